@@ -1,0 +1,55 @@
+# Sourced by ./play, ./test and ./dev: installs what the machine lacks and builds the code.
+
+export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
+
+PLAY_PACKAGES=(
+  libgl1 libegl1 libgl1-mesa-dri libegl-mesa0 libfontconfig1
+  libx11-6 libxext6 libxcursor1 libxi6 libxrandr2 libxfixes3 libxss1
+  ffmpeg fonts-inter fonts-ebgaramond fonts-noto-cjk fonts-noto-color-emoji
+)
+TEST_PACKAGES=(xvfb xauth xdotool)
+
+say() { printf '\033[1m==>\033[0m %s\n' "$*" >&2; }
+
+require_dotnet() {
+  command -v dotnet >/dev/null && return
+  echo "Hexmoor needs the .NET 10 SDK: https://dotnet.microsoft.com/download" >&2
+  exit 1
+}
+
+# The game runs without any of these but GL, so a failed install is a warning and no more.
+install_packages() {
+  if ! command -v apt-get >/dev/null; then
+    command -v ffmpeg >/dev/null ||
+      say "For the full game install ffmpeg and the fonts Inter, EB Garamond, Noto Sans CJK and Noto Color Emoji."
+    return 0
+  fi
+
+  local installed missing=() package
+  installed=$(dpkg-query -W -f='${db:Status-Status} ${Package}\n' "$@" 2>/dev/null || true)
+  for package in "$@"; do
+    grep -qxF "installed $package" <<<"$installed" || missing+=("$package")
+  done
+  [ ${#missing[@]} -eq 0 ] && return 0
+
+  local as_root=(env DEBIAN_FRONTEND=noninteractive)
+  [ "$(id -u)" -eq 0 ] || as_root=(sudo "${as_root[@]}")
+  say "Installing ${missing[*]}"
+  "${as_root[@]}" apt-get update -qq && "${as_root[@]}" apt-get install -y -qq --no-install-recommends "${missing[@]}" >&2 ||
+    say "Could not install them; going on without: ${missing[*]}"
+}
+
+# build PROJECT CONFIGURATION: builds unless no source has changed since the last build.
+build() {
+  local project=$1 configuration=$2
+  local stamp="$ROOT/artifacts/${project##*/}.$configuration.stamp"
+  if [ -f "$stamp" ] && [ -z "$(find "$ROOT/src" "$ROOT/tools" "$ROOT"/*.props -newer "$stamp" -print -quit)" ]; then
+    return 0
+  fi
+
+  say "Building ${project##*/}"
+  mkdir -p "$ROOT/artifacts"
+  touch "$stamp.new"
+  dotnet build "$ROOT/$project" -c "$configuration" -v quiet -clp:NoSummary >&2
+  mv "$stamp.new" "$stamp"
+}
