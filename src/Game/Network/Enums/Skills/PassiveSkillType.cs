@@ -1,0 +1,35 @@
+namespace MIRLAK.Network;
+
+/// <summary>The effect of a passive skill.</summary>
+public enum PassiveSkillType
+{
+    appealUp = 0,
+    appealDown = 1,
+    excellent = 2,
+    bad = 3,
+    miss = 4,
+    criticalUp = 5,
+    skillSpeedUp = 6,
+    skillSpeedDown = 7,
+    skillBlock = 8,
+    great = 9,
+    goodPerformance = 10,
+    badPerformance = 11,
+    protection = 12,
+    counterBlock = 13,
+    paralysis = 14,
+    refresh = 15,
+    eventProbabilityUp = 16,
+    skillGaugeUp = 17,
+    skillGaugeDown = 18,
+    scoreUp = 19,
+    scoreDown = 20,
+    criticalBonusUp = 21,
+    criticalBonusDown = 22,
+    skillPowerUp = 23,
+    skillPowerDown = 24,
+    effectCancel = 25,
+    effectExtendedTime = 26,
+    statusBonusUp = 27,
+    statusBonusDown = 28,
+}
