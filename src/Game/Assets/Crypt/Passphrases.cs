@@ -1,4 +1,4 @@
-using System.Reflection;
+using MIRLAK;
 
 namespace Crypt;
 
@@ -22,7 +22,5 @@ public static class Passphrases
 
     public static string PictureCache { get; } = Read(nameof(PictureCache));
 
-    private static string Read(string role) =>
-        typeof(Passphrases).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().Single(entry => entry.Key == role + "Passphrase").Value
-        ?? throw new InvalidOperationException($"The build has no {role} passphrase.");
+    private static string Read(string role) => BuildSettings.Read(role + "Passphrase");
 }

@@ -1,0 +1,89 @@
+namespace MIRLAK.Network.Api;
+
+/// <summary>One call to a server: its request, its answer, how its failures are handled and, afterwards, its result.</summary>
+public partial class Base
+{
+    /// <summary>Invoked once when the request has finished, after the stores have been updated.</summary>
+    public Action<Base>? OnRequestFinish;
+
+    /// <summary>When the network is gone or the resends are used up, offer another try instead of finishing with the error.</summary>
+    public bool IsDisplayModalIfFailed = true;
+
+    /// <summary>Maintenance and a forced update finish the request with <see cref="Status.ApiError"/> instead of a dialog.</summary>
+    public bool IsSkipMaintenanceAndAppUpdate;
+
+    public Status Status;
+
+    /// <summary>Of the attempt that finished the request; 0 when no answer came.</summary>
+    public long HttpResponseCode;
+
+    public bool IsFinished;
+
+    /// <summary>A failed transfer finishes the request at once, without resends or a dialog.</summary>
+    public bool IsNoRetry;
+
+    /// <summary>The last answer that was read, exactly as received and still encrypted.</summary>
+    public byte[]? RawDatas;
+
+    public bool IsNeedCancel;
+
+    /// <summary>Whether the request goes to the content server.</summary>
+    public bool IsCdn => ApiPath.StartsWith("cdn", StringComparison.Ordinal);
+
+    public virtual string ApiPath => "";
+
+    public virtual PostBase? Post => null;
+
+    public virtual ApiResponseBase? Response => null;
+
+    public virtual string RequestMethod => "POST";
+
+    /// <summary>Runs on a worker thread.</summary>
+    public virtual string PostToJson() => "";
+
+    public virtual void PostFromJson(string json)
+    {
+    }
+
+    /// <summary>Runs on a worker thread.</summary>
+    public virtual void ResponseFromJson(string json)
+    {
+    }
+
+    /// <summary>Hands every record of the answer to its client store.</summary>
+    public virtual void CacheResponse()
+    {
+    }
+
+    /// <summary>Appended to the address of a content-server request.</summary>
+    public virtual string GetQuery() => "";
+
+    public virtual Operation Send(bool async) => Send(async ? QueueType.Async : QueueType.Sync);
+
+    public virtual Operation Send(QueueType queueType)
+    {
+        IsFinished = false;
+        NotBuilt.Yet("Network");
+        OnFinish(Status.NetworkNoReachable, 0);
+        return new Operation(this);
+    }
+
+    /// <summary>Drops the request: it never finishes and calls nobody back.</summary>
+    public virtual void Cancel() => IsNeedCancel = true;
+
+    /// <summary>Keeps a routine waiting until the request has finished.</summary>
+    public sealed class Operation(Base api) : IEnumerator
+    {
+        public bool IsDone => api.IsFinished;
+
+        public object? Current => null;
+
+        public bool MoveNext() => !IsDone;
+
+        public void Reset()
+        {
+        }
+
+        public override string ToString() => $"request {api.ApiPath}";
+    }
+}

@@ -1,0 +1,34 @@
+using System.Reflection;
+
+namespace MIRLAK.Network.Api;
+
+/// <summary>An endpoint given by its path and its two records; everything else follows from their public fields.</summary>
+public abstract class Endpoint<TPost, TResponse>(string path) : Base
+    where TPost : Base.PostBase, new()
+    where TResponse : ApiResponseBase, new()
+{
+    // Stores rely on being filled in the order in which the records are declared.
+    private static readonly FieldInfo[] RecordFields =
+    [
+        .. typeof(TResponse).GetFields(BindingFlags.Public | BindingFlags.Instance)
+            .Where(field => field.FieldType.IsAssignableTo(typeof(Response.ResponseBase)))
+            .OrderBy(field => field.MetadataToken),
+    ];
+
+    public TPost post_data = new();
+    public TResponse response_data = new();
+
+    public override string ApiPath => path;
+
+    public override TPost Post => post_data;
+
+    public override TResponse Response => response_data;
+
+    public override void CacheResponse()
+    {
+        foreach (var field in RecordFields)
+        {
+            (field.GetValue(response_data) as Response.ResponseBase)?.Cache();
+        }
+    }
+}
