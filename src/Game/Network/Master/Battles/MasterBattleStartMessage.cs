@@ -1,0 +1,29 @@
+namespace MIRLAK.Network.Response;
+
+/// <summary>What the team says when a battle starts.</summary>
+public sealed class MasterBattleStartMessage : MasterTable<MasterBattleStartMessage.List>
+{
+    protected override RowKey? Key(List row) => null;
+
+    public sealed class List
+    {
+        public int priority_no;
+        public int start_message_type;
+        public Character[]? character;
+
+        /// <summary>One speaker and their line.</summary>
+        public sealed class Character
+        {
+            public int id;
+
+            /// <summary>The costume that the speaker must wear; 0 for any.</summary>
+            public int collection_id;
+
+            /// <summary>Lines that share a number other than 0 go together.</summary>
+            public int set_no;
+
+            public string message = "";
+            public string voice_code = "";
+        }
+    }
+}

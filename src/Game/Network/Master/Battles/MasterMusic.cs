@@ -1,0 +1,16 @@
+namespace MIRLAK.Network.Response;
+
+/// <summary>The songs of the rhythm battle.</summary>
+public sealed class MasterMusic : MasterTable<MasterMusic.List>
+{
+    protected override RowKey? Key(List row) => row.music_id;
+
+    public sealed class List
+    {
+        public int music_id;
+        public string music_code = "";
+        public string title = "";
+        public string introduction = "";
+        public int battle_stage_type;
+    }
+}

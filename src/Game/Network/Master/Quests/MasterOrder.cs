@@ -1,0 +1,14 @@
+namespace MIRLAK.Network.Response;
+
+/// <summary>The errands of the weekly quest.</summary>
+public sealed class MasterOrder : MasterTable<MasterOrder.List>
+{
+    protected override RowKey? Key(List row) => row.order_id;
+
+    public sealed class List
+    {
+        public int order_id;
+        public string order_code = "";
+        public string title = "";
+    }
+}

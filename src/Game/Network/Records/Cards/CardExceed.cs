@@ -1,0 +1,33 @@
+namespace MIRLAK.Network.Response;
+
+/// <summary>The limit-break steps of one card.</summary>
+public sealed class CardExceed : ResponseBase
+{
+    public int is_open;
+    public int card_id;
+
+    /// <summary>The id of the current step.</summary>
+    public int pin_position;
+
+    public Exceed[]? exceed;
+
+    /// <summary>One step and its price.</summary>
+    public sealed class Exceed
+    {
+        public int exceed_id;
+        public int max_level;
+        public int need_level;
+        public int need_skill_level;
+        public int money;
+        public Cost[]? cost;
+        public int unlock_status;
+
+        /// <summary>An item to pay, and how many.</summary>
+        public sealed class Cost
+        {
+            public int cost_no;
+            public int item_id;
+            public int need_count;
+        }
+    }
+}

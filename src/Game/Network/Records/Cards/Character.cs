@@ -1,0 +1,14 @@
+namespace MIRLAK.Network.Response;
+
+/// <summary>The player's bond points and bond level with each character.</summary>
+public sealed class Character : ResponseBase
+{
+    public List[]? list;
+
+    public sealed class List
+    {
+        public int id;
+        public int lp;
+        public int ll;
+    }
+}

@@ -1,0 +1,71 @@
+namespace MIRLAK.Network.Response;
+
+/// <summary>The player's dress-up collectables, one entry for each character.</summary>
+public sealed class Collection : ResponseBase
+{
+    public List[]? list;
+
+    public sealed class List
+    {
+        public int id;
+        public CostumeList[]? costume_list;
+        public HomeImageList[]? home_image_list;
+        public HomeBgmList[]? home_bgm_list;
+        public VoiceList[]? voice_list;
+        public MovieStillList[]? movie_still_list;
+        public BattleCostume[]? battle_costume;
+
+        /// <summary>One costume.</summary>
+        public sealed class CostumeList
+        {
+            public int id;
+            public int is_get;
+            public int is_set;
+            public int is_view;
+        }
+
+        /// <summary>One home background.</summary>
+        public sealed class HomeImageList
+        {
+            public int id;
+            public int is_get;
+            public int is_set;
+            public int is_view;
+        }
+
+        /// <summary>One piece of home music.</summary>
+        public sealed class HomeBgmList
+        {
+            public int id;
+            public int is_get;
+            public int is_set;
+            public int is_view;
+        }
+
+        /// <summary>One voice line.</summary>
+        public sealed class VoiceList
+        {
+            public int id;
+            public int is_get;
+            public int is_view;
+        }
+
+        /// <summary>One animated still.</summary>
+        public sealed class MovieStillList
+        {
+            public int id;
+            public int is_get;
+            public int is_set;
+            public int is_view;
+        }
+
+        /// <summary>One battle costume.</summary>
+        public sealed class BattleCostume
+        {
+            public int id;
+            public int is_get;
+            public int is_set;
+            public int is_view;
+        }
+    }
+}

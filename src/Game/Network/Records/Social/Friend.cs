@@ -1,0 +1,30 @@
+namespace MIRLAK.Network.Response;
+
+/// <summary>A list of players, and the stamina that friends have sent.</summary>
+public sealed class Friend : ResponseBase
+{
+    /// <summary>Stamina received from friends today.</summary>
+    public int get_ap;
+
+    /// <summary>Stamina waiting to be received.</summary>
+    public int can_get_ap;
+
+    public List[]? list;
+
+    public sealed class List
+    {
+        public int id;
+        public string name = "";
+        public int level;
+        public int sort_no;
+        public int set_icon_collection_id;
+        public int frame_id;
+        public string introduction = "";
+        public string total_strenght = "";
+        public string last_login = "";
+        public int is_send;
+        public int is_request;
+
+        public DateTime LastLogin { get => last_login.ToDateTime(); set => last_login = ServerDate.Format(value); }
+    }
+}

@@ -1,0 +1,13 @@
+namespace MIRLAK.Network.Response;
+
+/// <summary>The step that each tutorial has reached.</summary>
+public sealed class Tutorial : ResponseBase
+{
+    public List[]? list;
+
+    public sealed class List
+    {
+        public int type;
+        public int step;
+    }
+}
