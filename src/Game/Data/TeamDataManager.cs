@@ -1,0 +1,7 @@
+namespace MIRLAK.Data;
+
+/// <summary>The player's saved teams.</summary>
+public static class TeamDataManager
+{
+    public static void Reset() => NotBuilt.Yet("Team store");
+}

@@ -1,0 +1,9 @@
+using MIRLAK.Network.Api;
+
+namespace MIRLAK.Data;
+
+/// <summary>The map of the weekly quest.</summary>
+public static class WeekQuestMapDataManager
+{
+    public static void Set(ApiResponseBase.ServerTime serverTime) => NotBuilt.Yet("Weekly quest store");
+}

@@ -1,0 +1,14 @@
+namespace MIRLAK.Util.Ad.Event;
+
+public static partial class Manager
+{
+    public static void GetCard(int cardId) => NotBuilt.Yet("Analytics");
+
+    public static void UseItem(int itemId, int amount) => NotBuilt.Yet("Analytics");
+
+    public static void ClearBattle(int stageId, int starAmount) => NotBuilt.Yet("Analytics");
+
+    public static void Event_GetBoost(int eventId) => NotBuilt.Yet("Analytics");
+
+    public static void PlayWeeklyQuest() => NotBuilt.Yet("Analytics");
+}
