@@ -1,0 +1,18 @@
+namespace Hexmoor.Engine;
+
+/// <summary>How a change is spread over its time.</summary>
+public enum Ease
+{
+    Linear,
+    Smooth,
+    In,
+    Out,
+    InOut,
+    InBack,
+    OutBack,
+    OutBounce,
+    OutElastic,
+
+    /// <summary>Holds the old value until the very end.</summary>
+    Step,
+}

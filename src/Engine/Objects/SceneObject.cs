@@ -1,0 +1,195 @@
+namespace Hexmoor.Engine;
+
+/// <summary>A node of the scene tree: a name, a tag, a layer, a transform and any number of components.</summary>
+public sealed partial class SceneObject : EngineObject
+{
+    public const string Untagged = "Untagged";
+
+    private Component[] components;
+    private Scene? scene;
+    private int layer;
+
+    public SceneObject(string name = "Object", Transform? parent = null)
+        : this(name, detached: true)
+    {
+        IsDormant = false;
+        Place(parent);
+    }
+
+    /// <summary>Makes an object outside every scene. None of its steps run until it is placed.</summary>
+    internal SceneObject(string name, bool detached)
+    {
+        Name = name;
+        IsDormant = detached;
+        RectTransform = new RectTransform { SceneObject = this };
+        components = [RectTransform];
+    }
+
+    /// <summary>Every object has a rectangle; those that draw in world space simply ignore it.</summary>
+    public RectTransform RectTransform { get; }
+
+    public Transform Transform => RectTransform;
+
+    public string Tag { get; set; } = Untagged;
+
+    public int Layer
+    {
+        get => layer;
+        set
+        {
+            if (layer != value)
+            {
+                layer = value;
+                Hierarchy.StructureChanged();
+            }
+        }
+    }
+
+    public bool ActiveSelf { get; private set; } = true;
+
+    public bool ActiveInHierarchy { get; private set; }
+
+    /// <summary>The scene of the root, or <see cref="Scene.None"/> for the original of a template.</summary>
+    public Scene Scene => Transform.Root.SceneObject.scene ?? Scene.None;
+
+    public IReadOnlyList<Component> Components => components;
+
+    /// <summary>Set on the root of a tree that is still being built or that only serves as an original for copies.</summary>
+    internal bool IsDormant { get; set; }
+
+    /// <summary>Finds an active object by name, or by a path whose first name may lie at any depth.</summary>
+    public static SceneObject? Find(string path)
+    {
+        string[] parts = path.TrimStart('/').Split('/', 2);
+        return AllActive()
+            .Where(candidate => candidate.Name == parts[0])
+            .Select(first => parts.Length == 1 ? first : first.Transform.Find(parts[1])?.SceneObject)
+            .FirstOrDefault(found => found is { ActiveInHierarchy: true });
+    }
+
+    public static SceneObject? FindWithTag(string tag) => AllActive().FirstOrDefault(candidate => candidate.Tag == tag);
+
+    public static SceneObject[] FindAllWithTag(string tag) => [.. AllActive().Where(candidate => candidate.Tag == tag)];
+
+    public bool CompareTag(string tag) => Tag == tag;
+
+    public void SetActive(bool active)
+    {
+        if (ActiveSelf != active && !IsDestroyed)
+        {
+            ActiveSelf = active;
+            RefreshActive();
+        }
+    }
+
+    public void SetLayerRecursively(int value)
+    {
+        Layer = value;
+        for (int i = 0; i < Transform.ChildCount; i++)
+        {
+            Transform.GetChild(i).SceneObject.SetLayerRecursively(value);
+        }
+    }
+
+    /// <summary>Moves a root object to another scene.</summary>
+    public void MoveToScene(Scene target)
+    {
+        if (Transform.Parent is null)
+        {
+            JoinScene(target);
+        }
+    }
+
+    internal void JoinScene(Scene? target)
+    {
+        scene?.RootList.Remove(this);
+        scene = target is { IsValid: true } ? target : null;
+        scene?.RootList.Add(this);
+        Hierarchy.StructureChanged();
+    }
+
+    /// <summary>Brings a finished tree to life under a parent, or as a root of the active scene.</summary>
+    internal void Place(Transform? parent, bool keepWorldPose = false)
+    {
+        IsDormant = false;
+        if (parent == null)
+        {
+            JoinScene(Scenes.Active);
+            RefreshActive();
+        }
+        else
+        {
+            Transform.SetParent(parent, keepWorldPose);
+        }
+    }
+
+    /// <summary>Settles the flags of the whole subtree first, so that steps see the tree as it will be.</summary>
+    internal void RefreshActive()
+    {
+        var changed = new List<SceneObject>();
+        SettleActive(changed);
+        RunSteps(changed);
+    }
+
+    internal void SettleActive(List<SceneObject> changed)
+    {
+        bool active = ActiveSelf && !IsDormant && !IsBeingDestroyed && (Transform.Parent?.SceneObject.ActiveInHierarchy ?? true);
+        if (active == ActiveInHierarchy)
+        {
+            return;
+        }
+
+        ActiveInHierarchy = active;
+        Hierarchy.StructureChanged();
+        changed.Add(this);
+        for (int i = 0; i < Transform.ChildCount; i++)
+        {
+            Transform.GetChild(i).SceneObject.SettleActive(changed);
+        }
+    }
+
+    /// <summary>The engine's own components go first, so that a view's creation step finds its widgets ready.</summary>
+    internal static void RunSteps(List<SceneObject> changed)
+    {
+        RunSteps(changed, builtIn: true);
+        RunSteps(changed, builtIn: false);
+    }
+
+    protected override void Release()
+    {
+        RefreshActive();
+        foreach (Component component in components)
+        {
+            (component as Behaviour)?.RunDestroyStep();
+        }
+
+        foreach (Transform child in Transform.Children.ToArray())
+        {
+            DestroyImmediate(child.SceneObject);
+        }
+
+        foreach (Component component in components)
+        {
+            DestroyImmediate(component);
+        }
+
+        Transform.Detach();
+        JoinScene(null);
+    }
+
+    private static void RunSteps(List<SceneObject> changed, bool builtIn)
+    {
+        foreach (SceneObject target in changed)
+        {
+            foreach (Component component in target.components)
+            {
+                if (component is Behaviour behaviour && behaviour.Steps.IsBuiltIn == builtIn)
+                {
+                    behaviour.SyncState();
+                }
+            }
+        }
+    }
+
+    private static IEnumerable<SceneObject> AllActive() => FindObjectsOfType<Transform>().Select(transform => transform.SceneObject);
+}

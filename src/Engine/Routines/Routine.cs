@@ -1,0 +1,178 @@
+namespace Hexmoor.Engine;
+
+/// <summary>The handle of a started routine. Yield it to wait until the routine has ended or been stopped.</summary>
+public sealed class Routine
+{
+    // Rounding in the sum of frame lengths must not cost a wait one more frame.
+    private const double TimeTolerance = 1e-5;
+
+    private readonly List<IEnumerator> nesting;
+    private List<Routine>? waiters;
+    private object? awaited;
+    private int yieldFrame;
+    private double dueTime;
+    private bool isStepping;
+
+    internal Routine(Behaviour host, IEnumerator body)
+    {
+        Host = host;
+        nesting = [body];
+    }
+
+    /// <summary>Every routine that is waiting now, for finding out why a flow stands still.</summary>
+    public static IEnumerable<Routine> Waiting => RoutineRunner.Running.Where(routine => !routine.IsDone);
+
+    public Behaviour Host { get; }
+
+    public bool IsDone { get; private set; }
+
+    internal ResumePoint ResumesAt { get; private set; }
+
+    internal bool IsDue => !IsDone && !isStepping && awaited switch
+    {
+        WaitForEndOfFrame or WaitForFixedStep => true,
+        _ when yieldFrame == Time.FrameCount => false,
+        WaitForSeconds => Time.NowPrecise >= dueTime - TimeTolerance,
+        WaitForRealSeconds => Time.UnscaledPrecise >= dueTime - TimeTolerance,
+        Routine other => other.IsDone,
+        Task task => task.IsCompleted,
+        _ => true,
+    };
+
+    /// <summary>The host, the chain of nested routines and what the innermost waits for.</summary>
+    public override string ToString()
+    {
+        string chain = string.Join(" > ", nesting.Select(Describe));
+        string wait = awaited is Routine other ? $"[{other}]" : awaited?.ToString() ?? "the next frame";
+        return $"{Host.Transform.Path}: {chain}, waiting for {wait}";
+    }
+
+    internal void Stop()
+    {
+        IsDone = true;
+        Host.Routines?.Remove(this);
+    }
+
+    /// <summary>Stops one iterator and those nested in it. If it is itself nested, its parent goes on.</summary>
+    internal void Stop(IEnumerator? iterator)
+    {
+        int depth = nesting.FindIndex(other => ReferenceEquals(other, iterator));
+        if (depth == 0)
+        {
+            Stop();
+        }
+        else if (depth > 0)
+        {
+            nesting.RemoveRange(depth, nesting.Count - depth);
+            Await(null);
+        }
+    }
+
+    internal void Step()
+    {
+        isStepping = true;
+        bool ended = Advance();
+        isStepping = false;
+        if (ended)
+        {
+            Stop();
+            ResumeWaiters();
+        }
+    }
+
+    private static string Describe(IEnumerator iterator)
+    {
+        Type type = iterator.GetType();
+        int nameEnd = type.Name.LastIndexOf('>');
+        return nameEnd > 0 ? $"{type.DeclaringType?.Name}.{type.Name[1..nameEnd]}" : iterator.ToString() ?? type.Name;
+    }
+
+    /// <summary>Runs until the next wait. True if the outermost iterator ended.</summary>
+    private bool Advance()
+    {
+        bool justNested = false;
+        while (true)
+        {
+            int depth = nesting.Count;
+            bool yielded = TryMoveNext(nesting[^1], out object? value);
+            if (IsDone || nesting.Count != depth)
+            {
+                return false;
+            }
+
+            if (yielded && value is IEnumerator nested)
+            {
+                nesting.Add(nested);
+                justNested = true;
+                continue;
+            }
+
+            if (!yielded)
+            {
+                nesting.RemoveAt(depth - 1);
+                if (depth == 1)
+                {
+                    return true;
+                }
+            }
+
+            if (yielded || justNested)
+            {
+                Await(value);
+                return false;
+            }
+        }
+    }
+
+    private bool TryMoveNext(IEnumerator iterator, out object? value)
+    {
+        value = null;
+        try
+        {
+            bool yielded = iterator.MoveNext();
+            value = yielded ? iterator.Current : null;
+            return yielded;
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, Host);
+            return false;
+        }
+    }
+
+    private void Await(object? value)
+    {
+        awaited = value;
+        yieldFrame = Time.FrameCount;
+        ResumesAt = ResumePoint.Frame;
+        switch (value)
+        {
+            case WaitForSeconds wait:
+                dueTime = Time.NowPrecise + wait.Seconds;
+                break;
+            case WaitForRealSeconds wait:
+                dueTime = Time.UnscaledPrecise + wait.Seconds;
+                break;
+            case WaitForEndOfFrame:
+                ResumesAt = ResumePoint.EndOfFrame;
+                break;
+            case WaitForFixedStep:
+                ResumesAt = ResumePoint.FixedStep;
+                break;
+            case Routine { IsDone: false } other:
+                (other.waiters ??= []).Add(this);
+                break;
+        }
+    }
+
+    private void ResumeWaiters()
+    {
+        foreach (Routine waiter in waiters ?? [])
+        {
+            if (!waiter.IsDone && !waiter.isStepping && ReferenceEquals(waiter.awaited, this))
+            {
+                waiter.Step();
+            }
+        }
+    }
+}
