@@ -1,0 +1,38 @@
+using SkiaSharp;
+
+namespace Hexmoor.Engine;
+
+/// <summary>
+/// A full-screen effect for cameras whose post-processing is on. On a camera's own object it serves that camera only;
+/// anywhere else, every camera whose filter mask has its layer.
+/// </summary>
+public abstract class ScreenFilter : Behaviour
+{
+    private static readonly List<ScreenFilter> enabledFilters = [];
+
+    public abstract bool IsActive { get; }
+
+    /// <summary>The weight of the volume on the same object; 1 without one.</summary>
+    protected float Weight => GetComponent<FilterVolume>() is { } volume ? volume.Influence : 1;
+
+    internal static void ApplyAll(Camera camera, SKSurface surface, SKRect area)
+    {
+        foreach (var filter in enabledFilters)
+        {
+            if (filter.IsActive && filter.Weight > 0 && filter.Serves(camera))
+            {
+                filter.Apply(camera, surface, area);
+            }
+        }
+    }
+
+    /// <summary>Repaints an area of the surface from what it holds.</summary>
+    protected abstract void Apply(Camera camera, SKSurface surface, SKRect area);
+
+    protected override void OnEnable() => enabledFilters.Add(this);
+
+    protected override void OnDisable() => enabledFilters.Remove(this);
+
+    private bool Serves(Camera camera) =>
+        GetComponent<Camera>() is { } own ? own == camera : (camera.FilterMask & (1 << SceneObject.Layer)) != 0;
+}

@@ -1,0 +1,112 @@
+using SkiaSharp;
+
+namespace Hexmoor.Engine;
+
+/// <summary>A blend mode, a tint and one effect, for a widget, a renderer or particles. Shared by reference: copy it to change one user only.</summary>
+public sealed class Material : EngineObject
+{
+    public const string GrayscaleShader = "UI/Grayscale";
+    public const string MainTextureProperty = "_MainTex";
+    public const string CutoffProperty = "_Cutoff";
+    public const string RangeProperty = "_Range";
+    public const string BlurSizeProperty = "_Size";
+
+    public Material()
+    {
+    }
+
+    /// <param name="shader">A blend mode or an effect by name, with any folder before it: "Add", "UI/Grayscale".</param>
+    public Material(string shader)
+    {
+        Name = shader;
+        var kind = shader[(shader.LastIndexOf('/') + 1)..];
+        if (Enum.TryParse(kind, ignoreCase: true, out BlendMode blend))
+        {
+            Blend = blend;
+        }
+        else
+        {
+            Effect = Enum.TryParse(kind, ignoreCase: true, out MaterialEffect effect)
+                ? effect
+                : throw new FormatException($"\"{shader}\" is neither a blend mode nor a material effect.");
+        }
+    }
+
+    public Material(Material original)
+    {
+        Name = original.Name;
+        Blend = original.Blend;
+        Effect = original.Effect;
+        Color = original.Color;
+        MainTexture = original.MainTexture;
+        Mask = original.Mask;
+        Cutoff = original.Cutoff;
+        Range = original.Range;
+        BlurSize = original.BlurSize;
+    }
+
+    public BlendMode Blend { get; set; }
+
+    public MaterialEffect Effect { get; set; }
+
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>What quads and particles show.</summary>
+    public Texture? MainTexture { get; set; }
+
+    /// <summary>The pattern of a wipe; without one it runs through a blind's slats.</summary>
+    public Texture? Mask { get; set; }
+
+    public float Cutoff { get; set; } = 1;
+
+    /// <summary>The softness of a wipe's edge, from 0 to 1.</summary>
+    public float Range { get; set; } = 0.1f;
+
+    public float BlurSize { get; set; } = 8;
+
+    public SKBlendMode SkiaBlend => Blend switch
+    {
+        BlendMode.Add => SKBlendMode.Plus,
+        BlendMode.Multiply => SKBlendMode.Multiply,
+        BlendMode.Screen => SKBlendMode.Screen,
+        BlendMode.Overlay => SKBlendMode.Overlay,
+        _ => SKBlendMode.SrcOver,
+    };
+
+    internal bool IsPlain => Blend == BlendMode.Normal && Effect == MaterialEffect.None && Color == Color.White;
+
+    /// <summary>Whatever is painted within <paramref name="bounds"/> until the result is disposed goes through the material, if there is one.</summary>
+    public static MaterialScope Begin(Material? material, SKCanvas canvas, SKRect bounds) =>
+        material == null || material.IsPlain ? default : new MaterialScope(material, canvas, bounds);
+
+    public void SetFloat(string property, float value)
+    {
+        switch (property)
+        {
+            case CutoffProperty:
+                Cutoff = value;
+                break;
+            case RangeProperty:
+                Range = value;
+                break;
+            case BlurSizeProperty:
+                BlurSize = value;
+                break;
+            default:
+                throw new ArgumentException($"A material has no number \"{property}\".", nameof(property));
+        }
+    }
+
+    /// <summary>Any property but the main texture's is the mask.</summary>
+    public void SetTexture(string property, Texture? texture)
+    {
+        if (property == MainTextureProperty)
+        {
+            MainTexture = texture;
+        }
+        else
+        {
+            Mask = texture;
+        }
+    }
+}

@@ -1,0 +1,70 @@
+using SkiaSharp;
+
+namespace Hexmoor.Engine;
+
+/// <summary>The layer through which a material's user paints; disposing it lays the result down.</summary>
+public readonly ref struct MaterialScope
+{
+    private const int Slats = 12;
+    private const float SharpestEdge = 0.004f;
+
+    private readonly Material? material;
+    private readonly SKCanvas? canvas;
+    private readonly SKRect bounds;
+    private readonly SKMatrix matrix;
+    private readonly int saveCount;
+
+    internal MaterialScope(Material material, SKCanvas canvas, SKRect bounds)
+    {
+        this.material = material;
+        this.canvas = canvas;
+        this.bounds = bounds;
+        matrix = canvas.TotalMatrix;
+
+        using var colors = ColorMatrices.Filter(ColorsOf(material.Effect), material.Color);
+        using var blur = material.Effect == MaterialEffect.Blur
+            ? SKImageFilter.CreateBlur(material.BlurSize, material.BlurSize, SKShaderTileMode.Clamp, null, bounds)
+            : null;
+        using var paint = new SKPaint { BlendMode = material.SkiaBlend, ColorFilter = colors, ImageFilter = blur };
+        saveCount = canvas.SaveLayer(bounds, paint);
+    }
+
+    public void Dispose()
+    {
+        if (material is null || canvas is null)
+        {
+            return;
+        }
+
+        if (material.Effect == MaterialEffect.Wipe)
+        {
+            canvas.SetMatrix(in matrix);
+            Wipe(material, canvas, bounds);
+        }
+
+        canvas.RestoreToCount(saveCount);
+    }
+
+    private static float[] ColorsOf(MaterialEffect effect) => effect switch
+    {
+        MaterialEffect.Grayscale => ColorMatrices.Grayscale,
+        MaterialEffect.Sepia => ColorMatrices.Sepia,
+        MaterialEffect.Silhouette => ColorMatrices.White,
+        _ => ColorMatrices.Identity,
+    };
+
+    private static void Wipe(Material material, SKCanvas canvas, SKRect bounds)
+    {
+        using var pattern = material.Mask?.Image is { } mask
+            ? mask.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, material.Mask.Sampling,
+                SKMatrix.CreateScaleTranslation(bounds.Width / mask.Width, bounds.Height / mask.Height, bounds.Left, bounds.Top))
+            : SKShader.CreateLinearGradient(bounds.Location, bounds.Location + new SKPoint(bounds.Width / Slats, 0),
+                [SKColors.Black, SKColors.White], SKShaderTileMode.Repeat);
+
+        var edge = Math.Max(SharpestEdge, material.Range);
+        using var redToAlpha = SKColorFilter.CreateColorMatrix(
+            [0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, -1 / edge, 0, 0, 0, material.Cutoff * (1 + edge) / edge]);
+        using var paint = new SKPaint { Shader = pattern, ColorFilter = redToAlpha, BlendMode = SKBlendMode.DstIn };
+        canvas.DrawPaint(paint);
+    }
+}

@@ -1,0 +1,15 @@
+namespace Hexmoor.Engine;
+
+/// <summary>The named bands in which one camera draws, back to front. Within a band the sorting order decides.</summary>
+public static class SortingLayers
+{
+    public const string Default = "Default";
+
+    private static readonly string[] names =
+        ["Background", Default, "Front", "LockScreen", "Modal_Home", "SplashScreen", "Modal", "ModalFront", "Tutorial", "Notice", "Fade", "Loading", "Top"];
+
+    public static IReadOnlyList<string> Names => names;
+
+    /// <summary>Higher is drawn later. An unknown name counts as the default layer, whose rank is 0.</summary>
+    public static int Rank(string name) => Array.IndexOf(names, name) is >= 0 and var index ? index - Array.IndexOf(names, Default) : 0;
+}

@@ -1,0 +1,138 @@
+namespace Hexmoor.Engine;
+
+/// <summary>
+/// The display as the game sees it: twice the canvas, times the resolution scale. Screen points count its pixels from the bottom left,
+/// whatever the size of the window that shows it.
+/// </summary>
+public static class Screen
+{
+    public const int ReferenceLong = 1334;
+    public const int ReferenceShort = 750;
+
+    private const int NativePixelsPerUnit = 2;
+    private const float NativeDpi = 400;
+
+    // Beyond these shapes the canvas stops growing and the window gets bars.
+    private const float SquarestAspect = 4f / 3;
+    private const float LongestAspect = 21f / 9;
+
+    private static ScreenOrientation orientation;
+
+    static Screen() => Reset();
+
+    /// <summary>Raised after the size or the orientation has changed.</summary>
+    public static event Action? Changed;
+
+    public static int Width { get; private set; }
+
+    public static int Height { get; private set; }
+
+    public static Vector2 Size => new(Width, Height);
+
+    /// <summary>1334 x 750, or the reverse in portrait, grown on one axis to the window's shape.</summary>
+    public static Vector2 CanvasSize { get; private set; }
+
+    public static int NativeWidth => (int)MathF.Round(CanvasSize.X * NativePixelsPerUnit);
+
+    public static int NativeHeight => (int)MathF.Round(CanvasSize.Y * NativePixelsPerUnit);
+
+    /// <summary>The share of the native size that the game asked for.</summary>
+    public static float ResolutionScale { get; private set; }
+
+    public static float Dpi => NativeDpi * ResolutionScale;
+
+    /// <summary>A window has no notch, so this is the whole screen.</summary>
+    public static Rect SafeArea => new(0, 0, Width, Height);
+
+    public static bool IsPortrait { get; private set; }
+
+    /// <summary>Rises with every change, for those who poll.</summary>
+    public static int Version { get; private set; }
+
+    public static bool KeepAwake { get; set; }
+
+    public static DeviceOrientation DeviceOrientation => IsPortrait ? DeviceOrientation.Portrait : DeviceOrientation.LandscapeLeft;
+
+    /// <summary>The screen turns at once; the window follows as far as the desktop lets it.</summary>
+    public static ScreenOrientation Orientation
+    {
+        get => orientation;
+        set
+        {
+            orientation = value;
+            var portrait = value is ScreenOrientation.Portrait or ScreenOrientation.PortraitUpsideDown;
+            if (value == ScreenOrientation.AutoRotation || portrait == IsPortrait)
+            {
+                return;
+            }
+
+            IsPortrait = portrait;
+            SetWindowSize((int)WindowSize.Y, (int)WindowSize.X);
+        }
+    }
+
+    /// <summary>The window's real pixels.</summary>
+    public static Vector2 WindowSize { get; private set; }
+
+    /// <summary>The part of the window that shows the screen, in window pixels.</summary>
+    public static Rect WindowArea { get; private set; }
+
+    /// <summary>The size at which the picture is drawn: the smaller of the screen and what the window can show.</summary>
+    public static Vector2 RenderSize => Vector2.Min(Size, WindowArea.Size);
+
+    /// <summary>Asks for a resolution. Only its share of the native size is kept, so it outlasts turning and resizing.</summary>
+    public static void SetResolution(int width, int height)
+    {
+        if (width < 1 || height < 1)
+        {
+            return;
+        }
+
+        var share = Math.Min(Math.Max(width, height) / (float)ReferenceLong, Math.Min(width, height) / (float)ReferenceShort);
+        ResolutionScale = share / NativePixelsPerUnit;
+        Refit();
+    }
+
+    /// <summary>Called by whoever hosts the engine.</summary>
+    public static void SetWindowSize(int width, int height)
+    {
+        WindowSize = new Vector2(Math.Max(1, width), Math.Max(1, height));
+        Refit();
+    }
+
+    /// <summary>From window pixels, counted from the top left, to a screen point.</summary>
+    public static Vector2 FromWindow(Vector2 point)
+    {
+        var share = (point - WindowArea.Min) / WindowArea.Size;
+        return new Vector2(share.X, 1 - share.Y) * Size;
+    }
+
+    public static Vector2 ToWindow(Vector2 point) => WindowArea.Min + new Vector2(point.X, Height - point.Y) / Size * WindowArea.Size;
+
+    /// <summary>Back to a landscape window of the reference size, at native resolution.</summary>
+    public static void Reset()
+    {
+        orientation = ScreenOrientation.LandscapeLeft;
+        IsPortrait = false;
+        ResolutionScale = 1;
+        SetWindowSize(ReferenceLong, ReferenceShort);
+    }
+
+    private static void Refit()
+    {
+        var aspect = Math.Clamp(IsPortrait ? WindowSize.Y / WindowSize.X : WindowSize.X / WindowSize.Y, SquarestAspect, LongestAspect);
+        var longSide = MathF.Round(Math.Max(ReferenceLong, ReferenceShort * aspect));
+        var shortSide = MathF.Round(Math.Max(ReferenceShort, ReferenceLong / aspect));
+        CanvasSize = IsPortrait ? new Vector2(shortSide, longSide) : new Vector2(longSide, shortSide);
+        Width = (int)MathF.Round(NativeWidth * ResolutionScale);
+        Height = (int)MathF.Round(NativeHeight * ResolutionScale);
+
+        var fit = WindowSize / CanvasSize;
+        var shown = Vector2.Max(Vector2.One, Vector2.Round(CanvasSize * Math.Min(fit.X, fit.Y)));
+        var corner = Vector2.Round((WindowSize - shown) / 2);
+        WindowArea = new Rect(corner.X, corner.Y, shown.X, shown.Y);
+
+        Version++;
+        Changed?.Invoke();
+    }
+}
