@@ -1,15 +1,24 @@
 using System.Globalization;
 
 /// <summary>Reads the server's dates, hexadecimal colours and pieces of separated texts.</summary>
-public static partial class StringExtension
+public static class StringExtension
 {
     public const string ServerDateFormat = "yyyy-MM-dd HH:mm:ss zzz";
+    private const float ChannelScale = 1f / 255;
 
     /// <summary>A server date as universal time. An unreadable text gives the device's current time, without an error.</summary>
-    public static DateTime ToDateTime(this string? str) => str.TryDateTime(out var time) ? time : DateTime.UtcNow;
+    public static DateTime ToDateTime(this string? str) => str.TryDateTime(out var time) ? time : Clock.UtcNow.UtcDateTime;
 
     public static bool TryDateTime(this string? str, out DateTime ret) =>
         DateTime.TryParseExact(str, ServerDateFormat, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal, out ret);
+
+    public static Color ParseColor(this string text, int offset) => text.ParseColor24(offset);
+
+    /// <summary>Six hexadecimal digits at the offset, as an opaque colour. A leading number sign is not skipped.</summary>
+    public static Color ParseColor24(this string text, int offset) =>
+        new(Channel(text, offset), Channel(text, offset + 2), Channel(text, offset + 4));
+
+    public static Color ParseColor32(this string text) => text.ParseColor24(0).WithAlpha(Channel(text, 6));
 
     /// <summary>The value of a hexadecimal digit; any other character counts as 15.</summary>
     public static int HexToDecimal(this char ch) => ch switch
@@ -25,5 +34,11 @@ public static partial class StringExtension
     {
         ArgumentNullException.ThrowIfNull(str);
         return str.Split(separator).ElementAtOrDefault(index) ?? "";
+    }
+
+    private static float Channel(string text, int offset)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        return (text[offset].HexToDecimal() * 16 + text[offset + 1].HexToDecimal()) * ChannelScale;
     }
 }

@@ -24,11 +24,22 @@ public abstract class Endpoint<TPost, TResponse>(string path) : Base
 
     public override TResponse Response => response_data;
 
+    public override string PostToJson() => Json.Write(post_data);
+
+    public override void PostFromJson(string json) => post_data = Json.Read<TPost>(json) ?? new TPost();
+
+    /// <summary>An empty text leaves no record at all, which the network manager treats as a failed transfer.</summary>
+    public override void ResponseFromJson(string json) => response_data = Json.Read<TResponse>(json)!;
+
     public override void CacheResponse()
     {
         foreach (var field in RecordFields)
         {
-            (field.GetValue(response_data) as Response.ResponseBase)?.Cache();
+            if (field.GetValue(response_data) is Response.ResponseBase record)
+            {
+                // One store's failure must not cost the other stores their data, nor the caller its answer.
+                Log.Guard(record.Cache);
+            }
         }
     }
 }
