@@ -69,6 +69,7 @@ public static class FrameLoop
         DestroyQueue.Clear();
         Posted.Clear();
         Time.Reset();
+        Application.Reset();
         unsteppedTime = 0;
         Resetting?.Invoke();
     }

@@ -10,19 +10,19 @@ public sealed partial class SceneObject : EngineObject
     private int layer;
 
     public SceneObject(string name = "Object", Transform? parent = null)
-        : this(name, detached: true)
+        : this(name, null, dormant: true)
     {
-        IsDormant = false;
         Place(parent);
     }
 
-    /// <summary>Makes an object outside every scene. None of its steps run until it is placed.</summary>
-    internal SceneObject(string name, bool detached)
+    /// <summary>Makes an object of a tree that lies outside every scene. None of its steps run until the root is placed.</summary>
+    internal SceneObject(string name, Transform? parent, bool dormant)
     {
         Name = name;
-        IsDormant = detached;
+        IsDormant = dormant && parent is null;
         RectTransform = new RectTransform { SceneObject = this };
         components = [RectTransform];
+        parent?.Adopt(RectTransform);
     }
 
     /// <summary>Every object has a rectangle; those that draw in world space simply ignore it.</summary>

@@ -106,6 +106,14 @@ public abstract partial class Transform
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
 
+    /// <summary>Links a new object of a dormant tree, where nobody needs telling.</summary>
+    internal void Adopt(RectTransform child)
+    {
+        child.Parent = this;
+        children.Add(child);
+        child.Refresh();
+    }
+
     internal void Detach()
     {
         Transform? previous = Parent;

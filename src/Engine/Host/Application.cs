@@ -1,0 +1,82 @@
+using System.Globalization;
+
+namespace Hexmoor.Engine;
+
+/// <summary>Facts about this run. The launcher sets them; the game reads them.</summary>
+public static class Application
+{
+    public const string ProductName = "Hexmoor";
+
+    /// <summary>Raised once, when quitting is asked for.</summary>
+    public static event Action? Quitting;
+
+    public static event Action<bool>? PauseChanged;
+
+    /// <summary>The game asks for an address to be shown outside it.</summary>
+    public static event Action<string>? UrlOpened;
+
+    /// <summary>The folder that holds the settings file and content/.</summary>
+    public static string InstallPath { get; } = FindInstallPath();
+
+    /// <summary>Where saves and downloads are kept.</summary>
+    public static string DataPath { get; set; } = Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), ProductName);
+
+    public static string CachePath => Path.Combine(DataPath, "cache");
+
+    /// <summary>Shipped files that are opened by path.</summary>
+    public static string StreamingAssetsPath => Resources.Source.Folder;
+
+    public static string Version => BuildSettings.Read("AppVersion");
+
+    /// <summary>The user's language and region.</summary>
+    public static CultureInfo Culture { get; set; } = CultureInfo.CurrentUICulture;
+
+    /// <summary>A two-letter code such as "en" or "ja".</summary>
+    public static string SystemLanguage => Culture.Name.Length == 0 ? "en" : Culture.TwoLetterISOLanguageName;
+
+    /// <summary>While false, every web request fails.</summary>
+    public static bool IsOnline { get; set; } = true;
+
+    public static bool IsPaused { get; private set; }
+
+    /// <summary>Tells whoever runs the frame loop to stop.</summary>
+    public static bool IsQuitting { get; private set; }
+
+    /// <summary>Sends the game to the background or brings it back, and tells every shown behaviour.</summary>
+    public static void SetPaused(bool paused)
+    {
+        if (IsPaused != paused)
+        {
+            IsPaused = paused;
+            Array.ForEach(EngineObject.FindObjectsOfType<Behaviour>(), behaviour => behaviour.NotifyAppPause(paused));
+            Log.Guard(() => PauseChanged?.Invoke(paused));
+        }
+    }
+
+    public static void Quit()
+    {
+        if (!IsQuitting)
+        {
+            IsQuitting = true;
+            Array.ForEach(EngineObject.FindObjectsOfType<Behaviour>(), behaviour => behaviour.NotifyAppQuit());
+            Log.Guard(Quitting);
+            Log.Guard(Preferences.Save);
+        }
+    }
+
+    public static void OpenUrl(string url) => UrlOpened?.Invoke(url);
+
+    internal static void Reset() => (IsPaused, IsQuitting) = (false, false);
+
+    private static string FindInstallPath()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (folder is not null && !File.Exists(Path.Combine(folder.FullName, BuildSettings.FileName)))
+        {
+            folder = folder.Parent;
+        }
+
+        return folder?.FullName ?? AppContext.BaseDirectory;
+    }
+}
