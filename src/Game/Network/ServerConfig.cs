@@ -17,7 +17,7 @@ public static class ServerConfig
         SecureUrl("Overwrite"),
     ];
 
-    /// <summary>The environments whose addresses are built in (see Hosts.props).</summary>
+    /// <summary>The environments whose addresses are built in (see settings.json).</summary>
     public enum ServerKind
     {
         QelDev,
