@@ -1,0 +1,73 @@
+using System.Text.RegularExpressions;
+
+namespace Hexmoor.ContentBuilder;
+
+/// <summary>The texts of every feature's *.texts files, to which steps may add while they plan.</summary>
+public sealed partial class TextCatalog
+{
+    private const string PluralsTitle = "plurals";
+
+    private readonly BuildPlan plan;
+    private readonly SortedDictionary<string, Entry> entries = new(StringComparer.Ordinal);
+    private readonly List<(string Singular, string Plural)> plurals = [];
+
+    internal TextCatalog(BuildPlan plan)
+    {
+        this.plan = plan;
+        foreach (var file in plan.Sources.Ending(".texts"))
+        {
+            plan.Try(file.At(), () => Table.ReadAll(file, ["key", "English", "Japanese"]).ForEach(Read));
+        }
+    }
+
+    internal IReadOnlyList<string> Keys => [.. entries.Keys];
+
+    /// <summary>Longest first, because the game takes the first singular that occurs in a text.</summary>
+    internal IReadOnlyList<(string Singular, string Plural)> Plurals =>
+        [.. plurals.DistinctBy(pair => pair.Singular).OrderByDescending(pair => pair.Singular.Length)];
+
+    /// <summary>Adds a text. An empty Japanese text stands for the English one.</summary>
+    public void Add(string key, string english, string japanese, Location at)
+    {
+        var entry = new Entry(english, japanese.Length > 0 ? japanese : english, at);
+        lock (entries)
+        {
+            if (!KeyPattern().IsMatch(key))
+            {
+                plan.Error(at, $"'{key}' is no text key. Write KEY | English | Japanese.");
+            }
+            else if (!entries.TryAdd(key, entry) && entries[key] with { At = at } != entry)
+            {
+                plan.Error(at, $"{key} has another text at {entries[key].At}.");
+            }
+        }
+    }
+
+    public string? Find(string key, Language language)
+    {
+        lock (entries)
+        {
+            return language == Language.English ? entries.GetValueOrDefault(key)?.English : entries.GetValueOrDefault(key)?.Japanese;
+        }
+    }
+
+    [GeneratedRegex(@"^[\w.+\-]+$")]
+    private static partial Regex KeyPattern();
+
+    private void Read(Table table)
+    {
+        foreach (var row in table.Rows)
+        {
+            if (table.Title == PluralsTitle)
+            {
+                plurals.Add((row[0], row[1]));
+            }
+            else
+            {
+                Add(row[0], row[1], row[2], row.At);
+            }
+        }
+    }
+
+    private sealed record Entry(string English, string Japanese, Location At);
+}
