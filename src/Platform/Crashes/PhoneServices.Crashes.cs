@@ -1,10 +1,12 @@
+using Hexmoor.Engine;
+
 namespace Hexmoor.Platform;
 
 public static partial class PhoneServices
 {
     public static ICrashReporter CrashReporter
     {
-        get => field ??= new LocalCrashLog(Path.Combine(Path.GetTempPath(), "logs", "crashes.log"));
+        get => field ??= new LocalCrashLog(Path.Combine(Application.DataPath, "logs", "crashes.log"));
         set;
     }
 }

@@ -1,6 +1,6 @@
 namespace MIRLAK.App;
 
-/// <summary>The app's versions, and the ids under which stores and services know it (see Settings.props).</summary>
+/// <summary>The app's versions, and the ids under which stores and services know it (see settings.json).</summary>
 public static class Settings
 {
     public const string BundleVersion = "3.1.33";

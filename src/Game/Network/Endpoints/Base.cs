@@ -63,8 +63,7 @@ public partial class Base
     public virtual Operation Send(QueueType queueType)
     {
         IsFinished = false;
-        NotBuilt.Yet("Network");
-        OnFinish(Status.NetworkNoReachable, 0);
+        NetworkManager.AddQueue(this, queueType);
         return new Operation(this);
     }
 

@@ -1,0 +1,4 @@
+namespace MIRLAK.Modal;
+
+/// <summary>The common dialog: a title, a text and up to two buttons.</summary>
+public class ModalCommon : BehaviourBase;

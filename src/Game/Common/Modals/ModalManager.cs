@@ -1,0 +1,11 @@
+namespace MIRLAK.Modal;
+
+/// <summary>Opens the shared dialogs.</summary>
+public sealed class ModalManager : BehaviourSingleton<ModalManager>
+{
+    public static ModalCommon? Open1ButtonM(string title, string sentence, string buttonText, Action? action, bool bOneShot)
+    {
+        FrameLoop.Post(() => action?.Invoke());
+        return NotBuilt.Yet<ModalCommon?>("Dialogs", null);
+    }
+}

@@ -1,0 +1,70 @@
+using EngineUtil;
+using MIRLAK.Data;
+using MIRLAK.Modal;
+
+namespace MIRLAK.Network;
+
+public sealed partial class NetworkManager
+{
+    private static ModalCommon? modalObj;
+
+    public static INetworkPresenter Presenter { get; set; } = new NetworkPresenter();
+
+    /// <summary>Shows a dialog and ends when its button has been pressed. Dialogs from several queues take turns.</summary>
+    public static IEnumerator OpenModal(string title, string text, string buttonText)
+    {
+        while (modalObj != null)
+        {
+            yield return null;
+        }
+
+        // The flow that is waiting for the request has usually switched input off and put up the overlay.
+        BackButtonManager.LoadIgnore = true;
+        EventSystemInstance.EnabledForNetwork = true;
+
+        var pressed = false;
+        modalObj = ModalManager.Open1ButtonM(title, text, buttonText, OnButton, true);
+        while (!pressed)
+        {
+            yield return null;
+        }
+
+        void OnButton()
+        {
+            EventSystemInstance.EnabledForNetwork = false;
+            pressed = true;
+        }
+    }
+
+    public static IEnumerator OpenMaintenanceModal() => AskThenRestart(NetworkDialog.Maintenance);
+
+    public static IEnumerator OpenAppUpdateModal()
+    {
+        yield return Presenter.Ask(NetworkDialog.AppUpdate);
+        WebAddress.Open(ServerSettingManager.StoreUrl);
+        Restart();
+    }
+
+    private static IEnumerator AskThenRestart(NetworkDialog dialog)
+    {
+        yield return Presenter.Ask(dialog);
+        Restart();
+    }
+
+    private static void Restart()
+    {
+        Reset();
+        Presenter.LoadRootScene();
+    }
+
+    private static void CloseModal()
+    {
+        if (modalObj != null)
+        {
+            Destroy(modalObj.SceneObject);
+            EventSystemInstance.EnabledForNetwork = false;
+        }
+
+        modalObj = null;
+    }
+}

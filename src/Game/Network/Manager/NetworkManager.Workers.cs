@@ -1,0 +1,98 @@
+using System.Text;
+using Crypt;
+using Crash = MIRLAK.Util.Ad.Event.Manager;
+
+namespace MIRLAK.Network;
+
+// The steps that are too slow for the main thread.
+public sealed partial class NetworkManager
+{
+    private static readonly Lock lockerJson = new();
+
+    /// <summary>
+    /// Decrypts and parses the <see cref="ApiQueue"/> given, on the calling thread, then invokes its callback.
+    /// The master-data loader reads its disk cache with it too.
+    /// </summary>
+    public static void CreateResponseThread(object? obj)
+    {
+        if (obj is ApiQueue q)
+        {
+            q.IsUnreadable = !TryReadAnswer(q);
+            q.OnFinish?.Invoke();
+        }
+    }
+
+    private static bool TryReadAnswer(ApiQueue q)
+    {
+        if (q.data is null || q.api is null)
+        {
+            Report("[NetworkManager.CreateResponseThread] q.data or q.api is null.");
+            return false;
+        }
+
+        try
+        {
+            var json = Encoding.UTF8.GetString(TripleDES.Decrypt(TDESKEY, q.data));
+            lock (lockerJson)
+            {
+                q.api.ResponseFromJson(json);
+            }
+
+            return q.api.Response is not null;
+        }
+        catch (Exception error)
+        {
+            Crash.CrashlyticsLog("[NetworkManager.CreateResponseThread] Error");
+            Crash.CrashlyticsLogException(error);
+            return false;
+        }
+    }
+
+    /// <summary>Serialises and encrypts the request; leaves no data behind when that fails.</summary>
+    private static void CreatePostThread(object? obj)
+    {
+        if (obj is not ApiQueue q)
+        {
+            return;
+        }
+
+        q.data = null;
+        try
+        {
+            var api = q.api ?? throw new InvalidOperationException("[NetworkManager.CreatePostThread] q.api is null.");
+            api.Post?.check_sum = "";
+            var json = api.PostToJson();
+            q.postJson = SecretMask.Apply(json);
+            q.data = TripleDES.Encrypt(TDESKEY, json);
+        }
+        catch (Exception error)
+        {
+            Crash.CrashlyticsLog("[NetworkManager.CreatePostThread] Error");
+            Crash.CrashlyticsLogException(error);
+        }
+
+        q.OnFinish?.Invoke();
+    }
+
+    /// <summary>Runs a worker on a fresh thread and ends when it has called back. Quitting the app ends the thread with it.</summary>
+    private static IEnumerator RunWorker(ApiQueue q, string name, ParameterizedThreadStart worker)
+    {
+        var finished = false;
+        var hold = Clock.Hold();
+        q.OnFinish = () =>
+        {
+            Volatile.Write(ref finished, true);
+            hold.Dispose();
+        };
+        new Thread(worker) { Name = name, IsBackground = true }.Start(q);
+        do
+        {
+            yield return null;
+        }
+        while (!Volatile.Read(ref finished));
+
+        q.OnFinish = null;
+    }
+
+    private static void Report(string message) => Crash.CrashlyticsLogException(new Exception(message));
+}
