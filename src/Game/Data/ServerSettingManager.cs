@@ -1,5 +1,6 @@
 using MIRLAK.Network;
 using MIRLAK.Network.Api;
+using MIRLAK.Network.Response;
 
 namespace MIRLAK.Data;
 
@@ -15,4 +16,6 @@ public static class ServerSettingManager
             StoreUrl = url;
         }
     }
+
+    public static void Set(ServerSetting? setting) => NotBuilt.Yet("Server settings");
 }

@@ -1,4 +1,5 @@
 using MIRLAK.Network.Api;
+using MIRLAK.Network.Response;
 
 namespace MIRLAK.Data;
 
@@ -6,4 +7,6 @@ namespace MIRLAK.Data;
 public static class WeekQuestMapDataManager
 {
     public static void Set(ApiResponseBase.ServerTime serverTime) => NotBuilt.Yet("Weekly quest store");
+
+    public static void Set(WeekQuestMap? data) => NotBuilt.Yet("Weekly quest store");
 }

@@ -4,6 +4,11 @@ namespace MIRLAK.Network;
 
 public static partial class ResponseCache
 {
+    public static MetaGetInfo.ResponseData? MetaGetInfo;
+    public static MetaGetData.ResponseData? MetaGetData;
+    public static CdnGetData.ResponseData? CdnGetData;
+    public static CdnSetCdnVersion.ResponseData? CdnSetCdnVersion;
+
     public static SystemGetUrl.ResponseData? SystemGetUrl;
     public static SystemGetAssetPath.ResponseData? SystemGetAssetPath;
     public static SystemNgWordCheck.ResponseData? SystemNgWordCheck;

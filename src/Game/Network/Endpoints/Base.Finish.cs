@@ -9,6 +9,9 @@ namespace MIRLAK.Network.Api;
 
 public partial class Base
 {
+    /// <summary>Only the envelope is handed on at the finish; the caller decides what becomes of the records.</summary>
+    protected virtual bool IsAnswerHeldBack => false;
+
     /// <summary>The master-data load waits for these requests, so they must never wait for it.</summary>
     private bool IsMasterDataRequest => ApiPath is "meta/getInfo" or "meta/getData";
 
@@ -58,8 +61,12 @@ public partial class Base
 
     private void Distribute()
     {
-        CacheResponse();
-        ResponseCache.Set(this);
+        if (!IsAnswerHeldBack)
+        {
+            CacheResponse();
+            ResponseCache.Set(this);
+        }
+
         if (Response is { } answer)
         {
             DistributeEnvelope(answer);

@@ -1,12 +1,12 @@
 namespace MIRLAK.SceneQuest;
 
 /// <summary>The quest map's scene.</summary>
-public class SceneQuest
+public partial class SceneQuest
 {
     public static SceneOption Option { get; } = new();
 
     /// <summary>What the quest scene is opened with.</summary>
-    public class SceneOption
+    public partial class SceneOption
     {
         public int GetNowBattleEventID(int partID) => NotBuilt.Yet("Quest map", -1);
     }

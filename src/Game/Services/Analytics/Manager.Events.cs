@@ -1,3 +1,5 @@
+using MIRLAK.Network.Response;
+
 namespace MIRLAK.Util.Ad.Event;
 
 public static partial class Manager
@@ -11,4 +13,6 @@ public static partial class Manager
     public static void Event_GetBoost(int eventId) => NotBuilt.Yet("Analytics");
 
     public static void PlayWeeklyQuest() => NotBuilt.Yet("Analytics");
+
+    public static void AfterPurchase(object? product, int priceJPY, ShopResult? shopResult, bool firstPurchase) => NotBuilt.Yet("Analytics");
 }

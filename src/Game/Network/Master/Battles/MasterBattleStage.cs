@@ -1,8 +1,12 @@
+using MIRLAK.Data;
+
 namespace MIRLAK.Network.Response;
 
 /// <summary>The battle of each battle part, under the part's id.</summary>
 public sealed class MasterBattleStage : MasterTable<MasterBattleStage.List>
 {
+    public override void Cache() => BattleStageDataManager.Set(this);
+
     protected override RowKey? Key(List row) => row.id;
 
     public sealed class List

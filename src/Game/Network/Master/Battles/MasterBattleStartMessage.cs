@@ -11,6 +11,21 @@ public sealed class MasterBattleStartMessage : MasterTable<MasterBattleStartMess
         public int start_message_type;
         public Character[]? character;
 
+        public BattleStartMessagePriority GetPriority()
+        {
+            var needsCostume = character.AnyRow(speaker => speaker.collection_id != 0);
+            return (StartMessageType)start_message_type switch
+            {
+                StartMessageType.Vip => BattleStartMessagePriority.VIP,
+                StartMessageType.Unison => needsCostume ? BattleStartMessagePriority.CostumeAndUnison : BattleStartMessagePriority.Unison,
+                _ => needsCostume ? BattleStartMessagePriority.CostumeAndSolo : BattleStartMessagePriority.Solo,
+            };
+        }
+
+        public bool IsContainsCharacter(int charaId) => character.AnyRow(speaker => speaker.id == charaId);
+
+        public bool IsContainsSetNo(int setNo) => character.AnyRow(speaker => speaker.set_no == setNo);
+
         /// <summary>One speaker and their line.</summary>
         public sealed class Character
         {

@@ -12,5 +12,9 @@ public sealed class MasterMusic : MasterTable<MasterMusic.List>
         public string title = "";
         public string introduction = "";
         public int battle_stage_type;
+
+        public string CDJacketIconPath => "CDJacket/CD_Jacket_" + music_code[..Math.Min(2, music_code.Length)];
+
+        public string shortMusicCode => music_code + "_short";
     }
 }

@@ -5,6 +5,8 @@ public sealed class MasterCardStory : MasterTable<MasterCardStory.List>
 {
     public Recomend[]? recomend;
 
+    protected override void KeepOtherMembers(MasterTable held) => recomend = CarriedOrHeld(recomend, ((MasterCardStory)held).recomend);
+
     protected override RowKey? Key(List row) => row.card_id;
 
     public sealed class List
@@ -20,6 +22,8 @@ public sealed class MasterCardStory : MasterTable<MasterCardStory.List>
         public sealed class Tag
         {
             public string title = "";
+
+            public string TagString => "#" + title;
         }
 
         /// <summary>One episode and what opens it.</summary>

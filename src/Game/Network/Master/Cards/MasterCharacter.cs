@@ -3,6 +3,10 @@ namespace MIRLAK.Network.Response;
 /// <summary>The characters and their profiles.</summary>
 public sealed class MasterCharacter : MasterTable<MasterCharacter.List>
 {
+    public List? GetFromNo(int no) => list.FindRow(row => row.no == no);
+
+    public List? GetFromId(int id) => list.FindRow(row => row.character_id == id);
+
     protected override RowKey? Key(List row) => row.character_id;
 
     public sealed class List
@@ -29,5 +33,11 @@ public sealed class MasterCharacter : MasterTable<MasterCharacter.List>
         public string introduction = "";
         public string cv = "";
         public int type;
+
+        public string SnsIconPath => $"CharaIcon/icon_chara_ch{no:000}";
+
+        public string LittleIconPath => $"LittleCharaIcon/icon_chara_little_ch{no:000}";
+
+        public string CharacterNameForUI => title;
     }
 }

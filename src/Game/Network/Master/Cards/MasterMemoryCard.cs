@@ -60,6 +60,10 @@ public sealed class MasterMemoryCard : MasterTable<MasterMemoryCard.List>
 
         public DateTime ReleaseDatetime { get => release_datetime.ToDateTime(); set => release_datetime = ServerDate.Format(value); }
 
+        public bool IsTreeReward(TreeRewardType type) => tree_reward.AnyRow(reward => reward.type == (int)type);
+
+        public TreeReward[] GetRewards(TreeRewardType type) => tree_reward.FindRows(reward => reward.type == (int)type) ?? [];
+
         /// <summary>A reward of the enhancement tree.</summary>
         public sealed class TreeReward
         {

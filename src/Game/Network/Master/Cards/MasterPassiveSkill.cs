@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace MIRLAK.Network.Response;
 
 /// <summary>The passive skills, one row a level.</summary>
@@ -30,6 +32,12 @@ public sealed class MasterPassiveSkill : MasterTable<MasterPassiveSkill.List>
         public int target_select_type;
         public int target_team;
         public int condition_target_value;
+
+        /// <summary>The skill always fires.</summary>
+        public bool IsSkillActiveReliability => probability is 0 or > 99;
+
+        public string GetSkillInfo(bool useLongInfo) =>
+            string.Format(CultureInfo.InvariantCulture, useLongInfo ? long_info : info, trigger_value, effect_time, value, probability);
 
         /// <summary>The values that the skill's premise compares with.</summary>
         public sealed class ConditionValue

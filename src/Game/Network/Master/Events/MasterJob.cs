@@ -5,6 +5,8 @@ public sealed class MasterJob : MasterTable<MasterJob.List>
 {
     public Columns[]? columns;
 
+    protected override void KeepOtherMembers(MasterTable held) => columns = CarriedOrHeld(columns, ((MasterJob)held).columns);
+
     protected override RowKey? Key(List row) => row.job_id;
 
     public sealed class List

@@ -3,6 +3,8 @@ namespace MIRLAK.Network.Response;
 /// <summary>The event gachas whose boxes hold a fixed stock of rewards.</summary>
 public sealed class MasterBoxGacha : MasterTable<MasterBoxGacha.List>
 {
+    public List? GetBoxGacha(int boxGachaId) => list.FindRow(row => row.box_gacha_id == boxGachaId);
+
     protected override RowKey? Key(List row) => row.box_gacha_id;
 
     public sealed class List
@@ -16,6 +18,19 @@ public sealed class MasterBoxGacha : MasterTable<MasterBoxGacha.List>
         public string texture = "";
         public Cost[]? cost;
         public Box[]? box;
+
+        public bool IsLoop => is_loop != 0;
+
+        public string BgImagePath => $"BoxGacha/BG/{box_gacha_code}_{PictureLanguage.Name}";
+
+        public string BannerImagePath => $"BoxGacha/Banner/{box_gacha_code}_{PictureLanguage.Name}";
+
+        public string LogoImagePath => $"BoxGacha/Logo/{box_gacha_code}_{PictureLanguage.Name}";
+
+        public Box? GetBox(int boxId) => box.FindRow(row => row.box_id == boxId);
+
+        public Box.Reward? GetReward(int rewardId) =>
+            box.Rows().SelectMany(row => row.reward.Rows()).FirstOrDefault(reward => reward.reward_id == rewardId);
 
         /// <summary>An item to pay, and how many.</summary>
         public sealed class Cost
@@ -31,6 +46,10 @@ public sealed class MasterBoxGacha : MasterTable<MasterBoxGacha.List>
             public int box_no;
             public Reward[]? reward;
 
+            public Reward? GetReward(int rewardId) => reward.FindRow(row => row.reward_id == rewardId);
+
+            public bool ExistSpecial() => reward.AnyRow(row => row.IsSpecial);
+
             /// <summary>The stock of one reward.</summary>
             public sealed class Reward
             {
@@ -44,6 +63,8 @@ public sealed class MasterBoxGacha : MasterTable<MasterBoxGacha.List>
                 public int card_lv;
                 public int collection_id;
                 public string detail = "";
+
+                public bool IsSpecial => is_special != 0;
             }
         }
     }

@@ -1,3 +1,5 @@
+using MIRLAK.Data;
+
 namespace MIRLAK.Network.Response;
 
 /// <summary>The gachas, with their ways to draw, their prizes and their count rewards.</summary>
@@ -22,6 +24,24 @@ public sealed class MasterGacha : MasterTable<MasterGacha.List>
         public Lot[]? lot;
         public CountReward[]? count_reward;
 
+        public string TopImagePath => PicturePath("GachaBanner/Banner_Gacha_L");
+
+        public string LogoImagePath => PicturePath("GachaBannerLogo/Banner_Logo_L");
+
+        public string PickupImagePath => PicturePath("GachaBanner/Banner_Pickup");
+
+        public string GachaPickupBannerImagePath => PicturePath("GachaBanner_S/Banner_Gacha_S");
+
+        public string GachaShopBannerImagePath => PicturePath("SelectGachaBanner/Banner_SelectGacha");
+
+        public bool Is(GachaType gachaType) => gacha_type == (int)gachaType;
+
+        public Lot? GetLot(int lotId) => lot.FindRow(row => row.lot_id == lotId);
+
+        public Mode? GetMode(int modeId) => mode.FindRow(row => row.mode_id == modeId);
+
+        private string PicturePath(string prefix) => $"{prefix}_{gacha_code}_{PictureLanguage.Name}";
+
         /// <summary>One way to draw; its id is unique over all gachas.</summary>
         public sealed class Mode
         {
@@ -33,6 +53,29 @@ public sealed class MasterGacha : MasterTable<MasterGacha.List>
 
             /// <summary>How often the mode may be used; below 1 means no limit.</summary>
             public int max_count;
+
+            /// <summary>The mode's filter, which only applies when the mode is paid with a ticket of the same kind.</summary>
+            public GachaModeFilterType GachaModeFilterType
+            {
+                get
+                {
+                    var ticket = cost?.FirstOrDefault() is { } price ? ResponseCache.MetaGetData?.GetGachaItem(price.item_id) : null;
+                    var ticketFilter = (GachaItemType?)ticket?.type switch
+                    {
+                        GachaItemType.SSR => GachaModeFilterType.SSR,
+                        GachaItemType.UR => GachaModeFilterType.UR,
+                        GachaItemType.URPlus => GachaModeFilterType.URPlus,
+                        GachaItemType.Select => GachaModeFilterType.Select,
+                        _ => GachaModeFilterType.None,
+                    };
+                    return gacha_mode_filter_type == (int)ticketFilter ? ticketFilter : GachaModeFilterType.None;
+                }
+            }
+
+            public bool IsVirtual() => cost.AnyRow(price => ItemDataManager.Get(price.item_id)?.ItemType == (int)ItemType.Virtual);
+
+            /// <summary>What the text keys of this mode end in.</summary>
+            public string Get10Localize() => mode_type == (int)GachaModeType.Single ? "" : "_10";
 
             /// <summary>An item to pay, and how many.</summary>
             public sealed class Cost

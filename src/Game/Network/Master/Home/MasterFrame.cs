@@ -11,5 +11,7 @@ public sealed class MasterFrame : MasterTable<MasterFrame.List>
         public int collection_id;
         public string frame_code = "";
         public int is_effect;
+
+        public bool IsEffect => is_effect != 0;
     }
 }

@@ -13,6 +13,10 @@ public sealed class MasterHomeImage : MasterTable<MasterHomeImage.List>
         public string texture_image = "";
         public AnimationList[]? animation_list;
 
+        private const int MultiLayerType = 5;
+
+        public bool IsMultiBg => background_type == MultiLayerType;
+
         /// <summary>One moving layer of the background.</summary>
         public sealed class AnimationList
         {

@@ -1,11 +1,11 @@
 namespace MIRLAK.Network.Response;
 
 /// <summary>Every quest, with its chapters, their maps and the parts on each map.</summary>
-public sealed class MasterQuest : MasterTable<MasterQuest.List>
+public sealed partial class MasterQuest : MasterTable<MasterQuest.List>
 {
     protected override RowKey? Key(List row) => row.quest_id;
 
-    public sealed class List
+    public sealed partial class List
     {
         public int quest_id;
 
@@ -19,7 +19,7 @@ public sealed class MasterQuest : MasterTable<MasterQuest.List>
         public PartLineColor[]? part_line_color;
 
         /// <summary>One chapter of a quest.</summary>
-        public sealed class Chapter
+        public sealed partial class Chapter
         {
             public int no;
             public string chapter_name = "";
@@ -49,7 +49,7 @@ public sealed class MasterQuest : MasterTable<MasterQuest.List>
             }
 
             /// <summary>The normal or the secret map of a chapter.</summary>
-            public sealed class Mode
+            public sealed partial class Mode
             {
                 public int mode_type;
 
@@ -66,7 +66,7 @@ public sealed class MasterQuest : MasterTable<MasterQuest.List>
                 public DateTime Release { get => release.ToDateTime(); set => release = ServerDate.Format(value); }
 
                 /// <summary>One node of a map.</summary>
-                public sealed class Part
+                public sealed partial class Part
                 {
                     public int id;
                     public int code;

@@ -11,5 +11,7 @@ public sealed class MasterBanner : MasterTable<MasterBanner.List>
         public string banner_code = "";
         public int sort_no;
         public int lineup_id;
+
+        public string BannerImagePath => $"ShopBanner/Banner_Shop_{banner_code}_{PictureLanguage.Name}";
     }
 }

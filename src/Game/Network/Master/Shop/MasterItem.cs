@@ -13,5 +13,16 @@ public sealed class MasterItem : MasterTable<MasterItem.List>
         public string title = "";
         public string detail = "";
         public int priority;
+
+        public string ItemIconPath => $"IconItem/icon_item_{item_code}";
+
+        public string PluralItemIconPath => $"IconItem/icon_item_{item_code}_1";
+
+        public string ItemHeaderIconPath => $"IconItemH/icon_item_H_{item_code}";
+
+        /// <summary>The type of an item by the loaded master data; <see cref="ItemType.Invalid"/> when it has no row.</summary>
+        internal static ItemType TypeOf(int itemId) => (ItemType)(ResponseCache.MetaGetData?.GetItem(itemId)?.item_type ?? 0);
+
+        internal static bool IsOfType(int itemId, ItemType type) => ResponseCache.MetaGetData?.GetItem(itemId)?.item_type == (int)type;
     }
 }

@@ -1,11 +1,11 @@
 namespace MIRLAK.Network.Response;
 
 /// <summary>The shops and their products.</summary>
-public sealed class MasterShop : MasterTable<MasterShop.List>
+public sealed partial class MasterShop : MasterTable<MasterShop.List>
 {
     protected override RowKey? Key(List row) => row.shop_id;
 
-    public sealed class List
+    public sealed partial class List
     {
         public int shop_id;
         public int shop_type;
@@ -15,7 +15,7 @@ public sealed class MasterShop : MasterTable<MasterShop.List>
         public Lineup[]? lineup;
 
         /// <summary>One product; its id is unique over all shops.</summary>
-        public sealed class Lineup
+        public sealed partial class Lineup
         {
             public int lineup_id;
             public string lineup_title = "";
@@ -58,7 +58,7 @@ public sealed class MasterShop : MasterTable<MasterShop.List>
             }
 
             /// <summary>An item given, and how many.</summary>
-            public sealed class RewardItem
+            public sealed partial class RewardItem
             {
                 public int item_id;
                 public int count;

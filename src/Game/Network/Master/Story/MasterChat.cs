@@ -1,3 +1,7 @@
+using System.Globalization;
+using MIRLAK.Common;
+using MIRLAK.Localize;
+
 namespace MIRLAK.Network.Response;
 
 /// <summary>The chat conversations.</summary>
@@ -22,5 +26,44 @@ public sealed class MasterChat : MasterTable<MasterChat.List>
         public string last_message = "";
 
         public int phone_type;
+
+        private static readonly (string Mark, string TextKey)[] Attachments =
+        [
+            ("SNS_IMAGE", "CHAT_TOP_SEND_IMAGE"),
+            ("SNS_MOVIE", "CHAT_TOP_SEND_MOVIE"),
+            ("SNS_STAMP", "CHAT_TOP_SEND_STAMP"),
+            ("SNS_VOICEMESSAGE", "LINE_HISTORY_SEND_VOICEMESSAGE"),
+            ("SNS_SELECT", "LINE_HISTORY_SEND_SELECT"),
+        ];
+
+        public string GetDefaultMessage(bool bLast, bool bSkip) => GetChatMessage(bSkip ? last_message : default_message, bLast);
+
+        /// <summary>The preview of a chat message: what was sent, or the first or last page of its text.</summary>
+        public static string GetChatMessage(string? msg, bool bLast)
+        {
+            if (string.IsNullOrEmpty(msg))
+            {
+                return "";
+            }
+
+            foreach (var (mark, textKey) in Attachments)
+            {
+                if (msg.Contains(mark, StringComparison.Ordinal))
+                {
+                    return LocalizeManager.Get(textKey);
+                }
+            }
+
+            if (msg.Split(' ', 2) is not [var speaker, { Length: > 0 } text]
+                || !int.TryParse(speaker, CultureInfo.InvariantCulture, out var speakerId))
+            {
+                return "";
+            }
+
+            text = MessageUtility.ReplaceSpace(MessageUtility.SplitByLanguage(text));
+            text = Adv.Message.ReplaceName(Adv.Message.ReplaceCallName(speakerId, text));
+            var pages = Adv.Message.SplitMessage(text);
+            return pages.Length == 0 ? "" : pages[bLast ? ^1 : 0].Replace("\\n", "\n");
+        }
     }
 }

@@ -11,6 +11,11 @@ public sealed class MasterSnsRoom : MasterTable<MasterSnsRoom.List>
         public string title = "";
         public Character[]? character;
 
+        /// <summary>A character, not the player, has the right-hand side: the player only watches.</summary>
+        public bool IsNozoki => character.AnyRow(member => member.character_id != 0 && member.is_right != 0);
+
+        public bool IsGroup => character?.Length > 1;
+
         /// <summary>A member of the room; character 0 is the player.</summary>
         public sealed class Character
         {

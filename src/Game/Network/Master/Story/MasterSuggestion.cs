@@ -1,9 +1,15 @@
+using MIRLAK.Data;
+
 namespace MIRLAK.Network.Response;
 
 /// <summary>The touch scenes that the home and battles can offer.</summary>
 public sealed class MasterSuggestion : MasterTable<MasterSuggestion.List>
 {
     public Timing[]? timing;
+
+    public override void Cache() => MasterSuggestionDataManager.Set(this);
+
+    protected override void KeepOtherMembers(MasterTable held) => timing = CarriedOrHeld(timing, ((MasterSuggestion)held).timing);
 
     protected override RowKey? Key(List row) => row.suggestion_id;
 

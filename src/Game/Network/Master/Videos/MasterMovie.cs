@@ -1,9 +1,16 @@
+using MIRLAK.App;
+
 namespace MIRLAK.Network.Response;
 
 /// <summary>The movies of the video channel, and their categories.</summary>
 public sealed class MasterMovie : MasterTable<MasterMovie.List>
 {
     public CategoryList[]? category_list;
+
+    public List? GetById(int movieId) => list.FindRow(row => row.movie_id == movieId);
+
+    protected override void KeepOtherMembers(MasterTable held) =>
+        category_list = CarriedOrHeld(category_list, ((MasterMovie)held).category_list);
 
     protected override RowKey? Key(List row) => row.movie_id;
 
@@ -32,6 +39,20 @@ public sealed class MasterMovie : MasterTable<MasterMovie.List>
         public DateTime NewEnd { get => new_end.ToDateTime(); set => new_end = ServerDate.Format(value); }
         public DateTime RecommendStart { get => recommend_start.ToDateTime(); set => recommend_start = ServerDate.Format(value); }
         public DateTime RecommendEnd { get => recommend_end.ToDateTime(); set => recommend_end = ServerDate.Format(value); }
+
+        public string ThumbnailImagePath => $"Movie/{movie_code}.png";
+
+        public bool IsInPeriod => IsNowWithin(start, end);
+
+        public bool IsRecommended => IsMarked(recommend_start, recommend_end);
+
+        public bool IsNew => IsMarked(new_start, new_end);
+
+        private static bool IsMarked(string from, string to) => (ServerDate.IsSet(from) || ServerDate.IsSet(to)) && IsNowWithin(from, to);
+
+        // Unlike most periods, a movie's includes its last moment.
+        private static bool IsNowWithin(string from, string to) =>
+            !ServerDate.IsAhead(from, GameTimer.Now) && !ServerDate.IsPassed(to, GameTimer.Now);
 
         /// <summary>A movie that may follow.</summary>
         public sealed class Next

@@ -1,3 +1,5 @@
+using MIRLAK.App;
+
 namespace MIRLAK.Network.Response;
 
 /// <summary>The short videos.</summary>
@@ -24,6 +26,13 @@ public sealed class MasterTiktok : MasterTable<MasterTiktok.List>
         public DateTime NewStartDatetime { get => new_start_datetime.ToDateTime(); set => new_start_datetime = ServerDate.Format(value); }
         public DateTime NewEndDatetime { get => new_end_datetime.ToDateTime(); set => new_end_datetime = ServerDate.Format(value); }
         public DateTime ReleaseDatetime { get => release_datetime.ToDateTime(); set => release_datetime = ServerDate.Format(value); }
+
+        /// <summary>The video is not marked as new.</summary>
+        public bool IsOutOfTerm => IsOutside(new_start_datetime, new_end_datetime);
+
+        /// <summary>Without either date there is no term; a single missing date reads as the device's current time.</summary>
+        internal static bool IsOutside(string start, string end) =>
+            !(ServerDate.IsSet(start) || ServerDate.IsSet(end)) || start.ToDateTime() > GameTimer.Now || end.ToDateTime() <= GameTimer.Now;
 
         /// <summary>A hashtag of the video.</summary>
         public sealed class Tag

@@ -11,5 +11,9 @@ public sealed class MasterTiktokAccount : MasterTable<MasterTiktokAccount.List>
         public string tiktok_account_code = "";
         public string title = "";
         public string introduction = "";
+
+        public string SnsIconPath => $"CharaIcon/icon_chara_{tiktok_account_code}";
+
+        public string SnsIconPathL => $"CharaIcon/icon_chara_L_{tiktok_account_code}";
     }
 }

@@ -15,5 +15,7 @@ public sealed class MasterTiktokTag : MasterTable<MasterTiktokTag.List>
 
         public DateTime PickupStartDatetime { get => pickup_start_datetime.ToDateTime(); set => pickup_start_datetime = ServerDate.Format(value); }
         public DateTime PickupEndDatetime { get => pickup_end_datetime.ToDateTime(); set => pickup_end_datetime = ServerDate.Format(value); }
+
+        public bool IsPickupOutOfTerm => MasterTiktok.List.IsOutside(pickup_start_datetime, pickup_end_datetime);
     }
 }

@@ -1,9 +1,29 @@
+using MIRLAK.Data;
+using MIRLAK.Tutorial;
+
 namespace MIRLAK.Network.Response;
 
 /// <summary>The player's account.</summary>
 public sealed class User : ResponseBase
 {
     public List[]? list;
+
+    public override void Cache()
+    {
+        UserManager.Set(this);
+        foreach (var row in list.Rows())
+        {
+            if (row.is_renew > 0)
+            {
+                Util.Ad.Event.Manager.AfterPurchase(null, row.renew_yen_price, null, false);
+            }
+
+            if (row.prologue_type > 0)
+            {
+                TutorialManager.prologueType = (TutorialType)row.prologue_type;
+            }
+        }
+    }
 
     public sealed class List
     {
@@ -39,5 +59,7 @@ public sealed class User : ResponseBase
         public DateTime BirthDay { get => birth_day.ToDateTime(); set => birth_day = ServerDate.Format(value); }
         public DateTime VipExpiresDatetime { get => vip_expires_datetime.ToDateTime(); set => vip_expires_datetime = ServerDate.Format(value); }
         public DateTime CreateDatetime { get => create_datetime.ToDateTime(); set => create_datetime = ServerDate.Format(value); }
+
+        public List ShallowCopy() => (List)MemberwiseClone();
     }
 }

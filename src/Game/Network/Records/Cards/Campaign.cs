@@ -1,9 +1,13 @@
+using MIRLAK.Data;
+
 namespace MIRLAK.Network.Response;
 
 /// <summary>The running campaigns. A missing or empty target list does not restrict one.</summary>
 public sealed class Campaign : ResponseBase
 {
     public List[]? list;
+
+    public override void Cache() => CardCampaignDataManager.Set(this);
 
     public sealed class List
     {

@@ -1,3 +1,5 @@
+using MIRLAK.Data;
+
 namespace MIRLAK.Network.Response;
 
 /// <summary>The limit-break steps of one card.</summary>
@@ -11,6 +13,8 @@ public sealed class CardExceed : ResponseBase
 
     public Exceed[]? exceed;
 
+    public Exceed? GetCurrentExceed() => exceed.FindRow(step => step.exceed_id == pin_position);
+
     /// <summary>One step and its price.</summary>
     public sealed class Exceed
     {
@@ -21,6 +25,14 @@ public sealed class CardExceed : ResponseBase
         public int money;
         public Cost[]? cost;
         public int unlock_status;
+
+        public bool IsEnoughItem(List<Campaign.List>? campaignList) => cost.Rows().All(price =>
+            ItemDataManager.TotalCountByItemId(price.item_id)
+            >= CardCampaignDataManager.GetCost(campaignList, (int)CampaignType.CardTreeItem, price.need_count));
+
+        public bool IsEnoughMoney() => ItemDataManager.TotalCountByItemType(ItemType.Virtual) >= money;
+
+        public bool UnlockStatusIs(int status) => status == unlock_status;
 
         /// <summary>An item to pay, and how many.</summary>
         public sealed class Cost

@@ -5,6 +5,8 @@ public sealed class CardLv : ResponseBase
 {
     public List[]? list;
 
+    public List? Get(int lv) => list.FindRow(row => row.lv == lv);
+
     public sealed class List
     {
         public int lv;

@@ -1,3 +1,6 @@
+using MIRLAK.Network.Api;
+using MIRLAK.SceneCardStory.Data;
+
 namespace MIRLAK.Network.Response;
 
 /// <summary>The player's card stories, and the tabs of their browser.</summary>
@@ -5,6 +8,8 @@ public sealed class CardStory : ResponseBase
 {
     public List[]? list;
     public Tab[]? tab;
+
+    public override void Cache() => CardStoryData.Init(this);
 
     public sealed class List
     {
@@ -17,6 +22,34 @@ public sealed class CardStory : ResponseBase
         public int is_new;
         public int is_view;
         public Story[]? story;
+
+        private const int FullStoryCount = 4;
+
+        /// <summary>A change is sent to the server without waiting, and stands whatever the answer.</summary>
+        public bool IsLike
+        {
+            get => is_like != 0;
+            set
+            {
+                if (value == IsLike)
+                {
+                    return;
+                }
+
+                good_count += value ? 1 : -1;
+                is_like = value ? 1 : 0;
+                Base request = value
+                    ? new CardOnStoryFavorite { post_data = { card_id = card_id } }
+                    : new CardOffStoryFavorite { post_data = { card_id = card_id } };
+                request.Send(false);
+            }
+        }
+
+        public bool IsNew => is_new != 0;
+
+        public bool IsView => is_view == 1;
+
+        public bool IsComplete() => story?.Length >= FullStoryCount && story.Rows().All(episode => episode.is_get != 0);
 
         /// <summary>One episode.</summary>
         public sealed class Story

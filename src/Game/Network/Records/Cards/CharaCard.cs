@@ -1,9 +1,19 @@
+using MIRLAK.Data;
+using MIRLAK.SceneCardStory.Data;
+
 namespace MIRLAK.Network.Response;
 
 /// <summary>The character cards that the player owns.</summary>
 public sealed class CharaCard : ResponseBase
 {
     public List[]? list;
+
+    public override void Cache()
+    {
+        CardDataManager.SetCard(this);
+        CardStoryData.UpdateCardIsGet();
+        CardStoryNotice.Notice2ndStory();
+    }
 
     public sealed class List
     {

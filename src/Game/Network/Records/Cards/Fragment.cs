@@ -1,9 +1,13 @@
+using MIRLAK.Data;
+
 namespace MIRLAK.Network.Response;
 
 /// <summary>The card fragments that the player holds.</summary>
 public sealed class Fragment : ResponseBase
 {
     public List[]? list;
+
+    public override void Cache() => CardDataManager.SetFragment(this);
 
     public sealed class List
     {

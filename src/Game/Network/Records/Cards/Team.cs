@@ -1,3 +1,5 @@
+using MIRLAK.Data;
+
 namespace MIRLAK.Network.Response;
 
 /// <summary>The player's battle teams; number 0 is the recommended one.</summary>
@@ -5,6 +7,8 @@ public sealed class Team : ResponseBase
 {
     public int max_no;
     public List[]? list;
+
+    public override void Cache() => TeamDataManager.SetTeam(this);
 
     public sealed class List
     {

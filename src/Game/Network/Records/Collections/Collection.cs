@@ -1,9 +1,18 @@
+using MIRLAK.Data;
+using MIRLAK.SceneHome.CSV;
+
 namespace MIRLAK.Network.Response;
 
 /// <summary>The player's dress-up collectables, one entry for each character.</summary>
 public sealed class Collection : ResponseBase
 {
     public List[]? list;
+
+    public override void Cache()
+    {
+        DressupCollectionManager.SetData(this);
+        HomeCsvManager.SetData(this);
+    }
 
     public sealed class List
     {

@@ -1,9 +1,15 @@
+using MIRLAK.Data;
+
 namespace MIRLAK.Network.Response;
 
 /// <summary>What each character is set to wear and show, by collection id; 0 for nothing.</summary>
 public sealed class CollectionSet : ResponseBase
 {
     public List[]? list;
+
+    public override void Cache() => DressupSetManager.SetData(this);
+
+    public List? Get(int id) => list.FindRow(row => row.id == id);
 
     public sealed class List
     {

@@ -1,9 +1,16 @@
+using MIRLAK.App;
+using MIRLAK.Data;
+
 namespace MIRLAK.Network.Response;
 
 /// <summary>The celebrations of the characters' birthdays.</summary>
 public sealed class CelebrateBirthday : ResponseBase
 {
     public List[]? list;
+
+    public override void Cache() => BirthdayCelebrate.DataManager.Set(this);
+
+    public List? Get(int eventId) => list.FindRow(row => row.id == eventId);
 
     public sealed class List
     {
@@ -31,6 +38,19 @@ public sealed class CelebrateBirthday : ResponseBase
         public DateTime Close { get => close.ToDateTime(); set => close = ServerDate.Format(value); }
         public DateTime RewardEnd { get => reward_end.ToDateTime(); set => reward_end = ServerDate.Format(value); }
 
+        /// <summary>The item that is spent on celebrating; 0 when the event has none.</summary>
+        public int ItemId => ResponseCache.MetaGetData?.master_celebrate_birthday_item.list.FindRow(row => row.event_id == id)?.item_id ?? 0;
+
+        public int CurrentPoint => ItemDataManager.Get(ItemId)?.Data?.TotalCount ?? 0;
+
+        public int TotalPoint => int.CreateSaturating((long)CurrentPoint + celebrate_point);
+
+        public bool IsHaveBoostCard => card_boost.AnyRow(card => CardDataManager.IsHave(card.id));
+
+        public bool IsComplete => GetNextReward() is null;
+
+        public Reward? GetNextReward() => reward.FindRow(step => !step.IsGet);
+
         /// <summary>A card that raises the gain.</summary>
         public sealed class CardBoost
         {
@@ -48,6 +68,8 @@ public sealed class CelebrateBirthday : ResponseBase
 
             public DateTime Start { get => start.ToDateTime(); set => start = ServerDate.Format(value); }
             public DateTime End { get => end.ToDateTime(); set => end = ServerDate.Format(value); }
+
+            public bool IsInPeriod() => ServerDate.IsInPeriod(start, end, GameTimer.Now);
         }
 
         /// <summary>One step and the total points that reach it.</summary>
@@ -62,6 +84,8 @@ public sealed class CelebrateBirthday : ResponseBase
             public RewardCollection[]? reward_collection;
             public RewardScenario[]? reward_scenario;
             public int is_get;
+
+            public bool IsGet => is_get != 0;
 
             /// <summary>An item given, and how many.</summary>
             public sealed class RewardItem

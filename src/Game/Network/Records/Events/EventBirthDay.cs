@@ -1,3 +1,5 @@
+using MIRLAK.Data;
+
 namespace MIRLAK.Network.Response;
 
 /// <summary>The player's own birthday event; an id of 0 or less means none.</summary>
@@ -11,4 +13,6 @@ public sealed class EventBirthDay : ResponseBase
     public string close = "";
 
     public DateTime Close { get => close.ToDateTime(); set => close = ServerDate.Format(value); }
+
+    public override void Cache() => UserBirthdayEventDataManager.Set(this);
 }

@@ -1,9 +1,13 @@
+using MIRLAK.Data;
+
 namespace MIRLAK.Network.Response;
 
 /// <summary>The event icons of the home screen.</summary>
 public sealed class EventIcon : ResponseBase
 {
     public List[]? list;
+
+    public override void Cache() => EventIconDataManager.Set(this);
 
     public sealed class List
     {

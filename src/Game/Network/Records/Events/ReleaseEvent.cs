@@ -1,9 +1,21 @@
+using MIRLAK.App;
+using MIRLAK.Data;
+
 namespace MIRLAK.Network.Response;
 
 /// <summary>The player's view of the released events.</summary>
 public sealed class ReleaseEvent : ResponseBase
 {
     public List[]? list;
+
+    public override void Cache()
+    {
+        EventDataManager.Set(this);
+        foreach (var row in list.Rows())
+        {
+            BoxGachaDataManager.Set(row.id, row.box_gacha);
+        }
+    }
 
     public sealed class List
     {
@@ -31,6 +43,8 @@ public sealed class ReleaseEvent : ResponseBase
         public DateTime Start { get => start.ToDateTime(); set => start = ServerDate.Format(value); }
         public DateTime End { get => end.ToDateTime(); set => end = ServerDate.Format(value); }
 
+        public int TextCount => text.Rows().Count(page => page.IsInPeriod());
+
         /// <summary>One page of text.</summary>
         public sealed class Text
         {
@@ -42,6 +56,8 @@ public sealed class ReleaseEvent : ResponseBase
 
             public DateTime Start { get => start.ToDateTime(); set => start = ServerDate.Format(value); }
             public DateTime End { get => end.ToDateTime(); set => end = ServerDate.Format(value); }
+
+            public bool IsInPeriod() => ServerDate.IsInPeriod(start, end, GameTimer.Now);
         }
 
         /// <summary>The points gathered in the event, and what they earn.</summary>
@@ -76,6 +92,10 @@ public sealed class ReleaseEvent : ResponseBase
             {
                 public int id;
                 public LvRate[]? lv_rate;
+
+                public string CardCode => ResponseCache.MetaGetData?.GetCardCode(id) ?? "";
+
+                public int GetRate(int skillLv) => lv_rate.FindRow(row => row.lv == skillLv)?.rate ?? 0;
 
                 /// <summary>The bonus at one skill level.</summary>
                 public sealed class LvRate

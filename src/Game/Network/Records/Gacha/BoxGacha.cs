@@ -1,7 +1,7 @@
 namespace MIRLAK.Network.Response;
 
 /// <summary>The player's state of an event's box gachas.</summary>
-public sealed class BoxGacha : ResponseBase
+public sealed partial class BoxGacha : ResponseBase
 {
     public int point;
     public int box_gacha_id;
@@ -11,7 +11,7 @@ public sealed class BoxGacha : ResponseBase
     public List[]? list;
 
     /// <summary>One page of text.</summary>
-    public sealed class Text
+    public sealed partial class Text
     {
         public int page;
         public string message = "";
@@ -23,7 +23,7 @@ public sealed class BoxGacha : ResponseBase
         public DateTime End { get => end.ToDateTime(); set => end = ServerDate.Format(value); }
     }
 
-    public sealed class List
+    public sealed partial class List
     {
         public int box_gacha_id;
         public int box_id;

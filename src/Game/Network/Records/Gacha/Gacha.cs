@@ -1,18 +1,18 @@
 namespace MIRLAK.Network.Response;
 
 /// <summary>Every gacha on offer with the state of its draw modes, and the player's past draws.</summary>
-public sealed class Gacha : ResponseBase
+public sealed partial class Gacha : ResponseBase
 {
     public List[]? list;
     public History[]? history;
 
-    public sealed class List
+    public sealed partial class List
     {
         public int type;
         public TypeGacha[]? type_gacha;
 
         /// <summary>One gacha on offer.</summary>
-        public sealed class TypeGacha
+        public sealed partial class TypeGacha
         {
             public int id;
             public int sort_no;
@@ -34,7 +34,7 @@ public sealed class Gacha : ResponseBase
             public DateTime SelectShopLineupClose { get => select_shop_lineup_close.ToDateTime(); set => select_shop_lineup_close = ServerDate.Format(value); }
 
             /// <summary>The player's state of one way to draw.</summary>
-            public sealed class Mode
+            public sealed partial class Mode
             {
                 public int id;
 

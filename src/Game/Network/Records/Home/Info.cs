@@ -1,3 +1,5 @@
+using MIRLAK.Data;
+
 namespace MIRLAK.Network.Response;
 
 /// <summary>The news and links of the notices app.</summary>
@@ -5,6 +7,8 @@ public sealed class Info : ResponseBase
 {
     public List[]? list;
     public Url[]? url;
+
+    public override void Cache() => InfoDataManager.Set(this);
 
     public sealed class List
     {
@@ -34,5 +38,7 @@ public sealed class Info : ResponseBase
         public int sort_no;
 
         public DateTime End { get => end.ToDateTime(); set => end = ServerDate.Format(value); }
+
+        public bool IsNew => is_new != 0;
     }
 }

@@ -1,9 +1,13 @@
+using MIRLAK.Data;
+
 namespace MIRLAK.Network.Response;
 
 /// <summary>The popups shown when the home opens.</summary>
 public sealed class Popup : ResponseBase
 {
     public List[]? list;
+
+    public override void Cache() => PopupDataManager.Set(this);
 
     public sealed class List
     {
@@ -32,5 +36,9 @@ public sealed class Popup : ResponseBase
 
         public DateTime End { get => end.ToDateTime(); set => end = ServerDate.Format(value); }
         public DateTime Start { get => start.ToDateTime(); set => start = ServerDate.Format(value); }
+
+        public string PopupImagePath => type == (int)PopupType.RevivalGacha
+            ? $"Popup/Banner_Modal_Gacha_Re_{PictureLanguage.Name}_1"
+            : $"Popup/Banner_Modal_{code}_{PictureLanguage.Name}_1";
     }
 }

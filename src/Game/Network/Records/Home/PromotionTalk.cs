@@ -1,9 +1,13 @@
+using MIRLAK.Data;
+
 namespace MIRLAK.Network.Response;
 
 /// <summary>The short scenes and movies that the home plays once.</summary>
 public sealed class PromotionTalk : ResponseBase
 {
     public List[]? list;
+
+    public override void Cache() => PromotionTalkManager.Set(this);
 
     public sealed class List
     {

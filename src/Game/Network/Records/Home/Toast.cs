@@ -1,9 +1,13 @@
+using MIRLAK.Data;
+
 namespace MIRLAK.Network.Response;
 
 /// <summary>The player's notices.</summary>
 public sealed class Toast : ResponseBase
 {
     public List[]? list;
+
+    public override void Cache() => ToastDataManager.SetToast(this);
 
     public sealed class List
     {

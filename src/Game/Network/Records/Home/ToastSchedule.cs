@@ -1,9 +1,13 @@
+using MIRLAK.Data;
+
 namespace MIRLAK.Network.Response;
 
 /// <summary>Notices written on the server, and when each is shown.</summary>
 public sealed class ToastSchedule : ResponseBase
 {
     public List[]? list;
+
+    public override void Cache() => ToastDataManager.SetToastSchedule(this);
 
     public sealed class List
     {

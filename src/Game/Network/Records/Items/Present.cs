@@ -1,9 +1,13 @@
+using MIRLAK.Data;
+
 namespace MIRLAK.Network.Response;
 
 /// <summary>The whole present box.</summary>
 public sealed class Present : ResponseBase
 {
     public List[]? list;
+
+    public override void Cache() => PresentDataManager.Set(this);
 
     public sealed class List
     {

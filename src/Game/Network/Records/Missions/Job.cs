@@ -1,3 +1,5 @@
+using MIRLAK.Data;
+
 namespace MIRLAK.Network.Response;
 
 /// <summary>The player's part-time jobs and job slots.</summary>
@@ -6,6 +8,8 @@ public sealed class Job : ResponseBase
     public int count;
     public List[]? list;
     public Columns[]? columns;
+
+    public override void Cache() => JobDataManager.Set(this);
 
     public sealed class List
     {

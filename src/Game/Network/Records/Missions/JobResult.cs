@@ -1,3 +1,5 @@
+using MIRLAK.Data;
+
 namespace MIRLAK.Network.Response;
 
 /// <summary>What collecting a job paid.</summary>
@@ -8,6 +10,8 @@ public sealed class JobResult : ResponseBase
     public int reward_lp;
     public int scenario_id;
     public UsedItem[]? used_item;
+
+    public override void Cache() => JobDataManager.SetResult = this;
 
     public sealed class List
     {

@@ -5,6 +5,9 @@ public sealed class LoginBonus : ResponseBase
 {
     public List[]? list;
 
+    /// <summary>Some bonus still has today's step to hand out.</summary>
+    public bool IsExist() => list.AnyRow(bonus => bonus.IsGetToday());
+
     public sealed class List
     {
         public int login_bonus_id;
@@ -43,6 +46,21 @@ public sealed class LoginBonus : ResponseBase
         public DateTime Release { get => release.ToDateTime(); set => release = ServerDate.Format(value); }
         public DateTime Close { get => close.ToDateTime(); set => close = ServerDate.Format(value); }
 
+        public string TitleImage => $"{title_image}_{PictureLanguage.Name}";
+
+        public string BackgroundImage => $"{background_image}_{PictureLanguage.Name}";
+
+        public string BackgroundPatternImage => $"{background_pattern_image}_{PictureLanguage.Name}";
+
+        public bool IsStart() => get_no > 0;
+
+        /// <summary>Today's step is still to be received.</summary>
+        public bool IsGetToday() => CurrentReward()?.is_get == 0;
+
+        public Reward? CurrentReward() => reward.FindRow(step => step.reward_no == get_no);
+
+        public bool IsBgEffectOn() => effect_type >= 1 && !string.IsNullOrEmpty(texture);
+
         /// <summary>A line that the character says.</summary>
         public sealed class Message
         {
@@ -66,6 +84,10 @@ public sealed class LoginBonus : ResponseBase
             public RewardCollection[]? reward_collection;
             public int is_get;
             public int is_rich;
+
+            public bool IsGet() => is_get == 1;
+
+            public bool IsRich() => is_rich == 1;
 
             /// <summary>An item given, and how many.</summary>
             public sealed class RewardItem

@@ -23,5 +23,8 @@ public sealed class MissionTab : ResponseBase
         public int is_new;
 
         public DateTime UpdateDatetime { get => update_datetime.ToDateTime(); set => update_datetime = ServerDate.Format(value); }
+
+        /// <summary>Set by the missions app while it fetches the tab's missions again.</summary>
+        public bool IsNowUpdating { get; set; }
     }
 }

@@ -1,3 +1,5 @@
+using MIRLAK.Data;
+
 namespace MIRLAK.Network.Response;
 
 /// <summary>What a battle gave, one entry for each play.</summary>
@@ -8,6 +10,8 @@ public sealed class BattleResult : ResponseBase
     public List[]? list;
     public Tips[]? tips;
     public Campaign[]? campaign;
+
+    public override void Cache() => EventDataManager.AddHuntPoint(this);
 
     public sealed class List
     {
@@ -64,5 +68,7 @@ public sealed class BattleResult : ResponseBase
 
         public DateTime Release { get => release.ToDateTime(); set => release = ServerDate.Format(value); }
         public DateTime End { get => end.ToDateTime(); set => end = ServerDate.Format(value); }
+
+        public bool IsCampaign => Quest.List.Chapter.Mode.Campaign.IsBonusRunning(campaign_rate, release, end);
     }
 }

@@ -1,26 +1,26 @@
 namespace MIRLAK.Network.Response;
 
 /// <summary>The player's progress on every quest; it mirrors the tree of <see cref="MasterQuest"/>.</summary>
-public sealed class Quest : ResponseBase
+public sealed partial class Quest : ResponseBase
 {
     public int last_normal_part_id;
     public List[]? list;
 
-    public sealed class List
+    public sealed partial class List
     {
         public int id;
         public int hunt_boost_rate;
         public Chapter[]? chapter;
 
         /// <summary>Progress on one chapter.</summary>
-        public sealed class Chapter
+        public sealed partial class Chapter
         {
             public int id;
             public int no;
             public Mode[]? mode;
 
             /// <summary>Progress on one map.</summary>
-            public sealed class Mode
+            public sealed partial class Mode
             {
                 public int mode_type;
                 public Campaign[]? campaign;
@@ -28,7 +28,7 @@ public sealed class Quest : ResponseBase
                 public Part[]? part;
 
                 /// <summary>A bonus running on the map; a rate of 100 is none.</summary>
-                public sealed class Campaign
+                public sealed partial class Campaign
                 {
                     public int campaign_id;
                     public string campaign_code = "";
@@ -42,7 +42,7 @@ public sealed class Quest : ResponseBase
                 }
 
                 /// <summary>Progress on one part.</summary>
-                public sealed class Part
+                public sealed partial class Part
                 {
                     public int id;
                     public int is_play;

@@ -1,3 +1,5 @@
+using MIRLAK.Data;
+
 namespace MIRLAK.Network.Response;
 
 /// <summary>The weekly quest: its weeks, places and errands, and the player's weekly stamina.</summary>
@@ -22,6 +24,29 @@ public sealed class WeekQuestMap : ResponseBase
     public DateTime WeekApRecoveryRelease { get => week_ap_recovery_release.ToDateTime(); set => week_ap_recovery_release = ServerDate.Format(value); }
     public DateTime WeekApRecoveryClose { get => week_ap_recovery_close.ToDateTime(); set => week_ap_recovery_close = ServerDate.Format(value); }
 
+    private IEnumerable<Week.Location> AllLocations => week.Rows().SelectMany(row => row.location.Rows());
+
+    public override void Cache() => WeekQuestMapDataManager.Set(this);
+
+    public bool IsOpenAllQuest(DateTime time) => IsHeld(all_release, all_close, time);
+
+    public bool IsBoost(DateTime time) => IsHeld(boost_release, boost_close, time);
+
+    public bool IsApCampaign(DateTime time) => IsHeld(week_ap_recovery_release, week_ap_recovery_close, time);
+
+    /// <summary>The week that holds this very object; place ids repeat from week to week.</summary>
+    public Week? GetWeekByLocation(Week.Location? location) => week.FindRow(row => row.location.AnyRow(place => place == location));
+
+    public Week.Location.WeekQuest? GetWeekQuest(int locationId, int weekQuestId) => AllLocations
+        .Where(place => place.location_id == locationId)
+        .Select(place => place.GetWeekQuest(weekQuestId))
+        .FirstOrDefault(quest => quest is not null);
+
+    public Week.Location? GetLocation(int weekQuestId) => AllLocations.FirstOrDefault(place => place.GetWeekQuest(weekQuestId) is not null);
+
+    private static bool IsHeld(string start, string end, DateTime time) =>
+        (ServerDate.IsSet(start) || ServerDate.IsSet(end)) && ServerDate.IsInPeriod(start, end, time);
+
     /// <summary>One week and its attribute.</summary>
     public sealed class Week
     {
@@ -29,6 +54,12 @@ public sealed class WeekQuestMap : ResponseBase
         public int sin;
         public Difficulty[]? difficulty;
         public Location[]? location;
+
+        public bool IsUnlock(Location location) =>
+            difficulty.FindRow(row => row.difficulty_type == location.difficulty_type) is { unlock: not 0 };
+
+        public bool IsSkipAble(Location location) =>
+            difficulty.AnyRow(row => row.difficulty_type == location.difficulty_type && row.is_clear != 0);
 
         /// <summary>The player's state on one difficulty.</summary>
         public sealed class Difficulty
@@ -46,6 +77,8 @@ public sealed class WeekQuestMap : ResponseBase
             public string location_code = "";
             public int difficulty_type;
             public WeekQuest[]? week_quest;
+
+            public WeekQuest? GetWeekQuest(int weekQuestId) => week_quest.FindRow(row => row.week_quest_id == weekQuestId);
 
             /// <summary>One errand.</summary>
             public sealed class WeekQuest

@@ -1,3 +1,5 @@
+using MIRLAK.Data;
+
 namespace MIRLAK.Network.Response;
 
 /// <summary>The rewarded ads left today, for stamina and for resetting a part's plays.</summary>
@@ -5,4 +7,6 @@ public sealed class Ad : ResponseBase
 {
     public int count;
     public int battle_count;
+
+    public override void Cache() => AdDataManager.Set(this);
 }

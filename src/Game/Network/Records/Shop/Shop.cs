@@ -1,7 +1,7 @@
 namespace MIRLAK.Network.Response;
 
 /// <summary>The player's state of every shop and product, and what they have spent this month.</summary>
-public sealed class Shop : ResponseBase
+public sealed partial class Shop : ResponseBase
 {
     public List[]? list;
     public Banner[]? banner;
@@ -11,7 +11,7 @@ public sealed class Shop : ResponseBase
 
     public DateTime AgeUpdate { get => age_update.ToDateTime(); set => age_update = ServerDate.Format(value); }
 
-    public sealed class List
+    public sealed partial class List
     {
         public int id;
         public int sort_no;
@@ -26,7 +26,7 @@ public sealed class Shop : ResponseBase
         public DateTime Close { get => close.ToDateTime(); set => close = ServerDate.Format(value); }
 
         /// <summary>The player's state of one product.</summary>
-        public sealed class Lineup
+        public sealed partial class Lineup
         {
             public int id;
             public int sort_no;
@@ -54,7 +54,7 @@ public sealed class Shop : ResponseBase
             public DateTime ResetDatetime { get => reset_datetime.ToDateTime(); set => reset_datetime = ServerDate.Format(value); }
 
             /// <summary>An item given, and how many.</summary>
-            public sealed class RewardItem
+            public sealed partial class RewardItem
             {
                 public int item_id;
                 public int count;

@@ -1,3 +1,5 @@
+using MIRLAK.Data;
+
 namespace MIRLAK.Network.Response;
 
 /// <summary>A list of players, and the stamina that friends have sent.</summary>
@@ -10,6 +12,16 @@ public sealed class Friend : ResponseBase
     public int can_get_ap;
 
     public List[]? list;
+
+    public List[] GetFriendsWithoutMe()
+    {
+        var myId = UserManager.GetCurrentUser()?.id ?? -1;
+        return list.FindRows(player => player.id != myId) ?? [];
+    }
+
+    public bool CanSendApAll() => GetFriendsWithoutMe().Any(friend => friend.CanSend);
+
+    public bool CanReceiveApAll() => get_ap < UserManager.MaxGetFriendAp() && can_get_ap > 0;
 
     public sealed class List
     {
@@ -26,5 +38,9 @@ public sealed class Friend : ResponseBase
         public int is_request;
 
         public DateTime LastLogin { get => last_login.ToDateTime(); set => last_login = ServerDate.Format(value); }
+
+        public bool CanSend => is_send == 0;
+
+        public bool CanRequest => is_request == 0;
     }
 }

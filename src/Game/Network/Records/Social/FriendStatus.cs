@@ -5,4 +5,14 @@ public sealed class FriendStatus : ResponseBase
 {
     public int can_get_ap;
     public int request_count;
+
+    private static FriendStatus? lastCache;
+
+    public static int BadgeNum => lastCache?.can_get_ap ?? 0;
+
+    public static int RequestCount { get => lastCache?.request_count ?? 0; set => lastCache?.request_count = value; }
+
+    public static void Clear() => lastCache = null;
+
+    public override void Cache() => lastCache = this;
 }

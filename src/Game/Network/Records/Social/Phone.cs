@@ -1,3 +1,5 @@
+using MIRLAK.Data;
+
 namespace MIRLAK.Network.Response;
 
 /// <summary>The calls of each character, and the call history.</summary>
@@ -5,6 +7,8 @@ public sealed class Phone : ResponseBase
 {
     public List[]? list;
     public HistoryList[]? history_list;
+
+    public override void Cache() => PhoneDataManager.Set(this);
 
     public sealed class List
     {

@@ -1,11 +1,11 @@
 namespace MIRLAK.Network.Response;
 
 /// <summary>The story library, by category, season and chapter.</summary>
-public sealed class ReadCategory : ResponseBase
+public sealed partial class ReadCategory : ResponseBase
 {
     public List[]? list;
 
-    public sealed class List
+    public sealed partial class List
     {
         public int read_category_type;
         public string display_datetime = "";
@@ -16,7 +16,7 @@ public sealed class ReadCategory : ResponseBase
         public DateTime UnlockDatetime { get => unlock_datetime.ToDateTime(); set => unlock_datetime = ServerDate.Format(value); }
 
         /// <summary>One season of a category.</summary>
-        public sealed class Season
+        public sealed partial class Season
         {
             public int no;
             public int sort_no;
@@ -24,7 +24,7 @@ public sealed class ReadCategory : ResponseBase
             public Chapter[]? chapter;
 
             /// <summary>One chapter of a season.</summary>
-            public sealed class Chapter
+            public sealed partial class Chapter
             {
                 public int sort_no;
                 public int chapter_no;
@@ -38,7 +38,7 @@ public sealed class ReadCategory : ResponseBase
                 public DateTime BuyRelease { get => buy_release.ToDateTime(); set => buy_release = ServerDate.Format(value); }
 
                 /// <summary>One story of a chapter.</summary>
-                public sealed class Scenario
+                public sealed partial class Scenario
                 {
                     public int sort_no;
                     public int id;

@@ -1,9 +1,13 @@
+using MIRLAK.Data;
+
 namespace MIRLAK.Network.Response;
 
 /// <summary>The player's progress through scenarios.</summary>
 public sealed class ScenarioSave : ResponseBase
 {
     public List[]? list;
+
+    public override void Cache() => ScenarioSaveDataManager.Set(this);
 
     public sealed class List
     {
@@ -17,6 +21,14 @@ public sealed class ScenarioSave : ResponseBase
         public Photo[]? photo;
         public ScenarioValue[]? scenario_value;
         public int progress;
+
+        public Select? GetSelect(string checkPoint) => select.FindRow(entry => entry.code == checkPoint);
+
+        public LpPoint? GetLpPoint(string checkPoint) => lp_point.FindRow(entry => entry.code == checkPoint);
+
+        public Photo? GetPhoto(string checkPoint) => photo.FindRow(entry => entry.code == checkPoint);
+
+        public Movie? GetMovie(string checkPoint) => movie.FindRow(entry => entry.code == checkPoint);
 
         /// <summary>Whether a choice was paid for and chosen.</summary>
         public sealed class Select

@@ -1,3 +1,5 @@
+using MIRLAK.Data;
+
 namespace MIRLAK.Network.Response;
 
 /// <summary>The touch scene that is waiting or under way.</summary>
@@ -10,4 +12,6 @@ public sealed class SuggestionSave : ResponseBase
 
     /// <summary>1: a suggestion is waiting to be played.</summary>
     public int suggestion_status;
+
+    public override void Cache() => SuggestionSaveDataManager.Set(this);
 }

@@ -1,9 +1,13 @@
+using MIRLAK.Data;
+
 namespace MIRLAK.Network.Response;
 
 /// <summary>The player's state of the video channel's movies.</summary>
 public sealed class Movie : ResponseBase
 {
     public List[]? list;
+
+    public override void Cache() => MovieDataManager.Set(this);
 
     public sealed class List
     {
@@ -20,5 +24,9 @@ public sealed class Movie : ResponseBase
         public int progress;
 
         public DateTime UpdateDatetime { get => update_datetime.ToDateTime(); set => update_datetime = ServerDate.Format(value); }
+
+        public MovieStatus Status { get => (MovieStatus)status; set => status = (int)value; }
+
+        public bool IsVip => is_vip != 0;
     }
 }

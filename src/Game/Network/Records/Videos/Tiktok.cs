@@ -1,3 +1,5 @@
+using MIRLAK.Data;
+
 namespace MIRLAK.Network.Response;
 
 /// <summary>The short video to open with, and the comment words and effects that the player owns.</summary>
@@ -6,6 +8,12 @@ public sealed class Tiktok : ResponseBase
     public Recommend[]? recommend;
     public Comment[]? comment;
     public Effect[]? effect;
+
+    public override void Cache()
+    {
+        TiktokDataManager.Set(effect);
+        TiktokDataManager.Set(comment);
+    }
 
     /// <summary>A recommended video.</summary>
     public sealed class Recommend

@@ -1,3 +1,5 @@
+using MIRLAK.Data;
+
 namespace MIRLAK.Network.Response;
 
 /// <summary>The comments and effects on short videos, and their authors.</summary>
@@ -6,12 +8,16 @@ public sealed class TiktokComment : ResponseBase
     public List[]? list;
     public Users[]? users;
 
+    public override void Cache() => TiktokDataManager.Set(this);
+
     public sealed class List
     {
         public int tiktok_id;
         public UserComment[]? user_comment;
         public UserEffect[]? user_effect;
         public MasterComment[]? master_comment;
+
+        public int commentCount => (master_comment?.Length ?? 0) + (user_comment?.Length ?? 0);
 
         /// <summary>A player's comment.</summary>
         public sealed class UserComment

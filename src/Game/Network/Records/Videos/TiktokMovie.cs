@@ -1,9 +1,13 @@
+using MIRLAK.Data;
+
 namespace MIRLAK.Network.Response;
 
 /// <summary>The player's state of the short videos.</summary>
 public sealed class TiktokMovie : ResponseBase
 {
     public List[]? list;
+
+    public override void Cache() => TiktokDataManager.Set(this);
 
     public sealed class List
     {

@@ -1,0 +1,9 @@
+using MIRLAK.Network.Response;
+
+namespace BirthdayCelebrate;
+
+/// <summary>The celebrations of the characters' birthdays.</summary>
+public static class DataManager
+{
+    public static void Set(CelebrateBirthday? record) => NotBuilt.Yet("Birthday celebrations");
+}

@@ -1,0 +1,7 @@
+namespace MIRLAK.SceneCardStory.Data;
+
+/// <summary>Tells the player about card stories that have opened.</summary>
+public class CardStoryNotice
+{
+    public static void Notice2ndStory() => NotBuilt.Yet("Card stories");
+}

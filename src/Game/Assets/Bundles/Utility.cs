@@ -1,0 +1,7 @@
+namespace MIRLAK.AssetBundle;
+
+/// <summary>The name of the bundle that holds each kind of asset.</summary>
+public static class Utility
+{
+    public static string GetRediruvEffectAssetBundleName(string? name) => NotBuilt.Yet("Bundle names", "");
+}

@@ -1,0 +1,7 @@
+namespace MIRLAK.Common;
+
+/// <summary>Reports which screens the player opens.</summary>
+public static class ScreenLogManager
+{
+    public static void SetUrl() => NotBuilt.Yet("Screen log");
+}

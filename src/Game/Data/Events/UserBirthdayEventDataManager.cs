@@ -1,0 +1,11 @@
+using MIRLAK.Network.Response;
+
+namespace MIRLAK.Data;
+
+/// <summary>The player's own birthday event.</summary>
+public static class UserBirthdayEventDataManager
+{
+    public static void Set(EventBirthDay? record) => NotBuilt.Yet("Birthday store");
+
+    public static EventBirthDay? Get() => NotBuilt.Yet<EventBirthDay?>("Birthday store", null);
+}
