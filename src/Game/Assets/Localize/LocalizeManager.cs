@@ -4,6 +4,4 @@ namespace MIRLAK.Localize;
 public sealed class LocalizeManager : Singleton<LocalizeManager>
 {
     public static string Get(string key, bool bPlural = false) => NotBuilt.Yet("Texts", key);
-
-    public static string Get(string key) => NotBuilt.Yet("Localisation", key);
 }
