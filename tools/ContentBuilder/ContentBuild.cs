@@ -50,7 +50,7 @@ public static class ContentBuild
     }
 
     private static IEnumerable<string> CodeFingerprint() =>
-        new[] { typeof(ContentStep), typeof(MIRLAK.NotBuilt), typeof(Engine.EngineObject) }
+        new[] { typeof(ContentStep), typeof(MIRLAK.NotBuilt), typeof(EngineObject), typeof(Server.ServerTableAttribute) }
             .Select(type => type.Module.ModuleVersionId.ToString());
 
     private static void Report(BuildResult result, TextWriter log)

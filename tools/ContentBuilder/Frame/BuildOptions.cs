@@ -13,16 +13,7 @@ public sealed record BuildOptions(string SourceFolder, string OutputFolder)
     public static BuildOptions ForCheckout(string root) => new(Path.Combine(root, "content"), Path.Combine(root, "artifacts", "content"));
 
     /// <summary>The same for the checkout that this program was built in.</summary>
-    public static BuildOptions ForThisCheckout()
-    {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (!File.Exists(Path.Combine(folder.FullName, "Hexmoor.slnx")))
-        {
-            folder = folder.Parent ?? throw new DirectoryNotFoundException("This program does not lie in a Hexmoor checkout.");
-        }
-
-        return ForCheckout(folder.FullName);
-    }
+    public static BuildOptions ForThisCheckout() => ForCheckout(Application.InstallPath);
 
     private static string DefaultCacheFolder()
     {

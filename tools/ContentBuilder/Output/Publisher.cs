@@ -37,10 +37,14 @@ internal sealed class Publisher(BuildPlan plan, OutputFolder output, TextWriter 
 
     private static OutputFile Loose(PlannedOutput planned) => new(PathOf(planned.Target), planned.Key, [planned], () => planned.Bytes);
 
-    private static OutputFile Bundle(IGrouping<string, PlannedOutput> assets)
+    private OutputFile Bundle(IGrouping<string, PlannedOutput> assets)
     {
-        var key = CacheKey.Of(BundlePacker.Version, assets.Select(asset => CacheKey.Of(asset.Target.Path, asset.Key)));
-        return new OutputFile(BundlePath(assets.Key), key, [.. assets], () => BundlePacker.Pack(assets));
+        var needed = Flatten(assets.Key, plan.Dependencies);
+
+        // The empty bundle stands for the file format.
+        var key = CacheKey.Of(BundleFormat.Write(assets.Key, [], needed), assets.Select(asset => CacheKey.Of(asset.Target.Path, asset.Key)));
+        var files = assets.Select(asset => (asset.Target.Path, asset.Bytes));
+        return new OutputFile(BundlePath(assets.Key), key, [.. assets], () => BundleFormat.Write(assets.Key, files, needed));
     }
 
     private void Write(List<OutputFile> files)

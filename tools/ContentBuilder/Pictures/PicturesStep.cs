@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Xml.Linq;
 
 namespace Hexmoor.ContentBuilder;
@@ -21,6 +22,24 @@ internal sealed class PicturesStep : ContentStep
         [.., var width, var height] => (Expression.Number(width, at), Expression.Number(height, at)),
         _ => throw at.Error("A picture needs a size, a viewBox or a src."),
     };
+
+    private static SpriteLayout? Layout(float scale, string? pivot, string? border, Location at)
+    {
+        float[] Numbers(string text) =>
+            [.. text.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries).Select(number => (float)Expression.Number(number, at))];
+
+        return scale == 1 && pivot is null && border is null ? null : new SpriteLayout
+        {
+            Scale = scale,
+            Pivot = Numbers(pivot ?? "0.5 0.5") is [var x, var y] ? new Vector2(x, y) : throw at.Error("A pivot is two numbers."),
+            Border = Numbers(border ?? "0") switch
+            {
+                [var all] => new Vector4(all),
+                [var left, var bottom, var right, var top] => new Vector4(left, bottom, right, top),
+                _ => throw at.Error("A border is one number, or left, bottom, right and top."),
+            },
+        };
+    }
 
     private void PlanVariants(BuildPlan plan, SourceFile file, XElement picture)
     {
@@ -56,9 +75,14 @@ internal sealed class PicturesStep : ContentStep
         var jpeg = Read("format") == "jpeg";
         var recipe = plan.Recipe(at, Key(svg, jpeg), () => [SvgRenderer.Render(svg, width, height, jpeg)]);
         var targets = Read("to") ?? throw at.Error("A picture needs a target: to=\"...\".");
-        foreach (var target in targets.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        var layout = Layout((float)scale, Read("pivot"), Read("border"), at);
+        foreach (var target in targets.Split(';', StringSplitOptions.RemoveEmptyEntries).Select(text => Target.Parse(text, ".png", at)))
         {
-            plan.Add(Target.Parse(target, ".png", at), recipe);
+            plan.Add(target, recipe);
+            if (layout is not null && target.Kind is TargetKind.BuiltIn or TargetKind.Bundle)
+            {
+                plan.Add(target with { Path = Path.ChangeExtension(target.Path, SpriteLayout.Extension) }, at, Json.WriteUtf8(layout));
+            }
         }
     }
 }
