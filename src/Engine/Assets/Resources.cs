@@ -10,7 +10,16 @@ public static class Resources
     /// <summary>Null if there is none of that type. A template comes as its hidden original, or as a component on it.</summary>
     public static T? Load<T>(string path) where T : class => (T?)Load(path, typeof(T));
 
-    public static object? Load(string path, Type type) => Source.Load(path, type);
+    public static object? Load(string path, Type type)
+    {
+        bool wantsObject = type.IsAssignableFrom(typeof(SceneObject));
+        if ((wantsObject || typeof(Component).IsAssignableFrom(type)) && Templates.Find(path) is { } original)
+        {
+            return wantsObject ? original : original.GetComponent(type);
+        }
+
+        return Source.Load(path, type);
+    }
 
     public static AsyncJob<T> LoadAsync<T>(string path) where T : class => new(() => Load<T>(path));
 

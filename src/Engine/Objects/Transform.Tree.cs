@@ -88,6 +88,10 @@ public abstract partial class Transform
         return null;
     }
 
+    /// <summary>Follows a path whose names may each lie at any depth below the one before. "" and "." are this object.</summary>
+    internal Transform? FindBelow(string path) => Find(path) ?? path.Split('/').Aggregate<string, Transform?>(
+        this, (at, name) => name == "." ? at : at?.Find(name) ?? at?.FindDeep(name));
+
     public int GetSiblingIndex() => Parent?.children.IndexOf(this) ?? SceneObject.Scene.RootList.IndexOf(SceneObject);
 
     public void SetSiblingIndex(int index)

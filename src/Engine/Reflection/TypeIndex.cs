@@ -19,6 +19,9 @@ public static class TypeIndex
             .Where(type => $".{type.FullName!.Replace('+', '.')}".EndsWith($".{name}", StringComparison.Ordinal)),
     ];
 
+    internal static bool IsOrDerivesFrom(Type? type, string name) =>
+        type is not null && (type.Name == name || IsOrDerivesFrom(type.BaseType, name));
+
     internal static bool IsBuiltIn(Type? type) => type?.Assembly == EngineAssembly;
 
     private static IEnumerable<Assembly> FindAssemblies()

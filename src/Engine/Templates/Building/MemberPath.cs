@@ -1,0 +1,38 @@
+namespace Hexmoor.Engine;
+
+/// <summary>Writes to a member named by a path such as "rows[2].label", making the lists and records on the way.</summary>
+internal sealed class MemberPath(string path)
+{
+    private readonly string[] steps = path.Split(['.', '[', ']'], StringSplitOptions.RemoveEmptyEntries);
+
+    public Member? FirstMemberOf(object owner) => steps.Length > 0 ? Member.Find(owner.GetType(), steps[0]) : null;
+
+    /// <summary>Replaces what the path names by what <paramref name="change"/> makes of its type and present value.</summary>
+    public void Update(object owner, Func<Type, object?, object?> change) => Update(owner, owner.GetType(), 0, change);
+
+    public static IList Append(Type listType, object? list, object? item) =>
+        Member.MakeList(listType, [.. (list as IList)?.Cast<object?>() ?? [], item]);
+
+    private object? Update(object? current, Type type, int step, Func<Type, object?, object?> change)
+    {
+        if (step == steps.Length)
+        {
+            return change(type, current);
+        }
+
+        if (Member.ItemTypeOf(type) is { } itemType)
+        {
+            List<object?> items = [.. (current as IList)?.Cast<object?>() ?? []];
+            int index = ValueParser.Parse<int>(steps[step]);
+            items.AddRange(new object?[Math.Max(0, index + 1 - items.Count)]);
+            items[index] = Update(items[index], itemType, step + 1, change);
+            return Member.MakeList(type, items);
+        }
+
+        object owner = current ?? JsonShape.Of(type).Create();
+        Member member = Member.Find(owner.GetType(), steps[step])
+            ?? throw new FormatException($"{type.Name} has no member '{steps[step]}' that a template can set.");
+        member.Set(owner, Update(member.Get(owner), member.Type, step + 1, change));
+        return owner;
+    }
+}

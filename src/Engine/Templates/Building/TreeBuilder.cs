@@ -1,0 +1,151 @@
+using System.Xml.Linq;
+
+namespace Hexmoor.Engine;
+
+/// <summary>Makes the hidden original of a template from its plan.</summary>
+internal sealed partial class TreeBuilder(TemplateLibrary library, TemplateErrors errors)
+{
+    private const string WirePrefix = "on.";
+
+    private readonly Substitution substitution = new(library, errors);
+    private readonly List<NodePlan> nodes = [];
+    private readonly List<(Setting Setting, SceneObject Object, Component? Owner)> values = [];
+    private readonly List<(Setting Setting, SceneObject Object)> wires = [];
+
+    public SceneObject CreateObjects(NodePlan node)
+    {
+        SceneObject? parent = node.Parent?.Object;
+        SceneObject made = node.Object = new SceneObject(node.Name ?? node.FallbackName, parent?.Transform, dormant: true);
+        made.Layer = parent?.Layer ?? 0;
+        nodes.Add(node);
+        var placement = new Placement();
+        List<Setting> rest = node.Settings.FindAll(setting => !TrySetOnObject(made, placement, setting));
+        placement.ApplyTo(made.RectTransform);
+        node.Components.ForEach(type => errors.Guard(node.Source, () => made.AddComponent(type)));
+        rest.ForEach(setting => errors.Guard(setting.Source, () => Queue(setting, made)));
+        node.Directives.ForEach(directive => errors.Guard(directive.Element, () => AddDeclaredComponent(made, directive)));
+        node.Children.ForEach(child => CreateObjects(child));
+        return made;
+    }
+
+    /// <summary>Sets members and fields, now that every object they could name exists.</summary>
+    public void Fill()
+    {
+        // Plain values wait for the references, because their setters may act on the objects that those name.
+        foreach ((Setting setting, SceneObject target, Component? owner) in values.OrderBy(entry => !entry.Setting.Value.StartsWith('@')))
+        {
+            errors.Guard(setting.Source, () => SetValue(setting, target, owner));
+        }
+
+        nodes.ForEach(node => node.Directives.ForEach(directive => errors.Guard(directive.Element, () => Run(directive, node))));
+        nodes.ForEach(BindFields);
+        nodes.ForEach(FillRemainingFields);
+        wires.ForEach(wire => errors.Guard(wire.Setting.Source, () => EventWire.Add(wire.Object, wire.Setting.Name[WirePrefix.Length..], wire.Setting.Value)));
+    }
+
+    private static void SetValue(Setting setting, SceneObject target, object? owner)
+    {
+        var path = new MemberPath(setting.Name);
+        owner ??= target.Components.Skip(1).Append(target.Transform).FirstOrDefault(component => path.FirstMemberOf(component) is not null)
+            ?? throw new FormatException($"'{setting.Name}' is not an attribute of {Describe(target)}.");
+        path.Update(owner, (type, current) => setting.Value.Length == 0 && type.IsValueType ? current : References.Resolve(setting.Value, type, target));
+    }
+
+    private static string Describe(SceneObject target) =>
+        target.Components.Count == 1 ? "a plain object" : string.Join(" or ", target.Components.Skip(1).Select(component => component.GetType().Name));
+
+    private bool TrySetOnObject(SceneObject target, Placement placement, Setting setting)
+    {
+        bool isHandled = true;
+        errors.Guard(setting.Source, () => isHandled = TrySetOnObject(target, placement, setting.Name, setting.Value));
+        return isHandled;
+    }
+
+    private bool TrySetOnObject(SceneObject target, Placement placement, string name, string value)
+    {
+        RectTransform rect = target.RectTransform;
+        switch (name)
+        {
+            case not "text" when value.Length == 0:
+                // A component passes on a parameter that its caller left empty.
+                return true;
+            case "active":
+                target.SetActive(ValueParser.Parse<bool>(value));
+                return true;
+            case "tag":
+                target.Tag = value;
+                return true;
+            case "layer":
+                target.Layer = ValueParser.Parse<int>(library.Tokens.GetValueOrDefault($"layer.{value}")?.Value ?? value);
+                return true;
+            case "z":
+                rect.AnchoredPosition3D = rect.AnchoredPosition3D with { Z = ValueParser.Number(value) };
+                return true;
+            case "scale":
+                rect.LocalScale = ValueParser.Numbers(value) is [var x, var y] ? new Vector3(x, y, 1) : ValueParser.Parse<Vector3>(value);
+                return true;
+            case "rotation":
+                rect.LocalEulerAngles = ValueParser.Numbers(value) is [var z] ? new Vector3(0, 0, z) : ValueParser.Parse<Vector3>(value);
+                return true;
+            default:
+                return placement.TrySet(name, value);
+        }
+    }
+
+    /// <summary>"Type.member" names a component, and adds it if the object has none.</summary>
+    private void Queue(Setting setting, SceneObject target)
+    {
+        if (setting.Name.StartsWith(WirePrefix, StringComparison.Ordinal))
+        {
+            wires.Add((setting, target));
+        }
+        else if (setting.Name.Split('.', 2) is [var typeName, var member] && char.IsUpper(typeName[0])
+            && !target.Components.Any(component => Member.Find(component.GetType(), typeName)?.Name == typeName && !HasType(target, typeName)))
+        {
+            Component owner = target.Components.FirstOrDefault(component => TypeIndex.IsOrDerivesFrom(component.GetType(), typeName))
+                ?? target.AddComponent(Expander.FindComponent(typeName, preferBuiltIn: true));
+            values.Add((setting with { Name = member }, target, owner));
+        }
+        else
+        {
+            values.Add((setting, target, null));
+        }
+    }
+
+    private static bool HasType(SceneObject target, string typeName) =>
+        target.Components.Any(component => TypeIndex.IsOrDerivesFrom(component.GetType(), typeName));
+
+    private void AddDeclaredComponent(SceneObject target, Directive directive)
+    {
+        if (directive.Element.Name == "Clip" && target.GetComponent<ClipHost>() is null)
+        {
+            target.AddComponent<ClipPlayer>();
+        }
+        else if (directive.Element.Name == "Add")
+        {
+            List<Setting> settings = substitution.Settings(directive.Element, directive.Context);
+            Setting type = settings.Find(setting => setting.Name == "type") ?? throw new FormatException("<Add> needs a 'type'.");
+            Component owner = target.AddComponent(Expander.FindComponent(type.Value, preferBuiltIn: true));
+            values.AddRange(settings.Where(setting => setting != type).Select(setting => (setting, target, (Component?)owner)));
+        }
+    }
+
+    private void Run(Directive directive, NodePlan node)
+    {
+        (XElement element, Context context) = directive;
+        switch (element.Name.LocalName)
+        {
+            case "Set":
+                RunSet(substitution.Settings(element, context), [.. context.Views.Concat(node.SelfAndAncestors).Prepend(node)], node.Object);
+                break;
+            case "Clip":
+                new ClipBuilder(library, substitution, errors, node.Object.GetComponent<ClipHost>()!).Add(directive);
+                break;
+            case "Transition":
+                Animator animator = node.Object.GetComponent<Animator>() ?? throw new FormatException("A transition needs with=\"Animator\".");
+                string Read(string name) => substitution.Attribute(element, name, context) ?? "";
+                animator.Transitions.Add(new AnimatorTransition(Read("from") is { Length: > 0 } from ? from : "*", Read("to"), Read("when")));
+                break;
+        }
+    }
+}

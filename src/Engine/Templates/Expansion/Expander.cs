@@ -1,0 +1,225 @@
+using System.Collections.Immutable;
+using System.Xml.Linq;
+
+namespace Hexmoor.Engine;
+
+/// <summary>Turns a template's XML into a plan of objects, working in components, styles, includes, slots and edits.</summary>
+internal sealed class Expander(TemplateLibrary library, TemplateErrors errors)
+{
+    private const int DeepestStyle = 16;
+
+    private static readonly string[] DirectiveNames = ["Add", "Set", "Clip", "Transition", "Edit", "Remove"];
+
+    private readonly Substitution substitution = new(library, errors);
+
+    public static Type FindComponent(string name, bool preferBuiltIn)
+    {
+        Type[] all = TypeIndex.FindComponents(name);
+        Type[] preferred = Array.FindAll(all, type => TypeIndex.IsBuiltIn(type) == preferBuiltIn);
+        return (preferred.Length > 0 ? preferred : all) switch
+        {
+            [var only] => only,
+            [] => throw new FormatException($"There is no component or class '{name}'."),
+            var several => several.FirstOrDefault(type => type.FullName == name)
+                ?? throw new FormatException($"'{name}' could be {string.Join(" or ", several.Select(type => type.FullName))}."),
+        };
+    }
+
+    public NodePlan ExpandRoot(XElement template)
+    {
+        var root = new NodePlan(template, null);
+        errors.Guard(template, () =>
+        {
+            Take(root, DefaultStyle("Template"), new Context());
+            ApplyTemplate(root, template, new Context(), []);
+        });
+        return root;
+    }
+
+    private static string? Extract(List<Setting> settings, string name)
+    {
+        string? value = settings.FindLast(setting => setting.Name == name)?.Value;
+        settings.RemoveAll(setting => setting.Name == name);
+        return value;
+    }
+
+    private static string[] Words(string text) => text.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries);
+
+    private static bool IsDirective(Directive child) => DirectiveNames.Contains(child.Element.Name.LocalName);
+
+    private static Context Enter(XElement definition, Context caller, List<Directive> content) => caller.Definitions.Contains(definition)
+        ? throw new FormatException($"The definition at {TemplateErrors.Locate(definition)} includes itself.")
+        : new Context { Views = caller.Views, Definitions = caller.Definitions.Push(definition), SlotContent = content };
+
+    private void ApplyTemplate(NodePlan node, XElement template, Context caller, List<Directive> content)
+    {
+        Context context = Enter(template, caller, content);
+        List<Setting> settings = substitution.Settings(template, context);
+        string? path = Extract(settings, "path");
+        if (template.Name == "Scene")
+        {
+            Extract(settings, "index");
+        }
+
+        string kind = Extract(settings, "as") ?? "Node";
+        if (Extract(settings, "base") is { } basePath)
+        {
+            kind = "Use";
+            settings.Add(new Setting("template", basePath, template));
+        }
+
+        Apply(node, kind, template, settings, context);
+        node.FallbackName = path?[(path.LastIndexOf('/') + 1)..] ?? node.FallbackName;
+    }
+
+    /// <summary>Lays one element over an object: first what the element stands for, then its own attributes and children.</summary>
+    private void Apply(NodePlan node, string kind, XElement element, List<Setting> own, Context context)
+    {
+        List<Setting> settings = [.. DefaultStyle(kind), .. WithStyles(own, 0)];
+        XElement? component = library.Components.GetValueOrDefault(kind) is { } found && !context.Definitions.Contains(found) ? found : null;
+        Type? type = component is not null || kind is "Node" or "Use" or "Edit" ? null : FindComponent(kind, preferBuiltIn: true);
+        bool hasView = kind == "Use" || (type is not null && !TypeIndex.IsBuiltIn(type)) || settings.Exists(setting => setting.Name == "view");
+        Context inner = hasView ? context with { Views = context.Views.Push(node) } : context;
+        List<Directive> children = substitution.Children(element, inner);
+        List<Directive> content = children.FindAll(child => !IsDirective(child));
+        if (type is not null)
+        {
+            node.AddComponent(type);
+        }
+        else if (component is not null)
+        {
+            ApplyComponent(node, component, settings, Enter(component, inner, content));
+        }
+        else if (kind == "Use")
+        {
+            string path = Extract(settings, "template") ?? throw new FormatException("<Use> needs a 'template'.");
+            XElement template = library.Templates.GetValueOrDefault(path) ?? throw new FormatException($"There is no template '{path}'.");
+            ApplyTemplate(node, template, inner, content);
+        }
+
+        Take(node, settings, context);
+        foreach (Directive child in content.ToArray().Concat(children.Where(IsDirective)))
+        {
+            errors.Guard(child.Element, () => AddChild(node, child));
+        }
+    }
+
+    private void ApplyComponent(NodePlan node, XElement component, List<Setting> settings, Context context)
+    {
+        foreach (XAttribute parameter in component.Attributes().Where(attribute => attribute.Name != "name"))
+        {
+            string name = parameter.Name.LocalName;
+            string value = Extract(settings, name) ?? substitution.Fill(parameter.Value, context);
+            context = context with { Variables = context.Variables.SetItem(name, value) };
+        }
+
+        if (substitution.Children(component, context) is not [var body])
+        {
+            throw new FormatException($"The component at {TemplateErrors.Locate(component)} must hold exactly one element.");
+        }
+
+        Apply(node, body.Element.Name.LocalName, body.Element, substitution.Settings(body.Element, context), context);
+    }
+
+    private void AddChild(NodePlan parent, Directive child)
+    {
+        (XElement element, Context context) = child;
+        string kind = element.Name.LocalName;
+        if (kind == "Slot")
+        {
+            FillSlot(parent, element, context);
+        }
+        else if (kind is "Edit" or "Remove")
+        {
+            Edit(parent, element, context);
+        }
+        else if (IsDirective(child))
+        {
+            parent.Directives.Add(child);
+        }
+        else
+        {
+            var node = new NodePlan(element, parent);
+            parent.Children.Add(node);
+            Apply(node, kind, element, substitution.Settings(element, context), context);
+        }
+    }
+
+    private void FillSlot(NodePlan parent, XElement slot, Context context)
+    {
+        string? name = slot.Attribute("name")?.Value;
+        List<Directive> given = context.SlotContent.FindAll(child => child.Element.Attribute("slot")?.Value == name);
+        context.SlotContent.RemoveAll(given.Contains);
+        foreach (Directive child in given.Count > 0 ? given : substitution.Children(slot, context))
+        {
+            errors.Guard(child.Element, () => AddChild(parent, child));
+        }
+    }
+
+    private void Edit(NodePlan parent, XElement element, Context context)
+    {
+        List<Setting> settings = substitution.Settings(element, context);
+        string path = Extract(settings, "target") ?? throw new FormatException($"<{element.Name}> needs a 'target'.");
+        NodePlan target = parent.Find(path) ?? throw new FormatException($"There is no object '{path}' here.");
+        if (element.Name == "Remove")
+        {
+            target.Parent!.Children.Remove(target);
+            return;
+        }
+
+        target.Name ??= target.FallbackName;
+        Apply(target, "Edit", element, settings, context);
+    }
+
+    private void Take(NodePlan node, List<Setting> settings, Context context)
+    {
+        // An anchor discards the edges set before it, so an element's own anchor must come before its own edges.
+        foreach (Setting setting in settings.OrderBy(setting => setting.Name != "anchor"))
+        {
+            errors.Guard(setting.Source, () => Take(node, setting, context));
+        }
+    }
+
+    private static void Take(NodePlan node, Setting setting, Context context)
+    {
+        switch (setting.Name)
+        {
+            case "name":
+                node.Name = setting.Value;
+                break;
+            case "view" or "with":
+                Array.ForEach(Words(setting.Value), name => node.AddComponent(FindComponent(name, preferBuiltIn: setting.Name == "with")));
+                break;
+            case "field" or "own":
+                IEnumerable<NodePlan> views = setting.Name == "own" ? [node] : context.Views.Concat(node.SelfAndAncestors);
+                node.Fields.AddRange(Words(setting.Value).Select(path => (setting with { Value = path }, views)));
+                node.FallbackName = setting.Name == "field" && Words(setting.Value) is [var first, ..] ? first : node.FallbackName;
+                break;
+            default:
+                // Only the last value counts, so that an overridden picture or reference need not exist.
+                node.Settings.RemoveAll(earlier => earlier.Name == setting.Name);
+                node.Settings.Add(setting);
+                break;
+        }
+    }
+
+    private List<Setting> DefaultStyle(string kind) =>
+        library.DefaultStyles.TryGetValue(kind, out XElement? style) ? StyleSettings(style, 0) : [];
+
+    private List<Setting> StyleSettings(XElement style, int depth) =>
+        WithStyles(substitution.Settings(style, new Context()).FindAll(setting => setting.Name is not ("name" or "for")), depth + 1);
+
+    private List<Setting> WithStyles(List<Setting> settings, int depth)
+    {
+        var inherited = new List<Setting>();
+        foreach (Setting use in settings.Where(setting => setting.Name == "style"))
+        {
+            errors.Guard(use.Source, () => inherited.AddRange(Words(use.Value).SelectMany(name =>
+                depth < DeepestStyle && library.Styles.TryGetValue(name, out XElement? style)
+                    ? StyleSettings(style, depth)
+                    : throw new FormatException($"There is no style '{name}'."))));
+        }
+
+        return [.. inherited, .. settings.Where(setting => setting.Name != "style")];
+    }
+}

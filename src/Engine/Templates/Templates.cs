@@ -1,0 +1,94 @@
+using System.Xml.Linq;
+
+namespace Hexmoor.Engine;
+
+/// <summary>The XML templates under content/; see docs/templates.md. Each is built once into a hidden original, which is then copied.</summary>
+public static class Templates
+{
+    private static readonly Dictionary<XElement, SceneObject> Originals = [];
+    private static TemplateLibrary? library;
+    private static List<string>? checkErrors;
+
+    /// <summary>The paths of all templates, scenes included.</summary>
+    public static IEnumerable<string> Paths => Library.Templates.Keys.Order(StringComparer.Ordinal);
+
+    internal static TemplateLibrary Library => library ?? Read(Path.Combine(Application.InstallPath, "content"));
+
+    /// <summary>Forgets every template and reads those of the folder.</summary>
+    public static void UseFolder(string folder) => Read(folder);
+
+    /// <summary>Adds the definitions of one file's text to those already known.</summary>
+    public static void Add(string xml, string fileName = "(text)")
+    {
+        int known = Library.Errors.Messages.Count;
+        Library.AddFile(fileName, xml);
+        Report(Library.Errors.Messages.Skip(known));
+    }
+
+    public static bool Exists(string path) => Library.Templates.ContainsKey(path);
+
+    /// <summary>The hidden original, or null if there is no such template. Mistakes in it are logged as errors.</summary>
+    public static SceneObject? Find(string path) => Library.Templates.TryGetValue(path, out XElement? source) ? OriginalOf(source) : null;
+
+    /// <summary>Makes a live copy, under the template's own name.</summary>
+    public static SceneObject Instantiate(string path, Transform? parent = null)
+    {
+        SceneObject copy = new Copier().CopyTree(Find(path) ?? throw new ArgumentException($"There is no template '{path}'.", nameof(path)));
+        copy.Place(parent);
+        return copy;
+    }
+
+    public static T Instantiate<T>(string path, Transform? parent = null) where T : class =>
+        Instantiate(path, parent).GetComponent<T>() ?? throw new ArgumentException($"'{path}' has no {typeof(T).Name}.", nameof(path));
+
+    /// <summary>Builds every template anew and returns all that is wrong, each as "file(line): message".</summary>
+    public static IReadOnlyList<string> CheckAll()
+    {
+        List<string> found = checkErrors = [];
+        try
+        {
+            found.AddRange(Library.Errors.Messages);
+            Originals.Clear();
+            Paths.ToList().ForEach(path => Find(path));
+            return [.. found.Distinct()];
+        }
+        finally
+        {
+            checkErrors = null;
+        }
+    }
+
+    internal static SceneObject OriginalOf(XElement source)
+    {
+        if (Originals.TryGetValue(source, out SceneObject? known) && known != null)
+        {
+            return known;
+        }
+
+        var errors = new TemplateErrors();
+        var builder = new TreeBuilder(Library, errors);
+
+        // The original is known before its fields are filled, because templates may refer to each other in a ring.
+        SceneObject original = Originals[source] = builder.CreateObjects(new Expander(Library, errors).ExpandRoot(source));
+        builder.Fill();
+        Report(errors.Messages);
+        return original;
+    }
+
+    private static TemplateLibrary Read(string folder)
+    {
+        Originals.Clear();
+        library = new TemplateLibrary();
+        library.AddFolder(folder);
+        Report(library.Errors.Messages);
+        return library;
+    }
+
+    private static void Report(IEnumerable<string> messages)
+    {
+        foreach (string message in messages.Distinct())
+        {
+            (checkErrors is null ? Log.Error : (Action<string>)checkErrors.Add)(message);
+        }
+    }
+}
