@@ -58,5 +58,5 @@ public sealed class Rig(RigData data, Texture picture) : EngineObject
         canvas.RestoreToCount(depth);
     }
 
-    protected override void Release() => DestroyNow(picture);
+    protected override void Release() => DestroyImmediate(picture);
 }

@@ -7,11 +7,12 @@ namespace Hexmoor.ContentBuilder;
 /// <summary>The values that the kit's parts read as {name}. A colour is darkened by each "-" after its name and lightened by each "+".</summary>
 internal sealed partial class Traits(IReadOnlyDictionary<string, string> values, Traits? outer = null)
 {
-    private const float LightShare = 0.2f;
+    private const float LightGain = 1.16f;
+    private const float LightLift = 0.05f;
 
-    // Shadows lean towards plum and lights towards lantern light, whatever the colour.
-    private static readonly SKColorF Shadow = new(0.85f, 0.75f, 0.8f);
-    private static readonly SKColorF Light = new(1, 0.97f, 0.92f);
+    // Shadows lean towards plum on warm colours and towards dusk on cool ones; plain grey would look dirty.
+    private static readonly SKColorF WarmShadow = new(0.87f, 0.77f, 0.78f);
+    private static readonly SKColorF CoolShadow = new(0.78f, 0.77f, 0.86f);
 
     public static Traits None { get; } = new(new Dictionary<string, string>());
 
@@ -32,10 +33,10 @@ internal sealed partial class Traits(IReadOnlyDictionary<string, string> values,
     private static string Shade(string colour, char sign)
     {
         SKColorF old = SKColor.Parse(colour);
-        float Mix(float value, float shadow, float light) => sign == '-' ? value * shadow : float.Lerp(value, light, LightShare);
+        var shadow = old.Red > old.Blue ? WarmShadow : CoolShadow;
+        float Mix(float value, float shade) => sign == '-' ? value * shade : Math.Min(1, value * LightGain + LightLift);
 
-        var mixed = (SKColor)new SKColorF(
-            Mix(old.Red, Shadow.Red, Light.Red), Mix(old.Green, Shadow.Green, Light.Green), Mix(old.Blue, Shadow.Blue, Light.Blue));
+        var mixed = (SKColor)new SKColorF(Mix(old.Red, shadow.Red), Mix(old.Green, shadow.Green), Mix(old.Blue, shadow.Blue));
         return $"#{mixed.Red:X2}{mixed.Green:X2}{mixed.Blue:X2}";
     }
 }

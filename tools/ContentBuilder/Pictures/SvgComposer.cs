@@ -119,6 +119,10 @@ public sealed partial class SvgComposer
             case "include":
                 WriteInclude(svg, element, context);
                 break;
+            case "performer":
+                var values = element.Attributes().ToDictionary(a => a.Name.LocalName, a => Fill(a.Value, a, context));
+                svg.Append(plan.Shared<Troupe>().Draw(values, context.File.At(element)));
+                break;
             case "localized":
                 var key = Fill((string?)element.Attribute("key") ?? "", element, context);
                 var text = plan.Shared<TextCatalog>().Find(key, context.Scope.Language);
@@ -265,7 +269,7 @@ public sealed partial class SvgComposer
             .ToDictionary(element => element.Attribute("id")!.Value);
 
         /// <summary>A part without parameters reads the same everywhere, so it is written out once a build.</summary>
-        public bool IsFixed { get; } = !new[] { "{", "<include", "<localized", " if=", " each=" }.Any(file.Text.Contains);
+        public bool IsFixed { get; } = !new[] { "{", "<include", "<performer", "<localized", " if=", " each=" }.Any(file.Text.Contains);
 
         public string IdPrefix { get; } = $"f{CacheKey.Of(file.Path).Hex[..6]}-";
     }
