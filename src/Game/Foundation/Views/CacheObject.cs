@@ -1,11 +1,10 @@
 /// <summary>The entries of a list under one root, hidden and handed out again rather than destroyed and made anew.</summary>
-[Serializable]
 public class CacheObject
 {
     /// <summary>Copied when every cached object is in use.</summary>
-    [Bound] public SceneObject m_templateObject = null!;
+    [Bound] public SceneObject? m_templateObject;
 
-    [Bound] public Transform m_createRoot = null!;
+    [Bound] public Transform? m_createRoot;
 
     /// <summary>Objects that a reset never hides.</summary>
     [Bound] public List<SceneObject> m_disableObjects = [];
@@ -14,6 +13,8 @@ public class CacheObject
     private List<SceneObject>? m_objects;
 
     public int UseCount => m_useCount;
+
+    private Transform Root => m_createRoot ?? throw new InvalidOperationException("Neither the template nor Set has named a root.");
 
     public void Set(SceneObject template, Transform root)
     {
@@ -24,10 +25,10 @@ public class CacheObject
     /// <summary>Shows and hands out the next entry. Entries that were under the root from the start come first.</summary>
     public T Get<T>() where T : Component
     {
-        m_objects ??= Cache(m_createRoot.GetComponentsInChildren<T>(includeInactive: true));
+        m_objects ??= Cache(Root.GetComponentsInChildren<T>(includeInactive: true));
         if (m_useCount >= m_objects.Count)
         {
-            m_objects.Add(EngineObject.Instantiate(m_templateObject, m_createRoot));
+            m_objects.Add(EngineObject.Instantiate(m_templateObject!, Root));
         }
 
         var entry = m_objects[m_useCount++];
@@ -47,7 +48,7 @@ public class CacheObject
             return;
         }
 
-        var entries = m_objects ?? [.. m_createRoot.Children.Select(child => child.SceneObject)];
+        var entries = m_objects ?? [.. Root.Children.Select(child => child.SceneObject)];
         foreach (var entry in entries.Except(m_disableObjects))
         {
             BehaviourBase.SetActive(entry, false);

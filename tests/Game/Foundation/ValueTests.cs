@@ -1,0 +1,45 @@
+using System.Security.Cryptography;
+using Tuple = MathUtil.Tuple;
+
+namespace Hexmoor.Game.Tests.Foundation;
+
+public sealed class ValueTests
+{
+    [Theory]
+    [InlineData("2021-03-01 00:00:00 +09:00", "2021-02-28T15:00:00.0000000Z")]
+    [InlineData("2021-03-01 00:00:00 -05:00", "2021-03-01T05:00:00.0000000Z")]
+    [InlineData("2021-03-01 00:00:00", null)]
+    [InlineData("2021-03-01T00:00:00 +09:00", null)]
+    [InlineData("2021-3-01 00:00:00 +09:00", null)]
+    [InlineData("2021-03-01 00:00:00 +09:00 ", null)]
+    [InlineData(null, null)]
+    public void OnlyTheExactServerFormIsADate(string? text, string? universal) =>
+        Assert.Equal(universal, text.TryDateTime(out var time) ? time.ToString("O") : null);
+
+    [Fact]
+    public void ColoursReadAnyStrayCharacterAsFifteen()
+    {
+        Assert.Equal(new Color(1, 128 * 0.0039215689f, 0), "#gg8000".ParseColor(1));
+        Assert.Equal(new Color(0, 0, 1, 0), "0000FF00".ParseColor32());
+    }
+
+    [Fact]
+    public void TuplesCompareAndHashByContent()
+    {
+        Assert.Equal(9018, Tuple.Create(1, 2).GetHashCode());
+        Assert.Equal(4757297 + 12167 + 23, Tuple.Create(true, false, true, (string?)null).GetHashCode());
+        Assert.True(Tuple.Create(1, "a", (string?)null) == Tuple.Create(1, new string('a', 1), (string?)null));
+        Assert.False(Tuple.Create(1, 2).Equals(Tuple.Create(1L, 2L)));
+    }
+
+    // The expected bytes come from OpenSSL, given the derived key and vector.
+    [Fact]
+    public void TheCipherSpeaksTheAgreedFormatAndRefusesDamagedData()
+    {
+        var secret = Crypt.TripleDES.Encrypt("moor", "Hexmoor!");
+
+        Assert.Equal("d7cba3540846f5ba89005ddba5fddbcd", Convert.ToHexStringLower(secret));
+        Assert.Equal("Hexmoor!"u8.ToArray(), Crypt.TripleDES.Decrypt("moor", new MemoryStream(secret)));
+        Assert.ThrowsAny<CryptographicException>(() => Crypt.TripleDES.Decrypt("moor", secret[..^1]));
+    }
+}
