@@ -34,6 +34,9 @@ public static class Clock
         IsDriven = true;
     }
 
+    /// <summary>Goes back to the machine's time.</summary>
+    public static void StopDriving() => (IsDriven, skippedTicks) = (false, 0);
+
     /// <summary>Moves the date without any frame passing.</summary>
     public static void Skip(TimeSpan span) => Interlocked.Add(ref skippedTicks, span.Ticks);
 

@@ -35,6 +35,24 @@ public sealed class EndpointTests : EngineTest
         Assert.Single(TakeErrors());
     }
 
+    [Fact]
+    public void ACheckedLookupPassesOverHiddenAndClosedProducts()
+    {
+        Clock.Drive(new DateTimeOffset(2024, 4, 1, 0, 0, 0, TimeSpan.Zero));
+        var answer = Json.Read<ShopGetList.ResponseData>("""
+            {"shop":{"list":[
+              {"shop_type":5,"lineup":[{"id":1,"sort_no":1,"is_display":0},{"id":2,"is_display":1}]},
+              {"shop_type":2,"lineup":[{"id":1,"sort_no":2,"is_display":1,"close":"2024-04-01 09:00:00 +09:00"}]},
+              {"shop_type":2,"lineup":[{"id":1,"sort_no":3,"is_display":1,"close":"2024-04-01 09:00:01 +09:00"}]},
+              {"shop_type":5,"lineup":[{"id":3,"is_display":0}]}]}}
+            """)!;
+
+        Assert.Equal((1, 3), (answer.GetLineup(1, false)!.sort_no, answer.GetLineup(1, true)!.sort_no));
+        Assert.False(answer.IsVip());
+        Array.Reverse(answer.shop.list!);
+        Assert.True(answer.IsVip());
+    }
+
     private sealed class Recorded() : Endpoint<Base.PostBase, Recorded.ResponseData>("test/recorded")
     {
         public sealed class ResponseData : ApiResponseBase

@@ -16,7 +16,6 @@ public abstract class NetworkTest : EngineTest, INetworkPresenter, ICrashReporte
 
     protected NetworkTest()
     {
-        Clock.StopDriving();
         NetworkManager.Presenter = this;
         PhoneServices.CrashReporter = this;
         ServerConfig.SetApiUrl(Server.Address + "api");

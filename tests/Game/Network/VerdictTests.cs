@@ -1,3 +1,4 @@
+using MIRLAK.Data;
 using MIRLAK.Network;
 using MIRLAK.Network.Api;
 using static Hexmoor.Game.Tests.Network.ScriptedServer;
@@ -62,6 +63,22 @@ public sealed class VerdictTests : NetworkTest
         Application.UrlOpened -= opened.Add;
 
         Assert.Equal(opens ? [address] : [], opened);
+    }
+
+    [Fact]
+    public void AMasterDataMismatchHoldsBackEveryRequestButThoseOfTheLoadItself()
+    {
+        var isLoading = typeof(MetaDataManager).GetProperty(nameof(MetaDataManager.IsLoadNow))!;
+        isLoading.SetValue(null, true);
+        Server.Answer(Verdict(-8), times: 3);
+        Base[] requests = [Call(new UserShare()), Call(new MetaGetInfo()), Call(new MetaGetData())];
+        var finishedDuringLoad = requests.Select(api => api.IsFinished).ToArray();
+
+        isLoading.SetValue(null, false);
+
+        Assert.Equal([false, true, true], finishedDuringLoad);
+        Until(() => requests[0].IsFinished);
+        Assert.Equal(Status.Success, requests[0].Status);
     }
 
     [Fact]

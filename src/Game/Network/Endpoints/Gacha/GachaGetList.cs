@@ -11,5 +11,7 @@ public sealed class GachaGetList() : Endpoint<GachaGetList.PostData, GachaGetLis
         public Response.Gacha gacha = new();
         public Response.EventBirthDay event_birth_day = new();
         public Response.MetaFile meta_file = new();
+
+        public Response.Gacha.List.TypeGacha? Get(int gachaId) => gacha.Get(gachaId);
     }
 }

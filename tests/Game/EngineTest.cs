@@ -1,0 +1,45 @@
+using System.Collections.Concurrent;
+
+// The engine and the stores are static, so only one test can use them at a time.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
+
+namespace Hexmoor.Game.Tests;
+
+/// <summary>Gives a test an empty engine and its own data folder, and fails it on any logged error that it has not claimed.</summary>
+public abstract class EngineTest : IDisposable
+{
+    private readonly DirectoryInfo dataFolder = Directory.CreateTempSubdirectory("hexmoor-test-");
+    private readonly ConcurrentQueue<string> errors = new();
+
+    protected EngineTest()
+    {
+        FrameLoop.Reset();
+        Clock.StopDriving();
+        Application.DataPath = dataFolder.FullName;
+        Log.ConsoleLevel = null;
+        Log.Written += NoteError;
+    }
+
+    public virtual void Dispose()
+    {
+        FrameLoop.Reset();
+        Log.Written -= NoteError;
+        dataFolder.Delete(recursive: true);
+        Assert.True(errors.IsEmpty, string.Join('\n', errors));
+    }
+
+    protected string[] TakeErrors()
+    {
+        string[] taken = [.. errors];
+        errors.Clear();
+        return taken;
+    }
+
+    private void NoteError(LogEntry entry)
+    {
+        if (entry.Level >= LogLevel.Error)
+        {
+            errors.Enqueue(entry.Message);
+        }
+    }
+}
