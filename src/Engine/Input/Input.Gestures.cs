@@ -1,0 +1,61 @@
+namespace Hexmoor.Engine;
+
+public static partial class Input
+{
+    public const Key ShakeKey = Key.S;
+
+    private const int ShakeLength = 12;
+    private const float ShakeStrength = 2.5f;
+    private const int LeftPinchFingerId = 1;
+    private const int RightPinchFingerId = 2;
+    private const float PinchStartSpread = 200;
+    private const float PinchLeastSpread = 8;
+    private const float PinchPixelsPerNotch = 30;
+    private const int PinchIdleLimit = 4;
+
+    private static readonly Vector3 gravity = new(0, -1, 0);
+    private static int shakeFrames;
+    private static int pinchIdleFrames;
+    private static float pendingPinch;
+
+    /// <summary>The stand-in for an accelerometer, in units of gravity: at rest, or swinging to and fro after the shake key.</summary>
+    public static Vector3 Acceleration =>
+        shakeFrames == 0 ? gravity : gravity + new Vector3(shakeFrames % 2 == 0 ? ShakeStrength : -ShakeStrength, 0, 0);
+
+    /// <summary>The two fingers that the wheel stands in for are raw touches only; widgets never see them.</summary>
+    internal static bool IsPinchFinger(int fingerId) => fingerId is LeftPinchFingerId or RightPinchFingerId;
+
+    private static void StepShake()
+    {
+        shakeFrames = WasKeyPressed(ShakeKey) && !TextEntryActive ? ShakeLength : Math.Max(0, shakeFrames - 1);
+    }
+
+    private static void StepPinch()
+    {
+        if (WheelPinch.IsWanted && !MouseHeld)
+        {
+            pendingPinch += WheelDelta.Y * PinchPixelsPerNotch;
+        }
+
+        if (FindTouch(LeftPinchFingerId) is { IsDown: true } left && FindTouch(RightPinchFingerId) is { } right)
+        {
+            ContinuePinch(left.Position, right.Position);
+        }
+        else if (pendingPinch != 0 && touches.Count == 0)
+        {
+            var spread = new Vector2(PinchStartSpread, 0);
+            touches.Add(new TouchPoint(LeftPinchFingerId, TouchPhase.Began, MousePosition - spread, Vector2.Zero));
+            touches.Add(new TouchPoint(RightPinchFingerId, TouchPhase.Began, MousePosition + spread, Vector2.Zero));
+        }
+    }
+
+    private static void ContinuePinch(Vector2 left, Vector2 right)
+    {
+        var step = new Vector2(Math.Max(pendingPinch, PinchLeastSpread - (right.X - left.X) / 2), 0);
+        pinchIdleFrames = step.X == 0 ? pinchIdleFrames + 1 : 0;
+        pendingPinch = 0;
+        var phase = pinchIdleFrames >= PinchIdleLimit ? TouchPhase.Ended : TouchPhase.Moved;
+        MoveFinger(LeftPinchFingerId, left - step, phase);
+        MoveFinger(RightPinchFingerId, right + step, phase);
+    }
+}

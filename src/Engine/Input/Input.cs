@@ -1,0 +1,173 @@
+using System.Collections.Concurrent;
+
+namespace Hexmoor.Engine;
+
+/// <summary>
+/// Raw input, readable whether or not widgets take any. Events are posted from any thread and applied at the start of a frame.
+/// A finger or key changes state at most once a frame, so a press and its release are always seen in turn.
+/// </summary>
+public static partial class Input
+{
+    public const int MouseFingerId = 0;
+
+    private static readonly ConcurrentQueue<InputEvent> queue = new();
+    private static readonly List<TouchPoint> touches = [];
+
+    static Input()
+    {
+        FrameLoop.Add(FramePhase.Input, BeginFrame);
+        FrameLoop.Add(FramePhase.Events, InputField.ProcessTyping);
+        FrameLoop.Add(FramePhase.Events, EventSystem.Process);
+        FrameLoop.Resetting += Reset;
+    }
+
+    public static IReadOnlyList<TouchPoint> Touches => touches;
+
+    public static int TouchCount => touches.Count;
+
+    /// <summary>Kept for the game to read back. A mouse is one finger, and fingers bound to keys are always let through.</summary>
+    public static bool MultiTouchEnabled { get; set; } = true;
+
+    public static Vector2 MousePosition { get; private set; }
+
+    /// <summary>Whether the pointer is over the window.</summary>
+    public static bool MousePresent { get; private set; }
+
+    /// <summary>Wheel notches of this frame.</summary>
+    public static Vector2 WheelDelta { get; private set; }
+
+    /// <summary>The mouse button went down in this frame.</summary>
+    public static bool MouseDown => FindTouch(MouseFingerId) is { Phase: TouchPhase.Began };
+
+    public static bool MouseHeld => FindTouch(MouseFingerId) is { IsDown: true };
+
+    /// <summary>The mouse button went up in this frame.</summary>
+    public static bool MouseUp => FindTouch(MouseFingerId) is { IsDown: false };
+
+    public static bool HasPendingEvents => !queue.IsEmpty;
+
+    public static TouchPoint GetTouch(int index) => touches[index];
+
+    public static TouchPoint? FindTouch(int fingerId) => IndexOf(fingerId) is >= 0 and var index ? touches[index] : null;
+
+    public static void Post(InputEvent inputEvent) => queue.Enqueue(inputEvent);
+
+    private static void BeginFrame()
+    {
+        AgeTouches();
+        AgeKeys();
+        WheelDelta = Vector2.Zero;
+        while (queue.TryPeek(out var next) && TryApply(next))
+        {
+            queue.TryDequeue(out _);
+        }
+
+        StepPinch();
+        StepShake();
+    }
+
+    private static void Reset()
+    {
+        queue.Clear();
+        touches.Clear();
+        heldKeys.Clear();
+        AgeKeys();
+        MousePresent = false;
+        Composition = "";
+        pinchIdleFrames = 0;
+        pendingPinch = 0;
+        shakeFrames = 0;
+    }
+
+    /// <summary>False when the event has to wait for the next frame.</summary>
+    private static bool TryApply(InputEvent next)
+    {
+        switch (next.Kind)
+        {
+            case InputEventKind.PointerMove or InputEventKind.PointerDown or InputEventKind.PointerUp:
+                return TryApplyPointer(next);
+            case InputEventKind.PointerLeave:
+                MousePresent = false;
+                return true;
+            case InputEventKind.Wheel:
+                WheelDelta += next.Vector;
+                return true;
+            case InputEventKind.FocusLost:
+                return TryReleaseAll();
+            default:
+                return TryApplyKeyboard(next);
+        }
+    }
+
+    private static bool TryApplyPointer(InputEvent next)
+    {
+        if (ChangedThisFrame(MouseFingerId))
+        {
+            return false;
+        }
+
+        MousePosition = next.Vector;
+        MousePresent = true;
+        if (IndexOf(MouseFingerId) >= 0)
+        {
+            MoveFinger(MouseFingerId, next.Vector, next.Kind == InputEventKind.PointerUp ? TouchPhase.Ended : TouchPhase.Moved);
+        }
+        else if (next.Kind == InputEventKind.PointerDown)
+        {
+            touches.Add(new TouchPoint(MouseFingerId, TouchPhase.Began, next.Vector, Vector2.Zero));
+        }
+
+        return true;
+    }
+
+    private static bool TryReleaseAll()
+    {
+        if (touches.Exists(touch => ChangedThisFrame(touch.FingerId)))
+        {
+            return false;
+        }
+
+        for (var i = 0; i < touches.Count; i++)
+        {
+            touches[i] = touches[i] with { Phase = TouchPhase.Canceled };
+        }
+
+        releasedKeys.UnionWith(heldKeys);
+        heldKeys.Clear();
+        return true;
+    }
+
+    private static void AgeTouches()
+    {
+        touches.RemoveAll(static touch => !touch.IsDown);
+        for (var i = 0; i < touches.Count; i++)
+        {
+            touches[i] = touches[i] with { Phase = TouchPhase.Stationary, DeltaPosition = Vector2.Zero };
+        }
+    }
+
+    private static void MoveFinger(int fingerId, Vector2 position, TouchPhase phase)
+    {
+        var index = IndexOf(fingerId);
+        var touch = touches[index];
+        if (phase != TouchPhase.Moved || position != touch.Position)
+        {
+            touches[index] = new TouchPoint(fingerId, phase, position, touch.DeltaPosition + position - touch.Position);
+        }
+    }
+
+    private static bool ChangedThisFrame(int fingerId) => FindTouch(fingerId) is { Phase: not (TouchPhase.Moved or TouchPhase.Stationary) };
+
+    private static int IndexOf(int fingerId)
+    {
+        for (var i = 0; i < touches.Count; i++)
+        {
+            if (touches[i].FingerId == fingerId)
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
+}

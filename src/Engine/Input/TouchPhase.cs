@@ -1,0 +1,11 @@
+namespace Hexmoor.Engine;
+
+/// <summary>What a finger did in this frame.</summary>
+public enum TouchPhase
+{
+    Began,
+    Moved,
+    Stationary,
+    Ended,
+    Canceled,
+}

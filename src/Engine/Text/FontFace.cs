@@ -1,0 +1,63 @@
+using HarfBuzzSharp;
+using SkiaSharp;
+using SkiaSharp.HarfBuzz;
+
+namespace Hexmoor.Engine;
+
+/// <summary>One font file, ready to shape and to draw. Faces live as long as the process.</summary>
+internal sealed class FontFace
+{
+    public const int UnitsPerEm = 2048;
+
+    private const float FakeItalicSkew = -0.2f;
+
+    // Without ligatures every letter stays a glyph of its own, which effects and carets count on.
+    private static readonly Feature[] features = [Feature.Parse("-liga"), Feature.Parse("-clig")];
+    private static readonly Dictionary<(string, int, bool), Font> shapers = [];
+
+    private readonly Font shaper;
+    private readonly SKFont font;
+
+    public FontFace(SKTypeface typeface, FontWeight weight, bool italic)
+    {
+        shaper = ShaperOf(typeface);
+        font = new SKFont(typeface)
+        {
+            Subpixel = true,
+            LinearMetrics = true,
+            BaselineSnap = false,
+            Hinting = SKFontHinting.None,
+            Edging = SKFontEdging.Antialias,
+            Embolden = weight >= FontWeight.Bold && typeface.FontWeight < (int)FontWeight.SemiBold,
+            SkewX = italic && !typeface.IsItalic ? FakeItalicSkew : 0,
+        };
+    }
+
+    public bool Has(int codePoint) => font.ContainsGlyph(codePoint);
+
+    public void Shape(HarfBuzzSharp.Buffer buffer) => shaper.Shape(buffer, features);
+
+    /// <summary>The one shared drawing font, set to a size.</summary>
+    public SKFont AtSize(float size)
+    {
+        font.Size = size;
+        return font;
+    }
+
+    private static Font ShaperOf(SKTypeface typeface)
+    {
+        var key = (typeface.FamilyName, typeface.FontWeight, typeface.IsItalic);
+        if (shapers.TryGetValue(key, out var known))
+        {
+            return known;
+        }
+
+        var fontIndex = 0;
+        using var blob = typeface.OpenStream(out fontIndex)?.ToHarfBuzzBlob() ?? Blob.Empty;
+        using var face = new Face(blob, fontIndex);
+        var shaper = new Font(face);
+        shaper.SetScale(UnitsPerEm, UnitsPerEm);
+        shaper.SetFunctionsOpenType();
+        return shapers[key] = shaper;
+    }
+}

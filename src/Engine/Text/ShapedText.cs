@@ -1,0 +1,107 @@
+using System.Globalization;
+using System.Text;
+
+namespace Hexmoor.Engine;
+
+/// <summary>A text turned into glyphs and advances in ems, so that trying another size or width needs no new shaping.</summary>
+internal sealed class ShapedText
+{
+    private static readonly HarfBuzzSharp.Buffer buffer = new();
+
+    private readonly (string, FontWeight, bool, bool) fontKey;
+
+    public ShapedText(string source, in TextSettings settings)
+    {
+        Source = source;
+        fontKey = KeyOf(settings);
+        Plain = RichText.Parse(source, settings.RichText, Styles);
+        Advances = new float[Plain.Length];
+        var faces = ChooseFaces(settings);
+        for (int start = 0, end = 1; start < Plain.Length; start = end++)
+        {
+            while (end < Plain.Length && faces[end] == faces[start])
+            {
+                end++;
+            }
+
+            ShapeRun(faces[start], start, end);
+        }
+    }
+
+    public string Source { get; }
+
+    public string Plain { get; }
+
+    public List<CharacterStyle> Styles { get; } = [];
+
+    /// <summary>By plain character. A cluster's whole advance is on its first character.</summary>
+    public float[] Advances { get; }
+
+    public List<(int Character, FontFace? Face, ushort Id, Vector2 Offset)> Glyphs { get; } = [];
+
+    public bool Serves(string source, in TextSettings settings) => source == Source && KeyOf(settings) == fontKey;
+
+    private static (string, FontWeight, bool, bool) KeyOf(in TextSettings settings) =>
+        (settings.Font, settings.Weight, settings.Italic, settings.RichText);
+
+    private static bool JoinsPrevious(Rune rune) =>
+        Rune.GetUnicodeCategory(rune) is UnicodeCategory.NonSpacingMark or UnicodeCategory.EnclosingMark or UnicodeCategory.Format;
+
+    private FontFace?[] ChooseFaces(in TextSettings settings)
+    {
+        var faces = new FontFace?[Plain.Length];
+        for (int i = 0, length; i < Plain.Length; i += length)
+        {
+            Rune.DecodeFromUtf16(Plain.AsSpan(i), out var rune, out length);
+            if (Rune.IsControl(rune) || rune.Value == TextLayout.Placeholder)
+            {
+                continue;
+            }
+
+            var chain = FontChain.Of(settings.Font, Styles[i].Bold ? FontWeight.Bold : settings.Weight, settings.Italic || Styles[i].Italic);
+            faces.AsSpan(i, length).Fill(i > 0 && JoinsPrevious(rune) ? faces[i - 1] : chain.FaceFor(rune.Value));
+        }
+
+        return faces;
+    }
+
+    private void ShapeRun(FontFace? face, int start, int end)
+    {
+        if (face is null)
+        {
+            AddBlanks(start, end);
+            return;
+        }
+
+        buffer.ClearContents();
+        buffer.AddUtf16(Plain, start, end - start);
+        buffer.Direction = HarfBuzzSharp.Direction.LeftToRight;
+        buffer.GuessSegmentProperties();
+        face.Shape(buffer);
+        var infos = buffer.GetGlyphInfoSpan();
+        var positions = buffer.GetGlyphPositionSpan();
+        for (var i = 0; i < infos.Length; i++)
+        {
+            var character = (int)infos[i].Cluster;
+            if (!char.IsWhiteSpace(Plain[character]))
+            {
+                var offset = new Vector2(positions[i].XOffset, positions[i].YOffset) / FontFace.UnitsPerEm;
+                Glyphs.Add((character, face, (ushort)infos[i].Codepoint, offset + new Vector2(Advances[character], 0)));
+            }
+
+            Advances[character] += (float)positions[i].XAdvance / FontFace.UnitsPerEm;
+        }
+    }
+
+    private void AddBlanks(int start, int end)
+    {
+        for (var i = start; i < end; i++)
+        {
+            Advances[i] = Plain[i] is TextLayout.Placeholder or '\t' ? 1 : 0;
+            if (Plain[i] == TextLayout.Placeholder)
+            {
+                Glyphs.Add((i, null, 0, Vector2.Zero));
+            }
+        }
+    }
+}

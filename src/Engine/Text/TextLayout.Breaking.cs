@@ -1,0 +1,76 @@
+namespace Hexmoor.Engine;
+
+public sealed partial class TextLayout
+{
+    private readonly List<Row> rows = [];
+    private bool splitWord;
+
+    private void BreakLines()
+    {
+        rows.Clear();
+        splitWord = false;
+        Size = Vector2.Zero;
+        var text = Shaped.Plain;
+        for (var start = 0; ;)
+        {
+            var end = FindLineEnd(start);
+            AddRow(start, end);
+            if (end == text.Length)
+            {
+                return;
+            }
+
+            start = text[end] == '\n' ? end + 1 : end;
+        }
+    }
+
+    private int FindLineEnd(int start)
+    {
+        var text = Shaped.Plain;
+        var lastBreak = -1;
+        var x = 0f;
+        for (var i = start; i < text.Length; i++)
+        {
+            if (text[i] == '\n')
+            {
+                return i;
+            }
+
+            if (i > start && LineBreaks.IsAllowed(text[i - 1], text[i]))
+            {
+                lastBreak = i;
+            }
+
+            lefts[i] = x;
+            x += AdvanceOf(i);
+            if (settings.Wrap && i > start && x > lefts[i] && x > settings.Box.X + Tolerance && !LineBreaks.IsSpace(text[i]))
+            {
+                splitWord |= lastBreak < 0;
+                return lastBreak < 0 ? i : lastBreak;
+            }
+        }
+
+        return text.Length;
+    }
+
+    private void AddRow(int start, int end)
+    {
+        var width = 0f;
+        var size = start == end ? FontSize : 0;
+        for (var i = start; i < end; i++)
+        {
+            size = Math.Max(size, SizeOf(i));
+            width = LineBreaks.IsSpace(Shaped.Plain[i]) ? width : RightOf(i);
+        }
+
+        var top = rows.Count == 0 ? 0 : rows[^1].Top + rows[^1].Height * settings.LineSpacing;
+        rows.Add(new Row(start, end, width, top, size * LineHeight));
+        Size = new Vector2(Math.Max(Size.X, width), top + size * LineHeight);
+    }
+
+    /// <summary>A line as a range of plain characters, without its line feed.</summary>
+    private readonly record struct Row(int Start, int End, float Width, float Top, float Height)
+    {
+        public float Bottom => Top + Height;
+    }
+}

@@ -1,0 +1,106 @@
+using System.Runtime.InteropServices;
+
+namespace Hexmoor.Engine;
+
+/// <summary>A text broken into lines and placed in a box. Line height depends on the size alone, so it is the same in every font.</summary>
+public sealed partial class TextLayout
+{
+    /// <summary>Stands for an inline picture: one em wide, with a glyph that draws nothing.</summary>
+    public const char Placeholder = '\u2001';
+
+    internal const float LineHeight = 1.2f;
+    internal const float Ascent = 0.96f;
+
+    private const float Tolerance = 0.05f;
+
+    /// <summary>Fonts and the shaping buffer are shared, and tests lay texts out on several threads.</summary>
+    internal static readonly Lock FontLock = new();
+
+    private readonly TextSettings settings;
+    private readonly List<TextLine> lines = [];
+    private readonly List<Glyph> glyphs = [];
+
+    /// <summary>The left edge of each plain character within its line.</summary>
+    private readonly float[] lefts;
+
+    public TextLayout(string text, in TextSettings settings)
+        : this(text, settings, null)
+    {
+    }
+
+    /// <param name="earlier">A layout whose shaping is taken over if text and font are the same.</param>
+    internal TextLayout(string text, in TextSettings settings, TextLayout? earlier)
+    {
+        this.settings = settings;
+        Shaped = earlier is not null && earlier.Shaped.Serves(text, settings) ? earlier.Shaped : Shape(text);
+        lefts = new float[Shaped.Plain.Length];
+        FontSize = settings.FontSize;
+        BreakLines();
+        while (settings.BestFit && FontSize > settings.MinFontSize && !Fits)
+        {
+            FontSize = Math.Max(settings.MinFontSize, FontSize - 1);
+            BreakLines();
+        }
+
+        PlaceLines();
+    }
+
+    /// <summary>Every line, also those that the box cuts off. A text that ends in a line feed ends in an empty line.</summary>
+    public IReadOnlyList<TextLine> Lines => lines;
+
+    public int VisibleLineCount { get; private set; }
+
+    /// <summary>How many characters of the text as given come before the first that is cut off.</summary>
+    public int VisibleCharacterCount { get; private set; }
+
+    public ReadOnlySpan<Glyph> Glyphs => CollectionsMarshal.AsSpan(glyphs);
+
+    /// <summary>The room that all lines take.</summary>
+    public Vector2 Size { get; private set; }
+
+    /// <summary>The size that best fit chose, or else the one asked for.</summary>
+    public float FontSize { get; private set; }
+
+    internal ShapedText Shaped { get; }
+
+    private bool Fits => !splitWord && Size.X <= settings.Box.X + Tolerance && (rows.Count == 1 ? FontSize : Size.Y) <= settings.Box.Y + Tolerance;
+
+    internal bool Serves(string text, in TextSettings wanted) => text == Shaped.Source && wanted == settings;
+
+    /// <summary>The line of the caret before a character of a text without tags, and its distance from the box's left edge.</summary>
+    internal (TextLine Line, float X) CaretAt(int index)
+    {
+        var row = Math.Max(0, rows.FindLastIndex(row => row.Start <= index));
+        var x = index < rows[row].End ? lefts[index] : rows[row].Start < rows[row].End ? RightOf(rows[row].End - 1) : 0;
+        return (lines[row], lines[row].Left + x);
+    }
+
+    /// <summary>The caret position nearest to a point measured from the box's top left, y downward.</summary>
+    internal int CaretNear(Vector2 point)
+    {
+        var row = Math.Max(0, lines.FindLastIndex(line => line.Top <= point.Y));
+        var index = rows[row].Start;
+        while (index < rows[row].End && (AdvanceOf(index) == 0 || lines[row].Left + lefts[index] + AdvanceOf(index) / 2 < point.X))
+        {
+            index++;
+        }
+
+        return index;
+    }
+
+    private ShapedText Shape(string text)
+    {
+        lock (FontLock)
+        {
+            return new ShapedText(text, settings);
+        }
+    }
+
+    private float SizeOf(int character) => Shaped.Styles[character].Size is > 0 and var size ? size * FontSize / settings.FontSize : FontSize;
+
+    private float AdvanceOf(int character) => Shaped.Advances[character] is > 0 and var ems ? ems * SizeOf(character) + settings.LetterSpacing : 0;
+
+    private float RightOf(int character) => lefts[character] + AdvanceOf(character);
+
+    private int SourceIndexOf(int character) => character < Shaped.Styles.Count ? Shaped.Styles[character].SourceIndex : Shaped.Source.Length;
+}

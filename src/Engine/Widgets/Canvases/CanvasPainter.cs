@@ -1,0 +1,118 @@
+using SkiaSharp;
+
+namespace Hexmoor.Engine;
+
+/// <summary>Paints a tree of widgets, parents before children and in the order of siblings.</summary>
+internal static class CanvasPainter
+{
+    private const float LeastAlpha = 0.002f;
+
+    public static void Paint(Canvas canvas, in RenderView view)
+    {
+        var saved = view.Canvas.Save();
+        PaintObject(canvas.Transform, new PaintState(view, CanvasGroup.Combined(canvas.Transform.Parent).Alpha), canvas);
+        view.Canvas.RestoreToCount(saved);
+    }
+
+    public static void PaintGraphic(Graphic graphic, in PaintState state)
+    {
+        var color = graphic.Color * graphic.Tint * state.Tint;
+        color.A *= state.Alpha;
+        if (color.A < LeastAlpha)
+        {
+            return;
+        }
+
+        var canvas = state.View.Canvas;
+        var bounds = state.Enter(graphic.Transform);
+        var reach = SKRect.Inflate(bounds, graphic.Overhang, graphic.Overhang);
+        if (!canvas.QuickReject(reach))
+        {
+            using var material = Material.Begin(graphic.Material, canvas, reach);
+            graphic.Paint(canvas, bounds, color);
+        }
+    }
+
+    private static void PaintObject(Transform target, PaintState state, Canvas owner)
+    {
+        var components = target.SceneObject.ComponentArray;
+        if (!TryInherit(components, ref state, owner, out var scoped))
+        {
+            return;
+        }
+
+        if (scoped)
+        {
+            PaintScoped(target, state, owner, 0);
+        }
+        else
+        {
+            PaintContents(target, state, owner);
+        }
+    }
+
+    /// <summary>False when the object and all under it are not to be painted here.</summary>
+    private static bool TryInherit(Component[] components, ref PaintState state, Canvas owner, out bool scoped)
+    {
+        scoped = false;
+        foreach (var component in components)
+        {
+            switch (component)
+            {
+                case Canvas nested when !ReferenceEquals(nested, owner) && (!nested.Enabled || nested.OverrideSorting):
+                    return false;
+                case CanvasGroup { Enabled: true } group:
+                    state.Alpha = group.IgnoreParentGroups ? group.Alpha : state.Alpha * group.Alpha;
+                    break;
+                case Selectable { Enabled: true } control:
+                    control.ApplyLook(ref state);
+                    break;
+                case PaintScope { Enabled: true }:
+                    scoped = true;
+                    break;
+            }
+        }
+
+        return true;
+    }
+
+    private static void PaintScoped(Transform target, in PaintState state, Canvas owner, int from)
+    {
+        var components = target.SceneObject.ComponentArray;
+        var index = Array.FindIndex(components, from, static component => component is PaintScope { Enabled: true });
+        if (index < 0)
+        {
+            PaintContents(target, state, owner);
+            return;
+        }
+
+        var scope = (PaintScope)components[index];
+        var saved = state.View.Canvas.Save();
+        if (state.Alpha >= LeastAlpha && scope.Begin(state))
+        {
+            PaintScoped(target, state, owner, index + 1);
+            scope.End(state);
+        }
+
+        state.View.Canvas.RestoreToCount(saved);
+    }
+
+    private static void PaintContents(Transform target, in PaintState state, Canvas owner)
+    {
+        foreach (var component in target.SceneObject.ComponentArray)
+        {
+            if (component is Graphic { Enabled: true } graphic && target.GetComponent<Mask>() is not { Enabled: true })
+            {
+                PaintGraphic(graphic, state);
+            }
+        }
+
+        for (var i = 0; i < target.ChildCount; i++)
+        {
+            if (target.GetChild(i) is { SceneObject.ActiveSelf: true } child)
+            {
+                PaintObject(child, state, owner);
+            }
+        }
+    }
+}

@@ -1,0 +1,9 @@
+namespace Hexmoor.Engine;
+
+/// <summary>What a scroll view does at the ends of its content.</summary>
+public enum ScrollMovement
+{
+    Unrestricted,
+    Elastic,
+    Clamped,
+}

@@ -1,0 +1,174 @@
+namespace Hexmoor.Engine;
+
+/// <summary>Moves its content behind a viewport by drag, wheel or scroll bar. Positions set from code can be read back at once.</summary>
+public partial class ScrollView : Behaviour
+{
+    private const float Tolerance = 0.01f;
+
+    private (Rect Content, Rect View) reported;
+
+    public RectTransform? Content { get; set; }
+
+    /// <summary>Its own rectangle unless another is given.</summary>
+    public RectTransform Viewport
+    {
+        get => field != null ? field : RectTransform;
+        set;
+    }
+
+    public bool Horizontal { get; set; }
+
+    public bool Vertical { get; set; } = true;
+
+    public ScrollMovement Movement { get; set; } = ScrollMovement.Elastic;
+
+    /// <summary>About how many seconds overscrolled content takes to spring back.</summary>
+    public float Elasticity { get; set; } = 0.1f;
+
+    public bool Inertia { get; set; } = true;
+
+    /// <summary>The share of its speed that gliding content keeps after a second.</summary>
+    public float DecelerationRate { get; set; } = 0.135f;
+
+    /// <summary>Canvas units to a notch of the wheel.</summary>
+    public float WheelStep { get; set; } = 80;
+
+    public ScrollBar? HorizontalScrollBar { get; set; }
+
+    public ScrollBar? VerticalScrollBar { get; set; }
+
+    /// <summary>Whether a bar is hidden while all of the content is in view.</summary>
+    public bool HideIdleBars { get; set; } = true;
+
+    [NotCopied]
+    public Vector2 Velocity { get; set; }
+
+    /// <summary>Raised late in every frame in which the content moved or a size changed, with the normalised position.</summary>
+    public Signal<Vector2> ValueChanged { get; } = new();
+
+    /// <summary>From (0, 0) at the bottom left to (1, 1) at the top right.</summary>
+    [NotCopied]
+    public Vector2 NormalizedPosition
+    {
+        get => new(PositionOn(0), PositionOn(1));
+        set => (HorizontalNormalizedPosition, VerticalNormalizedPosition) = (value.X, value.Y);
+    }
+
+    [NotCopied]
+    public float HorizontalNormalizedPosition
+    {
+        get => PositionOn(0);
+        set => ScrollTo(0, value);
+    }
+
+    /// <summary>1 at the top, 0 at the bottom.</summary>
+    [NotCopied]
+    public float VerticalNormalizedPosition
+    {
+        get => PositionOn(1);
+        set => ScrollTo(1, value);
+    }
+
+    /// <summary>The content in the viewport's space; if it is the smaller, grown about its pivot to the viewport's size.</summary>
+    private Rect ContentBounds
+    {
+        get
+        {
+            if (Content == null)
+            {
+                return Viewport.Rect;
+            }
+
+            var bounds = Content.BoundsIn(Viewport);
+            var shortfall = Vector2.Max(Vector2.Zero, Viewport.Rect.Size - bounds.Size);
+            return new Rect(bounds.Min - shortfall * Content.Pivot, bounds.Size + shortfall);
+        }
+    }
+
+    public virtual void StopMovement() => Velocity = Vector2.Zero;
+
+    protected override void OnEnable()
+    {
+        reported = default;
+        HorizontalScrollBar?.ValueChanged.AddListener(OnHorizontalBar);
+        VerticalScrollBar?.ValueChanged.AddListener(OnVerticalBar);
+    }
+
+    protected override void OnDisable()
+    {
+        HorizontalScrollBar?.ValueChanged.RemoveListener(OnHorizontalBar);
+        VerticalScrollBar?.ValueChanged.RemoveListener(OnVerticalBar);
+        IsDragging = false;
+        Velocity = Vector2.Zero;
+    }
+
+    protected override void OnLateFrame()
+    {
+        if (Content == null)
+        {
+            return;
+        }
+
+        LayoutSystem.Flush();
+        Glide(Content, Time.UnscaledDelta);
+        var now = (ContentBounds, Viewport.Rect);
+        if (now != reported)
+        {
+            reported = now;
+            ShowBar(HorizontalScrollBar, 0);
+            ShowBar(VerticalScrollBar, 1);
+            ValueChanged.Invoke(NormalizedPosition);
+        }
+    }
+
+    private bool Scrolls(int axis) => axis == 0 ? Horizontal : Vertical;
+
+    private float RangeOn(int axis) => ContentBounds.Size[axis] - Viewport.Rect.Size[axis];
+
+    private float PositionOn(int axis)
+    {
+        var range = RangeOn(axis);
+        var passed = Viewport.Rect.Min[axis] - ContentBounds.Min[axis];
+        if (range <= Tolerance)
+        {
+            return passed > Tolerance ? 1 : 0;
+        }
+
+        // Callers compare with the ends exactly, which rounding must not spoil.
+        return Math.Abs(passed) < Tolerance ? 0 : Math.Abs(passed - range) < Tolerance ? 1 : passed / range;
+    }
+
+    private void ScrollTo(int axis, float position)
+    {
+        if (Content == null || !float.IsFinite(position))
+        {
+            return;
+        }
+
+        LayoutSystem.Flush();
+        var (shift, velocity) = (Vector2.Zero, Velocity);
+        shift[axis] = Viewport.Rect.Min[axis] - position * RangeOn(axis) - ContentBounds.Min[axis];
+        velocity[axis] = 0;
+        Content.AnchoredPosition += shift;
+        Velocity = velocity;
+    }
+
+    private void OnHorizontalBar(float value) => ScrollTo(0, value);
+
+    private void OnVerticalBar(float value) => ScrollTo(1, value);
+
+    private void ShowBar(ScrollBar? bar, int axis)
+    {
+        if (bar == null)
+        {
+            return;
+        }
+
+        bar.Size = (Viewport.Rect.Size[axis] - Math.Abs(WayBack(Vector2.Zero)[axis])) / Math.Max(1, ContentBounds.Size[axis]);
+        bar.SetWithoutNotify(PositionOn(axis));
+        if (HideIdleBars)
+        {
+            bar.SceneObject.SetActive(RangeOn(axis) > 1);
+        }
+    }
+}

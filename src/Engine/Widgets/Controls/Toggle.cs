@@ -1,0 +1,84 @@
+namespace Hexmoor.Engine;
+
+/// <summary>A control that is on or off. It notifies of every change, also of one made from code, and of nothing else.</summary>
+public class Toggle : Selectable, IPointerClickHandler
+{
+    [Bound]
+    private ToggleGroup? group;
+
+    private bool isOn;
+
+    public Signal<bool> ValueChanged { get; } = new();
+
+    public bool IsOn
+    {
+        get => isOn;
+        set => Set(value, notify: true);
+    }
+
+    /// <summary>The group that it was given, or else the one on its parent.</summary>
+    [NotCopied]
+    public ToggleGroup? Group
+    {
+        get => group != null ? group : Transform.Parent?.GetComponent<ToggleGroup>();
+        set
+        {
+            group = value;
+            JoinGroup();
+        }
+    }
+
+    /// <summary>Shown while on.</summary>
+    public SceneObject? OnLook { get; set; }
+
+    /// <summary>Shown while off.</summary>
+    public SceneObject? OffLook { get; set; }
+
+    public void SetWithoutNotify(bool value) => Set(value, notify: false);
+
+    public virtual void OnPointerClick(PointerEvent pointer)
+    {
+        if (IsActiveAndEnabled && IsInteractable)
+        {
+            IsOn = !IsOn;
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        JoinGroup();
+        ShowState();
+    }
+
+    private void JoinGroup() => group?.Register(this);
+
+    private void Set(bool value, bool notify)
+    {
+        var current = Group is { Enabled: true } working ? working : null;
+        if (value == isOn || (!value && IsRunning && current?.MayLose(this) == false))
+        {
+            return;
+        }
+
+        isOn = value;
+        if (value)
+        {
+            JoinGroup();
+            current?.SwitchOffOthers(this, notify);
+        }
+
+        ShowState();
+        if (notify)
+        {
+            ValueChanged.Invoke(value);
+        }
+    }
+
+    private void ShowState()
+    {
+        OnLook?.SetActive(isOn);
+        OffLook?.SetActive(!isOn);
+        GetComponent<ToggleObjects>()?.Show(isOn);
+    }
+}

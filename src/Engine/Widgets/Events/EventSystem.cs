@@ -1,0 +1,123 @@
+namespace Hexmoor.Engine;
+
+/// <summary>Turns raw touches and the wheel into the events that widgets handle, once a frame, before the frame steps.</summary>
+public static partial class EventSystem
+{
+    private static readonly List<PointerEvent> presses = [];
+    private static PointerEvent mouse = new();
+    private static long hoverVersion;
+
+    static EventSystem() => FrameLoop.Resetting += Reset;
+
+    /// <summary>While off, widgets get nothing and running presses are dropped without a release. Raw input stays readable.</summary>
+    public static bool Enabled { get; set; } = true;
+
+    /// <summary>The control that was pressed last.</summary>
+    public static SceneObject? Selected { get; private set; }
+
+    /// <summary>Whether the mouse is over anything that takes presses.</summary>
+    public static bool IsPointerOverObject => Input.MousePresent && HitAt(Input.MousePosition).Target is not null;
+
+    /// <summary>What a press at a screen point would land on.</summary>
+    public static PointerHit HitAt(Vector2 point) => Raycaster.Nearest(point);
+
+    public static void Select(SceneObject? target)
+    {
+        if (ReferenceEquals(target, Selected))
+        {
+            return;
+        }
+
+        var previous = Selected;
+        Selected = target;
+        Handlers.Send<ISelectHandler>(previous, mouse, static (handler, _) => handler.OnDeselect());
+        Handlers.Send<ISelectHandler>(target, mouse, static (handler, _) => handler.OnSelect());
+    }
+
+    internal static void Process()
+    {
+        for (var index = 0; index < Input.TouchCount && Enabled; index++)
+        {
+            if (Input.GetTouch(index) is var touch && !Input.IsPinchFinger(touch.FingerId))
+            {
+                ProcessTouch(touch, index);
+            }
+        }
+
+        if (!Enabled)
+        {
+            DropPresses();
+        }
+        else if (!presses.Contains(mouse))
+        {
+            ProcessIdleMouse();
+        }
+    }
+
+    private static void ProcessIdleMouse()
+    {
+        var scrolls = Input.WheelDelta != Vector2.Zero;
+        if (mouse.Position != Input.MousePosition || hoverVersion != Hierarchy.Version || scrolls || !Input.MousePresent)
+        {
+            hoverVersion = Hierarchy.Version;
+            (mouse.PointerId, mouse.Position) = (PointerEvent.HoverId, Input.MousePosition);
+            mouse.Hit = Input.MousePresent ? HitAt(mouse.Position) : default;
+            Hover(mouse, mouse.Hit.Target);
+        }
+
+        if (scrolls)
+        {
+            mouse.ScrollDelta = Input.WheelDelta;
+            Handlers.Send<IScrollHandler>(Handlers.Find<IScrollHandler>(mouse.Hit.Target), mouse, static (h, p) => h.OnScroll(p));
+        }
+    }
+
+    private static void Hover(PointerEvent pointer, SceneObject? target)
+    {
+        var hovered = pointer.Hovered;
+        if (ReferenceEquals(hovered.Count > 0 ? hovered[0] : null, target))
+        {
+            return;
+        }
+
+        var before = hovered.ToArray();
+        hovered.Clear();
+        for (var over = target?.Transform; over is not null; over = over.Parent)
+        {
+            hovered.Add(over.SceneObject);
+        }
+
+        foreach (var left in before.Except(hovered))
+        {
+            Handlers.Send<IPointerExitHandler>(left, pointer, static (h, p) => h.OnPointerExit(p));
+        }
+
+        foreach (var entered in hovered.Except(before))
+        {
+            Handlers.Send<IPointerEnterHandler>(entered, pointer, static (h, p) => h.OnPointerEnter(p));
+        }
+    }
+
+    private static void DropPresses()
+    {
+        while (presses.Count > 0)
+        {
+            var pointer = presses[^1];
+            presses.Remove(pointer);
+            Handlers.Send<IPressCancelHandler>(pointer.Pressed, pointer, static (handler, _) => handler.OnPressCancel());
+            Handlers.Send<IPressCancelHandler>(pointer.Dragged, pointer, static (handler, _) => handler.OnPressCancel());
+            Hover(pointer, null);
+        }
+
+        Hover(mouse, null);
+        hoverVersion = -1;
+    }
+
+    private static void Reset()
+    {
+        presses.Clear();
+        mouse = new PointerEvent();
+        Selected = null;
+        Enabled = true;
+    }
+}

@@ -1,0 +1,93 @@
+namespace Hexmoor.Engine;
+
+/// <summary>Tells what a player could see and press, for journeys.</summary>
+public static class WidgetQuery
+{
+    private const float LeastSeenAlpha = 0.1f;
+    private const float LeastCoveringAlpha = 0.4f;
+
+    private static readonly Vector2[] probes = [new(0.5f), new(0.15f, 0.5f), new(0.85f, 0.5f), new(0.5f, 0.1f), new(0.5f, 0.9f), new(0.04f)];
+
+    /// <summary>The part of an object's rectangle that masks and the screen leave, in screen pixels; null when none, or it is faded out.</summary>
+    public static Rect? VisibleArea(SceneObject target)
+    {
+        if (!target.ActiveInHierarchy || SortingCanvasOf(target) is not { IsOnScreen: true } canvas
+            || CanvasGroup.Combined(target.Transform).Alpha < LeastSeenAlpha)
+        {
+            return null;
+        }
+
+        var area = OwnArea(target).Intersect(Screen.SafeArea);
+        for (var above = target.Transform; above != canvas.Transform.Parent && above is not null; above = above.Parent)
+        {
+            if (above.GetComponent<Canvas>() is { Enabled: false })
+            {
+                return null;
+            }
+
+            if (LayoutSystem.Working<RectMask>(above) is not null || LayoutSystem.Working<Mask>(above) is { Invert: false })
+            {
+                area = area.Intersect(above.RectTransform.ScreenRect());
+            }
+        }
+
+        return area is { Width: >= 1, Height: >= 1 } ? area : null;
+    }
+
+    /// <summary>Whether a graphic shows, and no fairly solid shape or picture that takes presses lies over its middle.</summary>
+    public static bool IsSeen(Graphic graphic)
+    {
+        if (!graphic.Enabled || graphic.Color.A * graphic.Tint.A < LeastSeenAlpha || VisibleArea(graphic.SceneObject) is not { } area)
+        {
+            return false;
+        }
+
+        var own = SortingCanvasOf(graphic.SceneObject)!;
+        var rank = CanvasRaycaster.HitOf(own, graphic.SceneObject);
+        return !Drawables.All.OfType<Canvas>().Any(canvas =>
+            CanvasRaycaster.Find(canvas, area.Center, Covers) is { Target: { } cover } hit
+            && (canvas == own ? IsPaintedAfter(cover.Transform, graphic.Transform) : rank.IsBehind(hit)));
+    }
+
+    /// <summary>A screen point at which a press would reach the object, or the control that it belongs to; null when there is none.</summary>
+    public static Vector2? PressPoint(SceneObject target)
+    {
+        if (VisibleArea(target) is not { } area)
+        {
+            return null;
+        }
+
+        var owner = (Handlers.Find<IPointerClickHandler>(target) ?? Handlers.Find<IPointerDownHandler>(target) ?? target).Transform;
+        foreach (var probe in probes)
+        {
+            var point = area.Min + area.Size * probe;
+            if (EventSystem.HitAt(point).Target is { } hit && hit.Transform.IsChildOf(owner))
+            {
+                return point;
+            }
+        }
+
+        return null;
+    }
+
+    private static Rect OwnArea(SceneObject target)
+    {
+        if (target.GetComponent<Label>() is not { Glyphs.IsEmpty: false } label)
+        {
+            return target.RectTransform.ScreenRect();
+        }
+
+        var rect = target.RectTransform.Rect;
+        var lines = label.Layout.Lines.Select(line => new Rect(rect.X + line.Left, rect.YMax - line.Top - line.Height, line.Width, line.Height));
+        return target.RectTransform.ToScreen(lines.Take(label.Layout.VisibleLineCount).Aggregate((all, line) => all.Union(line)));
+    }
+
+    private static bool Covers(Graphic graphic) =>
+        graphic.RaycastTarget && graphic.Opacity * graphic.Color.A * graphic.Tint.A * CanvasGroup.Combined(graphic.Transform).Alpha >= LeastCoveringAlpha;
+
+    private static Canvas? SortingCanvasOf(SceneObject target) => Array.Find(target.GetComponentsInParent<Canvas>(), canvas => canvas.SortsItself);
+
+    private static bool IsPaintedAfter(Transform one, Transform other) => PathOf(one).AsSpan().SequenceCompareTo(PathOf(other)) > 0;
+
+    private static int[] PathOf(Transform target) => target.Parent is null ? [] : [.. PathOf(target.Parent), target.GetSiblingIndex()];
+}

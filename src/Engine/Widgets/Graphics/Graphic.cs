@@ -1,0 +1,55 @@
+using SkiaSharp;
+
+namespace Hexmoor.Engine;
+
+/// <summary>Something that a canvas paints in a rectangle, and that presses can land on.</summary>
+public abstract class Graphic : Behaviour
+{
+    private Color fadeFrom;
+    private Color fadeTo = Color.White;
+    private float fadeStart;
+    private float fadeDuration;
+
+    /// <summary>Multiplies everything that the graphic paints.</summary>
+    public virtual Color Color { get; set; } = Color.White;
+
+    [NotCopied]
+    public float Alpha
+    {
+        get => Color.A;
+        set => Color = Color.WithAlpha(value);
+    }
+
+    /// <summary>Whether presses land on it. They do so whatever its alpha.</summary>
+    public bool RaycastTarget { get; set; } = true;
+
+    /// <summary>How far beyond its rectangle presses still count.</summary>
+    public float HitMargin { get; set; }
+
+    public Material? Material { get; set; }
+
+    public Canvas? Canvas => GetComponentInParent<Canvas>();
+
+    /// <summary>A second multiplier, which controls and fades drive so that <see cref="Color"/> stays the game's.</summary>
+    public Color Tint => fadeDuration > 0 ? Color.Lerp(fadeFrom, fadeTo, (Time.Unscaled - fadeStart) / fadeDuration) : fadeTo;
+
+    /// <summary>How far beyond its rectangle it may paint.</summary>
+    protected internal virtual float Overhang => 0;
+
+    /// <summary>How much of what lies under it the graphic hides, from 0 to 1, before any colour or group.</summary>
+    protected internal virtual float Opacity => 1;
+
+    /// <summary>Moves <see cref="Tint"/> to a colour, in unscaled time.</summary>
+    public void FadeTint(Color tint, float duration) => (fadeFrom, fadeTo, fadeStart, fadeDuration) = (Tint, tint, Time.Unscaled, duration);
+
+    public void FadeAlpha(float alpha, float duration) => FadeTint(fadeTo.WithAlpha(alpha), duration);
+
+    /// <summary>Paints in local units with y downward. The colour holds every tint and fade that applies.</summary>
+    protected internal virtual void Paint(SKCanvas canvas, SKRect bounds, Color color)
+    {
+    }
+
+    /// <summary>Whether a press at a local point lands on it.</summary>
+    protected internal virtual bool IsHit(Vector2 point) =>
+        new Padding(-HitMargin, -HitMargin, -HitMargin, -HitMargin).Shrink(RectTransform.Rect).Contains(point);
+}

@@ -1,0 +1,148 @@
+using System.Runtime.InteropServices;
+
+namespace Hexmoor.Engine;
+
+/// <summary>Shows a text. It is shaped and broken into lines only when it, its settings or its box have changed. Presses fall through it.</summary>
+public partial class Label : Graphic, ILayoutContent
+{
+    private readonly List<Glyph> glyphs = [];
+    private string text = "";
+    private TextSettings settings = new();
+    private TextLayout? layout;
+    private TextLayout? measuredWidth;
+    private TextLayout? measuredHeight;
+    private TextLayout? latest;
+    private Rect? glyphsRect;
+
+    public Label() => RaycastTarget = false;
+
+    [System.Diagnostics.CodeAnalysis.AllowNull]
+    public virtual string Text
+    {
+        get => text;
+        set
+        {
+            if (text != (value ?? ""))
+            {
+                text = value ?? "";
+                LayoutSystem.MarkDirty(RectTransform);
+            }
+        }
+    }
+
+    /// <summary>The text as the player reads it, without tags.</summary>
+    public string PlainText => RichText ? Engine.RichText.Strip(text) : text;
+
+    /// <inheritdoc cref="TextSettings.Font"/>
+    public string Font { get => settings.Font; set => Apply(settings with { Font = value }); }
+
+    public FontWeight Weight { get => settings.Weight; set => Apply(settings with { Weight = value }); }
+
+    public bool Italic { get => settings.Italic; set => Apply(settings with { Italic = value }); }
+
+    public float FontSize { get => settings.FontSize; set => Apply(settings with { FontSize = value }); }
+
+    public float LineSpacing { get => settings.LineSpacing; set => Apply(settings with { LineSpacing = value }); }
+
+    public float LetterSpacing { get => settings.LetterSpacing; set => Apply(settings with { LetterSpacing = value }); }
+
+    public bool RichText { get => settings.RichText; set => Apply(settings with { RichText = value }); }
+
+    public Alignment Alignment { get => settings.Alignment; set => Apply(settings with { Alignment = value }); }
+
+    public bool Wrap { get => settings.Wrap; set => Apply(settings with { Wrap = value }); }
+
+    public TextOverflow Overflow { get => settings.Overflow; set => Apply(settings with { Overflow = value }); }
+
+    /// <inheritdoc cref="TextSettings.BestFit"/>
+    public bool BestFit { get => settings.BestFit; set => Apply(settings with { BestFit = value }); }
+
+    public float MinFontSize { get => settings.MinFontSize; set => Apply(settings with { MinFontSize = value }); }
+
+    /// <summary>The present text in the present box.</summary>
+    public TextLayout Layout
+    {
+        get
+        {
+            var earlier = layout;
+            var current = Reuse(ref layout, SettingsFor(RectTransform.Rect.Size));
+            glyphsRect = ReferenceEquals(earlier, current) ? glyphsRect : null;
+            return current;
+        }
+    }
+
+    /// <summary>The width of the longest line if none were wrapped.</summary>
+    public float PreferredWidth => MathF.Ceiling(Reuse(ref measuredWidth, Unbounded(float.PositiveInfinity)).Size.X);
+
+    /// <summary>The height of all lines at the present width.</summary>
+    public float PreferredHeight => MathF.Ceiling(Reuse(ref measuredHeight, Unbounded(RectTransform.Width)).Size.Y);
+
+    /// <summary>The letters in local space, after the effects on this object have had their turn.</summary>
+    public ReadOnlySpan<Glyph> Glyphs
+    {
+        get
+        {
+            var current = Layout;
+            if (glyphsRect != RectTransform.Rect)
+            {
+                PlaceGlyphs(current);
+            }
+
+            return CollectionsMarshal.AsSpan(glyphs);
+        }
+    }
+
+    /// <summary>This label's settings for another box, to lay any text out with <see cref="TextLayout"/>.</summary>
+    public TextSettings SettingsFor(Vector2 box) => settings with { Box = box };
+
+    /// <summary>Has the glyph effects run again, on fresh positions, before the next drawing.</summary>
+    public void RefreshGlyphs() => glyphsRect = null;
+
+    public LayoutSize Measure(int axis) => axis == 0 ? new LayoutSize(0, PreferredWidth) : new LayoutSize(PreferredHeight, PreferredHeight);
+
+    protected override void OnEnable() => LayoutSystem.MarkDirty(RectTransform);
+
+    private TextSettings Unbounded(float width) => settings with { Box = new Vector2(width, float.PositiveInfinity), BestFit = false };
+
+    private TextLayout Reuse(ref TextLayout? cached, in TextSettings wanted)
+    {
+        if (cached is null || !cached.Serves(text, wanted))
+        {
+            cached = new TextLayout(text, wanted, latest);
+            latest = cached;
+        }
+
+        return cached;
+    }
+
+    private void Apply(TextSettings value)
+    {
+        if (settings != value)
+        {
+            settings = value;
+            LayoutSystem.MarkDirty(RectTransform);
+        }
+    }
+
+    private void PlaceGlyphs(TextLayout current)
+    {
+        var rect = RectTransform.Rect;
+        glyphsRect = rect;
+        DropRuns();
+        glyphs.Clear();
+        glyphs.AddRange(current.Glyphs);
+        var placed = CollectionsMarshal.AsSpan(glyphs);
+        foreach (ref var glyph in placed)
+        {
+            glyph.Position += new Vector2(rect.XMin, rect.YMax);
+        }
+
+        foreach (var component in SceneObject.ComponentArray)
+        {
+            if (component is IGlyphEffect effect and not Behaviour { Enabled: false })
+            {
+                effect.ModifyGlyphs(placed);
+            }
+        }
+    }
+}

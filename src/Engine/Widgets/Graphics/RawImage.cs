@@ -1,0 +1,56 @@
+using SkiaSharp;
+
+namespace Hexmoor.Engine;
+
+/// <summary>Shows a texture or a window on it, and nothing while it has none.</summary>
+public class RawImage : Graphic
+{
+    private static readonly Rect whole = new(0, 0, 1, 1);
+
+    public Texture? Texture { get; set; }
+
+    /// <summary>The part that shows, from 0 to 1 and from the bottom left. Beyond that, the texture's wrap mode decides.</summary>
+    public Rect UvRect { get; set; } = whole;
+
+    public PictureFit Fit { get; set; }
+
+    /// <summary>Rounds the corners; half the shorter side or more makes a circle or a pill.</summary>
+    public float Radius { get; set; }
+
+    protected internal override float Opacity => Texture != null ? 1 : 0;
+
+    public void SetNativeSize()
+    {
+        if (Texture != null)
+        {
+            (RectTransform.Width, RectTransform.Height) = (Texture.Width * UvRect.Width, Texture.Height * UvRect.Height);
+        }
+    }
+
+    protected internal override void Paint(SKCanvas canvas, SKRect bounds, Color color)
+    {
+        if (Texture == null)
+        {
+            return;
+        }
+
+        canvas.Save();
+        if (Radius > 0)
+        {
+            using var outline = new SKRoundRect(bounds, Radius);
+            canvas.ClipRoundRect(outline, antialias: true);
+        }
+
+        var source = Texture.ToImageRect(new Rect(UvRect.Min * Texture.Size, UvRect.Size * Texture.Size));
+        if (UvRect is { X: >= 0, Y: >= 0, Width: > 0, Height: > 0, XMax: <= 1, YMax: <= 1 })
+        {
+            PicturePainter.Draw(canvas, Texture, source, bounds, Fit, color);
+        }
+        else
+        {
+            PicturePainter.DrawWrapped(canvas, Texture, Texture.TileMode, source, bounds, color);
+        }
+
+        canvas.Restore();
+    }
+}

@@ -1,0 +1,124 @@
+using SkiaSharp;
+
+namespace Hexmoor.Engine;
+
+/// <summary>A drawn outline with a fill, a stroke and a shadow or glow. It serves wherever an image does; a sprite shows inside the outline.</summary>
+public partial class Shape : Image
+{
+    private const float BlurToSigma = 0.5f;
+
+    private static readonly SKPaint paint = new() { IsAntialias = true, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
+
+    public Color Fill { get; set; } = Color.White;
+
+    /// <summary>The colour into which the fill runs; none for a flat fill.</summary>
+    public Color? FillEnd { get; set; }
+
+    public GradientKind Gradient { get; set; }
+
+    public Color Stroke { get; set; } = Color.White;
+
+    /// <summary>The stroke of a box or an ellipse lies inside the rectangle.</summary>
+    public float StrokeWidth { get; set; }
+
+    /// <summary>The lengths of a dash and of a gap; zero for a solid stroke.</summary>
+    public Vector2 Dash { get; set; }
+
+    public Color ShadowColor { get; set; }
+
+    /// <summary>Y upward.</summary>
+    public Vector2 ShadowOffset { get; set; }
+
+    public float ShadowBlur { get; set; }
+
+    protected internal override float Overhang => StrokeWidth + (ShadowColor.A > 0 ? ShadowBlur * 2 + ShadowOffset.Length() : 0);
+
+    protected internal override float Opacity => Sprite != null ? 1 : Math.Min(Fill.A, FillEnd?.A ?? 1);
+
+    protected internal override void Paint(SKCanvas canvas, SKRect bounds, Color color)
+    {
+        // A box shrinks instead of being cut, so that a gauge keeps its round end.
+        if (Form == ShapeForm.Box && !FillsRound && FillAmount > 0 && Sprite == null)
+        {
+            PaintWhole(canvas, FilledPart(bounds), color);
+        }
+        else
+        {
+            base.Paint(canvas, bounds, color);
+        }
+    }
+
+    private protected override void PaintWhole(SKCanvas canvas, SKRect bounds, Color color)
+    {
+        if (bounds.Width <= 0 || bounds.Height <= 0)
+        {
+            return;
+        }
+
+        var path = OutlineIn(bounds);
+        PaintShadow(canvas, path, ShadowColor * color);
+        PaintFill(canvas, path, bounds, color);
+        if (Sprite != null)
+        {
+            canvas.Save();
+            canvas.ClipPath(path, antialias: true);
+            base.PaintWhole(canvas, bounds, color);
+            canvas.Restore();
+        }
+
+        PaintStroke(canvas, path, Stroke * color);
+    }
+
+    private void PaintShadow(SKCanvas canvas, SKPath path, Color color)
+    {
+        if (color.A <= 0)
+        {
+            return;
+        }
+
+        using var blur = ShadowBlur > 0 ? SKMaskFilter.CreateBlur(SKBlurStyle.Normal, ShadowBlur * BlurToSigma) : null;
+        canvas.Translate(ShadowOffset.X, -ShadowOffset.Y);
+        (paint.Color, paint.IsStroke, paint.StrokeWidth, paint.MaskFilter) = (color.ToPainted(), Fill.A <= 0 && StrokeWidth > 0, StrokeWidth, blur);
+        canvas.DrawPath(path, paint);
+        paint.MaskFilter = null;
+        canvas.Translate(-ShadowOffset.X, ShadowOffset.Y);
+    }
+
+    private void PaintFill(SKCanvas canvas, SKPath path, SKRect bounds, Color color)
+    {
+        if (Fill.A <= 0 && FillEnd is null)
+        {
+            return;
+        }
+
+        using var shader = FillEnd is { } end ? GradientIn(bounds, [(Fill * color).ToPainted(), (end * color).ToPainted()]) : null;
+        (paint.Color, paint.IsStroke, paint.Shader) = (shader is null ? (Fill * color).ToPainted() : SKColors.White, false, shader);
+        canvas.DrawPath(path, paint);
+        paint.Shader = null;
+    }
+
+    private void PaintStroke(SKCanvas canvas, SKPath path, Color color)
+    {
+        if (StrokeWidth <= 0 || color.A <= 0)
+        {
+            return;
+        }
+
+        using var dashes = Dash.Y > 0 ? SKPathEffect.CreateDash([Dash.X, Dash.Y], 0) : null;
+        (paint.Color, paint.IsStroke, paint.StrokeWidth, paint.PathEffect) = (color.ToPainted(), true, StrokeWidth, dashes);
+        canvas.DrawPath(path, paint);
+        paint.PathEffect = null;
+    }
+
+    private SKShader GradientIn(SKRect bounds, SKColor[] colors)
+    {
+        if (Gradient == GradientKind.Radial)
+        {
+            var stretch = SKMatrix.CreateScaleTranslation(bounds.Width / 2, bounds.Height / 2, bounds.MidX, bounds.MidY);
+            return SKShader.CreateRadialGradient(SKPoint.Empty, 1, colors, null, SKShaderTileMode.Clamp, stretch);
+        }
+
+        var end = new SKPoint(Gradient == GradientKind.Vertical ? bounds.Left : bounds.Right, Gradient == GradientKind.Horizontal ? bounds.Top : bounds.Bottom);
+        return SKShader.CreateLinearGradient(bounds.Location, end, colors, SKShaderTileMode.Clamp);
+    }
+}

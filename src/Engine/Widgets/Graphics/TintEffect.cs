@@ -1,0 +1,39 @@
+using SkiaSharp;
+
+namespace Hexmoor.Engine;
+
+/// <summary>Recolours its object and all under it: grey for what is locked, a flash, a silhouette.</summary>
+public sealed class TintEffect : PaintScope
+{
+    private const float Reach = 64;
+
+    private static readonly SKPaint layer = new();
+
+    public TintMode Mode { get; set; } = TintMode.Grayscale;
+
+    public float Amount { get; set; } = 1;
+
+    /// <summary>What the fill and add modes paint with.</summary>
+    public Color Color { get; set; } = Color.White;
+
+    private float[] Matrix => Mode switch
+    {
+        TintMode.Grayscale => ColorMatrices.Grayscale,
+        TintMode.Sepia => ColorMatrices.Sepia,
+        _ => Lifted(Mode == TintMode.Add ? 1 : 0),
+    };
+
+    internal override bool Begin(in PaintState state)
+    {
+        if (Mode != TintMode.None && Amount > 0)
+        {
+            using var filter = SKColorFilter.CreateColorMatrix(ColorMatrices.Blend(Matrix, Math.Min(1, Amount)));
+            layer.ColorFilter = filter;
+            state.View.Canvas.SaveLayer(SKRect.Inflate(state.Enter(Transform), Reach, Reach), layer);
+        }
+
+        return true;
+    }
+
+    private float[] Lifted(float kept) => [kept, 0, 0, 0, Color.R, 0, kept, 0, 0, Color.G, 0, 0, kept, 0, Color.B, 0, 0, 0, 1, 0];
+}
