@@ -6,6 +6,8 @@ namespace MIRLAK.Data;
 /// <summary>Everything counted that the player holds.</summary>
 public static class ItemDataManager
 {
+    public static List<ItemData>? GetsByItemType(ItemType itemType) => NotBuilt.Yet<List<ItemData>?>("Item store", null);
+
     public static void Set(Item? item) => NotBuilt.Yet("Item store");
 
     public static ItemData? Get(int itemId) => NotBuilt.Yet<ItemData?>("Item store", null);

@@ -2,10 +2,18 @@ using MIRLAK.Network.Response;
 
 namespace MIRLAK.Data;
 
-/// <summary>The battle of each part.</summary>
+/// <summary>The stage of each battle part; a stage has its part's id.</summary>
 public static class BattleStageDataManager
 {
-    public static void Set(MasterBattleStage? battleStage) => NotBuilt.Yet("Battle stage store");
+    private static readonly Dictionary<int, MasterBattleStage.List> battleStages = [];
 
-    public static MasterBattleStage.List? Get(int partID) => NotBuilt.Yet<MasterBattleStage.List?>("Battle stage store", null);
+    public static void Set(MasterBattleStage? battleStage)
+    {
+        foreach (var stage in (battleStage?.list).Rows())
+        {
+            battleStages[stage.id] = stage;
+        }
+    }
+
+    public static MasterBattleStage.List? Get(int partID) => battleStages.GetValueOrDefault(partID);
 }

@@ -2,8 +2,12 @@ using MIRLAK.Network.Response;
 
 namespace MIRLAK.Data;
 
-/// <summary>The part that the player is in the middle of.</summary>
+/// <summary>How far the quest part in progress has come.</summary>
 public static class PartSaveDataManager
 {
-    public static void Set(PartSave? partSave) => NotBuilt.Yet("Part saves");
+    private static PartSave? partSave = new();
+
+    public static void Set(PartSave? save) => partSave = save;
+
+    public static PartSave? Get() => partSave;
 }

@@ -8,6 +8,9 @@ public partial class SceneQuest
     /// <summary>What the quest scene is opened with.</summary>
     public partial class SceneOption
     {
+        public int[]? notOpenPartIDs;
+        public DateTime partPlayStartTime;
+
         public int GetNowBattleEventID(int partID) => NotBuilt.Yet("Quest map", -1);
     }
 }

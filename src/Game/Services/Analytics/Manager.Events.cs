@@ -4,6 +4,10 @@ namespace MIRLAK.Util.Ad.Event;
 
 public static partial class Manager
 {
+    public static void PlayerLevelUP(int prevLevel, int level) => NotBuilt.Yet("Analytics");
+
+    public static void CharacterBondsLevelUP(int characterId, int prevBonds, int bonds) => NotBuilt.Yet("Analytics");
+
     public static void GetCard(int cardId) => NotBuilt.Yet("Analytics");
 
     public static void UseItem(int itemId, int amount) => NotBuilt.Yet("Analytics");

@@ -3,13 +3,13 @@ using MIRLAK.Data;
 namespace MIRLAK.Network.Response;
 
 /// <summary>The running campaigns. A missing or empty target list does not restrict one.</summary>
-public sealed class Campaign : ResponseBase
+public sealed partial class Campaign : ResponseBase
 {
     public List[]? list;
 
     public override void Cache() => CardCampaignDataManager.Set(this);
 
-    public sealed class List
+    public sealed partial class List
     {
         public int campaign_id;
         public string campaign_code = "";

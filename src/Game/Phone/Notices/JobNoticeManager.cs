@@ -1,0 +1,7 @@
+namespace MIRLAK.Notice;
+
+/// <summary>Watches the part-time jobs.</summary>
+public class JobNoticeManager
+{
+    public static void CheckOpenJobColumns(int prevLevel, int level) => NotBuilt.Yet("Notices");
+}
