@@ -2,7 +2,7 @@ using MIRLAK.Network.Response;
 
 namespace MIRLAK.Network.Api;
 
-/// <summary>The master data from the content server. The whole request is in the address, so that answers can be cached on the way.</summary>
+/// <summary>The master data from the content server. The whole request is in the address, so answers can be cached.</summary>
 public sealed class CdnGetData() : MasterEndpoint<CdnGetData.PostData, CdnGetData.ResponseData>("cdn/getData")
 {
     /// <summary>The master version asked for.</summary>
@@ -12,7 +12,10 @@ public sealed class CdnGetData() : MasterEndpoint<CdnGetData.PostData, CdnGetDat
 
     /// <summary>Names a set of pages: the MD5 of one line for each page, "key,sec,hash", in the order given.</summary>
     public static string HashPages(IEnumerable<Meta> tables) =>
-        Crypt.MD5.Hash(string.Concat(tables.SelectMany(table => table.page.Rows(), (table, page) => $"{table.key},{page.sec},{page.hash}\n")));
+        Crypt.MD5.Hash(string.Concat(
+            from table in tables
+            from page in table.page.Rows()
+            select $"{table.key},{page.sec},{page.hash}\n"));
 
     public override string GetQuery() =>
         $"?language_id={post_data.language_id}&_v={version}" + (post_data.hash is { } hash ? $"&hash={hash}" : "");

@@ -137,7 +137,8 @@ public sealed partial class MasterQuest
 
                     public int GetMusicScoreDifficulty()
                     {
-                        var chart = BattleStageDataManager.Get(id) is { } stage ? ResponseCache.MetaGetData?.GetMusicScore(stage.music_score_id) : null;
+                        var stage = BattleStageDataManager.Get(id);
+                        var chart = stage is null ? null : ResponseCache.MetaGetData?.GetMusicScore(stage.music_score_id);
                         return chart?.difficulty_type ?? (int)MusicScoreDifficultyType.Normal;
                     }
                 }

@@ -13,8 +13,16 @@ public sealed class MasterTiktokTag : MasterTable<MasterTiktokTag.List>
         public string pickup_start_datetime = "";
         public string pickup_end_datetime = "";
 
-        public DateTime PickupStartDatetime { get => pickup_start_datetime.ToDateTime(); set => pickup_start_datetime = ServerDate.Format(value); }
-        public DateTime PickupEndDatetime { get => pickup_end_datetime.ToDateTime(); set => pickup_end_datetime = ServerDate.Format(value); }
+        public DateTime PickupStartDatetime
+        {
+            get => pickup_start_datetime.ToDateTime();
+            set => pickup_start_datetime = ServerDate.Format(value);
+        }
+        public DateTime PickupEndDatetime
+        {
+            get => pickup_end_datetime.ToDateTime();
+            set => pickup_end_datetime = ServerDate.Format(value);
+        }
 
         public bool IsPickupOutOfTerm => MasterTiktok.List.IsOutside(pickup_start_datetime, pickup_end_datetime);
     }

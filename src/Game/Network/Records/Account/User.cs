@@ -57,7 +57,11 @@ public sealed class User : ResponseBase
         public int is_purchase;
 
         public DateTime BirthDay { get => birth_day.ToDateTime(); set => birth_day = ServerDate.Format(value); }
-        public DateTime VipExpiresDatetime { get => vip_expires_datetime.ToDateTime(); set => vip_expires_datetime = ServerDate.Format(value); }
+        public DateTime VipExpiresDatetime
+        {
+            get => vip_expires_datetime.ToDateTime();
+            set => vip_expires_datetime = ServerDate.Format(value);
+        }
         public DateTime CreateDatetime { get => create_datetime.ToDateTime(); set => create_datetime = ServerDate.Format(value); }
 
         public List ShallowCopy() => (List)MemberwiseClone();

@@ -39,7 +39,8 @@ public sealed class CelebrateBirthday : ResponseBase
         public DateTime RewardEnd { get => reward_end.ToDateTime(); set => reward_end = ServerDate.Format(value); }
 
         /// <summary>The item that is spent on celebrating; 0 when the event has none.</summary>
-        public int ItemId => ResponseCache.MetaGetData?.master_celebrate_birthday_item.list.FindRow(row => row.event_id == id)?.item_id ?? 0;
+        public int ItemId =>
+            ResponseCache.MetaGetData?.master_celebrate_birthday_item.list.FindRow(row => row.event_id == id)?.item_id ?? 0;
 
         public int CurrentPoint => ItemDataManager.Get(ItemId)?.Data?.TotalCount ?? 0;
 

@@ -18,6 +18,10 @@ public sealed class RevivalEvent : ResponseBase
 
         public DateTime CloseDatetime { get => close_datetime.ToDateTime(); set => close_datetime = ServerDate.Format(value); }
         public DateTime RevivalDatetime { get => revival_datetime.ToDateTime(); set => revival_datetime = ServerDate.Format(value); }
-        public DateTime FreeCloseDatetime { get => free_close_datetime.ToDateTime(); set => free_close_datetime = ServerDate.Format(value); }
+        public DateTime FreeCloseDatetime
+        {
+            get => free_close_datetime.ToDateTime();
+            set => free_close_datetime = ServerDate.Format(value);
+        }
     }
 }

@@ -31,7 +31,11 @@ public sealed partial class Gacha : ResponseBase
             public ModeLot[]? mode_lot;
 
             public DateTime End { get => end.ToDateTime(); set => end = ServerDate.Format(value); }
-            public DateTime SelectShopLineupClose { get => select_shop_lineup_close.ToDateTime(); set => select_shop_lineup_close = ServerDate.Format(value); }
+            public DateTime SelectShopLineupClose
+            {
+                get => select_shop_lineup_close.ToDateTime();
+                set => select_shop_lineup_close = ServerDate.Format(value);
+            }
 
             /// <summary>The player's state of one way to draw.</summary>
             public sealed partial class Mode

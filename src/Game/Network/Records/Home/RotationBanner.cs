@@ -30,12 +30,21 @@ public sealed class RotationBanner : ResponseBase
         public int is_new;
         public int is_unlimited;
 
-        public DateTime EventReleaseDatetime { get => event_release_datetime.ToDateTime(); set => event_release_datetime = ServerDate.Format(value); }
-        public DateTime EventCloseDatetime { get => event_close_datetime.ToDateTime(); set => event_close_datetime = ServerDate.Format(value); }
+        public DateTime EventReleaseDatetime
+        {
+            get => event_release_datetime.ToDateTime();
+            set => event_release_datetime = ServerDate.Format(value);
+        }
+        public DateTime EventCloseDatetime
+        {
+            get => event_close_datetime.ToDateTime();
+            set => event_close_datetime = ServerDate.Format(value);
+        }
 
         public AccessType TargetType => (AccessType)target_type;
 
-        public bool IsNew => is_new != 0 && TargetType is AccessType.Gacha or AccessType.ShopLineup or AccessType.Event or AccessType.Mission;
+        public bool IsNew =>
+            is_new != 0 && TargetType is AccessType.Gacha or AccessType.ShopLineup or AccessType.Event or AccessType.Mission;
 
         public string ImagePath => $"HomeBanner/{rotation_banner_code}_{PictureLanguage.Name}";
     }

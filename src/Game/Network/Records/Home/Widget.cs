@@ -32,8 +32,16 @@ public sealed class Widget : ResponseBase
 
         public DateTime ReleaseDatetime { get => release_datetime.ToDateTime(); set => release_datetime = ServerDate.Format(value); }
         public DateTime CloseDatetime { get => close_datetime.ToDateTime(); set => close_datetime = ServerDate.Format(value); }
-        public DateTime EventReleaseDatetime { get => event_release_datetime.ToDateTime(); set => event_release_datetime = ServerDate.Format(value); }
-        public DateTime EventCloseDatetime { get => event_close_datetime.ToDateTime(); set => event_close_datetime = ServerDate.Format(value); }
+        public DateTime EventReleaseDatetime
+        {
+            get => event_release_datetime.ToDateTime();
+            set => event_release_datetime = ServerDate.Format(value);
+        }
+        public DateTime EventCloseDatetime
+        {
+            get => event_close_datetime.ToDateTime();
+            set => event_close_datetime = ServerDate.Format(value);
+        }
     }
 
     /// <summary>A product to advertise.</summary>

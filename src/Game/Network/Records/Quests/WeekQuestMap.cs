@@ -21,8 +21,16 @@ public sealed class WeekQuestMap : ResponseBase
     public DateTime AllClose { get => all_close.ToDateTime(); set => all_close = ServerDate.Format(value); }
     public DateTime BoostRelease { get => boost_release.ToDateTime(); set => boost_release = ServerDate.Format(value); }
     public DateTime BoostClose { get => boost_close.ToDateTime(); set => boost_close = ServerDate.Format(value); }
-    public DateTime WeekApRecoveryRelease { get => week_ap_recovery_release.ToDateTime(); set => week_ap_recovery_release = ServerDate.Format(value); }
-    public DateTime WeekApRecoveryClose { get => week_ap_recovery_close.ToDateTime(); set => week_ap_recovery_close = ServerDate.Format(value); }
+    public DateTime WeekApRecoveryRelease
+    {
+        get => week_ap_recovery_release.ToDateTime();
+        set => week_ap_recovery_release = ServerDate.Format(value);
+    }
+    public DateTime WeekApRecoveryClose
+    {
+        get => week_ap_recovery_close.ToDateTime();
+        set => week_ap_recovery_close = ServerDate.Format(value);
+    }
 
     private IEnumerable<Week.Location> AllLocations => week.Rows().SelectMany(row => row.location.Rows());
 
