@@ -109,7 +109,7 @@ public class MasterRequestTests : RecordTest
     [Fact]
     public void The_content_server_is_asked_by_address_and_its_tables_are_shared()
     {
-        var request = new CdnGetData { version = "12", post_data = { language_id = 2 }, response_data = Read<CdnGetData.ResponseData>(HeldItems) };
+        var request = new CdnGetData { version = "12", post_data = { language_id = 2 } };
         Assert.Equal("?language_id=2&_v=12", request.GetQuery());
 
         request.post_data.hash = CdnGetData.HashPages([new() { key = "master_item", page = [new() { sec = 1, hash = "a" }] }]);

@@ -9,7 +9,9 @@ public class PurchaseRuleTests : RecordTest
     private const int Plain = 1;
     private const int WithCollectable = 2;
 
-    private readonly MasterTables master = Install("""
+    private readonly MasterTables master;
+
+    public PurchaseRuleTests() => master = Install("""
         {'master_item':{'list':[{'item_id':1,'item_type':1},{'item_id':2,'item_type':1},{'item_id':3,'item_type':2},
             {'item_id':7,'item_type':5},{'item_id':8,'item_type':5}]},
          'master_shop':{'list':[
@@ -28,7 +30,8 @@ public class PurchaseRuleTests : RecordTest
     [InlineData(WithCollectable, new int[0], false)]
     public void A_set_gives_different_things(int lineupId, int[] items, bool isSet)
     {
-        var lineup = new Shop.List.Lineup { id = lineupId, reward_item = [.. items.Select(id => new Shop.List.Lineup.RewardItem { item_id = id })] };
+        var rewards = items.Select(id => new Shop.List.Lineup.RewardItem { item_id = id });
+        var lineup = new Shop.List.Lineup { id = lineupId, reward_item = [.. rewards] };
 
         Assert.Equal(isSet, lineup.IsSet());
     }

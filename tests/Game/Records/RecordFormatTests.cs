@@ -49,7 +49,8 @@ public class RecordFormatTests : RecordTest
         CultureInfo.CurrentCulture = new CultureInfo(locale);
         try
         {
-            var skill = new MasterPassiveSkill.List { info = "{0} {1} {2} {3}", trigger_value = 4, effect_time = 1.5f, value = 20, probability = 35 };
+            var skill = Read<MasterPassiveSkill.List>(
+                "{'info':'{0} {1} {2} {3}','trigger_value':4,'effect_time':1.5,'value':20,'probability':35}");
 
             Assert.Equal("4 1.5 20 35", skill.GetSkillInfo(false));
             Assert.Equal("2030-05-10 12:00:00 +00:00", new Sale.List { Close = Now }.close);

@@ -6,7 +6,7 @@ using MIRLAK.Network.Response;
 namespace Hexmoor.Game.Tests.Records;
 
 /// <summary>Stops the clock and installs empty master data. Records are written as JSON, with single quotes for double ones.</summary>
-public abstract class RecordTest : IDisposable
+public abstract class RecordTest : EngineTest
 {
     protected static readonly DateTime Now = new(2030, 5, 10, 12, 0, 0, DateTimeKind.Utc);
 
@@ -18,10 +18,10 @@ public abstract class RecordTest : IDisposable
         Install("{}");
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
         ResponseCache.Reset();
-        GC.SuppressFinalize(this);
+        base.Dispose();
     }
 
     protected static T Read<T>(string json) => Json.Read<T>(json.Replace('\'', '"'))!;

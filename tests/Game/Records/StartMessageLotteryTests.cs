@@ -29,7 +29,9 @@ public class StartMessageLotteryTests
     {
         Message[] table =
         [
-            Line("plain", Solo, [1], priority: 9), Line("other", Solo, [1], priority: 9, costume: 51), Line("worn", Solo, [1], costume: WornCostume),
+            Line("plain", Solo, [1], priority: 9),
+            Line("other", Solo, [1], priority: 9, costume: 51),
+            Line("worn", Solo, [1], costume: WornCostume),
         ];
 
         Assert.Equal(["worn"], Draw(table, 1));
@@ -38,7 +40,10 @@ public class StartMessageLotteryTests
     [Fact]
     public void A_set_is_used_once()
     {
-        Message[] table = [Line("first", Solo, [1], priority: 2, set: 7), Line("same set", Solo, [2], priority: 1, set: 7), Line("free", Solo, [2])];
+        Message[] table =
+        [
+            Line("first", Solo, [1], priority: 2, set: 7), Line("same set", Solo, [2], priority: 1, set: 7), Line("free", Solo, [2]),
+        ];
 
         Assert.Equal(["first", "free"], Draw(table, 1, 2));
     }

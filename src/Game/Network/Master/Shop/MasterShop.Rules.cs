@@ -94,7 +94,8 @@ public sealed partial class MasterShop
             public bool IsEventCategory() => ResponseCache.MetaGetData?.GetShopCategory(category_id)?.event_id > 0;
 
             public string GetRediruvEffectImagePath() => string.IsNullOrEmpty(image)
-                ? AssetBundle.Utility.GetRediruvEffectAssetBundleName(ResponseCache.MetaGetData?.GetCollection(collection_id)?.collection_code)
+                ? AssetBundle.Utility.GetRediruvEffectAssetBundleName(
+                    ResponseCache.MetaGetData?.GetCollection(collection_id)?.collection_code)
                 : ShopLineupImagePath;
 
             /// <summary>The product's own picture, or else its first item's icon; null when that item is unknown.</summary>

@@ -43,7 +43,8 @@ public sealed partial class BoxGacha
         public int GetBoxRemainingNum(int boxId)
         {
             var stock = Master?.GetBox(boxId);
-            return DrawnRewards(boxId).Sum(drawn => stock?.GetReward(drawn.reward_id) is { } reward ? reward.max_count - drawn.get_count : 0);
+            return DrawnRewards(boxId)
+                .Sum(drawn => stock?.GetReward(drawn.reward_id) is { } reward ? reward.max_count - drawn.get_count : 0);
         }
 
         public int GetCurrentRemainingNum() => GetBoxRemainingNum(box_id);

@@ -25,7 +25,7 @@ public sealed partial class Gacha
 
             public GachaBadgeType GachaBadgeType => (GachaBadgeType)badge_type;
 
-            /// <summary>Whether the gacha is shown. A select gacha that can no longer be paid for is hidden until the next answer.</summary>
+            /// <summary>A select gacha that can no longer be paid for is hidden until the next answer.</summary>
             public bool IsDisplay()
             {
                 if (ServerDate.IsReached(select_shop_lineup_close, GameTimer.Now) && LacksSelectTicket())

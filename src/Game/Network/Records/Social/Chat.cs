@@ -49,8 +49,8 @@ public sealed class Chat : ResponseBase
             return IsAlreadyRead ? Conversations.After(chat, current) : current;
         }
 
-        public int GetUnreadNum() =>
-            Conversations.CountUnread(chat, GetChat(current_collection_id), status != (int)ChapterStatus.Unread, entry => entry.is_clear != 0);
+        public int GetUnreadNum() => Conversations.CountUnread(
+            chat, GetChat(current_collection_id), status != (int)ChapterStatus.Unread, entry => entry.is_clear != 0);
 
         public Chat? GetPreviouslyChat(Chat? current) => Conversations.Before(chat, current ?? GetCurrent());
 
