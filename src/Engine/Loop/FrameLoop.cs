@@ -42,6 +42,7 @@ public static class FrameLoop
         }
 
         Time.Advance(seconds);
+        Mixer.Advance(seconds);
         RunPosted();
         Run(FramePhase.Input);
         Starts.Run();
@@ -69,6 +70,8 @@ public static class FrameLoop
         DestroyQueue.Clear();
         Posted.Clear();
         Time.Reset();
+        Mixer.Reset();
+        CueSheets.Clear();
         Application.Reset();
         unsteppedTime = 0;
         Resetting?.Invoke();

@@ -5,7 +5,7 @@ namespace Hexmoor.Engine;
 
 /// <summary>
 /// Sums everything that sounds. An audio device pulls samples with <see cref="Render"/>; while none does, sounds take their time
-/// on the engine's clock and not a sample is decoded.
+/// on the engine's clock and not a sample is decoded. In the background, every sound is held.
 /// </summary>
 public static class Mixer
 {
@@ -30,9 +30,6 @@ public static class Mixer
     /// <summary>Seconds from the start of a <see cref="Render"/> call until its first sample is heard.</summary>
     public static double OutputLatency { get; set; }
 
-    /// <summary>Silences and holds every sound, while the app is in the background.</summary>
-    public static bool IsSuspended { get; set; }
-
     public static bool HasDevice => WallClock() - lastRenderAt < DeviceTimeout;
 
     /// <summary>The time that the device runs on, in seconds. Tests replace it.</summary>
@@ -46,7 +43,7 @@ public static class Mixer
         {
             lastRenderAt = WallClock();
             lastRenderSeconds = (double)samples.Length / Channels / SampleRate;
-            for (var i = 0; i < Sounding.Count && !IsSuspended; i++)
+            for (var i = 0; i < Sounding.Count && !Application.IsPaused; i++)
             {
                 Sounding[i].MixInto(MemoryMarshal.Cast<float, Vector2>(samples));
             }
@@ -65,7 +62,7 @@ public static class Mixer
     /// <summary>Moves positions, fades and statuses on. The engine calls it at the start of every frame, with unscaled time.</summary>
     public static void Advance(double seconds)
     {
-        if (IsSuspended)
+        if (Application.IsPaused)
         {
             return;
         }
@@ -94,7 +91,6 @@ public static class Mixer
             Sounding.ForEach(channel => channel.Stop(0));
             Sounding.Clear();
             lastRenderAt = double.NegativeInfinity;
-            IsSuspended = false;
         }
     }
 

@@ -27,4 +27,6 @@ public static class CueSheets
 
     /// <summary>Sounds that were started from the sheet play to their end.</summary>
     public static void Remove(string name) => Sheets.Remove(name);
+
+    internal static void Clear() => Sheets.Clear();
 }

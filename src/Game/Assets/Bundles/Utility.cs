@@ -3,5 +3,7 @@ namespace MIRLAK.AssetBundle;
 /// <summary>The name of the bundle that holds each kind of asset.</summary>
 public static class Utility
 {
+    public const string CsvVoicePathAssetBundleName = "csv/voice_path2";
+
     public static string GetRediruvEffectAssetBundleName(string? name) => NotBuilt.Yet("Bundle names", "");
 }
