@@ -1,0 +1,123 @@
+namespace Hexmoor.Engine.Tests.Core;
+
+public sealed class ObjectTests : WorldTest
+{
+    [Fact]
+    public void StepsRunInOrderAndDestroyingWaitsForTheFramesEnd()
+    {
+        Probe parent = NewProbe("a");
+        Probe child = NewProbe("b", parent.Transform);
+        Assert.Equal("a.create a.enable b.create b.enable", TakeTrace());
+        Step();
+        Assert.Equal("a.start b.start", TakeTrace());
+
+        EngineObject.Destroy(parent.SceneObject);
+        Assert.True(child != null);
+        Step();
+        Assert.Equal("a.disable b.disable a.destroy b.destroy", TakeTrace());
+        Assert.True(parent == null && child == null);
+        Assert.Empty(Scenes.Active.Roots);
+    }
+
+    [Fact]
+    public void AHiddenObjectIsCreatedWhenFirstShownAndNeverDestroyedIfItWasNot()
+    {
+        var root = new SceneObject();
+        root.SetActive(false);
+        NewProbe("shown", root.Transform);
+        EngineObject.DestroyImmediate(NewProbe("never", root.Transform).SceneObject);
+        Step();
+        Assert.Empty(Trace);
+
+        root.SetActive(true);
+        Assert.Equal("shown.create shown.enable", TakeTrace());
+    }
+
+    [Fact]
+    public void AnExceptionInAStepIsReportedAndHarmsNoOther()
+    {
+        int frames = 0;
+        NewProbe("faulty").EachFrame = () => throw new InvalidOperationException("boom");
+        NewProbe("sound").EachFrame = () => frames++;
+        Step();
+        Assert.Equal(1, frames);
+        Assert.StartsWith("faulty: System.InvalidOperationException: boom", TakeError());
+    }
+
+    [Fact]
+    public void ACopyPointsIntoItselfAndLeavesRunTimeStateBehind()
+    {
+        Probe outside = NewProbe("outside");
+        Probe original = NewProbe("row");
+        var inner = new SceneObject("inner", original.Transform);
+        (original.target, original.row, original.stars, original.RunTimeState) = (inner.Transform, outside, [inner], 7);
+        original.tabs.Add(new Probe.Tab { id = 3, page = inner });
+
+        Probe copy = EngineObject.Instantiate(original, outside.Transform);
+
+        Transform innerCopy = copy.Transform.GetChild(0);
+        Assert.Equal(("row(Clone)", 0, 3), (copy.Name, copy.RunTimeState, copy.tabs[0].id));
+        Assert.Same(innerCopy, copy.TargetWhenCreated);
+        Assert.Same(innerCopy.SceneObject, copy.stars[0]);
+        Assert.Same(innerCopy.SceneObject, copy.tabs[0].page);
+        Assert.Same(inner, original.tabs[0].page);
+        Assert.Same(outside, copy.row);
+    }
+
+    [Fact]
+    public void RectanglesFollowTheirParentAtOnce()
+    {
+        RectTransform parent = new SceneObject().RectTransform;
+        RectTransform bar = new SceneObject("bar", parent).RectTransform;
+        (bar.AnchorMin, bar.AnchorMax) = (new Vector2(0, 1), Vector2.One);
+        (bar.OffsetMin, bar.OffsetMax) = (new Vector2(10, -40), new Vector2(-30, 0));
+        int version = bar.Version;
+
+        parent.SizeDelta = new Vector2(400, 200);
+        parent.LocalScale = new Vector3(2);
+
+        Assert.Equal(new Vector2(360, 40), bar.Rect.Size);
+        Assert.Equal(new Vector3(-20, 160, 0), bar.Position);
+        Assert.NotEqual(version, bar.Version);
+
+        bar.SetParent(null);
+        Assert.Equal((new Vector3(-20, 160, 0), new Vector3(2)), (bar.Position, bar.LocalScale));
+    }
+
+    [Fact]
+    public void ScenesReplaceOrJoinAndKeptRootsSurvive()
+    {
+        Templates.Add("<Library><Scene name='One' index='1'><Probe name='a'/></Scene><Scene name='Two'><Probe name='b'/></Scene></Library>");
+        NewProbe("old");
+        Probe kept = NewProbe("kept");
+        EngineObject.KeepAcrossLoads(kept.SceneObject);
+        Step();
+        TakeTrace();
+
+        AsyncJob load = Scenes.Load(1);
+        Assert.False(load.IsDone);
+        Step();
+        Assert.True(load.IsDone && kept != null);
+        Assert.Equal("old.disable old.destroy a.create a.enable a.start", TakeTrace());
+
+        Scene two = Scenes.LoadNow("Two", SceneLoadMode.Additive);
+        Assert.Same(two, SceneObject.Find("b")!.Scene);
+        Assert.Equal("One", new SceneObject().Scene.Name);
+        Scenes.Unload(two);
+        Step();
+        Assert.False(two.IsValid || Scenes.GetByName("Two").IsValid);
+        Assert.Equal("b.create b.enable b.disable b.destroy", TakeTrace());
+    }
+
+    [Fact]
+    public void AnIdleFrameAllocatesNothing()
+    {
+        Build("", "<Probe repeat='200'><Clip name='Idle' auto='true' wrap='loop' dy='0 5 0' scale='1 2 1'/></Probe>");
+        NewProbe().StartRoutine(new WaitUntil(() => false));
+        Step(5);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Step(20);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+}

@@ -1,0 +1,123 @@
+namespace Hexmoor.Engine.Tests.Core;
+
+public sealed class TemplateTests : WorldTest
+{
+    [Theory]
+    [InlineData("", 0, 0, 400, 200)]
+    [InlineData("size='100,50'", 150, 75, 100, 50)]
+    [InlineData("top='10' height='40'", 0, 150, 400, 40)]
+    [InlineData("right='10' bottom='20' size='50' pivot='center'", 340, 20, 50, 50)]
+    [InlineData("inset='1,2,3,4'", 1, 4, 396, 194)]
+    [InlineData("anchor='top-left' inset='8' at='2,-2' size='50'", 10, 140, 50, 50)]
+    [InlineData("anchor='0.5,0,1,1' left='10'", 210, 0, 190, 200)]
+    [InlineData("size='50' anchor='fill'", 0, 0, 400, 200)]
+    public void PlacingAttributesGiveTheRectangle(string attributes, float x, float y, float width, float height)
+    {
+        RectTransform box = Build("size='400,200' pivot='0,0'", $"<Node {attributes}/>").Transform.GetChild(0).RectTransform;
+        Assert.Equal(new Rect(x, y, width, height), new Rect(box.LocalPosition.XY() + box.Rect.Min, box.Rect.Size));
+    }
+
+    [Fact]
+    public void EveryKindOfFieldIsFilledBeforeTheCreationStep()
+    {
+        Templates.Add("<Template path='Row' view='Probe' row='Test'/>");
+        Probe view = Build("view='Probe' ease='out-back' tint='#F00/0.5' row='Row' target='@Icon' text='{0} $$'", """
+            <Node name='Frame'><Node name='Icon'/></Node>
+            <Node repeat='3' name='Star{n:00}' field='stars' x='{i*10+5}'/>
+            <Set field='tabs' id='7' page='@Frame'/>
+            <Node name='Second' field='tabs[1].page'/>
+            """).GetComponent<Probe>()!;
+
+        Assert.Equal((Ease.OutBack, new Color(1, 0, 0, 0.5f), "{0} $"), (view.ease, view.tint, view.text));
+        Assert.Equal(["Star01", "Star02", "Star03"], view.stars.Select(star => star.Name));
+        Assert.Equal(25, view.stars[2].RectTransform.AnchoredPosition.X);
+        Assert.Equal([(7, "Frame"), (0, "Second")], view.tabs.Select(tab => (tab.id, tab.page.Name)));
+        Assert.Equal("Test/Frame/Icon", view.TargetWhenCreated!.Path);
+        Assert.Same(view.target, view.icon);
+        Assert.Same(Templates.Find("Test"), view.row!.row!.SceneObject);
+        Assert.Equal("Test.create Test.enable", TakeTrace());
+    }
+
+    [Fact]
+    public void AComponentTakesParametersAndSlotsWhoseFieldsBindToTheCallersView()
+    {
+        Templates.Add("""
+            <Library>
+              <Tokens box.S='40' box.L='80' pad='4'/>
+              <Style name='hidden' active='false'/>
+              <Component name='Box' size='S' title=''>
+                <Probe size='$box.{size}' text='inner'>
+                  <Node if='{title}' name='{title}'/>
+                  <Node name='Body' inset='{$pad*2}'><Slot/></Node>
+                  <Slot name='foot'><Node name='DefaultFoot'/></Slot>
+                </Probe>
+              </Component>
+            </Library>
+            """);
+        Probe view = Build("view='Probe'", """
+            <Box field='row' size='L' text='outer'><Node field='target' style='hidden'/></Box>
+            <Box title='Head'><Node slot='foot' name='Foot'/><Remove target='Body'/></Box>
+            """).GetComponent<Probe>()!;
+
+        Assert.Equal(("outer", "Test/row/Body/target", false), (view.row!.text, view.target!.Path, view.target.SceneObject.ActiveSelf));
+        Assert.Equal(64, view.target.RectTransform.Width);
+        Assert.Equal("Body DefaultFoot", ChildNames(view.row.Transform));
+        Assert.Equal("Head Foot", ChildNames(view.Transform.GetChild(1)));
+    }
+
+    [Fact]
+    public void AVariantRefinesTheViewEditsObjectsAndExtendsClips()
+    {
+        Templates.Add("""
+            <Template path='Base' view='Probe' text='base'>
+              <Node field='target' size='10'/><Clip name='In' x='0:0 1:1'/><Clip name='Out'/>
+            </Template>
+            """);
+        SceneObject made = Build("base='Base' view='StrictProbe'", """
+            <Edit target='target' width='30' field='needed'/><Clip name='In' extend='true'><Event call='Mark' value='1'/></Clip>
+            """);
+
+        var view = Assert.IsType<StrictProbe>(Assert.Single(made.GetComponents<Probe>()));
+        Assert.Equal(("base", new Vector2(30, 10)), (view.text, view.needed.Rect.Size));
+        Assert.Equal([("In", 1, 1), ("Out", 0, 0)], made.GetComponent<ClipPlayer>()!.Clips.Select(clip => (clip.Name, clip.Tracks.Count, clip.Events.Count)));
+    }
+
+    [Fact]
+    public void WiredEventsActInsideTheCopy()
+    {
+        SceneObject original = Build("view='Probe' on.Switched='Page.SetActive; Mark(4)'", "<Node name='Page'/>");
+        SceneObject copy = EngineObject.Instantiate(original);
+        TakeTrace();
+        copy.GetComponent<Probe>()!.Switch(false);
+        Assert.Equal((true, false), (original.Transform.GetChild(0).SceneObject.ActiveSelf, copy.Transform.GetChild(0).SceneObject.ActiveSelf));
+        Assert.Equal("mark4", TakeTrace());
+    }
+
+    [Theory]
+    [InlineData("<Nonsense/>", "no component or class 'Nonsense'")]
+    [InlineData("<Node field='nothing'/>", "Probe has no [Bound] field 'nothing'")]
+    [InlineData("<Node field='row'/>", "has no Probe")]
+    [InlineData("<Node style='odd'/>", "no style 'odd'")]
+    [InlineData("<Node width='$odd'/>", "no token '$odd'")]
+    [InlineData("<Node size='wide'/>", "'wide' is not a number")]
+    [InlineData("<Probe colour='red'/>", "'colour' is not an attribute of Probe")]
+    [InlineData("<Probe target='@Nobody'/>", "no object 'Nobody'")]
+    [InlineData("<StrictProbe/>", "Nothing fills StrictProbe.needed")]
+    [InlineData("<Use template='Test'/>", "includes itself")]
+    [InlineData("<Clip name='A' target='Nobody' x='0 1'/>", "no object 'Nobody'")]
+    [InlineData("<Clip name='A'><Event call='Nothing'/></Clip>", "has a method Nothing")]
+    public void AMistakeNamesItsFileAndLine(string element, string message)
+    {
+        Templates.Add($"<Template path='Test' view='Probe'>\n<Node/>\n{element}\n</Template>", "test.xml");
+        string error = Assert.Single(Templates.CheckAll());
+        Assert.StartsWith("test.xml(3): ", error);
+        Assert.Contains(message, error);
+    }
+
+    private static string ChildNames(Transform parent) => string.Join(" ", parent.Children.Select(child => child.Name));
+
+    private sealed class StrictProbe : Probe
+    {
+        [Bound] internal RectTransform needed = null!;
+    }
+}
