@@ -106,11 +106,14 @@ public sealed class Animator : ClipHost
         }
     }
 
-    private bool Holds(string condition) => condition switch
+    private bool Holds(string condition) => condition.AsSpan() switch
     {
-        "" => NormalizedTime >= 1,
-        ['!', .. var flag] => !GetBool(flag),
-        _ when condition.IndexOf('=') is > 0 and var sign => GetFloat(condition[..sign]) == ValueParser.Number(condition[(sign + 1)..]),
+        [] => NormalizedTime >= 1,
+        ['!', .. var flag] => ValueOf(flag) == 0,
+        var text when text.IndexOf('=') is > 0 and var sign => ValueOf(text[..sign]) == int.Parse(text[(sign + 1)..]),
         _ => triggers.Remove(condition) || GetBool(condition),
     };
+
+    private float ValueOf(ReadOnlySpan<char> name) =>
+        parameters.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(name, out float value) ? value : 0;
 }

@@ -74,13 +74,15 @@ public abstract class ClipHost : Behaviour
 
     private protected void Pose(ClipState state)
     {
-        state.Bindings ??= [.. state.Clip.Tracks.Select(track => Bind(state.Clip, track)).OfType<TrackBinding>()];
+        state.Bindings ??= Bind(state.Clip);
         float time = state.Clip.PoseTime(state.Time);
         foreach (TrackBinding binding in state.Weight > 0 ? state.Bindings : [])
         {
             binding.Apply(time);
         }
     }
+
+    private TrackBinding[] Bind(Clip clip) => [.. clip.Tracks.Select(track => Bind(clip, track)).OfType<TrackBinding>()];
 
     private TrackBinding? Bind(Clip clip, ClipTrack track)
     {

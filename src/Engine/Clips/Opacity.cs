@@ -6,15 +6,13 @@ internal sealed record Opacity(Func<float> Get, Action<float> Set)
     /// <summary>Adds a canvas group where the children must fade too, or where there is no colour.</summary>
     public static Opacity Of(SceneObject target, bool includeChildren)
     {
-        Type groupType = Expander.FindComponent("CanvasGroup", preferBuiltIn: true);
-        Component? group = target.GetComponent(groupType);
-        if (group is null && ColorChannel.Of(target) is { } color && !includeChildren)
+        CanvasGroup? group = target.GetComponent<CanvasGroup>();
+        if (group is null && ColorChannel.Of(target) is { } color && (!includeChildren || target.GetComponent<Graphic>() is null))
         {
-            return new Opacity(() => color.Get().A, value => color.Set(color.Get().WithAlpha(value)));
+            return new Opacity(() => color.Get().A, alpha => color.Set(color.Get().WithAlpha(alpha)));
         }
 
-        group ??= target.AddComponent(groupType);
-        Member alpha = Member.Find(groupType, "Alpha")!;
-        return new Opacity(() => (float)alpha.Get(group)!, alpha.Setter<float>(group));
+        group ??= target.AddComponent<CanvasGroup>();
+        return new Opacity(() => group.Alpha, alpha => group.Alpha = alpha);
     }
 }
