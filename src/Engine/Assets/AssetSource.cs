@@ -28,7 +28,11 @@ public abstract class AssetSource : EngineObject
 
     /// <summary>Every asset of that type whose path starts with the prefix.</summary>
     public T[] LoadAll<T>(string prefix = "") where T : class =>
-        [.. Files.Where(file => file.StartsWith(prefix, StringComparison.OrdinalIgnoreCase)).Select(file => Make(file, typeof(T))).OfType<T>()];
+    [
+        .. Files.Where(file => file.StartsWith(prefix, StringComparison.OrdinalIgnoreCase))
+            .Select(file => Make(file, typeof(T)))
+            .OfType<T>(),
+    ];
 
     public AsyncJob<T[]> LoadAllAsync<T>() where T : class => new(() => LoadAll<T>());
 

@@ -2,7 +2,7 @@ using System.Text.Json;
 
 namespace Hexmoor.Engine;
 
-/// <summary>Addresses, passphrases and service ids, from settings.json. HEXMOOR_API_PASSPHRASE overrides "ApiPassphrase", and so on.</summary>
+/// <summary>Addresses, passphrases and service ids, from settings.json. HEXMOOR_APP_VERSION overrides "AppVersion".</summary>
 public static class BuildSettings
 {
     public const string FileName = "settings.json";
@@ -28,7 +28,8 @@ public static class BuildSettings
         }
         catch (JsonException exception)
         {
-            throw new InvalidOperationException($"{path}({exception.LineNumber + 1}): each setting must be a \"name\": \"text\" pair.", exception);
+            string place = $"{path}({exception.LineNumber + 1})";
+            throw new InvalidOperationException($"{place}: each setting must be a \"name\": \"text\" pair.", exception);
         }
     }
 }

@@ -96,8 +96,9 @@ internal static class ValueParser
         ConstructorInfo? constructor = type.GetConstructors().FirstOrDefault(candidate =>
             candidate.GetParameters() is var parameters && parameters.Length == values.Length
             && parameters.All(parameter => parameter.ParameterType.IsValueType || parameter.ParameterType == typeof(string)));
-        return constructor?.Invoke([.. constructor.GetParameters().Select((parameter, i) => Parse(values[i], parameter.ParameterType))])
-            ?? throw Expected(text, $"a value of type {type.Name}");
+        ParameterInfo[] wanted = constructor?.GetParameters() ?? throw Expected(text, $"a value of type {type.Name}");
+        object?[] arguments = [.. values.Select((value, i) => Parse(value, wanted[i].ParameterType))];
+        return constructor.Invoke(BindingFlags.DoNotWrapExceptions, null, arguments, null);
     }
 
     private static FormatException Expected(string text, string what) => new($"'{text}' is not {what}.");

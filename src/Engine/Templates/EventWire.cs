@@ -2,7 +2,7 @@ using System.Reflection;
 
 namespace Hexmoor.Engine;
 
-/// <summary>Calls a method when an event of a component on the same object is raised: the attribute on.Event="Target.Method(value)".</summary>
+/// <summary>Calls a method when a component of its object raises an event: on.Event="Target.Method(value)".</summary>
 internal sealed class EventWire : Behaviour
 {
     public Component? Source { get; set; }

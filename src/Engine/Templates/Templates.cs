@@ -2,7 +2,7 @@ using System.Xml.Linq;
 
 namespace Hexmoor.Engine;
 
-/// <summary>The XML templates under content/; see docs/templates.md. Each is built once into a hidden original, which is then copied.</summary>
+/// <summary>The XML templates under content/. Each is built once into a hidden original, which is then copied.</summary>
 public static class Templates
 {
     private static readonly Dictionary<XElement, SceneObject> Originals = [];

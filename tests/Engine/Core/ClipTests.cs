@@ -2,7 +2,8 @@ namespace Hexmoor.Engine.Tests.Core;
 
 public sealed class ClipTests : WorldTest
 {
-    private const string Marks = "<Event at='0' call='Mark' value='0'/><Event at='0.15' call='Mark' value='1'/><Event call='Mark' value='2'/>";
+    private const string Marks =
+        "<Event at='0' call='Mark' value='0'/><Event at='0.15' call='Mark' value='1'/><Event call='Mark' value='2'/>";
 
     [Theory]
     [InlineData(0, 1)]
@@ -57,7 +58,8 @@ public sealed class ClipTests : WorldTest
     public void APresetStretchesToItsTrackAndMovesRelativeToThePlacement()
     {
         Templates.Add("<Library><Preset name='slide' length='1' dx='0:-100 1:0'/></Library>");
-        ClipPlayer player = Player("<Node name='Box' x='40'/><Clip name='A'><Track target='Box' preset='slide' start='1' length='2'/></Clip>");
+        ClipPlayer player = Player(
+            "<Node name='Box' x='40'/><Clip name='A'><Track target='Box' preset='slide' start='1' length='2'/></Clip>");
         player.Sample("A", 2 / 3f);
         Assert.Equal(3, player["A"]!.Length);
         Assert.Equal(-10, player.Transform.GetChild(0).RectTransform.AnchoredPosition.X, 0.01f);

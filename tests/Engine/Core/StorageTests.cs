@@ -9,7 +9,8 @@ public sealed class StorageTests : WorldTest
     [Fact]
     public void ABundlesAssetsOutliveItAndADamagedOneIsRefused()
     {
-        byte[] bytes = BundleFormat.Write("ui/a", [("texts/Hello.txt", [.. "hi"u8]), ("Row.xml", [.. "<Template view='Probe'/>"u8])], ["ui/b"]);
+        byte[] bytes = BundleFormat.Write(
+            "ui/a", [("texts/Hello.txt", [.. "hi"u8]), ("Row.xml", [.. "<Template view='Probe'/>"u8])], ["ui/b"]);
         Bundle bundle = Bundle.FromBytes(bytes)!;
         AsyncJob<TextAsset> text = bundle.LoadAsync<TextAsset>("Hello");
         Step();
@@ -36,7 +37,7 @@ public sealed class StorageTests : WorldTest
     [InlineData("200 OK\r\nContent-Length: 3\r\n\r\nnew", false, false, "new")]
     [InlineData("404 Not Found\r\nContent-Length: 2\r\n\r\nno", false, true, "old")]
     [InlineData("200 OK\r\nContent-Length: 9\r\n\r\ncut", true, false, "old")]
-    public void ADownloadEndsOnTheNextDrivenFrameAndReplacesItsFileOnlyWhenWhole(string answer, bool networkError, bool httpError, string content)
+    public void ADownloadReplacesItsFileOnlyWhenWhole(string answer, bool networkError, bool httpError, string content)
     {
         string path = Path.Combine(Folder, "file");
         File.WriteAllText(path, "old");

@@ -79,7 +79,8 @@ public sealed class TemplateTests : WorldTest
 
         var view = Assert.IsType<StrictProbe>(Assert.Single(made.GetComponents<Probe>()));
         Assert.Equal(("base", new Vector2(30, 10)), (view.text, view.needed.Rect.Size));
-        Assert.Equal([("In", 1, 1), ("Out", 0, 0)], made.GetComponent<ClipPlayer>()!.Clips.Select(clip => (clip.Name, clip.Tracks.Count, clip.Events.Count)));
+        List<Clip> clips = made.GetComponent<ClipPlayer>()!.Clips;
+        Assert.Equal([("In", 1, 1), ("Out", 0, 0)], clips.Select(clip => (clip.Name, clip.Tracks.Count, clip.Events.Count)));
     }
 
     [Fact]
@@ -89,8 +90,36 @@ public sealed class TemplateTests : WorldTest
         SceneObject copy = EngineObject.Instantiate(original);
         TakeTrace();
         copy.GetComponent<Probe>()!.Switch(false);
-        Assert.Equal((true, false), (original.Transform.GetChild(0).SceneObject.ActiveSelf, copy.Transform.GetChild(0).SceneObject.ActiveSelf));
+        Assert.True(original.Transform.GetChild(0).SceneObject.ActiveSelf);
+        Assert.False(copy.Transform.GetChild(0).SceneObject.ActiveSelf);
         Assert.Equal("mark4", TakeTrace());
+    }
+
+    [Fact]
+    public void EveryEngineComponentCanBeNamedAndCopied()
+    {
+        Type[] types = [.. TypeIndex.Subclasses<Behaviour>().Where(type => type.IsPublic && type.Assembly == typeof(Behaviour).Assembly)];
+        SceneObject made = Build("active='false'", string.Concat(types.Select(type => $"<{type.Name}/>")));
+        Assert.Equal(types, EngineObject.Instantiate(made).Transform.Children.Select(child => child.SceneObject.Components[1].GetType()));
+    }
+
+    [Fact]
+    public void WidgetsKeepTheirValuesAndWiringThroughACopy()
+    {
+        SceneObject copy = EngineObject.Instantiate(Build("view='Probe'", """
+            <Slider minValue='5' maxValue='50' value='20'/>
+            <Node with='ToggleGroup'>
+              <Toggle isOn='true' group='@..' on.ValueChanged='Page.SetActive'/><Toggle name='Second' group='@..'/>
+            </Node>
+            <Label name='Page' material='additive'>Hello</Label>
+            <Clip name='Out' alpha='1 0'/>
+            """));
+        Label page = copy.GetComponentInChildren<Label>()!;
+        copy.Transform.FindDeep("Second")!.GetComponent<Toggle>()!.IsOn = true;
+        copy.GetComponent<ClipPlayer>()!.Sample("Out", 0.5f);
+
+        Assert.Equal((20, "Hello", false), (copy.GetComponentInChildren<Slider>()!.Value, page.Text, page.SceneObject.ActiveSelf));
+        Assert.Equal(0.5f, copy.GetComponent<CanvasGroup>()!.Alpha);
     }
 
     [Theory]

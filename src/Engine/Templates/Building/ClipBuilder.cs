@@ -35,7 +35,8 @@ internal sealed class ClipBuilder(TemplateLibrary library, Substitution substitu
 
         if (Find(settings, "next") is { } next)
         {
-            (host as Animator ?? throw new FormatException("'next' needs with=\"Animator\".")).Transitions.Add(new AnimatorTransition(name, next));
+            Animator animator = host as Animator ?? throw new FormatException("'next' needs with=\"Animator\".");
+            animator.Transitions.Add(new AnimatorTransition(name, next));
         }
     }
 

@@ -78,13 +78,16 @@ internal sealed class Placement
         (horizontal.Min, vertical.Min, horizontal.Max, vertical.Max) = (anchors.X, anchors.Y, anchors.Z, anchors.W);
     }
 
-    private void SetInset(float[] values) => (horizontal.LowInset, vertical.HighInset, horizontal.HighInset, vertical.LowInset) = values switch
+    private void SetInset(float[] values)
     {
-        [var all] => (all, all, all, all),
-        [var x, var y] => (x, y, x, y),
-        [var left, var top, var right, var bottom] => (left, top, right, bottom),
-        _ => throw new FormatException("An inset is one number, two (across, up and down) or four (left, top, right, bottom)."),
-    };
+        (horizontal.LowInset, vertical.HighInset, horizontal.HighInset, vertical.LowInset) = values switch
+        {
+            [var all] => (all, all, all, all),
+            [var x, var y] => (x, y, x, y),
+            [var left, var top, var right, var bottom] => (left, top, right, bottom),
+            _ => throw new FormatException("An inset is one number, two (across, up and down) or four (left, top, right, bottom)."),
+        };
+    }
 
     private readonly record struct Span(float Min, float Max, float Pivot, float Position, float Size);
 
@@ -125,7 +128,8 @@ internal sealed class Placement
             if (hasSpan || (Low is not null && High is not null) || (Size is null && Min is null && Position is null))
             {
                 float middle = Pivot ?? 0.5f;
-                return new Span(hasSpan ? Min!.Value : 0, hasSpan ? Max!.Value : 1, middle, low - ((low + high) * middle) + (Position ?? 0), -low - high);
+                (float min, float max) = hasSpan ? (Min!.Value, Max!.Value) : (0, 1);
+                return new Span(min, max, middle, low - ((low + high) * middle) + (Position ?? 0), -low - high);
             }
 
             float anchor = Low is not null ? 0 : High is not null ? 1 : Min ?? 0.5f;

@@ -52,8 +52,9 @@ internal static class References
             throw new FormatException($"There is no template '{path}' with a {type.Name}. An object of this template is written '@{path}'.");
         }
 
-        // A plain value such as a material's settings is written out in place; and before any content is built, every file is missing.
-        return type.GetMethod("Parse", [typeof(string)]) is not null ? ValueParser.Parse(path, type)
+        // A material and the like are written out in place. Before any content is built, every file is missing.
+        return type.GetConstructor([typeof(string)]) is not null || type.GetMethod("Parse", [typeof(string)]) is not null
+            ? ValueParser.Parse(path, type)
             : Resources.Source.Files.Count == 0 ? null
             : throw new FormatException($"There is no {type.Name} '{path}' among the built-in resources.");
     }

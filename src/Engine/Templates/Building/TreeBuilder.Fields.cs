@@ -76,7 +76,7 @@ internal sealed partial class TreeBuilder
         }
     }
 
-    /// <summary>An empty field takes the child that its marker names; a required one, failing that, a component of the view's own object.</summary>
+    /// <summary>An empty field takes the child that its marker names or, if required, a component of the view's object.</summary>
     private void FillRemainingFields(object owner, string ownerName, NodePlan node)
     {
         foreach (Member member in Member.Of(owner.GetType()).Where(member => member.Marker is not null))
@@ -84,7 +84,8 @@ internal sealed partial class TreeBuilder
             object? value = member.Get(owner);
             if (value is null or IList { Count: 0 })
             {
-                value = (member.Marker!.Path is { } path ? FindMarked(member, path, node.Object) : null) ?? value ?? Fallback(member, node.Object);
+                object? marked = member.Marker!.Path is { } path ? FindMarked(member, path, node.Object) : null;
+                value = marked ?? value ?? Fallback(member, node.Object);
                 member.Set(owner, value);
             }
 

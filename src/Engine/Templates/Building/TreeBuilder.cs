@@ -40,7 +40,10 @@ internal sealed partial class TreeBuilder(TemplateLibrary library, TemplateError
         nodes.ForEach(node => node.Directives.ForEach(directive => errors.Guard(directive.Element, () => Run(directive, node))));
         nodes.ForEach(BindFields);
         nodes.ForEach(FillRemainingFields);
-        wires.ForEach(wire => errors.Guard(wire.Setting.Source, () => EventWire.Add(wire.Object, wire.Setting.Name[WirePrefix.Length..], wire.Setting.Value)));
+        foreach ((Setting setting, SceneObject target) in wires)
+        {
+            errors.Guard(setting.Source, () => EventWire.Add(target, setting.Name[WirePrefix.Length..], setting.Value));
+        }
     }
 
     private static void SetValue(Setting setting, SceneObject target, object? owner)
@@ -48,11 +51,13 @@ internal sealed partial class TreeBuilder(TemplateLibrary library, TemplateError
         var path = new MemberPath(setting.Name);
         owner ??= target.Components.Skip(1).Append(target.Transform).FirstOrDefault(component => path.FirstMemberOf(component) is not null)
             ?? throw new FormatException($"'{setting.Name}' is not an attribute of {Describe(target)}.");
-        path.Update(owner, (type, current) => setting.Value.Length == 0 && type.IsValueType ? current : References.Resolve(setting.Value, type, target));
+        path.Update(owner, (type, current) =>
+            setting.Value.Length == 0 && type.IsValueType ? current : References.Resolve(setting.Value, type, target));
     }
 
-    private static string Describe(SceneObject target) =>
-        target.Components.Count == 1 ? "a plain object" : string.Join(" or ", target.Components.Skip(1).Select(component => component.GetType().Name));
+    private static string Describe(SceneObject target) => target.Components.Count == 1
+        ? "a plain object"
+        : string.Join(" or ", target.Components.Skip(1).Select(component => component.GetType().Name));
 
     private bool TrySetOnObject(SceneObject target, Placement placement, Setting setting)
     {
@@ -66,9 +71,6 @@ internal sealed partial class TreeBuilder(TemplateLibrary library, TemplateError
         RectTransform rect = target.RectTransform;
         switch (name)
         {
-            case not "text" when value.Length == 0:
-                // A component passes on a parameter that its caller left empty.
-                return true;
             case "active":
                 target.SetActive(ValueParser.Parse<bool>(value));
                 return true;
@@ -99,8 +101,7 @@ internal sealed partial class TreeBuilder(TemplateLibrary library, TemplateError
         {
             wires.Add((setting, target));
         }
-        else if (setting.Name.Split('.', 2) is [var typeName, var member] && char.IsUpper(typeName[0])
-            && !target.Components.Any(component => Member.Find(component.GetType(), typeName)?.Name == typeName && !HasType(target, typeName)))
+        else if (setting.Name.Split('.', 2) is [var typeName, var member] && NamesComponent(typeName, target))
         {
             Component owner = target.Components.FirstOrDefault(component => TypeIndex.IsOrDerivesFrom(component.GetType(), typeName))
                 ?? target.AddComponent(Expander.FindComponent(typeName, preferBuiltIn: true));
@@ -112,8 +113,10 @@ internal sealed partial class TreeBuilder(TemplateLibrary library, TemplateError
         }
     }
 
-    private static bool HasType(SceneObject target, string typeName) =>
-        target.Components.Any(component => TypeIndex.IsOrDerivesFrom(component.GetType(), typeName));
+    /// <summary>A capitalised word could also be a member of a component that the object already has.</summary>
+    private static bool NamesComponent(string word, SceneObject target) => char.IsUpper(word[0])
+        && (target.Components.Any(component => TypeIndex.IsOrDerivesFrom(component.GetType(), word))
+            || target.Components.All(component => Member.Find(component.GetType(), word)?.Name != word));
 
     private void AddDeclaredComponent(SceneObject target, Directive directive)
     {
@@ -142,7 +145,8 @@ internal sealed partial class TreeBuilder(TemplateLibrary library, TemplateError
                 new ClipBuilder(library, substitution, errors, node.Object.GetComponent<ClipHost>()!).Add(directive);
                 break;
             case "Transition":
-                Animator animator = node.Object.GetComponent<Animator>() ?? throw new FormatException("A transition needs with=\"Animator\".");
+                Animator animator = node.Object.GetComponent<Animator>()
+                    ?? throw new FormatException("A transition needs with=\"Animator\".");
                 string Read(string name) => substitution.Attribute(element, name, context) ?? "";
                 animator.Transitions.Add(new AnimatorTransition(Read("from") is { Length: > 0 } from ? from : "*", Read("to"), Read("when")));
                 break;

@@ -78,7 +78,8 @@ internal sealed class Expander(TemplateLibrary library, TemplateErrors errors)
         List<Setting> settings = [.. DefaultStyle(kind), .. WithStyles(own, 0)];
         XElement? component = library.Components.GetValueOrDefault(kind) is { } found && !context.Definitions.Contains(found) ? found : null;
         Type? type = component is not null || kind is "Node" or "Use" or "Edit" ? null : FindComponent(kind, preferBuiltIn: true);
-        bool hasView = kind == "Use" || (type is not null && !TypeIndex.IsBuiltIn(type)) || settings.Exists(setting => setting.Name == "view");
+        bool hasView = kind == "Use" || (type is not null && !TypeIndex.IsBuiltIn(type))
+            || settings.Exists(setting => setting.Name == "view");
         Context inner = hasView ? context with { Views = context.Views.Push(node) } : context;
         List<Directive> children = substitution.Children(element, inner);
         List<Directive> content = children.FindAll(child => !IsDirective(child));
@@ -184,6 +185,9 @@ internal sealed class Expander(TemplateLibrary library, TemplateErrors errors)
     {
         switch (setting.Name)
         {
+            case not "text" when setting.Value.Length == 0:
+                // A component passes on a parameter that its caller left empty.
+                break;
             case "name":
                 node.Name = setting.Value;
                 break;

@@ -13,7 +13,7 @@ internal sealed partial class Substitution(TemplateLibrary library, TemplateErro
     public List<Setting> Settings(XElement element, Context context)
     {
         var settings = new List<Setting>();
-        foreach (XAttribute attribute in element.Attributes().Where(attribute => attribute.Name.LocalName is not ("if" or "repeat" or "slot")))
+        foreach (XAttribute attribute in element.Attributes().Where(other => other.Name.LocalName is not ("if" or "repeat" or "slot")))
         {
             errors.Guard(attribute, () => settings.Add(new Setting(attribute.Name.LocalName, Fill(attribute.Value, context), attribute)));
         }
@@ -72,7 +72,8 @@ internal sealed partial class Substitution(TemplateLibrary library, TemplateErro
     {
         bool isRepeat = element.Name == "Repeat";
         string? range = isRepeat
-            ? Attribute(element, "count", context) ?? Attribute(element, "each", context) ?? throw new FormatException("<Repeat> needs a 'count' or an 'each'.")
+            ? Attribute(element, "count", context) ?? Attribute(element, "each", context)
+                ?? throw new FormatException("<Repeat> needs a 'count' or an 'each'.")
             : Attribute(element, "repeat", context);
         if (range is null)
         {
@@ -109,6 +110,7 @@ internal sealed partial class Substitution(TemplateLibrary library, TemplateErro
 
     private string FillTokens(string text, int depth) => Token().Replace(text, match =>
         !match.Groups[1].Success ? "$"
-        : depth < DeepestToken && library.Tokens.TryGetValue(match.Groups[1].Value, out XAttribute? token) ? FillTokens(token.Value, depth + 1)
+        : depth < DeepestToken && library.Tokens.TryGetValue(match.Groups[1].Value, out XAttribute? token)
+            ? FillTokens(token.Value, depth + 1)
         : throw new FormatException($"There is no token '{match.Value}'."));
 }
