@@ -25,12 +25,14 @@ public sealed class RigPose
         {
             options[slot.Name] = slot.Default;
         }
+
+        Add(Data.Rest, 0);
     }
 
-    /// <summary>Lays a timeline on, at 0 to 1 of its length. One that is fading out no longer picks options.</summary>
-    public void Add(RigTimeline timeline, float progress, float weight = 1, bool picksOptions = true)
+    /// <summary>Lays a timeline's curves on, at 0 to 1 of its length. One that is fading out no longer picks options.</summary>
+    public void Add(RigCurve[] curves, float progress, float weight = 1, bool picksOptions = true)
     {
-        foreach (var curve in timeline.Curves)
+        foreach (var curve in curves)
         {
             if (curve.Values.Length > 0)
             {

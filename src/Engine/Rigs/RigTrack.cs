@@ -48,10 +48,10 @@ internal sealed class RigTrack
 
         foreach (var entry in leaving)
         {
-            pose.Add(entry.Timeline, entry.Progress, entry.LeavingWeight * (1 - Current.Mix), picksOptions: false);
+            pose.Add(entry.Timeline.Curves, entry.Progress, entry.LeavingWeight * (1 - Current.Mix), picksOptions: false);
         }
 
-        pose.Add(Current.Timeline, Current.Progress, Current.Mix);
+        pose.Add(Current.Timeline.Curves, Current.Progress, Current.Mix);
     }
 
     // What is on show is frozen with its present shares, so that a change in the middle of a fade makes no jump.

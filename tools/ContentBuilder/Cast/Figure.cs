@@ -7,13 +7,16 @@ namespace Hexmoor.ContentBuilder;
 /// <summary>Bones with a drawing on each layer: it can be posed into an SVG, or cut out into a rig.</summary>
 internal sealed record Figure(RigBox Frame, RigBone[] Bones, RigSlot[] Slots, (RigLayer Layer, string Svg)[] Drawings)
 {
+    /// <inheritdoc cref="RigData.Rest"/>
+    public RigCurve[] Rest { get; init; } = [];
+
     /// <summary>The figure with the motions laid on, each at <paramref name="progress"/> (0 to 1) of its length.</summary>
     public string Draw(IEnumerable<RigTimeline> motions, float progress = 0)
     {
-        var pose = new RigPose(new RigData { Bones = Bones, Slots = Slots });
+        var pose = new RigPose(new RigData { Bones = Bones, Slots = Slots, Rest = Rest });
         foreach (var motion in motions)
         {
-            pose.Add(motion, progress);
+            pose.Add(motion.Curves, progress);
         }
 
         var bones = pose.PlaceBones();

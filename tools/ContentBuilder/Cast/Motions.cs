@@ -36,8 +36,6 @@ internal sealed class Motions
         .. ArmPatterns.SelectMany(from => ArmPatterns.Where(to => to != from).Select(to => Change(from, to))),
     ];
 
-    public bool Has(string name) => all.ContainsKey(name);
-
     /// <summary>The motions that a list of names parted by spaces stands for.</summary>
     public RigTimeline[] Find(string names, Location at) => Array.ConvertAll(
         names.Split(' ', StringSplitOptions.RemoveEmptyEntries),

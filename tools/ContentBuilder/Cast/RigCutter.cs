@@ -13,7 +13,7 @@ internal static class RigCutter
     private const int Gap = 6;
 
     // Drawings are local to their bones, so they may lie some way outside the frame.
-    private const float Margin = 120;
+    private const float Margin = 160;
 
     /// <summary>Covers everything that <see cref="Cut"/> reads.</summary>
     public static CacheKey KeyOf(Figure figure, RigTimeline[] timelines, float scale) => CacheKey.Of(
@@ -46,15 +46,13 @@ internal static class RigCutter
     }
 
     private static RigData DataOf(Figure figure, RigLayer[] layers, RigTimeline[] timelines) =>
-        new() { Frame = figure.Frame, Bones = figure.Bones, Slots = figure.Slots, Layers = layers, Timelines = timelines };
+        new() { Frame = figure.Frame, Bones = figure.Bones, Slots = figure.Slots, Rest = figure.Rest, Layers = layers, Timelines = timelines };
 
     private static (SKImage Image, SKRect Area) Paint(string drawing, SKRect reach, float scale)
     {
         var (width, height) = ((int)(reach.Width * scale), (int)(reach.Height * scale));
         var viewBox = FormattableString.Invariant($"{reach.Left} {reach.Top} {width / scale} {height / scale}");
-        var svg = "<svg xmlns=\"http://www.w3.org/2000/svg\" xmlns:xlink=\"http://www.w3.org/1999/xlink\""
-            + $" width=\"{width}\" height=\"{height}\" viewBox=\"{viewBox}\">{drawing}</svg>";
-        using var bitmap = SvgRenderer.Paint(svg, width, height);
+        using var bitmap = SvgRenderer.Paint(SvgComposer.Document(drawing, viewBox, width, height), width, height);
         var inked = InkedArea(bitmap);
         using var whole = bitmap.PeekPixels();
         using var piece = whole.ExtractSubset(inked);

@@ -23,13 +23,20 @@ public sealed partial class SvgComposer
     internal SvgComposer(BuildPlan plan) => this.plan = plan;
 
     /// <summary>A whole document that shows the nodes, which lie in <paramref name="file"/>, within the view box.</summary>
-    public string Compose(IEnumerable<XNode> nodes, SourceFile file, Scope scope, string viewBox, int width, int height)
+    public string Compose(IEnumerable<XNode> nodes, SourceFile file, Scope scope, string viewBox, int width, int height) =>
+        Document(Fragment(nodes, file, scope), viewBox, width, height);
+
+    /// <summary>The nodes as plain SVG, without a document round them.</summary>
+    public string Fragment(IEnumerable<XNode> nodes, SourceFile file, Scope scope)
     {
-        var svg = new StringBuilder("<svg xmlns=\"http://www.w3.org/2000/svg\" xmlns:xlink=\"http://www.w3.org/1999/xlink\"");
-        svg.Append($" width=\"{width}\" height=\"{height}\" viewBox=\"{viewBox}\" preserveAspectRatio=\"xMidYMid slice\">");
+        var svg = new StringBuilder();
         WriteNodes(svg, nodes, new Context(file, scope, "", 0));
-        return svg.Append("</svg>").ToString();
+        return svg.ToString();
     }
+
+    public static string Document(string fragment, string viewBox, int width, int height) =>
+        "<svg xmlns=\"http://www.w3.org/2000/svg\" xmlns:xlink=\"http://www.w3.org/1999/xlink\""
+        + $" width=\"{width}\" height=\"{height}\" viewBox=\"{viewBox}\" preserveAspectRatio=\"xMidYMid slice\">{fragment}</svg>";
 
     /// <summary>A whole document that shows one part, "file.svg" or "file.svg#id", as <paramref name="from"/> names it.</summary>
     public string Compose(string part, SourceFile from, Location at, Scope scope, string viewBox, int width, int height)

@@ -14,6 +14,9 @@ public sealed class RigData
 
     public RigSlot[] Slots = [];
 
+    /// <summary>The pose that timelines add to.</summary>
+    public RigCurve[] Rest = [];
+
     public RigTimeline[] Timelines = [];
 
     public RigTimeline? FindTimeline(string name) => Array.Find(Timelines, timeline => timeline.Name == name);

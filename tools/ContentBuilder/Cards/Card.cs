@@ -1,0 +1,16 @@
+namespace Hexmoor.ContentBuilder;
+
+/// <summary>A card as its tables describe it.</summary>
+internal sealed record Card(SourceFile File, bool IsMemory, TableRow Row, IReadOnlyList<TableRow> Masks, TableRow[] Pictures)
+{
+    public string Code => Row["card_id"];
+
+    public TableRow Mask => Masks.FirstOrDefault(mask => mask["number"] == Row["mask"]) ?? throw Row.At.Error("There is no such mask.");
+
+    public bool HasMovie => Row.Find("is_anime") == "1";
+
+    public bool HasAnimatedStill => Row.Find("is_movie_still") == "1";
+
+    /// <summary>What the parts of content/cards read when they draw one of its pictures.</summary>
+    public Scope ScopeOf(TableRow picture) => Scope.Empty.With(Mask.Cells).With(Row.Cells).With(picture.Cells);
+}
