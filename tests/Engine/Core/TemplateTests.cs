@@ -111,7 +111,7 @@ public sealed class TemplateTests : WorldTest
             <Node with='ToggleGroup'>
               <Toggle isOn='true' group='@..' on.ValueChanged='Page.SetActive'/><Toggle name='Second' group='@..'/>
             </Node>
-            <Label name='Page' material='additive'>Hello</Label>
+            <Label name='Page' material='add'>Hello</Label>
             <Clip name='Out' alpha='1 0'/>
             """));
         Label page = copy.GetComponentInChildren<Label>()!;
