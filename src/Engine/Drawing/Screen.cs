@@ -18,7 +18,11 @@ public static class Screen
 
     private static ScreenOrientation orientation;
 
-    static Screen() => Reset();
+    static Screen()
+    {
+        Reset();
+        FrameLoop.Resetting += Reset;
+    }
 
     /// <summary>Raised after the size or the orientation has changed.</summary>
     public static event Action? Changed;
@@ -120,7 +124,9 @@ public static class Screen
 
     private static void Refit()
     {
-        var aspect = Math.Clamp(IsPortrait ? WindowSize.Y / WindowSize.X : WindowSize.X / WindowSize.Y, SquarestAspect, LongestAspect);
+        // A window that could not turn with the screen says nothing about the shape that the player wants.
+        var aspect = IsPortrait ? WindowSize.Y / WindowSize.X : WindowSize.X / WindowSize.Y;
+        aspect = aspect < 1 ? (float)ReferenceLong / ReferenceShort : Math.Clamp(aspect, SquarestAspect, LongestAspect);
         var longSide = MathF.Round(Math.Max(ReferenceLong, ReferenceShort * aspect));
         var shortSide = MathF.Round(Math.Max(ReferenceShort, ReferenceLong / aspect));
         CanvasSize = IsPortrait ? new Vector2(shortSide, longSide) : new Vector2(longSide, shortSide);

@@ -12,6 +12,9 @@ public static class Templates
     /// <summary>The paths of all templates, scenes included.</summary>
     public static IEnumerable<string> Paths => Library.Templates.Keys.Order(StringComparer.Ordinal);
 
+    /// <summary>Whether templates built from now on take their <c>sample</c> attributes. Only previews do.</summary>
+    public static bool ShowsSamples { get; set; }
+
     internal static TemplateLibrary Library => library ?? Read(Path.Combine(Application.InstallPath, "content"));
 
     /// <summary>Forgets every template and reads those of the folder.</summary>

@@ -11,18 +11,17 @@ public static class SurfaceBlur
     private static readonly SKSamplingOptions linear = new(SKFilterMode.Linear);
 
     /// <summary>Paints the blurred area back over itself, within the canvas's clip. Area and sigma are in the surface's pixels.</summary>
-    public static void Draw(SKSurface surface, SKRect area, float sigma, float alpha = 1)
+    public static void Draw(SKSurface surface, SKRect area, float sigma)
     {
-        if (sigma < SmallestSigma || alpha <= 0 || area.Width < 1 || area.Height < 1)
+        if (sigma < SmallestSigma || area.Width < 1 || area.Height < 1)
         {
             return;
         }
 
         using var blurred = Blur(surface.Snapshot(), area, sigma);
-        using var paint = new SKPaint { ColorF = new SKColorF(1, 1, 1, alpha) };
         using var restore = new SKAutoCanvasRestore(surface.Canvas);
         surface.Canvas.ResetMatrix();
-        surface.Canvas.DrawImage(blurred, area, linear, paint);
+        surface.Canvas.DrawImage(blurred, area, linear);
     }
 
     /// <summary>A blurred, smaller picture of an area of <paramref name="image"/>, which is disposed.</summary>

@@ -15,20 +15,21 @@ public sealed class Material : EngineObject
     {
     }
 
-    /// <param name="shader">A blend mode or an effect by name, with any folder before it: "Add", "UI/Grayscale".</param>
+    /// <param name="shader">A blend mode, an effect or both by name, with any folder before them: "Add", "UI/Grayscale", "Add Silhouette".</param>
     public Material(string shader)
     {
         Name = shader;
-        var kind = shader[(shader.LastIndexOf('/') + 1)..];
-        if (Enum.TryParse(kind, ignoreCase: true, out BlendMode blend))
+        foreach (var kind in shader[(shader.LastIndexOf('/') + 1)..].Split(' '))
         {
-            Blend = blend;
-        }
-        else
-        {
+            if (Enum.TryParse(kind, ignoreCase: true, out BlendMode blend))
+            {
+                Blend = blend;
+                continue;
+            }
+
             Effect = Enum.TryParse(kind, ignoreCase: true, out MaterialEffect effect)
                 ? effect
-                : throw new FormatException($"\"{shader}\" is neither a blend mode nor a material effect.");
+                : throw new FormatException($"'{kind}' is neither a blend mode nor a material effect.");
         }
     }
 

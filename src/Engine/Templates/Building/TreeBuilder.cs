@@ -19,7 +19,7 @@ internal sealed partial class TreeBuilder(TemplateLibrary library, TemplateError
         made.Layer = parent?.Layer ?? 0;
         nodes.Add(node);
         var placement = new Placement();
-        List<Setting> rest = node.Settings.FindAll(setting => !TrySetOnObject(made, placement, setting));
+        List<Setting> rest = Samples.Settle(node.Settings).FindAll(setting => !TrySetOnObject(made, placement, setting));
         placement.ApplyTo(made.RectTransform);
         node.Components.ForEach(type => errors.Guard(node.Source, () => made.AddComponent(type)));
         rest.ForEach(setting => errors.Guard(setting.Source, () => Queue(setting, made)));
@@ -40,6 +40,7 @@ internal sealed partial class TreeBuilder(TemplateLibrary library, TemplateError
         nodes.ForEach(node => node.Directives.ForEach(directive => errors.Guard(directive.Element, () => Run(directive, node))));
         nodes.ForEach(BindFields);
         nodes.ForEach(FillRemainingFields);
+        nodes.ForEach(node => errors.Guard(node.Source, () => Samples.WriteText(node)));
         foreach ((Setting setting, SceneObject target) in wires)
         {
             errors.Guard(setting.Source, () => EventWire.Add(target, setting.Name[WirePrefix.Length..], setting.Value));

@@ -1,0 +1,52 @@
+using System.Globalization;
+using System.Runtime.InteropServices;
+
+namespace Hexmoor.Engine.Desktop;
+
+/// <summary>Connects the engine to the desktop's clipboard, battery, language and browser.</summary>
+public static unsafe class DesktopServices
+{
+    /// <summary>Needs an open window.</summary>
+    public static void Install()
+    {
+        Clipboard.Connect(() => SDL_GetClipboardText() ?? "", text => SDL_SetClipboardText(text));
+        PowerSupply.Connect(ReadBattery);
+        Application.Culture = PreferredCulture() ?? Application.Culture;
+        Application.UrlOpened += Open;
+    }
+
+    private static (float Level, bool IsCharging) ReadBattery()
+    {
+        int percent;
+        var state = SDL_GetPowerInfo(null, &percent);
+        return (percent < 0 ? 1 : percent / 100f, state == SDL_PowerState.SDL_POWERSTATE_CHARGING);
+    }
+
+    private static CultureInfo? PreferredCulture()
+    {
+        using var locales = SDL_GetPreferredLocales();
+        if (locales is not { Count: > 0 })
+        {
+            return null;
+        }
+
+        var name = $"{Marshal.PtrToStringUTF8((nint)locales[0].language)}-{Marshal.PtrToStringUTF8((nint)locales[0].country)}".TrimEnd('-');
+        try
+        {
+            return CultureInfo.GetCultureInfo(name, predefinedOnly: true);
+        }
+        catch (CultureNotFoundException)
+        {
+            return null;
+        }
+    }
+
+    // Addresses come from the server, and other schemes would let it open files or start programs.
+    private static void Open(string address)
+    {
+        if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https" or "mailto") || !SDL_OpenURL(uri.AbsoluteUri))
+        {
+            Log.Warning($"The address \"{address}\" was not opened.");
+        }
+    }
+}

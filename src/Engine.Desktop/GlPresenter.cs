@@ -1,0 +1,100 @@
+using SkiaSharp;
+
+namespace Hexmoor.Engine.Desktop;
+
+/// <summary>Owns the window's GL context. Frames are drawn at the screen's render size, then stretched into the window.</summary>
+internal sealed unsafe class GlPresenter : IDisposable
+{
+    private const int StencilBits = 8;
+    private const uint GlRgba8 = 0x8058;
+    private const long TextureBudget = 512L << 20;
+
+    private readonly SDL_Window* window;
+    private readonly SDL_GLContextState* context;
+    private readonly GRGlInterface functions;
+    private readonly GRContext graphics;
+    private GRBackendRenderTarget? target;
+    private SKSurface? windowSurface;
+    private RenderTexture? frame;
+
+    public GlPresenter(SDL_Window* window, string title)
+    {
+        this.window = window;
+        context = SDL_GL_CreateContext(window);
+        var failure = new DesktopException($"{title} needs OpenGL 3.3, which this machine does not offer.");
+
+        // Some drivers answer every name with a stub, and the EGL stubs would be called without a display.
+        functions = (context == null ? null : GRGlInterface.CreateOpenGl(name => name.StartsWith("egl") ? 0 : SDL_GL_GetProcAddress(name))) ?? throw failure;
+        graphics = GRContext.CreateGl(functions) ?? throw failure;
+        graphics.SetResourceCacheLimit(TextureBudget);
+        GraphicsDevice.Context = graphics;
+        SDL_GL_SetSwapInterval(1);
+    }
+
+    public static void RequestFormat()
+    {
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+    }
+
+    public void Present()
+    {
+        var surface = WindowSurface((int)Screen.WindowSize.X, (int)Screen.WindowSize.Y);
+        var size = Screen.RenderSize;
+        if (size == Screen.WindowSize)
+        {
+            FrameRenderer.Render(surface, (int)size.X, (int)size.Y);
+        }
+        else
+        {
+            DrawStretched(surface.Canvas, size);
+        }
+
+        graphics.Flush();
+        SDL_GL_SwapWindow(window);
+    }
+
+    public void Dispose()
+    {
+        GraphicsDevice.Context = null;
+        frame?.Clear();
+        windowSurface?.Dispose();
+        target?.Dispose();
+
+        // Textures that the game still holds are finalised later, when there is no GL left to call.
+        graphics.AbandonContext(releaseResources: true);
+        graphics.Dispose();
+        functions.Dispose();
+        SDL_GL_DestroyContext(context);
+    }
+
+    private void DrawStretched(SKCanvas canvas, Vector2 size)
+    {
+        if (frame?.Size != size)
+        {
+            frame?.Clear();
+            frame = new RenderTexture((int)size.X, (int)size.Y);
+        }
+
+        FrameRenderer.Render(frame.BeginDraw(), frame.Width, frame.Height);
+        var area = Screen.WindowArea;
+        canvas.Clear(SKColors.Black);
+        canvas.DrawImage(frame.Image, SKRect.Create(area.X, area.Y, area.Width, area.Height), frame.Sampling);
+    }
+
+    private SKSurface WindowSurface(int width, int height)
+    {
+        if (windowSurface == null || target?.Size != new SKSizeI(width, height))
+        {
+            windowSurface?.Dispose();
+            target?.Dispose();
+            target = new GRBackendRenderTarget(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, GlRgba8));
+            windowSurface = SKSurface.Create(graphics, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+        }
+
+        return windowSurface;
+    }
+}

@@ -1,0 +1,90 @@
+using SkiaSharp;
+
+namespace Hexmoor.Engine;
+
+public sealed partial class ParticleSystem
+{
+    private const float SwayRadiansPerSecond = 2;
+
+    private static readonly SKPaint paint = new();
+
+    private bool isOnCanvas;
+
+    /// <summary>The picture of every particle. Setting it gives the system a material of its own.</summary>
+    [NotCopied]
+    public Texture? Texture
+    {
+        get => Material?.MainTexture;
+        set
+        {
+            Material = Material != null ? new Material(Material) : new Material();
+            Material.MainTexture = value;
+        }
+    }
+
+    public override Rect LocalBounds => new(-Area / 2, Area);
+
+    public override bool IsDrawnBy(Camera? camera) => !isOnCanvas && particles.Count > 0 && base.IsDrawnBy(camera);
+
+    /// <summary>Paints the particles in local units, y downward.</summary>
+    internal void Paint(SKCanvas canvas, Color tint)
+    {
+        var sprite = Texture == null && Sprite != null ? Sprite : null;
+        var texture = Texture != null ? Texture : sprite?.Texture ?? ParticlePictures.Get(Look);
+        if (particles.Count == 0 || texture.Image is not { } image)
+        {
+            return;
+        }
+
+        var area = sprite?.ImageRect ?? SKRect.Create(image.Width, image.Height);
+        var areas = new SKRect[particles.Count];
+        var placements = new SKRotationScaleMatrix[particles.Count];
+        var colors = new SKColor[particles.Count];
+        tint *= Material != null ? Color * Material.Color : Color;
+        for (var index = 0; index < particles.Count; index++)
+        {
+            areas[index] = area;
+            placements[index] = Place(particles[index], area.Size);
+            colors[index] = new SKColor(ColorOf(particles[index], tint).ToArgb());
+        }
+
+        paint.BlendMode = Material != null ? Material.SkiaBlend : SKBlendMode.SrcOver;
+        canvas.DrawAtlas(image, areas, placements, colors, SKBlendMode.Modulate, texture.Sampling, paint);
+    }
+
+    protected override void Draw(SKCanvas canvas)
+    {
+        canvas.Scale(1, -1);
+        Paint(canvas, Color.White);
+    }
+
+    private void JoinCanvas()
+    {
+        isOnCanvas = GetComponentInParent<Canvas>() != null;
+        if (isOnCanvas)
+        {
+            SceneObject.GetOrAddComponent<ParticleGraphic>();
+        }
+    }
+
+    private SKRotationScaleMatrix Place(in Particle particle, SKSize picture)
+    {
+        var position = particle.Position + Vector2.UnitX * (Sway * MathF.Sin(particle.Phase + particle.Age * SwayRadiansPerSecond));
+        if (WorldSpace)
+        {
+            position += Transform.InverseTransformPoint(particle.Origin).AsVector4().AsVector2();
+        }
+
+        var size = particle.Size * float.Lerp(1, EndSize, particle.Age / particle.Lifetime);
+        var angle = float.DegreesToRadians(particle.Angle) + (FaceTravel ? MathF.Atan2(particle.Velocity.Y, particle.Velocity.X) : 0);
+        return SKRotationScaleMatrix.Create(size / picture.Width, -angle, position.X, -position.Y, picture.Width / 2, picture.Height / 2);
+    }
+
+    private Color ColorOf(in Particle particle, Color tint)
+    {
+        var life = particle.Age / particle.Lifetime;
+        var fade = Math.Min(FadeIn > 0 ? life / FadeIn : 1, FadeOut > 0 ? (1 - life) / FadeOut : 1);
+        var color = particle.Color * tint;
+        return color.WithAlpha(color.A * Math.Min(1, fade));
+    }
+}

@@ -1,0 +1,175 @@
+using System.Globalization;
+using Hexmoor.ContentBuilder;
+using Hexmoor.Engine.Desktop;
+using MIRLAK.Network;
+using SkiaSharp;
+
+namespace Hexmoor.Launcher;
+
+/// <summary>Joins the game to a data folder, its content, a server and perhaps a window, and runs its frames.</summary>
+public sealed class GameHost : IDisposable
+{
+    private const int FirstScene = 0;
+    private const long DecodedPictureBudget = 256L << 20;
+
+    private static readonly TimeSpan backgroundNap = TimeSpan.FromMilliseconds(250);
+
+    private readonly Stack<IDisposable> owned = new();
+    private readonly FramePacer pacer = new();
+
+    /// <exception cref="LaunchException">The folder, a setting or the content is at fault.</exception>
+    /// <exception cref="DesktopException">A window was asked for and cannot be had.</exception>
+    public GameHost(LaunchOptions options)
+    {
+        Options = options;
+        try
+        {
+            SetUp();
+        }
+        catch
+        {
+            Release();
+            throw;
+        }
+    }
+
+    public LaunchOptions Options { get; }
+
+    public GameWindow? Window { get; private set; }
+
+    /// <summary>Brings the built content up to date; its faults have been printed when this throws.</summary>
+    public static void BuildContent()
+    {
+        CheckSettings();
+        if (!ContentBuild.Run().Succeeded)
+        {
+            throw new LaunchException("Hexmoor cannot start until the faults in content/ are mended.");
+        }
+    }
+
+    /// <summary>Loads the first scene.</summary>
+    public void Boot()
+    {
+        if (Options.Scene is not { } name)
+        {
+            Scenes.Load(FirstScene);
+            return;
+        }
+
+        Scenes.Load(Scenes.Exists(name) ? name : throw new LaunchException($"There is no scene \"{name}\"."));
+    }
+
+    /// <summary>Runs frames in real time until the window is closed or the game quits.</summary>
+    public void Play()
+    {
+        var window = Window ?? throw new InvalidOperationException("Only a game in a window runs by itself.");
+        while (!Application.IsQuitting && !window.IsCloseRequested)
+        {
+            var seconds = pacer.WaitForNextFrame();
+            window.PumpEvents(Application.IsPaused ? backgroundNap : TimeSpan.Zero);
+            Application.SetPaused(window.IsMinimised);
+            if (!Application.IsPaused)
+            {
+                FrameLoop.Step(Math.Min(seconds, Time.MaxDelta));
+            }
+        }
+    }
+
+    /// <summary>Runs one frame of the target length: at once without a window, at real speed in one.</summary>
+    public void StepDriven()
+    {
+        if (Window != null)
+        {
+            pacer.WaitForNextFrame();
+            Window.PumpEvents();
+        }
+
+        FrameLoop.Step();
+        if (Window is { IsCloseRequested: true })
+        {
+            Application.Quit();
+        }
+    }
+
+    public void Dispose()
+    {
+        Application.Quit();
+        Release();
+    }
+
+    private static void CheckSettings()
+    {
+        try
+        {
+            _ = Application.Version;
+        }
+        catch (InvalidOperationException exception)
+        {
+            throw new LaunchException(exception.Message);
+        }
+    }
+
+    private void SetUp()
+    {
+        CheckSettings();
+        var folder = Own(new DataFolder(Options.DataPath));
+        Own(new LogFile(folder.LogPath));
+        Application.DataPath = folder.DevicePath;
+        SKGraphics.SetResourceCacheTotalByteLimit(DecodedPictureBudget);
+
+        // A machine that cannot show the game should say so before the content is built, not after.
+        var (width, height) = Options.Size ?? (Screen.ReferenceLong, Screen.ReferenceShort);
+        Screen.SetWindowSize(width, height);
+        Window = Options.WithWindow ? Own(new GameWindow(Application.ProductName, width, height)) : null;
+        if (Options.BuildsContent)
+        {
+            BuildContent();
+        }
+
+        ConnectServer(folder);
+        if (Window != null)
+        {
+            JoinDesktop(Window);
+        }
+
+        if (Options.Language is { } language)
+        {
+            Application.Culture = CultureInfo.GetCultureInfo(language == "ja" ? "ja-JP" : "en-US");
+        }
+    }
+
+    private void ConnectServer(DataFolder folder)
+    {
+        if (Options.ServerUrl is { } address)
+        {
+            ServerConfig.SetApiUrl(address.ToString());
+        }
+    }
+
+    private void JoinDesktop(GameWindow window)
+    {
+        using var icon = WindowIcon.Paint();
+        window.SetIcon(icon);
+        window.Show();
+        FrameLoop.Add(FramePhase.Draw, window.Present);
+        DesktopServices.Install();
+        if (Options.WithSound && AudioDevice.TryOpen() is { } device)
+        {
+            Own(device);
+        }
+    }
+
+    private T Own<T>(T part) where T : IDisposable
+    {
+        owned.Push(part);
+        return part;
+    }
+
+    private void Release()
+    {
+        while (owned.TryPop(out var part))
+        {
+            part.Dispose();
+        }
+    }
+}

@@ -1,0 +1,66 @@
+namespace Hexmoor.Launcher;
+
+/// <summary>How to start the game.</summary>
+public sealed record LaunchOptions
+{
+    public const string Usage = """
+        Usage: ./play [options]
+
+          --data DIR       where saves, downloads and the local server's state are kept
+          --player KIND    the account that a first sign-in creates: new, returning or veteran
+          --server URL     play against this server instead of the embedded one
+          --size WxH       the window's size (1334x750)
+          --lang en|ja     the device's language, instead of the system's
+          --scene NAME     start in a developer's scene
+        """;
+
+    public string DataPath { get; init; } = DataFolder.DefaultPath;
+
+    public string? Player { get; init; }
+
+    public Uri? ServerUrl { get; init; }
+
+    /// <summary>Whether to embed a server when no address is given.</summary>
+    public bool WithServer { get; init; } = true;
+
+    /// <summary>Without one, frames are drawn in memory and only on request.</summary>
+    public bool WithWindow { get; init; }
+
+    public bool WithSound { get; init; }
+
+    /// <summary>False when the caller has just built the content.</summary>
+    public bool BuildsContent { get; init; } = true;
+
+    public (int Width, int Height)? Size { get; init; }
+
+    public string? Language { get; init; }
+
+    /// <summary>Null starts at the game's first scene.</summary>
+    public string? Scene { get; init; }
+
+    public static LaunchOptions Parse(CommandLine line)
+    {
+        var options = new LaunchOptions
+        {
+            DataPath = line.Value("--data") ?? DataFolder.DefaultPath,
+            Player = ParsePlayer(line.Value("--player")),
+            ServerUrl = line.Value("--server") is { } url ? ParseUrl(url) : null,
+            Size = line.Size("--size"),
+            Language = ParseLanguage(line.Value("--lang")),
+            Scene = line.Value("--scene"),
+            WithWindow = true,
+            WithSound = true,
+        };
+        line.RefuseRest();
+        return options;
+    }
+
+    public static string? ParsePlayer(string? text) => text;
+
+    public static string? ParseLanguage(string? text) =>
+        text is null or "en" or "ja" ? text : throw new LaunchException($"\"{text}\" is not a language of the game; choose en or ja.");
+
+    private static Uri ParseUrl(string text) => Uri.TryCreate(text, UriKind.Absolute, out var url) && url.Scheme is "http" or "https"
+        ? url
+        : throw new LaunchException($"--server needs an http or https address, not \"{text}\".");
+}

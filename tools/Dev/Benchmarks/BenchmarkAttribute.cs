@@ -1,0 +1,10 @@
+namespace Hexmoor.Dev;
+
+/// <summary>Marks a <c>public static void (Bench)</c> as a benchmark. The engine is empty when it starts.</summary>
+[AttributeUsage(AttributeTargets.Method)]
+internal sealed class BenchmarkAttribute(string name, string summary) : Attribute
+{
+    public string Name { get; } = name;
+
+    public string Summary { get; } = summary;
+}

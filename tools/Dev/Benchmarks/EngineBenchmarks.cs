@@ -1,0 +1,57 @@
+namespace Hexmoor.Dev;
+
+/// <summary>What a frame of the engine costs.</summary>
+internal static class EngineBenchmarks
+{
+    private const int Rows = 500;
+    private const int Columns = 20;
+    private const double IdleBudgetMilliseconds = 0.5;
+
+    [Benchmark("idle-screen", "An unchanged screen of 2,000 objects.")]
+    public static void IdleScreen(Bench bench)
+    {
+        var labels = BuildScreen();
+        Input.Post(InputEvent.PointerMove(Screen.Size / 2));
+        bench.Measure("one frame of logic", FrameLoop.Step, IdleBudgetMilliseconds, budgetBytes: 0);
+        bench.Measure("the same with one text changed", () =>
+        {
+            labels[0].Text = $"{Time.FrameCount}";
+            FrameLoop.Step();
+        });
+    }
+
+    [Benchmark("drawing", "Frames drawn without a graphics card, as journeys draw them.")]
+    public static void Drawing(Bench bench)
+    {
+        BuildScreen();
+        FrameLoop.Step();
+        using var surface = GraphicsDevice.CreateSurface(Screen.ReferenceLong, Screen.ReferenceShort);
+        var whole = SkiaSharp.SKRect.Create(Screen.ReferenceLong, Screen.ReferenceShort);
+        bench.Measure("500 buttons with text", () => FrameRenderer.Render(surface, Screen.ReferenceLong, Screen.ReferenceShort));
+        bench.Measure("a full-screen blur", () => SurfaceBlur.Draw(surface, whole, sigma: 10));
+    }
+
+    private static List<Label> BuildScreen()
+    {
+        var canvas = new SceneObject("Canvas").AddComponent<Canvas>();
+        var grid = Child<GridLayout>(canvas);
+        grid.RectTransform.Fill();
+        grid.CellSize = Screen.CanvasSize / new Vector2(Columns, Rows / Columns);
+
+        var labels = new List<Label>();
+        for (var row = 0; row < Rows; row++)
+        {
+            var button = Child<PushButton>(grid);
+            Child<Shape>(button).RectTransform.Fill();
+            Child<RawImage>(button).RectTransform.SizeDelta = new Vector2(16);
+            var label = Child<Label>(button);
+            (label.Text, label.FontSize, label.Color) = ($"Row {row}", 16, Color.Black);
+            label.RectTransform.Fill();
+            labels.Add(label);
+        }
+
+        return labels;
+    }
+
+    private static T Child<T>(Component parent) where T : Component => new SceneObject(typeof(T).Name, parent.Transform).AddComponent<T>();
+}

@@ -1,0 +1,165 @@
+using System.Collections.Concurrent;
+
+namespace Hexmoor.Dev;
+
+/// <summary>The running game as a verb sees it. Time passes only in <see cref="Step"/>, and nothing is drawn unless it is kept.</summary>
+internal sealed class Journey : IDisposable
+{
+    /// <summary>Seconds of play for which a verb waits, unless its line says <c>within=</c>.</summary>
+    public const float DefaultPatience = 30;
+
+    private const int FramesToStandStill = 2;
+    private const float StillPixels = 2;
+
+    // Something that bobs for ever is tapped all the same.
+    private const float LongestWaitForStillness = 1;
+
+    private readonly ConcurrentQueue<string> errors = new();
+    private readonly List<string> shots;
+    private readonly DateTime startedAt;
+    private GameHost? game;
+
+    public Journey(JourneyScript script, JourneyOptions options)
+    {
+        Script = script;
+        Options = options;
+        shots = options.Progress?.Shots ?? [];
+        AllowedErrors = options.Progress?.AllowedErrors ?? [];
+        startedAt = options.Progress?.StartedAt ?? DateTime.UtcNow;
+        Log.ConsoleLevel = options.Verbose ? LogLevel.Info : null;
+        Log.Written += Notice;
+    }
+
+    public JourneyScript Script { get; }
+
+    public JourneyOptions Options { get; }
+
+    public GameHost Game => game ?? throw new JourneyFailure("The game has not been started.");
+
+    public Hands Hands { get; set; } = new();
+
+    public bool IsStarted => game != null;
+
+    public bool IsRestarting { get; set; }
+
+    /// <summary>Logged errors that contain one of these do not fail the journey.</summary>
+    public List<string> AllowedErrors { get; }
+
+    public double PlayedSeconds => (Options.Progress?.PlayedSeconds ?? 0) + Time.UnscaledPrecise;
+
+    public void Start(LaunchOptions launch) =>
+        game = game == null ? new GameHost(launch) : throw new JourneyFailure("The game is already running; restart starts it again.");
+
+    /// <summary>Plays one frame.</summary>
+    public void Step()
+    {
+        Game.StepDriven();
+        ThrowIfErrorsWereLogged();
+    }
+
+    public void Wait(float seconds)
+    {
+        var end = Time.UnscaledPrecise + seconds;
+        while (Time.UnscaledPrecise < end)
+        {
+            Step();
+        }
+    }
+
+    /// <summary>Plays until the condition holds; false if the seconds ran out first.</summary>
+    public bool TryWaitUntil(Func<bool> condition, float seconds)
+    {
+        var end = Time.UnscaledPrecise + seconds;
+        while (!condition())
+        {
+            if (Time.UnscaledPrecise >= end || Application.IsQuitting)
+            {
+                return false;
+            }
+
+            Step();
+        }
+
+        return true;
+    }
+
+    /// <param name="condition">Tested before every frame.</param>
+    /// <param name="what">Ends the sentence "Waited 30 s for ...".</param>
+    /// <param name="seconds">Seconds of play.</param>
+    public void WaitUntil(Func<bool> condition, string what, float seconds = DefaultPatience)
+    {
+        if (!TryWaitUntil(condition, seconds))
+        {
+            throw new JourneyFailure(Application.IsQuitting ? $"The game quit while waiting for {what}." : $"Waited {seconds} s for {what}.");
+        }
+    }
+
+    /// <summary>Waits until a press would reach the target and it has stopped moving. Null if the seconds ran out first.</summary>
+    public Vector2? TryReach(Target target, float seconds)
+    {
+        Vector2? point = null;
+        var stillFrames = 0;
+        var reachableFor = 0f;
+        var reached = TryWaitUntil(() =>
+        {
+            var previous = point;
+            point = target.FindPressPoint();
+            stillFrames = point is { } now && previous is { } before && Vector2.Distance(now, before) <= StillPixels ? stillFrames + 1 : 0;
+            reachableFor = point == null ? 0 : reachableFor + Time.UnscaledDelta;
+            return stillFrames >= FramesToStandStill || reachableFor > LongestWaitForStillness;
+        }, seconds);
+        return reached ? point : null;
+    }
+
+    public Vector2 Reach(Target target, float seconds = DefaultPatience) =>
+        TryReach(target, seconds) ?? throw new JourneyFailure($"Waited {seconds} s to press {target}: {target.WhyNotPressable()}.");
+
+    public void Tap(Vector2 point)
+    {
+        Hands.Move(point);
+        Hands.Press();
+        Step();
+        Hands.Release();
+        Step();
+    }
+
+    public void SaveShot(string path)
+    {
+        Pictures.Save(FrameRenderer.Capture(), path);
+        shots.Remove(path);
+        shots.Add(path);
+    }
+
+    public void ThrowIfErrorsWereLogged()
+    {
+        var unexpected = new List<string>();
+        while (errors.TryDequeue(out var error))
+        {
+            if (!AllowedErrors.Exists(error.Contains))
+            {
+                unexpected.Add(error);
+            }
+        }
+
+        if (unexpected.Count > 0)
+        {
+            throw new JourneyFailure("The game reported: " + string.Join("\n  and: ", unexpected.Distinct()));
+        }
+    }
+
+    public JourneyProgress ProgressAt(int nextLine) => new(nextLine, Clock.UtcNow, shots, AllowedErrors, PlayedSeconds, startedAt);
+
+    public void Dispose()
+    {
+        Log.Written -= Notice;
+        game?.Dispose();
+    }
+
+    private void Notice(LogEntry entry)
+    {
+        if (entry.Level >= LogLevel.Error)
+        {
+            errors.Enqueue(entry.Message);
+        }
+    }
+}

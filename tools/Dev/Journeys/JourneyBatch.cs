@@ -1,0 +1,46 @@
+using System.Diagnostics;
+
+namespace Hexmoor.Dev;
+
+/// <summary>Plays several journeys side by side. The game's stores are static, so each needs a process of its own.</summary>
+internal static class JourneyBatch
+{
+    private static readonly TimeSpan longestRun = TimeSpan.FromMinutes(10);
+
+    public static bool Run(IReadOnlyList<string> files, JourneyOptions options, int jobs, bool keepsShots)
+    {
+        var failed = 0;
+        Parallel.ForEachAsync(files, new ParallelOptions { MaxDegreeOfParallelism = jobs }, async (file, _) =>
+        {
+            var name = JourneyScript.NameOf(file);
+            var own = options with
+            {
+                ShotFolder = options.ShotFolder != null ? Path.Combine(options.ShotFolder, name) : keepsShots ? JourneyOptions.DefaultFolder(name) : null,
+                DataPath = options.DataPath != null ? Path.Combine(options.DataPath, name) : null,
+            };
+            if (!await Play(name, own.ForChild(file)))
+            {
+                Interlocked.Increment(ref failed);
+            }
+        }).Wait();
+
+        Console.WriteLine($"Journeys: {files.Count - failed} passed, {failed} failed");
+        return failed == 0;
+    }
+
+    private static async Task<bool> Play(string name, ProcessStartInfo command)
+    {
+        command.RedirectStandardOutput = command.RedirectStandardError = true;
+        using var process = Process.Start(command)!;
+        using var limit = new CancellationTokenSource(longestRun);
+        using var watchdog = limit.Token.Register(() => process.Kill(entireProcessTree: true));
+        var output = await Task.WhenAll(process.StandardError.ReadToEndAsync(), process.StandardOutput.ReadToEndAsync());
+        await process.WaitForExitAsync();
+
+        var ending = limit.IsCancellationRequested ? $"FAIL {name}: still running after {longestRun.TotalMinutes} minutes.\n"
+            : process.ExitCode > 1 ? $"FAIL {name}: ended with exit code {process.ExitCode}.\n"
+            : "";
+        Console.Write(string.Concat(output) + ending);
+        return process.ExitCode == 0;
+    }
+}

@@ -1,0 +1,54 @@
+using System.Diagnostics;
+using System.Text.Json;
+
+namespace Hexmoor.Dev;
+
+/// <summary>How a journey is played, and where a process that takes it over goes on.</summary>
+internal sealed record JourneyOptions
+{
+    private const string HandOverOption = "--handed-over";
+
+    public string? ShotFolder { get; init; }
+
+    public bool MakesSheet { get; init; }
+
+    public string? Language { get; init; }
+
+    public string? Size { get; init; }
+
+    public bool InWindow { get; init; }
+
+    public string? DataPath { get; init; }
+
+    public bool Verbose { get; init; }
+
+    /// <summary>Another process has built the content and started this one.</summary>
+    public bool IsChild { get; init; }
+
+    /// <summary>Set after a restart.</summary>
+    public JourneyProgress? Progress { get; init; }
+
+    public static JourneyOptions Parse(CommandLine line) => line.Value(HandOverOption) is { } json
+        ? JsonSerializer.Deserialize<JourneyOptions>(json)!
+        : new JourneyOptions
+        {
+            ShotFolder = line.Value("--shots"),
+            MakesSheet = line.Flag("--sheet"),
+            Language = LaunchOptions.ParseLanguage(line.Value("--lang")),
+            Size = line.Size("--size") is var (width, height) ? $"{width}x{height}" : null,
+            InWindow = line.Flag("--window"),
+            DataPath = line.Value("--data"),
+            Verbose = line.Flag("--verbose"),
+        };
+
+    public static string DefaultFolder(string journeyName) => Path.Combine(Application.InstallPath, "artifacts", "journeys", journeyName);
+
+    /// <summary>The command that plays a journey with these options in a new process, run under another program if one is given.</summary>
+    public ProcessStartInfo ForChild(string file, params string[] wrapper)
+    {
+        var host = Environment.ProcessPath!;
+        string[] self = Path.GetFileNameWithoutExtension(host) == "dotnet" ? [host, typeof(JourneyOptions).Assembly.Location] : [host];
+        string[] command = [.. wrapper, .. self, "journey", file, HandOverOption, JsonSerializer.Serialize(this with { IsChild = true })];
+        return new ProcessStartInfo(command[0], command[1..]);
+    }
+}

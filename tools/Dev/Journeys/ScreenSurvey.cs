@@ -1,0 +1,110 @@
+using System.Text;
+
+namespace Hexmoor.Dev;
+
+/// <summary>Reads the screen as a player would, and describes it in the words of a journey.</summary>
+internal static class ScreenSurvey
+{
+    private const int LongestText = 90;
+    private const int DeepestTree = 8;
+
+    /// <summary>The middle of an object, if it or anything in it can be seen.</summary>
+    public static Vector2? ShownPoint(SceneObject target)
+    {
+        var graphics = target.GetComponentsInChildren<Graphic>();
+        if (graphics.Length == 0)
+        {
+            return WorldPoint(target) ?? WidgetQuery.VisibleArea(target)?.Center;
+        }
+
+        var seen = Array.Find(graphics, WidgetQuery.IsSeen);
+        return seen == null ? null : (WidgetQuery.VisibleArea(target) ?? WidgetQuery.VisibleArea(seen.SceneObject))?.Center;
+    }
+
+    /// <summary>A text that belongs to no control, such as "Tap to start", is pressed wherever it can be seen.</summary>
+    public static Vector2? PressPoint(SceneObject target)
+    {
+        if (target.GetComponentInParent<Selectable>() is { } control)
+        {
+            return control.IsInteractable ? WidgetQuery.PressPoint(target) : null;
+        }
+
+        var takesPresses = target.GetComponentInParent<IPointerClickHandler>() != null || target.GetComponentInParent<IPointerDownHandler>() != null;
+        return WidgetQuery.PressPoint(target) ?? (takesPresses ? null : ShownPoint(target));
+    }
+
+    public static string Describe()
+    {
+        var texts = Located(EngineObject.FindObjectsOfType<Label>().Where(label => label.PlainText.Trim() != ""), ShownPoint);
+        var controls = EngineObject.FindObjectsOfType<Component>().Where(part => part is IPointerClickHandler or IPointerDownHandler);
+        var buttons = Located(controls.DistinctBy(part => part.SceneObject), WidgetQuery.PressPoint);
+        return string.Join('\n', [
+            $"Scenes: {string.Join(", ", Scenes.All.Select(scene => scene.Name))}; input is {(EventSystem.Enabled ? "on" : "OFF")}",
+            $"Texts: {string.Join("  ", texts.Select(text => Quote(text.Thing)))}",
+            "Buttons:",
+            .. buttons.Select(button => $"  {Describe(button.Thing)} at {ToCanvas(button.Point)}"),
+        ]);
+    }
+
+    public static string DescribeTree(Target root)
+    {
+        var tree = new StringBuilder();
+        foreach (var top in root.Candidates())
+        {
+            Append(tree, top.Transform, depth: 1);
+        }
+
+        return tree.ToString().TrimEnd();
+    }
+
+    private static void Append(StringBuilder tree, Transform target, int depth)
+    {
+        var parts = target.SceneObject.Components.Skip(1).Select(part => part is Label label ? Quote(label) : part.GetType().Name);
+        var state = !target.SceneObject.ActiveSelf ? "hidden"
+            : WidgetQuery.VisibleArea(target.SceneObject) is { } area ? $"at {ToCanvas(area.Center)}"
+            : "not in view";
+        tree.Append(' ', depth * 2).AppendLine($"{target.Name} [{string.Join(' ', parts)}] {state}");
+        foreach (var child in target.Children.Where(_ => target.SceneObject.ActiveSelf && depth < DeepestTree))
+        {
+            Append(tree, child, depth + 1);
+        }
+    }
+
+    private static IEnumerable<(T Thing, Vector2 Point)> Located<T>(IEnumerable<T> things, Func<SceneObject, Vector2?> locate) where T : Component =>
+        Target.InReadingOrder(
+            from thing in things
+            let point = locate(thing.SceneObject)
+            where point != null
+            select (Thing: thing, Point: point.Value),
+            found => found.Point);
+
+    /// <summary>Where a renderer or a collider outside any canvas lies, through the top camera that draws its layer.</summary>
+    private static Vector2? WorldPoint(SceneObject target)
+    {
+        var camera = Array.FindLast(Camera.All, camera => camera.TargetTexture == null && camera.Draws(target.Layer));
+        var place = target.GetComponent<Collider2D>() is { } collider ? new Vector3(collider.Bounds.Center, target.Transform.Position.Z)
+            : target.GetComponentInParent<Canvas>() == null ? target.Transform.Position
+            : (Vector3?)null;
+        return place is { } world && RectPoints.WorldToScreen(target.Transform.ViewCamera() ?? camera, world) is var point && Screen.SafeArea.Contains(point)
+            ? point
+            : null;
+    }
+
+    private static string Describe(Component control)
+    {
+        var path = string.Join('/', control.Transform.Path.Replace(EngineObject.CopySuffix, "").Split('/').TakeLast(2));
+        var caption = Array.Find(control.GetComponentsInChildren<Label>(), label => label.PlainText != "" && WidgetQuery.IsSeen(label));
+        return (path.Contains(' ') ? $"@\"{path}\"" : $"@{path}")
+            + (caption != null ? $" {Quote(caption)}" : "")
+            + (control is Selectable { IsInteractable: false } ? " (disabled)" : "");
+    }
+
+    private static string Quote(Label label) => Target.Flatten(label.PlainText) switch
+    {
+        { Length: > LongestText } text => $"\"{text[..LongestText]}...\"",
+        var text => $"\"{text}\"",
+    };
+
+    private static string ToCanvas(Vector2 point) =>
+        $"{point.X / Screen.Width * Screen.CanvasSize.X:0},{(1 - point.Y / Screen.Height) * Screen.CanvasSize.Y:0}";
+}

@@ -1,0 +1,47 @@
+namespace Hexmoor.Dev;
+
+/// <summary>The verbs that watch the screen.</summary>
+internal static class LookingVerbs
+{
+    // Long enough for things to ease in.
+    private const float SettleSeconds = 0.5f;
+
+    [Verb("see TARGET... [nth=1] [in=@Name] [within=30]", "Waits until each target shows and nothing covers it.")]
+    public static void See(Journey journey, JourneyLine line)
+    {
+        foreach (var target in line.Targets)
+        {
+            journey.WaitUntil(target.IsShown, target.ToString(), line.Patience);
+        }
+    }
+
+    [Verb("gone TARGET... [nth=1] [in=@Name] [within=30]", "Waits until each target no longer shows.")]
+    public static void Gone(Journey journey, JourneyLine line)
+    {
+        foreach (var target in line.Targets)
+        {
+            journey.WaitUntil(() => !target.IsShown(), $"{target} to go", line.Patience);
+        }
+    }
+
+    [Verb("wait SECONDS", "Lets the game run.")]
+    public static void Wait(Journey journey, JourneyLine line) => journey.Wait(line.Number(0));
+
+    [Verb("shot NAME [after=0.5]", "Lets the screen settle, and keeps a picture if shots are asked for.")]
+    public static void Shot(Journey journey, JourneyLine line)
+    {
+        var file = Path.GetFileName(line.Word(0)) + ".png";
+        journey.Wait(line.Number("after", SettleSeconds));
+        if (journey.Options.ShotFolder is { } folder)
+        {
+            journey.SaveShot(Path.Combine(folder, file));
+        }
+    }
+
+    [Verb("look [@Name] [after=0.5]", "Prints the visible texts and buttons, or the tree of objects under a name.")]
+    public static void Look(Journey journey, JourneyLine line)
+    {
+        journey.Wait(line.Number("after", SettleSeconds));
+        Console.WriteLine($"{line}\n{(line.Count > 0 ? ScreenSurvey.DescribeTree(line.Target(0)) : ScreenSurvey.Describe())}");
+    }
+}
