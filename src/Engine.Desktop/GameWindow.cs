@@ -82,9 +82,13 @@ public sealed unsafe partial class GameWindow : IDisposable
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
 
-        // With no display SDL falls back on a driver that shows nothing, which is only right when it was asked for.
-        var started = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
-        if (!started || (SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev" && SDL_GetHint(SDL_HINT_VIDEO_DRIVER) == null))
+        // Left to itself SDL would fall back on a driver that shows nothing, and complain of each one that it tried.
+        if (OperatingSystem.IsLinux() && SDL_GetHint(SDL_HINT_VIDEO_DRIVER) == null)
+        {
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") == null ? "x11" : "wayland,x11");
+        }
+
+        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
         {
             throw new DesktopException($"{title} needs a display, and none was found.");
         }

@@ -17,7 +17,7 @@ public sealed class GameHost : IDisposable
     private readonly Stack<IDisposable> owned = new();
     private readonly FramePacer pacer = new();
 
-    /// <exception cref="LaunchException">The folder, a setting or the content is at fault.</exception>
+    /// <exception cref="LaunchException">The data folder or a setting is at fault.</exception>
     /// <exception cref="DesktopException">A window was asked for and cannot be had.</exception>
     public GameHost(LaunchOptions options)
     {
@@ -37,13 +37,13 @@ public sealed class GameHost : IDisposable
 
     public GameWindow? Window { get; private set; }
 
-    /// <summary>Brings the built content up to date; its faults have been printed when this throws.</summary>
+    /// <summary>Brings the built content up to date. Faults are printed, and cost only their own files: one bad row stops nobody's work.</summary>
     public static void BuildContent()
     {
         CheckSettings();
         if (!ContentBuild.Run().Succeeded)
         {
-            throw new LaunchException("Hexmoor cannot start until the faults in content/ are mended.");
+            Console.Error.WriteLine("Going on with the content that could be built.");
         }
     }
 

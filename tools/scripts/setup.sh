@@ -50,6 +50,10 @@ build() {
   say "Building ${project##*/}"
   mkdir -p "$ROOT/artifacts"
   touch "$stamp.new"
-  dotnet build "$ROOT/$project" -c "$configuration" -v quiet -clp:NoSummary >&2
+  local output
+  if ! output=$(dotnet build "$ROOT/$project" -c "$configuration" -v quiet 2>&1); then
+    awk '!seen[$0]++' <<<"$output" >&2
+    exit 1
+  fi
   mv "$stamp.new" "$stamp"
 }

@@ -10,12 +10,12 @@ internal static class EngineBenchmarks
     [Benchmark("idle-screen", "An unchanged screen of 2,000 objects.")]
     public static void IdleScreen(Bench bench)
     {
-        var labels = BuildScreen();
+        var grid = BuildScreen();
         Input.Post(InputEvent.PointerMove(Screen.Size / 2));
         bench.Measure("one frame of logic", FrameLoop.Step, IdleBudgetMilliseconds, budgetBytes: 0);
-        bench.Measure("the same with one text changed", () =>
+        bench.Measure("the same while it slides under the pointer", () =>
         {
-            labels[0].Text = $"{Time.FrameCount}";
+            grid.RectTransform.AnchoredPosition = new Vector2(Time.FrameCount % 2, 0);
             FrameLoop.Step();
         });
     }
@@ -31,14 +31,13 @@ internal static class EngineBenchmarks
         bench.Measure("a full-screen blur", () => SurfaceBlur.Draw(surface, whole, sigma: 10));
     }
 
-    private static List<Label> BuildScreen()
+    private static GridLayout BuildScreen()
     {
         var canvas = new SceneObject("Canvas").AddComponent<Canvas>();
         var grid = Child<GridLayout>(canvas);
         grid.RectTransform.Fill();
         grid.CellSize = Screen.CanvasSize / new Vector2(Columns, Rows / Columns);
 
-        var labels = new List<Label>();
         for (var row = 0; row < Rows; row++)
         {
             var button = Child<PushButton>(grid);
@@ -47,10 +46,9 @@ internal static class EngineBenchmarks
             var label = Child<Label>(button);
             (label.Text, label.FontSize, label.Color) = ($"Row {row}", 16, Color.Black);
             label.RectTransform.Fill();
-            labels.Add(label);
         }
 
-        return labels;
+        return grid;
     }
 
     private static T Child<T>(Component parent) where T : Component => new SceneObject(typeof(T).Name, parent.Transform).AddComponent<T>();
