@@ -1,0 +1,11 @@
+namespace Hexmoor.Server;
+
+/// <summary>What a freshly made account is to be like.</summary>
+/// <param name="Kind">How far along it is.</param>
+/// <param name="Step">Places a new account at this step of the guided opening.</param>
+/// <param name="PrologueType">101 or 201; the server setting decides when it is null.</param>
+public sealed record AccountSeed(AccountKind Kind, int Step = 0, int? PrologueType = null)
+{
+    /// <summary>The step of the guided opening that the account stands at, whatever its kind.</summary>
+    public int OpeningStep => Kind == AccountKind.New ? Step : TutorialProgress.End;
+}

@@ -1,0 +1,33 @@
+namespace Hexmoor.Server;
+
+/// <summary>
+/// Endpoints that the title and the home call, and whose true answer is that there is nothing: the player's records and empty lists.
+/// A rule for one of them takes its place.
+/// </summary>
+internal static class EmptyStates
+{
+    public static readonly Type[] Endpoints =
+    [
+        typeof(CharacterGetCardStory),
+        typeof(CharacterGetLine),
+        typeof(CharacterGetRoomDate),
+        typeof(EventGetRevivalList),
+        typeof(GachaGetList),
+        typeof(InfoGetHomeData),
+        typeof(InfoGetJobList),
+        typeof(InfoGetLoginBonusList),
+        typeof(InfoGetMissionList),
+        typeof(InfoGetMissionTabList),
+        typeof(InfoGetMovieList),
+        typeof(InfoGetPresentData),
+        typeof(InfoGetTargetAccess),
+        typeof(InfoGetTitleInfo),
+        typeof(InfoReceiveLoginBonusList),
+        typeof(QuestGetChapter),
+        typeof(ShopGetEventTradeList),
+        typeof(ShopGetList),
+        typeof(TiktokGetList),
+        typeof(WeekQuestGetList),
+        typeof(WidgetGetList),
+    ];
+}

@@ -1,0 +1,27 @@
+namespace Hexmoor.Server;
+
+/// <summary>One of the player's cards.</summary>
+public sealed class OwnedCard
+{
+    public int CardId;
+
+    /// <summary>Its place in the order in which the player came by cards.</summary>
+    public int No;
+
+    public DateTimeOffset Since;
+    public bool IsNew = true;
+    public int Level = 1;
+    public int MaxLevel;
+
+    /// <summary>All that it has gained since level 1.</summary>
+    public int Experience;
+
+    public int Rank = 1;
+    public int SkillLevel = 1;
+    public int Image;
+    public int MaxImage;
+    public int UnlockProgress;
+
+    /// <summary>What was added to its parameters beyond their growth by level.</summary>
+    public Dictionary<SinsType, int> Bonus = [];
+}

@@ -1,0 +1,69 @@
+namespace Hexmoor.Server;
+
+/// <summary>Switches that make the server misbehave, for tests and tools. No request can reach them.</summary>
+public sealed class Faults
+{
+    private readonly List<(string? Path, AppStatus Verdict)> verdicts = [];
+    private readonly List<string?> drops = [];
+    private int expireSessions;
+    private int newMasterVersion;
+
+    /// <summary>While set, every request but the one for the addresses gets the maintenance verdict.</summary>
+    public bool Maintenance { get; set; }
+
+    /// <summary>The same for the verdict that the app must be updated.</summary>
+    public bool AppUpdate { get; set; }
+
+    /// <summary>While set, the asset server answers every request with an error.</summary>
+    public bool AssetsDown { get; set; }
+
+    /// <summary>Answers the next request, or the next one of that path, with the verdict instead of serving it.</summary>
+    public void AnswerNext(AppStatus verdict, string? path = null)
+    {
+        lock (verdicts)
+        {
+            verdicts.Add((path, verdict));
+        }
+    }
+
+    /// <summary>Serves the next requests, or the next ones of that path, but cuts the connection before the answer.</summary>
+    public void DropAnswers(int count = 1, string? path = null)
+    {
+        lock (drops)
+        {
+            drops.AddRange(Enumerable.Repeat(path, count));
+        }
+    }
+
+    public void ExpireSessions() => Volatile.Write(ref expireSessions, 1);
+
+    /// <summary>Announces a later master version, so that clients that are signed in load the master data again.</summary>
+    public void PublishMasterVersion() => Volatile.Write(ref newMasterVersion, 1);
+
+    internal bool TakeSessionExpiry() => Interlocked.Exchange(ref expireSessions, 0) == 1;
+
+    internal bool TakeMasterVersion() => Interlocked.Exchange(ref newMasterVersion, 0) == 1;
+
+    internal bool TakeDrop(string path)
+    {
+        lock (drops)
+        {
+            return drops.Remove(path) || drops.Remove(null);
+        }
+    }
+
+    internal AppStatus? TakeVerdict(string path)
+    {
+        // The title can only show these two dialogs once it has the addresses.
+        if ((Maintenance || AppUpdate) && path != "system/getUrl")
+        {
+            return Maintenance ? AppStatus.Maintenance : AppStatus.AppUpdate;
+        }
+
+        lock (verdicts)
+        {
+            var next = verdicts.Find(entry => (entry.Path ?? path) == path);
+            return verdicts.Remove(next) ? next.Verdict : null;
+        }
+    }
+}

@@ -1,0 +1,73 @@
+using System.Net;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
+
+namespace Hexmoor.Server;
+
+/// <summary>The game server, the content server and the asset server in one, listening on loopback until it is disposed of.</summary>
+public sealed class GameServer : IDisposable
+{
+    private readonly WebApplication web;
+    private readonly ApiPipeline pipeline;
+
+    private GameServer(ServerOptions options)
+    {
+        pipeline = new ApiPipeline(options, Faults, problem => Problem?.Invoke(problem));
+
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, options.Port));
+        builder.Services.AddSingleton<IHostLifetime, OwnedLifetime>();
+        web = builder.Build();
+        web.Run(new HttpFront(pipeline, Faults, options.ContentFolder).Serve);
+    }
+
+    /// <summary>A request for which there is no rule, or a rule that threw. Raised on the request's thread.</summary>
+    public event Action<string>? Problem;
+
+    public Faults Faults { get; } = new();
+
+    public Addresses Addresses => pipeline.Addresses;
+
+    /// <summary>"http://127.0.0.1:PORT/api/": all that a client needs to know.</summary>
+    public string ApiUrl => Addresses.Api;
+
+    /// <summary>Returns when the server is listening. Throws an <see cref="IOException"/> if the port is taken.</summary>
+    public static GameServer Start(ServerOptions options)
+    {
+        var server = new GameServer(options);
+        try
+        {
+            Task.Run(() => server.web.StartAsync()).GetAwaiter().GetResult();
+            server.pipeline.Addresses = new Addresses(server.web.Urls.Single());
+            return server;
+        }
+        catch
+        {
+            server.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Changes a player outside any request, in a transaction of its own. For tests and tools.</summary>
+    public void Edit(int playerId, Action<Player> edit) => pipeline.Edit(playerId, edit);
+
+    public void Dispose()
+    {
+        Task.Run(async () =>
+        {
+            await web.StopAsync(new CancellationToken(canceled: true));
+            await web.DisposeAsync();
+        }).GetAwaiter().GetResult();
+        pipeline.Dispose();
+    }
+
+    /// <summary>Leaves Ctrl+C and the end of the process to whoever embeds the server.</summary>
+    private sealed class OwnedLifetime : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+
+        public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+    }
+}

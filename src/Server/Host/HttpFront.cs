@@ -1,0 +1,83 @@
+using System.Text.RegularExpressions;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.StaticFiles;
+
+namespace Hexmoor.Server;
+
+/// <summary>Sends each HTTP request to the API, the asset files or the web pages.</summary>
+internal sealed partial class HttpFront(ApiPipeline pipeline, Faults faults, string contentFolder)
+{
+    private const int MaxBodyBytes = 1024 * 1024;
+    private const string BinaryType = "application/octet-stream";
+
+    private static readonly FileExtensionContentTypeProvider ContentTypes = new();
+
+    public Task Serve(HttpContext http)
+    {
+        var path = http.Request.Path.Value ?? "";
+        if (Under(Addresses.ApiPrefix, path) is { } endpoint)
+        {
+            return ServeApi(http, endpoint);
+        }
+
+        if (Under(Addresses.AssetPrefix, path) is { } asset)
+        {
+            return faults.AssetsDown ? Fail(http, StatusCodes.Status503ServiceUnavailable) : ServeFile(http, "served", StoredName(asset));
+        }
+
+        return Under(Addresses.WebPrefix, path) is { } page ? ServeFile(http, "server/web", page + ".html") : Fail(http, StatusCodes.Status404NotFound);
+    }
+
+    private static string? Under(string prefix, string path) => path.StartsWith(prefix, StringComparison.Ordinal) ? path[prefix.Length..] : null;
+
+    // Bundles are the same for every platform, so each platform's folder leads to the one set.
+    private static string StoredName(string asset) => PlatformPath().Match(asset) switch
+    {
+        { Success: false } => asset,
+        var match when match.Groups["manifest"].Success => "bundles.manifest",
+        var match => $"bundles/{match.Groups["bundle"].Value}.bundle",
+    };
+
+    private static Task Fail(HttpContext http, int status) => Results.StatusCode(status).ExecuteAsync(http);
+
+    /// <summary>Null for a body that is too large.</summary>
+    private static async Task<byte[]?> ReadBody(HttpRequest request)
+    {
+        var read = await request.BodyReader.ReadAtLeastAsync(MaxBodyBytes + 1);
+        var body = read.Buffer.Length > MaxBodyBytes ? null : System.Buffers.BuffersExtensions.ToArray(read.Buffer);
+        request.BodyReader.AdvanceTo(read.Buffer.End);
+        return body;
+    }
+
+    [GeneratedRegex(@"^(Android|iOS|Windows|WebGL|Linux)/(?:(?<manifest>\1_manifest)|(?<bundle>.+))$")]
+    private static partial Regex PlatformPath();
+
+    private async Task ServeApi(HttpContext http, string path)
+    {
+        var answer = HttpMethods.IsGet(http.Request.Method)
+            ? pipeline.Get(path, http.Request.Query["language_id"], http.Request.Query["hash"])
+            : pipeline.Post(path, await ReadBody(http.Request));
+        if (faults.TakeDrop(path))
+        {
+            http.Abort();
+            return;
+        }
+
+        http.Response.ContentType = BinaryType;
+        http.Response.ContentLength = answer.Length;
+        await http.Response.Body.WriteAsync(answer);
+    }
+
+    private Task ServeFile(HttpContext http, string folder, string name)
+    {
+        var isPlain = name.IndexOfAny(['\\', ':', '\0']) < 0 && name.Split('/').All(part => part is not ("" or "." or ".."));
+        var file = isPlain ? Path.GetFullPath(Path.Combine(contentFolder, folder, name)) : null;
+        if (!File.Exists(file))
+        {
+            return Fail(http, StatusCodes.Status404NotFound);
+        }
+
+        var type = ContentTypes.TryGetContentType(name, out var known) ? known : BinaryType;
+        return Results.File(file, type, enableRangeProcessing: true).ExecuteAsync(http);
+    }
+}

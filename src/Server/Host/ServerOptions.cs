@@ -1,0 +1,27 @@
+using Hexmoor.Engine;
+
+namespace Hexmoor.Server;
+
+/// <summary>How a server is started. The defaults give a throwaway one on a free port.</summary>
+public sealed record ServerOptions
+{
+    /// <summary>What the content builder wrote.</summary>
+    public string ContentFolder { get; init; } = Path.Combine(Application.InstallPath, "artifacts", "content");
+
+    /// <summary>Where the database lies; null keeps it in memory.</summary>
+    public string? DataFolder { get; init; }
+
+    /// <summary>The loopback port; 0 takes a free one.</summary>
+    public int Port { get; init; }
+
+    public TimeProvider Time { get; init; } = TimeProvider.System;
+
+    /// <summary>The account that a device's first sign-in creates.</summary>
+    public AccountSeed Account { get; init; } = new(AccountKind.New);
+
+    /// <summary>Makes draws and drops repeatable. Secrets never come from it.</summary>
+    public int? RandomSeed { get; init; }
+
+    /// <summary>Takes a line for every refusal and problem.</summary>
+    public TextWriter Log { get; init; } = TextWriter.Null;
+}

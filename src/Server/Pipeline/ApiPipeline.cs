@@ -1,0 +1,217 @@
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json;
+using Crypt;
+
+namespace Hexmoor.Server;
+
+/// <summary>Takes every API request from its encrypted body to its encrypted answer. Requests take turns, each one a transaction.</summary>
+internal sealed class ApiPipeline : IDisposable
+{
+    private const int MaxLoggedPathLength = 60;
+
+    private readonly ServerOptions options;
+    private readonly Faults faults;
+    private readonly Action<string> onProblem;
+    private readonly Database database;
+    private readonly Store store;
+    private readonly Random random;
+    private readonly Lock turn = new();
+    private Edition? edition;
+    private bool disposed;
+
+    public ApiPipeline(ServerOptions options, Faults faults, Action<string> onProblem)
+    {
+        this.options = options with { Log = TextWriter.Synchronized(options.Log) };
+        this.faults = faults;
+        this.onProblem = onProblem;
+        database = new Database(options.DataFolder);
+        store = new Store(database);
+        random = options.RandomSeed is { } seed ? new Random(seed) : new Random();
+        Addresses = new Addresses($"http://127.0.0.1:{options.Port}");
+    }
+
+    public Addresses Addresses { get; set; }
+
+    /// <param name="path">The endpoint's path.</param>
+    /// <param name="body">Null for one that was too large to read.</param>
+    public byte[] Post(string path, byte[]? body) => Serve(path, "POST", () =>
+        Encoding.UTF8.GetString(TripleDES.Decrypt(Passphrases.Api, body ?? throw new Refusal("The body is too large."))));
+
+    public byte[] Get(string path, string? languageId, string? hash) => Serve(path, "GET", () =>
+        JsonSerializer.Serialize(new { language_id = int.TryParse(languageId, out var id) ? id : 0, hash = hash ?? "" }));
+
+    public void Edit(int playerId, Action<Player> edit) => InTurn(call =>
+    {
+        edit(call.PlayerOf(playerId));
+        call.Save();
+        return [];
+    });
+
+    public void Dispose()
+    {
+        lock (turn)
+        {
+            disposed = true;
+            database.Dispose();
+        }
+    }
+
+    private static Base ReadRequest(FeatureIndex.Rule rule, string method, Func<string> readJson)
+    {
+        var api = rule.NewEndpoint();
+        Refusal.Unless(api.RequestMethod == method, $"The endpoint takes {api.RequestMethod}.");
+        try
+        {
+            var json = readJson();
+            Refusal.Unless(json.AsSpan().TrimStart().StartsWith('{'), "The body is no JSON object.");
+            api.PostFromJson(json);
+            return api;
+        }
+        catch (CryptographicException)
+        {
+            throw new Refusal("The body cannot be decrypted.");
+        }
+        catch (JsonException)
+        {
+            throw new Refusal("The body is not the endpoint's JSON.");
+        }
+    }
+
+    private static byte[] Finish(Base api, Call call, AppStatus verdict)
+    {
+        var answer = api.Response!;
+        answer.api_status.api_status = (int)verdict;
+        answer.cdn_version = call.Edition.Version;
+        answer.server_time = TimesAt(call.Now);
+        if (call.Player is { } player)
+        {
+            FeatureIndex.Fill(answer, player);
+        }
+
+        call.Save();
+        return TripleDES.Encrypt(Passphrases.Api, WireJson.WriteUtf8(answer));
+    }
+
+    private static ApiResponseBase.ServerTime TimesAt(DateTimeOffset now) =>
+        new() { base_time = now.ToWire(), full_time = now.ToWire(), login_base_time = GameTime.NextDayStart(now).ToWire() };
+
+    private static string Printable(string path) => string.Concat(path.Take(MaxLoggedPathLength).Select(c => char.IsControl(c) ? '?' : c));
+
+    private byte[] Serve(string path, string method, Func<string> readJson)
+    {
+        try
+        {
+            if (faults.TakeVerdict(path) is { } verdict)
+            {
+                throw new Refusal("A fault switch is set.", verdict);
+            }
+
+            if (FeatureIndex.FindRule(path) is not { } rule)
+            {
+                onProblem($"The server has no rule for {Printable(path)}.");
+                throw new Refusal("The server has no rule for this path.");
+            }
+
+            var api = ReadRequest(rule, method, readJson);
+            return InTurn(call => rule.NeedsSession ? ServePlayer(rule, api, call) : ServeAnyone(rule, api, call));
+        }
+        catch (Refusal refusal)
+        {
+            return Refuse(path, refusal);
+        }
+        catch (Exception exception) when (!disposed)
+        {
+            options.Log.WriteLine(exception);
+            onProblem($"The rule for {path} failed: {exception}");
+            return Refuse(path, new Refusal("The server failed."));
+        }
+    }
+
+    private byte[] InTurn(Func<Call, byte[]> work)
+    {
+        lock (turn)
+        {
+            ObjectDisposedException.ThrowIf(disposed, this);
+            if (faults.TakeSessionExpiry())
+            {
+                store.Sessions.CloseAll();
+            }
+
+            var now = GameTime.Now(options.Time);
+            var call = new Call(store, EditionAt(now), now, random, options.Account);
+            return database.InTransaction(() => work(call));
+        }
+    }
+
+    private Edition EditionAt(DateTimeOffset now)
+    {
+        var season = GameTime.SeasonStart(now);
+        var forceNew = faults.TakeMasterVersion();
+        if (edition?.Season != season || forceNew)
+        {
+            edition = new Edition(options.ContentFolder, season, Addresses, digest => store.MasterVersion(digest, forceNew));
+        }
+
+        return edition!;
+    }
+
+    private static byte[] ServeAnyone(FeatureIndex.Rule rule, Base api, Call call)
+    {
+        rule.Run(api, call);
+        return Finish(api, call, AppStatus.Success);
+    }
+
+    private byte[] ServePlayer(FeatureIndex.Rule rule, Base api, Call call)
+    {
+        var request = api.Post!;
+        var session = store.Sessions.Find(request.session_id ?? "", request.player_id)
+            ?? throw new Refusal("The session is not open.", AppStatus.SessionExpired);
+        if (FindAnswer(session, request.request_counter, api.ApiPath) is { } earlier)
+        {
+            return earlier;
+        }
+
+        call.Player = call.PlayerOf(request.player_id);
+        call.Player.Announce(new RequestReceived(request));
+        rule.Run(api, call);
+
+        // A client that signed in under the current version is loading it anyway, and must not be sent for it a second time.
+        var isBehind = !string.IsNullOrEmpty(request.cdn_version)
+            && string.CompareOrdinal(request.cdn_version, call.Edition.Version) < 0
+            && session.MasterVersion != call.Edition.Version;
+        var answer = Finish(api, call, isBehind ? AppStatus.MetaMismatch : AppStatus.Success);
+        if (request.request_counter > 0)
+        {
+            store.Sessions.StoreAnswer(session, request.request_counter, new SessionStore.StoredAnswer(api.ApiPath, answer));
+        }
+
+        return answer;
+    }
+
+    private byte[]? FindAnswer(SessionStore.OpenSession session, int counter, string path)
+    {
+        if (counter <= 0)
+        {
+            return null;
+        }
+
+        var stored = store.Sessions.FindAnswer(session, counter);
+        var isMisused = stored is null ? store.Sessions.IsForgotten(session, counter) : stored.Path != path;
+        return isMisused ? throw new Refusal("The request counter was used before.", AppStatus.RequestDuplicate) : stored?.Body;
+    }
+
+    private byte[] Refuse(string path, Refusal refusal)
+    {
+        options.Log.WriteLine($"Refused {Printable(path)} ({(int)refusal.Verdict}): {refusal.Message}");
+        var answer = new RefusedAnswer { message = refusal.Message, server_time = TimesAt(GameTime.Now(options.Time)) };
+        answer.api_status.api_status = (int)refusal.Verdict;
+        answer.store_url.list = StorePage.In(Addresses.Web(LanguageId.English));
+        return TripleDES.Encrypt(Passphrases.Api, WireJson.WriteUtf8(answer));
+    }
+
+    private sealed class RefusedAnswer : ApiResponseBase
+    {
+        public string message = "";
+    }
+}

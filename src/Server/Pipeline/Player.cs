@@ -1,0 +1,59 @@
+using System.Text.Json;
+
+namespace Hexmoor.Server;
+
+/// <summary>A player for the length of one request. Features keep what they know of the player in <see cref="PlayerState"/>s.</summary>
+public sealed class Player
+{
+    private static readonly JsonSerializerOptions Format = new() { IncludeFields = true, IgnoreReadOnlyProperties = true };
+
+    private readonly Dictionary<Type, (PlayerState State, string? Stored)> states = [];
+
+    internal Player(int id, Call call)
+    {
+        Id = id;
+        Call = call;
+    }
+
+    public int Id { get; }
+
+    public Call Call { get; }
+
+    public DateTimeOffset Now => Call.Now;
+
+    /// <summary>The world in the player's language.</summary>
+    public World World => Call.WorldIn(Get<UserSettings>().Language);
+
+    public MasterTables Master => World.Master;
+
+    /// <summary>The player's state of that class: loaded on first use, new if there is none, and saved with the request if it changed.</summary>
+    public T Get<T>()
+        where T : PlayerState, new()
+    {
+        if (states.TryGetValue(typeof(T), out var loaded))
+        {
+            return (T)loaded.State;
+        }
+
+        var stored = Call.Store.Players.ReadState(Id, typeof(T).Name);
+        var state = stored is null ? new T() : JsonSerializer.Deserialize<T>(stored, Format)!;
+        states[typeof(T)] = (state, stored);
+        state.Attach(this);
+        return state;
+    }
+
+    /// <summary>Tells every <see cref="HearsAttribute"/> method of the event's type, before it returns.</summary>
+    public void Announce(object happening) => FeatureIndex.Announce(happening, this);
+
+    internal void Save()
+    {
+        foreach (var (type, (state, stored)) in states)
+        {
+            var json = JsonSerializer.Serialize(state, type, Format);
+            if (json != stored)
+            {
+                Call.Store.Players.WriteState(Id, type.Name, json);
+            }
+        }
+    }
+}

@@ -1,0 +1,32 @@
+using System.Globalization;
+
+namespace Hexmoor.Server;
+
+/// <summary>Everything that the server keeps.</summary>
+internal sealed class Store(Database database)
+{
+    public PlayerStore Players { get; } = new(database);
+
+    public DeviceStore Devices { get; } = new(database);
+
+    public SessionStore Sessions { get; } = new(database);
+
+    /// <summary>The version of the master data with this digest: the last one issued if nothing changed, else a later one.</summary>
+    public string MasterVersion(string digest, bool forceNew)
+    {
+        var last = Fact("master_version") ?? "0";
+        if (!forceNew && Fact("master_digest") == digest)
+        {
+            return last;
+        }
+
+        // Taken from the real clock, so that it is also later than what a device has cached from a database that is gone.
+        // Clients compare versions as text, hence the fixed width.
+        var next = Math.Max(long.Parse(last, CultureInfo.InvariantCulture) + 1, DateTimeOffset.UtcNow.ToUnixTimeMilliseconds());
+        var version = next.ToString("D14", CultureInfo.InvariantCulture);
+        database.Execute("INSERT OR REPLACE INTO facts VALUES ('master_version', $1), ('master_digest', $2)", version, digest);
+        return version;
+    }
+
+    private string? Fact(string name) => database.Text("SELECT value FROM facts WHERE name = $1", name);
+}
