@@ -1,7 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
-using Crypt;
 
 namespace Hexmoor.Server;
 
@@ -36,7 +35,7 @@ internal sealed class ApiPipeline : IDisposable
     /// <param name="path">The endpoint's path.</param>
     /// <param name="body">Null for one that was too large to read.</param>
     public byte[] Post(string path, byte[]? body) => Serve(path, "POST", () =>
-        Encoding.UTF8.GetString(TripleDES.Decrypt(Passphrases.Api, body ?? throw new Refusal("The body is too large."))));
+        Encoding.UTF8.GetString(Crypt.TripleDES.Decrypt(Crypt.Passphrases.Api, body ?? throw new Refusal("The body is too large."))));
 
     public byte[] Get(string path, string? languageId, string? hash) => Serve(path, "GET", () =>
         JsonSerializer.Serialize(new { language_id = int.TryParse(languageId, out var id) ? id : 0, hash = hash ?? "" }));
@@ -90,7 +89,7 @@ internal sealed class ApiPipeline : IDisposable
         }
 
         call.Save();
-        return TripleDES.Encrypt(Passphrases.Api, WireJson.WriteUtf8(answer));
+        return Crypt.TripleDES.Encrypt(Crypt.Passphrases.Api, WireJson.WriteUtf8(answer));
     }
 
     private static ApiResponseBase.ServerTime TimesAt(DateTimeOffset now) =>
@@ -207,7 +206,7 @@ internal sealed class ApiPipeline : IDisposable
         var answer = new RefusedAnswer { message = refusal.Message, server_time = TimesAt(GameTime.Now(options.Time)) };
         answer.api_status.api_status = (int)refusal.Verdict;
         answer.store_url.list = StorePage.In(Addresses.Web(LanguageId.English));
-        return TripleDES.Encrypt(Passphrases.Api, WireJson.WriteUtf8(answer));
+        return Crypt.TripleDES.Encrypt(Crypt.Passphrases.Api, WireJson.WriteUtf8(answer));
     }
 
     private sealed class RefusedAnswer : ApiResponseBase
