@@ -55,6 +55,9 @@ public static class Screen
 
     public static bool KeepAwake { get; set; }
 
+    /// <summary>How finely 3D models are to be drawn, from 1 to 3.</summary>
+    public static int QualityLevel { get; set; } = 2;
+
     public static DeviceOrientation DeviceOrientation => IsPortrait ? DeviceOrientation.Portrait : DeviceOrientation.LandscapeLeft;
 
     /// <summary>The screen turns at once; the window follows as far as the desktop lets it.</summary>

@@ -25,4 +25,23 @@ internal static class StoreRows
             held.Upsert(row, key);
         }
     }
+
+    /// <summary>For entries that screens hold on to: a known one takes its new row in place, an unknown row gets a new entry.</summary>
+    public static void Merge<TEntry, TRow>(
+        this List<TEntry> held, IEnumerable<TRow?>? rows, Func<TEntry, TRow, bool> holds, Func<TRow, TEntry> create, Action<TEntry, TRow> update)
+        where TEntry : class
+        where TRow : class
+    {
+        foreach (var row in rows?.OfType<TRow>() ?? [])
+        {
+            if (held.Find(entry => holds(entry, row)) is { } known)
+            {
+                update(known, row);
+            }
+            else
+            {
+                held.Add(create(row));
+            }
+        }
+    }
 }

@@ -1,4 +1,5 @@
 using EngineUtil.Pf;
+using MIRLAK.App;
 using MIRLAK.Network;
 using MIRLAK.Network.Api;
 using MIRLAK.Network.Response;
@@ -35,6 +36,9 @@ public static class ServerSettingManager
         dateTime = ServerDate.IsSet(text) ? text.ToDateTime() : DateTime.MinValue;
         return ServerDate.IsSet(text);
     }
+
+    /// <summary>Whether a release date is set and has come.</summary>
+    public static bool IsReleased(ServerSettingType type) => ServerDate.IsReached(Get(type)?.datetime_value, GameTimer.Now);
 
     public static void SetStoreUrl(ApiResponseBase.StoreUrl? storeUrl)
     {

@@ -65,7 +65,7 @@ public static class LineDataManager
 
     private static bool HoldsUnlistedInvitation(Line line) =>
         (ItemDataManager.GetsByItemType(ItemType.InviteTicket) ?? []).Any(ticket =>
-            ResponseCache.MetaGetData?.GetInviteDateByItemId(ticket.Data.id) is { } master
+            ResponseCache.MetaGetData?.GetInviteDateByItemId(ticket.ItemId) is { } master
             && IsOpen(master.collection_id)
             && !line.invite_date.AnyRow(listed => listed.id == master.collection_id));
 

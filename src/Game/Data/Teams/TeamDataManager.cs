@@ -89,7 +89,7 @@ public static partial class TeamDataManager
     private static TeamData? Find(int no) => teamList.Find(team => team.team.no == no);
 
     private static MasterSupportItem.List? PowerUpOf(ItemDataManager.ItemData item) =>
-        ResponseCache.MetaGetData?.GetMasterSupportItem(item.Data.id) is { type: PowerUpItemType } support ? support : null;
+        ResponseCache.MetaGetData?.GetMasterSupportItem(item.ItemId) is { type: PowerUpItemType } support ? support : null;
 
     private static Team.List CreateRow(int no, string name, Func<int, int> charaIn, Func<int, int> memoryIn) => new()
     {

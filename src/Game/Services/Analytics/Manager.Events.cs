@@ -4,6 +4,8 @@ namespace MIRLAK.Util.Ad.Event;
 
 public static partial class Manager
 {
+    public static void Event_LimitedTimeSale(int eventId) => NotBuilt.Yet("Analytics");
+
     public static void PlayerLevelUP(int prevLevel, int level) => NotBuilt.Yet("Analytics");
 
     public static void CharacterBondsLevelUP(int characterId, int prevBonds, int bonds) => NotBuilt.Yet("Analytics");

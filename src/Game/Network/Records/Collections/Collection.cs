@@ -24,57 +24,36 @@ public sealed class Collection : ResponseBase
         public MovieStillList[]? movie_still_list;
         public BattleCostume[]? battle_costume;
 
-        /// <summary>One costume.</summary>
-        public sealed class CostumeList
+        /// <summary>Something that can be owned and seen.</summary>
+        public abstract class Entry
         {
             public int id;
             public int is_get;
-            public int is_set;
             public int is_view;
         }
+
+        /// <summary>An entry that can also be the chosen one of its list.</summary>
+        public abstract class Choice : Entry
+        {
+            public int is_set;
+        }
+
+        /// <summary>One costume.</summary>
+        public sealed class CostumeList : Choice;
 
         /// <summary>One home background.</summary>
-        public sealed class HomeImageList
-        {
-            public int id;
-            public int is_get;
-            public int is_set;
-            public int is_view;
-        }
+        public sealed class HomeImageList : Choice;
 
         /// <summary>One piece of home music.</summary>
-        public sealed class HomeBgmList
-        {
-            public int id;
-            public int is_get;
-            public int is_set;
-            public int is_view;
-        }
+        public sealed class HomeBgmList : Choice;
 
         /// <summary>One voice line.</summary>
-        public sealed class VoiceList
-        {
-            public int id;
-            public int is_get;
-            public int is_view;
-        }
+        public sealed class VoiceList : Entry;
 
         /// <summary>One animated still.</summary>
-        public sealed class MovieStillList
-        {
-            public int id;
-            public int is_get;
-            public int is_set;
-            public int is_view;
-        }
+        public sealed class MovieStillList : Choice;
 
         /// <summary>One battle costume.</summary>
-        public sealed class BattleCostume
-        {
-            public int id;
-            public int is_get;
-            public int is_set;
-            public int is_view;
-        }
+        public sealed class BattleCostume : Choice;
     }
 }

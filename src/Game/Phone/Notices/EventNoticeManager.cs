@@ -1,0 +1,9 @@
+using MIRLAK.Data;
+
+namespace MIRLAK.Notice;
+
+/// <summary>Watches for events that begin.</summary>
+public class EventNoticeManager
+{
+    public static void UpdateEventData(List<EventDataManager.EventData> events) => NotBuilt.Yet("Notices");
+}

@@ -1,0 +1,84 @@
+using MIRLAK.App;
+using MIRLAK.Data;
+using MIRLAK.Network;
+using MIRLAK.Network.Api;
+using MIRLAK.Network.Response;
+
+namespace Hexmoor.Game.Tests.Data;
+
+public sealed class StoreRuleTests : EngineTest
+{
+    private readonly MetaGetData.ResponseData master = new();
+
+    public StoreRuleTests()
+    {
+        ResponseCache.MetaGetData = master;
+        master.master_item.list = [new() { item_id = 3, item_type = 2 }, new() { item_id = 4, item_type = 2 }, new() { item_id = 9, item_type = 13 }];
+        ItemDataManager.Reset();
+        EventDataManager.Reset();
+    }
+
+    [Fact]
+    public void ItemsOfOneCurrencyPayTogetherFreeCountsFirst()
+    {
+        ItemDataManager.Set(new Item { list = [new() { id = 3, free_count = 100 }, new() { id = 4, free_count = 50, paid_count = 10 }] });
+        Assert.True(ItemDataManager.IsEnough(3, 160));
+
+        ItemDataManager.SubItem(4, 120);
+
+        Assert.Equal(0, ItemDataManager.Get(3)!.Data.TotalCount);
+        Assert.True(ItemDataManager.Get(4)!.Data is { free_count: 30, paid_count: 10 });
+        Assert.Equal(5, ItemDataManager.GetShortageCount(3, 45));
+    }
+
+    [Fact]
+    public void TwoNoticesAreSortedLikeAnyOtherNumber()
+    {
+        List<Toast.List> notices = [new() { id = 1, send_time = HoursAgo(1) }, new() { id = 2, send_time = HoursAgo(2) }];
+
+        Assert.Equal([2, 1], ToastDataManager.SortNoticeListByNoticeTime(notices, []).Select(notice => notice.id));
+    }
+
+    [Fact]
+    public void AGroupKeepsItsLatestDueScheduleAndThoseToCome()
+    {
+        List<ToastSchedule.List> schedules = [.. new[] { -24, 1, 2 }.Select(hours => new ToastSchedule.List { id = hours, grouping_no = 3, notice_time = HoursAgo(hours) })];
+
+        Assert.Equal([1, -24], ToastDataManager.RemoveScheduleByGrouping(schedules).Select(schedule => schedule.id));
+    }
+
+    [Theory]
+    [InlineData(120, 150, 1)]
+    [InlineData(150, 300, 2)]
+    [InlineData(999, 300, 2)]
+    public void AskingForTheNextHuntRewardTurnsFinishedPages(int points, int nextNeed, int page)
+    {
+        master.master_event_item.list = [new() { event_id = 1, item_id = 9 }];
+        ItemDataManager.Set(new Item { list = [new() { id = 9, free_count = points }] });
+        EventDataManager.Set(Json.Read<ReleaseEvent>("""
+            {"list":[{"id":1,"hunt":{"reward":[
+              {"page_no":1,"page_reward":[{"need_point":50},{"need_point":150}]},
+              {"page_no":2,"page_reward":[{"need_point":300}]}]}}]}
+            """));
+        var hunt = EventDataManager.GetByEventID(1)!;
+
+        Assert.Equal(nextNeed, hunt.NowNextHantRewardData!.getRewardRequirePoint);
+        Assert.Equal(page, hunt.NowPageNo);
+    }
+
+    [Fact]
+    public void AReleasedChapterThatTheProgressLacksCallsForNewProgress()
+    {
+        Json.Read<MasterQuest>($$"""
+            {"list":[{"quest_id":1,"quest_code":"001","chapter":[
+              {"no":1,"mode":[{"mode_type":1,"part":[{"id":11,"code":1001001002,"part_code":"1001001002","part_type":4}]}]},
+              {"no":2,"mode":[{"mode_type":1,"release":"{{HoursAgo(1)}}","part":[{"id":20,"code":1001002001,"part_code":"1001002001","part_type":1}]}]}]}]}
+            """)!.Cache();
+        Json.Read<Quest>("""{"list":[{"id":1,"chapter":[{"no":1,"mode":[{"mode_type":1,"part":[]}]}]}]}""")!.Cache();
+        ResponseCache.WidgetGetList = new() { widget = { deepest_part_id = 11 } };
+
+        Assert.True(new WidgetDataManager().UpdateChapter());
+    }
+
+    private static string HoursAgo(int hours) => ServerDate.Format(GameTimer.Now.AddHours(-hours));
+}
