@@ -55,6 +55,12 @@ internal static class ValueParser
 
     private static Color ParseColor(string text)
     {
+        if (text.Split('*') is [var plain, var gain])
+        {
+            Color lit = ParseColor(plain);
+            return (lit * Number(gain)).WithAlpha(lit.A);
+        }
+
         string[] parts = text.Split('/');
         if (!Color.TryParse(parts[0], out Color color))
         {

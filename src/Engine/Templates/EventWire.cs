@@ -55,7 +55,7 @@ internal sealed class EventWire : Behaviour
         .GetMember(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.IgnoreCase)
         .FirstOrDefault(member => member is EventInfo || (member is PropertyInfo property && AdderOf(property) is not null));
 
-    private static MethodInfo? AdderOf(PropertyInfo property) => property.PropertyType.GetMethod("AddListener");
+    private static MethodInfo? AdderOf(PropertyInfo property) => property.PropertyType.GetMethod(nameof(Signal.Wire));
 
     private Delegate HandlerFor(Type type) => type.IsGenericType
         ? GetType().GetMethod(nameof(RaiseWith), BindingFlags.Instance | BindingFlags.NonPublic)!

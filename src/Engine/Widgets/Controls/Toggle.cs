@@ -34,6 +34,13 @@ public class Toggle : Selectable, IPointerClickHandler
     /// <summary>Shown while off.</summary>
     public SceneObject? OffLook { get; set; }
 
+    /// <summary>Takes <see cref="OnColor"/> and <see cref="OffColor"/>.</summary>
+    public Graphic? Caption { get; set; }
+
+    public Color OnColor { get; set; } = Color.White;
+
+    public Color OffColor { get; set; } = Color.White;
+
     public void SetWithoutNotify(bool value) => Set(value, notify: false);
 
     public virtual void OnPointerClick(PointerEvent pointer)
@@ -79,6 +86,7 @@ public class Toggle : Selectable, IPointerClickHandler
     {
         OnLook?.SetActive(isOn);
         OffLook?.SetActive(!isOn);
+        Caption?.Color = isOn ? OnColor : OffColor;
         GetComponent<ToggleObjects>()?.Show(isOn);
     }
 }

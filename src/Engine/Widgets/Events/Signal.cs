@@ -3,13 +3,21 @@ namespace Hexmoor.Engine;
 /// <summary>An event whose listeners anyone may clear. They run in the order in which they were added.</summary>
 public sealed class Signal
 {
+    private Action? wired;
     private Action? listeners;
 
     public void AddListener(Action? listener) => listeners += listener;
+
+    /// <summary>Adds one of a template's listeners, which run first and which nothing removes.</summary>
+    public void Wire(Action? listener) => wired += listener;
 
     public void RemoveListener(Action? listener) => listeners -= listener;
 
     public void RemoveAllListeners() => listeners = null;
 
-    public void Invoke() => listeners?.Invoke();
+    public void Invoke()
+    {
+        wired?.Invoke();
+        listeners?.Invoke();
+    }
 }

@@ -3,13 +3,21 @@ namespace Hexmoor.Engine;
 /// <summary>An event with a value, whose listeners anyone may clear. They run in the order in which they were added.</summary>
 public sealed class Signal<T>
 {
+    private Action<T>? wired;
     private Action<T>? listeners;
 
     public void AddListener(Action<T>? listener) => listeners += listener;
+
+    /// <summary>Adds one of a template's listeners, which run first and which nothing removes.</summary>
+    public void Wire(Action<T>? listener) => wired += listener;
 
     public void RemoveListener(Action<T>? listener) => listeners -= listener;
 
     public void RemoveAllListeners() => listeners = null;
 
-    public void Invoke(T value) => listeners?.Invoke(value);
+    public void Invoke(T value)
+    {
+        wired?.Invoke(value);
+        listeners?.Invoke(value);
+    }
 }
