@@ -1,0 +1,117 @@
+namespace Hexmoor.Engine.Tests.Widgets;
+
+public sealed class ControlTests : WidgetTest
+{
+    private const string List = """
+        <ScrollView name='List' with='HitArea RectMask' size='200,300' content='@Content'>
+          <ColumnLayout name='Content' top='0' height='0' stretch='true' SizeFitter.vertical='preferred'>
+            <Shape repeat='10' name='R{i}' with='PushButton' height='100'/>
+          </ColumnLayout>
+        </ScrollView>
+        """;
+
+    [Fact]
+    public void AGroupReportsOffBeforeOnAndOnlyChanges()
+    {
+        Show("<ToggleGroup name='G'><Shape repeat='A,B' name='{it}' with='Toggle' x='{i*200}' size='100'/></ToggleGroup>");
+        Array.ForEach(["A", "B"], name => Get<Toggle>(name).ValueChanged.AddListener(on => Trace.Add($"{name}={on}")));
+        Get<Toggle>("A").IsOn = true;
+        Get<Toggle>("A").IsOn = true;
+        Tap("B");
+        Tap("B");
+        Assert.Equal("A=True A=False B=True", TakeTrace());
+
+        Get<ToggleGroup>("G").AllowSwitchOff = true;
+        Tap("B");
+        Assert.Equal("B=False", TakeTrace());
+    }
+
+    [Fact]
+    public void ClearingListenersKeepsWhatTheTemplateWired()
+    {
+        Show("<Shape name='A' with='Toggle' on.ValueChanged='Page.SetActive'/><Node name='Page' active='false'/>");
+        Get<Toggle>("A").ValueChanged.RemoveAllListeners();
+        Tap("A");
+        Assert.True(Get<Transform>("Page").SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void ASliderClampsRoundsAndNotifiesOnChange()
+    {
+        Show("<Slider name='S' with='HitArea' size='200,40' value='7' maxValue='10' wholeNumbers='true' fillRect='@F'><Node name='F'/></Slider>");
+        var slider = Get<Slider>("S");
+        Assert.Equal(7, slider.Value);
+        slider.ValueChanged.AddListener(value => Trace.Add($"{value}"));
+        Tap("S");
+        slider.Value = 5.2f;
+        slider.Value = 99;
+        Assert.Equal(("5 10", 200f), (TakeTrace(), Get<RectTransform>("F").Width));
+    }
+
+    [Fact]
+    public void DraggingAListByAButtonScrollsOverscrollsAndSettlesExactly()
+    {
+        Show(List);
+        TraceClicks("R1");
+        var list = Get<ScrollView>("List");
+        Pull("R1", new Vector2(0, -100));
+        Assert.InRange(list.Content!.AnchoredPosition.Y, -99, -20);
+
+        LetGo();
+        Step(20);
+        Assert.Equal((1f, Vector2.Zero, ""), (list.VerticalNormalizedPosition, list.Velocity, TakeTrace()));
+
+        Send(InputEvent.Wheel(new Vector2(0, -50)));
+        Assert.Equal(0, list.VerticalNormalizedPosition);
+    }
+
+    [Fact]
+    public void AScrollPositionSetFromCodeCountsRowsJustAddedAndIsReportedOnce()
+    {
+        Show(List);
+        var list = Get<ScrollView>("List");
+        Step();
+        list.ValueChanged.AddListener(position => Trace.Add($"{position.Y}"));
+        EngineObject.Instantiate(Get<Shape>("R0"), list.Content);
+        list.VerticalNormalizedPosition = 0;
+        Assert.Equal(800, list.Content!.AnchoredPosition.Y, 0.01f);
+
+        Step(3);
+        Assert.Equal("0", TakeTrace());
+    }
+
+    [Fact]
+    public void AFieldFiltersLimitsEditsAndKeepsEscapeToItself()
+    {
+        Show("<InputField name='F' with='Shape' size='300,60' characterLimit='4' textLabel='@T'><Label name='T'/></InputField>");
+        var field = Get<InputField>("F");
+        field.Validate = (_, _, typed) => typed == 'x' ? '\0' : typed;
+        field.EditEnded.AddListener(Trace.Add);
+        Tap("F");
+        Send(InputEvent.Typed("ax😀bcd"));
+        Assert.Equal("a😀b", field.Text);
+
+        Send(InputEvent.KeyDown(Key.Left), InputEvent.KeyDown(Key.Backspace), InputEvent.Composing("あ"));
+        Assert.Equal(("ab", "aあb"), (field.Text, Get<Label>("T").Text));
+
+        Send(InputEvent.Typed("亜"), InputEvent.KeyDown(Key.Escape));
+        Assert.Equal(("a亜b", false, false), (TakeTrace(), Input.WasKeyPressed(Key.Escape), Input.TextEntryActive));
+    }
+
+    [Fact]
+    public void ADropDownOpensOverEverythingAndTakesAChoice()
+    {
+        Show("""
+            <DropDown name='D' with='Shape' size='200,50' options='One,Two' caption='@C' listTemplate='@L'>
+              <Label name='C'/>
+              <ColumnLayout name='L' active='false' top='50' height='100'><Shape with='Toggle' height='50'><Label/></Shape></ColumnLayout>
+            </DropDown>
+            <Shape y='-100' size='400,140'/>
+            """);
+        var dropDown = Get<DropDown>("D");
+        Tap("D");
+        var point = WidgetQuery.PressPoint(dropDown.GetComponentsInChildren<Label>().Single(label => label.Text == "Two").SceneObject)!.Value;
+        Send(InputEvent.PointerDown(point), InputEvent.PointerUp(point));
+        Assert.Equal((1, "Two", false), (dropDown.Value, Get<Label>("C").Text, dropDown.IsOpen));
+    }
+}

@@ -1,0 +1,108 @@
+namespace Hexmoor.Engine.Tests.Widgets;
+
+public sealed class InputTests : WidgetTest
+{
+    [Fact]
+    public void PressAndReleaseInOneFrameAreSeenInTurnEvenWhileWidgetsAreOff()
+    {
+        Show("<Shape name='A' with='PushButton'/>");
+        TraceClicks("A");
+        EventSystem.Enabled = false;
+        Input.Post(InputEvent.PointerDown(Middle("A")));
+        Input.Post(InputEvent.PointerUp(Middle("A")));
+        for (var frame = 0; frame < 3; frame++)
+        {
+            Step();
+            Trace.Add($"{Input.FindTouch(0)?.Phase}");
+        }
+
+        Assert.Equal("Began Ended ", TakeTrace());
+    }
+
+    [Fact]
+    public void BoundKeysAreFingersOfTheirOwn()
+    {
+        Show("<Shape repeat='F,J' name='{it}' with='PushButton' KeyFinger.key='{it}' x='{i*200}' size='100'/>");
+        TraceClicks("F", "J");
+        Send(InputEvent.KeyDown(Key.F), InputEvent.KeyDown(Key.J), InputEvent.KeyDown(Key.F, repeat: true));
+        Assert.Equal(2, Input.Touches.DistinctBy(touch => touch.FingerId).Count());
+
+        Send(InputEvent.KeyUp(Key.F));
+        Assert.Equal(SelectionState.Pressed, Get<PushButton>("J").State);
+        Send(InputEvent.KeyUp(Key.J));
+        Assert.Equal("F J", TakeTrace());
+    }
+
+    [Fact]
+    public void TheWheelPinchesWithBothFingersAndLetsGo()
+    {
+        Show("<Shape name='A' with='PushButton WheelPinch'/>");
+        TraceClicks("A");
+        Send(InputEvent.PointerMove(Middle("A")), InputEvent.Wheel(Vector2.UnitY));
+        Step();
+        Assert.Equal([-1, 1], Input.Touches.Select(touch => Math.Sign(touch.DeltaPosition.X)));
+
+        Step(10);
+        Assert.Equal((0, ""), (Input.TouchCount, TakeTrace()));
+    }
+
+    [Theory]
+    [InlineData("<Shape/>", false)]
+    [InlineData("<Shape color='clear'/>", false)]
+    [InlineData("<Shape raycastTarget='false'/><Label text='over'/>", true)]
+    [InlineData("<Shape CanvasGroup.blocksRaycasts='false'/>", true)]
+    [InlineData("<Shape scale='0'/>", true)]
+    [InlineData("<RectMask size='10' x='300'><Shape size='2000'/></RectMask>", true)]
+    [InlineData("<Canvas overrideSorting='true' sortingOrder='-1'><Shape/></Canvas>", true)]
+    [InlineData("<Canvas overrideSorting='true' sortingLayer='Modal' sortingOrder='-1'><Shape/></Canvas>", false)]
+    [InlineData("<Canvas CanvasRaycaster.enabled='false'><Shape/></Canvas>", true)]
+    [InlineData("<CutoutCover holes='@A'/>", true)]
+    public void APressGoesToWhatLiesOnTop(string cover, bool reachesButton)
+    {
+        Show($"<Shape name='A' with='PushButton' size='100'/>{cover}");
+        TraceClicks("A");
+        Assert.Equal(reachesButton, WidgetQuery.PressPoint(Get<PushButton>("A").SceneObject) is not null);
+        Tap("A");
+        Assert.Equal(reachesButton ? "A" : "", TakeTrace());
+    }
+
+    [Fact]
+    public void PressesFollowACanvasOntoItsCamera()
+    {
+        Show("<Shape name='A' with='PushButton' size='60' right='0' top='0'/>");
+        var (before, canvas) = (Middle("A"), Get<Shape>("A").Canvas!);
+        canvas.Camera = new SceneObject().AddComponent<Camera>();
+        TraceClicks("A");
+        Tap("A");
+
+        Assert.Equal("A", TakeTrace());
+        Assert.Equal(0, Vector2.Distance(before, Middle("A")), 0.1f);
+        Assert.Equal(10, canvas.RectTransform.Height * canvas.Transform.LossyScale.Y, 0.001f);
+    }
+
+    [Fact]
+    public void AnObjectThatIsDraggedKeepsItsClickAndGetsItBeforeTheEnd()
+    {
+        Show("<Shape name='A' with='PushButton DragRelay'/>");
+        TraceClicks("A");
+        Get<DragRelay>("A").Ended = _ => Trace.Add("end");
+        Pull("A", new Vector2(50, 0));
+        LetGo();
+        Assert.Equal("A end", TakeTrace());
+    }
+
+    [Fact]
+    public void SwitchingInputOffDropsThePress()
+    {
+        Show("<Shape name='A' with='PushButton'/>");
+        TraceClicks("A");
+        Send(InputEvent.PointerDown(Middle("A")));
+        EventSystem.Enabled = false;
+        Step();
+        EventSystem.Enabled = true;
+        LetGo();
+
+        Assert.Equal("", TakeTrace());
+        Assert.NotEqual(SelectionState.Pressed, Get<PushButton>("A").State);
+    }
+}

@@ -1,0 +1,62 @@
+namespace Hexmoor.Engine.Tests.Widgets;
+
+public sealed class LayoutTests : WidgetTest
+{
+    [Fact]
+    public void NestedGroupsFollowTheirTextAndTheirChildren()
+    {
+        Show("""
+            <ColumnLayout name='Outer' width='200' height='0' padding='10' spacing='5' stretch='true' SizeFitter.vertical='preferred'>
+              <Node name='Plain' height='40'/>
+              <ColumnLayout stretch='true' SizeFitter.vertical='preferred'>
+                <Label name='Text' fontSize='20' text='a' SizeFitter.vertical='preferred'/>
+              </ColumnLayout>
+            </ColumnLayout>
+            """);
+        var outer = Get<RectTransform>("Outer");
+        Assert.Equal(89, outer.Height, 1.1f);
+
+        Get<Label>("Text").Text = "a\nb";
+        LayoutSystem.Rebuild(outer);
+        Assert.Equal(113, outer.Height, 1.1f);
+
+        Get<Transform>("Plain").SceneObject.SetActive(false);
+        Step();
+        Assert.Equal(68, outer.Height, 1.1f);
+    }
+
+    [Fact]
+    public void SpareRoomGoesToFlexibleChildrenAndComesBack()
+    {
+        Show("<RowLayout name='Row' size='400,50' spacing='10'><Node width='90'/><Node name='Wide' LayoutElement.flexibleWidth='1'/></RowLayout>");
+        Assert.Equal(300, Get<RectTransform>("Wide").Width);
+
+        Get<RectTransform>("Row").Width = 200;
+        Step();
+        Assert.Equal(100, Get<RectTransform>("Wide").Width);
+    }
+
+    [Fact]
+    public void AGridWrapsAndLeavesItsChildrenAloneWhenOff()
+    {
+        Show("<GridLayout name='G' size='330,0' spacing='10' SizeFitter.vertical='preferred'><Node repeat='4' name='C{i}'/></GridLayout>");
+        var last = Get<RectTransform>("C3");
+        Assert.Equal((210f, new Vector2(50, -160)), (Get<RectTransform>("G").Height, last.AnchoredPosition));
+
+        Get<GridLayout>("G").Enabled = false;
+        Get<Transform>("C0").SceneObject.SetActive(false);
+        Step();
+        Assert.Equal(new Vector2(50, -160), last.AnchoredPosition);
+    }
+
+    [Fact]
+    public void AnUnchangedScreenMovesNothing()
+    {
+        Show("<RowLayout name='Row' size='333,50' alignment='center'><Label repeat='3' text='abc' SizeFitter.horizontal='preferred'/></RowLayout>");
+        Get<RowLayout>("Row").GetComponentInParent<Canvas>()!.Camera = new SceneObject().AddComponent<Camera>();
+        Step(2);
+        var version = Hierarchy.Version;
+        Step(3);
+        Assert.Equal(version, Hierarchy.Version);
+    }
+}

@@ -1,0 +1,41 @@
+namespace Hexmoor.Engine.Tests.Widgets;
+
+public sealed class TextTests
+{
+    [Theory]
+    [InlineData("one two", "one tw", "one |two")]
+    [InlineData("a one\u00A0two", "a one two", "a one\u00A0two")]
+    [InlineData("a one\u00A0two", "a one tw", "a |one\u00A0two")]
+    [InlineData("<i>a</i>\n<color=red>b</color>\n", "wide enough", "<i>a</i>\n|<color=red>b</color>\n|")]
+    [InlineData("ああああ", "あああ", "あああ|あ")]
+    [InlineData("あああ。あ", "あああ", "ああ|あ。あ")]
+    [InlineData("ああ「あ」", "あああ", "ああ|「あ」")]
+    [InlineData("nnnnn", "nn", "nn|nn|n")]
+    public void LinesStartWhereTheRulesAllow(string text, string asWideAs, string expected)
+    {
+        var width = new TextLayout(asWideAs, new TextSettings()).Size.X + 1;
+        var lines = new TextLayout(text, new TextSettings { Box = new Vector2(width, 1000) }).Lines;
+        Assert.Equal(expected, lines.Skip(1).Reverse().Aggregate(text, (cut, line) => cut.Insert(line.StartIndex, "|")));
+    }
+
+    [Fact]
+    public void OnlyLettersAndPlaceholdersHaveGlyphs()
+    {
+        var glyphs = new TextLayout("a <b>c</b>\u2001<size=40><x></size>", new TextSettings()).Glyphs.ToArray();
+        Assert.Equal([0, 5, 10, 20, 21, 22], glyphs.Select(glyph => glyph.Index));
+        Assert.Equal((true, 24f, 40f), (glyphs[2].IsPlaceholder, glyphs[2].Width, glyphs[3].FontSize));
+    }
+
+    [Fact]
+    public void BestFitShrinksAndAnEllipsisCuts()
+    {
+        const string Text = "The lamps are lit, and the moor is already listening.";
+        var settings = new TextSettings { Box = new Vector2(240, 50) };
+        var fitted = new TextLayout(Text, settings with { BestFit = true });
+        Assert.True(fitted is { FontSize: < 24, Size: { X: <= 240, Y: <= 50 } });
+
+        var cut = new TextLayout(Text, settings with { Overflow = TextOverflow.Ellipsis });
+        Assert.True(cut is { VisibleLineCount: 1, Lines.Count: > 1, VisibleCharacterCount: > 5 and < 30 });
+        Assert.InRange(cut.Glyphs[^1].Position.X + cut.Glyphs[^1].Width, 100, 240);
+    }
+}
