@@ -55,6 +55,8 @@ public static partial class Input
             case InputEventKind.KeyUp:
                 Release(next.Key);
                 break;
+            case InputEventKind.Composition when typing.Count > 0:
+                return false;
             case InputEventKind.Composition:
                 Composition = next.Text;
                 break;

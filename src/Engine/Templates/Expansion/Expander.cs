@@ -119,8 +119,18 @@ internal sealed class Expander(TemplateLibrary library, TemplateErrors errors)
             throw new FormatException($"The component at {TemplateErrors.Locate(component)} must hold exactly one element.");
         }
 
-        Apply(node, body.Element.Name.LocalName, body.Element, substitution.Settings(body.Element, context), context);
+        // A component that is built on another takes that one's parameters too.
+        HashSet<string> inherited = [.. ParametersOf(body.Element, context.Definitions)];
+        List<Setting> passed = settings.FindAll(setting => inherited.Contains(setting.Name));
+        settings.RemoveAll(passed.Contains);
+        Apply(node, body.Element.Name.LocalName, body.Element, [.. substitution.Settings(body.Element, context), .. passed], context);
     }
+
+    private IEnumerable<string> ParametersOf(XElement? element, ImmutableStack<XElement> entered) =>
+        element is not null && library.Components.GetValueOrDefault(element.Name.LocalName) is { } component && !entered.Contains(component)
+            ? component.Attributes().Select(attribute => attribute.Name.LocalName).Where(name => name != "name")
+                .Concat(ParametersOf(component.Elements().FirstOrDefault(), entered.Push(component)))
+            : [];
 
     private void AddChild(NodePlan parent, Directive child)
     {

@@ -113,6 +113,7 @@ public class DropDown : Selectable, IPointerClickHandler
         var blocker = new SceneObject("Blocker", list);
         blocker.Transform.SetAsFirstSibling();
         blocker.RectTransform.SizeDelta = new Vector2(BlockerSize);
+        blocker.AddComponent<LayoutElement>().IgnoreLayout = true;
         blocker.AddComponent<HitArea>();
         blocker.AddComponent<PushButton>().Clicked.AddListener(Close);
     }

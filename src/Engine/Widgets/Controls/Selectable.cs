@@ -40,6 +40,9 @@ public class Selectable : Behaviour,
     /// <summary>The graphic that stands for the control, for those who fade or recolour it.</summary>
     public Graphic? TargetGraphic { get; set; }
 
+    /// <summary>Switched on for as long as the control is disabled.</summary>
+    public TintEffect? DisabledEffect { get; set; }
+
     public SelectionState State { get; private set; }
 
     /// <summary>Whether no press shows any more: it is let go, and has eased back.</summary>
@@ -87,6 +90,7 @@ public class Selectable : Behaviour,
             : isPressed ? SelectionState.Pressed
             : isHovered ? SelectionState.Highlighted
             : SelectionState.Normal;
+        DisabledEffect?.Enabled = state == SelectionState.Disabled;
         if (state != State)
         {
             fadeFrom = Look;

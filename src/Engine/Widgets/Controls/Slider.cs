@@ -4,6 +4,7 @@ namespace Hexmoor.Engine;
 public class Slider : TrackControl
 {
     private float current;
+    private float requested;
 
     public RectTransform? FillRect { get; set; }
 
@@ -13,7 +14,7 @@ public class Slider : TrackControl
         set
         {
             field = value;
-            Value = current;
+            Value = Kept;
         }
     }
 
@@ -23,7 +24,7 @@ public class Slider : TrackControl
         set
         {
             field = value;
-            Value = current;
+            Value = Kept;
         }
     } = 1;
 
@@ -50,8 +51,12 @@ public class Slider : TrackControl
         set => Value = Maths.Lerp(MinValue, MaxValue, value);
     }
 
+    /// <summary>What a new range clamps. A template or a copy may give the value before the range.</summary>
+    private float Kept => Transform.Root.SceneObject.IsDormant ? requested : current;
+
     public void SetWithoutNotify(float value)
     {
+        requested = value;
         current = float.IsNaN(value) ? MinValue : Maths.Clamp(WholeNumbers ? MathF.Round(value) : value, MinValue, MaxValue);
         ShowValue();
     }
