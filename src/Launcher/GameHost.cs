@@ -63,7 +63,8 @@ public sealed class GameHost : IDisposable
     public void Play()
     {
         var window = Window ?? throw new InvalidOperationException("Only a game in a window runs by itself.");
-        while (!Application.IsQuitting && !window.IsCloseRequested)
+        using var interruption = new Interruption();
+        while (!Application.IsQuitting && !window.IsCloseRequested && !interruption.HasCome)
         {
             var seconds = pacer.WaitForNextFrame();
             window.PumpEvents(Application.IsPaused ? backgroundNap : TimeSpan.Zero);
