@@ -1,6 +1,9 @@
+using System.Data.Common;
 using System.Globalization;
+using System.Net.Sockets;
 using Hexmoor.ContentBuilder;
 using Hexmoor.Engine.Desktop;
+using Hexmoor.Server;
 using MIRLAK.Network;
 using SkiaSharp;
 
@@ -37,6 +40,9 @@ public sealed class GameHost : IDisposable
 
     public GameWindow? Window { get; private set; }
 
+    /// <summary>The embedded server, if there is one.</summary>
+    public GameServer? Server { get; private set; }
+
     /// <summary>Brings the built content up to date. Faults are printed, and cost only their own files: one bad row stops nobody's work.</summary>
     public static void BuildContent()
     {
@@ -44,6 +50,19 @@ public sealed class GameHost : IDisposable
         if (!ContentBuild.Run().Succeeded)
         {
             Console.Error.WriteLine("Going on with the content that could be built.");
+        }
+    }
+
+    /// <exception cref="LaunchException">The port is taken, or the server's files cannot be read.</exception>
+    public static GameServer StartServer(ServerOptions options)
+    {
+        try
+        {
+            return GameServer.Start(options);
+        }
+        catch (Exception exception) when (exception is IOException or DbException or SocketException)
+        {
+            throw new LaunchException($"The local server could not start: {exception.Message}");
         }
     }
 
@@ -141,9 +160,22 @@ public sealed class GameHost : IDisposable
 
     private void ConnectServer(DataFolder folder)
     {
-        if (Options.ServerUrl is { } address)
+        if (Options is { ServerUrl: null, WithServer: true })
         {
-            ServerConfig.SetApiUrl(address.ToString());
+            Server = Own(StartServer(new ServerOptions
+            {
+                DataFolder = folder.ServerPath,
+                Account = Options.Account,
+                RandomSeed = Options.ServerSeed,
+                Time = Clock.Provider,
+                Log = new LogWriter(),
+            }));
+            Server.Problem += problem => Log.Error($"Server: {problem}");
+        }
+
+        if ((Options.ServerUrl?.ToString() ?? Server?.ApiUrl) is { } address)
+        {
+            ServerConfig.SetApiUrl(address);
         }
     }
 

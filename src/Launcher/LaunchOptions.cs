@@ -1,3 +1,5 @@
+using Hexmoor.Server;
+
 namespace Hexmoor.Launcher;
 
 /// <summary>How to start the game.</summary>
@@ -16,7 +18,11 @@ public sealed record LaunchOptions
 
     public string DataPath { get; init; } = DataFolder.DefaultPath;
 
-    public string? Player { get; init; }
+    /// <summary>The account that a first sign-in creates.</summary>
+    public AccountSeed Account { get; init; } = new(AccountKind.New);
+
+    /// <summary>Makes the embedded server's draws repeatable.</summary>
+    public int? ServerSeed { get; init; }
 
     public Uri? ServerUrl { get; init; }
 
@@ -43,7 +49,7 @@ public sealed record LaunchOptions
         var options = new LaunchOptions
         {
             DataPath = line.Value("--data") ?? DataFolder.DefaultPath,
-            Player = ParsePlayer(line.Value("--player")),
+            Account = ParsePlayer(line.Value("--player")),
             ServerUrl = line.Value("--server") is { } url ? ParseUrl(url) : null,
             Size = line.Size("--size"),
             Language = ParseLanguage(line.Value("--lang")),
@@ -55,7 +61,7 @@ public sealed record LaunchOptions
         return options;
     }
 
-    public static string? ParsePlayer(string? text) => text;
+    public static AccountSeed ParsePlayer(string? text) => new(CommandLine.ParseChoice<AccountKind>(text ?? "new", "kind of player"));
 
     public static string? ParseLanguage(string? text) =>
         text is null or "en" or "ja" ? text : throw new LaunchException($"\"{text}\" is not a language of the game; choose en or ja.");

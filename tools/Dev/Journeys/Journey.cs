@@ -8,6 +8,7 @@ internal sealed class Journey : IDisposable
     /// <summary>Seconds of play for which a verb waits, unless its line says <c>within=</c>.</summary>
     public const float DefaultPatience = 30;
 
+    private const int RemarksKept = 8;
     private const int FramesToStandStill = 2;
     private const float StillPixels = 2;
 
@@ -15,6 +16,7 @@ internal sealed class Journey : IDisposable
     private const float LongestWaitForStillness = 1;
 
     private readonly ConcurrentQueue<string> errors = new();
+    private readonly ConcurrentQueue<string> remarks = new();
     private readonly List<string> shots;
     private readonly DateTime startedAt;
     private GameHost? game;
@@ -44,6 +46,9 @@ internal sealed class Journey : IDisposable
 
     /// <summary>Logged errors that contain one of these do not fail the journey.</summary>
     public List<string> AllowedErrors { get; }
+
+    /// <summary>The last warnings and notes of the log, the server's refusals among them.</summary>
+    public IEnumerable<string> Remarks => remarks;
 
     public double PlayedSeconds => (Options.Progress?.PlayedSeconds ?? 0) + Time.UnscaledPrecise;
 
@@ -160,6 +165,13 @@ internal sealed class Journey : IDisposable
         if (entry.Level >= LogLevel.Error)
         {
             errors.Enqueue(entry.Message);
+            return;
+        }
+
+        remarks.Enqueue(entry.Message);
+        if (remarks.Count > RemarksKept)
+        {
+            remarks.TryDequeue(out _);
         }
     }
 }

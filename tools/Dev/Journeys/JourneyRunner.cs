@@ -87,6 +87,7 @@ internal static class JourneyRunner
             Console.WriteLine($"  {alike.Key}{(alike.Value > 1 ? $" (x{alike.Value})" : "")}");
         }
 
+        Console.WriteLine(string.Join("\n  ", ["End of the log:", .. journey.Remarks]));
         var picture = Path.Combine(journey.Options.ShotFolder ?? JourneyOptions.DefaultFolder(journey.Script.Name), "failure.png");
         journey.SaveShot(picture);
         Console.WriteLine($"Picture: {picture}");

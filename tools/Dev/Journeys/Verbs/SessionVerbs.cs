@@ -12,17 +12,24 @@ internal static partial class SessionVerbs
 
     public static DateTimeOffset DefaultDate { get; } = new(2026, 6, 10, 12, 0, 0, serverZone);
 
-    [Verb("start [player=new] [lang=en] [size=WxH] [date=\"2026-06-10 12:00\"] [seed=1] [scene=NAME] [template=PATH] [server=none] [input=xdotool]",
+    [Verb("start [player=new] [step=0] [prologue=101] [lang=en] [size=WxH] [date=\"2026-06-10 12:00\"] [seed=1] "
+        + "[scene=NAME] [template=PATH] [server=none] [input=xdotool]",
         "Starts the game; always the first line.")]
     public static void Start(Journey journey, JourneyLine line)
     {
         var options = journey.Options;
         Clock.Drive(options.Progress?.Date ?? ParseDate(line.Option("date")));
-        Randomness.Seed((int)line.Number("seed", DefaultSeed) + (options.Progress?.NextLine ?? 0));
+        var seed = (int)line.Number("seed", DefaultSeed) + (options.Progress?.NextLine ?? 0);
+        Randomness.Seed(seed);
         journey.Start(new LaunchOptions
         {
             DataPath = options.DataPath!,
-            Player = LaunchOptions.ParsePlayer(line.Option("player")),
+            Account = LaunchOptions.ParsePlayer(line.Option("player")) with
+            {
+                Step = (int)line.Number("step", 0),
+                PrologueType = line.Option("prologue") == null ? null : (int)line.Number("prologue", 0),
+            },
+            ServerSeed = seed,
             Language = options.Language ?? LaunchOptions.ParseLanguage(line.Option("lang")) ?? "en",
             Size = (options.Size ?? line.Option("size")) is { } size ? CommandLine.ParseSize(size) : null,
             Scene = line.Option("scene"),
@@ -37,20 +44,7 @@ internal static partial class SessionVerbs
             journey.Hands = new XdotoolHands(journey.Game.Window!);
         }
 
-        foreach (var file in Directory.EnumerateFiles(Path.GetDirectoryName(journey.Script.FilePath)!, "*.scenes.xml"))
-        {
-            Templates.Add(File.ReadAllText(file), file);
-        }
-
-        if (line.Option("template") is { } template)
-        {
-            TemplateStage.Create(template).SetActive(true);
-        }
-        else
-        {
-            journey.Game.Boot();
-        }
-
+        LoadFirstScreen(journey, line);
         journey.Step();
     }
 
@@ -92,6 +86,23 @@ internal static partial class SessionVerbs
 
     [Verb("quits [within=30]", "Waits until the game has quit by itself.")]
     public static void Quits(Journey journey, JourneyLine line) => journey.WaitUntil(() => Application.IsQuitting, "the game to quit", line.Patience);
+
+    private static void LoadFirstScreen(Journey journey, JourneyLine line)
+    {
+        foreach (var file in Directory.EnumerateFiles(Path.GetDirectoryName(journey.Script.FilePath)!, "*.scenes.xml"))
+        {
+            Templates.Add(File.ReadAllText(file), file);
+        }
+
+        if (line.Option("template") is { } template)
+        {
+            TemplateStage.Create(template).SetActive(true);
+        }
+        else
+        {
+            journey.Game.Boot();
+        }
+    }
 
     private static DateTimeOffset ParseDate(string? text) => text == null ? DefaultDate
         : DateTime.TryParse(text, CultureInfo.InvariantCulture, out var date) ? new DateTimeOffset(date.Ticks, serverZone)

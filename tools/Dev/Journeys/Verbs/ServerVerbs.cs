@@ -1,0 +1,46 @@
+using Hexmoor.Server;
+using MIRLAK.Network;
+
+namespace Hexmoor.Dev;
+
+/// <summary>The verbs that make the server misbehave.</summary>
+internal static class ServerVerbs
+{
+    private enum Fault
+    {
+        Maintenance,
+        Update,
+        AssetsDown,
+        ExpireSession,
+        NewMaster,
+        DropAnswer,
+    }
+
+    [Verb("fault NAME [off] [times=1] [path=area/call]", "Throws a switch: maintenance, update, assets-down, expire-session, new-master or drop-answer.")]
+    public static void Throw(Journey journey, JourneyLine line)
+    {
+        var faults = FaultsOf(journey);
+        var isOn = line.Count < 2 || line.Word(1) != "off";
+        Action apply = CommandLine.ParseChoice<Fault>(line.Word(0), "fault") switch
+        {
+            Fault.Maintenance => () => faults.Maintenance = isOn,
+            Fault.Update => () => faults.AppUpdate = isOn,
+            Fault.AssetsDown => () => faults.AssetsDown = isOn,
+            Fault.ExpireSession => faults.ExpireSessions,
+            Fault.NewMaster => faults.PublishMasterVersion,
+            _ => () => faults.DropAnswers((int)line.Number("times", 1), line.Option("path")),
+        };
+        apply();
+    }
+
+    [Verb("verdict NAME [path=area/call]", "Has the server answer the next request, or the next of that path, with that status.")]
+    public static void Verdict(Journey journey, JourneyLine line) =>
+        FaultsOf(journey).AnswerNext(CommandLine.ParseChoice<AppStatus>(line.Word(0), "verdict"), line.Option("path"));
+
+    // A request that is already on its way must not meet the switch in some runs and miss it in others.
+    private static Faults FaultsOf(Journey journey)
+    {
+        Clock.WaitUntilFree(TimeSpan.FromSeconds(Journey.DefaultPatience));
+        return journey.Game.Server?.Faults ?? throw new JourneyFailure("This journey was started without a server.");
+    }
+}
