@@ -1,0 +1,14 @@
+namespace MIRLAK.Util.Still;
+
+/// <summary>A full-screen still as two flat pictures.</summary>
+public class ImageStillObjL : StillObjBase<RawImage>
+{
+    [Bound] private RawImage? bgL;
+    [Bound] private RawImage? chara;
+
+    public override RawImage? StillBG => bgL;
+
+    public override RawImage? StillChara => chara;
+
+    public void SetColor(Color colour) => TintLayers(colour);
+}
