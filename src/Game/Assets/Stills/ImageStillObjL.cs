@@ -3,8 +3,8 @@ namespace MIRLAK.Util.Still;
 /// <summary>A full-screen still as two flat pictures.</summary>
 public class ImageStillObjL : StillObjBase<RawImage>
 {
-    [Bound] private RawImage? bgL;
-    [Bound] private RawImage? chara;
+    [Bound] public RawImage? bgL;
+    [Bound] public RawImage? chara;
 
     public override RawImage? StillBG => bgL;
 

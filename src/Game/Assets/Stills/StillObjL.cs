@@ -3,8 +3,8 @@ namespace MIRLAK.Util.Still;
 /// <summary>A full-screen animated still.</summary>
 public class StillObjL : StillObjBase<RigView>
 {
-    [Bound] private RigView? bgL;
-    [Bound] private RigView? chara;
+    [Bound] public RigView? bgL;
+    [Bound] public RigView? chara;
 
     public override RigView? StillBG => bgL;
 

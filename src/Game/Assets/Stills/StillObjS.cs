@@ -3,8 +3,8 @@ namespace MIRLAK.Util.Still;
 /// <summary>An animated still in the shape of a card.</summary>
 public class StillObjS : StillObjBase<RigView>
 {
-    [Bound] private RigView? bgS;
-    [Bound] private RigView? chara;
+    [Bound] public RigView? bgS;
+    [Bound] public RigView? chara;
 
     public override RigView? StillBG => bgS;
 
