@@ -15,7 +15,8 @@ public readonly record struct InputEvent(InputEventKind Kind, Vector2 Vector = d
     /// <summary>Notches of the wheel; y is positive away from the player.</summary>
     public static InputEvent Wheel(Vector2 notches) => new(InputEventKind.Wheel, notches);
 
-    public static InputEvent KeyDown(Key key, bool repeat = false) => new(repeat ? InputEventKind.KeyRepeat : InputEventKind.KeyDown, Key: key);
+    public static InputEvent KeyDown(Key key, bool repeat = false) =>
+        new(repeat ? InputEventKind.KeyRepeat : InputEventKind.KeyDown, Key: key);
 
     public static InputEvent KeyUp(Key key) => new(InputEventKind.KeyUp, Key: key);
 

@@ -1,6 +1,9 @@
 namespace Hexmoor.Engine;
 
-/// <summary>Runs layout groups and fitters: once a frame for whatever changed, or at once on demand. All widths come before all heights.</summary>
+/// <summary>
+/// Runs layout groups and fitters: once a frame for whatever changed, or at once on demand. All widths come before all
+/// heights.
+/// </summary>
 public static class LayoutSystem
 {
     private const int MostRounds = 4;
@@ -109,7 +112,8 @@ public static class LayoutSystem
         roots.Clear();
         foreach (var target in dirty)
         {
-            if (target != null && target.SceneObject.ActiveInHierarchy && RootOf(target) is var root && Working<LayoutController>(root) is not null)
+            if (target != null
+                && target.SceneObject.ActiveInHierarchy && RootOf(target) is var root && Working<LayoutController>(root) is not null)
             {
                 roots.Add(root);
             }

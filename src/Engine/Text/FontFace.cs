@@ -52,8 +52,7 @@ internal sealed class FontFace
             return known;
         }
 
-        var fontIndex = 0;
-        using var blob = typeface.OpenStream(out fontIndex)?.ToHarfBuzzBlob() ?? Blob.Empty;
+        using var blob = typeface.OpenStream(out var fontIndex)?.ToHarfBuzzBlob() ?? Blob.Empty;
         using var face = new Face(blob, fontIndex);
         var shaper = new Font(face);
         shaper.SetScale(UnitsPerEm, UnitsPerEm);

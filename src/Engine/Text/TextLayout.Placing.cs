@@ -30,7 +30,15 @@ public sealed partial class TextLayout
             var (_, face, id, _) = ellipsis.Glyphs[0];
             var width = ellipsis.Advances[0] * FontSize;
             var position = new Vector2(line.Left + line.Width - width, BaselineOf(line));
-            glyphs.Add(new Glyph { Index = VisibleCharacterCount, Position = position, Width = width, FontSize = FontSize, Face = face, Id = id });
+            glyphs.Add(new Glyph
+            {
+                Index = VisibleCharacterCount,
+                Position = position,
+                Width = width,
+                FontSize = FontSize,
+                Face = face,
+                Id = id,
+            });
         }
     }
 

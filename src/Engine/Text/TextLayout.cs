@@ -63,7 +63,8 @@ public sealed partial class TextLayout
 
     internal ShapedText Shaped { get; }
 
-    private bool Fits => !splitWord && Size.X <= settings.Box.X + Tolerance && (rows.Count == 1 ? FontSize : Size.Y) <= settings.Box.Y + Tolerance;
+    private bool Fits =>
+        !splitWord && Size.X <= settings.Box.X + Tolerance && (rows.Count == 1 ? FontSize : Size.Y) <= settings.Box.Y + Tolerance;
 
     internal bool Serves(string text, in TextSettings wanted) => text == Shaped.Source && wanted == settings;
 
@@ -98,7 +99,8 @@ public sealed partial class TextLayout
 
     private float SizeOf(int character) => Shaped.Styles[character].Size is > 0 and var size ? size * FontSize / settings.FontSize : FontSize;
 
-    private float AdvanceOf(int character) => Shaped.Advances[character] is > 0 and var ems ? ems * SizeOf(character) + settings.LetterSpacing : 0;
+    private float AdvanceOf(int character) =>
+        Shaped.Advances[character] is > 0 and var ems ? ems * SizeOf(character) + settings.LetterSpacing : 0;
 
     private float RightOf(int character) => lefts[character] + AdvanceOf(character);
 

@@ -35,7 +35,9 @@ public partial class ScrollView : IPotentialDragHandler, IBeginDragHandler, IDra
         var shift = dragStartContent + Viewport.ScreenToLocal(pointer.Position) - dragStartPointer - Content.AnchoredPosition;
         var back = WayBack(shift);
         var view = Vector2.Max(Vector2.One, Viewport.Rect.Size);
-        var give = Movement == ScrollMovement.Elastic ? back * OverscrollGive * view / (Vector2.Abs(back) * OverscrollGive + view) : Vector2.Zero;
+        var give = Movement == ScrollMovement.Elastic
+            ? back * OverscrollGive * view / (Vector2.Abs(back) * OverscrollGive + view)
+            : Vector2.Zero;
         Shift(Content, shift + back - give);
     }
 

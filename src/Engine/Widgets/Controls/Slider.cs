@@ -1,6 +1,9 @@
 namespace Hexmoor.Engine;
 
-/// <summary>A number in a range, shown by a fill and a handle; without input it is a gauge. It notifies of every change, also from code.</summary>
+/// <summary>
+/// A number in a range, shown by a fill and a handle; without input it is a gauge. It notifies of every change, also from
+/// code.
+/// </summary>
 public class Slider : TrackControl
 {
     private float current;

@@ -1,6 +1,9 @@
 namespace Hexmoor.Engine;
 
-/// <summary>Keeps at most one of its toggles on: its direct children, and any that name it. The old one reports "off" before the new one "on".</summary>
+/// <summary>
+/// Keeps at most one of its toggles on: its direct children, and any that name it. The old one reports "off" before the new
+/// one "on".
+/// </summary>
 public sealed class ToggleGroup : Behaviour
 {
     private readonly HashSet<Toggle> registered = [];

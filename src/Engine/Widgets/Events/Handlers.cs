@@ -38,5 +38,6 @@ public static class Handlers
         }
     }
 
-    private static bool IsListening(Component component) => component.SceneObject.ActiveInHierarchy && component is not Behaviour { Enabled: false };
+    private static bool IsListening(Component component) =>
+        component.SceneObject.ActiveInHierarchy && component is not Behaviour { Enabled: false };
 }

@@ -8,7 +8,9 @@ public static class WidgetQuery
 
     private static readonly Vector2[] probes = [new(0.5f), new(0.15f, 0.5f), new(0.85f, 0.5f), new(0.5f, 0.1f), new(0.5f, 0.9f), new(0.04f)];
 
-    /// <summary>The part of an object's rectangle that masks and the screen leave, in screen pixels; null when none, or it is faded out.</summary>
+    /// <summary>
+    /// The part of an object's rectangle that masks and the screen leave, in screen pixels; null when none, or it is faded out.
+    /// </summary>
     public static Rect? VisibleArea(SceneObject target)
     {
         if (!target.ActiveInHierarchy || SortingCanvasOf(target) is not { IsOnScreen: true } canvas
@@ -83,9 +85,11 @@ public static class WidgetQuery
     }
 
     private static bool Covers(Graphic graphic) =>
-        graphic.RaycastTarget && graphic.Opacity * graphic.Color.A * graphic.Tint.A * CanvasGroup.Combined(graphic.Transform).Alpha >= LeastCoveringAlpha;
+        graphic.RaycastTarget
+            && graphic.Opacity * graphic.Color.A * graphic.Tint.A * CanvasGroup.Combined(graphic.Transform).Alpha >= LeastCoveringAlpha;
 
-    private static Canvas? SortingCanvasOf(SceneObject target) => Array.Find(target.GetComponentsInParent<Canvas>(), canvas => canvas.SortsItself);
+    private static Canvas? SortingCanvasOf(SceneObject target) =>
+        Array.Find(target.GetComponentsInParent<Canvas>(), canvas => canvas.SortsItself);
 
     private static bool IsPaintedAfter(Transform one, Transform other) => PathOf(one).AsSpan().SequenceCompareTo(PathOf(other)) > 0;
 

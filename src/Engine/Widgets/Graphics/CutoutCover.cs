@@ -27,7 +27,8 @@ public class CutoutCover : Graphic
         canvas.Restore();
     }
 
-    protected internal override bool IsHit(Vector2 point) => base.IsHit(point) && !(HolesPassPresses && OpenHoles().Any(hole => hole.Contains(point)));
+    protected internal override bool IsHit(Vector2 point) =>
+        base.IsHit(point) && !(HolesPassPresses && OpenHoles().Any(hole => hole.Contains(point)));
 
     private IEnumerable<Rect> OpenHoles() => Holes
         .Where(hole => hole != null && hole.SceneObject.ActiveInHierarchy)

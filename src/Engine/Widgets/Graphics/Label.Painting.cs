@@ -103,7 +103,8 @@ public partial class Label
         for (int start = 0, end = 1; start < placed.Length; start = end++)
         {
             var first = placed[start];
-            while (end < placed.Length && (placed[end].Face, placed[end].FontSize, placed[end].Color) == (first.Face, first.FontSize, first.Color))
+            while (end < placed.Length
+                && (placed[end].Face, placed[end].FontSize, placed[end].Color) == (first.Face, first.FontSize, first.Color))
             {
                 end++;
             }

@@ -2,7 +2,10 @@ using System.Runtime.InteropServices;
 
 namespace Hexmoor.Engine;
 
-/// <summary>Shows a text. It is shaped and broken into lines only when it, its settings or its box have changed. Presses fall through it.</summary>
+/// <summary>
+/// Shows a text. It is shaped and broken into lines only when it, its settings or its box have changed. Presses fall
+/// through it.
+/// </summary>
 public partial class Label : Graphic, ILayoutContent
 {
     private readonly List<Glyph> glyphs = [];

@@ -2,7 +2,10 @@ using SkiaSharp;
 
 namespace Hexmoor.Engine;
 
-/// <summary>Shows what is under its object only where the object's own graphic is: inside a shape's outline, or by a picture's alpha.</summary>
+/// <summary>
+/// Shows what is under its object only where the object's own graphic is: inside a shape's outline, or by a picture's
+/// alpha.
+/// </summary>
 public sealed class Mask : PaintScope
 {
     private static readonly SKPaint stencil = new();

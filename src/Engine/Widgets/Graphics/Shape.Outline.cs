@@ -46,7 +46,9 @@ public partial class Shape
         var inner = SKRect.Inflate(bounds, -StrokeWidth / 2, -StrokeWidth / 2);
         if (Path.Length > 0 || Form is ShapeForm.Diamond or ShapeForm.Star)
         {
-            using var data = SKPath.ParseSvgPathData(Path.Length > 0 ? Path : Form == ShapeForm.Star ? StarData : DiamondData) ?? new SKPath();
+            using var data = SKPath.ParseSvgPathData(Path.Length > 0
+                ? Path : Form == ShapeForm.Star ? StarData
+                : DiamondData) ?? new SKPath();
             builder.AddPath(data, SKMatrix.CreateScaleTranslation(bounds.Width / DataGrid, bounds.Height / DataGrid, bounds.Left, bounds.Top));
         }
         else if (Form == ShapeForm.Ellipse)

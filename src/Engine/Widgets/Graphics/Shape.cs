@@ -2,7 +2,10 @@ using SkiaSharp;
 
 namespace Hexmoor.Engine;
 
-/// <summary>A drawn outline with a fill, a stroke and a shadow or glow. It serves wherever an image does; a sprite shows inside the outline.</summary>
+/// <summary>
+/// A drawn outline with a fill, a stroke and a shadow or glow. It serves wherever an image does; a sprite shows inside the
+/// outline.
+/// </summary>
 public partial class Shape : Image
 {
     private const float BlurToSigma = 0.5f;
@@ -78,7 +81,8 @@ public partial class Shape : Image
 
         using var blur = ShadowBlur > 0 ? SKMaskFilter.CreateBlur(SKBlurStyle.Normal, ShadowBlur * BlurToSigma) : null;
         canvas.Translate(ShadowOffset.X, -ShadowOffset.Y);
-        (paint.Color, paint.IsStroke, paint.StrokeWidth, paint.MaskFilter) = (color.ToPainted(), Fill.A <= 0 && StrokeWidth > 0, StrokeWidth, blur);
+        (paint.Color, paint.IsStroke, paint.StrokeWidth, paint.MaskFilter) =
+            (color.ToPainted(), Fill.A <= 0 && StrokeWidth > 0, StrokeWidth, blur);
         canvas.DrawPath(path, paint);
         paint.MaskFilter = null;
         canvas.Translate(-ShadowOffset.X, ShadowOffset.Y);
@@ -118,7 +122,9 @@ public partial class Shape : Image
             return SKShader.CreateRadialGradient(SKPoint.Empty, 1, colors, null, SKShaderTileMode.Clamp, stretch);
         }
 
-        var end = new SKPoint(Gradient == GradientKind.Vertical ? bounds.Left : bounds.Right, Gradient == GradientKind.Horizontal ? bounds.Top : bounds.Bottom);
+        var end = new SKPoint(
+            Gradient == GradientKind.Vertical ? bounds.Left : bounds.Right,
+            Gradient == GradientKind.Horizontal ? bounds.Top : bounds.Bottom);
         return SKShader.CreateLinearGradient(bounds.Location, end, colors, SKShaderTileMode.Clamp);
     }
 }
