@@ -44,7 +44,8 @@ public static unsafe class DesktopServices
     // Addresses come from the server, and other schemes would let it open files or start programs.
     private static void Open(string address)
     {
-        if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https" or "mailto") || !SDL_OpenURL(uri.AbsoluteUri))
+        if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https" or "mailto")
+            || !SDL_OpenURL(uri.AbsoluteUri))
         {
             Log.Warning($"The address \"{address}\" was not opened.");
         }

@@ -47,7 +47,8 @@ public sealed unsafe partial class GameWindow : IDisposable
         using var pixels = new SKBitmap(new SKImageInfo(picture.Width, picture.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
         using var source = picture.PeekPixels();
         source.ReadPixels(pixels.Info, pixels.GetPixels(), pixels.RowBytes);
-        var surface = SDL_CreateSurfaceFrom(pixels.Width, pixels.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, pixels.GetPixels(), pixels.RowBytes);
+        var surface = SDL_CreateSurfaceFrom(pixels.Width, pixels.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, pixels.GetPixels(),
+            pixels.RowBytes);
         SDL_SetWindowIcon(window, surface);
         SDL_DestroySurface(surface);
     }
@@ -143,7 +144,8 @@ public sealed unsafe partial class GameWindow : IDisposable
         SDL_Rect usable;
         SDL_GetDisplayUsableBounds(display, &usable);
         SDL_SetWindowSize(window, turned.Width, turned.Height);
-        SDL_SetWindowPosition(window, Math.Max(usable.x, left + (width - turned.Width) / 2), usable.y + Math.Max(0, usable.h - turned.Height) / 2);
+        SDL_SetWindowPosition(window, Math.Max(usable.x, left + (width - turned.Width) / 2),
+            usable.y + Math.Max(0, usable.h - turned.Height) / 2);
         SDL_SyncWindow(window);
     }
 }

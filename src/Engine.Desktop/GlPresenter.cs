@@ -24,7 +24,9 @@ internal sealed unsafe class GlPresenter : IDisposable
         var failure = new DesktopException($"{title} needs OpenGL 3.3, which this machine does not offer.");
 
         // Some drivers answer every name with a stub, and the EGL stubs would be called without a display.
-        functions = (context == null ? null : GRGlInterface.CreateOpenGl(name => name.StartsWith("egl") ? 0 : SDL_GL_GetProcAddress(name))) ?? throw failure;
+        static nint Find(string name) => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name);
+
+        functions = (context == null ? null : GRGlInterface.CreateOpenGl(Find)) ?? throw failure;
         graphics = GRContext.CreateGl(functions) ?? throw failure;
         graphics.SetResourceCacheLimit(TextureBudget);
         GraphicsDevice.Context = graphics;

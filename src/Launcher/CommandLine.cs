@@ -19,7 +19,8 @@ public sealed class CommandLine(IEnumerable<string> arguments)
     public static T ParseChoice<T>(string text, string what) where T : struct, Enum =>
         Enum.GetNames<T>().FirstOrDefault(name => name.Equals(text.Replace("-", ""), StringComparison.OrdinalIgnoreCase)) is { } match
             ? Enum.Parse<T>(match)
-            : throw new LaunchException($"\"{text}\" is not a {what}; choose from {string.Join(", ", Enum.GetNames<T>()).ToLowerInvariant()}.");
+            : throw new LaunchException(
+                $"\"{text}\" is not a {what}; choose from {string.Join(", ", Enum.GetNames<T>()).ToLowerInvariant()}.");
 
     public bool Flag(string name) => words.RemoveAll(word => word == name) > 0;
 
@@ -65,7 +66,9 @@ public sealed class CommandLine(IEnumerable<string> arguments)
 
     /// <summary>The plain words. Call it after every option has been taken.</summary>
     public IReadOnlyList<string> Rest() =>
-        words.Find(word => word.StartsWith('-')) is { } unknown ? throw new LaunchException($"Unknown option {unknown}; --help lists them.") : words;
+        words.Find(word => word.StartsWith('-')) is { } unknown
+            ? throw new LaunchException($"Unknown option {unknown}; --help lists them.")
+            : words;
 
     public void RefuseRest()
     {

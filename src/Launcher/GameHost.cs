@@ -43,7 +43,9 @@ public sealed class GameHost : IDisposable
     /// <summary>The embedded server, if there is one.</summary>
     public GameServer? Server { get; private set; }
 
-    /// <summary>Brings the built content up to date. Faults are printed, and cost only their own files: one bad row stops nobody's work.</summary>
+    /// <summary>
+    /// Brings the built content up to date. Faults are printed, and cost only their own files: one bad row stops nobody's work.
+    /// </summary>
     public static void BuildContent()
     {
         CheckSettings();

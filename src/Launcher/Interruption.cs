@@ -8,7 +8,8 @@ public sealed class Interruption : IDisposable
     private readonly ManualResetEventSlim come = new();
     private readonly PosixSignalRegistration[] registrations;
 
-    public Interruption() => registrations = [.. new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM }.Select(signal => PosixSignalRegistration.Create(signal, Note))];
+    public Interruption() =>
+        registrations = [.. new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM }.Select(signal => PosixSignalRegistration.Create(signal, Note))];
 
     public bool HasCome => come.IsSet;
 

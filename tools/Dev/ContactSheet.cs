@@ -23,10 +23,12 @@ internal static class ContactSheet
         surface.Canvas.Clear(new SKColor(0x30, 0x30, 0x36));
         foreach (var (index, file) in pictures.Index())
         {
-            var cell = SKRect.Create(Gap + index % columns * (width + Gap), LabelHeight + index / columns * (height + LabelHeight), width, height);
+            var cell = SKRect.Create(Gap + index % columns * (width + Gap), LabelHeight + index / columns * (height + LabelHeight),
+                width, height);
             using var picture = SKImage.FromEncodedData(file);
             surface.Canvas.DrawText(Path.GetFileNameWithoutExtension(file), cell.Left, cell.Top - 6, SKTextAlign.Left, font, paint);
-            surface.Canvas.DrawImage(picture, cell.AspectFit(picture.Info.Size), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+            surface.Canvas.DrawImage(picture, cell.AspectFit(picture.Info.Size),
+                new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
         }
 
         Pictures.Save(new Texture(surface.Snapshot()), path);

@@ -12,5 +12,6 @@ public sealed class ParticleGraphic : Graphic
 
     protected internal override float Opacity => 0;
 
-    protected internal override void Paint(SKCanvas canvas, SKRect bounds, Color color) => GetComponent<ParticleSystem>()?.Paint(canvas, color);
+    protected internal override void Paint(SKCanvas canvas, SKRect bounds, Color color) =>
+        GetComponent<ParticleSystem>()?.Paint(canvas, color);
 }

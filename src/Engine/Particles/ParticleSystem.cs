@@ -101,7 +101,8 @@ public sealed partial class ParticleSystem : WorldRenderer
 
     private static float PickAround(float width) => (random.NextSingle() - 0.5f) * width;
 
-    private ParticleSystem[] Family(bool withChildren) => withChildren ? GetComponentsInChildren<ParticleSystem>(includeInactive: true) : [this];
+    private ParticleSystem[] Family(bool withChildren) =>
+        withChildren ? GetComponentsInChildren<ParticleSystem>(includeInactive: true) : [this];
 
     private bool HasLiveChildren() => Array.Exists(Family(withChildren: true), system => system != this && system.isRunning);
 

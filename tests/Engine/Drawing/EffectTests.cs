@@ -34,6 +34,9 @@ public class EffectTests : Stage
 
         blur.SceneObject.AddComponent<FilterVolume>().Weight = 0;
         Assert.Equal(Color.White, Pixel(0.505f));
+
+        var capture = FrameRenderer.CaptureBlurred(radius: 20);
+        Assert.InRange(capture.GetPixel(capture.Width / 2, 0).R, 0.3f, 0.7f);
     }
 
     [Fact]

@@ -7,7 +7,8 @@ internal sealed class BenchCommand : ICommand
 
     public string Summary => "Measures speed and allocation.";
 
-    public string Usage => "[NAME...]\n\n" + string.Join('\n', All.Select(benchmark => $"  {benchmark.Mark.Name,-18} {benchmark.Mark.Summary}"));
+    public string Usage =>
+        "[NAME...]\n\n" + string.Join('\n', All.Select(benchmark => $"  {benchmark.Mark.Name,-18} {benchmark.Mark.Summary}"));
 
     private static List<(BenchmarkAttribute Mark, Action<Bench> Call)> All =>
         [.. Discovery.Methods<BenchmarkAttribute, Action<Bench>>().OrderBy(benchmark => benchmark.Mark.Name)];

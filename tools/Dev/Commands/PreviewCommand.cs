@@ -29,13 +29,14 @@ internal sealed class PreviewCommand : ICommand
         var all = line.Flag("--all");
         var makesSheets = line.Flag("--sheet");
         var output = line.Value("-o") ?? Path.Combine(Application.InstallPath, "artifacts", "previews");
-        var launch = new LaunchOptions { WithServer = false, Language = LaunchOptions.ParseLanguage(line.Value("--lang")) ?? "en", Size = line.Size("--size") };
+        var language = LaunchOptions.ParseLanguage(line.Value("--lang")) ?? "en";
+        var size = line.Size("--size");
         var preview = Preview.Parse(line);
         var patterns = all ? ["*"] : line.Rest();
 
         using var scratch = new ScratchFolder();
         Clock.Drive(SessionVerbs.DefaultDate);
-        using var game = new GameHost(launch with { DataPath = scratch.Path });
+        using var game = new GameHost(new LaunchOptions { DataPath = scratch.Path, WithServer = false, Language = language });
         var faults = 0;
         Log.Written += entry => faults += entry.Level >= Log.ConsoleLevel && entry.Level >= LogLevel.Error ? 1 : 0;
 
@@ -43,7 +44,7 @@ internal sealed class PreviewCommand : ICommand
         var files = templates.ConvertAll(template => FileFor(template, output, templates.Count));
         foreach (var (template, file) in templates.Zip(files))
         {
-            Pictures.Save(preview.Draw(template, launch.Size), file);
+            Pictures.Save(preview.Draw(template, size), file);
             Console.WriteLine(file);
         }
 
@@ -55,9 +56,10 @@ internal sealed class PreviewCommand : ICommand
         return faults == 0 ? 0 : 1;
     }
 
-    private static IEnumerable<string> Match(string pattern) => Templates.Paths.Where(path => Wildcard.Matches(pattern, path)).ToList() is [_, ..] found
-        ? found
-        : throw new LaunchException($"There is no template \"{pattern}\".");
+    private static IEnumerable<string> Match(string pattern) =>
+        Templates.Paths.Where(path => Wildcard.Matches(pattern, path)).ToList() is [_, ..] found
+            ? found
+            : throw new LaunchException($"There is no template \"{pattern}\".");
 
     private static string FileFor(string template, string output, int count) => (output.EndsWith(".png"), count) switch
     {

@@ -29,7 +29,8 @@ internal sealed class ServeCommand : ICommand
         using var folder = dataPath == null ? null : new DataFolder(dataPath);
         GameHost.BuildContent();
         using var interruption = new Interruption();
-        using var server = GameHost.StartServer(new ServerOptions { Port = port, Account = account, DataFolder = folder?.ServerPath, Log = Console.Out });
+        var options = new ServerOptions { Port = port, Account = account, DataFolder = folder?.ServerPath, Log = Console.Out };
+        using var server = GameHost.StartServer(options);
         Console.WriteLine($"Listening. Play with: ./play --server {server.ApiUrl}");
         interruption.Wait();
         return 0;

@@ -15,7 +15,9 @@ internal static class JourneyBatch
             var name = JourneyScript.NameOf(file);
             var own = options with
             {
-                ShotFolder = options.ShotFolder != null ? Path.Combine(options.ShotFolder, name) : keepsShots ? JourneyOptions.DefaultFolder(name) : null,
+                ShotFolder = options.ShotFolder != null
+                    ? Path.Combine(options.ShotFolder, name)
+                    : keepsShots ? JourneyOptions.DefaultFolder(name) : null,
                 DataPath = options.DataPath != null ? Path.Combine(options.DataPath, name) : null,
             };
             if (!await Play(name, own.ForChild(file)))

@@ -74,5 +74,6 @@ internal sealed partial class JourneyLine
     [GeneratedRegex(@"\\.")]
     private static partial Regex Escape();
 
-    private string Raw(int index) => index < words.Count ? words[index] : throw new JourneyFailure($"{Verb} needs more; ./dev journey --help lists the verbs.");
+    private string Raw(int index) =>
+        index < words.Count ? words[index] : throw new JourneyFailure($"{Verb} needs more; ./dev journey --help lists the verbs.");
 }

@@ -44,7 +44,8 @@ internal static class JourneyRunner
         var lines = journey.Script.Lines;
         var line = lines[0];
         nextLine = journey.Options.Progress?.NextLine ?? 1;
-        using var watchdog = new Watchdog(() => $"{line}\n  A frame has not ended for minutes; a loop may lack its wait.\nFAIL {journey.Script.Name}");
+        using var watchdog = new Watchdog(() =>
+            $"{line}\n  A frame has not ended for minutes; a loop may lack its wait.\nFAIL {journey.Script.Name}");
         try
         {
             Perform(journey, line);

@@ -29,7 +29,8 @@ internal static class ScreenSurvey
             return control.IsInteractable ? WidgetQuery.PressPoint(target) : null;
         }
 
-        var takesPresses = target.GetComponentInParent<IPointerClickHandler>() != null || target.GetComponentInParent<IPointerDownHandler>() != null;
+        var takesPresses = target.GetComponentInParent<IPointerClickHandler>() != null
+            || target.GetComponentInParent<IPointerDownHandler>() != null;
         return WidgetQuery.PressPoint(target) ?? (takesPresses ? null : ShownPoint(target));
     }
 
@@ -70,7 +71,8 @@ internal static class ScreenSurvey
         }
     }
 
-    private static IEnumerable<(T Thing, Vector2 Point)> Located<T>(IEnumerable<T> things, Func<SceneObject, Vector2?> locate) where T : Component =>
+    private static IEnumerable<(T Thing, Vector2 Point)> Located<T>(IEnumerable<T> things, Func<SceneObject, Vector2?> locate)
+        where T : Component =>
         Target.InReadingOrder(
             from thing in things
             let point = locate(thing.SceneObject)
@@ -85,7 +87,8 @@ internal static class ScreenSurvey
         var place = target.GetComponent<Collider2D>() is { } collider ? new Vector3(collider.Bounds.Center, target.Transform.Position.Z)
             : target.GetComponentInParent<Canvas>() == null ? target.Transform.Position
             : (Vector3?)null;
-        return place is { } world && RectPoints.WorldToScreen(target.Transform.ViewCamera() ?? camera, world) is var point && Screen.SafeArea.Contains(point)
+        return place is { } world && RectPoints.WorldToScreen(target.Transform.ViewCamera() ?? camera, world) is var point
+            && Screen.SafeArea.Contains(point)
             ? point
             : null;
     }

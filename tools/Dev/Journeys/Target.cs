@@ -56,7 +56,8 @@ internal sealed partial class Target(string word, int nth = 1, Target? scope = n
 
     public string WhyNotPressable()
     {
-        if (Candidates().Select(candidate => WidgetQuery.VisibleArea(candidate)?.Center).FirstOrDefault(point => point != null) is not { } point)
+        if (Candidates().Select(candidate => WidgetQuery.VisibleArea(candidate)?.Center)
+            .FirstOrDefault(point => point != null) is not { } point)
         {
             return Candidates().Any() ? "it is off the screen or faded out" : "there is no such thing";
         }
@@ -96,7 +97,8 @@ internal sealed partial class Target(string word, int nth = 1, Target? scope = n
             // An exact text that shows but cannot be pressed yet is waited for, not traded for a sentence that contains it.
             if (IsObjectPath || tier.Any(match => ScreenSurvey.ShownPoint(match) != null))
             {
-                return InReadingOrder(tier.Select(locate).OfType<Vector2>().Distinct(), point => point).Cast<Vector2?>().ElementAtOrDefault(nth - 1);
+                return InReadingOrder(tier.Select(locate).OfType<Vector2>().Distinct(), point => point).Cast<Vector2?>()
+                    .ElementAtOrDefault(nth - 1);
             }
         }
 
@@ -145,7 +147,8 @@ internal sealed partial class Target(string word, int nth = 1, Target? scope = n
         return Placeholder().Split(Spaces().Replace(text == "" ? word : text, ""));
     }
 
-    private bool IsInScope(SceneObject target) => scope == null || scope.Candidates().Any(parent => target.Transform.IsChildOf(parent.Transform));
+    private bool IsInScope(SceneObject target) =>
+        scope == null || scope.Candidates().Any(parent => target.Transform.IsChildOf(parent.Transform));
 
     // A waiting verb asks every frame, and in most frames no object has come or gone.
     private void RefreshLists()
@@ -159,7 +162,8 @@ internal sealed partial class Target(string word, int nth = 1, Target? scope = n
         if (IsObjectPath)
         {
             var path = JourneyLine.Unquote(word[1..]);
-            named = [.. EngineObject.FindObjectsOfType<Transform>().Where(target => HasPath(target, path)).Select(target => target.SceneObject)];
+            named = [.. EngineObject.FindObjectsOfType<Transform>().Where(target => HasPath(target, path))
+                .Select(target => target.SceneObject)];
         }
         else
         {

@@ -48,7 +48,8 @@ internal sealed record Preview(List<string> Texts, List<string> Shown, List<stri
         foreach (var behaviour in holder.GetComponentsInChildren<Behaviour>(includeInactive: true))
         {
             var type = behaviour.GetType();
-            var isLook = behaviour is Graphic or Selectable or LayoutController or WorldRenderer or IGlyphEffect || type.FullName!.Contains("Localize");
+            var isLook = behaviour is Graphic or Selectable or LayoutController or WorldRenderer or IGlyphEffect
+                || type.FullName!.Contains("Localize");
             if (type.Assembly != typeof(Behaviour).Assembly && !isLook)
             {
                 EngineObject.DestroyImmediate(behaviour);
@@ -77,7 +78,8 @@ internal sealed record Preview(List<string> Texts, List<string> Shown, List<stri
     {
         Shown.SelectMany(name => Find(root, name)).ToList().ForEach(target => target.SceneObject.SetActive(true));
         Hidden.SelectMany(name => Find(root, name)).ToList().ForEach(target => target.SceneObject.SetActive(false));
-        foreach (var label in root.GetComponentsInChildren<Label>().Where(label => label.Text == "" && label.GetComponentInParent<InputField>() == null))
+        foreach (var label in root.GetComponentsInChildren<Label>()
+            .Where(label => label.Text == "" && label.GetComponentInParent<InputField>() == null))
         {
             label.Text = label.Name;
         }

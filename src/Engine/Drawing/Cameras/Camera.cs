@@ -21,7 +21,9 @@ public sealed partial class Camera : Behaviour
     /// <summary>One bit for each layer that is drawn.</summary>
     public int CullingMask { get; set; } = AllLayers;
 
-    /// <summary>Painted over the viewport first, unless this is an overlay camera. A texture's viewport is replaced, not painted over.</summary>
+    /// <summary>
+    /// Painted over the viewport first, unless this is an overlay camera. A texture's viewport is replaced, not painted over.
+    /// </summary>
     public Color BackgroundColor { get; set; }
 
     public bool Orthographic { get; set; } = true;
@@ -46,7 +48,9 @@ public sealed partial class Camera : Behaviour
 
     public List<Camera> Stack { get; } = [];
 
-    /// <summary>Which of the game's renderer set-ups the camera uses. All of them draw alike, since a backdrop blur needs no preparing.</summary>
+    /// <summary>
+    /// Which of the game's renderer set-ups the camera uses. All of them draw alike, since a backdrop blur needs no preparing.
+    /// </summary>
     public int RendererIndex { get; set; }
 
     /// <summary>Whether screen filters run after this camera has drawn, over everything drawn so far.</summary>

@@ -9,7 +9,9 @@ public readonly struct Ray(Vector3 origin, Vector3 direction)
 
     public Vector3 GetPoint(float distance) => Origin + Direction * distance;
 
-    /// <summary>Where the whole line crosses the z = 0 plane of a local space, in that space; the distance is negative behind the origin.</summary>
+    /// <summary>
+    /// Where the whole line crosses the z = 0 plane of a local space, in that space; the distance is negative behind the origin.
+    /// </summary>
     public bool CrossPlane(in Matrix4x4 localToWorld, out Vector2 localPoint, out float distance)
     {
         localPoint = default;

@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Hexmoor.Engine;
 
-/// <summary>A blend mode, a tint and one effect, for a widget, a renderer or particles. Shared by reference: copy it to change one user only.</summary>
+/// <summary>
+/// A blend mode, a tint and one effect, for a widget, a renderer or particles. Shared by reference: copy it to change one user only.
+/// </summary>
 public sealed class Material : EngineObject
 {
     public const string GrayscaleShader = "UI/Grayscale";
@@ -15,7 +17,9 @@ public sealed class Material : EngineObject
     {
     }
 
-    /// <param name="shader">A blend mode, an effect or both by name, with any folder before them: "Add", "UI/Grayscale", "Add Silhouette".</param>
+    /// <param name="shader">
+    /// A blend mode, an effect or both by name, with any folder before them: "Add", "UI/Grayscale", "Add Silhouette".
+    /// </param>
     public Material(string shader)
     {
         Name = shader;
@@ -76,7 +80,9 @@ public sealed class Material : EngineObject
 
     internal bool IsPlain => Blend == BlendMode.Normal && Effect == MaterialEffect.None && Color == Color.White;
 
-    /// <summary>Whatever is painted within <paramref name="bounds"/> until the result is disposed goes through the material, if there is one.</summary>
+    /// <summary>
+    /// Whatever is painted within <paramref name="bounds"/> until the result is disposed goes through the material, if there is one.
+    /// </summary>
     public static MaterialScope Begin(Material? material, SKCanvas canvas, SKRect bounds) =>
         material == null || material.IsPlain ? default : new MaterialScope(material, canvas, bounds);
 

@@ -5,8 +5,10 @@ namespace Hexmoor.Engine;
 /// <summary>A texture that cameras or code draw into. It takes no memory until something does.</summary>
 public sealed class RenderTexture(int width, int height) : Texture(width, height)
 {
-    private SKSurface? surface;
-    private SKImage? snapshot;
+    // GL objects may only be freed on the game's thread, so those of a forgotten texture must not be left to the finaliser.
+    private static readonly List<(WeakReference<RenderTexture> Owner, Backing Backing)> backings = [];
+
+    private Backing? backing;
 
     /// <summary>Raised before the picture is read, so that its owner can paint only the frames that somebody looks at.</summary>
     public event Action<RenderTexture>? Reading;
@@ -16,7 +18,7 @@ public sealed class RenderTexture(int width, int height) : Texture(width, height
         get
         {
             Reading?.Invoke(this);
-            return snapshot ??= surface?.Snapshot();
+            return backing?.Snapshot;
         }
     }
 
@@ -25,16 +27,22 @@ public sealed class RenderTexture(int width, int height) : Texture(width, height
     /// <summary>The surface to paint on, in pixels from the top left. Ask again after every read of <see cref="Image"/>.</summary>
     public SKSurface BeginDraw()
     {
-        DropSnapshot();
-        return surface ??= GraphicsDevice.CreateSurface(Width, Height);
+        if (backing == null)
+        {
+            FreeBackings(owner => owner is null);
+            backing = new Backing(GraphicsDevice.CreateSurface(Width, Height));
+            backings.Add((new WeakReference<RenderTexture>(this), backing));
+        }
+
+        backing.DropSnapshot();
+        return backing.Surface;
     }
 
     /// <summary>Frees the pixels; the texture stays usable and starts out transparent again.</summary>
     public void Clear()
     {
-        DropSnapshot();
-        surface?.Dispose();
-        surface = null;
+        FreeBackings(owner => ReferenceEquals(owner, this));
+        backing = null;
     }
 
     protected override void Release()
@@ -43,10 +51,29 @@ public sealed class RenderTexture(int width, int height) : Texture(width, height
         Clear();
     }
 
-    // Painting under a live snapshot would copy the whole surface first.
-    private void DropSnapshot()
+    private static void FreeBackings(Predicate<RenderTexture?> isOwner)
     {
-        snapshot?.Dispose();
-        snapshot = null;
+        foreach (var entry in backings.FindAll(entry => isOwner(entry.Owner.TryGetTarget(out var owner) ? owner : null)))
+        {
+            entry.Backing.DropSnapshot();
+            entry.Backing.Surface.Dispose();
+            backings.Remove(entry);
+        }
+    }
+
+    private sealed class Backing(SKSurface surface)
+    {
+        private SKImage? snapshot;
+
+        public SKSurface Surface => surface;
+
+        public SKImage Snapshot => snapshot ??= surface.Snapshot();
+
+        // Painting under a live snapshot would copy the whole surface first.
+        public void DropSnapshot()
+        {
+            snapshot?.Dispose();
+            snapshot = null;
+        }
     }
 }

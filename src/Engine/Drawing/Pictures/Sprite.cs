@@ -12,7 +12,8 @@ public sealed class Sprite : EngineObject
     /// <param name="pivot">From 0 to 1 on each axis; the centre by default.</param>
     /// <param name="pixelsPerUnit">Pixels to a world unit. On a canvas, 100 shows one pixel to a canvas unit and 200 two.</param>
     /// <param name="border">Left, bottom, right and top, in pixels.</param>
-    public Sprite(Texture texture, Rect? area = null, Vector2? pivot = null, float pixelsPerUnit = DefaultPixelsPerUnit, Vector4 border = default)
+    public Sprite(Texture texture, Rect? area = null, Vector2? pivot = null, float pixelsPerUnit = DefaultPixelsPerUnit,
+        Vector4 border = default)
     {
         Texture = texture;
         Rect = area ?? new Rect(0, 0, texture.Width, texture.Height);

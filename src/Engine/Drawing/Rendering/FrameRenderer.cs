@@ -26,22 +26,14 @@ public static class FrameRenderer
     }
 
     /// <summary>A picture of the screen as it stands, at the size that it is drawn in, times <paramref name="scale"/>.</summary>
-    public static Texture Capture(float scale = 1)
-    {
-        var size = Vector2.Max(Vector2.One, Vector2.Round(Screen.RenderSize * scale));
-        using var surface = GraphicsDevice.CreateSurface((int)size.X, (int)size.Y);
-        Render(surface, (int)size.X, (int)size.Y);
-        return new Texture(surface.Snapshot()) { Name = "Screen" };
-    }
+    public static Texture Capture(float scale = 1) => Keep(Snapshot(Screen.RenderSize * scale));
 
     /// <summary>A small, blurred picture of the screen; the radius is in canvas units.</summary>
     public static Texture CaptureBlurred(float radius)
     {
         const float Scale = 0.5f;
-        var size = Vector2.Round(Screen.CanvasSize * Scale);
-        using var surface = GraphicsDevice.CreateSurface((int)size.X, (int)size.Y);
-        Render(surface, (int)size.X, (int)size.Y);
-        return new Texture(SurfaceBlur.Blur(surface.Snapshot(), SKRect.Create(size.X, size.Y), radius * Scale)) { Name = "Blurred screen" };
+        var sharp = Snapshot(Screen.CanvasSize * Scale);
+        return Keep(SurfaceBlur.Blur(sharp, sharp.Info.Rect, radius * Scale));
     }
 
     internal static void RenderToTexture(Camera camera)
@@ -51,6 +43,21 @@ public static class FrameRenderer
             var target = camera.TargetTexture;
             DrawStack(camera, target.BeginDraw(), new SKSize(target.Width, target.Height), SKBlendMode.Src);
         }
+    }
+
+    private static SKImage Snapshot(Vector2 size)
+    {
+        var (width, height) = (Math.Max(1, (int)MathF.Round(size.X)), Math.Max(1, (int)MathF.Round(size.Y)));
+        using var surface = GraphicsDevice.CreateSurface(width, height);
+        Render(surface, width, height);
+        return surface.Snapshot();
+    }
+
+    /// <summary>Moves a picture into plain memory, which any thread may free.</summary>
+    private static Texture Keep(SKImage image)
+    {
+        using var drawn = image.IsTextureBacked ? image : null;
+        return new Texture(drawn?.ToRasterImage(ensurePixelData: true) ?? image) { Name = "Screen" };
     }
 
     private static void DrawStack(Camera camera, SKSurface surface, SKSize size, SKBlendMode background)
@@ -124,7 +131,8 @@ public static class FrameRenderer
         view.Canvas.RestoreToCount(saveCount);
     }
 
-    private readonly record struct DrawItem(IDrawable Drawable, (int Layer, int Order, float Nearness, int Arrival) Key) : IComparable<DrawItem>
+    private readonly record struct DrawItem(IDrawable Drawable,
+        (int Layer, int Order, float Nearness, int Arrival) Key) : IComparable<DrawItem>
     {
         public int CompareTo(DrawItem other) => Key.CompareTo(other.Key);
     }

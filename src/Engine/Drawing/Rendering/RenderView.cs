@@ -13,7 +13,8 @@ public readonly struct RenderView(SKCanvas canvas, Camera? camera, SKRect area)
     public SKRect Area { get; } = area;
 
     public Matrix4x4 WorldToPixels { get; } = camera?.WorldToPixels(area)
-        ?? Matrix4x4.CreateScale(area.Width / Screen.Width, -area.Height / Screen.Height, 1) * Matrix4x4.CreateTranslation(area.Left, area.Bottom, 0);
+        ?? Matrix4x4.CreateScale(area.Width / Screen.Width, -area.Height / Screen.Height, 1)
+        * Matrix4x4.CreateTranslation(area.Left, area.Bottom, 0);
 
     /// <summary>From the z = 0 plane of a local space, y upward, to the canvas's pixels.</summary>
     public SKMatrix PlaneMatrix(in Matrix4x4 localToWorld)

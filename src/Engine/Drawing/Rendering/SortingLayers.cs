@@ -6,7 +6,10 @@ public static class SortingLayers
     public const string Default = "Default";
 
     private static readonly string[] names =
-        ["Background", Default, "Front", "LockScreen", "Modal_Home", "SplashScreen", "Modal", "ModalFront", "Tutorial", "Notice", "Fade", "Loading", "Top"];
+    [
+        "Background", Default, "Front", "LockScreen", "Modal_Home", "SplashScreen",
+        "Modal", "ModalFront", "Tutorial", "Notice", "Fade", "Loading", "Top",
+    ];
 
     public static IReadOnlyList<string> Names => names;
 

@@ -44,7 +44,8 @@ public abstract class WorldRenderer : Behaviour, IDrawable
 
         var bounds = LocalBounds;
         var (min, max) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
-        foreach (var corner in (ReadOnlySpan<Vector2>)[bounds.Min, bounds.Max, new(bounds.Min.X, bounds.Max.Y), new(bounds.Max.X, bounds.Min.Y)])
+        ReadOnlySpan<Vector2> corners = [bounds.Min, bounds.Max, new(bounds.XMin, bounds.YMax), new(bounds.XMax, bounds.YMin)];
+        foreach (var corner in corners)
         {
             var point = camera.WorldToViewportPoint(Vector3.Transform(new Vector3(corner, 0), Transform.LocalToWorld));
             (min, max) = (Vector3.Min(min, point), Vector3.Max(max, point));

@@ -25,7 +25,8 @@ public abstract class Collider2D : Behaviour
                 worldPoints[i] = Vector2.Transform(Offset + GetPoint(i), toWorld);
             }
 
-            var scale = Math.Max(Vector2.TransformNormal(Vector2.UnitX, toWorld).Length(), Vector2.TransformNormal(Vector2.UnitY, toWorld).Length());
+            var scale = Math.Max(Vector2.TransformNormal(Vector2.UnitX, toWorld).Length(),
+                Vector2.TransformNormal(Vector2.UnitY, toWorld).Length());
             return new Outline2D(worldPoints, Thickness * scale);
         }
     }

@@ -1,6 +1,8 @@
 namespace Hexmoor.Engine;
 
-/// <summary>Hears, in each fixed step, of the colliders that touch one on its object or, beside a <see cref="Body2D"/>, one below it.</summary>
+/// <summary>
+/// Hears, in each fixed step, of the colliders that touch one on its object or, beside a <see cref="Body2D"/>, one below it.
+/// </summary>
 public interface ITriggerHandler2D
 {
     void OnTriggerEnter2D(Collider2D other)

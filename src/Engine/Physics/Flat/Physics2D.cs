@@ -10,7 +10,8 @@ public static class Physics2D
     static Physics2D() => FrameLoop.Add(FramePhase.Physics, Step);
 
     /// <summary>The collider nearest the viewer (lowest z) that holds a world point.</summary>
-    public static Collider2D? OverlapPoint(Vector2 point, int layerMask = Camera.AllLayers) => OverlapPointAll(point, layerMask).FirstOrDefault();
+    public static Collider2D? OverlapPoint(Vector2 point, int layerMask = Camera.AllLayers) =>
+        OverlapPointAll(point, layerMask).FirstOrDefault();
 
     /// <summary>Every collider that holds a world point, by rising z.</summary>
     public static Collider2D[] OverlapPointAll(Vector2 point, int layerMask = Camera.AllLayers) =>
@@ -23,7 +24,8 @@ public static class Physics2D
         foreach (var collider in InLayers(layerMask))
         {
             var plane = Matrix4x4.CreateTranslation(0, 0, collider.Transform.Position.Z);
-            if (ray.CrossPlane(plane, out var point, out var distance) && distance >= 0 && distance <= maxDistance && collider.OverlapPoint(point))
+            if (ray.CrossPlane(plane, out var point, out var distance) && distance >= 0 && distance <= maxDistance
+                && collider.OverlapPoint(point))
             {
                 hits.Add(new RaycastHit2D(collider, point, distance));
             }
@@ -79,7 +81,8 @@ public static class Physics2D
         var outline = own.Outline;
         foreach (var other in colliders)
         {
-            if (other.SceneObject != own.SceneObject && outline.Overlaps(other.Outline) && (body == null || other.GetComponentInParent<Body2D>() != body))
+            if (other.SceneObject != own.SceneObject && outline.Overlaps(other.Outline)
+                && (body == null || other.GetComponentInParent<Body2D>() != body))
             {
                 contacts.Add((own, other));
             }

@@ -10,7 +10,8 @@ internal static class Samples
     public static List<Setting> Settle(List<Setting> settings) =>
     [
         .. settings.Where(setting => setting.Name != TextName && !IsSample(setting)),
-        .. settings.Where(setting => Templates.ShowsSamples && IsSample(setting)).Select(setting => setting with { Name = setting.Name[Prefix.Length..] }),
+        .. settings.Where(setting => Templates.ShowsSamples && IsSample(setting))
+            .Select(setting => setting with { Name = setting.Name[Prefix.Length..] }),
     ];
 
     public static void WriteText(NodePlan node)

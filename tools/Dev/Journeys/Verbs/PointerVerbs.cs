@@ -28,7 +28,8 @@ internal static class PointerVerbs
         }
     }
 
-    [Verb("tap-until GOAL [TARGET...] [every=0.3] [within=180]", "Keeps tapping the first target that can be pressed (or the screen's middle) until the goal shows.")]
+    [Verb("tap-until GOAL [TARGET...] [every=0.3] [within=180]",
+        "Keeps tapping the first target that can be pressed (or the screen's middle) until the goal shows.")]
     public static void TapUntil(Journey journey, JourneyLine line)
     {
         var goal = line.Target(0);
@@ -97,7 +98,8 @@ internal static class PointerVerbs
         Turn(journey, (int)line.Number(1));
     }
 
-    [Verb("scroll-to GOAL [over=TARGET] [notches=1] [nth=1] [in=@Name]", "Turns the wheel, over the screen's middle by default, until the goal can be pressed.")]
+    [Verb("scroll-to GOAL [over=TARGET] [notches=1] [nth=1] [in=@Name]",
+        "Turns the wheel, over the screen's middle by default, until the goal can be pressed.")]
     public static void ScrollTo(Journey journey, JourneyLine line)
     {
         var goal = line.Target(0);

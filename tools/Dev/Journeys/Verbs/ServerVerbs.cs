@@ -16,7 +16,8 @@ internal static class ServerVerbs
         DropAnswer,
     }
 
-    [Verb("fault NAME [off] [times=1] [path=area/call]", "Throws a switch: maintenance, update, assets-down, expire-session, new-master or drop-answer.")]
+    [Verb("fault NAME [off] [times=1] [path=area/call]",
+        "Throws a switch: maintenance, update, assets-down, expire-session, new-master or drop-answer.")]
     public static void Throw(Journey journey, JourneyLine line)
     {
         var faults = FaultsOf(journey);

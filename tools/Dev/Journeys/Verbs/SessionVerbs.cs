@@ -85,7 +85,8 @@ internal static partial class SessionVerbs
     public static void Allow(Journey journey, JourneyLine line) => journey.AllowedErrors.Add(line.Word(0));
 
     [Verb("quits [within=30]", "Waits until the game has quit by itself.")]
-    public static void Quits(Journey journey, JourneyLine line) => journey.WaitUntil(() => Application.IsQuitting, "the game to quit", line.Patience);
+    public static void Quits(Journey journey, JourneyLine line) =>
+        journey.WaitUntil(() => Application.IsQuitting, "the game to quit", line.Patience);
 
     private static void LoadFirstScreen(Journey journey, JourneyLine line)
     {
