@@ -21,7 +21,7 @@ public static class SoundTargets
     internal static void AddSheet(this BuildPlan plan, Target sheet, Location source, CacheKey key, Func<Cue[]> make, bool streamed = false)
     {
         Target bank = sheet with { Path = Path.ChangeExtension(sheet.Path, CueFile.WaveBankExtension) };
-        plan.Add([sheet, bank], source, CacheKey.Of(key, sheet.Path, streamed, SoundFiles.Key), () =>
+        plan.Add([sheet, bank], source, CacheKey.Of(key, sheet.Path, streamed, SoundFiles.Key, PackedWaveform.SampleBits), () =>
         {
             Cue[] cues = make();
             Cue[] listed = streamed ? [.. cues.Select(cue => cue with { Waveform = null })] : cues;

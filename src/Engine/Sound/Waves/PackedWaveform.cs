@@ -3,13 +3,13 @@ using System.Buffers.Binary;
 namespace Hexmoor.Engine;
 
 /// <summary>
-/// Sound at a little over five bits a sample. A packet holds each channel in turn: the two samples before it, then groups of
-/// 32 samples, each a byte that picks a predictor and a step size, and five bits a sample for what the predictor misses.
+/// Sound at a little over six bits a sample. A packet holds each channel in turn: the two samples before it, then groups of
+/// 32 samples, each a byte that picks a predictor and a step size, and six bits a sample for what the predictor misses.
 /// </summary>
 public sealed class PackedWaveform : Waveform
 {
     public const int GroupSamples = 32;
-    public const int SampleBits = 5;
+    public const int SampleBits = 6;
     public const int SampleBias = 1 << (SampleBits - 1);
     public const int StepCount = 64;
     public const int HistoryBytes = 2 * sizeof(float);

@@ -9,25 +9,25 @@ public sealed record Effect(string Cue, string Layers, float Loudness, float Loo
     /// <summary>The level of an ordinary effect's loudest twentieth of a second.</summary>
     public const float Level = 0.15f;
 
-    public const int LevelWindow = Signal.Rate / 20;
+    public const int LevelWindow = Dsp.Rate / 20;
 
     private float Stretch => MathF.Pow(2, Shift / 12f);
 
     public float[] Play(Orchestra orchestra)
     {
         var sounds = Layers.Split(';').SelectMany(text => PlayLayer(ScoreLine.Parse(text, At), orchestra)).ToList();
-        var samples = new float[sounds.Max(sound => Signal.Frames(sound.Start) + sound.Samples.Length)];
+        var samples = new float[sounds.Max(sound => Dsp.Frames(sound.Start) + sound.Samples.Length)];
         foreach ((float start, float gain, float[] sound) in sounds)
         {
-            Span<float> into = samples.AsSpan(Signal.Frames(start));
+            Span<float> into = samples.AsSpan(Dsp.Frames(start));
             for (int i = 0; i < sound.Length; i++)
             {
                 into[i] += gain * sound[i];
             }
         }
 
-        samples = LoopSeconds > 0 ? Signal.Fold(samples, Signal.Frames(LoopSeconds)) : samples;
-        Signal.Master(samples, Level * Loudness / Math.Max(1e-6f, Signal.LoudestLevel(samples, LevelWindow)));
+        samples = LoopSeconds > 0 ? Dsp.Fold(samples, Dsp.Frames(LoopSeconds)) : samples;
+        Dsp.Master(samples, Level * Loudness / Math.Max(1e-6f, Dsp.LoudestLevel(samples, LevelWindow)));
         return samples;
     }
 

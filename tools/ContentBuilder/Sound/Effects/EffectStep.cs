@@ -40,7 +40,7 @@ internal sealed class EffectStep : ContentStep
         Orchestra orchestra = plan.Shared<Orchestra>();
         Location at = effects.Values.First().At with { Line = 0 };
         CacheKey KeyOf(Effect effect) => Key(effect.Cue, effect.Layers, effect.Loudness, effect.LoopSeconds, effect.Shift, orchestra.Source);
-        Cue Record(Effect effect) => new(BuiltInCues.GetValueOrDefault(effect.Cue), effect.Cue, WavePacker.Pack(effect.Play(orchestra), Signal.Rate));
+        Cue Record(Effect effect) => new(BuiltInCues.GetValueOrDefault(effect.Cue), effect.Cue, WavePacker.Pack(effect.Play(orchestra), Dsp.Rate));
 
         foreach (string missing in BuiltInCues.Keys.Union(SePlayer.CueNames).Except(effects.Keys))
         {

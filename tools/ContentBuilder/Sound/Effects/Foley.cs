@@ -18,13 +18,13 @@ internal static class Foley
 
     private static float[] Sweep(float seconds, float from, float to)
     {
-        var samples = new float[Signal.Frames(seconds)];
+        var samples = new float[Dsp.Frames(seconds)];
         uint phase = 0;
         for (int i = 0; i < samples.Length; i++)
         {
             float t = (float)i / samples.Length;
-            samples[i] = 1.5f * (Signal.Sine(phase) + 0.15f * Signal.Sine(2 * phase)) * Struck(t, seconds);
-            phase += Signal.PhaseStep(Between(from, to, t));
+            samples[i] = 1.5f * (Dsp.Sine(phase) + 0.15f * Dsp.Sine(2 * phase)) * Struck(t, seconds);
+            phase += Dsp.PhaseStep(Between(from, to, t));
         }
 
         return samples;
@@ -38,15 +38,15 @@ internal static class Foley
         (float burst, float smoothed) = (0, 0);
         return Hiss(seconds, from, to, sharpness: 1, t =>
         {
-            burst = Math.Abs(chance.Next()) < burstsPerSecond / Signal.Rate ? 1.2f + 0.6f * chance.Next() : burst * 0.996f;
+            burst = Math.Abs(chance.Next()) < burstsPerSecond / Dsp.Rate ? 1.2f + 0.6f * chance.Next() : burst * 0.996f;
             smoothed += (burst - smoothed) * 0.1f;
-            return (0.15f + smoothed) * Signal.Smooth(t * 6) * Signal.Smooth((1 - t) * 3);
+            return (0.15f + smoothed) * Dsp.Smooth(t * 6) * Dsp.Smooth((1 - t) * 3);
         });
     }
 
     private static float[] Hiss(float seconds, float from, float to, float sharpness, Func<float, float> envelope)
     {
-        var samples = new float[Signal.Frames(seconds)];
+        var samples = new float[Dsp.Frames(seconds)];
         var noise = new Noise((uint)from);
         float gain = 0;
         for (int i = 0; i < samples.Length; i++)
@@ -58,7 +58,7 @@ internal static class Foley
                 noise.Tune(hertz, sharpness);
 
                 // A lower or sharper band holds less of the noise.
-                gain = 0.8f * MathF.Sqrt(sharpness * Signal.Rate / hertz);
+                gain = 0.8f * MathF.Sqrt(sharpness * Dsp.Rate / hertz);
             }
 
             samples[i] = gain * noise.NextInBand() * envelope(t);
@@ -67,7 +67,7 @@ internal static class Foley
         return samples;
     }
 
-    private static float Struck(float t, float seconds) => Signal.Smooth(t * seconds / AttackSeconds) * (1 - t) * (1 - t);
+    private static float Struck(float t, float seconds) => Dsp.Smooth(t * seconds / AttackSeconds) * (1 - t) * (1 - t);
 
     private static float Between(float from, float to, float t) => from * MathF.Pow(to / from, t);
 }

@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 
 namespace Hexmoor.ContentBuilder.Sound;
 
-/// <summary>Plays a tune into interleaved stereo samples at <see cref="Signal.Rate"/>.</summary>
+/// <summary>Plays a tune into interleaved stereo samples at <see cref="Dsp.Rate"/>.</summary>
 public static class Band
 {
     /// <summary>The root mean square of every tune.</summary>
@@ -18,27 +18,27 @@ public static class Band
 
     public static float[] Play(Tune tune, bool loops)
     {
-        var mix = new Vector2[Signal.Frames(tune.Seconds + RingSeconds)];
+        var mix = new Vector2[Dsp.Frames(tune.Seconds + RingSeconds)];
         var hall = new float[mix.Length];
         var played = new Dictionary<(object Sound, int Pitch, int Frames), float[]>();
         foreach (Note note in tune.Notes)
         {
             double seconds = tune.SecondsAt(note.Beats) * (note.Track == Role.Pad ? 1 : Articulation);
-            var key = (note.Instrument ?? (object)note.Track, note.Pitch, Signal.Frames(seconds));
+            var key = (note.Instrument ?? (object)note.Track, note.Pitch, Dsp.Frames(seconds));
             if (!played.TryGetValue(key, out float[]? samples))
             {
                 played[key] = samples = note.Instrument?.Play(note.Pitch, seconds) ?? Drum.Kit[note.Track].Play();
             }
 
             Role role = SeatOf(note);
-            int start = Signal.Frames(tune.SecondsAt(note.Beat));
+            int start = Dsp.Frames(tune.SecondsAt(note.Beat));
             float gain = role.Gain * note.Strength;
             float angle = (role.Pan + 1) * MathF.PI / 4;
             Add(samples, mix.AsSpan(start), new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * gain, hall.AsSpan(start), gain * role.Hall * tune.Room);
         }
 
         Reverb.Add(hall, mix, seconds: 1 + 2 * tune.Room);
-        return Finish(mix, Signal.Frames(tune.Seconds), loops);
+        return Finish(mix, Dsp.Frames(tune.Seconds), loops);
     }
 
     private static Role SeatOf(Note note)
@@ -66,13 +66,13 @@ public static class Band
     private static float[] Finish(Vector2[] mix, int frames, bool loops)
     {
         float[] samples = MemoryMarshal.Cast<Vector2, float>(mix.AsSpan()).ToArray();
-        Signal.FadeOut(samples, 2 * Signal.Frames(RingSeconds / 2));
+        Dsp.FadeOut(samples, 2 * Dsp.Frames(RingSeconds / 2));
         if (loops)
         {
-            samples = Signal.Fold(samples, 2 * frames);
+            samples = Dsp.Fold(samples, 2 * frames);
         }
 
-        Signal.Master(samples, Level / Math.Max(1e-6f, Signal.Level(samples.AsSpan(0, 2 * frames))));
+        Dsp.Master(samples, Level / Math.Max(1e-6f, Dsp.Level(samples.AsSpan(0, 2 * frames))));
         return samples;
     }
 }

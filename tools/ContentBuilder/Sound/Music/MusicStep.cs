@@ -35,5 +35,5 @@ internal sealed class MusicStep : ContentStep
         }
     }
 
-    private static PackedWaveform Record(Tune tune, bool loops) => WavePacker.Pack(Band.Play(tune, loops), Signal.Rate, channels: 2);
+    private static PackedWaveform Record(Tune tune, bool loops) => WavePacker.Pack(Band.Play(tune, loops), Dsp.Rate, channels: 2);
 }

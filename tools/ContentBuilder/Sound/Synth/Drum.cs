@@ -24,17 +24,17 @@ public sealed record Drum(float Decay, float Tone, float From, float To, float H
 
     public float[] Play()
     {
-        var samples = new float[Signal.Frames(Decay * DecaysHeard)];
+        var samples = new float[Dsp.Frames(Decay * DecaysHeard)];
         Noise noise = new Noise((uint)HissHertz).Tune(HissHertz);
         uint phase = 0;
         for (int i = 0; i < samples.Length; i++)
         {
-            float time = (float)i / Signal.Rate;
-            samples[i] = (Tone * Signal.Sine(phase) + Hiss * noise.NextInBand()) * MathF.Exp(-time / Decay) * Signal.Smooth(time / Attack);
-            phase += Signal.PhaseStep(To + (From - To) * MathF.Exp(-time / DropSeconds));
+            float time = (float)i / Dsp.Rate;
+            samples[i] = (Tone * Dsp.Sine(phase) + Hiss * noise.NextInBand()) * MathF.Exp(-time / Decay) * Dsp.Smooth(time / Attack);
+            phase += Dsp.PhaseStep(To + (From - To) * MathF.Exp(-time / DropSeconds));
         }
 
-        Signal.FadeOut(samples, samples.Length / 4);
+        Dsp.FadeOut(samples, samples.Length / 4);
         return samples;
     }
 }

@@ -7,15 +7,15 @@ public sealed record Instrument(
     private const float VibratoHertz = 5.3f;
     private const float VibratoDelay = 0.35f;
     private const float CentsPerUnit = 1731;
-    private const float HighestPartial = 0.42f * Signal.Rate;
+    private const float HighestPartial = 0.42f * Dsp.Rate;
     private const float Inaudible = 0.0005f;
     private const int Block = 32;
 
     /// <summary>One note and its release, scaled so that all instruments are about equally loud.</summary>
     public float[] Play(float pitch, double seconds)
     {
-        var samples = new float[Signal.Frames(seconds + Release)];
-        float hertz = Signal.Frequency(pitch);
+        var samples = new float[Dsp.Frames(seconds + Release)];
+        float hertz = Dsp.Frequency(pitch);
         foreach ((float ratio, float strength) in Partials.Where(partial => partial.Ratio * hertz < HighestPartial))
         {
             AddPartial(samples, hertz * ratio, strength, ratio);
@@ -32,16 +32,16 @@ public sealed record Instrument(
 
     private void AddPartial(float[] samples, float hertz, float strength, float ratio)
     {
-        float fall = Decay > 0 ? MathF.Exp(-(1 + Dulling * Math.Max(0, ratio - 1)) / (Decay * Signal.Rate)) : 1;
+        float fall = Decay > 0 ? MathF.Exp(-(1 + Dulling * Math.Max(0, ratio - 1)) / (Decay * Dsp.Rate)) : 1;
         uint phase = 0;
         for (int start = 0; start < samples.Length && strength > Inaudible; start += Block)
         {
-            float time = (float)start / Signal.Rate;
-            float wobble = Vibrato > 0 ? Vibrato / CentsPerUnit * Signal.Smooth(time / VibratoDelay) * MathF.Sin(MathF.Tau * VibratoHertz * time) : 0;
-            uint step = Signal.PhaseStep(hertz * (1 + wobble));
+            float time = (float)start / Dsp.Rate;
+            float wobble = Vibrato > 0 ? Vibrato / CentsPerUnit * Dsp.Smooth(time / VibratoDelay) * MathF.Sin(MathF.Tau * VibratoHertz * time) : 0;
+            uint step = Dsp.PhaseStep(hertz * (1 + wobble));
             foreach (ref float sample in samples.AsSpan(start, Math.Min(Block, samples.Length - start)))
             {
-                sample += strength * Signal.Sine(phase);
+                sample += strength * Dsp.Sine(phase);
                 phase += step;
                 strength *= fall;
             }
@@ -55,9 +55,9 @@ public sealed record Instrument(
         Noise breath = new Noise((uint)hertz).Tune(hertz * 2, 2);
         for (int i = 0; i < samples.Length; i++)
         {
-            float left = Math.Min(1, (samples.Length - 1 - i) / (Release * Signal.Rate));
+            float left = Math.Min(1, (samples.Length - 1 - i) / (Release * Dsp.Rate));
             float air = Breath > 0 ? 3 * Breath * breath.NextInBand() : 0;
-            samples[i] = (samples[i] + air) * gain * Signal.Smooth(i / (Attack * Signal.Rate)) * left * Signal.Smooth(left);
+            samples[i] = (samples[i] + air) * gain * Dsp.Smooth(i / (Attack * Dsp.Rate)) * left * Dsp.Smooth(left);
         }
     }
 }

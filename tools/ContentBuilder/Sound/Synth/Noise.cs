@@ -1,7 +1,7 @@
 namespace Hexmoor.ContentBuilder.Sound;
 
 /// <summary>White noise and a band of it. The same seed gives the same noise, so that builds repeat.</summary>
-internal sealed class Noise(uint seed = 1, int rate = Signal.Rate)
+internal sealed class Noise(uint seed = 1, int rate = Dsp.Rate)
 {
     private uint state = seed * 2654435761 | 1;
     private float band;

@@ -23,7 +23,7 @@ internal static class Reverb
         int ringSize = (int)BitOperations.RoundUpToPowerOf2((uint)EchoFrames[^1]);
         int mask = ringSize - 1;
         var ring = new Vector4[ringSize];
-        var feedback = new Vector4([.. EchoFrames.Select(frames => MathF.Pow(0.001f, frames / (seconds * Signal.Rate)) / 2)]);
+        var feedback = new Vector4([.. EchoFrames.Select(frames => MathF.Pow(0.001f, frames / (seconds * Dsp.Rate)) / 2)]);
         Vector4 echo = default;
         for (int i = 0; i < send.Length; i++)
         {

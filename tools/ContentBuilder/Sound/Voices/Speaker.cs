@@ -37,7 +37,7 @@ public sealed class Speaker(Timbre timbre)
             at += Frames(syllable.Length) + Frames(syllable.Pause);
         }
 
-        Signal.Master(samples, Level / Signal.LoudestLevel(samples, LevelWindow));
+        Dsp.Master(samples, Level / Dsp.LoudestLevel(samples, LevelWindow));
         return samples;
     }
 
@@ -58,7 +58,7 @@ public sealed class Speaker(Timbre timbre)
             }
         }
 
-        Signal.Scale(cycle, 0.7f / Signal.Level(cycle));
+        Dsp.Scale(cycle, 0.7f / Dsp.Level(cycle));
         return cycle;
     }
 
@@ -79,15 +79,15 @@ public sealed class Speaker(Timbre timbre)
         for (int i = 0; i < samples.Length; i++)
         {
             float t = (float)i / samples.Length;
-            float open = Signal.Smooth(t / 0.28f) * Signal.Smooth((1 - t) / 0.42f);
-            float voiced = (opens ? Signal.Smooth(t / 0.2f) : 1) * (closes ? Signal.Smooth((1 - t) / 0.45f) : 1);
-            float hiss = syllable.Hisses ? 0.16f * Signal.Smooth(t / 0.08f) * Signal.Smooth((0.3f - t) / 0.2f) : 0;
+            float open = Dsp.Smooth(t / 0.28f) * Dsp.Smooth((1 - t) / 0.42f);
+            float voiced = (opens ? Dsp.Smooth(t / 0.2f) : 1) * (closes ? Dsp.Smooth((1 - t) / 0.45f) : 1);
+            float hiss = syllable.Hisses ? 0.16f * Dsp.Smooth(t / 0.08f) * Dsp.Smooth((0.3f - t) / 0.2f) : 0;
             mouth.Hertz += (from + (to - from) * t - mouth.Hertz) * glideSpeed;
-            uint step = Signal.PhaseStep(mouth.Hertz, Rate);
+            uint step = Dsp.PhaseStep(mouth.Hertz, Rate);
             mouth.Phase += step;
             mouth.HalfPhase += step / 2;
             float tone = open * syllable.Strength * Read(vowel, mouth.Phase) + (1 - open) * humLevel * Read(hum, mouth.Phase);
-            float rasp = 1 + timbre.Gravel * Signal.Sine(mouth.HalfPhase);
+            float rasp = 1 + timbre.Gravel * Dsp.Sine(mouth.HalfPhase);
             samples[i] = voiced * (tone * rasp + (hiss + open * timbre.Breath) * mouth.Air.NextInBand());
         }
     }

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Hexmoor.ContentBuilder.Sound;
 
 /// <summary>The arithmetic that all synthesis shares. Samples run from -1 to 1.</summary>
-public static class Signal
+public static class Dsp
 {
     public const int Rate = 24000;
 
