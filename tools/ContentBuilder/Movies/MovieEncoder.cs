@@ -25,7 +25,7 @@ internal static class MovieEncoder
             File.WriteAllBytes(sound, MemoryMarshal.AsBytes(SoundTrack(board).AsSpan()));
             using Process ffmpeg = Start(
             [
-                "-f", "rawvideo", "-pix_fmt", "rgba", "-s", $"{board.Size.X}x{board.Size.Y}", "-r", $"{Storyboard.FrameRate}", "-i", "pipe:0",
+                "-f", "rawvideo", "-pix_fmt", "bgra", "-s", $"{board.Size.X}x{board.Size.Y}", "-r", $"{Storyboard.FrameRate}", "-i", "pipe:0",
                 "-f", "f32le", "-ar", $"{Dsp.Rate}", "-ac", "2", "-i", sound,
                 .. Codec.Value!, "-threads", "2", "-g", $"{2 * Storyboard.FrameRate}", "-pix_fmt", "yuv420p",
                 "-c:a", "aac", "-b:a", "80k", "-movflags", "+faststart", movie,

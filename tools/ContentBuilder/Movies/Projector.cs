@@ -12,9 +12,9 @@ internal sealed class Projector(Storyboard board) : IDisposable
     private const float Oversize = 1.2f;
 
     private readonly Dictionary<string, (SKImage Image, SKRect Area)> drawings = [];
-    private readonly SKBitmap frame = new((int)board.Size.X, (int)board.Size.Y, SKColorType.Rgba8888, SKAlphaType.Premul);
+    private readonly SKBitmap frame = new((int)board.Size.X, (int)board.Size.Y, SKColorType.Bgra8888, SKAlphaType.Premul);
 
-    /// <summary>The RGBA pixels of a moment, valid until the next call.</summary>
+    /// <summary>The BGRA pixels of a moment, valid until the next call.</summary>
     public ReadOnlySpan<byte> Paint(float seconds)
     {
         using var canvas = new SKCanvas(frame);
@@ -88,7 +88,10 @@ internal sealed class Projector(Storyboard board) : IDisposable
     {
         if (!drawings.TryGetValue(svg, out var drawing))
         {
-            using SKBitmap bitmap = SvgRenderer.Paint(svg, (int)(board.Size.X * Oversize), (int)(board.Size.Y * Oversize));
+            using SKBitmap painted = SvgRenderer.Paint(svg, (int)(board.Size.X * Oversize), (int)(board.Size.Y * Oversize));
+
+            // Drawing is much quicker in this order of channels.
+            using SKBitmap bitmap = painted.Copy(SKColorType.Bgra8888);
             SKRectI ink = InkOf(bitmap);
             using SKPixmap pixels = bitmap.PeekPixels();
             using SKPixmap inked = pixels.ExtractSubset(ink)!;
