@@ -138,6 +138,7 @@ public sealed class GameHost : IDisposable
         Own(new LogFile(folder.LogPath));
         Application.DataPath = folder.DevicePath;
         SKGraphics.SetResourceCacheTotalByteLimit(DecodedPictureBudget);
+        VideoPlayer.Decoder = new FfmpegDecoder();
 
         // A machine that cannot show the game should say so before the content is built, not after.
         var (width, height) = Options.Size ?? (Screen.ReferenceLong, Screen.ReferenceShort);

@@ -4,7 +4,7 @@ using System.Globalization;
 using System.Runtime.InteropServices;
 using System.Text.RegularExpressions;
 
-namespace Hexmoor.Engine;
+namespace Hexmoor.Engine.Desktop;
 
 /// <summary>Opens MP4 files with the ffmpeg program.</summary>
 public sealed partial class FfmpegDecoder(string program = "ffmpeg") : IMovieDecoder

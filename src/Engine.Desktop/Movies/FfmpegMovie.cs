@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace Hexmoor.Engine;
+namespace Hexmoor.Engine.Desktop;
 
 /// <summary>A movie whose pictures come from a stream that is started, and started again, where they are asked for.</summary>
 internal sealed class FfmpegMovie(FfmpegDecoder decoder, string path) : IMovie

@@ -2,7 +2,7 @@ using System.Collections.Concurrent;
 using System.Diagnostics;
 using SkiaSharp;
 
-namespace Hexmoor.Engine;
+namespace Hexmoor.Engine.Desktop;
 
 /// <summary>The raw pictures that a process writes, read a few ahead on a thread of their own.</summary>
 internal sealed class PictureStream : IDisposable

@@ -1,6 +1,6 @@
 namespace Hexmoor.Engine;
 
-/// <summary>One sounding waveform: its clock and fades on the main thread, its samples on the device's. Both hold the mixer's lock.</summary>
+/// <summary>One sounding waveform: its clock and fades on the main thread, its samples on the device's.</summary>
 internal sealed class MixerChannel(uint id, CuePlayer player, Waveform waveform, bool loops, double startSeconds)
 {
     /// <summary>A change of gain takes at least this long from silence to full, so that nothing clicks.</summary>

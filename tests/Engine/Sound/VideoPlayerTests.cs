@@ -1,0 +1,90 @@
+using System.ComponentModel;
+using System.Diagnostics;
+using Hexmoor.Engine.Desktop;
+
+namespace Hexmoor.Engine.Tests.Sound;
+
+public sealed class VideoPlayerTests : Core.WorldTest
+{
+    private readonly VideoPlayer player = new SceneObject().AddComponent<VideoPlayer>();
+    private readonly List<string> reports = [];
+
+    public VideoPlayerTests()
+    {
+        VideoPlayer.Decoder = new FfmpegDecoder();
+        player.Reported += (what, error) => reports.Add(error == VideoError.None ? $"{what}" : $"{error}");
+    }
+
+    private string MoviePath => Path.Combine(Folder, "a movie.mp4");
+
+    [Fact]
+    public void PlaysSeeksAndFinishesShowingTheRightPictures()
+    {
+        if (!TryFilmRedThenBlue())
+        {
+            return;
+        }
+
+        string subtitles = Path.Combine(Folder, "a.srt");
+        File.WriteAllText(subtitles, "1\r\n00:00:00,200 --> 00:00:01,000\r\nRed\r\nfirst\r\n\r\n2\r\n00:00:03,000 --> 00:00:04,000\r\nBlue\r\n");
+        player.LoadSubtitles(subtitles);
+        player.Open(MoviePath);
+        Step(5);
+        Assert.Equal((64, 48, 0.0), (player.Width, player.Height, player.CurrentTime));
+
+        player.Play();
+        Step(5);
+        Assert.Equal(("red", "Red\nfirst"), (Showing(), player.Subtitle));
+        player.Seek(3.2);
+        Assert.Equal(("blue", "Blue"), (Showing(), player.Subtitle));
+        player.Seek(1.5);
+        Assert.Equal(("red", ""), (Showing(), player.Subtitle));
+
+        Step(30);
+        Assert.Equal(("blue", true, false), (Showing(), player.IsFinished, player.IsPlaying));
+        Assert.Equal("MetadataReady ReadyToPlay Started FinishedSeeking FinishedSeeking FinishedPlaying", string.Join(' ', reports));
+
+        using IMovie movie = new FfmpegDecoder().Open(MoviePath, withSound: true);
+        Assert.InRange(movie.Sound!.Seconds, 3.9, 4.1);
+        Assert.True(movie.Sound.LevelAt(2) > 0.03f);
+    }
+
+    [Theory]
+    [InlineData("missing.mp4", "ffmpeg", "LoadFailed")]
+    [InlineData("http://127.0.0.1:1/a.mp4", "ffmpeg", "LoadFailed")]
+    [InlineData(null, "no-such-program", "NoDecoder")]
+    [InlineData(null, "dotnet", "DecodeFailed")]
+    public void AMovieThatCannotBePlayedReportsOneError(string? path, string program, string error)
+    {
+        File.WriteAllText(MoviePath, "not a movie");
+        VideoPlayer.Decoder = new FfmpegDecoder(program);
+        player.Open(path ?? MoviePath);
+        player.Play();
+        Step(5);
+        Assert.Equal([error], reports);
+        Assert.False(player.IsPlaying);
+    }
+
+    private string Showing() => player.ReadPicture()!.GetPixel(30, 20) switch
+    {
+        { R: > 0.8f, B: < 0.2f } => "red",
+        { R: < 0.2f, B: > 0.8f } => "blue",
+        var other => $"{other}",
+    };
+
+    /// <summary>False on a machine without ffmpeg.</summary>
+    private bool TryFilmRedThenBlue()
+    {
+        const string film = "color=red:64x48:10:2[a];color=blue:64x48:10:2[b];[a][b]concat;sine=duration=4";
+        try
+        {
+            using Process ffmpeg = Process.Start("ffmpeg", ["-v", "error", "-nostdin", "-filter_complex", film, "-c:v", "mpeg4", MoviePath]);
+            ffmpeg.WaitForExit();
+            return true;
+        }
+        catch (Win32Exception)
+        {
+            return false;
+        }
+    }
+}
