@@ -4,14 +4,17 @@ using Hexmoor.Engine.Desktop;
 
 namespace Hexmoor.Engine.Tests.Sound;
 
-public sealed class VideoPlayerTests : Core.WorldTest
+public sealed class VideoPlayerTests : Drawing.Stage
 {
-    private readonly VideoPlayer player = new SceneObject().AddComponent<VideoPlayer>();
+    private readonly VideoPlayer player;
     private readonly List<string> reports = [];
 
     public VideoPlayerTests()
     {
         VideoPlayer.Decoder = new FfmpegDecoder();
+        player = Add<VideoPlayer>();
+        VideoView view = Add<VideoView>(parent: Add<Canvas>().Transform);
+        (view.Player, view.RectTransform.Width, view.RectTransform.Height) = (player, 400, 300);
         player.Reported += (what, error) => reports.Add(error == VideoError.None ? $"{what}" : $"{error}");
     }
 
@@ -65,7 +68,7 @@ public sealed class VideoPlayerTests : Core.WorldTest
         Assert.False(player.IsPlaying);
     }
 
-    private string Showing() => player.ReadPicture()!.GetPixel(30, 20) switch
+    private static string Showing() => Pixel() switch
     {
         { R: > 0.8f, B: < 0.2f } => "red",
         { R: < 0.2f, B: > 0.8f } => "blue",
