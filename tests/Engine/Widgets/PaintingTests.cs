@@ -1,0 +1,38 @@
+namespace Hexmoor.Engine.Tests.Widgets;
+
+public sealed class PaintingTests : WidgetTest
+{
+    [Fact]
+    public void AnInlinePictureFollowsItsGlyphThroughAnEffect()
+    {
+        Show("<Label name='T' size='400,120' fontSize='100' text='\u2001'/>");
+        var label = Get<Label>("T");
+        label.InlinePictures.Add(new Sprite(Texture.Solid(Color.Red)));
+        Assert.Equal(Color.Red, PixelAt(-150, 0));
+
+        label.SceneObject.AddComponent<Nudge>();
+        label.RefreshGlyphs();
+        Assert.Equal((Color.Black, Color.Red), (PixelAt(-150, 0), PixelAt(50, 0)));
+    }
+
+    [Fact]
+    public void AFocusedFieldShowsItsCaret()
+    {
+        Show("<InputField name='F' with='HitArea' size='200,60' textLabel='@T'><Label name='T' alignment='left'/></InputField>");
+        Assert.Equal(Color.Black, PixelAt(-99, 0));
+        Tap("F");
+        Assert.Equal(Color.White, PixelAt(-99, 0));
+    }
+
+    /// <summary>The colour at canvas units from the middle of the screen.</summary>
+    private static Color PixelAt(int x, int y)
+    {
+        var picture = FrameRenderer.Capture();
+        return picture.GetPixel(picture.Width / 2 + x, picture.Height / 2 + y);
+    }
+
+    private sealed class Nudge : Behaviour, IGlyphEffect
+    {
+        public void ModifyGlyphs(Span<Glyph> glyphs) => glyphs[0].Position.X += 200;
+    }
+}
