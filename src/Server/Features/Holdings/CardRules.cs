@@ -80,7 +80,7 @@ internal static class CardRules
             card_code = master.card_code,
             level = card.Level,
             max_level = card.MaxLevel,
-            exp = card.Experience,
+            exp = card.Experience - player.Cards.ExperienceAt(card.Level),
             next_need_exp = player.Cards.ExperienceAt(card.Level + 1) - card.Experience,
             rank = card.Rank,
             param_glutony = Parameter(SinsType.glutony, master.param_glutony, master.max_param_glutony),

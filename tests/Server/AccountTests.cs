@@ -1,0 +1,126 @@
+using MIRLAK.Network;
+using MIRLAK.Network.Api;
+
+namespace Hexmoor.Server.Tests;
+
+public sealed class AccountTests
+{
+    private const int Prologue = (int)TutorialType.TolbarPrologue2;
+
+    [Theory]
+    [InlineData(AccountKind.New, 0, null, 201, 0, "", 1)]
+    [InlineData(AccountKind.New, 170, 101, 101, 170, "Robin", 1)]
+    [InlineData(AccountKind.Returning, 0, null, 201, 1000, "Robin", 2)]
+    [InlineData(AccountKind.Veteran, 0, null, 201, 1000, "Robin", 3)]
+    public void AccountsStartWhereTheirSeedSays(AccountKind kind, int step, int? prologue, int wantedPrologue, int wantedStep, string name, int level)
+    {
+        using var server = new TestServer(new AccountSeed(kind, step, prologue));
+        var login = server.SignIn().Login;
+        var user = login.user.list![0];
+
+        Assert.Equal((wantedPrologue, name, level), (user.prologue_type, user.name, user.level));
+        Assert.Equal(wantedStep, StepOf(login, wantedPrologue));
+        Assert.Equal(wantedStep > 0, login.user_config.Get(ConfigTypeId.TermAgreeFlag) == 1);
+        Assert.Equal(wantedStep == 0, login.login.is_created == 1);
+    }
+
+    [Fact]
+    public void ANewPlayersFirstEveningIsRemembered()
+    {
+        using var server = new TestServer(new AccountSeed(AccountKind.New));
+        var client = new TestClient(server).SignIn(LanguageId.Japanese);
+        client.Call<UserViewTerm>();
+        client.Call<UserSetUserName>(api => (api.post_data.name, api.post_data.birthday) = ("Ada", "2000-03-01 00:00:00 +14:00"));
+        foreach (var (type, step) in new[] { (Prologue, 130), (Prologue, 120), (21, 8), (21, 2) })
+        {
+            client.Call<UserShare>(api => (api.post_data.tutorial_type, api.post_data.tutorial_step) = (type, step));
+        }
+
+        var login = client.SignIn(LanguageId.English).Login;
+        var user = login.user.list![0];
+
+        Assert.Equal((0, "Ada", 3, 1, 1), (login.login.is_created, user.name, user.birth_day_month, user.birth_day_date, user.is_term_view));
+        Assert.Equal((130, 2), (StepOf(login, Prologue), StepOf(login, 21)));
+        Assert.Equal((int)LanguageId.Japanese, login.user_config.Get(ConfigTypeId.Language));
+        Assert.EndsWith("/web/Japanese/terms", login.server_setting.list!.Single(row => row.id == 7).text_value);
+    }
+
+    [Fact]
+    public void TheStarterCardIsGivenOnce()
+    {
+        using var server = new TestServer(new AccountSeed(AccountKind.New));
+        var client = server.SignIn();
+        Assert.Equal(105, Assert.Single(client.Login.tutorial_card.list!).card_id);
+        Assert.Equal(Refusal.Refused, client.Try<SystemSetTutorialCard>(api => api.post_data.card_id = 104));
+        client.Call<SystemSetTutorialCard>(api => api.post_data.card_id = 105);
+
+        var first = client.Call<SystemReceiveTutorialCard>().response_data;
+        var second = client.Call<SystemReceiveTutorialCard>().response_data;
+
+        Assert.Equal((105, 1), (first.tutorial_card.select_card_id, first.card_result.result_type));
+        Assert.Equal(105, Assert.Single(first.chara_card.list!).card_id);
+        Assert.Equal(0, second.tutorial_card.select_card_id);
+        client.Edit(player => Assert.Equal(1, player.Cards.Owned[105].SkillLevel));
+    }
+
+    [Theory]
+    [InlineData("Ada", 0, 1)]
+    [InlineData("an ＩＤＩＯＴ!", 0, 0)]
+    [InlineData("idiotype", 0, 1)]
+    [InlineData("me@moor.example", 0, 1)]
+    [InlineData("me@moor.example", 1, 0)]
+    public void WordsAreChecked(string word, int addressCheck, int isOk)
+    {
+        using var server = new TestServer();
+        var api = server.SignIn().Call<SystemNgWordCheck>(api => (api.post_data.word, api.post_data.is_address_check) = (word, addressCheck));
+        Assert.Equal(isOk, api.response_data.ng_check.is_ok);
+    }
+
+    [Fact]
+    public void ATransferNeedsThePasswordAndMovesTheAccount()
+    {
+        using var data = new ScratchFolder();
+        using var server = new TestServer(dataFolder: data.Path);
+        var (owner, newcomer) = (server.SignIn(), server.SignIn());
+        var (ownerId, code) = (owner.PlayerId, owner.Login.takeover.list![0].code);
+        Assert.Equal(0, Transfer(newcomer, code, ""));
+        owner.Call<UserUpdateTakeoverPassword>(api => api.post_data.password = "lantern42");
+
+        Assert.Equal([1, 2, 0], new[] { LookUp(owner, code, "lantern42"), LookUp(newcomer, code, "lantern42"), LookUp(newcomer, code, "wrong") });
+        Assert.Equal(0, Transfer(newcomer, code, "wrong"));
+        Assert.Equal(ownerId, Transfer(newcomer, code, "lantern42"));
+
+        Assert.Equal(AppStatus.SessionExpired, owner.Try<UserShare>());
+        Assert.Equal(ownerId, newcomer.SignIn().PlayerId);
+        Assert.NotEqual(ownerId, owner.SignIn().PlayerId);
+        var kept = string.Concat(Directory.GetFiles(data.Path).Select(File.ReadAllText)) + server.Log;
+        Assert.All([owner.TermId, owner.SessionId, "lantern42"], secret => Assert.DoesNotContain(secret, kept));
+    }
+
+    [Theory]
+    [InlineData(13, 2)]
+    [InlineData(14, 0)]
+    public void ADeletedAccountCanBeFoundUntilItsDaysAreOver(int days, int status)
+    {
+        using var server = new TestServer();
+        var client = server.SignIn();
+        var code = client.Login.takeover.list![0].code;
+        client.Call<UserUpdateTakeoverPassword>(api => api.post_data.password = "lantern42");
+        client.Call<UserDeleteUser>();
+        server.Clock.Now += TimeSpan.FromDays(days);
+
+        Assert.Equal(status, LookUp(client.SignIn(), code, "lantern42"));
+    }
+
+    private static int StepOf(UserLogin.ResponseData login, int type) => login.tutorial.list!.SingleOrDefault(entry => entry.type == type)?.step ?? 0;
+
+    private static int LookUp(TestClient client, string code, string password) =>
+        client.Call<UserGetTakeoverCodeOther>(api => (api.post_data.takeover_type, api.post_data.takeover_code, api.post_data.password) = (1, code, password))
+            .response_data.takeover_status.status;
+
+    private static int Transfer(TestClient client, string code, string password) => client.Call<UserInputTakeoverCode>(api =>
+    {
+        (api.post_data.takeover_type, api.post_data.takeover_code) = (1, code);
+        (api.post_data.password, api.post_data.term_id) = (password, client.TermId);
+    }).response_data.takeover_user.id;
+}

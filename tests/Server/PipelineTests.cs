@@ -1,0 +1,152 @@
+using System.Net;
+using System.Net.Http.Headers;
+using System.Net.Sockets;
+using System.Text;
+using Crypt;
+using MIRLAK.Network;
+using MIRLAK.Network.Api;
+
+namespace Hexmoor.Server.Tests;
+
+public sealed class PipelineTests
+{
+    [Fact]
+    public void AResendGetsTheStoredAnswerAndChangesNothing()
+    {
+        using var server = new TestServer();
+        var client = server.SignIn();
+        var lost = client.Prepare<UserSetUserName>(api => api.post_data.name = "Ada");
+        server.Running.Faults.DropAnswers();
+        Assert.Throws<HttpRequestException>(() => client.Send(lost));
+        client.Call<UserSetUserName>(api => api.post_data.name = "Bea");
+
+        Assert.Equal("Ada", client.Send(lost).response_data.user.list![0].name);
+        Assert.Equal("Bea", client.Home.user.list![0].name);
+        Assert.Equal(AppStatus.RequestDuplicate, client.Try<UserShare>(api => api.post_data.request_counter = lost.post_data.request_counter));
+    }
+
+    [Fact]
+    public void WhatWasAnsweredSurvivesASuddenEnd()
+    {
+        using var data = new ScratchFolder();
+        using var server = new TestServer(dataFolder: data["live"]);
+        var client = server.SignIn();
+        var request = client.Call<UserSetUserName>(api => api.post_data.name = "Ada");
+
+        // The files as they stand while the server runs are what a killed server leaves.
+        Directory.CreateDirectory(data["left"]);
+        foreach (var file in Directory.GetFiles(data["live"]))
+        {
+            File.Copy(file, data["left/" + Path.GetFileName(file)]);
+        }
+
+        server.Restart(data["left"]);
+        request.post_data.name = "Bea";
+        Assert.Equal("Ada", client.Send(request).response_data.user.list![0].name);
+        Assert.Equal("Ada", client.SignIn().Login.user.list![0].name);
+    }
+
+    [Fact]
+    public async Task RequestsAtOnceLoseNothingOfEachOther()
+    {
+        using var server = new TestServer();
+        var client = server.SignIn();
+        await Task.WhenAll(Enumerable.Range(2, 6).Select(id => Task.Run(() =>
+        {
+            for (var value = 1; value <= 10; value++)
+            {
+                client.Call<UserSetConfig>(api => api.post_data.config = [new() { id = id, value = value }]);
+                client.Edit(player => player.Items.Spend(Items.Coins, 10));
+            }
+        })));
+
+        Assert.Equal(6, client.Call<UserGetConfig>().response_data.user_config.list!.Count(entry => entry.value == 10));
+        Assert.Equal(400, client.Holds(Items.Coins));
+    }
+
+    [Fact]
+    public void ARefusalUndoesAllThatTheRequestDid()
+    {
+        using var server = new TestServer(new AccountSeed(AccountKind.New));
+        var client = server.SignIn();
+        var verdict = client.Try<UserSetUserName>(api =>
+        {
+            (api.post_data.tutorial_type, api.post_data.tutorial_step) = (201, 130);
+            (api.post_data.name, api.post_data.birthday) = ("Ada", "Tuesday");
+        });
+
+        Assert.Equal(Refusal.Refused, verdict);
+        client.Edit(player => Assert.Equal(("", 0), (player.Get<Profile>().Name, player.Get<TutorialProgress>().OpeningStep)));
+    }
+
+    [Fact]
+    public void BadInputIsRefusedWithAReason()
+    {
+        static byte[] Sealed(string json) => TripleDES.Encrypt(Passphrases.Api, json);
+        using var server = new TestServer();
+        var client = server.SignIn();
+        (string Path, byte[]? Body, string Reason)[] cases =
+        [
+            ("user/share", [1, 2, 3], "cannot be decrypted"),
+            ("user/share", [], "The body"),
+            ("user/share", new byte[2_000_000], "too large"),
+            ("user/share", Sealed("{\"player_id\":"), "not the endpoint's JSON"),
+            ("user/share", Sealed("null"), "no JSON object"),
+            ("user/share", null, "takes POST"),
+            ("user/fly", Sealed("{}"), "no rule"),
+            ("user/login", Sealed($"{{\"term_id\":\"{client.TermId}\",\"auth_code\":\"guess\"}}"), "not connected"),
+        ];
+
+        Assert.All(cases, bad => Assert.Contains(bad.Reason, client.SendRaw(bad.Path, bad.Body)));
+        Assert.Equal(AppStatus.SessionExpired, client.Try<UserShare>(api => api.post_data.session_id = "guess"));
+        Assert.Equal(AppStatus.SessionExpired, client.Try<UserShare>(api => api.post_data.player_id = server.SignIn().PlayerId));
+        Assert.Equal(AppStatus.Success, client.Try<UserShare>());
+    }
+
+    [Fact]
+    public void FaultSwitchesGiveTheirVerdicts()
+    {
+        using var server = new TestServer();
+        var (client, faults) = (server.SignIn(), server.Running.Faults);
+
+        faults.AnswerNext(AppStatus.Retry, "user/share");
+        Assert.Equal([AppStatus.Success, AppStatus.Retry, AppStatus.Success], [client.Try<UserViewTerm>(), client.Try<UserShare>(), client.Try<UserShare>()]);
+
+        faults.Maintenance = true;
+        Assert.Equal([AppStatus.Success, AppStatus.Maintenance], [client.Try<SystemGetUrl>(), client.Try<UserConnectPf>()]);
+        faults.Maintenance = false;
+
+        faults.PublishMasterVersion();
+        var behind = client.Send(client.Prepare<UserSetUserName>(api => api.post_data.name = "Ada"));
+        Assert.Equal((AppStatus.MetaMismatch, "Ada"), (TestClient.VerdictOf(behind), behind.response_data.user.list![0].name));
+        Assert.True(string.CompareOrdinal(behind.response_data.cdn_version, client.Login.cdn_version) > 0);
+        Assert.Equal(AppStatus.Success, client.Try<MetaGetInfo>());
+
+        faults.ExpireSessions();
+        Assert.Equal(AppStatus.SessionExpired, client.Try<UserShare>());
+    }
+
+    [Fact]
+    public async Task AssetsAreServedInRangesAndOnlyFromTheirFolder()
+    {
+        using var server = new TestServer();
+        var assets = server.Running.Addresses.Assets;
+        using var range = new HttpRequestMessage(HttpMethod.Get, assets + "movie/Opening.mp4?_v=1") { Headers = { Range = new RangeHeaderValue(2, 4) } };
+        var part = await TestClient.Http.SendAsync(range);
+        Assert.Equal((HttpStatusCode.PartialContent, "234"), (part.StatusCode, await part.Content.ReadAsStringAsync()));
+
+        var manifest = TripleDES.Decrypt(Passphrases.Manifest, await TestClient.Http.GetByteArrayAsync(assets + "Android/Android_manifest"));
+        var bundle = await TestClient.Http.GetByteArrayAsync(assets + "Android/localize/localize");
+        Assert.Contains(MD5.Hash(bundle), Encoding.UTF8.GetString(manifest));
+        var list = TripleDES.Decrypt(Passphrases.AssetList, await TestClient.Http.GetByteArrayAsync(assets + "assetlist.dat"));
+        Assert.Contains("\"path\":\"movie/Opening.mp4\"", Encoding.UTF8.GetString(list));
+
+        // Sent by hand, because an HTTP client would tidy these paths first.
+        foreach (var escape in new[] { "../server/English/master.json", "%2e%2e/.ledger", "..%2f.ledger", "/etc/passwd", "..%5c.ledger" })
+        {
+            using var socket = new TcpClient("127.0.0.1", new Uri(assets).Port);
+            await socket.GetStream().WriteAsync(Encoding.ASCII.GetBytes($"GET /assets/{escape} HTTP/1.0\r\n\r\n"));
+            Assert.Contains(" 404 ", await new StreamReader(socket.GetStream()).ReadLineAsync());
+        }
+    }
+}

@@ -1,0 +1,40 @@
+namespace Hexmoor.Server.Tests;
+
+/// <summary>A real server in the test's process, on a clock that the test drives.</summary>
+public sealed class TestServer : IDisposable
+{
+    private ServerOptions options;
+
+    public TestServer(AccountSeed? account = null, string? content = null, string? dataFolder = null)
+    {
+        options = new ServerOptions
+        {
+            Account = account ?? new AccountSeed(AccountKind.Returning),
+            ContentFolder = content ?? TestWorld.Small,
+            DataFolder = dataFolder,
+            Time = Clock,
+            RandomSeed = 1,
+            Log = Log,
+        };
+        Running = GameServer.Start(options);
+    }
+
+    public GameServer Running { get; private set; }
+
+    public TestClock Clock { get; } = new();
+
+    public StringWriter Log { get; } = new();
+
+    /// <summary>A new device, signed in.</summary>
+    public TestClient SignIn() => new TestClient(this).SignIn();
+
+    /// <summary>Goes on, at the same address, from what another data folder holds.</summary>
+    public void Restart(string dataFolder)
+    {
+        options = options with { DataFolder = dataFolder, Port = new Uri(Running.ApiUrl).Port };
+        Running.Dispose();
+        Running = GameServer.Start(options);
+    }
+
+    public void Dispose() => Running.Dispose();
+}

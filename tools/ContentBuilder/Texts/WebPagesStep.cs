@@ -1,0 +1,55 @@
+using System.Net;
+
+namespace Hexmoor.ContentBuilder;
+
+/// <summary>
+/// Makes the server's web pages from *.pages files. "[name]" starts a page; its first line is the title, "## " starts a heading,
+/// and any other line is a paragraph.
+/// </summary>
+internal sealed class WebPagesStep : ContentStep
+{
+    private const string HeadingMark = "## ";
+
+    public override void Plan(BuildPlan plan) => plan.ForEach(".pages", file =>
+    {
+        var frame = plan.Sources.Resolve("web/frame.html", file, file.At()).Text;
+        foreach (var (name, at, lines) in Read(file))
+        {
+            foreach (var language in Enum.GetValues<Language>())
+            {
+                plan.Add(Target.Server($"web/{language}/{name}.html"), at, Render(frame, lines, language, at));
+            }
+        }
+    });
+
+    private static List<(string Name, Location At, List<string> Lines)> Read(SourceFile file)
+    {
+        var pages = new List<(string, Location, List<string> Lines)>();
+        foreach (var (line, at) in file.Lines.Where(line => line.Text.Length > 0))
+        {
+            if (line is ['[', .. var name, ']'])
+            {
+                pages.Add((name, at, []));
+            }
+            else
+            {
+                (pages.LastOrDefault().Lines ?? throw at.Error("Name the page first, as in [terms].")).Add(line);
+            }
+        }
+
+        return pages;
+    }
+
+    private static string Render(string frame, List<string> lines, Language language, Location at)
+    {
+        string Text(string line) => WebUtility.HtmlEncode(Bilingual.Pick(line, language));
+
+        var title = Text(lines.FirstOrDefault() ?? throw at.Error("The page has no title."));
+        var blocks = lines.Skip(1).Select(line =>
+            line.StartsWith(HeadingMark, StringComparison.Ordinal) ? $"<h2>{Text(line[HeadingMark.Length..])}</h2>" : $"<p>{Text(line)}</p>");
+        return frame
+            .Replace("{language}", language == Language.Japanese ? "ja" : "en")
+            .Replace("{title}", title)
+            .Replace("{body}", string.Join('\n', blocks));
+    }
+}
