@@ -35,8 +35,8 @@ public sealed class MasterDataTests
         var after = client.Call<MetaGetData>().response_data;
 
         var (first, next) = (before.master_event.list![0], after.master_event.list![0]);
-        Assert.Equal(("2026-12-08 00:00:00 +09:00", "2026-12-16 14:59:00 +09:00"), (first.start, first.end));
-        Assert.Equal("2027-01-05 00:00:00 +09:00", next.start);
+        Assert.Equal(("2026-12-01 00:00:00 +09:00", "2026-12-09 14:59:00 +09:00"), (first.start, first.end));
+        Assert.Equal("2026-12-29 00:00:00 +09:00", next.start);
         Assert.Equal(AppStatus.MetaMismatch, client.Try<UserShare>());
     }
 

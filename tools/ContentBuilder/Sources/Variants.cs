@@ -55,7 +55,8 @@ public sealed class Variants
             return Files(folder, suffix, file, at).Select(found => scope.With("file", found.Path).With("name", found.Name));
         }
 
-        var rows = list.Contains(".table") ? Rows(list, file, at) : plan.Shared<MasterSources>().Written(list);
+        var isMaster = list.StartsWith("master_", StringComparison.Ordinal) && !list.Contains(".table");
+        var rows = isMaster ? plan.Shared<MasterSources>().Written(list) : Rows(list, file, at);
         return rows.Select(scope.With);
     }
 

@@ -60,8 +60,8 @@ public sealed class Collections : PlayerState
         Choices.TryAdd(characterId, []);
         Choices[characterId][slot] = collectionId;
 
-        // A still stands in the place of the costumed figure, so putting on a costume takes it down.
-        if (slot == CollectionType.Costume)
+        // A still stands in the place of figure and background, so choosing either takes it down.
+        if (slot is CollectionType.Costume or CollectionType.Image)
         {
             Choices[characterId].Remove(CollectionType.MovieStill);
         }
