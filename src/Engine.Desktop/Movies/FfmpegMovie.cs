@@ -47,7 +47,8 @@ internal sealed class FfmpegMovie(FfmpegDecoder decoder, string path) : IMovie
     private PictureStream StartAt(int frame)
     {
         string[] input = ["-v", "quiet", "-threads", "2", "-ss", FormattableString.Invariant($"{frame / FrameRate:0.###}")];
-        string[] output = ["-an", "-r", FormattableString.Invariant($"{FrameRate}"), "-s", $"{Width}x{Height}", "-pix_fmt", "rgba", "-f", "rawvideo", "pipe:1"];
+        string rate = FormattableString.Invariant($"{FrameRate}");
+        string[] output = ["-an", "-r", rate, "-s", $"{Width}x{Height}", "-pix_fmt", "rgba", "-f", "rawvideo", "pipe:1"];
         return new PictureStream(decoder.Start(input, path, output), new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Opaque), frame);
     }
 }

@@ -14,6 +14,8 @@ public sealed class SoundContentTests
         return BuildOptions.ForThisCheckout().OutputFolder;
     });
 
+    private static Cue[] Voices => [.. Cues("served/sound/Voice", "VO*_menu*.cues"), .. Cues("served/sound", "Rhythm*.cues")];
+
     [Fact]
     public void MusicIsEvenlyLoudAndLoopsWithoutASeam() => Assert.All(Cues("served/sound/BGM", "*.waves"), cue =>
     {
@@ -47,7 +49,7 @@ public sealed class SoundContentTests
     });
 
     [Fact]
-    public void VoicesAreEvenlyLoudAndEndSoftly() => Assert.All(Cues("served/sound/Voice", "VO*_menu*.cues").Concat(Cues("served/sound", "Rhythm*.cues")), cue =>
+    public void VoicesAreEvenlyLoudAndEndSoftly() => Assert.All(Voices, cue =>
     {
         float[] samples = Unclipped(cue);
         Assert.InRange(Dsp.LoudestLevel(samples, Speaker.LevelWindow), 0.93f * Speaker.Level, 1.05f * Speaker.Level);
@@ -67,7 +69,8 @@ public sealed class SoundContentTests
     [Fact]
     public void PackingKeepsItsNoiseFarBelowTheSound()
     {
-        var bell = new Instrument([(1, 1), (2, 0.3f), (4, 0.3f)], Attack: 0.003f, Decay: 0.5f, Dulling: 1, Release: 0.3f, Vibrato: 0, Chorus: 0, Breath: 0);
+        var bell = new Instrument(
+            [(1, 1), (2, 0.3f), (4, 0.3f)], Attack: 0.003f, Decay: 0.5f, Dulling: 1, Release: 0.3f, Vibrato: 0, Chorus: 0, Breath: 0);
         float[] note = bell.Play(76, 0.5);
         Dsp.Master(note, 0.3f);
         float[] noise = [.. WavePacker.Pack(note, Dsp.Rate).ReadAll().Zip(note, (unpacked, original) => unpacked - original)];

@@ -42,6 +42,7 @@ public sealed class Orchestra
                 .Select(pair => (line.Number(pair[0]), line.Number(pair[^1]))),
         ];
         return new Instrument(
-            partials, Number("attack", 0.001f), Number("decay"), Number("dulling"), Number("release", 0.01f), Number("vibrato"), Number("chorus"), Number("breath"));
+            partials, Number("attack", 0.001f), Number("decay"), Number("dulling"), Number("release", 0.01f),
+            Number("vibrato"), Number("chorus"), Number("breath"));
     }
 }

@@ -28,7 +28,8 @@ internal static class Reverb
         for (int i = 0; i < send.Length; i++)
         {
             var heard = new Vector4(
-                ring[(i - EchoFrames[0]) & mask].X, ring[(i - EchoFrames[1]) & mask].Y, ring[(i - EchoFrames[2]) & mask].Z, ring[(i - EchoFrames[3]) & mask].W);
+                ring[(i - EchoFrames[0]) & mask].X, ring[(i - EchoFrames[1]) & mask].Y,
+                ring[(i - EchoFrames[2]) & mask].Z, ring[(i - EchoFrames[3]) & mask].W);
             echo += (heard - echo) * Brightness;
             Vector4 e = echo * feedback;
             ring[i & mask] = new Vector4(e.X + e.Y + e.Z + e.W, e.X - e.Y + e.Z - e.W, e.X + e.Y - e.Z - e.W, e.X - e.Y - e.Z + e.W)

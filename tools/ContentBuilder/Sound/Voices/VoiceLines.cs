@@ -17,7 +17,8 @@ public sealed class VoiceLines(BuildPlan plan)
 
     private VoiceLine Choose(IEnumerable<VoiceLine> rivals)
     {
-        VoiceLine[] ranked = [.. rivals.OrderBy(line => line.IsDefault).ThenBy(line => line.At.File, StringComparer.Ordinal).ThenBy(line => line.At.Line)];
+        VoiceLine[] ranked =
+            [.. rivals.OrderBy(line => line.IsDefault).ThenBy(line => line.At.File, StringComparer.Ordinal).ThenBy(line => line.At.Line)];
         foreach (VoiceLine other in ranked.Skip(1).Where(line => !line.IsDefault && line.Spoken != ranked[0].Spoken))
         {
             plan.Error(other.At, $"The voice '{other.Cue}' says something else at {ranked[0].At}.");

@@ -34,9 +34,10 @@ internal sealed partial class VoiceStep : ContentStep
         }
 
         List<VoiceLine> lines = plan.Shared<VoiceLines>().Settle();
-        var speakers = Table.Read(timbres).Rows.ToDictionary(row => row.Int("character"), row => new Lazy<Speaker>(() => new Speaker(Timbre.Read(row))));
-        Cue Record(VoiceLine line, int id) =>
-            new(id, line.Cue, WavePacker.Pack((speakers.GetValueOrDefault(line.Character) ?? speakers[Narrator]).Value.Say(line.Spoken), Speaker.Rate));
+        var speakers = Table.Read(timbres).Rows
+            .ToDictionary(row => row.Int("character"), row => new Lazy<Speaker>(() => new Speaker(Timbre.Read(row))));
+        Speaker SpeakerOf(VoiceLine line) => (speakers.GetValueOrDefault(line.Character) ?? speakers[Narrator]).Value;
+        Cue Record(VoiceLine line, int id) => new(id, line.Cue, WavePacker.Pack(SpeakerOf(line).Say(line.Spoken), Speaker.Rate));
         CacheKey KeyOf(IEnumerable<VoiceLine> said) => Key(timbres, said.Select(line => $"{line.Sheet} {line.Cue} {line.Character} {line.Spoken}"));
 
         foreach (VoiceLine line in lines.Where(line => line.Sheet.Name == ""))
@@ -46,7 +47,8 @@ internal sealed partial class VoiceStep : ContentStep
 
         foreach (var sheet in lines.Where(line => line.Sheet.Name != "").GroupBy(line => line.Sheet.Name))
         {
-            plan.AddSheet(SoundTargets.Song(sheet.Key), sheet.First().At, KeyOf(sheet), () => [.. sheet.Select(line => Record(line, line.Sheet.CueId))]);
+            plan.AddSheet(SoundTargets.Song(sheet.Key), sheet.First().At, KeyOf(sheet), () =>
+                [.. sheet.Select(line => Record(line, line.Sheet.CueId))]);
         }
 
         VoiceLine[] calls = [.. lines.Where(line => line.Cue.EndsWith(TitleCallSuffix, StringComparison.Ordinal))];

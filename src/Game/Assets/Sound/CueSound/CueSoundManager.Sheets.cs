@@ -36,7 +36,8 @@ public sealed partial class CueSoundManager
 
     /// <summary>An empty file name skips that file. A sheet whose wave bank alone is missing still counts as loaded.</summary>
     public static IEnumerator LoadQueSheet(
-        string sheetName, string? sheetFileName, string? waveBankFileName, Action? onSuccess, Action? onError, SoundSource? target, Kind kind, bool replace)
+        string sheetName, string? sheetFileName, string? waveBankFileName,
+        Action? onSuccess, Action? onError, SoundSource? target, Kind kind, bool replace)
     {
         string? sheetPath = null;
         string? waveBankPath = null;
@@ -80,7 +81,9 @@ public sealed partial class CueSoundManager
         {
             string? bankPath = null;
             yield return Fetch(waveBankFileName, CueFile.WaveBankExtension, Kind.None, path => bankPath = path);
-            if (bankPath == null || CueSheets.Find(sheetName) is not { } sheet || !SoundFiles.TryFileWork(() => sheet.AttachWaveBank(waveBankFileName, bankPath)))
+            if (bankPath == null
+                || CueSheets.Find(sheetName) is not { } sheet
+                || !SoundFiles.TryFileWork(() => sheet.AttachWaveBank(waveBankFileName, bankPath)))
             {
                 ForgetHash(bankPath);
                 onError?.Invoke();
