@@ -1,9 +1,165 @@
+using MIRLAK;
+using MIRLAK.Localize;
+using MIRLAK.Modal;
+using CrashReports = MIRLAK.Util.Ad.Event.Manager;
+using EngineScene = Hexmoor.Engine.Scene;
+
 namespace EngineUtil.Scene;
 
-/// <summary>Loads and unloads whole scenes, and hosts the routines that must outlive one.</summary>
-public sealed class SceneManager : BehaviourSingleton<SceneManager>
+/// <summary>Loads and unloads whole scenes, one at a time, and hosts the routines that must outlive one.</summary>
+public sealed partial class SceneManager : BehaviourSingleton<SceneManager>
 {
-    public static SceneId CurrentSceneId => NotBuilt.Yet("Scene loading", SceneId.SceneRoot);
+    private const string LoadingKey = "IsSceneLoading";
+    private const string SceneKey = "Scene";
+    private const int ActiveScene = -1;
 
-    public static void Load(SceneId id, bool bAdditive = false, bool bActive = false) => NotBuilt.Yet("Scene loading");
+    private static readonly string[] scenesWithoutCameraSetUp = ["DebugBoot", "Boot", "Test_MotionViewer"];
+
+    private bool _isLoading;
+
+    static SceneManager()
+    {
+        FrameLoop.Resetting += () =>
+        {
+            CurrentSceneId = SceneId.SceneRoot;
+            CurrentScenes.Clear();
+        };
+    }
+
+    /// <summary>Raised once a loaded scene has its cameras.</summary>
+    public static event Action? DidChangeScene;
+
+    public static SceneId CurrentSceneId { get; private set; }
+
+    /// <summary>The scene roots that were created since the last load began.</summary>
+    public static List<SceneBase> CurrentScenes { get; } = [];
+
+    public static bool IsLoading => Instance._isLoading;
+
+    public static void Create() => CreateInstance();
+
+    public static bool IsLoaded(SceneId id) => Scenes.GetByIndex((int)id).IsValid;
+
+    public static void Load(SceneId id, bool bAdditive = false, bool bActive = false) =>
+        StartRoutineByInstance(Instance._Load(id, name: null, bAsync: false, bAdditive, bActive));
+
+    public static void LoadAsync(SceneId id, bool bAdditive = false, bool bActive = false) =>
+        StartRoutineByInstance(Instance._Load(id, name: null, bAsync: true, bAdditive, bActive));
+
+    /// <summary>For the two rooms, which have no index.</summary>
+    public static void LoadAsync(string sceneName, bool bAdditive = false, bool bActive = false)
+    {
+        var id = sceneName.EndsWith('1') ? SceneId.room000_01 : SceneId.room000_00;
+        StartRoutineByInstance(Instance._Load(id, sceneName, bAsync: true, bAdditive, bActive));
+    }
+
+    public static void UnloadAsync(SceneId id) => StartRoutineByInstance(Instance._Unload(id));
+
+    public static void SetCurrentScene(SceneId sceneId)
+    {
+        if (sceneId is not (SceneId.room000_00 or SceneId.room000_01) && Scenes.GetByIndex((int)sceneId) is { IsValid: true } scene)
+        {
+            CrashReports.CrashlyticsSetCustomKey(SceneKey, sceneId.ToString());
+            Scenes.SetActive(scene);
+        }
+
+        CurrentSceneId = sceneId;
+    }
+
+    /// <summary>Runs for every scene that the engine loads, through the manager or not.</summary>
+    public static void SceneLoadedEvent(EngineScene scene, SceneLoadMode mode)
+    {
+        if (!scenesWithoutCameraSetUp.Contains(scene.Name))
+        {
+            SetCamera(SetPipelineCamera(scene), scene.Index);
+        }
+
+        CameraBlur.Instance?.SetDisable(immidiate: true, findCamera: true);
+        DidChangeScene?.Invoke();
+    }
+
+    /// <summary>Asks whether to quit. The title, the prologue and the home push it as their back action.</summary>
+    public static void quitAppli() => ModalManager.Open2ButtonM(
+        LocalizeManager.Get("MODAL_QUIT_TITLE"),
+        LocalizeManager.Get("MODAL_QUIT_TEXT"),
+        LocalizeManager.Get("MODAL_QUIT_NO"),
+        () => BackButtonManager.SetBackAction(quitAppli),
+        LocalizeManager.Get("MODAL_QUIT_YES"),
+        Application.Quit,
+        bOneShotNegative: true,
+        bOneShotPositive: true);
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        if (!IsDestroy)
+        {
+            _currentSceneCameras = Camera.All;
+            Scenes.Loaded += OnSceneLoaded;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        Scenes.Loaded -= OnSceneLoaded;
+        base.OnDestroy();
+    }
+
+    // Wrapped, so that a root that throws before it has made its routine is reported like one that throws inside it.
+    private static IEnumerator RunUnloadStep(SceneBase root)
+    {
+        yield return root.WillUnload();
+    }
+
+    private void OnSceneLoaded(EngineScene scene, SceneLoadMode mode) => SceneLoadedEvent(scene, mode);
+
+    private IEnumerator _Load(SceneId id, string? name, bool bAsync, bool bAdditive, bool bActive)
+    {
+        while (_isLoading)
+        {
+            yield return null;
+        }
+
+        _isLoading = true;
+        CrashReports.CrashlyticsSetCustomKey(LoadingKey, "true");
+        CrashReports.CrashlyticsSetCustomKey(SceneKey, name ?? id.ToString());
+        foreach (var root in CurrentScenes.ToArray())
+        {
+            yield return RunUnloadStep(root);
+        }
+
+        CurrentScenes.Clear();
+        CurrentSceneId = id;
+
+        var mode = bAdditive ? SceneLoadMode.Additive : SceneLoadMode.Single;
+        var job = name is null ? Scenes.Load((int)id, mode) : Scenes.Load(name, mode);
+        if (bAsync || bActive)
+        {
+            yield return job;
+        }
+
+        if (bActive)
+        {
+            Scenes.SetActive(name is null ? Scenes.GetByIndex((int)id) : Scenes.GetByName(name));
+        }
+
+        yield return null;
+        EventSystemInstance.Enabled = true;
+        CrashReports.CrashlyticsSetCustomKey(LoadingKey, "false");
+        _isLoading = false;
+    }
+
+    private IEnumerator _Unload(SceneId id)
+    {
+        while (_isLoading)
+        {
+            yield return null;
+        }
+
+        _isLoading = true;
+        yield return Scenes.Unload((int)id);
+        CurrentSceneId = (SceneId)Scenes.Active.Index;
+        _isLoading = false;
+        SetCamera();
+    }
 }

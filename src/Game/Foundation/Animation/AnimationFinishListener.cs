@@ -1,0 +1,77 @@
+namespace EngineUtil.Animation;
+
+/// <summary>Tells when a clip player that was seen playing plays nothing any more. Stopping counts as finishing.</summary>
+public class AnimationFinishListener : BehaviourBase
+{
+    [Bound] private ClipPlayer? cachedAnm;
+
+    private readonly Signal onFinished = new();
+    private bool bPlay;
+
+    public bool IsPlaying => Player is { IsPlaying: true };
+
+    /// <summary>The player that the template names, or else the one on this object.</summary>
+    public ClipPlayer? Player => cachedAnm != null ? cachedAnm : cachedAnm = GetComponent<ClipPlayer>();
+
+    public void AddEventListener(Action? action) => onFinished.AddListener(action);
+
+    protected override void OnCreate() => bPlay = false;
+
+    protected override void OnFrame()
+    {
+        var wasPlaying = bPlay;
+        bPlay = IsPlaying;
+        if (wasPlaying && !bPlay)
+        {
+            onFinished.Invoke();
+        }
+    }
+
+    /// <summary>Plays a clip for an operation, in place of any that is pending. Where nothing can play, the operation finishes at once.</summary>
+    private protected void PlayFor(AnimationOperation operation, string? name, float? speed = null)
+    {
+        if (!IsActiveAndEnabled || Player is not { IsActiveAndEnabled: true } || Player[name] is null)
+        {
+            operation.Finish();
+            return;
+        }
+
+        onFinished.RemoveAllListeners();
+        onFinished.AddListener(operation.Finish);
+        PlayClip(name, speed);
+    }
+
+    private protected void PlayClip(string? name, float? speed)
+    {
+        if (Player?[name] is not { } state)
+        {
+            return;
+        }
+
+        state.Speed = speed ?? state.Speed;
+        if (state.Speed > 0 && state.Clip.Wrap is ClipWrap.Once or ClipWrap.Hold && state.Time >= state.Length)
+        {
+            state.Time = 0;
+        }
+
+        Player.Play(state.Name);
+    }
+
+    /// <summary>Shows a clip's last pose now; on a shown object the clip then ends as if it had been played. False without that clip.</summary>
+    private protected bool JumpToEnd(string? name)
+    {
+        if (Player?[name] is not { } state)
+        {
+            return false;
+        }
+
+        if (Player.IsActiveAndEnabled)
+        {
+            Player.Play(state.Name);
+            state.Time = state.Length;
+        }
+
+        Player.Sample(state.Name, 1);
+        return true;
+    }
+}

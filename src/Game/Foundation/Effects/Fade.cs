@@ -1,0 +1,65 @@
+using EngineUtil.Scene;
+
+namespace UI;
+
+/// <summary>The full-screen cover that scenes fade in from and out to. It runs in real time.</summary>
+public sealed class Fade : BehaviourSingleton<Fade>
+{
+    [Bound] private Canvas? canvas;
+    [Bound] private Graphic? image;
+
+    public static Canvas? Canvas => Instance.canvas;
+
+    public static Color Color
+    {
+        get => Instance.image != null ? Instance.image.Color : default;
+        set => UIBase.SetColor(Instance.image, value);
+    }
+
+    public static bool RaycastTarget
+    {
+        set => UIBase.SetRaycastTarget(Instance.image, value);
+    }
+
+    /// <summary>Uncovers the screen.</summary>
+    public static Operation In(float duration, Action? onFinished = null) => Instance.TweenTo(0, duration, onFinished);
+
+    /// <summary>Covers the screen.</summary>
+    public static Operation Out(float duration, Action? onFinished = null) => Instance.TweenTo(1, duration, onFinished);
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        if (!IsDestroy)
+        {
+            SceneManager.SetCanvasCamera(SceneObject, bForceChange: true);
+            SceneManager.RegisterCanvas(image?.Canvas, bForceChange: true);
+        }
+    }
+
+    private Operation TweenTo(float alpha, float duration, Action? onFinished)
+    {
+        if (image == null)
+        {
+            return new Operation(null);
+        }
+
+        var tween = AlphaTween.Begin(image.SceneObject, from: null, alpha, duration);
+        if (duration > 0)
+        {
+            tween.OnFinished = onFinished;
+        }
+        else
+        {
+            onFinished?.Invoke();
+        }
+
+        return new Operation(tween);
+    }
+
+    /// <summary>Keeps a routine waiting while the cover is fading.</summary>
+    public sealed class Operation(AlphaTween? tween) : Wait
+    {
+        public override bool KeepWaiting => tween != null && tween.Enabled;
+    }
+}
