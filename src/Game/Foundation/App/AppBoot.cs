@@ -1,0 +1,39 @@
+using EngineUtil;
+using EngineUtil.Scene;
+
+namespace MIRLAK.App;
+
+/// <summary>Starts the game: makes what lives for the whole run, then loads the first scene.</summary>
+public static class AppBoot
+{
+    private const string BootTemplate = "Boot/BootStrap";
+
+    /// <param name="sceneName">A scene to load in place of the root scene.</param>
+    public static void Start(string? sceneName = null)
+    {
+        CreateLongLived();
+        if (sceneName is null)
+        {
+            SceneManager.Load(SceneId.SceneRoot);
+        }
+        else if (Scenes.IndexOf(sceneName) is >= 0 and var index)
+        {
+            SceneManager.Load((SceneId)index);
+        }
+        else
+        {
+            Scenes.Load(sceneName);
+        }
+    }
+
+    /// <summary>The managers of scenes and of the screen, the input holder, the fades, the blur and the tap effect. Once is enough.</summary>
+    public static void CreateLongLived()
+    {
+        if (!BootStrap.IsInstance)
+        {
+            SceneManager.Create();
+            Templates.Instantiate(BootTemplate);
+            EventSystemInstance.Enabled = true;
+        }
+    }
+}
