@@ -4,6 +4,7 @@ using System.Net.Sockets;
 using Hexmoor.ContentBuilder;
 using Hexmoor.Engine.Desktop;
 using Hexmoor.Server;
+using MIRLAK.App;
 using MIRLAK.Network;
 using SkiaSharp;
 
@@ -12,7 +13,6 @@ namespace Hexmoor.Launcher;
 /// <summary>Joins the game to a data folder, its content, a server and perhaps a window, and runs its frames.</summary>
 public sealed class GameHost : IDisposable
 {
-    private const int FirstScene = 0;
     private const long DecodedPictureBudget = 256L << 20;
 
     private static readonly TimeSpan backgroundNap = TimeSpan.FromMilliseconds(250);
@@ -71,13 +71,12 @@ public sealed class GameHost : IDisposable
     /// <summary>Loads the first scene.</summary>
     public void Boot()
     {
-        if (Options.Scene is not { } name)
+        if (Options.Scene is { } name && !Scenes.Exists(name))
         {
-            Scenes.Load(FirstScene);
-            return;
+            throw new LaunchException($"There is no scene \"{name}\".");
         }
 
-        Scenes.Load(Scenes.Exists(name) ? name : throw new LaunchException($"There is no scene \"{name}\"."));
+        AppBoot.Start(Options.Scene);
     }
 
     /// <summary>Runs frames in real time until the window is closed or the game quits.</summary>

@@ -53,6 +53,9 @@ public static class Screen
     /// <summary>Rises with every change, for those who poll.</summary>
     public static int Version { get; private set; }
 
+    /// <summary>The screen pixels that an on-screen keyboard covers at the bottom: none, unless the host says so.</summary>
+    public static int KeyboardHeight { get; set; }
+
     public static bool KeepAwake { get; set; }
 
     /// <summary>How finely 3D models are to be drawn, from 1 to 3.</summary>

@@ -9,6 +9,9 @@ public static partial class Scenes
 
     public static bool Exists(string name) => Templates.Library.FindScene(name) is not null;
 
+    /// <summary>The index that the scene's template declares, or -1.</summary>
+    public static int IndexOf(string name) => Templates.Library.FindScene(name)?.Index ?? -1;
+
     /// <summary>Loads at the start of the next frame, so the caller may belong to a scene that this replaces.</summary>
     public static AsyncJob Load(string name, SceneLoadMode mode = SceneLoadMode.Single) => AsyncJob.NextFrame(() => LoadNow(name, mode));
 

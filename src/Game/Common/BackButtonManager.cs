@@ -7,4 +7,6 @@ public static class BackButtonManager
     {
         set => NotBuilt.Yet("Back key");
     }
+
+    public static void SetBackAction(Action? action) => NotBuilt.Yet("Back key");
 }

@@ -5,6 +5,9 @@ public static partial class EventSystem
     /// <summary>In canvas units.</summary>
     private const float DragThreshold = 8;
 
+    /// <summary>How many screen pixels a press must move to become a drag.</summary>
+    public static float PixelDragThreshold => DragThreshold * Screen.Height / Screen.CanvasSize.Y;
+
     private static void ProcessTouch(TouchPoint touch, int index)
     {
         var pointer = touch.Phase == TouchPhase.Began ? StartPress(touch) : PressOf(touch.FingerId);
@@ -61,7 +64,7 @@ public static partial class EventSystem
 
     private static void Move(PointerEvent pointer)
     {
-        var threshold = pointer.UseDragThreshold ? DragThreshold * Screen.Height / Screen.CanvasSize.Y : 0;
+        var threshold = pointer.UseDragThreshold ? PixelDragThreshold : 0;
         if (pointer.Dragged == null || (!pointer.IsDragging && Vector2.Distance(pointer.Position, pointer.PressPosition) < threshold))
         {
             return;

@@ -4,14 +4,10 @@ namespace Hexmoor.Engine;
 public sealed class Signal
 {
     private Action? wired;
-    private Action? wired;
     private Action? listeners;
 
     /// <summary>How many listeners code has added.</summary>
     public int ListenerCount => listeners?.GetInvocationList().Length ?? 0;
-
-    /// <summary>Adds a template's listener, which runs before the others and is never removed.</summary>
-    public void AddWired(Action listener) => wired += listener;
 
     public void AddListener(Action? listener) => listeners += listener;
 

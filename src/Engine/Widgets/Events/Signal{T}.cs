@@ -6,6 +6,9 @@ public sealed class Signal<T>
     private Action<T>? wired;
     private Action<T>? listeners;
 
+    /// <summary>How many listeners code has added.</summary>
+    public int ListenerCount => listeners?.GetInvocationList().Length ?? 0;
+
     public void AddListener(Action<T>? listener) => listeners += listener;
 
     /// <summary>Adds one of a template's listeners, which run first and which nothing removes.</summary>

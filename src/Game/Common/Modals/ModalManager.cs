@@ -8,4 +8,8 @@ public sealed class ModalManager : BehaviourSingleton<ModalManager>
         FrameLoop.Post(() => action?.Invoke());
         return NotBuilt.Yet<ModalCommon?>("Dialogs", null);
     }
+
+    public static ModalCommon? Open2ButtonM(
+        string title, string sentence, string buttonTextNegative, Action? actionNegative, string buttonTextPositive, Action? actionPositive,
+        bool bOneShotNegative, bool bOneShotPositive) => NotBuilt.Yet<ModalCommon?>("Dialogs", null);
 }
