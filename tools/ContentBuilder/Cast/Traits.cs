@@ -11,7 +11,7 @@ internal sealed partial class Traits(IReadOnlyDictionary<string, string> values,
     private const float LightLift = 0.05f;
 
     // Shadows lean towards plum on warm colours and towards dusk on cool ones; plain grey would look dirty.
-    private static readonly SKColorF WarmShadow = new(0.87f, 0.77f, 0.78f);
+    private static readonly SKColorF WarmShadow = new(0.9f, 0.78f, 0.77f);
     private static readonly SKColorF CoolShadow = new(0.78f, 0.77f, 0.86f);
 
     public static Traits None { get; } = new(new Dictionary<string, string>());
