@@ -3,7 +3,6 @@ namespace Hexmoor.ContentBuilder;
 /// <summary>Works out each card's master row.</summary>
 internal sealed class CardRowsStep : ContentStep
 {
-    private const int MemorySkills = 100;
     private const double SecondMaskShare = 0.7;
     private const double OtherMaskShare = 0.45;
     private const double MemoryShare = 0.5;
@@ -20,27 +19,34 @@ internal sealed class CardRowsStep : ContentStep
         {
             plan.Try(card.Row.At, () =>
             {
+                var master = plan.Shared<MasterSources>();
+                var passive = SkillName(master, "passive", "name", card.Row["passive_skill_id"], card);
                 var written = card.Row.Cells.Where(cell => cell.Value.Length > 0 && !OwnColumns.Contains(cell.Key));
-                var cells = written.Select(cell => (cell.Key, (object)cell.Value)).Concat(Defaults(card, order)).Concat(Powers(card));
+                var cells = written.Select(cell => (cell.Key, (object)cell.Value)).Concat(Defaults(master, card, order, passive)).Concat(Powers(card));
                 var table = card.IsMemory ? "master_memory_card" : "master_chara_card";
-                plan.Shared<MasterSources>().Add(table, card.Row.At, [.. cells.DistinctBy(cell => cell.Item1)]);
+                master.Add(table, card.Row.At, [.. cells.DistinctBy(cell => cell.Item1)]);
+                master.Add(table + ".passive_skill", card.Row.At, ("^card_id", card.Code), ("no", 1), ("id", card.Row["passive_skill_id"]), ("title", passive));
             });
         }
     }
 
-    private static IEnumerable<(string, object)> Defaults(Card card, int order)
+    private static string SkillName(MasterSources master, string kind, string column, string id, Card card) =>
+        master.Rows($"master_{kind}_skill").FirstOrDefault(row => row.Find($"{kind}_skill_id") == id)?.Find(column)
+        ?? throw card.Row.At.Error($"There is no {kind} skill {id}.");
+
+    private static IEnumerable<(string, object)> Defaults(MasterSources master, Card card, int order, string passiveName)
     {
         yield return ("card_code", card.Code);
         yield return ("skill_card_code", card.Code);
         yield return ("sort_no", order + 1);
         yield return ("tree_code", $"tree_{card.Row["rarity"]}");
         yield return ("release_datetime", "past");
-        yield return ("passive_skill_id", card.Row.Int("mask") + (card.IsMemory ? MemorySkills : 0));
-        yield return ("passive_skill_name", card.Mask["passive_skill_name"]);
+        yield return ("passive_skill_name", passiveName);
         if (!card.IsMemory)
         {
-            yield return ("active_skill_id", card.Row["mask"]);
-            yield return ("active_skill_name", card.Mask["active_skill_name"]);
+            var active = card.Row.Find("active_skill_id") is { Length: > 0 } own ? own : card.Row["chara_id"];
+            yield return ("active_skill_id", active);
+            yield return ("active_skill_name", SkillName(master, "active", "skill_name", active, card));
             yield return ("active_skill_text_id", card.Row["chara_id"]);
         }
     }
