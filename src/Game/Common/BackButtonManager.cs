@@ -1,12 +1,103 @@
+using MIRLAK.Common.Loading;
+
 namespace MIRLAK;
 
-/// <summary>The stack of actions that the back key pops.</summary>
-public static class BackButtonManager
+/// <summary>The stack of actions behind the back key: one press pops and runs the top one.</summary>
+public sealed class BackButtonManager : BehaviourSingleton<BackButtonManager>
 {
-    public static bool LoadIgnore
+    private static bool _loadIgnore;
+
+    private Stack<Action> BackActions = new();
+
+    static BackButtonManager() => FrameLoop.Resetting += () => BackStop = _loadIgnore = false;
+
+    public static Stack<Action> backActions
     {
-        set => NotBuilt.Yet("Back key");
+        get => Instance.BackActions;
+        set => Instance.BackActions = value;
     }
 
-    public static void SetBackAction(Action? action) => NotBuilt.Yet("Back key");
+    /// <summary>Holds the key back until the next action is pushed.</summary>
+    public static bool BackStop { get; set; }
+
+    /// <summary>Lets one press through the loading overlay.</summary>
+    public static bool LoadIgnore
+    {
+        set => _loadIgnore = value;
+    }
+
+    public static void SetBackAction(Action? action)
+    {
+        if (action is not null)
+        {
+            backActions.Push(action);
+            BackStop = false;
+        }
+    }
+
+    /// <summary>Removes the action only if it is on top.</summary>
+    public static void DelBackAction(Action? action)
+    {
+        if (Holds(action) && backActions.Peek() == action)
+        {
+            backActions.Pop();
+        }
+    }
+
+    /// <summary>Removes the action's topmost occurrence, wherever it is.</summary>
+    public static bool DelItemBackAction(Action? action)
+    {
+        if (!Holds(action))
+        {
+            return false;
+        }
+
+        var topFirst = backActions.ToList();
+        topFirst.Remove(action!);
+        topFirst.Reverse();
+        backActions = new Stack<Action>(topFirst);
+        return true;
+    }
+
+    /// <summary>Removes everything above the action.</summary>
+    public static bool DelRangeBackAction(Action? action)
+    {
+        if (!Holds(action))
+        {
+            return false;
+        }
+
+        while (backActions.Peek() != action)
+        {
+            backActions.Pop();
+        }
+
+        return true;
+    }
+
+    public static void AllDeleteBackAction() => backActions.Clear();
+
+    public static void Init()
+    {
+        AllDeleteBackAction();
+        BackStop = _loadIgnore = false;
+    }
+
+    protected override void OnFrame()
+    {
+        if (!Input.WasKeyPressed(Input.BackKey) || BackStop || (LoadingManager.IsViewSimple && !_loadIgnore))
+        {
+            return;
+        }
+
+        if (BackActions.TryPop(out var action))
+        {
+            action?.Invoke();
+        }
+
+        _loadIgnore = false;
+    }
+
+    // Views remove their action as they are destroyed, which at the very end must not bring the manager back.
+    private static bool Holds(Action? action) => action is not null && IsExistInstance && backActions.Contains(action);
 }

@@ -1,9 +1,169 @@
+using UI;
+
 namespace MIRLAK.Common.Loading;
 
-/// <summary>The loading overlay.</summary>
+/// <summary>The one overlay that screens show while they wait. It keeps no count and no delay: the last call wins.</summary>
 public sealed class LoadingManager : BehaviourSingleton<LoadingManager>
 {
-    public static bool IsViewSimple => NotBuilt.Yet("Loading overlay", false);
+    private const string OverlayTemplate = "Loading/Loading_UI";
+    private const string ProgressBarTemplate = "Loading/Loading_ProgressBar_UI";
 
-    public static void SetSimpleLoading(bool visible, bool bBlackFilter, bool bTapBlocker, bool bProgress) => NotBuilt.Yet("Loading overlay");
+    private LoadingUI? loadingUI;
+    private LoadingProgressBarUI? progressUI;
+    private Texture? textureScreen;
+
+    static LoadingManager() => FrameLoop.Resetting += () => (IsSplash, MaxProgress, CurrentProgress) = (false, 0, 0);
+
+    public static event Action? WillCapture;
+
+    public static event Action? DidCapture;
+
+    /// <summary>While set, a request to hide the overlay shows it instead.</summary>
+    public static bool IsSplash { get; set; }
+
+    public static int MaxProgress { get; set; }
+
+    public static int CurrentProgress { get; set; }
+
+    /// <summary>The overlay is up, if only as the bare tap blocker.</summary>
+    public static bool IsViewSimple => Overlay != null && Overlay.SceneObject.ActiveSelf;
+
+    /// <summary>The overlay can be seen. A flow that may be nested saves this and restores it.</summary>
+    public static bool IsViewSimpleLoading => IsViewSimple && Overlay!.IsRootShown;
+
+    public static bool IsScreenCapVisible => Overlay != null && Overlay.IsPictureShown;
+
+    public static bool IsProgress => IsViewSimpleLoading && Overlay!.IsProgressShown;
+
+    public static string ProgressText => IsProgress ? Overlay!.ProgressObj!.Text : "";
+
+    public static LoadingProgressBarUI? ProgressUI => Instance.progressUI;
+
+    private static LoadingUI? Overlay => Instance.loadingUI;
+
+    public static void SetSimpleLoading(bool visible, bool bBlackFilter = false, bool bTapBlocker = true, bool bProgress = false)
+    {
+        var overlay = Instance.loadingUI ??= Templates.Instantiate<LoadingUI>(OverlayTemplate, Instance.Transform);
+        SetActive(overlay, visible || IsSplash);
+        if (visible || IsSplash)
+        {
+            overlay.Show(bBlackFilter || overlay.IsPictureShown, bTapBlocker, bProgress);
+        }
+        else
+        {
+            overlay.SetPicture(null);
+            Instance.DestroyPicture();
+        }
+    }
+
+    public static void SetTouchBlock(bool flag)
+    {
+        SetSimpleLoading(flag);
+        if (flag)
+        {
+            Overlay!.IsRootShown = false;
+        }
+    }
+
+    /// <summary>Freezes the screen under the overlay, unless that is up already.</summary>
+    public static IEnumerator SetScreenCaptureLoading(bool bProgress = false)
+    {
+        if (IsViewSimple)
+        {
+            yield break;
+        }
+
+        Instance.DestroyPicture();
+        WillCapture?.Invoke();
+        yield return new WaitForEndOfFrame();
+        Instance.textureScreen = FrameRenderer.Capture();
+        DidCapture?.Invoke();
+
+        // The picture needs the overlay, which may not have been made yet.
+        SetTouchBlock(true);
+        SetVisibleImage();
+        SetSimpleLoading(true, true, true, bProgress);
+    }
+
+    public static void SetVisibleImage()
+    {
+        if (Instance.textureScreen != null)
+        {
+            Overlay?.SetPicture(Instance.textureScreen);
+        }
+    }
+
+    public static void Reset()
+    {
+        SetTouchBlock(false);
+        VisibleLoadingProgress(false);
+    }
+
+    public static void SetProgressMax(int max)
+    {
+        MaxProgress = max;
+        Overlay?.ProgressObj?.SetMax(max);
+        SetProgressCurrent(CurrentProgress);
+    }
+
+    public static void SetProgressCurrent(int current) => SetProgressPercentage(current, MaxProgress);
+
+    /// <summary>Only the percentage uses <paramref name="max"/>; the bar keeps its own.</summary>
+    public static void SetProgressPercentage(int current, int max)
+    {
+        CurrentProgress = current;
+        Overlay?.ProgressObj?.SetProgress(current, GetProgress(current, max));
+    }
+
+    public static void AddProgressCount() => SetProgressCurrent(CurrentProgress + 1);
+
+    public static void SetProgressText(string text) => Overlay?.ProgressObj?.Text = text;
+
+    /// <summary>The percentage of <see cref="CurrentProgress"/>, whatever <paramref name="progress"/> says.</summary>
+    public static string GetProgress(int progress, int max) => $"{(max == 0 ? 0 : CurrentProgress * 100f / max):0}%";
+
+    /// <summary>Opens or destroys the separate download window.</summary>
+    public static void VisibleLoadingProgress(bool visible)
+    {
+        var manager = Instance;
+        if (visible)
+        {
+            manager.progressUI ??= Templates.Instantiate<LoadingProgressBarUI>(ProgressBarTemplate, manager.Transform);
+            SetActive(manager.progressUI, true);
+        }
+        else if (manager.progressUI != null)
+        {
+            Destroy(manager.progressUI.SceneObject);
+            manager.progressUI = null;
+        }
+    }
+
+    public static void SetProgress(float progress) => ProgressUI?.SetProgress(progress);
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        if (!IsDestroy)
+        {
+            WillCapture += HideTapEffects;
+            DidCapture += ShowTapEffects;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        WillCapture -= HideTapEffects;
+        DidCapture -= ShowTapEffects;
+        base.OnDestroy();
+    }
+
+    private void HideTapEffects() => TapEffectManager.Enable = false;
+
+    private void ShowTapEffects() => TapEffectManager.Enable = true;
+
+    private void DestroyPicture()
+    {
+        Destroy(textureScreen);
+        textureScreen = null;
+    }
 }

@@ -1,0 +1,19 @@
+namespace MIRLAK.Common;
+
+/// <summary>One toast. It lives as long as its own clip plays.</summary>
+public sealed class ToastCommonBar : UIBase
+{
+    [Bound] private Label toastText = null!;
+    [Bound] private ClipPlayer moveAnim = null!;
+    [Bound] private ClipPlayer anim = null!;
+
+    public bool isEnd => !anim.IsPlaying;
+
+    public void Set(string text) => SetText(toastText, text);
+
+    public void Move()
+    {
+        moveAnim.Enabled = true;
+        moveAnim.Play();
+    }
+}
