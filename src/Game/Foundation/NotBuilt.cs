@@ -1,17 +1,63 @@
+using System.Runtime.CompilerServices;
+using MIRLAK.Common;
+using MIRLAK.Localize;
+
 namespace MIRLAK;
 
-/// <summary>Marks the body of a member whose feature is not in the game yet.</summary>
+/// <summary>Marks the body of a member whose feature is not in the game yet. A player whose tap leads here is told; otherwise it is only logged.</summary>
 public static class NotBuilt
 {
-    /// <summary>Raised with the feature's name, so that a player who tapped their way here can be told.</summary>
-    public static event Action<string>? Reached;
+    /// <summary>Code in these folders works behind the screens, and is never what a tap was for.</summary>
+    private static readonly string[] backstageFolders = ["Assets", "Data", "Foundation", "Network", "Notices", "Services", "Tutorial"];
 
-    public static void Yet(string feature) => Reached?.Invoke(feature);
+    private static readonly HashSet<string> logged = [];
+    private static int toldInFrame = -1;
 
-    /// <summary>For a member that returns a value: answers <paramref name="harmless"/>.</summary>
-    public static T Yet<T>(string feature, T harmless)
+    private static bool IsTapFrame => Input.Touches.Any(touch => touch.Phase == TouchPhase.Ended) || Input.WasKeyPressed(Input.BackKey);
+
+    public static void Yet(string feature, [CallerFilePath] string file = "") => Reach(feature, file, isAction: true);
+
+    /// <summary>For a member that returns something: answers <paramref name="harmless"/>. A routine or a missing view tells the player; a plain value does not.</summary>
+    [OverloadResolutionPriority(1)]
+    public static T Yet<T>(string feature, T harmless, [CallerFilePath] string file = "")
     {
-        Yet(feature);
+        Reach(feature, file, isAction: harmless is IEnumerator || typeof(T).IsAssignableTo(typeof(Component)));
         return harmless;
     }
+
+    /// <summary>For a routine: one that ends at once, after running <paramref name="onFinish"/>.</summary>
+    public static IEnumerator Routine(string feature, Action? onFinish = null, [CallerFilePath] string file = "")
+    {
+        Reach(feature, file, isAction: true);
+        onFinish?.Invoke();
+        yield break;
+    }
+
+    /// <summary>Tells the player however long ago the tap was, for what can only be reached by one.</summary>
+    public static void Tell()
+    {
+        if (toldInFrame != Time.FrameCount)
+        {
+            toldInFrame = Time.FrameCount;
+            ToastCommonManager.SetToastCommon(LocalizeManager.Get("COMMON_NOT_OPEN_YET"));
+        }
+    }
+
+    private static void Reach(string feature, string file, bool isAction)
+    {
+        lock (logged)
+        {
+            if (logged.Add(feature))
+            {
+                Log.Info($"Not built yet: {feature}");
+            }
+        }
+
+        if (isAction && IsTapFrame && !IsBackstage(file))
+        {
+            Tell();
+        }
+    }
+
+    private static bool IsBackstage(string file) => file.Split('/', '\\').SkipWhile(folder => folder != "Game").Any(backstageFolders.Contains);
 }

@@ -1,3 +1,5 @@
+using MIRLAK.Util.Sound;
+
 namespace MIRLAK.Modal;
 
 /// <summary>A dialog's button, with its label and click sound.</summary>

@@ -1,9 +1,11 @@
+using UI;
+
 namespace MIRLAK.Common;
 
 /// <summary>One toast. It lives as long as its own clip plays.</summary>
 public sealed class ToastCommonBar : UIBase
 {
-    [Bound] private Label toastText = null!;
+    [Bound] private EmojiText toastText = null!;
     [Bound] private ClipPlayer moveAnim = null!;
     [Bound] private ClipPlayer anim = null!;
 

@@ -1,5 +1,3 @@
-using EngineUtil;
-
 namespace MIRLAK.Common;
 
 /// <summary>Shows short messages that go away by themselves.</summary>
@@ -20,7 +18,7 @@ public sealed class ToastCommonManager : BehaviourSingleton<ToastCommonManager>
     public static ToastCommon SetToastCommon(string text)
     {
         var view = Instance.CurrentView();
-        STRIP
+        view.SceneObject.RemoveParticlesInChilren();
         view.Set(text);
         return view;
     }
