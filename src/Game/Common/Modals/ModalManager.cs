@@ -98,8 +98,4 @@ public sealed partial class ModalManager : BehaviourSingleton<ModalManager>
         init?.Invoke(dialog);
         return dialog;
     }
-
-    public static ModalCommon? Open2ButtonM(
-        string title, string sentence, string buttonTextNegative, Action? actionNegative, string buttonTextPositive, Action? actionPositive,
-        bool bOneShotNegative, bool bOneShotPositive) => NotBuilt.Yet<ModalCommon?>("Dialogs", null);
 }
