@@ -27,11 +27,21 @@ internal static class LookingVerbs
     [Verb("wait SECONDS", "Lets the game run.")]
     public static void Wait(Journey journey, JourneyLine line) => journey.Wait(line.Number(0));
 
-    [Verb("shot NAME [after=0.5]", "Lets the screen settle, and keeps a picture if shots are asked for.")]
+    [Verb("shot NAME [after=0.5] [frames=0]", "Lets the screen settle, and keeps a picture if shots are asked for; frames are drawn before it.")]
     public static void Shot(Journey journey, JourneyLine line)
     {
         var file = Path.GetFileName(line.Word(0)) + ".png";
         journey.Wait(line.Number("after", SettleSeconds));
+        for (var frame = 0; frame < line.Number("frames", 0); frame++)
+        {
+            if (journey.Options.ShotFolder is not null)
+            {
+                EngineObject.DestroyImmediate(FrameRenderer.Capture());
+            }
+
+            journey.Step();
+        }
+
         if (journey.Options.ShotFolder is { } folder)
         {
             journey.SaveShot(Path.Combine(folder, file));

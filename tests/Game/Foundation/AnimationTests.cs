@@ -1,0 +1,43 @@
+using EngineUtil.Animation;
+
+namespace Hexmoor.Game.Tests.Foundation;
+
+public sealed class AnimationTests : FrameworkTest
+{
+    private const string Clips = """<Clip name="SlideOut" length="0.2" x="100 200"/><Clip name="SlideIn" length="0.2" x="0 100"/>""";
+
+    [Fact]
+    public void OnlyTheLatestOperationFinishes_AndOnlyOnce()
+    {
+        var panel = Show<AnimationInOut>($"""<Node with="AnimationInOut">{Clips}</Node>""");
+        var calls = 0;
+        var dropped = panel.Out();
+        var operation = panel.In(() => calls++);
+        Step(3);
+        Assert.True(operation.KeepWaiting);
+        Step(7);
+        Assert.Equal(100, panel.RectTransform.AnchoredPosition.X);
+
+        panel.Play("SlideOut");
+        Step(10);
+        Assert.Equal((1, false), (calls, dropped.bFinished));
+    }
+
+    [Fact]
+    public void AHiddenPanelFinishesAtOnce_AndIsPosedOnlyWhenImmediate()
+    {
+        var panel = Show<AnimationInOut>($"""<Node with="AnimationInOut" active="false">{Clips}</Node>""");
+        Assert.True(panel.Out().bFinished);
+        Assert.Equal(0, panel.RectTransform.AnchoredPosition.X);
+        Assert.True(panel.Out(bImmediate: true).bFinished);
+        Assert.Equal(200, panel.RectTransform.AnchoredPosition.X);
+    }
+
+    [Fact]
+    public void AMissingClipFinishesAtOnce()
+    {
+        var player = Show<AnimationBase>($"""<Node with="AnimationBase">{Clips}</Node>""");
+        var called = false;
+        Assert.True(player.Play("Pirouette", () => called = true).bFinished && called);
+    }
+}

@@ -1,0 +1,36 @@
+using EngineUtil;
+
+namespace Hexmoor.Game.Tests.Foundation;
+
+public sealed class ContainerTests
+{
+    [Fact]
+    public void TheLeastRecentlyUsedEntryFallsOut()
+    {
+        List<char> dropped = [];
+        var cache = new LRUCache<char>(4) { OnRemoveCache = dropped.Add };
+        "abcdbef".ToList().ForEach(cache.Add);
+        Assert.Equal(['a', 'c'], dropped);
+    }
+
+    [Theory]
+    [InlineData(0, 0, 0)]
+    [InlineData(0.5f, 25, 80)]
+    [InlineData(12.5f, 1100, 1400)]
+    [InlineData(100, 10_000, 10_000)]
+    public void APercentDrawHitsThatOften(float percent, int least, int most)
+    {
+        Randomness.Seed(1);
+        Assert.InRange(Enumerable.Range(0, 10_000).Count(_ => ProbabilityCalc.DetectFromPercent(percent)), least, most);
+    }
+
+    [Fact]
+    public void ATableDrawFollowsItsChances()
+    {
+        Randomness.Seed(1);
+        var table = new Dictionary<string, int> { ["never"] = 0, ["often"] = 9, ["seldom"] = 1 };
+        var draws = Enumerable.Range(0, 1000).ToLookup(_ => ProbabilityCalc.DetermineFromDict(table));
+        Assert.Empty(draws["never"]);
+        Assert.InRange(draws["seldom"].Count(), 70, 130);
+    }
+}

@@ -1,0 +1,152 @@
+using EngineUtil;
+using EngineUtil.Scene;
+using MIRLAK.Util.Sequence;
+using UI;
+
+namespace Hexmoor.Game.Tests.Foundation;
+
+public sealed class SceneFlowTests : FrameworkTest
+{
+    private const SceneId First = (SceneId)900;
+    private const SceneId Second = (SceneId)901;
+
+    static SceneFlowTests() => Templates.Add("""
+        <Library>
+          <Scene name="FirstTestScene" index="900"><SceneCameras/></Scene>
+          <Scene name="SecondTestScene" index="901"><SceneCameras/></Scene>
+        </Library>
+        """);
+
+    [Fact]
+    public void LoadsQueue_AndAnAddedSceneTakesTheCamerasUntilItIsUnloaded()
+    {
+        EventSystemInstance.Enabled = false;
+        SceneManager.LoadAsync(First);
+        SceneManager.LoadAsync(Second, bAdditive: true, bActive: true);
+        Assert.Equal(First, SceneManager.CurrentSceneId);
+        Step(8);
+
+        var below = SceneManager.GetCurrentCamera((int)Layer.UI, (int)First)!;
+        Assert.Equal((Second, false, true), (SceneManager.CurrentSceneId, below.Enabled, EventSystem.Enabled));
+        Assert.Equal((int)Second, Fade.Canvas!.Camera!.SceneObject.Scene.Index);
+
+        SceneManager.UnloadAsync(Second);
+        Step(3);
+        Assert.Equal((First, true, false), (SceneManager.CurrentSceneId, below.Enabled, SceneManager.IsLoaded(Second)));
+        Assert.Same(Assert.Single(below.Stack), Fade.Canvas.Camera);
+    }
+
+    [Fact]
+    public void AFailingUnloadStepIsReported_AndTheLoadGoesOn()
+    {
+        new SceneObject().AddComponent<FailingScene>();
+        SceneManager.Load(First);
+        Step(4);
+
+        Assert.Single(TakeErrors());
+        Assert.True(SceneManager.IsLoaded(First));
+        Assert.False(SceneManager.IsLoading);
+    }
+
+    [Fact]
+    public void InputIsOnWhileEitherFlagIs()
+    {
+        EventSystemInstance.EnabledForNetwork = true;
+        EventSystemInstance.Enabled = false;
+        Assert.True(EventSystem.Enabled);
+        EventSystemInstance.EnabledForNetwork = false;
+        Assert.False(EventSystem.Enabled);
+    }
+
+    [Fact]
+    public void AStepThatHandsOverAtOnceIsStopped_AndItsSuccessorCanBe()
+    {
+        List<string> events = [];
+        var flow = new Flow();
+        flow.Start(events);
+        Step();
+        flow.Execute(7);
+        Step(2);
+
+        Assert.Equal(["exit 0", "1 after 0", "1 ticks", "exit 1"], events);
+        Assert.Equal(7, flow.CurrentSequence);
+    }
+
+    [Fact]
+    public void AFadeRefusesItsOwnDirection_ReplacesTheOther_AndCanBeChained()
+    {
+        List<string> events = [];
+        Assert.True(FadeManager.FadeIn(1, () => events.Add("dropped")));
+        Assert.True(FadeManager.FadeOut(0.1f, () => FadeManager.FadeIn(0, () => events.Add("chained"))));
+        Assert.False(FadeManager.FadeOut(0.1f, () => events.Add("refused")));
+        Step(10);
+
+        Assert.Equal(["chained"], events);
+        Assert.False(FadeManager.IsExec || FadeManager.IsFadeOut);
+    }
+
+    [Fact]
+    public void CurtainsCloseTwiceWhileTimeStandsStill()
+    {
+        Templates.Instantiate("UI/MaskFade");
+        Time.Scale = 0;
+        for (var round = 0; round < 2; round++)
+        {
+            MaskFade.FadeOut();
+            Step(5);
+            Assert.True(MaskFade.IsExec);
+            Step(15);
+            Assert.True(MaskFade.IsFadeOut && !MaskFade.IsExec);
+        }
+    }
+
+    [Fact]
+    public void AnInterruptedTurnStillGivesTheTapEffectBack()
+    {
+        Assert.False(ScreenManager.ChangeRotate(portrait: false));
+        ScreenManager.ChangeRotate(portrait: true);
+        ScreenManager.ChangeRotate(portrait: true);
+        Assert.False(TapEffectManager.Enable);
+        Step(3);
+
+        Assert.True(ScreenManager.IsPoartrait && TapEffectManager.Enable && !ScreenManager.IsProcessingUpdateSafeArea);
+        Screen.Reset();
+    }
+
+    private sealed class FailingScene : SceneBase
+    {
+        public override IEnumerator WillUnload() => throw new InvalidOperationException("The trapdoor is stuck.");
+    }
+
+    private sealed class Flow : SequenceManagerBase<List<string>>
+    {
+        public Flow()
+        {
+            seqs[0] = () => new FlowStep(0);
+            seqs[1] = () => new FlowStep(1);
+        }
+    }
+
+    private sealed class FlowStep(int id) : SequenceBase<List<string>>
+    {
+        public override IEnumerator Execute()
+        {
+            if (id == 0)
+            {
+                NextSeq(1);
+            }
+            else
+            {
+                scene.Add($"{id} after {option.prevSeq}");
+            }
+
+            while (true)
+            {
+                yield return null;
+                scene.Add($"{id} ticks");
+            }
+        }
+
+        public override void Exit() => scene.Add($"exit {id}");
+    }
+}

@@ -1,0 +1,172 @@
+using EngineUtil;
+using MIRLAK.Shop.UI;
+using Rediruv;
+using UI;
+using WholeInput;
+
+namespace Hexmoor.Game.Tests.Foundation;
+
+public sealed class WidgetTests : FrameworkTest
+{
+    [Fact]
+    public void ALongPressFiresOnce_ThenEveryFrame_AndAOneShotClickOnce()
+    {
+        var button = Show<ButtonExtention>("""<HitArea with="ButtonExtention"/>""");
+        List<string> events = [];
+        UIBase.SetButtonOnLongPressListener(button, () => events.Add("long"));
+        UIBase.SetButtonOnLongPressingListener(button, () => events.Add("still"));
+        UIBase.SetButtonPressEndedListener(button, () => events.Add("ended"));
+        UIBase.SetButtonListener(button, () => events.Add("click"), bOneShot: true);
+
+        Mouse(InputEventKind.PointerDown, Middle);
+        Step(21);
+        Mouse(InputEventKind.PointerUp, Middle);
+        Drag(Vector2.Zero);
+        Assert.Equal(["long", "still", "still", "click", "ended", "ended"], events);
+    }
+
+    [Fact]
+    public void AReleaseWhileNotInteractableEndsThePressWithoutAClick()
+    {
+        var button = Show<ButtonExtention>("""<HitArea with="ButtonExtention"/>""");
+        UIBase.SetButtonOnLongPressListener(button, () => Assert.Fail("No finger is down."));
+        UIBase.SetButtonListener(button, () => Assert.Fail("The button was not interactable."));
+        Mouse(InputEventKind.PointerDown, Middle);
+        button.Interactable = false;
+        Mouse(InputEventKind.PointerUp, Middle);
+        button.Interactable = true;
+        Step(30);
+        Assert.False(button.IsPressing);
+    }
+
+    [Theory]
+    [InlineData("a<img id=hand>b", "a\u2001b", "hand@1", "")]
+    [InlineData("<shake>xy</shake>z", "xyz", "", "0-2")]
+    [InlineData("<shake>x<shake>y</shake></shake>", "x<y<", "", "0-3")]
+    [InlineData("<b>a</b><shake>b<img", "<b>a</b>b\u2001", "@9", "")]
+    public void EmojiTagsAreTakenOutOfTheText(string tagged, string displayed, string pictures, string ranges)
+    {
+        List<ImageData> images = [];
+        List<ShakeData> shakes = [];
+        Assert.Equal(displayed, EmojiText.ParseText(tagged, images, shakes));
+        Assert.Equal(pictures, string.Join(' ', images.Select(image => $"{image.generalImageId}@{image.textIndex}")));
+        Assert.Equal(ranges, string.Join(' ', shakes.Select(shake => $"{shake.startTextIndex}-{shake.endTextIndex}")));
+    }
+
+    [Fact]
+    public void ACopyOfAnEmojiTextKeepsItsPictures()
+    {
+        var label = Show<EmojiText>("""<EmojiText text="Tap &lt;img id=hand&gt;"/>""");
+        Assert.Equal("hand", Assert.Single(label.ImageDatas).generalImageId);
+        Assert.Single(label.InlinePictures);
+    }
+
+    [Fact]
+    public void ALongListReusesAFewRows()
+    {
+        var list = Show<ScrollView>("""<ScrollList auto="false" size="300,400"/>""");
+        list.Content!.Height = 100_000;
+        using var pool = new ObjectPool<Transform>(new SceneObject("Row"));
+        using var lazy = new LazyScrollController(list, 0, 0, bReuseItem: true);
+        lazy.SetItem([.. Enumerable.Range(0, 1000).Select(index => new LazyScrollItem
+        {
+            pos = new Vector3(0, -100 * index, 0),
+            size = new Vector2(300, 100),
+            onEnter = _ => pool.Get(list.Content),
+            onExit = row => pool.Return((Transform?)row),
+        })]);
+
+        foreach (var position in new[] { 1, 0.5f, 0.7f, 0 })
+        {
+            list.VerticalNormalizedPosition = position;
+            Step();
+        }
+
+        Assert.InRange(pool.All.Count, 5, 12);
+        Assert.True(lazy.Items![^1].bIn && !lazy.Items[0].bIn);
+    }
+
+    [Fact]
+    public void AScrollBarHidesAtRest_AndReturnsOnALargeMove()
+    {
+        var list = Show<ScrollView>("""<ScrollList with="ScrollBarAutoHide" size="300,400"><Node height="4000"/></ScrollList>""");
+        float AlphaAfter(float position, int frames)
+        {
+            list.VerticalNormalizedPosition = position;
+            Step(frames);
+            return list.VerticalScrollBar!.TargetGraphic!.Tint.A;
+        }
+
+        Assert.Equal([1, 0, 0, 1], new[] { AlphaAfter(1, 10), AlphaAfter(1, 30), AlphaAfter(0.95f, 10), AlphaAfter(0.5f, 10) });
+    }
+
+    [Theory]
+    [InlineData(-300, 40, true)]
+    [InlineData(-40, 300, false)]
+    public void ANestedListKeepsSidewaysDragsOnly(float x, float y, bool inner)
+    {
+        var row = Show<ChildScrollRect>("""
+            <ScrollList name="Outer" size="600,400">
+              <ScrollRow with="ChildScrollRect" parentScrollRect="@Outer" height="2000"><Node size="3000,100"/></ScrollRow>
+            </ScrollList>
+            """);
+        Drag(new Vector2(x, y));
+
+        var outer = row.Transform.Parent!.GetComponentInParent<ScrollView>()!;
+        Assert.Equal((inner, !inner), (row.HorizontalNormalizedPosition > 0, outer.VerticalNormalizedPosition < 1));
+        Assert.False(row.IsDragging || outer.IsDragging);
+    }
+
+    [Theory]
+    [InlineData(-700, 1)]
+    [InlineData(700, 2)]
+    [InlineData(-2300, 0)]
+    public void ACarouselSnapsToAPage_AndNeverEnds(float pixels, int centred)
+    {
+        var carousel = Show<InfiniteScroll>("""
+            <ScrollView with="HitArea CenterOnChild" size="400,200" horizontal="true" vertical="false" content="@Content">
+              <Node name="Banner" with="ScrollItem" active="false" left="0" size="400,200"/>
+              <GridLayout name="Content" with="InfiniteScroll" itemPrototype="@Banner" left="0" size="400,200" cellSize="400,200"/>
+            </ScrollView>
+            """);
+        carousel.ItemCount = 3;
+        SceneObject[] banners = [.. Enumerable.Range(0, 3).Select(carousel.AddItem)];
+        var announced = -1;
+        carousel.GetComponentInParent<CenterOnChild>()!.OnCenterIndex = index => announced = index;
+        Drag(new Vector2(pixels, 0));
+        Step(60);
+
+        Assert.Equal(centred, announced);
+        Assert.Equal(Middle.X, banners[centred].RectTransform.ScreenRect().Center.X, 0.5);
+    }
+
+    [Theory]
+    [InlineData(400, 100, "eRight")]
+    [InlineData(-300, -300, "eDown")]
+    [InlineData(100, 0, "tap")]
+    public void ADragIsOneSwipeOrElseATap(float x, float y, string expected)
+    {
+        var swipe = Show<SwipeEvent>("""<HitArea with="DragRelay" view="SwipeEvent" own="m_eventTrigger"/>""");
+        List<string> events = [];
+        swipe.OnMoveEvent = direction => events.Add(direction.ToString());
+        swipe.OnClickEvent = _ => events.Add("tap");
+        Drag(new Vector2(x, y));
+        Assert.Equal([expected], events);
+    }
+
+    [Fact]
+    public void TheShakeKeyIsAShake_AndRestIsNone()
+    {
+        var gyro = new GyroScopeSystem();
+        bool ShakesWithin(int frames) => Enumerable.Range(0, frames).Any(_ =>
+        {
+            Step();
+            gyro.UpdateAcc();
+            return gyro.IsShake();
+        });
+
+        Assert.False(ShakesWithin(60));
+        Input.Post(InputEvent.KeyDown(Input.ShakeKey));
+        Assert.True(ShakesWithin(12));
+    }
+}
