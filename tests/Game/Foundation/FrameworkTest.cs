@@ -1,3 +1,4 @@
+using System.Numerics;
 using MIRLAK.App;
 
 namespace Hexmoor.Game.Tests.Foundation;

@@ -1,3 +1,4 @@
+using System.Collections;
 using EngineUtil;
 using EngineUtil.Scene;
 using MIRLAK.Util.Sequence;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using EngineUtil;
 using MIRLAK.Shop.UI;
 using Rediruv;

@@ -104,6 +104,7 @@ public sealed class WorkshopScene : SceneBase
     {
         var row = rows.Get(list.Content);
         row.RectTransform.AnchoredPosition = row.RectTransform.AnchoredPosition with { Y = position.Y };
+        row.Name = $"Seat{index + 1}";
         row.Text = string.Format(LocalizeManager.Get("WORKSHOP_SEAT"), index + 1);
         poolText.Text = string.Format(LocalizeManager.Get("WORKSHOP_POOL"), RowCount, rows.All.Count);
         return row;
