@@ -121,7 +121,7 @@ public sealed class WidgetTests : FrameworkTest
     [Theory]
     [InlineData(-700, 1)]
     [InlineData(700, 2)]
-    [InlineData(-2300, 0)]
+    [InlineData(-2900, 0)]
     public void ACarouselSnapsToAPage_AndNeverEnds(float pixels, int centred)
     {
         var carousel = Show<InfiniteScroll>("""

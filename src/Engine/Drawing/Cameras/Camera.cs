@@ -59,6 +59,9 @@ public sealed partial class Camera : Behaviour
     /// <summary>The layers whose screen filters this camera obeys.</summary>
     public int FilterMask { get; set; } = AllLayers;
 
+    /// <summary>Whether it takes part in the picture: an overlay camera does only in the stack of an enabled one.</summary>
+    public bool IsDrawing => IsActiveAndEnabled && (!IsOverlay || enabledCameras.Exists(camera => camera.Stack.Contains(this)));
+
     public bool Draws(int layer) => (CullingMask & (1 << layer)) != 0;
 
     /// <summary>Draws into <see cref="TargetTexture"/> now, even while the camera is disabled.</summary>

@@ -52,7 +52,7 @@ public sealed partial class Canvas : Behaviour, IDrawable
     /// <summary>Whether its pictures reach the screen at all.</summary>
     internal bool IsOnScreen => (Root.WorldSpace ? ViewCamera : Camera) is var viewer
         && IsDrawnBy(viewer)
-        && (viewer is null || (viewer.IsActiveAndEnabled && viewer.TargetTexture == null));
+        && (viewer is null || (viewer.IsDrawing && viewer.TargetTexture == null));
 
     /// <summary>Whether this is sorted among other canvases and renderers, rather than drawn as a part of its parent.</summary>
     internal bool SortsItself => OverrideSorting || IsRoot;
