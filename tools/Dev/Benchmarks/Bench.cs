@@ -16,6 +16,36 @@ internal sealed class Bench
     /// <summary>Prints the median time and the mean allocation of one run, and whether they keep to their budgets.</summary>
     public void Measure(string what, Action work, double budgetMilliseconds = double.PositiveInfinity, long budgetBytes = long.MaxValue)
     {
+        var (times, bytes) = Sample(work);
+        var median = times[times.Count / 2];
+        Print(what, median, $"{bytes:#,0} B", median > budgetMilliseconds || bytes > budgetBytes);
+    }
+
+    /// <summary>Prints the time that 99 runs in 100 stay under.</summary>
+    public void MeasureSlowest(string what, Action work, double budgetMilliseconds = double.PositiveInfinity)
+    {
+        var (times, _) = Sample(work);
+        var slow = times[times.Count * 99 / 100];
+        Print(what, slow, $"for 99%, median {times[times.Count / 2]:0.000} ms", slow > budgetMilliseconds);
+    }
+
+    /// <summary>For work that is too slow, or too changed by its first run, to be repeated.</summary>
+    public void MeasureOnce(string what, Action work, double budgetMilliseconds = double.PositiveInfinity)
+    {
+        var time = Time(work);
+        Print(what, time, "", time > budgetMilliseconds);
+    }
+
+    private static double Time(Action work)
+    {
+        var start = Stopwatch.GetTimestamp();
+        work();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    /// <summary>The sorted times of many runs after a warm-up, and the mean allocation of one.</summary>
+    private static (List<double> Times, long Bytes) Sample(Action work)
+    {
         for (var watch = Stopwatch.StartNew(); watch.Elapsed < warmUp;)
         {
             work();
@@ -26,16 +56,17 @@ internal sealed class Bench
         var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
         while (times.Count < FewestRuns || (times.Count < MostRuns && total.Elapsed < measuring))
         {
-            var start = Stopwatch.GetTimestamp();
-            work();
-            times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            times.Add(Time(work));
         }
 
         var bytes = (GC.GetAllocatedBytesForCurrentThread() - bytesBefore) / times.Count;
         times.Sort();
-        var median = times[times.Count / 2];
-        var isOver = median > budgetMilliseconds || bytes > budgetBytes;
+        return (times, bytes);
+    }
+
+    private void Print(string what, double milliseconds, string detail, bool isOver)
+    {
         IsOverBudget |= isOver;
-        Console.WriteLine($"  {what,-44} {median,9:0.000} ms {bytes,10:#,0} B{(isOver ? "  OVER BUDGET" : "")}");
+        Console.WriteLine($"  {what,-44} {milliseconds,9:0.000} ms {detail,12}{(isOver ? "  OVER BUDGET" : "")}");
     }
 }
