@@ -12,7 +12,8 @@ public sealed class AccountTests
     [InlineData(AccountKind.New, 170, 101, 101, 170, "Robin", 1)]
     [InlineData(AccountKind.Returning, 0, null, 201, 1000, "Robin", 2)]
     [InlineData(AccountKind.Veteran, 0, null, 201, 1000, "Robin", 3)]
-    public void AccountsStartWhereTheirSeedSays(AccountKind kind, int step, int? prologue, int wantedPrologue, int wantedStep, string name, int level)
+    public void AccountsStartWhereTheirSeedSays(AccountKind kind,
+        int step, int? prologue, int wantedPrologue, int wantedStep, string name, int level)
     {
         using var server = new TestServer(new AccountSeed(kind, step, prologue));
         var login = server.SignIn().Login;
@@ -86,7 +87,8 @@ public sealed class AccountTests
         Assert.Equal(0, Transfer(newcomer, code, ""));
         owner.Call<UserUpdateTakeoverPassword>(api => api.post_data.password = "lantern42");
 
-        Assert.Equal([1, 2, 0], new[] { LookUp(owner, code, "lantern42"), LookUp(newcomer, code, "lantern42"), LookUp(newcomer, code, "wrong") });
+        Assert.Equal([1, 2, 0],
+            new[] { LookUp(owner, code, "lantern42"), LookUp(newcomer, code, "lantern42"), LookUp(newcomer, code, "wrong") });
         Assert.Equal(0, Transfer(newcomer, code, "wrong"));
         Assert.Equal(ownerId, Transfer(newcomer, code, "lantern42"));
 
@@ -112,10 +114,12 @@ public sealed class AccountTests
         Assert.Equal(status, LookUp(client.SignIn(), code, "lantern42"));
     }
 
-    private static int StepOf(UserLogin.ResponseData login, int type) => login.tutorial.list!.SingleOrDefault(entry => entry.type == type)?.step ?? 0;
+    private static int StepOf(UserLogin.ResponseData login, int type) =>
+        login.tutorial.list!.SingleOrDefault(entry => entry.type == type)?.step ?? 0;
 
     private static int LookUp(TestClient client, string code, string password) =>
-        client.Call<UserGetTakeoverCodeOther>(api => (api.post_data.takeover_type, api.post_data.takeover_code, api.post_data.password) = (1, code, password))
+        client.Call<UserGetTakeoverCodeOther>(api =>
+            (api.post_data.takeover_type, api.post_data.takeover_code, api.post_data.password) = (1, code, password))
             .response_data.takeover_status.status;
 
     private static int Transfer(TestClient client, string code, string password) => client.Call<UserInputTakeoverCode>(api =>

@@ -13,13 +13,15 @@ public sealed class MasterDataTests
         var english = client.Call<MetaGetInfo>(api => api.post_data.language_id = 2).response_data.meta.list!;
         var japanese = client.Call<MetaGetInfo>(api => api.post_data.language_id = 1).response_data.meta.list!;
         Assert.Equal(72, english.Length);
-        Assert.Empty(english.SelectMany(table => table.page!).Select(page => page.hash).Intersect(japanese.SelectMany(table => table.page!).Select(page => page.hash)));
+        Assert.Empty(english.SelectMany(table => table.page!)
+            .Select(page => page.hash).Intersect(japanese.SelectMany(table => table.page!).Select(page => page.hash)));
 
         var whole = client.Call<CdnGetData>(api => api.post_data.language_id = 1).response_data;
         Assert.Equal(("ジェム", 150), (whole.master_item.list![0].title, whole.master_card_lv.list!.Length));
         Assert.Equal(Refusal.Refused, client.Try<CdnGetData>(api => api.post_data.hash = "abc"));
 
-        var page = client.Call<MetaGetData>(api => api.post_data.meta = [new() { key = "master_card_lv", page = [new() { sec = 2 }] }]).response_data;
+        var page = client.Call<MetaGetData>(api =>
+            api.post_data.meta = [new() { key = "master_card_lv", page = [new() { sec = 2 }] }]).response_data;
         Assert.Equal(Enumerable.Range(101, 50), page.master_card_lv.list!.Select(row => row.lv));
         Assert.Equal(80, page.master_card_lv.normal_parameter_cap);
         Assert.False(page.master_item.list?.Length > 0);

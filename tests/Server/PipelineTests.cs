@@ -110,7 +110,8 @@ public sealed class PipelineTests
         var (client, faults) = (server.SignIn(), server.Running.Faults);
 
         faults.AnswerNext(AppStatus.Retry, "user/share");
-        Assert.Equal([AppStatus.Success, AppStatus.Retry, AppStatus.Success], [client.Try<UserViewTerm>(), client.Try<UserShare>(), client.Try<UserShare>()]);
+        Assert.Equal([AppStatus.Success, AppStatus.Retry, AppStatus.Success],
+            [client.Try<UserViewTerm>(), client.Try<UserShare>(), client.Try<UserShare>()]);
 
         faults.Maintenance = true;
         Assert.Equal([AppStatus.Success, AppStatus.Maintenance], [client.Try<SystemGetUrl>(), client.Try<UserConnectPf>()]);
@@ -131,7 +132,8 @@ public sealed class PipelineTests
     {
         using var server = new TestServer();
         var assets = server.Running.Addresses.Assets;
-        using var range = new HttpRequestMessage(HttpMethod.Get, assets + "movie/Opening.mp4?_v=1") { Headers = { Range = new RangeHeaderValue(2, 4) } };
+        using var range =
+            new HttpRequestMessage(HttpMethod.Get, assets + "movie/Opening.mp4?_v=1") { Headers = { Range = new RangeHeaderValue(2, 4) } };
         var part = await TestClient.Http.SendAsync(range);
         Assert.Equal((HttpStatusCode.PartialContent, "234"), (part.StatusCode, await part.Content.ReadAsStringAsync()));
 

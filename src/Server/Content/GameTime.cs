@@ -13,14 +13,16 @@ public static class GameTime
     private static readonly DateTimeOffset FirstSeason = new(2001, 1, 1, 0, 0, 0, Zone);
 
     /// <summary>The provider's time in the game's zone, in whole seconds like every time on the wire.</summary>
-    public static DateTimeOffset Now(TimeProvider time) => DateTimeOffset.FromUnixTimeSeconds(time.GetUtcNow().ToUnixTimeSeconds()).ToOffset(Zone);
+    public static DateTimeOffset Now(TimeProvider time) =>
+        DateTimeOffset.FromUnixTimeSeconds(time.GetUtcNow().ToUnixTimeSeconds()).ToOffset(Zone);
 
     public static DateTimeOffset DayStart(DateTimeOffset time) => new(time.ToOffset(Zone).Date, Zone);
 
     public static DateTimeOffset NextDayStart(DateTimeOffset time) => DayStart(time).AddDays(1);
 
     /// <summary>Always a Monday.</summary>
-    public static DateTimeOffset SeasonStart(DateTimeOffset time) => FirstSeason + (SeasonLength * Math.Floor((time - FirstSeason) / SeasonLength));
+    public static DateTimeOffset SeasonStart(DateTimeOffset time) =>
+        FirstSeason + (SeasonLength * Math.Floor((time - FirstSeason) / SeasonLength));
 
     public static string ToWire(this DateTimeOffset time) => time.ToOffset(Zone).ToString(WireFormat, CultureInfo.InvariantCulture);
 

@@ -48,7 +48,8 @@ public sealed partial class World
 
     private string Read(string table)
     {
-        var json = File.ReadAllText(Path.Combine(folder, table + ".json")).Replace("{web}", addresses.Web(Language)).Replace("{assets}", addresses.Assets);
+        var json = File.ReadAllText(Path.Combine(folder, table + ".json"))
+            .Replace("{web}", addresses.Web(Language)).Replace("{assets}", addresses.Assets);
         return SeasonDate().Replace(json, date => season.AddSeconds(long.Parse(date.Groups[1].Value, CultureInfo.InvariantCulture)).ToWire());
     }
 }

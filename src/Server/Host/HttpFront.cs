@@ -25,10 +25,12 @@ internal sealed partial class HttpFront(ApiPipeline pipeline, Faults faults, str
             return faults.AssetsDown ? Fail(http, StatusCodes.Status503ServiceUnavailable) : ServeFile(http, "served", StoredName(asset));
         }
 
-        return Under(Addresses.WebPrefix, path) is { } page ? ServeFile(http, "server/web", page + ".html") : Fail(http, StatusCodes.Status404NotFound);
+        return Under(Addresses.WebPrefix,
+            path) is { } page ? ServeFile(http, "server/web", page + ".html") : Fail(http, StatusCodes.Status404NotFound);
     }
 
-    private static string? Under(string prefix, string path) => path.StartsWith(prefix, StringComparison.Ordinal) ? path[prefix.Length..] : null;
+    private static string? Under(string prefix, string path) =>
+        path.StartsWith(prefix, StringComparison.Ordinal) ? path[prefix.Length..] : null;
 
     // Bundles are the same for every platform, so each platform's folder leads to the one set.
     private static string StoredName(string asset) => PlatformPath().Match(asset) switch

@@ -9,7 +9,8 @@ internal static class FeatureIndex
     [
         .. typeof(FeatureIndex).Assembly.GetTypes()
             .OrderBy(type => type.FullName, StringComparer.Ordinal)
-            .SelectMany(type => type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)),
+            .SelectMany(type =>
+                type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)),
     ];
 
     private static readonly ILookup<Type, MethodInvoker> Fillers = Marked<FillsAttribute>(mark => mark.Order);
@@ -48,7 +49,8 @@ internal static class FeatureIndex
     private static Dictionary<string, Rule> FindRules()
     {
         var rules = Methods.Where(method => method.IsDefined(typeof(RuleAttribute)))
-            .Select(method => new Rule(Subject(method), method.GetParameters()[1].ParameterType == typeof(Player), MethodInvoker.Create(method)))
+            .Select(method =>
+                new Rule(Subject(method), method.GetParameters()[1].ParameterType == typeof(Player), MethodInvoker.Create(method)))
             .ToDictionary(rule => rule.NewEndpoint().ApiPath);
         foreach (var rule in EmptyStates.Endpoints.Select(endpoint => new Rule(endpoint, NeedsSession: true, Method: null)))
         {

@@ -12,7 +12,8 @@ internal sealed class PlayerStore(Database database)
     public void WriteState(int player, string kind, string json) =>
         database.Execute("INSERT OR REPLACE INTO states VALUES ($1, $2, $3)", player, kind, json);
 
-    public int? FindByAlias(string kind, string alias) => database.Number("SELECT player FROM aliases WHERE kind = $1 AND alias = $2", kind, alias);
+    public int? FindByAlias(string kind, string alias) =>
+        database.Number("SELECT player FROM aliases WHERE kind = $1 AND alias = $2", kind, alias);
 
     public string? AliasOf(int player, string kind) => database.Text("SELECT alias FROM aliases WHERE kind = $1 AND player = $2", kind, player);
 

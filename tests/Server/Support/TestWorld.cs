@@ -7,7 +7,8 @@ namespace Hexmoor.Server.Tests;
 public static class TestWorld
 {
     private static readonly string Root = Application.InstallPath;
-    private static readonly Lazy<string> SmallWorld = new(() => Build(new BuildOptions($"{Root}/tests/Server/World", $"{Root}/artifacts/test-world")));
+    private static readonly Lazy<string> SmallWorld =
+        new(() => Build(new BuildOptions($"{Root}/tests/Server/World", $"{Root}/artifacts/test-world")));
     private static readonly Lazy<string> RealWorld = new(() => Build(BuildOptions.ForThisCheckout()));
 
     /// <summary>A few rows that tests can count on, whatever becomes of the game's content.</summary>

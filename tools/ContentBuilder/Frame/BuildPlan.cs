@@ -79,7 +79,8 @@ public sealed class BuildPlan
     {
         const BindingFlags Constructors =
             BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DoNotWrapExceptions;
-        return (T)shared.GetOrAdd(typeof(T), type => new Lazy<object>(() => Activator.CreateInstance(type, Constructors, null, [this], null)!)).Value;
+        return (T)shared.GetOrAdd(typeof(T), type =>
+            new Lazy<object>(() => Activator.CreateInstance(type, Constructors, null, [this], null)!)).Value;
     }
 
     /// <summary>Records a fault and carries on, so that one build shows all of them.</summary>

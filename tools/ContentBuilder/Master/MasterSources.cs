@@ -71,12 +71,14 @@ public sealed class MasterSources
 
         var file = plan.Sources.Find(row.At.File["content/".Length..])!;
         return plan.Shared<Variants>().Expand(each, Scope.Empty, file, row.At)
-            .Select(scope => new MasterRow(path, [.. cells.Select(cell => KeyValuePair.Create(cell.Key, Fill(cell.Value, scope, row.At)))], row.At));
+            .Select(scope =>
+                new MasterRow(path, [.. cells.Select(cell => KeyValuePair.Create(cell.Key, Fill(cell.Value, scope, row.At)))], row.At));
     }
 
     private static string Fill(string cell, Scope scope, Location at)
     {
-        var texts = Enum.GetValues<Language>().Select(language => scope.With("language", $"{language}").Fill(Bilingual.Pick(cell, language), at));
+        var texts = Enum.GetValues<Language>()
+            .Select(language => scope.With("language", $"{language}").Fill(Bilingual.Pick(cell, language), at));
         return string.Join(" // ", texts.Distinct());
     }
 }

@@ -194,7 +194,8 @@ public sealed partial class SvgComposer
         var frame = OpenFrame(svg, values, () => ViewBoxOf(part, context.File, at), at);
         if (Info(file).IsFixed)
         {
-            svg.Append(fixedParts.GetOrAdd(element, _ => WritePart(new StringBuilder(), element, inner with { IdPrefix = Info(file).IdPrefix }).ToString()));
+            svg.Append(fixedParts.GetOrAdd(element, _ =>
+                WritePart(new StringBuilder(), element, inner with { IdPrefix = Info(file).IdPrefix }).ToString()));
         }
         else
         {

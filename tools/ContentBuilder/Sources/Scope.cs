@@ -21,7 +21,8 @@ public sealed partial class Scope(IEnumerable<KeyValuePair<string, string>> valu
 
     /// <summary>Replaces each {name}, {name:000}, {name:lower} and {name * 2 + 1}.</summary>
     public string Fill(string text, Location at) =>
-        text.Contains('{') ? Placeholder().Replace(text, match => Format(Evaluate(match.Groups[1].Value, at), match.Groups[2].Value, at)) : text;
+        text.Contains('{') ? Placeholder()
+            .Replace(text, match => Format(Evaluate(match.Groups[1].Value, at), match.Groups[2].Value, at)) : text;
 
     public string Evaluate(string expression, Location at) => Find(expression) ?? new Expression(expression, this, at).Evaluate();
 

@@ -36,5 +36,6 @@ public sealed class TextTables
     }
 
     // The format has no escapes, so a line break stays the two characters that its author typed.
-    private static string Join(IEnumerable<string> cells) => string.Join('\t', cells.Select(cell => cell.Replace("\n", "\\n").Replace('\t', ' ')));
+    private static string Join(IEnumerable<string> cells) =>
+        string.Join('\t', cells.Select(cell => cell.Replace("\n", "\\n").Replace('\t', ' ')));
 }

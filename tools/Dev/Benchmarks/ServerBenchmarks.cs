@@ -37,7 +37,8 @@ internal static class ServerBenchmarks
         var device = Send(new UserConnectPf()).response_data.pf_user;
         (login.post_data.term_id, login.post_data.auth_code) = (device.term_id, device.auth_code);
         Send(login);
-        bench.MeasureSlowest("a change of name", () => Send(new UserSetUserName { post_data = { name = $"Ada {counter % 10}" } }), RequestBudgetMilliseconds);
+        bench.MeasureSlowest("a change of name", () =>
+            Send(new UserSetUserName { post_data = { name = $"Ada {counter % 10}" } }), RequestBudgetMilliseconds);
         bench.MeasureSlowest("the items", () => Send(new UserRecoveryAp()), RequestBudgetMilliseconds);
         bench.MeasureSlowest("the home data", () => Send(new InfoGetHomeData()));
     }

@@ -42,7 +42,8 @@ internal static class ProfileRules
 
     [Rule]
     public static void SetIntroduction(UserSetUserIntroduction api, Player player) =>
-        player.Get<Profile>().Introduction = WordFilter.Require(player.World, api.post_data.introduction, MaxIntroductionLength, refuseAddresses: true);
+        player.Get<Profile>()
+            .Introduction = WordFilter.Require(player.World, api.post_data.introduction, MaxIntroductionLength, refuseAddresses: true);
 
     [Rule]
     public static void SetAge(UserSetAge api, Player player)
@@ -83,7 +84,8 @@ internal static class ProfileRules
                 name = profile.Name,
                 level = player.Rank.Level,
                 rp = player.Rank.Points,
-                birth_day = profile.Birthday?.ToString(StringExtension.ServerDateFormat, System.Globalization.CultureInfo.InvariantCulture) ?? "",
+                birth_day = profile.Birthday?.ToString(StringExtension.ServerDateFormat, System.Globalization.CultureInfo.InvariantCulture)
+                    ?? "",
                 birth_day_date = profile.Birthday?.Day ?? 0,
                 birth_day_month = profile.Birthday?.Month ?? 0,
                 max_ap = player.Rank.MaxStamina,

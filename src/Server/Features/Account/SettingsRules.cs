@@ -36,7 +36,8 @@ internal static class SettingsRules
         config.list = [.. player.Get<UserSettings>().Values.Select(entry => new UserConfig.List { id = (int)entry.Key, value = entry.Value })];
 
     [Fills]
-    public static void Fill(LocalNotification reminders, Player player) => reminders.list = Wire.As<LocalNotification.List[]>(player.World.Table<Reminder>());
+    public static void Fill(LocalNotification reminders, Player player) =>
+        reminders.list = Wire.As<LocalNotification.List[]>(player.World.Table<Reminder>());
 
     private static int Known(int id, Player player) =>
         player.World.Table<Reminder>().Any(reminder => reminder.id == id) ? id : throw new Refusal($"There is no local notification {id}.");

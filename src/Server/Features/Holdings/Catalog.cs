@@ -16,8 +16,10 @@ public sealed class Catalog
         cards = master.master_chara_card.list!.Select(row => new CardKind(CardType.Character, row))
             .Concat(master.master_memory_card.list!.Select(row => new CardKind(CardType.Memory, Wire.As<MasterCharaCard.List>(row))))
             .ToDictionary(card => card.Row.card_id);
-        Cast = [.. master.master_character.list!.Where(row => row.no is >= 1 and <= CastSize).OrderBy(row => row.no).Select(row => row.character_id)];
-        CollectionsByType = master.master_collection.list!.OrderBy(row => row.collection_id).ToLookup(row => (CollectionType)row.collection_type);
+        Cast = [.. master.master_character.list!.Where(row => row.no is >= 1 and <= CastSize)
+            .OrderBy(row => row.no).Select(row => row.character_id)];
+        CollectionsByType = master.master_collection.list!.OrderBy(row => row.collection_id)
+            .ToLookup(row => (CollectionType)row.collection_type);
     }
 
     /// <summary>The character ids of the twelve performers.</summary>

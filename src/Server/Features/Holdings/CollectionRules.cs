@@ -13,7 +13,8 @@ internal static class CollectionRules
     [Hears]
     public static void Seed(AccountCreated created, Player player)
     {
-        foreach (var row in created.Seed.Kind == AccountKind.Veteran ? Looks.SelectMany(type => Catalog.Of(player.World).CollectionsByType[type]) : [])
+        foreach (var row in created.Seed.Kind == AccountKind.Veteran ? Looks.SelectMany(type => Catalog.Of(player.World)
+            .CollectionsByType[type]) : [])
         {
             player.Collections.Grant(row.collection_id);
             player.Collections.Seen.Add(row.collection_id);
@@ -42,7 +43,8 @@ internal static class CollectionRules
 
     [Rule]
     public static void See(CharacterSelectCollection api, Player player) =>
-        player.Collections.Seen.UnionWith((api.post_data.collection ?? []).Select(entry => Catalog.Of(player.World).Collection(entry.id).collection_id));
+        player.Collections.Seen.UnionWith((api.post_data.collection ?? [])
+            .Select(entry => Catalog.Of(player.World).Collection(entry.id).collection_id));
 
     [Rule]
     public static void GetIcons(UserGetIconList api, Player player)
@@ -69,7 +71,8 @@ internal static class CollectionRules
     public static void SetIcon(UserSetIcon api, Player player) => player.Collections.Choose(Collections.ThePlayer, api.post_data.collection_id);
 
     [Rule]
-    public static void SetFrame(UserSetIconFrame api, Player player) => player.Collections.Choose(Collections.ThePlayer, api.post_data.collection_id);
+    public static void SetFrame(UserSetIconFrame api, Player player) =>
+        player.Collections.Choose(Collections.ThePlayer, api.post_data.collection_id);
 
     /// <summary>Always whole: the client replaces a character's entry, and all of the home's voices, with what it is sent.</summary>
     [Fills]
@@ -93,7 +96,8 @@ internal static class CollectionRules
         .. Catalog.Of(player.World).Cast.Select(id => new RoomDateCollection.List
         {
             id = id,
-            room_date_costume_list = Wire.As<RoomDateCollection.List.RoomDateCostumeList[]>(Entries(player, id, CollectionType.RoomDateCostume)),
+            room_date_costume_list =
+                Wire.As<RoomDateCollection.List.RoomDateCostumeList[]>(Entries(player, id, CollectionType.RoomDateCostume)),
         }),
     ];
 

@@ -67,7 +67,8 @@ public sealed class Collections : PlayerState
         }
     }
 
-    private static CollectionType Slot(CollectionType type) => type is CollectionType.Still or CollectionType.HomeStill ? CollectionType.MovieStill : type;
+    private static CollectionType Slot(CollectionType type) =>
+        type is CollectionType.Still or CollectionType.HomeStill ? CollectionType.MovieStill : type;
 
     public sealed record Granted(int CollectionId);
 
@@ -76,14 +77,16 @@ public sealed class Collections : PlayerState
         public Wardrobe(Catalog catalog)
         {
             var entries = catalog.CollectionsByType
-                .SelectMany(rows => rows.SelectMany(row => WearersOf(row, catalog).Select(wearer => (Key: (wearer, Slot: Slot(rows.Key)), Row: row))))
+                .SelectMany(rows =>
+                    rows.SelectMany(row => WearersOf(row, catalog).Select(wearer => (Key: (wearer, Slot: Slot(rows.Key)), Row: row))))
                 .ToList();
             Options = entries.ToLookup(entry => entry.Key, entry => entry.Row.collection_id);
 
             var free = entries.Where(entry => entry.Row.card_id <= 0).ToList();
             Basics =
             [
-                .. free.Where(entry => AlwaysWorn.Contains(entry.Key.Slot)).DistinctBy(entry => entry.Key).Select(entry => entry.Row.collection_id),
+                .. free.Where(entry => AlwaysWorn.Contains(entry.Key.Slot))
+                    .DistinctBy(entry => entry.Key).Select(entry => entry.Row.collection_id),
                 .. free.Where(entry => entry.Key.Slot == CollectionType.Voice).Select(entry => entry.Row.collection_id),
             ];
         }

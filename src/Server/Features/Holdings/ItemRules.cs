@@ -34,7 +34,8 @@ internal static class ItemRules
 
     [Fills]
     public static void Fill(Item items, Player player) =>
-        items.list = [.. player.Items.Held.Select(held => new Item.List { id = held.Key, free_count = held.Value.Free, paid_count = held.Value.Paid })];
+        items.list = [.. player.Items.Held.Select(held =>
+            new Item.List { id = held.Key, free_count = held.Value.Free, paid_count = held.Value.Paid })];
 
     [Fills]
     public static void Fill(Fragment fragments, Player player) => fragments.list =

@@ -90,7 +90,8 @@ public sealed class Items : PlayerState
     }
 
     private int GemItem(bool paid) =>
-        Array.Find(Player.Master.master_debit_card.list!, gem => gem.is_paid == paid.ToFlag())?.item_id ?? Catalog.ItemsOfType(ItemType.GemCard).First();
+        Array.Find(Player.Master.master_debit_card.list!, gem => gem.is_paid == paid.ToFlag())?.item_id
+            ?? Catalog.ItemsOfType(ItemType.GemCard).First();
 
     private IEnumerable<int> Purse(int itemId)
     {

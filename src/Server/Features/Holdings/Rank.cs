@@ -19,7 +19,8 @@ public sealed class Rank : PlayerState
         }
     }
 
-    private MasterPlayerLv.List[] Levels => Player.World.Derived(world => world.Master.master_player_lv.list!.OrderBy(level => level.lv).ToArray());
+    private MasterPlayerLv.List[] Levels =>
+        Player.World.Derived(world => world.Master.master_player_lv.list!.OrderBy(level => level.lv).ToArray());
 
     /// <summary>A new level fills the stamina.</summary>
     public void AddPoints(int points)
@@ -38,10 +39,12 @@ public sealed class Rank : PlayerState
     }
 
     /// <summary>Gives the points that are missing to a level.</summary>
-    public void RaiseTo(int level) => AddPoints(Math.Max(0, Levels.Where(row => row.lv < level && row.need_exp > 0).Sum(row => row.need_exp) - Points));
+    public void RaiseTo(int level) =>
+        AddPoints(Math.Max(0, Levels.Where(row => row.lv < level && row.need_exp > 0).Sum(row => row.need_exp) - Points));
 
     [Hears]
-    internal static void Seed(AccountCreated created, Player player) => player.Rank.RaiseTo(SampleAccount.Of(player.World, created.Seed.Kind).level);
+    internal static void Seed(AccountCreated created, Player player) =>
+        player.Rank.RaiseTo(SampleAccount.Of(player.World, created.Seed.Kind).level);
 
     public sealed record Raised(int From, int To);
 }

@@ -27,7 +27,8 @@ public sealed class Teams : PlayerState
     {
         var cards = player.Cards.Owned.Keys.Select(Catalog.Of(player.World).Card).OrderByDescending(card => card.Row.rarity).ToList();
         int[] Best(CardType type) =>
-            [.. cards.Where(card => card.Type == type).Select(card => card.Row.card_id).Concat(Enumerable.Repeat(EmptySlot, Slots)).Take(Slots)];
+            [.. cards.Where(card => card.Type == type)
+                .Select(card => card.Row.card_id).Concat(Enumerable.Repeat(EmptySlot, Slots)).Take(Slots)];
 
         player.Teams.Saved[1] = new SavedTeam("", Best(CardType.Character), Best(CardType.Memory));
     }
@@ -59,7 +60,8 @@ public sealed class Teams : PlayerState
         {
             Refusal.Unless(no is >= 1 and <= Slots, $"There is no slot {no}.");
             Refusal.Unless(Player.Cards.Owned.ContainsKey(cardId), $"The player has no card {cardId}.");
-            Refusal.Unless(Catalog.Of(Player.World).Card(cardId).Type == type && !slots.Contains(cardId), $"Card {cardId} cannot take slot {no}.");
+            Refusal.Unless(Catalog.Of(Player.World)
+                .Card(cardId).Type == type && !slots.Contains(cardId), $"Card {cardId} cannot take slot {no}.");
             slots[no - 1] = cardId;
         }
 

@@ -20,7 +20,8 @@ internal static class MasterRules
 
         foreach (var entry in wanted)
         {
-            var field = MasterTables.TableFields.FirstOrDefault(field => field.Name == entry.key) ?? throw new Refusal("There is no such table.");
+            var field = MasterTables.TableFields.FirstOrDefault(field => field.Name == entry.key)
+                ?? throw new Refusal("There is no such table.");
             field.SetValue(api.response_data, Pages(master.GetTable(field), [.. (entry.page ?? []).Select(page => page.sec)]));
         }
     }
@@ -35,7 +36,8 @@ internal static class MasterRules
 
     private static Meta Index(World world) => new()
     {
-        list = [.. MasterTables.TableFields.Select(field => new Meta.List { key = field.Name, page = PagesOf(world, world.Master.GetTable(field)) })],
+        list = [.. MasterTables.TableFields.Select(field =>
+            new Meta.List { key = field.Name, page = PagesOf(world, world.Master.GetTable(field)) })],
     };
 
     private static Meta.List.Page[] PagesOf(World world, MasterTable table) =>

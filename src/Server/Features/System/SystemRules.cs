@@ -39,7 +39,8 @@ internal static class SystemRules
     }
 
     [Fills]
-    public static void Fill(ApiResponseBase.StoreUrl store, Player player) => store.list = StorePage.In(player.World.Addresses.Web(player.World.Language));
+    public static void Fill(ApiResponseBase.StoreUrl store, Player player) =>
+        store.list = StorePage.In(player.World.Addresses.Web(player.World.Language));
 
     [Fills(Order = -1)]
     public static void Fill(Widget widget, Player player)
@@ -49,7 +50,8 @@ internal static class SystemRules
         widget.day = player.Now.Day;
         widget.weather_type = 1;
 
-        var parts = player.Master.master_quest.list!.SelectMany(quest => quest.chapter!).SelectMany(chapter => chapter.mode!).SelectMany(mode => mode.part!);
+        var parts = player.Master.master_quest.list!.SelectMany(quest => quest.chapter!)
+            .SelectMany(chapter => chapter.mode!).SelectMany(mode => mode.part!);
         widget.deepest_part_id = parts.FirstOrDefault()?.id ?? 0;
     }
 }

@@ -70,7 +70,8 @@ internal static class TutorialRules
 
     [Fills]
     public static void Fill(Tutorial tutorial, Player player) =>
-        tutorial.list = [.. player.Get<TutorialProgress>().Steps.Select(entry => new Tutorial.List { type = (int)entry.Key, step = entry.Value })];
+        tutorial.list =
+            [.. player.Get<TutorialProgress>().Steps.Select(entry => new Tutorial.List { type = (int)entry.Key, step = entry.Value })];
 
     [Fills]
     public static void Fill(TutorialCard gift, Player player)
