@@ -12,8 +12,8 @@ public sealed class AccountTests
     [InlineData(AccountKind.New, 170, 101, 101, 170, "Robin", 1)]
     [InlineData(AccountKind.Returning, 0, null, 201, 1000, "Robin", 2)]
     [InlineData(AccountKind.Veteran, 0, null, 201, 1000, "Robin", 3)]
-    public void AccountsStartWhereTheirSeedSays(AccountKind kind,
-        int step, int? prologue, int wantedPrologue, int wantedStep, string name, int level)
+    public void AccountsStartWhereTheirSeedSays(
+        AccountKind kind, int step, int? prologue, int wantedPrologue, int wantedStep, string name, int level)
     {
         using var server = new TestServer(new AccountSeed(kind, step, prologue));
         var login = server.SignIn().Login;

@@ -25,8 +25,9 @@ internal sealed partial class HttpFront(ApiPipeline pipeline, Faults faults, str
             return faults.AssetsDown ? Fail(http, StatusCodes.Status503ServiceUnavailable) : ServeFile(http, "served", StoredName(asset));
         }
 
-        return Under(Addresses.WebPrefix,
-            path) is { } page ? ServeFile(http, "server/web", page + ".html") : Fail(http, StatusCodes.Status404NotFound);
+        return Under(Addresses.WebPrefix, path) is { } page
+            ? ServeFile(http, "server/web", page + ".html")
+            : Fail(http, StatusCodes.Status404NotFound);
     }
 
     private static string? Under(string prefix, string path) =>

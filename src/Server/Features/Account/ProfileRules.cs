@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Hexmoor.Server;
 
 /// <summary>The player's name, birthday, introduction and age bracket, and the user record.</summary>
@@ -42,8 +44,8 @@ internal static class ProfileRules
 
     [Rule]
     public static void SetIntroduction(UserSetUserIntroduction api, Player player) =>
-        player.Get<Profile>()
-            .Introduction = WordFilter.Require(player.World, api.post_data.introduction, MaxIntroductionLength, refuseAddresses: true);
+        player.Get<Profile>().Introduction =
+            WordFilter.Require(player.World, api.post_data.introduction, MaxIntroductionLength, refuseAddresses: true);
 
     [Rule]
     public static void SetAge(UserSetAge api, Player player)
@@ -84,8 +86,7 @@ internal static class ProfileRules
                 name = profile.Name,
                 level = player.Rank.Level,
                 rp = player.Rank.Points,
-                birth_day = profile.Birthday?.ToString(StringExtension.ServerDateFormat, System.Globalization.CultureInfo.InvariantCulture)
-                    ?? "",
+                birth_day = profile.Birthday?.ToString(StringExtension.ServerDateFormat, CultureInfo.InvariantCulture) ?? "",
                 birth_day_date = profile.Birthday?.Day ?? 0,
                 birth_day_month = profile.Birthday?.Month ?? 0,
                 max_ap = player.Rank.MaxStamina,

@@ -36,8 +36,8 @@ public sealed class Bonds : PlayerState
     [Fills]
     internal static void Fill(Character characters, Player player) => characters.list =
     [
-        .. Catalog.Of(player.World)
-            .Cast.Select(id => new Character.List { id = id, lp = player.Bonds.Points.GetValueOrDefault(id), ll = player.Bonds.Level(id) }),
+        .. Catalog.Of(player.World).Cast
+            .Select(id => new Character.List { id = id, lp = player.Bonds.Points.GetValueOrDefault(id), ll = player.Bonds.Level(id) }),
     ];
 
     public sealed record Raised(int CharacterId, int From, int To);

@@ -71,8 +71,8 @@ internal static class CardRules
     {
         var master = kind.Row;
         int Parameter(SinsType sin, int least, int most) =>
-            AtLevel(least,
-                most, card.Level, kind.LevelCap, player.Master.master_card_lv.normal_parameter_cap) + card.Bonus.GetValueOrDefault(sin);
+            AtLevel(least, most, card.Level, kind.LevelCap, player.Master.master_card_lv.normal_parameter_cap)
+            + card.Bonus.GetValueOrDefault(sin);
 
         return new CharaCard.List
         {

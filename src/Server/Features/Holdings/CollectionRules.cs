@@ -7,14 +7,19 @@ internal static class CollectionRules
     private static readonly CollectionType[] Looks =
     [
         CollectionType.Voice, CollectionType.Costume, CollectionType.Image, CollectionType.Bgm, CollectionType.Icon, CollectionType.Frame,
-        CollectionType.MovieStill, CollectionType.Still, CollectionType.HomeStill, CollectionType.RoomDateCostume, CollectionType.RhythmGameCostume,
+        CollectionType.MovieStill, CollectionType.Still, CollectionType.HomeStill, CollectionType.RoomDateCostume,
+        CollectionType.RhythmGameCostume,
     ];
 
     [Hears]
     public static void Seed(AccountCreated created, Player player)
     {
-        foreach (var row in created.Seed.Kind == AccountKind.Veteran ? Looks.SelectMany(type => Catalog.Of(player.World)
-            .CollectionsByType[type]) : [])
+        if (created.Seed.Kind != AccountKind.Veteran)
+        {
+            return;
+        }
+
+        foreach (var row in Looks.SelectMany(type => Catalog.Of(player.World).CollectionsByType[type]))
         {
             player.Collections.Grant(row.collection_id);
             player.Collections.Seen.Add(row.collection_id);

@@ -60,8 +60,8 @@ public sealed class Teams : PlayerState
         {
             Refusal.Unless(no is >= 1 and <= Slots, $"There is no slot {no}.");
             Refusal.Unless(Player.Cards.Owned.ContainsKey(cardId), $"The player has no card {cardId}.");
-            Refusal.Unless(Catalog.Of(Player.World)
-                .Card(cardId).Type == type && !slots.Contains(cardId), $"Card {cardId} cannot take slot {no}.");
+            Refusal.Unless(Catalog.Of(Player.World).Card(cardId).Type == type, $"Card {cardId} is of the other type.");
+            Refusal.Unless(!slots.Contains(cardId), $"Card {cardId} is in the team twice.");
             slots[no - 1] = cardId;
         }
 

@@ -26,7 +26,9 @@ internal static class TutorialRules
             progress.Record(TutorialType.CardReward, TutorialProgress.End);
         }
 
-        var finished = seed.Kind == AccountKind.Veteran ? Enum.GetValues<TutorialType>() : seed.OpeningStep == TutorialProgress.End ? PartOfOpening : [];
+        var finished = seed.Kind == AccountKind.Veteran ? Enum.GetValues<TutorialType>()
+            : seed.OpeningStep == TutorialProgress.End ? PartOfOpening
+            : [];
         foreach (var type in finished.Except([TutorialType.None, TutorialType.Startup]))
         {
             progress.Record(type, TutorialProgress.End);
