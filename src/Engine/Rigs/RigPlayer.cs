@@ -96,7 +96,8 @@ public sealed class RigPlayer : RigView
 
         using var paint = new SKPaint();
         float halfWidth = bounds.Height * own.Width / own.Height / 2;
-        canvas.DrawImage(image, new SKRect(bounds.MidX - halfWidth, bounds.Top, bounds.MidX + halfWidth, bounds.Bottom), own.Sampling, paint.Tinted(color));
+        var area = new SKRect(bounds.MidX - halfWidth, bounds.Top, bounds.MidX + halfWidth, bounds.Bottom);
+        canvas.DrawImage(image, area, own.Sampling, paint.Tinted(color));
     }
 
     protected override void OnDestroy()

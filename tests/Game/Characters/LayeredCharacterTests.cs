@@ -89,7 +89,8 @@ public sealed class LayeredCharacterTests : RigTest
     [Fact]
     public void AFailedLoadKeepsTheFigureAndAFailedCreationLeavesNoObject()
     {
-        var (load, create) = (LoadAsyncEmoteCharacterData(player, "none", null), CreateAsyncEmoteCharacterObject(player.Transform, "A", "none", null));
+        var load = LoadAsyncEmoteCharacterData(player, "none", null);
+        var create = CreateAsyncEmoteCharacterObject(player.Transform, "A", "none", null);
         player.StartRoutine(load);
         player.StartRoutine(create);
         Assert.Null(CreateEmoteCharacterObject(player.Transform, "B", "none", null));

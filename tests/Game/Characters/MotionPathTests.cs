@@ -10,8 +10,10 @@ public sealed class MotionPathTests : EngineTest
     [Fact]
     public void SetsAreFoundByTitleKeyAndServerType()
     {
-        ResponseCache.MetaGetData = Json.Read<MetaGetData.ResponseData>("""{"master_character":{"list":[{"character_id":3,"japanese_title":"メイ"}]}}""");
-        CreateSetMotionPaths([["key", "hello", ""], ["メイ表情モーション", "sad", "x"], ["メイ腕", "B", "x"], ["メイ", "x", "x"], ["メイ表情モーション", "smile", "x"]]);
+        ResponseCache.MetaGetData = Json.Read<MetaGetData.ResponseData>(
+            """{"master_character":{"list":[{"character_id":3,"japanese_title":"メイ"}]}}""");
+        CreateSetMotionPaths(
+            [["key", "hello", ""], ["メイ表情モーション", "sad", "x"], ["メイ腕", "B", "x"], ["メイ", "x", "x"], ["メイ表情モーション", "smile", "x"]]);
         CreateServerPaths([["type", "key"], ["Talk", "other", "hello"], ["Sad"]]);
         CreateFeicalPaths([["key", "メイ"], ["hello", "wink", "surplus"]]);
 

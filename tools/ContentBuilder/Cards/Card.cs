@@ -7,8 +7,6 @@ internal sealed record Card(SourceFile File, bool IsMemory, TableRow Row, IReadO
 
     public TableRow Mask => Masks.FirstOrDefault(mask => mask["number"] == Row["mask"]) ?? throw Row.At.Error("There is no such mask.");
 
-    public bool HasMovie => Row.Find("is_anime") == "1";
-
     public bool HasAnimatedStill => Row.Find("is_movie_still") == "1";
 
     /// <summary>What the parts of content/cards read when they draw one of its pictures.</summary>

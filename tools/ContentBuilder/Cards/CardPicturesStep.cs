@@ -7,8 +7,7 @@ internal sealed class CardPicturesStep : ContentStep
 {
     public const string Frame = "0 0 600 840";
 
-    private const int JpegQuality = 90;
-
+    private static readonly SKJpegEncoderOptions Jpeg = new(90, SKJpegEncoderDownsample.Downsample444, SKJpegEncoderAlphaOption.Ignore);
     private static readonly SKSizeI Large = new(750, 1050);
     private static readonly SKSizeI CutIn = new(960, 360);
     private static readonly SKRect Whole = SKRect.Create(Large);
@@ -35,7 +34,7 @@ internal sealed class CardPicturesStep : ContentStep
             var source = entry.Size.Width == entry.Size.Height ? icon : Whole;
             surface.Canvas.DrawImage(image, source, SKRect.Create(entry.Size), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
             using var pixels = surface.PeekPixels();
-            using var data = pixels.Encode(new SKJpegEncoderOptions(JpegQuality, SKJpegEncoderDownsample.Downsample444, SKJpegEncoderAlphaOption.Ignore));
+            using var data = pixels.Encode(Jpeg);
             return data!.ToArray();
         });
     }

@@ -17,17 +17,22 @@ internal sealed class CardRowsStep : ContentStep
     {
         foreach (var (order, card) in plan.Shared<CardCatalog>().Cards.Index())
         {
-            plan.Try(card.Row.At, () =>
-            {
-                var master = plan.Shared<MasterSources>();
-                var passive = SkillName(master, "passive", "name", card.Row["passive_skill_id"], card);
-                var written = card.Row.Cells.Where(cell => cell.Value.Length > 0 && !OwnColumns.Contains(cell.Key));
-                var cells = written.Select(cell => (cell.Key, (object)cell.Value)).Concat(Defaults(master, card, order, passive)).Concat(Powers(card));
-                var table = card.IsMemory ? "master_memory_card" : "master_chara_card";
-                master.Add(table, card.Row.At, [.. cells.DistinctBy(cell => cell.Item1)]);
-                master.Add(table + ".passive_skill", card.Row.At, ("^card_id", card.Code), ("no", 1), ("id", card.Row["passive_skill_id"]), ("title", passive));
-            });
+            plan.Try(card.Row.At, () => AddRows(plan.Shared<MasterSources>(), card, order));
         }
+    }
+
+    private static void AddRows(MasterSources master, Card card, int order)
+    {
+        var table = card.IsMemory ? "master_memory_card" : "master_chara_card";
+        var passive = card.Row["passive_skill_id"];
+        var passiveName = SkillName(master, "passive", "name", passive, card);
+        var cells = card.Row.Cells
+            .Where(cell => cell.Value.Length > 0 && !OwnColumns.Contains(cell.Key))
+            .Select(cell => (cell.Key, (object)cell.Value))
+            .Concat(Defaults(master, card, order, passiveName))
+            .Concat(Powers(card));
+        master.Add(table, card.Row.At, [.. cells.DistinctBy(cell => cell.Item1)]);
+        master.Add(table + ".passive_skill", card.Row.At, ("^card_id", card.Code), ("no", 1), ("id", passive), ("title", passiveName));
     }
 
     private static string SkillName(MasterSources master, string kind, string column, string id, Card card) =>

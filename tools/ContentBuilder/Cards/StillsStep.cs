@@ -3,7 +3,7 @@ using Hexmoor.Engine;
 
 namespace Hexmoor.ContentBuilder;
 
-/// <summary>Takes the pictures of cards with an animated still apart: a rig for the performer, two for the backdrop, and flat pictures of both.</summary>
+/// <summary>Makes the animated stills: a rig for the performer, two for the backdrop, and flat pictures of both.</summary>
 internal sealed class StillsStep : ContentStep
 {
     private const int CardWidth = 600;
@@ -24,7 +24,9 @@ internal sealed class StillsStep : ContentStep
 
     public override void Plan(BuildPlan plan)
     {
-        var pictures = plan.Shared<CardCatalog>().Cards.Where(card => card.HasAnimatedStill).SelectMany(card => card.Pictures, (card, row) => (card, row));
+        var pictures = plan.Shared<CardCatalog>().Cards
+            .Where(card => card.HasAnimatedStill)
+            .SelectMany(card => card.Pictures, (card, row) => (card, row));
         Parallel.ForEach(pictures, entry => plan.Try(entry.row.At, () => PlanStill(plan, entry.card, entry.row)));
     }
 
@@ -44,7 +46,8 @@ internal sealed class StillsStep : ContentStep
     private static Figure Backdrop(BuildPlan plan, SourceFile stills, Scope scope, int spread)
     {
         var layers = stills.Xml.Elements("Layer").ToArray();
-        var bones = Array.ConvertAll(layers, layer => new RigBone { Name = (string)layer.Attribute("bone")!, PivotX = HaloCentre, PivotY = HaloCentre });
+        var bones = Array.ConvertAll(
+            layers, layer => new RigBone { Name = (string)layer.Attribute("bone")!, PivotX = HaloCentre, PivotY = HaloCentre });
         var drawings = layers.Select((layer, bone) => (
             new RigLayer { Bone = bone },
             plan.Shared<SvgComposer>().Fragment([new XElement("include", layer.Attributes())], stills, scope.With("spread", $"{spread}"))));
@@ -61,7 +64,8 @@ internal sealed class StillsStep : ContentStep
         void AddRig(string kind, Figure figure, string motions, float pixels)
         {
             RigTimeline[] timelines = [.. new Motions(stills.Xml.Element(motions)!, stills).All];
-            plan.Add(Asset($"{kind}_SkeletonData.rig"), at, Key(RigCutter.KeyOf(figure, timelines, pixels)), () => RigCutter.Cut(figure, timelines, pixels));
+            var key = Key(RigCutter.KeyOf(figure, timelines, pixels));
+            plan.Add(Asset($"{kind}_SkeletonData.rig"), at, key, () => RigCutter.Cut(figure, timelines, pixels));
         }
 
         void AddFlat(string file, string drawing, bool jpeg)

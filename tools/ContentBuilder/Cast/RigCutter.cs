@@ -69,7 +69,8 @@ internal static class RigCutter
             var row = pixels.Slice(y * bitmap.Width, bitmap.Width);
             if (row.IndexOfAnyExcept(0u) is >= 0 and var first)
             {
-                inked = new SKRectI(Math.Min(inked.Left, first), Math.Min(inked.Top, y), Math.Max(inked.Right, row.LastIndexOfAnyExcept(0u) + 1), y + 1);
+                var end = row.LastIndexOfAnyExcept(0u) + 1;
+                inked = new SKRectI(Math.Min(inked.Left, first), Math.Min(inked.Top, y), Math.Max(inked.Right, end), y + 1);
             }
         }
 

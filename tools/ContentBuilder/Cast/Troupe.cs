@@ -63,7 +63,8 @@ internal sealed class Troupe
         var drawing = figure.Draw(Motions.Find(Read("pose", ""), at), (float)Expression.Number(Read("progress", "0"), at));
         var scale = Read("scale", "1");
         var flip = Read("flip", "0") == "1" ? "-" : "";
-        return $"<g transform=\"translate({Read("x", "0")} {Read("y", "0")}) rotate({Read("turn", "0")}) scale({flip}{scale} {scale})\">{drawing}</g>";
+        return $"<g transform=\"translate({Read("x", "0")} {Read("y", "0")}) rotate({Read("turn", "0")}) scale({flip}{scale} {scale})\">"
+            + drawing + "</g>";
     }
 
     private static bool Is(XElement element, string attribute, string value) => (string?)element.Attribute(attribute) == value;

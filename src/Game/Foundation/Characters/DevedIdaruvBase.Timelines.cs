@@ -135,6 +135,7 @@ public partial class DevedIdaruvBase
         }
 
         string previous = GetPrevChangeArmPattern(player);
-        return IsArmPattern(timeline) && previous.Length > 0 && previous != timeline ? string.Format(FormatChangeArmMotion, previous, timeline) : null;
+        bool changes = IsArmPattern(timeline) && previous.Length > 0 && previous != timeline;
+        return changes ? string.Format(FormatChangeArmMotion, previous, timeline) : null;
     }
 }
