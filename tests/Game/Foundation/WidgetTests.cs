@@ -155,6 +155,37 @@ public sealed class WidgetTests : FrameworkTest
         Assert.Equal([expected], events);
     }
 
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    public void PullingAListDownClosesItsWindowOnlyFromTheTop(float position, bool closes)
+    {
+        var swipe = Show<SwipeEvent>("""
+            <HitArea name="Window" with="DragRelay" view="SwipeEvent" own="m_eventTrigger">
+              <ScrollList with="SwipeCloseScrollRect" m_targets="@Window"><Node height="4000"/></ScrollList>
+            </HitArea>
+            """);
+        var closed = false;
+        swipe.OnMoveEvent = direction => closed = direction == SwipeEvent.EMoveDirection.eDown;
+        swipe.GetComponentInChildren<ScrollView>()!.VerticalNormalizedPosition = position;
+        Drag(new Vector2(0, -400));
+        Assert.Equal(closes, closed);
+    }
+
+    [Fact]
+    public void ADisabledTextButtonLetsPressesThrough()
+    {
+        var button = Show<TextButton>("""<Button view="TextButton" labelField="text" disabledField="goDisableFilter" seId="Invalid"/>""");
+        var clicks = 0;
+        button.Init("Ring", () => clicks++);
+        button.IsEnable = false;
+        Drag(Vector2.Zero);
+        Assert.Equal(0, clicks);
+        button.IsEnable = true;
+        Drag(Vector2.Zero);
+        Assert.Equal(1, clicks);
+    }
+
     [Fact]
     public void TheShakeKeyIsAShake_AndRestIsNone()
     {
