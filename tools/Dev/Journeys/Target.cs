@@ -141,7 +141,7 @@ internal sealed partial class Target(string word, int nth = 1, Target? scope = n
     /// <summary>The text without its spaces, cut where a key's text has placeholders.</summary>
     private string[] WantedPieces()
     {
-        var text = word.StartsWith('$') ? RichText.Strip(LocalizeManager.Get(word[1..])) : JourneyLine.Unquote(word);
+        var text = word.StartsWith('$') ? RichText.Strip(UI.EmojiText.ParseText(LocalizeManager.Get(word[1..]), [], [])) : JourneyLine.Unquote(word);
 
         // A key has no text until the table is loaded, and must not match everything meanwhile.
         return Placeholder().Split(Spaces().Replace(text == "" ? word : text, ""));
