@@ -27,6 +27,9 @@ public sealed class WebRequest : AsyncJob, IDisposable
 
     public string Url { get; }
 
+    /// <summary>Takes the body of a 2xx answer in place of <see cref="Bytes"/>. Set it before <see cref="Send"/>.</summary>
+    public IDownloadHandler? Handler { get; set; }
+
     public Dictionary<string, string> Headers { get; } = new(StringComparer.OrdinalIgnoreCase);
 
     /// <summary>Real seconds until the request fails by itself; 0 for never.</summary>
@@ -120,19 +123,30 @@ public sealed class WebRequest : AsyncJob, IDisposable
         int status = (int)response.StatusCode;
         using var memory = new MemoryStream();
         using AtomicFile? file = targetFile is not null && status < FirstErrorStatus ? new AtomicFile(targetFile) : null;
-        await Receive(await response.Content.ReadAsStreamAsync(token), file?.Stream ?? memory, token);
+        IDownloadHandler? handler = response.IsSuccessStatusCode ? Handler : null;
+        handler?.ReceiveContentLengthHeader((ulong)expectedBytes);
+        await Receive(await response.Content.ReadAsStreamAsync(token), handler, file?.Stream ?? memory, token);
+        handler?.CompleteContent();
         file?.Commit();
         var headers = response.Headers.Concat(response.Content.Headers)
             .ToDictionary(header => header.Key, header => string.Join(", ", header.Value), StringComparer.OrdinalIgnoreCase);
         return new Outcome(status, status < FirstErrorStatus ? null : $"HTTP {status} {response.ReasonPhrase}", memory.ToArray(), headers);
     }
 
-    private async Task Receive(Stream source, Stream target, CancellationToken token)
+    private async Task Receive(Stream source, IDownloadHandler? handler, Stream target, CancellationToken token)
     {
-        byte[] chunk = new byte[ChunkSize];
+        byte[] chunk = handler?.Buffer ?? new byte[ChunkSize];
         while (await source.ReadAsync(chunk, token) is > 0 and var count)
         {
-            target.Write(chunk, 0, count);
+            if (handler is null)
+            {
+                target.Write(chunk, 0, count);
+            }
+            else
+            {
+                handler.ReceiveData(chunk, count);
+            }
+
             Interlocked.Add(ref receivedBytes, count);
         }
     }

@@ -1,0 +1,145 @@
+using MIRLAK;
+
+namespace AssetBundles;
+
+public sealed partial class Manager
+{
+    private const int kDownloadCountMax = 3;
+
+    private readonly List<DownloadData> downloadQueue = [];
+    private readonly List<DownloadData> nowDownloadings = [];
+    private Routine? downloadProc;
+
+    /// <summary>Fetches the manifest at once, outside the queue.</summary>
+    public static Operation DownloadManifest()
+    {
+        Instance.StartDownloadLoop();
+        return new LoadManifestOperation(new WWW(ServerUrl + Utility.GetPlatformName() + "_manifest"));
+    }
+
+    /// <summary>Brings the cache files of a bundle and of all that it needs up to date, without loading them.</summary>
+    public static Operation DownloadAsset(string assetBundleName)
+    {
+        if (Manifest is not { } manifest)
+        {
+            Trace("[AssetBundles.Manager.DownloadAsset] assetBundleManifest==null");
+            return new LoadOperationError(AssetBundleError.ManifestNotFound);
+        }
+
+        ReportIfUnlisted(manifest, assetBundleName);
+        var entries = WithDependencies(manifest, assetBundleName).ConvertAll(name =>
+        {
+            Trace("[AssetBundles.Manager.DownloadAsset] download name=" + name);
+            return Instance.Enqueue(name, "", WWW.Download);
+        });
+        return new DownloadOperation(entries[^1].www);
+    }
+
+    /// <summary>Loads an asset, fetching its bundle and that bundle's dependencies first if they are not current.</summary>
+    /// <param name="assetBundleName">A name from <see cref="MIRLAK.AssetBundle.Utility"/>.</param>
+    /// <param name="assetName">Empty to load the bundle alone.</param>
+    /// <param name="type">Null leaves the type to <see cref="Operation.GetAsset{T}"/>.</param>
+    /// <param name="tag">What the bundle is released by, unless it is loaded or queued already.</param>
+    /// <param name="bLoadOnly">Without effect: a stale file is always fetched again.</param>
+    public static Operation LoadAsset(string assetBundleName, string? assetName, Type? type = null, string tag = "", bool bLoadOnly = false)
+    {
+        if (Manifest is not { } manifest)
+        {
+            return new LoadOperationError(AssetBundleError.ManifestNotFound);
+        }
+
+        ReportIfUnlisted(manifest, assetBundleName);
+        return new LoadAssetOperation(assetBundleName, assetName, type, tag);
+    }
+
+    public static bool IsExistQueue(WWW request) => Instance.downloadQueue.Exists(entry => entry.www == request);
+
+    /// <summary>Cancels the bundle's request unless it has started.</summary>
+    public static void ClearQueue(string assetBundleName)
+    {
+        if (Instance.Waiting().FirstOrDefault(entry => entry.assetbundleName == assetBundleName) is { } waiting)
+        {
+            waiting.www.Cancel();
+            Instance.downloadQueue.Remove(waiting);
+        }
+    }
+
+    /// <summary>Forgets every request without cancelling any.</summary>
+    public static void ResetQueue()
+    {
+        Instance.downloadQueue.Clear();
+        Instance.nowDownloadings.Clear();
+    }
+
+    /// <summary>The requests for whichever of the bundle's direct dependencies, and of itself, are not loaded.</summary>
+    internal static WWW[] QueueLoad(string assetBundleName, string tag)
+    {
+        string[] names = [.. Manifest?.GetAllDependencies(assetBundleName) ?? [], assetBundleName];
+        return [.. names.Select(name => Instance._AddQueue(name, tag)?.www).OfType<WWW>()];
+    }
+
+    private static void ReportIfUnlisted(AssetBundleManifest manifest, string name)
+    {
+        if (!manifest.Contains(name))
+        {
+            MissingContent.Report("bundle", name);
+        }
+    }
+
+    private IEnumerable<DownloadData> Waiting() => downloadQueue.Where(entry => !nowDownloadings.Contains(entry));
+
+    private DownloadData? _AddQueue(string name, string tag) => IsLoaded(name) ? null : Enqueue(name, tag, WWW.LoadFromCacheOrDownload);
+
+    private DownloadData Enqueue(string name, string tag, Func<string, string?, ContentHash, WWW> createRequest)
+    {
+        StartDownloadLoop();
+        var entry = downloadQueue.Find(queued => queued.assetbundleName == name);
+        if (entry is null)
+        {
+            entry = new DownloadData(tag, name, createRequest(ServerUrl + name, Cache.Resolve(name), Manifest?.GetAssetBundleHash(name) ?? default));
+            downloadQueue.Add(entry);
+        }
+
+        return entry;
+    }
+
+    private void StartDownloadLoop()
+    {
+        if (downloadProc is null or { IsDone: true })
+        {
+            downloadProc = StartRoutine(DownloadLoop());
+        }
+    }
+
+    private IEnumerator DownloadLoop()
+    {
+        while (true)
+        {
+            yield return null;
+            if (downloadQueue.Count > 0 && nowDownloadings.Count < kDownloadCountMax && Waiting().FirstOrDefault() is { } next)
+            {
+                StartRoutine(DownloadCore(next));
+            }
+        }
+    }
+
+    private IEnumerator DownloadCore(DownloadData entry)
+    {
+        nowDownloadings.Add(entry);
+        while (entry.www.MoveNext())
+        {
+            yield return null;
+        }
+
+        if (entry.www is { Error: AssetBundleError.None, assetBundle: { } bundle })
+        {
+            loadedAssetBundles[entry.assetbundleName] = new LoadedAssetData(entry.tag, bundle);
+        }
+
+        entry.www.Dispose();
+        downloadQueue.Remove(entry);
+        nowDownloadings.Remove(entry);
+    }
+
+    private sealed record DownloadData(string tag, string assetbundleName, WWW www);
+}

@@ -1,0 +1,164 @@
+using System.Security.Cryptography;
+using AssetBundles;
+
+namespace EngineUtil;
+
+public sealed partial class GeneralImageManager
+{
+    private const string HashExtension = ".h";
+
+    /// <summary>Held by every thread that reads or writes a cache file.</summary>
+    private static readonly Lock locker = new();
+
+    private static string AddressOf(string filePath) =>
+        $"{ServerUrl}{string.Join('/', filePath.Split('/').Select(Uri.EscapeDataString))}?_v={Version}";
+
+    private static IEnumerator Fetch(LoadData request)
+    {
+        using var www = WebRequest.Get(AddressOf(request.filePath)).Send();
+        var stallTimer = new StallTimer();
+        while (!www.IsDone && !stallTimer.HasRunOut(www))
+        {
+            yield return null;
+        }
+
+        if (www.Error is not null || www.StatusCode / 100 != 2)
+        {
+            request.error = AssetBundleError.DownloadFailed;
+            yield break;
+        }
+
+        request.hash = AssetList.GetHash(ServerFolder + request.filePath);
+        yield return Clock.RunHeld(() => WriteThread(request, www.Bytes));
+    }
+
+    private static void WriteThread(LoadData request, byte[] downloaded)
+    {
+        if (!ContentHash.Parse(request.hash).Accepts(downloaded))
+        {
+            request.error = AssetBundleError.DownloadFailed;
+            return;
+        }
+
+        request.data = downloaded;
+        lock (locker)
+        {
+            request.error = CacheFolder.TryFileWork(Write) ? AssetBundleError.None : AssetBundleError.FileSaveFailed;
+        }
+
+        void Write()
+        {
+            AtomicFile.Write(request.savePath, Crypt.TripleDES.Encrypt(TDESKEY, downloaded));
+            if (request.hash != "")
+            {
+                AtomicFile.WriteText(request.savePath + HashExtension, request.hash);
+            }
+        }
+    }
+
+    private static void ReadThread(LoadData request)
+    {
+        lock (locker)
+        {
+            request.data = ReadIntact(request.savePath);
+            if (request.data is null)
+            {
+                // With its side file, a file that was damaged on the device would count as current for good.
+                CacheFolder.TryFileWork(() => File.Delete(request.savePath + HashExtension));
+            }
+        }
+    }
+
+    private static byte[]? ReadIntact(string path)
+    {
+        try
+        {
+            var data = Crypt.TripleDES.Decrypt(TDESKEY, File.ReadAllBytes(path));
+            return ContentHash.Parse(CacheFolder.ReadSideFile(path, HashExtension)).Accepts(data) ? data : null;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or CryptographicException)
+        {
+            return null;
+        }
+    }
+
+    private IEnumerator Loop()
+    {
+        while (true)
+        {
+            yield return null;
+            if (queue.Count > 0 && deletion.IsCompleted && nowQueue.Count < kDownloadCountMax
+                && queue.Find(request => !nowQueue.Contains(request)) is { } next)
+            {
+                StartRoutine(Serve(next));
+            }
+        }
+    }
+
+    private IEnumerator Serve(LoadData request)
+    {
+        nowQueue.Add(request);
+        if (Locate(request) && FindCached(request.filePath) == null)
+        {
+            if (request.loadType != LoadType.LoadOnly && IsNeedDownload(request.filePath))
+            {
+                yield return Fetch(request);
+            }
+            else if (request.loadType != LoadType.DownloadOnly)
+            {
+                yield return Clock.RunHeld(() => ReadThread(request));
+            }
+        }
+
+        Finish(request);
+    }
+
+    /// <summary>False if there is no such picture.</summary>
+    private bool Locate(LoadData request)
+    {
+        if (request.filePath == "")
+        {
+            return false;
+        }
+
+        request.filePath = WithExtension(request.filePath);
+        request.savePath = AssetList.Exists(ServerFolder + request.filePath) ? Folder.Resolve(request.filePath) ?? "" : "";
+        return request.savePath != "";
+    }
+
+    private Texture? FindCached(string filePath) => cache.TryGetValue(filePath, out var entry) && entry.texture != null ? entry.texture : null;
+
+    private void Finish(LoadData request)
+    {
+        var texture = request.savePath == "" ? null : FindCached(request.filePath) ?? Decode(request);
+
+        // Taken off first: a callback that asks for the same picture again must not join a request that is over.
+        queue.Remove(request);
+        nowQueue.Remove(request);
+        if (request.error != AssetBundleError.None)
+        {
+            CallEach(request.onErrorEvent, request.error);
+        }
+
+        CallEach(request.onFinishedEvent, texture);
+    }
+
+    private Texture? Decode(LoadData request)
+    {
+        if (request.loadType == LoadType.DownloadOnly || Texture.Decode(request.data, request.filePath) is not { } texture)
+        {
+            return null;
+        }
+
+        cache[request.filePath] = new LoadedCache(request.filePath, request.tag, texture);
+        return texture;
+    }
+
+    private void CallEach<T>(Action<T>? callbacks, T value)
+    {
+        foreach (var callback in Delegate.EnumerateInvocationList(callbacks))
+        {
+            Log.Guard(() => callback(value), this);
+        }
+    }
+}

@@ -1,0 +1,6 @@
+namespace Hexmoor.Platform;
+
+public static partial class PhoneServices
+{
+    public static IDeviceLocale Locale { get; set; } = new SystemLocale();
+}
