@@ -1,3 +1,5 @@
+using MIRLAK.Localize;
+
 namespace Hexmoor.Dev;
 
 /// <summary>The least that a template needs around it to be shown by itself: a backdrop, a camera and a canvas.</summary>
@@ -8,6 +10,7 @@ internal static class TemplateStage
     /// <summary>Returns the template's holder, still hidden, so that none of its creation steps has run.</summary>
     public static SceneObject Create(string template)
     {
+        LocalizeManager.LoadFromResources();
         var original = Templates.Find(template) ?? throw new LaunchException($"There is no template \"{template}\".");
         var hasCamera = Array.Exists(original.GetComponentsInChildren<Camera>(includeInactive: true), camera => camera.TargetTexture == null);
         var holder = new SceneObject("Stage");

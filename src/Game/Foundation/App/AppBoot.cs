@@ -1,5 +1,6 @@
 using EngineUtil;
 using EngineUtil.Scene;
+using MIRLAK.Localize;
 
 namespace MIRLAK.App;
 
@@ -12,6 +13,9 @@ public static class AppBoot
     public static void Start(string? sceneName = null)
     {
         CreateLongLived();
+
+        // The root scene does this too, but another may be asked for in its place.
+        LocalizeManager.LoadFromResources();
         if (sceneName is null)
         {
             SceneManager.Load(SceneId.SceneRoot);
