@@ -12,7 +12,7 @@ internal sealed class StallTimer
     public bool HasRunOut(WebRequest request)
     {
         var progress = request.DownloadedBytes;
-        time = progress == prevProgress ? time + Time.UnscaledDeltaTime : 0;
+        time = progress == prevProgress ? time + Time.UnscaledDelta : 0;
         prevProgress = progress;
         return time > NetworkManager.TimeoutSec;
     }
