@@ -1,0 +1,6 @@
+using MIRLAK.Modal;
+
+namespace MIRLAK.Option.Modal;
+
+/// <summary>The help pages.</summary>
+public sealed class ModalHelp : ModalBase;

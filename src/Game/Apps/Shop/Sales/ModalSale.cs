@@ -1,0 +1,4 @@
+namespace MIRLAK.Sale.Modal;
+
+/// <summary>A time-limited sale.</summary>
+public sealed class ModalSale : UIBase;

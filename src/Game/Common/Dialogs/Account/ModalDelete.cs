@@ -1,0 +1,4 @@
+namespace MIRLAK.Modal;
+
+/// <summary>Asks before the account is deleted.</summary>
+public sealed class ModalDelete : ModalBase;

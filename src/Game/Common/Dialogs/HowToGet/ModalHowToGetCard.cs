@@ -1,0 +1,4 @@
+namespace MIRLAK.Modal;
+
+/// <summary>The ways to get a card.</summary>
+public sealed class ModalHowToGetCard : UIBase;

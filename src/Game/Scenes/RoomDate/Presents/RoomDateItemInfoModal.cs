@@ -1,0 +1,10 @@
+using MIRLAK.Network.Response;
+
+namespace RoomDate;
+
+/// <summary>A present, and who would like it.</summary>
+public sealed class RoomDateItemInfoModal : UIBase
+{
+    public void Init(MasterRoomDateItem.List roomItem, Action<int>? select, Action? shopAct, bool isShop) =>
+        NotBuilt.Yet(nameof(RoomDateItemInfoModal));
+}
