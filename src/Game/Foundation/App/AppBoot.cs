@@ -1,5 +1,6 @@
 using EngineUtil;
 using EngineUtil.Scene;
+using MIRLAK.Data;
 using MIRLAK.Localize;
 
 namespace MIRLAK.App;
@@ -13,14 +14,16 @@ public static class AppBoot
     public static void Start(string? sceneName = null)
     {
         CreateLongLived();
-
-        // The root scene does this too, but another may be asked for in its place.
         LocalizeManager.LoadFromResources();
         if (sceneName is null)
         {
             SceneManager.Load(SceneId.SceneRoot);
+            return;
         }
-        else if (Scenes.IndexOf(sceneName) is >= 0 and var index)
+
+        // The way through the title, where the language is settled, is skipped.
+        SaveData.Instance.userData.SetDefaultLanguageIfNeed();
+        if (Scenes.IndexOf(sceneName) is >= 0 and var index)
         {
             SceneManager.Load((SceneId)index);
         }
