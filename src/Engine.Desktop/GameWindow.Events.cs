@@ -48,6 +48,9 @@ public sealed unsafe partial class GameWindow
             case SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
                 IsCloseRequested = true;
                 break;
+            case SDL_EventType.SDL_EVENT_LOW_MEMORY:
+                Application.WarnOfLowMemory();
+                break;
             case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
                 IsMinimised = true;
                 break;

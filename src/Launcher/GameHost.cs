@@ -76,6 +76,7 @@ public sealed class GameHost : IDisposable
             throw new LaunchException($"There is no scene \"{name}\".");
         }
 
+        Platform.PhoneServices.LaunchLink = Options.Link;
         AppBoot.Start(Options.Scene);
     }
 

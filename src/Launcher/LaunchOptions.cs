@@ -13,6 +13,7 @@ public sealed record LaunchOptions
           --server URL     play against this server instead of the embedded one
           --size WxH       the window's size (1334x750)
           --lang en|ja     the device's language, instead of the system's
+          --link URL       open the game by a link, such as hexmoor://open?popupid=3
           --scene NAME     start in a developer's scene
         """;
 
@@ -44,6 +45,8 @@ public sealed record LaunchOptions
     /// <summary>Null starts at the game's first scene.</summary>
     public string? Scene { get; init; }
 
+    public string? Link { get; init; }
+
     public static LaunchOptions Parse(CommandLine line)
     {
         var options = new LaunchOptions
@@ -54,6 +57,7 @@ public sealed record LaunchOptions
             Size = line.Size("--size"),
             Language = ParseLanguage(line.Value("--lang")),
             Scene = line.Value("--scene"),
+            Link = line.Value("--link"),
             WithWindow = true,
             WithSound = true,
         };

@@ -12,6 +12,8 @@ public static class Application
 
     public static event Action<bool>? PauseChanged;
 
+    public static event Action? LowMemory;
+
     /// <summary>The game asks for an address to be shown outside it.</summary>
     public static event Action<string>? UrlOpened;
 
@@ -53,6 +55,9 @@ public static class Application
             Log.Guard(() => PauseChanged?.Invoke(paused));
         }
     }
+
+    /// <summary>For the host, when the system warns that memory is running out.</summary>
+    public static void WarnOfLowMemory() => LowMemory?.Invoke();
 
     public static void Quit()
     {

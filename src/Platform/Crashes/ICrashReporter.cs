@@ -9,6 +9,8 @@ public interface ICrashReporter
     /// <summary>Adds a line to the trail that the next reports carry.</summary>
     void AddBreadcrumb(string message);
 
+    void SetUserId(string userId);
+
     void SetKey(string key, string value);
 
     /// <summary>Reports an error that the game has survived.</summary>

@@ -8,16 +8,13 @@ public sealed class LocalCrashLog(string path) : ICrashReporter
 {
     private const int TrailLength = 50;
     private const int LongestLine = 2000;
-    private const long LargestFile = 1 << 20;
 
+    private readonly LogFile file = new(path);
     private readonly Lock gate = new();
     private readonly Queue<string> trail = new();
     private readonly SortedDictionary<string, string> keys = new(StringComparer.Ordinal);
 
-    /// <summary>Set to make <see cref="Start"/> fail.</summary>
-    public bool IsUnavailable { get; set; }
-
-    public void Start(Action<string?> done) => done(IsUnavailable ? "Unavailable" : null);
+    public void Start(Action<string?> done) => done(PhoneServices.ErrorOf(Service.Analytics)?.Code);
 
     public void AddBreadcrumb(string message)
     {
@@ -30,6 +27,9 @@ public sealed class LocalCrashLog(string path) : ICrashReporter
             }
         }
     }
+
+    // The id signs the player in, so it has no place in a log.
+    public void SetUserId(string userId) => SetKey("user", userId == "" ? "" : "signed in");
 
     public void SetKey(string key, string value)
     {
@@ -46,28 +46,9 @@ public sealed class LocalCrashLog(string path) : ICrashReporter
             var report = new StringBuilder($"=== {Clock.UtcNow:u} {exception}\n")
                 .AppendJoin("", keys.Where(key => key.Value != "").Select(key => $"{key.Key}: {key.Value}\n"))
                 .AppendJoin("", trail.Select(line => $"> {line}\n"));
-            Append(report.ToString());
+            file.Append(report.ToString());
         }
     }
 
     private static string Shorten(string line) => line.Length > LongestLine ? line[..LongestLine] : line;
-
-    private void Append(string report)
-    {
-        try
-        {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            if (new FileInfo(path) is { Exists: true, Length: > LargestFile } full)
-            {
-                full.MoveTo(path + ".old", overwrite: true);
-            }
-
-            File.AppendAllText(path, report);
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            // Only a warning: an exception in the log would be reported here again.
-            Log.Warning($"Could not write the crash log: {error.Message}");
-        }
-    }
 }

@@ -49,7 +49,7 @@ internal sealed partial class Target(string word, int nth = 1, Target? scope = n
     public Vector2? FindShownPoint() => FixedPoint ?? Pick(ScreenSurvey.ShownPoint);
 
     /// <summary>Where a press would reach it now. A bare point is pressed whether widgets listen or not.</summary>
-    public Vector2? FindPressPoint() => FixedPoint ?? (EventSystem.Enabled ? Pick(ScreenSurvey.PressPoint) : null);
+    public Vector2? FindPressPoint() => FixedPoint ?? (EventSystem.IsListening ? Pick(ScreenSurvey.PressPoint) : null);
 
     /// <summary>Every active object that it could mean, whether it shows or not.</summary>
     public IEnumerable<SceneObject> Candidates() => Matches().SelectMany(tier => tier).Distinct();
@@ -62,7 +62,7 @@ internal sealed partial class Target(string word, int nth = 1, Target? scope = n
             return Candidates().Any() ? "it is off the screen or faded out" : "there is no such thing";
         }
 
-        return !EventSystem.Enabled ? "input is switched off"
+        return !EventSystem.IsListening ? "input is switched off"
             : EventSystem.HitAt(point).Target is { } hit ? $"a press there lands on {hit.Transform.Path}"
             : "nothing there takes presses";
     }

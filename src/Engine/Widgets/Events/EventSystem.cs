@@ -12,6 +12,11 @@ public static partial class EventSystem
     /// <summary>While off, widgets get nothing and running presses are dropped without a release. Raw input stays readable.</summary>
     public static bool Enabled { get; set; } = true;
 
+    /// <summary>How many of the system's own screens cover the game. They take presses even while the game has input off.</summary>
+    public static int SystemCovers { get; set; }
+
+    public static bool IsListening => Enabled || SystemCovers > 0;
+
     /// <summary>The control that was pressed last.</summary>
     public static SceneObject? Selected { get; private set; }
 
@@ -36,7 +41,7 @@ public static partial class EventSystem
 
     internal static void Process()
     {
-        for (var index = 0; index < Input.TouchCount && Enabled; index++)
+        for (var index = 0; index < Input.TouchCount && IsListening; index++)
         {
             if (Input.GetTouch(index) is var touch && !Input.IsPinchFinger(touch.FingerId))
             {
@@ -44,7 +49,7 @@ public static partial class EventSystem
             }
         }
 
-        if (!Enabled)
+        if (!IsListening)
         {
             DropPresses();
         }

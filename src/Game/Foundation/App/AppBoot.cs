@@ -15,6 +15,7 @@ public static class AppBoot
     {
         CreateLongLived();
         LocalizeManager.LoadFromResources();
+        Hexmoor.Platform.PhoneSheet.Translate = key => LocalizeManager.Get(key);
         if (sceneName is null)
         {
             SceneManager.Load(SceneId.SceneRoot);

@@ -5,8 +5,13 @@ namespace MIRLAK.Util.Ad.Event;
 /// <summary>The game's one front to analytics and crash reporting. Calls made before a service is ready are dropped.</summary>
 public static partial class Manager
 {
+    private const float LowMemoryBurstSeconds = 60;
+
     private static volatile bool bAnalyticsInitFinished;
     private static bool bSetLogMessageReceived;
+    private static bool bSetLowMemoryCallback;
+    private static float lastTime;
+    private static int continueCount;
 
     /// <summary>Starts analytics and crash reporting. The root scene runs it at every start.</summary>
     public static IEnumerator RootInit()
@@ -31,6 +36,15 @@ public static partial class Manager
         {
             SetLogMessageReceived();
             SetAnalyticsConsent();
+        }
+    }
+
+    public static void SetLowMemoryCallback()
+    {
+        if (!bSetLowMemoryCallback)
+        {
+            bSetLowMemoryCallback = true;
+            Application.LowMemory += ApplicationLowMemoryProc;
         }
     }
 
@@ -77,5 +91,17 @@ public static partial class Manager
         }
     }
 
-    private static void SetAnalyticsConsent() => NotBuilt.Yet("Analytics");
+    private static void SetAnalyticsConsent() => PhoneServices.Analytics.SetConsent(DMA.Get_IABTCF_PurposeConsents().StartsWith('1'));
+
+    private static void ApplicationLowMemoryProc()
+    {
+        if (Time.Real - lastTime > LowMemoryBurstSeconds)
+        {
+            (lastTime, continueCount) = (Time.Real, 0);
+        }
+
+        CrashlyticsSetCustomKey("LowMemory_SystemMemorySize", $"{GC.GetGCMemoryInfo().TotalAvailableMemoryBytes >> 20}");
+        CrashlyticsSetCustomKey("LowMemory_ContinueCount", $"{++continueCount}");
+        CrashlyticsLogException(new Exception("The engine's low-memory callback was called."));
+    }
 }

@@ -1,0 +1,141 @@
+using Hexmoor.Platform;
+using MIRLAK.Common.Loading;
+
+namespace MIRLAK.Util.Ad.Placement;
+
+/// <summary>Loads and shows the rewarded ad of each placement.</summary>
+public static class RewardedAdManager
+{
+    private static readonly Dictionary<Kind, string> adUnitIds = Enum.GetValues<Kind>().ToDictionary(kind => kind, kind => BuildSettings.Find($"AdUnit{kind}") ?? "");
+    private static readonly Dictionary<string, bool> loadFinishedAdUnits = [];
+    private static readonly Dictionary<string, bool> loadErrorUnits = [];
+    private static readonly Dictionary<string, bool> bPlayings = [];
+    private static readonly Dictionary<string, string> strErrors = [];
+
+    public static bool IsLastContentSucceed { get; set; }
+
+    public static bool IsInitialized { get; private set; }
+
+    private static string SDKKey => BuildSettings.Read("AdServiceKey");
+
+    private static IRewardedAds Ads => PhoneServices.Ads;
+
+    /// <summary>Starts the ad service. When it has started before, the callback is not called.</summary>
+    public static void Init(Action? callback)
+    {
+        if (IsInitialized)
+        {
+            return;
+        }
+
+        Ads.Loaded += OnRewardedAdLoadedEvent;
+        Ads.LoadFailed += OnRewardedAdLoadFailedEvent;
+        Ads.DisplayFailed += OnRewardedAdFailedToDisplayEvent;
+        Ads.RewardReceived += OnRewardedAdReceivedRewardEvent;
+        Ads.Hidden += OnRewardedAdHiddenEvent;
+        Ads.Initialize(SDKKey, () =>
+        {
+            IsInitialized = true;
+            callback?.Invoke();
+        });
+    }
+
+    public static void SetUserId(string userId) => Ads.SetUserId(userId);
+
+    /// <summary>The last load has ended, well or badly.</summary>
+    public static bool IsLoaded(Kind kind) => loadFinishedAdUnits.GetValueOrDefault(UnitOf(kind));
+
+    public static bool HasVideo(Kind kind) => IsInitialized && UnitOf(kind) != "" && Ads.IsReady(UnitOf(kind));
+
+    public static bool IsLoadSucceedVideo(Kind kind) => HasVideo(kind) && IsLoaded(kind) && !loadErrorUnits.GetValueOrDefault(UnitOf(kind));
+
+    public static void RequestAdsIfNeed()
+    {
+        foreach (var unit in adUnitIds.Values.Where(unit => IsInitialized && unit != "" && !Ads.IsReady(unit)))
+        {
+            LoadAd(unit);
+        }
+    }
+
+    public static void LoadAd(string unit)
+    {
+        loadFinishedAdUnits[unit] = false;
+        Ads.Load(unit);
+    }
+
+    public static IEnumerator Show(Kind kind)
+    {
+        var unit = UnitOf(kind);
+        strErrors[unit] = "";
+        if (unit == "")
+        {
+            yield break;
+        }
+
+        if (!Ads.IsReady(unit))
+        {
+            LoadingManager.SetSimpleLoading(true);
+            LoadAd(unit);
+            yield return new WaitUntil(() => loadFinishedAdUnits[unit]);
+            LoadingManager.SetSimpleLoading(false);
+        }
+
+        if (strErrors[unit] != "")
+        {
+            Event.Manager.CrashlyticsLog($"[RewardedAdManager.Show] load Failed. kind={kind} error={strErrors[unit]}");
+        }
+        else if (Ads.IsReady(unit))
+        {
+            yield return Play(kind, unit);
+        }
+    }
+
+    private static IEnumerator Play(Kind kind, string unit)
+    {
+        var wasMuted = global::Sound.Manager.IsMuteBGM;
+        global::Sound.Manager.IsMuteBGM = true;
+        bPlayings[unit] = true;
+        Ads.Show(unit);
+        yield return new WaitWhile(() => bPlayings[unit]);
+        global::Sound.Manager.IsMuteBGM = wasMuted;
+
+        // Judged before the next load begins, whose failure must not cost the player this reward.
+        IsLastContentSucceed = strErrors[unit] == "";
+        if (!IsLastContentSucceed)
+        {
+            Event.Manager.CrashlyticsLog($"[RewardedAdManager.Show] play Failed. kind={kind} error={strErrors[unit]}");
+        }
+
+        LoadAd(unit);
+    }
+
+    private static string UnitOf(Kind kind) => adUnitIds.GetValueOrDefault(kind, "");
+
+    private static void OnRewardedAdLoadedEvent(string unit) => (loadFinishedAdUnits[unit], loadErrorUnits[unit]) = (true, false);
+
+    private static void OnRewardedAdLoadFailedEvent(string unit, ServiceError error)
+    {
+        Report($"OnRewardedAdLoadFailedEvent adUnitId={unit} error code={error.Code} message={error.Message}");
+        (strErrors[unit], loadFinishedAdUnits[unit], loadErrorUnits[unit]) = (error.Message, true, true);
+    }
+
+    private static void OnRewardedAdFailedToDisplayEvent(AdInfo ad, ServiceError error)
+    {
+        Report($"OnRewardedAdFailedToDisplayEvent adUnitId={ad.UnitId} error code={error.Code} message={error.Message} "
+            + $"creativeIdentifier={ad.CreativeId} networkName={ad.NetworkName}");
+        (strErrors[ad.UnitId], bPlayings[ad.UnitId]) = (error.Message, false);
+    }
+
+    private static void OnRewardedAdReceivedRewardEvent(string unit) => bPlayings[unit] = false;
+
+    private static void OnRewardedAdHiddenEvent(AdInfo ad)
+    {
+        if (bPlayings.GetValueOrDefault(ad.UnitId))
+        {
+            Report($"OnRewardedAdHiddenEvent adUnitId={ad.UnitId} adUnitIdentifier={ad.UnitId} networkName={ad.NetworkName}");
+            (strErrors[ad.UnitId], bPlayings[ad.UnitId]) = (nameof(OnRewardedAdHiddenEvent), false);
+        }
+    }
+
+    private static void Report(string message) => Event.Manager.CrashlyticsLogException(new Exception(message));
+}

@@ -1,0 +1,55 @@
+using EngineUtil;
+using MIRLAK.Localize;
+
+namespace MIRLAK.Modal;
+
+/// <summary>Explains the tracking prompt of the phones that have one. This platform has none.</summary>
+public sealed class ModalAtt : ModalBase
+{
+    [Bound] private Label textTitle = null!;
+    [Bound] private Label textSentence = null!;
+    [Bound] private Button buttonClose = null!;
+
+    /// <summary>What the player has answered to the tracking prompt.</summary>
+    public enum ATTStatus
+    {
+        None = -1,
+        ATTrackingManagerAuthorizationStatusNotDetermined = 0,
+        ATTrackingManagerAuthorizationStatusRestricted = 1,
+        ATTrackingManagerAuthorizationStatusDenied = 2,
+        ATTrackingManagerAuthorizationStatusAuthorized = 3,
+    }
+
+    public static ATTStatus GetATTStatus() => ATTStatus.ATTrackingManagerAuthorizationStatusNotDetermined;
+
+    public static IEnumerator RequestTrackingAuthorization()
+    {
+        yield break;
+    }
+
+    public static IEnumerator ShowModal(SceneObject? template)
+    {
+        if (template == null || Instantiate<ModalAtt>(template) is not { } dialog)
+        {
+            yield break;
+        }
+
+        var inputWasOn = EventSystemInstance.Enabled;
+        EventSystemInstance.Enabled = true;
+        yield return dialog.Open();
+        EventSystemInstance.Enabled = inputWasOn;
+        Destroy(dialog.SceneObject);
+    }
+
+    public override IEnumerator Open()
+    {
+        var finished = false;
+        textTitle.Text = LocalizeManager.Get("MODAL_IDFA_TITLE");
+        textSentence.Text = LocalizeManager.Get("MODAL_IDFA_TEXT");
+        buttonClose.Init(LocalizeManager.Get("MODAL_IDFA_BUTTON"), null);
+        yield return base.Open();
+        buttonClose.SetButtonListener(() => finished = true, bOneShot: true);
+        yield return new WaitUntil(() => finished);
+        yield return Close();
+    }
+}

@@ -1,0 +1,69 @@
+using System.Collections;
+using Hexmoor.Engine;
+
+namespace Hexmoor.Platform;
+
+/// <summary>What the phone itself would show over the game: a question with its answers, an ad, a notification.</summary>
+public sealed class PhoneSheet : Behaviour
+{
+    [Bound] private Label title = null!;
+    [Bound] private Label message = null!;
+    [Bound] private PushButton[] buttons = [];
+    [Bound] private Label[] buttonLabels = [];
+
+    /// <summary>False for a banner, under which the game goes on.</summary>
+    [Bound] private bool covers = true;
+
+    /// <summary>Gives the text of a key. The game sets it, so that the sheets speak its language.</summary>
+    public static Func<string, string> Translate { get; set; } = key => key;
+
+    public string Message { set => message.Text = value; }
+
+    /// <summary>Titles and answers are text keys. Any answer closes the sheet.</summary>
+    public static PhoneSheet Ask(string titleKey, string text, params (string Key, Action? Chosen)[] answers) =>
+        Show("Platform/Question", Translate(titleKey), text, [.. answers.Select(answer => (Translate(answer.Key), answer.Chosen))]);
+
+    public static PhoneSheet Show(string template, string heading, string text, params (string Label, Action? Chosen)[] answers)
+    {
+        var sheet = Templates.Instantiate<PhoneSheet>(template, null);
+        KeepAcrossLoads(sheet.SceneObject);
+        sheet.title.Text = heading;
+        sheet.Message = text;
+        sheet.Offer(answers);
+        return sheet;
+    }
+
+    public void Close() => Destroy(SceneObject);
+
+    public void CloseAfter(float seconds) => StartRoutine(Expire(seconds));
+
+    protected override void OnEnable() => EventSystem.SystemCovers += covers ? 1 : 0;
+
+    protected override void OnDisable() => EventSystem.SystemCovers -= covers ? 1 : 0;
+
+    private void Offer((string Label, Action? Chosen)[] answers)
+    {
+        foreach (var (index, button) in buttons.Index())
+        {
+            button.SceneObject.SetActive(index < answers.Length);
+            if (index < answers.Length)
+            {
+                buttonLabels[index].Text = answers[index].Label;
+                button.Clicked.AddListener(() => Answer(answers[index].Chosen));
+            }
+        }
+    }
+
+    private void Answer(Action? chosen)
+    {
+        SceneObject.SetActive(false);
+        Close();
+        chosen?.Invoke();
+    }
+
+    private IEnumerator Expire(float seconds)
+    {
+        yield return new WaitForRealSeconds(seconds);
+        Close();
+    }
+}
