@@ -75,7 +75,7 @@ public sealed partial class NetworkManager
     }
 
     /// <summary>Runs a worker on a fresh thread and ends when it has called back. Quitting the app ends the thread with it.</summary>
-    private static IEnumerator RunWorker(ApiQueue q, string name, ParameterizedThreadStart worker)
+    internal static IEnumerator RunWorker(ApiQueue q, string name, ParameterizedThreadStart worker)
     {
         var finished = false;
         var hold = Clock.Hold();
