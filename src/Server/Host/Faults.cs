@@ -5,6 +5,7 @@ public sealed class Faults
 {
     private readonly List<(string? Path, AppStatus Verdict)> verdicts = [];
     private readonly List<string?> drops = [];
+    private int cutDownload;
     private int expireSessions;
     private int newMasterVersion;
 
@@ -35,10 +36,15 @@ public sealed class Faults
         }
     }
 
+    /// <summary>Breaks the next download from the asset server off in the middle.</summary>
+    public void CutDownload() => Volatile.Write(ref cutDownload, 1);
+
     public void ExpireSessions() => Volatile.Write(ref expireSessions, 1);
 
     /// <summary>Announces a later master version, so that clients that are signed in load the master data again.</summary>
     public void PublishMasterVersion() => Volatile.Write(ref newMasterVersion, 1);
+
+    internal bool TakeCutDownload() => Interlocked.Exchange(ref cutDownload, 0) == 1;
 
     internal bool TakeSessionExpiry() => Interlocked.Exchange(ref expireSessions, 0) == 1;
 

@@ -20,11 +20,19 @@ public sealed class GameServer : IDisposable
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, options.Port));
         builder.Services.AddSingleton<IHostLifetime, OwnedLifetime>();
         web = builder.Build();
-        web.Run(new HttpFront(pipeline, Faults, options.ContentFolder).Serve);
+        var front = new HttpFront(pipeline, Faults, options.ContentFolder);
+        web.Run(http =>
+        {
+            Requested?.Invoke(http.Request.Path.Value + http.Request.QueryString);
+            return front.Serve(http);
+        });
     }
 
     /// <summary>A request for which there is no rule, or a rule that threw. Raised on the request's thread.</summary>
     public event Action<string>? Problem;
+
+    /// <summary>The path and query of every request as it comes in, for tests and tools. Raised on the request's thread.</summary>
+    public event Action<string>? Requested;
 
     public Faults Faults { get; } = new();
 

@@ -43,6 +43,13 @@ internal sealed partial class HttpFront(ApiPipeline pipeline, Faults faults, str
 
     private static Task Fail(HttpContext http, int status) => Results.StatusCode(status).ExecuteAsync(http);
 
+    // An answer that ends short of its announced length has its connection closed.
+    private static async Task SendHalf(HttpContext http, byte[] bytes)
+    {
+        http.Response.ContentLength = bytes.Length;
+        await http.Response.Body.WriteAsync(bytes.AsMemory(0, bytes.Length / 2));
+    }
+
     /// <summary>Null for a body that is too large.</summary>
     private static async Task<byte[]?> ReadBody(HttpRequest request)
     {
@@ -78,6 +85,11 @@ internal sealed partial class HttpFront(ApiPipeline pipeline, Faults faults, str
         if (!File.Exists(file))
         {
             return Fail(http, StatusCodes.Status404NotFound);
+        }
+
+        if (folder == "served" && faults.TakeCutDownload())
+        {
+            return SendHalf(http, File.ReadAllBytes(file));
         }
 
         var type = ContentTypes.TryGetContentType(name, out var known) ? known : BinaryType;

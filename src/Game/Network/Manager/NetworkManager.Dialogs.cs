@@ -36,6 +36,9 @@ public sealed partial class NetworkManager
         }
     }
 
+    /// <summary>For a caller that sends a refused request again by itself.</summary>
+    public static IEnumerator OpenFailureModal() => Presenter.Ask(NetworkDialog.Failure);
+
     public static IEnumerator OpenMaintenanceModal() => AskThenRestart(NetworkDialog.Maintenance);
 
     public static IEnumerator OpenAppUpdateModal()

@@ -1,0 +1,258 @@
+using AssetBundles;
+using EngineUtil;
+using MIRLAK;
+using MIRLAK.Data;
+using MIRLAK.Loader;
+using MIRLAK.Localize;
+using MIRLAK.Network;
+
+namespace Hexmoor.Game.Tests.Delivery;
+
+public sealed class DownloadTests : DeliveryTest
+{
+    private const string Card = "card/1001";
+    private static readonly string[] Lists = ["OS/OS_manifest", "assetlist.dat"];
+
+    public DownloadTests()
+    {
+        WriteSource("sample.texts", "HELLO | Good evening | こんばんは");
+        WriteSource("sample.table", "[bundle:csv/touch:touch]\nid | name | note\n1 | Ab | x\n2 | Cd | y");
+        Paint(banner: "red");
+        Launch();
+    }
+
+    private string ServedCard => Path.Combine(Built, "served/bundles/card/1001.bundle");
+
+    private string ServedBanner => Path.Combine(Built, "served/General_img/Banner/main.png");
+
+    [Fact]
+    public void EachFileIsFetchedOnceAndAgainOnlyWhenItChanges()
+    {
+        Assert.Equal([.. Lists, "OS/card/1001", "General_img/Banner/main.png", "General_img/Icon/gem.png"], ShowEverything());
+
+        Launch();
+        Assert.Equal(Lists, ShowEverything());
+
+        Paint(banner: "blue");
+        Launch();
+        Assert.Equal([.. Lists, "General_img/Banner/main.png"], ShowEverything());
+        Assert.Equal(1f, LoadPicture("Banner/main").Picture!.GetPixel(2, 2).B);
+
+        Run(Manager.DeleteCache(["localize/*"]));
+        Run(GeneralImageManager.DeleteCache(["gem"]));
+        Launch();
+        Assert.Equal([.. Lists, "OS/card/1001", "General_img/Banner/main.png"], ShowEverything());
+    }
+
+    [Theory]
+    [InlineData("cut off")]
+    [InlineData("refused")]
+    [InlineData("garbled")]
+    public void ABadDownloadIsNeverKept(string fault)
+    {
+        Spoil(fault, ServedCard, () => Assert.Equal(AssetBundleError.DownloadFailed, LoadCard().Error));
+        Spoil(fault, ServedBanner, () => Assert.Equal((null, AssetBundleError.DownloadFailed), LoadPicture("Banner/main")));
+
+        Assert.Empty(FilesIn(Manager.AssetSavePath).Concat(FilesIn(GeneralImageManager.SavePath)));
+        Assert.True(Manager.IsNeedDownload(Card));
+        ShowEverything();
+        Assert.False(Manager.IsNeedDownloadThreadSafe(Card));
+    }
+
+    [Fact]
+    public void FilesDamagedOnTheDeviceFailOnceAndAreThenFetchedAgain()
+    {
+        ShowEverything();
+        File.WriteAllText(Manager.AssetSavePath + Card, "rubbish");
+        File.WriteAllText(GeneralImageManager.SavePath + "Banner/main.png", "rubbish");
+        Launch();
+
+        Assert.Equal(AssetBundleError.LoadFailed, LoadCard().Error);
+        Assert.Equal((null, AssetBundleError.None), LoadPicture("Banner/main"));
+        Assert.Equal([.. Lists, "OS/card/1001", "General_img/Banner/main.png"], ShowEverything());
+    }
+
+    [Fact]
+    public void ADiskThatRefusesIsToldFromAFailedTransfer()
+    {
+        File.WriteAllText(Path.TrimEndingDirectorySeparator(Manager.AssetSavePath), "in the way");
+        File.WriteAllText(Path.TrimEndingDirectorySeparator(GeneralImageManager.SavePath), "in the way");
+
+        Assert.Equal(AssetBundleError.FileSaveFailed, LoadCard().Error);
+        var (picture, error) = LoadPicture("Banner/main");
+        Assert.NotNull(picture);
+        Assert.Equal(AssetBundleError.FileSaveFailed, error);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("<html>Please sign in to the hotel network</html>")]
+    public void UnreadableListsLeaveTheHeldOnes(string served)
+    {
+        File.WriteAllText(Path.Combine(Built, "served/bundles.manifest"), served);
+        File.WriteAllText(Path.Combine(Built, "served/assetlist.dat"), served);
+
+        Assert.Equal(AssetBundleError.DownloadFailed, Run(Manager.DownloadManifest()).Error);
+        Run(AssetList.Load());
+        ShowEverything();
+    }
+
+    [Fact]
+    public void ALoadEndsWithTheErrorOfItsDependency()
+    {
+        SetDependencies("csv/touch");
+        Spoil("garbled", Path.Combine(Built, "served/bundles/csv/touch.bundle"), () => Assert.Equal(AssetBundleError.DownloadFailed, LoadCard().Error));
+
+        Assert.Null(Manager.GetLoadedAssetbundle(Card));
+        Assert.NotNull(LoadCard().GetAsset<Texture>());
+    }
+
+    [Fact]
+    public void NamesFromTheServerCannotLeadOutOfTheCache()
+    {
+        SetDependencies("../escaped");
+        AssetList.Instance.datas.Add(new AssetList.Data { path = "General_img/../escaped.png" });
+        TakeRequests();
+
+        Assert.Equal(AssetBundleError.DownloadFailed, Run(Manager.DownloadAsset("../escaped")).Error);
+        Assert.Equal((null, AssetBundleError.None), LoadPicture("../escaped"));
+        Assert.Empty(TakeRequests());
+        Assert.Equal(AssetBundleError.DownloadFailed, LoadCard().Error);
+        TakeErrors();
+    }
+
+    [Fact]
+    public void LoadsShareOneRequestAndTheFirstTag()
+    {
+        TakeRequests();
+        var download = Manager.DownloadAsset(Card);
+        var (first, second) = (Manager.LoadAsset(Card, "face", tag: "one"), Manager.LoadAsset(Card, "face", typeof(Texture), "two"));
+
+        Assert.NotNull(Run(first).GetAsset<Sprite>());
+        Assert.Null(Run(second).GetAsset<Sprite>());
+        Assert.Equal(AssetBundleError.None, Run(download).Error);
+        Assert.Equal(["OS/card/1001"], TakeRequests());
+
+        Manager.UnloadAssetByTagWithout("one");
+        Assert.NotNull(Manager.GetLoadedAssetbundle(Card));
+        Manager.UnloadAssetByTag("one");
+        Assert.Null(Manager.GetLoadedAssetbundle(Card));
+        Assert.True(second.GetAsset<Texture>() != null);
+
+        var cancelled = Manager.DownloadAsset("csv/touch");
+        Manager.ClearQueue("csv/touch");
+        Assert.Equal(AssetBundleError.Cancel, Run(cancelled).Error);
+    }
+
+    [Fact]
+    public void PicturesAreSharedUntilTheFirstTagIsReleased()
+    {
+        List<Texture?> shown = [];
+        GeneralImageManager.Load("Icon/gem", shown.Add, GeneralImageManager.LoadType.LoadOnly, "one");
+        GeneralImageManager.Load("Icon/gem", _ => GeneralImageManager.Load("Icon/gem.png", shown.Add), tag: "two");
+        Until(() => shown.Count == 2);
+
+        Assert.Same(shown[0], shown[1]);
+        GeneralImageManager.ClearCacheByTag("two");
+        FrameLoop.Step();
+        Assert.True(shown[0] != null);
+        GeneralImageManager.ClearCacheByTag("one");
+        FrameLoop.Step();
+        Assert.True(shown[0] == null);
+    }
+
+    [Fact]
+    public void MissingContentIsLoggedUnlessProbedFor()
+    {
+        LoadTexts();
+        Assert.Equal("", LocalizeManager.Get("NO_KEY"));
+        Assert.Equal((null, AssetBundleError.None), LoadPicture("Icon/none"));
+        Assert.Equal(AssetBundleError.DownloadFailed, Run(Manager.LoadAsset("card/none", "face")).Error);
+        Assert.Equal(AssetBundleError.None, Run(Manager.LoadAsset(Card, "none")).Error);
+        Assert.Equal(["Missing text: NO_KEY", "Missing picture: Icon/none", "Missing bundle: card/none", "Missing asset: card/1001:none"], TakeErrors());
+
+        LocalizeManager.GetOptional("NO_KEY");
+        Run(MissingContent.Probe(() => Manager.LoadAsset(Card, "none")));
+    }
+
+    [Fact]
+    public void TextsAndTablesComeFromBundles()
+    {
+        RealServer.Faults.AssetsDown = true;
+        LoadTexts();
+        Assert.False(LocalizeManager.IsLoaded());
+
+        RealServer.Faults.AssetsDown = false;
+        SaveData.Instance.userData.LanguageId = LanguageId.English;
+        LoadTexts();
+        Assert.Equal("Good evening", LocalizeManager.Get("HELLO"));
+
+        Run(CSVLoader.LoadCsvFromAssetBundle("csv/touch", "touch", "", true, true, true, priorityRows: false));
+        Assert.Equal([["1", "2"], ["AB", "CD"], ["X", "Y"]], CSVLoader.LoadedStrings);
+    }
+
+    protected override void Launch()
+    {
+        base.Launch();
+        Assert.Equal(AssetBundleError.ManifestNotFound, LoadCard().Error);
+        Assert.Equal(AssetBundleError.None, Run(Manager.DownloadManifest()).Error);
+        Run(AssetList.Load());
+    }
+
+    private static Operation LoadCard() => Run(Manager.LoadAsset(Card, "face", typeof(Texture)));
+
+    private static void LoadTexts()
+    {
+        var isDone = false;
+        LocalizeManager.Load(() => isDone = true);
+        Until(() => isDone);
+    }
+
+    private static (Texture? Picture, AssetBundleError Error) LoadPicture(string path)
+    {
+        var error = AssetBundleError.None;
+        List<Texture?> answers = [];
+        GeneralImageManager.Load(path, answers.Add, onError: reported => error = reported);
+        Until(() => answers.Count > 0);
+        return (answers.Single(), error);
+    }
+
+    private static void SetDependencies(params string[] names) => Manager.AllDatas!.Single(data => data.assetbundleName == Card).dependencies = names;
+
+    private string[] ShowEverything()
+    {
+        Assert.NotNull(LoadCard().GetAsset<Texture>());
+        Assert.NotNull(LoadPicture("Banner/main").Picture);
+        Assert.NotNull(LoadPicture("Icon/gem.png").Picture);
+        return TakeRequests();
+    }
+
+    private void Spoil(string fault, string servedFile, Action attempt)
+    {
+        var good = File.ReadAllBytes(servedFile);
+        RealServer.Faults.AssetsDown = fault == "refused";
+        if (fault == "cut off")
+        {
+            RealServer.Faults.CutDownload();
+        }
+        else if (fault == "garbled")
+        {
+            File.WriteAllBytes(servedFile, [.. good[..^1], (byte)~good[^1]]);
+        }
+
+        attempt();
+        RealServer.Faults.AssetsDown = false;
+        File.WriteAllBytes(servedFile, good);
+    }
+
+    private void Paint(string banner)
+    {
+        WriteSource("sample.pictures", $"""
+            <pictures>
+              <picture to="picture:Banner/main" size="8x8"><rect width="8" height="8" fill="{banner}"/></picture>
+              <picture to="picture:Icon/gem; bundle:{Card}:face" size="8x8"><rect width="8" height="8" fill="green"/></picture>
+            </pictures>
+            """);
+        Publish();
+    }
+}
