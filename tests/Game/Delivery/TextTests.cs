@@ -11,10 +11,11 @@ public sealed class TextTests : EngineTest
     private const float Width = 104;
 
     private readonly string builtIn = Resources.Source.Folder;
-    private readonly Label label = new SceneObject("Label").AddComponent<Label>();
+    private readonly Label label;
 
     public TextTests()
     {
+        label = new SceneObject("Label").AddComponent<Label>();
         label.FontSize = 20;
         AtomicFile.WriteText(Path.Combine(Application.DataPath, "Localize/localize.json"), """
             {"keys": ["LEFT", "EMPTY", "LAST"], "_dicKeys": ["Japanese", "English", "Korean"],

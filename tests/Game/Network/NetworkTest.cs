@@ -58,6 +58,8 @@ public abstract class NetworkTest : EngineTest, INetworkPresenter, ICrashReporte
 
     void ICrashReporter.SetKey(string key, string value) => CrashTrail.Enqueue($"{key}={value}");
 
+    void ICrashReporter.SetUserId(string id) => CrashTrail.Enqueue($"user={id}");
+
     void ICrashReporter.Record(Exception exception) => CrashTrail.Enqueue(exception.Message);
 
     /// <summary>Steps frames. Time stands still while a transfer is open, so only a test can make one stall.</summary>

@@ -11,13 +11,14 @@ internal static class ServerVerbs
         Maintenance,
         Update,
         AssetsDown,
+        CutDownload,
         ExpireSession,
         NewMaster,
         DropAnswer,
     }
 
     [Verb("fault NAME [off] [times=1] [path=area/call]",
-        "Throws a switch: maintenance, update, assets-down, expire-session, new-master or drop-answer.")]
+        "Throws a switch: maintenance, update, assets-down, cut-download, expire-session, new-master or drop-answer.")]
     public static void Throw(Journey journey, JourneyLine line)
     {
         var faults = FaultsOf(journey);
@@ -27,6 +28,7 @@ internal static class ServerVerbs
             Fault.Maintenance => () => faults.Maintenance = isOn,
             Fault.Update => () => faults.AppUpdate = isOn,
             Fault.AssetsDown => () => faults.AssetsDown = isOn,
+            Fault.CutDownload => faults.CutDownload,
             Fault.ExpireSession => faults.ExpireSessions,
             Fault.NewMaster => faults.PublishMasterVersion,
             _ => () => faults.DropAnswers((int)line.Number("times", 1), line.Option("path")),
