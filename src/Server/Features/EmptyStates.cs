@@ -23,7 +23,6 @@ internal static class EmptyStates
         typeof(InfoGetTargetAccess),
         typeof(InfoGetTitleInfo),
         typeof(InfoReceiveLoginBonusList),
-        typeof(QuestGetChapter),
         typeof(ShopGetEventTradeList),
         typeof(ShopGetList),
         typeof(TiktokGetList),

@@ -4,6 +4,7 @@ namespace Hexmoor.Server;
 public sealed class Teams : PlayerState
 {
     public const int Count = 5;
+    public const int Recommended = 0;
     public const int Slots = 3;
     public const int EmptySlot = -1;
 
@@ -15,9 +16,9 @@ public sealed class Teams : PlayerState
     /// <summary>Saves a team as the client sends it; the battle start's twin of the record converts with <see cref="Wire.As"/>.</summary>
     public void Set(QuestSetTeam.Team team)
     {
-        Refusal.Unless(team.team_no is >= 1 and <= Count, $"There is no team {team.team_no}.");
+        Refusal.Unless(team.team_no is >= Recommended and <= Count, $"There is no team {team.team_no}.");
         Saved[team.team_no] = new SavedTeam(
-            WordFilter.Require(Player.World, team.title, MaxNameLength),
+            team.team_no == Recommended ? "" : WordFilter.Require(Player.World, team.title, MaxNameLength),
             Place(CardType.Character, (team.chara_card ?? []).Select(slot => (slot.no, slot.card_id))),
             Place(CardType.Memory, (team.memory_card ?? []).Select(slot => (slot.no, slot.card_id))));
     }

@@ -1,0 +1,4 @@
+namespace Hexmoor.Server;
+
+/// <summary>A battle was won, played or skipped. With <paramref name="WantsSuggestion"/> a visit to the touch scene is to follow.</summary>
+public sealed record BattleWon(QuestPart Part, int Star, int[] CharacterCards, bool WantsSuggestion);

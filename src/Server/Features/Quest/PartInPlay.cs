@@ -1,0 +1,71 @@
+using Hexmoor.Engine;
+using MIRLAK.Network.Response;
+using static MIRLAK.Network.Response.PartSave;
+
+namespace Hexmoor.Server;
+
+/// <summary>The part that the player is in the middle of, from which the client resumes after a quit.</summary>
+public sealed class PartInPlay : PlayerState
+{
+    /// <summary>0 when no part is in play.</summary>
+    public int PartId;
+
+    public BattleStatus Battle = BattleStatus.NONE;
+    public Dictionary<int, ScenarioAndTouchStatus> Stories = [];
+
+    /// <summary>The visit to the touch scene that follows the battle.</summary>
+    public ScenarioAndTouchStatus Touch;
+
+    public BattleSave BattleSetup = new();
+
+    /// <summary>Whether starting the part again is only a return to a play that has been counted.</summary>
+    public bool CanResume(QuestPart part) =>
+        PartId == part.Id && Battle switch
+        {
+            BattleStatus.END_LOSE => false,
+            BattleStatus.END_WIN => Stories.ContainsValue(ScenarioAndTouchStatus.BEGIN) || Stories.ContainsValue(ScenarioAndTouchStatus.IN_PROGRESS),
+            _ => true,
+        };
+
+    public void Begin(QuestPart part)
+    {
+        Leave();
+        PartId = part.Id;
+        Battle = part.Stage is null ? BattleStatus.NONE : BattleStatus.BEGIN;
+        Stories = part.Row.scenario.Rows().ToDictionary(story => story.id, _ => ScenarioAndTouchStatus.BEGIN);
+    }
+
+    public void Leave() => (PartId, Battle, Stories, Touch, BattleSetup) = (0, BattleStatus.NONE, [], ScenarioAndTouchStatus.BEGIN, new BattleSave());
+
+    /// <summary>A story that is no part of the play is passed over.</summary>
+    public void MarkStory(int scenarioId, ScenarioAndTouchStatus status)
+    {
+        if (Stories.ContainsKey(scenarioId))
+        {
+            Stories[scenarioId] = status;
+        }
+    }
+
+    public QuestPart RequireBattle(int partId)
+    {
+        Refusal.Unless(PartId == partId && Battle == BattleStatus.IN_PROGRESS, $"The battle of part {partId} is not under way.");
+        return QuestPart.Get(Player.World, partId);
+    }
+
+    [Fills]
+    internal static void Fill(PartSave save, Player player)
+    {
+        var play = player.Get<PartInPlay>();
+        save.id = play.PartId;
+        save.code = QuestPart.All(player.World).GetValueOrDefault(play.PartId)?.Row.part_code ?? "";
+        save.battle_status = (int)play.Battle;
+        save.suggestion_status = (int)play.Touch;
+        save.is_clear = player.Get<QuestProgress>()[play.PartId].is_clear;
+        save.scenario = [.. play.Stories.Select(story => new PartSave.Scenario { id = story.Key, code = CodeOf(story.Key), status = (int)story.Value })];
+
+        string CodeOf(int scenarioId) => player.Master.master_scenario.list.FindRow(row => row.scenario_id == scenarioId)?.scenario_code ?? "";
+    }
+
+    [Fills]
+    internal static void Fill(BattleSave save, Player player) => Json.Overwrite(Json.Write(player.Get<PartInPlay>().BattleSetup), save);
+}
