@@ -1,0 +1,66 @@
+using MIRLAK.Network;
+using MIRLAK.Network.Api;
+
+namespace Hexmoor.Server.Tests;
+
+public sealed class QuestTests
+{
+    private const int Battle = 10104;
+    private const int NextStory = 10105;
+    private const int StoryAfter = 10106;
+    private const int SecretBattle = 20101;
+
+    [Fact]
+    public void APartOpensOnlyOnceTheOneBeforeIsCleared()
+    {
+        using var server = new TestServer(new AccountSeed(AccountKind.Returning));
+        var client = server.SignIn();
+        Assert.NotEqual(AppStatus.Success, client.Try<QuestStartPart>(api => api.post_data.part_id = StoryAfter));
+
+        client.Call<QuestStartPart>(api => api.post_data.part_id = NextStory);
+        client.Call<QuestEndPart>(api => api.post_data.part_id = NextStory);
+
+        client.Call<QuestStartPart>(api => api.post_data.part_id = StoryAfter);
+    }
+
+    [Fact]
+    public void AResumedBattleIsChargedOnceAndPaidOnce()
+    {
+        using var server = new TestServer(new AccountSeed(AccountKind.Returning));
+        var client = server.SignIn();
+        var (stamina, coins) = (client.Holds(Items.Stamina), client.Holds(Items.Coins));
+        for (var start = 0; start < 2; start++)
+        {
+            client.Call<QuestStartPart>(api => api.post_data.part_id = Battle);
+            client.Call<QuestStartBattle>(api => (api.post_data.part_id, api.post_data.team_no) = (Battle, 1));
+        }
+
+        Assert.Equal(stamina - 4, client.Holds(Items.Stamina));
+
+        var win = client.Call<QuestEndBattle>(Win).response_data.battle_result.list![0];
+        Assert.NotEqual(AppStatus.Success, client.Try<QuestEndBattle>(Win));
+
+        Assert.Equal(coins + win.reward_money, client.Holds(Items.Coins));
+        Assert.NotEmpty(win.rank!);
+
+        static void Win(QuestEndBattle api) => (api.post_data.part_id, api.post_data.result_type, api.post_data.star) = (Battle, 1, 5);
+    }
+
+    [Fact]
+    public void QuickClearsStopAtTheDaysLimitUntilMorePlaysAreBought()
+    {
+        using var server = new TestServer(new AccountSeed(AccountKind.Veteran));
+        var client = server.SignIn();
+        client.Edit(player => player.Get<QuestProgress>().Edit(SecretBattle).star = (int)BattleStar.A);
+        Assert.NotEqual(AppStatus.Success, client.Try<QuestQuickBattle>(api => Clear(api, 4)));
+
+        Assert.Equal(3, client.Call<QuestQuickBattle>(api => Clear(api, 3)).response_data.battle_result.list!.Length);
+        Assert.NotEqual(AppStatus.Success, client.Try<QuestQuickBattle>(api => Clear(api, 1)));
+
+        client.Call<QuestResetBattleCount>(api =>
+            (api.post_data.part_id, api.post_data.reset_cost_type, api.post_data.quantity) = (SecretBattle, (int)ResetCostType.Hc, 1));
+        client.Call<QuestQuickBattle>(api => Clear(api, 3));
+
+        static void Clear(QuestQuickBattle api, int count) => (api.post_data.part_id, api.post_data.count) = (SecretBattle, count);
+    }
+}
