@@ -191,6 +191,16 @@ public sealed class DownloadTests : DeliveryTest
         Assert.Equal([["1", "2"], ["AB", "CD"], ["X", "Y"]], CSVLoader.LoadedStrings);
     }
 
+    [Theory]
+    [InlineData((256 * 1024) - 1)]
+    [InlineData(256 * 1024)]
+    [InlineData(1_000_003)]
+    public void LongDataDecryptsWhole(int length)
+    {
+        var plain = System.Security.Cryptography.RandomNumberGenerator.GetBytes(length);
+        Assert.Equal(plain, Crypt.TripleDES.Decrypt("passphrase", Crypt.TripleDES.Encrypt("passphrase", plain)));
+    }
+
     protected override void Launch()
     {
         base.Launch();

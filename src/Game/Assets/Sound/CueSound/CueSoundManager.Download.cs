@@ -97,7 +97,7 @@ public sealed partial class CueSoundManager
             }
 
             yield return request;
-            isCurrent = request.Error == null;
+            isCurrent = request.Error == null && IsIntact(srcPath, localPath);
             if (isCurrent)
             {
                 WriteHash(srcPath, localPath);
@@ -115,6 +115,13 @@ public sealed partial class CueSoundManager
         ServerConfig.AssetUrl + SoundFiles.ServedPath(InfoList[kind].tag, name, extension);
 
     private static string RelativePath(string url) => url.Replace(ServerConfig.AssetUrl, "");
+
+    private static bool IsIntact(string url, string localPath)
+    {
+        bool isIntact = false;
+        SoundFiles.TryFileWork(() => isIntact = AssetBundles.ContentHash.Parse(AssetList.GetHash(RelativePath(url))).AcceptsFile(localPath));
+        return isIntact;
+    }
 
     private static void WriteHash(string url, string localPath)
     {
