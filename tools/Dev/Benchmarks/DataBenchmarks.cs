@@ -16,14 +16,24 @@ internal static class DataBenchmarks
     private const double ReadBudgetMilliseconds = 500;
     private const double SortBudgetMilliseconds = 5;
 
+    private static readonly Dictionary<string, int> percentOfRows = new()
+    {
+        ["master_chara_card"] = 4,
+        ["master_memory_card"] = 4,
+        ["master_item"] = 12,
+        ["master_collection"] = 40,
+        ["master_passive_skill"] = 20,
+        ["master_active_skill"] = 20,
+    };
+
     [Benchmark("master-cache", "Reading 50,000 master rows from the cache.")]
     public static void MasterCache(Bench bench)
     {
-        var master = SampleMaster();
-        var tables = MasterTables.TableFields.Select(master.GetTable).Where(table => table.Rows?.Length > 0).ToArray();
-        foreach (var table in tables)
+        // Each table's share is about what it has in a grown game. Quests are left out: one row of theirs holds hundreds.
+        var (sample, master) = (SampleMaster(), new MetaGetData.ResponseData());
+        foreach (var field in MasterTables.TableFields.Where(field => percentOfRows.ContainsKey(field.Name)))
         {
-            table.Rows = Repeat(table, (MasterRows / tables.Length) + 1);
+            master.GetTable(field).Rows = Repeat(sample.GetTable(field), MasterRows * percentOfRows[field.Name] / 100);
         }
 
         var file = TripleDES.Encrypt(Passphrases.Api, Json.WriteUtf8(master, omitNulls: true));
@@ -31,7 +41,7 @@ internal static class DataBenchmarks
         Clock.WaitUntilFree(TimeSpan.FromMinutes(1));
 
         var longestFrame = TimeSpan.Zero;
-        bench.MeasureOnce($"{tables.Length} tables, {file.Length / 1e6:0.0} MB, first read", Read, ReadBudgetMilliseconds);
+        bench.MeasureOnce($"{file.Length / 1e6:0.0} MB, first read", Read, ReadBudgetMilliseconds);
         bench.Measure("the same again", Read, ReadBudgetMilliseconds);
         Console.WriteLine($"  the longest frame meanwhile took {longestFrame.TotalMilliseconds:0.0} ms");
 
