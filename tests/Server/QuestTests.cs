@@ -13,7 +13,7 @@ public sealed class QuestTests
     [Fact]
     public void APartOpensOnlyOnceTheOneBeforeIsCleared()
     {
-        using var server = new TestServer(new AccountSeed(AccountKind.Returning));
+        using var server = new TestServer(new AccountSeed(AccountKind.Returning), TestWorld.Real);
         var client = server.SignIn();
         Assert.NotEqual(AppStatus.Success, client.Try<QuestStartPart>(api => api.post_data.part_id = StoryAfter));
 
@@ -26,7 +26,7 @@ public sealed class QuestTests
     [Fact]
     public void AResumedBattleIsChargedOnceAndPaidOnce()
     {
-        using var server = new TestServer(new AccountSeed(AccountKind.Returning));
+        using var server = new TestServer(new AccountSeed(AccountKind.Returning), TestWorld.Real);
         var client = server.SignIn();
         var (stamina, coins) = (client.Holds(Items.Stamina), client.Holds(Items.Coins));
         for (var start = 0; start < 2; start++)
@@ -49,7 +49,7 @@ public sealed class QuestTests
     [Fact]
     public void QuickClearsStopAtTheDaysLimitUntilMorePlaysAreBought()
     {
-        using var server = new TestServer(new AccountSeed(AccountKind.Veteran));
+        using var server = new TestServer(new AccountSeed(AccountKind.Veteran), TestWorld.Real);
         var client = server.SignIn();
         client.Edit(player => player.Get<QuestProgress>().Edit(SecretBattle).star = (int)BattleStar.A);
         Assert.NotEqual(AppStatus.Success, client.Try<QuestQuickBattle>(api => Clear(api, 4)));
