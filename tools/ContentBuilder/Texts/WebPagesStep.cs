@@ -4,11 +4,12 @@ namespace Hexmoor.ContentBuilder;
 
 /// <summary>
 /// Makes the server's web pages from *.pages files. "[name]" starts a page; its first line is the title, "## " starts a heading,
-/// and any other line is a paragraph.
+/// "=> address text" is a link, and any other line is a paragraph.
 /// </summary>
 internal sealed class WebPagesStep : ContentStep
 {
     private const string HeadingMark = "## ";
+    private const string LinkMark = "=>";
 
     public override void Plan(BuildPlan plan) => plan.ForEach(".pages", file =>
     {
@@ -45,8 +46,12 @@ internal sealed class WebPagesStep : ContentStep
         string Text(string line) => WebUtility.HtmlEncode(Bilingual.Pick(line, language));
 
         var title = Text(lines.FirstOrDefault() ?? throw at.Error("The page has no title."));
-        var blocks = lines.Skip(1).Select(line =>
-            line.StartsWith(HeadingMark, StringComparison.Ordinal) ? $"<h2>{Text(line[HeadingMark.Length..])}</h2>" : $"<p>{Text(line)}</p>");
+        var blocks = lines.Skip(1).Select(line => line.Split(' ', 3) switch
+        {
+            [LinkMark, var address, var text] => $"<p><a href=\"{WebUtility.HtmlEncode(address)}\">{Text(text)}</a></p>",
+            _ when line.StartsWith(HeadingMark, StringComparison.Ordinal) => $"<h2>{Text(line[HeadingMark.Length..])}</h2>",
+            _ => $"<p>{Text(line)}</p>",
+        });
         return frame
             .Replace("{language}", language == Language.Japanese ? "ja" : "en")
             .Replace("{title}", title)

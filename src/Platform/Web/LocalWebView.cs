@@ -1,0 +1,100 @@
+using System.Collections;
+using Hexmoor.Engine;
+
+namespace Hexmoor.Platform;
+
+/// <summary>Shows the pages of this machine's server as text, and follows their links. It fetches nothing from anywhere else.</summary>
+public sealed class LocalWebView : Behaviour, IWebView
+{
+    /// <summary>A link that starts so is no address: the rest of it is a message for the game.</summary>
+    private const string MessageScheme = "game:";
+
+    [Bound] private RectTransform area = null!;
+    [Bound] private ScrollView scroll = null!;
+    [Bound] private SceneObject title = null!;
+    [Bound] private SceneObject heading = null!;
+    [Bound] private SceneObject paragraph = null!;
+    [Bound] private SceneObject link = null!;
+    [Bound] private SceneObject unavailable = null!;
+    [Bound] private PushButton back = null!;
+
+    private readonly List<SceneObject> shown = [];
+    private readonly Stack<string> history = [];
+
+    public event Action<string>? MessageReceived;
+
+    public void SetMargins(int left, int top, int right, int bottom)
+    {
+        var (width, height) = ((float)Screen.NativeWidth, (float)Screen.NativeHeight);
+        area.AnchorMin = new(left / width, bottom / height);
+        area.AnchorMax = new(1 - (right / width), 1 - (top / height));
+    }
+
+    public void SetVisibility(bool visible) => area.SceneObject.SetActive(visible);
+
+    public void Load(string url)
+    {
+        history.Push(url);
+        back.SceneObject.SetActive(history.Count > 1);
+        StopAllRoutines();
+        StartRoutine(Fetch(url));
+    }
+
+    protected override void OnCreate() => back.Clicked.AddListener(GoBack);
+
+    private void GoBack()
+    {
+        history.Pop();
+        Load(history.Pop());
+    }
+
+    private IEnumerator Fetch(string url)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var address) || address is not { IsLoopback: true, Scheme: "http" or "https" })
+        {
+            Show("");
+            yield break;
+        }
+
+        using var request = WebRequest.Get(url);
+        yield return request.Send();
+        Show(request.IsNetworkError || request.IsHttpError ? "" : request.Text);
+    }
+
+    private void Show(string html)
+    {
+        shown.ForEach(block => Destroy(block));
+        shown.Clear();
+        shown.AddRange(PageBlock.Read(html).Select(Create));
+        unavailable.SetActive(shown.Count == 0);
+        scroll.VerticalNormalizedPosition = 1;
+    }
+
+    private SceneObject Create(PageBlock block)
+    {
+        var look = block switch
+        {
+            { Link: not "" } => link,
+            { Tag: "h1" } => title,
+            { Tag: ['h', _] } => heading,
+            _ => paragraph,
+        };
+        var view = Instantiate(look, scroll.Content);
+        view.SetActive(true);
+        view.GetComponentInChildren<Label>()!.Text = block.Text;
+        view.GetComponent<PushButton>()?.Clicked.AddListener(() => Follow(block.Link));
+        return view;
+    }
+
+    private void Follow(string target)
+    {
+        if (target.StartsWith(MessageScheme, StringComparison.Ordinal))
+        {
+            MessageReceived?.Invoke(target[MessageScheme.Length..]);
+        }
+        else if (Uri.TryCreate(new Uri(history.Peek()), target, out var address))
+        {
+            Load(address.AbsoluteUri);
+        }
+    }
+}

@@ -1,0 +1,9 @@
+using Hexmoor.Engine;
+
+namespace Hexmoor.Platform;
+
+public static partial class PhoneServices
+{
+    public static Func<SceneObject, IWebView?> CreateWebView { get; set; } =
+        host => Templates.Instantiate<LocalWebView>("Platform/WebView", host.Transform);
+}
