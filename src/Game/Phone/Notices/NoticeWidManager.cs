@@ -3,7 +3,15 @@ using MIRLAK.Network;
 namespace MIRLAK.SceneHome.UI.NoticeWid;
 
 /// <summary>The notification centre.</summary>
-public class NoticeWidManager
+public class NoticeWidManager : BehaviourSingleton<NoticeWidManager>
 {
+    public static bool Enable { get; set; }
+
+    public static bool EnableNoticeToast { get; set; }
+
     public static void AddNotice(ToastType toastType, int optionId, int max_count = 0) => NotBuilt.Yet("Notices");
+
+    public static void ResetNoticeToastInfos() => NotBuilt.Yet("Notices");
+
+    public static void SetEnableNoticeToastImmediate(bool enable, bool isEventTop = false) => NotBuilt.Yet("Notices");
 }

@@ -10,7 +10,14 @@ public partial class SceneQuest
     {
         public int[]? notOpenPartIDs;
         public DateTime partPlayStartTime;
+        public bool isFromHomeOrLauncher;
 
         public int GetNowBattleEventID(int partID) => NotBuilt.Yet("Quest map", -1);
+
+        public void CreateNoticeOpenNewChapter(Network.Response.User.List? oldUser, bool isFromPartClear) => NotBuilt.Yet("Quest map");
+
+        public void LoadSceneQuestFromLauncher_Hant(int eventId) => NotBuilt.Yet("Quest map");
+
+        public void SetBootInfo(int partId) => NotBuilt.Yet("Quest map");
     }
 }
