@@ -1,0 +1,43 @@
+using AssetBundles;
+
+namespace MIRLAK.Common;
+
+/// <summary>The load of one card picture. <paramref name="ended"/> learns, whatever the outcome, whether the picture was delivered.</summary>
+internal sealed class CardPictureLoad(string code, string assetName, Action<bool> setLoading, string tag = "", Action<bool>? ended = null)
+{
+    public IEnumerator Into(RawImage? target, Image? placeholder) => Run(placeholder, texture =>
+    {
+        if (target == null)
+        {
+            return false;
+        }
+
+        target.Texture = texture;
+        BehaviourBase.SetActive(placeholder, false);
+        return true;
+    });
+
+    public IEnumerator To(Action<Texture>? receiver) => Run(null, texture =>
+    {
+        receiver?.Invoke(texture);
+        return true;
+    });
+
+    private IEnumerator Run(Image? placeholder, Func<Texture, bool> deliver)
+    {
+        setLoading(true);
+        BehaviourBase.SetActive(placeholder, true);
+        var operation = Manager.LoadAsset(CardLoader.BundleOf(code), assetName, null, tag);
+        yield return operation;
+
+        var isDelivered = false;
+        if (operation.Error == AssetBundleError.None)
+        {
+            yield return null;
+            isDelivered = operation.GetAsset<Texture>() is { } texture && deliver(texture);
+        }
+
+        ended?.Invoke(isDelivered);
+        setLoading(false);
+    }
+}
