@@ -68,8 +68,8 @@ public partial class CardLUI : CardViewBase
         this.cardId = cardId;
         isMovieStill = isMoveStill;
         SetActive(imageDefault, true);
-        coStillAnim?.Stop();
-        coLoadStill?.Stop();
+        StopRoutine(coStillAnim);
+        StopRoutine(coLoadStill);
         StopRarity();
         if (!Enum.IsDefined(type))
         {
@@ -118,7 +118,7 @@ public partial class CardLUI : CardViewBase
     protected override void OnDisable()
     {
         base.OnDisable();
-        coStillAnim?.Stop();
+        StopRoutine(coStillAnim);
         ReleaseStill();
     }
 

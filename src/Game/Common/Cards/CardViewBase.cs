@@ -94,7 +94,7 @@ public abstract class CardViewBase : UIBase
 
     protected void StopRarity()
     {
-        coRarityAnim?.Stop();
+        StopRoutine(coRarityAnim);
         coRarityAnim = null;
     }
 }
