@@ -63,7 +63,7 @@ public static class Share
         if (path.StartsWith("http", StringComparison.Ordinal))
         {
             www?.Cancel();
-            var local = Path.Combine(Application.CachePath, "share.mp4");
+            var local = Movie.LocalConfig.GetLocalPath(path);
             var download = www = WWW.Download(path, local);
             yield return download;
 
