@@ -1,9 +1,103 @@
+using MIRLAK.Common.Loading;
+using MIRLAK.Data;
+using MIRLAK.Localize;
+using MIRLAK.Network;
+using MIRLAK.Network.Api;
 using MIRLAK.Network.Response;
+using MIRLAK.SceneHome.UI;
 
 namespace MIRLAK.Modal.Ranking;
 
-/// <summary>An event's final ranking.</summary>
-public sealed class ModalRanking : ModalBase
+/// <summary>The top of an event's final ranking, shown once.</summary>
+public sealed class ModalRanking : BackKeyModal
 {
-    public IEnumerator Open(ReleaseEvent.List releaseEvent, Network.Response.Ranking ranking) => NotBuilt.Routine(nameof(ModalRanking));
+    private const int PodiumPlaces = 3;
+
+    [Bound] private RankingUser[] users = [];
+    [Bound] private RawImage imageEventBanner = null!;
+    [Bound] private RawImage imageEventIcon = null!;
+    [Bound] private SceneObject?[] goLanguageRoots = [];
+    [Bound] private Button buttonClose = null!;
+    [Bound] private Graphic[] imageRankings = [];
+
+    private bool bClose;
+
+    public static Base.Operation CallViewPopup(int eventId) => new RankingViewPopup { post_data = { event_id = eventId } }.Send(false);
+
+    public IEnumerator Open(ReleaseEvent.List? releaseEvent, Network.Response.Ranking? ranking)
+    {
+        if (releaseEvent is null || ranking is null)
+        {
+            Destroy(SceneObject);
+            yield break;
+        }
+
+        var seen = CallViewPopup(releaseEvent.id);
+        var master = ResponseCache.MetaGetData;
+        var masterEvent = master?.GetMasterEvent(releaseEvent.id);
+        Texture? pointIcon = null;
+        if (master?.GetMasterEventItem(releaseEvent.id) is { } points && master.GetItem(points.item_id) is { } item)
+        {
+            LoadingManager.SetSimpleLoading(true);
+            yield return LoadEventTex(masterEvent);
+            yield return DialogPictures.Fetch([item.ItemIconPath], textures => pointIcon = textures[0]);
+            LoadingManager.SetSimpleLoading(false);
+        }
+
+        ShowLanguage();
+        if (Color.TryParse(masterEvent?.text_period_color ?? "#FFFFFF", out var colour))
+        {
+            Array.ForEach(imageRankings, graphic => SetColor(graphic, colour));
+        }
+
+        SetUsers(ranking, pointIcon);
+        buttonClose.Init(LocalizeManager.Get("MODAL_RANKING_CLOSE"), closeAction, true);
+        yield return Open();
+        yield return new WaitUntil(() => bClose);
+
+        LoadingManager.SetSimpleLoading(true);
+        yield return seen;
+        LoadingManager.SetSimpleLoading(false);
+        yield return CloseAndDestroy();
+    }
+
+    public IEnumerator LoadEventTex(MasterEvent.List? masterEvent)
+    {
+        if (masterEvent is null)
+        {
+            yield break;
+        }
+
+        var banner = $"EventBanner/{masterEvent.code}/{masterEvent.EventBanner_Logo_Path}";
+        yield return DialogPictures.Fetch([banner], textures => DialogPictures.Reveal(imageEventBanner, textures[0]));
+        if (AppIconCreator.CreateEventIconTexPath(masterEvent.id) is { Length: > 0 } icon)
+        {
+            yield return DialogPictures.Fetch([icon], textures => DialogPictures.Reveal(imageEventIcon, textures[0]));
+        }
+    }
+
+    public void SetUsers(Network.Response.Ranking? ranking, Texture? texItemIcon)
+    {
+        if (ranking?.list.FindRow(tier => tier.rank_top == 1) is { } top)
+        {
+            foreach (var (place, row) in users.Index())
+            {
+                row.Init(top.ranking_list?.ElementAtOrDefault(place), texItemIcon, place < PodiumPlaces);
+            }
+        }
+    }
+
+    public void closeAction() => bClose = true;
+
+    protected override void OnBackKey() => closeAction();
+
+    private void ShowLanguage()
+    {
+        var language = (int)SaveData.Instance.userData.LanguageId;
+        var shown = language > 0 && language < goLanguageRoots.Length ? language : (int)LanguageId.English;
+        foreach (var (index, root) in goLanguageRoots.Index())
+        {
+            SetActive(root, index == shown);
+        }
+    }
 }

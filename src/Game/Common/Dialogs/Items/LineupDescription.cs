@@ -1,0 +1,46 @@
+using MIRLAK.Data;
+using MIRLAK.Localize;
+using MIRLAK.Network;
+using MIRLAK.Network.Response;
+
+namespace MIRLAK.Modal;
+
+/// <summary>Lists what a product of the shop holds, a line for each reward.</summary>
+public static class LineupDescription
+{
+    private const int PaidCurrency = 1;
+    private const int Coins = 2;
+
+    public static string Of(MasterShop.List.Lineup masterLineup)
+    {
+        if (ShopDataManager.GetLineup(masterLineup.lineup_id) is not { } offer || ResponseCache.MetaGetData is not { } master)
+        {
+            return "";
+        }
+
+        var items = offer.Data.reward_item.Rows().Select(reward => master.GetItem(reward.item_id) is { } item ? Line(item, reward.count) : null);
+        var collections = masterLineup.reward_collection.Rows().Select(reward => master.GetCollection(reward.collection_id)?.title);
+        return string.Join('\n', items.Concat(collections).OfType<string>());
+    }
+
+    private static string Line(MasterItem.List item, int count)
+    {
+        var format = item.item_type == PaidCurrency
+            ? LocalizeManager.Get("SHOP_PRODUCT_REWARD_INFO_2", bPlural: count is 0 or > 1)
+            : LocalizeManager.Get("SHOP_PRODUCT_REWARD_INFO");
+        return string.Format(format, item.title + PaidSuffix(item), count);
+    }
+
+    private static string PaidSuffix(MasterItem.List item)
+    {
+        var isPaid = item.item_type switch
+        {
+            PaidCurrency => ResponseCache.MetaGetData?.master_debit_card.list.FindRow(row => row.item_id == item.item_id)?.is_paid,
+            Coins => ResponseCache.MetaGetData?.master_coin.list.FindRow(row => row.item_id == item.item_id)?.is_paid,
+            _ => null,
+        };
+        return isPaid is null || ResponseCache.UserLogin?.user_config.Get(ConfigTypeId.JpyModeSwitch) is null or 0
+            ? ""
+            : LocalizeManager.Get(isPaid == 1 ? "SHOP_PRODUCT_REWARD_PAID" : "SHOP_PRODUCT_REWARD_NO_PAID");
+    }
+}
