@@ -34,4 +34,13 @@ public sealed partial class AppSceneManager : BehaviourSingleton<AppSceneManager
             }
         }
     }
+
+    public enum LoadOption
+    {
+        None,
+        RemoveAppScene,
+        RemoveAllScene,
+    }
+
+    public static void LoadAppScene(SceneId loadScene, Action? app_loaded_action = null, LoadOption option = LoadOption.None) => NotBuilt.Yet("Apps");
 }

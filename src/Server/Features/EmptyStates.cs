@@ -20,7 +20,6 @@ internal static class EmptyStates
         typeof(InfoGetMissionTabList),
         typeof(InfoGetMovieList),
         typeof(InfoGetPresentData),
-        typeof(InfoGetTargetAccess),
         typeof(InfoGetTitleInfo),
         typeof(InfoReceiveLoginBonusList),
         typeof(ShopGetEventTradeList),

@@ -6,4 +6,6 @@ namespace BirthdayCelebrate;
 public static class DataManager
 {
     public static void Set(CelebrateBirthday? record) => NotBuilt.Yet("Birthday celebrations");
+
+    public static CelebrateBirthday.List? Get(int eventId) => NotBuilt.Yet<CelebrateBirthday.List?>("Birthday celebrations", null);
 }

@@ -1,4 +1,5 @@
 using MIRLAK.Localize;
+using MIRLAK.Network.Api;
 
 namespace MIRLAK.Modal;
 
@@ -9,6 +10,15 @@ public sealed class HideFilter : UIBase
     [Bound] private Toggle? toggleHideFilter;
 
     public bool IsOn => toggleHideFilter != null && toggleHideFilter.IsOn;
+
+    /// <summary>Tells the server not to offer the popup again, if the check is on show and ticked.</summary>
+    public void SendIfTicked(int popupId)
+    {
+        if (SceneObject.ActiveSelf && IsOn && popupId != 0)
+        {
+            new InfoClosePopup { post_data = { popup_id = popupId } }.Send(true);
+        }
+    }
 
     protected override void OnCreate() => SetText(textHideFilter, LocalizeManager.Get("POPUP_DONT_SHOW"));
 }

@@ -40,6 +40,7 @@ public sealed partial class ModalManager
     {
         if (ResponseCache.MetaGetData?.GetCollection(collectionId) is not { } collection)
         {
+            onClose?.Invoke();
             yield break;
         }
 

@@ -4,4 +4,6 @@ namespace MIRLAK.Common;
 public static class ScreenLogManager
 {
     public static void SetUrl() => NotBuilt.Yet("Screen log");
+
+    public static void SendAnniversary() => NotBuilt.Yet("Screen log", false);
 }

@@ -8,4 +8,6 @@ public sealed class Launcher : BehaviourSingleton<Launcher>
         get => NotBuilt.Yet("Launcher", false);
         set => NotBuilt.Yet("Launcher");
     }
+
+    public static void RegistOnPressIconEvent(Action action, bool isPlayOneShot, bool sceneLoadedOnly) => NotBuilt.Yet("Launcher", false);
 }

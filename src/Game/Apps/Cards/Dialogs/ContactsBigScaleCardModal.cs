@@ -1,0 +1,12 @@
+namespace MIRLAK.SceneContacts;
+
+/// <summary>A card's picture over the whole screen.</summary>
+public sealed class ContactsBigScaleCardModal : UIBase
+{
+    public void Init(Action? endAction, bool isRewardInfo) => NotBuilt.Yet("Card app");
+
+    public void Set(BigScaleData data) => NotBuilt.Yet("Card app");
+
+    /// <summary>Which picture to show.</summary>
+    public sealed class BigScaleData;
+}

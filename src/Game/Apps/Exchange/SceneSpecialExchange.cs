@@ -1,0 +1,7 @@
+namespace SpecialExchange;
+
+/// <summary>The special exchange app.</summary>
+public partial class SceneSpecialExchange
+{
+    public static int InitialShopId { get; set; }
+}

@@ -1,0 +1,7 @@
+namespace MIRLAK.SceneHome;
+
+/// <summary>What the home remembers between visits.</summary>
+public partial class HomeSystem
+{
+    public static int AnniversaryEventId { get; set; }
+}

@@ -1,0 +1,13 @@
+namespace MIRLAK.SceneHome;
+
+/// <summary>The home.</summary>
+public partial class SceneHome
+{
+    public static int openMissionID;
+
+    public static int openCardId;
+
+    public static void ShowMissionPage() => NotBuilt.Yet("Missions");
+
+    public static IEnumerator CallGetHomeDataApi() => NotBuilt.Routine("Home");
+}

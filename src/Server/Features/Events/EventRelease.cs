@@ -1,0 +1,32 @@
+using MIRLAK.Network.Response;
+
+namespace Hexmoor.Server;
+
+/// <summary>An event that is on show during its master row's period.</summary>
+[ServerTable("event_release")]
+public sealed class EventRelease
+{
+    public int id;
+
+    /// <summary>The kind of its icon on the home; 0 for none.</summary>
+    public int icon_type;
+
+    /// <summary>The events that a group holds.</summary>
+    public int[] members = [];
+
+    public int[] bonus_cards = [];
+
+    /// <summary>A bonus card's percentage at each skill level, from 1.</summary>
+    public int[] bonus_rates = [];
+
+    public int bonus_gacha;
+
+    public ReleaseEvent.List.Hunt.CardBoost[] Boosts() =>
+    [
+        .. bonus_cards.Select(card => new ReleaseEvent.List.Hunt.CardBoost
+        {
+            id = card,
+            lv_rate = [.. bonus_rates.Select((rate, index) => new ReleaseEvent.List.Hunt.CardBoost.LvRate { lv = index + 1, rate = rate })],
+        }),
+    ];
+}

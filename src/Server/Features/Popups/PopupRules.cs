@@ -1,0 +1,35 @@
+using MIRLAK.Network.Response;
+
+namespace Hexmoor.Server;
+
+/// <summary>The home's popups. A dismissed one stays listed, for the icons that open it, but no longer pops up by itself.</summary>
+internal static class PopupRules
+{
+    [Fills]
+    public static void Fill(Popup popups, Player player) =>
+        popups.list = [.. player.World.Table<PopupRow>().Select(row => row.popup).Where(popup => IsRunning(popup, player)).Select(popup => Offer(popup, player))];
+
+    [Rule]
+    public static void Close(InfoClosePopup api, Player player)
+    {
+        var id = api.post_data.popup_id;
+        Refusal.Unless(player.World.Table<PopupRow>().Any(row => row.popup.id == id), $"There is no popup {id}.");
+        player.Get<DismissedPopups>().Popups.Add(id);
+    }
+
+    [Rule]
+    public static void Describe(InfoGetMovieInfo api, Player player)
+    {
+        var stream = Array.Find(player.World.Table<MovieStream>(), row => row.id == api.post_data.movie_id) ?? throw new Refusal("There is no such movie.");
+        api.response_data.movie.list = [new() { movie_id = stream.id, url = stream.url }];
+    }
+
+    private static bool IsRunning(Popup.List popup, Player player) => !(player.Now < GameTime.Parse(popup.start) || player.Now >= GameTime.Parse(popup.end));
+
+    private static Popup.List Offer(Popup.List shared, Player player)
+    {
+        var popup = Hexmoor.Engine.Json.Read<Popup.List>(Hexmoor.Engine.Json.Write(shared))!;
+        popup.is_pop = player.Get<DismissedPopups>().Popups.Contains(popup.id) ? 0 : popup.is_pop;
+        return popup;
+    }
+}
