@@ -11,8 +11,6 @@ public sealed class DialogShelfScene : SceneBase
 {
     [Bound] private SceneObject buttonTemplate = null!;
 
-    public override SceneId SceneId => (SceneId)110;
-
     protected override void OnStart() => StartRoutine(Run());
 
     private static IEnumerator SignIn()
