@@ -52,7 +52,7 @@ internal static class DialogSamples
 
     private static MasterTables Master => ResponseCache.MetaGetData!;
 
-    private static TargetAccess? Routes => TargetAccessManager.Get(SceneType.Address);
+    private static TargetAccess? Routes => TargetAccessManager.Get(SceneType.Kp);
 
     private static ReleaseEvent.List Hunt => EventDataManager.GetByEventID(WispHunt)!.Data;
 

@@ -30,7 +30,7 @@ public sealed class DialogShelfScene : SceneBase
         yield return AssetList.Load();
         yield return new InfoGetHomeData().Send(false);
         yield return CardDataManager.CallCardGet(QueueType.Sync);
-        yield return TargetAccessManager.WaitRequest(SceneType.Address);
+        yield return TargetAccessManager.WaitRequest(SceneType.Kp);
     }
 
     private IEnumerator Run()
