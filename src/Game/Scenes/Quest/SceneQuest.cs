@@ -14,7 +14,7 @@ public partial class SceneQuest
 
         public int GetNowBattleEventID(int partID) => NotBuilt.Yet("Quest map", -1);
 
-        public void CreateNoticeOpenNewChapter(Network.Response.User.List? oldUser, bool isFromPartClear) => NotBuilt.Yet("Quest map");
+        public void CreateNoticeOpenNewChapter(Network.Response.User.List? oldUser, bool isFromPartClear) => NotBuilt.Yet("Quest map", false);
 
         public void LoadSceneQuestFromLauncher_Hant(int eventId) => NotBuilt.Yet("Quest map");
 
