@@ -18,6 +18,12 @@ public static class Resources
             return wantsObject ? original : original.GetComponent(type);
         }
 
+        if (type == typeof(SpriteAtlas))
+        {
+            // An atlas is a folder of pictures.
+            return LoadAll<Sprite>(path) is [_, ..] sprites ? new SpriteAtlas(sprites) : null;
+        }
+
         return Source.Load(path, type);
     }
 
