@@ -2,7 +2,7 @@ using AssetBundles;
 using MIRLAK.Common.Loading;
 using MIRLAK.Data;
 using MIRLAK.Network;
-using static EngineUtil.MoviePlayer;
+using MovieStatus = EngineUtil.MoviePlayer.MovieStatus;
 
 namespace MIRLAK.Common;
 
