@@ -78,10 +78,10 @@ public class SeekBar : UIBase
         }
         else if (group.Alpha >= 1)
         {
-            visibleTime += Time.UnscaledDeltaTime;
+            visibleTime += Time.UnscaledDelta;
         }
 
-        var step = Time.UnscaledDeltaTime / FadeSeconds;
+        var step = Time.UnscaledDelta / FadeSeconds;
         group.Alpha = Math.Clamp(group.Alpha + (visibleTime > ShownSeconds ? -step : step), 0, 1);
     }
 
