@@ -1,0 +1,19 @@
+using MIRLAK.Network.Api;
+
+namespace Hexmoor.Server.Tests;
+
+public sealed class PopupTests
+{
+    [Fact]
+    public void ADismissedPopupStaysListedButNoLongerPopsUpForThatPlayer()
+    {
+        using var server = new TestServer();
+        var (client, other) = (server.SignIn(), server.SignIn());
+
+        client.Call<InfoClosePopup>(api => api.post_data.popup_id = 1);
+
+        Assert.Equal([(1, 0), (2, 1)], client.Home.popup.list!.Select(popup => (popup.id, popup.is_pop)));
+        Assert.Equal([1, 1], other.Home.popup.list!.Select(popup => popup.is_pop));
+        Assert.Equal(Refusal.Refused, client.Try<InfoClosePopup>(api => api.post_data.popup_id = 99));
+    }
+}
