@@ -13,7 +13,7 @@ public sealed class DialogShelfScene : SceneBase
 
     protected override void OnStart() => StartRoutine(Run());
 
-    private static IEnumerator SignIn()
+    internal static IEnumerator SignIn()
     {
         NetworkManager.Reset();
         yield return new SystemGetUrl().Send(false);
