@@ -10,4 +10,10 @@ public static partial class SettingValue
 
     /// <summary>How many pixels make a swipe up or down. Worked out on first use, and kept.</summary>
     public static float swipeVerticalJudgmentDistanceVertical => field != 0 ? field : field = Screen.Height * SwipeShare;
+
+    /// <summary>Whether the language is offered. The title offers a choice of language only while one of the two is.</summary>
+    public static bool IsLanguage_ChineseTraditional { get; set; }
+
+    /// <inheritdoc cref="IsLanguage_ChineseTraditional"/>
+    public static bool IsLanguage_Korean { get; set; }
 }

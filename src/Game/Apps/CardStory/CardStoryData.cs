@@ -8,4 +8,6 @@ public static class CardStoryData
     public static void Init(CardStory? cardStory) => NotBuilt.Yet("Card stories");
 
     public static void UpdateCardIsGet() => NotBuilt.Yet("Card stories");
+
+    public static void Reset() => NotBuilt.Yet("Card stories");
 }

@@ -4,4 +4,6 @@ namespace MIRLAK.SceneCardStory.Data;
 public class CardStoryNotice
 {
     public static void Notice2ndStory() => NotBuilt.Yet("Card stories");
+
+    public static void Reset() => NotBuilt.Yet("Card stories");
 }

@@ -6,4 +6,8 @@ public static class ScreenLogManager
     public static void SetUrl() => NotBuilt.Yet("Screen log");
 
     public static void SendAnniversary() => NotBuilt.Yet("Screen log", false);
+
+    public static string uuid = "";
+
+    public static void Reset() => NotBuilt.Yet("Screen log");
 }

@@ -1,7 +1,72 @@
 namespace MIRLAK.Tutorial;
 
-/// <summary>How far a tutorial has come.</summary>
+/// <summary>How far a tutorial has come. Each type of tutorial counts for itself, so several names share a value.</summary>
 public enum TutorialStep
 {
+    Start = 0,
+    AdvPrologue = 1,
+    Adv1_2 = 2,
+    HomeChat = 3,
+    Chat = 4,
+    InChat = 5,
+    Adv1_3 = 6,
+    Quest1 = 7,
+    TeamEdit1 = 8,
+    Battle = 9,
+    Touch = 10,
+    CardStory = 11,
+    Adv_1_4 = 12,
+    Quest2 = 13,
+    TeamEdit2 = 14,
+    EndIntroTutorial_Home_FromQuest = 2,
+
+    // From launch to the name entry.
+    StartUp_Title = 1,
+    StartUp_Term = 2,
+    StartUp_PrologueMovie = 3,
+    StartUp_OpeningMovie = 4,
+    StartUp_Name = 5,
+    StartUp_FinishApi = 6,
+    StartUp_TitleTouch = 7,
+    StartUp_TermAgree = 8,
+    StartUp_SkipPrologueMovie = 9,
+    StartUp_DownloadModal = 10,
+    StartUp_SkipOpeningMovie = 11,
+
+    // The guided opening.
+    PrologueMovie = 100,
+    OpeningMovie = 110,
+    NameInput = 120,
+    Quest1_1 = 130,
+    Home1 = 140,
+    LinePhone = 170,
+    PushNotification = 175,
+    Quest1_2 = 180,
+    Home2 = 190,
+    Home3 = 200,
+    Quest1_3 = 210,
+    Quest1_3_Battle = 220,
+    Quest1_3_Touch = 230,
+    Prologue2_CardLvUp = 235,
+    Home4 = 240,
+    Quest1_4 = 240,
+    Prologue2_Quest1_4_End = 245,
+    CardLvUp = 250,
+    Home5 = 260,
+    Quest1_5 = 260,
+    Quest1_6 = 270,
+    Home6 = 280,
+    TikTok = 290,
+    Quest1_7 = 300,
+    RoomDate = 310,
+    Video = 320,
+    VideoEnd = 330,
+    Present = 340,
+
+    // The starter-card gift.
+    CardRewardNotSelected = 50,
+    CardRewardSelected = 100,
+
     End = 1000,
+    EndIntroTutorial = 1000,
 }

@@ -22,6 +22,13 @@ public sealed class SoftwareKeyboard : Behaviour
 
     private IEnumerable<Transform> Roots => transMoveRoots.Where(root => root != null);
 
+    /// <summary>Watches a field, and lifts one more root for it.</summary>
+    public void Follow(InputField field, Transform root)
+    {
+        inputField = field;
+        transMoveRoots.Add(root);
+    }
+
     /// <summary>Takes the roots' present places for their resting places.</summary>
     public void SetOriginY()
     {

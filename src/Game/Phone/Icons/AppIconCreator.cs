@@ -3,7 +3,7 @@ using MIRLAK.Network;
 namespace MIRLAK.SceneHome.UI;
 
 /// <summary>Makes the app icons and knows their pictures.</summary>
-public class AppIconCreator
+public class AppIconCreator : BehaviourSingleton<AppIconCreator>
 {
     /// <summary>The pictures of the app icons.</summary>
     public enum TexType

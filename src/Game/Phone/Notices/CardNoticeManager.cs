@@ -6,4 +6,6 @@ namespace MIRLAK.Notice;
 public class CardNoticeManager
 {
     public static void Set(List<CardDataManager.CardFragmentData> fragments) => NotBuilt.Yet("Notices");
+
+    public static void Reset() => NotBuilt.Yet("Notices");
 }

@@ -6,4 +6,6 @@ namespace MIRLAK.Notice;
 public class EventNoticeManager
 {
     public static void UpdateEventData(List<EventDataManager.EventData> events) => NotBuilt.Yet("Notices");
+
+    public static void Reset() => NotBuilt.Yet("Notices");
 }

@@ -6,4 +6,6 @@ namespace MIRLAK.Notice;
 public class GachaNoticeManager
 {
     public static void Set(List<GachaDataManager.GachaData> gachas) => NotBuilt.Yet("Notices");
+
+    public static void Reset() => NotBuilt.Yet("Notices");
 }

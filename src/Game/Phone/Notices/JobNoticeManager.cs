@@ -6,4 +6,6 @@ public class JobNoticeManager
     public static void Set(List<Data.JobDataManager.JobData> jobs) => NotBuilt.Yet("Notices");
 
     public static void CheckOpenJobColumns(int prevLevel, int level) => NotBuilt.Yet("Notices");
+
+    public static void Reset() => NotBuilt.Yet("Notices");
 }

@@ -14,4 +14,6 @@ public class NoticeWidManager : BehaviourSingleton<NoticeWidManager>
     public static void ResetNoticeToastInfos() => NotBuilt.Yet("Notices");
 
     public static void SetEnableNoticeToastImmediate(bool enable, bool isEventTop = false) => NotBuilt.Yet("Notices");
+
+    public static void ResetText() => NotBuilt.Yet("Notices");
 }

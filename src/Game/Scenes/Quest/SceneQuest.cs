@@ -10,6 +10,7 @@ public partial class SceneQuest
     {
         public int[]? notOpenPartIDs;
         public DateTime partPlayStartTime;
+        public DateTime adViewStartTime;
         public bool isFromHomeOrLauncher;
 
         public int GetNowBattleEventID(int partID) => NotBuilt.Yet("Quest map", -1);

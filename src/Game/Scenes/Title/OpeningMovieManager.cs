@@ -13,7 +13,7 @@ public static class OpeningMovieManager
 
     private static WWW? www;
 
-    public static string Url => $"{ServerConfig.AssetUrl}movie/Opening_{SaveData.Instance.userData.LanguageId}.mp4";
+    public static string Url => ServerConfig.AssetUrl + FilePath;
 
     public static bool Exists => MovieCache.Exists(Url);
 
@@ -23,6 +23,8 @@ public static class OpeningMovieManager
     /// <summary>From 0 to 1, or -1 while no download runs.</summary>
     public static float DownloadProgress => www?.DownloadProgress ?? NoDownload;
 
+    private static string FilePath => $"movie/Opening_{SaveData.Instance.userData.LanguageId}.mp4";
+
     /// <summary>One attempt, whose success shows in <see cref="Exists"/>. Newer phones stream the movie instead.</summary>
     public static IEnumerator Download()
     {
@@ -31,7 +33,8 @@ public static class OpeningMovieManager
             yield break;
         }
 
-        using var request = www = WWW.Download(Url, MovieCache.GetLocalPath(Url), HASH(Url + ServerConfig.Version));
+        // The movie player keeps a cached file only if it was stored under the asset list's hash.
+        using var request = www = WWW.Download(Url, MovieCache.GetLocalPath(Url), ContentHash.Parse(AssetList.GetHash(FilePath)));
         yield return request;
         www = null;
     }

@@ -152,8 +152,6 @@ public sealed partial class TitleViewController : UIBase
         var canvas = viewer.GetComponent<Canvas>() ?? viewer.SceneObject.AddComponent<Canvas>();
         canvas.OverrideSorting = true;
         canvas.SortingOrder = MovieSortingOrder;
-        yield return viewer.Open(
-            FullScreenViewMediaController.MediaType.Movie, OpeningMovieManager.Url, null,
-            bSkipModalByTap: false, bDestroyByTap: true, bStreaming: false, bOpenModalSkip: false);
+        yield return viewer.Open(MediaType.Movie, OpeningMovieManager.Url, bDestroyByTap: true);
     }
 }

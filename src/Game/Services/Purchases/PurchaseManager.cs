@@ -4,4 +4,6 @@ namespace MIRLAK.Util.Purchasing;
 public class PurchaseManager
 {
     public static bool HasProduct(string productId) => NotBuilt.Yet("Store purchases", false);
+
+    public static string StoreName => "";
 }

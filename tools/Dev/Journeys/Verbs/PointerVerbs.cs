@@ -30,17 +30,21 @@ internal static class PointerVerbs
 
     [Verb("tap-until GOAL [TARGET...] [every=0.3] [within=180]",
         "Keeps tapping the first target that can be pressed (or the screen's middle) until the goal shows.")]
-    public static void TapUntil(Journey journey, JourneyLine line)
+    public static void TapUntil(Journey journey, JourneyLine line) => KeepTapping(journey, line, line.Target(0).IsShown, "did not show");
+
+    [Verb("tap-through @NAME [TARGET...] [every=0.3] [within=180]", "The same, until no object of that name is left: for a scene that ends.")]
+    public static void TapThrough(Journey journey, JourneyLine line) => KeepTapping(journey, line, () => !line.Target(0).Candidates().Any(), "is still there");
+
+    private static void KeepTapping(Journey journey, JourneyLine line, Func<bool> isDone, string otherwise)
     {
-        var goal = line.Target(0);
         var targets = Enumerable.Range(1, line.Count - 1).Select(line.Target).DefaultIfEmpty(Target.Centre).ToList();
         var patience = line.Number("within", TapOnPatience);
         var end = journey.PlayedSeconds + patience;
-        while (!journey.TryWaitUntil(goal.IsShown, line.Number("every", SecondsBetweenTaps)))
+        while (!journey.TryWaitUntil(isDone, line.Number("every", SecondsBetweenTaps)))
         {
             if (journey.PlayedSeconds > end || Application.IsQuitting)
             {
-                throw new JourneyFailure($"Tapped for {patience} s, and {goal} did not show.");
+                throw new JourneyFailure($"Tapped for {patience} s, and {line.Target(0)} {otherwise}.");
             }
 
             if (targets.Select(target => target.FindPressPoint()).FirstOrDefault(point => point != null) is { } point)

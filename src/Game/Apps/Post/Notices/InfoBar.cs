@@ -45,7 +45,7 @@ public sealed class InfoBar : UIBase
     public string GetTitleText()
     {
         var box = textTitleInfo.RectTransform.Rect;
-        return Info is null ? "" : MessageUtility.GetEllipsis(ELLIPSIS);
+        return Info is null ? "" : MessageUtility.GetEllipsis(Info.title, textTitleInfo, box.Width, box.Height, lineCount: 1);
     }
 
     protected override void OnCreate() => SetButtonListener(buttonOpen, () => OnOpen?.Invoke(this));

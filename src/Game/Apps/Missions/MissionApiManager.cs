@@ -1,0 +1,7 @@
+namespace MIRLAK.SceneMission;
+
+/// <summary>The missions' requests.</summary>
+public class MissionApiManager
+{
+    public static void Reset() => NotBuilt.Yet("Missions");
+}

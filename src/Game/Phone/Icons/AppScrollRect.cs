@@ -1,0 +1,7 @@
+namespace MIRLAK.SceneHome.UI;
+
+/// <summary>Scrolls the home's pages.</summary>
+public class AppScrollRect
+{
+    public static void ResetValue() => NotBuilt.Yet("Home pages");
+}

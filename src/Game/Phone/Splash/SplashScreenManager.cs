@@ -1,0 +1,4 @@
+namespace MIRLAK.SplashScreen;
+
+/// <summary>The picture that covers an app while it starts.</summary>
+public sealed class SplashScreenManager : BehaviourSingleton<SplashScreenManager>;

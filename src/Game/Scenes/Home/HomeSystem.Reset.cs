@@ -1,0 +1,6 @@
+namespace MIRLAK.SceneHome;
+
+public partial class HomeSystem
+{
+    public static void Reset() => NotBuilt.Yet("Home");
+}
