@@ -1,9 +1,11 @@
+using EngineUtil.Scene;
+
 namespace MIRLAK.SceneHome;
 
 public partial class SceneHome
 {
     public static void PlayHomeScene(bool isLockAnim, bool bAdditive, bool bActive, int openEventTopID) =>
-        EngineUtil.Scene.SceneManager.Load(EngineUtil.Scene.SceneId.SceneHomeNew, bAdditive, bActive);
+        SceneManager.Load(SceneId.SceneHomeNew, bAdditive, bActive);
 
     public static void StopCallApiBadgeUpdates() => NotBuilt.Yet("Home");
 

@@ -1,4 +1,5 @@
 using EngineUtil;
+using EngineUtil.Android;
 using MIRLAK.Adv.Data;
 using MIRLAK.Common;
 using MIRLAK.Common.Loading;

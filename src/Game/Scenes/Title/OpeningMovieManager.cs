@@ -1,4 +1,5 @@
 using AssetBundles;
+using EngineUtil;
 using EngineUtil.Pf;
 using MIRLAK.Data;
 using MIRLAK.Network;

@@ -9,6 +9,7 @@ using MIRLAK.Localize;
 using MIRLAK.Modal;
 using MIRLAK.Network;
 using MIRLAK.Shop;
+using MIRLAK.Voice;
 
 namespace MIRLAK.SceneTitle;
 
