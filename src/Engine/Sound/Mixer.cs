@@ -57,6 +57,8 @@ public static class Mixer
                 sample = MathF.CopySign(LimiterKnee + room * MathF.Tanh((Math.Abs(sample) - LimiterKnee) / room), sample);
             }
         }
+
+        OutputSpectrum.Record(samples);
     }
 
     /// <summary>Moves positions, fades and statuses on. The engine calls it at the start of every frame, with unscaled time.</summary>

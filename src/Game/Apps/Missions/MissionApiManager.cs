@@ -4,4 +4,6 @@ namespace MIRLAK.SceneMission;
 public class MissionApiManager
 {
     public static void Reset() => NotBuilt.Yet("Missions");
+
+    public static int GetMissionbadgeNum(bool checkRewardCloseTime) => NotBuilt.Yet("Missions", 0);
 }

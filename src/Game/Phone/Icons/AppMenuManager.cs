@@ -1,3 +1,4 @@
+using MIRLAK.Data;
 using MIRLAK.Network;
 
 namespace MIRLAK.SceneHome.UI;
@@ -19,4 +20,8 @@ public class AppMenuManager
 
     /// <summary>True when the menu exists and shows the app neither in its dock nor on any page.</summary>
     public static bool LacksIcon(HomeIcon app) => NotBuilt.Yet("App icons", false);
+
+    public static HomeIcon ExeAppType { get; set; }
+
+    public static List<EventIconManager.EventIconData>? GetActiveEventIcons(bool bQuest) => NotBuilt.Yet<List<EventIconManager.EventIconData>?>("App icons", null);
 }

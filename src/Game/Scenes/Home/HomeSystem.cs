@@ -4,4 +4,8 @@ namespace MIRLAK.SceneHome;
 public partial class HomeSystem
 {
     public static int AnniversaryEventId { get; set; }
+
+    public static bool CanPlayLoginedReaction => NotBuilt.Yet("Home", false);
+
+    public static void ResetLeavePlayTime() => NotBuilt.Yet("Home", false);
 }

@@ -17,4 +17,14 @@ public partial class HomeUI
     public static void SetActiveCanvas(CanvasNumber number, bool active) => NotBuilt.Yet("Home", false);
 
     public static void AgainSetBackGroundEffectTexture() => NotBuilt.Yet("Home", false);
+
+    public static bool IsPlayMessaging => NotBuilt.Yet("Home", false);
+
+    public static void ResetMessages() => NotBuilt.Yet("Home", false);
+
+    public static void SetMessages(string[] msg) => NotBuilt.Yet("Home", false);
+
+    public static void PlayMessage(bool playFadeOut) => NotBuilt.Yet("Home", false);
+
+    public static void PlayAppEditMessage(string charaName, string[] msg, bool playFadeOut, Func<bool>? waitEndedMsg) => NotBuilt.Yet("Home", false);
 }

@@ -10,4 +10,6 @@ public partial class SceneHome
     public static void ShowMissionPage() => NotBuilt.Yet("Missions");
 
     public static IEnumerator CallGetHomeDataApi() => NotBuilt.Routine("Home");
+
+    public static bool IsAddEvents => NotBuilt.Yet("Home", false);
 }

@@ -1,5 +1,6 @@
 using EngineUtil;
 using MIRLAK.Common;
+using MIRLAK.Common.Effect;
 using MIRLAK.Common.Loading;
 using MIRLAK.Data;
 using MIRLAK.Network;
@@ -23,7 +24,7 @@ public sealed class BackGroundManager : UIBase
     [Bound] private SceneObject[] backgroundTemplates = [];
 
     /// <summary>By effect type, which counts from 1.</summary>
-    [Bound] private SceneObject[] effectTemplates = [];
+    [Bound] private ParticleSystem[] effectTemplates = [];
     [Bound] private RectTransform? rootTransform;
     [Bound] private Layer targetLayer = Layer.AdvBg;
 
@@ -179,8 +180,8 @@ public sealed class BackGroundManager : UIBase
             return;
         }
 
-        var effect = Instantiate(template, parent);
-        effect?.SetLayer(targetLayer);
+        var effect = Instantiate<ParticleSystem>(template.SceneObject, parent);
+        effect?.SceneObject.SetLayer(targetLayer);
         SetActive(effect, false);
         EffectLoader.LoadTexture(effect, texture, () => SetActive(effect, true));
         againSetEffecrt = () => EffectLoader.LoadTexture(effect, texture, null);

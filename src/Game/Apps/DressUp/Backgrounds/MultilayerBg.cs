@@ -33,7 +33,7 @@ public sealed class MultilayerBg : CustomBgBase
         currentData = home_image;
         var name = AssetBundleNames.GetCollectionBgAssetBundleName(collection_code);
         yield return AssetBundles.Manager.LoadAsset(name, "");
-        if (LOADEDBUNDLE is not { } bundle)
+        if (AssetBundles.Manager.GetLoadedAssetbundle(name) is not { } bundle)
         {
             yield break;
         }

@@ -3,7 +3,7 @@ namespace MIRLAK.SceneVidivozu.UI.BG;
 /// <summary>A row of bars that follow the music.</summary>
 public sealed class SpectrumBackGround : CustomBgBase
 {
-    private const int spectrumSize = 4096;
+    private const int spectrumSize = OutputSpectrum.Size;
 
     private static readonly float[] ThirdOctaves =
     [
@@ -108,7 +108,7 @@ public sealed class SpectrumBackGround : CustomBgBase
 
     protected override void OnFrame()
     {
-        if (objs.Count == 0 || !READSPECTRUM)
+        if (objs.Count == 0 || !OutputSpectrum.TryRead(spectrum))
         {
             return;
         }

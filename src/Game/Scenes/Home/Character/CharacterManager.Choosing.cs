@@ -6,7 +6,8 @@ using MIRLAK.SceneCardStory.Data;
 using MIRLAK.SceneHome.CSV;
 using MIRLAK.SceneHome.UI;
 using MIRLAK.SceneMission;
-using MIRLAK.SceneTouch;
+using MIRLAK.SceneTouch.ReAction;
+using MIRLAK.Util.Still;
 
 namespace MIRLAK.SceneHome.Character;
 
@@ -14,7 +15,6 @@ namespace MIRLAK.SceneHome.Character;
 public sealed partial class CharacterManager
 {
     private const int InductionJobsGoldCount = 400;
-    private const int BestTouchResult = 3;
     private const int FewestLinesWithoutRepeat = 3;
     private const string CharacterBirthday = "birthday_chara";
     private const string PlayerBirthday = "birthday_player";
@@ -84,7 +84,7 @@ public sealed partial class CharacterManager
         CharacterBirthday => ResponseCache.MetaGetData?.master_character.GetFromNo(characterId) is { } character && IsToday(character.birth_month, character.birth_day),
         PlayerBirthday => IsToday(UserManager.GetCurrentUser()?.birth_day_month, UserManager.GetCurrentUser()?.birth_day_date),
         "vip_user" => UserManager.IsVipUser(),
-        "chara_gleefilly" => PlayParameter.SkinshipResult == BestTouchResult,
+        "chara_gleefilly" => PlayParameter.PlayParameter.SkinshipResult == ReActionSystem.InputTableType.VERYGOOD,
         "induction_present" => PresentDataManager.GetsByUnGetPresent().Count > 0,
         "induction_mission" => MissionApiManager.GetMissionbadgeNum(false) > 0,
         "induction_cardstory" => CardStoryData.IsBadge,

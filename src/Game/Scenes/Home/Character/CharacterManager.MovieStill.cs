@@ -1,6 +1,6 @@
 using MIRLAK.Modal;
 using MIRLAK.SceneHome.CSV;
-using static MIRLAK.StillUtil;
+using static MIRLAK.Util.Still.StillUtil;
 
 namespace MIRLAK.SceneHome.Character;
 
@@ -128,8 +128,8 @@ public sealed partial class CharacterManager
 
     private void ReleaseMovieStill()
     {
-        stillLip?.Stop();
-        stillAnimation?.Stop();
+        StopRoutine(stillLip);
+        StopRoutine(stillAnimation);
         stillLip = stillAnimation = null;
         if (preStillCardCode is not null)
         {

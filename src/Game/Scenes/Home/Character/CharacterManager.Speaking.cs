@@ -1,3 +1,4 @@
+using EngineUtil.Emote;
 using MIRLAK.Data;
 using MIRLAK.Emote;
 using MIRLAK.Network;
@@ -45,7 +46,7 @@ public sealed partial class CharacterManager
     {
         if (React(ReactionType.TapChara, check_playing_reaction))
         {
-            SePlayer.Play(SeId.Tap);
+            SePlayer.PlaySE(SeId.Tap);
         }
     }
 

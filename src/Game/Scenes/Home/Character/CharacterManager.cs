@@ -1,6 +1,7 @@
 using EngineUtil;
-using MIRLAK.Emote;
+using EngineUtil.Emote;
 using MIRLAK.SceneHome.CSV;
+using MIRLAK.Util.Still;
 
 namespace MIRLAK.SceneHome.Character;
 
@@ -75,7 +76,7 @@ public sealed partial class CharacterManager : BehaviourBase
         isMovieStill = IsHomeStill = isStill = false;
         PutAwayMovieStill();
         DevedIdaruvBase.RefleshTimelines(player);
-        yield return Loader.LoadCharacterByCollectionData(player, charaId);
+        yield return Emote.Loader.LoadCharacterByCollectionData(player, charaId);
         if (player.IsInitialized)
         {
             DevedIdaruvBase.SetDrawRenderTexture(player, true);

@@ -1,4 +1,5 @@
 using MIRLAK.Common;
+using MIRLAK.Loader;
 using MIRLAK.Network;
 using MIRLAK.Network.Response;
 using AssetBundleNames = MIRLAK.AssetBundle.Utility;
