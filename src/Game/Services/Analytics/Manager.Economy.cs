@@ -1,4 +1,5 @@
 using EngineUtil.Pf;
+using Hexmoor.Platform;
 using MIRLAK.Network;
 using MIRLAK.Network.Response;
 
@@ -18,7 +19,7 @@ public static partial class Manager
 
     public static void FirstPurchase() => ToAll(AttributionEvent.FirstPurchase, "First_purchase");
 
-    public static void AfterPurchase(object? product, int priceJPY, ShopResult? shopResult, bool firstPurchase)
+    public static void AfterPurchase(StoreProduct? product, int priceJPY, ShopResult? shopResult, bool firstPurchase)
     {
         Track(AttributionEvent.CustomRevenue, VqePlugin.AuthCode, (priceJPY, Yen));
         foreach (var passed in (shopResult?.custome_revenue_list).Rows().Where(row => Enum.IsDefined((CustomeRevenue)row.custome_revenue)))

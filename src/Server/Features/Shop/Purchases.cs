@@ -1,0 +1,80 @@
+using Lineup = MIRLAK.Network.Response.MasterShop.List.Lineup;
+
+namespace Hexmoor.Server;
+
+/// <summary>What a player has bought and paid. Any feature's lineups are sold through <see cref="Trade"/>.</summary>
+public sealed class Purchases : PlayerState
+{
+    public Dictionary<int, Tally> Counts = [];
+    public HashSet<int> Seen = [];
+    public List<Payment> Payments = [];
+    public DateTimeOffset? VipUntil;
+
+    public bool IsVip => VipUntil > Player.Now;
+
+    public int YenThisMonth => Payments.Where(payment => payment.Time >= ShopOffer.MonthStart(Player.Now)).Sum(payment => payment.Yen);
+
+    /// <summary>A product's id ends in its price, which is also where the stand-in store reads it.</summary>
+    public static int YenPriceOf(Lineup lineup) => int.TryParse(lineup.product_id.Split('_')[^1], out var yen) ? yen : 0;
+
+    /// <summary>How many count toward the lineup's limit now.</summary>
+    public int CountOf(int lineupId) =>
+        Counts.GetValueOrDefault(lineupId) is { } tally && tally.Last >= ShopOffer.Of(Player.World, lineupId).CountingSpan(Player.Now).Start
+            ? tally.Count
+            : 0;
+
+    /// <summary>Sells a lineup for items or for nothing. Answers the card that it gave, if any.</summary>
+    public CardResult? Trade(Lineup lineup, int quantity)
+    {
+        const int MostAtOnce = 9999;
+        var bought = CountOf(lineup.lineup_id);
+        Refusal.Unless(lineup.product_id == "", "The lineup is sold by the store.");
+        Refusal.Unless(quantity is >= 1 and <= MostAtOnce, $"{quantity} is no quantity.");
+        Refusal.Unless(quantity == 1 || (lineup.card_id == 0 && lineup.reward_collection is null or []), "The lineup is sold singly.");
+        Refusal.Unless(lineup.is_vip == 0 || IsVip, "The lineup is for subscribers.");
+        Refusal.Unless(lineup.limit_count <= 0 || bought + quantity <= lineup.limit_count, "The lineup's limit has been reached.");
+        Refusal.Unless(!(lineup.reward_collection ?? []).Any(reward => Player.Collections.Has(reward.collection_id)), "It is already owned.");
+        if (!ShopOffer.Of(Player.World, lineup.lineup_id).IsOpen(Player.Now))
+        {
+            throw new Refusal("The lineup is not on sale.", AppStatus.ShopRefresh);
+        }
+
+        if (lineup.cost_type != (int)ShopCostType.Free)
+        {
+            Player.Items.Spend(lineup.cost_item_id, Capped(Enumerable.Range(bought, quantity).Sum(count => (long)PriceAfter(lineup, count))));
+        }
+
+        return HandOver(lineup, quantity);
+    }
+
+    /// <summary>Hands over what the store has been paid for. The money is gone, so neither a limit nor a closing date refuses it.</summary>
+    public void Deliver(Lineup lineup)
+    {
+        Payments.Add(new Payment(Player.Now, YenPriceOf(lineup)));
+        HandOver(lineup, 1);
+    }
+
+    private static int Capped(long amount) => (int)Math.Min(amount, int.MaxValue);
+
+    private static int PriceAfter(Lineup lineup, int bought) =>
+        (lineup.repurchase_cost ?? []).Where(step => step.buy_count <= bought).MaxBy(step => step.buy_count)?.cost_count ?? lineup.cost_count;
+
+    private CardResult? HandOver(Lineup lineup, int quantity)
+    {
+        Counts[lineup.lineup_id] = new Tally(CountOf(lineup.lineup_id) + quantity, Player.Now);
+        foreach (var reward in lineup.reward_item ?? [])
+        {
+            Player.Items.Grant(reward.item_id, Capped((long)reward.count * quantity), paid: lineup.product_id != "");
+        }
+
+        Array.ForEach(lineup.reward_collection ?? [], reward => Player.Collections.Grant(reward.collection_id));
+        Player.Announce(new Bought(lineup.lineup_id, quantity));
+        return lineup.card_id > 0 ? Player.Cards.Grant(lineup.card_id, Math.Max(1, lineup.card_lv)) : null;
+    }
+
+    public sealed record Tally(int Count, DateTimeOffset Last);
+
+    public sealed record Payment(DateTimeOffset Time, int Yen);
+
+    public sealed record Bought(int LineupId, int Quantity);
+}

@@ -1,0 +1,67 @@
+using System.Security.Cryptography;
+using System.Text;
+using MIRLAK.Network;
+using MIRLAK.Network.Api;
+
+namespace Hexmoor.Server.Tests;
+
+public sealed class ShopTests : IDisposable
+{
+    private const int Gems = 1;
+    private const int GemPurse = 102;
+    private const int DailyTea = 201;
+    private const int Teapot = 203;
+    private const string Order = """{"orderId":"a1","productId":"gems_65_600","purchaseTime":0}""";
+
+    private readonly TestServer server = new();
+
+    public void Dispose() => server.Dispose();
+
+    [Fact]
+    public void ASignedOrderIsHonouredOnceAndOnlyForItsProduct()
+    {
+        var (client, other) = (server.SignIn(), server.SignIn());
+        var before = client.Holds(Gems);
+
+        Assert.Equal(Refusal.Refused, Buy(client, GemPurse, "forged"));
+        Assert.Equal(Refusal.Refused, Buy(client, GemPurse + 2, Sign(Order)));
+        Assert.Equal(AppStatus.Success, Buy(client, GemPurse, Sign(Order)));
+        Assert.Equal(AppStatus.InterruptShop, Buy(client, GemPurse, Sign(Order)));
+        Assert.Equal(AppStatus.InterruptShop, Buy(other, GemPurse, Sign(Order)));
+
+        Assert.Equal(before + 65, client.Holds(Gems));
+        client.Call<UserSetAge>(api => api.post_data.age_id = 1);
+        Assert.Equal(AppStatus.Success, client.Try<ShopCheck>(api => api.post_data.yen = 4400));
+        Assert.Equal(AppStatus.OverPay, client.Try<ShopCheck>(api => api.post_data.yen = 4401));
+    }
+
+    [Theory]
+    [InlineData(GemPurse, 1)]
+    [InlineData(Teapot, 0)]
+    [InlineData(Teapot, -1)]
+    [InlineData(Teapot, 9999)]
+    [InlineData(DailyTea, 2)]
+    [InlineData(777_777, 1)]
+    public void AnImpossibleTradeIsRefused(int lineup, int quantity) => Assert.Equal(Refusal.Refused, Trade(server.SignIn(), lineup, quantity));
+
+    [Fact]
+    public void ADailyLimitStartsAfreshTheNextDay()
+    {
+        var client = server.SignIn();
+
+        Assert.Equal(AppStatus.Success, Trade(client, DailyTea, 1));
+        Assert.Equal(Refusal.Refused, Trade(client, DailyTea, 1));
+        Assert.Equal(1, client.Call<ShopGetList>().response_data.shop.Get(2)!.Get(DailyTea)!.buy_count);
+        ADVANCE(TimeSpan.FromDays(1));
+        Assert.Equal(AppStatus.Success, Trade(client, DailyTea, 1));
+    }
+
+    private static string Sign(string order) => Convert.ToBase64String(
+        HMACSHA256.HashData(Encoding.UTF8.GetBytes(Hexmoor.Engine.BuildSettings.Read("StoreReceiptKey")), Encoding.UTF8.GetBytes(order)));
+
+    private static AppStatus Buy(TestClient client, int lineup, string signature) =>
+        client.Try<ShopBuy>(api => (api.post_data.lineup_id, api.post_data.signature_items, api.post_data.signature) = (lineup, Order, signature));
+
+    private static AppStatus Trade(TestClient client, int lineup, int quantity) =>
+        client.Try<ShopTrade>(api => (api.post_data.lineup_id, api.post_data.quantity) = (lineup, quantity));
+}

@@ -1,0 +1,41 @@
+using MIRLAK.Common;
+using MIRLAK.Network;
+using MIRLAK.Network.Api;
+
+namespace Hexmoor.Dev;
+
+/// <summary>The verbs that prepare what a journey cannot reach by tapping: a second device, a switch of the build, a lone panel.</summary>
+internal static class AccountVerbs
+{
+    [Verb("other-device PASSWORD", "Gives the account that transfer password, then starts again as a new device of the same server.")]
+    public static void MoveToOtherDevice(Journey journey, JourneyLine line)
+    {
+        var request = new UserUpdateTakeoverPassword { post_data = { password = line.Word(0) } }.Send(false);
+        journey.WaitUntil(() => request.IsDone && !NetworkManager.IsConnecting, "the password to be set", line.Patience);
+        File.WriteAllText(CodeFile(journey), ResponseCache.UserLogin!.takeover.GetCodeByType(TakeoverType.TakeoverCode));
+        Directory.Move(Application.DataPath, Application.DataPath + "-before");
+        journey.IsRestarting = true;
+    }
+
+    [Verb("type-transfer-code", "Types the transfer code of the account that other-device left behind.")]
+    public static void TypeTransferCode(Journey journey, JourneyLine line)
+    {
+        journey.Hands.Type(File.ReadAllText(CodeFile(journey)));
+        journey.Step();
+    }
+
+    [Verb("offer-languages", "Switches the two further languages on, and with them the title's language dialog.")]
+    public static void OfferLanguages(Journey journey, JourneyLine line) =>
+        SettingValue.IsLanguage_ChineseTraditional = SettingValue.IsLanguage_Korean = true;
+
+    [Verb("panel TEMPLATE", "Lays a template over the running scene, for a panel that needs a signed-in player.")]
+    public static void ShowPanel(Journey journey, JourneyLine line)
+    {
+        var holder = Templates.Instantiate("Debug/PanelHolder", null);
+        holder.GetComponent<Canvas>().SetCanvasCamera();
+        Templates.Instantiate(line.Word(0), holder.Transform);
+        journey.Step();
+    }
+
+    private static string CodeFile(Journey journey) => Path.Combine(journey.Options.DataPath!, "transfer-code.txt");
+}
