@@ -9,7 +9,7 @@ public sealed record LaunchOptions
         Usage: ./play [options]
 
           --data DIR       where saves, downloads and the local server's state are kept
-          --player KIND    the account that a first sign-in creates: new, returning or veteran
+          --player KIND    the account that a first sign-in creates: new, returning (the default) or veteran
           --server URL     play against this server instead of the embedded one
           --size WxH       the window's size (1334x750)
           --lang en|ja     the device's language, instead of the system's
@@ -52,7 +52,7 @@ public sealed record LaunchOptions
         var options = new LaunchOptions
         {
             DataPath = line.Value("--data") ?? DataFolder.DefaultPath,
-            Account = ParsePlayer(line.Value("--player")),
+            Account = ParsePlayer(line.Value("--player") ?? "returning"),
             ServerUrl = line.Value("--server") is { } url ? ParseUrl(url) : null,
             Size = line.Size("--size"),
             Language = ParseLanguage(line.Value("--lang")),

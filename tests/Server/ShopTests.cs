@@ -13,7 +13,7 @@ public sealed class ShopTests : IDisposable
     private const int Teapot = 203;
     private const string Order = """{"orderId":"a1","productId":"gems_65_600","purchaseTime":0}""";
 
-    private readonly TestServer server = new();
+    private readonly TestServer server = new(content: TestWorld.Real);
 
     public void Dispose() => server.Dispose();
 
@@ -52,7 +52,7 @@ public sealed class ShopTests : IDisposable
         Assert.Equal(AppStatus.Success, Trade(client, DailyTea, 1));
         Assert.Equal(Refusal.Refused, Trade(client, DailyTea, 1));
         Assert.Equal(1, client.Call<ShopGetList>().response_data.shop.Get(2)!.Get(DailyTea)!.buy_count);
-        ADVANCE(TimeSpan.FromDays(1));
+        server.Clock.Now += TimeSpan.FromDays(1);
         Assert.Equal(AppStatus.Success, Trade(client, DailyTea, 1));
     }
 

@@ -105,8 +105,6 @@ public sealed partial class SceneTitle
         {
             var download = AssetBundles.Manager.DownloadManifest();
             yield return download;
-
-            // A manifest can arrive whole and still be unreadable.
             if (download.Error == AssetBundleError.None && AssetBundles.Manager.IsExistManifest)
             {
                 yield break;
