@@ -87,7 +87,7 @@ public sealed partial class CharacterManager
         "chara_gleefilly" => PlayParameter.PlayParameter.SkinshipResult == ReActionSystem.InputTableType.VERYGOOD,
         "induction_present" => PresentDataManager.GetsByUnGetPresent().Count > 0,
         "induction_mission" => MissionApiManager.GetMissionbadgeNum(false) > 0,
-        "induction_cardstory" => CardStoryData.IsBadge,
+        "induction_cardstory" => CardStoryData.IsBadge(),
         "induction_parttime" => ItemDataManager.TotalCountByItemType(ItemType.Virtual) < InductionJobsGoldCount,
         "induction_room_date" => HasOpenRoomDate(),
         "induction_event" => ShowsAnOpenEvent(),
