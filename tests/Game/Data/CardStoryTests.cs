@@ -13,6 +13,7 @@ public sealed class CardStoryTests : EngineTest
 
     public CardStoryTests()
     {
+        Clock.Drive(new DateTimeOffset(2026, 6, 10, 12, 0, 0, TimeSpan.Zero));
         ResponseCache.Reset();
         ResponseCache.MetaGetData = master;
         CardDataManager.AllReset();
@@ -50,7 +51,8 @@ public sealed class CardStoryTests : EngineTest
 
         master.master_card_story.list![0].story![0].ReleaseDatetime = GameTimer.Now.AddSeconds(2);
         Assert.False(Asks());
-        Enumerable.Range(0, 40).ToList().ForEach(_ => FrameLoop.Step(0.1f));
+        Clock.Skip(TimeSpan.FromSeconds(4));
+        FrameLoop.Step(0.1f);
         Assert.True(Asks());
         Assert.False(Asks());
     }
