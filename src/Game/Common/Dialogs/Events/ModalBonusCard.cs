@@ -24,7 +24,7 @@ public sealed class ModalBonusCard : ModalBase
 
     public void Open(IReadOnlyList<CardBoost> cardBoosts, int gachaId, DateTime endDate)
     {
-        PhoneUIManager.Current?.CurrentRenderType = PhoneUIManager.RenderType.TypeUI;
+        PhoneUIManager.Instance?.CurrentRenderType = PhoneUIManager.RenderType.TypeUI;
         this.gachaId = gachaId;
         var ordered = cardBoosts
             .OrderByDescending(boost => CardDetail.MasterCard(boost.id)?.ShownRarity ?? 0)
@@ -49,7 +49,7 @@ public sealed class ModalBonusCard : ModalBase
 
     public override IEnumerator Close()
     {
-        PhoneUIManager.Current?.CurrentRenderType = PhoneUIManager.RenderType.TypeModal;
+        PhoneUIManager.Instance?.CurrentRenderType = PhoneUIManager.RenderType.TypeModal;
         yield return base.Close();
     }
 
