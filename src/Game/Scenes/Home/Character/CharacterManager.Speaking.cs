@@ -57,8 +57,8 @@ public sealed partial class CharacterManager
     private static void ShowText(Dictionary<LanguageId, string> texts)
     {
         HomeUI.ResetMessages();
-        HomeUI.SetMessages([texts.GetValueOrDefault(Language) ?? texts.GetValueOrDefault(LanguageId.English, "")]);
-        HomeUI.PlayMessage(true);
+        HomeUI.SetMessageBoxText([texts.GetValueOrDefault(Language) ?? texts.GetValueOrDefault(LanguageId.English, "")]);
+        HomeUI.DrawMessage(autoPage: true);
     }
 
     private bool React(ReactionType type, bool unlessSpeaking) => IsPlayReaction(unlessSpeaking) && Say(type);

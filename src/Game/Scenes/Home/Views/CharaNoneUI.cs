@@ -1,4 +1,5 @@
 using MIRLAK.Data;
+using MIRLAK.Network;
 
 namespace MIRLAK.SceneHome.UI;
 

@@ -97,7 +97,7 @@ public sealed class PlayerLevelUI : UIBase
 
     private void Press(SeId sound, IEnumerator routine)
     {
-        SePlayer.Play(sound);
+        SePlayer.PlaySE(sound);
         StartRoutine(routine);
     }
 }

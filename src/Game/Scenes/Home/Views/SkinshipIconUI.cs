@@ -21,7 +21,7 @@ public sealed class SkinshipIconUI : UIBase
 
     public void OnPressButton()
     {
-        SePlayer.Play(SeId.DecideBig);
+        SePlayer.PlaySE(SeId.DecideBig);
         OnPressAction?.Invoke();
     }
 

@@ -1,0 +1,192 @@
+using EngineUtil;
+using EngineUtil.Scene;
+using MIRLAK.Common;
+using MIRLAK.Common.Loading;
+using MIRLAK.Network;
+using MIRLAK.SceneHome.UI.MenuIcon;
+using MIRLAK.SceneHome.UI.NoticeWid;
+using MIRLAK.SceneMission;
+using MIRLAK.Tutorial;
+
+namespace MIRLAK.SceneHome.UI;
+
+// The Mission page, which opens only once its data is ready.
+public sealed partial class HomeUI
+{
+    [Bound] private MissionUI missionUI = null!;
+    [Bound] private ClipPlayer animationMissionPage = null!;
+    [Bound] private BadgeNumIcon? missionBadgeIcon;
+
+    private Routine? routineWaitOpenMission;
+
+    public static MissionUI? MissionUI => instance?.missionUI;
+
+    private static bool HasPrologueEnded => TutorialManager.IsTutorial(TutorialManager.prologueType, TutorialStep.End);
+
+    private bool IsMissionBusy => missionUI.bLoading || missionUI.bTabReCreate;
+
+    public static IEnumerator UpdateMissionAsync(Action? onEnd)
+    {
+        if (instance is { } home)
+        {
+            yield return home._UpdateMission();
+        }
+
+        onEnd?.Invoke();
+    }
+
+    public static void SetOpenMissionPage(int missionId, int cardId) => instance?._SetOpenMissionPage(missionId, cardId);
+
+    private void InitializeMissionPage()
+    {
+        swipeCompMission = AddHomeSwipeComponent(missionUI.Canvas?.SceneObject, null, null);
+        missionUI.AddReloadListener(() =>
+        {
+            if (HomeSystem.GetEndSetupFlg())
+            {
+                StartRoutine(UpdateHomeAppLineupAsync());
+            }
+        });
+        MissionApiManager.AddOnUpdatedMissionListAction(() => instance?.UpdateViewMissionBadge(updateScrollButton: true), clearAllListner: true);
+    }
+
+    private void UpdateViewMissionBadge(bool updateScrollButton)
+    {
+        missionBadgeIcon?.SetBadgeNum = MissionApiManager.GetMissionbadgeNum(checkRewardCloseTime: true);
+        if (updateScrollButton)
+        {
+            UpdateViewPageScrollButtons();
+        }
+    }
+
+    private void OpenMission()
+    {
+        if (IsMissionBusy || !missionUI.OnViewTabCheck())
+        {
+            routineWaitOpenMission ??= SceneManager.StartRoutineByInstance(WaitMissionUpdateAsync(OpenMissionAfterWait));
+            return;
+        }
+
+        ScreenLogManager.SendMission();
+        animationMissionPage.Play("Page_L_C");
+        SlideMainPage(isIn: false);
+        animationDock.Play(UiOutClip);
+        SetActive(missionUI.SafeArea, true);
+        SetEnablePageLayout(false);
+        if (IsWidgetOpen())
+        {
+            SetToggleValue(toggleWidget, false);
+        }
+
+        SetActive(toggleWidget, false);
+        NoticeWidManager.Enable = false;
+        HomeSystem.CameraBlurIn(null);
+        ChangeCanvasCamera(canvasDock, Layer.Default);
+        HomeSystem.StopLeavePlayReactionProc();
+        if (HasPrologueEnded && TutorialManager.IsTutorial(TutorialType.Home4, TutorialStep.End))
+        {
+            missionUI.MissionTutorialCheck();
+        }
+
+        SetActiveUI(UINumber.PLAYER_RANK, false);
+    }
+
+    private void OpenMissionAfterWait()
+    {
+        routineWaitOpenMission = null;
+        if (IsMissionPage)
+        {
+            OpenMission();
+        }
+    }
+
+    private IEnumerator WaitMissionUpdateAsync(Action onUpdated)
+    {
+        var showsOverlay = !LoadingManager.IsViewSimple;
+        if (showsOverlay)
+        {
+            LoadingManager.SetSimpleLoading(true);
+        }
+
+        yield return new WaitWhile(() => IsMissionBusy);
+        if (showsOverlay)
+        {
+            LoadingManager.SetSimpleLoading(false);
+        }
+
+        onUpdated();
+    }
+
+    private void CloseMission()
+    {
+        animationMissionPage.Play("Page_C_L");
+        SlideMainPage(isIn: true);
+        animationDock.Play(UiInClip);
+        StartRoutine(CheckEndAnimationAsync(animationPage2, currentPageIndex, () => SetActive(missionUI.SafeArea, false)));
+        SetEnablePageLayout(true);
+        SetActive(toggleWidget, true);
+        NoticeWidManager.Enable = true;
+        HomeSystem.CameraBlurOut(null);
+        ChangeCanvasCamera(canvasDock, Layer.FrontUI);
+        HomeSystem.StartLeavePlayReactionProc();
+        SetActiveUI(UINumber.PLAYER_RANK, true);
+    }
+
+    private IEnumerator CheckEndAnimationAsync(ClipPlayer animation, int pageIndex, Action onEnd)
+    {
+        yield return new WaitWhile(() => animation.IsPlaying);
+        if (currentPageIndex == pageIndex)
+        {
+            onEnd();
+        }
+    }
+
+    private IEnumerator _UpdateMission()
+    {
+        NetworkManager.AddNetworkLog("ミッション画面更新処理：開始");
+        missionUI.ReloadData();
+        yield return new WaitWhile(() => missionUI != null && missionUI.bLoading);
+        if (this == null)
+        {
+            yield break;
+        }
+
+        (missionUI.missionId, missionUI.cardId) = (SceneHome.openMissionID, SceneHome.openCardId);
+        missionUI.OnViewTabCheck();
+        if (missionUI.bTabReCreate)
+        {
+            yield return new WaitWhile(() => missionUI != null && missionUI.bTabReCreate);
+        }
+        else
+        {
+            _SetOpenMissionPage(SceneHome.openMissionID, SceneHome.openCardId);
+        }
+
+        HomeSystem.UpdateAppIconBadge(HomeIcon.Todo);
+        NetworkManager.AddNetworkLog("ミッション画面更新処理：終了");
+    }
+
+    private void _SetOpenMissionPage(int missionId, int cardId)
+    {
+        if (!missionUI.bTabReCreate && missionUI.OnViewTabCheck())
+        {
+            missionUI.ChangeSelectTab(missionId, cardId);
+        }
+        else
+        {
+            missionUI.missionId = missionId;
+        }
+    }
+
+    private IEnumerator UpdateHomeAppLineupAsync()
+    {
+        yield return appMenuManager.CheckUpdateEventIconLayoutAsync(wasRebuilt =>
+        {
+            if (!wasRebuilt)
+            {
+                AppMenuManager.UpdateView(0);
+            }
+        });
+        UpdateViewMissionBadge(updateScrollButton: true);
+    }
+}
