@@ -12,8 +12,10 @@ public static class NotBuilt
 
     private static readonly HashSet<string> logged = [];
     private static int toldInFrame = -1;
+    private static int lateTapFrame = -1;
 
-    private static bool IsTapFrame => Input.Touches.Any(touch => touch.Phase == TouchPhase.Ended) || Input.WasKeyPressed(Input.BackKey);
+    private static bool IsTapFrame =>
+        lateTapFrame == Time.FrameCount || Input.Touches.Any(touch => touch.Phase == TouchPhase.Ended) || Input.WasKeyPressed(Input.BackKey);
 
     public static void Yet(string feature, [CallerFilePath] string file = "") => Reach(feature, file, isAction: true);
 
@@ -41,6 +43,13 @@ public static class NotBuilt
             toldInFrame = Time.FrameCount;
             ToastCommonManager.SetToastCommon(LocalizeManager.Get("COMMON_NOT_OPEN_YET"));
         }
+    }
+
+    /// <summary>Runs what a tap asked for some frames earlier, so that the player is still told if it is not there.</summary>
+    public static void AsTap(Action action)
+    {
+        lateTapFrame = Time.FrameCount;
+        action();
     }
 
     private static void Reach(string feature, string file, bool isAction)

@@ -43,4 +43,10 @@ public sealed partial class AppSceneManager : BehaviourSingleton<AppSceneManager
     }
 
     public static void LoadAppScene(SceneId loadScene, Action? app_loaded_action = null, LoadOption option = LoadOption.None) => NotBuilt.Yet("Apps");
+
+    public static void LoadAppScene(
+        SceneId loadScene, SplashScreen.SplashScreenManager.TextureType texType, Action? app_loaded_action = null, LoadOption option = LoadOption.None,
+        Action? openSplashAction = null) => NotBuilt.Yet("Apps");
+
+    public static bool IsLoading => NotBuilt.Yet("Apps", false);
 }

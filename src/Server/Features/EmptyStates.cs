@@ -24,6 +24,5 @@ internal static class EmptyStates
         typeof(ShopGetEventTradeList),
         typeof(TiktokGetList),
         typeof(WeekQuestGetList),
-        typeof(WidgetGetList),
     ];
 }

@@ -4,4 +4,6 @@ namespace SpecialExchange;
 public partial class SceneSpecialExchange
 {
     public static int InitialShopId { get; set; }
+
+    public static bool FromSpecialIcon { get; set; }
 }

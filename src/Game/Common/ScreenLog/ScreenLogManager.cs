@@ -10,4 +10,12 @@ public static class ScreenLogManager
     public static string uuid = "";
 
     public static void Reset() => NotBuilt.Yet("Screen log");
+
+    public static void SendMission() => NotBuilt.Yet("Screen log", false);
+
+    public static void SendHomeApp() => NotBuilt.Yet("Screen log", false);
+
+    public static void SendNotificationModal() => NotBuilt.Yet("Screen log", false);
+
+    public static void SendWidget() => NotBuilt.Yet("Screen log", false);
 }

@@ -4,7 +4,7 @@ using MIRLAK.Network;
 namespace MIRLAK.SceneHome.UI;
 
 /// <summary>The app menu of the home screen.</summary>
-public class AppMenuManager
+public class AppMenuManager : UIBase
 {
     /// <summary>The kind of grid that an icon sits in.</summary>
     public enum AppCreatePosType
@@ -24,4 +24,28 @@ public class AppMenuManager
     public static HomeIcon ExeAppType { get; set; }
 
     public static List<EventIconManager.EventIconData>? GetActiveEventIcons(bool bQuest) => NotBuilt.Yet<List<EventIconManager.EventIconData>?>("App icons", null);
+
+    public List<AppIconListMenu> ListMenus { get; } = [];
+
+    public AppIconDockUI? DockUI { get; set; }
+
+    public bool IsEditingAppLineups { get; set; }
+
+    public bool IsOpenedDockMenu => NotBuilt.Yet("App icons", false);
+
+    public static void UpdateView(HomeIcon app) => NotBuilt.Yet("App icons", false);
+
+    public void SetEnableAppEditMode(bool enable) => NotBuilt.Yet("App icons", false);
+
+    public void AddChangedEnableDockMenuEvent(Action<bool> listener, bool removeAllEvents) => NotBuilt.Yet("App icons", false);
+
+    public void AddSwipeIconEvent(Action<HomeSwipeEvent.EMoveDirection> listener) => NotBuilt.Yet("App icons", false);
+
+    public void AddLongPressIconEvent(Action listener) => NotBuilt.Yet("App icons", false);
+
+    public void AddUpdatedListMenuEvent(Action listener) => NotBuilt.Yet("App icons", false);
+
+    public void AddRemovedListMenuIcons(Action listener) => NotBuilt.Yet("App icons", false);
+
+    public IEnumerator CheckUpdateEventIconLayoutAsync(Action<bool>? updatedAction) => NotBuilt.Routine("App icons", () => updatedAction?.Invoke(false));
 }

@@ -16,4 +16,13 @@ public class NoticeWidManager : BehaviourSingleton<NoticeWidManager>
     public static void SetEnableNoticeToastImmediate(bool enable, bool isEventTop = false) => NotBuilt.Yet("Notices");
 
     public static void ResetText() => NotBuilt.Yet("Notices");
+
+    public static void SetNoticeIcon(Image? image) => NotBuilt.Yet("Notices", false);
+
+    public static void OpenList(Action? onCloseEvent)
+    {
+        NotBuilt.Yet("Notices");
+        NotBuilt.Tell();
+        onCloseEvent?.Invoke();
+    }
 }

@@ -12,4 +12,6 @@ public partial class SceneHome
     public static IEnumerator CallGetHomeDataApi() => NotBuilt.Routine("Home");
 
     public static bool IsAddEvents => NotBuilt.Yet("Home", false);
+
+    public static Behaviour? RayCaster2D => NotBuilt.Yet<Behaviour?>("Home", null);
 }

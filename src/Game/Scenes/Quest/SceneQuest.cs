@@ -20,5 +20,9 @@ public partial class SceneQuest
         public void LoadSceneQuestFromLauncher_Hant(int eventId) => NotBuilt.Yet("Quest map");
 
         public void SetBootInfo(int partId) => NotBuilt.Yet("Quest map");
+
+        public void SetBootInfo(int bootModeType, int bootChapterNum) => NotBuilt.Yet("Quest map");
+
+        public void SetBootInfo() => NotBuilt.Yet("Quest map");
     }
 }

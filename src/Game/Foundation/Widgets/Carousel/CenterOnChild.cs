@@ -34,6 +34,8 @@ public sealed class CenterOnChild : BehaviourBase, IBeginDragHandler, IDragHandl
         Announce(next);
     }
 
+    public void ResetPage() => currentPageIndex = prevPageIndex = 0;
+
     public void ResetTargetPosition() => targetPosition = Container.AnchoredPosition.WithElement(scrollView.Horizontal ? 0 : 1, 0);
 
     public void OnBeginDrag(PointerEvent pointer) => IsDragging = true;

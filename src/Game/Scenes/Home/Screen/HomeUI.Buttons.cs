@@ -91,9 +91,9 @@ public sealed partial class HomeUI
 
     private void InitializeCurrencies()
     {
-        apCurrency?.SetButtonListener(OnClick_Ap, bOneShot: true);
-        virtualCurrency?.SetButtonListener(OnClick_Virtual, bOneShot: true);
-        billingCurrency?.SetButtonListener(OnClick_Billing, bOneShot: false);
+        apCurrency?.SetBuyListener(OnClick_Ap, isOneShot: true);
+        virtualCurrency?.SetBuyListener(OnClick_Virtual, isOneShot: true);
+        billingCurrency?.SetBuyListener(OnClick_Billing, isOneShot: false);
     }
 
     private void InitializeHeaderButtons()
@@ -135,7 +135,7 @@ public sealed partial class HomeUI
             StartRoutine(routine);
         }
 
-        void Rearm() => currency?.SetButtonListener(onClick, bOneShot: true);
+        void Rearm() => currency?.SetBuyListener(onClick, isOneShot: true);
 
         void Finish()
         {

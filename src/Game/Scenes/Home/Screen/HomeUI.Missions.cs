@@ -40,7 +40,7 @@ public sealed partial class HomeUI
     private void InitializeMissionPage()
     {
         swipeCompMission = AddHomeSwipeComponent(missionUI.Canvas?.SceneObject, null, null);
-        missionUI.AddReloadListener(() =>
+        missionUI.AddReloadMissionAction(() =>
         {
             if (HomeSystem.GetEndSetupFlg())
             {

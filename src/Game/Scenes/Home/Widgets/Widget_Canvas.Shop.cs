@@ -109,10 +109,10 @@ public sealed partial class Widget_Canvas
     {
         switch (collection.CollectionType)
         {
-            case CollectionType.HomeImage:
+            case CollectionType.Phone:
                 LoadShopImage("IconItem/icon_item_222001");
                 break;
-            case CollectionType.HomeBgm:
+            case CollectionType.Chat:
                 LoadShopImage("IconItem/icon_item_223001");
                 break;
             case CollectionType.Voice:
@@ -121,7 +121,7 @@ public sealed partial class Widget_Canvas
             case CollectionType.Costume:
                 Shop.Utility.LoadCostumeImage(collection.collection_id, m_BazaarIconItem, null);
                 break;
-            case CollectionType.Still:
+            case CollectionType.Image:
                 Shop.Utility.loadStill(collection, m_BazaarIconItem, m_BazaarIconItem?.SceneObject, null);
                 LoadShopImage("IconItem/icon_item_231001");
                 break;

@@ -1,0 +1,29 @@
+namespace MIRLAK.SceneMission;
+
+/// <summary>The missions, on the home's first page and in their own app.</summary>
+public class MissionUI : UIBase
+{
+    public int missionId;
+    public int cardId;
+
+    [Bound] private Canvas? canvasSelf;
+    [Bound] private SafeAreaBounds? safeArea;
+
+    public Canvas? Canvas => canvasSelf;
+
+    public SafeAreaBounds? SafeArea => safeArea;
+
+    public bool bLoading => NotBuilt.Yet("Missions", false);
+
+    public bool bTabReCreate => NotBuilt.Yet("Missions", false);
+
+    public void ReloadData() => NotBuilt.Yet("Missions", false);
+
+    public void AddReloadMissionAction(Action action) => NotBuilt.Yet("Missions", false);
+
+    public void ChangeSelectTab(int missionId, int cardId) => NotBuilt.Yet("Missions", false);
+
+    public void MissionTutorialCheck() => NotBuilt.Yet("Missions", false);
+
+    public bool OnViewTabCheck() => NotBuilt.Yet("Missions", true);
+}

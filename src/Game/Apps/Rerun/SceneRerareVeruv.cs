@@ -1,0 +1,14 @@
+namespace MIRLAK.SceneRerareVeruv;
+
+/// <summary>The app in which past events are run again.</summary>
+public partial class SceneRerareVeruv
+{
+    public static Option option { get; set; } = new();
+
+    public sealed class Option
+    {
+        public int selectYear;
+        public int selectEventId;
+        public bool openEventTop;
+    }
+}

@@ -1,0 +1,4 @@
+namespace MIRLAK.SceneHome.UI;
+
+/// <summary>The troupe's message on the player's birthday.</summary>
+public class BirthdayMessageModal : UIBase;

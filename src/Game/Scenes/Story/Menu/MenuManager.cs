@@ -1,0 +1,4 @@
+namespace MIRLAK.Adv;
+
+/// <summary>The story player's menu.</summary>
+public partial class MenuManager : UIBase;
