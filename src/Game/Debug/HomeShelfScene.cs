@@ -17,7 +17,7 @@ public sealed class HomeShelfScene : SceneBase
         yield return new WidgetGetList().Send(false);
         yield return new ShopGetList().Send(false);
         yield return new QuestGetChapter().Send(false);
-        yield return Sound.VoicePathManager.Load();
+        yield return MIRLAK.Voice.VoicePathManager.Load();
 
         HomeUI.Initialize();
         HomeUI.InitHomeBanner();

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Sound;
+using MIRLAK.Util.Sound;
 
 namespace MIRLAK.Common.Header;
 

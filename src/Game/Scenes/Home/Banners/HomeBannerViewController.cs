@@ -6,7 +6,7 @@ using MIRLAK.Network.Api;
 using MIRLAK.Shop;
 using MIRLAK.Shop.UI;
 using MIRLAK.Tutorial;
-using Sound;
+using MIRLAK.Util.Sound;
 using Banner = MIRLAK.Network.Response.RotationBanner.List;
 
 namespace MIRLAK.SceneHome.UI.HomeBanner;

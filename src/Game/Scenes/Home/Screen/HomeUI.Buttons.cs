@@ -8,7 +8,7 @@ using MIRLAK.SceneHome.App;
 using MIRLAK.SceneHome.UI.NoticeWid;
 using MIRLAK.Shop;
 using MIRLAK.Tutorial;
-using Sound;
+using MIRLAK.Util.Sound;
 using SpecialExchange;
 
 namespace MIRLAK.SceneHome.UI;

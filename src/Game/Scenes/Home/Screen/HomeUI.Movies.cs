@@ -70,7 +70,7 @@ public sealed partial class HomeUI
         SetActive(menu, false);
         NoticeWidManager.Enable = false;
         yield return PhoneManager.StartCallByPhoneData(
-            PhoneType.Incoming, phone, callRoot.Transform, menu, bRegisterNotification: true,
+            Phone.PhoneType.Incoming, phone, callRoot.Transform, menu, bRegisterNotification: true,
             willClose: () => HomeSystem.UpdateAppIconBadge(HomeIcon.Phone), didOpen: () => EventSystemInstance.Enabled = true);
         HomeSystem.UpdateAppIconBadge(HomeIcon.Phone);
         NoticeWidManager.Enable = true;

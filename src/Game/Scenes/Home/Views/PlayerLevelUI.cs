@@ -2,7 +2,7 @@ using System.Globalization;
 using MIRLAK.Data;
 using MIRLAK.Localize;
 using MIRLAK.Network;
-using Sound;
+using MIRLAK.Util.Sound;
 
 namespace MIRLAK.SceneHome.UI;
 

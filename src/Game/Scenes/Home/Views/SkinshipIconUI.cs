@@ -1,4 +1,4 @@
-using Sound;
+using MIRLAK.Util.Sound;
 
 namespace MIRLAK.SceneHome.UI;
 

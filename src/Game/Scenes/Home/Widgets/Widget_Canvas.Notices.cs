@@ -5,7 +5,7 @@ using MIRLAK.Network;
 using MIRLAK.Network.Api;
 using MIRLAK.SceneHome.App;
 using UI;
-using Notice = MIRLAK.Network.Response.Info.List;
+using NoticeEntry = MIRLAK.Network.Response.Info.List;
 using PostApp = MIRLAK.ScenePost.ScenePost;
 
 namespace MIRLAK.SceneHome.UI;
@@ -74,14 +74,14 @@ public sealed partial class Widget_Canvas
         SetActive(m_Notice_None_Bar, unread.Count == 0);
     }
 
-    private void AddNoticeBar(Notice notice)
+    private void AddNoticeBar(NoticeEntry notice)
     {
         var bar = Instantiate(m_NoticeBarTemplate, m_NoticeLayout.Transform);
         SetButtonListener(bar.GetComponent<PushButton>(), () => StartRoutine(OpenInfo(notice, bar)));
         SetFitText(Part<EmojiText>(bar, "Text_Notice"), notice.title.Replace(' ', '\u00A0'));
     }
 
-    private IEnumerator OpenInfo(Notice notice, SceneObject bar)
+    private IEnumerator OpenInfo(NoticeEntry notice, SceneObject bar)
     {
         yield return WithOverlay(Fetch(new InfoViewInfo { post_data = { info_id = notice.id } }));
         InfoDataManager.ViewInfo(notice.id);

@@ -5,7 +5,7 @@ using MIRLAK.Data;
 using MIRLAK.Network;
 using MIRLAK.Network.Api;
 using Rediruv;
-using Sound;
+using MIRLAK.Util.Sound;
 using Widget = MIRLAK.Network.Response.Widget;
 
 namespace MIRLAK.SceneHome.UI;

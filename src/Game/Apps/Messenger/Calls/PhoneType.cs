@@ -1,0 +1,8 @@
+namespace MIRLAK.Phone;
+
+/// <summary>Who rang whom.</summary>
+public enum PhoneType
+{
+    Incoming,
+    Call,
+}
