@@ -11,7 +11,7 @@ public sealed class PageLayoutUI : UIBase
 
     public void SetPageLayout(int pageNum, int prevPage)
     {
-        list.ForEach(mark => DestroyNow(mark.SceneObject));
+        list.ForEach(mark => DestroyImmediate(mark.SceneObject));
         list.Clear();
         for (var i = 0; i < pageNum && pageTemplate != null; i++)
         {

@@ -11,7 +11,7 @@ public sealed class PageViewController : UIBase
 
     public void Clear()
     {
-        pageIcons.ForEach(dot => DestroyNow(dot.SceneObject));
+        pageIcons.ForEach(dot => DestroyImmediate(dot.SceneObject));
         pageIcons.Clear();
     }
 
@@ -36,7 +36,7 @@ public sealed class PageViewController : UIBase
         if (pageIcons.ElementAtOrDefault(index) is { } dot)
         {
             pageIcons.RemoveAt(index);
-            DestroyNow(dot.SceneObject);
+            DestroyImmediate(dot.SceneObject);
         }
     }
 

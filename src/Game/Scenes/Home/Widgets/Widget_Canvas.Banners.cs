@@ -64,7 +64,7 @@ public sealed partial class Widget_Canvas
         m_IsCreateBanner = true;
         foreach (var bar in m_EventBannerLayout.Children.ToList())
         {
-            DestroyNow(bar.SceneObject);
+            DestroyImmediate(bar.SceneObject);
         }
 
         m_NewDispBannerIdList.Clear();
@@ -92,7 +92,7 @@ public sealed partial class Widget_Canvas
         else if (untilRelease.TotalMinutes <= m_AsynCreateBannerMinutes)
         {
             var position = m_EventBannerLayout.ChildCount + m_AsynCreateBannerNum;
-            StartRoutine(UpdateReleaseTimeCreateBanner(banner, m_AsynCreateBannerNum++, () => CreateBanner(banner).Transform.SiblingIndex = position));
+            StartRoutine(UpdateReleaseTimeCreateBanner(banner, m_AsynCreateBannerNum++, () => CreateBanner(banner).Transform.SetSiblingIndex(position)));
         }
     }
 

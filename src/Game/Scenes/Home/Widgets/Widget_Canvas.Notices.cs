@@ -66,7 +66,7 @@ public sealed partial class Widget_Canvas
         // The column's first child is the bar that says there is nothing new.
         foreach (var bar in m_NoticeLayout.Transform.Children.Skip(1).ToList())
         {
-            DestroyNow(bar.SceneObject);
+            DestroyImmediate(bar.SceneObject);
         }
 
         var unread = notices.Where(notice => notice.is_new == 1).Take(m_MaxNoticeDisplayNum).ToList();
