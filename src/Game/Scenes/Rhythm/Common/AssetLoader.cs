@@ -34,4 +34,7 @@ public class AssetLoader
 
     public Texture? LoadSkillIconTexture(MasterPassiveSkill.List? skill) =>
         Resources.Load<Texture>("RhythmGame/SkillIcon/" + GetSkillIconTextureName(skill));
+
+    public void LoadBattleStartCutInTexture(int charaId, int costumeCode, Action<Texture?> onLoaded) =>
+        onLoaded(NotBuilt.Yet<Texture?>("Battle cut-ins", null));
 }

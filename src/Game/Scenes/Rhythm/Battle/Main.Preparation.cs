@@ -1,0 +1,196 @@
+using MIRLAK.Common.Loading;
+using MIRLAK.Data;
+using MIRLAK.Localize;
+using MIRLAK.Network.Api;
+using MIRLAK.Network.Response;
+using RhythmGame.UI;
+using static RhythmGame.Character.PlayerCharacter;
+using static RhythmGame.EffectUIManager;
+
+namespace RhythmGame;
+
+public sealed partial class Main
+{
+    private const int FirstProgressMax = 5;
+    private const float FadeInSeconds = 0.5f;
+
+    [Bound] private Image imageBackGroundFilter = null!;
+    [Bound] private InteractionCutInUI interactionCutIn = null!;
+    [Bound] private RectTransform rootTutorialUI = null!;
+
+    public IEnumerator GameInitializeAsync()
+    {
+        ShowLoading();
+        SettingTapWindow();
+        effectManager.Initialize();
+        InitializeParams();
+        InitializeViews();
+        yield return new CharacterGetCollection { post_data = { vidivozu_type = 1 } }.Send(true);
+        yield return LoadEverything();
+
+        TellSkillsMaxHP();
+        offsetTime = Math.Min(0, notesManager.GetFirstTimeNotes());
+        elapsedTime += offsetTime;
+        LoadingManager.SetSimpleLoading(false, false, true, false);
+        Preferences.ApplyBattleSoundSetting();
+        if (Option.isResumeSuggestion)
+        {
+            ClearStage();
+        }
+
+        yield return GameStartPerformanceAsync();
+        SwitchState(Option.isResumeSuggestion ? State.GameResumeSuggestion : Option.GetSkipGameFlg(true) ? State.GameEnd : State.GameMain);
+    }
+
+    public void InitializeParams()
+    {
+        (elapsedTime, currentComboCount, comboPerfectCount, score) = (0, 0, 0, 0);
+        (isPause, isPlayedBGM) = (false, false);
+        (feverGaugeCount, reservedFeverGaugeValue, isFever) = (0, 0, false);
+        foreach (var timing in beatResults.Keys)
+        {
+            beatResults[timing] = 0;
+        }
+
+        coroutineWaitSwapCharacters = StartRoutine(SwapCharacterControlAsync());
+        playLogDataList.Clear();
+    }
+
+    public void InitializeViews()
+    {
+        scoreGauge.Init();
+        pauseUI.SetEnable(false);
+        imageBackGroundFilter.Color = imageBackGroundFilter.Color.WithAlpha(Math.Max(0, Preferences.BattleBackGroundBrightness));
+        PlayViewAnimation("zoom_in");
+        rootTutorialUI.SceneObject.SetActive(false);
+    }
+
+    public IEnumerator GameStartPerformanceAsync()
+    {
+        yield return new WaitWhile(() => animatorUI.IsPlaying || animatorView.NormalizedTime < 1);
+        if (FadeManager.IsFadeOut)
+        {
+            FadeManager.FadeIn(FadeInSeconds);
+            yield return new WaitWhile(() => FadeManager.IsExec);
+        }
+
+        if (Option.GetSkipGameFlg(true) || Option.isResumeSuggestion)
+        {
+            yield break;
+        }
+
+        interactionCutIn.SceneObject.SetActive(true);
+        yield return WaitForCallback(interactionCutIn.PlayCutInAnimation);
+        yield return CharacterVoiceManager.SetAsync();
+        PlayMainUIFadeAnimation(true);
+        yield return WaitForCallback(effectManager.PlayStartGameAnimation);
+        foreach (var skill in playerSkills.Where(skill => skill.CheckGameStartTriggerSkills()))
+        {
+            OnChangedSkillActiveFlag(skill, true);
+        }
+
+        // Frames of the song must not pay for what the loading left behind.
+        GC.Collect();
+    }
+
+    private static IEnumerator WaitForCallback(Action<Action> start)
+    {
+        var isDone = false;
+        start(() => isDone = true);
+        yield return new WaitWhile(() => !isDone);
+    }
+
+    private static void ShowLoading()
+    {
+        LoadingManager.SetSimpleLoading(true, false, true, true);
+        LoadingManager.SetProgressText(LocalizeManager.Get("LOADING_TEXT_RHYTHMGAME"));
+        LoadingManager.SetProgressMax(FirstProgressMax);
+        LoadingManager.SetProgressCurrent(0);
+        FadeManager.FadeOut(0);
+    }
+
+    private static IEnumerable<(int slot, CardDataManager.CharaCardData card)> TeamCards() =>
+        from entry in Option.team.chara_id_list.Rows().Index()
+        let card = CardDataManager.GetCharaCardByCardID(entry.Item.id)
+        where card is not null
+        select (entry.Index, card);
+
+    private static List<CharacterData> CreateMembers() =>
+    [
+        .. TeamCards().Where(entry => entry.slot < TeamSize).Select(entry => new CharacterData
+        {
+            runType = (RunningCharacterType)entry.slot,
+            cardData = entry.card,
+            isVip = entry.slot == (int)Option.vipCharacterTarget,
+        }),
+    ];
+
+    private IEnumerator LoadEverything()
+    {
+        var members = CreateMembers();
+        CreateSkills();
+        List<Routine?> loadProcs =
+        [
+            StartRoutine(CreateStageBg(Option.stageType, rootStageBg, stage => backGround = stage)),
+            StartRoutine(CreateFeverBg()),
+            StartRoutine(CreateNotesObjectAsync(Option.stageType)),
+            StartRoutine(InitializePlayer(members, Option.stageType, Option.team.hp)),
+            StartRoutine(InitializeInteractionCutInAsync(members)),
+            StartRoutine(effectManager.LoadSkillTexturesAsync(playerSkills)),
+            StartRoutine(effectManager.LoadBossCutInTextureAsync(Option.battleStage)),
+        ];
+        playerSkills.ForEach(lifeGauge.SetSkillActivation);
+        yield return new WaitWhile(CueSoundManager.Voice.IsPlaying);
+
+        var speakers = members.Select(member => member.GetCharaID(true)).Where(id => id != 0).Distinct();
+        loadProcs.AddRange(speakers.Select(id => StartRoutine(CharacterVoiceManager.LoadAsync(id))));
+        LoadingManager.SetProgressMax(loadProcs.Count);
+        foreach (var load in loadProcs)
+        {
+            yield return load;
+            LoadingManager.AddProgressCount();
+        }
+
+        LoadingManager.SetProgress(1);
+        yield return null;
+    }
+
+    private void CreateSkills()
+    {
+        playerSkills.Clear();
+        foreach (var (slot, card) in TeamCards())
+        {
+            AddSkills(card.master_charaCard?.passive_skill?.Length, (skill, index) => skill.Initialize(card, index, slot == (int)Option.vipCharacterTarget));
+        }
+
+        foreach (var entry in Option.team.memory_id_list.Rows())
+        {
+            if (CardDataManager.GetMemoryCardByCardID(entry.id) is { } memory)
+            {
+                AddSkills(memory.master_memoryCard?.passive_skill?.Length, (skill, index) => skill.Initialize(memory, index));
+            }
+        }
+    }
+
+    private void AddSkills(int? count, Action<SkillParameter, int> initialize)
+    {
+        for (var index = 0; index < count; index++)
+        {
+            var skill = new SkillParameter();
+            initialize(skill, index);
+            skill.OnChangedActiveStatus = OnChangedSkillActiveFlag;
+            playerSkills.Add(skill);
+        }
+    }
+
+    private void ClearStage()
+    {
+        foreach (var character in playerCharacters.Values)
+        {
+            character.SceneObject.SetActive(false);
+        }
+
+        backGround?.SetEnableAnimations(false);
+        pointTop.Parent?.Parent?.SceneObject.SetActive(false);
+    }
+}
