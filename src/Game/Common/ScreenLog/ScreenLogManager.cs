@@ -5,6 +5,8 @@ public static class ScreenLogManager
 {
     public static void SetUrl() => NotBuilt.Yet("Screen log");
 
+    public static void SendRhythmGame(int partID) => NotBuilt.Yet("Screen log", false);
+
     public static void SendAnniversary() => NotBuilt.Yet("Screen log", false);
 
     public static string uuid = "";

@@ -1,5 +1,5 @@
 using MIRLAK;
-using MIRLAK.Common;
+using MIRLAK.Modal;
 using MIRLAK.Util.Sound;
 using RhythmGame.UI;
 

@@ -1,3 +1,4 @@
+using EngineUtil;
 using EngineUtil.Scene;
 using MIRLAK.Common;
 using MIRLAK.Data;

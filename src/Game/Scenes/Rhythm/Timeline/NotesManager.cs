@@ -61,6 +61,10 @@ public sealed partial class NotesManager : Behaviour
 
     public bool IsBigBoss => musicalScore.isBigBoss;
 
+    public RectTransform HitPointMiddle => hitPointMiddle;
+
+    public BossSpawnRoot BossRoot => bossSpawnRoot;
+
     public IReadOnlyList<NotesData> NotesDataList => musicalScore.notesDataList;
 
     public bool IsEnded =>
