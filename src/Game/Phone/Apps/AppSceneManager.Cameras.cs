@@ -2,8 +2,7 @@ using EngineUtil.Scene;
 
 namespace MIRLAK.SceneHome.App;
 
-/// <summary>Opens and closes the phone's apps, which are scenes stacked on the home.</summary>
-public sealed partial class AppSceneManager : BehaviourSingleton<AppSceneManager>
+public sealed partial class AppSceneManager
 {
     /// <summary>Lifts a scene's cameras (the active scene's for -1) above those of all other scenes.</summary>
     public static void AddCameraDepth(SceneId targetSceneId)
@@ -34,19 +33,4 @@ public sealed partial class AppSceneManager : BehaviourSingleton<AppSceneManager
             }
         }
     }
-
-    public enum LoadOption
-    {
-        None,
-        RemoveAppScene,
-        RemoveAllScene,
-    }
-
-    public static void LoadAppScene(SceneId loadScene, Action? app_loaded_action = null, LoadOption option = LoadOption.None) => NotBuilt.Yet("Apps");
-
-    public static void LoadAppScene(
-        SceneId loadScene, SplashScreen.SplashScreenManager.TextureType texType, Action? app_loaded_action = null, LoadOption option = LoadOption.None,
-        Action? openSplashAction = null) => NotBuilt.Yet("Apps");
-
-    public static bool IsLoading => NotBuilt.Yet("Apps", false);
 }

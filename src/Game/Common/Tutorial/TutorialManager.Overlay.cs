@@ -1,0 +1,110 @@
+using MIRLAK.Data;
+using MIRLAK.Network;
+using MIRLAK.SceneHome.UI;
+
+namespace MIRLAK.Tutorial;
+
+// The overlay's shared objects, each made on first use and again once it has been destroyed, and the help dialog.
+public static partial class TutorialManager
+{
+    private const string ModalTemplate = "Tutorial/Modal_Tutorial";
+
+    public static Arrow? arrowObj;
+    public static Arrow? arrow2Obj;
+    public static Message? messageObj;
+    public static Filter? filterObj;
+
+    /// <summary>The help dialog while it is open. Destroying it ends <c>OpenModal</c>.</summary>
+    public static SceneObject? goTutorialModal;
+
+    public static Arrow? CreateArrow(Transform? parent) => Share(ref arrowObj, "Tutorial/Arrow_Tutorial", parent);
+
+    public static Arrow? CreateArrow2(Transform? parent) => Share(ref arrow2Obj, "Tutorial/Arrow_Tutorial2", parent);
+
+    public static Message? CreateMessage(Transform? parent) =>
+        Share(ref messageObj, ScreenManager.IsPoartrait ? "Tutorial/Message_Tutorial_Vertical" : "Tutorial/Message_Tutorial", parent);
+
+    /// <summary>Dims the screen except over the rectangles, in place of any earlier ones.</summary>
+    public static Filter? CreateFilter(params RectTransform?[] transforms)
+    {
+        var filter = Share(ref filterObj, "Tutorial/Attention_Tutorial", null);
+        filter?.SetUnmask(transforms);
+        return filter;
+    }
+
+    public static void CreateArrowAndFilter(RectTransform? filterTarget, float offsetX = 0, float offsetY = 0)
+    {
+        var filter = CreateFilter([filterTarget]);
+        if (CreateArrow(null) is { } arrow)
+        {
+            arrow.Transform.SetParent(filter?.Transform, true);
+            arrow.Transform.LocalScale = Vector3.One;
+            arrow.SetTarget(filterTarget, offsetX, offsetY);
+        }
+    }
+
+    public static void RemoveAll()
+    {
+        Remove(ref arrowObj);
+        Remove(ref messageObj);
+        Remove(ref filterObj);
+        Remove(ref arrow2Obj);
+    }
+
+    public static List<Modal.Data> GetTutorialData(TutorialType tutorialType, TutorialStep tutorialStep)
+    {
+        var row = ResponseCache.MetaGetData?.GetTutorialsByTutorialType(tutorialType);
+        var texts = row?.step?.FirstOrDefault(step => step.no == (int)tutorialStep)?.text ?? [];
+        var language = SaveData.Instance.userData.LanguageId;
+        return [.. texts.OrderBy(text => text.page).Select(text => new Modal.Data($"{row!.code}_{text.page:00}_{language}.png", text.message, text.title))];
+    }
+
+    public static IEnumerator OpenModal(
+        TutorialType tutorialType, TutorialStep tutorialStep, Transform? parent = null, bool isHelp = false, bool isUseHelp = false) =>
+        OpenModal(GetTutorialData(tutorialType, tutorialStep), parent, isHelp, isUseHelp);
+
+    /// <summary>Shows the pages, and ends when the player has closed them.</summary>
+    /// <param name="isHelp">The player asked for them, and may leave at any time.</param>
+    /// <param name="isUseHelp">Once the last page has been seen, a tap outside closes the dialog.</param>
+    public static IEnumerator OpenModal(List<Modal.Data>? datas, Transform? parent = null, bool isHelp = false, bool isUseHelp = false)
+    {
+        if (Create<Modal>(ModalTemplate, parent) is not { } dialog)
+        {
+            yield break;
+        }
+
+        var phone = PhoneUIManager.Current;
+        var renderType = phone?.CurrentRenderType ?? default;
+        SetRenderType(phone, PhoneUIManager.RenderType.TypeUI);
+        var dialogObject = goTutorialModal = dialog.SceneObject;
+        yield return dialog.Open(datas, isHelp, isUseHelp);
+
+        EngineObject.Destroy(dialogObject);
+        goTutorialModal = null;
+        SetRenderType(phone, renderType);
+    }
+
+    private static void SetRenderType(PhoneUIManager? phone, PhoneUIManager.RenderType type)
+    {
+        if (phone != null)
+        {
+            phone.CurrentRenderType = type;
+        }
+    }
+
+    private static T? Create<T>(string path, Transform? parent) where T : Component =>
+        Templates.Find(path) is { } template ? BehaviourBase.Instantiate<T>(template, parent) : null;
+
+    private static T? Share<T>(ref T? shared, string path, Transform? parent) where T : Component =>
+        shared = shared != null ? shared : Create<T>(path, parent);
+
+    private static void Remove<T>(ref T? shared) where T : Component
+    {
+        if (shared != null)
+        {
+            EngineObject.Destroy(shared.SceneObject);
+        }
+
+        shared = null;
+    }
+}

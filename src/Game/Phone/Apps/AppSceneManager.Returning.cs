@@ -1,0 +1,236 @@
+using EngineUtil.Scene;
+using MIRLAK.Common.Loading;
+using MIRLAK.Modal;
+using MIRLAK.SceneHome.UI.EventList;
+using MIRLAK.SceneHome.UI.NoticeWid;
+using MIRLAK.SceneQuest.UI.Event;
+using RoomDate;
+
+namespace MIRLAK.SceneHome.App;
+
+public sealed partial class AppSceneManager
+{
+    private const string RoomAssetTag = "roomdate";
+
+    private static bool IsRoom(SceneId id) => id is SceneId.room000_00 or SceneId.room000_01;
+
+    private static WaitWhile WaitForScenes() => new(() => SceneManager.IsLoading);
+
+    private static WaitWhile Unload(SceneId id)
+    {
+        if (SceneManager.IsLoaded(id))
+        {
+            SceneManager.UnloadAsync(id);
+        }
+
+        return WaitForScenes();
+    }
+
+    private static IEnumerator CoverClosing(AppSceneBase app)
+    {
+        if (!LoadingManager.IsViewSimple)
+        {
+            yield return app.CapturePrepare(false);
+            yield return LoadingManager.SetScreenCaptureLoading(false);
+        }
+
+        EventListUI.CloseAtOnce();
+    }
+
+    private static IEnumerator ComeBackTo(AppSceneBase app, bool isRestored)
+    {
+        SceneManager.SetCurrentScene(app.SceneID);
+        if (!isRestored)
+        {
+            yield return app.Resume();
+        }
+
+        yield return _StopBgmAndVoice(IsStopBgm(app.BgmPath), stopsVoice: true);
+        SceneManager.SetCamera();
+        PlayBgm(app.BgmPath);
+        if (!app.WantsToReturn)
+        {
+            LoadingManager.SetSimpleLoading(false);
+        }
+
+        yield return app.Intro();
+    }
+
+    /// <summary>Watches the top app, and closes it when it asks to return; then the one below, until none is left.</summary>
+    private IEnumerator _ExecuteAppSceneProc()
+    {
+        while (AppFromTop(0) is { } app)
+        {
+            yield return new WaitUntil(() => app.WantsToReturn || loadedAppScenes.Count == 0);
+            if (!app.WantsToReturn)
+            {
+                // Another scene has replaced the apps; they stay on the back stack.
+                (_EndAppScene, IsLoading) = (null, loadAppSceneProc is not null);
+                break;
+            }
+
+            yield return Return(app);
+            if (app.IsDestroyOnly)
+            {
+                break;
+            }
+        }
+
+        exeAppSceneProc = null;
+        RunOnce(ref _EndAppScene);
+    }
+
+    private IEnumerator Return(AppSceneBase app)
+    {
+        var wereToastsOn = NoticeWidManager.EnableNoticeToast;
+        NoticeWidManager.SetEnableNoticeToastImmediate(false, false);
+        IsLoading = true;
+        var (id, appsBefore) = (app.SceneID, loadedAppScenes.Count);
+        yield return CoverClosing(app);
+        yield return app.IsReturnPrevApp ? UnLoadAppSceneProc(app, id) : CloseAll();
+        if (app.IsDestroyOnly)
+        {
+            yield return Unload(id);
+            LoadingManager.SetSimpleLoading(false);
+            IsLoading = false;
+            yield break;
+        }
+
+        var wasLast = app.IsReturnHome || loadedAppScenes.Count == appsBefore;
+        var isRestored = wasLast && stackLoadSceneIDs.Count > 0;
+        if (wasLast)
+        {
+            yield return isRestored ? AppRestoreProc() : LeaveForHome(id);
+        }
+
+        yield return Launcher.Launcher.Initialize();
+        if (AppFromTop(0) is { } top)
+        {
+            yield return ComeBackTo(top, isRestored);
+            NoticeWidManager.EnableNoticeToast = wereToastsOn;
+        }
+        else
+        {
+            // The home's own sequence lifts the overlay and switches the toasts on.
+            SceneManager.SetCurrentScene(SceneId.SceneHomeNew);
+            SceneManager.SetCamera();
+        }
+
+        IsLoading = loadAppSceneProc is not null;
+    }
+
+    private IEnumerator CloseAll()
+    {
+        HomeSystem.ResetViewEvent();
+        SceneHome.ResetLoadParams(false);
+        yield return RemoveLoadedAppScenes(stopsDriver: false);
+        ResetStackScenes();
+        EventTopModalSetting.DestroyModals();
+        BackButtonManager.AllDeleteBackAction();
+    }
+
+    private static WaitWhile LeaveForHome(SceneId closedApp)
+    {
+        if (SceneManager.IsLoaded(SceneId.SceneHomeNew))
+        {
+            return Unload(closedApp);
+        }
+
+        SceneHome.PlayHomeScene(isLockAnim: false, bAdditive: false, bActive: true, openEventTopID: 0);
+        return WaitForScenes();
+    }
+
+    /// <summary>The last app's scene stays: the caller decides what replaces it.</summary>
+    private IEnumerator UnLoadAppSceneProc(AppSceneBase scene, SceneId scene_id)
+    {
+        BackButtonManager.BackStop = true;
+        yield return scene.Release();
+        RemoveSceneStack(scene_id);
+        if (loadedAppScenes.Count > 1)
+        {
+            yield return Unload(scene_id);
+        }
+
+        BackButtonManager.BackStop = false;
+    }
+
+    /// <summary>Without the home under them, the released apps stay until the load that follows replaces them.</summary>
+    private IEnumerator RemoveLoadedAppScenes(bool stopsDriver)
+    {
+        var isHomeLoaded = SceneManager.IsLoaded(SceneId.SceneHomeNew);
+        if (loadedAppScenes.Count > 0)
+        {
+            bEraseLoadingProc = false;
+            if (stopsDriver)
+            {
+                StopDriver();
+                _EndAppScene = null;
+            }
+
+            foreach (var app in Enumerable.Reverse(loadedAppScenes).ToList().Where(loadedAppScenes.Contains))
+            {
+                yield return app.Release();
+                RemoveSceneStack(app.SceneID);
+                if (isHomeLoaded)
+                {
+                    yield return Unload(app.SceneID);
+                }
+            }
+
+            RemoveSceneStack(SceneId.room000_00);
+            RemoveSceneStack(SceneId.room000_01);
+            bEraseLoadingProc = true;
+        }
+
+        ModalManager.RemoveAllModalObjects();
+    }
+
+    /// <summary>Of several open apps, unloads the one of that id and those below it.</summary>
+    private IEnumerator UnloadLoadedApps(SceneId id)
+    {
+        if (loadedAppScenes.Count < 2)
+        {
+            yield break;
+        }
+
+        StopDriver();
+
+        // The last app cannot be unloaded here, and would be released a second time by the removal that follows.
+        var apps = Enumerable.Reverse(loadedAppScenes).SkipWhile(app => app.SceneID != id).ToList();
+        foreach (var app in apps.TakeWhile(_ => loadedAppScenes.Count > 1))
+        {
+            yield return UnLoadAppSceneProc(app, app.SceneID);
+        }
+    }
+
+    private IEnumerator AppRestoreProc()
+    {
+        var id = stackLoadSceneIDs[^1];
+        var record = loadSceneStack[id];
+        if (IsRoom(id))
+        {
+            yield return SceneRoomDateLoader.OpenSceneProc((record as RoomDateMain.RestoreSceneStateRoomDate)?.SceneName ?? id.ToString(), RoomAssetTag);
+        }
+        else
+        {
+            SceneManager.LoadAsync(id);
+        }
+
+        yield return WaitForScenes();
+        if (AppFromTop(0) is { } app && app.SceneID == id)
+        {
+            yield return app.Restore(record);
+        }
+        else
+        {
+            ResetStackScenes();
+            yield return LeaveForHome(LatestScene?.SceneID ?? id);
+        }
+    }
+
+    private void StopDriver()
+    {
+        StopRoutine(exeAppSceneProc);
+        exeAppSceneProc = null;
+    }
+}

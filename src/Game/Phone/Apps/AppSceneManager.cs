@@ -1,0 +1,183 @@
+using MIRLAK.Localize;
+
+namespace MIRLAK.SceneHome.App;
+
+/// <summary>
+/// Opens and closes the phone's apps, which are scenes stacked on the home. The back stack also remembers apps whose scenes were replaced,
+/// by a story or a performance, and brings them back from their records.
+/// </summary>
+public sealed partial class AppSceneManager : BehaviourSingleton<AppSceneManager>
+{
+    private const string HomeSceneLabel = "COMMON_HOME";
+    private const string RoomDateLabel = "HOME_APP_ROOMDATE";
+
+    private static readonly Dictionary<SceneId, string> AppSceneLabels = new()
+    {
+        [SceneId.SceneBirthday] = "HOME_APP_USER_BIRTHDAY",
+        [SceneId.SceneCardStory] = "HOME_APP_CARDSTORY",
+        [SceneId.SceneContacts] = "CONTACTS_SCENE_NAME",
+        [SceneId.SceneGacha] = "HOME_APP_GACHA",
+        [SceneId.SceneJOBS] = "HOME_APP_PARTTIME",
+        [SceneId.SceneVidivozu] = "HOME_APP_VIDIVOZU",
+        [SceneId.SceneMission] = "MISSION_SCENE_NAME",
+        [SceneId.SceneOption] = "OPTION_TOP_TITLE",
+        [SceneId.ScenePost] = "HOME_APP_POST",
+        [SceneId.SceneQuest] = "HOME_APP_QUEST",
+        [SceneId.SceneShop] = "HOME_APP_SHOP",
+        [SceneId.SceneRerareVeruv] = "HOME_APP_RERAREVERUV",
+        [SceneId.SceneVedudEvor] = "HOME_APP_VEDUDEVOR",
+        [SceneId.SceneDailyQuest] = "HOME_APP_WEEKQUEST",
+        [SceneId.SceneSNS] = "HOME_APP_SNS",
+        [SceneId.SceneRediruv] = "HOME_APP_REDIRUV",
+        [SceneId.SceneHomeDate] = RoomDateLabel,
+        [SceneId.SceneRoomDateVideo] = RoomDateLabel,
+        [SceneId.room000_00] = RoomDateLabel,
+        [SceneId.room000_01] = RoomDateLabel,
+        [SceneId.SceneCostumeChange] = RoomDateLabel,
+        [SceneId.SceneRoomDateInterval] = RoomDateLabel,
+        [SceneId.SceneSpecialExchange] = "HOME_APP_EXCHANGE",
+        [SceneId.SceneBirthdayCelebrate] = "HOME_APP_BIRTHDAYCELEBRATE",
+        [SceneId.SceneMainStory] = "HOME_APP_MAIN_STORY",
+    };
+
+    private readonly Dictionary<SceneId, RestoreSceneStateBase?> loadSceneStack = [];
+    private readonly List<SceneId> stackLoadSceneIDs = [];
+    private readonly List<AppSceneBase> loadedAppScenes = [];
+    private Routine? loadAppSceneProc;
+    private Routine? exeAppSceneProc;
+    private Action? _PlayAppScene;
+    private Action? _EndAppScene;
+    private bool nowLoadingAppScene;
+
+    /// <summary>Whether losing the last app cancels an opening. Not while the opening itself removes them.</summary>
+    private bool bEraseLoadingProc = true;
+
+    public enum LoadOption
+    {
+        /// <summary>Over whatever is loaded.</summary>
+        None,
+
+        /// <summary>In place of the open apps.</summary>
+        RemoveAppScene,
+
+        /// <summary>In place of the open apps and the home.</summary>
+        RemoveAllScene,
+    }
+
+    /// <summary>An app is being opened or closed.</summary>
+    public static bool IsLoading { get; set; }
+
+    /// <summary>Runs once, when the next app starts preparing.</summary>
+    public static Action? OnPlayAppScene
+    {
+        get => Instance._PlayAppScene;
+        set => Instance._PlayAppScene = value;
+    }
+
+    public static Action? AddOnPlayAppScene
+    {
+        set => Instance._PlayAppScene += value;
+    }
+
+    /// <summary>Runs once, when the last app has closed.</summary>
+    public static Action? OnEndAppScene
+    {
+        get => Instance._EndAppScene;
+        set => Instance._EndAppScene = value;
+    }
+
+    public static AppSceneBase? LatestScene => Instance.AppFromTop(0);
+
+    public static AppSceneBase? PrevScene => Instance.AppFromTop(1);
+
+    public static int NumExecuteAppScenes(bool isIncludeLoadingScene = false) =>
+        Instance.loadedAppScenes.Count + (isIncludeLoadingScene && Instance.nowLoadingAppScene ? 1 : 0);
+
+    public static SceneId PrevSceneID(SceneId id) => Instance.StackedBelow(id) ?? SceneId.SceneHomeNew;
+
+    /// <summary>The label for the app's back button.</summary>
+    public static string PrevSceneNameToLocalized(SceneId id)
+    {
+        var below = Instance.StackedBelow(id) ?? (SceneHome.isOpenMissionPage ? SceneId.SceneMission : null);
+        var key = below is { } app ? AppSceneLabels.GetValueOrDefault(app) : HomeSceneLabel;
+        return key is null ? "" : LocalizeManager.Get(key);
+    }
+
+    public static void ResetStackScenes()
+    {
+        Instance.loadSceneStack.Clear();
+        Instance.stackLoadSceneIDs.Clear();
+    }
+
+    public static void SaveSceneRestoreState(SceneId scene_id) => Instance.loadedAppScenes.FindAll(app => app.SceneID == scene_id).ForEach(Instance.Store);
+
+    public static void RemoveSceneStack(SceneId scene_id)
+    {
+        Instance.loadSceneStack.Remove(scene_id);
+        Instance.stackLoadSceneIDs.Remove(scene_id);
+    }
+
+    /// <summary>False when no app is open.</summary>
+    public static bool ReturnToHomeForcibly()
+    {
+        var top = LatestScene;
+        top?.SetReturnHome();
+        return top is not null;
+    }
+
+    /// <summary>An app that other code has loaded is prepared from here.</summary>
+    public static void AddLoadAppScene(AppSceneBase appMenu)
+    {
+        var manager = Instance;
+        if (manager.loadedAppScenes.Contains(appMenu))
+        {
+            return;
+        }
+
+        manager.loadedAppScenes.Add(appMenu);
+        manager.loadSceneStack.TryAdd(appMenu.SceneID, null);
+        manager.stackLoadSceneIDs.Remove(appMenu.SceneID);
+        manager.stackLoadSceneIDs.Add(appMenu.SceneID);
+        if (manager.loadAppSceneProc is null && !IsLoading)
+        {
+            manager.StartRoutine(manager.AppPrepareProc(null, playsIntro: true));
+        }
+    }
+
+    public static void RemoveLoadAppScene(AppSceneBase appMenu)
+    {
+        // Apps call this as they are destroyed, which must not bring back a manager that the root scene has just removed.
+        if (IsExistInstance && Instance.loadedAppScenes.Remove(appMenu) && Instance is { bEraseLoadingProc: true, loadedAppScenes: [] })
+        {
+            Instance.CancelOpening();
+        }
+    }
+
+    public bool IsLoadedScene(SceneId id) => loadedAppScenes.Exists(app => app.SceneID == id);
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        IsLoading = false;
+    }
+
+    private static void RunOnce(ref Action? pending)
+    {
+        (var action, pending) = (pending, null);
+        action?.Invoke();
+    }
+
+    private AppSceneBase? AppFromTop(int depth) => loadedAppScenes.ElementAtOrDefault(loadedAppScenes.Count - 1 - depth);
+
+    private SceneId? StackedBelow(SceneId id) => stackLoadSceneIDs.IndexOf(id) is > 0 and var index ? stackLoadSceneIDs[index - 1] : null;
+
+    private void Store(AppSceneBase app) => Store(app.SceneID, app.RestoreState);
+
+    private void Store(SceneId id, RestoreSceneStateBase record)
+    {
+        if (loadSceneStack.ContainsKey(id))
+        {
+            loadSceneStack[id] = record;
+        }
+    }
+}
