@@ -9,6 +9,8 @@ public static partial class Scenes
 
     public static bool Exists(string name) => Templates.Library.FindScene(name) is not null;
 
+    public static bool Exists(int index) => Templates.Library.Scenes.Any(entry => entry.Index == index);
+
     /// <summary>The index that the scene's template declares, or -1.</summary>
     public static int IndexOf(string name) => Templates.Library.FindScene(name)?.Index ?? -1;
 

@@ -8,7 +8,7 @@ public static class SortingLayers
     private static readonly string[] names =
     [
         "Background", Default, "Front", "LockScreen", "Modal_Home", "SplashScreen",
-        "Modal", "ModalFront", "Tutorial", "Notice", "Fade", "Loading", "Top",
+        "Modal", "Tutorial", "ModalFront", "Notice", "Fade", "Loading", "Top",
     ];
 
     public static IReadOnlyList<string> Names => names;

@@ -47,7 +47,7 @@ public sealed class Message : UIBase
         if (transforms.ElementAtOrDefault(pos) is { } anchor)
         {
             transMessageRoot.SetParent(anchor, false);
-            transMessageRoot.LocalPosition = Vector3.Zero;
+            transMessageRoot.RectTransform.AnchoredPosition = Vector2.Zero;
         }
     }
 

@@ -73,10 +73,18 @@ public sealed partial class AppSceneManager
         }
     }
 
+    private static void CloseEventList()
+    {
+        if (EventListUI.Instance != null)
+        {
+            EventListUI.Instance.CloseViewImmediate();
+        }
+    }
+
     private static IEnumerator ClearTheWay()
     {
         ShowPhoneStatus(false);
-        EventListUI.CloseAtOnce();
+        CloseEventList();
         yield return _StopBgmAndVoice(stopsBgm: false, stopsVoice: true);
         if (NoticeWidManager.IsOpen)
         {

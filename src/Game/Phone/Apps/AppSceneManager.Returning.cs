@@ -1,7 +1,6 @@
 using EngineUtil.Scene;
 using MIRLAK.Common.Loading;
 using MIRLAK.Modal;
-using MIRLAK.SceneHome.UI.EventList;
 using MIRLAK.SceneHome.UI.NoticeWid;
 using MIRLAK.SceneQuest.UI.Event;
 using RoomDate;
@@ -34,7 +33,7 @@ public sealed partial class AppSceneManager
             yield return LoadingManager.SetScreenCaptureLoading(false);
         }
 
-        EventListUI.CloseAtOnce();
+        CloseEventList();
     }
 
     private static IEnumerator ComeBackTo(AppSceneBase app, bool isRestored)

@@ -48,4 +48,12 @@ public class AppMenuManager : UIBase
     public void AddRemovedListMenuIcons(Action listener) => NotBuilt.Yet("App icons", false);
 
     public IEnumerator CheckUpdateEventIconLayoutAsync(Action<bool>? updatedAction) => NotBuilt.Routine("App icons", () => updatedAction?.Invoke(false));
+
+    public static void GetAppIconLayouts(
+        out HomeAppLayoutManager layout,
+        out List<EventIconManager.EventIconData> revivalGachas,
+        out List<EventIconManager.EventIconData> revivalEvents,
+        out List<EventIconManager.EventIconData> events,
+        bool bSaveLayout,
+        bool bUpdateEvent) => (layout, revivalGachas, revivalEvents, events) = (NotBuilt.Yet("App icons", SaveData.Instance.layoutMng), [], [], []);
 }

@@ -6,4 +6,10 @@ public class MenuIconBase : UIBase
     public bool editModeFlg;
 
     public Action? goSceneAct;
+
+    public bool IsLauncher { get; set; }
+
+    public void RegistPressAction(Action action, bool isRefleshActions, bool isPlayOneShot, bool sceneLoadedOnly) => NotBuilt.Yet("App icons", false);
+
+    public void UnRegistPressAction(Action action) => NotBuilt.Yet("App icons", false);
 }

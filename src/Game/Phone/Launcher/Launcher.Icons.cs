@@ -54,7 +54,7 @@ public sealed partial class Launcher
 
     private void BuildIcons()
     {
-        var (layout, revivalGachas, revivalEvents, events) = AppMenuManager.GetAppIconLayouts(true, false);
+        AppMenuManager.GetAppIconLayouts(out var layout, out var revivalGachas, out var revivalEvents, out var events, true, false);
         dockGridApp.Init(null, layout.LayoutDockAppList, revivalGachas, revivalEvents, false, null);
         dockGridAppList.Init(null, layout.LayoutAppList, revivalGachas, revivalEvents, false, null);
         foreach (var icon in Icons)
@@ -68,6 +68,7 @@ public sealed partial class Launcher
 
         if (folderMenuUI != null)
         {
+            folderMenuUI.Initialize();
             folderMenuUI.CreateInFolderIcon(events, HomeIcon.Event);
             folderMenuUI.IsLauncher = true;
         }

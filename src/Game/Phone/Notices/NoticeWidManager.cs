@@ -25,4 +25,8 @@ public class NoticeWidManager : BehaviourSingleton<NoticeWidManager>
         NotBuilt.Tell();
         onCloseEvent?.Invoke();
     }
+
+    public static bool IsOpen => NotBuilt.Yet("Notices", false);
+
+    public static IEnumerator Close(bool isImmediate) => NotBuilt.Routine("Notices");
 }

@@ -111,11 +111,11 @@ public sealed class SplashScreenManager : BehaviourSingleton<SplashScreenManager
         }
     }
 
-    private static WaitForSecondsRealtime Fade(RawImage image, float from, float to, float seconds)
+    private static WaitForRealSeconds Fade(RawImage image, float from, float to, float seconds)
     {
         SetActive(image, true);
         AlphaTween.Begin(image.SceneObject, from, to, seconds);
-        return new WaitForSecondsRealtime(seconds);
+        return new WaitForRealSeconds(seconds);
     }
 
     private void Begin(IEnumerator half, Action? callback)

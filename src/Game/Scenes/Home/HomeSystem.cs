@@ -32,4 +32,6 @@ public partial class HomeSystem
 
     public static IEnumerator OpenEventTopModalProc(EventDataManager.EventData eventData, Action? closeAct, bool isFromAnniversary) =>
         NotBuilt.Routine("Event top", closeAct);
+
+    public static void ResetViewEvent() => NotBuilt.Yet("Home", false);
 }

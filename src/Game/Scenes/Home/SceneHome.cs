@@ -14,4 +14,8 @@ public partial class SceneHome
     public static bool IsAddEvents => NotBuilt.Yet("Home", false);
 
     public static Behaviour? RayCaster2D => NotBuilt.Yet<Behaviour?>("Home", null);
+
+    public static bool isOpenMissionPage { get; set; }
+
+    public static void ResetLoadParams(bool isLockAnim) => NotBuilt.Yet("Home", false);
 }

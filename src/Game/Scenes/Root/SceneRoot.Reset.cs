@@ -60,6 +60,7 @@ public sealed partial class SceneRoot
     {
         SplashScreenManager.DestroySingleton();
         AppSceneManager.DestroySingleton();
+        Launcher.Launcher.DestroySingleton();
         NoticeWidManager.Enable = false;
         NoticeWidManager.SetEnableNoticeToastImmediate(false, false);
         AppIconCreator.DestroySingleton();
@@ -144,9 +145,5 @@ public sealed partial class SceneRoot
         ProviderInstaller.Install();
         ModalManager.RemoveAllModalObjects();
         BackButtonManager.Init();
-        if (Launcher.Launcher.IsExistInstance)
-        {
-            Launcher.Launcher.Enable = false;
-        }
     }
 }

@@ -1,0 +1,70 @@
+using EngineUtil.Scene;
+using MIRLAK.Common.Loading;
+using MIRLAK.Data;
+using MIRLAK.Network;
+using MIRLAK.Popup;
+using MIRLAK.SceneHome.App;
+using MIRLAK.SplashScreen;
+using MIRLAK.Tutorial;
+
+namespace Test;
+
+/// <summary>A test scene that signs in and tries the apps' stack, the popups, the tutorial overlay and the help dialog.</summary>
+public sealed class PhoneShelf : SceneBase
+{
+    [Bound] private SceneObject buttons = null!;
+    [Bound] private RectTransform[] stops = [];
+    private int presses;
+
+    protected override void OnStart() => StartRoutine(Run());
+
+    private static void Help(bool isHelp, bool isUseHelp) =>
+        AppSceneManager.StartRoutineByInstance(TutorialManager.OpenModal(TutorialType.RotationGuide, TutorialStep.Start, null, isHelp, isUseHelp));
+
+    private IEnumerator Run()
+    {
+        yield return DialogShelfScene.SignIn();
+        LoadingManager.Reset();
+        MIRLAK.BackButtonManager.SetBackAction(SceneManager.quitAppli);
+        buttons.SetActive(true);
+    }
+
+    private void OpenApp(int index)
+    {
+        SplashScreenManager.ImagePosWorld = stops[0].Position;
+        AppSceneManager.OnEndAppScene = LoadingManager.Reset;
+        AppSceneManager.LoadAppScene((SceneId)index, SplashScreenManager.TextureType.QUEST);
+    }
+
+    private void ShowPopup() => StartRoutine(ViewPopupManager.Execute(PopupDataManager.popups[0], null, true));
+
+    private void AskForHelp() => Help(isHelp: true, isUseHelp: false);
+
+    private void ForceHelp() => Help(isHelp: false, isUseHelp: true);
+
+    private void Press() => presses++;
+
+    private void Tour() => StartRoutine(Guide());
+
+    private IEnumerator Guide()
+    {
+        ArrowDir[] directions = [ArrowDir.TopLeft, ArrowDir.BottomRight];
+        foreach (var (stop, direction) in stops.Zip(directions))
+        {
+            TutorialManager.CreateArrowAndFilter(stop);
+            TutorialManager.arrowObj!.Dir = direction;
+            var message = TutorialManager.CreateMessage(null)!;
+            message.Pos = direction == ArrowDir.TopLeft ? Message.Position.Bottom : Message.Position.Top;
+            yield return message.Open($"Only the {stop.Name.ToLowerInvariant()} can be pressed now. Everything else waits in the dark.");
+            var before = presses;
+            yield return new WaitUntil(() => presses > before);
+            yield return message.Close();
+        }
+
+        TutorialManager.arrowObj!.SetLongTapMode();
+        TutorialManager.arrowObj.SetSliderActive(true);
+        TutorialManager.arrowObj.SetSliderValue(0.6f);
+        yield return TutorialManager.messageObj!.Say($"That made {presses} presses.");
+        TutorialManager.RemoveAll();
+    }
+}
