@@ -73,7 +73,7 @@ public static partial class TutorialManager
             yield break;
         }
 
-        var phone = PhoneUIManager.Current;
+        var phone = PhoneUIManager.Instance;
         var renderType = phone?.CurrentRenderType ?? default;
         SetRenderType(phone, PhoneUIManager.RenderType.TypeUI);
         var dialogObject = goTutorialModal = dialog.SceneObject;

@@ -44,7 +44,5 @@ public static partial class TutorialManager
         }
     }
 
-    public static List<Modal.Data> GetTutorialData(TutorialType tutorialType, TutorialStep tutorialStep) => NotBuilt.Yet<List<Modal.Data>>("Tutorial help", []);
-
     private static TutorialStep StepOf(TutorialType type) => (TutorialStep)(tutorialSteps.Find(entry => entry.type == (int)type)?.step ?? 0);
 }

@@ -67,9 +67,9 @@ public sealed partial class AppSceneManager
 
     private static void ShowPhoneStatus(bool flag)
     {
-        if (PhoneUIManager.Current != null)
+        if (PhoneUIManager.Instance != null)
         {
-            PhoneUIManager.Current.IsActiveUI = flag;
+            PhoneUIManager.Instance.IsActiveUI = flag;
         }
     }
 

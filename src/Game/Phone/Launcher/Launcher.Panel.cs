@@ -34,7 +34,7 @@ public sealed partial class Launcher
         isOpenLauncher = true;
         modalBlur.Enabled = true;
         onOpenLauncher?.Invoke();
-        if (PhoneUIManager.Current is var phone && phone != null)
+        if (PhoneUIManager.Instance is var phone && phone != null)
         {
             prevPhoneRenderType ??= phone.CurrentRenderType;
             phone.CurrentRenderType = PhoneUIManager.RenderType.TypeUI;
@@ -67,7 +67,7 @@ public sealed partial class Launcher
         yield return null;
         modalBlur.Enabled = false;
         onCloseLauncher?.Invoke();
-        if (PhoneUIManager.Current is var phone && phone != null && prevPhoneRenderType is { } renderType)
+        if (PhoneUIManager.Instance is var phone && phone != null && prevPhoneRenderType is { } renderType)
         {
             phone.CurrentRenderType = renderType;
         }

@@ -10,11 +10,16 @@ internal static class PopupRules
         popups.list = [.. player.World.Table<PopupRow>().Select(row => row.popup).Where(popup => IsRunning(popup, player)).Select(popup => Offer(popup, player))];
 
     [Rule]
-    public static void Close(InfoClosePopup api, Player player)
+    public static void Close(InfoClosePopup api, Player player) => player.Get<DismissedPopups>().Popups.Add(Find(api.post_data.popup_id, player).id);
+
+    /// <summary>A popup that shows only once has no box to tick: seeing it dismisses it.</summary>
+    [Rule]
+    public static void View(InfoViewPopup api, Player player)
     {
-        var id = api.post_data.popup_id;
-        Refusal.Unless(player.World.Table<PopupRow>().Any(row => row.popup.id == id), $"There is no popup {id}.");
-        player.Get<DismissedPopups>().Popups.Add(id);
+        if (Find(api.post_data.popup_id, player) is { is_once: 1 } popup)
+        {
+            player.Get<DismissedPopups>().Popups.Add(popup.id);
+        }
     }
 
     [Rule]
@@ -23,6 +28,9 @@ internal static class PopupRules
         var stream = Array.Find(player.World.Table<MovieStream>(), row => row.id == api.post_data.movie_id) ?? throw new Refusal("There is no such movie.");
         api.response_data.movie.list = [new() { movie_id = stream.id, url = stream.url }];
     }
+
+    private static Popup.List Find(int id, Player player) =>
+        Array.Find(player.World.Table<PopupRow>(), row => row.popup.id == id)?.popup ?? throw new Refusal($"There is no popup {id}.");
 
     private static bool IsRunning(Popup.List popup, Player player) => !(player.Now < GameTime.Parse(popup.start) || player.Now >= GameTime.Parse(popup.end));
 
