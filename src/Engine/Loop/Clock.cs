@@ -40,6 +40,9 @@ public static class Clock
     /// <summary>Moves the date without any frame passing.</summary>
     public static void Skip(TimeSpan span) => Interlocked.Add(ref skippedTicks, span.Ticks);
 
+    /// <summary>Lets time pass on a driven clock without any frame: unlike <see cref="Skip"/>, real time moves with the date.</summary>
+    public static void Pass(TimeSpan span) => Interlocked.Add(ref drivenTicks, span.Ticks);
+
     /// <summary>Holds a driven clock until disposed. Only for work that ends without the help of further frames.</summary>
     public static IDisposable Hold()
     {

@@ -1,4 +1,11 @@
+using MIRLAK.Localize;
+
 namespace MIRLAK.Common;
 
-/// <summary>Marks the logo that lies over a picture while it is shared.</summary>
-public sealed class ShareLogo : UIBase;
+/// <summary>The logo and copyright that lie over a picture while it is shared.</summary>
+public sealed class ShareLogo : UIBase
+{
+    [Bound] private Label? textCopyRight;
+
+    protected override void OnCreate() => SetText(textCopyRight, LocalizeManager.Get("COPYRIGHT"));
+}

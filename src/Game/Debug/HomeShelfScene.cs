@@ -13,7 +13,7 @@ public sealed class HomeShelfScene : SceneBase
 
     private static IEnumerator Run()
     {
-        yield return DialogShelfScene.SignIn();
+        yield return ExhibitScene.SignIn();
         yield return new WidgetGetList().Send(false);
         yield return new ShopGetList().Send(false);
         yield return new QuestGetChapter().Send(false);

@@ -1,8 +1,14 @@
+using static MIRLAK.AssetBundle.Utility;
+
 namespace MIRLAK.Common;
 
-/// <summary>Loads the frame of a player's icon.</summary>
+/// <summary>Loads the frame of a player's icon. For an unknown collection entry no callback runs.</summary>
 public static class UserIconFrameLoader
 {
+    private const string baseFileName = "frame";
+
+    private static readonly string[] suffixes = ["", "_L", "_item"];
+
     public enum IconType
     {
         Small,
@@ -10,5 +16,29 @@ public static class UserIconFrameLoader
         Item,
     }
 
-    public static void Load(IconType iconType, int collectionId, Action<Texture?>? onFinished) => NotBuilt.Yet("User icons", false);
+    public static IEnumerator Load(IconType iconType, string iconCode, Action<Texture?>? onFinished) =>
+        BundlePicture.Load(GetUserIconFrameAssetBundleName(iconCode), baseFileName + suffixes[(int)iconType], onFinished);
+
+    public static void Load(IconType iconType, int collectionId, Action<Texture?>? onFinished) =>
+        BundlePicture.StartFor(collectionId, code => Load(iconType, code, onFinished));
+
+    public static void Load(IconType iconType, int collectionId, RawImage? image, SceneObject? goDefault, Action? onFinished = null)
+    {
+        Show(null);
+        Load(iconType, collectionId, texture =>
+        {
+            Show(texture);
+            onFinished?.Invoke();
+        });
+
+        void Show(Texture? texture)
+        {
+            UIBase.SetTexture(image, texture);
+            UIBase.SetActive(image, texture != null);
+            UIBase.SetActive(goDefault, texture == null);
+        }
+    }
+
+    /// <summary>Drops the download if it has not begun.</summary>
+    public static void Cancel(int collectionId) => BundlePicture.CancelFor(collectionId, GetUserIconFrameAssetBundleName);
 }

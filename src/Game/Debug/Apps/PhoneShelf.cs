@@ -23,7 +23,7 @@ public sealed class PhoneShelf : SceneBase
 
     private IEnumerator Run()
     {
-        yield return DialogShelfScene.SignIn();
+        yield return ExhibitScene.SignIn();
         LoadingManager.Reset();
         MIRLAK.BackButtonManager.SetBackAction(SceneManager.quitAppli);
         buttons.SetActive(true);

@@ -50,7 +50,7 @@ public sealed class CardShelfScene : SceneBase
 
     private IEnumerator Run()
     {
-        yield return DialogShelfScene.SignIn();
+        yield return ExhibitScene.SignIn();
         shelf.SetActive(true);
         foreach (var (view, id) in small.Zip(Listed))
         {

@@ -7,7 +7,7 @@ using MIRLAK.Network.Api;
 namespace Test;
 
 /// <summary>A test scene that signs in and offers a button for each of the shared dialogs.</summary>
-public sealed class DialogShelfScene : SceneBase
+public sealed class ExhibitScene : SceneBase
 {
     [Bound] private SceneObject buttonTemplate = null!;
 

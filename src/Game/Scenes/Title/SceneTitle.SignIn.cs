@@ -186,7 +186,7 @@ public sealed partial class SceneTitle
         var user = UserManager.GetCurrentUser();
         if (user is not null)
         {
-            ScreenLogManager.uuid = user.log_uuid;
+            ScreenLogManager.SetUUID(user.log_uuid);
         }
 
         if (api.response_data is { login.is_created: not 0 })

@@ -54,7 +54,7 @@ internal static partial class SessionVerbs
     [Verb("clock SPAN", "Moves the date of game and server on by a span such as 90s, 5m or 1d6h.")]
     public static void MoveClock(Journey journey, JourneyLine line)
     {
-        Clock.Skip(ParseSpan(line.Word(0)));
+        Clock.Pass(ParseSpan(line.Word(0)));
         journey.Step();
     }
 
@@ -62,7 +62,7 @@ internal static partial class SessionVerbs
     public static void Background(Journey journey, JourneyLine line)
     {
         Application.SetPaused(true);
-        Clock.Skip(ParseSpan(line.Count > 0 ? line.Word(0) : "1s"));
+        Clock.Pass(ParseSpan(line.Count > 0 ? line.Word(0) : "1s"));
         Application.SetPaused(false);
         journey.Step();
     }
