@@ -1,9 +1,14 @@
 namespace MIRLAK.Common;
 
 /// <summary>Measures that several screens share.</summary>
-public static partial class SettingValue
+public static class SettingValue
 {
+    public const int UserNameCharacterLimit = 10;
+    public const int UserIntroductionCharacterLimit = 24;
+
     private const float SwipeShare = 0.0625f;
+
+    private static readonly string[] forbiddenTexts = ["<", ">", @"\n"];
 
     /// <summary>How many pixels make a sideways swipe. Worked out on first use, and kept.</summary>
     public static float swipeJudgmentDistance => field != 0 ? field : field = Screen.Width * SwipeShare;
@@ -16,4 +21,7 @@ public static partial class SettingValue
 
     /// <inheritdoc cref="IsLanguage_ChineseTraditional"/>
     public static bool IsLanguage_Korean { get; set; }
+
+    /// <summary>Whether a name holds something that a label or a script would read as a marker.</summary>
+    public static bool IsNgWord(string text) => forbiddenTexts.Any(text.Contains);
 }

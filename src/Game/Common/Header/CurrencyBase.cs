@@ -47,7 +47,7 @@ public class CurrencyBase : UIBase
     /// <summary>Shows one step of a count.</summary>
     protected virtual void ShowCounted(double value) => SetHaveNum((int)value);
 
-    protected IEnumerator Count(int from, int to, float seconds, Wait? pause)
+    protected IEnumerator Count(int from, int to, float seconds, WaitForSeconds? pause)
     {
         if (pause is not null)
         {

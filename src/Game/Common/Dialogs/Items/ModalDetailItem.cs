@@ -1,6 +1,7 @@
 using EngineUtil.Animation;
 using EngineUtil.Scene;
 using MIRLAK.Common;
+using MIRLAK.Common.Item;
 using MIRLAK.Data;
 using MIRLAK.Localize;
 using MIRLAK.Network.Response;

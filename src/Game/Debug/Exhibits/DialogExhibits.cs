@@ -9,7 +9,7 @@ using MIRLAK.Network.Response;
 namespace Test;
 
 /// <summary>Opens each shared dialog as its screens would, on the sample world's data.</summary>
-internal static class DialogSamples
+internal static class DialogExhibits
 {
     private const int Tea = 6;
     private const int Card = 10017;
@@ -20,7 +20,8 @@ internal static class DialogSamples
     private const int Jubilee = 9001;
     private const int WispHunt = 9002;
 
-    public static (string Name, Action Open)[] All =>
+    [Exhibit]
+    public static (string Name, Action Open)[] All() =>
     [
         ("Item", () => ModalManager.OpenItemDetail(ItemDataManager.Get(Tea) ?? ItemDataManager.Get_NoUser(Tea))),
         ("Product", () => ModalManager.OpenItemDetailByLineup(Master.GetLineupMaster(Hamper)!, false)),
