@@ -15,6 +15,9 @@ public sealed class Faults
     /// <summary>The same for the verdict that the app must be updated.</summary>
     public bool AppUpdate { get; set; }
 
+    /// <summary>While set, the game server cuts every connection without serving it, as one that has stopped.</summary>
+    public bool ServerDown { get; set; }
+
     /// <summary>While set, the asset server answers every request with an error.</summary>
     public bool AssetsDown { get; set; }
 

@@ -64,6 +64,12 @@ internal sealed partial class HttpFront(ApiPipeline pipeline, Faults faults, str
 
     private async Task ServeApi(HttpContext http, string path)
     {
+        if (faults.ServerDown)
+        {
+            http.Abort();
+            return;
+        }
+
         var answer = HttpMethods.IsGet(http.Request.Method)
             ? pipeline.Get(path, http.Request.Query["language_id"], http.Request.Query["hash"])
             : pipeline.Post(path, await ReadBody(http.Request));

@@ -10,6 +10,7 @@ internal static class ServerVerbs
     {
         Maintenance,
         Update,
+        ServerDown,
         AssetsDown,
         CutDownload,
         ExpireSession,
@@ -18,7 +19,7 @@ internal static class ServerVerbs
     }
 
     [Verb("fault NAME [off] [times=1] [path=area/call]",
-        "Throws a switch: maintenance, update, assets-down, cut-download, expire-session, new-master or drop-answer.")]
+        "Throws a switch: maintenance, update, server-down, assets-down, cut-download, expire-session, new-master or drop-answer.")]
     public static void Throw(Journey journey, JourneyLine line)
     {
         var faults = FaultsOf(journey);
@@ -27,6 +28,7 @@ internal static class ServerVerbs
         {
             Fault.Maintenance => () => faults.Maintenance = isOn,
             Fault.Update => () => faults.AppUpdate = isOn,
+            Fault.ServerDown => () => faults.ServerDown = isOn,
             Fault.AssetsDown => () => faults.AssetsDown = isOn,
             Fault.CutDownload => faults.CutDownload,
             Fault.ExpireSession => faults.ExpireSessions,
@@ -39,6 +41,10 @@ internal static class ServerVerbs
     [Verb("verdict NAME [path=area/call]", "Has the server answer the next request, or the next of that path, with that status.")]
     public static void Verdict(Journey journey, JourneyLine line) =>
         FaultsOf(journey).AnswerNext(CommandLine.ParseChoice<AppStatus>(line.Word(0), "verdict"), line.Option("path"));
+
+    [Verb("spend ITEM COUNT", "Takes items from the player on the server alone; the game learns of it with its next answer.")]
+    public static void Spend(Journey journey, JourneyLine line) =>
+        journey.Game.Server!.Edit(NetworkManager.PlayerId, player => player.Items.Spend(int.Parse(line.Word(0)), int.Parse(line.Word(1))));
 
     // A request that is already on its way must not meet the switch in some runs and miss it in others.
     private static Faults FaultsOf(Journey journey)
