@@ -10,6 +10,16 @@ public sealed class DialogFrameworkTests : EngineTest
 
     private readonly List<string> answers = [];
 
+    static DialogFrameworkTests() => Templates.Add("""
+        <Library>
+          <Template path="Test/Question" view="ModalCommon" with="AnimationInOut" own="anmInOut">
+            <Clip name="In" length="0.2" scale="0 1"/>
+            <Clip name="Out" length="0.2" scale="1 0"/>
+          </Template>
+          <Template path="Test/Countdown" view="ApCountDown" own="rootObj"><Label field="textNumCountdown"/></Template>
+        </Library>
+        """);
+
     [Fact]
     public void RemovingBackActionsKeepsTheOrderOfTheRest()
     {
@@ -29,12 +39,6 @@ public sealed class DialogFrameworkTests : EngineTest
     [InlineData(false, "yes no")]
     public void AClosingDialogTakesNoFurtherAnswer(bool isAutoFinish, string expected)
     {
-        Templates.Add("""
-            <Template path="Test/Question" view="ModalCommon" with="AnimationInOut" own="anmInOut">
-              <Clip name="In" length="0.2" scale="0 1"/>
-              <Clip name="Out" length="0.2" scale="1 0"/>
-            </Template>
-            """);
         var dialog = Templates.Instantiate<ModalCommon>("Test/Question");
         dialog.IsAutoFinish = isAutoFinish;
         dialog.Init2Button("", "", "", () => answers.Add("no"), "", null, false, false);
@@ -67,7 +71,6 @@ public sealed class DialogFrameworkTests : EngineTest
     [InlineData(0, "")]
     public void TheCountdownShowsHoursOnlyWhenThereAreAny(double seconds, string expected)
     {
-        Templates.Add("""<Template path="Test/Countdown" view="ApCountDown" own="rootObj"><Label field="textNumCountdown"/></Template>""");
         var countdown = Templates.Instantiate<ApCountDown>("Test/Countdown");
         countdown.SetRecoveryTime(seconds);
         Assert.Equal(expected, countdown.GetComponentInChildren<Label>()!.Text);
