@@ -9,7 +9,26 @@ namespace Test;
 /// <summary>A test scene that signs in and shows the home screen, without the steps of an arrival.</summary>
 public sealed class HomeShelfScene : SceneBase
 {
+    private const int SampleMovieId = 9001;
+
     protected override void OnStart() => StartRoutine(Run());
+
+    private void ShowAway()
+    {
+        HomeCharacter.ActiveCharacter = false;
+        HomeUI.CloseMessages();
+        HomeUI.OpenCharaNoneUI();
+    }
+
+    private void ShowRemark() => HomeUI.PlayAppEditMessage(HomeCharacter.CharacterName, ["I was using that."], playFadeOut: true, null);
+
+    private void ShowArrange() => HomeUI.instance?.StartEditAppList();
+
+    private void ShowWidgets() => StartRoutine(HomeUI.ShowWidgetAsync());
+
+    private void ShowBirthday() => StartRoutine(HomeUI.PlayMovie());
+
+    private void ShowPromotion() => StartRoutine(HomeUI.PlayMovieWithMovieId(new(new() { movie_id = SampleMovieId })));
 
     private static IEnumerator Run()
     {

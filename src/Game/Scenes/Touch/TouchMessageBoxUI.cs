@@ -212,6 +212,8 @@ public partial class TouchMessageBoxUI : UIBase
         }
 
         yield return isIn ? animationInOut.In(speed: speed) : animationInOut.Out(speed: speed);
-        IsActiveView = isIn;
+
+        // A box hidden halfway in has to fade in again.
+        IsActiveView = isIn && IsActiveAndEnabled;
     }
 }

@@ -29,6 +29,14 @@ internal static class PopupRules
         api.response_data.movie.list = [new() { movie_id = stream.id, url = stream.url }];
     }
 
+    [Rule]
+    public static void View(InfoViewMovie api, Player player)
+    {
+        var id = api.post_data.movie_id;
+        Refusal.Unless(player.World.Table<MovieStream>().Any(row => row.id == id), "There is no such movie.");
+        player.Get<ViewedMovies>().Ids.Add(id);
+    }
+
     private static Popup.List Find(int id, Player player) =>
         Array.Find(player.World.Table<PopupRow>(), row => row.popup.id == id)?.popup ?? throw new Refusal($"There is no popup {id}.");
 

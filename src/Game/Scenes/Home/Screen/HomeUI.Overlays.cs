@@ -29,6 +29,8 @@ public sealed partial class HomeUI
 
         var hasClosed = false;
         home.widgetCanvas.IsAutoOpen = true;
+
+        // Only the end of the opening gives input back, so it stays on if the page is open already.
         EventSystemInstance.Enabled = IsWidgetOpen();
         home.widgetCanvas.OnOpenCloseEnd = isOpened =>
         {

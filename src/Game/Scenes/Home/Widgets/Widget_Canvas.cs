@@ -17,7 +17,7 @@ public sealed partial class Widget_Canvas : UIBase
 
     [Bound] private ClipPlayer m_Widget_Anim = null!;
     [Bound] private Toggle m_Toggle_Widget = null!;
-    [Bound] private ScrollBar? m_Scrollbar;
+    [Bound] private ScrollBar[] m_Scrollbar = [];
     [Bound] private SwipeEvent m_CloseSwipe = null!;
 
     private bool m_IsWidgetOpen;
@@ -123,7 +123,7 @@ public sealed partial class Widget_Canvas : UIBase
         Init_Bazaar();
         Init_Outing();
         Init_Melody();
-        m_Scrollbar?.Value = 1;
+        Array.ForEach(m_Scrollbar, bar => bar.Value = 1);
         UpdateNotice();
     }
 
