@@ -13,7 +13,7 @@ public partial class SceneHome
 
     public static bool IsAddEvents => NotBuilt.Yet("Home", false);
 
-    public static Behaviour? RayCaster2D => NotBuilt.Yet<Behaviour?>("Home", null);
+    public static Behaviour? RayCaster2D { get; set; }
 
     public static bool isOpenMissionPage { get; set; }
 
