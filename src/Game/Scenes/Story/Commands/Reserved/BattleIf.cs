@@ -1,0 +1,4 @@
+namespace MIRLAK.Adv.Commands;
+
+/// <summary>Reserved for testing the result of a battle.</summary>
+public sealed class BattleIf : ReservedCommand;

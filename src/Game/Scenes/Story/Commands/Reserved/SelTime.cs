@@ -1,0 +1,4 @@
+namespace MIRLAK.Adv.Commands;
+
+/// <summary>Reserved for choices against the clock.</summary>
+public sealed class SelTime : ReservedCommand;

@@ -1,0 +1,11 @@
+namespace MIRLAK.Adv;
+
+/// <summary>Where a character stands.</summary>
+public enum CharaDisplayPos
+{
+    Left,
+    Center,
+    Right,
+    CenterSmall,
+    Invalid,
+}
