@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Hexmoor.Engine;
 
 /// <summary>Blurs as widely as that many box passes of growing reach would, at the cost of one small blur.</summary>
-public class BlurFilter : ScreenFilter
+public class BlurFilter : CameraFilter
 {
     public const int MaxPasses = 20;
     public const int MaxDownsample = 30;

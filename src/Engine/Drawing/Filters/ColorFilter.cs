@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Hexmoor.Engine;
 
 /// <summary>A screen filter that recolours each pixel by itself.</summary>
-public abstract class ColorFilter : ScreenFilter
+public abstract class ColorFilter : CameraFilter
 {
     /// <summary>From 0, no effect, to 1.</summary>
     public float Amount { get; set; } = 1;

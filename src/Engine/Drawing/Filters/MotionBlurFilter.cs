@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Hexmoor.Engine;
 
 /// <summary>Leaves trails by mixing each frame into the ones before it.</summary>
-public class MotionBlurFilter : ScreenFilter
+public class MotionBlurFilter : CameraFilter
 {
     private const float MaxAmount = 0.92f;
 

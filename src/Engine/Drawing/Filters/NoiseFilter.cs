@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Hexmoor.Engine;
 
 /// <summary>Film grain that changes every frame.</summary>
-public class NoiseFilter : ScreenFilter
+public class NoiseFilter : CameraFilter
 {
     private const int TileSize = 128;
     private const float GrainsPerHeight = 400;

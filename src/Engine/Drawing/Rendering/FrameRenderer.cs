@@ -98,7 +98,7 @@ public static class FrameRenderer
         items.RemoveRange(first, items.Count - first);
         if (camera is { PostProcessing: true })
         {
-            ScreenFilter.ApplyAll(camera, surface, area);
+            CameraFilter.ApplyAll(camera, surface, area);
         }
     }
 

@@ -35,6 +35,8 @@ public sealed partial class Manager : BehaviourSingleton<Manager>
 
     public static long GetAllSize() => AllDatas?.Sum(data => (long)data.fileSize) ?? 0;
 
+    public static bool IsListed(string assetBundleName) => Manifest?.Contains(assetBundleName) == true;
+
     public static bool IsExistFile(string assetBundleName) => File.Exists(Cache.Resolve(assetBundleName));
 
     /// <summary>Whether the bundle, or any that it needs, is not current in the cache.</summary>

@@ -122,6 +122,8 @@ public sealed partial class GeneralImageManager : BehaviourSingleton<GeneralImag
         }
     }
 
+    public static bool IsListed(string filePath) => AssetList.Exists(ServerFolder + WithExtension(filePath));
+
     public static bool IsExistFile(string name) => File.Exists(Folder.Resolve(name));
 
     /// <param name="filePath">With its ".png".</param>

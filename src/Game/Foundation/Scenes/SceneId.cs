@@ -40,4 +40,5 @@ public enum SceneId
     room000_00 = 36,
     room000_01 = 37,
     Max = 38,
+    Invalid = Max,
 }

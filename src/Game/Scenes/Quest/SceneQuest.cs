@@ -1,3 +1,5 @@
+using MIRLAK.Network;
+
 namespace MIRLAK.SceneQuest;
 
 /// <summary>The quest map's scene.</summary>
@@ -12,6 +14,10 @@ public partial class SceneQuest
         public DateTime partPlayStartTime;
         public DateTime adViewStartTime;
         public bool isFromHomeOrLauncher;
+
+        public IEnumerator EndPart_Scenario(TutorialType tutorialType, Tutorial.TutorialStep tutorialStep) => NotBuilt.Routine("Quest map");
+
+        public IEnumerator LoadSceneQuestFromPromo(string eventCode) => NotBuilt.Routine("Quest map");
 
         public int GetNowBattleEventID(int partID) => NotBuilt.Yet("Quest map", -1);
 

@@ -3,18 +3,55 @@ using MIRLAK.Common;
 
 namespace MIRLAK.Relation;
 
-/// <summary>Loads the characters' icons.</summary>
+/// <summary>Loads the characters' icons. A picture is hidden until its icon has come.</summary>
 public sealed class CharaIconLoader : BehaviourSingleton<CharaIconLoader>
 {
-    /// <summary>The picture is hidden until its texture has arrived.</summary>
-    public static void LoadLittleIcon(RawImage? image, int chara_id, Action? loaded_action = null)
+    public enum IconType
     {
+        RelationInfo,
+        RelationLevel,
+        Invalid,
+        Little,
+    }
+
+    /// <summary>One flag for all loads, cleared by whichever ends.</summary>
+    public static bool IsLoading { get; private set; }
+
+    public static void LoadRelationInfoIcon(RawImage? image, int chara_id, Action? loaded_action = null) =>
+        StartRoutineByInstance(Load(IconType.RelationInfo, image, chara_id, loaded_action));
+
+    public static void LoadRelationLevelIcon(RawImage? image, int chara_id, Action? loaded_action = null) =>
+        StartRoutineByInstance(Load(IconType.RelationLevel, image, chara_id, loaded_action));
+
+    public static void LoadLittleIcon(RawImage? image, int chara_id, Action? loaded_action = null) =>
+        StartRoutineByInstance(Load(IconType.Little, image, chara_id, loaded_action));
+
+    private static string PathOf(IconType type, int charaId) => type switch
+    {
+        IconType.RelationInfo => $"Touch/icon_chara/icon_chara_m_ch{charaId:000}",
+        IconType.RelationLevel => $"Touch/icon_chara/icon_chara_m2_ch{charaId:000}",
+        IconType.Little => $"LittleCharaIcon/icon_chara_little_ch{charaId:000}",
+        _ => "",
+    };
+
+    private static IEnumerator Load(IconType type, RawImage? image, int charaId, Action? onLoaded)
+    {
+        IsLoading = true;
         SetActive(image, false);
-        GeneralImageManager.Load($"LittleCharaIcon/icon_chara_little_ch{chara_id:D3}", texture =>
+        var answered = false;
+        GeneralImageManager.Load(PathOf(type, charaId), Show, tag: LoadTagGenerator.TagNameHome, bHighPriority: true);
+        yield return new WaitWhile(() => !answered);
+        onLoaded?.Invoke();
+        IsLoading = false;
+
+        void Show(Texture? icon)
         {
-            UIBase.SetTexture(image, texture);
-            SetActive(image, texture != null);
-            loaded_action?.Invoke();
-        }, tag: LoadTagGenerator.TagNameHome, bHighPriority: true);
+            answered = true;
+            if (icon != null)
+            {
+                UIBase.SetTexture(image, icon);
+                SetActive(image, true);
+            }
+        }
     }
 }

@@ -6,9 +6,9 @@ namespace Hexmoor.Engine;
 /// A full-screen effect for cameras whose post-processing is on. On a camera's own object it serves that camera only;
 /// anywhere else, every camera whose filter mask has its layer.
 /// </summary>
-public abstract class ScreenFilter : Behaviour
+public abstract class CameraFilter : Behaviour
 {
-    private static readonly List<ScreenFilter> enabledFilters = [];
+    private static readonly List<CameraFilter> enabledFilters = [];
 
     public abstract bool IsActive { get; }
 

@@ -1,0 +1,4 @@
+namespace MIRLAK.Phone;
+
+/// <summary>The choices of a call.</summary>
+public class SelectView : Adv.Select.Text.View;

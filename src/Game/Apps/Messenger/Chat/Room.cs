@@ -1,0 +1,4 @@
+namespace MIRLAK.Chat.Room;
+
+/// <summary>The panel of a chat room.</summary>
+public class Room : UIBase;

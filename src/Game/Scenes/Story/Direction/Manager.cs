@@ -1,0 +1,4 @@
+namespace MIRLAK.Adv.Direction;
+
+/// <summary>The running screen effects.</summary>
+public sealed class Manager;

@@ -1,0 +1,158 @@
+using AssetBundles;
+using EngineUtil;
+using EngineUtil.CueSound;
+using MIRLAK.Localize;
+using MIRLAK.Modal;
+using static MIRLAK.Adv.AssetData;
+using Analytics = MIRLAK.Util.Ad.Event.Manager;
+using Bundles = AssetBundles.Manager;
+
+namespace MIRLAK.Adv;
+
+public sealed partial class AssetLoader
+{
+    private const int SilentRetries = 10;
+    private const string SaveFailedText = "NETWORK_00002";
+    private const string DownloadFailedText = "NETWORK_00003";
+
+    private readonly List<QueueData> queue = [];
+    private Behaviour routineHost = null!;
+    private Routine? coLoop;
+    private bool bDownloading;
+    private bool bFinishLoopRequest;
+    private int retryCount;
+
+    public void Init(Behaviour host)
+    {
+        routineHost = host;
+        coLoop ??= host.StartRoutine(Loop());
+    }
+
+    /// <summary>Lets the download in progress end. One that keeps failing is given up.</summary>
+    public IEnumerator FinishLoop()
+    {
+        bFinishLoopRequest = true;
+        yield return new WaitWhile(() => bDownloading && coLoop is { IsDone: false });
+    }
+
+    public void Destroy()
+    {
+        routineHost?.StopRoutine(coLoop);
+        coLoop = null;
+    }
+
+    public void AddQueue(AssetData asset, bool bCheckVersion) => queue.Add(new QueueData(asset, bCheckVersion));
+
+    public bool IsExistQueue(AssetData asset) => queue.Exists(entry => entry.asset == asset);
+
+    /// <summary>Queues an asset, and gives the wait until it is on the device.</summary>
+    public WaitWhile Download(AssetData asset)
+    {
+        AddQueue(asset, false);
+        return new WaitWhile(() => IsExistQueue(asset), $"the download of {asset.name}");
+    }
+
+    private static CueSoundManager.Kind KindOf(AssetData sheet) =>
+        sheet.type == AssetType.CueBGM ? CueSoundManager.Kind.BGM : CueSoundManager.Kind.Voice;
+
+    private static bool IsOnDevice(AssetData asset) => asset.type switch
+    {
+        AssetType.AssetBundle => Bundles.IsExistFile(asset.name),
+        AssetType.GeneralImage => GeneralImageManager.IsExistFile(asset.name),
+        _ => !CueSoundManager.IsNeedDownload(asset.name, KindOf(asset)),
+    };
+
+    /// <summary>No retry can fetch what the server does not list, so the story goes on without it.</summary>
+    private static bool IsOffered(AssetData asset) => asset.type switch
+    {
+        AssetType.AssetBundle => Bundles.IsListed(asset.name),
+        AssetType.GeneralImage => GeneralImageManager.IsListed(asset.name),
+        AssetType.CueBGM => AssetList.Exists(SoundFiles.ServedPath(SoundFiles.MusicFolder, asset.name, CueFile.SheetExtension)),
+        _ => AssetList.Exists(SoundFiles.ServedPath(SoundFiles.VoiceFolder, asset.name, CueFile.SheetExtension)),
+    };
+
+    private static IEnumerator Fetch(AssetData asset, Action<AssetBundleError> onError)
+    {
+        switch (asset.type)
+        {
+            case AssetType.AssetBundle:
+                var download = Bundles.DownloadAsset(asset.name);
+                yield return download;
+                onError(download.Error);
+                break;
+            case AssetType.GeneralImage:
+                var finished = false;
+                GeneralImageManager.Download(asset.name, _ => finished = true, onError);
+                yield return new WaitWhile(() => !finished);
+                break;
+            default:
+                yield return CueSoundManager.Download(asset.name, null, () => onError(AssetBundleError.DownloadFailed), KindOf(asset));
+                break;
+        }
+    }
+
+    private static IEnumerator AskToRetry(string logLine, string textKey)
+    {
+        Analytics.CrashlyticsLog(logLine);
+        BackButtonManager.LoadIgnore = true;
+        EventSystemInstance.EnabledForNetwork = true;
+        var dialog = ModalManager.Open1ButtonM(
+            LocalizeManager.Get("NETWORK_00001"), LocalizeManager.Get(textKey), LocalizeManager.Get("NETWORK_00004"), null, bOneShot: true);
+        yield return new WaitWhile(() => dialog != null);
+        EventSystemInstance.EnabledForNetwork = false;
+    }
+
+    private IEnumerator Loop()
+    {
+        while (!bFinishLoopRequest)
+        {
+            if (queue.Count == 0)
+            {
+                yield return null;
+            }
+            else if (!Application.IsOnline)
+            {
+                yield return AskToRetry("[アセットロード] NetworkReachability.NotReachable", DownloadFailedText);
+                yield return null;
+            }
+            else
+            {
+                yield return Attempt(queue[0]);
+            }
+        }
+
+        coLoop = null;
+        bDownloading = bFinishLoopRequest = false;
+    }
+
+    private IEnumerator Attempt(QueueData head)
+    {
+        bDownloading = true;
+        var error = AssetBundleError.None;
+        if (IsOffered(head.asset) && !(head.bCheckVersion && IsOnDevice(head.asset)))
+        {
+            yield return Fetch(head.asset, code => error = code);
+        }
+
+        if (error == AssetBundleError.None)
+        {
+            queue.RemoveAt(0);
+            retryCount = 0;
+            bDownloading = false;
+            yield break;
+        }
+
+        var cannotSave = error == AssetBundleError.FileSaveFailed;
+        if (!bFinishLoopRequest && (++retryCount > SilentRetries || cannotSave))
+        {
+            retryCount = 0;
+            yield return AskToRetry(
+                $"[アセットロード] ダウンロード失敗 name = {head.asset.name} error = {error}", cannotSave ? SaveFailedText : DownloadFailedText);
+        }
+
+        yield return null;
+    }
+
+    /// <summary>An entry of the queue. With <paramref name="bCheckVersion"/>, any copy on the device will do.</summary>
+    private sealed record QueueData(AssetData asset, bool bCheckVersion);
+}

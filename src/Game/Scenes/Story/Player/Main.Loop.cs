@@ -1,0 +1,188 @@
+using System.Globalization;
+using EngineUtil;
+using MIRLAK.Common.Loading;
+using MIRLAK.Localize;
+using MIRLAK.Modal;
+using MIRLAK.Network;
+using Analytics = MIRLAK.Util.Ad.Event.Manager;
+
+namespace MIRLAK.Adv;
+
+public sealed partial class Main
+{
+    private const float FadeInTime = 0.5f;
+    private const string ScenarioCrashKey = "Scenario Code";
+    private const string CommandCrashKey = "Command ID";
+
+    private bool bCommandExecuting;
+    private bool bStartFinished;
+    private Routine? runningSubScript;
+
+    /// <summary>The story belongs to a quest part whose start the server has not accepted.</summary>
+    public bool HasQuestStartFailed =>
+        PlaySetting.IsFromQuest && SceneQuest.ApiManager.LastQuestStartStatus is not (Status.Success or Status.None);
+
+    public IEnumerator PlayScript(bool bMainScript)
+    {
+        if (script == null)
+        {
+            Analytics.CrashlyticsLogException(
+                new InvalidOperationException($"[MIRLAK.Adv.Main.PlayScript] script == null. scenarioCode={scenarioCode}"));
+            yield break;
+        }
+
+        yield return Begin(script, bMainScript);
+        while (script != null && script.CurrentCommand is not null && !IsLeaving)
+        {
+            if (HasQuestStartFailed)
+            {
+                // A sub-script only gives way: the main script tells the player.
+                yield return bMainScript ? BreakOff() : null;
+                yield break;
+            }
+
+            yield return PlaySetting.IsPause ? null : PlayCommand(script);
+        }
+
+        yield return End(bMainScript);
+    }
+
+    /// <param name="cmd">The command.</param>
+    /// <param name="bOutside">It is run by another command, not by the loop.</param>
+    /// <param name="bSetExecuted">The loop is to step over it.</param>
+    public IEnumerator ExecuteCommand(Command cmd, bool bOutside, bool bSetExecuted)
+    {
+        Analytics.CrashlyticsSetCustomKey(ScenarioCrashKey, scenarioCode);
+        Analytics.CrashlyticsSetCustomKey(CommandCrashKey, cmd.id.ToString(CultureInfo.InvariantCulture));
+        if (cmd.IsExecuted || CommandList.CreateInstance(cmd.commandName) is not { } command)
+        {
+            yield break;
+        }
+
+        bCommandExecuting |= !bOutside;
+        yield return SetUp(command, cmd);
+        bCommandExecuting &= bOutside;
+        cmd.IsExecuted |= bSetExecuted;
+    }
+
+    /// <summary>Gives the command's routine, or none if it cannot be set up: a faulty command must not end the story.</summary>
+    private IEnumerator? SetUp(Commands.Base command, Command cmd)
+    {
+        try
+        {
+            command.Init(this);
+            command.SetCommand(cmd);
+            return command.Exec();
+        }
+        catch (NotImplementedException refusal)
+        {
+            Log.Warning($"[MIRLAK.Adv.Main.ExecuteCommand] {scenarioCode}: {refusal.Message}");
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, routineHost);
+        }
+
+        return null;
+    }
+
+    private IEnumerator Begin(ScriptData playing, bool bMainScript)
+    {
+        var backStop = BackButtonManager.BackStop;
+        BackButtonManager.BackStop = true;
+        playing.Init();
+        SetScenarioLanguage();
+        bStartFinished = false;
+        LoadingManager.SetSimpleLoading(true, false, true, true);
+        routineHost.StartRoutine(Manager.ScenarioStartApi(
+            scenarioCode, OnStartFinished, PlaySetting.IsFromQuest, PlaySetting.prevChatScenarioCode, PlaySetting.ScenarioSceneType));
+
+        SelectManager.currentScript = playing;
+        playing.Progress = 0;
+        loader.IsDownloadStartable = true;
+        yield return UI.Fade.In(FadeInTime);
+        BackButtonManager.BackStop = backStop;
+
+        void OnStartFinished()
+        {
+            if (bMainScript)
+            {
+                InitParameters();
+            }
+
+            bStartFinished = true;
+        }
+    }
+
+    private IEnumerator PlayCommand(ScriptData playing)
+    {
+        if (loader.IsCaughtUp(playing))
+        {
+            yield return WaitForPrefetch(playing);
+        }
+
+        HideLoading();
+        if (!bStartFinished && ScriptData.IsApiWaitCommand(playing.CurrentCommand))
+        {
+            Manager.ShowProgress(1, LocalizeManager.Get("LOADING_TEXT_ADV_SCENARIOSTART"));
+            yield return new WaitWhile(() => !bStartFinished);
+            HideLoading();
+        }
+
+        var willFirstCommand = PlaySetting.WillFirstCommand;
+        PlaySetting.WillFirstCommand = null;
+        willFirstCommand?.Invoke();
+
+        if (playing.CurrentCommand is { id: >= 1 } cmd)
+        {
+            var running = routineHost.StartRoutine(ExecuteCommand(cmd, false, false));
+            yield return new WaitWhile(() => bCommandExecuting && !IsLeaving);
+            routineHost.StopRoutine(running);
+        }
+
+        playing.Progress++;
+    }
+
+    private IEnumerator WaitForPrefetch(ScriptData playing)
+    {
+        string Text() => string.Format(CultureInfo.InvariantCulture, LocalizeManager.Get("LOADING_TEXT_ADV_LOADASSET"), loader.CurrentLoadCommandId);
+
+        Manager.ShowProgress(AssetLoader.LookAhead, Text());
+        var waiting = loader.WaitDownload(playing, ready =>
+        {
+            LoadingManager.SetProgressCurrent(Math.Clamp(ready, 0, AssetLoader.LookAhead));
+            LoadingManager.SetProgressText(Text());
+        });
+        while (!IsLeaving && waiting.MoveNext())
+        {
+            yield return null;
+        }
+    }
+
+    private void HideLoading()
+    {
+        if (!PlaySetting.IsRestoreScene)
+        {
+            LoadingManager.SetSimpleLoading(false, false, true, false);
+        }
+    }
+
+    private static IEnumerator BreakOff()
+    {
+        BackButtonManager.LoadIgnore = true;
+        EventSystemInstance.EnabledForNetwork = true;
+        var dialog = ModalManager.Open1Button(
+            Size.S, "", LocalizeManager.Get("ADV_NETWORK_TEXT00"), LocalizeManager.Get("ADV_NETWORK_BUTTON00"), OnAccept, bOneShot: true);
+        yield return new WaitWhile(() => dialog != null);
+
+        LoadingManager.SetTouchBlock(false);
+        EventSystemInstance.Enabled = false;
+        yield return LoadingManager.SetScreenCaptureLoading(false);
+
+        static void OnAccept()
+        {
+            LoadingManager.SetTouchBlock(true);
+            EventSystemInstance.EnabledForNetwork = false;
+        }
+    }
+}

@@ -1,0 +1,113 @@
+using EngineUtil;
+using MIRLAK.Common.Loading;
+using MIRLAK.Util.Sound;
+
+namespace MIRLAK.Adv.Select.Text;
+
+/// <summary>Shows one select as a list of buttons, until a choice is taken.</summary>
+public class Controller(Manager manager, Main main, View view)
+{
+    private const int ButtonsInSight = 3;
+    private const float LingerTime = 0.5f;
+    private const float StaggerTime = 0.1f;
+
+    /// <summary>One more button than this is made.</summary>
+    protected int maxSelectNum = 8;
+
+    private readonly List<Button> buttons = [];
+    private bool bFinished;
+
+    protected Data? selectedData { get; private set; }
+
+    public virtual IEnumerator Execute(Info selectInfo)
+    {
+        Init(selectInfo);
+        view.SceneObject.SetActive(true);
+        if (view.scrollRect is { } list)
+        {
+            list.Enabled = buttons.Count > ButtonsInSight;
+            if (list.Enabled)
+            {
+                yield return null;
+            }
+
+            list.VerticalNormalizedPosition = 1;
+        }
+
+        EventSystemInstance.Enabled = false;
+        yield return InOut(true);
+        EventSystemInstance.Enabled = true;
+        yield return new WaitWhile(() => !bFinished && !main.IsCommandAbort);
+
+        EventSystemInstance.Enabled = false;
+        if (main.IsCommandAbort)
+        {
+            yield break;
+        }
+
+        yield return new WaitForSeconds(LingerTime);
+        yield return InOut(false);
+        buttons.ForEach(button => EngineObject.Destroy(button.SceneObject));
+        buttons.Clear();
+    }
+
+    protected virtual void Init(Info selectInfo)
+    {
+        if (view.goSelectObj == null || view.goSelectCostObj == null)
+        {
+            return;
+        }
+
+        foreach (var choice in selectInfo.Datas.Take(maxSelectNum + 1))
+        {
+            var template = choice.IsPurchase ? view.goSelectCostObj : view.goSelectObj;
+            var button = BehaviourBase.Instantiate<Button>(template, template.Transform.Parent)!;
+            button.Init(choice, view.colorSelected);
+            button.OnClick = OnClickItem;
+            button.SceneObject.SetActive(true);
+            buttons.Add(button);
+        }
+    }
+
+    protected virtual IEnumerator InOut(bool bIn)
+    {
+        var moving = buttons.Count;
+        foreach (var button in buttons)
+        {
+            if (button != buttons[0])
+            {
+                yield return new WaitForSeconds(StaggerTime);
+            }
+
+            Action<Action> play = bIn ? button.In : button.Out;
+            play(() => moving--);
+        }
+
+        yield return new WaitWhile(() => moving > 0);
+    }
+
+    protected virtual void OnClickItem(Button button) => view.StartRoutine(_OnClickItem(button));
+
+    private IEnumerator _OnClickItem(Button button)
+    {
+        SePlayer.PlaySE(SeId.DecideSmall);
+        LoadingManager.SetTouchBlock(true);
+        var color = button.TextColor;
+        button.TextColor = Color.White;
+        var choosing = manager.OnSelect(button.Data);
+        yield return choosing;
+
+        if (choosing.Current is true)
+        {
+            selectedData = button.Data;
+            buttons.ForEach(each => each.Disarm());
+            bFinished = true;
+        }
+        else
+        {
+            LoadingManager.SetTouchBlock(false);
+            button.TextColor = color;
+            button.Arm();
+        }
+    }
+}
