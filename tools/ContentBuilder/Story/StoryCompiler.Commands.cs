@@ -60,7 +60,7 @@ internal sealed partial class StoryCompiler
         }
 
         return slots.Find(slot => !slot.IsOptional && !values.ContainsKey(slot)) is { } missing
-            ? throw at.Error($"The {missing.Name} is missing. {usage}")
+            ? throw at.Error($"'{missing.Name}' is missing. {usage}")
             : values;
     }
 
