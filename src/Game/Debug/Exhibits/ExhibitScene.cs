@@ -1,5 +1,6 @@
 using System.Reflection;
 using EngineUtil;
+using EngineUtil.Pf;
 using EngineUtil.Scene;
 using MIRLAK.Common.Header;
 using MIRLAK.Data;
@@ -24,9 +25,11 @@ public sealed class ExhibitScene : SceneBase
     {
         NetworkManager.Reset();
         yield return new SystemGetUrl().Send(false);
-        var connect = new UserConnectPf();
+        var connect = new UserConnectPf { post_data = { term_id = VqePlugin.TermId, auth_code = VqePlugin.AuthCode } };
         yield return connect.Send(false);
         var device = connect.response_data.pf_user;
+        VqePlugin.SetTermId(device.term_id);
+        VqePlugin.SetAuthCode(device.auth_code);
         var language = new UserLogin.Config { id = (int)ConfigTypeId.Language, value = (int)SaveData.Instance.userData.LanguageId };
         yield return new UserLogin { post_data = { auth_code = device.auth_code, term_id = device.term_id, config = [language] } }.Send(false);
         yield return MetaDataManager.Load();

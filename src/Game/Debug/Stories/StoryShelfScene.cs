@@ -29,7 +29,7 @@ public sealed class StoryShelfScene : SceneBase
         LoadingManager.SetSimpleLoading(false);
         if (ResponseCache.MetaGetData is null)
         {
-            yield return DialogShelfScene.SignIn();
+            yield return ExhibitScene.SignIn();
         }
 
         holdings.Text = $"Gems {ItemDataManager.GemCardTotalCount}, bond with Mei {CharacterManager.GetByNo(Mei)?.Lp}.";
