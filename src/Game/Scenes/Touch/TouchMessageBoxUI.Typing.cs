@@ -71,10 +71,12 @@ public partial class TouchMessageBoxUI
         IsPlayMessage = false;
     }
 
-    private static string WithoutIndents(string page) => page.Replace($"\n{NoBreakSpace}", "\n") is var text && text.StartsWith(NoBreakSpace) ? text[1..] : text;
+    private static string WithoutIndents(string page) =>
+        page.Replace($"\n{NoBreakSpace}", "\n") is var text && text.StartsWith(NoBreakSpace) ? text[1..] : text;
 
-    private List<string> PagesOf(string message, bool bAutoNewPage) =>
-        bAutoNewPage ? MessageUtility.GetNewPageMessage([message], messageLabel, MessageLabelSize.X, MessageLabelSize.Y, MessageLineCount) : [message];
+    private List<string> PagesOf(string message, bool bAutoNewPage) => bAutoNewPage
+        ? MessageUtility.GetNewPageMessage([message], messageLabel, MessageLabelSize.X, MessageLabelSize.Y, MessageLineCount)
+        : [message];
 
     private IEnumerable Type(string page)
     {

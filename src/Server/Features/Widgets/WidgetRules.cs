@@ -27,7 +27,8 @@ internal static class WidgetRules
         widget.day_title = titles.Length > 0 ? titles[dayNumber % titles.Length].title : "";
         widget.deepest_part_id = DeepestPart(player);
         widget.shop = [.. Offers(player)];
-        widget.banner = Wire.As<Widget.Banner[]>(WidgetBanners(player).Where(banner => !(player.Now >= GameTime.Parse(banner.close_datetime))).ToArray());
+        widget.banner = Wire.As<Widget.Banner[]>(
+            WidgetBanners(player).Where(banner => !(player.Now >= GameTime.Parse(banner.close_datetime))).ToArray());
         Array.ForEach(widget.banner, banner => banner.is_new = (!player.Get<SeenBanners>().Widget.Contains(banner.id)).ToFlag());
     }
 
@@ -49,7 +50,8 @@ internal static class WidgetRules
 
     private static IEnumerable<Widget.Banner> WidgetBanners(Player player) => player.World.Table<WidgetBannerRow>().Select(row => row.banner);
 
-    private static IEnumerable<RotationBanner.List> RotationBanners(Player player) => player.World.Table<RotationBannerRow>().Select(row => row.banner);
+    private static IEnumerable<RotationBanner.List> RotationBanners(Player player) =>
+        player.World.Table<RotationBannerRow>().Select(row => row.banner);
 
     private static IEnumerable<Widget.Shop> Offers(Player player) => player.World.Table<WidgetOffer>()
         .Select(row => ShopOffer.Of(player.World, row.id))

@@ -38,7 +38,8 @@ public sealed class HomeBannerViewController : UIBase
     public static void SendView(AccessType accessType, int targetId)
     {
         var banners = ResponseCache.InfoGetHomeData?.rotation_banner is { list: not null } block
-            ? block.GetDataInPeriod(GameTimer.Now).FindAll(banner => banner.TargetType == accessType && (targetId == 0 || banner.target_id == targetId))
+            ? block.GetDataInPeriod(GameTimer.Now)
+                .FindAll(banner => banner.TargetType == accessType && (targetId == 0 || banner.target_id == targetId))
             : [];
         if (banners.Count == 0)
         {

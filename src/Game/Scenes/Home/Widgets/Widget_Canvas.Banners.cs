@@ -51,7 +51,8 @@ public sealed partial class Widget_Canvas
     private static string RunningText(Banner banner)
     {
         var end = DateTimeExtension.ToLocalTime(banner.EventCloseDatetime);
-        return string.Format(CultureInfo.InvariantCulture, LocalizeManager.Get("EVENT_TOP_EVENT_DATE"), end.Year, end.Month, end.Day, end.Hour, end.Minute);
+        return string.Format(
+            CultureInfo.InvariantCulture, LocalizeManager.Get("EVENT_TOP_EVENT_DATE"), end.Year, end.Month, end.Day, end.Hour, end.Minute);
     }
 
     private IEnumerator Init_EventBanner()
@@ -92,7 +93,8 @@ public sealed partial class Widget_Canvas
         else if (untilRelease.TotalMinutes <= m_AsynCreateBannerMinutes)
         {
             var position = m_EventBannerLayout.ChildCount + m_AsynCreateBannerNum;
-            StartRoutine(UpdateReleaseTimeCreateBanner(banner, m_AsynCreateBannerNum++, () => CreateBanner(banner).Transform.SetSiblingIndex(position)));
+            StartRoutine(UpdateReleaseTimeCreateBanner(
+                banner, m_AsynCreateBannerNum++, () => CreateBanner(banner).Transform.SetSiblingIndex(position)));
         }
     }
 

@@ -27,9 +27,11 @@ public sealed partial class Widget_Canvas
     /// <summary>Whole days from two days up; under that, hours, minutes and seconds.</summary>
     public static string FormatTimeLeft(TimeSpan left) => left.Days >= FewestDaysNamed
         ? LocalizeManager.FormatPlural("SHOP_PRODUCT_LIMIT_TIME", left.Days)
-        : string.Format(CultureInfo.InvariantCulture, LocalizeManager.Get("SHOP_PRODUCT_LIMIT_TIME_OVER"), (int)left.TotalHours, left.Minutes, left.Seconds);
+        : string.Format(
+            CultureInfo.InvariantCulture, LocalizeManager.Get("SHOP_PRODUCT_LIMIT_TIME_OVER"), (int)left.TotalHours, left.Minutes, left.Seconds);
 
-    private static bool IsRealDate(string date) => ServerDate.IsSet(date) && date.ToDateTime() is var time && time != DateTime.MinValue && time != DateTime.MaxValue;
+    private static bool IsRealDate(string date) =>
+        ServerDate.IsSet(date) && date.ToDateTime() is var time && time != DateTime.MinValue && time != DateTime.MaxValue;
 
     /// <param name="onReached">Runs only if the moment was still ahead at the start.</param>
     private static IEnumerator CountDown(Label text, string date, Action? onReached = null)
@@ -67,7 +69,9 @@ public sealed partial class Widget_Canvas
             return master.GetGemCardImagePath(lineup.GetRewardCount(ItemType.GemCard));
         }
 
-        return !master.IsSet() && lineup.IsPrulal() && master.image.Length == 0 ? master.GetProductPrulalImagePath() : master.GetProductImagePath(false);
+        return !master.IsSet() && lineup.IsPrulal() && master.image.Length == 0
+            ? master.GetProductPrulalImagePath()
+            : master.GetProductImagePath(false);
     }
 
     private void Init_Bazaar()
