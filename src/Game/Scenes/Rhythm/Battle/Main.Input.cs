@@ -6,6 +6,7 @@ namespace RhythmGame;
 
 public sealed partial class Main
 {
+    [Bound] private SceneObject rootTapWindows = null!;
     [Bound] private RectTransform rootTapWindowReftRight = null!;
     [Bound] private ButtonExtention buttonBeatPointLeft = null!;
     [Bound] private ButtonExtention buttonBeatPointRight = null!;

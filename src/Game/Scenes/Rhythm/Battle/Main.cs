@@ -83,6 +83,9 @@ public sealed partial class Main : Behaviour
         }
 
         currentState = state;
+
+        // The keys of the lanes must not press the buttons of what follows the song.
+        rootTapWindows.SetActive(state is State.GameStart or State.GameMain);
         switch (state)
         {
             case State.GameStart:

@@ -1,0 +1,71 @@
+using Hexmoor.Engine;
+using RhythmGame;
+using static RhythmGame.MusicScoreSO;
+using static RhythmGame.NotesManager;
+
+namespace Hexmoor.Dev;
+
+/// <summary>Plays a chart on the keyboard, reading the notes and the clock as a player reads the screen.</summary>
+internal sealed class ChartPlayer(Hands hands, IReadOnlyList<NotesData> notes, float lateness)
+{
+    private const float TapLength = 0.03f;
+    private const float HoldOverhang = 0.04f;
+    private const float MashInterval = 0.08f;
+    private const float JumpLead = 0.12f;
+
+    private readonly List<Stroke> strokes = [.. notes.SelectMany((_, index) => StrokesFor(notes, index, lateness)).OrderBy(stroke => stroke.Down)];
+    private readonly List<Stroke> held = [];
+    private int next;
+
+    /// <summary>Passes over what is already behind, when play is taken up in the middle of a song.</summary>
+    public void SkipTo(float time) => next = strokes.Count(stroke => stroke.Down < time);
+
+    /// <summary>Presses and lets go whatever is due at the frame nearest to this time.</summary>
+    public void Play(float time)
+    {
+        var now = time + (Time.Delta / 2);
+        for (var index = held.Count - 1; index >= 0; index--)
+        {
+            if (held[index].Up <= now)
+            {
+                hands.KeyUp(held[index].Key);
+                held.RemoveAt(index);
+            }
+        }
+
+        for (; next < strokes.Count && strokes[next].Down <= now; next++)
+        {
+            hands.KeyDown(strokes[next].Key);
+            held.Add(strokes[next]);
+        }
+    }
+
+    public void LetGo() => held.ForEach(stroke => hands.KeyUp(stroke.Key));
+
+    private static IEnumerable<Stroke> StrokesFor(IReadOnlyList<NotesData> notes, int index, float lateness)
+    {
+        var note = notes[index];
+        var key = note.lane == NotesLaneType.Top ? Key.F : Key.J;
+        var time = note.time + lateness;
+        return note.notesType switch
+        {
+            NotesType.Normal or NotesType.FeverUp or NotesType.Healing or NotesType.ScoreUp or NotesType.BossNormal or NotesType.BossAttackRush =>
+                [Tap(key, time)],
+            NotesType.MultiTap => [Tap(Key.F, time), Tap(Key.J, time)],
+            NotesType.BeginLongTap => [new Stroke(key, time, TimeOfNext(NotesType.EndLongTap) + HoldOverhang)],
+            NotesType.BeginBarrage => Mash(note.time, TimeOfNext(NotesType.EndBarrage)),
+            NotesType.BeginBossAttackBarrage => Mash(note.time, TimeOfNext(NotesType.EndBossAttackBarrage)),
+            NotesType.Obstacle => [Tap(Key.F, note.time - JumpLead)],
+            _ => [],
+        };
+
+        float TimeOfNext(NotesType type) => notes.Skip(index).First(end => end.notesType == type && end.lane == note.lane).time;
+    }
+
+    private static Stroke Tap(Key key, float time) => new(key, time, time + TapLength);
+
+    private static IEnumerable<Stroke> Mash(float from, float to) =>
+        Enumerable.Range(1, (int)((to - from) / MashInterval) - 1).Select(tap => Tap(tap % 2 == 0 ? Key.D : Key.K, from + (tap * MashInterval)));
+
+    private readonly record struct Stroke(Key Key, float Down, float Up);
+}
