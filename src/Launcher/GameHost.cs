@@ -100,16 +100,21 @@ public sealed class GameHost : IDisposable
     /// <summary>Runs one frame of the target length: at once without a window, at real speed in one.</summary>
     public void StepDriven()
     {
-        if (Window != null)
-        {
-            pacer.WaitForNextFrame();
-            Window.PumpEvents();
-        }
-
+        AwaitFrame();
         FrameLoop.Step();
         if (Window is { IsCloseRequested: true })
         {
             Application.Quit();
+        }
+    }
+
+    /// <summary>In a window, waits until the next frame is due and takes in its events.</summary>
+    public void AwaitFrame()
+    {
+        if (Window != null)
+        {
+            pacer.WaitForNextFrame();
+            Window.PumpEvents();
         }
     }
 

@@ -11,7 +11,7 @@ internal sealed class Bench
     private static readonly TimeSpan warmUp = TimeSpan.FromSeconds(0.5);
     private static readonly TimeSpan measuring = TimeSpan.FromSeconds(1);
 
-    public bool IsOverBudget { get; private set; }
+    public bool IsOverBudget { get; set; }
 
     /// <summary>Prints the median time and the mean allocation of one run, and whether they keep to their budgets.</summary>
     public void Measure(string what, Action work, double budgetMilliseconds = double.PositiveInfinity, long budgetBytes = long.MaxValue)
@@ -64,7 +64,7 @@ internal sealed class Bench
         return (times, bytes);
     }
 
-    private void Print(string what, double milliseconds, string detail, bool isOver)
+    public void Print(string what, double milliseconds, string detail, bool isOver)
     {
         IsOverBudget |= isOver;
         Console.WriteLine($"  {what,-44} {milliseconds,9:0.000} ms {detail,12}{(isOver ? "  OVER BUDGET" : "")}");

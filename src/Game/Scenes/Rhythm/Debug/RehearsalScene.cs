@@ -38,12 +38,12 @@ public sealed class RehearsalScene : SceneBase
 
     private IEnumerator ShowMenu()
     {
-        yield return DialogShelfScene.SignIn();
+        yield return ExhibitScene.SignIn();
         menu.SetActive(true);
         stages.Init("Stage", (ResponseCache.MetaGetData?.master_battle_stage?.list).Rows().Select(stage => $"{stage.id}"), null);
         charts.Init("Chart", [OwnChart, .. Charts.Select(chart => chart.music_score_code)], null);
         stages.ClampedDropDownValue = 1;
     }
 
-    private void Begin() => StartRoutine(StartBattle(int.Parse(stages.GetCurrentText()), charts.DropDownValue == 0 ? null : charts.GetCurrentText()));
+    private void OnBeginPressed() => StartRoutine(StartBattle(int.Parse(stages.GetCurrentText()), charts.DropDownValue == 0 ? null : charts.GetCurrentText()));
 }

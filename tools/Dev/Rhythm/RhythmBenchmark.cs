@@ -1,0 +1,55 @@
+using System.Diagnostics;
+using Hexmoor.Engine;
+using RhythmGame;
+
+namespace Hexmoor.Dev;
+
+/// <summary>Plays the densest chart in real time, drawn by software GL, and measures its frames.</summary>
+internal static class RhythmBenchmark
+{
+    private const double FrameBudget = 16.7;
+    private const long BytesBudget = 4096;
+    private const double ClockBudget = 2;
+
+    // A game with a server and a window needs a process of its own.
+    [Benchmark("rhythm", "The densest chart, played to its end without a graphics card.")]
+    public static void Run(Bench bench)
+    {
+        var start = new JourneyOptions { InWindow = true }.ForChild(JourneyScript.Find("rhythm/_bench"));
+        start.Environment["SDL_VIDEO_DRIVER"] = "offscreen";
+        start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
+        start.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
+        using var child = Process.Start(start)!;
+        child.WaitForExit();
+        bench.IsOverBudget |= child.ExitCode != 0;
+    }
+
+    [Verb("measure-chart", "Plays the running chart, prints what its frames cost, and fails if that is over budget.")]
+    public static void Measure(Journey journey, JourneyLine line)
+    {
+        List<double> times = new(capacity: 10_000);
+        var (bytes, drift, collections) = (0L, 0.0, 0);
+        var battle = EngineObject.FindObjectOfType<Main>()!;
+        RhythmVerbs.Play(journey, 0, float.MaxValue, withHands: true, () =>
+        {
+            journey.Game.AwaitFrame();
+            var (started, bytesBefore, collectionsBefore) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread(), GC.CollectionCount(2));
+            var heard = battle.MusicPlayback is { Status: PlaybackStatus.Playing } music ? music.Position : (double?)null;
+            FrameLoop.Step();
+            times.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+            bytes += GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
+            collections += GC.CollectionCount(2) - collectionsBefore;
+            drift = Math.Max(drift, Math.Abs(heard - battle.elapsedTime ?? 0) * 1000);
+        });
+
+        times.Sort();
+        var (bench, slow, median) = (new Bench(), times[times.Count * 99 / 100], times[times.Count / 2]);
+        bench.Print("99% of frames", slow, "", slow > FrameBudget);
+        bench.Print($"median frame; {collections} full collections", median, $"{bytes / times.Count:#,0} B", bytes / times.Count > BytesBudget || collections > 0);
+        bench.Print("clock behind the music, at worst", drift, "", drift > ClockBudget);
+        if (bench.IsOverBudget)
+        {
+            throw new JourneyFailure("The song is over budget.");
+        }
+    }
+}
