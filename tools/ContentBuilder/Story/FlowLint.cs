@@ -46,14 +46,20 @@ internal static class FlowLint
 
     private static int[] Successors(List<Command> commands, Command cmd)
     {
-        int After(string labelCommand) => commands.FindIndex(each => each.commandName == labelCommand && each.Arg(0) == cmd.Arg(0)) + 1;
+        int After(string labelCommand, Command from) =>
+            commands.FindIndex(each => each.commandName == labelCommand && each.Arg(0) == from.Arg(0)) + 1;
+
+        // The flow passes the last choice only when a loop has used the select up.
+        bool CanPass() => commands[cmd.id + 1].commandName != kCommandName_SelLabel
+            || commands.Skip(cmd.id).Any(later => later.commandName == kCommandName_Jump && After(kCommandName_Label, later) <= cmd.id);
 
         return cmd.commandName switch
         {
-            kCommandName_Jump => [After(kCommandName_Label)],
+            kCommandName_Jump => [After(kCommandName_Label, cmd)],
             kCommandName_If => [cmd.id + 1, cmd.jumpId + 1],
             kCommandName_Else or kCommandName_SelLabel => [cmd.jumpId],
-            kCommandName_SelText or kCommandName_SelStamp => [cmd.id + 1, After(kCommandName_SelLabel)],
+            kCommandName_SelText or kCommandName_SelStamp when CanPass() => [cmd.id + 1, After(kCommandName_SelLabel, cmd)],
+            kCommandName_SelText or kCommandName_SelStamp => [After(kCommandName_SelLabel, cmd)],
             _ => [cmd.id + 1],
         };
     }

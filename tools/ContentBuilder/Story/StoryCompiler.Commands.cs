@@ -49,7 +49,8 @@ internal sealed partial class StoryCompiler
     /// <summary>A word is "slot=value", the name of a switch, or the value of the next slot that is no switch.</summary>
     private Dictionary<Signatures.Slot, string> Assign(string commandName, List<Signatures.Slot> slots, List<string> words)
     {
-        var usage = $"{commandName} takes: {string.Join(' ', slots.Select(slot => slot.IsOptional ? $"[{slot.Name}]" : slot.Name).DefaultIfEmpty("nothing"))}.";
+        var names = slots.Select(slot => slot.IsOptional ? $"[{slot.Name}]" : slot.Name).DefaultIfEmpty("nothing");
+        var usage = $"{commandName} takes: {string.Join(' ', names)}.";
         var values = new Dictionary<Signatures.Slot, string>();
         foreach (var word in words)
         {
@@ -118,9 +119,10 @@ internal sealed partial class StoryCompiler
 
     private string Checked(bool isSound, string value, string what) => isSound ? value : throw at.Error($"'{value}' is no {what}.");
 
-    private int Member(Type enumeration, string name) => Enum.TryParse(enumeration, name, ignoreCase: true, out var member) && Enum.IsDefined(enumeration, member)
-        ? (int)member
-        : throw at.Error($"'{name}' is none of {string.Join(", ", Enum.GetNames(enumeration))}.");
+    private int Member(Type enumeration, string name) =>
+        Enum.TryParse(enumeration, name, ignoreCase: true, out var member) && Enum.IsDefined(enumeration, member)
+            ? (int)member
+            : throw at.Error($"'{name}' is none of {string.Join(", ", Enum.GetNames(enumeration))}.");
 
     private string Picture(string path) => Needed(path, Target.Picture(path), AssetType.GeneralImage);
 

@@ -29,9 +29,9 @@ internal sealed partial class StoryCompiler
     {
         static IEnumerable<StoryLine> Flatten(List<StoryLine> lines) => lines.SelectMany(line => Flatten(line.Children).Prepend(line));
 
-        var staged = Flatten(body).TakeWhile(line => line.Keyword is not (kCommandName_SnsStart or kCommandName_PhoneStart)).ToList();
-        var everywhere = Flatten(body).SkipWhile(line => line.Keyword is not (kCommandName_SnsEnd or kCommandName_PhoneEnd));
-        var names = staged.Concat(everywhere).SelectMany(line => line.Keyword.StartsWith("chara_", StringComparison.Ordinal)
+        var before = Flatten(body).TakeWhile(line => line.Keyword is not (kCommandName_SnsStart or kCommandName_PhoneStart));
+        var after = Flatten(body).SkipWhile(line => line.Keyword is not (kCommandName_SnsEnd or kCommandName_PhoneEnd));
+        var names = before.Concat(after).SelectMany(line => line.Keyword.StartsWith("chara_", StringComparison.Ordinal)
             ? StoryLine.Words(line.Rest).Take(1)
             : StoryLine.Words(SpeechPattern().Match(line.Text).Groups["who"].Value).Where(word => word is [>= 'A' and <= 'Z', ..]));
         foreach (var member in names.Select(troupe.Find).OfType<Troupe.Member>().Distinct())
@@ -120,7 +120,7 @@ internal sealed partial class StoryCompiler
     private void EmitSpeech(Speech speech)
     {
         var (id, no) = speech.Speakers is [var first, ..] ? first : ("0", 0);
-        var (name, words, frame) = (speech.Name.Packed, speech.Words.Packed, (int)speech.Frame);
+        var (name, words) = (speech.Name.Packed, speech.Words.Packed);
         if (lineCommand == kCommandName_SnsText)
         {
             Emit(kCommandName_SnsText, no, "", name, words);
@@ -139,20 +139,21 @@ internal sealed partial class StoryCompiler
         }
         else
         {
-            EmitOnStage(speech, second => Emit(second is null ? kCommandName_Text : kCommandName_Text2character, id, second ?? "", name, words, frame, Voice(speech, no)));
+            EmitOnStage(speech);
         }
     }
 
-    private void EmitOnStage(Speech speech, Action<string?> emitLine)
+    private void EmitOnStage(Speech speech)
     {
         // A line plays its speaker's recorded gesture, which would otherwise come again with every later line.
-        var id = speech.Speakers[0].Id;
+        var (id, no) = speech.Speakers[0];
         if (!speech.IsPosed && LastPose(id) is [var face, not "", ..])
         {
             Emit(kCommandName_CharaMotion, id, face);
         }
 
-        emitLine(speech.Speakers is [_, var second] ? second.Id : null);
+        var (command, partner) = speech.Speakers is [_, var second] ? (kCommandName_Text2character, second.Id) : (kCommandName_Text, "");
+        Emit(command, id, partner, speech.Name.Packed, speech.Words.Packed, (int)speech.Frame, Voice(speech, no));
         if (speech.Feeling is { } feeling)
         {
             Emit(kCommandName_CharaEffect, id, feeling);

@@ -27,7 +27,8 @@ internal sealed class StoryStep : ContentStep
     public override void Finish(BuildPlan plan)
     {
         var bundles = plan.Outputs.Select(output => output.Target.BundleName).ToHashSet();
-        foreach (var (name, at) in plan.Shared<Shelf>().Stories.SelectMany(story => story.NeededBundles).Where(needed => !bundles.Contains(needed.Name)))
+        var needed = plan.Shared<Shelf>().Stories.SelectMany(story => story.NeededBundles);
+        foreach (var (name, at) in needed.Where(bundle => !bundles.Contains(bundle.Name)))
         {
             plan.Error(at, $"Nothing makes the bundle {name}.");
         }
@@ -62,7 +63,8 @@ internal sealed class StoryStep : ContentStep
             plan.Shared<MasterSources>().Add("story_parameter", uses.MinBy(at => $"{at}"), ("id", index + 1), ("code", uses.Key[1..]));
         }
 
-        foreach (var (name, at) in stories.SelectMany(story => story.Uses(kCommandName_If, kCommandName_IfOr)).Where(use => !set.Contains(use.Argument)))
+        var tested = stories.SelectMany(story => story.Uses(kCommandName_If, kCommandName_IfOr));
+        foreach (var (name, at) in tested.Where(use => !set.Contains(use.Argument)))
         {
             plan.Error(at, $"No story sets '{name[1..]}'.");
         }

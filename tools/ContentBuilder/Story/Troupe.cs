@@ -1,10 +1,12 @@
+using System.Xml.Linq;
+
 namespace Hexmoor.ContentBuilder.Story;
 
 /// <summary>The names by which stories know the performers and their motions.</summary>
 internal sealed class Troupe(Dictionary<string, Troupe.Member> members, HashSet<string> motions)
 {
     public Troupe(BuildPlan plan)
-        : this(ReadMembers(plan), [.. plan.Sources.Find("cast/motions.xml")?.Xml.Descendants("Motion").Select(each => (string)each.Attribute("name")!) ?? []])
+        : this(ReadMembers(plan), ReadMotions(plan))
     {
     }
 
@@ -14,6 +16,9 @@ internal sealed class Troupe(Dictionary<string, Troupe.Member> members, HashSet<
 
     /// <summary>Whether each part of "face/gesture/posture/arm" is a motion or left empty.</summary>
     public bool IsPose(string pose) => pose.Split('/') is { Length: <= 4 } parts && parts.All(part => part == "" || motions.Contains(part));
+
+    private static HashSet<string> ReadMotions(BuildPlan plan) =>
+        [.. plan.Sources.Find("cast/motions.xml")?.Xml.Descendants("Motion").Attributes("name").Select(name => name.Value) ?? []];
 
     private static Dictionary<string, Member> ReadMembers(BuildPlan plan) => plan.Shared<MasterSources>().Written("master_character")
         .Select(cells => cells.ToDictionary())

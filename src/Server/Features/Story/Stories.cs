@@ -60,7 +60,8 @@ public sealed class Stories : PlayerState
         scenario_id = scenarioId,
         scenario_code = CodeOf(scenarioId),
         select = Rows(scenarioId, CheckPointKind.Choice, point => new Scenario.Select { id = point.id, code = point.code, cost_hc = point.gems }),
-        lp_point = Rows(scenarioId, CheckPointKind.Bond, point => new Scenario.LpPoint { id = point.id, code = point.code, reward_lp = point.bond_points }),
+        lp_point = Rows(scenarioId, CheckPointKind.Bond, point =>
+            new Scenario.LpPoint { id = point.id, code = point.code, reward_lp = point.bond_points }),
         movie = Rows(scenarioId, CheckPointKind.Movie, point => new Scenario.Movie { id = point.id, code = point.code, cost_hc = point.gems }),
         photo = Rows(scenarioId, CheckPointKind.Photo, point => new Scenario.Photo { id = point.id, code = point.code, cost_hc = point.gems }),
     };
@@ -94,9 +95,12 @@ public sealed class Stories : PlayerState
             scenario_value = [.. save.Values.Select(entry => new ScenarioSave.List.ScenarioValue { key = entry.Key, value = entry.Value })],
             select = Rows(id, CheckPointKind.Choice, point =>
                 new ScenarioSave.List.Select { id = point.id, code = point.code, is_paid = Passed(point), is_select = Passed(point) }),
-            lp_point = Rows(id, CheckPointKind.Bond, point => new ScenarioSave.List.LpPoint { id = point.id, code = point.code, is_get = Passed(point) }),
-            movie = Rows(id, CheckPointKind.Movie, point => new ScenarioSave.List.Movie { id = point.id, code = point.code, is_get = Passed(point) }),
-            photo = Rows(id, CheckPointKind.Photo, point => new ScenarioSave.List.Photo { id = point.id, code = point.code, is_get = Passed(point) }),
+            lp_point = Rows(id, CheckPointKind.Bond, point =>
+                new ScenarioSave.List.LpPoint { id = point.id, code = point.code, is_get = Passed(point) }),
+            movie = Rows(id, CheckPointKind.Movie, point =>
+                new ScenarioSave.List.Movie { id = point.id, code = point.code, is_get = Passed(point) }),
+            photo = Rows(id, CheckPointKind.Photo, point =>
+                new ScenarioSave.List.Photo { id = point.id, code = point.code, is_get = Passed(point) }),
         };
     }
 

@@ -31,7 +31,8 @@ public sealed partial class AssetLoader
     {
         script = mainScript;
         subScripts = called;
-        CheckedProgress = called.Values.Append(mainScript).OfType<ScriptData>().Select(each => each.Name).Distinct().ToDictionary(name => name, _ => 0);
+        CheckedProgress = called.Values.Append(mainScript).OfType<ScriptData>()
+            .Select(each => each.Name).Distinct().ToDictionary(name => name, _ => 0);
         routineHost.StopRoutine(coDownloadLoop);
         coDownloadLoop = routineHost.StartRoutine(AssetDownloadLoop(mainScript));
     }

@@ -1,0 +1,76 @@
+using Hexmoor.Engine;
+using MIRLAK.Adv;
+using MIRLAK.Adv.Data;
+using MIRLAK.Data;
+using MIRLAK.Network.Response;
+
+namespace Hexmoor.Game.Tests;
+
+public sealed class ScriptTests : EngineTest
+{
+    [Theory]
+    [InlineData("label a; jump a; label a", 2)]
+    [InlineData("label a; jump a; wait; label a", 0)]
+    [InlineData("label b; jump a; sel_label a", 1)]
+    public void AJumpTakesTheNearestLabelAndRatherTheOneAhead(string commands, int target)
+    {
+        var script = Script(commands, progress: 1);
+        script.JumpByLabel("a", "label", 0);
+        Assert.Equal(target, script.Progress);
+    }
+
+    [Theory]
+    [InlineData("text A; play_se; still_text B; text A", true)]
+    [InlineData("text A; text B", false)]
+    [InlineData("text A; message A; text A", false)]
+    [InlineData("text A; bg; text A", false)]
+    [InlineData("text A; label", false)]
+    public void TheWindowStaysOpenOnlyForTheSameSpeaker(string commands, bool same) => Assert.Equal(same, Script(commands).IsSameChara("text", "A"));
+
+    [Theory]
+    [InlineData("if $a 1 1; if_or $b 2 0; wait; endif", 1)]
+    [InlineData("if $a 1 1; if_or $b 3 0; wait; endif", 3)]
+    [InlineData("if; if_or; wait; endif", 3)]
+    public void TheLastAlternativeDecidesACondition(string commands, int progress)
+    {
+        var main = new Main { script = Script(commands) };
+        main.Init(new PlaySetting());
+        main.ChapterData.parameter.Set("b", 4, 0);
+        main.script.commands[0].jumpId = 3;
+        for (var position = 0; position < 2; position++)
+        {
+            main.script.Progress = position;
+            main.ExecuteCommand(main.script.CurrentCommand!, true, false).MoveNext();
+        }
+
+        Assert.Equal(progress, main.script.Progress);
+    }
+
+    [Fact]
+    public void AChatSurvivesTheServerButStaysOutOfTheSaveFile()
+    {
+        var chat = new ChatData.Data { executeCommandId = 4 };
+        chat.snsData.SetUsersFromScript(Script("sns_add_user 3 x 1; sns_add_user 5; sns_add_user 3 x 2; sns_start room 5"));
+        chat.AddMovie(3, "Mei", "clip", 10, "thumb", "movie1");
+        var sent = ScenarioValueFactory.ScenarioBreakChatData(chat);
+
+        var store = SaveData.Instance.chatData;
+        store.RestoreFromScenarioSave(new ScenarioSave.List { code = "c", scenario_value = [new() { key = sent.key, value = sent.value }] });
+        store.RestoreFromScenarioSave(new ScenarioSave.List { code = "c", scenario_value = [new() { key = sent.key }] });
+
+        Assert.Equal(chat.GetLastMessage(), store.datas["c"].GetLastMessage());
+        Assert.Equal([SnsReadSpeedType.Fast, SnsReadSpeedType.Normal], store.datas["c"].snsData.users.Select(user => user.readSpeed));
+        Assert.Equal(1, store.datas["c"].snsData.GetOpponentCount());
+        Assert.Equal("{}", Json.Write(store));
+    }
+
+    private static ScriptData Script(string commands, int progress = 0) => new()
+    {
+        Progress = progress,
+        commands =
+        [
+            .. commands.Split("; ").Select(line => line.Split(' '))
+                .Select((words, id) => new Command { id = id, commandName = words[0], args = words[1..] }),
+        ],
+    };
+}
