@@ -24,4 +24,7 @@ public static class SettingValue
 
     /// <summary>Whether a name holds something that a label or a script would read as a marker.</summary>
     public static bool IsNgWord(string text) => forbiddenTexts.Any(text.Contains);
+
+    /// <summary>What no name may hold, since labels would take it for markup.</summary>
+    public static IReadOnlyList<string> ngStrings { get; } = ["<", ">", "\\n"];
 }

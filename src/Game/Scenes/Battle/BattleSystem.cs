@@ -4,4 +4,8 @@ namespace MIRLAK.SceneBattle;
 public class BattleSystem
 {
     public static bool IsInBattle { get; set; }
+
+    public static bool isErrorEnd { get; set; }
+
+    public static void ErrorStop() => NotBuilt.Yet("Card battle");
 }

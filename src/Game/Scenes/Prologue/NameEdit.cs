@@ -4,7 +4,6 @@ using MIRLAK.Common;
 using MIRLAK.Common.Loading;
 using MIRLAK.Localize;
 using MIRLAK.Modal;
-using MIRLAK.Network;
 using MIRLAK.Network.Api;
 using MIRLAK.Util.Sound;
 using Title = MIRLAK.SceneTitle.SceneTitle;
@@ -135,7 +134,7 @@ public sealed class NameEdit : UIBase
         }
 
         ShowProgress(1, "LOADING_TEXT_SETUSERNAME");
-        yield return new UserSetUserName { post_data = { name = name, birthday = ServerDate.Format(birthday) } }.Send(false);
+        yield return new UserSetUserName { post_data = { name = name, birthday = Network.Response.ServerDate.Format(birthday) } }.Send(false);
         LoadingManager.AddProgressCount();
         LoadingManager.SetSimpleLoading(false);
         Title.IsLoadingOtherSceneNow = false;

@@ -6,7 +6,7 @@ namespace URCardDistribution;
 internal sealed record GiftCard(bool IsChara, int CharaId, string Code)
 {
     public static GiftCard? Of(int cardId) =>
-        ResponseCache.MetaGetData?.GetCharaCardFromId(cardId) is { } chara ? new(true, chara.chara_id, chara.card_code)
-        : ResponseCache.MetaGetData?.GetMemoryCardFromId(cardId) is { } memory ? new(false, memory.chara_id, memory.card_code)
+        ResponseCache.MetaGetData?.GetCharaCard(cardId) is { } chara ? new(true, chara.chara_id, chara.card_code)
+        : ResponseCache.MetaGetData?.GetMemoryCard(cardId) is { } memory ? new(false, memory.chara_id, memory.card_code)
         : null;
 }
