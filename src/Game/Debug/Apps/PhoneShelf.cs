@@ -4,12 +4,13 @@ using MIRLAK.Data;
 using MIRLAK.Network;
 using MIRLAK.Popup;
 using MIRLAK.SceneHome.App;
+using MIRLAK.ScenePrologue;
 using MIRLAK.SplashScreen;
 using MIRLAK.Tutorial;
 
 namespace Test;
 
-/// <summary>A test scene that signs in and tries the apps' stack, the popups, the tutorial overlay and the help dialog.</summary>
+/// <summary>A test scene that signs in and tries the apps' stack, the popups, the tutorial's views and the prologue's later steps.</summary>
 public sealed class PhoneShelf : SceneBase
 {
     [Bound] private SceneObject buttons = null!;
@@ -42,9 +43,20 @@ public sealed class PhoneShelf : SceneBase
 
     private void ForceHelp() => Help(isHelp: false, isUseHelp: true);
 
+    private void AskForPush() => StartRoutine(ScenePrologue.TutorialPushNotification());
+
+    private void ReceiveGift() => StartRoutine(ChooseAndReceive());
+
     private void Press() => presses++;
 
     private void Tour() => StartRoutine(Guide());
+
+    private IEnumerator ChooseAndReceive()
+    {
+        var screen = Templates.Instantiate("Prologue/URCardDistribution", buttons.Transform);
+        yield return new WaitWhile(() => screen != null);
+        yield return URCardDistribution.ViewController.ReceiveCard();
+    }
 
     private IEnumerator Guide()
     {
