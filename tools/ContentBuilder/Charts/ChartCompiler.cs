@@ -5,7 +5,7 @@ using static RhythmGame.MusicScoreSO;
 namespace Hexmoor.ContentBuilder.Charts;
 
 /// <summary>Reads the lines of one chart. <c>docs/rhythm.md</c> has the notation.</summary>
-internal static class ChartCompiler
+public static class ChartCompiler
 {
     private const char Rest = '.';
     private const char Tie = '-';

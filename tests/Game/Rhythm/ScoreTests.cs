@@ -1,0 +1,77 @@
+using MIRLAK.Network;
+using MIRLAK.Network.Response;
+using RhythmGame;
+using static MIRLAK.Data.CardDataManager;
+using static RhythmGame.EffectUIManager;
+using static RhythmGame.MusicScoreSO;
+using static RhythmGame.NotesManager;
+using static RhythmGame.NotesManager.OnBeatNotesResult;
+
+namespace Hexmoor.Game.Tests.Rhythm;
+
+public sealed class ScoreTests : BattleRuleTest
+{
+    [Theory]
+    [InlineData(VelocityNotesType.NormalSizeS1, TimingType.Perfect, 60, 100, RunningCharacterType.Left, false, 1122)]
+    [InlineData(VelocityNotesType.NormalSizeM1, TimingType.Great, 251, 120, RunningCharacterType.All, true, 2570)]
+    [InlineData(VelocityNotesType.NormalSizeS1, TimingType.Nice, 0, 100, RunningCharacterType.Left, false, 1000)]
+    [InlineData(VelocityNotesType.NormalSizeS1, TimingType.Nice, 50, 100, RunningCharacterType.Left, false, 1010)]
+    [InlineData(VelocityNotesType.NormalSizeS1, TimingType.Miss, 300, 100, RunningCharacterType.All, true, 0)]
+    [InlineData(VelocityNotesType.Obstacle, TimingType.Perfect, 1, 100, RunningCharacterType.Left, false, 0)]
+    [InlineData(VelocityNotesType.Healing, TimingType.Perfect, 1, 100, RunningCharacterType.Left, false, 0)]
+    public void ANoteScoresByKindTimingComboAndStage(
+        VelocityNotesType kind, TimingType timing, int combo, int rate, RunningCharacterType runner, bool isFever, int expected)
+    {
+        var stage = new MasterBattleStage.List { music_score_rate = rate };
+        Assert.Equal(expected, MusicScoreUtil.CalcScore(new() { velocity = kind }, timing, Team, null, stage, combo, null, runner, isFever, null).score);
+    }
+
+    [Theory]
+    [InlineData(1, 2, RunningCharacterType.Left, 1200)]
+    [InlineData(2, 1, RunningCharacterType.Left, 1050)]
+    [InlineData(2, 3, RunningCharacterType.Left, 1000)]
+    [InlineData(1, 2, RunningCharacterType.Center, 1000)]
+    [InlineData(1, 2, RunningCharacterType.All, 1500)]
+    public void TheRunnersAttributeCountsByItsPlaceOnTheStage(int first, int second, RunningCharacterType runner, int expected)
+    {
+        var stage = new MasterBattleStage.List { music_score_rate = 100, sins_list = { list = [new() { sin = first }, new() { sin = second }] } };
+        var note = new NotesData { velocity = VelocityNotesType.NormalSizeS1, attribute = (SinsType)1 };
+        Assert.Equal(expected, MusicScoreUtil.CalcScore(note, TimingType.Nice, Team, null, stage, 0, null, runner, false, null).score);
+    }
+
+    [Fact]
+    public void OnlyActiveSkillsThatFitTheTimingAddToTheScore()
+    {
+        var onAll = Skill(SkillTriggerType.StartGame, SkillEffectType.NotesScoreUpAtAllNotes, value: 50);
+        var onCombo = Skill(SkillTriggerType.StartGame, SkillEffectType.ScoreUpAtComboBonus, value: 100);
+        var onPerfect = Skill(SkillTriggerType.StartGame, SkillEffectType.NotesScoreUpAtPerfect, value: 50);
+        var asleep = Skill(SkillTriggerType.FeverTime, SkillEffectType.NotesScoreUpAtAllNotes, value: 50);
+        var result = MusicScoreUtil.CalcScore(
+            new() { velocity = VelocityNotesType.NormalSizeS1 }, TimingType.Nice, Team, [onAll, onPerfect, asleep, onCombo],
+            new() { music_score_rate = 100 }, 1, null, RunningCharacterType.Left, false, null);
+        Assert.Equal(1520, result.score);
+        Assert.Equal([onAll, onCombo], result.enableSkills);
+    }
+
+    [Theory]
+    [InlineData(NotesType.Normal, VelocityNotesType.NormalSizeS1, ResultType.Hit, TimingType.Nice, 0, ComboResult.Upper)]
+    [InlineData(NotesType.MultiTap, VelocityNotesType.NormalSizeS1, ResultType.Pass, TimingType.Miss, -2, ComboResult.Reset)]
+    [InlineData(NotesType.EndBarrage, VelocityNotesType.BarrageEnd, ResultType.BarrageEnd, TimingType.Miss, -5, ComboResult.Reset)]
+    [InlineData(NotesType.Healing, VelocityNotesType.Healing, ResultType.Hit, TimingType.Great, 10, ComboResult.Keep)]
+    [InlineData(NotesType.Healing, VelocityNotesType.Healing, ResultType.Pass, TimingType.Miss, 0, ComboResult.Keep)]
+    [InlineData(NotesType.ScoreUp, VelocityNotesType.ScoreUp, ResultType.Pass, TimingType.Miss, 0, ComboResult.Keep)]
+    [InlineData(NotesType.BeginLongTap, VelocityNotesType.LongStart, ResultType.LongHitStart, TimingType.None, 0, ComboResult.Keep)]
+    public void AVerdictMovesLifeAndCombo(NotesType type, VelocityNotesType kind, ResultType verdict, TimingType timing, int life, ComboResult combo)
+    {
+        var result = new OnBeatNotesResult { notesData = new() { notesType = type, velocity = kind }, resultType = verdict, timing = timing };
+        Assert.Equal((life, combo), (result.CalcFluctuationHP(null), result.GetComboStatus(null)));
+    }
+
+    [Theory]
+    [InlineData(5, false, "00<color=c>5</color>")]
+    [InlineData(1234, false, "<color=c>1234</color>")]
+    [InlineData(0, false, "000")]
+    [InlineData(0, true, "00<color=c>0</color>")]
+    public void ACounterColoursItsSignificantDigits(int number, bool coloursZero, string expected) =>
+        Assert.Equal(expected, MusicScoreUtil.CreateNumberText(number, 3, "c", coloursZero));
+}
