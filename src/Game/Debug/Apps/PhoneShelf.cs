@@ -22,6 +22,14 @@ public sealed class PhoneShelf : SceneBase
     private static void Help(bool isHelp, bool isUseHelp) =>
         AppSceneManager.StartRoutineByInstance(TutorialManager.OpenModal(TutorialType.RotationGuide, TutorialStep.Start, null, isHelp, isUseHelp));
 
+    // As the home does.
+    private static IEnumerator WelcomeBack()
+    {
+        yield return new WaitWhile(() => AppSceneManager.IsLoading || AppSceneManager.NumExecuteAppScenes(true) > 0);
+        MIRLAK.Launcher.Launcher.Enable = false;
+        LoadingManager.Reset();
+    }
+
     private IEnumerator Run()
     {
         yield return ExhibitScene.SignIn();
@@ -33,8 +41,8 @@ public sealed class PhoneShelf : SceneBase
     private void OpenApp(int index)
     {
         SplashScreenManager.ImagePosWorld = stops[0].Position;
-        AppSceneManager.OnEndAppScene = LoadingManager.Reset;
         AppSceneManager.LoadAppScene((SceneId)index, SplashScreenManager.TextureType.QUEST);
+        StartRoutine(WelcomeBack());
     }
 
     private void ShowPopup() => StartRoutine(ViewPopupManager.Execute(PopupDataManager.popups[0], null, true));
