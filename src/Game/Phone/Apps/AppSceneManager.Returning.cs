@@ -135,7 +135,7 @@ public sealed partial class AppSceneManager
             return Unload(closedApp);
         }
 
-        SceneHome.PlayHomeScene(isLockAnim: false, bAdditive: false, bActive: true, openEventTopID: 0);
+        SceneHome.PlayHomeScene(bLockAnim: false, bAddive: false, bActive: true, open_event_id: 0);
         return WaitForScenes();
     }
 

@@ -4,4 +4,10 @@ namespace MIRLAK.SceneHome.UI;
 public class AppIconDockUI : UIBase
 {
     public ClipPlayer? animationDockList;
+
+    public bool IsOpenedDockMenu => NotBuilt.Yet("App icons", false);
+
+    public bool PlayingDockMenuAnimation => NotBuilt.Yet("App icons", false);
+
+    public void ChangeEnableDockMenu(bool enable) => NotBuilt.Yet("App icons", false);
 }

@@ -56,4 +56,26 @@ public class AppMenuManager : UIBase
         out List<EventIconManager.EventIconData> events,
         bool bSaveLayout,
         bool bUpdateEvent) => (layout, revivalGachas, revivalEvents, events) = (NotBuilt.Yet("App icons", SaveData.Instance.layoutMng), [], [], []);
+
+    public static AppMenuManager? instance { get; set; }
+
+    public static bool IsEnableIconPressedAction { get; set; }
+
+    public static bool IsEnableLongPressIcon { get; set; }
+
+    public static bool IsEnableAppButton { set => NotBuilt.Yet("App icons", false); }
+
+    public static bool IsFinishedHomeTutorial => NotBuilt.Yet("App icons", false);
+
+    public static int UpdateAppLayoutsCount => NotBuilt.Yet("App icons", 0);
+
+    public static List<EventIconManager.EventIconData> CurrentEventIcons => NotBuilt.Yet<List<EventIconManager.EventIconData>>("App icons", []);
+
+    public static MenuIconBase? GetIcon(HomeIcon app) => NotBuilt.Yet<MenuIconBase?>("App icons", null);
+
+    public static void ResetBadge() => NotBuilt.Yet("App icons", false);
+
+    public static IEnumerator CreateAppMenus() => NotBuilt.Routine("App icons");
+
+    public static IEnumerator ReinstallApp(bool skipAnim) => NotBuilt.Routine("App icons");
 }

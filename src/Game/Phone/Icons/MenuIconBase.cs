@@ -4,6 +4,7 @@ namespace MIRLAK.SceneHome.UI;
 public class MenuIconBase : UIBase
 {
     public bool editModeFlg;
+    public bool isUpdatePlayableInfo = true;
 
     public Action? goSceneAct;
 

@@ -8,4 +8,6 @@ public class EventNoticeManager
     public static void UpdateEventData(List<EventDataManager.EventData> events) => NotBuilt.Yet("Notices");
 
     public static void Reset() => NotBuilt.Yet("Notices");
+
+    public static void UpdateCelebrateBirthdayData(Network.Response.CelebrateBirthday record) => NotBuilt.Yet("Notices");
 }

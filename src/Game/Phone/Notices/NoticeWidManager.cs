@@ -29,4 +29,6 @@ public class NoticeWidManager : BehaviourSingleton<NoticeWidManager>
     public static bool IsOpen => NotBuilt.Yet("Notices", false);
 
     public static IEnumerator Close(bool isImmediate) => NotBuilt.Routine("Notices");
+
+    public static void UpdateNotice() => NotBuilt.Yet("Notices");
 }

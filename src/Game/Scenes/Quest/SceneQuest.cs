@@ -14,6 +14,7 @@ public partial class SceneQuest
         public DateTime partPlayStartTime;
         public DateTime adViewStartTime;
         public bool isFromHomeOrLauncher;
+        public bool isNowResumeByBattleClear;
 
         public IEnumerator EndPart_Scenario(TutorialType tutorialType, Tutorial.TutorialStep tutorialStep) => NotBuilt.Routine("Quest map");
 

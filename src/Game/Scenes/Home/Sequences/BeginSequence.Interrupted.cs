@@ -1,0 +1,146 @@
+using MIRLAK.Data;
+using MIRLAK.Localize;
+using MIRLAK.Modal;
+using MIRLAK.Network;
+using MIRLAK.Network.Api;
+using MIRLAK.Network.Response;
+using MIRLAK.Tutorial;
+
+namespace MIRLAK.SceneHome.Sequence;
+
+// Play that was under way when the game last stopped: the player resumes it or throws it away.
+public sealed partial class BeginSequence
+{
+    private const int Interrupted = 1;
+
+    private static readonly (TutorialStep Step, Func<int> PartId)[] tutorialParts =
+    [
+        (TutorialStep.Quest1_1, () => MasterQuestDataManager.GetOpeningPartID()?.ElementAtOrDefault(0) ?? 0),
+        (TutorialStep.Quest1_2, () => MasterQuestDataManager.GetOpeningPartID()?.ElementAtOrDefault(1) ?? 0),
+        (TutorialStep.Quest1_3_Battle, MasterQuestDataManager.GetOpeningPartID_1_3),
+        (TutorialStep.Quest1_3_Touch, MasterQuestDataManager.GetOpeningPartID_1_3),
+        (TutorialStep.Home4, MasterQuestDataManager.GetPartID_Tutorial23_15),
+        (TutorialStep.Home5, MasterQuestDataManager.GetPartID_Tutorial23_18),
+        (TutorialStep.Quest1_6, MasterQuestDataManager.GetPartID_Tutorial23_20),
+        (TutorialStep.Quest1_7, MasterQuestDataManager.GetPartID_Tutorial1_7),
+    ];
+
+    /// <summary>Asks about the first kind of play that was interrupted; only a discarded library story leads on to the next.</summary>
+    private static IEnumerator CheckSaveData(Action<Resume> onResume)
+    {
+        if (ResponseCache.InfoGetHomeData is not { } saves)
+        {
+            yield break;
+        }
+
+        if (IsInterrupted(saves.part_save))
+        {
+            yield return IsTutorialPart(saves.part_save.id)
+                ? AnnounceTutorialPart(() => onResume(Resume.QuestPart))
+                : Ask("HOME_FOUND_QUEST_SAVE_DATA", "HOME_WARNING_DELETE_QUEST_SAVE_DATA", () => onResume(Resume.QuestPart), CallPartRetireApi(saves.part_save.id));
+        }
+        else if (saves.suggestion_save is { suggestion_status: Interrupted } visit && MasterSuggestionDataManager.GetDataFromSuggestionID(visit.id) is not null)
+        {
+            yield return Ask(
+                "HOME_FOUND_SKINSHIP_SAVE_DATA", "HOME_WARNING_DELETE_SKINSHIP_SAVE_DATA", () => onResume(Resume.TouchScene), CallSuggestionRetireApi(visit.id));
+        }
+        else if (saves.week_quest_save is { week_quest_id: not 0 } weekQuest)
+        {
+            yield return Ask(
+                "HOME_FOUND_WEEKQUEST_SAVE_DATA", "HOME_WARNING_DELETE_WEEKQUEST_SAVE_DATA", () => onResume(Resume.WeekQuest), RetireWeekQuest(weekQuest));
+        }
+        else if (saves.read_category_save.scenario is [{ status: Interrupted } story, ..])
+        {
+            yield return Ask(
+                "HOME_FOUND_CHRONICLE_SAVE_DATA", "HOME_WARNING_DELETE_CHRONICLE_SAVE_DATA", () => onResume(Resume.Chronicle), CloseStory(story.code));
+        }
+        else
+        {
+            yield return CheckInviteDate(saves.invite_date_save, onResume);
+        }
+
+        IEnumerator CloseStory(string code)
+        {
+            yield return Adv.Manager.ScenarioEndApi(code, new ScenarioEnd.PostData { is_skip = 1 });
+            yield return CheckInviteDate(saves.invite_date_save, onResume);
+        }
+    }
+
+    private static IEnumerator CheckInviteDate(InviteDateSave save, Action<Resume> onResume)
+    {
+        if (save.collection is [{ status: Interrupted } date, ..])
+        {
+            yield return Ask(
+                "HOME_FOUND_INVITEDATE_SAVE_DATA", "HOME_WARNING_DELETE_INVITEDATE_SAVE_DATA", () => onResume(Resume.InviteDate), RetireInviteDate(date.id));
+        }
+    }
+
+    private static bool IsInterrupted(PartSave save) =>
+        save.scenario.AnyRow(scene => scene.status == Interrupted) || save.battle_status == Interrupted || save.suggestion_status == Interrupted;
+
+    private static bool IsTutorialPart(int partId) =>
+        partId != 0 && Array.Find(tutorialParts, part => SceneHome.IsPrologueAt(part.Step)).PartId?.Invoke() == partId;
+
+    /// <summary>A part of the guided opening cannot be thrown away.</summary>
+    private static IEnumerator AnnounceTutorialPart(Action onResume)
+    {
+        var dialog = ModalManager.Open1Button(
+            Size.L, LocalizeManager.Get("HOME_MODAL_REPLAY_FROM_SAVE_TUTORIAL"), LocalizeManager.Get("HOME_REPLAY_SAVE_PART_TUTORIAL"),
+            LocalizeManager.Get("HOME_REPLAY_SAVE_PART_TUTORIAL_BUTTON"), null, bOneShot: true);
+        yield return new WaitWhile(() => dialog != null);
+        onResume();
+    }
+
+    /// <summary>Goes round until the player has resumed, or has confirmed throwing the play away.</summary>
+    private static IEnumerator Ask(string foundKey, string warningKey, Action onResume, IEnumerator discard)
+    {
+        var (resumes, discards) = (false, false);
+        while (!discards)
+        {
+            yield return Choose("HOME_MODAL_REPLAY_FROM_SAVE_DATA", foundKey, "HOME_MODAL_BUTTON_NOT_REPLAY", "HOME_MODAL_BUTTON_REPLAY", () => resumes = true);
+            if (resumes)
+            {
+                onResume();
+                yield break;
+            }
+
+            yield return Choose("HOME_MODAL_DELETE_SAVE_DATA", warningKey, "HOME_MODAL_BUTTON_NOT_DELETE", "HOME_MODAL_BUTTON_DELETE", () => discards = true);
+        }
+
+        yield return discard;
+    }
+
+    private static WaitWhile Choose(string titleKey, string textKey, string noKey, string yesKey, Action onYes)
+    {
+        BackButtonManager.LoadIgnore = true;
+        var dialog = ModalManager.Open2Button(
+            Size.L, LocalizeManager.Get(titleKey), LocalizeManager.Get(textKey), LocalizeManager.Get(noKey), null, LocalizeManager.Get(yesKey), onYes,
+            bOneShotNegative: true, bOneShotPositive: true);
+        return new WaitWhile(() => dialog != null);
+    }
+
+    private static IEnumerator CallPartRetireApi(int part_id)
+    {
+        SceneQuest.SceneQuest.Option.isNowResumeByBattleClear = false;
+        yield return new QuestRetirePart { post_data = { part_id = part_id } }.Send(QueueType.SyncQueue);
+    }
+
+    private static IEnumerator CallSuggestionRetireApi(int suggestion_id)
+    {
+        yield return new SuggestionRetire { post_data = { suggestion_id = suggestion_id } }.Send(QueueType.SyncQueue);
+    }
+
+    private static IEnumerator RetireWeekQuest(WeekQuestSave save)
+    {
+        yield return new WeekQuestRetire { post_data = { week_quest_id = save.week_quest_id } }.Send(QueueType.SyncQueue);
+        save.week_quest_id = 0;
+    }
+
+    private static IEnumerator RetireInviteDate(int collectionId)
+    {
+        if (ResponseCache.MetaGetData?.GetInviteDate(collectionId) is { } date)
+        {
+            yield return new ScenarioRetire { post_data = { scenario_id = date.adv_scenario_id } }.Send(QueueType.SyncQueue);
+        }
+    }
+}

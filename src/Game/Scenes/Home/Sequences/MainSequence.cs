@@ -1,0 +1,162 @@
+using EngineUtil;
+using EngineUtil.Scene;
+using MIRLAK.Common;
+using MIRLAK.Common.Loading;
+using MIRLAK.Data;
+using MIRLAK.Modal;
+using MIRLAK.Network;
+using MIRLAK.SceneHome.App;
+using MIRLAK.SceneHome.UI;
+using MIRLAK.SceneHome.UI.NoticeWid;
+using MIRLAK.SceneQuest.UI.Event;
+using MIRLAK.Tutorial;
+using MIRLAK.Util;
+using MIRLAK.Util.Ad.Placement;
+
+namespace MIRLAK.SceneHome.Sequence;
+
+/// <summary>
+/// One pass over everything that an arrival shows, then the idle home. A presentation that sends the player elsewhere ends the pass,
+/// and the rest waits for the next arrival.
+/// </summary>
+public sealed partial class MainSequence : HomeSequence
+{
+    private static readonly PopupType[] bannerPopups = [PopupType.Notice, PopupType.Sale, PopupType.Lineup, PopupType.URL, PopupType.RevivalGacha];
+
+    private static bool IsMissionPage => HomeUI.CurrentPageIndex == (int)HomeUI.PageScrollState.Mission;
+
+    /// <summary>False after a dialog whose destination could not be opened: the pass must then go on, or the home would stay half awake.</summary>
+    private static bool IsPlayerElsewhere =>
+        AppSceneManager.IsLoading || SceneManager.IsLoading || SceneHome.IsLeaveHome || LoadingManager.IsViewSimple
+        || EventTopModalSetting.IsOpenEventTopModal || ModalAnniversary.IsOpen || IsMissionPage;
+
+    public override IEnumerator Execute()
+    {
+        var prevOpenEventTop = EventTopModalSetting.IsOpenEventTopModal;
+        Enter(prevOpenEventTop);
+        if (SceneHome.IsHomeTutorial())
+        {
+            NextSeq(SequenceType.TUTORIAL);
+            yield break;
+        }
+
+        yield return PlayFirstTimeSteps();
+        if (TutorialManager.IsTutorial(TutorialType.Home5, TutorialStep.Present))
+        {
+            yield return PresentTutorial();
+            yield break;
+        }
+
+        var wasInputOn = EventSystemInstance.Enabled;
+        yield return WaitForEventDialogs();
+        if (SceneHome.IsLeaveHome || SceneManager.IsLoading)
+        {
+            yield break;
+        }
+
+        EventSystemInstance.Enabled = wasInputOn;
+        NoticeWidManager.Enable &= !IsMissionPage;
+        if (prevOpenEventTop)
+        {
+            HomeSystem.StopLeavePlayReactionProc();
+        }
+
+        var hasMoved = false;
+        foreach (var presentation in Presentations(() => hasMoved = true))
+        {
+            yield return presentation;
+            if (hasMoved && IsPlayerElsewhere)
+            {
+                yield break;
+            }
+
+            hasMoved = false;
+        }
+
+        AppMenuManager.IsEnableIconPressedAction = true;
+        SceneHome.EnableIconCheck = true;
+        scene.StartCallPhoneLoop();
+    }
+
+    public override void Exit()
+    {
+        NetworkManager.AddNetworkLog("ホームメインシーケンス：終了");
+        scene.StopCallPhoneLoop();
+    }
+
+    private static IEnumerator WaitForEventDialogs()
+    {
+        var anniversary = ModalManager.ObjectList.Find(dialog => dialog != null && dialog.GetComponent<ModalAnniversary>() != null);
+        EventSystemInstance.Enabled |= IsAnyOpen();
+        return new WaitWhile(IsAnyOpen);
+
+        bool IsAnyOpen() => EventTopModalSetting.IsOpenEventTopModal || anniversary != null;
+    }
+
+    /// <summary>Read one at a time, so that each condition is tested when its turn has come.</summary>
+    private static IEnumerable<IEnumerator> Presentations(Action onMoved)
+    {
+        yield return PlayLoginBonus(onMoved);
+
+        // Input stays on from here, so that the home can be touched when the pass is over.
+        EventSystemInstance.Enabled = true;
+        yield return PlayDeeplinkPopup(onMoved);
+        yield return PlayPopup([PopupType.GachaAppeal], onMoved);
+        var hasClearedChapter1 = QuestClearDataManager.IsClearChapter1_Tutorial23_24();
+        if (hasClearedChapter1)
+        {
+            yield return PlayPromotion(isStarted => (isStarted ? onMoved : null)?.Invoke());
+        }
+
+        yield return PlayPopup(bannerPopups, onMoved);
+        yield return PlayTimeSale(onMoved);
+        yield return WithInput(true, PlayRankingPopup());
+        if (hasClearedChapter1)
+        {
+            yield return PlayPopup([PopupType.Movie], onMoved);
+        }
+
+        yield return PlayUserBirthDay(onMoved);
+        yield return PlayRestore();
+        yield return ShowWidget();
+        yield return HomeSystem.HomeStartSetup();
+    }
+
+    private void Enter(bool isEventTopOpen)
+    {
+        ScreenLogManager.SendHome();
+        NetworkManager.AddNetworkLog("ホームメインシーケンス：開始");
+        RewardedAdManager.RequestAdsIfNeed();
+        PhoneUIManager.Instance?.CurrentRenderType = isEventTopOpen ? PhoneUIManager.RenderType.TypeModal : PhoneUIManager.RenderType.TypeUI;
+        HomeSystem.StopLeavePlayReactionProc();
+        ArmHooks();
+        EventSystemInstance.Enabled = false;
+        HomeSystem.PlayHomeBgm();
+        LoadingManager.SetSimpleLoading(false);
+        Uncover();
+    }
+
+    private IEnumerator PlayFirstTimeSteps()
+    {
+        if (TutorialManager.IsTutorial(TutorialType.Att, TutorialStep.Start))
+        {
+            yield return WithInput(true, DMA.ConsentFlow());
+            TutorialManager.SetTutorialStep(TutorialType.Att, TutorialStep.End, bRequest: true);
+        }
+
+        if (SceneHome.HasPrologueEnded)
+        {
+            yield return URCardDistribution.ViewController.ReceiveCard();
+        }
+
+        if (TutorialManager.IsTutorial(TutorialType.Home4, TutorialStep.Start))
+        {
+            yield return Home4Tutorial();
+        }
+
+        if (TutorialManager.IsTutorial(TutorialType.Home5, TutorialStep.Start))
+        {
+            yield return Home5Tutorial();
+        }
+    }
+}
