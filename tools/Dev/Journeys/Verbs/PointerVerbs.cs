@@ -35,16 +35,18 @@ internal static class PointerVerbs
     [Verb("tap-through @NAME [TARGET...] [every=0.3] [within=180]", "The same, until no object of that name is left: for a scene that ends.")]
     public static void TapThrough(Journey journey, JourneyLine line) => KeepTapping(journey, line, () => !line.Target(0).Candidates().Any(), "is still there");
 
-    private static void KeepTapping(Journey journey, JourneyLine line, Func<bool> isDone, string otherwise)
+    private static void KeepTapping(Journey journey, JourneyLine line, Func<bool> isDone, string otherwise) => KeepTapping(
+        journey, line, [.. Enumerable.Range(1, line.Count - 1).Select(line.Target).DefaultIfEmpty(Target.Centre)], isDone, $"{line.Target(0)} {otherwise}");
+
+    internal static void KeepTapping(Journey journey, JourneyLine line, List<Target> targets, Func<bool> isDone, string otherwise)
     {
-        var targets = Enumerable.Range(1, line.Count - 1).Select(line.Target).DefaultIfEmpty(Target.Centre).ToList();
         var patience = line.Number("within", TapOnPatience);
         var end = journey.PlayedSeconds + patience;
         while (!journey.TryWaitUntil(isDone, line.Number("every", SecondsBetweenTaps)))
         {
             if (journey.PlayedSeconds > end || Application.IsQuitting)
             {
-                throw new JourneyFailure($"Tapped for {patience} s, and {line.Target(0)} {otherwise}.");
+                throw new JourneyFailure($"Tapped for {patience} s, and {otherwise}.");
             }
 
             if (targets.Select(target => target.FindPressPoint()).FirstOrDefault(point => point != null) is { } point)

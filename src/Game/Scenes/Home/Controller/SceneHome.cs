@@ -1,5 +1,6 @@
 using EngineUtil;
 using EngineUtil.Scene;
+using MIRLAK.App;
 using MIRLAK.Common;
 using MIRLAK.Common.Loading;
 using MIRLAK.Data;
