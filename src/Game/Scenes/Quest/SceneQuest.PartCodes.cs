@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace MIRLAK.SceneQuest;
 
-public partial class SceneQuest
+public sealed partial class SceneQuest
 {
     // A part code reads mode (1 digit), quest (3), chapter (3), part (3); the short form has a single digit for the quest.
     // Positions count from the right, starting at 0.

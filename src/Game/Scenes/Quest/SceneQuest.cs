@@ -1,35 +1,113 @@
-using MIRLAK.Network;
+using EngineUtil.Scene;
+using MIRLAK.SceneHome.UI.NoticeWid;
+using MIRLAK.SceneQuest.Coma;
+using MIRLAK.SceneQuest.Sequence;
+using MIRLAK.SceneQuest.UI;
 
 namespace MIRLAK.SceneQuest;
 
-/// <summary>The quest map's scene.</summary>
-public partial class SceneQuest
+/// <summary>The quest map's scene: a state machine whose states enter, update and leave one at a time.</summary>
+public sealed partial class SceneQuest : SceneBase
 {
+    public const string MainQuestCode = "001";
+
+    private Dictionary<QuestState, IBaseSceneQuestSequence> questSeqs = [];
+    private IBaseSceneQuestSequence? currentSeq;
+    private bool isSequenceChange;
+
+    /// <summary>The states of the scene. Nothing ever asks for <c>TO_HOME</c>.</summary>
+    public enum QuestState
+    {
+        BOOT = 0,
+        BEGIN = 1,
+        CREATE_MAP = 2,
+        BATTLE_RESULT_UPDATE = 3,
+        EXTEND_LINE = 4,
+        CHAPTER_CHANGE = 5,
+        MAP_CHANGE = 6,
+        MAIN = 7,
+        OPEN_BATTLE_PREPARE = 8,
+        OPEN_EVENT_TOP = 9,
+        CHAPTER_SELECT = 10,
+        DROPCARD = 11,
+        TO_ADV = 12,
+        TO_HOME = 13,
+        TO_ADV_BATTLE = 14,
+    }
+
     public static SceneOption Option { get; } = new();
 
-    /// <summary>What the quest scene is opened with.</summary>
-    public partial class SceneOption
+    public void NextSequence(QuestState state) => StartRoutine(_NextSequence(state));
+
+    protected override void OnCreate()
     {
-        public int[]? notOpenPartIDs;
-        public DateTime partPlayStartTime;
-        public DateTime adViewStartTime;
-        public bool isFromHomeOrLauncher;
-        public bool isNowResumeByBattleClear;
+        base.OnCreate();
+        questSeqs = new()
+        {
+            [QuestState.BOOT] = new QuestBootSequence(this),
+            [QuestState.BEGIN] = new QuestBeginSequence(this),
+            [QuestState.CREATE_MAP] = new QuestCreateMapSequence(this),
+            [QuestState.BATTLE_RESULT_UPDATE] = new QuestBattleResultUpdateSequence(this),
+            [QuestState.EXTEND_LINE] = new QuestExtendLineToComaSequence(this),
+            [QuestState.CHAPTER_CHANGE] = new QuestChapterChangeSequence(this),
+            [QuestState.MAP_CHANGE] = new QuestMapChangeSequence(this),
+            [QuestState.MAIN] = new QuestMainSequence(this),
+            [QuestState.OPEN_BATTLE_PREPARE] = new QuestOpenBattlePrepareSequence(this),
+            [QuestState.OPEN_EVENT_TOP] = new QuestOpenEventTopSequence(this),
+            [QuestState.CHAPTER_SELECT] = new QuestChapterSelectSequence(this),
+            [QuestState.DROPCARD] = new QuestDropCardListSequence(this),
+            [QuestState.TO_ADV] = new QuestToAdvSequence(this),
+            [QuestState.TO_ADV_BATTLE] = new QuestToAdvBattleSecuence(this),
+        };
+    }
 
-        public IEnumerator EndPart_Scenario(TutorialType tutorialType, Tutorial.TutorialStep tutorialStep) => NotBuilt.Routine("Quest map");
+    protected override void OnStart()
+    {
+        StartRoutine(SequenceProcess());
+        NextSequence(QuestState.BOOT);
+    }
 
-        public IEnumerator LoadSceneQuestFromPromo(string eventCode) => NotBuilt.Routine("Quest map");
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        NoticeWidManager.EnableNoticeToast = false;
+        Option.InitUseQuestAppParam();
+        Option.InitInfo();
+        Option.InitBootInfo();
+        Option.InitFromEventTopInfo();
+        MapInfo.MapInfo.SaveLastPlayMapInfo();
+        Option.InitNotOpenPartIDs();
+        ComaDataManager.DestroySingleton();
+        NextOpenRequireModalSetting.DestroySingleton();
+        BattlePrepareModalSetting.DestroySingleton();
+        ChapterSelectModalUISetting.DestroySingleton();
+        QuestSystem.DestroySingleton();
+    }
 
-        public int GetNowBattleEventID(int partID) => NotBuilt.Yet("Quest map", -1);
+    private IEnumerator SequenceProcess()
+    {
+        while (true)
+        {
+            if (!isSequenceChange && currentSeq is not null)
+            {
+                yield return currentSeq.Update();
+            }
 
-        public void CreateNoticeOpenNewChapter(Network.Response.User.List? oldUser, bool isFromPartClear) => NotBuilt.Yet("Quest map", false);
+            yield return null;
+        }
+    }
 
-        public void LoadSceneQuestFromLauncher_Hant(int eventId) => NotBuilt.Yet("Quest map");
+    private IEnumerator _NextSequence(QuestState state)
+    {
+        isSequenceChange = true;
+        if (currentSeq is not null)
+        {
+            yield return currentSeq.Exit();
+            currentSeq = null;
+        }
 
-        public void SetBootInfo(int partId) => NotBuilt.Yet("Quest map");
-
-        public void SetBootInfo(int bootModeType, int bootChapterNum) => NotBuilt.Yet("Quest map");
-
-        public void SetBootInfo() => NotBuilt.Yet("Quest map");
+        yield return questSeqs[state].Enter();
+        currentSeq = questSeqs[state];
+        isSequenceChange = false;
     }
 }

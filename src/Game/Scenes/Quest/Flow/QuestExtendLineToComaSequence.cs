@@ -1,0 +1,54 @@
+using MIRLAK.Data;
+using MIRLAK.Network.Response;
+using MIRLAK.SceneQuest.Coma;
+using MIRLAK.SceneQuest.UI;
+using MIRLAK.Tutorial;
+
+namespace MIRLAK.SceneQuest.Sequence;
+
+/// <summary>Shows what a play has opened; without one, only draws the lines of the cleared parts.</summary>
+public sealed class QuestExtendLineToComaSequence(SceneQuest mainScene) : QuestSequence(mainScene)
+{
+    /// <summary>The opening of whatever the part in play has earned, if it was cleared.</summary>
+    public static IEnumerator ShowProgress()
+    {
+        var part = Option.nowPlayPartID;
+        if (QuestClearDataManager.GetNowModeClearInfo(part)?.is_clear != 1)
+        {
+            yield break;
+        }
+
+        if (!Option.isClearNowPlayPart)
+        {
+            yield return ComaDataManager.NextPartOpen();
+            yield return ComaDataManager.MoveLocationMarkToNextPart();
+            QuestSystem.CreateOpenSecretMapToast(part);
+        }
+
+        yield return ComaDataManager.PlayAllOpenPart();
+        var (quest, chapter, mode) = ComaDataManager.Shown;
+        if (!Option.isClearNowPlayPart && !Option.isClearNowPlayChapter && mode == (int)MasterQuest.MapType.NORMAL && MasterQuestDataManager.IsLastPartID(quest, chapter, mode, part))
+        {
+            Option.CreateNoticeOpenNewChapter(null, true);
+        }
+    }
+
+    public override IEnumerator Enter()
+    {
+        if (!Option.IsFromQuest())
+        {
+            yield return ComaDataManager.LatestExtendLineToNextComa(true);
+            yield break;
+        }
+
+        yield return ShowProgress();
+        yield return ShowEarnedSales();
+        Screen.UpdateAdModalButtonUI();
+        if (IsPrologueAt(TutorialStep.End) && !Option.isClearNowPlayPart && ModalReview.IsNeedReview(Option.nowPlayPartID))
+        {
+            yield return ModalReview.Ask();
+        }
+    }
+
+    protected override SceneQuest.QuestState? NextState() => SceneQuest.QuestState.MAIN;
+}

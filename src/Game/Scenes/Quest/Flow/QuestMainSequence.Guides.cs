@@ -1,0 +1,117 @@
+using MIRLAK.Data;
+using MIRLAK.Network.Response;
+using MIRLAK.SceneHome.UI.NoticeWid;
+using MIRLAK.SceneQuest.Coma;
+using MIRLAK.SceneQuest.UI;
+using MIRLAK.Tutorial;
+
+namespace MIRLAK.SceneQuest.Sequence;
+
+// The guided opening on the map, and the first visit to a secret one.
+public sealed partial class QuestMainSequence
+{
+    private static IEnumerator? DueGuide() =>
+        IsPrologueAt(TutorialStep.End) ? (IsFirstSecretMap() ? Tutorial23_24() : null)
+        : TutorialManager.IsTutorialLess(TutorialManager.prologueType, TutorialStep.Quest1_3) ? Tutorial23_15()
+        : IsPrologueAt(TutorialStep.Prologue2_CardLvUp) || IsPrologueAt(TutorialStep.CardLvUp) ? TutorialCardLevelUp()
+        : IsPrologueAt(TutorialStep.Quest1_4) ? Tutorial1_4()
+        : IsPrologueAt(TutorialStep.Quest1_5) ? PointAt(MasterQuestDataManager.GetPartID_Tutorial23_18())
+        : IsPrologueAt(TutorialStep.Quest1_6) ? PointAt(MasterQuestDataManager.GetPartID_Tutorial23_20())
+        : IsPrologueAt(TutorialStep.Quest1_7) ? PointAt(MasterQuestDataManager.GetPartID_Tutorial1_7())
+        : IsPrologueAt(TutorialStep.VideoEnd) || IsPrologueAt(TutorialStep.Prologue2_Quest1_4_End) ? EndProlougeTutorial()
+        : null;
+
+    private static bool IsFirstSecretMap() => TutorialManager.IsTutorial(TutorialType.Hard, TutorialStep.Start)
+        && ComaDataManager.MapTypeInfo == MasterQuest.MapType.SECRET && QuestClearDataManager.IsClearChapter1_Tutorial23_24();
+
+    private static Filter? HoldMap()
+    {
+        NoticeWidManager.EnableNoticeToast = QuestSystem.MapScrollRect.Horizontal = false;
+        return TutorialManager.CreateFilter();
+    }
+
+    private static IEnumerator Tutorial23_15()
+    {
+        if (BattlePrepareModalSetting.IsExistBattlePrepareModal())
+        {
+            yield break;
+        }
+
+        var filter = HoldMap();
+        yield return TutorialManager.Say("TUTORIAL_MESSAGE_23_15_0", "TUTORIAL_MESSAGE_23_15_1", "TUTORIAL_MESSAGE_23_15_2", "TUTORIAL_MESSAGE_23_15_3");
+        filter?.SetUnmask(ComaDataManager.GetPartComa(MasterQuestDataManager.GetOpeningPartID_1_2())?.RectBase, ComaDataManager.GetCurrentMapLocationMark()?.RectMark);
+        filter?.SetEnableRaycastTarget(true);
+        TutorialManager.messageObj?.SetPosition(Message.PositionType.Bottom);
+        yield return TutorialManager.Say("TUTORIAL_MESSAGE_23_15_4");
+        yield return PointAt(MasterQuestDataManager.GetOpeningPartID_1_3());
+    }
+
+    private static IEnumerator Tutorial1_4()
+    {
+        if (!BattlePrepareModalSetting.IsExistBattlePrepareModal())
+        {
+            HoldMap();
+            yield return TutorialManager.Say("TUTORIAL_MESSAGE_QUEST_1_4_0");
+            yield return PointAt(MasterQuestDataManager.GetPartID_Tutorial23_15());
+        }
+    }
+
+    /// <summary>Leaves only that part to be tapped. A part that is not on the map leaves the player free.</summary>
+    private static IEnumerator PointAt(int partID)
+    {
+        if (ComaDataManager.GetPartComa(partID) is not { } panel)
+        {
+            Release();
+            yield break;
+        }
+
+        var filter = HoldMap();
+        yield return QuestSystem.AutoScreenScroll(partID);
+        filter?.SetUnmask(panel.RectBase);
+        var arrow = TutorialManager.CreateArrow(filter?.Transform);
+        arrow?.SetDir(ArrowDir.BottomRight);
+        arrow?.SetTarget(panel.RectBase);
+        ComaDataManager.SetPartTapEvent_Tutorial(partID, Release);
+
+        static void Release()
+        {
+            TutorialManager.RemoveAll();
+            QuestSystem.MapScrollRect.Horizontal = true;
+        }
+    }
+
+    private static IEnumerator TutorialCardLevelUp()
+    {
+        var filter = HoldMap();
+        yield return TutorialManager.Say("TUTORIAL_MESSAGE_RHYTHMGAME_TO_CARDTREE_0", "TUTORIAL_MESSAGE_RHYTHMGAME_TO_CARDTREE_1", "TUTORIAL_MESSAGE_RHYTHMGAME_TO_CARDTREE_2");
+        Screen.Header.AddPressHomeButtonAction(TutorialManager.RemoveAll);
+        filter?.SetUnmask(Screen.Header.RectHomeButton);
+        var arrow = TutorialManager.CreateArrow(filter?.Transform);
+        arrow?.SetDir(ArrowDir.TopRight);
+        arrow?.SetTarget(Screen.Header.RectHomeButton);
+    }
+
+    private static IEnumerator EndProlougeTutorial()
+    {
+        var hadToasts = NoticeWidManager.EnableNoticeToast;
+        NoticeWidManager.EnableNoticeToast = false;
+        TutorialManager.CreateFilter();
+        yield return TutorialManager.prologueType == TutorialType.TolbarPrologue2
+            ? TutorialManager.Say("TUTORIAL_MESSAGE_HOME_END_TUTORIAL", "TUTORIAL_MESSAGE_HOME_END_TUTORIAL_2")
+            : TutorialManager.Say("TUTORIAL_MESSAGE_HOME_END_TUTORIAL");
+        TutorialManager.RemoveAll();
+        yield return URCardDistribution.ViewController.ReceiveCard();
+        TutorialManager.SetTutorialStep(TutorialManager.prologueType, TutorialStep.End, true);
+        Util.Ad.Event.Manager.CompletedTutorial();
+        Screen.SetActiveLauncher(true);
+        NoticeWidManager.EnableNoticeToast = hadToasts;
+    }
+
+    private static IEnumerator Tutorial23_24()
+    {
+        NoticeWidManager.EnableNoticeToast = false;
+        yield return TutorialManager.OpenModal(TutorialType.Hard, TutorialStep.Start);
+        TutorialManager.SetTutorialStep(TutorialType.Hard, TutorialStep.End, true);
+        NoticeWidManager.EnableNoticeToast = true;
+    }
+}

@@ -1,0 +1,107 @@
+using EngineUtil.Scene;
+using MIRLAK.Common;
+using MIRLAK.Data;
+using MIRLAK.Network.Response;
+using MIRLAK.SceneHome.App;
+using MIRLAK.SceneQuest.Coma;
+using MIRLAK.SceneQuest.UI;
+
+namespace MIRLAK.SceneQuest;
+
+/// <summary>The quest scene as an app of the phone. It keeps step with the scene's states through the flags of the options.</summary>
+public sealed class QuestApp : AppSceneBase
+{
+    private bool isEnableLauncherBySceneMove;
+    private string bgmPath = "";
+
+    public override string LocalizeLabel => "HOME_APP_QUEST";
+
+    public override SceneId SceneID => SceneId.SceneQuest;
+
+    /// <summary>The preparation dialog plays its own music.</summary>
+    public override string BgmPath => BattlePrepareModalSetting.IsExistBattlePrepareModal() ? "" : bgmPath;
+
+    public override SceneObject? RootObject => SceneManager.CurrentScenes.OfType<SceneQuest>().FirstOrDefault()?.SceneObject;
+
+    private static SceneQuest.SceneOption Option => SceneQuest.Option;
+
+    public override IEnumerator FirstPrepare()
+    {
+        const int normal = (int)MasterQuest.MapType.NORMAL;
+        var map = SceneQuest.SceneOption.IsOpenQuest(Option.RequestedMap.QuestCode) ? Option.RequestedMap : SceneQuest.SceneOption.FirstMap;
+        if (map.ModeType != normal && !QuestClearDataManager.GetIsClearMode(map.QuestCode, 1, normal))
+        {
+            map = map with { ModeType = Option.questBootInfo.bootModeType = normal };
+        }
+
+        bgmPath = QuestSoundSystem.GetBGMPath(map.QuestCode, map.ModeType);
+        yield return base.FirstPrepare();
+    }
+
+    public override IEnumerator Prepare()
+    {
+        ScreenLogManager.SendQuest();
+        yield return new WaitUntil(() => Option.isPrepare);
+    }
+
+    public override IEnumerator AfterPrepare()
+    {
+        Option.isAfterPrepare_Start = true;
+        yield return new WaitUntil(() => Option.isAfterPrepare);
+    }
+
+    public override IEnumerator Intro()
+    {
+        Option.isCloseSplashScreen = true;
+        yield return base.Intro();
+    }
+
+    public override IEnumerator Release()
+    {
+        Option.isPrepare = false;
+        yield return base.Release();
+    }
+
+    public override IEnumerator Interrput()
+    {
+        isEnableLauncherBySceneMove = Launcher.Launcher.Enable || SceneManager.CurrentSceneId == SceneId.SceneBoxGacha;
+        ShowScene(false);
+        bgmPath = QuestSoundSystem.GetBGMPath(ComaDataManager.QuestCode, (int)ComaDataManager.MapTypeInfo);
+        yield return base.Interrput();
+    }
+
+    public override IEnumerator Resume()
+    {
+        ShowScene(true);
+        QuestUI.Instance?.UpdateBackAppName();
+        QuestUI.Instance?.InitializeHantPointInfo();
+        yield return base.Resume();
+        Launcher.Launcher.Enable = isEnableLauncherBySceneMove;
+    }
+
+    public override IEnumerator Restore(RestoreSceneStateBase? option)
+    {
+        yield return base.Restore(option);
+        yield return FirstPrepare();
+    }
+
+    protected override void OnFrame()
+    {
+        if (Option.isBackHome)
+        {
+            (IsReturnHome, Option.isBackHome) = (true, false);
+        }
+        else if (Option.isBackPrevScene)
+        {
+            (IsReturnPrevApp, Option.isBackPrevScene) = (true, false);
+        }
+    }
+
+    private static void ShowScene(bool show)
+    {
+        QuestSystem.SetAlphaCanvasGroup(show);
+        QuestUI.Instance?.SetActiveScreen(show);
+        NextOpenRequireModalSetting.SetActiveModal(show);
+        BattlePrepareModalSetting.SetCovered(!show);
+    }
+}

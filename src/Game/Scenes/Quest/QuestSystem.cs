@@ -1,0 +1,164 @@
+using EngineUtil;
+using EngineUtil.Scene;
+using MIRLAK.App;
+using MIRLAK.Common;
+using MIRLAK.Data;
+using MIRLAK.Modal;
+using MIRLAK.Network;
+using MIRLAK.Network.Response;
+using MIRLAK.SceneQuest.Coma;
+using MIRLAK.SceneQuest.UI;
+
+namespace MIRLAK.SceneQuest;
+
+/// <summary>The hub of the quest scene: its canvases, the scrolling of the map, and the watch on an event's end.</summary>
+public sealed partial class QuestSystem : BehaviourSingleton<QuestSystem>
+{
+    private const float AutoScrollSpeed = 0.5f;
+
+    [Bound] private CanvasGroup? canvasGroup_2D;
+    [Bound] private CanvasGroup? canvasGroup_3D;
+    [Bound] private CanvasGroup? canvasGroup_Header;
+    [Bound] private ScrollView mapScrollRect = null!;
+
+    private EventDataManager.EventData? eventData;
+    private Routine? coUpdateEventDateTime;
+
+    /// <summary>A battle was skipped, and the map must be built again where it stands.</summary>
+    public static bool IsBattleSkip { get; set; }
+
+    public static ScrollView MapScrollRect => Instance.mapScrollRect;
+
+    private static SceneQuest.SceneOption Option => SceneQuest.Option;
+
+    private static IEnumerable<CanvasGroup> CanvasGroups =>
+        IsExistInstance ? new[] { Instance.canvasGroup_2D, Instance.canvasGroup_3D, Instance.canvasGroup_Header }.OfType<CanvasGroup>() : [];
+
+    public static void Initialize()
+    {
+        IsPermitLoadMainSequence = IsPushChapterSelectButton = IsChangeChapterNumAndMapType = IsPushChapterChangeButton = IsExeMapChange = false;
+        StartCheckEventDate(Option.RequestedMap.QuestCode);
+        QuestUI.Instance?.Initialize();
+    }
+
+    public static void StartCheckEventDate(string nowQuestCode)
+    {
+        Instance.eventData = EventDataManager.GetByQuestCode(nowQuestCode) is { EventStatus: EventStatus.Release } running ? running : null;
+        Instance.CheckEventDate();
+    }
+
+    public static MasterQuest.List.Chapter.Mode.Part? GetPartMasterData(int partID) => MasterQuestDataManager.GetPart(partID);
+
+    public static int GetNowGetResultNum() => GetResultNum(ComaDataManager.QuestCode, ComaDataManager.ChapterNum, (int)ComaDataManager.MapTypeInfo);
+
+    public static int GetResultNum(string questCode, int chapterNo, int mapType) => QuestClearDataManager.GetAllGetStar(questCode, chapterNo, mapType);
+
+    public static void SetScreenScroll() => MapScrollRect.HorizontalNormalizedPosition = PositionShowing(ComaDataManager.GetFocusStageWorldPosX);
+
+    public static IEnumerator AutoScreenScroll(int partID)
+    {
+        var (from, to) = (MapScrollRect.HorizontalNormalizedPosition, PositionShowing(() => ComaDataManager.GetSpecifyFocusStageWorldPosX(partID)));
+        for (var share = 0f; share < 1 && from != to; share += Time.Delta / AutoScrollSpeed)
+        {
+            MapScrollRect.HorizontalNormalizedPosition = float.Lerp(from, to, share);
+            yield return null;
+        }
+
+        MapScrollRect.HorizontalNormalizedPosition = to;
+    }
+
+    public static void SetActiveCanvasGroup(bool active)
+    {
+        foreach (var group in CanvasGroups)
+        {
+            SetActive(group, active);
+        }
+
+        if (active)
+        {
+            QuestUI.Instance?.SetMap();
+        }
+    }
+
+    public static void SetAlphaCanvasGroup(bool active)
+    {
+        foreach (var group in CanvasGroups)
+        {
+            (group.Alpha, group.Interactable, group.BlocksRaycasts) = (active ? 1 : 0, active, active);
+        }
+    }
+
+    public static void OnHomeButtonInTeamEdit() => Option.isBackHome = true;
+
+    public static void CreateAchievedWishItemToast()
+    {
+        if (Option.isItemWish && ItemDataManager.Get(Option.wishItemID) is { } item && item.Data.TotalCount >= Option.requireWishItemNum)
+        {
+            var key = Option.IsLevelLimitExceed ? "QUEST_LEVELLIMIT_EXCEED_TOAST" : "QUEST_COMMON_TOAST_ITEM_REQUIRE NUM ACHIEVED_TEXT";
+            ToastCommonManager.SetToastCommon(string.Format(LocalizeManager.Get(key), item.MasterData?.title));
+            Option.InitWishItemInfo();
+        }
+    }
+
+    /// <summary>A secret map opens when its own normal map and the secret map before it are both cleared.</summary>
+    public static void CreateOpenSecretMapToast(int clearPartID)
+    {
+        const int normal = (int)MasterQuest.MapType.NORMAL, secret = (int)MasterQuest.MapType.SECRET;
+        var (quest, chapter, mode) = ComaDataManager.Shown;
+        var opened = mode == normal ? chapter : chapter + 1;
+        var isOtherHalfCleared = mode == normal
+            ? chapter == 1 || QuestClearDataManager.GetIsClearMode(quest, chapter - 1, secret)
+            : QuestClearDataManager.GetIsClearMode(quest, opened, normal);
+        if (!Option.isClearNowPlayPart && MasterQuestDataManager.IsLastPartID(quest, chapter, mode, clearPartID)
+            && isOtherHalfCleared && MasterQuestDataManager.IsExistSecret(quest, opened))
+        {
+            ToastCommonManager.SetToastCommon(string.Format(LocalizeManager.Get("QUEST_SECRET_MAP_OPEN_TOAST_TEXT"), opened));
+        }
+    }
+
+    protected override void OnEnable() => CheckEventDate();
+
+    /// <summary>Measures with the map at its start, and leaves it where it was.</summary>
+    private static float PositionShowing(Func<float> worldX)
+    {
+        var (scroll, kept) = (MapScrollRect, MapScrollRect.HorizontalNormalizedPosition);
+        scroll.StopMovement();
+        scroll.HorizontalNormalizedPosition = 0;
+        var (offset, start) = (worldX() - scroll.Viewport.Position.X, scroll.Content!.Position.X);
+        scroll.HorizontalNormalizedPosition = 1;
+        var travel = start - scroll.Content.Position.X;
+        scroll.HorizontalNormalizedPosition = kept;
+        return travel == 0 ? 0 : Math.Clamp(offset / travel, 0, 1);
+    }
+
+    private void CheckEventDate()
+    {
+        StopRoutine(coUpdateEventDateTime);
+        if (eventData is not null && !Option.eventTopModalBootInfo.isFromLauncher)
+        {
+            coUpdateEventDateTime = StartRoutine(WatchEventEnd(eventData));
+        }
+    }
+
+    private IEnumerator WatchEventEnd(EventDataManager.EventData running)
+    {
+        yield return new WaitUntil(() => SceneManager.CurrentSceneId == SceneId.SceneQuest && running.Data.End <= GameTimer.Now
+            && (!EventTopModalSetting.IsOpenEventTopModal || EventTopModalSetting.NowOpenEventID == running.EventId));
+        ModalCommon? dialog = null;
+        dialog = ModalManager.Open1Button(
+            Size.S, "", LocalizeManager.Get("QUEST_MAP_EVENT_DATE_END_TEXT"), LocalizeManager.Get("REWARD_CONFIRM_MODAL_CAN_BROWSE_TERM_EXCESS_OKBUTTON_TEXT"),
+            () => StartRoutine(CloseAttentionModal(dialog!, running.EventId)), bOneShot: true);
+        dialog?.IsAutoFinish = false;
+    }
+
+    private static IEnumerator CloseAttentionModal(ModalCommon dialog, int eventId)
+    {
+        EventSystemInstance.Enabled = false;
+        yield return dialog.Finish();
+        Destroy(dialog.SceneObject);
+        var (quest, chapter, mode) = SceneQuest.SceneOption.FirstMap;
+        Option.SetBootInfo(quest, chapter, mode, MasterQuestDataManager.GetFirstPartID(quest, chapter, mode), true);
+        Option.RequestClosedEventTop(eventId);
+        yield return Option.Reload();
+    }
+}

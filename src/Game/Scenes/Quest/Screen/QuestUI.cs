@@ -1,0 +1,227 @@
+using EngineUtil;
+using EngineUtil.Scene;
+using MIRLAK.Data;
+using MIRLAK.Network;
+using MIRLAK.Network.Response;
+using MIRLAK.SceneQuest.Coma;
+
+namespace MIRLAK.SceneQuest.UI;
+
+/// <summary>The quest screen: the map, its header and the widgets around it.</summary>
+public sealed class QuestUI : UIBase
+{
+    private const int UnknownStarCount = 999;
+
+    [Bound] private MapChangeButtonUI mapChangeButtonUI = null!;
+    [Bound] private ChapterChangeUI chapterChangeUI = null!;
+    [Bound] private ChapterSelectButtonUI chapterSelectButtonUI = null!;
+    [Bound] private MapInfoUI mapInfoUI = null!;
+    [Bound] private HantPointInfoUI? hantPointInfoUI;
+    [Bound] private EventButtonControlUI? eventButton;
+    [Bound] private SaleControlUI? saleControlUI;
+    [Bound] private CampaignControl? campaignControl;
+    [Bound] private AdModalButtonControlUI? adModalButtonControlUI;
+    [Bound] private QuestMapControlUI questMapControlUI = null!;
+    [Bound] private HeaderUI headerUI = null!;
+    [Bound] private SceneObject supportItemPurchaseModalParent = null!;
+    [Bound] private SceneObject teamEditUI = null!;
+    [Bound] private RewardCardMenuUI rewardCardMenu = null!;
+
+    /// <summary>The parts that can be shown and hidden.</summary>
+    public enum QuestUINumber
+    {
+        BACK_APP = 0,
+        BACK_SCREEN = 1,
+        MAPCHANGE_BUTTON = 2,
+        CHAPTER_SELECT_BUTTON = 3,
+        MAPINFO = 4,
+        HANT_POINT_INFO = 5,
+        EVENT_BUTTON_CONTROL = 6,
+        QUEST_MAP_CONTROL = 7,
+        HEADER_UI = 8,
+        SUPPORT_ITEM_PURCHASE_MODAL_PARENT = 9,
+        TEAM_EDIT_UI = 10,
+        ITEM_BOOST = 11,
+        QUEST_MAP_CONTROL_UI = 12,
+    }
+
+    public static QuestUI? Instance { get; private set; }
+
+    public HeaderUI Header => headerUI;
+
+    public SceneObject SupportItemPurchaseModalParent => supportItemPurchaseModalParent;
+
+    public SceneObject TeamEditUI => teamEditUI;
+
+    public static void InitAllSetCyalumesInfo()
+    {
+        SupportItemInfo.SupportItemInfo.InitAllInfo();
+        TeamDataManager.saveRecommendedTeam?.ResetParameters();
+        TeamDataManager.teamList.ForEach(team => team.ResetParameters());
+    }
+
+    public void Initialize()
+    {
+        mapChangeButtonUI.Initialize();
+        chapterSelectButtonUI.Initialize();
+        headerUI.Initialize();
+        PlayerLevelUpdateView();
+        eventButton?.Initialize();
+        questMapControlUI.Initialize();
+        adModalButtonControlUI?.Initialize();
+        rewardCardMenu.Initialize();
+    }
+
+    public void SetActiveUI(QuestUINumber num, bool active)
+    {
+        switch (num)
+        {
+            case QuestUINumber.BACK_APP:
+                headerUI.SetActiveBack_App = active;
+                break;
+            case QuestUINumber.BACK_SCREEN:
+                headerUI.SetActiveBack_Screen = active;
+                break;
+            case QuestUINumber.MAPCHANGE_BUTTON:
+                mapChangeButtonUI.SetActiveMapChangeButton(active);
+                break;
+            default:
+                SetActive(PartOf(num), active);
+                break;
+        }
+    }
+
+    /// <summary>Shows or hides the way out of the app; the screen's own back button goes either way.</summary>
+    public void ShowBackToApp(bool show)
+    {
+        SetActiveUI(QuestUINumber.BACK_APP, show);
+        SetActiveUI(QuestUINumber.BACK_SCREEN, false);
+    }
+
+    /// <summary>For the time that another app or scene lies over this one.</summary>
+    public void SetActiveScreen(bool active)
+    {
+        SetActiveUI(QuestUINumber.TEAM_EDIT_UI, active);
+        SetActiveUI(QuestUINumber.SUPPORT_ITEM_PURCHASE_MODAL_PARENT, active);
+        SetActiveUI(QuestUINumber.QUEST_MAP_CONTROL_UI, active);
+        SetActive(this, active);
+        SetMap();
+    }
+
+    public void PlayerLevelUpdateView() => headerUI.PlayerLevelUpdateView();
+
+    public void UpdateAPInfoByLevelUp() => headerUI.UpdateAPInfoByLevelUp();
+
+    public void UpdateBackAppName() => headerUI.UpdateBackAppName();
+
+    public void SetOnBackButton(int id, Action action) => headerUI.SetOnBackButton(id, action);
+
+    public void RemoveOnBackButton(int id) => headerUI.RemoveOnBackButton(id);
+
+    public void SetActiveLauncher(bool active) => Launcher.Launcher.Enable = active;
+
+    public void SetActiveCanvasPhone() => headerUI.SetActiveCanvasPhone = !SceneManager.IsLoaded(SceneId.SceneHomeNew);
+
+    public void SetActiveMapChangeButton() => SetActiveUI(
+        QuestUINumber.MAPCHANGE_BUTTON,
+        ComaDataManager.QuestCode == SceneQuest.MainQuestCode && QuestClearDataManager.GetIsClearMode(SceneQuest.MainQuestCode, 1, (int)MasterQuest.MapType.NORMAL));
+
+    public void SetMapChangeButtonText() => mapChangeButtonUI.ChangeButtonText();
+
+    public void SetMapInfo()
+    {
+        var (quest, chapter, _) = ComaDataManager.Shown;
+        mapInfoUI.ChapterTitle = EventDataManager.GetByQuestCode(quest)?.EventTitle ?? MasterQuestDataManager.GetChapter(quest, chapter)?.chapter_name ?? "";
+        mapInfoUI.SetActiveTitleBase(ComaDataManager.MapTypeInfo);
+        mapInfoUI.NowGetResultNum = QuestSystem.GetNowGetResultNum();
+    }
+
+    public void SetNowModeCanGetResultNum() => mapInfoUI.AllCanGetResultNum = ComaDataManager.ShownMode?.canGetStar ?? UnknownStarCount;
+
+    public void SetNowHaveKeyItemNum()
+    {
+        var key = ComaDataManager.ShownMode?.getUnlockItemID() ?? -1;
+        mapInfoUI.KeyItem = key > 0;
+        if (key > 0)
+        {
+            GeneralImageManager.Load(ItemDataManager.Get_NoUser(key).MasterData?.ItemIconPath, mapInfoUI.KeyItemImage, bHighPriority: true);
+            mapInfoUI.KeyItemNum = Math.Max(ItemDataManager.TotalCountByItemId(key), 0);
+        }
+    }
+
+    public void InitializeHantPointInfo()
+    {
+        var hunt = EventDataManager.GetByQuestCode(ComaDataManager.QuestCode) is { IsHunt: true, EventStatus: not EventStatus.Close } running ? running : null;
+        SetActiveUI(QuestUINumber.HANT_POINT_INFO, hunt is not null);
+        if (hunt is not null)
+        {
+            hantPointInfoUI?.Initialize(hunt);
+        }
+    }
+
+    public void InitSaleControl() => saleControlUI?.Initialize();
+
+    public void InitCampaignControl() => campaignControl?.Initialize(ComaDataManager.Shown, true);
+
+    public void UpdateRewardCardMenu() => rewardCardMenu.UpdateDropCard();
+
+    public void UpdateBadgeInfoOnQuestMap()
+    {
+        hantPointInfoUI?.UpdateBadge();
+        eventButton?.UpdateBadge();
+    }
+
+    public void SetActiveAllAdModalButtonUI(bool isCheckActiveBattlePrepareOrQuickClear)
+    {
+        if (!isCheckActiveBattlePrepareOrQuickClear || !BattlePrepareModalSetting.IsExistBattlePrepareModal())
+        {
+            UpdateAdModalButtonUI();
+        }
+    }
+
+    public void UpdateAdModalButtonUI() => adModalButtonControlUI?.SetActiveAllObj();
+
+    public IEnumerator LoadQuestMapObjTexture(string questCode, int chapterNo, MasterQuest.MapType mapType) =>
+        questMapControlUI.LoadQuestMapObjTexture(questCode, chapterNo, mapType);
+
+    public void SetMap() => questMapControlUI.ResetCloudAndStarAnimations();
+
+    public void StartBattlePrepare(float duration) => questMapControlUI.StartBattlePrepare(duration);
+
+    public void EndBattlePrepare(float duration) => questMapControlUI.EndBattlePrepare(duration);
+
+    public IEnumerator PlayAnim_MapChangeIn() => mapChangeButtonUI.PlayMapChangeIn();
+
+    public IEnumerator PlayAnim_MapChangeOut() => mapChangeButtonUI.PlayMapChangeOut();
+
+    public IEnumerator PlayAnim_ChapterChangeIn() => chapterChangeUI.PlayChapterChangeIn();
+
+    public IEnumerator PlayAnim_ChapterChangeOut() => chapterChangeUI.PlayChapterChangeOut();
+
+    public IEnumerator EventMenuClose()
+    {
+        eventButton?.CloseAnim_AnimSkip();
+        yield break;
+    }
+
+    protected override void OnCreate() => Instance = this;
+
+    protected override void OnDestroy()
+    {
+        Instance = ReferenceEquals(Instance, this) ? null : Instance;
+        base.OnDestroy();
+    }
+
+    private SceneObject? PartOf(QuestUINumber num) => num switch
+    {
+        QuestUINumber.CHAPTER_SELECT_BUTTON => chapterSelectButtonUI.SceneObject,
+        QuestUINumber.MAPINFO => mapInfoUI.SceneObject,
+        QuestUINumber.HANT_POINT_INFO => hantPointInfoUI?.SceneObject,
+        QuestUINumber.EVENT_BUTTON_CONTROL => eventButton?.SceneObject,
+        QuestUINumber.HEADER_UI => headerUI.SceneObject,
+        QuestUINumber.SUPPORT_ITEM_PURCHASE_MODAL_PARENT => supportItemPurchaseModalParent,
+        QuestUINumber.TEAM_EDIT_UI => teamEditUI,
+        QuestUINumber.QUEST_MAP_CONTROL_UI => questMapControlUI.SceneObject,
+        _ => null,
+    };
+}

@@ -1,0 +1,46 @@
+using MIRLAK.Common.Loading;
+using MIRLAK.Network.Api;
+using MIRLAK.Tutorial;
+
+namespace MIRLAK.SceneTouch;
+
+/// <summary>The requests of a visit. A touch is not waited for when it is sent, so the last one is kept to be joined later.</summary>
+public static class APIManager
+{
+    public static Base.Operation? LastSuggestionTouchOpe { get; private set; }
+
+    public static IEnumerator TouchSuggestionStart(int suggestionID)
+    {
+        yield return new SuggestionStart { post_data = { suggestion_id = suggestionID }, IsDisplayModalIfFailed = true }.Send(false);
+    }
+
+    public static void TouchSuggestionInput(
+        int suggestionID, TouchManager.InputType inputType, TouchManager.CharaPartType parts_type, int itemID, string motion, int ll, bool bNextTutorialStep)
+    {
+        var api = new SuggestionTouch
+        {
+            post_data = { suggestion_id = suggestionID, input_type = (int)inputType, parts_type = (int)parts_type, item_id = itemID, ll = ll, motion = motion },
+            IsDisplayModalIfFailed = true,
+        };
+        if (bNextTutorialStep)
+        {
+            api.post_data.tutorial_type = (int)TutorialManager.prologueType;
+            api.post_data.tutorial_step = (int)SceneTouch.StepAfterTutorial;
+        }
+
+        LastSuggestionTouchOpe = api.Send(false);
+    }
+
+    public static IEnumerator WaitLastSuggestionTouch()
+    {
+        if (LastSuggestionTouchOpe is null)
+        {
+            yield break;
+        }
+
+        LoadingManager.SetSimpleLoading(true);
+        yield return LastSuggestionTouchOpe;
+        LoadingManager.SetSimpleLoading(false);
+        LastSuggestionTouchOpe = null;
+    }
+}

@@ -1,0 +1,34 @@
+using MIRLAK.Data;
+using MIRLAK.Emote;
+using MIRLAK.SceneTouch.ReAction;
+
+namespace MIRLAK.SceneTouch.Sequence;
+
+/// <summary>Takes an interrupted visit up where the server last saw it.</summary>
+public sealed class IntroSkipSequence : TouchSequence
+{
+    private const string RestingMotionSet = "通常待機";
+
+    public override IEnumerator Execute()
+    {
+        Screen.ShowControls(true);
+        Screen.SetControlsInteractable(false, true);
+
+        // The gate outlives the scene, and an earlier visit may have been left with it shut.
+        TouchSystem.AcceptInput(true);
+
+        var save = SuggestionSaveDataManager.Get();
+        TouchSystem.TotalRelationPoint = save.lp;
+        TouchSystem.RimitActionCount = save.reaction_count;
+        TouchSystem.HighTouchColliderControl();
+        Screen.SetRimitCountMarks();
+        ReActionSystem.UpdateCharacterReactionTable_Input();
+        if (MotionPathManager.GetMotionPathFromCharaID(SceneTouch.CharaID, RestingMotionSet) is { } rest)
+        {
+            TouchSystem.Character.SetMotion([save.motion, rest.actionPath, rest.posturePath, rest.armPattern]);
+        }
+
+        yield return null;
+        Next(SequenceType.MAIN);
+    }
+}

@@ -1,0 +1,105 @@
+using MIRLAK.Data;
+using MIRLAK.Network;
+using MIRLAK.Network.Response;
+using MIRLAK.SceneTouch.Item;
+
+namespace MIRLAK.SceneTouch.UI.ItemMenu;
+
+/// <summary>The owned items of the chosen tab.</summary>
+public sealed class ItemMenu : UIBase
+{
+    private readonly SortedDictionary<int, TouchItem> itemList = [];
+
+    [Bound] private Transform itemMenuRoot = null!;
+    [Bound] private ScrollView scrollRect = null!;
+    [Bound] private Label noitemText = null!;
+
+    private ReactionItemType[] lineupItemTypeList = [];
+
+    public static ItemMenu? Instance { get; private set; }
+
+    public static bool EnableScroll { set => Instance?.scrollRect.Vertical = value; }
+
+    public static IEnumerable<(MasterReactionItem.List Row, ItemDataManager.ItemData Item)> Owned(ReactionItemType type) =>
+        from row in ResponseCache.MetaGetData?.GetReactionItems(type) ?? []
+        let item = ItemDataManager.Get(row.item_id)
+        where item?.Data.TotalCount > 0
+        select (row, item);
+
+    public static void EnableScrollAllItem(bool enable) => Instance?.GetViewItemList().ForEach(item => item.IsEnableJudgeScroll = enable);
+
+    public static void EnableViewItemInfoAllItem(bool enable) => Instance?.GetViewItemList().ForEach(item => item.EnableViewItemInfo = enable);
+
+    public static void UseItem(TouchItem use)
+    {
+        var held = use.ItemData.Data;
+        if (held.free_count > 0)
+        {
+            held.free_count--;
+        }
+        else if (held.paid_count > 0)
+        {
+            held.paid_count--;
+        }
+
+        if (use.HaveCount < 1 && Instance?.itemList.Remove(use.ItemData.ItemId) == true)
+        {
+            Destroy(use.SceneObject);
+        }
+
+        Instance?.UpdateMenuWindowText();
+    }
+
+    public List<TouchItem> GetViewItemList() => [.. itemList.Values];
+
+    public void SelectItemMenu(ReactionItemType[] itemTypes)
+    {
+        lineupItemTypeList = itemTypes;
+        SetLineItem(true);
+    }
+
+    public void UpdateViews() => SetLineItem(false);
+
+    /// <summary>Without the reset, cells are added and brought up to date, but none is removed.</summary>
+    public void SetLineItem(bool isResetList)
+    {
+        if (isResetList)
+        {
+            GetViewItemList().ForEach(item => Destroy(item.SceneObject));
+            itemList.Clear();
+        }
+
+        foreach (var (row, item) in lineupItemTypeList.SelectMany(Owned))
+        {
+            if (itemList.TryGetValue(row.item_id, out var cell))
+            {
+                cell.UpdateItemData(item);
+            }
+            else
+            {
+                itemList[row.item_id] = ItemUICreator.CreateItemUI(itemMenuRoot, row, item);
+            }
+        }
+
+        foreach (var (index, cell) in itemList.Values.OrderBy(cell => cell.ReactionItem.sort_no).Index())
+        {
+            cell.Transform.SiblingIndex = index;
+        }
+
+        UpdateMenuWindowText();
+    }
+
+    protected override void OnCreate()
+    {
+        Instance = Instance != null ? Instance : this;
+        noitemText.Text = LocalizeManager.Get("SKINSHIP_NOT_ITEM");
+    }
+
+    protected override void OnDestroy()
+    {
+        Instance = ReferenceEquals(Instance, this) ? null : Instance;
+        base.OnDestroy();
+    }
+
+    private void UpdateMenuWindowText() => noitemText.Enabled = itemList.Count == 0;
+}

@@ -1,0 +1,62 @@
+using EngineUtil;
+using MIRLAK.Common.Loading;
+using MIRLAK.Network;
+using MIRLAK.Network.Api;
+using MIRLAK.Util.Sound;
+
+namespace MIRLAK.SceneTouch.UI.ItemMenu.Shop;
+
+/// <summary>The shop button of the item menu. The character takes no input while its dialog is open.</summary>
+public sealed class ShopButtonMenu : UIBase
+{
+    [Bound] private PushButton shopButton = null!;
+    [Bound] private Label textButton = null!;
+    [Bound] private SceneObject shopModal = null!;
+
+    private ShopModalMenu? shopMenu;
+    private ItemMenu? itemMenu;
+
+    public PushButton ShopButton => shopButton;
+
+    /// <summary>The cached shop list is out of date.</summary>
+    public bool IsNeedRequest { get; set; }
+
+    public void Initialize(ItemMenu list) => itemMenu = list;
+
+    public IEnumerator OpenShopMenu(string initCategory)
+    {
+        TouchSystem.isEnableReaction = false;
+        LoadingManager.SetSimpleLoading(true);
+        yield return IsNeedRequest ? MIRLAK.Shop.ApiManager.ShopGetList(null, true, false) : new WaitWhile(NetworkManager.ExistQueue<ShopGetList>);
+        IsNeedRequest = false;
+        SceneTouch.Instance?.BlurInCamera2D(null);
+        yield return APIManager.LastSuggestionTouchOpe;
+
+        shopMenu = Instantiate<ShopModalMenu>(shopModal)!;
+        shopMenu.Initialize(CloseShopModal, false);
+        yield return shopMenu.LineItems(() => itemMenu?.UpdateViews(), initCategory);
+        LoadingManager.SetSimpleLoading(false);
+        TouchSoundSystem.PlaySE(SeId.ShowPopup);
+        yield return shopMenu.In();
+    }
+
+    public void CloseShopModal()
+    {
+        if (shopMenu != null)
+        {
+            StartRoutine(CloseModalProc(shopMenu));
+            shopMenu = null;
+        }
+    }
+
+    protected override void OnCreate() => textButton.Text = LocalizeManager.Get("SKINSHIP_BUTTON_SHOP");
+
+    private static IEnumerator CloseModalProc(ShopModalMenu dialog)
+    {
+        EventSystemInstance.Enabled = false;
+        yield return dialog.Out();
+        Destroy(dialog.SceneObject);
+        TouchSystem.isEnableReaction = true;
+        SceneTouch.Instance?.BlurOutCamera2D(() => EventSystemInstance.Enabled = true);
+    }
+}

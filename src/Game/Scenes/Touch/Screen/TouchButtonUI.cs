@@ -1,0 +1,16 @@
+namespace MIRLAK.SceneTouch.UI;
+
+/// <summary>A button of the touch screen, which may be switched off with or without looking it.</summary>
+public abstract class TouchButtonUI : UIBase
+{
+    [Bound] private PushButton nextButton = null!;
+    [Bound] private SceneObject? filterDisable;
+
+    public virtual void Initialize(Action buttonPushAction) => SetButtonListener(nextButton, buttonPushAction);
+
+    public void SetInteractable(bool interactable, bool showDisabled)
+    {
+        nextButton.Interactable = interactable;
+        SetActive(filterDisable, showDisabled && !interactable);
+    }
+}

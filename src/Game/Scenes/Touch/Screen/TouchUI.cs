@@ -1,0 +1,165 @@
+using MIRLAK.Data;
+using MIRLAK.Modal;
+using MIRLAK.Network.Response;
+using MIRLAK.SceneTouch.Character;
+using MIRLAK.SceneTouch.Item;
+using MIRLAK.SceneTouch.UI.ItemMenu;
+using MIRLAK.Util.Sound;
+
+namespace MIRLAK.SceneTouch.UI;
+
+/// <summary>The screen of the touch scene.</summary>
+public sealed class TouchUI : UIBase
+{
+    [Bound] private Canvas canvas2d = null!;
+    [Bound] private Canvas canvasBg3D = null!;
+    [Bound] private Canvas canvasBg2D = null!;
+    [Bound] private Canvas canvasChara = null!;
+    [Bound] private TouchRimitCountUI rimitCountUI = null!;
+    [Bound] private TouchIgnoreButtonUI ignoreButtonUI = null!;
+    [Bound] private TouchSkipButtonUI skipButtonUI = null!;
+    [Bound] private SceneObject skipModalTemplate = null!;
+    [Bound] private ReturnPresentItem returnPresentItem = null!;
+    [Bound] private TouchItemMenuUI itemMenuUI = null!;
+    [Bound] private TouchMessageBoxUI messageBoxUI = null!;
+    [Bound] private ReActionEffectManager reActionEffectManager = null!;
+    [Bound] private RawImage textureCurtain = null!;
+
+    /// <summary>The parts that can be shown and hidden.</summary>
+    public enum TouchUINumber
+    {
+        IGNORE_BUTTON = 0,
+        RETURN_PRESENT = 1,
+        ITEM_MENU = 2,
+        MESSAGE_BOX = 3,
+        RIMIT_COUNT = 4,
+        SKIP_BUTTON = 5,
+    }
+
+    public static TouchUI? Instance { get; private set; }
+
+    public Canvas Canvas2D => canvas2d;
+
+    public Canvas CanvasBG3D => canvasBg3D;
+
+    public Canvas CanvasBG => canvasBg2D;
+
+    public Canvas CanvasChara => canvasChara;
+
+    public TouchRimitCountUI RimitCountUI => rimitCountUI;
+
+    public static void SetPickup() => Instance?.itemMenuUI.SetPickup();
+
+    public static int GetRelationGaugeMaxValue() => TouchSystem.Character._RelationAllInfo.needRelationValue;
+
+    public void Initialize(int actionRimitNum)
+    {
+        messageBoxUI.IsPlayMessageSound = false;
+        messageBoxUI.Initialize();
+        messageBoxUI.IsTouch = TouchSystem.IsTap;
+        rimitCountUI.Initialize(actionRimitNum);
+        itemMenuUI.Initialize();
+        ignoreButtonUI.Initialize(TouchSystem.ExecuteIgnore);
+        skipButtonUI.Initialize(ConfirmSKip);
+    }
+
+    public void SetCurtain(Texture? picture)
+    {
+        textureCurtain.Texture = picture;
+        SetActive(textureCurtain, picture != null);
+    }
+
+    public void SetNameText(string name) => messageBoxUI.DrawName = name;
+
+    public void SetMessageText(string[] msgs) => messageBoxUI.DrawMessages = msgs;
+
+    public bool GetIsMessaging() => messageBoxUI.IsMessaging;
+
+    public IEnumerator DrawMessageProc(List<Action> msgBeginEvent) => messageBoxUI.DrawMessageProc(true, msgBeginEvent, true, true);
+
+    public IEnumerator PlayFadeInMessageBox()
+    {
+        SetActive(messageBoxUI, true);
+        yield return messageBoxUI.FadeInMessageBox(1);
+    }
+
+    public IEnumerator PlayFadeOutMessageBox()
+    {
+        SePlayer.PlaySE(SeId.Tap);
+        yield return messageBoxUI.FadeOutMessageBox(1);
+        SetActive(messageBoxUI, false);
+    }
+
+    public void SetItemMenuInteractable(bool interactable, bool showDisabled) => itemMenuUI.SetInteractable(interactable, showDisabled);
+
+    public void SetButtonInteractableShopButton(bool interactable) => itemMenuUI.SetButtonInteractableShopButton(interactable);
+
+    public void SetIgnoreButtonInteractable(bool interactable, bool showDisabled) => ignoreButtonUI.SetInteractable(interactable, showDisabled);
+
+    public void SetSkipButtonInteractable(bool interactable, bool showDisabled) => skipButtonUI.SetInteractable(interactable, showDisabled);
+
+    public void SetControlsInteractable(bool interactable, bool showDisabled)
+    {
+        SetItemMenuInteractable(interactable, showDisabled);
+        SetIgnoreButtonInteractable(interactable, showDisabled);
+        SetSkipButtonInteractable(interactable, showDisabled);
+    }
+
+    public void ShowControls(bool show)
+    {
+        SetActiveUI(TouchUINumber.ITEM_MENU, show);
+        SetActiveUI(TouchUINumber.IGNORE_BUTTON, show);
+        SetActiveUI(TouchUINumber.RIMIT_COUNT, show);
+        SetActiveUI(TouchUINumber.SKIP_BUTTON, show);
+    }
+
+    public void SetActiveUI(TouchUINumber num, bool active)
+    {
+        Component[] parts = [ignoreButtonUI, returnPresentItem, itemMenuUI, messageBoxUI, rimitCountUI, skipButtonUI];
+        SetActive(parts.ElementAtOrDefault((int)num), active);
+    }
+
+    public void UpdateViews() => itemMenuUI.UpdateView();
+
+    public void UpdateRimitCountMarks() => rimitCountUI.UpdateRimitCountMarks();
+
+    public void SetRimitCountMarks() => rimitCountUI.SetRimitCountMarks();
+
+    public void SetActiveReActionEffect(TouchCharacter.ReactionResult reactionResult) => reActionEffectManager.SetActiveEffect(reactionResult);
+
+    public void CreateReturnPresentItem(ItemDataManager.ItemData itemData, int getCount, Action iconLoadedAction) =>
+        returnPresentItem.SetItemObject(itemData, getCount, iconLoadedAction);
+
+    public void CreateReturnPresentItem(CardResult cardResult, Action iconLoadedAction) => returnPresentItem.SetCardObject(cardResult, iconLoadedAction);
+
+    public IEnumerator PlayAppearPresentAnimation()
+    {
+        SetActive(returnPresentItem, true);
+        yield return returnPresentItem.PlayAppearBoxAnimation();
+    }
+
+    public IEnumerator PlayOpenPresentAnimation() => returnPresentItem.PlayOpenPresentAnimation();
+
+    public void ReleaseReturnPresent() => returnPresentItem.ReleaseItemObject();
+
+    protected override void OnCreate() => Instance = Instance != null ? Instance : this;
+
+    protected override void OnDestroy()
+    {
+        Instance = null;
+        base.OnDestroy();
+    }
+
+    private void ConfirmSKip()
+    {
+        if (!SaveData.Instance.userData.isDispTouchSkipConfirm)
+        {
+            TouchSystem.ExecuteSkip();
+        }
+        else if (Instantiate<ModalTouchSkip>(skipModalTemplate) is { } skipModal)
+        {
+            TouchSystem.AcceptInput(false);
+            skipModal.Open(() => TouchSystem.AcceptInput(true), TouchSystem.ExecuteSkip);
+        }
+    }
+}
