@@ -57,6 +57,13 @@ public sealed class ClipPlayer : ClipHost
         return Play(name);
     }
 
+    /// <summary>A routine that plays a clip and ends with it.</summary>
+    public System.Collections.IEnumerator PlayToEnd(string name)
+    {
+        Play(name);
+        yield return new WaitWhile(() => IsPlaying);
+    }
+
     /// <summary>Plays a clip once nothing else is playing.</summary>
     public void PlayQueued(string name)
     {

@@ -56,8 +56,8 @@ public static class ShopTradeController
         if (cost.ItemType == (int)ItemType.GemCard)
         {
             yield return ShopShortageController.ShortageProc(
-                ItemDataManager.GetShortageCount(master.cost_item_id, master.cost_count), ItemType.GemCard, null, null,
-                () => SceneShop.SceneShop.PlayShopScene(ShopType.GemCard, false), isShopVisible);
+                ItemDataManager.GetShortageCount(master.cost_item_id, master.cost_count), (int)ItemType.GemCard, null, null,
+                () => SceneShop.SceneShop.PlayShopScene(ShopType.GemCard, false), isShopVisible, null, false);
         }
         else if (cost.MasterData is { } item)
         {

@@ -7,5 +7,12 @@ public class BattleSystem
 
     public static bool isErrorEnd { get; set; }
 
-    public static void ErrorStop() => NotBuilt.Yet("Card battle");
+    public static bool IsBattleFinish { get; set; }
+
+    public static void ErrorStop()
+    {
+        isErrorEnd = true;
+        Modal.ModalManager.Open1ButtonM(
+            LocalizeManager.Get("BATTLE_ERROR_TITLE"), LocalizeManager.Get("BATTLE_ERROR_INFO"), LocalizeManager.Get("BATTLE_ERROR_BTN"), () => IsBattleFinish = true);
+    }
 }

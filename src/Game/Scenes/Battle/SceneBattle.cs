@@ -11,5 +11,17 @@ public class SceneBattle
         public int stageId;
         public bool IsWin;
         public int MissionCount;
+        public bool isBoss;
+        public int valueLv1;
+        public int valueLv2;
+        public int valueLv3;
+        public int mode_type;
+        public bool IsBattleCut;
+
+        /// <summary>The battle is over, and only the visit after it is to be played.</summary>
+        public bool resumeMeeting;
+
+        public void SetStage(Network.Response.MasterBattleStage.List stage, int modeType) =>
+            (stageId, isBoss, valueLv1, valueLv2, valueLv3, mode_type) = (stage.id, stage.is_boss == 1, stage.value_lv1, stage.value_lv2, stage.value_lv3, modeType);
     }
 }

@@ -9,16 +9,13 @@ namespace MIRLAK.SceneQuest;
 // Starting, ending and paying for parts.
 public static partial class ApiManager
 {
-    /// <summary>How the last start of a part went; <c>None</c> while one is under way, and before the first.</summary>
-    public static Status LastQuestStartStatus { get; private set; } = Status.None;
-
     public static bool isNowConnecting { get; private set; }
 
     public static IEnumerator QuestBattleReward(int part_id, bool isDrawLoading) => Send(new QuestGetBattleInfo { post_data = { part_id = part_id } }, isDrawLoading);
 
     public static IEnumerator QuestStartPart(int part_id, int tutorial_type, int tutorial_step, bool bAsync, bool isDrawLoading, bool isBattle)
     {
-        (LastQuestStartStatus, isNowConnecting, BattleSystem.isError) = (Status.None, true, false);
+        (LastQuestStartStatus, isNowConnecting, BattleSystem.isErrorEnd) = (Status.None, true, false);
         var api = new QuestStartPart { post_data = { part_id = part_id, tutorial_type = tutorial_type, tutorial_step = tutorial_step }, IsDisplayModalIfFailed = !isBattle };
         api.OnRequestFinish = _ =>
         {
@@ -65,7 +62,7 @@ public static partial class ApiManager
         int part_id, int team_no, QuestStartBattle.Item[]? item, bool isTeamModify, int total_parameter, Network.Response.Team.List[]? team,
         int tutorial_type, int tutorial_step, bool bAsync, bool bBattleCut, int vipCharaId, Action<bool>? onResult)
     {
-        (isNowConnecting, BattleSystem.isError) = (true, false);
+        (isNowConnecting, BattleSystem.isErrorEnd) = (true, false);
         var api = new QuestStartBattle { IsDisplayModalIfFailed = false };
         var request = api.post_data;
         (request.part_id, request.team_no, request.item, request.team) = (part_id, team_no, item, CalcTeamInfo_QuestStartBattle(team) ?? []);

@@ -2,7 +2,7 @@ using EngineUtil.Scene;
 using MIRLAK.Common;
 using MIRLAK.Data;
 using MIRLAK.Network.Response;
-using MIRLAK.SceneHome.App;
+using MIRLAK.SceneHome;
 using MIRLAK.SceneQuest.Coma;
 using MIRLAK.SceneQuest.UI;
 
@@ -21,7 +21,7 @@ public sealed class QuestApp : AppSceneBase
     /// <summary>The preparation dialog plays its own music.</summary>
     public override string BgmPath => BattlePrepareModalSetting.IsExistBattlePrepareModal() ? "" : bgmPath;
 
-    public override SceneObject? RootObject => SceneManager.CurrentScenes.OfType<SceneQuest>().FirstOrDefault()?.SceneObject;
+    public override SceneObject RootObject => SceneManager.CurrentScenes.OfType<SceneQuest>().FirstOrDefault()?.SceneObject ?? SceneObject;
 
     private static SceneQuest.SceneOption Option => SceneQuest.Option;
 

@@ -8,6 +8,7 @@ using MIRLAK.Network;
 using MIRLAK.Network.Response;
 using MIRLAK.SceneQuest.Coma;
 using MIRLAK.SceneQuest.UI;
+using MIRLAK.SceneQuest.UI.Event;
 
 namespace MIRLAK.SceneQuest;
 

@@ -161,7 +161,7 @@ public sealed class SceneTouch : SceneBase
     {
         TouchManager.EnableGestures(false);
         BackButtonManager.BackStop = true;
-        yield return new WaitWhile(() => dialog != null && dialog.IsPlayingAnimation);
+        yield return new WaitWhile(() => dialog != null && dialog.isPlayAnim);
         BackButtonManager.BackStop = false;
     }
 

@@ -37,7 +37,7 @@ public sealed partial class TouchSystem
     public static IEnumerator TutorialFirst()
     {
         var filter = TutorialManager.CreateFilter()!;
-        yield return ShowGuide("TUTORIAL_MESSAGE_23_18_0_0", "TUTORIAL_MESSAGE_23_18_0_1", "TUTORIAL_MESSAGE_23_18_0_2");
+        yield return TutorialManager.Say("TUTORIAL_MESSAGE_23_18_0_0", "TUTORIAL_MESSAGE_23_18_0_1", "TUTORIAL_MESSAGE_23_18_0_2");
         var arrow = TutorialManager.CreateArrow(filter.Transform)!;
         if (Character.PlayerCollider is not { } zones)
         {
@@ -60,7 +60,7 @@ public sealed partial class TouchSystem
     public static IEnumerator TutorialSecond()
     {
         TutorialManager.CreateFilter();
-        yield return ShowGuide("TUTORIAL_MESSAGE_23_18_1_0", "TUTORIAL_MESSAGE_23_18_1_1", "TUTORIAL_MESSAGE_23_18_1_2", "TUTORIAL_MESSAGE_23_18_1_3");
+        yield return TutorialManager.Say("TUTORIAL_MESSAGE_23_18_1_0", "TUTORIAL_MESSAGE_23_18_1_1", "TUTORIAL_MESSAGE_23_18_1_2", "TUTORIAL_MESSAGE_23_18_1_3");
         TutorialManager.RemoveAll();
         Instance.StartRoutine(PlayPresentItemSituation());
         Screen.SetControlsInteractable(false, false);
@@ -121,31 +121,18 @@ public sealed partial class TouchSystem
         yield return null;
 
         var filter = TutorialManager.CreateFilter()!;
-        yield return ShowGuide("TUTORIAL_MESSAGE_23_18_6", "TUTORIAL_MESSAGE_23_18_2_1", "TUTORIAL_MESSAGE_23_18_2_2");
+        yield return TutorialManager.Say("TUTORIAL_MESSAGE_23_18_6", "TUTORIAL_MESSAGE_23_18_2_1", "TUTORIAL_MESSAGE_23_18_2_2");
         var arrow = TutorialManager.CreateArrow(filter.Transform)!;
         arrow.SetDir(ArrowDir.TopLeft);
         arrow.SetTarget(Screen.RimitCountUI.TutorialMask);
         filter.SetUnmask(Screen.RimitCountUI.TutorialMask);
-        yield return ShowGuide("TUTORIAL_MESSAGE_23_18_2_3", "TUTORIAL_MESSAGE_23_18_2_4");
+        yield return TutorialManager.Say("TUTORIAL_MESSAGE_23_18_2_3", "TUTORIAL_MESSAGE_23_18_2_4");
         TutorialManager.RemoveAll();
         EventSystemInstance.Enabled = true;
         yield return null;
 
         AcceptInput(true);
         Screen.SetControlsInteractable(true, false);
-    }
-
-    public static IEnumerator ShowGuide(params string[] keys)
-    {
-        var message = TutorialManager.CreateMessage(null)!;
-        message.SetSortingOrder(1);
-        foreach (var key in keys)
-        {
-            yield return message.Open(LocalizeManager.Get(key));
-            yield return message.WaitTap();
-        }
-
-        yield return message.Close();
     }
 
     private static void AllowAllButDragging(bool allow)

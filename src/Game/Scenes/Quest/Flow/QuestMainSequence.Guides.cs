@@ -41,7 +41,7 @@ public sealed partial class QuestMainSequence
         yield return TutorialManager.Say("TUTORIAL_MESSAGE_23_15_0", "TUTORIAL_MESSAGE_23_15_1", "TUTORIAL_MESSAGE_23_15_2", "TUTORIAL_MESSAGE_23_15_3");
         filter?.SetUnmask(ComaDataManager.GetPartComa(MasterQuestDataManager.GetOpeningPartID_1_2())?.RectBase, ComaDataManager.GetCurrentMapLocationMark()?.RectMark);
         filter?.SetEnableRaycastTarget(true);
-        TutorialManager.messageObj?.SetPosition(Message.PositionType.Bottom);
+        TutorialManager.messageObj?.Pos = Message.Position.Bottom;
         yield return TutorialManager.Say("TUTORIAL_MESSAGE_23_15_4");
         yield return PointAt(MasterQuestDataManager.GetOpeningPartID_1_3());
     }

@@ -1,5 +1,5 @@
 using MIRLAK.Data;
-using MIRLAK.SceneQuest.UI;
+using MIRLAK.SceneQuest.UI.Event;
 
 namespace MIRLAK.SceneQuest.Sequence;
 

@@ -61,10 +61,10 @@ public sealed class BeginSequence : TouchSequence
             return;
         }
 
-        var canvas = source.GetComponent<STAGEBG>() != null ? Screen.CanvasBG3D : Screen.CanvasBG;
+        var canvas = source.GetComponent<RhythmGame.StageBackGround>() != null ? Screen.CanvasBG3D : Screen.CanvasBG;
         var copy = BehaviourBase.Instantiate(source, canvas.Transform);
         copy.SetActive(true);
-        copy.GetComponent<STAGEBG>()?.SetEnableAnimations(false);
+        copy.GetComponent<RhythmGame.StageBackGround>()?.SetEnableAnimations(false);
         if (copy.GetComponent<BackGroundManager>() is { } manager && source.GetComponent<BackGroundManager>() is { } original)
         {
             manager.SetTargetLayer(canvas.SceneObject.Layer, true);

@@ -18,7 +18,7 @@ public sealed class ResultSequence : TouchSequence
         var arrow = TutorialManager.CreateArrow(filter.Transform)!;
         arrow.SetDir(ArrowDir.BottomRight);
         arrow.SetTarget(RelationInfoUI.Instance.IconBaseRect);
-        yield return TouchSystem.ShowGuide("TUTORIAL_MESSAGE_23_18_3_0", "TUTORIAL_MESSAGE_23_18_3_1", "TUTORIAL_MESSAGE_23_18_3_2");
+        yield return TutorialManager.Say("TUTORIAL_MESSAGE_23_18_3_0", "TUTORIAL_MESSAGE_23_18_3_1", "TUTORIAL_MESSAGE_23_18_3_2");
         TutorialManager.RemoveAll();
     }
 

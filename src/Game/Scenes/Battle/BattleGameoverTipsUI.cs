@@ -1,0 +1,16 @@
+namespace MIRLAK.SceneBattle;
+
+/// <summary>One piece of advice, with a button to where it can be followed.</summary>
+public sealed class BattleGameoverTipsUI : UIBase
+{
+    [Bound] private Label messageText = null!;
+    [Bound] private PushButton button = null!;
+    [Bound] private Label buttonText = null!;
+
+    public void Init(string message, string label, Action? action)
+    {
+        (messageText.Text, buttonText.Text) = (message, label);
+        SetActive(button, action is not null);
+        SetButtonListener(button, action);
+    }
+}

@@ -1,0 +1,78 @@
+using EngineUtil.Animation;
+using EngineUtil.Scene;
+using MIRLAK.Network;
+using MIRLAK.Network.Response;
+using MIRLAK.SceneBattle;
+using MIRLAK.SceneHome.App;
+
+namespace MIRLAK.SceneQuest.UI;
+
+/// <summary>The server's advice for a player who is stuck, on the map or after a battle that was not won.</summary>
+public sealed class NextOpenTipsModalUI : UIBase
+{
+    [Bound] private PushButton blackBase = null!;
+    [Bound] private AnimationInOut animInOut = null!;
+    [Bound] private Label closeButtonText = null!;
+    [Bound] private PushButton closeButton = null!;
+    [Bound] private BattleGameoverTipsUI tipsUI = null!;
+    [Bound] private PushButton buttonRetire = null!;
+
+    private bool isClosing;
+
+    public void Init(Tips.List[]? tips)
+    {
+        closeButtonText.Text = LocalizeManager.Get("QUEST_MODAL_CLOSE");
+        SetActive(buttonRetire, false);
+        SetButtonListener(closeButton, closeAction);
+        SetButtonListener(blackBase, closeAction);
+        AddRows(tips.Rows().Select(tip => (tip.message, tip.target_type)), app =>
+        {
+            SceneQuest.Option.InitWishItemInfo();
+            NextOpenRequireModalSetting.CloseRequireModal();
+            AppSceneManager.LoadAppScene(app);
+        });
+    }
+
+    /// <summary>After a battle. The back key closes the dialog without calling either callback.</summary>
+    public void Init(BattleResult.Tips[]? tips, Action<bool> onRetry, Action<SceneId> onSelectScene, bool closeOnly)
+    {
+        closeButtonText.Text = LocalizeManager.Get(closeOnly ? "BATTLE_SKILL_LIST_CLOSE" : "BATTLE_GAMEOVER_PLAY");
+        SetActive(buttonRetire, !closeOnly);
+        SetButtonListener(closeButton, () => CloseWith(() => onRetry(!closeOnly)));
+        SetButtonListener(buttonRetire, () => CloseWith(() => onRetry(false)));
+        AddRows(tips.Rows().Select(tip => (tip.message, tip.target_type)), onSelectScene);
+    }
+
+    public void closeAction() => CloseWith(null);
+
+    protected override void OnEnable() => BackButtonManager.SetBackAction(closeAction);
+
+    protected override void OnDisable() => BackButtonManager.DelBackAction(closeAction);
+
+    private void AddRows(IEnumerable<(string Message, int Target)> tips, Action<SceneId> onSelectScene)
+    {
+        foreach (var (message, target) in tips)
+        {
+            var (label, app) = (TipsTargetType)target switch
+            {
+                TipsTargetType.Card => (LocalizeManager.Get("QUEST_TIPS_MODAL_ENHANCE"), SceneId.SceneContacts),
+                TipsTargetType.Gacha => (LocalizeManager.Get("QUEST_TIPS_MODAL_GACHA"), SceneId.SceneGacha),
+                TipsTargetType.BattleSetting => (LocalizeManager.Get("QUEST_TIPS_MODAL_SHOP"), SceneId.SceneShop),
+                _ => ("", SceneId.Max),
+            };
+            var row = Instantiate<BattleGameoverTipsUI>(tipsUI.SceneObject, tipsUI.Transform.Parent)!;
+            SetActive(row, true);
+            row.Init(message, label, app == SceneId.Max ? null : () => CloseWith(() => onSelectScene(app)));
+        }
+    }
+
+    private void CloseWith(Action? answer)
+    {
+        if (!isClosing)
+        {
+            isClosing = true;
+            answer?.Invoke();
+            animInOut.Out(() => Destroy(SceneObject));
+        }
+    }
+}
