@@ -1,4 +1,5 @@
 using MIRLAK.Network;
+using MIRLAK.Network.Response;
 
 namespace MIRLAK.Shop;
 

@@ -1,6 +1,7 @@
 using EngineUtil.Scene;
 using MIRLAK.Common;
 using MIRLAK.Data;
+using MIRLAK.Localize;
 using MIRLAK.Network;
 using MIRLAK.Network.Response;
 using MIRLAK.Util.Sound;

@@ -1,3 +1,5 @@
+using MIRLAK.Localize;
+
 namespace MIRLAK.Tutorial;
 
 public static partial class TutorialManager

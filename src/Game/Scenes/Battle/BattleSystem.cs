@@ -1,3 +1,5 @@
+using MIRLAK.Localize;
+
 namespace MIRLAK.SceneBattle;
 
 /// <summary>The battle under way.</summary>

@@ -2,6 +2,7 @@ using MIRLAK.Common.Loading;
 using MIRLAK.Data;
 using MIRLAK.Network;
 using MIRLAK.Network.Api;
+using MIRLAK.Network.Response;
 using MIRLAK.SceneBattle;
 
 namespace MIRLAK.SceneQuest;
@@ -65,7 +66,7 @@ public static partial class ApiManager
         (isNowConnecting, BattleSystem.isErrorEnd) = (true, false);
         var api = new QuestStartBattle { IsDisplayModalIfFailed = false };
         var request = api.post_data;
-        (request.part_id, request.team_no, request.item, request.team) = (part_id, team_no, item, CalcTeamInfo_QuestStartBattle(team) ?? []);
+        (request.part_id, request.team_no, request.item, request.team) = (part_id, team_no, item ?? [], CalcTeamInfo_QuestStartBattle(team) ?? []);
         (request.is_team_modify, request.total_parameter, request.battle_cut) = (isTeamModify ? 1 : 0, total_parameter, bBattleCut ? 1 : 0);
         (request.is_vip_mode, request.vip_character_id) = (vipCharaId != 0 ? 1 : 0, vipCharaId);
         (request.tutorial_type, request.tutorial_step) = (tutorial_type, tutorial_step);
@@ -93,7 +94,7 @@ public static partial class ApiManager
         int part_id, int clearCount, QuestQuickBattle.Item[]? items, int maxChallengeCount, int playCountBeforeLocalUpdate, int playCountAfterLocalUpdate,
         int addPlayCountBeforeLocalUpdate, Action<bool> onResult)
     {
-        var api = new QuestQuickBattle { post_data = { part_id = part_id, count = clearCount, item = items } };
+        var api = new QuestQuickBattle { post_data = { part_id = part_id, count = clearCount, item = items ?? [] } };
         api.post_data.debug_text = $"clearCount={clearCount}, maxChallengeCount={maxChallengeCount}, playCountBeforeLocalUpdate={playCountBeforeLocalUpdate}, "
             + $"playCountAfterLocalUpdate={playCountAfterLocalUpdate}, addPlayCountBeforeLocalUpdate={addPlayCountBeforeLocalUpdate}";
         yield return Send(api, true);

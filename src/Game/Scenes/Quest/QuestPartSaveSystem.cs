@@ -51,7 +51,7 @@ public sealed class QuestPartSaveSystem
         }
 
         var (map, items) = (MapAddress.OfPart(partID), UsedItems(save));
-        var vip = Array.FindIndex(team.sortedChara, card => card?.master_charaCard?.character_id == save.vip_character_id);
+        var vip = Array.FindIndex(team.sortedChara, card => card?.master_charaCard?.chara_id == save.vip_character_id);
         SceneBattle.SceneBattle.Option.IsBattleCut = save.battle_cut != 0;
         RhythmGameOption.SetOption(
             stage, score, music, mode, map.ChapterNo, map.ModeType, partID, team, vip, false,

@@ -2,6 +2,7 @@ using MIRLAK.Data;
 using MIRLAK.Network;
 using MIRLAK.Network.Response;
 using MIRLAK.Util.Sound;
+using Sound;
 
 namespace MIRLAK.SceneQuest;
 

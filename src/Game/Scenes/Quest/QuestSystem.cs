@@ -3,6 +3,7 @@ using EngineUtil.Scene;
 using MIRLAK.App;
 using MIRLAK.Common;
 using MIRLAK.Data;
+using MIRLAK.Localize;
 using MIRLAK.Modal;
 using MIRLAK.Network;
 using MIRLAK.Network.Response;

@@ -128,7 +128,7 @@ public sealed partial class SceneQuest
             if (quest == MainQuestCode && MasterQuestDataManager.IsLastPartID(quest, chapter, mode, nowPlayPartID)
                 && QuestClearDataManager.GetChapterID(quest, chapter) is not 0 and var chapterId)
             {
-                Util.Ad.Event.Manager.ChapterClear(mode, chapter, chapterId);
+                Util.Ad.Event.Manager.ChapterClear((MasterQuest.MapType)mode, chapter, chapterId);
             }
         }
 
@@ -142,7 +142,7 @@ public sealed partial class SceneQuest
             if (MasterQuestDataManager.GetPartScenario(part) is [{ } story, ..])
             {
                 AppSceneManager.ResetStackScenes();
-                Adv.Manager.PlayFromQuest(story.id, EngineUtil.Scene.SceneId.SceneQuest);
+                Adv.Manager.PlayFromQuest(story.id, SceneId.SceneQuest);
             }
         }
 

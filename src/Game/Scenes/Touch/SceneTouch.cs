@@ -4,6 +4,7 @@ using ImageEffects;
 using MIRLAK.Common;
 using MIRLAK.Common.Loading;
 using MIRLAK.Data;
+using MIRLAK.Localize;
 using MIRLAK.Modal;
 using MIRLAK.Network;
 using MIRLAK.Network.Api;

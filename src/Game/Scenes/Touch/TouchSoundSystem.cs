@@ -1,4 +1,5 @@
 using MIRLAK.Util.Sound;
+using Sound;
 
 namespace MIRLAK.SceneTouch;
 

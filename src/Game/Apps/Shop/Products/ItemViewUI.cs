@@ -1,3 +1,4 @@
+using MIRLAK.Localize;
 using MIRLAK.Modal;
 using MIRLAK.Network;
 using MIRLAK.Network.Response;

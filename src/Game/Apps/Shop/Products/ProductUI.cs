@@ -1,6 +1,7 @@
 using EngineUtil;
 using MIRLAK.App;
 using MIRLAK.Data;
+using MIRLAK.Localize;
 using MIRLAK.Modal;
 using MIRLAK.Network;
 using MIRLAK.Network.Response;

@@ -1,3 +1,4 @@
+using MIRLAK.Localize;
 using MIRLAK.Util.Sound;
 
 namespace MIRLAK.SceneQuest.UI;

@@ -1,4 +1,5 @@
 using MIRLAK.Data;
+using MIRLAK.Localize;
 using MIRLAK.Network.Response;
 using MIRLAK.SceneQuest.Coma;
 using MIRLAK.Util.Sound;

@@ -1,5 +1,6 @@
 using MIRLAK.Common;
 using MIRLAK.Data;
+using MIRLAK.Localize;
 using MIRLAK.Network.Response;
 using MIRLAK.SceneQuest.Coma;
 
@@ -63,7 +64,7 @@ public sealed class DropCardInfoUI : UIBase
         var button = Instantiate<global::UI.TextButton>(partButton.SceneObject, partButton.Transform.Parent)!;
         var isReachable = IsReachable(part);
         SetActive(button, true);
-        button.Init(part.part_name, isReachable ? () => GoTo(part.id) : () => ToastCommonManager.SetToastCommon(LocalizeManager.Get("QUEST_DROPCARD_TOAST")));
+        button.Init(part.part_name, isReachable ? (Action)(() => GoTo(part.id)) : () => ToastCommonManager.SetToastCommon(LocalizeManager.Get("QUEST_DROPCARD_TOAST")));
         button.SetActiveDisable(!isReachable);
     }
 }

@@ -1,5 +1,6 @@
 using MIRLAK.Common.Loading;
 using MIRLAK.Data;
+using MIRLAK.Localize;
 using MIRLAK.Modal;
 using MIRLAK.Network;
 using MIRLAK.Network.Api;

@@ -1,3 +1,4 @@
+using MIRLAK.Localize;
 using MIRLAK.Modal;
 using MIRLAK.Network;
 using MIRLAK.Util.Sound;
@@ -21,7 +22,7 @@ public sealed class NextOpenRequireModalSetting : BehaviourSingleton<NextOpenReq
             isActiveStarNeed ? LocalizeManager.Get("QUEST_NEXT_OPEN_REQUIRE_MODAL_PART_TITLE") : "", requireText,
             LocalizeManager.Get("QUEST_NEXT_OPEN_REQUIRE_MODAL_CONF_BUTTON"), null, true);
         dialog.SetBgButtonListener(null, true);
-        dialog.GetComponent<NextOpenRequireModalUI>()?.Initialize(isActiveStarNeed, nowHaveStarNum, starNeedNum);
+        dialog.GetComponentInChildren<NextOpenRequireModalUI>()?.Initialize(isActiveStarNeed, nowHaveStarNum, starNeedNum);
     }
 
     public static void CreateNextOpenTipsModal()

@@ -5,14 +5,14 @@ public sealed class NextOpenRequireModalUI : UIBase
 {
     [Bound] private SceneObject starNeed = null!;
     [Bound] private Label starNeedNumText = null!;
-    [Bound] private Image gauge = null!;
+    [Bound] private Slider gauge = null!;
     [Bound] private PushButton helpButton = null!;
 
     public void Initialize(bool isActiveStarNeed, int nowHaveStarNum, int starNeedNum)
     {
         SetActive(starNeed, isActiveStarNeed);
         starNeedNumText.Text = $"{nowHaveStarNum:#,0}/{starNeedNum:#,0}";
-        gauge.FillAmount = (float)nowHaveStarNum / Math.Max(starNeedNum, 1);
+        gauge.Value = (float)nowHaveStarNum / Math.Max(starNeedNum, 1);
         SetButtonListener(helpButton, NextOpenRequireModalSetting.CreateNextOpenTipsModal);
     }
 }

@@ -1,5 +1,6 @@
 using EngineUtil.Animation;
 using EngineUtil.Scene;
+using MIRLAK.Localize;
 using MIRLAK.Network;
 using MIRLAK.Network.Response;
 using MIRLAK.SceneBattle;

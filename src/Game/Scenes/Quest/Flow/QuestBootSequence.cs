@@ -2,6 +2,7 @@ using EngineUtil.Scene;
 using MIRLAK.App;
 using MIRLAK.Data;
 using MIRLAK.Network;
+using MIRLAK.Network.Response;
 using MIRLAK.SceneQuest.UI;
 
 namespace MIRLAK.SceneQuest.Sequence;

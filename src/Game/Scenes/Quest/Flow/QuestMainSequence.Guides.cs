@@ -1,4 +1,5 @@
 using MIRLAK.Data;
+using MIRLAK.Network;
 using MIRLAK.Network.Response;
 using MIRLAK.SceneHome.UI.NoticeWid;
 using MIRLAK.SceneQuest.Coma;

@@ -54,7 +54,7 @@ public sealed partial class ComaDataManager
     {
         var layer = LayerOf(MapTypeInfo);
         var mark = locationMarks[MapTypeInfo] = GetCurrentMapLocationMark() ?? Instantiate<LocationMarkUI>(locationMarkTemplate, layer)!;
-        mark.Transform.SiblingIndex = layer.Children.Count - 1;
+        mark.Transform.SetAsLastSibling();
         return mark;
     }
 }

@@ -1,4 +1,5 @@
 using MIRLAK.Common;
+using MIRLAK.Localize;
 
 namespace MIRLAK.SceneQuest.Coma;
 

@@ -207,7 +207,7 @@ public sealed partial class ComaDataManager : BehaviourSingleton<ComaDataManager
         line.AnchorMin = line.AnchorMax = Vector2.UnitY;
         line.AnchoredPosition = from.Rect.AnchoredPosition;
         line.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.Atan2(way.Y, way.X));
-        line.SiblingIndex = 0;
+        line.SetAsFirstSibling();
         SetActive(line, false);
         return line;
     }

@@ -2,6 +2,7 @@ using EngineUtil;
 using MIRLAK.Common;
 using MIRLAK.Common.Loading;
 using MIRLAK.Data;
+using MIRLAK.Localize;
 using MIRLAK.Modal;
 using MIRLAK.Network;
 using MIRLAK.Network.Api;
@@ -43,7 +44,7 @@ public abstract partial class BaseComa
         dialog.Init2Button(
             LocalizeManager.Get("QUEST_PART_UNLOCK_MODAL_TITLE"), LocalizeManager.Get("QUEST_PART_UNLOCK_MODAL_TEXT"),
             LocalizeManager.Get("QUEST_PART_UNLOCK_MODAL_CANCEL"), null, LocalizeManager.Get("QUEST_PART_UNLOCK_MODAL_CONF_BUTTON"), () => StartRoutine(PartUnlock()), true, true);
-        dialog.GetComponent<PartUnlockModalUI>()?.Initialize(part.unlock_item!);
+        dialog.GetComponentInChildren<PartUnlockModalUI>()?.Initialize(part.unlock_item!);
     }
 
     private IEnumerator PartUnlock()

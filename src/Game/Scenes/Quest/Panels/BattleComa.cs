@@ -1,4 +1,5 @@
 using MIRLAK.Data;
+using MIRLAK.Localize;
 using MIRLAK.SceneQuest.UI;
 
 namespace MIRLAK.SceneQuest.Coma;

@@ -1,5 +1,6 @@
 using EngineUtil;
 using MIRLAK.Data;
+using MIRLAK.Localize;
 using MIRLAK.Network.Response;
 using MIRLAK.SceneQuest.UI;
 

@@ -3,6 +3,7 @@ using EngineUtil.Scene;
 using MIRLAK.Common.Header;
 using MIRLAK.Common.Loading;
 using MIRLAK.Data;
+using MIRLAK.Localize;
 using MIRLAK.Network;
 using MIRLAK.SceneHome.App;
 using MIRLAK.SceneHome.UI;

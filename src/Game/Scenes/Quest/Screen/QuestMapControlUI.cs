@@ -54,7 +54,7 @@ public sealed class QuestMapControlUI : UIBase
             var clip = (isCloud ? "Clound_Loop_Horizontal_Speed_" : "Star_Loop_Speed_") + Math.Max(entry.speed_type, 1);
             if (LayerOf(isCloud ? "cloud" : "star", entry.layer_no) is { } player && player[clip] is not null)
             {
-                (entry.direction_type == Reversed ? player.PlayReversed : (Action<string>)(name => player.Play(name)))(clip);
+                _ = entry.direction_type == Reversed ? player.PlayReversed(clip) : player.Play(clip);
             }
 
             SetStarPos(entry.layer_no - 1, entry.position_type);

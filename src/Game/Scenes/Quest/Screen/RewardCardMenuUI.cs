@@ -1,4 +1,5 @@
 using MIRLAK.Network;
+using MIRLAK.Network.Response;
 using MIRLAK.SceneQuest.Coma;
 using MIRLAK.Util.Sound;
 

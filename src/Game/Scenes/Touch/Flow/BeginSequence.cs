@@ -1,6 +1,7 @@
 using EngineUtil.Scene;
 using MIRLAK.Common.Loading;
 using MIRLAK.Data;
+using MIRLAK.Localize;
 using MIRLAK.Network;
 using MIRLAK.Network.Api;
 using MIRLAK.SceneHome.UI.NoticeWid;

@@ -1,5 +1,6 @@
 using EngineUtil.Scene;
 using MIRLAK.Common.Loading;
+using MIRLAK.Localize;
 using MIRLAK.Tutorial;
 
 namespace MIRLAK.SceneTouch.Sequence;

@@ -47,7 +47,7 @@ public sealed class GrabItem : UIBase
     public void Init(TouchItem touchItem)
     {
         var icon = touchItem.CreateIcon(Transform, -1);
-        icon.Transform.SiblingIndex = 0;
+        icon.Transform.SetAsFirstSibling();
         icon.EnableNameText = false;
         SetEnable(icon.BaseImage, false);
         (ItemType, ItemSpecialType, ItemID) = (touchItem.ReactionItem.type, touchItem.ReactionItem.special_type, touchItem.ReactionItem.item_id);

@@ -1,6 +1,7 @@
 using MIRLAK.Common;
 using MIRLAK.Common.Item;
 using MIRLAK.Data;
+using MIRLAK.Localize;
 using MIRLAK.Network;
 using MIRLAK.Network.Response;
 using MIRLAK.Util.Sound;

@@ -74,7 +74,7 @@ public sealed class TouchItem : UIBase
 
     public void UpdateItemInfo()
     {
-        itemS_UI.UpdateParam(ItemData.ItemType, HaveCount);
+        itemS_UI.UpdateParam(ItemData.ItemType, -1, HaveCount);
         SetActive(itemS_UI, HaveCount > 0);
     }
 

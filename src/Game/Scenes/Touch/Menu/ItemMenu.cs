@@ -1,4 +1,5 @@
 using MIRLAK.Data;
+using MIRLAK.Localize;
 using MIRLAK.Network;
 using MIRLAK.Network.Response;
 using MIRLAK.SceneTouch.Item;
@@ -83,7 +84,7 @@ public sealed class ItemMenu : UIBase
 
         foreach (var (index, cell) in itemList.Values.OrderBy(cell => cell.ReactionItem.sort_no).Index())
         {
-            cell.Transform.SiblingIndex = index;
+            cell.Transform.SetSiblingIndex(index);
         }
 
         UpdateMenuWindowText();

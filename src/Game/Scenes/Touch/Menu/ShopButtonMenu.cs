@@ -1,5 +1,6 @@
 using EngineUtil;
 using MIRLAK.Common.Loading;
+using MIRLAK.Localize;
 using MIRLAK.Network;
 using MIRLAK.Network.Api;
 using MIRLAK.Util.Sound;

@@ -1,3 +1,4 @@
+using MIRLAK.Localize;
 using MIRLAK.Network;
 using MIRLAK.Network.Response;
 using MIRLAK.SceneTouch.Character;
@@ -27,7 +28,7 @@ public sealed partial class ShopModalMenu
     /// <summary>The touch scene's items. The list opens at the tagged category, or at the top when there is a pickup.</summary>
     public IEnumerator LineItems(Action onBuyItem, string firstCategoryName)
     {
-        var lineups = OnSale(ResponseCache.MetaGetData?.GetTradeLineupsByItemType(ItemType.Meeting))
+        var lineups = OnSale(ResponseCache.MetaGetData?.GetTradeLineupsByItemType(ItemType.Meeting, false))
             .SelectMany(lineup => CategoriesOf(lineup).Select(key => (key, lineup)))
             .ToLookup(entry => entry.key, entry => entry.lineup);
         foreach (var (key, title, tag) in Categories.Where(category => lineups.Contains(category.Key)))
@@ -80,7 +81,7 @@ public sealed partial class ShopModalMenu
 
     public IEnumerator LineItemsGuerillaSale()
     {
-        var packs = MIRLAK.Shop.GemCardViewController.GetGemcardLineups(ResponseCache.ShopGetList?.GetShopByShopType(ShopType.GemCard));
+        var packs = MIRLAK.Shop.GemCardViewController.GetGemcardLineups(ResponseCache.ShopGetList?.GetShopByShopType((int)ShopType.GemCard));
         AddCategory(LocalizeManager.Get("SHOP_ITEM_CATEGORY_01")).Init([.. packs.Where(pack => pack.IsDisplay())], AfterPurchase(null), false, false);
         yield return null;
     }

@@ -1,6 +1,7 @@
 using EngineUtil.Animation;
 using EngineUtil.Scene;
 using MIRLAK.Data;
+using MIRLAK.Localize;
 using MIRLAK.Modal;
 using MIRLAK.Network;
 using MIRLAK.Shop.UI;

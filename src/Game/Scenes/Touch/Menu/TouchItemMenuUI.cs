@@ -74,7 +74,7 @@ public sealed class TouchItemMenuUI : UIBase
     public void SetPickup()
     {
         SetActive(goPickupItemRoot, false);
-        var master = ResponseCache.MetaGetData?.GetTradeLineupsByItemType(ItemType.Meeting)?
+        var master = ResponseCache.MetaGetData?.GetTradeLineupsByItemType(ItemType.Meeting, false)?
             .FirstOrDefault(row => row.IsPickup && ResponseCache.ShopGetList?.GetLineup(row.lineup_id, true) is not null);
         if (master is null || ResponseCache.ShopGetList?.GetLineup(master.lineup_id, false) is not { reward_item: [not null, ..] } lineup)
         {

@@ -1,5 +1,6 @@
 using EngineUtil.Scene;
 using MIRLAK.Emote;
+using MIRLAK.Localize;
 using MIRLAK.Modal;
 using MIRLAK.Network;
 using static MIRLAK.SceneTouch.Character.TouchCharacter;

@@ -1,3 +1,5 @@
+using MIRLAK.Localize;
+
 namespace MIRLAK.SceneTouch.UI;
 
 /// <summary>Spends an action on doing nothing.</summary>

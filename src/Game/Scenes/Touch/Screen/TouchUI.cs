@@ -75,7 +75,7 @@ public sealed class TouchUI : UIBase
 
     public bool GetIsMessaging() => messageBoxUI.IsMessaging;
 
-    public IEnumerator DrawMessageProc(List<Action> msgBeginEvent) => messageBoxUI.DrawMessageProc(true, msgBeginEvent, true, true);
+    public IEnumerator DrawMessageProc(List<Action> msgBeginEvent) => messageBoxUI.DrawMessageProc(true, [.. msgBeginEvent], true, true);
 
     public IEnumerator PlayFadeInMessageBox()
     {
