@@ -51,7 +51,7 @@ public sealed partial class TextCatalog
         }
     }
 
-    [GeneratedRegex(@"^[\w.+\-]+$")]
+    [GeneratedRegex(@"^([\w.+\-]+|[A-Z_ ]+)$")]
     private static partial Regex KeyPattern();
 
     private void Read(Table table)

@@ -138,7 +138,7 @@ public sealed class QuestPartSaveSystem
 
     private static TeamDataManager.TeamData? InitUseTeamData(BattleSave save, MasterBattleStage.List stage, MasterQuest.List.Chapter.Mode? mode)
     {
-        var sins = stage.sins.Rows().Select(entry => entry.sin).ToArray();
+        var sins = stage.sins_list.list.Rows().Select(entry => entry.sin).ToArray();
         (TeamDataManager.useTeamNo, TeamDataManager.mainSin, TeamDataManager.subSin) = (save.team_no, sins.FirstOrDefault(), [.. sins.Skip(1)]);
         foreach (var item in UsedItems(save).Where(IsPowerUp).Select(ItemDataManager.Get).OfType<ItemDataManager.ItemData>())
         {

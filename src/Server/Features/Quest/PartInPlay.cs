@@ -52,6 +52,12 @@ public sealed class PartInPlay : PlayerState
         return QuestPart.Get(Player.World, partId);
     }
 
+    [Hears]
+    internal static void Follow(Server.Stories.Started story, Player player) => player.Get<PartInPlay>().MarkStory(story.ScenarioId, ScenarioAndTouchStatus.IN_PROGRESS);
+
+    [Hears]
+    internal static void Follow(Server.Stories.Ended story, Player player) => player.Get<PartInPlay>().MarkStory(story.ScenarioId, ScenarioAndTouchStatus.END);
+
     [Fills]
     internal static void Fill(PartSave save, Player player)
     {

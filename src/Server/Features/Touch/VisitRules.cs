@@ -21,7 +21,7 @@ internal static class VisitRules
     public static void Earn(BattleWon battle, Player player)
     {
         var guided = player.Get<TutorialProgress>().OpeningStep <= TutorialTouchStep;
-        var leader = player.Master.master_chara_card.list.FindRow(card => card.card_id == battle.CharacterCards.FirstOrDefault())?.character_id;
+        var leader = player.Master.master_chara_card.list.FindRow(card => card.card_id == battle.CharacterCards.FirstOrDefault())?.chara_id;
         var choices = Suggestions(player, guided ? SuggestionSceneType.Tutorial : SuggestionSceneType.Battle).FindAll(row => row.character_id == (leader ?? 1));
         player.Get<Visit>().Earned = battle.WantsSuggestion && choices.Count > 0 ? choices[player.Call.Random.Next(choices.Count)].suggestion_id : 0;
     }

@@ -45,7 +45,7 @@ public sealed class DropCardInfoUI : UIBase
         rarityText.Text = LocalizeManager.Get(performer?.IsURPlus == true ? "GACHA_RARITY_06" : $"GACHA_RARITY_{card.BaseRarity:D2}");
         foreach (var (index, text) in paramTexts.Index())
         {
-            text.Text = $"{(performer?.Params ?? memory!.Params)[index + 1]:#,0}";
+            text.Text = $"{(performer?.BaseParams ?? memory!.BaseParams)[index + 1]:#,0}";
         }
 
         SetActive(goMarkGet, CardDataManager.IsHave(card.CardId));

@@ -5,8 +5,6 @@ namespace MIRLAK.SceneQuest.UI.Event;
 /// <summary>Keeps the dialogs of the event that is open.</summary>
 public class EventTopModalSetting
 {
-    public static bool IsOpenEventTopModal => NotBuilt.Yet("Events", false);
-
     public static int NowOpenEventID => NotBuilt.Yet("Events", -1);
 
     public static IEnumerator CreateEventTopModal(

@@ -152,7 +152,7 @@ public sealed class TouchUI : UIBase
 
     private void ConfirmSKip()
     {
-        if (!SaveData.Instance.userData.isDispTouchSkipConfirm)
+        if (!SaveData.Instance.userData.IsDispTouchSkipConfirm)
         {
             TouchSystem.ExecuteSkip();
         }

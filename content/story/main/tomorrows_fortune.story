@@ -1,0 +1,30 @@
+story 101071
+bg foyer_day fade=1
+play_bgm bgm006_01
+show_title "Tomorrow's Fortune // 明日の運勢"
+Caspian left smile: Darling, come and look at my sums. I have never said that to anybody. // ねえ、私の帳簿を見てくれないかい。こんな台詞、誰にも言ったことがないよ。
+> In the box-office drawer lie nine coins. They are very old, and wet, and there is heather in them. // 切符売り場の引き出しに硬貨が九枚。ひどく古く、濡れていて、ヒースが絡みついている。
+Caspian left thinking: Nine seats for Saturday, paid in full. I didn't even get the chance to overcharge. // 土曜の九席、全額前払い。ふっかける隙もなかったさ。
+Zuleika right serene: I let out the big curtain yesterday. I thought we'd be wanting it. // 大きいほうの幕、昨日のうちに丈を出しておいたわ。要ると思ってねぇ。
+Caspian left angry: Zuleika is always right a day early, and never says about what. // ズレイカはいつも一日早く正しい。何について正しいのかは言わないけどね。
+Zuleika right smug: Where would be the fun? Sit, my dove. Turn a card. // 言ったらつまらないでしょう？ お座り。一枚めくってごらん。
+> The card shows a great pale shape in a theatre seat. It is holding a programme. // 札には、客席に座る巨大な青白い影が描かれていた。手にプログラムを持っている。
+Zuleika right serious: The Critic. It comes once in a generation: a great many wisps, all of one opinion. // 「批評家」よ。一世代に一度来るの。たくさんの鬼火が、意見をひとつにしたもの。
+Caspian left worried: And if it doesn't care for the show? // お気に召さなかったら？
+Zuleika right normal: It leaves at the interval. By way of the town. // 幕間に帰るわ。町の中を通ってねぇ。
+
+choose
+    * Turn the next card. // 次の札をめくる。
+        > The next card is blank. // 次の札は白紙だった。
+        Zuleika right smile: That's the stage manager. It always comes up blank. You're the one thing I can't see coming. // それは舞台監督の札。いつも白紙なの。あなただけは、アタシにも読めない。
+    * [1 gems] Cross her palm with a gem. // 手のひらにジェムを載せる。
+        bond zuleika 20
+        Zuleika right tender: Manners! Then here's one for yourself. You'll be frightened on Saturday, at ten past nine. // お行儀がいいこと！ ではおまけ。土曜の九時十分、あなたは怖くなる。
+        Zuleika right smile: It lasts four bars. Count them out loud, and it will be over. // 続くのは四小節だけ。声に出して数えれば終わるわよ。
+
+Caspian left normal: We could refund it. I could make nine coins vanish. I have had practice. // 払い戻す手もあるよ。硬貨九枚を消すくらい、慣れたものさ。
+Zuleika right serious: Turn it away, and it has nowhere to be but the streets. // 追い返したら、あれの行き場は通りしかなくなるわ。
+> You take nine tickets from the roll, tear them neatly, and leave them on the step. // あなたは切符を九枚切り取り、きちんと揃えて玄関の石段に置いた。
+> When you look again, they are gone. // 振り返ると、もうなかった。
+Caspian left tender: Do you know, that's the first honest sale this window ever made. I feel quite ill. // この窓口で初めての正直な商売だ。なんだか気分が悪いよ。
+Zuleika right smile: Take a scarf on Saturday, my dove. You'll see why. // 土曜は襟巻きをしておいで。理由はそのうちわかるわ。

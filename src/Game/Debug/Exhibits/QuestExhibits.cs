@@ -1,0 +1,17 @@
+using EngineUtil.Scene;
+using MIRLAK.Network;
+using MIRLAK.SceneHome.App;
+using MIRLAK.SceneQuest;
+
+namespace Test;
+
+/// <summary>Ways into the quest map and the touch scene that pass the home by.</summary>
+internal static class QuestExhibits
+{
+    [Exhibit]
+    private static void Map() => SceneManager.StartRoutineByInstance(
+        ApiManager.QuestGetChapter(true, QueueType.Sync, () => AppSceneManager.LoadAppScene(SceneId.SceneQuest)));
+
+    [Exhibit]
+    private static void Visit() => MIRLAK.SceneTouch.SceneTouch.PlayTouchScene(SceneId.Max);
+}
