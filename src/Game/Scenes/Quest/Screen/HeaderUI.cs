@@ -45,6 +45,11 @@ public sealed class HeaderUI : UIBase
         SetButtonListener(backButton, OnBackButton);
         SetButtonListener(homeButton, OnHomeButton);
         SetButtonListener(backAppButton, OnBackAppButton);
+        foreach (var currency in new[] { CurrencyType.Billing, CurrencyType.Virtual, CurrencyType.AP })
+        {
+            headerCommon?.SetCurrencyVisible(currency, true);
+        }
+
         headerCommon?.OnVirtualSupplyFinished = BattlePrepareModalSetting.UpdateDropItemHaveNum;
         headerCommon?.OnApSupplyFinished = () => QuestUI.Instance?.SetActiveAllAdModalButtonUI(true);
         Option.fromEventTopInfo.isInitialize = false;
