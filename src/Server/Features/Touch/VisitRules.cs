@@ -84,7 +84,7 @@ internal static class VisitRules
     private static List<MasterSuggestion.List> Suggestions(Player player, SuggestionSceneType scene) =>
         [.. player.Master.master_suggestion.list.Rows().Where(row => row.scene_type == (int)scene)];
 
-    /// <summary>At home the troupe takes turns, a day each.</summary>
+    /// <summary>During a part, what its battle has earned; otherwise, now and then, a visit from the home character.</summary>
     private static int OnOffer(Player player)
     {
         var visit = player.Get<Visit>();
@@ -93,9 +93,9 @@ internal static class VisitRules
             return visit.Earned;
         }
 
-        var atHome = Suggestions(player, SuggestionSceneType.Home);
-        var isDue = player.Get<TutorialProgress>().OpeningStep == TutorialProgress.End && player.Now >= visit.NextHomeOffer && atHome.Count > 0;
-        return isDue ? atHome[GameTime.DayStart(player.Now).DayOfYear % atHome.Count].suggestion_id : 0;
+        var atHome = Suggestions(player, SuggestionSceneType.Home).Find(row => row.character_id == player.Collections.HomeCharacter);
+        var isDue = player.Get<TutorialProgress>().OpeningStep == TutorialProgress.End && player.Now >= visit.NextHomeOffer;
+        return isDue ? atHome?.suggestion_id ?? 0 : 0;
     }
 
     private static SuggestionSave Running(Player player, int id)

@@ -49,7 +49,7 @@ public sealed partial class TouchCharacter : DevedIdaruvBase
         IsReturnPresent = false;
         _RelationAllInfo = relationInfo;
         ItemPreferencesFromItemCode = TouchTable.Read(AllCSVLoad.GetCSVDataFromChara(AllCSVLoad.InCharaCSVType.ITEM_PREFERENCE), row =>
-            (MessageUtility.SplitByLanguage(row[0]), ItemPreferencesFromTableString.Keyword(row[1])));
+            (row[0].Contains('@') ? MessageUtility.SplitByLanguage(row[0]) : row[0], ItemPreferencesFromTableString.Keyword(row[1])));
 
         var player = emoteCharacter = TouchLoader.CreateDevedIdaruvObj(charaPosObj);
         player.Enabled = false;
