@@ -2,48 +2,289 @@ using MIRLAK.Data;
 using MIRLAK.Network.Response;
 using RhythmGame.Character;
 using static RhythmGame.NotesManager;
+using static RhythmGame.NotesManager.OnBeatNotesResult;
 
 namespace RhythmGame;
 
-/// <summary>One note on the stage.</summary>
-public class NotesObject : Behaviour
+/// <summary>One note on the stage: it travels to its hit point, judges taps and reports its verdicts. Plain notes are just this.</summary>
+public partial class NotesObject : Behaviour
 {
+    public const string NotesObjectTag = "NotesObject";
+
+    protected const string RunState = "run";
+
+    /// <summary>Enemies have none: their figure moves them.</summary>
+    [Bound] protected Animator? animator;
+    [Bound] protected RectTransform? rootShadow;
+    [Bound] protected RectTransform? rootDebugHitLine;
+
+    protected Action<OnBeatNotesResult>? onBeatAction;
+    protected NotesInitializeParam initializedParam = new();
+    protected bool isAutoPerformance;
+
+    /// <summary>Seconds since the note set out.</summary>
+    protected float timer;
+
+    [Bound] private ParticleSystem?[] particles = [];
+    [Bound] private Behaviour[] pausedControlObjects = [];
+
     public NotesData? notesData { get; protected set; }
 
     public bool isMoving { get; set; }
 
     public bool isEnded { get; set; }
 
-    public virtual int TheoreticalComboCount => NotBuilt.Yet("Notes", 0);
+    public virtual string BreakAnimationKey => "break";
 
-    public virtual float MoveRequiredTime => NotBuilt.Yet("Notes", 0f);
+    public virtual int TheoreticalComboCount => ComboCountOf(notesData);
 
-    public virtual void StartMove(float elapsedTimeOffset) => NotBuilt.Yet("Notes");
+    public virtual NotesData? CurrentNotesData => notesData;
 
-    public virtual void UpdateTime(float deltaTime) => NotBuilt.Yet("Notes");
+    public virtual float MoveRequiredTime => initializedParam.timeRequired / initializedParam.timeMagnification;
 
-    public virtual OnBeatNotesResult OnBeat(TapStatus status) => NotBuilt.Yet("Notes", new OnBeatNotesResult());
+    protected NotesLaneType Lane => notesData?.lane ?? NotesLaneType.Top;
 
-    public virtual bool CheckOutOfScreen(Canvas canvas) => NotBuilt.Yet("Notes", false);
+    public static void SetNotesObjectTag(SceneObject obj, bool findChildObjects)
+    {
+        obj.Tag = NotesObjectTag;
+        foreach (var child in findChildObjects ? obj.Transform.Children : [])
+        {
+            SetNotesObjectTag(child.SceneObject, true);
+        }
+    }
 
-    public virtual bool IsCheckOnBeat() => !isEnded;
+    public virtual IEnumerator Init(NotesInitializeParam param)
+    {
+        Adopt(param);
+        ResetShadowPosition();
+        SetOptions();
+        SceneObject.SetActive(false);
+        yield break;
+    }
+
+    /// <summary>Seconds still to travel; negative past the hit point.</summary>
+    public virtual float GetDiffBeatTime() => MoveRequiredTime - timer;
+
+    public virtual TimingType GetCurrentTiming() =>
+        isMoving && !isEnded ? Judge(GetDiffBeatTime(), 1 / initializedParam.timeMagnification) : TimingType.None;
+
+    public virtual void UpdateTime(float deltaTime)
+    {
+        Advance(deltaTime);
+        if (isEnded)
+        {
+            return;
+        }
+
+        PassIfMissed();
+        if (isAutoPerformance)
+        {
+            AutoPerformance();
+        }
+    }
+
+    public virtual OnBeatNotesResult OnBeat(TapStatus status)
+    {
+        var result = CreateResultParamBase();
+        result.tapStatus = status;
+        if (result.timing != TimingType.None && status.type == TapStatusType.Tap)
+        {
+            result.resultType = ResultType.Hit;
+            EndByTap(result.timing);
+        }
+
+        return result;
+    }
+
+    public virtual IEnumerator BreakPerformanceAsync()
+    {
+        isMoving = false;
+        animator?.Play(BreakAnimationKey);
+        while (animator != null && animator.NormalizedTime < 1)
+        {
+            yield return null;
+        }
+
+        OnEnd();
+    }
+
+    public virtual bool IsInRangedDetection() => GetCurrentTiming() is not (TimingType.Miss or TimingType.None);
+
+    public virtual void Checked(bool disableGameObject)
+    {
+        isEnded = true;
+        if (disableGameObject)
+        {
+            OnEnd();
+        }
+    }
+
+    public void OnEnd()
+    {
+        SceneObject.SetActive(false);
+        isEnded = true;
+        isMoving = false;
+    }
 
     public virtual bool CheckLane(NotesLaneType lane) => lane == notesData?.lane;
 
-    public virtual void Checked(bool disableGameObject) => NotBuilt.Yet("Notes");
+    public virtual bool IsCheckOnBeat() => !isEnded;
 
-    public virtual void OnCheckedBeat(TimingType originTiming, OnBeatNotesResult updatedResult) => NotBuilt.Yet("Notes");
+    public virtual void SetEnableDebugNotesLine(bool enable) => rootDebugHitLine?.SceneObject.SetActive(enable);
 
-    public virtual void OnChangedPauseGame(bool isPaused) => NotBuilt.Yet("Notes");
+    public void SetEnableShadow(bool enable) => rootShadow?.SceneObject.SetActive(enable);
 
-    public virtual void SetEnableDebugNotesLine(bool enable) => NotBuilt.Yet("Notes");
+    public void SetAutoPerformance(bool flag) => isAutoPerformance = flag;
 
-    public void SetAutoPerformance(bool flag) => NotBuilt.Yet("Notes");
+    public void SetOptions() => SceneObject.RemoveRhythmGameParticlesInChilren();
 
-    public virtual int GetAddComboCount(OnBeatNotesResult result, TimingType timingOrigin) => NotBuilt.Yet("Notes", 0);
+    public virtual void OnChangedPauseGame(bool isPaused)
+    {
+        if (!SceneObject.ActiveSelf)
+        {
+            return;
+        }
+
+        animator?.Speed = isPaused ? 0 : 1;
+        foreach (var system in particles)
+        {
+            if (isPaused && system != null)
+            {
+                system.Pause();
+            }
+            else if (system != null && system.IsPaused)
+            {
+                system.Play();
+            }
+        }
+
+        Array.ForEach(pausedControlObjects, behaviour => behaviour.Enabled = !isPaused);
+    }
+
+    public virtual void AutoPerformance()
+    {
+        if (!isEnded && timer >= MoveRequiredTime)
+        {
+            Tap(Lane);
+        }
+    }
+
+    /// <summary>Hears the battle's last word on a verdict: the timing first judged, and the result after skills.</summary>
+    public virtual void OnCheckedBeat(TimingType originTiming, OnBeatNotesResult updatedResult)
+    {
+    }
+
+    public virtual OnBeatNotesResult CreateResultParamBase() => new()
+    {
+        notes = this,
+        notesData = notesData,
+        timing = GetCurrentTiming(),
+        resultTimeDiff = GetDiffBeatTime(),
+        tapStatus = new TapStatus(Lane),
+    };
+
+    public virtual int GetAddComboCount(OnBeatNotesResult result, TimingType timingOrigin) => ComboCountOf(result.notesData);
 
     public virtual MusicScoreUtil.CalcScoreResult CalcGetScoreResult(
-        OnBeatNotesResult result, TimingType timingOrigin, TeamDataManager.TeamData team, List<SkillParameter>? skills, MasterBattleStage.List stage,
-        int combo, PlayerCharacter? character, EffectUIManager.RunningCharacterType runType, bool isFever, Action<string>? onOutPutLog) =>
-        NotBuilt.Yet("Notes", new MusicScoreUtil.CalcScoreResult());
+        OnBeatNotesResult result, TimingType timingOrigin, TeamDataManager.TeamData team, List<SkillParameter>? skills,
+        MasterBattleStage.List stage, int combo, PlayerCharacter? character, EffectUIManager.RunningCharacterType runType, bool isFever,
+        Action<string>? onOutPutLog) =>
+        MusicScoreUtil.CalcScore(result.notesData, result.timing, team, skills, stage, combo, character, runType, isFever, onOutPutLog);
+
+    protected static int ComboCountOf(NotesData? data) => data is null ? 0 : MusicScoreSO.GetComboCount(data.notesType);
+
+    /// <summary>The narrowest window, scaled, that holds the time still to go; a miss once the last one has closed.</summary>
+    protected static TimingType Judge(float secondsToGo, float windowScale)
+    {
+        var distance = MathF.Abs(secondsToGo);
+        var (timing, narrowest) = (TimingType.None, float.MaxValue);
+        for (var i = 0; i < TimingRanges.Count; i++)
+        {
+            var window = TimingRanges.GetValueAtIndex(i) * 0.001f * windowScale;
+            if (TimingRanges.GetKeyAtIndex(i) == TimingType.Miss)
+            {
+                timing = secondsToGo < 0 && distance >= window ? TimingType.Miss : timing;
+            }
+            else if (distance <= window && window < narrowest)
+            {
+                (timing, narrowest) = (TimingRanges.GetKeyAtIndex(i), window);
+            }
+        }
+
+        return timing;
+    }
+
+    protected override void OnCreate()
+    {
+        rootDebugHitLine?.SceneObject.SetActive(false);
+        SetNotesObjectTag(SceneObject, true);
+    }
+
+    protected void Adopt(NotesInitializeParam param)
+    {
+        initializedParam = param;
+        notesData = param.notesData;
+        beatPoint = param.targetPoint?.Transform;
+        onBeatAction = param.action;
+    }
+
+    protected void PassIfMissed()
+    {
+        if (GetCurrentTiming() == TimingType.Miss)
+        {
+            ReportPass();
+            isEnded = true;
+        }
+    }
+
+    protected void EndByTap(TimingType timing)
+    {
+        if (timing != TimingType.Miss)
+        {
+            StartRoutine(BreakPerformanceAsync());
+        }
+
+        isEnded = true;
+    }
+
+    /// <summary>Presses a lane in the player's stead.</summary>
+    protected void Tap(NotesLaneType lane, TapStatusType type = TapStatusType.Tap) => onBeatAction?.Invoke(OnBeat(new TapStatus(lane, type)));
+
+    protected OnBeatNotesResult Result(ResultType type, NotesData? data, TimingType timing = TimingType.None, TapStatus? status = null) => new()
+    {
+        resultType = type,
+        notes = this,
+        notesData = data,
+        timing = timing,
+        tapStatus = status ?? new TapStatus(data?.lane ?? Lane),
+    };
+
+    protected void Report(ResultType type, NotesData? data, TimingType timing = TimingType.None, BarrageStatus? barrage = null)
+    {
+        var result = Result(type, data, timing);
+        result.barrageCount = barrage ?? result.barrageCount;
+        onBeatAction?.Invoke(result);
+    }
+
+    private void ReportPass()
+    {
+        var result = CreateResultParamBase();
+        result.resultType = ResultType.Pass;
+        result.timing = TimingType.Miss;
+        onBeatAction?.Invoke(result);
+    }
+
+    /// <summary>What the notes manager tells a new note.</summary>
+    public class NotesInitializeParam
+    {
+        public NotesData? notesData;
+        public SceneObject? targetPoint;
+        public Action<OnBeatNotesResult>? action;
+        public NotesSpawnRoot? root;
+
+        /// <summary>Seconds to the hit point at speed 1.</summary>
+        public float timeRequired;
+        public float timeMagnification = 1;
+        public NotesManager? notesManager;
+    }
 }

@@ -1,9 +1,9 @@
+using static RhythmGame.MusicScoreSO;
 using static RhythmGame.NotesManager;
 
 namespace RhythmGame;
 
-/// <summary>The boss of a chart.</summary>
-public sealed class BossEnemyNotes : NotesObject
+public sealed partial class BossEnemyNotes
 {
     public enum State
     {
@@ -21,24 +21,38 @@ public sealed class BossEnemyNotes : NotesObject
         Exiting = 11,
     }
 
-    public State currentState { get; private set; }
-
-    public void SetState(ChangeStateParam param, float offset) => NotBuilt.Yet("Notes");
-
-    public string GetActionText(State state) => NotBuilt.Yet("Notes", "");
-
     /// <summary>A timed change of the boss's state.</summary>
     public sealed class ChangeStateParam
     {
         public const float BringForwardTimeAttackMessage = 0.5f;
+
         public State state;
         public NotesData? notesData;
         public NotesData? notesDataBarrage;
+
+        /// <summary>Seconds before the note's time at which the change is due.</summary>
         public float timeRequired;
+        public SceneObject? target;
         public bool isChecked;
         public bool isMessage;
+
         public float RequiredTime => (notesData?.time ?? 0) - timeRequired;
+
         public float MessageTime => RequiredTime - BringForwardTimeAttackMessage;
-        public bool IsRequiredMessage => notesData?.notesType is MusicScoreSO.NotesType.BossAttackRush or MusicScoreSO.NotesType.BeginBossAttackBarrage;
+
+        public bool IsRequiredMessage => notesData?.notesType is NotesType.BossAttackRush or NotesType.BeginBossAttackBarrage;
+    }
+
+    /// <summary>Adds the boss's places on the stage, and who it is.</summary>
+    public sealed class EnteringEnemyParam : NotesInitializeParam
+    {
+        public State targetState = State.Entering;
+        public required RectTransform rootEnteringPoint;
+        public required RectTransform rootWaitingPoint;
+        public required RectTransform rootAttackTargetPoint;
+
+        /// <summary>0 for a nameless boss.</summary>
+        public int bossCharacterID;
+        public Action<PlayBossMessageInfo>? onPlayMessage;
     }
 }

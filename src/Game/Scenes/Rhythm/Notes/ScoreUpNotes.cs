@@ -1,0 +1,4 @@
+namespace RhythmGame;
+
+/// <summary>A gift that scores threefold.</summary>
+public sealed class ScoreUpNotes : PresentNotes;
