@@ -20,6 +20,9 @@ public sealed class Animator : ClipHost
 
     public bool IsInState(string name) => CurrentStateName == name;
 
+    /// <summary>Whether it is in that state and has played it to its end. A repeating clip never ends.</summary>
+    public bool HasFinished(string name) => IsInState(name) && Current is { NormalizedTime: >= 1, Clip.Wrap: not (ClipWrap.Loop or ClipWrap.PingPong) };
+
     /// <summary>Enters a state at its start. If already in it, nothing changes unless a time is given.</summary>
     public void Play(string stateName, float? normalizedTime = null)
     {

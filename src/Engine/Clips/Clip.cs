@@ -25,6 +25,9 @@ public sealed class Clip : EngineObject
     /// <summary>Adding the same event again changes nothing, since many objects may share the clip.</summary>
     public void AddEvent(ClipEvent clipEvent) => events = [.. events.Append(clipEvent).Distinct().OrderBy(other => other.Time)];
 
+    /// <summary>Replaces the events, for every object that shares the clip.</summary>
+    public void SetEvents(IEnumerable<ClipEvent> replacements) => events = [.. replacements.OrderBy(other => other.Time)];
+
     /// <summary>Where on the tracks a time of play lies.</summary>
     internal float PoseTime(float time) => Length <= 0 ? 0 : Wrap switch
     {

@@ -113,6 +113,15 @@ public sealed class ClipPlayer : ClipHost
         }
     }
 
+    /// <summary>Sets the speed of every clip: 0 holds them where they stand.</summary>
+    public void SetSpeed(float speed)
+    {
+        for (int i = 0; i < States.Count; i++)
+        {
+            States[i].Speed = speed;
+        }
+    }
+
     protected override void OnEnable()
     {
         base.OnEnable();

@@ -8,4 +8,6 @@ public sealed class PlayerAnimationParam
     public PlayerState state;
     public NotesLaneType position = NotesLaneType.Bottom;
     public bool isEnableAddHelpFx;
+    public bool isScalingCharacterSize;
+    public bool isMovePositionImmediate;
 }

@@ -59,7 +59,8 @@ public sealed partial class NotesManager
         }
 
         // A nameless enemy's template holds both of its roles.
-        onLoaded(data.notesType == NotesType.BossEntering ? template?.GetComponent<BossEnemyNotes>() : template);
+        onLoaded(!isEnemy ? template
+            : data.notesType == NotesType.BossEntering ? template?.GetComponent<BossEnemyNotes>() : template?.GetComponent<BarrageNotes>());
     }
 
     private static int GetTemplateNumber(NotesData data, int stage, bool isBigBoss, int bossCharacterID)
