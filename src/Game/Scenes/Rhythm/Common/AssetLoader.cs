@@ -1,5 +1,6 @@
 using AssetBundles;
 using EngineUtil.Scene;
+using EngineUtil;
 using MIRLAK.Network.Response;
 using RhythmGame.Character;
 using static MIRLAK.Data.CardDataManager;
@@ -92,7 +93,7 @@ public class AssetLoader
         var path = GetPlayerCharacterPrefabPath(charaId);
         if (isAsync)
         {
-            SceneManager.Instance.StartRoutine(LoadPlayerCharacterAsync(path, onLoaded));
+            SceneManager.StartRoutineByInstance(LoadPlayerCharacterAsync(path, onLoaded));
         }
         else
         {

@@ -1,3 +1,4 @@
+using MIRLAK.Localize;
 using MIRLAK.Network;
 using static RhythmGame.NotesManager;
 using static RhythmGame.NotesManager.OnBeatNotesResult;
