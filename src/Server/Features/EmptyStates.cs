@@ -13,7 +13,6 @@ internal static class EmptyStates
         typeof(CharacterGetRoomDate),
         typeof(EventGetRevivalList),
         typeof(GachaGetList),
-        typeof(InfoGetHomeData),
         typeof(InfoGetJobList),
         typeof(InfoGetLoginBonusList),
         typeof(InfoGetMissionList),

@@ -15,6 +15,10 @@ public sealed class Profile : PlayerState
     public string LogId = "";
     public bool HasViewedTerms;
     public bool WasAskedForReview;
+
+    /// <summary>The account has been brought back by hand, which each device tells the player once.</summary>
+    public bool WasRestored;
+
     public int AgeId;
     public DateTimeOffset? AgeSetAt;
 

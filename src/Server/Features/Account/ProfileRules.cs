@@ -98,6 +98,7 @@ internal static class ProfileRules
                 set_frame_collection_id = player.Collections.Chosen(Collections.ThePlayer, CollectionType.Frame),
                 introduction = profile.Introduction,
                 is_term_view = profile.HasViewedTerms.ToFlag(),
+                is_restore = profile.WasRestored.ToFlag(),
                 is_privacy_policy_view = profile.HasViewedTerms.ToFlag(),
                 is_review = profile.WasAskedForReview.ToFlag(),
                 create_datetime = profile.CreatedAt.ToWire(),

@@ -27,6 +27,7 @@ internal static class EventRules
             title = running.Master.title,
             start = running.Master.start,
             end = running.Master.end,
+            is_url_view = player.Get<SeenOnArrival>().Events.ContainsKey(running.Master.id).ToFlag(),
             hunt = { card_boost = running.Release.Boosts(), card_boost_gacha_id = running.Release.bonus_gacha },
             ranking = RankingOf(running.Master.id, player),
         }),

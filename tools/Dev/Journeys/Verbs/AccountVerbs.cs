@@ -28,11 +28,12 @@ internal static class AccountVerbs
     public static void OfferLanguages(Journey journey, JourneyLine line) =>
         SettingValue.IsLanguage_ChineseTraditional = SettingValue.IsLanguage_Korean = true;
 
-    [Verb("panel TEMPLATE", "Lays a template over the running scene, for a panel that needs a signed-in player.")]
+    [Verb("panel TEMPLATE [ground=night]", "Lays a template over the running scene, which ground=none leaves in sight.")]
     public static void ShowPanel(Journey journey, JourneyLine line)
     {
         var holder = Templates.Instantiate("Debug/PanelHolder", null);
         holder.GetComponent<Canvas>().SetCanvasCamera();
+        holder.GetComponentInChildren<Shape>().Enabled = line.Option("ground") != "none";
         Templates.Instantiate(line.Word(0), holder.Transform);
         journey.Step();
     }

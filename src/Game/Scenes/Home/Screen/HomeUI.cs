@@ -36,6 +36,7 @@ public sealed partial class HomeUI : UIBase
 
     private CanvasRaycaster? bgRaycaster;
     private ClipPlayer? homeAnimation;
+    private Routine? routineBackGround;
 
     public enum CanvasNumber
     {
@@ -95,7 +96,8 @@ public sealed partial class HomeUI : UIBase
 
     public static BackGroundManager? BackGround => instance?.backGroundUI;
 
-    public static bool IsBgLoaded => BackGround?.IsBgLoaded == true;
+    /// <summary>Also false while the last build that was asked for waits its turn, or it would replace what is built next.</summary>
+    public static bool IsBgLoaded => BackGround?.IsBgLoaded == true && instance?.routineBackGround is not { IsDone: false };
 
     private static DressupSetManager.DressupSetData? HomeSet =>
         UserManager.GetCurrentUser() is { } user ? DressupSetManager.GetData(user.set_character_id) : null;
@@ -107,7 +109,7 @@ public sealed partial class HomeUI : UIBase
 
     public static void SetActiveUI(UINumber number, bool active) => instance?._SetActiveUI(number, active);
 
-    public static void CreateBackGroundObject(int bgId) => instance?.StartRoutine(instance.CreateBackGround(bgId));
+    public static void CreateBackGroundObject(int bgId) => instance?.routineBackGround = instance.StartRoutine(instance.CreateBackGround(bgId));
 
     public static void AgainSetBackGroundEffectTexture() => BackGround?.AgainSetEffectTexture();
 

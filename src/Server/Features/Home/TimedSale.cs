@@ -1,0 +1,11 @@
+namespace Hexmoor.Server;
+
+/// <summary>The period of a row of the master's sales.</summary>
+[ServerTable("timed_sale")]
+public sealed class TimedSale
+{
+    public int sale_id;
+    public string background_image = "";
+    public string start = "";
+    public string end = "";
+}
