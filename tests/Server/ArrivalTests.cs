@@ -65,7 +65,7 @@ public sealed class ArrivalTests : IDisposable
     // A new season brings new master data, which only a fresh session is spared.
     private void MoveTo(DateTimeOffset time, TestClient client)
     {
-        server.Clock.Advance(time - server.Clock.GetUtcNow());
+        server.Clock.Now = time;
         client.SignIn();
     }
 }

@@ -33,7 +33,7 @@ internal static class AccountVerbs
     {
         var holder = Templates.Instantiate("Debug/PanelHolder", null);
         holder.GetComponent<Canvas>().SetCanvasCamera();
-        holder.GetComponentInChildren<Shape>().Enabled = line.Option("ground") != "none";
+        holder.GetComponentInChildren<Shape>()!.Enabled = line.Option("ground") != "none";
         Templates.Instantiate(line.Word(0), holder.Transform);
         journey.Step();
     }
