@@ -14,6 +14,8 @@ public class AppIconCreator : BehaviourSingleton<AppIconCreator>
 
     public static TexType HomeIconToTexType(HomeIcon homeIcon) => NotBuilt.Yet("App icons", TexType.INVALID);
 
+    public static string GetAppNameText(HomeIcon appType, int eventId) => NotBuilt.Yet("App icons", "");
+
     public static string GetTexPath(TexType type, string code) => NotBuilt.Yet("App icons", "");
 
     public enum IconType

@@ -1,0 +1,129 @@
+using MIRLAK.Data;
+using MIRLAK.Network;
+using MIRLAK.Network.Api;
+using MIRLAK.Util.Sound;
+
+namespace MIRLAK.SceneHome.UI.NoticeWid;
+
+// The list that the home's bell pulls down.
+public sealed partial class NoticeWidManager
+{
+    private const string AnimationName_OpenWid = "Notice_Wid_In";
+    private const string AnimationName_CloseWid = "Notice_Wid_Out";
+
+    private readonly List<NoticeBar> barList = [];
+
+    [Bound] private SceneObject barTemplate = null!;
+    [Bound] private ClipPlayer noticeWidAnimation = null!;
+    [Bound] private PushButton[] noticeWidCloseButton = [];
+    [Bound] private Label textNoticeNone = null!;
+    [Bound] private Transform noticeBarRoot = null!;
+
+    private Action? onCloseEvent;
+    private bool isOpen;
+
+    private enum ViewType
+    {
+        Opened = 1,
+        Deleted = 2,
+    }
+
+    public static bool IsOpen => Existing?.isOpen == true;
+
+    public static void OpenList(Action? onCloseEvent)
+    {
+        SePlayer.PlaySE(SeId.DecideSmall);
+        Centre.onCloseEvent = onCloseEvent;
+        Centre.StartRoutine(Centre.Open());
+    }
+
+    /// <param name="check_anim">Leaves a list alone that is still opening.</param>
+    public static IEnumerator Close(bool check_anim)
+    {
+        if (Existing is not { isOpen: true } centre || (check_anim && centre.noticeWidAnimation.IsPlaying))
+        {
+            yield break;
+        }
+
+        BackButtonManager.DelBackAction(centre.OnClickCloseButton);
+        centre.barList.ForEach(bar => bar.ResetBarStatus());
+        yield return centre.noticeWidAnimation.PlayToEnd(AnimationName_CloseWid);
+        SetActive(centre.noticeWidAnimation, false);
+        centre.isOpen = false;
+        PhoneUIManager.Instance?.CurrentRenderType = PhoneUIManager.RenderType.TypeUI;
+        centre.onCloseEvent?.Invoke();
+    }
+
+    public static void RemoveNoticeBar(NoticeBar bar)
+    {
+        if (Centre.barList.Remove(bar))
+        {
+            Destroy(bar.SceneObject);
+            SetActive(Centre.textNoticeNone, Centre.barList.Count == 0);
+        }
+    }
+
+    /// <summary>A scheduled notice stands for its whole group.</summary>
+    private static void AddViewToastCalls(ToastInfo info, ViewType viewType)
+    {
+        var ids = info.groupNo == 0 ? [info.toast_id] : ToastDataManager.GetToastSchedules().Where(row => row.grouping_no == info.groupNo).Select(row => row.id);
+        foreach (var id in ids)
+        {
+            new InfoViewToast { post_data = { toast_type = (int)info.toast_type, toast_id = id, view_type = (int)viewType } }.Send(false);
+        }
+    }
+
+    private void CreateList()
+    {
+        ResetText();
+        Array.ForEach(noticeWidCloseButton, button => UIBase.SetButtonListener(button, OnClickCloseButton));
+        SetActive(noticeWidAnimation, false);
+    }
+
+    private IEnumerator Open()
+    {
+        if (!isOpen)
+        {
+            isOpen = true;
+            SetActive(noticeWidAnimation, true);
+            barList.ForEach(bar => bar.Initialize(bar.noticeInfo));
+            yield return noticeWidAnimation.PlayToEnd(AnimationName_OpenWid);
+            BackButtonManager.SetBackAction(OnClickCloseButton);
+        }
+    }
+
+    private void OnClickCloseButton()
+    {
+        SePlayer.PlaySE(SeId.Cancel);
+        StartRoutine(Close(true));
+    }
+
+    private void AddNoticeBar(ToastInfo info)
+    {
+        var bar = barList.Find(row => row.noticeInfo.SharesRowWith(info));
+        if (bar == null)
+        {
+            barList.Add(bar = Instantiate<NoticeBar>(barTemplate, noticeBarRoot)!);
+            (bar.DeleteNoticeAction, bar.PlaySceneAction) = (row => StartRoutine(OnDeleteNoticeBar(row)), OnPlaySceneNoticeBar);
+        }
+
+        bar.Initialize(info);
+        if (info.callRegistApi)
+        {
+            AddRegistToastCalls(info, null);
+        }
+
+        barList.OrderByDescending(row => row.noticeInfo.noticeTime).ToList().ForEach(row => row.Transform.SetAsLastSibling());
+        SetActive(textNoticeNone, false);
+    }
+
+    private IEnumerator OnDeleteNoticeBar(NoticeBar bar)
+    {
+        AddViewToastCalls(bar.noticeInfo, ViewType.Deleted);
+        queue.Withdraw(bar.noticeInfo);
+        bar.PlayBarOutAnim();
+        yield return new WaitWhile(() => bar != null && bar.IsPlayingAnim);
+        barList.FindAll(row => row.noticeInfo.noticeTime < bar.noticeInfo.noticeTime).ForEach(row => row.PlaySlideAnim());
+        RemoveNoticeBar(bar);
+    }
+}

@@ -1,0 +1,124 @@
+using EngineUtil.Scene;
+using MIRLAK.Common.Loading;
+using MIRLAK.Data;
+using MIRLAK.Modal;
+using MIRLAK.Network;
+using MIRLAK.Network.Api;
+using MIRLAK.SceneHome.App;
+using MIRLAK.SceneQuest.UI.Event;
+using MIRLAK.SplashScreen;
+using MIRLAK.Util.Sound;
+
+namespace MIRLAK.SceneHome.UI.NoticeWid;
+
+// Where an opened notice leads.
+public sealed partial class NoticeWidManager
+{
+    private const int AnniversaryTarget = 7;
+    private const int LastDatingCharacterType = 2;
+
+    private static IEnumerator PlayAppScene(Vector3 point, ToastInfo info)
+    {
+        yield return Close(false);
+        if (info.scene_id == SceneId.Max)
+        {
+            yield break;
+        }
+
+        HomeSystem.ResetViewEvent();
+        HomeUI.SetWidgetVisible(false);
+        SplashScreenManager.ImagePosWorld = point;
+        if (info.targetType == AnniversaryTarget)
+        {
+            yield return OpenAnniversary(info.optionId);
+        }
+        else if (info.app_type == HomeIcon.Todo)
+        {
+            (SceneHome.openMissionID, SceneHome.openCardId) = (info.optionId, 0);
+            SceneHome.ShowMissionPage();
+        }
+        else if (info.scene_id is SceneId.room000_00 or SceneId.room000_01)
+        {
+            GoToRandomRoomDate();
+        }
+        else if (info.scene_id != SceneManager.CurrentSceneId || info.scene_id == SceneId.SceneQuest)
+        {
+            yield return info.optionId > 0 ? SetStartParameter(info) : null;
+            AppSceneManager.LoadAppScene(info.scene_id, info.splash_type, null, AppSceneManager.LoadOption.RemoveAppScene, EventTopModalSetting.DestroyModals);
+        }
+    }
+
+    private static IEnumerator SetStartParameter(ToastInfo info)
+    {
+        switch (info.scene_id)
+        {
+            case SceneId.SceneQuest:
+                yield return EventDataManager.GetByEventID(info.optionId) is null ? RequestEvent() : null;
+                SceneQuest.SceneQuest.Option.LoadSceneQuestFromLauncher_Hant(info.optionId);
+                break;
+            case SceneId.SceneVedudEvor:
+                SceneVedudEvor.SceneVedudEvor.InitMovieId = info.optionId;
+                break;
+            case SceneId.SceneSpecialExchange:
+                SpecialExchange.SceneSpecialExchange.InitialShopId = info.optionId;
+                break;
+            case SceneId.SceneBirthdayCelebrate:
+                BirthdayCelebrate.SceneBirthdayCelebrate.EventId = info.optionId;
+                break;
+            case SceneId.SceneGacha or SceneId.SceneMission or SceneId.SceneShop or SceneId.SceneSNS:
+                NotBuilt.Yet("Opening an app at a notice's subject", false);
+                break;
+        }
+    }
+
+    private static IEnumerator RequestEvent()
+    {
+        LoadingManager.SetSimpleLoading(true);
+        yield return new QuestGetChapter().Send(false);
+        LoadingManager.SetSimpleLoading(false);
+    }
+
+    private static IEnumerator OpenAnniversary(int eventId)
+    {
+        if (SceneManager.CurrentSceneId == SceneId.SceneHomeNew)
+        {
+            yield return ModalManager.OpenAnniversary(eventId, false);
+            yield break;
+        }
+
+        yield return LoadingManager.SetScreenCaptureLoading();
+        SceneHome.AnniversaryId = eventId;
+        SceneHome.PlayHomeScene(false, false, true, 0);
+    }
+
+    private static void GoToRandomRoomDate()
+    {
+        var candidates = (ResponseCache.MetaGetData?.master_character.list).Rows()
+            .Where(row => row.character_id >= 1 && row.type <= LastDatingCharacterType && Data.CharacterManager.GetById(row.character_id) is not null)
+            .ToList();
+        if (candidates.Count > 0)
+        {
+            RoomDate.RoomDateMain.charaId = [candidates[Randomness.Range(0, candidates.Count)].character_id];
+            RoomDate.RoomDateMain.GoToRoomDate();
+        }
+    }
+
+    private void OnClickNoticeAppButton()
+    {
+        if (queue.Current is { scene_id: not SceneId.Max } info)
+        {
+            SePlayer.PlaySE(SeId.DecideBig);
+            noticeToast.PlayCloseToast(true);
+            StartRoutine(PlayAppScene(noticeToast.Transform.Position, info));
+            barList.FindAll(bar => bar.noticeInfo.IsSameNotice(info)).ForEach(RemoveNoticeBar);
+            AddViewToastCalls(info, ViewType.Opened);
+        }
+    }
+
+    private void OnPlaySceneNoticeBar(NoticeBar bar)
+    {
+        StartRoutine(PlayAppScene(bar.Transform.Position, bar.noticeInfo));
+        AddViewToastCalls(bar.noticeInfo with { groupNo = 0 }, ViewType.Opened);
+        queue.Withdraw(bar.noticeInfo);
+    }
+}

@@ -1,0 +1,56 @@
+using MIRLAK.App;
+using MIRLAK.Data;
+using MIRLAK.Network;
+using MIRLAK.Network.Response;
+using MIRLAK.SceneHome.UI.NoticeWid;
+
+namespace MIRLAK.Notice;
+
+/// <summary>Watches for events in their last day, and for re-runs that begin.</summary>
+public sealed class EventNoticeManager : NoticeWatcher<EventNoticeManager>
+{
+    private List<EventDataManager.EventData> events = [];
+    private CelebrateBirthday? celebrations;
+
+    public static void UpdateEventData(List<EventDataManager.EventData> events) => Instance.events = [.. events];
+
+    public static void UpdateCelebrateBirthdayData(CelebrateBirthday record) => Instance.celebrations = record;
+
+    protected override void Check()
+    {
+        if (IsInBattle || !IsFinishedQuestTutorial)
+        {
+            return;
+        }
+
+        CheckRevivals();
+        foreach (var running in events.Where(entry => (EventType?)entry.MasterData?.type is not (EventType.Other or EventType.EventGroup)))
+        {
+            Publish(ToastType.EventLast, running.EventId, running.EventStatus == EventStatus.Release && IsInLastDay(running.Data.End));
+        }
+
+        foreach (var celebration in (celebrations?.list).Rows())
+        {
+            Publish(ToastType.CelebrateEventLast, celebration.id, celebration.close != "" && IsInLastDay(celebration.Close));
+        }
+    }
+
+    private static void CheckRevivals()
+    {
+        var begun = (ResponseCache.EventGetRevivalList?.revival_event.list).Rows().Where(rerun => rerun.is_view == 0 && rerun.RevivalDatetime <= GameTimer.Now).ToList();
+        if (begun.Count > 0)
+        {
+            begun.ForEach(rerun => rerun.is_view = 1);
+            NoticeWidManager.AddNotice(ToastType.RevivalEvent, 0);
+            NotBuilt.Yet("Event re-runs", false);
+        }
+    }
+
+    private void Publish(ToastType type, int id, bool holds)
+    {
+        if (Rises((type, id), holds))
+        {
+            NoticeWidManager.AddNotice(type, id);
+        }
+    }
+}
