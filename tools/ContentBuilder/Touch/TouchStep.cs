@@ -20,9 +20,22 @@ internal sealed class TouchStep : ContentStep
 
     private static readonly Dictionary<string, string> Poses = new()
     {
-        ["open"] = "Talk", ["open_high"] = "Greet", ["verygood"] = "Shy", ["good"] = "Pleased", ["normal"] = "Think", ["bad"] = "Complaint",
-        ["verybad"] = "Anger", ["shake"] = "Surprise", ["ignore"] = "Disappoint", ["item_love"] = "Child", ["item_like"] = "Thanks",
-        ["item_dislike"] = "TouchOut", ["present"] = "TouchIn", ["end_good"] = "Ok", ["end_normal"] = "Yes", ["end_bad"] = "No",
+        ["open"] = "Talk",
+        ["open_high"] = "Greet",
+        ["verygood"] = "Shy",
+        ["good"] = "Pleased",
+        ["normal"] = "Think",
+        ["bad"] = "Complaint",
+        ["verybad"] = "Anger",
+        ["shake"] = "Surprise",
+        ["ignore"] = "Disappoint",
+        ["item_love"] = "Child",
+        ["item_like"] = "Thanks",
+        ["item_dislike"] = "TouchOut",
+        ["present"] = "TouchIn",
+        ["end_good"] = "Ok",
+        ["end_normal"] = "Yes",
+        ["end_bad"] = "No",
     };
 
     public override void Plan(BuildPlan plan) => plan.ForEach(".touch", file =>

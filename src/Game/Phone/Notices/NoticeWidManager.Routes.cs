@@ -4,6 +4,7 @@ using MIRLAK.Data;
 using MIRLAK.Modal;
 using MIRLAK.Network;
 using MIRLAK.Network.Api;
+using MIRLAK.Network.Response;
 using MIRLAK.SceneHome.App;
 using MIRLAK.SceneQuest.UI.Event;
 using MIRLAK.SplashScreen;

@@ -72,7 +72,7 @@ public sealed record ToastInfo(HomeIcon app_type, Splash splash_type, SceneId sc
         ToastType.Card or ToastType.CardFragment => Of(HomeIcon.Card, Splash.CARD, SceneId.SceneContacts, "NOTICE_CONTACTS_CREATE_CARD"),
         ToastType.NewCardStory => Of(HomeIcon.Cardstory, Splash.CARD_STORY, SceneId.SceneCardStory, "NOTICE_CARDSTORY_NEW_LIBERATION_CARDSTORY"),
         ToastType.AddCardStory => Of(HomeIcon.Cardstory, Splash.CARD_STORY, SceneId.SceneCardStory, "NOTICE_CARDSTORY_NEW_CARDSTORY"),
-        ToastType.Chat when ResponseCache.GetMasterChat(optionId)?.default_message is { Length: > 0 } opening =>
+        ToastType.Chat when ResponseCache.MetaGetData?.GetChat(optionId)?.GetDefaultMessage(false, false) is { Length: > 0 } opening =>
             new(HomeIcon.Sns, Splash.NONE, SceneId.SceneSNS) { message = opening },
         ToastType.Chat => Of(HomeIcon.Sns, Splash.NONE, SceneId.SceneSNS, "NOTICE_CHAT_NEW_CHATSTORY"),
         ToastType.Phone => Of(HomeIcon.Sns, Splash.NONE, SceneId.SceneSNS, "NOTICE_PHONE_UNREAD_PHONESTORY"),

@@ -23,8 +23,8 @@ public sealed class Notices : PlayerState
             type = request.toast_type,
             id = request.toast_id,
             is_valid = 1,
-            send_time = GameTime.Format(player.Now),
-            limit_time = limit ?? GameTime.Format(player.Now + Life),
+            send_time = GameTime.ToWire(player.Now),
+            limit_time = limit ?? GameTime.ToWire(player.Now + Life),
         });
     }
 

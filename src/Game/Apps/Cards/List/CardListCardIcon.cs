@@ -19,7 +19,7 @@ public class CardListCardIcon : UIBase
         {
             cardS.Init(memory.memoryCard, onClick: click, IsNoUser: isNoUser);
         }
-    
+
         SetText(nameText, CardFacts.Of(data)?.Name);
     }
 }

@@ -39,7 +39,7 @@ public sealed class GachaNoticeManager : NoticeWatcher<GachaNoticeManager>
     private static int TakeCountedFreeDraws(GachaDataManager.GachaData gacha)
     {
         var modes = gacha.Data.mode.Rows().Where(mode => mode.is_valid != 0).ToList();
-        var most = modes.Max(mode => gacha.MasterData?.mode.FindRow(row => row.id == mode.id)?.max_count) ?? 0;
+        var most = modes.Max(mode => gacha.MasterData?.mode.FindRow(row => row.mode_id == mode.id)?.max_count) ?? 0;
         var unseen = modes.FindAll(mode => mode.IsCountFree() && mode.IsCountFreeRelease(true) && mode.is_view == 0);
         if (most == 0 || unseen.Count == 0 || !IsFinishedQuestTutorial)
         {

@@ -13,7 +13,7 @@ public sealed class ModalBeginnerGuide : UIBase
     {
         EngineUtil.EventSystemInstance.Enabled = true;
         yield return TutorialManager.OpenModal(tutorialDatas, isHelp: true);
-        if (SaveData.Instance.userData.bBeginnerSkipVisible && Instantiate<ModalTouchSkip>(beginnerGuideSkipModalTemplate) is { } offer)
+        if (SaveData.Instance.userData.IsBeginnerSkipVisible && Instantiate<ModalTouchSkip>(beginnerGuideSkipModalTemplate) is { } offer)
         {
             offer.Open(
                 "HOME_BEGINNER_SKIP_TEXT", "HOME_BEGINNER_SKIP_CANCEL", "HOME_BEGINNER_SKIP_OK", "HOME_BEGINNER_SKIP_CAUTION",
@@ -27,8 +27,8 @@ public sealed class ModalBeginnerGuide : UIBase
     private static void Answer(bool keepButton, bool neverAgain)
     {
         var settings = SaveData.Instance.userData;
-        (settings.bBeginnerVisible, settings.bBeginnerSkipVisible) = (keepButton, !neverAgain);
-        SaveData.Save();
+        (settings.IsBeginnerVisible, settings.IsBeginnerSkipVisible) = (keepButton, !neverAgain);
+        SaveData.Instance.Save();
         HomeUI.SetBeginnerButtonVisible();
     }
 }

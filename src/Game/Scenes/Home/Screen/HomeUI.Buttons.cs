@@ -184,7 +184,7 @@ public sealed partial class HomeUI
         SePlayer.PlaySE(SeId.Select);
         if (modalBeginnerGuideTemplate != null && Instantiate<ModalBeginnerGuide>(modalBeginnerGuideTemplate) is { } guide)
         {
-            StartRoutine(guide.Open(TutorialManager.GetTutorialData(TutorialType.RotationGuide, TutorialStep.Start), "Tutorial/"));
+            StartRoutine(guide.Open(TutorialManager.GetTutorialData(TutorialType.RotationGuide, TutorialStep.Start)));
         }
     }
 
