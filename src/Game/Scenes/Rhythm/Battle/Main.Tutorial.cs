@@ -11,11 +11,11 @@ public sealed partial class Main
 
     public bool IsTutorial1_4() => TutorialManager.IsTutorial(TutorialManager.prologueType, TutorialStep.Quest1_4);
 
-    public void ExecTutorialCommand(TutorialData data) => NotBuilt.Yet("Battle tutorial");
+    public void ExecTutorialCommand(TutorialData data) => NotBuilt.Yet("Battle tutorial", false);
 
-    public void SetEnableTutorialMaskOfHitMaker(bool enable) => NotBuilt.Yet("Battle tutorial");
+    public void SetEnableTutorialMaskOfHitMaker(bool enable) => NotBuilt.Yet("Battle tutorial", false);
 
-    public void SetTutorialArrowStatus(OnBeatNotesResult result) => NotBuilt.Yet("Battle tutorial");
+    public void SetTutorialArrowStatus(OnBeatNotesResult result) => NotBuilt.Yet("Battle tutorial", false);
 
-    public void RemoveAllTutorialViews() => NotBuilt.Yet("Battle tutorial");
+    public void RemoveAllTutorialViews() => NotBuilt.Yet("Battle tutorial", false);
 }

@@ -26,55 +26,55 @@ public sealed class EffectUIManager : Behaviour
 
     public RunningCharacterType CurrentRunningCharacter { get; private set; } = RunningCharacterType.None;
 
-    public void Initialize() => NotBuilt.Yet("Battle display");
+    public void Initialize() => NotBuilt.Yet("Battle display", false);
 
-    public void CreateTimingEffect(TimingType timing, NotesLaneType lane, bool isFinish, bool isMultiTap, bool skillAssist, bool allNotesScoreUp) => NotBuilt.Yet("Battle display");
+    public void CreateTimingEffect(TimingType timing, NotesLaneType lane, bool isFinish, bool isMultiTap, bool skillAssist, bool allNotesScoreUp) => NotBuilt.Yet("Battle display", false);
 
-    public void CreateTextEffect(TextEffectType type, NotesLaneType lane, int value) => NotBuilt.Yet("Battle display");
+    public void CreateTextEffect(TextEffectType type, NotesLaneType lane, int value) => NotBuilt.Yet("Battle display", false);
 
-    public void SetComboCounter(int count, bool skillAssist) => NotBuilt.Yet("Battle display");
+    public void SetComboCounter(int count, bool skillAssist) => NotBuilt.Yet("Battle display", false);
 
-    public void PlayInvisibleEffect(RectTransform? parent) => NotBuilt.Yet("Battle display");
+    public void PlayInvisibleEffect(RectTransform? parent) => NotBuilt.Yet("Battle display", false);
 
     public void PlayStartGameAnimation(Action onEnd) => StartRoutine(NotBuilt.Routine("Battle display", onEnd));
 
-    public void InitBarrageUI(int max) => NotBuilt.Yet("Battle display");
+    public void InitBarrageUI(int max) => NotBuilt.Yet("Battle display", false);
 
-    public void SetBarrageCount(int count) => NotBuilt.Yet("Battle display");
+    public void SetBarrageCount(int count) => NotBuilt.Yet("Battle display", false);
 
-    public void PauseBarrageUI() => NotBuilt.Yet("Battle display");
+    public void PauseBarrageUI() => NotBuilt.Yet("Battle display", false);
 
-    public void EndBarrageUI() => NotBuilt.Yet("Battle display");
+    public void EndBarrageUI() => NotBuilt.Yet("Battle display", false);
 
-    public void SetCharacters(List<CharacterData> characters, RunningCharacterType vip) => NotBuilt.Yet("Battle display");
+    public void SetCharacters(List<CharacterData> characters, RunningCharacterType vip) => NotBuilt.Yet("Battle display", false);
 
     public void SetCurrentRunningCharacter(RunningCharacterType type) => CurrentRunningCharacter = type;
 
-    public void UpdateSkillGauge(int charaId, float value) => NotBuilt.Yet("Battle display");
+    public void UpdateSkillGauge(int charaId, float value) => NotBuilt.Yet("Battle display", false);
 
-    public void SetActiveSkillIcon(int charaId, bool active) => NotBuilt.Yet("Battle display");
+    public void SetActiveSkillIcon(int charaId, bool active) => NotBuilt.Yet("Battle display", false);
 
-    public void SetActiveSkillEffect(int charaId, bool active) => NotBuilt.Yet("Battle display");
+    public void SetActiveSkillEffect(int charaId, bool active) => NotBuilt.Yet("Battle display", false);
 
-    public void AddSkillCutInParameter(SkillParameter skill) => NotBuilt.Yet("Battle display");
+    public void AddSkillCutInParameter(SkillParameter skill) => NotBuilt.Yet("Battle display", false);
 
-    public void AddMemorySkillParameter(SkillParameter skill) => NotBuilt.Yet("Battle display");
+    public void AddMemorySkillParameter(SkillParameter skill) => NotBuilt.Yet("Battle display", false);
 
-    public void RegistPlayCharaCutInAnimationInfo(RunningCharacterType target) => NotBuilt.Yet("Battle display");
+    public void RegistPlayCharaCutInAnimationInfo(RunningCharacterType target) => NotBuilt.Yet("Battle display", false);
 
-    public void SetFeverGauge(float value) => NotBuilt.Yet("Battle display");
+    public void SetFeverGauge(float value) => NotBuilt.Yet("Battle display", false);
 
-    public void PlayFeverGaugeAnimation() => NotBuilt.Yet("Battle display");
+    public void PlayFeverGaugeAnimation() => NotBuilt.Yet("Battle display", false);
 
-    public void StopFeverGaugeAnimation() => NotBuilt.Yet("Battle display");
+    public void StopFeverGaugeAnimation() => NotBuilt.Yet("Battle display", false);
 
     public void PlayGaugeUpAnimation(RectTransform start, Camera camera, Action onEnd) => StartRoutine(NotBuilt.Routine("Battle display", onEnd));
 
-    public void PlayBossCutInAnimation(string msg, BossCutInUI.MessageType type) => NotBuilt.Yet("Battle display");
+    public void PlayBossCutInAnimation(string msg, BossCutInUI.MessageType type) => NotBuilt.Yet("Battle display", false);
 
-    public void PlayBossDialogueAnimation(string text, RectTransform trackingTarget, Camera camera) => NotBuilt.Yet("Battle display");
+    public void PlayBossDialogueAnimation(string text, RectTransform trackingTarget, Camera camera) => NotBuilt.Yet("Battle display", false);
 
-    public void UpdateGamePauseStatus(bool isPaused) => NotBuilt.Yet("Battle display");
+    public void UpdateGamePauseStatus(bool isPaused) => NotBuilt.Yet("Battle display", false);
 
     public IEnumerator LoadSkillTexturesAsync(List<SkillParameter> skills) => NotBuilt.Routine("Battle display");
 

@@ -5,5 +5,5 @@ public sealed class HitPointMarkUI : Behaviour
 {
     public RectTransform HitPoint => RectTransform;
 
-    public void SetEnableAnimation(bool enable) => NotBuilt.Yet("Battle display");
+    public void SetEnableAnimation(bool enable) => NotBuilt.Yet("Battle display", false);
 }

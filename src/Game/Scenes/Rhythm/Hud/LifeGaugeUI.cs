@@ -11,11 +11,11 @@ public sealed class LifeGaugeUI : Behaviour
 
     public void Add(int value) => CurrentHp = Math.Clamp(CurrentHp + value, 0, MaxHp);
 
-    public void AddMaxHP(int value, bool addDiffHP) => NotBuilt.Yet("Battle display");
+    public void AddMaxHP(int value, bool addDiffHP) => NotBuilt.Yet("Battle display", false);
 
-    public void SetSkillActivation(SkillParameter skill) => NotBuilt.Yet("Battle display");
+    public void SetSkillActivation(SkillParameter skill) => NotBuilt.Yet("Battle display", false);
 
-    public void AddBuffSkillInfo(SkillParameter skill) => NotBuilt.Yet("Battle display");
+    public void AddBuffSkillInfo(SkillParameter skill) => NotBuilt.Yet("Battle display", false);
 
-    public void RemoveBuffSkillInfo(SkillParameter skill) => NotBuilt.Yet("Battle display");
+    public void RemoveBuffSkillInfo(SkillParameter skill) => NotBuilt.Yet("Battle display", false);
 }

@@ -7,9 +7,9 @@ public sealed class PauseUI : Behaviour
 
     public void SetEnable(bool enable) => IsEnable = enable;
 
-    public void SetOnPressedPauseButton(Action? pressed) => NotBuilt.Yet("Battle display");
+    public void SetOnPressedPauseButton(Action? pressed) => NotBuilt.Yet("Battle display", false);
 
     public void Open(long remainMsec, Action<bool> onCloseEvent) => StartRoutine(NotBuilt.Routine("Battle display", () => onCloseEvent(false)));
 
-    public void Close() => NotBuilt.Yet("Battle display");
+    public void Close() => NotBuilt.Yet("Battle display", false);
 }

@@ -7,11 +7,11 @@ public sealed class ScoreGaugeUI : Behaviour
 {
     public float NowPlayTime { get; set; }
 
-    public void Init() => NotBuilt.Yet("Battle display");
+    public void Init() => NotBuilt.Yet("Battle display", false);
 
-    public void Init(long length) => NotBuilt.Yet("Battle display");
+    public void Init(long length) => NotBuilt.Yet("Battle display", false);
 
-    public void SetScore(MusicScoreSO master, MasterBattleStage.List battleStage, long bgmLength) => NotBuilt.Yet("Battle display");
+    public void SetScore(MusicScoreSO master, MasterBattleStage.List battleStage, long bgmLength) => NotBuilt.Yet("Battle display", false);
 
-    public void SetScore(int value) => NotBuilt.Yet("Battle display");
+    public void SetScore(int value) => NotBuilt.Yet("Battle display", false);
 }
