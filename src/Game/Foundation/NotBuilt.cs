@@ -8,7 +8,7 @@ namespace MIRLAK;
 public static class NotBuilt
 {
     /// <summary>Code in these folders works behind the screens, and is never what a tap was for.</summary>
-    private static readonly string[] backstageFolders = ["Assets", "Data", "Foundation", "Network", "Notices", "Services", "Tutorial"];
+    private static readonly string[] backstageFolders = ["Assets", "Data", "Foundation", "Hud", "Network", "Notices", "Services", "Tutorial"];
 
     private static readonly HashSet<string> logged = [];
     private static int toldInFrame = -1;

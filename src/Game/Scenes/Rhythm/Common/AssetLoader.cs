@@ -1,6 +1,6 @@
 using AssetBundles;
-using EngineUtil.Scene;
 using EngineUtil;
+using EngineUtil.Scene;
 using MIRLAK.Network.Response;
 using RhythmGame.Character;
 using static MIRLAK.Data.CardDataManager;

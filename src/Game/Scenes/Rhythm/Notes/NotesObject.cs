@@ -158,7 +158,10 @@ public partial class NotesObject : Behaviour
             }
         }
 
-        Array.ForEach(pausedControlObjects, behaviour => behaviour.Enabled = !isPaused);
+        foreach (var behaviour in pausedControlObjects)
+        {
+            behaviour.Enabled = !isPaused;
+        }
     }
 
     public virtual void AutoPerformance()

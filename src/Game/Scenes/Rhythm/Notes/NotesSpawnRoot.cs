@@ -63,6 +63,9 @@ public sealed class NotesSpawnRoot : Behaviour
         return new Vector3(start.X - (Vector3.Distance(start, end) * t), start.Y + ((boundPoint.Y - start.Y) * fall), start.Z);
     }
 
+    /// <summary>Lets the path end level with a mark, whose distance depends on the window's shape.</summary>
+    public void EndAt(Transform mark) => end.Position = end.Position with { X = mark.Position.X };
+
     public Vector3 GetBezieCurvePoint(float t)
     {
         Span<Vector3> mids = stackalloc Vector3[midPoints.Count];

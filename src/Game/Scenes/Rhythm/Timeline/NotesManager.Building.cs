@@ -222,5 +222,6 @@ public sealed partial class NotesManager
         bossEnemy = boss;
         Transform[] starts = [boss.RootSpawnNotesTop, boss.RootSpawnNotesBottom, .. boss.NotesSpawnRoots.Select(root => root.Transform)];
         Array.ForEach(starts, start => start.SetParent(bossSpawnRoot.WaitPoint, keepWorldPose: false));
+        boss.NotesSpawnRoots.ForEach(path => path.EndAt(hitPointTop.HitPoint));
     }
 }

@@ -1,0 +1,65 @@
+using MIRLAK.Network;
+using RhythmGame;
+using static RhythmGame.MusicScoreSO;
+using static RhythmGame.NotesManager;
+using static RhythmGame.NotesManager.OnBeatNotesResult;
+
+namespace Hexmoor.Game.Tests.Rhythm;
+
+public sealed class NoteTests : EngineTest
+{
+    private readonly List<OnBeatNotesResult> reports = [];
+
+    [Theory]
+    [InlineData(NotesType.Normal, VelocityNotesType.NormalSizeS1, 0, 0, "Notes100104")]
+    [InlineData(NotesType.Normal, VelocityNotesType.BoundSizeM2, 2, 0, "Notes200504")]
+    [InlineData(NotesType.Normal, VelocityNotesType.NormalSizeM1, 3, 0, "Notes200304")]
+    [InlineData(NotesType.MultiTap, VelocityNotesType.NormalSizeS1, 3, 0, "Notes400204")]
+    [InlineData(NotesType.BossEntering, VelocityNotesType.BossEnter, 0, 0, "Enemy911")]
+    [InlineData(NotesType.BossEntering, VelocityNotesType.None, 0, 7, "Enemy007")]
+    [InlineData(NotesType.BossNormal, VelocityNotesType.BossCurveNotes, 0, 11, "Notes301104")]
+    [InlineData(NotesType.BossAttackRush, VelocityNotesType.BossRushAttack, 0, 0, null)]
+    public void TemplatesAreNamedByFamilyAndMask(NotesType type, VelocityNotesType velocity, int stage, int boss, string? name) =>
+        Assert.Equal(name, GetNotesPrefabName(new NotesData { notesType = type, velocity = velocity, attribute = (SinsType)4 }, stage, boss != 0, boss));
+
+    [Theory]
+    [InlineData(1, -0.16f, TimingType.None)]
+    [InlineData(1, -0.14f, TimingType.Nice)]
+    [InlineData(1, 0.05f, TimingType.Perfect)]
+    [InlineData(2, 0.05f, TimingType.Great)]
+    [InlineData(2, 0.08f, TimingType.Miss)]
+    public void WindowsNarrowWithSpeed(float speed, float lateness, TimingType expected) =>
+        Assert.Equal(expected, Launch<NotesObject>(lateness, speed).GetCurrentTiming());
+
+    [Fact]
+    public void AnUntouchedNoteReportsItsPassOnce()
+    {
+        var note = Launch<NotesObject>(0.1f);
+        note.UpdateTime(0.1f);
+        note.UpdateTime(0.1f);
+
+        Assert.Equal([(ResultType.Pass, TimingType.Miss)], reports.Select(report => (report.resultType, report.timing)));
+    }
+
+    [Fact]
+    public void ADoubleNeedsBothLanesAndTakesTheSecondTiming()
+    {
+        var note = Launch<MultiTapNotes>(0);
+        note.OnBeat(new TapStatus(NotesLaneType.Top, TapStatusType.Tap));
+        Assert.Equal(ResultType.DuringMultiHit, note.OnBeat(new TapStatus(NotesLaneType.Top, TapStatusType.Tap)).resultType);
+
+        note.UpdateTime(0.14f);
+        var result = note.OnBeat(new TapStatus(NotesLaneType.Bottom, TapStatusType.Tap));
+
+        Assert.Equal((ResultType.MultiHit, TimingType.Nice), (result.resultType, result.timing));
+    }
+
+    private T Launch<T>(float lateness, float speed = 1) where T : NotesObject
+    {
+        var note = new SceneObject().AddComponent<T>();
+        note.Init(new() { notesData = new NotesData(), timeRequired = 1.25f, timeMagnification = speed, action = reports.Add }).MoveNext();
+        note.SceneObject.SetActive(true);
+        note.StartMove(note.MoveRequiredTime + lateness);
+        return note;
+    }
+}
