@@ -34,11 +34,11 @@ internal static class RhythmBenchmark
         {
             journey.Game.AwaitFrame();
             var (started, bytesBefore, collectionsBefore) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread(), GC.CollectionCount(2));
-            var heard = battle.MusicPlayback is { Status: PlaybackStatus.Playing } music ? music.Position : (double?)null;
             FrameLoop.Step();
             times.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
             bytes += GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
             collections += GC.CollectionCount(2) - collectionsBefore;
+            var heard = battle.MusicPlayback is { Status: PlaybackStatus.Playing } music ? music.Position : (double?)null;
             drift = Math.Max(drift, Math.Abs(heard - battle.elapsedTime ?? 0) * 1000);
         });
 
