@@ -9,6 +9,8 @@ public abstract class Base
     /// <summary>The slot in which commands that the server knows of carry their check point.</summary>
     public const int CheckPointSlot = 5;
 
+    private const int ColorLength = 6;
+
     protected Main main = null!;
     protected int argIndex;
     protected CharacterManager? characterManager;
@@ -49,4 +51,10 @@ public abstract class Base
 
     protected float ArgNextFloat(Command cmd, float defaultValue = 0) =>
         float.TryParse(ArgNext(cmd), NumberStyles.Number, CultureInfo.InvariantCulture, out var value) ? value : defaultValue;
+
+    /// <summary>A name, for which "0" stands for none.</summary>
+    protected string ArgNextId(Command cmd) => ArgNext(cmd) is not "0" and var id ? id : "";
+
+    /// <summary>RRGGBB; anything shorter is transparent black.</summary>
+    protected Color ArgNextColor(Command cmd) => ArgNext(cmd) is { Length: >= ColorLength } text ? text.ParseColor(0) : Color.Clear;
 }

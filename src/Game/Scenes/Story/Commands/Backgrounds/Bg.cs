@@ -1,9 +1,19 @@
 namespace MIRLAK.Adv.Commands;
 
 /// <summary>Changes the background with a cross-fade.</summary>
-public sealed class Bg : Base
+public sealed class Bg : BgCommand
 {
-    public override void SetCommand(Command cmd) => NotBuilt.Yet("Story backgrounds", false);
+    private float fadeTime;
 
-    public override IEnumerator Exec() => NotBuilt.Yet("Story backgrounds", Nothing());
+    public override void SetCommand(Command cmd)
+    {
+        chapterData.bg.currentBgId = bgId = ArgNext(cmd);
+        fadeTime = ArgNextFloat(cmd);
+    }
+
+    public override IEnumerator Exec()
+    {
+        yield return ClearStage();
+        yield return Show(fadeTime);
+    }
 }

@@ -1,9 +1,22 @@
 namespace MIRLAK.Adv.Commands;
 
 /// <summary>Shows a part-time job's background when the play is for that job.</summary>
-public sealed class JobBg : Base
+public sealed class JobBg : BgCommand
 {
-    public override void SetCommand(Command cmd) => NotBuilt.Yet("Story backgrounds", false);
+    private string jobCode = "";
 
-    public override IEnumerator Exec() => NotBuilt.Yet("Story backgrounds", Nothing());
+    public override void SetCommand(Command cmd)
+    {
+        jobCode = ArgNext(cmd);
+        bgId = ArgNext(cmd);
+    }
+
+    public override IEnumerator Exec()
+    {
+        if (Setting.JobCode == jobCode)
+        {
+            yield return ClearStage();
+            yield return Show(0);
+        }
+    }
 }

@@ -1,9 +1,11 @@
 namespace MIRLAK.Adv.Commands;
 
 /// <summary>Removes a character's aura.</summary>
-public sealed class CharaAuraOff : Base
+public sealed class CharaAuraOff : CharaCommand
 {
-    public override void SetCommand(Command cmd) => NotBuilt.Yet("Story characters", false);
-
-    public override IEnumerator Exec() => NotBuilt.Yet("Story characters", Nothing());
+    protected override IEnumerator? Act(CharacterManager stage)
+    {
+        main.CharaAura.RemoveAura(Record?.displayPos ?? CharaDisplayPos.Invalid);
+        return null;
+    }
 }

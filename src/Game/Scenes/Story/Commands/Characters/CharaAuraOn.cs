@@ -1,9 +1,19 @@
 namespace MIRLAK.Adv.Commands;
 
 /// <summary>Shows an aura around a character.</summary>
-public sealed class CharaAuraOn : Base
+public sealed class CharaAuraOn : CharaCommand
 {
-    public override void SetCommand(Command cmd) => NotBuilt.Yet("Story characters", false);
+    private CharaAuraType auraType;
 
-    public override IEnumerator Exec() => NotBuilt.Yet("Story characters", Nothing());
+    public override void SetCommand(Command cmd)
+    {
+        base.SetCommand(cmd);
+        auraType = (CharaAuraType)ArgNextInt(cmd);
+    }
+
+    protected override IEnumerator? Act(CharacterManager stage)
+    {
+        main.CharaAura.CreateAura(Record?.displayPos ?? CharaDisplayPos.Invalid, auraType);
+        return null;
+    }
 }

@@ -1,9 +1,23 @@
 namespace MIRLAK.Adv.Commands;
 
 /// <summary>Tints a character.</summary>
-public sealed class CharaColor : Base
+public sealed class CharaColor : CharaCommand
 {
-    public override void SetCommand(Command cmd) => NotBuilt.Yet("Story characters", false);
+    private const int FullStrength = 100;
 
-    public override IEnumerator Exec() => NotBuilt.Yet("Story characters", Nothing());
+    private Color color;
+
+    public override void SetCommand(Command cmd)
+    {
+        base.SetCommand(cmd);
+        var pure = ArgNextColor(cmd);
+        var strength = ArgNextInt(cmd, FullStrength) / (float)FullStrength;
+        GetOrCreateRecord().color = color = Color.Lerp(pure, Color.White, 1 - strength).WithAlpha(1);
+    }
+
+    protected override IEnumerator? Act(CharacterManager stage)
+    {
+        stage.SetColor(id, color.R, color.G, color.B, color.A);
+        return null;
+    }
 }

@@ -1,9 +1,19 @@
 namespace MIRLAK.Adv.Commands;
 
 /// <summary>Shows a feeling effect over a character.</summary>
-public sealed class CharaEffect : Base
+public sealed class CharaEffect : CharaCommand
 {
-    public override void SetCommand(Command cmd) => NotBuilt.Yet("Story characters", false);
+    private FeelingType feelingType;
 
-    public override IEnumerator Exec() => NotBuilt.Yet("Story characters", Nothing());
+    public override void SetCommand(Command cmd)
+    {
+        base.SetCommand(cmd);
+        feelingType = (FeelingType)ArgNextInt(cmd);
+    }
+
+    protected override IEnumerator? Act(CharacterManager stage)
+    {
+        stage.SetEmoticon(id, feelingType);
+        return null;
+    }
 }

@@ -1,9 +1,20 @@
 namespace MIRLAK.Adv.Commands;
 
 /// <summary>Plays a face motion.</summary>
-public sealed class CharaFace : Base
+public sealed class CharaFace : CharaCommand
 {
-    public override void SetCommand(Command cmd) => NotBuilt.Yet("Story characters", false);
+    private string face = "";
 
-    public override IEnumerator Exec() => NotBuilt.Yet("Story characters", Nothing());
+    public override void SetCommand(Command cmd)
+    {
+        base.SetCommand(cmd);
+        face = ArgNext(cmd);
+        Record?.faceMotionName = face;
+    }
+
+    protected override IEnumerator? Act(CharacterManager stage)
+    {
+        stage.PlayMotion(id, face, "", "", "");
+        return null;
+    }
 }

@@ -1,9 +1,11 @@
 namespace MIRLAK.Adv.Commands;
 
 /// <summary>Shows a character with a fade time.</summary>
-public sealed class CharaFadeOn : Base
+public sealed class CharaFadeOn : CharaOn
 {
-    public override void SetCommand(Command cmd) => NotBuilt.Yet("Story characters", false);
-
-    public override IEnumerator Exec() => NotBuilt.Yet("Story characters", Nothing());
+    public override void SetCommand(Command cmd)
+    {
+        base.SetCommand(cmd);
+        fadeTime = Math.Max(ShortestFade, ArgNextFloat(cmd));
+    }
 }

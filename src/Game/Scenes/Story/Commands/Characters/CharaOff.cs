@@ -1,9 +1,17 @@
 namespace MIRLAK.Adv.Commands;
 
 /// <summary>Hides one character or all.</summary>
-public sealed class CharaOff : Base
+public class CharaOff : CharaCommand
 {
-    public override void SetCommand(Command cmd) => NotBuilt.Yet("Story characters", false);
+    protected float fadeTime = Character.FadeTime;
 
-    public override IEnumerator Exec() => NotBuilt.Yet("Story characters", Nothing());
+    private bool IsForAll => id is "" or "0";
+
+    public override void SetCommand(Command cmd)
+    {
+        base.SetCommand(cmd);
+        chapterData.character.All.FindAll(record => IsForAll || record.id == id).ForEach(record => record.isIn = false);
+    }
+
+    protected override IEnumerator Act(CharacterManager stage) => IsForAll ? stage.OffAll(false, fadeTime) : stage.Off(id, fadeTime);
 }

@@ -1,9 +1,15 @@
 namespace MIRLAK.Adv.Commands;
 
 /// <summary>Shows a character.</summary>
-public sealed class CharaOn : Base
+public class CharaOn : CharaCommand
 {
-    public override void SetCommand(Command cmd) => NotBuilt.Yet("Story characters", false);
+    protected float fadeTime = Character.FadeTime;
 
-    public override IEnumerator Exec() => NotBuilt.Yet("Story characters", Nothing());
+    public override void SetCommand(Command cmd)
+    {
+        base.SetCommand(cmd);
+        Record?.isIn = true;
+    }
+
+    protected override IEnumerator? Act(CharacterManager stage) => Record is { } record ? stage.On(id, record, main.routineHost, fadeTime) : null;
 }

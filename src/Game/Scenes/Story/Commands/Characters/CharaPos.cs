@@ -1,9 +1,11 @@
 namespace MIRLAK.Adv.Commands;
 
 /// <summary>Sets a character's display position.</summary>
-public sealed class CharaPos : Base
+public sealed class CharaPos : CharaCommand
 {
-    public override void SetCommand(Command cmd) => NotBuilt.Yet("Story characters", false);
-
-    public override IEnumerator Exec() => NotBuilt.Yet("Story characters", Nothing());
+    public override void SetCommand(Command cmd)
+    {
+        base.SetCommand(cmd);
+        GetOrCreateRecord().displayPos = (CharaDisplayPos)ArgNextInt(cmd);
+    }
 }

@@ -1,9 +1,21 @@
 namespace MIRLAK.Adv.Commands;
 
 /// <summary>Sets a character's depth.</summary>
-public sealed class SetCharaDepth : Base
+public sealed class SetCharaDepth : CharaCommand
 {
-    public override void SetCommand(Command cmd) => NotBuilt.Yet("Story characters", false);
+    private const float DepthStep = -2;
 
-    public override IEnumerator Exec() => NotBuilt.Yet("Story characters", Nothing());
+    private float z;
+
+    public override void SetCommand(Command cmd)
+    {
+        base.SetCommand(cmd);
+        GetOrCreateRecord().posZ = z = ArgNextInt(cmd) * DepthStep;
+    }
+
+    protected override IEnumerator? Act(CharacterManager stage)
+    {
+        stage.SetPosZ(id, z);
+        return null;
+    }
 }

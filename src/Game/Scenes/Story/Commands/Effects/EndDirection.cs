@@ -3,7 +3,21 @@ namespace MIRLAK.Adv.Commands;
 /// <summary>Ends screen effects.</summary>
 public sealed class EndDirection : Base
 {
-    public override void SetCommand(Command cmd) => NotBuilt.Yet("Story effects", false);
+    private DirectionId id;
 
-    public override IEnumerator Exec() => NotBuilt.Yet("Story effects", Nothing());
+    public override void SetCommand(Command cmd) => id = (DirectionId)ArgNextInt(cmd);
+
+    public override IEnumerator Exec()
+    {
+        if (id == DirectionId.None)
+        {
+            main.DirectionManager.EndAll();
+        }
+        else
+        {
+            main.DirectionManager.End(id);
+        }
+
+        yield break;
+    }
 }

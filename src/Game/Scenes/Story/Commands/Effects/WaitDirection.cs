@@ -3,7 +3,15 @@ namespace MIRLAK.Adv.Commands;
 /// <summary>Waits for a screen effect.</summary>
 public sealed class WaitDirection : Base
 {
-    public override void SetCommand(Command cmd) => NotBuilt.Yet("Story effects", false);
+    private DirectionId id;
 
-    public override IEnumerator Exec() => NotBuilt.Yet("Story effects", Nothing());
+    public override void SetCommand(Command cmd) => id = (DirectionId)ArgNextInt(cmd);
+
+    public override IEnumerator Exec()
+    {
+        if (Adv.Direction.Manager.IsOneShot(id))
+        {
+            yield return new WaitWhile(() => main.DirectionManager.IsExecute(id) && !main.IsCommandAbort);
+        }
+    }
 }

@@ -3,7 +3,16 @@ namespace MIRLAK.Adv.Commands;
 /// <summary>Closes item windows.</summary>
 public sealed class ItemOff : Base
 {
-    public override void SetCommand(Command cmd) => NotBuilt.Yet("Story items", false);
+    private string image = "";
 
-    public override IEnumerator Exec() => NotBuilt.Yet("Story items", Nothing());
+    public override void SetCommand(Command cmd)
+    {
+        image = ArgNextId(cmd);
+        chapterData.itemWindows.RemoveAll(window => image == "" || window.image == image);
+    }
+
+    public override IEnumerator Exec()
+    {
+        yield return main.routineHost.StartRoutine(main.ItemOff(image, WindowStillPos.Invalid));
+    }
 }

@@ -3,7 +3,9 @@ namespace MIRLAK.Adv.Commands;
 /// <summary>Pauses music.</summary>
 public sealed class PauseBgm : Base
 {
-    public override void SetCommand(Command cmd) => NotBuilt.Yet("Story sound", false);
+    private float fadeTime;
 
-    public override IEnumerator Exec() => NotBuilt.Yet("Story sound", Nothing());
+    public override void SetCommand(Command cmd) => fadeTime = ArgNextFloat(cmd);
+
+    public override IEnumerator Exec() => Sound.Manager.PauseBGM(fadeTime);
 }

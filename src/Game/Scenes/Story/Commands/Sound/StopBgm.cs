@@ -3,7 +3,17 @@ namespace MIRLAK.Adv.Commands;
 /// <summary>Stops music.</summary>
 public sealed class StopBgm : Base
 {
-    public override void SetCommand(Command cmd) => NotBuilt.Yet("Story sound", false);
+    private float fadeTime;
 
-    public override IEnumerator Exec() => NotBuilt.Yet("Story sound", Nothing());
+    public override void SetCommand(Command cmd)
+    {
+        fadeTime = ArgNextFloat(cmd);
+        chapterData.sound.currentBgm = "";
+    }
+
+    public override IEnumerator Exec()
+    {
+        Sound.Manager.StopBGM(fadeTime);
+        yield break;
+    }
 }

@@ -3,7 +3,17 @@ namespace MIRLAK.Adv.Commands;
 /// <summary>Stops a sound effect.</summary>
 public sealed class StopSe : Base
 {
-    public override void SetCommand(Command cmd) => NotBuilt.Yet("Story sound", false);
+    private string id = "";
 
-    public override IEnumerator Exec() => NotBuilt.Yet("Story sound", Nothing());
+    public override void SetCommand(Command cmd)
+    {
+        id = ArgNext(cmd);
+        chapterData.sound.loopSes[id] = false;
+    }
+
+    public override IEnumerator Exec()
+    {
+        Sound.Manager.StopSE(id);
+        yield break;
+    }
 }

@@ -3,7 +3,9 @@ namespace MIRLAK.Adv.Commands;
 /// <summary>Resumes music.</summary>
 public sealed class UnpauseBgm : Base
 {
-    public override void SetCommand(Command cmd) => NotBuilt.Yet("Story sound", false);
+    private float fadeTime;
 
-    public override IEnumerator Exec() => NotBuilt.Yet("Story sound", Nothing());
+    public override void SetCommand(Command cmd) => fadeTime = ArgNextFloat(cmd);
+
+    public override IEnumerator Exec() => Sound.Manager.UnPauseBGM(fadeTime);
 }

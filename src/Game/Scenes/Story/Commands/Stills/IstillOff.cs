@@ -3,7 +3,9 @@ namespace MIRLAK.Adv.Commands;
 /// <summary>Hides the picture still.</summary>
 public sealed class IstillOff : Base
 {
-    public override void SetCommand(Command cmd) => NotBuilt.Yet("Story stills", false);
+    public override void SetCommand(Command cmd)
+    {
+    }
 
-    public override IEnumerator Exec() => NotBuilt.Yet("Story stills", Nothing());
+    public override IEnumerator Exec() => main.ViewiStillOff();
 }

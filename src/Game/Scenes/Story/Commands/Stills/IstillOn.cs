@@ -1,9 +1,29 @@
+using AssetBundles;
+
 namespace MIRLAK.Adv.Commands;
 
 /// <summary>Shows a picture still.</summary>
 public sealed class IstillOn : Base
 {
-    public override void SetCommand(Command cmd) => NotBuilt.Yet("Story stills", false);
+    private string pictureName = "";
 
-    public override IEnumerator Exec() => NotBuilt.Yet("Story stills", Nothing());
+    public override void SetCommand(Command cmd) => pictureName = ArgNext(cmd);
+
+    public override IEnumerator Exec()
+    {
+        if (Setting.image_iStill is not { } view)
+        {
+            yield break;
+        }
+
+        yield return main.ViewiStillOff();
+        var loading = main.loader.LoadCollectionBg(pictureName);
+        yield return loading;
+        if (loading.Error == AssetBundleError.None)
+        {
+            view.Texture = loading.GetAsset<Texture>();
+        }
+
+        yield return main.ViewiStillOn();
+    }
 }

@@ -1,9 +1,31 @@
+using System.Globalization;
+
 namespace MIRLAK.Adv.Commands;
 
 /// <summary>Shows an animated still.</summary>
-public sealed class StillOn : Base
+public sealed class StillOn : StillAnim
 {
-    public override void SetCommand(Command cmd) => NotBuilt.Yet("Story stills", false);
+    private string stillName = "";
 
-    public override IEnumerator Exec() => NotBuilt.Yet("Story stills", Nothing());
+    public override void SetCommand(Command cmd)
+    {
+        stillName = ArgNext(cmd);
+        base.SetCommand(cmd);
+    }
+
+    public override IEnumerator Exec()
+    {
+        yield return main.ViewStillOff();
+        if (Setting.currentStillCardCode != "" && Setting.currentStillCardCode != stillName)
+        {
+            yield return main.loader.UnloadStill(Setting.currentStillCardCode);
+        }
+
+        Setting.currentStillCardCode = stillName;
+        var (cardCode, number) = stillName.Split('_') is [var code, var digits, ..] ? (code, digits) : ("", "");
+        var imageNo = int.TryParse(number, CultureInfo.InvariantCulture, out var parsed) ? parsed : 0;
+        yield return main.loader.LoadStill(cardCode, imageNo, Setting.moveStill, Setting.imageStill);
+        Play();
+        yield return main.ViewStillOn();
+    }
 }
