@@ -8,6 +8,7 @@ public enum Ease
     In,
     Out,
     InOut,
+    InSine,
     InBack,
     OutBack,
     OutBounce,

@@ -17,6 +17,7 @@ public static class EaseExtensions
         {
             Ease.Smooth => t * t * (3 - (2 * t)),
             Ease.In => t * t * t,
+            Ease.InSine => 1 - MathF.Cos(t * MathF.PI / 2),
             Ease.Out => 1 - Ease.In.Apply(1 - t),
             Ease.InOut => t < 0.5f ? Ease.In.Apply(2 * t) / 2 : 1 - (Ease.In.Apply(2 - (2 * t)) / 2),
             Ease.InBack => t * t * (((Overshoot + 1) * t) - Overshoot),

@@ -15,4 +15,7 @@ public enum MaterialEffect
 
     /// <summary>Uncovers the drawing from the mask's dark to its light as <see cref="Material.Cutoff"/> goes from 0 to 1.</summary>
     Wipe,
+
+    /// <summary>Slats that open as <see cref="Material.Range"/> goes from 0 to 1, with edges as soft as <see cref="Material.Cutoff"/>.</summary>
+    Blind,
 }

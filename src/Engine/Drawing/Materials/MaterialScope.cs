@@ -36,7 +36,7 @@ public readonly ref struct MaterialScope
             return;
         }
 
-        if (material.Effect == MaterialEffect.Wipe)
+        if (material.Effect is MaterialEffect.Wipe or MaterialEffect.Blind)
         {
             canvas.SetMatrix(in matrix);
             Wipe(material, canvas, bounds);
@@ -61,9 +61,10 @@ public readonly ref struct MaterialScope
             : SKShader.CreateLinearGradient(bounds.Location, bounds.Location + new SKPoint(bounds.Width / Slats, 0),
                 [SKColors.Black, SKColors.White], SKShaderTileMode.Repeat);
 
-        var edge = Math.Max(SharpestEdge, material.Range);
+        var (shown, softness) = material.Effect == MaterialEffect.Blind ? (1 - material.Range, material.Cutoff) : (material.Cutoff, material.Range);
+        var edge = Math.Max(SharpestEdge, softness);
         using var redToAlpha = SKColorFilter.CreateColorMatrix(
-            [0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, -1 / edge, 0, 0, 0, material.Cutoff * (1 + edge) / edge]);
+            [0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, -1 / edge, 0, 0, 0, shown * (1 + edge) / edge]);
         using var paint = new SKPaint { Shader = pattern, ColorFilter = redToAlpha, BlendMode = SKBlendMode.DstIn };
         canvas.DrawPaint(paint);
     }

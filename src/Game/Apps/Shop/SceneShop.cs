@@ -5,7 +5,21 @@ namespace MIRLAK.SceneShop;
 /// <summary>The shop app.</summary>
 public sealed class SceneShop : BehaviourBase
 {
-    public static void PlayShopScene(ShopType shopType, bool bFromAdv) => NotBuilt.Yet("Shop app");
+    public static readonly SceneOption option = new();
+
+    public static void PlayShopScene(ShopType shopType, bool bFromAdv)
+    {
+        NotBuilt.Yet("Shop app");
+        option.OnFinish?.Invoke();
+        option.OnFinish = null;
+    }
 
     public static void PlayShopScene(int lineupId) => NotBuilt.Yet("Shop app");
+
+    /// <summary>The request with which the shop is opened.</summary>
+    public sealed class SceneOption
+    {
+        /// <summary>Called once, when the shop has closed.</summary>
+        public Action? OnFinish;
+    }
 }

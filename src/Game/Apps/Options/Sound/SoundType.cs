@@ -1,0 +1,8 @@
+namespace MIRLAK.Option.Sound;
+
+/// <summary>The two sets of sound settings.</summary>
+public enum SoundType
+{
+    Default,
+    Battle,
+}

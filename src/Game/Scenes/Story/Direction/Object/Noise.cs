@@ -1,0 +1,4 @@
+namespace MIRLAK.Adv.Direction.Object;
+
+/// <summary>Film grain.</summary>
+public sealed class Noise : PostProcessingBase;
