@@ -211,7 +211,9 @@ public partial class TouchMessageBoxUI : UIBase
             animationInOut.Stop();
         }
 
-        yield return isIn ? animationInOut.In(speed: speed) : animationInOut.Out(speed: speed);
+        // A fade that a later one replaces, or whose box is hidden, is never told that it has finished.
+        var fade = isIn ? animationInOut.In(speed: speed) : animationInOut.Out(speed: speed);
+        yield return new WaitWhile(() => !fade.bFinished && IsAnimationPlaying);
 
         // A box hidden halfway in has to fade in again.
         IsActiveView = isIn && IsActiveAndEnabled;

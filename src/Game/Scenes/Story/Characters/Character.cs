@@ -1,5 +1,4 @@
 using EngineUtil.Emote;
-using MIRLAK.Emote;
 
 namespace MIRLAK.Adv;
 
@@ -86,7 +85,7 @@ public sealed partial class Character : UIBase
         animPlayer.Alpha = 0;
         (currentCharaId, currentBodyType) = (charaId, bodyType);
         (Transform.LocalScale, Transform.LocalPosition) = (Vector3.One, Vector3.Zero);
-        yield return Loader.LoadCharacter(animPlayer, charaId, bodyType);
+        yield return Emote.Loader.LoadCharacter(animPlayer, charaId, bodyType);
         if (animPlayer.IsInitialized)
         {
             CharaData.currentArm = DevedIdaruvBase.DefaultChangeArmPattern.ToString();
@@ -94,7 +93,7 @@ public sealed partial class Character : UIBase
         }
     }
 
-    public void UnloadAsset() => Loader.UnloadCharacter(currentCharaId);
+    public void UnloadAsset() => Emote.Loader.UnloadCharacter(currentCharaId);
 
     public IEnumerator In(bool bImmediate, float fadeTime)
     {

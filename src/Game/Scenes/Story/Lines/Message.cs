@@ -125,7 +125,9 @@ public partial class Message
             var isLast = page == pages.Count - 1;
             messageBox.ResetDrawMessages();
             messageBox.IsPlayTapSound = false;
-            messageBox.DrawMessage = isLast ? WithoutLastBreak(pages[page]) : pages[page];
+
+            // A page's last break would count as one more line, and shrink the text to make room for it.
+            messageBox.DrawMessage = WithoutLastBreak(pages[page]);
             menu?.IsClick = false;
             onMessageStart?.Invoke(page);
             yield return messageBox.DrawMessageProc(false, null, bDrawEndMark: !(isLast && bNextSelect) && !bAutoDisable, true);

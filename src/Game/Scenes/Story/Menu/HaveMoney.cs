@@ -1,7 +1,6 @@
 using System.Globalization;
 using MIRLAK.Data;
 using MIRLAK.Network;
-using Shop = MIRLAK.SceneShop.SceneShop;
 
 namespace MIRLAK.Adv.Menu;
 
@@ -33,8 +32,8 @@ public sealed class HaveMoney : UIBase
 
     private void OpenShop()
     {
-        Shop.option.OnFinish = () => OnReturnAdv?.Invoke();
+        SceneShop.SceneShop.option.OnFinish = () => OnReturnAdv?.Invoke();
         OnShop?.Invoke();
-        Shop.PlayShopScene(ShopType.GemCard, bFromAdv: true);
+        SceneShop.SceneShop.PlayShopScene(ShopType.GemCard, bFromAdv: true);
     }
 }
