@@ -92,6 +92,8 @@ choose
     * That is everything. // これで全部だ。
         set technical_passed
         bond isolde 10
+    * [if lamp_lit] Ask about the lamp. // ランプのことを尋ねる。
+        > It is still burning. // まだ灯っている。
     * Try the telephone too. // 電話も試しておく。
         exec_script technical_phone
     * Go and see who is auditioning. // オーディションを見に行く。
