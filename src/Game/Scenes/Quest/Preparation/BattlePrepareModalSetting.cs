@@ -12,6 +12,8 @@ public sealed class BattlePrepareModalSetting : BehaviourSingleton<BattlePrepare
 
     public static IEnumerator CreateBattlePrepareModal(int partID, bool isSecondPage) => NotBuilt.Routine("Battle preparation", () => EventSystemInstance.Enabled = true);
 
+    public static Network.Response.Team.List? GetRecommendedTeamData_origin() => NotBuilt.Yet<Network.Response.Team.List?>("Battle preparation", null);
+
     public static void UpdateDropItemHaveNum() => NotBuilt.Yet("Battle preparation", false);
 
     /// <summary>Another app has come to lie over the quest app, or has left.</summary>
