@@ -22,6 +22,8 @@ public abstract class EngineTest : IDisposable
 
     public virtual void Dispose()
     {
+        // A file that is still being written in the background would keep the folder from going.
+        Clock.WaitUntilFree(TimeSpan.FromMilliseconds(500));
         FrameLoop.Reset();
         Log.Written -= NoteError;
         dataFolder.Delete(recursive: true);

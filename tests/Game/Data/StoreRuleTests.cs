@@ -32,6 +32,16 @@ public sealed class StoreRuleTests : EngineTest
     }
 
     [Fact]
+    public void AnAnswersEventIconsReachTheStoreAndSortWithTheUnnumberedLast()
+    {
+        new EventIcon { list = [.. new[] { 3, 0, 1, -2 }.Select(no => new EventIcon.List { sort_no = no })] }.Cache();
+        Assert.Equal([-2, 1, 3, 0], EventIconManager.GetSortedEventIcons().Select(icon => icon.SortNo));
+
+        new EventIcon().Cache();
+        Assert.True(EventIconManager.IsNullOfEmptyDatas());
+    }
+
+    [Fact]
     public void TwoNoticesAreSortedLikeAnyOtherNumber()
     {
         List<Toast.List> notices = [new() { id = 1, send_time = HoursAgo(1) }, new() { id = 2, send_time = HoursAgo(2) }];

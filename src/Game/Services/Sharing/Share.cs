@@ -20,11 +20,19 @@ public static class Share
         IsFinished = false;
         yield return new WaitForEndOfFrame();
 
-        var path = FreshPath("screenshot.png");
-        var screen = FrameRenderer.Capture();
-        TryWrite(path, screen.EncodePng());
-        EngineObject.Destroy(screen);
-        SharePicture(path, msg);
+        // Callers wait for IsFinished, so a capture that fails in any way ends the share too.
+        try
+        {
+            var path = FreshPath("screenshot.png");
+            var screen = FrameRenderer.Capture();
+            TryWrite(path, screen.EncodePng());
+            EngineObject.Destroy(screen);
+            SharePicture(path, msg);
+        }
+        finally
+        {
+            IsFinished = true;
+        }
     }
 
     /// <summary>Draws a copy of the object alone under the camera's canvas. A size of 0 is taken from the picture.</summary>
@@ -107,7 +115,6 @@ public static class Share
         }
     }
 
-    // Callers wait for IsFinished, so a capture that failed ends the share too.
     private static void SharePicture(string path, string msg)
     {
         if (File.Exists(path))

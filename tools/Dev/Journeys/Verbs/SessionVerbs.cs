@@ -13,7 +13,7 @@ internal static partial class SessionVerbs
     public static DateTimeOffset DefaultDate { get; } = new(2026, 6, 10, 12, 0, 0, serverZone);
 
     [Verb("start [player=new] [step=0] [prologue=101] [lang=en] [size=WxH] [date=\"2026-06-10 12:00\"] [seed=1] "
-        + "[scene=NAME] [template=PATH] [server=none] [input=xdotool]",
+        + "[link=URL] [scene=NAME] [template=PATH] [server=none] [input=xdotool]",
         "Starts the game; always the first line.")]
     public static void Start(Journey journey, JourneyLine line)
     {
@@ -32,6 +32,7 @@ internal static partial class SessionVerbs
             ServerSeed = seed,
             Language = options.Language ?? LaunchOptions.ParseLanguage(line.Option("lang")) ?? "en",
             Size = (options.Size ?? line.Option("size")) is { } size ? CommandLine.ParseSize(size) : null,
+            Link = line.Option("link"),
             Scene = line.Option("scene"),
             WithServer = line.Option("server") != "none",
             WithWindow = options.InWindow || XdotoolHands.AreAskedFor(line),

@@ -7,7 +7,7 @@ public sealed class EventIcon : ResponseBase
 {
     public List[]? list;
 
-    public override void Cache() => EventIconDataManager.Set(this);
+    public override void Cache() => EventIconManager.Set(this);
 
     public sealed class List
     {
