@@ -25,6 +25,21 @@ public sealed class StorageTests : WorldTest
     }
 
     [Fact]
+    public void AWriteThatNeverEndsHarmsNeitherTheFileNorTheNextWrite()
+    {
+        string path = Path.Combine(Folder, "save");
+        AtomicFile.WriteText(path, "old");
+
+        using var interrupted = new AtomicFile(path);
+        interrupted.Stream.Write("hal"u8);
+        interrupted.Stream.Flush();
+        Assert.Equal("old", File.ReadAllText(path));
+
+        AtomicFile.WriteText(path, "new");
+        Assert.Equal("new", File.ReadAllText(path));
+    }
+
+    [Fact]
     public void PreferencesReachTheDiskByTheFramesEnd()
     {
         Preferences.SetFloat("volume", 0.25f);
