@@ -1,10 +1,11 @@
 namespace MIRLAK.SceneHome.UI;
 
 /// <summary>Where an icon is dropped to uninstall its app.</summary>
-public class AppUninstallZone : UIBase
+public sealed class AppUninstallZone : UIBase
 {
-    public bool Enable
-    {
-        set => NotBuilt.Yet("App icons", false);
-    }
+    [Bound] private Collider2D? collider2d;
+
+    public Collider2D? Area => collider2d;
+
+    public bool Enable { set => SetActive(collider2d, value); }
 }

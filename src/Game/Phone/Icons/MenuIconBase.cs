@@ -1,19 +1,178 @@
-namespace MIRLAK.SceneHome.UI;
+using MIRLAK.App;
+using MIRLAK.Data;
+using MIRLAK.Localize;
+using MIRLAK.Network;
+using MIRLAK.Tutorial;
+using LayoutData = MIRLAK.Data.HomeAppLayoutManager.LayoutData;
 
-/// <summary>An app's icon.</summary>
-public class MenuIconBase : UIBase
+namespace MIRLAK.SceneHome.UI.MenuIcon;
+
+/// <summary>An app's icon. A subclass says which app it opens and what its badge counts.</summary>
+public abstract partial class MenuIconBase : UIBase
 {
-    public bool editModeFlg;
-    public bool isUpdatePlayableInfo = true;
+    public const float InitAutoUpdateTimeInterval = 3;
 
-    public Action? goSceneAct;
+    private const float longPressTime = 0.3f;
 
-    public bool IsLauncher { get; set; }
+    protected ButtonExtention? button;
+    protected Transform? particleL;
+    protected BadgeNumIcon? badgeNumIcon;
+    protected Transform? BadgeEventIcon;
+    protected Label? limitTimeLabel;
+    protected float autoUpdateTimeInterval = InitAutoUpdateTimeInterval;
 
-    public void RegistPressAction(Action action, bool isRefleshActions, bool isPlayOneShot, bool sceneLoadedOnly) => NotBuilt.Yet("App icons", false);
+    private Collider2D? collider;
+    private ClipPlayer? animation;
+    private Transform? buttonShadow;
+    private Label? nameLabel;
+    private BadgeNumFriendIcon? badgeNumFriend;
+    private Transform? particleBadgeFree;
+    private Transform? imageLockIcon;
+    private DateTime beforeAutoUpdateTime = DateTime.MinValue;
+    private bool isSettingComponents;
 
-    public void UnRegistPressAction(Action action) => NotBuilt.Yet("App icons", false);
+    /// <summary>The saved place itself, so that renumbering the icon changes the save.</summary>
+    public LayoutData? layoutData { get; set; }
+
+    public virtual HomeIcon AppType => 0;
+
+    public int BadgeCount { get => badgeNumIcon?.BadgeNum ?? 0; set => badgeNumIcon?.SetBadgeNum = value; }
+
+    public int BadgeFriendCount { get => badgeNumFriend?.BadgeCount ?? 0; set => badgeNumFriend?.BadgeCount = value; }
+
+    public bool IsDrawNumber => badgeNumIcon?.IsDrawNumber ?? false;
+
+    public bool IsUpdatePlayableInfo { get; set; } = true;
+
+    public bool EnableButton { set => SetButtonInteractable(button, value); }
+
+    public bool EnableNameText { set => SetActive(RectAppName, value); }
+
+    public RectTransform? Rect { get; private set; }
+
+    public RawImage? ButtonImage { get; private set; }
+
+    public RectTransform? RectAppName { get; private set; }
+
+    public Canvas? TargetCanvas { get; private set; }
+
+    public AppGridUI? TargetGridUI { get; private set; }
+
+    public HomeSwipeEvent? SwipeEventTrigger { get; private set; }
+
+    protected static bool ShowsEffects => SaveData.Instance.userData.IsEffect;
+
+    /// <summary>Badges that the opening would spoil wait until it has shown the player round the home.</summary>
+    protected static bool HasToured => !TutorialManager.IsTutorialLess(TutorialManager.prologueType, TutorialStep.Home6 - 1);
+
+    /// <summary>False for a badge that shows only an exclamation mark.</summary>
+    protected virtual bool CountsInBadge => true;
+
+    /// <summary>False while the app is uninstalled.</summary>
+    protected bool IsPictureShown => ButtonImage is { Enabled: true };
+
+    public virtual void Initialize()
+    {
+        FindAllComponents();
+        SetButtonListener(button, OnPressAction);
+        SetButtonOnLongPressListener(button, OnLongPressedAction);
+        badgeNumIcon?.IsDrawNumber = CountsInBadge;
+        SetAppNameText();
+        UpdateAppLockFlg();
+        ResetInitPos();
+    }
+
+    public void FindAllComponents()
+    {
+        if (!isSettingComponents)
+        {
+            isSettingComponents = true;
+            FindParts();
+        }
+    }
+
+    public virtual string AppName() => AppIconCreator.GetAppNameText(AppType, 0);
+
+    public void SetAppNameText() => SetText(nameLabel, AppName());
+
+    public void ResetBadgeNum() => BadgeCount = 0;
+
+    public void UpdatePlayableInfo()
+    {
+        if (IsUpdatePlayableInfo)
+        {
+            _UpdatePlayableInfo();
+        }
+    }
+
+    public void SetTargetCanvas(Canvas? canvas) => TargetCanvas = canvas;
+
+    public void SetAppGrid(AppGridUI grid) => TargetGridUI = grid;
+
+    public void AddSwipeComponent() => SwipeEventTrigger ??= SceneObject.AddComponent<HomeSwipeEvent>();
+
+    public virtual void UpdateLimitTimeText()
+    {
+    }
+
+    public virtual void SetActiveReproduce(bool flag)
+    {
+    }
+
+    public virtual void SetIconTexture(Texture? texture)
+    {
+    }
 
     /// <summary>Recomputes the icon's badges and marks.</summary>
-    protected virtual void _UpdatePlayableInfo() => NotBuilt.Yet("App icons", false);
+    protected virtual void _UpdatePlayableInfo()
+    {
+    }
+
+    protected virtual void FindParts()
+    {
+        collider = GetComponent<Collider2D>();
+        animation = GetComponent<ClipPlayer>();
+        Rect = Part<RectTransform>("Button");
+        button = Part<ButtonExtention>("Button");
+        button?.LongPressIntervalSeconds = longPressTime;
+        buttonShadow = Part<Transform>("Shadow");
+        particleL = Part<Transform>("Particle_L");
+        ButtonImage = Part<RawImage>("Image_Icon_App");
+        RectAppName = Part<RectTransform>("Text_Size");
+        nameLabel = Part<Label>("Text_AppName");
+        badgeNumIcon = Part<BadgeNumIcon>("Badge_Num");
+        badgeNumFriend = Part<BadgeNumFriendIcon>("Badge_Num_Friend");
+        BadgeEventIcon = Part<Transform>("Badge_Free");
+        particleBadgeFree = Part<Transform>("Particle_L (1)");
+        limitTimeLabel = Part<Label>("Text_Event_Limit");
+        imageLockIcon = Part<Transform>("Lock_Mark");
+        SetActive(limitTimeLabel, false);
+        SetActive(particleL, false);
+        SetActive(particleBadgeFree, ShowsEffects);
+    }
+
+    protected T? Part<T>(string name) where T : Component => Transform.FindDeep(name)?.GetComponent<T>();
+
+    /// <summary>Finds one of the tags that lie over the picture, and gives it its text.</summary>
+    protected Transform? FindTag(string name, string textKey)
+    {
+        var tag = Part<Transform>(name);
+        SetText(tag?.FindDeep("Text_Badge_Free")?.GetComponent<Label>(), LocalizeManager.Get(textKey));
+        return tag;
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        FindAllComponents();
+    }
+
+    protected override void OnFrame()
+    {
+        if ((GameTimer.Now - beforeAutoUpdateTime).TotalSeconds >= autoUpdateTimeInterval)
+        {
+            UpdatePlayableInfo();
+            beforeAutoUpdateTime = GameTimer.Now;
+        }
+    }
 }

@@ -1,6 +1,7 @@
 using MIRLAK.Data;
 using MIRLAK.Network;
 using MIRLAK.SceneHome.UI;
+using MIRLAK.SceneHome.UI.MenuIcon;
 using EventIconData = MIRLAK.Data.EventIconManager.EventIconData;
 
 namespace MIRLAK.Launcher;
@@ -30,7 +31,7 @@ public sealed partial class Launcher
     public static void RegistOnPressIconEvent(Action action, bool isPlayOneShot, bool sceneLoadedOnly) =>
         Icons.ForEach(icon => icon.RegistPressAction(action, false, isPlayOneShot, sceneLoadedOnly));
 
-    public static void UnRegistOnPressIconEvent(Action action) => Icons.ForEach(icon => icon.UnRegistPressAction(action));
+    public static void UnRegistOnPressIconEvent(Action action) => Icons.ForEach(icon => icon.SubPressAction(action));
 
     public static void UpdateViewAllIcons() => Grids.ForEach(grid => grid.UpdateView(0));
 

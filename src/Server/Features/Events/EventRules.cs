@@ -43,6 +43,7 @@ internal static class EventRules
             title = running.Master.title,
             type = running.Release.icon_type,
             target_id = running.Master.id,
+            icon = running.Master.icon.Length > 0 ? running.Master.icon : $"icon_app_Event_{running.Master.code}",
             close = running.Master.end,
             event_group = [.. running.Release.members.Select(id => new EventIcon.List.EventGroup { id = id })],
         }),

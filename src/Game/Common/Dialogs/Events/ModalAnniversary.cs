@@ -10,6 +10,7 @@ using MIRLAK.Network.Api;
 using MIRLAK.Network.Response;
 using MIRLAK.SceneHome;
 using MIRLAK.SceneHome.UI;
+using MIRLAK.SceneHome.UI.MenuIcon;
 using MIRLAK.SceneHome.UI.NoticeWid;
 using UI;
 
@@ -180,7 +181,7 @@ public sealed class ModalAnniversary : BackKeyModal
 
     private void AddIcon(int memberId, int groupId)
     {
-        var icon = AppIconCreator.CreateAppIcon(transButtonRoot, AppIconCreator.IconType.L, HomeIcon.Event, AppIconCreator.TexType.TEX_EVENT, memberId, true);
+        var icon = AppIconCreator.CreateAppIcon(transButtonRoot, AppIconCreator.IconType.ICON_SIZE_L, HomeIcon.Event, AppIconCreator.TexType.TEX_EVENT, memberId, true);
         if (icon == null)
         {
             return;
@@ -188,8 +189,8 @@ public sealed class ModalAnniversary : BackKeyModal
 
         var isEventTop = EventIconManager.GetIconData(memberId)?.IconType == (int)EventIconType.EventTop;
         var isOnHome = SceneManager.CurrentSceneId == SceneId.SceneHomeNew;
-        icon.editModeFlg = false;
-        icon.goSceneAct = () =>
+        icon.EnableLongPress = false;
+        icon.GoSceneAct = () =>
         {
             if (isEventTop)
             {
@@ -205,7 +206,7 @@ public sealed class ModalAnniversary : BackKeyModal
         };
         if (isEventTop && icon is EventMenuUI eventIcon)
         {
-            eventIcon.eventTopCloseAct = () => SceneManager.StartRoutineByInstance(ModalManager.OpenAnniversary(groupId, false));
+            eventIcon.EventTopCloseAct = () => SceneManager.StartRoutineByInstance(ModalManager.OpenAnniversary(groupId, false));
         }
     }
 }

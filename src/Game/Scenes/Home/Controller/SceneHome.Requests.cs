@@ -208,11 +208,7 @@ public sealed partial class SceneHome
     private static IEnumerator RebuildIcons()
     {
         IsIconUpdating = true;
-        var dialog = ModalManager.Open1ButtonM("", LocalizeManager.Get("HOME_UPDATEICON_TEXT"), LocalizeManager.Get("HOME_UPDATEICON_OK"), null);
-        yield return new WaitWhile(() => dialog != null);
-        yield return LoadingManager.SetScreenCaptureLoading(bProgress: false);
-        yield return AppMenuManager.CreateAppMenus();
-        LoadingManager.SetSimpleLoading(false);
+        yield return AppMenuManager.AnnounceAndRebuild();
         if (instance != null)
         {
             EventSystemInstance.Enabled = false;

@@ -68,8 +68,8 @@ public sealed partial class HomeUI
 
     public static bool IsPlayingUIAnimation() => instance is { } home
         && (home.animationMissionPage.IsPlaying || home.animationDock.IsPlaying || home.animationPage2.IsPlaying
-            || home.appMenuManager.ListMenus.Exists(page => page.animationPage?.IsPlaying == true)
-            || home.appMenuManager.DockUI?.animationDockList?.IsPlaying == true);
+            || home.appMenuManager.ListMenus.Exists(page => page.IsPlayingAnimation)
+            || home.appMenuManager.DockUI.PlayingDockMenuAnimation);
 
     public void SetState(int state, bool checkDuplicateState)
     {

@@ -74,7 +74,7 @@ public sealed partial class HomeSystem
 
         if (SceneHome.IsHomeTutorial() && SceneHome.GetTutorialStateByHome() != TutorialStep.Home1)
         {
-            AppMenuManager.GetIcon(HomeIcon.Sns)?.isUpdatePlayableInfo = false;
+            AppMenuManager.GetIcon(HomeIcon.Sns)?.IsUpdatePlayableInfo = false;
         }
 
         AppMenuManager.ResetBadge();

@@ -1,0 +1,146 @@
+using MIRLAK.App;
+using MIRLAK.Data;
+using MIRLAK.Gacha.UI;
+using MIRLAK.Localize;
+using MIRLAK.Network;
+using EventIconData = MIRLAK.Data.EventIconManager.EventIconData;
+
+namespace MIRLAK.SceneHome.UI.MenuIcon;
+
+/// <summary>An event's icon, which counts down to the event's end.</summary>
+public sealed partial class EventMenuUI : MenuIconBase
+{
+    private const int DaysShownFrom = 2;
+
+    private int eventID;
+    private EventIconData? iconData;
+    private Routine? timeCountProc;
+    private EventStatus eventStatus;
+    private GachaSaleUI? gachaSale;
+    private RawImage? imageIconGray;
+    private Transform? reproduce;
+
+    public override HomeIcon AppType => HomeIcon.Event;
+
+    /// <summary>The icon stands on a celebration's board.</summary>
+    public bool IsAnniversary { get; set; }
+
+    private EventIconType? Kind => (EventIconType?)iconData?.IconType;
+
+    private int TargetID => iconData?.TargetID ?? 0;
+
+    private EventDataManager.EventData? Released => EventDataManager.GetByEventID(eventID);
+
+    public static string TimeLeftText(TimeSpan remaining) =>
+        remaining.TotalDays >= DaysShownFrom ? string.Format(LocalizeManager.Get("HOME_APP_EVENT_LEFTTIME_DAYS"), remaining.Days)
+        : remaining > TimeSpan.Zero ? string.Format(LocalizeManager.Get("HOME_APP_EVENT_LEFTTIME_TIMES"), (int)remaining.TotalHours, remaining.Minutes, remaining.Seconds)
+        : LocalizeManager.Get("HOME_APP_EVENT_LEFTTIME_END");
+
+    public void SetEvent(int event_id, bool fromAnniversary)
+    {
+        var isOwnEntry = event_id is EventIconManager.RerareVeruvEventId or EventIconManager.RivivalGachaEventId;
+        eventID = event_id;
+        IsAnniversary = fromAnniversary && !isOwnEntry;
+        iconData = isOwnEntry ? AppMenuManager.CreateOwnEntry(event_id, int.MaxValue) : EventIconManager.GetIconData(event_id);
+        if (Kind == EventIconType.Gacha)
+        {
+            autoUpdateTimeInterval = GachaMenuUI.RefreshInterval;
+        }
+
+        UpdateView();
+    }
+
+    public void UpdateView()
+    {
+        SetActive(particleL, ShowsEffects && iconData is not null && eventID != EventIconManager.RerareVeruvEventId);
+        SetAppNameText();
+        UpdateLimitTimeText();
+        _UpdatePlayableInfo();
+    }
+
+    public override string AppName() => iconData?.Title ?? AppIconCreator.GetAppNameText(AppType, eventID);
+
+    public override void UpdateLimitTimeText()
+    {
+        if (SceneObject.ActiveInHierarchy)
+        {
+            StopRoutine(timeCountProc);
+            timeCountProc = StartRoutine(TimeCountProc());
+        }
+    }
+
+    public override void SetActiveReproduce(bool flag) => SetActive(
+        reproduce, flag && Kind == EventIconType.EventTop && (EventStatus?)Released?.Data.status is EventStatus.RevivalRelease or EventStatus.RevivalClose);
+
+    public override void SetIconTexture(Texture? texture) => SetTexture(imageIconGray, texture);
+
+    protected override void FindParts()
+    {
+        base.FindParts();
+        gachaSale = Part<GachaSaleUI>("SALE_Hukidashi");
+        imageIconGray = Part<RawImage>("Image_Icon_App_Gray");
+        reproduce = FindTag("Mark_Reproduce", "HOME_APP_EVENT_RERUN");
+        transComplete = FindTag("Mark_Completed", "ANNIVERSARY_DATETIME_COMPLETE");
+        transSoldout = FindTag("Mark_SoldOut", "ANNIVERSARY_DATETIME_SOLDOUT");
+        transEnded = FindTag("Mark_Ended", "HOME_APP_EVENT_LEFTTIME_END");
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        UpdateView();
+    }
+
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        if (IsAnniversary)
+        {
+            UpdateForAnniversary();
+        }
+    }
+
+    protected override void _UpdatePlayableInfo()
+    {
+        BadgeCount = GetBadgeCount(eventID);
+        SetActiveReproduce(IsPictureShown);
+        if (Kind == EventIconType.Gacha && AppMenuManager.IsFinishedQuestTutorial && gachaSale != null)
+        {
+            GachaSaleUI.SetForAppIcon(gachaSale, IsPictureShown, TargetID);
+        }
+    }
+
+    private IEnumerator TimeCountProc()
+    {
+        var period = OwnPeriod() ?? (IsAnniversary && ResponseCache.GetMasterEvent(eventID) is { } master ? (master.Start, master.End) : null);
+        SetActive(limitTimeLabel, period is not null && IsPictureShown);
+        if (period is not var (start, end))
+        {
+            yield break;
+        }
+
+        while (GameTimer.Now < end)
+        {
+            eventStatus = GameTimer.Now < start ? EventStatus.Prerelease : EventStatus.Release;
+            SetText(limitTimeLabel, GameTimer.Now < start ? LocalizeManager.Get("HOME_APP_EVENT_LEFTTIME_START") : TimeLeftText(end - GameTimer.Now));
+            yield return null;
+        }
+
+        eventStatus = EventStatus.Close;
+        SetText(limitTimeLabel, TimeLeftText(TimeSpan.Zero));
+        SetActive(imageIconGray, true);
+        SetActive(particleL, false);
+    }
+
+    private (DateTime Start, DateTime End)? OwnPeriod() => Kind switch
+    {
+        null or EventIconType.EventTop or EventIconType.EventGroup when Released?.Data is { end.Length: > 0 } row => (row.Start, row.End),
+        EventIconType.Popup when PopupDataManager.Get(TargetID) is { IsEndLess: false } popup => (DateTime.MinValue, popup.EndTime),
+        EventIconType.Mission when GetMission(TargetID, false) is { close.Length: > 0 } mission => (mission.Release, mission.Close),
+        EventIconType.Gacha when GachaDataManager.Get(TargetID) is null => (DateTime.MinValue, DateTime.MinValue),
+        EventIconType.Gacha when GachaDataManager.Get(TargetID)?.Data is { end.Length: > 0 } gacha => (DateTime.MinValue, gacha.End),
+        EventIconType.Sale when SaleDataManager.Get(TargetID)?.Data is { close.Length: > 0 } sale => (DateTime.MinValue, sale.Close),
+        EventIconType.CelebrateBirthday when BirthdayCelebrate.DataManager.Get(eventID) is { close.Length: > 0 } party => (party.Release, party.Close),
+        _ => null,
+    };
+}
