@@ -67,9 +67,9 @@ public abstract partial class MenuIconBase : ITriggerHandler2D
         }
 
         var tag = other.SceneObject.Tag;
-        if (tag == SceneObject.Tag && other.GetComponent<MenuIconBase>() is { } icon)
+        if (other.GetComponent<MenuIconBase>() is { } icon)
         {
-            if (Vector2.Distance(Transform.Position.XY(), icon.Transform.Position.XY()) < ReOrderDistance && HasRested(iconCollideTime, other, ExecReOrderIconTime))
+            if (IsOnNeighbour(icon) && HasRested(iconCollideTime, other, ExecReOrderIconTime))
             {
                 AppMenuManager.ReOrderAppIcon(this, icon);
             }
@@ -143,6 +143,10 @@ public abstract partial class MenuIconBase : ITriggerHandler2D
             MovePosition(InitPos, LiftTime, null);
         }
     }
+
+    private bool IsOnNeighbour(MenuIconBase icon) => icon.TargetGridUI == TargetGridUI
+        && (IsInDock || icon.Transform.Parent == Transform.Parent)
+        && Vector2.Distance(Transform.Position.XY(), icon.Transform.Position.XY()) < ReOrderDistance;
 
     private bool IsOver(Collider2D? area) => area is { SceneObject.ActiveInHierarchy: true } && collider != null && collider.Overlaps(area);
 
