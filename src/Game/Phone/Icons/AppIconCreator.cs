@@ -115,9 +115,11 @@ public sealed class AppIconCreator : BehaviourSingleton<AppIconCreator>
         ? EventDataManager.GetByEventID(eventId)?.EventTitle ?? ResponseCache.GetMasterEvent(eventId)?.title ?? ""
         : AppOf(type)?.NameKey is { } key ? LocalizeManager.Get(key) : "";
 
-    public static void SetTexture(RawImage? image, int eventId, Action<bool>? onLoaded) => LoadPicture(image, CreateEventIconTexPath(eventId), onLoaded, null);
+    public static void SetTexture(RawImage? image, int eventId, Action<bool>? onLoaded) =>
+        LoadPicture(image, CreateEventIconTexPath(eventId), onLoaded, null);
 
-    public static void SetTexture(RawImage? image, TexType type, string code, Action<bool>? onLoaded) => LoadPicture(image, GetTexPath(type, code), onLoaded, null);
+    public static void SetTexture(RawImage? image, TexType type, string code, Action<bool>? onLoaded) =>
+        LoadPicture(image, GetTexPath(type, code), onLoaded, null);
 
     public static MenuIconBase? CreateAppIcon(Transform parent, IconType iconType, HomeIcon appType, TexType texType, int eventId, bool fromAnniversary)
     {

@@ -90,7 +90,8 @@ public abstract partial class MenuIconBase
         }
     }
 
-    public virtual bool LoadScene() => LoadSceneId != SceneId.Max && LoadSceneId != SceneManager.CurrentSceneId && OpenApp(LoadSceneId, SplashTexture);
+    public virtual bool LoadScene() =>
+        LoadSceneId != SceneId.Max && LoadSceneId != SceneManager.CurrentSceneId && OpenApp(LoadSceneId, SplashTexture);
 
     public virtual void UpdateAppLockFlg()
     {

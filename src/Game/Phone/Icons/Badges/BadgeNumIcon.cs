@@ -48,7 +48,8 @@ public sealed class BadgeNumIcon : UIBase
         }
     }
 
-    public void SetSize() => (badgeNumBGInitSize, badgeNumBGInitSize1) = (badgeNumBGImage?.RectTransform.SizeDelta, badgeNumBGImage1?.RectTransform.SizeDelta);
+    public void SetSize() =>
+        (badgeNumBGInitSize, badgeNumBGInitSize1) = (badgeNumBGImage?.RectTransform.SizeDelta, badgeNumBGImage1?.RectTransform.SizeDelta);
 
     public void SetSize(Vector2 size) => badgeNumBGInitSize = badgeNumBGInitSize1 = size;
 

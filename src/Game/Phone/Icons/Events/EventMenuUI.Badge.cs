@@ -19,7 +19,8 @@ public sealed partial class EventMenuUI
         EventIconType.EventTop when EventDataManager.GetByEventID(eventID) is { } released =>
             released.AllCanGetHantRewardNum + (released.IsBoxGacha ? BoxGachaDataManager.Get(eventID)?.GetExecutableCount() ?? 0 : 0),
         EventIconType.Mission => GetMissionTabNum(icon.TargetID),
-        EventIconType.Gacha when GachaDataManager.Get(icon.TargetID)?.Data is { } gacha => !gacha.IsEnd() && gacha.IsDisplay() && gacha.IsFreeContains() ? 1 : 0,
+        EventIconType.Gacha when GachaDataManager.Get(icon.TargetID)?.Data is { } gacha =>
+            !gacha.IsEnd() && gacha.IsDisplay() && gacha.IsFreeContains() ? 1 : 0,
         EventIconType.EventGroup when EventListUI.Instance != null => icon.Data.event_group.Rows().Sum(member => GetBadgeCount(member.id)),
         EventIconType.CelebrateBirthday when BirthdayCelebrate.DataManager.Get(eventID) is { } party =>
             party.reward.Rows().Count(reward => !reward.IsGet && reward.need_point <= party.TotalPoint),

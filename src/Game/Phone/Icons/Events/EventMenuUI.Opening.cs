@@ -82,7 +82,8 @@ public sealed partial class EventMenuUI
 
     private bool OpenScene(SceneId scene, TextureType splash = TextureType.NONE) => SceneManager.CurrentSceneId != scene && OpenApp(scene, splash);
 
-    private bool OpenEventWindow() => Released is not { } released || Run(HomeSystem.OpenEventTopModalProc(released, EventTopCloseAct, IsAnniversary));
+    private bool OpenEventWindow() =>
+        Released is not { } released || Run(HomeSystem.OpenEventTopModalProc(released, EventTopCloseAct, IsAnniversary));
 
     private bool OpenOnMap()
     {

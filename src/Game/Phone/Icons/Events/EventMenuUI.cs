@@ -140,7 +140,8 @@ public sealed partial class EventMenuUI : MenuIconBase
         EventIconType.Gacha when GachaDataManager.Get(TargetID) is null => (DateTime.MinValue, DateTime.MinValue),
         EventIconType.Gacha when GachaDataManager.Get(TargetID)?.Data is { end.Length: > 0 } gacha => (DateTime.MinValue, gacha.End),
         EventIconType.Sale when SaleDataManager.Get(TargetID)?.Data is { close.Length: > 0 } sale => (DateTime.MinValue, sale.Close),
-        EventIconType.CelebrateBirthday when BirthdayCelebrate.DataManager.Get(eventID) is { close.Length: > 0 } party => (party.Release, party.Close),
+        EventIconType.CelebrateBirthday when BirthdayCelebrate.DataManager.Get(eventID) is { close.Length: > 0 } party =>
+            (party.Release, party.Close),
         _ => null,
     };
 }

@@ -146,5 +146,6 @@ public sealed partial class AppMenuManager
     private static bool IsRevivalEvent(EventIconData icon) =>
         Is(icon, EventIconType.EventTop) && StatusOf(icon) is EventStatus.RevivalRelease or EventStatus.RevivalClose;
 
-    private static bool IsRevivalGacha(EventIconData icon) => Is(icon, EventIconType.Gacha) && GachaDataManager.Get(icon.TargetID) is { Data.IsRevival: true };
+    private static bool IsRevivalGacha(EventIconData icon) =>
+        Is(icon, EventIconType.Gacha) && GachaDataManager.Get(icon.TargetID) is { Data.IsRevival: true };
 }
