@@ -30,6 +30,18 @@ public class CardSUI : CardFaceBase
     public RectTransform? TransAttribute => attrImage != null ? attrImage.RectTransform : null;
 
     /// <summary>A negative level means the record's own. A reused cell passes its card's id as <paramref name="loadingCardId"/>.</summary>
+    public void Init(Data.OwnedCardData card)
+    {
+        if (card is Data.CardDataManager.CharaCardData chara)
+        {
+            Init(chara.charaCard, loadingCardId: card.CardId);
+        }
+        else
+        {
+            Init((card as Data.CardDataManager.MemoryCardData)?.memoryCard, loadingCardId: card.CardId);
+        }
+    }
+
     public void Init(
         CharaCard.List? chara, int lv = -1, Action? onClick = null, Action? onLongPressInit = null, Action? onLongPress = null,
         bool IsNoUser = false, Action? iconLoaded = null, string tagName = "", int count = 0, int loadingCardId = 0)

@@ -55,13 +55,9 @@ public sealed class BattleSkillInfoCardRootUI : UIBase
         {
             cardS.SetImage(pictureCode, 0);
         }
-        else if (card is CharaCardData chara)
-        {
-            cardS.Init(chara.charaCard);
-        }
         else
         {
-            cardS.Init((card as MemoryCardData)?.memoryCard);
+            cardS.Init(card);
         }
 
         cardS.ViewSetting(isSin: false, isRare: false, isRank: false, isLevel: false, isMovieStillMark: card is MemoryCardData);

@@ -30,13 +30,9 @@ public sealed class EditCardUI : UIBase
     /// <summary>Fills a small view, in a slot or in the list, as the list's display type asks.</summary>
     public static void Show(CardSUI view, OwnedCardData card, bool isOtherCard, TeamEditModalUI editor)
     {
-        if (isOtherCard && card is CharaCardData chara)
+        if (isOtherCard)
         {
-            view.Init(chara.charaCard, loadingCardId: card.CardId);
-        }
-        else if (isOtherCard && card is MemoryCardData memory)
-        {
-            view.Init(memory.memoryCard, loadingCardId: card.CardId);
+            view.Init(card);
         }
 
         var isPower = editor.Cards.NowChangeDisplayType == ChangeDisplayType.TOTAL_POWER;
@@ -117,7 +113,7 @@ public sealed class EditCardUI : UIBase
         SetButtonOnLongPressListener(card_button, () =>
         {
             QuestSoundSystem.PlaySE(SeId.DecideSmall);
-            editor.CreateCardDetailsModal(card);
+            TeamEditModalUI.CreateCardDetailsModal(card);
         });
     }
 }

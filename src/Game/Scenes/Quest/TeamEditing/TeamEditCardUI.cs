@@ -43,7 +43,7 @@ public sealed class TeamEditCardUI : UIBase
         SetButtonOnLongPressListener(card_button, () =>
         {
             QuestSoundSystem.PlaySE(SeId.Select);
-            editor.CreateCardDetailsModal(card);
+            TeamEditModalUI.CreateCardDetailsModal(card);
         });
     }
 

@@ -79,7 +79,7 @@ public sealed class TeamEditModalUI : UIBase
         }
     }
 
-    public void CreateCardDetailsModal(OwnedCardData? card)
+    public static void CreateCardDetailsModal(OwnedCardData? card)
     {
         if (card != null)
         {

@@ -21,7 +21,7 @@ public sealed partial class TeamUI : UIBase
     [Bound] private PushButton left_TeamChangeButton = null!;
     [Bound] private PushButton right_TeamChangeButton = null!;
     [Bound] private SceneObject attributeTemplate = null!;
-    [Bound] private Toggle[] pageDots = [];
+    [Bound] private UnitPageManagerUI unitPageManagerUI = null!;
     [Bound] private AllUnitScrollViewController scrollViewController = null!;
 
     private TeamEditModalUI editor = null!;
@@ -98,15 +98,10 @@ public sealed partial class TeamUI : UIBase
         SetActive(unitNameIcon_Secret, isRecommended);
         SetActive(unitNameIcon_Normal, !isRecommended);
         SetActive(nameEditButton, !isRecommended);
-        foreach (var (no, dot) in pageDots.Index())
-        {
-            SetActive(dot, no <= TeamDataManager.maxTeamNum && (IsScaled || no != TeamDataManager.RecommendedTeamNo));
-            dot.IsOn = no == TeamNo;
-        }
+        unitPageManagerUI.Initialize(TeamDataManager.maxTeamNum + 1, TeamNo, IsScaled);
     }
 
-    private void SetTeamName(string? name) =>
-        teamNameText.Text = MessageUtility.GetEllipsis(name ?? "", teamNameText, teamNameText.RectTransform.Width, teamNameText.RectTransform.Height, 1);
+    private void SetTeamName(string? name) => SetText(teamNameText, name);
 
     private void OnSkillInfoButton()
     {
