@@ -17,6 +17,9 @@ public class MissionUI : UIBase
 
     public bool bTabReCreate => NotBuilt.Yet("Missions", false);
 
+    /// <summary>The tab of the beginner's missions, or else the first.</summary>
+    public RectTransform? BeginnerTabRect => NotBuilt.Yet<RectTransform?>("Missions", null);
+
     public void ReloadData() => NotBuilt.Yet("Missions", false);
 
     public void AddReloadMissionAction(Action action) => NotBuilt.Yet("Missions", false);

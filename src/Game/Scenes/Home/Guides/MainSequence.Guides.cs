@@ -1,11 +1,200 @@
+using MIRLAK.Data;
+using MIRLAK.Localize;
+using MIRLAK.Network;
+using MIRLAK.SceneHome.UI;
+using MIRLAK.SceneHome.UI.MenuIcon;
+using MIRLAK.SceneHome.UI.NoticeWid;
+using MIRLAK.Tutorial;
+using static MIRLAK.SceneHome.Sequence.GuideOverlay;
+
 namespace MIRLAK.SceneHome.Sequence;
 
-// The guides that follow the opening.
+// The guides that follow the opening: the mission page, moving an icon, and the presents.
 public sealed partial class MainSequence
 {
-    private IEnumerator Home4Tutorial() => NotBuilt.Routine("Home guides");
+    private const float MissionPagePause = 1.5f;
 
-    private IEnumerator Home5Tutorial() => NotBuilt.Routine("Home guides");
+    private static IEnumerator Home4Tutorial()
+    {
+        var filter = TutorialManager.CreateFilter();
+        yield return TutorialManager.Say(Series("TUTORIAL_MESSAGE_HOME4_", Enumerable.Range(0, 3)));
+        if (HomeUI.RectPageScrollLeftButton is not { } left || HomeUI.RectPageScrollRightButton is not { } right)
+        {
+            GiveUp();
+            yield break;
+        }
 
-    private IEnumerator PresentTutorial() => NotBuilt.Routine("Home guides", () => SetTouchEnable(true));
+        yield return LeadToPage(HomeUI.PageScrollState.Mission, left, ArrowDir.BottomLeft, () => UIBase.SetActive(filter, false));
+        yield return new WaitForSeconds(MissionPagePause);
+        UIBase.SetActive(filter, true);
+        TutorialManager.messageObj?.Pos = Message.Position.Bottom;
+        yield return TutorialManager.Say(Series("TUTORIAL_MESSAGE_HOME4_", Enumerable.Range(3, 6)));
+        if (HomeUI.MissionUI?.BeginnerTabRect is { } tab)
+        {
+            var highlight = EngineUtil.Scene.SceneManager.StartRoutineByInstance(DisplayTutorialMissionTabMaskAsync(tab));
+            yield return TutorialManager.Say("TUTORIAL_MESSAGE_HOME4_9");
+            EngineUtil.Scene.SceneManager.StopRoutineByInstance(highlight);
+        }
+
+        yield return LeadToPage(HomeUI.PageScrollState.Main, right, ArrowDir.TopRight);
+        TutorialManager.SetTutorialStep(TutorialType.Home4, TutorialStep.End, true);
+        TutorialManager.RemoveAll();
+        InputOn = true;
+    }
+
+    private static IEnumerator DisplayTutorialMissionTabMaskAsync(RectTransform tab)
+    {
+        while (tab != null)
+        {
+            PointAt(tab, ArrowDir.TopLeft);
+            yield return null;
+        }
+    }
+
+    /// <summary>Points at a page button, wherever the layout moves it, and waits until its page has come to rest.</summary>
+    private static IEnumerator LeadToPage(HomeUI.PageScrollState page, RectTransform button, ArrowDir dir, Action? onPressed = null)
+    {
+        var pressedScrollButton = false;
+        HomeUI.SetPressedScrollPageButtonEvent(() =>
+        {
+            StopPointing();
+            onPressed?.Invoke();
+            InputOn = false;
+            pressedScrollButton = true;
+        });
+        InputOn = true;
+        while (!IsSettledOn((int)page))
+        {
+            if (!pressedScrollButton)
+            {
+                PointAt(button, dir);
+            }
+
+            yield return null;
+        }
+    }
+
+    private static IEnumerator Home5Tutorial()
+    {
+        TutorialManager.CreateFilter();
+        var (onPage, page) = OnPages(HomeIcon.Read);
+        Hold(onPage ?? InDock(HomeIcon.Read));
+        AppMenuManager.IsEnableScroll = false;
+        InputOn = true;
+        yield return TutorialManager.Say("TUTORIAL_MESSAGE_HOME5_0");
+        page = onPage != null ? page : (int)HomeUI.PageScrollState.AppList;
+        HomeUI.ChangeCurrentState(page);
+        yield return new WaitUntil(() => IsSettledOn(page));
+        if (onPage != null)
+        {
+            yield return TeachDragToDock(onPage);
+        }
+
+        TutorialManager.messageObj?.Pos = Message.Position.Center;
+        yield return TutorialManager.Say(Series("TUTORIAL_MESSAGE_HOME5_", Enumerable.Range(2, 3)));
+        TutorialManager.RemoveAll();
+        TutorialManager.SetTutorialStep(TutorialType.Home5, TutorialStep.Present, true);
+
+        HomeUI.ChangeCurrentState(HomeUI.PageScrollState.AppList);
+        if (HomeUI.RectPageScrollLeftButton is not { } left)
+        {
+            GiveUp();
+            yield break;
+        }
+
+        TutorialManager.CreateFilter();
+        yield return LeadToPage(HomeUI.PageScrollState.Main, left, ArrowDir.BottomLeft, TutorialManager.RemoveAll);
+        GiveUp();
+    }
+
+    private static IEnumerator TeachDragToDock(MenuIconBase icon)
+    {
+        var message = TutorialManager.CreateMessage(null);
+        message?.Pos = Message.Position.Bottom;
+        message?.StartRoutine(message.Open(LocalizeManager.Get("TUTORIAL_MESSAGE_HOME5_1")));
+        (icon.EnableOnPressAction, icon.EnableLongPress) = (false, true);
+        var wasMoving = false;
+        while (icon != null && (!icon.IsLauncher || icon.IsDragging))
+        {
+            if (icon.IsDragging != wasMoving)
+            {
+                wasMoving = icon.IsDragging;
+                ShowWayToDock(wasMoving, message);
+            }
+
+            PointAt(icon);
+            yield return null;
+        }
+
+        ShowWayToDock(false, message);
+        var endEditApp = false;
+        HomeUI.SetEndEditAppEvent(() =>
+        {
+            endEditApp = true;
+            NoticeWidManager.SetEnableNoticeToastImmediate(false, false);
+        });
+        PointAt(HomeUI.RectFixAppEditButton, ArrowDir.TopRight);
+        yield return new WaitUntil(() => endEditApp);
+        StopPointing();
+    }
+
+    private static void ShowWayToDock(bool isDragged, Message? message)
+    {
+        if (!isDragged)
+        {
+            EngineObject.Destroy(TutorialManager.arrow2Obj?.SceneObject);
+            return;
+        }
+
+        if (TutorialManager.CreateArrow2(TutorialManager.filterObj?.Transform) is { Transform: RectTransform rect } arrow)
+        {
+            arrow.SetDir(ArrowDir.TopLeft);
+            rect.AnchoredPosition = new(114, -69);
+            rect.LocalScale = rect.LocalScale with { X = 0.67f };
+        }
+
+        if (message is { bOpen: true })
+        {
+            message.StartRoutine(message.Close());
+        }
+    }
+
+    /// <summary>Without a present there is no icon to point at, so the guide counts as done.</summary>
+    private static bool IsPresentGuideDue()
+    {
+        if (!TutorialManager.IsTutorial(TutorialType.Home5, TutorialStep.Present))
+        {
+            return false;
+        }
+
+        if (PresentDataManager.GetsByUnGetPresent().Count == 0)
+        {
+            TutorialManager.SetTutorialStep(TutorialType.Home5, TutorialStep.End, true);
+            return false;
+        }
+
+        return true;
+    }
+
+    private static IEnumerator PresentTutorial()
+    {
+        InputOn = false;
+        AllowOtherButtons(false);
+        TutorialManager.CreateFilter();
+        PointAt(HomeUI.TransPresentIcon, ArrowDir.TopLeft);
+        yield return TutorialManager.CreateMessage(null)?.Open(LocalizeManager.Get("TUTORIAL_MESSAGE_PRESENT_1"));
+        InputOn = true;
+        HomeUI.OnPresent = () =>
+        {
+            InputOn = false;
+            TutorialManager.RemoveAll();
+            AllowOtherButtons(true);
+        };
+
+        static void AllowOtherButtons(bool allow)
+        {
+            UIBase.SetButtonInteractable(HomeUI.ButtonHomeUIOff, allow);
+            UIBase.SetButtonInteractable(HomeUI.ButtonExchange, allow);
+        }
+    }
 }

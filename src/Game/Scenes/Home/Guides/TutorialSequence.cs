@@ -1,15 +1,173 @@
+using MIRLAK.Data;
 using MIRLAK.Network;
+using MIRLAK.SceneHome.UI;
+using MIRLAK.SceneHome.UI.MenuIcon;
+using MIRLAK.Tutorial;
+using static MIRLAK.SceneHome.Sequence.GuideOverlay;
 
 namespace MIRLAK.SceneHome.Sequence;
 
-/// <summary>Leads the player to the app in which the guided opening goes on.</summary>
-public sealed partial class TutorialSequence : HomeSequence
+/// <summary>Leads the player to the app in which the guided opening goes on. Opening that app is what ends this step.</summary>
+public sealed class TutorialSequence : HomeSequence
 {
+    private const int UnusedMessengerLine = 9;
+    private const int RoomDateLines = 5;
+
+    private static IEnumerable<int> Counting => Enumerable.Range(0, int.MaxValue);
+
     public override IEnumerator Execute()
     {
         NetworkManager.AddNetworkLog("ホーム強制チュートリアルシーケンス：開始");
-        yield return NotBuilt.Routine("Home guides", () => SetTouchEnable(true));
+        var guide = SceneHome.GetTutorialStateByHome() switch
+        {
+            TutorialStep.Home1 => Home1TutorialCommands(),
+            TutorialStep.Home2 => Home2TutorialCommands(),
+            TutorialStep.Home3 => Home3TutorialCommands(),
+            TutorialStep.Home4 or TutorialStep.Prologue2_Quest1_4_End or TutorialStep.Home5
+                or TutorialStep.Quest1_6 or TutorialStep.Quest1_7 or TutorialStep.VideoEnd => ToQuestTutorialCommand(),
+            TutorialStep.CardLvUp => CardLevelUpTutorialCommands(),
+            TutorialStep.Home6 => Home6TutorialCommands(),
+            TutorialStep.RoomDate or TutorialStep.Video => RoomDateTutorialCommands(),
+            _ => null,
+        };
+        if (guide == null)
+        {
+            InputOn = true;
+            yield break;
+        }
+
+        yield return guide;
     }
 
     public override void Exit() => NetworkManager.AddNetworkLog("ホーム強制チュートリアルシーケンス：終了");
+
+    private static IEnumerator Home1TutorialCommands()
+    {
+        InputOn = false;
+        yield return Explain(Series("TUTORIAL_MESSAGE_23_07_", Counting.Where(line => line != UnusedMessengerLine)));
+        LeadTo(InDock(HomeIcon.Sns), ArrowDir.BottomLeft);
+    }
+
+    private static IEnumerator Home2TutorialCommands()
+    {
+        InputOn = false;
+        yield return Explain(Series("TUTORIAL_MESSAGE_23_11_", Counting));
+        AppMenuManager.IsEnableScroll = false;
+        LeadTo(InDock(HomeIcon.Gacha));
+    }
+
+    private static IEnumerator Home3TutorialCommands()
+    {
+        yield return Explain("TUTORIAL_MESSAGE_23_14_1");
+        AppMenuManager.IsEnableScroll = false;
+        LeadTo(InDock(HomeIcon.Quest), onOpened: () => Report(TutorialStep.Quest1_3));
+    }
+
+    private static IEnumerator ToQuestTutorialCommand() => LeadSilentlyTo(HomeIcon.Quest);
+
+    private static IEnumerator CardLevelUpTutorialCommands() => LeadSilentlyTo(HomeIcon.Card);
+
+    private static IEnumerator Home6TutorialCommands() => TikTokTutorialCommands();
+
+    private static IEnumerator TikTokTutorialCommands()
+    {
+        yield return Explain("TUTORIAL_MESSAGE_HOME_TO_TIKTOK_0");
+        var icon = InDock(HomeIcon.Tiktok);
+        if (icon == null)
+        {
+            (icon, var page) = OnPages(HomeIcon.Tiktok);
+            if (icon == null || HomeUI.PageScrollRightButton == null)
+            {
+                GiveUp();
+                yield break;
+            }
+
+            PointAt(HomeUI.RectPageScrollRightButton, ArrowDir.TopRight);
+            HomeUI.SetPressedScrollPageButtonEvent(StopPointing);
+            InputOn = true;
+            yield return new WaitUntil(() => IsSettledOn((int)HomeUI.PageScrollState.AppList));
+            InputOn = false;
+            HomeUI.ChangeCurrentState(page);
+            yield return new WaitUntil(() => IsSettledOn(page));
+        }
+
+        AppMenuManager.IsEnableScroll = false;
+        icon.SwipeEventTrigger?.EnableSwipe = false;
+        LeadTo(icon, onOpened: () =>
+        {
+            icon.SwipeEventTrigger?.EnableSwipe = true;
+            Report(TutorialStep.TikTok);
+        });
+    }
+
+    private static IEnumerator RoomDateTutorialCommands()
+    {
+        var (onPage, page) = OnPages(HomeIcon.RoomDate);
+        if ((onPage ?? InDock(HomeIcon.RoomDate)) is not { } icon)
+        {
+            GiveUp();
+            yield break;
+        }
+
+        Hold(icon);
+        AppMenuManager.IsEnableScroll = false;
+        InputOn = true;
+        yield return Explain([.. Enumerable.Range(0, RoomDateLines).Select(line => $"TUTORIAL_MESSAGE_HOME_TO_ROOMDATE_{line}").Where(HasText)]);
+        HomeUI.ChangeCurrentState(onPage != null ? page : (int)HomeUI.PageScrollState.AppList);
+        icon.EnableOnPressAction = true;
+        var booted = false;
+        LeadTo(icon, onOpened: () => booted = true);
+
+        // The page may still be sliding in.
+        while (!booted)
+        {
+            if (icon == null)
+            {
+                GiveUp();
+                yield break;
+            }
+
+            PointAt(icon);
+            yield return null;
+        }
+    }
+
+    private static IEnumerator Explain(params string[] keys)
+    {
+        TutorialManager.CreateFilter();
+        yield return TutorialManager.Say(keys);
+    }
+
+    private static IEnumerator LeadSilentlyTo(HomeIcon app)
+    {
+        TutorialManager.CreateFilter();
+        var icon = InDock(app);
+        Hold(icon);
+        LeadTo(icon);
+        yield break;
+    }
+
+    /// <summary>Leaves only this icon to be pressed, until its app opens.</summary>
+    private static void LeadTo(MenuIconBase? icon, ArrowDir dir = ArrowDir.BottomRight, Action? onOpened = null)
+    {
+        if (icon == null)
+        {
+            GiveUp();
+            return;
+        }
+
+        icon.EnableLongPress = false;
+        PointAt(icon, dir);
+        icon.RegistPressAction(Opened, false, true, true);
+        InputOn = true;
+
+        void Opened()
+        {
+            TutorialManager.RemoveAll();
+            icon.EnableLongPress = true;
+            onOpened?.Invoke();
+        }
+    }
+
+    private static void Report(TutorialStep step) => TutorialManager.SetTutorialStep(TutorialManager.prologueType, step, true);
 }

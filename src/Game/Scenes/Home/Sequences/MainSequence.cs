@@ -41,7 +41,7 @@ public sealed partial class MainSequence : HomeSequence
         }
 
         yield return PlayFirstTimeSteps();
-        if (TutorialManager.IsTutorial(TutorialType.Home5, TutorialStep.Present))
+        if (IsPresentGuideDue())
         {
             yield return PresentTutorial();
             yield break;

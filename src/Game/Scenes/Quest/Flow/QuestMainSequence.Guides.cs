@@ -41,9 +41,11 @@ public sealed partial class QuestMainSequence
         var filter = HoldMap();
         yield return TutorialManager.Say("TUTORIAL_MESSAGE_23_15_0", "TUTORIAL_MESSAGE_23_15_1", "TUTORIAL_MESSAGE_23_15_2", "TUTORIAL_MESSAGE_23_15_3");
         filter?.SetUnmask(ComaDataManager.GetPartComa(MasterQuestDataManager.GetOpeningPartID_1_2())?.RectBase, ComaDataManager.GetCurrentMapLocationMark()?.RectMark);
-        filter?.SetEnableRaycastTarget(true);
+        EngineUtil.EventSystemInstance.Enabled = false;
         TutorialManager.messageObj?.Pos = Message.Position.Bottom;
         yield return TutorialManager.Say("TUTORIAL_MESSAGE_23_15_4");
+        filter?.RemoveUnmask();
+        EngineUtil.EventSystemInstance.Enabled = true;
         yield return PointAt(MasterQuestDataManager.GetOpeningPartID_1_3());
     }
 

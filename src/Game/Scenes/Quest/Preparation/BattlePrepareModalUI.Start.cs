@@ -34,7 +34,7 @@ public sealed partial class BattlePrepareModalUI
     {
         if (GetNowTeamData()?.chara is [_, ..] cards && cards[Randomness.Range(0, cards.Length)]?.master_charaCard is { } speaker)
         {
-            Util.Sound.Manager.PlayVoice($"VO{speaker.chara_id:000}_{voiceName}");
+            Sound.Manager.PlayVoice($"VO{speaker.chara_id:000}_{voiceName}");
         }
     }
 
@@ -109,13 +109,13 @@ public sealed partial class BattlePrepareModalUI
             UsedItem(SupportItemUI.SupportItemType.MultiplyGold) != 0, resumeSuggestion: false);
         FadeManager.FadeOut(FadeSeconds);
         yield return new WaitWhile(() => FadeManager.IsExec);
-        yield return new WaitSeconds(FadeSeconds);
+        yield return new WaitForSeconds(FadeSeconds);
 
         Option.isNowAdvBattle = MasterQuestDataManager.GetPartScenario(currentPartID) is [not null, ..];
         Option.toLoadScene = Option.isNowAdvBattle ? SceneQuest.SceneOption.ToLoadScene.Adv_Battle : SceneQuest.SceneOption.ToLoadScene.Battle;
         if (Option.isNowAdvBattle)
         {
-            EventSystemInstance.Enabled = !Adv.Manager.PlayFromQuest(MasterQuestDataManager.GetPartScenario(currentPartID)![0]!.id, EngineUtil.Scene.SceneId.SceneQuest);
+            EventSystemInstance.Enabled = !Adv.Manager.PlayFromQuest(MasterQuestDataManager.GetPartScenario(currentPartID)![0]!.id, SceneId.SceneQuest);
             FadeManager.FadeIn(0);
         }
         else

@@ -142,7 +142,7 @@ public sealed partial class BattlePrepareModalUI : UIBase
     }
 
     private void CheckPlayCount() => isRequireCheckPlayCount = masterMode?.limit_count > 0
-        && (ComaDataManager.QuestCode != SceneQuest.SceneOption.MainQuestCode || ComaDataManager.MapTypeInfo == MasterQuest.MapType.SECRET);
+        && (ComaDataManager.QuestCode != SceneQuest.MainQuestCode || ComaDataManager.MapTypeInfo == MasterQuest.MapType.SECRET);
 
     private readonly record struct ComaFixedInfo(string stageName, MasterQuest.PartType comaType, int[] requireTypeList, int requireAP, bool isBoss, int battleType);
 }
