@@ -163,7 +163,8 @@ public sealed class EventListUI : UIBase
     private void CreateIcon(EventIconData entry, bool isLauncher)
     {
         var icon = AppIconCreator.CreateAppIcon(
-            pages[^1].Transform, AppIconCreator.IconType.ICON_SIZE_L, HomeIcon.Event, AppIconCreator.TexType.TEX_EVENT, entry.EventID, fromAnniversary: false);
+            pages[^1].Transform, AppIconCreator.IconType.ICON_SIZE_L, HomeIcon.Event, AppIconCreator.TexType.TEX_EVENT, entry.EventID,
+            fromAnniversary: false);
         if (icon != null)
         {
             icon.IsRemoveAppLoad = icon.IsLauncher = isLauncher;

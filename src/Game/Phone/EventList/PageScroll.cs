@@ -52,7 +52,8 @@ public class PageScroll : ScrollView
     {
         if (!IsDragging && DistanceToTarget > 0)
         {
-            Content!.AnchoredPosition = Vector2.Lerp(Content.AnchoredPosition, TargetPosition, DistanceToTarget < 1 ? 1 : Math.Min(1, ScrollSpeed * Time.Delta));
+            Content!.AnchoredPosition = Vector2.Lerp(Content.AnchoredPosition, TargetPosition, DistanceToTarget < 1
+                ? 1 : Math.Min(1, ScrollSpeed * Time.Delta));
         }
     }
 

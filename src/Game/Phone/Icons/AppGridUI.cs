@@ -172,7 +172,8 @@ public sealed partial class AppGridUI : UIBase
     }
 
     private MenuIconBase? CreateIcon(
-        LayoutData record, Transform? parent, AppIconCreator.IconType iconType, List<EventIconData>? revivalEvents, bool addSwipe, Canvas? targetCanvas)
+        LayoutData record, Transform? parent, AppIconCreator.IconType iconType, List<EventIconData>? revivalEvents, bool addSwipe,
+        Canvas? targetCanvas)
     {
         var isFolder = record.appType == HomeIcon.Rerareveruv && revivalEvents is { Count: > 1 };
         var eventId = record.appType switch
@@ -205,7 +206,8 @@ public sealed partial class AppGridUI : UIBase
     private void Adopt(MenuIconBase icon)
     {
         icon.SetAppGrid(this);
-        icon.SceneObject.Tag = PosType == AppMenuManager.AppCreatePosType.List ? AppMenuManager.ListMenuIconObjectTag : AppMenuManager.DockMenuIconObjectTag;
+        icon.SceneObject.Tag = PosType == AppMenuManager.AppCreatePosType.List
+            ? AppMenuManager.ListMenuIconObjectTag : AppMenuManager.DockMenuIconObjectTag;
         icon.IsRemoveAppLoad = icon.IsLauncher = PosType == AppMenuManager.AppCreatePosType.Launcher;
         icon.RegistPressAction(() => OnAppOpened(icon), isRefleshActions: false, isPlayOneShot: false, sceneLoadedOnly: true);
         icon.RegistOnLongPressedAction(() => onLongPressedMenuIconEvent?.Invoke());

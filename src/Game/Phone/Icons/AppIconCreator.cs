@@ -121,13 +121,15 @@ public sealed class AppIconCreator : BehaviourSingleton<AppIconCreator>
     public static void SetTexture(RawImage? image, TexType type, string code, Action<bool>? onLoaded) =>
         LoadPicture(image, GetTexPath(type, code), onLoaded, null);
 
-    public static MenuIconBase? CreateAppIcon(Transform parent, IconType iconType, HomeIcon appType, TexType texType, int eventId, bool fromAnniversary)
+    public static MenuIconBase? CreateAppIcon(Transform parent, IconType iconType, HomeIcon appType, TexType texType, int eventId,
+        bool fromAnniversary)
     {
         var texPath = eventId is >= 1 or <= EventIconManager.RerareVeruvEventId ? CreateEventIconTexPath(eventId) : GetTexPath(texType, "");
         return CreateAppIcon(parent, iconType, appType, texPath, eventId, fromAnniversary);
     }
 
-    public static MenuIconBase? CreateAppIcon(Transform parent, IconType iconType, HomeIcon appType, string texPath, int eventId, bool fromAnniversary = false)
+    public static MenuIconBase? CreateAppIcon(Transform parent, IconType iconType, HomeIcon appType, string texPath, int eventId,
+        bool fromAnniversary = false)
     {
         if (AppOf(appType)?.AddIconClass is not { } addIconClass || CreateView(iconType, parent) is not { } view)
         {

@@ -34,7 +34,8 @@ public sealed class AppIconListMenu : UIBase
     }
 
     public void Initialize(
-        List<LayoutData> layouts, List<EventIconData>? revivalGachas, List<EventIconData>? revivalEvents, List<EventIconData>? events, bool addSwipe) =>
+        List<LayoutData> layouts, List<EventIconData>? revivalGachas, List<EventIconData>? revivalEvents, List<EventIconData>? events,
+        bool addSwipe) =>
         appMenuGrid.Init(null, layouts, revivalGachas, revivalEvents, addSwipe, canvas);
 
     public void PlayOpenMenuAnimation(bool prevMenuPage) => animationPage.Play(prevMenuPage ? "Page_L_C" : "Page_R_C");

@@ -44,7 +44,8 @@ public sealed class EventFolderMenuUI : MenuIconBase
 
     public void AddEventIcon(int event_id)
     {
-        if (eventIconRoot != null && imageAppIcons.Count < IconMaxNum && AppIconCreator.CreateEventFolderInIcon(eventIconRoot, event_id) is { } image)
+        if (eventIconRoot != null && imageAppIcons.Count < IconMaxNum && AppIconCreator.CreateEventFolderInIcon(eventIconRoot,
+            event_id) is { } image)
         {
             imageAppIcons.Add(image);
             UpdateViewEventFx();

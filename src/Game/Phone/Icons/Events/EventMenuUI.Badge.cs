@@ -25,7 +25,8 @@ public sealed partial class EventMenuUI
         EventIconType.CelebrateBirthday when BirthdayCelebrate.DataManager.Get(eventID) is { } party =>
             party.reward.Rows().Count(reward => !reward.IsGet && reward.need_point <= party.TotalPoint),
         (EventIconType)EventIconManager.ExtendEventIconType.RerareVeruv =>
-            (ResponseCache.EventGetRevivalList?.revival_event.list).Rows().Any(row => row.is_new != 1 && row.RevivalDatetime <= GameTimer.Now) ? 1 : 0,
+            (ResponseCache.EventGetRevivalList?.revival_event.list).Rows().Any(row => row.is_new != 1
+                && row.RevivalDatetime <= GameTimer.Now) ? 1 : 0,
         (EventIconType)EventIconManager.ExtendEventIconType.RevivalGacha => GachaDataManager.GetRevivals().Exists(gacha => gacha.Data.IsNew) ? 1 : 0,
         _ => 0,
     };

@@ -20,7 +20,8 @@ public sealed partial class EventMenuUI
     public static IEnumerator OpenTimeLimitSale(SaleDataManager.SaleData saleData, Action? goShop)
     {
         var choseShop = false;
-        yield return TimeLimitSaleController.Execute(saleData.Data!, true, () => choseShop = true, bSetNotice: true, bViewHideBar: false, popupId: 0);
+        yield return TimeLimitSaleController.Execute(saleData.Data!, true, () => choseShop = true, bSetNotice: true,
+            bViewHideBar: false, popupId: 0);
         if (choseShop)
         {
             goShop?.Invoke();

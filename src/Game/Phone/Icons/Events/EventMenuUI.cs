@@ -33,7 +33,8 @@ public sealed partial class EventMenuUI : MenuIconBase
 
     public static string TimeLeftText(TimeSpan remaining) =>
         remaining.TotalDays >= DaysShownFrom ? string.Format(LocalizeManager.Get("HOME_APP_EVENT_LEFTTIME_DAYS"), remaining.Days)
-        : remaining > TimeSpan.Zero ? string.Format(LocalizeManager.Get("HOME_APP_EVENT_LEFTTIME_TIMES"), (int)remaining.TotalHours, remaining.Minutes, remaining.Seconds)
+        : remaining > TimeSpan.Zero ? string.Format(LocalizeManager.Get("HOME_APP_EVENT_LEFTTIME_TIMES"), (int)remaining.TotalHours,
+            remaining.Minutes, remaining.Seconds)
         : LocalizeManager.Get("HOME_APP_EVENT_LEFTTIME_END");
 
     public void SetEvent(int event_id, bool fromAnniversary)

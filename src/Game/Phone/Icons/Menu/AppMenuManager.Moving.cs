@@ -132,7 +132,8 @@ public sealed partial class AppMenuManager
     {
         var (record, last) = (removed.layoutData!, grid.GetListEndIcon());
         record.layoutNumber = (last?.layoutData?.layoutNumber ?? 0) + 1;
-        if (grid.AddAppIcon(record, AppIconCreator.IconType.ICON_SIZE_S, (removed as EventFolderMenuUI)?.Icons, updateInitPos: false) is not { } icon)
+        if (grid.AddAppIcon(record, AppIconCreator.IconType.ICON_SIZE_S, (removed as EventFolderMenuUI)?.Icons,
+            updateInitPos: false) is not { } icon)
         {
             return false;
         }
