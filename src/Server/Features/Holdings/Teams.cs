@@ -31,7 +31,7 @@ public sealed class Teams : PlayerState
             [.. cards.Where(card => card.Type == type)
                 .Select(card => card.Row.card_id).Concat(Enumerable.Repeat(EmptySlot, Slots)).Take(Slots)];
 
-        player.Teams.Saved[1] = new SavedTeam("", Best(CardType.Character), Best(CardType.Memory));
+        player.Teams.Saved[1] = new SavedTeam("Unit1", Best(CardType.Character), Best(CardType.Memory));
     }
 
     [Rule]
