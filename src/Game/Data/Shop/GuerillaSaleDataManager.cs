@@ -6,7 +6,7 @@ namespace MIRLAK.Data;
 /// <summary>The surprise sales offered after the last draw or battle.</summary>
 public static class GuerillaSaleDataManager
 {
-    private static readonly List<GuerillaSaleData> sales = [];
+    public static List<GuerillaSaleData> sales { get; } = [];
 
     public static void Set(GuerillaSale? sale)
     {

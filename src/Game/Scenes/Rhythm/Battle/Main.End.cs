@@ -1,12 +1,224 @@
+using EngineUtil;
+using EngineUtil.Animation;
+using MIRLAK.Common;
+using MIRLAK.Common.Loading;
+using MIRLAK.Data;
+using MIRLAK.Network;
+using MIRLAK.Network.Api;
+using MIRLAK.Network.Response;
+using MIRLAK.SceneQuest;
+using MIRLAK.SceneQuest.UI;
+using MIRLAK.Shop;
+using MIRLAK.Tutorial;
+using RhythmGame.UI;
+using static RhythmGame.MusicScoreUtil;
+
 namespace RhythmGame;
 
 public sealed partial class Main
 {
-    public IEnumerator GameEndAsync(GameEndStatus status) => NotBuilt.Routine("Battle end");
+    [Bound] private ResultUI resultSuccess = null!;
+    [Bound] private ResultUI resultFailed = null!;
+    [Bound] private NextOpenTipsModalUI modalTips = null!;
+    [Bound] private AnimationInOut blurAnim = null!;
 
-    public IEnumerator GameRetireAsync() => NotBuilt.Routine("Battle end");
+    private SceneId nextSceneId = SceneId.SceneQuest;
 
-    public IEnumerator GameContinueAsync() => NotBuilt.Routine("Battle end");
+    private static TeamDataManager.TeamData? TeamInUse => TeamDataManager.useTeamNo == TeamDataManager.RecommendedTeamNo
+        ? TeamDataManager.saveRecommendedTeam
+        : TeamDataManager.teamList.Find(entry => entry.team.no == TeamDataManager.useTeamNo);
 
-    public IEnumerator PlayResumeSuggestionAsync() => NotBuilt.Routine("Battle end");
+    private static bool HasUnlockedNext => QuestClearDataManager.GetPartClearInfo(Option.partID)?.IsClearedUnlockConditions() == true;
+
+    public IEnumerator GameEndAsync(GameEndStatus status)
+    {
+        if (Option.isPlayTutorial)
+        {
+            yield return PlayIntroTutorialAsync();
+        }
+
+        var rank = SettleRank();
+        var isCleared = rank > ResultRank.RankD;
+        notesManager.ExitBossEnemy();
+        yield return WaitForCallback(done => effectManager.PlayFinishGameAnimation(status, done));
+
+        var result = CreateResultParam(rank);
+        var isPlaySuggestion = LotteryPlaySuggestion(rank);
+        var prevUnlockedCondition = HasUnlockedNext;
+        yield return CallBattleEndApiAsync(rank, isCleared, result.isSkipGame, isPlaySuggestion, response => result.endBattleData = response, true);
+        isPlaySuggestion &= SuggestionSaveDataManager.StartSuggestionID != 0;
+        if (isCleared && !isPlaySuggestion)
+        {
+            yield return SceneQuest.Option.EndPart_Battle(true);
+        }
+
+        HideBattleViews();
+        result.playToast = !prevUnlockedCondition && HasUnlockedNext;
+        yield return ShowResultAysnc(result);
+        if (!isCleared)
+        {
+            yield return ShowTips(result.endBattleData?.battle_result.tips, false);
+        }
+
+        if (isPlaySuggestion)
+        {
+            yield return PlaySuggestionAsync(true);
+        }
+
+        if (result.endBattleData?.guerilla_sale.list is not null)
+        {
+            yield return OfferSales();
+        }
+
+        yield return WaitForCallback(MaskFade.FadeOut);
+        CueSoundManager.Resume();
+        GoNextScene(nextSceneId);
+    }
+
+    public IEnumerator CallBattleEndApiAsync(
+        ResultRank playRank, bool isCleared, bool isSkip, bool playSuggestion, Action<QuestEndBattle.ResponseData>? onResult, bool keepEnableModalCamera)
+    {
+        var api = new QuestEndBattle { IsDisplayModalIfFailed = true };
+        var report = api.post_data;
+        report.part_id = Option.battleStage.id;
+        report.result_type = isCleared ? 1 : 2;
+        report.star = (int)playRank + 1;
+        report.score = score;
+        report.is_suggestion = playSuggestion ? 1 : 0;
+        report.total_parameter = TeamInUse?.GetTotalPowers(true) ?? 0;
+        report.battle_cut = isSkip ? 1 : 0;
+        report.combo = arrivalComboCount;
+        report.miss = beatResults.GetValueOrDefault(NotesManager.TimingType.Miss);
+        report.is_fullcombo = IsFullCombo ? 1 : 0;
+        report.game_log = OutputRhythmGameResultLog(
+            isCleared, tapWindowSetting, scoreGauge.GetScore(), lifeGauge.CurrentHp, lifeGauge.MaxHp, arrivalComboCount, playLogDataList, m_bgmPlayInfo);
+        if (isCleared)
+        {
+            QuestClearDataManager.UpdatePartInfo_Local(report.part_id, false, true, false, IsFullCombo, report.star);
+        }
+
+        if (NextPrologueStep(isCleared, playSuggestion) is { } step)
+        {
+            (report.tutorial_type, report.tutorial_step) = ((int)TutorialManager.prologueType, (int)step);
+            TutorialManager.SetTutorialStep(TutorialManager.prologueType, step, false);
+        }
+
+        yield return WhileLoading(() => api.Send(false), keepEnableModalCamera);
+        onResult?.Invoke(api.response_data);
+    }
+
+    public IEnumerator ShowResultAysnc(ResultUI.InitilaizeResultParam param)
+    {
+        var (endResult, endResultPerformance) = (false, false);
+        param.onEndResults = () => endResult = true;
+        param.onEndResultPerformance = () => endResultPerformance = true;
+        param.highScore = QuestClearDataManager.GetNowModeClearInfo(param.partID)?.score ?? 0;
+        TapEffectManager.Enable = true;
+        var screen = param.IsClearedGame ? resultSuccess : resultFailed;
+        screen.SceneObject.SetActive(true);
+        yield return screen.Initialize(param, false);
+        screen.Enter();
+        blurAnim.In();
+
+        MusicSource.StopAll(MusicFadeSeconds);
+        MusicSource.SetCrossFade(true);
+        Screen.KeepAwake = false;
+        Preferences.ApplyFrameRate(false);
+        Preferences.ApplySoundSetting();
+        Sound.Manager.PlayBGM("bgm010", Sound.BgmFadeType.CutInOut, 0);
+        yield return new WaitUntil(() => endResultPerformance && endResult);
+        screen.SceneObject.SetActive(false);
+    }
+
+    private static TutorialStep? NextPrologueStep(bool isCleared, bool playSuggestion)
+    {
+        if (IsAtStep(TutorialStep.Quest1_3_Battle))
+        {
+            return playSuggestion ? TutorialStep.Quest1_3_Touch : null;
+        }
+
+        if (IsAtStep(TutorialStep.Quest1_4) && isCleared)
+        {
+            return TutorialManager.prologueType == TutorialType.TolbarPrologue ? TutorialStep.CardLvUp : TutorialStep.Prologue2_Quest1_4_End;
+        }
+
+        return null;
+    }
+
+    private static IEnumerator OfferSales()
+    {
+        var sales = GuerillaSaleDataManager.sales.Where(sale => sale.MasterData is not null && sale.SaleType != (int)SaleType.Normal)
+            .ToLookup(sale => sale.SaleType == (int)SaleType.GuerillaAp, sale => sale.Data!);
+        SceneQuest.Option.SetGuerillaSales(sales[true]);
+        return GuerillaSaleController.Execute([.. sales[false]]);
+    }
+
+    private ResultRank SettleRank()
+    {
+        if (Option.GetSkipGameFlg(false) || Option.isPlayTutorial)
+        {
+            return ResultRank.RankS;
+        }
+
+        var stage = Option.battleStage;
+        if (Option.skipClearRank == ResultRank.Max)
+        {
+            return CalcCurrentResultRank(stage, score);
+        }
+
+        int[] borders = [stage.value_lv1, stage.value_lv2, stage.value_lv3, stage.value_lv4, stage.value_lv5];
+        score = borders[(int)Option.skipClearRank];
+        return Option.skipClearRank;
+    }
+
+    /// <summary>Taken before the report, whose answer replaces the rows of the user and the cards.</summary>
+    private ResultUI.InitilaizeResultParam CreateResultParam(ResultRank rank) => new()
+    {
+        score = score,
+        comboCount = arrivalComboCount,
+        isFullCombo = IsFullCombo,
+        timingCounts = beatResults,
+        rank = rank,
+        prevTeamData = TeamInUse,
+        prevUserData = UserManager.GetCurrentUser(),
+        vipTargetCharacter = Option.vipCharacterTarget,
+        musicScore = Option.musicScore,
+        music = Option.Music,
+        isSkipGame = Option.GetSkipGameFlg(false),
+        stage = Option.battleStage,
+        partID = Option.battleStage.id,
+        prevAllStarCount = Option.StarCount,
+        usedTreeBoostItem = Option.isUsedTreeBoostItem,
+        usedGoldBoostItem = Option.isUsedGoldBoostItem,
+    };
+
+    private void HideBattleViews()
+    {
+        effectManager.DisableFinishGameTexts();
+        effectManager.SetComboCounter(0, false);
+        if (!Option.GetSkipGameFlg(true))
+        {
+            PlayMainUIFadeAnimation(false);
+        }
+    }
+
+    private IEnumerator ShowTips(BattleResult.Tips[]? tips, bool closeOnly)
+    {
+        modalTips.SceneObject.SetActive(true);
+        modalTips.Init(tips, isRetry => SceneQuest.Option.isOpenBattlePrepareModal = isRetry && !closeOnly, id => nextSceneId = id, closeOnly);
+        yield return new WaitWhile(() => modalTips != null);
+    }
+
+    private IEnumerator WhileLoading(Func<object> send, bool keepEnableModalCamera)
+    {
+        LoadingManager.SetSimpleLoading(true, false, true, false);
+        DispModalCamera();
+        yield return send();
+        if (!keepEnableModalCamera)
+        {
+            RestoreModalCamera();
+        }
+
+        LoadingManager.SetSimpleLoading(false, false, true, false);
+    }
 }

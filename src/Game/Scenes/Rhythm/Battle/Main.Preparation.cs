@@ -93,7 +93,7 @@ public sealed partial class Main
         GC.Collect();
     }
 
-    private static IEnumerator WaitForCallback(Action<Action> start)
+    internal static IEnumerator WaitForCallback(Action<Action> start)
     {
         var isDone = false;
         start(() => isDone = true);

@@ -13,7 +13,7 @@ namespace RhythmGame;
 /// <summary>The controller of a battle: prepares it, runs it on the music's clock, and hands over to the end flows.</summary>
 public sealed partial class Main : Behaviour
 {
-    private const int InterfaceLayer = 5;
+    internal const int InterfaceLayer = 5;
     private const int ModalLayer = 21;
     private const float VoiceTimeLimit = 10;
 

@@ -1,4 +1,40 @@
+using MIRLAK.Data;
+using MIRLAK.Network;
+
 namespace RhythmGame.UI;
 
 /// <summary>Asks whether to pay for going on.</summary>
-public sealed class ModalBattleRevival : Behaviour;
+public sealed class ModalBattleRevival : Behaviour
+{
+    public int Cost = 1;
+
+    [Bound] private ClipPlayer animation = null!;
+    [Bound] private Label textCost = null!;
+    [Bound] private Label textCurrency = null!;
+    [Bound] private PushButton buttonOk = null!;
+    [Bound] private PushButton buttonCancel = null!;
+
+    private bool isPressedButton;
+
+    public void Initialize(Action<bool> onSelected)
+    {
+        textCost.Text = $"{Cost}";
+        textCurrency.Text = $"{ItemDataManager.TotalCountByItemType(ItemType.GemCard)}";
+        RetryUI.ConnectAnswers(buttonOk, buttonCancel, isConfirmed =>
+        {
+            if (!isPressedButton)
+            {
+                isPressedButton = true;
+                onSelected(isConfirmed);
+            }
+        });
+    }
+
+    public void Enter()
+    {
+        isPressedButton = false;
+        animation.ShowAndPlay(true, "In");
+    }
+
+    public void Exit() => this.PlayThen(animation, "Out", () => SceneObject.SetActive(false));
+}

@@ -1,0 +1,174 @@
+using MIRLAK.Common;
+using MIRLAK.Data;
+using RhythmGame.Common;
+using RhythmGame.UI;
+
+namespace RhythmGame;
+
+public sealed partial class EffectUIManager
+{
+    private const float LingerSeconds = 1;
+    private const float EntrySeconds = 0.5f;
+    private const float EntryGapSeconds = 0.3f;
+    private const int EntryVoice = 8;
+    private const int TeamEntryVoice = 9;
+
+    private readonly Dictionary<SkillParameter, Texture?> loadedCutInTextures = [];
+    private readonly Dictionary<SkillParameter, Texture?> loadedSkillIconTextures = [];
+    private readonly List<SkillParameter> playCharaSkillCutInDataList = [];
+    private readonly List<SkillParameter> playSkillCutInDataList = [];
+    private readonly List<MemorySkillUI> memorySkillObjects = [];
+    private readonly List<RunningCharacterType> playCharaChangeAnimationParams = [];
+
+    [Bound] private RectTransform rootSkillCutIn = null!;
+    [Bound] private RectTransform rootSkillCutInText = null!;
+    [Bound] private RectTransform rootMemorySkill = null!;
+    [Bound] private RectTransform[] rootCharaChanges = [];
+    [Bound] private SkillCutInUI skillCutInPrefab = null!;
+    [Bound] private SkillCutInTextUI skillCutInTextPrefab = null!;
+    [Bound] private MemorySkillUI memorySkillPrefab = null!;
+    [Bound] private CharaChangeCutInUI charaChangePrefab = null!;
+
+    private static UserData Preferences => SaveData.Instance.userData;
+
+    public void AddSkillCutInParameter(SkillParameter skill) => AddOnce(playCharaSkillCutInDataList, skill);
+
+    public void AddMemorySkillParameter(SkillParameter skill) => AddOnce(playSkillCutInDataList, skill);
+
+    public void RegistPlayCharaCutInAnimationInfo(RunningCharacterType target) => playCharaChangeAnimationParams.Add(target);
+
+    public IEnumerator LoadSkillTexturesAsync(List<SkillParameter> skills)
+    {
+        var loader = new AssetLoader();
+        foreach (var load in skills.ConvertAll(skill => StartRoutine(LoadTexture(skill, loader))))
+        {
+            yield return load;
+        }
+    }
+
+    private static void AddOnce(List<SkillParameter> queue, SkillParameter skill)
+    {
+        if (!queue.Contains(skill))
+        {
+            queue.Add(skill);
+        }
+    }
+
+    private static IEnumerator Serve<T>(List<T> queue, Func<T, IEnumerator> play)
+    {
+        while (true)
+        {
+            if (queue.Count > 0)
+            {
+                yield return play(queue[0]);
+                queue.RemoveAt(0);
+            }
+
+            yield return null;
+        }
+    }
+
+    private IEnumerator LoadTexture(SkillParameter skill, AssetLoader loader)
+    {
+        loadedSkillIconTextures[skill] = loader.LoadSkillIconTexture(skill.MasterSkill);
+        if (skill.IsMainCharacterSkill)
+        {
+            var load = loader.LoadCharaCutIn(skill.CutInCode, skill.CutInImageNo);
+            yield return load;
+            loadedCutInTextures[skill] = load.GetAsset<Texture>();
+        }
+        else
+        {
+            CardLoader.LoadCardSTextureWithCallback(skill.CutInCode, skill.CutInImageNo, texture => loadedCutInTextures[skill] = texture);
+        }
+    }
+
+    private void StartCutInRoutines()
+    {
+        StartRoutine(Serve(playCharaSkillCutInDataList, PlaySkillCutIn));
+        if (Preferences.IsBattleSkill)
+        {
+            StartRoutine(Serve(playSkillCutInDataList, PlayMemorySkill));
+        }
+
+        if (Preferences.IsBattleHightouch)
+        {
+            StartRoutine(Serve(playCharaChangeAnimationParams, PlayCharaChange));
+        }
+    }
+
+    private IEnumerator PlaySkillCutIn(SkillParameter skill)
+    {
+        var picture = Preferences.IsBattleSkill ? Instantiate(skillCutInPrefab, rootSkillCutIn) : null;
+        picture?.SetCutInTexture(loadedCutInTextures.GetValueOrDefault(skill));
+        picture?.FadeIn(null);
+        var plate = Instantiate(skillCutInTextPrefab, rootSkillCutInText);
+        plate.Initialize(skill);
+        plate.SetSkillIconTexture(loadedSkillIconTextures.GetValueOrDefault(skill));
+        plate.FadeIn(null);
+        yield return new WaitWhile(() => plate.IsPlayingAnimation || picture?.IsPlayingAnimation == true);
+        if (playCharaSkillCutInDataList.Count <= 1)
+        {
+            yield return new WaitForSeconds(LingerSeconds);
+        }
+
+        picture?.Dismiss();
+        plate.Dismiss();
+        SetActiveSkillIcon(skill.GetTargetCharaID(false), false);
+    }
+
+    private IEnumerator PlayMemorySkill(SkillParameter skill)
+    {
+        var banner = Instantiate(memorySkillPrefab, rootMemorySkill);
+        banner.Initialize(skill, loadedCutInTextures.GetValueOrDefault(skill), loadedSkillIconTextures.GetValueOrDefault(skill));
+        if (memorySkillObjects.Count > 1)
+        {
+            memorySkillObjects[0].Dismiss();
+            memorySkillObjects.RemoveAt(0);
+        }
+
+        memorySkillObjects.LastOrDefault()?.Down();
+        memorySkillObjects.Add(banner);
+        yield return Main.WaitForCallback(banner.FadeIn);
+        for (var timer = 0f; timer < LingerSeconds && playSkillCutInDataList.Count <= 1; timer += Time.Delta)
+        {
+            yield return null;
+        }
+
+        if (playSkillCutInDataList.Count <= 1)
+        {
+            memorySkillObjects.ForEach(shown => shown.Dismiss());
+            memorySkillObjects.Clear();
+        }
+    }
+
+    private IEnumerator PlayCharaChange(RunningCharacterType after)
+    {
+        var isTeam = after == RunningCharacterType.All;
+        var members = skillGauges.Where((_, slot) => isTeam || slot == (int)after).Select(gauge => gauge.CharaData);
+        var cutIns = members.OfType<Character.PlayerCharacter.CharacterData>().Select(CreateEntry).ToList();
+        if (cutIns.Count == 0)
+        {
+            yield break;
+        }
+
+        CharacterVoiceManager.PlayVoice(cutIns[^1].CharaID, isTeam ? TeamEntryVoice : EntryVoice);
+        foreach (var cutIn in cutIns.SkipLast(1))
+        {
+            cutIn.FadeIn(null);
+            yield return new WaitForSeconds(EntryGapSeconds);
+        }
+
+        yield return Main.WaitForCallback(cutIns[^1].FadeIn);
+        yield return new WaitForSeconds(EntrySeconds);
+        cutIns.ForEach(cutIn => cutIn.Dismiss());
+        yield return new WaitWhile(() => cutIns[^1] != null);
+    }
+
+    private CharaChangeCutInUI CreateEntry(Character.PlayerCharacter.CharacterData member, int place)
+    {
+        var cutIn = Instantiate(charaChangePrefab, rootCharaChanges[place]);
+        cutIn.Initialize(member);
+        return cutIn;
+    }
+}

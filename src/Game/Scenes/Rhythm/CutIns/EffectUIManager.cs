@@ -1,0 +1,200 @@
+using RhythmGame.UI;
+using static RhythmGame.Character.PlayerCharacter;
+using static RhythmGame.NotesManager;
+
+namespace RhythmGame;
+
+/// <summary>Owns a battle's effects and cut-ins.</summary>
+public sealed partial class EffectUIManager : Behaviour
+{
+    private const int BorderComboLv2 = 30;
+    private const int InitCraetedEffectCount = 5;
+
+    private readonly Dictionary<TimingType, EffectPool<TimingEffectUI>> dicTimingEffects = [];
+    private readonly Dictionary<TextEffectType, EffectPool<TextEffectUI>> dicTextEffects = [];
+
+    [Bound] private RectTransform[] rootTimingEffects = [];
+    [Bound] private RectTransform[] rootNumberEffects = [];
+    [Bound] private TimingEffectUI prefabPerfect = null!;
+    [Bound] private TimingEffectUI prefabGreat = null!;
+    [Bound] private TimingEffectUI prefabNice = null!;
+    [Bound] private TimingEffectUI prefabMiss = null!;
+    [Bound] private TextEffectUI prefabDamage = null!;
+    [Bound] private TextEffectUI prefabScore = null!;
+    [Bound] private TextEffectUI prefabHP = null!;
+    [Bound] private ScoreUpMarkUI prefabScoreUp = null!;
+    [Bound] private CommonEffectUI prefabInvisibleEffect = null!;
+    [Bound] private ComboCounterUI comboCounter = null!;
+    [Bound] private DirTextUI dirTextStart = null!;
+    [Bound] private DirTextUI[] dirTextFinishes = [];
+    [Bound] private BarrageGaugeUI barrageGauge = null!;
+    [Bound] private BarrageCountTextUI barrageCountText = null!;
+    [Bound] private SkillGaugeUI[] skillGauges = [];
+    [Bound] private FeverGaugeUI feverGauge = null!;
+
+    private bool isInitialized;
+
+    public enum TextEffectType
+    {
+        Damage = 0,
+        Score = 1,
+        HP = 2,
+    }
+
+    public enum RunningCharacterType
+    {
+        None = -1,
+        Left = 0,
+        Center = 1,
+        Right = 2,
+        All = 3,
+    }
+
+    public RunningCharacterType CurrentRunningCharacter { get; private set; } = RunningCharacterType.None;
+
+    public void Initialize()
+    {
+        if (!isInitialized)
+        {
+            CreatePools();
+            StartCutInRoutines();
+            isInitialized = true;
+        }
+
+        Array.ForEach(skillGauges, gauge => gauge.Initialize());
+        SetCurrentRunningCharacter(RunningCharacterType.None);
+    }
+
+    public void CreateTimingEffect(TimingType timing, NotesLaneType lane, bool isFinish, bool isMultiTap, bool skillAssist, bool allNotesScoreUp) =>
+        dicTimingEffects.GetValueOrDefault(timing)?.Take(rootTimingEffects[(int)lane]).Init(isFinish, isMultiTap, skillAssist, allNotesScoreUp);
+
+    public void CreateTextEffect(TextEffectType type, NotesLaneType lane, int value) =>
+        dicTextEffects[type].Take(rootNumberEffects[(int)lane]).Init(value, type);
+
+    public void SetComboCounter(int count, bool skillAssist)
+    {
+        if (count > 1)
+        {
+            comboCounter.SetCount(count, count < BorderComboLv2 ? 1 : 2, skillAssist);
+        }
+        else
+        {
+            comboCounter.FadeOut();
+        }
+    }
+
+    public void PlayScoreUpMarkEffect(NotesLaneType lane, bool isAllNotesUp) =>
+        Instantiate(prefabScoreUp, rootTimingEffects[(int)lane]).Initialize(isAllNotesUp);
+
+    public void PlayInvisibleEffect(RectTransform? parent)
+    {
+        if (parent != null)
+        {
+            Instantiate(prefabInvisibleEffect, parent).Play(null);
+        }
+    }
+
+    public void PlayStartGameAnimation(Action onEnd) => dirTextStart.PlayAnimation(onEnd);
+
+    public void PlayFinishGameAnimation(Main.GameEndStatus status, Action onEnd) => dirTextFinishes.ElementAtOrDefault((int)status)?.PlayAnimation(onEnd);
+
+    public void DisableFinishGameTexts() => Array.ForEach(dirTextFinishes, banner => banner.SceneObject.SetActive(false));
+
+    public void InitBarrageUI(int max)
+    {
+        barrageGauge.SceneObject.SetActive(true);
+        barrageCountText.SceneObject.SetActive(true);
+        barrageGauge.Init(max);
+        barrageCountText.Init();
+    }
+
+    public void SetBarrageCount(int count)
+    {
+        barrageGauge.SetCount(count);
+        barrageCountText.SetCount(count);
+    }
+
+    public void PauseBarrageUI() => barrageGauge.PauseGaugeAnimation();
+
+    public void EndBarrageUI()
+    {
+        barrageGauge.SceneObject.SetActive(false);
+        barrageCountText.End();
+    }
+
+    public void SetCharacters(List<CharacterData> characters, RunningCharacterType vip) =>
+        characters.ForEach(member => skillGauges.ElementAtOrDefault((int)member.runType)?.SetCharacter(member));
+
+    public void SetCurrentRunningCharacter(RunningCharacterType type)
+    {
+        var isBoarding = type == RunningCharacterType.All && CurrentRunningCharacter != RunningCharacterType.None;
+        CurrentRunningCharacter = type;
+        for (var slot = 0; slot < skillGauges.Length; slot++)
+        {
+            skillGauges[slot].SetEnableRunningMark(type == RunningCharacterType.All || slot == (int)type);
+        }
+
+        if (isBoarding)
+        {
+            RegistPlayCharaCutInAnimationInfo(type);
+            Array.ForEach(skillGauges, gauge => gauge.PlayChangeCharacterAnimation());
+        }
+    }
+
+    public void UpdateSkillGauge(int charaId, float value) => GaugeOf(charaId)?.SetSkillGaugeValue(value);
+
+    public void SetActiveSkillIcon(int charaId, bool active) => GaugeOf(charaId)?.PlaySkillActivateAnimation(active);
+
+    public void SetActiveSkillEffect(int charaId, bool active) => GaugeOf(charaId)?.SetSkillActiveEffect(active);
+
+    public void SetFeverGauge(float value) => feverGauge.SetGaugeValue(value, true);
+
+    public void PlayFeverGaugeAnimation() => feverGauge.FadeIn();
+
+    public void StopFeverGaugeAnimation() => feverGauge.FadeOut();
+
+    public void PlayGaugeUpAnimation(RectTransform start, Camera camera, Action onEnd) => feverGauge.PlayGaugeUpFx(start, camera, onEnd);
+
+    public void UpdateGamePauseStatus(bool isPaused)
+    {
+        if (isPaused)
+        {
+            barrageGauge.PauseGaugeAnimation();
+        }
+        else if (barrageGauge.SceneObject.ActiveSelf)
+        {
+            barrageGauge.PlayAnimation();
+        }
+
+        feverGauge.SetPauseFlg(isPaused);
+        createBossdialogues.ForEach(bubble => bubble.SetPauseAnimation(isPaused));
+    }
+
+    private SkillGaugeUI? GaugeOf(int charaId)
+    {
+        foreach (var gauge in skillGauges)
+        {
+            if (gauge.CharaID == charaId)
+            {
+                return gauge;
+            }
+        }
+
+        return null;
+    }
+
+    private void CreatePools()
+    {
+        (TimingType, TimingEffectUI)[] judgements =
+            [(TimingType.Perfect, prefabPerfect), (TimingType.Great, prefabGreat), (TimingType.Nice, prefabNice), (TimingType.Miss, prefabMiss)];
+        foreach (var (timing, template) in judgements)
+        {
+            dicTimingEffects[timing] = new(template, rootTimingEffects[0], InitCraetedEffectCount, effect => !effect.SceneObject.ActiveSelf);
+        }
+
+        foreach (var (type, template) in Enum.GetValues<TextEffectType>().Zip([prefabDamage, prefabScore, prefabHP]))
+        {
+            dicTextEffects[type] = new(template, rootNumberEffects[0], InitCraetedEffectCount, effect => !effect.isInitialized);
+        }
+    }
+}

@@ -1,0 +1,184 @@
+using MIRLAK.Data;
+using MIRLAK.Network;
+using MIRLAK.Network.Response;
+
+namespace RhythmGame.UI;
+
+public sealed partial class ResultUI
+{
+    private const float RewardGapSeconds = 0.05f;
+    private const float RewardLingerSeconds = 1;
+    private const float PlayerExpSeconds = 1.5f;
+
+    private readonly List<ResultRewardItemUI> rewardItems = [];
+    private readonly List<ResultCardIconUI> shownCards = [];
+
+    [Bound] private ResultRewardItemUI prefabRewardItem = null!;
+    [Bound] private RectTransform rootRewardItem = null!;
+    [Bound] private SceneObject rootTreeItemBoost = null!;
+    [Bound] private SceneObject rootGoldBoost = null!;
+    [Bound] private SceneObject animationPlayerLvUp = null!;
+    [Bound] private SceneObject rootVipPlayerExp = null!;
+    [Bound] private SceneObject textEmptyMemoryCard = null!;
+    [Bound] private SceneObject textEmptyReward = null!;
+    [Bound] private ResultCardIconUI[] charaCards = [];
+    [Bound] private ResultCardIconUI[] memoryCards = [];
+    [Bound] private Label textPlayerName = null!;
+    [Bound] private Label textPlayerLv = null!;
+    [Bound] private Label textPlayerExp = null!;
+    [Bound] private Label textVipPlayerExp = null!;
+    [Bound] private Slider sliderPlayerExp = null!;
+    [Bound] private ClipPlayer textPlayerExpAnim = null!;
+
+    private int playerLv;
+    private bool isEndedPlayerExp;
+    private bool isEndRewardItemPerformance;
+
+    private bool IsEndedExp => isEndedPlayerExp && shownCards.TrueForAll(card => card.IsEndedAnimation);
+
+    internal static bool HasCampaign(CampaignType type)
+    {
+        var option = RhythmGameOption.option;
+        return QuestClearDataManager.GetCampaignInfo(option.questCode, option.chapterNo, option.modeType, (int)type)?.IsCampaign == true;
+    }
+
+    private void InitializeRewards()
+    {
+        var gains = resultParam.Gains;
+        rootTreeItemBoost.SetActive(resultParam.usedTreeBoostItem);
+        rootGoldBoost.SetActive(resultParam.usedGoldBoostItem);
+        foreach (var reward in gains.fullcombo.Rows())
+        {
+            CreateRewardItemUI(reward.item_id, reward.count, 0, gains.hunt_boost_rate, false, true);
+        }
+
+        foreach (var reward in gains.rank.Rows())
+        {
+            CreateRewardItemUI(reward.item_id, reward.count, 0, gains.hunt_boost_rate, true, false);
+        }
+
+        foreach (var reward in gains.reward.Rows())
+        {
+            CreateRewardItemUI(reward.id, reward.count, reward.special_drop_count, gains.hunt_boost_rate, false, false);
+        }
+
+        textEmptyReward.SetActive(rewardItems.Count == 0);
+    }
+
+    private void CreateRewardItemUI(int itemId, int count, int boostCount, float huntBoostRate, bool rankS, bool fullCombo)
+    {
+        var useBoostItem = (ItemType?)ItemDataManager.Get(itemId)?.ItemType switch
+        {
+            ItemType.Virtual => resultParam.usedGoldBoostItem,
+            ItemType.ContactsTree => resultParam.usedTreeBoostItem,
+            _ => false,
+        };
+
+        var reward = Instantiate(prefabRewardItem, rootRewardItem);
+        reward.Initialize(itemId, count, boostCount, huntBoostRate, rankS, fullCombo, useBoostItem);
+        reward.SceneObject.SetActive(false);
+        rewardItems.Add(reward);
+    }
+
+    private void InitializeExp()
+    {
+        ShowCards(charaCards, resultParam.prevTeamData?.chara, id => CardDataManager.GetCharaCardByCardID(id));
+        ShowCards(memoryCards, resultParam.prevTeamData?.memory, id => CardDataManager.GetMemoryCardByCardID(id));
+        textEmptyMemoryCard.SetActive(!memoryCards.Any(shownCards.Contains));
+        textPlayerName.Text = UserManager.GetCurrentUser()?.name ?? "";
+        SetPlayerExp(resultParam.prevUserData);
+        textPlayerExp.Text = $"+{resultParam.Gains.reward_rp}";
+        textPlayerExpAnim.Enabled = HasCampaign(CampaignType.Exp);
+        rootVipPlayerExp.SetActive(resultParam.Gains.reward_rp_vip > 0);
+        textVipPlayerExp.Text = $"+{resultParam.Gains.reward_rp_vip}";
+    }
+
+    private void ShowCards(ResultCardIconUI[] icons, IEnumerable<OwnedCardData?>? cards, Func<int, OwnedCardData?> findNow)
+    {
+        foreach (var (icon, before) in icons.Zip(cards ?? []))
+        {
+            if (before is not null && findNow(before.CardId) is { } after)
+            {
+                ShowCard(icon, before, after);
+            }
+        }
+    }
+
+    private void ShowCard(ResultCardIconUI icon, OwnedCardData before, OwnedCardData after)
+    {
+        icon.SceneObject.SetActive(true);
+        icon.Initialize(before, after);
+        shownCards.Add(icon);
+    }
+
+    private IEnumerator RewardAndExpPerformanceAynsc(bool skipGame)
+    {
+        animationController.PlayRewardAnimation(skipGame);
+        yield return new WaitUntil(() => isEndRewardItemPerformance);
+        animationController.PlayExpAnimation();
+    }
+
+    private IEnumerator ShowRewardItemsAsync()
+    {
+        foreach (var reward in rewardItems)
+        {
+            reward.PlayAnimation();
+            yield return new WaitForSeconds(RewardGapSeconds);
+        }
+
+        yield return new WaitWhile(() => rewardItems.Exists(reward => reward.IsPlayingAnimation));
+        yield return new WaitForSeconds(RewardLingerSeconds);
+        isEndRewardItemPerformance = true;
+    }
+
+    private IEnumerator PlayerExpAsync()
+    {
+        float acquiredExp = resultParam.Gains.reward_rp;
+        for (var left = acquiredExp; left > 0;)
+        {
+            var step = Math.Min(left, Time.FixedDelta / PlayerExpSeconds * acquiredExp);
+            var exp = sliderPlayerExp.Value + step;
+            left -= step;
+            if (exp >= sliderPlayerExp.MaxValue)
+            {
+                SetPlayerExp(playerLv + 1, exp - sliderPlayerExp.MaxValue);
+                animationPlayerLvUp.SetActive(true);
+            }
+            else
+            {
+                sliderPlayerExp.Value = exp;
+            }
+
+            yield return null;
+        }
+
+        // The server has the last word, as at the highest level.
+        SetPlayerExpImmediate();
+    }
+
+    private void SetPlayerExpImmediate()
+    {
+        if (resultParam.prevUserData is { } before && UserManager.Get(before.id) is { } user)
+        {
+            SetPlayerExp(user);
+            animationPlayerLvUp.SetActive(user.level > before.level);
+        }
+
+        isEndedPlayerExp = true;
+    }
+
+    private void SetPlayerExp(User.List? user)
+    {
+        var exp = 0;
+        ResponseCache.MetaGetData?.master_player_lv.TryGetRankDifferenceRp(user?.level ?? 0, user?.rp ?? 0, out exp);
+        SetPlayerExp(user?.level ?? 0, exp);
+    }
+
+    private void SetPlayerExp(int lv, float exp)
+    {
+        playerLv = lv;
+        sliderPlayerExp.MaxValue = ResponseCache.MetaGetData?.GetMasterPlayerLvFromLv(lv)?.need_exp ?? sliderPlayerExp.MaxValue;
+        sliderPlayerExp.Value = exp;
+        textPlayerLv.Text = $"{lv}";
+    }
+}

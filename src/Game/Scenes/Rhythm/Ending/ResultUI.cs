@@ -1,0 +1,193 @@
+using MIRLAK.Data;
+using MIRLAK.Modal;
+using MIRLAK.Util.Sound;
+using MIRLAK.Util.Still;
+using RhythmGame.Character;
+using RhythmGame.Common;
+using static RhythmGame.UI.ResultUIAnimationController;
+
+namespace RhythmGame.UI;
+
+/// <summary>The result of a battle: first the record, then the rewards and experience. Each phase can be skipped.</summary>
+public sealed partial class ResultUI : Behaviour
+{
+    private const int FullComboVoice = 17;
+    private const int RankDVoice = 22;
+
+    private readonly List<Routine?> coroutines = [];
+    private readonly AssetLoader assetLoader = new();
+
+    [Bound] private PushButton buttonSkip = null!;
+    [Bound] private PushButton buttonNext = null!;
+    [Bound] private PushButton buttonOk = null!;
+    [Bound] private ResultUIAnimationController animationController = null!;
+    [Bound] private CanvasGroup canvasGroupButtons = null!;
+    [Bound] private RawImage imageCutin = null!;
+    [Bound] private RawImage imageCDJacket = null!;
+    [Bound] private RigView stillCutin = null!;
+    [Bound] private Label textStage = null!;
+    [Bound] private Label textMusicTitle = null!;
+    [Bound] private Label textDifficulty = null!;
+    [Bound] private Image imageDifficulty = null!;
+
+    private InitilaizeResultParam resultParam = new();
+    private State state;
+    private int targetCharaID;
+
+    public enum State
+    {
+        Wait = 0,
+        Score = 1,
+        Reward = 2,
+        RewardSkipGame = 3,
+    }
+
+    private bool IsRewarding => state is State.Reward or State.RewardSkipGame;
+
+    public IEnumerator Initialize(InitilaizeResultParam param, bool bQuest)
+    {
+        resultParam = param;
+        if (bQuest)
+        {
+            SceneObject.AddComponent<global::Common.Modal.ModalBlur>();
+        }
+
+        assetLoader.LoadCDJacket(param.music, texture => UIBase.SetTexture(imageCDJacket, texture));
+        textStage.Text = MasterQuestDataManager.GetPartName(param.partID) ?? "";
+        textMusicTitle.Text = param.music?.title ?? "";
+        textDifficulty.Text = MusicScoreUtil.GetMusicScoreDifficultyText(param.Difficulty);
+        imageDifficulty.Color = MusicScoreUtil.GetColorImageDifficulty(param.Difficulty);
+        InitializeRecord();
+        InitializeRewards();
+        InitializeExp();
+        yield return ChooseCutIn();
+        Connect(buttonNext, () => SwicthState(State.Reward));
+        Connect(buttonOk, () => param.onEndResults?.Invoke());
+        UIBase.SetButtonListener(buttonSkip, Skip);
+        animationController.InitializeAnimationEvents(OnAnimationEvent);
+        SwicthState(State.Wait);
+    }
+
+    public void Enter() => SwicthState(resultParam.isSkipGame ? State.RewardSkipGame : State.Score);
+
+    public void SwicthState(State next)
+    {
+        var hasRewarded = IsRewarding;
+        state = next;
+        canvasGroupButtons.BlocksRaycasts = canvasGroupButtons.Interactable = next == State.Wait;
+        buttonSkip.SceneObject.SetActive(next != State.Wait);
+        if (next == State.Score)
+        {
+            PlayResultVoice();
+            animationController.PlayEnterAnimation();
+        }
+        else if (IsRewarding)
+        {
+            Run(RewardAndExpPerformanceAynsc(next == State.RewardSkipGame));
+        }
+        else if (hasRewarded)
+        {
+            OnEndAllPerformance();
+        }
+    }
+
+    public void OnEndAllPerformance()
+    {
+        var (before, user) = (resultParam.prevUserData, UserManager.GetCurrentUser());
+        if (user?.level > before?.level && ModalPlayerLvUp.CreatePlayerLvUp(before) is { } dialog)
+        {
+            dialog.Init(before, user, resultParam.onEndResultPerformance);
+        }
+        else
+        {
+            resultParam.onEndResultPerformance?.Invoke();
+        }
+    }
+
+    protected override void OnFrame()
+    {
+        if (state == State.Score ? isEndedScoreGauge && isEndedTimingCount : IsRewarding && IsEndedExp)
+        {
+            SwicthState(State.Wait);
+        }
+    }
+
+    private static void Connect(PushButton button, Action action) => UIBase.SetButtonListener(button, (() => SePlayer.PlaySE(SeId.DecideSmall)) + action);
+
+    private void Run(IEnumerator performance) => coroutines.Add(StartRoutine(performance));
+
+    private void OnAnimationEvent(AnimationEventType type)
+    {
+        switch (type)
+        {
+            case AnimationEventType.StartScoreGaugePerformance:
+                Run(CountUp(SetScore));
+                break;
+            case AnimationEventType.StartResultToast:
+                PlayGetStarToast(resultParam.prevAllStarCount + 1);
+                break;
+            case AnimationEventType.StartTimingCountPerformance:
+                Run(CountUp(SetTimingCounts));
+                break;
+            case AnimationEventType.StartRewardExpPerformance:
+                shownCards.ForEach(card => card.PlayAcquiredExpAnimation());
+                Run(PlayerExpAsync());
+                break;
+            default:
+                Run(ShowRewardItemsAsync());
+                break;
+        }
+    }
+
+    private void Skip()
+    {
+        coroutines.ForEach(StopRoutine);
+        coroutines.Clear();
+        animationController.SkipAnimation(IsRewarding);
+        SetScore(1);
+        SetTimingCounts(1);
+        if (IsRewarding)
+        {
+            rewardItems.ForEach(reward => reward.SkipAnimation());
+            shownCards.ForEach(card => card.SkipAnimation());
+            SetPlayerExpImmediate();
+        }
+
+        SwicthState(State.Wait);
+    }
+
+    private void PlayResultVoice() => CharacterVoiceManager.PlayVoice(
+        targetCharaID, resultParam is { IsClearedGame: true, isFullCombo: true } ? FullComboVoice : RankDVoice - (int)resultParam.rank);
+
+    private IEnumerator ChooseCutIn()
+    {
+        var members = (resultParam.prevTeamData?.chara ?? []).Index().Where(entry => entry.Item?.master_charaCard is not null).ToList();
+        if (members.Count == 0)
+        {
+            yield break;
+        }
+
+        var (slot, card) = members[Randomness.Range(0, members.Count)];
+        var master = card!.master_charaCard!;
+        var isVip = slot == (int)resultParam.vipTargetCharacter;
+        targetCharaID = isVip ? PlayerCharacter.VipCharacterID : master.chara_id;
+        yield return isVip
+            ? LoadCutInAsync(AssetLoader.VipCharaSkillCutInTextureCode, 0, false)
+            : LoadCutInAsync(master.card_code, card.ImageNo, master.IsMovieStill);
+    }
+
+    private IEnumerator LoadCutInAsync(string code, int no, bool isStill)
+    {
+        imageCutin.SceneObject.SetActive(!isStill);
+        stillCutin.SceneObject.SetActive(isStill);
+        if (isStill)
+        {
+            yield return StillUtil.LoadSkeletonDataChara(code, stillCutin, no, "");
+            yield break;
+        }
+
+        var load = assetLoader.LoadCharaCutIn(code, no);
+        yield return load;
+        imageCutin.Texture = load.GetAsset<Texture>();
+    }
+}

@@ -1,0 +1,41 @@
+namespace RhythmGame.UI;
+
+/// <summary>The running combo.</summary>
+public sealed class ComboCounterUI : Behaviour
+{
+    [Bound] private ClipPlayer animationMain = null!;
+    [Bound] private ComboLevelObject comboLV1 = null!;
+    [Bound] private ComboLevelObject comboLV2 = null!;
+
+    private int currentComboLv;
+    private bool enableCount;
+
+    public void SetCount(int count, int lv, bool skillAssist)
+    {
+        SceneObject.SetActive(true);
+        comboLV1.SceneObject.SetActive(lv == 1);
+        comboLV2.SceneObject.SetActive(lv == 2);
+        (lv == 2 ? comboLV2 : comboLV1).Set(count, skillAssist);
+        if (currentComboLv != 2 && lv == 2)
+        {
+            animationMain.Play(skillAssist ? "Combo_Change_Assist" : "Combo_Change");
+        }
+        else if (!enableCount)
+        {
+            animationMain.Play(skillAssist ? "Combo_In_Assist" : "Combo_In");
+        }
+
+        (enableCount, currentComboLv) = (true, lv);
+    }
+
+    public void FadeOut()
+    {
+        if (enableCount)
+        {
+            animationMain.Restart("Combo_Out");
+            enableCount = false;
+        }
+    }
+
+    public void Disable() => SceneObject.SetActive(false);
+}

@@ -1,0 +1,82 @@
+using MIRLAK.Tutorial;
+
+namespace RhythmGame.UI;
+
+/// <summary>The overlay of a tutorial battle: its words, banners and arrows.</summary>
+public sealed class TutorialUI : Behaviour
+{
+    private const string FadeInAnimationName = "Tutorial_RhythmGame_In";
+    private const string FadeOutAnimationName = "Tutorial_RhythmGame_Out";
+
+    [Bound] private SceneObject imageTapAreaRight = null!;
+    [Bound] private SceneObject imageTapAreaLeft = null!;
+    [Bound] private ClipPlayer animationAutoPlay = null!;
+    [Bound] private ClipPlayer animationManualPlay = null!;
+    [Bound] private Arrow arrowRight = null!;
+    [Bound] private Arrow arrowLeft = null!;
+    [Bound] private Message messageWindow = null!;
+    [Bound] private PushButton buttonSkip = null!;
+
+    private Routine? coroutineMessage;
+    private bool isOpenedAutoPlayMessage;
+    private bool isOpenedManualPlayMessage;
+
+    public enum ArrowDir
+    {
+        Right = 0,
+        Left = 1,
+    }
+
+    public Arrow ArrowRight => arrowRight;
+
+    public Arrow ArrowLeft => arrowLeft;
+
+    public PushButton SkipButton => buttonSkip;
+
+    public RectTransform RectMessageWindow => messageWindow.RectMessageWindow;
+
+    public void FadeInAutoPlayAnimation() => Fade(animationAutoPlay, ref isOpenedAutoPlayMessage, true);
+
+    public void FadeOutAutoPlayAnimation() => Fade(animationAutoPlay, ref isOpenedAutoPlayMessage, false);
+
+    public void FadeInManualPlayAnimation() => Fade(animationManualPlay, ref isOpenedManualPlayMessage, true);
+
+    public void FadeOutManualPlayAnimation() => Fade(animationManualPlay, ref isOpenedManualPlayMessage, false);
+
+    public void PlayMessage(string msg)
+    {
+        messageWindow.SceneObject.SetActive(true);
+        messageWindow.Pos = Message.Position.Bottom;
+        StopMessageCoroutine();
+        coroutineMessage = StartRoutine(messageWindow.Open(msg));
+    }
+
+    public void FadeOutMessage()
+    {
+        StopMessageCoroutine();
+        coroutineMessage = messageWindow.SceneObject.ActiveSelf ? StartRoutine(messageWindow.Close()) : null;
+    }
+
+    public void StopMessageCoroutine() => StopRoutine(coroutineMessage);
+
+    public void SetEnableTapInfoObjects(ArrowDir dir, bool enable)
+    {
+        var (arrow, area) = dir == ArrowDir.Right ? (arrowRight, imageTapAreaRight) : (arrowLeft, imageTapAreaLeft);
+        arrow.SceneObject.SetActive(enable);
+        area.SetActive(enable);
+        if (enable)
+        {
+            arrow.SetDir(MIRLAK.Tutorial.ArrowDir.Neutral);
+            arrow.SetAnimation(ArrowAnimationKey.Wait);
+        }
+    }
+
+    private static void Fade(ClipPlayer banner, ref bool isOpened, bool open)
+    {
+        if (isOpened != open)
+        {
+            isOpened = open;
+            banner.ShowAndPlay(true, open ? FadeInAnimationName : FadeOutAnimationName);
+        }
+    }
+}
