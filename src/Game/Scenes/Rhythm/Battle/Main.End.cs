@@ -1,4 +1,3 @@
-using EngineUtil;
 using EngineUtil.Animation;
 using MIRLAK.Common;
 using MIRLAK.Common.Loading;
@@ -11,6 +10,7 @@ using MIRLAK.SceneQuest.UI;
 using MIRLAK.Shop;
 using MIRLAK.Tutorial;
 using RhythmGame.UI;
+using UI;
 using static RhythmGame.MusicScoreUtil;
 
 namespace RhythmGame;
