@@ -26,7 +26,7 @@ public sealed partial class Main
 
     private static TeamDataManager.TeamData? TeamInUse => TeamDataManager.useTeamNo == TeamDataManager.RecommendedTeamNo
         ? TeamDataManager.saveRecommendedTeam
-        : TeamDataManager.teamList.Find(entry => entry.team.no == TeamDataManager.useTeamNo);
+        : TeamDataManager.teamList.Find(entry => entry.team.no == TeamDataManager.useTeamNo) ?? Option.teamData;
 
     private static bool HasUnlockedNext => QuestClearDataManager.GetPartClearInfo(Option.partID)?.IsClearedUnlockConditions() == true;
 
