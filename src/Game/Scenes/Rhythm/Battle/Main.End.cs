@@ -24,8 +24,8 @@ public sealed partial class Main
 
     private SceneId nextSceneId = SceneId.SceneQuest;
 
-    private static TeamDataManager.TeamData? TeamInUse => TeamDataManager.useTeamNo == TeamDataManager.RecommendedTeamNo
-        ? TeamDataManager.saveRecommendedTeam
+    private static TeamDataManager.TeamData TeamInUse => TeamDataManager.useTeamNo == TeamDataManager.RecommendedTeamNo
+        ? TeamDataManager.saveRecommendedTeam ?? Option.teamData
         : TeamDataManager.teamList.Find(entry => entry.team.no == TeamDataManager.useTeamNo) ?? Option.teamData;
 
     private static bool HasUnlockedNext => QuestClearDataManager.GetPartClearInfo(Option.partID)?.IsClearedUnlockConditions() == true;
@@ -85,7 +85,7 @@ public sealed partial class Main
         report.star = (int)playRank + 1;
         report.score = score;
         report.is_suggestion = playSuggestion ? 1 : 0;
-        report.total_parameter = TeamInUse?.GetTotalPowers(true) ?? 0;
+        report.total_parameter = TeamInUse.GetTotalPowers(true);
         report.battle_cut = isSkip ? 1 : 0;
         report.combo = arrivalComboCount;
         report.miss = beatResults.GetValueOrDefault(NotesManager.TimingType.Miss);
@@ -179,7 +179,8 @@ public sealed partial class Main
         isFullCombo = IsFullCombo,
         timingCounts = beatResults,
         rank = rank,
-        prevTeamData = TeamInUse,
+        prevCharaCards = [.. TeamInUse.chara],
+        prevMemoryCards = [.. TeamInUse.memory],
         prevUserData = UserManager.GetCurrentUser(),
         vipTargetCharacter = Option.vipCharacterTarget,
         musicScore = Option.musicScore,

@@ -17,7 +17,8 @@ public sealed partial class ResultUI
         public Dictionary<NotesManager.TimingType, int> timingCounts = [];
         public ResultRank rank;
         public QuestEndBattle.ResponseData? endBattleData;
-        public TeamDataManager.TeamData? prevTeamData;
+        public CardDataManager.CharaCardData?[] prevCharaCards = [];
+        public CardDataManager.MemoryCardData?[] prevMemoryCards = [];
         public User.List? prevUserData;
         public EffectUIManager.RunningCharacterType vipTargetCharacter = EffectUIManager.RunningCharacterType.None;
         public MasterMusicScore.List? musicScore;

@@ -82,8 +82,8 @@ public sealed partial class ResultUI
 
     private void InitializeExp()
     {
-        ShowCards(charaCards, resultParam.prevTeamData?.chara, id => CardDataManager.GetCharaCardByCardID(id));
-        ShowCards(memoryCards, resultParam.prevTeamData?.memory, id => CardDataManager.GetMemoryCardByCardID(id));
+        ShowCards(charaCards, resultParam.prevCharaCards, id => CardDataManager.GetCharaCardByCardID(id));
+        ShowCards(memoryCards, resultParam.prevMemoryCards, id => CardDataManager.GetMemoryCardByCardID(id));
         textEmptyMemoryCard.SetActive(!memoryCards.Any(shownCards.Contains));
         textPlayerName.Text = UserManager.GetCurrentUser()?.name ?? "";
         SetPlayerExp(resultParam.prevUserData);
@@ -93,9 +93,9 @@ public sealed partial class ResultUI
         textVipPlayerExp.Text = $"+{resultParam.Gains.reward_rp_vip}";
     }
 
-    private void ShowCards(ResultCardIconUI[] icons, IEnumerable<OwnedCardData?>? cards, Func<int, OwnedCardData?> findNow)
+    private void ShowCards(ResultCardIconUI[] icons, IEnumerable<OwnedCardData?> cards, Func<int, OwnedCardData?> findNow)
     {
-        foreach (var (icon, before) in icons.Zip(cards ?? []))
+        foreach (var (icon, before) in icons.Zip(cards))
         {
             if (before is not null && findNow(before.CardId) is { } after)
             {

@@ -161,7 +161,7 @@ public sealed partial class ResultUI : Behaviour
 
     private IEnumerator ChooseCutIn()
     {
-        var members = (resultParam.prevTeamData?.chara ?? []).Index().Where(entry => entry.Item?.master_charaCard is not null).ToList();
+        var members = resultParam.prevCharaCards.Index().Where(entry => entry.Item?.master_charaCard is not null).ToList();
         if (members.Count == 0)
         {
             yield break;
