@@ -34,11 +34,13 @@ internal static class ScreenSurvey
         return WidgetQuery.PressPoint(target) ?? (takesPresses ? null : ShownPoint(target));
     }
 
+    public static IEnumerable<Component> Controls() =>
+        EngineObject.FindObjectsOfType<Component>().Where(part => part is IPointerClickHandler or IPointerDownHandler).DistinctBy(part => part.SceneObject);
+
     public static string Describe()
     {
         var texts = Located(EngineObject.FindObjectsOfType<Label>().Where(label => label.PlainText.Trim() != ""), ShownPoint);
-        var controls = EngineObject.FindObjectsOfType<Component>().Where(part => part is IPointerClickHandler or IPointerDownHandler);
-        var buttons = Located(controls.DistinctBy(part => part.SceneObject), WidgetQuery.PressPoint);
+        var buttons = Located(Controls(), WidgetQuery.PressPoint);
         return string.Join('\n', [
             $"Scenes: {string.Join(", ", Scenes.All.Select(scene => scene.Name))}; input is {(EventSystem.Enabled ? "on" : "OFF")}",
             $"Texts: {string.Join("  ", texts.Select(text => Quote(text.Thing)))}",

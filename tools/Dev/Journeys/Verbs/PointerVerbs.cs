@@ -38,9 +38,9 @@ internal static class PointerVerbs
     private static void KeepTapping(Journey journey, JourneyLine line, Func<bool> isDone, string otherwise) => KeepTapping(
         journey, line, [.. Enumerable.Range(1, line.Count - 1).Select(line.Target).DefaultIfEmpty(Target.Centre)], isDone, $"{line.Target(0)} {otherwise}");
 
-    internal static void KeepTapping(Journey journey, JourneyLine line, List<Target> targets, Func<bool> isDone, string otherwise)
+    internal static void KeepTapping(Journey journey, JourneyLine line, List<Target> targets, Func<bool> isDone, string otherwise, float patience = TapOnPatience)
     {
-        var patience = line.Number("within", TapOnPatience);
+        patience = line.Number("within", patience);
         var end = journey.PlayedSeconds + patience;
         while (!journey.TryWaitUntil(isDone, line.Number("every", SecondsBetweenTaps)))
         {
