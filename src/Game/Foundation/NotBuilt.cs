@@ -7,11 +7,13 @@ namespace MIRLAK;
 /// <summary>Marks the body of a member whose feature is not in the game yet. A player whose tap leads here is told; otherwise it is only logged.</summary>
 public static class NotBuilt
 {
+    private const float SecondsBetweenToasts = 2;
+
     /// <summary>Code in these folders works behind the screens, and is never what a tap was for.</summary>
     private static readonly string[] backstageFolders = ["Assets", "Data", "Foundation", "Hud", "Network", "Notices", "Services", "Tutorial"];
 
     private static readonly HashSet<string> logged = [];
-    private static int toldInFrame = -1;
+    private static float toldAt = float.NegativeInfinity;
     private static int lateTapFrame = -1;
 
     private static bool IsTapFrame =>
@@ -38,9 +40,9 @@ public static class NotBuilt
     /// <summary>Tells the player however long ago the tap was, for what can only be reached by one.</summary>
     public static void Tell()
     {
-        if (toldInFrame != Time.FrameCount)
+        if (MathF.Abs(Time.Unscaled - toldAt) >= SecondsBetweenToasts)
         {
-            toldInFrame = Time.FrameCount;
+            toldAt = Time.Unscaled;
             ToastCommonManager.SetToastCommon(LocalizeManager.Get("COMMON_NOT_OPEN_YET"));
         }
     }

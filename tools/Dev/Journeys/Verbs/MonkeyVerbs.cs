@@ -8,8 +8,7 @@ internal static class MonkeyVerbs
     private const float LongestDrag = 400;
     private const int DragFrames = 10;
 
-    /// <summary>With nothing to close, the back key offers to quit, and the run would be over.</summary>
-    private static bool HasSomethingToClose => MIRLAK.BackButtonManager.backActions.Count > 0;
+    private static readonly Target quitQuestion = new("$MODAL_QUIT_TEXT", 1, null);
 
     [Verb("monkey [seed=1] [taps=200]", "Taps, holds, drags and presses back at random on what is visible. Fails when nothing can be pressed for 30 s.")]
     public static void Monkey(Journey journey, JourneyLine line)
@@ -36,11 +35,18 @@ internal static class MonkeyVerbs
         {
             journey.Tap(point);
         }
-        else if (roll < 90 && HasSomethingToClose)
+        else if (roll < 90)
         {
-            hands.KeyDown(Input.BackKey);
-            journey.Step();
-            hands.KeyUp(Input.BackKey);
+            // With nothing to close, the back key offers to quit. A second press declines.
+            var presses = 3;
+            do
+            {
+                hands.KeyDown(Input.BackKey);
+                journey.Step();
+                hands.KeyUp(Input.BackKey);
+                journey.Wait(LongestPause);
+            }
+            while (quitQuestion.IsShown() && --presses > 0);
         }
         else
         {
