@@ -25,6 +25,8 @@ choose
 
 > They go through it four times. By the end, the little wisp is brighter than it has ever been. // 四回繰り返した。終わるころ、小さな鬼火は見たこともないほど明るくなっていた。
 Hollis left thinking: Given keeps better than taken. Huh. // もらったものは、取ったものより長持ちするんだな。
+Tamsin right smile: We're coming back next week, then. They can't do a whole show on toast. // じゃあ来週も来ようよ。トーストだけじゃお芝居にならないもん。
+Hollis left smile: Seen it tried. // やった奴なら見たことがある。
 > The fog opens a path to the town. As you pass the green wisp, the bottle stirs in your pocket. // 霧が町への道を開けた。緑の鬼火のそばを通ると、ポケットの瓶がかすかに動いた。
 > That night there is a new note in the prompt book, still wet. // その夜、台本に新しい書き込みがあった。インクはまだ濡れている。
 > "Rocket a beat late. Otherwise lovely. Tell Ambrose that I am not cross. E." // 「ロケットが一拍遅い。あとは上出来。アンブローズに、怒っていないと伝えて。E」

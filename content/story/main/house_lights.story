@@ -19,6 +19,8 @@ Ambrose center tender: "I have kept you waiting, my lady. The road was longer th
 Ambrose center crying: "But see: I have brought them all home." // 「けれどご覧なさい。一匹残らず連れて帰りました」
 > Stand by, curtain. You wait one beat more than the book says. Go. // 幕、用意。台本より一拍だけ長く待つ。――ゴー。
 > When the house lights come up, there is nothing in G7 but a programme, folded open at the cast. // 客電がともると、G7にはプログラムだけが残っていた。配役のページを開いたまま。
+> The applause goes on until the lamps need trimming. Some of it comes from the rafters. // 拍手は、ランプの芯を切る頃合いまで続いた。いくらかは梁の上から降ってきた。
+> You fetch the programme, and lay it in the prompt book, where the page was cut out. // プログラムを拾い、台本の、ページが切り取られていた場所にそっと挟む。
 
 chara_off
 bg lodgings_night fade=1

@@ -34,5 +34,7 @@ chara_off
 bg stage_night fade=1
 play_bgm bgm014
 > That night the green wisp is back. It waits by G7 all through the play. // その夜も緑の鬼火は来た。芝居のあいだずっと、G7のそばに浮かんでいた。
+> Tonight's ticket lies on the cushion. Nobody has torn off the stub. // 座面には今夜の切符が置いてある。半券は切られていない。
+> You lose your place for a moment, and the wisp bobs twice, sharply, until you find it. // 一瞬、台本の場所を見失う。見つけるまで、鬼火は二度、鋭く上下した。
 Mei center serious: Watch it. It dips just before each of your cues. // 見てください。あなたが合図を出す直前に、毎回沈みます。
 Mei center surprised: It isn't watching the show, {name}. It is calling it. // あれは観ているんじゃありません、{name}さん。きっかけを出しているんです。

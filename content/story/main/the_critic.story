@@ -28,6 +28,7 @@ Hollis left bold: I can play it, if you can count it. // お前が数えられ�
 play_bgm bgm006_02
 > Out in the dark, the Critic closes the programme and folds what may be its arms. // 暗がりで批評家がプログラムを閉じ、腕らしきものを組んだ。
 > One by one, the footlights shrink to beads of blue. // フットライトがひとつ、またひとつと、青い粒に縮んでいく。
+> You sharpen your pencil. It does not need it, but your hands do. // 鉛筆を削る。鉛筆には必要ないが、手には必要だった。
 Fenn right bold: Watch this. No, wait. // 見てて。いや、まだっす。
 Fenn right eager: Now watch! // 今っす、見てて！
 > You turn to the first page. Stand by, lamps. Stand by, band. Go. // 一ページ目を開く。照明、用意。楽団、用意。――ゴー。

@@ -3,6 +3,7 @@ bg theatre_night fade=1
 play_bgm bgm006_01
 show_title "The Tenth of November // 十一月十日"
 > The playbill says: "Tonight, postponed from an earlier date." The whole town has come, and so has the whole moor. // ビラにはこうある。「本日上演。前回より延期の演目」。町じゅうが来た。荒野じゅうも来た。
+> People who have not spoken for years are sharing armrests. Row G is full, but for one seat. // 何年も口をきいていない者同士が、肘掛けを分け合っている。G列は、一席を残して満席だ。
 
 chara_off
 bg wings_night fade=1
@@ -14,6 +15,8 @@ Isolde left thinking: No. He has to open it. {name}, go and give the call. // �
 chara_off
 play_bgm bgm014
 > The passage is so cold that the doorknob burns. Fog is coming out from under the door, not going in. // 廊下は冷えきり、ドアノブが焼けるように痛い。霧は扉の下から入るのではなく、出てきている。
+> You knock, as you would at any other door, and call the five. // ほかの扉と同じようにノックして、五分前を告げる。
+> For a long while there is only the sound of somebody not answering. // 長いあいだ、誰かが返事をしないでいる音だけがしていた。
 Ambrose center worried: Go away. I have been saying the first line for fifty years, and it has worn through. // 行ってくれ。最初の台詞を五十年唱え続けて、擦り切れてしまった。
 Ambrose center sad: If I am bad, she gave up everything for a bad actor. // 私が下手だったら、彼女は下手な役者のためにすべてを捨てたことになる。
 Ambrose center crying: And if I am good, it will be over, and she will go. // うまくやれば、終わってしまう。彼女は行ってしまう。

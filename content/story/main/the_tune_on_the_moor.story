@@ -9,6 +9,8 @@ Hollis left normal: The green one hums. Different from the rest. It comes from t
 Tamsin right surprised: Two uprights and one across. That's a proscenium. Somebody's built a THEATRE. // 柱が二本に横木が一本。これ、額縁舞台じゃん。誰かが劇場を建てたんだ。
 Hollis left thinking: Copied one. From memory. Lots of people's. // 写したんだな。記憶から。大勢のな。
 > Pebbles have been set out in rows. There are two hundred and forty. // 小石が列になって並べてある。全部で二百四十個。
+Tamsin right thinking: They've even done the wobbly one in row C. // C列のぐらぐらする席まで再現してある。
+Hollis left normal: Everyone remembers that one. // あれは誰でも覚えてるからな。
 Tamsin right sad: That's what they take things for? They're trying to put on a play? // そのために取ってたの？ あいつら、お芝居がやりたいわけ？
 Hollis left normal: They've got scraps. A whistle here, a birthday there. No idea what order. // 切れ端は持ってる。口笛がひとつ、誕生日がひとつ。並べ方を知らない。
 > On the wing side, under a flat stone, is a green glass bottle. The ink dried up long ago. // 袖にあたる場所の平たい石の下に、緑のガラス瓶があった。インクはとうに乾いている。

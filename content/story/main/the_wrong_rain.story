@@ -10,6 +10,7 @@ Odile right smug: I suppose I must take it by storm. // 嵐を呼ぶ名演、と
 Wren left normal: It's the moor, I think. It reads over my shoulder. It's very... literal. // 荒野のせい、かも。肩越しに読んでるんだ。それも、すごく…文字どおりに。
 > You find the line and add "stops" in pencil. The rain stops. // あなたはその行を見つけ、鉛筆で「やむ」と書き足した。雨がやんだ。
 Wren left surprised: Oh. I never think of that. // あ。それ、思いつかなかった。
+Odile right normal: My shoes thank you. They were becoming boats. // 靴が礼を言っていますわ。舟になりかけていましたもの。
 Odile right serious: They never do. Wren has written forty plays, and not one has a last page. // いつもこうですの。四十本も書いて、最後のページがあるものは一本もなし。
 Odile right normal: We simply dance until the curtain falls on us. // 幕が頭に落ちてくるまで踊り続けるだけですわ。
 Wren left sad: If I write "The End", and it comes true... what ends? // 「おわり」って書いて、それが本当になったら…何が終わるの？

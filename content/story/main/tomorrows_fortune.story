@@ -26,5 +26,7 @@ Caspian left normal: We could refund it. I could make nine coins vanish. I have 
 Zuleika right serious: Turn it away, and it has nowhere to be but the streets. // 追い返したら、あれの行き場は通りしかなくなるわ。
 > You take nine tickets from the roll, tear them neatly, and leave them on the step. // あなたは切符を九枚切り取り、きちんと揃えて玄関の石段に置いた。
 > When you look again, they are gone. // 振り返ると、もうなかった。
+> In their place lies a sprig of heather, white with frost. // 代わりに、霜で白くなったヒースがひと枝、置かれていた。
+Zuleika right serene: A tip. It was well brought up, whoever it used to be. // 心づけね。元が誰であれ、育ちはよかったのよ。
 Caspian left tender: Do you know, that's the first honest sale this window ever made. I feel quite ill. // この窓口で初めての正直な商売だ。なんだか気分が悪いよ。
 Zuleika right smile: Take a scarf on Saturday, my dove. You'll see why. // 土曜は襟巻きをしておいで。理由はそのうちわかるわ。

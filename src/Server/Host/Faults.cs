@@ -21,6 +21,9 @@ public sealed class Faults
     /// <summary>While set, the asset server answers every request with an error.</summary>
     public bool AssetsDown { get; set; }
 
+    /// <summary>While set, the asset server reports success but sends every file back to front.</summary>
+    public bool AssetsGarbled { get; set; }
+
     /// <summary>Answers the next request, or the next one of that path, with the verdict instead of serving it.</summary>
     public void AnswerNext(AppStatus verdict, string? path = null)
     {

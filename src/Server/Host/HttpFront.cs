@@ -98,6 +98,11 @@ internal sealed partial class HttpFront(ApiPipeline pipeline, Faults faults, str
             return SendHalf(http, File.ReadAllBytes(file));
         }
 
+        if (folder == "served" && faults.AssetsGarbled)
+        {
+            return Results.Bytes(Enumerable.Reverse(File.ReadAllBytes(file)).ToArray(), BinaryType).ExecuteAsync(http);
+        }
+
         var type = ContentTypes.TryGetContentType(name, out var known) ? known : BinaryType;
         return Results.File(file, type, enableRangeProcessing: true).ExecuteAsync(http);
     }

@@ -12,6 +12,7 @@ internal static class ServerVerbs
         Update,
         ServerDown,
         AssetsDown,
+        AssetsGarbled,
         CutDownload,
         ExpireSession,
         NewMaster,
@@ -19,7 +20,7 @@ internal static class ServerVerbs
     }
 
     [Verb("fault NAME [off] [times=1] [path=area/call]",
-        "Throws a switch: maintenance, update, server-down, assets-down, cut-download, expire-session, new-master or drop-answer.")]
+        "Throws a switch: maintenance, update, server-down, assets-down, assets-garbled, cut-download, expire-session, new-master or drop-answer.")]
     public static void Throw(Journey journey, JourneyLine line)
     {
         var faults = FaultsOf(journey);
@@ -30,6 +31,7 @@ internal static class ServerVerbs
             Fault.Update => () => faults.AppUpdate = isOn,
             Fault.ServerDown => () => faults.ServerDown = isOn,
             Fault.AssetsDown => () => faults.AssetsDown = isOn,
+            Fault.AssetsGarbled => () => faults.AssetsGarbled = isOn,
             Fault.CutDownload => faults.CutDownload,
             Fault.ExpireSession => faults.ExpireSessions,
             Fault.NewMaster => faults.PublishMasterVersion,
