@@ -53,7 +53,14 @@ internal static class EventRules
     public static void List(RankingGetList api, Player player)
     {
         var rows = Places(api.post_data.event_id, player).OrderByDescending(place => place.point).Take(TopTierSize)
-            .Select((place, index) => new Ranking.List.RankingList { rank = index + 1, name = place.name, lv = place.lv, point = place.point });
+            .Select((place, index) => new Ranking.List.RankingList
+            {
+                rank = index + 1,
+                name = place.name,
+                lv = place.lv,
+                point = place.point,
+                icon_id = place.icon_id,
+            });
         api.response_data.ranking.list = [new() { no = TopTier, rank_top = 1, rank_bottom = TopTierSize, ranking_list = [.. rows] }];
     }
 

@@ -8,4 +8,5 @@ public sealed class RankingPlace
     public string name = "";
     public int lv;
     public int point;
+    public int icon_id;
 }
