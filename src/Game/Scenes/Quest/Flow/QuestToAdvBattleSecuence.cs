@@ -41,6 +41,9 @@ public sealed class QuestToAdvBattleSecuence(SceneQuest mainScene) : QuestSequen
 
         (Option.nowPlayPartID, Option.isNowAdvBattle) = (partID, false);
         MapInfo.MapInfo.SaveLastPlayMapInfo(MapAddress.OfPart(partID));
+
+        // The battle leaves the screen black, and no map is built here to bring it back.
+        FadeManager.FadeIn(0);
         return Adv.Manager.PlayFromQuest(Option.ScenarioToPlay(partID), SceneId.SceneQuest);
     }
 
