@@ -32,7 +32,9 @@ public sealed class SoundContentTests
     public void SongsLastAMinuteOrMoreAndEndInSilence() => Assert.All(Cues("served/sound", "0*.cues"), cue =>
     {
         float[] samples = Unclipped(cue);
-        Assert.InRange(cue.Length, 60_000, 100_000);
+
+        // The theme carries the tutorial, which needs the room for its demonstrations.
+        Assert.InRange(cue.Length, 60_000, cue.Name == "01_Theme" ? 100_000 : 90_000);
         Assert.InRange(Dsp.Level(samples), 0.9f * Band.Level, 1.05f * Band.Level);
         AssertQuietEnds(cue, samples);
     });
