@@ -9,6 +9,7 @@ internal static class MonkeyVerbs
     private const int DragFrames = 10;
 
     private static readonly Target quitQuestion = new("$MODAL_QUIT_TEXT", 1, null);
+    private static readonly Target stay = new("$MODAL_QUIT_NO", 1, null);
 
     [Verb("monkey [seed=1] [taps=200]", "Taps, holds, drags and presses back at random on what is visible. Fails when nothing can be pressed for 30 s.")]
     public static void Monkey(Journey journey, JourneyLine line)
@@ -19,7 +20,17 @@ internal static class MonkeyVerbs
             // Some screens have no control, and take a tap anywhere.
             Vector2? point = null;
             PointerVerbs.KeepTapping(journey, line, [Target.Centre], () => (point = AnyControl(random)) != null, "nothing can be pressed", Journey.DefaultPatience);
-            Act(journey, random, point!.Value);
+
+            // With nothing to close, the back key offers to quit, and the run would be over.
+            if (quitQuestion.Candidates().Any() && stay.FindPressPoint() is { } decline)
+            {
+                journey.Tap(decline);
+            }
+            else
+            {
+                Act(journey, random, point!.Value);
+            }
+
             journey.Wait(random.NextSingle() * LongestPause);
         }
     }
@@ -37,16 +48,9 @@ internal static class MonkeyVerbs
         }
         else if (roll < 90)
         {
-            // With nothing to close, the back key offers to quit. A second press declines.
-            var presses = 3;
-            do
-            {
-                hands.KeyDown(Input.BackKey);
-                journey.Step();
-                hands.KeyUp(Input.BackKey);
-                journey.Wait(LongestPause);
-            }
-            while (quitQuestion.IsShown() && --presses > 0);
+            hands.KeyDown(Input.BackKey);
+            journey.Step();
+            hands.KeyUp(Input.BackKey);
         }
         else
         {
