@@ -74,10 +74,6 @@ public sealed partial class Main
             command.SetCommand(cmd);
             return command.Exec();
         }
-        catch (NotImplementedException refusal)
-        {
-            Log.Warning($"[MIRLAK.Adv.Main.ExecuteCommand] {scenarioCode}: {refusal.Message}");
-        }
         catch (Exception exception)
         {
             Log.Exception(exception, routineHost);
