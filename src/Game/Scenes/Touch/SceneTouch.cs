@@ -123,6 +123,14 @@ public sealed class SceneTouch : SceneBase
     protected override void OnDestroy()
     {
         Instance = ReferenceEquals(Instance, this) ? null : Instance;
+
+        // The steps run on the scene manager. Torn down mid-visit, by a return to the title for instance, a step that goes on
+        // would bring the rules back to life without a character and break the next visit. Leaving finishes by itself.
+        if (sequenceManager.CurrentSequence != (int)SequenceType.END)
+        {
+            sequenceManager.Execute((int)SequenceType.INVALID);
+        }
+
         ReActionDataManager.DestroySingleton();
         ReActionSystem.DestroySingleton();
         GrabItemManager.DestroySingleton();

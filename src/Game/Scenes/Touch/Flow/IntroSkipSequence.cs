@@ -17,15 +17,22 @@ public sealed class IntroSkipSequence : TouchSequence
         // The gate outlives the scene, and an earlier visit may have been left with it shut.
         TouchSystem.AcceptInput(true);
 
-        var save = SuggestionSaveDataManager.Get();
-        TouchSystem.TotalRelationPoint = save.lp;
-        TouchSystem.RimitActionCount = save.reaction_count;
-        TouchSystem.HighTouchColliderControl();
-        Screen.SetRimitCountMarks();
-        ReActionSystem.UpdateCharacterReactionTable_Input();
-        if (MotionPathManager.GetMotionPathFromCharaID(SceneTouch.CharaID, RestingMotionSet) is { } rest)
+        if (SuggestionSaveDataManager.Get() is { } save)
         {
-            TouchSystem.Character.SetMotion([save.motion, rest.actionPath, rest.posturePath, rest.armPattern]);
+            TouchSystem.TotalRelationPoint = save.lp;
+            TouchSystem.RimitActionCount = save.reaction_count;
+            if (TouchSystem.UsedActionCount > 0)
+            {
+                TouchSystem.HighTouchColliderControl();
+            }
+
+            Screen.SetRimitCountMarks();
+            Screen.SetSkipButtonInteractable(TouchSystem.UsedActionCount == 0, true);
+            ReActionSystem.UpdateCharacterReactionTable_Input();
+            TouchSystem.Character.SetMotion(
+                MotionPathManager.GetMotionPathFromCharaID(SceneTouch.CharaID, RestingMotionSet) is { } rest
+                    ? [save.motion, rest.actionPath, rest.posturePath, rest.armPattern]
+                    : ["", ""]);
         }
 
         yield return null;
