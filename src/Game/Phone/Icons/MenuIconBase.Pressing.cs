@@ -90,6 +90,9 @@ public abstract partial class MenuIconBase
         }
     }
 
+    /// <summary>The icon stands for an app that this version does not have yet: a press only says so.</summary>
+    public bool IsAppMissing => LoadSceneId != SceneId.Max && !AppSceneManager.HasApp(LoadSceneId);
+
     public virtual bool LoadScene() =>
         LoadSceneId != SceneId.Max && LoadSceneId != SceneManager.CurrentSceneId && OpenApp(LoadSceneId, SplashTexture);
 

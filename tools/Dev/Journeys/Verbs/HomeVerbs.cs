@@ -36,6 +36,10 @@ internal static class HomeVerbs
         play.Battle = PartSave.BattleStatus.IN_PROGRESS;
     });
 
+    [Verb("tutorial TYPE STEP", "Has the server put one of the player's tutorials back at that step.")]
+    public static void PlaceTutorial(Journey journey, JourneyLine line) => Edit(journey, player =>
+        player.Get<TutorialProgress>().Steps[(TutorialType)(int)line.Number(0)] = (int)line.Number(1));
+
     [Verb("restore-account", "Has the server mark the account as restored.")]
     public static void RestoreAccount(Journey journey, JourneyLine line) => Edit(journey, player => player.Get<Profile>().WasRestored = true);
 

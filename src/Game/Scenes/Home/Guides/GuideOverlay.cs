@@ -18,10 +18,14 @@ internal static class GuideOverlay
 
     public static MenuIconBase? InDock(HomeIcon app) => AppMenuManager.GetDockMenuIcon(app);
 
-    /// <summary>The icon on an app page, and the index of the home's page that shows it.</summary>
-    public static (MenuIconBase? Icon, int Page) OnPages(HomeIcon app) => (AppMenuManager.instance?.ListMenus ?? [])
-        .Select((menu, index) => (Icon: menu.AppMenuGrid.GetIcon(app), Page: (int)HomeUI.PageScrollState.AppList + index))
-        .FirstOrDefault(found => found.Icon != null);
+    /// <summary>The icon on the first (or the last) app page that has one, and the index of the home's page that shows it.</summary>
+    public static (MenuIconBase? Icon, int Page) OnPages(HomeIcon app, bool last = false)
+    {
+        var found = (AppMenuManager.instance?.ListMenus ?? [])
+            .Select((menu, index) => (Icon: menu.AppMenuGrid.GetIcon(app), Page: (int)HomeUI.PageScrollState.AppList + index))
+            .Where(found => found.Icon != null);
+        return last ? found.LastOrDefault() : found.FirstOrDefault();
+    }
 
     /// <summary>The keys that start with a prefix and end in these numbers, as long as they have a text.</summary>
     public static string[] Series(string prefix, IEnumerable<int> numbers) => [.. numbers.Select(number => prefix + number).TakeWhile(HasText)];

@@ -18,7 +18,7 @@ public sealed partial class MainSequence
     {
         var filter = TutorialManager.CreateFilter();
         yield return TutorialManager.Say(Series("TUTORIAL_MESSAGE_HOME4_", Enumerable.Range(0, 3)));
-        if (HomeUI.RectPageScrollLeftButton is not { } left || HomeUI.RectPageScrollRightButton is not { } right)
+        if (HomeUI.RectPageScrollLeftButton is not { } left)
         {
             GiveUp();
             yield break;
@@ -34,6 +34,12 @@ public sealed partial class MainSequence
             var highlight = EngineUtil.Scene.SceneManager.StartRoutineByInstance(DisplayTutorialMissionTabMaskAsync(tab));
             yield return TutorialManager.Say("TUTORIAL_MESSAGE_HOME4_9");
             EngineUtil.Scene.SceneManager.StopRoutineByInstance(highlight);
+        }
+
+        if (HomeUI.RectPageScrollRightButton is not { } right)
+        {
+            GiveUp();
+            yield break;
         }
 
         yield return LeadToPage(HomeUI.PageScrollState.Main, right, ArrowDir.TopRight);
@@ -77,7 +83,7 @@ public sealed partial class MainSequence
     private static IEnumerator Home5Tutorial()
     {
         TutorialManager.CreateFilter();
-        var (onPage, page) = OnPages(HomeIcon.Read);
+        var (onPage, page) = OnPages(HomeIcon.Read, last: true);
         Hold(onPage ?? InDock(HomeIcon.Read));
         AppMenuManager.IsEnableScroll = false;
         InputOn = true;

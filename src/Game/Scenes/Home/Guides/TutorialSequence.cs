@@ -158,7 +158,16 @@ public sealed class TutorialSequence : HomeSequence
 
         icon.EnableLongPress = false;
         PointAt(icon, dir);
-        icon.RegistPressAction(Opened, false, true, true);
+        if (icon.IsAppMissing)
+        {
+            // The press can only say that the app is still to come, so the guide lets go of the home, and the step is not passed.
+            icon.RegistPressAction(LetGo, false, true, false);
+        }
+        else
+        {
+            icon.RegistPressAction(Opened, false, true, true);
+        }
+
         InputOn = true;
 
         void Opened()
@@ -166,6 +175,13 @@ public sealed class TutorialSequence : HomeSequence
             TutorialManager.RemoveAll();
             icon.EnableLongPress = true;
             onOpened?.Invoke();
+        }
+
+        void LetGo()
+        {
+            icon.EnableLongPress = true;
+            icon.SwipeEventTrigger?.EnableSwipe = true;
+            GiveUp();
         }
     }
 
