@@ -16,11 +16,16 @@ public static class SettingValue
     /// <summary>How many pixels make a swipe up or down. Worked out on first use, and kept.</summary>
     public static float swipeVerticalJudgmentDistanceVertical => field != 0 ? field : field = Screen.Height * SwipeShare;
 
-    /// <summary>Whether the language is offered. The title offers a choice of language only while one of the two is.</summary>
-    public static bool IsLanguage_ChineseTraditional { get; set; }
+    /// <summary>
+    /// Whether the language is offered: a switch of the build, off in settings.json. The title offers a choice of language only while one
+    /// of the two is on.
+    /// </summary>
+    public static bool IsLanguage_ChineseTraditional { get; set; } = IsSwitchedOn(nameof(IsLanguage_ChineseTraditional));
 
     /// <inheritdoc cref="IsLanguage_ChineseTraditional"/>
-    public static bool IsLanguage_Korean { get; set; }
+    public static bool IsLanguage_Korean { get; set; } = IsSwitchedOn(nameof(IsLanguage_Korean));
+
+    private static bool IsSwitchedOn(string key) => string.Equals(BuildSettings.Find(key), "true", StringComparison.OrdinalIgnoreCase);
 
     /// <summary>Whether a name holds something that a label or a script would read as a marker.</summary>
     public static bool IsNgWord(string text) => forbiddenTexts.Any(text.Contains);

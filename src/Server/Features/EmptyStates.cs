@@ -8,7 +8,6 @@ internal static class EmptyStates
 {
     public static readonly Type[] Endpoints =
     [
-        typeof(CharacterGetCardStory),
         typeof(CharacterGetLine),
         typeof(CharacterGetRoomDate),
         typeof(EventGetRevivalList),

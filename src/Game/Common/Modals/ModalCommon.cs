@@ -38,6 +38,12 @@ public class ModalCommon : UIBase
         SetTexts(title, sentence);
         SetActive(buttonPositive, false);
         SetActive(buttonNegative, false);
+
+        // The empty row would leave a gap under the text.
+        if (buttonPositive?.Transform.Parent is { } row && row != Transform)
+        {
+            row.SceneObject.SetActive(false);
+        }
     }
 
     public void Init1Button(string? title, string? sentence, string? buttonText, Action? action, bool bOneShot)

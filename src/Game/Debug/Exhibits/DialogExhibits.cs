@@ -106,8 +106,8 @@ internal static class DialogExhibits
     {
         var (dialog, isAnswered) = (ModalManager.OpenAttentionModal()!, false);
         yield return dialog.Open(
-            Text("SKINSHIP_SKIP_MODAL_TEXT"), Text("POPUP_DONT_SHOW"), Text("MODAL_MOVIESKIP_SKIP"), _ => isAnswered = true,
-            Text("MODAL_MOVIESKIP_CANCEL"), _ => isAnswered = true);
+            Text("VIDIVOZU_MODAL_ATTENTION_TEXT"), Text("VIDIVOZU_MODAL_ATTENTION_CHECKBOX"), Text("VIDIVOZU_MODAL_ATTENTION_OK"),
+            _ => isAnswered = true, Text("VIDIVOZU_MODAL_ATTENTION_CANCEL"), _ => isAnswered = true);
         yield return new WaitUntil(() => isAnswered);
         yield return dialog.Close();
         EngineObject.Destroy(dialog.SceneObject);
@@ -116,7 +116,19 @@ internal static class DialogExhibits
     private static void OpenDelete()
     {
         var dialog = ModalManager.OpenUserDeleteModal()!;
-        dialog.Init(dialog.SetClose, dialog.SetClose);
+        dialog.Init(dialog.SetClose, () =>
+        {
+            dialog.SetClose();
+            Run(ShowDeleted());
+        });
+    }
+
+    /// <summary>The game shows this for good once an account is gone; the shelf takes it away after a while.</summary>
+    private static IEnumerator ShowDeleted()
+    {
+        var notice = ModalManager.OpenNoButtonM(null, Text("OPTION_USERDELETE_MODAL_AFTER_DELETE"))!;
+        yield return new WaitForSeconds(4);
+        yield return notice.Finish();
     }
 
     /// <summary>No second account is at hand, so the player's own dates stand for it, and the transfer is refused.</summary>

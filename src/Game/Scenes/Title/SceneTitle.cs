@@ -27,6 +27,9 @@ public sealed partial class SceneTitle : SceneBase
 
     [Bound] private TitleViewController? titleVC;
 
+    /// <summary>The tracking question's dialog, handed to the consent questions.</summary>
+    [Bound] public SceneObject? modalAttTemplate;
+
     private bool bGameStart;
 
     /// <summary>When a phone that must ask is set up for push notifications: the values of <see cref="ServerSettingType.DeviceTokenTiming"/>.</summary>

@@ -58,7 +58,7 @@ public sealed partial class TitleViewController
             yield return ReportAgreement();
         }
 
-        yield return DMA.ConsentFlow();
+        yield return DMA.ConsentFlow(scene.modalAttTemplate);
         LoadingManager.SetTouchBlock(true);
         yield return WaitForStartButton();
         OnGameStart?.Invoke();

@@ -12,8 +12,10 @@ public static class DMA
 {
     private static bool bConsentError;
 
-    public static IEnumerator ConsentFlow()
+    /// <summary>The phone asks the tracking question itself, so the dialog that a caller hands over stays unshown.</summary>
+    public static IEnumerator ConsentFlow(SceneObject? trackingTemplate = null)
     {
+        _ = trackingTemplate;
         LoadingManager.SetSimpleLoading(true);
         yield return Await(done => PhoneServices.Consent.Update(PhoneServices.Ads.IsAgeRestricted, error =>
         {
