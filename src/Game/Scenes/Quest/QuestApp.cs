@@ -102,6 +102,7 @@ public sealed class QuestApp : AppSceneBase
         QuestSystem.SetAlphaCanvasGroup(show);
         QuestUI.Instance?.SetActiveScreen(show);
         NextOpenRequireModalSetting.SetActiveModal(show);
+        ResetBattleCountModalSetting.SetActiveResetBattleCountModalUI(show);
         BattlePrepareModalSetting.SetCovered(!show);
     }
 }

@@ -68,7 +68,7 @@ public sealed class QuestUI : UIBase
         PlayerLevelUpdateView();
         eventButton?.Initialize();
         questMapControlUI.Initialize();
-        adModalButtonControlUI?.Initialize();
+        adModalButtonControlUI?.Initialize(AdModalButtonControlUI.AdRequireType.AP, null, null, -1, -1, null, true, false);
         rewardCardMenu.Initialize();
     }
 
