@@ -83,7 +83,7 @@ public sealed class AdShowModalUI : UIBase
         {
             canvasGroup.Alpha = 0;
             canvasGroup.BlocksRaycasts = canvasGroup.Interactable = false;
-            SetActive(modalBlur, false);
+            modalBlur?.Enabled = false;
         }
 
         StartRoutine(PlayAd());
@@ -192,7 +192,7 @@ public sealed class AdShowModalUI : UIBase
         {
             canvasGroup.Alpha = 1;
             canvasGroup.BlocksRaycasts = canvasGroup.Interactable = true;
-            SetActive(modalBlur, true);
+            modalBlur?.Enabled = true;
         }
     }
 
