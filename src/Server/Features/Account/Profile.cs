@@ -14,6 +14,12 @@ public sealed class Profile : PlayerState
     public DateTimeOffset LastSignIn;
     public string LogId = "";
     public bool HasViewedTerms;
+
+    /// <summary>A new version of the terms of service, or of the privacy policy, has come out since the player last accepted them.</summary>
+    public bool TermsChanged;
+
+    /// <inheritdoc cref="TermsChanged"/>
+    public bool PolicyChanged;
     public bool WasAskedForReview;
 
     /// <summary>The account has been brought back by hand, which each device tells the player once.</summary>

@@ -57,7 +57,11 @@ internal static class ProfileRules
     }
 
     [Rule]
-    public static void ViewTerms(UserViewTerm api, Player player) => player.Get<Profile>().HasViewedTerms = true;
+    public static void ViewTerms(UserViewTerm api, Player player)
+    {
+        var profile = player.Get<Profile>();
+        (profile.HasViewedTerms, profile.TermsChanged, profile.PolicyChanged) = (true, false, false);
+    }
 
     [Rule]
     public static void ViewReview(InfoViewReview api, Player player) => player.Get<Profile>().WasAskedForReview = true;
@@ -97,9 +101,9 @@ internal static class ProfileRules
                 set_icon_collection_id = player.Collections.Chosen(Collections.ThePlayer, CollectionType.Icon),
                 set_frame_collection_id = player.Collections.Chosen(Collections.ThePlayer, CollectionType.Frame),
                 introduction = profile.Introduction,
-                is_term_view = profile.HasViewedTerms.ToFlag(),
+                is_term_view = (profile.HasViewedTerms && !profile.TermsChanged).ToFlag(),
                 is_restore = profile.WasRestored.ToFlag(),
-                is_privacy_policy_view = profile.HasViewedTerms.ToFlag(),
+                is_privacy_policy_view = (profile.HasViewedTerms && !profile.PolicyChanged).ToFlag(),
                 is_review = profile.WasAskedForReview.ToFlag(),
                 create_datetime = profile.CreatedAt.ToWire(),
                 prologue_type = (int)player.Get<TutorialProgress>().Prologue,

@@ -1,3 +1,4 @@
+using Hexmoor.Server;
 using MIRLAK.Common;
 using MIRLAK.Network;
 using MIRLAK.Network.Api;
@@ -27,6 +28,23 @@ internal static class AccountVerbs
     [Verb("offer-languages", "Switches the two further languages on, and with them the title's language dialog.")]
     public static void OfferLanguages(Journey journey, JourneyLine line) =>
         SettingValue.IsLanguage_ChineseTraditional = SettingValue.IsLanguage_Korean = true;
+
+    [Verb("new-terms terms|privacy|both", "Has the server publish a new terms of service, privacy policy or both, which the player has not read.")]
+    public static void PublishTerms(Journey journey, JourneyLine line)
+    {
+        var which = line.Word(0);
+        if (which is not ("terms" or "privacy" or "both"))
+        {
+            throw new JourneyFailure($"new-terms takes terms, privacy or both, not \"{which}\".");
+        }
+
+        journey.Game.Server!.Edit(NetworkManager.PlayerId, player =>
+        {
+            var profile = player.Get<Profile>();
+            profile.TermsChanged |= which != "privacy";
+            profile.PolicyChanged |= which != "terms";
+        });
+    }
 
     [Verb("panel TEMPLATE [ground=night]", "Lays a template over the running scene, which ground=none leaves in sight.")]
     public static void ShowPanel(Journey journey, JourneyLine line)
