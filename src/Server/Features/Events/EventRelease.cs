@@ -11,6 +11,15 @@ public sealed class EventRelease
     /// <summary>The kind of its icon on the home; 0 for none.</summary>
     public int icon_type;
 
+    /// <summary>Where it stands: 2 on show, 4 back as a re-run, 5 a re-run that has closed.</summary>
+    public int status = (int)EventStatus.Release;
+
+    /// <summary>What the icon opens, by its kind: a popup, mission, gacha or sale; 0 for the event itself.</summary>
+    public int target_id;
+
+    /// <summary>The address that a link icon opens.</summary>
+    public string url = "";
+
     /// <summary>The events that a group holds.</summary>
     public int[] members = [];
 

@@ -21,10 +21,11 @@ internal static class EventRules
     [Fills]
     public static void Fill(ReleaseEvent events, Player player) => events.list =
     [
-        .. Running(player).Select(running => new ReleaseEvent.List
+        .. Running(player).Where(running => IsEvent(running.Release)).Select(running => new ReleaseEvent.List
         {
             id = running.Master.id,
             title = running.Master.title,
+            status = running.Release.status,
             start = running.Master.start,
             end = running.Master.end,
             is_url_view = player.Get<SeenOnArrival>().Events.ContainsKey(running.Master.id).ToFlag(),
@@ -42,11 +43,21 @@ internal static class EventRules
             sort_no = index,
             title = running.Master.title,
             type = running.Release.icon_type,
-            target_id = running.Master.id,
+            target_id = running.Release.target_id != 0 ? running.Release.target_id : running.Master.id,
             icon = running.Master.icon.Length > 0 ? running.Master.icon : $"icon_app_Event_{running.Master.code}",
+            url = running.Release.url,
             close = running.Master.end,
             event_group = [.. running.Release.members.Select(id => new EventIcon.List.EventGroup { id = id })],
         }),
+    ];
+
+    [Fills]
+    public static void FillCelebrations(CelebrateBirthday celebrations, Player player) => celebrations.list =
+    [
+        .. from celebration in player.World.Table<Celebration>()
+           let master = player.Master.GetMasterEvent(celebration.id)
+           where master is not null && GameTime.Parse(master.start) <= player.Now && player.Now < GameTime.Parse(master.end)
+           select celebration.ToList(master),
     ];
 
     [Rule]
@@ -70,6 +81,10 @@ internal static class EventRules
         Refusal.Unless(Places(api.post_data.event_id, player).Any(), "The event has no ranking.");
         player.Get<DismissedPopups>().Rankings.Add(api.post_data.event_id);
     }
+
+    /// <summary>Popups, sales, links and the like borrow an event's period and title for their icon, but are no event to play.</summary>
+    private static bool IsEvent(EventRelease release) =>
+        release.icon_type is 0 or (int)EventIconType.EventTop or (int)EventIconType.EventGroup;
 
     private static IEnumerable<RankingPlace> Places(int eventId, Player player) =>
         player.World.Table<RankingPlace>().Where(place => place.event_id == eventId);

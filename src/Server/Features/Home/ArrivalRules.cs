@@ -31,7 +31,7 @@ internal static class ArrivalRules
             sale_id = row.sale_id,
             background_image = row.background_image,
             close = row.end,
-            is_popup = (player.Get<SeenOnArrival>().Sales.GetValueOrDefault(row.sale_id) < GameTime.Parse(row.start)).ToFlag(),
+            is_popup = (!row.quiet && player.Get<SeenOnArrival>().Sales.GetValueOrDefault(row.sale_id) < GameTime.Parse(row.start)).ToFlag(),
         }),
     ];
 

@@ -8,4 +8,7 @@ public sealed class TimedSale
     public string background_image = "";
     public string start = "";
     public string end = "";
+
+    /// <summary>Only listed: its icon waits on the home, and no arrival puts it in front of the player.</summary>
+    public bool quiet;
 }

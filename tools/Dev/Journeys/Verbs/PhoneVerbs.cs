@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Hexmoor.Launcher;
 using Hexmoor.Platform;
 
@@ -6,6 +7,19 @@ namespace Hexmoor.Dev;
 /// <summary>Verbs that play the phone around the game.</summary>
 internal static class PhoneVerbs
 {
+    // No browser opens in a journey; the addresses that the game hands to it are kept instead.
+    private static readonly List<string> browsed = [];
+
+    [ModuleInitializer]
+    internal static void WatchTheBrowser() => Application.UrlOpened += browsed.Add;
+
+    [Verb("browsed TEXT [within=30]", "Waits until the game has handed the phone's browser an address that contains the text.")]
+    public static void Browsed(Journey journey, JourneyLine line)
+    {
+        var text = line.Word(0);
+        journey.WaitUntil(() => browsed.Exists(address => address.Contains(text, StringComparison.Ordinal)), $"the browser to open {text}", line.Patience);
+    }
+
     [Verb("fail SERVICE [off]", "Makes one of the phone's services fail: identity, analytics, ads, consent, notifications, sharing, sign-in or purchases.")]
     public static void Fail(Journey journey, JourneyLine line)
     {
