@@ -14,7 +14,15 @@ namespace MIRLAK.SceneHome.Character;
 // Which line suits the moment.
 public sealed partial class CharacterManager
 {
-    private const int InductionJobsGoldCount = 400;
+    public const int BeginMorningHour = 5;
+    public const int EndMorningHour = 12;
+    public const int BeginEveningHour = 12;
+    public const int EndEveningHour = 18;
+    public const int BeginNightHour = 18;
+    public const int EndNightHour = 24;
+    public const int BeginMidNightHour = 0;
+    public const int EndMidNightHour = 5;
+    public const int InductionJobsGoldCount = 400;
     private const int FewestLinesWithoutRepeat = 3;
     private const string CharacterBirthday = "birthday_chara";
     private const string PlayerBirthday = "birthday_player";
@@ -36,10 +44,11 @@ public sealed partial class CharacterManager
 
     private static PlayTimeType TimeOfDay => LocalNow.Hour switch
     {
-        < 5 => PlayTimeType.MidNight,
-        < 12 => PlayTimeType.Morning,
-        < 18 => PlayTimeType.Evening,
-        _ => PlayTimeType.Night,
+        >= BeginMidNightHour and < EndMidNightHour => PlayTimeType.MidNight,
+        >= BeginMorningHour and < EndMorningHour => PlayTimeType.Morning,
+        >= BeginEveningHour and < EndEveningHour => PlayTimeType.Evening,
+        >= BeginNightHour and < EndNightHour => PlayTimeType.Night,
+        _ => PlayTimeType.Invalid,
     };
 
     public string SearchReactionData(string key) => Draw(HomeCsvManager.GetConditionsByKey(key))?.voiceID ?? "";
