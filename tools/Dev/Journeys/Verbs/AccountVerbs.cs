@@ -18,6 +18,16 @@ internal static class AccountVerbs
         journey.IsRestarting = true;
     }
 
+    [Verb("link-social ACCOUNT", "Ties the account to a practice social account (local-heather or local-bracken), as the options would.")]
+    public static void LinkSocial(Journey journey, JourneyLine line)
+    {
+        var request = new UserUpdateTakeoverCode
+        {
+            post_data = { takeover_type = (int)TakeoverType.Facebook, takeover_code = line.Word(0) },
+        }.Send(false);
+        journey.WaitUntil(() => request.IsDone && !NetworkManager.IsConnecting, "the account to be linked", line.Patience);
+    }
+
     [Verb("type-transfer-code", "Types the transfer code of the account that other-device left behind.")]
     public static void TypeTransferCode(Journey journey, JourneyLine line)
     {
