@@ -16,6 +16,9 @@ public sealed class SceneShop : BehaviourBase
 
     public static void PlayShopScene(int lineupId) => NotBuilt.Yet("Shop app");
 
+    /// <summary>On the tab of that shop, showing the items of that type.</summary>
+    public static void PlayShopScene(ShopType shopType, ItemType itemType) => NotBuilt.Yet("Shop app");
+
     /// <summary>The request with which the shop is opened.</summary>
     public sealed class SceneOption
     {

@@ -92,7 +92,7 @@ public static partial class ApiManager
 
     public static IEnumerator QuestQuickClear(
         int part_id, int clearCount, QuestQuickBattle.Item[]? items, int maxChallengeCount, int playCountBeforeLocalUpdate, int playCountAfterLocalUpdate,
-        int addPlayCountBeforeLocalUpdate, Action<bool> onResult)
+        int addPlayCountBeforeLocalUpdate, int addPlayCountAfterLocalUpdate, Action<bool> onResult)
     {
         var api = new QuestQuickBattle { post_data = { part_id = part_id, count = clearCount, item = items ?? [] } };
         api.post_data.debug_text = $"clearCount={clearCount}, maxChallengeCount={maxChallengeCount}, playCountBeforeLocalUpdate={playCountBeforeLocalUpdate}, "

@@ -8,4 +8,6 @@ public sealed class HantPointInfoUI : UIBase
     public void Initialize(EventDataManager.EventData hunt) => NotBuilt.Yet("Events", false);
 
     public void UpdateBadge() => NotBuilt.Yet("Events", false);
+
+    public void UpdateHantItemNum() => NotBuilt.Yet("Events", false);
 }

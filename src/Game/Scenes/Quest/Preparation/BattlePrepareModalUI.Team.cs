@@ -46,7 +46,7 @@ public sealed partial class BattlePrepareModalUI
         return float.IsInfinity(border) ? int.MinValue : (int)border;
     }
 
-    private static TeamDataManager.TeamData? GetNowTeamData() => TeamDataManager.useTeamNo <= TeamDataManager.RecommendedTeamNo
+    internal static TeamDataManager.TeamData? GetNowTeamData() => TeamDataManager.useTeamNo <= TeamDataManager.RecommendedTeamNo
         ? TeamDataManager.saveRecommendedTeam
         : TeamDataManager.teamList.Find(team => team.team.no == TeamDataManager.useTeamNo);
 

@@ -1,5 +1,6 @@
 using EngineUtil;
 using MIRLAK.Common;
+using MIRLAK.Common.Header;
 using MIRLAK.Data;
 using MIRLAK.Network;
 using MIRLAK.Network.Response;
@@ -78,6 +79,7 @@ public sealed partial class BattlePrepareModalUI : UIBase
         SetButtonListener(buttonBack, () => BattlePrepareModalSetting.CloseBattlePrepareModal(closeForce: false));
         SetButtonListener(buttonNextPage, () => StartRoutine(GoNextPage()));
         InitializeStart();
+        InitializeQuickClear();
         InitializeTeamPage();
         SetStageInfo();
         yield return UpdateBattleInfoAysnc();
@@ -109,7 +111,11 @@ public sealed partial class BattlePrepareModalUI : UIBase
 
     public void SetActiveBlockTap(bool active) => SetActive(blockTap, active);
 
-    protected override void OnDisable() => BackButtonManager.DelItemBackAction(BattlePrepareModalSetting.OnBackKey);
+    protected override void OnDisable()
+    {
+        BackButtonManager.DelItemBackAction(BattlePrepareModalSetting.OnBackKey);
+        HeaderCommon.RemoveOnApSupplyDelegate(OnHeaderCommonApSupply);
+    }
 
     private void SetComaFixedInfo(int partID)
     {

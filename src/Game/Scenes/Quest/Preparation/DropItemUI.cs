@@ -16,6 +16,8 @@ public sealed class DropItemUI : UIBase
 
     private int itemId;
 
+    public ItemDataManager.ItemData? Item => ItemDataManager.Get(itemId);
+
     public void Initialize(int itemId, bool fullCombo, bool rankS, bool isObtained)
     {
         this.itemId = itemId;

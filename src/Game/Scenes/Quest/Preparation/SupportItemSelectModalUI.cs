@@ -18,11 +18,13 @@ public sealed class SupportItemSelectModalUI : UIBase
         Array.ForEach(closeButtons, button => SetButtonListener(button, Close));
         foreach (var (row, itemId) in rows.Zip(itemIdList))
         {
-            row.Initialize(itemId, itemId == selectedItemId, onSelectItem + ((_, _) => Close()), () => NotBuilt.Yet("Support item shop"));
+            row.Initialize(itemId, itemId == selectedItemId, onSelectItem + ((_, _) => Close()), OpenPurchase);
         }
     }
 
     protected override void OnDisable() => BackButtonManager.DelItemBackAction(Close);
 
     private void Close() => Destroy(SceneObject);
+
+    private void OpenPurchase() => SupportItemUI.OpenPurchase(_ => Array.ForEach(rows, row => row.UpdateHaveNumUI()));
 }

@@ -71,7 +71,16 @@ public sealed class SupportItemUI : UIBase
         }
         else
         {
-            NotBuilt.Yet("Support item shop");
+            OpenPurchase(_ => UpdateView());
+        }
+    }
+
+    /// <summary>The shop's support items, over the quest screen.</summary>
+    public static void OpenPurchase(Action<Network.Response.MasterShop.List.Lineup>? onBought)
+    {
+        if (SupportItemPurchaseModalSetting.Current is { } shop)
+        {
+            shop.StartRoutine(shop.CreateSupportItemPurchaseModal(onBought));
         }
     }
 

@@ -165,6 +165,8 @@ public sealed class QuestUI : UIBase
 
     public void UpdateRewardCardMenu() => rewardCardMenu.UpdateDropCard();
 
+    public void UpdateHantItemNum() => hantPointInfoUI?.UpdateHantItemNum();
+
     public void UpdateBadgeInfoOnQuestMap()
     {
         hantPointInfoUI?.UpdateBadge();
