@@ -94,6 +94,7 @@ internal sealed class TouchStep : ContentStep
         Add(plan, $"{prefix}_hightouch_reaction", taste, "HIGHTOUCH", "TAP", "GOOD", "good");
         foreach (var mood in Moods)
         {
+            Add(plan, $"{prefix}_end_reaction", taste, mood, EndWords(mood));
             Add(plan, $"{prefix}_input_reaction", taste, mood, "NONE", "SHAKE", taste["shaken"], "shake");
             Add(plan, $"{prefix}_input_reaction", taste, mood, "NONE", "IGNORE", "BAD", "ignore");
             foreach (var (part, input) in Parts.SelectMany(part => new[] { (part, "TAP"), (part, "SWIPE") }))
@@ -113,6 +114,14 @@ internal sealed class TouchStep : ContentStep
             Add(plan, $"{prefix}_specialitem_reaction", item, item["code"], "GOOD", "shake", item["present"], "present");
         }
     }
+
+    /// <summary>The parting words of a visit that ends in the mood, as the server chooses them from its points.</summary>
+    private static string EndWords(string mood) => mood switch
+    {
+        "GOOD" or "VERYGOOD" => "end_good",
+        "NORMAL" => "end_normal",
+        _ => "end_bad",
+    };
 
     /// <summary>A rub counts for more than a tap, either way. The best mood forgives a sore spot, and the worst is unmoved by anything but the favourite.</summary>
     private static string GestureResult(TableRow taste, string mood, string part, bool isRub) =>

@@ -45,7 +45,7 @@ public sealed partial class TouchSystem
 
         yield return new WaitUntil(() => loaded);
         Instance.StartRoutine(Screen.PlayAppearPresentAnimation());
-        Perform(ReActionSystem.GetReturnPresentAction());
+        Perform(Character.ReturnPresentReaction());
         TouchSoundSystem.PlaySE(SeId.meeting010);
     }
 

@@ -36,6 +36,7 @@ public sealed partial class TouchSystem : BehaviourSingleton<TouchSystem>
     private bool isEnableTap = true;
     private bool isSkip;
     private string[] voicePaths = [];
+    private List<Action> msgBeginEvents = [];
 
     /// <summary>While false, the character takes no input.</summary>
     public static bool isEnableReaction { get; set; } = true;
@@ -92,6 +93,11 @@ public sealed partial class TouchSystem : BehaviourSingleton<TouchSystem>
 
     public static IEnumerator InitializeCharacter(int chara_id)
     {
+        if (Instance.character == null)
+        {
+            yield break;
+        }
+
         var record = CharacterManager.GetById(chara_id);
         yield return Character.Initialize(chara_id, new RelationAllInfo(record?.Ll ?? 0, record?.RelativeLp ?? 0, record?.Lp ?? 0));
         ReActionDataManager.Initialize();
@@ -101,10 +107,10 @@ public sealed partial class TouchSystem : BehaviourSingleton<TouchSystem>
         Screen.SetNameText(record?.MasterCharacter?.title ?? "");
     }
 
-    public static void Initialize()
+    public static void Initialize(int chara_id)
     {
         StatusOfItemUses.Clear();
-        Screen.Initialize(ActionRimit);
+        Screen.Initialize(ActionRimit, chara_id);
         Instance.rimitActionMax = Instance.rimitActionCount = ActionRimit;
     }
 
@@ -172,7 +178,8 @@ public sealed partial class TouchSystem : BehaviourSingleton<TouchSystem>
         }
     }
 
-    public static List<Action> GetMsgBeginEvents() => [.. VoicePaths.Select(Action (path) => () => TouchSoundSystem.PlayVoice(path, false))];
+    public static List<Action> GetMsgBeginEvents() =>
+        Instance.msgBeginEvents = [.. VoicePaths.Select(Action (path) => () => TouchSoundSystem.PlayVoice(path, false))];
 
     public static int GetUpeerRelationValue(ReactionResult result) => TouchCharacter.GetUpeerRelationValue(result);
 

@@ -84,6 +84,9 @@ public sealed partial class TouchCharacter
         return new ReActionResultParam(GetUpeerRelationValue(result), SpokenLines(reaction.words), result);
     }
 
+    /// <summary>The thanks that go with the present in hand.</summary>
+    public ReActionSystem.ReActionInfo ReturnPresentReaction() => ReActionSystem.GetReturnPresentAction();
+
     public void SetFirstWordsAndMotions()
     {
         var wordId = SuggestionDataManager.SuggestionTable.GetValueOrDefault(SceneTouch.SuggestionCode)?.OpeningWordID ?? UnknownOpening;

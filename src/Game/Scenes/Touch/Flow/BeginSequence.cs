@@ -49,7 +49,7 @@ public sealed class BeginSequence : TouchSequence
         yield return character;
         LoadingManager.AddProgressCount();
 
-        TouchSystem.Initialize();
+        TouchSystem.Initialize(SceneTouch.CharaID);
         Screen.SetControlsInteractable(false, true);
         LoadingManager.SetSimpleLoading(false);
         Next(SuggestionSaveDataManager.Get().reaction_count > 0 ? SequenceType.INTRO_SKIP : SequenceType.INTRO);

@@ -3,7 +3,11 @@ namespace MIRLAK.SceneTouch.UI;
 /// <summary>A button of the touch screen, which may be switched off with or without looking it.</summary>
 public abstract class TouchButtonUI : UIBase
 {
+    private const string HighlightedParameter = "Highlighted";
+
     [Bound] private PushButton nextButton = null!;
+    [Bound] private Animator? animator;
+    [Bound] private SceneObject? baseDisable;
     [Bound] private SceneObject? filterDisable;
 
     public virtual void Initialize(Action buttonPushAction) => SetButtonListener(nextButton, buttonPushAction);
@@ -11,6 +15,11 @@ public abstract class TouchButtonUI : UIBase
     public void SetInteractable(bool interactable, bool showDisabled)
     {
         nextButton.Interactable = interactable;
+        SetActive(baseDisable, showDisabled && !interactable);
         SetActive(filterDisable, showDisabled && !interactable);
+        if (!interactable && animator != null)
+        {
+            animator.SetBool(HighlightedParameter, true);
+        }
     }
 }

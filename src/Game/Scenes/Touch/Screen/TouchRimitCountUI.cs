@@ -5,28 +5,76 @@ public sealed class TouchRimitCountUI : UIBase
 {
     private const string SpentClip = "Efc";
 
+    private readonly List<ClipPlayer?> countMarks = [];
+
+    [Bound] private RectTransform? baseImage;
     [Bound] private Label textTotal = null!;
     [Bound] private Label textCount = null!;
+    [Bound] private SceneObject? layoutCountMark;
+    [Bound] private RectTransform? countMarkRect;
     [Bound] private RectTransform tutorialMask = null!;
-    [Bound] private ClipPlayer[] countMarks = [];
+
+    private int drawMaxCount;
+    private int drawCount;
+
+    public RectTransform? BaseImageRect => baseImage;
 
     public RectTransform TutorialMask => tutorialMask;
 
-    public int DrawMaxCount { set => textTotal.Text = $"{value:#,0}"; }
+    /// <summary>Where the marks are laid out.</summary>
+    public RectTransform? CountMarkRect => countMarkRect;
 
-    public int DrawCount { set => textCount.Text = $"{value:#,0}"; }
+    public int DrawMaxCount { set => SetText(textTotal, $"{drawMaxCount = value:#,0}"); }
 
-    public void Initialize(int maxCount) => DrawMaxCount = DrawCount = maxCount;
+    public int DrawCount { set => SetText(textCount, $"{drawCount = value:#,0}"); }
 
-    public void UpdateRimitCountMarks() => Spend(TouchSystem.UsedActionCount - 1);
-
-    public void SetRimitCountMarks() => Spend(0);
-
-    private void Spend(int firstMark)
+    /// <summary>The marks are laid out beforehand; their number need not be the limit.</summary>
+    public void Initialize(int maxCount)
     {
-        DrawCount = TouchSystem.RimitActionCount;
-        foreach (var mark in countMarks.Take(firstMark..TouchSystem.UsedActionCount))
+        DrawMaxCount = DrawCount = maxCount;
+        if (layoutCountMark != null)
         {
+            countMarks.AddRange(layoutCountMark.GetComponentsInChildren<ClipPlayer>().Where(mark => mark.SceneObject != layoutCountMark));
+        }
+    }
+
+    /// <summary>Puts out the mark of the action just taken.</summary>
+    public void UpdateRimitCountMarks()
+    {
+        var (max, rest) = (TouchSystem.RimitActionMax, TouchSystem.RimitActionCount);
+        DrawCount = rest;
+        if (countMarks.Count > 0)
+        {
+            Spend(max - rest - 1);
+        }
+    }
+
+    /// <summary>Puts out the marks of every action already taken, for a visit that is taken up again.</summary>
+    public void SetRimitCountMarks()
+    {
+        var (max, rest) = (TouchSystem.RimitActionMax, TouchSystem.RimitActionCount);
+        if (max == rest)
+        {
+            return;
+        }
+
+        DrawCount = rest;
+        for (var index = 0; index < max - rest; index++)
+        {
+            Spend(index);
+        }
+    }
+
+    /// <summary>The marks go out at once as it is; there is nothing to hurry.</summary>
+    public void AnimationSkip()
+    {
+    }
+
+    private void Spend(int index)
+    {
+        if (countMarks.ElementAtOrDefault(index) is { } mark && mark != null)
+        {
+            mark.Enabled = true;
             mark.Play(SpentClip);
         }
     }

@@ -52,7 +52,8 @@ public sealed class TouchUI : UIBase
 
     public static int GetRelationGaugeMaxValue() => TouchSystem.Character._RelationAllInfo.needRelationValue;
 
-    public void Initialize(int actionRimitNum)
+    /// <summary>Readies the views for a visit; the character is not needed for that.</summary>
+    public void Initialize(int actionRimitNum, int chara_id)
     {
         messageBoxUI.IsPlayMessageSound = false;
         messageBoxUI.Initialize();
@@ -61,6 +62,7 @@ public sealed class TouchUI : UIBase
         itemMenuUI.Initialize();
         ignoreButtonUI.Initialize(TouchSystem.ExecuteIgnore);
         skipButtonUI.Initialize(ConfirmSKip);
+        reActionEffectManager.Initialize();
     }
 
     public void SetCurtain(Texture? picture)

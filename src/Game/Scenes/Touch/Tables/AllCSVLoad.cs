@@ -13,7 +13,10 @@ public sealed class AllCSVLoad : BehaviourSingleton<AllCSVLoad>
 
     /// <summary>In the order of <see cref="InSuggestionCSVType"/>.</summary>
     private static readonly string[] SuggestionTables =
-        ["m_{0}_{1}_input_reaction", "m_{0}_{1}_item_reaction", "m_{0}_{1}_hightouch_reaction", "m_{0}_{1}_specialitem_reaction"];
+    [
+        "m_{0}_{1}_input_reaction", "m_{0}_{1}_item_reaction", "m_{0}_{1}_hightouch_reaction", "m_{0}_{1}_specialitem_reaction",
+        "m_{0}_{1}_end_reaction",
+    ];
 
     private readonly Dictionary<AllCSVType, List<string[]>> CSVDatas_FromAll = [];
     private readonly Dictionary<InCharaCSVType, List<string[]>> CSVDatas_FromChara = [];
@@ -37,7 +40,7 @@ public sealed class AllCSVLoad : BehaviourSingleton<AllCSVLoad>
         WORDS_AND_MOTIONS = 3,
     }
 
-    /// <summary>The tables of one suggestion. The closing words have none: the server names them.</summary>
+    /// <summary>The tables of one suggestion. The closing words are kept by mood, but the server names the ones that are said.</summary>
     public enum InSuggestionCSVType
     {
         INPUT = 0,
