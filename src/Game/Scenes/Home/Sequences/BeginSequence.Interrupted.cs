@@ -25,8 +25,13 @@ public sealed partial class BeginSequence
         (TutorialStep.Quest1_7, MasterQuestDataManager.GetPartID_Tutorial1_7),
     ];
 
-    /// <summary>Asks about the first kind of play that was interrupted; only a discarded library story leads on to the next.</summary>
-    private static IEnumerator CheckSaveData(Action<Resume> onResume)
+    /// <summary>
+    /// Asks about the first kind of play that was interrupted; only a discarded library story leads on to the next. The restart actions
+    /// report what the player chose to resume, and the delete actions run before the server is told to throw a part or a visit away.
+    /// </summary>
+    private static IEnumerator CheckSaveData(
+        Action? restartPartAct = null, Action? deletePartAct = null, Action? restartSuggestionAct = null, Action? deleteSuggestionAct = null,
+        Action? restartWeekQuestAct = null, Action? restartChronicle = null, Action? restartInviteDate = null)
     {
         if (ResponseCache.InfoGetHomeData is not { } saves)
         {
@@ -36,42 +41,47 @@ public sealed partial class BeginSequence
         if (IsInterrupted(saves.part_save))
         {
             yield return IsTutorialPart(saves.part_save.id)
-                ? AnnounceTutorialPart(() => onResume(Resume.QuestPart))
-                : Ask("HOME_FOUND_QUEST_SAVE_DATA", "HOME_WARNING_DELETE_QUEST_SAVE_DATA", () => onResume(Resume.QuestPart), CallPartRetireApi(saves.part_save.id));
+                ? AnnounceTutorialPart(restartPartAct)
+                : Ask("HOME_FOUND_QUEST_SAVE_DATA", "HOME_WARNING_DELETE_QUEST_SAVE_DATA", restartPartAct, Discard(deletePartAct, CallPartRetireApi(saves.part_save.id)));
         }
         else if (saves.suggestion_save is { suggestion_status: Interrupted } visit && MasterSuggestionDataManager.GetDataFromSuggestionID(visit.id) is not null)
         {
             yield return Ask(
-                "HOME_FOUND_SKINSHIP_SAVE_DATA", "HOME_WARNING_DELETE_SKINSHIP_SAVE_DATA", () => onResume(Resume.TouchScene), CallSuggestionRetireApi(visit.id));
+                "HOME_FOUND_SKINSHIP_SAVE_DATA", "HOME_WARNING_DELETE_SKINSHIP_SAVE_DATA", restartSuggestionAct,
+                Discard(deleteSuggestionAct, CallSuggestionRetireApi(visit.id)));
         }
         else if (saves.week_quest_save is { week_quest_id: not 0 } weekQuest)
         {
-            yield return Ask(
-                "HOME_FOUND_WEEKQUEST_SAVE_DATA", "HOME_WARNING_DELETE_WEEKQUEST_SAVE_DATA", () => onResume(Resume.WeekQuest), RetireWeekQuest(weekQuest));
+            yield return Ask("HOME_FOUND_WEEKQUEST_SAVE_DATA", "HOME_WARNING_DELETE_WEEKQUEST_SAVE_DATA", restartWeekQuestAct, RetireWeekQuest(weekQuest));
         }
         else if (saves.read_category_save.scenario is [{ status: Interrupted } story, ..])
         {
-            yield return Ask(
-                "HOME_FOUND_CHRONICLE_SAVE_DATA", "HOME_WARNING_DELETE_CHRONICLE_SAVE_DATA", () => onResume(Resume.Chronicle), CloseStory(story.code));
+            yield return Ask("HOME_FOUND_CHRONICLE_SAVE_DATA", "HOME_WARNING_DELETE_CHRONICLE_SAVE_DATA", restartChronicle, CloseStory(story.code));
         }
         else
         {
-            yield return CheckInviteDate(saves.invite_date_save, onResume);
+            yield return CheckInviteDate(saves.invite_date_save, restartInviteDate);
         }
 
         IEnumerator CloseStory(string code)
         {
             yield return Adv.Manager.ScenarioEndApi(code, new ScenarioEnd.PostData { is_skip = 1 });
-            yield return CheckInviteDate(saves.invite_date_save, onResume);
+            yield return CheckInviteDate(saves.invite_date_save, restartInviteDate);
+        }
+
+        static IEnumerator Discard(Action? before, IEnumerator retire)
+        {
+            before?.Invoke();
+            yield return retire;
         }
     }
 
-    private static IEnumerator CheckInviteDate(InviteDateSave save, Action<Resume> onResume)
+    private static IEnumerator CheckInviteDate(InviteDateSave save, Action? restartInviteDate)
     {
         if (save.collection is [{ status: Interrupted } date, ..])
         {
             yield return Ask(
-                "HOME_FOUND_INVITEDATE_SAVE_DATA", "HOME_WARNING_DELETE_INVITEDATE_SAVE_DATA", () => onResume(Resume.InviteDate), RetireInviteDate(date.id));
+                "HOME_FOUND_INVITEDATE_SAVE_DATA", "HOME_WARNING_DELETE_INVITEDATE_SAVE_DATA", restartInviteDate, RetireInviteDate(date.id));
         }
     }
 
@@ -82,17 +92,17 @@ public sealed partial class BeginSequence
         partId != 0 && Array.Find(tutorialParts, part => SceneHome.IsPrologueAt(part.Step)).PartId?.Invoke() == partId;
 
     /// <summary>A part of the guided opening cannot be thrown away.</summary>
-    private static IEnumerator AnnounceTutorialPart(Action onResume)
+    private static IEnumerator AnnounceTutorialPart(Action? onResume)
     {
         var dialog = ModalManager.Open1Button(
             Size.L, LocalizeManager.Get("HOME_MODAL_REPLAY_FROM_SAVE_TUTORIAL"), LocalizeManager.Get("HOME_REPLAY_SAVE_PART_TUTORIAL"),
             LocalizeManager.Get("HOME_REPLAY_SAVE_PART_TUTORIAL_BUTTON"), null, bOneShot: true);
         yield return new WaitWhile(() => dialog != null);
-        onResume();
+        onResume?.Invoke();
     }
 
     /// <summary>Goes round until the player has resumed, or has confirmed throwing the play away.</summary>
-    private static IEnumerator Ask(string foundKey, string warningKey, Action onResume, IEnumerator discard)
+    private static IEnumerator Ask(string foundKey, string warningKey, Action? onResume, IEnumerator discard)
     {
         var (resumes, discards) = (false, false);
         while (!discards)
@@ -100,7 +110,7 @@ public sealed partial class BeginSequence
             yield return Choose("HOME_MODAL_REPLAY_FROM_SAVE_DATA", foundKey, "HOME_MODAL_BUTTON_NOT_REPLAY", "HOME_MODAL_BUTTON_REPLAY", () => resumes = true);
             if (resumes)
             {
-                onResume();
+                onResume?.Invoke();
                 yield break;
             }
 

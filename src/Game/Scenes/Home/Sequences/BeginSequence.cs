@@ -50,7 +50,10 @@ public sealed partial class BeginSequence : HomeSequence
         if (isFromTitle)
         {
             NetworkManager.AddNetworkLog("中断データのチェック：開始");
-            yield return CheckSaveData(chosen => resume = chosen);
+            yield return CheckSaveData(
+                restartPartAct: () => resume = Resume.QuestPart, restartSuggestionAct: () => resume = Resume.TouchScene,
+                restartWeekQuestAct: () => resume = Resume.WeekQuest, restartChronicle: () => resume = Resume.Chronicle,
+                restartInviteDate: () => resume = Resume.InviteDate);
             NetworkManager.AddNetworkLog("中断データのチェック：終了");
         }
 
