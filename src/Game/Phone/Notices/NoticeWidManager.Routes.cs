@@ -92,14 +92,20 @@ public sealed partial class NoticeWidManager
         SceneHome.PlayHomeScene(false, false, true, 0);
     }
 
-    private static void GoToRandomRoomDate()
+    /// <summary>Whom a room-date notice without a character visits: any of the player's cast who can date, each as likely; 0 for nobody.</summary>
+    public static int DrawRoomDateCharacter()
     {
         var candidates = (ResponseCache.MetaGetData?.master_character.list).Rows()
             .Where(row => row.character_id >= 1 && row.type <= LastDatingCharacterType && Data.CharacterManager.GetById(row.character_id) is not null)
             .ToList();
-        if (candidates.Count > 0)
+        return candidates.Count > 0 ? candidates[Randomness.Range(0, candidates.Count)].character_id : 0;
+    }
+
+    private static void GoToRandomRoomDate()
+    {
+        if (DrawRoomDateCharacter() is var character and > 0)
         {
-            RoomDate.RoomDateMain.charaId = [candidates[Randomness.Range(0, candidates.Count)].character_id];
+            RoomDate.RoomDateMain.charaId = [character];
             RoomDate.RoomDateMain.GoToRoomDate();
         }
     }

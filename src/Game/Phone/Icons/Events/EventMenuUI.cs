@@ -41,7 +41,11 @@ public sealed partial class EventMenuUI : MenuIconBase
     {
         var isOwnEntry = event_id is EventIconManager.RerareVeruvEventId or EventIconManager.RivivalGachaEventId;
         eventID = event_id;
-        IsAnniversary = fromAnniversary && !isOwnEntry;
+        if (!isOwnEntry)
+        {
+            IsAnniversary = fromAnniversary;
+        }
+
         iconData = isOwnEntry ? AppMenuManager.CreateOwnEntry(event_id, int.MaxValue) : EventIconManager.GetIconData(event_id);
         if (Kind == EventIconType.Gacha)
         {
