@@ -9,6 +9,8 @@ public sealed class QuestTests
     private const int NextStory = 10105;
     private const int StoryAfter = 10106;
     private const int SecretBattle = 20101;
+    private const int EncoreTicket = 9;
+    private const int Gem = 1;
 
     [Fact]
     public void APartOpensOnlyOnceTheOneBeforeIsCleared()
@@ -62,5 +64,55 @@ public sealed class QuestTests
         client.Call<QuestQuickBattle>(api => Clear(api, 3));
 
         static void Clear(QuestQuickBattle api, int count) => (api.post_data.part_id, api.post_data.count) = (SecretBattle, count);
+    }
+    [Theory]
+    [InlineData(ResetCostType.Hc, 2, 6)]
+    [InlineData(ResetCostType.BattleRecovery, 2, 6)]
+    [InlineData(ResetCostType.Ad, 1, 1)]
+    public void BoughtPlaysAreChargedAndAddedByTheWayOfPaying(ResetCostType way, int quantity, int added)
+    {
+        using var server = new TestServer(new AccountSeed(AccountKind.Veteran), TestWorld.Real);
+        var client = server.SignIn();
+        var (gems, tickets) = (client.Holds(Gem), client.Holds(EncoreTicket));
+
+        var part = client.Call<QuestResetBattleCount>(api =>
+            (api.post_data.part_id, api.post_data.reset_cost_type, api.post_data.quantity) = (SecretBattle, (int)way, quantity)).response_data.part_result.part!;
+
+        Assert.Equal(added, part.add_play_count);
+        Assert.Equal(way == ResetCostType.Hc ? gems - (5 * quantity) : gems, client.Holds(Gem));
+        Assert.Equal(way == ResetCostType.BattleRecovery ? tickets - quantity : tickets, client.Holds(EncoreTicket));
+    }
+
+    [Fact]
+    public void AdsStopAtTheDaysAllowanceAndComeBackAtMidnightInJapan()
+    {
+        using var server = new TestServer(new AccountSeed(AccountKind.Returning), TestWorld.Real);
+        var client = server.SignIn();
+        var stamina = client.Holds(Items.Stamina);
+        for (var seen = 0; seen < 5; seen++)
+        {
+            client.Call<QuestRecoveryApByAd>();
+        }
+
+        Assert.Equal(stamina + 50, client.Holds(Items.Stamina));
+        Assert.NotEqual(AppStatus.Success, client.Try<QuestRecoveryApByAd>());
+        Assert.Equal(0, client.Call<QuestGetChapter>().response_data.ad.count);
+
+        server.Clock.Now = new DateTimeOffset(server.Clock.Now.Date.AddDays(1).AddMinutes(1), GameTime.Zone);
+        Assert.Equal(5, client.Call<QuestGetChapter>().response_data.ad.count);
+        client.Call<QuestRecoveryApByAd>();
+    }
+
+    [Fact]
+    public void PlaysCannotBeBoughtForAnUnlimitedPartOrBeyondWhatIsHeld()
+    {
+        using var server = new TestServer(new AccountSeed(AccountKind.Returning), TestWorld.Real);
+        var client = server.SignIn();
+        Assert.NotEqual(AppStatus.Success, client.Try<QuestResetBattleCount>(api =>
+            (api.post_data.part_id, api.post_data.reset_cost_type, api.post_data.quantity) = (Battle, (int)ResetCostType.Hc, 1)));
+        Assert.NotEqual(AppStatus.Success, client.Try<QuestResetBattleCount>(api =>
+            (api.post_data.part_id, api.post_data.reset_cost_type, api.post_data.quantity) = (SecretBattle, (int)ResetCostType.BattleRecovery, 1)));
+        Assert.NotEqual(AppStatus.Success, client.Try<QuestResetBattleCount>(api =>
+            (api.post_data.part_id, api.post_data.reset_cost_type, api.post_data.quantity) = (SecretBattle, (int)ResetCostType.Hc, 61)));
     }
 }

@@ -1,4 +1,6 @@
 using EngineUtil.Scene;
+using MIRLAK.Common;
+using MIRLAK.Data;
 using MIRLAK.Network;
 using MIRLAK.SceneHome.App;
 using MIRLAK.SceneQuest;
@@ -24,6 +26,25 @@ internal static class QuestExhibits
             yield return new WaitUntil(() => TeamEditControlUI.Instance != null && !SceneManager.IsLoading);
             yield return TeamEditControlUI.Instance!.CreateTeamEditModal(QuestSystem.OnHomeButtonInTeamEdit, null, false, 1, TeamEditCardUI.CardType.NONE, -1, 0);
         }
+    }
+
+    /// <summary>The first stage of the first secret map, whose plays are limited.</summary>
+    [Exhibit]
+    private static void ResetAttempts()
+    {
+        const int LimitedPart = 20101;
+        Map();
+        SceneManager.StartRoutineByInstance(Open());
+
+        static IEnumerator Open()
+        {
+            yield return new WaitUntil(() => QuestUI.Instance != null && !SceneManager.IsLoading);
+            var limit = MasterQuestDataManager.GetMode(LimitedPart)?.limit_count ?? 0;
+            ResetBattleCountModalSetting.Initialize(LimitedPart, limit, () => ShowPlays(LimitedPart, limit), null);
+        }
+
+        static void ShowPlays(int part, int limit) => ToastCommonManager.SetToastCommon(
+            $"{(QuestClearDataManager.GetPartClearInfo(part)?.add_play_count ?? 0) + limit}");
     }
 
     [Exhibit]

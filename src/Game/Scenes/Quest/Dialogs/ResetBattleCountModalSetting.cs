@@ -1,3 +1,5 @@
+using MIRLAK.Modal;
+
 namespace MIRLAK.SceneQuest.UI;
 
 /// <summary>Opens the dialog in which a limited part's attempts are bought back.</summary>
@@ -9,7 +11,7 @@ public sealed class ResetBattleCountModalSetting : BehaviourSingleton<ResetBattl
 
     public static void Initialize(int partID, int maxChallengeNum, Action? exeAction, Action? closeEvent)
     {
-        var dialog = Instantiate<SceneObject>(Instance.resetBattleCountModalTemplate)?.GetComponentInChildren<ResetBattleCountModalUI>();
+        var dialog = Instantiate<ModalCommon>(Instance.resetBattleCountModalTemplate)?.GetComponentInChildren<ResetBattleCountModalUI>();
         if (dialog is null)
         {
             return;
