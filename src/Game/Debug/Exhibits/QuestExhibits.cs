@@ -1,3 +1,4 @@
+using EngineUtil;
 using EngineUtil.Scene;
 using MIRLAK.Common;
 using MIRLAK.Data;
@@ -38,7 +39,9 @@ internal static class QuestExhibits
 
         static IEnumerator Open()
         {
-            yield return new WaitUntil(() => QuestUI.Instance != null && !SceneManager.IsLoading);
+            // As a player would, once the map has come to rest.
+            yield return new WaitUntil(() => QuestUI.Instance != null && !SceneManager.IsLoading && EventSystemInstance.Enabled);
+            yield return new WaitForSeconds(1);
             var limit = MasterQuestDataManager.GetMode(LimitedPart)?.limit_count ?? 0;
             ResetBattleCountModalSetting.Initialize(LimitedPart, limit, () => ShowPlays(LimitedPart, limit), null);
         }

@@ -81,6 +81,7 @@ public sealed partial class SceneQuest : SceneBase
         NextOpenRequireModalSetting.DestroySingleton();
         BattlePrepareModalSetting.DestroySingleton();
         ChapterSelectModalUISetting.DestroySingleton();
+        ResetBattleCountModalSetting.DestroySingleton();
         QuestSystem.DestroySingleton();
     }
 
