@@ -29,6 +29,8 @@ public sealed class SupportItemPurchaseModalSetting : BehaviourSingleton<Support
             yield break;
         }
 
+        // The offers are looked up in the shop's list, which nothing in the quest scene has fetched.
+        yield return Shop.ApiManager.ShopGetList(null, isDisplayModalIfFailed: true, isSimpleLoading: true);
         LoadingManager.SetSimpleLoading(true);
         var parent = QuestUI.Instance?.SupportItemPurchaseModalParent.Transform;
         var modal = Instantiate<SupportItemPurchaseModalUI>(modalTemplate, parent);

@@ -40,9 +40,10 @@ public sealed class QuickItem : UIBase
 
     private void OnBuyButton()
     {
-        if (purchaseItemSetting != null)
+        // Outside the editor the quest scene's own opener serves.
+        if ((purchaseItemSetting != null ? purchaseItemSetting : SupportItemPurchaseModalSetting.Current) is { } shop)
         {
-            StartRoutine(purchaseItemSetting.CreateSupportItemPurchaseModal(_ => UpdateItemCountView()));
+            StartRoutine(shop.CreateSupportItemPurchaseModal(_ => UpdateItemCountView()));
         }
     }
 }
