@@ -4,4 +4,13 @@ namespace MIRLAK.SceneWeekQuest;
 public class SceneWeekQuest
 {
     public static int ResumeWeekQuestId { set => NotBuilt.Yet("Weekly quest", false); }
+
+    /// <summary>The quest to open on, set before the app is loaded.</summary>
+    public static int InitialWeekQuestId { get; set; }
+
+    /// <summary>The item that the player came looking for, and how many of it; 0 for none.</summary>
+    public static int NeedItemId { get; set; }
+
+    /// <inheritdoc cref="NeedItemId"/>
+    public static int NeedItemNum { get; set; }
 }

@@ -28,7 +28,7 @@ internal static class DialogExhibits
         ("Collection", () => ModalManager.OpenCollectionDetail(Master.GetCollection(Costume)!)),
         ("Costume", () => ModalManager.OpenItemDetailEmoteByLineup(Master.GetLineupMaster(GalaDress)!)),
         ("Fragment", () => ModalManager.OpenCompositeCardPartsDetail(CardDataManager.GetCardFragmentByCardIdIncludeNoHave(Card)!, null, null)),
-        ("CardRoutes", () => Run(ModalManager.OpenHowToGetCard(Card, Routes))),
+        ("CardRoutes", () => Run(ModalManager.OpenHowToGetCard(Card, Routes, bDestroyBySelect: true))),
         ("RewardRoutes", () => Run(ModalManager.OpenHowToGetReward(Costume, Routes, charaId: Master.GetCollection(Costume)!.GetCharaId()))),
         ("ClipRoutes", () => Run(OpenUpright())),
         ("ItemList", () => ModalManager.OpenItemList()),

@@ -1,0 +1,8 @@
+namespace Rediruv;
+
+/// <summary>The short-video app.</summary>
+public partial class RediruvScene
+{
+    /// <summary>Opens the app's shop at the lineup, or switches to that tab when the app is open.</summary>
+    public static void PlayShopScene(int lineupId) => NotBuilt.Yet("Short-video app");
+}
