@@ -64,7 +64,8 @@ public sealed partial class CharacterManager
         box.is_clear == 0 && ResponseCache.MetaGetData?.master_room_date.list.FindRow(date => date.room_date_id == box.room_date_id) is { is_daily: not 1 });
 
     private static bool ShowsAnOpenEvent() =>
-        AppMenuManager.GetActiveEventIcons(false)?.Any(icon => EventDataManager.GetByEventID(icon.EventID) is not null) == true;
+        AppMenuManager.GetActiveEventIcons(false) is { } icons && EventDataManager.GetNowOpenEvents(false) is { } open
+        && icons.Any(icon => open.Any(held => held.EventId == icon.EventID));
 
     private static bool HasUnreadConversation() => (LineDataManager.Cache?.collection).AnyRow(entry =>
         entry.status == 0 && (CollectionType?)ResponseCache.GetMasterCollection(entry.id)?.collection_type is null or CollectionType.Chat or CollectionType.Phone);

@@ -135,6 +135,8 @@ public sealed partial class CharacterManager
         if (lastVoiceId != "")
         {
             CueSoundManager.UnLoadQueSheet(lastVoiceId);
+            lastVoiceId = "";
+            Resources.UnloadUnusedAssets();
         }
 
         Sound.Manager.PlayVoice(voiceId);
