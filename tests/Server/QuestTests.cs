@@ -9,6 +9,8 @@ public sealed class QuestTests
     private const int NextStory = 10105;
     private const int StoryAfter = 10106;
     private const int SecretBattle = 20101;
+    private const int Clover = 603;
+    private const int Hat = 604;
     private const int EncoreTicket = 9;
     private const int Gem = 1;
 
@@ -115,4 +117,74 @@ public sealed class QuestTests
         Assert.NotEqual(AppStatus.Success, client.Try<QuestResetBattleCount>(api =>
             (api.post_data.part_id, api.post_data.reset_cost_type, api.post_data.quantity) = (SecretBattle, (int)ResetCostType.Hc, 61)));
     }
+
+    [Fact]
+    public void AQuickClearPaysEachClearAndBoostsOnlyTheFirstOnesWithItems()
+    {
+        using var server = new TestServer(new AccountSeed(AccountKind.Veteran), TestWorld.Real);
+        var client = server.SignIn();
+        var (stamina, clovers, hats) = (client.Holds(Items.Stamina), client.Holds(Clover), client.Holds(Hat));
+        var items = new[] { Boost(Clover, 2), Boost(Hat, 9) };
+
+        var results = client.Call<QuestQuickBattle>(api => (api.post_data.part_id, api.post_data.count, api.post_data.item) = (Battle, 3, items))
+            .response_data.battle_result.list!;
+
+        Assert.Equal(3, results.Length);
+        Assert.Equal(stamina - (3 * 4), client.Holds(Items.Stamina));
+        Assert.Equal(clovers - 2 + Dropped(results, Clover), client.Holds(Clover));
+        Assert.Equal(hats - 3 + Dropped(results, Hat), client.Holds(Hat));
+        Assert.All(results, result => Assert.Equal(result.reward_money, result.reward![0].count));
+        Assert.All(results, result => Assert.Equal(Items.Coins, result.reward![0].id));
+    }
+
+    [Fact]
+    public void AQuickClearWithoutItemsSendsTwoEmptyOnes()
+    {
+        using var server = new TestServer(new AccountSeed(AccountKind.Veteran), TestWorld.Real);
+        var client = server.SignIn();
+        var (clovers, hats) = (client.Holds(Clover), client.Holds(Hat));
+
+        var results = client.Call<QuestQuickBattle>(api => (api.post_data.part_id, api.post_data.count, api.post_data.item) = (Battle, 1, [Boost(0, 0), Boost(0, 0)]))
+            .response_data.battle_result.list!;
+
+        Assert.Equal((clovers + Dropped(results, Clover), hats + Dropped(results, Hat)), (client.Holds(Clover), client.Holds(Hat)));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-2)]
+    [InlineData(100)]
+    public void AQuickClearOfNoSensibleCountIsRefusedAndChargesNothing(int count)
+    {
+        using var server = new TestServer(new AccountSeed(AccountKind.Veteran), TestWorld.Real);
+        var client = server.SignIn();
+        var stamina = client.Holds(Items.Stamina);
+
+        Assert.NotEqual(AppStatus.Success, client.Try<QuestQuickBattle>(api => (api.post_data.part_id, api.post_data.count) = (Battle, count)));
+        Assert.Equal(stamina, client.Holds(Items.Stamina));
+    }
+
+    [Fact]
+    public void ASkippedBattleGivesItsRankAndKeepsTheBestScore()
+    {
+        using var server = new TestServer(new AccountSeed(AccountKind.Veteran), TestWorld.Real);
+        var client = server.SignIn();
+        client.Edit(player => player.Get<QuestProgress>().Edit(Battle).score = 123456);
+        client.Call<QuestStartPart>(api => api.post_data.part_id = Battle);
+        client.Call<QuestStartBattle>(api => (api.post_data.part_id, api.post_data.team_no, api.post_data.battle_cut) = (Battle, 1, 1));
+
+        var won = client.Call<QuestEndBattle>(api =>
+            (api.post_data.part_id, api.post_data.result_type, api.post_data.star, api.post_data.score, api.post_data.battle_cut) = (Battle, 1, 5, 0, 1));
+        client.Call<QuestEndPart>(api => api.post_data.part_id = Battle);
+
+        Assert.Single(won.response_data.battle_result.list!);
+        var (star, score) = (0, 0);
+        client.Edit(player => (star, score) = (player.Get<QuestProgress>()[Battle].star, player.Get<QuestProgress>()[Battle].score));
+        Assert.Equal((5, 123456), (star, score));
+    }
+
+    private static int Dropped(MIRLAK.Network.Response.BattleResult.List[] results, int itemId) =>
+        results.Sum(result => result.reward!.Where(reward => reward.id == itemId).Sum(reward => reward.count));
+
+    private static QuestQuickBattle.Item Boost(int id, int count) => new() { item_id = id, count = count };
 }

@@ -1,0 +1,46 @@
+using MIRLAK.Network.Response;
+using MIRLAK.SceneQuest.UI;
+using MapType = MIRLAK.Network.Response.MasterQuest.MapType;
+using ShopLineup = MIRLAK.Network.Response.Shop.List.Lineup;
+
+namespace Hexmoor.Game.Tests.QuestMap;
+
+public class QuickClearRuleTests
+{
+    [Theory]
+    [InlineData(MapType.NORMAL, 0, 15, 100, null, 5)]
+    [InlineData(MapType.NORMAL, 0, 15, 44, null, 2)]
+    [InlineData(MapType.SECRET, 0, 15, 100, null, 3)]
+    [InlineData(MapType.SECRET, 10, 1, 100, 2, 2)]
+    [InlineData(MapType.NORMAL, 10, 1, 100, 7, 7)]
+    [InlineData(MapType.NORMAL, 0, 0, 0, null, 5)]
+    [InlineData(MapType.NORMAL, 0, null, 100, null, 0)]
+    [InlineData(MapType.NORMAL, 3, 10, 100, 0, 0)]
+    public void TheClearsOnOfferAreCappedByTheMapStaminaAndPlaysLeft(MapType map, int limit, int? cost, int ap, int? left, int expected) =>
+        Assert.Equal(expected, BattlePrepareModalUI.CountQuickClears(map, limit, cost, ap, left));
+
+    [Fact]
+    public void TheCommonItemsOffersComeFirstThenTheCharactersThenTheRestEachInMasterOrder()
+    {
+        var shown = new Dictionary<int, ShopLineup> { [1] = new() { id = 1 }, [2] = new() { id = 2 }, [3] = new() { id = 3 }, [4] = new() { id = 4 } };
+        MasterShop.List.Lineup[] candidates = [Gives(1, 605), Gives(2, 601), Gives(3, 700), Gives(4, 601), Gives(9, 601)];
+
+        var ordered = SupportItemPurchaseModalUI.Order(SupportItemPurchaseModalUI.CollectOffers(candidates, id => shown.GetValueOrDefault(id)), 601, 700);
+
+        Assert.Equal([2, 4, 3, 1], ordered.Select(offer => offer.Master.lineup_id));
+    }
+
+    [Fact]
+    public void AShopLineupFoundTwiceIsOfferedOnceAndOneThatGivesNothingNotAtAll()
+    {
+        var one = new ShopLineup { id = 5 };
+        MasterShop.List.Lineup[] candidates = [Gives(5, 601), Gives(5, 602), new() { lineup_id = 6 }];
+
+        var ordered = SupportItemPurchaseModalUI.Order(SupportItemPurchaseModalUI.CollectOffers(candidates, id => id == 5 ? one : new ShopLineup()), 601, 0);
+
+        Assert.Equal([5], ordered.Select(offer => offer.Master.lineup_id));
+    }
+
+    private static MasterShop.List.Lineup Gives(int lineupId, int itemId) =>
+        new() { lineup_id = lineupId, reward_item = [new() { item_id = itemId, count = 1 }] };
+}
