@@ -11,6 +11,7 @@ namespace MIRLAK.Shop.UI;
 public sealed class ItemViewUI : UIBase
 {
     [Bound] private SceneObject itemBarSObj = null!;
+    [Bound] private RectTransform? rectSelf;
 
     private bool isShortageShopButtonVisible = true;
     private bool isConfirmModalVisible = true;
@@ -22,6 +23,9 @@ public sealed class ItemViewUI : UIBase
     public CategoryUI? categoryUI { get; set; }
 
     public List<ProductUI> ProductUIs { get; } = [];
+
+    /// <summary>The grid's own rectangle.</summary>
+    public RectTransform? RectSelf => rectSelf;
 
     public void Init(
         Network.Response.Shop.List.Lineup[] lineups, Action? onFinish, bool isShortageShopButtonVisible, bool isConfirmModalVisible,
@@ -55,6 +59,15 @@ public sealed class ItemViewUI : UIBase
         ProductUIs.ForEach(cell => Destroy(cell.SceneObject));
         ProductUIs.Clear();
     }
+
+    /// <summary>Takes every cell away but the template, which is hidden.</summary>
+    public void DestroyItem()
+    {
+        Clear();
+        SetActive(itemBarSObj, false);
+    }
+
+    public RectTransform? GetUIRectTrasnform(int lineupId) => ProductUIs.Find(cell => cell.LineupId == lineupId)?.RectTransform;
 
     public void UpdateView() => ProductUIs.ForEach(cell => cell.UpdateInfo());
 

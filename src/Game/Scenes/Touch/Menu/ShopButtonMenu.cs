@@ -35,7 +35,7 @@ public sealed class ShopButtonMenu : UIBase
 
         shopMenu = Instantiate<ShopModalMenu>(shopModal)!;
         shopMenu.Initialize(CloseShopModal, false);
-        yield return shopMenu.LineItems(() => itemMenu?.UpdateViews(), initCategory);
+        yield return shopMenu.LineItems(this, () => itemMenu?.UpdateViews(), initCategory);
         LoadingManager.SetSimpleLoading(false);
         TouchSoundSystem.PlaySE(SeId.ShowPopup);
         yield return shopMenu.In();

@@ -25,9 +25,20 @@ public sealed partial class ShopModalMenu
         Pickup = 1001,
     }
 
+    private float ListSpacing => itemIconRoot.GetComponent<LinearLayout>()?.Spacing ?? 0;
+
     /// <summary>The touch scene's items. The list opens at the tagged category, or at the top when there is a pickup.</summary>
-    public IEnumerator LineItems(Action onBuyItem, string firstCategoryName)
+    /// <param name="shopMenu">The button that opened the dialog.</param>
+    public IEnumerator LineItems(ShopButtonMenu? shopMenu, Action onBuyItem, string firstCategoryName)
     {
+        var (scrollStart, opening) = (0f, itemIconRoot.LocalPosition);
+        if (itemViewUI.SceneObject.ActiveSelf)
+        {
+            itemViewUI.DestroyItem();
+            SetActive(itemViewUI, false);
+            yield return null;
+        }
+
         var lineups = OnSale(ResponseCache.MetaGetData?.GetTradeLineupsByItemType(ItemType.Meeting, false))
             .SelectMany(lineup => CategoriesOf(lineup).Select(key => (key, lineup)))
             .ToLookup(entry => entry.key, entry => entry.lineup);
@@ -36,18 +47,60 @@ public sealed partial class ShopModalMenu
             var view = AddCategory(LocalizeManager.Get(title));
             view.categoryUI!.SceneObject.Tag = tag;
             view.Init([.. lineups[key].OrderBy(lineup => lineup.sort_no)], AfterPurchase(onBuyItem), false, false, null, UpdateViews);
-            foreach (var cell in view.ProductUIs)
+            foreach (var lineup in lineups[key])
             {
-                cell.EnableParticleL = TouchItem.PreferenceOf(cell.ItemData) == TouchCharacter.ItemPreference.LOVE;
-                cell.EnableParticleS = TouchItem.PreferenceOf(cell.ItemData) == TouchCharacter.ItemPreference.LIKE;
+                if (view.GetUIRectTrasnform(lineup.id)?.GetComponent<ProductUI>() is { } cell)
+                {
+                    var preference = TouchItem.PreferenceOf(cell.ItemData);
+                    cell.EnableParticleL = preference == TouchCharacter.ItemPreference.LOVE;
+                    cell.EnableParticleS = preference == TouchCharacter.ItemPreference.LIKE;
+                }
+            }
+
+            yield return null;
+            if (firstCategoryName != "" && tag != firstCategoryName)
+            {
+                scrollStart += CalcVarticalLineupItem(view.categoryUI, view);
+            }
+            else if (firstCategoryName != "")
+            {
+                opening = opening with { Y = scrollStart };
             }
         }
 
-        yield return null;
-        if (!lineups.Contains((int)ReactionItemTypeExtend.Pickup) && itemViews.Find(view => view.categoryUI!.SceneObject.Tag == firstCategoryName) is { } first)
+        if (lineups.Contains((int)ReactionItemTypeExtend.Pickup))
         {
-            itemIconRoot.LocalPosition += Vector3.UnitY * (itemViews[0].categoryUI!.Transform.LocalPosition.Y - first.categoryUI!.Transform.LocalPosition.Y);
+            opening = opening with { Y = 0 };
         }
+
+        itemIconRoot.LocalPosition = opening;
+    }
+
+    /// <summary>How much of the list one category takes.</summary>
+    public float CalcVarticalLineupItem(CategoryUI category, ItemViewUI itemView) =>
+        (category.RectTransform?.Rect.Height ?? 0) + (itemView.RectSelf?.Rect.Height ?? 0) + (2 * ListSpacing);
+
+    /// <summary>How much of the list a category of that many items would take.</summary>
+    public float CalcVarticalLineupItem(int itemNum)
+    {
+        var height = categoryUI.RectTransform.Rect.Height + ListSpacing;
+        if (gridLayout == null || gridRect == null)
+        {
+            return height;
+        }
+
+        var (width, cell, spacing, x) = (gridRect.Rect.Width, gridLayout.CellSize, gridLayout.Spacing, 0f);
+        for (var index = 0; index < itemNum; index++)
+        {
+            height += index == 0 || x == 0 ? cell.Y : 0;
+            x += cell.X + spacing.X;
+            if (x + cell.X >= width)
+            {
+                (x, height) = (0, height + spacing.Y);
+            }
+        }
+
+        return height;
     }
 
     public IEnumerator LineItemsRoomDate(
@@ -61,7 +114,9 @@ public sealed partial class ShopModalMenu
         return HideLoneHeader();
     }
 
-    public IEnumerator LineItemsJob(List<MasterShop.List.Lineup> lineups, Action onBuyItem, Func<ModalBuy?>? getModalShopKarma, Action? onFinish, bool bDetailLineup)
+    /// <param name="itemInfo">Not offered here: a job's items are explained by their cells.</param>
+    public IEnumerator LineItemsJob(
+        List<MasterShop.List.Lineup> lineups, Action onBuyItem, Func<ModalBuy?>? getModalShopKarma, Action<int, int>? itemInfo, Action? onFinish, bool bDetailLineup)
     {
         ShowKarma(false);
         AddCategory("").Init(
@@ -79,11 +134,29 @@ public sealed partial class ShopModalMenu
         }
     }
 
+    /// <summary>The gem packs, in the dialog's own category and list.</summary>
     public IEnumerator LineItemsGuerillaSale()
     {
+        itemViews.Clear();
+        if (itemViewUI.SceneObject.ActiveSelf)
+        {
+            itemViewUI.DestroyItem();
+            yield return null;
+        }
+
+        categoryUI.Init(LocalizeManager.Get("SHOP_ITEM_CATEGORY_01"));
+        SetActive(categoryUI, true);
         var packs = MIRLAK.Shop.GemCardViewController.GetGemcardLineups(ResponseCache.ShopGetList?.GetShopByShopType((int)ShopType.GemCard));
-        AddCategory(LocalizeManager.Get("SHOP_ITEM_CATEGORY_01")).Init([.. packs.Where(pack => pack.IsDisplay())], AfterPurchase(null), false, false);
+        itemViewUI.categoryUI = categoryUI;
+        SetActive(itemViewUI, true);
+        itemViewUI.Init([.. packs.Where(pack => pack.IsDisplay() && ResponseCache.MetaGetData?.GetLineupMaster(pack.id) is not null)], AfterPurchase(null), false, false);
+        itemViews.Add(itemViewUI);
         yield return null;
+        if (itemIconRoot.GetComponent<LayoutGroup>() is { } layout)
+        {
+            layout.Enabled = false;
+            layout.Enabled = true;
+        }
     }
 
     private static IEnumerable<Lineup> OnSale(IEnumerable<MasterShop.List.Lineup>? rows) =>

@@ -13,9 +13,15 @@ namespace MIRLAK.SceneTouch.UI.ItemMenu.Shop;
 /// <summary>A small shop in a dialog: categories of lineups under the player's gems. The caller makes it, lists once, and runs In and Out.</summary>
 public sealed partial class ShopModalMenu : UIBase
 {
+    private const int UiLayer = 5;
+
     private readonly List<ItemViewUI> itemViews = [];
 
     [Bound] private PushButton buttonBlackBase = null!;
+    [Bound] private Graphic? blackBase;
+    [Bound] private Graphic? blackFade;
+    [Bound] private Graphic? shadowImage;
+    [Bound] private SceneObject? baseImage;
     [Bound] private CanvasGroup canvasGroupModal = null!;
     [Bound] private Canvas canvas = null!;
     [Bound] private AnimationInOut animInOut = null!;
@@ -30,10 +36,14 @@ public sealed partial class ShopModalMenu : UIBase
     [Bound] private ItemViewUI itemViewUI = null!;
     [Bound] private RectTransform itemIconRoot = null!;
     [Bound] private RectTransform rectViewport = null!;
+    [Bound] private GridLayout? gridLayout;
+    [Bound] private RectTransform? gridRect;
 
     private Action? closeAction;
 
     public Canvas Canvas => canvas;
+
+    public bool EnableBlackFade { set => blackFade?.Enabled = value; }
 
     public void Initialize(Action? close, bool isKPGetButton)
     {
@@ -53,21 +63,57 @@ public sealed partial class ShopModalMenu : UIBase
 
     public IEnumerator In()
     {
+        if (animInOut == null)
+        {
+            yield break;
+        }
+
+        SetActive(blackBase, true);
+        SetActive(baseImage, true);
+        SetActive(shadowImage, true);
         canvasGroupModal.Alpha = 1;
         yield return animInOut.In();
     }
 
     public IEnumerator Out()
     {
+        if (animInOut == null)
+        {
+            yield break;
+        }
+
         yield return animInOut.Out();
+        SetActive(baseImage, false);
+        SetActive(shadowImage, false);
+    }
+
+    /// <summary>Gives the dialog the camera of the scene under it that draws its layer, or else the interface's.</summary>
+    public void SetCanvasCamera()
+    {
+        if (canvas != null && (SceneManager.GetCurrentCamera(SceneObject.Layer) ?? SceneManager.GetCurrentCamera(UiLayer)) is { } camera)
+        {
+            canvas.Camera = camera;
+        }
+    }
+
+    /// <summary>Empties the template list, for a caller that lists into it again.</summary>
+    public void DestroyItem()
+    {
+        if (itemViewUI != null)
+        {
+            itemViewUI.DestroyItem();
+            SetActive(itemViewUI, false);
+        }
     }
 
     public void UpdateGemCardNum() => haveWealthText.Text = $"{ItemDataManager.TotalCountByItemType(ItemType.GemCard):#,0}";
 
     protected override void OnCreate()
     {
-        SceneManager.RegisterCanvas(canvas);
-        SceneManager.SetCanvasCamera(canvas, false);
+        SceneManager.RegisterCanvas(canvas, false);
+        SetCanvasCamera();
+        SetActive(shadowImage, false);
+        EnableBlackFade = false;
         canvasGroupModal.Alpha = 0;
         textTitle.Text = LocalizeManager.Get("SKINSHIP_ITEMSHOP_TITLE");
         haveWealthTitleText.Text = LocalizeManager.Get("SKINSHIP_ITEMSHOP_HAVE_GEM_COUNT");
