@@ -41,6 +41,8 @@ internal static class DialogExhibits
         ("Terms", () => ModalManager.OpenWebView(ServerSettingManager.GetUrl(ServerSettingType.SignInWithApple).Replace("sign-in", "terms"))),
         ("SignIn", () => MIRLAK.Util.SNS.SignInWithAppleManager.Login((user, _) => MIRLAK.Common.ToastCommonManager.SetToastCommon(user))),
         ("LevelUp", OpenLevelUp),
+        ("CardInfo", () => OpenCardInfo(CardDataManager.GetCharaCardList(0, false).MaxBy(card => card.BaseRarity))),
+        ("MemoryInfo", () => OpenCardInfo(CardDataManager.GetMemoryCardList(0, false).MaxBy(card => card.BaseRarity))),
         ("Attention", () => Run(OpenAttention())),
         ("Delete", OpenDelete),
         ("Transfer", () => Run(OpenTransfer())),
@@ -100,6 +102,14 @@ internal static class DialogExhibits
         var user = UserManager.GetCurrentUser()!;
         var before = new User.List { level = user.level - 1, max_ap = user.max_ap - 1 };
         ModalPlayerLvUp.CreatePlayerLvUp(before)?.Init(before, user, null);
+    }
+
+    /// <summary>The screen that opens the card's details makes them from a template of its own, and puts them on its camera.</summary>
+    private static void OpenCardInfo(OwnedCardData? card)
+    {
+        var dialog = Templates.Instantiate<CardInfoModal>("Modal/Modal_CardInfo", null);
+        dialog.Canvas.SetCanvasCamera();
+        dialog.Init(card, null, null, isRewardInfo: false, useTeamDataSin: false);
     }
 
     private static IEnumerator OpenAttention()

@@ -8,5 +8,12 @@ public sealed class ContactsBigScaleCardModal : UIBase
     public void Set(BigScaleData data) => NotBuilt.Yet("Card app");
 
     /// <summary>Which picture to show.</summary>
-    public sealed class BigScaleData;
+    public sealed class BigScaleData
+    {
+        public int cardId;
+        public bool IsChara;
+        public int imageId;
+        public int sortingOrder;
+        public Action? imageChange;
+    }
 }
