@@ -20,6 +20,9 @@ public sealed class EventRelease
     /// <summary>The address that a link icon opens.</summary>
     public string url = "";
 
+    /// <summary>How many days before its start it is listed, as coming soon.</summary>
+    public int announce_days;
+
     /// <summary>The events that a group holds.</summary>
     public int[] members = [];
 

@@ -25,7 +25,7 @@ internal static class EventRules
         {
             id = running.Master.id,
             title = running.Master.title,
-            status = running.Release.status,
+            status = player.Now < GameTime.Parse(running.Master.start) ? (int)EventStatus.Prerelease : running.Release.status,
             start = running.Master.start,
             end = running.Master.end,
             is_url_view = player.Get<SeenOnArrival>().Events.ContainsKey(running.Master.id).ToFlag(),
@@ -98,6 +98,6 @@ internal static class EventRules
     private static IEnumerable<(EventRelease Release, MasterEvent.List Master)> Running(Player player) =>
         from release in player.World.Table<EventRelease>()
         let master = player.Master.GetMasterEvent(release.id)
-        where master is not null && GameTime.Parse(master.start) <= player.Now && player.Now < GameTime.Parse(master.end)
+        where master is not null && GameTime.Parse(master.start)?.AddDays(-release.announce_days) <= player.Now && player.Now < GameTime.Parse(master.end)
         select (release, master);
 }
