@@ -11,6 +11,8 @@ public sealed partial class SceneQuest : SceneBase
 {
     public const string MainQuestCode = "001";
 
+    [Bound] private SceneObject? modalReviewTemplate;
+
     private Dictionary<QuestState, IBaseSceneQuestSequence> questSeqs = [];
     private IBaseSceneQuestSequence? currentSeq;
     private bool isSequenceChange;
@@ -36,6 +38,8 @@ public sealed partial class SceneQuest : SceneBase
     }
 
     public static SceneOption Option { get; } = new();
+
+    public SceneObject? ModalReviewTemplate => modalReviewTemplate;
 
     public void NextSequence(QuestState state) => StartRoutine(_NextSequence(state));
 

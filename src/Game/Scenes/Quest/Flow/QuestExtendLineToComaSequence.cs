@@ -1,3 +1,4 @@
+using EngineUtil;
 using MIRLAK.Data;
 using MIRLAK.Network.Response;
 using MIRLAK.SceneQuest.Coma;
@@ -44,9 +45,12 @@ public sealed class QuestExtendLineToComaSequence(SceneQuest mainScene) : QuestS
         yield return ShowProgress();
         yield return ShowEarnedSales();
         Screen.UpdateAdModalButtonUI();
-        if (IsPrologueAt(TutorialStep.End) && !Option.isClearNowPlayPart && ModalReview.IsNeedReview(Option.nowPlayPartID))
+        if (IsPrologueAt(TutorialStep.End) && !Option.isClearNowPlayPart && ModalReview.IsNeedReview(Option.nowPlayPartID)
+            && Scene.ModalReviewTemplate is { } template && BehaviourBase.Instantiate<ModalReview>(template) is { } review)
         {
-            yield return ModalReview.Ask();
+            yield return review.Open();
+            EventSystemInstance.Enabled = true;
+            yield return new WaitWhile(() => review != null);
         }
     }
 
