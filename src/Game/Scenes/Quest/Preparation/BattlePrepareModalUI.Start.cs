@@ -17,7 +17,6 @@ namespace MIRLAK.SceneQuest.UI;
 public sealed partial class BattlePrepareModalUI
 {
     private const float FadeSeconds = 0.5f;
-    private const int NoVip = -1;
 
     [Bound] private PushButton buttonStartBattle = null!;
     [Bound] private ShopSupplyApController supplyApController = null!;
@@ -104,7 +103,7 @@ public sealed partial class BattlePrepareModalUI
         PlayUseItemVoice("menu002");
         var map = MapAddress.OfPart(currentPartID);
         RhythmGameOption.SetOption(
-            masterBattle, masterMusicScore, masterMusic, masterMode, map.ChapterNo, map.ModeType, currentPartID, team, NoVip, skipGame: false,
+            masterBattle, masterMusicScore, masterMusic, masterMode, map.ChapterNo, map.ModeType, currentPartID, team, vipCharacterIndex, skipGame: false,
             UsedItem(SupportItemUI.SupportItemType.PowerUp), UsedItem(SupportItemUI.SupportItemType.MultiplyLevelUpItems) != 0,
             UsedItem(SupportItemUI.SupportItemType.MultiplyGold) != 0, resumeSuggestion: false);
         FadeManager.FadeOut(FadeSeconds);
@@ -143,6 +142,6 @@ public sealed partial class BattlePrepareModalUI
             currentPartID, TeamDataManager.useTeamNo,
             [.. supportItemUIList.Where(slot => slot.UseItemFlg).Select(slot => new QuestStartBattle.Item { item_id = slot.TargetItemID, count = 1 })],
             Option.isEditedRecommendTeam, unitTotalPowerValue, TeamDataManager.useTeamNo == TeamDataManager.RecommendedTeamNo ? [team.team] : null,
-            tutorialType, tutorialStep, bAsync: true, bBattleCut: false, vipCharaId: 0, onResultBoot);
+            tutorialType, tutorialStep, bAsync: true, bBattleCut: false, vipCharaId: VipCharacterId, onResultBoot);
     }
 }

@@ -80,6 +80,7 @@ public sealed partial class BattlePrepareModalUI : UIBase
         SetButtonListener(buttonNextPage, () => StartRoutine(GoNextPage()));
         InitializeStart();
         InitializeQuickClear();
+        InitializeVip();
         InitializeTeamPage();
         SetStageInfo();
         yield return UpdateBattleInfoAysnc();
