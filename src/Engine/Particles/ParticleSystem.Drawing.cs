@@ -37,19 +37,23 @@ public sealed partial class ParticleSystem
         }
 
         var area = sprite?.ImageRect ?? SKRect.Create(image.Width, image.Height);
-        var areas = new SKRect[particles.Count];
-        var placements = new SKRotationScaleMatrix[particles.Count];
-        var colors = new SKColor[particles.Count];
         tint *= Material != null ? Color * Material.Color : Color;
-        for (var index = 0; index < particles.Count; index++)
-        {
-            areas[index] = area;
-            placements[index] = Place(particles[index], area.Size);
-            colors[index] = new SKColor(ColorOf(particles[index], tint).ToArgb());
-        }
-
         paint.BlendMode = Material != null ? Material.SkiaBlend : SKBlendMode.SrcOver;
-        canvas.DrawAtlas(image, areas, placements, colors, SKBlendMode.Modulate, texture.Sampling, paint);
+
+        // The atlas takes whole arrays, so particles go in batches of a few reused lengths rather than arrays of their own each frame.
+        for (var start = 0; start < particles.Count; start += Batch.Most)
+        {
+            var batch = Batch.Of(Math.Min(Batch.Most, particles.Count - start));
+            for (var index = 0; index < batch.Areas.Length; index++)
+            {
+                var particle = particles[start + index];
+                batch.Areas[index] = area;
+                batch.Placements[index] = Place(particle, area.Size);
+                batch.Colors[index] = new SKColor(ColorOf(particle, tint).ToArgb());
+            }
+
+            canvas.DrawAtlas(image, batch.Areas, batch.Placements, batch.Colors, SKBlendMode.Modulate, texture.Sampling, paint);
+        }
     }
 
     protected override void Draw(SKCanvas canvas)
@@ -86,5 +90,23 @@ public sealed partial class ParticleSystem
         var fade = Math.Min(FadeIn > 0 ? life / FadeIn : 1, FadeOut > 0 ? (1 - life) / FadeOut : 1);
         var color = particle.Color * tint;
         return color.WithAlpha(color.A * Math.Min(1, fade));
+    }
+
+    /// <summary>The arrays of one drawing call, one set for each length, kept for the game's whole run.</summary>
+    private sealed class Batch(int length)
+    {
+        public const int Most = 64;
+
+        // Tests draw on several threads at once.
+        [ThreadStatic]
+        private static Batch?[]? byLength;
+
+        public SKRect[] Areas { get; } = new SKRect[length];
+
+        public SKRotationScaleMatrix[] Placements { get; } = new SKRotationScaleMatrix[length];
+
+        public SKColor[] Colors { get; } = new SKColor[length];
+
+        public static Batch Of(int length) => (byLength ??= new Batch?[Most + 1])[length] ??= new Batch(length);
     }
 }

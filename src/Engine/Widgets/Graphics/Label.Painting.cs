@@ -51,8 +51,7 @@ public partial class Label
         tagTint = Color.White.WithAlpha(color.A);
         if (ShadowColor.A > 0)
         {
-            using var blur = ShadowBlur > 0 ? SKMaskFilter.CreateBlur(SKBlurStyle.Normal, ShadowBlur * BlurToSigma) : null;
-            paint.MaskFilter = blur;
+            paint.MaskFilter = BlurMasks.Of(ShadowBlur * BlurToSigma);
             PaintBacking(canvas, ShadowColor, ShadowOffset);
             paint.MaskFilter = null;
         }

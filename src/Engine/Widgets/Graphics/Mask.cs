@@ -36,7 +36,7 @@ public sealed class Mask : PaintScope
         var bounds = state.Enter(Transform);
         if (HardShape is { } shape)
         {
-            canvas.ClipPath(shape.OutlineIn(bounds), Invert ? SKClipOperation.Difference : SKClipOperation.Intersect, antialias: true);
+            shape.OutlineIn(bounds).Clip(canvas, Invert ? SKClipOperation.Difference : SKClipOperation.Intersect);
             return !canvas.IsClipEmpty;
         }
 

@@ -9,6 +9,7 @@ public partial class Shape
     private const float DataGrid = 24;
 
     private SKPath? outline;
+    private SKRoundRect? box;
     private (SKRect, ShapeForm, float, Vector4, string, float) outlineKey;
 
     public ShapeForm Form { get; set; }
@@ -22,47 +23,85 @@ public partial class Shape
     /// <summary>SVG path data on a grid of 24 by 24, stretched over the rectangle. It replaces the form.</summary>
     public string Path { get; set; } = "";
 
-    internal SKPath OutlineIn(SKRect bounds)
+    internal Outline OutlineIn(SKRect bounds)
     {
         var key = (bounds, Form, Radius, Corners, Path, StrokeWidth);
-        if (outline is null || outlineKey != key)
+        if (outlineKey != key || (outline is null && box is null))
         {
+            outlineKey = key;
             outline?.Dispose();
-            (outline, outlineKey) = (BuildOutline(bounds), key);
+            outline = null;
+            if (Path.Length > 0 || Form is ShapeForm.Diamond or ShapeForm.Star)
+            {
+                outline = BuildFromData(bounds);
+            }
+            else
+            {
+                // A gauge resizes its box every frame, so boxes and ellipses reshape the one they have.
+                box ??= new SKRoundRect();
+                ShapeBox(box, bounds);
+            }
         }
 
-        return outline;
+        return new Outline(outline, outline is null ? box : null);
     }
 
     protected override void OnDestroy()
     {
         outline?.Dispose();
-        outline = null;
+        box?.Dispose();
+        gradient?.Dispose();
+        (outline, box, gradient) = (null, null, null);
     }
 
-    private SKPath BuildOutline(SKRect bounds)
+    private SKPath BuildFromData(SKRect bounds)
     {
         using var builder = new SKPathBuilder();
+        using var data = SKPath.ParseSvgPathData(Path.Length > 0
+            ? Path : Form == ShapeForm.Star ? StarData
+            : DiamondData) ?? new SKPath();
+        builder.AddPath(data, SKMatrix.CreateScaleTranslation(bounds.Width / DataGrid, bounds.Height / DataGrid, bounds.Left, bounds.Top));
+        return builder.Detach();
+    }
+
+    private void ShapeBox(SKRoundRect shaped, SKRect bounds)
+    {
         var inner = SKRect.Inflate(bounds, -StrokeWidth / 2, -StrokeWidth / 2);
-        if (Path.Length > 0 || Form is ShapeForm.Diamond or ShapeForm.Star)
+        if (Form == ShapeForm.Ellipse)
         {
-            using var data = SKPath.ParseSvgPathData(Path.Length > 0
-                ? Path : Form == ShapeForm.Star ? StarData
-                : DiamondData) ?? new SKPath();
-            builder.AddPath(data, SKMatrix.CreateScaleTranslation(bounds.Width / DataGrid, bounds.Height / DataGrid, bounds.Left, bounds.Top));
-        }
-        else if (Form == ShapeForm.Ellipse)
-        {
-            builder.AddOval(inner);
-        }
-        else
-        {
-            var radii = Corners * Math.Max(0, Math.Min(Radius - StrokeWidth / 2, Math.Min(inner.Width, inner.Height) / 2));
-            using var box = new SKRoundRect();
-            box.SetRectRadii(inner, [new(radii.X, radii.X), new(radii.Y, radii.Y), new(radii.Z, radii.Z), new(radii.W, radii.W)]);
-            builder.AddRoundRect(box);
+            shaped.SetOval(inner);
+            return;
         }
 
-        return builder.Detach();
+        var radii = Corners * Math.Max(0, Math.Min(Radius - StrokeWidth / 2, Math.Min(inner.Width, inner.Height) / 2));
+        shaped.SetRectRadii(inner, [new(radii.X, radii.X), new(radii.Y, radii.Y), new(radii.Z, radii.Z), new(radii.W, radii.W)]);
+    }
+
+    /// <summary>A shape's outline: a path for drawn forms, a rounded box for boxes and ellipses.</summary>
+    internal readonly record struct Outline(SKPath? Path, SKRoundRect? Box)
+    {
+        public void Draw(SKCanvas canvas, SKPaint paint)
+        {
+            if (Box is not null)
+            {
+                canvas.DrawRoundRect(Box, paint);
+            }
+            else if (Path is not null)
+            {
+                canvas.DrawPath(Path, paint);
+            }
+        }
+
+        public void Clip(SKCanvas canvas, SKClipOperation operation = SKClipOperation.Intersect)
+        {
+            if (Box is not null)
+            {
+                canvas.ClipRoundRect(Box, operation, antialias: true);
+            }
+            else if (Path is not null)
+            {
+                canvas.ClipPath(Path, operation, antialias: true);
+            }
+        }
     }
 }

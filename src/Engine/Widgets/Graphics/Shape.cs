@@ -12,6 +12,9 @@ public partial class Shape : Image
 
     private static readonly SKPaint paint = new() { IsAntialias = true, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
 
+    private SKShader? gradient;
+    private (SKRect, SKColor, SKColor, GradientKind) gradientKey;
+
     public Color Fill { get; set; } = Color.White;
 
     /// <summary>The colour into which the fill runs; none for a flat fill.</summary>
@@ -64,7 +67,7 @@ public partial class Shape : Image
         if (Sprite != null)
         {
             canvas.Save();
-            canvas.ClipPath(path, antialias: true);
+            path.Clip(canvas);
             base.PaintWhole(canvas, bounds, color);
             canvas.Restore();
         }
@@ -72,36 +75,36 @@ public partial class Shape : Image
         PaintStroke(canvas, path, Stroke * color);
     }
 
-    private void PaintShadow(SKCanvas canvas, SKPath path, Color color)
+    private void PaintShadow(SKCanvas canvas, Outline path, Color color)
     {
         if (color.A <= 0)
         {
             return;
         }
 
-        using var blur = ShadowBlur > 0 ? SKMaskFilter.CreateBlur(SKBlurStyle.Normal, ShadowBlur * BlurToSigma) : null;
+        var blur = BlurMasks.Of(ShadowBlur * BlurToSigma);
         canvas.Translate(ShadowOffset.X, -ShadowOffset.Y);
         (paint.Color, paint.IsStroke, paint.StrokeWidth, paint.MaskFilter) =
             (color.ToPainted(), Fill.A <= 0 && StrokeWidth > 0, StrokeWidth, blur);
-        canvas.DrawPath(path, paint);
+        path.Draw(canvas, paint);
         paint.MaskFilter = null;
         canvas.Translate(-ShadowOffset.X, ShadowOffset.Y);
     }
 
-    private void PaintFill(SKCanvas canvas, SKPath path, SKRect bounds, Color color)
+    private void PaintFill(SKCanvas canvas, Outline path, SKRect bounds, Color color)
     {
         if (Fill.A <= 0 && FillEnd is null)
         {
             return;
         }
 
-        using var shader = FillEnd is { } end ? GradientIn(bounds, [(Fill * color).ToPainted(), (end * color).ToPainted()]) : null;
+        var shader = FillEnd is { } end ? GradientIn(bounds, (Fill * color).ToPainted(), (end * color).ToPainted()) : null;
         (paint.Color, paint.IsStroke, paint.Shader) = (shader is null ? (Fill * color).ToPainted() : SKColors.White, false, shader);
-        canvas.DrawPath(path, paint);
+        path.Draw(canvas, paint);
         paint.Shader = null;
     }
 
-    private void PaintStroke(SKCanvas canvas, SKPath path, Color color)
+    private void PaintStroke(SKCanvas canvas, Outline path, Color color)
     {
         if (StrokeWidth <= 0 || color.A <= 0)
         {
@@ -110,11 +113,24 @@ public partial class Shape : Image
 
         using var dashes = Dash.Y > 0 ? SKPathEffect.CreateDash([Dash.X, Dash.Y], 0) : null;
         (paint.Color, paint.IsStroke, paint.StrokeWidth, paint.PathEffect) = (color.ToPainted(), true, StrokeWidth, dashes);
-        canvas.DrawPath(path, paint);
+        path.Draw(canvas, paint);
         paint.PathEffect = null;
     }
 
-    private SKShader GradientIn(SKRect bounds, SKColor[] colors)
+    /// <summary>The last gradient is kept, as most fills stay the same from frame to frame.</summary>
+    private SKShader GradientIn(SKRect bounds, SKColor start, SKColor end)
+    {
+        var key = (bounds, start, end, Gradient);
+        if (gradient is null || gradientKey != key)
+        {
+            gradient?.Dispose();
+            (gradient, gradientKey) = (MakeGradient(bounds, [start, end]), key);
+        }
+
+        return gradient;
+    }
+
+    private SKShader MakeGradient(SKRect bounds, SKColor[] colors)
     {
         if (Gradient == GradientKind.Radial)
         {

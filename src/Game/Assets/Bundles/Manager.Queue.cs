@@ -116,7 +116,7 @@ public sealed partial class Manager
         while (true)
         {
             yield return null;
-            if (downloadQueue.Count > 0 && nowDownloadings.Count < kDownloadCountMax && Waiting().FirstOrDefault() is { } next)
+            if (downloadQueue.Count > nowDownloadings.Count && nowDownloadings.Count < kDownloadCountMax && Waiting().FirstOrDefault() is { } next)
             {
                 StartRoutine(DownloadCore(next));
             }
