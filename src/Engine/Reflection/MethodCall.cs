@@ -1,27 +1,31 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Hexmoor.Engine;
 
 /// <summary>A method, named in a template, on one of the components of an object.</summary>
-internal readonly record struct MethodCall(object Receiver, MethodInfo Method)
+internal readonly record struct MethodCall(object Receiver, MethodInfo Method, ParameterInfo[] Parameters)
 {
     private const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+    // Clip events call the same few methods many times a second, so each lookup is made once.
+    private static readonly ConcurrentDictionary<(Type Type, string Name, int ArgumentCount), (MethodInfo, ParameterInfo[])?> Methods = new();
 
     /// <summary>Every such method on the object or, if it has none, on the nearest ancestor that has one.</summary>
     public static MethodCall[] Find(Transform? start, string name, bool hasArgument)
     {
         for (Transform? at = start; at is not null; at = at.Parent)
         {
-            MethodCall[] calls =
-            [
-                .. from receiver in at.SceneObject.Components.Append<object>(at.SceneObject)
-                   let method = FindMethod(receiver.GetType(), name, hasArgument ? 1 : 0)
-                   where method is not null
-                   select new MethodCall(receiver, method),
-            ];
-            if (calls.Length > 0)
+            List<MethodCall>? calls = null;
+            foreach (Component component in at.SceneObject.ComponentArray)
             {
-                return calls;
+                Add(ref calls, component, name, hasArgument);
+            }
+
+            Add(ref calls, at.SceneObject, name, hasArgument);
+            if (calls is not null)
+            {
+                return [.. calls];
             }
         }
 
@@ -38,9 +42,28 @@ internal readonly record struct MethodCall(object Receiver, MethodInfo Method)
 
         foreach (MethodCall call in calls)
         {
-            Log.Guard(() => call.Invoke(argument, fallbackArgument), call.Receiver as EngineObject);
+            try
+            {
+                call.Invoke(argument, fallbackArgument);
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception, call.Receiver as EngineObject);
+            }
         }
     }
+
+    private static void Add(ref List<MethodCall>? calls, object receiver, string name, bool hasArgument)
+    {
+        if (Methods.GetOrAdd((receiver.GetType(), name, hasArgument ? 1 : 0), static key => Search(key.Type, key.Name, key.ArgumentCount))
+            is var (method, parameters))
+        {
+            (calls ??= []).Add(new MethodCall(receiver, method, parameters));
+        }
+    }
+
+    private static (MethodInfo, ParameterInfo[])? Search(Type type, string name, int argumentCount) =>
+        FindMethod(type, name, argumentCount) is { } method ? (method, method.GetParameters()) : null;
 
     private static MethodInfo? FindMethod(Type? type, string name, int argumentCount) => type is null
         ? null
@@ -51,13 +74,12 @@ internal readonly record struct MethodCall(object Receiver, MethodInfo Method)
 
     private void Invoke(string? argument, object? fallbackArgument)
     {
-        ParameterInfo[] parameters = Method.GetParameters();
-        object?[] arguments = [.. parameters.Select(parameter => parameter.HasDefaultValue ? parameter.DefaultValue : null)];
-        if (parameters.Length > 0 && argument is not null)
+        object?[]? arguments = Parameters.Length == 0 ? null : [.. Parameters.Select(parameter => parameter.HasDefaultValue ? parameter.DefaultValue : null)];
+        if (arguments is not null && argument is not null)
         {
-            arguments[0] = ValueParser.Parse(argument, parameters[0].ParameterType);
+            arguments[0] = ValueParser.Parse(argument, Parameters[0].ParameterType);
         }
-        else if (parameters.Length > 0 && parameters[0].ParameterType.IsInstanceOfType(fallbackArgument))
+        else if (arguments is not null && Parameters[0].ParameterType.IsInstanceOfType(fallbackArgument))
         {
             arguments[0] = fallbackArgument;
         }

@@ -13,6 +13,11 @@ public sealed class Material : EngineObject
     public const string RangeProperty = "_Range";
     public const string BlurSizeProperty = "_Size";
 
+    // Shared materials are drawn by tests on several threads.
+    private readonly Lock layerLock = new();
+    private SKColorFilter? layerColors;
+    private (MaterialEffect, Color) layerColorsKey;
+
     public Material()
     {
     }
@@ -77,6 +82,21 @@ public sealed class Material : EngineObject
         BlendMode.Overlay => SKBlendMode.Overlay,
         _ => SKBlendMode.SrcOver,
     };
+
+    /// <summary>The colour filter of the material's layer, kept while effect and colour stay the same.</summary>
+    internal SKColorFilter LayerColors(float[] matrix)
+    {
+        lock (layerLock)
+        {
+            if (layerColors is null || layerColorsKey != (Effect, Color))
+            {
+                layerColors?.Dispose();
+                (layerColors, layerColorsKey) = (ColorMatrices.Filter(matrix, Color), (Effect, Color));
+            }
+
+            return layerColors;
+        }
+    }
 
     internal bool IsPlain => Blend == BlendMode.Normal && Effect == MaterialEffect.None && Color == Color.White;
 

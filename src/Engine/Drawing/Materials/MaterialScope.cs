@@ -8,6 +8,10 @@ public readonly ref struct MaterialScope
     private const int Slats = 12;
     private const float SharpestEdge = 0.004f;
 
+    // A layer takes what it needs of the paint when it is saved, so one paint serves every layer of a thread.
+    [ThreadStatic]
+    private static SKPaint? layerPaint;
+
     private readonly Material? material;
     private readonly SKCanvas? canvas;
     private readonly SKRect bounds;
@@ -21,12 +25,13 @@ public readonly ref struct MaterialScope
         this.bounds = bounds;
         matrix = canvas.TotalMatrix;
 
-        using var colors = ColorMatrices.Filter(ColorsOf(material.Effect), material.Color);
         using var blur = material.Effect == MaterialEffect.Blur
             ? SKImageFilter.CreateBlur(material.BlurSize, material.BlurSize, SKShaderTileMode.Clamp, null, bounds)
             : null;
-        using var paint = new SKPaint { BlendMode = material.SkiaBlend, ColorFilter = colors, ImageFilter = blur };
+        var paint = layerPaint ??= new SKPaint();
+        (paint.BlendMode, paint.ColorFilter, paint.ImageFilter) = (material.SkiaBlend, material.LayerColors(ColorsOf(material.Effect)), blur);
         saveCount = canvas.SaveLayer(bounds, paint);
+        (paint.ColorFilter, paint.ImageFilter) = (null, null);
     }
 
     public void Dispose()

@@ -8,6 +8,8 @@ public sealed class RectMask : PaintScope
     private static readonly SKColor[] edgeColors = [SKColors.Transparent, SKColors.White, SKColors.White, SKColors.Transparent];
     private static readonly SKPaint eraser = new() { BlendMode = SKBlendMode.DstIn };
 
+    private SKRoundRect? outline;
+
     public Padding Padding { get; set; }
 
     public float Radius { get; set; }
@@ -21,8 +23,17 @@ public sealed class RectMask : PaintScope
     {
         var canvas = state.View.Canvas;
         state.Enter(Transform);
-        using var outline = new SKRoundRect(Area.ToPainted(), Radius);
-        canvas.ClipRoundRect(outline, antialias: Radius > 0);
+        if (Radius > 0)
+        {
+            outline ??= new SKRoundRect();
+            outline.SetRect(Area.ToPainted(), Radius, Radius);
+            canvas.ClipRoundRect(outline, antialias: true);
+        }
+        else
+        {
+            canvas.ClipRect(Area.ToPainted());
+        }
+
         if (Softness != Vector2.Zero)
         {
             canvas.SaveLayer();
@@ -50,5 +61,11 @@ public sealed class RectMask : PaintScope
         using var shader = SKShader.CreateLinearGradient(area.Location, end, edgeColors, [0, share, 1 - share, 1], SKShaderTileMode.Clamp);
         eraser.Shader = shader;
         canvas.DrawPaint(eraser);
+    }
+
+    protected override void OnDestroy()
+    {
+        outline?.Dispose();
+        outline = null;
     }
 }

@@ -9,6 +9,9 @@ public sealed class TintEffect : PaintScope
 
     private static readonly SKPaint layer = new();
 
+    private SKColorFilter? filter;
+    private (TintMode, float, Color) filterKey;
+
     public TintMode Mode { get; set; } = TintMode.Grayscale;
 
     public float Amount { get; set; } = 1;
@@ -27,13 +30,25 @@ public sealed class TintEffect : PaintScope
     {
         if (Mode != TintMode.None && Amount > 0)
         {
-            using var filter = SKColorFilter.CreateColorMatrix(ColorMatrices.Blend(Matrix, Math.Min(1, Amount)));
+            if (filter is null || filterKey != (Mode, Amount, Color))
+            {
+                filter?.Dispose();
+                (filter, filterKey) = (SKColorFilter.CreateColorMatrix(ColorMatrices.Blend(Matrix, Math.Min(1, Amount))), (Mode, Amount, Color));
+            }
+
             layer.ColorFilter = filter;
             state.View.Canvas.SaveLayer(SKRect.Inflate(state.Enter(Transform), Reach, Reach), layer);
+            layer.ColorFilter = null;
         }
 
         return true;
     }
 
     private float[] Lifted(float kept) => [kept, 0, 0, 0, Color.R, 0, kept, 0, 0, Color.G, 0, 0, kept, 0, Color.B, 0, 0, 0, 1, 0];
+
+    protected override void OnDestroy()
+    {
+        filter?.Dispose();
+        filter = null;
+    }
 }
