@@ -1,5 +1,6 @@
 using MIRLAK.SceneTouch.Loader;
 using MIRLAK.SceneTouch.ReAction;
+using MIRLAK.SceneTouch.Suggestion;
 using static MIRLAK.SceneTouch.ReAction.ReActionSystem;
 
 namespace Hexmoor.Game.Tests.Touch;
@@ -63,5 +64,26 @@ public sealed class TouchTableTests : EngineTest
         var entries = TouchTable.Read(rows, row => (int.Parse(row[0]), row[1]));
 
         Assert.Equal(new Dictionary<int, string> { [1] = "first" }, entries);
+    }
+
+    [Theory]
+    [InlineData("12/1-12/25", "12/1-12/25", StartDateType.TERM_DATE, 12, 1, 12, 25, 0)]
+    [InlineData("7/4", "7/4", StartDateType.SPECIFIC_DATE, 7, 4, 0, 0, 0)]
+    [InlineData("b-day chara", "", StartDateType.CHARA_BIRTHDAY, 0, 0, 0, 0, 0)]
+    [InlineData("b-day player", "", StartDateType.PLAYER_BIRTHDAY, 0, 0, 0, 0, 0)]
+    [InlineData("★day_of_week", "3", StartDateType.DAY_OF_WEEK, 0, 0, 0, 0, 3)]
+    [InlineData("", "", StartDateType.NONE, 0, 0, 0, 0, 0)]
+    public void A_suggestion_is_tied_to_the_days_that_its_date_cells_name(
+        string kind, string value, StartDateType type, int startMonth, int startDay, int endMonth, int endDay, int dayOfWeek) =>
+        Assert.Equal(new StartDateInfo(type, startMonth, startDay, endMonth, endDay, dayOfWeek), StartDateInfo.Parse(kind, value));
+
+    [Fact]
+    public void Empty_requirement_cells_take_their_defaults_and_each_star_raises_the_priority()
+    {
+        var plain = SuggestionStartRequirement.Parse(4, ["", "", "", "", "", "", ""], sceneCharaId: 7);
+        var starred = SuggestionStartRequirement.Parse(4, ["2", "3", "50", "★7/4", "7/4", "18:00", "★win"], sceneCharaId: 7);
+
+        Assert.Equal((4, -1, 7, 0, 0), (plain.suggestion, plain.transitionSource, plain.charaID, plain.relationPoint, plain.priorityNum));
+        Assert.Equal((2, 3, 50, "18:00", 2), (starred.transitionSource, starred.charaID, starred.relationPoint, starred.startTime, starred.priorityNum));
     }
 }
