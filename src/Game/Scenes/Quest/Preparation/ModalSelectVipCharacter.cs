@@ -7,7 +7,7 @@ namespace MIRLAK.SceneQuest.UI;
 /// <summary>Picks at most one performer of the team as the guest of honour; resuming hands back the slot, or -1 for none.</summary>
 public sealed class ModalSelectVipCharacter : UIBase
 {
-    public const string TemplatePath = "Quest/Modal_SelectVip";
+    public const string TemplatePath = "Quest/Modal_SelectVipCharacter";
     public const int NoVip = -1;
 
     private const string InClip = "Wid_In";
