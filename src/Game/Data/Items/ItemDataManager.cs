@@ -13,6 +13,9 @@ public static class ItemDataManager
 
     public static int GemCardTotalCount => TotalCountByItemType(ItemType.GemCard);
 
+    /// <summary>Every entry, in the order in which answers listed them.</summary>
+    public static IReadOnlyList<ItemData> All => items;
+
     /// <summary>Entries stay the same objects, so a screen that holds one sees the new count.</summary>
     public static void Set(Item? item)
     {

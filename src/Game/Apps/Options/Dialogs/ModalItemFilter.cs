@@ -9,5 +9,11 @@ public sealed class ModalItemFilter : ModalBase
 
     public void Init(ItemFilterInfo itemFilterInfo) => NotBuilt.Yet(nameof(ModalItemFilter));
 
-    public sealed class ItemFilterInfo;
+    /// <summary>Which attributes and categories the list shows; slot 0 of each stands for all of them.</summary>
+    public sealed class ItemFilterInfo
+    {
+        public bool[] m_Sin = [];
+        public bool[] m_Category = [];
+        public string[] m_CategoryName = [];
+    }
 }
