@@ -14,10 +14,15 @@ public sealed class ItemMenu : UIBase
     [Bound] private Transform itemMenuRoot = null!;
     [Bound] private ScrollView scrollRect = null!;
     [Bound] private Label noitemText = null!;
+    [Bound] private Graphic? scrollBG;
 
     private ReactionItemType[] lineupItemTypeList = [];
 
     public static ItemMenu? Instance { get; private set; }
+
+    public Graphic? ScrollBG => scrollBG;
+
+    public bool EnableNoitemText { set => noitemText.Enabled = value; }
 
     public static bool EnableScroll { set => Instance?.scrollRect.Vertical = value; }
 
@@ -43,9 +48,17 @@ public sealed class ItemMenu : UIBase
             held.paid_count--;
         }
 
-        if (use.HaveCount < 1 && Instance?.itemList.Remove(use.ItemData.ItemId) == true)
+        if (Instance?.itemList.ContainsValue(use) == true)
         {
-            Destroy(use.SceneObject);
+            if (use.HaveCount < 1)
+            {
+                Instance.itemList.Remove(use.ItemData.ItemId);
+                Destroy(use.SceneObject);
+            }
+            else
+            {
+                use.UpdateItemInfo();
+            }
         }
 
         Instance?.UpdateMenuWindowText();
@@ -53,10 +66,13 @@ public sealed class ItemMenu : UIBase
 
     public List<TouchItem> GetViewItemList() => [.. itemList.Values];
 
-    public void SelectItemMenu(ReactionItemType[] itemTypes)
+    public void SelectItemMenu(ReactionItemType[]? itemTypes)
     {
-        lineupItemTypeList = itemTypes;
-        SetLineItem(true);
+        if (itemTypes is { Length: > 0 })
+        {
+            lineupItemTypeList = itemTypes;
+            SetLineItem(true);
+        }
     }
 
     public void UpdateViews() => SetLineItem(false);
@@ -102,5 +118,5 @@ public sealed class ItemMenu : UIBase
         base.OnDestroy();
     }
 
-    private void UpdateMenuWindowText() => noitemText.Enabled = itemList.Count == 0;
+    private void UpdateMenuWindowText() => EnableNoitemText = itemList.Count == 0;
 }

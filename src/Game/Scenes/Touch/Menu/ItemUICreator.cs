@@ -27,4 +27,7 @@ public sealed class ItemUICreator : BehaviourSingleton<ItemUICreator>
         copy.Init(touchItem);
         return copy;
     }
+
+    /// <summary>What an item icon is drawn from.</summary>
+    public readonly record struct ItemInitInfo(Sprite? sprite, int itemID, string itemName, int itemType, int itemNum);
 }

@@ -16,6 +16,15 @@ public sealed class ShopButtonMenu : UIBase
 
     private ShopModalMenu? shopMenu;
     private ItemMenu? itemMenu;
+    private string initCategoryLineup = "";
+
+    /// <summary>The shelves of the dialog.</summary>
+    public enum ShopModalType
+    {
+        FOOD = 0,
+        CURE = 1,
+        PRESENT = 2,
+    }
 
     public PushButton ShopButton => shopButton;
 
@@ -27,18 +36,8 @@ public sealed class ShopButtonMenu : UIBase
     public IEnumerator OpenShopMenu(string initCategory)
     {
         TouchSystem.isEnableReaction = false;
-        LoadingManager.SetSimpleLoading(true);
-        yield return IsNeedRequest ? MIRLAK.Shop.ApiManager.ShopGetList(null, true, false) : new WaitWhile(NetworkManager.ExistQueue<ShopGetList>);
-        IsNeedRequest = false;
-        SceneTouch.Instance?.BlurInCamera2D(null);
-        yield return APIManager.LastSuggestionTouchOpe;
-
-        shopMenu = Instantiate<ShopModalMenu>(shopModal)!;
-        shopMenu.Initialize(CloseShopModal, false);
-        yield return shopMenu.LineItems(this, () => itemMenu?.UpdateViews(), initCategory);
-        LoadingManager.SetSimpleLoading(false);
-        TouchSoundSystem.PlaySE(SeId.ShowPopup);
-        yield return shopMenu.In();
+        initCategoryLineup = initCategory;
+        return CreateShopModal();
     }
 
     public void CloseShopModal()
@@ -48,6 +47,27 @@ public sealed class ShopButtonMenu : UIBase
             StartRoutine(CloseModalProc(shopMenu));
             shopMenu = null;
         }
+    }
+
+    private IEnumerator CreateShopModal()
+    {
+        if (shopModal == null)
+        {
+            yield break;
+        }
+
+        LoadingManager.SetSimpleLoading(true);
+        yield return IsNeedRequest ? MIRLAK.Shop.ApiManager.ShopGetList(null, true, false) : new WaitWhile(NetworkManager.ExistQueue<ShopGetList>);
+        IsNeedRequest = false;
+        SceneTouch.Instance?.BlurInCamera2D(null);
+        yield return APIManager.LastSuggestionTouchOpe;
+
+        shopMenu = Instantiate<ShopModalMenu>(shopModal)!;
+        shopMenu.Initialize(CloseShopModal, false);
+        yield return shopMenu.LineItems(this, () => itemMenu?.UpdateViews(), initCategoryLineup);
+        LoadingManager.SetSimpleLoading(false);
+        TouchSoundSystem.PlaySE(SeId.ShowPopup);
+        yield return shopMenu.In();
     }
 
     protected override void OnCreate() => textButton.Text = LocalizeManager.Get("SKINSHIP_BUTTON_SHOP");

@@ -95,7 +95,7 @@ public sealed class TouchItemMenuUI : UIBase
     protected override void OnDestroy()
     {
         Instance = ReferenceEquals(Instance, this) ? null : Instance;
-        StopRoutine(coCheckLineupClose);
+        SceneManager.StopRoutineByInstance(coCheckLineupClose);
         base.OnDestroy();
     }
 
@@ -104,7 +104,7 @@ public sealed class TouchItemMenuUI : UIBase
         if (tab.IsOn && tab != SelectedMenu)
         {
             SelectedMenu = tab;
-            itemsView.SelectItemMenu(LineupTypeByMenuTag[tab.SceneObject.Tag]);
+            itemsView.SelectItemMenu(LineupTypeByMenuTag.GetValueOrDefault(tab.SceneObject.Tag));
             TouchSoundSystem.PlaySE(SeId.Select);
         }
     }
@@ -130,7 +130,12 @@ public sealed class TouchItemMenuUI : UIBase
 
     private IEnumerator CheckClose(Network.Response.Shop.List.Lineup lineup)
     {
-        yield return new WaitWhile(() => lineup.IsDisplay() && !lineup.IsCloseTimeOver());
+        yield return new WaitWhile(() => this != null && lineup.IsDisplay() && !lineup.IsCloseTimeOver());
+        if (this == null)
+        {
+            yield break;
+        }
+
         SetActive(goPickupItemRoot, false);
         shopMenu.IsNeedRequest = true;
     }
