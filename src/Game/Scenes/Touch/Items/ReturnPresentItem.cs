@@ -17,7 +17,9 @@ public sealed class ReturnPresentItem : BehaviourBase
     [Bound] private Transform itemObjRoot = null!;
     [Bound] private ClipPlayer anim = null!;
 
-    private Component? icon;
+    private ItemSUI? presentItem;
+    private CardPartsSUI? presentFragment;
+    private CardSUI? presentCard;
     private string presentName = "";
     private int getCount;
 
@@ -26,17 +28,21 @@ public sealed class ReturnPresentItem : BehaviourBase
         (presentName, getCount) = (itemData.MasterData?.title ?? "", count);
         if (itemData.ItemType == (int)ItemType.CardFragment)
         {
-            Create<CardPartsSUI>(cardPartsS_Template).Init(itemData.ItemId, iconLoaded: iconLoadedAction, getCount: count);
+            presentFragment = Create<CardPartsSUI>(cardPartsS_Template);
+            presentFragment.Init(itemData.ItemId, iconLoaded: iconLoadedAction, getCount: count);
         }
         else
         {
-            Create<ItemSUI>(itemS_Template).Init(itemData, count, iconLoadedAction: iconLoadedAction);
+            presentItem = Create<ItemSUI>(itemS_Template);
+            presentItem.Init(itemData, count, iconLoadedAction: iconLoadedAction);
         }
     }
 
     public void SetCardObject(CardResult cardResult, Action iconLoadedAction)
     {
-        var view = Create<CardSUI>(cardS_Template);
+        var view = presentCard = Create<CardSUI>(cardS_Template);
+
+        // A card is always one, whatever the box held before.
         getCount = 1;
         if (cardResult.card_type == (int)CardType.Memory)
         {
@@ -44,7 +50,7 @@ public sealed class ReturnPresentItem : BehaviourBase
             presentName = card.master_memoryCard?.card_name ?? "";
             view.Init(card.memoryCard, cardResult.card_lv, IsNoUser: true, iconLoaded: iconLoadedAction);
         }
-        else
+        else if (cardResult.card_type == (int)CardType.Character)
         {
             var card = CardDataManager.GetCharaCardByCardID_NoUser(cardResult.card_id, cardResult.card_lv);
             presentName = card.master_charaCard?.card_name ?? "";
@@ -54,8 +60,9 @@ public sealed class ReturnPresentItem : BehaviourBase
 
     public void ReleaseItemObject()
     {
-        Destroy(icon?.SceneObject);
-        icon = null;
+        Component?[] icons = [presentItem, presentFragment, presentCard];
+        Array.ForEach(icons, icon => Destroy(icon?.SceneObject));
+        (presentItem, presentFragment, presentCard) = (null, null, null);
         SetActive(this, false);
     }
 
@@ -69,7 +76,7 @@ public sealed class ReturnPresentItem : BehaviourBase
         ToastCommonManager.SetToastCommon(string.Format(LocalizeManager.Get("SKINSHIP_RECEIVE_RETURN_ITEM"), name));
     }
 
-    private T Create<T>(SceneObject template) where T : Component => (T)(icon = Instantiate<T>(template, itemObjRoot)!);
+    private T Create<T>(SceneObject template) where T : Component => Instantiate<T>(template, itemObjRoot)!;
 
     private IEnumerator Play(string clip)
     {
