@@ -14,6 +14,10 @@ internal sealed class ShapedText
     {
         Source = source;
         fontKey = KeyOf(settings);
+
+        // Counters change their text every frame, so the lists start at their full length instead of growing.
+        Styles = new(source.Length);
+        Glyphs = new(source.Length);
         Plain = RichText.Parse(source, settings.RichText, Styles);
         Advances = new float[Plain.Length];
         var faces = ChooseFaces(settings);
@@ -32,12 +36,12 @@ internal sealed class ShapedText
 
     public string Plain { get; }
 
-    public List<CharacterStyle> Styles { get; } = [];
+    public List<CharacterStyle> Styles { get; }
 
     /// <summary>By plain character. A cluster's whole advance is on its first character.</summary>
     public float[] Advances { get; }
 
-    public List<(int Character, FontFace? Face, ushort Id, Vector2 Offset)> Glyphs { get; } = [];
+    public List<(int Character, FontFace? Face, ushort Id, Vector2 Offset)> Glyphs { get; }
 
     public bool Serves(string source, in TextSettings settings) => source == Source && KeyOf(settings) == fontKey;
 

@@ -18,7 +18,7 @@ public sealed partial class TextLayout
 
     private readonly TextSettings settings;
     private readonly List<TextLine> lines = [];
-    private readonly List<Glyph> glyphs = [];
+    private readonly List<Glyph> glyphs;
 
     /// <summary>The left edge of each plain character within its line.</summary>
     private readonly float[] lefts;
@@ -34,6 +34,7 @@ public sealed partial class TextLayout
         this.settings = settings;
         Shaped = earlier is not null && earlier.Shaped.Serves(text, settings) ? earlier.Shaped : Shape(text);
         lefts = new float[Shaped.Plain.Length];
+        glyphs = new(Shaped.Glyphs.Count);
         FontSize = settings.FontSize;
         BreakLines();
         while (settings.BestFit && FontSize > settings.MinFontSize && !Fits)
