@@ -1,79 +1,470 @@
-using MIRLAK.SceneHome.UI;
+using MIRLAK.Network;
+using EngineUtil;
+using MIRLAK.Data;
+using MIRLAK.Localize;
 using MIRLAK.SceneHome.UI.NoticeWid;
 using MIRLAK.Tutorial;
+using MIRLAK.Util.Sound;
+using Page = MIRLAK.SceneQuest.UI.BattlePrepareModalUI.SelectPageState;
 
 namespace MIRLAK.SceneQuest.UI;
 
-// The guided opening's two tours of the dialog. Each ends with only the start button left to press.
+// The guided tours of the dialog: the first preparation, the team and its support items, the skip, the VIP part, and a stage's masks.
 public sealed partial class BattlePrepareModalSetting
 {
-    private static IEnumerator Tutorial23_16(BattlePrepareModalUI modal, bool skipTutorials)
+    private const float CardDetailsPause = 1.0f;
+    private const float AfterTeamPagePause = 0.5f;
+    private const float StageNameArrowGap = 10;
+
+    private static Arrow? TourArrow => TutorialManager.arrowObj;
+
+    private static Filter? TourFilter => TutorialManager.filterObj;
+
+    private static Message? TourMessage => TutorialManager.messageObj;
+
+    /// <summary>Whether the tour of the support items may show the glow sticks: a stick that is not owned opens the shop, which the tour cannot close.</summary>
+    public static bool IsGlowStickTourPossible() => ItemDataManager.TotalCountByItemId(SupportItemUI.ItemIDAtPowerUpLv1) > 0;
+
+    public IEnumerator TutorialBattleSkip()
     {
-        NoticeWidManager.SetEnableNoticeToastImmediate(false, false);
-        TutorialManager.CreateFilter();
-        if (!skipTutorials)
+        CreateOverlay();
+        EventSystemInstance.Enabled = false;
+        yield return Say("TUTORIAL_MESSAGE_QUEST_SKIP_0");
+        if (Modal?.SkipButton is { } skip)
         {
-            yield return TutorialManager.Say("TUTORIAL_MESSAGE_23_16_0");
-            yield return Show(modal.RectStageName, ArrowDir.Top, Message.Position.Bottom, "23_16_1");
-            yield return Show(modal.RectStageAttriutes, ArrowDir.TopRight, Message.Position.Bottom, "23_16_2");
-            yield return Show(modal.RectRequireAP, ArrowDir.BottomRight, Message.Position.Center, "23_16_4");
-            yield return LeadToTeamPage(modal);
-            yield return Show(null, ArrowDir.Top, Message.Position.Center, "23_16_5");
-            yield return Show(modal.RectUnitScrollView, ArrowDir.BottomLeft, Message.Position.Top, "23_16_6");
-            yield return Show(modal.RectTotalPower, ArrowDir.BottomLeft, Message.Position.Center, "23_16_10");
-            yield return Show(modal.RectUnitScrollView, ArrowDir.BottomLeft, Message.Position.Bottom, "23_16_13", "23_16_14");
-            yield return Show(modal.RectTeamMenu, ArrowDir.TopLeft, Message.Position.Center, "23_16_15");
-            yield return Show(null, ArrowDir.Top, Message.Position.Center, "23_16_16");
+            Point(skip.RectTransform, ArrowDir.BottomRight);
+            Cut(skip.RectTransform);
+            yield return Say("TUTORIAL_MESSAGE_QUEST_SKIP_1");
         }
 
-        yield return HandOver(modal);
+        yield return Say("TUTORIAL_MESSAGE_QUEST_SKIP_2");
+        yield return Say("TUTORIAL_MESSAGE_QUEST_SKIP_3");
+        HideArrow();
+        TourFilter?.RemoveUnmask();
+        yield return CloseMessage();
+        TutorialManager.RemoveAll();
+        TutorialManager.SetTutorialStep(TutorialType.Skip, TutorialStep.End, true);
+
+        // The tour begins while the team page is still coming in, when input is off only for that moment; the page expects it back.
+        EventSystemInstance.Enabled = true;
     }
 
-    private static IEnumerator Tutorial23_21(BattlePrepareModalUI modal, bool skipTutorials)
+    public IEnumerator TutorialVipMode(bool isVip)
     {
+        EventSystemInstance.Enabled = true;
+        var type = isVip ? TutorialType.VipMode : TutorialType.NotVipMode;
+        yield return TutorialManager.OpenModal(type, TutorialStep.Start, null, false, false);
+        TutorialManager.SetTutorialStep(type, TutorialStep.End, true);
+    }
+
+    public IEnumerator Tutorial_BattleType(TutorialType tutorialType)
+    {
+        BackButtonManager.BackStop = true;
+        NoticeWidManager.EnableNoticeToast = false;
+        EventSystemInstance.Enabled = false;
         TutorialManager.CreateFilter();
-        if (!skipTutorials)
+        TutorialManager.CreateMessage(null)?.SetSortingOrder(1);
+        yield return SayAll("TUTORIAL_MESSAGE_23_26_0_");
+        if (TourFilter != null && Modal != null)
         {
-            yield return Show(modal.RectScrollViewRewards, ArrowDir.TopRight, Message.Position.Top, "23_16_3", "QUEST_TEAMEDIT_0", "QUEST_TEAMEDIT_1");
-            yield return LeadToTeamPage(modal);
-            yield return NotBuilt.Routine("Card details");
-            yield return Show(modal.RectSupportItems, ArrowDir.BottomRight, Message.Position.Top, "QUEST_TEAMEDIT_4");
-            yield return Show(null, ArrowDir.Top, Message.Position.Center, "QUEST_TEAMEDIT_6_1");
+            Cut(Modal.RectStageAttriutes);
         }
 
-        yield return HandOver(modal);
+        yield return SayAll("TUTORIAL_MESSAGE_23_26_1_");
+        SetMessagePosition(Message.Position.Center);
+        yield return SayAll("TUTORIAL_MESSAGE_23_26_3_");
+        EventSystemInstance.Enabled = true;
+        BackButtonManager.BackStop = false;
+        TutorialManager.RemoveAll();
+        TutorialManager.SetTutorialStep(tutorialType, TutorialStep.End, true);
+
+        static IEnumerator SayAll(string prefix)
+        {
+            foreach (var key in LocalizeManager.GetKeys("^" + prefix.Replace(".", "\\.")).OrderBy(key => key, StringComparer.Ordinal))
+            {
+                yield return Say(key);
+            }
+
+            yield return CloseMessage();
+        }
     }
 
-    private static IEnumerator Show(RectTransform? target, ArrowDir dir, Message.Position position, params string[] keys)
+    /// <summary>Waits until the pointer lets go anywhere, even while input is off.</summary>
+    public static IEnumerator TapWait()
     {
-        PointAt(target, dir, isPressable: false);
-        TutorialManager.CreateMessage(null)?.Pos = position;
-        yield return TutorialManager.Say(Array.ConvertAll(keys, key => "TUTORIAL_MESSAGE_" + key));
+        yield return null;
+        while (!Input.MouseUp)
+        {
+            yield return null;
+        }
+
+        SePlayer.PlaySE(SeId.Tap);
     }
 
-    private static IEnumerator LeadToTeamPage(BattlePrepareModalUI modal)
+    public static IEnumerator UpdateArrowTarget(RectTransform? target)
     {
-        PointAt(modal.RectNextPageButton, ArrowDir.BottomRight, isPressable: true);
-        yield return new WaitUntil(() => modal.CurrentState == BattlePrepareModalUI.SelectPageState.Page2);
-        PointAt(null, ArrowDir.Top, isPressable: false);
-        yield return new WaitWhile(() => modal.IsPlayingAnimation);
+        while (target != null)
+        {
+            TourArrow?.SetTarget(target);
+            yield return null;
+        }
     }
 
-    private static IEnumerator HandOver(BattlePrepareModalUI modal)
+    public static IEnumerator UpdateLongPressSlider(Arrow? arrow, Message? message)
     {
-        yield return new WaitUntil(() => modal is { CurrentState: BattlePrepareModalUI.SelectPageState.Page2, IsPlayingAnimation: false });
-        PointAt(modal.StartButton_Rect_Tutorial, ArrowDir.BottomRight, isPressable: true);
-        modal.TapStartButton_Tutorial = TutorialManager.RemoveAll;
+        if (arrow == null)
+        {
+            yield break;
+        }
+
+        var required = Modal?.GetRequireCardLongPressTime() ?? 0;
+        var pressing = 0f;
+        while (!HasCardInfoModalBeenCreated)
+        {
+            pressing = Modal?.IsMemoryCardPressing() == true ? pressing + Time.Delta : 0;
+            if (arrow != null)
+            {
+                arrow.SetSliderValue(required > 0 ? pressing / required : 0);
+            }
+
+            yield return null;
+        }
     }
 
-    private static void PointAt(RectTransform? target, ArrowDir dir, bool isPressable)
+    private static void CreateOverlay()
     {
-        Modal?.SetActiveBlockTap(!isPressable);
-        var filter = TutorialManager.filterObj;
+        var filter = TutorialManager.CreateFilter();
+        filter?.RemoveUnmask();
+        TutorialManager.CreateMessage(null)?.SetSortingOrder(1);
         var arrow = TutorialManager.CreateArrow(filter?.Transform);
-        filter?.SetUnmask(target == null ? [] : [target]);
-        SetActive(arrow, target != null);
-        arrow?.SetDir(dir);
-        arrow?.SetTarget(target);
+        if (arrow != null && filter != null)
+        {
+            arrow.Transform.SetParent(filter.Transform, true);
+        }
+
+        SetActive(arrow, false);
+    }
+
+    private static IEnumerator Say(string key)
+    {
+        if (TutorialManager.CreateMessage(null) is { } message)
+        {
+            yield return message.Open(LocalizeManager.Get(key));
+            yield return message.WaitTap();
+        }
+    }
+
+    /// <summary>Opens the window with the text and goes on at once.</summary>
+    private static IEnumerator SayOnly(string key)
+    {
+        if (TutorialManager.CreateMessage(null) is { } message)
+        {
+            yield return message.Open(LocalizeManager.Get(key));
+        }
+    }
+
+    private static IEnumerator CloseMessage()
+    {
+        if (TourMessage is { } message)
+        {
+            yield return message.Close();
+        }
+    }
+
+    private static void SetMessagePosition(Message.Position position) => TourMessage?.Pos = position;
+
+    private static void Point(RectTransform? target, ArrowDir dir, float offsetX = 0, float offsetY = 0)
+    {
+        if (TourArrow is not { } arrow)
+        {
+            return;
+        }
+
+        SetActive(arrow, true);
+        arrow.SetDir(dir);
+        arrow.SetTarget(target, offsetX, offsetY);
+    }
+
+    private static void HideArrow() => SetActive(TourArrow, false);
+
+    private static void Cut(params RectTransform?[] targets) => TourFilter?.SetUnmask(targets);
+
+    /// <summary>The step that every first-time tour ends with: only the start button is left to press.</summary>
+    private static void HandOverToStart(BattlePrepareModalUI modal)
+    {
+        modal.SetAllInteractableButton(true);
+        Point(modal.StartButton_Rect_Tutorial, ArrowDir.BottomRight);
+        Cut(modal.StartButton_Rect_Tutorial);
+        modal.TapStartButton_Tutorial = () =>
+        {
+            modal.SetInteractableMemoryCard(true);
+            TutorialManager.RemoveAll();
+        };
+    }
+
+    private static void LeaveStagePage(BattlePrepareModalUI modal) => modal.AddOnClickNextPageButton(() =>
+    {
+        TourFilter?.RemoveUnmask();
+        SetActive(TourFilter, false);
+        HideArrow();
+        EventSystemInstance.Enabled = false;
+    });
+
+    private IEnumerator Tutorial23_16(bool skipTutorials)
+    {
+        if (Modal is not { } modal)
+        {
+            yield break;
+        }
+
+        modal.SetAllInteractableButton(false);
+        modal.SetInteractableMemoryCard(false);
+        NoticeWidManager.SetEnableNoticeToastImmediate(false, false);
+        EventSystemInstance.Enabled = true;
+        CreateOverlay();
+        if (skipTutorials)
+        {
+            yield return new WaitUntil(() => modal == null || modal is { CurrentState: Page.Page2, IsPlayingAnimation: false });
+            if (modal != null)
+            {
+                HandOverToStart(modal);
+            }
+
+            yield break;
+        }
+
+        yield return Say("TUTORIAL_MESSAGE_23_16_0");
+
+        var clone = modal.RectStageName is { } name ? Instantiate(name.SceneObject, name.Transform.Parent).GetComponent<RectTransform>() : null;
+        if (clone != null)
+        {
+            SetActive(clone.SceneObject, false);
+            clone.AnchoredPosition -= new Vector2(0, BattlePrepareModalUI.StageNameFontSize);
+            Point(clone, ArrowDir.Top, -0.25f * clone.Width, (-0.5f * clone.Height) - StageNameArrowGap);
+            Cut(clone);
+        }
+
+        yield return Say("TUTORIAL_MESSAGE_23_16_1");
+        if (clone != null)
+        {
+            Destroy(clone.SceneObject);
+        }
+
+        Point(modal.RectStageAttriutes, ArrowDir.TopRight);
+        Cut(modal.RectStageAttriutes);
+        yield return Say("TUTORIAL_MESSAGE_23_16_2");
+
+        Point(modal.RequireAP_Rect, ArrowDir.BottomRight);
+        Cut(modal.RequireAP_Rect);
+        SetMessagePosition(Message.Position.Center);
+        yield return Say("TUTORIAL_MESSAGE_23_16_4");
+        yield return CloseMessage();
+
+        LeaveStagePage(modal);
+        Point(modal.RectNextPageButton, ArrowDir.BottomRight);
+        Cut(modal.RectNextPageButton);
+        yield return new WaitUntil(() => modal is { CurrentState: Page.Page2, IsPlayingAnimation: false });
+
+        EventSystemInstance.Enabled = true;
+        SetActive(TourFilter, true);
+        SetMessagePosition(Message.Position.Center);
+        yield return Say("TUTORIAL_MESSAGE_23_16_5");
+        yield return CloseMessage();
+
+        Point(modal.RectUnitScrollView, ArrowDir.BottomLeft);
+        Cut(modal.RectUnitScrollView);
+        yield return TapWait();
+
+        HideArrow();
+        SetMessagePosition(Message.Position.Top);
+        yield return Say("TUTORIAL_MESSAGE_23_16_6");
+        yield return CloseMessage();
+
+        Point(modal.RootUnitTotalPower, ArrowDir.BottomLeft);
+        Cut(modal.RootUnitTotalPower);
+        SetMessagePosition(Message.Position.Center);
+        yield return Say("TUTORIAL_MESSAGE_23_16_10");
+
+        Point(modal.RectTeamCharacters, ArrowDir.BottomLeft);
+        Cut(modal.RectTeamCharacters);
+        SetMessagePosition(Message.Position.Bottom);
+        yield return Say("TUTORIAL_MESSAGE_23_16_13");
+        yield return Say("TUTORIAL_MESSAGE_23_16_14");
+
+        Point(modal.UnitSettingsButton_Rect, ArrowDir.TopLeft);
+        Cut(modal.UnitSettingsButton_Rect);
+        SetMessagePosition(Message.Position.Center);
+        yield return Say("TUTORIAL_MESSAGE_23_16_15");
+
+        TourFilter?.RemoveUnmask();
+        HideArrow();
+        yield return Say("TUTORIAL_MESSAGE_23_16_16");
+        yield return CloseMessage();
+        HandOverToStart(modal);
+    }
+
+    private IEnumerator Tutorial23_21(bool skipTutorials)
+    {
+        if (Modal is not { } modal)
+        {
+            yield break;
+        }
+
+        EventSystemInstance.Enabled = true;
+        CreateOverlay();
+        if (skipTutorials)
+        {
+            HandOverToStart(modal);
+            EventSystemInstance.Enabled = true;
+            yield break;
+        }
+
+        modal.SetAllInteractableButton(false);
+        SetMessagePosition(Message.Position.Top);
+        Point(modal.RectScrollViewRewards, ArrowDir.TopRight);
+        Cut(modal.RectScrollViewRewards);
+        yield return Say("TUTORIAL_MESSAGE_23_16_3");
+
+        SetMessagePosition(Message.Position.Bottom);
+        yield return PointAtReward(modal.RewardItems.FirstOrDefault(reward => reward.IsRewardFullCombo), "TUTORIAL_MESSAGE_QUEST_TEAMEDIT_0");
+        yield return PointAtReward(modal.RewardItems.FirstOrDefault(reward => reward.IsRewardRankS), "TUTORIAL_MESSAGE_QUEST_TEAMEDIT_1");
+        TourFilter?.RemoveUnmask();
+        HideArrow();
+        yield return CloseMessage();
+
+        modal.SetAllInteractableButton(true);
+        Point(modal.RectNextPageButton, ArrowDir.BottomRight);
+        Cut(modal.RectNextPageButton);
+        LeaveStagePage(modal);
+        yield return new WaitUntil(() => modal.IsPlayingAnimation);
+        yield return new WaitUntil(() => modal is { CurrentState: Page.Page2, IsPlayingAnimation: false });
+        yield return new WaitForSeconds(AfterTeamPagePause);
+
+        SetMessagePosition(Message.Position.Top);
+        yield return SayOnly("TUTORIAL_MESSAGE_QUEST_TEAMEDIT_2");
+        yield return LongPressMemoryCard(modal);
+        yield return Say("TUTORIAL_MESSAGE_QUEST_TEAMEDIT_3");
+        yield return CloseMessage();
+        yield return CloseCardDetails(modal);
+
+        modal.SetAllInteractableButton(true);
+        TourFilter?.RemoveUnmask();
+        HideArrow();
+        SetMessagePosition(Message.Position.Center);
+        yield return Say("TUTORIAL_MESSAGE_QUEST_TEAMEDIT_4");
+        yield return CloseMessage();
+
+        if (IsGlowStickTourPossible())
+        {
+            yield return ChooseGlowStick(modal);
+        }
+
+        Cut(modal.RectUnitMask);
+        HideArrow();
+        SetMessagePosition(Message.Position.Bottom);
+        yield return Say("TUTORIAL_MESSAGE_QUEST_TEAMEDIT_5");
+
+        TourFilter?.RemoveUnmask();
+        var cutOuts = new List<RectTransform?>();
+        if (modal.SkipButton is { } skip)
+        {
+            skip.SetRayCast(false);
+            TourArrow?.SetDir(ArrowDir.BottomRight);
+            TourArrow?.SetTarget(skip.RectTransform);
+            SetActive(TourArrow, true);
+            cutOuts.Add(skip.RectTransform);
+        }
+
+        if (modal.TransTutorialGaugeMask is { } gauge)
+        {
+            cutOuts.Add(gauge);
+        }
+
+        Cut([.. cutOuts]);
+        SetMessagePosition(Message.Position.Center);
+        yield return Say("TUTORIAL_MESSAGE_QUEST_TEAMEDIT_5_1");
+
+        TourFilter?.RemoveUnmask();
+        HideArrow();
+        yield return Say("TUTORIAL_MESSAGE_QUEST_TEAMEDIT_6_1");
+        yield return CloseMessage();
+        HandOverToStart(modal);
+        EventSystemInstance.Enabled = true;
+    }
+
+    private static IEnumerator PointAtReward(DropItemUI? reward, string key)
+    {
+        if (reward != null)
+        {
+            var mark = reward.IsRewardFullCombo && key.EndsWith("_0", StringComparison.Ordinal) ? reward.RootComboFinishMark : reward.RootRankSRewardMark;
+            Cut(reward.RectItemBase, mark);
+            Point(reward.RectItemBase, ArrowDir.TopRight);
+        }
+
+        yield return Say(key);
+    }
+
+    private IEnumerator LongPressMemoryCard(BattlePrepareModalUI modal)
+    {
+        var card = modal.FirstMemoryCardUI?.RectViewMemoryCard;
+        Point(card, ArrowDir.BottomRight);
+        var follow = StartRoutine(UpdateArrowTarget(card));
+        SetActive(TourFilter, true);
+        Cut(card);
+        EventSystemInstance.Enabled = true;
+        modal.SetInteractableMemoryCard(true);
+        TourArrow?.SetLongTapMode();
+        TourArrow?.SetSliderActive(true);
+        StartRoutine(UpdateLongPressSlider(TourArrow, TourMessage));
+        yield return new WaitUntil(() => isCreateCardInfoModal);
+
+        yield return CloseMessage();
+        TourFilter?.RemoveUnmask();
+        HideArrow();
+        StopRoutine(follow);
+        yield return new WaitWhile(modal.IsEndInAnim_CardInfoModal);
+    }
+
+    private static IEnumerator CloseCardDetails(BattlePrepareModalUI modal)
+    {
+        EventSystemInstance.Enabled = false;
+        SetActive(TourFilter, false);
+        yield return new WaitForSeconds(CardDetailsPause);
+        EventSystemInstance.Enabled = true;
+        SetActive(TourFilter, true);
+        SetActive(TourArrow, true);
+        TourArrow?.SetSliderActive(false);
+        TourArrow?.SetAnimation(ArrowAnimationKey.Tap);
+        Point(modal.GetCloseBtn_Rect_CardInfoModal(), ArrowDir.BottomLeft);
+        Cut(modal.GetCloseBtn_Rect_CardInfoModal());
+        yield return new WaitWhile(() => modal.CardInfoModal != null);
+    }
+
+    private static IEnumerator ChooseGlowStick(BattlePrepareModalUI modal)
+    {
+        if (modal.PowerUpSupportItemUI is not { } slot)
+        {
+            yield break;
+        }
+
+        Cut(slot.RectItemButton);
+        Point(slot.RectItemButton, ArrowDir.BottomRight);
+        yield return new WaitUntil(() => slot.ItemSelectModal != null);
+        yield return null;
+        EventSystemInstance.Enabled = false;
+        yield return new WaitWhile(() => slot.ItemSelectModal is { IsPlayingAnimation: true });
+        EventSystemInstance.Enabled = true;
+
+        if (slot.ItemSelectModal?.FirstItemUI is { } stick)
+        {
+            var tapped = false;
+            Cut(stick.RectIcon);
+            Point(stick.RectIcon, ArrowDir.BottomLeft);
+            stick.AddOnButtonAction(() => tapped = true);
+            yield return new WaitUntil(() => tapped);
+        }
+
+        EventSystemInstance.Enabled = false;
+        yield return new WaitWhile(() => slot.ItemSelectModal != null);
     }
 }

@@ -1,7 +1,12 @@
 using EngineUtil;
+using EngineUtil.Scene;
 using MIRLAK.Common.Loading;
+using MIRLAK.Data;
+using MIRLAK.Network;
+using MIRLAK.SceneQuest.Coma;
 using MIRLAK.Tutorial;
 using MIRLAK.Util.Sound;
+using Map = MIRLAK.SceneQuest.Coma.ComaDataManager;
 
 namespace MIRLAK.SceneQuest.UI;
 
@@ -10,101 +15,295 @@ public sealed partial class BattlePrepareModalSetting : BehaviourSingleton<Battl
 {
     [Bound] private Transform battlePrepareModalParent = null!;
     [Bound("Quest/Modal_Prepare")] private SceneObject modalTemplate = null!;
+    [Bound("Quest/Modal_OptionSetting")] private SceneObject optionSettingModalTemplate = null!;
+    [Bound] private PushButton? closeInfoButton;
 
     private BattlePrepareModalUI? battlePrepareModalUI;
-    private bool isClosing;
+    private bool skipCleared;
+    private bool isCreateCardInfoModal;
+
+    public static bool CreatedModal => IsExistBattlePrepareModal();
+
+    public static bool IsCreateCardInfoModal { set => Instance.isCreateCardInfoModal = value; }
+
+    public static bool IsSkipCleared { set => Instance.skipCleared = value; }
+
+    internal static bool HasCardInfoModalBeenCreated => IsExistInstance && Instance.isCreateCardInfoModal;
 
     private static BattlePrepareModalUI? Modal => IsExistInstance && Instance.battlePrepareModalUI is { } open && open != null ? open : null;
+
+    private int HostId => Math.Abs(SceneObject.InstanceId);
 
     public static bool IsExistBattlePrepareModal() => Modal != null;
 
     /// <summary>Closes the dialog by force, and tells whether there was one.</summary>
     public static bool CloseIfOpen()
     {
-        CloseBattlePrepareModal(closeForce: true);
-        return Modal != null;
+        var wasOpen = Modal != null;
+        CloseBattlePrepareModal(true, false, false);
+        return wasOpen;
     }
 
     public static IEnumerator CreateBattlePrepareModal(int partID, bool secondPage) => Instance._CreateBattlePrepareModal(partID, secondPage);
 
     /// <summary>Unless forced, the team page only turns back to the stage page.</summary>
-    public static void CloseBattlePrepareModal(bool closeForce)
+    public static void CloseBattlePrepareModal(bool closeForce, bool bSuggestion, bool bSkip)
     {
-        if (Modal is { } modal && !Instance.isClosing && (closeForce || modal.PrevMenu()))
+        if (Modal is { } modal && (closeForce || modal.PrevMenu()))
         {
             EventSystemInstance.Enabled = false;
-            Instance.StartRoutine(Instance.CloseModal(modal));
+            Instance.StartRoutine(Instance.CloseModal(bSuggestion, bSkip));
         }
     }
 
+    public static void SetActiveBlockTap(bool active) => Modal?.SetActiveBlockTap(active);
+
+    public static void SetIsNowTeamChange(bool flag) => Modal?.IsNowTeamChange = flag;
+
+    public static bool GetIsNowTeamChange() => Modal?.IsNowTeamChange ?? false;
+
+    public static void SetIsOpenCardInfoModal(bool flag) => Modal?.IsOpenCardInfoModal = flag;
+
+    public static bool GetIsOpenCardInfoModal() => Modal?.IsOpenCardInfoModal ?? false;
+
+    public static void SetIsOpenCyalumeSelectModal(bool flag) => Modal?.IsOpenCyalumeSelectModal = flag;
+
+    public static bool GetIsOpenCyalumeSelectModal() => Modal?.IsOpenCyalumeSelectModal ?? false;
+
+    public static void ChangeWindow(int dir) => Modal?.ChangeWindow(dir);
+
     public static Network.Response.Team.List? GetRecommendedTeamData_origin() => Modal?.RecommendedTeamData_origin;
 
+    public static void OnUnitSettingsButton(int selectCardType, int selectCardNum) => Modal?.OnUnitSettingsButton(selectCardType, selectCardNum);
+
     public static void UpdateDropItemHaveNum() => Modal?.UpdateDropItemHaveNum();
+
+    public static void SetActiveAdModalButtonUI() => Modal?.SetActiveAdModalButtonUI();
+
+    public static void SetActiveCostumeChangeModal(bool active) => Modal?.SetActiveCostumeChangeModal(active);
+
+    public static IEnumerator UpdateCostumeChangeModalAsync()
+    {
+        if (Modal is { } modal)
+        {
+            yield return modal.UpdateCostumeModalAsync();
+        }
+    }
+
+    public static void SetPrepareBGM()
+    {
+        if (Modal is not { } modal)
+        {
+            return;
+        }
+
+        if (CueSoundManager.RhythmGameBGM.IsPlaying())
+        {
+            CueSoundManager.Resume();
+        }
+        else
+        {
+            Instance.StartRoutine(modal.LoadSampleBGM());
+        }
+    }
+
+    public static void GetCyalumeTex(ref Texture? texture, string itemCode) => Modal?.GetCyalumeTex(ref texture, itemCode);
+
+    public static OptionSettingModal? CreateOptionSettingModal() =>
+        IsExistInstance ? Instantiate<OptionSettingModal>(Instance.optionSettingModalTemplate, Instance.battlePrepareModalParent) : null;
 
     /// <summary>Another app has come to lie over the quest app, or has left.</summary>
     public static void SetCovered(bool covered)
     {
-        if (!covered)
+        if (covered)
         {
-            UpdateDropItemHaveNum();
+            SetActiveCostumeChangeModal(false);
+            return;
+        }
+
+        UpdateDropItemHaveNum();
+        SetActiveAdModalButtonUI();
+        SetActiveCostumeChangeModal(true);
+        SetPrepareBGM();
+        Instance.StartRoutine(Resume());
+
+        static IEnumerator Resume()
+        {
+            yield return UpdateCostumeChangeModalAsync();
+            Modal?.UpdateQuickClearItemModalView();
         }
     }
 
-    internal static void OnBackKey()
+    internal static void OnBackKey() => CloseBattlePrepareModal(false, false, false);
+
+    protected override void OnCreate()
     {
-        CloseBattlePrepareModal(closeForce: false);
-        BackButtonManager.DelItemBackAction(OnBackKey);
-        if (Modal != null && !Instance.isClosing)
+        base.OnCreate();
+        closeInfoButton?.Clicked.AddListener(() =>
         {
-            BackButtonManager.SetBackAction(OnBackKey);
-        }
+            if (Modal != null)
+            {
+                OnBackKey();
+            }
+        });
     }
 
     private static bool IsPrologueAt(TutorialStep step) => TutorialManager.IsTutorial(TutorialManager.prologueType, step);
 
     private IEnumerator _CreateBattlePrepareModal(int partID, bool secondPage)
     {
+        if (modalTemplate == null)
+        {
+            yield break;
+        }
+
         EventSystemInstance.Enabled = false;
         if (Modal is { } open)
         {
-            yield return open.Initialize(partID);
+            yield return open.Initialize(partID, null, false);
+            EventSystemInstance.Enabled = !secondPage;
         }
-        else if (Instantiate<BattlePrepareModalUI>(modalTemplate, battlePrepareModalParent) is { } modal)
+        else
         {
+            if (Instantiate<BattlePrepareModalUI>(modalTemplate, battlePrepareModalParent) is not { } modal)
+            {
+                EventSystemInstance.Enabled = true;
+                yield break;
+            }
+
             battlePrepareModalUI = modal;
             QuestUI.Instance?.SetActiveLauncher(false);
+            QuestUI.Instance?.SetActiveAllAdModalButtonUI(false);
+            var waitsForRewards = IsPrologueAt(TutorialStep.Home4);
             LoadingManager.SetSimpleLoading(true);
-            yield return modal.Initialize(partID);
+            yield return modal.Initialize(partID, null, waitsForRewards);
+            modal.AddChangedSelectPageAction(OnChangedSelectPage);
             LoadingManager.SetSimpleLoading(false);
+            StartRoutine(modal.LoadAndCacheCyalumeTexture());
             QuestSoundSystem.PlaySE(SeId.ShowPopup);
-            yield return modal.PlayAnimation(BattlePrepareModalUI.AnimationType.BattlePrepareModal_01_In);
-            if (IsPrologueAt(TutorialStep.Quest1_3) || IsPrologueAt(TutorialStep.Quest1_4))
+            var opening = BattlePrepareModalUI.AnimationType.BattlePrepareModal_01_In;
+            QuestUI.Instance?.StartBattlePrepare(modal.GetAnimationTime(opening));
+            modal.PlayAnimation(opening, false);
+            yield return new WaitWhile(() => modal.IsPlayingAnimation);
+
+            if (IsPrologueAt(TutorialStep.Quest1_3))
             {
-                StartRoutine(IsPrologueAt(TutorialStep.Quest1_3) ? Tutorial23_16(modal, secondPage) : Tutorial23_21(modal, secondPage));
+                StartRoutine(Tutorial23_16(secondPage));
+            }
+            else if (IsPrologueAt(TutorialStep.Home4))
+            {
+                StartRoutine(Tutorial23_21(secondPage));
             }
             else
             {
+                EventSystemInstance.Enabled = !secondPage;
                 BackButtonManager.SetBackAction(OnBackKey);
             }
         }
 
-        if (secondPage)
+        skipCleared = false;
+        if (secondPage && Modal is { } shown)
         {
-            yield return Modal?.GoNextPage();
+            yield return shown.GoNextPage();
+            EventSystemInstance.Enabled = true;
         }
-
-        EventSystemInstance.Enabled = true;
     }
 
-    private IEnumerator CloseModal(BattlePrepareModalUI modal)
+    private void OnChangedSelectPage(BattlePrepareModalUI.SelectPageState state)
     {
-        isClosing = true;
-        yield return modal.PlayAnimation(BattlePrepareModalUI.AnimationType.BattlePrepareModal_01_Out);
-        QuestUI.InitAllSetCyalumesInfo();
-        Destroy(modal.SceneObject);
-        (battlePrepareModalUI, isClosing) = (null, false);
-        QuestUI.Instance?.SetActiveLauncher(IsPrologueAt(TutorialStep.End));
+        if (state != BattlePrepareModalUI.SelectPageState.Page2 || !IsPrologueAt(TutorialStep.End) || Modal is not { } modal)
+        {
+            return;
+        }
+
+        var isVip = UserManager.IsVipUser();
+        if (TutorialManager.IsTutorial(TutorialType.Skip, TutorialStep.Start) && modal.EnableSkipBattle)
+        {
+            StartRoutine(TutorialBattleSkip());
+        }
+        else if (TutorialManager.IsTutorial(isVip ? TutorialType.VipMode : TutorialType.NotVipMode, TutorialStep.Start))
+        {
+            StartRoutine(TutorialVipMode(isVip));
+        }
+    }
+
+    private IEnumerator CloseModal(bool bSuggestion, bool bSkip)
+    {
+        if (Modal is { } modal)
+        {
+            var closing = BattlePrepareModalUI.AnimationType.BattlePrepareModal_01_Out;
+            QuestUI.Instance?.EndBattlePrepare(modal.GetAnimationTime(closing));
+            modal.PlayAnimation(closing, false);
+            yield return new WaitWhile(() => modal != null && modal.IsPlayingAnimation);
+        }
+
+        OnFinish();
+        if (skipCleared)
+        {
+            yield return ReplayPartOpenings();
+        }
+
+        if (!bSuggestion)
+        {
+            QuestUI.Instance?.SetActiveLauncher(true);
+        }
+
         QuestUI.Instance?.UpdateAdModalButtonUI();
-        EventSystemInstance.Enabled = true;
+        if (!bSkip)
+        {
+            EventSystemInstance.Enabled = true;
+        }
+    }
+
+    private void OnFinish()
+    {
+        if (Modal is not { } modal)
+        {
+            return;
+        }
+
+        QuestUI.Instance?.SetActiveUI(QuestUI.QuestUINumber.BACK_APP, true);
+        QuestUI.Instance?.SetActiveUI(QuestUI.QuestUINumber.BACK_SCREEN, false);
+        QuestUI.InitAllSetCyalumesInfo();
+        if (SceneManager.IsLoaded(SceneId.SceneQuest))
+        {
+            QuestUI.Instance?.RemoveOnBackButton(HostId);
+        }
+
+        Destroy(modal.SceneObject);
+        battlePrepareModalUI = null;
+    }
+
+    private static IEnumerator ReplayPartOpenings()
+    {
+        var option = SceneQuest.Option;
+        if (QuestClearDataManager.GetNowModeClearInfo(option.nowPlayPartID) is not { is_clear: 1 })
+        {
+            yield break;
+        }
+
+        if (option.isClearNowPlayPart)
+        {
+            yield return Map.PlayAllOpenPart();
+        }
+        else
+        {
+            yield return Map.NextPartOpen();
+            yield return Map.MoveLocationMarkToNextPart();
+            QuestSystem.CreateOpenSecretMapToast(option.nowPlayPartID);
+            yield return Map.PlayAllOpenPart();
+        }
+
+        if (!option.isClearNowPlayPart && !option.isClearNowPlayChapter && Map.MapTypeInfo == Network.Response.MasterQuest.MapType.NORMAL
+            && MasterQuestDataManager.IsLastPartID(Map.QuestCode, Map.ChapterNum, (int)Map.MapTypeInfo, option.nowPlayPartID))
+        {
+            option.CreateNoticeOpenNewChapter(null, true);
+        }
+    }
+
+    private IEnumerator SetBackMenuButtonAsync()
+    {
+        yield return new WaitForEndOfFrame();
+        QuestUI.Instance?.SetOnBackButton(HostId, () => CloseBattlePrepareModal(false, false, false));
     }
 }

@@ -19,7 +19,6 @@ public sealed partial class BattlePrepareModalUI
     private const int QuickClearOnceNumber = 1;
     private const int QuickClearNormalMax = 5;
     private const int QuickClearSecretMax = 3;
-    private const float AfterResetSeconds = 0.3f;
 
     [Bound] private Toggle? buttonQuickItem;
     [Bound] private TextButton buttonQuickOnce = null!;
@@ -35,8 +34,6 @@ public sealed partial class BattlePrepareModalUI
     private QuickClearItemModal? QuickModaldata;
 
     private bool IsQuickClearAvailable => QuestPartInfo?.star > (int)BattleStar.B;
-
-    private static int OwnedAp => ItemDataManager.GetAp()?.Data.TotalCount ?? 0;
 
     /// <summary>How many clears are possible now: at most 5 on a normal map and 3 on another, or the map's limit, and no more than stamina and plays allow.</summary>
     public static int CountQuickClears(MasterQuest.MapType mapType, int limitCount, int? costAp, int ownedAp, int? remainingPlays)
@@ -184,12 +181,6 @@ public sealed partial class BattlePrepareModalUI
         Launcher.Launcher.Enable = wasLauncherOn;
     }
 
-    private void InitializeQuickClear()
-    {
-        InitializeQuickClearView();
-        HeaderCommon.AddOnApSupplyDelegate(OnHeaderCommonApSupply);
-    }
-
     private void QuickClear(int count)
     {
         if (buttonQuickItem is not { IsOn: true })
@@ -202,16 +193,11 @@ public sealed partial class BattlePrepareModalUI
         QuickModaldata?.Init(chosen => StartRoutine(CheckQuickClearBattleAsync(chosen)), () => QuickModaldata = null, count, false);
     }
 
-    private IEnumerator CreateSupplyApModal(int owned, int needed)
-    {
-        Toast("QUEST_BATTLE_PREPARE_MODAL_AP_SHORTAGE");
-        yield return supplyApController.Supply(UpdateQuickButton, ShopSupplyApController.CalcDefaultPayCount(needed - owned));
-    }
-
     private IEnumerator OpenResetBattleCount()
     {
-        Toast("QUEST_BATTLE_PREPARE_MODAL_NO_PLAYS_LEFT");
-        yield return NotBuilt.Routine("More plays");
+        var isClosed = false;
+        ChallengeMapUI?.CreateResetBattleCountModal(() => isClosed = true);
+        yield return new WaitUntil(() => isClosed || ChallengeMapUI == null);
     }
 
     private void OnQuickClearResultClosed()
@@ -220,7 +206,7 @@ public sealed partial class BattlePrepareModalUI
         QuestUI.Instance?.UpdateHantItemNum();
         if (isRequireCheckPlayCount)
         {
-            challengeNumText.Text = $"{RemainingPlays:#,0}/{masterMode?.limit_count:#,0}";
+            UpdateChallengeMapLayout();
         }
 
         SetActiveAdModalButtonUI();

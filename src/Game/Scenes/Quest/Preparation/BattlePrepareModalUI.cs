@@ -2,33 +2,44 @@ using EngineUtil;
 using MIRLAK.Common;
 using MIRLAK.Common.Header;
 using MIRLAK.Data;
+using MIRLAK.Localize;
 using MIRLAK.Network;
 using MIRLAK.Network.Response;
 using MIRLAK.SceneQuest.Coma;
-using MIRLAK.Util.Sound;
+using MIRLAK.Tutorial;
+using RhythmGame;
 
 namespace MIRLAK.SceneQuest.UI;
 
 /// <summary>What stands between the map and a battle: a page about the stage, and a page about the team.</summary>
 public sealed partial class BattlePrepareModalUI : UIBase
 {
-    private const int BirthdayEventType = 2;
+    /// <summary>How far the first tour moves its copy of the stage name down.</summary>
+    public static readonly float StageNameFontSize = 33.0f;
+
+    private const float ImmediateSpeed = 1000;
+    private const string NextButtonRestingState = "Normal 0";
+    private const string NextButtonHighlight = "Highlighted";
 
     [Bound] private ClipPlayer animation = null!;
+    [Bound] private CanvasGroup[] allCanvasGroup = [];
     [Bound] private SceneObject blockTap = null!;
     [Bound] private PushButton buttonBg = null!;
+    [Bound] private PushButton buttonBgAdd = null!;
     [Bound] private PushButton buttonBack = null!;
-    [Bound] private PushButton buttonNextPage = null!;
+    [Bound] private PushButton[] buttonNextPages = [];
+    [Bound] private CanvasGroup canvasGroupButtonNext = null!;
+    [Bound] private Label supportItemTitle = null!;
+    [Bound] private Label predictRankTitle = null!;
+    [Bound] private PushButton buttonOption = null!;
+    [Bound] private ScrollView scrollViewRewardsScroll = null!;
 
-    private int currentPartID;
-    private ComaFixedInfo comaFixedInfo;
-    private MasterBattleStage.List masterBattle = null!;
-    private MasterQuest.List.Chapter.Mode? masterMode;
-    private MasterMusicScore.List masterMusicScore = null!;
-    private MasterMusic.List masterMusic = null!;
-    private TeamDataManager.TeamData? enemyTeamData;
-    private int birthDayCharaID;
-    private bool isRequireCheckPlayCount;
+    private readonly List<Action> onPressedButtonNextPage = [];
+    private Action<SelectPageState>? onChangedSelectPage;
+    private string fieldBGM = "";
+    private bool isGotoPart;
+    private bool isPlaySuggestion;
+    private RhythmGame.Common.AssetLoader? assetLoader;
 
     public enum AnimationType
     {
@@ -44,112 +55,352 @@ public sealed partial class BattlePrepareModalUI : UIBase
         Page2 = 1,
     }
 
+    public enum CanvasGroupIndex
+    {
+        BackGround = 0,
+        Page1 = 1,
+        Page2 = 2,
+        StageInfo = 3,
+    }
+
     public SelectPageState CurrentState { get; private set; }
 
-    public bool IsPlayingAnimation => animation.IsPlaying;
+    public bool IsPlayingAnimation => animation != null && animation.IsPlaying;
 
-    public Team.List? RecommendedTeamData_origin { get; private set; }
+    public Quest.List.Chapter.Mode.Part? QuestPartInfo => QuestClearDataManager.GetNowModeClearInfo(currentPartID);
 
-    public RectTransform RectNextPageButton => buttonNextPage.RectTransform;
+    public MusicScoreDifficultyType Difficulty => masterMusicScore?.difficulty_type is { } type && Enum.IsDefined((MusicScoreDifficultyType)type)
+        ? (MusicScoreDifficultyType)type
+        : MusicScoreDifficultyType.Normal;
 
     private static SceneQuest.SceneOption Option => SceneQuest.Option;
 
-    private Quest.List.Chapter.Mode.Part? QuestPartInfo => QuestClearDataManager.GetNowModeClearInfo(currentPartID);
+    private static bool HasPrologueEnded => TutorialManager.IsTutorial(TutorialManager.prologueType, TutorialStep.End);
 
-    public IEnumerator Initialize(int partID)
+    private int BackActionId => Math.Abs(SceneObject.InstanceId);
+
+    /// <summary>The values of a list but its first.</summary>
+    public static T[] RemoveFirstValueInArray<T>(IEnumerable<T> list) => [.. list.Skip(1)];
+
+    /// <summary>The components on the active objects below, not on the object itself.</summary>
+    public static T[] GetComponentsInChildrenWithoutSelf<T>(SceneObject root) where T : Component =>
+        [.. root.GetComponentsInChildren<T>(includeInactive: false).Where(found => found.SceneObject != root)];
+
+    public IEnumerator Initialize(int partID, Action? OnStartButtonEvent, bool waitUpdateBattleInfo)
     {
         TeamDataManager.ResetParameters();
-        (currentPartID, isNowStartPart, Option.isEditedRecommendTeam) = (partID, false, false);
-        if (Option.IsNextDayFromDate(Option.partPlayStartTime))
+        fieldBGM = CueSoundManager.BGM.GetCurrentCueName();
+        (isNowStartPart, currentPartID) = (false, partID);
+        ResetDailyPlayCount(partID);
+        masterMode = MasterQuestDataManager.GetMode(partID);
+        SetBattleCutRate();
+
+        Option.isEditedRecommendTeam = false;
+        eventData = EventDataManager.GetByQuestCode(ComaDataManager.QuestCode);
+        masterBattle = BattleStageDataManager.Get(partID);
+        masterMusicScore = masterBattle is { } stage ? ResponseCache.GetMasterMusicScore(stage.music_score_id) : null;
+        masterMusic = masterMusicScore is { } chart ? ResponseCache.GetMasterMusic(chart.music_id) : null;
+        SetActive(boss_Mark, false);
+
+        musicScore = null;
+        if (masterMusicScore is { } score)
         {
-            QuestClearDataManager.GetPartClearInfo(partID)?.ResetPlayCount();
+            yield return MusicScoreLoader.Load(score.music_score_code, loaded => musicScore = loaded);
         }
 
-        masterMode = MasterQuestDataManager.GetMode(partID);
-        masterBattle = BattleStageDataManager.Get(partID) ?? throw new InvalidOperationException($"Part {partID} has no stage.");
-        masterMusicScore = ResponseCache.GetMasterMusicScore(masterBattle.music_score_id)!;
-        masterMusic = ResponseCache.GetMasterMusic(masterMusicScore.music_id)!;
         SetComaFixedInfo(partID);
         CreateRecommendedData();
         CreateEnemyTeamData();
         CheckPlayCount();
+        Initialize_LeftUI();
+        Initialize_RightUI(OnStartButtonEvent);
+        Initialize_Tolbar();
         QuestUI.InitAllSetCyalumesInfo();
 
-        SetButtonListener(buttonBg, () => BattlePrepareModalSetting.CloseBattlePrepareModal(closeForce: true));
-        SetButtonListener(buttonBack, () => BattlePrepareModalSetting.CloseBattlePrepareModal(closeForce: false));
-        SetButtonListener(buttonNextPage, () => StartRoutine(GoNextPage()));
-        InitializeStart();
-        InitializeQuickClear();
-        InitializeVip();
-        InitializeTeamPage();
-        SetStageInfo();
-        yield return UpdateBattleInfoAysnc();
+        yield return SetBattlePrepareInfo(partID);
+        SetRaycastTarget(buttonBg.TargetGraphic, false);
+        if (waitUpdateBattleInfo)
+        {
+            yield return new WaitWhile(() => coUpdateBattleInfo != null);
+        }
     }
 
+    public void AddChangedSelectPageAction(Action<SelectPageState> action) => onChangedSelectPage += action;
+
+    public void AddOnPressedButtonNextPage(Action action) => onPressedButtonNextPage.Add(action);
+
+    /// <summary>Enters the team page as the button does, and waits for its clip.</summary>
     public IEnumerator GoNextPage()
     {
-        ScreenLogManager.SendBattlePrepare(currentPartID);
-        QuestSoundSystem.PlaySE(SeId.Select);
-        CurrentState = SelectPageState.Page2;
-        Array.ForEach(supportItemUIList, slot => slot.ResetUseFlg());
-        yield return PlayAnimation(AnimationType.BattlePrepareModal_01_02);
+        OnNextPageButton();
+        yield return new WaitWhile(() => IsPlayingAnimation);
     }
 
     /// <summary>One step back. True when there is none left, and the dialog may close.</summary>
     public bool PrevMenu()
     {
-        if (CurrentState == SelectPageState.Page1)
+        if (CurrentState != SelectPageState.Page2)
         {
-            return true;
+            return CurrentState == SelectPageState.Page1;
         }
 
-        CurrentState = SelectPageState.Page1;
-        animation.Play($"{AnimationType.BattlePrepareModal_02_01}");
+        PlayAnimation(AnimationType.BattlePrepareModal_02_01, false);
+        SetPageState(SelectPageState.Page1);
+        canvasGroupButtonNext.BlocksRaycasts = true;
+        foreach (var button in buttonNextPages)
+        {
+            if (button.GetComponent<Animator>() is { } animator && !animator.IsInState(NextButtonRestingState))
+            {
+                animator.SetBool(NextButtonHighlight, true);
+            }
+        }
+
+        ShowBackToApp(true);
+        SetActive(buttonBgAdd, false);
         return false;
     }
 
-    public IEnumerator PlayAnimation(AnimationType type) => animation.PlayToEnd($"{type}");
+    public void PlayAnimation(AnimationType type, bool immediate)
+    {
+        if (animation == null)
+        {
+            return;
+        }
+
+        animation.Play($"{type}");
+        animation[$"{type}"]?.Speed = immediate ? ImmediateSpeed : 1;
+        if (allCanvasGroup.Length > (int)CanvasGroupIndex.Page2)
+        {
+            allCanvasGroup[(int)CanvasGroupIndex.Page2].BlocksRaycasts = type == AnimationType.BattlePrepareModal_01_02
+                || (type is not (AnimationType.BattlePrepareModal_01_In or AnimationType.BattlePrepareModal_02_01)
+                    && allCanvasGroup[(int)CanvasGroupIndex.Page2].BlocksRaycasts);
+        }
+
+        if (type == AnimationType.BattlePrepareModal_01_02)
+        {
+            SetActiveBossIcon();
+        }
+    }
+
+    public float GetAnimationTime(AnimationType type) => animation?.GetClip($"{type}")?.Length ?? 0;
 
     public void SetActiveBlockTap(bool active) => SetActive(blockTap, active);
 
-    protected override void OnDisable()
+    public void SetAllInteractableButton(bool active)
     {
-        BackButtonManager.DelItemBackAction(BattlePrepareModalSetting.OnBackKey);
-        HeaderCommon.RemoveOnApSupplyDelegate(OnHeaderCommonApSupply);
+        Array.ForEach(buttonStartBattles, button => button.SetRayCast(active));
+        buttonSkip.SetRayCast(active && HasPrologueEnded);
+        buttonSkipVip.SetRayCast(active && HasPrologueEnded);
+        SetInteractableAllDropItem(active);
+        SetButtonInteractable(rivalSkillInfoModalButton, active);
+        SetButtonInteractable(unitSkillInfoModalButton, active);
+        SetButtonInteractable(unitSettingsButton, active);
+        SetButtonInteractable(buttonCostumeChange, active);
+        scrollViewController.Current?.SetAllInteractable(active);
+        SetEnable(scrollViewRewardsScroll, active);
     }
 
-    private void SetComaFixedInfo(int partID)
+    public void SetAllInteractableButton_NotCylaume(bool active)
     {
-        var part = QuestSystem.GetPartMasterData(partID);
-        var type = (MasterQuest.PartType)(part?.part_type ?? -1);
-        comaFixedInfo = new(
-            part?.part_name ?? "", type, [.. masterBattle.sins_list.list.Rows().Select(entry => entry.sin)], masterBattle.cost_ap,
-            masterBattle.is_boss == 1 && type == MasterQuest.PartType.BATTLE_BOSS, masterMode?.battle_type ?? 0);
+        SetInteractableAllDropItem(active);
+        SetButtonInteractable(rivalSkillInfoModalButton, active);
+        SetButtonInteractable(unitSkillInfoModalButton, active);
+        SetButtonInteractable(unitSettingsButton, active);
+        scrollViewController.Current?.SetAllInteractableCharaCard(active);
     }
 
-    private void CreateRecommendedData()
+    public void SetInteractableMemoryCard(bool active) => scrollViewController.Current?.SetInteractableMemoryCard(active);
+
+    public void SetInteractableAllDropItem(bool active) => rewardItemUIList.ForEach(reward => reward.SetInteractable(active));
+
+    /// <summary>Nothing marks the prediction apart from its rank.</summary>
+    public void SetActivePredictionMarkIcon()
     {
-        (TeamDataManager.isBossAverage, TeamDataManager.battleType) = (comaFixedInfo.isBoss, comaFixedInfo.battleType);
-        if (comaFixedInfo.requireTypeList is [var main, .. var others])
+    }
+
+    /// <summary>The glow sticks in use are shown on the team page itself.</summary>
+    public void UpdateUsedCyalumeIcon()
+    {
+    }
+
+    protected override void OnCreate()
+    {
+        SetText(supportItemTitle, LocalizeManager.Get("QUEST_SUPPORT_ITEM"));
+        SetText(predictRankTitle, LocalizeManager.Get("QUEST_PREDICT_RANK"));
+        SetActive(buttonBg, false);
+        if (allCanvasGroup.Length > 0)
         {
-            TeamDataManager.mainSin = main;
-            TeamDataManager.subSin = others.Length > 0 ? others : TeamDataManager.subSin;
+            Array.ForEach(allCanvasGroup, group => group.Alpha = 0);
+            HeaderCommon.AddOnApSupplyDelegate(OnHeaderCommonApSupply);
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        UpdateVipCharacterButton();
+        isPlaySuggestion = false;
+    }
+
+    protected override void OnDisable() => BackButtonManager.DelBackAction(BattlePrepareModalSetting.OnBackKey);
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        QuestUI.Instance?.RemoveOnBackButton(BackActionId);
+        HeaderCommon.RemoveOnApSupplyDelegate(OnHeaderCommonApSupply);
+        if (!isPlaySuggestion)
+        {
+            if (masterMusic is { } music)
+            {
+                CueSoundManager.RhythmGameBGM.StopAll();
+                CueSoundManager.UnLoadQueSheet(music.shortMusicCode);
+            }
+
+            if (!isGotoPart)
+            {
+                ResumeFieldMusic();
+            }
         }
 
-        var occasion = EventDataManager.GetByQuestCode(ComaDataManager.QuestCode)?.MasterData;
-        birthDayCharaID = occasion?.type == BirthdayEventType ? occasion.character_id : 0;
-        TeamDataManager.GetRecommended(birthDayCharaID);
-        RecommendedTeamData_origin = TeamDataManager.saveRecommendedTeam is { } recommended ? Json.Read<Team.List>(Json.Write(recommended.team)) : null;
+        if (bossEnemyAssetPath.Length > 0)
+        {
+            AssetBundles.Manager.UnloadAsset(bossEnemyAssetPath);
+        }
     }
 
-    private void CreateEnemyTeamData()
+    private void ResumeFieldMusic()
     {
-        enemyTeamData = masterBattle.chara_id_list.list is [_, ..] ? new() { isPlayer = false } : null;
-        enemyTeamData?.Set(masterBattle.chara_id_list, masterBattle.memory_id_list);
+        var field = CueSoundManager.BGM;
+        if (field.IsPlaying() && CueSoundManager.IsLoadCueSheet(field.SheetName))
+        {
+            field.Resume();
+            return;
+        }
+
+        var cue = fieldBGM.Length > 0 ? fieldBGM : SceneHome.App.AppSceneManager.LatestScene?.BgmPath ?? "";
+        if (cue.Length > 0)
+        {
+            Sound.Manager.PlayBGM(cue, Sound.BgmFadeType.CutInOut);
+        }
     }
 
-    private void CheckPlayCount() => isRequireCheckPlayCount = masterMode?.limit_count > 0
-        && (ComaDataManager.QuestCode != SceneQuest.MainQuestCode || ComaDataManager.MapTypeInfo == MasterQuest.MapType.SECRET);
+    private void SetPageState(SelectPageState state)
+    {
+        CurrentState = state;
+        onChangedSelectPage?.Invoke(state);
+    }
 
-    private readonly record struct ComaFixedInfo(string stageName, MasterQuest.PartType comaType, int[] requireTypeList, int requireAP, bool isBoss, int battleType);
+    private void OnNextPageButton()
+    {
+        ScreenLogManager.SendBattlePrepare(currentPartID);
+        PlayAnimation(AnimationType.BattlePrepareModal_01_02, false);
+        ShowBackToApp(false);
+        QuestUI.Instance?.SetOnBackButton(BackActionId, () => PrevMenu());
+        Array.ForEach(supportItemUIList, slot => slot.UpdateItemCountView());
+        var listeners = onPressedButtonNextPage.ToArray();
+        onPressedButtonNextPage.Clear();
+        Array.ForEach(listeners, listener => listener());
+        SetActive(buttonBgAdd, true);
+        canvasGroupButtonNext.BlocksRaycasts = false;
+        SetPageState(SelectPageState.Page2);
+        Array.ForEach(supportItemUIList, slot => slot.ResetUseFlg());
+        EventSystemInstance.Enabled = false;
+        var isTourDue = TutorialManager.IsTutorialLess(TutorialManager.prologueType, TutorialStep.Home4)
+            || (HasPrologueEnded && TutorialManager.IsTutorial(TutorialType.Skip, TutorialStep.Start) && EnableSkipBattle);
+        if (!isTourDue)
+        {
+            StartRoutine(WaitAnimation());
+        }
+    }
+
+    private IEnumerator WaitAnimation()
+    {
+        yield return new WaitWhile(() => IsPlayingAnimation);
+        EventSystemInstance.Enabled = true;
+    }
+
+    private static void ShowBackToApp(bool show)
+    {
+        QuestUI.Instance?.SetActiveUI(QuestUI.QuestUINumber.BACK_APP, show);
+        QuestUI.Instance?.SetActiveUI(QuestUI.QuestUINumber.BACK_SCREEN, !show);
+    }
+
+    private void Initialize_LeftUI()
+    {
+        missionClearList.Clear();
+        rivalSkillIconList.Clear();
+        foreach (var star in GetComponentsInChildrenWithoutSelf<BattleResultStarUI>(missionClearInfo.SceneObject))
+        {
+            if (int.TryParse(star.SceneObject.Name.Replace("Star0", ""), out var mission))
+            {
+                missionClearList[mission] = star;
+            }
+        }
+
+        SetActive(boss_Mark, false);
+        if (bossEnemy != null)
+        {
+            Destroy(bossEnemy.SceneObject);
+        }
+
+        foreach (var icon in GetComponentsInChildrenWithoutSelf<RawImage>(rivalSkillObjects.SceneObject))
+        {
+            if (int.TryParse(icon.SceneObject.Name.Replace("Icon_", ""), out var slot))
+            {
+                rivalSkillIconList[slot] = icon;
+            }
+        }
+
+        SetButtonListener(rivalSkillInfoModalButton, OnRivalSkillInfoModalButton);
+        SetText(dropItemText, LocalizeManager.Get("QUEST_BATTLE_PREPARE_MODAL_REWARD_TITLE"));
+        Array.ForEach(buttonStartBattles, button => button.SetText(LocalizeManager.Get("QUEST_BATTLE_PREPARE_MODAL_STARTBUTTON")));
+        buttonSkip.SetText(LocalizeManager.Get("QUEST_BATTLE_PREPARE_MODAL_SKIPBUTTON"));
+        buttonSkipVip.SetText(LocalizeManager.Get("QUEST_BATTLE_PREPARE_MODAL_SKIPBUTTON"));
+    }
+
+    private void Initialize_Tolbar()
+    {
+        SetPageState(SelectPageState.Page1);
+        assetLoader ??= new RhythmGame.Common.AssetLoader();
+        InitializeQuickClearView();
+        foreach (var button in buttonNextPages)
+        {
+            SetText(button.GetComponentInChildren<Label>(), LocalizeManager.Get("QUEST_BATTLE_PREPARE"));
+            SetButtonListener(button, OnNextPageButton);
+        }
+
+        canvasGroupButtonNext.BlocksRaycasts = true;
+        SetButtonInteractable(buttonBg, false);
+        SetButtonListener(buttonBgAdd, () => BattlePrepareModalSetting.CloseBattlePrepareModal(true, false, false));
+        SetButtonListener(buttonBack, () => BattlePrepareModalSetting.CloseBattlePrepareModal(false, false, false));
+        SetActive(buttonBgAdd, false);
+        Array.ForEach(apLayoutList, layout => layout.Initialize());
+        Array.ForEach(challengeMapApLayoutList, layout => layout.Initialize());
+        Array.ForEach(apLayoutList, layout => SetActive(layout, !isRequireCheckPlayCount));
+        Array.ForEach(challengeMapApLayoutList, layout => SetActive(layout, isRequireCheckPlayCount));
+        SetButtonListener(buttonOption, () => BattlePrepareModalSetting.CreateOptionSettingModal()?.Initialize(() => { }));
+
+        textRequireParamValue.Text = LocalizeManager.FormatPlural("QUEST_RECOMMEND_POWER", masterBattle is { } stage ? GetBorderPowerValue(stage.value_lv2) : 0);
+        UpdatePredictScore();
+        SetButtonListener(buttonVip, () =>
+        {
+            if (UserManager.IsVipUser())
+            {
+                OpenSelectVipCharaModal();
+            }
+            else
+            {
+                Modal.ModalManager.OpenVip();
+            }
+        });
+        UpdateVipCharacterButton();
+        SetButtonListener(buttonCostumeChange, () => StartRoutine(CreateCostumeChangeModalAsync()));
+        SetText(textCostumeChangeButton, LocalizeManager.Get("QUEST_CHANGE_COSTUME_BUTTON"));
+        ShowMusic();
+        ShowSupportItems();
+        ShowClearRecord();
+        RestartRewardList();
+        InitializeQuickClearView();
+        Array.ForEach(textClearRanks, text => SetText(text, LocalizeManager.Get("QUEST_BATTLE_PREPARE_MODAL_SKIPRANK")));
+    }
 }

@@ -42,4 +42,27 @@ public sealed class DropItemUI : UIBase
             itemUI.Init(item, -1, owned);
         }
     }
+
+    public bool IsRewardFullCombo { get; private set; }
+
+    public bool IsRewardRankS { get; private set; }
+
+    public RectTransform RectItemBase => (RectTransform)Transform;
+
+    public RectTransform RootComboFinishMark => rootComboFinishMark.GetComponent<RectTransform>()!;
+
+    public RectTransform RootRankSRewardMark => rootRankSRewardMark.GetComponent<RectTransform>()!;
+
+    /// <summary>A reward of the stage; the boost of the event, if any, counts for the normal list only.</summary>
+    public void Initialize(int itemId, EventDataManager.EventData? boostEvent, bool fullCombo, bool rankS, bool isObtained)
+    {
+        (IsRewardFullCombo, IsRewardRankS) = (fullCombo, rankS);
+        Initialize(itemId, fullCombo, rankS, isObtained);
+    }
+
+    public void SetInteractable(bool active)
+    {
+        SetButtonInteractable(itemUI.GetComponent<PushButton>(), active);
+        SetButtonInteractable(cardPartsUI.GetComponent<PushButton>(), active);
+    }
 }

@@ -1,5 +1,7 @@
+using EngineUtil;
 using MIRLAK.Data;
 using MIRLAK.Localize;
+using MIRLAK.Network.Response;
 using MIRLAK.Util.Sound;
 
 namespace MIRLAK.SceneQuest.UI;
@@ -12,13 +14,28 @@ public sealed class SupportItemUI : UIBase
     public const int ItemIDAtDropItemUp = 603;
     public const int ItemIDAtDropGoldUp = 604;
 
-    [Bound] private PushButton button = null!;
+    private const string InUseColor = "#ffffff";
+    private const string NotInUseColor = "#C3BCFB";
+
+    [Bound] private Image? baseImage;
     [Bound] private RawImage icon = null!;
+    [Bound] private PushButton button = null!;
+    [Bound] private SceneObject plusMark = null!;
+    [Bound] private SceneObject changeMark = null!;
     [Bound] private Label textCount = null!;
     [Bound] private Label textDescription = null!;
-    [Bound] private SceneObject changeMark = null!;
+    [Bound] private SceneObject boostEffectRoot = null!;
+    [Bound("Quest/Modal_SupportItem")] private SceneObject itemSelectModalTemplate = null!;
+    [Bound] private Transform? itemSelectModalParent;
+    [Bound] private Sprite? powerUpSelected;
+    [Bound] private Sprite? powerUpUnselected;
+    [Bound] private Sprite? rewardUpSelected;
+    [Bound] private Sprite? rewardUpUnselected;
 
-    private Action<SupportItemUI>? onChangedUseItemStatus;
+    private Color inUseColor = Color.White;
+    private Color notInUseColor = Color.White;
+    private Action<Result>? OnChangedUseItemStatus;
+    private Action<MasterShop.List.Lineup?>? itemPurchasedAction;
 
     public enum SupportItemType
     {
@@ -34,70 +51,169 @@ public sealed class SupportItemUI : UIBase
 
     public bool UseItemFlg { get; private set; }
 
-    public void Initialize(SupportItemType type, Action<SupportItemUI> onResult)
+    public int itemNumber { get; private set; }
+
+    public SupportItemSelectModalUI? ItemSelectModal { get; private set; }
+
+    public RectTransform? RectItemButton => button != null ? button.RectTransform : null;
+
+    /// <summary>The owned count that a slot shows: one in use is not counted.</summary>
+    public static int ShownCount(int owned, bool inUse) => Math.Max(0, inUse ? owned - 1 : owned);
+
+    public void Initialize(SupportItemType type, Action<Result>? onResult, Action<MasterShop.List.Lineup?>? onItemPurchased)
     {
-        (TargetItemType, onChangedUseItemStatus, UseItemFlg) = (type, onResult, false);
-        (TargetItemID, var description) = type switch
+        (OnChangedUseItemStatus, itemPurchasedAction, TargetItemType, UseItemFlg) = (onResult, onItemPurchased, type, false);
+        inUseColor = Color.TryParse(InUseColor, out var used) ? used : Color.White;
+        notInUseColor = Color.TryParse(NotInUseColor, out var unused) ? unused : Color.White;
+        TargetItemID = type switch
         {
-            SupportItemType.MultiplyLevelUpItems => (ItemIDAtDropItemUp, "QUEST_SUPPORT_ITEM_ITEM_DROP_UP_TEXT"),
-            SupportItemType.MultiplyGold => (ItemIDAtDropGoldUp, "QUEST_SUPPORT_ITEM_MONEY_UP_TEXT"),
-            _ => (0, "QUEST_SUPPORT_ITEM_POWER_UP_TEXT"),
+            SupportItemType.MultiplyLevelUpItems => ItemIDAtDropItemUp,
+            SupportItemType.MultiplyGold => ItemIDAtDropGoldUp,
+            _ => 0,
         };
-        textDescription.Text = LocalizeManager.Get(description);
+        UpdateItemView();
         SetButtonListener(button, OnTap);
         UpdateView();
+        UpdateItemCountView();
     }
 
-    public void ResetUseFlg()
+    public void SetUseFlg(bool flg, int setItemId, bool checkCurrentFlg, bool exeCallBack)
     {
-        if (UseItemFlg)
+        if (checkCurrentFlg && UseItemFlg == flg)
         {
-            SetUseFlg(TargetItemID, false);
+            return;
+        }
+
+        UseItemFlg = flg;
+        if (setItemId != -1)
+        {
+            UpdateItemView();
         }
 
         UpdateView();
+        UpdateItemCountView();
+        if (exeCallBack)
+        {
+            OnChangedUseItemStatus?.Invoke(new(Result.ResultType.ChangedUseFlg, TargetItemID, UseItemFlg, TargetItemType));
+        }
+    }
+
+    public void ResetUseFlg() => SetUseFlg(false, TargetItemType == SupportItemType.PowerUp ? TargetItemID : -1, checkCurrentFlg: true, exeCallBack: true);
+
+    public void UpdateItemCountView()
+    {
+        itemNumber = ItemDataManager.Get(TargetItemID) is { } item ? item.Data.TotalCount : 0;
+        if (TargetItemType == SupportItemType.PowerUp)
+        {
+            SetActive(textCount, UseItemFlg);
+        }
+
+        textCount.Text = $"{ShownCount(itemNumber, UseItemFlg):#,0}";
+    }
+
+    public void UpdateItemView()
+    {
+        var shown = TargetItemType == SupportItemType.PowerUp && !UseItemFlg ? ItemIDAtPowerUpLv2 : TargetItemID;
+        if (shown != 0 && ItemDataManager.Get_NoUser(shown).MasterData is { } master)
+        {
+            GeneralImageManager.Load(master.ItemIconPath, picture =>
+            {
+                if (this != null)
+                {
+                    SetActive(icon, picture != null);
+                    SetTexture(icon, picture);
+                }
+            });
+        }
+
+        textDescription.Text = TargetItemType switch
+        {
+            SupportItemType.PowerUp => LocalizeManager.Get("QUEST_SUPPORT_ITEM_POWER_UP_TEXT"),
+            SupportItemType.MultiplyLevelUpItems => LocalizeManager.Get("QUEST_SUPPORT_ITEM_ITEM_DROP_UP_TEXT"),
+            SupportItemType.MultiplyGold => LocalizeManager.Get("QUEST_SUPPORT_ITEM_MONEY_UP_TEXT"),
+            _ => "",
+        };
+    }
+
+    public void UpdateView()
+    {
+        var isPowerUp = TargetItemType == SupportItemType.PowerUp;
+        SetSprite(baseImage, (isPowerUp, UseItemFlg) switch
+        {
+            (true, true) => powerUpSelected,
+            (true, false) => powerUpUnselected,
+            (false, true) => rewardUpSelected,
+            _ => rewardUpUnselected,
+        });
+        icon.Color = UseItemFlg ? inUseColor : notInUseColor;
+        SetActive(changeMark, UseItemFlg);
+        SetActive(plusMark, !UseItemFlg);
+        SetActive(boostEffectRoot, !isPowerUp && UseItemFlg);
     }
 
     private void OnTap()
     {
         if (TargetItemType == SupportItemType.PowerUp)
         {
-            Templates.Instantiate<SupportItemSelectModalUI>("Quest/Modal_SupportItem", null)
-                ?.Initialize([ItemIDAtPowerUpLv1, ItemIDAtPowerUpLv2], UseItemFlg ? TargetItemID : 0, SetUseFlg);
+            OpenSelectModal();
         }
-        else if (UseItemFlg || ItemDataManager.TotalCountByItemId(TargetItemID) > 0)
+        else if (UseItemFlg || itemNumber > 0)
         {
-            SetUseFlg(TargetItemID, !UseItemFlg);
+            QuestSoundSystem.PlaySE(SeId.DecideSmall);
+            SetUseFlg(!UseItemFlg, -1, checkCurrentFlg: true, exeCallBack: true);
         }
         else
         {
-            OpenPurchase(_ => UpdateView());
+            OpenPurchaseModal(TargetItemID, lineup => itemPurchasedAction?.Invoke(lineup));
         }
     }
 
-    /// <summary>The shop's support items, over the quest screen.</summary>
-    public static void OpenPurchase(Action<Network.Response.MasterShop.List.Lineup>? onBought)
+    private void OpenSelectModal()
+    {
+        if (itemSelectModalTemplate == null || Instantiate<SupportItemSelectModalUI>(itemSelectModalTemplate, itemSelectModalParent) is not { } dialog)
+        {
+            return;
+        }
+
+        ItemSelectModal = dialog;
+        StartRoutine(WatchSelectModal(dialog));
+    }
+
+    private IEnumerator WatchSelectModal(SupportItemSelectModalUI dialog)
+    {
+        OnChangedUseItemStatus?.Invoke(new(Result.ResultType.OpenSelectItemModal, 0, false, TargetItemType));
+        int[] ids = TargetItemType == SupportItemType.PowerUp ? [ItemIDAtPowerUpLv1, ItemIDAtPowerUpLv2] : [];
+        dialog.Initialize(
+            ids, UseItemFlg ? TargetItemID : 0, () => Destroy(dialog.SceneObject),
+            (id, selected) =>
+            {
+                QuestSoundSystem.PlaySE(SeId.DecideSmall);
+                TargetItemID = id;
+                SetUseFlg(selected, id, checkCurrentFlg: false, exeCallBack: true);
+            },
+            lineup => itemPurchasedAction?.Invoke(lineup));
+        yield return new WaitWhile(() => dialog != null);
+        ItemSelectModal = null;
+        OnChangedUseItemStatus?.Invoke(new(Result.ResultType.CloseSelectItemModal, 0, false, TargetItemType));
+    }
+
+    /// <summary>The shop of support items takes over when none is owned.</summary>
+    internal static void OpenPurchaseModal(int itemId, Action<MasterShop.List.Lineup?> onPurchased)
     {
         if (SupportItemPurchaseModalSetting.Current is { } shop)
         {
-            shop.StartRoutine(shop.CreateSupportItemPurchaseModal(onBought));
+            shop.StartRoutine(shop.CreateSupportItemPurchaseModal(lineup => onPurchased(lineup)));
         }
     }
 
-    private void SetUseFlg(int itemId, bool flg)
+    public sealed record Result(Result.ResultType result, int itemId, bool isUsedItem, SupportItemType itemType)
     {
-        QuestSoundSystem.PlaySE(SeId.DecideSmall);
-        (TargetItemID, UseItemFlg) = (itemId, flg);
-        UpdateView();
-        onChangedUseItemStatus?.Invoke(this);
-    }
-
-    private void UpdateView()
-    {
-        var isUnchosen = TargetItemType == SupportItemType.PowerUp && !UseItemFlg;
-        CyalumeUI.ShowItem(isUnchosen ? ItemIDAtPowerUpLv2 : TargetItemID, UseItemFlg, icon, textCount);
-        icon.Color = Color.Parse(UseItemFlg ? "#ffffff" : "#C3BCFB");
-        SetActive(textCount, !isUnchosen);
-        SetActive(changeMark, UseItemFlg);
+        public enum ResultType
+        {
+            None = 0,
+            ChangedUseFlg = 1,
+            OpenSelectItemModal = 2,
+            CloseSelectItemModal = 3,
+        }
     }
 }

@@ -25,6 +25,10 @@ public sealed class UnitPageManagerUI : UIBase
         SetUnitPage(unitMinNum + ((NowSelectUnitNo - unitMinNum + dir + count) % count));
     }
 
+    public void SelectRightUnit() => Turn(1);
+
+    public void SelectLeftUnit() => Turn(-1);
+
     public void SetUnitPage(int unitNo)
     {
         NowSelectUnitNo = HasPage(unitNo) ? unitNo : NowSelectUnitNo;

@@ -70,7 +70,7 @@ public sealed class SaleButtonUI : BaseIconUI
         SePlayer.PlaySE(SeId.Select);
         if (BattlePrepareModalSetting.IsExistBattlePrepareModal())
         {
-            BattlePrepareModalSetting.CloseBattlePrepareModal(closeForce: true);
+            BattlePrepareModalSetting.CloseBattlePrepareModal(true, false, false);
             return;
         }
 

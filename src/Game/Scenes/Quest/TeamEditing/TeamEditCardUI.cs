@@ -31,7 +31,7 @@ public sealed class TeamEditCardUI : UIBase
         set => SetActive(selectMark, value);
     }
 
-    public void Initialize(TeamEditModalUI editor, UnitScrollViewControlUI page, CardType type, int setNum)
+    public void Initialize(TeamEditModalUI editor, TeamEdit.UnitScrollViewControlUI page, CardType type, int setNum)
     {
         (this.editor, settingsData) = (editor, new(setNum, 0, type));
         SetButtonListener(card_button, () =>

@@ -22,7 +22,7 @@ public sealed partial class TeamUI : UIBase
     [Bound] private PushButton right_TeamChangeButton = null!;
     [Bound] private SceneObject attributeTemplate = null!;
     [Bound] private UnitPageManagerUI unitPageManagerUI = null!;
-    [Bound] private AllUnitScrollViewController scrollViewController = null!;
+    [Bound] private TeamEdit.AllUnitScrollViewController scrollViewController = null!;
 
     private TeamEditModalUI editor = null!;
 
