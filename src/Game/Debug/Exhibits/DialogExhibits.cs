@@ -65,7 +65,12 @@ internal static class DialogExhibits
 
     private static void OpenPopup(PopupDataManager.PopupData popup)
     {
-        if (popup.PopupType == PopupType.Movie)
+        if (popup.PopupType is PopupType.Sale or PopupType.GachaAppeal)
+        {
+            // Their dialogs come from the stores of sales and draws, as they do at the home.
+            Run(MIRLAK.Popup.ViewPopupManager.Execute(popup, null, true));
+        }
+        else if (popup.PopupType == PopupType.Movie)
         {
             ModalManager.OpenVedudevorModal()?.Init(popup, null, true);
         }
