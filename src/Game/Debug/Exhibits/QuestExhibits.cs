@@ -3,6 +3,7 @@ using EngineUtil.Scene;
 using MIRLAK.Common;
 using MIRLAK.Data;
 using MIRLAK.Network;
+using MIRLAK.Network.Response;
 using MIRLAK.SceneHome.App;
 using MIRLAK.SceneQuest;
 using MIRLAK.SceneQuest.UI;
@@ -48,6 +49,17 @@ internal static class QuestExhibits
 
         static void ShowPlays(int part, int limit) => ToastCommonManager.SetToastCommon(
             $"{(QuestClearDataManager.GetPartClearInfo(part)?.add_play_count ?? 0) + limit}");
+    }
+
+    /// <summary>The battle costumes of the first team's performers, then of the rest of the troupe.</summary>
+    [Exhibit]
+    private static IEnumerator Costumes(Transform stage)
+    {
+        var team = TeamDataManager.teamList.FirstOrDefault()?.team.chara_id_list.Rows()
+            .Select(slot => ResponseCache.MetaGetData?.GetCharaCard(slot.id)?.chara_id ?? 0).Where(chara => chara > 0).Distinct().ToArray() ?? [];
+        yield return ChangeMiniCharaCostumeModal.CallUpdateCollectionsApiAsync();
+        var dialog = Templates.Instantiate<ChangeMiniCharaCostumeModal>("Quest/Modal_CostumeChange", stage);
+        yield return dialog.InitializeAsync(team, null);
     }
 
     [Exhibit]
