@@ -58,7 +58,7 @@ internal static class QuestExhibits
         var team = TeamDataManager.teamList.FirstOrDefault()?.team.chara_id_list.Rows()
             .Select(slot => ResponseCache.MetaGetData?.GetCharaCard(slot.id)?.chara_id ?? 0).Where(chara => chara > 0).Distinct().ToArray() ?? [];
         yield return ChangeMiniCharaCostumeModal.CallUpdateCollectionsApiAsync();
-        var dialog = Templates.Instantiate<ChangeMiniCharaCostumeModal>("Quest/Modal_CostumeChange", stage);
+        var dialog = Templates.Instantiate<ChangeMiniCharaCostumeModal>("Quest/Modal_ChangeMiniCharaCostume", stage);
         yield return dialog.InitializeAsync(team, null);
     }
 
