@@ -85,6 +85,9 @@ public sealed partial class NoticeWidManager
         if (!isOpen)
         {
             isOpen = true;
+
+            // The list takes the back key as it starts to open; a press before its own action is there must not reach the home beneath.
+            BackButtonManager.BackStop = true;
             SetActive(noticeWidAnimation, true);
             barList.ForEach(bar => bar.Initialize(bar.noticeInfo));
             yield return noticeWidAnimation.PlayToEnd(AnimationName_OpenWid);
