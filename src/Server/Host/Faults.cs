@@ -21,6 +21,9 @@ public sealed class Faults
     /// <summary>While set, the asset server answers every request with an error.</summary>
     public bool AssetsDown { get; set; }
 
+    /// <summary>While set, the asset server answers as if no asset whose name holds this text existed.</summary>
+    public string? WithheldAsset { get; set; }
+
     /// <summary>While set, the asset server reports success but sends every file back to front.</summary>
     public bool AssetsGarbled { get; set; }
 

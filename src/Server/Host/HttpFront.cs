@@ -22,7 +22,9 @@ internal sealed partial class HttpFront(ApiPipeline pipeline, Faults faults, str
 
         if (Under(Addresses.AssetPrefix, path) is { } asset)
         {
-            return faults.AssetsDown ? Fail(http, StatusCodes.Status503ServiceUnavailable) : ServeFile(http, "served", StoredName(asset));
+            return faults.AssetsDown ? Fail(http, StatusCodes.Status503ServiceUnavailable)
+                : faults.WithheldAsset is { } withheld && asset.Contains(withheld, StringComparison.OrdinalIgnoreCase) ? Fail(http, StatusCodes.Status404NotFound)
+                : ServeFile(http, "served", StoredName(asset));
         }
 
         return Under(Addresses.WebPrefix, path) is { } page

@@ -13,6 +13,7 @@ internal static class ServerVerbs
         ServerDown,
         AssetsDown,
         AssetsGarbled,
+        WithholdAsset,
         CutDownload,
         ExpireSession,
         NewMaster,
@@ -20,7 +21,7 @@ internal static class ServerVerbs
     }
 
     [Verb("fault NAME [off] [times=1] [path=area/call]",
-        "Throws a switch: maintenance, update, server-down, assets-down, assets-garbled, cut-download, expire-session, new-master or drop-answer.")]
+        "Throws a switch: maintenance, update, server-down, assets-down, assets-garbled, withhold-asset (path=NAME), cut-download, expire-session, new-master or drop-answer.")]
     public static void Throw(Journey journey, JourneyLine line)
     {
         var faults = FaultsOf(journey);
@@ -32,6 +33,7 @@ internal static class ServerVerbs
             Fault.ServerDown => () => faults.ServerDown = isOn,
             Fault.AssetsDown => () => faults.AssetsDown = isOn,
             Fault.AssetsGarbled => () => faults.AssetsGarbled = isOn,
+            Fault.WithholdAsset => () => faults.WithheldAsset = isOn ? line.Option("path") : null,
             Fault.CutDownload => faults.CutDownload,
             Fault.ExpireSession => faults.ExpireSessions,
             Fault.NewMaster => faults.PublishMasterVersion,
