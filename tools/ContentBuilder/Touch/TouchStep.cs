@@ -22,6 +22,7 @@ internal sealed class TouchStep : ContentStep
     {
         ["open"] = "Talk",
         ["open_high"] = "Greet",
+        ["high_five"] = "Pleased",
         ["verygood"] = "Shy",
         ["good"] = "Pleased",
         ["normal"] = "Think",
@@ -91,7 +92,7 @@ internal sealed class TouchStep : ContentStep
     {
         var (high, prefix) = (suggestion["high_touch"], $"{taste["name"]}_{suggestion["name"]}");
         Add(plan, $"{taste["name"]}_suggestion", suggestion, suggestion["code"], high, high, "False", suggestion["opening"], "", "", "", "", "", "", "");
-        Add(plan, $"{prefix}_hightouch_reaction", taste, "HIGHTOUCH", "TAP", "GOOD", "good");
+        Add(plan, $"{prefix}_hightouch_reaction", taste, "HIGHTOUCH", "TAP", "GOOD", "high_five");
         foreach (var mood in Moods)
         {
             Add(plan, $"{prefix}_end_reaction", taste, mood, EndWords(mood));
