@@ -6,7 +6,7 @@ namespace MIRLAK.SceneQuest.UI;
 public sealed partial class BattlePrepareModalSetting
 {
     [Bound("Quest/Modal_QuickClearItem")] private SceneObject quickItemModalTemplate = null!;
-    [Bound("RhythmGame/Result_Success")] private SceneObject resultUITemplate = null!;
+    [Bound("Quest/SkipResult")] private SceneObject resultUITemplate = null!;
     [Bound] private SceneObject? surpriseUITemplate;
     [Bound] private Transform? rootOptionSettingModal;
     [Bound] private Transform? rootQuickItemModal;
