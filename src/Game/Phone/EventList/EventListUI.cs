@@ -118,6 +118,7 @@ public sealed class EventListUI : UIBase
     private IEnumerator OpenAsync(List<EventIconData> eventDatas, string folderName, bool isLauncher)
     {
         ScreenLogManager.SendEventList();
+        PhoneUIManager.Instance?.CurrentRenderType = PhoneUIManager.RenderType.TypeUI;
         SetText(textTitle, folderName);
         Show(true);
         CreateIcons(eventDatas, isLauncher);
@@ -131,6 +132,8 @@ public sealed class EventListUI : UIBase
         yield return Animate("Folder_Out");
         if (this != null)
         {
+            scroll.ResetScrollPos();
+            pageLayout.SetPrevPage(0);
             Show(false);
         }
     }
@@ -148,29 +151,44 @@ public sealed class EventListUI : UIBase
         pages.ForEach(page => Destroy(page));
         pages.Clear();
         icons.Clear();
-        foreach (var entries in eventDatas.Chunk(pageMaxIcons))
+        foreach (var entry in eventDatas)
         {
-            pages.Add(Instantiate(pageTemplate, scroll.Content));
-            Array.ForEach(entries, entry => CreateIcon(entry, isLauncher));
+            // A page is begun for every sixth icon that is made; one begun for an icon that could not be made goes again.
+            var isNewPage = icons.Count % pageMaxIcons == 0;
+            if (isNewPage)
+            {
+                pages.Add(Instantiate(pageTemplate, scroll.Content));
+            }
+
+            if (!CreateIcon(entry, isLauncher) && isNewPage)
+            {
+                Destroy(pages[^1]);
+                pages.RemoveAt(pages.Count - 1);
+            }
         }
 
+        UpdateView();
         SetActive(emptyNote, icons.Count == 0);
         pageLayout.SetPageLayout(pages.Count > 1 ? pages.Count : 0, 0);
         scroll.PageMax = pages.Count;
         scroll.ResetScrollPos();
     }
 
-    private void CreateIcon(EventIconData entry, bool isLauncher)
+    private bool CreateIcon(EventIconData entry, bool isLauncher)
     {
         var icon = AppIconCreator.CreateAppIcon(
             pages[^1].Transform, AppIconCreator.IconType.ICON_SIZE_L, HomeIcon.Event, AppIconCreator.TexType.TEX_EVENT, entry.EventID,
             fromAnniversary: false);
-        if (icon != null)
+        if (icon == null)
         {
-            icon.IsRemoveAppLoad = icon.IsLauncher = isLauncher;
-            icon.EnableOnPressAction = AppMenuManager.instance is not { IsEditingAppLineups: true };
-            icon.RegistPressAction2(OnIconPressed);
-            icons.Add(icon);
+            return false;
         }
+
+        (icon.EnableLongPress, icon.EnableNameText) = (false, true);
+        icon.IsRemoveAppLoad = icon.IsLauncher = isLauncher;
+        icon.EnableOnPressAction = AppMenuManager.instance is not { IsEditingAppLineups: true };
+        icon.RegistPressAction2(OnIconPressed);
+        icons.Add(icon);
+        return true;
     }
 }
