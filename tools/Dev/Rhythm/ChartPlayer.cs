@@ -5,8 +5,11 @@ using static RhythmGame.NotesManager;
 
 namespace Hexmoor.Dev;
 
-/// <summary>Plays a chart on the keyboard, reading the notes and the clock as a player reads the screen.</summary>
-internal sealed class ChartPlayer(Hands hands, IReadOnlyList<NotesData> notes, float lateness)
+/// <summary>
+/// Plays a chart on the keyboard, or with one mouse on the lanes' buttons, reading the notes and the clock as a player reads the screen.
+/// A mouse presses one button at a time, so it misses the second half of a double and whatever comes while it holds.
+/// </summary>
+internal sealed class ChartPlayer(Hands hands, IReadOnlyList<NotesData> notes, float lateness, (Vector2 Upper, Vector2 Lower)? buttons = null)
 {
     private const float TapLength = 0.03f;
     private const float HoldOverhang = 0.04f;
@@ -28,19 +31,47 @@ internal sealed class ChartPlayer(Hands hands, IReadOnlyList<NotesData> notes, f
         {
             if (held[index].Up <= now)
             {
-                hands.KeyUp(held[index].Key);
+                Up(held[index].Key);
                 held.RemoveAt(index);
             }
         }
 
         for (; next < strokes.Count && strokes[next].Down <= now; next++)
         {
-            hands.KeyDown(strokes[next].Key);
-            held.Add(strokes[next]);
+            if (buttons is null || held.Count == 0)
+            {
+                Down(strokes[next].Key);
+                held.Add(strokes[next]);
+            }
         }
     }
 
-    public void LetGo() => held.ForEach(stroke => hands.KeyUp(stroke.Key));
+    public void LetGo() => held.ForEach(stroke => Up(stroke.Key));
+
+    private void Down(Key key)
+    {
+        if (buttons is var (upper, lower))
+        {
+            hands.Move(key is Key.F or Key.D ? upper : lower);
+            hands.Press();
+        }
+        else
+        {
+            hands.KeyDown(key);
+        }
+    }
+
+    private void Up(Key key)
+    {
+        if (buttons is null)
+        {
+            hands.KeyUp(key);
+        }
+        else
+        {
+            hands.Release();
+        }
+    }
 
     private static IEnumerable<Stroke> StrokesFor(IReadOnlyList<NotesData> notes, int index, float lateness)
     {
