@@ -46,6 +46,51 @@ public sealed class PipelineTests
         Assert.Equal("Ada", client.SignIn().Login.user.list![0].name);
     }
 
+    [Theory]
+    [InlineData(0.5)]
+    [InlineData(0.9)]
+    public void ADamagedDatabaseIsNamedAndLeftAsItIs(double kept)
+    {
+        using var data = new ScratchFolder();
+        var server = new TestServer(dataFolder: data["live"]);
+        server.SignIn().Call<UserSetUserName>(api => api.post_data.name = "Ada");
+        server.Dispose();
+        var file = Path.Combine(data["live"], "hexmoor.db");
+        var bytes = File.ReadAllBytes(file);
+        File.WriteAllBytes(file, bytes[..(int)(bytes.Length * kept)]);
+        var damaged = File.ReadAllBytes(file);
+
+        var refusal = Assert.Throws<IOException>(() => new TestServer(dataFolder: data["live"]));
+        Assert.Contains($"{file} is damaged", refusal.Message);
+        Assert.Equal(damaged, File.ReadAllBytes(file));
+    }
+
+    [Fact]
+    public void OneAnswerInFiveIsLostUntilTheSwitchIsOff()
+    {
+        using var server = new TestServer();
+        var client = server.SignIn();
+        server.Running.Faults.DropOneIn(5);
+        var lost = 0;
+        for (var i = 0; i < 10; i++)
+        {
+            var request = client.Prepare<UserSetUserName>(api => api.post_data.name = $"Ada {i}");
+            try
+            {
+                client.Send(request);
+            }
+            catch (HttpRequestException)
+            {
+                lost++;
+                client.Send(request);
+            }
+        }
+
+        server.Running.Faults.DropOneIn(0);
+        Assert.Equal(2, lost);
+        Assert.Equal("Ada 9", client.Home.user.list![0].name);
+    }
+
     [Fact]
     public async Task RequestsAtOnceLoseNothingOfEachOther()
     {

@@ -8,6 +8,8 @@ public sealed class Faults
     private int cutDownload;
     private int expireSessions;
     private int newMasterVersion;
+    private int dropPeriod;
+    private int answersSinceDrop;
 
     /// <summary>While set, every request but the one for the addresses gets the maintenance verdict.</summary>
     public bool Maintenance { get; set; }
@@ -45,6 +47,15 @@ public sealed class Faults
         }
     }
 
+    /// <summary>From now on serves every answer but cuts the connection before one in each <paramref name="period"/>; 0 stops it.</summary>
+    public void DropOneIn(int period)
+    {
+        lock (drops)
+        {
+            (dropPeriod, answersSinceDrop) = (period, 0);
+        }
+    }
+
     /// <summary>Breaks the next download from the asset server off in the middle.</summary>
     public void CutDownload() => Volatile.Write(ref cutDownload, 1);
 
@@ -63,7 +74,18 @@ public sealed class Faults
     {
         lock (drops)
         {
-            return drops.Remove(path) || drops.Remove(null);
+            if (drops.Remove(path) || drops.Remove(null))
+            {
+                return true;
+            }
+
+            if (dropPeriod > 0 && ++answersSinceDrop >= dropPeriod)
+            {
+                answersSinceDrop = 0;
+                return true;
+            }
+
+            return false;
         }
     }
 

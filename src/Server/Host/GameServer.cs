@@ -14,7 +14,7 @@ public sealed class GameServer : IDisposable
 
     private GameServer(ServerOptions options)
     {
-        pipeline = new ApiPipeline(options, Faults, problem => Problem?.Invoke(problem));
+        pipeline = new ApiPipeline(options, Faults, problem => Problem?.Invoke(problem), () => Kept?.Invoke());
 
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, options.Port));
@@ -33,6 +33,9 @@ public sealed class GameServer : IDisposable
 
     /// <summary>The path and query of every request as it comes in, for tests and tools. Raised on the request's thread.</summary>
     public event Action<string>? Requested;
+
+    /// <summary>A request's or an edit's changes have been written to disk. Raised on its thread, while no other request runs; for tests and tools.</summary>
+    public event Action? Kept;
 
     public Faults Faults { get; } = new();
 

@@ -12,6 +12,7 @@ internal sealed class ApiPipeline : IDisposable
     private readonly ServerOptions options;
     private readonly Faults faults;
     private readonly Action<string> onProblem;
+    private readonly Action onKept;
     private readonly Database database;
     private readonly Store store;
     private readonly Random random;
@@ -19,8 +20,9 @@ internal sealed class ApiPipeline : IDisposable
     private Edition? edition;
     private bool disposed;
 
-    public ApiPipeline(ServerOptions options, Faults faults, Action<string> onProblem)
+    public ApiPipeline(ServerOptions options, Faults faults, Action<string> onProblem, Action? onKept = null)
     {
+        this.onKept = onKept ?? (() => { });
         this.options = options with { Log = TextWriter.Synchronized(options.Log) };
         this.faults = faults;
         this.onProblem = onProblem;
@@ -139,7 +141,9 @@ internal sealed class ApiPipeline : IDisposable
 
             var now = GameTime.Now(options.Time);
             var call = new Call(store, EditionAt(now), now, random, options.Account);
-            return database.InTransaction(() => work(call));
+            var answer = database.InTransaction(() => work(call));
+            onKept();
+            return answer;
         }
     }
 

@@ -27,13 +27,39 @@ internal sealed class Database : IDisposable
     private readonly SqliteConnection connection;
     private SqliteTransaction? transaction;
 
+    // SQLite's codes for a file that is damaged, or that is no database at all.
+    private const int Corrupt = 11;
+    private const int NotADatabase = 26;
+
     /// <param name="folder">Null for a database in memory.</param>
+    /// <exception cref="IOException">The file is damaged. It is left as it is, players and all, for whoever can mend it.</exception>
     public Database(string? folder)
     {
         var file = folder is null ? ":memory:" : Path.Combine(Directory.CreateDirectory(folder).FullName, "hexmoor.db");
         connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString());
-        connection.Open();
-        Execute(Schema);
+        try
+        {
+            connection.Open();
+
+            // A file cut short can still open, and fail only at the page that is missing, in the middle of someone's request.
+            var check = Text("PRAGMA quick_check(1)");
+            if (check != "ok")
+            {
+                throw Damaged(file, check);
+            }
+
+            Execute(Schema);
+        }
+        catch (SqliteException exception) when (exception.SqliteErrorCode is Corrupt or NotADatabase)
+        {
+            connection.Dispose();
+            throw Damaged(file, exception.Message);
+        }
+        catch (IOException)
+        {
+            connection.Dispose();
+            throw;
+        }
     }
 
     /// <summary>Keeps all that the work writes, or, if it throws, none of it.</summary>
@@ -71,6 +97,9 @@ internal sealed class Database : IDisposable
     public int? Number(string sql, params object?[] arguments) => Row<int?>(sql, row => row.IsDBNull(0) ? null : row.GetInt32(0), arguments);
 
     public void Dispose() => connection.Dispose();
+
+    private static IOException Damaged(string file, string? why) =>
+        new($"its database {file} is damaged and has been left as it is; move it away to begin again with a new one ({why})");
 
     private SqliteCommand Command(string sql, object?[] arguments)
     {

@@ -1,24 +1,35 @@
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Hexmoor.Dev;
 
-/// <summary>Times a piece of work and prints the result.</summary>
+/// <summary>Times a piece of work, and keeps each figure with its target for the table at the end.</summary>
 internal sealed class Bench
 {
+    /// <summary>Set for a process that measures for another: the file to which it adds its figures for that one to read.</summary>
+    public const string ForwardingVariable = "HEXMOOR_BENCH_ROWS";
+
     private const int FewestRuns = 5;
     private const int MostRuns = 5000;
 
     private static readonly TimeSpan warmUp = TimeSpan.FromSeconds(0.5);
     private static readonly TimeSpan measuring = TimeSpan.FromSeconds(1);
 
+    private readonly string? forwardTo = Environment.GetEnvironmentVariable(ForwardingVariable);
+
     public bool IsOverBudget { get; set; }
+
+    /// <summary>The benchmark that is running, which heads its figures in the table.</summary>
+    public string Group { get; set; } = "";
+
+    public List<Row> Rows { get; } = [];
 
     /// <summary>Prints the median time and the mean allocation of one run, and whether they keep to their budgets.</summary>
     public void Measure(string what, Action work, double budgetMilliseconds = double.PositiveInfinity, long budgetBytes = long.MaxValue)
     {
         var (times, bytes) = Sample(work);
         var median = times[times.Count / 2];
-        Print(what, median, $"{bytes:#,0} B", median > budgetMilliseconds || bytes > budgetBytes);
+        Print(what, median, $"{bytes:#,0} B", median > budgetMilliseconds || bytes > budgetBytes, Budget(budgetMilliseconds, budgetBytes));
     }
 
     /// <summary>Prints the time that 99 runs in 100 stay under.</summary>
@@ -26,15 +37,93 @@ internal sealed class Bench
     {
         var (times, _) = Sample(work);
         var slow = times[times.Count * 99 / 100];
-        Print(what, slow, $"for 99%, median {times[times.Count / 2]:0.000} ms", slow > budgetMilliseconds);
+        Print(what, slow, $"for 99%, median {times[times.Count / 2]:0.000} ms", slow > budgetMilliseconds, Budget(budgetMilliseconds));
     }
 
     /// <summary>For work that is too slow, or too changed by its first run, to be repeated.</summary>
     public void MeasureOnce(string what, Action work, double budgetMilliseconds = double.PositiveInfinity)
     {
         var time = Time(work);
-        Print(what, time, "", time > budgetMilliseconds);
+        Print(what, time, "", time > budgetMilliseconds, Budget(budgetMilliseconds));
     }
+
+    /// <summary>The median of many runs, for comparing one piece of work with another.</summary>
+    public static double Median(Action work)
+    {
+        var (times, _) = Sample(work);
+        return times[times.Count / 2];
+    }
+
+    /// <summary>Adds a time, with how busy the machine was while it was measured.</summary>
+    public void Print(string what, double milliseconds, string detail, bool isOver, string target = "") =>
+        Add(new Row(Group, what, $"{milliseconds:0.000} ms", string.Join("; ", new[] { detail, $"load {LoadAverage}" }.Where(part => part.Length > 0)), target, isOver));
+
+    /// <summary>The machine's load over the last minute: other work slows every figure.</summary>
+    public static string LoadAverage => File.Exists("/proc/loadavg") ? File.ReadAllText("/proc/loadavg").Split(' ')[0] : "unknown";
+
+    /// <summary>A figure of any unit.</summary>
+    public void Add(Row row)
+    {
+        IsOverBudget |= row.IsOver;
+        Rows.Add(row);
+        Console.WriteLine($"  {row.What,-44} {row.Figure,12} {row.Detail,12}{(row.IsOver ? "  OVER BUDGET" : "")}");
+        if (forwardTo != null)
+        {
+            File.AppendAllLines(forwardTo, [string.Join('\t', row.Group, row.What, row.Figure, row.Detail, row.Target, row.IsOver.ToString(CultureInfo.InvariantCulture))]);
+        }
+    }
+
+    /// <summary>Takes in the figures that other processes left in the file, and empties it.</summary>
+    public void Receive(string file, Func<Row, Row>? complete = null)
+    {
+        if (!File.Exists(file))
+        {
+            return;
+        }
+
+        foreach (var fields in File.ReadAllLines(file).Select(line => line.Split('\t')))
+        {
+            if (fields is [var group, var what, var figure, var detail, var target, var over])
+            {
+                var row = new Row(group.Length > 0 ? group : Group, what, figure, detail, target, over == "True");
+                IsOverBudget |= row.IsOver;
+                Rows.Add(complete?.Invoke(row) ?? row);
+            }
+        }
+
+        File.Delete(file);
+    }
+
+    /// <summary>One table of every figure, its target and whether it was met.</summary>
+    public void PrintTable(string note)
+    {
+        var widths = new[] { "What", "Figure", "Target" }.Select(head => head.Length).ToArray();
+        foreach (var row in Rows)
+        {
+            widths[0] = Math.Max(widths[0], row.Group.Length + row.What.Length + 2);
+            widths[1] = Math.Max(widths[1], row.Figure.Length);
+            widths[2] = Math.Max(widths[2], row.Target.Length);
+        }
+
+        Console.WriteLine();
+        Console.WriteLine($"| {"What".PadRight(widths[0])} | {"Figure".PadLeft(widths[1])} | {"Target".PadRight(widths[2])} | Met | Also");
+        Console.WriteLine($"|-{new string('-', widths[0])}-|-{new string('-', widths[1])}-|-{new string('-', widths[2])}-|-----|-----");
+        foreach (var row in Rows)
+        {
+            var met = row.IsOver ? "NO " : "yes";
+            Console.WriteLine($"| {(row.Group + ": " + row.What).PadRight(widths[0])} | {row.Figure.PadLeft(widths[1])} | {row.Target.PadRight(widths[2])} | {met} | {row.Detail}");
+        }
+
+        Console.WriteLine(note);
+        var missed = Rows.Count(row => row.IsOver);
+        Console.WriteLine(missed == 0 ? $"All {Rows.Count} figures are within their targets." : $"{missed} of {Rows.Count} figures miss their targets.");
+    }
+
+    private static string Budget(double milliseconds, long bytes = long.MaxValue) => string.Join(", ", new[]
+    {
+        double.IsPositiveInfinity(milliseconds) ? null : $"under {milliseconds:0.###} ms",
+        bytes == long.MaxValue ? null : $"{bytes:#,0} B at most",
+    }.OfType<string>());
 
     private static double Time(Action work)
     {
@@ -64,9 +153,7 @@ internal sealed class Bench
         return (times, bytes);
     }
 
-    public void Print(string what, double milliseconds, string detail, bool isOver)
-    {
-        IsOverBudget |= isOver;
-        Console.WriteLine($"  {what,-44} {milliseconds,9:0.000} ms {detail,12}{(isOver ? "  OVER BUDGET" : "")}");
-    }
+    /// <param name="Figure">The value with its unit.</param>
+    /// <param name="Target">Empty for a figure that is only shown.</param>
+    public sealed record Row(string Group, string What, string Figure, string Detail, string Target, bool IsOver);
 }

@@ -22,6 +22,12 @@ internal sealed record JourneyOptions
 
     public bool Verbose { get; init; }
 
+    /// <summary>A file to which the server's totals are added each time they change.</summary>
+    public string? TotalsLog { get; init; }
+
+    /// <summary>The server cuts the connection before one answer in this many.</summary>
+    public int? DropsOneIn { get; init; }
+
     /// <summary>Another process has built the content and started this one.</summary>
     public bool IsChild { get; init; }
 

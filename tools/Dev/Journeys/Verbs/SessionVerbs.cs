@@ -40,6 +40,7 @@ internal static partial class SessionVerbs
             BuildsContent = false,
         });
 
+        FaultRun.Prepare(journey);
         if (XdotoolHands.AreAskedFor(line))
         {
             journey.Hands = new XdotoolHands(journey.Game.Window!);

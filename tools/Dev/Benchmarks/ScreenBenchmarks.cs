@@ -1,0 +1,107 @@
+using System.Diagnostics;
+using EngineUtil.Scene;
+
+namespace Hexmoor.Dev;
+
+/// <summary>
+/// The game's own screens against the floor: one full-window picture drawn and shown, in the same process. Drawn by software GL in a
+/// window that nobody sees, as the rhythm benchmark is; the logic alone is measured again in a run that draws nothing.
+/// </summary>
+internal static class ScreenBenchmarks
+{
+    private const int Frames = 120;
+    private const double FramesOfFloor = 5;
+    private const double LogicBudget = 1;
+    private const double ChangeBudget = 300;
+
+    /// <summary>The floor of the run, for the benchmarks that compare with it.</summary>
+    public static double? Floor { get; private set; }
+
+    [Benchmark("screens", "The home, the map and a story: their frames against the floor, their logic alone, and the changes between them.")]
+    public static void Run(Bench bench)
+    {
+        foreach (var inWindow in new[] { true, false })
+        {
+            var start = new JourneyOptions { InWindow = inWindow }.ForChild(JourneyScript.Find("bench/_screens"));
+            start.Environment["SDL_VIDEO_DRIVER"] = "offscreen";
+            start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
+            start.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
+            using var child = Process.Start(start)!;
+            child.WaitForExit();
+            bench.IsOverBudget |= child.ExitCode != 0;
+        }
+    }
+
+    private const string FloorName = "the floor: one full-window picture (median)";
+
+    [Verb("measure-floor", "In a window: hides the scene, draws the screen as it stood as one picture, and times its frames.")]
+    public static void MeasureFloor(Journey journey, JourneyLine line)
+    {
+        if (journey.Game.Window == null)
+        {
+            return;
+        }
+
+        var picture = FrameRenderer.Capture();
+        var roots = Scenes.AllRoots().Where(root => root.ActiveSelf).ToList();
+        roots.ForEach(root => root.SetActive(false));
+        var canvas = new SceneObject("Floor").AddComponent<Canvas>();
+        var backdrop = new SceneObject("Backdrop", canvas.Transform).AddComponent<RawImage>();
+        backdrop.Texture = picture;
+        backdrop.RectTransform.Fill();
+        // Each frame moves it by a pixel, so that each one is drawn again, as the game's screens are.
+        var median = MedianFrame(journey, () => backdrop.RectTransform.AnchoredPosition = new Vector2(Time.FrameCount % 2, 0));
+        Floor = median;
+        EngineObject.Destroy(canvas.SceneObject);
+        roots.ForEach(root => root.SetActive(true));
+        journey.Step();
+        new Bench().Print(FloorName, median, "", isOver: false);
+    }
+
+    [Verb("measure-frames NAME", "Times the frames of the screen as it stands: drawn and shown in a window, the logic alone without one.")]
+    public static void MeasureFrames(Journey journey, JourneyLine line)
+    {
+        var median = MedianFrame(journey);
+        if (journey.Game.Window != null)
+        {
+            var floor = Floor ?? double.NaN;
+            new Bench().Print($"a frame of the {line.Word(0)} (median)", median, $"{median / floor:0.0} x the floor",
+                !(median <= FramesOfFloor * floor), $"at most {FramesOfFloor} x the floor, {FramesOfFloor * floor:0.000} ms");
+        }
+        else
+        {
+            new Bench().Print($"a frame's logic alone, the {line.Word(0)} (median)", median, "", median >= LogicBudget, $"under {LogicBudget} ms");
+        }
+    }
+
+    [Verb("measure-change NAME TARGET [within=30]", "Without a window: times the change of scene that the last line began, until the target shows.")]
+    public static void MeasureChange(Journey journey, JourneyLine line)
+    {
+        var target = line.Target(1);
+        var (started, playedBefore) = (Stopwatch.GetTimestamp(), journey.PlayedSeconds);
+        journey.WaitUntil(() => target.IsShown() && !SceneManager.IsLoading, target.ToString(), line.Patience);
+        var took = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+        if (journey.Game.Window == null)
+        {
+            new Bench().Print($"a change of scene, to the {line.Word(0)}", took, $"over {journey.PlayedSeconds - playedBefore:0.0} s of animation",
+                took >= ChangeBudget, $"under {ChangeBudget} ms");
+        }
+    }
+
+    private static double MedianFrame(Journey journey, Action? beforeEach = null)
+    {
+        var times = new List<double>(Frames);
+        for (var i = 0; i < Frames; i++)
+        {
+            journey.Game.AwaitFrame();
+            beforeEach?.Invoke();
+            var started = Stopwatch.GetTimestamp();
+            FrameLoop.Step();
+            times.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+            journey.ThrowIfErrorsWereLogged();
+        }
+
+        times.Sort();
+        return times[times.Count / 2];
+    }
+}

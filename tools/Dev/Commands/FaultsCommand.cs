@@ -1,0 +1,219 @@
+using System.Diagnostics;
+
+namespace Hexmoor.Dev;
+
+/// <summary>
+/// Plays the main road through the faults a player meets: the process killed, answers lost, files cut short. Each run is compared with
+/// one that nothing disturbed.
+/// </summary>
+internal sealed class FaultsCommand : ICommand
+{
+    private const string Road = "main-road";
+    private const string Again = "faults/_again";
+    private const int DropPeriod = 5;
+    private static readonly TimeSpan longestRun = TimeSpan.FromMinutes(5);
+
+    private readonly object printing = new();
+    private int failures;
+
+    public string Name => "faults";
+
+    public string Summary => "Kills the game, drops answers and cuts its files short on the main road, and checks that nothing is lost.";
+
+    public string Usage => """
+        [--kills 50] [--seed 1] [--no-drops] [--truncations kinds|all|none] [--jobs N] [--keep DIR]
+
+          --kills N        kill the game at N moments of the road, chosen by the seed, and start it again each time
+          --no-drops       skip the run in which one answer in five is lost
+          --truncations    cut one file of each kind (the default), every file, or none, and start again on the rest
+          --keep DIR       keep the data folders in DIR
+        """;
+
+    public int Run(CommandLine line)
+    {
+        var kills = (int)(line.Number("--kills", 0, 1000) ?? 50);
+        var seed = (int)(line.Number("--seed", 0, int.MaxValue) ?? 1);
+        var drops = !line.Flag("--no-drops");
+        var truncations = line.Value("--truncations") ?? "kinds";
+        var jobs = (int)(line.Number("--jobs", 1, 64) ?? Math.Max(1, Environment.ProcessorCount / 2));
+        var keep = line.Value("--keep");
+        if (truncations is not ("kinds" or "all" or "none"))
+        {
+            throw new LaunchException("--truncations takes kinds, all or none.");
+        }
+
+        GameHost.BuildContent();
+        using var scratch = keep == null ? new ScratchFolder() : null;
+        var root = keep ?? scratch!.Path;
+        Directory.CreateDirectory(root);
+
+        var reference = Path.Combine(root, "undisturbed");
+        var log = Path.Combine(root, "totals.log");
+        var started = Stopwatch.StartNew();
+        if (!Play(Road, new JourneyOptions { DataPath = reference, TotalsLog = log }, out var output))
+        {
+            Console.WriteLine(output + "The undisturbed road fails; nothing can be compared with it.");
+            return 1;
+        }
+
+        var roadTime = started.Elapsed;
+        var (totals, save, states) = (ServerTotals.Read(reference), ClientSave.Read(reference), FaultRun.ReadLog(log));
+        Console.WriteLine($"The undisturbed road took {roadTime.TotalSeconds:0} s and passed through {states.Count} states of the server.");
+
+        if (drops)
+        {
+            Dropping(Path.Combine(root, "dropping"), totals, save);
+        }
+
+        var random = new Random(seed);
+        var moments = Enumerable.Range(0, kills).Select(_ => roadTime * random.NextDouble()).ToList();
+        Parallel.ForEach(moments.Select((moment, index) => (moment, index)), new ParallelOptions { MaxDegreeOfParallelism = jobs },
+            kill => Killing(Path.Combine(root, $"kill-{kill.index + 1}"), kill.moment, states));
+
+        if (truncations != "none")
+        {
+            var files = FilesToCut(reference, truncations == "all");
+            Parallel.ForEach(files.Select((file, index) => (file, index)), new ParallelOptions { MaxDegreeOfParallelism = jobs },
+                cut => Truncating(reference, Path.Combine(root, $"cut-{cut.index + 1}"), cut.file, totals));
+        }
+
+        var runs = (drops ? 1 : 0) + kills + (truncations == "none" ? 0 : FilesToCut(reference, truncations == "all").Count);
+        Console.WriteLine($"Faults: {runs - failures} passed, {failures} failed");
+        return failures == 0 ? 0 : 1;
+    }
+
+    private static ProcessStartInfo Command(string journey, JourneyOptions options)
+    {
+        var command = options.ForChild(JourneyScript.Find(journey));
+        command.RedirectStandardOutput = command.RedirectStandardError = true;
+        return command;
+    }
+
+    /// <summary>Plays a journey in a process of its own, within the time limit.</summary>
+    private static bool Play(string journey, JourneyOptions options, out string output) =>
+        Play(journey, options, longestRun, out output) == true;
+
+    /// <summary>True if the journey passed, false if it failed, null if it was still running at the end of the time and was killed.</summary>
+    private static bool? Play(string journey, JourneyOptions options, TimeSpan time, out string output)
+    {
+        using var process = Process.Start(Command(journey, options))!;
+        var reading = Task.WhenAll(process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());
+        var ended = process.WaitForExit(time);
+        if (!ended)
+        {
+            process.Kill(entireProcessTree: true);
+            process.WaitForExit();
+        }
+
+        output = string.Concat(reading.Result);
+        return ended ? process.ExitCode == 0 : null;
+    }
+
+    private void Dropping(string folder, string totals, string save)
+    {
+        var passed = Play(Road, new JourneyOptions { DataPath = folder, DropsOneIn = DropPeriod }, out var output);
+        Judge($"one answer in {DropPeriod} lost", passed ? null : output,
+            ("the server's totals", totals, ServerTotals.Read(folder)), ("the client's save", save, ClientSave.Read(folder)));
+    }
+
+    private void Killing(string folder, TimeSpan moment, HashSet<string> states)
+    {
+        var what = $"killed after {moment.TotalSeconds:0.0} s";
+        var ran = Play(Road, new JourneyOptions { DataPath = folder }, moment, out var output);
+        if (ran == false)
+        {
+            Judge(what, "The road failed before it was killed:\n" + output);
+            return;
+        }
+
+        // Whatever the moment, the server must hold what it held after one of the undisturbed road's requests: never half of one.
+        var left = ServerTotals.Read(folder);
+        if (!states.Contains(left))
+        {
+            Judge(what, "The server holds what the undisturbed road never held:\n" + Closest(states, left));
+            return;
+        }
+
+        // Starting again may write a record that was not there yet, with nothing in it; it must change none that was.
+        var startedAgain = Play(Again, new JourneyOptions { DataPath = folder }, out output);
+        var kinds = left.Split('\n').Select(KindOf).ToHashSet();
+        var after = string.Join('\n', ServerTotals.Read(folder).Split('\n').Where(record => kinds.Contains(KindOf(record))));
+        Judge(what + (ran == true ? " (it had ended)" : ""), startedAgain ? null : "It does not start again:\n" + output,
+            ("the server's totals after starting again", left.TrimEnd('\n'), after.TrimEnd('\n')));
+    }
+
+    private static string KindOf(string record) => string.Join(' ', record.Split(' ', 3).Take(2));
+
+    private void Truncating(string reference, string folder, string file, string totals)
+    {
+        CopyFolder(reference, folder);
+        var cut = Path.Combine(folder, file);
+        var bytes = File.ReadAllBytes(cut);
+        File.WriteAllBytes(cut, bytes[..(bytes.Length / 2)]);
+        var damaged = File.ReadAllBytes(cut);
+
+        var what = $"{file} cut to {damaged.Length:#,0} of {bytes.Length:#,0} bytes";
+        if (Play(Again, new JourneyOptions { DataPath = folder }, out var output))
+        {
+            Judge(what, null, ("the server's totals", totals, ServerTotals.Read(folder)));
+            return;
+        }
+
+        // A game that cannot go on must say why in words, and leave the damaged file for whoever can mend it.
+        var kept = File.Exists(cut) && File.ReadAllBytes(cut).AsSpan().SequenceEqual(damaged);
+        var refusal = Refusal(output);
+        Judge(refusal != null && kept ? $"{what}: \"{refusal}\"" : what,
+            refusal == null ? "It fails without saying why:\n" + output : kept ? null : "It replaced the damaged file:\n" + output);
+    }
+
+    /// <summary>The launcher's message, when the game refused to start with one rather than failing on its way.</summary>
+    private static string? Refusal(string output)
+    {
+        var lines = output.Split('\n');
+        return lines.Length > 1 && lines[0].Contains(": start ", StringComparison.Ordinal) && !lines[1].Contains("Exception", StringComparison.Ordinal)
+            ? lines[1].Trim()
+            : null;
+    }
+
+    private void Judge(string what, string? failure, params (string What, string? Expected, string? Actual)[] checks)
+    {
+        var differences = checks.Where(check => check.Expected != check.Actual)
+            .Select(check => $"  {check.What} differ:\n{ServerTotals.Difference(check.Expected, check.Actual)}");
+        var problem = failure ?? (differences.Any() ? string.Join('\n', differences) : null);
+        lock (printing)
+        {
+            Console.WriteLine($"{(problem == null ? "ok  " : "FAIL")} {what}");
+            if (problem != null)
+            {
+                Console.WriteLine(Indent(problem));
+                failures++;
+            }
+        }
+    }
+
+    private static string Indent(string text) => string.Join('\n', text.TrimEnd().Split('\n').Select(line => "    " + line));
+
+    private static string Closest(HashSet<string> states, string found) =>
+        ServerTotals.Difference(states.MinBy(state => ServerTotals.Difference(state, found).Length), found);
+
+    /// <summary>Every file that the road left, or the first one of each kind: the same folder and extension.</summary>
+    private static List<string> FilesToCut(string folder, bool every)
+    {
+        var files = Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories)
+            .Select(file => Path.GetRelativePath(folder, file).Replace('\\', '/'))
+            .Where(file => file != "lock" && new FileInfo(Path.Combine(folder, file)).Length > 1)
+            .Order(StringComparer.Ordinal)
+            .ToList();
+        return every ? files : [.. files.GroupBy(file => (Path.GetDirectoryName(file), Path.GetExtension(file))).Select(kind => kind.First())];
+    }
+
+    private static void CopyFolder(string from, string to)
+    {
+        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+    }
+}
