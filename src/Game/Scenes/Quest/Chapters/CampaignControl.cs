@@ -3,20 +3,28 @@ using MIRLAK.Network;
 
 namespace MIRLAK.SceneQuest.UI;
 
-/// <summary>The badges of a map's running campaigns. They wait until the opening parts have been played.</summary>
+/// <summary>The campaigns of a chapter's mode: more experience, more drops, more coins. None shows before the opening's sixth part is cleared.</summary>
 public sealed class CampaignControl : UIBase
 {
-    [Bound] private SceneObject? expBoostInfoUI;
-    [Bound] private SceneObject? itemBoostInfoUI;
-    [Bound] private SceneObject? goldBoostInfoUI;
+    [Bound] private BoostInfoUI? expBoostInfoUI;
+    [Bound] private BoostInfoUI? itemBoostInfoUI;
+    [Bound] private BoostInfoUI? goldBoostInfoUI;
 
-    public void Initialize(MapAddress map)
+    public void Initialize(string questCode, int chapterNo, int mode_type, bool isDisplayLimitTime)
     {
         var isPastOpening = QuestClearDataManager.GetPartClearInfo(MasterQuestDataManager.GetPartID_Tutorial23_20()) is { is_clear: not 0 };
-        SetActive(expBoostInfoUI, IsRunning(CampaignType.Exp));
-        SetActive(itemBoostInfoUI, IsRunning(CampaignType.ItemDrop));
-        SetActive(goldBoostInfoUI, IsRunning(CampaignType.Money));
-
-        bool IsRunning(CampaignType type) => isPastOpening && QuestClearDataManager.GetCampaignInfo(map.QuestCode, map.ChapterNo, map.ModeType, (int)type) is not null;
+        foreach (var (badge, type) in new[] { (expBoostInfoUI, CampaignType.Exp), (itemBoostInfoUI, CampaignType.ItemDrop), (goldBoostInfoUI, CampaignType.Money) })
+        {
+            if (!isPastOpening)
+            {
+                badge?.SetActive(false);
+            }
+            else
+            {
+                badge?.Initialize(questCode, chapterNo, mode_type, (int)type, isDisplayLimitTime);
+            }
+        }
     }
+
+    public void Initialize(MapAddress map, bool isDisplayLimitTime) => Initialize(map.QuestCode, map.ChapterNo, map.ModeType, isDisplayLimitTime);
 }

@@ -42,7 +42,7 @@ public sealed class ChapterButtonUI : UIBase
         button_Active_Text.Text = MasterQuestDataManager.GetChapter(quest, chapter)?.chapter_name is { Length: > 0 } title ? title : SceneObject.Name;
         nowGetResultNum.Text = $"{QuestSystem.GetResultNum(quest, chapter, mode)}";
         allCanGetResultNum.Text = $"{MasterQuestDataManager.GetCanGetStar(quest, chapter, mode)}";
-        campaignControl?.Initialize(map);
+        campaignControl?.Initialize(map, isDisplayLimitTime: false);
         SetActive(button_NowSelect, map == ComaDataManager.Shown);
         SetActive(lock_Base, isLocked);
         SetActive(combo_Full, !isLocked && isFullCombo);

@@ -161,7 +161,7 @@ public sealed class QuestUI : UIBase
 
     public void InitSaleControl() => saleControlUI?.Initialize();
 
-    public void InitCampaignControl() => campaignControl?.Initialize(ComaDataManager.Shown);
+    public void InitCampaignControl() => campaignControl?.Initialize(ComaDataManager.Shown, isDisplayLimitTime: true);
 
     public void UpdateRewardCardMenu() => rewardCardMenu.UpdateDropCard();
 
