@@ -68,18 +68,31 @@ internal sealed class FaultsCommand : ICommand
         var random = new Random(seed);
         var moments = Enumerable.Range(0, kills).Select(_ => roadTime * random.NextDouble()).ToList();
         Parallel.ForEach(moments.Select((moment, index) => (moment, index)), new ParallelOptions { MaxDegreeOfParallelism = jobs },
-            kill => Killing(Path.Combine(root, $"kill-{kill.index + 1}"), kill.moment, states));
+            kill => Guarded($"killed after {kill.moment.TotalSeconds:0.0} s", () => Killing(Path.Combine(root, $"kill-{kill.index + 1}"), kill.moment, states)));
 
         if (truncations != "none")
         {
             var files = FilesToCut(reference, truncations == "all");
             Parallel.ForEach(files.Select((file, index) => (file, index)), new ParallelOptions { MaxDegreeOfParallelism = jobs },
-                cut => Truncating(reference, Path.Combine(root, $"cut-{cut.index + 1}"), cut.file, totals));
+                cut => Guarded(cut.file, () => Truncating(reference, Path.Combine(root, $"cut-{cut.index + 1}"), cut.file, totals)));
         }
 
         var runs = (drops ? 1 : 0) + kills + (truncations == "none" ? 0 : FilesToCut(reference, truncations == "all").Count);
         Console.WriteLine($"Faults: {runs - failures} passed, {failures} failed");
         return failures == 0 ? 0 : 1;
+    }
+
+    /// <summary>A run that could not even be judged counts as failed, and the others go on.</summary>
+    private void Guarded(string what, Action run)
+    {
+        try
+        {
+            run();
+        }
+        catch (Exception exception) when (exception is IOException or System.Data.Common.DbException or UnauthorizedAccessException)
+        {
+            Judge(what, $"It could not be judged: {exception.Message}");
+        }
     }
 
     private static ProcessStartInfo Command(string journey, JourneyOptions options)

@@ -33,6 +33,14 @@ internal static partial class ServerTotals
             Pooling = false,
         }.ToString());
         connection.Open();
+
+        // A server killed as it made the file may not have written its tables yet.
+        using var hasStates = new SqliteCommand("SELECT count(*) FROM sqlite_master WHERE type = 'table' AND name = 'states'", connection);
+        if ((long)hasStates.ExecuteScalar()! == 0)
+        {
+            return "";
+        }
+
         using var command = new SqliteCommand("SELECT player, kind, json FROM states ORDER BY player, kind", connection);
         using var reader = command.ExecuteReader();
         while (reader.Read())
