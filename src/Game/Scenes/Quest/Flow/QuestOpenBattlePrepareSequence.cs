@@ -11,6 +11,7 @@ public sealed class QuestOpenBattlePrepareSequence(SceneQuest mainScene) : Quest
         yield return base.Enter();
         yield return ShowEarnedSales();
         BattlePrepareModalSetting.UpdateDropItemHaveNum();
+        BattlePrepareModalSetting.SetActiveAdModalButtonUI();
     }
 
     protected override IEnumerator OpenDialog()
