@@ -19,6 +19,25 @@ public class QuickClearRuleTests
     public void TheClearsOnOfferAreCappedByTheMapStaminaAndPlaysLeft(MapType map, int limit, int? cost, int ap, int? left, int expected) =>
         Assert.Equal(expected, BattlePrepareModalUI.CountQuickClears(map, limit, cost, ap, left));
 
+    [Theory]
+    [InlineData(30, 15, null, null, 2)]
+    [InlineData(29, 15, null, null, 0)]
+    [InlineData(180, 15, null, null, 5)]
+    [InlineData(150, 15, 5, 3, 3)]
+    [InlineData(150, 15, 5, 1, 0)]
+    [InlineData(150, 15, 2, 9, 2)]
+    public void TheMapsSeveralTimesButtonOffersWhatStaminaTheLimitAndThePlaysLeftAllow(int ap, int cost, int? limit, int? left, int expected) =>
+        Assert.Equal(expected, QuickClearModalUI.MultipleCount(ap, cost, limit, left));
+
+    [Theory]
+    [InlineData("001", MapType.NORMAL, 10, false)]
+    [InlineData("001", MapType.SECRET, 10, true)]
+    [InlineData("001", MapType.SECRET, 0, false)]
+    [InlineData("002", MapType.NORMAL, 3, true)]
+    [InlineData("002", MapType.NORMAL, null, false)]
+    public void OnlyEventMapsAndTheMainSecretMapCountBattles(string quest, MapType map, int? limit, bool expected) =>
+        Assert.Equal(expected, QuickClearModalUI.CountsBattles(quest, map, limit));
+
     [Fact]
     public void TheCommonItemsOffersComeFirstThenTheCharactersThenTheRestEachInMasterOrder()
     {

@@ -62,6 +62,23 @@ internal static class QuestExhibits
         yield return dialog.InitializeAsync(team, null);
     }
 
+    /// <summary>The map's own quick clear, which no screen of the game opens, for a stage won with rank A.</summary>
+    [Exhibit]
+    private static void QuickClear()
+    {
+        const int WonPart = 10109;
+        Map();
+        SceneManager.StartRoutineByInstance(Open());
+
+        static IEnumerator Open()
+        {
+            yield return new WaitUntil(() => QuestUI.Instance != null && !SceneManager.IsLoading && EventSystemInstance.Enabled);
+            yield return new WaitForSeconds(1);
+            yield return ApiManager.QuestBattleReward(WonPart, true);
+            yield return QuickClearModalSetting.CreateQuickClearModal(WonPart);
+        }
+    }
+
     [Exhibit]
     private static void Visit() => MIRLAK.SceneTouch.SceneTouch.PlayTouchScene(SceneId.Max);
 }

@@ -181,6 +181,15 @@ public sealed class QuestUI : UIBase
         }
     }
 
+    /// <summary>Fades the stamina ads out while a dialog of their own lies over the map.</summary>
+    public void SetAlphaAdModalButtonUI(bool visible)
+    {
+        if (adModalButtonControlUI?.GetComponent<CanvasGroup>() is { } group)
+        {
+            group.Alpha = visible ? 1 : 0;
+        }
+    }
+
     public void UpdateAdModalButtonUI() => adModalButtonControlUI?.SetActiveAllObj();
 
     public IEnumerator LoadQuestMapObjTexture(string questCode, int chapterNo, MasterQuest.MapType mapType) =>
