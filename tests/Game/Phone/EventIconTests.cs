@@ -28,6 +28,8 @@ public sealed class EventIconTests : EngineTest
         Resources.UseFolder(builtIn);
         ResponseCache.MetaGetData = null;
         CharacterManager.Reset();
+        EventIconManager.Set(null);
+        BirthdayCelebrate.DataManager.Reset();
         base.Dispose();
     }
 
@@ -67,6 +69,35 @@ public sealed class EventIconTests : EngineTest
         Assert.Equal(opens ? 1 : 0, handed.Count);
         Assert.All(handed, url => Assert.StartsWith("http", url, StringComparison.Ordinal));
         Assert.DoesNotContain(handed, url => url.Contains(' ', StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void ABadgeCountsWhatWaitsByTheKindOfTheStoredIcon()
+    {
+        EventIconManager.Set(new EventIcon
+        {
+            list =
+            [
+                new() { id = 1, type = (int)EventIconType.CelebrateBirthday },
+                new() { id = 2, type = (int)EventIconType.EventGroup, event_group = [new() { id = 1 }] },
+                new() { id = 3, type = (int)EventIconType.Url },
+                new() { id = 4, type = (int)EventIconType.Popup, target_id = 1 },
+            ],
+        });
+        BirthdayCelebrate.DataManager.Set(new CelebrateBirthday
+        {
+            list =
+            [
+                new()
+                {
+                    id = 1, celebrate_point = 800,
+                    reward = [new() { id = 1, need_point = 0, is_get = 1 }, new() { id = 2, need_point = 500 }, new() { id = 3, need_point = 800 }, new() { id = 4, need_point = 2000 }],
+                },
+            ],
+        });
+
+        // A reward already taken and one still out of reach do not count; a group counts only while its list is there to show them.
+        Assert.Equal([2, 0, 0, 0, 0], new[] { 1, 2, 3, 4, 99 }.Select(EventMenuUI.GetBadgeCount));
     }
 
     [Fact]
