@@ -104,5 +104,12 @@ public sealed class QuestApp : AppSceneBase
         NextOpenRequireModalSetting.SetActiveModal(show);
         ResetBattleCountModalSetting.SetActiveResetBattleCountModalUI(show);
         BattlePrepareModalSetting.SetCovered(!show);
+        QuickClearModalSetting.SetActiveQuickClearModalUI(show);
+        if (show)
+        {
+            QuickClearModalSetting.UpdateDropItemHaveCount();
+            QuickClearModalSetting.SetClearButtonInfo();
+            QuickClearModalSetting.SetActiveAdModalButtonUI();
+        }
     }
 }

@@ -175,7 +175,7 @@ public sealed class QuestUI : UIBase
 
     public void SetActiveAllAdModalButtonUI(bool isCheckActiveBattlePrepareOrQuickClear)
     {
-        if (!isCheckActiveBattlePrepareOrQuickClear || !BattlePrepareModalSetting.IsExistBattlePrepareModal())
+        if (!isCheckActiveBattlePrepareOrQuickClear || !(BattlePrepareModalSetting.IsExistBattlePrepareModal() || QuickClearModalSetting.IsExistQuickClearModal()))
         {
             UpdateAdModalButtonUI();
         }
