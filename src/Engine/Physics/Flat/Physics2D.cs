@@ -23,19 +23,30 @@ public static class Physics2D
         var hits = new List<RaycastHit2D>();
         foreach (var collider in InLayers(layerMask))
         {
-            var plane = Matrix4x4.CreateTranslation(0, 0, collider.Transform.Position.Z);
-            if (ray.CrossPlane(plane, out var point, out var distance) && distance >= 0 && distance <= maxDistance
-                && collider.OverlapPoint(point))
+            if (TryHit(collider, ray, maxDistance) is { } hit)
             {
-                hits.Add(new RaycastHit2D(collider, point, distance));
+                hits.Add(hit);
             }
         }
 
         return [.. hits.OrderBy(hit => hit.Distance)];
     }
 
-    public static RaycastHit2D? Raycast(Ray ray, float maxDistance = float.PositiveInfinity, int layerMask = Camera.AllLayers) =>
-        RaycastAll(ray, maxDistance, layerMask) is [var nearest, ..] ? nearest : null;
+    /// <summary>The nearest of <see cref="RaycastAll"/>, the first of them on a tie. The pointer asks this every frame.</summary>
+    public static RaycastHit2D? Raycast(Ray ray, float maxDistance = float.PositiveInfinity, int layerMask = Camera.AllLayers)
+    {
+        RaycastHit2D? nearest = null;
+        foreach (var collider in colliders)
+        {
+            if ((layerMask & (1 << collider.SceneObject.Layer)) != 0 && TryHit(collider, ray, maxDistance) is { } hit
+                && (nearest is null || hit.Distance < nearest.Value.Distance))
+            {
+                nearest = hit;
+            }
+        }
+
+        return nearest;
+    }
 
     internal static void Add(Collider2D collider) => colliders.Add(collider);
 
@@ -65,6 +76,14 @@ public static class Physics2D
                 ? static (handler, other) => handler.OnTriggerStay2D(other)
                 : static (handler, other) => handler.OnTriggerEnter2D(other));
         }
+    }
+
+    private static RaycastHit2D? TryHit(Collider2D collider, Ray ray, float maxDistance)
+    {
+        var plane = Matrix4x4.CreateTranslation(0, 0, collider.Transform.Position.Z);
+        return ray.CrossPlane(plane, out var point, out var distance) && distance >= 0 && distance <= maxDistance && collider.OverlapPoint(point)
+            ? new RaycastHit2D(collider, point, distance)
+            : null;
     }
 
     private static IEnumerable<Collider2D> InLayers(int mask) => colliders.Where(collider => (mask & (1 << collider.SceneObject.Layer)) != 0);
