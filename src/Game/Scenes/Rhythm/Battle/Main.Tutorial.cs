@@ -91,6 +91,13 @@ public sealed partial class Main
         ShowTutorialArrows(TutorialArrowCommand.Right_Left_Off);
     }
 
+    /// <summary>The prologue's quest 1-4 has nothing to show after its battle; the routine only hands back.</summary>
+    public static IEnumerator PlayEndTutorial1_4Async(Action onEnd)
+    {
+        onEnd();
+        yield break;
+    }
+
     public IEnumerator PlayIntroTutorialAsync()
     {
         RemoveAllTutorialViews();
