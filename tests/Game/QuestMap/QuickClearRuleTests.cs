@@ -60,6 +60,25 @@ public class QuickClearRuleTests
         Assert.Equal([5], ordered.Select(offer => offer.Master.lineup_id));
     }
 
+    [Theory]
+    // tutorial done, bonus drops, birthday boost, birthday item, hunt item, drop campaign, coin campaign, coins, drop-up, coin-up -> event, item, birthday
+    [InlineData(true, 0, false, false, false, false, false, true, false, true, false, true, false)]
+    [InlineData(true, 0, false, false, false, false, false, false, true, false, false, true, false)]
+    [InlineData(true, 0, false, false, false, false, false, false, false, true, false, false, false)]
+    [InlineData(true, 2, true, true, false, false, false, false, true, false, true, false, true)]
+    [InlineData(true, 1, false, false, true, false, false, false, false, false, true, false, false)]
+    [InlineData(true, 1, false, false, false, true, false, true, false, false, false, false, false)]
+    [InlineData(false, 3, true, false, true, true, true, true, false, false, false, false, false)]
+    public void ARewardEarnsTheMarksOfItsBoosts(
+        bool tutorialDone, int bonus, bool birthdayBoost, bool birthdayItem, bool hunt, bool dropCampaign, bool coinCampaign, bool coins, bool dropUp,
+        bool coinUp, bool expectEvent, bool expectItem, bool expectBirthday)
+    {
+        var facts = new QuickClearResultInfoUI.RewardFacts(
+            tutorialDone, bonus, birthdayBoost, birthdayItem, hunt, dropCampaign, coinCampaign, coins, coins, dropUp, coinUp);
+
+        Assert.Equal((expectEvent, expectItem, expectBirthday), QuickClearResultInfoUI.BoostMarks(facts));
+    }
+
     private static MasterShop.List.Lineup Gives(int lineupId, int itemId) =>
         new() { lineup_id = lineupId, reward_item = [new() { item_id = itemId, count = 1 }] };
 }

@@ -51,6 +51,20 @@ public sealed class QuickClearResultInfoUI : UIBase
         player.Sample(state.Name, 1);
     }
 
+    /// <summary>Which marks a reward of one clear earns. Before the guided opening ends, no campaign, event or birthday counts.</summary>
+    public static (bool Event, bool Item, bool Birthday) BoostMarks(RewardFacts facts)
+    {
+        var (isEvent, isBirthday) = (false, false);
+        if (facts.TutorialDone && facts.SpecialDropCount >= 1)
+        {
+            isBirthday = facts.IsBirthdayBoost;
+            isEvent = isBirthday || facts.IsHuntBoostedItem || (facts.ItemDropCampaign && !facts.IsVirtual) || (facts.MoneyCampaign && facts.IsMoney);
+        }
+
+        var isItem = !facts.IsBirthdayItem && ((facts.UsedDropUp && !facts.IsVirtual) || (facts.UsedMoneyUp && facts.IsMoney));
+        return (isEvent, isItem, isBirthday);
+    }
+
     public void Initialize(int clearNum, bool[] isItem, BattleResult.List? battleResult, bool isHantBoost, int hantItemID)
     {
         if (battleResult is null)
@@ -92,15 +106,9 @@ public sealed class QuickClearResultInfoUI : UIBase
                 continue;
             }
 
-            var (isVirtual, isMoney) = (master.item_type == (int)ItemType.Virtual, reward.id == virtualItemId);
-            var (isEventBoost, isBirthdayBoost) = (false, false);
-            if (tutorialDone && reward.special_drop_count >= 1)
-            {
-                isBirthdayBoost = isEventBoost = Birthdays.IsBoost(reward.id);
-                isEventBoost = isBirthdayBoost || (isHantBoost && reward.id == hantItemID) || (itemDropCampaign && !isVirtual) || (moneyCampaign && isMoney);
-            }
-
-            var isItemBoost = !Birthdays.IsBirthdayItem(reward.id) && ((usedDropUp && !isVirtual) || (usedMoneyUp && isMoney));
+            var (isEventBoost, isItemBoost, isBirthdayBoost) = BoostMarks(new(
+                tutorialDone, reward.special_drop_count, Birthdays.IsBoost(reward.id), Birthdays.IsBirthdayItem(reward.id), isHantBoost && reward.id == hantItemID,
+                itemDropCampaign, moneyCampaign, master.item_type == (int)ItemType.Virtual, reward.id == virtualItemId, usedDropUp, usedMoneyUp));
             bar.Init(isEventBoost, isItemBoost, isBirthdayBoost, reward.special_drop_count);
             if (master.item_type == (int)ItemType.CardFragment)
             {
@@ -160,6 +168,11 @@ public sealed class QuickClearResultInfoUI : UIBase
         rewardItems.ForEach(icon => icon.IsEnableViewItemInfo = interactable);
         rewardCardParts.ForEach(icon => icon.ButtonEnabled = interactable);
     }
+
+    /// <summary>What is known of one reward of one clear.</summary>
+    public readonly record struct RewardFacts(
+        bool TutorialDone, int SpecialDropCount, bool IsBirthdayBoost, bool IsBirthdayItem, bool IsHuntBoostedItem, bool ItemDropCampaign, bool MoneyCampaign,
+        bool IsVirtual, bool IsMoney, bool UsedDropUp, bool UsedMoneyUp);
 
     private static SceneObject? Child(Transform parent, int index) => index < parent.ChildCount ? parent.GetChild(index).SceneObject : null;
 
