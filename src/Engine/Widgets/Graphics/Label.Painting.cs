@@ -11,6 +11,9 @@ public partial class Label
 
     private static readonly SKPaint paint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
 
+    [ThreadStatic]
+    private static SKTextBlobBuilder? blobBuilder;
+
     private readonly List<(SKTextBlob Blob, Color? Color)> runs = [];
     private Color tagTint = Color.White;
 
@@ -117,7 +120,8 @@ public partial class Label
 
     private static SKTextBlob BuildBlob(ReadOnlySpan<Glyph> run, SKFont font)
     {
-        using var builder = new SKTextBlobBuilder();
+        // Building a blob leaves its builder empty, ready for the next one.
+        var builder = blobBuilder ??= new SKTextBlobBuilder();
         var buffer = builder.AllocatePositionedRun(font, run.Length);
         for (var i = 0; i < run.Length; i++)
         {
