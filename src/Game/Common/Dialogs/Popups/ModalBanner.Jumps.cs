@@ -4,6 +4,7 @@ using MIRLAK.Data;
 using MIRLAK.Network;
 using MIRLAK.Network.Response;
 using MIRLAK.SceneHome.App;
+using MIRLAK.SplashScreen;
 using SpecialExchange;
 using Home = MIRLAK.SceneHome.SceneHome;
 using PopupData = MIRLAK.Data.PopupDataManager.PopupData;
@@ -68,7 +69,7 @@ public sealed partial class ModalBanner
             AccessType.Gacha => ("MODAL_BANNER_BUTTON_GACHA", () => SceneGacha.SceneGacha.PlayGachaScene(id)),
             AccessType.Part => ("MODAL_BANNER_BUTTON_QUEST", App(SceneId.SceneQuest)),
             AccessType.ShopLineup => ("MODAL_BANNER_BUTTON_SHOP", () => SceneShop.SceneShop.PlayShopScene(id)),
-            AccessType.Event => ("MODAL_BANNER_BUTTON_EVENT", App(SceneId.SceneQuest, () => QuestScene.Option.LoadSceneQuestFromLauncher_Hant(id))),
+            AccessType.Event => ("MODAL_BANNER_BUTTON_EVENT", () => ToEvent(id)),
             AccessType.Mission => ("MODAL_BANNER_BUTTON_MISSION", () => ToMission(id)),
             AccessType.Chapter => ("MODAL_BANNER_BUTTON_QUEST", App(SceneId.SceneQuest, () => AimAtChapter(popup.ChapterNo, popup.ModeType))),
             AccessType.EventGroup => ("MODAL_BANNER_BUTTON_ANNIVERSARY", () => SceneManager.StartRoutineByInstance(ModalManager.OpenAnniversary(id, false))),
@@ -89,6 +90,13 @@ public sealed partial class ModalBanner
         prepare?.Invoke();
         AppSceneManager.LoadAppScene(scene);
     };
+
+    /// <summary>An event opens behind the splash's plain fade rather than a still of the home.</summary>
+    private static void ToEvent(int eventId)
+    {
+        QuestScene.Option.LoadSceneQuestFromLauncher_Hant(eventId);
+        AppSceneManager.LoadAppScene(SceneId.SceneQuest, SplashScreenManager.TextureType.NONE);
+    }
 
     private static void ToMission(int missionId)
     {

@@ -81,6 +81,9 @@ public sealed partial class ModalBanner : ModalBase
 
     public void SendClosePopup() => hideFilter?.SendIfTicked(popupId);
 
+    /// <summary>Opens a web address from the server in the browser; anything else is refused.</summary>
+    public static void OpenURL(string? url) => WebAddress.Open(url);
+
     protected override void OnCreate()
     {
         base.OnCreate();
@@ -121,7 +124,7 @@ public sealed partial class ModalBanner : ModalBase
                 Offer(buttonShop, "MODAL_BANNER_BUTTON_SHOP", () => ToShopScene(popup.TargetID));
                 break;
             case PopupType.URL:
-                Offer(buttonWeb, "MODAL_BANNER_BUTTON_WEB", () => WebAddress.Open(popup.Url));
+                Offer(buttonWeb, "MODAL_BANNER_BUTTON_WEB", () => OpenURL(popup.Url));
                 SetEvent(popup);
                 break;
             case PopupType.RevivalGacha:
