@@ -170,7 +170,7 @@ public sealed class QuestUI : UIBase
     public void UpdateBadgeInfoOnQuestMap()
     {
         hantPointInfoUI?.UpdateBadge();
-        eventButton?.UpdateBadge();
+        eventButton?.UpdateBadgeInfo();
     }
 
     public void SetActiveAllAdModalButtonUI(bool isCheckActiveBattlePrepareOrQuickClear)
@@ -211,8 +211,7 @@ public sealed class QuestUI : UIBase
 
     public IEnumerator EventMenuClose()
     {
-        eventButton?.CloseAnim_AnimSkip();
-        yield break;
+        yield return eventButton?.CloseAnim_AnimSkip();
     }
 
     protected override void OnCreate() => Instance = this;
