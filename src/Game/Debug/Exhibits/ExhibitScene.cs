@@ -36,6 +36,7 @@ public sealed class ExhibitScene : SceneBase
         yield return AssetBundles.Manager.DownloadManifest();
         yield return AssetList.Load();
         yield return MIRLAK.Adv.Data.CallName.Load();
+        yield return MotionPathManager.Load();
         yield return new InfoGetHomeData().Send(false);
         yield return CardDataManager.CallCardGet(QueueType.Sync);
         yield return TargetAccessManager.WaitRequest(SceneType.Kp);

@@ -1,13 +1,10 @@
 namespace MIRLAK.SceneTouch;
 
 /// <summary>One press of the pointer, followed until it turns out to be a tap, a rub (there and back again) or neither. Distances are in pixels.</summary>
-public sealed class Stroke(Stroke.Point first)
+public sealed class Stroke(Stroke.Point first, Stroke.SwipeInfo swipe)
 {
     private const float longPressCheckTime = 0.5f;
     private const float longPressDistance = 15;
-    private const float awaySwipedRange = 90;
-    private const float swipeBackRatio = 0.65f;
-    private const float swipeBackEnableRange = awaySwipedRange * swipeBackRatio;
 
     private readonly double touchTimer = first.Time;
 
@@ -39,12 +36,18 @@ public sealed class Stroke(Stroke.Point first)
         }
 
         var distance = Vector2.Distance(start.Position, now.Position);
-        isAwayedSwipeChecked |= distance > awaySwipedRange;
-        return isAwayedSwipeChecked && distance < swipeBackEnableRange;
+        isAwayedSwipeChecked |= distance > swipe.awaySwipedRange;
+        return isAwayedSwipeChecked && distance < swipe.swipeBackEnableRange;
     }
 
     public bool EndsAsTap(Point end) =>
-        touchMovedDistance < awaySwipedRange && !isOutTouchCollideParts && isLongPress != true && end.Zone != null && end.Zone == start.Zone;
+        touchMovedDistance < swipe.awaySwipedRange && !isOutTouchCollideParts && isLongPress != true && end.Zone != null && end.Zone == start.Zone;
+
+    /// <summary>How far a rub must go, and how near its start it must come back: by default 90 pixels, and back within 65% of that.</summary>
+    public sealed record SwipeInfo(float awaySwipedRange = 90, float swipeBackRatio = 0.65f)
+    {
+        public float swipeBackEnableRange => awaySwipedRange * swipeBackRatio;
+    }
 
     /// <summary>The pointer at one moment, and what lies under it.</summary>
     public readonly record struct Point(Vector2 Position, SceneObject? Zone, TouchManager.CharaPartType Part, double Time);

@@ -67,7 +67,7 @@ public sealed partial class TouchManager
         }
         else if (phase == MultiInputSystem.MultiTouchInfo.BEGAN)
         {
-            stroke = new Stroke(point);
+            stroke = new Stroke(point, swipeInfo);
         }
 
         return false;

@@ -15,6 +15,7 @@ public sealed partial class TouchManager : BehaviourSingleton<TouchManager>
     private bool orderActionIgnore;
     private bool isPlaySpecialItemSE;
     private ColliderControl? charaColliderInfo;
+    private Stroke.SwipeInfo swipeInfo = new();
 
     /// <summary>The kinds of action.</summary>
     public enum InputType
@@ -58,6 +59,10 @@ public sealed partial class TouchManager : BehaviourSingleton<TouchManager>
     public static bool IsPlaySpecialItemSE { get => Instance.isPlaySpecialItemSE; set => Instance.isPlaySpecialItemSE = value; }
 
     public static void EnableGestures(bool enable) => EnableCharaTap = EnableCharaSwipe = EnableCharaShake = enable;
+
+    /// <summary>Sets how far a rub must go and how near its start it must come back; left out, the defaults hold.</summary>
+    public static void InitializeSwipeInfo(float awaySwipedRange = 90, float swipeBackRatio = 0.65f) =>
+        Instance.swipeInfo = new Stroke.SwipeInfo(awaySwipedRange, swipeBackRatio);
 
     public static void OrderActionIgnore() => Instance.orderActionIgnore = true;
 
