@@ -7,6 +7,8 @@ public sealed class BattleGameoverTipsUI : UIBase
     [Bound] private PushButton button = null!;
     [Bound] private Label buttonText = null!;
 
+    public bool IsButtonEnabled { set => button.Interactable = value; }
+
     public void Init(string message, string label, Action? action)
     {
         (messageText.Text, buttonText.Text) = (message, label);

@@ -39,9 +39,31 @@ public sealed class NextOpenRequireModalSetting : BehaviourSingleton<NextOpenReq
         }
     }
 
-    public static void SetActiveModal(bool active)
+    public static void SetActiveModal(bool active) => SetActiveAllModal(active);
+
+    /// <summary>Hidden while another app lies over the quest app, and shown again when it leaves.</summary>
+    public static void SetActiveAllModal(bool active)
     {
         SetActive(Instance.modalCommon, active);
         SetActive(Instance.nextOpenHelpModalUI, active);
+    }
+
+    /// <summary>Closes the requirement, then the tips, and only then answers.</summary>
+    public static IEnumerator CloseAllModal(Action? onFinish)
+    {
+        if (Instance.modalCommon is { } require && require != null)
+        {
+            require.IsAutoFinish = false;
+            yield return require.Finish();
+        }
+
+        Instance.modalCommon = null;
+        if (Instance.nextOpenHelpModalUI is { } tips && tips != null)
+        {
+            yield return tips.CloseModal();
+        }
+
+        Instance.nextOpenHelpModalUI = null;
+        onFinish?.Invoke();
     }
 }

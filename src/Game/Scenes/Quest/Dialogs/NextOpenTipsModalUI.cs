@@ -18,6 +18,7 @@ public sealed class NextOpenTipsModalUI : UIBase
     [Bound] private BattleGameoverTipsUI tipsUI = null!;
     [Bound] private PushButton buttonRetire = null!;
 
+    private readonly List<BattleGameoverTipsUI> tipsUIs = [];
     private bool isClosing;
 
     public void Init(Tips.List[]? tips)
@@ -26,12 +27,39 @@ public sealed class NextOpenTipsModalUI : UIBase
         SetActive(buttonRetire, false);
         SetButtonListener(closeButton, closeAction);
         SetButtonListener(blackBase, closeAction);
-        AddRows(tips.Rows().Select(tip => (tip.message, tip.target_type)), app =>
+        AddRows(tips.Rows().Select(tip => (tip.message, tip.target_type)), app => StartRoutine(ToScene(app)), isMap: true);
+    }
+
+    /// <summary>Both dialogs close before the quest app is left for the card app, the gacha or the shop.</summary>
+    public IEnumerator ToScene(SceneId app)
+    {
+        BackButtonManager.DelBackAction(closeAction);
+        SceneQuest.Option.InitWishItemInfo();
+        ButtonsEnabled(false);
+        var isClosed = false;
+        yield return NextOpenRequireModalSetting.CloseAllModal(() => isClosed = true);
+        yield return new WaitUntil(() => isClosed);
+        if (app == SceneId.SceneShop)
         {
-            SceneQuest.Option.InitWishItemInfo();
-            NextOpenRequireModalSetting.CloseRequireModal();
+            SceneShop.SceneShop.PlayShopScene(ShopType.Item, ItemType.Cheering);
+        }
+        else
+        {
             AppSceneManager.LoadAppScene(app);
-        });
+        }
+    }
+
+    public void ButtonsEnabled(bool enabled)
+    {
+        tipsUIs.ForEach(row => row.IsButtonEnabled = enabled);
+        closeButton.Interactable = enabled;
+    }
+
+    public IEnumerator CloseModal()
+    {
+        isClosing = true;
+        yield return animInOut.Out();
+        Destroy(SceneObject);
     }
 
     /// <summary>After a battle. The back key closes the dialog without calling either callback.</summary>
@@ -50,7 +78,7 @@ public sealed class NextOpenTipsModalUI : UIBase
 
     protected override void OnDisable() => BackButtonManager.DelBackAction(closeAction);
 
-    private void AddRows(IEnumerable<(string Message, int Target)> tips, Action<SceneId> onSelectScene)
+    private void AddRows(IEnumerable<(string Message, int Target)> tips, Action<SceneId> onSelectScene, bool isMap = false)
     {
         foreach (var (message, target) in tips)
         {
@@ -63,7 +91,8 @@ public sealed class NextOpenTipsModalUI : UIBase
             };
             var row = Instantiate<BattleGameoverTipsUI>(tipsUI.SceneObject, tipsUI.Transform.Parent)!;
             SetActive(row, true);
-            row.Init(message, label, app == SceneId.Max ? null : () => CloseWith(() => onSelectScene(app)));
+            row.Init(message, label, app == SceneId.Max ? null : isMap ? () => onSelectScene(app) : () => CloseWith(() => onSelectScene(app)));
+            tipsUIs.Add(row);
         }
     }
 
