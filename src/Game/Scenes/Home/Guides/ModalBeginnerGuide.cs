@@ -1,5 +1,6 @@
 using MIRLAK.Data;
 using MIRLAK.Modal;
+using MIRLAK.SceneHome.UI.NoticeWid;
 using MIRLAK.Tutorial;
 
 namespace MIRLAK.SceneHome.UI;
@@ -11,6 +12,9 @@ public sealed class ModalBeginnerGuide : UIBase
 
     public IEnumerator Open(List<Tutorial.Modal.Data> tutorialDatas)
     {
+        // A notice arriving meanwhile would be drawn over the pages; it waits until the guide has closed.
+        var wereToastsOn = NoticeWidManager.EnableNoticeToast;
+        NoticeWidManager.SetEnableNoticeToastImmediate(false);
         EngineUtil.EventSystemInstance.Enabled = true;
         yield return TutorialManager.OpenModal(tutorialDatas, isHelp: true);
         if (SaveData.Instance.userData.IsBeginnerSkipVisible && Instantiate<ModalTouchSkip>(beginnerGuideSkipModalTemplate) is { } offer)
@@ -21,6 +25,7 @@ public sealed class ModalBeginnerGuide : UIBase
             yield return new WaitWhile(() => offer != null);
         }
 
+        NoticeWidManager.SetEnableNoticeToastImmediate(wereToastsOn);
         Destroy(SceneObject);
     }
 
