@@ -42,9 +42,10 @@ internal static class ScreenBenchmarks
             return;
         }
 
+        // Only what draws is switched off: hiding the objects would stop their routines, the network's among them.
         var picture = FrameRenderer.Capture();
-        var roots = Scenes.AllRoots().Where(root => root.ActiveSelf).ToList();
-        roots.ForEach(root => root.SetActive(false));
+        List<Behaviour> drawing = [.. Camera.All, .. EngineObject.FindObjectsOfType<Canvas>().Where(canvas => canvas.Enabled)];
+        drawing.ForEach(part => part.Enabled = false);
         var canvas = new SceneObject("Floor").AddComponent<Canvas>();
         var backdrop = new SceneObject("Backdrop", canvas.Transform).AddComponent<RawImage>();
         backdrop.Texture = picture;
@@ -53,7 +54,7 @@ internal static class ScreenBenchmarks
         var median = MedianFrame(journey, () => backdrop.RectTransform.AnchoredPosition = new Vector2(Time.FrameCount % 2, 0));
         Floor = median;
         EngineObject.Destroy(canvas.SceneObject);
-        roots.ForEach(root => root.SetActive(true));
+        drawing.ForEach(part => part.Enabled = true);
         journey.Step();
         new Bench().Print(FloorName, median, "", isOver: false);
     }
