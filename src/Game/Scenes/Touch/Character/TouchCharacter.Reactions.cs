@@ -81,7 +81,7 @@ public sealed partial class TouchCharacter
             TouchSoundSystem.PlaySE(DecideSeID(result));
         }
 
-        return new ReActionResultParam(GetUpeerRelationValue(result), SpokenLines(reaction.words), result);
+        return new ReActionResultParam(GetUpeerRelationValue(result), result == ReactionResult.NONE ? [] : SpokenLines(reaction.words), result);
     }
 
     /// <summary>The thanks that go with the present in hand.</summary>

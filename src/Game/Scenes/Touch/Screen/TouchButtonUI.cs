@@ -9,8 +9,19 @@ public abstract class TouchButtonUI : UIBase
     [Bound] private Animator? animator;
     [Bound] private SceneObject? baseDisable;
     [Bound] private SceneObject? filterDisable;
+    [Bound] private Shape? gradientColor;
 
-    public virtual void Initialize(Action buttonPushAction) => SetButtonListener(nextButton, buttonPushAction);
+    private Color initColorLeft;
+    private Color initColorRight;
+
+    public virtual void Initialize(Action buttonPushAction)
+    {
+        SetButtonListener(nextButton, buttonPushAction);
+        if (gradientColor != null)
+        {
+            (initColorLeft, initColorRight) = (gradientColor.Fill, gradientColor.FillEnd ?? gradientColor.Fill);
+        }
+    }
 
     public void SetInteractable(bool interactable, bool showDisabled)
     {
