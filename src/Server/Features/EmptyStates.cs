@@ -11,6 +11,7 @@ internal static class EmptyStates
         typeof(CharacterGetLine),
         typeof(CharacterGetRoomDate),
         typeof(EventGetRevivalList),
+        typeof(EventViewRevival),
         typeof(GachaGetList),
         typeof(InfoGetJobList),
         typeof(InfoGetLoginBonusList),

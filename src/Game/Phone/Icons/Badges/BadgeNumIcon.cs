@@ -5,6 +5,7 @@ public sealed class BadgeNumIcon : UIBase
 {
     private const int badgeNumRimit = 99;
     private const float badgeNumBGExtendWidth = 55;
+    private const float badgeNumBGExtendWidth1 = 55;
 
     [Bound] private Image? badgeNumBGImage;
     [Bound] private Image? badgeNumBGImage1;
@@ -55,20 +56,35 @@ public sealed class BadgeNumIcon : UIBase
 
     public void UpdateBadgeIcon()
     {
+        var isShown = BadgeNum > 0;
         var isOverLimit = isDrawNumber && BadgeNum > badgeNumRimit;
-        Show(badgeNumBGImage, badgeNumBGInitSize);
-        Show(badgeNumBGImage1, badgeNumBGInitSize1);
-        SetActive(rootLayoutTexts, BadgeNum > 0);
-        SetActive(badgeNumLabel, BadgeNum > 0);
+        SetActive(badgeNumBGImage, isShown);
+        SetActive(badgeNumBGImage1, isShown);
+        SetActive(badgeNumLabel, isShown);
+        SetActive(rootLayoutTexts, isShown);
         SetActive(badgeNumPlusLabel, isOverLimit);
-        SetText(badgeNumLabel, isDrawNumber ? $"{Math.Min(BadgeNum, badgeNumRimit)}" : "!");
-
-        void Show(Image? background, Vector2? normalSize)
+        if (isDrawNumber)
         {
-            SetActive(background, BadgeNum > 0);
+            Resize(badgeNumBGImage, badgeNumBGInitSize, badgeNumBGExtendWidth);
+            Resize(badgeNumBGImage1, badgeNumBGInitSize1, badgeNumBGExtendWidth1);
+            SetText(badgeNumLabel, $"{Math.Min(BadgeNum, badgeNumRimit)}");
+        }
+        else if (isShown)
+        {
+            // The mark keeps the badge round, whatever width a large count gave it.
+            Resize(badgeNumBGImage, badgeNumBGInitSize, null);
+            Resize(badgeNumBGImage1, badgeNumBGInitSize1, null);
+            if (badgeNumBGImage != null)
+            {
+                SetText(badgeNumLabel, "!");
+            }
+        }
+
+        void Resize(Image? background, Vector2? normalSize, float? extendedWidth)
+        {
             if (normalSize is { } size)
             {
-                background?.RectTransform.SizeDelta = isOverLimit ? size with { X = badgeNumBGExtendWidth } : size;
+                background?.RectTransform.SizeDelta = isOverLimit && extendedWidth is { } width ? size with { X = width } : size;
             }
         }
     }

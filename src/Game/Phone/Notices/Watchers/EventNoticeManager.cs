@@ -3,6 +3,7 @@ using MIRLAK.Data;
 using MIRLAK.Network;
 using MIRLAK.Network.Response;
 using MIRLAK.SceneHome.UI.NoticeWid;
+using MIRLAK.SceneRerareVeruv;
 
 namespace MIRLAK.Notice;
 
@@ -35,14 +36,14 @@ public sealed class EventNoticeManager : NoticeWatcher<EventNoticeManager>
         }
     }
 
-    private static void CheckRevivals()
+    private void CheckRevivals()
     {
         var begun = (ResponseCache.EventGetRevivalList?.revival_event.list).Rows().Where(rerun => rerun.is_view == 0 && rerun.RevivalDatetime <= GameTimer.Now).ToList();
         if (begun.Count > 0)
         {
             begun.ForEach(rerun => rerun.is_view = 1);
             NoticeWidManager.AddNotice(ToastType.RevivalEvent, 0);
-            NotBuilt.Yet("Event re-runs", false);
+            StartRoutine(RerareVeruvApiManager.viewRevival([.. begun.Select(rerun => rerun.event_id)]));
         }
     }
 

@@ -1,3 +1,4 @@
+using EngineUtil.Scene;
 using MIRLAK.App;
 using MIRLAK.Network;
 using MIRLAK.SceneHome;
@@ -16,7 +17,10 @@ public sealed class VedudevorNoticeManager : NoticeWatcher<VedudevorNoticeManage
         {
             NoticeWidManager.AddNotice(ToastType.Vedudevor, next.next_movie_id);
             (next.is_new, next.release_datetime) = (1, "");
-            HomeSystem.UpdateAppIconBadge(HomeIcon.Vedudevor);
+            if (SceneManager.CurrentSceneId == SceneId.SceneHomeNew)
+            {
+                HomeSystem.UpdateAppIconBadge(HomeIcon.Vedudevor);
+            }
         }
     }
 }
