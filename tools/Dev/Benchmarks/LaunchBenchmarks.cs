@@ -41,7 +41,7 @@ internal static class LaunchBenchmarks
             "tap @Slots/App_Quest", "see $QUEST_CHAPTER_SELECT_MODAL_BUTTON", "tap \"1-4\"", "tap @Prepare", "wait 1",
             "tap-through @Attention_Tutorial", "tap-until \"Fever\" @Start @Modal_Tutorial/Frame/Node/buttonClose", "play-chart",
             "see $BATTLE_RESULT_CLEARED", "tap @Actions/Next",
-            "tap-until $QUEST_CHAPTER_SELECT_MODAL_BUTTON @Modal_*/buttonClose @Modal_*/buttonPositive @Actions/Done \"OK\" 590,400 590,600",
+            "tap-until $QUEST_CHAPTER_SELECT_MODAL_BUTTON @Modal_*/buttonClose @Modal_*/buttonPositive @Actions/Done \"OK\" @Controls/Skip 590,400 590,600",
             "tap @Home", "include _settle", "clock 30m",
         ];
         File.WriteAllLines(script, [
@@ -80,8 +80,10 @@ internal static class LaunchBenchmarks
         var megabytes = self.WorkingSet64 / (1024.0 * 1024);
         firstMemory ??= megabytes;
         var growth = megabytes / firstMemory.Value - 1;
+        var managed = GC.GetTotalMemory(forceFullCollection: false) / (1024.0 * 1024);
         new Bench().Add(new Bench.Row("", number == 1 ? "memory after one round, the server included" : $"memory after {of} rounds",
-            $"{megabytes:0} MB", number == 1 ? $"load {Bench.LoadAverage}" : $"{growth:+0.0%;-0.0%} on the first; load {Bench.LoadAverage}",
+            $"{megabytes:0} MB",
+            $"{(number == 1 ? "" : $"{growth:+0.0%;-0.0%} on the first; ")}{managed:0} MB of it managed; load {Bench.LoadAverage}",
             number == 1 ? $"under {MemoryBudget} MB" : $"under {MemoryBudget} MB, within {MostGrowth:0%} of the first",
             megabytes >= MemoryBudget || growth > MostGrowth));
     }
