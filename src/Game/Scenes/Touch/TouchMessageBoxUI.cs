@@ -185,7 +185,7 @@ public partial class TouchMessageBoxUI : UIBase
         }
 
         isPrepared = true;
-        endMarkColorOrig = imageEndMarkText?.Color ?? imageEndMark?.Color ?? Color.White;
+        endMarkColorOrig = imageEndMark?.Color ?? imageEndMarkText?.Color ?? Color.White;
         if (messageLabel == null)
         {
             return;

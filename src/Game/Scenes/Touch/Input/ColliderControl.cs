@@ -35,7 +35,17 @@ public sealed class ColliderControl : UIBase
 
     public static ColliderPartsType ConvertPartsType(string? tag) => (ColliderPartsType)Array.IndexOf(Tags, tag);
 
-    public void Initialize(int touchType) => Zones.ForEach(zone => zone.PartsTypeIndex = touchType);
+    public void Initialize(int touchType) => Initialize(touchType, touchType, touchType, touchType, touchType, touchType, touchType);
+
+    /// <summary>A variant for each zone, counting from 1.</summary>
+    public void Initialize(int topType, int faceType, int bodyType, int rightArmType, int leftArmType, int rightHighTouchType, int leftHighTouchType)
+    {
+        int[] types = [topType, faceType, bodyType, rightArmType, leftArmType, rightHighTouchType, leftHighTouchType];
+        foreach (var (zone, type) in Zones.Zip(types))
+        {
+            zone.PartsTypeIndex = type;
+        }
+    }
 
     public void SetActiveParts(ColliderPartsType type, bool active) => SetActive(Zone(type), active);
 

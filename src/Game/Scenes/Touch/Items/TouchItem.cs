@@ -32,6 +32,8 @@ public sealed class TouchItem : UIBase
 
     public bool EnableViewItemInfo { set => itemS_UI.IsEnableViewItemInfo = value; }
 
+    public bool ActiveItemS_UI { set => SetActive(itemS_UI, value); }
+
     public Action<GrabItem>? OnCreateGrabItem { get; set; }
 
     public Action? OnReleaseGrabItem { get; set; }
@@ -75,7 +77,7 @@ public sealed class TouchItem : UIBase
     public void UpdateItemInfo()
     {
         itemS_UI.UpdateParam(ItemData.ItemType, -1, HaveCount);
-        SetActive(itemS_UI, HaveCount > 0);
+        ActiveItemS_UI = HaveCount > 0;
     }
 
     public void UseCount()
