@@ -57,8 +57,9 @@ public sealed partial class Widget_Canvas
         Icon_Attribute_Widget_ALL = 7,
         Icon_Melody_Battle = 8,
         Icon_Melody_Story = 9,
-        Widget_Day_Nomal = 10,
-        Widget_Day_HappyBirthday = 11,
+        icon_chara_little_myself = 10,
+        Widget_Day_Nomal = 11,
+        Widget_Day_HappyBirthday = 12,
     }
 
     private static string IndexToWeekName(int index) => index is >= 0 and < DaysInWeek ? ((DayOfWeek)index).ToString() : "";
