@@ -25,6 +25,7 @@ public sealed partial class CharacterManager : BehaviourBase
     private bool isStill;
     private bool isMovieStill;
     private int characterId = -1;
+    private Action? buttonSubAction;
 
     public static CharacterManager? instance { get; private set; }
 
@@ -36,6 +37,12 @@ public sealed partial class CharacterManager : BehaviourBase
     public static bool IsHomeStill { get; set; }
 
     public static string CharacterName => instance == null ? "" : Data.CharacterManager.GetById(instance.characterId)?.MasterCharacter?.title ?? "";
+
+    /// <summary>The character answers taps through the home's touch area, so its own button stays hidden and this changes nothing.</summary>
+    public static bool EnableButton { set { } }
+
+    /// <summary>Kept for the character's own button, which nothing presses.</summary>
+    public static Action? ButtonSubAction { set => instance?.buttonSubAction = value; }
 
     /// <summary>Shows or hides the character at once.</summary>
     public static bool ActiveCharacter { set => instance?.SetVisible(value); }

@@ -158,6 +158,7 @@ public sealed partial class HomeSystem
         if (!viewEventStatus.isOpenedEventTopView)
         {
             StartLeavePlayReactionProc();
+            HomeCharacter.EnableButton = true;
         }
 
         SetEnableHomeFunctions(true);
