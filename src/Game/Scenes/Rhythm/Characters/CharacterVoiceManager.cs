@@ -39,6 +39,9 @@ public static class CharacterVoiceManager
     public static uint PlayVoice(int charaId, int cueId) =>
         charaIdList.IndexOf(charaId) is >= 0 and var source ? CueSoundManager.GetVoice(source).Play(cueId).Id : 0;
 
+    public static bool IsPlayingVoice(int charaId, int cueId) =>
+        charaIdList.IndexOf(charaId) is >= 0 and var source && CueSoundManager.GetVoice(source).IsPlaying(cueId);
+
     public static uint PlayVoice(int charaId, string cueName)
     {
         Sound.Manager.PlayVoice(cueName, isOverlap: true);

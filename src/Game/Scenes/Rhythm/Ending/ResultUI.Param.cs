@@ -37,6 +37,30 @@ public sealed partial class ResultUI
 
         public BattleResult.List Gains => endBattleData?.battle_result.list?.FirstOrDefault() ?? new();
 
+        public int AcquiredRP => Gains.reward_rp;
+
+        public int AcquiredRP_VIP => Gains.reward_rp_vip;
+
+        public string StageName => MasterQuestDataManager.GetPartName(partID) ?? "";
+
+        public string MusicName => music?.title ?? "";
+
         public int Difficulty => musicScore?.difficulty_type ?? 1;
+
+        public bool IsPlayToastGetStar => playToast;
+
+        public ResultRank GetRank() => rank;
+
+        /// <summary>The score that a rank needs on this stage; 0 without a stage.</summary>
+        public int GetBorderScore(ResultRank border) => (stage, border) switch
+        {
+            (null, _) => 0,
+            (_, ResultRank.RankD) => stage.value_lv1,
+            (_, ResultRank.RankC) => stage.value_lv2,
+            (_, ResultRank.RankB) => stage.value_lv3,
+            (_, ResultRank.RankA) => stage.value_lv4,
+            (_, ResultRank.RankS) => stage.value_lv5,
+            _ => 0,
+        };
     }
 }

@@ -87,10 +87,10 @@ public sealed partial class ResultUI
         textEmptyMemoryCard.SetActive(!memoryCards.Any(shownCards.Contains));
         textPlayerName.Text = UserManager.GetCurrentUser()?.name ?? "";
         SetPlayerExp(resultParam.prevUserData);
-        textPlayerExp.Text = $"+{resultParam.Gains.reward_rp}";
+        textPlayerExp.Text = $"+{resultParam.AcquiredRP}";
         textPlayerExpAnim.Enabled = HasCampaign(CampaignType.Exp);
-        rootVipPlayerExp.SetActive(resultParam.Gains.reward_rp_vip > 0);
-        textVipPlayerExp.Text = $"+{resultParam.Gains.reward_rp_vip}";
+        rootVipPlayerExp.SetActive(resultParam.AcquiredRP_VIP > 0);
+        textVipPlayerExp.Text = $"+{resultParam.AcquiredRP_VIP}";
     }
 
     private void ShowCards(ResultCardIconUI[] icons, IEnumerable<OwnedCardData?> cards, Func<int, OwnedCardData?> findNow)
@@ -133,7 +133,7 @@ public sealed partial class ResultUI
 
     private IEnumerator PlayerExpAsync()
     {
-        float acquiredExp = resultParam.Gains.reward_rp;
+        float acquiredExp = resultParam.AcquiredRP;
         for (var left = acquiredExp; left > 0;)
         {
             var step = Math.Min(left, Time.FixedDelta / PlayerExpSeconds * acquiredExp);

@@ -15,6 +15,7 @@ public sealed partial class ResultUI : Behaviour
     private const int RankDVoice = 22;
 
     private readonly List<Routine?> coroutines = [];
+    private readonly List<State> endedStates = [];
     private readonly AssetLoader assetLoader = new();
 
     [Bound] private PushButton buttonSkip = null!;
@@ -33,6 +34,7 @@ public sealed partial class ResultUI : Behaviour
     private InitilaizeResultParam resultParam = new();
     private State state;
     private int targetCharaID;
+    private EffectUIManager.RunningCharacterType selectTargetMainChara = EffectUIManager.RunningCharacterType.None;
 
     public enum State
     {
@@ -53,8 +55,8 @@ public sealed partial class ResultUI : Behaviour
         }
 
         assetLoader.LoadCDJacket(param.music, texture => UIBase.SetTexture(imageCDJacket, texture));
-        textStage.Text = MasterQuestDataManager.GetPartName(param.partID) ?? "";
-        textMusicTitle.Text = param.music?.title ?? "";
+        textStage.Text = param.StageName;
+        textMusicTitle.Text = param.MusicName;
         textDifficulty.Text = MusicScoreUtil.GetMusicScoreDifficultyText(param.Difficulty);
         imageDifficulty.Color = MusicScoreUtil.GetColorImageDifficulty(param.Difficulty);
         InitializeRecord();
@@ -72,20 +74,19 @@ public sealed partial class ResultUI : Behaviour
 
     public void SwicthState(State next)
     {
-        var hasRewarded = IsRewarding;
         state = next;
         canvasGroupButtons.BlocksRaycasts = canvasGroupButtons.Interactable = next == State.Wait;
         buttonSkip.SceneObject.SetActive(next != State.Wait);
         if (next == State.Score)
         {
-            PlayResultVoice();
+            StartRoutine(PlayResultVoiceAsync());
             animationController.PlayEnterAnimation();
         }
         else if (IsRewarding)
         {
             Run(RewardAndExpPerformanceAynsc(next == State.RewardSkipGame));
         }
-        else if (hasRewarded)
+        else if (endedStates.Contains(State.Reward) || endedStates.Contains(State.RewardSkipGame))
         {
             OnEndAllPerformance();
         }
@@ -106,8 +107,9 @@ public sealed partial class ResultUI : Behaviour
 
     protected override void OnFrame()
     {
-        if (state == State.Score ? isEndedScoreGauge && isEndedTimingCount : IsRewarding && IsEndedExp)
+        if (state == State.Score ? isEndedScoreGauge && isEndedTimingCount : IsRewarding && isEndRewardItemPerformance && IsEndedExp)
         {
+            endedStates.Add(state);
             SwicthState(State.Wait);
         }
     }
@@ -121,13 +123,17 @@ public sealed partial class ResultUI : Behaviour
         switch (type)
         {
             case AnimationEventType.StartScoreGaugePerformance:
-                Run(CountUp(SetScore));
+                Run(ScoreGaugeAsync());
                 break;
             case AnimationEventType.StartResultToast:
-                PlayGetStarToast(resultParam.prevAllStarCount + 1);
+                if (resultParam.IsPlayToastGetStar)
+                {
+                    PlayGetStarToast(resultParam.prevAllStarCount + 1);
+                }
+
                 break;
             case AnimationEventType.StartTimingCountPerformance:
-                Run(CountUp(SetTimingCounts));
+                Run(TimingCountAsync());
                 break;
             case AnimationEventType.StartRewardExpPerformance:
                 shownCards.ForEach(card => card.PlayAcquiredExpAnimation());
@@ -143,21 +149,52 @@ public sealed partial class ResultUI : Behaviour
     {
         coroutines.ForEach(StopRoutine);
         coroutines.Clear();
-        animationController.SkipAnimation(IsRewarding);
-        SetScore(1);
-        SetTimingCounts(1);
+        if (state == State.Wait || endedStates.Contains(state))
+        {
+            return;
+        }
+
         if (IsRewarding)
         {
+            animationController.SkipAnimation(AnimationEventType.StartRewardExpPerformance);
             rewardItems.ForEach(reward => reward.SkipAnimation());
             shownCards.ForEach(card => card.SkipAnimation());
             SetPlayerExpImmediate();
+            endedStates.Add(State.Reward);
+            endedStates.Add(State.RewardSkipGame);
+        }
+        else
+        {
+            animationController.SkipAnimation(AnimationEventType.StartScoreGaugePerformance);
+            SetScoreImmediate();
+            SetTimingCountsImmediate();
+            endedStates.Add(State.Score);
         }
 
         SwicthState(State.Wait);
     }
 
-    private void PlayResultVoice() => CharacterVoiceManager.PlayVoice(
-        targetCharaID, resultParam is { IsClearedGame: true, isFullCombo: true } ? FullComboVoice : RankDVoice - (int)resultParam.rank);
+    private IEnumerator PlayResultVoiceAsync()
+    {
+        if (targetCharaID == 0)
+        {
+            yield break;
+        }
+
+        if (resultParam is { IsClearedGame: true, isFullCombo: true })
+        {
+            // A line that cannot play is not waited for.
+            if (CharacterVoiceManager.PlayVoice(targetCharaID, FullComboVoice) != 0)
+            {
+                yield return null;
+                yield return new WaitWhile(() => CharacterVoiceManager.IsPlayingVoice(targetCharaID, FullComboVoice));
+            }
+
+            yield break;
+        }
+
+        CharacterVoiceManager.PlayVoice(targetCharaID, RankDVoice - (int)resultParam.rank);
+    }
 
     private IEnumerator ChooseCutIn()
     {
@@ -169,7 +206,8 @@ public sealed partial class ResultUI : Behaviour
 
         var (slot, card) = members[Randomness.Range(0, members.Count)];
         var master = card!.master_charaCard!;
-        var isVip = slot == (int)resultParam.vipTargetCharacter;
+        selectTargetMainChara = (EffectUIManager.RunningCharacterType)slot;
+        var isVip = selectTargetMainChara == resultParam.vipTargetCharacter;
         targetCharaID = isVip ? PlayerCharacter.VipCharacterID : master.chara_id;
         yield return isVip
             ? LoadCutInAsync(AssetLoader.VipCharaSkillCutInTextureCode, 0, false)

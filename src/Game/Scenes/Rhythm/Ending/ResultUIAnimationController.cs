@@ -10,7 +10,9 @@ public sealed class ResultUIAnimationController : Behaviour
 
     [Bound] private ClipPlayer animation = null!;
 
+    private readonly List<AnimationEventType> skipedEvents = [];
     private Action<AnimationEventType>? onCalledAnimationEvent;
+    private string currentPlayingAnimation = "";
 
     public enum AnimationEventType
     {
@@ -22,25 +24,59 @@ public sealed class ResultUIAnimationController : Behaviour
         StartRewardItemSkipGamePerformance = 5,
     }
 
+    public static string GetAnimationName(AnimationEventType type) => type switch
+    {
+        AnimationEventType.StartScoreGaugePerformance or AnimationEventType.StartResultToast
+            or AnimationEventType.StartTimingCountPerformance => AnimationRecords,
+        AnimationEventType.StartRewardItemPerformance => AnimationRewardItem,
+        AnimationEventType.StartRewardExpPerformance => AnimationRewardExp,
+        AnimationEventType.StartRewardItemSkipGamePerformance => AnimationRewardItemSkipGame,
+        _ => "",
+    };
+
     public void InitializeAnimationEvents(Action<AnimationEventType> callback) => onCalledAnimationEvent = callback;
 
-    public void PlayEnterAnimation() => animation.Play(AnimationRecords);
-
-    public void PlayRewardAnimation(bool skipGame) => animation.Play(skipGame ? AnimationRewardItemSkipGame : AnimationRewardItem);
-
-    public void PlayExpAnimation() => animation.Play(AnimationRewardExp);
-
-    public void OnCalledAnimationEvent(AnimationEventType type) => onCalledAnimationEvent?.Invoke(type);
-
-    /// <summary>Takes the last pose of a phase without passing its remaining events.</summary>
-    public void SkipAnimation(bool isRewardPhase)
+    public void PlayAnimation(string name)
     {
-        animation.Stop();
-        animation.Sample(AnimationRecords, 1);
-        if (isRewardPhase)
+        animation.Play(name);
+        currentPlayingAnimation = name;
+    }
+
+    public void PlayEnterAnimation() => PlayAnimation(AnimationRecords);
+
+    public void PlayRewardAnimation(bool skipGame) => PlayAnimation(skipGame ? AnimationRewardItemSkipGame : AnimationRewardItem);
+
+    public void PlayExpAnimation() => PlayAnimation(AnimationRewardExp);
+
+    /// <summary>The clips' events call it; an event of a skipped phase no longer comes through.</summary>
+    public void OnCalledAnimationEvent(AnimationEventType type)
+    {
+        if (!skipedEvents.Contains(type))
         {
-            animation.Sample(AnimationRewardItem, 1);
-            animation.Sample(AnimationRewardExp, 1);
+            onCalledAnimationEvent?.Invoke(type);
         }
+    }
+
+    /// <summary>Takes the last pose of the phase that the event belongs to; the phase's events are not passed any more.</summary>
+    public void SkipAnimation(AnimationEventType type)
+    {
+        var name = GetAnimationName(type);
+        if (name.Length == 0)
+        {
+            return;
+        }
+
+        // A reward phase also stands as its item clip left it.
+        animation.Stop();
+        if (name != AnimationRecords)
+        {
+            animation.Sample(currentPlayingAnimation == AnimationRewardItemSkipGame ? AnimationRewardItemSkipGame : AnimationRewardItem, 1);
+        }
+
+        animation.Sample(name, 1);
+        currentPlayingAnimation = name;
+        skipedEvents.AddRange(name == AnimationRecords
+            ? [AnimationEventType.StartScoreGaugePerformance, AnimationEventType.StartResultToast, AnimationEventType.StartTimingCountPerformance]
+            : [AnimationEventType.StartRewardItemPerformance, AnimationEventType.StartRewardItemSkipGamePerformance, AnimationEventType.StartRewardExpPerformance]);
     }
 }
