@@ -13,6 +13,9 @@ public sealed partial class Widget_Canvas
 {
     private const int ReceivedOrderStatus = 2;
     private const string NewBadge = "Badge_NEW";
+    private const int ComingStatus = 1;
+    private const int RunningStatus = 2;
+    private const int EndedStatus = 3;
 
     private readonly List<int> m_NewDispBannerIdList = [];
 
@@ -47,6 +50,10 @@ public sealed partial class Widget_Canvas
 
         return false;
     }
+
+    /// <summary>1 before the event starts, 2 while it runs, 3 once it has ended.</summary>
+    private static int GetEventStatus(Banner banner) =>
+        GameTimer.Now < banner.EventReleaseDatetime ? ComingStatus : GameTimer.Now < banner.EventCloseDatetime ? RunningStatus : EndedStatus;
 
     private static string RunningText(Banner banner)
     {
@@ -101,21 +108,29 @@ public sealed partial class Widget_Canvas
     /// <param name="waitCount">One frame for each banner that reserved its place earlier, so that they arrive in order.</param>
     private IEnumerator UpdateReleaseTimeCreateBanner(Banner banner, int waitCount, Action onRelease)
     {
-        var build = bannerBuilds;
-        yield return null;
-        while (GameTimer.Now < banner.ReleaseDatetime)
+        if (!IsRealDate(banner.release_datetime))
         {
-            if (!m_IsWidgetOpen)
-            {
-                yield break;
-            }
-
-            yield return null;
+            yield break;
         }
 
-        for (var i = 0; i < waitCount; i++)
+        var build = bannerBuilds;
+        yield return null;
+        if (GameTimer.Now < banner.ReleaseDatetime)
         {
-            yield return null;
+            while (GameTimer.Now < banner.ReleaseDatetime)
+            {
+                if (!m_IsWidgetOpen)
+                {
+                    yield break;
+                }
+
+                yield return null;
+            }
+
+            for (var i = 0; i < waitCount; i++)
+            {
+                yield return null;
+            }
         }
 
         if (build == bannerBuilds)
@@ -152,8 +167,9 @@ public sealed partial class Widget_Canvas
     private void ShowPeriod(SceneObject bar, Banner banner)
     {
         var hasPeriod = ServerDate.IsSet(banner.event_release_datetime) && ServerDate.IsSet(banner.event_close_datetime);
-        var isComing = hasPeriod && ServerDate.IsAhead(banner.event_release_datetime, GameTimer.Now);
-        var hasEnded = hasPeriod && !isComing && ServerDate.IsReached(banner.event_close_datetime, GameTimer.Now);
+        var status = hasPeriod ? GetEventStatus(banner) : 0;
+        var isComing = status == ComingStatus;
+        var hasEnded = status == EndedStatus;
         var date = Part<Label>(bar, "Limit/Text_Limit_date");
         var comingSoon = bar.Transform.Find("ComingSoon");
         SetActive(bar.Transform.Find("Limit"), hasPeriod);
