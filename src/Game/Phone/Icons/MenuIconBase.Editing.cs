@@ -9,6 +9,12 @@ public abstract partial class MenuIconBase
     private const string InstallClip = "App_Install";
 
     private bool bVisibleTimeLimit;
+    private bool bInstallAnimation;
+
+    /// <summary>An icon on the move takes no presses; afterwards it takes them as before.</summary>
+    private bool? pressableBeforeMove;
+    private Transform? imageFilter;
+    private Transform? imageFilterLight;
     private Routine? moveRoutine;
 
     /// <summary>A long press picks the icon up.</summary>
@@ -65,8 +71,13 @@ public abstract partial class MenuIconBase
     {
         if (animation != null && SceneObject.ActiveInHierarchy)
         {
+            bInstallAnimation = true;
+            SetEnable(animation, true);
+            animation.Stop(InstallClip);
             animation.Play(InstallClip);
             yield return new WaitWhile(() => animation != null && animation.IsPlayingClip(InstallClip));
+            SetEnable(animation, false);
+            bInstallAnimation = false;
         }
     }
 
@@ -76,6 +87,7 @@ public abstract partial class MenuIconBase
     {
         EnableLongPress = bEdit;
         SetEnable(collider, bEdit);
+        SetEnable(animation, true);
         if (bEdit && animation?[EditClip] is { } wobble)
         {
             animation.Play(EditClip);
@@ -94,6 +106,7 @@ public abstract partial class MenuIconBase
     {
         SetEnable(ButtonImage, isInstalled);
         SetEnable(collider, isInstalled);
+        SetEnable(rigidBody2d, isInstalled);
         SetActive(buttonShadow, isInstalled);
         SetActive(badgeNumIcon, isInstalled);
         EnableButton = isInstalled;
@@ -112,6 +125,8 @@ public abstract partial class MenuIconBase
     {
         IsMoving = true;
         SetEnable(collider, false);
+        pressableBeforeMove ??= button is { Interactable: true };
+        EnableButton = false;
         var from = Transform.LocalPosition;
         for (var elapsed = 0f; elapsed < time; elapsed += Time.Delta)
         {
@@ -128,5 +143,27 @@ public abstract partial class MenuIconBase
         IsMoving = false;
         onMoveEnd?.Invoke();
         SetEnable(collider, EnableLongPress && IsPictureShown);
+        if (pressableBeforeMove is { } pressable)
+        {
+            (EnableButton, pressableBeforeMove) = (pressable && IsPictureShown, null);
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+
+        // An install cut short by hiding the icon would otherwise leave its veil up.
+        if (bInstallAnimation)
+        {
+            SetActive(imageFilter, false);
+            SetActive(imageFilterLight, false);
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        SetColor(ButtonImage, Color.White);
     }
 }

@@ -69,10 +69,19 @@ public abstract partial class MenuIconBase
             SePlayer.PlaySE(SeId.DecideBig);
         }
 
-        if (!isLockedApp)
+        if (isLockedApp)
+        {
+            OnPressLockedApp();
+        }
+        else
         {
             PlayRegistButtonAction(!IsPlayLoadScene || (AppType == HomeIcon.Todo ? SceneHome.ShowMissionPage() : LoadScene()));
         }
+    }
+
+    /// <summary>A press on an app that is not open to the player yet.</summary>
+    public virtual void OnPressLockedApp()
+    {
     }
 
     public void OnLongPressedAction()

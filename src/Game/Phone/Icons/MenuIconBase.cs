@@ -22,6 +22,7 @@ public abstract partial class MenuIconBase : UIBase
     protected float autoUpdateTimeInterval = InitAutoUpdateTimeInterval;
 
     private Collider2D? collider;
+    private Body2D? rigidBody2d;
     private ClipPlayer? animation;
     private Transform? buttonShadow;
     private Label? nameLabel;
@@ -131,6 +132,7 @@ public abstract partial class MenuIconBase : UIBase
     protected virtual void FindParts()
     {
         collider = GetComponent<Collider2D>();
+        rigidBody2d = GetComponent<Body2D>();
         animation = GetComponent<ClipPlayer>();
         Rect = Part<RectTransform>("Button");
         button = Part<ButtonExtention>("Button");
@@ -146,6 +148,8 @@ public abstract partial class MenuIconBase : UIBase
         particleBadgeFree = Part<Transform>("Particle_L (1)");
         limitTimeLabel = Part<Label>("Text_Event_Limit");
         imageLockIcon = Part<Transform>("Lock_Mark");
+        imageFilter = Part<Transform>("Filter");
+        imageFilterLight = Part<Transform>("Filter_Light");
         SetActive(limitTimeLabel, false);
         SetActive(particleL, false);
         SetActive(particleBadgeFree, ShowsEffects);
