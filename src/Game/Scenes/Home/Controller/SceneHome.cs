@@ -30,6 +30,9 @@ public sealed partial class SceneHome : SceneBase
 
     private readonly SequenceManager seqMng = new();
 
+    /// <summary>The tracking question's dialog, handed to the consent questions of the arrival.</summary>
+    [Bound] public SceneObject? modalAttTemplate;
+
     public static bool IsPlayLockAnim => isPlayLockAnim;
 
     /// <summary>The event whose top opens again once the home is built.</summary>

@@ -140,7 +140,7 @@ public sealed partial class MainSequence : HomeSequence
     {
         if (TutorialManager.IsTutorial(TutorialType.Att, TutorialStep.Start))
         {
-            yield return WithInput(true, DMA.ConsentFlow());
+            yield return WithInput(true, DMA.ConsentFlow(scene.modalAttTemplate));
             TutorialManager.SetTutorialStep(TutorialType.Att, TutorialStep.End, bRequest: true);
         }
 
