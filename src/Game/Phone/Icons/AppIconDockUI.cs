@@ -89,6 +89,7 @@ public sealed class AppIconDockUI : UIBase
             scrollView.Content?.AnchoredPosition = scrollView.Content.AnchoredPosition with { Y = 0 };
         }
 
+        dockGridApp.SetEnableOverrideCanvases(!enable);
         OnChangedEnableDockMenu?.Invoke(enable);
     }
 
