@@ -42,6 +42,7 @@ public sealed partial class Widget_Canvas
     [Bound] private Texture[] m_TextureStorage = [];
 
     private int m_Old_week_ap;
+    private int m_Old_deepest_part_id;
 
     private enum E_WeatherText
     {
@@ -150,6 +151,7 @@ public sealed partial class Widget_Canvas
             QuestApp.Option.SetBootInfo(partId);
             AppSceneManager.LoadAppScene(SceneId.SceneQuest, SplashScreenManager.TextureType.QUEST);
         });
+        m_Old_deepest_part_id = partId;
     }
 
     private void LookBeyondChapter(MapAddress finished)
