@@ -4,6 +4,7 @@ using RhythmGame;
 using static MIRLAK.Data.CardDataManager;
 using static RhythmGame.EffectUIManager;
 using static RhythmGame.MusicScoreSO;
+using static RhythmGame.MusicScoreUtil;
 using static RhythmGame.NotesManager;
 using static RhythmGame.NotesManager.OnBeatNotesResult;
 
@@ -66,6 +67,25 @@ public sealed class ScoreTests : BattleRuleTest
         var result = new OnBeatNotesResult { notesData = new() { notesType = type, velocity = kind }, resultType = verdict, timing = timing };
         Assert.Equal((life, combo), (result.CalcFluctuationHP(null), result.GetComboStatus(null)));
     }
+
+    [Theory]
+    [InlineData(500, ResultRank.RankS)]
+    [InlineData(499, ResultRank.RankA)]
+    [InlineData(400, ResultRank.RankA)]
+    [InlineData(300, ResultRank.RankB)]
+    [InlineData(200, ResultRank.RankC)]
+    [InlineData(199, ResultRank.RankD)]
+    [InlineData(0, ResultRank.RankD)]
+    public void AScoreTakesTheHighestRankWhoseBorderItReaches(int score, ResultRank expected)
+    {
+        var stage = new MasterBattleStage.List { value_lv1 = 100, value_lv2 = 200, value_lv3 = 300, value_lv4 = 400, value_lv5 = 500 };
+        Assert.Equal(expected, MusicScoreUtil.CalcCurrentResultRank(stage, score));
+        Assert.Equal(ResultRank.RankS, MusicScoreUtil.CalcCurrentResultRank(new(), score));
+    }
+
+    [Fact]
+    public void AnUnknownDifficultyHasNoNameAndTheNormalColour() =>
+        Assert.Equal(("", MusicScoreUtil.GetColorImageDifficulty(1)), (MusicScoreUtil.GetMusicScoreDifficultyText(4), MusicScoreUtil.GetColorImageDifficulty(4)));
 
     [Theory]
     [InlineData(5, false, "00<color=c>5</color>")]

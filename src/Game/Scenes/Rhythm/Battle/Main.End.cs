@@ -71,6 +71,7 @@ public sealed partial class Main
         }
 
         yield return WaitForCallback(MaskFade.FadeOut);
+        blurAnim.Out(() => blurTargetCamera?.SetDefaultRenderer(), true);
         CueSoundManager.Resume();
         GoNextScene(nextSceneId);
     }
@@ -118,6 +119,7 @@ public sealed partial class Main
         screen.SceneObject.SetActive(true);
         yield return screen.Initialize(param, false);
         screen.Enter();
+        blurTargetCamera?.SetBlurRenderer();
         blurAnim.In();
 
         MusicSource.StopAll(MusicFadeSeconds);
@@ -176,7 +178,7 @@ public sealed partial class Main
     {
         score = score,
         comboCount = arrivalComboCount,
-        isFullCombo = IsFullCombo,
+        isFullCombo = loadedMusicScore is not null && !Option.GetSkipGameFlg(false) && currentComboCount >= expectedComboMax,
         timingCounts = beatResults,
         rank = rank,
         prevCharaCards = [.. TeamInUse.chara],
