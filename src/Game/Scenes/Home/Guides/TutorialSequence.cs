@@ -118,8 +118,8 @@ public sealed class TutorialSequence : HomeSequence
         var booted = false;
         LeadTo(icon, onOpened: () => booted = true);
 
-        // The page may still be sliding in.
-        while (!booted)
+        // The page may still be sliding in. A press that could only say the app is still to come has let go of the home already.
+        while (!booted && TutorialManager.filterObj != null)
         {
             if (icon == null)
             {
