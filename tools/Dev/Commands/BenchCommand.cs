@@ -29,7 +29,7 @@ internal sealed class BenchCommand : ICommand
 
         var (floorTime, chartTime) = (Milliseconds(floor.Figure), Milliseconds(chart.Figure));
         bench.Group = "rhythm";
-        bench.Add(new Bench.Row("rhythm", "a frame of the densest chart (99th percentile)", chart.Figure, $"{chartTime / floorTime:0.0} x the floor",
+        bench.Add(new Bench.Row("rhythm", "a frame of the densest chart (99th percentile)", chart.Figure, $"{chartTime / floorTime:0.0} x the floor; {chart.Detail}",
             $"at most 8 x the floor, {8 * floorTime:0.000} ms", !(chartTime <= 8 * floorTime)));
     }
 
