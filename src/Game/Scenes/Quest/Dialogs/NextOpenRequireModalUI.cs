@@ -1,18 +1,40 @@
+using EngineUtil.Scene;
 namespace MIRLAK.SceneQuest.UI;
 
-/// <summary>The stars that a locked part asks for, against those earned.</summary>
+/// <summary>Why a part or chapter is shut and, for a part short of stars, the stars that it asks for against those earned.</summary>
 public sealed class NextOpenRequireModalUI : UIBase
 {
+    [Bound] private Canvas? canvas;
+    [Bound] private MIRLAK.Modal.Button? blackBase;
     [Bound] private SceneObject starNeed = null!;
     [Bound] private Label starNeedNumText = null!;
     [Bound] private Slider gauge = null!;
+    [Bound] private Label textSentence = null!;
     [Bound] private PushButton helpButton = null!;
 
-    public void Initialize(bool isActiveStarNeed, int nowHaveStarNum, int starNeedNum)
+    public void Initialize(Action? closeEvent, string textSentence, bool isActiveStarNeed, int nowHaveStarNum, int starNeedNum)
     {
+        this.textSentence.Text = textSentence;
         SetActive(starNeed, isActiveStarNeed);
-        starNeedNumText.Text = $"{nowHaveStarNum:#,0}/{starNeedNum:#,0}";
-        gauge.Value = (float)nowHaveStarNum / Math.Max(starNeedNum, 1);
-        SetButtonListener(helpButton, NextOpenRequireModalSetting.CreateNextOpenTipsModal);
+        SetActive(helpButton, isActiveStarNeed);
+        if (isActiveStarNeed)
+        {
+            starNeedNumText.Text = $"{nowHaveStarNum:#,0}/{starNeedNum:#,0}";
+            gauge.Interactable = false;
+            (gauge.MaxValue, gauge.Value) = (starNeedNum, nowHaveStarNum);
+            SetButtonListener(helpButton, OnHelpButton);
+        }
+
+        blackBase?.ButtonInteractable = true;
+        blackBase?.SetButtonListener(closeEvent, bOneShot: true);
+    }
+
+    public void OnHelpButton() => NextOpenRequireModalSetting.CreateNextOpenTipsModal();
+
+    protected override void OnCreate()
+    {
+        // The common dialog around it asks for its camera at every change of scene; the first registration holds.
+        SceneManager.RegisterCanvas(canvas, bForceChange: true);
+        canvas.SetCanvasCamera();
     }
 }
