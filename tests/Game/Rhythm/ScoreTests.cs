@@ -1,6 +1,7 @@
 using MIRLAK.Network;
 using MIRLAK.Network.Response;
 using RhythmGame;
+using RhythmGame.UI;
 using static MIRLAK.Data.CardDataManager;
 using static RhythmGame.EffectUIManager;
 using static RhythmGame.MusicScoreSO;
@@ -81,6 +82,18 @@ public sealed class ScoreTests : BattleRuleTest
         var stage = new MasterBattleStage.List { value_lv1 = 100, value_lv2 = 200, value_lv3 = 300, value_lv4 = 400, value_lv5 = 500 };
         Assert.Equal(expected, MusicScoreUtil.CalcCurrentResultRank(stage, score));
         Assert.Equal(ResultRank.RankS, MusicScoreUtil.CalcCurrentResultRank(new(), score));
+    }
+
+    [Theory]
+    [InlineData(ResultRank.RankD, 100)]
+    [InlineData(ResultRank.RankC, 200)]
+    [InlineData(ResultRank.RankS, 500)]
+    [InlineData(ResultRank.Max, 0)]
+    public void TheResultGaugeReadsEachRanksBorderFromTheStage(ResultRank rank, int expected)
+    {
+        var stage = new MasterBattleStage.List { value_lv1 = 100, value_lv2 = 200, value_lv3 = 300, value_lv4 = 400, value_lv5 = 500 };
+        Assert.Equal(expected, new ResultUI.InitilaizeResultParam { stage = stage }.GetBorderScore(rank));
+        Assert.Equal(0, new ResultUI.InitilaizeResultParam().GetBorderScore(rank));
     }
 
     [Fact]

@@ -180,6 +180,7 @@ public sealed partial class Main
         comboCount = arrivalComboCount,
         isFullCombo = loadedMusicScore is not null && !Option.GetSkipGameFlg(false) && currentComboCount >= expectedComboMax,
         timingCounts = beatResults,
+        musicScoreSO = loadedMusicScore,
         rank = rank,
         prevCharaCards = [.. TeamInUse.chara],
         prevMemoryCards = [.. TeamInUse.memory],

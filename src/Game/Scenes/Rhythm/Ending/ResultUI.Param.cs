@@ -15,6 +15,7 @@ public sealed partial class ResultUI
         public int comboCount;
         public bool isFullCombo;
         public Dictionary<NotesManager.TimingType, int> timingCounts = [];
+        public MusicScoreSO? musicScoreSO;
         public ResultRank rank;
         public QuestEndBattle.ResponseData? endBattleData;
         public CardDataManager.CharaCardData?[] prevCharaCards = [];
