@@ -78,6 +78,9 @@ public sealed class HoldingsTests : IDisposable
 
     [Theory]
     [InlineData(2, 2, 101, true)]
+    [InlineData(0, 2, 101, true)]
+    [InlineData(5, 2, 101, true)]
+    [InlineData(6, 2, 101, false)]
     [InlineData(2, 2, 104, false)]
     [InlineData(2, 2, 201, false)]
     [InlineData(2, 4, 101, false)]
@@ -88,6 +91,19 @@ public sealed class HoldingsTests : IDisposable
 
         var saved = client.Home.team.list!.SingleOrDefault(row => row.no == team);
         Assert.Equal(isSaved ? [-1, cardId, -1] : null, saved?.chara_id_list!.Select(entry => entry.id).ToArray());
+        Assert.Equal(5, client.Home.team.max_no);
+    }
+
+    [Fact]
+    public void ATeamMaySaveWithEmptySlotsWrittenEitherWay()
+    {
+        client.Call<QuestSetTeam>(api => api.post_data.team =
+            [new() { team_no = 3, title = "Trio", chara_card = [new() { no = 1, card_id = 0 }, new() { no = 2, card_id = 101 }, new() { no = 3, card_id = -1 }] }]);
+
+        var saved = client.Home.team.list!.Single(row => row.no == 3);
+        Assert.Equal("Trio", saved.name);
+        Assert.Equal([-1, 101, -1], saved.chara_id_list!.Select(entry => entry.id));
+        Assert.Equal([-1, -1, -1], saved.memory_id_list!.Select(entry => entry.id));
     }
 
     [Fact]

@@ -183,6 +183,29 @@ public sealed class QuestTests
         Assert.Equal((5, 123456), (star, score));
     }
 
+    [Fact]
+    public void ASkipWithTheRecommendedTeamPaysExperienceToItsCards()
+    {
+        using var server = new TestServer(new AccountSeed(AccountKind.Veteran), TestWorld.Real);
+        var client = server.SignIn();
+        var cardId = client.Home.team.list!.Single(team => team.no == 1).chara_id_list![0].id;
+        var experience = () => { var gained = 0; client.Edit(player => gained = player.Cards.Owned[cardId].Experience); return gained; };
+        var before = experience();
+        client.Call<QuestStartPart>(api => api.post_data.part_id = Battle);
+        client.Call<QuestStartBattle>(api =>
+        {
+            (api.post_data.part_id, api.post_data.team_no, api.post_data.battle_cut) = (Battle, 0, 1);
+            api.post_data.team = [new() { team_no = 0, chara_card = [new() { no = 1, card_id = cardId }, new() { no = 2, card_id = -1 }, new() { no = 3, card_id = 0 }] }];
+        });
+
+        var won = client.Call<QuestEndBattle>(api =>
+            (api.post_data.part_id, api.post_data.result_type, api.post_data.star, api.post_data.score, api.post_data.battle_cut) = (Battle, 1, 5, 0, 1));
+
+        var paid = won.response_data.battle_result.list![0].reward_exp;
+        Assert.True(paid > 0);
+        Assert.Equal(before + paid, experience());
+    }
+
     private static int Dropped(MIRLAK.Network.Response.BattleResult.List[] results, int itemId) =>
         results.Sum(result => result.reward!.Where(reward => reward.id == itemId).Sum(reward => reward.count));
 

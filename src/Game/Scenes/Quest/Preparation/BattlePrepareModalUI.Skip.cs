@@ -51,6 +51,10 @@ public sealed partial class BattlePrepareModalUI
         var team = TeamDataManager.useTeamNo == TeamDataManager.RecommendedTeamNo
             ? TeamDataManager.saveRecommendedTeam
             : TeamDataManager.teamList.Find(entry => entry.team.no == TeamDataManager.useTeamNo);
+
+        // The team's cards are read anew from the card store, which the report's answer replaces: keep them as they were.
+        CardDataManager.CharaCardData?[] prevCharaCards = [.. team?.chara ?? []];
+        CardDataManager.MemoryCardData?[] prevMemoryCards = [.. team?.memory ?? []];
         var isPlaySuggestion = Main.LotteryPlaySuggestion(rank);
         var starsBefore = option.StarCount;
         var star = (int)rank + 1;
@@ -75,8 +79,8 @@ public sealed partial class BattlePrepareModalUI
             highScore = QuestClearDataManager.GetNowModeClearInfo(option.battleStage.id)?.score ?? 0,
             rank = rank,
             endBattleData = api.response_data,
-            prevCharaCards = [.. team?.chara ?? []],
-            prevMemoryCards = [.. team?.memory ?? []],
+            prevCharaCards = prevCharaCards,
+            prevMemoryCards = prevMemoryCards,
             prevUserData = before,
             vipTargetCharacter = option.vipCharacterTarget,
             musicScore = option.musicScore,

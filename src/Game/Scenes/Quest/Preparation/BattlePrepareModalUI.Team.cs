@@ -400,6 +400,10 @@ public sealed partial class BattlePrepareModalUI
         title_UnitTotalPower.Text = LocalizeManager.Get("QUEST_BATTLE_PREPARE_MODAL_TOTALPOWER_TITLE");
         Array.ForEach([normal_Mark, win_Mark, lose_Mark, goWin2Mark], mark => SetActive(mark, false));
         unitPageManagerUI.Initialize(TeamDataManager.maxTeamNum + 1, 0, isFromBattlePrepare: true);
+        adModalButtonUI?.Initialize(
+            AdModalButtonControlUI.AdRequireType.BattleCount, null,
+            () => Array.ForEach(challengeMapApLayoutList, layout => layout.ChallengeMapUI?.RecovertHaveChallengeNum(true)),
+            currentPartID, ChallengeMapUI?.MaxChallengeNum ?? 0, () => SetActiveBlockTap(true), false, isRequireCheckPlayCount);
         SetButtonListener(right_UnitChangeButton, () => ChangeWindow(1));
         SetButtonListener(left_UnitChangeButton, () => ChangeWindow(-1));
         SetButtonListener(unitSettingsButton, () => OnUnitSettingsButton(-1, -1));
