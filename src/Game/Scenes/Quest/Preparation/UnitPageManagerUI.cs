@@ -3,8 +3,9 @@ namespace MIRLAK.SceneQuest.UI;
 /// <summary>The dots that say which team is shown. Team 0, the recommended one, has a dot only when a battle is being prepared.</summary>
 public sealed class UnitPageManagerUI : UIBase
 {
-    [Bound] private Toggle[] pages = [];
+    [Bound] private UnitPageUI? pageTemplate;
 
+    private readonly Dictionary<int, UnitPageUI> pages = [];
     private int unitMinNum;
     private int unitMaxNum;
 
@@ -13,31 +14,55 @@ public sealed class UnitPageManagerUI : UIBase
     /// <param name="unitMaxNum">One past the last team.</param>
     public void Initialize(int unitMaxNum, int selectUnitNo, bool isFromBattlePrepare)
     {
+        foreach (var dot in pages.Values)
+        {
+            Destroy(dot.SceneObject);
+        }
+
+        pages.Clear();
+        if (pageTemplate == null)
+        {
+            return;
+        }
+
+        SetActive(pageTemplate, false);
         (this.unitMaxNum, unitMinNum) = (unitMaxNum, isFromBattlePrepare ? 0 : 1);
         NowSelectUnitNo = unitMinNum;
-        SetUnitPage(selectUnitNo);
-    }
-
-    /// <summary>One page to the right or left, round and round.</summary>
-    public void Turn(int dir)
-    {
-        var count = unitMaxNum - unitMinNum;
-        SetUnitPage(unitMinNum + ((NowSelectUnitNo - unitMinNum + dir + count) % count));
-    }
-
-    public void SelectRightUnit() => Turn(1);
-
-    public void SelectLeftUnit() => Turn(-1);
-
-    public void SetUnitPage(int unitNo)
-    {
-        NowSelectUnitNo = HasPage(unitNo) ? unitNo : NowSelectUnitNo;
-        foreach (var (no, dot) in pages.Index())
+        for (var no = unitMinNum; no < unitMaxNum; no++)
         {
-            SetActive(dot, HasPage(no));
-            dot.IsOn = no == NowSelectUnitNo;
+            if (Instantiate<UnitPageUI>(pageTemplate.SceneObject, pageTemplate.Transform.Parent) is not { } dot)
+            {
+                continue;
+            }
+
+            SetActive(dot, true);
+            dot.SetPageOn = false;
+            pages[no] = dot;
+            if (no == selectUnitNo)
+            {
+                dot.SetPageOn = true;
+                NowSelectUnitNo = no;
+            }
         }
     }
 
-    private bool HasPage(int unitNo) => unitNo >= unitMinNum && unitNo < unitMaxNum;
+    public void SelectRightUnit() => SetUnitPage(NowSelectUnitNo + 1 == unitMaxNum ? unitMinNum : NowSelectUnitNo + 1);
+
+    public void SelectLeftUnit() => SetUnitPage(NowSelectUnitNo == unitMinNum ? unitMaxNum - 1 : NowSelectUnitNo - 1);
+
+    public void SetUnitPage(int unitNo)
+    {
+        if (!pages.TryGetValue(unitNo, out var dot))
+        {
+            return;
+        }
+
+        if (pages.TryGetValue(NowSelectUnitNo, out var current))
+        {
+            current.SetPageOn = false;
+        }
+
+        NowSelectUnitNo = unitNo;
+        dot.SetPageOn = true;
+    }
 }

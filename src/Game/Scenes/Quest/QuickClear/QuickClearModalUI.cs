@@ -310,7 +310,11 @@ public sealed class QuickClearModalUI : UIBase
         canvas.SetCanvasCamera();
     }
 
-    protected override void OnDisable() => BackButtonManager.DelBackAction(closeEvent);
+    protected override void OnDisable()
+    {
+        BackButtonManager.DelBackAction(closeEvent);
+        SetActive(QuestUI.Instance?.Header.HeaderCommon, true);
+    }
 
     private void InitializeHeader()
     {
@@ -319,6 +323,8 @@ public sealed class QuickClearModalUI : UIBase
             return;
         }
 
+        // The dialog's own currencies take the place of the map's while it is open.
+        SetActive(QuestUI.Instance?.Header.HeaderCommon, false);
         foreach (var type in new[] { CurrencyType.Billing, CurrencyType.Virtual, CurrencyType.AP })
         {
             headerCommon.SetCurrencyVisible(type, true);
