@@ -25,26 +25,35 @@ public sealed class EventNoticeManager : NoticeWatcher<EventNoticeManager>
         }
 
         CheckRevivals();
-        foreach (var running in events.Where(entry => (EventType?)entry.MasterData?.type is not (EventType.Other or EventType.EventGroup)))
+        foreach (var running in events)
         {
-            Publish(ToastType.EventLast, running.EventId, running.EventStatus == EventStatus.Release && IsInLastDay(running.Data.End));
+            if ((EventType?)running.MasterData?.type is not (EventType.Other or EventType.EventGroup))
+            {
+                Publish(ToastType.EventLast, running.EventId, running.EventStatus == EventStatus.Release && IsInLastDay(running.Data.End));
+            }
         }
 
-        foreach (var celebration in (celebrations?.list).Rows())
+        foreach (var celebration in celebrations?.list ?? [])
         {
-            Publish(ToastType.CelebrateEventLast, celebration.id, celebration.close != "" && IsInLastDay(celebration.Close));
+            if (celebration is not null)
+            {
+                Publish(ToastType.CelebrateEventLast, celebration.id, celebration.close != "" && IsInLastDay(celebration.Close));
+            }
         }
     }
 
     private void CheckRevivals()
     {
-        var begun = (ResponseCache.EventGetRevivalList?.revival_event.list).Rows().Where(rerun => rerun.is_view == 0 && rerun.RevivalDatetime <= GameTimer.Now).ToList();
-        if (begun.Count > 0)
+        var reruns = ResponseCache.EventGetRevivalList?.revival_event.list ?? [];
+        if (Array.Exists(reruns, HasBegun))
         {
-            begun.ForEach(rerun => rerun.is_view = 1);
+            var begun = Array.FindAll(reruns, HasBegun);
+            Array.ForEach(begun, rerun => rerun!.is_view = 1);
             NoticeWidManager.AddNotice(ToastType.RevivalEvent, 0);
             StartRoutine(RerareVeruvApiManager.viewRevival([.. begun.Select(rerun => rerun.event_id)]));
         }
+
+        static bool HasBegun(RevivalEvent.List? rerun) => rerun is { is_view: 0 } && rerun.RevivalDatetime <= GameTimer.Now;
     }
 
     private void Publish(ToastType type, int id, bool holds)

@@ -13,17 +13,28 @@ public sealed class GachaNoticeManager : NoticeWatcher<GachaNoticeManager>
 
     public static void Set(List<GachaDataManager.GachaData> gachas) => Instance.gachas = [.. gachas];
 
+    // Plain loops: this runs every frame, in a performance too.
     protected override void Check()
     {
-        HashSet<ToastType> raised = [];
-        foreach (var gacha in gachas.Where(IsWatched))
+        var (isFreeRaised, isCountRaised) = (false, false);
+        foreach (var gacha in gachas)
         {
+            if (!IsWatched(gacha))
+            {
+                continue;
+            }
+
             var isFree = gacha.Data.IsFreeContains();
             var count = isFree ? TakeCountedFreeDraws(gacha) : 0;
-            var type = count > 0 ? ToastType.CountGacha : ToastType.FreeGacha;
-            if ((count > 0 || Rises(gacha.GachaId, isFree)) && raised.Add(type))
+            if (count > 0 && !isCountRaised)
             {
-                NoticeWidManager.AddNotice(type, gacha.GachaId, count);
+                isCountRaised = true;
+                NoticeWidManager.AddNotice(ToastType.CountGacha, gacha.GachaId, count);
+            }
+            else if (count == 0 && Rises(gacha.GachaId, isFree) && !isFreeRaised)
+            {
+                isFreeRaised = true;
+                NoticeWidManager.AddNotice(ToastType.FreeGacha, gacha.GachaId, 0);
             }
         }
     }

@@ -23,8 +23,13 @@ public sealed class JobNoticeManager : NoticeWatcher<JobNoticeManager>
 
     protected override void Check()
     {
-        foreach (var job in jobs.FindAll(job => Rises(job.JobID, job.IsEnd)))
+        foreach (var job in jobs)
         {
+            if (!Rises(job.JobID, job.IsEnd))
+            {
+                continue;
+            }
+
             if (SceneManager.CurrentSceneId != SceneId.SceneJOBS)
             {
                 NoticeWidManager.AddNotice(ToastType.Job, 0);

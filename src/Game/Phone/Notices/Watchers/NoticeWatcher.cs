@@ -4,14 +4,10 @@ using MIRLAK.Tutorial;
 
 namespace MIRLAK.Notice;
 
-/// <summary>Looks once a second for something to tell the player. A condition is told once, and again only after it has stopped holding.</summary>
+/// <summary>Looks every frame for something to tell the player. A condition is told once, and again only after it has stopped holding.</summary>
 public abstract class NoticeWatcher<T> : BehaviourSingleton<T> where T : NoticeWatcher<T>
 {
-    private const float CheckSeconds = 1;
-
     private readonly HashSet<object> published = [];
-
-    private float untilCheck;
 
     protected static bool IsInBattle => SceneManager.CurrentSceneId == SceneId.SceneRhythmGame && SceneBattle.BattleSystem.IsInBattle;
 
@@ -36,14 +32,7 @@ public abstract class NoticeWatcher<T> : BehaviourSingleton<T> where T : NoticeW
         return holds && published.Add(key);
     }
 
-    protected override void OnFrame()
-    {
-        if ((untilCheck -= Time.UnscaledDelta) <= 0)
-        {
-            untilCheck = CheckSeconds;
-            Check();
-        }
-    }
+    protected override void OnFrame() => Check();
 
     protected abstract void Check();
 }
