@@ -1,0 +1,62 @@
+using MIRLAK.App;
+using MIRLAK.Data;
+using MIRLAK.Network;
+using MIRLAK.Network.Response;
+using MIRLAK.Notice;
+using MIRLAK.Tutorial;
+
+namespace Hexmoor.Game.Tests.Phone;
+
+public sealed class NoticeWatcherTests : EngineTest
+{
+    public NoticeWatcherTests() => SaveData.Instance.noticeMng = new();
+
+    public override void Dispose()
+    {
+        ResponseCache.MetaGetData = null;
+        EventNoticeManager.DestroySingleton();
+        TutorialManager.SetTutorialStep(TutorialManager.prologueType, 0, bRequest: false);
+        base.Dispose();
+    }
+
+    [Theory]
+    [InlineData(EventType.Normal, 23, true)]
+    [InlineData(EventType.Normal, 30, false)]
+    [InlineData(EventType.Other, 23, false)]
+    public void An_event_is_told_once_as_its_last_day_begins(EventType kind, int hoursLeft, bool isTold)
+    {
+        TutorialManager.SetTutorialStep(TutorialManager.prologueType, TutorialStep.End, bRequest: false);
+        ResponseCache.MetaGetData = new();
+        ResponseCache.MetaGetData.master_event.list = [new() { id = 7, type = (int)kind }];
+        var running = new EventDataManager.EventData(new ReleaseEvent.List { id = 7 })
+        {
+            Data = { Start = GameTimer.Now.AddDays(-3), End = GameTimer.Now.AddHours(hoursLeft) },
+        };
+
+        EventNoticeManager.UpdateEventData([running]);
+        FrameLoop.Step();
+        var told = SaveData.Instance.noticeMng.Get((int)ToastType.EventLast);
+        SaveData.Instance.noticeMng = new();
+        FrameLoop.Step();
+
+        Assert.Equal(isTold ? 7 : null, told?.optionID);
+        Assert.Null(SaveData.Instance.noticeMng.Get((int)ToastType.EventLast));
+    }
+
+    [Theory]
+    [InlineData(9, 12, true)]
+    [InlineData(12, 13, false)]
+    [InlineData(10, 11, false)]
+    public void A_level_up_tells_of_the_job_places_it_opens_but_not_of_the_paid_ones(int from, int to, bool isTold)
+    {
+        ResponseCache.MetaGetData = new();
+        ResponseCache.MetaGetData.master_job.columns =
+        [
+            new() { no = 1, need_lv = 10 }, new() { no = 2, need_lv = 12 }, new() { no = 3, need_lv = 11, is_vip = 1 },
+        ];
+
+        JobNoticeManager.CheckOpenJobColumns(from, to);
+
+        Assert.Equal(isTold, SaveData.Instance.noticeMng.Get((int)ToastType.JobColumns) is not null);
+    }
+}
