@@ -13,6 +13,7 @@ public sealed class ResultUIAnimationController : Behaviour
     private readonly List<AnimationEventType> skipedEvents = [];
     private Action<AnimationEventType>? onCalledAnimationEvent;
     private string currentPlayingAnimation = "";
+    private string rewardItemAnimation = AnimationRewardItem;
 
     public enum AnimationEventType
     {
@@ -44,7 +45,11 @@ public sealed class ResultUIAnimationController : Behaviour
 
     public void PlayEnterAnimation() => PlayAnimation(AnimationRecords);
 
-    public void PlayRewardAnimation(bool skipGame) => PlayAnimation(skipGame ? AnimationRewardItemSkipGame : AnimationRewardItem);
+    public void PlayRewardAnimation(bool skipGame)
+    {
+        rewardItemAnimation = skipGame ? AnimationRewardItemSkipGame : AnimationRewardItem;
+        PlayAnimation(rewardItemAnimation);
+    }
 
     public void PlayExpAnimation() => PlayAnimation(AnimationRewardExp);
 
@@ -66,11 +71,12 @@ public sealed class ResultUIAnimationController : Behaviour
             return;
         }
 
-        // A reward phase also stands as its item clip left it.
         animation.Stop();
+
+        // A reward phase also stands as its item clip left it.
         if (name != AnimationRecords)
         {
-            animation.Sample(currentPlayingAnimation == AnimationRewardItemSkipGame ? AnimationRewardItemSkipGame : AnimationRewardItem, 1);
+            animation.Sample(rewardItemAnimation, 1);
         }
 
         animation.Sample(name, 1);
