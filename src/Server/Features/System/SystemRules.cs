@@ -41,17 +41,4 @@ internal static class SystemRules
     [Fills]
     public static void Fill(ApiResponseBase.StoreUrl store, Player player) =>
         store.list = StorePage.In(player.World.Addresses.Web(player.World.Language));
-
-    [Fills(Order = -1)]
-    public static void Fill(Widget widget, Player player)
-    {
-        widget.week_no = (int)player.Now.DayOfWeek;
-        widget.month = player.Now.Month;
-        widget.day = player.Now.Day;
-        widget.weather_type = 1;
-
-        var parts = player.Master.master_quest.list!.SelectMany(quest => quest.chapter!)
-            .SelectMany(chapter => chapter.mode!).SelectMany(mode => mode.part!);
-        widget.deepest_part_id = parts.FirstOrDefault()?.id ?? 0;
-    }
 }
