@@ -43,7 +43,15 @@ public record struct Color(float R, float G, float B, float A = 1f)
     /// <summary>Reads #RGB, #RGBA, #RRGGBB, #RRGGBBAA or a common English name.</summary>
     public static bool TryParse(string? text, out Color color)
     {
-        Color? parsed = text is ['#', .. var digits] ? FromHex(digits) : FromName(text);
+        Color? parsed = text is ['#', ..] ? FromHex(text.AsSpan(1)) : FromName(text);
+        color = parsed ?? White;
+        return parsed is not null;
+    }
+
+    /// <inheritdoc cref="TryParse(string?, out Color)"/>
+    internal static bool TryParse(ReadOnlySpan<char> text, out Color color)
+    {
+        Color? parsed = text is ['#', .. var digits] ? FromHex(digits) : FromName(text.ToString());
         color = parsed ?? White;
         return parsed is not null;
     }
@@ -59,15 +67,35 @@ public record struct Color(float R, float G, float B, float A = 1f)
 
     private static int ToByte(float channel) => (int)((Maths.Clamp01(channel) * 255) + 0.5f);
 
-    private static Color? FromHex(string digits)
+    private static Color? FromHex(ReadOnlySpan<char> digits)
     {
-        if (digits.Length is 3 or 4)
+        if (digits.Length > 8)
         {
-            digits = string.Concat(digits.Select(digit => new string(digit, 2)));
+            return null;
         }
 
-        digits = digits.Length == 6 ? digits + "FF" : digits;
-        return digits.Length == 8 && uint.TryParse(digits, NumberStyles.AllowHexSpecifier, null, out uint rgba)
+        Span<char> full = stackalloc char[8];
+        var length = digits.Length;
+        if (length is 3 or 4)
+        {
+            for (var i = 0; i < digits.Length; i++)
+            {
+                full[2 * i] = full[(2 * i) + 1] = digits[i];
+            }
+
+            length *= 2;
+        }
+        else
+        {
+            digits.CopyTo(full);
+        }
+
+        if (length == 6)
+        {
+            (full[6], full[7], length) = ('F', 'F', 8);
+        }
+
+        return length == 8 && uint.TryParse(full, NumberStyles.AllowHexSpecifier, null, out uint rgba)
             ? FromBytes((byte)(rgba >> 24), (byte)(rgba >> 16), (byte)(rgba >> 8), (byte)rgba)
             : null;
     }

@@ -14,12 +14,14 @@ public static class RichText
     /// <summary>Returns the plain text, and fills in the style and the place in the source of each of its characters.</summary>
     internal static string Parse(string text, bool readTags, List<CharacterStyle> styles)
     {
-        var plain = new StringBuilder(text.Length);
-        var tags = new OpenTags();
+        // Counters parse a new text every frame: the builder and the open tags are kept for the next one.
+        var plain = (builder ??= new StringBuilder()).Clear();
+        var tags = openTags ??= new OpenTags();
+        tags.Clear();
         for (var i = 0; i < text.Length; i++)
         {
             var length = readTags && text[i] == '<' ? text.AsSpan(i, Math.Min(LongestTag, text.Length - i)).IndexOf('>') : -1;
-            if (length > 0 && tags.TryApply(text.Substring(i + 1, length - 1)))
+            if (length > 0 && tags.TryApply(text.AsSpan(i + 1, length - 1)))
             {
                 i += length;
             }
@@ -30,8 +32,14 @@ public static class RichText
             }
         }
 
-        return plain.ToString();
+        return plain.Length == text.Length ? text : plain.ToString();
     }
+
+    [ThreadStatic]
+    private static StringBuilder? builder;
+
+    [ThreadStatic]
+    private static OpenTags? openTags;
 
     private sealed class OpenTags
     {
@@ -43,10 +51,17 @@ public static class RichText
         public CharacterStyle StyleAt(int index) =>
             new(index, bold > 0, italic > 0, sizes.TryPeek(out var size) ? size : 0, colors.TryPeek(out var color) ? color : null);
 
-        public bool TryApply(string tag)
+        public void Clear()
+        {
+            sizes.Clear();
+            colors.Clear();
+            (bold, italic) = (0, 0);
+        }
+
+        public bool TryApply(ReadOnlySpan<char> tag)
         {
             var equals = tag.IndexOf('=');
-            var value = equals < 0 ? "" : tag[(equals + 1)..].Trim('"', '\'', ' ');
+            ReadOnlySpan<char> value = equals < 0 ? default : tag[(equals + 1)..].Trim("\"' ");
             switch (equals < 0 ? tag : tag[..(equals + 1)])
             {
                 case "b" or "/b":

@@ -8,19 +8,47 @@ internal sealed class ShapedText
 {
     private static readonly HarfBuzzSharp.Buffer buffer = new();
 
-    private readonly (string, FontWeight, bool, bool) fontKey;
+    private (string, FontWeight, bool, bool) fontKey;
+    private FontFace?[] faces = [];
 
     public ShapedText(string source, in TextSettings settings)
     {
-        Source = source;
-        fontKey = KeyOf(settings);
-
         // Counters change their text every frame, so the lists start at their full length instead of growing.
         Styles = new(source.Length);
         Glyphs = new(source.Length);
+        Refill(source, settings);
+    }
+
+    public string Source { get; private set; } = "";
+
+    public string Plain { get; private set; } = "";
+
+    public List<CharacterStyle> Styles { get; }
+
+    /// <summary>By plain character, and as long as the longest text shaped here. A cluster's whole advance is on its first character.</summary>
+    public float[] Advances { get; private set; } = [];
+
+    public List<(int Character, FontFace? Face, ushort Id, Vector2 Offset)> Glyphs { get; }
+
+    /// <summary>Shapes another text in the same lists, for a label that no longer shows the one before.</summary>
+    public void Refill(string source, in TextSettings settings)
+    {
+        Source = source;
+        fontKey = KeyOf(settings);
+        Styles.Clear();
+        Glyphs.Clear();
         Plain = RichText.Parse(source, settings.RichText, Styles);
-        Advances = new float[Plain.Length];
-        var faces = ChooseFaces(settings);
+        if (Advances.Length < Plain.Length)
+        {
+            Advances = new float[Plain.Length];
+            faces = new FontFace?[Plain.Length];
+        }
+        else
+        {
+            Array.Clear(Advances);
+        }
+
+        ChooseFaces(settings);
         for (int start = 0, end = 1; start < Plain.Length; start = end++)
         {
             while (end < Plain.Length && faces[end] == faces[start])
@@ -32,17 +60,6 @@ internal sealed class ShapedText
         }
     }
 
-    public string Source { get; }
-
-    public string Plain { get; }
-
-    public List<CharacterStyle> Styles { get; }
-
-    /// <summary>By plain character. A cluster's whole advance is on its first character.</summary>
-    public float[] Advances { get; }
-
-    public List<(int Character, FontFace? Face, ushort Id, Vector2 Offset)> Glyphs { get; }
-
     public bool Serves(string source, in TextSettings settings) => source == Source && KeyOf(settings) == fontKey;
 
     private static (string, FontWeight, bool, bool) KeyOf(in TextSettings settings) =>
@@ -51,9 +68,9 @@ internal sealed class ShapedText
     private static bool JoinsPrevious(Rune rune) =>
         Rune.GetUnicodeCategory(rune) is UnicodeCategory.NonSpacingMark or UnicodeCategory.EnclosingMark or UnicodeCategory.Format;
 
-    private FontFace?[] ChooseFaces(in TextSettings settings)
+    private void ChooseFaces(in TextSettings settings)
     {
-        var faces = new FontFace?[Plain.Length];
+        Array.Clear(faces);
         for (int i = 0, length; i < Plain.Length; i += length)
         {
             Rune.DecodeFromUtf16(Plain.AsSpan(i), out var rune, out length);
@@ -65,8 +82,6 @@ internal sealed class ShapedText
             var chain = FontChain.Of(settings.Font, Styles[i].Bold ? FontWeight.Bold : settings.Weight, settings.Italic || Styles[i].Italic);
             faces.AsSpan(i, length).Fill(i > 0 && JoinsPrevious(rune) ? faces[i - 1] : chain.FaceFor(rune.Value));
         }
-
-        return faces;
     }
 
     private void ShapeRun(FontFace? face, int start, int end)

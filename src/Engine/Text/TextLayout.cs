@@ -16,12 +16,12 @@ public sealed partial class TextLayout
     /// <summary>Fonts and the shaping buffer are shared, and tests lay texts out on several threads.</summary>
     internal static readonly Lock FontLock = new();
 
-    private readonly TextSettings settings;
     private readonly List<TextLine> lines = [];
     private readonly List<Glyph> glyphs;
+    private TextSettings settings;
 
-    /// <summary>The left edge of each plain character within its line.</summary>
-    private readonly float[] lefts;
+    /// <summary>The left edge of each plain character within its line; as long as the longest text laid out here.</summary>
+    private float[] lefts = [];
 
     public TextLayout(string text, in TextSettings settings)
         : this(text, settings, null)
@@ -31,19 +31,19 @@ public sealed partial class TextLayout
     /// <param name="earlier">A layout whose shaping is taken over if text and font are the same.</param>
     internal TextLayout(string text, in TextSettings settings, TextLayout? earlier)
     {
-        this.settings = settings;
-        Shaped = earlier is not null && earlier.Shaped.Serves(text, settings) ? earlier.Shaped : Shape(text);
-        lefts = new float[Shaped.Plain.Length];
+        Shaped = Borrow(earlier, text, settings) ?? Shape(text, settings);
         glyphs = new(Shaped.Glyphs.Count);
-        FontSize = settings.FontSize;
-        BreakLines();
-        while (settings.BestFit && FontSize > settings.MinFontSize && !Fits)
-        {
-            FontSize = Math.Max(settings.MinFontSize, FontSize - 1);
-            BreakLines();
-        }
+        Lay(settings);
+    }
 
-        PlaceLines();
+    /// <summary>Lays another text out in this layout's own lists, for a label whose text or box has changed.</summary>
+    /// <param name="spare">Shaping that nothing else uses any more, to be shaped again here rather than made anew.</param>
+    internal void Refill(string text, in TextSettings wanted, TextLayout? earlier, ShapedText? spare)
+    {
+        Shaped = Borrow(earlier, text, wanted) ?? Reshape(spare, text, wanted);
+        lines.Clear();
+        glyphs.Clear();
+        Lay(wanted);
     }
 
     /// <summary>Every line, also those that the box cuts off. A text that ends in a line feed ends in an empty line.</summary>
@@ -62,7 +62,7 @@ public sealed partial class TextLayout
     /// <summary>The size that best fit chose, or else the one asked for.</summary>
     public float FontSize { get; private set; }
 
-    internal ShapedText Shaped { get; }
+    internal ShapedText Shaped { get; private set; }
 
     private bool Fits =>
         !splitWord && Size.X <= settings.Box.X + Tolerance && (rows.Count == 1 ? FontSize : Size.Y) <= settings.Box.Y + Tolerance;
@@ -90,12 +90,50 @@ public sealed partial class TextLayout
         return index;
     }
 
-    private ShapedText Shape(string text)
+    private static ShapedText? Borrow(TextLayout? earlier, string text, in TextSettings settings) =>
+        earlier is not null && earlier.Shaped.Serves(text, settings) ? earlier.Shaped : null;
+
+    private static ShapedText Shape(string text, in TextSettings settings)
     {
         lock (FontLock)
         {
             return new ShapedText(text, settings);
         }
+    }
+
+    private static ShapedText Reshape(ShapedText? spare, string text, in TextSettings settings)
+    {
+        if (spare is null)
+        {
+            return Shape(text, settings);
+        }
+
+        lock (FontLock)
+        {
+            spare.Refill(text, settings);
+            return spare;
+        }
+    }
+
+    private ShapedText Shape(string text) => Shape(text, settings);
+
+    private void Lay(in TextSettings wanted)
+    {
+        settings = wanted;
+        if (lefts.Length < Shaped.Plain.Length)
+        {
+            lefts = new float[Shaped.Plain.Length];
+        }
+
+        FontSize = settings.FontSize;
+        BreakLines();
+        while (settings.BestFit && FontSize > settings.MinFontSize && !Fits)
+        {
+            FontSize = Math.Max(settings.MinFontSize, FontSize - 1);
+            BreakLines();
+        }
+
+        PlaceLines();
     }
 
     private float SizeOf(int character) => Shaped.Styles[character].Size is > 0 and var size ? size * FontSize / settings.FontSize : FontSize;

@@ -23,7 +23,7 @@ public sealed class APRecoveryManager : BehaviourSingleton<APRecoveryManager>
 
     public static bool IsRecoverying => recoveryTime > 0 && !isReachedMaxAp;
 
-    private static Network.Response.Item.List? Stamina => ItemDataManager.GetsByItemType(ItemType.Ap)?.FirstOrDefault()?.Data;
+    private static Network.Response.Item.List? Stamina => ItemDataManager.FirstByItemType(ItemType.Ap)?.Data;
 
     private static int Ap
     {

@@ -14,6 +14,26 @@ public sealed partial class Camera : Behaviour
     /// <summary>Every enabled camera on a shown object, in order of depth.</summary>
     public static Camera[] All => [.. enabledCameras.OrderBy(camera => camera.Depth)];
 
+    /// <summary>Fills a list with what <see cref="All"/> gives, base cameras only, without making a new one every frame.</summary>
+    internal static void CollectBaseCameras(List<Camera> into)
+    {
+        into.Clear();
+        foreach (var camera in enabledCameras)
+        {
+            if (!camera.IsOverlay)
+            {
+                // In order of depth, and in order of enabling among equals, as a stable sort leaves them.
+                var at = into.Count;
+                while (at > 0 && into[at - 1].Depth > camera.Depth)
+                {
+                    at--;
+                }
+
+                into.Insert(at, camera);
+            }
+        }
+    }
+
     public static Camera? Main => enabledCameras.Find(camera => camera.SceneObject.Tag == MainTag);
 
     public float Depth { get; set; }

@@ -6,23 +6,38 @@ namespace Hexmoor.Engine;
 public static class FrameRenderer
 {
     private static readonly List<DrawItem> items = [];
+    private static List<Camera>? baseCameras = [];
 
     /// <summary>Draws the cameras that have a target texture, then the screen, filling a surface of the given size.</summary>
     public static void Render(SKSurface surface, int width, int height)
     {
-        var cameras = Array.FindAll(Camera.All, camera => !camera.IsOverlay);
-        foreach (var camera in cameras)
+        // A capture taken while the screen is drawn renders on a list of its own.
+        var cameras = baseCameras ?? [];
+        baseCameras = null;
+        try
         {
-            RenderToTexture(camera);
-        }
+            Camera.CollectBaseCameras(cameras);
+            foreach (var camera in cameras)
+            {
+                RenderToTexture(camera);
+            }
 
-        surface.Canvas.Clear(SKColors.Black);
-        foreach (var camera in cameras.Where(camera => camera.TargetTexture == null))
+            surface.Canvas.Clear(SKColors.Black);
+            foreach (var camera in cameras)
+            {
+                if (camera.TargetTexture == null)
+                {
+                    DrawStack(camera, surface, new SKSize(width, height), SKBlendMode.SrcOver);
+                }
+            }
+
+            Draw(null, surface, SKRect.Create(width, height));
+        }
+        finally
         {
-            DrawStack(camera, surface, new SKSize(width, height), SKBlendMode.SrcOver);
+            cameras.Clear();
+            baseCameras = cameras;
         }
-
-        Draw(null, surface, SKRect.Create(width, height));
     }
 
     /// <summary>A picture of the screen as it stands, at the size that it is drawn in, times <paramref name="scale"/>.</summary>

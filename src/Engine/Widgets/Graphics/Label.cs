@@ -15,6 +15,7 @@ public partial class Label : Graphic, ILayoutContent
     private TextLayout? measuredWidth;
     private TextLayout? measuredHeight;
     private TextLayout? latest;
+    private ShapedText? spareShaping;
     private Rect? glyphsRect;
 
     public Label() => RaycastTarget = false;
@@ -109,14 +110,29 @@ public partial class Label : Graphic, ILayoutContent
 
     private TextLayout Reuse(ref TextLayout? cached, in TextSettings wanted)
     {
-        if (cached is null || !cached.Serves(text, wanted))
+        if (cached is null)
         {
             cached = new TextLayout(text, wanted, latest);
+            latest = cached;
+        }
+        else if (!cached.Serves(text, wanted))
+        {
+            // A counter lays out a new text every frame: the layout and the shaping it leaves behind are used again.
+            var before = cached.Shaped;
+            cached.Refill(text, wanted, latest, spareShaping);
+            spareShaping = ReferenceEquals(cached.Shaped, spareShaping) ? null : spareShaping;
+            if (!ReferenceEquals(before, cached.Shaped) && !Holds(layout, before) && !Holds(measuredWidth, before) && !Holds(measuredHeight, before))
+            {
+                spareShaping = before;
+            }
+
             latest = cached;
         }
 
         return cached;
     }
+
+    private static bool Holds(TextLayout? cached, ShapedText shaped) => ReferenceEquals(cached?.Shaped, shaped);
 
     private void Apply(TextSettings value)
     {

@@ -44,5 +44,17 @@ public static partial class TutorialManager
         }
     }
 
-    private static TutorialStep StepOf(TutorialType type) => (TutorialStep)(tutorialSteps.Find(entry => entry.type == (int)type)?.step ?? 0);
+    /// <summary>Asked every frame by the battle's pause button, so it looks without a closure.</summary>
+    private static TutorialStep StepOf(TutorialType type)
+    {
+        foreach (var entry in tutorialSteps)
+        {
+            if (entry.type == (int)type)
+            {
+                return (TutorialStep)entry.step;
+            }
+        }
+
+        return 0;
+    }
 }

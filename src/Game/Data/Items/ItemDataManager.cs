@@ -59,6 +59,20 @@ public static class ItemDataManager
     /// <summary>An entry with a count of 0 that is not stored.</summary>
     public static ItemData Get_NoUser(int itemId) => new(new Item.List { id = itemId });
 
+    /// <summary>The first of <see cref="GetsByItemType"/>, found without a new list, for what is read every frame.</summary>
+    public static ItemData? FirstByItemType(ItemType itemType)
+    {
+        foreach (var entry in items)
+        {
+            if (entry.ItemType == (int)itemType)
+            {
+                return entry;
+            }
+        }
+
+        return null;
+    }
+
     public static List<ItemData>? GetsByItemType(ItemType itemType) => items.Count == 0 ? null : items.FindAll(entry => entry.ItemType == (int)itemType);
 
     public static int TotalCountByItemType(ItemType itemType) => TotalCountByItemType((int)itemType);

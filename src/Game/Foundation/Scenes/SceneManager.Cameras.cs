@@ -36,8 +36,19 @@ public sealed partial class SceneManager
 
     public static Camera? GetCurrentCamera(int layer, int targetSceneId = ActiveScene)
     {
+        // Asked on every hit of a song, so it looks through the cameras without a query.
         var index = (targetSceneId == ActiveScene ? Scenes.Active : Scenes.GetByIndex(targetSceneId)).Index;
-        return GetCamera(layer, CurrentSceneCameras.Where(camera => camera != null && camera.SceneObject.Scene.Index == index));
+        Camera? found = null;
+        foreach (var camera in CurrentSceneCameras)
+        {
+            if (camera != null && camera.SceneObject.Scene.Index == index && camera.Orthographic && camera.Draws(layer)
+                && (found is null || camera.Depth > found.Depth))
+            {
+                found = camera;
+            }
+        }
+
+        return found;
     }
 
     /// <summary>The canvas gets its camera at every scene change: if it has none, or always when forced. The first registration holds.</summary>

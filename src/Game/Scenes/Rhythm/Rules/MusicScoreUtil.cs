@@ -118,11 +118,22 @@ public static partial class MusicScoreUtil
             return enableFirstZero ? $"{Zeros(maxDigit - 1)}<color={colorStr}>0</color>" : Zeros(maxDigit);
         }
 
-        var digits = $"{Math.Abs((long)number)}".Length;
-        return $"{(digits < maxDigit ? Zeros(maxDigit - digits) : "")}<color={colorStr}>{number}</color>";
+        // The score counts up through this every frame: the text is written in one go, without parts of its own.
+        var digits = 1;
+        for (var rest = Math.Abs((long)number); rest >= 10; rest /= 10)
+        {
+            digits++;
+        }
+
+        var padding = digits < maxDigit ? ZerosOf(maxDigit - digits) : default;
+        return string.Create(null, stackalloc char[128], $"{padding}<color={colorStr}>{number}</color>");
     }
 
+    private const string ManyZeros = "00000000000000000000";
+
     private static string Zeros(int count) => new('0', Math.Max(1, count));
+
+    private static ReadOnlySpan<char> ZerosOf(int count) => count <= ManyZeros.Length ? ManyZeros.AsSpan(0, Math.Max(1, count)) : Zeros(count);
 
     private static IEnumerable<(VelocityNotesType, (float, int))> Worth(float coefficient, int damage, params VelocityNotesType[] kinds) =>
         kinds.Select(kind => (kind, (coefficient, damage)));
