@@ -11,54 +11,68 @@ internal readonly record struct MethodCall(object Receiver, MethodInfo Method, P
     // Clip events call the same few methods many times a second, so each lookup is made once.
     private static readonly ConcurrentDictionary<(Type Type, string Name, int ArgumentCount), (MethodInfo, ParameterInfo[])?> Methods = new();
 
+    /// <summary>The list that <see cref="Send"/> fills, kept for the next clip event; a call made during a call takes a new one.</summary>
+    [ThreadStatic]
+    private static List<MethodCall>? spareCalls;
+
     /// <summary>Every such method on the object or, if it has none, on the nearest ancestor that has one.</summary>
     public static MethodCall[] Find(Transform? start, string name, bool hasArgument)
     {
-        for (Transform? at = start; at is not null; at = at.Parent)
-        {
-            List<MethodCall>? calls = null;
-            foreach (Component component in at.SceneObject.ComponentArray)
-            {
-                Add(ref calls, component, name, hasArgument);
-            }
-
-            Add(ref calls, at.SceneObject, name, hasArgument);
-            if (calls is not null)
-            {
-                return [.. calls];
-            }
-        }
-
-        return [];
+        List<MethodCall> calls = [];
+        Collect(start, name, hasArgument, calls);
+        return [.. calls];
     }
 
     public static void Send(Transform start, string name, string? argument, object? fallbackArgument = null)
     {
-        MethodCall[] calls = Find(start, name, (argument ?? fallbackArgument) is not null);
-        if (calls.Length == 0)
+        List<MethodCall> calls = spareCalls ?? [];
+        spareCalls = null;
+        try
         {
-            Log.Error($"Nothing on or above '{start.Path}' has a method {name}.");
-        }
+            Collect(start, name, (argument ?? fallbackArgument) is not null, calls);
+            if (calls.Count == 0)
+            {
+                Log.Error($"Nothing on or above '{start.Path}' has a method {name}.");
+            }
 
-        foreach (MethodCall call in calls)
+            foreach (MethodCall call in calls)
+            {
+                try
+                {
+                    call.Invoke(argument, fallbackArgument);
+                }
+                catch (Exception exception)
+                {
+                    Log.Exception(exception, call.Receiver as EngineObject);
+                }
+            }
+        }
+        finally
         {
-            try
-            {
-                call.Invoke(argument, fallbackArgument);
-            }
-            catch (Exception exception)
-            {
-                Log.Exception(exception, call.Receiver as EngineObject);
-            }
+            calls.Clear();
+            spareCalls = calls;
         }
     }
 
-    private static void Add(ref List<MethodCall>? calls, object receiver, string name, bool hasArgument)
+    private static void Collect(Transform? start, string name, bool hasArgument, List<MethodCall> calls)
+    {
+        for (Transform? at = start; at is not null && calls.Count == 0; at = at.Parent)
+        {
+            foreach (Component component in at.SceneObject.ComponentArray)
+            {
+                Add(calls, component, name, hasArgument);
+            }
+
+            Add(calls, at.SceneObject, name, hasArgument);
+        }
+    }
+
+    private static void Add(List<MethodCall> calls, object receiver, string name, bool hasArgument)
     {
         if (Methods.GetOrAdd((receiver.GetType(), name, hasArgument ? 1 : 0), static key => Search(key.Type, key.Name, key.ArgumentCount))
             is var (method, parameters))
         {
-            (calls ??= []).Add(new MethodCall(receiver, method, parameters));
+            calls.Add(new MethodCall(receiver, method, parameters));
         }
     }
 

@@ -26,6 +26,36 @@ public sealed class LayoutTests : WidgetTest
     }
 
     [Fact]
+    public void ALabelLaidOutAgainInItsOwnListsMatchesAFreshLayout()
+    {
+        Show("<Label name='Count' size='300,40' fontSize='20' richText='true' SizeFitter.horizontal='preferred'/>");
+        var label = Get<Label>("Count");
+        string[] texts = ["0000<color=#FF22ED>98765</color>", "12", "ああ<b>a</b>\nb", "", "<color=#F0F8>9</color>999999999999", "7"];
+        foreach (var text in texts)
+        {
+            label.Text = text;
+            Step();
+            var fresh = new TextLayout(text, label.SettingsFor(label.RectTransform.Rect.Size));
+            var shown = label.Layout;
+            Assert.Equal((fresh.Size, fresh.Lines.Count, fresh.VisibleCharacterCount), (shown.Size, shown.Lines.Count, shown.VisibleCharacterCount));
+            Assert.Equal(fresh.Glyphs.ToArray(), shown.Glyphs.ToArray());
+            Assert.Equal(MathF.Ceiling(new TextLayout(text, label.SettingsFor(new Vector2(float.PositiveInfinity))).Size.X), label.PreferredWidth);
+        }
+    }
+
+    [Theory]
+    [InlineData("#F0A", 1, 0, 0.667f, 1)]
+    [InlineData("#F0A8", 1, 0, 0.667f, 0.533f)]
+    [InlineData("#FF22ED", 1, 0.133f, 0.929f, 1)]
+    [InlineData("#FF22ED80", 1, 0.133f, 0.929f, 0.502f)]
+    public void AColourTagReadsEveryLengthOfHex(string hex, float r, float g, float b, float a)
+    {
+        var glyph = new TextLayout($"<color={hex}>x</color>", new TextSettings()).Glyphs[0];
+        Assert.Equal(new Color(r, g, b, a), glyph.Color!.Value, (x, y) => Math.Abs(x.R - y.R) + Math.Abs(x.G - y.G) + Math.Abs(x.B - y.B) + Math.Abs(x.A - y.A) < 0.01f);
+        Assert.False(Color.TryParse("#FF22E", out _));
+    }
+
+    [Fact]
     public void SpareRoomGoesToFlexibleChildrenAndComesBack()
     {
         Show("<RowLayout name='Row' size='400,50' spacing='10'><Node width='90'/><Node name='Wide' LayoutElement.flexibleWidth='1'/></RowLayout>");
