@@ -28,7 +28,7 @@ public sealed class LayoutTests : WidgetTest
     [Fact]
     public void ALabelLaidOutAgainInItsOwnListsMatchesAFreshLayout()
     {
-        Show("<Label name='Count' size='300,40' fontSize='20' richText='true' SizeFitter.horizontal='preferred'/>");
+        Show("<Label name='Count' size='300,40' fontSize='20' richText='true'/>");
         var label = Get<Label>("Count");
         string[] texts = ["0000<color=#FF22ED>98765</color>", "12", "ああ<b>a</b>\nb", "", "<color=#F0F8>9</color>999999999999", "7"];
         foreach (var text in texts)
@@ -39,6 +39,8 @@ public sealed class LayoutTests : WidgetTest
             var shown = label.Layout;
             Assert.Equal((fresh.Size, fresh.Lines.Count, fresh.VisibleCharacterCount), (shown.Size, shown.Lines.Count, shown.VisibleCharacterCount));
             Assert.Equal(fresh.Glyphs.ToArray(), shown.Glyphs.ToArray());
+            var corner = new Vector2(label.RectTransform.Rect.XMin, label.RectTransform.Rect.YMax);
+            Assert.Equal(fresh.Glyphs.ToArray().Select(glyph => glyph with { Position = glyph.Position + corner }), label.Glyphs.ToArray());
             Assert.Equal(MathF.Ceiling(new TextLayout(text, label.SettingsFor(new Vector2(float.PositiveInfinity))).Size.X), label.PreferredWidth);
         }
     }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Runtime.InteropServices;
 
 namespace Hexmoor.Engine;
@@ -20,7 +21,7 @@ public partial class Label : Graphic, ILayoutContent
 
     public Label() => RaycastTarget = false;
 
-    [System.Diagnostics.CodeAnalysis.AllowNull]
+    [AllowNull]
     public virtual string Text
     {
         get => text;
@@ -68,18 +69,34 @@ public partial class Label : Graphic, ILayoutContent
     {
         get
         {
-            var earlier = layout;
-            var current = Reuse(ref layout, SettingsFor(RectTransform.Rect.Size));
-            glyphsRect = ReferenceEquals(earlier, current) ? glyphsRect : null;
-            return current;
+            if (Relaid(ref layout, SettingsFor(RectTransform.Rect.Size)))
+            {
+                glyphsRect = null;
+            }
+
+            return layout;
         }
     }
 
     /// <summary>The width of the longest line if none were wrapped.</summary>
-    public float PreferredWidth => MathF.Ceiling(Reuse(ref measuredWidth, Unbounded(float.PositiveInfinity)).Size.X);
+    public float PreferredWidth
+    {
+        get
+        {
+            Relaid(ref measuredWidth, Unbounded(float.PositiveInfinity));
+            return MathF.Ceiling(measuredWidth.Size.X);
+        }
+    }
 
     /// <summary>The height of all lines at the present width.</summary>
-    public float PreferredHeight => MathF.Ceiling(Reuse(ref measuredHeight, Unbounded(RectTransform.Width)).Size.Y);
+    public float PreferredHeight
+    {
+        get
+        {
+            Relaid(ref measuredHeight, Unbounded(RectTransform.Width));
+            return MathF.Ceiling(measuredHeight.Size.Y);
+        }
+    }
 
     /// <summary>The letters in local space, after the effects on this object have had their turn.</summary>
     public ReadOnlySpan<Glyph> Glyphs
@@ -108,14 +125,17 @@ public partial class Label : Graphic, ILayoutContent
 
     private TextSettings Unbounded(float width) => settings with { Box = new Vector2(width, float.PositiveInfinity), BestFit = false };
 
-    private TextLayout Reuse(ref TextLayout? cached, in TextSettings wanted)
+    /// <summary>Lays the text out unless the layout still serves; true if it had to.</summary>
+    private bool Relaid([NotNull] ref TextLayout? cached, in TextSettings wanted)
     {
         if (cached is null)
         {
             cached = new TextLayout(text, wanted, latest);
             latest = cached;
+            return true;
         }
-        else if (!cached.Serves(text, wanted))
+
+        if (!cached.Serves(text, wanted))
         {
             // A counter lays out a new text every frame: the layout and the shaping it leaves behind are used again.
             var before = cached.Shaped;
@@ -127,9 +147,10 @@ public partial class Label : Graphic, ILayoutContent
             }
 
             latest = cached;
+            return true;
         }
 
-        return cached;
+        return false;
     }
 
     private static bool Holds(TextLayout? cached, ShapedText shaped) => ReferenceEquals(cached?.Shaped, shaped);
