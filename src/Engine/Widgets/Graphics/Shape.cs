@@ -117,6 +117,10 @@ public partial class Shape : Image
         paint.PathEffect = null;
     }
 
+    /// <summary>The ends of a gradient being made; the shader takes a copy of them.</summary>
+    [ThreadStatic]
+    private static SKColor[]? gradientColors;
+
     /// <summary>The last gradient is kept, as most fills stay the same from frame to frame.</summary>
     private SKShader GradientIn(SKRect bounds, SKColor start, SKColor end)
     {
@@ -124,7 +128,9 @@ public partial class Shape : Image
         if (gradient is null || gradientKey != key)
         {
             gradient?.Dispose();
-            (gradient, gradientKey) = (MakeGradient(bounds, [start, end]), key);
+            var colors = gradientColors ??= new SKColor[2];
+            (colors[0], colors[1]) = (start, end);
+            (gradient, gradientKey) = (MakeGradient(bounds, colors), key);
         }
 
         return gradient;
