@@ -105,6 +105,7 @@ public sealed class ScoreTests : BattleRuleTest
     [InlineData(1234, false, "<color=c>1234</color>")]
     [InlineData(0, false, "000")]
     [InlineData(0, true, "00<color=c>0</color>")]
+    [InlineData(-12, false, "0<color=c>-12</color>")]
     public void ACounterColoursItsSignificantDigits(int number, bool coloursZero, string expected) =>
         Assert.Equal(expected, MusicScoreUtil.CreateNumberText(number, 3, "c", coloursZero));
 }
