@@ -37,9 +37,14 @@ public sealed class ClipPlayer : ClipHost
             return false;
         }
 
-        foreach (ClipState other in States.Where(other => other != state && other.Enabled && other.Layer == state.Layer))
+        // Notes play their clips on every hit, so the others are looked through by index.
+        for (int i = 0; i < States.Count; i++)
         {
-            Stop(other);
+            ClipState other = States[i];
+            if (other != state && other.Enabled && other.Layer == state.Layer)
+            {
+                Stop(other);
+            }
         }
 
         state.Enabled = true;
@@ -75,9 +80,9 @@ public sealed class ClipPlayer : ClipHost
     public void Stop()
     {
         queued.Clear();
-        foreach (ClipState state in States)
+        for (int i = 0; i < States.Count; i++)
         {
-            Stop(state);
+            Stop(States[i]);
         }
     }
 

@@ -1,8 +1,12 @@
+using System.Runtime.CompilerServices;
+
 namespace Hexmoor.Engine;
 
 /// <summary>A track joined to the property that it moves on one live object.</summary>
 internal sealed class TrackBinding
 {
+    private static readonly ConditionalWeakTable<ClipTrack, Array> ReadValues = [];
+
     private readonly SceneObject target;
     private readonly Action<float> apply;
 
@@ -65,12 +69,24 @@ internal sealed class TrackBinding
 
     private static Action<float> Blended<T>(ClipTrack track, Func<T, T, float, T> blend, Action<T> set)
     {
-        T[] values = [.. track.Keys.Select(key => ValueParser.Parse<T>(key.Value))];
+        T[] values = ValuesOf<T>(track);
         return time =>
         {
             (int from, int to, float amount) = track.Locate(time);
             set(blend(values[from], values[to], amount));
         };
+    }
+
+    /// <summary>The keys' values, read once for every copy of an object that binds the same clip.</summary>
+    private static T[] ValuesOf<T>(ClipTrack track)
+    {
+        if (!ReadValues.TryGetValue(track, out var values) || values is not T[])
+        {
+            values = track.Keys.Select(key => ValueParser.Parse<T>(key.Value)).ToArray();
+            ReadValues.AddOrUpdate(track, values);
+        }
+
+        return (T[])values;
     }
 
     private static Action<float> Stepped(ClipTrack track, Member member, Component owner)
