@@ -67,6 +67,9 @@ public sealed class CardListUI : UIBase
 
     public void UpdateMarks() => ShownCells.ToList().ForEach(cell => cell.UpdateMarks());
 
+    /// <param name="cardId">-1 for every card.</param>
+    public void ReloadImage(int cardId) => ShownCells.Where(cell => cardId == -1 || cell.CardID == cardId).ToList().ForEach(cell => cell.SetViewType(true));
+
     protected override void OnDestroy()
     {
         lazyScroll?.Dispose();

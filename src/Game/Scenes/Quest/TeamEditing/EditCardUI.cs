@@ -42,6 +42,9 @@ public sealed class EditCardUI : UIBase
         view.SetNewMark(false);
     }
 
+    /// <summary>-1 for the entry that empties the slot.</summary>
+    public int CardID => card?.CardId ?? -1;
+
     /// <param name="card">None for the entry that empties the slot.</param>
     public void Initialize(TeamEditModalUI editor, OwnedCardData? card)
     {
@@ -113,7 +116,7 @@ public sealed class EditCardUI : UIBase
         SetButtonOnLongPressListener(card_button, () =>
         {
             QuestSoundSystem.PlaySE(SeId.DecideSmall);
-            TeamEditModalUI.CreateCardDetailsModal(card);
+            editor.CreateCardDetailsModal(card, SceneObject);
         });
     }
 }

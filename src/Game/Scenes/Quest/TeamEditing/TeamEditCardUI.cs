@@ -43,7 +43,11 @@ public sealed class TeamEditCardUI : UIBase
         SetButtonOnLongPressListener(card_button, () =>
         {
             QuestSoundSystem.PlaySE(SeId.Select);
-            TeamEditModalUI.CreateCardDetailsModal(card);
+            if (card != null)
+            {
+                page.IsOpenCardInfoModal = true;
+                editor.CreateCardDetailsModal(card, SceneObject, () => page.IsOpenCardInfoModal = false);
+            }
         });
     }
 
@@ -56,6 +60,15 @@ public sealed class TeamEditCardUI : UIBase
         if (card != null)
         {
             EditCardUI.Show(cardUI_S, card, isOther, editor);
+        }
+    }
+
+    /// <param name="cardId">-1 for every card.</param>
+    public void ReloadImage(int cardId)
+    {
+        if (card != null && (cardId == -1 || card.CardId == cardId))
+        {
+            EditCardUI.Show(cardUI_S, card, true, editor);
         }
     }
 

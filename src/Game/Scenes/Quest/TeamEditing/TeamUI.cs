@@ -89,6 +89,8 @@ public sealed partial class TeamUI : UIBase
 
     public void ActiveDecisionEffect() => scrollViewController.Current.ActiveDecisionEffect();
 
+    public void ReloadImage(int cardId) => scrollViewController.Current.ReloadImage(cardId);
+
     private void SetTeamData(int teamNo)
     {
         NowEditTeam = (teamNo <= TeamDataManager.RecommendedTeamNo ? TeamDataManager.saveRecommendedTeam : null)

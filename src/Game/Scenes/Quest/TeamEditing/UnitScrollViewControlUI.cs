@@ -11,13 +11,16 @@ public sealed class UnitScrollViewControlUI : UIBase
     [Bound] private TeamEditCardUI[] teamEditCharaUIs = [];
     [Bound] private TeamEditCardUI[] teamEditMemoryUIs = [];
 
+    /// <summary>A card's details are open: swipes do not turn the page under them.</summary>
+    public bool IsOpenCardInfoModal { get; set; }
+
     private IEnumerable<TeamEditCardUI> Slots => teamEditCharaUIs.Concat(teamEditMemoryUIs);
 
     public void Initialize(TeamEditModalUI editor)
     {
         scrollRect.OnSwipe = dir =>
         {
-            if (dir is SwipeScrollRect.SwipeDir.Left or SwipeScrollRect.SwipeDir.Right)
+            if (!IsOpenCardInfoModal && dir is SwipeScrollRect.SwipeDir.Left or SwipeScrollRect.SwipeDir.Right)
             {
                 editor.Team.ChangeWindow(dir == SwipeScrollRect.SwipeDir.Left ? 1 : -1);
             }
@@ -50,6 +53,14 @@ public sealed class UnitScrollViewControlUI : UIBase
         foreach (var slot in Slots)
         {
             slot.IsSelected = slot.settingsData.cardType == cardType && slot.settingsData.setNum == selectNum;
+        }
+    }
+
+    public void ReloadImage(int cardId)
+    {
+        foreach (var slot in Slots)
+        {
+            slot.ReloadImage(cardId);
         }
     }
 
