@@ -29,11 +29,14 @@ public sealed partial class QuestSystem
 
     public static MasterQuest.MapType SelectChangeChapterMapTypeFromDropCard { get => Instance.requests.ListedMapType; set => Instance.requests.ListedMapType = value; }
 
-    public static string ChangeQuestCode => Instance.requests.QuestCode;
+    public static string ChangeQuestCode { get => Instance.requests.QuestCode; set => Instance.requests.QuestCode = value; }
 
-    public static int ChangeChapterNum => Instance.requests.ChapterNum;
+    public static int ChangeChapterNum { get => Instance.requests.ChapterNum; set => Instance.requests.ChapterNum = value; }
 
-    public static MasterQuest.MapType ChangeChapterMapType => Instance.requests.MapType;
+    public static MasterQuest.MapType ChangeChapterMapType { get => Instance.requests.MapType; set => Instance.requests.MapType = value; }
+
+    /// <summary>The change of chapter was asked for in the chapter list.</summary>
+    public static bool IsChapterChangeFromChapterSelect { get => Instance.requests.FromChapterSelect; set => Instance.requests.FromChapterSelect = value; }
 
     /// <summary>Asks for a map by the shortest way: none for the one on screen, a turn of the page for its other side, else a change of chapter.</summary>
     public static void RequestMap(string questCode, int chapterNum, MasterQuest.MapType mapType)
@@ -57,6 +60,7 @@ public sealed partial class QuestSystem
         public bool DropList;
         public bool DropListFromMap;
         public bool DropPart;
+        public bool FromChapterSelect;
         public int PartId;
         public string QuestCode = SceneQuest.MainQuestCode;
         public int ChapterNum;

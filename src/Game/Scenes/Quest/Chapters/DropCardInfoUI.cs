@@ -11,52 +11,133 @@ namespace MIRLAK.SceneQuest.UI;
 /// <summary>One card of the drop list, with a button for each part that drops it.</summary>
 public sealed class DropCardInfoUI : UIBase
 {
-    private const int PartButtonMaxNum = 8;
     private const int MaxActiveSkillLevel = 10;
+    private const string AttributeIconFormat = "Contacts/icon_attribute/icon_attribute_s_{0:D2}";
 
     [Bound] private RawImage nonAwakenCardLS = null!;
     [Bound] private RawImage awakenCardLS = null!;
+    [Bound] private SceneObject? nonAwakenCardLSParentObj;
     [Bound] private SceneObject awakenObj = null!;
+    [Bound] private SceneObject? awakenCardLSParentObj;
     [Bound] private Label? nonAwakenText;
     [Bound] private Label? awakenText;
     [Bound] private CardInfoSkillUI? skillObjClone;
     [Bound] private CardRewardUI? cardReward;
+    [Bound] private Gacha.UI.CardTypeInfo? cardTypeInfo;
     [Bound] private Label charaNameText = null!;
     [Bound] private Label cardNameText = null!;
     [Bound] private Label rarityText = null!;
     [Bound] private Label[] paramTexts = [];
+    [Bound] private Image[] attributeImages = [];
     [Bound] private SceneObject goMarkGet = null!;
+    [Bound] private Label? textMarkGet;
     [Bound] private global::UI.TextButton partButton = null!;
     [Bound] private Transform partButtonParent = null!;
+    [Bound] private Label? textTitleLesson;
 
     private readonly List<CardInfoSkillUI> skillObjs = [];
+    private Vector2 _itemSize;
+    private int _cardId = -1;
 
-    public static bool IsReachable(MasterQuest.List.Chapter.Mode.Part part)
+    public int PartButtonMaxNum { get; } = 8;
+
+    /// <summary>The size of every row of the list, read once from the panel's own layout.</summary>
+    public Vector2 ItemSize
     {
-        var map = MapAddress.OfPart(part.id);
-        return QuestClearDataManager.GetPartClearInfo(part.id) is { is_play: 1 } or { is_item_unlock: 1 }
-            || (!part.IsUnlockItem && QuestSystem.GetResultNum(map.QuestCode, map.ChapterNo, map.ModeType) >= part.need_star
-                && new[] { part.prev_id_1, part.prev_id_2, part.prev_id_3 }.Any(before => QuestClearDataManager.GetPartClearInfo(before)?.is_clear == 1));
+        get
+        {
+            if (_itemSize == Vector2.Zero && Transform is RectTransform rect)
+            {
+                _itemSize = rect.Rect.Size;
+            }
+
+            return _itemSize;
+        }
     }
 
-    public void Init(DropCard entry)
+    public int CardId { get => _cardId; set => _cardId = value; }
+
+    /// <summary>A part that the player has played or unlocked, or whose way in is open: a cleared part before it and, for a part that items open, the items spent.</summary>
+    public static bool IsReachable(DropCardListModalUI.DropCardData.PartIdData record, MasterQuest.List.Chapter.Mode.Part? part)
+    {
+        var progress = QuestClearDataManager.GetPartClearInfo(record.currentPartId);
+        if (progress is { is_play: 1 } or { is_item_unlock: 1 })
+        {
+            return true;
+        }
+
+        var isAfterCleared = record.prevPartIdList.Exists(before => before >= 0 && QuestClearDataManager.GetPartClearInfo(before)?.is_clear == 1);
+        if (part is null)
+        {
+            return true;
+        }
+
+        if (part.unlock_item is { Length: > 0 })
+        {
+            return isAfterCleared && progress is not null && progress.is_item_unlock != 0;
+        }
+
+        var map = MapAddress.OfPart(part.id);
+        return isAfterCleared && QuestClearDataManager.GetAllGetStar(map.QuestCode, map.ChapterNo, map.ModeType) >= part.need_star;
+    }
+
+    /// <summary>Asks for the part's map by the way that the list's map type and the map on screen call for.</summary>
+    public static void RequestPart(DropCardListModalUI.DropCardData.PartIdData record)
+    {
+        (QuestSystem.IsPushDropCardPartButton, QuestSystem.SelectPartId) = (true, record.currentPartId);
+        var listed = QuestSystem.SelectChangeChapterMapTypeFromDropCard;
+        var (isSameType, isSameChapter) = (ComaDataManager.MapTypeInfo == listed, ComaDataManager.ChapterNum == record.chapterNum);
+        if (isSameType && isSameChapter)
+        {
+            QuestSystem.IsPermitLoadMainSequence = true;
+            return;
+        }
+
+        (QuestSystem.ChangeQuestCode, QuestSystem.ChangeChapterNum, QuestSystem.ChangeChapterMapType) = (ComaDataManager.QuestCode, record.chapterNum, listed);
+        QuestSystem.IsChangeChapterNumAndMapType = !isSameType;
+        if (!isSameType && isSameChapter)
+        {
+            QuestSystem.IsExeMapChange = true;
+        }
+        else
+        {
+            QuestSystem.IsPushChapterChangeButton = true;
+        }
+
+        QuestSystem.IsChapterChangeFromChapterSelect = false;
+    }
+
+    public void Init(DropCardListModalUI.DropCardData entry, bool isCharaCard, UIBase host)
     {
         Clear();
-        var (performer, memory) = (entry.Fragment.master_charaCard, entry.Fragment.master_memoryCard);
-        OwnedCardData card = performer is null ? CardDataManager.GetMemoryCardByCardID_NoUser(memory!.card_id, 1) : CardDataManager.GetCharaCardByCardID_NoUser(performer.card_id, 1);
-        StartRoutine(CardLoader.LoadCardLS(entry.Code, 0, nonAwakenCardLS));
+        nonAwakenCardLS.Texture = null;
+        awakenCardLS.Texture = null;
+        OwnedCardData? card = isCharaCard ? entry.charaCard : entry.memoryCard;
+        var (performer, memory) = (isCharaCard ? entry.charaCard?.master_charaCard : null, isCharaCard ? null : entry.memoryCard?.master_memoryCard);
+        if (card is null || (performer is null && memory is null))
+        {
+            return;
+        }
+
+        _cardId = performer?.card_id ?? memory!.card_id;
+        var code = performer?.card_code ?? memory!.card_code;
+        SetActive(nonAwakenCardLSParentObj, true);
+        SetActive(nonAwakenCardLS, true);
+        host.StartRoutine(CardLoader.LoadCardLS(code, 0, nonAwakenCardLS));
         SetText(nonAwakenText, LocalizeManager.Get("GACHA_MODAL_CARDLIST_PICKUP_NONAWAKEN"));
         SetActive(nonAwakenText, performer is not null);
         SetActive(awakenObj, performer is not null);
         if (performer is not null)
         {
-            StartRoutine(CardLoader.LoadCardLS(entry.Code, 1, awakenCardLS));
+            SetActive(awakenCardLSParentObj, true);
+            SetActive(awakenCardLS, true);
+            host.StartRoutine(CardLoader.LoadCardLS(code, 1, awakenCardLS));
             SetText(awakenText, LocalizeManager.Get("GACHA_MODAL_CARDLIST_PICKUP_AWAKEN"));
         }
 
         SetCharaName(performer?.chara_id ?? -1);
-        cardNameText.Text = performer?.card_name ?? memory?.card_name ?? "";
-        rarityText.Text = LocalizeManager.Get(performer?.IsURPlus == true ? "GACHA_RARITY_06" : $"GACHA_RARITY_{card.BaseRarity:D2}");
+        SetCardName(performer?.card_name ?? memory?.card_name ?? "");
+        SetRarity(card.BaseRarity, performer?.IsURPlus == true);
         if (performer is not null)
         {
             cardReward?.Init(performer);
@@ -68,14 +149,33 @@ public sealed class DropCardInfoUI : UIBase
             AddSkillRows((CardDataManager.MemoryCardData)card, memory!);
         }
 
-        foreach (var (index, text) in paramTexts.Index())
+        var values = performer?.BaseParams ?? memory!.BaseParams;
+        for (var sin = 1; sin <= 7; sin++)
         {
-            text.Text = $"{(performer?.BaseParams ?? memory!.BaseParams)[index + 1]:#,0}";
+            if (sin <= attributeImages.Length && Resources.Load<Sprite>(string.Format(AttributeIconFormat, sin)) is { } icon)
+            {
+                SetSprite(attributeImages[sin - 1], icon);
+            }
+
+            if (sin <= paramTexts.Length)
+            {
+                paramTexts[sin - 1].Text = $"{values[sin]:#,0}";
+            }
         }
 
-        SetActive(goMarkGet, CardDataManager.IsHave(card.CardId));
-        entry.Parts.Take(PartButtonMaxNum).ToList().ForEach(CreatePartButton);
+        cardTypeInfo?.Set((int)(performer is not null ? Network.CardType.Character : Network.CardType.Memory));
+        SetActive(goMarkGet, CardDataManager.IsHave(_cardId));
+        SetText(textTitleLesson, LocalizeManager.Get("QUEST_DROPCARD_LESSON_TITLE"));
+        entry.partIdList.Take(PartButtonMaxNum).ToList().ForEach(CreatePartButton);
     }
+
+    public void SetCardName(string name) => cardNameText.Text = name;
+
+    public void SetRarity(int rarity, bool isURPlus) =>
+        rarityText.Text = isURPlus ? LocalizeManager.Get("GACHA_RARITY_06") : LocalizeManager.Get(string.Format("GACHA_RARITY_{0:D2}", rarity));
+
+    /// <summary>Takes the pictures off the attribute icons.</summary>
+    public void Cleanup() => Array.ForEach(attributeImages, image => SetSprite(image, null));
 
     /// <summary>Every fill starts here, so that nothing of the card shown before remains.</summary>
     public void Clear()
@@ -89,7 +189,7 @@ public sealed class DropCardInfoUI : UIBase
         }
     }
 
-    private void SetCharaName(int charaId)
+    public void SetCharaName(int charaId)
     {
         var title = CharacterManager.GetById(charaId)?.MasterCharacter?.title;
         SetActive(charaNameText, title is not null);
@@ -160,19 +260,32 @@ public sealed class DropCardInfoUI : UIBase
         _ => "",
     };
 
-    private static void GoTo(int partId)
+    protected override void OnCreate() => SetText(textMarkGet, LocalizeManager.Get("GACHA_MODAL_CARDLIST_GET"));
+
+    protected override void OnDisable()
     {
-        var map = MapAddress.OfPart(partId);
-        (QuestSystem.IsPushDropCardPartButton, QuestSystem.SelectPartId) = (true, partId);
-        QuestSystem.RequestMap(map.QuestCode, map.ChapterNo, (MasterQuest.MapType)map.ModeType);
+        if (_cardId > 0)
+        {
+            CardLoader.Cancel(_cardId);
+        }
     }
 
-    private void CreatePartButton(MasterQuest.List.Chapter.Mode.Part part)
+    protected override void OnDestroy()
     {
-        var button = Instantiate<global::UI.TextButton>(partButton.SceneObject, partButton.Transform.Parent)!;
-        var isReachable = IsReachable(part);
-        SetActive(button, true);
-        button.Init(MasterQuestDataManager.GetPartName(part.id) ?? "", isReachable ? (Action)(() => GoTo(part.id)) : () => ToastCommonManager.SetToastCommon(LocalizeManager.Get("QUEST_DROPCARD_TOAST")));
+        base.OnDestroy();
+        Clear();
+    }
+
+    private void CreatePartButton(DropCardListModalUI.DropCardData.PartIdData record)
+    {
+        var button = Instantiate<global::UI.TextButton>(partButton.SceneObject, partButtonParent)!;
+        var part = QuestSystem.GetPartMasterData(record.currentPartId);
+        var name = QuestClearDataManager.GetModeClearInfo(record.currentPartId, MasterQuestDataManager.GetPartCode(record.currentPartId)) is not null
+            ? MasterQuestDataManager.GetPartName(record.currentPartId) ?? ""
+            : "";
+        var isReachable = IsReachable(record, part);
+        button.Init(name, isReachable ? () => RequestPart(record) : () => ToastCommonManager.SetToastCommon(LocalizeManager.Get("QUEST_DROPCARD_TOAST")));
         button.SetActiveDisable(!isReachable);
+        SetActive(button, true);
     }
 }
