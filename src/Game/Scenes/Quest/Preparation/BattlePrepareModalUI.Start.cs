@@ -26,6 +26,8 @@ public sealed partial class BattlePrepareModalUI
     [Bound] private ShopSupplyApController supplyApController = null!;
     [Bound] private APLayoutUI[] apLayoutList = [];
     [Bound] private APLayoutUI[] challengeMapApLayoutList = [];
+    [Bound] private SceneObject? rootApLayoutNormal;
+    [Bound] private SceneObject? rootApLayoutHard;
 
     private bool isNowStartPart;
     private Action? tapStartButton_Tutorial;

@@ -29,6 +29,8 @@ public sealed partial class BattlePrepareModalUI
     [Bound] private SceneObject unitNameIcon_Secret = null!;
     [Bound] private SceneObject rootButtonLayoutPage2Normal = null!;
     [Bound] private SceneObject rootButtonLayoutPage2Skip = null!;
+    [Bound] private SceneObject? goStartOnlyRoot;
+    [Bound] private SceneObject? goStartWithSkipRoot;
     [Bound] private SceneObject[] goClearRankRoots = [];
     [Bound] private RawImage[] imageClearRanks = [];
     [Bound] private Label[] textClearRanks = [];
@@ -179,6 +181,8 @@ public sealed partial class BattlePrepareModalUI
         var skip = EnableSkipBattle;
         SetActive(rootButtonLayoutPage2Normal, !skip);
         SetActive(rootButtonLayoutPage2Skip, skip);
+        SetActive(goStartOnlyRoot, !skip);
+        SetActive(goStartWithSkipRoot, skip);
         SetActive(buttonSkip, skip && !bVipSkip);
         SetActive(buttonSkipVip, skip && bVipSkip);
         Array.ForEach(goClearRankRoots, root => SetActive(root, skip));

@@ -378,6 +378,8 @@ public sealed partial class BattlePrepareModalUI : UIBase
         Array.ForEach(challengeMapApLayoutList, layout => layout.Initialize());
         Array.ForEach(apLayoutList, layout => SetActive(layout, !isRequireCheckPlayCount));
         Array.ForEach(challengeMapApLayoutList, layout => SetActive(layout, isRequireCheckPlayCount));
+        SetActive(rootApLayoutNormal, !isRequireCheckPlayCount);
+        SetActive(rootApLayoutHard, isRequireCheckPlayCount);
         SetButtonListener(buttonOption, () => BattlePrepareModalSetting.CreateOptionSettingModal()?.Initialize(() => { }));
 
         textRequireParamValue.Text = LocalizeManager.FormatPlural("QUEST_RECOMMEND_POWER", masterBattle is { } stage ? GetBorderPowerValue(stage.value_lv2) : 0);

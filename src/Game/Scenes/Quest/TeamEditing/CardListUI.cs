@@ -121,7 +121,7 @@ public sealed class CardListUI : UIBase
 
     private void OnSortFilterButton()
     {
-        if (!editor.Team.IsNowTeamChange && Templates.Instantiate<ContactsSortFilterModal>(ContactsSortFilterModal.TemplatePath, null) is { } sortFilter)
+        if (TeamEditControlUI.Instance?.GetIsNowTeamChange() == false && Templates.Instantiate<ContactsSortFilterModal>(ContactsSortFilterModal.TemplatePath, null) is { } sortFilter)
         {
             var uncover = editor.CoverWithDialog();
             sortFilter.Init(() =>
@@ -136,7 +136,7 @@ public sealed class CardListUI : UIBase
 
     private void OnChangeDisplayButton()
     {
-        if (editor.Team.IsNowTeamChange)
+        if (TeamEditControlUI.Instance?.GetIsNowTeamChange() != false)
         {
             return;
         }
@@ -150,7 +150,7 @@ public sealed class CardListUI : UIBase
         }
 
         ShownCells.ToList().ForEach(cell => cell.SetViewType(false));
-        editor.Team.UpdateTeamData();
+        TeamEditControlUI.Instance?.UpdateTeamData();
         SetIconDisplays();
     }
 

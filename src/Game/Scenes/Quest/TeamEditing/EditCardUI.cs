@@ -19,6 +19,8 @@ public sealed class EditCardUI : UIBase
     [Bound] private SceneObject selectObj = null!;
 
     private TeamEditModalUI editor = null!;
+
+    private static TeamEditControlUI? Host => TeamEditControlUI.Instance;
     private OwnedCardData? card;
 
     public enum CardSize
@@ -80,13 +82,18 @@ public sealed class EditCardUI : UIBase
         var team = editor.Team.NowEditTeam;
         OwnedCardData?[] members = card is CharaCardData ? team.chara : team.memory;
         SetActive(teamMark, card != null && members.Any(member => member?.CardId == card.CardId));
-        SetActive(selectObj, card != null && card.CardId == editor.Team.GetSettingsDataFromTeam().cardID);
+        SetActive(selectObj, card != null && card.CardId == Host?.GetSettingsDataFromTeam().cardID);
     }
 
     public void OnCardTap()
     {
         QuestSoundSystem.PlaySE(SeId.DecideSmall);
-        var (team, slot, tapped) = (editor.Team.NowEditTeam, editor.Team.GetSettingsDataFromTeam(), card);
+        if (Host is not { } host || host.GetNowTeamData() is not { } team)
+        {
+            return;
+        }
+
+        var (slot, tapped) = (host.GetSettingsDataFromTeam(), card);
         var placement = new TeamPlacement(team, slot);
         if (tapped == null)
         {
@@ -95,11 +102,11 @@ public sealed class EditCardUI : UIBase
         else if (placement.SlotOfSamePerformer(tapped) is >= 0 and var taken)
         {
             var text = string.Format(LocalizeManager.Get("ATTENTION_REMOVE_CARD_CONFIRM_TEXT"), team.chara[taken]!.master_charaCard!.card_name);
-            editor.Confirm(text, editor.Cards.UpdateMarks, () =>
+            editor.Confirm(text, host.SetActiveAllTeamMark, () =>
             {
                 placement.Remove(taken);
                 placement.Place(tapped);
-                editor.Team.UpdateTeamData();
+                host.UpdateTeamData();
             });
         }
         else if (tapped.CardId != slot.cardID)
@@ -107,7 +114,7 @@ public sealed class EditCardUI : UIBase
             placement.Place(tapped);
         }
 
-        editor.Team.UpdateTeamData();
+        host.UpdateTeamData();
     }
 
     protected override void OnCreate()

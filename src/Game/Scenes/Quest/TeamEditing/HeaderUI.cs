@@ -15,7 +15,7 @@ public sealed class HeaderUI : UIBase
     private Action closeEvent = null!;
     private Action toHomeEvent = null!;
 
-    private int Performers => editor.Team.NowEditTeam.chara.Count(card => card != null);
+    private int Performers => TeamEditControlUI.Instance?.GetNowTeamData()?.chara.Count(card => card != null) ?? 0;
 
     public void Initialize(TeamEditModalUI editor, Action closeEvent, Action toHomeEvent)
     {
@@ -47,7 +47,7 @@ public sealed class HeaderUI : UIBase
     {
         if (isFit)
         {
-            editor.SetActiveBlockTap(true);
+            TeamEditControlUI.Instance?.SetActiveBlockTap(true);
             leave();
         }
         else

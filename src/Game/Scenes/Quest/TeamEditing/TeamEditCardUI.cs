@@ -38,15 +38,15 @@ public sealed class TeamEditCardUI : UIBase
         {
             QuestSoundSystem.PlaySE(SeId.Select);
             page.SetActiveSelectMark(type, setNum);
-            editor.Cards.ChangeViewCardType(type);
+            TeamEditControlUI.Instance?.ChangeViewCardType(type);
         });
         SetButtonOnLongPressListener(card_button, () =>
         {
             QuestSoundSystem.PlaySE(SeId.Select);
             if (card != null)
             {
-                page.IsOpenCardInfoModal = true;
-                editor.CreateCardDetailsModal(card, SceneObject, () => page.IsOpenCardInfoModal = false);
+                TeamEditControlUI.Instance?.SetIsOpenCardInfoModal(true);
+                editor.CreateCardDetailsModal(card, SceneObject, () => TeamEditControlUI.Instance?.SetIsOpenCardInfoModal(false));
             }
         });
     }

@@ -28,7 +28,7 @@ public sealed partial class TeamUI : UIBase
 
     public TeamDataManager.TeamData NowEditTeam { get; private set; } = null!;
 
-    public bool IsNowTeamChange { get; private set; }
+    public bool IsNowTeamChange { get; set; }
 
     private bool IsScaled => editor.Options.IsFromBattlePrepare;
 
@@ -90,6 +90,8 @@ public sealed partial class TeamUI : UIBase
     public void ActiveDecisionEffect() => scrollViewController.Current.ActiveDecisionEffect();
 
     public void ReloadImage(int cardId) => scrollViewController.Current.ReloadImage(cardId);
+
+    public void SetIsOpenCardInfoModal(bool flag) => scrollViewController.Current.IsOpenCardInfoModal = flag;
 
     private void SetTeamData(int teamNo)
     {

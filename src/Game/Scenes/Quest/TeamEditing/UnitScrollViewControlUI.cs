@@ -22,7 +22,7 @@ public sealed class UnitScrollViewControlUI : UIBase
         {
             if (!IsOpenCardInfoModal && dir is SwipeScrollRect.SwipeDir.Left or SwipeScrollRect.SwipeDir.Right)
             {
-                editor.Team.ChangeWindow(dir == SwipeScrollRect.SwipeDir.Left ? 1 : -1);
+                TeamEditControlUI.Instance?.ChangeWindow(dir == SwipeScrollRect.SwipeDir.Left ? 1 : -1);
             }
         };
         for (var slot = 0; slot < TeamDataManager.SlotCount; slot++)
