@@ -84,7 +84,7 @@ public sealed class QuestPartSaveSystem
 
     private static bool IsPowerUp(int itemId) => itemId is SmallPowerUpItem or LargePowerUpItem;
 
-    private static List<int> UsedItems(BattleSave save) => [.. save.used_item.Rows().Where(item => item.count > 0).Select(item => item.id)];
+    private static List<int> UsedItems(BattleSave save) => [.. save.used_item.Rows().Where(item => item.count > 0 && ItemDataManager.Get(item.id) is not null).Select(item => item.id)];
 
     private static bool BootPartSave(PartSave save)
     {
@@ -103,7 +103,8 @@ public sealed class QuestPartSaveSystem
         Option.toLoadScene = stage is null ? SceneQuest.SceneOption.ToLoadScene.Adv
             : hasStories ? SceneQuest.SceneOption.ToLoadScene.Adv_Battle
             : SceneQuest.SceneOption.ToLoadScene.Battle;
-        if (Option.isNowAdvBattle || step == PartSave.PartBootStatus.BATTLE)
+        // The map opens what the part unlocks when it is next shown: after a story that leads into the battle, or after the battle itself.
+        if ((Option.isNowAdvBattle && step is PartSave.PartBootStatus.SCENARIO_1 or PartSave.PartBootStatus.SCENARIO_2) || step == PartSave.PartBootStatus.BATTLE)
         {
             QuestClearDataManager.CacheNotOpenPartIDs(save.id);
         }

@@ -50,8 +50,11 @@ public sealed partial class SceneQuest
 
         public void SavePlayBattleInfo(int partID, bool isBoss)
         {
-            var map = MapAddress.OfPart(partID);
+            var (map, wasChapterCleared) = (MapAddress.OfPart(partID), isClearNowPlayChapter);
             SavePlayScenaroInfo(partID);
+
+            // Without a record of the part, what is known of its chapter stands.
+            isClearNowPlayChapter = QuestClearDataManager.GetPartClearInfo(partID) is null ? wasChapterCleared : isClearNowPlayChapter;
             oldGetStar = QuestClearDataManager.GetAllGetStar(map.QuestCode, map.ChapterNo, map.ModeType);
             oldStar = QuestClearDataManager.GetPartClearInfo(partID)?.star ?? 0;
             useTeamNo = TeamDataManager.useTeamNo;

@@ -14,7 +14,8 @@ public sealed partial class ComaDataManager
 
     private static ComaData? Played => Parts.GetValueOrDefault(Option.nowPlayPartID);
 
-    private static List<int> Successors => [.. Played?.comaLines.Keys.AsEnumerable() ?? []];
+    // Lowest part id first: lines and parts open in that order, and the mark falls back to the first.
+    private static List<int> Successors => [.. (Played?.comaLines.Keys.AsEnumerable() ?? []).Order()];
 
     public static IEnumerator UpdateBattleResult()
     {
@@ -40,7 +41,9 @@ public sealed partial class ComaDataManager
     {
         foreach (var (id, part) in Parts)
         {
-            var isDrawn = !isBattleResultUpdated && id == Option.nowPlayPartID ? Option.isClearNowPlayPart : LeadsOn(Parts, id);
+            var isDrawn = !isBattleResultUpdated && id == Option.nowPlayPartID
+                ? Option.isClearNowPlayPart || part.comaType == Network.Response.MasterQuest.PartType.CHAPTER_BACK
+                : LeadsOn(Parts, id);
             foreach (var next in part.comaLines.Keys.Where(_ => isDrawn))
             {
                 yield return ExtendLineToNextComa(part, next, isBattleResultUpdated ? ExtendLineHighSpeed : float.PositiveInfinity);
