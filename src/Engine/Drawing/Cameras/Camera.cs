@@ -14,6 +14,23 @@ public sealed partial class Camera : Behaviour
     /// <summary>Every enabled camera on a shown object, in order of depth.</summary>
     public static Camera[] All => [.. enabledCameras.OrderBy(camera => camera.Depth)];
 
+    /// <summary>Whether an enabled camera draws this one in its stack. Every press asks, so it looks without a closure.</summary>
+    private bool IsStacked
+    {
+        get
+        {
+            foreach (var camera in enabledCameras)
+            {
+                if (camera.Stack.Contains(this))
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+    }
+
     /// <summary>Fills a list with what <see cref="All"/> gives, base cameras only, without making a new one every frame.</summary>
     internal static void CollectBaseCameras(List<Camera> into)
     {
@@ -80,7 +97,7 @@ public sealed partial class Camera : Behaviour
     public int FilterMask { get; set; } = AllLayers;
 
     /// <summary>Whether it takes part in the picture: an overlay camera does only in the stack of an enabled one.</summary>
-    public bool IsDrawing => IsActiveAndEnabled && (!IsOverlay || enabledCameras.Exists(camera => camera.Stack.Contains(this)));
+    public bool IsDrawing => IsActiveAndEnabled && (!IsOverlay || IsStacked);
 
     public bool Draws(int layer) => (CullingMask & (1 << layer)) != 0;
 

@@ -7,6 +7,9 @@ public static partial class EventSystem
     private static PointerEvent mouse = new();
     private static long hoverVersion;
 
+    /// <summary>What a pointer was over before it moved; a move handled during another takes a list of its own.</summary>
+    private static List<SceneObject>? hoveredBefore = [];
+
     static EventSystem() => FrameLoop.Resetting += Reset;
 
     /// <summary>While off, widgets get nothing and running presses are dropped without a release. Raw input stays readable.</summary>
@@ -85,22 +88,34 @@ public static partial class EventSystem
             return;
         }
 
-        var before = hovered.ToArray();
+        // Every tap on a lane moves the pointer onto another object, so the chain before is kept in a list of its own.
+        var before = hoveredBefore ?? [];
+        hoveredBefore = null;
+        before.AddRange(hovered);
         hovered.Clear();
         for (var over = target?.Transform; over is not null; over = over.Parent)
         {
             hovered.Add(over.SceneObject);
         }
 
-        foreach (var left in before.Except(hovered))
+        foreach (var left in before)
         {
-            Handlers.Send<IPointerExitHandler>(left, pointer, static (h, p) => h.OnPointerExit(p));
+            if (!hovered.Contains(left))
+            {
+                Handlers.Send<IPointerExitHandler>(left, pointer, static (h, p) => h.OnPointerExit(p));
+            }
         }
 
-        foreach (var entered in hovered.Except(before))
+        for (var i = 0; i < hovered.Count; i++)
         {
-            Handlers.Send<IPointerEnterHandler>(entered, pointer, static (h, p) => h.OnPointerEnter(p));
+            if (!before.Contains(hovered[i]))
+            {
+                Handlers.Send<IPointerEnterHandler>(hovered[i], pointer, static (h, p) => h.OnPointerEnter(p));
+            }
         }
+
+        before.Clear();
+        hoveredBefore = before;
     }
 
     private static void DropPresses()

@@ -62,7 +62,17 @@ public static partial class TeamDataManager
         {
             get
             {
-                var rate = useItemDataList.Select(PowerUpOf).FirstOrDefault(support => support is not null)?.value * Percent ?? 0;
+                // Scored on every hit of a song, so the items are looked through without a query.
+                MasterSupportItem.List? powerUp = null;
+                foreach (var item in useItemDataList)
+                {
+                    if ((powerUp = PowerUpOf(item)) is not null)
+                    {
+                        break;
+                    }
+                }
+
+                var rate = powerUp?.value * Percent ?? 0;
                 return (int)MathF.Floor(MathF.Max(rate, 0) * TotalPowers);
             }
         }

@@ -48,7 +48,19 @@ public class SoundSource : Behaviour
         ChangeSheet(sheetName);
     }
 
-    public bool IsExist(string cueName) => m_cueInfoList.Exists(cue => cue.Name == cueName);
+    /// <summary>Asked on every hit of a song, so it looks through the cues without a closure.</summary>
+    public bool IsExist(string cueName)
+    {
+        foreach (var cue in m_cueInfoList)
+        {
+            if (cue.Name == cueName)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     public virtual bool GetPlayback(string cueName, out Playback playback)
     {
