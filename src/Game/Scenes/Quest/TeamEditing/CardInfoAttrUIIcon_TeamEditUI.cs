@@ -19,12 +19,15 @@ public sealed class CardInfoAttrUIIcon_TeamEditUI : UIBase
 
     private Color defaultTextColor;
 
-    public void Init(int sin, bool isStageAttr)
+    public void Init(int sin, int num, bool isStageAttr)
     {
         defaultTextColor = valueText.Color;
         SetSprite(icon, Resources.Load<Sprite>($"Contacts/icon_attribute/icon_attribute_s_{sin:D2}"));
         SetText(nameText, LocalizeManager.Get($"CONTACTS_PARAM{sin}"));
+        valueText.Text = $"{num:#,0}";
         SetActive(stageEffect, isStageAttr);
+        SetActive(upArrow, false);
+        SetActive(downArrow, false);
     }
 
     public void CacheDefaultAttrValues(int teamNo, int attrNum) => defaultAttrValues[teamNo] = attrNum;
@@ -34,7 +37,20 @@ public sealed class CardInfoAttrUIIcon_TeamEditUI : UIBase
         var change = num - defaultAttrValues.GetValueOrDefault(teamNo, num);
         valueText.Text = $"{num:#,0}";
         valueText.Color = change > 0 ? Color_ParamUp : change < 0 ? Color_ParamDown : defaultTextColor;
-        SetActive(upArrow, change > 0);
-        SetActive(downArrow, change < 0);
+        if (change != 0)
+        {
+            SetActiveArrowIcon(change > 0);
+        }
+        else
+        {
+            SetActive(upArrow, false);
+            SetActive(downArrow, false);
+        }
+    }
+
+    public void SetActiveArrowIcon(bool isUp)
+    {
+        SetActive(upArrow, isUp);
+        SetActive(downArrow, !isUp);
     }
 }

@@ -41,6 +41,12 @@ public sealed partial class TeamEditControlUI : UIBase
         teamEdit_modalControl = editor.GetComponent<ModalControl.ModalControl>();
         Launcher.Launcher.Enable = true;
         editor.Initialize(new(isFromBattlePrepare, editTeamNo, selectCardType, selectCardNum, battleType, goTree), CloseTeamEditModal, () => GoHome(toHomeEvent));
+        if (goTree != null)
+        {
+            // The card collection hides the editor while a card's tree is shown, and shows it again on the way back.
+            SceneContacts.EnhanceTreeOption.preModal.Add(editor.SceneObject);
+        }
+
         QuestSoundSystem.PlaySE(SeId.ShowPopup);
         yield return teamEdit_modalControl?.In();
         Launcher.Launcher.RegistOnPressIconEvent(TeamEditCloseByLauncher, false, true);

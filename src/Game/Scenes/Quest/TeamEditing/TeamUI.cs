@@ -44,7 +44,7 @@ public sealed partial class TeamUI : UIBase
         {
             var icon = attributes[sin] = Instantiate<CardInfoAttrUIIcon_TeamEditUI>(attributeTemplate, attributeTemplate.Transform.Parent)!;
             SetActive(icon, true);
-            icon.Init(sin, IsScaled && TeamDataManager.IsMatchSin(sin));
+            icon.Init(sin, NowEditTeam.GetSinParam(sin, IsScaled), IsScaled && TeamDataManager.IsMatchSin(sin));
             foreach (var team in TeamDataManager.teamList.Append(IsScaled ? TeamDataManager.saveRecommendedTeam : null).OfType<TeamDataManager.TeamData>())
             {
                 icon.CacheDefaultAttrValues(team.team.no, team.GetSinParam(sin, IsScaled));
