@@ -38,6 +38,7 @@ public sealed partial class QuestMainSequence
             yield break;
         }
 
+        var wasInputOn = EngineUtil.EventSystemInstance.Enabled;
         var filter = HoldMap();
         yield return TutorialManager.Say("TUTORIAL_MESSAGE_23_15_0", "TUTORIAL_MESSAGE_23_15_1", "TUTORIAL_MESSAGE_23_15_2", "TUTORIAL_MESSAGE_23_15_3");
         filter?.SetUnmask(ComaDataManager.GetPartComa(MasterQuestDataManager.GetOpeningPartID_1_2())?.RectBase, ComaDataManager.GetCurrentMapLocationMark()?.RectMark);
@@ -46,7 +47,11 @@ public sealed partial class QuestMainSequence
         yield return TutorialManager.Say("TUTORIAL_MESSAGE_23_15_4");
         filter?.RemoveUnmask();
         EngineUtil.EventSystemInstance.Enabled = true;
-        yield return PointAt(MasterQuestDataManager.GetOpeningPartID_1_3());
+        yield return PointAt(MasterQuestDataManager.GetOpeningPartID_1_3(), () =>
+        {
+            NoticeWidManager.EnableNoticeToast = true;
+            EngineUtil.EventSystemInstance.Enabled = wasInputOn;
+        });
     }
 
     private static IEnumerator Tutorial1_4()
@@ -60,7 +65,7 @@ public sealed partial class QuestMainSequence
     }
 
     /// <summary>Leaves only that part to be tapped. A part that is not on the map leaves the player free.</summary>
-    private static IEnumerator PointAt(int partID)
+    private static IEnumerator PointAt(int partID, Action? onTap = null)
     {
         if (ComaDataManager.GetPartComa(partID) is not { } panel)
         {
@@ -76,10 +81,11 @@ public sealed partial class QuestMainSequence
         arrow?.SetTarget(panel.RectBase);
         ComaDataManager.SetPartTapEvent_Tutorial(partID, Release);
 
-        static void Release()
+        void Release()
         {
             TutorialManager.RemoveAll();
             QuestSystem.MapScrollRect.Horizontal = true;
+            onTap?.Invoke();
         }
     }
 
