@@ -81,6 +81,28 @@ public sealed class ControlTests : WidgetTest
     }
 
     [Fact]
+    public void AListFadesOnlyTheEdgesThatMoreContentLiesBeyond()
+    {
+        Show(List);
+        var (list, mask) = (Get<ScrollView>("List"), Get<RectMask>("List"));
+        list.EdgeFade = 24;
+        Step();
+        Assert.Equal(new Padding(0, 0, 0, 24), mask.Fade);
+
+        list.VerticalNormalizedPosition = 0.5f;
+        Step();
+        Assert.Equal(new Padding(0, 24, 0, 24), mask.Fade);
+
+        list.VerticalNormalizedPosition = 0;
+        Step();
+        Assert.Equal(new Padding(0, 24, 0, 0), mask.Fade);
+
+        Array.ForEach(Enumerable.Range(2, 8).ToArray(), i => EngineObject.Destroy(Get<Shape>($"R{i}").SceneObject));
+        Step(30);
+        Assert.Equal(default, mask.Fade);
+    }
+
+    [Fact]
     public void AFieldFiltersLimitsEditsAndKeepsEscapeToItself()
     {
         Show("<InputField name='F' with='Shape' size='300,60' characterLimit='4' textLabel='@T'><Label name='T'/></InputField>");

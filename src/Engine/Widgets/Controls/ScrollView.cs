@@ -40,6 +40,13 @@ public partial class ScrollView : Behaviour
     /// <summary>Whether a bar is hidden while all of the content is in view.</summary>
     public bool HideIdleBars { get; set; } = true;
 
+    /// <summary>How far in from an edge of the viewport's mask the content fades out while more of it lies beyond that edge.</summary>
+    public float EdgeFade
+    {
+        get;
+        set => (field, reported) = (value, default);
+    }
+
     [NotCopied]
     public Vector2 Velocity { get; set; }
 
@@ -117,6 +124,7 @@ public partial class ScrollView : Behaviour
             reported = now;
             ShowBar(HorizontalScrollBar, 0);
             ShowBar(VerticalScrollBar, 1);
+            FadeEdges();
             ValueChanged.Invoke(NormalizedPosition);
         }
     }
@@ -151,6 +159,20 @@ public partial class ScrollView : Behaviour
         velocity[axis] = 0;
         Content.AnchoredPosition += shift;
         Velocity = velocity;
+    }
+
+    private void FadeEdges()
+    {
+        if (EdgeFade <= 0 || Viewport.GetComponent<RectMask>() is not { } mask)
+        {
+            return;
+        }
+
+        var (content, view) = (ContentBounds, Viewport.Rect);
+        float Beyond(bool scrolls, float overhang) => scrolls && overhang > 1 ? EdgeFade : 0;
+        mask.Fade = new Padding(
+            Beyond(Horizontal, view.X - content.X), Beyond(Vertical, content.YMax - view.YMax),
+            Beyond(Horizontal, content.XMax - view.XMax), Beyond(Vertical, view.Y - content.Y));
     }
 
     private void OnHorizontalBar(float value) => ScrollTo(0, value);

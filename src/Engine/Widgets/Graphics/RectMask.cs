@@ -17,6 +17,12 @@ public sealed class RectMask : PaintScope
     /// <summary>How far in from the sides, and from top and bottom, things fade out.</summary>
     public Vector2 Softness { get; set; }
 
+    /// <summary>How far in from each edge, on its own, things fade out; the larger of this and <see cref="Softness"/> counts.</summary>
+    public Padding Fade { get; set; }
+
+    private Padding Faded => new(
+        Math.Max(Softness.X, Fade.Left), Math.Max(Softness.Y, Fade.Top), Math.Max(Softness.X, Fade.Right), Math.Max(Softness.Y, Fade.Bottom));
+
     internal Rect Area => Padding.Shrink(RectTransform.Rect);
 
     internal override bool Begin(in PaintState state)
@@ -34,7 +40,7 @@ public sealed class RectMask : PaintScope
             canvas.ClipRect(Area.ToPainted());
         }
 
-        if (Softness != Vector2.Zero)
+        if (Faded != default)
         {
             canvas.SaveLayer();
         }
@@ -46,19 +52,21 @@ public sealed class RectMask : PaintScope
     {
         var area = Area.ToPainted();
         state.Enter(Transform);
-        FadeEdges(state.View.Canvas, area, new SKPoint(area.Right, area.Top), Softness.X / area.Width);
-        FadeEdges(state.View.Canvas, area, new SKPoint(area.Left, area.Bottom), Softness.Y / area.Height);
+        var faded = Faded;
+        FadeEdges(state.View.Canvas, area, new SKPoint(area.Right, area.Top), faded.Left / area.Width, faded.Right / area.Width);
+        FadeEdges(state.View.Canvas, area, new SKPoint(area.Left, area.Bottom), faded.Top / area.Height, faded.Bottom / area.Height);
     }
 
-    private static void FadeEdges(SKCanvas canvas, SKRect area, SKPoint end, float share)
+    private static void FadeEdges(SKCanvas canvas, SKRect area, SKPoint end, float start, float finish)
     {
-        if (!(share > 0))
+        if (!(start > 0) && !(finish > 0))
         {
             return;
         }
 
-        share = Math.Min(share, 0.5f);
-        using var shader = SKShader.CreateLinearGradient(area.Location, end, edgeColors, [0, share, 1 - share, 1], SKShaderTileMode.Clamp);
+        (start, finish) = (Math.Clamp(start, 0, 0.5f), Math.Clamp(finish, 0, 0.5f));
+        using var shader = SKShader.CreateLinearGradient(
+            area.Location, end, edgeColors, [0, start, 1 - finish, 1], SKShaderTileMode.Clamp);
         eraser.Shader = shader;
         canvas.DrawPaint(eraser);
     }
