@@ -13,6 +13,9 @@ public sealed class Message : UIBase
     private const string OutClip = "Wid_Out";
     private const string PlainWindow = "Wid_Nomal";
 
+    /// <summary>Screen pixels kept between the window and a cut-out that it has stepped aside from.</summary>
+    private const float CutoutGap = 12;
+
     [Bound] private Canvas canvas = null!;
     [Bound] private Transform?[] transforms = [];
     [Bound] private Transform transMessageRoot = null!;
@@ -104,6 +107,51 @@ public sealed class Message : UIBase
         SceneManager.RegisterCanvas(canvas);
         canvas.SetCanvasCamera();
         SetActive(anmInOut, false);
+    }
+
+    protected override void OnLateFrame()
+    {
+        if (anmInOut.IsActiveAndEnabled)
+        {
+            StayClearOfCutouts();
+        }
+    }
+
+    /// <summary>
+    /// A window at its anchor that would hide what a cut-out shows moves up or down past the cut-outs, the shorter way,
+    /// as long as it fits there on the screen; otherwise it stays where its anchor puts it.
+    /// </summary>
+    private void StayClearOfCutouts()
+    {
+        var root = transMessageRoot.RectTransform;
+        root.AnchoredPosition = Vector2.Zero;
+        if (TutorialManager.filterObj is not { } filter || !filter.SceneObject.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        var window = root.ScreenRect();
+        var covered = filter.Unmasks
+            .Where(hole => hole != null && hole.SceneObject.ActiveInHierarchy && hole.FitTarget?.IsChildOf(Transform) != true)
+            .Select(hole => hole.RectTransform.ScreenRect())
+            .Where(hole => hole.Width > 0 && hole.Height > 0 && hole.Overlaps(window))
+            .ToList();
+        if (covered.Count == 0 || window.Height <= 0)
+        {
+            return;
+        }
+
+        var (top, bottom) = (covered.Max(hole => hole.YMax), covered.Min(hole => hole.Y));
+        var above = top + CutoutGap + window.Height <= Screen.Height ? top + CutoutGap - window.Y : float.NaN;
+        var below = bottom - CutoutGap - window.Height >= 0 ? bottom - CutoutGap - window.YMax : float.NaN;
+        var shift = (float.IsNaN(above), float.IsNaN(below)) switch
+        {
+            (true, true) => 0,
+            (false, true) => above,
+            (true, false) => below,
+            _ => Math.Abs(above) <= Math.Abs(below) ? above : below,
+        };
+        root.AnchoredPosition = new Vector2(0, shift * root.Rect.Height / window.Height);
     }
 
     private void SetTouchable(bool flag) => Array.ForEach(raycastTargets ?? [], graphic => SetRaycastTarget(graphic, flag));

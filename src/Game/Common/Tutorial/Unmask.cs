@@ -3,6 +3,9 @@ namespace MIRLAK.Tutorial;
 /// <summary>One hole in the tutorial's dimming.</summary>
 public sealed class Unmask : BehaviourBase
 {
+    /// <summary>Room left on each side of a word that the hole hugs.</summary>
+    private const float TextMargin = 10;
+
     private readonly ResizeWatch window = new();
     private RectTransform? target;
     private bool follows;
@@ -38,9 +41,37 @@ public sealed class Unmask : BehaviourBase
             return;
         }
 
-        var area = target.ScreenRect();
+        var area = HugText(target, target.ScreenRect());
         var (min, max) = (parent.ScreenToLocal(area.Min), parent.ScreenToLocal(area.Max));
         Transform.LocalPosition = new Vector3((min + max) / 2, 0);
         RectTransform.SizeDelta = max - min;
+    }
+
+    /// <summary>
+    /// A box that holds nothing but a one-line word is often wider than the word, to leave room for longer names; the hole
+    /// then narrows to the word, so that it does not reach into its neighbours.
+    /// </summary>
+    private static Rect HugText(RectTransform target, Rect area)
+    {
+        var label = target.GetComponent<Label>() ?? (target.ChildCount == 1 ? target.GetChild(0).GetComponent<Label>() : null);
+        if (label == null || !label.SceneObject.ActiveInHierarchy || label.Wrap || string.IsNullOrEmpty(label.Text) || target.Rect.Width <= 0)
+        {
+            return area;
+        }
+
+        var scale = area.Width / target.Rect.Width;
+        var width = (label.PreferredWidth + 2 * TextMargin) * scale;
+        if (width >= area.Width)
+        {
+            return area;
+        }
+
+        var x = label.Alignment switch
+        {
+            Alignment.TopLeft or Alignment.Left or Alignment.BottomLeft => area.X,
+            Alignment.TopRight or Alignment.Right or Alignment.BottomRight => area.XMax - width,
+            _ => area.X + (area.Width - width) / 2,
+        };
+        return new Rect(x, area.Y, width, area.Height);
     }
 }
