@@ -25,6 +25,9 @@ public sealed class ModalBlur : BehaviourBase
 
     public bool IsLauncher { get; set; }
 
+    /// <summary>Whether a dialog's backdrop is up now.</summary>
+    public static bool IsAnyUp => list.Count > 0;
+
     public static void ResetList() => list.Clear();
 
     /// <summary>Releases the backdrop ahead of the closing clip. A second release does nothing.</summary>

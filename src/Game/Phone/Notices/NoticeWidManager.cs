@@ -1,3 +1,4 @@
+using Common.Modal;
 using EngineUtil.Scene;
 using MIRLAK.App;
 using MIRLAK.Common.Loading;
@@ -42,8 +43,10 @@ public sealed partial class NoticeWidManager : BehaviourSingleton<NoticeWidManag
 
     private static bool IsPastPrologue => TutorialManager.IsTutorial(TutorialManager.prologueType, TutorialStep.End);
 
+    /// <summary>A dialog holds notices back as well: they wait, due, until its backdrop has gone, rather than slide in over it.</summary>
     private bool IsPlayNoticeToast =>
-        enableNoticeToast && !AppSceneManager.IsLoading && !LoadingManager.IsViewSimple && !LoadingManager.IsSplash && !LoadingManager.IsScreenCapVisible;
+        enableNoticeToast && !AppSceneManager.IsLoading && !LoadingManager.IsViewSimple && !LoadingManager.IsSplash && !LoadingManager.IsScreenCapVisible
+        && !ModalBlur.IsAnyUp;
 
     /// <summary>Switching off also takes a toast off the screen.</summary>
     public static void SetEnableNoticeToastImmediate(bool enable, bool isEventTop = false)
