@@ -111,5 +111,5 @@ internal static class ScreenSurvey
     };
 
     private static string ToCanvas(Vector2 point) =>
-        $"{point.X / Screen.Width * Screen.CanvasSize.X:0},{(1 - point.Y / Screen.Height) * Screen.CanvasSize.Y:0}";
+        $"{point.X / Screen.Width * Target.DefaultCanvas.X:0},{(1 - point.Y / Screen.Height) * Target.DefaultCanvas.Y:0}";
 }

@@ -69,7 +69,13 @@ internal sealed partial class Target(string word, int nth = 1, Target? scope = n
 
     public override string ToString() => word + (nth > 1 ? $" (number {nth})" : "") + (scope != null ? $" in {scope}" : "");
 
-    private static Vector2 ToScreenOffset(Vector2 units) => new Vector2(units.X, -units.Y) * Screen.Size / Screen.CanvasSize;
+    /// <summary>The canvas of the default window, in which a journey's points are written.</summary>
+    public static Vector2 DefaultCanvas => Screen.IsPortrait
+        ? new Vector2(Screen.ReferenceShort, Screen.ReferenceLong)
+        : new Vector2(Screen.ReferenceLong, Screen.ReferenceShort);
+
+    // A point keeps its share of the screen on another shape, as the scenery and the figures on it do.
+    private static Vector2 ToScreenOffset(Vector2 units) => new Vector2(units.X, -units.Y) * Screen.Size / DefaultCanvas;
 
     private static Vector2? TryParsePair(string text) => text.Split(',') is [var first, var second]
         && float.TryParse(first, CultureInfo.InvariantCulture, out var x) && float.TryParse(second, CultureInfo.InvariantCulture, out var y)
