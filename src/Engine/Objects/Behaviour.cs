@@ -22,6 +22,7 @@ public abstract class Behaviour : Component
             {
                 enabled = value;
                 Hierarchy.StructureChanged();
+                SceneObject?.Transform.ReachChanged();
                 SyncState();
             }
         }

@@ -127,6 +127,7 @@ public sealed class RectTransform : Transform
         }
 
         Rect = rect;
+        ReachChanged();
         Invalidate();
         for (int i = 0; i < ChildCount; i++)
         {

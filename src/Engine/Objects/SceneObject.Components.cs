@@ -18,6 +18,7 @@ public sealed partial class SceneObject
         component.SceneObject = this;
         components = [.. components, component];
         Hierarchy.StructureChanged();
+        Transform.ReachChanged();
         (component as Behaviour)?.SyncState();
         return component;
     }
@@ -80,6 +81,7 @@ public sealed partial class SceneObject
     {
         components = Array.FindAll(components, other => !ReferenceEquals(other, component));
         Hierarchy.StructureChanged();
+        Transform.ReachChanged();
     }
 
     private void Collect<T>(List<T> found, bool includeInactive) where T : class

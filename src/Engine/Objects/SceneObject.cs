@@ -78,6 +78,7 @@ public sealed partial class SceneObject : EngineObject
         if (ActiveSelf != active && !IsDestroyed)
         {
             ActiveSelf = active;
+            Transform.ReachChanged();
             RefreshActive();
         }
     }
@@ -141,6 +142,7 @@ public sealed partial class SceneObject : EngineObject
 
         ActiveInHierarchy = active;
         Hierarchy.StructureChanged();
+        Transform.ReachChanged();
         changed.Add(this);
         for (int i = 0; i < Transform.ChildCount; i++)
         {

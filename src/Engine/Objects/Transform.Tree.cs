@@ -38,6 +38,8 @@ public abstract partial class Transform
         previous?.children.Remove(this);
         Parent = parent;
         parent?.children.Add(this);
+        previous?.ReachChanged();
+        parent?.ReachChanged();
         SceneObject.JoinScene(parent is null ? scene : null);
         Invalidate();
         RectTransform.Refresh();
@@ -115,6 +117,7 @@ public abstract partial class Transform
     {
         child.Parent = this;
         children.Add(child);
+        ReachChanged();
         child.Refresh();
     }
 
@@ -123,6 +126,7 @@ public abstract partial class Transform
         Transform? previous = Parent;
         Parent = null;
         previous?.children.Remove(this);
+        previous?.ReachChanged();
         previous?.NotifyChildrenChanged();
     }
 

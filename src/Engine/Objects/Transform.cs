@@ -43,6 +43,7 @@ public abstract partial class Transform : Component
             if (localScale != value)
             {
                 localScale = value;
+                Parent?.ReachChanged();
                 Invalidate();
             }
         }
@@ -57,6 +58,7 @@ public abstract partial class Transform : Component
             {
                 localRotation = value;
                 eulerAnglesAsSet = null;
+                Parent?.ReachChanged();
                 Invalidate();
             }
         }
@@ -156,6 +158,7 @@ public abstract partial class Transform : Component
         if (localPosition != value)
         {
             localPosition = value;
+            Parent?.ReachChanged();
             Invalidate();
         }
     }

@@ -24,6 +24,37 @@ public sealed class PaintingTests : WidgetTest
         Assert.Equal(Color.White, PixelAt(-99, 0));
     }
 
+    [Theory]
+    [InlineData("the group moves")]
+    [InlineData("the shape moves")]
+    [InlineData("the shape grows")]
+    [InlineData("the shape casts a shadow")]
+    public void WhatWasOutOfSightIsPaintedOnceItComesBack(string change)
+    {
+        Show("<Node name='G' x='1000'><Shape name='S' x='1000' size='100'/><Node/></Node>");
+        Assert.Equal(Color.Black, PixelAt(0, 0));
+
+        var (group, shape) = (Get<RectTransform>("G"), Get<Shape>("S"));
+        switch (change)
+        {
+            case "the group moves":
+                group.AnchoredPosition = new Vector2(-1000, 0);
+                break;
+            case "the shape moves":
+                shape.RectTransform.AnchoredPosition = new Vector2(-1000, 0);
+                break;
+            case "the shape grows":
+                shape.RectTransform.SizeDelta = new Vector2(4100);
+                break;
+            case "the shape casts a shadow":
+                (shape.ShadowColor, shape.ShadowOffset) = (Color.White, new Vector2(-2000, 0));
+                break;
+        }
+
+        Step();
+        Assert.Equal(Color.White, PixelAt(0, 0));
+    }
+
     /// <summary>The colour at canvas units from the middle of the screen.</summary>
     private static Color PixelAt(int x, int y)
     {

@@ -41,6 +41,11 @@ internal static class CanvasPainter
             return;
         }
 
+        if (target.ChildCount > 0 && IsOutOfSight(target, state))
+        {
+            return;
+        }
+
         if (scoped)
         {
             PaintScoped(target, state, owner, 0);
@@ -49,6 +54,23 @@ internal static class CanvasPainter
         {
             PaintContents(target, state, owner);
         }
+    }
+
+    /// <summary>Whether nothing that the object and all under it paint can fall inside the clip, so the walk can skip them.</summary>
+    private static bool IsOutOfSight(Transform target, in PaintState state)
+    {
+        if (target.ReachIsEmpty)
+        {
+            return true;
+        }
+
+        if (target.Reach is not { } reach)
+        {
+            return false;
+        }
+
+        state.Enter(target);
+        return state.View.Canvas.QuickReject(reach.ToPainted());
     }
 
     /// <summary>False when the object and all under it are not to be painted here.</summary>

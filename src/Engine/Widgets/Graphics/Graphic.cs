@@ -36,6 +36,9 @@ public abstract class Graphic : Behaviour
     /// <summary>How far beyond its rectangle it may paint.</summary>
     protected internal virtual float Overhang => 0;
 
+    /// <summary>Tells the painter that <see cref="Overhang"/> may have changed.</summary>
+    private protected void OverhangChanged() => SceneObject?.Transform.ReachChanged();
+
     /// <summary>How much of what lies under it the graphic hides, from 0 to 1, before any colour or group.</summary>
     protected internal virtual float Opacity => 1;
 

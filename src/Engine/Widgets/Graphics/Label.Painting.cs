@@ -19,14 +19,14 @@ public partial class Label
 
     public Color OutlineColor { get; set; } = Color.Black;
 
-    public float OutlineWidth { get; set; }
+    public float OutlineWidth { get; set { field = value; OverhangChanged(); } }
 
     public Color ShadowColor { get; set; }
 
     /// <summary>Y upward.</summary>
     public Vector2 ShadowOffset { get; set; } = new(0, -2);
 
-    public float ShadowBlur { get; set; }
+    public float ShadowBlur { get; set { field = value; OverhangChanged(); } }
 
     /// <summary>What the placeholders (<see cref="TextLayout.Placeholder"/>) of the text show, in order.</summary>
     public List<Sprite?> InlinePictures { get; } = [];

@@ -31,6 +31,7 @@ public partial class Label : Graphic, ILayoutContent
             {
                 text = value ?? "";
                 LayoutSystem.MarkDirty(RectTransform);
+                OverhangChanged();
             }
         }
     }
@@ -161,6 +162,7 @@ public partial class Label : Graphic, ILayoutContent
         {
             settings = value;
             LayoutSystem.MarkDirty(RectTransform);
+            OverhangChanged();
         }
     }
 

@@ -25,17 +25,17 @@ public partial class Shape : Image
     public Color Stroke { get; set; } = Color.White;
 
     /// <summary>The stroke of a box or an ellipse lies inside the rectangle.</summary>
-    public float StrokeWidth { get; set; }
+    public float StrokeWidth { get; set { field = value; OverhangChanged(); } }
 
     /// <summary>The lengths of a dash and of a gap; zero for a solid stroke.</summary>
     public Vector2 Dash { get; set; }
 
-    public Color ShadowColor { get; set; }
+    public Color ShadowColor { get; set { field = value; OverhangChanged(); } }
 
     /// <summary>Y upward.</summary>
-    public Vector2 ShadowOffset { get; set; }
+    public Vector2 ShadowOffset { get; set { field = value; OverhangChanged(); } }
 
-    public float ShadowBlur { get; set; }
+    public float ShadowBlur { get; set { field = value; OverhangChanged(); } }
 
     protected internal override float Overhang => StrokeWidth + (ShadowColor.A > 0 ? ShadowBlur * 2 + ShadowOffset.Length() : 0);
 

@@ -1,0 +1,101 @@
+namespace Hexmoor.Engine;
+
+public abstract partial class Transform
+{
+    private Vector2 reachMin;
+    private Vector2 reachMax;
+    private bool reachIsStale = true;
+    private bool reachIsUnbounded;
+
+    /// <summary>
+    /// Where the graphics of this object and of all under it may paint, in local units; null when something under it leaves the
+    /// object's plane. Kept until a rectangle, pose, graphic or part of the tree below changes, so painting can skip whole subtrees.
+    /// </summary>
+    internal Rect? Reach
+    {
+        get
+        {
+            if (reachIsStale)
+            {
+                MeasureReach();
+            }
+
+            return reachIsUnbounded ? null : Rect.FromMinMax(reachMin, Vector2.Max(reachMin, reachMax));
+        }
+    }
+
+    /// <summary>Whether the graphics under it paint anything at all.</summary>
+    internal bool ReachIsEmpty
+    {
+        get
+        {
+            _ = Reach;
+            return !reachIsUnbounded && (reachMin.X > reachMax.X || reachMin.Y > reachMax.Y);
+        }
+    }
+
+    /// <summary>Tells this object and those above it that what it paints may have moved or grown.</summary>
+    internal void ReachChanged()
+    {
+        // A stale object's ancestors are all stale too, so the walk ends at the first one.
+        reachIsStale = true;
+        for (var above = Parent; above is { reachIsStale: false }; above = above.Parent)
+        {
+            above.reachIsStale = true;
+        }
+    }
+
+    private void MeasureReach()
+    {
+        (reachMin, reachMax, reachIsUnbounded) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity), false);
+        var rect = SceneObject.RectTransform.Rect;
+        var magnified = 1f;
+        foreach (var component in SceneObject.ComponentArray)
+        {
+            switch (component)
+            {
+                case Graphic { Enabled: true } graphic:
+                    var overhang = graphic.Overhang;
+                    Include(rect.Min - new Vector2(overhang), rect.Max + new Vector2(overhang));
+                    break;
+                case Selectable { Enabled: true } control:
+                    magnified = Math.Max(magnified, Math.Max(control.HoverScale, control.PressScale));
+                    break;
+            }
+        }
+
+        // Every child is measured, shown or not, so that a change under a hidden one still reaches this object.
+        foreach (var child in children)
+        {
+            var childReach = child.Reach;
+            if (!child.SceneObject.ActiveSelf || child.ReachIsEmpty)
+            {
+                continue;
+            }
+
+            var m = child.LocalMatrix;
+            if (childReach is not { } inner || m.M13 != 0 || m.M23 != 0 || m.M43 != 0)
+            {
+                reachIsUnbounded = true;
+                continue;
+            }
+
+            foreach (var corner in (ReadOnlySpan<Vector2>)[inner.Min, inner.Max, new(inner.X, inner.YMax), new(inner.XMax, inner.Y)])
+            {
+                var mapped = new Vector2((corner.X * m.M11) + (corner.Y * m.M21) + m.M41, (corner.X * m.M12) + (corner.Y * m.M22) + m.M42);
+                Include(mapped, mapped);
+            }
+        }
+
+        if (magnified > 1 && reachMin.X <= reachMax.X)
+        {
+            // A control's look may grow it and all under it about the middle of its rectangle.
+            var centre = rect.Center;
+            (reachMin, reachMax) = (centre + ((reachMin - centre) * magnified), centre + ((reachMax - centre) * magnified));
+        }
+
+        reachIsStale = false;
+    }
+
+    private void Include(Vector2 min, Vector2 max) => (reachMin, reachMax) = (Vector2.Min(reachMin, min), Vector2.Max(reachMax, max));
+}
