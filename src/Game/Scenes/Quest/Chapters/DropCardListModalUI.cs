@@ -8,6 +8,7 @@ namespace MIRLAK.SceneQuest.UI;
 public sealed class DropCardListModalUI : QuestListModal
 {
     [Bound] private DropCardListViewController viewController = null!;
+    [Bound] private CanvasGroup? canvasGroup;
 
     /// <summary>A card of one kind and every part that drops a fragment of it.</summary>
     public sealed class DropCardData
@@ -86,8 +87,20 @@ public sealed class DropCardListModalUI : QuestListModal
 
     public void InitDropCardMapType() => viewController.LayoutSetup(Assemble(ComaDataManager.QuestCode, QuestSystem.SelectChangeChapterMapTypeFromDropCard));
 
+    /// <summary>Shown, or present but invisible and deaf to touches.</summary>
+    public void SetActiveModal(bool active)
+    {
+        if (canvasGroup != null)
+        {
+            (canvasGroup.Alpha, canvasGroup.Interactable, canvasGroup.BlocksRaycasts) = (active ? 1 : 0, active, active);
+        }
+    }
+
+    // The list is put together while the dialog cannot be seen, and it appears a frame later.
     protected override void Initialize()
     {
+        SetActiveModal(false);
+        StartRoutine(ShowNextFrame());
         if (QuestSystem.IsPushDropCardButtonFromMap)
         {
             InitDropCardChapter();
@@ -96,6 +109,12 @@ public sealed class DropCardListModalUI : QuestListModal
         {
             InitDropCardMapType();
         }
+    }
+
+    private IEnumerator ShowNextFrame()
+    {
+        yield return null;
+        SetActiveModal(true);
     }
 
     private static void Add(List<DropCardData> entries, CardDataManager.CardFragmentData? fragment, DropCardData.PartIdData part)
