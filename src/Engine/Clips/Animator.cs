@@ -52,7 +52,7 @@ public sealed class Animator : ClipHost
     /// <summary>Stays set until a transition uses it. If none names it, it leads to the state of its own name.</summary>
     public void SetTrigger(string name)
     {
-        if (this[name] is not null && !Transitions.Exists(transition => transition.When == name))
+        if (this[name] is not null && !IsCondition(name))
         {
             Play(name, 0);
         }
@@ -107,6 +107,20 @@ public sealed class Animator : ClipHost
                 return;
             }
         }
+    }
+
+    /// <summary>Runners set triggers on every jump and strike, so the transitions are looked through without a closure.</summary>
+    private bool IsCondition(string name)
+    {
+        foreach (AnimatorTransition transition in Transitions)
+        {
+            if (transition.When == name)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private bool Holds(string condition) => condition.AsSpan() switch
