@@ -7,6 +7,9 @@ public sealed class SceneShop : BehaviourBase
 {
     public static readonly SceneOption option = new();
 
+    /// <summary>Set while the shop is open: turns it to the gem tab.</summary>
+    public static Action? OnBillingByShopScene;
+
     public static void PlayShopScene(ShopType shopType, bool bFromAdv)
     {
         NotBuilt.Yet("Shop app");

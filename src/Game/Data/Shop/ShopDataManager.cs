@@ -33,6 +33,8 @@ public static class ShopDataManager
         lineups.Clear();
     }
 
+    public static bool HasShops => shops.Count > 0;
+
     public static ShopData? Get(int shopId) => shops.Find(shop => shop.ShopId == shopId);
 
     public static List<ShopData> GetByShopType(int shopType) => shops.FindAll(shop => shop.ShopType == shopType);

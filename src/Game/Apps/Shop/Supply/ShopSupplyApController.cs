@@ -1,14 +1,36 @@
+using MIRLAK.Common.Header;
 using MIRLAK.Data;
 using MIRLAK.Network;
 
 namespace MIRLAK.Shop;
 
 /// <summary>Sells stamina.</summary>
-public sealed class ShopSupplyApController : BehaviourBase
+public sealed class ShopSupplyApController : SupplyController
 {
+    private const int MaxShown = 9999;
+
+    protected override ItemType Bought => ItemType.Ap;
+
+    protected override ServerSettingType Rate => ServerSettingType.ApRecoveryHc;
+
+    protected override int VisibleMax => MaxShown;
+
+    protected override string TextKey => "COMMON_AP_SHOP";
+
+    protected override ItemDataManager.ItemData? BoughtItem => ItemDataManager.GetAp();
+
     /// <summary>How many gem purchases cover a stamina shortage; 0 when the rate is not set.</summary>
     public static int CalcDefaultPayCount(int shortage) =>
         ServerSettingManager.GetValue(ServerSettingType.ApRecoveryHc) is > 0 and var perGem ? (int)Math.Ceiling((double)shortage / perGem) : 0;
 
-    public IEnumerator Supply(Action? onFinish, int defaultPayCount) => NotBuilt.Routine("Stamina supply", onFinish);
+    public IEnumerator Supply(Action? onFinish, int defaultPayCount) => Run(onFinish, defaultPayCount, eventTop: false);
+
+    protected override int AfterCount(int owned, int rate, int payCount) => rate < 1 ? owned : owned + (rate * payCount);
+
+    /// <summary>So that the header shows the coming stamina as a gain, not as a recovery.</summary>
+    protected override void BeforeRequest() => AP.IsAutoRecovery = false;
+
+    protected override IEnumerator Request(int quantity, ShopSupplyResultCallback callback) => ApiManager.ShopSupplyAp(quantity, callback);
+
+    protected override IEnumerator Restart(Action? onFinish, int payCount) => Supply(onFinish, payCount);
 }

@@ -1,7 +1,29 @@
+using MIRLAK.Common.Header;
+using MIRLAK.Data;
+using MIRLAK.Network;
+
 namespace MIRLAK.Shop;
 
 /// <summary>Sells coins.</summary>
-public sealed class ShopSupplyVirtualController : BehaviourBase
+public sealed class ShopSupplyVirtualController : SupplyController
 {
-    public IEnumerator Supply(Action? onFinish, int defaultPayCount, bool eventTop) => NotBuilt.Routine("Coin supply", onFinish);
+    private const int MaxShown = 99999999;
+
+    protected override ItemType Bought => ItemType.Virtual;
+
+    protected override ServerSettingType Rate => ServerSettingType.ScRecoveryHc;
+
+    protected override int VisibleMax => MaxShown;
+
+    protected override string TextKey => "COMMON_VIRTUAL_SHOP";
+
+    protected override ItemDataManager.ItemData? BoughtItem => ItemDataManager.GetVirtual();
+
+    public IEnumerator Supply(Action? onFinish, int defaultPayCount, bool eventTop) => Run(onFinish, defaultPayCount, eventTop);
+
+    protected override void BeforeShortage() => Virtual.IsAutoUpdate = Billing.IsAutoUpdate = false;
+
+    protected override IEnumerator Request(int quantity, ShopSupplyResultCallback callback) => ApiManager.ShopSupplyCoin(quantity, callback);
+
+    protected override IEnumerator Restart(Action? onFinish, int payCount) => Supply(onFinish, payCount, eventTop: false);
 }
