@@ -30,6 +30,19 @@ internal static class QuestExhibits
         }
     }
 
+    /// <summary>The map, with the story of the first map's seventh part gone from the master data, so that the story player turns it down.</summary>
+    [Exhibit]
+    private static void MissingStory()
+    {
+        const int RefusedStory = 101071;
+        if (ResponseCache.MetaGetData?.master_scenario is { } stories)
+        {
+            stories.list = [.. stories.list.Rows().Where(row => row.scenario_id != RefusedStory)];
+        }
+
+        Map();
+    }
+
     /// <summary>The first stage of the first secret map, whose plays are limited.</summary>
     [Exhibit]
     private static void ResetAttempts()
