@@ -15,7 +15,8 @@ public sealed class ShopSupplyApController : SupplyController
 
     protected override int VisibleMax => MaxShown;
 
-    protected override string TextKey => "COMMON_AP_SHOP";
+    protected override (string Title, string Message, string Buy, string Got) Texts =>
+        ("COMMON_AP_SHOP_TITLE", "COMMON_AP_SHOP_MESSAGE", "COMMON_AP_SHOP_BUY_TEXT", "COMMON_AP_SHOP_GET_TEXT");
 
     protected override ItemDataManager.ItemData? BoughtItem => ItemDataManager.GetAp();
 

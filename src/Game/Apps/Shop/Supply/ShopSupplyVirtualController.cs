@@ -15,7 +15,8 @@ public sealed class ShopSupplyVirtualController : SupplyController
 
     protected override int VisibleMax => MaxShown;
 
-    protected override string TextKey => "COMMON_VIRTUAL_SHOP";
+    protected override (string Title, string Message, string Buy, string Got) Texts =>
+        ("COMMON_VIRTUAL_SHOP_TITLE", "COMMON_VIRTUAL_SHOP_MESSAGE", "COMMON_VIRTUAL_SHOP_BUY_TEXT", "COMMON_VIRTUAL_SHOP_GET_TEXT");
 
     protected override ItemDataManager.ItemData? BoughtItem => ItemDataManager.GetVirtual();
 

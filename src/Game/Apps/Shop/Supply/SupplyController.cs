@@ -28,8 +28,8 @@ public abstract class SupplyController : BehaviourBase
     /// <summary>The cap of the counts shown, and the most the dialog lets the player reach.</summary>
     protected abstract int VisibleMax { get; }
 
-    /// <summary>The prefix of the dialog's texts.</summary>
-    protected abstract string TextKey { get; }
+    /// <summary>The keys of the dialog's title, message and label, and of the toast after a purchase.</summary>
+    protected abstract (string Title, string Message, string Buy, string Got) Texts { get; }
 
     protected abstract ItemDataManager.ItemData? BoughtItem { get; }
 
@@ -118,7 +118,7 @@ public abstract class SupplyController : BehaviourBase
         if (answer is { Status: Status.Success, Response: not null })
         {
             ItemDataManager.Set(answer.response_data.item);
-            ToastCommonManager.SetToastCommon(string.Format(LocalizeManager.Get($"{TextKey}_GET_TEXT"), rate * payCount));
+            ToastCommonManager.SetToastCommon(string.Format(LocalizeManager.Get(Texts.Got), rate * payCount));
         }
 
         option.OnFinish?.Invoke();
@@ -166,9 +166,9 @@ public abstract class SupplyController : BehaviourBase
     private void Fill(ModalCommonBuy dialog, int rate, int owned, int after, int defaultPayCount)
     {
         var amount = LocalizeManager.Get("COMMON_SHOP_BUY_NUM");
-        UIBase.SetText(dialog.titleText, LocalizeManager.Get($"{TextKey}_TITLE"));
-        UIBase.SetText(dialog.messageText, string.Format(LocalizeManager.Get($"{TextKey}_MESSAGE"), defaultPayCount, rate));
-        UIBase.SetText(dialog.buyText, LocalizeManager.Get($"{TextKey}_BUY_TEXT"));
+        UIBase.SetText(dialog.titleText, LocalizeManager.Get(Texts.Title));
+        UIBase.SetText(dialog.messageText, string.Format(LocalizeManager.Get(Texts.Message), defaultPayCount, rate));
+        UIBase.SetText(dialog.buyText, LocalizeManager.Get(Texts.Buy));
         UIBase.SetText(dialog.payText, LocalizeManager.Get("COMMON_SHOP_PAY_TEXT"));
         UIBase.SetText(dialog.textBuyWealthBefore, string.Format(amount, Math.Min(owned, VisibleMax)));
         dialog.SetAfterText(string.Format(amount, Math.Min(after, VisibleMax)));
