@@ -23,6 +23,7 @@ public sealed partial class NoticeWidManager : BehaviourSingleton<NoticeWidManag
     [Bound] private NoticeToast noticeToast = null!;
 
     private bool enableNoticeToast;
+    private bool wasDialogUp;
 
     /// <summary>Whether the home's bell can be used. Like toasts, it stays off throughout the guided opening.</summary>
     public static bool Enable
@@ -114,6 +115,14 @@ public sealed partial class NoticeWidManager : BehaviourSingleton<NoticeWidManag
 
     protected override void OnFrame()
     {
+        // A dialog that comes up over a toast sends it away, as a swipe up would; its row stays in the list.
+        var dialogUp = ModalBlur.IsAnyUp;
+        if (dialogUp && !wasDialogUp && queue.Current is not null)
+        {
+            noticeToast.PlayCloseToast(false);
+        }
+
+        wasDialogUp = dialogUp;
         if (queue.Current is null && IsPlayNoticeToast && queue.TakeDue(GameTimer.Now) is { } info)
         {
             StartRoutine(ShowToast(info));
