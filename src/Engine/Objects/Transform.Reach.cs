@@ -24,6 +24,33 @@ public abstract partial class Transform
         }
     }
 
+    /// <summary><see cref="Reach"/> in the parent's units; null also when the object leans out of the parent's plane.</summary>
+    internal Rect? ReachInParent
+    {
+        get
+        {
+            if (Reach is not { } inner)
+            {
+                return null;
+            }
+
+            var m = LocalMatrix;
+            if (m.M13 != 0 || m.M23 != 0 || m.M43 != 0)
+            {
+                return null;
+            }
+
+            var (min, max) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
+            foreach (var corner in (ReadOnlySpan<Vector2>)[inner.Min, inner.Max, new(inner.X, inner.YMax), new(inner.XMax, inner.Y)])
+            {
+                var mapped = new Vector2((corner.X * m.M11) + (corner.Y * m.M21) + m.M41, (corner.X * m.M12) + (corner.Y * m.M22) + m.M42);
+                (min, max) = (Vector2.Min(min, mapped), Vector2.Max(max, mapped));
+            }
+
+            return Rect.FromMinMax(min, max);
+        }
+    }
+
     /// <summary>Whether the graphics under it paint anything at all.</summary>
     internal bool ReachIsEmpty
     {
@@ -67,24 +94,19 @@ public abstract partial class Transform
         // Every child is measured, shown or not, so that a change under a hidden one still reaches this object.
         foreach (var child in children)
         {
-            var childReach = child.Reach;
+            var childReach = child.ReachInParent;
             if (!child.SceneObject.ActiveSelf || child.ReachIsEmpty)
             {
                 continue;
             }
 
-            var m = child.LocalMatrix;
-            if (childReach is not { } inner || m.M13 != 0 || m.M23 != 0 || m.M43 != 0)
+            if (childReach is not { } inner)
             {
                 reachIsUnbounded = true;
                 continue;
             }
 
-            foreach (var corner in (ReadOnlySpan<Vector2>)[inner.Min, inner.Max, new(inner.X, inner.YMax), new(inner.XMax, inner.Y)])
-            {
-                var mapped = new Vector2((corner.X * m.M11) + (corner.Y * m.M21) + m.M41, (corner.X * m.M12) + (corner.Y * m.M22) + m.M42);
-                Include(mapped, mapped);
-            }
+            Include(inner.Min, inner.Max);
         }
 
         if (magnified > 1 && reachMin.X <= reachMax.X)

@@ -10,7 +10,7 @@ internal static class CanvasPainter
     public static void Paint(Canvas canvas, in RenderView view)
     {
         var saved = view.Canvas.Save();
-        PaintObject(canvas.Transform, new PaintState(view, CanvasGroup.Combined(canvas.Transform.Parent).Alpha), canvas);
+        PaintObject(canvas.Transform, new PaintState(view, CanvasGroup.Combined(canvas.Transform.Parent).Alpha), canvas, judged: false);
         view.Canvas.RestoreToCount(saved);
     }
 
@@ -33,7 +33,8 @@ internal static class CanvasPainter
         }
     }
 
-    private static void PaintObject(Transform target, PaintState state, Canvas owner)
+    /// <param name="judged">Whether the parent has already found that the object may be in sight.</param>
+    private static void PaintObject(Transform target, PaintState state, Canvas owner, bool judged)
     {
         var components = target.SceneObject.ComponentArray;
         if (!TryInherit(components, ref state, owner, out var scoped))
@@ -41,7 +42,7 @@ internal static class CanvasPainter
             return;
         }
 
-        if (target.ChildCount > 0 && IsOutOfSight(target, state))
+        if (!judged && target.ChildCount > 0 && IsOutOfSight(target, state))
         {
             return;
         }
@@ -72,6 +73,25 @@ internal static class CanvasPainter
         state.Enter(target);
         return state.View.Canvas.QuickReject(reach.ToPainted());
     }
+
+    /// <summary>The part of an object's local units, y upward, that the clip leaves in sight; null where a perspective makes it unsure.</summary>
+    private static Rect? SightIn(Transform target, in PaintState state)
+    {
+        var m = target.LocalToWorld * state.WorldToPixels;
+        if (m.M14 != 0 || m.M24 != 0 || m.M44 != 1)
+        {
+            return null;
+        }
+
+        state.Enter(target);
+        var clip = state.View.Canvas.LocalClipBounds;
+        return clip.IsEmpty ? null : Rect.FromMinMax(new Vector2(clip.Left, -clip.Bottom), new Vector2(clip.Right, -clip.Top));
+    }
+
+    private static bool IsBeyond(Transform child, Rect sight) =>
+        child.ReachIsEmpty
+        || (child.ReachInParent is { } reach
+            && (reach.XMax < sight.X || reach.X > sight.XMax || reach.YMax < sight.Y || reach.Y > sight.YMax));
 
     /// <summary>False when the object and all under it are not to be painted here.</summary>
     private static bool TryInherit(Component[] components, ref PaintState state, Canvas owner, out bool scoped)
@@ -129,11 +149,13 @@ internal static class CanvasPainter
             }
         }
 
+        // With many children, the clip is read once in this object's units and each child's reach is laid against it there.
+        var sight = target.ChildCount > 1 ? SightIn(target, state) : null;
         for (var i = 0; i < target.ChildCount; i++)
         {
-            if (target.GetChild(i) is { SceneObject.ActiveSelf: true } child)
+            if (target.GetChild(i) is { SceneObject.ActiveSelf: true } child && !(sight is { } seen && IsBeyond(child, seen)))
             {
-                PaintObject(child, state, owner);
+                PaintObject(child, state, owner, judged: sight is not null);
             }
         }
     }
