@@ -56,6 +56,36 @@ public sealed class ShopTests : IDisposable
         Assert.Equal(AppStatus.Success, Trade(client, DailyTea, 1));
     }
 
+    [Theory]
+    [InlineData(1, 5, 10)]
+    [InlineData(2, 3, 500)]
+    public void GemsBuyStaminaAndCoinsAtTheSetRate(int type, int item, int rate)
+    {
+        var client = server.SignIn();
+        var (gems, before) = (client.Holds(Gems), client.Holds(item));
+
+        var answer = client.Call<ShopSupply>(api => (api.post_data.type, api.post_data.quantity) = (type, 3));
+
+        Assert.Equal(gems - 3, client.Holds(Gems));
+        Assert.Equal(before + (3 * rate), client.Holds(item));
+        Assert.Contains(answer.response_data.item.list!, held => held.id == item && held.TotalCount == before + (3 * rate));
+    }
+
+    [Theory]
+    [InlineData(3, 1)]
+    [InlineData(1, 0)]
+    [InlineData(2, -4)]
+    [InlineData(1, 10_000)]
+    [InlineData(2, 9999)]
+    public void AnImpossibleSupplyIsRefusedAndCostsNothing(int type, int quantity)
+    {
+        var client = server.SignIn();
+        var gems = client.Holds(Gems);
+
+        Assert.Equal(Refusal.Refused, client.Try<ShopSupply>(api => (api.post_data.type, api.post_data.quantity) = (type, quantity)));
+        Assert.Equal(gems, client.Holds(Gems));
+    }
+
     private static string Sign(string order) => Convert.ToBase64String(
         HMACSHA256.HashData(Encoding.UTF8.GetBytes(Hexmoor.Engine.BuildSettings.Read("StoreReceiptKey")), Encoding.UTF8.GetBytes(order)));
 
