@@ -43,6 +43,26 @@ internal static class QuestExhibits
         Map();
     }
 
+    /// <summary>The map, with the second chapter asking for a level that no one has and the first secret stage for more stars than its map holds.</summary>
+    [Exhibit]
+    private static void Locks()
+    {
+        const int StarLockedPart = 20101;
+        const int LevelLockedChapter = 2;
+        const int OutOfReach = 99;
+        var quest = ResponseCache.MetaGetData?.master_quest.list.FindRow(row => row.quest_code == MIRLAK.SceneQuest.SceneQuest.MainQuestCode);
+        foreach (var chapter in quest?.chapter.Rows() ?? [])
+        {
+            chapter.need_level = chapter.no == LevelLockedChapter ? OutOfReach : chapter.need_level;
+            foreach (var part in chapter.mode.Rows().SelectMany(mode => mode!.part.Rows()).Where(part => part!.id == StarLockedPart))
+            {
+                part.need_star = OutOfReach;
+            }
+        }
+
+        Map();
+    }
+
     /// <summary>The first stage of the first secret map, whose plays are limited.</summary>
     [Exhibit]
     private static void ResetAttempts()
