@@ -1,4 +1,5 @@
 using MIRLAK;
+using MIRLAK.App;
 using MIRLAK.Data;
 using MIRLAK.Localize;
 using MIRLAK.Network;
@@ -12,11 +13,21 @@ public sealed class EventIconTests : EngineTest
 {
     private readonly string builtIn = Resources.Source.Folder;
 
+    static EventIconTests() => Templates.Add("""
+        <Template path="Test/EventIcon" view="EventMenuUI">
+          <Node name="Badge_Num" view="BadgeNumIcon">
+            <Image name="Back" field="badgeNumBGImage" size="32"/>
+            <Node name="Texts" field="rootLayoutTexts"><Label name="Count" field="badgeNumLabel"/><Label name="Plus" field="badgeNumPlusLabel"/></Node>
+          </Node>
+        </Template>
+        """);
+
     public EventIconTests()
     {
         AtomicFile.WriteText(Path.Combine(Application.DataPath, "Localize/localize.json"), """
-            {"keys": ["HOME_APP_EVENT_LEFTTIME_DAYS", "HOME_APP_EVENT_LEFTTIME_TIMES", "HOME_APP_EVENT_LEFTTIME_END"],
-             "_dicKeys": ["English"], "_dicValues": [{"data": ["{0} days", "{0}:{1:00}:{2:00}", "ended"]}]}
+            {"keys": ["HOME_APP_EVENT_LEFTTIME_DAYS", "HOME_APP_EVENT_LEFTTIME_TIMES", "HOME_APP_EVENT_LEFTTIME_END", "HOME_APP_EVENT_RERUN",
+                      "ANNIVERSARY_DATETIME_COMPLETE", "ANNIVERSARY_DATETIME_SOLDOUT", "HOME_APP_RERAREVERUV"],
+             "_dicKeys": ["English"], "_dicValues": [{"data": ["{0} days", "{0}:{1:00}:{2:00}", "ended", "rerun", "done", "sold out", "reruns"]}]}
             """);
         Resources.UseFolder(Application.DataPath);
         LocalizeManager.LoadFromResources();
@@ -30,6 +41,7 @@ public sealed class EventIconTests : EngineTest
         CharacterManager.Reset();
         EventIconManager.Set(null);
         BirthdayCelebrate.DataManager.Reset();
+        ResponseCache.EventGetRevivalList = null;
         base.Dispose();
     }
 
@@ -98,6 +110,35 @@ public sealed class EventIconTests : EngineTest
 
         // A reward already taken and one still out of reach do not count; a group counts only while its list is there to show them.
         Assert.Equal([2, 0, 0, 0, 0], new[] { 1, 2, 3, 4, 99 }.Select(EventMenuUI.GetBadgeCount));
+    }
+
+    [Theory]
+    [InlineData(1, "2")]
+    [InlineData(EventIconManager.RerareVeruvEventId, "!")]
+    public void AnIconOfTheRerunsOnlyMarksThatOneHasBegunWhereOthersCount(int eventId, string shown)
+    {
+        EventIconManager.Set(new EventIcon
+        {
+            list =
+            [
+                new() { id = 1, type = (int)EventIconType.CelebrateBirthday },
+                new() { id = EventIconManager.RerareVeruvEventId, type = (int)EventIconManager.ExtendEventIconType.RerareVeruv },
+            ],
+        });
+        BirthdayCelebrate.DataManager.Set(new CelebrateBirthday
+        {
+            list = [new() { id = 1, celebrate_point = 800, reward = [new() { id = 1, need_point = 500 }, new() { id = 2, need_point = 800 }] }],
+        });
+        ResponseCache.EventGetRevivalList = new();
+        ResponseCache.EventGetRevivalList.revival_event.list = [new() { event_id = 7, RevivalDatetime = GameTimer.Now.AddHours(-1) }];
+        var icon = Templates.Instantiate<EventMenuUI>("Test/EventIcon");
+        icon.FindAllComponents();
+        icon.SetEvent(eventId, fromAnniversary: false);
+        icon.Initialize();
+
+        icon.UpdatePlayableInfo();
+
+        Assert.Equal(shown, icon.SceneObject.Transform.Find("Badge_Num/Texts/Count")!.GetComponent<Label>()!.Text);
     }
 
     [Fact]

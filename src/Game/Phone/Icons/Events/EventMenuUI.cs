@@ -105,9 +105,27 @@ public sealed partial class EventMenuUI : MenuIconBase
         }
     }
 
+    /// <summary>Counts what waits in the event, on a badge that shows the number or only a mark, as the kind of the stored icon wants.</summary>
+    public int CalcBadgeCount(int eventID)
+    {
+        bool? countsInBadge = (EventIconType?)EventIconManager.GetIconData(eventID)?.IconType switch
+        {
+            EventIconType.EventTop or EventIconType.Mission or EventIconType.Gacha or EventIconType.EventGroup
+                or EventIconType.CelebrateBirthday => true,
+            (EventIconType)EventIconManager.ExtendEventIconType.RerareVeruv or (EventIconType)EventIconManager.ExtendEventIconType.RevivalGacha => false,
+            _ => null,
+        };
+        if (badgeNumIcon is { } badge && countsInBadge is { } isNumber && badge.IsDrawNumber != isNumber)
+        {
+            badge.IsDrawNumber = isNumber;
+        }
+
+        return GetBadgeCount(eventID);
+    }
+
     protected override void _UpdatePlayableInfo()
     {
-        BadgeCount = GetBadgeCount(eventID);
+        BadgeCount = CalcBadgeCount(eventID);
         SetActiveReproduce(IsPictureShown);
         if (Kind == EventIconType.Gacha && AppMenuManager.IsFinishedQuestTutorial && gachaSale != null)
         {

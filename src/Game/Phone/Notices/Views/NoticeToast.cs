@@ -1,5 +1,7 @@
 using EngineUtil;
 using EngineUtil.Scene;
+using MIRLAK.Network;
+using MIRLAK.SceneMission;
 using MIRLAK.Util.Sound;
 
 namespace MIRLAK.SceneHome.UI.NoticeWid;
@@ -8,6 +10,8 @@ namespace MIRLAK.SceneHome.UI.NoticeWid;
 public sealed class NoticeToast : UIBase, IDragHandler
 {
     private const float SwipeDragLen = 5;
+    private const int GachaTarget = 1;
+    private const int MissionTarget = 5;
 
     [Bound] private ClipPlayer animation = null!;
     [Bound] private SceneObject toastInfo = null!;
@@ -47,6 +51,21 @@ public sealed class NoticeToast : UIBase, IDragHandler
 
     public IEnumerator PlayOpenToast(ToastInfo info)
     {
+        // The app that the notice is about looks again for what it announced when it next opens.
+        if (info.optionId != 0 && info.targetType == MissionTarget)
+        {
+            MissionApiManager.noticeStartMissions.Add(info.optionId);
+        }
+        else if (info.optionId != 0 && info.targetType == GachaTarget)
+        {
+            SceneGacha.SceneGacha.option.InitCheckGachaIdListAdd(info.optionId);
+        }
+
+        if (info.toast_type == ToastType.Mission)
+        {
+            MissionApiManager.IsNoticeMissionClear = true;
+        }
+
         iconApp.Texture = null;
         GeneralImageManager.Load(info.IconPath, iconApp);
         textNoitceToast.Text = info.message;
