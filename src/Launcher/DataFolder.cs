@@ -32,6 +32,9 @@ public sealed class DataFolder : IDisposable
         {
             throw new LaunchException($"Hexmoor is already running with the data folder {Root}.");
         }
+
+        // Held now, so no other copy can be writing here: whatever draft is left, a killed process left it.
+        AtomicFile.ClearDrafts(Root);
     }
 
     public static string DefaultPath => Path.Combine(

@@ -1,9 +1,10 @@
 using System.Text;
+using System.Text.RegularExpressions;
 
 namespace Hexmoor.Engine;
 
 /// <summary>Writes a file whole or not at all: the old content stays until <see cref="Commit"/>.</summary>
-public sealed class AtomicFile : IDisposable
+public sealed partial class AtomicFile : IDisposable
 {
     private readonly string path;
     private readonly string draftPath;
@@ -27,6 +28,30 @@ public sealed class AtomicFile : IDisposable
 
     public static void WriteText(string path, string text) => Write(path, Encoding.UTF8.GetBytes(text));
 
+    /// <summary>
+    /// Deletes the drafts that writes cut short by a killed process left anywhere under the folder. Call it only while no write
+    /// can be under way there: before the folder's owner starts writing, with the folder held against other processes.
+    /// </summary>
+    public static void ClearDrafts(string folder)
+    {
+        if (!Directory.Exists(folder))
+        {
+            return;
+        }
+
+        foreach (var draft in Directory.EnumerateFiles(folder, "*.tmp", SearchOption.AllDirectories).Where(IsDraft))
+        {
+            try
+            {
+                File.Delete(draft);
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                // Left for the next start; a draft is never read.
+            }
+        }
+    }
+
     public void Commit()
     {
         Stream.Dispose();
@@ -44,4 +69,9 @@ public sealed class AtomicFile : IDisposable
             File.Delete(draftPath);
         }
     }
+
+    private static bool IsDraft(string path) => DraftName().IsMatch(Path.GetFileName(path));
+
+    [GeneratedRegex(@"^.+\.[0-9a-f]{32}\.tmp$")]
+    private static partial Regex DraftName();
 }

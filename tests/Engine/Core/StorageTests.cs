@@ -40,6 +40,25 @@ public sealed class StorageTests : WorldTest
     }
 
     [Fact]
+    public void OpeningTheFolderClearsTheDraftsOfKilledWritesAndNothingElse()
+    {
+        string nested = Path.Combine(Folder, "cache", "images");
+        AtomicFile.WriteText(Path.Combine(Folder, "save"), "kept");
+        var killed = new AtomicFile(Path.Combine(nested, "picture"));
+        killed.Stream.Write("hal"u8);
+        killed.Stream.Dispose();
+        string[] others = ["notes.tmp", "save.tmp", "save.0123.tmp", "save.0123456789ABCDEF0123456789ABCDEF.tmp"];
+        Array.ForEach(others, name => File.WriteAllText(Path.Combine(Folder, name), "theirs"));
+
+        AtomicFile.ClearDrafts(Folder);
+        AtomicFile.ClearDrafts(Path.Combine(Folder, "missing"));
+
+        Assert.Empty(Directory.GetFiles(nested));
+        Assert.Equal(others.Append("save").Order(StringComparer.Ordinal), Directory.GetFiles(Folder).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+        Assert.Equal("kept", File.ReadAllText(Path.Combine(Folder, "save")));
+    }
+
+    [Fact]
     public void PreferencesReachTheDiskByTheFramesEnd()
     {
         Preferences.SetFloat("volume", 0.25f);
