@@ -12,7 +12,11 @@ public sealed class QuestOpenEventTopSequence(SceneQuest mainScene) : QuestOpenO
         {
             yield return EventTopModalSetting.CreateEventTopModal(
                 running, afterCapture: () => QuestSystem.SetActiveCanvasGroup(false), onPromo: () => Option.OnPromoButtonEvent(running),
-                onClose: () => QuestSystem.SetActiveCanvasGroup(true), onBadgeChange: Screen.UpdateBadgeInfoOnQuestMap);
+                onClose: () => QuestSystem.SetActiveCanvasGroup(true), onBadgeChange: () =>
+                {
+                    Screen.UpdateBadgeInfoOnEventIcon();
+                    Screen.UpdateBadgeInfoOnQuestMap();
+                });
         }
 
         Option.eventTopModalBootInfo = Option.eventTopModalBootInfo with { eventID = -1, isOpenEventTopModal = false, isFromLauncher = false };

@@ -167,11 +167,9 @@ public sealed class QuestUI : UIBase
 
     public void UpdateHantItemNum() => hantPointInfoUI?.UpdateHantItemNum();
 
-    public void UpdateBadgeInfoOnQuestMap()
-    {
-        hantPointInfoUI?.UpdateBadge();
-        eventButton?.UpdateBadgeInfo();
-    }
+    public void UpdateBadgeInfoOnQuestMap() => hantPointInfoUI?.UpdateBadge();
+
+    public void UpdateBadgeInfoOnEventIcon() => eventButton?.UpdateBadgeInfo();
 
     public void SetActiveAllAdModalButtonUI(bool isCheckActiveBattlePrepareOrQuickClear)
     {
