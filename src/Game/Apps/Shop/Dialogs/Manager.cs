@@ -1,0 +1,26 @@
+namespace MIRLAK.Shop.Modal;
+
+/// <summary>Holds the common shop dialogs and makes them for any screen, in the shop or outside it.</summary>
+public sealed class Manager : BehaviourSingleton<Manager>
+{
+    private const string TemplatePath = "Modal/ShopModalManager";
+
+    [Bound] private SceneObject? modalGetTemplate;
+
+    /// <summary>Makes sure the holder exists.</summary>
+    public static void LoadTemplate()
+    {
+        if (!IsExistInstance && Resources.Load<SceneObject>(TemplatePath) is { } template)
+        {
+            Instantiate(template);
+        }
+    }
+
+    public static ModalGet? GetModalGet(Transform? parent) => Create<ModalGet>(parent, manager => manager.modalGetTemplate);
+
+    private static T? Create<T>(Transform? parent, Func<Manager, SceneObject?> template) where T : class
+    {
+        LoadTemplate();
+        return IsExistInstance && template(Instance) is { } found ? Instantiate<T>(found, parent ?? Instance.Transform) : null;
+    }
+}
