@@ -23,7 +23,7 @@ public sealed partial class NoticeWidManager : BehaviourSingleton<NoticeWidManag
     [Bound] private NoticeToast noticeToast = null!;
 
     private bool enableNoticeToast;
-    private bool wasDialogUp;
+    private bool wasCovered;
 
     /// <summary>Whether the home's bell can be used. Like toasts, it stays off throughout the guided opening.</summary>
     public static bool Enable
@@ -44,10 +44,13 @@ public sealed partial class NoticeWidManager : BehaviourSingleton<NoticeWidManag
 
     private static bool IsPastPrologue => TutorialManager.IsTutorial(TutorialManager.prologueType, TutorialStep.End);
 
-    /// <summary>A dialog holds notices back as well: they wait, due, until its backdrop has gone, rather than slide in over it.</summary>
+    /// <summary>A dialog or the open app list holds notices back as well: they wait, due, until it has gone, rather than slide in over it.</summary>
     private bool IsPlayNoticeToast =>
         enableNoticeToast && !AppSceneManager.IsLoading && !LoadingManager.IsViewSimple && !LoadingManager.IsSplash && !LoadingManager.IsScreenCapVisible
-        && !ModalBlur.IsAnyUp;
+        && !IsCovered;
+
+    /// <summary>Whether a dialog, or the dock's list of every app, lies over the place where a toast slides in.</summary>
+    private static bool IsCovered => ModalBlur.IsAnyUp || AppMenuManager.instance?.IsOpenedDockMenu == true;
 
     /// <summary>Switching off also takes a toast off the screen.</summary>
     public static void SetEnableNoticeToastImmediate(bool enable, bool isEventTop = false)
@@ -115,14 +118,14 @@ public sealed partial class NoticeWidManager : BehaviourSingleton<NoticeWidManag
 
     protected override void OnFrame()
     {
-        // A dialog that comes up over a toast sends it away, as a swipe up would; its row stays in the list.
-        var dialogUp = ModalBlur.IsAnyUp;
-        if (dialogUp && !wasDialogUp && queue.Current is not null)
+        // A dialog or the app list that comes up over a toast sends it away, as a swipe up would; its row stays in the list.
+        var covered = IsCovered;
+        if (covered && !wasCovered && queue.Current is not null)
         {
             noticeToast.PlayCloseToast(false);
         }
 
-        wasDialogUp = dialogUp;
+        wasCovered = covered;
         if (queue.Current is null && IsPlayNoticeToast && queue.TakeDue(GameTimer.Now) is { } info)
         {
             StartRoutine(ShowToast(info));
