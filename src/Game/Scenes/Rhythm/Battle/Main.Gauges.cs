@@ -26,6 +26,8 @@ public sealed partial class Main
 
     public bool isFever { get; private set; }
 
+    public IReadOnlyList<SkillParameter> Skills => playerSkills;
+
     public int FeverGaugeMaxValue => MusicScoreUtil.FeverGaugeMaxValue;
 
     private bool IsLifeLow => (float)lifeGauge.CurrentHp / lifeGauge.MaxHp <= LowLifeRatio;

@@ -20,11 +20,24 @@ public sealed class RehearsalScene : SceneBase
     private static IEnumerable<MasterMusicScore.List> Charts => (ResponseCache.MetaGetData?.master_music_score?.list).Rows();
 
     /// <summary>Does for a signed-in player what the preparation does: starts the part and its battle, and loads the scene.</summary>
-    public static IEnumerator StartBattle(int partId, string? chartCode)
+    /// <param name="cards">Character cards that take the first team's place, with no memories; null keeps the team.</param>
+    public static IEnumerator StartBattle(int partId, string? chartCode, int[]? cards = null)
     {
         var stage = BattleStageDataManager.Get(partId) ?? throw new ArgumentException($"Part {partId} has no battle.");
         var chart = Charts.First(row => chartCode is null ? row.music_score_id == stage.music_score_id : row.music_score_code == chartCode);
         var team = TeamDataManager.teamList[0];
+        if (cards is not null)
+        {
+            team = new TeamDataManager.TeamData(new Team.List
+            {
+                no = team.team.no,
+                name = team.team.name,
+                hp = team.team.hp,
+                chara_id_list = [.. cards.Select(id => new Team.List.CharaIdList { id = id })],
+                memory_id_list = [],
+            });
+        }
+
         var map = MapAddress.OfPart(partId);
         yield return new QuestStartPart { post_data = { part_id = partId } }.Send(false);
         yield return new QuestStartBattle { post_data = { part_id = partId, team_no = team.team.no, total_parameter = team.TotalPowers } }.Send(false);
