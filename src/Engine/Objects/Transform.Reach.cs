@@ -34,6 +34,14 @@ public abstract partial class Transform
                 return null;
             }
 
+            if (localRotation.IsIdentity && localPosition.Z == 0)
+            {
+                // Most widgets are only scaled and moved.
+                var (scale, offset) = (new Vector2(localScale.X, localScale.Y), new Vector2(localPosition.X, localPosition.Y));
+                var (from, to) = ((reachMin * scale) + offset, (reachMax * scale) + offset);
+                return Rect.FromMinMax(Vector2.Min(from, to), Vector2.Max(from, to));
+            }
+
             var m = LocalMatrix;
             if (m.M13 != 0 || m.M23 != 0 || m.M43 != 0)
             {
@@ -56,7 +64,11 @@ public abstract partial class Transform
     {
         get
         {
-            _ = Reach;
+            if (reachIsStale)
+            {
+                MeasureReach();
+            }
+
             return !reachIsUnbounded && (reachMin.X > reachMax.X || reachMin.Y > reachMax.Y);
         }
     }
