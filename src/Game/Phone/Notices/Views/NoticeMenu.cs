@@ -1,11 +1,12 @@
 using EngineUtil;
 using MIRLAK.App;
 using MIRLAK.Localize;
+using MIRLAK.Util.Sound;
 
 namespace MIRLAK.SceneHome.UI.NoticeWid;
 
 /// <summary>The face of a row, which slides sideways under the pointer. A drag up or down is handed to the list.</summary>
-public sealed class NoticeMenu : UIBase, IBeginDragHandler, IDragHandler, IEndDragHandler
+public sealed class NoticeMenu : UIBase, IPointerDownHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
     private const float moveMenuRimitX = 136;
     private const float SidewaysFromDegrees = 35;
@@ -52,6 +53,8 @@ public sealed class NoticeMenu : UIBase, IBeginDragHandler, IDragHandler, IEndDr
             }
         });
     }
+
+    public void OnPointerDown(PointerEvent pointer) => SePlayer.PlaySE(SeId.Tap);
 
     public void OnBeginDrag(PointerEvent pointer)
     {
