@@ -6,6 +6,7 @@ public sealed class Manager : BehaviourSingleton<Manager>
     private const string TemplatePath = "Modal/ShopModalManager";
 
     [Bound] private SceneObject? modalGetTemplate;
+    [Bound] private SceneObject? modalGetSetTemplate;
 
     /// <summary>Makes sure the holder exists.</summary>
     public static void LoadTemplate()
@@ -17,6 +18,8 @@ public sealed class Manager : BehaviourSingleton<Manager>
     }
 
     public static ModalGet? GetModalGet(Transform? parent) => Create<ModalGet>(parent, manager => manager.modalGetTemplate);
+
+    public static ModalGetSet? GetModalGetSet(Transform? parent) => Create<ModalGetSet>(parent, manager => manager.modalGetSetTemplate);
 
     private static T? Create<T>(Transform? parent, Func<Manager, SceneObject?> template) where T : class
     {

@@ -1,4 +1,7 @@
 using Common.Modal;
+using EngineUtil.Animation;
+using EngineUtil.Scene;
+using MIRLAK.Common;
 using MIRLAK.Util.Sound;
 
 namespace MIRLAK.Shop.Modal;
@@ -11,6 +14,20 @@ public abstract class ModalBase : UIBase
     protected bool isFinished;
 
     public bool IsFinished => isFinished;
+
+    /// <summary>The dialog's own canvas, registered with the scene while the dialog exists.</summary>
+    protected virtual Canvas? DialogCanvas => null;
+
+    /// <summary>What the back key does while the dialog is shown, when that is fixed.</summary>
+    protected virtual Action? BackAction => null;
+
+    public void SetCanvasSortingOrder(int sortingOrder)
+    {
+        if (DialogCanvas is { } canvas)
+        {
+            canvas.SortingOrder = sortingOrder;
+        }
+    }
 
     /// <summary>Lifts the blur, plays the closing clip and, when asked, destroys the dialog; <paramref name="onDestroy"/> comes last either way.</summary>
     public IEnumerator Finish(bool isDestroy, Action? onDestroy)
@@ -30,6 +47,46 @@ public abstract class ModalBase : UIBase
     }
 
     public abstract IEnumerator _Finish();
+
+    /// <summary>The usual closing: the out clip, waited for; nothing without one.</summary>
+    protected static IEnumerator PlayOut(AnimationInOut? animInOut)
+    {
+        if (animInOut != null)
+        {
+            yield return animInOut.Out();
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        SceneManager.RegisterCanvas(DialogCanvas);
+        DialogCanvas.SetCanvasCamera(SceneObject.Layer, -1);
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        if (BackAction is { } back)
+        {
+            BackButtonManager.SetBackAction(back);
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        if (BackAction is { } back)
+        {
+            BackButtonManager.DelBackAction(back);
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        SceneManager.UnRegisterCanvas(DialogCanvas);
+        base.OnDestroy();
+    }
 
     protected override void OnStart() => StartRoutine(Start());
 

@@ -67,11 +67,11 @@ public sealed class ModalCommonBuy : ModalBase
     public static int AccelStep(int[] table, float touchTime) =>
         table[Math.Clamp((int)(Math.Min(1, Math.Max(0, touchTime / AccelSeconds)) * 3), 0, 3)];
 
+    protected override Canvas? DialogCanvas => canvas;
+
     protected override void OnCreate()
     {
         base.OnCreate();
-        SceneManager.RegisterCanvas(canvas);
-        canvas.SetCanvasCamera(SceneObject.Layer);
         if (PhoneUIManager.Instance is { } phone)
         {
             prevPhoneRenderType = phone.CurrentRenderType;
@@ -89,7 +89,6 @@ public sealed class ModalCommonBuy : ModalBase
 
     protected override void OnDestroy()
     {
-        SceneManager.UnRegisterCanvas(canvas);
         if (PhoneUIManager.Instance is { } phone && prevPhoneRenderType != PhoneUIManager.RenderType.Invalid)
         {
             phone.CurrentRenderType = prevPhoneRenderType;
@@ -141,13 +140,7 @@ public sealed class ModalCommonBuy : ModalBase
         }
     }
 
-    public override IEnumerator _Finish()
-    {
-        if (animInOut != null)
-        {
-            yield return animInOut.Out();
-        }
-    }
+    public override IEnumerator _Finish() => PlayOut(animInOut);
 
     public void OnClick_Plus()
     {

@@ -41,28 +41,12 @@ public sealed class ModalGet : ModalBase
     /// <summary>Paid currency is counted in the plural form for none and for more than one.</summary>
     public static bool IsPlural(int count, bool isGemCard) => isGemCard && count is 0 or > 1;
 
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-        SceneManager.RegisterCanvas(canvas);
-        canvas.SetCanvasCamera(SceneObject.Layer, -1);
-    }
+    protected override Canvas? DialogCanvas => canvas;
 
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        BackButtonManager.SetBackAction(OnClick_Ok);
-    }
-
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        BackButtonManager.DelBackAction(OnClick_Ok);
-    }
+    protected override Action? BackAction => OnClick_Ok;
 
     protected override void OnDestroy()
     {
-        SceneManager.UnRegisterCanvas(canvas);
         onOk = null;
         base.OnDestroy();
     }
@@ -110,14 +94,6 @@ public sealed class ModalGet : ModalBase
         EngineUtil.Scene.SceneManager.StartRoutineByInstance(UntilGone(counting));
     }
 
-    public void SetCanvasSortingOrder(int sortingOrder)
-    {
-        if (canvas != null)
-        {
-            canvas.SortingOrder = sortingOrder;
-        }
-    }
-
     public IEnumerator GetAnimProc(int oldCount, int newCount, bool isGemCard, float changeInterval)
     {
         yield return new WaitForSeconds(1);
@@ -148,13 +124,7 @@ public sealed class ModalGet : ModalBase
         isFinished = true;
     }
 
-    public override IEnumerator _Finish()
-    {
-        if (animInOut != null)
-        {
-            yield return animInOut.Out();
-        }
-    }
+    public override IEnumerator _Finish() => PlayOut(animInOut);
 
     // The count-up stops with the dialog.
     private IEnumerator UntilGone(IEnumerator counting)

@@ -31,7 +31,8 @@ public static class LineupDescription
         return string.Format(format, item.title + PaidSuffix(item), count);
     }
 
-    private static string PaidSuffix(MasterItem.List item)
+    /// <summary>Whether a currency is the paid or the free kind, said only in yen mode.</summary>
+    public static string PaidSuffix(MasterItem.List item)
     {
         var isPaid = item.item_type switch
         {

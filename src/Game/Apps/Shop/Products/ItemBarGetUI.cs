@@ -1,0 +1,33 @@
+using MIRLAK.Data;
+using MIRLAK.Localize;
+using MIRLAK.Modal;
+using MIRLAK.Network;
+
+namespace MIRLAK.Shop.UI;
+
+/// <summary>One reward of a purchase: its name and how many arrived.</summary>
+public sealed class ItemBarGetUI : UIBase
+{
+    [Bound] private Label? nameText;
+    [Bound] private Label? numText;
+
+    public void Init(int itemId, int count)
+    {
+        if (ItemDataManager.Get(itemId)?.MasterData is not { } master)
+        {
+            SetText(numText, string.Format(LocalizeManager.Get("SHOP_ITEM_NUM"), count));
+            return;
+        }
+
+        SetText(nameText, master.title + LineupDescription.PaidSuffix(master));
+        SetText(numText, master.item_type == (int)ItemType.GemCard
+            ? string.Format(LocalizeManager.Get("SHOP_ITEM_NUM_2", bPlural: count is 0 or > 1), count)
+            : string.Format(LocalizeManager.Get("SHOP_ITEM_NUM"), count));
+    }
+
+    public void InitForCollection(int collectionId)
+    {
+        SetText(nameText, ResponseCache.MetaGetData?.GetCollection(collectionId)?.title ?? "");
+        SetText(numText, "");
+    }
+}
