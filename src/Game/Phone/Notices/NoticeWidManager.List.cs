@@ -46,10 +46,14 @@ public sealed partial class NoticeWidManager
         }
 
         BackButtonManager.DelBackAction(centre.OnClickCloseButton);
+
+        // Nor may a press while the list goes up: the home's own action waits until it is gone.
+        BackButtonManager.BackStop = true;
         centre.barList.ForEach(bar => bar.ResetBarStatus());
         yield return centre.noticeWidAnimation.PlayToEnd(AnimationName_CloseWid);
         SetActive(centre.noticeWidAnimation, false);
         centre.isOpen = false;
+        BackButtonManager.BackStop = false;
         PhoneUIManager.Instance?.CurrentRenderType = PhoneUIManager.RenderType.TypeUI;
         centre.onCloseEvent?.Invoke();
     }
