@@ -1,5 +1,8 @@
 using MIRLAK.Network;
 using MIRLAK.SceneHome.UI.NoticeWid;
+using System.Collections;
+using System.Numerics;
+using MIRLAK.Common;
 using MIRLAK.SceneMission;
 
 namespace Hexmoor.Game.Tests.Phone;
@@ -7,8 +10,8 @@ namespace Hexmoor.Game.Tests.Phone;
 public sealed class NoticeToastTests : EngineTest
 {
     static NoticeToastTests() => Templates.Add("""
-        <Template path="Test/NoticeToast" view="NoticeToast" with="ClipPlayer" own="animation">
-          <Shape field="toastInfo buttonNoticeToast" name="Toast" with="PushButton" size="560,84">
+        <Template path="Test/NoticeToast" view="NoticeToast" with="ClipPlayer" own="animation dispAreaRect">
+          <Shape field="toastInfo buttonNoticeToast" name="Toast" view="NoticeToastButton" with="PushButton DragRelay SwipeEvent" size="560,84">
             <Picture field="iconApp" size="60"/>
             <Label field="textNoitceToast"/>
           </Shape>
@@ -36,5 +39,43 @@ public sealed class NoticeToastTests : EngineTest
 
         Assert.Equal(announced, MissionApiManager.noticeStartMissions);
         Assert.Equal(cleared, MissionApiManager.IsNoticeMissionClear);
+    }
+    public static TheoryData<float, float, bool> Drags => new()
+    {
+        // Sideways, judged on the screen's width; up or down, on its height. Forty-five degrees counts as vertical.
+        { SettingValue.swipeJudgmentDistance + 1, 0, true },
+        { -(SettingValue.swipeJudgmentDistance + 1), 0, true },
+        { SettingValue.swipeJudgmentDistance - 1, 0, false },
+        { 0, SettingValue.swipeVerticalJudgmentDistanceVertical + 1, true },
+        { 0, -(SettingValue.swipeVerticalJudgmentDistanceVertical - 1), false },
+        { SettingValue.swipeJudgmentDistance + 1, SettingValue.swipeJudgmentDistance + 1, SettingValue.swipeJudgmentDistance + 1 > SettingValue.swipeVerticalJudgmentDistanceVertical },
+        { 1, 1, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Drags))]
+    public void ADragThatWentFarEnoughIsNoTap(float x, float y, bool swiped) => Assert.Equal(swiped, NoticeToastButton.IsSwipe(new Vector2(x, y)));
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheBellIsInSightWhileAToastPlaysAndAsSetAfter(bool enabled)
+    {
+        var toast = Templates.Instantiate<NoticeToast>("Test/NoticeToast");
+        var bell = new SceneObject("Bell").AddComponent<Image>();
+        toast.EnableNoticeButton = enabled;
+        toast.SetNoticeIcon(bell);
+
+        var life = toast.PlayOpenToast(new ToastInfo(0, 0, SceneId.Max) { message = "Doors open" });
+        life.MoveNext();
+        ((IEnumerator)life.Current).MoveNext();
+        Assert.True(bell.Enabled);
+        toast.EnableNoticeButton = false;
+        Assert.True(bell.Enabled);
+
+        toast.EnableNoticeButton = enabled;
+        toast.GetComponent<ClipPlayer>()!.Stop();
+        Assert.False(life.MoveNext());
+        Assert.Equal(enabled, bell.Enabled);
     }
 }

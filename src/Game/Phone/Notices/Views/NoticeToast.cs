@@ -1,5 +1,6 @@
 using EngineUtil;
 using EngineUtil.Scene;
+using MIRLAK.Common;
 using MIRLAK.Network;
 using MIRLAK.SceneMission;
 using MIRLAK.Util.Sound;
@@ -7,46 +8,67 @@ using MIRLAK.Util.Sound;
 namespace MIRLAK.SceneHome.UI.NoticeWid;
 
 /// <summary>The toast at the top of the screen. A tap opens its notice, and a swipe upward puts it away.</summary>
-public sealed class NoticeToast : UIBase, IDragHandler
+public sealed class NoticeToast : UIBase
 {
-    private const float SwipeDragLen = 5;
     private const int GachaTarget = 1;
     private const int MissionTarget = 5;
+    private const int ToastLines = 2;
+
+    /// <summary>How far the bar keeps in from each side in landscape, clear of the rounded corners and the camera.</summary>
+    private const float LandscapeInset = 190;
 
     [Bound] private ClipPlayer animation = null!;
+    [Bound] private RectTransform dispAreaRect = null!;
     [Bound] private SceneObject toastInfo = null!;
     [Bound] private Label textNoitceToast = null!;
-    [Bound] private PushButton buttonNoticeToast = null!;
+    [Bound] private NoticeToastButton buttonNoticeToast = null!;
     [Bound] private RawImage iconApp = null!;
 
     private Image? iconNotice;
+    private bool enable;
+    private bool isFollowingScreen;
 
-    public Action ActionNoticeToast { set => SetButtonListener(buttonNoticeToast, value); }
+    public Action ActionNoticeToast { set => buttonNoticeToast.buttonAction = value; }
 
+    /// <summary>While a toast plays the bell stays in sight, whatever this says; it is put right when the toast ends.</summary>
     public bool EnableNoticeButton
     {
-        get;
+        get => enable;
         set
         {
-            field = value;
-            SetEnable(iconNotice, value);
+            enable = value;
+            if (!animation.IsPlaying)
+            {
+                SetEnable(iconNotice, value);
+            }
         }
     }
 
     public void SetNoticeIcon(Image? image)
     {
         iconNotice = image;
-        SetEnable(image, EnableNoticeButton);
+        SetEnable(image, enable);
     }
 
     public void EnableToastWid(bool flg, bool eventTop)
     {
+        var playing = animation.IsPlaying;
         if (SceneManager.CurrentSceneId == SceneId.SceneHomeNew && !eventTop)
         {
             EnableNoticeButton = flg && HomeUI.CurrentPageIndex != (int)HomeUI.PageScrollState.Mission;
+            SetEnable(iconNotice, EnableNoticeButton);
+        }
+        else if (!flg || playing)
+        {
+            SetEnable(iconNotice, flg);
         }
 
-        SetActive(toastInfo, flg && animation.IsPlaying);
+        if (!flg || playing)
+        {
+            SetActive(toastInfo, flg);
+        }
+
+        FollowScreen(flg);
     }
 
     public IEnumerator PlayOpenToast(ToastInfo info)
@@ -68,29 +90,77 @@ public sealed class NoticeToast : UIBase, IDragHandler
 
         iconApp.Texture = null;
         GeneralImageManager.Load(info.IconPath, iconApp);
-        textNoitceToast.Text = info.message;
-        buttonNoticeToast.Interactable = true;
+        SetEnable(iconNotice, true);
+        buttonNoticeToast.ToastInteractable = true;
+        textNoitceToast.Text = FitToLines(info.message, textNoitceToast, textNoitceToast.RectTransform.Width);
         SePlayer.PlaySE(SeId.menu006);
         SetActive(toastInfo, true);
         yield return animation.PlayToEnd("App_Notice_On");
         SetActive(toastInfo, false);
+        if (!enable)
+        {
+            SetEnable(iconNotice, false);
+        }
     }
 
     public void PlayCloseToast(bool closeImmediate)
     {
-        buttonNoticeToast.Interactable = false;
+        buttonNoticeToast.ToastInteractable = false;
         animation.Stop();
-        if (!closeImmediate)
+        animation.Play("App_Notice_Out");
+        if (closeImmediate)
         {
-            animation.Play("App_Notice_Out");
+            // Straight to the end of the clip: the toast is gone before the next frame is drawn.
+            animation.Sample(1f);
         }
     }
 
-    public void OnDrag(PointerEvent pointer)
+    /// <summary>A notice's text cut to two lines of its box, broken where the language allows.</summary>
+    public static string FitToLines(string message, Label text, float width)
     {
-        if (buttonNoticeToast.Interactable && pointer.Position.Y - pointer.PressPosition.Y > SwipeDragLen)
+        var overflow = text.Overflow;
+        text.Overflow = TextOverflow.Overflow;
+        var fitted = MessageUtility.GetEllipsis(message, text, width, text.RectTransform.Height, ToastLines, true, "");
+        text.Overflow = overflow;
+        return fitted;
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        SetActive(toastInfo, false);
+        buttonNoticeToast.ToastInteractable = false;
+        buttonNoticeToast.closeToastAction = () => PlayCloseToast(false);
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        FollowScreen(false);
+    }
+
+    private void FollowScreen(bool follow)
+    {
+        if (follow && !isFollowingScreen)
         {
-            PlayCloseToast(false);
+            ScreenManager.onChangeEvent += FitToScreen;
         }
+        else if (!follow && isFollowingScreen)
+        {
+            ScreenManager.onChangeEvent -= FitToScreen;
+        }
+
+        isFollowingScreen = follow;
+        if (follow)
+        {
+            FitToScreen();
+        }
+    }
+
+    private void FitToScreen()
+    {
+        var inset = ScreenManager.IsPoartrait ? 0 : LandscapeInset;
+        dispAreaRect.OffsetMin = dispAreaRect.OffsetMin with { X = inset };
+        dispAreaRect.OffsetMax = dispAreaRect.OffsetMax with { X = -inset };
     }
 }
