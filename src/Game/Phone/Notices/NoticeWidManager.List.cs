@@ -12,6 +12,8 @@ public sealed partial class NoticeWidManager
     private const string AnimationName_CloseWid = "Notice_Wid_Out";
 
     private readonly List<NoticeBar> barList = [];
+    private readonly List<Action> widOpenActions = [];
+    private readonly List<Action> widCloseActions = [];
 
     [Bound] private SceneObject barTemplate = null!;
     [Bound] private ClipPlayer noticeWidAnimation = null!;
@@ -29,6 +31,18 @@ public sealed partial class NoticeWidManager
     }
 
     public static bool IsOpen => Existing?.isOpen == true;
+
+    /// <summary>Runs each time the list starts to open.</summary>
+    public static Action AddOpenAction
+    {
+        set => AddOnce(Centre.widOpenActions, value);
+    }
+
+    /// <summary>Runs each time the list has closed.</summary>
+    public static Action AddCloseAction
+    {
+        set => AddOnce(Centre.widCloseActions, value);
+    }
 
     public static void OpenList(Action? onCloseEvent)
     {
@@ -52,6 +66,7 @@ public sealed partial class NoticeWidManager
         centre.barList.ForEach(bar => bar.ResetBarStatus());
         yield return centre.noticeWidAnimation.PlayToEnd(AnimationName_CloseWid);
         SetActive(centre.noticeWidAnimation, false);
+        centre.widCloseActions.ForEach(action => action());
         centre.isOpen = false;
         BackButtonManager.BackStop = false;
         PhoneUIManager.Instance?.CurrentRenderType = PhoneUIManager.RenderType.TypeUI;
@@ -64,6 +79,17 @@ public sealed partial class NoticeWidManager
         {
             Destroy(bar.SceneObject);
             SetActive(Centre.textNoticeNone, Centre.barList.Count == 0);
+        }
+    }
+
+    /// <summary>Slides a deleted row out and closes the gap below it. The list cannot be closed meanwhile.</summary>
+    public static void BarSlideProc(NoticeBar bar) => Centre.StartRoutine(Centre.SlideOut(bar));
+
+    private static void AddOnce(List<Action> actions, Action action)
+    {
+        if (!actions.Contains(action))
+        {
+            actions.Add(action);
         }
     }
 
@@ -88,6 +114,7 @@ public sealed partial class NoticeWidManager
     {
         if (!isOpen)
         {
+            widOpenActions.ForEach(action => action());
             isOpen = true;
 
             // The list takes the back key as it starts to open; a press before its own action is there must not reach the home beneath.
@@ -111,7 +138,7 @@ public sealed partial class NoticeWidManager
         if (bar == null)
         {
             barList.Add(bar = Instantiate<NoticeBar>(barTemplate, noticeBarRoot)!);
-            (bar.DeleteNoticeAction, bar.PlaySceneAction) = (row => StartRoutine(OnDeleteNoticeBar(row)), OnPlaySceneNoticeBar);
+            (bar.DeleteNoticeAction, bar.PlaySceneAction) = (OnDeleteNoticeBar, OnPlaySceneNoticeBar);
         }
 
         bar.Initialize(info);
@@ -124,13 +151,20 @@ public sealed partial class NoticeWidManager
         SetActive(textNoticeNone, false);
     }
 
-    private IEnumerator OnDeleteNoticeBar(NoticeBar bar)
+    private void OnDeleteNoticeBar(NoticeBar bar)
     {
         AddViewToastCalls(bar.noticeInfo, ViewType.Deleted);
         queue.Withdraw(bar.noticeInfo);
+        BarSlideProc(bar);
+    }
+
+    private IEnumerator SlideOut(NoticeBar bar)
+    {
+        Array.ForEach(noticeWidCloseButton, button => button.Interactable = false);
         bar.PlayBarOutAnim();
         yield return new WaitWhile(() => bar != null && bar.IsPlayingAnim);
         barList.FindAll(row => row.noticeInfo.noticeTime < bar.noticeInfo.noticeTime).ForEach(row => row.PlaySlideAnim());
         RemoveNoticeBar(bar);
+        Array.ForEach(noticeWidCloseButton, button => button.Interactable = true);
     }
 }

@@ -12,6 +12,9 @@ public sealed record ToastInfo(HomeIcon app_type, Splash splash_type, SceneId sc
 {
     private const int DrawsInACount = 10;
 
+    /// <summary>The schedule's title of a scheduled notice; kept with it, though only the message is shown.</summary>
+    public string title { get; init; } = "";
+
     public string message { get => SaveData.Instance.userData.LanguageId == LanguageId.Japanese ? field.Replace(' ', '\u00A0') : field; init; } = "";
 
     public ToastType toast_type { get; init; }
@@ -50,6 +53,7 @@ public sealed record ToastInfo(HomeIcon app_type, Splash splash_type, SceneId sc
 
     public static ToastInfo? CreateInCmsNoticeInfo(ToastSchedule.List schedule, bool isRegistToast) => OfTarget(schedule.target_type) is not { } target ? null : target with
     {
+        title = schedule.title,
         message = schedule.message,
         toast_type = ToastType.Cms,
         toast_id = schedule.id,
