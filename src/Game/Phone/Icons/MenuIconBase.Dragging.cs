@@ -69,7 +69,7 @@ public abstract partial class MenuIconBase : ITriggerHandler2D
         var tag = other.SceneObject.Tag;
         if (other.GetComponent<MenuIconBase>() is { } icon)
         {
-            if (IsOnNeighbour(icon) && HasRested(iconCollideTime, other, ExecReOrderIconTime))
+            if (IsOnNeighbour(icon) && HasRestedOnIcon(other))
             {
                 AppMenuManager.ReOrderAppIcon(this, icon);
             }
@@ -85,6 +85,19 @@ public abstract partial class MenuIconBase : ITriggerHandler2D
     {
         iconCollideTime.Remove(other);
         slidePageCollideTime.Remove(other);
+    }
+
+    /// <summary>Only one neighbour is timed at a time: coming over another starts the count again.</summary>
+    private bool HasRestedOnIcon(Collider2D other)
+    {
+        if (!iconCollideTime.ContainsKey(other))
+        {
+            iconCollideTime.Clear();
+            iconCollideTime[other] = 0;
+            return false;
+        }
+
+        return HasRested(iconCollideTime, other, ExecReOrderIconTime);
     }
 
     private static bool HasRested(Dictionary<Collider2D, float> times, Collider2D other, float seconds)
