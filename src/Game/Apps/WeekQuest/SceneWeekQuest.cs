@@ -5,6 +5,9 @@ public class SceneWeekQuest
 {
     public static int ResumeWeekQuestId { set => NotBuilt.Yet("Weekly quest", false); }
 
+    /// <summary>Asks for the map afresh the next time the app is opened.</summary>
+    public static bool IsNeedApi { get; set; }
+
     /// <summary>The quest to open on, set before the app is loaded.</summary>
     public static int InitialWeekQuestId { get; set; }
 

@@ -90,7 +90,7 @@ public sealed record ToastInfo(HomeIcon app_type, Splash splash_type, SceneId sc
         ToastType.CountGacha =>
             new(HomeIcon.Gacha, Splash.GACHA, SceneId.SceneGacha) { message = LocalizeManager.FormatPlural("NOTICE_GACHA_START_COUNTGACHA", count * DrawsInACount) },
         ToastType.Vedudevor => Of(HomeIcon.Vedudevor, Splash.VEDUDEVOR, SceneId.SceneVedudEvor, "NOTICE_ADD_VEDUDEVOR"),
-        ToastType.WeekQuest => Of(HomeIcon.Weekquest, Splash.WEEKQUEST, SceneId.SceneDailyQuest, "NOTICE_ADD_WEEKQUEST"),
+        ToastType.WeekQuest => NewWeekQuest(),
         ToastType.RoomDate => Of(HomeIcon.RoomDate, Splash.ROOMDATE, SceneId.SceneHomeDate, "NOTICE_ADD_ROOMDATE"),
         ToastType.Tiktok => Of(HomeIcon.Tiktok, Splash.REDIRUV, SceneId.SceneRediruv, "NOTICE_ADD_REDIRUV"),
         ToastType.EventTrade => Of(HomeIcon.EventTrade, Splash.NONE, SceneId.SceneSpecialExchange, "NOTICE_ADD_EXCHANGE"),
@@ -98,6 +98,13 @@ public sealed record ToastInfo(HomeIcon app_type, Splash splash_type, SceneId sc
         ToastType.CelebrateEventLast => Of(HomeIcon.Event, Splash.NONE, SceneId.SceneBirthdayCelebrate, "NOTICE_EVENT_CLOSEEND"),
         _ => new(0, 0, SceneId.Max),
     };
+
+    /// <summary>New weekly quests mean the app's map is out of date.</summary>
+    private static ToastInfo NewWeekQuest()
+    {
+        SceneWeekQuest.SceneWeekQuest.IsNeedApi = true;
+        return Of(HomeIcon.Weekquest, Splash.WEEKQUEST, SceneId.SceneDailyQuest, "NOTICE_ADD_WEEKQUEST");
+    }
 
     private static ToastInfo Of(HomeIcon app, Splash splash, SceneId scene, string key) => new(app, splash, scene) { message = LocalizeManager.Get(key) };
 
