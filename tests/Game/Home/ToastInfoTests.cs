@@ -30,8 +30,14 @@ public sealed class ToastInfoTests
     {
         var schedule = new ToastSchedule.List
         {
-            id = 4, title = "Gala", message = "Doors open", grouping_no = 2, target_type = targetType, target_id = 9,
-            NoticeTime = Noon, LimitTime = Noon.AddDays(1),
+            id = 4,
+            title = "Gala",
+            message = "Doors open",
+            grouping_no = 2,
+            target_type = targetType,
+            target_id = 9,
+            NoticeTime = Noon,
+            LimitTime = Noon.AddDays(1),
         };
 
         var info = ToastInfo.CreateInCmsNoticeInfo(schedule, true);
