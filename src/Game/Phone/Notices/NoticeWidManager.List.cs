@@ -73,6 +73,15 @@ public sealed partial class NoticeWidManager
         centre.onCloseEvent?.Invoke();
     }
 
+    /// <summary>Holds the list still while a row is slid sideways.</summary>
+    public static void EnableScrollView(bool enable)
+    {
+        if (Existing?.noticeBarRoot.GetComponentInParent<ScrollView>() is { } list)
+        {
+            list.Vertical = enable;
+        }
+    }
+
     public static void RemoveNoticeBar(NoticeBar bar)
     {
         if (Centre.barList.Remove(bar))

@@ -2,15 +2,14 @@ using MIRLAK.Util.Sound;
 
 namespace MIRLAK.SceneHome.UI.NoticeWid;
 
-/// <summary>One row of the list. A tap opens it, and so does a drag to the right; a drag to the left bares its delete button.</summary>
+/// <summary>One row of the list. A tap opens it, and so does a drag to the right; a drag to the left bares its delete panel.</summary>
 public sealed class NoticeBar : UIBase
 {
     private const float ChangeStateDragLen = 128;
 
     [Bound] private NoticeMenu noticeMenu = null!;
-    [Bound] private PushButton deleteMenu = null!;
-    [Bound] private CanvasGroup deleteGroup = null!;
-    [Bound] private CanvasGroup openGroup = null!;
+    [Bound] private DeleteMenu deleteMenu = null!;
+    [Bound] private OpenMenu openMenu = null!;
     [Bound] private ClipPlayer animation = null!;
 
     public ToastInfo noticeInfo { get; private set; } = null!;
@@ -24,41 +23,67 @@ public sealed class NoticeBar : UIBase
     public void Initialize(ToastInfo info)
     {
         noticeInfo = info;
-        noticeMenu.Initialize(info, OnClickNoticeButton, OnEndDrag);
-        SetButtonListener(deleteMenu, OnClickDeleteButton, bOneShot: true);
+        noticeMenu.Initialize(info, OnClickNoticeButton);
+        noticeMenu.dragAction = _ => { };
+        noticeMenu.endDragAction = OnEndDrag;
+        deleteMenu.buttonAction = OnClickDeleteButton;
+        openMenu.buttonAction = OnClickNoticeButton;
     }
 
     public void PlaySlideAnim() => animation.Play("Notice_Bar_Slide");
 
     public void PlayBarOutAnim() => animation.Play("Notice_Bar_Out");
 
-    public void ResetBarStatus() => noticeMenu.IsHeldOpen = false;
-
-    protected override void OnFrame()
+    /// <summary>The face slides back; one bared for deletion takes taps again, so that a row is never left dead.</summary>
+    public void ResetBarStatus()
     {
-        var share = noticeMenu.Offset / ChangeStateDragLen;
-        (deleteGroup.Alpha, openGroup.Alpha) = (Math.Clamp(-share, 0, 1), Math.Clamp(share, 0, 1));
+        noticeMenu.BackDefaultPosProc();
+        noticeMenu.NoticeBtnInteractable = true;
     }
 
-    private void OnEndDrag()
-    {
-        noticeMenu.IsHeldOpen = noticeMenu.Offset <= -ChangeStateDragLen;
-        if (noticeMenu.Offset >= ChangeStateDragLen)
-        {
-            OnClickNoticeButton();
-        }
-    }
-
-    private void OnClickNoticeButton()
+    public void OnClickNoticeButton()
     {
         SePlayer.PlaySE(SeId.DecideBig);
         PlaySceneAction?.Invoke(this);
         NoticeWidManager.RemoveNoticeBar(this);
     }
 
-    private void OnClickDeleteButton()
+    public void OnClickDeleteButton()
     {
         SePlayer.PlaySE(SeId.Cancel);
         DeleteNoticeAction?.Invoke(this);
+    }
+
+    protected override void OnFrame()
+    {
+        var x = noticeMenu.MenuPosition.X;
+        if (x < 0)
+        {
+            deleteMenu.Alpha = Math.Min(-x / ChangeStateDragLen, 1);
+            openMenu.Alpha = 0;
+        }
+        else
+        {
+            openMenu.Alpha = x > 0 ? Math.Min(x / ChangeStateDragLen, 1) : 0;
+            deleteMenu.Alpha = 0;
+        }
+    }
+
+    private void OnEndDrag(Vector2 delta)
+    {
+        var x = noticeMenu.MenuPosition.X;
+        if (x >= ChangeStateDragLen)
+        {
+            OnClickNoticeButton();
+        }
+        else if (x <= -ChangeStateDragLen)
+        {
+            noticeMenu.NoticeBtnInteractable = false;
+        }
+        else
+        {
+            noticeMenu.BackDefaultPosProc();
+            noticeMenu.NoticeBtnInteractable = true;
+        }
     }
 }
