@@ -16,6 +16,9 @@ public partial class SceneGacha
 
     public sealed class SceneOption
     {
+        /// <summary>The gacha to show first; -1 for none.</summary>
+        public int initGachaId = -1;
+
         /// <summary>A gacha that must be in the app's list when it opens; otherwise the list is fetched again.</summary>
         public void InitCheckGachaIdListAdd(int gachaId) => NotBuilt.Yet("Gacha app");
     }

@@ -25,6 +25,9 @@ public sealed class SceneShop : BehaviourBase
     /// <summary>The request with which the shop is opened.</summary>
     public sealed class SceneOption
     {
+        /// <summary>A lineup to show; -1 for none.</summary>
+        public int LineupId = -1;
+
         /// <summary>Called once, when the shop has closed.</summary>
         public Action? OnFinish;
     }

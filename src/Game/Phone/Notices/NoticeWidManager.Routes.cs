@@ -66,7 +66,16 @@ public sealed partial class NoticeWidManager
             case SceneId.SceneBirthdayCelebrate:
                 BirthdayCelebrate.SceneBirthdayCelebrate.EventId = info.optionId;
                 break;
-            case SceneId.SceneGacha or SceneId.SceneMission or SceneId.SceneShop or SceneId.SceneSNS:
+            case SceneId.SceneGacha:
+                SceneGacha.SceneGacha.option.initGachaId = info.optionId;
+                break;
+            case SceneId.SceneShop:
+                SceneShop.SceneShop.option.LineupId = info.optionId;
+                break;
+            case SceneId.SceneSNS:
+                SNS.SceneSNS.PlayStartCollectionId = info.optionId;
+                break;
+            case SceneId.SceneMission:
                 NotBuilt.Yet("Opening an app at a notice's subject", false);
                 break;
         }
