@@ -36,9 +36,28 @@ public sealed record ToastInfo(HomeIcon app_type, Splash splash_type, SceneId sc
 
     public int targetType { get; init; }
 
-    public string IconPath => scene_id == SceneId.Max ? ""
-        : app_type == HomeIcon.Event ? AppIconCreator.CreateEventIconTexPath(optionId)
-        : AppIconCreator.GetTexPath(AppIconCreator.HomeIconToTexType(app_type), "");
+    /// <summary>The picture of its toast and row; a notice that leads nowhere has none.</summary>
+    public AppIconCreator.TexType tex_type => scene_id == SceneId.Max ? AppIconCreator.TexType.INVALID : AppIconCreator.HomeIconToTexType(app_type);
+
+    /// <summary>Hides the picture, and shows it again once it has loaded: an event's notice shows that event's own icon.</summary>
+    public void LoadIcon(RawImage icon)
+    {
+        UIBase.SetEnable(icon, false);
+        if (tex_type == AppIconCreator.TexType.INVALID)
+        {
+            return;
+        }
+
+        Action<bool> shown = loaded => UIBase.SetEnable(icon, loaded);
+        if (tex_type == AppIconCreator.TexType.TEX_EVENT)
+        {
+            AppIconCreator.SetTexture(icon, optionId, shown);
+        }
+        else
+        {
+            AppIconCreator.SetTexture(icon, tex_type, "", shown);
+        }
+    }
 
     public static ToastInfo? CreateInGameNoticeInfo(ToastType toastType, DateTime startTime, DateTime deleteTime, bool isRegistToast, int optionId, int max_count) =>
         toastType == ToastType.Cms ? null : OfKind(toastType, optionId, max_count) with

@@ -53,7 +53,7 @@ public sealed class NoticeMenu : UIBase
         textNotice.Text = NoticeToast.FitToLines(info.message, textNotice, textNotice.RectTransform.Width - textNotice.FontSize);
         btnNotice.ButtonAction = pressBtnAction;
         appIcon.Texture = null;
-        GeneralImageManager.Load(info.IconPath, appIcon);
+        info.LoadIcon(appIcon);
     }
 
     /// <summary>Stops where the face is, then eases it back to rest.</summary>

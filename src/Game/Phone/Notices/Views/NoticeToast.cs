@@ -89,7 +89,7 @@ public sealed class NoticeToast : UIBase
         }
 
         iconApp.Texture = null;
-        GeneralImageManager.Load(info.IconPath, iconApp);
+        info.LoadIcon(iconApp);
         SetEnable(iconNotice, true);
         buttonNoticeToast.ToastInteractable = true;
         textNoitceToast.Text = FitToLines(info.message, textNoitceToast, textNoitceToast.RectTransform.Width);
