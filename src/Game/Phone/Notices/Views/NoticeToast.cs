@@ -25,6 +25,9 @@ public sealed class NoticeToast : UIBase
     [Bound] private RawImage iconApp = null!;
 
     private Image? iconNotice;
+
+    /// <summary>The home's bell, which opens the list; the home hands over its picture and the button comes with it.</summary>
+    private PushButton? buttonNoticeWid;
     private bool enable;
     private bool isFollowingScreen;
 
@@ -41,12 +44,16 @@ public sealed class NoticeToast : UIBase
             {
                 SetEnable(iconNotice, value);
             }
+
+            buttonNoticeWid?.Interactable = value;
         }
     }
 
     public void SetNoticeIcon(Image? image)
     {
         iconNotice = image;
+        buttonNoticeWid = image?.GetComponent<PushButton>();
+        buttonNoticeWid?.Interactable = enable;
         SetEnable(image, enable);
     }
 
