@@ -1,6 +1,5 @@
 using MIRLAK.Data;
 using MIRLAK.Modal;
-using MIRLAK.SceneHome.UI.NoticeWid;
 using MIRLAK.Tutorial;
 
 namespace MIRLAK.SceneHome.UI;
@@ -12,9 +11,6 @@ public sealed class ModalBeginnerGuide : UIBase
 
     public IEnumerator Open(List<Tutorial.Modal.Data> tutorialDatas)
     {
-        // A notice arriving meanwhile would be drawn over the pages; it waits until the guide has closed.
-        var wereToastsOn = NoticeWidManager.EnableNoticeToast;
-        NoticeWidManager.SetEnableNoticeToastImmediate(false);
         EngineUtil.EventSystemInstance.Enabled = true;
         yield return TutorialManager.OpenModal(tutorialDatas, isHelp: true);
         if (SaveData.Instance.userData.IsBeginnerSkipVisible && Instantiate<ModalTouchSkip>(beginnerGuideSkipModalTemplate) is { } offer)
@@ -25,7 +21,6 @@ public sealed class ModalBeginnerGuide : UIBase
             yield return new WaitWhile(() => offer != null);
         }
 
-        NoticeWidManager.SetEnableNoticeToastImmediate(wereToastsOn);
         Destroy(SceneObject);
     }
 
