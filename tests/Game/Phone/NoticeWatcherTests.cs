@@ -14,7 +14,9 @@ public sealed class NoticeWatcherTests : EngineTest
     public override void Dispose()
     {
         ResponseCache.MetaGetData = null;
+        EventNoticeManager.Reset();
         EventNoticeManager.DestroySingleton();
+        CardNoticeManager.Reset();
         TutorialManager.SetTutorialStep(TutorialManager.prologueType, 0, bRequest: false);
         base.Dispose();
     }
@@ -41,6 +43,51 @@ public sealed class NoticeWatcherTests : EngineTest
 
         Assert.Equal(isTold ? 7 : null, told?.optionID);
         Assert.Null(SaveData.Instance.noticeMng.Get((int)ToastType.EventLast));
+    }
+
+    [Fact]
+    public void Cards_made_makeable_together_are_told_once_and_a_card_again_after_it_fell_short()
+    {
+        ResponseCache.MetaGetData = new();
+        ResponseCache.MetaGetData.master_fragment.list = [new() { item_id = 1, card_id = 10, need_num = 5 }, new() { item_id = 2, card_id = 20, need_num = 5 }];
+        List<CardDataManager.CardFragmentData> held = [new(new() { item_id = 1, have_num = 5 }), new(new() { item_id = 2, have_num = 6 })];
+
+        int Told(List<CardDataManager.CardFragmentData> records)
+        {
+            SaveData.Instance.noticeMng = new();
+            CardNoticeManager.Set(records);
+            return SaveData.Instance.noticeMng.Get((int)ToastType.CardFragment) is null ? 0 : 1;
+        }
+
+        Assert.Equal(1, Told(held));
+        Assert.Equal(0, Told(held));
+        Assert.Equal(0, Told([new(new() { item_id = 1, have_num = 4 })]));
+        Assert.Equal(0, Told([new(new() { item_id = 2, have_num = 6 })]));
+        Assert.Equal(1, Told([new(new() { item_id = 1, have_num = 5 })]));
+    }
+
+    [Fact]
+    public void An_event_told_of_in_its_last_day_is_not_told_again_before_a_restart()
+    {
+        TutorialManager.SetTutorialStep(TutorialManager.prologueType, TutorialStep.End, bRequest: false);
+        var running = new EventDataManager.EventData(new ReleaseEvent.List { id = 7 })
+        {
+            Data = { Start = GameTimer.Now.AddDays(-3), End = GameTimer.Now.AddHours(23) },
+        };
+
+        EventNoticeManager.UpdateEventData([running]);
+        FrameLoop.Step();
+        running.Data.End = GameTimer.Now.AddHours(30);
+        FrameLoop.Step();
+        running.Data.End = GameTimer.Now.AddHours(20);
+        SaveData.Instance.noticeMng = new();
+        FrameLoop.Step();
+        Assert.Null(SaveData.Instance.noticeMng.Get((int)ToastType.EventLast));
+
+        EventNoticeManager.Reset();
+        EventNoticeManager.UpdateEventData([running]);
+        FrameLoop.Step();
+        Assert.Equal(7, SaveData.Instance.noticeMng.Get((int)ToastType.EventLast)?.optionID);
     }
 
     [Theory]

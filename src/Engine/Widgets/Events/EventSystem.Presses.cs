@@ -5,8 +5,14 @@ public static partial class EventSystem
     /// <summary>In canvas units.</summary>
     private const float DragThreshold = 8;
 
-    /// <summary>How many screen pixels a press must move to become a drag.</summary>
-    public static float PixelDragThreshold => DragThreshold * Screen.Height / Screen.CanvasSize.Y;
+    private static float? pixelDragThreshold;
+
+    /// <summary>How many screen pixels a press must move to become a drag. Unless a screen sets its own, it follows the canvas scale.</summary>
+    public static float PixelDragThreshold
+    {
+        get => pixelDragThreshold ?? DragThreshold * Screen.Height / Screen.CanvasSize.Y;
+        set => pixelDragThreshold = value;
+    }
 
     private static void ProcessTouch(TouchPoint touch, int index)
     {

@@ -22,6 +22,9 @@ public class MissionUI : UIBase
 
     public void ReloadData() => NotBuilt.Yet("Missions", false);
 
+    /// <summary>Fetches the missions without any view, then calls the action.</summary>
+    public static void ReloadDataApi(Action? didSendListApi) => NotBuilt.Yet("Missions", false);
+
     public void AddReloadMissionAction(Action action) => NotBuilt.Yet("Missions", false);
 
     public void ChangeSelectTab(int missionId, int cardId) => NotBuilt.Yet("Missions", false);

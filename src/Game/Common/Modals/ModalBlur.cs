@@ -28,6 +28,9 @@ public sealed class ModalBlur : BehaviourBase
     /// <summary>Whether a dialog's backdrop is up now.</summary>
     public static bool IsAnyUp => list.Count > 0;
 
+    /// <summary>Whether a backdrop other than the given one is up now.</summary>
+    public static bool IsAnyUpBesides(ModalBlur? own) => list.Exists(blur => blur != own);
+
     public static void ResetList() => list.Clear();
 
     /// <summary>Releases the backdrop ahead of the closing clip. A second release does nothing.</summary>

@@ -1,3 +1,4 @@
+using Common.Modal;
 using MIRLAK.Data;
 using MIRLAK.Network;
 using MIRLAK.Network.Api;
@@ -11,6 +12,9 @@ public sealed partial class NoticeWidManager
     private const string AnimationName_OpenWid = "Notice_Wid_In";
     private const string AnimationName_CloseWid = "Notice_Wid_Out";
 
+    /// <summary>In pixels. Once the list has opened, a press must move this far to become a drag, so that a row's tap survives a trembling finger.</summary>
+    private const float barDragThreshold = 35;
+
     private readonly List<NoticeBar> barList = [];
     private readonly List<Action> widOpenActions = [];
     private readonly List<Action> widCloseActions = [];
@@ -20,6 +24,7 @@ public sealed partial class NoticeWidManager
     [Bound] private PushButton[] noticeWidCloseButton = [];
     [Bound] private Label textNoticeNone = null!;
     [Bound] private Transform noticeBarRoot = null!;
+    [Bound] private ModalBlur? modalBlur;
 
     private Action? onCloseEvent;
     private bool isOpen;
@@ -54,7 +59,7 @@ public sealed partial class NoticeWidManager
     /// <param name="check_anim">Leaves a list alone that is still opening.</param>
     public static IEnumerator Close(bool check_anim)
     {
-        if (Existing is not { isOpen: true } centre || (check_anim && centre.noticeWidAnimation.IsPlaying))
+        if (Existing is not { isOpen: true } centre || centre.noticeWidAnimation == null || (check_anim && centre.noticeWidAnimation.IsPlaying))
         {
             yield break;
         }
@@ -63,6 +68,7 @@ public sealed partial class NoticeWidManager
 
         // Nor may a press while the list goes up: the home's own action waits until it is gone.
         BackButtonManager.BackStop = true;
+        centre.modalBlur?.Enabled = false;
         centre.barList.ForEach(bar => bar.ResetBarStatus());
         yield return centre.noticeWidAnimation.PlayToEnd(AnimationName_CloseWid);
         SetActive(centre.noticeWidAnimation, false);
@@ -103,77 +109,111 @@ public sealed partial class NoticeWidManager
     }
 
     /// <summary>A scheduled notice stands for its whole group.</summary>
-    private static void AddViewToastCalls(ToastInfo info, ViewType viewType)
+    private void AddViewToastCalls(ToastType type, int toast_id, ViewType viewType, int group_no)
     {
-        var ids = info.groupNo == 0 ? [info.toast_id] : ToastDataManager.GetToastSchedules().Where(row => row.grouping_no == info.groupNo).Select(row => row.id);
+        var ids = type == ToastType.Cms && group_no != 0
+            ? ToastDataManager.GetToastSchedules().Where(row => row.grouping_no == group_no).Select(row => row.id).ToList()
+            : [toast_id];
         foreach (var id in ids)
         {
-            new InfoViewToast { post_data = { toast_type = (int)info.toast_type, toast_id = id, view_type = (int)viewType } }.Send(false);
+            viewNoticeList.Add(StartRoutine(ViewToast(type, id, viewType)));
         }
+    }
+
+    private static IEnumerator ViewToast(ToastType type, int toast_id, ViewType viewType)
+    {
+        yield return new InfoViewToast { post_data = { toast_type = (int)type, toast_id = toast_id, view_type = (int)viewType } }.Send(false);
     }
 
     private void CreateList()
     {
-        ResetText();
         Array.ForEach(noticeWidCloseButton, button => UIBase.SetButtonListener(button, OnClickCloseButton));
         SetActive(noticeWidAnimation, false);
     }
 
     private IEnumerator Open()
     {
-        if (!isOpen)
+        EventSystem.PixelDragThreshold = barDragThreshold;
+        if (noticeWidAnimation == null || noticeWidAnimation.IsPlaying || isOpen)
         {
-            widOpenActions.ForEach(action => action());
-            isOpen = true;
-
-            // The list takes the back key as it starts to open; a press before its own action is there must not reach the home beneath.
-            BackButtonManager.BackStop = true;
-            SetActive(noticeWidAnimation, true);
-            barList.ForEach(bar => bar.Initialize(bar.noticeInfo));
-            yield return noticeWidAnimation.PlayToEnd(AnimationName_OpenWid);
-            BackButtonManager.SetBackAction(OnClickCloseButton);
+            yield break;
         }
+
+        widOpenActions.ForEach(action => action());
+        modalBlur?.Enabled = true;
+        isOpen = true;
+
+        // The list takes the back key as it starts to open; a press before its own action is there must not reach the home beneath.
+        BackButtonManager.BackStop = true;
+        SetActive(noticeWidAnimation, true);
+
+        // Each row's age is told afresh as the list comes down.
+        barList.ForEach(bar => bar.Initialize(bar.noticeInfo));
+        yield return noticeWidAnimation.PlayToEnd(AnimationName_OpenWid);
+        BackButtonManager.SetBackAction(OnClickCloseButton);
     }
 
     private void OnClickCloseButton()
     {
+        BackButtonManager.DelBackAction(OnClickCloseButton);
         SePlayer.PlaySE(SeId.Cancel);
         StartRoutine(Close(true));
     }
 
-    private void AddNoticeBar(ToastInfo info)
+    /// <summary>Makes the notice's row, or refreshes the one it shares; false when there is nowhere to put rows.</summary>
+    private bool AddNoticeBar(ToastInfo info)
     {
-        var bar = barList.Find(row => row.noticeInfo.SharesRowWith(info));
-        if (bar == null)
+        if (barTemplate == null || noticeBarRoot == null)
         {
-            barList.Add(bar = Instantiate<NoticeBar>(barTemplate, noticeBarRoot)!);
-            (bar.DeleteNoticeAction, bar.PlaySceneAction) = (OnDeleteNoticeBar, OnPlaySceneNoticeBar);
+            return false;
         }
 
-        bar.Initialize(info);
-        if (info.callRegistApi)
+        var bar = barList.Find(row => row.noticeInfo.toast_type != ToastType.Cms && row.noticeInfo.IsSameNotice(info))
+            ?? barList.Find(row => row.noticeInfo.toast_type == ToastType.Cms && info.groupNo != 0 && row.noticeInfo.groupNo == info.groupNo);
+        if (bar != null)
         {
-            AddRegistToastCalls(info, null);
+            bar.Initialize(info);
+        }
+        else if (Instantiate<NoticeBar>(barTemplate, noticeBarRoot) is { } made)
+        {
+            made.Initialize(info);
+            (made.DeleteNoticeAction, made.PlaySceneAction) = (OnDeleteNoticeBar, OnPlaySceneNoticeBar);
+            barList.Add(bar = made);
         }
 
-        barList.OrderByDescending(row => row.noticeInfo.noticeTime).ToList().ForEach(row => row.Transform.SetAsLastSibling());
-        SetActive(textNoticeNone, false);
+        if (bar != null && info.callRegistApi)
+        {
+            AddRegistToastCalls(info.toast_type, info.toast_id, info.noticeTime, null);
+        }
+
+        var sorted = barList.OrderByDescending(row => row.noticeInfo.noticeTime).ToList();
+        barList.Clear();
+        barList.AddRange(sorted);
+        for (var index = 0; index < barList.Count; index++)
+        {
+            barList[index].Transform.SetSiblingIndex(index);
+        }
+
+        SetActive(textNoticeNone, barList.Count == 0);
+        return true;
     }
 
+    /// <summary>The server is told; the row itself slides out by its own hand.</summary>
     private void OnDeleteNoticeBar(NoticeBar bar)
     {
-        AddViewToastCalls(bar.noticeInfo, ViewType.Deleted);
+        AddViewToastCalls(bar.noticeInfo.toast_type, bar.noticeInfo.toast_id, ViewType.Deleted, bar.noticeInfo.groupNo);
         queue.Withdraw(bar.noticeInfo);
-        BarSlideProc(bar);
     }
 
     private IEnumerator SlideOut(NoticeBar bar)
     {
         Array.ForEach(noticeWidCloseButton, button => button.Interactable = false);
+        barList.ForEach(row => row.IsRayCastTarget = false);
         bar.PlayBarOutAnim();
         yield return new WaitWhile(() => bar != null && bar.IsPlayingAnim);
-        barList.FindAll(row => row.noticeInfo.noticeTime < bar.noticeInfo.noticeTime).ForEach(row => row.PlaySlideAnim());
+        barList.Skip(barList.IndexOf(bar) + 1).ToList().ForEach(row => row.PlaySlideAnim());
         RemoveNoticeBar(bar);
+        barList.ForEach(row => row.IsRayCastTarget = true);
         Array.ForEach(noticeWidCloseButton, button => button.Interactable = true);
     }
 }

@@ -121,20 +121,20 @@ public sealed partial class NoticeWidManager
 
     private void OnClickNoticeAppButton()
     {
-        if (queue.Current is { scene_id: not SceneId.Max } info)
+        if (queue.currentToastInfo is { scene_id: not SceneId.Max } info)
         {
             SePlayer.PlaySE(SeId.DecideBig);
-            noticeToast.PlayCloseToast(true);
-            StartRoutine(PlayAppScene(noticeToast.Transform.Position, info));
+            noticeToast?.PlayCloseToast(true);
+            StartRoutine(PlayAppScene(noticeToast?.Transform.Position ?? Vector3.Zero, info));
             barList.FindAll(bar => bar.noticeInfo.IsSameNotice(info)).ForEach(RemoveNoticeBar);
-            AddViewToastCalls(info, ViewType.Opened);
+            AddViewToastCalls(info.toast_type, info.toast_id, ViewType.Opened, info.groupNo);
         }
     }
 
     private void OnPlaySceneNoticeBar(NoticeBar bar)
     {
         StartRoutine(PlayAppScene(bar.Transform.Position, bar.noticeInfo));
-        AddViewToastCalls(bar.noticeInfo with { groupNo = 0 }, ViewType.Opened);
+        AddViewToastCalls(bar.noticeInfo.toast_type, bar.noticeInfo.toast_id, ViewType.Opened, 0);
         queue.Withdraw(bar.noticeInfo);
     }
 }

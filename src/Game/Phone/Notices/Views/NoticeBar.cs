@@ -11,6 +11,7 @@ public sealed class NoticeBar : UIBase
     [Bound] private DeleteMenu deleteMenu = null!;
     [Bound] private OpenMenu openMenu = null!;
     [Bound] private ClipPlayer animation = null!;
+    [Bound] private CanvasGroup? rowGroup;
 
     public ToastInfo noticeInfo { get; private set; } = null!;
 
@@ -19,6 +20,9 @@ public sealed class NoticeBar : UIBase
     public Action<NoticeBar>? PlaySceneAction { get; set; }
 
     public bool IsPlayingAnim => animation.IsPlaying;
+
+    /// <summary>Whether the row takes touches. Off while a row of the list slides out, so that a row on its way out is never opened.</summary>
+    public bool IsRayCastTarget { set => rowGroup?.Interactable = value; }
 
     public void Initialize(ToastInfo info)
     {
@@ -52,6 +56,7 @@ public sealed class NoticeBar : UIBase
     {
         SePlayer.PlaySE(SeId.Cancel);
         DeleteNoticeAction?.Invoke(this);
+        NoticeWidManager.BarSlideProc(this);
     }
 
     protected override void OnFrame()

@@ -1,6 +1,7 @@
 using EngineUtil;
 using EngineUtil.Scene;
 using MIRLAK.Common;
+using MIRLAK.Data;
 using MIRLAK.Network;
 using MIRLAK.SceneMission;
 using MIRLAK.Util.Sound;
@@ -31,6 +32,9 @@ public sealed class NoticeToast : UIBase
     private bool enable;
     private bool isFollowingScreen;
 
+    /// <summary>What the bell does: set by the centre. The home, which owns the bell, may give it a fuller action of its own.</summary>
+    public Action? actionButtonNoticeWid { get; set; }
+
     public Action ActionNoticeToast { set => buttonNoticeToast.buttonAction = value; }
 
     /// <summary>While a toast plays the bell stays in sight, whatever this says; it is put right when the toast ends.</summary>
@@ -53,6 +57,7 @@ public sealed class NoticeToast : UIBase
     {
         iconNotice = image;
         buttonNoticeWid = image?.GetComponent<PushButton>();
+        SetButtonListener(buttonNoticeWid, () => actionButtonNoticeWid?.Invoke());
         buttonNoticeWid?.Interactable = enable;
         SetEnable(image, enable);
     }
@@ -80,6 +85,11 @@ public sealed class NoticeToast : UIBase
 
     public IEnumerator PlayOpenToast(ToastInfo info)
     {
+        if (animation == null)
+        {
+            yield break;
+        }
+
         // The app that the notice is about looks again for what it announced when it next opens.
         if (info.optionId != 0 && info.targetType == MissionTarget)
         {
@@ -93,6 +103,10 @@ public sealed class NoticeToast : UIBase
         if (info.toast_type == ToastType.Mission)
         {
             MissionApiManager.IsNoticeMissionClear = true;
+        }
+        else if (info.toast_type == ToastType.Chat)
+        {
+            LineDataManager.IsGetNotice = true;
         }
 
         iconApp.Texture = null;
@@ -112,6 +126,11 @@ public sealed class NoticeToast : UIBase
 
     public void PlayCloseToast(bool closeImmediate)
     {
+        if (animation == null)
+        {
+            return;
+        }
+
         buttonNoticeToast.ToastInteractable = false;
         animation.Stop();
         animation.Play("App_Notice_Out");

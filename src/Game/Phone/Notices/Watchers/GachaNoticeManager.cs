@@ -6,59 +6,120 @@ using MIRLAK.SceneHome.UI.NoticeWid;
 
 namespace MIRLAK.Notice;
 
-/// <summary>Watches for free draws. Each look raises at most one notice of either kind.</summary>
+/// <summary>Watches for free draws. Each frame raises at most one notice of either kind.</summary>
 public sealed class GachaNoticeManager : NoticeWatcher<GachaNoticeManager>
 {
-    private List<GachaDataManager.GachaData> gachas = [];
+    private static readonly List<GachaNoticeData> noticeDatas = [];
+    private static bool isPublishedNoticeInFrame;
+    private static bool isPublishedNoticeInFrameForCountGacha;
 
-    public static void Set(List<GachaDataManager.GachaData> gachas) => Instance.gachas = [.. gachas];
-
-    // Plain loops: this runs every frame, in a performance too.
-    protected override void Check()
+    /// <summary>A gacha is known by its record, which the store keeps from answer to answer.</summary>
+    public static void Set(List<GachaDataManager.GachaData>? gachas)
     {
-        var (isFreeRaised, isCountRaised) = (false, false);
-        foreach (var gacha in gachas)
+        _ = Instance;
+        foreach (var gacha in gachas ?? [])
         {
-            if (!IsWatched(gacha))
+            if (noticeDatas.Find(entry => ReferenceEquals(entry.Data, gacha)) is { } entry)
             {
-                continue;
+                entry.Data = gacha;
             }
-
-            var isFree = gacha.Data.IsFreeContains();
-            var count = isFree ? TakeCountedFreeDraws(gacha) : 0;
-            if (count > 0 && !isCountRaised)
+            else
             {
-                isCountRaised = true;
-                NoticeWidManager.AddNotice(ToastType.CountGacha, gacha.GachaId, count);
-            }
-            else if (count == 0 && Rises(gacha.GachaId, isFree) && !isFreeRaised)
-            {
-                isFreeRaised = true;
-                NoticeWidManager.AddNotice(ToastType.FreeGacha, gacha.GachaId, 0);
+                noticeDatas.Add(new() { Data = gacha, OnNotice = PublishNotice });
             }
         }
     }
 
-    private static bool IsWatched(GachaDataManager.GachaData gacha) => !IsInBattle && gacha.Data.is_display != 0 && (GachaType?)gacha.MasterData?.gacha_type switch
-    {
-        null or GachaType.Tutorial => false,
-        GachaType.Event or GachaType.Select => IsFinishedQuestTutorial,
-        _ => true,
-    };
+    public static void Reset() => noticeDatas.Clear();
 
-    /// <summary>The draws of a counted offer that has not been seen yet, which now counts as seen; else 0.</summary>
-    private static int TakeCountedFreeDraws(GachaDataManager.GachaData gacha)
+    /// <summary>Counted free draws are also reported as seen, for every gacha that has them, though only the first is told of.</summary>
+    private static void PublishNotice(int gacha_id, int max_count)
     {
-        var modes = gacha.Data.mode.Rows().Where(mode => mode.is_valid != 0).ToList();
-        var most = modes.Max(mode => gacha.MasterData?.mode.FindRow(row => row.mode_id == mode.id)?.max_count) ?? 0;
-        var unseen = modes.FindAll(mode => mode.IsCountFree() && mode.IsCountFreeRelease(true) && mode.is_view == 0);
-        if (most == 0 || unseen.Count == 0 || !IsFinishedQuestTutorial)
+        if (max_count > 0)
         {
-            return 0;
+            if (!isPublishedNoticeInFrameForCountGacha)
+            {
+                isPublishedNoticeInFrameForCountGacha = true;
+                NoticeWidManager.AddNotice(ToastType.CountGacha, gacha_id, max_count);
+            }
+
+            new GachaView { post_data = { gacha_id = gacha_id } }.Send(QueueType.Less);
+        }
+        else if (!isPublishedNoticeInFrame)
+        {
+            isPublishedNoticeInFrame = true;
+            NoticeWidManager.AddNotice(ToastType.FreeGacha, gacha_id, 0);
+        }
+    }
+
+    // Plain loops: this runs every frame, in a performance too.
+    protected override void Check()
+    {
+        if (noticeDatas.Count == 0)
+        {
+            return;
         }
 
-        unseen.ForEach(mode => mode.is_view = 1);
-        new GachaView { post_data = { gacha_id = gacha.GachaId } }.Send(QueueType.Less);
-        return most;
+        isPublishedNoticeInFrame = false;
+        isPublishedNoticeInFrameForCountGacha = false;
+        foreach (var entry in noticeDatas)
+        {
+            entry.Update();
+        }
+    }
+
+    /// <summary>One gacha. A free draw is told of once, and again after it has been used; an offer of counted free draws once, as it opens.</summary>
+    public sealed class GachaNoticeData
+    {
+        public GachaDataManager.GachaData? Data;
+        public Action<int, int>? OnNotice;
+        public bool isPublishedNotice;
+
+        public void Update()
+        {
+            if (Data is not { Data: { } gacha, MasterData: { } master } || IsInBattle || gacha.is_display == 0)
+            {
+                return;
+            }
+
+            if ((GachaType)master.gacha_type == GachaType.Tutorial
+                || (!IsFinishedQuestTutorial && (GachaType)master.gacha_type is GachaType.Event or GachaType.Select))
+            {
+                return;
+            }
+
+            if (!gacha.IsFreeContains())
+            {
+                isPublishedNotice = false;
+                return;
+            }
+
+            var modes = gacha.mode.Rows().Where(mode => mode.is_valid != 0).ToList();
+            var max = 0;
+            foreach (var mode in modes)
+            {
+                max = Math.Max(max, master.mode.FindRow(row => row.mode_id == mode.id)?.max_count ?? 0);
+            }
+
+            var opened = false;
+            foreach (var mode in modes)
+            {
+                if (mode.IsCountFree() && mode.IsCountFreeRelease(true) && max != 0 && mode.is_view == 0 && IsFinishedQuestTutorial)
+                {
+                    mode.is_view = 1;
+                    opened = true;
+                }
+            }
+
+            if (opened)
+            {
+                OnNotice?.Invoke(gacha.id, max);
+            }
+            else if (!isPublishedNotice)
+            {
+                isPublishedNotice = true;
+                OnNotice?.Invoke(gacha.id, 0);
+            }
+        }
     }
 }

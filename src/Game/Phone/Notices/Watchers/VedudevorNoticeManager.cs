@@ -15,7 +15,7 @@ public sealed class VedudevorNoticeManager : NoticeWatcher<VedudevorNoticeManage
     {
         if (ResponseCache.InfoGetHomeData?.movie_save is { release_datetime: not "" } next && next.ReleaseDatetime <= GameTimer.Now)
         {
-            NoticeWidManager.AddNotice(ToastType.Vedudevor, next.next_movie_id);
+            NoticeWidManager.AddNotice(ToastType.Vedudevor, next.next_movie_id, 0);
             (next.is_new, next.release_datetime) = (1, "");
             if (SceneManager.CurrentSceneId == SceneId.SceneHomeNew)
             {
