@@ -37,13 +37,12 @@ public sealed partial class AppGridUI
         return true;
     }
 
-    /// <summary>Draws one icon's slot over the others, or none.</summary>
-    public void RaiseSlot(MenuIconBase? icon)
+    /// <summary>Draws one icon's slot over the others.</summary>
+    public void RaiseSlot(MenuIconBase icon)
     {
         foreach (var canvas in addOverrideCanvasList)
         {
-            canvas.OverrideSorting = canvas.Transform == icon?.Transform.Parent;
-            canvas.SortingOrder = canvas.OverrideSorting ? MenuIconBase.OverrideCanvasOrder : SlotCanvasOrder;
+            canvas.SortingOrder = canvas.Transform == icon.Transform.Parent ? MenuIconBase.OverrideCanvasOrder : SlotCanvasOrder;
         }
     }
 

@@ -143,7 +143,9 @@ public sealed partial class AppGridUI : UIBase
         base.OnStart();
         foreach (var slot in PosType == AppMenuManager.AppCreatePosType.Dock ? rootOrderAppIcons : [])
         {
-            addOverrideCanvasList.Add(slot.SceneObject.AddComponent<Canvas>());
+            var canvas = slot.SceneObject.AddComponent<Canvas>();
+            (canvas.OverrideSorting, canvas.SortingOrder) = (true, SlotCanvasOrder);
+            addOverrideCanvasList.Add(canvas);
         }
     }
 

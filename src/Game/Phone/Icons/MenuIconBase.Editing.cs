@@ -47,10 +47,16 @@ public abstract partial class MenuIconBase
     {
         MovePosition(InitPos, 0, null);
         Transform.LocalScale = Vector3.One;
-        StopRoutine(dragRoutine);
-        ForgetDrag();
+        if (dragRoutine is not null)
+        {
+            StopRoutine(dragRoutine);
+            dragRoutine = null;
+            WakeUpRigidBody(false);
+        }
+
         button?.Initialize();
         SetButtonListener(button, OnPressAction);
+        (exeUninstall, exeMoveDockApp) = (false, false);
     }
 
     public void HideIcon()

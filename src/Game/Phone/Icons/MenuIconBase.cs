@@ -24,6 +24,8 @@ public abstract partial class MenuIconBase : UIBase
     private Collider2D? collider;
     private Body2D? rigidBody2d;
     private ClipPlayer? animation;
+    private Animator? animButton;
+    private CanvasGroup? canvasGroup;
     private Transform? buttonShadow;
     private Label? nameLabel;
     private BadgeNumFriendIcon? badgeNumFriend;
@@ -134,6 +136,8 @@ public abstract partial class MenuIconBase : UIBase
         collider = GetComponent<Collider2D>();
         rigidBody2d = GetComponent<Body2D>();
         animation = GetComponent<ClipPlayer>();
+        canvasGroup = GetComponent<CanvasGroup>();
+        animButton = Part<Animator>("Button");
         Rect = Part<RectTransform>("Button");
         button = Part<ButtonExtention>("Button");
         button?.LongPressIntervalSeconds = longPressTime;
@@ -169,6 +173,16 @@ public abstract partial class MenuIconBase : UIBase
     {
         base.OnCreate();
         FindAllComponents();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (copyIcon != null)
+        {
+            Destroy(copyIcon.SceneObject);
+        }
+
+        base.OnDestroy();
     }
 
     protected override void OnFrame()

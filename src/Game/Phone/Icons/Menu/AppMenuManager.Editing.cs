@@ -16,15 +16,18 @@ public sealed partial class AppMenuManager
 
     private static HomeAppLayoutManager SavedLayout => SaveData.Instance.layoutMng;
 
+    /// <summary>The first grid that holds both icons moves the selected one to the other's place; the new order is saved.</summary>
     public static void ReOrderAppIcon(MenuIconBase selectIcon, MenuIconBase changedIcon)
     {
-        if (instance?.GridOf(selectIcon)?.ReorderAppIcon(selectIcon, changedIcon, isMoveImmediate: false) == true)
+        if (instance?.PageGrids.Append(instance.DockUI.GridDock).FirstOrDefault(grid => grid.IsContainsIcon(selectIcon) && grid.IsContainsIcon(changedIcon))
+            ?.ReorderAppIcon(selectIcon, changedIcon, isMoveImmediate: false) == true)
         {
             SavedLayout.ResetLayoutNumbers();
             SaveData.Instance.Save();
         }
     }
 
+    /// <summary>The joke: the icon goes to the end of its grid and vanishes, and the home character pretends to remove the app.</summary>
     public static void UnInstallAppIcon(MenuIconBase icon)
     {
         if (instance?.GridOf(icon) is not { } grid)
@@ -32,7 +35,11 @@ public sealed partial class AppMenuManager
             return;
         }
 
-        ReOrderAppIcon(icon, grid.GetListEndIcon()!);
+        if (grid.GetListEndIcon() is { } last && last != icon)
+        {
+            ReOrderAppIcon(icon, last);
+        }
+
         grid.ResetAppIconSibilingIndexs();
         instance.uninstalledIconInfo = icon;
         icon.InitializeStatus();
@@ -71,7 +78,6 @@ public sealed partial class AppMenuManager
         foreach (var page in appListMenus)
         {
             page.EnableSlideAreas = enable;
-            page.AppMenuGrid.ResetAppIconSibilingIndexs();
             page.AppMenuGrid.SetEnableLayoutGroup(!enable);
             page.AppMenuGrid.Icons.ForEach(icon => icon.SetEditModeFlg(enable, 0));
         }
@@ -84,7 +90,18 @@ public sealed partial class AppMenuManager
 
     private void FinishEditing()
     {
-        appListMenus.Skip(1).Where(page => page.AppMenuGrid.Icons.Count == 0).ToList().ForEach(page => RemoveListMenu(page, callUpdateEvent: true));
+        foreach (var page in appListMenus.ToList())
+        {
+            if (page != appListMenus[0] && page.AppMenuGrid.Icons.Count == 0)
+            {
+                RemoveListMenu(page, callUpdateEvent: true);
+            }
+            else
+            {
+                page.AppMenuGrid.ResetAppIconSibilingIndexs();
+            }
+        }
+
         GetAppIconLayouts(out var layout, out var revivalGachas, out var revivalEvents, out _, bSaveLayout: false, bUpdateEvent: false);
         DockUI.UpdateDockAppListMenu(layout, revivalGachas, revivalEvents);
         if (Launcher.Launcher.IsExistInstance)

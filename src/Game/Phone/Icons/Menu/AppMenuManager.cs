@@ -96,8 +96,6 @@ public sealed partial class AppMenuManager : UIBase
 
     public AppIconDockUI DockUI => appIconDockUI;
 
-    public Collider2D? UninstallArea => uninstallZone?.Area;
-
     public bool IsEditingAppLineups { get; set; }
 
     public bool IsOpenedDockMenu => appIconDockUI.IsOpenedDockMenu;
