@@ -1,0 +1,94 @@
+using MIRLAK.App;
+using MIRLAK.Data;
+using MIRLAK.Network;
+using MIRLAK.Network.Response;
+using MIRLAK.SceneHome.UI.NoticeWid;
+
+namespace Hexmoor.Game.Tests.Phone;
+
+public sealed class NoticeCentreTests : EngineTest
+{
+    static NoticeCentreTests() => Templates.Add("""
+        <Template path="Test/NoticeCentreBar" view="NoticeBar" with="ClipPlayer" own="animation" size="600,104">
+          <Shape field="openMenu" name="Open" view="OpenMenu" with="PushButton" own="openImage imageRect" left="0" width="128">
+            <Label field="openText textRect"/>
+          </Shape>
+          <Shape field="deleteMenu" name="Delete" view="DeleteMenu" with="PushButton" own="buttonImage buttonRect" right="0" width="128">
+            <Shape field="deleteMark" size="40"/>
+          </Shape>
+          <Shape field="noticeMenu" name="Face" view="NoticeMenu" with="PushButton NoticeMenuButton" own="btnNotice">
+            <Picture field="appIcon" size="72"/>
+            <Label field="textAppName"/>
+            <Label field="textNoticeTime"/>
+            <Label field="textNotice" size="400,60"/>
+          </Shape>
+        </Template>
+        <Template path="Notice/NoticeWidManager" as="Canvas" view="NoticeWidManager" own="canvas" barTemplate="Test/NoticeCentreBar">
+          <Node field="noticeWidAnimation" name="List" with="ClipPlayer">
+            <Shape field="noticeWidCloseButton" with="PushButton"/>
+            <Node field="noticeBarRoot"/>
+            <Label field="textNoticeNone"/>
+          </Node>
+        </Template>
+        """);
+
+    public override void Dispose()
+    {
+        ToastDataManager.SetToast(null);
+        ToastDataManager.SetToastSchedule(null);
+        NoticeWidManager.DestroySingleton();
+        base.Dispose();
+    }
+
+    [Fact]
+    public void A_group_of_shown_schedules_keeps_one_row_and_schedules_to_come_or_of_hidden_targets_get_none()
+    {
+        var now = GameTimer.Now;
+        ToastDataManager.SetToastSchedule(new()
+        {
+            list =
+            [
+                Schedule(1, group: 4, target: 1, now.AddHours(-3), "Early draw"),
+                Schedule(2, group: 4, target: 1, now.AddHours(-1), "Late draw"),
+                Schedule(3, group: 0, target: 6, now.AddHours(-1), "Hidden"),
+                Schedule(5, group: 0, target: 2, now.AddHours(2), "Later"),
+            ],
+        });
+        ToastDataManager.SetToast(new()
+        {
+            list =
+            [
+                Sent(ToastType.Cms, 1, now.AddHours(-3)), Sent(ToastType.Cms, 2, now.AddHours(-1)), Sent(ToastType.Cms, 3, now.AddHours(-1)),
+                Sent(ToastType.Job, 0, now.AddHours(-2)),
+            ],
+        });
+
+        NoticeWidManager.UpdateNotice();
+        NoticeWidManager.UpdateNotice();
+        FrameLoop.Step();
+
+        var rows = EngineObject.FindObjectsOfType<NoticeBar>(includeInactive: true);
+        Assert.Equal(
+            [(ToastType.Cms, 2), (ToastType.Job, 0)],
+            rows.OrderBy(row => row.Transform.GetSiblingIndex()).Select(row => (row.noticeInfo.toast_type, row.noticeInfo.toast_id)));
+    }
+
+    private static ToastSchedule.List Schedule(int id, int group, int target, DateTime at, string message) => new()
+    {
+        id = id,
+        grouping_no = group,
+        target_type = target,
+        message = message,
+        NoticeTime = at,
+        LimitTime = at.AddDays(1),
+    };
+
+    private static Toast.List Sent(ToastType type, int id, DateTime at) => new()
+    {
+        type = (int)type,
+        id = id,
+        is_valid = 1,
+        SendTime = at,
+        LimitTime = at.AddDays(1),
+    };
+}
