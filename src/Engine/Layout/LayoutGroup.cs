@@ -7,6 +7,7 @@ public abstract class LayoutGroup : LayoutController, ILayoutContent
 
     private readonly List<RectTransform> members = [];
     private int childrenHash;
+    private long childrenVersion = -1;
 
     public Padding Padding { get; set => Change(ref field, value); }
 
@@ -20,8 +21,14 @@ public abstract class LayoutGroup : LayoutController, ILayoutContent
     /// <summary>Whether the shown children, their order or their sizes differ from the last time that this was asked.</summary>
     internal bool ChildrenChanged()
     {
-        var hash = 0;
         var parent = Transform;
+        if (parent.ChildrenVersion == childrenVersion)
+        {
+            return false;
+        }
+
+        childrenVersion = parent.ChildrenVersion;
+        var hash = 0;
         for (var i = 0; i < parent.ChildCount; i++)
         {
             var child = parent.GetChild(i).SceneObject;

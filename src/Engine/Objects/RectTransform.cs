@@ -128,6 +128,7 @@ public sealed class RectTransform : Transform
 
         Rect = rect;
         ReachChanged();
+        Parent?.MarkChildrenChanged();
         Invalidate();
         for (int i = 0; i < ChildCount; i++)
         {

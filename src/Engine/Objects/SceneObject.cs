@@ -79,6 +79,7 @@ public sealed partial class SceneObject : EngineObject
         {
             ActiveSelf = active;
             Transform.ReachChanged();
+            Transform.Parent?.MarkChildrenChanged();
             RefreshActive();
         }
     }

@@ -7,6 +7,10 @@ public abstract partial class Transform
     private bool reachIsStale = true;
     private bool reachIsUnbounded;
 
+    // Each child's reach in this object's units, in the order of the children, as the last measure found it: laid side by side so
+    // that a long list can be sifted without reading every child object.
+    private ChildReach[] childReaches = [];
+
     /// <summary>
     /// Where the graphics of this object and of all under it may paint, in local units; null when something under it leaves the
     /// object's plane. Kept until a rectangle, pose, graphic or part of the tree below changes, so painting can skip whole subtrees.
@@ -73,6 +77,26 @@ public abstract partial class Transform
         }
     }
 
+    /// <summary>
+    /// Whether the child at <paramref name="index"/>, and all under it, paint nothing inside <paramref name="sight"/> (in this object's
+    /// units): it is hidden, paints nothing, or lies wholly outside.
+    /// </summary>
+    internal bool IsChildBeyond(int index, Rect sight)
+    {
+        if (reachIsStale)
+        {
+            MeasureReach();
+        }
+
+        ref readonly var child = ref childReaches[index];
+        return child.Kind switch
+        {
+            ChildReachKind.Nothing => true,
+            ChildReachKind.Unbounded => false,
+            _ => child.Max.X < sight.X || child.Min.X > sight.XMax || child.Max.Y < sight.Y || child.Min.Y > sight.YMax,
+        };
+    }
+
     /// <summary>Tells this object and those above it that what it paints may have moved or grown.</summary>
     internal void ReachChanged()
     {
@@ -104,20 +128,29 @@ public abstract partial class Transform
         }
 
         // Every child is measured, shown or not, so that a change under a hidden one still reaches this object.
-        foreach (var child in children)
+        if (childReaches.Length != children.Count)
         {
+            childReaches = children.Count == 0 ? [] : new ChildReach[children.Count];
+        }
+
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
             var childReach = child.ReachInParent;
             if (!child.SceneObject.ActiveSelf || child.ReachIsEmpty)
             {
+                childReaches[i] = default;
                 continue;
             }
 
             if (childReach is not { } inner)
             {
+                childReaches[i] = new ChildReach(default, default, ChildReachKind.Unbounded);
                 reachIsUnbounded = true;
                 continue;
             }
 
+            childReaches[i] = new ChildReach(inner.Min, inner.Max, ChildReachKind.Bounded);
             Include(inner.Min, inner.Max);
         }
 
@@ -132,4 +165,13 @@ public abstract partial class Transform
     }
 
     private void Include(Vector2 min, Vector2 max) => (reachMin, reachMax) = (Vector2.Min(reachMin, min), Vector2.Max(reachMax, max));
+
+    private enum ChildReachKind : byte
+    {
+        Nothing,
+        Unbounded,
+        Bounded,
+    }
+
+    private readonly record struct ChildReach(Vector2 Min, Vector2 Max, ChildReachKind Kind);
 }

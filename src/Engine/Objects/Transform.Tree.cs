@@ -6,6 +6,9 @@ public abstract partial class Transform
 
     public Transform? Parent { get; private set; }
 
+    /// <summary>Rises whenever a child is added, removed, reordered, shown, hidden or given another rectangle.</summary>
+    internal long ChildrenVersion { get; private set; }
+
     public Transform Root => Parent?.Root ?? this;
 
     /// <summary>The live list: copy it before a loop that moves children or destroys them at once.</summary>
@@ -40,6 +43,8 @@ public abstract partial class Transform
         parent?.children.Add(this);
         previous?.ReachChanged();
         parent?.ReachChanged();
+        previous?.MarkChildrenChanged();
+        parent?.MarkChildrenChanged();
         SceneObject.JoinScene(parent is null ? scene : null);
         Invalidate();
         RectTransform.Refresh();
@@ -104,6 +109,8 @@ public abstract partial class Transform
         }
         else if (Move(Parent.children, this, index))
         {
+            Parent.ReachChanged();
+            Parent.MarkChildrenChanged();
             Parent.NotifyChildrenChanged();
         }
     }
@@ -118,6 +125,7 @@ public abstract partial class Transform
         child.Parent = this;
         children.Add(child);
         ReachChanged();
+        MarkChildrenChanged();
         child.Refresh();
     }
 
@@ -127,6 +135,7 @@ public abstract partial class Transform
         Parent = null;
         previous?.children.Remove(this);
         previous?.ReachChanged();
+        previous?.MarkChildrenChanged();
         previous?.NotifyChildrenChanged();
     }
 
@@ -159,6 +168,8 @@ public abstract partial class Transform
         Hierarchy.StructureChanged();
         return true;
     }
+
+    internal void MarkChildrenChanged() => ChildrenVersion++;
 
     private void NotifyChildrenChanged() => NotifyBehaviours(static behaviour => behaviour.NotifyChildrenChanged());
 

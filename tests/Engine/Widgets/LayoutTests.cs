@@ -68,6 +68,39 @@ public sealed class LayoutTests : WidgetTest
         Assert.Equal(100, Get<RectTransform>("Wide").Width);
     }
 
+    [Theory]
+    [InlineData("the first grows", -60)]
+    [InlineData("the last comes first", 0)]
+    [InlineData("another comes first", -70)]
+    [InlineData("the first goes", 0)]
+    public void AColumnFollowsAPlainChildThatChangesSizePlaceOrCompany(string change, float top)
+    {
+        Show("<ColumnLayout name='Column' size='100,300'><Node name='First' height='40'/><Node name='Last' height='20'/></ColumnLayout>");
+        var (column, first, last) = (Get<RectTransform>("Column"), Get<RectTransform>("First"), Get<RectTransform>("Last"));
+        Assert.Equal(-40, last.Rect.YMax + last.AnchoredPosition.Y, 0.01f);
+
+        switch (change)
+        {
+            case "the first grows":
+                first.Height = 60;
+                break;
+            case "the last comes first":
+                last.SetAsFirstSibling();
+                break;
+            case "another comes first":
+                var other = new SceneObject("Other", column).RectTransform;
+                other.Height = 30;
+                other.SetAsFirstSibling();
+                break;
+            case "the first goes":
+                EngineObject.Destroy(first.SceneObject);
+                break;
+        }
+
+        Step();
+        Assert.Equal(top, last.Rect.YMax + last.AnchoredPosition.Y, 0.01f);
+    }
+
     [Fact]
     public void AGridWrapsAndLeavesItsChildrenAloneWhenOff()
     {

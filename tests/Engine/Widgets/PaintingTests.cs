@@ -55,6 +55,25 @@ public sealed class PaintingTests : WidgetTest
         Assert.Equal(Color.White, PixelAt(0, 0));
     }
 
+    [Fact]
+    public void AChildIsJudgedInSightByItsOwnPlaceAfterTheOrderChanges()
+    {
+        // With more than one child, each child's place is kept beside the others; a new order must not leave those behind.
+        Show("<Node name='G'><Shape name='Near' size='100'/><Shape name='Far' x='2000' size='100'/><Node name='Hidden' active='false' size='100'/></Node>");
+        Assert.Equal(Color.White, PixelAt(0, 0));
+
+        Get<Transform>("Far").SetAsFirstSibling();
+        Step();
+        Assert.Equal(Color.White, PixelAt(0, 0));
+
+        Get<Shape>("Near").SceneObject.SetActive(false);
+        Step();
+        Assert.Equal(Color.Black, PixelAt(0, 0));
+        Get<Shape>("Near").SceneObject.SetActive(true);
+        Step();
+        Assert.Equal(Color.White, PixelAt(0, 0));
+    }
+
     /// <summary>The colour at canvas units from the middle of the screen.</summary>
     private static Color PixelAt(int x, int y)
     {

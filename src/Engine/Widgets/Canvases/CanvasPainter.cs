@@ -88,11 +88,6 @@ internal static class CanvasPainter
         return clip.IsEmpty ? null : Rect.FromMinMax(new Vector2(clip.Left, -clip.Bottom), new Vector2(clip.Right, -clip.Top));
     }
 
-    private static bool IsBeyond(Transform child, Rect sight) =>
-        child.ReachIsEmpty
-        || (child.ReachInParent is { } reach
-            && (reach.XMax < sight.X || reach.X > sight.XMax || reach.YMax < sight.Y || reach.Y > sight.YMax));
-
     /// <summary>False when the object and all under it are not to be painted here.</summary>
     private static bool TryInherit(Component[] components, ref PaintState state, Canvas owner, out bool scoped)
     {
@@ -153,9 +148,9 @@ internal static class CanvasPainter
         var sight = target.ChildCount > 1 ? SightIn(target, state) : null;
         for (var i = 0; i < target.ChildCount; i++)
         {
-            if (target.GetChild(i) is { SceneObject.ActiveSelf: true } child && !(sight is { } seen && IsBeyond(child, seen)))
+            if (sight is { } seen ? !target.IsChildBeyond(i, seen) : target.GetChild(i).SceneObject.ActiveSelf)
             {
-                PaintObject(child, state, owner, judged: sight is not null);
+                PaintObject(target.GetChild(i), state, owner, judged: sight is not null);
             }
         }
     }
