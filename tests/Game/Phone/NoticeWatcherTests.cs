@@ -17,6 +17,10 @@ public sealed class NoticeWatcherTests : EngineTest
         EventNoticeManager.Reset();
         EventNoticeManager.DestroySingleton();
         CardNoticeManager.Reset();
+        GachaNoticeManager.Reset();
+        GachaNoticeManager.DestroySingleton();
+        SpecialExchangeNoticeManager.DestroySingleton();
+        ShopDataManager.Reset();
         TutorialManager.SetTutorialStep(TutorialManager.prologueType, 0, bRequest: false);
         base.Dispose();
     }
@@ -88,6 +92,56 @@ public sealed class NoticeWatcherTests : EngineTest
         EventNoticeManager.UpdateEventData([running]);
         FrameLoop.Step();
         Assert.Equal(7, SaveData.Instance.noticeMng.Get((int)ToastType.EventLast)?.optionID);
+    }
+
+    [Fact]
+    public void Free_draws_of_two_gachas_in_one_frame_are_told_once_and_a_gacha_again_after_its_draw_was_used()
+    {
+        ResponseCache.MetaGetData = new();
+        ResponseCache.MetaGetData.master_gacha.list = [new() { gacha_id = 1, gacha_type = (int)GachaType.NormalChara }, new() { gacha_id = 2, gacha_type = (int)GachaType.NomalFree }];
+        List<GachaDataManager.GachaData> gachas = [Free(1), Free(2)];
+
+        int? Told()
+        {
+            SaveData.Instance.noticeMng = new();
+            FrameLoop.Step();
+            return SaveData.Instance.noticeMng.Get((int)ToastType.FreeGacha)?.optionID;
+        }
+
+        GachaNoticeManager.Set(gachas);
+        Assert.Equal(1, Told());
+        Assert.Null(Told());
+        gachas[1].Data.mode![0].is_valid = 0;
+        Assert.Null(Told());
+        gachas[1].Data.mode![0].is_valid = 1;
+        Assert.Equal(2, Told());
+
+        static GachaDataManager.GachaData Free(int id) =>
+            new(new() { id = id, is_display = 1, mode = [new() { id = 1, free_type = (int)GachaFreeType.First, is_valid = 1 }] });
+    }
+
+    [Fact]
+    public void An_exchange_shop_in_its_last_day_is_told_of_once_until_a_restart()
+    {
+        TutorialManager.SetTutorialStep(TutorialManager.prologueType, TutorialStep.End, bRequest: false);
+        var shop = new Shop.List { id = 4, shop_type = (int)ShopType.EventTrade, close = ServerDate.Format(GameTimer.Now.AddHours(20)) };
+        ShopDataManager.Set(new Shop { list = [shop] });
+
+        int? Told()
+        {
+            SaveData.Instance.noticeMng = new();
+            FrameLoop.Step();
+            return SaveData.Instance.noticeMng.Get((int)ToastType.EventTrade)?.optionID;
+        }
+
+        SpecialExchangeNoticeManager.Reset();
+        Assert.Equal(4, Told());
+        shop.close = ServerDate.Format(GameTimer.Now.AddHours(30));
+        Assert.Null(Told());
+        shop.close = ServerDate.Format(GameTimer.Now.AddHours(10));
+        Assert.Null(Told());
+        SpecialExchangeNoticeManager.Reset();
+        Assert.Equal(4, Told());
     }
 
     [Theory]
