@@ -46,6 +46,21 @@ public sealed class QuestEntryTests : FrameworkTest
     }
 
     [Fact]
+    public void ABattleHandOverWithoutTheServersRecordOfTheBattleGivesThePartUp()
+    {
+        PartSaveDataManager.Set(new PartSave { id = 1001001010, battle_status = (int)PartSave.BattleStatus.BEGIN });
+        (Quest.Option.isNowAdvBattle, Quest.Option.partBootStatus) = (true, PartSave.PartBootStatus.BATTLE);
+        var step = new QuestToAdvBattleSecuence(null!);
+
+        Run(step.Enter());
+
+        Assert.False(LoadingManager.IsViewSimple);
+        Assert.False(Quest.Option.isNowAdvBattle);
+        Assert.Equal(PartSave.PartBootStatus.NONE, Quest.Option.partBootStatus);
+        Assert.Equal(Quest.QuestState.BEGIN, NextOf(step));
+    }
+
+    [Fact]
     public void ABattlePreparationAskedForAPartWithoutProgressOpensNothingAndTheStartGoesOn()
     {
         Quest.Option.nowPlayPartID = 999999999;

@@ -18,6 +18,11 @@ public class SceneBattle
         public int mode_type;
         public bool IsBattleCut;
 
+        /// <summary>Where the game goes after a won battle, and after a lost one.</summary>
+        public SceneId WinSceneId = SceneId.SceneQuest;
+
+        public SceneId LoseSceneId = SceneId.SceneQuest;
+
         /// <summary>The battle is over, and only the visit after it is to be played.</summary>
         public bool resumeMeeting;
 

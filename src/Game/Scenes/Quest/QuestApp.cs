@@ -67,6 +67,7 @@ public sealed class QuestApp : AppSceneBase
         isEnableLauncherBySceneMove = Launcher.Launcher.Enable || SceneManager.CurrentSceneId == SceneId.SceneBoxGacha;
         ShowScene(false);
         bgmPath = QuestSoundSystem.GetBGMPath(ComaDataManager.QuestCode, (int)ComaDataManager.MapTypeInfo);
+        CueSoundManager.RhythmGameBGM.Suspend();
         yield return base.Interrput();
     }
 
@@ -105,6 +106,7 @@ public sealed class QuestApp : AppSceneBase
         ResetBattleCountModalSetting.SetActiveResetBattleCountModalUI(show);
         BattlePrepareModalSetting.SetCovered(!show);
         QuickClearModalSetting.SetActiveQuickClearModalUI(show);
+        UI.Event.EventTopModalSetting.SetActiveEventTopModal(show);
         if (show)
         {
             QuickClearModalSetting.UpdateDropItemHaveCount();

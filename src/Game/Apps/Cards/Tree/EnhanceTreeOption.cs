@@ -14,4 +14,7 @@ public static class EnhanceTreeOption
     public static void PlayEnhanceTree(int cardId, bool isChara, int collectionId) => NotBuilt.Yet("Enhancement tree");
 
     public static void PlayEnhanceTreeByNode(int cardId, bool isChara, int nodeId) => NotBuilt.Yet("Enhancement tree");
+
+    /// <summary>Returns to the tree of the card last shown, with its node open again when asked.</summary>
+    public static void BackEnhanceTree(bool isOpenNode) => NotBuilt.Yet("Enhancement tree");
 }

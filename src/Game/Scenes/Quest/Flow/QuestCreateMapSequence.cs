@@ -48,9 +48,9 @@ public sealed class QuestCreateMapSequence(SceneQuest mainScene) : QuestSequence
         : IsGoToBattleResultUpdate() ? SceneQuest.QuestState.BATTLE_RESULT_UPDATE
         : SceneQuest.QuestState.EXTEND_LINE;
 
-    private static bool IsGoToBattleResultUpdate() => (Option.IsFromAllBattle() && SceneBattle.SceneBattle.Option.IsWin) || Option.IsFromScenario();
+    public static bool IsGoToBattleResultUpdate() => (Option.IsFromAllBattle() && SceneBattle.SceneBattle.Option.IsWin) || Option.IsFromScenario();
 
-    private static void SetAdvBattleBootStatus()
+    public static void SetAdvBattleBootStatus()
     {
         if (PartSaveDataManager.Get() is not { id: not 0, scenario: [_, ..] } save)
         {
@@ -79,10 +79,13 @@ public sealed class QuestCreateMapSequence(SceneQuest mainScene) : QuestSequence
             yield return ComaDataManager.Initialize();
         }
 
-        yield return DressScreen(scrollToMark: !QuestSystem.IsBattleSkip);
+        yield return DressWidgets();
         if (Option.IsFromQuest() || OpensDialog)
         {
+            Screen.SetMapInfo();
             yield return ComaDataManager.LatestExtendLineToNextComa(false);
         }
+
+        ShowMapState(scrollToMark: !QuestSystem.IsBattleSkip);
     }
 }

@@ -43,14 +43,14 @@ public sealed class QuestExtendLineToComaSequence(SceneQuest mainScene) : QuestS
         }
 
         yield return ShowProgress();
-        yield return ShowEarnedSales();
-        Screen.UpdateAdModalButtonUI();
+        yield return ShowEarnedSales(() => Screen.SetActiveAllAdModalButtonUI(false));
         if (IsPrologueAt(TutorialStep.End) && !Option.isClearNowPlayPart && ModalReview.IsNeedReview(Option.nowPlayPartID)
             && Scene.ModalReviewTemplate is { } template && BehaviourBase.Instantiate<ModalReview>(template) is { } review)
         {
             yield return review.Open();
             EventSystemInstance.Enabled = true;
             yield return new WaitWhile(() => review != null);
+            EventSystemInstance.Enabled = false;
         }
     }
 

@@ -1,4 +1,5 @@
 using EngineUtil;
+using EngineUtil.Scene;
 
 namespace MIRLAK.SceneQuest.Sequence;
 
@@ -12,7 +13,10 @@ public abstract class QuestListSequence(SceneQuest mainScene) : QuestSequence(ma
         QuestSystem.IsPermitLoadMainSequence = false;
         yield return Open();
         EventSystemInstance.Enabled = true;
-        Screen.SetOnBackButton(Screen.InstanceId, () => QuestSystem.IsPermitLoadMainSequence = true);
+        if (SceneManager.CurrentSceneId == SceneId.SceneQuest)
+        {
+            Screen.SetOnBackButton(Screen.InstanceId, () => QuestSystem.IsPermitLoadMainSequence = true);
+        }
     }
 
     public override IEnumerator Exit()

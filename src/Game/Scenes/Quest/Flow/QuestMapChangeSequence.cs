@@ -1,3 +1,4 @@
+using EngineUtil;
 using MIRLAK.SceneQuest.Coma;
 
 namespace MIRLAK.SceneQuest.Sequence;
@@ -5,9 +6,21 @@ namespace MIRLAK.SceneQuest.Sequence;
 /// <summary>Turns to the chapter's other map.</summary>
 public sealed class QuestMapChangeSequence(SceneQuest mainScene) : QuestMapSwitchSequence(mainScene)
 {
+    protected override bool TurnsPage => true;
+
+    protected override bool ClosesEventMenuFirst => false;
+
+    public override IEnumerator Exit()
+    {
+        QuestSystem.IsExeMapChange = false;
+        yield break;
+    }
+
     protected override IEnumerator SwitchMap()
     {
         ComaDataManager.ChangeActiveMapType(QuestSystem.ChangeChapterMapType);
         yield break;
     }
+
+    protected override void Finished() => EventSystemInstance.Enabled = true;
 }

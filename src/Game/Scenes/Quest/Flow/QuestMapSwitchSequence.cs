@@ -6,12 +6,21 @@ namespace MIRLAK.SceneQuest.Sequence;
 /// <summary>Puts another map on screen behind a curtain.</summary>
 public abstract class QuestMapSwitchSequence(SceneQuest mainScene) : QuestSequence(mainScene)
 {
+    /// <summary>Whether the fog of the map change hides the switch, rather than the curtain between chapters.</summary>
+    protected abstract bool TurnsPage { get; }
+
+    /// <summary>Whether the event menu closes before the new map is built, rather than after.</summary>
+    protected abstract bool ClosesEventMenuFirst { get; }
+
     public override IEnumerator Enter()
     {
-        var turnsPage = QuestSystem.IsExeMapChange || QuestSystem.IsChangeChapterNumAndMapType;
         NoticeWidManager.SetEnableNoticeToastImmediate(false, false);
-        yield return turnsPage ? Screen.PlayAnim_MapChangeIn() : Screen.PlayAnim_ChapterChangeIn();
-        yield return Screen.EventMenuClose();
+        yield return TurnsPage ? Screen.PlayAnim_MapChangeIn() : Screen.PlayAnim_ChapterChangeIn();
+        if (ClosesEventMenuFirst)
+        {
+            yield return Screen.EventMenuClose();
+        }
+
         Screen.ShowBackToApp(true);
         Option.Init();
         Option.Init_ToLoadScene();
@@ -19,16 +28,19 @@ public abstract class QuestMapSwitchSequence(SceneQuest mainScene) : QuestSequen
         yield return SwitchMap();
         yield return DressScreen(scrollToMark: true);
         QuestSoundSystem.PlayBGM((int)ComaDataManager.MapTypeInfo, ComaDataManager.QuestCode);
-        yield return turnsPage ? Screen.PlayAnim_MapChangeOut() : Screen.PlayAnim_ChapterChangeOut();
-    }
+        if (!ClosesEventMenuFirst)
+        {
+            yield return Screen.EventMenuClose();
+        }
 
-    public override IEnumerator Exit()
-    {
-        QuestSystem.IsPushChapterChangeButton = QuestSystem.IsChangeChapterNumAndMapType = QuestSystem.IsExeMapChange = false;
-        yield break;
+        yield return TurnsPage ? Screen.PlayAnim_MapChangeOut() : Screen.PlayAnim_ChapterChangeOut();
+        Finished();
     }
 
     protected abstract IEnumerator SwitchMap();
+
+    /// <summary>What the switch leaves behind once the new map is in view.</summary>
+    protected abstract void Finished();
 
     protected override SceneQuest.QuestState? NextState() => SceneQuest.QuestState.EXTEND_LINE;
 }

@@ -9,9 +9,18 @@ public sealed class QuestOpenBattlePrepareSequence(SceneQuest mainScene) : Quest
     public override IEnumerator Enter()
     {
         yield return base.Enter();
-        yield return ShowEarnedSales();
-        BattlePrepareModalSetting.UpdateDropItemHaveNum();
-        BattlePrepareModalSetting.SetActiveAdModalButtonUI();
+
+        // A part without progress opened no dialog, and the start ends there.
+        if (!BattlePrepareModalSetting.IsExistBattlePrepareModal())
+        {
+            yield break;
+        }
+
+        yield return ShowEarnedSales(() =>
+        {
+            BattlePrepareModalSetting.UpdateDropItemHaveNum();
+            BattlePrepareModalSetting.SetActiveAdModalButtonUI();
+        });
     }
 
     protected override IEnumerator OpenDialog()

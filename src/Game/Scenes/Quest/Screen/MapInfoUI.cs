@@ -13,6 +13,8 @@ public sealed class MapInfoUI : UIBase
     [Bound] private RawImage KeyIcon = null!;
     [Bound] private SceneObject normalBase = null!;
     [Bound] private SceneObject hardBase = null!;
+    [Bound] private SceneObject keynormalBase = null!;
+    [Bound] private SceneObject keyhardBase = null!;
 
     public string ChapterTitle { set => chapterTitle.Text = value; }
 
@@ -30,5 +32,11 @@ public sealed class MapInfoUI : UIBase
     {
         SetActive(normalBase, mapType == MasterQuest.MapType.NORMAL);
         SetActive(hardBase, mapType == MasterQuest.MapType.SECRET);
+    }
+
+    public void SetActiveKeyBase(MasterQuest.MapType mapType)
+    {
+        SetActive(keynormalBase, mapType == MasterQuest.MapType.NORMAL);
+        SetActive(keyhardBase, mapType == MasterQuest.MapType.SECRET);
     }
 }

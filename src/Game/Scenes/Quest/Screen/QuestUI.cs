@@ -22,6 +22,7 @@ public sealed class QuestUI : UIBase
     [Bound] private CampaignControl? campaignControl;
     [Bound] private AdModalButtonControlUI? adModalButtonControlUI;
     [Bound] private QuestMapControlUI questMapControlUI = null!;
+    [Bound] private Event.BonusCardIcon.BonusCardIcon? bonusCardIcon;
     [Bound] private HeaderUI headerUI = null!;
     [Bound] private SceneObject supportItemPurchaseModalParent = null!;
     [Bound] private SceneObject teamEditUI = null!;
@@ -71,6 +72,12 @@ public sealed class QuestUI : UIBase
         adModalButtonControlUI?.Initialize(AdModalButtonControlUI.AdRequireType.AP, null, null, -1, -1, null, true, false);
         rewardCardMenu.Initialize();
     }
+
+    /// <summary>Whether the map of this event shows its hunt points: a running hunt with rewards to earn, or a box gacha.</summary>
+    public static bool ShowsHuntPoints(EventDataManager.EventData? running) =>
+        running is { IsHunt: true, Data.hunt: { } hunt } && (running.IsBoxGacha || hunt.reward is [_, ..]) && running.EventStatus != EventStatus.Close;
+
+    public void InitializeTolbar() => rewardCardMenu.Initialize();
 
     public void SetActiveUI(QuestUINumber num, bool active)
     {
@@ -131,8 +138,14 @@ public sealed class QuestUI : UIBase
     public void SetMapInfo()
     {
         var (quest, chapter, _) = ComaDataManager.Shown;
-        mapInfoUI.ChapterTitle = EventDataManager.GetByQuestCode(quest)?.EventTitle ?? MasterQuestDataManager.GetChapter(quest, chapter)?.chapter_name ?? "";
+        var title = quest == SceneQuest.MainQuestCode ? MasterQuestDataManager.GetChapter(quest, chapter)?.chapter_name : EventDataManager.GetByQuestCode(quest)?.EventTitle;
+        if (title is not null)
+        {
+            mapInfoUI.ChapterTitle = title;
+        }
+
         mapInfoUI.SetActiveTitleBase(ComaDataManager.MapTypeInfo);
+        mapInfoUI.SetActiveKeyBase(ComaDataManager.MapTypeInfo);
         mapInfoUI.NowGetResultNum = QuestSystem.GetNowGetResultNum();
     }
 
@@ -151,11 +164,34 @@ public sealed class QuestUI : UIBase
 
     public void InitializeHantPointInfo()
     {
-        var hunt = EventDataManager.GetByQuestCode(ComaDataManager.QuestCode) is { IsHunt: true, EventStatus: not EventStatus.Close } running ? running : null;
-        SetActiveUI(QuestUINumber.HANT_POINT_INFO, hunt is not null);
-        if (hunt is not null)
+        if (hantPointInfoUI is null)
         {
-            hantPointInfoUI?.Initialize(hunt);
+            return;
+        }
+
+        var running = EventDataManager.GetByQuestCode(ComaDataManager.QuestCode);
+        if (!ShowsHuntPoints(running))
+        {
+            hantPointInfoUI.SetActiveHantLimitBoostEffectUI(false);
+            SetActiveUI(QuestUINumber.HANT_POINT_INFO, false);
+            SetActive(bonusCardIcon, false);
+            return;
+        }
+
+        SetActiveUI(QuestUINumber.HANT_POINT_INFO, true);
+        hantPointInfoUI.Initialize(running!, true, null, UpdateBadgeInfoOnEventIcon);
+        if (bonusCardIcon is null)
+        {
+            return;
+        }
+
+        if (running!.Data.status is (int)EventStatus.RevivalRelease or (int)EventStatus.RevivalClose)
+        {
+            SetActive(bonusCardIcon, false);
+        }
+        else
+        {
+            bonusCardIcon.Set(running.Data.hunt.card_boost ?? [], running.Data.hunt.card_boost_gacha_id, running.Data.End);
         }
     }
 
@@ -167,7 +203,7 @@ public sealed class QuestUI : UIBase
 
     public void UpdateHantItemNum() => hantPointInfoUI?.UpdateHantItemNum();
 
-    public void UpdateBadgeInfoOnQuestMap() => hantPointInfoUI?.UpdateBadge();
+    public void UpdateBadgeInfoOnQuestMap() => hantPointInfoUI?.UpdateBadgeInfo();
 
     public void UpdateBadgeInfoOnEventIcon() => eventButton?.UpdateBadgeInfo();
 
@@ -180,13 +216,7 @@ public sealed class QuestUI : UIBase
     }
 
     /// <summary>Fades the stamina ads out while a dialog of their own lies over the map.</summary>
-    public void SetAlphaAdModalButtonUI(bool visible)
-    {
-        if (adModalButtonControlUI?.GetComponent<CanvasGroup>() is { } group)
-        {
-            group.Alpha = visible ? 1 : 0;
-        }
-    }
+    public void SetAlphaAdModalButtonUI(bool visible) => adModalButtonControlUI?.SetAPCanvasGroup(visible);
 
     public void UpdateAdModalButtonUI() => adModalButtonControlUI?.SetActiveAllObj();
 

@@ -1,0 +1,117 @@
+using System.Numerics;
+using Hexmoor.Game.Tests.Foundation;
+using MIRLAK.Data;
+using MIRLAK.Network.Response;
+using MIRLAK.SceneQuest.Sequence;
+using MIRLAK.SceneQuest.UI;
+using MapType = MIRLAK.Network.Response.MasterQuest.MapType;
+using Part = MIRLAK.Network.Response.MasterQuest.List.Chapter.Mode.Part;
+using Quest = MIRLAK.SceneQuest.SceneQuest;
+
+namespace Hexmoor.Game.Tests.QuestMap;
+
+public sealed class MapScreenRuleTests : FrameworkTest
+{
+    public override void Dispose()
+    {
+        Quest.Option.Init();
+        Quest.Option.InitInfo();
+        PartSaveDataManager.Set(new PartSave());
+        base.Dispose();
+    }
+
+    [Theory]
+    // chapter, normal map of it cleared, secret map of the one before cleared -> the secret map turns in place
+    [InlineData(1, false, false, true)]
+    [InlineData(5, true, false, false)]
+    [InlineData(5, false, true, false)]
+    [InlineData(5, true, true, true)]
+    public void TheSecretMapTurnsInPlaceOnlyOnceItIsOpen(int chapter, bool normalCleared, bool secretBeforeCleared, bool expected) =>
+        Assert.Equal(expected, MapChangeButtonUI.IsSecretOfChapterOpen(chapter, (number, type) =>
+            type == MapType.NORMAL ? number == chapter && normalCleared : number == chapter - 1 && secretBeforeCleared));
+
+    [Fact]
+    public void ThePreviewListsEachCardOnceByItsFirstPart_CharacterAndMemoryCardsApart()
+    {
+        // Fragments 1 and 2 make character card 10, fragment 3 memory card 10, fragment 4 character card 20; 9 makes nothing.
+        var cards = new Dictionary<int, RewardCardMenuUI.DropKey>
+        {
+            [1] = new(true, 10, "c10"),
+            [2] = new(true, 10, "c10"),
+            [3] = new(false, 10, "m10"),
+            [4] = new(true, 20, "c20"),
+        };
+        Part[] parts = [Drops(7, 4, 9), Drops(3, 1, 3), Drops(5, 2, 4)];
+
+        var preview = RewardCardMenuUI.PreviewCards(parts, cards.GetValueOrDefault);
+
+        Assert.Equal([("c10", 3), ("m10", 3), ("c20", 7)], preview.Select(card => (card.Card.CardCode, card.FirstPartId)));
+        Assert.Empty(RewardCardMenuUI.PreviewCards([Drops(1, 9)], cards.GetValueOrDefault));
+    }
+
+    [Fact]
+    public void TheSceneryOfAMapComesFromTheBundleNamedByQuestChapterAndMapType() =>
+        Assert.Equal("questmap/001012_02", QuestMapControlUI.BundleNameOf("001", 12, MapType.SECRET));
+
+    [Theory]
+    [InlineData(1, 0, "Clound_Loop_Horizontal_Speed_1")]
+    [InlineData(1, 2, "Clound_Loop_Horizontal_Speed_2")]
+    [InlineData(2, 1, "Star_Loop_Speed_1")]
+    [InlineData(2, 3, "Star_Loop_Speed_3")]
+    [InlineData(7, 3, "Star_Loop_Speed_3")]
+    public void ALayerLoopsTheClipOfItsKindAndSpeed(int layerType, int speed, string clip) =>
+        Assert.Equal(clip, QuestMapControlUI.ClipOf(new() { layer_type = layerType, speed_type = speed }));
+
+    [Theory]
+    [InlineData(0, 1000)]
+    [InlineData(0.5f, 800)]
+    [InlineData(1, 600)]
+    [InlineData(3, 600)]
+    public void TheMapNarrowsByItsShareOfTheWayAndNoFurther(float progress, float width) =>
+        Assert.Equal(new Vector2(width, 50), QuestMapControlUI.Toward(new(1000, 50), new(600, 50), progress));
+
+    [Theory]
+    // battle, first story, second story, boot status before -> after
+    [InlineData(PartSave.BattleStatus.IN_PROGRESS, PartSave.ScenarioAndTouchStatus.END, PartSave.ScenarioAndTouchStatus.BEGIN, PartSave.PartBootStatus.SCENARIO_1, PartSave.PartBootStatus.BATTLE)]
+    [InlineData(PartSave.BattleStatus.BEGIN, PartSave.ScenarioAndTouchStatus.END, PartSave.ScenarioAndTouchStatus.BEGIN, PartSave.PartBootStatus.SCENARIO_1, PartSave.PartBootStatus.BATTLE)]
+    [InlineData(PartSave.BattleStatus.END_WIN, PartSave.ScenarioAndTouchStatus.END, PartSave.ScenarioAndTouchStatus.IN_PROGRESS, PartSave.PartBootStatus.BATTLE, PartSave.PartBootStatus.SCENARIO_2)]
+    [InlineData(PartSave.BattleStatus.END_LOSE, PartSave.ScenarioAndTouchStatus.END, PartSave.ScenarioAndTouchStatus.BEGIN, PartSave.PartBootStatus.BATTLE, PartSave.PartBootStatus.BATTLE)]
+    [InlineData(PartSave.BattleStatus.BEGIN, PartSave.ScenarioAndTouchStatus.IN_PROGRESS, PartSave.ScenarioAndTouchStatus.BEGIN, PartSave.PartBootStatus.SCENARIO_1, PartSave.PartBootStatus.SCENARIO_1)]
+    public void AResumedStoryAndBattlePartGoesOnFromWhereItsRecordsStand(
+        PartSave.BattleStatus battle, PartSave.ScenarioAndTouchStatus first, PartSave.ScenarioAndTouchStatus second, PartSave.PartBootStatus before, PartSave.PartBootStatus after)
+    {
+        PartSaveDataManager.Set(new PartSave { id = 1001001010, battle_status = (int)battle, scenario = [Story(first), Story(second)] });
+        Quest.Option.partBootStatus = before;
+
+        QuestCreateMapSequence.SetAdvBattleBootStatus();
+
+        Assert.Equal(after, Quest.Option.partBootStatus);
+    }
+
+    [Theory]
+    [InlineData(0, PartSave.PartBootStatus.NONE)]
+    [InlineData(1, PartSave.PartBootStatus.BATTLE)]
+    [InlineData(3, PartSave.PartBootStatus.BATTLE)]
+    public void APartWithoutStoriesIsNotResumedAndOneWithOneOrMoreThanTwoKeepsItsStatus(int stories, PartSave.PartBootStatus after)
+    {
+        PartSaveDataManager.Set(new PartSave { id = 1001001010, scenario = [.. Enumerable.Repeat(Story(PartSave.ScenarioAndTouchStatus.END), stories)] });
+        Quest.Option.partBootStatus = PartSave.PartBootStatus.BATTLE;
+
+        QuestCreateMapSequence.SetAdvBattleBootStatus();
+
+        Assert.Equal(after, Quest.Option.partBootStatus);
+    }
+
+    [Fact]
+    public void ABattleResumedWithoutTheKeptTeamTakesItsSupportItemsWithEmptySlotsAsNone()
+    {
+        var save = new BattleSave { used_item = [new() { id = 601 }, new() { id = -1 }, new() { id = 603 }, new() { id = 604 }] };
+
+        Assert.Equal([601, 0, 603], QuestToAdvBattleSecuence.CyalumesOf(save, 3));
+        Assert.Equal([0, 0, 0], QuestToAdvBattleSecuence.CyalumesOf(new BattleSave(), 3));
+    }
+
+    private static Part Drops(int partId, params int[] fragments) => new() { id = partId, fragment = [.. fragments.Select(id => new Part.Fragment { id = id })] };
+
+    private static PartSave.Scenario Story(PartSave.ScenarioAndTouchStatus status) => new() { status = (int)status };
+}
