@@ -18,13 +18,14 @@ public sealed class AllUnitScrollViewController : UIBase
 
     public int CurrentViewTab { get; private set; }
 
-    public void InitializeAllView(TeamEditModalUI editor, int teamNo)
+    public void InitializeAllView(
+        int teamNo, bool isFromBattlePrepare, TeamEditCardUI.CardType selectCardType, int selectCardNum, int battleType, Action<int>? goTree)
     {
         buffScrollView.Buffer[0] = scrollViewOrig;
         buffScrollView.Buffer[1] = Instantiate<UnitScrollViewControlUI>(scrollViewOrig.SceneObject, scrollViewOrig.Transform.Parent)!;
-        Array.ForEach(buffScrollView.Buffer, page => page.Initialize(editor));
+        Array.ForEach(buffScrollView.Buffer, page => page.Initialize(isFromBattlePrepare, selectCardType, selectCardNum, battleType, goTree));
         SetActive(buffScrollView.Back, false);
-        (CurrentViewTab, minTabNum) = (teamNo, editor.Options.IsFromBattlePrepare ? TeamDataManager.RecommendedTeamNo : 1);
+        (CurrentViewTab, minTabNum) = (teamNo, isFromBattlePrepare ? TeamDataManager.RecommendedTeamNo : 1);
     }
 
     public void ChangeWindow(int dir, Action onEnd)

@@ -20,7 +20,18 @@ public sealed partial class TeamEditControlUI
 
     public void SetActiveBlockTap(bool active) => OpenEditor?.SetActiveBlockTap(active);
 
-    public void SetActiveAllTeamMark() => OpenEditor?.Cards.UpdateMarks();
+    /// <param name="cardID">0 marks no entry.</param>
+    public void SetActiveSelectMark(int cardID) => OpenEditor?.Cards.SetActiveSelectMark(cardID);
+
+    public void SetActiveAllTeamMark() => OpenEditor?.Cards.SetActiveAllTeamMark();
+
+    public void SetAllEnabledAnimator_ListCard() => OpenEditor?.Cards.SetAllEnabledAnimator();
+
+    public void SetAllEnabledAnimator_TeamCard() => OpenEditor?.Team.SetAllEnabledAnimator();
+
+    public void SetAllToggleOff() => OpenEditor?.Cards.SetAllToggleOff();
+
+    public void SetViewType(CardListUI.ChangeDisplayType changeDisplayType, bool useTeamDataSin) => OpenEditor?.Team.SetViewType(changeDisplayType, useTeamDataSin);
 
     public void ChangeViewCardType(TeamEditCardUI.CardType cardType) => OpenEditor?.Cards.ChangeViewCardType(cardType);
 

@@ -19,7 +19,6 @@ public sealed class TeamEditModalUI : UIBase
     [Bound] private TeamEdit.HeaderUI headerUI = null!;
     [Bound] private ClipPlayer anim = null!;
     [Bound] private SceneObject blockTap = null!;
-    [Bound("Modal/Modal_CardInfo")] private SceneObject cardDetailsModalTemplate = null!;
 
     private PhoneUIManager.RenderType prevRenderTypeByTeamEdit;
     private bool isExeOnDestroy;
@@ -40,10 +39,9 @@ public sealed class TeamEditModalUI : UIBase
     {
         ScreenLogManager.SendTeamEdit();
         Options = options;
-        teamUI.Initialize(this);
-        cardListUI.Initialize(this);
+        teamUI.Initialize(options.IsFromBattlePrepare, options.EditTeamNo, options.SelectCardType, options.SelectCardNum, options.BattleType, options.GoTree);
+        cardListUI.Initialize(options.SelectCardType, options.BattleType, options.GoTree);
         headerUI.Initialize(this, closeEvent, toHomeEvent);
-        teamUI.UpdateTeamData();
     }
 
     public void SetActiveBlockTap(bool active) => SetActive(blockTap, active);
@@ -78,31 +76,6 @@ public sealed class TeamEditModalUI : UIBase
             uncover();
             answer();
         }
-    }
-
-    /// <summary>The card's details, over the editor. The dialog can change the card's picture, which is drawn again wherever the editor shows it.</summary>
-    /// <param name="opener">The cell or slot that was pressed; the dialog waits for it when it comes back from the card's tree.</param>
-    public void CreateCardDetailsModal(OwnedCardData? card, SceneObject opener, Action? onClosed = null)
-    {
-        if (card == null || Instantiate<CardInfoModal>(cardDetailsModalTemplate) is not { } dialog)
-        {
-            return;
-        }
-
-        var frame = PhoneFrame;
-        PhoneFrame = PhoneUIManager.RenderType.TypeUI;
-        SetActiveBlockTap(true);
-        var goTree = Options.GoTree is { } tree ? () => tree(card.CardId) : (Action?)null;
-        dialog.Init(
-            card,
-            () =>
-            {
-                Launcher.Launcher.Enable = true;
-                PhoneFrame = frame;
-                SetActiveBlockTap(false);
-                onClosed?.Invoke();
-            },
-            () => ReloadImage(card.CardId), isRewardInfo: false, useTeamDataSin: Options.IsFromBattlePrepare, goTree, opener);
     }
 
     /// <param name="cardId">-1 for every card.</param>

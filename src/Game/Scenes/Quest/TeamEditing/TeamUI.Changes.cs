@@ -17,7 +17,7 @@ public sealed partial class TeamUI
     public Team.List[] GetEditedTeamDatas()
     {
         var edited = TeamDataManager.teamList.Where((team, index) => index < teamDatas_origin.Count && Snapshot.Of(team.team) != teamDatas_origin[index]);
-        return [.. (IsScaled && IsEditedRecommendTeamData() ? edited.Append(TeamDataManager.saveRecommendedTeam!) : edited).Select(team => team.team)];
+        return [.. (isFromBattlePrepare && IsEditedRecommendTeamData() ? edited.Append(TeamDataManager.saveRecommendedTeam!) : edited).Select(team => team.team)];
     }
 
     private static bool IsEditedRecommendTeamData() => SceneQuest.Option.isEditedRecommendTeam =

@@ -4,63 +4,107 @@ using static MIRLAK.SceneQuest.UI.TeamEditCardUI;
 
 namespace MIRLAK.SceneQuest.UI.TeamEdit;
 
-/// <summary>One page of six slots, of which exactly one is chosen.</summary>
+/// <summary>One page of six slots, three for performers and three for memories, of which exactly one is chosen.</summary>
 public sealed class UnitScrollViewControlUI : UIBase
 {
-    [Bound] private SwipeScrollRect scrollRect = null!;
-    [Bound] private TeamEditCardUI[] teamEditCharaUIs = [];
-    [Bound] private TeamEditCardUI[] teamEditMemoryUIs = [];
+    [Bound] private TeamEditCardUI? teamEditCardUITemplate;
+    [Bound] private Transform? teamEditCharaUIParent;
+    [Bound] private Transform? teamEditMemoryUIParent;
+    [Bound] private ToggleGroup? cardToggle_Group;
+    [Bound] private SwipeScrollRect? scrollRect;
+
+    private readonly List<TeamEditCardUI> teamEditCharaUIs = [];
+    private readonly List<TeamEditCardUI> teamEditMemoryUIs = [];
 
     /// <summary>A card's details are open: swipes do not turn the page under them.</summary>
     public bool IsOpenCardInfoModal { get; set; }
 
     private IEnumerable<TeamEditCardUI> Slots => teamEditCharaUIs.Concat(teamEditMemoryUIs);
 
-    public void Initialize(TeamEditModalUI editor)
+    /// <param name="selectCardNum">From 1; -1, like a <paramref name="selectCardType"/> of -1, chooses the first performer's slot.</param>
+    public void Initialize(bool isFromBattlePrepare, CardType selectCardType, int selectCardNum, int battleType, Action<int>? goTree)
     {
-        scrollRect.OnSwipe = dir =>
-        {
-            if (!IsOpenCardInfoModal && dir is SwipeScrollRect.SwipeDir.Left or SwipeScrollRect.SwipeDir.Right)
-            {
-                TeamEditControlUI.Instance?.ChangeWindow(dir == SwipeScrollRect.SwipeDir.Left ? 1 : -1);
-            }
-        };
-        for (var slot = 0; slot < TeamDataManager.SlotCount; slot++)
-        {
-            teamEditCharaUIs[slot].Initialize(editor, this, CardType.CHARA, slot);
-            teamEditMemoryUIs[slot].Initialize(editor, this, CardType.MEMORY, slot);
-        }
-
-        var (type, num) = editor.Options is { IsFromBattlePrepare: true, SelectCardType: not CardType.NONE, SelectCardNum: > 0 } asked
-            ? (asked.SelectCardType, asked.SelectCardNum - 1)
-            : (CardType.CHARA, 0);
-        SetActiveSelectMark(type, num);
+        scrollRect?.OnSwipe = OnSwipe;
+        CreateCard(isFromBattlePrepare, selectCardType, selectCardNum, battleType, goTree);
     }
 
-    public void SetAllTeamCardInfo(TeamDataManager.TeamData team)
+    public void CreateCard(bool isFromBattlePrepare, CardType selectCardType, int selectCardNum, int battleType, Action<int>? goTree)
     {
-        for (var slot = 0; slot < TeamDataManager.SlotCount; slot++)
+        if (teamEditCardUITemplate == null || teamEditCharaUIParent == null)
         {
-            teamEditCharaUIs[slot].SetCard(team.chara.ElementAtOrDefault(slot));
-            teamEditMemoryUIs[slot].SetCard(team.memory.ElementAtOrDefault(slot));
+            return;
+        }
+
+        var isGiven = isFromBattlePrepare && selectCardType != CardType.NONE && selectCardNum != -1;
+        for (var i = 1; i <= TeamDataManager.SlotCount; i++)
+        {
+            var isChara = isGiven ? selectCardType == CardType.CHARA && i == selectCardNum : i == 1;
+            var isMemory = isGiven && selectCardType != CardType.CHARA && i == selectCardNum;
+            teamEditCharaUIs.Add(CreateSlot("Chara_" + i, teamEditCharaUIParent, i, isFromBattlePrepare, isChara, battleType, goTree, CardType.CHARA));
+            teamEditMemoryUIs.Add(CreateSlot("Memory_" + i, teamEditMemoryUIParent ?? teamEditCharaUIParent, i, isFromBattlePrepare, isMemory, battleType, goTree, CardType.MEMORY));
         }
     }
 
-    public SettingsData GetSettingsDataFromTeam() => Slots.FirstOrDefault(slot => slot.IsSelected)?.settingsData ?? default;
+    public void SetAllTeamCardInfo()
+    {
+        if (TeamEditControlUI.Instance?.GetNowTeamData() is not { } team || team.chara is not { Length: > 0 } chara || teamEditCharaUIs.Count == 0)
+        {
+            return;
+        }
 
+        var memory = team.memory;
+        for (var index = 0; index < chara.Length; index++)
+        {
+            teamEditCharaUIs.ElementAtOrDefault(index)?.SetCharaCardInfo_S(chara[index], index);
+            teamEditMemoryUIs.ElementAtOrDefault(index)?.SetMemoryCardInfo_S(memory.ElementAtOrDefault(index), index);
+        }
+
+        TeamEditControlUI.Instance?.SetActiveSelectMark(GetSettingsDataFromTeam().cardID);
+    }
+
+    /// <summary>All zero when no slot is chosen.</summary>
+    public SettingsData GetSettingsDataFromTeam() =>
+        teamEditCharaUIs.Find(slot => slot.IsSelected)?.settingsData ?? teamEditMemoryUIs.Find(slot => slot.IsSelected)?.settingsData ?? default;
+
+    /// <summary>Carries the chosen slot over from the other page.</summary>
     public void SetActiveSelectMark(CardType cardType, int selectNum)
     {
-        foreach (var slot in Slots)
+        var (chosen, others) = cardType switch
         {
-            slot.IsSelected = slot.settingsData.cardType == cardType && slot.settingsData.setNum == selectNum;
+            CardType.MEMORY => (teamEditMemoryUIs, teamEditCharaUIs),
+            CardType.CHARA => (teamEditCharaUIs, teamEditMemoryUIs),
+            _ => (null, null),
+        };
+        if (chosen == null || others == null)
+        {
+            return;
         }
+
+        chosen.ElementAtOrDefault(selectNum)?.SetActiveSelectMark(true);
+        foreach (var (index, slot) in chosen.Index())
+        {
+            if (index != selectNum)
+            {
+                slot.SetActiveSelectMark(false);
+            }
+        }
+
+        others.ForEach(slot => slot.SetActiveSelectMark(false));
     }
 
-    public void ReloadImage(int cardId)
+    public void SetViewType(CardListUI.ChangeDisplayType changeDisplayType, bool useTeamDataSin)
     {
         foreach (var slot in Slots)
         {
-            slot.ReloadImage(cardId);
+            slot.SetViewType(changeDisplayType, useTeamDataSin);
+        }
+    }
+
+    public void SetAllEnabledAnimator()
+    {
+        foreach (var slot in Slots)
+        {
+            slot.SetEnabledAnimator();
         }
     }
 
@@ -70,5 +114,43 @@ public sealed class UnitScrollViewControlUI : UIBase
         {
             slot.ActiveDecisionEffect();
         }
+    }
+
+    /// <param name="cardId">-1 for every card.</param>
+    public void ReloadImage(int cardId)
+    {
+        foreach (var slot in Slots)
+        {
+            slot.ReloadImage(cardId);
+        }
+    }
+
+    public void OnSwipe(SwipeScrollRect.SwipeDir dir)
+    {
+        if (!IsOpenCardInfoModal && dir is SwipeScrollRect.SwipeDir.Left or SwipeScrollRect.SwipeDir.Right)
+        {
+            TeamEditControlUI.Instance?.ChangeWindow(dir == SwipeScrollRect.SwipeDir.Left ? 1 : -1);
+        }
+    }
+
+    private TeamEditCardUI CreateSlot(
+        string name, Transform parent, int number, bool isFromBattlePrepare, bool isSelect, int battleType, Action<int>? goTree, CardType type)
+    {
+        var slot = Instantiate<TeamEditCardUI>(teamEditCardUITemplate!.SceneObject, parent)!;
+        slot.SceneObject.Name = name;
+        SetActive(slot, true);
+        slot.Initialize(isFromBattlePrepare, isSelect, cardToggle_Group, battleType, goTree);
+
+        // Until the team is shown, an empty slot still tells its kind and place.
+        if (type == CardType.CHARA)
+        {
+            slot.SetCharaCardInfo_S(null, number - 1);
+        }
+        else
+        {
+            slot.SetMemoryCardInfo_S(null, number - 1);
+        }
+
+        return slot;
     }
 }
