@@ -365,13 +365,13 @@ public sealed class CardListUI : UIBase
         var items = new List<LazyScrollItem>(count + 1);
         for (var index = 0; index <= count; index++)
         {
-            var card = index == 0 ? null : cardAt(index - 1);
+            var (card, isRemove) = index == 0 ? (null, true) : (cardAt(index - 1), false);
             var position = Position(index, size);
             items.Add(new LazyScrollItem
             {
                 pos = position,
                 size = template?.ItemSize ?? Vector2.Zero,
-                onEnter = at => Enter(card, isChara, template, cardSize, group, at, isRemove: index == 0),
+                onEnter = at => Enter(card, isChara, template, cardSize, group, at, isRemove),
                 onExit = view => ReturnCharacterCard(view as EditCardUI, cardSize),
             });
         }
