@@ -46,6 +46,7 @@ internal static class ScreenSurvey
             $"Texts: {string.Join("  ", texts.Select(text => Quote(text.Thing)))}",
             "Buttons:",
             .. buttons.Select(button => $"  {Describe(button.Thing)} at {ToCanvas(button.Point)}"),
+            $"A press in the middle reaches: {EventSystem.HitAt(Screen.Size / 2).Target?.Transform.Path ?? "nothing"}",
         ]);
     }
 
