@@ -54,6 +54,26 @@ internal sealed class Bench
         return times[times.Count / 2];
     }
 
+    /// <summary>
+    /// Plays a journey that measures in a process of its own, which needs neither a display nor a graphics card,
+    /// and counts its failure as a miss. Its figures come back through the forwarding file.
+    /// </summary>
+    public void RunJourney(JourneyOptions options, string script, string? flag = null)
+    {
+        var start = options.ForChild(script);
+        start.Environment["SDL_VIDEO_DRIVER"] = "offscreen";
+        start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
+        start.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
+        if (flag != null)
+        {
+            start.Environment[flag] = "1";
+        }
+
+        using var child = Process.Start(start)!;
+        child.WaitForExit();
+        IsOverBudget |= child.ExitCode != 0;
+    }
+
     /// <summary>Adds a time, with how busy the machine was while it was measured.</summary>
     public void Print(string what, double milliseconds, string detail, bool isOver, string target = "") =>
         Add(new Row(Group, what, $"{milliseconds:0.000} ms", string.Join("; ", new[] { detail, $"load {LoadAverage}" }.Where(part => part.Length > 0)), target, isOver));

@@ -20,14 +20,7 @@ internal static class LaunchBenchmarks
         using var data = new ScratchFolder();
         foreach (var later in new[] { false, true })
         {
-            var start = new JourneyOptions { InWindow = true, DataPath = data.Path }.ForChild(JourneyScript.Find("bench/_launch"));
-            start.Environment["SDL_VIDEO_DRIVER"] = "offscreen";
-            start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
-            start.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
-            start.Environment[LaterVariable] = later ? "1" : null;
-            using var child = Process.Start(start)!;
-            child.WaitForExit();
-            bench.IsOverBudget |= child.ExitCode != 0;
+            bench.RunJourney(new JourneyOptions { InWindow = true, DataPath = data.Path }, JourneyScript.Find("bench/_launch"), later ? LaterVariable : null);
         }
     }
 
@@ -48,9 +41,7 @@ internal static class LaunchBenchmarks
             "# Written by ./dev bench memory.", "start player=returning", "include _home",
             .. Enumerable.Range(1, Rounds).SelectMany(number => round.Append($"measure-memory {number} of {Rounds}")),
         ]);
-        using var child = Process.Start(new JourneyOptions().ForChild(script))!;
-        child.WaitForExit();
-        bench.IsOverBudget |= child.ExitCode != 0;
+        bench.RunJourney(new JourneyOptions(), script);
     }
 
     [Verb("measure-launch", "Waits for the title's first frame and prints how long it took the process to get there.")]

@@ -22,13 +22,7 @@ internal static class ScreenBenchmarks
     {
         foreach (var inWindow in new[] { true, false })
         {
-            var start = new JourneyOptions { InWindow = inWindow }.ForChild(JourneyScript.Find("bench/_screens"));
-            start.Environment["SDL_VIDEO_DRIVER"] = "offscreen";
-            start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
-            start.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
-            using var child = Process.Start(start)!;
-            child.WaitForExit();
-            bench.IsOverBudget |= child.ExitCode != 0;
+            bench.RunJourney(new JourneyOptions { InWindow = inWindow }, JourneyScript.Find("bench/_screens"));
         }
     }
 

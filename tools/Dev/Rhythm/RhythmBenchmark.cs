@@ -15,13 +15,7 @@ internal static class RhythmBenchmark
     [Benchmark("rhythm", "The densest chart, played to its end without a graphics card.")]
     public static void Run(Bench bench)
     {
-        var start = new JourneyOptions { InWindow = true }.ForChild(JourneyScript.Find("rhythm/_bench"));
-        start.Environment["SDL_VIDEO_DRIVER"] = "offscreen";
-        start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
-        start.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
-        using var child = Process.Start(start)!;
-        child.WaitForExit();
-        bench.IsOverBudget |= child.ExitCode != 0;
+        bench.RunJourney(new JourneyOptions { InWindow = true }, JourneyScript.Find("rhythm/_bench"));
     }
 
     [Verb("measure-chart", "Plays the running chart, prints what its frames cost, and fails if that is over budget.")]
