@@ -55,15 +55,30 @@ public sealed partial class QuestSystem : BehaviourSingleton<QuestSystem>
 
     public static int GetResultNum(string questCode, int chapterNo, int mapType) => QuestClearDataManager.GetAllGetStar(questCode, chapterNo, mapType);
 
-    public static void SetScreenScroll() => MapScrollRect.HorizontalNormalizedPosition = PositionShowing(ComaDataManager.GetFocusStageWorldPosX);
+    public static void SetScreenScroll()
+    {
+        if (IsExistInstance && Instance.mapScrollRect != null)
+        {
+            MapScrollRect.HorizontalNormalizedPosition = PositionShowing(ComaDataManager.GetFocusStageWorldPosX);
+        }
+    }
 
     public static IEnumerator AutoScreenScroll(int partID)
     {
-        var (from, to) = (MapScrollRect.HorizontalNormalizedPosition, PositionShowing(() => ComaDataManager.GetSpecifyFocusStageWorldPosX(partID)));
-        for (var share = 0f; share < 1 && from != to; share += Time.Delta / AutoScrollSpeed)
+        if (!IsExistInstance || Instance.mapScrollRect == null)
         {
+            yield break;
+        }
+
+        var (from, to) = (MapScrollRect.HorizontalNormalizedPosition, PositionShowing(() => ComaDataManager.GetSpecifyFocusStageWorldPosX(partID)));
+        for (var share = 0f; from != to && share < 1;)
+        {
+            share = Math.Min(1, share + (Time.Delta / AutoScrollSpeed));
             MapScrollRect.HorizontalNormalizedPosition = float.Lerp(from, to, share);
-            yield return null;
+            if (share < 1)
+            {
+                yield return null;
+            }
         }
 
         MapScrollRect.HorizontalNormalizedPosition = to;
@@ -102,23 +117,60 @@ public sealed partial class QuestSystem : BehaviourSingleton<QuestSystem>
         }
     }
 
-    /// <summary>A secret map opens when its own normal map and the secret map before it are both cleared.</summary>
-    public static void CreateOpenSecretMapToast(int clearPartID)
+    /// <summary>A secret map opens when its own normal map and the secret map before it are both cleared. Ends at once.</summary>
+    public static IEnumerator CreateOpenSecretMapToast(int clearPartID)
     {
-        const int normal = (int)MasterQuest.MapType.NORMAL, secret = (int)MasterQuest.MapType.SECRET;
         var (quest, chapter, mode) = ComaDataManager.Shown;
-        var opened = mode == normal ? chapter : chapter + 1;
-        var isOtherHalfCleared = mode == normal
-            ? chapter == 1 || QuestClearDataManager.GetIsClearMode(quest, chapter - 1, secret)
-            : QuestClearDataManager.GetIsClearMode(quest, opened, normal);
-        if (!Option.isClearNowPlayPart && MasterQuestDataManager.IsLastPartID(quest, chapter, mode, clearPartID)
-            && isOtherHalfCleared && MasterQuestDataManager.IsExistSecret(quest, opened))
+        if (!Option.isClearNowPlayPart && MasterQuestDataManager.IsLastPartID(quest, chapter, mode, clearPartID) && OpenedSecretChapter(quest, chapter, mode) is { } opened)
         {
             ToastCommonManager.SetToastCommon(string.Format(LocalizeManager.Get("QUEST_SECRET_MAP_OPEN_TOAST_TEXT"), opened));
         }
+
+        yield break;
+    }
+
+    /// <summary>Input waits for the map; the header offers the way back to the phone.</summary>
+    public static void QuestBeginSequenceEnter()
+    {
+        EventSystemInstance.Enabled = false;
+        QuestUI.Instance?.SetActiveUI(QuestUI.QuestUINumber.BACK_APP, true);
+        QuestUI.Instance?.SetActiveUI(QuestUI.QuestUINumber.BACK_SCREEN, false);
+        QuestUI.Instance?.SetActiveUI(QuestUI.QuestUINumber.MAPCHANGE_BUTTON, false);
+        QuestUI.Instance?.SetActiveCanvasPhone();
+    }
+
+    /// <summary>The map at rest takes touches again, and forgets what it was last left for.</summary>
+    public static void QuestMainSequenceEnter()
+    {
+        EventSystemInstance.Enabled = true;
+        if (!Option.isOpenBattlePrepareModal)
+        {
+            QuestUI.Instance?.ShowBackToApp(true);
+        }
+
+        Option.isOpenBattlePrepareModal = false;
+        QuestUI.Instance?.SetActiveMapChangeButton();
+        CreateAchievedWishItemToast();
+        Option.Init_ToLoadScene();
     }
 
     protected override void OnEnable() => CheckEventDate();
+
+    // A normal map's secret opens with it once the secret map before it is cleared (chapter 1 needs none); a secret map's
+    // clear opens the next chapter's secret once that chapter's normal map is cleared. A secret map that the chapter lacks never opens.
+    private static int? OpenedSecretChapter(string quest, int chapter, int mode)
+    {
+        const int normal = (int)MasterQuest.MapType.NORMAL, secret = (int)MasterQuest.MapType.SECRET;
+        var (opened, isOtherHalfCleared) = mode switch
+        {
+            normal when chapter == 1 => (1, true),
+            normal => (chapter, chapter >= 1 && QuestClearDataManager.GetIsClearMode(quest, chapter - 1, secret)),
+            secret => (chapter + 1, QuestClearDataManager.GetIsClearMode(quest, chapter + 1, normal)),
+            _ => (0, false),
+        };
+        var hasSecret = opened == 1 ? MasterQuestDataManager.IsExistSecret(quest, 1) : MasterQuestDataManager.GetMode(quest, opened, secret) is not null;
+        return isOtherHalfCleared && hasSecret ? opened : null;
+    }
 
     /// <summary>Measures with the map at its start, and leaves it where it was.</summary>
     private static float PositionShowing(Func<float> worldX)

@@ -58,12 +58,13 @@ public sealed partial class SceneQuest
 
         public bool IsCanLoadMainQuest => SceneManager.CurrentSceneId != SceneId.SceneQuest || ComaDataManager.QuestCode != MainQuestCode;
 
-        /// <summary>The map that the options ask for. It may belong to an event that has closed.</summary>
+        /// <summary>The map that the options ask for, by the first rule that applies. It may belong to an event that has closed.
+        /// A part save that names no part counts as none.</summary>
         public MapAddress RequestedMap =>
-            questBootInfo.isBootInfo ? Checked(questBootInfo.bootQuestCode, questBootInfo.bootChapterNum, questBootInfo.bootModeType)
-            : isFromHomeOrLauncher ? Checked(MainQuestCode, QuestClearDataManager.LastPlayChapterNum_Main, QuestClearDataManager.LastPlayModeType_Main)
-            : MapInfo.MapInfo.IsFirstLoadedSceneQuest ? Checked(MapInfo.MapInfo.LastPlayQuestCode, MapInfo.MapInfo.LastPlayChapterNum, (int)MapInfo.MapInfo.LastPlayMapType)
-            : PartSaveDataManager.Get() is { } save ? Checked(save.lastPlayQuestCode, save.lastPlayChapterNum, save.lastPlayModeType)
+            questBootInfo.isBootInfo ? BootMap(questBootInfo.bootQuestCode, questBootInfo.bootChapterNum, questBootInfo.bootModeType)
+            : isFromHomeOrLauncher ? LastMainMap(QuestClearDataManager.LastPlayChapterNum_Main, QuestClearDataManager.LastPlayModeType_Main)
+            : MapInfo.MapInfo.IsFirstLoadedSceneQuest ? new(MapInfo.MapInfo.LastPlayQuestCode, MapInfo.MapInfo.LastPlayChapterNum, (int)MapInfo.MapInfo.LastPlayMapType)
+            : PartSaveDataManager.Get() is { lastPlayQuestCode: not (NoQuestCode or "") } save ? SavedMap(save.lastPlayQuestCode, save.lastPlayChapterNum, save.lastPlayModeType)
             : FirstMap;
 
         public static MapAddress FirstMap => new(MainQuestCode, 1, (int)MasterQuest.MapType.NORMAL);
@@ -214,10 +215,17 @@ public sealed partial class SceneQuest
             }
         }
 
-        private static MapAddress Checked(string questCode, int chapter, int mode) =>
-            questCode is NoQuestCode or "" ? FirstMap
+        private static MapAddress BootMap(string questCode, int chapter, int mode) =>
+            questCode == NoQuestCode ? FirstMap
             : chapter < 1 ? new(questCode, 1, (int)MasterQuest.MapType.NORMAL)
-            : new(questCode, chapter, Math.Clamp(mode, (int)MasterQuest.MapType.NORMAL, (int)MasterQuest.MapType.SECRET));
+            : new(questCode, chapter, mode < 1 ? (int)MasterQuest.MapType.NORMAL : mode);
+
+        private static MapAddress LastMainMap(int chapter, int mode) =>
+            chapter < 1 || mode < 1 ? FirstMap
+            : new(MainQuestCode, chapter, (int)(mode >= (int)MasterQuest.MapType.SECRET ? MasterQuest.MapType.SECRET : MasterQuest.MapType.NORMAL));
+
+        private static MapAddress SavedMap(string questCode, int chapter, int mode) =>
+            new(questCode, Math.Max(chapter, 1), Math.Clamp(mode, (int)MasterQuest.MapType.NORMAL, (int)MasterQuest.MapType.SECRET));
 
         private void SetBootInfo(MapAddress map, int partId, bool isInitialize) => SetBootInfo(map.QuestCode, map.ChapterNo, map.ModeType, partId, isInitialize);
 

@@ -82,10 +82,12 @@ public sealed partial class SceneQuest : SceneBase
         MapInfo.MapInfo.SaveLastPlayMapInfo();
         Option.InitNotOpenPartIDs();
         ComaDataManager.DestroySingleton();
+        ComaIconImageLoader.DestroySingleton();
         NextOpenRequireModalSetting.DestroySingleton();
         BattlePrepareModalSetting.DestroySingleton();
-        ChapterSelectModalUISetting.DestroySingleton();
+        QuickClearModalSetting.DestroySingleton();
         ResetBattleCountModalSetting.DestroySingleton();
+        ChapterSelectModalUISetting.DestroySingleton();
         QuestSystem.DestroySingleton();
     }
 
@@ -93,12 +95,8 @@ public sealed partial class SceneQuest : SceneBase
     {
         while (true)
         {
-            if (!isSequenceChange && currentSeq is not null)
-            {
-                yield return currentSeq.Update();
-            }
-
-            yield return null;
+            // A nested routine never hands back in the frame that started it, so a state's update runs at most once a frame.
+            yield return isSequenceChange || currentSeq is null ? null : currentSeq.Update();
         }
     }
 

@@ -14,10 +14,14 @@ public sealed class PartUnlockModalUI : UIBase
     [Bound] private SceneObject? DisableFilter;
     [Bound] private SceneObject? buttonhome;
     [Bound] private SceneObject? virtualObj;
+    [Bound] private Label? textSentence;
 
-    public void Initialize(MasterQuest.List.Chapter.Mode.Part.UnlockItem[] unlockItem)
+    /// <summary>A tap beside the dialog runs <paramref name="closeEvent"/>.</summary>
+    public void Initialize(Action closeEvent, string textSentence, MasterQuest.List.Chapter.Mode.Part.UnlockItem[] unlockItem)
     {
         SetActive(buttonhome, false);
+        SetText(this.textSentence, textSentence);
+        GetComponentInParent<Modal.ModalCommon>()?.SetBgButtonListener(closeEvent, true);
         var isEnough = true;
         foreach (var need in unlockItem)
         {

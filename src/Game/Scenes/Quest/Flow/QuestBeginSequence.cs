@@ -14,7 +14,11 @@ public sealed class QuestBeginSequence(SceneQuest mainScene) : QuestSequence(mai
     /// <summary>The opening story has just been played, whatever the server last said of it.</summary>
     public static PartSave SetPartSaveStatus(PartSave partSave)
     {
-        if (partSave.scenario is [var first, { status: (int)PartSave.ScenarioAndTouchStatus.BEGIN }] && QuestPartSaveSystem.IsOpen((PartSave.ScenarioAndTouchStatus)first.status))
+        if (partSave.scenario is null or [])
+        {
+            Option.partBootStatus = PartSave.PartBootStatus.NONE;
+        }
+        else if (partSave.scenario is [var first, { status: (int)PartSave.ScenarioAndTouchStatus.BEGIN }] && QuestPartSaveSystem.IsOpen((PartSave.ScenarioAndTouchStatus)first.status))
         {
             first.status = (int)PartSave.ScenarioAndTouchStatus.END;
         }
@@ -28,10 +32,7 @@ public sealed class QuestBeginSequence(SceneQuest mainScene) : QuestSequence(mai
         if (!Option.isNowAdvBattle)
         {
             QuestSystem.Initialize();
-            EventSystemInstance.Enabled = false;
-            Screen.ShowBackToApp(true);
-            Screen.SetActiveUI(QuestUI.QuestUINumber.MAPCHANGE_BUTTON, false);
-            Screen.SetActiveCanvasPhone();
+            QuestSystem.QuestBeginSequenceEnter();
             Option.partPlayStartTime = MapInfo.MapInfo.IsFirstLoadedSceneQuest ? Option.partPlayStartTime : GameTimer.Now;
         }
 
@@ -46,7 +47,19 @@ public sealed class QuestBeginSequence(SceneQuest mainScene) : QuestSequence(mai
     protected override SceneQuest.QuestState? NextState() => SceneQuest.QuestState.CREATE_MAP;
 
     // A part that was resumed after a restart has no start of its own, so only a failure counts against it.
-    private static bool CanPartGoOn() =>
-        ApiManager.LastQuestStartStatus is Status.Success or Status.None
-        && (PartSaveDataManager.Get() is not { } save || SetPartSaveStatus(save).battle_status != (int)PartSave.BattleStatus.END_LOSE);
+    private static bool CanPartGoOn()
+    {
+        if (ApiManager.LastQuestStartStatus is not (Status.Success or Status.None))
+        {
+            return false;
+        }
+
+        if (PartSaveDataManager.Get() is not { } save)
+        {
+            return true;
+        }
+
+        PartSaveDataManager.Set(SetPartSaveStatus(save));
+        return save.battle_status != (int)PartSave.BattleStatus.END_LOSE;
+    }
 }

@@ -13,11 +13,13 @@ public sealed class QuestBootSequence(SceneQuest mainScene) : QuestSequence(main
     public static bool IsNeedWait() => (ResponseCache.MetaGetData?.master_event.list).AnyRow(row =>
         (EventType)row.type is not (EventType.BirthDay or EventType.Other) && row.Start <= GameTimer.Now && GameTimer.Now < row.End && EventDataManager.GetByEventID(row.id) is null);
 
+    public static void DidQuestGetChapter() => QuestUI.Instance?.UpdateBadgeInfoOnQuestMap();
+
     public override IEnumerator Enter()
     {
         FadeManager.FadeOut(0);
         var mustWait = IsNeedWait();
-        var fetch = SceneManager.StartRoutineByInstance(ApiManager.QuestGetChapter(mustWait, QueueType.Async, () => QuestUI.Instance?.UpdateBadgeInfoOnQuestMap()));
+        var fetch = SceneManager.StartRoutineByInstance(ApiManager.QuestGetChapter(mustWait, QueueType.Async, DidQuestGetChapter));
         if (mustWait)
         {
             yield return fetch;

@@ -23,7 +23,7 @@ public sealed class QuestExtendLineToComaSequence(SceneQuest mainScene) : QuestS
         {
             yield return ComaDataManager.NextPartOpen();
             yield return ComaDataManager.MoveLocationMarkToNextPart();
-            QuestSystem.CreateOpenSecretMapToast(part);
+            yield return QuestSystem.CreateOpenSecretMapToast(part);
         }
 
         yield return ComaDataManager.PlayAllOpenPart();

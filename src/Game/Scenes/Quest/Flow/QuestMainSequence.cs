@@ -13,16 +13,8 @@ public sealed partial class QuestMainSequence(SceneQuest mainScene) : QuestSeque
     public override IEnumerator Enter()
     {
         PhoneUIManager.ResetAllInstance();
-        EventSystemInstance.Enabled = true;
-        if (!Option.isOpenBattlePrepareModal)
-        {
-            Screen.ShowBackToApp(true);
-        }
-
-        Option.isOpenBattlePrepareModal = QuestSystem.IsBattleSkip = false;
-        Screen.SetActiveMapChangeButton();
-        QuestSystem.CreateAchievedWishItemToast();
-        Option.Init_ToLoadScene();
+        QuestSystem.QuestMainSequenceEnter();
+        QuestSystem.IsBattleSkip = false;
         NoticeWidManager.EnableNoticeToast = true;
         if (DueGuide() is { } guide)
         {

@@ -86,9 +86,6 @@ public sealed partial class ComaDataManager
         }
     }
 
-    private static bool CheckPartOpenRequirement(int partID) =>
-        Parts.GetValueOrDefault(partID)?.comaObj is { SceneObject.ActiveSelf: true } panel and not ChapterChangeComa && panel.CheckPartOpenRequirement();
-
     private static IEnumerator ExtendLineToNextComa(ComaData from, int nextID, float speed)
     {
         var line = from.comaLines[nextID];

@@ -15,7 +15,10 @@ public sealed partial class ComaDataManager : BehaviourSingleton<ComaDataManager
     /// <summary>By map type, then by part id in master order.</summary>
     private readonly Dictionary<MasterQuest.MapType, OrderedDictionary<int, ComaData>> comaDatas = [];
 
-    [Bound] private SceneObject locationMarkTemplate = null!;
+    /// <summary>By map type, in master order.</summary>
+    private readonly Dictionary<MasterQuest.MapType, List<int>> comaIDs = [];
+
+    [Bound] private SceneObject? locationMarkTemplate;
     [Bound] private SceneObject battle_ComaTemplate = null!;
     [Bound] private SceneObject battle_ComaHardTemplate = null!;
     [Bound] private SceneObject battle_ComaTutorialTemplate = null!;
@@ -25,8 +28,8 @@ public sealed partial class ComaDataManager : BehaviourSingleton<ComaDataManager
     [Bound] private SceneObject scenario_ComaTemplate = null!;
     [Bound] private SceneObject chapterBack_ComaTemplate = null!;
     [Bound] private SceneObject chapterNext_ComaTemplate = null!;
-    [Bound("Quest/Coma/ComaLine_Nomal")] private SceneObject comaLineTemplate = null!;
-    [Bound("Quest/Coma/ComaLine_Hard")] private SceneObject secretLineTemplate = null!;
+    [Bound("Quest/Coma/ComaLine_Nomal")] private SceneObject? comaLineTemplate;
+    [Bound("Quest/Coma/ComaLine_Hard")] private SceneObject? secretLineTemplate;
     [Bound] private RectTransform comaParent_Normal = null!;
     [Bound] private RectTransform comaParent_Secret = null!;
 
@@ -52,63 +55,165 @@ public sealed partial class ComaDataManager : BehaviourSingleton<ComaDataManager
 
     private static IEnumerable<BaseComa> ShownPanels => Parts.Values.Select(part => part.comaObj).Where(panel => panel.SceneObject.ActiveSelf);
 
-    public static IEnumerator Initialize()
-    {
-        var map = Option.RequestedMap;
-        Instance.isForciblyMainQuest = !SceneQuest.SceneOption.IsOpenQuest(map.QuestCode);
-        if (Instance.isForciblyMainQuest && EventDataManager.GetByQuestCode(map.QuestCode) is { } closed)
-        {
-            Option.RequestClosedEventTop(Option.eventTopModalBootInfo.fromPromo ? Option.eventTopModalBootInfo.eventID : closed.EventId);
-            Option.isOpenBattlePrepareModal = false;
-        }
+    public static IEnumerator Initialize() => Instance._Initialize();
 
-        Option.eventTopModalBootInfo.fromPromo = false;
-        yield return Instance.AllLoadAndSetComaData(Instance.isForciblyMainQuest ? SceneQuest.SceneOption.FirstMap : map);
-        Instance.SetPosLocationMarkFromFirstLoad();
-        Option.questBootInfo.isInitialize = Option.isFromHomeOrLauncher = false;
-    }
+    public static IEnumerator ChapterChange() => Instance._ChapterChange();
 
-    public static IEnumerator ChapterChange()
-    {
-        yield return Instance.AllLoadAndSetComaData(new(QuestSystem.ChangeQuestCode, QuestSystem.ChangeChapterNum, (int)QuestSystem.ChangeChapterMapType));
-        SetPosLocationMarkFromChapterChange();
-    }
+    public static void ChangeActiveMapType(MasterQuest.MapType mapType) => Instance._ChangeActiveMapType(mapType);
 
-    public static void ChangeActiveMapType(MasterQuest.MapType mapType)
-    {
-        foreach (var line in Parts.Values.SelectMany(part => part.comaLines.Values))
-        {
-            SetLineLength(line, 0);
-        }
+    /// <summary>The panel on the first map that holds the part, the normal map first.</summary>
+    public static BaseComa? GetPartComa(int partID) => IsExistInstance ? Instance._GetPartComa(partID) : null;
 
-        Instance.shown = Shown with { ModeType = (int)mapType };
-        Instance.ShowLayer(mapType);
-        SetAllActiveLockObj();
-        SetAllPlayUnlockAnim();
-        SetActiveComaFromClearInfo(Parts);
-        SetPosLocationMarkFromChapterChange();
-        SetMasterAndClearData();
-    }
-
-    public static BaseComa? GetPartComa(int partID) => Instance.comaDatas.Values.Select(map => map.GetValueOrDefault(partID)?.comaObj).FirstOrDefault(panel => panel != null);
-
-    public static MasterQuest.PartType GetComaType(int partID, MasterQuest.MapType mapType) =>
-        Instance.comaDatas.GetValueOrDefault(mapType)?.GetValueOrDefault(partID)?.comaType ?? MasterQuest.PartType.NONE;
-
-    public static void SetPartTapEvent_Tutorial(int partID, Action? tapEvent) => GetPartComa(partID)?.TapEvent_tutorial = tapEvent;
+    public static MasterQuest.PartType GetComaType(int partID, MasterQuest.MapType mapType) => IsExistInstance ? Instance._GetComaType(partID, mapType) : MasterQuest.PartType.NONE;
 
     public static void SetAllBattleResultStarInfo() => ShownPanels.OfType<BattleComa>().ToList().ForEach(panel => panel.SetBattleResultStar());
 
     public static void SetAllBattleResultFullComboInfo() => ShownPanels.OfType<BattleComa>().ToList().ForEach(panel => panel.SetBattleResultFullCombo());
 
-    public static void SetAllActiveLockObj() => ShownPanels.ToList().ForEach(panel => panel.SetActiveLockObj());
+    public static void SetAllActiveLockObj() => ShownPanels.Where(panel => panel is not ChapterChangeComa).ToList().ForEach(panel => panel.SetActiveLockObj());
 
-    public static void SetAllPlayUnlockAnim() => ShownPanels.ToList().ForEach(panel => panel.PlayUnlockAnim(true));
+    public static void SetAllPlayUnlockAnim() => ShownPanels.Where(panel => panel is not ChapterChangeComa).ToList().ForEach(panel => panel.PlayUnlockAnim(true));
 
+    /// <summary>For a map shown again without being built anew.</summary>
     public static void UpdateViewCurrentMapPartIcons()
     {
-        ShownPanels.ToList().ForEach(panel => panel.StopAnimation());
-        SetAllPlayUnlockAnim();
+        if (IsExistInstance)
+        {
+            Parts.Values.Select(part => part.comaObj).ToList().ForEach(panel =>
+            {
+                panel.StopAnimation();
+                panel.PlayUnlockAnim(true);
+            });
+        }
+    }
+
+    /// <summary>True for a battle or story panel on the map on screen that is shown and open.</summary>
+    public static bool CheckPartOpenRequirement(int partID) =>
+        Parts.GetValueOrDefault(partID)?.comaObj is { SceneObject.ActiveSelf: true } panel and not ChapterChangeComa && panel.CheckPartOpenRequirement();
+
+    public bool ExistComaDatas() => comaDatas.Values.Any(map => map.Count > 0);
+
+    public bool ExistComaDatas_MapType(MasterQuest.MapType mapType) => comaDatas.GetValueOrDefault(mapType) is { Count: > 0 };
+
+    /// <summary>Whether the map on screen holds the part. With a flag, false when no map, or not this one, has records.</summary>
+    public bool ContainsPartID(int partID, bool isCheckAny, bool isCheckType) => ContainsPartID(MapTypeInfo, partID, isCheckAny, isCheckType);
+
+    public bool ContainsPartID(MasterQuest.MapType mapType, int partID, bool isCheckAny, bool isCheckType) =>
+        !(isCheckAny && !ExistComaDatas()) && !(isCheckType && !ExistComaDatas_MapType(mapType)) && comaDatas.GetValueOrDefault(mapType)?.ContainsKey(partID) == true;
+
+    public bool IsFirstComaOnMap(MasterQuest.MapType mapType, int partID) =>
+        comaDatas.GetValueOrDefault(mapType)?.GetValueOrDefault(partID) is { } part && part.prevComaIDList.All(id => id == NoPart);
+
+    /// <summary>Builds one map of the chapter on screen: its panels, the lines to their successors, and which of them show.</summary>
+    public void LoadAndSetComaData(MasterQuest.MapType mapType, int chapterNum)
+    {
+        RemoveAllComaObject(mapType);
+        isPushScenarioStartButton = false;
+        SaveComaData(mapType, chapterNum);
+        SaveNextComaID(mapType);
+        CreateComaLine(mapType);
+        SetActiveComaFromClearInfo(mapType);
+    }
+
+    public void RemoveAllComaObject(MasterQuest.MapType mapType)
+    {
+        foreach (var old in comaDatas.GetValueOrDefault(mapType)?.Values.ToList() ?? [])
+        {
+            old.comaLines.Values.Append(old.comaObj.Transform).ToList().ForEach(view => Destroy(view.SceneObject));
+        }
+
+        comaDatas.Remove(mapType);
+        comaIDs.Remove(mapType);
+    }
+
+    public void SaveComaData(MasterQuest.MapType mapType, int chapterNum)
+    {
+        if (MasterQuestDataManager.GetMode(QuestCode, chapterNum, (int)mapType) is not { } mode)
+        {
+            return;
+        }
+
+        var (map, ids) = (new OrderedDictionary<int, ComaData>(), new List<int>());
+        foreach (var row in mode.part.Rows())
+        {
+            var type = (MasterQuest.PartType)row.part_type;
+            var data = new ComaData(type, [row.prev_id_1, row.prev_id_2, row.prev_id_3]);
+            CreateAndSettingsComa(data, row, LayerOf(mapType), row.pos_x, row.pos_y, out var panel);
+            panel.Initialize(type, row.id, mapType, GetPartTexture(type, row));
+            panel.SetEnableSpecialEffect(row.is_effect == 1);
+            panel.setOutLineColor(MasterQuestDataManager.GetOutLineColor(QuestCode, type, row.image_no));
+            map[row.id] = data with { comaObj = panel };
+            ids.Add(row.id);
+        }
+
+        (comaDatas[mapType], comaIDs[mapType]) = (map, ids);
+    }
+
+    /// <summary>Walks the parts from the last, so that a successor list holds the later parts first.</summary>
+    public void SaveNextComaID(MasterQuest.MapType mapType)
+    {
+        if (comaDatas.GetValueOrDefault(mapType) is not { Count: > 0 } map)
+        {
+            return;
+        }
+
+        foreach (var id in Enumerable.Reverse(comaIDs[mapType]))
+        {
+            foreach (var before in map[id].prevComaIDList.Where(prev => prev != NoPart).Select(map.GetValueOrDefault).OfType<ComaData>())
+            {
+                before.nextComaIDList.Add(id);
+            }
+        }
+    }
+
+    public void CreateComaLine(MasterQuest.MapType mapType)
+    {
+        if (comaDatas.GetValueOrDefault(mapType) is not { Count: > 0 } map || LineTemplateOf(mapType) is not { } template)
+        {
+            return;
+        }
+
+        foreach (var part in map.Values)
+        {
+            foreach (var next in part.nextComaIDList.Distinct())
+            {
+                part.comaLines[next] = CreateComaLine(template, part.comaObj, map[next].comaObj, LayerOf(mapType));
+            }
+        }
+    }
+
+    /// <summary>Sets every line of the map back to the template's length.</summary>
+    public void AllInitComaLine(MasterQuest.MapType mapType)
+    {
+        var width = (LineTemplateOf(mapType)?.Transform as RectTransform)?.SizeDelta.X ?? 0;
+        foreach (var line in comaDatas.GetValueOrDefault(mapType)?.Values.SelectMany(part => part.comaLines.Values) ?? [])
+        {
+            SetLineLength(line, width);
+        }
+    }
+
+    // What the part just played has opened for the first time stays hidden, to be shown opening.
+    public void SetActiveComaFromClearInfo(MasterQuest.MapType mapType)
+    {
+        if (comaDatas.GetValueOrDefault(mapType) is not { } map)
+        {
+            return;
+        }
+
+        foreach (var part in map.Values)
+        {
+            SetActive(part.comaObj, IsShownByClears(map, part));
+        }
+    }
+
+    /// <summary>Makes a panel from the template of its kind and difficulty, at its place on the layer (y grows downward).</summary>
+    public void CreateAndSettingsComa(ComaData data, MasterQuest.List.Chapter.Mode.Part row, RectTransform layer, float x, float y, out BaseComa panel)
+    {
+        panel = Instantiate<BaseComa>(TemplateOf(data.comaType, (MusicScoreDifficultyType)row.GetMusicScoreDifficulty()), layer)!;
+        panel.SceneObject.Name = row.part_name;
+        panel.Rect.LocalScale = Vector3.One;
+        panel.Rect.AnchorMin = panel.Rect.AnchorMax = Vector2.UnitY;
+        panel.Rect.AnchoredPosition = new Vector2(x, -y);
     }
 
     private static void SetMasterAndClearData()
@@ -117,15 +222,28 @@ public sealed partial class ComaDataManager : BehaviourSingleton<ComaDataManager
         QuestUI.Instance?.SetNowHaveKeyItemNum();
     }
 
-    // What the part just played has opened for the first time stays hidden, to be shown opening.
-    private static void SetActiveComaFromClearInfo(OrderedDictionary<int, ComaData> map)
+    // The part just played decides at once; another predecessor only when it has a record that leads on.
+    private static bool IsShownByClears(OrderedDictionary<int, ComaData> map, ComaData part)
     {
-        foreach (var part in map.Values)
+        if (part.prevComaIDList.All(id => id == NoPart))
         {
-            var before = part.prevComaIDList.Where(id => id != NoPart).ToList();
-            var decider = before.FirstOrDefault(id => id == Option.nowPlayPartID || LeadsOn(map, id), NoPart);
-            SetActive(part.comaObj, before.Count == 0 || (decider != NoPart && (decider != Option.nowPlayPartID || Option.isClearNowPlayPart)));
+            return true;
         }
+
+        foreach (var id in part.prevComaIDList.Where(id => id != NoPart))
+        {
+            if (id == Option.nowPlayPartID)
+            {
+                return QuestClearDataManager.GetPartClearInfo(id) is not null && Option.isClearNowPlayPart;
+            }
+
+            if (LeadsOn(map, id))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static bool LeadsOn(OrderedDictionary<int, ComaData> map, int partID) => QuestClearDataManager.GetPartClearInfo(partID) is { } progress
@@ -133,58 +251,68 @@ public sealed partial class ComaDataManager : BehaviourSingleton<ComaDataManager
 
     private static void SetLineLength(RectTransform line, float length) => line.SizeDelta = line.SizeDelta with { X = length };
 
+    private IEnumerator _Initialize()
+    {
+        var map = Option.RequestedMap;
+        isForciblyMainQuest = !SceneQuest.SceneOption.IsOpenQuest(map.QuestCode);
+        if (isForciblyMainQuest && EventDataManager.GetByQuestCode(map.QuestCode) is { } closed)
+        {
+            Option.RequestClosedEventTop(Option.eventTopModalBootInfo.fromPromo ? Option.eventTopModalBootInfo.eventID : closed.EventId);
+            Option.isOpenBattlePrepareModal = false;
+        }
+
+        Option.eventTopModalBootInfo.fromPromo = false;
+        yield return AllLoadAndSetComaData(isForciblyMainQuest ? SceneQuest.SceneOption.FirstMap : map);
+        SetLocationMark();
+        SetPosLocationMarkFromFirstLoad();
+        Option.questBootInfo.isInitialize = Option.isFromHomeOrLauncher = false;
+    }
+
+    private IEnumerator _ChapterChange()
+    {
+        yield return AllLoadAndSetComaData(new(QuestSystem.ChangeQuestCode, QuestSystem.ChangeChapterNum, (int)QuestSystem.ChangeChapterMapType));
+        SetLocationMark();
+        SetPosLocationMarkFromChapterChange();
+    }
+
+    private void _ChangeActiveMapType(MasterQuest.MapType mapType)
+    {
+        if (mapType is MasterQuest.MapType.NORMAL or MasterQuest.MapType.SECRET)
+        {
+            SetActive(comaParent_Normal, mapType == MasterQuest.MapType.NORMAL);
+            SetActive(comaParent_Secret, mapType != MasterQuest.MapType.NORMAL);
+        }
+
+        shown = Shown with { ModeType = (int)mapType };
+        SetAllActiveLockObj();
+        SetAllPlayUnlockAnim();
+        SetActiveComaFromClearInfo(mapType);
+        AllInitComaLine(mapType == MasterQuest.MapType.NORMAL ? MasterQuest.MapType.SECRET : MasterQuest.MapType.NORMAL);
+        SetLocationMark();
+        SetPosLocationMarkFromChapterChange();
+        SetMasterAndClearData();
+    }
+
+    private BaseComa? _GetPartComa(int partID) => comaDatas.Values.Select(map => map.GetValueOrDefault(partID)?.comaObj).FirstOrDefault(panel => panel != null);
+
+    private MasterQuest.PartType _GetComaType(int partID, MasterQuest.MapType mapType) =>
+        comaDatas.GetValueOrDefault(mapType)?.GetValueOrDefault(partID)?.comaType ?? MasterQuest.PartType.NONE;
+
     private IEnumerator AllLoadAndSetComaData(MapAddress map)
     {
         ShowLayer(null);
         shown = map;
-        isPushScenarioStartButton = false;
         SetMasterAndClearData();
-        var pictures = new ComaIconImageLoader();
-        yield return pictures.LoadPartTexture(map);
-        Array.ForEach(MapTypes, type => LoadAndSetComaData(type, pictures));
+        yield return LoadPartTexture();
+        Array.ForEach(MapTypes, type => LoadAndSetComaData(type, ChapterNum));
         ShowLayer(MapTypeInfo);
     }
 
     private RectTransform LayerOf(MasterQuest.MapType mapType) => mapType == MasterQuest.MapType.NORMAL ? comaParent_Normal : comaParent_Secret;
 
+    private SceneObject? LineTemplateOf(MasterQuest.MapType mapType) => mapType == MasterQuest.MapType.NORMAL ? comaLineTemplate : secretLineTemplate;
+
     private void ShowLayer(MasterQuest.MapType? mapType) => Array.ForEach(MapTypes, type => SetActive(LayerOf(type), type == mapType));
-
-    private void LoadAndSetComaData(MasterQuest.MapType mapType, ComaIconImageLoader pictures)
-    {
-        foreach (var old in comaDatas.GetValueOrDefault(mapType)?.Values.ToList() ?? [])
-        {
-            old.comaLines.Values.Append(old.comaObj.Transform).ToList().ForEach(view => Destroy(view.SceneObject));
-        }
-
-        var map = comaDatas[mapType] = [];
-        foreach (var row in (MasterQuestDataManager.GetMode(QuestCode, ChapterNum, (int)mapType)?.part).Rows())
-        {
-            map[row.id] = new ComaData(CreateAndSettingsComa(row, mapType, pictures.GetPartTexture(row)), (MasterQuest.PartType)row.part_type, [row.prev_id_1, row.prev_id_2, row.prev_id_3]);
-        }
-
-        foreach (var (id, part) in map)
-        {
-            foreach (var before in part.prevComaIDList.Select(prev => map.GetValueOrDefault(prev)).OfType<ComaData>())
-            {
-                before.comaLines[id] = CreateComaLine(before.comaObj, part.comaObj, mapType);
-            }
-        }
-
-        SetActiveComaFromClearInfo(map);
-    }
-
-    private BaseComa CreateAndSettingsComa(MasterQuest.List.Chapter.Mode.Part row, MasterQuest.MapType mapType, Texture? picture)
-    {
-        var type = (MasterQuest.PartType)row.part_type;
-        var panel = Instantiate<BaseComa>(TemplateOf(type, (MusicScoreDifficultyType)row.GetMusicScoreDifficulty()), LayerOf(mapType))!;
-        panel.SceneObject.Name = row.part_name;
-        panel.Rect.AnchorMin = panel.Rect.AnchorMax = Vector2.UnitY;
-        panel.Rect.AnchoredPosition = new Vector2(row.pos_x, -row.pos_y);
-        panel.Initialize(type, row.id, picture);
-        panel.SetEnableSpecialEffect(row.is_effect == 1);
-        panel.setOutLineColor(MasterQuestDataManager.GetOutLineColor(QuestCode, type, row.image_no));
-        return panel;
-    }
 
     private SceneObject TemplateOf(MasterQuest.PartType type, MusicScoreDifficultyType difficulty) => (type, difficulty) switch
     {
@@ -199,9 +327,9 @@ public sealed partial class ComaDataManager : BehaviourSingleton<ComaDataManager
         _ => battle_ComaTemplate,
     };
 
-    private RectTransform CreateComaLine(BaseComa from, BaseComa to, MasterQuest.MapType mapType)
+    private static RectTransform CreateComaLine(SceneObject template, BaseComa from, BaseComa to, RectTransform layer)
     {
-        var line = Instantiate<RectTransform>(mapType == MasterQuest.MapType.NORMAL ? comaLineTemplate : secretLineTemplate, LayerOf(mapType))!;
+        var line = Instantiate<RectTransform>(template, layer)!;
         var way = to.Rect.AnchoredPosition - from.Rect.AnchoredPosition;
         line.SceneObject.Name = "Line" + from.SceneObject.Name;
         line.AnchorMin = line.AnchorMax = Vector2.UnitY;
@@ -212,9 +340,14 @@ public sealed partial class ComaDataManager : BehaviourSingleton<ComaDataManager
         return line;
     }
 
-    /// <summary>A part on a map.</summary>
-    private sealed record ComaData(BaseComa comaObj, MasterQuest.PartType comaType, int[] prevComaIDList)
+    /// <summary>A part on a map. Its lists are shared by every copy of the record.</summary>
+    public sealed record ComaData(MasterQuest.PartType comaType, int[] prevComaIDList)
     {
+        public BaseComa comaObj { get; init; } = null!;
+
+        /// <summary>The parts of the map that follow this one, the later parts first.</summary>
+        public List<int> nextComaIDList { get; } = [];
+
         /// <summary>By the successor's id, lowest first.</summary>
         public SortedDictionary<int, RectTransform> comaLines { get; } = [];
     }

@@ -22,7 +22,7 @@ public abstract partial class BaseComa : UIBase
     public RectTransform Rect => (RectTransform)Transform;
 
     /// <summary>What a guide points at.</summary>
-    public RectTransform RectBase => rectComaBase;
+    public virtual RectTransform RectBase => rectComaBase;
 
     /// <summary>Runs before the tap's own effect.</summary>
     public Action? TapEvent_tutorial { get; set; }
@@ -31,30 +31,39 @@ public abstract partial class BaseComa : UIBase
 
     protected int myID { get; private set; }
 
-    public void Initialize(MasterQuest.PartType type, int partID, Texture? picture)
+    /// <summary>The map that the panel lies on.</summary>
+    protected MasterQuest.MapType mapType { get; private set; }
+
+    protected RectTransform ComaBase => rectComaBase;
+
+    protected RectTransform? ComaButtonRect => comaButton != null ? (RectTransform)comaButton.Transform : null;
+
+    /// <summary>Without a picture of its own the panel keeps the template's.</summary>
+    public virtual void Initialize(MasterQuest.PartType comaType, int myID, MasterQuest.MapType mapType, Texture? comaImage)
     {
-        (comaType, myID) = (type, partID);
-        SetTexture(comaImage, picture ?? comaImage?.Texture);
-        SetButtonListener(comaButton, () =>
+        if (comaImage != null)
         {
-            QuestSoundSystem.PlaySE(SeId.Select);
-            OnButton();
-        });
+            SetTexture(this.comaImage, comaImage);
+        }
+
+        (this.comaType, this.myID, this.mapType) = (comaType, myID, mapType);
+        SetButtonListener(comaButton, OnButton);
         SetText(textStageNum, SceneObject.Name is "back" or "next" ? "" : SceneObject.Name);
-        cardInfoUI?.Initialize(partID);
-        SetActiveLockObj();
+        PlayUnlockAnim(true);
+        SetDropCardInfo();
     }
 
     public bool CheckPartOpenRequirement() => QuestSystem.GetPartMasterData(myID) is { } part
         && (part.IsUnlockItem ? QuestClearDataManager.GetPartClearInfo(myID) is { is_item_unlock: not 0 } : QuestSystem.GetNowGetResultNum() >= part.need_star);
 
-    public void SetActiveLockObj() => SetActive(lockObj, SceneQuest.Option.IsNotOpen(myID) || !CheckPartOpenRequirement());
+    /// <summary>A part that lacked stars when the last play began stays locked until the map shows it opening.</summary>
+    public virtual void SetActiveLockObj() => SetActive(lockObj, IsLocked);
 
     /// <summary>Starts the loop of a part that is open and has never been played.</summary>
     public void PlayUnlockAnim(bool isNotOpenCheck)
     {
         if (!(isNotOpenCheck && SceneQuest.Option.IsNotOpen(myID)) && this is not ChapterChangeComa && CheckPartOpenRequirement()
-            && QuestClearDataManager.GetNowModeClearInfo(myID) is not { is_play: not 0 })
+            && QuestClearDataManager.GetNowModeClearInfo(myID) is not { is_play: not 0 } && anim != null)
         {
             anim.Play("Coma_Unlock");
         }
@@ -62,12 +71,13 @@ public abstract partial class BaseComa : UIBase
 
     public virtual IEnumerator PlayOpenAnim() => PlayAnim("Coma_Add");
 
-    public IEnumerator PlayLockOpenAnim()
+    public virtual IEnumerator PlayLockOpenAnim()
     {
         yield return PlayAnim("Coma_Lock_Open");
         SetActive(lockObj, false);
     }
 
+    /// <summary>Stops the panel's clips and settles it back where its template put it.</summary>
     public void StopAnimation() => anim.Play("Coma_Rest");
 
     public void SetEnableRankSMark(bool enable) => SetActive(imageRankS, enable);
@@ -82,16 +92,36 @@ public abstract partial class BaseComa : UIBase
         }
     }
 
-    /// <summary>While a battle is being prepared, a tap on the map only closes the preparation.</summary>
-    protected static bool CheckOpenedBattlePrepareModal() => BattlePrepareModalSetting.CloseIfOpen();
+    public void SetDropCardInfo() => cardInfoUI?.Initialize(myID);
+
+    public bool IsExistPartInMasterBattleStageData(int partID) => BattleStageDataManager.Get(partID) is not null;
+
+    /// <summary>With <paramref name="isClose"/>, a preparation that is open is closed at once.</summary>
+    public bool CheckOpenedBattlePrepareModal(bool isClose)
+    {
+        var isOpen = BattlePrepareModalSetting.CreatedModal;
+        if (isOpen && isClose)
+        {
+            BattlePrepareModalSetting.CloseBattlePrepareModal(true, false, false);
+        }
+
+        return isOpen;
+    }
 
     // Hiding a layer stops the clips under it.
     protected override void OnEnable() => PlayUnlockAnim(true);
 
-    protected abstract void OnButton();
+    protected bool IsLocked => SceneQuest.Option.IsNotOpen(myID) || !CheckPartOpenRequirement();
+
+    protected virtual void OnButton() => QuestSoundSystem.PlaySE(SeId.Select);
 
     protected IEnumerator PlayAnim(string clip)
     {
+        if (anim == null)
+        {
+            yield break;
+        }
+
         anim.Play(clip);
         yield return new WaitWhile(() => anim.IsPlaying);
     }

@@ -1,5 +1,7 @@
+using EngineUtil;
+using MIRLAK.Common.Loading;
 using MIRLAK.Data;
-using MIRLAK.Localize;
+using MIRLAK.Network.Response;
 using MIRLAK.SceneQuest.UI;
 
 namespace MIRLAK.SceneQuest.Coma;
@@ -12,35 +14,70 @@ public sealed class BattleComa : BaseComa
     [Bound] private RawImage? rankImage;
     [Bound] private SceneObject? fullComboObj;
 
-    public void SetBattleResultStar()
+    /// <summary>A guide points at an ordinary battle's button, and at the whole of a boss.</summary>
+    public override RectTransform RectBase => comaType == MasterQuest.PartType.BATTLE_NORMAL ? ComaButtonRect ?? base.RectBase : base.RectBase;
+
+    public override void Initialize(MasterQuest.PartType comaType, int myID, MasterQuest.MapType mapType, Texture? comaImage)
     {
-        var star = QuestClearDataManager.GetNowModeClearInfo(myID)?.star ?? 0;
-        SetEnableRankSMark(star > 0);
-        SetTexture(rankImage, rankTextures.ElementAtOrDefault(star - 1) ?? rankImage?.Texture);
+        base.Initialize(comaType, myID, mapType, comaImage);
+        SetActiveLockObj();
     }
 
-    public void SetBattleResultFullCombo() => SetActive(fullComboObj, QuestClearDataManager.GetNowModeClearInfo(myID)?.is_fullcombo == 1);
+    public bool IsOpenRequirement() => CheckPartOpenRequirement();
+
+    public void SetBattleResultStar()
+    {
+        if (QuestClearDataManager.GetNowModeClearInfo(myID) is not { } progress)
+        {
+            SetEnableRankSMark(false);
+            return;
+        }
+
+        SetEnableRankSMark(progress.star > 0);
+        if (progress.star >= 1 && progress.star <= rankTextures.Length)
+        {
+            SetTexture(rankImage, rankTextures[progress.star - 1]);
+        }
+    }
+
+    public void SetBattleResultFullCombo() => SetActive(fullComboObj, QuestClearDataManager.GetNowModeClearInfo(myID) is { is_fullcombo: 1 });
+
+    /// <summary>Ends at once.</summary>
+    public IEnumerator UpdateBattleResult()
+    {
+        SetBattleResultStar();
+        SetBattleResultFullCombo();
+        yield break;
+    }
+
+    /// <summary>The views of type <typeparamref name="T"/> under <paramref name="view"/>, the view itself left out.</summary>
+    public static T[] GetComponentsInChildrenWithoutSelf<T>(SceneObject view) where T : class =>
+        [.. view.GetComponentsInChildren<T>(includeInactive: true).Where(found => found is not Component component || component.SceneObject != view)];
+
+    /// <summary>Opens the preparation of this part, in place of any that is open.</summary>
+    public IEnumerator BootBattle()
+    {
+        TapEvent_tutorial?.Invoke();
+        if (!IsExistPartInMasterBattleStageData(myID))
+        {
+            CreateNotExistPartModal();
+            yield break;
+        }
+
+        if (!CheckPartOpenRequirement())
+        {
+            CreateNextOpenRequireModal();
+            yield break;
+        }
+
+        yield return WaitForChapters();
+        LoadingManager.SetSimpleLoading(false);
+        yield return BattlePrepareModalSetting.CreateBattlePrepareModal(myID, false);
+    }
 
     protected override void OnButton()
     {
-        TapEvent_tutorial?.Invoke();
-        if (BattleStageDataManager.Get(myID) is null)
-        {
-            NextOpenRequireModalSetting.CreateNextOpenRequireModal(string.Format(LocalizeManager.Get("QUEST_NEXT_OPEN_REQUIRE_NOT_EXIST_PART"), myID));
-        }
-        else if (CheckPartOpenRequirement())
-        {
-            StartRoutine(BootBattle());
-        }
-        else
-        {
-            CreateNextOpenRequireModal();
-        }
-    }
-
-    private IEnumerator BootBattle()
-    {
-        yield return WaitForChapters();
-        yield return BattlePrepareModalSetting.CreateBattlePrepareModal(myID, false);
+        base.OnButton();
+        StartRoutine(BootBattle());
     }
 }

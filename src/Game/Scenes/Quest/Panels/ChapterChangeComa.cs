@@ -11,26 +11,34 @@ public sealed class ChapterChangeComa : BaseComa
 {
     public override IEnumerator PlayOpenAnim()
     {
+        ComaBase.LocalScale = Vector3.Zero;
         yield return base.PlayOpenAnim();
         yield return PlayAnim("Coma_Add_Chapter");
     }
 
     protected override void OnButton()
     {
-        if (CheckOpenedBattlePrepareModal())
+        if (CheckOpenedBattlePrepareModal(true))
         {
-            return;
-        }
-
-        var isNext = comaType == MasterQuest.PartType.CHAPTER_NEXT;
-        if (isNext && WhyNextIsShut() is { } reason)
-        {
-            NextOpenRequireModalSetting.CreateNextOpenRequireModal(reason);
             return;
         }
 
         EventSystemInstance.Enabled = false;
-        QuestSystem.RequestMap(ComaDataManager.QuestCode, ComaDataManager.ChapterNum + (isNext ? 1 : -1), ComaDataManager.MapTypeInfo);
+        base.OnButton();
+        var isNext = comaType == MasterQuest.PartType.CHAPTER_NEXT;
+        if (isNext && WhyNextIsShut() is { } reason)
+        {
+            EventSystemInstance.Enabled = true;
+            NextOpenRequireModalSetting.CreateNextOpenRequireModal(reason);
+            return;
+        }
+
+        // Touches stay off: the map's idle state runs the change.
+        QuestSystem.ChangeQuestCode = ComaDataManager.QuestCode;
+        QuestSystem.ChangeChapterNum = ComaDataManager.ChapterNum + (isNext ? 1 : -1);
+        QuestSystem.ChangeChapterMapType = ComaDataManager.MapTypeInfo;
+        QuestSystem.IsChapterChangeFromChapterSelect = false;
+        QuestSystem.IsPushChapterChangeButton = true;
     }
 
     private static string? WhyNextIsShut()
@@ -58,7 +66,7 @@ public sealed class ChapterChangeComa : BaseComa
         if (needLevel <= 0)
         {
             QuestClearDataManager.LogIsClearMode(quest, chapter, normal, needLevel);
-            Log.Error("needLevel <= 0");
+            Util.Ad.Event.Manager.CrashlyticsLogException(new InvalidOperationException("needLevel <= 0"));
         }
 
         return string.Format(LocalizeManager.Get("QUEST_NEXT_OPEN_REQUIRE_MODAL_CHAPTER_TEXT_NORMAL"), needLevel);

@@ -1,11 +1,22 @@
+using MIRLAK.Network.Response;
+
 namespace MIRLAK.SceneQuest.Coma;
 
 /// <summary>The panel of a story.</summary>
 public sealed class ScenarioComa : BaseComa
 {
+    public override void Initialize(MasterQuest.PartType comaType, int myID, MasterQuest.MapType mapType, Texture? comaImage)
+    {
+        base.Initialize(comaType, myID, mapType, comaImage);
+        SetActiveLockObj();
+    }
+
+    public bool IsOpenRequirement() => CheckPartOpenRequirement();
+
     protected override void OnButton()
     {
-        if (CheckOpenedBattlePrepareModal())
+        base.OnButton();
+        if (CheckOpenedBattlePrepareModal(true))
         {
             return;
         }

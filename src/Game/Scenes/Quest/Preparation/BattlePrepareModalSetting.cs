@@ -290,7 +290,7 @@ public sealed partial class BattlePrepareModalSetting : BehaviourSingleton<Battl
         {
             yield return Map.NextPartOpen();
             yield return Map.MoveLocationMarkToNextPart();
-            QuestSystem.CreateOpenSecretMapToast(option.nowPlayPartID);
+            yield return QuestSystem.CreateOpenSecretMapToast(option.nowPlayPartID);
             yield return Map.PlayAllOpenPart();
         }
 
