@@ -61,8 +61,6 @@ public sealed class CardListUI : UIBase
     public record struct SortFilterData(int[]? sins, int[]? rare, int sortId, bool isAsc)
     {
         public void Init() => this = default;
-
-        public readonly SceneContacts.SortFilterData ToModal() => new() { sortId = sortId, isAsc = isAsc, rare = rare ?? [], sins = sins ?? [] };
     }
 
     private static TeamEditControlUI? Host => TeamEditControlUI.Instance;
@@ -243,7 +241,7 @@ public sealed class CardListUI : UIBase
 
         sortFilter = modal;
         modal.Init(OnSortFilterClosed, this);
-        modal.Set(sortFilterData.ToModal(), ChangeSortFilterType, bViewChara: false);
+        modal.Set(sortFilterData.sortId, sortFilterData.isAsc, sortFilterData.rare, sortFilterData.sins, ChangeSortFilterType, null, false);
         modal.ChangeBtnView(nowActiveCardType != CardType.MEMORY);
     }
 
