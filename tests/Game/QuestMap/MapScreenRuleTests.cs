@@ -111,6 +111,54 @@ public sealed class MapScreenRuleTests : FrameworkTest
         Assert.Equal([0, 0, 0], QuestToAdvBattleSecuence.CyalumesOf(new BattleSave(), 3));
     }
 
+    [Theory]
+    // quest, chapter, map type, cleared modes as chapter:type, level reached -> open
+    [InlineData("001", 1, MapType.NORMAL, "", false, true)]
+    [InlineData("001", 3, MapType.NORMAL, "2:1", true, true)]
+    [InlineData("001", 3, MapType.NORMAL, "2:1", false, false)]
+    [InlineData("001", 1, MapType.SECRET, "", true, false)]
+    [InlineData("001", 1, MapType.SECRET, "1:1", true, true)]
+    [InlineData("001", 2, MapType.SECRET, "2:1", true, false)]
+    [InlineData("001", 2, MapType.SECRET, "2:1 1:2", false, true)]
+    [InlineData("002", 2, MapType.SECRET, "1:1", true, true)]
+    [InlineData("002", 2, MapType.SECRET, "2:1 1:2", true, false)]
+    public void AChapterButtonOpensByTheRuleOfItsMapType(string quest, int chapter, MapType type, string cleared, bool level, bool expected)
+    {
+        var clears = cleared.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(entry => entry.Split(':')).Select(p => (int.Parse(p[0]), (MapType)int.Parse(p[1]))).ToHashSet();
+
+        Assert.Equal(expected, ChapterButtonUI.IsUnlocked(quest, chapter, type, (number, mode) => clears.Contains((number, mode)), _ => level));
+    }
+
+    [Fact]
+    public void TheFullComboBadgeLooksOnlyAtBattlePartsThatPayForAFullCombo()
+    {
+        var mode = new MasterQuest.List.Chapter.Mode
+        {
+            part =
+            [
+                new() { id = 1, part_type = (int)MasterQuest.PartType.BATTLE_NORMAL, fullcombo = [new()] },
+                new() { id = 2, part_type = (int)MasterQuest.PartType.BATTLE_BOSS, fullcombo = [new()] },
+                new() { id = 3, part_type = (int)MasterQuest.PartType.BATTLE_NORMAL },
+                new() { id = 4, part_type = (int)MasterQuest.PartType.SCENARIO, fullcombo = [new()] },
+            ],
+        };
+
+        Assert.Equal(ChapterButtonUI.FullComboBadge.Full, ChapterButtonUI.FullComboOf(false, mode, part => part is 1 or 2));
+        Assert.Equal(ChapterButtonUI.FullComboBadge.Base, ChapterButtonUI.FullComboOf(false, mode, part => part is 1 or 3 or 4));
+        Assert.Equal(ChapterButtonUI.FullComboBadge.Lock, ChapterButtonUI.FullComboOf(true, mode, _ => true));
+        Assert.Equal(ChapterButtonUI.FullComboBadge.Lock, ChapterButtonUI.FullComboOf(false, null, _ => true));
+        Assert.Equal(ChapterButtonUI.FullComboBadge.Base, ChapterButtonUI.FullComboOf(false, new(), _ => true));
+        Assert.Equal(ChapterButtonUI.FullComboBadge.Full, ChapterButtonUI.FullComboOf(false, new() { part = [new() { id = 3, part_type = 1 }] }, _ => false));
+    }
+
+    [Theory]
+    [InlineData(1, 2000, 10)]
+    [InlineData(1, 6, 6)]
+    [InlineData(4, 2000, 262)]
+    [InlineData(12, 500, 500)]
+    public void TheListScrollsTheChapterOnShowToItsTop(int chapter, float contentHeight, float expected) =>
+        Assert.Equal(expected, ChapterSelectModalUI.ScrollPosition(84, chapter, contentHeight));
+
     private static Part Drops(int partId, params int[] fragments) => new() { id = partId, fragment = [.. fragments.Select(id => new Part.Fragment { id = id })] };
 
     private static PartSave.Scenario Story(PartSave.ScenarioAndTouchStatus status) => new() { status = (int)status };

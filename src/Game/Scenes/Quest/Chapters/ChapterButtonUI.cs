@@ -10,49 +10,151 @@ namespace MIRLAK.SceneQuest.UI;
 /// <summary>One map in the list of chapters: its title, stars, full combos and lock.</summary>
 public sealed class ChapterButtonUI : UIBase
 {
-    private const int Normal = (int)MasterQuest.MapType.NORMAL;
+    private const MasterQuest.MapType Normal = MasterQuest.MapType.NORMAL;
 
     [Bound] private PushButton button_Active = null!;
-    [Bound] private SceneObject button_NowSelect = null!;
+    [Bound] private PushButton? button_NowSelect;
     [Bound] private Label button_Active_Text = null!;
-    [Bound] private Label numberText = null!;
+    [Bound] private Label? button_NowSelect_Text;
+    [Bound] private Label? numberText;
+    [Bound] private SceneObject lock_Mark = null!;
     [Bound] private SceneObject lock_Base = null!;
     [Bound] private Label nowGetResultNum = null!;
     [Bound] private Label allCanGetResultNum = null!;
     [Bound] private CampaignControl? campaignControl;
     [Bound] private SceneObject combo_Base = null!;
     [Bound] private SceneObject combo_Full = null!;
+    [Bound] private SceneObject combo_Lock = null!;
 
-    public static bool IsUnlocked(MapAddress map)
+    private string questCode = "";
+    private int chapterNum;
+    private MasterQuest.MapType mapType;
+
+    /// <summary>The full-combo badge of a chapter.</summary>
+    public enum FullComboBadge
     {
-        var (quest, chapter, mode) = map;
-        return quest == SceneQuest.MainQuestCode && mode != Normal
-            ? QuestClearDataManager.GetIsClearMode(quest, chapter, Normal) && (chapter == 1 || QuestClearDataManager.GetIsClearMode(quest, chapter - 1, mode))
-            : chapter == 1 || (QuestClearDataManager.GetIsClearMode(quest, chapter - 1, Normal) && MasterQuestDataManager.IsClearRequirement_OpenChapter(quest, chapter));
+        Lock,
+        Base,
+        Full,
     }
 
-    public void Initialize(MapAddress map)
+    public MasterQuest.MapType MapType => mapType;
+
+    public int ChapterNum => chapterNum;
+
+    /// <summary>
+    /// The normal map of a chapter opens with the one before it cleared and the player's level; in the main story a secret map opens
+    /// with its own chapter's normal map and the secret map before it cleared.
+    /// </summary>
+    public static bool IsUnlocked(string questCode, int chapterNum, MasterQuest.MapType mapType, Func<int, MasterQuest.MapType, bool> isClearMode, Func<int, bool> isOpenLevel) =>
+        questCode != SceneQuest.MainQuestCode || mapType == Normal
+            ? chapterNum == 1 || (isClearMode(chapterNum - 1, Normal) && isOpenLevel(chapterNum))
+            : isClearMode(chapterNum, Normal) && (chapterNum == 1 || isClearMode(chapterNum - 1, MasterQuest.MapType.SECRET));
+
+    /// <summary>Complete once every battle part that pays for a full combo has been fully comboed.</summary>
+    public static FullComboBadge FullComboOf(bool isLocked, MasterQuest.List.Chapter.Mode? mode, Func<int, bool> isFullCombo) =>
+        isLocked || mode is null ? FullComboBadge.Lock
+        : mode.part is null ? FullComboBadge.Base
+        : mode.part.OfType<MasterQuest.List.Chapter.Mode.Part>()
+            .Where(part => part.part_type is (int)MasterQuest.PartType.BATTLE_NORMAL or (int)MasterQuest.PartType.BATTLE_BOSS && part.fullcombo is [_, ..])
+            .All(part => isFullCombo(part.id)) ? FullComboBadge.Full : FullComboBadge.Base;
+
+    public void Initialize(string questCode, int chapterNum, MasterQuest.MapType mapType)
     {
-        var (quest, chapter, mode) = map;
-        var isLocked = map != ComaDataManager.Shown && !IsUnlocked(map);
-        var isFullCombo = (MasterQuestDataManager.GetMode(quest, chapter, mode)?.part).Rows().Where(part => part.fullcombo is [_, ..])
-            .All(part => QuestClearDataManager.GetNowModeClearInfo(part.id)?.is_fullcombo == 1);
-        SceneObject.Name = $"Lesson {chapter}";
-        numberText.Text = $"{chapter}";
-        button_Active_Text.Text = MasterQuestDataManager.GetChapter(quest, chapter)?.chapter_name is { Length: > 0 } title ? title : SceneObject.Name;
-        nowGetResultNum.Text = $"{QuestSystem.GetResultNum(quest, chapter, mode)}";
-        allCanGetResultNum.Text = $"{MasterQuestDataManager.GetCanGetStar(quest, chapter, mode)}";
-        campaignControl?.Initialize(map, isDisplayLimitTime: false);
-        SetActive(button_NowSelect, map == ComaDataManager.Shown);
-        SetActive(lock_Base, isLocked);
-        SetActive(combo_Full, !isLocked && isFullCombo);
-        SetActive(combo_Base, !isLocked && !isFullCombo);
-        button_Active.Interactable = !isLocked;
-        SetButtonListener(button_Active, () =>
+        (this.questCode, this.chapterNum, this.mapType) = (questCode, chapterNum, mapType);
+        SceneObject.Name = $"Lesson {chapterNum}";
+        numberText?.Text = $"{chapterNum}";
+        SetButtonListener(button_Active, OnButton);
+        SetButtonListener(button_NowSelect, OnButton);
+        SetNowGetResultNum();
+        SetCanGetStar();
+        UpdateCampaignInfo();
+    }
+
+    public void SetNowGetResultNum() => nowGetResultNum.Text = $"{QuestSystem.GetResultNum(questCode, chapterNum, (int)mapType)}";
+
+    public void SetCanGetStar() => allCanGetResultNum.Text = $"{MasterQuestDataManager.GetCanGetStar(questCode, chapterNum, (int)mapType)}";
+
+    public void UpdateCampaignInfo()
+    {
+        if (campaignControl is not null)
         {
-            QuestSoundSystem.PlaySE(SeId.DecideSmall);
-            EventSystemInstance.Enabled = false;
-            QuestSystem.RequestMap(quest, chapter, (MasterQuest.MapType)mode);
-        });
+            SetActive(campaignControl, true);
+            campaignControl.Initialize(questCode, chapterNum, (int)mapType, isDisplayLimitTime: false);
+        }
+    }
+
+    public void SetButtonTypeToNowSelect()
+    {
+        SetActive(button_Active, true);
+        SetActive(button_NowSelect, true);
+        SetActiveLockObjs(false);
+        SetChapterTitle();
+    }
+
+    public void SetButtonTypeToActive()
+    {
+        SetActive(button_Active, true);
+        SetActive(button_NowSelect, false);
+        SetChapterTitle();
+        SetActiveLockObjs(!IsUnlocked(
+            questCode, chapterNum, mapType, (number, type) => QuestClearDataManager.GetIsClearMode(questCode, number, (int)type),
+            number => MasterQuestDataManager.IsClearRequirement_OpenChapter(questCode, number)));
+    }
+
+    private void SetActiveLockObjs(bool locked)
+    {
+        SetActive(lock_Mark, locked);
+        SetActive(lock_Base, locked);
+
+        // The cover keeps taps away from a chapter that is not open.
+        button_Active.Interactable = !locked;
+        var badge = FullComboOf(
+            locked, MasterQuestDataManager.GetMode(questCode, chapterNum, (int)mapType), part => QuestClearDataManager.GetNowModeClearInfo(part)?.is_fullcombo == 1);
+        SetActive(combo_Lock, badge == FullComboBadge.Lock);
+        SetActive(combo_Base, badge == FullComboBadge.Base);
+        SetActive(combo_Full, badge == FullComboBadge.Full);
+    }
+
+    private void SetChapterTitle()
+    {
+        var title = MasterQuestDataManager.GetChapter(questCode, chapterNum)?.chapter_name is { Length: > 0 } name ? name : $"Lesson {chapterNum}";
+        button_Active_Text.Text = title;
+        button_NowSelect_Text?.Text = title;
+    }
+
+    private void OnButton()
+    {
+        QuestSoundSystem.PlaySE(SeId.DecideSmall);
+        if (button_NowSelect == null)
+        {
+            return;
+        }
+
+        EventSystemInstance.Enabled = false;
+        if (button_NowSelect.SceneObject.ActiveSelf)
+        {
+            QuestSystem.IsPermitLoadMainSequence = true;
+            return;
+        }
+
+        (QuestSystem.ChangeQuestCode, QuestSystem.ChangeChapterNum, QuestSystem.ChangeChapterMapType) = (questCode, chapterNum, mapType);
+        if (questCode == SceneQuest.MainQuestCode)
+        {
+            if (chapterNum == ComaDataManager.ChapterNum)
+            {
+                QuestSystem.IsChangeChapterNumAndMapType = false;
+                QuestSystem.IsExeMapChange = QuestSystem.IsChapterChangeFromChapterSelect = true;
+                return;
+            }
+
+            QuestSystem.IsChangeChapterNumAndMapType = mapType != ComaDataManager.MapTypeInfo;
+        }
+        else
+        {
+            QuestSystem.IsChangeChapterNumAndMapType = false;
+        }
+
+        QuestSystem.IsPushChapterChangeButton = QuestSystem.IsChapterChangeFromChapterSelect = true;
     }
 }

@@ -6,61 +6,180 @@ using MIRLAK.Util.Sound;
 
 namespace MIRLAK.SceneQuest.UI;
 
-/// <summary>The chapters of the quest on screen, a page for each map type.</summary>
+/// <summary>The chapters of the quest on screen, a page for each map type. A tap asks the scene for a map; the list changes none itself.</summary>
 public sealed class ChapterSelectModalUI : QuestListModal
 {
-    private const float ChapterButtonSpace = 10;
+    public const float ChapterButtonSpace = 10;
 
-    private readonly List<ChapterButtonUI> chapterButtons = [];
+    private readonly Dictionary<MasterQuest.MapType, List<ChapterButtonUI>> chapterButtons = [];
 
+    [Bound] private CanvasGroup canvasGroup = null!;
     [Bound] private Label modalName = null!;
-    [Bound] private ChapterButtonUI buttonTemplate = null!;
-    [Bound] private ScrollView scrollRect = null!;
+    [Bound] private SceneObject chapterButtonGroup_Normal = null!;
+    [Bound] private SceneObject chapterButtonGroup_Secret = null!;
+    [Bound] private Transform chapterButtonParent_Normal = null!;
+    [Bound] private Transform chapterButtonParent_Secret = null!;
+    [Bound] private ChapterButtonUI chapterButtonTemplate_Normal = null!;
+    [Bound] private ChapterButtonUI chapterButtonTemplate_Secret = null!;
+    [Bound] private Label closeButtonText = null!;
+    [Bound] private SceneObject tab_NormalObj = null!;
+    [Bound] private SceneObject tab_SecretObj = null!;
+    [Bound] private PushButton tab_NormalButton = null!;
+    [Bound] private PushButton tab_SecretButton = null!;
+    [Bound] private Label tab_NormalButtonText = null!;
+    [Bound] private Label tab_SecretButtonText = null!;
     [Bound] private SceneObject tabButtonGroup = null!;
-    [Bound] private Toggle tab_NormalButton = null!;
-    [Bound] private Toggle tab_SecretButton = null!;
+    [Bound] private ScrollView normalScrollRect = null!;
+    [Bound] private ScrollView secretScrollRect = null!;
     [Bound] private PushButton buttonCardReward = null!;
 
-    protected override void Initialize()
+    private float buttonPitch;
+    private bool isExeAutoScroll;
+
+    protected override bool EnablesInputWhenClosed => true;
+
+    /// <summary>Where a page's content stands so that a chapter comes to the top of it.</summary>
+    public static float ScrollPosition(float buttonPitch, int chapterNo, float contentHeight) =>
+        Math.Clamp((buttonPitch * (chapterNo - 1)) + ChapterButtonSpace, 0, Math.Max(contentHeight, 0));
+
+    /// <summary>Whether any part of a map type's chapters drops a fragment that makes a card.</summary>
+    public static bool HasDropCards(MasterQuest.MapType mapType) =>
+        MapsOf(mapType).Select(map => MasterQuestDataManager.GetMode(map.QuestCode, map.ChapterNo, map.ModeType)).OfType<MasterQuest.List.Chapter.Mode>()
+            .SelectMany(mode => mode.part.Rows()).SelectMany(part => part.fragment.Rows())
+            .Any(fragment => CardDataManager.GetCardFragmentByItemId(fragment.id) is { master_charaCard: not null } or { master_memoryCard: not null });
+
+    public void SetActiveModal(bool active)
     {
-        (ComaDataManager.MapTypeInfo == MasterQuest.MapType.NORMAL ? tab_NormalButton : tab_SecretButton).IsOn = true;
-        ShowPage(ComaDataManager.MapTypeInfo);
-        BindTab(tab_NormalButton, MasterQuest.MapType.NORMAL);
-        BindTab(tab_SecretButton, MasterQuest.MapType.SECRET);
-        SetActive(tabButtonGroup, ComaDataManager.QuestCode == SceneQuest.MainQuestCode && QuestClearDataManager.IsClearChapter1_Tutorial23_24());
+        canvasGroup.Alpha = active ? 1 : 0;
+        canvasGroup.Interactable = canvasGroup.BlocksRaycasts = active;
+    }
+
+    public void AutoScroll(int nowChapterNo, MasterQuest.MapType nowModeType)
+    {
+        var scroll = nowModeType switch
+        {
+            MasterQuest.MapType.NORMAL => normalScrollRect,
+            MasterQuest.MapType.SECRET => secretScrollRect,
+            _ => null,
+        };
+        if (scroll?.Content is not { } content)
+        {
+            return;
+        }
+
+        scroll.StopMovement();
+        content.AnchoredPosition = content.AnchoredPosition with { Y = ScrollPosition(buttonPitch, nowChapterNo, content.SizeDelta.Y) };
+    }
+
+    protected override IEnumerator Setup()
+    {
+        SetActiveModal(false);
+        chapterButtons.Clear();
+        buttonPitch = chapterButtonTemplate_Normal.Transform is RectTransform rect ? rect.SizeDelta.Y : 0;
+        CreateChapterButton(MasterQuest.MapType.NORMAL);
+        CreateChapterButton(MasterQuest.MapType.SECRET);
+        yield return null;
+        AutoScroll(ComaDataManager.ChapterNum, ComaDataManager.MapTypeInfo);
+
+        SetButtonListener(tab_NormalButton, () => SwitchPage(MasterQuest.MapType.SECRET));
+        SetButtonListener(tab_SecretButton, () => SwitchPage(MasterQuest.MapType.NORMAL));
+        tab_NormalButtonText.Text = LocalizeManager.Get("QUEST_CHAPTER_SELECT_MODAL_CHANGE_NORMAL");
+        tab_SecretButtonText.Text = LocalizeManager.Get("QUEST_CHAPTER_SELECT_MODAL_CHANGE_SECRET");
+        closeButtonText.Text = LocalizeManager.Get("QUEST_MODAL_CLOSE");
+
+        ShowPage(MasterQuest.MapType.SECRET);
+        isExeAutoScroll = true;
+        SetAllButtonType();
+        if (ComaDataManager.MapTypeInfo == MasterQuest.MapType.NORMAL)
+        {
+            ShowPage(MasterQuest.MapType.NORMAL);
+        }
+
+        SetCardRewardButton();
         SetButtonListener(buttonCardReward, () =>
         {
             QuestSoundSystem.PlaySE(SeId.Select);
             QuestSystem.IsPushDropCardButton = true;
         });
+        SetActiveModal(true);
+
+        // What the list shows each time it comes in.
+        foreach (var button in chapterButtons.Values.SelectMany(buttons => buttons))
+        {
+            button.SetNowGetResultNum();
+            button.SetCanGetStar();
+            button.UpdateCampaignInfo();
+        }
+
+        SetActive(tabButtonGroup, ComaDataManager.QuestCode == SceneQuest.MainQuestCode
+            && QuestClearDataManager.GetIsClearMode(SceneQuest.MainQuestCode, 1, (int)MasterQuest.MapType.NORMAL));
     }
 
-    private void BindTab(Toggle tab, MasterQuest.MapType mapType) => SetToggleListener(tab, isOn =>
+    protected override void Shown()
     {
-        if (isOn)
+        if (isExeAutoScroll)
         {
-            QuestSoundSystem.PlaySE(SeId.Select);
-            ShowPage(mapType);
+            AutoScroll(ComaDataManager.ChapterNum, ComaDataManager.MapTypeInfo);
         }
-    });
+    }
+
+    private void CreateChapterButton(MasterQuest.MapType mapType)
+    {
+        var (template, parent) = mapType == MasterQuest.MapType.NORMAL
+            ? (chapterButtonTemplate_Normal, chapterButtonParent_Normal)
+            : (chapterButtonTemplate_Secret, chapterButtonParent_Secret);
+        var buttons = new List<ChapterButtonUI>();
+        foreach (var map in MapsOf(mapType))
+        {
+            var button = Instantiate<ChapterButtonUI>(template.SceneObject, parent)!;
+            SetActive(button, true);
+            button.Initialize(map.QuestCode, map.ChapterNo, mapType);
+            buttons.Add(button);
+        }
+
+        chapterButtons[mapType] = buttons;
+    }
+
+    private void SetAllButtonType()
+    {
+        foreach (var button in chapterButtons.Values.SelectMany(buttons => buttons))
+        {
+            if (button.ChapterNum == ComaDataManager.ChapterNum && button.MapType == ComaDataManager.MapTypeInfo)
+            {
+                button.SetButtonTypeToNowSelect();
+            }
+            else
+            {
+                button.SetButtonTypeToActive();
+            }
+        }
+    }
+
+    private void SwitchPage(MasterQuest.MapType mapType)
+    {
+        QuestSoundSystem.PlaySE(SeId.Select);
+        ShowPage(mapType);
+        SetAllButtonType();
+        AutoScroll(ComaDataManager.ChapterNum, mapType);
+    }
 
     private void ShowPage(MasterQuest.MapType mapType)
     {
+        var isNormal = mapType == MasterQuest.MapType.NORMAL;
+        SetActive(tab_NormalObj, isNormal);
+        SetActive(chapterButtonGroup_Normal, isNormal);
+        SetActive(tab_SecretObj, !isNormal);
+        SetActive(chapterButtonGroup_Secret, !isNormal);
+        modalName.Text = LocalizeManager.Get(isNormal ? "QUEST_CHAPTER_SELECT_MODAL_TITLE_NORMAL" : "QUEST_CHAPTER_SELECT_MODAL_TITLE_SECRET");
         QuestSystem.SelectChangeChapterMapTypeFromDropCard = mapType;
-        modalName.Text = LocalizeManager.Get(mapType == MasterQuest.MapType.NORMAL ? "QUEST_CHAPTER_SELECT_MODAL_TITLE_NORMAL" : "QUEST_CHAPTER_SELECT_MODAL_TITLE_SECRET");
-        SetActive(buttonCardReward, CardsOf(mapType).Count > 0);
-        chapterButtons.ForEach(button => Destroy(button.SceneObject));
-        chapterButtons.Clear();
-        foreach (var map in MapsOf(mapType))
-        {
-            var button = Instantiate<ChapterButtonUI>(buttonTemplate.SceneObject, scrollRect.Content)!;
-            SetActive(button, true);
-            button.Initialize(map);
-            chapterButtons.Add(button);
-        }
+    }
 
-        var pitch = ((RectTransform)buttonTemplate.Transform).SizeDelta.Y + ChapterButtonSpace;
-        scrollRect.StopMovement();
-        scrollRect.Content!.AnchoredPosition = scrollRect.Content.AnchoredPosition with { Y = pitch * (ComaDataManager.ChapterNum - 1) };
+    private void SetCardRewardButton()
+    {
+        SetActive(buttonCardReward, false);
+        if (QuestClearDataManager.GetQuest(ComaDataManager.QuestCode) is not null && HasDropCards(QuestSystem.SelectChangeChapterMapTypeFromDropCard))
+        {
+            SetActive(buttonCardReward, true);
+        }
     }
 }

@@ -1,3 +1,4 @@
+using EngineUtil;
 using MIRLAK.Data;
 using MIRLAK.Network.Response;
 using MIRLAK.SceneQuest.Coma;
@@ -23,28 +24,54 @@ public abstract class QuestListModal : UIBase
     public static List<DropCard> CardsOf(MasterQuest.MapType mapType) =>
         DropCard.Of(MapsOf(mapType).SelectMany(map => MasterQuestDataManager.GetMode(map.QuestCode, map.ChapterNo, map.ModeType)?.part ?? []));
 
+    /// <summary>Whether touches come back once the list has closed.</summary>
+    protected virtual bool EnablesInputWhenClosed => false;
+
     public IEnumerator In()
     {
         SetButtonListener(black_BaseButton, OnCloseButton);
         SetButtonListener(closeButton, OnCloseButton);
-        Initialize();
+        yield return Setup();
         QuestSoundSystem.PlaySE(SeId.ShowPopup);
-        return modalControl.In();
+        yield return modalControl.In();
     }
 
     public IEnumerator Out()
     {
         QuestSoundSystem.PlaySE(SeId.ShowPopup);
-        return modalControl.Finish();
+        var enablesInput = EnablesInputWhenClosed;
+        yield return modalControl.Finish();
+        if (enablesInput)
+        {
+            EventSystemInstance.Enabled = true;
+        }
     }
 
-    protected abstract void Initialize();
+    /// <summary>Fills the list before it comes in.</summary>
+    protected virtual IEnumerator Setup()
+    {
+        Initialize();
+        yield break;
+    }
 
-    protected override void OnEnable() => BackButtonManager.SetBackAction(OnCloseButton);
+    protected virtual void Initialize()
+    {
+    }
+
+    /// <summary>The list has come into view again.</summary>
+    protected virtual void Shown()
+    {
+    }
+
+    protected override void OnEnable()
+    {
+        BackButtonManager.SetBackAction(OnCloseButton);
+        Shown();
+    }
 
     protected override void OnDisable() => BackButtonManager.DelBackAction(OnCloseButton);
 
-    private void OnCloseButton()
+    protected void OnCloseButton()
     {
         QuestSoundSystem.PlaySE(SeId.Cancel);
         QuestSystem.IsPermitLoadMainSequence = true;
