@@ -61,9 +61,9 @@ public abstract partial class MenuIconBase : ITriggerHandler2D
     /// <summary>Keeps the body awake while the icon is carried about.</summary>
     public void WakeUpRigidBody(bool flag)
     {
-        if (rigidBody2d != null && flag)
+        if (rigidBody != null && flag)
         {
-            rigidBody2d.Enabled = true;
+            rigidBody.Enabled = true;
         }
     }
 

@@ -8,6 +8,7 @@ public abstract partial class MenuIconBase
     private const string EditClip = "App_Edit";
     private const string InstallClip = "App_Install";
 
+    private bool editModeFlg;
     private bool bVisibleTimeLimit;
     private bool bInstallAnimation;
 
@@ -18,7 +19,7 @@ public abstract partial class MenuIconBase
     private Routine? moveRoutine;
 
     /// <summary>A long press picks the icon up.</summary>
-    public bool EnableLongPress { get; set; }
+    public bool EnableLongPress { get => editModeFlg; set => editModeFlg = value; }
 
     /// <summary>Where the icon rests.</summary>
     public Vector3 InitPos { get; private set; }

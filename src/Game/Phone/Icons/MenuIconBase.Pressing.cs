@@ -16,8 +16,9 @@ public abstract partial class MenuIconBase
 
     private Action<bool>? buttonPressAction2;
     private Action? onLongPressedAction;
+    private bool enableOnPressAction = true;
 
-    public bool EnableOnPressAction { get; set; } = true;
+    public bool EnableOnPressAction { get => enableOnPressAction; set => enableOnPressAction = value; }
 
     public bool IsPlayLoadScene { get; set; } = true;
 

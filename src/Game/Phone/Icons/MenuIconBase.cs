@@ -23,6 +23,8 @@ public abstract partial class MenuIconBase : UIBase
 
     private Collider2D? collider;
     private Body2D? rigidBody2d;
+    private Body2D? rigidBody;
+    private AppGridUI? targetGridUI;
     private ClipPlayer? animation;
     private Animator? animButton;
     private CanvasGroup? canvasGroup;
@@ -59,7 +61,7 @@ public abstract partial class MenuIconBase : UIBase
 
     public Canvas? TargetCanvas { get; private set; }
 
-    public AppGridUI? TargetGridUI { get; private set; }
+    public AppGridUI? TargetGridUI => targetGridUI;
 
     public HomeSwipeEvent? SwipeEventTrigger { get; private set; }
 
@@ -110,7 +112,7 @@ public abstract partial class MenuIconBase : UIBase
 
     public void SetTargetCanvas(Canvas? canvas) => TargetCanvas = canvas;
 
-    public void SetAppGrid(AppGridUI grid) => TargetGridUI = grid;
+    public void SetAppGrid(AppGridUI grid) => targetGridUI = grid;
 
     public void AddSwipeComponent() => SwipeEventTrigger ??= SceneObject.AddComponent<HomeSwipeEvent>();
 
@@ -135,6 +137,7 @@ public abstract partial class MenuIconBase : UIBase
     {
         collider = GetComponent<Collider2D>();
         rigidBody2d = GetComponent<Body2D>();
+        rigidBody = rigidBody2d;
         animation = GetComponent<ClipPlayer>();
         canvasGroup = GetComponent<CanvasGroup>();
         animButton = Part<Animator>("Button");
