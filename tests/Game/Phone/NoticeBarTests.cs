@@ -46,6 +46,28 @@ public sealed class NoticeBarTests : EngineTest
         Assert.Equal(takesTaps, face.ButtonInteractable);
     }
 
+    [Fact]
+    public void ARowLeftBaredForDeletionTakesTapsAgainOnceTheListHasReset()
+    {
+        var bar = Templates.Instantiate<NoticeBar>("Test/NoticeBar");
+        bar.Initialize(new ToastInfo(0, 0, SceneId.Max) { message = "Doors open" });
+        var face = bar.GetComponentInChildren<NoticeMenuButton>()!;
+        var drag = new PointerEvent { PressPosition = Vector2.Zero, Position = new Vector2(-200, 0), Delta = new Vector2(-200, 0) };
+        face.OnBeginDrag(drag);
+        face.OnDrag(drag);
+        face.OnEndDrag(drag);
+        Assert.False(face.ButtonInteractable);
+
+        bar.ResetBarStatus();
+        for (var frame = 0; frame < 120; frame++)
+        {
+            FrameLoop.Step();
+        }
+
+        Assert.Equal(0, bar.GetComponentInChildren<NoticeMenu>()!.MenuPosition.X, 0.01f);
+        Assert.True(face.ButtonInteractable);
+    }
+
     [Theory]
     [InlineData(1, 0, true)]
     [InlineData(0.6428f, 0.766f, true)]

@@ -73,6 +73,26 @@ public sealed class NoticeCentreTests : EngineTest
             rows.OrderBy(row => row.Transform.GetSiblingIndex()).Select(row => (row.noticeInfo.toast_type, row.noticeInfo.toast_id)));
     }
 
+    [Fact]
+    public void Rebuilt_rows_of_two_celebrations_each_keep_their_own_celebration()
+    {
+        var now = GameTimer.Now;
+        SaveData.Instance.noticeMng = new();
+        SaveData.Instance.noticeMng.Add((int)ToastType.CelebrateEventLast, 8, 0);
+        ToastDataManager.SetToast(new()
+        {
+            list = [Sent(ToastType.CelebrateEventLast, 3, now.AddHours(-2)), Sent(ToastType.CelebrateEventLast, 8, now.AddHours(-1))],
+        });
+
+        NoticeWidManager.UpdateNotice();
+        FrameLoop.Step();
+
+        var rows = EngineObject.FindObjectsOfType<NoticeBar>(includeInactive: true);
+        Assert.Equal(
+            [(8, 8), (3, 3)],
+            rows.OrderBy(row => row.Transform.GetSiblingIndex()).Select(row => (row.noticeInfo.toast_id, row.noticeInfo.optionId)));
+    }
+
     private static ToastSchedule.List Schedule(int id, int group, int target, DateTime at, string message) => new()
     {
         id = id,
