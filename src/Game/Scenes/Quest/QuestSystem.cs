@@ -24,7 +24,10 @@ public sealed partial class QuestSystem : BehaviourSingleton<QuestSystem>
     [Bound] private ScrollView mapScrollRect = null!;
 
     private EventDataManager.EventData? eventData;
+    private bool isExistEventDataOnMap;
     private Routine? coUpdateEventDateTime;
+    private bool isStartUpdateDateTime;
+    private QuestUI? questUI;
 
     /// <summary>A battle was skipped, and the map must be built again where it stands.</summary>
     public static bool IsBattleSkip { get; set; }
@@ -39,14 +42,45 @@ public sealed partial class QuestSystem : BehaviourSingleton<QuestSystem>
     public static void Initialize()
     {
         IsPermitLoadMainSequence = IsPushChapterSelectButton = IsChangeChapterNumAndMapType = IsPushChapterChangeButton = IsExeMapChange = false;
-        StartCheckEventDate(Option.RequestedMap.QuestCode);
-        QuestUI.Instance?.Initialize();
+        StartCheckEventDate("000");
+        Instance.InitializeUI();
     }
 
+    /// <summary>"000" stands for the quest that the options open.</summary>
     public static void StartCheckEventDate(string nowQuestCode)
     {
-        Instance.eventData = EventDataManager.GetByQuestCode(nowQuestCode) is { EventStatus: EventStatus.Release } running ? running : null;
-        Instance.CheckEventDate();
+        var questCode = nowQuestCode == "000" ? Option.RequestedMap.QuestCode : nowQuestCode;
+        questCode = SceneQuest.SceneOption.IsOpenQuest(questCode) ? questCode : SceneQuest.MainQuestCode;
+        var instance = Instance;
+        instance.eventData = EventDataManager.GetByQuestCode(questCode);
+        if (instance.eventData is { EventStatus: EventStatus.Release })
+        {
+            instance.isExistEventDataOnMap = instance.isStartUpdateDateTime = true;
+            CheckEventDate();
+        }
+    }
+
+    /// <summary>Watches for the end of the event on screen, unless the map was opened for an event's top.</summary>
+    public static void CheckEventDate()
+    {
+        var instance = Instance;
+        if (!instance.isExistEventDataOnMap || instance.eventData is not { } running)
+        {
+            return;
+        }
+
+        instance.StopRoutine(instance.coUpdateEventDateTime);
+        instance.coUpdateEventDateTime = null;
+        if (!Option.eventTopModalBootInfo.isFromLauncher)
+        {
+            instance.coUpdateEventDateTime = instance.StartRoutine(instance._CheckEventDate(running));
+        }
+    }
+
+    public void InitializeUI()
+    {
+        questUI = QuestUI.Instance;
+        questUI?.Initialize();
     }
 
     public static MasterQuest.List.Chapter.Mode.Part? GetPartMasterData(int partID) => MasterQuestDataManager.GetPart(partID);
@@ -154,7 +188,13 @@ public sealed partial class QuestSystem : BehaviourSingleton<QuestSystem>
         Option.Init_ToLoadScene();
     }
 
-    protected override void OnEnable() => CheckEventDate();
+    protected override void OnEnable()
+    {
+        if (isStartUpdateDateTime && eventData is not null)
+        {
+            CheckEventDate();
+        }
+    }
 
     // A normal map's secret opens with it once the secret map before it is cleared (chapter 1 needs none); a secret map's
     // clear opens the next chapter's secret once that chapter's normal map is cleared. A secret map that the chapter lacks never opens.
@@ -185,16 +225,7 @@ public sealed partial class QuestSystem : BehaviourSingleton<QuestSystem>
         return travel == 0 ? 0 : Math.Clamp(offset / travel, 0, 1);
     }
 
-    private void CheckEventDate()
-    {
-        StopRoutine(coUpdateEventDateTime);
-        if (eventData is not null && !Option.eventTopModalBootInfo.isFromLauncher)
-        {
-            coUpdateEventDateTime = StartRoutine(WatchEventEnd(eventData));
-        }
-    }
-
-    private IEnumerator WatchEventEnd(EventDataManager.EventData running)
+    private IEnumerator _CheckEventDate(EventDataManager.EventData running)
     {
         yield return new WaitUntil(() => SceneManager.CurrentSceneId == SceneId.SceneQuest && running.Data.End <= GameTimer.Now
             && (!EventTopModalSetting.IsOpenEventTopModal || EventTopModalSetting.NowOpenEventID == running.EventId));

@@ -14,7 +14,6 @@ public abstract partial class BaseComa : UIBase
     [Bound] private PushButton comaButton = null!;
     [Bound] private Label? textStageNum;
     [Bound] private Graphic[] outlines = [];
-    [Bound] private SceneObject? lockObj;
     [Bound] private Graphic? imageRankS;
     [Bound] private SceneObject? fxSpecial;
     [Bound] private CardInfoButtonUI? cardInfoUI;
@@ -56,8 +55,10 @@ public abstract partial class BaseComa : UIBase
     public bool CheckPartOpenRequirement() => QuestSystem.GetPartMasterData(myID) is { } part
         && (part.IsUnlockItem ? QuestClearDataManager.GetPartClearInfo(myID) is { is_item_unlock: not 0 } : QuestSystem.GetNowGetResultNum() >= part.need_star);
 
-    /// <summary>A part that lacked stars when the last play began stays locked until the map shows it opening.</summary>
-    public virtual void SetActiveLockObj() => SetActive(lockObj, IsLocked);
+    /// <summary>A part that lacked stars when the last play began stays locked until the map shows it opening. Signposts have no lock.</summary>
+    public virtual void SetActiveLockObj()
+    {
+    }
 
     /// <summary>Starts the loop of a part that is open and has never been played.</summary>
     public void PlayUnlockAnim(bool isNotOpenCheck)
@@ -71,11 +72,7 @@ public abstract partial class BaseComa : UIBase
 
     public virtual IEnumerator PlayOpenAnim() => PlayAnim("Coma_Add");
 
-    public virtual IEnumerator PlayLockOpenAnim()
-    {
-        yield return PlayAnim("Coma_Lock_Open");
-        SetActive(lockObj, false);
-    }
+    public virtual IEnumerator PlayLockOpenAnim() => PlayAnim("Coma_Lock_Open");
 
     /// <summary>Stops the panel's clips and settles it back where its template put it.</summary>
     public void StopAnimation() => anim.Play("Coma_Rest");

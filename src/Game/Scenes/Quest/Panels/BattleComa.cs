@@ -13,6 +13,11 @@ public sealed class BattleComa : BaseComa
     [Bound] private Texture[] rankTextures = [];
     [Bound] private RawImage? rankImage;
     [Bound] private SceneObject? fullComboObj;
+    [Bound] private SceneObject? lockImage_NormalBattle;
+    [Bound] private SceneObject? unLockObj_BossBattle;
+    [Bound] private SceneObject? lockObj_BossBattle;
+
+    private bool IsBoss => comaType == MasterQuest.PartType.BATTLE_BOSS;
 
     /// <summary>A guide points at an ordinary battle's button, and at the whole of a boss.</summary>
     public override RectTransform RectBase => comaType == MasterQuest.PartType.BATTLE_NORMAL ? ComaButtonRect ?? base.RectBase : base.RectBase;
@@ -24,6 +29,28 @@ public sealed class BattleComa : BaseComa
     }
 
     public bool IsOpenRequirement() => CheckPartOpenRequirement();
+
+    public override void SetActiveLockObj()
+    {
+        var isLocked = IsLocked;
+        if (IsBoss && lockObj_BossBattle != null && unLockObj_BossBattle != null)
+        {
+            SetActive(lockObj_BossBattle, isLocked);
+            SetActive(unLockObj_BossBattle, !isLocked);
+        }
+        else if (!IsBoss)
+        {
+            SetActive(lockImage_NormalBattle, isLocked);
+        }
+    }
+
+    public override IEnumerator PlayLockOpenAnim()
+    {
+        yield return base.PlayLockOpenAnim();
+        SetActive(lockObj_BossBattle, false);
+        SetActive(unLockObj_BossBattle, true);
+        SetActive(lockImage_NormalBattle, false);
+    }
 
     public void SetBattleResultStar()
     {

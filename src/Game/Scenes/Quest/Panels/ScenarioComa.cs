@@ -5,6 +5,16 @@ namespace MIRLAK.SceneQuest.Coma;
 /// <summary>The panel of a story.</summary>
 public sealed class ScenarioComa : BaseComa
 {
+    [Bound] private SceneObject? lockObj;
+
+    public override void SetActiveLockObj() => SetActive(lockObj, IsLocked);
+
+    public override IEnumerator PlayLockOpenAnim()
+    {
+        yield return base.PlayLockOpenAnim();
+        SetActive(lockObj, false);
+    }
+
     public override void Initialize(MasterQuest.PartType comaType, int myID, MasterQuest.MapType mapType, Texture? comaImage)
     {
         base.Initialize(comaType, myID, mapType, comaImage);
