@@ -8,18 +8,28 @@ using MIRLAK.Util.Sound;
 
 namespace MIRLAK.Common;
 
-/// <summary>Lists the passive skills of a team's cards.</summary>
+/// <summary>Lists the passive skills of a team's cards: each card with its picture and skill level, and a line for each skill.</summary>
 public sealed class BattleSkillInfoModalUI : UIBase
 {
-    [Bound] private Canvas canvas = null!;
-    [Bound] private PushButton CloseBtn = null!;
-    [Bound] private PushButton backGroundButton = null!;
-    [Bound] private Transform root = null!;
-    [Bound] private AnimationInOut anim = null!;
-    [Bound] private Label titleUI = null!;
-    [Bound] private BattleSkillInfoCardRootUI skillInfo = null!;
+    [Bound] private Canvas? canvas;
+    [Bound] private Label? titleText;
+    [Bound] private Label[] teamTitleText = [];
+    [Bound] private Label? CloseBtnText;
+    [Bound] private PushButton? CloseBtn;
+    [Bound] private PushButton? backGroundButton;
+    [Bound] private Toggle[] teamTab = [];
+    [Bound] private Transform? root;
+    [Bound] private ScrollView? scrollRect;
+    [Bound] private ScrollBar? bar;
+    [Bound] private AnimationInOut? anim;
+    [Bound] private BattleSkillInfoTitleUI? titleUI;
+    [Bound] private BattleSkillInfoCardRootUI? skillInfo;
 
+    private TeamDataManager.TeamData? myTeamData;
+    private TeamDataManager.TeamData? enemyTeamData;
     private Action? endAction;
+    private bool isViewPlayer = true;
+    private bool isWait;
     private bool isClosing;
 
     public static BattleSkillInfoModalUI? Open(bool isPlayer, TeamDataManager.TeamData? myTeamData, TeamDataManager.TeamData? enemyTeamData, Action? closeAction)
@@ -29,16 +39,67 @@ public sealed class BattleSkillInfoModalUI : UIBase
         return dialog;
     }
 
+    /// <param name="closeAction">Runs once the dialog has gone.</param>
     public void Init(bool isPlayer, TeamDataManager.TeamData? myTeamData, TeamDataManager.TeamData? enemyTeamData, Action? closeAction)
     {
-        endAction = closeAction;
+        SetActive(skillInfo, false);
+        (this.myTeamData, this.enemyTeamData, endAction) = (myTeamData, enemyTeamData, closeAction);
+        SetText(titleText, LocalizeManager.Get("BATTLE_SKILL_LIST_TITLE"));
+        SetText(CloseBtnText, LocalizeManager.Get("BATTLE_SKILL_LIST_CLOSE"));
         SetButtonListener(CloseBtn, this.closeAction);
         SetButtonListener(backGroundButton, this.closeAction);
-        if ((isPlayer ? myTeamData : enemyTeamData) is { } team)
+        TeamView(isPlayer);
+    }
+
+    /// <summary>Lists one side's team; with no team for that side, the list stays hidden.</summary>
+    public void TeamView(bool isPlayer)
+    {
+        isViewPlayer = isPlayer;
+        SetActive(root, false);
+        if ((isPlayer ? myTeamData : enemyTeamData) is not { } team || root == null)
         {
-            AddSection("BATTLE_SKILL_LIST_CHARA", [.. team.sortedChara.Where(card => card is { master_charaCard: not null, passive.passiveSkill: not null })!], isPlayer);
-            AddSection("BATTLE_SKILL_LIST_MEMORY", [.. team.memory.Where(card => card?.master_memoryCard != null)!], isPlayer);
+            return;
         }
+
+        foreach (var child in root.Children.ToList())
+        {
+            if (child.SceneObject != titleUI?.SceneObject && child.SceneObject != skillInfo?.SceneObject)
+            {
+                Destroy(child.SceneObject);
+            }
+        }
+
+        bar?.Value = 1;
+        scrollRect?.VerticalNormalizedPosition = 1;
+        titleUI?.Init(LocalizeManager.Get("BATTLE_SKILL_LIST_CHARA"));
+        SetActive(titleUI, true);
+        foreach (var (index, card) in team.sortedChara.Index())
+        {
+            if (card is { master_charaCard: not null, passive.passiveSkill: not null })
+            {
+                AddCard(isPlayer, true, index, team);
+            }
+        }
+
+        var memory = team.memory;
+        if (memory.Any(card => card != null))
+        {
+            if (titleUI != null && Instantiate<BattleSkillInfoTitleUI>(titleUI.SceneObject, root) is { } memoryTitle)
+            {
+                memoryTitle.Init(LocalizeManager.Get("BATTLE_SKILL_LIST_MEMORY"));
+                SetActive(memoryTitle, true);
+            }
+
+            foreach (var (index, card) in memory.Index())
+            {
+                if (card?.master_memoryCard != null)
+                {
+                    AddCard(isPlayer, false, index, team);
+                }
+            }
+        }
+
+        StartRoutine(WaitLoad());
     }
 
     public void closeAction()
@@ -50,33 +111,70 @@ public sealed class BattleSkillInfoModalUI : UIBase
         }
     }
 
+    /// <summary>The list has no tab that switches sides.</summary>
+    public void MyTeamView(bool value)
+    {
+    }
+
+    /// <inheritdoc cref="MyTeamView"/>
+    public void EnemyTeamView(bool value)
+    {
+    }
+
     protected override void OnCreate()
     {
-        SceneManager.RegisterCanvas(canvas);
-        canvas.SetCanvasCamera();
+        if (canvas != null)
+        {
+            SceneManager.RegisterCanvas(canvas);
+            canvas.SetCanvasCamera();
+        }
     }
 
     protected override void OnEnable() => BackButtonManager.SetBackAction(closeAction);
 
     protected override void OnDisable() => BackButtonManager.DelBackAction(closeAction);
 
-    private void AddSection(string titleKey, OwnedCardData[] cards, bool isPlayer)
+    private void AddCard(bool isPlayer, bool isChara, int index, TeamDataManager.TeamData team)
     {
-        var title = Instantiate<Label>(titleUI.SceneObject, root)!;
-        title.Text = LocalizeManager.Get(titleKey);
-        SetActive(title, true);
-        foreach (var card in cards)
+        if (skillInfo != null && Instantiate<BattleSkillInfoCardRootUI>(skillInfo.SceneObject, root) is { } block)
         {
-            var block = Instantiate<BattleSkillInfoCardRootUI>(skillInfo.SceneObject, root)!;
+            block.Init(isPlayer, isChara, index, team);
             SetActive(block, true);
-            block.Init(isPlayer, card);
+        }
+    }
+
+    /// <summary>Shows the list once the card pictures have loaded, and lays it out afresh.</summary>
+    private IEnumerator WaitLoad()
+    {
+        if (isWait)
+        {
+            yield break;
+        }
+
+        isWait = true;
+        while (CardLoader.isloading)
+        {
+            yield return null;
+        }
+
+        SetActive(root, true);
+        isWait = false;
+        yield return null;
+        if (scrollRect != null)
+        {
+            scrollRect.Enabled = false;
+            scrollRect.Enabled = true;
         }
     }
 
     private IEnumerator Close()
     {
         SePlayer.PlaySE(SeId.Cancel);
-        yield return anim.Out();
+        if (anim != null)
+        {
+            yield return anim.Out();
+        }
+
         Destroy(SceneObject);
         endAction?.Invoke();
     }
