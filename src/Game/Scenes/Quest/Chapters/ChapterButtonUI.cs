@@ -109,6 +109,11 @@ public sealed class ChapterButtonUI : UIBase
 
         // The cover keeps taps away from a chapter that is not open.
         button_Active.Interactable = !locked;
+        SetActiveFullCombo(locked);
+    }
+
+    private void SetActiveFullCombo(bool locked)
+    {
         var badge = FullComboOf(
             locked, MasterQuestDataManager.GetMode(questCode, chapterNum, (int)mapType), part => QuestClearDataManager.GetNowModeClearInfo(part)?.is_fullcombo == 1);
         SetActive(combo_Lock, badge == FullComboBadge.Lock);

@@ -3,9 +3,21 @@ namespace MIRLAK.SceneQuest.UI;
 /// <summary>The curtain that falls between chapters.</summary>
 public sealed class ChapterChangeUI : BehaviourBase
 {
-    [Bound] private ClipPlayer anim = null!;
+    [Bound] private ClipPlayer? anim;
 
-    public IEnumerator PlayChapterChangeIn() => anim.PlayToEnd("Chapter_Change_In");
+    public IEnumerator PlayChapterChangeIn() => PlayAnim("Chapter_Change_In");
 
-    public IEnumerator PlayChapterChangeOut() => anim.PlayToEnd("Chapter_Change_Out");
+    public IEnumerator PlayChapterChangeOut() => PlayAnim("Chapter_Change_Out");
+
+    private IEnumerator PlayAnim(string clip)
+    {
+        if (anim == null)
+        {
+            yield break;
+        }
+
+        anim.Enabled = true;
+        yield return anim.PlayToEnd(clip);
+        anim.Enabled = false;
+    }
 }

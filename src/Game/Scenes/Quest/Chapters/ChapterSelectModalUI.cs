@@ -111,8 +111,7 @@ public sealed class ChapterSelectModalUI : QuestListModal
             button.UpdateCampaignInfo();
         }
 
-        SetActive(tabButtonGroup, ComaDataManager.QuestCode == SceneQuest.MainQuestCode
-            && QuestClearDataManager.GetIsClearMode(SceneQuest.MainQuestCode, 1, (int)MasterQuest.MapType.NORMAL));
+        SetTabButton();
     }
 
     protected override void Shown()
@@ -165,14 +164,34 @@ public sealed class ChapterSelectModalUI : QuestListModal
 
     private void ShowPage(MasterQuest.MapType mapType)
     {
+        if (mapType == MasterQuest.MapType.NORMAL)
+        {
+            SetActiveTabNormal();
+        }
+        else
+        {
+            SetActiveTabSecret();
+        }
+    }
+
+    private void SetActiveTabNormal() => SetActivePage(MasterQuest.MapType.NORMAL, "QUEST_CHAPTER_SELECT_MODAL_TITLE_NORMAL");
+
+    private void SetActiveTabSecret() => SetActivePage(MasterQuest.MapType.SECRET, "QUEST_CHAPTER_SELECT_MODAL_TITLE_SECRET");
+
+    private void SetActivePage(MasterQuest.MapType mapType, string titleKey)
+    {
         var isNormal = mapType == MasterQuest.MapType.NORMAL;
         SetActive(tab_NormalObj, isNormal);
         SetActive(chapterButtonGroup_Normal, isNormal);
         SetActive(tab_SecretObj, !isNormal);
         SetActive(chapterButtonGroup_Secret, !isNormal);
-        modalName.Text = LocalizeManager.Get(isNormal ? "QUEST_CHAPTER_SELECT_MODAL_TITLE_NORMAL" : "QUEST_CHAPTER_SELECT_MODAL_TITLE_SECRET");
+        modalName.Text = LocalizeManager.Get(titleKey);
         QuestSystem.SelectChangeChapterMapTypeFromDropCard = mapType;
     }
+
+    // The tab bars show once the main story's first chapter is cleared; event quests have no secret maps to turn to.
+    private void SetTabButton() => SetActive(tabButtonGroup, ComaDataManager.QuestCode == SceneQuest.MainQuestCode
+        && QuestClearDataManager.GetIsClearMode(SceneQuest.MainQuestCode, 1, (int)MasterQuest.MapType.NORMAL));
 
     private void SetCardRewardButton()
     {
