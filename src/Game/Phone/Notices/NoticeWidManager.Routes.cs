@@ -38,11 +38,15 @@ public sealed partial class NoticeWidManager
             (SceneHome.openMissionID, SceneHome.openCardId) = (info.optionId, 0);
             SceneHome.ShowMissionPage();
         }
+        else if (info.scene_id == SceneManager.CurrentSceneId && info.scene_id != SceneId.SceneQuest)
+        {
+            // The app is open already: the notice has been read, and that is all.
+        }
         else if (info.scene_id is SceneId.room000_00 or SceneId.room000_01)
         {
             GoToRandomRoomDate();
         }
-        else if (info.scene_id != SceneManager.CurrentSceneId || info.scene_id == SceneId.SceneQuest)
+        else
         {
             yield return info.optionId > 0 ? SetStartParameter(info) : null;
             AppSceneManager.LoadAppScene(info.scene_id, info.splash_type, null, AppSceneManager.LoadOption.RemoveAppScene, EventTopModalSetting.DestroyModals);
