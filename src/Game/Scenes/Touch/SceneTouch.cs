@@ -118,7 +118,11 @@ public sealed class SceneTouch : SceneBase
         sequenceManager.Start(this);
     }
 
-    protected override void OnDisable() => BackButtonManager.DelBackAction(backAction);
+    // The back key would otherwise reach the app beneath the visit and close it, leaving the visit running behind the home.
+    // Here it asks whether to quit, as the question's own "Stay" leaves it doing.
+    protected override void OnEnable() => BackButtonManager.SetBackAction(backAction);
+
+    protected override void OnDisable() => BackButtonManager.DelItemBackAction(backAction);
 
     protected override void OnDestroy()
     {
