@@ -196,9 +196,10 @@ public sealed partial class QuestSystem : BehaviourSingleton<QuestSystem>
         }
     }
 
+    /// <summary>The chapter whose secret map the clear of a map opens, or null.</summary>
     // A normal map's secret opens with it once the secret map before it is cleared (chapter 1 needs none); a secret map's
     // clear opens the next chapter's secret once that chapter's normal map is cleared. A secret map that the chapter lacks never opens.
-    private static int? OpenedSecretChapter(string quest, int chapter, int mode)
+    public static int? OpenedSecretChapter(string quest, int chapter, int mode)
     {
         const int normal = (int)MasterQuest.MapType.NORMAL, secret = (int)MasterQuest.MapType.SECRET;
         var (opened, isOtherHalfCleared) = mode switch
