@@ -159,6 +159,38 @@ public sealed class MapScreenRuleTests : FrameworkTest
     public void TheListScrollsTheChapterOnShowToItsTop(int chapter, float contentHeight, float expected) =>
         Assert.Equal(expected, ChapterSelectModalUI.ScrollPosition(84, chapter, contentHeight));
 
+    [Fact]
+    public void TheBackButtonRunsTheNewestActionOnce_AndTheFirstActionOfAnIdStays()
+    {
+        var header = new SceneObject("Header").AddComponent<HeaderUI>();
+        var ran = new List<string>();
+        header.SetOnBackButton(1, () => ran.Add("list"));
+        header.SetOnBackButton(2, () => ran.Add("dialog"));
+        header.SetOnBackButton(2, () => ran.Add("second dialog"));
+        header.RemoveOnBackButton(3);
+
+        header.OnBackButton();
+        header.OnBackButton();
+        header.OnBackButton();
+
+        Assert.Equal(["dialog", "list"], ran);
+    }
+
+    [Fact]
+    public void TheHomeButtonRunsItsWaitingActionsOnceAndAsksForTheHome()
+    {
+        var header = new SceneObject("Header").AddComponent<HeaderUI>();
+        var saved = 0;
+        header.AddPressHomeButtonAction(() => saved++);
+
+        header.OnHomeButton();
+        Quest.Option.isBackHome = false;
+        header.OnHomeButton();
+
+        Assert.Equal(1, saved);
+        Assert.True(Quest.Option.isBackHome);
+    }
+
     private static Part Drops(int partId, params int[] fragments) => new() { id = partId, fragment = [.. fragments.Select(id => new Part.Fragment { id = id })] };
 
     private static PartSave.Scenario Story(PartSave.ScenarioAndTouchStatus status) => new() { status = (int)status };
