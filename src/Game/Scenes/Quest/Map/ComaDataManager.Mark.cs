@@ -125,10 +125,10 @@ public sealed partial class ComaDataManager
 
     private static int LastPlayedPart => QuestClearDataManager.GetLastPlayPartID(QuestCode, ChapterNum, Shown.ModeType);
 
+    // The panel's base, which holds its frame and picture.
     private static RectTransform? TutorialAnchorOf(int partID) =>
         IsExistInstance && Instance.comaDatas.GetValueOrDefault(MasterQuest.MapType.NORMAL)?.GetValueOrDefault(partID)?.comaObj is { } panel && panel != null
-        && panel.Transform.ChildCount > 0 && panel.Transform.GetChild(0) is { ChildCount: > 0 } first
-            ? first.GetChild(0) as RectTransform
+            ? panel.RectBase
             : null;
 
     private void _SetPosLocationMark(int partID)
