@@ -11,12 +11,21 @@ public sealed class QuestOpenEventTopSequence(SceneQuest mainScene) : QuestOpenO
         if (EventDataManager.GetByEventID(Option.eventTopModalBootInfo.eventID) is { } running)
         {
             yield return EventTopModalSetting.CreateEventTopModal(
-                running, afterCapture: () => QuestSystem.SetActiveCanvasGroup(false), onPromo: () => Option.OnPromoButtonEvent(running),
-                onClose: () => QuestSystem.SetActiveCanvasGroup(true), onBadgeChange: () =>
+                running,
+                onCaptureBeforeEvent: null,
+                onCaptureAfterEvent: () => QuestSystem.SetActiveCanvasGroup(false),
+                onPromoButtonEvent: () => Option.OnPromoButtonEvent(running),
+                toHomeEvent: null,
+                closeEvent: () => QuestSystem.SetActiveCanvasGroup(true),
+                badgeEvent: () =>
                 {
                     Screen.UpdateBadgeInfoOnEventIcon();
                     Screen.UpdateBadgeInfoOnQuestMap();
-                });
+                },
+                launcherEvent: null,
+                isFromQuestMap: false,
+                isFromAnniversary: false,
+                isLayerUI: false);
         }
 
         Option.eventTopModalBootInfo = Option.eventTopModalBootInfo with { eventID = -1, isOpenEventTopModal = false, isFromLauncher = false };
