@@ -191,6 +191,27 @@ public sealed class MapScreenRuleTests : FrameworkTest
         Assert.True(Quest.Option.isBackHome);
     }
 
+    [Theory]
+    // a hunt, with reward pages, days until it ends (negative: ended) -> the map shows its points
+    [InlineData(true, true, 3, true)]
+    [InlineData(false, true, 3, false)]
+    [InlineData(true, false, 3, false)]
+    [InlineData(true, true, -1, false)]
+    public void OnlyARunningHuntWithRewardsShowsItsPointsOnTheMap(bool isHunt, bool hasRewards, int daysLeft, bool expected)
+    {
+        var now = MIRLAK.App.GameTimer.Now;
+        var running = new EventDataManager.EventData(new ReleaseEvent.List
+        {
+            is_hunt = isHunt ? 1 : 0,
+            Start = now.AddDays(-5),
+            End = now.AddDays(daysLeft),
+            hunt = new() { reward = hasRewards ? [new()] : [] },
+        });
+
+        Assert.Equal(expected, QuestUI.ShowsHuntPoints(running));
+        Assert.False(QuestUI.ShowsHuntPoints(null));
+    }
+
     private static Part Drops(int partId, params int[] fragments) => new() { id = partId, fragment = [.. fragments.Select(id => new Part.Fragment { id = id })] };
 
     private static PartSave.Scenario Story(PartSave.ScenarioAndTouchStatus status) => new() { status = (int)status };
