@@ -60,10 +60,10 @@ public sealed class QuestPartSaveSystem
     }
 
     /// <summary>Records the battle as the part in play, and loads the rhythm game.</summary>
-    public static void StartBattle(int partID, MasterBattleStage.List stage)
+    public static void StartBattle(int partID, MasterBattleStage.List? stage)
     {
         MapInfo.MapInfo.SaveLastPlayMapInfo(MapAddress.OfPart(partID));
-        SceneBattle.SceneBattle.Option.SetStage(stage, MapAddress.OfPart(partID).ModeType);
+        SceneBattle.SceneBattle.Option.SetStage(stage, partID, MapAddress.OfPart(partID).ModeType);
         NoticeWidManager.EnableNoticeToast = false;
         SceneManager.LoadAsync(SceneId.SceneRhythmGame);
     }
