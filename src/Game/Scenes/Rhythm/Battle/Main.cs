@@ -208,6 +208,11 @@ public sealed partial class Main : Behaviour
 
     protected override void OnDestroy()
     {
+        if (MIRLAK.SceneBattle.MovieSystem.IsExistInstance)
+        {
+            MIRLAK.SceneBattle.MovieSystem.Dispose();
+        }
+
         Preferences.ApplyFrameRate(false);
         Screen.KeepAwake = false;
         Input.MultiTouchEnabled = tempEnableMulitTap;

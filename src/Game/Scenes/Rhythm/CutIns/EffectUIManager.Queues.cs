@@ -28,6 +28,8 @@ public sealed partial class EffectUIManager
     [Bound] private SkillCutInTextUI skillCutInTextPrefab = null!;
     [Bound] private MemorySkillUI memorySkillPrefab = null!;
     [Bound] private CharaChangeCutInUI charaChangePrefab = null!;
+    [Bound] private SceneObject? rootSkillMovieDisplay;
+    [Bound] private VideoView? skillMovieDisplay;
 
     private static UserData Preferences => SaveData.Instance.userData;
 
@@ -43,6 +45,12 @@ public sealed partial class EffectUIManager
         foreach (var load in skills.ConvertAll(skill => StartRoutine(LoadTexture(skill, loader))))
         {
             yield return load;
+        }
+
+        // An animated card's skill plays its movie; the players are kept by character.
+        foreach (var skill in skills.Where(skill => skill.IsSkillAnim && skill.GetTargetCharaID(true) != RhythmGame.Character.PlayerCharacter.VipCharacterID))
+        {
+            yield return MIRLAK.SceneBattle.MovieLoader.LoadCardMovie(true, skill.GetTargetCharaID(true), skill.charaCard!.CardId);
         }
     }
 
@@ -99,6 +107,13 @@ public sealed partial class EffectUIManager
 
     private IEnumerator PlaySkillCutIn(SkillParameter skill)
     {
+        var charaId = skill.GetTargetCharaID(true);
+        if (charaId != RhythmGame.Character.PlayerCharacter.VipCharacterID && skill.IsSkillAnim && Preferences.IsBattleSkillAnim)
+        {
+            yield return PlaySkillMovie(skill, charaId);
+            yield break;
+        }
+
         var picture = Preferences.IsBattleSkill ? Instantiate(skillCutInPrefab, rootSkillCutIn) : null;
         picture?.SetCutInTexture(loadedCutInTextures.GetValueOrDefault(skill));
         picture?.FadeIn(null);
@@ -113,6 +128,28 @@ public sealed partial class EffectUIManager
         }
 
         picture?.Dismiss();
+        plate.Dismiss();
+        SetActiveSkillIcon(skill.GetTargetCharaID(false), false);
+    }
+
+    /// <summary>The card's movie with the skill's name plate. A movie that is missing ends its wait with the plate.</summary>
+    private IEnumerator PlaySkillMovie(SkillParameter skill, int charaId)
+    {
+        var plate = Instantiate(skillCutInTextPrefab, rootSkillCutInText);
+        plate.Initialize(skill);
+        rootSkillMovieDisplay?.SetActive(true);
+        MIRLAK.SceneBattle.MovieSystem.Play(true, charaId, skillMovieDisplay);
+        plate.SetSkillIconTexture(loadedSkillIconTextures.GetValueOrDefault(skill));
+        plate.FadeIn(null);
+        yield return new WaitWhile(() =>
+            (rootSkillMovieDisplay is { ActiveInHierarchy: true } && MIRLAK.SceneBattle.MovieSystem.Find(true, charaId) is { IsFinished: false })
+            || plate.IsPlayingAnimation);
+        if (playCharaSkillCutInDataList.Count <= 1)
+        {
+            yield return new WaitForSeconds(LingerSeconds);
+        }
+
+        rootSkillMovieDisplay?.SetActive(false);
         plate.Dismiss();
         SetActiveSkillIcon(skill.GetTargetCharaID(false), false);
     }
