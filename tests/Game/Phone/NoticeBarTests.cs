@@ -46,6 +46,33 @@ public sealed class NoticeBarTests : EngineTest
         Assert.Equal(takesTaps, face.ButtonInteractable);
     }
 
+    [Theory]
+    [InlineData(0, 0, true)]
+    [InlineData(0, 80, false)]
+    [InlineData(60, 0, false)]
+    public void OnlyAPressThatNeverDraggedOpensTheRow(float x, float y, bool opens)
+    {
+        var bar = Templates.Instantiate<NoticeBar>("Test/NoticeBar");
+        bar.Initialize(new ToastInfo(0, 0, SceneId.Max) { message = "Doors open" });
+        var opened = false;
+        bar.PlaySceneAction = _ => opened = true;
+        var face = bar.GetComponentInChildren<NoticeMenuButton>()!;
+        var pointer = new PointerEvent { PressPosition = Vector2.Zero, Position = new Vector2(x, y), Delta = new Vector2(x, y) };
+
+        face.OnPointerDown(pointer);
+        if (x != 0 || y != 0)
+        {
+            face.OnBeginDrag(pointer);
+            face.OnDrag(pointer);
+        }
+
+        // The button hears the release before the drag ends.
+        face.GetComponent<PushButton>()!.OnPointerClick(pointer);
+        face.OnEndDrag(pointer);
+
+        Assert.Equal(opens, opened);
+    }
+
     [Fact]
     public void ARowLeftBaredForDeletionTakesTapsAgainOnceTheListHasReset()
     {

@@ -12,6 +12,9 @@ public sealed class NoticeMenuButton : UIBase, IPointerDownHandler, IBeginDragHa
 
     private bool interactableButton = true;
     private bool isSliding;
+
+    /// <summary>The finger has moved far enough to drag, the face or the list: its release is no tap.</summary>
+    private bool isDragged;
     private Vector2 lastDelta;
 
     public Action<Vector2>? dragAction { get; set; }
@@ -20,12 +23,12 @@ public sealed class NoticeMenuButton : UIBase, IPointerDownHandler, IBeginDragHa
 
     public RectTransform rectTransform => RectTransform;
 
-    /// <summary>The button's only click listener becomes the action. The release that ends a slide is no tap.</summary>
+    /// <summary>The button's only click listener becomes the action. The release that ends a slide, or a scroll of the list, is no tap.</summary>
     public Action ButtonAction
     {
         set => SetButtonListener(button, () =>
         {
-            if (interactableButton && !isSliding)
+            if (interactableButton && !isDragged)
             {
                 value();
             }
@@ -49,10 +52,15 @@ public sealed class NoticeMenuButton : UIBase, IPointerDownHandler, IBeginDragHa
         return angle is > SidewaysFromDegrees and < SidewaysToDegrees;
     }
 
-    public void OnPointerDown(PointerEvent pointer) => SePlayer.PlaySE(SeId.Tap);
+    public void OnPointerDown(PointerEvent pointer)
+    {
+        isDragged = false;
+        SePlayer.PlaySE(SeId.Tap);
+    }
 
     public void OnBeginDrag(PointerEvent pointer)
     {
+        isDragged = true;
         isSliding = IsSideways(pointer.PressPosition, pointer.Position);
         lastDelta = Vector2.Zero;
         if (isSliding)
