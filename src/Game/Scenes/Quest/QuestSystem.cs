@@ -226,10 +226,16 @@ public sealed partial class QuestSystem : BehaviourSingleton<QuestSystem>
         return travel == 0 ? 0 : Math.Clamp(offset / travel, 0, 1);
     }
 
+    /// <summary>Ends without a word once another quest's map is shown.</summary>
     private IEnumerator _CheckEventDate(EventDataManager.EventData running)
     {
-        yield return new WaitUntil(() => SceneManager.CurrentSceneId == SceneId.SceneQuest && running.Data.End <= GameTimer.Now
-            && (!EventTopModalSetting.IsOpenEventTopModal || EventTopModalSetting.NowOpenEventID == running.EventId));
+        yield return new WaitUntil(() => eventData != running || (SceneManager.CurrentSceneId == SceneId.SceneQuest && running.Data.End <= GameTimer.Now
+            && (!EventTopModalSetting.IsOpenEventTopModal || EventTopModalSetting.NowOpenEventID == running.EventId)));
+        if (eventData != running)
+        {
+            yield break;
+        }
+
         ModalCommon? dialog = null;
         dialog = ModalManager.Open1Button(
             Size.S, "", LocalizeManager.Get("QUEST_MAP_EVENT_DATE_END_TEXT"), LocalizeManager.Get("REWARD_CONFIRM_MODAL_CAN_BROWSE_TERM_EXCESS_OKBUTTON_TEXT"),
