@@ -191,6 +191,8 @@ public sealed partial class TeamUI : UIBase
         QuestSoundSystem.PlaySE(SeId.Select);
         if (skillInfoTemplate == null || Instantiate<BattleSkillInfoModalUI>(skillInfoTemplate) is not { } dialog)
         {
+            // Without the dialog nothing would take the blocker down again.
+            TeamEditControlUI.Instance?.SetActiveBlockTap(false);
             return;
         }
 
