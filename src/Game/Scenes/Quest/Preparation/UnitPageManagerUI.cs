@@ -9,7 +9,9 @@ public sealed class UnitPageManagerUI : UIBase
     private int unitMinNum;
     private int unitMaxNum;
 
-    public int NowSelectUnitNo { get; private set; }
+    private int nowSelectUnitNo;
+
+    public int NowSelectUnitNo => nowSelectUnitNo;
 
     /// <param name="unitMaxNum">One past the last team.</param>
     public void Initialize(int unitMaxNum, int selectUnitNo, bool isFromBattlePrepare)
@@ -27,7 +29,7 @@ public sealed class UnitPageManagerUI : UIBase
 
         SetActive(pageTemplate, false);
         (this.unitMaxNum, unitMinNum) = (unitMaxNum, isFromBattlePrepare ? 0 : 1);
-        NowSelectUnitNo = unitMinNum;
+        nowSelectUnitNo = unitMinNum;
         for (var no = unitMinNum; no < unitMaxNum; no++)
         {
             if (Instantiate<UnitPageUI>(pageTemplate.SceneObject, pageTemplate.Transform.Parent) is not { } dot)
@@ -41,7 +43,7 @@ public sealed class UnitPageManagerUI : UIBase
             if (no == selectUnitNo)
             {
                 dot.SetPageOn = true;
-                NowSelectUnitNo = no;
+                nowSelectUnitNo = no;
             }
         }
     }
@@ -62,7 +64,7 @@ public sealed class UnitPageManagerUI : UIBase
             current.SetPageOn = false;
         }
 
-        NowSelectUnitNo = unitNo;
+        nowSelectUnitNo = unitNo;
         dot.SetPageOn = true;
     }
 }
