@@ -2,6 +2,7 @@ using MIRLAK.Network;
 using MIRLAK.SceneHome.UI.NoticeWid;
 using System.Collections;
 using System.Numerics;
+using MIRLAK.App;
 using MIRLAK.Common;
 using MIRLAK.SceneMission;
 
@@ -77,5 +78,22 @@ public sealed class NoticeToastTests : EngineTest
         toast.GetComponent<ClipPlayer>()!.Stop();
         Assert.False(life.MoveNext());
         Assert.Equal(enabled, bell.Enabled);
+    }
+
+    [Theory]
+    [InlineData(5, 59, SceneId.room000_01)]
+    [InlineData(6, 0, SceneId.room000_00)]
+    [InlineData(17, 59, SceneId.room000_00)]
+    [InlineData(18, 0, SceneId.room000_01)]
+    public void AScheduledRoomDateNoticeLeadsToTheEveningRoomFromSixInTheEveningUntilSixInTheMorning(int hour, int minute, SceneId room)
+    {
+        var utc = new DateTime(2026, 6, 10, hour, minute, 0, DateTimeKind.Local).ToUniversalTime();
+        Clock.Drive(DateTimeOffset.UnixEpoch);
+        GameTimer.SettingServerBaseTime($"{utc:yyyy-MM-dd HH:mm:ss} +00:00");
+
+        var notice = ToastInfo.CreateInCmsNoticeInfo(new MIRLAK.Network.Response.ToastSchedule.List { id = 4, target_type = 10 }, false);
+
+        Assert.Equal(room, notice?.scene_id);
+        Assert.Equal(room == SceneId.room000_01 ? 1 : 0, RoomDate.Map.RoomDateMapMain.timeType);
     }
 }

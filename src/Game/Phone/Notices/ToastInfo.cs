@@ -136,7 +136,7 @@ public sealed record ToastInfo(HomeIcon app_type, Splash splash_type, SceneId sc
         5 => new(HomeIcon.Todo, Splash.MISSION, SceneId.SceneHomeNew),
         7 => new(HomeIcon.Event, Splash.NONE, SceneId.SceneHomeNew),
         9 => new(HomeIcon.Weekquest, Splash.NONE, SceneId.SceneDailyQuest),
-        10 => new(HomeIcon.RoomDate, Splash.NONE, GameTimer.Now.ToLocalTime().Hour is < 6 or >= 18 ? SceneId.room000_01 : SceneId.room000_00),
+        10 => new(HomeIcon.RoomDate, Splash.NONE, RoomDate.Map.RoomDateMapMain.timeType != 0 ? SceneId.room000_01 : SceneId.room000_00),
         11 => new(HomeIcon.Tiktok, Splash.NONE, SceneId.SceneRediruv),
         14 => new(HomeIcon.Card, Splash.NONE, SceneId.SceneContacts),
         15 => new(HomeIcon.Event, Splash.NONE, SceneId.SceneBirthdayCelebrate),
