@@ -10,6 +10,7 @@ public sealed partial class TextCatalog
     private readonly BuildPlan plan;
     private readonly SortedDictionary<string, Entry> entries = new(StringComparer.Ordinal);
     private readonly List<(string Singular, string Plural)> plurals = [];
+    private readonly Dictionary<string, Location> written = new(StringComparer.Ordinal);
 
     internal TextCatalog(BuildPlan plan)
     {
@@ -62,8 +63,14 @@ public sealed partial class TextCatalog
             {
                 plurals.Add((row[0], row[1]));
             }
+            else if (written.TryGetValue(row[0], out var first))
+            {
+                // Two features that write one key would see each other's changes; one of them owns it.
+                plan.Error(row.At, $"{row[0]} is written again; it is already written at {first}.");
+            }
             else
             {
+                written[row[0]] = row.At;
                 Add(row[0], row[1], row[2], row.At);
             }
         }
