@@ -22,6 +22,7 @@ public sealed class MapChoiceTests : FrameworkTest
 
     [Theory]
     [InlineData("000", 3, 2, "001", 1, 1)]
+    [InlineData("", 1, 1, "001", 1, 1)]
     [InlineData("001", 0, 2, "001", 1, 1)]
     [InlineData("001", 3, 0, "001", 3, 1)]
     [InlineData("001", 3, 2, "001", 3, 2)]

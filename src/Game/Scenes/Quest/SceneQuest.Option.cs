@@ -215,8 +215,9 @@ public sealed partial class SceneQuest
             }
         }
 
+        // An event whose quest the master data lacks asks for a quest code of "", which names no map either.
         private static MapAddress BootMap(string questCode, int chapter, int mode) =>
-            questCode == NoQuestCode ? FirstMap
+            questCode is NoQuestCode or "" ? FirstMap
             : chapter < 1 ? new(questCode, 1, (int)MasterQuest.MapType.NORMAL)
             : new(questCode, chapter, mode < 1 ? (int)MasterQuest.MapType.NORMAL : mode);
 
