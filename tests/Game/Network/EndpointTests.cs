@@ -35,6 +35,19 @@ public sealed class EndpointTests : EngineTest
         Assert.Single(TakeErrors());
     }
 
+    [Theory]
+    [InlineData("""{"last":{"name":"幕が上がる"}}""", "幕が上がる")]
+    [InlineData("\uFEFF {\"last\":{\"name\":\"sent\"}} ", "sent")]
+    [InlineData("""{"last":{"name":"cut""", null)]
+    public void AnEncryptedAnswerIsReadFromItsBytesAsFromItsText(string text, string? name)
+    {
+        var queue = new NetworkManager.ApiQueue { api = new Recorded(), data = Crypt.TripleDES.Encrypt(Crypt.Passphrases.Api, text) };
+        NetworkManager.CreateResponseThread(queue);
+
+        Assert.Equal(name is null, queue.IsUnreadable);
+        Assert.Equal(name ?? "", ((Recorded.ResponseData?)queue.api.Response)?.last.name ?? "");
+    }
+
     [Fact]
     public void ACheckedLookupPassesOverHiddenAndClosedProducts()
     {

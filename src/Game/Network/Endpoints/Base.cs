@@ -53,6 +53,9 @@ public partial class Base
     {
     }
 
+    /// <summary>Runs on a worker thread. The same as the text, read straight from its bytes.</summary>
+    public virtual void ResponseFromJson(ReadOnlySpan<byte> utf8) => ResponseFromJson(System.Text.Encoding.UTF8.GetString(utf8));
+
     /// <summary>Hands every record of the answer to its client store.</summary>
     public virtual void CacheResponse()
     {

@@ -31,6 +31,8 @@ public abstract class Endpoint<TPost, TResponse>(string path) : Base
     /// <summary>An empty text leaves no record at all, which the network manager treats as a failed transfer.</summary>
     public override void ResponseFromJson(string json) => response_data = Json.Read<TResponse>(json)!;
 
+    public override void ResponseFromJson(ReadOnlySpan<byte> utf8) => response_data = Json.Read<TResponse>(utf8)!;
+
     public override void CacheResponse()
     {
         foreach (var field in RecordFields)

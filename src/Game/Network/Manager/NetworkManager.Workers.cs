@@ -32,7 +32,8 @@ public sealed partial class NetworkManager
 
         try
         {
-            var json = Encoding.UTF8.GetString(TripleDES.Decrypt(TDESKEY, q.data));
+            // Read straight from the bytes: a large answer would otherwise be turned into text and back.
+            var json = TripleDES.Decrypt(TDESKEY, q.data);
             lock (lockerJson)
             {
                 q.api.ResponseFromJson(json);
