@@ -5,6 +5,9 @@ public sealed class Clip : EngineObject
 {
     private ClipEvent[] events = [];
 
+    // Set while no event appears twice, so that one more can be put in its place without sorting them all again.
+    private bool eventsAreDistinct = true;
+
     public Clip(string name, float length = 0f)
     {
         Name = name;
@@ -23,10 +26,27 @@ public sealed class Clip : EngineObject
     public string? SpeedParameter { get; set; }
 
     /// <summary>Adding the same event again changes nothing, since many objects may share the clip.</summary>
-    public void AddEvent(ClipEvent clipEvent) => events = [.. events.Append(clipEvent).Distinct().OrderBy(other => other.Time)];
+    public void AddEvent(ClipEvent clipEvent)
+    {
+        if (!eventsAreDistinct)
+        {
+            events = [.. events.Append(clipEvent).Distinct().OrderBy(other => other.Time)];
+            eventsAreDistinct = true;
+        }
+        else if (Array.IndexOf(events, clipEvent) < 0)
+        {
+            // After every event of the same time, as a stable sort would put it.
+            var at = Array.FindIndex(events, other => Comparer<float>.Default.Compare(other.Time, clipEvent.Time) > 0);
+            events = [.. events.AsSpan(0, at < 0 ? events.Length : at), clipEvent, .. events.AsSpan(at < 0 ? events.Length : at)];
+        }
+    }
 
     /// <summary>Replaces the events, for every object that shares the clip.</summary>
-    public void SetEvents(IEnumerable<ClipEvent> replacements) => events = [.. replacements.OrderBy(other => other.Time)];
+    public void SetEvents(IEnumerable<ClipEvent> replacements)
+    {
+        events = [.. replacements.OrderBy(other => other.Time)];
+        eventsAreDistinct = events.Distinct().Count() == events.Length;
+    }
 
     /// <summary>Where on the tracks a time of play lies.</summary>
     internal float PoseTime(float time) => Length <= 0 ? 0 : Wrap switch

@@ -9,15 +9,18 @@ public static class TypeIndex
     private static readonly Lazy<Type[]> AllTypes = new(() => [.. FindAssemblies().SelectMany(assembly => assembly.GetTypes())]);
     private static readonly Lazy<ILookup<string, Type>> ComponentsByName = new(() => Subclasses<Component>().ToLookup(type => type.Name));
 
+    // Templates name the same few components again and again.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, Type[]> ComponentsFound = new(StringComparer.Ordinal);
+
     public static IEnumerable<Type> Subclasses<T>() =>
         AllTypes.Value.Where(type => !type.IsAbstract && !type.ContainsGenericParameters && typeof(T).IsAssignableFrom(type));
 
     /// <summary>The component types of that name, which may begin with any tail of the namespace or outer class.</summary>
-    public static Type[] FindComponents(string name) =>
+    public static Type[] FindComponents(string name) => [.. ComponentsFound.GetOrAdd(name, static name =>
     [
         .. ComponentsByName.Value[name[(name.LastIndexOf('.') + 1)..]]
             .Where(type => $".{type.FullName!.Replace('+', '.')}".EndsWith($".{name}", StringComparison.Ordinal)),
-    ];
+    ])];
 
     internal static bool IsOrDerivesFrom(Type? type, string name) =>
         type is not null && (type.Name == name || IsOrDerivesFrom(type.BaseType, name));

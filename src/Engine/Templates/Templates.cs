@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Xml.Linq;
 
 namespace Hexmoor.Engine;
@@ -6,6 +7,12 @@ namespace Hexmoor.Engine;
 public static class Templates
 {
     private static readonly Dictionary<XElement, SceneObject> Originals = [];
+
+    /// <summary>Plans worked out ahead on a worker, each for the library as it stood then.</summary>
+    private static readonly ConcurrentDictionary<XElement, Prepared> Plans = new();
+
+    /// <summary>Rises whenever the library changes, which makes every plan worked out before it stale.</summary>
+    private static int libraryVersion;
     private static TemplateLibrary? library;
     private static List<string>? checkErrors;
 
@@ -23,6 +30,8 @@ public static class Templates
     /// <summary>Adds the definitions of one file's text to those already known.</summary>
     public static void Add(string xml, string fileName = "(text)")
     {
+        Interlocked.Increment(ref libraryVersion);
+        Plans.Clear();
         int known = Library.Errors.Messages.Count;
         Library.AddFile(fileName, xml);
         Report(Library.Errors.Messages.Skip(known));
@@ -43,6 +52,37 @@ public static class Templates
 
     public static T Instantiate<T>(string path, Transform? parent = null) where T : class =>
         Instantiate(path, parent).GetComponent<T>() ?? throw new ArgumentException($"'{path}' has no {typeof(T).Name}.", nameof(path));
+
+    /// <summary>
+    /// Works out on a worker how each template unfolds into objects, the scenes' first, so that the first load of a scene or a
+    /// dialog only has to make them. Nothing is made or shown; a change to the templates makes what was worked out stale.
+    /// </summary>
+    public static Task PrepareInBackground()
+    {
+        var (known, version) = (Library, Volatile.Read(ref libraryVersion));
+        XElement[] sources = [.. known.Scenes.Select(entry => known.Templates.GetValueOrDefault(entry.Path)).OfType<XElement>(), .. known.Templates.Values];
+        return Task.Run(() =>
+        {
+            foreach (XElement source in sources)
+            {
+                if (version != Volatile.Read(ref libraryVersion))
+                {
+                    return;
+                }
+
+                var errors = new TemplateErrors();
+                try
+                {
+                    Plans[source] = new Prepared(new Expander(known, errors).ExpandRoot(source), errors, version);
+                }
+                catch (Exception) when (version != Volatile.Read(ref libraryVersion))
+                {
+                    // The templates changed under the worker; the scene is worked out when it is loaded.
+                    return;
+                }
+            }
+        });
+    }
 
     /// <summary>Builds every template anew and returns all that is wrong, each as "file(line): message".</summary>
     public static IReadOnlyList<string> CheckAll()
@@ -68,11 +108,13 @@ public static class Templates
             return known;
         }
 
-        var errors = new TemplateErrors();
+        var (errors, plan) = Plans.TryRemove(source, out var prepared) && prepared.Version == Volatile.Read(ref libraryVersion)
+            ? (prepared.Errors, prepared.Plan)
+            : (new TemplateErrors(), null);
         var builder = new TreeBuilder(Library, errors);
 
         // The original is known before its fields are filled, because templates may refer to each other in a ring.
-        SceneObject original = Originals[source] = builder.CreateObjects(new Expander(Library, errors).ExpandRoot(source));
+        SceneObject original = Originals[source] = builder.CreateObjects(plan ?? new Expander(Library, errors).ExpandRoot(source));
         builder.Fill();
         Report(errors.Messages);
         return original;
@@ -80,6 +122,8 @@ public static class Templates
 
     private static TemplateLibrary Read(string folder)
     {
+        Interlocked.Increment(ref libraryVersion);
+        Plans.Clear();
         Originals.Clear();
         library = new TemplateLibrary();
         library.AddFolder(folder);
@@ -94,4 +138,6 @@ public static class Templates
             (checkErrors is null ? Log.Error : (Action<string>)checkErrors.Add)(message);
         }
     }
+
+    private sealed record Prepared(NodePlan Plan, TemplateErrors Errors, int Version);
 }

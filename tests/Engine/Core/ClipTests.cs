@@ -5,6 +5,23 @@ public sealed class ClipTests : WorldTest
     private const string Marks =
         "<Event at='0' call='Mark' value='0'/><Event at='0.15' call='Mark' value='1'/><Event call='Mark' value='2'/>";
 
+    [Fact]
+    public void EventsStayInTimeOrderAndEachComesOnce()
+    {
+        var clip = new Clip("c", 1);
+        var (a, b, c, d) = (new ClipEvent(0.5f, "A"), new ClipEvent(0.2f, "B"), new ClipEvent(0.5f, "C"), new ClipEvent(0f, "D"));
+        foreach (var added in new[] { a, b, a, c, d, c with { } })
+        {
+            clip.AddEvent(added);
+        }
+
+        Assert.Equal([d, b, a, c], clip.Events);
+
+        clip.SetEvents([c, a, c]);
+        clip.AddEvent(b);
+        Assert.Equal([b, c, a], clip.Events);
+    }
+
     [Theory]
     [InlineData(0, 1)]
     [InlineData(5, 1000)]

@@ -39,6 +39,19 @@ public sealed class TemplateTests : WorldTest
     }
 
     [Fact]
+    public void ATemplateWorkedOutAheadIsBuiltAsTheTemplatesStandWhenItIsLoaded()
+    {
+        Templates.Add("<Library><Tokens wide='40'/><Scene name='Ahead'><Node name='Box' width='$wide' style='late'/></Scene></Library>");
+        Templates.Add("<Scene name='Early'><Node name='Box' width='$wide'/></Scene>");
+        Templates.PrepareInBackground().Wait();
+        Assert.Equal(40, Templates.Find("Scenes/Early")!.Transform.Find("Box")!.RectTransform.Width);
+
+        // The style came after the plan was worked out.
+        Templates.Add("<Library><Style name='late' height='10'/></Library>");
+        Assert.Equal(10, Templates.Find("Scenes/Ahead")!.Transform.Find("Box")!.RectTransform.Height);
+    }
+
+    [Fact]
     public void AComponentTakesParametersAndSlotsWhoseFieldsBindToTheCallersView()
     {
         Templates.Add("""

@@ -10,8 +10,19 @@ internal sealed class MemberPath(string path)
     /// <summary>Replaces what the path names by what <paramref name="change"/> makes of its type and present value.</summary>
     public void Update(object owner, Func<Type, object?, object?> change) => Update(owner, owner.GetType(), 0, change);
 
-    public static IList Append(Type listType, object? list, object? item) =>
-        Member.MakeList(listType, [.. (list as IList)?.Cast<object?>() ?? [], item]);
+    public static IList Append(Type listType, object? list, object? item)
+    {
+        // A long list is filled one item at a time, so the items already there are copied whole rather than one by one.
+        if (list is not ICollection { Count: var count } items)
+        {
+            return Member.MakeList(listType, [item]);
+        }
+
+        var array = Array.CreateInstance(Member.ItemTypeOf(listType)!, count + 1);
+        items.CopyTo(array, 0);
+        array.SetValue(item, count);
+        return listType.IsArray ? array : (IList)Activator.CreateInstance(listType, array)!;
+    }
 
     private object? Update(object? current, Type type, int step, Func<Type, object?, object?> change)
     {

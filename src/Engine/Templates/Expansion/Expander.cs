@@ -12,6 +12,9 @@ internal sealed class Expander(TemplateLibrary library, TemplateErrors errors)
 
     private readonly Substitution substitution = new(library, errors);
 
+    // A style reads the same each time: it sees no variables.
+    private readonly Dictionary<(XElement Style, int Depth), List<Setting>> styleSettings = [];
+
     public static Type FindComponent(string name, bool preferBuiltIn)
     {
         Type[] all = TypeIndex.FindComponents(name);
@@ -220,8 +223,16 @@ internal sealed class Expander(TemplateLibrary library, TemplateErrors errors)
     private List<Setting> DefaultStyle(string kind) =>
         library.DefaultStyles.TryGetValue(kind, out XElement? style) ? StyleSettings(style, 0) : [];
 
-    private List<Setting> StyleSettings(XElement style, int depth) =>
-        WithStyles(substitution.Settings(style, new Context()).FindAll(setting => setting.Name is not ("name" or "for")), depth + 1);
+    private List<Setting> StyleSettings(XElement style, int depth)
+    {
+        if (!styleSettings.TryGetValue((style, depth), out var settings))
+        {
+            styleSettings[(style, depth)] = settings =
+                WithStyles(substitution.Settings(style, new Context()).FindAll(setting => setting.Name is not ("name" or "for")), depth + 1);
+        }
+
+        return [.. settings];
+    }
 
     private List<Setting> WithStyles(List<Setting> settings, int depth)
     {

@@ -9,6 +9,9 @@ internal sealed partial class Substitution(TemplateLibrary library, TemplateErro
 {
     private const int DeepestToken = 16;
 
+    // A text without braces comes out the same wherever it is written, and styles and tokens repeat it often.
+    private readonly Dictionary<string, string> filledTokens = new(StringComparer.Ordinal);
+
     /// <summary>The element's attributes, without those that only steer repeats, conditions and slots.</summary>
     public List<Setting> Settings(XElement element, Context context)
     {
@@ -47,8 +50,25 @@ internal sealed partial class Substitution(TemplateLibrary library, TemplateErro
         return children;
     }
 
-    public string Fill(string text, Context context) =>
-        text.AsSpan().ContainsAny('{', '$') ? FillTokens(Braces().Replace(text, match => Evaluate(match, context)), 0) : text;
+    public string Fill(string text, Context context)
+    {
+        if (!text.AsSpan().ContainsAny('{', '$'))
+        {
+            return text;
+        }
+
+        if (text.Contains('{', StringComparison.Ordinal))
+        {
+            return FillTokens(Braces().Replace(text, match => Evaluate(match, context)), 0);
+        }
+
+        if (!filledTokens.TryGetValue(text, out var filled))
+        {
+            filledTokens[text] = filled = FillTokens(text, 0);
+        }
+
+        return filled;
+    }
 
     [GeneratedRegex(@"\{([^{}:]+)(?::([0#.]+))?\}")]
     private static partial Regex Braces();

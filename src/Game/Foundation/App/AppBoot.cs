@@ -13,6 +13,8 @@ public static class AppBoot
     /// <param name="sceneName">A scene to load in place of the root scene.</param>
     public static void Start(string? sceneName = null)
     {
+        // While the title plays, a worker works out how the templates unfold, so that the first visit to a scene builds faster.
+        Templates.PrepareInBackground();
         CreateLongLived();
         LocalizeManager.LoadFromResources();
         Hexmoor.Platform.PhoneSheet.Translate = key => LocalizeManager.Get(key);
