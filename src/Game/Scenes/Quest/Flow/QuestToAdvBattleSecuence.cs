@@ -123,7 +123,9 @@ public sealed class QuestToAdvBattleSecuence(SceneQuest mainScene) : QuestSequen
 
     private void SavePlayBattleInfo(BattleSave battleSave, MasterBattleStage.List stage)
     {
-        if ((Option.savedTeamData ?? TeamOf(battleSave)) is { team: { } row } team)
+        // The server's record of the battle is read with the home, so it is current only after a restart; until then the team in use is the preparation's.
+        var restarted = ApiManager.LastQuestStartStatus == Status.None;
+        if ((Option.savedTeamData ?? (restarted ? TeamOf(battleSave) : TeamDataManager.GetTeamDataByCurrentTarget())) is { team: { } row } team)
         {
             var sins = stage.sins_list.list.Rows().Select(entry => entry.sin).ToArray();
             (TeamDataManager.useTeamNo, TeamDataManager.mainSin, TeamDataManager.subSin) = (row.no, sins.FirstOrDefault(), [.. sins.Skip(1)]);
