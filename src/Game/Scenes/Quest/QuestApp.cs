@@ -75,6 +75,18 @@ public sealed class QuestApp : AppSceneBase
     {
         ShowScene(true);
         QuestUI.Instance?.UpdateBackAppName();
+
+        // The preparation may have been left for a shop or a costume: its counts, its ads, its costumes and its music come back first.
+        BattlePrepareModalSetting.UpdateDropItemHaveNum();
+        BattlePrepareModalSetting.SetActiveAdModalButtonUI();
+        BattlePrepareModalSetting.SetActiveCostumeChangeModal(true);
+        BattlePrepareModalSetting.SetPrepareBGM();
+        yield return BattlePrepareModalSetting.UpdateCostumeChangeModalAsync();
+
+        BattlePrepareModalSetting.UpdateQuickClearItemModal();
+        QuickClearModalSetting.UpdateDropItemHaveCount();
+        QuickClearModalSetting.SetClearButtonInfo();
+        QuickClearModalSetting.SetActiveAdModalButtonUI();
         QuestUI.Instance?.InitializeHantPointInfo();
         yield return base.Resume();
         Launcher.Launcher.Enable = isEnableLauncherBySceneMove;
@@ -104,14 +116,11 @@ public sealed class QuestApp : AppSceneBase
         QuestUI.Instance?.SetActiveScreen(show);
         NextOpenRequireModalSetting.SetActiveModal(show);
         ResetBattleCountModalSetting.SetActiveResetBattleCountModalUI(show);
-        BattlePrepareModalSetting.SetCovered(!show);
         QuickClearModalSetting.SetActiveQuickClearModalUI(show);
         UI.Event.EventTopModalSetting.SetActiveEventTopModal(show);
-        if (show)
+        if (!show)
         {
-            QuickClearModalSetting.UpdateDropItemHaveCount();
-            QuickClearModalSetting.SetClearButtonInfo();
-            QuickClearModalSetting.SetActiveAdModalButtonUI();
+            BattlePrepareModalSetting.SetActiveCostumeChangeModal(false);
         }
     }
 }

@@ -112,28 +112,6 @@ public sealed partial class BattlePrepareModalSetting : BehaviourSingleton<Battl
     public static OptionSettingModal? CreateOptionSettingModal() =>
         IsExistInstance ? Instantiate<OptionSettingModal>(Instance.optionSettingModalTemplate, Instance.battlePrepareModalParent) : null;
 
-    /// <summary>Another app has come to lie over the quest app, or has left.</summary>
-    public static void SetCovered(bool covered)
-    {
-        if (covered)
-        {
-            SetActiveCostumeChangeModal(false);
-            return;
-        }
-
-        UpdateDropItemHaveNum();
-        SetActiveAdModalButtonUI();
-        SetActiveCostumeChangeModal(true);
-        SetPrepareBGM();
-        Instance.StartRoutine(Resume());
-
-        static IEnumerator Resume()
-        {
-            yield return UpdateCostumeChangeModalAsync();
-            Modal?.UpdateQuickClearItemModalView();
-        }
-    }
-
     internal static void OnBackKey() => CloseBattlePrepareModal(false, false, false);
 
     protected override void OnCreate()
