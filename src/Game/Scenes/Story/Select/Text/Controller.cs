@@ -22,6 +22,7 @@ public class Controller(Manager manager, Main main, View view)
     public virtual IEnumerator Execute(Info selectInfo)
     {
         Init(selectInfo);
+        view.StandAside(main.PlaySetting.charaManager?.GetAll().Any(figure => figure.IsIn && figure.CurrentPos == CharaDisplayPos.Center) == true);
         view.SceneObject.SetActive(true);
         if (view.scrollRect is { } list)
         {

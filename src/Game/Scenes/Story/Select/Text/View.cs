@@ -9,6 +9,34 @@ public class View : UIBase
     [Bound] public Graphic? imageScrollView;
     [Bound] public Graphic? imageViewport;
 
+    private const float AsideWidth = 560;
+    private const float ScreenEdge = 28;
+
     /// <summary>The text colour of a choice that has been taken before.</summary>
     public Color colorSelected = new(66 / 255f, 36 / 255f, 87 / 255f, 120 / 255f);
+
+    private (Vector2 AnchorMin, Vector2 AnchorMax, Vector2 Pivot, Vector2 Position, Vector2 Size)? middle;
+
+    /// <summary>
+    /// A figure close up in the middle of the stage has its face where the choices stand, so they step aside to the right of it;
+    /// figures at the sides, or smaller ones, leave the middle clear.
+    /// </summary>
+    public void StandAside(bool aside)
+    {
+        if (scrollRect?.Transform is not RectTransform list)
+        {
+            return;
+        }
+
+        middle ??= (list.AnchorMin, list.AnchorMax, list.Pivot, list.AnchoredPosition, list.SizeDelta);
+        var (anchorMin, anchorMax, pivot, position, size) = middle.Value;
+        if (aside)
+        {
+            list.SetPlacement(anchorMin with { X = 1 }, anchorMax with { X = 1 }, pivot with { X = 1 }, position with { X = -ScreenEdge }, size with { X = AsideWidth });
+        }
+        else
+        {
+            list.SetPlacement(anchorMin, anchorMax, pivot, position, size);
+        }
+    }
 }
