@@ -68,6 +68,7 @@ public abstract partial class MenuIconBase
 
     public void ShowIcon()
     {
+        animButton?.Play(RestingButtonState, 0);
         Rect?.LocalScale = Vector3.One;
         SetColor(ButtonImage, Color.White);
         SetActive(particleBadgeFree, ShowsEffects);

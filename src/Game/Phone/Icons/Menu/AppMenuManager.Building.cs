@@ -11,6 +11,7 @@ public sealed partial class AppMenuManager
     private const int DraggingCanvasOrder = 5;
 
     private int updateLauoutsCount;
+    private int restingPageOrder;
 
     public static int UpdateAppLayoutsCount => instance?.updateLauoutsCount ?? 0;
 
@@ -36,6 +37,7 @@ public sealed partial class AppMenuManager
             return null;
         }
 
+        restingPageOrder = page.Canvas.SortingOrder;
         page.AppMenuGrid.PosType = AppCreatePosType.List;
         page.AppMenuGrid.AddMovedMenuIconEvent((icon, isStart) => OnPageIconMoved(icon, isStart));
         page.AppMenuGrid.AddLongPreesedMenuIconEvent(onLongPressIconEvent.Invoke);
@@ -109,6 +111,14 @@ public sealed partial class AppMenuManager
     private void OnPageIconMoved(MenuIconBase icon, bool isStart)
     {
         canvasAppGrid?.SortingOrder = isStart ? DraggingCanvasOrder : RestingCanvasOrder;
+
+        // Each page draws on a canvas of its own: all of them come forward, so that an icon carried onto another page stays over
+        // the dock, and go back behind it afterwards.
+        foreach (var page in appListMenus)
+        {
+            page.Canvas.SortingOrder = isStart ? DraggingCanvasOrder : restingPageOrder;
+        }
+
         if (IsEditingAppLineups && icon.AppType == HomeIcon.Eventlist)
         {
             EnableUnInstallZone = !isStart;
