@@ -13,8 +13,9 @@ public abstract partial class BaseComa : UIBase
     [Bound] private RawImage? comaImage;
     [Bound] private PushButton comaButton = null!;
     [Bound] private Label? textStageNum;
-    [Bound] private Graphic[] outlines = [];
-    [Bound] private Graphic? imageRankS;
+    [Bound] private Graphic? outline1;
+    [Bound] private Graphic? outline2;
+    [Bound] private RawImage? imageRankS;
     [Bound] private SceneObject? fxSpecial;
     [Bound] private CardInfoButtonUI? cardInfoUI;
 
@@ -34,6 +35,8 @@ public abstract partial class BaseComa : UIBase
     protected MasterQuest.MapType mapType { get; private set; }
 
     protected RectTransform ComaBase => rectComaBase;
+
+    protected RawImage? ImageRankS => imageRankS;
 
     protected RectTransform? ComaButtonRect => comaButton != null ? (RectTransform)comaButton.Transform : null;
 
@@ -85,7 +88,8 @@ public abstract partial class BaseComa : UIBase
     {
         if (color != default)
         {
-            Array.ForEach(outlines, outline => outline.Color = color);
+            outline1?.Color = color;
+            outline2?.Color = color;
         }
     }
 

@@ -9,13 +9,20 @@ namespace MIRLAK.SceneQuest.Coma;
 /// <summary>The panel of a battle, with the best rank that it was won at.</summary>
 public sealed class BattleComa : BaseComa
 {
+    private const string StarPrefix = "Star0";
+
     /// <summary>By star, which counts from 1.</summary>
     [Bound] private Texture[] rankTextures = [];
-    [Bound] private RawImage? rankImage;
-    [Bound] private SceneObject? fullComboObj;
-    [Bound] private SceneObject? lockImage_NormalBattle;
+    [Bound] private SceneObject? allStar;
+    [Bound] private RawImage? lockImage_NormalBattle;
     [Bound] private SceneObject? unLockObj_BossBattle;
     [Bound] private SceneObject? lockObj_BossBattle;
+    [Bound] private RawImage? lockImage_BossBattle;
+    [Bound] private Label? textStageNum_BossBattle;
+    [Bound] private SceneObject? fullComboObj;
+
+    /// <summary>By the number that follows "Star0" in the view's name.</summary>
+    private readonly Dictionary<int, BattleResultStarUI> starList = [];
 
     private bool IsBoss => comaType == MasterQuest.PartType.BATTLE_BOSS;
 
@@ -25,6 +32,26 @@ public sealed class BattleComa : BaseComa
     public override void Initialize(MasterQuest.PartType comaType, int myID, MasterQuest.MapType mapType, Texture? comaImage)
     {
         base.Initialize(comaType, myID, mapType, comaImage);
+        SetText(textStageNum_BossBattle, SceneObject.Name);
+        if (comaImage != null)
+        {
+            SetTexture(IsBoss ? lockImage_BossBattle : comaType == MasterQuest.PartType.BATTLE_NORMAL ? lockImage_NormalBattle : null, comaImage);
+        }
+
+        if (allStar != null)
+        {
+            foreach (var star in GetComponentsInChildrenWithoutSelf<BattleResultStarUI>(allStar))
+            {
+                SetActive(star, true);
+                star.SetStarOnOffChange(false);
+                if (star.SceneObject.Name.StartsWith(StarPrefix, StringComparison.Ordinal)
+                    && int.TryParse(star.SceneObject.Name.AsSpan(StarPrefix.Length), out var number))
+                {
+                    starList[number] = star;
+                }
+            }
+        }
+
         SetActiveLockObj();
     }
 
@@ -63,7 +90,7 @@ public sealed class BattleComa : BaseComa
         SetEnableRankSMark(progress.star > 0);
         if (progress.star >= 1 && progress.star <= rankTextures.Length)
         {
-            SetTexture(rankImage, rankTextures[progress.star - 1]);
+            SetTexture(ImageRankS, rankTextures[progress.star - 1]);
         }
     }
 

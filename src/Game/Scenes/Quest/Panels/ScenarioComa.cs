@@ -5,7 +5,7 @@ namespace MIRLAK.SceneQuest.Coma;
 /// <summary>The panel of a story.</summary>
 public sealed class ScenarioComa : BaseComa
 {
-    [Bound] private SceneObject? lockObj;
+    [Bound] private RawImage? lockObj;
 
     public override void SetActiveLockObj() => SetActive(lockObj, IsLocked);
 
@@ -18,6 +18,11 @@ public sealed class ScenarioComa : BaseComa
     public override void Initialize(MasterQuest.PartType comaType, int myID, MasterQuest.MapType mapType, Texture? comaImage)
     {
         base.Initialize(comaType, myID, mapType, comaImage);
+        if (comaImage != null)
+        {
+            SetTexture(lockObj, comaImage);
+        }
+
         SetActiveLockObj();
     }
 
