@@ -63,10 +63,14 @@ public sealed class QuestPartSaveSystem
     public static void StartBattle(int partID, MasterBattleStage.List? stage)
     {
         MapInfo.MapInfo.SaveLastPlayMapInfo(MapAddress.OfPart(partID));
-        SceneBattle.SceneBattle.Option.SetStage(stage, partID, MapAddress.OfPart(partID).ModeType);
+        SetSceneBattleInfo(partID, stage);
         NoticeWidManager.EnableNoticeToast = false;
         SceneManager.LoadAsync(SceneId.SceneRhythmGame);
     }
+
+    /// <summary>The stage that the rhythm game plays, its rank borders, and the map type from the part's code.</summary>
+    public static void SetSceneBattleInfo(int partID, MasterBattleStage.List? stage) =>
+        SceneBattle.SceneBattle.Option.SetStage(stage, partID, MapAddress.OfPart(partID).ModeType);
 
     /// <param name="onFailedStartPartSave">Called, with false, only when no scene is being loaded.</param>
     public void Boot(Action<bool>? onFailedStartPartSave)

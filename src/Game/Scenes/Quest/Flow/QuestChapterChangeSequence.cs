@@ -1,5 +1,4 @@
 using MIRLAK.Common.Loading;
-using MIRLAK.SceneQuest.Coma;
 
 namespace MIRLAK.SceneQuest.Sequence;
 
@@ -16,11 +15,7 @@ public sealed class QuestChapterChangeSequence(SceneQuest mainScene) : QuestMapS
         yield break;
     }
 
-    protected override IEnumerator SwitchMap()
-    {
-        QuestSystem.StartCheckEventDate(QuestSystem.ChangeQuestCode);
-        yield return ComaDataManager.ChapterChange();
-    }
+    protected override IEnumerator SwitchMap() => QuestSystem.QuestChapterChangeSequenceEnter();
 
     // Whoever showed the loading overlay, the new chapter is ready.
     protected override void Finished() => LoadingManager.SetSimpleLoading(false, false, true, false);

@@ -5,13 +5,11 @@ namespace MIRLAK.SceneQuest.Sequence;
 /// <summary>The list of chapters, which may hand over to the list of cards.</summary>
 public sealed class QuestChapterSelectSequence(SceneQuest mainScene) : QuestListSequence(mainScene)
 {
-    protected override IEnumerator Open() => ChapterSelectModalUISetting.CreateChapterSelectModal();
+    public override IEnumerator Enter() => QuestSystem.QuestChapterSelectSequenceEnter();
 
-    protected override IEnumerator Close()
-    {
-        QuestSystem.IsPushChapterSelectButton = false;
-        return ChapterSelectModalUISetting.CloseModal();
-    }
+    protected override IEnumerator Close() => ChapterSelectModalUISetting.CloseModal();
+
+    protected override void Left() => QuestSystem.QuestChapterSelectSequenceExit();
 
     protected override SceneQuest.QuestState? NextState() => base.NextState() ?? (QuestSystem.IsPushDropCardButton ? SceneQuest.QuestState.DROPCARD : null);
 }

@@ -79,13 +79,13 @@ public sealed class QuestCreateMapSequence(SceneQuest mainScene) : QuestSequence
             yield return ComaDataManager.Initialize();
         }
 
-        yield return DressWidgets();
+        yield return QuestSystem.DressMapWidgets();
         if (Option.IsFromQuest() || OpensDialog)
         {
             Screen.SetMapInfo();
             yield return ComaDataManager.LatestExtendLineToNextComa(false);
         }
 
-        ShowMapState(scrollToMark: !QuestSystem.IsBattleSkip);
+        QuestSystem.ShowMapState(scrollToMark: !QuestSystem.IsBattleSkip);
     }
 }

@@ -5,11 +5,9 @@ namespace MIRLAK.SceneQuest.Sequence;
 /// <summary>The list of cards whose fragments the parts drop.</summary>
 public sealed class QuestDropCardListSequence(SceneQuest mainScene) : QuestListSequence(mainScene)
 {
-    protected override IEnumerator Open() => DropCardListModalUISetting.CreateDropCardListModal();
+    public override IEnumerator Enter() => QuestSystem.QuestDropCardListSequenceEnter();
 
-    protected override IEnumerator Close()
-    {
-        QuestSystem.IsPushDropCardButton = QuestSystem.IsPushDropCardButtonFromMap = false;
-        return DropCardListModalUISetting.CloseModal();
-    }
+    protected override IEnumerator Close() => DropCardListModalUISetting.CloseModal();
+
+    protected override void Left() => QuestSystem.QuestDropCardListSequenceExit();
 }

@@ -1,5 +1,4 @@
 using EngineUtil;
-using MIRLAK.SceneQuest.Coma;
 
 namespace MIRLAK.SceneQuest.Sequence;
 
@@ -16,11 +15,7 @@ public sealed class QuestMapChangeSequence(SceneQuest mainScene) : QuestMapSwitc
         yield break;
     }
 
-    protected override IEnumerator SwitchMap()
-    {
-        ComaDataManager.ChangeActiveMapType(QuestSystem.ChangeChapterMapType);
-        yield break;
-    }
+    protected override IEnumerator SwitchMap() => QuestSystem.QuestMapChangeSequenceEnter();
 
     protected override void Finished() => EventSystemInstance.Enabled = true;
 }

@@ -1,5 +1,4 @@
 using MIRLAK.SceneHome.UI.NoticeWid;
-using MIRLAK.SceneQuest.Coma;
 
 namespace MIRLAK.SceneQuest.Sequence;
 
@@ -21,13 +20,7 @@ public abstract class QuestMapSwitchSequence(SceneQuest mainScene) : QuestSequen
             yield return Screen.EventMenuClose();
         }
 
-        Screen.ShowBackToApp(true);
-        Option.Init();
-        Option.Init_ToLoadScene();
-        Option.InitNotOpenPartIDs();
         yield return SwitchMap();
-        yield return DressScreen(scrollToMark: true);
-        QuestSoundSystem.PlayBGM((int)ComaDataManager.MapTypeInfo, ComaDataManager.QuestCode);
         if (!ClosesEventMenuFirst)
         {
             yield return Screen.EventMenuClose();
@@ -37,6 +30,7 @@ public abstract class QuestMapSwitchSequence(SceneQuest mainScene) : QuestSequen
         Finished();
     }
 
+    /// <summary>Builds the new map and dresses the screen for it.</summary>
     protected abstract IEnumerator SwitchMap();
 
     /// <summary>What the switch leaves behind once the new map is in view.</summary>

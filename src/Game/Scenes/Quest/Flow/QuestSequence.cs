@@ -47,38 +47,6 @@ public abstract class QuestSequence(SceneQuest mainScene) : IBaseSceneQuestSeque
         return QuestSystem.IsPushChapterChangeButton ? SceneQuest.QuestState.CHAPTER_CHANGE : QuestSystem.IsExeMapChange ? SceneQuest.QuestState.MAP_CHANGE : null;
     }
 
-    /// <summary>Dresses the screen for the map that has just been built.</summary>
-    protected static IEnumerator DressScreen(bool scrollToMark)
-    {
-        yield return DressWidgets();
-        ShowMapState(scrollToMark);
-    }
-
-    /// <summary>The widgets and the scenery of the map on screen.</summary>
-    protected static IEnumerator DressWidgets()
-    {
-        Screen.InitializeHantPointInfo();
-        Screen.InitSaleControl();
-        Screen.InitCampaignControl();
-        Screen.UpdateRewardCardMenu();
-        yield return Screen.LoadQuestMapObjTexture(ComaDataManager.QuestCode, ComaDataManager.ChapterNum, ComaDataManager.MapTypeInfo);
-    }
-
-    /// <summary>The results on the panels, the scroll to the part in focus and the map's own buttons and title.</summary>
-    protected static void ShowMapState(bool scrollToMark)
-    {
-        ComaDataManager.SetAllBattleResultStarInfo();
-        ComaDataManager.SetAllBattleResultFullComboInfo();
-        if (scrollToMark)
-        {
-            QuestSystem.SetScreenScroll();
-        }
-
-        Screen.SetActiveMapChangeButton();
-        Screen.SetMapInfo();
-        Screen.SetMapChangeButtonText();
-    }
-
     /// <summary>The time-limited sales that the play has earned, once the prologue is over; then whatever shows what they change.</summary>
     protected static IEnumerator ShowEarnedSales(Action afterSales)
     {
