@@ -19,15 +19,7 @@ public class DropDown : Selectable, IPointerClickHandler
     public int Value
     {
         get => current;
-        set
-        {
-            var before = current;
-            SetWithoutNotify(value);
-            if (current != before)
-            {
-                ValueChanged.Invoke(current);
-            }
-        }
+        set => ValueChanged.Change(() => current, SetWithoutNotify, value);
     }
 
     public bool IsOpen => openList != null;

@@ -12,15 +12,7 @@ public class ScrollBar : TrackControl
     public float Value
     {
         get => current;
-        set
-        {
-            var before = current;
-            SetWithoutNotify(value);
-            if (current != before)
-            {
-                ValueChanged.Invoke(current);
-            }
-        }
+        set => ValueChanged.Change(() => current, SetWithoutNotify, value);
     }
 
     /// <summary>The handle's share of the track.</summary>

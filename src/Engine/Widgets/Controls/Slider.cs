@@ -36,15 +36,7 @@ public class Slider : TrackControl
     public float Value
     {
         get => current;
-        set
-        {
-            var before = current;
-            SetWithoutNotify(value);
-            if (current != before)
-            {
-                ValueChanged.Invoke(current);
-            }
-        }
+        set => ValueChanged.Change(() => current, SetWithoutNotify, value);
     }
 
     [NotCopied]

@@ -23,4 +23,15 @@ public sealed class Signal<T>
         wired?.Invoke(value);
         listeners?.Invoke(value);
     }
+
+    /// <summary>A control's value set from code: applied through <paramref name="apply"/>, and told only when it changed.</summary>
+    public void Change(Func<T> read, Action<T> apply, T value)
+    {
+        var before = read();
+        apply(value);
+        if (!EqualityComparer<T>.Default.Equals(read(), before))
+        {
+            Invoke(read());
+        }
+    }
 }

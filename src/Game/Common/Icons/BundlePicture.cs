@@ -15,6 +15,31 @@ internal static class BundlePicture
         onFinished?.Invoke(load.Error == AssetBundleError.None ? load.GetAsset<Texture>() : null);
     }
 
+    /// <summary>
+    /// Puts a picture into an image as it arrives, with the stand-in shown while there is none. An empty image is hidden
+    /// when <paramref name="hidesEmptyImage"/>, and otherwise left for the stand-in to cover.
+    /// </summary>
+    public static void LoadInto(Action<Action<Texture?>> load, RawImage? image, SceneObject? goDefault, bool hidesEmptyImage, Action? onFinished)
+    {
+        Show(null);
+        load(texture =>
+        {
+            Show(texture);
+            onFinished?.Invoke();
+        });
+
+        void Show(Texture? texture)
+        {
+            UIBase.SetTexture(image, texture);
+            if (hidesEmptyImage)
+            {
+                UIBase.SetActive(image, texture != null);
+            }
+
+            UIBase.SetActive(goDefault, texture == null);
+        }
+    }
+
     /// <summary>Runs the routine that is made from a collection entry's code; for an unknown entry, nothing.</summary>
     public static void StartFor(int collectionId, Func<string, IEnumerator> load)
     {

@@ -22,22 +22,8 @@ public static class UserIconFrameLoader
     public static void Load(IconType iconType, int collectionId, Action<Texture?>? onFinished) =>
         BundlePicture.StartFor(collectionId, code => Load(iconType, code, onFinished));
 
-    public static void Load(IconType iconType, int collectionId, RawImage? image, SceneObject? goDefault, Action? onFinished = null)
-    {
-        Show(null);
-        Load(iconType, collectionId, texture =>
-        {
-            Show(texture);
-            onFinished?.Invoke();
-        });
-
-        void Show(Texture? texture)
-        {
-            UIBase.SetTexture(image, texture);
-            UIBase.SetActive(image, texture != null);
-            UIBase.SetActive(goDefault, texture == null);
-        }
-    }
+    public static void Load(IconType iconType, int collectionId, RawImage? image, SceneObject? goDefault, Action? onFinished = null) =>
+        BundlePicture.LoadInto(done => Load(iconType, collectionId, done), image, goDefault, hidesEmptyImage: true, onFinished);
 
     /// <summary>Drops the download if it has not begun.</summary>
     public static void Cancel(int collectionId) => BundlePicture.CancelFor(collectionId, GetUserIconFrameAssetBundleName);
