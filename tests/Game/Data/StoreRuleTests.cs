@@ -76,6 +76,19 @@ public sealed class StoreRuleTests : EngineTest
         Assert.Equal(page, hunt.NowPageNo);
     }
 
+    [Theory]
+    [InlineData("002", 7)]
+    [InlineData("001", 0)]
+    [InlineData("", 0)]
+    [InlineData("000", 0)]
+    public void AQuestCodeFindsOnlyTheEventPlayedOnThatQuest(string questCode, int eventID)
+    {
+        Json.Read<MasterQuest>("""{"list":[{"quest_id":1,"quest_code":"001"},{"quest_id":2,"quest_code":"002"}]}""")!.Cache();
+        EventDataManager.Set(Json.Read<ReleaseEvent>("""{"list":[{"id":5},{"id":7,"quest_id":2}]}"""));
+
+        Assert.Equal(eventID, EventDataManager.GetByQuestCode(questCode)?.EventId ?? 0);
+    }
+
     [Fact]
     public void AReleasedChapterThatTheProgressLacksCallsForNewProgress()
     {

@@ -34,7 +34,9 @@ public static partial class EventDataManager
 
     public static EventData? GetByEventCode(string eventCode) => events.Find(held => held.EventCode == eventCode);
 
-    public static EventData? GetByQuestCode(string questCode) => events.Find(held => held.Data.quest_id == MasterQuestDataManager.GetQuestID(questCode));
+    /// <summary>Null for a code that names no quest: the events that are played on no quest would all answer to it.</summary>
+    public static EventData? GetByQuestCode(string questCode) =>
+        MasterQuestDataManager.GetQuestID(questCode) is var questID and not 0 ? events.Find(held => held.Data.quest_id == questID) : null;
 
     public static EventData? GetByGachaID(int gachaId) => events.Find(held => held.Data.gacha.gacha_id == gachaId);
 

@@ -20,6 +20,9 @@ public sealed class EventRelease
     /// <summary>The address that a link icon opens.</summary>
     public string url = "";
 
+    /// <summary>The quest that the event is played on, whose map opens with its top; 0 for an event without one.</summary>
+    public int quest_id;
+
     /// <summary>How many days before its start it is listed, as coming soon.</summary>
     public int announce_days;
 

@@ -28,6 +28,7 @@ internal static class EventRules
             status = player.Now < GameTime.Parse(running.Master.start) ? (int)EventStatus.Prerelease : running.Release.status,
             start = running.Master.start,
             end = running.Master.end,
+            quest_id = running.Release.quest_id,
             is_url_view = player.Get<SeenOnArrival>().Events.ContainsKey(running.Master.id).ToFlag(),
             hunt = { card_boost = running.Release.Boosts(), card_boost_gacha_id = running.Release.bonus_gacha },
             ranking = RankingOf(running.Master.id, player),
