@@ -90,4 +90,22 @@ public sealed class SortFilterModalTests : EngineTest
         Assert.Empty(handedBack.sins);
         Assert.Empty(handedBack.charaIds);
     }
+
+    [Fact]
+    public void AfterResetTheKeyAndOrderChosenBeforeCanBeChosenAgain()
+    {
+        modal.Set(2, true, null, null, data => handedBack = data, null, false);
+
+        modal.ResetClick();
+
+        Assert.Equal([false, true, true], Touchable("Sorts"));
+        Assert.Equal([false, true], Touchable("Orders"));
+        Assert.Equal([true, false, false], Switches("Sorts"));
+        Assert.Equal([true, false], Switches("Orders"));
+    }
+
+    private bool[] Touchable(string group) =>
+        [.. modal.SceneObject.Transform.Find(group)!.Children.Select(child => child.GetComponent<Graphic>()!.RaycastTarget)];
+
+    private bool[] Switches(string group) => [.. modal.SceneObject.Transform.Find(group)!.Children.Select(child => child.GetComponent<Toggle>()!.IsOn)];
 }

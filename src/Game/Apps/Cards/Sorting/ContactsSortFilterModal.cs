@@ -163,9 +163,11 @@ public sealed class ContactsSortFilterModal : UIBase
         rare.Clear();
         sins.Clear();
         charaIds.Clear();
-        sortButton.ElementAtOrDefault(0)?.SetWithoutNotify(true);
+
+        // Switched on as a tap would, so that the key and the order chosen before take touches again.
+        sortButton.ElementAtOrDefault(0)?.IsOn = true;
         SetTouchable(sortBtnImage, 0, false);
-        AscButton.ElementAtOrDefault(0)?.SetWithoutNotify(true);
+        AscButton.ElementAtOrDefault(0)?.IsOn = true;
         SetTouchable(AscBtnImage, 0, false);
         foreach (var (toggles, images) in new[] { (rareFilterButton, rareFilterBtnImage), (sinsFilterButton, sinsFilterBtnImage), (toggleCharas, imageCharas) })
         {
