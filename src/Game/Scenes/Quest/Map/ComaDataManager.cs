@@ -12,12 +12,6 @@ public sealed partial class ComaDataManager : BehaviourSingleton<ComaDataManager
 
     private static readonly MasterQuest.MapType[] MapTypes = [MasterQuest.MapType.NORMAL, MasterQuest.MapType.SECRET];
 
-    /// <summary>By map type, then by part id in master order.</summary>
-    private readonly Dictionary<MasterQuest.MapType, OrderedDictionary<int, ComaData>> comaDatas = [];
-
-    /// <summary>By map type, in master order.</summary>
-    private readonly Dictionary<MasterQuest.MapType, List<int>> comaIDs = [];
-
     [Bound] private SceneObject? locationMarkTemplate;
     [Bound] private SceneObject battle_ComaTemplate = null!;
     [Bound] private SceneObject battle_ComaHardTemplate = null!;
@@ -28,22 +22,32 @@ public sealed partial class ComaDataManager : BehaviourSingleton<ComaDataManager
     [Bound] private SceneObject scenario_ComaTemplate = null!;
     [Bound] private SceneObject chapterBack_ComaTemplate = null!;
     [Bound] private SceneObject chapterNext_ComaTemplate = null!;
-    [Bound("Quest/Coma/ComaLine_Nomal")] private SceneObject? comaLineTemplate;
-    [Bound("Quest/Coma/ComaLine_Hard")] private SceneObject? secretLineTemplate;
+    [Bound("Quest/Coma/ComaLine")] private SceneObject? comaLineTemplate;
     [Bound] private RectTransform comaParent_Normal = null!;
     [Bound] private RectTransform comaParent_Secret = null!;
 
-    private MapAddress shown = new("", 0, 0);
+    private MasterQuest.MapType mapTypeInfo;
+    private int chapterNum;
+    private string questCode = "";
+
+    /// <summary>By map type, then by part id in master order.</summary>
+    private readonly Dictionary<MasterQuest.MapType, OrderedDictionary<int, ComaData>> comaDatas = [];
+
+    /// <summary>By map type, in master order.</summary>
+    private readonly Dictionary<MasterQuest.MapType, List<int>> comaIDs = [];
+
+    private readonly Material? lineMat_Normal = Resources.Load<Material>("Quest/Coma/ComaLine_Nomal");
+    private readonly Material? lineMat_Secret = Resources.Load<Material>("Quest/Coma/ComaLine_Hard");
     private bool isForciblyMainQuest;
     private bool isPushScenarioStartButton;
 
-    public static MapAddress Shown => IsExistInstance ? Instance.shown : new("", 0, 0);
+    public static MapAddress Shown => IsExistInstance ? new(Instance.questCode, Instance.chapterNum, (int)Instance.mapTypeInfo) : new("", 0, 0);
 
-    public static string QuestCode => Shown.QuestCode;
+    public static string QuestCode { get => IsExistInstance ? Instance.questCode : ""; set => Instance.questCode = value; }
 
-    public static int ChapterNum => Shown.ChapterNo;
+    public static int ChapterNum { get => IsExistInstance ? Instance.chapterNum : 0; set => Instance.chapterNum = value; }
 
-    public static MasterQuest.MapType MapTypeInfo => (MasterQuest.MapType)Shown.ModeType;
+    public static MasterQuest.MapType MapTypeInfo { get => IsExistInstance ? Instance.mapTypeInfo : 0; set => Instance.mapTypeInfo = value; }
 
     public static MasterQuest.List.Chapter.Mode? ShownMode => MasterQuestDataManager.GetMode(QuestCode, ChapterNum, Shown.ModeType);
 
@@ -168,16 +172,17 @@ public sealed partial class ComaDataManager : BehaviourSingleton<ComaDataManager
 
     public void CreateComaLine(MasterQuest.MapType mapType)
     {
-        if (comaDatas.GetValueOrDefault(mapType) is not { Count: > 0 } map || LineTemplateOf(mapType) is not { } template)
+        if (comaDatas.GetValueOrDefault(mapType) is not { Count: > 0 } map || comaLineTemplate is not { } template)
         {
             return;
         }
 
+        var material = mapType == MasterQuest.MapType.NORMAL ? lineMat_Normal : lineMat_Secret;
         foreach (var part in map.Values)
         {
             foreach (var next in part.nextComaIDList.Distinct())
             {
-                part.comaLines[next] = CreateComaLine(template, part.comaObj, map[next].comaObj, LayerOf(mapType));
+                part.comaLines[next] = CreateComaLine(template, material, part.comaObj, map[next].comaObj, LayerOf(mapType));
             }
         }
     }
@@ -185,7 +190,7 @@ public sealed partial class ComaDataManager : BehaviourSingleton<ComaDataManager
     /// <summary>Sets every line of the map back to the template's length.</summary>
     public void AllInitComaLine(MasterQuest.MapType mapType)
     {
-        var width = (LineTemplateOf(mapType)?.Transform as RectTransform)?.SizeDelta.X ?? 0;
+        var width = (comaLineTemplate?.Transform as RectTransform)?.SizeDelta.X ?? 0;
         foreach (var line in comaDatas.GetValueOrDefault(mapType)?.Values.SelectMany(part => part.comaLines.Values) ?? [])
         {
             SetLineLength(line, width);
@@ -283,7 +288,7 @@ public sealed partial class ComaDataManager : BehaviourSingleton<ComaDataManager
             SetActive(comaParent_Secret, mapType != MasterQuest.MapType.NORMAL);
         }
 
-        shown = Shown with { ModeType = (int)mapType };
+        mapTypeInfo = mapType;
         SetAllActiveLockObj();
         SetAllPlayUnlockAnim();
         SetActiveComaFromClearInfo(mapType);
@@ -301,7 +306,7 @@ public sealed partial class ComaDataManager : BehaviourSingleton<ComaDataManager
     private IEnumerator AllLoadAndSetComaData(MapAddress map)
     {
         ShowLayer(null);
-        shown = map;
+        (questCode, chapterNum, mapTypeInfo) = (map.QuestCode, map.ChapterNo, (MasterQuest.MapType)map.ModeType);
         SetMasterAndClearData();
         yield return LoadPartTexture();
         Array.ForEach(MapTypes, type => LoadAndSetComaData(type, ChapterNum));
@@ -309,8 +314,6 @@ public sealed partial class ComaDataManager : BehaviourSingleton<ComaDataManager
     }
 
     private RectTransform LayerOf(MasterQuest.MapType mapType) => mapType == MasterQuest.MapType.NORMAL ? comaParent_Normal : comaParent_Secret;
-
-    private SceneObject? LineTemplateOf(MasterQuest.MapType mapType) => mapType == MasterQuest.MapType.NORMAL ? comaLineTemplate : secretLineTemplate;
 
     private void ShowLayer(MasterQuest.MapType? mapType) => Array.ForEach(MapTypes, type => SetActive(LayerOf(type), type == mapType));
 
@@ -327,9 +330,10 @@ public sealed partial class ComaDataManager : BehaviourSingleton<ComaDataManager
         _ => battle_ComaTemplate,
     };
 
-    private static RectTransform CreateComaLine(SceneObject template, BaseComa from, BaseComa to, RectTransform layer)
+    private static RectTransform CreateComaLine(SceneObject template, Material? material, BaseComa from, BaseComa to, RectTransform layer)
     {
         var line = Instantiate<RectTransform>(template, layer)!;
+        line.GetComponent<Graphic>()?.Material = material;
         var way = to.Rect.AnchoredPosition - from.Rect.AnchoredPosition;
         line.SceneObject.Name = "Line" + from.SceneObject.Name;
         line.AnchorMin = line.AnchorMax = Vector2.UnitY;
