@@ -69,6 +69,7 @@ public abstract partial class BaseComa : UIBase
         if (!(isNotOpenCheck && SceneQuest.Option.IsNotOpen(myID)) && this is not ChapterChangeComa && CheckPartOpenRequirement()
             && QuestClearDataManager.GetNowModeClearInfo(myID) is not { is_play: not 0 } && anim != null)
         {
+            SetEnable(anim, true);
             anim.Play("Coma_Unlock");
         }
     }
@@ -123,7 +124,9 @@ public abstract partial class BaseComa : UIBase
             yield break;
         }
 
+        SetEnable(anim, true);
         anim.Play(clip);
         yield return new WaitWhile(() => anim.IsPlaying);
+        SetEnable(anim, false);
     }
 }

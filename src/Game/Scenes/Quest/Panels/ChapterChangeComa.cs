@@ -26,10 +26,17 @@ public sealed class ChapterChangeComa : BaseComa
         EventSystemInstance.Enabled = false;
         base.OnButton();
         var isNext = comaType == MasterQuest.PartType.CHAPTER_NEXT;
-        if (isNext && WhyNextIsShut() is { } reason)
+        if (isNext && WhyNextIsShut() is ({ } reason, var badNeedLevel))
         {
             EventSystemInstance.Enabled = true;
             NextOpenRequireModalSetting.CreateNextOpenRequireModal(reason);
+            if (badNeedLevel is { } needLevel)
+            {
+                var (quest, chapter, _) = ComaDataManager.Shown;
+                QuestClearDataManager.LogIsClearMode(quest, chapter, (int)MasterQuest.MapType.NORMAL, needLevel);
+                Util.Ad.Event.Manager.CrashlyticsLogException(new InvalidOperationException("needLevel <= 0"));
+            }
+
             return;
         }
 
@@ -41,34 +48,29 @@ public sealed class ChapterChangeComa : BaseComa
         QuestSystem.IsPushChapterChangeButton = true;
     }
 
-    private static string? WhyNextIsShut()
+    /// <summary>Why the next chapter stays shut, and the need level when the chapter's own is 0 or less, which is reported.</summary>
+    private static (string? Reason, int? BadNeedLevel) WhyNextIsShut()
     {
         const int normal = (int)MasterQuest.MapType.NORMAL;
         var (quest, chapter, mode) = ComaDataManager.Shown;
         if (MasterQuestDataManager.GetChapter(quest, chapter + 1) is null)
         {
-            return LocalizeManager.Get("QUEST_NEXT_OPEN_REQUIRE_MODAL_CHAPTER_UNDELIVERED");
+            return (LocalizeManager.Get("QUEST_NEXT_OPEN_REQUIRE_MODAL_CHAPTER_UNDELIVERED"), null);
         }
 
         if (mode != normal)
         {
-            return QuestClearDataManager.GetIsClearMode(quest, chapter + 1, normal)
+            return (QuestClearDataManager.GetIsClearMode(quest, chapter + 1, normal)
                 ? null
-                : string.Format(LocalizeManager.Get("QUEST_NEXT_OPEN_REQUIRE_MODAL_CHAPTER_TEXT_SECRET"), chapter + 1);
+                : string.Format(LocalizeManager.Get("QUEST_NEXT_OPEN_REQUIRE_MODAL_CHAPTER_TEXT_SECRET"), chapter + 1), null);
         }
 
         if (QuestClearDataManager.GetIsClearMode(quest, chapter, normal) && MasterQuestDataManager.IsClearRequirement_OpenChapter(quest, chapter + 1))
         {
-            return null;
+            return (null, null);
         }
 
         var needLevel = MasterQuestDataManager.GetChapterOpenNeedLevel(quest, chapter + 1);
-        if (needLevel <= 0)
-        {
-            QuestClearDataManager.LogIsClearMode(quest, chapter, normal, needLevel);
-            Util.Ad.Event.Manager.CrashlyticsLogException(new InvalidOperationException("needLevel <= 0"));
-        }
-
-        return string.Format(LocalizeManager.Get("QUEST_NEXT_OPEN_REQUIRE_MODAL_CHAPTER_TEXT_NORMAL"), needLevel);
+        return (string.Format(LocalizeManager.Get("QUEST_NEXT_OPEN_REQUIRE_MODAL_CHAPTER_TEXT_NORMAL"), needLevel), needLevel <= 0 ? needLevel : null);
     }
 }
