@@ -25,11 +25,14 @@ public static partial class MessageUtility
     }
 
     /// <summary>The message and the tail if they fit the lines; otherwise as much of the message as fits before "..." and the tail.</summary>
-    /// <remarks>With <paramref name="bProhibition"/>, the line-break rules are first written into the message as line feeds.</remarks>
+    /// <remarks>
+    /// The lines are counted as if the label wrapped, so that a label kept to one line is cut too.
+    /// With <paramref name="bProhibition"/>, the line-break rules are first written into the message as line feeds.
+    /// </remarks>
     public static string GetEllipsis(
         string message, Label label, float textSize_x, float textSize_y, int lineCount, bool bProhibition = false, string lastString = "")
     {
-        var settings = label.SettingsFor(new Vector2(textSize_x, textSize_y));
+        var settings = label.SettingsFor(new Vector2(textSize_x, textSize_y)) with { Wrap = true };
         lineCount = Math.Max(1, lineCount);
         if (bProhibition)
         {

@@ -160,6 +160,7 @@ public abstract partial class MenuIconBase
     protected override void OnEnable()
     {
         base.OnEnable();
+        isRender = true;
 
         // An install cut short by hiding the icon would otherwise leave its veil up.
         if (bInstallAnimation)
@@ -172,6 +173,7 @@ public abstract partial class MenuIconBase
     protected override void OnDisable()
     {
         base.OnDisable();
+        isRender = false;
         SetColor(ButtonImage, Color.White);
     }
 }

@@ -1,4 +1,5 @@
 using MIRLAK.App;
+using MIRLAK.Common;
 using MIRLAK.Data;
 using MIRLAK.Localize;
 using MIRLAK.Network;
@@ -14,12 +15,19 @@ public abstract partial class MenuIconBase : UIBase
 
     private const float longPressTime = 0.3f;
 
+    // The box that an app's name is cut to, on one line, before the label fits it to its own width.
+    private const float NameWidth = 400;
+    private const float NameHeight = 80;
+
     protected ButtonExtention? button;
     protected Transform? particleL;
     protected BadgeNumIcon? badgeNumIcon;
     protected Transform? BadgeEventIcon;
     protected Label? limitTimeLabel;
     protected float autoUpdateTimeInterval = InitAutoUpdateTimeInterval;
+
+    /// <summary>A picture that a template may give its icon for an app still to come.</summary>
+    protected Image? iconComingSoon;
 
     private Collider2D? collider;
     private Body2D? rigidBody2d;
@@ -30,11 +38,13 @@ public abstract partial class MenuIconBase : UIBase
     private CanvasGroup? canvasGroup;
     private Transform? buttonShadow;
     private Label? nameLabel;
+    private Image? nameLabelImage;
     private BadgeNumFriendIcon? badgeNumFriend;
     private Transform? particleBadgeFree;
     private Transform? imageLockIcon;
     private DateTime beforeAutoUpdateTime = DateTime.MinValue;
     private bool isSettingComponents;
+    protected bool isRender;
 
     /// <summary>The saved place itself, so that renumbering the icon changes the save.</summary>
     public LayoutData? layoutData { get; set; }
@@ -51,7 +61,7 @@ public abstract partial class MenuIconBase : UIBase
 
     public bool EnableButton { set => SetButtonInteractable(button, value); }
 
-    public bool EnableNameText { set => SetActive(RectAppName, value); }
+    public bool EnableNameText { set => SetActive(nameLabelImage, value); }
 
     public RectTransform? Rect { get; private set; }
 
@@ -98,7 +108,13 @@ public abstract partial class MenuIconBase : UIBase
 
     public virtual string AppName() => AppIconCreator.GetAppNameText(AppType, 0);
 
-    public void SetAppNameText() => SetText(nameLabel, AppName());
+    public void SetAppNameText()
+    {
+        if (nameLabel != null)
+        {
+            nameLabel.Text = MessageUtility.GetEllipsis(AppName(), nameLabel, NameWidth, NameHeight, 1, false, "");
+        }
+    }
 
     public void ResetBadgeNum() => BadgeCount = 0;
 
@@ -148,12 +164,14 @@ public abstract partial class MenuIconBase : UIBase
         particleL = Part<Transform>("Particle_L");
         ButtonImage = Part<RawImage>("Image_Icon_App");
         RectAppName = Part<RectTransform>("Text_Size");
+        nameLabelImage = Part<Image>("Text_Size");
         nameLabel = Part<Label>("Text_AppName");
         badgeNumIcon = Part<BadgeNumIcon>("Badge_Num");
         badgeNumFriend = Part<BadgeNumFriendIcon>("Badge_Num_Friend");
         BadgeEventIcon = Part<Transform>("Badge_Free");
         particleBadgeFree = Part<Transform>("Particle_L (1)");
         limitTimeLabel = Part<Label>("Text_Event_Limit");
+        iconComingSoon = Part<Image>("ComingSoon");
         imageLockIcon = Part<Transform>("Lock_Mark");
         imageFilter = Part<Transform>("Filter");
         imageFilterLight = Part<Transform>("Filter_Light");

@@ -52,6 +52,10 @@ public sealed partial class AppMenuManager
 
     private static int LastNumber(AppGridUI grid) => grid.GetListEndIcon()?.layoutData?.layoutNumber ?? 0;
 
+    /// <summary>The number of the place after a page's last icon; on a page left empty, the first place of that page.</summary>
+    public static int NumberAfterLast(AppGridUI page, int pageIndex) =>
+        page.GetListEndIcon()?.layoutData is { } last ? last.layoutNumber + 1 : page.Icons.Count + (AppIconListMenu.IconCountMax * pageIndex) + 1;
+
     private static float EditTime(MenuIconBase? icon) => icon?.GetEditAnimationNormalizedTime() ?? 0;
 
     private IEnumerator MoveAppToCurrentListMenuAsync(MenuIconBase icon, Action<bool>? onEnd)
@@ -159,7 +163,7 @@ public sealed partial class AppMenuManager
                     }
                     else
                     {
-                        yield return PullFirstIcon(appListMenus[k + 1], page, restOfLast, editTime);
+                        yield return PullFirstIcon(appListMenus[k + 1], page, k, restOfLast, editTime);
                     }
                 }
             }
@@ -191,13 +195,13 @@ public sealed partial class AppMenuManager
 
     // The page that gave an icon to the dock takes the first icon of the next page into the place left free, and the next page goes
     // when that was its last.
-    private IEnumerator PullFirstIcon(AppIconListMenu next, AppIconListMenu page, Vector3 place, float editTime)
+    private IEnumerator PullFirstIcon(AppIconListMenu next, AppIconListMenu page, int pageIndex, Vector3 place, float editTime)
     {
         if (next.AppMenuGrid.Icons.FirstOrDefault() is { layoutData: { } record } first)
         {
             var folder = FolderContents(first);
             next.AppMenuGrid.RemoveAppIcon(first);
-            record.layoutNumber = LastNumber(page.AppMenuGrid) + 1;
+            record.layoutNumber = NumberAfterLast(page.AppMenuGrid, pageIndex);
             if (page.AppMenuGrid.AddAppIcon(record, IconType.ICON_SIZE_S, folder, updateInitPos: false) is { } pulled)
             {
                 RouteSwipes(pulled);
