@@ -9,6 +9,8 @@ public class VideoView : RawImage
 
     protected internal override float Opacity => Player != null && Player.IsReady ? 1 : 0;
 
+    protected internal override bool ChangesByItself => true;
+
     protected internal override void Paint(SKCanvas canvas, SKRect bounds, Color color)
     {
         Texture = Player != null ? Player.ReadPicture() : null;

@@ -12,6 +12,8 @@ public sealed class ParticleGraphic : Graphic
 
     protected internal override float Opacity => 0;
 
+    protected internal override bool ChangesByItself => true;
+
     protected internal override void Paint(SKCanvas canvas, SKRect bounds, Color color) =>
         GetComponent<ParticleSystem>()?.Paint(canvas, color);
 }

@@ -21,6 +21,8 @@ public class RigView : Graphic
 
     protected internal override float Opacity => 0;
 
+    protected internal override bool ChangesByItself => Animator != null;
+
     /// <summary>Starts afresh with the present <see cref="Rig"/>, or with none.</summary>
     public void Initialize() => Animator = Rig != null ? new RigAnimator(Rig.Data) : null;
 

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Hexmoor.Engine.Tests.Widgets;
 
 public sealed class PaintingTests : WidgetTest
@@ -74,11 +76,115 @@ public sealed class PaintingTests : WidgetTest
         Assert.Equal(Color.White, PixelAt(0, 0));
     }
 
+    [Theory]
+    [InlineData("the shape moves")]
+    [InlineData("the shape is recoloured")]
+    [InlineData("the shape is hidden")]
+    [InlineData("a canvas beneath changes")]
+    [InlineData("the blur widens")]
+    public void ABlurFollowsWhatChangesUnderIt(string change)
+    {
+        var (screen, below) = BlurOver("<Shape name='S' size='200' x='-100'/>");
+        var before = Blurred(screen);
+        Assert.Equal(before, Blurred(screen));
+
+        var shape = Get<Shape>("S");
+        switch (change)
+        {
+            case "the shape moves":
+                shape.RectTransform.AnchoredPosition = new Vector2(60, 0);
+                break;
+            case "the shape is recoloured":
+                shape.Fill = Color.Red;
+                break;
+            case "the shape is hidden":
+                shape.SceneObject.SetActive(false);
+                break;
+            case "a canvas beneath changes":
+                below.Fill = Color.Blue;
+                break;
+            case "the blur widens":
+                Get<BackdropBlur>("B").Radius = 60;
+                break;
+        }
+
+        Step();
+        var after = Blurred(screen);
+        Assert.NotEqual(before, after);
+        Assert.Equal(Fresh(), after);
+    }
+
+    [Fact]
+    public void ABlurIsMadeAgainOnlyForWhatSaysThatItChangesByItself()
+    {
+        var (screen, _) = BlurOver("<Node><Flicker name='F' size='400'/></Node>");
+        Flicker.Shade = Color.White;
+        Blurred(screen);
+        var white = Blurred(screen);
+
+        // Nothing that the painter can see has changed, so the last blur stands.
+        Flicker.Shade = Color.Red;
+        Assert.Equal(white, Blurred(screen));
+
+        Get<Flicker>("F").Live = true;
+        Blurred(screen);
+        Assert.Equal(Fresh(), Blurred(screen));
+        Flicker.Shade = Color.Green;
+        Assert.Equal(Fresh(), Blurred(screen));
+    }
+
+    /// <summary>A screen that is drawn again and again, as a window is, with a blur over the given widgets and a canvas beneath them.</summary>
+    private (SKSurface Screen, Shape Below) BlurOver(string widgets)
+    {
+        Show($"<Canvas overrideSorting='true' sortingOrder='-1'><Shape name='Below' size='300' x='200' fill='#00FF00'/></Canvas>{widgets}"
+            + "<BackdropBlur name='B' size='1334,750' radius='20'/>");
+        var size = Screen.RenderSize;
+        return (SKSurface.Create(GraphicsDevice.Format((int)size.X, (int)size.Y)), Get<Shape>("Below"));
+    }
+
+    /// <summary>Colours along the middle of the screen, drawn on the screen that is kept.</summary>
+    private static Color[] Blurred(SKSurface screen)
+    {
+        var size = Screen.RenderSize;
+        FrameRenderer.Render(screen, (int)size.X, (int)size.Y);
+        var picture = new Texture(screen.Snapshot());
+        var colours = Along(picture);
+        EngineObject.DestroyImmediate(picture);
+        return colours;
+    }
+
+    /// <summary>The same colours, drawn on a screen of their own.</summary>
+    private static Color[] Fresh()
+    {
+        var picture = FrameRenderer.Capture();
+        return Along(picture);
+    }
+
+    private static Color[] Along(Texture picture) =>
+        [.. Enumerable.Range(1, 15).Select(i => picture.GetPixel(picture.Width * i / 16, picture.Height / 2))];
+
     /// <summary>The colour at canvas units from the middle of the screen.</summary>
     private static Color PixelAt(int x, int y)
     {
         var picture = FrameRenderer.Capture();
         return picture.GetPixel(picture.Width / 2 + x, picture.Height / 2 + y);
+    }
+
+    /// <summary>Paints a colour that it does not hold, and says that it changes by itself only when told to.</summary>
+    private sealed class Flicker : Graphic
+    {
+        public static Color Shade { get; set; } = Color.White;
+
+        public bool Live { get; set; }
+
+        protected override bool ChangesByItself => Live;
+
+        protected override void Paint(SKCanvas canvas, SKRect bounds, Color color)
+        {
+            var shade = Shade * color;
+            using var paint = new SKPaint { Color = new SKColor((uint)shade.ToArgb()) };
+            canvas.DrawRect(bounds, paint);
+        }
     }
 
     private sealed class Nudge : Behaviour, IGlyphEffect

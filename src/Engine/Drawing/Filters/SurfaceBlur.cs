@@ -24,6 +24,30 @@ public static class SurfaceBlur
         surface.Canvas.DrawImage(blurred, area, linear);
     }
 
+    /// <summary>
+    /// As <see cref="Draw(SKSurface, SKRect, float)"/>, but lays down the last result again while <paramref name="under"/>, which
+    /// stands for what the surface shows there, and the area and sigma are as they were. Without it the blur is made afresh.
+    /// </summary>
+    internal static void Draw(SKSurface surface, SKRect area, float sigma, ulong? under, Kept kept)
+    {
+        if (sigma < SmallestSigma || area.Width < 1 || area.Height < 1)
+        {
+            kept.Free();
+            return;
+        }
+
+        var print = LookPrint.Mix(LookPrint.Mix(LookPrint.Mix(under ?? 0, area.GetHashCode()), sigma), LookPrint.Identity(surface));
+        if (under is null || kept.Picture is null || kept.Print != print || kept.Context != GraphicsDevice.Context)
+        {
+            kept.Free();
+            (kept.Picture, kept.Print, kept.Context) = (Blur(surface.Snapshot(), area, sigma), print, GraphicsDevice.Context);
+        }
+
+        using var restore = new SKAutoCanvasRestore(surface.Canvas);
+        surface.Canvas.ResetMatrix();
+        surface.Canvas.DrawImage(kept.Picture, area, linear);
+    }
+
     /// <summary>A blurred, smaller picture of an area of <paramref name="image"/>, which is disposed.</summary>
     internal static SKImage Blur(SKImage image, SKRect area, float sigma)
     {
@@ -46,5 +70,24 @@ public static class SurfaceBlur
         using var surface = GraphicsDevice.CreateSurface((int)size.Width, (int)size.Height);
         surface.Canvas.DrawImage(source, area, size, linear, paint);
         return surface.Snapshot();
+    }
+
+    /// <summary>The last blur that a widget made, and what it was made of.</summary>
+    internal sealed class Kept
+    {
+        public SKImage? Picture { get; set; }
+
+        public ulong Print { get; set; }
+
+        /// <summary>What the widget's own canvas paints under it.</summary>
+        public ulong Under { get; set; }
+
+        public GRContext? Context { get; set; }
+
+        public void Free()
+        {
+            Picture?.Dispose();
+            Picture = null;
+        }
     }
 }

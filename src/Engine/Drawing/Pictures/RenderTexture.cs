@@ -24,6 +24,8 @@ public sealed class RenderTexture(int width, int height) : Texture(width, height
 
     protected override SKMipmapMode Mipmaps => SKMipmapMode.None;
 
+    public override bool ChangesByItself => true;
+
     /// <summary>The surface to paint on, in pixels from the top left. Ask again after every read of <see cref="Image"/>.</summary>
     public SKSurface BeginDraw()
     {

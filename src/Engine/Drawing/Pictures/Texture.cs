@@ -45,6 +45,9 @@ public class Texture : EngineObject
     public SKSamplingOptions Sampling =>
         Smooth ? new SKSamplingOptions(SKFilterMode.Linear, Mipmaps) : new SKSamplingOptions(SKFilterMode.Nearest);
 
+    /// <summary>Whether its pixels may change without a new picture being set, as those of a camera's target do.</summary>
+    public virtual bool ChangesByItself => false;
+
     /// <summary>Pictures that change every frame would spend more on their mipmaps than they gain.</summary>
     protected virtual SKMipmapMode Mipmaps => SKMipmapMode.Nearest;
 

@@ -6,6 +6,7 @@ namespace Hexmoor.Engine;
 public static class FrameRenderer
 {
     private static readonly List<DrawItem> items = [];
+    private static int lastReadPass = -1000;
     private static List<Camera>? baseCameras = [];
 
     /// <summary>Draws the cameras that have a target texture, then the screen, filling a surface of the given size.</summary>
@@ -14,6 +15,9 @@ public static class FrameRenderer
         // A capture taken while the screen is drawn renders on a list of its own.
         var cameras = baseCameras ?? [];
         baseCameras = null;
+        var outer = (PaintedSoFar, Follows);
+        Passes++;
+        (PaintedSoFar, Follows) = (LookPrint.Mix(LookPrint.Identity(surface), new Vector2(width, height).GetHashCode()), Passes - lastReadPass <= 2);
         try
         {
             Camera.CollectBaseCameras(cameras);
@@ -37,8 +41,28 @@ public static class FrameRenderer
         {
             cameras.Clear();
             baseCameras = cameras;
+            (PaintedSoFar, Follows) = outer;
         }
     }
+
+    /// <summary>Counts the pictures drawn, captures among them, so that what changes by itself differs in each.</summary>
+    internal static int Passes { get; private set; }
+
+    /// <summary>
+    /// What has been put on the surface being drawn so far in this pass, as one number: it stays the same from pass to pass while the
+    /// picture under the next item does, so that an item that reads that picture can keep what it made of it. Only kept up while
+    /// <see cref="Follows"/>.
+    /// </summary>
+    internal static ulong PaintedSoFar { get; private set; }
+
+    /// <summary>
+    /// Whether this pass keeps <see cref="PaintedSoFar"/> up: it does while something has read the picture under it in the last passes,
+    /// so that a screen without such readers spends nothing on it.
+    /// </summary>
+    internal static bool Follows { get; private set; }
+
+    /// <summary>Tells that something reads the picture under it, and will want <see cref="PaintedSoFar"/> in the next passes.</summary>
+    internal static void ReadsUnder() => lastReadPass = Passes;
 
     /// <summary>A picture of the screen as it stands, at the size that it is drawn in, times <paramref name="scale"/>.</summary>
     public static Texture Capture(float scale = 1) => Keep(Snapshot(Screen.RenderSize * scale));
@@ -56,7 +80,10 @@ public static class FrameRenderer
         if (camera.TargetTexture != null)
         {
             var target = camera.TargetTexture;
+            var outer = PaintedSoFar;
+            PaintedSoFar = LookPrint.Identity(target);
             DrawStack(camera, target.BeginDraw(), new SKSize(target.Width, target.Height), SKBlendMode.Src);
+            PaintedSoFar = outer;
         }
     }
 
@@ -87,6 +114,8 @@ public static class FrameRenderer
         using var restore = new SKAutoCanvasRestore(surface.Canvas);
         surface.Canvas.ClipRect(area);
         surface.Canvas.DrawColor(new SKColor(camera.BackgroundColor.ToArgb()), background);
+        PaintedSoFar = LookPrint.Mix(LookPrint.Mix(LookPrint.Mix(PaintedSoFar, LookPrint.Identity(camera)), camera.BackgroundColor),
+            area.GetHashCode());
         Draw(camera, surface, area);
         foreach (var overlay in camera.Stack)
         {
@@ -107,13 +136,21 @@ public static class FrameRenderer
         items.Sort(first, items.Count - first, null);
         for (var index = first; index < items.Count; index++)
         {
-            DrawGuarded(items[index].Drawable, view);
+            var drawable = items[index].Drawable;
+
+            // Renderers other than canvases are taken to change every time.
+            var print = !Follows ? 0 : drawable is Canvas canvas ? canvas.Look(view) : (ulong)Passes;
+            DrawGuarded(drawable, view);
+            PaintedSoFar = LookPrint.Mix(PaintedSoFar, print);
         }
 
         items.RemoveRange(first, items.Count - first);
         if (camera is { PostProcessing: true })
         {
             CameraFilter.ApplyAll(camera, surface, area);
+
+            // A filter may change the picture by itself, as noise does.
+            PaintedSoFar = LookPrint.Mix(PaintedSoFar, Passes);
         }
     }
 

@@ -69,12 +69,14 @@ public sealed partial class Canvas : Behaviour, IDrawable
     }
 
     /// <summary>Paints the tree. Nested canvases that sort themselves are left to their own turn.</summary>
-    public void Draw(in RenderView view)
-    {
-        // A nested canvas may take its turn under another camera, but its points still mean what its root's camera makes of them.
-        var own = Root.WorldSpace || ReferenceEquals(ViewCamera, view.Camera) ? view : new RenderView(view.Canvas, ViewCamera, view.Area);
-        CanvasPainter.Paint(this, own);
-    }
+    public void Draw(in RenderView view) => CanvasPainter.Paint(this, OwnView(view));
+
+    /// <summary>What drawing the tree in this view would put down, as one number that stays the same while that picture does.</summary>
+    internal ulong Look(in RenderView view) => CanvasPainter.Look(this, OwnView(view));
+
+    // A nested canvas may take its turn under another camera, but its points still mean what its root's camera makes of them.
+    private RenderView OwnView(in RenderView view) =>
+        Root.WorldSpace || ReferenceEquals(ViewCamera, view.Camera) ? view : new RenderView(view.Canvas, ViewCamera, view.Area);
 
     protected override void OnCreate() => SceneObject.GetOrAddComponent<CanvasRaycaster>();
 

@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Hexmoor.Engine;
 
 /// <summary>Paints a tree of widgets, parents before children and in the order of siblings.</summary>
-internal static class CanvasPainter
+internal static partial class CanvasPainter
 {
     private const float LeastAlpha = 0.002f;
 

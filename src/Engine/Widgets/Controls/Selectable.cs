@@ -50,7 +50,7 @@ public class Selectable : Behaviour,
 
     private float FadeProgress => FadeDuration > 0 ? Maths.Clamp01((Time.Unscaled - fadeStart) / FadeDuration) : 1;
 
-    private (Color Tint, float Scale) Look
+    internal (Color Tint, float Scale) Look
     {
         get
         {

@@ -13,6 +13,8 @@ internal sealed class TextMarks : Graphic
 
     protected internal override float Overhang => Screen.ReferenceLong;
 
+    protected internal override bool ChangesByItself => true;
+
     protected internal override void Paint(SKCanvas canvas, SKRect bounds, Color color)
     {
         foreach (var (area, own) in Areas)

@@ -11,6 +11,9 @@ public class CutoutCover : Graphic
 
     public float HoleRadius { get; set; } = 16;
 
+    // The holes follow rectangles elsewhere.
+    protected internal override bool ChangesByItself => true;
+
     public bool HolesPassPresses { get; set; } = true;
 
     protected internal override void Paint(SKCanvas canvas, SKRect bounds, Color color)

@@ -39,6 +39,12 @@ public abstract class Graphic : Behaviour
     /// <summary>Tells the painter that <see cref="Overhang"/> may have changed.</summary>
     private protected void OverhangChanged() => SceneObject?.Transform.ReachChanged();
 
+    /// <summary>
+    /// Whether what it paints may change from one frame to the next while its fields stay as they are: particles, a moving figure,
+    /// a film, a caret. A blur over it is made afresh every frame.
+    /// </summary>
+    protected internal virtual bool ChangesByItself => false;
+
     /// <summary>How much of what lies under it the graphic hides, from 0 to 1, before any colour or group.</summary>
     protected internal virtual float Opacity => 1;
 

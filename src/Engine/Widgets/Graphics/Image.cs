@@ -32,6 +32,8 @@ public class Image : Graphic, ILayoutContent
 
     protected internal override float Opacity => Sprite != null ? 1 : 0;
 
+    protected internal override bool ChangesByItself => Sprite is { Texture.ChangesByItself: true };
+
     private protected bool FillsRound => FillMethod is FillMethod.Clockwise or FillMethod.CounterClockwise;
 
     public void SetNativeSize()

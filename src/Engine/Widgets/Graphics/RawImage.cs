@@ -19,6 +19,8 @@ public class RawImage : Graphic
 
     protected internal override float Opacity => Texture != null ? 1 : 0;
 
+    protected internal override bool ChangesByItself => Texture is { ChangesByItself: true };
+
     public void SetNativeSize()
     {
         if (Texture != null)

@@ -35,6 +35,9 @@ public partial class EmojiText : Label, IGlyphEffect
 
     public List<ImageData> ImageDatas => images;
 
+    // Shaking letters jitter every time they are painted.
+    protected override bool ChangesByItself => shakes.Count > 0;
+
     private static SpriteAtlas EmojiAtlas =>
         emojiAtlas is { Sprites.Count: > 0 } ? emojiAtlas : emojiAtlas = new SpriteAtlas(Resources.LoadAll<Sprite>(AtlasPath));
 

@@ -1,0 +1,148 @@
+using System.Collections.Concurrent;
+using System.Linq.Expressions;
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
+namespace Hexmoor.Engine;
+
+/// <summary>
+/// Folds what a component holds into one number, so that a painter can tell that nothing about it has changed since the last frame.
+/// Every field counts: values by value, texts by their letters, pictures, sprites and materials by what they hold in turn, and any
+/// other object by its identity. A component whose look changes while its fields stay as they are says so itself.
+/// </summary>
+internal static class LookPrint
+{
+    private const ulong Prime = 0x100000001B3;
+
+    // The pictures that a sprite holds are looked into, but no deeper.
+    private const int DeepestLook = 2;
+
+    private static readonly ConcurrentDictionary<Type, Func<object, int, ulong>> folders = new();
+
+    public static ulong Mix(ulong print, ulong value) => (print ^ value) * Prime;
+
+    public static ulong Mix(ulong print, int value) => Mix(print, (ulong)(uint)value);
+
+    public static ulong Mix(ulong print, float value) => Mix(print, (ulong)BitConverter.SingleToUInt32Bits(value));
+
+    public static ulong Mix(ulong print, in Matrix4x4 m)
+    {
+        foreach (var value in (ReadOnlySpan<float>)[m.M11, m.M12, m.M14, m.M21, m.M22, m.M24, m.M41, m.M42, m.M44, m.M13, m.M23, m.M43])
+        {
+            print = Mix(print, value);
+        }
+
+        return print;
+    }
+
+    public static ulong Mix(ulong print, Color color) => Mix(Mix(Mix(Mix(print, color.R), color.G), color.B), color.A);
+
+    public static ulong Identity(object? target) => target is null ? 0 : (ulong)(uint)RuntimeHelpers.GetHashCode(target);
+
+    /// <summary>The fields of a component, a picture or a material, folded.</summary>
+    public static ulong Of(object? target) => Of(target, 0);
+
+    private static ulong Of(object? target, int depth) =>
+        target is null ? 0 : Mix(Identity(target), folders.GetOrAdd(target.GetType(), Build)(target, depth));
+
+    /// <summary>
+    /// What an engine object that a component holds contributes: a picture, sprite or material its own fields while it is not too deep;
+    /// an object of the tree only who it is, as the painter looks at that one in its own turn.
+    /// </summary>
+    private static ulong Held(EngineObject? held, int depth) =>
+        held is null ? 0 : depth < DeepestLook && held is not (Component or SceneObject) ? Of(held, depth + 1) : Identity(held);
+
+    private static ulong Text(string? text) => text is null ? 0 : (ulong)(uint)text.GetHashCode(StringComparison.Ordinal);
+
+    private static Func<object, int, ulong> Build(Type type)
+    {
+        var target = Expression.Parameter(typeof(object), "target");
+        var depth = Expression.Parameter(typeof(int), "depth");
+        var typed = Expression.Variable(type, "typed");
+        var print = Expression.Variable(typeof(ulong), "print");
+        List<Expression> body = [Expression.Assign(typed, Expression.Convert(target, type)), Expression.Assign(print, Expression.Constant(0UL))];
+        FoldFields(typed, type, depth, print, body, 0);
+        body.Add(print);
+        return Expression.Lambda<Func<object, int, ulong>>(Expression.Block([typed, print], body), target, depth).Compile();
+    }
+
+    private static void FoldFields(Expression owner, Type type, ParameterExpression depth, ParameterExpression print, List<Expression> body, int nesting)
+    {
+        var mix = typeof(LookPrint).GetMethod(nameof(Mix), [typeof(ulong), typeof(ulong)])!;
+        foreach (var field in FieldsOf(type))
+        {
+            var read = Expression.Field(owner, field);
+            var kind = field.FieldType;
+            if (kind.IsValueType && !kind.IsPrimitive && !kind.IsEnum && !OwnsHashCode(kind) && nesting < 4)
+            {
+                // A struct of our own without a hash of its own is folded field by field, which boxes nothing.
+                FoldFields(read, kind, depth, print, body, nesting + 1);
+                continue;
+            }
+
+            body.Add(Expression.Assign(print, Expression.Call(mix, print, Fold(read, kind, depth))));
+        }
+    }
+
+    private static Expression Fold(Expression read, Type kind, ParameterExpression depth)
+    {
+        const BindingFlags Hidden = BindingFlags.NonPublic | BindingFlags.Static;
+        if (kind == typeof(string))
+        {
+            return Expression.Call(typeof(LookPrint).GetMethod(nameof(Text), Hidden)!, read);
+        }
+
+        if (typeof(EngineObject).IsAssignableFrom(kind))
+        {
+            return Expression.Call(typeof(LookPrint).GetMethod(nameof(Held), Hidden)!, Expression.Convert(read, typeof(EngineObject)), depth);
+        }
+
+        if (kind == typeof(float))
+        {
+            return Expression.Convert(Expression.Call(typeof(BitConverter).GetMethod(nameof(BitConverter.SingleToUInt32Bits))!, read), typeof(ulong));
+        }
+
+        if (kind == typeof(double))
+        {
+            return Expression.Convert(Expression.Call(typeof(BitConverter).GetMethod(nameof(BitConverter.DoubleToUInt64Bits))!, read), typeof(ulong));
+        }
+
+        if (kind == typeof(nint))
+        {
+            return Expression.Convert(Expression.Convert(read, typeof(long)), typeof(ulong));
+        }
+
+        if (kind.IsPrimitive || kind.IsEnum)
+        {
+            var number = kind.IsEnum ? Expression.Convert(read, Enum.GetUnderlyingType(kind)) : read;
+            return kind == typeof(bool) ? Expression.Condition(read, Expression.Constant(1UL), Expression.Constant(0UL))
+                : Expression.Convert(number, typeof(ulong));
+        }
+
+        if (kind.IsValueType)
+        {
+            var hash = kind.GetMethod(nameof(GetHashCode), Type.EmptyTypes)!;
+            return Expression.Convert(Expression.Convert(Expression.Call(read, hash), typeof(uint)), typeof(ulong));
+        }
+
+        return Expression.Call(typeof(LookPrint).GetMethod(nameof(Identity))!, Expression.Convert(read, typeof(object)));
+    }
+
+    private static bool OwnsHashCode(Type kind) => kind.GetMethod(nameof(GetHashCode), Type.EmptyTypes)?.DeclaringType == kind;
+
+    private static IEnumerable<FieldInfo> FieldsOf(Type type)
+    {
+        const BindingFlags Own = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        for (var level = type; level != null && level != typeof(object); level = level.BaseType)
+        {
+            foreach (var field in level.GetFields(Own))
+            {
+                // Events and callbacks say nothing about how a thing looks.
+                if (!typeof(Delegate).IsAssignableFrom(field.FieldType) && !field.FieldType.IsPointer && !field.FieldType.IsByRefLike)
+                {
+                    yield return field;
+                }
+            }
+        }
+    }
+}

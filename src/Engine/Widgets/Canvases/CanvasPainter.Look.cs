@@ -1,0 +1,72 @@
+namespace Hexmoor.Engine;
+
+internal static partial class CanvasPainter
+{
+    // What the canvas being looked at has painted so far, in the order of painting, for a blur to know what lies under it.
+    private static ulong running;
+
+    /// <summary>
+    /// What painting the canvas would put down, folded into one number that stays the same while its picture does. Each blur in it
+    /// learns the same of what the canvas paints before it.
+    /// </summary>
+    public static ulong Look(Canvas canvas, in RenderView view)
+    {
+        running = LookPrint.Mix(LookPrint.Mix(LookPrint.Identity(canvas), view.WorldToPixels), CanvasGroup.Combined(canvas.Transform.Parent).Alpha);
+        return LookAt(canvas.Transform, canvas, running);
+    }
+
+    private static ulong LookAt(Transform target, Canvas owner, ulong seed)
+    {
+        var print = LookPrint.Mix(LookPrint.Mix(seed, LookPrint.Identity(target)), target.Version);
+        running = LookPrint.Mix(LookPrint.Mix(running, LookPrint.Identity(target)), target.Version);
+        var changing = false;
+        foreach (var component in target.SceneObject.ComponentArray)
+        {
+            var part = 0UL;
+            switch (component)
+            {
+                case Canvas nested when !ReferenceEquals(nested, owner) && (!nested.Enabled || nested.OverrideSorting):
+                    // Painted in a turn of its own.
+                    return LookPrint.Mix(print, LookPrint.Identity(nested));
+                case Graphic graphic:
+                    part = graphic.Enabled ? LookPrint.Mix(LookPrint.Of(graphic), graphic.Tint) : 1;
+                    if (graphic.Enabled)
+                    {
+                        changing |= graphic.ChangesByItself;
+                        if (graphic is BackdropBlur blur)
+                        {
+                            blur.UnderInCanvas = changing ? LookPrint.Mix(running, FrameRenderer.Passes) : running;
+                        }
+                    }
+
+                    break;
+                case Selectable control:
+                    part = control.Enabled ? LookPrint.Mix(LookPrint.Mix(LookPrint.Of(control), control.Look.Tint), control.Look.Scale) : 1;
+                    break;
+                case PaintScope or CanvasGroup:
+                    part = ((Behaviour)component).Enabled ? LookPrint.Of(component) : 1;
+                    break;
+
+                // A label's letters may be moved by a part beside it, as time goes by.
+                case IGlyphEffect and Behaviour { Enabled: true }:
+                    changing = true;
+                    break;
+                default:
+                    continue;
+            }
+
+            print = LookPrint.Mix(print, part);
+            running = LookPrint.Mix(running, changing ? LookPrint.Mix(part, FrameRenderer.Passes) : part);
+        }
+
+        // Whatever changes by itself has changed.
+        print = LookPrint.Mix(changing ? LookPrint.Mix(print, FrameRenderer.Passes) : print, target.ChildCount);
+        for (var i = 0; i < target.ChildCount; i++)
+        {
+            var child = target.GetChild(i);
+            print = child.SceneObject.ActiveSelf ? LookAt(child, owner, print) : LookPrint.Mix(print, 0);
+        }
+
+        return print;
+    }
+}
