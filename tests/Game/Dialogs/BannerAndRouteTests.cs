@@ -19,14 +19,14 @@ public sealed class BannerAndRouteTests : EngineTest
     public void The_room_date_draw_reaches_every_eligible_character()
     {
         CharacterManager.Reset();
-        Assert.Equal(0, ModalBanner.DrawRoomDateCharacter());
+        Assert.Equal(0, RoomDate.RoomDateMain.DrawRoomDateCharacter());
 
         int[] types = [1, 3, 2, 1];
         ResponseCache.MetaGetData = new();
         ResponseCache.MetaGetData.master_character.list = [.. types.Select((type, index) => new MasterCharacter.List { character_id = index + 1, type = type })];
         CharacterManager.Set(new Character { list = [.. types.Select((_, index) => new Character.List { id = index + 1 })] });
 
-        Assert.Equal([1, 3, 4], Enumerable.Range(0, 200).Select(_ => ModalBanner.DrawRoomDateCharacter()).Distinct().Order());
+        Assert.Equal([1, 3, 4], Enumerable.Range(0, 200).Select(_ => RoomDate.RoomDateMain.DrawRoomDateCharacter()).Distinct().Order());
     }
 
     [Fact]

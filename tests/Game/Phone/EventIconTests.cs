@@ -150,7 +150,7 @@ public sealed class EventIconTests : EngineTest
         CharacterManager.Set(new Character { list = [new() { id = 1 }, new() { id = 2 }, new() { id = 3 }, new() { id = 4 }] });
         Randomness.Seed(7);
 
-        var visited = Enumerable.Range(0, 200).Select(_ => NoticeWidManager.DrawRoomDateCharacter()).ToHashSet();
+        var visited = Enumerable.Range(0, 200).Select(_ => RoomDate.RoomDateMain.DrawRoomDateCharacter()).ToHashSet();
 
         Assert.Equal([1, 2, 3], visited.Order());
     }
@@ -159,6 +159,6 @@ public sealed class EventIconTests : EngineTest
     public void NobodyToDateGivesNoRoomDate()
     {
         ResponseCache.MetaGetData = new();
-        Assert.Equal(0, NoticeWidManager.DrawRoomDateCharacter());
+        Assert.Equal(0, RoomDate.RoomDateMain.DrawRoomDateCharacter());
     }
 }

@@ -16,7 +16,6 @@ namespace MIRLAK.SceneHome.UI.NoticeWid;
 public sealed partial class NoticeWidManager
 {
     private const int AnniversaryTarget = 7;
-    private const int LastDatingCharacterType = 2;
 
     private static IEnumerator PlayAppScene(Vector3 point, ToastInfo info)
     {
@@ -44,7 +43,7 @@ public sealed partial class NoticeWidManager
         }
         else if (info.scene_id is SceneId.room000_00 or SceneId.room000_01)
         {
-            GoToRandomRoomDate();
+            RoomDate.RoomDateMain.GoToRandomRoomDate();
         }
         else
         {
@@ -103,24 +102,6 @@ public sealed partial class NoticeWidManager
         yield return LoadingManager.SetScreenCaptureLoading();
         SceneHome.AnniversaryId = eventId;
         SceneHome.PlayHomeScene(false, false, true, 0);
-    }
-
-    /// <summary>Whom a room-date notice without a character visits: any of the player's cast who can date, each as likely; 0 for nobody.</summary>
-    public static int DrawRoomDateCharacter()
-    {
-        var candidates = (ResponseCache.MetaGetData?.master_character.list).Rows()
-            .Where(row => row.character_id >= 1 && row.type <= LastDatingCharacterType && Data.CharacterManager.GetById(row.character_id) is not null)
-            .ToList();
-        return candidates.Count > 0 ? candidates[Randomness.Range(0, candidates.Count)].character_id : 0;
-    }
-
-    private static void GoToRandomRoomDate()
-    {
-        if (DrawRoomDateCharacter() is var character and > 0)
-        {
-            RoomDate.RoomDateMain.charaId = [character];
-            RoomDate.RoomDateMain.GoToRoomDate();
-        }
     }
 
     private void OnClickNoticeAppButton()

@@ -15,8 +15,6 @@ namespace MIRLAK.Modal;
 // Where a banner can lead.
 public sealed partial class ModalBanner
 {
-    private const int LastDatableType = 2;
-
     /// <summary>The part at which a chapter's map opens, or 0 while the player cannot go there.</summary>
     public static int GetLastPartIdFromChapterId(int chapterNo, int modeType)
     {
@@ -31,13 +29,6 @@ public sealed partial class ModalBanner
             .Where(mode => mode.mode_type == modeType)
             .Select(mode => mode.last_part_id != 0 ? mode.last_part_id : mode.part?.FirstOrDefault()?.id ?? 0)
             .FirstOrDefault(partId => partId != 0);
-    }
-
-    /// <summary>Any of the player's characters who go on dates, each as likely as the next; 0 when there is none.</summary>
-    public static int DrawRoomDateCharacter()
-    {
-        var eligible = CharacterManager.All.FindAll(character => character is { CharaId: >= 1, MasterCharacter.type: <= LastDatableType });
-        return eligible.Count > 0 ? eligible[Randomness.Range(0, eligible.Count)].CharaId : 0;
     }
 
     public void SetEvent(PopupData popupData)
@@ -74,7 +65,7 @@ public sealed partial class ModalBanner
             AccessType.Chapter => ("MODAL_BANNER_BUTTON_QUEST", App(SceneId.SceneQuest, () => AimAtChapter(popup.ChapterNo, popup.ModeType))),
             AccessType.EventGroup => ("MODAL_BANNER_BUTTON_ANNIVERSARY", () => SceneManager.StartRoutineByInstance(ModalManager.OpenAnniversary(id, false))),
             AccessType.WeekQuest => ("MODAL_BANNER_BUTTON_WEEKQUEST", App(SceneId.SceneDailyQuest)),
-            AccessType.RoomDate => ("MODAL_BANNER_BUTTON_ROOMDATE", ToRoomDate),
+            AccessType.RoomDate => ("MODAL_BANNER_BUTTON_ROOMDATE", RoomDate.RoomDateMain.GoToRandomRoomDate),
             AccessType.Rediruv => ("MODAL_BANNER_BUTTON_REDIRUV", App(SceneId.SceneRediruv)),
             AccessType.EventTrade => ("MODAL_BANNER_BUTTON_EXCHANGE", App(SceneId.SceneSpecialExchange, () => SceneSpecialExchange.InitialShopId = id)),
             AccessType.Address => ("MODAL_BANNER_BUTTON_ADDRESS", App(SceneId.SceneContacts)),
@@ -102,15 +93,6 @@ public sealed partial class ModalBanner
     {
         (Home.openMissionID, Home.openCardId) = (missionId, 0);
         Home.ShowMissionPage();
-    }
-
-    private static void ToRoomDate()
-    {
-        if (DrawRoomDateCharacter() is > 0 and var charaId)
-        {
-            RoomDate.RoomDateMain.charaId = [charaId];
-            RoomDate.RoomDateMain.GoToRoomDate();
-        }
     }
 
     private static void AimAtChapter(int chapterNo, int modeType)
