@@ -100,7 +100,12 @@ public sealed class EventButtonControlUI : UIBase
             yield break;
         }
 
-        anim.Sample(folderCloseAnimNames[ClipIndex], 1);
+        // Standing at its end, the closing clip is over on its first frame.
+        if (anim[folderCloseAnimNames[ClipIndex]] is { } closing)
+        {
+            closing.Time = closing.Length;
+        }
+
         yield return CloseAnim();
         isOpen = false;
     }

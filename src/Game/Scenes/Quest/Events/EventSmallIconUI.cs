@@ -17,11 +17,14 @@ public sealed class EventSmallIconUI : BaseIconUI
 
     public void Initialize(EventDataManager.EventData? eventData)
     {
-        this.eventData = eventData;
-        if (eventData?.Data is not { } release)
+        // An event without its master row stays as the template made it, and watches nothing.
+        if (eventData?.MasterData is null)
         {
             return;
         }
+
+        this.eventData = eventData;
+        var release = eventData.Data;
 
         AppIconCreator.SetTexture(icon, release.id, null);
         endTime = eventData.IsHunt && release.hunt.reward.Rows().Any() ? release.hunt.RewardEnd
