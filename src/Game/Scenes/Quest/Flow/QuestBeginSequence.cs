@@ -46,8 +46,8 @@ public sealed class QuestBeginSequence(SceneQuest mainScene) : QuestSequence(mai
 
     protected override SceneQuest.QuestState? NextState() => SceneQuest.QuestState.CREATE_MAP;
 
-    // A part that was resumed after a restart has no start of its own, so only a failure counts against it.
-    private static bool CanPartGoOn()
+    /// <summary>A part that was resumed after a restart has no start of its own, so only a failure counts against it.</summary>
+    public static bool CanPartGoOn()
     {
         if (ApiManager.LastQuestStartStatus is not (Status.Success or Status.None))
         {
