@@ -69,6 +69,26 @@ public sealed class LayoutTests : WidgetTest
     }
 
     [Theory]
+    // A line that keeps its text whole holds its width and the gap after it; one that wraps or cuts gives way.
+    [InlineData("wrap='false'", true)]
+    [InlineData("wrap='true'", false)]
+    [InlineData("wrap='false' overflow='ellipsis'", false)]
+    [InlineData("wrap='false' bestFit='true'", false)]
+    public void ARowTooNarrowSqueezesOnlyTheTextThatCanGiveWay(string text, bool keepsWidth)
+    {
+        Show($"""
+            <RowLayout name='Row' size='100,30' spacing='6'>
+              <Label name='Left' text='4 days left' fontSize='14' height='22' {text} SizeFitter.horizontal='preferred'/>
+              <Label name='Tag' text='EXP up' fontSize='14' height='22' wrap='false' SizeFitter.horizontal='preferred'/>
+            </RowLayout>
+            """);
+        var (left, tag) = (Get<RectTransform>("Left"), Get<Label>("Tag").RectTransform);
+        Assert.Equal(keepsWidth, left.Width == Get<Label>("Left").PreferredWidth);
+        Assert.Equal(Get<Label>("Tag").PreferredWidth, tag.Width);
+        Assert.Equal(6, tag.Rect.XMin + tag.AnchoredPosition.X - (left.Rect.XMax + left.AnchoredPosition.X), 0.01f);
+    }
+
+    [Theory]
     [InlineData("the first grows", -60)]
     [InlineData("the last comes first", 0)]
     [InlineData("another comes first", -70)]

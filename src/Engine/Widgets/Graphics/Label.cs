@@ -89,6 +89,8 @@ public partial class Label : Graphic, ILayoutContent
         }
     }
 
+    private bool KeepsWholeLine => settings is { Wrap: false, BestFit: false, Overflow: TextOverflow.Overflow };
+
     /// <summary>The height of all lines at the present width.</summary>
     public float PreferredHeight
     {
@@ -120,7 +122,13 @@ public partial class Label : Graphic, ILayoutContent
     /// <summary>Has the glyph effects run again, on fresh positions, before the next drawing.</summary>
     public void RefreshGlyphs() => glyphsRect = null;
 
-    public LayoutSize Measure(int axis) => axis == 0 ? new LayoutSize(0, PreferredWidth) : new LayoutSize(PreferredHeight, PreferredHeight);
+    /// <summary>
+    /// A line that neither wraps, shrinks nor cuts its text cannot be narrower than the text: a group that squeezed it would only
+    /// spill the text over its neighbours and its spacing.
+    /// </summary>
+    public LayoutSize Measure(int axis) => axis == 0
+        ? new LayoutSize(KeepsWholeLine ? PreferredWidth : 0, PreferredWidth)
+        : new LayoutSize(PreferredHeight, PreferredHeight);
 
     protected override void OnEnable() => LayoutSystem.MarkDirty(RectTransform);
 
