@@ -40,9 +40,9 @@ public sealed partial class QuestMainSequence
 
         var wasInputOn = EngineUtil.EventSystemInstance.Enabled;
         var filter = HoldMap();
+        EngineUtil.EventSystemInstance.Enabled = false;
         yield return TutorialManager.Say("TUTORIAL_MESSAGE_23_15_0", "TUTORIAL_MESSAGE_23_15_1", "TUTORIAL_MESSAGE_23_15_2", "TUTORIAL_MESSAGE_23_15_3");
         filter?.SetUnmask(ComaDataManager.GetPartComa(MasterQuestDataManager.GetOpeningPartID_1_2())?.RectBase, ComaDataManager.GetCurrentMapLocationMark()?.RectMark);
-        EngineUtil.EventSystemInstance.Enabled = false;
         TutorialManager.messageObj?.Pos = Message.Position.Bottom;
         yield return TutorialManager.Say("TUTORIAL_MESSAGE_23_15_4");
         filter?.RemoveUnmask();
