@@ -25,6 +25,13 @@ public sealed class ModalBlur : BehaviourBase
 
     public bool IsLauncher { get; set; }
 
+    /// <summary>Whether closing switches off the dialog camera that this backdrop switched on.</summary>
+    public bool IsDisableCamera
+    {
+        get => isDisableCamera;
+        set => isDisableCamera = value;
+    }
+
     /// <summary>Whether a dialog's backdrop is up now.</summary>
     public static bool IsAnyUp => list.Count > 0;
 

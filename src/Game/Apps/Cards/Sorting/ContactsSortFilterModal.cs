@@ -315,7 +315,12 @@ public sealed class ContactsSortFilterModal : UIBase
     private IEnumerator CloseProc()
     {
         PhoneUIManager.Instance?.CurrentRenderType = prevPhoneRenderType;
-        blur?.Close();
+        if (blur != null)
+        {
+            // The screen that opened the dialog may still draw with the dialog camera, so closing leaves it on.
+            blur.IsDisableCamera = false;
+            blur.Close();
+        }
         if (anim != null)
         {
             yield return anim.Out();
