@@ -15,6 +15,26 @@ public sealed class QuestTests
     private const int Gem = 1;
 
     [Fact]
+    public void AnEventIsPlayedOnAMapOfItsOwnWhoseFirstPartIsOpen()
+    {
+        const int MatineeEvent = 9003;
+        const int MatineeQuest = 2;
+        const int FirstMatineePart = 210101;
+        using var server = new TestServer(new AccountSeed(AccountKind.Returning), TestWorld.Real);
+        server.Clock.Now = new(2026, 6, 10, 12, 0, 0, GameTime.Zone);
+        var client = server.SignIn();
+
+        var answer = client.Call<QuestGetChapter>().response_data;
+
+        Assert.Equal(MatineeQuest, answer.release_event.list!.Single(row => row.id == MatineeEvent).quest_id);
+        var map = answer.quest.list!.Single(quest => quest.id == MatineeQuest).chapter!.Single().mode!.Single();
+        Assert.Equal([210101, 210102, 210103, 210104], map.part!.Select(part => part.id));
+        Assert.Equal(FirstMatineePart, map.last_part_id);
+        Assert.Equal(AppStatus.Success, client.Try<QuestStartPart>(api => api.post_data.part_id = FirstMatineePart));
+        Assert.NotEqual(AppStatus.Success, client.Try<QuestStartPart>(api => api.post_data.part_id = 210102));
+    }
+
+    [Fact]
     public void APartOpensOnlyOnceTheOneBeforeIsCleared()
     {
         using var server = new TestServer(new AccountSeed(AccountKind.Returning), TestWorld.Real);
