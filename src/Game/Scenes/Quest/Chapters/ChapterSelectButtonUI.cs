@@ -15,7 +15,12 @@ public sealed class ChapterSelectButtonUI : UIBase
         SetButtonListener(chapterSelectButton, () =>
         {
             QuestSoundSystem.PlaySE(SeId.Select);
-            QuestSystem.IsPushChapterSelectButton = !BattlePrepareModalSetting.CloseIfOpen();
+
+            // A tap while the preparation is open only closes it.
+            if (!BattlePrepareModalSetting.CloseIfOpen())
+            {
+                QuestSystem.IsPushChapterSelectButton = true;
+            }
         });
     }
 }

@@ -18,9 +18,9 @@ public sealed class MapInfoUI : UIBase
 
     public string ChapterTitle { set => chapterTitle.Text = value; }
 
-    public int NowGetResultNum { set => nowGetResultNum.Text = $"{value:#,0}"; }
+    public int NowGetResultNum { set => nowGetResultNum.Text = $"{value}"; }
 
-    public int AllCanGetResultNum { set => allCanGetResultNum.Text = $"{value:#,0}"; }
+    public int AllCanGetResultNum { set => allCanGetResultNum.Text = $"{value}"; }
 
     public bool KeyItem { set => SetActive(KeyObject, value); }
 
