@@ -85,6 +85,11 @@ public sealed class EventButtonUI : BaseIconUI
             RunTimer(UpdateEventDateTime());
             nowCheckDateType = NowCheckDateType.END;
         }
+        else
+        {
+            // Past its close the party only hands out its rewards; the count to their end starts when the button is next shown.
+            eventLimitText.Text = LocalizeManager.Get("HOME_APP_EVENT_LEFTTIME_END");
+        }
 
         UpdateBadgeInfo();
         AppIconCreator.SetTexture(icon, data.id, null);
