@@ -21,6 +21,11 @@ public sealed partial class QuestSystem : BehaviourSingleton<QuestSystem>
     [Bound] private CanvasGroup? canvasGroup_2D;
     [Bound] private CanvasGroup? canvasGroup_3D;
     [Bound] private CanvasGroup? canvasGroup_Header;
+
+    // The map has no layer of its own in depth: its panels and the overlays over them are drawn by the scene's two cameras.
+    [Bound] private Camera? camera3D;
+    [Bound] private Camera? cameraModal;
+    [Bound] private Camera? camera2D;
     [Bound] private ScrollView mapScrollRect = null!;
 
     private EventDataManager.EventData? eventData;
@@ -32,7 +37,13 @@ public sealed partial class QuestSystem : BehaviourSingleton<QuestSystem>
     /// <summary>A battle was skipped, and the map must be built again where it stands.</summary>
     public static bool IsBattleSkip { get; set; }
 
-    public static ScrollView MapScrollRect => Instance.mapScrollRect;
+    public static ScrollView MapScrollRect { get => Instance.mapScrollRect; set => Instance.mapScrollRect = value; }
+
+    public static Camera? Camera3D => IsExistInstance ? Instance.camera3D : null;
+
+    public static Camera? CameraModal => IsExistInstance ? Instance.cameraModal : null;
+
+    public static Camera? Camera2D => IsExistInstance ? Instance.camera2D : null;
 
     private static SceneQuest.SceneOption Option => SceneQuest.Option;
 
@@ -118,7 +129,8 @@ public sealed partial class QuestSystem : BehaviourSingleton<QuestSystem>
         MapScrollRect.HorizontalNormalizedPosition = to;
     }
 
-    public static void SetActiveCanvasGroup(bool active)
+    /// <summary>The last two switches change nothing.</summary>
+    public static void SetActiveCanvasGroup(bool active, bool isChangeCanvasPhone = false, bool isCheckLoadedHome = false)
     {
         foreach (var group in CanvasGroups)
         {
