@@ -7,6 +7,9 @@ public abstract class QuestListSequence(SceneQuest mainScene) : QuestSequence(ma
     {
         yield return Close();
         Left();
+
+        // A back press while the list was going out asked for nothing that is still to be done.
+        QuestSystem.IsPermitLoadMainSequence = false;
     }
 
     /// <summary>Closes the list; the screen is put back afterwards.</summary>
