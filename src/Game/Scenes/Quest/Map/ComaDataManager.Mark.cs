@@ -29,10 +29,9 @@ public sealed partial class ComaDataManager
     /// <summary>Hooks a guide's action onto the tap of a part of the normal map. Signposts and secret parts take none.</summary>
     public static void SetPartTapEvent_Tutorial(int partID, Action? tapEvent)
     {
-        if (IsExistInstance && Instance.comaDatas.GetValueOrDefault(MasterQuest.MapType.NORMAL)?.GetValueOrDefault(partID) is
-            { comaType: MasterQuest.PartType.BATTLE_NORMAL or MasterQuest.PartType.BATTLE_BOSS or MasterQuest.PartType.SCENARIO, comaObj: { } panel })
+        if (IsExistInstance)
         {
-            panel.TapEvent_tutorial = tapEvent;
+            Instance._SetPartTapEvent_Tutorial(partID, tapEvent);
         }
     }
 
@@ -141,5 +140,14 @@ public sealed partial class ComaDataManager
         SetLocationMark();
         GetCurrentMapLocationMark()?.RectSelf.AnchoredPosition = panel.Rect.AnchoredPosition;
         locationMarkPartID = partID;
+    }
+
+    private void _SetPartTapEvent_Tutorial(int partID, Action? tapEvent)
+    {
+        if (comaDatas.GetValueOrDefault(MasterQuest.MapType.NORMAL)?.GetValueOrDefault(partID) is
+            { comaType: MasterQuest.PartType.BATTLE_NORMAL or MasterQuest.PartType.BATTLE_BOSS or MasterQuest.PartType.SCENARIO, comaObj: { } panel })
+        {
+            panel.TapEvent_tutorial = tapEvent;
+        }
     }
 }

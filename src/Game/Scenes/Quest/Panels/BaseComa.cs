@@ -18,6 +18,7 @@ public abstract partial class BaseComa : UIBase
     [Bound] private RawImage? imageRankS;
     [Bound] private SceneObject? fxSpecial;
     [Bound] private CardInfoButtonUI? cardInfoUI;
+    private Action? tapEvent_tutorial;
 
     public RectTransform Rect => (RectTransform)Transform;
 
@@ -25,7 +26,7 @@ public abstract partial class BaseComa : UIBase
     public virtual RectTransform RectBase => rectComaBase;
 
     /// <summary>Runs before the tap's own effect.</summary>
-    public Action? TapEvent_tutorial { get; set; }
+    public Action? TapEvent_tutorial { set => tapEvent_tutorial = value; }
 
     protected MasterQuest.PartType comaType { get; private set; }
 
@@ -37,6 +38,8 @@ public abstract partial class BaseComa : UIBase
     protected RectTransform ComaBase => rectComaBase;
 
     protected RawImage? ImageRankS => imageRankS;
+
+    protected void RunTapEvent_tutorial() => tapEvent_tutorial?.Invoke();
 
     protected RectTransform? ComaButtonRect => comaButton != null ? (RectTransform)comaButton.Transform : null;
 

@@ -111,7 +111,7 @@ public sealed class BattleComa : BaseComa
     /// <summary>Opens the preparation of this part, in place of any that is open.</summary>
     public IEnumerator BootBattle()
     {
-        TapEvent_tutorial?.Invoke();
+        RunTapEvent_tutorial();
         if (!IsExistPartInMasterBattleStageData(myID))
         {
             CreateNotExistPartModal();

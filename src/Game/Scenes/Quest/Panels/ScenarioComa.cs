@@ -36,7 +36,7 @@ public sealed class ScenarioComa : BaseComa
             return;
         }
 
-        TapEvent_tutorial?.Invoke();
+        RunTapEvent_tutorial();
         if (!CheckPartOpenRequirement())
         {
             CreateNextOpenRequireModal();
