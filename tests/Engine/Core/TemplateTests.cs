@@ -39,11 +39,11 @@ public sealed class TemplateTests : WorldTest
     }
 
     [Fact]
-    public void ATemplateWorkedOutAheadIsBuiltAsTheTemplatesStandWhenItIsLoaded()
+    public async Task ATemplateWorkedOutAheadIsBuiltAsTheTemplatesStandWhenItIsLoaded()
     {
         Templates.Add("<Library><Tokens wide='40'/><Scene name='Ahead'><Node name='Box' width='$wide' style='late'/></Scene></Library>");
         Templates.Add("<Scene name='Early'><Node name='Box' width='$wide'/></Scene>");
-        Templates.PrepareInBackground().Wait();
+        await Templates.PrepareInBackground();
         Assert.Equal(40, Templates.Find("Scenes/Early")!.Transform.Find("Box")!.RectTransform.Width);
 
         // The style came after the plan was worked out.
