@@ -7,7 +7,7 @@ internal sealed unsafe class GlPresenter : IDisposable
 {
     private const int StencilBits = 8;
     private const uint GlRgba8 = 0x8058;
-    private const long TextureBudget = 512L << 20;
+    private const long TextureBudget = 256L << 20;
 
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* context;

@@ -13,7 +13,7 @@ namespace Hexmoor.Launcher;
 /// <summary>Joins the game to a data folder, its content, a server and perhaps a window, and runs its frames.</summary>
 public sealed class GameHost : IDisposable
 {
-    private const long DecodedPictureBudget = 256L << 20;
+    private const long DecodedPictureBudget = 128L << 20;
 
     private static readonly TimeSpan backgroundNap = TimeSpan.FromMilliseconds(250);
 
@@ -143,6 +143,7 @@ public sealed class GameHost : IDisposable
         Own(new LogFile(folder.LogPath));
         Application.DataPath = folder.DevicePath;
         SKGraphics.SetResourceCacheTotalByteLimit(DecodedPictureBudget);
+        Own(NativeHeap.TrimAfterEachScene());
         VideoPlayer.Decoder = new FfmpegDecoder();
 
         // A machine that cannot show the game should say so before the content is built, not after.

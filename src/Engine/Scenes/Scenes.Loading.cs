@@ -78,6 +78,7 @@ public static partial class Scenes
         scene.IsValid = false;
         LoadedScenes.Remove(scene);
         Active = Active == scene ? LoadedScenes[^1] : Active;
+        GraphicsDevice.ReleaseUnusedPictures();
         Log.Guard(() => Unloaded?.Invoke(scene));
     }
 }

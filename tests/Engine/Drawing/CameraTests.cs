@@ -71,4 +71,19 @@ public class CameraTests : Stage
         EngineObject.DestroyImmediate(picture);
         Assert.Equal(Color.Black, Pixel(0.5f, 0.8f));
     }
+
+    [Fact]
+    public void ADecodedPictureIsLetGoOnceItsSceneCloses()
+    {
+        Templates.Add("<Library><Scene name='Shown'/><Scene name='Next'/></Library>");
+        Scenes.LoadNow("Shown");
+        AddCamera();
+        var picture = Texture.Decode(FrameRenderer.Capture().EncodePng())!;
+        AddQuad(Color.White, size: 10).Texture = picture;
+        FrameRenderer.Capture();
+        Assert.NotEqual(0, SkiaSharp.SKGraphics.GetResourceCacheTotalBytesUsed());
+
+        Scenes.LoadNow("Next");
+        Assert.Equal(0, SkiaSharp.SKGraphics.GetResourceCacheTotalBytesUsed());
+    }
 }

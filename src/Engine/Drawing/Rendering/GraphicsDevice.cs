@@ -5,6 +5,9 @@ namespace Hexmoor.Engine;
 /// <summary>Where surfaces come from: the window's GL context, or plain memory when there is no window.</summary>
 public static class GraphicsDevice
 {
+    /// <summary>How long a texture on the graphics card may go undrawn before a change of scene lets it go.</summary>
+    private const long UnusedTextureMilliseconds = 5_000;
+
     public static GRContext? Context { get; set; }
 
     public static SKImageInfo Format(int width, int height) =>
@@ -16,5 +19,15 @@ public static class GraphicsDevice
         var surface = (Context == null ? null : SKSurface.Create(Context, budgeted: true, format)) ?? SKSurface.Create(format);
         surface.Canvas.Clear();
         return surface;
+    }
+
+    /// <summary>
+    /// Lets go of the decoded pictures, and of the textures that have not been drawn for a while, once a scene has closed. What
+    /// the screen still shows is decoded again when it is next drawn.
+    /// </summary>
+    public static void ReleaseUnusedPictures()
+    {
+        SKGraphics.PurgeResourceCache();
+        Context?.PurgeUnusedResources(UnusedTextureMilliseconds);
     }
 }
