@@ -97,6 +97,10 @@ public sealed class ControlTests : WidgetTest
         Step();
         Assert.Equal(new Padding(0, 24, 0, 0), mask.Fade);
 
+        list.Content!.AnchoredPosition = list.Content.AnchoredPosition with { Y = 10 };
+        Step();
+        Assert.Equal(10, mask.Fade.Top, 0.01f);
+
         Array.ForEach(Enumerable.Range(2, 8).ToArray(), i => EngineObject.Destroy(Get<Shape>($"R{i}").SceneObject));
         Step(30);
         Assert.Equal(default, mask.Fade);

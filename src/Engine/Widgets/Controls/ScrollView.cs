@@ -169,7 +169,8 @@ public partial class ScrollView : Behaviour
         }
 
         var (content, view) = (ContentBounds, Viewport.Rect);
-        float Beyond(bool scrolls, float overhang) => scrolls && overhang > 1 ? EdgeFade : 0;
+        // Never deeper than what lies beyond, so that a list scrolled a few units from its end does not wash out the row at that end.
+        float Beyond(bool scrolls, float overhang) => scrolls && overhang > 1 ? Math.Min(EdgeFade, overhang) : 0;
         mask.Fade = new Padding(
             Beyond(Horizontal, view.X - content.X), Beyond(Vertical, content.YMax - view.YMax),
             Beyond(Horizontal, content.XMax - view.XMax), Beyond(Vertical, view.Y - content.Y));
