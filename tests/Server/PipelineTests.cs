@@ -46,6 +46,24 @@ public sealed class PipelineTests
         Assert.Equal("Ada", client.SignIn().Login.user.list![0].name);
     }
 
+    [Fact]
+    public void WhatARequestWroteIsFoldedIntoTheDatabaseFileWhileTheServerRuns()
+    {
+        using var data = new ScratchFolder();
+        using var server = new TestServer(dataFolder: data["live"]);
+        server.SignIn().Call<UserSetUserName>(api => api.post_data.name = "Ada Folded");
+        var (file, name) = (Path.Combine(data["live"], "hexmoor.db"), "Ada Folded"u8.ToArray());
+
+        // Requests leave their changes in the log; a worker of the server's own moves them into the file.
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (File.ReadAllBytes(file).AsSpan().IndexOf(name) < 0 && DateTime.UtcNow < deadline)
+        {
+            Thread.Sleep(50);
+        }
+
+        Assert.True(File.ReadAllBytes(file).AsSpan().IndexOf(name) >= 0);
+    }
+
     [Theory]
     [InlineData(0.5)]
     [InlineData(0.9)]

@@ -8,6 +8,7 @@ internal sealed class Database : IDisposable
     private const string Schema = """
         PRAGMA journal_mode = WAL;
         PRAGMA synchronous = NORMAL;
+        PRAGMA wal_autocheckpoint = 0;
         PRAGMA foreign_keys = ON;
         CREATE TABLE IF NOT EXISTS facts (name TEXT PRIMARY KEY, value TEXT NOT NULL);
         CREATE TABLE IF NOT EXISTS players (id INTEGER PRIMARY KEY AUTOINCREMENT, delete_at INTEGER);
@@ -24,7 +25,14 @@ internal sealed class Database : IDisposable
             PRIMARY KEY (session, counter));
         """;
 
+    // The log of changes is folded into the file by a worker of its own, so that no request waits for that, and its writes to disk.
+    private static readonly TimeSpan CheckpointEvery = TimeSpan.FromSeconds(1);
+
     private readonly SqliteConnection connection;
+    private readonly Checkpointer? checkpointer;
+
+    // Each statement is prepared once and used again, rather than parsed anew by every request.
+    private readonly Dictionary<string, SqliteCommand> commands = new(StringComparer.Ordinal);
     private SqliteTransaction? transaction;
 
     // SQLite's codes for a file that is damaged, or that is no database at all.
@@ -49,6 +57,7 @@ internal sealed class Database : IDisposable
             }
 
             Execute(Schema);
+            checkpointer = folder is null ? null : new Checkpointer(connection.ConnectionString);
         }
         catch (SqliteException exception) when (exception.SqliteErrorCode is Corrupt or NotADatabase)
         {
@@ -78,17 +87,12 @@ internal sealed class Database : IDisposable
         }
     }
 
-    public void Execute(string sql, params object?[] arguments)
-    {
-        using var command = Command(sql, arguments);
-        command.ExecuteNonQuery();
-    }
+    public void Execute(string sql, params object?[] arguments) => Command(sql, arguments).ExecuteNonQuery();
 
     /// <summary>The first row of the result, or the default when there is none.</summary>
     public T? Row<T>(string sql, Func<SqliteDataReader, T> read, params object?[] arguments)
     {
-        using var command = Command(sql, arguments);
-        using var reader = command.ExecuteReader();
+        using var reader = Command(sql, arguments).ExecuteReader();
         return reader.Read() ? read(reader) : default;
     }
 
@@ -96,19 +100,87 @@ internal sealed class Database : IDisposable
 
     public int? Number(string sql, params object?[] arguments) => Row<int?>(sql, row => row.IsDBNull(0) ? null : row.GetInt32(0), arguments);
 
-    public void Dispose() => connection.Dispose();
+    public void Dispose()
+    {
+        checkpointer?.Dispose();
+        foreach (var command in commands.Values)
+        {
+            command.Dispose();
+        }
+
+        commands.Clear();
+        connection.Dispose();
+    }
 
     private static IOException Damaged(string file, string? why) =>
         new($"its database {file} is damaged and has been left as it is; move it away to begin again with a new one ({why})");
 
     private SqliteCommand Command(string sql, object?[] arguments)
     {
-        var command = new SqliteCommand(sql, connection, transaction);
+        if (!commands.TryGetValue(sql, out var command))
+        {
+            commands[sql] = command = new SqliteCommand(sql, connection);
+        }
+
+        command.Transaction = transaction;
+        command.Parameters.Clear();
         for (var i = 0; i < arguments.Length; i++)
         {
             command.Parameters.AddWithValue($"${i + 1}", arguments[i] ?? DBNull.Value);
         }
 
         return command;
+    }
+
+    /// <summary>Folds the log into the database file now and then, on a connection of its own, without holding up its writers.</summary>
+    private sealed class Checkpointer : IDisposable
+    {
+        private readonly SqliteConnection connection;
+        private readonly Timer timer;
+        private readonly Lock running = new();
+        private bool isDisposed;
+
+        public Checkpointer(string connectionString)
+        {
+            connection = new SqliteConnection(connectionString);
+            connection.Open();
+            timer = new Timer(_ => Run(), null, CheckpointEvery, CheckpointEvery);
+        }
+
+        public void Dispose()
+        {
+            timer.Dispose();
+            lock (running)
+            {
+                isDisposed = true;
+                connection.Dispose();
+            }
+        }
+
+        private void Run()
+        {
+            if (!running.TryEnter())
+            {
+                return;
+            }
+
+            try
+            {
+                if (!isDisposed)
+                {
+                    using var command = connection.CreateCommand();
+                    command.CommandText = "PRAGMA wal_checkpoint(PASSIVE)";
+                    command.ExecuteNonQuery();
+                }
+            }
+            catch (SqliteException)
+            {
+                // What is not folded in now stays in the log, where it is just as safe, until the next time.
+            }
+            finally
+            {
+                running.Exit();
+            }
+        }
     }
 }
