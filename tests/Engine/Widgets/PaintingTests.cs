@@ -133,6 +133,44 @@ public sealed class PaintingTests : WidgetTest
         Assert.Equal(Fresh(), Blurred(screen));
     }
 
+    [Fact]
+    public void AKeptShadowLooksAsOneBlurredWhenPaintedAndFollowsItsShape()
+    {
+        Show("<Shape name='S' size='200' radius='20' fill='#202020' shadowColor='#FFFFFF' shadowBlur='24' shadowOffset='0,-40'/>");
+        var shape = Get<Shape>("S");
+        var blurred = Around();
+        Step();
+        var kept = Around();
+        Assert.Contains(kept, colour => colour.G > 0.3f);
+        Assert.All(blurred.Zip(kept), pair => Assert.Equal(pair.First.G, pair.Second.G, 0.02f));
+
+        shape.ShadowColor = Color.Red;
+        Step();
+        Assert.All(Around().Zip(kept), pair =>
+        {
+            Assert.Equal(pair.Second.G, pair.First.R, 0.02f);
+            Assert.Equal(0, pair.First.G);
+        });
+
+        shape.RectTransform.SizeDelta = new Vector2(300);
+        Step();
+        Assert.Equal(Color.Black, PixelAt(0, 150));
+        Assert.NotEqual(Color.Black, PixelAt(0, -200));
+    }
+
+    [Fact]
+    public void AMaterialThatOnlyTintsTintsWithoutALayer()
+    {
+        Show("<Shape name='S' size='200' fill='#FFFFFF'/>");
+        Get<Shape>("S").Material = new Material { Color = new Color(1, 0.5f, 0, 0.5f) };
+        Step();
+        var pixel = PixelAt(0, 0);
+        Assert.Equal([0.5f, 0.25f, 0f], [pixel.R, pixel.G, pixel.B], (a, b) => Math.Abs(a - b) < 0.01f);
+    }
+
+    /// <summary>Colours down through the shadow, which falls below the shape.</summary>
+    private static Color[] Around() => [.. Enumerable.Range(0, 8).Select(i => PixelAt(i * 10, -104 - i * 12))];
+
     /// <summary>A screen that is drawn again and again, as a window is, with a blur over the given widgets and a canvas beneath them.</summary>
     private (SKSurface Screen, Shape Below) BlurOver(string widgets)
     {

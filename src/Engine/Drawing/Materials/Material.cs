@@ -101,10 +101,22 @@ public sealed class Material : EngineObject
     internal bool IsPlain => Blend == BlendMode.Normal && Effect == MaterialEffect.None && Color == Color.White;
 
     /// <summary>
-    /// Whatever is painted within <paramref name="bounds"/> until the result is disposed goes through the material, if there is one.
+    /// Whether all it does is multiply colours, which the painter does by multiplying the colour it paints with (see
+    /// <see cref="TintOf"/>) rather than by passing what it paints through a layer of its own, which costs a picture each time.
+    /// A graphic whose parts overlap, as a fill over its own shadow, then shows a little of one through the other where the tint
+    /// is translucent.
+    /// </summary>
+    internal bool OnlyTints => Blend == BlendMode.Normal && Effect == MaterialEffect.None;
+
+    /// <summary>
+    /// Whatever is painted within <paramref name="bounds"/> until the result is disposed goes through the material, if there is one
+    /// and it does more than tint.
     /// </summary>
     public static MaterialScope Begin(Material? material, SKCanvas canvas, SKRect bounds) =>
-        material == null || material.IsPlain ? default : new MaterialScope(material, canvas, bounds);
+        material == null || material.IsPlain || material.OnlyTints ? default : new MaterialScope(material, canvas, bounds);
+
+    /// <summary>The colour to paint with under the material: multiplied by its tint when <see cref="Begin"/> opened no layer for it.</summary>
+    public static Color TintOf(Material? material, Color color) => material is { OnlyTints: true } ? color * material.Color : color;
 
     public void SetFloat(string property, float value)
     {

@@ -43,7 +43,7 @@ public sealed class QuadRenderer : WorldRenderer
         using var effect = Material.Begin(Material, canvas, bounds);
         using var shader = image.ToShader(texture.TileMode, texture.TileMode, texture.Sampling, imageToQuad);
         paint.Shader = shader;
-        canvas.DrawRect(bounds, paint.Tinted(Color));
+        canvas.DrawRect(bounds, paint.Tinted(Material.TintOf(Material, Color)));
         paint.Shader = null;
     }
 }

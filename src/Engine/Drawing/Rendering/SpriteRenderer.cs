@@ -26,6 +26,6 @@ public sealed class SpriteRenderer : WorldRenderer
         var upright = SKRect.Create(bounds.X, -bounds.Max.Y, bounds.Width, bounds.Height);
         canvas.Scale(FlipX ? -1 : 1, FlipY ? 1 : -1);
         using var effect = Material.Begin(Material, canvas, upright);
-        canvas.DrawImage(image, Sprite.ImageRect, upright, Sprite.Texture.Sampling, paint.Tinted(Color));
+        canvas.DrawImage(image, Sprite.ImageRect, upright, Sprite.Texture.Sampling, paint.Tinted(Material.TintOf(Material, Color)));
     }
 }

@@ -29,7 +29,7 @@ internal static partial class CanvasPainter
         if (!canvas.QuickReject(reach))
         {
             using var material = Material.Begin(graphic.Material, canvas, reach);
-            graphic.Paint(canvas, bounds, color);
+            graphic.Paint(canvas, bounds, Material.TintOf(graphic.Material, color));
         }
     }
 

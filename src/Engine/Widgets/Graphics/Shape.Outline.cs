@@ -52,6 +52,7 @@ public partial class Shape
         box?.Dispose();
         gradient?.Dispose();
         (outline, box, gradient) = (null, null, null);
+        DropKeptShadow();
     }
 
     private SKPath BuildFromData(SKRect bounds)

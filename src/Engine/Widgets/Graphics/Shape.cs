@@ -82,12 +82,17 @@ public partial class Shape : Image
             return;
         }
 
-        var blur = BlurMasks.Of(ShadowBlur * BlurToSigma);
+        var sigma = ShadowBlur * BlurToSigma;
+        var blur = BlurMasks.Of(sigma);
+        var stroked = Fill.A <= 0 && StrokeWidth > 0;
         canvas.Translate(ShadowOffset.X, -ShadowOffset.Y);
-        (paint.Color, paint.IsStroke, paint.StrokeWidth, paint.MaskFilter) =
-            (color.ToPainted(), Fill.A <= 0 && StrokeWidth > 0, StrokeWidth, blur);
-        path.Draw(canvas, paint);
-        paint.MaskFilter = null;
+        if (blur is null || !TryPaintKeptShadow(canvas, path, color, blur, sigma, stroked))
+        {
+            (paint.Color, paint.IsStroke, paint.StrokeWidth, paint.MaskFilter) = (color.ToPainted(), stroked, StrokeWidth, blur);
+            path.Draw(canvas, paint);
+            paint.MaskFilter = null;
+        }
+
         canvas.Translate(-ShadowOffset.X, ShadowOffset.Y);
     }
 

@@ -1,0 +1,105 @@
+using SkiaSharp;
+
+namespace Hexmoor.Engine;
+
+public partial class Shape
+{
+    // Past this many pixels a blurred shadow is blurred as it is painted, as a picture of it would cost more than it saves.
+    private const int LargestKeptShadow = 1 << 22;
+
+    private static readonly SKSamplingOptions shadowSampling = new(SKFilterMode.Linear);
+    private static readonly SKPaint shadowPaint = new();
+
+    private KeptShadow? keptShadow;
+
+    /// <summary>
+    /// Paints a blurred shadow from a picture of it made at the size it is shown, so that the blur is worked out only when the outline,
+    /// the blur or the scale changes and not every frame. A shape whose outline or scale changes from frame to frame is blurred as it
+    /// is painted until it stays.
+    /// </summary>
+    private bool TryPaintKeptShadow(SKCanvas canvas, Outline path, Color color, SKMaskFilter blur, float sigma, bool stroked)
+    {
+        var m = canvas.TotalMatrix;
+        if (m.Persp0 != 0 || m.Persp1 != 0)
+        {
+            return false;
+        }
+
+        var scale = new Vector2(MathF.Sqrt((m.ScaleX * m.ScaleX) + (m.SkewY * m.SkewY)), MathF.Sqrt((m.SkewX * m.SkewX) + (m.ScaleY * m.ScaleY)));
+        var reach = (sigma * 3) + (stroked ? StrokeWidth : 0);
+        var extent = SKRect.Inflate(path.Box?.Rect ?? path.Path?.Bounds ?? SKRect.Empty, reach, reach);
+        var pixels = new SKSizeI((int)MathF.Ceiling(extent.Width * scale.X), (int)MathF.Ceiling(extent.Height * scale.Y));
+        if (pixels.Width <= 0 || pixels.Height <= 0 || (long)pixels.Width * pixels.Height > LargestKeptShadow)
+        {
+            return false;
+        }
+
+        var key = new ShadowKey(outlineKey, stroked, sigma, scale, GraphicsDevice.Context);
+        if (keptShadow is not { } kept || kept.Key != key)
+        {
+            // Kept only once it is seen to stay the same.
+            DropKeptShadow();
+            keptShadow = new KeptShadow(key, extent);
+            return false;
+        }
+
+        kept.Picture ??= DrawShadow(path, blur, stroked, extent, scale, pixels);
+        shadowPaint.ColorFilter = kept.TintOf(color.ToPainted());
+        canvas.DrawImage(kept.Picture, kept.Extent, shadowSampling, shadowPaint);
+        shadowPaint.ColorFilter = null;
+        return true;
+    }
+
+    private SKImage DrawShadow(Outline path, SKMaskFilter blur, bool stroked, SKRect extent, Vector2 scale, SKSizeI pixels)
+    {
+        using var surface = GraphicsDevice.CreateSurface(pixels.Width, pixels.Height);
+        var canvas = surface.Canvas;
+        canvas.Scale(scale.X, scale.Y);
+        canvas.Translate(-extent.Left, -extent.Top);
+        (paint.Color, paint.IsStroke, paint.StrokeWidth, paint.MaskFilter) = (SKColors.White, stroked, StrokeWidth, blur);
+        path.Draw(canvas, paint);
+        paint.MaskFilter = null;
+        return surface.Snapshot();
+    }
+
+    private void DropKeptShadow()
+    {
+        keptShadow?.Dispose();
+        keptShadow = null;
+    }
+
+    private readonly record struct ShadowKey(
+        (SKRect, ShapeForm, float, Vector4, string, float) Outline, bool Stroked, float Sigma, Vector2 Scale, GRContext? Context);
+
+    /// <summary>A shadow as a picture, white where the shape's shadow falls, what it was made for, and the tint it was last given.</summary>
+    private sealed class KeptShadow(ShadowKey key, SKRect extent) : IDisposable
+    {
+        private SKColor tintColor;
+        private SKColorFilter? tint;
+
+        public ShadowKey Key { get; } = key;
+
+        public SKImage? Picture { get; set; }
+
+        /// <summary>Where the picture lies in the shape's units, before the shadow's offset.</summary>
+        public SKRect Extent { get; } = extent;
+
+        public SKColorFilter TintOf(SKColor color)
+        {
+            if (tint is null || tintColor != color)
+            {
+                tint?.Dispose();
+                (tint, tintColor) = (SKColorFilter.CreateBlendMode(color, SKBlendMode.SrcIn), color);
+            }
+
+            return tint;
+        }
+
+        public void Dispose()
+        {
+            Picture?.Dispose();
+            tint?.Dispose();
+            (Picture, tint) = (null, null);
+        }
+    }
+}
