@@ -5,6 +5,30 @@ namespace Hexmoor.Game.Tests.Rhythm;
 
 public sealed class CutInMovieTests : EngineTest
 {
+    static CutInMovieTests() => Templates.Add("""
+        <Template path="Test/CutInMovie" view="MIRLAK.SceneBattle.BattleCutinMoviePlayer" with="VideoPlayer" own="videoPlayer"/>
+        """);
+
+    [Fact]
+    public void AMovieThatCannotBeOpenedEndsItsPreparationWithAnErrorAndCountsAsFailed()
+    {
+        var view = Templates.Instantiate<BattleCutinMoviePlayer>("Test/CutInMovie");
+        var told = new List<MovieStatus>();
+
+        var preparing = view.StartRoutine(view.Prepare(Path.Combine(Path.GetTempPath(), "no-such-movie.mp4"), told.Add));
+        for (var frame = 0; frame < 30 && told.Count == 0; frame++)
+        {
+            Clock.WaitUntilFree(TimeSpan.FromSeconds(5));
+            FrameLoop.Step();
+        }
+
+        Assert.Equal([MovieStatus.ErrorVideo], told);
+        Assert.Equal((MovieStatus.ErrorVideo, true), (view.Status, view.IsError));
+        Assert.Equal(VideoPlayer.MessageOf(VideoError.LoadFailed), view.ErrorString);
+        Assert.True(view.IsFinished);
+        Assert.True(preparing?.IsDone ?? true);
+    }
+
     [Fact]
     public void AViewWithoutAPlayerFailsAtOnceAndCountsAsFinished()
     {

@@ -61,6 +61,16 @@ public sealed partial class Main
         SetEnableAutoPerformance(false);
     }
 
+    /// <summary>A song whose chart is lost ends at once, so its cut-in movies are not fetched and cannot hold up its end.</summary>
+    private IEnumerator LoadChartThenMovies(int stage)
+    {
+        yield return CreateNotesObjectAsync(stage);
+        if (loadedMusicScore != null)
+        {
+            yield return EffectUIManager.LoadSkillMoviesAsync(playerSkills);
+        }
+    }
+
     public IEnumerator InitializeInteractionCutInAsync(List<CharacterData> charaDatas)
     {
         var loader = new AssetLoader();

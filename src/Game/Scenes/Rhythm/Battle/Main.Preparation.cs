@@ -133,7 +133,7 @@ public sealed partial class Main
         [
             StartRoutine(CreateStageBg(Option.stageType, rootStageBg, stage => backGround = stage)),
             StartRoutine(CreateFeverBg()),
-            StartRoutine(CreateNotesObjectAsync(Option.stageType)),
+            StartRoutine(LoadChartThenMovies(Option.stageType)),
             StartRoutine(InitializePlayer(members, Option.stageType, Option.team.hp)),
             StartRoutine(InitializeInteractionCutInAsync(members)),
             StartRoutine(effectManager.LoadSkillTexturesAsync(playerSkills)),

@@ -46,8 +46,11 @@ public sealed partial class EffectUIManager
         {
             yield return load;
         }
+    }
 
-        // An animated card's skill plays its movie; the players are kept by character.
+    /// <summary>An animated card's skill plays its movie; the players are kept by character.</summary>
+    public static IEnumerator LoadSkillMoviesAsync(List<SkillParameter> skills)
+    {
         foreach (var skill in skills.Where(skill => skill.IsSkillAnim && skill.GetTargetCharaID(true) != RhythmGame.Character.PlayerCharacter.VipCharacterID))
         {
             yield return MIRLAK.SceneBattle.MovieLoader.LoadCardMovie(true, skill.GetTargetCharaID(true), skill.charaCard!.CardId);
@@ -108,7 +111,8 @@ public sealed partial class EffectUIManager
     private IEnumerator PlaySkillCutIn(SkillParameter skill)
     {
         var charaId = skill.GetTargetCharaID(true);
-        if (charaId != RhythmGame.Character.PlayerCharacter.VipCharacterID && skill.IsSkillAnim && Preferences.IsBattleSkillAnim)
+        if (charaId != RhythmGame.Character.PlayerCharacter.VipCharacterID && skill.IsSkillAnim && Preferences.IsBattleSkillAnim
+            && !MIRLAK.SceneBattle.MovieSystem.IsError(true, charaId))
         {
             yield return PlaySkillMovie(skill, charaId);
             yield break;
