@@ -149,7 +149,9 @@ public sealed partial class BattlePrepareModalSetting : BehaviourSingleton<Battl
                 yield break;
             }
 
+            // Until the dialog has come in, the back key must neither reach the map below nor be taken by the dialog.
             battlePrepareModalUI = modal;
+            BackButtonManager.BackStop = true;
             QuestUI.Instance?.SetActiveLauncher(false);
             QuestUI.Instance?.SetActiveAllAdModalButtonUI(false);
             var waitsForRewards = IsPrologueAt(TutorialStep.Home4);
@@ -166,10 +168,12 @@ public sealed partial class BattlePrepareModalSetting : BehaviourSingleton<Battl
 
             if (IsPrologueAt(TutorialStep.Quest1_3))
             {
+                BackButtonManager.BackStop = false;
                 StartRoutine(Tutorial23_16(secondPage));
             }
             else if (IsPrologueAt(TutorialStep.Home4))
             {
+                BackButtonManager.BackStop = false;
                 StartRoutine(Tutorial23_21(secondPage));
             }
             else
