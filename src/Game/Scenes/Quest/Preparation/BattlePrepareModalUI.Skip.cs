@@ -235,7 +235,14 @@ public sealed partial class BattlePrepareModalUI
         CueSoundManager.BGM.SetCrossFade(true);
     }
 
-    private static void PlayAppMusic() => QuestSoundSystem.PlayBGM((int)ComaDataManager.MapTypeInfo, ComaDataManager.QuestCode);
+    // The quest app names no music while the dialog is still there; the dialog then brings the map's music back as it goes.
+    private static void PlayAppMusic()
+    {
+        if (SceneHome.App.AppSceneManager.LatestScene?.BgmPath is { Length: > 0 } music)
+        {
+            Sound.Manager.PlayBGM(music, Sound.BgmFadeType.CutInOut);
+        }
+    }
 
     private static void SetQuestScreenShown(bool shown)
     {
