@@ -23,6 +23,16 @@ internal static class ItemRules
         }
     }
 
+    /// <summary>Runs after every other seeding, which may have granted the item.</summary>
+    [Hears(Order = 9)]
+    public static void Withhold(AccountCreated created, Player player)
+    {
+        if (created.Seed.WithoutItem > 0 && player.Items.Count(created.Seed.WithoutItem) is var held and > 0)
+        {
+            player.Items.Spend(created.Seed.WithoutItem, (int)held);
+        }
+    }
+
     [Rule]
     public static void Recover(UserRecoveryAp api, Player player)
     {

@@ -12,7 +12,7 @@ internal static partial class SessionVerbs
 
     public static DateTimeOffset DefaultDate { get; } = new(2026, 6, 10, 12, 0, 0, serverZone);
 
-    [Verb("start [player=new] [step=0] [prologue=101] [lang=en] [size=WxH] [date=\"2026-06-10 12:00\"] [seed=1] "
+    [Verb("start [player=new] [step=0] [prologue=101] [without=ITEM] [lang=en] [size=WxH] [date=\"2026-06-10 12:00\"] [seed=1] "
         + "[link=URL] [scene=NAME] [template=PATH] [server=none] [input=xdotool]",
         "Starts the game; always the first line.")]
     public static void Start(Journey journey, JourneyLine line)
@@ -28,6 +28,7 @@ internal static partial class SessionVerbs
             {
                 Step = (int)line.Number("step", 0),
                 PrologueType = line.Option("prologue") == null ? null : (int)line.Number("prologue", 0),
+                WithoutItem = (int)line.Number("without", 0),
             },
             ServerSeed = seed,
             Language = options.Language ?? LaunchOptions.ParseLanguage(line.Option("lang")) ?? "en",
