@@ -139,7 +139,13 @@ public sealed class PaintingTests : WidgetTest
         Show("<Shape name='S' size='200' radius='20' fill='#202020' shadowColor='#FFFFFF' shadowBlur='24' shadowOffset='0,-40'/>");
         var shape = Get<Shape>("S");
         var blurred = Around();
-        Step();
+
+        // Painted unchanged a few times, it is painted from a picture.
+        for (var i = 0; i < 8; i++)
+        {
+            Around();
+        }
+
         var kept = Around();
         Assert.Contains(kept, colour => colour.G > 0.3f);
         Assert.All(blurred.Zip(kept), pair => Assert.Equal(pair.First.G, pair.Second.G, 0.02f));

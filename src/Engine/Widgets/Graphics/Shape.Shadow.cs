@@ -7,6 +7,10 @@ public partial class Shape
     // Past this many pixels a blurred shadow is blurred as it is painted, as a picture of it would cost more than it saves.
     private const int LargestKeptShadow = 1 << 22;
 
+    // A shadow is kept once it has been painted this many times running without a change, so that one that moves by fits and starts
+    // does not make a picture at every pause.
+    private const int PaintsBeforeKept = 8;
+
     private static readonly SKSamplingOptions shadowSampling = new(SKFilterMode.Linear);
     private static readonly SKPaint shadowPaint = new();
 
@@ -40,6 +44,11 @@ public partial class Shape
             // Kept only once it is seen to stay the same.
             DropKeptShadow();
             keptShadow = new KeptShadow(key, extent);
+            return false;
+        }
+
+        if (kept.Picture is null && ++kept.Paints < PaintsBeforeKept)
+        {
             return false;
         }
 
@@ -80,6 +89,9 @@ public partial class Shape
         public ShadowKey Key { get; } = key;
 
         public SKImage? Picture { get; set; }
+
+        /// <summary>How many times it has been painted unchanged while it had no picture.</summary>
+        public int Paints { get; set; }
 
         /// <summary>Where the picture lies in the shape's units, before the shadow's offset.</summary>
         public SKRect Extent { get; } = extent;
