@@ -1,5 +1,4 @@
 using MIRLAK.App;
-using MIRLAK.Localize;
 
 namespace MIRLAK.SceneHome.UI;
 
@@ -60,7 +59,7 @@ public sealed class DateTimeUI : UIBase
     {
         SetText(textMonth, $"{time.Month:D2}");
         SetText(textDay, $"{time.Day:D2}");
-        SetText(textWeek, LocalizeManager.Get($"HOME_WEEKDAY_{(int)time.DayOfWeek}").ToUpperInvariant());
+        SetText(textWeek, time.DayOfWeek.ToString().ToUpperInvariant());
         SetText(textAmPm, time.Hour < Noon ? "AM" : "PM");
         SetText(textTime, $"{time.Hour:D2}:{time.Minute:D2}");
         resultTime = time;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using EngineUtil;
 using MIRLAK.App;
 using MIRLAK.Common;
@@ -62,10 +63,10 @@ public sealed partial class Widget_Canvas
         Widget_Day_HappyBirthday = 12,
     }
 
-    // In the language being played, so that a Japanese calendar does not read in English.
-    private static string IndexToWeekName(int index) => index is >= 0 and < DaysInWeek ? LocalizeManager.Get($"HOME_WEEKDAY_{index}") : "";
+    private static string IndexToWeekName(int index) => index is >= 0 and < DaysInWeek ? ((DayOfWeek)index).ToString() : "";
 
-    private static string IndexToMonthName(int month) => month is >= 1 and <= MonthsInYear ? LocalizeManager.Get($"HOME_MONTH_{month}") : "";
+    private static string IndexToMonthName(int month) =>
+        month is >= 1 and <= MonthsInYear ? CultureInfo.InvariantCulture.DateTimeFormat.GetMonthName(month) : "";
 
     private static void SetActiveObject(SceneObject[] objects, int index, bool isCount)
     {
