@@ -46,7 +46,11 @@ internal sealed class ChartPlayer(Hands hands, IReadOnlyList<NotesData> notes, f
         }
     }
 
-    public void LetGo() => held.ForEach(stroke => Up(stroke.Key));
+    public void LetGo()
+    {
+        held.ForEach(stroke => Up(stroke.Key));
+        held.Clear();
+    }
 
     private void Down(Key key)
     {

@@ -31,7 +31,12 @@ internal static class LookingVerbs
     public static void Shot(Journey journey, JourneyLine line)
     {
         var file = Path.GetFileName(line.Word(0)) + ".png";
-        journey.Wait(line.Number("after", SettleSeconds));
+        var settled = Time.UnscaledPrecise + line.Number("after", SettleSeconds);
+        while (Time.UnscaledPrecise < settled)
+        {
+            RhythmVerbs.StepPlaying(journey);
+        }
+
         for (var frame = 0; frame < line.Number("frames", 0); frame++)
         {
             if (journey.Options.ShotFolder is not null)
@@ -39,7 +44,7 @@ internal static class LookingVerbs
                 EngineObject.DestroyImmediate(FrameRenderer.Capture());
             }
 
-            journey.Step();
+            RhythmVerbs.StepPlaying(journey);
         }
 
         if (journey.Options.ShotFolder is { } folder)
