@@ -136,7 +136,7 @@ public sealed class PaintingTests : WidgetTest
     [Fact]
     public void AKeptShadowLooksAsOneBlurredWhenPaintedAndFollowsItsShape()
     {
-        Show("<Shape name='S' size='200' radius='20' fill='#202020' shadowColor='#FFFFFF' shadowBlur='24' shadowOffset='0,-40'/>");
+        Show("<Shape name='S' form='diamond' size='200' fill='#202020' shadowColor='#FFFFFF' shadowBlur='24' shadowOffset='0,-40'/>");
         var shape = Get<Shape>("S");
         var blurred = Around();
 
@@ -160,8 +160,8 @@ public sealed class PaintingTests : WidgetTest
 
         shape.RectTransform.SizeDelta = new Vector2(300);
         Step();
-        Assert.Equal(Color.Black, PixelAt(0, 150));
-        Assert.NotEqual(Color.Black, PixelAt(0, -200));
+        Assert.Equal(Color.Black, PixelAt(0, 160));
+        Assert.True(PixelAt(0, -180).R > 0.3f);
     }
 
     [Fact]

@@ -19,12 +19,13 @@ public partial class Shape
     /// <summary>
     /// Paints a blurred shadow from a picture of it made at the size it is shown, so that the blur is worked out only when the outline,
     /// the blur or the scale changes and not every frame. A shape whose outline or scale changes from frame to frame is blurred as it
-    /// is painted until it stays.
+    /// is painted until it stays. An upright filled box or ellipse is left to the painter, which blurs those cheaply by itself.
     /// </summary>
     private bool TryPaintKeptShadow(SKCanvas canvas, Outline path, Color color, SKMaskFilter blur, float sigma, bool stroked)
     {
         var m = canvas.TotalMatrix;
-        if (m.Persp0 != 0 || m.Persp1 != 0)
+        var upright = m.SkewX == 0 && m.SkewY == 0;
+        if (m.Persp0 != 0 || m.Persp1 != 0 || (upright && !stroked && path.Box is not null))
         {
             return false;
         }
