@@ -132,7 +132,7 @@ public sealed partial class Main
         if (Preferences.IsBattleFever && isFever)
         {
             effectManager.PlayFeverGaugeAnimation();
-            stageFever?.FadeIn(backGround);
+            stageFever?.FadeIn();
         }
         else if (Preferences.IsBattleFever)
         {

@@ -74,8 +74,6 @@ public sealed partial class Main
 
     private WaitWhile LoadTouchScene()
     {
-        // The touch scene takes a copy of the scenery, which a song that ended in fever left partly hidden.
-        backGround?.SetCovered(false);
         SceneTouch.PlayTouchScene(SceneId.SceneRhythmGame, backGround?.SceneObject);
         return new WaitWhile(() => SceneManager.IsLoading);
     }

@@ -10,22 +10,16 @@ public sealed class FeverStage : StageBackGround
 
     private string playingAnimationName = "";
 
-    /// <summary>The scenery behind, whose hidden parts go unpainted while the fever is fully shown.</summary>
-    private StageBackGround? behind;
-
-    public void FadeIn(StageBackGround? background = null)
+    public void FadeIn()
     {
-        behind = background ?? behind;
         SceneObject.SetActive(true);
         PlayAnimation(FadeInAnimation);
     }
 
     public void FadeOut() => PlayAnimation(FadeOutAnimation);
 
-    /// <summary>Whatever the clip, the scenery behind shows through it, so it is painted again at once.</summary>
     public void PlayAnimation(string name)
     {
-        behind?.SetCovered(false);
         animationMain.Play(name);
         playingAnimationName = name;
     }
@@ -37,9 +31,7 @@ public sealed class FeverStage : StageBackGround
             return;
         }
 
-        var shown = playingAnimationName != FadeOutAnimation;
-        SceneObject.SetActive(shown);
-        behind?.SetCovered(shown && playingAnimationName == FadeInAnimation);
+        SceneObject.SetActive(playingAnimationName != FadeOutAnimation);
         playingAnimationName = "";
     }
 }

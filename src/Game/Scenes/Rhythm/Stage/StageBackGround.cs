@@ -5,10 +5,6 @@ public class StageBackGround : Behaviour
 {
     [Bound] private ClipPlayer?[] animationBgList = [];
     [Bound] private ParticleSystem?[] particleList = [];
-    [Bound] private Transform? overhead;
-
-    /// <summary>Leaves unpainted, or paints again, what lies wholly under a fever's sky.</summary>
-    public void SetCovered(bool covered) => overhead?.SceneObject.SetActive(!covered);
 
     public void SetEnableAnimations(bool enable)
     {
