@@ -5,8 +5,11 @@ namespace Hexmoor.Game.Tests.Phone;
 
 public sealed class NoticeBarTests : EngineTest
 {
-    static NoticeBarTests() => Templates.Add("""
-        <Template path="Test/NoticeBar" view="NoticeBar" with="ClipPlayer" own="animation" size="600,104">
+    static NoticeBarTests() => Templates.Add(BarTemplate("Test/NoticeBar"));
+
+    /// <summary>A notice row with its open, delete and face parts, at a path of the caller's choice.</summary>
+    internal static string BarTemplate(string path) => $"""
+        <Template path="{path}" view="NoticeBar" with="ClipPlayer" own="animation" size="600,104">
           <Shape field="openMenu" name="Open" view="OpenMenu" with="PushButton" own="openImage imageRect" left="0" width="128">
             <Label field="openText textRect"/>
           </Shape>
@@ -20,7 +23,7 @@ public sealed class NoticeBarTests : EngineTest
             <Label field="textNotice" size="400,60"/>
           </Shape>
         </Template>
-        """);
+        """;
 
     [Theory]
     [InlineData(-127, 0, true)]

@@ -8,21 +8,7 @@ namespace Hexmoor.Game.Tests.Phone;
 
 public sealed class NoticeCentreTests : EngineTest
 {
-    static NoticeCentreTests() => Templates.Add("""
-        <Template path="Test/NoticeCentreBar" view="NoticeBar" with="ClipPlayer" own="animation" size="600,104">
-          <Shape field="openMenu" name="Open" view="OpenMenu" with="PushButton" own="openImage imageRect" left="0" width="128">
-            <Label field="openText textRect"/>
-          </Shape>
-          <Shape field="deleteMenu" name="Delete" view="DeleteMenu" with="PushButton" own="buttonImage buttonRect" right="0" width="128">
-            <Shape field="deleteMark" size="40"/>
-          </Shape>
-          <Shape field="noticeMenu" name="Face" view="NoticeMenu" with="PushButton NoticeMenuButton" own="btnNotice">
-            <Picture field="appIcon" size="72"/>
-            <Label field="textAppName"/>
-            <Label field="textNoticeTime"/>
-            <Label field="textNotice" size="400,60"/>
-          </Shape>
-        </Template>
+    static NoticeCentreTests() => Templates.Add(NoticeBarTests.BarTemplate("Test/NoticeCentreBar") + """
         <Template path="Notice/NoticeWidManager" as="Canvas" view="NoticeWidManager" own="canvas" barTemplate="Test/NoticeCentreBar">
           <Node field="noticeWidAnimation" name="List" with="ClipPlayer">
             <Shape field="noticeWidCloseButton" with="PushButton"/>
