@@ -65,6 +65,19 @@ public sealed class CardRuleTests : EngineTest
         Assert.Equal((category, number), SkillIcons.Of(skill, new() { effect_type = effect, value = value }));
     }
 
+    [Fact]
+    public void ASkillRecordOfASideWithoutATeamHasNoSkillButItsOwnSerialNumber()
+    {
+        var first = default(PassiveSkillController.SkillData);
+        var second = default(PassiveSkillController.SkillData);
+        first.SetData(0, true, (int)PassiveSkillController.TieType.activeSkill);
+        second.SetData(1, false, (int)PassiveSkillController.TieType.memory);
+
+        Assert.Null(first.skill);
+        Assert.Equal((0, true, 2), (first.charaNo, first.isPlayer, first.tieType));
+        Assert.Equal(first.SkillNo + 1, second.SkillNo);
+    }
+
     [Theory]
     [InlineData(4, 0, "Wait A Wait B")]
     [InlineData(4, 1, "")]
