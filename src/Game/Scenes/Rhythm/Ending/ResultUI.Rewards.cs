@@ -107,7 +107,7 @@ public sealed partial class ResultUI
     private void ShowCard(ResultCardIconUI icon, OwnedCardData before, OwnedCardData after)
     {
         icon.SceneObject.SetActive(true);
-        icon.Initialize(before, after);
+        icon.Initialize(ResultCardIconUI.InitializeParam.Of(before, after));
         shownCards.Add(icon);
     }
 
