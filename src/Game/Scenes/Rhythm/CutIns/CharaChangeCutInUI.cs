@@ -3,22 +3,46 @@ using static RhythmGame.Character.PlayerCharacter;
 
 namespace RhythmGame.UI;
 
-/// <summary>The picture of a member who enters.</summary>
-public sealed class CharaChangeCutInUI() : CutInView("CharaChange_Cutin01")
+/// <summary>The picture of a member who enters, or of one who leaves, each with a pair of clips of its own.</summary>
+public sealed class CharaChangeCutInUI : Behaviour
 {
+    private const string EnteringClips = "CharaChange_Cutin01";
+    private const string LeavingClips = "CharaChange_Cutin02";
+
+    [Bound] private ClipPlayer animationMain = null!;
+    [Bound] private CanvasGroup canvasGroup = null!;
     [Bound] private SceneObject[] rootBases = [];
     [Bound] private RawImage imageCutIn = null!;
 
-    public int CharaID { get; private set; }
+    private bool isEnteringCharacter = true;
+    private CharacterData? charaData;
 
-    public void Initialize(CharacterData data)
+    public int CharaID => charaData?.GetCharaID(true) ?? 0;
+
+    public bool IsPlayingAnimation => animationMain.IsPlaying;
+
+    public void Initialize(CharacterData? data, bool isEntering)
     {
-        CharaID = data.GetCharaID(true);
-        foreach (var (slot, frame) in rootBases.Index())
+        charaData = data;
+        canvasGroup.Alpha = 0;
+        if (data is not null)
         {
-            frame.SetActive(slot == (int)data.runType);
+            foreach (var (slot, frame) in rootBases.Index())
+            {
+                frame.SetActive(slot == (int)data.runType);
+            }
+
+            new AssetLoader().LoadBattleStartCutInTexture(CharaID, data.GetCostumeCode(), texture => UIBase.SetTexture(imageCutIn, texture));
         }
 
-        new AssetLoader().LoadBattleStartCutInTexture(CharaID, data.GetCostumeCode(), texture => UIBase.SetTexture(imageCutIn, texture));
+        isEnteringCharacter = isEntering;
     }
+
+    public void FadeIn(Action? onEnd) => this.PlayThen(animationMain, Clips + "_In", onEnd);
+
+    public void FadeOut(Action? onEnd) => this.PlayThen(animationMain, Clips + "_Out", onEnd);
+
+    public void Dismiss() => FadeOut(() => Destroy(SceneObject));
+
+    private string Clips => isEnteringCharacter ? EnteringClips : LeavingClips;
 }

@@ -161,7 +161,17 @@ public sealed partial class EffectUIManager
     private IEnumerator PlayMemorySkill(SkillParameter skill)
     {
         var banner = Instantiate(memorySkillPrefab, rootMemorySkill);
-        banner.Initialize(skill, loadedCutInTextures.GetValueOrDefault(skill), loadedSkillIconTextures.GetValueOrDefault(skill));
+        if (loadedCutInTextures.GetValueOrDefault(skill) is { } card && loadedSkillIconTextures.GetValueOrDefault(skill) is { } icon)
+        {
+            banner.SetCardIconTexture(card);
+            banner.SetSkillIconTexture(icon);
+            banner.Initialize(skill, false);
+        }
+        else
+        {
+            banner.Initialize(skill, true);
+        }
+
         if (memorySkillObjects.Count > 1)
         {
             memorySkillObjects[0].Dismiss();
@@ -209,7 +219,7 @@ public sealed partial class EffectUIManager
     private CharaChangeCutInUI CreateEntry(Character.PlayerCharacter.CharacterData member, int place)
     {
         var cutIn = Instantiate(charaChangePrefab, rootCharaChanges[place]);
-        cutIn.Initialize(member);
+        cutIn.Initialize(member, true);
         return cutIn;
     }
 }
