@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
 using System.Xml.Linq;
 
 namespace Hexmoor.Engine;
@@ -6,7 +7,11 @@ namespace Hexmoor.Engine;
 /// <summary>The XML templates under content/. Each is built once into a hidden original, which is then copied.</summary>
 public static class Templates
 {
-    private static readonly Dictionary<XElement, SceneObject> Originals = [];
+    /// <summary>
+    /// The originals built so far, each kept as long as its source is. The library holds the sources of content/ for good; a
+    /// template read from a bundle is held only by the bundle and by whoever uses it, so it goes when they let go.
+    /// </summary>
+    private static readonly ConditionalWeakTable<XElement, SceneObject> Originals = [];
 
     /// <summary>Plans worked out ahead on a worker, each for the library as it stood then.</summary>
     private static readonly ConcurrentDictionary<XElement, Prepared> Plans = new();
@@ -114,7 +119,8 @@ public static class Templates
         var builder = new TreeBuilder(Library, errors);
 
         // The original is known before its fields are filled, because templates may refer to each other in a ring.
-        SceneObject original = Originals[source] = builder.CreateObjects(plan ?? new Expander(Library, errors).ExpandRoot(source));
+        SceneObject original = builder.CreateObjects(plan ?? new Expander(Library, errors).ExpandRoot(source));
+        Originals.AddOrUpdate(source, original);
         builder.Fill();
         Report(errors.Messages);
         return original;

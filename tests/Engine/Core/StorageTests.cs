@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using System.Runtime.CompilerServices;
 using System.Text;
 
 namespace Hexmoor.Engine.Tests.Core;
@@ -22,6 +23,26 @@ public sealed class StorageTests : WorldTest
         Assert.True(bundle == null);
         Assert.Equal(("hi", "Row(Clone)"), (text.Result!.Text, EngineObject.Instantiate(row).Name));
         Assert.All(Enumerable.Range(0, bytes.Length), length => Assert.Null(Bundle.FromBytes(bytes[..length])));
+    }
+
+    [Fact]
+    public void ATemplateFromAnUnloadedBundleIsLetGoOnceNobodyHoldsIt()
+    {
+        WeakReference<SceneObject> original = LoadAndUnload();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(original.TryGetTarget(out _));
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        static WeakReference<SceneObject> LoadAndUnload()
+        {
+            Bundle bundle = Bundle.FromBytes(BundleFormat.Write("ui/a", [("Row.xml", [.. "<Template view='Probe'><Node/></Template>"u8])], []))!;
+            SceneObject row = bundle.Load<SceneObject>("Row")!;
+            Assert.Equal("Row", row.Name);
+            bundle.Unload();
+            return new WeakReference<SceneObject>(row);
+        }
     }
 
     [Fact]
