@@ -157,6 +157,9 @@ public sealed class WebRequest : AsyncJob, IDisposable
         {
             (StatusCode, Error, Bytes) = (outcome.Status, outcome.Error, outcome.Bytes ?? []);
             ResponseHeaders = outcome.Headers ?? ResponseHeaders;
+
+            // Its time-out's timer would otherwise stay armed, and hold the request, until the time-out has passed.
+            cancellation.Dispose();
             Complete();
         }
     }
