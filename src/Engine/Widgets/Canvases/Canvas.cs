@@ -23,6 +23,9 @@ public sealed partial class Canvas : Behaviour, IDrawable
         }
     }
 
+    /// <summary>Whether this canvas was given a camera of its own, rather than drawn by its parent's.</summary>
+    public bool HasOwnCamera => camera != null;
+
     /// <summary>Keeps its own pose and size, and is drawn by every camera that sees its layer.</summary>
     public bool WorldSpace { get; set; }
 

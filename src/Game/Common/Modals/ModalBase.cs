@@ -36,6 +36,4 @@ public class ModalBase : UIBase
 
         LoadingManager.SetTouchBlock(false);
     }
-
-    protected override void OnCreate() => canvas.SetCanvasCamera();
 }

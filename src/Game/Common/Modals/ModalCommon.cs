@@ -1,6 +1,5 @@
 using Common.Modal;
 using EngineUtil.Animation;
-using EngineUtil.Scene;
 
 namespace MIRLAK.Modal;
 
@@ -117,8 +116,8 @@ public class ModalCommon : UIBase
 
     protected override void OnCreate()
     {
-        SceneManager.RegisterCanvas(canvas, bForceChange: true);
-        canvas.SetCanvasCamera();
+        // It may stand while the scene changes beneath it, and must then be drawn by the new scene.
+        canvas?.GetComponent<DialogCamera>()?.FollowScenes();
         canvas?.SortingLayer = SortingLayer;
         buttonBg?.ButtonInteractable = false;
     }

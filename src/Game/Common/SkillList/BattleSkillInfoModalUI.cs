@@ -1,6 +1,5 @@
 using EngineUtil;
 using EngineUtil.Animation;
-using EngineUtil.Scene;
 using MIRLAK.Data;
 using MIRLAK.Localize;
 using MIRLAK.Modal;
@@ -11,7 +10,6 @@ namespace MIRLAK.Common;
 /// <summary>Lists the passive skills of a team's cards: each card with its picture and skill level, and a line for each skill.</summary>
 public sealed class BattleSkillInfoModalUI : UIBase
 {
-    [Bound] private Canvas? canvas;
     [Bound] private Label? titleText;
     [Bound] private Label[] teamTitleText = [];
     [Bound] private Label? CloseBtnText;
@@ -119,15 +117,6 @@ public sealed class BattleSkillInfoModalUI : UIBase
     /// <inheritdoc cref="MyTeamView"/>
     public void EnemyTeamView(bool value)
     {
-    }
-
-    protected override void OnCreate()
-    {
-        if (canvas != null)
-        {
-            SceneManager.RegisterCanvas(canvas);
-            canvas.SetCanvasCamera();
-        }
     }
 
     protected override void OnEnable() => BackButtonManager.SetBackAction(closeAction);

@@ -1,7 +1,6 @@
 using Common.Modal;
 using EngineUtil;
 using EngineUtil.Animation;
-using EngineUtil.Scene;
 using MIRLAK.Localize;
 using MIRLAK.SceneQuest.UI;
 using Rediruv;
@@ -18,7 +17,6 @@ public sealed class Modal : UIBase
     private readonly List<UnitPageUI> pages = [];
 
     [Bound] private UnitPageUI pageTemplate = null!;
-    [Bound] private Canvas canvas = null!;
     [Bound] private ModalBlur? modalBlur;
     [Bound] private SwipeEvent eventTrigger = null!;
     [Bound] private AnimationInOut anmInOut = null!;
@@ -119,8 +117,6 @@ public sealed class Modal : UIBase
 
     protected override void OnCreate()
     {
-        SceneManager.RegisterCanvas(canvas);
-        canvas.SetCanvasCamera();
         SetActive(pageTemplate, false);
         eventTrigger.OnMoveEvent = OnSwipe;
         eventTrigger.OnClickEvent = OnClick;

@@ -109,11 +109,10 @@ internal static class DialogExhibits
         ModalPlayerLvUp.CreatePlayerLvUp(before)?.Init(before, user, null);
     }
 
-    /// <summary>The screen that opens the card's details makes them from a template of its own, and puts them on its camera.</summary>
+    /// <summary>The screen that opens the card's details makes them from a template of its own.</summary>
     private static void OpenCardInfo(OwnedCardData? card)
     {
         var dialog = Templates.Instantiate<CardInfoModal>("Modal/Modal_CardInfo", null);
-        dialog.Canvas.SetCanvasCamera();
         dialog.Init(card, null, null, isRewardInfo: false, useTeamDataSin: false);
     }
 

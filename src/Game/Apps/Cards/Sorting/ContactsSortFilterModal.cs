@@ -1,7 +1,6 @@
 using Common.Modal;
 using EngineUtil;
 using EngineUtil.Animation;
-using EngineUtil.Scene;
 using MIRLAK.Common;
 using MIRLAK.Localize;
 using MIRLAK.SceneHome.UI;
@@ -17,7 +16,6 @@ public sealed class ContactsSortFilterModal : UIBase
 {
     public const string TemplatePath = "Contacts/Modal_SortFilter";
 
-    [Bound] private Canvas? canvas;
     [Bound] private Toggle[] sortButton = [];
     [Bound] private Graphic[] sortBtnImage = [];
     [Bound] private Label[] sortText = [];
@@ -186,15 +184,6 @@ public sealed class ContactsSortFilterModal : UIBase
     {
         BackButtonManager.DelItemBackAction(Close);
         host.StartRoutine(CloseProc());
-    }
-
-    protected override void OnCreate()
-    {
-        if (canvas != null)
-        {
-            SceneManager.RegisterCanvas(canvas);
-            canvas.SetCanvasCamera();
-        }
     }
 
     /// <summary>Several changes in one frame give one sound.</summary>

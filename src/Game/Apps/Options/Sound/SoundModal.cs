@@ -32,7 +32,6 @@ public sealed class SoundModal : SoundViewController
     {
         base.OnCreate();
         StartRoutine(Init());
-        canvas.SetCanvasCamera();
         canvas?.SortingLayer = "Modal";
         canvas?.SortingOrder = SortingOrder;
         buttonCancel?.SeId = SeId.Cancel;

@@ -1,6 +1,5 @@
 using Common.Modal;
 using EngineUtil.Animation;
-using EngineUtil.Scene;
 using MIRLAK.Common;
 using MIRLAK.Util.Sound;
 
@@ -15,7 +14,7 @@ public abstract class ModalBase : UIBase
 
     public bool IsFinished => isFinished;
 
-    /// <summary>The dialog's own canvas, registered with the scene while the dialog exists.</summary>
+    /// <summary>The dialog's own canvas.</summary>
     protected virtual Canvas? DialogCanvas => null;
 
     /// <summary>What the back key does while the dialog is shown, when that is fixed.</summary>
@@ -57,13 +56,6 @@ public abstract class ModalBase : UIBase
         }
     }
 
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-        SceneManager.RegisterCanvas(DialogCanvas);
-        DialogCanvas.SetCanvasCamera(SceneObject.Layer, -1);
-    }
-
     protected override void OnEnable()
     {
         base.OnEnable();
@@ -80,12 +72,6 @@ public abstract class ModalBase : UIBase
         {
             BackButtonManager.DelBackAction(back);
         }
-    }
-
-    protected override void OnDestroy()
-    {
-        SceneManager.UnRegisterCanvas(DialogCanvas);
-        base.OnDestroy();
     }
 
     protected override void OnStart() => StartRoutine(Start());

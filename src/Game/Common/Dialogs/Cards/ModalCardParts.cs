@@ -81,8 +81,6 @@ public sealed class ModalCardParts : UIBase
 
     protected override void OnCreate()
     {
-        SceneManager.RegisterCanvas(canvas);
-        canvas.SetCanvasCamera(SceneObject.Layer);
         SetActive(cardImageDefault, true);
     }
 

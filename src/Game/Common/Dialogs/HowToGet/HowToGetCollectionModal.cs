@@ -135,7 +135,6 @@ public abstract class HowToGetCollectionModal : UIBase
 
     protected override void OnCreate()
     {
-        canvas.SetCanvasCamera();
         ResetTitleTexts();
         SetActive(textFragmentNum, false);
         buttonClose.Init(LocalizeManager.Get("HOWTOGET_REWARD_CLOSE"), Close);

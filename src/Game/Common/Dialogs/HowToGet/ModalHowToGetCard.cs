@@ -55,7 +55,6 @@ public sealed class ModalHowToGetCard : UIBase
         SetText(textMessage, "");
         SetText(textCardName, "");
         SetActive(buttonParts, false);
-        canvas.SetCanvasCamera();
     }
 
     protected override void OnEnable() => BackButtonManager.SetBackAction(CloseAction);

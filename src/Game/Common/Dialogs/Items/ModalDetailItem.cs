@@ -1,5 +1,4 @@
 using EngineUtil.Animation;
-using EngineUtil.Scene;
 using MIRLAK.Common;
 using MIRLAK.Common.Item;
 using MIRLAK.Data;
@@ -85,8 +84,6 @@ public class ModalDetailItem : UIBase
 
     protected override void OnCreate()
     {
-        SceneManager.RegisterCanvas(canvas);
-        canvas.SetCanvasCamera();
         buttonClose.Init(LocalizeManager.Get("ITEM_DETAIL_CLOSE"), Close, true);
         SetButtonListener(buttonBlackBase, CloseFromOutside, true);
     }

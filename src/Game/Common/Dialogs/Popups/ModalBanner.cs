@@ -1,4 +1,3 @@
-using EngineUtil.Scene;
 using MIRLAK.Localize;
 using MIRLAK.Modal.Pickup;
 using MIRLAK.Network;
@@ -84,18 +83,11 @@ public sealed partial class ModalBanner : ModalBase
     /// <summary>Opens a web address from the server in the browser; anything else is refused.</summary>
     public static void OpenURL(string? url) => WebAddress.Open(url);
 
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-        SceneManager.RegisterCanvas(canvas);
-    }
-
     protected override void OnStart() => StartRoutine(Run());
 
     protected override void OnDestroy()
     {
         BackButtonManager.DelItemBackAction(CloseAction);
-        SceneManager.UnRegisterCanvas(canvas);
         onMoveScene = null;
         base.OnDestroy();
     }

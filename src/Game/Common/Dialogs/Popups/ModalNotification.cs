@@ -11,7 +11,6 @@ namespace MIRLAK.Modal;
 /// <summary>One notice from the management: its title, its time, and a body of texts and pictures.</summary>
 public sealed class ModalNotification : UIBase
 {
-    [Bound] private Canvas canvas = null!;
     [Bound] private PushButton buttonBackScreen = null!;
     [Bound] private AnimationInOut? animInOut;
     [Bound] private SceneObject? textSentencePrefab;
@@ -108,8 +107,6 @@ public sealed class ModalNotification : UIBase
 
     protected override void OnCreate()
     {
-        SceneManager.RegisterCanvas(canvas);
-        canvas.SetCanvasCamera();
         SetActive(textSentencePrefab, false);
         SetActive(imagePrefab, false);
         buttonClose.SeId = SeId.Cancel;

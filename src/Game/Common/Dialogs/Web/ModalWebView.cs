@@ -1,4 +1,3 @@
-using EngineUtil.Scene;
 using Hexmoor.Platform;
 using MIRLAK.App;
 using MIRLAK.Localize;
@@ -38,7 +37,6 @@ public sealed class ModalWebView : BackKeyModal
     protected override void OnCreate()
     {
         base.OnCreate();
-        SceneManager.RegisterCanvas(canvas);
         buttonClose?.Init(LocalizeManager.Get("WEBVIEW_MODAL_CLOSE"), null);
     }
 

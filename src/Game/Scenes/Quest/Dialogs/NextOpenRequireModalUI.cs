@@ -1,10 +1,8 @@
-using EngineUtil.Scene;
 namespace MIRLAK.SceneQuest.UI;
 
 /// <summary>Why a part or chapter is shut and, for a part short of stars, the stars that it asks for against those earned.</summary>
 public sealed class NextOpenRequireModalUI : UIBase
 {
-    [Bound] private Canvas? canvas;
     [Bound] private MIRLAK.Modal.Button? blackBase;
     [Bound] private SceneObject starNeed = null!;
     [Bound] private Label starNeedNumText = null!;
@@ -30,11 +28,4 @@ public sealed class NextOpenRequireModalUI : UIBase
     }
 
     public void OnHelpButton() => NextOpenRequireModalSetting.CreateNextOpenTipsModal();
-
-    protected override void OnCreate()
-    {
-        // The common dialog around it asks for its camera at every change of scene; the first registration holds.
-        SceneManager.RegisterCanvas(canvas, bForceChange: true);
-        canvas.SetCanvasCamera();
-    }
 }

@@ -13,7 +13,6 @@ public sealed class ModalSelectVipCharacter : UIBase
     private const string InClip = "Wid_In";
     private const string OutClip = "Wid_Out";
 
-    [Bound] private Canvas canvas = null!;
     [Bound] private ClipPlayer animation = null!;
     [Bound] private Label textTitle = null!;
     [Bound] private Label textSentence = null!;
@@ -81,7 +80,6 @@ public sealed class ModalSelectVipCharacter : UIBase
     protected override void OnCreate()
     {
         base.OnCreate();
-        canvas.SetCanvasCamera();
         textTitle.Text = LocalizeManager.Get("QUEST_MODAL_VIP_MODE_TITLE");
         textSentence.Text = LocalizeManager.Get("QUEST_MODAL_VIP_MODE_TEXT");
         buttonCancelText.Text = LocalizeManager.Get("QUEST_MODAL_VIP_MODE_CANCEL");

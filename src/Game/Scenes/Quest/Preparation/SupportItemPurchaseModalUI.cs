@@ -129,12 +129,6 @@ public sealed class SupportItemPurchaseModalUI : UIBase
     protected override void OnCreate()
     {
         base.OnCreate();
-        if (canvas != null)
-        {
-            SceneManager.RegisterCanvas(canvas);
-            canvas.SetCanvasCamera();
-        }
-
         closeButtonText.Text = LocalizeManager.Get("QUEST_MODAL_CLOSE");
         titleText.Text = LocalizeManager.Get("QUEST_SUPPORTITEM_PURCHASE_MODAL_TITLE");
         shopButtonText.Text = LocalizeManager.Get("QUEST_SUPPORTITEM_PURCHASE_MODAL_SHOP_BUTTON");

@@ -1,5 +1,4 @@
 using EngineUtil;
-using EngineUtil.Scene;
 using MIRLAK.Network.Response;
 using MIRLAK.Util.Sound;
 
@@ -10,7 +9,6 @@ public sealed class SupportItemSelectModalUI : UIBase
 {
     private const string InClip = "In";
 
-    [Bound] private Canvas canvas = null!;
     [Bound] private CyalumeUI[] rows = [];
     [Bound] private PushButton backgroundButton = null!;
     [Bound] private PushButton[] closeButtons = [];
@@ -26,8 +24,6 @@ public sealed class SupportItemSelectModalUI : UIBase
 
     public void Initialize(int[] itemIdList, int selectedItemId, Action onClose, Action<int, bool> onSelectItem, Action<MasterShop.List.Lineup?>? onItemPurchased)
     {
-        SceneManager.RegisterCanvas(canvas);
-        canvas.SetCanvasCamera();
         (closeAction, this.onItemPurchased) = (onClose, onItemPurchased);
         BackButtonManager.SetBackAction(onClose);
         SetButtonListener(backgroundButton, onClose);

@@ -1,7 +1,6 @@
 using Common.Modal;
 using EngineUtil;
 using EngineUtil.Animation;
-using EngineUtil.Scene;
 using MIRLAK.Common;
 using MIRLAK.Data;
 using MIRLAK.Localize;
@@ -23,7 +22,6 @@ public sealed class QuickClearItemModal : UIBase
 
     private static readonly int[] ItemID = [SupportItemUI.ItemIDAtDropItemUp, SupportItemUI.ItemIDAtDropGoldUp];
 
-    [Bound] private Canvas canvas = null!;
     [Bound] private PushButton? blackBase;
     [Bound] private ModalBlur? blur;
     [Bound] private AnimationInOut? animInOut;
@@ -112,8 +110,6 @@ public sealed class QuickClearItemModal : UIBase
     protected override void OnCreate()
     {
         base.OnCreate();
-        SceneManager.RegisterCanvas(canvas);
-        canvas.SetCanvasCamera();
         animInOut?.SetAnimationName(InClip, OutClip);
     }
 

@@ -25,7 +25,6 @@ public sealed class QuickClearModalUI : UIBase
     private const int NormalDrop = 1;
     private const int SpecialDrop = 2;
 
-    [Bound] private Canvas canvas = null!;
     [Bound] private SceneObject blockTap = null!;
     [Bound] private PushButton backGroundButton = null!;
     [Bound] private PushButton closeButton = null!;
@@ -301,13 +300,6 @@ public sealed class QuickClearModalUI : UIBase
         ComaDataManager.SetPosLocationMark(partID);
         StartRoutine(quickClearResultModalSetting.CreateQuickClearResultModal(clearCount, OnResultClosed, null, before, UpdateAPInfoByLevelUp, null));
         isNowQuickClear = false;
-    }
-
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-        SceneManager.RegisterCanvas(canvas);
-        canvas.SetCanvasCamera();
     }
 
     protected override void OnDisable()

@@ -1,5 +1,4 @@
 using EngineUtil;
-using EngineUtil.Scene;
 using MIRLAK.App;
 using MIRLAK.Data;
 using MIRLAK.Network;
@@ -19,7 +18,6 @@ public sealed class QuickClearResultModalUI : UIBase
 
     private const int NoHuntItem = 0;
 
-    [Bound] private Canvas canvas = null!;
     [Bound] private QuickClearResultInfoUI quickClearResultInfoTemplate = null!;
     [Bound] private PushButton backGroundButton = null!;
     [Bound] private PushButton okButton = null!;
@@ -172,13 +170,6 @@ public sealed class QuickClearResultModalUI : UIBase
         }
 
         onFinished();
-    }
-
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-        SceneManager.RegisterCanvas(canvas);
-        canvas.SetCanvasCamera();
     }
 
     protected override void OnDisable() => BackButtonManager.DelBackAction(CloseAction);

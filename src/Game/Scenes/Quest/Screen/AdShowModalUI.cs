@@ -21,7 +21,6 @@ public sealed class AdShowModalUI : UIBase
 {
     private const string ViewTimeFormat = "yyyy-MM-dd HH:mm:ss zzz";
 
-    [Bound] private Canvas? canvas;
     [Bound] private CanvasGroup? canvasGroup;
     [Bound] private ModalBlur? modalBlur;
     [Bound] private PushButton backGroundButton = null!;
@@ -112,12 +111,6 @@ public sealed class AdShowModalUI : UIBase
         Destroy(SceneObject);
         EventSystemInstance.Enabled = true;
         PhoneUIManager.Instance?.CurrentRenderType = prevRenderTypeByOpenModal;
-    }
-
-    protected override void OnCreate()
-    {
-        SceneManager.RegisterCanvas(canvas, false);
-        canvas.SetCanvasCamera();
     }
 
     protected override void OnDisable() => BackButtonManager.DelBackAction(closeAction);

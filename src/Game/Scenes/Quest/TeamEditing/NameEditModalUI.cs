@@ -1,12 +1,10 @@
 using EngineUtil;
-using EngineUtil.Scene;
 
 namespace MIRLAK.SceneQuest.UI;
 
 /// <summary>Asks for a team's new name.</summary>
 public sealed class NameEditModalUI : UIBase
 {
-    [Bound] private Canvas canvas = null!;
     [Bound] private InputField inputField = null!;
     [Bound] private PushButton cancelButton = null!;
     [Bound] private PushButton okButton = null!;
@@ -26,12 +24,6 @@ public sealed class NameEditModalUI : UIBase
     }
 
     public string GetEditedName() => inputField.Text;
-
-    protected override void OnCreate()
-    {
-        SceneManager.RegisterCanvas(canvas);
-        canvas.SetCanvasCamera();
-    }
 
     protected override void OnDisable() => BackButtonManager.DelItemBackAction(closeAction);
 }

@@ -20,7 +20,6 @@ public sealed class ModalPerformance : PerformanceViewController
 
     protected override void OnCreate()
     {
-        canvas.SetCanvasCamera();
         canvas?.SortingOrder += 1;
         buttonBg?.ButtonInteractable = false;
     }

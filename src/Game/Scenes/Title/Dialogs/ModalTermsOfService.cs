@@ -14,7 +14,6 @@ public sealed class ModalTermsOfService : UIBase
 {
     private const string DisagreeText = "TITLE_MODAL_DISAGREE_TEXT";
 
-    [Bound] private Canvas? canvas;
     [Bound] private ModalBlur? blur;
     [Bound] private PointerRelay? eventTrigger;
     [Bound] private AnimationInOut? anmInOut;
@@ -54,7 +53,6 @@ public sealed class ModalTermsOfService : UIBase
 
     protected override void OnCreate()
     {
-        canvas.SetCanvasCamera();
         SetText(textSentence, LocalizeManager.Get("TITLE_MODAL_TOS_TEXT" + Situation));
         SetEventTriggerOnClick(eventTrigger, WhileOpen(Dismiss));
         buttonTermsOfService.Init(

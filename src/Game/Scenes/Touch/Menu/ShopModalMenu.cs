@@ -1,5 +1,4 @@
 using EngineUtil.Animation;
-using EngineUtil.Scene;
 using MIRLAK.Data;
 using MIRLAK.Localize;
 using MIRLAK.Modal;
@@ -13,8 +12,6 @@ namespace MIRLAK.SceneTouch.UI.ItemMenu.Shop;
 /// <summary>A small shop in a dialog: categories of lineups under the player's gems. The caller makes it, lists once, and runs In and Out.</summary>
 public sealed partial class ShopModalMenu : UIBase
 {
-    private const int UiLayer = 5;
-
     private readonly List<ItemViewUI> itemViews = [];
 
     [Bound] private PushButton buttonBlackBase = null!;
@@ -88,13 +85,7 @@ public sealed partial class ShopModalMenu : UIBase
     }
 
     /// <summary>Gives the dialog the camera of the scene under it that draws its layer, or else the interface's.</summary>
-    public void SetCanvasCamera()
-    {
-        if (canvas != null && (SceneManager.GetCurrentCamera(SceneObject.Layer) ?? SceneManager.GetCurrentCamera(UiLayer)) is { } camera)
-        {
-            canvas.Camera = camera;
-        }
-    }
+    public void SetCanvasCamera() => canvas.SetCanvasCamera();
 
     /// <summary>Empties the template list, for a caller that lists into it again.</summary>
     public void DestroyItem()
@@ -110,8 +101,6 @@ public sealed partial class ShopModalMenu : UIBase
 
     protected override void OnCreate()
     {
-        SceneManager.RegisterCanvas(canvas, false);
-        SetCanvasCamera();
         SetActive(shadowImage, false);
         EnableBlackFade = false;
         canvasGroupModal.Alpha = 0;
@@ -121,10 +110,4 @@ public sealed partial class ShopModalMenu : UIBase
     }
 
     protected override void OnDisable() => BackButtonManager.DelBackAction(closeAction);
-
-    protected override void OnDestroy()
-    {
-        SceneManager.UnRegisterCanvas(canvas);
-        base.OnDestroy();
-    }
 }

@@ -1,4 +1,3 @@
-using EngineUtil.Scene;
 using MIRLAK.Data;
 using MIRLAK.Modal;
 
@@ -25,8 +24,6 @@ public sealed class TeamMemoryUI : TeamSlotBase
 
     protected override void OnDetailsCreated(CardInfoModal dialog)
     {
-        SceneManager.RegisterCanvas(dialog.Canvas);
-        dialog.Canvas.SetCanvasCamera();
         dialog.Canvas.SortingOrder += 1;
         BattlePrepareModalSetting.IsCreateCardInfoModal = true;
     }
