@@ -25,6 +25,20 @@ public sealed class CardRuleTests : EngineTest
     }
 
     [Fact]
+    public void ACardThePlayerLacksShowsTheCapAndTheExperienceOfANewOne()
+    {
+        ResponseCache.MetaGetData!.master_card_lv.list = [new() { lv = 1, need_exp = 42 }, new() { lv = 2, need_exp = 60 }];
+
+        var lacked = CardDataManager.GetCharaCardByCardID_NoUser(Card, 1);
+        var capped = CardDataManager.GetCharaCardByCardID_NoUser(Card, 30);
+        var unknown = CardDataManager.GetMemoryCardByCardID_NoUser(99, 1);
+
+        Assert.Equal((30, 42), (lacked.maxLevel, lacked.charaCard.next_need_exp));
+        Assert.Equal((30, 0), (capped.maxLevel, capped.charaCard.next_need_exp));
+        Assert.Equal(1, unknown.maxLevel);
+    }
+
+    [Fact]
     public void LevelsAndCountsRiseStepByStepToTheStoredValues()
     {
         CardResult?[] gains = [Gain(GachaResultType.Overlaid), Gain(GachaResultType.Release), null, Gain(GachaResultType.Overlaid), Gain(GachaResultType.Release)];

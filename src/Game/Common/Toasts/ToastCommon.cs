@@ -6,7 +6,6 @@ namespace MIRLAK.Common;
 public sealed class ToastCommon : UIBase
 {
     private const float nextTime = 0.1f;
-    private const int SettleFrames = 6;
 
     private readonly List<ToastCommonBar> barList = [];
 
@@ -18,6 +17,9 @@ public sealed class ToastCommon : UIBase
 
     private Canvas? _canvas;
     private float oldTime;
+
+    /// <summary>The dialog on top when the column was last placed.</summary>
+    private ModalBlur? placedBeside;
 
     public bool isEnd => barList.Count == 0;
 
@@ -61,8 +63,18 @@ public sealed class ToastCommon : UIBase
         return (EdgeAt(frame.Rect.YMax), EdgeAt(frame.Rect.YMin));
     }
 
+    /// <summary>A dialog often closes in the step that asks for its toast, and another may open while it shows: the column follows.</summary>
+    protected override void OnLateFrame()
+    {
+        if (!isEnd && ModalBlur.Topmost != placedBeside)
+        {
+            Place();
+        }
+    }
+
     private void Place()
     {
+        placedBeside = ModalBlur.Topmost;
         if (root.Transform is RectTransform column && bar.Transform is RectTransform one && Transform is RectTransform screen)
         {
             var drop = PlaceBar(laneTop, one.Height, screen.Rect.Height, TopDialogFrame());
@@ -85,16 +97,6 @@ public sealed class ToastCommon : UIBase
         barList.Add(shown);
         shown.Set(text);
         SetActive(shown, true);
-
-        // A dialog often closes in the step that asks for its toast: while the bar still fades in, it may take the lane back.
-        for (var frame = 0; frame < SettleFrames && !shown.isEnd; frame++)
-        {
-            yield return null;
-            if (barList[^1] == shown)
-            {
-                Place();
-            }
-        }
 
         yield return new WaitUntil(() => shown.isEnd);
         barList.Remove(shown);

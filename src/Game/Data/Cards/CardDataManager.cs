@@ -73,11 +73,15 @@ public static partial class CardDataManager
     public static CardFragmentData? GetCardFragmentByCardIdIncludeNoHave(int cardId) =>
         masterFragment?.list.FindRow(row => row.card_id == cardId) is { } master ? GetCardFragmentByItemId(master.item_id) : null;
 
-    /// <summary>Any card at any level, for rewards and showcases. The entry is not stored.</summary>
+    /// <summary>
+    /// Any card at any level, for rewards and showcases. The entry is not stored. It has the level cap and the experience to
+    /// the next level that a newly gained card of its rarity has, so that its details never read a cap of 0.
+    /// </summary>
     public static CharaCardData GetCharaCardByCardID_NoUser(int cardID, int cardLv)
     {
         var card = new CharaCardData(new CharaCard.List { card_id = cardID, level = cardLv, skill_level = 1 });
         card.charaCard.Params = card.ParamsAt(cardLv);
+        (card.charaCard.max_level, card.charaCard.next_need_exp) = FreshGrowth(card, cardLv);
         return card;
     }
 
@@ -86,7 +90,15 @@ public static partial class CardDataManager
     {
         var card = new MemoryCardData(new MemoryCard.List { card_id = cardID, level = cardLv, skill_level = 1 });
         card.memoryCard.Params = card.ParamsAt(cardLv);
+        (card.memoryCard.max_level, card.memoryCard.next_need_exp) = FreshGrowth(card, cardLv);
         return card;
+    }
+
+    private static (int MaxLevel, int NextNeedExp) FreshGrowth(OwnedCardData card, int level)
+    {
+        var cap = Math.Max(level, card.BaseRarity * LevelsPerRarity);
+        var next = level < cap ? ResponseCache.MetaGetData?.GetMasterCardLvFromLv(level)?.need_exp ?? 0 : 0;
+        return (cap, Math.Max(0, next));
     }
 
     public static int LevelBaseParam(int minParam, int maxParam, int cheakLevel, int rarity) =>
