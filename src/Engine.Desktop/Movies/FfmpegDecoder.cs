@@ -28,7 +28,7 @@ public sealed partial class FfmpegDecoder(string program = "ffmpeg") : IMovieDec
         }
 
         short[] sound = MemoryMarshal.Cast<byte, short>(samples.GetBuffer().AsSpan(0, (int)samples.Length)).ToArray();
-        return new FfmpegMovie(this, path)
+        var movie = new FfmpegMovie(this, path)
         {
             Width = (int)Number(video.Groups["width"]),
             Height = (int)Number(video.Groups["height"]),
@@ -36,6 +36,10 @@ public sealed partial class FfmpegDecoder(string program = "ffmpeg") : IMovieDec
             Duration = TimeSpan.Parse(duration.Groups["time"].Value, CultureInfo.InvariantCulture).TotalSeconds,
             Sound = sound.Length > 0 ? new PcmWaveform(Mixer.SampleRate, Mixer.Channels, sound) : null,
         };
+
+        // The first pictures are decoded while the movie waits to be played.
+        movie.Prepare(0);
+        return movie;
     }
 
     /// <summary>The format and the protocol are fixed, so that a downloaded file cannot send ffmpeg to other files or addresses.</summary>

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Hexmoor.Engine;
 
 /// <summary>Plays a movie with its sound; a <see cref="VideoView"/> shows it. Events arrive in the frame step, never inside a call.</summary>
@@ -6,10 +8,13 @@ public sealed partial class VideoPlayer : Behaviour
     /// <summary>The picture counts as stalled when it is this many seconds behind.</summary>
     private const double StallLag = 0.5;
 
+    /// <summary>A looping movie starts decoding its beginning again this many seconds before its end.</summary>
+    private const double LoopAheadSeconds = 1;
+
     private readonly Queue<(VideoEvent Event, VideoError Error)> pending = new();
     private readonly CuePlayer speaker = new();
     private IMovie? movie;
-    private Texture? picture;
+    private MoviePicture? picture;
     private bool wantsToPlay;
     private bool wasWatched;
 
@@ -76,18 +81,23 @@ public sealed partial class VideoPlayer : Behaviour
     {
         CurrentTime = double.IsNaN(seconds) ? 0 : Math.Clamp(seconds, 0, Duration);
         IsFinished = false;
+        movie?.Prepare(CurrentTime);
         RestartSound();
         Report(VideoEvent.FinishedSeeking);
     }
 
-    /// <summary>The picture of this moment. Only this call makes the decoder work, so a movie that nobody draws costs nothing.</summary>
+    /// <summary>
+    /// The picture of this moment. Only this call takes pictures from the decoder, so a movie that nobody draws decodes no further than a
+    /// few pictures ahead. A new picture is copied to the graphics card once, and drawn from there until the next one is due.
+    /// </summary>
     public Texture? ReadPicture()
     {
         wasWatched = true;
-        if (movie?.ReadPicture(CurrentTime, wait: Clock.IsDriven) is { } image)
+        if (movie?.ReadPicture(CurrentTime, wait: Clock.IsDriven) is { } decoded)
         {
-            picture?.SetImage(image);
-            picture ??= new MoviePicture(image);
+            var image = GraphicsDevice.Upload(decoded);
+            picture ??= new MoviePicture(image.Width, image.Height);
+            picture.Show(image);
         }
 
         return picture;
@@ -129,6 +139,11 @@ public sealed partial class VideoPlayer : Behaviour
         CurrentTime = sound.Status == PlaybackStatus.Removed ? CurrentTime + Time.UnscaledDelta : sound.Position;
         if (CurrentTime < Duration)
         {
+            if (Loop && Duration - CurrentTime < LoopAheadSeconds)
+            {
+                movie!.Prepare(0);
+            }
+
             return;
         }
 
@@ -167,8 +182,51 @@ public sealed partial class VideoPlayer : Behaviour
 
     private void Report(VideoEvent what, VideoError error = VideoError.None) => pending.Enqueue((what, error));
 
-    private sealed class MoviePicture(SkiaSharp.SKImage image) : Texture(image)
+    /// <summary>
+    /// A movie's pictures. One that is replaced on the graphics card is kept for a few more pictures before its texture is let go: the
+    /// card may still be drawing an earlier frame from it, and a texture taken again at once for the next picture would make that
+    /// upload wait until the drawing is done.
+    /// </summary>
+    private sealed class MoviePicture(int width, int height) : Texture(width, height)
     {
-        protected override SkiaSharp.SKMipmapMode Mipmaps => SkiaSharp.SKMipmapMode.None;
+        private const int KeptOnCard = 2;
+
+        private readonly Queue<SKImage> replaced = new();
+        private SKImage? showing;
+
+        public override SKImage? Image => showing;
+
+        protected override SKMipmapMode Mipmaps => SKMipmapMode.None;
+
+        /// <summary>Takes ownership of the picture.</summary>
+        public void Show(SKImage next)
+        {
+            if (showing is { IsTextureBacked: true })
+            {
+                replaced.Enqueue(showing);
+            }
+            else
+            {
+                showing?.Dispose();
+            }
+
+            showing = next;
+            while (replaced.Count > KeptOnCard)
+            {
+                replaced.Dequeue().Dispose();
+            }
+        }
+
+        protected override void Release()
+        {
+            showing?.Dispose();
+            showing = null;
+            while (replaced.TryDequeue(out var old))
+            {
+                old.Dispose();
+            }
+
+            base.Release();
+        }
     }
 }

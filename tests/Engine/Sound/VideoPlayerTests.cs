@@ -1,6 +1,7 @@
 using System.ComponentModel;
 using System.Diagnostics;
 using Hexmoor.Engine.Desktop;
+using SkiaSharp;
 
 namespace Hexmoor.Engine.Tests.Sound;
 
@@ -52,6 +53,40 @@ public sealed class VideoPlayerTests : Drawing.Stage
         Assert.True(movie.Sound.LevelAt(2) > 0.03f);
     }
 
+    [Fact]
+    public void PicturesKeepTheirPixelsWhileTheMovieReadsOnAndAStreamStartedAheadIsTakenWhenReady()
+    {
+        if (!TryFilmRedThenBlue())
+        {
+            return;
+        }
+
+        using IMovie movie = new FfmpegDecoder().Open(MoviePath, withSound: false);
+        using SKImage red = movie.ReadPicture(0.5, wait: true)!;
+        for (double seconds = 0.6; seconds < 3.5; seconds += 0.1)
+        {
+            movie.ReadPicture(seconds, wait: true)?.Dispose();
+        }
+
+        Assert.Equal("red", ColourOf(red));
+
+        // Far back, without waiting: the last picture stands until the stream started for that time has its pictures.
+        movie.Prepare(0.2);
+        SKImage? again = null;
+        for (var watch = Stopwatch.StartNew(); again == null && watch.Elapsed < TimeSpan.FromSeconds(20); Thread.Sleep(10))
+        {
+            again = movie.ReadPicture(0.2, wait: false);
+        }
+
+        using (again)
+        {
+            Assert.Equal("red", again == null ? "none" : ColourOf(again));
+        }
+
+        using SKImage blue = movie.ReadPicture(3.9, wait: true)!;
+        Assert.Equal(("blue", "red"), (ColourOf(blue), ColourOf(red)));
+    }
+
     [Theory]
     [InlineData("missing.mp4", "ffmpeg", "LoadFailed")]
     [InlineData("http://127.0.0.1:1/a.mp4", "ffmpeg", "LoadFailed")]
@@ -68,7 +103,17 @@ public sealed class VideoPlayerTests : Drawing.Stage
         Assert.False(player.IsPlaying);
     }
 
-    private static string Showing() => Pixel() switch
+    private static string Showing() => Named(Pixel());
+
+    private static string ColourOf(SKImage picture)
+    {
+        using var pixels = new SKBitmap(new SKImageInfo(1, 1, SKColorType.Rgba8888, SKAlphaType.Premul));
+        picture.ReadPixels(pixels.Info, pixels.GetPixels(), pixels.RowBytes, picture.Width / 2, picture.Height / 2);
+        SKColor colour = pixels.GetPixel(0, 0);
+        return Named(new Color(colour.Red / 255f, colour.Green / 255f, colour.Blue / 255f, 1));
+    }
+
+    private static string Named(Color colour) => colour switch
     {
         { R: > 0.8f, B: < 0.2f } => "red",
         { R: < 0.2f, B: > 0.8f } => "blue",

@@ -102,6 +102,10 @@ public sealed class MovieTests : DeliveryTest, IMovieDecoder
 
         public SKImage? ReadPicture(double seconds, bool wait) => null;
 
+        public void Prepare(double seconds)
+        {
+        }
+
         public void Dispose()
         {
         }

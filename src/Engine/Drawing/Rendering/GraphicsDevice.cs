@@ -22,6 +22,21 @@ public static class GraphicsDevice
     }
 
     /// <summary>
+    /// A copy of a picture on the graphics card, made at once, for a picture in memory that is drawn only for a while; the original is
+    /// disposed, and its pixels are free again. Without a card, the picture itself.
+    /// </summary>
+    public static SKImage Upload(SKImage picture)
+    {
+        if (Context == null || picture.IsTextureBacked || picture.ToTextureImage(Context, mipmapped: false) is not { } copy)
+        {
+            return picture;
+        }
+
+        picture.Dispose();
+        return copy;
+    }
+
+    /// <summary>
     /// Lets go of the decoded pictures, and of the textures that have not been drawn for a while, once a scene has closed. What
     /// the screen still shows is decoded again when it is next drawn.
     /// </summary>
