@@ -2,6 +2,9 @@ namespace Hexmoor.Engine;
 
 public abstract partial class Transform
 {
+    // Fewer children than this are each tested against the clip, which is quicker than keeping their spans.
+    private const int SpannedFrom = 8;
+
     private Vector2 reachMin;
     private Vector2 reachMax;
     private bool reachIsStale = true;
@@ -10,6 +13,11 @@ public abstract partial class Transform
     // Each child's reach in this object's units, in the order of the children, as the last measure found it: laid side by side so
     // that a long list can be sifted without reading every child object.
     private ChildReach[] childReaches = [];
+
+    // For many children, what their reaches span from the first child to each one and from each one to the last. Children that lie
+    // in order, as a layout lines them up, are then found in sight by halving rather than by a test of each.
+    private Span[] leadingSpans = [];
+    private Span[] trailingSpans = [];
 
     /// <summary>
     /// Where the graphics of this object and of all under it may paint, in local units; null when something under it leaves the
@@ -97,6 +105,41 @@ public abstract partial class Transform
         };
     }
 
+    /// <summary>
+    /// The children from <c>From</c> up to, not including, <c>To</c> that may paint inside <paramref name="sight"/> (in this object's
+    /// units): every child before and after them is beyond it. Those within still want <see cref="IsChildBeyond"/> each.
+    /// </summary>
+    internal (int From, int To) ChildrenNear(Rect sight)
+    {
+        if (reachIsStale)
+        {
+            MeasureReach();
+        }
+
+        if (leadingSpans.Length != children.Count)
+        {
+            return (0, children.Count);
+        }
+
+        // Each side's test of a run of children holds for every shorter run, so the runs that lie wholly beyond can be halved into.
+        var (low, high) = (0, children.Count);
+        while (low < high)
+        {
+            var middle = (low + high) >>> 1;
+            (low, high) = leadingSpans[middle].IsBeyond(sight) ? (middle + 1, high) : (low, middle);
+        }
+
+        var from = low;
+        high = children.Count;
+        while (low < high)
+        {
+            var middle = (low + high) >>> 1;
+            (low, high) = trailingSpans[middle].IsBeyond(sight) ? (low, middle) : (middle + 1, high);
+        }
+
+        return (from, low);
+    }
+
     /// <summary>Tells this object and those above it that what it paints may have moved or grown.</summary>
     internal void ReachChanged()
     {
@@ -154,6 +197,8 @@ public abstract partial class Transform
             Include(inner.Min, inner.Max);
         }
 
+        MeasureSpans();
+
         if (magnified > 1 && reachMin.X <= reachMax.X)
         {
             // A control's look may grow it and all under it about the middle of its rectangle.
@@ -162,6 +207,28 @@ public abstract partial class Transform
         }
 
         reachIsStale = false;
+    }
+
+    private void MeasureSpans()
+    {
+        if (children.Count < SpannedFrom)
+        {
+            (leadingSpans, trailingSpans) = ([], []);
+            return;
+        }
+
+        if (leadingSpans.Length != children.Count)
+        {
+            (leadingSpans, trailingSpans) = (new Span[children.Count], new Span[children.Count]);
+        }
+
+        var (leading, trailing) = (Span.None, Span.None);
+        for (var i = 0; i < children.Count; i++)
+        {
+            leadingSpans[i] = leading = leading.With(childReaches[i]);
+            var j = children.Count - 1 - i;
+            trailingSpans[j] = trailing = trailing.With(childReaches[j]);
+        }
     }
 
     private void Include(Vector2 min, Vector2 max) => (reachMin, reachMax) = (Vector2.Min(reachMin, min), Vector2.Max(reachMax, max));
@@ -174,4 +241,20 @@ public abstract partial class Transform
     }
 
     private readonly record struct ChildReach(Vector2 Min, Vector2 Max, ChildReachKind Kind);
+
+    /// <summary>The least rectangle around the reaches of a run of children; everything, once one of them is unbounded.</summary>
+    private readonly record struct Span(Vector2 Min, Vector2 Max)
+    {
+        public static Span None => new(new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
+
+        /// <summary>Whether every child of the run lies beyond one and the same side of <paramref name="sight"/>.</summary>
+        public bool IsBeyond(Rect sight) => Max.X < sight.X || Min.X > sight.XMax || Max.Y < sight.Y || Min.Y > sight.YMax;
+
+        public Span With(in ChildReach child) => child.Kind switch
+        {
+            ChildReachKind.Nothing => this,
+            ChildReachKind.Unbounded => new Span(new Vector2(float.NegativeInfinity), new Vector2(float.PositiveInfinity)),
+            _ => new Span(Vector2.Min(Min, child.Min), Vector2.Max(Max, child.Max)),
+        };
+    }
 }

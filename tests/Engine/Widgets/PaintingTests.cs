@@ -77,6 +77,57 @@ public sealed class PaintingTests : WidgetTest
     }
 
     [Theory]
+    [InlineData("<Node/>")]
+    [InlineData("<Shape size='100' x='5500'/>")]
+    [InlineData("<Shape size='100' x='-500' rotation='0,40,0'/>")]
+    [InlineData("<Shape size='100' x='5500' active='false'/>")]
+    public void EveryOneOfManyChildrenIsPaintedWhenItComesInSight(string first)
+    {
+        // Children side by side are found in sight by their order, and one put first, out of that order or out of the plane, too.
+        Show($"<Node name='G'>{first}<Shape repeat='12' size='100' x='{{i*1000}}'/><Node repeat='4'/></Node>");
+        var group = Get<RectTransform>("G");
+        var painted = new List<int>();
+        for (var x = -1000; x <= 12_000; x += 500)
+        {
+            group.AnchoredPosition = new Vector2(-x, 0);
+            Step();
+            if (PixelAt(0, 0) == Color.White)
+            {
+                painted.Add(x);
+            }
+        }
+
+        int[] expected = first switch
+        {
+            "<Shape size='100' x='5500'/>" => [.. Enumerable.Range(0, 12).Select(i => i * 1000), 5500],
+            _ when first.Contains("rotation", StringComparison.Ordinal) => [-500, .. Enumerable.Range(0, 12).Select(i => i * 1000)],
+            _ => [.. Enumerable.Range(0, 12).Select(i => i * 1000)],
+        };
+        Assert.Equal(expected.Order(), painted);
+    }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.37f)]
+    [InlineData(0f)]
+    public void AScrolledListOfManyRowsLeavesNoGap(float position)
+    {
+        Show("""
+            <ScrollView name='List' with='RectMask' size='400,600' content='@Content'>
+              <ColumnLayout name='Content' top='0' height='0' stretch='true' SizeFitter.vertical='preferred'>
+                <Shape repeat='200' height='30'/>
+              </ColumnLayout>
+            </ScrollView>
+            """);
+        Get<ScrollView>("List").VerticalNormalizedPosition = position;
+        Step();
+        var picture = FrameRenderer.Capture();
+        var column = Enumerable.Range(-302, 605).Select(y => picture.GetPixel(picture.Width / 2, picture.Height / 2 + y)).ToArray();
+        Assert.All(column[3..^3], pixel => Assert.Equal(Color.White, pixel));
+        Assert.Equal((Color.Black, Color.Black), (column[0], column[^1]));
+    }
+
+    [Theory]
     [InlineData("the shape moves")]
     [InlineData("the shape is recoloured")]
     [InlineData("the shape is hidden")]

@@ -144,9 +144,11 @@ internal static partial class CanvasPainter
             }
         }
 
-        // With many children, the clip is read once in this object's units and each child's reach is laid against it there.
+        // With many children, the clip is read once in this object's units and each child's reach is laid against it there; those
+        // that lie in order before or after the clip are passed over without a look.
         var sight = target.ChildCount > 1 ? SightIn(target, state) : null;
-        for (var i = 0; i < target.ChildCount; i++)
+        var (from, to) = sight is { } near ? target.ChildrenNear(near) : (0, target.ChildCount);
+        for (var i = from; i < to; i++)
         {
             if (sight is { } seen ? !target.IsChildBeyond(i, seen) : target.GetChild(i).SceneObject.ActiveSelf)
             {
