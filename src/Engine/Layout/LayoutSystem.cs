@@ -10,9 +10,8 @@ public static class LayoutSystem
 
     private static readonly HashSet<RectTransform> dirty = [];
     private static readonly HashSet<RectTransform> roots = [];
-    private static readonly HashSet<LayoutGroup> groups = [];
+    private static readonly HashSet<Transform> regrouped = [];
     private static RectTransform? rebuilding;
-    private static long seenVersion;
 
     static LayoutSystem() => FrameLoop.Add(FramePhase.Layout, Flush);
 
@@ -92,22 +91,36 @@ public static class LayoutSystem
         return null;
     }
 
-    internal static void Watch(LayoutGroup group, bool watched) => _ = watched ? groups.Add(group) : groups.Remove(group);
+    internal static void Watch(LayoutGroup group, bool watched)
+    {
+        group.Transform.WatchingGroups += watched ? 1 : -1;
+        regrouped.Add(group.Transform);
+    }
+
+    /// <summary>Tells that the children of an object with a layout group were added, removed, reordered, shown, hidden or resized.</summary>
+    internal static void ChildrenChanged(Transform parent) => regrouped.Add(parent);
 
     private static bool CollectRoots()
     {
-        // A plain child tells nobody when it is hidden or resized, so groups look for themselves, in frames in which anything moved.
-        if (seenVersion != Hierarchy.Version)
+        // A plain child tells nobody but its parent when it is hidden or resized, so the groups whose children did so look for
+        // themselves: only those, so that a list whose rows only move past costs nothing here.
+        foreach (var parent in regrouped)
         {
-            seenVersion = Hierarchy.Version;
-            foreach (var group in groups)
+            if (parent == null)
             {
-                if (group.ChildrenChanged())
+                continue;
+            }
+
+            foreach (var component in parent.SceneObject.ComponentArray)
+            {
+                if (component is LayoutGroup { Enabled: true } group && group.ChildrenChanged())
                 {
                     dirty.Add(group.RectTransform);
                 }
             }
         }
+
+        regrouped.Clear();
 
         roots.Clear();
         foreach (var target in dirty)

@@ -9,6 +9,9 @@ public abstract partial class Transform
     /// <summary>Rises whenever a child is added, removed, reordered, shown, hidden or given another rectangle.</summary>
     internal long ChildrenVersion { get; private set; }
 
+    /// <summary>How many working layout groups on this object want to hear when <see cref="ChildrenVersion"/> rises.</summary>
+    internal int WatchingGroups { get; set; }
+
     public Transform Root => Parent?.Root ?? this;
 
     /// <summary>The live list: copy it before a loop that moves children or destroys them at once.</summary>
@@ -39,6 +42,7 @@ public abstract partial class Transform
         Scene scene = SceneObject.Scene;
         (Vector3 position, Quaternion rotation, Vector3 scale) = keepWorldPose ? (Position, Rotation, LossyScale) : default;
         previous?.children.Remove(this);
+        Unlist();
         Parent = parent;
         parent?.children.Add(this);
         previous?.ReachChanged();
@@ -132,7 +136,9 @@ public abstract partial class Transform
     internal void Detach()
     {
         Transform? previous = Parent;
+        Unlist();
         Parent = null;
+        Invalidate();
         previous?.children.Remove(this);
         previous?.ReachChanged();
         previous?.MarkChildrenChanged();
@@ -169,7 +175,14 @@ public abstract partial class Transform
         return true;
     }
 
-    internal void MarkChildrenChanged() => ChildrenVersion++;
+    internal void MarkChildrenChanged()
+    {
+        ChildrenVersion++;
+        if (WatchingGroups > 0)
+        {
+            LayoutSystem.ChildrenChanged(this);
+        }
+    }
 
     private void NotifyChildrenChanged() => NotifyBehaviours(static behaviour => behaviour.NotifyChildrenChanged());
 

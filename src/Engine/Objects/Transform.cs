@@ -11,6 +11,11 @@ public abstract partial class Transform : Component
     private bool worldIsStale = true;
     private int version;
 
+    // The children whose world matrices are up to date, which alone need telling when this object moves: a moved list tells the
+    // rows that were painted or hit since, not every row it holds.
+    private List<Transform>? freshChildren;
+    private bool isListedFresh;
+
     private protected Transform()
     {
     }
@@ -174,9 +179,27 @@ public abstract partial class Transform : Component
         }
 
         worldIsStale = true;
-        foreach (Transform child in children)
+        if (freshChildren is null)
         {
+            return;
+        }
+
+        foreach (Transform child in freshChildren)
+        {
+            child.isListedFresh = false;
             child.Invalidate();
+        }
+
+        freshChildren.Clear();
+    }
+
+    /// <summary>Takes the object off its parent's list of fresh children, before it leaves that parent.</summary>
+    private protected void Unlist()
+    {
+        if (isListedFresh)
+        {
+            Parent?.freshChildren?.Remove(this);
+            isListedFresh = false;
         }
     }
 
@@ -190,6 +213,11 @@ public abstract partial class Transform : Component
             localToWorld = Parent is null ? LocalMatrix : LocalMatrix * Parent.LocalToWorld;
             worldIsStale = false;
             version++;
+            if (Parent is { } parent && !isListedFresh)
+            {
+                (parent.freshChildren ??= []).Add(this);
+                isListedFresh = true;
+            }
         }
     }
 }

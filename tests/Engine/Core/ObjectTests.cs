@@ -85,6 +85,36 @@ public sealed class ObjectTests : WorldTest
     }
 
     [Fact]
+    public void AMovedParentCarriesEveryChildWhetherReadSinceOrNotAndNoLongerOneThatLeft()
+    {
+        RectTransform parent = new SceneObject("parent").RectTransform;
+        RectTransform other = new SceneObject("other").RectTransform;
+        RectTransform[] children = [.. Enumerable.Range(0, 3).Select(i => new SceneObject($"child{i}", parent).RectTransform)];
+        RectTransform grandchild = new SceneObject("grandchild", children[0]).RectTransform;
+        _ = (children[0].Position, grandchild.Position);
+
+        parent.AnchoredPosition = new Vector2(10, 0);
+        Assert.Equal(new Vector3(10, 0, 0), grandchild.Position);
+        parent.AnchoredPosition = new Vector2(20, 0);
+        Assert.Equal([20, 20, 20, 20], [.. children.Append(grandchild).Select(child => child.Position.X)]);
+
+        // One that moved to another parent, and one that came back, follow only the parent they have now.
+        children[1].SetParent(other, keepWorldPose: false);
+        _ = children[1].Position;
+        children[2].SetParent(other, keepWorldPose: false);
+        children[2].SetParent(parent, keepWorldPose: false);
+        _ = children[2].Position;
+        other.AnchoredPosition = new Vector2(0, 5);
+        Assert.Equal(new Vector3(0, 5, 0), children[1].Position);
+        parent.AnchoredPosition = new Vector2(30, 0);
+        Assert.Equal(new Vector3(30, 0, 0), children[2].Position);
+
+        EngineObject.DestroyImmediate(children[0].SceneObject);
+        parent.AnchoredPosition = new Vector2(40, 0);
+        Assert.Equal(new Vector3(40, 0, 0), children[2].Position);
+    }
+
+    [Fact]
     public void ScenesReplaceOrJoinAndKeptRootsSurvive()
     {
         Templates.Add("<Library><Scene name='One' index='1'><Probe name='a'/></Scene><Scene name='Two'><Probe name='b'/></Scene></Library>");

@@ -93,6 +93,8 @@ public sealed class LayoutTests : WidgetTest
     [InlineData("the last comes first", 0)]
     [InlineData("another comes first", -70)]
     [InlineData("the first goes", 0)]
+    [InlineData("the first grows while the column is off", -60)]
+    [InlineData("the first grows once the column is off and on again", -60)]
     public void AColumnFollowsAPlainChildThatChangesSizePlaceOrCompany(string change, float top)
     {
         Show("<ColumnLayout name='Column' size='100,300'><Node name='First' height='40'/><Node name='Last' height='20'/></ColumnLayout>");
@@ -114,6 +116,19 @@ public sealed class LayoutTests : WidgetTest
                 break;
             case "the first goes":
                 EngineObject.Destroy(first.SceneObject);
+                break;
+            case "the first grows while the column is off":
+                column.GetComponent<ColumnLayout>()!.Enabled = false;
+                first.Height = 60;
+                Step();
+                column.GetComponent<ColumnLayout>()!.Enabled = true;
+                break;
+            case "the first grows once the column is off and on again":
+                column.GetComponent<ColumnLayout>()!.Enabled = false;
+                Step();
+                column.GetComponent<ColumnLayout>()!.Enabled = true;
+                Step();
+                first.Height = 60;
                 break;
         }
 
