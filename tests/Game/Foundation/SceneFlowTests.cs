@@ -38,6 +38,26 @@ public sealed class SceneFlowTests : FrameworkTest
     }
 
     [Fact]
+    public void LeavingASceneStopsTheRoutinesStartedForIt_ButNotThoseMeantToOutliveIt()
+    {
+        SceneManager.Load(First);
+        Step(4);
+        var (forFirst, across) = (SceneManager.StartRoutineByInstance(Forever())!, SceneManager.StartRoutineAcrossScenes(Forever())!);
+        SceneManager.LoadAsync(Second, bAdditive: true, bActive: true);
+        Step(4);
+        var underFirst = SceneManager.StartRoutineByInstance(Forever())!;
+        var forAdded = SceneManager.StartRoutineByInstance(Forever(), SceneManager.GetCurrentCamera((int)Layer.UI, (int)Second)!)!;
+
+        SceneManager.UnloadAsync(Second);
+        Step(3);
+        Assert.Equal((false, false, true), (forFirst.IsDone, underFirst.IsDone, forAdded.IsDone));
+
+        SceneManager.Load(Second);
+        Step(4);
+        Assert.Equal((true, true, false), (forFirst.IsDone, underFirst.IsDone, across.IsDone));
+    }
+
+    [Fact]
     public void AFailingUnloadStepIsReported_AndTheLoadGoesOn()
     {
         new SceneObject().AddComponent<FailingScene>();
@@ -112,6 +132,14 @@ public sealed class SceneFlowTests : FrameworkTest
 
         Assert.True(ScreenManager.IsPoartrait && TapEffectManager.Enable && !ScreenManager.IsProcessingUpdateSafeArea);
         Screen.Reset();
+    }
+
+    private static IEnumerator Forever()
+    {
+        while (true)
+        {
+            yield return null;
+        }
     }
 
     private sealed class FailingScene : SceneBase

@@ -16,7 +16,7 @@ public static class ShopTradeController
     public static void Trade(MasterShop.List.Lineup master, Action? onFinish, bool isShopVisible, Action<bool>? onPurchaseFinished = null)
     {
         Cleanup();
-        coTradeProc = SceneManager.StartRoutineByInstance(TradeProc(master, onFinish, isShopVisible, onPurchaseFinished));
+        coTradeProc = SceneManager.StartRoutineAcrossScenes(TradeProc(master, onFinish, isShopVisible, onPurchaseFinished));
     }
 
     public static void Cleanup() => SceneManager.StopRoutineByInstance(coTradeProc);

@@ -19,7 +19,7 @@ public sealed class LocalizeManager : Singleton<LocalizeManager>
     public static void LoadFromResources() => Instance.data = Resources.Load<LocalizeData>(ResourcePath);
 
     /// <summary>Fetches the served table. After a failure there is no table at all, until <see cref="LoadFromResources"/>.</summary>
-    public static void Load(Action? callback) => SceneManager.StartRoutineByInstance(Download(callback));
+    public static void Load(Action? callback) => SceneManager.StartRoutineAcrossScenes(Download(callback));
 
     public static bool IsLoaded() => Instance.data is not null;
 

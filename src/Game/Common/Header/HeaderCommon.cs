@@ -113,7 +113,7 @@ public class HeaderCommon : UIBase
     {
         if (supply is not null)
         {
-            SceneManager.StartRoutineByInstance(supply);
+            SceneManager.StartRoutineAcrossScenes(supply);
         }
     }
 

@@ -117,7 +117,7 @@ public sealed partial class ModalManager
         yield return Open<ModalAnniversary>("Modal/Modal_Anniversary")?.Open(eventId, bSetNotice);
     }
 
-    private static void PlayOpening(ModalBase dialog) => SceneManager.StartRoutineByInstance(dialog.Open());
+    private static void PlayOpening(ModalBase dialog) => SceneManager.StartRoutineAcrossScenes(dialog.Open());
 
     private static T SortAt<T>(T dialog, int sortingOrder) where T : Component
     {

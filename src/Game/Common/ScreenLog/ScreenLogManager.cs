@@ -36,7 +36,7 @@ public static partial class ScreenLogManager
         if (!string.IsNullOrEmpty(url))
         {
             queue.Enqueue($"{url}?uuid={Uri.EscapeDataString(uuid ?? "")}&target={target}{(query == "" ? "" : "&")}{query}");
-            coLoop ??= SceneManager.StartRoutineByInstance(Loop());
+            coLoop ??= SceneManager.StartRoutineAcrossScenes(Loop());
         }
     }
 

@@ -61,7 +61,7 @@ internal static class DialogExhibits
 
     private static string Text(string key) => LocalizeManager.Get(key);
 
-    private static void Run(IEnumerator routine) => SceneManager.StartRoutineByInstance(routine);
+    private static void Run(IEnumerator routine) => SceneManager.StartRoutineAcrossScenes(routine);
 
     private static void OpenPopup(PopupDataManager.PopupData popup)
     {

@@ -14,14 +14,14 @@ namespace Test;
 internal static class QuestExhibits
 {
     [Exhibit]
-    private static void Map() => SceneManager.StartRoutineByInstance(
+    private static void Map() => SceneManager.StartRoutineAcrossScenes(
         ApiManager.QuestGetChapter(true, QueueType.Sync, () => AppSceneManager.LoadAppScene(SceneId.SceneQuest)));
 
     [Exhibit]
     private static void Teams()
     {
         Map();
-        SceneManager.StartRoutineByInstance(OpenEditor());
+        SceneManager.StartRoutineAcrossScenes(OpenEditor());
 
         static IEnumerator OpenEditor()
         {
@@ -69,7 +69,7 @@ internal static class QuestExhibits
     {
         const int LimitedPart = 20101;
         Map();
-        SceneManager.StartRoutineByInstance(Open());
+        SceneManager.StartRoutineAcrossScenes(Open());
 
         static IEnumerator Open()
         {
@@ -101,7 +101,7 @@ internal static class QuestExhibits
     {
         const int WonPart = 10109;
         Map();
-        SceneManager.StartRoutineByInstance(Open());
+        SceneManager.StartRoutineAcrossScenes(Open());
 
         static IEnumerator Open()
         {

@@ -6,7 +6,7 @@ using EngineScene = Hexmoor.Engine.Scene;
 
 namespace EngineUtil.Scene;
 
-/// <summary>Loads and unloads whole scenes, one at a time, and hosts the routines that must outlive one.</summary>
+/// <summary>Loads and unloads whole scenes, one at a time, and hosts routines for the scenes and across them.</summary>
 public sealed partial class SceneManager : BehaviourSingleton<SceneManager>
 {
     private const string LoadingKey = "IsSceneLoading";
@@ -41,19 +41,19 @@ public sealed partial class SceneManager : BehaviourSingleton<SceneManager>
     public static bool IsLoaded(SceneId id) => Scenes.GetByIndex((int)id).IsValid;
 
     public static void Load(SceneId id, bool bAdditive = false, bool bActive = false) =>
-        StartRoutineByInstance(Instance._Load(id, name: null, bAsync: false, bAdditive, bActive));
+        StartRoutineAcrossScenes(Instance._Load(id, name: null, bAsync: false, bAdditive, bActive));
 
     public static void LoadAsync(SceneId id, bool bAdditive = false, bool bActive = false) =>
-        StartRoutineByInstance(Instance._Load(id, name: null, bAsync: true, bAdditive, bActive));
+        StartRoutineAcrossScenes(Instance._Load(id, name: null, bAsync: true, bAdditive, bActive));
 
     /// <summary>For the two rooms, which have no index.</summary>
     public static void LoadAsync(string sceneName, bool bAdditive = false, bool bActive = false)
     {
         var id = sceneName.EndsWith('1') ? SceneId.room000_01 : SceneId.room000_00;
-        StartRoutineByInstance(Instance._Load(id, sceneName, bAsync: true, bAdditive, bActive));
+        StartRoutineAcrossScenes(Instance._Load(id, sceneName, bAsync: true, bAdditive, bActive));
     }
 
-    public static void UnloadAsync(SceneId id) => StartRoutineByInstance(Instance._Unload(id));
+    public static void UnloadAsync(SceneId id) => StartRoutineAcrossScenes(Instance._Unload(id));
 
     public static void SetCurrentScene(SceneId sceneId)
     {
@@ -96,12 +96,14 @@ public sealed partial class SceneManager : BehaviourSingleton<SceneManager>
         {
             _currentSceneCameras = Camera.All;
             Scenes.Loaded += OnSceneLoaded;
+            Scenes.Unloaded += OnSceneUnloaded;
         }
     }
 
     protected override void OnDestroy()
     {
         Scenes.Loaded -= OnSceneLoaded;
+        Scenes.Unloaded -= OnSceneUnloaded;
         base.OnDestroy();
     }
 

@@ -49,7 +49,10 @@ public class SequenceManagerBase<SCENE>
         currentSeq = create();
         currentSeq.Init(this, this.option);
         prevSeq = seq;
-        var routine = SceneManager.StartRoutineByInstance(currentSeq.Execute());
+        // A step belongs to its scene's flow, and ends when that scene is left.
+        var routine = scene is Component owner
+            ? SceneManager.StartRoutineByInstance(currentSeq.Execute(), owner)
+            : SceneManager.StartRoutineByInstance(currentSeq.Execute());
         if (switchCount == thisSwitch)
         {
             coSeq = routine;

@@ -27,7 +27,7 @@ public partial class Base
             if (Response?.api_status?.Is(AppStatus.MetaMismatch) == true && !IsMasterDataRequest)
             {
                 IsFinished = false;
-                SceneManager.StartRoutineByInstance(UpdateMeta(Response.cdn_version));
+                SceneManager.StartRoutineAcrossScenes(UpdateMeta(Response.cdn_version));
                 return;
             }
         }

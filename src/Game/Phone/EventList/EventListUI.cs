@@ -35,7 +35,7 @@ public sealed class EventListUI : UIBase
     {
         if (Instance != null)
         {
-            SceneManager.StartRoutineByInstance(Instance.OpenAsync(eventDatas, folderName, isLauncher));
+            SceneManager.StartRoutineAcrossScenes(Instance.OpenAsync(eventDatas, folderName, isLauncher));
         }
     }
 
@@ -43,7 +43,7 @@ public sealed class EventListUI : UIBase
     {
         if (Instance is { IsOpened: true } panel)
         {
-            SceneManager.StartRoutineByInstance(panel.CloseAsync());
+            SceneManager.StartRoutineAcrossScenes(panel.CloseAsync());
         }
     }
 
@@ -90,7 +90,7 @@ public sealed class EventListUI : UIBase
         Close();
         if (Launcher.Launcher.IsOpenLauncher)
         {
-            SceneManager.StartRoutineByInstance(Launcher.Launcher.Close());
+            SceneManager.StartRoutineAcrossScenes(Launcher.Launcher.Close());
         }
     }
 

@@ -86,7 +86,7 @@ public sealed partial class AppGridUI
         onMovedMenuIconEvent?.Invoke(icon, false);
 
         // This grid's page may be gone by the time the icon has landed.
-        SceneManager.StartRoutineByInstance(RestoreInputAfter(icon));
+        SceneManager.StartRoutineAcrossScenes(RestoreInputAfter(icon));
     }
 
     private IEnumerator RestoreInputAfter(MenuIconBase icon)

@@ -111,8 +111,8 @@ public sealed partial class ScenePrologue
 
     private IEnumerator PlayOpeningMovie()
     {
-        SceneManager.StartRoutineByInstance(OpeningMovieManager.Download());
-        SceneManager.StartRoutineByInstance(Load1stStage());
+        SceneManager.StartRoutineAcrossScenes(OpeningMovieManager.Download());
+        SceneManager.StartRoutineAcrossScenes(Load1stStage());
         StopSound();
         yield return Fade.In(FadeInSeconds);
         yield return WaitForOpeningMovie();

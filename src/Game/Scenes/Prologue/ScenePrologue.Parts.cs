@@ -61,7 +61,7 @@ public sealed partial class ScenePrologue
             return false;
         }
 
-        SceneManager.StartRoutineByInstance(QuestApi.QuestStartPart(partId, 0, 0, false, false, false));
+        SceneManager.StartRoutineAcrossScenes(QuestApi.QuestStartPart(partId, 0, 0, false, false, false));
         Adv.Manager.PlayWithScene(story.scenario_code, SceneId.ScenePrologue, bParameter: true);
         return true;
     }

@@ -30,7 +30,7 @@ public sealed partial class SceneTitle
     /// <summary>While set, the downloads leave the loading overlay alone.</summary>
     public static bool IsLoadingOtherSceneNow { get; set; }
 
-    private static Routine? Begin(IEnumerator flow) => SceneManager.StartRoutineByInstance(flow);
+    private static Routine? Begin(IEnumerator flow) => SceneManager.StartRoutineAcrossScenes(flow);
 
     private static void SetProgressText(string key)
     {

@@ -102,7 +102,7 @@ public abstract class SupplyController : BehaviourBase
         if (held < payCount)
         {
             SePlayer.PlaySE(SeId.Select);
-            SceneManager.StartRoutineByInstance(ShortageProc(payCount - held, commonModalBuy != null ? commonModalBuy.PayCount : 1));
+            SceneManager.StartRoutineAcrossScenes(ShortageProc(payCount - held, commonModalBuy != null ? commonModalBuy.PayCount : 1));
             yield break;
         }
 
@@ -132,7 +132,7 @@ public abstract class SupplyController : BehaviourBase
             shortageCount, (int)ItemType.GemCard, () => isOk = true, () => isCancel = true, () => isShop = true, true, null, false);
         if (isOk || isCancel)
         {
-            SceneManager.StartRoutineByInstance(Restart(option.OnFinish, payCount));
+            SceneManager.StartRoutineAcrossScenes(Restart(option.OnFinish, payCount));
         }
         else if (isShop)
         {
@@ -141,11 +141,11 @@ public abstract class SupplyController : BehaviourBase
         else
         {
             // The gem shop could not open at all: settle the count dialog rather than leave it without a way out.
-            SceneManager.StartRoutineByInstance(Restart(option.OnFinish, payCount));
+            SceneManager.StartRoutineAcrossScenes(Restart(option.OnFinish, payCount));
         }
     }
 
-    public void PlayShopScene() => SceneManager.StartRoutineByInstance(ToShopSceneProc());
+    public void PlayShopScene() => SceneManager.StartRoutineAcrossScenes(ToShopSceneProc());
 
     public IEnumerator ToShopSceneProc()
     {

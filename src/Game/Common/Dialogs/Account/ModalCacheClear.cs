@@ -25,7 +25,7 @@ public static class ModalCacheClear
         }
     }
 
-    public static Action ClearCache(SceneObject? runningUIPrefab) => () => SceneManager.StartRoutineByInstance(_ClearCache(runningUIPrefab));
+    public static Action ClearCache(SceneObject? runningUIPrefab) => () => SceneManager.StartRoutineAcrossScenes(_ClearCache(runningUIPrefab));
 
     public static IEnumerator _ClearCache(SceneObject? runningUIPrefab)
     {

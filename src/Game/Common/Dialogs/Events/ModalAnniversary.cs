@@ -206,7 +206,7 @@ public sealed class ModalAnniversary : BackKeyModal
         };
         if (isEventTop && icon is EventMenuUI eventIcon)
         {
-            eventIcon.EventTopCloseAct = () => SceneManager.StartRoutineByInstance(ModalManager.OpenAnniversary(groupId, false));
+            eventIcon.EventTopCloseAct = () => SceneManager.StartRoutineAcrossScenes(ModalManager.OpenAnniversary(groupId, false));
         }
     }
 }

@@ -109,7 +109,7 @@ public abstract class HowToGetCollectionModal : UIBase
         SetText(textMessage, LocalizeManager.Get("HOWTOGET_REWARD_MESSAGE_ROUTE"));
         if (targetAccess?.GetTypeAndId(TaTargetType.Card, cardId) is not null)
         {
-            AddRow()?.InitForHowToGetRute(RouteType.Card, () => SceneManager.StartRoutineByInstance(
+            AddRow()?.InitForHowToGetRute(RouteType.Card, () => SceneManager.StartRoutineAcrossScenes(
                 ModalManager.OpenHowToGetCard(cardId, targetAccess, Transform.Parent, SortingOrder + 1, bDestroyBySelect, AfterJump)));
         }
 

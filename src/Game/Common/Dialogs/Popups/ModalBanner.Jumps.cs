@@ -63,7 +63,7 @@ public sealed partial class ModalBanner
             AccessType.Event => ("MODAL_BANNER_BUTTON_EVENT", () => ToEvent(id)),
             AccessType.Mission => ("MODAL_BANNER_BUTTON_MISSION", () => ToMission(id)),
             AccessType.Chapter => ("MODAL_BANNER_BUTTON_QUEST", App(SceneId.SceneQuest, () => AimAtChapter(popup.ChapterNo, popup.ModeType))),
-            AccessType.EventGroup => ("MODAL_BANNER_BUTTON_ANNIVERSARY", () => SceneManager.StartRoutineByInstance(ModalManager.OpenAnniversary(id, false))),
+            AccessType.EventGroup => ("MODAL_BANNER_BUTTON_ANNIVERSARY", () => SceneManager.StartRoutineAcrossScenes(ModalManager.OpenAnniversary(id, false))),
             AccessType.WeekQuest => ("MODAL_BANNER_BUTTON_WEEKQUEST", App(SceneId.SceneDailyQuest)),
             AccessType.RoomDate => ("MODAL_BANNER_BUTTON_ROOMDATE", RoomDate.RoomDateMain.GoToRandomRoomDate),
             AccessType.Rediruv => ("MODAL_BANNER_BUTTON_REDIRUV", App(SceneId.SceneRediruv)),
@@ -123,7 +123,7 @@ public sealed partial class ModalBanner
     private void Leave(Action jump)
     {
         jump();
-        SceneManager.StartRoutineByInstance(Finish());
+        SceneManager.StartRoutineAcrossScenes(Finish());
         onMoveScene?.Invoke();
     }
 }

@@ -71,7 +71,7 @@ public sealed partial class EventMenuUI
     // Dialogs outlive the icon that opened them.
     private static bool Run(IEnumerator routine)
     {
-        SceneManager.StartRoutineByInstance(routine);
+        SceneManager.StartRoutineAcrossScenes(routine);
         return true;
     }
 

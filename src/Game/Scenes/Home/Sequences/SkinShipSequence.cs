@@ -48,7 +48,7 @@ public sealed class SkinShipSequence : HomeSequence
         StartReturnProgress();
         if (!LoadingManager.IsScreenCapVisible)
         {
-            SceneManager.StartRoutineByInstance(LoadingManager.SetScreenCaptureLoading(bProgress: true));
+            SceneManager.StartRoutineAcrossScenes(LoadingManager.SetScreenCaptureLoading(bProgress: true));
         }
 
         HomeSystem.AddBootSceneCount(updateDateTime: true);

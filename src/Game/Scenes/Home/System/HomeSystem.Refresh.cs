@@ -85,7 +85,7 @@ public sealed partial class HomeSystem
     {
         if (eventId != 0)
         {
-            SceneManager.StartRoutineByInstance(ModalManager.OpenAnniversary(eventId, bSetNotice: true));
+            SceneManager.StartRoutineAcrossScenes(ModalManager.OpenAnniversary(eventId, bSetNotice: true));
         }
     }
 

@@ -24,7 +24,7 @@ public sealed partial class Widget_Canvas
             return () =>
             {
                 ViewPopupManager.Reset();
-                SceneManager.StartRoutineByInstance(ViewPopupManager.Execute(popup, () => { }, bViewHideBar: !popup.IsOnce));
+                SceneManager.StartRoutineAcrossScenes(ViewPopupManager.Execute(popup, () => { }, bViewHideBar: !popup.IsOnce));
             };
         }
 
@@ -36,7 +36,7 @@ public sealed partial class Widget_Canvas
             AccessType.Event => () => host.StartRoutine(OpenEvent(targetId)),
             AccessType.Mission => () => OpenMission(targetId),
             AccessType.Chapter => () => host.StartRoutine(OpenChapter(targetId)),
-            AccessType.EventGroup => () => SceneManager.StartRoutineByInstance(ModalManager.OpenAnniversary(targetId, bSetNotice: false)),
+            AccessType.EventGroup => () => SceneManager.StartRoutineAcrossScenes(ModalManager.OpenAnniversary(targetId, bSetNotice: false)),
             AccessType.WeekQuest => OpenApp(SceneId.SceneDailyQuest),
             AccessType.RoomDate => OpenApp(SceneId.SceneHomeDate),
             AccessType.Rediruv => OpenApp(SceneId.SceneRediruv),

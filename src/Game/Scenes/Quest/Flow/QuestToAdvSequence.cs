@@ -19,7 +19,7 @@ public sealed class QuestToAdvSequence(SceneQuest mainScene) : QuestSequence(mai
         {
             EventSystemInstance.Enabled = false;
             yield return LoadingManager.SetScreenCaptureLoading();
-            SceneManager.StartRoutineByInstance(ApiManager.QuestStartPart(partId, 0, 0, bAsync: true, isDrawLoading: false, isBattle: false));
+            SceneManager.StartRoutineAcrossScenes(ApiManager.QuestStartPart(partId, 0, 0, bAsync: true, isDrawLoading: false, isBattle: false));
             Util.Ad.Event.Manager.StartQuest(partId);
             isFailedToAdv = !Adv.Manager.PlayFromQuest(Option.ScenarioToPlay(partId), SceneId.SceneQuest);
         }

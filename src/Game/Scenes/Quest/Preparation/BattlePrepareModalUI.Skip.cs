@@ -127,7 +127,7 @@ public sealed partial class BattlePrepareModalUI
         var sales = api.response_data.guerilla_sale;
         if (isPlaySuggestion)
         {
-            SceneManager.StartRoutineByInstance(PlaySuggestionAsync(skipResultUI?.SceneObject, sales));
+            SceneManager.StartRoutineAcrossScenes(PlaySuggestionAsync(skipResultUI?.SceneObject, sales));
             yield break;
         }
 

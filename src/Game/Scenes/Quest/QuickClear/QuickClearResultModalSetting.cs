@@ -95,13 +95,13 @@ public sealed class QuickClearResultModalSetting : BehaviourBase
         if (userInfo is [{ } before, { } after] && before.level < after.level && ModalPlayerLvUp.CreatePlayerLvUp(before) is { } levelUp)
         {
             var refresh = updateHaveNum_QuickClearHeader;
-            levelUp.Init(before, after, () => SceneManager.StartRoutineByInstance(AfterLevelUp(refresh, endAll)));
+            levelUp.Init(before, after, () => SceneManager.StartRoutineAcrossScenes(AfterLevelUp(refresh, endAll)));
             return;
         }
 
         if (Sales.Length > 0)
         {
-            SceneManager.StartRoutineByInstance(ShowSales(endAll));
+            SceneManager.StartRoutineAcrossScenes(ShowSales(endAll));
         }
         else
         {

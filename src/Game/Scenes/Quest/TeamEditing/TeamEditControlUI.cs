@@ -70,7 +70,7 @@ public sealed partial class TeamEditControlUI : UIBase
     {
         if (!SceneManager.IsLoaded(SceneId.SceneShop))
         {
-            SceneManager.StartRoutineByInstance(ApiManager.QuestSetTeam(GetEditedTeamDatas(), isApp: true));
+            SceneManager.StartRoutineAcrossScenes(ApiManager.QuestSetTeam(GetEditedTeamDatas(), isApp: true));
         }
 
         Launcher.Launcher.UnRegistOnPressIconEvent(TeamEditCloseByLauncher);

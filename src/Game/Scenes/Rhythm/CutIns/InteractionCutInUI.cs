@@ -47,7 +47,7 @@ public sealed class InteractionCutInUI : Behaviour
     public IEnumerator DownloadBattleMessage()
     {
         var downloads = Array.ConvertAll(
-            speakers, entry => EngineUtil.Scene.SceneManager.StartRoutineByInstance(CueSoundManager.Download(entry.voice_code, null, null, CueSoundManager.Kind.Voice)));
+            speakers, entry => EngineUtil.Scene.SceneManager.StartRoutineAcrossScenes(CueSoundManager.Download(entry.voice_code, null, null, CueSoundManager.Kind.Voice)));
         foreach (var download in downloads)
         {
             yield return download;

@@ -54,7 +54,7 @@ public sealed partial class Main
         if (!PlaySetting.IsChat)
         {
             yield return new WaitWhile(() => !bStartFinished);
-            request = SceneManager.StartRoutineByInstance(Manager.ScenarioEndApi(scenarioCode, EndReport(bMainScript)));
+            request = SceneManager.StartRoutineAcrossScenes(Manager.ScenarioEndApi(scenarioCode, EndReport(bMainScript)));
         }
 
         if (bMainScript)

@@ -37,7 +37,7 @@ public static partial class Manager
 
         // A part that never started on the server must not be reported as cleared.
         var partEnd = setting.IsFromQuest && !main.HasQuestStartFailed
-            ? SceneManager.StartRoutineByInstance(SceneQuest.SceneQuest.Option.EndPart_Scenario(default, default))
+            ? SceneManager.StartRoutineAcrossScenes(SceneQuest.SceneQuest.Option.EndPart_Scenario(default, default))
             : null;
         yield return Release(setting, main);
         setting.IsFinished = true;

@@ -24,6 +24,13 @@ public sealed class EndSequence : TouchSequence
         LoadingManager.AddProgressCount();
         LoadingManager.SetProgressText(LocalizeManager.Get("LOADING_TEXT_TOUCH_SCENE"));
         SceneTouch.LoadNextScene();
+
+        // Leaving ends this step with the visit, but the cover's count still belongs to the scene that follows.
+        SceneManager.StartRoutineAcrossScenes(CountOnceLoaded());
+    }
+
+    private static IEnumerator CountOnceLoaded()
+    {
         yield return new WaitWhile(() => SceneManager.IsLoading);
         LoadingManager.AddProgressCount();
     }
