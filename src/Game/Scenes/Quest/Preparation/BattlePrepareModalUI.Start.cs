@@ -97,25 +97,10 @@ public sealed partial class BattlePrepareModalUI
 
     public IEnumerator IsClearPartStartRequire(Action<bool> onFinish)
     {
-        var (haveAp, useAp) = (OwnedAp, comaFixedInfo.requireAP);
-        if (!isRequireCheckPlayCount)
-        {
-            if (haveAp >= useAp)
-            {
-                onFinish(true);
-                yield break;
-            }
+        var (haveAp, useAp, countsPlays) = (OwnedAp, comaFixedInfo.requireAP, isRequireCheckPlayCount);
 
-            if (supplyApController != null)
-            {
-                yield return CreateSupplyApModal(haveAp, useAp);
-            }
-
-            onFinish(false);
-            yield break;
-        }
-
-        while (true)
+        // A part with a daily limit first wants a play left; the reset dialog can give more.
+        while (countsPlays)
         {
             if (QuestPartInfo is not { } record)
             {
@@ -126,19 +111,7 @@ public sealed partial class BattlePrepareModalUI
             var maximum = ChallengeMapUI?.MaxChallengeNum ?? 0;
             if (maximum + record.add_play_count - record.play_count >= 1)
             {
-                if (haveAp >= useAp)
-                {
-                    onFinish(true);
-                    yield break;
-                }
-
-                if (supplyApController != null)
-                {
-                    yield return CreateSupplyApModal(haveAp, useAp);
-                }
-
-                onFinish(false);
-                yield break;
+                break;
             }
 
             var isClosed = false;
@@ -156,6 +129,19 @@ public sealed partial class BattlePrepareModalUI
             yield return new WaitForSeconds(AfterResetSeconds);
             yield return null;
         }
+
+        if (haveAp >= useAp)
+        {
+            onFinish(true);
+            yield break;
+        }
+
+        if (supplyApController != null)
+        {
+            yield return CreateSupplyApModal(haveAp, useAp);
+        }
+
+        onFinish(false);
     }
 
     public IEnumerator CreateSupplyApModal(int haveAP, int useAp)
