@@ -15,11 +15,7 @@ public sealed partial class ParticleSystem
     public Texture? Texture
     {
         get => Material?.MainTexture;
-        set
-        {
-            Material = Material != null ? new Material(Material) : new Material();
-            Material.MainTexture = value;
-        }
+        set => UseOwnTexture(value);
     }
 
     public override Rect LocalBounds => new(-Area / 2, Area);

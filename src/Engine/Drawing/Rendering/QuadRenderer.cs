@@ -17,11 +17,7 @@ public sealed class QuadRenderer : WorldRenderer
     public Texture? Texture
     {
         get => Material?.MainTexture;
-        set
-        {
-            Material = Material != null ? new Material(Material) : new Material();
-            Material.MainTexture = value;
-        }
+        set => UseOwnTexture(value);
     }
 
     public override Rect LocalBounds => new(-Size.X / 2, -Size.Y / 2, Size.X, Size.Y);

@@ -31,6 +31,13 @@ public abstract class WorldRenderer : Behaviour, IDrawable
     /// <summary>Paints in the object's local units, y upward. Only called for frames that somebody looks at.</summary>
     protected abstract void Draw(SKCanvas canvas);
 
+    /// <summary>Draws <paramref name="texture"/> with a material of its own, so that copies of one template can differ.</summary>
+    protected void UseOwnTexture(Texture? texture)
+    {
+        Material = Material != null ? new Material(Material) : new Material();
+        Material.MainTexture = texture;
+    }
+
     protected override void OnEnable() => Drawables.Add(this);
 
     protected override void OnDisable() => Drawables.Remove(this);
