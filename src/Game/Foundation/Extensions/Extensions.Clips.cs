@@ -16,6 +16,19 @@ public static partial class Extensions
         }
     }
 
+    /// <summary>Switches the player on for one clip and off again once it has ended; a missing player plays nothing.</summary>
+    public static IEnumerator PlayWhileOn(this ClipPlayer? animation, string clip)
+    {
+        if (animation == null)
+        {
+            yield break;
+        }
+
+        animation.Enabled = true;
+        yield return animation.PlayToEnd(clip);
+        animation.Enabled = false;
+    }
+
     public static void PlayReversible(this Animator animator, bool normal, bool immediate, string param) =>
         animator.PlayReversible(normal, immediate ? ImmediateSpeed : 1, param);
 

@@ -5,19 +5,7 @@ public sealed class ChapterChangeUI : BehaviourBase
 {
     [Bound] private ClipPlayer? anim;
 
-    public IEnumerator PlayChapterChangeIn() => PlayAnim("Chapter_Change_In");
+    public IEnumerator PlayChapterChangeIn() => anim.PlayWhileOn("Chapter_Change_In");
 
-    public IEnumerator PlayChapterChangeOut() => PlayAnim("Chapter_Change_Out");
-
-    private IEnumerator PlayAnim(string clip)
-    {
-        if (anim == null)
-        {
-            yield break;
-        }
-
-        anim.Enabled = true;
-        yield return anim.PlayToEnd(clip);
-        anim.Enabled = false;
-    }
+    public IEnumerator PlayChapterChangeOut() => anim.PlayWhileOn("Chapter_Change_Out");
 }

@@ -86,20 +86,8 @@ public sealed class MapChangeButtonUI : UIBase
     public IEnumerator PlayMapChangeIn()
     {
         SetActive(mekuriObj, true);
-        yield return PlayAnim("Map_Change_In");
+        yield return anim.PlayWhileOn("Map_Change_In");
     }
 
-    public IEnumerator PlayMapChangeOut() => PlayAnim("Map_Change_Out");
-
-    private IEnumerator PlayAnim(string clip)
-    {
-        if (anim == null)
-        {
-            yield break;
-        }
-
-        anim.Enabled = true;
-        yield return anim.PlayToEnd(clip);
-        anim.Enabled = false;
-    }
+    public IEnumerator PlayMapChangeOut() => anim.PlayWhileOn("Map_Change_Out");
 }
