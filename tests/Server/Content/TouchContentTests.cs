@@ -1,7 +1,7 @@
 using Hexmoor.ContentBuilder;
 using Hexmoor.Engine;
 
-namespace Hexmoor.Server.Tests;
+namespace Hexmoor.Server.Tests.Content;
 
 /// <summary>A visit throws the player back to the title when a table lacks an answer, so every table must answer everything.</summary>
 public sealed class TouchContentTests

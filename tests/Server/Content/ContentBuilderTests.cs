@@ -3,7 +3,7 @@ using Hexmoor.Engine;
 using MIRLAK.Network.Api;
 using SkiaSharp;
 
-namespace Hexmoor.Server.Tests;
+namespace Hexmoor.Server.Tests.Content;
 
 public sealed class ContentBuilderTests : IDisposable
 {

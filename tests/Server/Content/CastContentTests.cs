@@ -1,7 +1,7 @@
 using Hexmoor.ContentBuilder;
 using Hexmoor.Engine;
 
-namespace Hexmoor.Server.Tests;
+namespace Hexmoor.Server.Tests.Content;
 
 /// <summary>A motion that names a bone or an option wrongly does nothing on screen, and says nothing.</summary>
 public sealed class CastContentTests

@@ -1,7 +1,7 @@
 using Hexmoor.ContentBuilder;
 using Hexmoor.Engine;
 
-namespace Hexmoor.Server.Tests;
+namespace Hexmoor.Server.Tests.Content;
 
 /// <summary>Lies beside the content builder's tests because templates name the pictures that it builds.</summary>
 public sealed class TemplateContentTests
