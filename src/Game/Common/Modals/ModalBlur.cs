@@ -38,9 +38,6 @@ public sealed class ModalBlur : BehaviourBase
     /// <summary>Whether a backdrop other than the given one is up now.</summary>
     public static bool IsAnyUpBesides(ModalBlur? own) => list.Exists(blur => blur != own);
 
-    /// <summary>The backdrop of the dialog on top, if any is up.</summary>
-    public static ModalBlur? Topmost => list.LastOrDefault();
-
     public static void ResetList() => list.Clear();
 
     /// <summary>Releases the backdrop ahead of the closing clip. A second release does nothing.</summary>

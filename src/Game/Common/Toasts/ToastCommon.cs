@@ -7,6 +7,9 @@ public sealed class ToastCommon : UIBase
 {
     private const float nextTime = 0.1f;
 
+    /// <summary>The room kept above and below a message's bubble, together.</summary>
+    private const float BubbleMargin = 16;
+
     private readonly List<ToastCommonBar> barList = [];
 
     [Bound] private SceneObject bar = null!;
@@ -19,7 +22,7 @@ public sealed class ToastCommon : UIBase
     private float oldTime;
 
     /// <summary>The dialog on top when the column was last placed.</summary>
-    private ModalBlur? placedBeside;
+    private DialogFrame? placedBeside;
 
     public bool isEnd => barList.Count == 0;
 
@@ -49,24 +52,10 @@ public sealed class ToastCommon : UIBase
         return MathF.Max(top, barHeight + 2);
     }
 
-    /// <summary>The topmost dialog's frame, as distances from the top of its screen.</summary>
-    private static (float Top, float Bottom)? TopDialogFrame()
-    {
-        if (ModalBlur.Topmost is not { } blur || blur.Transform is not RectTransform screen ||
-            screen.Find("Frame") is not RectTransform frame || !frame.SceneObject.ActiveInHierarchy)
-        {
-            return null;
-        }
-
-        // The frame's own scale is left out: it pops in and out, but its place is where it comes to rest.
-        float EdgeAt(float y) => screen.Rect.YMax - screen.InverseTransformPoint(frame.Parent!.TransformPoint(frame.LocalPosition + new Vector3(0, y, 0))).Y;
-        return (EdgeAt(frame.Rect.YMax), EdgeAt(frame.Rect.YMin));
-    }
-
     /// <summary>A dialog often closes in the step that asks for its toast, and another may open while it shows: the column follows.</summary>
     protected override void OnLateFrame()
     {
-        if (!isEnd && ModalBlur.Topmost != placedBeside)
+        if (!isEnd && DialogFrame.Topmost != placedBeside)
         {
             Place();
         }
@@ -74,10 +63,13 @@ public sealed class ToastCommon : UIBase
 
     private void Place()
     {
-        placedBeside = ModalBlur.Topmost;
+        placedBeside = DialogFrame.Topmost;
         if (root.Transform is RectTransform column && bar.Transform is RectTransform one && Transform is RectTransform screen)
         {
-            var drop = PlaceBar(laneTop, one.Height, screen.Rect.Height, TopDialogFrame());
+            // A message of two lines grows out of its bar, evenly above and below: it is placed by the room it takes.
+            var bubble = barList.Count > 0 ? barList[^1].Transform.FindDeep("Bubble") as RectTransform : null;
+            var extent = MathF.Max(one.Height, (bubble?.Height ?? 0) + BubbleMargin);
+            var drop = PlaceBar(laneTop, extent, screen.Rect.Height, placedBeside?.Span()) - ((extent - one.Height) / 2);
             column.AnchoredPosition = new Vector2(column.AnchoredPosition.X, -drop);
         }
     }
@@ -97,6 +89,13 @@ public sealed class ToastCommon : UIBase
         barList.Add(shown);
         shown.Set(text);
         SetActive(shown, true);
+
+        // Its bubble is measured once the text has been laid out; it is still fading in.
+        yield return null;
+        if (barList[^1] == shown)
+        {
+            Place();
+        }
 
         yield return new WaitUntil(() => shown.isEnd);
         barList.Remove(shown);

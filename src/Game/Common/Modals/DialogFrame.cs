@@ -1,0 +1,33 @@
+namespace Common.Modal;
+
+/// <summary>
+/// Marks the paper frame of a dialog drawn in the common frame, so that what floats over every screen, such as a toast, can keep
+/// clear of the dialog on top. Dialogs that live inside a screen and have no backdrop count too.
+/// </summary>
+public sealed class DialogFrame : BehaviourBase
+{
+    private static readonly List<DialogFrame> open = [];
+
+    private CanvasGroup? group;
+
+    /// <summary>The frame of the dialog that was shown last and is still up, if any. One that has faded out as it closes no longer counts.</summary>
+    public static DialogFrame? Topmost => open.FindLast(frame => frame != null && frame.SceneObject.ActiveInHierarchy && frame.IsShown);
+
+    private bool IsShown => (group ??= GetComponent<CanvasGroup>()) is not { } shown || shown.Alpha > 0.5f;
+
+    /// <summary>The frame at rest, as distances from the top of the screen that holds it: a frame that pops in or out counts at full size.</summary>
+    public (float Top, float Bottom)? Span()
+    {
+        if (Transform is not RectTransform frame || frame.Parent is not RectTransform screen)
+        {
+            return null;
+        }
+
+        float EdgeAt(float y) => screen.Rect.YMax - (frame.LocalPosition.Y + y);
+        return (EdgeAt(frame.Rect.YMax), EdgeAt(frame.Rect.YMin));
+    }
+
+    protected override void OnEnable() => open.Add(this);
+
+    protected override void OnDisable() => open.Remove(this);
+}
