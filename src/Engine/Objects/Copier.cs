@@ -9,6 +9,7 @@ internal sealed class Copier
 
     public SceneObject CopyTree(SceneObject source)
     {
+        source.FinishFilling();
         SceneObject root = CopyObjects(source, null);
 
         // References go first, because a setter of a value may act on the objects they name.

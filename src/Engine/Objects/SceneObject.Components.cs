@@ -2,7 +2,14 @@ namespace Hexmoor.Engine;
 
 public sealed partial class SceneObject
 {
-    internal Component[] ComponentArray => components;
+    internal Component[] ComponentArray
+    {
+        get
+        {
+            FinishFilling();
+            return components;
+        }
+    }
 
     public T AddComponent<T>() where T : Component => (T)AddComponent(typeof(T));
 
@@ -14,6 +21,7 @@ public sealed partial class SceneObject
             return Transform;
         }
 
+        FinishFilling();
         var component = (Component)Activator.CreateInstance(type, nonPublic: true)!;
         component.SceneObject = this;
         components = [.. components, component];
@@ -27,7 +35,7 @@ public sealed partial class SceneObject
 
     public T? GetComponent<T>() where T : class
     {
-        foreach (Component component in components)
+        foreach (Component component in ComponentArray)
         {
             if (component is T match)
             {
@@ -38,7 +46,7 @@ public sealed partial class SceneObject
         return null;
     }
 
-    public Component? GetComponent(Type type) => Array.Find(components, type.IsInstanceOfType);
+    public Component? GetComponent(Type type) => Array.Find(ComponentArray, type.IsInstanceOfType);
 
     public bool TryGetComponent<T>([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out T? component) where T : class
     {
@@ -46,7 +54,7 @@ public sealed partial class SceneObject
         return component is not null;
     }
 
-    public T[] GetComponents<T>() where T : class => [.. components.OfType<T>()];
+    public T[] GetComponents<T>() where T : class => [.. ComponentArray.OfType<T>()];
 
     /// <summary>Searches this object, then its descendants depth first, passing over hidden branches unless told otherwise.</summary>
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
@@ -75,7 +83,7 @@ public sealed partial class SceneObject
     public T? GetComponentInParent<T>() where T : class => GetComponent<T>() ?? Transform.Parent?.SceneObject.GetComponentInParent<T>();
 
     public T[] GetComponentsInParent<T>() where T : class =>
-        [.. components.OfType<T>(), .. Transform.Parent?.SceneObject.GetComponentsInParent<T>() ?? []];
+        [.. ComponentArray.OfType<T>(), .. Transform.Parent?.SceneObject.GetComponentsInParent<T>() ?? []];
 
     internal void RemoveComponent(Component component)
     {
@@ -86,7 +94,7 @@ public sealed partial class SceneObject
 
     private void Collect<T>(List<T> found, bool includeInactive) where T : class
     {
-        foreach (Component component in components)
+        foreach (Component component in ComponentArray)
         {
             if (component is T match)
             {

@@ -5,9 +5,13 @@ public sealed partial class SceneObject : EngineObject
 {
     public const string Untagged = "Untagged";
 
+    private readonly RectTransform rectTransform;
     private Component[] components;
     private Scene? scene;
     private int layer;
+
+    // The original of a template that another one names, waiting to have its members set until someone first looks inside it.
+    private Action? fillOnFirstUse;
 
     public SceneObject(string name = "Object", Transform? parent = null)
         : this(name, null, dormant: true)
@@ -20,13 +24,20 @@ public sealed partial class SceneObject : EngineObject
     {
         Name = name;
         IsDormant = dormant && parent is null;
-        RectTransform = new RectTransform { SceneObject = this };
-        components = [RectTransform];
-        parent?.Adopt(RectTransform);
+        rectTransform = new RectTransform { SceneObject = this };
+        components = [rectTransform];
+        parent?.Adopt(rectTransform);
     }
 
     /// <summary>Every object has a rectangle; those that draw in world space simply ignore it.</summary>
-    public RectTransform RectTransform { get; }
+    public RectTransform RectTransform
+    {
+        get
+        {
+            FinishFilling();
+            return rectTransform;
+        }
+    }
 
     public Transform Transform => RectTransform;
 
@@ -52,10 +63,25 @@ public sealed partial class SceneObject : EngineObject
     /// <summary>The scene of the root, or <see cref="Scene.None"/> for the original of a template.</summary>
     public Scene Scene => Transform.Root.SceneObject.scene ?? Scene.None;
 
-    public IReadOnlyList<Component> Components => components;
+    public IReadOnlyList<Component> Components => ComponentArray;
 
     /// <summary>Set on the root of a tree that is still being built or that only serves as an original for copies.</summary>
     internal bool IsDormant { get; set; }
+
+    /// <summary>
+    /// Lets a template's original be made now and filled later: the fill runs the first time anything reaches inside the object, by
+    /// its transform or its components, and so before it is copied.
+    /// </summary>
+    internal void FillOnFirstUse(Action fill) => fillOnFirstUse = fill;
+
+    internal void FinishFilling()
+    {
+        if (fillOnFirstUse is { } fill)
+        {
+            fillOnFirstUse = null;
+            fill();
+        }
+    }
 
     /// <summary>Finds an active object by name, or by a path whose first name may lie at any depth.</summary>
     public static SceneObject? Find(string path)

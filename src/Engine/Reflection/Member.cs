@@ -14,6 +14,9 @@ internal sealed class Member
     private static readonly ConcurrentDictionary<Type, Member[]> Known = new();
     private static readonly ConcurrentDictionary<Type, bool> Records = new();
 
+    // Templates ask for the same few names of the same few types many thousand times, and often for a name that is not there.
+    private static readonly ConcurrentDictionary<(Type Type, string Name), Member?> Found = new();
+
     private readonly FieldInfo? fieldInfo;
     private readonly PropertyInfo? property;
     private bool? isRequired;
@@ -57,12 +60,12 @@ internal sealed class Member
     ]);
 
     /// <summary>The exact name wins; failing that, case is ignored. A subclass's member hides its base's.</summary>
-    public static Member? Find(Type type, string name)
+    public static Member? Find(Type type, string name) => Found.GetOrAdd((type, name), static key =>
     {
-        Member[] members = Of(type);
-        return Array.FindLast(members, member => member.Name == name)
-            ?? Array.FindLast(members, member => member.Name.Equals(name, StringComparison.OrdinalIgnoreCase));
-    }
+        Member[] members = Of(key.Type);
+        return Array.FindLast(members, member => member.Name == key.Name)
+            ?? Array.FindLast(members, member => member.Name.Equals(key.Name, StringComparison.OrdinalIgnoreCase));
+    });
 
     /// <summary>True for a plain class or struct that belongs to the component that holds it, and so is filled and copied with it.</summary>
     public static bool IsRecord(Type type) => Records.GetOrAdd(type, static type =>

@@ -106,10 +106,22 @@ public static class Templates
         }
     }
 
-    internal static SceneObject OriginalOf(XElement source)
+    /// <summary>
+    /// The original that another template names in a field of its own. It is made at once but filled only when first used, so that a
+    /// scene which names the dialogs it may open does not pay for all of them before its first frame.
+    /// </summary>
+    internal static SceneObject? FindNamed(string path) =>
+        Library.Templates.TryGetValue(path, out XElement? source) ? OriginalOf(source, fillsWhenUsed: true) : null;
+
+    internal static SceneObject OriginalOf(XElement source, bool fillsWhenUsed = false)
     {
         if (Originals.TryGetValue(source, out SceneObject? known) && known != null)
         {
+            if (!fillsWhenUsed)
+            {
+                known.FinishFilling();
+            }
+
             return known;
         }
 
@@ -121,8 +133,21 @@ public static class Templates
         // The original is known before its fields are filled, because templates may refer to each other in a ring.
         SceneObject original = builder.CreateObjects(plan ?? new Expander(Library, errors).ExpandRoot(source));
         Originals.AddOrUpdate(source, original);
-        builder.Fill();
-        Report(errors.Messages);
+        void Fill()
+        {
+            builder.Fill();
+            Report(errors.Messages);
+        }
+
+        if (fillsWhenUsed)
+        {
+            original.FillOnFirstUse(Fill);
+        }
+        else
+        {
+            Fill();
+        }
+
         return original;
     }
 

@@ -52,6 +52,23 @@ public sealed class TemplateTests : WorldTest
     }
 
     [Fact]
+    public void ATemplateNamedAsAnObjectIsFilledOnlyWhenFirstUsed()
+    {
+        Templates.Add("<Template path='Dialog' view='FillCounter' count='3'><Node name='Body' with='FillCounter' count='4'/></Template>");
+        FillCounter.Fills = 0;
+        Probe view = Build("view='Probe'", "<Set field='tabs' id='1' page='Dialog'/>").GetComponent<Probe>()!;
+        SceneObject dialog = view.tabs[0].page;
+        Assert.Equal(0, FillCounter.Fills);
+
+        // Reaching inside it, or copying it, finds it whole.
+        Assert.Equal(4, dialog.Transform.Find("Body")!.GetComponent<FillCounter>()!.Count);
+        Assert.Equal(2, FillCounter.Fills);
+        SceneObject copy = EngineObject.Instantiate(dialog);
+        Assert.Equal((3, 4), (copy.GetComponent<FillCounter>()!.Count, copy.Transform.Find("Body")!.GetComponent<FillCounter>()!.Count));
+        Assert.Same(dialog, Templates.Find("Dialog"));
+    }
+
+    [Fact]
     public void AComponentTakesParametersAndSlotsWhoseFieldsBindToTheCallersView()
     {
         Templates.Add("""
@@ -161,5 +178,23 @@ public sealed class TemplateTests : WorldTest
     private sealed class StrictProbe : Probe
     {
         [Bound] internal RectTransform needed = null!;
+    }
+
+    private sealed class FillCounter : Behaviour
+    {
+        private int count;
+
+        public static int Fills { get; set; }
+
+        [Bound]
+        internal int Count
+        {
+            get => count;
+            set
+            {
+                count = value;
+                Fills++;
+            }
+        }
     }
 }

@@ -8,7 +8,9 @@ internal sealed class MemberPath(string path)
     public Member? FirstMemberOf(object owner) => steps.Length > 0 ? Member.Find(owner.GetType(), steps[0]) : null;
 
     /// <summary>Replaces what the path names by what <paramref name="change"/> makes of its type and present value.</summary>
-    public void Update(object owner, Func<Type, object?, object?> change) => Update(owner, owner.GetType(), 0, change);
+    /// <param name="readsCurrent">When false, the member that the path ends in is not read, and the change is given null.</param>
+    public void Update(object owner, Func<Type, object?, object?> change, bool readsCurrent = true) =>
+        Update(owner, owner.GetType(), 0, change, readsCurrent);
 
     public static IList Append(Type listType, object? list, object? item)
     {
@@ -24,7 +26,7 @@ internal sealed class MemberPath(string path)
         return listType.IsArray ? array : (IList)Activator.CreateInstance(listType, array)!;
     }
 
-    private object? Update(object? current, Type type, int step, Func<Type, object?, object?> change)
+    private object? Update(object? current, Type type, int step, Func<Type, object?, object?> change, bool readsCurrent)
     {
         if (step == steps.Length)
         {
@@ -36,14 +38,15 @@ internal sealed class MemberPath(string path)
             List<object?> items = [.. (current as IList)?.Cast<object?>() ?? []];
             int index = ValueParser.Parse<int>(steps[step]);
             items.AddRange(new object?[Math.Max(0, index + 1 - items.Count)]);
-            items[index] = Update(items[index], itemType, step + 1, change);
+            items[index] = Update(items[index], itemType, step + 1, change, readsCurrent);
             return Member.MakeList(type, items);
         }
 
         object owner = current ?? JsonShape.Of(type).Create();
         Member member = Member.Find(owner.GetType(), steps[step])
             ?? throw new FormatException($"{type.Name} has no member '{steps[step]}' that a template can set.");
-        member.Set(owner, Update(member.Get(owner), member.Type, step + 1, change));
+        object? held = readsCurrent || step + 1 < steps.Length ? member.Get(owner) : null;
+        member.Set(owner, Update(held, member.Type, step + 1, change, readsCurrent));
         return owner;
     }
 }

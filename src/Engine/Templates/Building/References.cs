@@ -1,8 +1,13 @@
+using System.Collections.Concurrent;
+
 namespace Hexmoor.Engine;
 
 /// <summary>Works out attribute values, including those that name another object, a template or a resource.</summary>
 internal static class References
 {
+    // Templates repeat the same few numbers, colours and names. Such a value is copied into whatever it is set on, so one can be shared.
+    private static readonly ConcurrentDictionary<(string Text, Type Type), object?> Parsed = new();
+
     public static object? Resolve(string text, Type type, SceneObject origin)
     {
         if (Member.ItemTypeOf(type) is { } itemType)
@@ -12,16 +17,25 @@ internal static class References
 
         if (!typeof(EngineObject).IsAssignableFrom(type) && !type.IsInterface)
         {
-            return ValueParser.Parse(text, type);
+            return IsPlain(type) ? Parsed.GetOrAdd((text, type), static key => ValueParser.Parse(key.Text, key.Type))
+                : ValueParser.Parse(text, type);
         }
 
         return text switch
         {
             "" or "none" => null,
             ['@', .. var path] => View(FindNear(origin.Transform, path).SceneObject, type),
-            _ => Resources.Load(text, type) ?? Missing(text, type),
+            _ => Load(text, type) ?? Missing(text, type),
         };
     }
+
+    /// <summary>A template or a resource by its path. A template that is wanted as a bare object is filled when first used.</summary>
+    public static object? Load(string path, Type type) =>
+        type == typeof(SceneObject) && Templates.FindNamed(path) is { } original ? original : Resources.Load(path, type);
+
+    private static bool IsPlain(Type type) => (Nullable.GetUnderlyingType(type) ?? type) is var plain
+        && (plain.IsPrimitive || plain.IsEnum || plain == typeof(Color) || plain == typeof(Vector2) || plain == typeof(Vector3)
+            || plain == typeof(Vector4));
 
     /// <summary>The object itself, or its component of that type, or else the first one below it.</summary>
     public static object View(SceneObject target, Type type) =>

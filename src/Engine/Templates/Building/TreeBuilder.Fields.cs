@@ -4,11 +4,18 @@ internal sealed partial class TreeBuilder
 {
     private readonly HashSet<(Component, string)> startedLists = [];
 
+    // The fields named in one attribute share their views, and a long list of them would otherwise gather the same views again.
+    private readonly Dictionary<IEnumerable<NodePlan>, Component[]> viewsOf = new(ReferenceEqualityComparer.Instance);
+
     /// <summary>The game's components are asked before the engine's, so that a field never lands on a widget by its name.</summary>
-    private static Component FindView(IEnumerable<NodePlan> views, string field)
+    private static Component FindView(IEnumerable<NodePlan> views, string field) => FindView(GameViews(views), field);
+
+    private static Component[] GameViews(IEnumerable<NodePlan> views) =>
+        [.. views.SelectMany(view => view.Object.Components).Where(view => !TypeIndex.IsBuiltIn(view.GetType()))];
+
+    private static Component FindView(Component[] candidates, string field)
     {
         var path = new MemberPath(field);
-        Component[] candidates = [.. views.SelectMany(view => view.Object.Components).Where(view => !TypeIndex.IsBuiltIn(view.GetType()))];
         return candidates.FirstOrDefault(view => path.FirstMemberOf(view) is not null) ?? throw new FormatException(candidates.Length == 0
             ? $"There is no view around '{field}'."
             : $"{string.Join(" or ", candidates.Select(view => view.GetType().Name).Distinct())} has no [Bound] field '{field}'.");
@@ -47,7 +54,7 @@ internal sealed partial class TreeBuilder
         [
             .. ValueParser.Items(paths).Select(path => origin.Transform.FindBelow(path) is { } child
                 ? References.TryView(child.SceneObject, type)
-                : Templates.Exists(path) ? Resources.Load(path, type) : null),
+                : Templates.Exists(path) ? References.Load(path, type) : null),
         ];
         return found.Length == 0 || found.Contains(null) ? null : member.ItemType is null ? found[0] : Member.MakeList(member.Type, found);
     }
@@ -58,7 +65,12 @@ internal sealed partial class TreeBuilder
         {
             errors.Guard(field.Source, () =>
             {
-                Component view = FindView(views, field.Value);
+                if (!viewsOf.TryGetValue(views, out Component[]? candidates))
+                {
+                    viewsOf[views] = candidates = GameViews(views);
+                }
+
+                Component view = FindView(candidates, field.Value);
 
                 // The first object of a list replaces whatever the field was initialised with.
                 new MemberPath(field.Value).Update(view, (type, current) => Member.ItemTypeOf(type) is { } itemType

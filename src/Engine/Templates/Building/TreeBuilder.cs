@@ -50,10 +50,27 @@ internal sealed partial class TreeBuilder(TemplateLibrary library, TemplateError
     private static void SetValue(Setting setting, SceneObject target, object? owner)
     {
         var path = new MemberPath(setting.Name);
-        owner ??= target.Components.Skip(1).Append(target.Transform).FirstOrDefault(component => path.FirstMemberOf(component) is not null)
-            ?? throw new FormatException($"'{setting.Name}' is not an attribute of {Describe(target)}.");
-        path.Update(owner, (type, current) =>
-            setting.Value.Length == 0 && type.IsValueType ? current : References.Resolve(setting.Value, type, target));
+        owner ??= OwnerOf(path, target) ?? throw new FormatException($"'{setting.Name}' is not an attribute of {Describe(target)}.");
+
+        // Only an empty value keeps what the member holds, so otherwise the member is not read first.
+        bool keepsEmpty = setting.Value.Length == 0;
+        path.Update(owner, (type, current) => keepsEmpty && type.IsValueType ? current : References.Resolve(setting.Value, type, target),
+            readsCurrent: keepsEmpty);
+    }
+
+    /// <summary>The first of the object's own components, then its transform, that has the path's first member.</summary>
+    private static Component? OwnerOf(MemberPath path, SceneObject target)
+    {
+        Component[] components = target.ComponentArray;
+        for (int i = 1; i < components.Length; i++)
+        {
+            if (path.FirstMemberOf(components[i]) is not null)
+            {
+                return components[i];
+            }
+        }
+
+        return path.FirstMemberOf(target.Transform) is not null ? target.Transform : null;
     }
 
     private static string Describe(SceneObject target) => target.Components.Count == 1
