@@ -123,6 +123,29 @@ public sealed class MixerTests : Core.WorldTest
         Assert.Throws<InvalidDataException>(() => CueFile.Read(path, 5));
     }
 
+    [Fact]
+    public void AWaveBankOfManySoundsReadsBackByteForByte()
+    {
+        var random = new Random(3);
+        Cue[] cues =
+        [
+            .. Enumerable.Range(0, 123).Select(id =>
+            {
+                var data = new byte[PackedWaveform.ChannelPacketBytes];
+                random.NextBytes(data);
+                return new Cue(id, new string('x', id % 7 + 1), id, new PackedWaveform(Rate, 1, 600, data));
+            }),
+        ];
+        string path = Path.Combine(Folder, "bank");
+        byte[] bytes = CueFile.Write(cues, key: 9);
+        Assert.NotEqual(0, bytes.Length % sizeof(ulong));
+        File.WriteAllBytes(path, bytes);
+
+        Cue[] read = CueFile.Read(path, 9);
+        Assert.Equal(cues.Select(cue => (cue.Id, cue.Name, cue.Length)), read.Select(cue => (cue.Id, cue.Name, cue.Length)));
+        Assert.All(cues.Zip(read), pair => Assert.Equal(((PackedWaveform)pair.First.Waveform!).Data, ((PackedWaveform)pair.Second.Waveform!).Data));
+    }
+
     private static PcmWaveform Tone(double seconds) =>
         new(Rate, 1, [.. Enumerable.Range(0, (int)(seconds * Rate)).Select(i => (short)(16384 * Math.Sin(Math.Tau * 200 * i / Rate)))]);
 }

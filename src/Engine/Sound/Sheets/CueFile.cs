@@ -22,18 +22,17 @@ public static class CueFile
         }
 
         var bytes = stream.ToArray();
-        Scramble(bytes, key);
+        _ = Scramble(bytes, key);
         return bytes;
     }
 
     /// <exception cref="InvalidDataException">The file is damaged, or was written with another key.</exception>
     public static Cue[] Read(string path, ulong key)
     {
-        var bytes = File.ReadAllBytes(path);
-        Scramble(bytes, key);
         try
         {
-            using var reader = new BinaryReader(new MemoryStream(bytes));
+            // Read as a stream, so that a large wave bank is never held whole beside the sounds taken out of it.
+            using var reader = new BinaryReader(new UnscramblingStream(File.OpenRead(path), key));
             if (reader.ReadString() != Signature)
             {
                 throw new FormatException("Wrong signature.");
@@ -82,13 +81,78 @@ public static class CueFile
         return cue with { Waveform = new PackedWaveform(sampleRate, channels, frames, reader.ReadBytes(size)) };
     }
 
-    /// <summary>Its own inverse. It keeps honest people out of the files, and no one else.</summary>
-    private static void Scramble(byte[] bytes, ulong key)
+    /// <summary>Its own inverse. It keeps honest people out of the files, and no one else. Bytes after the last whole word stay as they are.</summary>
+    private static ulong Scramble(Span<byte> bytes, ulong key)
     {
-        foreach (ref var word in MemoryMarshal.Cast<byte, ulong>(bytes.AsSpan()))
+        foreach (ref var word in MemoryMarshal.Cast<byte, ulong>(bytes))
         {
             key = key * 6364136223846793005 + 1442695040888963407;
             word ^= key ^ (key >> 29);
+        }
+
+        return key;
+    }
+
+    /// <summary>Reads a scrambled file a piece at a time, each piece a whole number of words until the last.</summary>
+    private sealed class UnscramblingStream(Stream source, ulong key) : Stream
+    {
+        private const int PieceSize = 64 * 1024;
+
+        private readonly byte[] piece = new byte[PieceSize];
+        private int start;
+        private int end;
+        private long position;
+
+        public override bool CanRead => true;
+
+        public override bool CanSeek => false;
+
+        public override bool CanWrite => false;
+
+        public override long Length => source.Length;
+
+        public override long Position
+        {
+            get => position;
+            set => throw new NotSupportedException();
+        }
+
+        public override int Read(byte[] buffer, int offset, int count) => Read(buffer.AsSpan(offset, count));
+
+        public override int Read(Span<byte> buffer)
+        {
+            if (start == end)
+            {
+                end = source.ReadAtLeast(piece, PieceSize, throwOnEndOfStream: false);
+                start = 0;
+                key = Scramble(piece.AsSpan(0, end), key);
+            }
+
+            int count = Math.Min(buffer.Length, end - start);
+            piece.AsSpan(start, count).CopyTo(buffer);
+            start += count;
+            position += count;
+            return count;
+        }
+
+        public override void Flush()
+        {
+        }
+
+        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+
+        public override void SetLength(long value) => throw new NotSupportedException();
+
+        public override void Write(byte[] buffer, int offset, int count) => throw new NotSupportedException();
+
+        protected override void Dispose(bool disposing)
+        {
+            if (disposing)
+            {
+                source.Dispose();
+            }
+
+            base.Dispose(disposing);
         }
     }
 }
