@@ -89,8 +89,10 @@ public sealed partial class Main
             OnChangedSkillActiveFlag(skill, true);
         }
 
-        // Frames of the song must not pay for what the loading left behind.
-        GC.Collect();
+        // Frames of the song must not pay for what the loading left behind. The loading's large buffers leave the heap in holes,
+        // and the collector hands emptied memory back only a little at a time, so this one also packs the heap and returns the
+        // rest at once; it takes no longer than a plain full collection.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     internal static IEnumerator WaitForCallback(Action<Action> start)
