@@ -71,6 +71,7 @@ internal sealed class FfmpegMovie(FfmpegDecoder decoder, string path) : IMovie
         }
 
         stream?.Dispose();
+        pool?.Dispose();
     }
 
     private int FrameAt(double seconds) => Math.Clamp((int)(seconds * FrameRate), 0, Math.Max(0, (int)(Duration * FrameRate) - 1));

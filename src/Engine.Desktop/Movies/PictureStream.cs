@@ -11,7 +11,7 @@ internal sealed class PictureStream : IDisposable
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
 
-    private readonly BlockingCollection<byte[]> pictures = new(ReadAhead);
+    private readonly BlockingCollection<nint> pictures = new(ReadAhead);
     private readonly CancellationTokenSource closing = new();
     private readonly PixelPool pool;
 
@@ -31,7 +31,7 @@ internal sealed class PictureStream : IDisposable
 
     public SKImage? Take(bool wait)
     {
-        if (!pictures.TryTake(out byte[]? pixels, wait ? Patience : TimeSpan.Zero))
+        if (!pictures.TryTake(out nint pixels, wait ? Patience : TimeSpan.Zero))
         {
             return null;
         }
@@ -40,42 +40,57 @@ internal sealed class PictureStream : IDisposable
         return pool.Lend(pixels);
     }
 
-    public void Dispose() => closing.Cancel();
+    /// <summary>Stops the reading, and gives back the pictures read ahead that nobody took.</summary>
+    public void Dispose()
+    {
+        closing.Cancel();
+        GiveBackUnseen();
+    }
 
     private void Read(Process process)
     {
-        byte[]? pixels = null;
+        nint pixels = 0;
         try
         {
             while (true)
             {
                 pixels = pool.Rent();
-                if (process.StandardOutput.BaseStream.ReadAtLeast(pixels, pixels.Length, throwOnEndOfStream: false) < pixels.Length)
+                var bytes = pool.Bytes(pixels);
+                if (process.StandardOutput.BaseStream.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false) < bytes.Length)
                 {
                     break;
                 }
 
                 pictures.Add(pixels, closing.Token);
-                pixels = null;
+                pixels = 0;
             }
         }
         catch (Exception error) when (error is OperationCanceledException or IOException)
         {
             process.Kill();
-            while (pictures.TryTake(out byte[]? unseen))
-            {
-                pool.Return(unseen);
-            }
+            GiveBackUnseen();
         }
         finally
         {
-            if (pixels != null)
+            if (pixels != 0)
             {
                 pool.Return(pixels);
             }
 
             pictures.CompleteAdding();
             process.Dispose();
+            if (closing.IsCancellationRequested)
+            {
+                GiveBackUnseen();
+            }
+        }
+    }
+
+    private void GiveBackUnseen()
+    {
+        while (pictures.TryTake(out nint unseen))
+        {
+            pool.Return(unseen);
         }
     }
 }
