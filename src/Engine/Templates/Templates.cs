@@ -107,8 +107,9 @@ public static class Templates
     }
 
     /// <summary>
-    /// The original that another template names in a field of its own. It is made at once but filled only when first used, so that a
-    /// scene which names the dialogs it may open does not pay for all of them before its first frame.
+    /// The original that another template names in a field of its own. Only its first object is made at once; the rest is made and
+    /// filled when the original is first used, so that a scene which names the dialogs it may open does not pay for all of them before
+    /// its first frame.
     /// </summary>
     internal static SceneObject? FindNamed(string path) =>
         Library.Templates.TryGetValue(path, out XElement? source) ? OriginalOf(source, fillsWhenUsed: true) : null;
@@ -131,7 +132,7 @@ public static class Templates
         var builder = new TreeBuilder(Library, errors);
 
         // The original is known before its fields are filled, because templates may refer to each other in a ring.
-        SceneObject original = builder.CreateObjects(plan ?? new Expander(Library, errors).ExpandRoot(source));
+        SceneObject original = builder.CreateObjects(plan ?? new Expander(Library, errors).ExpandRoot(source), withChildren: !fillsWhenUsed);
         Originals.AddOrUpdate(source, original);
         void Fill()
         {
@@ -141,7 +142,11 @@ public static class Templates
 
         if (fillsWhenUsed)
         {
-            original.FillOnFirstUse(Fill);
+            original.FillOnFirstUse(() =>
+            {
+                builder.CreateChildren();
+                Fill();
+            });
         }
         else
         {

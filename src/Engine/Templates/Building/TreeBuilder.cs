@@ -12,7 +12,8 @@ internal sealed partial class TreeBuilder(TemplateLibrary library, TemplateError
     private readonly List<(Setting Setting, SceneObject Object, Component? Owner)> values = [];
     private readonly List<(Setting Setting, SceneObject Object)> wires = [];
 
-    public SceneObject CreateObjects(NodePlan node)
+    /// <param name="withChildren">False makes the object alone, and <see cref="CreateChildren"/> the rest later.</param>
+    public SceneObject CreateObjects(NodePlan node, bool withChildren = true)
     {
         SceneObject? parent = node.Parent?.Object;
         SceneObject made = node.Object = new SceneObject(node.Name ?? node.FallbackName, parent?.Transform, dormant: true);
@@ -24,9 +25,16 @@ internal sealed partial class TreeBuilder(TemplateLibrary library, TemplateError
         node.Components.ForEach(type => errors.Guard(node.Source, () => made.AddComponent(type)));
         rest.ForEach(setting => errors.Guard(setting.Source, () => Queue(setting, made)));
         node.Directives.ForEach(directive => errors.Guard(directive.Element, () => AddDeclaredComponent(made, directive)));
-        node.Children.ForEach(child => CreateObjects(child));
+        if (withChildren)
+        {
+            node.Children.ForEach(child => CreateObjects(child));
+        }
+
         return made;
     }
+
+    /// <summary>Makes what lies below the first object, when that was made alone.</summary>
+    public void CreateChildren() => nodes[0].Children.ForEach(child => CreateObjects(child));
 
     /// <summary>Sets members and fields, now that every object they could name exists.</summary>
     public void Fill()
