@@ -20,8 +20,9 @@ public abstract partial class Transform
     private Span[] trailingSpans = [];
 
     /// <summary>
-    /// Where the graphics of this object and of all under it may paint, in local units; null when something under it leaves the
-    /// object's plane. Kept until a rectangle, pose, graphic or part of the tree below changes, so painting can skip whole subtrees.
+    /// Where the graphics of this object and of all under it may paint or take presses, in local units; null when something under it
+    /// leaves the object's plane. Kept until a rectangle, pose, graphic or part of the tree below changes, so painting and hit tests
+    /// can skip whole subtrees.
     /// </summary>
     internal Rect? Reach
     {
@@ -86,8 +87,8 @@ public abstract partial class Transform
     }
 
     /// <summary>
-    /// Whether the child at <paramref name="index"/>, and all under it, paint nothing inside <paramref name="sight"/> (in this object's
-    /// units): it is hidden, paints nothing, or lies wholly outside.
+    /// Whether the child at <paramref name="index"/>, and all under it, paint and take presses nowhere inside <paramref name="sight"/>
+    /// (in this object's units): it is hidden, has no graphic, or lies wholly outside.
     /// </summary>
     internal bool IsChildBeyond(int index, Rect sight)
     {
@@ -161,7 +162,7 @@ public abstract partial class Transform
             switch (component)
             {
                 case Graphic { Enabled: true } graphic:
-                    var overhang = graphic.Overhang;
+                    var overhang = Math.Max(graphic.Overhang, graphic.HitMargin);
                     Include(rect.Min - new Vector2(overhang), rect.Max + new Vector2(overhang));
                     break;
                 case Selectable { Enabled: true } control:

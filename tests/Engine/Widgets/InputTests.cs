@@ -67,6 +67,24 @@ public sealed class InputTests : WidgetTest
     }
 
     [Fact]
+    public void EachOfManyButtonsTakesAPressOnItsMarginAndOnePutFirstOutOfTheirOrderToo()
+    {
+        Show("<Node><Shape name='Odd' with='PushButton' size='40' x='620' y='200'/>"
+            + "<Shape repeat='12' name='B{i}' with='PushButton' size='40' x='{i*100-550}' hitMargin='20'/><Node repeat='3'/></Node>");
+        string[] names = [.. Enumerable.Range(0, 12).Select(i => $"B{i}"), "Odd"];
+        TraceClicks(names);
+        var unit = (Middle("B1") - Middle("B0")) / 100;
+        foreach (var name in names)
+        {
+            // Inside the margin, beyond the rectangle.
+            var point = Middle(name) + (unit * 35);
+            Send(InputEvent.PointerDown(name == "Odd" ? Middle(name) : point), InputEvent.PointerUp(name == "Odd" ? Middle(name) : point));
+        }
+
+        Assert.Equal(string.Join(' ', names), TakeTrace());
+    }
+
+    [Fact]
     public void PressesFollowACanvasOntoItsCamera()
     {
         Show("<Shape name='A' with='PushButton' size='60' right='0' top='0'/>");

@@ -40,9 +40,13 @@ public sealed class CanvasRaycaster : Raycaster
                 return null;
             }
 
-            for (var i = target.ChildCount - 1; i >= 0; i--)
+            // Among many children, only those whose reach holds the point can be hit, and a long list's are found by its order.
+            var at = target.ChildCount > 1 ? new Rect(Local(target), Vector2.Zero) : default;
+            var (from, to) = target.ChildCount > 1 ? target.ChildrenNear(at) : (0, target.ChildCount);
+            for (var i = to - 1; i >= from; i--)
             {
-                if (target.GetChild(i) is { SceneObject.ActiveSelf: true } child && Under(child, blocks) is { } found)
+                if ((target.ChildCount > 1 ? !target.IsChildBeyond(i, at) : target.GetChild(i).SceneObject.ActiveSelf)
+                    && Under(target.GetChild(i), blocks) is { } found)
                 {
                     return found;
                 }

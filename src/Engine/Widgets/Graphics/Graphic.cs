@@ -24,7 +24,18 @@ public abstract class Graphic : Behaviour
     public bool RaycastTarget { get; set; } = true;
 
     /// <summary>How far beyond its rectangle presses still count.</summary>
-    public float HitMargin { get; set; }
+    public float HitMargin
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                OverhangChanged();
+            }
+        }
+    }
 
     public Material? Material { get; set; }
 
