@@ -157,6 +157,9 @@ public sealed partial class VideoPlayer : Behaviour
         CurrentTime = Duration;
         IsFinished = true;
         Pause();
+
+        // Played again, it starts over.
+        movie!.Prepare(0);
         Report(VideoEvent.FinishedPlaying);
     }
 

@@ -47,6 +47,9 @@ public sealed class VideoPlayerTests : Drawing.Stage
         Step(30);
         Assert.Equal(("blue", true, false), (Showing(), player.IsFinished, player.IsPlaying));
         Assert.Equal("MetadataReady ReadyToPlay Started FinishedSeeking FinishedSeeking FinishedPlaying", string.Join(' ', reports));
+        player.Play();
+        Step(1);
+        Assert.Equal(("red", true), (Showing(), player.IsPlaying));
 
         using IMovie movie = new FfmpegDecoder().Open(MoviePath, withSound: true);
         Assert.InRange(movie.Sound!.Seconds, 3.9, 4.1);
