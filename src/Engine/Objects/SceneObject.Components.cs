@@ -6,7 +6,11 @@ public sealed partial class SceneObject
     {
         get
         {
-            FinishFilling();
+            if (fillOnFirstUse is not null)
+            {
+                FinishFilling();
+            }
+
             return components;
         }
     }

@@ -34,7 +34,12 @@ public sealed partial class SceneObject : EngineObject
     {
         get
         {
-            FinishFilling();
+            // Read on every step of every frame, so the rare fill stays out of line.
+            if (fillOnFirstUse is not null)
+            {
+                FinishFilling();
+            }
+
             return rectTransform;
         }
     }
