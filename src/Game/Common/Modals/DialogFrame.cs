@@ -2,7 +2,8 @@ namespace Common.Modal;
 
 /// <summary>
 /// Marks the paper frame of a dialog drawn in the common frame, so that what floats over every screen, such as a toast, can keep
-/// clear of the dialog on top. Dialogs that live inside a screen and have no backdrop count too.
+/// clear of the dialog on top. Dialogs that live inside a screen and have no backdrop count too, and so may a popup that opens over
+/// a screen like one, such as the map's event folder. The frame's parent spans the screen.
 /// </summary>
 public sealed class DialogFrame : BehaviourBase
 {
