@@ -64,7 +64,7 @@ public partial class CardLUI
         card.Card.UseMovieStill(imageNo, false);
         if (FindLoop(imageNo) is { } loop)
         {
-            coStillAnim = SceneManager.StartRoutineByInstance(StillUtil.SetLoopAnimation(stillObj?.StillChara, loop));
+            coStillAnim = SceneManager.StartRoutineByInstance(StillUtil.SetLoopAnimation(stillObj?.StillChara, loop), this);
         }
 
         ShowStill(true);

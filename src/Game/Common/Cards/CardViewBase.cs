@@ -89,7 +89,7 @@ public abstract class CardViewBase : UIBase
     protected void PlayRarity(RarityAnimation.CardSize size, bool isURPlus, bool isDistribution = false)
     {
         StopRarity();
-        coRarityAnim = SceneManager.StartRoutineByInstance(RarityAnimation.Play(rarityAnm, size, isURPlus, isDistribution));
+        coRarityAnim = SceneManager.StartRoutineByInstance(RarityAnimation.Play(rarityAnm, size, isURPlus, isDistribution), this);
     }
 
     protected void StopRarity()

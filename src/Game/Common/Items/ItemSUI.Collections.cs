@@ -128,7 +128,7 @@ public partial class ItemSUI
         {
             SetTexture(WallStillImage, texture);
             SetActive(WallStill, true);
-        })));
+        })), this);
 
     /// <summary>Takes a picture only if it arrives, and the icon still stands for that entry.</summary>
     private Action<Texture?> WhileShowing(MasterCollection.List entry, Action<Texture> show) => texture =>

@@ -91,7 +91,7 @@ public sealed class ModalGet : ModalBase
         this.onOk = onOk;
         SetActive(SceneObject, true);
         var counting = GetAnimProc(oldCount, newCount, isGemCard, 1);
-        EngineUtil.Scene.SceneManager.StartRoutineByInstance(UntilGone(counting));
+        EngineUtil.Scene.SceneManager.StartRoutineByInstance(UntilGone(counting), this);
     }
 
     public IEnumerator GetAnimProc(int oldCount, int newCount, bool isGemCard, float changeInterval)

@@ -109,7 +109,7 @@ public sealed class ProductUI : UIBase
         SetDisplay(IsDisplay && (!IsSoldOut || end is not null || LineupMaster.IsCollectionReward()));
         SetActive(limitTimeText, end is not null);
         StopRoutine(coUpdateTime);
-        coUpdateTime = end is { } target ? EngineUtil.Scene.SceneManager.StartRoutineByInstance(CountDown(target)) : null;
+        coUpdateTime = end is { } target ? EngineUtil.Scene.SceneManager.StartRoutineByInstance(CountDown(target), this) : null;
     }
 
     private IEnumerator CountDown(DateTime target)

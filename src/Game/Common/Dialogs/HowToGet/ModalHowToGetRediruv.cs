@@ -36,10 +36,10 @@ public sealed class ModalHowToGetRediruv : HowToGetCollectionModal
                 ShowUserIcon(collection.collection_id);
                 break;
             case CollectionType.TiktokMovie:
-                SceneManager.StartRoutineByInstance(LoadVideoImage(collection.collection_id));
+                SceneManager.StartRoutineByInstance(LoadVideoImage(collection.collection_id), this);
                 break;
             case CollectionType.TiktokEffect:
-                SceneManager.StartRoutineByInstance(LoadEffectImage(collection.collection_code));
+                SceneManager.StartRoutineByInstance(LoadEffectImage(collection.collection_code), this);
                 break;
         }
     }

@@ -48,7 +48,7 @@ public sealed partial class ModalHowToGetReward
             case CollectionType.MovieStill:
                 SetActive(rectStill, true);
                 SetActive(moveStillMark, true);
-                SceneManager.StartRoutineByInstance(LoadMovieStillIcon(code));
+                SceneManager.StartRoutineByInstance(LoadMovieStillIcon(code), this);
                 break;
             case CollectionType.Still or CollectionType.HomeStill:
                 ShowBackground(code);
@@ -103,7 +103,7 @@ public sealed partial class ModalHowToGetReward
     private void ShowBackground(string code)
     {
         SetActive(rectBG, true);
-        SceneManager.StartRoutineByInstance(BackGroundManager.LoadIconTextureProc(iconBG, code, () => SetActive(iconBG, true)));
+        SceneManager.StartRoutineByInstance(BackGroundManager.LoadIconTextureProc(iconBG, code, () => SetActive(iconBG, true)), this);
     }
 
     private void ShowFrame(int collectionId)

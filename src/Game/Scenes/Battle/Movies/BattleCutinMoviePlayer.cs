@@ -47,7 +47,7 @@ public sealed class BattleCutinMoviePlayer : UIBase
         };
         player.Loop = false;
         player.Open(url);
-        var timeOut = SceneManager.StartRoutineByInstance(EngineUtil.MoviePlayer.CheckTimeOut(_ => timedOut = true));
+        var timeOut = SceneManager.StartRoutineByInstance(EngineUtil.MoviePlayer.CheckTimeOut(_ => timedOut = true), this);
         while (!completed && ErrorString == "" && !timedOut)
         {
             yield return null;

@@ -138,7 +138,7 @@ public sealed class HomeBannerViewController : UIBase
         centerOnChild.ResetPage();
         if (!isResetting)
         {
-            SceneManager.StartRoutineByInstance(ResetPosition());
+            SceneManager.StartRoutineByInstance(ResetPosition(), this);
         }
 
         StopRoutine(coAutoScroll);

@@ -63,7 +63,7 @@ public sealed partial class HomeUI
     {
         if (IsMissionBusy || !missionUI.OnViewTabCheck())
         {
-            routineWaitOpenMission ??= SceneManager.StartRoutineByInstance(WaitMissionUpdateAsync(OpenMissionAfterWait));
+            routineWaitOpenMission ??= SceneManager.StartRoutineByInstance(WaitMissionUpdateAsync(OpenMissionAfterWait), this);
             return;
         }
 

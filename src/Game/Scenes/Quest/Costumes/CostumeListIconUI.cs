@@ -52,7 +52,7 @@ public sealed class CostumeListIconUI : UIBase
         buttonIcon.onPressEnded.RemoveAllListeners();
         buttonIcon.onPressEnded.AddListener(BindClick);
         BindClick();
-        SceneManager.StartRoutineByInstance(LoadPicture());
+        SceneManager.StartRoutineByInstance(LoadPicture(), this);
         IsSelect = costume.is_set == 1;
         UpdateView();
     }

@@ -83,7 +83,7 @@ public sealed class TouchItemMenuUI : UIBase
 
         var single = master.GetProductImagePath(false);
         LoadPickupImage(lineup.IsSet() || !lineup.IsPrulal() ? [single] : [master.GetProductPrulalImagePath(), single]);
-        coCheckLineupClose = SceneManager.StartRoutineByInstance(CheckClose(lineup));
+        coCheckLineupClose = SceneManager.StartRoutineByInstance(CheckClose(lineup), this);
     }
 
     protected override void OnCreate()
