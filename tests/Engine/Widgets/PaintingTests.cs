@@ -185,6 +185,37 @@ public sealed class PaintingTests : WidgetTest
     }
 
     [Fact]
+    public void WhatIsDrawnAfterTheLastBlurIsNotLookedOverButABlurThatComesThereFollowsWhatChangesUnderIt()
+    {
+        var (screen, _) = BlurOver("<Canvas overrideSorting='true' sortingOrder='1'><Flicker name='F' size='400'/>"
+            + "<BackdropBlur name='Late' size='1334,750' radius='20' active='false'/></Canvas>");
+        Blurred(screen);
+        Blurred(screen);
+        var looks = Flicker.Looks;
+        Blurred(screen);
+        Assert.Equal(looks, Flicker.Looks);
+
+        // The new blur reads afresh, and is then kept while, and only while, what lies under it stays as it was.
+        Get<BackdropBlur>("Late").SceneObject.SetActive(true);
+        Step();
+        Assert.Equal(Fresh(), Blurred(screen));
+        Blurred(screen);
+        Assert.True(Flicker.Looks > looks);
+        Get<Flicker>("F").RectTransform.AnchoredPosition = new Vector2(200, 0);
+        Step();
+        Assert.Equal(Fresh(), Blurred(screen));
+
+        // Off for a pass, it comes back beyond the last blur that read, and still shows what now lies under it.
+        Get<BackdropBlur>("Late").SceneObject.SetActive(false);
+        Step();
+        Blurred(screen);
+        Get<Flicker>("F").RectTransform.AnchoredPosition = new Vector2(-200, 0);
+        Get<BackdropBlur>("Late").SceneObject.SetActive(true);
+        Step();
+        Assert.Equal(Fresh(), Blurred(screen));
+    }
+
+    [Fact]
     public void AKeptShadowLooksAsOneBlurredWhenPaintedAndFollowsItsShape()
     {
         Show("<Shape name='S' form='diamond' size='200' fill='#202020' shadowColor='#FFFFFF' shadowBlur='24' shadowOffset='0,-40'/>");
@@ -272,7 +303,10 @@ public sealed class PaintingTests : WidgetTest
 
         public bool Live { get; set; }
 
-        protected override bool ChangesByItself => Live;
+        /// <summary>How often a painter has asked whether it changes by itself, as it does when it sums up what a canvas paints.</summary>
+        public static int Looks { get; private set; }
+
+        protected override bool ChangesByItself => Looks++ >= 0 && Live;
 
         protected override void Paint(SKCanvas canvas, SKRect bounds, Color color)
         {

@@ -7,6 +7,12 @@ public static class FrameRenderer
 {
     private static readonly List<DrawItem> items = [];
     private static int lastReadPass = -1000;
+    private static int reads;
+
+    // The items drawn so far in this pass, the last of them that read the picture under it, and the same of the last pass.
+    private static int drawn;
+    private static int reader = -1;
+    private static int lastReader = int.MaxValue;
     private static List<Camera>? baseCameras = [];
 
     /// <summary>Draws the cameras that have a target texture, then the screen, filling a surface of the given size.</summary>
@@ -15,9 +21,10 @@ public static class FrameRenderer
         // A capture taken while the screen is drawn renders on a list of its own.
         var cameras = baseCameras ?? [];
         baseCameras = null;
-        var outer = (PaintedSoFar, Follows);
+        var outer = (PaintedSoFar, Follows, drawn, reader);
         Passes++;
         (PaintedSoFar, Follows) = (LookPrint.Mix(LookPrint.Identity(surface), new Vector2(width, height).GetHashCode()), Passes - lastReadPass <= 2);
+        (drawn, reader) = (0, -1);
         try
         {
             Camera.CollectBaseCameras(cameras);
@@ -41,7 +48,8 @@ public static class FrameRenderer
         {
             cameras.Clear();
             baseCameras = cameras;
-            (PaintedSoFar, Follows) = outer;
+            lastReader = reader;
+            (PaintedSoFar, Follows, drawn, reader) = outer;
         }
     }
 
@@ -62,7 +70,11 @@ public static class FrameRenderer
     internal static bool Follows { get; private set; }
 
     /// <summary>Tells that something reads the picture under it, and will want <see cref="PaintedSoFar"/> in the next passes.</summary>
-    internal static void ReadsUnder() => lastReadPass = Passes;
+    internal static void ReadsUnder()
+    {
+        lastReadPass = Passes;
+        reads++;
+    }
 
     /// <summary>A picture of the screen as it stands, at the size that it is drawn in, times <paramref name="scale"/>.</summary>
     public static Texture Capture(float scale = 1) => Keep(Snapshot(Screen.RenderSize * scale));
@@ -134,13 +146,24 @@ public static class FrameRenderer
         var first = items.Count;
         Collect(camera);
         items.Sort(first, items.Count - first, null);
-        for (var index = first; index < items.Count; index++)
+
+        // What is drawn in a pass after the last item that read what lay under it, in the last pass, is looked at by nobody, so it is
+        // not summed up: a long list above a blurred backdrop costs nothing here. An item beyond that point that reads anyway finds a
+        // sum unlike any other, and reads afresh.
+        for (var index = first; index < items.Count; index++, drawn++)
         {
             var drawable = items[index].Drawable;
+            var looked = drawn <= lastReader;
+            if (Follows && !looked)
+            {
+                PaintedSoFar = LookPrint.Mix(PaintedSoFar, Passes);
+            }
 
             // Renderers other than canvases are taken to change every time.
-            var print = !Follows ? 0 : drawable is Canvas canvas ? canvas.Look(view) : (ulong)Passes;
+            var print = !Follows ? 0 : drawable is Canvas canvas && looked ? canvas.Look(view) : (ulong)Passes;
+            var readsBefore = reads;
             DrawGuarded(drawable, view);
+            reader = reads != readsBefore ? drawn : reader;
             PaintedSoFar = LookPrint.Mix(PaintedSoFar, print);
         }
 
