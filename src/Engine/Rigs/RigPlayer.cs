@@ -18,7 +18,10 @@ public sealed class RigPlayer : RigView
 
     public bool IsInitialized => Animator != null;
 
-    /// <summary>Paints into <see cref="Texture"/> and shows that, in place of painting on the canvas itself.</summary>
+    /// <summary>
+    /// Keeps <see cref="Texture"/> painted for whoever reads it, and shows on the canvas what that texture holds, painted there at the
+    /// scale that it shows.
+    /// </summary>
     public bool DrawsToTexture { get; set; }
 
     public int TextureWidth { get; set; } = DefaultTextureSize;
@@ -88,16 +91,20 @@ public sealed class RigPlayer : RigView
 
     protected internal override void Paint(SKCanvas canvas, SKRect bounds, Color color)
     {
-        if (Texture is not { Image: { } image } own)
+        if (Texture is not { } own)
         {
             base.Paint(canvas, bounds, color);
             return;
         }
 
-        using var paint = new SKPaint();
+        // The figure is painted where its texture would show, and as much of it: at the scale that it shows, rather than at the
+        // texture's size and then shrunk. The texture itself is painted only for those who read it.
         float halfWidth = bounds.Height * own.Width / own.Height / 2;
         var area = new SKRect(bounds.MidX - halfWidth, bounds.Top, bounds.MidX + halfWidth, bounds.Bottom);
-        canvas.DrawImage(image, area, own.Sampling, paint.Tinted(color));
+        canvas.Save();
+        canvas.ClipRect(area, antialias: true);
+        base.Paint(canvas, area, color);
+        canvas.Restore();
     }
 
     protected override void OnDestroy()
