@@ -9,6 +9,7 @@ public static class SurfaceBlur
     private const float WorkingSigma = 3;
 
     private static readonly SKSamplingOptions linear = new(SKFilterMode.Linear);
+    private static readonly SKSamplingOptions exact = new(SKFilterMode.Nearest);
 
     /// <summary>Paints the blurred area back over itself, within the canvas's clip. Area and sigma are in the surface's pixels.</summary>
     public static void Draw(SKSurface surface, SKRect area, float sigma)
@@ -42,11 +43,27 @@ public static class SurfaceBlur
             kept.Free();
             (kept.Picture, kept.Print, kept.Context) = (Blur(surface.Snapshot(), area, sigma), print, GraphicsDevice.Context);
         }
+        else if (IsWhole(area) && (kept.Picture.Width != (int)area.Width || kept.Picture.Height != (int)area.Height))
+        {
+            // Laid down a second time: from now on it is kept at the size that it shows, as copying pixels one to one costs far
+            // less than stretching them.
+            kept.Picture = Redraw(kept.Picture, SKRect.Create(kept.Picture.Width, kept.Picture.Height), area.Width, area.Height, null);
+        }
 
         using var restore = new SKAutoCanvasRestore(surface.Canvas);
         surface.Canvas.ResetMatrix();
-        surface.Canvas.DrawImage(kept.Picture, area, linear);
+        if (IsWhole(area) && kept.Picture.Width == (int)area.Width && kept.Picture.Height == (int)area.Height)
+        {
+            surface.Canvas.DrawImage(kept.Picture, area.Left, area.Top, exact);
+        }
+        else
+        {
+            surface.Canvas.DrawImage(kept.Picture, area, linear);
+        }
     }
+
+    private static bool IsWhole(SKRect area) =>
+        area.Left == MathF.Floor(area.Left) && area.Top == MathF.Floor(area.Top) && area.Right == MathF.Floor(area.Right) && area.Bottom == MathF.Floor(area.Bottom);
 
     /// <summary>A blurred, smaller picture of an area of <paramref name="image"/>, which is disposed.</summary>
     internal static SKImage Blur(SKImage image, SKRect area, float sigma)
