@@ -10,6 +10,7 @@ internal static partial class CanvasPainter
     public static void Paint(Canvas canvas, in RenderView view)
     {
         var saved = view.Canvas.Save();
+        Survey(canvas);
         PaintObject(canvas.Transform, new PaintState(view, CanvasGroup.Combined(canvas.Transform.Parent).Alpha), canvas, judged: false);
         view.Canvas.RestoreToCount(saved);
     }
@@ -43,6 +44,11 @@ internal static partial class CanvasPainter
         }
 
         if (!judged && target.ChildCount > 0 && IsOutOfSight(target, state))
+        {
+            return;
+        }
+
+        if (TryLayKept(target, state, owner, scoped))
         {
             return;
         }

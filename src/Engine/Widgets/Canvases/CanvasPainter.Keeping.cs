@@ -1,0 +1,307 @@
+using SkiaSharp;
+
+namespace Hexmoor.Engine;
+
+/// <summary>
+/// Keeps what a group of widgets painted, while it stays as it was, as a picture of its own pixels, and lays that down in place of
+/// painting the group again. A group that holds something changing by itself (particles, a moving figure, a film, a caret), that
+/// reads what lies under it, or that blends with it otherwise than by laying over it, is always painted afresh; so is one that has
+/// changed in the last frames.
+/// </summary>
+internal static partial class CanvasPainter
+{
+    // Frames that a group must stay as it was before it is kept; each time a kept picture is thrown away soon after it was made,
+    // the group waits longer, up to the last.
+    private const int SteadyFrames = 3;
+    private const int PatienceStep = 4;
+    private const int MostPatience = 60;
+
+    // A kept picture made this many frames ago or more has paid for itself, and its group is trusted again.
+    private const int PaidFrames = 120;
+
+    // Laying down a picture that covers the whole screen costs about as much as painting this many small widgets.
+    private const float WidgetsPerScreen = 8;
+
+    // The part of the screen that a single graphic must cover to be kept.
+    private const float LargeGraphic = 0.02f;
+
+    // How much the kept pictures may hold together, in screens.
+    private const float KeptScreens = 3;
+
+    // Passes without being painted before a kept picture is let go, and before what is known of the group is forgotten.
+    private const int UnusedPasses = 2;
+    private const int ForgottenPasses = 300;
+
+    private static readonly Dictionary<Transform, Group> groups = new(ReferenceEqualityComparer.Instance);
+    private static readonly List<Transform> forgotten = [];
+    private static readonly SKSamplingOptions exact = new(SKFilterMode.Nearest);
+    private static int sweptPass = -1;
+    private static long keptPixels;
+
+    /// <summary>Lets go of every kept picture, as a scene closes; what still shows is kept again once it has stayed as it is.</summary>
+    internal static void ForgetGroups()
+    {
+        foreach (var group in groups.Values)
+        {
+            group.Free();
+        }
+
+        groups.Clear();
+        keptPixels = 0;
+    }
+
+    /// <summary>Looks over a canvas's tree before it is painted: what each group would paint, and whether it may be kept at all.</summary>
+    private static void Survey(Canvas canvas)
+    {
+        Sweep();
+        Survey(canvas.Transform, canvas);
+    }
+
+    /// <returns>The print of what the object and all under it paint, without what they inherit; whether that may be kept; how many graphics it has.</returns>
+    private static (ulong Print, bool Keepable, int Graphics) Survey(Transform target, Canvas owner)
+    {
+        var print = LookPrint.Mix(LookPrint.Identity(target), target.Version);
+        var (keepable, graphics) = (true, 0);
+        foreach (var component in target.SceneObject.ComponentArray)
+        {
+            var part = 0UL;
+            switch (component)
+            {
+                case Canvas nested when !ReferenceEquals(nested, owner) && (!nested.Enabled || nested.OverrideSorting):
+                    return (LookPrint.Mix(print, LookPrint.Identity(nested)), keepable, graphics);
+                case Graphic graphic:
+                    if (graphic.Enabled)
+                    {
+                        part = LookPrint.Mix(LookPrint.Of(graphic), graphic.Tint);
+                        graphics++;
+                        keepable &= !graphic.ChangesByItself && graphic is not BackdropBlur && graphic.Material is null or { OnlyTints: true };
+                    }
+                    else
+                    {
+                        part = 1;
+                    }
+
+                    break;
+                case Selectable control:
+                    part = control.Enabled ? LookPrint.Mix(LookPrint.Mix(LookPrint.Of(control), control.Look.Tint), control.Look.Scale) : 1;
+                    break;
+                case PaintScope or CanvasGroup:
+                    part = ((Behaviour)component).Enabled ? LookPrint.Of(component) : 1;
+                    break;
+                case IGlyphEffect and Behaviour { Enabled: true }:
+                    keepable = false;
+                    continue;
+                default:
+                    continue;
+            }
+
+            print = LookPrint.Mix(print, part);
+        }
+
+        print = LookPrint.Mix(print, target.ChildCount);
+        for (var i = 0; i < target.ChildCount; i++)
+        {
+            var child = target.GetChild(i);
+            if (!child.SceneObject.ActiveSelf)
+            {
+                print = LookPrint.Mix(print, 0);
+                continue;
+            }
+
+            var (childPrint, childKeepable, childGraphics) = Survey(child, owner);
+            (print, keepable, graphics) = (LookPrint.Mix(print, childPrint), keepable && childKeepable, graphics + childGraphics);
+        }
+
+        if (graphics > 0 && keepable)
+        {
+            if (!groups.TryGetValue(target, out var group))
+            {
+                groups[target] = group = new Group();
+            }
+
+            group.Saw(print, keepable, graphics);
+        }
+
+        return (print, keepable, graphics);
+    }
+
+    /// <summary>
+    /// Lays down the kept picture of an object and all under it, making it first if the group has stayed as it was for long enough.
+    /// False when the group is to be painted as usual.
+    /// </summary>
+    private static bool TryLayKept(Transform target, in PaintState state, Canvas owner, bool scoped)
+    {
+        if (state.Alpha < LeastAlpha || !groups.TryGetValue(target, out var group) || group.SurveyedPass != FrameRenderer.Passes
+            || !group.Keepable || target.Reach is not { } reach)
+        {
+            return false;
+        }
+
+        var canvas = state.View.Canvas;
+        var m = target.LocalToWorld * state.WorldToPixels;
+        if (m.M14 != 0 || m.M24 != 0 || m.M44 != 1)
+        {
+            return false;
+        }
+
+        state.Enter(target);
+        var painted = SKRect.Intersect(canvas.TotalMatrix.MapRect(reach.ToPainted()), canvas.DeviceClipBounds);
+        var area = SKRectI.Ceiling(SKRect.Inflate(painted, 1, 1), outwards: true);
+        area.Intersect(canvas.DeviceClipBounds);
+        if (area.Width <= 0 || area.Height <= 0)
+        {
+            return false;
+        }
+
+        var screen = Math.Max(1f, state.View.Area.Width * state.View.Area.Height);
+        var pixels = (long)area.Width * area.Height;
+        var key = LookPrint.Mix(LookPrint.Mix(LookPrint.Mix(LookPrint.Mix(group.Print, m), state.Tint), state.Alpha), area.GetHashCode());
+        if (!group.IsSteady(key) || !IsWorthKeeping(group.Graphics, pixels / screen))
+        {
+            group.Free();
+            return false;
+        }
+
+        var context = GraphicsDevice.Context;
+        if (group.Picture == null || group.Context != context)
+        {
+            group.Free();
+            if (keptPixels + pixels > KeptScreens * screen)
+            {
+                return false;
+            }
+
+            group.Keep(Paint(target, state, owner, scoped, area), context, pixels);
+        }
+
+        group.UsedPass = FrameRenderer.Passes;
+        canvas.ResetMatrix();
+        canvas.DrawImage(group.Picture!, area.Left, area.Top, exact);
+        return true;
+    }
+
+    /// <summary>
+    /// Whether laying down a picture of a group costs less than painting it: a picture copied one to one is cheap, but so is a small
+    /// widget, so a group needs several widgets, or one that covers a good part of the screen, as a stretched picture does.
+    /// </summary>
+    private static bool IsWorthKeeping(int graphics, float screens) =>
+        graphics >= Math.Max(2, WidgetsPerScreen * screens) || (graphics == 1 && screens >= LargeGraphic);
+
+    /// <summary>Paints the object and all under it on a picture of the given pixels of the screen.</summary>
+    private static SKImage Paint(Transform target, in PaintState state, Canvas owner, bool scoped, SKRectI area)
+    {
+        using var surface = GraphicsDevice.CreateSurface(area.Width, area.Height);
+        var view = new RenderView(surface.Canvas, state.View.Camera, state.View.Area);
+        var own = new PaintState(view, state.Alpha)
+        {
+            WorldToPixels = state.WorldToPixels * Matrix4x4.CreateTranslation(-area.Left, -area.Top, 0),
+            Tint = state.Tint,
+        };
+
+        if (scoped)
+        {
+            PaintScoped(target, own, owner, 0);
+        }
+        else
+        {
+            PaintContents(target, own, owner);
+        }
+
+        return surface.Snapshot();
+    }
+
+    /// <summary>Once a pass: lets go of the pictures that were not laid down lately, and forgets the groups long gone.</summary>
+    private static void Sweep()
+    {
+        var pass = FrameRenderer.Passes;
+        if (pass == sweptPass)
+        {
+            return;
+        }
+
+        sweptPass = pass;
+        foreach (var (transform, group) in groups)
+        {
+            if (group.Picture != null && pass - group.UsedPass > UnusedPasses)
+            {
+                group.Free();
+            }
+
+            if (pass - group.SurveyedPass > ForgottenPasses)
+            {
+                forgotten.Add(transform);
+            }
+        }
+
+        foreach (var transform in forgotten)
+        {
+            groups.Remove(transform);
+        }
+
+        forgotten.Clear();
+    }
+
+    private sealed class Group
+    {
+        private ulong key;
+        private int steadySince;
+        private int patience = SteadyFrames;
+        private int keptSince;
+
+        public ulong Print { get; private set; }
+
+        public bool Keepable { get; private set; }
+
+        public int Graphics { get; private set; }
+
+        public int SurveyedPass { get; private set; } = -1;
+
+        public SKImage? Picture { get; private set; }
+
+        public GRContext? Context { get; private set; }
+
+        public int UsedPass { get; set; }
+
+        private long Pixels { get; set; }
+
+        public void Saw(ulong print, bool keepable, int graphics)
+        {
+            (Print, Keepable, Graphics, SurveyedPass) = (print, keepable, graphics, FrameRenderer.Passes);
+        }
+
+        /// <summary>Whether the group, as it is painted now, has looked the same for long enough.</summary>
+        public bool IsSteady(ulong now)
+        {
+            var pass = FrameRenderer.Passes;
+            if (now != key)
+            {
+                // Made lately and changed already: this group changes by fits and starts, and is waited for longer next time.
+                if (Picture != null)
+                {
+                    patience = pass - keptSince >= PaidFrames ? SteadyFrames : Math.Min(MostPatience, patience + PatienceStep);
+                }
+
+                (key, steadySince) = (now, pass);
+                return false;
+            }
+
+            return pass - steadySince >= patience;
+        }
+
+        public void Keep(SKImage picture, GRContext? context, long pixels)
+        {
+            (Picture, Context, Pixels, keptSince) = (picture, context, pixels, FrameRenderer.Passes);
+            keptPixels += pixels;
+        }
+
+        public void Free()
+        {
+            if (Picture != null)
+            {
+                Picture.Dispose();
+                Picture = null;
+                keptPixels -= Pixels;
+            }
+        }
+    }
+}

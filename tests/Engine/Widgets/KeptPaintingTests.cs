@@ -1,0 +1,155 @@
+using SkiaSharp;
+
+namespace Hexmoor.Engine.Tests.Widgets;
+
+/// <summary>Groups of widgets that stay as they were are laid down from pictures of their own; these must look and change as painted ones.</summary>
+public sealed class KeptPaintingTests : WidgetTest
+{
+    // A white square, a label and a shape with a shadow beside a graphic that paints a colour it does not hold.
+    private const string Group =
+        "<Node name='G' with='CanvasGroup'>"
+        + "<Shape name='S' size='200' fill='#FFFFFF'/>"
+        + "<Label name='L' y='-200' size='400,80' fontSize='60' text='Kept'/>"
+        + "<Shape name='R' x='-350' size='150' radius='30' fill='#3060C0' shadowColor='#FFFFFF' shadowBlur='12' shadowOffset='0,-20'/>"
+        + "<Shade name='F' x='300' size='100'/>"
+        + "</Node>";
+
+    public KeptPaintingTests() => Shade.Colour = Color.White;
+
+    [Fact]
+    public void AGroupLaidDownFromItsPictureLooksAsWhenItWasPainted()
+    {
+        Show(Group);
+        var painted = Picture();
+        Assert.Equal(Color.White, PixelAt(painted, 300, 0));
+
+        var kept = KeepAWhile();
+        Assert.All(painted.Zip(kept.Pixels), pair => AssertClose(pair.First, pair.Second));
+
+        // What the painter cannot see does not reach the screen: the kept picture is what shows.
+        Shade.Colour = Color.Green;
+        Assert.Equal(Color.White, PixelAt(Picture(), 300, 0));
+    }
+
+    [Theory]
+    [InlineData("the shape is recoloured", 0, 0, "#FF0000")]
+    [InlineData("the shape moves", 0, 0, "#000000")]
+    [InlineData("the shape is hidden", 0, 0, "#000000")]
+    [InlineData("the group fades out", 0, 0, "#000000")]
+    [InlineData("the group moves", 0, 0, "#000000")]
+    [InlineData("a shape is added", 450, 0, "#FFFFFF")]
+    [InlineData("the graphic starts to change by itself", 300, 0, "#00FF00")]
+    public void AKeptGroupFollowsWhatChanges(string change, int x, int y, string expected)
+    {
+        Show(Group);
+        KeepAWhile();
+        Shade.Colour = Color.Green;
+
+        var (group, shape) = (Get<RectTransform>("G"), Get<Shape>("S"));
+        switch (change)
+        {
+            case "the shape is recoloured":
+                shape.Fill = Color.Red;
+                break;
+            case "the shape moves":
+                shape.RectTransform.AnchoredPosition = new Vector2(0, 300);
+                break;
+            case "the shape is hidden":
+                shape.SceneObject.SetActive(false);
+                break;
+            case "the group fades out":
+                Get<CanvasGroup>("G").Alpha = 0;
+                break;
+            case "the group moves":
+                group.AnchoredPosition = new Vector2(0, 300);
+                break;
+            case "a shape is added":
+                var added = new SceneObject("Added", group).AddComponent<Shape>();
+                (added.RectTransform.SizeDelta, added.RectTransform.AnchoredPosition) = (new Vector2(100), new Vector2(450, 0));
+                break;
+            case "the graphic starts to change by itself":
+                Get<Shade>("F").Live = true;
+                break;
+        }
+
+        Step();
+        var after = Picture();
+        Assert.Equal(Color.Parse(expected), PixelAt(after, x, y));
+
+        // Kept again, it still looks as painted.
+        KeepAWhile();
+        Assert.Equal(Color.Parse(expected), PixelAt(Picture(), x, y));
+    }
+
+    [Fact]
+    public void AFigureThatDrawsToATextureShowsAsOnePaintedOnTheCanvasAndStillFillsTheTexture()
+    {
+        var data = new RigData
+        {
+            Frame = new RigBox { X = -50, Y = -100, Width = 100, Height = 200 },
+            Bones = [new RigBone { Name = "body" }],
+            Layers = [new RigLayer { Source = new RigBox { Width = 4, Height = 4 }, Area = new RigBox { X = -50, Y = -100, Width = 100, Height = 200 } }],
+        };
+        Show("<RigPlayer name='P' size='300,600'/>");
+        var player = Get<RigPlayer>("P");
+        player.Load(Rig.Unpack(Rig.Pack(data, Texture.Solid(Color.Red).EncodePng())));
+        Step();
+        var direct = Picture();
+
+        (player.DrawsToTexture, player.TextureWidth, player.TextureHeight) = (true, 256, 256);
+        Step();
+        var shown = Picture();
+        Assert.Equal((Color.Red, Color.Red, Color.Black), (PixelAt(shown, 0, 0), PixelAt(shown, 0, 252), PixelAt(shown, 160, 0)));
+        Assert.All(direct.Zip(shown), pair => AssertClose(pair.First, pair.Second));
+
+        var texture = player.Texture!;
+        Assert.Equal(Color.Red, texture.GetPixel(128, 128));
+        Assert.Equal(Color.Clear, texture.GetPixel(10, 128));
+    }
+
+    private static void AssertClose(Color expected, Color actual)
+    {
+        const float Tolerance = 2.5f / 255;
+        Assert.True(
+            Math.Abs(expected.R - actual.R) <= Tolerance && Math.Abs(expected.G - actual.G) <= Tolerance && Math.Abs(expected.B - actual.B) <= Tolerance,
+            $"{actual} is not {expected}");
+    }
+
+    /// <summary>Draws the screen unchanged for long enough that what may be kept is kept, and returns the last picture.</summary>
+    private static (Texture Picture, Color[] Pixels) KeepAWhile()
+    {
+        for (var i = 0; i < 12; i++)
+        {
+            FrameRenderer.Capture();
+        }
+
+        var picture = FrameRenderer.Capture();
+        return (picture, Grid(picture));
+    }
+
+    private static Color[] Picture() => Grid(FrameRenderer.Capture());
+
+    /// <summary>Colours on a grid over the middle of the screen, where the group lies.</summary>
+    private static Color[] Grid(Texture picture) =>
+        [.. from y in Enumerable.Range(0, 48) from x in Enumerable.Range(0, 96) select picture.GetPixel((picture.Width / 2) - 480 + (x * 10), (picture.Height / 2) - 300 + (y * 12))];
+
+    /// <summary>The colour at canvas units from the middle of the screen, read from a grid of <see cref="Grid"/>.</summary>
+    private static Color PixelAt(Color[] grid, int x, int y) => grid[((y + 300) / 12 * 96) + ((x + 480) / 10)];
+
+    /// <summary>Paints a colour that it does not hold, and says that it changes by itself only when told to.</summary>
+    private sealed class Shade : Graphic
+    {
+        public static Color Colour { get; set; } = Color.White;
+
+        public bool Live { get; set; }
+
+        protected override bool ChangesByItself => Live;
+
+        protected override void Paint(SKCanvas canvas, SKRect bounds, Color color)
+        {
+            var shade = Colour * color;
+            using var paint = new SKPaint { Color = new SKColor((uint)shade.ToArgb()) };
+            canvas.DrawRect(bounds, paint);
+        }
+    }
+}
