@@ -193,14 +193,17 @@ public sealed class PaintingTests : WidgetTest
         Blurred(screen);
         var looks = Flicker.Looks;
         Blurred(screen);
-        Assert.Equal(looks, Flicker.Looks);
+
+        // Painting asks once whether it may keep what the flicker paints as a picture; nothing sums it up for a blur.
+        Assert.Equal(looks + 1, Flicker.Looks);
 
         // The new blur reads afresh, and is then kept while, and only while, what lies under it stays as it was.
         Get<BackdropBlur>("Late").SceneObject.SetActive(true);
         Step();
         Assert.Equal(Fresh(), Blurred(screen));
+        looks = Flicker.Looks;
         Blurred(screen);
-        Assert.True(Flicker.Looks > looks);
+        Assert.Equal(looks + 2, Flicker.Looks);
         Get<Flicker>("F").RectTransform.AnchoredPosition = new Vector2(200, 0);
         Step();
         Assert.Equal(Fresh(), Blurred(screen));
