@@ -219,6 +219,18 @@ public sealed class PaintingTests : WidgetTest
     }
 
     [Fact]
+    public void TheRowsOfALongListAreNotLookedOverEveryFrameAndAreAllPainted()
+    {
+        Show("<Node><Flicker repeat='100' size='10' x='{i*12-600}'/></Node>");
+        FrameRenderer.Capture();
+        var looks = Flicker.Looks;
+        Step();
+        var picture = FrameRenderer.Capture();
+        Assert.Equal(looks, Flicker.Looks);
+        Assert.All(Enumerable.Range(0, 100), i => Assert.NotEqual(Color.Black, picture.GetPixel((picture.Width / 2) + (i * 12) - 600, picture.Height / 2)));
+    }
+
+    [Fact]
     public void AKeptShadowLooksAsOneBlurredWhenPaintedAndFollowsItsShape()
     {
         Show("<Shape name='S' form='diamond' size='200' fill='#202020' shadowColor='#FFFFFF' shadowBlur='24' shadowOffset='0,-40'/>");

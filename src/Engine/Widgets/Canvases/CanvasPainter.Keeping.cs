@@ -32,6 +32,10 @@ internal static partial class CanvasPainter
     private const int UnusedPasses = 2;
     private const int ForgottenPasses = 300;
 
+    // Children from which an object is a long list, whose rows are not looked over: doing so every frame would cost far more than
+    // finding the few rows in sight saves, so the list, and all that holds it, is painted afresh.
+    private const int LongList = 64;
+
     private static readonly Dictionary<Transform, Group> groups = new(ReferenceEqualityComparer.Instance);
     private static readonly List<Transform> forgotten = [];
     private static readonly SKSamplingOptions exact = new(SKFilterMode.Nearest);
@@ -99,6 +103,11 @@ internal static partial class CanvasPainter
         }
 
         print = LookPrint.Mix(print, target.ChildCount);
+        if (target.ChildCount >= LongList)
+        {
+            return (print, false, graphics);
+        }
+
         for (var i = 0; i < target.ChildCount; i++)
         {
             var child = target.GetChild(i);
