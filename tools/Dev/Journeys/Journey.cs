@@ -44,6 +44,9 @@ internal sealed class Journey : IDisposable
 
     public bool IsRestarting { get; set; }
 
+    /// <summary>What the game sounds like since <c>record-sound</c>; null when nothing is recorded.</summary>
+    public SoundRecorder? Recorder { get; private set; }
+
     /// <summary>Logged errors that contain one of these do not fail the journey.</summary>
     public List<string> AllowedErrors { get; }
 
@@ -59,6 +62,7 @@ internal sealed class Journey : IDisposable
     public void Step()
     {
         Game.StepDriven();
+        Recorder?.Pull();
         ThrowIfErrorsWereLogged();
     }
 
@@ -128,6 +132,37 @@ internal sealed class Journey : IDisposable
         Step();
     }
 
+    public void StartRecording(string name)
+    {
+        StopRecording();
+        var folder = Options.ShotFolder ?? JourneyOptions.DefaultFolder(Script.Name);
+        Recorder = new SoundRecorder(Path.Combine(folder, Path.GetFileName(name) + ".wav"));
+        Hands = new ListeningHands(Hands, Recorder);
+    }
+
+    /// <summary>Ends the recording, and keeps it beside the shots if they are asked for.</summary>
+    public void StopRecording()
+    {
+        if (Recorder is not { } recorder)
+        {
+            return;
+        }
+
+        if (Options.ShotFolder is not null)
+        {
+            recorder.Save();
+            SoundPictures.SaveSpectrogram(recorder, Path.ChangeExtension(recorder.Path, ".png"));
+        }
+
+        if (Hands is ListeningHands listening)
+        {
+            Hands = listening.Inner;
+        }
+
+        recorder.Dispose();
+        Recorder = null;
+    }
+
     public void SaveShot(string path)
     {
         Pictures.Save(FrameRenderer.Capture(), path);
@@ -157,6 +192,7 @@ internal sealed class Journey : IDisposable
     public void Dispose()
     {
         Log.Written -= Notice;
+        StopRecording();
         game?.Dispose();
     }
 

@@ -40,7 +40,7 @@ internal sealed class ChartPlayer(Hands hands, IReadOnlyList<NotesData> notes, f
         {
             if (buttons is null || held.Count == 0)
             {
-                Down(strokes[next].Key);
+                Down(strokes[next].Key, strokes[next].IsJump);
                 held.Add(strokes[next]);
             }
         }
@@ -52,16 +52,18 @@ internal sealed class ChartPlayer(Hands hands, IReadOnlyList<NotesData> notes, f
         held.Clear();
     }
 
-    private void Down(Key key)
+    private void Down(Key key, bool isJump)
     {
+        // A recording listens for an answer to every press but a jump's.
+        var pressing = isJump && hands is ListeningHands listening ? listening.Inner : hands;
         if (buttons is var (upper, lower))
         {
-            hands.Move(key is Key.F or Key.D ? upper : lower);
-            hands.Press();
+            pressing.Move(key is Key.F or Key.D ? upper : lower);
+            pressing.Press();
         }
         else
         {
-            hands.KeyDown(key);
+            pressing.KeyDown(key);
         }
     }
 
@@ -90,7 +92,7 @@ internal sealed class ChartPlayer(Hands hands, IReadOnlyList<NotesData> notes, f
             NotesType.BeginLongTap => [new Stroke(key, time, TimeOfNext(NotesType.EndLongTap) + HoldOverhang)],
             NotesType.BeginBarrage => Mash(note.time, TimeOfNext(NotesType.EndBarrage)),
             NotesType.BeginBossAttackBarrage => Mash(note.time, TimeOfNext(NotesType.EndBossAttackBarrage)),
-            NotesType.Obstacle => [Tap(Key.F, note.time - JumpLead)],
+            NotesType.Obstacle => [Tap(Key.F, note.time - JumpLead) with { IsJump = true }],
             _ => [],
         };
 
@@ -102,5 +104,9 @@ internal sealed class ChartPlayer(Hands hands, IReadOnlyList<NotesData> notes, f
     private static IEnumerable<Stroke> Mash(float from, float to) =>
         Enumerable.Range(1, (int)((to - from) / MashInterval) - 1).Select(tap => Tap(tap % 2 == 0 ? Key.D : Key.K, from + (tap * MashInterval)));
 
-    private readonly record struct Stroke(Key Key, float Down, float Up);
+    private readonly record struct Stroke(Key Key, float Down, float Up)
+    {
+        /// <summary>A jump over an obstacle is answered as the obstacle passes, not as the key goes down.</summary>
+        public bool IsJump { get; init; }
+    }
 }
