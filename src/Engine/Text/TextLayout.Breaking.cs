@@ -45,12 +45,30 @@ public sealed partial class TextLayout
             x += AdvanceOf(i);
             if (settings.Wrap && i > start && x > lefts[i] && x > settings.Box.X + Tolerance && !LineBreaks.IsSpace(text[i]))
             {
+                if (IsPulledBack(i))
+                {
+                    return i + 1;
+                }
+
                 splitWord |= lastBreak < 0;
-                return lastBreak < 0 ? i : lastBreak;
+                return lastBreak < 0 ? LineBreaks.CutOfUnbroken(text, start, i) : lastBreak;
             }
         }
 
         return text.Length;
+    }
+
+    /// <summary>
+    /// Whether a closing mark that overflows stays on its line at half its advance, where its ink still fits, so that it
+    /// neither starts the next line nor pushes the word before it down.
+    /// </summary>
+    private bool IsPulledBack(int character)
+    {
+        var text = Shaped.Plain;
+        var next = character + 1;
+        return LineBreaks.TakesHalfAtEnd(text[character])
+            && lefts[character] + AdvanceOf(character) / 2 <= settings.Box.X + Tolerance
+            && (next == text.Length || text[next] == '\n' || LineBreaks.IsAllowed(text[character], text[next]));
     }
 
     private void AddRow(int start, int end)
@@ -61,6 +79,11 @@ public sealed partial class TextLayout
         {
             size = Math.Max(size, SizeOf(i));
             width = LineBreaks.IsSpace(Shaped.Plain[i]) ? width : RightOf(i);
+        }
+
+        if (settings.Wrap && end > start && width > settings.Box.X + Tolerance && LineBreaks.TakesHalfAtEnd(Shaped.Plain[end - 1]))
+        {
+            width = lefts[end - 1] + AdvanceOf(end - 1) / 2;
         }
 
         var top = rows.Count == 0 ? 0 : rows[^1].Top + rows[^1].Height * settings.LineSpacing;

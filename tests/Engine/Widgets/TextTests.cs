@@ -11,11 +11,33 @@ public sealed class TextTests
     [InlineData("あああ。あ", "あああ", "ああ|あ。あ")]
     [InlineData("ああ「あ」", "あああ", "ああ|「あ」")]
     [InlineData("nnnnn", "nn", "nn|nn|n")]
+    [InlineData("Hexmoor。", "Hexmoor", "Hexmoo|r。")]
     public void LinesStartWhereTheRulesAllow(string text, string asWideAs, string expected)
     {
         var width = new TextLayout(asWideAs, new TextSettings()).Size.X + 1;
         var lines = new TextLayout(text, new TextSettings { Box = new Vector2(width, 1000) }).Lines;
         Assert.Equal(expected, lines.Skip(1).Reverse().Aggregate(text, (cut, line) => cut.Insert(line.StartIndex, "|")));
+    }
+
+    /// <summary>Japanese glyphs are one em wide, so a box of so many ems holds that many of them.</summary>
+    [Theory]
+    [InlineData("会えてよかった。", 7.6, "会えてよかった。", 7.6)]
+    [InlineData("会えてよかった。君が", 7.6, "会えてよかった。|君が", 7.5)]
+    [InlineData("しゃんとする。", 6.4, "しゃんとす|る。", 5)]
+    [InlineData("しゃんとする。", 6.6, "しゃんとする。", 6.5)]
+    [InlineData("あああ」。あ", 4.4, "ああ|あ」。あ", 3)]
+    [InlineData("あああ」。あ", 4.6, "あああ」。|あ", 4.5)]
+    [InlineData("ああ「あ」ああ", 3.4, "ああ|「あ」|ああ", 3)]
+    [InlineData("ああ「あ」ああ", 4.6, "ああ「あ」|ああ", 4.5)]
+    [InlineData("これはHexmoorの劇場です", 6, "これは|Hexmoorの|劇場です", 5)]
+    [InlineData("これはHexmoorの劇場です", 4, "これは|Hexmoo|rの劇場|です", 3.5)]
+    [InlineData("「フェン」", 2.5, "「フ|ェン」", 2.5)]
+    [InlineData("ょぁょぁ", 1.5, "ょ|ぁ|ょ|ぁ", 1)]
+    public void JapaneseKeepsClosingMarksOffLineStarts(string text, float ems, string expected, float widestInEms)
+    {
+        var layout = new TextLayout(text, new TextSettings { Box = new Vector2(ems * 24, 1000) });
+        Assert.Equal(expected, layout.Lines.Skip(1).Reverse().Aggregate(text, (cut, line) => cut.Insert(line.StartIndex, "|")));
+        Assert.InRange(layout.Size.X, widestInEms * 24 - 4, ems * 24 + 0.1f);
     }
 
     [Fact]
