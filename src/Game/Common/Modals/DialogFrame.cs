@@ -16,8 +16,11 @@ public sealed class DialogFrame : BehaviourBase
 
     private bool IsShown => (group ??= GetComponent<CanvasGroup>()) is not { } shown || shown.Alpha > 0.5f;
 
-    /// <summary>The frame at rest, as distances from the top of the screen that holds it: a frame that pops in or out counts at full size.</summary>
-    public (float Top, float Bottom)? Span()
+    /// <summary>
+    /// The frame at rest, as distances from the top of the screen that holds it: a frame that pops in or out counts at full size.
+    /// <c>Head</c> is where its first row ends, such as the dialog's title; a frame with no rows has its top there.
+    /// </summary>
+    public (float Top, float Bottom, float Head)? Span()
     {
         if (Transform is not RectTransform frame || frame.Parent is not RectTransform screen)
         {
@@ -25,7 +28,24 @@ public sealed class DialogFrame : BehaviourBase
         }
 
         float EdgeAt(float y) => screen.Rect.YMax - (frame.LocalPosition.Y + y);
-        return (EdgeAt(frame.Rect.YMax), EdgeAt(frame.Rect.YMin));
+        var top = EdgeAt(frame.Rect.YMax);
+        var head = FirstRow(frame) is { } row ? EdgeAt(row.LocalPosition.Y + row.Rect.YMin) : top;
+        return (top, EdgeAt(frame.Rect.YMin), head);
+    }
+
+    private static RectTransform? FirstRow(RectTransform frame)
+    {
+        for (var i = 0; i < frame.ChildCount; i++)
+        {
+            // The frame's hairline and what else floats free of its column are not rows.
+            if (frame.GetChild(i) is RectTransform row && row.SceneObject.ActiveSelf
+                && row.SceneObject.GetComponent<LayoutElement>() is not { IgnoreLayout: true })
+            {
+                return row;
+            }
+        }
+
+        return null;
     }
 
     protected override void OnEnable() => open.Add(this);

@@ -10,6 +10,9 @@ public sealed class ToastCommon : UIBase
     /// <summary>The room kept above and below a message's bubble, together.</summary>
     private const float BubbleMargin = 16;
 
+    /// <summary>The least room kept between a bar and the top of the screen.</summary>
+    private const float ScreenMargin = 2;
+
     private readonly List<ToastCommonBar> barList = [];
 
     [Bound] private SceneObject bar = null!;
@@ -33,12 +36,13 @@ public sealed class ToastCommon : UIBase
     /// <summary>
     /// Where the newest bar ends, counted down from the top of the screen. A toast keeps to its lane under the header, so
     /// that it never hides the figures that it reports. An open dialog that reaches into the lane moves it into the larger
-    /// space left beside its frame, below it if the bar fits there and above it otherwise, clear of the dialog's title.
+    /// space left beside its frame, below it if the bar fits there and above it if it fits there. A dialog that leaves room for
+    /// neither has the bar laid over its body, just under its title, so that it hides neither the title nor the buttons.
     /// </summary>
-    public static float PlaceBar(float laneTop, float barHeight, float screenHeight, (float Top, float Bottom)? frame)
+    public static float PlaceBar(float laneTop, float barHeight, float screenHeight, (float Top, float Bottom, float Head)? frame)
     {
         var lane = laneTop + barHeight;
-        if (frame is not var (top, bottom) || bottom <= laneTop || top >= lane)
+        if (frame is not var (top, bottom, head) || bottom <= laneTop || top >= lane)
         {
             return lane;
         }
@@ -49,7 +53,7 @@ public sealed class ToastCommon : UIBase
             return bottom + ((below - barHeight) / 2) + barHeight;
         }
 
-        return MathF.Max(top, barHeight + 2);
+        return top >= barHeight + ScreenMargin ? top : head + barHeight;
     }
 
     /// <summary>A dialog often closes in the step that asks for its toast, and another may open while it shows: the column follows.</summary>
