@@ -195,9 +195,12 @@ public sealed partial class EffectUIManager
 
     private IEnumerator PlayCharaChange(RunningCharacterType after)
     {
+        // One who enters alone stands in the first place; the whole team each in its own, though a place of the team be empty.
         var isTeam = after == RunningCharacterType.All;
-        var members = skillGauges.Where((_, slot) => isTeam || slot == (int)after).Select(gauge => gauge.CharaData);
-        var cutIns = members.OfType<Character.PlayerCharacter.CharacterData>().Select(CreateEntry).ToList();
+        var cutIns = skillGauges.Index()
+            .Where(gauge => (isTeam || gauge.Index == (int)after) && gauge.Item.CharaData is not null)
+            .Select(gauge => CreateEntry(gauge.Item.CharaData!, isTeam ? gauge.Index : 0))
+            .ToList();
         if (cutIns.Count == 0)
         {
             yield break;
