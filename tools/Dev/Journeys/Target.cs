@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
+using MIRLAK.Data;
 using MIRLAK.Localize;
+using MIRLAK.Network;
 
 namespace Hexmoor.Dev;
 
@@ -147,11 +149,16 @@ internal sealed partial class Target(string word, int nth = 1, Target? scope = n
     /// <summary>The text without its spaces, cut where a key's text has placeholders.</summary>
     private string[] WantedPieces()
     {
-        var text = word.StartsWith('$') ? RichText.Strip(UI.EmojiText.ParseText(LocalizeManager.Get(word[1..]), [], [])) : JourneyLine.Unquote(word);
+        var text = word.StartsWith('$') ? RichText.Strip(UI.EmojiText.ParseText(LocalizeManager.Get(word[1..]), [], [])) : InLanguage(JourneyLine.Unquote(word));
 
         // A key has no text until the table is loaded, and must not match everything meanwhile.
         return Placeholder().Split(Spaces().Replace(text == "" ? word : text, ""));
     }
+
+    /// <summary>A text written as the stories write theirs, "English // Japanese", means the half in the language being played.</summary>
+    private static string InLanguage(string text) => text.Split(" // ") is [var english, var japanese]
+        ? SaveData.Instance.userData.LanguageId == LanguageId.Japanese ? japanese : english
+        : text;
 
     private bool IsInScope(SceneObject target) =>
         scope == null || scope.Candidates().Any(parent => target.Transform.IsChildOf(parent.Transform));
