@@ -180,7 +180,10 @@ internal static partial class CanvasPainter
                 return false;
             }
 
+            // The new picture is laid down from the next pass on: a card that drew it would have to finish it first, and wait.
             group.Keep(Paint(target, state, owner, scoped, area), context, pixels);
+            group.UsedPass = FrameRenderer.Passes;
+            return false;
         }
 
         group.UsedPass = FrameRenderer.Passes;
