@@ -30,6 +30,7 @@ internal sealed unsafe class GlPresenter : IDisposable
         graphics = GRContext.CreateGl(functions) ?? throw failure;
         graphics.SetResourceCacheLimit(TextureBudget);
         GraphicsDevice.Context = graphics;
+        GraphicsDevice.Uploader = GlUploads.Create(graphics, Find) is { } uploads ? uploads.Upload : null;
         SDL_GL_SetSwapInterval(1);
     }
 
@@ -62,6 +63,7 @@ internal sealed unsafe class GlPresenter : IDisposable
     public void Dispose()
     {
         GraphicsDevice.Context = null;
+        GraphicsDevice.Uploader = null;
         frame?.Clear();
         windowSurface?.Dispose();
         target?.Dispose();

@@ -186,9 +186,9 @@ public sealed partial class VideoPlayer : Behaviour
     private void Report(VideoEvent what, VideoError error = VideoError.None) => pending.Enqueue((what, error));
 
     /// <summary>
-    /// A movie's pictures. One that is replaced on the graphics card is kept for a few more pictures before its texture is let go: the
-    /// card may still be drawing an earlier frame from it, and a texture taken again at once for the next picture would make that
-    /// upload wait until the drawing is done.
+    /// A movie's pictures. One that is replaced on the graphics card is kept for a few more pictures before its texture is let go: where
+    /// the window has no way of its own to upload, the card may still be drawing an earlier frame from it, and a texture taken again at
+    /// once for the next picture would make that upload wait until the drawing is done.
     /// </summary>
     private sealed class MoviePicture(int width, int height) : Texture(width, height)
     {

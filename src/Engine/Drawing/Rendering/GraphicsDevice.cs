@@ -10,6 +10,9 @@ public static class GraphicsDevice
 
     public static GRContext? Context { get; set; }
 
+    /// <summary>How the window puts a picture that is soon replaced on the card, if it has a way of its own; null when it declines one.</summary>
+    public static Func<SKImage, SKImage?>? Uploader { get; set; }
+
     public static SKImageInfo Format(int width, int height) =>
         new(Math.Max(1, width), Math.Max(1, height), SKImageInfo.PlatformColorType, SKAlphaType.Premul);
 
@@ -27,7 +30,7 @@ public static class GraphicsDevice
     /// </summary>
     public static SKImage Upload(SKImage picture)
     {
-        if (Context == null || picture.IsTextureBacked || picture.ToTextureImage(Context, mipmapped: false) is not { } copy)
+        if (Context == null || picture.IsTextureBacked || (Uploader?.Invoke(picture) ?? picture.ToTextureImage(Context, mipmapped: false)) is not { } copy)
         {
             return picture;
         }
