@@ -16,6 +16,8 @@ internal static class SoundVerbs
 
     private const double ChanceOffset = 0.06;
 
+    private const float VoiceSpan = 0.5f;
+
     [Verb("record-sound NAME", "Pulls the mix after every frame as an audio device would, and keeps it beside the shots as NAME.wav with a spectrogram.")]
     public static void RecordSound(Journey journey, JourneyLine line) => journey.StartRecording(line.Word(0));
 
@@ -25,8 +27,8 @@ internal static class SoundVerbs
     [Verb("sound-mark NAME", "Names this moment of the recording, for a span that starts there.")]
     public static void Mark(Journey journey, JourneyLine line) => RecorderOf(journey).Mark(line.Word(0));
 
-    [Verb("hear [last=SECONDS] [since=MARK] [louder=DB] [quieter=DB] [onsets=N]",
-        "Fails unless the span (all of the recording, the last seconds, or since a mark) is as loud as that in dBFS RMS, has that many onsets, and was never pressed by the limiter for long.")]
+    [Verb("hear [last=SECONDS] [since=MARK] [louder=DB] [quieter=DB] [onsets=N] [rise=DB]",
+        "Fails unless the span (all of the recording, the last seconds, or since a mark) is as loud as that in dBFS RMS, that much louder than as long a span before it, has that many onsets, and was never pressed by the limiter for long.")]
     public static void Hear(Journey journey, JourneyLine line)
     {
         var recorder = RecorderOf(journey);
@@ -36,8 +38,10 @@ internal static class SoundVerbs
         var peak = SoundRecorder.Decibels(SoundRecorder.Peak(span));
         var pressed = SoundRecorder.LongestPressed(span);
         var onsets = SoundRecorder.Onsets(span);
+        var rise = rms - SoundRecorder.Decibels(SoundRecorder.Rms(recorder.Span(from - (to - from), from)));
         var heard = FormattableString.Invariant(
             $"{from:0.00}-{to:0.00} s: {rms:0.0} dBFS RMS, peak {peak:0.0} dBFS, pressed by the limiter for {pressed:0.00} s at most, {onsets.Count} onsets")
+            + (double.IsFinite(rise) ? FormattableString.Invariant($", {rise:0.0} dB over the span before") : "")
             + (onsets.Count is > 0 and <= 12 ? FormattableString.Invariant($" at {string.Join(", ", onsets.Select(onset => (from + onset).ToString("0.000", CultureInfo.InvariantCulture)))} s") : "");
         var faults = new List<string>();
         if (line.Option("louder") is not null && !(rms >= line.Number("louder", 0)))
@@ -48,6 +52,11 @@ internal static class SoundVerbs
         if (line.Option("quieter") is not null && !(rms <= line.Number("quieter", 0)))
         {
             faults.Add($"louder than {line.Option("quieter")} dBFS");
+        }
+
+        if (line.Option("rise") is not null && !(rise >= line.Number("rise", 0)))
+        {
+            faults.Add($"not {line.Option("rise")} dB louder than before");
         }
 
         if (onsets.Count < line.Number("onsets", 0))
@@ -100,6 +109,34 @@ internal static class SoundVerbs
         {
             var first = string.Join(", ", unanswered.Take(8).Select(press => press.ToString("0.000", CultureInfo.InvariantCulture)));
             throw new JourneyFailure(presses.Count == 0 ? "Nothing was pressed while recording." : $"Presses at {first} s went unanswered: {heard}.");
+        }
+    }
+
+    [Verb("hear-voice [since=MARK] [within=3] [louder=-45]",
+        "Waits until a voice sounds that started after this line, or after the mark, and fails unless the half second from its start is that loud in dBFS RMS.")]
+    public static void HearVoice(Journey journey, JourneyLine line)
+    {
+        var recorder = RecorderOf(journey);
+        var asked = line.Option("since") is { } mark ? recorder.MarkOf(mark) : recorder.Seconds;
+        double? start = null;
+        journey.WaitUntil(() =>
+        {
+            var voice = global::Sound.Manager.CurrentVoiceSource;
+            start = voice.GetPlayback(voice.GetCurrentCueName(), out var playback) && recorder.Seconds - playback.Position >= asked - OneFrame
+                ? recorder.Seconds - playback.Position
+                : null;
+            return start != null;
+        }, "a voice", line.Number("within", 3));
+        var name = global::Sound.Manager.CurrentVoiceSource.GetCurrentCueName();
+        journey.Wait((float)Math.Max(0, start!.Value + VoiceSpan - recorder.Seconds));
+        var rms = SoundRecorder.Decibels(SoundRecorder.Rms(recorder.Span(start.Value, start.Value + VoiceSpan)));
+        var before = SoundRecorder.Decibels(SoundRecorder.Rms(recorder.Span(start.Value - VoiceSpan, start.Value)));
+        var heard = FormattableString.Invariant(
+            $"voice {name} from {(start.Value - asked) * 1000:0} ms after the line, {rms:0.0} dBFS RMS over its first {VoiceSpan} s against {before:0.0} dBFS before it");
+        Console.WriteLine($"{line.Place}: heard {heard}");
+        if (!(rms >= line.Number("louder", -45)))
+        {
+            throw new JourneyFailure($"The voice was too quiet: {heard}.");
         }
     }
 
