@@ -81,7 +81,7 @@ public sealed partial class TextLayout
             width = LineBreaks.IsSpace(Shaped.Plain[i]) ? width : RightOf(i);
         }
 
-        if (settings.Wrap && end > start && width > settings.Box.X + Tolerance && LineBreaks.TakesHalfAtEnd(Shaped.Plain[end - 1]))
+        if (end > start && width > settings.Box.X + Tolerance && LineBreaks.TakesHalfAtEnd(Shaped.Plain[end - 1]))
         {
             width = lefts[end - 1] + AdvanceOf(end - 1) / 2;
         }

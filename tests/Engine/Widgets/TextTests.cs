@@ -41,6 +41,15 @@ public sealed class TextTests
     }
 
     [Fact]
+    public void AClosingMarkAtHalfWidthFitsALineThatIsLaidOutAlreadyBroken()
+    {
+        var settings = new TextSettings { Box = new Vector2(6.6f * 24, 1000), Wrap = false, Overflow = TextOverflow.Ellipsis };
+        Assert.Equal(10, new TextLayout("しゃんとする。\n劇場", settings).VisibleCharacterCount);
+        Assert.Equal(24, new TextLayout("しゃんとする。", settings with { BestFit = true }).FontSize);
+        Assert.InRange(new TextLayout("しゃんとするの", settings).VisibleCharacterCount, 1, 6);
+    }
+
+    [Fact]
     public void OnlyLettersAndPlaceholdersHaveGlyphs()
     {
         var glyphs = new TextLayout("a <b>c</b>\u2001<size=40><x></size>", new TextSettings()).Glyphs.ToArray();
