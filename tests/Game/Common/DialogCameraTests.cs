@@ -19,6 +19,7 @@ public sealed class DialogCameraTests : FrameworkTest
           <Template path="Test/DialogOnItsOwnCamera" as="Dialog" size="S" backdrop="" layer="Modal" camera="@OwnCamera">
             <Camera name="OwnCamera" depth="20" cullingMask="2162688"/>
           </Template>
+          <Template path="Test/OverlayOverEveryScene" as="Canvas" layer="Modal" DialogCamera.followsScenes="true"/>
         </Library>
         """);
 
@@ -53,11 +54,11 @@ public sealed class DialogCameraTests : FrameworkTest
     public void AtAChangeOfSceneADialogWhoseCameraWentGetsALiveOne_AndOneThatFollowsScenesTheNewScenes()
     {
         LoadScreen();
-        var (lost, following) = (KeptDialog(), KeptDialog());
+        var (lost, following, overlay) = (KeptDialog(), KeptDialog(), KeptDialog("Test/OverlayOverEveryScene"));
         var steady = new SceneObject("SteadyCamera").AddComponent<Camera>();
         (steady.Orthographic, steady.CullingMask) = (true, 1 << (int)Layer.Modal);
         EngineObject.KeepAcrossLoads(steady.SceneObject);
-        following.Camera = steady;
+        following.Camera = overlay.Camera = steady;
         following.SceneObject.GetComponent<DialogCamera>()!.FollowScenes();
 
         SceneManager.LoadAsync(Next);
@@ -67,6 +68,7 @@ public sealed class DialogCameraTests : FrameworkTest
         Assert.Equal((int)Next, newModalCamera.SceneObject.Scene.Index);
         Assert.Same(newModalCamera, lost.Camera);
         Assert.Same(newModalCamera, following.Camera);
+        Assert.Same(newModalCamera, overlay.Camera);
     }
 
     private static SceneObject LoadScreen()
@@ -76,9 +78,9 @@ public sealed class DialogCameraTests : FrameworkTest
         return SceneObject.Find("ScreenCanvas")!;
     }
 
-    private static Canvas KeptDialog()
+    private static Canvas KeptDialog(string template = "Test/BareDialog")
     {
-        var dialog = Templates.Instantiate("Test/BareDialog");
+        var dialog = Templates.Instantiate(template);
         EngineObject.KeepAcrossLoads(dialog);
         Step();
         return dialog.GetComponent<Canvas>()!;

@@ -77,12 +77,6 @@ public class CardCutinView : UIBase
         }
     }
 
-    protected override void OnCreate()
-    {
-        SceneManager.RegisterCanvas(canvas);
-        canvas.SetCanvasCamera();
-    }
-
     protected override void OnDestroy()
     {
         SetPicture(null);

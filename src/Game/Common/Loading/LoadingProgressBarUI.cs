@@ -6,7 +6,6 @@ namespace MIRLAK.Common.Loading;
 /// <summary>The window that shows a long download.</summary>
 public sealed class LoadingProgressBarUI : UIBase
 {
-    [Bound] private Canvas canvas = null!;
     [Bound] private Image? touchBlocker;
     [Bound] private Slider? sliderProgresss;
     [Bound] private Label? textLoading;
@@ -27,8 +26,6 @@ public sealed class LoadingProgressBarUI : UIBase
     protected override void OnCreate()
     {
         SetText(textLoading, LocalizeManager.Get("LOADING_PROG_TEXT"));
-        SceneManager.RegisterCanvas(canvas, bForceChange: true);
-        canvas.SetCanvasCamera();
         SetProgress(0);
         IsTouchBlock = true;
     }

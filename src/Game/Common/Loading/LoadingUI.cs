@@ -6,7 +6,6 @@ namespace MIRLAK.Common.Loading;
 /// <summary>The loading overlay: a tap blocker, a frozen picture, a dark filter, and a spinner or a progress panel.</summary>
 public sealed class LoadingUI : UIBase
 {
-    [Bound] private Canvas canvas = null!;
     [Bound] private Label? textLoading;
     [Bound] private RawImage? tapBlocker;
     [Bound] private RawImage? image;
@@ -41,13 +40,6 @@ public sealed class LoadingUI : UIBase
     {
         SetColor(image, Color.White with { A = picture != null ? 1 : 0 });
         SetTexture(image, picture);
-    }
-
-    protected override void OnCreate()
-    {
-        SceneManager.SetCanvasCamera(SceneObject, bForceChange: true);
-        SceneManager.RegisterCanvas(canvas, bForceChange: true);
-        canvas.SetCanvasCamera();
     }
 
     // The overlay outlives a change of language.

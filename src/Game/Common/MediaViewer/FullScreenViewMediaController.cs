@@ -19,7 +19,6 @@ public partial class FullScreenViewMediaController : UIBase
     public Action? DidOpen;
     public IEnumerator? WillClose;
 
-    [Bound] private Canvas? canvas;
     [Bound] private SceneObject? runningUiTemplate;
     [Bound] private AnimationInOut? anmInOut;
     [Bound] private CanvasGroup? canvasGroupAnim;
@@ -95,8 +94,6 @@ public partial class FullScreenViewMediaController : UIBase
     {
         canvasGroupAnim?.Alpha = 0;
         SetActive(goLogo, false);
-        SceneManager.RegisterCanvas(canvas);
-        canvas.SetCanvasCamera();
     }
 
     protected override void OnDestroy()

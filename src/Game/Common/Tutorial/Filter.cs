@@ -48,7 +48,6 @@ public sealed class Filter : UIBase
 
     protected override void OnCreate()
     {
-        canvas.SetCanvasCamera();
         eventTrigger.Clicked = _ => OnClick?.Invoke();
         SetActive(unmaskTemplate, false);
     }

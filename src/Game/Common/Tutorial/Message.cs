@@ -104,8 +104,6 @@ public sealed class Message : UIBase
 
     protected override void OnCreate()
     {
-        SceneManager.RegisterCanvas(canvas);
-        canvas.SetCanvasCamera();
         SetActive(anmInOut, false);
     }
 

@@ -109,8 +109,6 @@ public sealed partial class Launcher : BehaviourSingleton<Launcher>
         }
 
         canvas.SortingLayer = CanvasSortingLayer;
-        canvas.SetCanvasCamera();
-        SceneManager.RegisterCanvas(canvas, bForceChange: true);
         dockGridAppList.IsCreateIconOverRimit = true;
         dockGridApp.PosType = dockGridAppList.PosType = AppMenuManager.AppCreatePosType.Launcher;
         WireControls();

@@ -27,7 +27,6 @@ public sealed partial class NoticeWidManager : BehaviourSingleton<NoticeWidManag
     private readonly List<Routine?> registNoticeList = [];
     private readonly List<Routine?> viewNoticeList = [];
 
-    [Bound] private Canvas canvas = null!;
     [Bound] private NoticeToast? noticeToast;
 
     private bool enableNoticeToast;
@@ -173,8 +172,6 @@ public sealed partial class NoticeWidManager : BehaviourSingleton<NoticeWidManag
         {
             Destroy(bar.SceneObject);
         }
-
-        SceneManager.RegisterCanvas(canvas);
     }
 
     protected override void OnFrame()

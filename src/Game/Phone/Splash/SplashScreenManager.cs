@@ -95,8 +95,6 @@ public sealed class SplashScreenManager : BehaviourSingleton<SplashScreenManager
     {
         base.OnCreate();
         (canvas.SortingLayer, canvas.SortingOrder) = (SortingLayerName, OrderLayerEnableSplashScreen);
-        canvas.SetCanvasCamera();
-        SceneManager.RegisterCanvas(canvas, bForceChange: true);
         SetActive(splashScreen, false);
         SetActive(appScreen, false);
     }

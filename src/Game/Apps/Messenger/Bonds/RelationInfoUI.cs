@@ -71,7 +71,6 @@ public sealed partial class RelationInfoUI : UIBase
     {
         base.OnCreate();
         KeepAcrossLoads(SceneObject);
-        SceneManager.RegisterCanvas(canvas);
         LoadingManager.WillCapture += HideForCapture;
         LoadingManager.DidCapture += ShowAfterCapture;
         IsActiveView = true;
@@ -83,7 +82,6 @@ public sealed partial class RelationInfoUI : UIBase
     {
         LoadingManager.WillCapture -= HideForCapture;
         LoadingManager.DidCapture -= ShowAfterCapture;
-        SceneManager.UnRegisterCanvas(canvas);
         Instance = ReferenceEquals(Instance, this) ? null : Instance;
         base.OnDestroy();
     }

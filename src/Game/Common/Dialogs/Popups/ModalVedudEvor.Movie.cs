@@ -113,12 +113,7 @@ public sealed partial class ModalVedudEvor
 
     private void ShowRunning()
     {
-        if (goRunningUI == null)
-        {
-            goRunningUI = Instantiate(runningUiPrefab);
-            goRunningUI.GetComponent<Canvas>().SetCanvasCamera();
-        }
-
+        goRunningUI ??= Instantiate(runningUiPrefab);
         goRunningUI.SetActive(true);
     }
 }

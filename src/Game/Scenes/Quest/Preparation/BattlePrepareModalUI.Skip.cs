@@ -99,7 +99,6 @@ public sealed partial class BattlePrepareModalUI
         skipResultUI = BattlePrepareModalSetting.CreateResultUI();
         if (skipResultUI != null)
         {
-            skipResultUI.GetComponent<Canvas>()?.SetCanvasCamera();
             skipResultUI.SceneObject.SetActive(false);
             yield return skipResultUI.Initialize(parameters, true);
         }

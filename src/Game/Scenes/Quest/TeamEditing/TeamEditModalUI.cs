@@ -13,7 +13,6 @@ namespace MIRLAK.SceneQuest.UI;
 /// <summary>The team editor: the team on the left, the cards that can join it on the right.</summary>
 public sealed class TeamEditModalUI : UIBase
 {
-    [Bound] private Canvas canvas = null!;
     [Bound] private TeamUI teamUI = null!;
     [Bound] private CardListUI cardListUI = null!;
     [Bound] private TeamEdit.HeaderUI headerUI = null!;
@@ -107,8 +106,6 @@ public sealed class TeamEditModalUI : UIBase
 
     protected override void OnCreate()
     {
-        SceneManager.RegisterCanvas(canvas);
-        canvas.SetCanvasCamera();
         NoticeWidManager.SetEnableNoticeToastImmediate(false, false);
         (prevRenderTypeByTeamEdit, PhoneFrame) = (PhoneFrame, PhoneUIManager.RenderType.TypeModal);
     }
