@@ -119,15 +119,21 @@ internal static class SoundVerbs
         var recorder = RecorderOf(journey);
         var asked = line.Option("since") is { } mark ? recorder.MarkOf(mark) : recorder.Seconds;
         double? start = null;
+        var name = "";
         journey.WaitUntil(() =>
         {
-            var voice = global::Sound.Manager.CurrentVoiceSource;
-            start = voice.GetPlayback(voice.GetCurrentCueName(), out var playback) && recorder.Seconds - playback.Position >= asked - OneFrame
-                ? recorder.Seconds - playback.Position
-                : null;
-            return start != null;
+            // The story's and the home's voice, and one for each character in a battle.
+            foreach (var voice in Enumerable.Range(0, global::CueSoundManager.VoiceNum).Select(global::CueSoundManager.GetVoice))
+            {
+                if (voice.GetPlayback(voice.GetCurrentCueName(), out var playback) && recorder.Seconds - playback.Position >= asked - OneFrame)
+                {
+                    (start, name) = (recorder.Seconds - playback.Position, voice.GetCurrentCueName());
+                    return true;
+                }
+            }
+
+            return false;
         }, "a voice", line.Number("within", 3));
-        var name = global::Sound.Manager.CurrentVoiceSource.GetCurrentCueName();
         journey.Wait((float)Math.Max(0, start!.Value + VoiceSpan - recorder.Seconds));
         var rms = SoundRecorder.Decibels(SoundRecorder.Rms(recorder.Span(start.Value, start.Value + VoiceSpan)));
         var before = SoundRecorder.Decibels(SoundRecorder.Rms(recorder.Span(start.Value - VoiceSpan, start.Value)));
