@@ -58,6 +58,7 @@ public sealed class PhoneUIManager : UIBase
             currentRenderType = value;
             if (LayerOf(value) is { } layer)
             {
+                // Another layer is drawn by another camera.
                 SetLayerChildrens(SceneObject, (int)layer);
                 canvas.SetCanvasCamera();
             }
@@ -131,19 +132,10 @@ public sealed class PhoneUIManager : UIBase
         phoneWaves?.UpdateState(false);
     }
 
-    protected override void OnStart()
-    {
-        if (canvas != null)
-        {
-            SceneManager.RegisterCanvas(canvas, bForceChange: true);
-            canvas.SetCanvasCamera();
-            UpdateCanvas();
-        }
-    }
+    protected override void OnStart() => UpdateCanvas();
 
     protected override void OnDestroy()
     {
-        SceneManager.UnRegisterCanvas(canvas);
         AllInstances.RemoveAll(frame => ReferenceEquals(frame, this));
         if (AllInstances.Count == 0)
         {

@@ -84,9 +84,6 @@ public sealed partial class ShopModalMenu : UIBase
         SetActive(shadowImage, false);
     }
 
-    /// <summary>Gives the dialog the camera of the scene under it that draws its layer, or else the interface's.</summary>
-    public void SetCanvasCamera() => canvas.SetCanvasCamera();
-
     /// <summary>Empties the template list, for a caller that lists into it again.</summary>
     public void DestroyItem()
     {
