@@ -21,4 +21,32 @@ public sealed class ToastPlaceTests
         (float, float, float)? frame = top == 0 && bottom == 0 ? null : (top, bottom, head);
         Assert.Equal(expected, ToastCommon.PlaceBar(Lane, Bar, Screen, frame));
     }
+
+    /// <summary>How far a toast of the given band stands lower for the toasts shown before it ("top-bottom" each, none when empty).</summary>
+    [Theory]
+    [InlineData(96, 84, "", 0)] // alone: in its own place
+    [InlineData(96, 84, "96-168", 80)] // a message shown first: the notice stands below it, with the gap between
+    [InlineData(96, 72, "96-180", 92)] // a notice shown first: the message stands below it
+    [InlineData(96, 72, "500-572", 0)] // the earlier toast moved beside a dialog: out of the way
+    [InlineData(96, 72, "96-180 176-248", 160)] // two earlier toasts in a row: below both
+    public void ALaterToastStandsBelowTheEarlierOnes(float top, float height, string earlier, float expected)
+    {
+        var bands = earlier.Split(' ', StringSplitOptions.RemoveEmptyEntries)
+            .Select(band => band.Split('-')).Select(edge => (float.Parse(edge[0]), float.Parse(edge[1])));
+        Assert.Equal(expected, ToastLane.Below(top, height, bands));
+    }
+
+    [Fact]
+    public void AToastMovesBackUpWhenTheOneBeforeItHasGone()
+    {
+        object first = new(), second = new();
+        ToastLane.Claim(first, 96, 168);
+        Assert.Equal(80, ToastLane.Drop(second, 96, 84));
+        ToastLane.Claim(second, 176, 260);
+        Assert.Equal(0, ToastLane.Drop(first, 96, 72)); // the first never moves for the one after it
+
+        ToastLane.Release(first);
+        Assert.Equal(0, ToastLane.Drop(second, 96, 84));
+        ToastLane.Release(second);
+    }
 }

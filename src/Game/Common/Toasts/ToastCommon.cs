@@ -27,6 +27,9 @@ public sealed class ToastCommon : UIBase
     /// <summary>The dialog on top when the column was last placed.</summary>
     private DialogFrame? placedBeside;
 
+    /// <summary>How far the column stood below its lane, for a toast shown before it, when it was last placed.</summary>
+    private float placedDrop;
+
     public bool isEnd => barList.Count == 0;
 
     public Canvas? canvas => _canvas ??= GetComponent<Canvas>();
@@ -56,14 +59,25 @@ public sealed class ToastCommon : UIBase
         return top >= barHeight + ScreenMargin ? top : head + barHeight;
     }
 
-    /// <summary>A dialog often closes in the step that asks for its toast, and another may open while it shows: the column follows.</summary>
+    /// <summary>
+    /// A dialog often closes in the step that asks for its toast, and another may open while it shows; a notice that came first may
+    /// go: the column follows.
+    /// </summary>
     protected override void OnLateFrame()
     {
-        if (!isEnd && DialogFrame.Topmost != placedBeside)
+        if (!isEnd && (DialogFrame.Topmost != placedBeside || LaneDrop() != placedDrop))
         {
             Place();
         }
     }
+
+    protected override void OnDestroy()
+    {
+        ToastLane.Release(this);
+        base.OnDestroy();
+    }
+
+    private float LaneDrop() => bar.Transform is RectTransform one ? ToastLane.Drop(this, laneTop, one.Height) : 0;
 
     private void Place()
     {
@@ -73,7 +87,10 @@ public sealed class ToastCommon : UIBase
             // A message of two lines grows out of its bar, evenly above and below: it is placed by the room it takes.
             var bubble = barList.Count > 0 ? barList[^1].Transform.FindDeep("Bubble") as RectTransform : null;
             var extent = MathF.Max(one.Height, (bubble?.Height ?? 0) + BubbleMargin);
-            var drop = PlaceBar(laneTop, extent, screen.Rect.Height, placedBeside?.Span()) - ((extent - one.Height) / 2);
+            placedDrop = LaneDrop();
+            var end = PlaceBar(laneTop + placedDrop, extent, screen.Rect.Height, placedBeside?.Span());
+            ToastLane.Claim(this, end - extent, end);
+            var drop = end - ((extent - one.Height) / 2);
             column.AnchoredPosition = new Vector2(column.AnchoredPosition.X, -drop);
         }
     }
@@ -104,5 +121,9 @@ public sealed class ToastCommon : UIBase
         yield return new WaitUntil(() => shown.isEnd);
         barList.Remove(shown);
         Destroy(shown.SceneObject);
+        if (isEnd)
+        {
+            ToastLane.Release(this);
+        }
     }
 }

@@ -32,6 +32,11 @@ public sealed class NoticeToast : UIBase
     private bool enable;
     private bool isFollowingScreen;
 
+    /// <summary>Where the toast panel stands at rest, counted down from the top of the screen, and how tall it is.</summary>
+    private (float Top, float Height) rest;
+
+    private float restY;
+
     /// <summary>What the bell does: set by the centre. The home, which owns the bell, may give it a fuller action of its own.</summary>
     public Action? actionButtonNoticeWid { get; set; }
 
@@ -154,6 +159,12 @@ public sealed class NoticeToast : UIBase
     protected override void OnCreate()
     {
         base.OnCreate();
+        if (toastInfo.Transform is RectTransform panel && dispAreaRect.Parent is RectTransform screen)
+        {
+            restY = dispAreaRect.AnchoredPosition.Y;
+            rest = (screen.Rect.YMax - (dispAreaRect.LocalPosition.Y + panel.LocalPosition.Y + panel.Rect.YMax), panel.Rect.Height);
+        }
+
         SetActive(toastInfo, false);
         buttonNoticeToast.ToastInteractable = false;
         buttonNoticeToast.closeToastAction = () => PlayCloseToast(false);
@@ -163,6 +174,35 @@ public sealed class NoticeToast : UIBase
     {
         base.OnDisable();
         FollowScreen(false);
+        StandInLane(false);
+    }
+
+    protected override void OnDestroy()
+    {
+        ToastLane.Release(this);
+        base.OnDestroy();
+    }
+
+    /// <summary>A short message shown before this toast keeps its place: the toast stands below it until it has gone.</summary>
+    protected override void OnLateFrame() => StandInLane(toastInfo.ActiveSelf);
+
+    private void StandInLane(bool showing)
+    {
+        var drop = 0f;
+        if (showing)
+        {
+            drop = ToastLane.Drop(this, rest.Top, rest.Height);
+            ToastLane.Claim(this, rest.Top + drop, rest.Top + drop + rest.Height);
+        }
+        else
+        {
+            ToastLane.Release(this);
+        }
+
+        if (dispAreaRect.AnchoredPosition.Y != restY - drop)
+        {
+            dispAreaRect.AnchoredPosition = dispAreaRect.AnchoredPosition with { Y = restY - drop };
+        }
     }
 
     private void FollowScreen(bool follow)

@@ -1,0 +1,52 @@
+namespace MIRLAK.Common;
+
+/// <summary>
+/// The band under the header that every kind of toast stands in. Whichever toast comes first keeps its place; one that comes while
+/// it shows stands below it, and moves back up once it has gone.
+/// </summary>
+public static class ToastLane
+{
+    /// <summary>The room kept between two toasts that stand one above the other.</summary>
+    public const float Gap = 8;
+
+    private static readonly List<(object Owner, float Top, float Bottom)> shown = [];
+
+    /// <summary>Takes or updates the owner's band, counted down from the top of the screen. A toast that claims first keeps its turn.</summary>
+    public static void Claim(object owner, float top, float bottom)
+    {
+        var index = shown.FindIndex(band => band.Owner == owner);
+        if (index < 0)
+        {
+            shown.Add((owner, top, bottom));
+        }
+        else
+        {
+            shown[index] = (owner, top, bottom);
+        }
+    }
+
+    public static void Release(object owner) => shown.RemoveAll(band => band.Owner == owner);
+
+    /// <summary>How far the owner's toast, whose band would start at top and take height, must stand lower to keep clear of the toasts shown before it.</summary>
+    public static float Drop(object owner, float top, float height)
+    {
+        var index = shown.FindIndex(band => band.Owner == owner);
+        var earlier = index < 0 ? shown : shown.Take(index);
+        return Below(top, height, earlier.Select(band => (band.Top, band.Bottom)));
+    }
+
+    /// <summary>How far a band starting at top must move down to stand clear below every earlier band that it would meet.</summary>
+    public static float Below(float top, float height, IEnumerable<(float Top, float Bottom)> earlier)
+    {
+        var y = top;
+        foreach (var (bandTop, bandBottom) in earlier.OrderBy(band => band.Top))
+        {
+            if (bandTop < y + height && bandBottom + Gap > y)
+            {
+                y = bandBottom + Gap;
+            }
+        }
+
+        return y - top;
+    }
+}
