@@ -66,6 +66,8 @@ public sealed class TextTests : EngineTest
     [InlineData("あいうえお。か", "あいうえ|お。か")]
     [InlineData("あいうえ<color=red>お</color>。", "あいうえ<color=red>|お</color>。")]
     [InlineData("あいうえ1,000円", "あいうえ|1,000円")]
+    [InlineData("あいうえお/か", "あいうえ|お/か")]
+    [InlineData("あいうえお–か", "あいうえ|お–か")]
     [InlineData("あいうえお\n\u3000かき", "あいうえお\n|かき")]
     [InlineData("あ<shake>いうえお\n\u3000かき</shake><img id=x>", "あ<shake>いうえお\n|かき</shake><img id=x>")]
     public void LinesBreakByTheRules(string text, string expected) => Assert.Equal(expected, string.Join('|', LinesOf(text)));
