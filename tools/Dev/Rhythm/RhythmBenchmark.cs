@@ -24,9 +24,11 @@ internal static class RhythmBenchmark
         List<double> times = new(capacity: 10_000);
         var (bytes, drift, collections) = (0L, 0.0, 0);
         var battle = EngineObject.FindObjectOfType<Main>()!;
+        long? cacheAtStart = null;
         RhythmVerbs.Play(journey, 0, float.MaxValue, withHands: true, () =>
         {
             journey.Game.AwaitFrame();
+            cacheAtStart ??= TextureBytes();
             var (started, bytesBefore, collectionsBefore) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread(), GC.CollectionCount(2));
             FrameLoop.Step();
             times.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
@@ -36,14 +38,22 @@ internal static class RhythmBenchmark
             drift = Math.Max(drift, Math.Abs(heard - battle.elapsedTime ?? 0) * 1000);
         });
 
+        var late = times.Count(time => time > FrameBudget);
         times.Sort();
         var (bench, slow, median) = (new Bench(), times[times.Count * 99 / 100], times[times.Count / 2]);
-        bench.Print("99% of frames", slow, "", slow > FrameBudget);
+        bench.Print("99% of frames", slow, $"{late} of {times.Count} over {FrameBudget} ms; textures {cacheAtStart / 1e6 ?? 0:0.0} MB at the start, {TextureBytes() / 1e6:0.0} MB at the end", slow > FrameBudget);
         bench.Print($"median frame; {collections} full collections", median, $"{bytes / times.Count:#,0} B", bytes / times.Count > BytesBudget || collections > 0);
         bench.Print("clock behind the music, at worst", drift, "", drift > ClockBudget);
         if (bench.IsOverBudget)
         {
             throw new JourneyFailure("The song is over budget.");
         }
+    }
+
+    private static long TextureBytes()
+    {
+        var bytes = 0L;
+        GraphicsDevice.Context?.GetResourceCacheUsage(out _, out bytes);
+        return bytes;
     }
 }

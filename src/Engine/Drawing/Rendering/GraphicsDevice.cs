@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Hexmoor.Engine;
 
 /// <summary>Where surfaces come from: the window's GL context, or plain memory when there is no window.</summary>
-public static class GraphicsDevice
+public static partial class GraphicsDevice
 {
     /// <summary>How long a texture on the graphics card may go undrawn before a change of scene lets it go.</summary>
     private const long UnusedTextureMilliseconds = 5_000;

@@ -89,6 +89,10 @@ public sealed partial class Main
             OnChangedSkillActiveFlag(skill, true);
         }
 
+        // Nor for a picture's first trip to the graphics card: whatever the song can show, the fever sky, effects, cut-ins and pooled
+        // notes included, goes there now.
+        GraphicsDevice.PrepareForDrawing(Scenes.AllRoots(), effectManager.LoadedSkillTextures);
+
         // Frames of the song must not pay for what the loading left behind. The loading's large buffers leave the heap in holes,
         // and the collector hands emptied memory back only a little at a time, so this one also packs the heap and returns the
         // rest at once; it takes no longer than a plain full collection.

@@ -33,6 +33,9 @@ public sealed partial class EffectUIManager
 
     private static UserData Preferences => SaveData.Instance.userData;
 
+    /// <summary>The skills' cut-in pictures and icons, loaded before the song and shown only when a skill fires.</summary>
+    public IEnumerable<Texture?> LoadedSkillTextures => loadedCutInTextures.Values.Concat(loadedSkillIconTextures.Values);
+
     public void AddSkillCutInParameter(SkillParameter skill) => AddOnce(playCharaSkillCutInDataList, skill);
 
     public void AddMemorySkillParameter(SkillParameter skill) => AddOnce(playSkillCutInDataList, skill);
