@@ -29,6 +29,7 @@ public sealed class ToastPlaceTests
     [InlineData(96, 72, "96-180", 92)] // a notice shown first: the message stands below it
     [InlineData(96, 72, "500-572", 0)] // the earlier toast moved beside a dialog: out of the way
     [InlineData(96, 72, "96-180 176-248", 160)] // two earlier toasts in a row: below both
+    [InlineData(24, 144, "96-180", 164)] // a column of two bars, the older risen above the lane: all of it below the notice
     public void ALaterToastStandsBelowTheEarlierOnes(float top, float height, string earlier, float expected)
     {
         var bands = earlier.Split(' ', StringSplitOptions.RemoveEmptyEntries)

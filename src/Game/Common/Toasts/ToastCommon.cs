@@ -77,7 +77,19 @@ public sealed class ToastCommon : UIBase
         base.OnDestroy();
     }
 
-    private float LaneDrop() => bar.Transform is RectTransform one ? ToastLane.Drop(this, laneTop, one.Height) : 0;
+    /// <summary>
+    /// How far the whole column, the older bars above the newest among them, must stand lower to keep clear of a toast shown before it.
+    /// </summary>
+    private float LaneDrop()
+    {
+        if (bar.Transform is not RectTransform one)
+        {
+            return 0;
+        }
+
+        var column = one.Height * Math.Max(barList.Count, 1);
+        return ToastLane.Drop(this, laneTop + one.Height - column, column);
+    }
 
     private void Place()
     {
@@ -89,7 +101,7 @@ public sealed class ToastCommon : UIBase
             var extent = MathF.Max(one.Height, (bubble?.Height ?? 0) + BubbleMargin);
             placedDrop = LaneDrop();
             var end = PlaceBar(laneTop + placedDrop, extent, screen.Rect.Height, placedBeside?.Span());
-            ToastLane.Claim(this, end - extent, end);
+            ToastLane.Claim(this, end - extent - (one.Height * Math.Max(barList.Count - 1, 0)), end);
             var drop = end - ((extent - one.Height) / 2);
             column.AnchoredPosition = new Vector2(column.AnchoredPosition.X, -drop);
         }
