@@ -4,6 +4,9 @@ using MIRLAK.Network.Response;
 using MIRLAK.SceneHome;
 using MIRLAK.Tutorial;
 using Celebrations = BirthdayCelebrate.DataManager;
+using PopupDataManager = MIRLAK.Data.PopupDataManager;
+using PromotionTalkManager = MIRLAK.Data.PromotionTalkManager;
+using UserBirthdayEventDataManager = MIRLAK.Data.UserBirthdayEventDataManager;
 
 namespace Hexmoor.Game.Tests.Home;
 
@@ -70,5 +73,17 @@ public sealed class HomeFlowTests : EngineTest
 
         Assert.Equal(isOpen, Celebrations.IsBirthdayItem(Celebrations.Get(1)!.ItemId));
         Assert.False(Celebrations.IsBoost(Celebrations.Get(1)!.ItemId));
+    }
+
+    [Fact]
+    public void A_home_left_while_its_refresh_waits_for_answers_leaves_the_stores_free()
+    {
+        var home = new SceneObject("Home").AddComponent<SceneHome>();
+        PopupDataManager.IsNoCache = UserBirthdayEventDataManager.IsNoCache = PromotionTalkManager.IsNoCache = true;
+
+        EngineObject.DestroyImmediate(home.SceneObject);
+
+        Assert.Equal((false, false, false),
+            (PopupDataManager.IsNoCache, UserBirthdayEventDataManager.IsNoCache, PromotionTalkManager.IsNoCache));
     }
 }

@@ -148,6 +148,9 @@ public sealed partial class SceneHome : SceneBase
         BackButtonManager.DelItemBackAction(SceneManager.quitAppli);
         instance = ReferenceEquals(instance, this) ? null : instance;
         ResetLoadParams(forceExe: true);
+
+        // A refresh still waiting for its answers ends with the home; the stores must not stay held behind it.
+        HoldArrivalStores(false);
         base.OnDestroy();
     }
 

@@ -18,6 +18,7 @@ public sealed partial class HomeUI
     [Bound] private BadgeNumIcon? missionBadgeIcon;
 
     private Routine? routineWaitOpenMission;
+    private bool isMissionWaitOverlay;
 
     public static MissionUI? MissionUI => instance?.missionUI;
 
@@ -102,19 +103,25 @@ public sealed partial class HomeUI
 
     private IEnumerator WaitMissionUpdateAsync(Action onUpdated)
     {
-        var showsOverlay = !LoadingManager.IsViewSimple;
-        if (showsOverlay)
+        isMissionWaitOverlay = !LoadingManager.IsViewSimple;
+        if (isMissionWaitOverlay)
         {
             LoadingManager.SetSimpleLoading(true);
         }
 
         yield return new WaitWhile(() => IsMissionBusy);
-        if (showsOverlay)
+        ReleaseMissionWaitOverlay();
+        onUpdated();
+    }
+
+    // The wait ends with the home, and must not leave its overlay blocking the next screen.
+    private void ReleaseMissionWaitOverlay()
+    {
+        if (isMissionWaitOverlay)
         {
+            isMissionWaitOverlay = false;
             LoadingManager.SetSimpleLoading(false);
         }
-
-        onUpdated();
     }
 
     private void CloseMission()

@@ -189,6 +189,7 @@ public sealed partial class HomeUI : UIBase
 
         StopRoutine(coExchangeUpdate);
         StopRoutine(routineWaitOpenMission);
+        ReleaseMissionWaitOverlay();
         coExchangeUpdate = null;
         base.OnDestroy();
     }
