@@ -68,38 +68,25 @@ internal static partial class CanvasPainter
         var (keepable, graphics) = (true, 0);
         foreach (var component in target.SceneObject.ComponentArray)
         {
-            var part = 0UL;
-            switch (component)
+            if (component is Canvas nested && !ReferenceEquals(nested, owner) && (!nested.Enabled || nested.OverrideSorting))
             {
-                case Canvas nested when !ReferenceEquals(nested, owner) && (!nested.Enabled || nested.OverrideSorting):
-                    return (LookPrint.Mix(print, LookPrint.Identity(nested)), keepable, graphics);
-                case Graphic graphic:
-                    if (graphic.Enabled)
-                    {
-                        part = LookPrint.Mix(LookPrint.Of(graphic), graphic.Tint);
-                        graphics++;
-                        keepable &= !graphic.ChangesByItself && graphic is not BackdropBlur && graphic.Material is null or { OnlyTints: true };
-                    }
-                    else
-                    {
-                        part = 1;
-                    }
-
-                    break;
-                case Selectable control:
-                    part = control.Enabled ? LookPrint.Mix(LookPrint.Mix(LookPrint.Of(control), control.Look.Tint), control.Look.Scale) : 1;
-                    break;
-                case PaintScope or CanvasGroup:
-                    part = ((Behaviour)component).Enabled ? LookPrint.Of(component) : 1;
-                    break;
-                case IGlyphEffect and Behaviour { Enabled: true }:
-                    keepable = false;
-                    continue;
-                default:
-                    continue;
+                return (LookPrint.Mix(print, LookPrint.Identity(nested)), keepable, graphics);
             }
 
-            print = LookPrint.Mix(print, part);
+            if (PartPrint(component) is { } part)
+            {
+                if (component is Graphic { Enabled: true } graphic)
+                {
+                    graphics++;
+                    keepable &= !graphic.ChangesByItself && graphic is not BackdropBlur && graphic.Material is null or { OnlyTints: true };
+                }
+
+                print = LookPrint.Mix(print, part);
+            }
+            else if (component is IGlyphEffect and Behaviour { Enabled: true })
+            {
+                keepable = false;
+            }
         }
 
         print = LookPrint.Mix(print, target.ChildCount);

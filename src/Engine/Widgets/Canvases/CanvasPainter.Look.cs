@@ -22,37 +22,33 @@ internal static partial class CanvasPainter
         var changing = false;
         foreach (var component in target.SceneObject.ComponentArray)
         {
-            var part = 0UL;
-            switch (component)
+            if (component is Canvas nested && !ReferenceEquals(nested, owner) && (!nested.Enabled || nested.OverrideSorting))
             {
-                case Canvas nested when !ReferenceEquals(nested, owner) && (!nested.Enabled || nested.OverrideSorting):
-                    // Painted in a turn of its own.
-                    return LookPrint.Mix(print, LookPrint.Identity(nested));
-                case Graphic graphic:
-                    part = graphic.Enabled ? LookPrint.Mix(LookPrint.Of(graphic), graphic.Tint) : 1;
-                    if (graphic.Enabled)
+                // Painted in a turn of its own.
+                return LookPrint.Mix(print, LookPrint.Identity(nested));
+            }
+
+            ulong part;
+            if (PartPrint(component) is { } painted)
+            {
+                part = painted;
+                if (component is Graphic { Enabled: true } graphic)
+                {
+                    changing |= graphic.ChangesByItself;
+                    if (graphic is BackdropBlur blur)
                     {
-                        changing |= graphic.ChangesByItself;
-                        if (graphic is BackdropBlur blur)
-                        {
-                            blur.UnderInCanvas = changing ? LookPrint.Mix(running, FrameRenderer.Passes) : running;
-                        }
+                        blur.UnderInCanvas = changing ? LookPrint.Mix(running, FrameRenderer.Passes) : running;
                     }
-
-                    break;
-                case Selectable control:
-                    part = control.Enabled ? LookPrint.Mix(LookPrint.Mix(LookPrint.Of(control), control.Look.Tint), control.Look.Scale) : 1;
-                    break;
-                case PaintScope or CanvasGroup:
-                    part = ((Behaviour)component).Enabled ? LookPrint.Of(component) : 1;
-                    break;
-
+                }
+            }
+            else if (component is IGlyphEffect and Behaviour { Enabled: true })
+            {
                 // A label's letters may be moved by a part beside it, as time goes by.
-                case IGlyphEffect and Behaviour { Enabled: true }:
-                    changing = true;
-                    break;
-                default:
-                    continue;
+                (part, changing) = (0, true);
+            }
+            else
+            {
+                continue;
             }
 
             print = LookPrint.Mix(print, part);
@@ -69,4 +65,13 @@ internal static partial class CanvasPainter
 
         return print;
     }
+
+    /// <summary>What one component adds to the print of what its object paints: 1 while it is switched off, null if it paints nothing.</summary>
+    private static ulong? PartPrint(Component component) => component switch
+    {
+        Graphic graphic => graphic.Enabled ? LookPrint.Mix(LookPrint.Of(graphic), graphic.Tint) : 1,
+        Selectable control => control.Enabled ? LookPrint.Mix(LookPrint.Mix(LookPrint.Of(control), control.Look.Tint), control.Look.Scale) : 1,
+        PaintScope or CanvasGroup => ((Behaviour)component).Enabled ? LookPrint.Of(component) : 1,
+        _ => null,
+    };
 }
