@@ -24,6 +24,25 @@ internal static class LookingVerbs
         }
     }
 
+    [Verb("apart TARGET TARGET... [in=@Name]", "Fails unless the first target shows and meets none of the others where they show, such as a toast and the row under it.")]
+    public static void Apart(Journey journey, JourneyLine line)
+    {
+        var targets = line.Targets.ToList();
+        var first = ShownAreas(targets[0]);
+        if (first.Count == 0)
+        {
+            throw new JourneyFailure($"{targets[0]} does not show.");
+        }
+
+        foreach (var other in targets.Skip(1))
+        {
+            if (ShownAreas(other).Exists(area => first.Exists(area.Overlaps)))
+            {
+                throw new JourneyFailure($"{targets[0]} meets {other}.");
+            }
+        }
+    }
+
     [Verb("wait SECONDS", "Lets the game run.")]
     public static void Wait(Journey journey, JourneyLine line) => journey.Wait(line.Number(0));
 
@@ -59,4 +78,6 @@ internal static class LookingVerbs
         journey.Wait(line.Number("after", SettleSeconds));
         Console.WriteLine($"{line}\n{(line.Count > 0 ? ScreenSurvey.DescribeTree(line.Target(0)) : ScreenSurvey.Describe())}");
     }
+
+    private static List<Rect> ShownAreas(Target target) => [.. target.Candidates().Select(WidgetQuery.VisibleArea).OfType<Rect>()];
 }
