@@ -146,6 +146,22 @@ internal static class SoundVerbs
         }
     }
 
+    [Verb("voice CUE [within=2]", "Waits until a voice plays the cue of that name.")]
+    public static void Voice(Journey journey, JourneyLine line) =>
+        journey.WaitUntil(() => IsVoicePlaying(line.Word(0)), $"a voice to play {line.Word(0)}", line.Number("within", 2));
+
+    [Verb("no-voice CUE [for=2]", "Fails if a voice plays the cue of that name now or within that many seconds.")]
+    public static void NoVoice(Journey journey, JourneyLine line)
+    {
+        if (journey.TryWaitUntil(() => IsVoicePlaying(line.Word(0)), line.Number("for", 2)))
+        {
+            throw new JourneyFailure($"A voice plays {line.Word(0)}.");
+        }
+    }
+
+    private static bool IsVoicePlaying(string cue) =>
+        Enumerable.Range(0, global::CueSoundManager.VoiceNum).Any(source => global::CueSoundManager.GetVoice(source).IsPlaying(cue));
+
     private static SoundRecorder RecorderOf(Journey journey) =>
         journey.Recorder ?? throw new JourneyFailure("Nothing is being recorded: record-sound first.");
 

@@ -209,7 +209,9 @@ public sealed partial class EffectUIManager
             yield break;
         }
 
-        CharacterVoiceManager.PlayVoice(cutIns[^1].CharaID, isTeam ? TeamEntryVoice : EntryVoice);
+        // The whole team answers in the voice of whoever holds the right-hand place; with that place empty, it says nothing.
+        var speaker = isTeam ? skillGauges.ElementAtOrDefault((int)RunningCharacterType.Right)?.CharaData?.CharaID ?? 0 : cutIns[0].CharaID;
+        CharacterVoiceManager.PlayVoice(speaker, isTeam ? TeamEntryVoice : EntryVoice);
         foreach (var cutIn in cutIns.SkipLast(1))
         {
             cutIn.FadeIn(null);
