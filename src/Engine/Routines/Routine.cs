@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Hexmoor.Engine;
 
 /// <summary>The handle of a started routine. Yield it to wait until the routine has ended or been stopped.</summary>
@@ -8,6 +10,9 @@ public sealed class Routine
 
     private readonly List<IEnumerator> nesting;
     private List<Routine>? waiters;
+
+    // Iterators stopped while one of them was running, ended once it has returned.
+    private List<IEnumerator>? stoppedWhileStepping;
     private object? awaited;
     private int yieldFrame;
     private double dueTime;
@@ -49,8 +54,12 @@ public sealed class Routine
 
     internal void Stop()
     {
-        IsDone = true;
-        Host.Routines?.Remove(this);
+        if (!IsDone)
+        {
+            IsDone = true;
+            Host.Routines?.Remove(this);
+            EndFrom(0);
+        }
     }
 
     /// <summary>Stops one iterator and those nested in it. If it is itself nested, its parent goes on.</summary>
@@ -63,8 +72,8 @@ public sealed class Routine
         }
         else if (depth > 0)
         {
-            nesting.RemoveRange(depth, nesting.Count - depth);
             Await(null);
+            EndFrom(depth);
         }
     }
 
@@ -137,6 +146,55 @@ public sealed class Routine
         {
             Log.Exception(exception, Host);
             return false;
+        }
+        finally
+        {
+            while (stoppedWhileStepping is { } stopped)
+            {
+                stoppedWhileStepping = null;
+                End(stopped);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Takes the iterators from that depth down off the chain and runs their pending <c>finally</c> blocks, innermost first. An iterator
+    /// cannot be ended while it runs, so a routine that stops itself ends them once the running one has returned.
+    /// </summary>
+    private void EndFrom(int depth)
+    {
+        List<IEnumerator> stopped = nesting.GetRange(depth, nesting.Count - depth);
+        nesting.RemoveRange(depth, stopped.Count);
+        stopped.Reverse();
+        if (isStepping)
+        {
+            (stoppedWhileStepping ??= []).AddRange(stopped);
+        }
+        else
+        {
+            End(stopped);
+        }
+    }
+
+    /// <summary>
+    /// Only the routine's own iterator methods are ended. Anything else that it yields to wait on, such as a download or a request, belongs
+    /// to whoever made it, and other routines may be waiting on it too.
+    /// </summary>
+    private void End(List<IEnumerator> stopped)
+    {
+        foreach (IEnumerator iterator in stopped)
+        {
+            if (iterator is IDisposable disposable && iterator.GetType().IsDefined(typeof(CompilerGeneratedAttribute), inherit: false))
+            {
+                try
+                {
+                    disposable.Dispose();
+                }
+                catch (Exception exception)
+                {
+                    Log.Exception(exception, Host);
+                }
+            }
         }
     }
 

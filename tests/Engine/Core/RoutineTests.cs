@@ -56,16 +56,100 @@ public sealed class RoutineTests : WorldTest
     }
 
     [Fact]
-    public void AStoppedIteratorContinuesWhereItStood()
+    public void StoppingRunsEachPendingFinallyOnceInnermostFirst()
     {
-        IEnumerator script = Script("a", 1, "b", 1, "c");
-        host.StartRoutine(script);
-        host.StopRoutine(script);
-        Assert.Equal("a|", Frames(1));
-        host.StartRoutine(script);
-        Assert.Equal("b|c", Frames(1));
+        // Every way of stopping: the handle, the outermost iterator, all routines, hiding and destroying the host.
+        Action<Probe, Routine?, IEnumerator>[] stops =
+        [
+            (probe, handle, _) => probe.StopRoutine(handle),
+            (probe, _, outer) => probe.StopRoutine(outer),
+            (probe, _, _) => probe.StopAllRoutines(),
+            (probe, _, _) => probe.SceneObject.SetActive(false),
+            (probe, _, _) => EngineObject.DestroyImmediate(probe.SceneObject),
+        ];
+        foreach (var stop in stops)
+        {
+            Probe probe = NewProbe("p");
+            IEnumerator outer = Guarded("outer", Guarded("inner", 1, 1));
+            Routine? handle = probe.StartRoutine(outer);
+            Step();
+            Trace.Clear();
+            stop(probe, handle, outer);
+            probe.StopRoutine(handle);
+            Step();
+            Assert.Equal("inner.finally outer.finally", string.Join(" ", Trace.Where(step => step.EndsWith(".finally"))));
+            Assert.False(outer.MoveNext());
+            Trace.Clear();
+        }
     }
 
+    [Fact]
+    public void StoppingANestedIteratorEndsItAndWhatItWaitsOnWhileItsParentGoesOn()
+    {
+        IEnumerator middle = Guarded("middle", Guarded("inner", 1, 1), "unreached");
+        host.StartRoutine(Guarded("outer", middle, "parent", 1, "end"));
+        host.StopRoutine(middle);
+        Assert.Equal("inner.finally middle.finally|parent|end outer.finally", Frames(2));
+    }
+
+    [Fact]
+    public void ARoutineThatStopsItselfEndsOnceTheStepThatStoppedItHasReturned()
+    {
+        Routine? handle = null;
+        handle = host.StartRoutine(Guarded("outer", Guarded("inner", 1, () => host.StopRoutine(handle), "after stop", 1, "unreached")));
+        Assert.Equal("|after stop inner.finally outer.finally|", Frames(2));
+
+        IEnumerator self = null!;
+        self = Guarded("self", 1, () => host.StopRoutine(self), "after stop", 1, "unreached");
+        host.StartRoutine(Guarded("parent", self, "parent goes on"));
+        Assert.Equal("|after stop self.finally|parent goes on parent.finally", Frames(2));
+    }
+
+    [Fact]
+    public void AFinallyThatThrowsIsLoggedAgainstTheHostAndTheOuterOnesStillRun()
+    {
+        Action fail = () => throw new InvalidOperationException("boom");
+        Routine? handle = host.StartRoutine(Guarded("outer", Guarded(fail, Guarded("inner", 1))));
+        host.StopRoutine(handle);
+        Assert.Equal("inner.finally outer.finally", TakeTrace());
+        string error = TakeError();
+        Assert.Contains("boom", error);
+        Assert.StartsWith(host.Transform.Path, error);
+    }
+
+    [Fact]
+    public void AFinallyRunDuringDestructionFindsTheTreeWholeButHidden()
+    {
+        Probe child = NewProbe("child", host.Transform);
+        Action look = () => Trace.Add($"{child.SceneObject.ActiveInHierarchy}/{child != null}/{host.StartRoutine(Script(1)) is null}");
+        host.StartRoutine(Guarded(look, 1, 1));
+        EngineObject.Destroy(host.SceneObject);
+        Assert.Equal("child.create child.enable|child.start False/True/True a.disable child.disable a.destroy child.destroy", Frames(1));
+    }
+
+    [Fact]
+    public void AnAwaitedDisposableIsLeftToWhoeverMadeIt()
+    {
+        var shared = new Download();
+        Routine? first = host.StartRoutine(Script(shared, "unreached"));
+        host.StartRoutine(Script(shared, "unreached"));
+        host.StopRoutine(first);
+        Assert.Equal(0, shared.Disposals);
+
+        var owned = new Download();
+        host.StartRoutine(Owning(owned));
+        host.StopAllRoutines();
+        Assert.Equal((0, 1), (shared.Disposals, owned.Disposals));
+    }
+
+    [Fact]
+    public void ARoutineEndedByTheSceneRunsItsFinally()
+    {
+        Templates.Add("<Library><Scene name='Next' index='1'/></Library>");
+        host.StartRoutine(Guarded("scene", 1));
+        Scenes.Load(1);
+        Assert.Equal("|scene.finally a.disable a.destroy", Frames(1));
+    }
     [Fact]
     public void HidingTheHostStopsItsRoutinesButDisablingDoesNot()
     {
@@ -105,6 +189,33 @@ public sealed class RoutineTests : WorldTest
         Assert.Equal("|done", Frames(1));
     }
 
+    /// <summary>A script whose finally traces its name.</summary>
+    private static IEnumerator Guarded(string name, params object[] steps) => Guarded(() => Trace.Add($"{name}.finally"), steps);
+
+    private static IEnumerator Guarded(Action last, params object[] steps)
+    {
+        IEnumerator script = Script(steps);
+        try
+        {
+            while (script.MoveNext())
+            {
+                yield return script.Current;
+            }
+        }
+        finally
+        {
+            last();
+        }
+    }
+
+    private static IEnumerator Owning(Download download)
+    {
+        using (download)
+        {
+            yield return download;
+        }
+    }
+
     /// <summary>Traces texts, runs actions and yields everything else.</summary>
     private static IEnumerator Script(params object[] steps)
     {
@@ -136,5 +247,21 @@ public sealed class RoutineTests : WorldTest
         }
 
         return trace;
+    }
+
+    /// <summary>Something to wait on that holds a resource, as a download does.</summary>
+    private sealed class Download : IEnumerator, IDisposable
+    {
+        public int Disposals { get; private set; }
+
+        public object? Current => null;
+
+        public bool MoveNext() => true;
+
+        public void Reset()
+        {
+        }
+
+        public void Dispose() => Disposals++;
     }
 }

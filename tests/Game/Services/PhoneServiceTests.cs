@@ -51,6 +51,20 @@ public sealed class PhoneServiceTests : NetworkTest, ISharing
     }
 
     [Fact]
+    public void AScreenShotShareStoppedBeforeItsCaptureEndsUnshared()
+    {
+        var share = NetworkManager.StartRoutineByInstance(Share.ShareScreenShot("Look"));
+        Assert.False(Share.IsFinished);
+
+        NetworkManager.StopRoutineByInstance(share);
+
+        Assert.True(Share.IsFinished);
+        UntilIdle();
+        Assert.Empty(shared);
+        Assert.Empty(Server.Calls);
+    }
+
+    [Fact]
     public void TheIdentityOutlivesOneDamagedCopyAndIsNeverReplacedByANewOne()
     {
         var first = new LocalIdentity { TermId = "term", AuthCode = "code" };

@@ -18,7 +18,7 @@ public static class OpeningMovieManager
 
     public static bool Exists => MovieCache.Exists(Url);
 
-    /// <summary>A download whose routine was stopped counts only until its request is done.</summary>
+    /// <summary>A download whose routine is stopped is given up, and counts no longer.</summary>
     public static bool IsDownloading => www is { isDone: false };
 
     /// <summary>From 0 to 1, or -1 while no download runs.</summary>
@@ -36,7 +36,13 @@ public static class OpeningMovieManager
 
         // The movie player keeps a cached file only if it was stored under the asset list's hash.
         using var request = www = WWW.Download(Url, MovieCache.GetLocalPath(Url), ContentHash.Parse(AssetList.GetHash(FilePath)));
-        yield return request;
-        www = null;
+        try
+        {
+            yield return request;
+        }
+        finally
+        {
+            www = null;
+        }
     }
 }

@@ -18,11 +18,11 @@ public static class Share
     public static IEnumerator ShareScreenShot(string msg)
     {
         IsFinished = false;
-        yield return new WaitForEndOfFrame();
 
-        // Callers wait for IsFinished, so a capture that fails in any way ends the share too.
+        // Callers wait for IsFinished, so a capture that fails or is stopped in any way ends the share too.
         try
         {
+            yield return new WaitForEndOfFrame();
             var path = FreshPath("screenshot.png");
             var screen = FrameRenderer.Capture();
             TryWrite(path, screen.EncodePng());
@@ -73,11 +73,18 @@ public static class Share
             www?.Cancel();
             var local = Movie.LocalConfig.GetLocalPath(path);
             var download = www = WWW.Download(path, local);
-            yield return download;
+            AssetBundleError error;
+            try
+            {
+                yield return download;
+                error = download.Error;
+            }
+            finally
+            {
+                download.Dispose();
+                www = www == download ? null : www;
+            }
 
-            var error = download.Error;
-            download.Dispose();
-            www = www == download ? null : www;
             if (error != AssetBundleError.None)
             {
                 onError?.Invoke(error);
