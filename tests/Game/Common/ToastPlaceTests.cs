@@ -50,4 +50,26 @@ public sealed class ToastPlaceTests
         Assert.Equal(0, ToastLane.Drop(second, 96, 84));
         ToastLane.Release(second);
     }
+
+    [Fact]
+    public void AToastThatIsHiddenOrDestroyedHoldsNoBandAndTheLaneStartsEmptyWithTheEngine()
+    {
+        FrameLoop.Reset();
+        var hidden = new SceneObject("Hidden").AddComponent<ToastProbe>();
+        var destroyed = new SceneObject("Destroyed").AddComponent<ToastProbe>();
+        object later = new(), left = new();
+        ToastLane.Claim(hidden, 96, 168);
+        ToastLane.Claim(destroyed, 96, 168);
+        Assert.Equal(80, ToastLane.Drop(later, 96, 84));
+
+        hidden.SceneObject.SetActive(false);
+        EngineObject.DestroyImmediate(destroyed.SceneObject);
+        Assert.Equal(0, ToastLane.Drop(later, 96, 84));
+
+        ToastLane.Claim(left, 96, 168);
+        FrameLoop.Reset();
+        Assert.Equal(0, ToastLane.Drop(later, 96, 84));
+    }
+
+    private sealed class ToastProbe : Behaviour;
 }

@@ -2,7 +2,8 @@ namespace MIRLAK.Common;
 
 /// <summary>
 /// The band under the header that every kind of toast stands in. Whichever toast comes first keeps its place; one that comes while
-/// it shows stands below it, and moves back up once it has gone.
+/// it shows stands below it, and moves back up once it has gone. A toast that is hidden or destroyed holds no band, whether or not
+/// it said so, and the lane starts empty again with the engine.
 /// </summary>
 public static class ToastLane
 {
@@ -10,6 +11,8 @@ public static class ToastLane
     public const float Gap = 8;
 
     private static readonly List<(object Owner, float Top, float Bottom)> shown = [];
+
+    static ToastLane() => FrameLoop.Resetting += shown.Clear;
 
     /// <summary>Takes or updates the owner's band, counted down from the top of the screen. A toast that claims first keeps its turn.</summary>
     public static void Claim(object owner, float top, float bottom)
@@ -30,6 +33,7 @@ public static class ToastLane
     /// <summary>How far the owner's toast, whose band would start at top and take height, must stand lower to keep clear of the toasts shown before it.</summary>
     public static float Drop(object owner, float top, float height)
     {
+        shown.RemoveAll(band => band.Owner is Behaviour { IsActiveAndEnabled: false });
         var index = shown.FindIndex(band => band.Owner == owner);
         var earlier = index < 0 ? shown : shown.Take(index);
         return Below(top, height, earlier.Select(band => (band.Top, band.Bottom)));
