@@ -10,13 +10,13 @@ public sealed class Routine
 
     private readonly List<IEnumerator> nesting;
     private List<Routine>? waiters;
-
-    // Iterators stopped while one of them was running, ended once it has returned.
-    private List<IEnumerator>? stoppedWhileStepping;
     private object? awaited;
     private int yieldFrame;
     private double dueTime;
     private bool isStepping;
+
+    // Iterators stopped while one of them was running, ended once it has returned.
+    private List<IEnumerator>? stoppedWhileStepping;
 
     internal Routine(Behaviour host, IEnumerator body)
     {
@@ -163,6 +163,11 @@ public sealed class Routine
     /// </summary>
     private void EndFrom(int depth)
     {
+        if (depth >= nesting.Count)
+        {
+            return;
+        }
+
         List<IEnumerator> stopped = nesting.GetRange(depth, nesting.Count - depth);
         nesting.RemoveRange(depth, stopped.Count);
         stopped.Reverse();
