@@ -9,6 +9,9 @@ public sealed class LocalWebView : Behaviour, IWebView
     /// <summary>A link that starts so is no address: the rest of it is a message for the game.</summary>
     private const string MessageScheme = "game:";
 
+    /// <summary>How far down the page starts while the back button stands above it.</summary>
+    private const float BelowBack = 84;
+
     [Bound] private RectTransform area = null!;
     [Bound] private ScrollView scroll = null!;
     [Bound] private SceneObject title = null!;
@@ -20,6 +23,7 @@ public sealed class LocalWebView : Behaviour, IWebView
 
     private readonly List<SceneObject> shown = [];
     private readonly Stack<string> history = [];
+    private float pageTop;
 
     public event Action<string>? MessageReceived;
 
@@ -35,12 +39,23 @@ public sealed class LocalWebView : Behaviour, IWebView
     public void Load(string url)
     {
         history.Push(url);
-        back.SceneObject.SetActive(history.Count > 1);
+        ShowBack(history.Count > 1);
         StopAllRoutines();
         StartRoutine(Fetch(url));
     }
 
-    protected override void OnCreate() => back.Clicked.AddListener(GoBack);
+    protected override void OnCreate()
+    {
+        back.Clicked.AddListener(GoBack);
+        pageTop = scroll.RectTransform.OffsetMax.Y;
+    }
+
+    private void ShowBack(bool shown)
+    {
+        back.SceneObject.SetActive(shown);
+        var page = scroll.RectTransform;
+        page.OffsetMax = new(page.OffsetMax.X, shown ? -BelowBack : pageTop);
+    }
 
     private void GoBack()
     {
