@@ -37,10 +37,10 @@ internal sealed class FontFace
 
     public void Shape(HarfBuzzSharp.Buffer buffer) => shaper.Shape(buffer, features);
 
-    /// <summary>The one shared drawing font, set to a size.</summary>
-    public SKFont AtSize(float size)
+    /// <summary>The one shared drawing font, set to a size; without <paramref name="subpixel"/>, glyphs are placed on whole pixels.</summary>
+    public SKFont AtSize(float size, bool subpixel = true)
     {
-        font.Size = size;
+        (font.Size, font.Subpixel) = (size, subpixel);
         return font;
     }
 

@@ -18,6 +18,24 @@ public sealed class PaintingTests : WidgetTest
     }
 
     [Fact]
+    public void ALabelWhoseScaleChangesIsDrawnAtAStepAboutItsMiddleAndAtItsOwnScaleOnceStill()
+    {
+        // A scale one percent up lies nearer the step at one than the next one.
+        Show("<Label name='T' size='600,240' fontSize='200' alignment='center' text='IIIIIII'/>");
+        var still = InkAcross();
+        Get<Transform>("T").LocalScale = new Vector3(1.01f, 1.01f, 1);
+        Step();
+        var stepped = InkAcross();
+        Step();
+        var grown = InkAcross();
+
+        Assert.InRange(stepped.Left - still.Left, -1, 1);
+        Assert.InRange(stepped.Right - still.Right, -1, 1);
+        Assert.True(grown.Right - grown.Left >= still.Right - still.Left + 2, $"{grown} against {still}");
+        Assert.InRange(grown.Left + grown.Right - still.Left - still.Right, -1, 1);
+    }
+
+    [Fact]
     public void AFocusedFieldShowsItsCaret()
     {
         Show("<InputField name='F' with='HitArea' size='200,60' textLabel='@T'><Label name='T' alignment='left'/></InputField>");
@@ -303,6 +321,14 @@ public sealed class PaintingTests : WidgetTest
 
     private static Color[] Along(Texture picture) =>
         [.. Enumerable.Range(1, 15).Select(i => picture.GetPixel(picture.Width * i / 16, picture.Height / 2))];
+
+    /// <summary>The first and last columns along the middle of the screen where a label's ink shows.</summary>
+    private static (int Left, int Right) InkAcross()
+    {
+        var picture = FrameRenderer.Capture();
+        var inked = Enumerable.Range(-360, 720).Where(x => picture.GetPixel(picture.Width / 2 + x, picture.Height / 2).R > 0.5f).ToList();
+        return (inked[0], inked[^1]);
+    }
 
     /// <summary>The colour at canvas units from the middle of the screen.</summary>
     private static Color PixelAt(int x, int y)

@@ -9,13 +9,19 @@ public partial class Label
     /// <summary>How far below the baseline an inline picture reaches, in ems.</summary>
     private const float PictureDescent = 0.14f;
 
+    /// <summary>Steps of size in each doubling at which a label whose scale is changing draws its glyphs.</summary>
+    private const float ScaleSteps = 32;
+
     private static readonly SKPaint paint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
 
     [ThreadStatic]
     private static SKTextBlobBuilder? blobBuilder;
 
     private readonly List<(SKTextBlob Blob, Color? Color)> runs = [];
+    private readonly List<(SKTextBlob Blob, Color? Color)> steppedRuns = [];
+    private List<(SKTextBlob Blob, Color? Color)> drawnRuns = [];
     private Color tagTint = Color.White;
+    private SKPoint? paintedScale;
 
     public Color OutlineColor { get; set; } = Color.Black;
 
@@ -45,9 +51,12 @@ public partial class Label
     protected internal override void Paint(SKCanvas canvas, SKRect bounds, Color color)
     {
         var placed = Glyphs;
-        if (runs.Count == 0)
+        var saved = canvas.Save();
+        var stepped = SnapScale(canvas, bounds);
+        drawnRuns = stepped ? steppedRuns : runs;
+        if (drawnRuns.Count == 0)
         {
-            BuildRuns(placed);
+            BuildRuns(placed, drawnRuns, subpixel: !stepped);
         }
 
         // A colour tag replaces the label's own colour, but still fades with it.
@@ -65,21 +74,50 @@ public partial class Label
         }
 
         paint.Style = SKPaintStyle.Fill;
-        foreach (var (blob, tagged) in runs)
+        foreach (var (blob, tagged) in drawnRuns)
         {
             paint.Color = (tagged * tagTint ?? color).ToPainted();
             canvas.DrawText(blob, 0, 0, paint);
         }
 
         PaintPictures(canvas, placed);
+        canvas.RestoreToCount(saved);
     }
 
     protected override void OnDestroy() => DropRuns();
 
+    /// <summary>
+    /// The glyphs of a text are drawn anew for each size at which they show, and on the graphics card each new one is an upload that
+    /// waits for the frames still drawing from the glyphs before it. A label whose scale is animated, as a pulse or a pop is, would
+    /// add new glyphs every frame, and more for each fraction of a pixel at which a glyph falls. While its scale changes, it is drawn
+    /// at the nearest of fine steps of size instead, stretched about its middle by a difference too small to see, with its glyphs on
+    /// whole pixels. Once still, it is drawn at its own size again.
+    /// </summary>
+    /// <returns>Whether the label is drawn at a step, with its glyphs on whole pixels.</returns>
+    private bool SnapScale(SKCanvas canvas, SKRect bounds)
+    {
+        var m = canvas.TotalMatrix;
+        var scale = new SKPoint(m.ScaleX, m.ScaleY);
+        var changing = paintedScale is { } last && last != scale;
+        paintedScale = scale;
+        if (changing && m.SkewX == 0 && m.SkewY == 0 && m.Persp0 == 0 && m.Persp1 == 0 && m.ScaleX != 0 && m.ScaleY != 0)
+        {
+            // Set outright, so that each step is the same scale to the last bit whenever it comes again.
+            var (x, y) = (Snapped(m.ScaleX), Snapped(m.ScaleY));
+            canvas.SetMatrix(SKMatrix.CreateScaleTranslation(x, y, m.TransX + (m.ScaleX - x) * bounds.MidX, m.TransY + (m.ScaleY - y) * bounds.MidY));
+            return true;
+        }
+
+        return false;
+    }
+
+    private static float Snapped(float scale) =>
+        MathF.CopySign(MathF.Pow(2, MathF.Round(MathF.Log2(MathF.Abs(scale)) * ScaleSteps) / ScaleSteps), scale);
+
     private void PaintBacking(SKCanvas canvas, Color color, Vector2 offset)
     {
         (paint.Style, paint.StrokeWidth) = (OutlineWidth > 0 ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill, OutlineWidth * 2);
-        foreach (var (blob, tagged) in runs)
+        foreach (var (blob, tagged) in drawnRuns)
         {
             paint.Color = color.WithAlpha(color.A * tagTint.A * (tagged?.A ?? 1)).ToPainted();
             canvas.DrawText(blob, offset.X, -offset.Y, paint);
@@ -100,7 +138,7 @@ public partial class Label
         }
     }
 
-    private void BuildRuns(ReadOnlySpan<Glyph> placed)
+    private static void BuildRuns(ReadOnlySpan<Glyph> placed, List<(SKTextBlob Blob, Color? Color)> runs, bool subpixel)
     {
         for (int start = 0, end = 1; start < placed.Length; start = end++)
         {
@@ -113,7 +151,7 @@ public partial class Label
 
             if (first.Face is not null)
             {
-                runs.Add((BuildBlob(placed[start..end], first.Face.AtSize(first.FontSize)), first.Color));
+                runs.Add((BuildBlob(placed[start..end], first.Face.AtSize(first.FontSize, subpixel)), first.Color));
             }
         }
     }
@@ -134,7 +172,10 @@ public partial class Label
 
     private void DropRuns()
     {
-        runs.ForEach(static run => run.Blob.Dispose());
-        runs.Clear();
+        foreach (var built in new[] { runs, steppedRuns })
+        {
+            built.ForEach(static run => run.Blob.Dispose());
+            built.Clear();
+        }
     }
 }
