@@ -228,9 +228,15 @@ public sealed class Routine
         }
     }
 
+    // Ending by itself is on every routine's path, so this allocates nothing.
     private void ResumeWaiters()
     {
-        foreach (Routine waiter in waiters ?? [])
+        if (waiters is null)
+        {
+            return;
+        }
+
+        foreach (Routine waiter in waiters)
         {
             if (!waiter.IsDone && !waiter.isStepping && ReferenceEquals(waiter.awaited, this))
             {

@@ -150,6 +150,19 @@ public sealed class RoutineTests : WorldTest
         Scenes.Load(1);
         Assert.Equal("|scene.finally a.disable a.destroy", Frames(1));
     }
+
+    [Fact]
+    public void ARoutineThatEndsByItselfAllocatesNothing()
+    {
+        for (int round = 0; round < 2; round++)
+        {
+            host.StartRoutine(Script(1));
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Step();
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+    }
+
     [Fact]
     public void HidingTheHostStopsItsRoutinesButDisablingDoesNot()
     {
