@@ -53,11 +53,16 @@ public abstract class Behaviour : Component
         }
     }
 
+    /// <summary>Stops those running now, the last started first. One that their finally blocks start runs on, as after the call.</summary>
     public void StopAllRoutines()
     {
-        while (Routines is { Count: > 0 })
+        if (Routines is { Count: > 0 } running)
         {
-            Routines[^1].Stop();
+            Routine[] stopping = [.. running];
+            for (int i = stopping.Length - 1; i >= 0; i--)
+            {
+                stopping[i].Stop();
+            }
         }
     }
 

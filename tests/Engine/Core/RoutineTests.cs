@@ -152,6 +152,15 @@ public sealed class RoutineTests : WorldTest
     }
 
     [Fact]
+    public void StoppingAllLeavesRunningWhatTheirFinallyBlocksStart()
+    {
+        host.StartRoutine(Guarded(() => host.StartRoutine(Guarded("started", 1, "goes on")), 1));
+        host.StartRoutine(Guarded("other", 1));
+        host.StopAllRoutines();
+        Assert.Equal("other.finally|goes on started.finally", Frames(1));
+    }
+
+    [Fact]
     public void ARoutineThatEndsByItselfAllocatesNothing()
     {
         for (int round = 0; round < 2; round++)
