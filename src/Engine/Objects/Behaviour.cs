@@ -74,7 +74,8 @@ public abstract class Behaviour : Component
             return;
         }
 
-        if (!SceneObject.ActiveInHierarchy)
+        // A routine's finally blocks run while its host is still whole, whether the object goes or only this component.
+        if (!SceneObject.ActiveInHierarchy || IsBeingDestroyed)
         {
             StopAllRoutines();
         }

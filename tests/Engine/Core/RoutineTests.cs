@@ -152,6 +152,28 @@ public sealed class RoutineTests : WorldTest
     }
 
     [Fact]
+    public void DestroyingTheHostAloneEndsItsRoutinesBeforeItsDisableAndDestroySteps()
+    {
+        Action<Probe>[] destroys =
+        [
+            probe => EngineObject.DestroyImmediate(probe),
+            probe => EngineObject.Destroy(probe),
+            probe => EngineObject.DestroyImmediate(probe.SceneObject),
+        ];
+        foreach (var destroy in destroys)
+        {
+            Probe probe = NewProbe("p");
+            Action look = () => Trace.Add($"{probe.StartRoutine(Script(1)) is null}");
+            probe.StartRoutine(Guarded(look, 1, 1, 1));
+            Step();
+            TakeTrace();
+            destroy(probe);
+            Step();
+            Assert.Equal("True p.disable p.destroy", TakeTrace());
+        }
+    }
+
+    [Fact]
     public void StoppingAllLeavesRunningWhatTheirFinallyBlocksStart()
     {
         host.StartRoutine(Guarded(() => host.StartRoutine(Guarded("started", 1, "goes on")), 1));
