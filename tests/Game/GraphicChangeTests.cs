@@ -13,8 +13,10 @@ public sealed class GraphicChangeTests
     private const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic
         | BindingFlags.DeclaredOnly;
 
-    // What a look may move by without any field changing.
-    private static readonly Type[] MovingSources = [typeof(Time), typeof(Clock), typeof(Randomness), typeof(Random), typeof(System.Diagnostics.Stopwatch)];
+    // What a look may move by without any field changing: time, chance, and sound, which runs on a clock of its own.
+    private static readonly Type[] MovingSources =
+        [typeof(Time), typeof(Clock), typeof(Randomness), typeof(Random), typeof(System.Diagnostics.Stopwatch), typeof(Mixer), typeof(Playback),
+            typeof(OutputSpectrum)];
 
     private static readonly string[] NowProperties = ["get_Now", "get_UtcNow", "get_TickCount", "get_TickCount64"];
 
@@ -22,6 +24,10 @@ public sealed class GraphicChangeTests
 
     private static readonly Dictionary<short, OpCode> OpCodesByValue = typeof(OpCodes).GetFields(BindingFlags.Public | BindingFlags.Static)
         .Select(field => (OpCode)field.GetValue(null)!).ToDictionary(code => code.Value);
+
+    // The types of the game, the engine and these tests that a call made through an interface or a base class may land on.
+    private static readonly Type[] OurTypes = [.. new[] { typeof(Graphic).Assembly, typeof(UI.EmojiText).Assembly, typeof(GraphicChangeTests).Assembly }
+        .SelectMany(assembly => assembly.GetTypes()).Where(type => type is { IsInterface: false, ContainsGenericParameters: false })];
 
     public static TheoryData<Type> Graphics() =>
         [.. new[] { typeof(Graphic).Assembly, typeof(UI.EmojiText).Assembly }.SelectMany(assembly => assembly.GetTypes())
@@ -38,12 +44,14 @@ public sealed class GraphicChangeTests
     }
 
     [Fact]
-    public void TheCheckSeesTimeChanceAndOtherPartsInPaintingAndInFrameSteps()
+    public void TheCheckSeesTimeChanceSoundAndOtherPartsInPaintingAndInFrameStepsAndThroughWhatTheGraphicHolds()
     {
         Assert.Equal("Time.get_Unscaled", MovingSourceReached(typeof(Flickering)));
         Assert.Equal("Random.NextSingle", MovingSourceReached(typeof(Jittering)));
         Assert.Equal("Time.get_Delta", MovingSourceReached(typeof(Ticking)));
         Assert.Equal("ParticleSystem.get_IsPlaying", MovingSourceReached(typeof(Following)));
+        Assert.Equal("Time.get_Unscaled", MovingSourceReached(typeof(Pulsing)));
+        Assert.Equal("Playback.get_Position", MovingSourceReached(typeof(Singing)));
         Assert.Null(MovingSourceReached(typeof(Still)));
         Assert.Null(MovingSourceReached(typeof(Image)));
     }
@@ -91,7 +99,10 @@ public sealed class GraphicChangeTests
 
                 if (used is MethodBase called && IsOurs(called))
                 {
-                    pending.Push(Resolve(graphic, called));
+                    foreach (var landing in Resolve(graphic, called))
+                    {
+                        pending.Push(landing);
+                    }
                 }
             }
         }
@@ -124,24 +135,38 @@ public sealed class GraphicChangeTests
         method.DeclaringType?.Assembly is { } assembly && (assembly == typeof(Graphic).Assembly || assembly == typeof(UI.EmojiText).Assembly
             || assembly == typeof(GraphicChangeTests).Assembly);
 
-    /// <summary>A virtual or interface call lands on what the graphic itself puts there.</summary>
-    private static MethodBase Resolve(Type graphic, MethodBase called)
+    /// <summary>
+    /// A virtual or interface call on the graphic lands on what the graphic itself puts there. Made on something else that it holds,
+    /// such as a clock behind an interface, it may land on any of our types that implement it; other parts are left out, as the
+    /// painter looks at each of them in its own turn.
+    /// </summary>
+    private static IEnumerable<MethodBase> Resolve(Type graphic, MethodBase called)
     {
-        if (called is not MethodInfo { IsVirtual: true } method || method.DeclaringType is not { } owner || !owner.IsAssignableFrom(graphic))
+        if (called is not MethodInfo { IsVirtual: true } method || method.DeclaringType is not { } owner)
         {
-            return called;
+            return [called];
         }
 
-        if (owner.IsInterface)
+        if (owner.IsAssignableFrom(graphic))
         {
-            var map = graphic.GetInterfaceMap(owner);
+            return [Landing(graphic, method) ?? called];
+        }
+
+        return OurTypes.Where(type => owner.IsAssignableFrom(type) && !type.IsSubclassOf(typeof(Component)))
+            .Select(type => Landing(type, method)).OfType<MethodBase>().Prepend(called);
+    }
+
+    private static MethodInfo? Landing(Type type, MethodInfo method)
+    {
+        if (method.DeclaringType is { IsInterface: true } owner)
+        {
+            var map = type.GetInterfaceMap(owner);
             int slot = Array.IndexOf(map.InterfaceMethods, method);
-            return slot >= 0 ? map.TargetMethods[slot] : called;
+            return slot >= 0 ? map.TargetMethods[slot] : null;
         }
 
         var definition = method.GetBaseDefinition();
-        return graphic.GetMethods(Declared & ~BindingFlags.DeclaredOnly).FirstOrDefault(candidate => candidate.GetBaseDefinition() == definition)
-            ?? called;
+        return type.GetMethods(Declared & ~BindingFlags.DeclaredOnly).FirstOrDefault(candidate => candidate.GetBaseDefinition() == definition);
     }
 
     /// <summary>The methods and fields that the code names, read straight from its instructions.</summary>
@@ -210,6 +235,31 @@ public sealed class GraphicChangeTests
     {
         protected override void Paint(SkiaSharp.SKCanvas canvas, SkiaSharp.SKRect bounds, Color color) =>
             canvas.DrawColor(GetComponent<ParticleSystem>()?.IsPlaying == true ? SkiaSharp.SKColors.White : default);
+    }
+
+    private sealed class Pulsing : Graphic
+    {
+        private readonly IPulse pulse = new Beat();
+
+        protected override void Paint(SkiaSharp.SKCanvas canvas, SkiaSharp.SKRect bounds, Color color) =>
+            canvas.DrawColor(pulse.Phase > 0.5f ? SkiaSharp.SKColors.White : default);
+    }
+
+    private sealed class Beat : IPulse
+    {
+        public float Phase => Time.Unscaled % 1;
+    }
+
+    private sealed class Singing : Graphic
+    {
+        private Playback voice = default;
+
+        protected override void OnFrame() => Color = voice.Position > 1 ? Color.White : Color.Clear;
+    }
+
+    private interface IPulse
+    {
+        float Phase { get; }
     }
 
     private sealed class Still : Graphic
