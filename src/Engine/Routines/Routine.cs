@@ -189,7 +189,7 @@ public sealed class Routine
     {
         foreach (IEnumerator iterator in stopped)
         {
-            if (iterator is IDisposable disposable && iterator.GetType().IsDefined(typeof(CompilerGeneratedAttribute), inherit: false))
+            if (iterator is IDisposable disposable && IsIteratorMethod(iterator))
             {
                 try
                 {
@@ -201,6 +201,14 @@ public sealed class Routine
                 }
             }
         }
+    }
+
+    // The compiler marks the iterators that it makes, except that of a local function using its method's variables; but the name of
+    // each starts with '<', as no name written in code can.
+    private static bool IsIteratorMethod(IEnumerator iterator)
+    {
+        Type type = iterator.GetType();
+        return type.Name.StartsWith('<') || type.IsDefined(typeof(CompilerGeneratedAttribute), inherit: false);
     }
 
     private void Await(object? value)

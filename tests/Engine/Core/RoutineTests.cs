@@ -106,6 +106,29 @@ public sealed class RoutineTests : WorldTest
     }
 
     [Fact]
+    public void StoppingEndsALocalIteratorThatUsesItsSurroundings()
+    {
+        string name = "local";
+        IEnumerator Local()
+        {
+            try
+            {
+                yield return null;
+                yield return null;
+            }
+            finally
+            {
+                Trace.Add($"{name}.finally");
+            }
+        }
+
+        host.StopRoutine(host.StartRoutine(Local()));
+        host.StartRoutine(Script(Local(), "unreached"));
+        host.SceneObject.SetActive(false);
+        Assert.Equal("local.finally local.finally a.disable", TakeTrace());
+    }
+
+    [Fact]
     public void AFinallyThatThrowsIsLoggedAgainstTheHostAndTheOuterOnesStillRun()
     {
         Action fail = () => throw new InvalidOperationException("boom");
