@@ -22,6 +22,7 @@ public partial class Label
     private List<(SKTextBlob Blob, Color? Color)> drawnRuns = [];
     private Color tagTint = Color.White;
     private SKPoint? paintedScale;
+    private SKMatrix? drawnAt;
 
     public Color OutlineColor { get; set; } = Color.Black;
 
@@ -54,6 +55,11 @@ public partial class Label
         var saved = canvas.Save();
         var stepped = SnapScale(canvas, bounds);
         drawnRuns = stepped ? steppedRuns : runs;
+        if (!IsReusable(canvas.TotalMatrix))
+        {
+            DropRuns(drawnRuns);
+        }
+
         if (drawnRuns.Count == 0)
         {
             BuildRuns(placed, drawnRuns, subpixel: !stepped);
@@ -170,12 +176,30 @@ public partial class Label
         return builder.Build()!;
     }
 
+    /// <summary>
+    /// Whether the runs drawn last can be drawn again here as they are. Skia's GPU backend keeps what it made of a blob for where it was
+    /// drawn, and uses that again when the blob has only moved by whole pixels; drawing the same blob anywhere else costs it several
+    /// times what a new blob does (a pulsing rank letter, 0.19 ms against 0.03), so a label that moves or grows by fractions of a pixel
+    /// builds its runs afresh.
+    /// </summary>
+    private bool IsReusable(in SKMatrix now)
+    {
+        var last = drawnAt;
+        drawnAt = now;
+        return last is { } before && before.ScaleX == now.ScaleX && before.SkewX == now.SkewX && before.SkewY == now.SkewY
+            && before.ScaleY == now.ScaleY && before.Persp0 == now.Persp0 && before.Persp1 == now.Persp1 && before.Persp2 == now.Persp2
+            && float.IsInteger(now.TransX - before.TransX) && float.IsInteger(now.TransY - before.TransY);
+    }
+
     private void DropRuns()
     {
-        foreach (var built in new[] { runs, steppedRuns })
-        {
-            built.ForEach(static run => run.Blob.Dispose());
-            built.Clear();
-        }
+        DropRuns(runs);
+        DropRuns(steppedRuns);
+    }
+
+    private static void DropRuns(List<(SKTextBlob Blob, Color? Color)> built)
+    {
+        built.ForEach(static run => run.Blob.Dispose());
+        built.Clear();
     }
 }
