@@ -3,6 +3,7 @@ using MIRLAK.Data;
 using MIRLAK.Localize;
 using MIRLAK.Network.Api;
 using MIRLAK.Network.Response;
+using RhythmGame.Character;
 using RhythmGame.UI;
 using static RhythmGame.Character.PlayerCharacter;
 using static RhythmGame.EffectUIManager;
@@ -89,9 +90,11 @@ public sealed partial class Main
             OnChangedSkillActiveFlag(skill, true);
         }
 
-        // Nor for a picture's first trip to the graphics card: whatever the song can show, the fever sky, effects, cut-ins and pooled
-        // notes included, goes there now.
-        GraphicsDevice.PrepareForDrawing(Scenes.AllRoots(), effectManager.LoadedSkillTextures);
+        // Nor for a picture's first trip to the graphics card: whatever the song can show, the fever sky, effects, cut-ins, pooled
+        // notes and every motion of the team included, goes there now.
+        var roots = Scenes.AllRoots().ToList();
+        var motions = roots.SelectMany(root => root.GetComponentsInChildren<PlayerCharacter>(includeInactive: true)).SelectMany(character => character.LoadedTextures);
+        GraphicsDevice.PrepareForDrawing(roots, effectManager.LoadedSkillTextures.Concat(motions));
 
         // Frames of the song must not pay for what the loading left behind. The loading's large buffers leave the heap in holes,
         // and the collector hands emptied memory back only a little at a time, so this one also packs the heap and returns the

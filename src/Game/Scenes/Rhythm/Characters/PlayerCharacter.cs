@@ -106,6 +106,9 @@ public partial class PlayerCharacter : Behaviour
         }
     }
 
+    /// <summary>The pictures of the character's motions, of which its image shows one at a time.</summary>
+    public IEnumerable<Texture> LoadedTextures => loadedTextures.Values;
+
     public virtual IEnumerator LoadTextures()
     {
         loadedTextures.Clear();
