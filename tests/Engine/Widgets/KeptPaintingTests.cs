@@ -107,6 +107,31 @@ public sealed class KeptPaintingTests : WidgetTest
         Assert.Equal(Color.Clear, texture.GetPixel(10, 128));
     }
 
+    [Fact]
+    public void ADrawnOutlineThatStaysIsCopiedFromItsPictureAndOneThatTurnsIsDrawnFromTheSame()
+    {
+        // Too small to be kept with a group: the shape keeps its own picture. It lies off the screen's pixels.
+        Show("<Shape name='S' form='star' x='10.3' y='5.6' size='120' fill='#FFFFFF' stroke='#3060C0' strokeWidth='6' rotation='30'/>");
+        var turned = Around();
+        var shape = Get<Transform>("S");
+        shape.LocalRotation = Quaternion.Identity;
+        Step();
+        var painted = Around();
+
+        KeepAWhile();
+        Assert.All(painted.Zip(Around()), pair => AssertClose(pair.First, pair.Second));
+
+        // Sampled between the pixels, the turned picture differs from the painted one only along the edges, and little.
+        shape.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 6);
+        Step();
+        var differences = turned.Zip(Around(), (a, b) => Math.Abs(a.R - b.R) + Math.Abs(a.B - b.B)).ToList();
+        Assert.True(differences.Average() < 0.01f && differences.Max() < 0.5f, $"{differences.Average()}, {differences.Max()}");
+
+        Get<Shape>("S").Fill = Color.Red;
+        Step();
+        Assert.Equal(Color.Red, PixelAt(Picture(), 10, 0));
+    }
+
     private static void AssertClose(Color expected, Color actual)
     {
         const float Tolerance = 2.5f / 255;
@@ -128,6 +153,14 @@ public sealed class KeptPaintingTests : WidgetTest
     }
 
     private static Color[] Picture() => Grid(FrameRenderer.Capture());
+
+    /// <summary>Every pixel of a square of 200 canvas units about the middle of the screen.</summary>
+    private static Color[] Around()
+    {
+        var picture = FrameRenderer.Capture();
+        var (x0, y0, side) = ((picture.Width / 2) - 100, (picture.Height / 2) - 100, 200);
+        return [.. from y in Enumerable.Range(y0, side) from x in Enumerable.Range(x0, side) select picture.GetPixel(x, y)];
+    }
 
     /// <summary>Colours on a grid over the middle of the screen, where the group lies.</summary>
     private static Color[] Grid(Texture picture) =>

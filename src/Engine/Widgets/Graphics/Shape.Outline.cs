@@ -53,6 +53,7 @@ public partial class Shape
         gradient?.Dispose();
         (outline, box, gradient) = (null, null, null);
         DropKeptShadow();
+        DropKeptOutline();
     }
 
     private SKPath BuildFromData(SKRect bounds)

@@ -63,6 +63,11 @@ public partial class Shape : Image
 
         var path = OutlineIn(bounds);
         PaintShadow(canvas, path, ShadowColor * color);
+        if (TryPaintKeptOutline(canvas, path, color))
+        {
+            return;
+        }
+
         PaintFill(canvas, path, bounds, color);
         if (Sprite != null)
         {
