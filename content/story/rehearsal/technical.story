@@ -13,9 +13,9 @@ Isolde center serious/nod/upright/C: From the top, {name}. <big>Every</big> cue,
     // 頭からよ、{name}。<big>全部の</big>きっかけを。<small>楽しむのは禁止。</small>| 位置について。
 Rowan left smile/nod/upright/D: I have learnt my lines. Most of them. I have learnt where they are kept, at any rate, which is in the book, which is with Mei, who is looking at me in the way that means page nine, and I should like it noted that page nine was very long, and that it was raining at the time.
     // 台詞は覚えたよ。だいたいね。少なくとも置き場所は覚えた。台本の中だ。台本はメイが持っていて、そのメイは「九ページ」という顔で僕を見ている。でも言わせてほしい。九ページはとても長かったし、あの日は雨だったし、僕はおなかがすいていたんだ。
-Mei right thinking/tilt/upright/E: (He has not learnt them.) // (覚えていませんね。)
-Rowan happy & Mei smile: Ready! // 準備できました!
-Tamsin left eager/bounce shout: LAMPS ARE LIVE! MIND YOUR EYEBROWS! // ランプ点けたよ!眉毛に気をつけな!
+Mei right thinking/tilt/upright/E: (He has not learnt them.) // （覚えていませんね。）
+Rowan happy & Mei smile: Ready! // 準備できました！
+Tamsin left eager/bounce shout: LAMPS ARE LIVE! MIND YOUR EYEBROWS! // ランプ点けたよ！眉毛に気をつけな！
 You for 1: Standing by. // スタンバイ。
 
 # Costumes, tints and auras
@@ -38,22 +38,22 @@ chara_off
 
 # Feelings
 Isolde serious: Fenn. Feelings, please. All sixteen. // フェン。感情を。十六種類、全部よ。
-Fenn right shy !Romance: Love! // 恋!
-Fenn surprised !Surprise: Alarm! // 驚き!
-Fenn angry !Andry: Temper! // 怒り!
-Fenn sad !Sad: Sorrow! // 悲しみ!
-Fenn happy !Happy: Bliss! // 幸せ!
-Fenn eager !Fun: Larks! // 楽しさ!
-Fenn hurt !Gloomy: Mondays! // 月曜日!
-Fenn thinking !QuestionMark: Puzzlement! // 疑問!
-Fenn center singing !Note: A tune! // 鼻歌!
-Fenn surprised !Notice: An idea! // ひらめき!
-Fenn angry !Angry2: Fury! // 激怒!
-Fenn tender !Food: Supper! // 晩ごはん!
-Fenn smug !Coin: Payday! // 給料日!
-Fenn worried !Sweat: Nerves! // 冷や汗!
-Fenn surprised !Surprised: Shock! // 仰天!
-Fenn thinking !Doubt: Suspicion! // 疑い!
+Fenn right shy !Romance: Love! // 恋！
+Fenn surprised !Surprise: Alarm! // 驚き！
+Fenn angry !Andry: Temper! // 怒り！
+Fenn sad !Sad: Sorrow! // 悲しみ！
+Fenn happy !Happy: Bliss! // 幸せ！
+Fenn eager !Fun: Larks! // 楽しさ！
+Fenn hurt !Gloomy: Mondays! // 月曜日！
+Fenn thinking !QuestionMark: Puzzlement! // 疑問！
+Fenn center singing !Note: A tune! // 鼻歌！
+Fenn surprised !Notice: An idea! // ひらめき！
+Fenn angry !Angry2: Fury! // 激怒！
+Fenn tender !Food: Supper! // 晩ごはん！
+Fenn smug !Coin: Payday! // 給料日！
+Fenn worried !Sweat: Nerves! // 冷や汗！
+Fenn surprised !Surprised: Shock! // 仰天！
+Fenn thinking !Doubt: Suspicion! // 疑い！
 
 # Props and pictures
 bg_switch wings_night Eye
