@@ -236,6 +236,22 @@ public sealed class PaintingTests : WidgetTest
         Assert.Equal(Fresh(), Blurred(screen));
     }
 
+    [Theory]
+    [InlineData("600,750", 300)]
+    [InlineData("1334,750", 0)]
+    public void AKeptBlurLooksAsAFreshOneAndLeavesWhatLiesBesideIt(string size, int x)
+    {
+        var (screen, _) = BlurOver("<Shape size='200' x='-400' fill='#FF0000'/>", $"size='{size}' x='{x}'");
+        var fresh = Fresh();
+        Assert.Contains(Color.Red, fresh);
+
+        // Laid down again and again from what it kept, over the screen that is kept too.
+        for (var i = 0; i < 4; i++)
+        {
+            Assert.Equal(fresh, Blurred(screen));
+        }
+    }
+
     [Fact]
     public void TheRowsOfALongListAreNotLookedOverEveryFrameAndAreAllPainted()
     {
@@ -293,10 +309,10 @@ public sealed class PaintingTests : WidgetTest
     private static Color[] Around() => [.. Enumerable.Range(0, 8).Select(i => PixelAt(i * 10, -104 - i * 12))];
 
     /// <summary>A screen that is drawn again and again, as a window is, with a blur over the given widgets and a canvas beneath them.</summary>
-    private (SKSurface Screen, Shape Below) BlurOver(string widgets)
+    private (SKSurface Screen, Shape Below) BlurOver(string widgets, string blur = "size='1334,750'")
     {
         Show($"<Canvas overrideSorting='true' sortingOrder='-1'><Shape name='Below' size='300' x='200' fill='#00FF00'/></Canvas>{widgets}"
-            + "<BackdropBlur name='B' size='1334,750' radius='20'/>");
+            + $"<BackdropBlur name='B' {blur} radius='20'/>");
         var size = Screen.RenderSize;
         return (SKSurface.Create(GraphicsDevice.Format((int)size.X, (int)size.Y)), Get<Shape>("Below"));
     }

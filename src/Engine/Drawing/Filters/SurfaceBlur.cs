@@ -38,27 +38,38 @@ public static class SurfaceBlur
         }
 
         var print = LookPrint.Mix(LookPrint.Mix(LookPrint.Mix(under ?? 0, area.GetHashCode()), sigma), LookPrint.Identity(surface));
+        var whole = FrameRenderer.OpaqueArea(surface);
         if (under is null || kept.Picture is null || kept.Print != print || kept.Context != GraphicsDevice.Context)
         {
             kept.Free();
-            (kept.Picture, kept.Print, kept.Context) = (Blur(surface.Snapshot(), area, sigma), print, GraphicsDevice.Context);
+            (kept.Picture, kept.Print, kept.Context) = (Blur(surface.Snapshot(), area, sigma, opaque: whole != null), print, GraphicsDevice.Context);
         }
         else if (IsWhole(area) && (kept.Picture.Width != (int)area.Width || kept.Picture.Height != (int)area.Height))
         {
             // Laid down a second time: from now on it is kept at the size that it shows, as copying pixels one to one costs far
             // less than stretching them.
-            kept.Picture = Redraw(kept.Picture, SKRect.Create(kept.Picture.Width, kept.Picture.Height), area.Width, area.Height, null);
+            kept.Picture = Redraw(kept.Picture, SKRect.Create(kept.Picture.Width, kept.Picture.Height), area.Width, area.Height, null,
+                kept.Picture.AlphaType == SKAlphaType.Opaque);
         }
 
-        using var restore = new SKAutoCanvasRestore(surface.Canvas);
-        surface.Canvas.ResetMatrix();
+        var canvas = surface.Canvas;
+        using var restore = new SKAutoCanvasRestore(canvas);
+        canvas.ResetMatrix();
         if (IsWhole(area) && kept.Picture.Width == (int)area.Width && kept.Picture.Height == (int)area.Height)
         {
-            surface.Canvas.DrawImage(kept.Picture, area.Left, area.Top, exact);
+            // An opaque blur over all of the surface hides everything drawn before it. Cleared first, the surface lets the graphics card
+            // drop that work instead of drawing pixels that nobody sees.
+            if (kept.Picture.AlphaType == SKAlphaType.Opaque && whole is { } all && canvas.IsClipRect && canvas.DeviceClipBounds == all
+                && area.Contains(all))
+            {
+                canvas.Clear(SKColors.Black);
+            }
+
+            canvas.DrawImage(kept.Picture, area.Left, area.Top, exact);
         }
         else
         {
-            surface.Canvas.DrawImage(kept.Picture, area, linear);
+            canvas.DrawImage(kept.Picture, area, linear);
         }
     }
 
@@ -66,25 +77,26 @@ public static class SurfaceBlur
         area.Left == MathF.Floor(area.Left) && area.Top == MathF.Floor(area.Top) && area.Right == MathF.Floor(area.Right) && area.Bottom == MathF.Floor(area.Bottom);
 
     /// <summary>A blurred, smaller picture of an area of <paramref name="image"/>, which is disposed.</summary>
-    internal static SKImage Blur(SKImage image, SKRect area, float sigma)
+    /// <param name="opaque">Whether the area is opaque, as its blur then is; the picture says so.</param>
+    internal static SKImage Blur(SKImage image, SKRect area, float sigma, bool opaque = false)
     {
         // Halving step by step averages every pixel; one big step would skip most and shimmer.
         for (; sigma > WorkingSigma && area is { Width: > 16, Height: > 16 }; sigma /= 2)
         {
-            image = Redraw(image, area, area.Width / 2, area.Height / 2, null);
+            image = Redraw(image, area, area.Width / 2, area.Height / 2, null, opaque);
             area = SKRect.Create(image.Width, image.Height);
         }
 
         using var filter = SKImageFilter.CreateBlur(sigma, sigma, SKShaderTileMode.Clamp, null, SKRect.Create(area.Size));
         using var paint = new SKPaint { ImageFilter = filter };
-        return Redraw(image, area, area.Width, area.Height, paint);
+        return Redraw(image, area, area.Width, area.Height, paint, opaque);
     }
 
-    private static SKImage Redraw(SKImage image, SKRect area, float width, float height, SKPaint? paint)
+    private static SKImage Redraw(SKImage image, SKRect area, float width, float height, SKPaint? paint, bool opaque)
     {
         using var source = image;
         var size = SKRect.Create(MathF.Ceiling(width), MathF.Ceiling(height));
-        using var surface = GraphicsDevice.CreateSurface((int)size.Width, (int)size.Height);
+        using var surface = GraphicsDevice.CreateSurface((int)size.Width, (int)size.Height, opaque);
         surface.Canvas.DrawImage(source, area, size, linear, paint);
         return surface.Snapshot();
     }

@@ -15,13 +15,17 @@ public static class FrameRenderer
     private static int lastReader = int.MaxValue;
     private static List<Camera>? baseCameras = [];
 
+    // The surface of the pass being drawn, and its pixels: it starts black and opaque, and stays so, everything being laid over it.
+    private static nint opaqueSurface;
+    private static SKRectI opaqueArea;
+
     /// <summary>Draws the cameras that have a target texture, then the screen, filling a surface of the given size.</summary>
     public static void Render(SKSurface surface, int width, int height)
     {
         // A capture taken while the screen is drawn renders on a list of its own.
         var cameras = baseCameras ?? [];
         baseCameras = null;
-        var outer = (PaintedSoFar, Follows, drawn, reader);
+        var outer = (PaintedSoFar, Follows, drawn, reader, opaqueSurface, opaqueArea);
         Passes++;
         (PaintedSoFar, Follows) = (LookPrint.Mix(LookPrint.Identity(surface), new Vector2(width, height).GetHashCode()), Passes - lastReadPass <= 2);
         (drawn, reader) = (0, -1);
@@ -34,6 +38,7 @@ public static class FrameRenderer
             }
 
             surface.Canvas.Clear(SKColors.Black);
+            (opaqueSurface, opaqueArea) = (surface.Handle, SKRectI.Create(width, height));
             foreach (var camera in cameras)
             {
                 if (camera.TargetTexture == null)
@@ -49,7 +54,7 @@ public static class FrameRenderer
             cameras.Clear();
             baseCameras = cameras;
             lastReader = reader;
-            (PaintedSoFar, Follows, drawn, reader) = outer;
+            (PaintedSoFar, Follows, drawn, reader, opaqueSurface, opaqueArea) = outer;
         }
     }
 
@@ -68,6 +73,12 @@ public static class FrameRenderer
     /// so that a screen without such readers spends nothing on it.
     /// </summary>
     internal static bool Follows { get; private set; }
+
+    /// <summary>
+    /// The pixels of the surface if it is the one that this pass fills, whose every pixel is opaque; null for any other, such as a
+    /// camera's texture, whose background may be clear.
+    /// </summary>
+    internal static SKRectI? OpaqueArea(SKSurface surface) => surface.Handle == opaqueSurface ? opaqueArea : null;
 
     /// <summary>Tells that something reads the picture under it, and will want <see cref="PaintedSoFar"/> in the next passes.</summary>
     internal static void ReadsUnder()

@@ -16,9 +16,10 @@ public static partial class GraphicsDevice
     public static SKImageInfo Format(int width, int height) =>
         new(Math.Max(1, width), Math.Max(1, height), SKImageInfo.PlatformColorType, SKAlphaType.Premul);
 
-    public static SKSurface CreateSurface(int width, int height)
+    /// <param name="opaque">Whether whatever is drawn on it covers every pixel with an opaque one, so that its pictures say they are opaque.</param>
+    public static SKSurface CreateSurface(int width, int height, bool opaque = false)
     {
-        var format = Format(width, height);
+        var format = Format(width, height).WithAlphaType(opaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
         var surface = (Context == null ? null : SKSurface.Create(Context, budgeted: true, format)) ?? SKSurface.Create(format);
         surface.Canvas.Clear();
         return surface;
