@@ -10,6 +10,9 @@ public abstract partial class Transform
     private bool reachIsStale = true;
     private bool reachIsUnbounded;
 
+    /// <summary>What the canvas painter knows of this object and all under it, kept here so that it is found without a search.</summary>
+    internal CanvasPainter.Group? PaintedGroup { get; set; }
+
     // Each child's reach in this object's units, in the order of the children, as the last measure found it: laid side by side so
     // that a long list can be sifted without reading every child object.
     private ChildReach[] childReaches = [];

@@ -36,6 +36,7 @@ internal static partial class CanvasPainter
     // finding the few rows in sight saves, so the list, and all that holds it, is painted afresh.
     private const int LongList = 64;
 
+    // Every group that the painter knows, for letting go of their pictures; while painting, each is found on its own object.
     private static readonly Dictionary<Transform, Group> groups = new(ReferenceEqualityComparer.Instance);
     private static readonly List<Transform> forgotten = [];
     private static readonly SKSamplingOptions exact = new(SKFilterMode.Nearest);
@@ -48,6 +49,7 @@ internal static partial class CanvasPainter
         foreach (var group in groups.Values)
         {
             group.Free();
+            group.Forgotten = true;
         }
 
         groups.Clear();
@@ -110,9 +112,9 @@ internal static partial class CanvasPainter
 
         if (graphics > 0 && keepable)
         {
-            if (!groups.TryGetValue(target, out var group))
+            if (target.PaintedGroup is not { Forgotten: false } group)
             {
-                groups[target] = group = new Group();
+                groups[target] = target.PaintedGroup = group = new Group();
             }
 
             group.Saw(print, keepable, graphics);
@@ -127,7 +129,7 @@ internal static partial class CanvasPainter
     /// </summary>
     private static bool TryLayKept(Transform target, in PaintState state, Canvas owner, bool scoped)
     {
-        if (state.Alpha < LeastAlpha || !groups.TryGetValue(target, out var group) || group.SurveyedPass != FrameRenderer.Passes
+        if (state.Alpha < LeastAlpha || target.PaintedGroup is not { Forgotten: false } group || group.SurveyedPass != FrameRenderer.Passes
             || !group.Keepable || target.Reach is not { } reach)
         {
             return false;
@@ -234,13 +236,15 @@ internal static partial class CanvasPainter
 
         foreach (var transform in forgotten)
         {
-            groups.Remove(transform);
+            groups.Remove(transform, out var group);
+            group!.Forgotten = true;
         }
 
         forgotten.Clear();
     }
 
-    private sealed class Group
+    /// <summary>What is known of an object and all under it: what they paint, whether that may be kept, and its picture if it is.</summary>
+    internal sealed class Group
     {
         private ulong key;
         private int steadySince;
@@ -248,6 +252,9 @@ internal static partial class CanvasPainter
         private int keptSince;
 
         public ulong Print { get; private set; }
+
+        /// <summary>Set once the painter has let the group go: the object it was made for then starts afresh.</summary>
+        public bool Forgotten { get; set; }
 
         public bool Keepable { get; private set; }
 
