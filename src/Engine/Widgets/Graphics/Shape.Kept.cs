@@ -7,6 +7,8 @@ public partial class Shape
     // Past this many pixels a drawn outline is painted as it is, as a picture of it would cost more than it saves.
     private const int LargestKeptOutline = 1 << 20;
 
+    private const float ScaleGrain = 4096;
+
     private static readonly SKSamplingOptions outlineSampling = new(SKFilterMode.Linear);
 
     private KeptOutline? keptOutline;
@@ -20,8 +22,10 @@ public partial class Shape
     /// </summary>
     private bool TryPaintKeptOutline(SKCanvas canvas, Outline path, Color color)
     {
+        // A turning shape's scale, worked out from its matrix, wavers in the last bits from one angle to the next.
         var m = canvas.TotalMatrix;
         var scale = new Vector2(MathF.Sqrt((m.ScaleX * m.ScaleX) + (m.SkewY * m.SkewY)), MathF.Sqrt((m.SkewX * m.SkewX) + (m.ScaleY * m.ScaleY)));
+        scale = new Vector2(MathF.Round(scale.X * ScaleGrain), MathF.Round(scale.Y * ScaleGrain)) / ScaleGrain;
         if (path.Path is not { } outline || Sprite != null || FillEnd != null || color.A < 1 || m.Persp0 != 0 || m.Persp1 != 0
             || scale.X <= 0 || scale.Y <= 0)
         {
