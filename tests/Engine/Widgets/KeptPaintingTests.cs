@@ -132,6 +132,21 @@ public sealed class KeptPaintingTests : WidgetTest
         Assert.Equal(Color.Red, PixelAt(Picture(), 10, 0));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void TheStrokeOfASharpBoxLooksAsTheStrokeOfATurnedOne(float radius)
+    {
+        // Turned by a hair, the box's stroke is drawn as a path; upright, as a ring.
+        Show($"<Shape name='S' x='10.3' y='5.6' size='140,90' radius='{radius}' fill='clear' stroke='#FFFFFF' strokeWidth='10' rotation='0.0001'/>");
+        var turned = Around();
+        Get<Transform>("S").LocalRotation = Quaternion.Identity;
+        Step();
+        var upright = Around();
+        Assert.Contains(upright, pixel => pixel == Color.White);
+        Assert.All(turned.Zip(upright), pair => Assert.True(Math.Abs(pair.First.R - pair.Second.R) < 0.1f, $"{pair.Second} is not {pair.First}"));
+    }
+
     private static void AssertClose(Color expected, Color actual)
     {
         const float Tolerance = 2.5f / 255;

@@ -84,7 +84,11 @@ public partial class Shape
     {
         public void Draw(SKCanvas canvas, SKPaint paint)
         {
-            if (Box is not null)
+            if (Box is not null && IsSharpStroke(canvas, paint))
+            {
+                DrawSharpStroke(canvas, Box, paint);
+            }
+            else if (Box is not null)
             {
                 canvas.DrawRoundRect(Box, paint);
             }
@@ -92,6 +96,46 @@ public partial class Shape
             {
                 canvas.DrawPath(Path, paint);
             }
+        }
+
+        /// <summary>
+        /// Whether this is the stroke of an upright box whose corners are sharper than half the stroke. The graphics card draws such a
+        /// stroke, whose outside corners the round join rounds, as a path in a pass of its own; it draws the ring between the outside
+        /// and the inside at once.
+        /// </summary>
+        private bool IsSharpStroke(SKCanvas canvas, SKPaint paint)
+        {
+            var m = canvas.TotalMatrix;
+            if (!paint.IsStroke || paint.PathEffect is not null || paint.MaskFilter is not null || paint.StrokeWidth <= 0
+                || Box!.Type is SKRoundRectType.Oval or SKRoundRectType.Empty || m.SkewX != 0 || m.SkewY != 0 || m.Persp0 != 0 || m.Persp1 != 0)
+            {
+                return false;
+            }
+
+            var half = paint.StrokeWidth / 2;
+            return Box.Radii.All(radius => radius.X < half && radius.Y < half);
+        }
+
+        /// <summary>The stroke as the ring between the box grown by half the stroke, its corners rounded by as much, and the box shrunk.</summary>
+        private static void DrawSharpStroke(SKCanvas canvas, SKRoundRect box, SKPaint paint)
+        {
+            var half = paint.StrokeWidth / 2;
+            using var outer = new SKRoundRect();
+            using var inner = new SKRoundRect();
+            var radii = box.Radii;
+            outer.SetRectRadii(SKRect.Inflate(box.Rect, half, half), [.. radii.Select(radius => new SKPoint(radius.X + half, radius.Y + half))]);
+            inner.SetRect(SKRect.Inflate(box.Rect, -half, -half));
+            paint.Style = SKPaintStyle.Fill;
+            if (inner.Rect.Width > 0 && inner.Rect.Height > 0)
+            {
+                canvas.DrawRoundRectDifference(outer, inner, paint);
+            }
+            else
+            {
+                canvas.DrawRoundRect(outer, paint);
+            }
+
+            paint.Style = SKPaintStyle.Stroke;
         }
 
         public void Clip(SKCanvas canvas, SKClipOperation operation = SKClipOperation.Intersect)
