@@ -5,6 +5,9 @@ public static partial class Scenes
     /// <summary>Raised after the scene's creation steps and before its start steps.</summary>
     public static event Action<Scene, SceneLoadMode>? Loaded;
 
+    /// <summary>Raised when a scene begins to close, while its objects are still whole and before any of their disable steps.</summary>
+    public static event Action<Scene>? Unloading;
+
     public static event Action<Scene>? Unloaded;
 
     public static bool Exists(string name) => Templates.Library.FindScene(name) is not null;
@@ -74,6 +77,7 @@ public static partial class Scenes
 
     private static void Close(Scene scene)
     {
+        Log.Guard(() => Unloading?.Invoke(scene));
         DestroyRoots(scene);
         scene.IsValid = false;
         LoadedScenes.Remove(scene);

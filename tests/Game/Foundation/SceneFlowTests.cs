@@ -58,6 +58,21 @@ public sealed class SceneFlowTests : FrameworkTest
     }
 
     [Fact]
+    public void ARoutineOfALeftSceneEndsWhileTheScenesObjectsAreWhole()
+    {
+        SceneManager.Load(First);
+        Step(4);
+        List<string> trace = [];
+        var probe = new SceneObject("Probe").AddComponent<DisableProbe>();
+        probe.Trace = trace;
+        SceneManager.StartRoutineByInstance(ForeverThenLook(probe, trace));
+
+        SceneManager.Load(Second);
+        Step(4);
+        Assert.Equal(["finally sees the probe: True", "disable"], trace);
+    }
+
+    [Fact]
     public void AFailingUnloadStepIsReported_AndTheLoadGoesOn()
     {
         new SceneObject().AddComponent<FailingScene>();
@@ -140,6 +155,28 @@ public sealed class SceneFlowTests : FrameworkTest
         {
             yield return null;
         }
+    }
+
+    private static IEnumerator ForeverThenLook(Component probe, List<string> trace)
+    {
+        try
+        {
+            while (true)
+            {
+                yield return null;
+            }
+        }
+        finally
+        {
+            trace.Add($"finally sees the probe: {probe != null}");
+        }
+    }
+
+    private sealed class DisableProbe : Behaviour
+    {
+        public List<string>? Trace { get; set; }
+
+        protected override void OnDisable() => Trace?.Add("disable");
     }
 
     private sealed class FailingScene : SceneBase

@@ -35,13 +35,19 @@ public sealed partial class SceneManager
         return started;
     }
 
-    private void OnSceneUnloaded(EngineScene scene)
+    // Before the scene's objects go, so that the routines' finally blocks find them whole, as when their own host is destroyed.
+    private void OnSceneUnloading(EngineScene scene) => StopRoutinesFor(scene);
+
+    // Those that the closing scene's own steps started for it end here.
+    private void OnSceneUnloaded(EngineScene scene) => StopRoutinesFor(scene);
+
+    private void StopRoutinesFor(EngineScene scene)
     {
-        foreach (var (routine, _) in sceneRoutines.FindAll(entry => entry.Scene == scene))
+        var stopping = sceneRoutines.FindAll(entry => entry.Scene == scene);
+        sceneRoutines.RemoveAll(entry => entry.Scene == scene || entry.Routine.IsDone);
+        foreach (var (routine, _) in stopping)
         {
             StopRoutine(routine);
         }
-
-        sceneRoutines.RemoveAll(entry => entry.Scene == scene || entry.Routine.IsDone);
     }
 }

@@ -96,6 +96,7 @@ public sealed partial class SceneManager : BehaviourSingleton<SceneManager>
         {
             _currentSceneCameras = Camera.All;
             Scenes.Loaded += OnSceneLoaded;
+            Scenes.Unloading += OnSceneUnloading;
             Scenes.Unloaded += OnSceneUnloaded;
         }
     }
@@ -103,6 +104,7 @@ public sealed partial class SceneManager : BehaviourSingleton<SceneManager>
     protected override void OnDestroy()
     {
         Scenes.Loaded -= OnSceneLoaded;
+        Scenes.Unloading -= OnSceneUnloading;
         Scenes.Unloaded -= OnSceneUnloaded;
         base.OnDestroy();
     }
