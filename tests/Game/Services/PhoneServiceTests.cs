@@ -65,6 +65,28 @@ public sealed class PhoneServiceTests : NetworkTest, ISharing
     }
 
     [Fact]
+    public void APictureShareStoppedBeforeItsCaptureTakesItsCopyAndCameraDown()
+    {
+        var camera = new SceneObject("ShareCamera").AddComponent<Camera>();
+        camera.Enabled = false;
+        var canvas = new SceneObject("ShareCanvas").AddComponent<Canvas>();
+        canvas.Transform.SetParent(camera.Transform);
+        var picture = new SceneObject("Card").AddComponent<RawImage>();
+        camera.SceneObject.SetActive(false);
+
+        var share = NetworkManager.StartRoutineByInstance(Share.ShareTexture(picture.SceneObject, camera, "Look", "card.png", 64, 32));
+        Assert.Equal((1, true, false), (canvas.Transform.ChildCount, camera.Enabled, Share.IsFinished));
+
+        NetworkManager.StopRoutineByInstance(share);
+        FrameLoop.Step(0.25f);
+
+        Assert.Equal((0, false, false, null), (canvas.Transform.ChildCount, camera.SceneObject.ActiveSelf, camera.Enabled, camera.TargetTexture));
+        Assert.True(Share.IsFinished);
+        Assert.Empty(shared);
+        Assert.Empty(Server.Calls);
+    }
+
+    [Fact]
     public void TheIdentityOutlivesOneDamagedCopyAndIsNeverReplacedByANewOne()
     {
         var first = new LocalIdentity { TermId = "term", AuthCode = "code" };

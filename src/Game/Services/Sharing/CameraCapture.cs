@@ -17,14 +17,27 @@ public static class CameraCapture
         camera.Orthographic = true;
         camera.OrthographicSize = size;
         camera.BackgroundColor = background with { A = 1 };
-        yield return new WaitForEndOfFrame();
 
-        camera.Render();
-        var png = target.EncodePng();
-        camera.Enabled = false;
-        camera.TargetTexture = null;
-        camera.BackgroundColor = background;
-        EngineObject.Destroy(target);
+        // Stopped before the frame's end, the capture still hands the camera back as it found it and lets its texture go.
+        byte[] png;
+        try
+        {
+            yield return new WaitForEndOfFrame();
+            camera.Render();
+            png = target.EncodePng();
+        }
+        finally
+        {
+            if (camera != null)
+            {
+                camera.Enabled = false;
+                camera.TargetTexture = null;
+                camera.BackgroundColor = background;
+            }
+
+            EngineObject.Destroy(target);
+        }
+
         Share.Share.TryWrite(savePath, png);
     }
 }

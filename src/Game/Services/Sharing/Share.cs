@@ -51,18 +51,31 @@ public static class Share
 
         IsFinished = false;
         var copy = CopyOnto(canvas, goOrigin, camera.SceneObject.Layer);
-        if (copy.GetComponentInChildren<ShareLogo>(true) is { } logo)
-        {
-            (w, h) = FrameWith(logo, copy, textureHeight) ?? (w, h);
-            yield return null;
-        }
 
-        var path = FreshPath(fileName);
-        var picture = copy.GetComponent<RawImage>()?.Texture ?? copy.GetComponent<Image>()?.Sprite?.Texture;
-        yield return CameraCapture.SaveCapture(path, camera, w > 0 ? w : picture?.Width ?? 1, h > 0 ? h : picture?.Height ?? 1, 1);
-        SharePicture(path, msg);
-        EngineObject.Destroy(copy);
-        camera.SceneObject.SetActive(false);
+        // A share that is stopped, with its screen or its owner, takes its copy and the camera down too, and ends for those who wait on it.
+        try
+        {
+            if (copy.GetComponentInChildren<ShareLogo>(true) is { } logo)
+            {
+                (w, h) = FrameWith(logo, copy, textureHeight) ?? (w, h);
+                yield return null;
+            }
+
+            var path = FreshPath(fileName);
+            var picture = copy.GetComponent<RawImage>()?.Texture ?? copy.GetComponent<Image>()?.Sprite?.Texture;
+            yield return CameraCapture.SaveCapture(path, camera, w > 0 ? w : picture?.Width ?? 1, h > 0 ? h : picture?.Height ?? 1, 1);
+            SharePicture(path, msg);
+        }
+        finally
+        {
+            EngineObject.Destroy(copy);
+            if (camera != null)
+            {
+                camera.SceneObject.SetActive(false);
+            }
+
+            IsFinished = true;
+        }
     }
 
     /// <summary>A movie given by its address is downloaded into the cache first.</summary>
