@@ -86,6 +86,11 @@ public static class CardMovieLoader
             : MovieTrouble.AfterDownloadError(fetch.Error, isRetry, onRetry));
     }
 
+    /// <summary>
+    /// Gives the overlay back as it stood once the player has answered. Stopped while asking, it leaves the overlay down: it is stopped
+    /// with its screen or owner, and so, most often, is the flow that put the overlay up, so one put back would block every tap with
+    /// nobody left to take it down, while a flow that still runs takes its own overlay down when it ends.
+    /// </summary>
     private static IEnumerator WithoutOverlay(IEnumerator dialog)
     {
         var wasShown = LoadingManager.IsViewSimpleLoading;

@@ -39,10 +39,17 @@ public sealed class LoadingManager : BehaviourSingleton<LoadingManager>
 
     public static LoadingProgressBarUI? ProgressUI => Instance.progressUI;
 
+    /// <summary>
+    /// Counts the calls that set the overlay. A flow that is stopped while its overlay is up compares it with the count it left, and takes
+    /// the overlay down only if nobody has set it since: one that has owns it now, and will take it down itself.
+    /// </summary>
+    public static int SetCount { get; private set; }
+
     private static LoadingUI? Overlay => Instance.loadingUI;
 
     public static void SetSimpleLoading(bool visible, bool bBlackFilter = false, bool bTapBlocker = true, bool bProgress = false)
     {
+        SetCount++;
         var overlay = Instance.loadingUI ??= Templates.Instantiate<LoadingUI>(OverlayTemplate, Instance.Transform);
         SetActive(overlay, visible || IsSplash);
         if (visible || IsSplash)
@@ -53,6 +60,15 @@ public sealed class LoadingManager : BehaviourSingleton<LoadingManager>
         {
             overlay.SetPicture(null);
             Instance.DestroyPicture();
+        }
+    }
+
+    /// <summary>Hides the overlay unless it has been set since <paramref name="setCount"/>.</summary>
+    public static void HideIfUnchangedSince(int setCount)
+    {
+        if (setCount == SetCount)
+        {
+            SetSimpleLoading(false);
         }
     }
 

@@ -25,7 +25,22 @@ public static class MovieShare
         var url = ServerConfig.AssetUrl + string.Format(filePathFormats[(int)type], cardCode, imageNo);
         var message = string.IsNullOrEmpty(text) ? ServerSettingManager.GetTextValue(ServerSettingType.DefaultShare) : text;
         LoadingManager.SetSimpleLoading(true);
-        yield return EngineUtil.Share.Share.ShareMovie(url, message, failure => error = failure);
+        var shown = LoadingManager.SetCount;
+        var ended = false;
+        try
+        {
+            yield return EngineUtil.Share.Share.ShareMovie(url, message, failure => error = failure);
+            ended = true;
+        }
+        finally
+        {
+            // Stopped with its screen or its owner, the share leaves nobody to take its overlay down, unless another flow has set it since.
+            if (!ended)
+            {
+                LoadingManager.HideIfUnchangedSince(shown);
+            }
+        }
+
         LoadingManager.SetSimpleLoading(false);
         if (error == AssetBundleError.None)
         {

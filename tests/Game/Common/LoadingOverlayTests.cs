@@ -1,0 +1,64 @@
+using System.Collections;
+using Hexmoor.Game.Tests.Foundation;
+using MIRLAK.Common;
+using MIRLAK.Common.Loading;
+using MIRLAK.Network;
+using MIRLAK.Util.Share;
+
+namespace Hexmoor.Game.Tests.Common;
+
+/// <summary>What a flow that has set the overlay leaves of it when it is stopped, with its screen or its owner.</summary>
+public sealed class LoadingOverlayTests : FrameworkTest
+{
+    private readonly string assetUrl = ServerConfig.AssetUrl;
+    private readonly Host host;
+
+    public LoadingOverlayTests() => host = new SceneObject("Host").AddComponent<Host>();
+
+    public override void Dispose()
+    {
+        ServerConfig.SetAssetUrl(assetUrl);
+        LoadingManager.SetSimpleLoading(false);
+        base.Dispose();
+    }
+
+    [Theory]
+    [InlineData(false, false)] // nobody else would take it down
+    [InlineData(true, true)] // another flow, such as the next screen's, has put it up since and owns it now
+    public void AStoppedMovieShareTakesItsOverlayDownUnlessAnotherFlowHasSetItSince(bool setSince, bool isShown)
+    {
+        // An address that nothing answers keeps the download running until the share is stopped.
+        ServerConfig.SetAssetUrl("http://127.0.0.1:9/");
+        var share = host.StartRoutine(MovieShare.CardMovieShare("abc", 2, MovieShare.cardShareType.MovieStill));
+        Assert.Equal((true, true, true), (share is not null, LoadingManager.IsViewSimple, LoadingManager.IsViewSimpleLoading));
+        if (setSince)
+        {
+            LoadingManager.SetSimpleLoading(true, bBlackFilter: true);
+        }
+
+        host.StopRoutine(share);
+        Step();
+
+        Assert.Equal(isShown, LoadingManager.IsViewSimpleLoading);
+    }
+
+    [Fact]
+    public void AMovieFailureStoppedWhileItAsksLeavesTheOverlayDownForWhoeverShowedIt()
+    {
+        LoadingManager.SetSimpleLoading(true);
+        var load = host.StartRoutine(CardMovieLoader._Load((_, _) => Nothing(), path: null, bStreaming: false, bNoError: false, bUseLocalWWW: false));
+        Assert.Equal((true, false), (load is not null, LoadingManager.IsViewSimple));
+
+        EngineObject.DestroyImmediate(host.SceneObject);
+        Step();
+
+        Assert.False(LoadingManager.IsViewSimple);
+    }
+
+    private static IEnumerator Nothing()
+    {
+        yield break;
+    }
+
+    private sealed class Host : Behaviour;
+}
