@@ -52,6 +52,23 @@ public sealed class ToastPlaceTests
     }
 
     [Fact]
+    public void AskingHowFarAToastStandsLowerAllocatesNothing()
+    {
+        object first = new(), second = new(), third = new();
+        ToastLane.Claim(first, 96, 168);
+        ToastLane.Claim(second, 176, 260);
+        ToastLane.Drop(third, 96, 84);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var drops = (ToastLane.Drop(third, 96, 84), ToastLane.Drop(second, 96, 84), ToastLane.Drop(first, 96, 72));
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        ToastLane.Release(first);
+        ToastLane.Release(second);
+
+        Assert.Equal((0L, 172f, 80f, 0f), (allocated, drops.Item1, drops.Item2, drops.Item3));
+    }
+
+    [Fact]
     public void AToastThatIsHiddenOrDestroyedHoldsNoBandAndTheLaneStartsEmptyWithTheEngine()
     {
         FrameLoop.Reset();

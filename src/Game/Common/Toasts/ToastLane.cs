@@ -12,6 +12,9 @@ public static class ToastLane
 
     private static readonly List<(object Owner, float Top, float Bottom)> shown = [];
 
+    // The earlier bands of one question, top first; kept between questions so that asking makes no new list.
+    private static readonly List<(float Top, float Bottom)> ordered = [];
+
     static ToastLane() => FrameLoop.Resetting += shown.Clear;
 
     /// <summary>Takes or updates the owner's band, counted down from the top of the screen. A toast that claims first keeps its turn.</summary>
@@ -33,17 +36,45 @@ public static class ToastLane
     /// <summary>How far the owner's toast, whose band would start at top and take height, must stand lower to keep clear of the toasts shown before it.</summary>
     public static float Drop(object owner, float top, float height)
     {
-        shown.RemoveAll(band => band.Owner is Behaviour { IsActiveAndEnabled: false });
-        var index = shown.FindIndex(band => band.Owner == owner);
-        var earlier = index < 0 ? shown : shown.Take(index);
-        return Below(top, height, earlier.Select(band => (band.Top, band.Bottom)));
+        // Every toast asks this in every frame while it shows, so it allocates nothing.
+        shown.RemoveAll(static band => band.Owner is Behaviour { IsActiveAndEnabled: false });
+        ordered.Clear();
+        for (var i = 0; i < shown.Count && shown[i].Owner != owner; i++)
+        {
+            Insert(shown[i].Top, shown[i].Bottom);
+        }
+
+        return BelowOrdered(top, height);
     }
 
     /// <summary>How far a band starting at top must move down to stand clear below every earlier band that it would meet.</summary>
     public static float Below(float top, float height, IEnumerable<(float Top, float Bottom)> earlier)
     {
+        ordered.Clear();
+        foreach (var (bandTop, bandBottom) in earlier)
+        {
+            Insert(bandTop, bandBottom);
+        }
+
+        return BelowOrdered(top, height);
+    }
+
+    // Keeps the bands by their tops, those with the same top in the order they came.
+    private static void Insert(float top, float bottom)
+    {
+        var index = ordered.Count;
+        while (index > 0 && ordered[index - 1].Top > top)
+        {
+            index--;
+        }
+
+        ordered.Insert(index, (top, bottom));
+    }
+
+    private static float BelowOrdered(float top, float height)
+    {
         var y = top;
-        foreach (var (bandTop, bandBottom) in earlier.OrderBy(band => band.Top))
+        foreach (var (bandTop, bandBottom) in ordered)
         {
             if (bandTop < y + height && bandBottom + Gap > y)
             {
