@@ -32,6 +32,9 @@ internal static partial class CanvasPainter
     private const int UnusedPasses = 2;
     private const int ForgottenPasses = 300;
 
+    // Passes between two looks for groups long gone, which is a look at every group.
+    private const int ForgetEvery = 60;
+
     // Children from which an object is a long list, whose rows are not looked over: doing so every frame would cost far more than
     // finding the few rows in sight saves, so the list, and all that holds it, is painted afresh.
     private const int LongList = 64;
@@ -39,6 +42,9 @@ internal static partial class CanvasPainter
     // Every group that the painter knows, for letting go of their pictures; while painting, each is found on its own object.
     private static readonly Dictionary<Transform, Group> groups = new(ReferenceEqualityComparer.Instance);
     private static readonly List<Transform> forgotten = [];
+
+    // The groups that hold a picture, which each pass looks over for pictures not laid down lately.
+    private static readonly List<Group> pictured = [];
     private static readonly SKSamplingOptions exact = new(SKFilterMode.Nearest);
     private static int sweptPass = -1;
     private static long keptPixels;
@@ -50,6 +56,11 @@ internal static partial class CanvasPainter
         {
             group.Free();
             group.Forgotten = true;
+        }
+
+        for (var i = pictured.Count - 1; i >= 0; i--)
+        {
+            pictured[i].Free();
         }
 
         groups.Clear();
@@ -211,7 +222,7 @@ internal static partial class CanvasPainter
         return surface.Snapshot();
     }
 
-    /// <summary>Once a pass: lets go of the pictures that were not laid down lately, and forgets the groups long gone.</summary>
+    /// <summary>Once a pass: lets go of the pictures that were not laid down lately; now and then, forgets the groups long gone.</summary>
     private static void Sweep()
     {
         var pass = FrameRenderer.Passes;
@@ -221,13 +232,21 @@ internal static partial class CanvasPainter
         }
 
         sweptPass = pass;
+        for (var i = pictured.Count - 1; i >= 0; i--)
+        {
+            if (pass - pictured[i].UsedPass > UnusedPasses)
+            {
+                pictured[i].Free();
+            }
+        }
+
+        if (pass % ForgetEvery != 0)
+        {
+            return;
+        }
+
         foreach (var (transform, group) in groups)
         {
-            if (group.Picture != null && pass - group.UsedPass > UnusedPasses)
-            {
-                group.Free();
-            }
-
             if (pass - group.SurveyedPass > ForgottenPasses)
             {
                 forgotten.Add(transform);
@@ -298,6 +317,7 @@ internal static partial class CanvasPainter
         {
             (Picture, Context, Pixels, keptSince) = (picture, context, pixels, FrameRenderer.Passes);
             keptPixels += pixels;
+            pictured.Add(this);
         }
 
         public void Free()
@@ -307,6 +327,7 @@ internal static partial class CanvasPainter
                 Picture.Dispose();
                 Picture = null;
                 keptPixels -= Pixels;
+                pictured.Remove(this);
             }
         }
     }
