@@ -70,6 +70,23 @@ public sealed class QuestTests
         static void Win(QuestEndBattle api) => (api.post_data.part_id, api.post_data.result_type, api.post_data.star) = (Battle, 1, 5);
     }
 
+    [Theory]
+    [InlineData(AccountKind.Returning, 2)]
+    [InlineData(AccountKind.Veteran, 10)]
+    public void ASeededClearOfABattleHasTheBestScoreOfItsRank(AccountKind kind, int leastBattles)
+    {
+        using var server = new TestServer(new AccountSeed(kind), TestWorld.Real);
+        var client = server.SignIn();
+        var battles = new List<(int Id, int Star, int Score, int A, int S)>();
+        client.Edit(player => battles.AddRange(QuestPart.All(player.World).Values
+            .Where(part => part.Stage is not null && player.Get<QuestProgress>()[part.Id].is_clear == 1)
+            .Select(part => (part.Id, player.Get<QuestProgress>()[part.Id].star, player.Get<QuestProgress>()[part.Id].score, part.Stage!.value_lv4, part.Stage.value_lv5))));
+
+        Assert.InRange(battles.Count, leastBattles, int.MaxValue);
+        Assert.All(battles, battle => Assert.Equal((int)BattleStar.A, battle.Star));
+        Assert.All(battles, battle => Assert.InRange(battle.Score, battle.A, battle.S - 1));
+    }
+
     [Fact]
     public void QuickClearsStopAtTheDaysLimitUntilMorePlaysAreBought()
     {

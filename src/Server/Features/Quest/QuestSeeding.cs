@@ -27,7 +27,13 @@ internal static class QuestSeeding
         foreach (var part in cleared)
         {
             var record = progress.Edit(part.Id);
-            (record.is_play, record.is_clear, record.star) = (1, 1, part.Stage is null ? 0 : (int)BattleStar.A);
+            (record.is_play, record.is_clear) = (1, 1);
+            if (part.Stage is { } stage)
+            {
+                // Won with an A: the least score that earns one, so the best score and the rank on the map agree.
+                (record.star, record.score) = ((int)BattleStar.A, stage.value_lv4);
+            }
+
             progress.Recent.Add(part.Id);
         }
 
