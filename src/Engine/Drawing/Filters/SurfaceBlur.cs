@@ -10,6 +10,7 @@ public static class SurfaceBlur
 
     private static readonly SKSamplingOptions linear = new(SKFilterMode.Linear);
     private static readonly SKSamplingOptions exact = new(SKFilterMode.Nearest);
+    private static readonly SKPaint replacing = new() { BlendMode = SKBlendMode.Src };
 
     /// <summary>Paints the blurred area back over itself, within the canvas's clip. Area and sigma are in the surface's pixels.</summary>
     public static void Draw(SKSurface surface, SKRect area, float sigma)
@@ -65,7 +66,8 @@ public static class SurfaceBlur
                 canvas.Clear(SKColors.Black);
             }
 
-            canvas.DrawImage(kept.Picture, area.Left, area.Top, exact);
+            // An opaque picture replaces what lies under it, which need not be read to be blended.
+            canvas.DrawImage(kept.Picture, area.Left, area.Top, exact, kept.Picture.AlphaType == SKAlphaType.Opaque ? replacing : null);
         }
         else
         {
