@@ -82,6 +82,14 @@ public partial class Shape
     /// <summary>A shape's outline: a path for drawn forms, a rounded box for boxes and ellipses.</summary>
     internal readonly record struct Outline(SKPath? Path, SKRoundRect? Box)
     {
+        private static readonly SKRoundRectCorner[] corners =
+            [SKRoundRectCorner.UpperLeft, SKRoundRectCorner.UpperRight, SKRoundRectCorner.LowerRight, SKRoundRectCorner.LowerLeft];
+
+        // A ring is drawn at once, so one pair serves every shape.
+        private static readonly SKRoundRect outer = new();
+        private static readonly SKRoundRect inner = new();
+        private static readonly SKPoint[] ringRadii = new SKPoint[4];
+
         public void Draw(SKCanvas canvas, SKPaint paint)
         {
             if (Box is not null && IsSharpStroke(canvas, paint))
@@ -113,17 +121,28 @@ public partial class Shape
             }
 
             var half = paint.StrokeWidth / 2;
-            return Box.Radii.All(radius => radius.X < half && radius.Y < half);
+            foreach (var corner in corners)
+            {
+                if (Box.GetRadii(corner) is { } radius && (radius.X >= half || radius.Y >= half))
+                {
+                    return false;
+                }
+            }
+
+            return true;
         }
 
         /// <summary>The stroke as the ring between the box grown by half the stroke, its corners rounded by as much, and the box shrunk.</summary>
         private static void DrawSharpStroke(SKCanvas canvas, SKRoundRect box, SKPaint paint)
         {
             var half = paint.StrokeWidth / 2;
-            using var outer = new SKRoundRect();
-            using var inner = new SKRoundRect();
-            var radii = box.Radii;
-            outer.SetRectRadii(SKRect.Inflate(box.Rect, half, half), [.. radii.Select(radius => new SKPoint(radius.X + half, radius.Y + half))]);
+            for (var i = 0; i < corners.Length; i++)
+            {
+                var radius = box.GetRadii(corners[i]);
+                ringRadii[i] = new SKPoint(radius.X + half, radius.Y + half);
+            }
+
+            outer.SetRectRadii(SKRect.Inflate(box.Rect, half, half), ringRadii);
             inner.SetRect(SKRect.Inflate(box.Rect, -half, -half));
             paint.Style = SKPaintStyle.Fill;
             if (inner.Rect.Width > 0 && inner.Rect.Height > 0)
