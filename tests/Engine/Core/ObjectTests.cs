@@ -140,6 +140,27 @@ public sealed class ObjectTests : WorldTest
     }
 
     [Fact]
+    public void AClosingSceneSaysSoWhileItsObjectsAreWhole()
+    {
+        Templates.Add("<Library><Scene name='One' index='1'/></Library>");
+        Probe old = NewProbe("old");
+        Step();
+        TakeTrace();
+        Action<Scene> unloading = scene => Trace.Add($"unloading:{scene.Name.Length == 0 && old != null}");
+        Scenes.Unloading += unloading;
+        try
+        {
+            Scenes.LoadNow(1);
+        }
+        finally
+        {
+            Scenes.Unloading -= unloading;
+        }
+
+        Assert.Equal("unloading:True old.disable old.destroy", TakeTrace());
+    }
+
+    [Fact]
     public void AnIdleFrameAllocatesNothing()
     {
         Build("", "<Probe repeat='200'><Clip name='Idle' auto='true' wrap='loop' dy='0 5 0' scale='1 2 1'/></Probe>");
