@@ -87,6 +87,48 @@ public sealed class QuestTests
         Assert.All(battles, battle => Assert.InRange(battle.Score, battle.A, battle.S - 1));
     }
 
+    [Theory]
+    [InlineData(AccountKind.Returning, 0)]
+    [InlineData(AccountKind.Veteran, 0)]
+    [InlineData(AccountKind.New, 245)]
+    public void TheStoriesOfASeededClearAreReadAndReplayingThemPaysNoBondAgain(AccountKind kind, int step)
+    {
+        using var server = new TestServer(new AccountSeed(kind, step), TestWorld.Real);
+        var client = server.SignIn();
+        var bonds = new List<CheckPoint>();
+        var read = new List<int>();
+        client.Edit(player =>
+        {
+            var stories = QuestPart.All(player.World).Values.Where(part => player.Get<QuestProgress>()[part.Id].is_clear == 1)
+                .SelectMany(part => part.Row.scenario!.Select(story => story.id)).ToHashSet();
+            bonds.AddRange(player.World.Table<CheckPoint>().Where(point => point.kind == CheckPointKind.Bond && stories.Contains(point.scenario_id)));
+            read.AddRange(stories.Where(player.Get<Stories>().IsCleared));
+        });
+
+        if (kind == AccountKind.New)
+        {
+            Assert.NotEmpty(bonds);
+            Assert.Empty(read);
+            return;
+        }
+
+        var bond = bonds.First();
+        int Points()
+        {
+            var points = 0;
+            client.Edit(player => points = player.Bonds.Points.GetValueOrDefault(bond.character_id));
+            return points;
+        }
+
+        var before = Points();
+        var save = Assert.Single(client.Call<ScenarioStart>(api => api.post_data.scenario_id = bond.scenario_id).response_data.scenario_save.list!);
+        client.Call<ScenarioLpPoint>(api => (api.post_data.lp_point_id, api.post_data.character_id) = (bond.id, bond.character_id));
+
+        Assert.Equal(bonds.Select(point => point.scenario_id).Distinct().Order(), read.Intersect(bonds.Select(point => point.scenario_id)).Order());
+        Assert.Equal((1, 1), (save.is_clear, save.GetLpPoint(bond.code)!.is_get));
+        Assert.Equal(before, Points());
+    }
+
     [Fact]
     public void QuickClearsStopAtTheDaysLimitUntilMorePlaysAreBought()
     {

@@ -1,4 +1,5 @@
 using MIRLAK.Network;
+using ScenarioAndTouchStatus = MIRLAK.Network.Response.PartSave.ScenarioAndTouchStatus;
 
 namespace Hexmoor.Server;
 
@@ -24,6 +25,7 @@ internal static class QuestSeeding
             : main.Take(opening.Count(step => step <= created.Seed.OpeningStep));
 
         var progress = player.Get<QuestProgress>();
+        var isPlayedAccount = created.Seed.Kind != AccountKind.New;
         foreach (var part in cleared)
         {
             var record = progress.Edit(part.Id);
@@ -35,9 +37,31 @@ internal static class QuestSeeding
             }
 
             progress.Recent.Add(part.Id);
+            if (isPlayedAccount)
+            {
+                MarkRead(part, player);
+            }
         }
 
         StockTheTour(created.Seed.OpeningStep, player);
+    }
+
+    /// <summary>
+    /// The part's stories stand as a finished reading leaves them, their bond points claimed, so that a replay pays none of them again.
+    /// The choices and pictures stay unbought: which of them the player took is not known.
+    /// </summary>
+    private static void MarkRead(QuestPart part, Player player)
+    {
+        var stories = player.Get<Stories>();
+        var scenarios = player.Master.master_scenario.list ?? [];
+        foreach (var story in part.Row.scenario.Rows().Where(story => Array.Exists(scenarios, row => row.scenario_id == story.id)))
+        {
+            var save = stories.Of(story.id);
+            (save.IsCleared, save.Status) = (true, ScenarioAndTouchStatus.END);
+            save.Passed.AddRange(player.World.Table<CheckPoint>()
+                .Where(point => point.scenario_id == story.id && point.kind == CheckPointKind.Bond && !save.Passed.Contains(point.code))
+                .Select(point => point.code));
+        }
     }
 
     /// <summary>The tour of the battle preparation has the player pick a support item, so there must be one.</summary>
