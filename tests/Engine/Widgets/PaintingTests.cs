@@ -296,6 +296,25 @@ public sealed class PaintingTests : WidgetTest
     }
 
     [Fact]
+    public void AScalingBoxCastsItsShadowStretchedAndAtRestAsThePainterBlursIt()
+    {
+        Show("<Shape name='S' size='200' radius='24' fill='#202020' shadowColor='#FFFFFF' shadowBlur='24' shadowOffset='0,-40'/>");
+        var transform = Get<Transform>("S");
+        var atRest = AroundOnce();
+
+        // Shrunk, then grown back, as a pop does: the second is stretched from the picture made for the first.
+        transform.LocalScale = new Vector3(0.9f, 0.9f, 1);
+        AroundOnce();
+        transform.LocalScale = Vector3.One;
+        var stretched = AroundOnce();
+        var still = AroundOnce();
+
+        Assert.Contains(atRest, colour => colour.G > 0.3f);
+        Assert.All(atRest.Zip(stretched), pair => Assert.Equal(pair.First.G, pair.Second.G, 0.02f));
+        Assert.Equal(atRest, still);
+    }
+
+    [Fact]
     public void AMaterialThatOnlyTintsTintsWithoutALayer()
     {
         Show("<Shape name='S' size='200' fill='#FFFFFF'/>");
@@ -307,6 +326,13 @@ public sealed class PaintingTests : WidgetTest
 
     /// <summary>Colours down through the shadow, which falls below the shape.</summary>
     private static Color[] Around() => [.. Enumerable.Range(0, 8).Select(i => PixelAt(i * 10, -104 - i * 12))];
+
+    /// <summary>The same colours, from one frame.</summary>
+    private static Color[] AroundOnce()
+    {
+        var picture = FrameRenderer.Capture();
+        return [.. Enumerable.Range(0, 8).Select(i => picture.GetPixel((picture.Width / 2) + (i * 10), (picture.Height / 2) - 104 - (i * 12)))];
+    }
 
     /// <summary>A screen that is drawn again and again, as a window is, with a blur over the given widgets and a canvas beneath them.</summary>
     private (SKSurface Screen, Shape Below) BlurOver(string widgets, string blur = "size='1334,750'")

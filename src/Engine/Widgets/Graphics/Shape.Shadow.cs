@@ -14,23 +14,35 @@ public partial class Shape
     private static readonly SKSamplingOptions shadowSampling = new(SKFilterMode.Linear);
     private static readonly SKPaint shadowPaint = new();
 
+    // A box whose shadow is stretched while it scales has it drawn this much larger than it is first shown, so that the picture is
+    // shrunk rather than enlarged as the box grows by up to as much again, and is made anew only past that or below half of it.
+    private const float StretchedShadowReach = 1.25f;
+
     private KeptShadow? keptShadow;
+
+    // The scale at which this shape's box last cast its shadow, to tell a box at rest from one that scales.
+    private Vector2? boxShadowScale;
 
     /// <summary>
     /// Paints a blurred shadow from a picture of it made at the size it is shown, so that the blur is worked out only when the outline,
     /// the blur or the scale changes and not every frame. A shape whose outline or scale changes from frame to frame is blurred as it
-    /// is painted until it stays. An upright filled box or ellipse is left to the painter, which blurs those cheaply by itself.
+    /// is painted until it stays. An upright filled box or ellipse at rest is left to the painter, which blurs those cheaply by itself.
     /// </summary>
     private bool TryPaintKeptShadow(SKCanvas canvas, Outline path, Color color, SKMaskFilter blur, float sigma, bool stroked)
     {
         var m = canvas.TotalMatrix;
         var upright = m.SkewX == 0 && m.SkewY == 0;
-        if (m.Persp0 != 0 || m.Persp1 != 0 || (upright && !stroked && path.Box is not null))
+        if (m.Persp0 != 0 || m.Persp1 != 0)
         {
             return false;
         }
 
         var scale = new Vector2(MathF.Sqrt((m.ScaleX * m.ScaleX) + (m.SkewY * m.SkewY)), MathF.Sqrt((m.SkewX * m.SkewX) + (m.ScaleY * m.ScaleY)));
+        if (upright && !stroked && path.Box is { } box)
+        {
+            return TryPaintStretchedShadow(canvas, path, box, color, blur, sigma, scale);
+        }
+
         var reach = (sigma * 3) + (stroked ? StrokeWidth : 0);
         var extent = SKRect.Inflate(path.Box?.Rect ?? path.Path?.Bounds ?? SKRect.Empty, reach, reach);
         var pixels = new SKSizeI((int)MathF.Ceiling(extent.Width * scale.X), (int)MathF.Ceiling(extent.Height * scale.Y));
@@ -54,6 +66,42 @@ public partial class Shape
         }
 
         kept.Picture ??= DrawShadow(path, blur, stroked, extent, scale, pixels);
+        shadowPaint.ColorFilter = kept.TintOf(color.ToPainted());
+        canvas.DrawImage(kept.Picture, kept.Extent, shadowSampling, shadowPaint);
+        shadowPaint.ColorFilter = null;
+        return true;
+    }
+
+    /// <summary>
+    /// Paints the shadow of an upright filled box that scales, as one that pops in does, from one picture of it stretched to the size
+    /// it is shown: the painter would blur a new mask at every step of the scale. A box at rest, painted at the scale it was last
+    /// painted at, is left to the painter. The picture is kept for the next time the box scales.
+    /// </summary>
+    private bool TryPaintStretchedShadow(SKCanvas canvas, Outline path, SKRoundRect box, Color color, SKMaskFilter blur, float sigma, Vector2 scale)
+    {
+        var resting = boxShadowScale is not { } last || last == scale;
+        boxShadowScale = scale;
+        if (resting || scale.X <= 0 || scale.Y <= 0)
+        {
+            return false;
+        }
+
+        var key = new ShadowKey(outlineKey, false, sigma, Vector2.Zero, GraphicsDevice.Context);
+        if (keptShadow is not { Picture: not null } kept || kept.Key != key || !kept.Stretches(scale))
+        {
+            var extent = SKRect.Inflate(box.Rect, sigma * 3, sigma * 3);
+            var drawnAt = scale * StretchedShadowReach;
+            var pixels = new SKSizeI((int)MathF.Ceiling(extent.Width * drawnAt.X), (int)MathF.Ceiling(extent.Height * drawnAt.Y));
+            if ((long)pixels.Width * pixels.Height > LargestKeptShadow)
+            {
+                return false;
+            }
+
+            DropKeptShadow();
+            kept = keptShadow = new KeptShadow(key, extent) { DrawnAt = drawnAt };
+            kept.Picture = DrawShadow(path, blur, stroked: false, extent, drawnAt, pixels);
+        }
+
         shadowPaint.ColorFilter = kept.TintOf(color.ToPainted());
         canvas.DrawImage(kept.Picture, kept.Extent, shadowSampling, shadowPaint);
         shadowPaint.ColorFilter = null;
@@ -96,6 +144,13 @@ public partial class Shape
 
         /// <summary>Where the picture lies in the shape's units, before the shadow's offset.</summary>
         public SKRect Extent { get; } = extent;
+
+        /// <summary>The scale at which a picture meant to be stretched was drawn.</summary>
+        public Vector2 DrawnAt { get; init; }
+
+        /// <summary>Whether the picture may be stretched to <paramref name="scale"/>: shrunk to no less than half, never enlarged.</summary>
+        public bool Stretches(Vector2 scale) =>
+            scale.X <= DrawnAt.X && scale.Y <= DrawnAt.Y && scale.X * 2 >= DrawnAt.X && scale.Y * 2 >= DrawnAt.Y;
 
         public SKColorFilter TintOf(SKColor color)
         {
