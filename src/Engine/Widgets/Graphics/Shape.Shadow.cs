@@ -20,8 +20,8 @@ public partial class Shape
 
     private KeptShadow? keptShadow;
 
-    // The scale at which this shape's box last cast its shadow, to tell a box at rest from one that scales.
-    private Vector2? boxShadowScale;
+    // Where this shape's box last cast its shadow on the screen, to tell a box at rest from one that scales or moves.
+    private SKMatrix? boxShadowPlace;
 
     /// <summary>
     /// Paints a blurred shadow from a picture of it made at the size it is shown, so that the blur is worked out only when the outline,
@@ -73,14 +73,18 @@ public partial class Shape
     }
 
     /// <summary>
-    /// Paints the shadow of an upright filled box that scales, as one that pops in does, from one picture of it stretched to the size
-    /// it is shown: the painter would blur a new mask at every step of the scale. A box at rest, painted at the scale it was last
-    /// painted at, is left to the painter. The picture is kept for the next time the box scales.
+    /// Paints the shadow of an upright filled box that scales or moves, as one that pops in or follows a speaker does, from one picture
+    /// of it stretched to the size it is shown: the painter would blur a new mask at every step of the scale and at every fraction of
+    /// a pixel it moves by. A box at rest, painted where it was last painted or whole pixels away, is left to the painter. The picture
+    /// is kept for the next time the box moves.
     /// </summary>
     private bool TryPaintStretchedShadow(SKCanvas canvas, Outline path, SKRoundRect box, Color color, SKMaskFilter blur, float sigma, Vector2 scale)
     {
-        var resting = boxShadowScale is not { } last || last == scale;
-        boxShadowScale = scale;
+        // Moved by whole pixels, as when its group is painted into a picture of its own, it is still at rest.
+        var place = canvas.TotalMatrix;
+        var resting = boxShadowPlace is not { } last || (last.ScaleX == place.ScaleX && last.ScaleY == place.ScaleY
+            && float.IsInteger(place.TransX - last.TransX) && float.IsInteger(place.TransY - last.TransY));
+        boxShadowPlace = place;
         if (resting || scale.X <= 0 || scale.Y <= 0)
         {
             return false;
