@@ -1,5 +1,6 @@
 using EngineUtil.Scene;
 using MIRLAK.Data;
+using MIRLAK.Localize;
 using MIRLAK.Network.Api;
 using MIRLAK.SceneHome.UI;
 using HomeCharacter = MIRLAK.SceneHome.Character.CharacterManager;
@@ -20,7 +21,7 @@ public sealed class HomeShelfScene : SceneBase
         HomeUI.OpenCharaNoneUI();
     }
 
-    private void ShowRemark() => HomeUI.PlayAppEditMessage(HomeCharacter.CharacterName, ["I was using that."], playFadeOut: true, null);
+    private void ShowRemark() => HomeUI.PlayAppEditMessage(HomeCharacter.CharacterName, [LocalizeManager.Get("SHELF_REMARK")], playFadeOut: true, null);
 
     private void ShowArrange() => HomeUI.instance?.StartEditAppList();
 

@@ -1,6 +1,7 @@
 using EngineUtil.Scene;
 using MIRLAK.Common.Loading;
 using MIRLAK.Data;
+using MIRLAK.Localize;
 using MIRLAK.Network;
 using MIRLAK.Popup;
 using MIRLAK.SceneHome.App;
@@ -75,7 +76,7 @@ public sealed class PhoneShelf : SceneBase
             TutorialManager.arrowObj!.Dir = direction;
             var message = TutorialManager.CreateMessage(null)!;
             message.Pos = direction == ArrowDir.TopLeft ? Message.Position.Bottom : Message.Position.Top;
-            yield return message.Open($"Only the {stop.Name.ToLowerInvariant()} can be pressed now. Everything else waits in the dark.");
+            yield return message.Open(LocalizeManager.Get($"SHELF_TOUR_{stop.Name.ToUpperInvariant()}"));
             var before = presses;
             yield return new WaitUntil(() => presses > before);
             yield return message.Close();
@@ -84,7 +85,7 @@ public sealed class PhoneShelf : SceneBase
         TutorialManager.arrowObj!.SetLongTapMode();
         TutorialManager.arrowObj.SetSliderActive(true);
         TutorialManager.arrowObj.SetSliderValue(0.6f);
-        yield return TutorialManager.messageObj!.Say($"That made {presses} presses.");
+        yield return TutorialManager.messageObj!.Say(string.Format(LocalizeManager.Get("SHELF_TOUR_PRESSES"), presses));
         TutorialManager.RemoveAll();
     }
 }
