@@ -88,13 +88,19 @@ public sealed class QuestTests
     }
 
     [Theory]
-    [InlineData(AccountKind.Returning, 0)]
-    [InlineData(AccountKind.Veteran, 0)]
-    [InlineData(AccountKind.New, 245)]
-    public void TheStoriesOfASeededClearAreReadAndReplayingThemPaysNoBondAgain(AccountKind kind, int step)
+    [InlineData(AccountKind.Returning, 0, 0)]
+    [InlineData(AccountKind.Veteran, 0, 0)]
+    [InlineData(AccountKind.Returning, 0, 2)]
+    [InlineData(AccountKind.New, 245, 0)]
+    public void TheStoriesOfASeededClearAreReadAndReplayingThemPaysNoBondAgain(AccountKind kind, int step, int placedAtChapter)
     {
         using var server = new TestServer(new AccountSeed(kind, step), TestWorld.Real);
         var client = server.SignIn();
+        if (placedAtChapter > 0)
+        {
+            client.Edit(player => QuestSeeding.CountAsCleared(QuestSeeding.MainMaps(player, placedAtChapter), player, read: true));
+        }
+
         var bonds = new List<CheckPoint>();
         var read = new List<int>();
         client.Edit(player =>
@@ -112,7 +118,8 @@ public sealed class QuestTests
             return;
         }
 
-        var bond = bonds.First();
+        // The bond of the furthest story, so that one of a later placing is replayed.
+        var bond = bonds.MaxBy(point => point.scenario_id)!;
         int Points()
         {
             var points = 0;

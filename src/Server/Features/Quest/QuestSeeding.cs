@@ -3,8 +3,11 @@ using ScenarioAndTouchStatus = MIRLAK.Network.Response.PartSave.ScenarioAndTouch
 
 namespace Hexmoor.Server;
 
-/// <summary>Gives a new account the progress that its kind, or its step of the guided opening, implies.</summary>
-internal static class QuestSeeding
+/// <summary>
+/// Gives a new account the progress that its kind, or its step of the guided opening, implies; also places an account further along,
+/// as a player who had played that far would stand.
+/// </summary>
+public static class QuestSeeding
 {
     private const int TeamTourStep = 240;
     private const int TourSupportItem = 601;
@@ -18,15 +21,26 @@ internal static class QuestSeeding
     public static void Seed(AccountCreated created, Player player)
     {
         var tutorial = player.Get<TutorialProgress>();
-        var main = QuestPart.All(player.World).Values.Where(part => part.Quest.quest_code == QuestProgress.MainQuestCode && !part.IsTransition);
         var opening = ClearedFromStep.Take(tutorial.Prologue == TutorialType.TolbarPrologue2 ? PartsOfShortOpening : ClearedFromStep.Length);
         var cleared = created.Seed.Kind == AccountKind.Veteran
-            ? main.Where(part => part.Chapter.no <= VeteranChapters && part.Mode.mode_type == (int)MapType.Normal && !part.Row.IsUnlockItem)
-            : main.Take(opening.Count(step => step <= created.Seed.OpeningStep));
+            ? MainMaps(player, VeteranChapters)
+            : MainParts(player).Take(opening.Count(step => step <= created.Seed.OpeningStep));
+        CountAsCleared(cleared, player, read: created.Seed.Kind != AccountKind.New);
+        StockTheTour(created.Seed.OpeningStep, player);
+    }
 
+    /// <summary>The parts of the main quest's normal maps up to that chapter that playing through them clears: those that an item opens aside.</summary>
+    public static IEnumerable<QuestPart> MainMaps(Player player, int lastChapter) => MainParts(player).Where(part =>
+        part.Chapter.no <= lastChapter && part.Mode.mode_type == (int)MapType.Normal && !part.Row.IsUnlockItem);
+
+    /// <summary>
+    /// Counts the parts as cleared, their battles won with an A, in this order; with <paramref name="read"/> their stories are also read.
+    /// A part that is cleared already keeps its record.
+    /// </summary>
+    public static void CountAsCleared(IEnumerable<QuestPart> parts, Player player, bool read)
+    {
         var progress = player.Get<QuestProgress>();
-        var isPlayedAccount = created.Seed.Kind != AccountKind.New;
-        foreach (var part in cleared)
+        foreach (var part in parts.Where(part => progress[part.Id].is_clear == 0))
         {
             var record = progress.Edit(part.Id);
             (record.is_play, record.is_clear) = (1, 1);
@@ -36,15 +50,17 @@ internal static class QuestSeeding
                 (record.star, record.score) = ((int)BattleStar.A, stage.value_lv4);
             }
 
+            progress.Recent.Remove(part.Id);
             progress.Recent.Add(part.Id);
-            if (isPlayedAccount)
+            if (read)
             {
                 MarkRead(part, player);
             }
         }
-
-        StockTheTour(created.Seed.OpeningStep, player);
     }
+
+    private static IEnumerable<QuestPart> MainParts(Player player) =>
+        QuestPart.All(player.World).Values.Where(part => part.Quest.quest_code == QuestProgress.MainQuestCode && !part.IsTransition);
 
     /// <summary>
     /// The part's stories stand as a finished reading leaves them, their bond points claimed, so that a replay pays none of them again.
