@@ -1,10 +1,12 @@
+using System.Numerics;
+using Common.Modal;
 using MIRLAK.Common;
 
 namespace Hexmoor.Game.Tests;
 
 public sealed class ToastPlaceTests
 {
-    private const float Lane = 96, Bar = 72, Screen = 750;
+    private const float Lane = 96, Bar = 72, Screen = 750, Wide = 1334, Message = 470;
 
     /// <summary>
     /// Where the newest bar ends, from the top, for a dialog frame spanning top to bottom whose title ends at head (none when all are 0).
@@ -18,8 +20,25 @@ public sealed class ToastPlaceTests
     [InlineData(30, 720, 138, 210)] // a large one with no room above or below: over its body, under its title and clear of its buttons
     public void ABarKeepsClearOfTheHeaderAndOfADialogsTitle(float top, float bottom, float head, float expected)
     {
-        (float, float, float)? frame = top == 0 && bottom == 0 ? null : (top, bottom, head);
-        Assert.Equal(expected, ToastCommon.PlaceBar(Lane, Bar, Screen, frame));
+        DialogFrame.Edges? frame = top == 0 && bottom == 0 ? null : new(top, bottom, head, 200, Wide - 200);
+        Assert.Equal((expected, 0f), ToastCommon.PlaceBar(Lane, new Vector2(Message, Bar), new Vector2(Wide, Screen), frame));
+    }
+
+    /// <summary>
+    /// Where a bar of that width ends and how far right of the middle it stands, for a frame from left to right that reaches from
+    /// under the header halfway down, like the map's event folder: the chips and buttons further down stay uncovered.
+    /// </summary>
+    [Theory]
+    [InlineData(28, 468, Message, 168, 234)] // a folder at the left edge: along the lane, in the middle of the room right of it
+    [InlineData(866, 1306, Message, 168, -234)] // one at the right edge: in the room left of it
+    [InlineData(28, 400, Message, 168, 0)] // one that stops short of the bar: the bar keeps its place
+    [InlineData(28, 600, 678, 168, 300)] // room for the bar beside it, with its margins and no more
+    [InlineData(28, 600, 679, 650, 0)] // too little room beside it: below it, as for any dialog
+    [InlineData(467, 867, 200, 650, 0)] // a narrow dialog in the middle: below it, though the bar would fit beside it
+    public void ABarStandsBesideAFrameThatKeepsToOneSide(float left, float right, float width, float end, float shift)
+    {
+        var frame = new DialogFrame.Edges(100, 478, 100, left, right);
+        Assert.Equal((end, shift), ToastCommon.PlaceBar(Lane, new Vector2(width, Bar), new Vector2(Wide, Screen), frame));
     }
 
     /// <summary>How far a toast of the given band stands lower for the toasts shown before it ("top-bottom" each, none when empty).</summary>

@@ -17,10 +17,10 @@ public sealed class DialogFrame : BehaviourBase
     private bool IsShown => (group ??= GetComponent<CanvasGroup>()) is not { } shown || shown.Alpha > 0.5f;
 
     /// <summary>
-    /// The frame at rest, as distances from the top of the screen that holds it: a frame that pops in or out counts at full size.
-    /// <c>Head</c> is where its first row ends, such as the dialog's title; a frame with no rows has its top there.
+    /// The frame at rest, as distances from the top and the left of the screen that holds it: a frame that pops in or out counts at
+    /// full size. <c>Head</c> is where its first row ends, such as the dialog's title; a frame with no rows has its top there.
     /// </summary>
-    public (float Top, float Bottom, float Head)? Span()
+    public Edges? Span()
     {
         if (Transform is not RectTransform frame || frame.Parent is not RectTransform screen)
         {
@@ -28,9 +28,10 @@ public sealed class DialogFrame : BehaviourBase
         }
 
         float EdgeAt(float y) => screen.Rect.YMax - (frame.LocalPosition.Y + y);
+        float SideAt(float x) => frame.LocalPosition.X + x - screen.Rect.XMin;
         var top = EdgeAt(frame.Rect.YMax);
         var head = FirstRow(frame) is { } row ? EdgeAt(row.LocalPosition.Y + row.Rect.YMin) : top;
-        return (top, EdgeAt(frame.Rect.YMin), head);
+        return new(top, EdgeAt(frame.Rect.YMin), head, SideAt(frame.Rect.XMin), SideAt(frame.Rect.XMax));
     }
 
     private static RectTransform? FirstRow(RectTransform frame)
@@ -51,4 +52,7 @@ public sealed class DialogFrame : BehaviourBase
     protected override void OnEnable() => open.Add(this);
 
     protected override void OnDisable() => open.Remove(this);
+
+    /// <summary>Where a frame stands: its top, bottom and first row's end from the screen's top, its sides from the screen's left.</summary>
+    public readonly record struct Edges(float Top, float Bottom, float Head, float Left, float Right);
 }

@@ -13,6 +13,9 @@ public sealed class ToastCommon : UIBase
     /// <summary>The least room kept between a bar and the top of the screen.</summary>
     private const float ScreenMargin = 2;
 
+    /// <summary>The least room kept on either side of a bar that stands beside a dialog's frame, between the frame and the screen's edge.</summary>
+    private const float SideMargin = 28;
+
     private readonly List<ToastCommonBar> barList = [];
 
     [Bound] private SceneObject bar = null!;
@@ -37,26 +40,38 @@ public sealed class ToastCommon : UIBase
     public void Set(string text) => StartRoutine(ShowBar(text));
 
     /// <summary>
-    /// Where the newest bar ends, counted down from the top of the screen. A toast keeps to its lane under the header, so
-    /// that it never hides the figures that it reports. An open dialog that reaches into the lane moves it into the larger
-    /// space left beside its frame, below it if the bar fits there and above it if it fits there. A dialog that leaves room for
-    /// neither has the bar laid over its body, just under its title, so that it hides neither the title nor the buttons.
+    /// Where the newest bar ends, counted down from the top of the screen, and how far the column stands right of the screen's middle.
+    /// A toast keeps to its lane under the header, so that it never hides the figures that it reports. An open dialog that reaches
+    /// into the lane where the bar stands moves the bar beside its frame. A frame that keeps to one half of the screen, such as a
+    /// folder that opens from its edge, has the bar stay in the lane, in the middle of the room on the frame's other side, if it
+    /// fits there. Otherwise the bar goes into the larger space below the frame if it fits there, and above it if it fits there. A dialog that leaves room for none has the bar laid over its body, just under its
+    /// title, so that it hides neither the title nor the buttons.
     /// </summary>
-    public static float PlaceBar(float laneTop, float barHeight, float screenHeight, (float Top, float Bottom, float Head)? frame)
+    public static (float End, float Shift) PlaceBar(float laneTop, Vector2 bar, Vector2 screen, DialogFrame.Edges? frame)
     {
-        var lane = laneTop + barHeight;
-        if (frame is not var (top, bottom, head) || bottom <= laneTop || top >= lane)
+        var lane = laneTop + bar.Y;
+        var (barLeft, barRight) = ((screen.X - bar.X) / 2, (screen.X + bar.X) / 2);
+        if (frame is not { } edges || edges.Bottom <= laneTop || edges.Top >= lane || edges.Right <= barLeft || edges.Left >= barRight)
         {
-            return lane;
+            return (lane, 0);
         }
 
-        var below = screenHeight - bottom;
-        if (below >= barHeight)
+        // A frame that keeps to one half of the screen leaves the other half beside it; a centred dialog leaves no side for the bar.
+        var onLeft = edges.Right <= screen.X / 2;
+        var side = onLeft ? screen.X - edges.Right : edges.Left >= screen.X / 2 ? edges.Left : 0;
+        if (side >= bar.X + (2 * SideMargin))
         {
-            return bottom + ((below - barHeight) / 2) + barHeight;
+            var middle = onLeft ? edges.Right + (side / 2) : side / 2;
+            return (lane, middle - (screen.X / 2));
         }
 
-        return top >= barHeight + ScreenMargin ? top : head + barHeight;
+        var below = screen.Y - edges.Bottom;
+        if (below >= bar.Y)
+        {
+            return (edges.Bottom + ((below - bar.Y) / 2) + bar.Y, 0);
+        }
+
+        return (edges.Top >= bar.Y + ScreenMargin ? edges.Top : edges.Head + bar.Y, 0);
     }
 
     /// <summary>
@@ -100,11 +115,26 @@ public sealed class ToastCommon : UIBase
             var bubble = barList.Count > 0 ? barList[^1].Transform.FindDeep("Bubble") as RectTransform : null;
             var extent = MathF.Max(one.Height, (bubble?.Height ?? 0) + BubbleMargin);
             placedDrop = LaneDrop();
-            var end = PlaceBar(laneTop + placedDrop, extent, screen.Rect.Height, placedBeside?.Span());
+            var (end, shift) = PlaceBar(laneTop + placedDrop, new Vector2(ColumnWidth(), extent), screen.Rect.Size, placedBeside?.Span());
             ToastLane.Claim(this, end - extent - (one.Height * Math.Max(barList.Count - 1, 0)), end);
             var drop = end - ((extent - one.Height) / 2);
-            column.AnchoredPosition = new Vector2(column.AnchoredPosition.X, -drop);
+            column.AnchoredPosition = new Vector2(shift, -drop);
         }
+    }
+
+    /// <summary>The width of the widest bubble in the column; a bubble whose text is not laid out yet counts as none.</summary>
+    private float ColumnWidth()
+    {
+        var width = 0f;
+        foreach (var shown in barList)
+        {
+            if (shown.Transform.FindDeep("Bubble") is RectTransform bubble)
+            {
+                width = MathF.Max(width, bubble.Width);
+            }
+        }
+
+        return width;
     }
 
     private IEnumerator ShowBar(string text)
