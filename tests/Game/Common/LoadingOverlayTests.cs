@@ -1,8 +1,10 @@
 using System.Collections;
 using Hexmoor.Game.Tests.Foundation;
+using Hexmoor.Game.Tests.Network;
 using MIRLAK.Common;
 using MIRLAK.Common.Loading;
 using MIRLAK.Network;
+using MIRLAK.SceneQuest.UI;
 using MIRLAK.Util.Share;
 
 namespace Hexmoor.Game.Tests.Common;
@@ -11,6 +13,7 @@ namespace Hexmoor.Game.Tests.Common;
 public sealed class LoadingOverlayTests : FrameworkTest
 {
     private readonly string assetUrl = ServerConfig.AssetUrl;
+    private readonly string apiUrl = ServerConfig.ApiUrl;
     private readonly Host host;
 
     public LoadingOverlayTests() => host = new SceneObject("Host").AddComponent<Host>();
@@ -18,6 +21,7 @@ public sealed class LoadingOverlayTests : FrameworkTest
     public override void Dispose()
     {
         ServerConfig.SetAssetUrl(assetUrl);
+        ServerConfig.SetApiUrl(apiUrl);
         LoadingManager.SetSimpleLoading(false);
         base.Dispose();
     }
@@ -40,6 +44,34 @@ public sealed class LoadingOverlayTests : FrameworkTest
         Step();
 
         Assert.Equal(isShown, LoadingManager.IsViewSimpleLoading);
+    }
+
+    [Theory]
+    [InlineData(false, false)] // nobody else would take it down
+    [InlineData(true, true)] // the next screen has put it up since
+    public void AFlowStoppedWhileItWaitsOnTheServerTakesItsOverlayDownUnlessAnotherFlowHasSetItSince(bool setSince, bool isShown)
+    {
+        using var server = new ScriptedServer();
+        server.Answer(ScriptedServer.Silence);
+        ServerConfig.SetApiUrl(server.Address + "api");
+        NetworkManager.Reset();
+        var asking = host.StartRoutine(ModalReview.CallViewReviewAPI());
+        while (server.Calls.Length == 0)
+        {
+            Step();
+        }
+
+        Assert.Equal((true, true), (asking is not null, LoadingManager.IsViewSimpleLoading));
+        if (setSince)
+        {
+            LoadingManager.SetSimpleLoading(true, bBlackFilter: true);
+        }
+
+        EngineObject.DestroyImmediate(host.SceneObject);
+        Step();
+
+        Assert.Equal(isShown, LoadingManager.IsViewSimpleLoading);
+        NetworkManager.Reset();
     }
 
     [Fact]

@@ -72,6 +72,32 @@ public sealed class LoadingManager : BehaviourSingleton<LoadingManager>
         }
     }
 
+    /// <summary>
+    /// Shows the overlay while the flow waits on <paramref name="wait"/>, such as a request or a download, and takes it down after, as
+    /// <see cref="SetSimpleLoading"/> with true and then false around it would. A flow stopped meanwhile, with its screen or its dialog,
+    /// hands the overlay back as well, unless another flow has set it since: that one owns it now, and will take it down itself.
+    /// </summary>
+    public static IEnumerator WhileWaiting(object? wait)
+    {
+        SetSimpleLoading(true);
+        var shown = SetCount;
+        var ended = false;
+        try
+        {
+            yield return wait;
+            ended = true;
+        }
+        finally
+        {
+            if (!ended)
+            {
+                HideIfUnchangedSince(shown);
+            }
+        }
+
+        SetSimpleLoading(false);
+    }
+
     public static void SetTouchBlock(bool flag)
     {
         SetSimpleLoading(flag);

@@ -33,9 +33,7 @@ public static class TargetAccessManager
 
         if (Get(sceneType) is null && IsRequesting)
         {
-            LoadingManager.SetSimpleLoading(true, false, true, false);
-            yield return new WaitUntil(() => !IsRequesting);
-            LoadingManager.SetSimpleLoading(false, false, true, false);
+            yield return LoadingManager.WhileWaiting(new WaitUntil(() => !IsRequesting));
         }
 
         onFinished?.Invoke();

@@ -38,9 +38,7 @@ public static class APIManager
             yield break;
         }
 
-        LoadingManager.SetSimpleLoading(true);
-        yield return LastSuggestionTouchOpe;
-        LoadingManager.SetSimpleLoading(false);
+        yield return LoadingManager.WhileWaiting(LastSuggestionTouchOpe);
         LastSuggestionTouchOpe = null;
     }
 }

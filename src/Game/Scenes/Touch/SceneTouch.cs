@@ -189,10 +189,8 @@ public sealed class SceneTouch : SceneBase
 
     private IEnumerator Retire()
     {
-        LoadingManager.SetSimpleLoading(true);
         EventSystemInstance.Enabled = false;
-        yield return new SuggestionRetire { post_data = { suggestion_id = SuggestionID } }.Send(false);
-        LoadingManager.SetSimpleLoading(false);
+        yield return LoadingManager.WhileWaiting(new SuggestionRetire { post_data = { suggestion_id = SuggestionID } }.Send(false));
         EventSystemInstance.Enabled = true;
         sequenceManager.Execute((int)SequenceType.END);
     }

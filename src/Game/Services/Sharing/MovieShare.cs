@@ -24,24 +24,7 @@ public static class MovieShare
         var error = AssetBundleError.None;
         var url = ServerConfig.AssetUrl + string.Format(filePathFormats[(int)type], cardCode, imageNo);
         var message = string.IsNullOrEmpty(text) ? ServerSettingManager.GetTextValue(ServerSettingType.DefaultShare) : text;
-        LoadingManager.SetSimpleLoading(true);
-        var shown = LoadingManager.SetCount;
-        var ended = false;
-        try
-        {
-            yield return EngineUtil.Share.Share.ShareMovie(url, message, failure => error = failure);
-            ended = true;
-        }
-        finally
-        {
-            // Stopped with its screen or its owner, the share leaves nobody to take its overlay down, unless another flow has set it since.
-            if (!ended)
-            {
-                LoadingManager.HideIfUnchangedSince(shown);
-            }
-        }
-
-        LoadingManager.SetSimpleLoading(false);
+        yield return LoadingManager.WhileWaiting(EngineUtil.Share.Share.ShareMovie(url, message, failure => error = failure));
         if (error == AssetBundleError.None)
         {
             yield break;

@@ -61,19 +61,12 @@ public sealed class BackGroundManager : UIBase
             }
         }
 
+        // Under an overlay that a caller shows, the caller takes it down.
+        var creating = CreateProcOnProductionData(collection_id, bReload);
         var ownsOverlay = !LoadingManager.IsViewSimpleLoading;
-        if (ownsOverlay)
-        {
-            LoadingManager.SetSimpleLoading(true);
-        }
-
         IsBgLoaded = false;
-        yield return CreateProcOnProductionData(collection_id, bReload);
+        yield return ownsOverlay ? LoadingManager.WhileWaiting(creating) : creating;
         IsBgLoaded = true;
-        if (ownsOverlay)
-        {
-            LoadingManager.SetSimpleLoading(false);
-        }
     }
 
     public void AgainSetEffectTexture() => againSetEffecrt?.Invoke();

@@ -87,8 +87,6 @@ public static class ApiManager
 
     private static IEnumerator SendBehindOverlay(Base api)
     {
-        LoadingManager.SetSimpleLoading(true);
-        yield return api.Send(false);
-        LoadingManager.SetSimpleLoading(false);
+        yield return LoadingManager.WhileWaiting(api.Send(false));
     }
 }

@@ -32,9 +32,7 @@ public sealed class ModalTakeover : BackKeyModal
                 user_config = [new() { id = (int)ConfigTypeId.Language, value = (int)SaveData.Instance.userData.LanguageId }],
             },
         };
-        LoadingManager.SetSimpleLoading(true);
-        yield return api.Send(false);
-        LoadingManager.SetSimpleLoading(false);
+        yield return LoadingManager.WhileWaiting(api.Send(false));
 
         if (api.response_data.takeover_user is { id: not 0 })
         {

@@ -151,11 +151,9 @@ public sealed class ModalAnniversary : BackKeyModal
     private IEnumerator AwaitHomeData()
     {
         SetActive(body, false);
-        LoadingManager.SetSimpleLoading(true);
-        yield return NetworkManager.ExistQueue<InfoGetHomeData>()
+        yield return LoadingManager.WhileWaiting(NetworkManager.ExistQueue<InfoGetHomeData>()
             ? new WaitWhile(NetworkManager.ExistQueue<InfoGetHomeData>)
-            : SceneHome.SceneHome.CallGetHomeDataApi();
-        LoadingManager.SetSimpleLoading(false);
+            : SceneHome.SceneHome.CallGetHomeDataApi());
         SetActive(body, true);
     }
 

@@ -38,10 +38,7 @@ public sealed class ModalRanking : BackKeyModal
         Texture? pointIcon = null;
         if (master?.GetMasterEventItem(releaseEvent.id) is { } points && master.GetItem(points.item_id) is { } item)
         {
-            LoadingManager.SetSimpleLoading(true);
-            yield return LoadEventTex(masterEvent);
-            yield return DialogPictures.Fetch([item.ItemIconPath], textures => pointIcon = textures[0]);
-            LoadingManager.SetSimpleLoading(false);
+            yield return LoadingManager.WhileWaiting(LoadPictures(item.ItemIconPath));
         }
 
         ShowLanguage();
@@ -55,10 +52,14 @@ public sealed class ModalRanking : BackKeyModal
         yield return Open();
         yield return new WaitUntil(() => bClose);
 
-        LoadingManager.SetSimpleLoading(true);
-        yield return seen;
-        LoadingManager.SetSimpleLoading(false);
+        yield return LoadingManager.WhileWaiting(seen);
         yield return CloseAndDestroy();
+
+        IEnumerator LoadPictures(string pointIconPath)
+        {
+            yield return LoadEventTex(masterEvent);
+            yield return DialogPictures.Fetch([pointIconPath], textures => pointIcon = textures[0]);
+        }
     }
 
     public IEnumerator LoadEventTex(MasterEvent.List? masterEvent)

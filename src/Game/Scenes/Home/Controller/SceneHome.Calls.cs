@@ -54,18 +54,21 @@ public sealed partial class SceneHome
     /// <summary>The story is reported as skipped before it plays, so that it is the player's to read even if they decline the call.</summary>
     private static IEnumerator TakeCall(Call call, List<Call> waiting)
     {
-        LoadingManager.SetSimpleLoading(true);
-        if (ResponseCache.MetaGetData?.GetScenarioByCollectionId(call.CollectionID) is { } scenario)
-        {
-            yield return Adv.Manager.ScenarioEndApi(scenario.scenario_code, new ScenarioEnd.PostData { last_message = CallEndMessage, is_skip = 1 });
-        }
-
-        yield return HomeSystem.ReportCalls([call], waiting);
-        LoadingManager.SetSimpleLoading(false);
+        yield return LoadingManager.WhileWaiting(Report());
         EventSystemInstance.Enabled = false;
         NoticeWidManager.SetEnableNoticeToastImmediate(false);
         yield return HomeSystem.ExecuteHomeStartEvent(call);
         EventSystemInstance.Enabled = true;
         NoticeWidManager.SetEnableNoticeToastImmediate(true);
+
+        IEnumerator Report()
+        {
+            if (ResponseCache.MetaGetData?.GetScenarioByCollectionId(call.CollectionID) is { } scenario)
+            {
+                yield return Adv.Manager.ScenarioEndApi(scenario.scenario_code, new ScenarioEnd.PostData { last_message = CallEndMessage, is_skip = 1 });
+            }
+
+            yield return HomeSystem.ReportCalls([call], waiting);
+        }
     }
 }

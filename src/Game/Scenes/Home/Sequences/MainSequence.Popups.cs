@@ -78,9 +78,7 @@ public sealed partial class MainSequence
     private static IEnumerator ShowRanking(ReleaseEvent.List held, int tierNo)
     {
         var api = new RankingGetList { post_data = { event_id = held.id, ranking_no = tierNo } };
-        LoadingManager.SetSimpleLoading(true);
-        yield return api.Send(QueueType.SyncQueue);
-        LoadingManager.SetSimpleLoading(false);
+        yield return LoadingManager.WhileWaiting(api.Send(QueueType.SyncQueue));
 
         // Without a ranking the result stays due, for a later arrival.
         if (api.Status == Status.Success && api.response_data?.ranking is { list.Length: > 0 } ranking)

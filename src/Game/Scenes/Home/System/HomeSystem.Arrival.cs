@@ -87,10 +87,8 @@ public sealed partial class HomeSystem
     /// <summary>Nobody is made to sit through calls right after the title: they become one notice.</summary>
     private static IEnumerator FileCalls(List<Call> calls)
     {
-        LoadingManager.SetSimpleLoading(true);
-        yield return ReportCalls(calls, calls, () => UpdateAppIconBadge(HomeIcon.Sns));
+        yield return LoadingManager.WhileWaiting(ReportCalls(calls, calls, () => UpdateAppIconBadge(HomeIcon.Sns)));
         calls.ForEach(call => CallCollectionManager.Unlock(call.CollectionID));
-        LoadingManager.SetSimpleLoading(false);
         NoticeWidManager.AddNotice(ToastType.Phone, 0);
     }
 
@@ -99,9 +97,7 @@ public sealed partial class HomeSystem
         IsPlayPhoneLoopNow = true;
         foreach (var call in calls)
         {
-            LoadingManager.SetSimpleLoading(true);
-            yield return ReportCalls([call], calls);
-            LoadingManager.SetSimpleLoading(false);
+            yield return LoadingManager.WhileWaiting(ReportCalls([call], calls));
             var wasInputOn = EventSystemInstance.Enabled;
             EventSystemInstance.Enabled = false;
             yield return ExecuteHomeStartEvent(call);

@@ -37,9 +37,7 @@ public sealed class ViewController : UIBase
         }
 
         var api = new SystemReceiveTutorialCard { post_data = { tutorial_type = (int)TutorialType.CardReward, tutorial_step = (int)TutorialStep.End } };
-        LoadingManager.SetSimpleLoading(true);
-        yield return api.Send(false);
-        LoadingManager.SetSimpleLoading(false);
+        yield return LoadingManager.WhileWaiting(api.Send(false));
         TutorialManager.SetTutorialStep(TutorialType.CardReward, TutorialStep.End, false);
         ScreenLogManager.SendURDistributeReceive();
         if (api.response_data.tutorial_card.select_card_id == 0)
@@ -115,12 +113,10 @@ public sealed class ViewController : UIBase
             yield break;
         }
 
-        LoadingManager.SetSimpleLoading(true);
-        yield return new SystemSetTutorialCard
+        yield return LoadingManager.WhileWaiting(new SystemSetTutorialCard
         {
             post_data = { card_id = cardId, tutorial_type = (int)TutorialType.CardReward, tutorial_step = (int)TutorialStep.CardRewardSelected },
-        }.Send(false);
-        LoadingManager.SetSimpleLoading(false);
+        }.Send(false));
         TutorialManager.SetTutorialStep(TutorialType.CardReward, TutorialStep.CardRewardSelected, false);
         if (GiftCard.Of(cardId) is { } card)
         {

@@ -241,17 +241,19 @@ public sealed partial class ChangeMiniCharaCostumeModal : UIBase
         var changed = GetChangedCostumeIcons();
         if (changed.Count > 0)
         {
-            LoadingManager.SetSimpleLoading(true);
+            yield return LoadingManager.WhileWaiting(Save());
+        }
+
+        onEnd();
+
+        IEnumerator Save()
+        {
             foreach (var icon in changed)
             {
                 yield return VidivozuApiManager.CallCollectionSetApi(icon.CharaID, icon.CostumeID);
                 DressupCollectionManager.SetBattleCostumeData(icon.CharaID, icon.CostumeID);
             }
-
-            LoadingManager.SetSimpleLoading(false);
         }
-
-        onEnd();
     }
 
     private List<CostumeListIconUI> GetChangedCostumeIcons() =>

@@ -28,9 +28,7 @@ public sealed class ModalReview : ModalBase
     public static IEnumerator CallViewReviewAPI()
     {
         Player?.is_review = 1;
-        LoadingManager.SetSimpleLoading(true);
-        yield return new InfoViewReview { IsDisplayModalIfFailed = true }.Send(QueueType.SyncQueue);
-        LoadingManager.SetSimpleLoading(false);
+        yield return LoadingManager.WhileWaiting(new InfoViewReview { IsDisplayModalIfFailed = true }.Send(QueueType.SyncQueue));
     }
 
     public override IEnumerator Open()

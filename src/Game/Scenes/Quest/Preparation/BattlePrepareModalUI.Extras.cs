@@ -44,18 +44,20 @@ public sealed partial class BattlePrepareModalUI
             yield break;
         }
 
-        LoadingManager.SetSimpleLoading(true);
-        yield return ChangeMiniCharaCostumeModal.CallUpdateCollectionsApiAsync();
-        changeCostumeModal = Instantiate<ChangeMiniCharaCostumeModal>(costumeModalTemplate, Transform);
-        if (changeCostumeModal != null)
-        {
-            SetActiveBlockTap(true);
-            int[] charaIds = [.. (TeamDataManager.GetTeamDataByCurrentTarget()?.chara ?? []).OfType<CardDataManager.CharaCardData>()
-                .Select(card => card.master_charaCard?.chara_id ?? 0)];
-            yield return changeCostumeModal.InitializeAsync(charaIds, () => SetActiveBlockTap(false));
-        }
+        yield return LoadingManager.WhileWaiting(Create());
 
-        LoadingManager.SetSimpleLoading(false);
+        IEnumerator Create()
+        {
+            yield return ChangeMiniCharaCostumeModal.CallUpdateCollectionsApiAsync();
+            changeCostumeModal = Instantiate<ChangeMiniCharaCostumeModal>(costumeModalTemplate, Transform);
+            if (changeCostumeModal != null)
+            {
+                SetActiveBlockTap(true);
+                int[] charaIds = [.. (TeamDataManager.GetTeamDataByCurrentTarget()?.chara ?? []).OfType<CardDataManager.CharaCardData>()
+                    .Select(card => card.master_charaCard?.chara_id ?? 0)];
+                yield return changeCostumeModal.InitializeAsync(charaIds, () => SetActiveBlockTap(false));
+            }
+        }
     }
 
     public IEnumerator UpdateCostumeModalAsync()

@@ -160,9 +160,7 @@ public sealed class AdShowModalUI : UIBase
         Util.Ad.Event.Manager.CrashlyticsLog("[AdShowModalUI.PlayAd] Ad Show Success");
         if (NetworkManager.ExistQueue<QuestGetChapter>())
         {
-            LoadingManager.SetSimpleLoading(true);
-            yield return new WaitWhile(NetworkManager.ExistQueue<QuestGetChapter>);
-            LoadingManager.SetSimpleLoading(false);
+            yield return LoadingManager.WhileWaiting(new WaitWhile(NetworkManager.ExistQueue<QuestGetChapter>));
         }
 
         var previousViewTime = SceneQuest.Option.adViewStartTime.ToString(ViewTimeFormat);

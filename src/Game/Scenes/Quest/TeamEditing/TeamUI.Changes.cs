@@ -29,10 +29,8 @@ public sealed partial class TeamUI
         var isOK_NGWordCheck = !SettingValue.IsNgWord(name);
         if (isOK_NGWordCheck)
         {
-            LoadingManager.SetSimpleLoading(true);
             var check = new SystemNgWordCheck { post_data = { word = name } };
-            yield return check.Send(false);
-            LoadingManager.SetSimpleLoading(false);
+            yield return LoadingManager.WhileWaiting(check.Send(false));
             isOK_NGWordCheck = check.response_data.ng_check.is_ok != 0;
         }
 

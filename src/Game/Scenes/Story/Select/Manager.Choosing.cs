@@ -36,9 +36,7 @@ public sealed partial class Manager
         if (RowAt(data.cmd.CheckPoint) is { } row)
         {
             var api = new ScenarioSelect { post_data = { select_id = row.id } };
-            LoadingManager.SetSimpleLoading(true);
-            yield return api.Send(QueueType.SyncQueue);
-            LoadingManager.SetSimpleLoading(false);
+            yield return LoadingManager.WhileWaiting(api.Send(QueueType.SyncQueue));
             if (api.Status != Status.Success && data.IsUnpaid)
             {
                 yield return false;
