@@ -43,14 +43,14 @@ public static class SurfaceBlur
         if (under is null || kept.Picture is null || kept.Print != print || kept.Context != GraphicsDevice.Context)
         {
             kept.Free();
-            (kept.Picture, kept.Print, kept.Context) = (Blur(surface.Snapshot(), area, sigma, opaque: whole != null), print, GraphicsDevice.Context);
+            (kept.Picture, kept.Print, kept.Context) = (Blur(surface.Snapshot(), area, sigma, opaque: whole != null, kept: true), print, GraphicsDevice.Context);
         }
         else if (IsWhole(area) && (kept.Picture.Width != (int)area.Width || kept.Picture.Height != (int)area.Height))
         {
             // Laid down a second time: from now on it is kept at the size that it shows, as copying pixels one to one costs far
             // less than stretching them.
             kept.Picture = Redraw(kept.Picture, SKRect.Create(kept.Picture.Width, kept.Picture.Height), area.Width, area.Height, null,
-                kept.Picture.AlphaType == SKAlphaType.Opaque);
+                kept.Picture.AlphaType == SKAlphaType.Opaque, kept: true);
         }
 
         var canvas = surface.Canvas;
@@ -80,24 +80,32 @@ public static class SurfaceBlur
 
     /// <summary>A blurred, smaller picture of an area of <paramref name="image"/>, which is disposed.</summary>
     /// <param name="opaque">Whether the area is opaque, as its blur then is; the picture says so.</param>
-    internal static SKImage Blur(SKImage image, SKRect area, float sigma, bool opaque = false)
+    /// <param name="kept">Whether the blur is kept and laid down again, rather than drawn once.</param>
+    internal static SKImage Blur(SKImage image, SKRect area, float sigma, bool opaque = false, bool kept = false)
     {
         // Halving step by step averages every pixel; one big step would skip most and shimmer.
         for (; sigma > WorkingSigma && area is { Width: > 16, Height: > 16 }; sigma /= 2)
         {
-            image = Redraw(image, area, area.Width / 2, area.Height / 2, null, opaque);
+            image = Redraw(image, area, area.Width / 2, area.Height / 2, null, opaque, kept: false);
             area = SKRect.Create(image.Width, image.Height);
         }
 
         using var filter = SKImageFilter.CreateBlur(sigma, sigma, SKShaderTileMode.Clamp, null, SKRect.Create(area.Size));
         using var paint = new SKPaint { ImageFilter = filter };
-        return Redraw(image, area, area.Width, area.Height, paint, opaque);
+        return Redraw(image, area, area.Width, area.Height, paint, opaque, kept);
     }
 
-    private static SKImage Redraw(SKImage image, SKRect area, float width, float height, SKPaint? paint, bool opaque)
+    private static SKImage Redraw(SKImage image, SKRect area, float width, float height, SKPaint? paint, bool opaque, bool kept)
     {
         using var source = image;
         var size = SKRect.Create(MathF.Ceiling(width), MathF.Ceiling(height));
+        if (kept)
+        {
+            using var picture = new PictureSurface((int)size.Width, (int)size.Height, opaque);
+            picture.Canvas.DrawImage(source, area, size, linear, paint);
+            return picture.Take();
+        }
+
         using var surface = GraphicsDevice.CreateSurface((int)size.Width, (int)size.Height, opaque);
         surface.Canvas.DrawImage(source, area, size, linear, paint);
         return surface.Snapshot();

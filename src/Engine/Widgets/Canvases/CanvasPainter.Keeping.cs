@@ -202,7 +202,7 @@ internal static partial class CanvasPainter
     /// <summary>Paints the object and all under it on a picture of the given pixels of the screen.</summary>
     private static SKImage Paint(Transform target, in PaintState state, Canvas owner, bool scoped, SKRectI area)
     {
-        using var surface = GraphicsDevice.CreateSurface(area.Width, area.Height);
+        using var surface = new PictureSurface(area.Width, area.Height);
         var view = new RenderView(surface.Canvas, state.View.Camera, state.View.Area);
         var own = new PaintState(view, state.Alpha)
         {
@@ -219,7 +219,7 @@ internal static partial class CanvasPainter
             PaintContents(target, own, owner);
         }
 
-        return surface.Snapshot();
+        return surface.Take();
     }
 
     /// <summary>Once a pass: lets go of the pictures that were not laid down lately; now and then, forgets the groups long gone.</summary>

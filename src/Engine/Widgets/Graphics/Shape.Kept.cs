@@ -73,13 +73,13 @@ public partial class Shape
 
     private SKImage DrawOutline(Outline path, Color color, SKRect extent, Vector2 scale, SKSizeI pixels)
     {
-        using var surface = GraphicsDevice.CreateSurface(pixels.Width, pixels.Height);
+        using var surface = new PictureSurface(pixels.Width, pixels.Height);
         var canvas = surface.Canvas;
         canvas.Scale(scale.X, scale.Y);
         canvas.Translate(-extent.Left, -extent.Top);
         PaintFill(canvas, path, extent, color);
         PaintStroke(canvas, path, Stroke * color);
-        return surface.Snapshot();
+        return surface.Take();
     }
 
     private void DropKeptOutline()

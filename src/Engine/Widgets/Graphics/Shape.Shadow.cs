@@ -114,14 +114,14 @@ public partial class Shape
 
     private SKImage DrawShadow(Outline path, SKMaskFilter blur, bool stroked, SKRect extent, Vector2 scale, SKSizeI pixels)
     {
-        using var surface = GraphicsDevice.CreateSurface(pixels.Width, pixels.Height);
+        using var surface = new PictureSurface(pixels.Width, pixels.Height);
         var canvas = surface.Canvas;
         canvas.Scale(scale.X, scale.Y);
         canvas.Translate(-extent.Left, -extent.Top);
         (paint.Color, paint.IsStroke, paint.StrokeWidth, paint.MaskFilter) = (SKColors.White, stroked, StrokeWidth, blur);
         path.Draw(canvas, paint);
         paint.MaskFilter = null;
-        return surface.Snapshot();
+        return surface.Take();
     }
 
     private void DropKeptShadow()
