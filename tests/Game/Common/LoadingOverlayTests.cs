@@ -1,8 +1,10 @@
 using System.Collections;
 using Hexmoor.Game.Tests.Foundation;
 using Hexmoor.Game.Tests.Network;
+using MIRLAK;
 using MIRLAK.Common;
 using MIRLAK.Common.Loading;
+using MIRLAK.Modal;
 using MIRLAK.Network;
 using MIRLAK.SceneQuest.UI;
 using MIRLAK.Util.Share;
@@ -72,6 +74,28 @@ public sealed class LoadingOverlayTests : FrameworkTest
 
         Assert.Equal(isShown, LoadingManager.IsViewSimpleLoading);
         NetworkManager.Reset();
+    }
+
+    [Fact]
+    public void ANetworkDialogClosedByATapLetsNoLaterBackPressThroughTheOverlay()
+    {
+        var backs = 0;
+        BackButtonManager.SetBackAction(() => backs++);
+        LoadingManager.SetSimpleLoading(true);
+        var asking = host.StartRoutine(NetworkManager.OpenModal("", "", "OK"));
+        Step(30);
+        var ok = EngineObject.FindObjectOfType<ModalCommon>()!.GetComponentsInChildren<Button>().Single(button => button.SceneObject.Name == "buttonPositive");
+        var press = ((RectTransform)ok.Transform).ScreenRect().Center;
+        Mouse(InputEventKind.PointerDown, press);
+        Mouse(InputEventKind.PointerUp, press);
+        Step(30);
+        Assert.True(asking!.IsDone);
+
+        // Another flow waits behind the overlay, and the player presses back.
+        Input.Post(InputEvent.KeyDown(Input.BackKey));
+        Step();
+
+        Assert.Equal((0, true), (backs, LoadingManager.IsViewSimple));
     }
 
     [Fact]

@@ -29,9 +29,12 @@ public sealed partial class NetworkManager
             yield return null;
         }
 
+        // Pressed by a tap, the dialog leaves the press through the overlay unspent: the next back key would reach the screen under a
+        // later wait, and could end the flow that waits.
         void OnButton()
         {
             EventSystemInstance.EnabledForNetwork = false;
+            BackButtonManager.LoadIgnore = false;
             pressed = true;
         }
     }

@@ -100,6 +100,7 @@ public sealed partial class AssetLoader
             LocalizeManager.Get("NETWORK_00001"), LocalizeManager.Get(textKey), LocalizeManager.Get("NETWORK_00004"), null, bOneShot: true);
         yield return new WaitWhile(() => dialog != null);
         EventSystemInstance.EnabledForNetwork = false;
+        BackButtonManager.LoadIgnore = false;
     }
 
     private IEnumerator Loop()

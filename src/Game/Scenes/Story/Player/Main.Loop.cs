@@ -179,6 +179,7 @@ public sealed partial class Main
         {
             LoadingManager.SetTouchBlock(true);
             EventSystemInstance.EnabledForNetwork = false;
+            BackButtonManager.LoadIgnore = false;
         }
     }
 }
