@@ -6,6 +6,7 @@ using MIRLAK.Common;
 using MIRLAK.Common.Loading;
 using MIRLAK.Modal;
 using MIRLAK.Network;
+using MIRLAK.Network.Response;
 using MIRLAK.SceneQuest.UI;
 using MIRLAK.Util.Share;
 
@@ -17,6 +18,13 @@ public sealed class LoadingOverlayTests : FrameworkTest
     private readonly string assetUrl = ServerConfig.AssetUrl;
     private readonly string apiUrl = ServerConfig.ApiUrl;
     private readonly Host host;
+
+    static LoadingOverlayTests() => Templates.Add("""
+        <Template path="Test/ClippedDialog" view="Modal.ModalBase" with="AnimationInOut" own="anmInOut">
+          <Clip name="In" length="0.5" scale="0 1"/>
+          <Clip name="Out" length="0.5" scale="1 0"/>
+        </Template>
+        """);
 
     public LoadingOverlayTests() => host = new SceneObject("Host").AddComponent<Host>();
 
@@ -76,6 +84,33 @@ public sealed class LoadingOverlayTests : FrameworkTest
         NetworkManager.Reset();
     }
 
+    [Theory]
+    [InlineData("opening, on the dialog", false)]
+    [InlineData("opening, on the dialog", true)]
+    [InlineData("opening, on another host", false)] // which waits for good on the clip of the destroyed dialog
+    [InlineData("opening, on another host", true)]
+    [InlineData("closing, on the dialog", false)]
+    [InlineData("closing, on another host", false)]
+    [InlineData("a notice opening", false)]
+    [InlineData("a notice opening", true)]
+    [InlineData("the performance dialog opening", false)]
+    [InlineData("the performance dialog closing", false)]
+    public void ADialogDestroyedWhileItsClipPlaysHandsItsTapBlockerBackUnlessAnotherFlowHasSetItSince(string clip, bool setSince)
+    {
+        var dialog = StartClip(clip);
+        Step(2);
+        Assert.Equal((true, false), (LoadingManager.IsViewSimple, LoadingManager.IsViewSimpleLoading));
+        if (setSince)
+        {
+            LoadingManager.SetSimpleLoading(true);
+        }
+
+        EngineObject.Destroy(dialog);
+        Step();
+
+        Assert.Equal(setSince, LoadingManager.IsViewSimple);
+    }
+
     [Fact]
     public void ANetworkDialogClosedByATapLetsNoLaterBackPressThroughTheOverlay()
     {
@@ -109,6 +144,33 @@ public sealed class LoadingOverlayTests : FrameworkTest
         Step();
 
         Assert.False(LoadingManager.IsViewSimple);
+    }
+
+    private SceneObject StartClip(string clip)
+    {
+        if (clip.StartsWith("the performance dialog", StringComparison.Ordinal))
+        {
+            var performance = Templates.Instantiate("Title/Modal_Performance");
+            if (clip.EndsWith("closing", StringComparison.Ordinal))
+            {
+                Step(60);
+                BackButtonManager.backActions.Peek()();
+            }
+
+            return performance;
+        }
+
+        if (clip == "a notice opening")
+        {
+            host.StartRoutine(ModalManager.OpenNotification(new Info.List { title = "Notice", message = "Body" }));
+            return EngineObject.FindObjectOfType<ModalNotification>()!.SceneObject;
+        }
+
+        var dialog = Templates.Instantiate<ModalBase>("Test/ClippedDialog");
+        var runner = clip.EndsWith("on the dialog", StringComparison.Ordinal) ? (Behaviour)dialog : host;
+        runner.StartRoutine(clip.StartsWith("closing", StringComparison.Ordinal) ? dialog.Close() : dialog.Open());
+
+        return dialog.SceneObject;
     }
 
     private static IEnumerator Nothing()

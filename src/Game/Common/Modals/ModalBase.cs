@@ -12,28 +12,51 @@ public class ModalBase : UIBase
     [Bound] protected Button? buttonBg;
     [Bound] protected AnimationInOut? anmInOut;
 
+    private readonly ClipTouchBlock touchBlock = new();
+
     public Canvas? Canvas => canvas;
 
     public virtual IEnumerator Open()
     {
-        LoadingManager.SetTouchBlock(true);
-        if (anmInOut != null)
+        var raise = touchBlock.Raise();
+        try
         {
-            yield return anmInOut.In();
-        }
+            if (anmInOut != null)
+            {
+                yield return anmInOut.In();
+            }
 
-        LoadingManager.SetTouchBlock(false);
+            touchBlock.Lower();
+        }
+        finally
+        {
+            touchBlock.HandBack(raise);
+        }
     }
 
     public virtual IEnumerator Close()
     {
-        LoadingManager.SetTouchBlock(true);
-        blur?.Close();
-        if (anmInOut != null)
+        var raise = touchBlock.Raise();
+        try
         {
-            yield return anmInOut.Out();
-        }
+            blur?.Close();
+            if (anmInOut != null)
+            {
+                yield return anmInOut.Out();
+            }
 
-        LoadingManager.SetTouchBlock(false);
+            touchBlock.Lower();
+        }
+        finally
+        {
+            touchBlock.HandBack(raise);
+        }
+    }
+
+    // Another host may be playing a clip of this dialog, and would wait on it for good.
+    protected override void OnDestroy()
+    {
+        touchBlock.HandBack();
+        base.OnDestroy();
     }
 }

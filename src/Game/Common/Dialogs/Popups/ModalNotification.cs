@@ -21,6 +21,7 @@ public sealed class ModalNotification : UIBase
     [Bound] private ScrollView? scrollRect;
 
     private readonly List<SceneObject> viewList = [];
+    private readonly ClipTouchBlock touchBlock = new();
     private bool isClosing;
 
     public IEnumerator ViewInfo(Info.List info)
@@ -30,22 +31,29 @@ public sealed class ModalNotification : UIBase
             yield break;
         }
 
-        LoadingManager.SetTouchBlock(true);
-        info.message = DialogText.KeepSpaces(info.message);
-        LayoutSystem.Rebuild((RectTransform)textTitle.Transform.Parent!);
-        if (textSentencePrefab != null && scrollRect != null)
+        var raise = touchBlock.Raise();
+        try
         {
-            viewList.ForEach(view => Destroy(view));
-            viewList.Clear();
-            CreateViewInfo(info.message);
-        }
+            info.message = DialogText.KeepSpaces(info.message);
+            LayoutSystem.Rebuild((RectTransform)textTitle.Transform.Parent!);
+            if (textSentencePrefab != null && scrollRect != null)
+            {
+                viewList.ForEach(view => Destroy(view));
+                viewList.Clear();
+                CreateViewInfo(info.message);
+            }
 
-        SetText(textTitle, TitleTextEllipsis(info.title));
-        SetText(textUpdateTime, DialogText.LocalDate("POST_INFO_UPDATE_TIME", info.UpdateTime));
-        SetActive(this, true);
-        yield return animInOut.In();
-        BackButtonManager.SetBackAction(Close);
-        LoadingManager.SetTouchBlock(false);
+            SetText(textTitle, TitleTextEllipsis(info.title));
+            SetText(textUpdateTime, DialogText.LocalDate("POST_INFO_UPDATE_TIME", info.UpdateTime));
+            SetActive(this, true);
+            yield return animInOut.In();
+            BackButtonManager.SetBackAction(Close);
+            touchBlock.Lower();
+        }
+        finally
+        {
+            touchBlock.HandBack(raise);
+        }
     }
 
     public void Close()
@@ -116,6 +124,13 @@ public sealed class ModalNotification : UIBase
             SePlayer.PlaySE(SeId.Cancel);
             Close();
         });
+    }
+
+    // The opening routine runs on its caller's host, which would wait on the clip of a destroyed dialog for good.
+    protected override void OnDestroy()
+    {
+        touchBlock.HandBack();
+        base.OnDestroy();
     }
 
     private T? AddBlock<T>(SceneObject? template) where T : Component

@@ -18,6 +18,8 @@ public sealed class ModalPerformance : PerformanceViewController
     [Bound] private Modal.Button? buttonBg;
     [Bound] private AnimationInOut? anmInOut;
 
+    private readonly ClipTouchBlock touchBlock = new();
+
     protected override void OnCreate()
     {
         canvas?.SortingOrder += 1;
@@ -76,17 +78,32 @@ public sealed class ModalPerformance : PerformanceViewController
 
     private IEnumerator Open()
     {
-        LoadingManager.SetTouchBlock(true);
-        yield return anmInOut?.In();
-        LoadingManager.SetTouchBlock(false);
+        var raise = touchBlock.Raise();
+        try
+        {
+            yield return anmInOut?.In();
+            touchBlock.Lower();
+        }
+        finally
+        {
+            touchBlock.HandBack(raise);
+        }
     }
 
     private IEnumerator Close()
     {
-        LoadingManager.SetTouchBlock(true);
-        blur?.Close();
-        yield return anmInOut?.Out();
-        LoadingManager.SetTouchBlock(false);
+        var raise = touchBlock.Raise();
+        try
+        {
+            blur?.Close();
+            yield return anmInOut?.Out();
+            touchBlock.Lower();
+        }
+        finally
+        {
+            touchBlock.HandBack(raise);
+        }
+
         Destroy(SceneObject);
     }
 }
