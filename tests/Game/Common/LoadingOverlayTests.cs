@@ -8,6 +8,7 @@ using MIRLAK.Modal;
 using MIRLAK.Network;
 using MIRLAK.Network.Response;
 using MIRLAK.SceneQuest.UI;
+using MIRLAK.SceneTitle;
 using MIRLAK.Util.Share;
 
 namespace Hexmoor.Game.Tests.Common;
@@ -20,10 +21,19 @@ public sealed class LoadingOverlayTests : FrameworkTest
     private readonly Host host;
 
     static LoadingOverlayTests() => Templates.Add("""
-        <Template path="Test/ClippedDialog" view="Modal.ModalBase" with="AnimationInOut" own="anmInOut">
-          <Clip name="In" length="0.5" scale="0 1"/>
-          <Clip name="Out" length="0.5" scale="1 0"/>
-        </Template>
+        <Library>
+          <Template path="Test/ClippedDialog" view="Modal.ModalBase" with="AnimationInOut" own="anmInOut">
+            <Clip name="In" length="0.5" scale="0 1"/>
+            <Clip name="Out" length="0.5" scale="1 0"/>
+          </Template>
+          <Template path="Test/TitleNews" view="TitleViewController" with="Canvas AnimationFinishListener"
+                    modalNotificationListTemplate="Title/Modal_NotificationList">
+            <Node field="canvasGroup" with="CanvasGroup">
+              <HitArea field="buttonGameStart" view="Modal.Button" with="PushButton"/>
+              <TitleMenuButton field="buttonNews" glyph="news"/>
+            </Node>
+          </Template>
+        </Library>
         """);
 
     public LoadingOverlayTests() => host = new SceneObject("Host").AddComponent<Host>();
@@ -109,6 +119,40 @@ public sealed class LoadingOverlayTests : FrameworkTest
         Step();
 
         Assert.Equal(setSince, LoadingManager.IsViewSimple);
+    }
+
+    [Theory]
+    [InlineData(false, false)] // the news would have taken it down, had it been made
+    [InlineData(true, true)]
+    public void TheTitleLeftWhileItAsksForTheNewsTakesItsOverlayDownUnlessAnotherFlowHasSetItSince(bool setSince, bool isShown)
+    {
+        using var server = new ScriptedServer();
+        server.Answer(ScriptedServer.Silence);
+        ServerConfig.SetApiUrl(server.Address + "api");
+        NetworkManager.Reset();
+        var title = Templates.Instantiate<TitleViewController>("Test/TitleNews");
+        // Never shown, the scene only answers whether the title turns taps away.
+        var hidden = new SceneObject("Title");
+        hidden.SetActive(false);
+        var scene = hidden.AddComponent<SceneTitle>();
+        title.Init("", scene);
+        title.GetComponentsInChildren<PushButton>().Single(button => button.SceneObject.Name.Contains("News", StringComparison.Ordinal)).Clicked.Invoke();
+        while (server.Calls.Length == 0)
+        {
+            Step();
+        }
+
+        Assert.True(LoadingManager.IsViewSimpleLoading);
+        if (setSince)
+        {
+            LoadingManager.SetSimpleLoading(true, bBlackFilter: true);
+        }
+
+        EngineObject.DestroyImmediate(title.SceneObject);
+        Step();
+
+        Assert.Equal(isShown, LoadingManager.IsViewSimpleLoading);
+        NetworkManager.Reset();
     }
 
     [Fact]
