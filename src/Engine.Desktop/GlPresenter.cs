@@ -57,6 +57,7 @@ internal sealed unsafe class GlPresenter : IDisposable
         }
 
         graphics.Flush();
+        GraphicsDevice.GiveBackPictureSurfaces();
         SDL_GL_SwapWindow(window);
     }
 

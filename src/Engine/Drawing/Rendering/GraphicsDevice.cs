@@ -41,6 +41,19 @@ public static partial class GraphicsDevice
     }
 
     /// <summary>
+    /// Once the card has done the work asked of it, after picture surfaces were made: lets go of the surfaces that the card keeps for
+    /// later use, so that the pictures kept need no more room on the card than they take themselves. Pictures stay.
+    /// </summary>
+    public static void GiveBackPictureSurfaces()
+    {
+        if (PictureSurface.WereLent)
+        {
+            Context?.PurgeUnlockedResources(scratchResourcesOnly: true);
+            PictureSurface.WereLent = false;
+        }
+    }
+
+    /// <summary>
     /// Lets go of the decoded pictures, of the kept pictures of widgets, and of the textures that have not been drawn for a while,
     /// once a scene has closed. What the screen still shows is decoded again when it is next drawn.
     /// </summary>

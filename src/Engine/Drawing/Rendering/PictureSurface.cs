@@ -17,14 +17,18 @@ public sealed class PictureSurface : IDisposable
     private readonly SKSurface surface;
     private readonly SKRectI picture;
 
+    /// <summary>Whether surfaces were made on the card since it last did its work.</summary>
+    internal static bool WereLent { get; set; }
+
     /// <param name="opaque">Whether whatever is drawn on it covers every pixel of the picture with an opaque one, so that the picture says it is opaque.</param>
     public PictureSurface(int width, int height, bool opaque = false)
     {
         picture = SKRectI.Create(Math.Max(1, width), Math.Max(1, height));
         var format = GraphicsDevice.Format(picture.Width, picture.Height).WithAlphaType(opaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
         var context = GraphicsDevice.Context;
-        surface = (context == null ? null : SKSurface.Create(context, budgeted: true, format.WithSize(SideFor(picture.Width + 1), SideFor(picture.Height))))
-            ?? SKSurface.Create(format);
+        var onCard = context == null ? null : SKSurface.Create(context, budgeted: true, format.WithSize(SideFor(picture.Width + 1), SideFor(picture.Height)));
+        WereLent |= onCard != null;
+        surface = onCard ?? SKSurface.Create(format);
         Canvas.ClipRect(picture);
         Canvas.Clear();
     }
