@@ -215,14 +215,11 @@ public sealed partial class Main
 
     private IEnumerator WhileLoading(Func<object> send, bool keepEnableModalCamera)
     {
-        LoadingManager.SetSimpleLoading(true, false, true, false);
         DispModalCamera();
-        yield return send();
+        yield return LoadingManager.WhileWaiting(send());
         if (!keepEnableModalCamera)
         {
             RestoreModalCamera();
         }
-
-        LoadingManager.SetSimpleLoading(false, false, true, false);
     }
 }
