@@ -67,27 +67,29 @@ public sealed class LoadingOverlayTests : FrameworkTest
     }
 
     [Theory]
-    [InlineData(false, false)] // nobody else would take it down
-    [InlineData(true, true)] // the next screen has put it up since
-    public void AFlowStoppedWhileItWaitsOnTheServerTakesItsOverlayDownUnlessAnotherFlowHasSetItSince(bool setSince, bool isShown)
+    [InlineData("a review", false, false)] // nobody else would take it down
+    [InlineData("a review", true, true)] // the next screen has put it up since
+    [InlineData("the title's news", false, false)] // the news dialog would have taken it down, had it been made
+    [InlineData("the title's news", true, true)]
+    public void AFlowStoppedWhileItWaitsOnTheServerTakesItsOverlayDownUnlessAnotherFlowHasSetItSince(string flow, bool setSince, bool isShown)
     {
         using var server = new ScriptedServer();
         server.Answer(ScriptedServer.Silence);
         ServerConfig.SetApiUrl(server.Address + "api");
         NetworkManager.Reset();
-        var asking = host.StartRoutine(ModalReview.CallViewReviewAPI());
+        var asker = StartAsking(flow);
         while (server.Calls.Length == 0)
         {
             Step();
         }
 
-        Assert.Equal((true, true), (asking is not null, LoadingManager.IsViewSimpleLoading));
+        Assert.True(LoadingManager.IsViewSimpleLoading);
         if (setSince)
         {
             LoadingManager.SetSimpleLoading(true, bBlackFilter: true);
         }
 
-        EngineObject.DestroyImmediate(host.SceneObject);
+        EngineObject.DestroyImmediate(asker);
         Step();
 
         Assert.Equal(isShown, LoadingManager.IsViewSimpleLoading);
@@ -119,40 +121,6 @@ public sealed class LoadingOverlayTests : FrameworkTest
         Step();
 
         Assert.Equal(setSince, LoadingManager.IsViewSimple);
-    }
-
-    [Theory]
-    [InlineData(false, false)] // the news would have taken it down, had it been made
-    [InlineData(true, true)]
-    public void TheTitleLeftWhileItAsksForTheNewsTakesItsOverlayDownUnlessAnotherFlowHasSetItSince(bool setSince, bool isShown)
-    {
-        using var server = new ScriptedServer();
-        server.Answer(ScriptedServer.Silence);
-        ServerConfig.SetApiUrl(server.Address + "api");
-        NetworkManager.Reset();
-        var title = Templates.Instantiate<TitleViewController>("Test/TitleNews");
-        // Never shown, the scene only answers whether the title turns taps away.
-        var hidden = new SceneObject("Title");
-        hidden.SetActive(false);
-        var scene = hidden.AddComponent<SceneTitle>();
-        title.Init("", scene);
-        title.GetComponentsInChildren<PushButton>().Single(button => button.SceneObject.Name.Contains("News", StringComparison.Ordinal)).Clicked.Invoke();
-        while (server.Calls.Length == 0)
-        {
-            Step();
-        }
-
-        Assert.True(LoadingManager.IsViewSimpleLoading);
-        if (setSince)
-        {
-            LoadingManager.SetSimpleLoading(true, bBlackFilter: true);
-        }
-
-        EngineObject.DestroyImmediate(title.SceneObject);
-        Step();
-
-        Assert.Equal(isShown, LoadingManager.IsViewSimpleLoading);
-        NetworkManager.Reset();
     }
 
     [Fact]
@@ -188,6 +156,24 @@ public sealed class LoadingOverlayTests : FrameworkTest
         Step();
 
         Assert.False(LoadingManager.IsViewSimple);
+    }
+
+    private SceneObject StartAsking(string flow)
+    {
+        if (flow == "a review")
+        {
+            Assert.NotNull(host.StartRoutine(ModalReview.CallViewReviewAPI()));
+            return host.SceneObject;
+        }
+
+        var title = Templates.Instantiate<TitleViewController>("Test/TitleNews");
+
+        // Never shown, the scene only answers whether the title turns taps away.
+        var hidden = new SceneObject("Title");
+        hidden.SetActive(false);
+        title.Init("", hidden.AddComponent<SceneTitle>());
+        title.GetComponentsInChildren<PushButton>().Single(button => button.SceneObject.Name.Contains("News", StringComparison.Ordinal)).Clicked.Invoke();
+        return title.SceneObject;
     }
 
     private SceneObject StartClip(string clip)

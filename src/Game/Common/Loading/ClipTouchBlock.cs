@@ -1,3 +1,5 @@
+using EngineUtil.Animation;
+
 namespace MIRLAK.Common.Loading;
 
 /// <summary>
@@ -8,6 +10,26 @@ namespace MIRLAK.Common.Loading;
 public sealed class ClipTouchBlock
 {
     private int? raisedAt;
+
+    /// <summary>Plays one clip of <paramref name="clips"/>, if there are any, with taps blocked; <paramref name="first"/> runs once they are.</summary>
+    public IEnumerator Play(AnimationInOut? clips, Func<AnimationInOut, AnimationInOut.Operation> clip, Action? first = null)
+    {
+        var raise = Raise();
+        try
+        {
+            first?.Invoke();
+            if (clips != null)
+            {
+                yield return clip(clips);
+            }
+
+            Lower();
+        }
+        finally
+        {
+            HandBack(raise);
+        }
+    }
 
     /// <summary>Raises the blocker, as <see cref="LoadingManager.SetTouchBlock"/> with true does, and names this raise.</summary>
     public int Raise()

@@ -16,42 +16,9 @@ public class ModalBase : UIBase
 
     public Canvas? Canvas => canvas;
 
-    public virtual IEnumerator Open()
-    {
-        var raise = touchBlock.Raise();
-        try
-        {
-            if (anmInOut != null)
-            {
-                yield return anmInOut.In();
-            }
+    public virtual IEnumerator Open() => touchBlock.Play(anmInOut, clips => clips.In());
 
-            touchBlock.Lower();
-        }
-        finally
-        {
-            touchBlock.HandBack(raise);
-        }
-    }
-
-    public virtual IEnumerator Close()
-    {
-        var raise = touchBlock.Raise();
-        try
-        {
-            blur?.Close();
-            if (anmInOut != null)
-            {
-                yield return anmInOut.Out();
-            }
-
-            touchBlock.Lower();
-        }
-        finally
-        {
-            touchBlock.HandBack(raise);
-        }
-    }
+    public virtual IEnumerator Close() => touchBlock.Play(anmInOut, clips => clips.Out(), () => blur?.Close());
 
     // Another host may be playing a clip of this dialog, and would wait on it for good.
     protected override void OnDestroy()

@@ -76,34 +76,11 @@ public sealed class ModalPerformance : PerformanceViewController
         }
     }
 
-    private IEnumerator Open()
-    {
-        var raise = touchBlock.Raise();
-        try
-        {
-            yield return anmInOut?.In();
-            touchBlock.Lower();
-        }
-        finally
-        {
-            touchBlock.HandBack(raise);
-        }
-    }
+    private IEnumerator Open() => touchBlock.Play(anmInOut, clips => clips.In());
 
     private IEnumerator Close()
     {
-        var raise = touchBlock.Raise();
-        try
-        {
-            blur?.Close();
-            yield return anmInOut?.Out();
-            touchBlock.Lower();
-        }
-        finally
-        {
-            touchBlock.HandBack(raise);
-        }
-
+        yield return touchBlock.Play(anmInOut, clips => clips.Out(), () => blur?.Close());
         Destroy(SceneObject);
     }
 }
