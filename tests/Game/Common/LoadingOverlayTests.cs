@@ -1,4 +1,5 @@
 using System.Collections;
+using EngineUtil;
 using Hexmoor.Game.Tests.Foundation;
 using Hexmoor.Game.Tests.Network;
 using MIRLAK;
@@ -7,6 +8,7 @@ using MIRLAK.Common.Loading;
 using MIRLAK.Modal;
 using MIRLAK.Network;
 using MIRLAK.Network.Response;
+using MIRLAK.Option.System;
 using MIRLAK.SceneQuest.UI;
 using MIRLAK.SceneTitle;
 using MIRLAK.Util.Share;
@@ -107,6 +109,8 @@ public sealed class LoadingOverlayTests : FrameworkTest
     [InlineData("a notice opening", true)]
     [InlineData("the performance dialog opening", false)]
     [InlineData("the performance dialog closing", false)]
+    [InlineData("the performance dialog fading to a new level", false)] // only the dialog would take it down, after the fade
+    [InlineData("the performance dialog fading to a new level", true)]
     public void ADialogDestroyedWhileItsClipPlaysHandsItsTapBlockerBackUnlessAnotherFlowHasSetItSince(string clip, bool setSince)
     {
         var dialog = StartClip(clip);
@@ -121,6 +125,30 @@ public sealed class LoadingOverlayTests : FrameworkTest
         Step();
 
         Assert.Equal(setSince, LoadingManager.IsViewSimple);
+    }
+
+    [Theory]
+    [InlineData(false, true)] // nobody else would turn it on before the next scene load
+    [InlineData(true, false)] // another flow has turned it off since, and owns it now
+    public void ANoticeRemovedWhileItClosesTurnsInputBackOnUnlessAnotherFlowHasTurnedItOffSince(bool offSince, bool isOn)
+    {
+        EventSystemInstance.Enabled = true;
+        host.StartRoutine(ModalManager.OpenNotification(new Info.List { title = "Notice", message = "Body" }));
+        Step(60);
+        BackButtonManager.backActions.Peek()();
+        Step(2);
+        Assert.False(EventSystemInstance.Enabled);
+        if (offSince)
+        {
+            EventSystemInstance.Enabled = false;
+        }
+
+        // As a phone app that is left does with every dialog.
+        ModalManager.RemoveAllModalObjects();
+        Step();
+
+        Assert.Equal((isOn, false), (EventSystemInstance.Enabled, EngineObject.FindObjectOfType<ModalNotification>() is not null));
+        EventSystemInstance.Enabled = true;
     }
 
     [Fact]
@@ -185,6 +213,14 @@ public sealed class LoadingOverlayTests : FrameworkTest
             {
                 Step(60);
                 BackButtonManager.backActions.Peek()();
+            }
+            else if (clip.EndsWith("a new level", StringComparison.Ordinal))
+            {
+                Step(60);
+                var level = performance.GetComponentsInChildren<SystemToggle>().First(toggle => !toggle.IsOn);
+                var press = ((RectTransform)level.Transform).ScreenRect().Center;
+                Mouse(InputEventKind.PointerDown, press);
+                Mouse(InputEventKind.PointerUp, press);
             }
 
             return performance;

@@ -30,6 +30,7 @@ public class PerformanceViewController : UIBase
     [Bound] private CommonToggle? toggleHomeBanner;
     [Bound] private TextButton? buttonOk;
 
+    private readonly ClipTouchBlock fadeBlock = new();
     private (bool bStillOn, bool bEffect, bool bBeginnersGuide, bool bHomeBanner) switches;
 
     public Action? DidDecide { get; set; }
@@ -115,20 +116,39 @@ public class PerformanceViewController : UIBase
         DidDecide?.Invoke();
     }
 
-    /// <summary>Saves and applies every value behind a fade. It leaves touches blocked, for whatever follows to release.</summary>
+    /// <summary>
+    /// Saves and applies every value behind a fade. It leaves touches blocked, for whatever follows to release with
+    /// <see cref="LowerFadeBlock"/>; stopped mid-fade, with its panel, it hands them back, unless another flow has set the overlay since.
+    /// </summary>
     protected virtual IEnumerator ChangeResolution()
     {
         (Saved.Performance, Saved.Performance3D, SavedSwitches) = (currentPerformanceType, currentPerformanceType3D, switches);
         SaveData.Instance.Save();
-        LoadingManager.SetTouchBlock(true);
-        yield return Fade.Out(FadeSeconds);
+        var raise = fadeBlock.Raise();
+        var faded = false;
+        try
+        {
+            yield return Fade.Out(FadeSeconds);
 
-        // Texts are shaped in canvas units and drawn afresh at any resolution, so none needs rebuilding.
-        Saved.ApplyPerformance(inRhythmGame: false);
-        yield return null;
-        yield return Fade.In(FadeSeconds);
+            // Texts are shaped in canvas units and drawn afresh at any resolution, so none needs rebuilding.
+            Saved.ApplyPerformance(inRhythmGame: false);
+            yield return null;
+            yield return Fade.In(FadeSeconds);
+            faded = true;
+        }
+        finally
+        {
+            if (!faded)
+            {
+                fadeBlock.HandBack(raise);
+            }
+        }
+
         DidDecide?.Invoke();
     }
+
+    /// <summary>Takes down the tap blocker that <see cref="ChangeResolution"/> leaves up.</summary>
+    protected void LowerFadeBlock() => fadeBlock.Lower();
 
     private static void NameSwitch(CommonToggle? row, string keys)
     {

@@ -23,6 +23,7 @@ public sealed class ModalNotification : UIBase
     private readonly List<SceneObject> viewList = [];
     private readonly ClipTouchBlock touchBlock = new();
     private bool isClosing;
+    private int? inputOffAt;
 
     public IEnumerator ViewInfo(Info.List info)
     {
@@ -69,8 +70,22 @@ public sealed class ModalNotification : UIBase
     {
         BackButtonManager.DelBackAction(Close);
         EventSystemInstance.Enabled = false;
-        yield return animInOut?.Out();
-        EventSystemInstance.Enabled = true;
+        var off = EventSystemInstance.SetCount;
+        inputOffAt = off;
+        try
+        {
+            yield return animInOut?.Out();
+            inputOffAt = null;
+            EventSystemInstance.Enabled = true;
+        }
+        finally
+        {
+            if (inputOffAt == off)
+            {
+                HandInputBack();
+            }
+        }
+
         Destroy(SceneObject);
     }
 
@@ -130,7 +145,18 @@ public sealed class ModalNotification : UIBase
     protected override void OnDestroy()
     {
         touchBlock.HandBack();
+        HandInputBack();
         base.OnDestroy();
+    }
+
+    // Input that the closing clip turned off goes back on with the dialog gone, unless another flow has set it since.
+    private void HandInputBack()
+    {
+        if (inputOffAt is { } off)
+        {
+            inputOffAt = null;
+            EventSystemInstance.EnableIfUnchangedSince(off);
+        }
     }
 
     private T? AddBlock<T>(SceneObject? template) where T : Component

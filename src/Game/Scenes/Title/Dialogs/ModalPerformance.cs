@@ -61,10 +61,16 @@ public sealed class ModalPerformance : PerformanceViewController
         var (layer, order) = (fade?.SortingLayer, fade?.SortingOrder);
         fade?.SortingLayer = FadeSortingLayer;
         fade?.SortingOrder = FadeSortingOrder;
-        yield return base.ChangeResolution();
-        LoadingManager.SetTouchBlock(false);
-        fade?.SortingLayer = layer!;
-        fade?.SortingOrder = order!.Value;
+        try
+        {
+            yield return base.ChangeResolution();
+            LowerFadeBlock();
+        }
+        finally
+        {
+            fade?.SortingLayer = layer!;
+            fade?.SortingOrder = order!.Value;
+        }
     }
 
     private void Choose<T>(ref T current, T level) where T : struct, Enum
