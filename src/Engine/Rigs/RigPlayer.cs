@@ -147,6 +147,6 @@ public sealed class RigPlayer : RigView
     {
         var canvas = target.BeginDraw().Canvas;
         canvas.Clear(SKColors.Transparent);
-        base.Paint(canvas, SKRect.Create(target.Width, target.Height), Color.White);
+        PaintFigure(canvas, SKRect.Create(target.Width, target.Height), Color.White, keeps: false);
     }
 }

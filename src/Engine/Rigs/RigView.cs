@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Hexmoor.Engine;
 
 /// <summary>Shows a rig on a canvas. The rig's frame is centred and as high as the rectangle; the figure may reach beyond both.</summary>
-public class RigView : Graphic
+public partial class RigView : Graphic
 {
     public RigView() => RaycastTarget = false;
 
@@ -24,9 +24,16 @@ public class RigView : Graphic
     protected internal override bool ChangesByItself => Animator != null;
 
     /// <summary>Starts afresh with the present <see cref="Rig"/>, or with none.</summary>
-    public void Initialize() => Animator = Rig != null ? new RigAnimator(Rig.Data) : null;
+    public void Initialize()
+    {
+        DropKept();
+        Animator = Rig != null ? new RigAnimator(Rig.Data) : null;
+    }
 
-    protected internal override void Paint(SKCanvas canvas, SKRect bounds, Color color)
+    protected internal override void Paint(SKCanvas canvas, SKRect bounds, Color color) => PaintFigure(canvas, bounds, color, keeps: true);
+
+    /// <param name="keeps">Whether the figure may be laid down from a picture of it, as it is on the screen.</param>
+    private protected void PaintFigure(SKCanvas canvas, SKRect bounds, Color color, bool keeps)
     {
         if (Rig == null || Animator?.Data != Rig.Data)
         {
@@ -38,7 +45,12 @@ public class RigView : Graphic
         canvas.Translate(bounds.MidX, bounds.MidY);
         canvas.Scale(Math.Max(bounds.Height / frame.Height, Covers ? bounds.Width / frame.Width : 0));
         canvas.Translate(-frame.MidX, -frame.MidY);
-        Rig.Draw(canvas, Animator.Pose(), color);
+        var pose = Animator.Pose();
+        if (!keeps || !TryPaintKept(canvas, Rig, pose, color))
+        {
+            Rig.Draw(canvas, pose, color);
+        }
+
         canvas.Restore();
     }
 
@@ -52,4 +64,16 @@ public class RigView : Graphic
     }
 
     protected override void OnFrame() => Animator?.Advance(Time.Delta);
+
+    protected override void OnDisable()
+    {
+        DropKept();
+        base.OnDisable();
+    }
+
+    protected override void OnDestroy()
+    {
+        DropKept();
+        base.OnDestroy();
+    }
 }
