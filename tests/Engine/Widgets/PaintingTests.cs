@@ -35,6 +35,34 @@ public sealed class PaintingTests : WidgetTest
         Assert.InRange(grown.Left + grown.Right - still.Left - still.Right, -1, 1);
     }
 
+    [Theory]
+    [InlineData(true, false, 0.3f, 0f, 1f, "white")]
+    [InlineData(true, true, 0.8f, 0.1f, 1f, "#6F6A98")]
+    [InlineData(true, false, 0f, 0f, 1.13f, "#6F6A98")]
+    [InlineData(true, false, 0f, 0f, 0.9f, "white")]
+    [InlineData(false, true, 0.3f, 0.6f, 1f, "white")]
+    [InlineData(false, false, 0f, 0f, 1.13f, "white")]
+    public void APreparedLabelMakesNoGlyphWhenItsTextFirstShowsAtAFractionOfAPixelOrWhileItsScaleChanges(
+        bool prepared, bool moves, float dx, float dy, float scale, string color)
+    {
+        SKGraphics.PurgeFontCache();
+        Show($"<Label name='T' size='600,240' fontSize='30' color='{color}' outlineWidth='2' shadowColor='black/0.5' shadowBlur='6' alignment='center' text='0'/>");
+        var label = Get<Label>("T");
+        FrameRenderer.Capture();
+        if (prepared)
+        {
+            Assert.True(GraphicsDevice.PrepareText([new TextToPrepare(label, ["0123456789", "Perfect"], 0.88f, 1.22f, moves)]) > 0);
+        }
+
+        var cached = SKGraphics.GetFontCacheUsed();
+        label.Text = "Perfect 9130";
+        var transform = Get<Transform>("T");
+        (transform.LocalPosition, transform.LocalScale) = (transform.LocalPosition + new Vector3(dx, dy, 0), new Vector3(scale, scale, 1));
+        Step();
+        FrameRenderer.Capture();
+        Assert.Equal(prepared, SKGraphics.GetFontCacheUsed() == cached);
+    }
+
     [Fact]
     public void AFocusedFieldShowsItsCaret()
     {

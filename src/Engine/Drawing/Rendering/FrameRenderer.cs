@@ -22,6 +22,8 @@ public static class FrameRenderer
     /// <summary>Draws the cameras that have a target texture, then the screen, filling a surface of the given size.</summary>
     public static void Render(SKSurface surface, int width, int height)
     {
+        GraphicsDevice.KeepPreparedGlyphs();
+
         // A capture taken while the screen is drawn renders on a list of its own.
         var cameras = baseCameras ?? [];
         baseCameras = null;
@@ -125,10 +127,21 @@ public static class FrameRenderer
         return new Texture(drawn?.ToRasterImage(ensurePixelData: true) ?? image) { Name = "Screen" };
     }
 
+    /// <summary>Where a camera draws on a picture of that size; the whole of it without a camera.</summary>
+    internal static SKRect AreaOf(Camera? camera, SKSize size)
+    {
+        if (camera == null)
+        {
+            return SKRect.Create(size);
+        }
+
+        var view = camera.Viewport;
+        return new SKRect(view.XMin * size.Width, (1 - view.YMax) * size.Height, view.XMax * size.Width, (1 - view.YMin) * size.Height);
+    }
+
     private static void DrawStack(Camera camera, SKSurface surface, SKSize size, SKBlendMode background)
     {
-        var view = camera.Viewport;
-        var area = new SKRect(view.XMin * size.Width, (1 - view.YMax) * size.Height, view.XMax * size.Width, (1 - view.YMin) * size.Height);
+        var area = AreaOf(camera, size);
         if (area.Width < 1 || area.Height < 1)
         {
             return;

@@ -4,6 +4,19 @@ namespace Hexmoor.Engine;
 
 public static partial class GraphicsDevice
 {
+    /// <summary>The side, in pixels, of the picture that prepared glyphs are drawn on; they fall about its middle row.</summary>
+    private const int GlyphRoom = 512;
+
+    /// <summary>How far from the left of that picture a label's glyphs start, in pixels.</summary>
+    private const int GlyphMargin = 64;
+
+    /// <summary>Frames over which each prepared glyph is drawn again once, fewer than the card lets a glyph go undrawn.</summary>
+    private const int KeepingRounds = 12;
+
+    private static readonly List<SKPicture> preparedGlyphs = [];
+    private static SKSurface? glyphKeeper;
+    private static int keptTurn;
+
     /// <summary>
     /// Puts every picture that the objects under <paramref name="roots"/> can show, hidden ones too, and the <paramref name="others"/>
     /// on the graphics card now, so that none of them is uploaded while frames count, the first time it is drawn. Nothing is shown.
@@ -40,6 +53,92 @@ public static partial class GraphicsDevice
 
         Context.Flush(submit: true, synchronous: true);
         return uploaded;
+    }
+
+    /// <summary>
+    /// Puts on the graphics card now the glyphs that each label needs to show its texts where it stands, in its font, size, colours,
+    /// outline and shadow: at every quarter of a pixel at which a glyph can fall, and at every step of size at which it is drawn while
+    /// an animation scales it between the smallest and largest share of its present size. A glyph first drawn while frames count is
+    /// an upload that waits for the frames still drawing from the others; a counter's next digit or a line said mid-song then adds
+    /// none. For a counter, its characters are enough, in any order. The card lets go of a block of glyphs that no frame has drawn for
+    /// a few dozen frames, so until the scene closes, each frame draws a share of those prepared here again, unseen, over one row of
+    /// pixels. Nothing is shown. Without a card, the glyphs go into the cache that drawing in memory takes them from. Returns how many
+    /// runs it drew.
+    /// </summary>
+    public static int PrepareText(IEnumerable<TextToPrepare> wanted)
+    {
+        var drawn = 0;
+        foreach (var (label, texts, smallest, largest, moves) in wanted)
+        {
+            var still = PixelMatrix(label.Transform);
+            if (!float.IsFinite(still.ScaleX) || still.ScaleX <= 0 || still is not { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0 })
+            {
+                continue;
+            }
+
+            using var recorder = new SKPictureRecorder();
+            var canvas = recorder.BeginRecording(SKRect.Create(GlyphRoom, GlyphRoom));
+            drawn += label.PaintEveryPlacing(canvas, texts, still, moves, smallest, largest, new SKPoint(GlyphMargin, GlyphRoom / 2));
+            preparedGlyphs.Add(recorder.EndRecording());
+        }
+
+        if (GlyphKeeper() is { } keeper)
+        {
+            foreach (var picture in preparedGlyphs)
+            {
+                keeper.Canvas.DrawPicture(picture);
+            }
+
+            Context?.Flush(submit: true, synchronous: true);
+        }
+
+        return drawn;
+    }
+
+    /// <summary>Draws again the share of the prepared glyphs whose turn it is, so that the card keeps them. Called every frame.</summary>
+    internal static void KeepPreparedGlyphs()
+    {
+        if (preparedGlyphs.Count == 0 || Context == null || GlyphKeeper() is not { } keeper)
+        {
+            return;
+        }
+
+        keptTurn = (keptTurn + 1) % KeepingRounds;
+        for (var i = keptTurn; i < preparedGlyphs.Count; i += KeepingRounds)
+        {
+            keeper.Canvas.DrawPicture(preparedGlyphs[i]);
+        }
+    }
+
+    /// <summary>Lets go of the prepared glyphs, which the card may then let go of too.</summary>
+    private static void ForgetPreparedGlyphs()
+    {
+        preparedGlyphs.ForEach(static picture => picture.Dispose());
+        preparedGlyphs.Clear();
+        glyphKeeper?.Dispose();
+        glyphKeeper = null;
+    }
+
+    /// <summary>What prepared glyphs are drawn on: in memory without a card. Only one row of it is ever painted.</summary>
+    private static SKSurface? GlyphKeeper()
+    {
+        if (glyphKeeper == null)
+        {
+            glyphKeeper = (Context == null ? null : SKSurface.Create(Context, budgeted: true, Format(GlyphRoom, GlyphRoom)))
+                ?? SKSurface.Create(Format(GlyphRoom, GlyphRoom));
+            glyphKeeper?.Canvas.ClipRect(SKRect.Create(0, GlyphRoom / 2 - 1, GlyphRoom, 1));
+        }
+
+        return glyphKeeper;
+    }
+
+    /// <summary>From the object's own units, y downward, to the pixels of the screen's picture, as the painter sets it down there now.</summary>
+    private static SKMatrix PixelMatrix(Transform target)
+    {
+        var camera = target.ViewCamera();
+        var area = FrameRenderer.AreaOf(camera, new SKSize(Screen.RenderSize.X, Screen.RenderSize.Y));
+        var m = target.LocalToWorld * RenderView.WorldToPixelsOf(camera, area);
+        return new SKMatrix(m.M11, -m.M21, m.M41, m.M12, -m.M22, m.M42, m.M14, -m.M24, m.M44);
     }
 
     /// <summary>Every picture that the graphics and renderers under <paramref name="roots"/> draw, hidden ones too, each once.</summary>

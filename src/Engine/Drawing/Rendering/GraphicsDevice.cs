@@ -54,11 +54,12 @@ public static partial class GraphicsDevice
     }
 
     /// <summary>
-    /// Lets go of the decoded pictures, of the kept pictures of widgets, and of the textures that have not been drawn for a while,
-    /// once a scene has closed. What the screen still shows is decoded again when it is next drawn.
+    /// Lets go of the decoded pictures, of the kept pictures of widgets, of prepared glyphs, and of the textures that have not been
+    /// drawn for a while, once a scene has closed. What the screen still shows is decoded again when it is next drawn.
     /// </summary>
     public static void ReleaseUnusedPictures()
     {
+        ForgetPreparedGlyphs();
         CanvasPainter.ForgetGroups();
         SKGraphics.PurgeResourceCache();
         Context?.PurgeUnusedResources(UnusedTextureMilliseconds);

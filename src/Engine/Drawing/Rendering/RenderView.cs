@@ -12,7 +12,10 @@ public readonly struct RenderView(SKCanvas canvas, Camera? camera, SKRect area)
     /// <summary>The viewport in the canvas's pixels.</summary>
     public SKRect Area { get; } = area;
 
-    public Matrix4x4 WorldToPixels { get; } = camera?.WorldToPixels(area)
+    public Matrix4x4 WorldToPixels { get; } = WorldToPixelsOf(camera, area);
+
+    /// <summary>From world space to the pixels of a view of that camera in that area.</summary>
+    public static Matrix4x4 WorldToPixelsOf(Camera? camera, SKRect area) => camera?.WorldToPixels(area)
         ?? Matrix4x4.CreateScale(area.Width / Screen.Width, -area.Height / Screen.Height, 1)
         * Matrix4x4.CreateTranslation(area.Left, area.Bottom, 0);
 

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Hexmoor.Engine;
@@ -65,29 +66,131 @@ public partial class Label
             BuildRuns(placed, drawnRuns, subpixel: !stepped);
         }
 
+        PaintRuns(canvas, drawnRuns, color);
+        PaintPictures(canvas, placed);
+        canvas.RestoreToCount(saved);
+    }
+
+    /// <summary>
+    /// Draws the glyphs of <paramref name="texts"/> as this label would draw them, laid out in its box, in its colours, with its shadow
+    /// and outline. At rest it stands at <paramref name="still"/>, where its glyphs fall at any quarter of a pixel across as the text
+    /// changes, or at any quarter both ways if it <paramref name="moves"/>; while its scale changes, it is drawn at each step of size
+    /// (<see cref="SnapScale"/>) from <paramref name="smallest"/> to <paramref name="largest"/> times its own, on whole pixels. All land
+    /// about <paramref name="origin"/>, moved there by whole pixels. Returns how many runs it drew.
+    /// </summary>
+    internal int PaintEveryPlacing(SKCanvas canvas, IEnumerable<string> texts, SKMatrix still, bool moves, float smallest, float largest, SKPoint origin)
+    {
+        // The card keeps a glyph apart for each brightness of colour that it is drawn in, so the colours are the label's own.
+        var color = Material.TintOf(Material, Color * Tint).WithAlpha(1);
+        var (box, rect) = (RectTransform.Rect.Size, RectTransform.Rect);
+        var placed = new List<Glyph>();
+        var faces = new Dictionary<(FontFace Face, float Size, Color? Color), List<ushort>>();
+        foreach (var text in texts)
+        {
+            foreach (var glyph in new TextLayout(text, SettingsFor(box)).Glyphs)
+            {
+                if (glyph.Face is not { } face || glyph.Id == 0)
+                {
+                    continue;
+                }
+
+                placed.Add(glyph with { Position = glyph.Position + new Vector2(rect.XMin, rect.YMax) });
+                if (!faces.TryGetValue((face, glyph.FontSize, glyph.Color), out var ids))
+                {
+                    faces[(face, glyph.FontSize, glyph.Color)] = ids = [];
+                }
+
+                if (!ids.Contains(glyph.Id))
+                {
+                    ids.Add(glyph.Id);
+                }
+            }
+        }
+
+        var drawn = 0;
+        var saved = canvas.Save();
+        List<(SKTextBlob Blob, Color? Color)> built = [];
+        if (!moves && placed.Count > 0)
+        {
+            // Where it stands, each glyph keeps its fraction of a pixel down; across, the text's width moves it. Moved by whole pixels,
+            // its first line starts at the origin.
+            var first = still.MapPoint(placed[0].Position.X, -placed[0].Position.Y);
+            var (across, down) = (still.TransX + MathF.Round(origin.X - first.X), still.TransY + MathF.Round(origin.Y - first.Y));
+            BuildRuns(CollectionsMarshal.AsSpan(placed), built, subpixel: true);
+            for (var quarter = 0; quarter < 4; quarter++)
+            {
+                canvas.SetMatrix(still with { TransX = across + quarter / 4f, TransY = down });
+                PaintRuns(canvas, built, color);
+                drawn += built.Count;
+            }
+
+            DropRuns(built);
+        }
+
+        foreach (var (at, subpixel) in Placings(still.ScaleX, moves, smallest, largest))
+        {
+            canvas.SetMatrix(SKMatrix.CreateScaleTranslation(at, at, origin.X + (subpixel?.X ?? 0), origin.Y + (subpixel?.Y ?? 0)));
+            foreach (var ((face, size, tagged), ids) in faces)
+            {
+                built.Add((BuildBlob(ids, face.AtSize(size, subpixel is not null)), tagged));
+            }
+
+            PaintRuns(canvas, built, color);
+            drawn += built.Count;
+            DropRuns(built);
+        }
+
+        canvas.RestoreToCount(saved);
+        return drawn;
+    }
+
+    /// <summary>
+    /// Where <see cref="PaintEveryPlacing"/> draws glyphs of their own: for a label that moves, the scale itself at each quarter of a
+    /// pixel across and down, each with its shift; then each step between the two bounds, on whole pixels.
+    /// </summary>
+    internal static IEnumerable<(float Scale, SKPoint? Subpixel)> Placings(float scale, bool moves, float smallest, float largest)
+    {
+        // Glyphs fall on quarters of a pixel both ways, for the baseline is not snapped to whole pixels either.
+        for (var quarter = 0; moves && quarter < 16; quarter++)
+        {
+            yield return (scale, new SKPoint(quarter % 4 / 4f, quarter / 4 / 4f));
+        }
+
+        var (low, high) = (MathF.Min(smallest, largest) * MathF.Abs(scale), MathF.Max(smallest, largest) * MathF.Abs(scale));
+        if (low <= 0 || smallest == largest)
+        {
+            yield break;
+        }
+
+        var last = MathF.Round(MathF.Log2(high) * ScaleSteps);
+        for (var step = MathF.Round(MathF.Log2(low) * ScaleSteps); step <= last; step++)
+        {
+            yield return (MathF.Pow(2, step / ScaleSteps), null);
+        }
+    }
+
+    private void PaintRuns(SKCanvas canvas, List<(SKTextBlob Blob, Color? Color)> drawn, Color color)
+    {
         // A colour tag replaces the label's own colour, but still fades with it.
         tagTint = Color.White.WithAlpha(color.A);
         if (ShadowColor.A > 0)
         {
             paint.MaskFilter = BlurMasks.Of(ShadowBlur * BlurToSigma);
-            PaintBacking(canvas, ShadowColor, ShadowOffset);
+            PaintBacking(canvas, drawn, ShadowColor, ShadowOffset);
             paint.MaskFilter = null;
         }
 
         if (OutlineWidth > 0)
         {
-            PaintBacking(canvas, OutlineColor, Vector2.Zero);
+            PaintBacking(canvas, drawn, OutlineColor, Vector2.Zero);
         }
 
         paint.Style = SKPaintStyle.Fill;
-        foreach (var (blob, tagged) in drawnRuns)
+        foreach (var (blob, tagged) in drawn)
         {
             paint.Color = (tagged * tagTint ?? color).ToPainted();
             canvas.DrawText(blob, 0, 0, paint);
         }
-
-        PaintPictures(canvas, placed);
-        canvas.RestoreToCount(saved);
     }
 
     protected override void OnDestroy() => DropRuns();
@@ -120,10 +223,10 @@ public partial class Label
     private static float Snapped(float scale) =>
         MathF.CopySign(MathF.Pow(2, MathF.Round(MathF.Log2(MathF.Abs(scale)) * ScaleSteps) / ScaleSteps), scale);
 
-    private void PaintBacking(SKCanvas canvas, Color color, Vector2 offset)
+    private void PaintBacking(SKCanvas canvas, List<(SKTextBlob Blob, Color? Color)> drawn, Color color, Vector2 offset)
     {
         (paint.Style, paint.StrokeWidth) = (OutlineWidth > 0 ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill, OutlineWidth * 2);
-        foreach (var (blob, tagged) in drawnRuns)
+        foreach (var (blob, tagged) in drawn)
         {
             paint.Color = color.WithAlpha(color.A * tagTint.A * (tagged?.A ?? 1)).ToPainted();
             canvas.DrawText(blob, offset.X, -offset.Y, paint);
@@ -160,6 +263,19 @@ public partial class Label
                 runs.Add((BuildBlob(placed[start..end], first.Face.AtSize(first.FontSize, subpixel)), first.Color));
             }
         }
+    }
+
+    /// <summary>Glyphs one on another at the origin, for their pictures alone.</summary>
+    private static SKTextBlob BuildBlob(List<ushort> ids, SKFont font)
+    {
+        var builder = blobBuilder ??= new SKTextBlobBuilder();
+        var buffer = builder.AllocatePositionedRun(font, ids.Count);
+        for (var i = 0; i < ids.Count; i++)
+        {
+            (buffer.Glyphs[i], buffer.Positions[i]) = (ids[i], SKPoint.Empty);
+        }
+
+        return builder.Build()!;
     }
 
     private static SKTextBlob BuildBlob(ReadOnlySpan<Glyph> run, SKFont font)
