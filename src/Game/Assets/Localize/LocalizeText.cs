@@ -7,5 +7,8 @@ public sealed class LocalizeText : Behaviour
 {
     [Bound] private string key = "";
 
-    protected override void OnCreate() => GetComponent<Label>()?.Text = LocalizeManager.Get(key);
+    /// <summary>The words that it gives its label, in the language played.</summary>
+    public string Text => LocalizeManager.Get(key);
+
+    protected override void OnCreate() => GetComponent<Label>()?.Text = Text;
 }

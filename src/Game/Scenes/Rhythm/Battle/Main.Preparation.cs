@@ -96,6 +96,14 @@ public sealed partial class Main
         var motions = roots.SelectMany(root => root.GetComponentsInChildren<PlayerCharacter>(includeInactive: true)).SelectMany(character => character.LoadedTextures);
         GraphicsDevice.PrepareForDrawing(roots, effectManager.LoadedSkillTextures.Concat(motions));
 
+        // Nor for a glyph's: whatever text the song can show is drawn once, unseen, at every size and fraction of a pixel it takes.
+        GraphicsDevice.PrepareText(
+        [
+            .. effectManager.TextsToPrepare(playerSkills.Select(skill => skill.SkillName), notesManager.BossLines),
+            .. scoreGauge.TextsToPrepare(),
+            .. EffectUIManager.TextsOf(rootTapWindows.Transform, []),
+        ]);
+
         // Frames of the song must not pay for what the loading left behind. The loading's large buffers leave the heap in holes,
         // and the collector hands emptied memory back only a little at a time, so this one also packs the heap and returns the
         // rest at once; it takes no longer than a plain full collection.

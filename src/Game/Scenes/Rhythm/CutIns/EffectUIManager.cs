@@ -1,4 +1,5 @@
 using RhythmGame.UI;
+using UI;
 using static RhythmGame.Character.PlayerCharacter;
 using static RhythmGame.NotesManager;
 
@@ -9,6 +10,7 @@ public sealed partial class EffectUIManager : Behaviour
 {
     private const int BorderComboLv2 = 30;
     private const int InitCraetedEffectCount = 5;
+    private const string Digits = "0123456789";
 
     private readonly Dictionary<TimingType, EffectPool<TimingEffectUI>> dicTimingEffects = [];
     private readonly Dictionary<TextEffectType, EffectPool<TextEffectUI>> dicTextEffects = [];
@@ -92,6 +94,42 @@ public sealed partial class EffectUIManager : Behaviour
         {
             Instantiate(prefabInvisibleEffect, parent).Play(null);
         }
+    }
+
+    /// <summary>
+    /// Every text that the battle's effects show while the song plays, in the labels that show them, where they show them and at the
+    /// sizes that their clips give them: the counters' digits, the verdicts and numbers that pop up, the skills' names and the boss's
+    /// lines.
+    /// </summary>
+    public IEnumerable<TextToPrepare> TextsToPrepare(IEnumerable<string> skillNames, IEnumerable<string> bossLines)
+    {
+        // The card has room for about a page of glyphs this size: the counters, which change with every hit, and the words that come
+        // once or twice a song, each a whole stall, go first. A count grows to 1.22 of its size with each step; banners pop in and
+        // settle. The verdicts and the numbers that rise from a lane show the same few glyphs all song, and find them there soon.
+        var (names, lines) = (skillNames.ToArray(), bossLines.ToArray());
+        return
+        [
+            .. TextsOf(comboCounter, [Digits], largest: 1.25f),
+            .. TextsOf(barrageCountText, [Digits], largest: 1.25f),
+            .. TextsOf(CopyToPrepare(skillCutInTextPrefab, rootSkillCutInText), names, moves: true),
+            .. TextsOf(CopyToPrepare(prefabBossDialogue, rootBossDialogue), lines, smallest: 0.85f, largest: 1.05f, moves: true),
+            .. TextsOf(bossCutIn, lines, smallest: 0.9f, largest: 1.05f),
+        ];
+    }
+
+    /// <summary>Every label under the holder, with its own text and the others.</summary>
+    internal static IEnumerable<TextToPrepare> TextsOf(Component? holder, string[] texts, float smallest = 1, float largest = 1, bool moves = false) =>
+        from label in holder == null ? [] : holder.GetComponentsInChildren<Label>(includeInactive: true)
+        let own = new[] { label.Text, label.GetComponent<LocalizeText>()?.Text ?? "" }.Where(text => text.Length > 0)
+        select new TextToPrepare(label, [.. own, .. texts], smallest, largest, moves);
+
+    /// <summary>A hidden copy of a template where it is shown, which is gone after this frame, for what its labels show.</summary>
+    private static Component CopyToPrepare(Component template, Transform parent)
+    {
+        var copy = Instantiate(template, parent);
+        copy.SceneObject.SetActive(false);
+        Destroy(copy.SceneObject);
+        return copy;
     }
 
     public void PlayStartGameAnimation(Action onEnd) => dirTextStart.PlayAnimation(onEnd);

@@ -7,6 +7,7 @@ namespace RhythmGame.UI;
 public sealed class ScoreGaugeUI : Behaviour
 {
     private const int cDIGIT_MAX = 10;
+    private const string ScoreColor = "#FF22ED";
     private const float RollRate = 0.2f;
 
     [Bound] private Slider[] m_rankSlider = [];
@@ -70,6 +71,10 @@ public sealed class ScoreGaugeUI : Behaviour
 
     public int GetScore() => m_score;
 
+    /// <summary>The digits of the score, in both its colours, and the rank letters that pulse as they are reached.</summary>
+    public IEnumerable<TextToPrepare> TextsToPrepare() =>
+        EffectUIManager.TextsOf(this, ["0123456789", CreateNumberText(1234567890, cDIGIT_MAX, ScoreColor, false)], largest: 1.1f);
+
     public int GetRank(int value)
     {
         var rank = 0;
@@ -107,7 +112,7 @@ public sealed class ScoreGaugeUI : Behaviour
     public void SetScoreText()
     {
         m_scoreText[0].Text = m_score.ToString("D10");
-        m_scoreText[1].Text = CreateNumberText(m_score, cDIGIT_MAX, "#FF22ED", false);
+        m_scoreText[1].Text = CreateNumberText(m_score, cDIGIT_MAX, ScoreColor, false);
     }
 
     protected override void OnFrame()

@@ -43,6 +43,11 @@ public sealed partial class NotesManager : Behaviour
 
     public static float TimeRequiredToHitPoint { get; private set; } = DefaultTimeRequiredToHitPoint;
 
+    /// <summary>Everything that the chart's boss can say or shout, in the language played; nothing without a boss.</summary>
+    public IEnumerable<string> BossLines => bossEnemy == null ? []
+        : new[] { BossEnemyNotes.State.Entering, BossEnemyNotes.State.RushStart, BossEnemyNotes.State.BarrageRushStart, BossEnemyNotes.State.Exiting }
+            .Select(bossEnemy.GetActionText).Where(line => line.Length > 0).Distinct();
+
     /// <summary>The speed of a straight note, in canvas units.</summary>
     public static float MoveDistancePerSeconds { get; private set; }
 
