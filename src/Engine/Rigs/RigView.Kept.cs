@@ -17,13 +17,19 @@ public partial class RigView
     private static readonly SKSamplingOptions keptSampling = new(SKFilterMode.Nearest);
 
     private static readonly SKPaint keptPaint = new();
-    private KeptFigure? kept;
 
-    // Where the corners of each layer lie on the screen, four to a layer, this frame and the last; and which layers show.
+    // The kept picture, what it was made for, and where on the screen it lies.
+    private SKImage? kept;
+    private KeptLook keptLook;
+    private SKRectI keptArea;
+
+    // Where the corners of each layer lie on the screen, four to a layer, this frame, the last and on the picture; and which layers show.
     private SKPoint[] corners = [];
     private SKPoint[] lastCorners = [];
+    private SKPoint[] keptCorners = [];
     private bool[] shown = [];
     private bool[] lastShown = [];
+    private bool[] keptShown = [];
 
     /// <summary>
     /// Lays the figure down from a picture of it made at the size and place it shows, rather than painting its layers afresh: they
@@ -51,7 +57,7 @@ public partial class RigView
         }
 
         var look = new KeptLook(rig, new Color(color.R, color.G, color.B, 1), canvas.DeviceClipBounds, GraphicsDevice.Context);
-        if (kept is not { } picture || picture.Look != look || Shift(lastCorners, lastShown, picture.Corners, picture.Shown) > KeptShift)
+        if (kept == null || keptLook != look || Shift(lastCorners, lastShown, keptCorners, keptShown) > KeptShift)
         {
             DropKept();
             var area = SKRectI.Ceiling(SKRect.Inflate(reach, KeptEdge, KeptEdge), outwards: true);
@@ -61,13 +67,15 @@ public partial class RigView
                 return false;
             }
 
-            kept = picture = new KeptFigure(look, area, Draw(rig, pose, m, look.Tint, area), [.. lastCorners], [.. lastShown]);
+            (kept, keptLook, keptArea) = (Draw(rig, pose, m, look.Tint, area), look, area);
+            lastCorners.CopyTo(keptCorners, 0);
+            lastShown.CopyTo(keptShown, 0);
         }
 
         keptPaint.ColorF = new SKColorF(1, 1, 1, Math.Min(color.A, 1));
         canvas.Save();
         canvas.ResetMatrix();
-        canvas.DrawImage(picture.Picture, picture.Area.Left, picture.Area.Top, keptSampling, keptPaint);
+        canvas.DrawImage(kept, keptArea.Left, keptArea.Top, keptSampling, keptPaint);
         canvas.Restore();
         return true;
     }
@@ -77,8 +85,10 @@ public partial class RigView
     {
         if (shown.Length != data.Layers.Length)
         {
-            (corners, lastCorners) = (new SKPoint[data.Layers.Length * 4], new SKPoint[data.Layers.Length * 4]);
-            (shown, lastShown) = (new bool[data.Layers.Length], new bool[data.Layers.Length]);
+            DropKept();
+            var count = data.Layers.Length;
+            (corners, lastCorners, keptCorners) = (new SKPoint[count * 4], new SKPoint[count * 4], new SKPoint[count * 4]);
+            (shown, lastShown, keptShown) = (new bool[count], new bool[count], new bool[count]);
         }
 
         var bones = pose.PlaceBones();
@@ -143,13 +153,10 @@ public partial class RigView
 
     private void DropKept()
     {
-        kept?.Picture.Dispose();
+        kept?.Dispose();
         kept = null;
     }
 
     /// <summary>What a kept picture holds apart from the pose: the rig, the colour it was painted in, the clip on the screen and the card.</summary>
     private readonly record struct KeptLook(Rig Rig, Color Tint, SKRectI Clip, GRContext? Context);
-
-    /// <summary>A picture of the figure in the screen's pixels, and where the corners of its layers lie on it.</summary>
-    private sealed record KeptFigure(KeptLook Look, SKRectI Area, SKImage Picture, SKPoint[] Corners, bool[] Shown);
 }
