@@ -41,15 +41,16 @@ public static partial class GraphicsDevice
     }
 
     /// <summary>
-    /// Once the card has done the work asked of it, after picture surfaces were made: lets go of the surfaces that the card keeps for
-    /// later use, so that the pictures kept need no more room on the card than they take themselves. Pictures stay.
+    /// Once the card has done the work asked of it, and no picture surface has been made for a while: lets go of the surfaces that
+    /// the card keeps for later use, so that the pictures kept need no more room on the card than they take themselves, while pictures
+    /// made one after another still share surfaces. Pictures stay.
     /// </summary>
     public static void GiveBackPictureSurfaces()
     {
-        if (PictureSurface.WereLent)
+        if (PictureSurface.LentPass is { } lent && FrameRenderer.Passes - lent >= PictureSurface.SettledPasses)
         {
             Context?.PurgeUnlockedResources(scratchResourcesOnly: true);
-            PictureSurface.WereLent = false;
+            PictureSurface.LentPass = null;
         }
     }
 

@@ -17,8 +17,11 @@ public sealed class PictureSurface : IDisposable
     private readonly SKSurface surface;
     private readonly SKRectI picture;
 
-    /// <summary>Whether surfaces were made on the card since it last did its work.</summary>
-    internal static bool WereLent { get; set; }
+    /// <summary>Passes without a new surface on the card after which those that it keeps are given back.</summary>
+    internal const int SettledPasses = 60;
+
+    /// <summary>The last pass in which a surface was made on the card, until those that it keeps are given back.</summary>
+    internal static int? LentPass { get; set; }
 
     /// <param name="opaque">Whether whatever is drawn on it covers every pixel of the picture with an opaque one, so that the picture says it is opaque.</param>
     public PictureSurface(int width, int height, bool opaque = false)
@@ -27,7 +30,11 @@ public sealed class PictureSurface : IDisposable
         var format = GraphicsDevice.Format(picture.Width, picture.Height).WithAlphaType(opaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
         var context = GraphicsDevice.Context;
         var onCard = context == null ? null : SKSurface.Create(context, budgeted: true, format.WithSize(SideFor(picture.Width + 1), SideFor(picture.Height)));
-        WereLent |= onCard != null;
+        if (onCard != null)
+        {
+            LentPass = FrameRenderer.Passes;
+        }
+
         surface = onCard ?? SKSurface.Create(format);
         Canvas.ClipRect(picture);
         Canvas.Clear();
