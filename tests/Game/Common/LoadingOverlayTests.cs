@@ -12,6 +12,7 @@ using MIRLAK.Option.System;
 using MIRLAK.SceneQuest.UI;
 using MIRLAK.SceneTitle;
 using MIRLAK.Util.Share;
+using AdKind = MIRLAK.Util.Ad.Placement.Kind;
 
 namespace Hexmoor.Game.Tests.Common;
 
@@ -27,6 +28,9 @@ public sealed class LoadingOverlayTests : FrameworkTest
           <Template path="Test/ClippedDialog" view="Modal.ModalBase" with="AnimationInOut" own="anmInOut">
             <Clip name="In" length="0.5" scale="0 1"/>
             <Clip name="Out" length="0.5" scale="1 0"/>
+          </Template>
+          <Template path="Test/ClearedFrom">
+            <Node name="Results" view="QuickClearResultModalSetting"/>
           </Template>
           <Template path="Test/TitleNews" view="TitleViewController" with="Canvas AnimationFinishListener"
                     modalNotificationListTemplate="Title/Modal_NotificationList">
@@ -151,6 +155,30 @@ public sealed class LoadingOverlayTests : FrameworkTest
         EventSystemInstance.Enabled = true;
     }
 
+    [Theory]
+    [InlineData("the ad dialog closing", false)] // the dialog's destroy step hands it back
+    [InlineData("the ad dialog closing", true)]
+    [InlineData("a quick clear's gains closing, with the dialog they were cleared from", false)] // the routine's finally does
+    [InlineData("a quick clear's gains closing, with the dialog they were cleared from", true)]
+    public void AFlowDestroyedWhileItsClipPlaysTurnsInputBackOnUnlessAnotherFlowHasTurnedItOffSince(string flow, bool offSince)
+    {
+        EventSystemInstance.Enabled = true;
+        var closing = StartClosing(flow);
+        Step(2);
+        Assert.False(EventSystemInstance.Enabled);
+        if (offSince)
+        {
+            EventSystemInstance.Enabled = false;
+        }
+
+        // As leaving the quest for the app it was opened from does, by the back key, which works with input off.
+        EngineObject.Destroy(closing);
+        Step();
+
+        Assert.Equal(!offSince, EventSystemInstance.Enabled);
+        EventSystemInstance.Enabled = true;
+    }
+
     [Fact]
     public void ANetworkDialogClosedByATapLetsNoLaterBackPressThroughTheOverlay()
     {
@@ -202,6 +230,25 @@ public sealed class LoadingOverlayTests : FrameworkTest
         title.Init("", hidden.AddComponent<SceneTitle>());
         title.GetComponentsInChildren<PushButton>().Single(button => button.SceneObject.Name.Contains("News", StringComparison.Ordinal)).Clicked.Invoke();
         return title.SceneObject;
+    }
+
+    private SceneObject StartClosing(string flow)
+    {
+        if (flow == "the ad dialog closing")
+        {
+            var ad = Templates.Instantiate<AdShowModalUI>("Quest/Modal_Ad");
+            host.StartRoutine(ad.Initialize(AdModalButtonControlUI.AdRequireType.AP, AdKind.ApRecovery, 1, 3, null, 0, 0));
+            Step(60);
+            ad.OnCloseButton();
+            return ad.SceneObject;
+        }
+
+        var clearedFrom = Templates.Instantiate("Test/ClearedFrom");
+        var results = clearedFrom.GetComponentInChildren<QuickClearResultModalSetting>()!;
+        host.StartRoutine(results.CreateQuickClearResultModal(1, null, null, null, null, null));
+        Step(60);
+        results.CloseQuickClearResultModal();
+        return clearedFrom;
     }
 
     private SceneObject StartClip(string clip)

@@ -22,6 +22,9 @@ public abstract partial class BaseComa
     private ModalCommon? modalCommon;
     private PhoneUIManager.RenderType prevRenderTypeByOpenModal;
 
+    // Off while the unlock dialog closes; the panel may go with the map or the quest meanwhile.
+    private readonly ClipInputOff closingInput = new();
+
     /// <summary>The chapters must not change under a request that depends on them.</summary>
     protected static IEnumerator WaitForChapters()
     {
@@ -75,19 +78,26 @@ public abstract partial class BaseComa
 
     protected IEnumerator CloseModal()
     {
-        EventSystemInstance.Enabled = false;
-        if (modalCommon is { } dialog && dialog != null)
+        var off = closingInput.TurnOff();
+        try
         {
-            if (PhoneUIManager.Instance is { } phone)
+            if (modalCommon is { } dialog && dialog != null)
             {
-                phone.CurrentRenderType = prevRenderTypeByOpenModal;
+                if (PhoneUIManager.Instance is { } phone)
+                {
+                    phone.CurrentRenderType = prevRenderTypeByOpenModal;
+                }
+
+                yield return dialog.Finish();
+                (modalCommon, partUnlockModalUI) = (null, null);
             }
 
-            yield return dialog.Finish();
-            (modalCommon, partUnlockModalUI) = (null, null);
+            closingInput.TurnOn();
         }
-
-        EventSystemInstance.Enabled = true;
+        finally
+        {
+            closingInput.HandBack(off);
+        }
     }
 
     /// <summary>Only a part that the server has opened is shown opening; a refusal leaves it locked behind the network's own notice.</summary>

@@ -24,6 +24,9 @@ public sealed class QuickClearResultModalSetting : BehaviourBase
     private Action? endAllProcessEvent;
     private readonly User.List?[] userInfo = new User.List?[2];
 
+    // Off while the gains close; this lies in the dialog that they were cleared from, and may go with it meanwhile.
+    private readonly ClipInputOff inputOff = new();
+
     private int BackButtonId => Math.Abs(SceneObject.InstanceId);
 
     private static GuerillaSale.List[] Sales => ResponseCache.QuestQuickBattle?.guerilla_sale?.list ?? [];
@@ -63,18 +66,25 @@ public sealed class QuickClearResultModalSetting : BehaviourBase
 
     private IEnumerator Close()
     {
-        EventSystemInstance.Enabled = false;
-        resultCloseEvent?.Invoke();
-        if (modalControl == null)
+        var off = inputOff.TurnOff();
+        try
         {
-            EventSystemInstance.Enabled = true;
-            yield break;
-        }
+            resultCloseEvent?.Invoke();
+            if (modalControl == null)
+            {
+                inputOff.TurnOn();
+                yield break;
+            }
 
-        QuestSoundSystem.PlaySE(SeId.Select);
-        QuestSoundSystem.PlaySE(SeId.ShowPopup);
-        yield return modalControl.Finish(AfterClose);
-        EventSystemInstance.Enabled = true;
+            QuestSoundSystem.PlaySE(SeId.Select);
+            QuestSoundSystem.PlaySE(SeId.ShowPopup);
+            yield return modalControl.Finish(AfterClose);
+            inputOff.TurnOn();
+        }
+        finally
+        {
+            inputOff.HandBack(off);
+        }
     }
 
     private void AfterClose()

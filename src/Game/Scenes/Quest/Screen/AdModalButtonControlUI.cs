@@ -29,6 +29,7 @@ public sealed class AdModalButtonControlUI : UIBase
     private bool isRequireCheckPlayCount;
     private bool isNowCreateAdModal;
     private IEnumerator? coAdReady;
+    private readonly ClipInputOff inputOff = new();
 
     /// <summary>What an ad of this block gives.</summary>
     public enum AdRequireType
@@ -157,8 +158,7 @@ public sealed class AdModalButtonControlUI : UIBase
         }
 
         isNowCreateAdModal = true;
-        EventSystemInstance.Enabled = false;
-        StartRoutine(CreateAdModal());
+        StartRoutine(CreateAdModal(inputOff.TurnOff()));
     }
 
     private IEnumerator WaitAdReady()
@@ -169,26 +169,34 @@ public sealed class AdModalButtonControlUI : UIBase
         SetActiveAllObj();
     }
 
-    private IEnumerator CreateAdModal()
+    // Stopped while the dialog comes in, with this block's dialog or scene, it hands input back and takes presses again.
+    private IEnumerator CreateAdModal(int off)
     {
-        var dialog = Instantiate<AdShowModalUI>(adShowModalTemplate);
-        if (dialog is not null)
+        try
         {
-            onClickBtn?.Invoke();
-            var ad = AdDataManager.Get();
-            var isAp = adRequireType == AdRequireType.AP;
-            var haveShowAdCount = isAp ? ad?.count ?? 0 : ad?.battle_count ?? 0;
-            var maxShowAdCount = ServerSettingManager.Get(isAp ? ServerSettingType.AdDailyCount : ServerSettingType.BattleDairyCount)?.value ?? 0;
-            var type = adRequireType;
-            yield return dialog.Initialize(adRequireType, kind, haveShowAdCount, maxShowAdCount, () =>
+            var dialog = Instantiate<AdShowModalUI>(adShowModalTemplate);
+            if (dialog is not null)
             {
-                (type == AdRequireType.BattleCount ? showAdEvent_BattleCount : showedAdEvent_AP)?.Invoke();
-                SetActiveAllObj();
-            }, maxChallengeNum, partID);
-        }
+                onClickBtn?.Invoke();
+                var ad = AdDataManager.Get();
+                var isAp = adRequireType == AdRequireType.AP;
+                var haveShowAdCount = isAp ? ad?.count ?? 0 : ad?.battle_count ?? 0;
+                var maxShowAdCount = ServerSettingManager.Get(isAp ? ServerSettingType.AdDailyCount : ServerSettingType.BattleDairyCount)?.value ?? 0;
+                var type = adRequireType;
+                yield return dialog.Initialize(adRequireType, kind, haveShowAdCount, maxShowAdCount, () =>
+                {
+                    (type == AdRequireType.BattleCount ? showAdEvent_BattleCount : showedAdEvent_AP)?.Invoke();
+                    SetActiveAllObj();
+                }, maxChallengeNum, partID);
+            }
 
-        // A dialog that could not be made must not leave the screen dead to touch.
-        EventSystemInstance.Enabled = true;
-        isNowCreateAdModal = false;
+            // A dialog that could not be made must not leave the screen dead to touch.
+            inputOff.TurnOn();
+        }
+        finally
+        {
+            inputOff.HandBack(off);
+            isNowCreateAdModal = false;
+        }
     }
 }

@@ -45,6 +45,9 @@ public sealed class AdShowModalUI : UIBase
     private bool isNowShowAd;
     private PhoneUIManager.RenderType prevRenderTypeByOpenModal = PhoneUIManager.RenderType.Invalid;
 
+    // Off while the dialog closes or plays its ad; a dialog that goes with its scene meanwhile hands it back.
+    private readonly ClipInputOff inputOff = new();
+
     public IEnumerator Initialize(AdRequireType adRequireType, Kind kind, int haveShowAdCount, int maxShowAdCount, Action? showedAd, int maxChallengeNum, int partID)
     {
         BackButtonManager.SetBackAction(closeAction);
@@ -90,7 +93,7 @@ public sealed class AdShowModalUI : UIBase
 
     public void OnCloseButton()
     {
-        EventSystemInstance.Enabled = false;
+        inputOff.TurnOff();
         StartRoutine(CloseModal());
     }
 
@@ -109,11 +112,17 @@ public sealed class AdShowModalUI : UIBase
     public void DestroyModal()
     {
         Destroy(SceneObject);
-        EventSystemInstance.Enabled = true;
+        inputOff.TurnOn();
         PhoneUIManager.Instance?.CurrentRenderType = prevRenderTypeByOpenModal;
     }
 
     protected override void OnDisable() => BackButtonManager.DelBackAction(closeAction);
+
+    protected override void OnDestroy()
+    {
+        inputOff.HandBack();
+        base.OnDestroy();
+    }
 
     private static int ApTotal => ItemDataManager.GetAp()?.Data.TotalCount ?? 0;
 
@@ -134,7 +143,7 @@ public sealed class AdShowModalUI : UIBase
 
     private IEnumerator PlayAd()
     {
-        EventSystemInstance.Enabled = false;
+        inputOff.TurnOff();
         var isAnswered = false;
         yield return DMA.ShowUserAgeRestrictedModal(answer => isAnswered = answer);
         if (!isAnswered)
@@ -177,7 +186,7 @@ public sealed class AdShowModalUI : UIBase
     /// <summary>A dismissed question or an ad cut short costs nothing. The dialog comes back, so the player can try again or close it.</summary>
     private void GiveBack()
     {
-        EventSystemInstance.Enabled = true;
+        inputOff.TurnOn();
         isNowShowAd = false;
         if (canvasGroup is not null)
         {
