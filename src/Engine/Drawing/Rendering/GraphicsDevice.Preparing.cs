@@ -11,7 +11,7 @@ public static partial class GraphicsDevice
     private const int GlyphMargin = 64;
 
     /// <summary>Frames over which each prepared glyph is drawn again once, fewer than the card lets a glyph go undrawn.</summary>
-    private const int KeepingRounds = 12;
+    private const int KeepingRounds = 24;
 
     private static readonly List<SKPicture> preparedGlyphs = [];
     private static SKSurface? glyphKeeper;
