@@ -82,6 +82,38 @@ public sealed class KeptPaintingTests : WidgetTest
     }
 
     [Fact]
+    public void AGroupKeptAgainAndAgainIsPaintedAfreshUntilItHasStayedAsItIsForLong()
+    {
+        Show(Group);
+        var shape = Get<Shape>("S");
+        for (var i = 0; i < 9; i++)
+        {
+            KeepAWhile();
+            shape.Fill = i % 2 == 0 ? Color.Red : Color.White;
+            Step();
+        }
+
+        // The group and those it holds or lies in have each had pictures let go soon after they were made: while it stays as it is
+        // now, it is painted as it is, also once it has stayed so for longer than any group is waited for otherwise.
+        for (var i = 0; i < 90; i++)
+        {
+            FrameRenderer.Capture();
+        }
+
+        Shade.Colour = Color.Green;
+        Assert.Equal((Color.Red, Color.Green), (PixelAt(Picture(), 0, 0), PixelAt(Picture(), 300, 0)));
+
+        // Five seconds after it changed it is kept again, and what the painter cannot see no longer shows.
+        for (var i = 0; i < 220; i++)
+        {
+            FrameRenderer.Capture();
+        }
+
+        Shade.Colour = Color.Blue;
+        Assert.Equal((Color.Red, Color.Green), (PixelAt(Picture(), 0, 0), PixelAt(Picture(), 300, 0)));
+    }
+
+    [Fact]
     public void AFigureThatDrawsToATextureShowsAsOnePaintedOnTheCanvasAndStillFillsTheTexture()
     {
         var data = new RigData

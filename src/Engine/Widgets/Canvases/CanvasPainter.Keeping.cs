@@ -6,7 +6,7 @@ namespace Hexmoor.Engine;
 /// Keeps what a group of widgets painted, while it stays as it was, as a picture of its own pixels, and lays that down in place of
 /// painting the group again. A group that holds something changing by itself (particles, a moving figure, a film, a caret), that
 /// reads what lies under it, or that blends with it otherwise than by laying over it, is always painted afresh; so is one that has
-/// changed in the last frames.
+/// changed in the last frames, and, until it has stayed as it is for some seconds, one whose last pictures were each let go soon after.
 /// </summary>
 internal static partial class CanvasPainter
 {
@@ -18,6 +18,12 @@ internal static partial class CanvasPainter
 
     // A kept picture made this many frames ago or more has paid for itself, and its group is trusted again.
     private const int PaidFrames = 120;
+
+    // Making a picture costs a card that draws in software a wait for all that it was given to draw, so a group whose last pictures,
+    // this many in a row, were each let go sooner than the frames below after they were made, is kept again only once it has stayed
+    // as it was for that long.
+    private const int ShortLivedBeforeRest = 3;
+    private const int RestFrames = 300;
 
     // Laying down a picture that covers the whole screen costs about as much as painting this many small widgets.
     private const float WidgetsPerScreen = 8;
@@ -175,7 +181,7 @@ internal static partial class CanvasPainter
         if (group.Picture == null || group.Context != context)
         {
             group.Free();
-            if (keptPixels + pixels > KeptScreens * screen)
+            if (group.Rests || keptPixels + pixels > KeptScreens * screen)
             {
                 return false;
             }
@@ -269,6 +275,7 @@ internal static partial class CanvasPainter
         private int steadySince;
         private int patience = SteadyFrames;
         private int keptSince;
+        private int shortLived;
 
         public ulong Print { get; private set; }
 
@@ -313,6 +320,12 @@ internal static partial class CanvasPainter
             return pass - steadySince >= patience;
         }
 
+        /// <summary>
+        /// Whether the group has lately been kept again and again, whatever let its pictures go, and is painted afresh until it has
+        /// stayed as it is for long.
+        /// </summary>
+        public bool Rests => shortLived >= ShortLivedBeforeRest && FrameRenderer.Passes - steadySince < RestFrames;
+
         public void Keep(SKImage picture, GRContext? context, long pixels)
         {
             (Picture, Context, Pixels, keptSince) = (picture, context, pixels, FrameRenderer.Passes);
@@ -324,6 +337,7 @@ internal static partial class CanvasPainter
         {
             if (Picture != null)
             {
+                shortLived = FrameRenderer.Passes - keptSince < RestFrames ? shortLived + 1 : 0;
                 Picture.Dispose();
                 Picture = null;
                 keptPixels -= Pixels;
