@@ -13,6 +13,7 @@ internal sealed unsafe class GlPresenter : IDisposable
     private readonly SDL_GLContextState* context;
     private readonly GRGlInterface functions;
     private readonly GRContext graphics;
+    private readonly delegate* unmanaged<void> flush;
     private GRBackendRenderTarget? target;
     private SKSurface? windowSurface;
     private RenderTexture? frame;
@@ -30,6 +31,7 @@ internal sealed unsafe class GlPresenter : IDisposable
         graphics = GRContext.CreateGl(functions) ?? throw failure;
         graphics.SetResourceCacheLimit(TextureBudget);
         GraphicsDevice.Context = graphics;
+        flush = (delegate* unmanaged<void>)Find("glFlush");
         GraphicsDevice.Uploader = GlUploads.Create(graphics, Find) is { } uploads ? uploads.Upload : null;
         SDL_GL_SetSwapInterval(1);
     }
@@ -57,6 +59,10 @@ internal sealed unsafe class GlPresenter : IDisposable
         }
 
         graphics.Flush();
+
+        // The frame is handed to the driver to draw while the next is built. A window whose swap does not flush would otherwise leave
+        // one that draws in software queueing frame after frame, and a picture copied off a surface would wait for all of them.
+        flush();
         GraphicsDevice.GiveBackPictureSurfaces();
         SDL_GL_SwapWindow(window);
     }
