@@ -12,6 +12,7 @@ using MIRLAK.Option.System;
 using MIRLAK.SceneQuest.UI;
 using MIRLAK.SceneTitle;
 using MIRLAK.Util.Share;
+using UI;
 using AdKind = MIRLAK.Util.Ad.Placement.Kind;
 
 namespace Hexmoor.Game.Tests.Common;
@@ -29,6 +30,7 @@ public sealed class LoadingOverlayTests : FrameworkTest
             <Clip name="In" length="0.5" scale="0 1"/>
             <Clip name="Out" length="0.5" scale="1 0"/>
           </Template>
+          <Template path="Test/AdButtons" view="AdModalButtonControlUI" adShowModalTemplate="Quest/Modal_Ad"/>
           <Template path="Test/ClearedFrom">
             <Node name="Results" view="QuickClearResultModalSetting"/>
           </Template>
@@ -132,6 +134,27 @@ public sealed class LoadingOverlayTests : FrameworkTest
     }
 
     [Theory]
+    [InlineData(10, false, 0f)] // while it covers the screen: nobody else would uncover it
+    [InlineData(10, true, 1f)] // another flow has covered the screen since, and will uncover it itself
+    [InlineData(22, false, 0f)] // while it uncovers the screen, which goes on
+    public void APerformanceDialogDestroyedMidFadeUncoversTheScreenUnlessAnotherFlowHasFadedItSince(int frames, bool fadedSince, float alpha)
+    {
+        var dialog = StartClip("the performance dialog fading to a new level");
+        Step(frames);
+        Assert.InRange(Fade.Color.A, 0.05f, 0.95f);
+        if (fadedSince)
+        {
+            Fade.Out(0);
+        }
+
+        EngineObject.Destroy(dialog);
+        Step(40);
+
+        Assert.Equal((alpha, false), (Fade.Color.A, LoadingManager.IsViewSimple));
+        Fade.In(0);
+    }
+
+    [Theory]
     [InlineData(false, true)] // nobody else would turn it on before the next scene load
     [InlineData(true, false)] // another flow has turned it off since, and owns it now
     public void ANoticeRemovedWhileItClosesTurnsInputBackOnUnlessAnotherFlowHasTurnedItOffSince(bool offSince, bool isOn)
@@ -177,6 +200,29 @@ public sealed class LoadingOverlayTests : FrameworkTest
 
         Assert.Equal(!offSince, EventSystemInstance.Enabled);
         EventSystemInstance.Enabled = true;
+    }
+
+    [Fact]
+    public void AnAdDialogClosedByTheBackKeyWhileItComesInLeavesItsButtonsWorking()
+    {
+        EventSystemInstance.Enabled = true;
+        var buttons = Templates.Instantiate<AdModalButtonControlUI>("Test/AdButtons");
+        buttons.Initialize(AdModalButtonControlUI.AdRequireType.AP, null, null, -1, -1, null, true, false);
+        buttons.OnButton();
+        Step(2);
+        Assert.False(EventSystemInstance.Enabled);
+
+        // The back key works with input off.
+        BackButtonManager.backActions.Peek()();
+        Step(60);
+        Assert.Equal((true, false), (EventSystemInstance.Enabled, EngineObject.FindObjectOfType<AdShowModalUI>() is not null));
+
+        buttons.OnButton();
+        Step(60);
+
+        Assert.Equal((true, true), (EventSystemInstance.Enabled, EngineObject.FindObjectOfType<AdShowModalUI>() is not null));
+        EngineObject.DestroyImmediate(buttons.SceneObject);
+        EngineObject.DestroyImmediate(EngineObject.FindObjectOfType<AdShowModalUI>()!.SceneObject);
     }
 
     [Fact]

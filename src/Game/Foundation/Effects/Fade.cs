@@ -21,11 +21,26 @@ public sealed class Fade : BehaviourSingleton<Fade>
         set => UIBase.SetRaycastTarget(Instance.image, value);
     }
 
+    /// <summary>
+    /// Counts the fades begun. A flow that is stopped while its cover is down compares it with the count it left, and uncovers the screen
+    /// only if nobody has faded it since: one that has owns the cover now, and will lift it itself.
+    /// </summary>
+    public static int SetCount { get; private set; }
+
     /// <summary>Uncovers the screen.</summary>
     public static Operation In(float duration, Action? onFinished = null) => Instance.TweenTo(0, duration, onFinished);
 
     /// <summary>Covers the screen.</summary>
     public static Operation Out(float duration, Action? onFinished = null) => Instance.TweenTo(1, duration, onFinished);
+
+    /// <summary>Uncovers the screen at once unless it has been faded since <paramref name="setCount"/>.</summary>
+    public static void InIfUnchangedSince(int setCount)
+    {
+        if (setCount == SetCount)
+        {
+            In(0);
+        }
+    }
 
     protected override void OnCreate()
     {
@@ -39,6 +54,7 @@ public sealed class Fade : BehaviourSingleton<Fade>
 
     private Operation TweenTo(float alpha, float duration, Action? onFinished)
     {
+        SetCount++;
         if (image == null)
         {
             return new Operation(null);

@@ -118,17 +118,21 @@ public class PerformanceViewController : UIBase
 
     /// <summary>
     /// Saves and applies every value behind a fade. It leaves touches blocked, for whatever follows to release with
-    /// <see cref="LowerFadeBlock"/>; stopped mid-fade, with its panel, it hands them back, unless another flow has set the overlay since.
+    /// <see cref="LowerFadeBlock"/>; stopped mid-fade, with its panel, it hands them back and uncovers the screen, unless another flow
+    /// has set the overlay or faded the screen since.
     /// </summary>
     protected virtual IEnumerator ChangeResolution()
     {
         (Saved.Performance, Saved.Performance3D, SavedSwitches) = (currentPerformanceType, currentPerformanceType3D, switches);
         SaveData.Instance.Save();
         var raise = fadeBlock.Raise();
+        var covered = Fade.SetCount;
         var faded = false;
         try
         {
-            yield return Fade.Out(FadeSeconds);
+            var cover = Fade.Out(FadeSeconds);
+            covered = Fade.SetCount;
+            yield return cover;
 
             // Texts are shaped in canvas units and drawn afresh at any resolution, so none needs rebuilding.
             Saved.ApplyPerformance(inRhythmGame: false);
@@ -141,6 +145,9 @@ public class PerformanceViewController : UIBase
             if (!faded)
             {
                 fadeBlock.HandBack(raise);
+
+                // Once it has begun to uncover the screen, its own fade goes on without it.
+                Fade.InIfUnchangedSince(covered);
             }
         }
 

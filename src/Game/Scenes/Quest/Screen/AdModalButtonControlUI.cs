@@ -183,11 +183,12 @@ public sealed class AdModalButtonControlUI : UIBase
                 var haveShowAdCount = isAp ? ad?.count ?? 0 : ad?.battle_count ?? 0;
                 var maxShowAdCount = ServerSettingManager.Get(isAp ? ServerSettingType.AdDailyCount : ServerSettingType.BattleDairyCount)?.value ?? 0;
                 var type = adRequireType;
-                yield return dialog.Initialize(adRequireType, kind, haveShowAdCount, maxShowAdCount, () =>
+                // Run on the dialog: one closed by the back key while it comes in cuts its clip short, and ends the wait as it goes.
+                yield return dialog.StartRoutine(dialog.Initialize(adRequireType, kind, haveShowAdCount, maxShowAdCount, () =>
                 {
                     (type == AdRequireType.BattleCount ? showAdEvent_BattleCount : showedAdEvent_AP)?.Invoke();
                     SetActiveAllObj();
-                }, maxChallengeNum, partID);
+                }, maxChallengeNum, partID));
             }
 
             // A dialog that could not be made must not leave the screen dead to touch.

@@ -43,6 +43,7 @@ public sealed class AdShowModalUI : UIBase
     private AdRequireType adRequireType;
     private int partID;
     private bool isNowShowAd;
+    private bool isSetUp;
     private PhoneUIManager.RenderType prevRenderTypeByOpenModal = PhoneUIManager.RenderType.Invalid;
 
     // Off while the dialog closes or plays its ad; a dialog that goes with its scene meanwhile hands it back.
@@ -71,6 +72,7 @@ public sealed class AdShowModalUI : UIBase
         SetButtonListener(backGroundButton, OnCloseButton);
         SetButtonListener(playButton, OnPlayAdButton);
         BattlePrepareModalSetting.SetActiveBlockTap(false);
+        isSetUp = true;
     }
 
     public void OnPlayAdButton()
@@ -120,6 +122,12 @@ public sealed class AdShowModalUI : UIBase
 
     protected override void OnDestroy()
     {
+        // Closed by the back key while it came in, it releases the preparation's tap blocker as its set-up would have.
+        if (!isSetUp)
+        {
+            BattlePrepareModalSetting.SetActiveBlockTap(false);
+        }
+
         inputOff.HandBack();
         base.OnDestroy();
     }
