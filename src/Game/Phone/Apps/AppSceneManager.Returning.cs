@@ -68,6 +68,9 @@ public sealed partial class AppSceneManager
                 break;
             }
 
+            // An app that asks to return while its opening still plays its intro is closed once the opening has ended, which would
+            // otherwise report the manager idle in the middle of the return and leave the home's sequence nothing to wait for.
+            yield return new WaitWhile(() => loadAppSceneProc is not null);
             yield return Return(app);
             if (app.IsDestroyOnly)
             {
