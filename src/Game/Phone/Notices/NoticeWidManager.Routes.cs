@@ -79,7 +79,7 @@ public sealed partial class NoticeWidManager
                 SNS.SceneSNS.PlayStartCollectionId = info.optionId;
                 break;
             case SceneId.SceneMission:
-                NotBuilt.Yet("Opening an app at a notice's subject", false);
+                SceneMission.SceneMission.option.mission_id = info.optionId;
                 break;
         }
     }
