@@ -56,6 +56,9 @@ public class ModalDetailItem : UIBase
         {
             SetText(textItemName, collection.title);
             ShowCollection(collection.collection_id);
+
+            // An entry of the collection has no lines of its own: the dialog closes up under its picture.
+            SetActive(textSentence, false);
         }
     }
 
