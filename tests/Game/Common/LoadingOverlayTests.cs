@@ -183,6 +183,8 @@ public sealed class LoadingOverlayTests : FrameworkTest
     [InlineData("the ad dialog closing", true)]
     [InlineData("a quick clear's gains closing, with the dialog they were cleared from", false)] // the routine's finally does
     [InlineData("a quick clear's gains closing, with the dialog they were cleared from", true)]
+    [InlineData("a card's details closing", false)]
+    [InlineData("a card's details closing", true)]
     public void AFlowDestroyedWhileItsClipPlaysTurnsInputBackOnUnlessAnotherFlowHasTurnedItOffSince(string flow, bool offSince)
     {
         EventSystemInstance.Enabled = true;
@@ -287,6 +289,14 @@ public sealed class LoadingOverlayTests : FrameworkTest
             Step(60);
             ad.OnCloseButton();
             return ad.SceneObject;
+        }
+
+        if (flow == "a card's details closing")
+        {
+            var details = Templates.Instantiate<CardInfoModal>("Modal/Modal_CardInfo");
+            Step(60);
+            details.Close();
+            return details.SceneObject;
         }
 
         var clearedFrom = Templates.Instantiate("Test/ClearedFrom");

@@ -28,6 +28,9 @@ public sealed class CardInfoModal : CardInfoUIBase
     private Action? closeEvent;
     private Action? closeBeginEvent;
 
+    // Off while the dialog closes; a dialog that goes with its screen meanwhile, or whose closing is stopped, hands it back.
+    private readonly ClipInputOff inputOff = new();
+
     public Canvas Canvas => canvas;
 
     public RectTransform? CloseBtn_Rect => closeBtn_Rect;
@@ -123,21 +126,35 @@ public sealed class CardInfoModal : CardInfoUIBase
     {
         BackButtonManager.DelBackAction(Close);
         closeBeginEvent?.Invoke();
-        EventSystemInstance.Enabled = false;
-        if (PlayCloseBlurAnimAtCloseWindow)
+        var off = inputOff.TurnOff();
+        try
         {
-            blur?.Close();
+            if (PlayCloseBlurAnimAtCloseWindow)
+            {
+                blur?.Close();
+            }
+
+            if (anim != null && SceneObject.ActiveInHierarchy)
+            {
+                yield return anim.Out();
+            }
+
+            closeEvent?.Invoke();
+            inputOff.TurnOn();
+        }
+        finally
+        {
+            inputOff.HandBack(off);
         }
 
-        if (anim != null && SceneObject.ActiveInHierarchy)
-        {
-            yield return anim.Out();
-        }
-
-        closeEvent?.Invoke();
-        EventSystemInstance.Enabled = true;
         HomeUI.SetActiveCanvas(HomeUI.CanvasNumber.PHONE, true);
         Destroy(SceneObject);
+    }
+
+    protected override void OnDestroy()
+    {
+        inputOff.HandBack();
+        base.OnDestroy();
     }
 
     private IEnumerator Reopen()
