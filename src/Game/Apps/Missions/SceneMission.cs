@@ -7,7 +7,7 @@ public sealed class SceneMission : BehaviourBase
     public static readonly Option option = new();
 
     /// <summary>Takes the player back to the missions app.</summary>
-    public static void BackMission() => NotBuilt.Yet("Missions app");
+    public static void BackMission() => NotBuilt.Yet("Missions");
 
     public sealed class Option
     {

@@ -5,5 +5,5 @@ public partial class ShopShortageController
 {
     public static IEnumerator ShortageProc(
         int shortageCount, int toShopItemType, Action? onOk, Action? onCancel, Action? onShop, bool isShopVisible, Transform? parent, bool bGuerillaSale) =>
-        NotBuilt.Routine("Gem shop", onCancel);
+        NotBuilt.Routine("Shop app", onCancel);
 }

@@ -8,5 +8,5 @@ public partial class PhoneManager
 {
     public static IEnumerator StartCallByPhoneData(
         PhoneType type, MasterPhone.List? phoneData, Transform parent, MenuManager menu, bool bRegisterNotification, Action? willClose, Action? didOpen) =>
-        NotBuilt.Routine("Phone calls", didOpen);
+        NotBuilt.Routine("Calls", didOpen);
 }

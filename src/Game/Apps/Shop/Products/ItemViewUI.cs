@@ -85,7 +85,7 @@ public sealed class ItemViewUI : UIBase
     {
         if (lineup.IsProduct() || isConfirmModalVisible || getModalShopKarma is not null)
         {
-            NotBuilt.Yet("Shop");
+            NotBuilt.Yet("Shop app");
             return;
         }
 
