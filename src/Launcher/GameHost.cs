@@ -15,6 +15,12 @@ public sealed class GameHost : IDisposable
 {
     private const long DecodedPictureBudget = 128L << 20;
 
+    /// <summary>
+    /// The glyphs that a scene prepares for the graphics card are also kept in plain memory, where each text drawn finds its glyphs'
+    /// measures. Were there room for fewer, drawing a count or a verdict would measure them again each time the cache let them go.
+    /// </summary>
+    private const long GlyphCacheBudget = 16L << 20;
+
     private static readonly TimeSpan backgroundNap = TimeSpan.FromMilliseconds(250);
 
     private readonly Stack<IDisposable> owned = new();
@@ -143,6 +149,7 @@ public sealed class GameHost : IDisposable
         Own(new LogFile(folder.LogPath));
         Application.DataPath = folder.DevicePath;
         SKGraphics.SetResourceCacheTotalByteLimit(DecodedPictureBudget);
+        SKGraphics.SetFontCacheLimit(GlyphCacheBudget);
         Own(NativeHeap.TrimAfterEachScene());
         VideoPlayer.Decoder = new FfmpegDecoder();
 

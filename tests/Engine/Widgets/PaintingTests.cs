@@ -63,6 +63,42 @@ public sealed class PaintingTests : WidgetTest
         Assert.Equal(prepared, SKGraphics.GetFontCacheUsed() == cached);
     }
 
+    [Theory]
+    [InlineData(true, 0f, 0.3f, true)]
+    [InlineData(true, 0.75f, 0f, false)]
+    [InlineData(false, 0.75f, 0f, true)]
+    public void APreparedLabelThatRisesMakesNoGlyphAtAnyFractionOfAPixelDownButOnlyWhereItStandsAcross(
+        bool rises, float dx, float dy, bool prepared)
+    {
+        SKGraphics.PurgeFontCache();
+        Show("<Label name='T' size='600,240' fontSize='30' shadowColor='black/0.5' shadowBlur='6' alignment='center' text='Perfect'/>");
+        var label = Get<Label>("T");
+        FrameRenderer.Capture();
+        GraphicsDevice.PrepareText([new TextToPrepare(label, ["Perfect"], Rises: rises)]);
+
+        var cached = SKGraphics.GetFontCacheUsed();
+        var transform = Get<Transform>("T");
+        transform.LocalPosition += new Vector3(dx, dy, 0);
+        FrameRenderer.Capture();
+        Assert.Equal(prepared, SKGraphics.GetFontCacheUsed() == cached);
+    }
+
+    [Fact]
+    public void ACounterPreparedWithEachDigitAloneMakesNoGlyphForACountOfSeveral()
+    {
+        // The ten digits run together would take two lines in this box, and on the card neither stands where a count's one line does.
+        SKGraphics.PurgeFontCache();
+        Show("<Label name='T' size='120,80' fontSize='40' alignment='center' text='1'/>");
+        var label = Get<Label>("T");
+        FrameRenderer.Capture();
+        GraphicsDevice.PrepareText([new TextToPrepare(label, [.. "0123456789".Select(digit => $"{digit}")])]);
+
+        var cached = SKGraphics.GetFontCacheUsed();
+        label.Text = "42";
+        FrameRenderer.Capture();
+        Assert.Equal(cached, SKGraphics.GetFontCacheUsed());
+    }
+
     [Fact]
     public void AFocusedFieldShowsItsCaret()
     {

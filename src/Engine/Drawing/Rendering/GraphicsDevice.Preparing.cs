@@ -60,7 +60,8 @@ public static partial class GraphicsDevice
     /// outline and shadow: at every quarter of a pixel at which a glyph can fall, and at every step of size at which it is drawn while
     /// an animation scales it between the smallest and largest share of its present size. A glyph first drawn while frames count is
     /// an upload that waits for the frames still drawing from the others; a counter's next digit or a line said mid-song then adds
-    /// none. For a counter, its characters are enough, in any order. The card lets go of a block of glyphs that no frame has drawn for
+    /// none. For a counter, each of its characters as a text of its own is enough: a count stands on the line that each of them
+    /// stands on alone, which their run together, wrapped or not, might not. The card lets go of a block of glyphs that no frame has drawn for
     /// a few dozen frames, so until the scene closes, each frame draws a share of those prepared here again, unseen, over one row of
     /// pixels. Nothing is shown. Without a card, the glyphs go into the cache that drawing in memory takes them from. Returns how many
     /// runs it drew.
@@ -68,7 +69,7 @@ public static partial class GraphicsDevice
     public static int PrepareText(IEnumerable<TextToPrepare> wanted)
     {
         var drawn = 0;
-        foreach (var (label, texts, smallest, largest, moves) in wanted)
+        foreach (var (label, texts, smallest, largest, moves, rises) in wanted)
         {
             var still = PixelMatrix(label.Transform);
             if (!float.IsFinite(still.ScaleX) || still.ScaleX <= 0 || still is not { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0 })
@@ -78,7 +79,7 @@ public static partial class GraphicsDevice
 
             using var recorder = new SKPictureRecorder();
             var canvas = recorder.BeginRecording(SKRect.Create(GlyphRoom, GlyphRoom));
-            drawn += label.PaintEveryPlacing(canvas, texts, still, moves, smallest, largest, new SKPoint(GlyphMargin, GlyphRoom / 2));
+            drawn += label.PaintEveryPlacing(canvas, texts, still, moves, rises, smallest, largest, new SKPoint(GlyphMargin, GlyphRoom / 2));
             preparedGlyphs.Add(recorder.EndRecording());
         }
 

@@ -74,11 +74,13 @@ public partial class Label
     /// <summary>
     /// Draws the glyphs of <paramref name="texts"/> as this label would draw them, laid out in its box, in its colours, with its shadow
     /// and outline. At rest it stands at <paramref name="still"/>, where its glyphs fall at any quarter of a pixel across as the text
-    /// changes, or at any quarter both ways if it <paramref name="moves"/>; while its scale changes, it is drawn at each step of size
+    /// changes, at any quarter down but where it stands across if it <paramref name="rises"/> or sinks showing only these texts, or at
+    /// any quarter both ways if it <paramref name="moves"/>; while its scale changes, it is drawn at each step of size
     /// (<see cref="SnapScale"/>) from <paramref name="smallest"/> to <paramref name="largest"/> times its own, on whole pixels. All land
     /// about <paramref name="origin"/>, moved there by whole pixels. Returns how many runs it drew.
     /// </summary>
-    internal int PaintEveryPlacing(SKCanvas canvas, IEnumerable<string> texts, SKMatrix still, bool moves, float smallest, float largest, SKPoint origin)
+    internal int PaintEveryPlacing(
+        SKCanvas canvas, IEnumerable<string> texts, SKMatrix still, bool moves, bool rises, float smallest, float largest, SKPoint origin)
     {
         // The card keeps a glyph apart for each brightness of colour that it is drawn in, so the colours are the label's own.
         var color = Material.TintOf(Material, Color * Tint).WithAlpha(1);
@@ -112,14 +114,15 @@ public partial class Label
         List<(SKTextBlob Blob, Color? Color)> built = [];
         if (!moves && placed.Count > 0)
         {
-            // Where it stands, each glyph keeps its fraction of a pixel down; across, the text's width moves it. Moved by whole pixels,
-            // its first line starts at the origin.
+            // Where it stands, each glyph keeps its fraction of a pixel down, and across the text's width moves it; rising, it keeps
+            // the one across instead. Moved by whole pixels, its first line starts at the origin.
             var first = still.MapPoint(placed[0].Position.X, -placed[0].Position.Y);
             var (across, down) = (still.TransX + MathF.Round(origin.X - first.X), still.TransY + MathF.Round(origin.Y - first.Y));
             BuildRuns(CollectionsMarshal.AsSpan(placed), built, subpixel: true);
             for (var quarter = 0; quarter < 4; quarter++)
             {
-                canvas.SetMatrix(still with { TransX = across + quarter / 4f, TransY = down });
+                var shift = quarter / 4f;
+                canvas.SetMatrix(still with { TransX = across + (rises ? 0 : shift), TransY = down + (rises ? shift : 0) });
                 PaintRuns(canvas, built, color);
                 drawn += built.Count;
             }

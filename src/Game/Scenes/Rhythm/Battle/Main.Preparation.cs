@@ -102,6 +102,7 @@ public sealed partial class Main
             .. effectManager.TextsToPrepare(playerSkills.Select(skill => skill.SkillName), notesManager.BossLines),
             .. scoreGauge.TextsToPrepare(),
             .. EffectUIManager.TextsOf(rootTapWindows.Transform, []),
+            .. roots.SelectMany(root => root.GetComponentsInChildren<EnemyCharacter>(includeInactive: true)).SelectMany(enemy => enemy.TextsToPrepare()),
         ]);
 
         // Frames of the song must not pay for what the loading left behind. The loading's large buffers leave the heap in holes,

@@ -12,6 +12,9 @@ public sealed partial class EffectUIManager : Behaviour
     private const int InitCraetedEffectCount = 5;
     private const string Digits = "0123456789";
 
+    /// <summary>The share of its size from which a counter pops in.</summary>
+    private const float PoppedIn = 0.88f;
+
     private readonly Dictionary<TimingType, EffectPool<TimingEffectUI>> dicTimingEffects = [];
     private readonly Dictionary<TextEffectType, EffectPool<TextEffectUI>> dicTextEffects = [];
 
@@ -103,25 +106,36 @@ public sealed partial class EffectUIManager : Behaviour
     /// </summary>
     public IEnumerable<TextToPrepare> TextsToPrepare(IEnumerable<string> skillNames, IEnumerable<string> bossLines)
     {
-        // The card has room for about a page of glyphs this size: the counters, which change with every hit, and the words that come
-        // once or twice a song, each a whole stall, go first. A count grows to 1.22 of its size with each step; banners pop in and
-        // settle. The verdicts and the numbers that rise from a lane show the same few glyphs all song, and find them there soon.
+        // A counter pops in from 0.88 of its size, and its count grows to 1.22 with each step; banners pop in and settle. A verdict
+        // starts at 1.35 of its size and rises where its lane stands across; a number rises from its lane, as wide as its digits.
         var (names, lines) = (skillNames.ToArray(), bossLines.ToArray());
+        var counters = comboCounter.Counters.Append(barrageCountText.Counter).ToArray();
         return
         [
-            .. TextsOf(comboCounter, [Digits], largest: 1.25f),
-            .. TextsOf(barrageCountText, [Digits], largest: 1.25f),
+            .. counters.Select(counter => CountOf(counter, PoppedIn, 1.25f)),
+            .. TextsOf(comboCounter, [], smallest: PoppedIn).Where(wanted => !counters.Contains(wanted.Label)),
             .. TextsOf(CopyToPrepare(skillCutInTextPrefab, rootSkillCutInText), names, moves: true),
             .. TextsOf(CopyToPrepare(prefabBossDialogue, rootBossDialogue), lines, smallest: 0.85f, largest: 1.05f, moves: true),
             .. TextsOf(bossCutIn, lines, smallest: 0.9f, largest: 1.05f),
+            .. new[] { prefabPerfect, prefabGreat, prefabNice, prefabMiss }
+                .SelectMany(verdict => TextsOf(CopyToPrepare(verdict, rootTimingEffects[0]), [], largest: 1.35f, rises: true)),
+            .. new[] { (prefabDamage, "-"), (prefabScore, "+"), (prefabHP, "+") }
+                .SelectMany(number => TextsOf(CopyToPrepare(number.Item1, rootNumberEffects[0]), [number.Item2 + Digits], moves: true)),
         ];
     }
 
-    /// <summary>Every label under the holder, with its own text and the others.</summary>
-    internal static IEnumerable<TextToPrepare> TextsOf(Component? holder, string[] texts, float smallest = 1, float largest = 1, bool moves = false) =>
+    /// <summary>Every label under the holder that has a text, with its own text and the others.</summary>
+    internal static IEnumerable<TextToPrepare> TextsOf(
+        Component? holder, string[] texts, float smallest = 1, float largest = 1, bool moves = false, bool rises = false) =>
         from label in holder == null ? [] : holder.GetComponentsInChildren<Label>(includeInactive: true)
         let own = new[] { label.Text, label.GetComponent<LocalizeText>()?.Text ?? "" }.Where(text => text.Length > 0)
-        select new TextToPrepare(label, [.. own, .. texts], smallest, largest, moves);
+        let all = (string[])[.. own, .. texts]
+        where all.Length > 0
+        select new TextToPrepare(label, all, smallest, largest, moves, rises);
+
+    /// <summary>A label that counts, with each digit alone.</summary>
+    private static TextToPrepare CountOf(Label counter, float smallest, float largest) =>
+        new(counter, [.. Digits.Select(digit => $"{digit}")], smallest, largest);
 
     /// <summary>A hidden copy of a template where it is shown, which is gone after this frame, for what its labels show.</summary>
     private static Component CopyToPrepare(Component template, Transform parent)

@@ -69,6 +69,9 @@ public sealed class EnemyCharacter : Behaviour
 
     public void SetEnableBarrageMark(bool enable) => animationBarrageMark.SceneObject.SetActive(enable);
 
+    /// <summary>The call for taps, wherever the figure stands, as it pulses.</summary>
+    public IEnumerable<TextToPrepare> TextsToPrepare() => EffectUIManager.TextsOf(animationBarrageMark, [], largest: 1.12f, moves: true);
+
     public void SetEnableBadMark(bool enable)
     {
         rootBadMark.SceneObject.SetActive(enable);

@@ -10,6 +10,9 @@ public sealed class BarrageCountTextUI : Behaviour
 
     private int currentCount;
 
+    /// <summary>The label that shows the count.</summary>
+    public Label Counter => textCount;
+
     public void Init()
     {
         rootUI.SetActive(false);

@@ -8,6 +8,9 @@ public sealed class ComboCounterUI : Behaviour
     [Bound] private ComboLevelObject comboLV2 = null!;
 
     private int currentComboLv;
+
+    /// <summary>The labels of the two looks that show the count.</summary>
+    public IEnumerable<Label> Counters => [comboLV1.Counter, comboLV2.Counter];
     private bool enableCount;
 
     public void SetCount(int count, int lv, bool skillAssist)

@@ -6,6 +6,9 @@ public sealed class ComboLevelObject : Behaviour
     [Bound] private ClipPlayer animationCountUp = null!;
     [Bound] private Label textCounter = null!;
 
+    /// <summary>The label that shows the count.</summary>
+    public Label Counter => textCounter;
+
     public void Set(int count, bool skillAssist)
     {
         animationCountUp.Restart(skillAssist ? "Combo_CountUp_Assist" : "Combo_CountUp");

@@ -71,9 +71,14 @@ public sealed class ScoreGaugeUI : Behaviour
 
     public int GetScore() => m_score;
 
-    /// <summary>The digits of the score, in both its colours, and the rank letters that pulse as they are reached.</summary>
+    /// <summary>The digits of the score that shows, in both its colours, and the rank letters that pulse as they are reached.</summary>
     public IEnumerable<TextToPrepare> TextsToPrepare() =>
-        EffectUIManager.TextsOf(this, ["0123456789", CreateNumberText(1234567890, cDIGIT_MAX, ScoreColor, false)], largest: 1.1f);
+    [
+        .. from label in m_scoreText
+           where label.SceneObject.ActiveSelf
+           select new TextToPrepare(label, [label.Text, "0123456789", CreateNumberText(1234567890, cDIGIT_MAX, ScoreColor, false)], 1, 1.1f),
+        .. m_rankImageList.SelectMany(rank => EffectUIManager.TextsOf(rank.Transform, [], largest: 1.1f)),
+    ];
 
     public int GetRank(int value)
     {
