@@ -5,11 +5,16 @@ namespace Hexmoor.Engine;
 /// <summary>Something attached to a scene object. Made by <see cref="SceneObject.AddComponent{T}"/> or by a template.</summary>
 public abstract class Component : EngineObject
 {
+    private PaintRole paintRole;
+
     public SceneObject SceneObject { get; internal set; } = null!;
 
     public Transform Transform => SceneObject.Transform;
 
     public RectTransform RectTransform => SceneObject.RectTransform;
+
+    /// <summary>What a canvas's painter makes of this component.</summary>
+    internal PaintRole PaintRole => paintRole != PaintRole.Unknown ? paintRole : paintRole = PaintRoles.Of(this);
 
     [NotCopied]
     public override string Name

@@ -81,6 +81,30 @@ public sealed class KeptPaintingTests : WidgetTest
         Assert.Equal(Color.Parse(expected), PixelAt(Picture(), x, y));
     }
 
+    [Theory]
+    [InlineData("its colour")]
+    [InlineData("a group inside")]
+    public void AGroupKeptWhileNothingOfItShowedShowsOnceItDoes(string clear)
+    {
+        Show("<Node name='G'><Node name='I' with='CanvasGroup'><Shape name='S' size='400' fill='#FFFFFF'/></Node></Node>");
+        var (shape, inner) = (Get<Shape>("S"), Get<CanvasGroup>("I"));
+        if (clear == "its colour")
+        {
+            shape.Alpha = 0;
+        }
+        else
+        {
+            inner.Alpha = 0;
+        }
+
+        Assert.Equal(Color.Black, PixelAt(KeepAWhile().Pixels, 0, 0));
+
+        (shape.Alpha, inner.Alpha) = (1, 1);
+        Step();
+        Assert.Equal(Color.White, PixelAt(Picture(), 0, 0));
+        Assert.Equal(Color.White, PixelAt(KeepAWhile().Pixels, 0, 0));
+    }
+
     [Fact]
     public void AGroupKeptAgainAndAgainIsPaintedAfreshUntilItHasStayedAsItIsForLong()
     {

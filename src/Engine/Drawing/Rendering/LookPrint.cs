@@ -135,10 +135,14 @@ internal static class LookPrint
         const BindingFlags Own = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
         for (var level = type; level != null && level != typeof(object); level = level.BaseType)
         {
+            // What every object and component holds for the engine's own bookkeeping, its name, number, object, steps and routines,
+            // says nothing about how it looks either; only its switches, as whether it is destroyed or enabled, are folded.
+            var bookkeeping = level == typeof(EngineObject) || level == typeof(Component) || level == typeof(Behaviour);
             foreach (var field in level.GetFields(Own))
             {
                 // Events and callbacks say nothing about how a thing looks.
-                if (!typeof(Delegate).IsAssignableFrom(field.FieldType) && !field.FieldType.IsPointer && !field.FieldType.IsByRefLike)
+                if (!typeof(Delegate).IsAssignableFrom(field.FieldType) && !field.FieldType.IsPointer && !field.FieldType.IsByRefLike
+                    && (!bookkeeping || field.FieldType == typeof(bool)))
                 {
                     yield return field;
                 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Hexmoor.Engine;
@@ -53,6 +54,9 @@ internal static partial class CanvasPainter
     private static readonly List<Group> pictured = [];
     private static readonly SKSamplingOptions exact = new(SKFilterMode.Nearest);
     private static int sweptPass = -1;
+
+    // Graphics painted so far, for telling a picture that holds nothing.
+    private static long paintedGraphics;
     private static long keptPixels;
 
     /// <summary>Lets go of every kept picture, as a scene closes; what still shows is kept again once it has stayed as it is.</summary>
@@ -87,14 +91,22 @@ internal static partial class CanvasPainter
         var (keepable, graphics) = (true, 0);
         foreach (var component in target.SceneObject.ComponentArray)
         {
-            if (component is Canvas nested && !ReferenceEquals(nested, owner) && (!nested.Enabled || nested.OverrideSorting))
+            var role = component.PaintRole;
+            if (role == PaintRole.None)
             {
-                return (LookPrint.Mix(print, LookPrint.Identity(nested)), keepable, graphics);
+                continue;
             }
 
-            if (PartPrint(component) is { } part)
+            if (role == PaintRole.Canvas)
             {
-                if (component is Graphic { Enabled: true } graphic)
+                if (IsPaintedApart(Unsafe.As<Canvas>(component), owner))
+                {
+                    return (LookPrint.Mix(print, LookPrint.Identity(component)), keepable, graphics);
+                }
+            }
+            else if (PartPrint(component) is { } part)
+            {
+                if (role == PaintRole.Graphic && Unsafe.As<Graphic>(component) is { Enabled: true } graphic)
                 {
                     graphics++;
                     keepable &= !graphic.ChangesByItself && graphic is not BackdropBlur && graphic.Material is null or { OnlyTints: true };
@@ -102,7 +114,7 @@ internal static partial class CanvasPainter
 
                 print = LookPrint.Mix(print, part);
             }
-            else if (component is IGlyphEffect and Behaviour { Enabled: true })
+            else if (role == PaintRole.GlyphEffect && Unsafe.As<Behaviour>(component).Enabled)
             {
                 keepable = false;
             }
@@ -187,14 +199,20 @@ internal static partial class CanvasPainter
             }
 
             // The new picture is laid down from the next pass on: a card that drew it would have to finish it first, and wait.
-            group.Keep(Paint(target, state, owner, scoped, area), context, pixels);
+            var paintedBefore = paintedGraphics;
+            var picture = Paint(target, state, owner, scoped, area);
+            group.Keep(picture, context, pixels, blank: paintedGraphics == paintedBefore);
             group.UsedPass = FrameRenderer.Passes;
             return false;
         }
 
         group.UsedPass = FrameRenderer.Passes;
         canvas.ResetMatrix();
-        canvas.DrawImage(group.Picture!, area.Left, area.Top, exact);
+        if (!group.Blank)
+        {
+            canvas.DrawImage(group.Picture!, area.Left, area.Top, exact);
+        }
+
         return true;
     }
 
@@ -326,9 +344,12 @@ internal static partial class CanvasPainter
         /// </summary>
         public bool Rests => shortLived >= ShortLivedBeforeRest && FrameRenderer.Passes - steadySince < RestFrames;
 
-        public void Keep(SKImage picture, GRContext? context, long pixels)
+        /// <summary>Whether nothing of the group showed as its picture was made, as a cover faded out does: such a picture is not laid down.</summary>
+        public bool Blank { get; private set; }
+
+        public void Keep(SKImage picture, GRContext? context, long pixels, bool blank)
         {
-            (Picture, Context, Pixels, keptSince) = (picture, context, pixels, FrameRenderer.Passes);
+            (Picture, Context, Pixels, Blank, keptSince) = (picture, context, pixels, blank, FrameRenderer.Passes);
             keptPixels += pixels;
             pictured.Add(this);
         }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Hexmoor.Engine;
 
 internal static partial class CanvasPainter
@@ -22,17 +24,18 @@ internal static partial class CanvasPainter
         var changing = false;
         foreach (var component in target.SceneObject.ComponentArray)
         {
-            if (component is Canvas nested && !ReferenceEquals(nested, owner) && (!nested.Enabled || nested.OverrideSorting))
+            var role = component.PaintRole;
+            if (role == PaintRole.Canvas && IsPaintedApart(Unsafe.As<Canvas>(component), owner))
             {
                 // Painted in a turn of its own.
-                return LookPrint.Mix(print, LookPrint.Identity(nested));
+                return LookPrint.Mix(print, LookPrint.Identity(component));
             }
 
             ulong part;
             if (PartPrint(component) is { } painted)
             {
                 part = painted;
-                if (component is Graphic { Enabled: true } graphic)
+                if (role == PaintRole.Graphic && Unsafe.As<Graphic>(component) is { Enabled: true } graphic)
                 {
                     changing |= graphic.ChangesByItself;
                     if (graphic is BackdropBlur blur)
@@ -41,7 +44,7 @@ internal static partial class CanvasPainter
                     }
                 }
             }
-            else if (component is IGlyphEffect and Behaviour { Enabled: true })
+            else if (role == PaintRole.GlyphEffect && Unsafe.As<Behaviour>(component).Enabled)
             {
                 // A label's letters may be moved by a part beside it, as time goes by.
                 (part, changing) = (0, true);
@@ -67,11 +70,16 @@ internal static partial class CanvasPainter
     }
 
     /// <summary>What one component adds to the print of what its object paints: 1 while it is switched off, null if it paints nothing.</summary>
-    private static ulong? PartPrint(Component component) => component switch
+    private static ulong? PartPrint(Component component) => component.PaintRole switch
     {
-        Graphic graphic => graphic.Enabled ? LookPrint.Mix(LookPrint.Of(graphic), graphic.Tint) : 1,
-        Selectable control => control.Enabled ? LookPrint.Mix(LookPrint.Mix(LookPrint.Of(control), control.Look.Tint), control.Look.Scale) : 1,
-        PaintScope or CanvasGroup => ((Behaviour)component).Enabled ? LookPrint.Of(component) : 1,
+        PaintRole.Graphic => Unsafe.As<Graphic>(component) is { Enabled: true } graphic ? LookPrint.Mix(LookPrint.Of(graphic), graphic.Tint) : 1,
+        PaintRole.Selectable => Unsafe.As<Selectable>(component) is { Enabled: true } control
+            ? LookPrint.Mix(LookPrint.Mix(LookPrint.Of(control), control.Look.Tint), control.Look.Scale) : 1,
+        PaintRole.Scope or PaintRole.Group => Unsafe.As<Behaviour>(component).Enabled ? LookPrint.Of(component) : 1,
         _ => null,
     };
+
+    /// <summary>Whether a canvas on an object of the tree is painted in a turn of its own, or not at all, rather than with the tree.</summary>
+    private static bool IsPaintedApart(Canvas nested, Canvas owner) =>
+        !ReferenceEquals(nested, owner) && (!nested.Enabled || nested.OverrideSorting);
 }

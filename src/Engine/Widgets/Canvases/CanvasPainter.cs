@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Hexmoor.Engine;
@@ -31,6 +32,7 @@ internal static partial class CanvasPainter
         {
             using var material = Material.Begin(graphic.Material, canvas, reach);
             graphic.Paint(canvas, bounds, Material.TintOf(graphic.Material, color));
+            paintedGraphics++;
         }
     }
 
@@ -100,17 +102,17 @@ internal static partial class CanvasPainter
         scoped = false;
         foreach (var component in components)
         {
-            switch (component)
+            switch (component.PaintRole)
             {
-                case Canvas nested when !ReferenceEquals(nested, owner) && (!nested.Enabled || nested.OverrideSorting):
+                case PaintRole.Canvas when IsPaintedApart(Unsafe.As<Canvas>(component), owner):
                     return false;
-                case CanvasGroup { Enabled: true } group:
+                case PaintRole.Group when Unsafe.As<CanvasGroup>(component) is { Enabled: true } group:
                     state.Alpha = group.IgnoreParentGroups ? group.Alpha : state.Alpha * group.Alpha;
                     break;
-                case Selectable { Enabled: true } control:
+                case PaintRole.Selectable when Unsafe.As<Selectable>(component) is { Enabled: true } control:
                     control.ApplyLook(ref state);
                     break;
-                case PaintScope { Enabled: true }:
+                case PaintRole.Scope when Unsafe.As<PaintScope>(component).Enabled:
                     scoped = true;
                     break;
             }
@@ -142,9 +144,11 @@ internal static partial class CanvasPainter
 
     private static void PaintContents(Transform target, in PaintState state, Canvas owner)
     {
+        var masked = (bool?)null;
         foreach (var component in target.SceneObject.ComponentArray)
         {
-            if (component is Graphic { Enabled: true } graphic && target.GetComponent<Mask>() is not { Enabled: true })
+            if (component.PaintRole == PaintRole.Graphic && Unsafe.As<Graphic>(component) is { Enabled: true } graphic
+                && !(masked ??= target.GetComponent<Mask>() is { Enabled: true }))
             {
                 PaintGraphic(graphic, state);
             }
