@@ -26,7 +26,7 @@ public sealed class GridLayout : LayoutGroup
     {
         var members = Members();
         var cells = CountCells(members.Count);
-        var start = StartOf(axis, LengthOf(cells, axis));
+        var start = StartOf(axis, LengthOf(UsedCells(cells, members.Count), axis));
         for (var i = 0; i < members.Count; i++)
         {
             var (column, row) = ColumnsFirst ? (i / cells.Rows, i % cells.Rows) : (i % cells.Columns, i / cells.Columns);
@@ -36,6 +36,17 @@ public sealed class GridLayout : LayoutGroup
 
     private float LengthOf((int Columns, int Rows) cells, int axis) =>
         Math.Max(0, (axis == 0 ? cells.Columns : cells.Rows) * (CellSize[axis] + Spacing[axis]) - Spacing[axis]);
+
+    /// <summary>
+    /// The columns and rows that children actually stand in: a first line that is not full is aligned as a block of its own
+    /// width, and lines that are never reached take no room.
+    /// </summary>
+    private (int Columns, int Rows) UsedCells((int Columns, int Rows) cells, int count)
+    {
+        var perLine = ColumnsFirst ? cells.Rows : cells.Columns;
+        var (filled, lines) = perLine > 0 ? (Math.Min(perLine, count), (count + perLine - 1) / perLine) : (0, 0);
+        return ColumnsFirst ? (lines, filled) : (filled, lines);
+    }
 
     private (int Columns, int Rows) CountCells(int count)
     {

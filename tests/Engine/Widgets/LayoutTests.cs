@@ -149,6 +149,19 @@ public sealed class LayoutTests : WidgetTest
         Assert.Equal(new Vector2(50, -160), last.AnchoredPosition);
     }
 
+    [Theory]
+    [InlineData("alignment='top'", 2, 330, "110,-50 220,-50")]
+    [InlineData("alignment='top-right' constraint='columns' constraintCount='4'", 2, 330, "170,-50 280,-50")]
+    [InlineData("alignment='center' constraint='rows' constraintCount='3'", 4, 330, "110,-110 220,-110 110,-220 220,-220")]
+    [InlineData("alignment='center' constraint='columns' constraintCount='4' columnsFirst='true'", 5, 450, "115,-170 115,-280 225,-170 225,-280 335,-170")]
+    [InlineData("alignment='top'", 4, 330, "55,-50 165,-50 275,-50 55,-160")]
+    public void AGridAlignsTheCellsItsChildrenStandIn(string settings, int children, float side, string centres)
+    {
+        Show($"<GridLayout name='G' size='{side},{side}' spacing='10' {settings}><Node repeat='{children}' name='C{{i}}'/></GridLayout>");
+        var placed = Enumerable.Range(0, children).Select(i => Get<RectTransform>($"C{i}").AnchoredPosition);
+        Assert.Equal(centres, string.Join(' ', placed.Select(p => FormattableString.Invariant($"{p.X:0},{p.Y:0}"))));
+    }
+
     [Fact]
     public void AnUnchangedScreenMovesNothing()
     {
