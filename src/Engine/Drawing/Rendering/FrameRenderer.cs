@@ -22,8 +22,6 @@ public static class FrameRenderer
     /// <summary>Draws the cameras that have a target texture, then the screen, filling a surface of the given size.</summary>
     public static void Render(SKSurface surface, int width, int height)
     {
-        GraphicsDevice.KeepPreparedGlyphs();
-
         // A capture taken while the screen is drawn renders on a list of its own.
         var cameras = baseCameras ?? [];
         baseCameras = null;
@@ -50,6 +48,9 @@ public static class FrameRenderer
             }
 
             Draw(null, surface, SKRect.Create(width, height));
+
+            // Last, as a camera that clears the picture would drop what was drawn before it.
+            GraphicsDevice.KeepPreparedGlyphs(surface.Canvas);
         }
         finally
         {

@@ -14,7 +14,6 @@ public static partial class GraphicsDevice
     private const int KeepingRounds = 24;
 
     private static readonly List<SKPicture> preparedGlyphs = [];
-    private static SKSurface? glyphKeeper;
     private static int keptTurn;
 
     /// <summary>
@@ -61,14 +60,15 @@ public static partial class GraphicsDevice
     /// an animation scales it between the smallest and largest share of its present size. A glyph first drawn while frames count is
     /// an upload that waits for the frames still drawing from the others; a counter's next digit or a line said mid-song then adds
     /// none. For a counter, each of its characters as a text of its own is enough: a count stands on the line that each of them
-    /// stands on alone, which their run together, wrapped or not, might not. The card lets go of a block of glyphs that no frame has drawn for
-    /// a few dozen frames, so until the scene closes, each frame draws a share of those prepared here again, unseen, over one row of
-    /// pixels. Nothing is shown. Without a card, the glyphs go into the cache that drawing in memory takes them from. Returns how many
-    /// runs it drew.
+    /// stands on alone, which their run together, wrapped or not, might not. The card lets go of a block of glyphs that no frame has
+    /// drawn for a few dozen frames, so until the scene closes, each frame draws a share of those prepared here again (see
+    /// <see cref="KeepPreparedGlyphs"/>). Nothing is shown. Without a card, the glyphs go into the cache that drawing in memory takes
+    /// them from. Returns how many runs it drew.
     /// </summary>
     public static int PrepareText(IEnumerable<TextToPrepare> wanted)
     {
         var drawn = 0;
+        var first = preparedGlyphs.Count;
         foreach (var (label, texts, smallest, largest, moves, rises) in wanted)
         {
             var still = PixelMatrix(label.Transform);
@@ -83,32 +83,43 @@ public static partial class GraphicsDevice
             preparedGlyphs.Add(recorder.EndRecording());
         }
 
-        if (GlyphKeeper() is { } keeper)
+        // Drawn over nothing, the glyphs show on a picture of their own, which is let go at once.
+        var format = Format(GlyphRoom, GlyphRoom);
+        using var target = (Context == null ? null : SKSurface.Create(Context, budgeted: true, format)) ?? SKSurface.Create(format);
+        target.Canvas.ClipRect(SKRect.Create(0, GlyphRoom / 2 - 1, GlyphRoom, 1));
+        foreach (var picture in preparedGlyphs.Skip(first))
         {
-            foreach (var picture in preparedGlyphs)
-            {
-                keeper.Canvas.DrawPicture(picture);
-            }
-
-            Context?.Flush(submit: true, synchronous: true);
+            target.Canvas.DrawPicture(picture);
         }
 
+        Context?.Flush(submit: true, synchronous: true);
         return drawn;
     }
 
-    /// <summary>Draws again the share of the prepared glyphs whose turn it is, so that the card keeps them. Called every frame.</summary>
-    internal static void KeepPreparedGlyphs()
+    /// <summary>
+    /// Draws again the share of the prepared glyphs whose turn it is, so that the card keeps them, at the end of a pass, on the
+    /// surface that the pass has drawn; on the graphics card, it need not turn to another between frames. They are drawn over one
+    /// row of its pixels and behind them, which changes none of them on a surface that is opaque, as every pass keeps its own.
+    /// Called by every pass.
+    /// </summary>
+    internal static void KeepPreparedGlyphs(SKCanvas canvas)
     {
-        if (preparedGlyphs.Count == 0 || Context == null || GlyphKeeper() is not { } keeper)
+        if (preparedGlyphs.Count == 0 || Context == null)
         {
             return;
         }
 
         keptTurn = (keptTurn + 1) % KeepingRounds;
+        var saved = canvas.Save();
+        canvas.ResetMatrix();
+        canvas.ClipRect(SKRect.Create(GlyphRoom, 1));
+        canvas.Translate(0, 1 - GlyphRoom / 2);
         for (var i = keptTurn; i < preparedGlyphs.Count; i += KeepingRounds)
         {
-            keeper.Canvas.DrawPicture(preparedGlyphs[i]);
+            canvas.DrawPicture(preparedGlyphs[i]);
         }
+
+        canvas.RestoreToCount(saved);
     }
 
     /// <summary>Lets go of the prepared glyphs, which the card may then let go of too.</summary>
@@ -116,21 +127,6 @@ public static partial class GraphicsDevice
     {
         preparedGlyphs.ForEach(static picture => picture.Dispose());
         preparedGlyphs.Clear();
-        glyphKeeper?.Dispose();
-        glyphKeeper = null;
-    }
-
-    /// <summary>What prepared glyphs are drawn on: in memory without a card. Only one row of it is ever painted.</summary>
-    private static SKSurface? GlyphKeeper()
-    {
-        if (glyphKeeper == null)
-        {
-            glyphKeeper = (Context == null ? null : SKSurface.Create(Context, budgeted: true, Format(GlyphRoom, GlyphRoom)))
-                ?? SKSurface.Create(Format(GlyphRoom, GlyphRoom));
-            glyphKeeper?.Canvas.ClipRect(SKRect.Create(0, GlyphRoom / 2 - 1, GlyphRoom, 1));
-        }
-
-        return glyphKeeper;
     }
 
     /// <summary>From the object's own units, y downward, to the pixels of the screen's picture, as the painter sets it down there now.</summary>

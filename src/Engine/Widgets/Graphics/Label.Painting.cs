@@ -109,8 +109,26 @@ public partial class Label
             }
         }
 
-        var drawn = 0;
+        // Behind what a surface shows, so that an opaque one, as a pass keeps its own, stays as it was wherever they are drawn again.
         var saved = canvas.Save();
+        paint.BlendMode = SKBlendMode.DstOver;
+        try
+        {
+            return PaintPlacings(canvas, placed, faces, still, moves, rises, smallest, largest, origin, color);
+        }
+        finally
+        {
+            paint.BlendMode = SKBlendMode.SrcOver;
+            canvas.RestoreToCount(saved);
+        }
+    }
+
+    /// <summary>The placings of <see cref="PaintEveryPlacing"/>, of the glyphs laid out and of those of each face alone.</summary>
+    private int PaintPlacings(
+        SKCanvas canvas, List<Glyph> placed, Dictionary<(FontFace Face, float Size, Color? Color), List<ushort>> faces, SKMatrix still,
+        bool moves, bool rises, float smallest, float largest, SKPoint origin, Color color)
+    {
+        var drawn = 0;
         List<(SKTextBlob Blob, Color? Color)> built = [];
         if (!moves && placed.Count > 0)
         {
@@ -143,7 +161,6 @@ public partial class Label
             DropRuns(built);
         }
 
-        canvas.RestoreToCount(saved);
         return drawn;
     }
 
