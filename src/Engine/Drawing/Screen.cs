@@ -58,6 +58,12 @@ public static class Screen
 
     public static bool KeepAwake { get; set; }
 
+    /// <summary>
+    /// Whether every frame must come in time, as while a song plays, rather than most of them: a group whose picture was soon let go
+    /// is then painted afresh for longer before it is kept again, as making a picture may hold a frame up.
+    /// </summary>
+    public static bool EveryFrameCounts { get; set; }
+
     /// <summary>How finely 3D models are to be drawn, from 1 to 3.</summary>
     public static int QualityLevel { get; set; } = 2;
 

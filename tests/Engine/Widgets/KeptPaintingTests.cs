@@ -138,6 +138,46 @@ public sealed class KeptPaintingTests : WidgetTest
     }
 
     [Fact]
+    public void WhileEveryFrameCountsOnePictureLetGoSoonAfterRestsTheGroupForTenSeconds()
+    {
+        Show(Group);
+        Screen.EveryFrameCounts = true;
+        try
+        {
+            var shape = Get<Shape>("S");
+            for (var i = 0; i < 3; i++)
+            {
+                KeepAWhile();
+                shape.Fill = i % 2 == 0 ? Color.Red : Color.White;
+                Step();
+            }
+
+            // The group and those it holds or lies in have each had one picture let go soon after it was made: while it stays as it
+            // is now, it is painted as it is, also once it has stayed so for longer than a group rests otherwise.
+            for (var i = 0; i < 320; i++)
+            {
+                FrameRenderer.Capture();
+            }
+
+            Shade.Colour = Color.Green;
+            Assert.Equal((Color.Red, Color.Green), (PixelAt(Picture(), 0, 0), PixelAt(Picture(), 300, 0)));
+
+            // Ten seconds after it changed it is kept again, and what the painter cannot see no longer shows.
+            for (var i = 0; i < 300; i++)
+            {
+                FrameRenderer.Capture();
+            }
+
+            Shade.Colour = Color.Blue;
+            Assert.Equal((Color.Red, Color.Green), (PixelAt(Picture(), 0, 0), PixelAt(Picture(), 300, 0)));
+        }
+        finally
+        {
+            Screen.EveryFrameCounts = false;
+        }
+    }
+
+    [Fact]
     public void AFigureThatDrawsToATextureShowsAsOnePaintedOnTheCanvasAndStillFillsTheTexture()
     {
         var data = new RigData

@@ -7,7 +7,8 @@ namespace Hexmoor.Engine;
 /// Keeps what a group of widgets painted, while it stays as it was, as a picture of its own pixels, and lays that down in place of
 /// painting the group again. A group that holds something changing by itself (particles, a moving figure, a film, a caret), that
 /// reads what lies under it, or that blends with it otherwise than by laying over it, is always painted afresh; so is one that has
-/// changed in the last frames, and, until it has stayed as it is for some seconds, one whose last pictures were each let go soon after.
+/// changed in the last frames, and, until it has stayed as it is for some seconds, one whose last pictures were each let go soon after,
+/// or, while every frame counts, whose last picture was.
 /// </summary>
 internal static partial class CanvasPainter
 {
@@ -25,6 +26,11 @@ internal static partial class CanvasPainter
     // as it was for that long.
     private const int ShortLivedBeforeRest = 3;
     private const int RestFrames = 300;
+
+    // While every frame counts, as in a song, where a frame that makes a picture may come late, one such picture is enough, and the
+    // rest is longer: the song's gauges, cut-ins and effects change every few seconds.
+    private const int ShortLivedBeforeRestWhenTimed = 1;
+    private const int RestFramesWhenTimed = 600;
 
     // Laying down a picture that covers the whole screen costs about as much as painting this many small widgets.
     private const float WidgetsPerScreen = 8;
@@ -339,10 +345,13 @@ internal static partial class CanvasPainter
         }
 
         /// <summary>
-        /// Whether the group has lately been kept again and again, whatever let its pictures go, and is painted afresh until it has
-        /// stayed as it is for long.
+        /// Whether the group has lately been kept again and again, or while every frame counts once, whatever let its pictures go, and
+        /// is painted afresh until it has stayed as it is for long.
         /// </summary>
-        public bool Rests => shortLived >= ShortLivedBeforeRest && FrameRenderer.Passes - steadySince < RestFrames;
+        public bool Rests => shortLived >= (Screen.EveryFrameCounts ? ShortLivedBeforeRestWhenTimed : ShortLivedBeforeRest)
+            && FrameRenderer.Passes - steadySince < RestLength;
+
+        private static int RestLength => Screen.EveryFrameCounts ? RestFramesWhenTimed : RestFrames;
 
         /// <summary>Whether nothing of the group showed as its picture was made, as a cover faded out does: such a picture is not laid down.</summary>
         public bool Blank { get; private set; }
@@ -358,7 +367,7 @@ internal static partial class CanvasPainter
         {
             if (Picture != null)
             {
-                shortLived = FrameRenderer.Passes - keptSince < RestFrames ? shortLived + 1 : 0;
+                shortLived = FrameRenderer.Passes - keptSince < RestLength ? shortLived + 1 : 0;
                 Picture.Dispose();
                 Picture = null;
                 keptPixels -= Pixels;

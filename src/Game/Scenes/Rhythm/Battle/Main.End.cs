@@ -125,6 +125,7 @@ public sealed partial class Main
         MusicSource.StopAll(MusicFadeSeconds);
         MusicSource.SetCrossFade(true);
         Screen.KeepAwake = false;
+        Screen.EveryFrameCounts = false;
         Preferences.ApplyFrameRate(false);
         Preferences.ApplySoundSetting();
         Sound.Manager.PlayBGM("bgm010", Sound.BgmFadeType.CutInOut, 0);

@@ -164,6 +164,7 @@ public sealed partial class Main : Behaviour
         CueSoundManager.UnLoadQueSheetAll(CueSoundManager.Kind.BGM);
         Preferences.ApplyFrameRate(true);
         Screen.KeepAwake = true;
+        Screen.EveryFrameCounts = true;
         tempEnableMulitTap = Input.MultiTouchEnabled;
         Input.MultiTouchEnabled = true;
         EventSystemInstance.Enabled = true;
@@ -215,6 +216,7 @@ public sealed partial class Main : Behaviour
 
         Preferences.ApplyFrameRate(false);
         Screen.KeepAwake = false;
+        Screen.EveryFrameCounts = false;
         Input.MultiTouchEnabled = tempEnableMulitTap;
         RhythmGameOption.ResetOption();
         ReleaseBackKey();
