@@ -81,6 +81,29 @@ public sealed class KeptPaintingTests : WidgetTest
         Assert.Equal(Color.Parse(expected), PixelAt(Picture(), x, y));
     }
 
+    [Fact]
+    public void KeptSiblingsLaidDownInARowLookAsPaintedAmongWhatIsPaintedBetweenThemAndFollowWhatChanges()
+    {
+        // A, then a graphic painted every frame over it, then B and C over that, which lie in a row.
+        static string Pair(string name, int x, string fill) =>
+            $"<Node name='{name}' x='{x}'><Shape size='300' fill='{fill}'/><Shape name='{name}2' size='100' fill='{fill}'/></Node>";
+        Show($"<Node name='P'>{Pair("A", -200, "#FF0000")}<Shade name='L' size='300'/>{Pair("B", 200, "#0000FF")}{Pair("C", 350, "#FFFFFF")}</Node>");
+        Get<Shade>("L").Live = true;
+        Shade.Colour = Color.Green;
+        var painted = Picture();
+        Assert.Equal(
+            (Color.Red, Color.Green, Color.Blue, Color.White),
+            (PixelAt(painted, -300, 0), PixelAt(painted, -100, 0), PixelAt(painted, 100, 0), PixelAt(painted, 400, 0)));
+
+        var kept = KeepAWhile().Pixels;
+        Assert.All(painted.Zip(kept), pair => AssertClose(pair.First, pair.Second));
+
+        Get<Shape>("C2").Fill = Color.Red;
+        Step();
+        Assert.Equal((Color.Blue, Color.Red), (PixelAt(Picture(), 100, 0), PixelAt(Picture(), 350, 0)));
+        Assert.Equal((Color.Blue, Color.Red), (PixelAt(KeepAWhile().Pixels, 100, 0), PixelAt(Picture(), 350, 0)));
+    }
+
     [Theory]
     [InlineData("its colour")]
     [InlineData("a group inside")]

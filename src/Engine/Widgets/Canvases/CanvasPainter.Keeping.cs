@@ -80,7 +80,7 @@ internal static partial class CanvasPainter
         }
 
         groups.Clear();
-        keptPixels = 0;
+        (keptPixels, runPixels) = (0, 0);
     }
 
     /// <summary>Looks over a canvas's tree before it is painted: what each group would paint, and whether it may be kept at all.</summary>
@@ -213,10 +213,9 @@ internal static partial class CanvasPainter
         }
 
         group.UsedPass = FrameRenderer.Passes;
-        canvas.ResetMatrix();
         if (!group.Blank)
         {
-            canvas.DrawImage(group.Picture!, area.Left, area.Top, exact);
+            Lay(group, canvas, area, screen);
         }
 
         return true;
@@ -303,6 +302,12 @@ internal static partial class CanvasPainter
 
         public ulong Print { get; private set; }
 
+        /// <summary>What the group's picture, once it is steady, is made for: its print, where it lies and how it is tinted.</summary>
+        public ulong Key => key;
+
+        /// <summary>The picture of this group and the kept siblings laid down after it, while they stay as they are.</summary>
+        public Group? Run { get; set; }
+
         /// <summary>Set once the painter has let the group go: the object it was made for then starts afresh.</summary>
         public bool Forgotten { get; set; }
 
@@ -319,6 +324,11 @@ internal static partial class CanvasPainter
         public int UsedPass { get; set; }
 
         private long Pixels { get; set; }
+
+        /// <summary>Whether it stands for siblings laid down in a row, whose pictures take room apart from those of groups.</summary>
+        public bool IsRun { get; init; }
+
+        private ref long Held => ref IsRun ? ref runPixels : ref keptPixels;
 
         public void Saw(ulong print, bool keepable, int graphics)
         {
@@ -359,7 +369,7 @@ internal static partial class CanvasPainter
         public void Keep(SKImage picture, GRContext? context, long pixels, bool blank)
         {
             (Picture, Context, Pixels, Blank, keptSince) = (picture, context, pixels, blank, FrameRenderer.Passes);
-            keptPixels += pixels;
+            Held += pixels;
             pictured.Add(this);
         }
 
@@ -370,7 +380,7 @@ internal static partial class CanvasPainter
                 shortLived = FrameRenderer.Passes - keptSince < RestLength ? shortLived + 1 : 0;
                 Picture.Dispose();
                 Picture = null;
-                keptPixels -= Pixels;
+                Held -= Pixels;
                 pictured.Remove(this);
             }
         }

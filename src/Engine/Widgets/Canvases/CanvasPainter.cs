@@ -12,7 +12,19 @@ internal static partial class CanvasPainter
     {
         var saved = view.Canvas.Save();
         Survey(canvas);
-        PaintObject(canvas.Transform, new PaintState(view, CanvasGroup.Combined(canvas.Transform.Parent).Alpha), canvas, judged: false);
+
+        // A canvas painted while another is, as for a picture of the screen, lays its own pictures down.
+        var outer = waitingFrom;
+        waitingFrom = -1;
+        try
+        {
+            PaintObject(canvas.Transform, new PaintState(view, CanvasGroup.Combined(canvas.Transform.Parent).Alpha), canvas, judged: false);
+        }
+        finally
+        {
+            waitingFrom = outer;
+        }
+
         view.Canvas.RestoreToCount(saved);
     }
 
@@ -55,6 +67,7 @@ internal static partial class CanvasPainter
             return;
         }
 
+        LayWaiting();
         if (scoped)
         {
             PaintScoped(target, state, owner, 0);
@@ -158,12 +171,22 @@ internal static partial class CanvasPainter
         // that lie in order before or after the clip are passed over without a look.
         var sight = target.ChildCount > 1 ? SightIn(target, state) : null;
         var (from, to) = sight is { } near ? target.ChildrenNear(near) : (0, target.ChildCount);
-        for (var i = from; i < to; i++)
+        var outer = BeginLaying();
+        try
         {
-            if (sight is { } seen ? !target.IsChildBeyond(i, seen) : target.GetChild(i).SceneObject.ActiveSelf)
+            for (var i = from; i < to; i++)
             {
-                PaintObject(target.GetChild(i), state, owner, judged: sight is not null);
+                if (sight is { } seen ? !target.IsChildBeyond(i, seen) : target.GetChild(i).SceneObject.ActiveSelf)
+                {
+                    PaintObject(target.GetChild(i), state, owner, judged: sight is not null);
+                }
             }
+
+            LayWaiting();
+        }
+        finally
+        {
+            EndLaying(outer);
         }
     }
 }
