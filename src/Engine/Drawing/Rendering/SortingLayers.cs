@@ -1,14 +1,18 @@
 namespace Hexmoor.Engine;
 
-/// <summary>The named bands in which one camera draws, back to front. Within a band the sorting order decides.</summary>
+/// <summary>
+/// The named bands in which one camera draws, back to front. Within a band the sorting order decides. A full-screen fade covers the
+/// scene but lies under dialogs, the loading overlay and notices, so that what they ask can be answered while it covers; one that must
+/// hide a dialog is lifted above it for that while.
+/// </summary>
 public static class SortingLayers
 {
     public const string Default = "Default";
 
     private static readonly string[] names =
     [
-        "Background", Default, "Front", "LockScreen", "Modal_Home", "SplashScreen",
-        "Modal", "Tutorial", "ModalFront", "Notice", "Fade", "Loading", "Top",
+        "Background", Default, "Front", "LockScreen", "Modal_Home", "SplashScreen", "Fade",
+        "Modal", "Tutorial", "ModalFront", "Notice", "Loading", "Top",
     ];
 
     public static IReadOnlyList<string> Names => names;

@@ -6,8 +6,6 @@ namespace MIRLAK.Network;
 
 public sealed partial class NetworkManager
 {
-    private const string AboveFadesLayer = "Loading";
-
     private static ModalCommon? modalObj;
 
     public static INetworkPresenter Presenter { get; set; } = new NetworkPresenter();
@@ -26,9 +24,6 @@ public sealed partial class NetworkManager
 
         var pressed = false;
         modalObj = ModalManager.Open1ButtonM(title, text, buttonText, OnButton, true);
-
-        // It may come while a scene that boots behind a full-screen fade is still covered, and must be seen and pressed above it.
-        modalObj?.Canvas?.SortingLayer = AboveFadesLayer;
         while (!pressed)
         {
             yield return null;
