@@ -86,6 +86,7 @@ public partial class Label
         var color = Material.TintOf(Material, Color * Tint).WithAlpha(1);
         var (box, rect) = (RectTransform.Rect.Size, RectTransform.Rect);
         var placed = new List<Glyph>();
+        var standing = new HashSet<(FontFace Face, ushort Id, float Size, Color? Color, float At)>();
         var faces = new Dictionary<(FontFace Face, float Size, Color? Color), List<ushort>>();
         foreach (var text in texts)
         {
@@ -96,7 +97,15 @@ public partial class Label
                     continue;
                 }
 
-                placed.Add(glyph with { Position = glyph.Position + new Vector2(rect.XMin, rect.YMax) });
+                // Drawn at each quarter across, a glyph falls alike wherever it stands on its line, and rising, at each quarter down,
+                // wherever it stands in its column; the texts' runs need it there once.
+                var at = glyph with { Position = glyph.Position + new Vector2(rect.XMin, rect.YMax) };
+                var where = still.MapPoint(at.Position.X, -at.Position.Y);
+                if (standing.Add((face, glyph.Id, glyph.FontSize, glyph.Color, rises ? where.X : where.Y)))
+                {
+                    placed.Add(at);
+                }
+
                 if (!faces.TryGetValue((face, glyph.FontSize, glyph.Color), out var ids))
                 {
                     faces[(face, glyph.FontSize, glyph.Color)] = ids = [];

@@ -129,7 +129,7 @@ public sealed partial class EffectUIManager : Behaviour
         Component? holder, string[] texts, float smallest = 1, float largest = 1, bool moves = false, bool rises = false) =>
         from label in holder == null ? [] : holder.GetComponentsInChildren<Label>(includeInactive: true)
         let own = new[] { label.Text, label.GetComponent<LocalizeText>()?.Text ?? "" }.Where(text => text.Length > 0)
-        let all = (string[])[.. own, .. texts]
+        let all = own.Concat(texts).Distinct().ToArray()
         where all.Length > 0
         select new TextToPrepare(label, all, smallest, largest, moves, rises);
 
