@@ -14,6 +14,11 @@ public partial class RigView
     // Past this many pixels the figure is painted as it is.
     private const long LargestKept = 1 << 22;
 
+    // A picture let go sooner than this many passes after it was made stands for a figure that drifts, as one that breathes does: it
+    // is painted as it is until it has stayed as near one place as a picture serves for as long, as making each picture holds the
+    // card up.
+    private const int ShortLived = 30;
+
     private static readonly SKSamplingOptions keptSampling = new(SKFilterMode.Nearest);
 
     private static readonly SKPaint keptPaint = new();
@@ -30,6 +35,12 @@ public partial class RigView
     private bool[] shown = [];
     private bool[] lastShown = [];
     private bool[] keptShown = [];
+
+    // While the figure drifts: where it lay when it last moved further than a picture serves, and since when it has lain near there.
+    private SKPoint[] restCorners = [];
+    private bool[] restShown = [];
+    private int keptPass;
+    private int? restingSince;
 
     /// <summary>
     /// Lays the figure down from a picture of it made at the size and place it shows, rather than painting its layers afresh: they
@@ -59,6 +70,12 @@ public partial class RigView
         var look = new KeptLook(rig, new Color(color.R, color.G, color.B, 1), canvas.DeviceClipBounds, GraphicsDevice.Context);
         if (kept == null || keptLook != look || Shift(lastCorners, lastShown, keptCorners, keptShown) > KeptShift)
         {
+            if (IsDrifting(kept != null && keptLook == look))
+            {
+                DropKept();
+                return false;
+            }
+
             DropKept();
             var area = SKRectI.Ceiling(SKRect.Inflate(reach, KeptEdge, KeptEdge), outwards: true);
             area.Intersect(look.Clip);
@@ -67,7 +84,7 @@ public partial class RigView
                 return false;
             }
 
-            (kept, keptLook, keptArea) = (Draw(rig, pose, m, look.Tint, area), look, area);
+            (kept, keptLook, keptArea, keptPass) = (Draw(rig, pose, m, look.Tint, area), look, area, FrameRenderer.Passes);
             lastCorners.CopyTo(keptCorners, 0);
             lastShown.CopyTo(keptShown, 0);
         }
@@ -80,6 +97,38 @@ public partial class RigView
         return true;
     }
 
+    /// <summary>
+    /// Whether the figure, whose picture no longer serves, is to be painted as it is for now: from when a picture has to be let go for
+    /// a move soon after it was made, until the figure has stayed near one place for a while.
+    /// </summary>
+    private bool IsDrifting(bool movedOffPicture)
+    {
+        var pass = FrameRenderer.Passes;
+        if (movedOffPicture && pass - keptPass < ShortLived)
+        {
+            restingSince = null;
+        }
+        else if (restingSince == null)
+        {
+            return false;
+        }
+
+        if (restingSince == null || Shift(lastCorners, lastShown, restCorners, restShown) > KeptShift)
+        {
+            lastCorners.CopyTo(restCorners, 0);
+            lastShown.CopyTo(restShown, 0);
+            restingSince = pass;
+        }
+
+        if (pass - restingSince < ShortLived)
+        {
+            return true;
+        }
+
+        restingSince = null;
+        return false;
+    }
+
     /// <summary>Fills <see cref="corners"/> and <see cref="shown"/> for the pose on the screen; the area that the shown layers cover.</summary>
     private SKRect Place(RigData data, RigPose pose, in SKMatrix m)
     {
@@ -87,8 +136,9 @@ public partial class RigView
         {
             DropKept();
             var count = data.Layers.Length;
-            (corners, lastCorners, keptCorners) = (new SKPoint[count * 4], new SKPoint[count * 4], new SKPoint[count * 4]);
-            (shown, lastShown, keptShown) = (new bool[count], new bool[count], new bool[count]);
+            (corners, lastCorners, keptCorners, restCorners) = (new SKPoint[count * 4], new SKPoint[count * 4], new SKPoint[count * 4], new SKPoint[count * 4]);
+            (shown, lastShown, keptShown, restShown) = (new bool[count], new bool[count], new bool[count], new bool[count]);
+            restingSince = null;
         }
 
         var bones = pose.PlaceBones();

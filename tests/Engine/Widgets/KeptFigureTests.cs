@@ -88,6 +88,34 @@ public sealed class KeptFigureTests : WidgetTest
     }
 
     [Fact]
+    public void AFigureThatDriftsOffItsPicturesSoonAfterEachIsMadeIsPaintedAsItIsUntilItHasStayedNearOnePlace()
+    {
+        ShowFigure();
+        Around();
+        Around();
+        var pixel = Pixel();
+        for (var i = 0; i < 4; i++)
+        {
+            player.RectTransform.AnchoredPosition += new Vector2(pixel / 5, 0);
+            Around();
+        }
+
+        // Painted as it is: what it is made from shows at once.
+        Body.Source = Red;
+        player.RectTransform.AnchoredPosition += new Vector2(pixel / 10, 0);
+        AssertClose(Color.Red, PixelAt(0, 0));
+
+        // Still for long enough, it is kept again, and what it is made from no longer reaches the screen.
+        for (var i = 0; i < 40; i++)
+        {
+            Around();
+        }
+
+        Body.Source = Blue;
+        AssertClose(Color.Red, PixelAt(0, 0));
+    }
+
+    [Fact]
     public void AFigureLaidDownAHairFromWhereItsPictureWasMadeDiffersFromAPaintedOneOnlyAlongItsEdgesAndLittle()
     {
         ShowFigure();
