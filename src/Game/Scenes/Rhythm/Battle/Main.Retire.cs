@@ -27,8 +27,6 @@ public sealed partial class Main
         yield return api.Send(false);
         if (api.response_data.battle_result.tips is { Length: > 0 } tips)
         {
-            // The curtain hangs in front of every dialog.
-            MaskFade.FadeIn();
             yield return ShowTips(tips, true);
         }
 
