@@ -49,8 +49,11 @@ internal static class LookPrint
     /// What an engine object that a component holds contributes: a picture, sprite or material its own fields while it is not too deep;
     /// an object of the tree only who it is, as the painter looks at that one in its own turn.
     /// </summary>
-    private static ulong Held(EngineObject? held, int depth) =>
-        held is null ? 0 : depth < DeepestLook && held is not (Component or SceneObject) ? Of(held, depth + 1) : Identity(held);
+    private static ulong Held(EngineObject? held, int depth) => held is Component or SceneObject ? Identity(held) : HeldLook(held, depth);
+
+    /// <summary>What a picture, sprite or material that a component holds contributes.</summary>
+    private static ulong HeldLook(EngineObject? held, int depth) =>
+        held is null ? 0 : depth < DeepestLook ? Of(held, depth + 1) : Identity(held);
 
     private static ulong Text(string? text) => text is null ? 0 : (ulong)(uint)text.GetHashCode(StringComparison.Ordinal);
 
@@ -92,9 +95,16 @@ internal static class LookPrint
             return Expression.Call(typeof(LookPrint).GetMethod(nameof(Text), Hidden)!, read);
         }
 
+        if (typeof(Component).IsAssignableFrom(kind) || kind == typeof(SceneObject))
+        {
+            return Expression.Call(typeof(LookPrint).GetMethod(nameof(Identity))!, Expression.Convert(read, typeof(object)));
+        }
+
         if (typeof(EngineObject).IsAssignableFrom(kind))
         {
-            return Expression.Call(typeof(LookPrint).GetMethod(nameof(Held), Hidden)!, Expression.Convert(read, typeof(EngineObject)), depth);
+            // Only a field of a type as wide as to hold an object of the tree too is asked what it holds, each time.
+            var wide = kind.IsAssignableFrom(typeof(Component)) || kind.IsAssignableFrom(typeof(SceneObject));
+            return Expression.Call(typeof(LookPrint).GetMethod(wide ? nameof(Held) : nameof(HeldLook), Hidden)!, Expression.Convert(read, typeof(EngineObject)), depth);
         }
 
         if (kind == typeof(float))
