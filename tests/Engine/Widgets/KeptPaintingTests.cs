@@ -129,6 +129,23 @@ public sealed class KeptPaintingTests : WidgetTest
     }
 
     [Fact]
+    public void CoversOfWhichNothingShowsTakeNoneOfTheRoomThatPicturesShare()
+    {
+        // Three covers faded out, each over the whole screen, are as much as all kept pictures may hold together, were they pictures.
+        Show(string.Concat(Enumerable.Range(0, 3).Select(i => $"<Node name='C{i}'><Shape name='S{i}' size='4000' fill='#FFFFFF'/></Node>")) + Group);
+        for (var i = 0; i < 3; i++)
+        {
+            Get<Shape>($"S{i}").Alpha = 0;
+        }
+
+        Assert.Equal(Color.White, PixelAt(KeepAWhile().Pixels, 300, 0));
+
+        // The group is kept all the same: what the painter cannot see does not reach the screen.
+        Shade.Colour = Color.Green;
+        Assert.Equal((Color.White, Color.White), (PixelAt(Picture(), 300, 0), PixelAt(Picture(), 0, 0)));
+    }
+
+    [Fact]
     public void AGroupKeptAgainAndAgainIsPaintedAfreshUntilItHasStayedAsItIsForLong()
     {
         Show(Group);

@@ -196,7 +196,7 @@ internal static partial class CanvasPainter
         }
 
         var context = GraphicsDevice.Context;
-        if (group.Picture == null || group.Context != context)
+        if (!group.IsKept || group.Context != context)
         {
             group.Free();
             if (group.Rests || keptPixels + pixels > KeptScreens * screen)
@@ -205,9 +205,7 @@ internal static partial class CanvasPainter
             }
 
             // The new picture is laid down from the next pass on: a card that drew it would have to finish it first, and wait.
-            var paintedBefore = paintedGraphics;
-            var picture = Paint(target, state, owner, scoped, area);
-            group.Keep(picture, context, pixels, blank: paintedGraphics == paintedBefore);
+            group.Keep(Paint(target, state, owner, scoped, area), context, pixels);
             group.UsedPass = FrameRenderer.Passes;
             return false;
         }
@@ -228,9 +226,10 @@ internal static partial class CanvasPainter
     private static bool IsWorthKeeping(int graphics, float screens) =>
         graphics >= Math.Max(2, WidgetsPerScreen * screens) || (graphics == 1 && screens >= LargeGraphic);
 
-    /// <summary>Paints the object and all under it on a picture of the given pixels of the screen.</summary>
-    private static SKImage Paint(Transform target, in PaintState state, Canvas owner, bool scoped, SKRectI area)
+    /// <summary>Paints the object and all under it on a picture of the given pixels of the screen; null if nothing of it showed.</summary>
+    private static SKImage? Paint(Transform target, in PaintState state, Canvas owner, bool scoped, SKRectI area)
     {
+        var paintedBefore = paintedGraphics;
         using var surface = new PictureSurface(area.Width, area.Height);
         var view = new RenderView(surface.Canvas, state.View.Camera, state.View.Area);
         var own = new PaintState(view, state.Alpha)
@@ -248,7 +247,8 @@ internal static partial class CanvasPainter
             PaintContents(target, own, owner);
         }
 
-        return surface.Take();
+        // Nothing is copied off for a group of which nothing showed, as a cover faded out: there is nothing to lay down.
+        return paintedGraphics == paintedBefore ? null : surface.Take();
     }
 
     /// <summary>Once a pass: lets go of the pictures that were not laid down lately; now and then, forgets the groups long gone.</summary>
@@ -317,7 +317,11 @@ internal static partial class CanvasPainter
 
         public int SurveyedPass { get; private set; } = -1;
 
+        /// <summary>The kept picture; null while none is kept, or while the one kept is blank.</summary>
         public SKImage? Picture { get; private set; }
+
+        /// <summary>Whether a picture is kept, perhaps a blank one.</summary>
+        public bool IsKept { get; private set; }
 
         public GRContext? Context { get; private set; }
 
@@ -342,7 +346,7 @@ internal static partial class CanvasPainter
             if (now != key)
             {
                 // Made lately and changed already: this group changes by fits and starts, and is waited for longer next time.
-                if (Picture != null)
+                if (IsKept)
                 {
                     patience = pass - keptSince >= PaidFrames ? SteadyFrames : Math.Min(MostPatience, patience + PatienceStep);
                 }
@@ -363,23 +367,27 @@ internal static partial class CanvasPainter
 
         private static int RestLength => Screen.EveryFrameCounts ? RestFramesWhenTimed : RestFrames;
 
-        /// <summary>Whether nothing of the group showed as its picture was made, as a cover faded out does: such a picture is not laid down.</summary>
-        public bool Blank { get; private set; }
+        /// <summary>
+        /// Whether nothing of the group showed as its picture was made, as a cover faded out does: such a picture holds no pixels,
+        /// takes nothing of the room for pictures, and is not laid down.
+        /// </summary>
+        public bool Blank => IsKept && Picture == null;
 
-        public void Keep(SKImage picture, GRContext? context, long pixels, bool blank)
+        /// <param name="picture">The picture, or null if nothing of the group showed.</param>
+        public void Keep(SKImage? picture, GRContext? context, long pixels)
         {
-            (Picture, Context, Pixels, Blank, keptSince) = (picture, context, pixels, blank, FrameRenderer.Passes);
-            Held += pixels;
+            (Picture, IsKept, Context, Pixels, keptSince) = (picture, true, context, picture == null ? 0 : pixels, FrameRenderer.Passes);
+            Held += Pixels;
             pictured.Add(this);
         }
 
         public void Free()
         {
-            if (Picture != null)
+            if (IsKept)
             {
                 shortLived = FrameRenderer.Passes - keptSince < RestLength ? shortLived + 1 : 0;
-                Picture.Dispose();
-                Picture = null;
+                Picture?.Dispose();
+                (Picture, IsKept) = (null, false);
                 Held -= Pixels;
                 pictured.Remove(this);
             }

@@ -106,7 +106,7 @@ internal static partial class CanvasPainter
                 surface.Canvas.DrawImage(waiting[i].Group.Picture!, part.Left - area.Left, part.Top - area.Top, exact);
             }
 
-            run.Keep(surface.Take(), context, pixels, blank: false);
+            run.Keep(surface.Take(), context, pixels);
             run.UsedPass = FrameRenderer.Passes;
             return false;
         }
