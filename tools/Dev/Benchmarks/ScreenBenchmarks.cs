@@ -48,6 +48,7 @@ internal static class ScreenBenchmarks
         var median = MedianFrame(journey, () => backdrop.RectTransform.AnchoredPosition = new Vector2(Time.FrameCount % 2, 0));
         Floor = median;
         EngineObject.Destroy(canvas.SceneObject);
+        EngineObject.Destroy(picture);
         drawing.ForEach(part => part.Enabled = true);
         journey.Step();
         new Bench().Print(FloorName, median, "", isOver: false);
