@@ -145,56 +145,30 @@ public sealed class KeptPaintingTests : WidgetTest
         Assert.Equal((Color.White, Color.White), (PixelAt(Picture(), 300, 0), PixelAt(Picture(), 0, 0)));
     }
 
-    [Fact]
-    public void AGroupKeptAgainAndAgainIsPaintedAfreshUntilItHasStayedAsItIsForLong()
+    /// <summary>
+    /// A group kept again and again rests, painted as it is, until it has stayed as it is for long: after three pictures let go soon
+    /// after they were made, for five seconds; while every frame counts, after one, for ten.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 9, 90, 220)]
+    [InlineData(true, 3, 320, 300)]
+    public void AGroupKeptAgainAndAgainIsPaintedAfreshUntilItHasStayedAsItIsForLong(bool everyFrameCounts, int remakes, int resting, int untilKept)
     {
         Show(Group);
-        var shape = Get<Shape>("S");
-        for (var i = 0; i < 9; i++)
-        {
-            KeepAWhile();
-            shape.Fill = i % 2 == 0 ? Color.Red : Color.White;
-            Step();
-        }
-
-        // The group and those it holds or lies in have each had pictures let go soon after they were made: while it stays as it is
-        // now, it is painted as it is, also once it has stayed so for longer than any group is waited for otherwise.
-        for (var i = 0; i < 90; i++)
-        {
-            FrameRenderer.Capture();
-        }
-
-        Shade.Colour = Color.Green;
-        Assert.Equal((Color.Red, Color.Green), (PixelAt(Picture(), 0, 0), PixelAt(Picture(), 300, 0)));
-
-        // Five seconds after it changed it is kept again, and what the painter cannot see no longer shows.
-        for (var i = 0; i < 220; i++)
-        {
-            FrameRenderer.Capture();
-        }
-
-        Shade.Colour = Color.Blue;
-        Assert.Equal((Color.Red, Color.Green), (PixelAt(Picture(), 0, 0), PixelAt(Picture(), 300, 0)));
-    }
-
-    [Fact]
-    public void WhileEveryFrameCountsOnePictureLetGoSoonAfterRestsTheGroupForTenSeconds()
-    {
-        Show(Group);
-        Screen.EveryFrameCounts = true;
+        Screen.EveryFrameCounts = everyFrameCounts;
         try
         {
             var shape = Get<Shape>("S");
-            for (var i = 0; i < 3; i++)
+            for (var i = 0; i < remakes; i++)
             {
                 KeepAWhile();
                 shape.Fill = i % 2 == 0 ? Color.Red : Color.White;
                 Step();
             }
 
-            // The group and those it holds or lies in have each had one picture let go soon after it was made: while it stays as it
-            // is now, it is painted as it is, also once it has stayed so for longer than a group rests otherwise.
-            for (var i = 0; i < 320; i++)
+            // The group and those it holds or lies in have each had pictures let go soon after they were made: while it stays as it
+            // is now, it is painted as it is, also once it has stayed so for longer than a group is otherwise waited for.
+            for (var i = 0; i < resting; i++)
             {
                 FrameRenderer.Capture();
             }
@@ -202,8 +176,8 @@ public sealed class KeptPaintingTests : WidgetTest
             Shade.Colour = Color.Green;
             Assert.Equal((Color.Red, Color.Green), (PixelAt(Picture(), 0, 0), PixelAt(Picture(), 300, 0)));
 
-            // Ten seconds after it changed it is kept again, and what the painter cannot see no longer shows.
-            for (var i = 0; i < 300; i++)
+            // Once its rest is over it is kept again, and what the painter cannot see no longer shows.
+            for (var i = 0; i < untilKept; i++)
             {
                 FrameRenderer.Capture();
             }
