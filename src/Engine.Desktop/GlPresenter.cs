@@ -14,6 +14,7 @@ internal sealed unsafe class GlPresenter : IDisposable
     private readonly GRGlInterface functions;
     private readonly GRContext graphics;
     private readonly delegate* unmanaged<void> flush;
+    private readonly GlUploadThread? uploads;
     private GRBackendRenderTarget? target;
     private SKSurface? windowSurface;
     private RenderTexture? frame;
@@ -32,7 +33,8 @@ internal sealed unsafe class GlPresenter : IDisposable
         graphics.SetResourceCacheLimit(TextureBudget);
         GraphicsDevice.Context = graphics;
         flush = (delegate* unmanaged<void>)Find("glFlush");
-        GraphicsDevice.Uploader = GlUploads.Create(graphics, Find) is { } uploads ? uploads.Upload : null;
+        GraphicsDevice.Uploader = GlUploads.Create(graphics, Find) is { } here ? here.Upload : null;
+        PictureStream.Uploads = uploads = GlUploadThread.Start(window, context, graphics);
         SDL_GL_SetSwapInterval(1);
     }
 
@@ -71,12 +73,15 @@ internal sealed unsafe class GlPresenter : IDisposable
     {
         GraphicsDevice.Context = null;
         GraphicsDevice.Uploader = null;
+        PictureStream.Uploads = null;
         frame?.Clear();
         windowSurface?.Dispose();
         target?.Dispose();
 
-        // Textures that the game still holds are finalised later, when there is no GL left to call.
+        // Textures that the game still holds are finalised later, when there is no GL left to call. Those that were uploaded on the
+        // other context are deleted there as the painter lets go of them, before that context goes.
         graphics.AbandonContext(releaseResources: true);
+        uploads?.Dispose();
         graphics.Dispose();
         functions.Dispose();
         SDL_GL_DestroyContext(context);

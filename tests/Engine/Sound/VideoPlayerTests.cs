@@ -5,7 +5,7 @@ using SkiaSharp;
 
 namespace Hexmoor.Engine.Tests.Sound;
 
-public sealed class VideoPlayerTests : Drawing.Stage
+public sealed partial class VideoPlayerTests : Drawing.Stage
 {
     private readonly VideoPlayer player;
     private readonly List<string> reports = [];

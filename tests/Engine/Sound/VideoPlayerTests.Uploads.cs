@@ -1,0 +1,221 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using Hexmoor.Engine.Desktop;
+using SkiaSharp;
+
+namespace Hexmoor.Engine.Tests.Sound;
+
+public sealed partial class VideoPlayerTests
+{
+    [Fact]
+    public void PicturesUploadedAsTheyAreReadShowOnTimeToTheLastAndEveryTextureIsDeletedOnce()
+    {
+        if (!TryFilmRedThenBlue())
+        {
+            return;
+        }
+
+        using var card = new CardInMemory();
+        using (IMovie movie = new FfmpegDecoder().Open(MoviePath, withSound: false))
+        {
+            using SKImage red = movie.ReadPicture(0.5, wait: true)!;
+            using SKImage last = movie.ReadPicture(movie.Duration, wait: true)!;
+            Assert.Equal(("red", "blue"), (ColourOf(red), ColourOf(last)));
+            Assert.Null(movie.ReadPicture(movie.Duration + 1, wait: true));
+
+            // Far back: a stream started again, whose first pictures are uploaded while the old one's unseen ones are deleted.
+            using SKImage again = movie.ReadPicture(0.1, wait: true)!;
+            Assert.Equal("red", ColourOf(again));
+        }
+
+        card.AwaitNoneLeft();
+        Assert.True(card.Uploaded > 2);
+        Assert.Equal("", card.Faults);
+    }
+
+    [Fact]
+    public void AMovieClosedWhileAPictureIsUploadingLetsGoOfThatPictureOnceTheUploadEnds()
+    {
+        if (!TryFilmRedThenBlue())
+        {
+            return;
+        }
+
+        using var card = new CardInMemory { Gate = new ManualResetEventSlim() };
+        IMovie movie = new FfmpegDecoder().Open(MoviePath, withSound: false);
+        Assert.True(SpinWait.SpinUntil(() => card.Waiting > 0, TimeSpan.FromSeconds(20)));
+        movie.Dispose();
+        card.Gate.Set();
+
+        Assert.True(SpinWait.SpinUntil(() => card.Uploaded > 0, TimeSpan.FromSeconds(20)));
+        card.AwaitNoneLeft();
+
+        // The pixels were still the movie's while they were being copied.
+        Assert.Equal("", card.Faults);
+    }
+
+    [Fact]
+    public void WhereTheCardTakesNoPicturesTheirPixelsAreHandedOutAsBefore()
+    {
+        if (!TryFilmRedThenBlue())
+        {
+            return;
+        }
+
+        using var card = new CardInMemory { Refuses = true };
+        using IMovie movie = new FfmpegDecoder().Open(MoviePath, withSound: false);
+        using SKImage red = movie.ReadPicture(0.5, wait: true)!;
+        using SKImage blue = movie.ReadPicture(3.5, wait: true)!;
+        Assert.Equal(("red", "blue", 0), (ColourOf(red), ColourOf(blue), card.Uploaded));
+    }
+
+    [Fact]
+    public void InAWindowAMoviesPicturesArriveOnTheCard()
+    {
+        if (!TryFilmRedThenBlue())
+        {
+            return;
+        }
+
+        // Drawn by software, as in the journeys, without a display.
+        if (Environment.GetEnvironmentVariable("SDL_VIDEO_DRIVER") == null)
+        {
+            SDL.SDL3.SDL_SetHint(SDL.SDL3.SDL_HINT_VIDEO_DRIVER, "offscreen");
+        }
+
+        GameWindow window;
+        try
+        {
+            window = new GameWindow("Movies", 320, 180);
+        }
+        catch (DesktopException)
+        {
+            return;
+        }
+
+        using (window)
+        {
+            Assert.NotNull(PictureStream.Uploads);
+            using IMovie movie = new FfmpegDecoder().Open(MoviePath, withSound: false);
+            using SKImage red = movie.ReadPicture(0.5, wait: true)!;
+            using SKImage blue = movie.ReadPicture(3.5, wait: true)!;
+            Assert.Equal((true, "red", "blue"), (red.IsTextureBacked, ColourOf(red), ColourOf(blue)));
+
+            player.Open(MoviePath);
+            player.Play();
+            for (var watch = Stopwatch.StartNew(); player.CurrentTime < 3.5 && watch.Elapsed < TimeSpan.FromSeconds(20);)
+            {
+                FrameLoop.Step();
+                window.Present();
+            }
+
+            Assert.Equal("blue", Showing());
+        }
+
+        Assert.Null(PictureStream.Uploads);
+    }
+
+    /// <summary>
+    /// Textures kept in memory, which tell what was deleted twice, or copied from pixels that were no longer a picture's. Movies opened
+    /// while it is there upload to it.
+    /// </summary>
+    private sealed class CardInMemory : IPictureUploads, IDisposable
+    {
+        private readonly Dictionary<uint, byte[]> textures = [];
+        private readonly List<string> faults = [];
+        private uint last;
+        private int waiting;
+
+        public CardInMemory() => PictureStream.Uploads = this;
+
+        public ManualResetEventSlim? Gate { get; init; }
+
+        public bool Refuses { get; init; }
+
+        public int Uploaded { get; private set; }
+
+        public int Waiting => waiting;
+
+        public string Faults
+        {
+            get
+            {
+                lock (textures)
+                {
+                    return string.Join(' ', faults);
+                }
+            }
+        }
+
+        public uint Upload(nint pixels, SKImageInfo format)
+        {
+            Interlocked.Increment(ref waiting);
+            Gate?.Wait();
+            if (Refuses)
+            {
+                return 0;
+            }
+
+            byte[] copy = new byte[format.BytesSize];
+            Marshal.Copy(pixels, copy, 0, copy.Length);
+            lock (textures)
+            {
+                if (copy[0] < 200 && copy[2] < 200)
+                {
+                    faults.Add("copied from pixels that were no picture's");
+                }
+
+                textures[++last] = copy;
+                Uploaded++;
+                return last;
+            }
+        }
+
+        public SKImage? Wrap(uint texture, SKImageInfo format)
+        {
+            byte[] pixels;
+            lock (textures)
+            {
+                pixels = textures[texture];
+            }
+
+            var pinned = GCHandle.Alloc(pixels, GCHandleType.Pinned);
+            using var pixmap = new SKPixmap(format, pinned.AddrOfPinnedObject(), format.RowBytes);
+            return SKImage.FromPixels(pixmap, (_, _) =>
+            {
+                pinned.Free();
+                Delete(texture);
+            });
+        }
+
+        public void Delete(uint texture)
+        {
+            lock (textures)
+            {
+                if (!textures.Remove(texture))
+                {
+                    faults.Add($"texture {texture} deleted twice");
+                }
+            }
+        }
+
+        public void Dispose()
+        {
+            PictureStream.Uploads = null;
+            Gate?.Set();
+        }
+
+        public void AwaitNoneLeft()
+        {
+            bool IsEmpty()
+            {
+                lock (textures)
+                {
+                    return textures.Count == 0;
+                }
+            }
+
+            Assert.True(SpinWait.SpinUntil(IsEmpty, TimeSpan.FromSeconds(20)), $"{textures.Count} textures left");
+        }
+    }
+}
