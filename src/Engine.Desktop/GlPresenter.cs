@@ -61,6 +61,7 @@ internal sealed unsafe class GlPresenter : IDisposable
         }
 
         graphics.Flush();
+        uploads?.EndFrame();
 
         // The frame is handed to the driver to draw while the next is built. A window whose swap does not flush would otherwise leave
         // one that draws in software queueing frame after frame, and a picture copied off a surface would wait for all of them.

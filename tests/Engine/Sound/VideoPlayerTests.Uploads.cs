@@ -101,6 +101,8 @@ public sealed partial class VideoPlayerTests
             using SKImage blue = movie.ReadPicture(3.5, wait: true)!;
             Assert.Equal((true, "red", "blue"), (red.IsTextureBacked, ColourOf(red), ColourOf(blue)));
 
+            var uploads = (GlUploadThread)PictureStream.Uploads;
+            int madeBefore = uploads.TexturesMade;
             player.Open(MoviePath);
             player.Play();
             for (var watch = Stopwatch.StartNew(); player.CurrentTime < 3.5 && watch.Elapsed < TimeSpan.FromSeconds(20);)
@@ -110,6 +112,9 @@ public sealed partial class VideoPlayerTests
             }
 
             Assert.Equal("blue", Showing());
+
+            // Of some 35 pictures, most were copied into textures that the painter had let go of, once the frames that drew them were done.
+            Assert.InRange(uploads.TexturesMade - madeBefore, 1, 10);
         }
 
         Assert.Null(PictureStream.Uploads);
