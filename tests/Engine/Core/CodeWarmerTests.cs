@@ -16,7 +16,7 @@ public sealed class CodeWarmerTests
         var total = Warmed.Run(new WarmedOverride());
 
         Assert.Equal(compiled, JitInfo.GetCompiledMethodCount(currentThread: true));
-        Assert.Equal(2 + 30 + 5 + 4, total);
+        Assert.Equal(2 + 30 + 5 + 4 + 1, total);
     }
 
     [Fact]
@@ -39,6 +39,13 @@ public sealed class CodeWarmerTests
     private class Warmed
     {
         private readonly List<Tap> taps = [];
+        private readonly Dictionary<Lane, (float Time, int Count)> lanes = [];
+
+        private enum Lane
+        {
+            Upper,
+            Lower,
+        }
 
         [MethodImpl(MethodImplOptions.NoInlining)]
         public static int Run(Warmed target)
@@ -47,7 +54,9 @@ public sealed class CodeWarmerTests
             steps.MoveNext();
             Func<int, int> triple = value => value * 3;
             target.taps.Add(new Tap { Lane = 4 });
-            return target.Virtual() + triple(10) + steps.Current + target.taps[0].Lane;
+            target.lanes[Lane.Lower] = (0.5f, 1);
+            var busy = target.lanes.Where(lane => lane.Value.Count > 0).ToList();
+            return target.Virtual() + triple(10) + steps.Current + target.taps[0].Lane + busy.Count;
         }
 
         [MethodImpl(MethodImplOptions.NoInlining)]
