@@ -17,7 +17,11 @@ internal static class LookPrint
     // The pictures that a sprite holds are looked into, but no deeper.
     private const int DeepestLook = 2;
 
-    private static readonly ConcurrentDictionary<Type, Func<object, int, ulong>> folders = new();
+    // Engine objects are told apart by their numbers, which no two share and which are read without asking the runtime; they are
+    // set apart from the runtime's hashes of other objects by a bit of their own.
+    private const ulong NumberedObject = 1UL << 32;
+
+    private static readonly ConcurrentDictionary<Type, Func<EngineObject, int, ulong>> folders = new();
 
     public static ulong Mix(ulong print, ulong value) => (print ^ value) * Prime;
 
@@ -37,13 +41,20 @@ internal static class LookPrint
 
     public static ulong Mix(ulong print, Color color) => Mix(Mix(Mix(Mix(print, color.R), color.G), color.B), color.A);
 
-    public static ulong Identity(object? target) => target is null ? 0 : (ulong)(uint)RuntimeHelpers.GetHashCode(target);
+    public static ulong Identity(object? target) => target switch
+    {
+        null => 0,
+        EngineObject engine => NumberedObject | (uint)engine.InstanceId,
+        _ => (ulong)(uint)RuntimeHelpers.GetHashCode(target),
+    };
+
+    public static ulong Identity(EngineObject? target) => target is null ? 0 : NumberedObject | (uint)target.InstanceId;
 
     /// <summary>The fields of a component, a picture or a material, folded.</summary>
-    public static ulong Of(object? target) => Of(target, 0);
+    public static ulong Of(EngineObject? target) => Of(target, 0);
 
-    private static ulong Of(object? target, int depth) =>
-        target is null ? 0 : Mix(Identity(target), folders.GetOrAdd(target.GetType(), Build)(target, depth));
+    private static ulong Of(EngineObject? target, int depth) =>
+        target is null ? 0 : Mix(Identity(target), (target.LookFolder ??= folders.GetOrAdd(target.GetType(), Build))(target, depth));
 
     /// <summary>
     /// What an engine object that a component holds contributes: a picture, sprite or material its own fields while it is not too deep;
@@ -57,16 +68,16 @@ internal static class LookPrint
 
     private static ulong Text(string? text) => text is null ? 0 : (ulong)(uint)text.GetHashCode(StringComparison.Ordinal);
 
-    private static Func<object, int, ulong> Build(Type type)
+    private static Func<EngineObject, int, ulong> Build(Type type)
     {
-        var target = Expression.Parameter(typeof(object), "target");
+        var target = Expression.Parameter(typeof(EngineObject), "target");
         var depth = Expression.Parameter(typeof(int), "depth");
         var typed = Expression.Variable(type, "typed");
         var print = Expression.Variable(typeof(ulong), "print");
         List<Expression> body = [Expression.Assign(typed, Expression.Convert(target, type)), Expression.Assign(print, Expression.Constant(0UL))];
         FoldFields(typed, type, depth, print, body, 0);
         body.Add(print);
-        return Expression.Lambda<Func<object, int, ulong>>(Expression.Block([typed, print], body), target, depth).Compile();
+        return Expression.Lambda<Func<EngineObject, int, ulong>>(Expression.Block([typed, print], body), target, depth).Compile();
     }
 
     private static void FoldFields(Expression owner, Type type, ParameterExpression depth, ParameterExpression print, List<Expression> body, int nesting)
@@ -97,7 +108,7 @@ internal static class LookPrint
 
         if (typeof(Component).IsAssignableFrom(kind) || kind == typeof(SceneObject))
         {
-            return Expression.Call(typeof(LookPrint).GetMethod(nameof(Identity))!, Expression.Convert(read, typeof(object)));
+            return Expression.Call(typeof(LookPrint).GetMethod(nameof(Identity), [typeof(EngineObject)])!, Expression.Convert(read, typeof(EngineObject)));
         }
 
         if (typeof(EngineObject).IsAssignableFrom(kind))
@@ -135,7 +146,7 @@ internal static class LookPrint
             return Expression.Convert(Expression.Convert(Expression.Call(read, hash), typeof(uint)), typeof(ulong));
         }
 
-        return Expression.Call(typeof(LookPrint).GetMethod(nameof(Identity))!, Expression.Convert(read, typeof(object)));
+        return Expression.Call(typeof(LookPrint).GetMethod(nameof(Identity), [typeof(object)])!, Expression.Convert(read, typeof(object)));
     }
 
     private static bool OwnsHashCode(Type kind) => kind.GetMethod(nameof(GetHashCode), Type.EmptyTypes)?.DeclaringType == kind;
