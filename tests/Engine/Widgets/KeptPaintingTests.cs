@@ -81,6 +81,77 @@ public sealed class KeptPaintingTests : WidgetTest
         Assert.Equal(Color.Parse(expected), PixelAt(Picture(), x, y));
     }
 
+    [Theory]
+    [InlineData("a colour")]
+    [InlineData("a text")]
+    [InlineData("a sprite")]
+    [InlineData("a material's value")]
+    [InlineData("a child moved")]
+    [InlineData("a graphic enabled")]
+    [InlineData("an object activated")]
+    [InlineData("a child re-parented")]
+    [InlineData("the order of children")]
+    [InlineData("a clip that fades a shape")]
+    public void WhateverAFrameChangesInAKeptGroupShowsAsIfPaintedAfresh(string change)
+    {
+        Show("<Node name='G'>"
+            + "<Shape name='S' size='200' fill='#FFFFFF'><Clip name='Fade' length='0.2' wrap='hold' alpha='1 0.2'/></Shape>"
+            + "<Label name='L' y='-200' size='400,80' fontSize='60' text='Kept'/>"
+            + "<Image name='I' x='-300' size='150'/>"
+            + "<Shape name='Off' x='300' y='150' size='100' fill='#00FF00' active='false'/>"
+            + "<Shape name='Top' x='-300' y='100' size='120' fill='#FF00FF'/>"
+            + "</Node>"
+            + "<Node name='H' x='300' y='-150'><Shape name='T' size='100' fill='#0000FF'/><Shape size='50' fill='#FFFFFF'/></Node>");
+        var (shape, image) = (Get<Shape>("S"), Get<Image>("I"));
+        image.Sprite = new Sprite(Texture.Solid(Color.Red));
+        shape.Material = new Material { Color = Color.White };
+        Step();
+        var kept = KeepAWhile().Pixels;
+
+        switch (change)
+        {
+            case "a colour":
+                shape.Fill = Color.Yellow;
+                break;
+            case "a text":
+                Get<Label>("L").Text = "Made";
+                break;
+            case "a sprite":
+                image.Sprite = new Sprite(Texture.Solid(Color.Blue));
+                break;
+            case "a material's value":
+                shape.Material.Color = Color.Red;
+                break;
+            case "a child moved":
+                Get<RectTransform>("T").AnchoredPosition = new Vector2(-450, 0);
+                break;
+            case "a graphic enabled":
+                shape.Enabled = false;
+                break;
+            case "an object activated":
+                Get<Shape>("Off").SceneObject.SetActive(true);
+                break;
+            case "a child re-parented":
+                Get<RectTransform>("T").SetParent(Get<RectTransform>("G"), keepWorldPose: false);
+                break;
+            case "the order of children":
+                Get<RectTransform>("Top").SetSiblingIndex(2);
+                break;
+            case "a clip that fades a shape":
+                Assert.True(shape.GetComponent<ClipPlayer>()!.Play("Fade"));
+                Step(3);
+                break;
+        }
+
+        Step();
+        var shown = Picture();
+        Assert.Contains(kept.Zip(shown), pair => !Near(pair.First, pair.Second));
+
+        // With every kept picture let go, all is painted afresh: that is what must have shown.
+        GraphicsDevice.ReleaseUnusedPictures();
+        Assert.All(Picture().Zip(shown), pair => AssertClose(pair.First, pair.Second));
+    }
+
     [Fact]
     public void KeptSiblingsLaidDownInARowLookAsPaintedAmongWhatIsPaintedBetweenThemAndFollowWhatChanges()
     {
@@ -257,12 +328,12 @@ public sealed class KeptPaintingTests : WidgetTest
         Assert.All(turned.Zip(upright), pair => Assert.True(Math.Abs(pair.First.R - pair.Second.R) < 0.1f, $"{pair.Second} is not {pair.First}"));
     }
 
-    private static void AssertClose(Color expected, Color actual)
+    private static void AssertClose(Color expected, Color actual) => Assert.True(Near(expected, actual), $"{actual} is not {expected}");
+
+    private static bool Near(Color expected, Color actual)
     {
         const float Tolerance = 2.5f / 255;
-        Assert.True(
-            Math.Abs(expected.R - actual.R) <= Tolerance && Math.Abs(expected.G - actual.G) <= Tolerance && Math.Abs(expected.B - actual.B) <= Tolerance,
-            $"{actual} is not {expected}");
+        return Math.Abs(expected.R - actual.R) <= Tolerance && Math.Abs(expected.G - actual.G) <= Tolerance && Math.Abs(expected.B - actual.B) <= Tolerance;
     }
 
     /// <summary>Draws the screen unchanged for long enough that what may be kept is kept, and returns the last picture.</summary>

@@ -45,8 +45,10 @@ internal static class LookPrint
     {
         null => 0,
         EngineObject engine => NumberedObject | (uint)engine.InstanceId,
-        _ => (ulong)(uint)RuntimeHelpers.GetHashCode(target),
+        _ => Hashed(target),
     };
+
+    private static ulong Hashed(object? target) => target is null ? 0 : (ulong)(uint)RuntimeHelpers.GetHashCode(target);
 
     public static ulong Identity(EngineObject? target) => target is null ? 0 : NumberedObject | (uint)target.InstanceId;
 
@@ -146,7 +148,10 @@ internal static class LookPrint
             return Expression.Convert(Expression.Convert(Expression.Call(read, hash), typeof(uint)), typeof(ulong));
         }
 
-        return Expression.Call(typeof(LookPrint).GetMethod(nameof(Identity), [typeof(object)])!, Expression.Convert(read, typeof(object)));
+        // A field of a type that cannot hold an engine object, as a list or a layout, is told apart by the runtime's hash alone.
+        var mayHoldEngineObject = kind.IsAssignableFrom(typeof(EngineObject)) || kind.IsInterface;
+        return Expression.Call(typeof(LookPrint).GetMethod(mayHoldEngineObject ? nameof(Identity) : nameof(Hashed), Hidden | BindingFlags.Public, [typeof(object)])!,
+            Expression.Convert(read, typeof(object)));
     }
 
     private static bool OwnsHashCode(Type kind) => kind.GetMethod(nameof(GetHashCode), Type.EmptyTypes)?.DeclaringType == kind;
