@@ -140,10 +140,17 @@ internal sealed unsafe class GlUploadThread : IPictureUploads, IDisposable
             return null;
         }
 
+        // The painter hands the texture back even where it makes no picture of it; deleting it here as well would delete its name a
+        // second time, once another picture may hold it.
+        bool isHandedBack = false;
         using var backend = new GRBackendTexture(format.Width, format.Height, false, new GRGlTextureInfo(Texture2D, texture, Rgba8));
         var image = SKImage.FromTexture(graphics, backend, GRSurfaceOrigin.TopLeft, SKColorType.Rgba8888, format.AlphaType, null,
-            _ => LetGo(texture));
-        if (image == null)
+            _ =>
+            {
+                isHandedBack = true;
+                LetGo(texture);
+            });
+        if (image == null && !isHandedBack)
         {
             Delete(texture);
         }

@@ -120,6 +120,54 @@ public sealed partial class VideoPlayerTests
         Assert.Null(PictureStream.Uploads);
     }
 
+    [Fact]
+    public void ATextureThatTheCardWouldNotWrapIsHandedBackOnceAndCopiedIntoAgain()
+    {
+        if (Environment.GetEnvironmentVariable("SDL_VIDEO_DRIVER") == null)
+        {
+            SDL.SDL3.SDL_SetHint(SDL.SDL3.SDL_HINT_VIDEO_DRIVER, "offscreen");
+        }
+
+        GameWindow window;
+        try
+        {
+            window = new GameWindow("Movies", 320, 180);
+        }
+        catch (DesktopException)
+        {
+            return;
+        }
+
+        var format = new SKImageInfo(4, 4, SKColorType.Rgba8888, SKAlphaType.Opaque);
+        nint pixels = Marshal.AllocHGlobal(format.BytesSize);
+        try
+        {
+            using (window)
+            {
+                var uploads = (GlUploadThread)PictureStream.Uploads!;
+                uint refused = uploads.Upload(pixels, format);
+                int made = uploads.TexturesMade;
+
+                // The painter hands a texture back even when it will not make a picture of it: deleting it as well would delete its
+                // name twice, the second time perhaps another picture's, and leave the name to be copied into while that one shows.
+                Assert.Null(uploads.Wrap(refused, new SKImageInfo(0, 0, SKColorType.Rgba8888, SKAlphaType.Opaque)));
+                for (int frame = 0; frame < 3; frame++)
+                {
+                    window.Present();
+                }
+
+                uint held = uploads.Upload(pixels, format);
+                using SKImage? shown = uploads.Wrap(held, format);
+                uint next = uploads.Upload(pixels, format);
+                Assert.Equal((refused, made + 1, true), (held, uploads.TexturesMade, shown != null && next != held));
+            }
+        }
+        finally
+        {
+            Marshal.FreeHGlobal(pixels);
+        }
+    }
+
     /// <summary>
     /// Textures kept in memory, which tell what was deleted twice, or copied from pixels that were no longer a picture's. Movies opened
     /// while it is there upload to it.
