@@ -70,9 +70,7 @@ internal static class CardRules
     private static CharaCard.List Row(OwnedCard card, Catalog.CardKind kind, Player player)
     {
         var master = kind.Row;
-        int Parameter(SinsType sin, int least, int most) =>
-            AtLevel(least, most, card.Level, kind.LevelCap, player.Master.master_card_lv.normal_parameter_cap)
-            + card.Bonus.GetValueOrDefault(sin);
+        int Parameter(SinsType sin, int least, int most) => ParameterAt(card, kind, player, card.Level, sin, least, most);
 
         return new CharaCard.List
         {
@@ -101,6 +99,27 @@ internal static class CardRules
             passive_skill = [.. master.passive_skill!.Select(slot => new CharaCard.List.PassiveSkill { no = slot.no, lv = card.SkillLevel })],
         };
     }
+
+    /// <summary>The card's seven parameters as they will be at a level.</summary>
+    internal static CardLv.List LevelRow(OwnedCard card, Catalog.CardKind kind, Player player, int level)
+    {
+        var master = kind.Row;
+        int Parameter(SinsType sin, int least, int most) => ParameterAt(card, kind, player, level, sin, least, most);
+        return new CardLv.List
+        {
+            lv = level,
+            param_glutony = Parameter(SinsType.glutony, master.param_glutony, master.max_param_glutony),
+            param_lust = Parameter(SinsType.lust, master.param_lust, master.max_param_lust),
+            param_greed = Parameter(SinsType.greed, master.param_greed, master.max_param_greed),
+            param_wrath = Parameter(SinsType.wrath, master.param_wrath, master.max_param_wrath),
+            param_sloth = Parameter(SinsType.sloth, master.param_sloth, master.max_param_sloth),
+            param_pride = Parameter(SinsType.pride, master.param_pride, master.max_param_pride),
+            param_envy = Parameter(SinsType.envy, master.param_envy, master.max_param_envy),
+        };
+    }
+
+    private static int ParameterAt(OwnedCard card, Catalog.CardKind kind, Player player, int level, SinsType sin, int least, int most) =>
+        AtLevel(least, most, level, kind.LevelCap, player.Master.master_card_lv.normal_parameter_cap) + card.Bonus.GetValueOrDefault(sin);
 
     /// <summary>Must agree, to the last rounding, with what the client works out for its previews.</summary>
     private static int AtLevel(int least, int most, int level, int cap, int percentAtCap)

@@ -38,7 +38,7 @@ internal static class ArrivalRules
     [Fills]
     public static void Fill(EventBirthDay birthday, Player player)
     {
-        if (LastBirthday(player) is { } start && player.Now < start.AddDays(BirthdayDays)
+        if (LastBirthday(player) is { } start && IsBirthdayRunning(player)
             && player.Master.master_event.list.FindRow(row => row.type == (int)EventType.BirthDay) is { } party)
         {
             birthday.id = party.id;
@@ -66,6 +66,11 @@ internal static class ArrivalRules
     private static IEnumerable<TimedSale> RunningSales(Player player) => player.World.Table<TimedSale>().Where(row => IsRunning(row.start, row.end, player));
 
     private static bool IsRunning(string start, string end, Player player) => GameTime.Parse(start) <= player.Now && player.Now < GameTime.Parse(end);
+
+    /// <summary>Whether the player's birthday week runs, as the home data tells the client: prices that it lowers must agree.</summary>
+    internal static bool IsBirthdayRunning(Player player) =>
+        LastBirthday(player) is { } start && player.Now < start.AddDays(BirthdayDays)
+        && player.Master.master_event.list.FindRow(row => row.type == (int)EventType.BirthDay) is not null;
 
     /// <summary>The start of the latest birthday, where the player lives.</summary>
     private static DateTimeOffset? LastBirthday(Player player)
