@@ -31,9 +31,13 @@ public sealed partial class QuestMainSequence
         return TutorialManager.CreateFilter();
     }
 
+    // A guide leads to a part on the map. One that is not drawn, as the third part is before the second's story has been read,
+    // cannot be tapped, so the guide does not start and the map stays the player's.
+    private static bool IsDrawn(int partID) => ComaDataManager.GetPartComa(partID) is { } panel && panel.SceneObject.ActiveInHierarchy;
+
     private static IEnumerator Tutorial23_15()
     {
-        if (BattlePrepareModalSetting.IsExistBattlePrepareModal())
+        if (BattlePrepareModalSetting.IsExistBattlePrepareModal() || !IsDrawn(MasterQuestDataManager.GetOpeningPartID_1_3()))
         {
             yield break;
         }
@@ -56,7 +60,7 @@ public sealed partial class QuestMainSequence
 
     private static IEnumerator Tutorial1_4()
     {
-        if (!BattlePrepareModalSetting.IsExistBattlePrepareModal())
+        if (!BattlePrepareModalSetting.IsExistBattlePrepareModal() && IsDrawn(MasterQuestDataManager.GetPartID_Tutorial23_15()))
         {
             HoldMap();
             yield return TutorialManager.Say("TUTORIAL_MESSAGE_QUEST_1_4_0");
@@ -64,10 +68,10 @@ public sealed partial class QuestMainSequence
         }
     }
 
-    /// <summary>Leaves only that part to be tapped. A part that is not on the map leaves the player free.</summary>
+    /// <summary>Leaves only that part to be tapped. A part that is not drawn on the map leaves the player free.</summary>
     private static IEnumerator PointAt(int partID, Action? onTap = null)
     {
-        if (ComaDataManager.GetPartComa(partID) is not { } panel)
+        if (ComaDataManager.GetPartComa(partID) is not { } panel || !IsDrawn(partID))
         {
             Release();
             yield break;
