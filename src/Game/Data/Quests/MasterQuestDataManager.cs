@@ -42,10 +42,13 @@ public static class MasterQuestDataManager
 
     public static string GetPartCode(int partID) => masterQuest.partCodes.GetValueOrDefault(partID, "");
 
-    /// <summary>The stories before and after the part's battle; either slot may be empty.</summary>
+    /// <summary>
+    /// The stories before and after the part's battle, as its rows give them: none for a part whose rows name no story. A part that
+    /// the quest does not hold gets two empty slots.
+    /// </summary>
     public static MasterPart.Scenario?[]? GetPartScenario(int partID) =>
         FindQuest(MapAddress.OfPart(partID).QuestCode) is { } quest
-            ? quest.partScenarios.GetValueOrDefault(partID) ?? new MasterPart.Scenario?[ScenarioSlots]
+            ? quest.partScenarios.TryGetValue(partID, out var stories) ? stories : new MasterPart.Scenario?[ScenarioSlots]
             : null;
 
     public static string? GetPartName(int partID) => HasMaster ? GetPart(partID)?.part_name ?? "" : null;

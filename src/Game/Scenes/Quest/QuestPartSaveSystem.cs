@@ -15,6 +15,7 @@ public sealed class QuestPartSaveSystem
     private const int LargePowerUpItem = 602;
     private const int TreeBoostItem = 603;
     private const int GoldBoostItem = 604;
+    private const int NoTeam = -1;
 
     public static QuestPartSaveSystem instance { get; } = new();
 
@@ -156,7 +157,8 @@ public sealed class QuestPartSaveSystem
             TeamDataManager.isBossAverage = TeamDataManager.isNewLogic ? stage.is_boss == 1 : TeamDataManager.isBossAverage;
         }
 
-        var team = TeamDataManager.GetTeamDataByCurrentTarget();
+        // A battle begun with no team of the player's own was played by the recommended one.
+        var team = save.team_no is TeamDataManager.RecommendedTeamNo or NoTeam ? TeamDataManager.saveRecommendedTeam : TeamDataManager.GetTeamDataByCurrentTarget();
         team?.ParamCalculation();
         return team;
     }
