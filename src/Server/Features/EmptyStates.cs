@@ -12,7 +12,6 @@ internal static class EmptyStates
         typeof(CharacterGetRoomDate),
         typeof(EventGetRevivalList),
         typeof(EventViewRevival),
-        typeof(GachaGetList),
         typeof(InfoGetJobList),
         typeof(InfoGetLoginBonusList),
         typeof(InfoGetMissionList),

@@ -1,0 +1,21 @@
+namespace Hexmoor.Server;
+
+/// <summary>When a gacha of <c>master_gacha</c> is on offer, and how it is listed. A gacha without a row is not offered.</summary>
+[ServerTable("gacha_offer")]
+public sealed class GachaOffer
+{
+    public int gacha_id;
+    public int sort_no;
+    public string open = "";
+
+    /// <summary>Empty for a gacha that never closes.</summary>
+    public string close = "";
+
+    public int is_revival;
+    public int badge_type;
+
+    /// <summary>Listed but hidden: a retired gacha stays in every list with <c>is_display</c> 0, since the client never drops one.</summary>
+    public bool retired;
+
+    public bool IsOpen(DateTimeOffset now) => !retired && !(now < GameTime.Parse(open)) && !(now >= GameTime.Parse(close));
+}

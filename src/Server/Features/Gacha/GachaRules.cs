@@ -1,0 +1,169 @@
+namespace Hexmoor.Server;
+
+/// <summary>The gachas on offer, and the draws: a draw is paid once, and gives one or ten prizes in order.</summary>
+internal static class GachaRules
+{
+    [Rule]
+    public static void List(GachaGetList api, Player player)
+    {
+        // The gacha record is filled in every answer that has one.
+    }
+
+    [Rule]
+    public static void View(GachaView api, Player player)
+    {
+        Refusal.Unless(Offered(player).Any(entry => entry.Gacha.gacha_id == api.post_data.gacha_id), $"There is no gacha {api.post_data.gacha_id}.");
+        player.Get<Draws>().Seen.Add(api.post_data.gacha_id);
+    }
+
+    [Rule]
+    public static void Buy(GachaBuy api, Player player)
+    {
+        var (gacha, offer) = Offered(player).FirstOrDefault(entry => entry.Gacha.GetMode(api.post_data.mode_id) is not null);
+        Refusal.Unless(gacha is not null && offer.IsOpen(player.Now), $"No gacha on offer has mode {api.post_data.mode_id}.");
+        var mode = ModeOf(player, gacha.GetMode(api.post_data.mode_id)!);
+        Refusal.Unless(mode.IsOpen, $"Mode {api.post_data.mode_id} cannot be drawn now.");
+        Refusal.Unless(api.post_data.lot_id == 0 || gacha.GetLot(api.post_data.lot_id) is not null, $"Gacha {gacha.gacha_id} has no lot {api.post_data.lot_id}.");
+        Pay(player, mode);
+
+        var draws = player.Get<Draws>();
+        var use = draws.Use(mode.Master.mode_id);
+        var countBefore = draws.Modes.Where(entry => gacha.GetMode(entry.Key) is not null).Sum(entry => entry.Value.Count);
+        (use.Count, use.Presses, use.LastAt) = (use.Count + mode.Prizes, use.Presses + 1, player.Now);
+
+        var lots = Picked(player, gacha, mode, api.post_data.lot_id);
+        api.response_data.gacha_result.lot = [.. lots.Select((lot, index) => Give(player, gacha, mode, lot, index + 1))];
+        api.response_data.gacha_result.count_reward = [.. CountRewards(player, gacha, countBefore, countBefore + mode.Prizes)];
+        player.Announce(new GachaDrawn(gacha.gacha_id, mode.Master.mode_id, mode.Prizes));
+    }
+
+    [Fills]
+    public static void Fill(Gacha gacha, Player player)
+    {
+        var draws = player.Get<Draws>();
+        gacha.list =
+        [
+            .. Offered(player).GroupBy(entry => entry.Gacha.gacha_type).OrderBy(group => group.Key).Select(group => new Gacha.List
+            {
+                type = group.Key,
+                type_gacha = [.. group.Select(entry => Describe(player, entry.Gacha, entry.Offer, draws))],
+            }),
+        ];
+        gacha.history =
+        [
+            .. draws.History.Select(drawn => new Gacha.History
+            {
+                date = drawn.At.ToWire(),
+                sort_no = drawn.No,
+                gacha_id = drawn.GachaId,
+                mode_id = drawn.ModeId,
+                lot_id = drawn.LotId,
+                result_type = drawn.ResultType,
+            }),
+        ];
+    }
+
+    /// <summary>Every gacha that has an offer, closed or not: the client keeps each one it was told of, so a closed one is sent hidden.</summary>
+    private static IEnumerable<(MasterGacha.List Gacha, GachaOffer Offer)> Offered(Player player) =>
+        from gacha in player.Master.master_gacha.list ?? []
+        let offer = Array.Find(player.World.Table<GachaOffer>(), row => row.gacha_id == gacha.gacha_id)
+        where offer is not null
+        select (gacha, offer);
+
+    private static DrawMode ModeOf(Player player, MasterGacha.List.Mode master) =>
+        new(master, GachaModeOffer.Of(player.World, master.mode_id), player.Get<Draws>().Use(master.mode_id), player.Now);
+
+    private static Gacha.List.TypeGacha Describe(Player player, MasterGacha.List gacha, GachaOffer offer, Draws draws)
+    {
+        var lottery = new Lottery(gacha, Catalog.Of(player.World));
+        var modes = (gacha.mode ?? []).Select(mode => ModeOf(player, mode)).ToList();
+        return new()
+        {
+            id = gacha.gacha_id,
+            sort_no = offer.sort_no,
+            is_display = offer.IsOpen(player.Now).ToFlag(),
+            badge_type = offer.badge_type,
+            is_revival = offer.is_revival,
+            is_new = (!draws.Seen.Contains(gacha.gacha_id)).ToFlag(),
+            end = offer.close,
+            mode = [.. modes.Select(mode => mode.Describe())],
+            lot = [.. lottery.Rates(GachaModeFilterType.None).Select(rate => new Gacha.List.TypeGacha.Lot { id = rate.Lot.lot_id, rate = (float)rate.Percent })],
+            rarity_lot =
+            [
+                .. lottery.Rates(GachaModeFilterType.None).GroupBy(rate => lottery.RarityOf(rate.Lot)).OrderBy(group => group.Key)
+                    .Select(group => new Gacha.List.TypeGacha.RarityLot { rarity = group.Key, rate = (float)Math.Round(group.Sum(rate => rate.Percent), 3) }),
+            ],
+            mode_lot =
+            [
+                .. modes.Select(mode => new Gacha.List.TypeGacha.ModeLot
+                {
+                    mode_id = mode.Master.mode_id,
+                    lot =
+                    [
+                        .. lottery.Rates((GachaModeFilterType)mode.Master.gacha_mode_filter_type)
+                            .Select(rate => new Gacha.List.TypeGacha.ModeLot.Lot { id = rate.Lot.lot_id, rate = (float)rate.Percent }),
+                    ],
+                }),
+            ],
+        };
+    }
+
+    private static void Pay(Player player, DrawMode mode)
+    {
+        if (mode.IsFree)
+        {
+            return;
+        }
+
+        var price = mode.Price ?? throw new Refusal($"Mode {mode.Master.mode_id} has no price.");
+        player.Items.Spend(price.item_id, price.need_count);
+    }
+
+    /// <summary>A select gacha's picked lot is the one prize of its draw.</summary>
+    private static List<MasterGacha.List.Lot> Picked(Player player, MasterGacha.List gacha, DrawMode mode, int lotId) =>
+        lotId != 0 ? [.. Enumerable.Repeat(gacha.GetLot(lotId)!, mode.Prizes)] : new Lottery(gacha, Catalog.Of(player.World)).Draw(mode, player.Call.Random);
+
+    private static GachaResult.Lot Give(Player player, MasterGacha.List gacha, DrawMode mode, MasterGacha.List.Lot lot, int lotNo)
+    {
+        var prize = new GachaResult.Lot { lot_no = lotNo, lot_id = lot.lot_id, lot_type = lot.lot_type, item_id = lot.item_id, get_count = lot.get_count };
+        if (lot.lot_type == (int)GachaLotType.Card)
+        {
+            var result = player.Cards.Grant(lot.card_id, Math.Max(1, lot.card_lv));
+            (prize.card_id, prize.card_type, prize.card_lv, prize.result_type, prize.card_result) =
+                (result.card_id, result.card_type, result.card_lv, result.result_type, result);
+            (prize.item_id, prize.get_count) = (0, 0);
+        }
+        else
+        {
+            player.Items.Grant(lot.item_id, Math.Max(1, lot.get_count));
+        }
+
+        player.Get<Draws>().Remember(new(0, player.Now, gacha.gacha_id, mode.Master.mode_id, lot.lot_id, prize.result_type));
+        return prize;
+    }
+
+    private static IEnumerable<GachaResult.CountReward> CountRewards(Player player, MasterGacha.List gacha, int before, int after)
+    {
+        foreach (var reward in (gacha.count_reward ?? []).Where(reward => reward.need_count > before && reward.need_count <= after))
+        {
+            var given = new GachaResult.CountReward { item_id = reward.item_id, get_count = reward.get_count, collection_id = reward.collection_id };
+            if (reward.card_id > 0)
+            {
+                given.card_result = player.Cards.Grant(reward.card_id, Math.Max(1, reward.card_lv));
+            }
+            else if (reward.collection_id > 0)
+            {
+                player.Collections.Grant(reward.collection_id);
+            }
+            else
+            {
+                player.Items.Grant(reward.item_id, Math.Max(1, reward.get_count));
+            }
+
+            yield return given;
+        }
+    }
+
+    /// <summary>Announced after a draw: which gacha, which mode, how many prizes.</summary>
+    public sealed record GachaDrawn(int GachaId, int ModeId, int Prizes);
+}

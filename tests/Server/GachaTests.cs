@@ -1,0 +1,139 @@
+using MIRLAK.Network;
+using MIRLAK.Network.Api;
+using MIRLAK.Network.Response;
+
+namespace Hexmoor.Server.Tests;
+
+public sealed class GachaTests : IDisposable
+{
+    private const int Gems = 1;
+    private const int Coins = 3;
+    private const int LessonTen = 101;
+    private const int CastSingle = 201;
+    private const int CastTen = 202;
+    private const int SsrTicket = 204;
+    private const int KeepsakeFirstCheap = 302;
+    private const int KeepsakeDailyCheapTen = 304;
+    private const int FreeEveryEightHours = 402;
+
+    private readonly TestServer server = new(new AccountSeed(AccountKind.Veteran), TestWorld.Real);
+
+    public void Dispose() => server.Dispose();
+
+    [Fact]
+    public void TheLessonsTenDrawIsFreeOnceAndGivesTenPrizesInOrder()
+    {
+        var client = server.SignIn();
+        var gems = client.Holds(Gems);
+
+        var drawn = Buy(client, LessonTen);
+
+        Assert.Equal(gems, client.Holds(Gems));
+        Assert.Equal(Enumerable.Range(1, 10), drawn.gacha_result.lot!.Select(lot => lot.lot_no));
+        Assert.All(drawn.gacha_result.lot!, lot => Assert.True(lot.card_result is { card_id: > 0 } && lot.card_id == lot.card_result.card_id));
+        Assert.Contains(drawn.gacha_result.lot!, lot => lot.lot_id % 100000 >= 10024);
+        Assert.Equal(0, Mode(drawn.gacha, 1, LessonTen).is_valid);
+        Assert.Equal(Refusal.Refused, client.Try<GachaBuy>(api => api.post_data.mode_id = LessonTen));
+    }
+
+    [Fact]
+    public void AResentDrawIsPaidOnceAndGetsItsFirstAnswer()
+    {
+        var client = server.SignIn();
+        var gems = client.Holds(Gems);
+        var request = client.Prepare<GachaBuy>(api => api.post_data.mode_id = CastTen);
+
+        var first = client.Send(request).response_data.gacha_result.lot!.Select(lot => lot.lot_id).ToList();
+        var again = client.Send(request).response_data.gacha_result.lot!.Select(lot => lot.lot_id).ToList();
+
+        Assert.Equal(first, again);
+        Assert.Equal(gems - 300, client.Holds(Gems));
+        Assert.Equal(10, Mode(client.Call<GachaGetList>().response_data.gacha, 2, CastTen).count);
+        Assert.Equal(10, client.Call<GachaGetList>().response_data.gacha.history!.Count(draw => draw.mode_id == CastTen));
+    }
+
+    [Fact]
+    public void ADrawThatCannotBePaidChangesNothing()
+    {
+        var client = server.SignIn();
+        client.Edit(player => player.Items.Spend(Gems, (int)player.Items.Count(Gems) - 29));
+
+        Assert.Equal(Refusal.Refused, client.Try<GachaBuy>(api => api.post_data.mode_id = CastSingle));
+        Assert.Equal(29, client.Holds(Gems));
+        Assert.Empty(client.Call<GachaGetList>().response_data.gacha.history!);
+    }
+
+    [Fact]
+    public void ATicketDrawGivesOnlyWhatTheTicketPromises()
+    {
+        var client = server.SignIn();
+        client.Edit(player => player.Items.Grant(491, 5));
+
+        for (var draw = client.Holds(491); draw > 0; draw--)
+        {
+            var card = Buy(client, SsrTicket).gacha_result.lot!.Single().card_result!;
+            Assert.InRange(card.card_id, 10024, 10035);
+        }
+
+        Assert.Equal(Refusal.Refused, client.Try<GachaBuy>(api => api.post_data.mode_id = SsrTicket));
+    }
+
+    [Fact]
+    public void ADuplicateRaisesTheSkillToFiveAndThenTurnsIntoItsItem()
+    {
+        var client = server.SignIn();
+        client.Edit(player => player.Items.Grant(38, 40));
+
+        var results = Enumerable.Range(0, 40).Select(_ => Buy(client, 203).gacha_result.lot!.Single().card_result!).ToList();
+
+        foreach (var card in results.GroupBy(result => result.card_id))
+        {
+            var kinds = card.Select(result => result.result_type).ToList();
+            Assert.Equal(kinds.Order(), kinds);
+            Assert.True(kinds.Count(kind => kind == 1) <= 1 && kinds.Count(kind => kind == 2) <= 4, string.Join(",", kinds));
+            Assert.All(card.Where(result => result.result_type == 3), result => Assert.NotEmpty(result.item!));
+        }
+    }
+
+    [Fact]
+    public void FreeAndCheaperDrawsComeBackInTheirTime()
+    {
+        var client = server.SignIn();
+        var (gems, coins) = (client.Holds(Gems), client.Holds(Coins));
+
+        Buy(client, FreeEveryEightHours);
+        Buy(client, KeepsakeFirstCheap);
+        Buy(client, KeepsakeDailyCheapTen);
+        var list = client.Call<GachaGetList>().response_data.gacha;
+
+        Assert.Equal((gems - 160, coins), (client.Holds(Gems), client.Holds(Coins)));
+        Assert.All(new[] { Mode(list, 4, FreeEveryEightHours), Mode(list, 3, KeepsakeFirstCheap), Mode(list, 3, KeepsakeDailyCheapTen) },
+            mode => Assert.Equal(0, mode.is_valid));
+        Assert.NotEqual("", Mode(list, 4, FreeEveryEightHours).end);
+        Assert.Equal(Refusal.Refused, client.Try<GachaBuy>(api => api.post_data.mode_id = FreeEveryEightHours));
+
+        server.Clock.Now += TimeSpan.FromDays(1);
+        list = client.Call<GachaGetList>().response_data.gacha;
+        Assert.Equal((1, "", 0), (Mode(list, 4, FreeEveryEightHours).is_valid, Mode(list, 4, FreeEveryEightHours).end, Mode(list, 3, KeepsakeFirstCheap).is_valid));
+        Assert.Equal(1, Mode(list, 3, KeepsakeDailyCheapTen).is_valid);
+    }
+
+    [Fact]
+    public void RatesAreSentInPercentAndAGachaSeenIsNoLongerNew()
+    {
+        var client = server.SignIn();
+        var cast = client.Call<GachaGetList>().response_data.gacha.Get(2)!;
+
+        Assert.Equal(100, cast.lot!.Sum(lot => lot.rate), 1);
+        Assert.Equal(100, cast.GetModeLot(SsrTicket)!.lot!.Sum(lot => lot.rate), 1);
+        Assert.Equal(1, cast.is_new);
+        client.Call<GachaView>(api => api.post_data.gacha_id = 2);
+        Assert.Equal(0, client.Call<GachaGetList>().response_data.gacha.Get(2)!.is_new);
+    }
+
+    private static GachaBuy.ResponseData Buy(TestClient client, int modeId) =>
+        client.Call<GachaBuy>(api => api.post_data.mode_id = modeId).response_data;
+
+    private static Gacha.List.TypeGacha.Mode Mode(Gacha gacha, int gachaId, int modeId) =>
+        gacha.Get(gachaId)!.mode!.Single(mode => mode.id == modeId);
+}
