@@ -25,13 +25,15 @@ public sealed class GachaTests : IDisposable
     {
         var client = server.SignIn();
         var gems = client.Holds(Gems);
+        var rarities = new Dictionary<int, int>();
+        client.Edit(player => player.Master.master_chara_card.list!.ToList().ForEach(card => rarities[card.card_id] = card.rarity));
 
         var drawn = Buy(client, LessonTen);
 
         Assert.Equal(gems, client.Holds(Gems));
         Assert.Equal(Enumerable.Range(1, 10), drawn.gacha_result.lot!.Select(lot => lot.lot_no));
         Assert.All(drawn.gacha_result.lot!, lot => Assert.True(lot.card_result is { card_id: > 0 } && lot.card_id == lot.card_result.card_id));
-        Assert.Contains(drawn.gacha_result.lot!, lot => lot.lot_id % 100000 >= 10024);
+        Assert.Contains(drawn.gacha_result.lot!, lot => rarities[lot.card_id] >= (int)Rarity.SSR);
         Assert.Equal(0, Mode(drawn.gacha, 1, LessonTen).is_valid);
         Assert.Equal(Refusal.Refused, client.Try<GachaBuy>(api => api.post_data.mode_id = LessonTen));
     }
@@ -67,12 +69,20 @@ public sealed class GachaTests : IDisposable
     public void ATicketDrawGivesOnlyWhatTheTicketPromises()
     {
         var client = server.SignIn();
-        client.Edit(player => player.Items.Grant(491, 5));
+        var rarities = new Dictionary<int, int>();
+        client.Edit(player =>
+        {
+            player.Items.Grant(491, 5);
+            foreach (var card in player.Master.master_chara_card.list!)
+            {
+                rarities[card.card_id] = card.rarity;
+            }
+        });
 
         for (var draw = client.Holds(491); draw > 0; draw--)
         {
             var card = Buy(client, SsrTicket).gacha_result.lot!.Single().card_result!;
-            Assert.InRange(card.card_id, 10024, 10035);
+            Assert.True(rarities[card.card_id] >= (int)Rarity.SSR, $"Card {card.card_id} is below SSR.");
         }
 
         Assert.Equal(Refusal.Refused, client.Try<GachaBuy>(api => api.post_data.mode_id = SsrTicket));
