@@ -1,9 +1,166 @@
+using EngineUtil.Animation;
+using MIRLAK.Localize;
+using MIRLAK.Util.Sound;
+
 namespace MIRLAK.Phone;
 
-/// <summary>The screen of a call.</summary>
-public class PhoneCallViewController : UIBase
+/// <summary>The screen of a call: the caller's picture and name, the line's state, answer and hang-up, and two balloons.</summary>
+public sealed partial class PhoneCallViewController : UIBase
 {
+    private const string BgAssetPrefix = "bg_phone_";
+    private const float AnswerDelay = 2;
+    private const float AutoCloseDelay = 10;
+
+    public Action? OnAnswer;
+    public Action? OnIgnore;
+    public Action? WillClose;
+
+    [Bound] public AnimationInOut? anmInOut;
+    [Bound] public CanvasGroup? canvasGroup;
+    [Bound] public PointerRelay? eventTrigger;
+    [Bound] public RawImage? imageBg;
+    [Bound] public ClipPlayer? anmTalkStart;
+    [Bound] public Label? textCharaName;
+    [Bound] public Label? textState;
+    [Bound] public Message? messagePartner;
+    [Bound] public Message? messageMine;
+    [Bound] public PushButton? buttonAnswer;
+    [Bound] public Graphic? imageAnswer;
+    [Bound] public PushButton? buttonIgnore;
+    [Bound] public Graphic? imageIgnore;
+    [Bound] public SceneObject? goIgnoreNormal;
+    [Bound] public SceneObject? goIgnoreDisabled;
+    [Bound] public SelectView? selectView;
+    [Bound] public Common.Header.Billing? billing;
+
+    private bool bCallinFinished;
+    private bool bBlockIgnore;
+    private Action? closeAction;
+    private Routine? co;
+
+    /// <summary>The call is up: from the ringing until it is closed.</summary>
+    public bool IsStarted { get; private set; }
+
+    /// <summary>The player hung up while talking; the story stops the line that is playing.</summary>
     public bool IsIgnore { get; set; }
 
-    public SelectView? SelectView => NotBuilt.Yet<SelectView?>("Calls", null);
+    /// <summary>Who rang whom.</summary>
+    public PhoneType Type { get; private set; }
+
+    public SelectView? SelectView => selectView;
+
+    /// <summary>The picture behind a caller: by their number, or number 0 when there is none of theirs.</summary>
+    public static string GetBgAssetName(int charaNo)
+    {
+        var name = BgAssetPrefix + charaNo.ToString("D6", System.Globalization.CultureInfo.InvariantCulture);
+        return AssetBundles.Manager.IsListed(AssetBundle.Utility.GetPhoneBgAssetBundleName(name)) ? name : BgAssetPrefix + 0.ToString("D6");
+    }
+
+    /// <summary>The conversation begins: the balloons follow the story, and hanging up ends it.</summary>
+    public void StartMessage(Adv.Main main)
+    {
+        messagePartner?.Init(main);
+        messageMine?.Init(main);
+        SetText(textState, LocalizeManager.Get("PHONE_INCALL"));
+        SetActive(buttonAnswer, false);
+        if (!bBlockIgnore)
+        {
+            BackButtonManager.DelBackAction(closeAction);
+            closeAction = () =>
+            {
+                IsIgnore = true;
+                OnIgnore?.Invoke();
+            };
+            SetButtonListener(buttonIgnore, closeAction);
+            BackButtonManager.SetBackAction(closeAction);
+        }
+
+        SetRaycastTarget(imageBg, false);
+    }
+
+    /// <summary>Speaker 0 is the player, in the player's balloon; anyone else speaks in the caller's.</summary>
+    public IEnumerator SetMessage(int charaId, string text, bool bNextSelect, bool bPlayTapSe)
+    {
+        var (speaking, silent) = charaId == 0 ? (messageMine, messagePartner) : (messagePartner, messageMine);
+        SetActive(silent, false);
+        if (speaking == null)
+        {
+            yield break;
+        }
+
+        yield return speaking.StartMessage(text, bNextSelect, bPlayTapSe);
+    }
+
+    /// <summary>Hangs up. The view stays, hidden; whoever made it destroys it.</summary>
+    public IEnumerator Close()
+    {
+        if (!IsStarted)
+        {
+            yield break;
+        }
+
+        messagePartner?.DeleteAdvMessage();
+        messageMine?.DeleteAdvMessage();
+        SePlayer.PlaySE(SeId.PhoneDisconn);
+        WillClose?.Invoke();
+        IsStarted = false;
+        BackButtonManager.DelBackAction(closeAction);
+        if (anmInOut != null)
+        {
+            yield return anmInOut.Out();
+        }
+
+        SetActive(messagePartner, false);
+        SetActive(messageMine, false);
+        SceneObject.SetActive(false);
+    }
+
+    /// <summary>Binds the hang-up button and the back key to stop the ringing and hang up, then to the given action.</summary>
+    public void SetIgnoreCommand(Action? onIgnoreAction)
+    {
+        BackButtonManager.DelBackAction(closeAction);
+        closeAction = () =>
+        {
+            SePlayer.StopSE(SeId.PhoneCall);
+            bCallinFinished = true;
+            OnIgnore?.Invoke();
+            onIgnoreAction?.Invoke();
+        };
+        SetButtonListener(buttonIgnore, closeAction, bOneShot: true);
+        BackButtonManager.SetBackAction(closeAction);
+    }
+
+    /// <summary>The other side of a call that the player places always picks up.</summary>
+    public IEnumerator WaitAnswer()
+    {
+        yield return new WaitForSeconds(AnswerDelay);
+        PlayTalkStart();
+        SePlayer.StopSE(SeId.PhoneCall);
+        bCallinFinished = true;
+        OnAnswer?.Invoke();
+    }
+
+    /// <summary>A call that nobody answers counts as missed.</summary>
+    public IEnumerator WaitAutoClose()
+    {
+        yield return new WaitForSeconds(AutoCloseDelay);
+        SePlayer.StopSE(SeId.PhoneCall);
+        bCallinFinished = true;
+        OnIgnore?.Invoke();
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        if (canvasGroup != null)
+        {
+            canvasGroup.Alpha = 0;
+        }
+
+        SetColor(imageBg, Color.Black);
+        SetActive(messagePartner, false);
+        SetActive(messageMine, false);
+    }
+
+    private void PlayTalkStart() => anmTalkStart?.Play();
 }

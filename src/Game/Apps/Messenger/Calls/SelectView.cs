@@ -1,4 +1,9 @@
+using MIRLAK.Common.Header;
+
 namespace MIRLAK.Phone;
 
-/// <summary>The choices of a call.</summary>
-public class SelectView : Adv.Select.Text.View;
+/// <summary>The choices of a call, with the gems for those that cost some.</summary>
+public sealed class SelectView : Adv.Select.Text.View
+{
+    [Bound] public CurrencyBase? billingCurrency;
+}
