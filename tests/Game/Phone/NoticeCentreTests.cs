@@ -1,3 +1,4 @@
+using MIRLAK;
 using MIRLAK.App;
 using MIRLAK.Data;
 using MIRLAK.Network;
@@ -11,6 +12,8 @@ public sealed class NoticeCentreTests : EngineTest
     static NoticeCentreTests() => Templates.Add(NoticeBarTests.BarTemplate("Test/NoticeCentreBar") + """
         <Template path="Notice/NoticeWidManager" as="Canvas" view="NoticeWidManager" own="canvas" barTemplate="Test/NoticeCentreBar">
           <Node field="noticeWidAnimation" name="List" with="ClipPlayer">
+            <Clip name="Notice_Wid_In" preset="fade-in"/>
+            <Clip name="Notice_Wid_Out" preset="fade-out"/>
             <Shape field="noticeWidCloseButton" with="PushButton"/>
             <Node field="noticeBarRoot"/>
             <Label field="textNoticeNone"/>
@@ -77,6 +80,34 @@ public sealed class NoticeCentreTests : EngineTest
         Assert.Equal(
             [(8, 8), (3, 3)],
             rows.OrderBy(row => row.Transform.GetSiblingIndex()).Select(row => (row.noticeInfo.toast_id, row.noticeInfo.optionId)));
+    }
+
+    // A row opened once the list is down, or while it is still coming down: either way the list goes, and its back action with it.
+    [Theory]
+    [InlineData(60)]
+    [InlineData(2)]
+    public void OpeningARowLeavesTheListsBackActionOffTheBackKey(int framesOpening)
+    {
+        BackButtonManager.AllDeleteBackAction();
+        ToastDataManager.SetToast(new() { list = [Sent(ToastType.Job, 0, GameTimer.Now.AddHours(-1))] });
+        NoticeWidManager.UpdateNotice();
+        NoticeWidManager.OpenList(null);
+        Steps(framesOpening);
+        var row = EngineObject.FindObjectOfType<NoticeBar>()!;
+
+        row.PlaySceneAction!(row);
+        Steps(60);
+
+        Assert.False(NoticeWidManager.IsOpen);
+        Assert.Empty(BackButtonManager.backActions);
+    }
+
+    private static void Steps(int frames)
+    {
+        for (var frame = 0; frame < frames; frame++)
+        {
+            FrameLoop.Step();
+        }
     }
 
     private static ToastSchedule.List Schedule(int id, int group, int target, DateTime at, string message) => new()

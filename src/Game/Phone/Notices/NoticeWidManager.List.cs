@@ -74,6 +74,9 @@ public sealed partial class NoticeWidManager
         SetActive(centre.noticeWidAnimation, false);
         centre.widCloseActions.ForEach(action => action());
         centre.isOpen = false;
+
+        // The list may have taken the back key while it closed, if that began before the list was all the way down.
+        BackButtonManager.DelItemBackAction(centre.OnClickCloseButton);
         BackButtonManager.BackStop = false;
         PhoneUIManager.Instance?.CurrentRenderType = PhoneUIManager.RenderType.TypeUI;
         centre.onCloseEvent?.Invoke();
@@ -150,7 +153,12 @@ public sealed partial class NoticeWidManager
         // Each row's age is told afresh as the list comes down.
         barList.ForEach(bar => bar.Initialize(bar.noticeInfo));
         yield return noticeWidAnimation.PlayToEnd(AnimationName_OpenWid);
-        BackButtonManager.SetBackAction(OnClickCloseButton);
+
+        // A row opened while the list came down has closed it already.
+        if (isOpen)
+        {
+            BackButtonManager.SetBackAction(OnClickCloseButton);
+        }
     }
 
     private void OnClickCloseButton()

@@ -118,6 +118,7 @@ public sealed partial class NoticeWidManager
 
     private void OnPlaySceneNoticeBar(NoticeBar bar)
     {
+        BackButtonManager.DelBackAction(OnClickCloseButton);
         StartRoutine(PlayAppScene(bar.Transform.Position, bar.noticeInfo));
         AddViewToastCalls(bar.noticeInfo.toast_type, bar.noticeInfo.toast_id, ViewType.Opened, 0);
         queue.Withdraw(bar.noticeInfo);
