@@ -36,8 +36,14 @@ public sealed class ItemMenu : UIBase
 
     public static void EnableViewItemInfoAllItem(bool enable) => Instance?.GetViewItemList().ForEach(item => item.EnableViewItemInfo = enable);
 
+    /// <summary>One piece of the item has been given to the character. Without a menu nothing happens.</summary>
     public static void UseItem(TouchItem use)
     {
+        if (Instance is not { } menu)
+        {
+            return;
+        }
+
         var held = use.ItemData.Data;
         if (held.free_count > 0)
         {
@@ -48,11 +54,11 @@ public sealed class ItemMenu : UIBase
             held.paid_count--;
         }
 
-        if (Instance?.itemList.ContainsValue(use) == true)
+        if (menu.itemList.ContainsValue(use))
         {
             if (use.HaveCount < 1)
             {
-                Instance.itemList.Remove(use.ItemData.ItemId);
+                menu.itemList.Remove(use.ItemData.ItemId);
                 Destroy(use.SceneObject);
             }
             else
@@ -61,7 +67,7 @@ public sealed class ItemMenu : UIBase
             }
         }
 
-        Instance?.UpdateMenuWindowText();
+        menu.UpdateMenuWindowText();
     }
 
     public List<TouchItem> GetViewItemList() => [.. itemList.Values];
