@@ -8,8 +8,8 @@ internal static class ProfileRules
     private const int MaxNameLength = 10;
     private const int MaxIntroductionLength = 24;
     private const int FriendCodeLength = 10;
-    private const int MaxFriends = 30;
-    private const int MaxStaminaFromFriends = 20;
+    internal const int MaxFriends = 30;
+    internal const int MaxStaminaFromFriends = 20;
 
     [Hears(Order = -1)]
     public static void Seed(AccountCreated created, Player player)

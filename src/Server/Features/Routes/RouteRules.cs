@@ -9,7 +9,10 @@ internal static class RouteRules
 
     /// <summary>Every screen gets all routes: the world is small enough.</summary>
     [Rule]
-    public static void List(InfoGetTargetAccess api, Player player) => api.response_data.target_access.target =
+    public static void List(InfoGetTargetAccess api, Player player) => api.response_data.target_access.target = Targets(player);
+
+    /// <summary>Every way to everything, for the answers that carry routes beside what they list.</summary>
+    public static TargetAccess.Target[] Targets(Player player) =>
     [
         .. from way in Listed(player).Concat(Products(player)).Concat(Stages(player)).Distinct()
            group way by (way.Kind, way.Target) into ways
