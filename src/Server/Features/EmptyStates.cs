@@ -8,6 +8,7 @@ internal static class EmptyStates
 {
     public static readonly Type[] Endpoints =
     [
+        typeof(CardGetTree),
         typeof(CharacterGetLine),
         typeof(CharacterGetRoomDate),
         typeof(EventGetRevivalList),

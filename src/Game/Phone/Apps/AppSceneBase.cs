@@ -9,7 +9,7 @@ public abstract class AppSceneBase : SceneBase
 {
     private CanvasRaycaster[] raycasterList = [];
     private ColliderRaycaster[] physicsRaycasters = [];
-    private bool enabledLauncherBeforeInterrput;
+    protected bool enabledLauncherBeforeInterrput;
 
     public bool IsReturnPrevApp { get; set; }
 
