@@ -1,6 +1,8 @@
 using System.Collections;
 using EngineUtil;
 using EngineUtil.Scene;
+using MIRLAK.Common;
+using MIRLAK.Common.Loading;
 using MIRLAK.Util.Sequence;
 using UI;
 
@@ -82,6 +84,33 @@ public sealed class SceneFlowTests : FrameworkTest
         Assert.Single(TakeErrors());
         Assert.True(SceneManager.IsLoaded(First));
         Assert.False(SceneManager.IsLoading);
+    }
+
+    [Fact]
+    public void EverySceneIdEitherHasItsSceneOrIsToldAsNotBuilt_AndLeavesTheGameWhereItWas()
+    {
+        SceneManager.Load(First);
+        Step(4);
+        var missing = new List<SceneId>();
+        foreach (var id in Enum.GetValues<SceneId>().Where(id => id < SceneId.Max))
+        {
+            if (SceneManager.IsBuilt(id))
+            {
+                Assert.Equal((int)id, Scenes.IndexOf(id.ToString()));
+                continue;
+            }
+
+            missing.Add(id);
+            EventSystemInstance.Enabled = false;
+            LoadingManager.SetSimpleLoading(true);
+            SceneManager.LoadAsync(id);
+            Step(3);
+            Assert.Equal((First, (int)First, true, false, false),
+                (SceneManager.CurrentSceneId, Scenes.Active.Index, EventSystem.Enabled, LoadingManager.IsViewSimple, SceneManager.IsLoading));
+        }
+
+        Assert.Contains(SceneId.SceneContacts, missing);
+        Assert.True(ToastCommonManager.IsToastNow);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using MIRLAK;
+using MIRLAK.Common.Loading;
 using MIRLAK.Localize;
 using MIRLAK.Modal;
 using CrashReports = MIRLAK.Util.Ad.Event.Manager;
@@ -40,17 +41,18 @@ public sealed partial class SceneManager : BehaviourSingleton<SceneManager>
 
     public static bool IsLoaded(SceneId id) => Scenes.GetByIndex((int)id).IsValid;
 
-    public static void Load(SceneId id, bool bAdditive = false, bool bActive = false) =>
-        StartRoutineAcrossScenes(Instance._Load(id, name: null, bAsync: false, bAdditive, bActive));
+    /// <summary>Whether the game has the scene. Asked to load one that it has not, the manager tells the player and changes nothing.</summary>
+    public static bool IsBuilt(SceneId id) => Scenes.Exists((int)id);
 
-    public static void LoadAsync(SceneId id, bool bAdditive = false, bool bActive = false) =>
-        StartRoutineAcrossScenes(Instance._Load(id, name: null, bAsync: true, bAdditive, bActive));
+    public static void Load(SceneId id, bool bAdditive = false, bool bActive = false) => Begin(id, name: null, bAsync: false, bAdditive, bActive);
+
+    public static void LoadAsync(SceneId id, bool bAdditive = false, bool bActive = false) => Begin(id, name: null, bAsync: true, bAdditive, bActive);
 
     /// <summary>For the two rooms, which have no index.</summary>
     public static void LoadAsync(string sceneName, bool bAdditive = false, bool bActive = false)
     {
         var id = sceneName.EndsWith('1') ? SceneId.room000_01 : SceneId.room000_00;
-        StartRoutineAcrossScenes(Instance._Load(id, sceneName, bAsync: true, bAdditive, bActive));
+        Begin(id, sceneName, bAsync: true, bAdditive, bActive);
     }
 
     public static void UnloadAsync(SceneId id) => StartRoutineAcrossScenes(Instance._Unload(id));
@@ -116,6 +118,30 @@ public sealed partial class SceneManager : BehaviourSingleton<SceneManager>
     }
 
     private void OnSceneLoaded(EngineScene scene, SceneLoadMode mode) => SceneLoadedEvent(scene, mode);
+
+    private static void Begin(SceneId id, string? name, bool bAsync, bool bAdditive, bool bActive)
+    {
+        if (name is null ? IsBuilt(id) : Scenes.Exists(name))
+        {
+            StartRoutineAcrossScenes(Instance._Load(id, name, bAsync, bAdditive, bActive));
+        }
+        else
+        {
+            TellMissing(name ?? id.ToString());
+        }
+    }
+
+    // The caller has shut the screen for the change, and counts on the next scene to open it again.
+    private static void TellMissing(string scene)
+    {
+        NotBuilt.Yet(scene, false);
+        NotBuilt.Tell();
+        EventSystemInstance.Enabled = true;
+        if (LoadingManager.IsViewSimple)
+        {
+            LoadingManager.SetSimpleLoading(false);
+        }
+    }
 
     private IEnumerator _Load(SceneId id, string? name, bool bAsync, bool bAdditive, bool bActive)
     {

@@ -91,8 +91,22 @@ public sealed class NextOpenTipsModalUI : UIBase
             };
             var row = Instantiate<BattleGameoverTipsUI>(tipsUI.SceneObject, tipsUI.Transform.Parent)!;
             SetActive(row, true);
-            row.Init(message, label, app == SceneId.Max ? null : isMap ? () => onSelectScene(app) : () => CloseWith(() => onSelectScene(app)));
+            row.Init(message, label, app == SceneId.Max ? null : isMap ? () => onSelectScene(app) : () => Leave(app, onSelectScene));
             tipsUIs.Add(row);
+        }
+    }
+
+    // A battle's tips are the last thing on its screen, so one that leads where the game cannot go yet keeps them open.
+    private void Leave(SceneId app, Action<SceneId> onSelectScene)
+    {
+        if (!SceneManager.IsBuilt(app))
+        {
+            NotBuilt.Yet(app.ToString(), false);
+            NotBuilt.Tell();
+        }
+        else
+        {
+            CloseWith(() => onSelectScene(app));
         }
     }
 
