@@ -12,7 +12,8 @@ public static unsafe class DesktopServices
         Clipboard.Connect(() => SDL_GetClipboardText() ?? "", text => SDL_SetClipboardText(text));
         PowerSupply.Connect(ReadBattery);
         Application.Culture = PreferredCulture() ?? Application.Culture;
-        Application.UrlOpened += Open;
+        // A journey that runs in a window has put a stand-in there already.
+        Application.Browser ??= SystemBrowser.Open;
     }
 
     private static (float Level, bool IsCharging) ReadBattery()
@@ -38,16 +39,6 @@ public static unsafe class DesktopServices
         catch (CultureNotFoundException)
         {
             return null;
-        }
-    }
-
-    // Addresses come from the server, and other schemes would let it open files or start programs.
-    private static void Open(string address)
-    {
-        if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https" or "mailto")
-            || !SDL_OpenURL(uri.AbsoluteUri))
-        {
-            Log.Warning($"The address \"{address}\" was not opened.");
         }
     }
 }

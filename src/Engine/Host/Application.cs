@@ -14,8 +14,14 @@ public static class Application
 
     public static event Action? LowMemory;
 
-    /// <summary>The game asks for an address to be shown outside it.</summary>
+    /// <summary>The game asks for an address to be shown outside it, whether or not a browser takes it.</summary>
     public static event Action<string>? UrlOpened;
+
+    /// <summary>
+    /// The system's browser: it takes an address and answers whether it has opened it, on the game's thread and perhaps frames later.
+    /// Without one, nothing opens.
+    /// </summary>
+    public static Action<string, Action<bool>>? Browser { get; set; }
 
     /// <summary>The folder that holds the settings file and content/.</summary>
     public static string InstallPath { get; } = FindInstallPath();
@@ -70,7 +76,19 @@ public static class Application
         }
     }
 
-    public static void OpenUrl(string url) => UrlOpened?.Invoke(url);
+    /// <param name="answered">Told whether the browser opened the address; false at once when there is none.</param>
+    public static void OpenUrl(string url, Action<bool>? answered = null)
+    {
+        UrlOpened?.Invoke(url);
+        if (Browser is { } browser)
+        {
+            browser(url, opened => answered?.Invoke(opened));
+        }
+        else
+        {
+            answered?.Invoke(false);
+        }
+    }
 
     internal static void Reset() => (IsPaused, IsQuitting) = (false, false);
 

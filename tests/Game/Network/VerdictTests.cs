@@ -54,13 +54,17 @@ public sealed class VerdictTests : NetworkTest
     public void TheUpdateDialogOpensOnlyAWebAddressAndRestartsEitherWay(string address, bool opens)
     {
         var opened = new List<string>();
-        Application.UrlOpened += opened.Add;
+        Application.Browser = (url, answered) =>
+        {
+            opened.Add(url);
+            answered(true);
+        };
         Server.Answer(Verdict(-5, $$""","store_url":{"list":[{"platform_id":2,"url":"{{address}}"}]}"""));
         new UserShare().Send(false);
         ExpectDialog(NetworkDialog.AppUpdate);
         PressButton();
         Until(() => RootLoads == 1);
-        Application.UrlOpened -= opened.Add;
+        Application.Browser = null;
 
         Assert.Equal(opens ? [address] : [], opened);
     }

@@ -68,14 +68,18 @@ public sealed class EventIconTests : EngineTest
     public void ALinkIconOpensOnlyWebAddresses(string address, bool opens)
     {
         var handed = new List<string>();
-        Application.UrlOpened += handed.Add;
+        Application.Browser = (url, answered) =>
+        {
+            handed.Add(url);
+            answered(true);
+        };
         try
         {
             Assert.Equal(opens, WebAddress.Open(address));
         }
         finally
         {
-            Application.UrlOpened -= handed.Add;
+            Application.Browser = null;
         }
 
         Assert.Equal(opens ? 1 : 0, handed.Count);
