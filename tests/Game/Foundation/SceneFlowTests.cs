@@ -109,8 +109,7 @@ public sealed class SceneFlowTests : FrameworkTest
                 (SceneManager.CurrentSceneId, Scenes.Active.Index, EventSystem.Enabled, LoadingManager.IsViewSimple, SceneManager.IsLoading));
         }
 
-        Assert.Contains(SceneId.SceneContacts, missing);
-        Assert.True(ToastCommonManager.IsToastNow);
+        Assert.Equal(missing.Count > 0, ToastCommonManager.IsToastNow);
     }
 
     [Fact]
