@@ -133,6 +133,11 @@ public sealed partial class ContactsUI
         isTreeload = false;
         SetEnable(raycaster, true);
         headerUI?.CanBackBtn(true);
+        if (contactsUI == PreContactsUI.CardInfo)
+        {
+            headerUI?.OnJoker();
+        }
+
         BackButtonManager.BackStop = false;
         TreeOpeningsEnded++;
     }

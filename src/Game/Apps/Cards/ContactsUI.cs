@@ -319,6 +319,8 @@ public sealed partial class ContactsUI : UIBase
     private void BeginCardInfo()
     {
         IsWaitAnimFinished = false;
+        cardInfo.tutorialJokerSet = headerUI != null ? headerUI.SetJokerTutorial : null;
+        cardInfo.tutorialJokerRect = headerUI != null ? headerUI.JokerTutorialRect : null;
         cardInfo.backAction = CardListView;
         BeginChange();
         ChangeIllustButtonFlag = false;
