@@ -9,7 +9,6 @@ internal static class EmptyStates
     public static readonly Type[] Endpoints =
     [
         typeof(CardGetTree),
-        typeof(CharacterGetLine),
         typeof(CharacterGetRoomDate),
         typeof(EventGetRevivalList),
         typeof(EventViewRevival),

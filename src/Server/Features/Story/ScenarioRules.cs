@@ -29,6 +29,7 @@ internal static class ScenarioRules
     {
         var (post, stories) = (api.post_data, player.Get<Stories>());
         stories.Of(post.scenario_id).Keep(post.progress, post.last_message, post.scenario_value.Select(entry => (entry.key, entry.value)));
+        player.Announce(new Stories.Left(post.scenario_id));
         api.response_data.scenario_save = stories.Report(post.scenario_id);
     }
 

@@ -132,4 +132,7 @@ public sealed class Stories : PlayerState
     public sealed record Started(int ScenarioId, ScenarioSceneType Scene);
 
     public sealed record Ended(int ScenarioId, bool IsFirstTime, bool WasSkipped);
+
+    /// <summary>A scenario was left before its end, to be taken up again where it stood.</summary>
+    public sealed record Left(int ScenarioId);
 }

@@ -1,4 +1,193 @@
+using EngineUtil.Animation;
+using ChoiceData = MIRLAK.Adv.Select.Data;
+
 namespace MIRLAK.Chat.Room;
 
-/// <summary>The form in which the player picks a reply.</summary>
-public class InputForm : UIBase;
+/// <summary>The reply form: folded under the log between choices, up with words or stamps while the script waits for a reply.</summary>
+public sealed class InputForm : UIBase
+{
+    private const string ClipIn = "InputFrom_Wid_In";
+    private const string ClipOut = "InputFrom_Wid_Out";
+    private const string ClipInScroll = "InputFrom_Wid_In02";
+    private const string ClipOutScroll = "InputFrom_Wid_Out02";
+
+    [Bound] private PointerRelay? eventTriggerIn;
+    [Bound] private AnimationInOut? anmInOut;
+    [Bound] private RectTransform? animatedPart;
+    [Bound] private Select.Text.View? viewMessage;
+    [Bound] private Select.Stamp.View? viewStamp;
+    [Bound] private PushButton? buttonSend;
+    [Bound] private SceneObject? goSendOn;
+    [Bound] private SceneObject? goFilter;
+
+    private bool bSelecting;
+
+    public Action<ChoiceData>? OnSelect { get; set; }
+
+    public bool IsIn { get; private set; }
+
+    public AnimationInOut? AnmInOut => anmInOut;
+
+    /// <summary>The part that the clips move; the log rises with it.</summary>
+    public RectTransform? AnimatedPart => animatedPart;
+
+    private bool IsTextShown => viewMessage != null && viewMessage.SceneObject.ActiveSelf;
+
+    private bool IsStampShown => viewStamp != null && viewStamp.SceneObject.ActiveSelf;
+
+    public void Init()
+    {
+        SetActive(viewMessage, false);
+        SetActive(viewStamp, false);
+        SetActive(goSendOn, false);
+        SetActive(goFilter, true);
+        viewMessage?.Init(0);
+    }
+
+    public void SetTextSelect(int count)
+    {
+        SetActive(viewMessage, true);
+        SetActive(viewStamp, false);
+        if (viewMessage != null)
+        {
+            viewMessage.Init(count);
+            viewMessage.OnSend = OnSend;
+            viewMessage.DidChangeSelect = DidChangeSelect;
+        }
+
+        BindSend();
+    }
+
+    public void SetStampSelect()
+    {
+        SetActive(viewStamp, true);
+        SetActive(viewMessage, false);
+        if (viewStamp != null)
+        {
+            viewStamp.Init();
+            viewStamp.OnSend = OnSend;
+            viewStamp.DidChangeSelect = DidChangeSelect;
+        }
+
+        BindSend();
+    }
+
+    public Select.Text.ItemView? AddTextItem(ChoiceData data, int maxCount) => viewMessage?.AddItem(data, maxCount);
+
+    public Select.Stamp.ItemView? AddStampItem(ChoiceData data) => viewStamp?.AddItem(data);
+
+    public void SetScroll(int count) => viewMessage?.SetScroll(count);
+
+    public void StartSelect(Action inAction)
+    {
+        if (eventTriggerIn != null)
+        {
+            eventTriggerIn.Clicked = _ =>
+            {
+                if (!IsIn)
+                {
+                    inAction();
+                }
+            };
+        }
+
+        bSelecting = true;
+        SetActive(goFilter, false);
+    }
+
+    public void EndSelect()
+    {
+        StopAttention();
+        SetActive(viewMessage, false);
+        SetActive(viewStamp, false);
+        SetActive(goSendOn, false);
+        SetActive(goFilter, true);
+        viewMessage?.Init(0);
+        eventTriggerIn?.Clicked = null;
+        bSelecting = false;
+    }
+
+    public IEnumerator In()
+    {
+        IsIn = true;
+        StopAttention();
+        if (anmInOut == null)
+        {
+            yield break;
+        }
+
+        var scroll = viewMessage is { IsScroll: true } && IsTextShown;
+        anmInOut.SetAnimationName(scroll ? ClipInScroll : ClipIn, scroll ? ClipOutScroll : ClipOut);
+        yield return anmInOut.In();
+    }
+
+    public IEnumerator Out(bool bImmediate)
+    {
+        if (anmInOut != null)
+        {
+            yield return anmInOut.Out(bImmediate: bImmediate);
+        }
+
+        if (bSelecting)
+        {
+            StartAttention();
+        }
+
+        IsIn = false;
+    }
+
+    /// <summary>Lights or darkens the send button, and answers whether it was lit.</summary>
+    public bool SendOnEffect(bool enable)
+    {
+        var was = goSendOn != null && goSendOn.ActiveSelf;
+        SetActive(goSendOn, enable);
+        return was;
+    }
+
+    private void BindSend()
+    {
+        SetButtonInteractable(buttonSend, false);
+        SetButtonListener(buttonSend, OnSend);
+    }
+
+    private void DidChangeSelect(bool bSelect)
+    {
+        SetActive(goSendOn, bSelect);
+        SetButtonInteractable(buttonSend, bSelect);
+    }
+
+    private void OnSend()
+    {
+        if (anmInOut is { IsPlaying: true } || goSendOn is not { ActiveSelf: true } || OnSelect == null)
+        {
+            return;
+        }
+
+        if (IsTextShown && viewMessage?.CurrentSelectItem?.Data is { } text)
+        {
+            OnSelect(text);
+        }
+        else if (IsStampShown && viewStamp?.CurrentSelectItem?.Data is { } stamp)
+        {
+            OnSelect(stamp);
+        }
+    }
+
+    private void StartAttention()
+    {
+        if (IsTextShown)
+        {
+            viewMessage?.PlayAttention(true);
+        }
+        else if (IsStampShown)
+        {
+            viewStamp?.PlayAttention(true);
+        }
+    }
+
+    private void StopAttention()
+    {
+        viewMessage?.PlayAttention(false);
+        viewStamp?.PlayAttention(false);
+    }
+}

@@ -1,9 +1,17 @@
 namespace MIRLAK.Adv.Commands;
 
-/// <summary>Sets a chat member's read speed.</summary>
+/// <summary>Changes how soon a chat member reads what is posted.</summary>
 public sealed class SnsReadSpeed : Base
 {
-    public override void SetCommand(Command cmd) => NotBuilt.Yet("Chats", false);
+    public int charaId;
+    public SnsReadSpeedType readSpeed;
 
-    public override IEnumerator Exec() => NotBuilt.Yet("Chats", Nothing());
+    public override void SetCommand(Command cmd)
+    {
+        charaId = ArgNextInt(cmd);
+        readSpeed = (SnsReadSpeedType)ArgNextInt(cmd);
+        chapterData.sns.GetUser(charaId)?.readSpeed = readSpeed;
+    }
+
+    public override IEnumerator Exec() => Nothing();
 }

@@ -1,9 +1,15 @@
 namespace MIRLAK.Adv.Commands;
 
-/// <summary>Marks all messages as read.</summary>
+/// <summary>Has every member read everything posted so far.</summary>
 public sealed class SnsReaded : Base
 {
-    public override void SetCommand(Command cmd) => NotBuilt.Yet("Chats", false);
+    public override void SetCommand(Command cmd)
+    {
+    }
 
-    public override IEnumerator Exec() => NotBuilt.Yet("Chats", Nothing());
+    public override IEnumerator Exec()
+    {
+        main.CurrentSnsTalkVC?.SetReadedAll();
+        yield break;
+    }
 }

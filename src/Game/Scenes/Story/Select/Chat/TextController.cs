@@ -1,9 +1,113 @@
+using MIRLAK.Adv.Commands;
+using MIRLAK.Chat.Room;
+using MIRLAK.Common.Loading;
+
 namespace MIRLAK.Adv.Select.Chat;
 
-/// <summary>Offers a select as words in a chat's input form.</summary>
-public sealed class TextController
+/// <summary>Offers a select as words in a chat's reply form; the pick is posted as the player's bubble.</summary>
+public class TextController(Manager manager, Main main)
 {
-    public TextController(Manager manager, Main main) => NotBuilt.Yet("Chats", false);
+    public const string PlayerName = "オナマエ";
+    private const float AfterReplyWait = TalkViewController.AfterSpeechWaitSec;
 
-    public IEnumerator Execute(Info selectInfo) => NotBuilt.Routine("Chats");
+    protected readonly Manager manager = manager;
+    protected readonly Main main = main;
+    protected readonly List<UIBase> items = [];
+    protected Data? selectedData;
+    protected bool bFinished;
+
+    protected TalkViewController? talkVC => main.CurrentSnsTalkVC;
+
+    public virtual IEnumerator Execute(Info selectInfo)
+    {
+        Init(selectInfo);
+        if (talkVC is { } talk)
+        {
+            yield return talk.StartSelect();
+        }
+
+        yield return new WaitWhile(() => !bFinished && !main.IsCommandAbort);
+        if (main.IsCommandAbort)
+        {
+            yield break;
+        }
+
+        yield return Reply();
+        if (talkVC is { } closing)
+        {
+            yield return closing.EndSelect(false);
+        }
+
+        AfterReply();
+        if (selectedData != null)
+        {
+            yield return main.WaitForSecondsForChat(AfterReplyWait);
+        }
+    }
+
+    public virtual void Init(Info selectInfo)
+    {
+        if (talkVC?.InputForm is not { } form)
+        {
+            return;
+        }
+
+        form.SetTextSelect(selectInfo.Datas.Count);
+        form.OnSelect = OnSelect;
+        foreach (var choice in selectInfo.Datas)
+        {
+            if (form.AddTextItem(choice, selectInfo.Datas.Count) is { } item)
+            {
+                items.Add(item);
+            }
+        }
+
+        form.SetScroll(items.Count);
+    }
+
+    public void OnSelect(Data data) => talkVC?.StartRoutine(Choose(data));
+
+    protected virtual void AfterReply() => LoadingManager.SetTouchBlock(false);
+
+    /// <summary>Posts the pick as the player's own post, and records it.</summary>
+    protected virtual IEnumerator Reply()
+    {
+        if (selectedData is not { } chosen)
+        {
+            yield break;
+        }
+
+        var commandId = MarkProgress();
+        var reply = new SnsText { charaId = 0, name = PlayerName, text = chosen.cmd.Text, bReaded = false, cmdId = -commandId };
+        reply.Init(main);
+        main.PlaySetting.chatData?.AddMessage(0, PlayerName, chosen.cmd.Text);
+        yield return reply.ExecuteText(false, false, false);
+    }
+
+    protected int MarkProgress()
+    {
+        var commandId = main.script?.CurrentCommand?.id ?? 0;
+        if (main.PlaySetting.chatData is { } chat && main.script?.CurrentCommand != null)
+        {
+            chat.executeCommandId = commandId;
+        }
+
+        return commandId;
+    }
+
+    private IEnumerator Choose(Data data)
+    {
+        LoadingManager.SetTouchBlock(true);
+        var choosing = manager.OnSelect(data);
+        yield return choosing;
+        if (choosing.Current is true)
+        {
+            selectedData = data;
+            bFinished = true;
+        }
+        else
+        {
+            LoadingManager.SetTouchBlock(false);
+        }
+    }
 }

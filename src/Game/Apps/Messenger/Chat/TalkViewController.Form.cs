@@ -1,0 +1,123 @@
+namespace MIRLAK.Chat.Room;
+
+// The reply form: it slides up under the log with the choices, and the log rises with it.
+public sealed partial class TalkViewController
+{
+    private Routine? coListMove;
+
+    public IEnumerator StartSelect()
+    {
+        if (scrollRect?.Content is { } content)
+        {
+            selectMoveY = Maths.Clamp(content.Height - (scrollRect.Viewport.Height - selectScrollMax), 0, selectScrollMax);
+        }
+
+        if (inputForm == null)
+        {
+            yield break;
+        }
+
+        BindOutside();
+        inputForm.StartSelect(() => StartRoutine(FormIn()));
+        yield return FormIn();
+    }
+
+    public IEnumerator EndSelect(bool bImmediate)
+    {
+        if (inputForm == null)
+        {
+            yield break;
+        }
+
+        UnbindOutside();
+        inputForm.EndSelect();
+        if (inputForm.IsIn)
+        {
+            yield return FormOut(bImmediate);
+        }
+    }
+
+    public IEnumerator FormIn()
+    {
+        coListMove = StartRoutine(ListMove());
+        if (inputForm != null)
+        {
+            yield return inputForm.In();
+        }
+
+        graphicOut?.RaycastTarget = true;
+        yield return null;
+        StopRoutine(coListMove);
+    }
+
+    public IEnumerator FormOut(bool bImmediate)
+    {
+        coListMove = StartRoutine(ListMove());
+        graphicOut?.RaycastTarget = false;
+        if (inputForm != null)
+        {
+            yield return inputForm.Out(bImmediate);
+        }
+
+        yield return null;
+        StopRoutine(coListMove);
+    }
+
+    private void BindOutside()
+    {
+        if (eventTriggerOut == null)
+        {
+            return;
+        }
+
+        var dragged = false;
+        var relay = eventTriggerOut.SceneObject.GetOrAddComponent<DragRelay>();
+        eventTriggerOut.Pressed = _ => dragged = false;
+        eventTriggerOut.Clicked = _ =>
+        {
+            if (!dragged && inputForm is { IsIn: true })
+            {
+                StartRoutine(FormOut(false));
+            }
+        };
+        relay.MayBegin = pointer => scrollRect?.OnPotentialDrag(pointer);
+        relay.Began = pointer =>
+        {
+            dragged = true;
+            scrollRect?.OnBeginDrag(pointer);
+        };
+        relay.Moved = pointer => scrollRect?.OnDrag(pointer);
+        relay.Ended = pointer => scrollRect?.OnEndDrag(pointer);
+    }
+
+    private void UnbindOutside()
+    {
+        if (eventTriggerOut == null)
+        {
+            return;
+        }
+
+        (eventTriggerOut.Pressed, eventTriggerOut.Clicked) = (null, null);
+        if (eventTriggerOut.SceneObject.GetComponent<DragRelay>() is { } relay)
+        {
+            (relay.MayBegin, relay.Began, relay.Moved, relay.Ended) = (null, null, null, null);
+        }
+    }
+
+    /// <summary>The log follows the form's animated part for as long as it moves.</summary>
+    private IEnumerator ListMove()
+    {
+        if (selectMoveY <= 0 || transTalkList == null || inputForm?.AnimatedPart is not { } moving)
+        {
+            yield break;
+        }
+
+        var (listStart, formStart) = (transTalkList.AnchoredPosition, moving.AnchoredPosition.Y);
+        while (true)
+        {
+            var offset = moving.AnchoredPosition.Y - formStart;
+            transTalkList.AnchoredPosition = listStart with { Y = listStart.Y + (selectMoveY * (offset / selectScrollMax)) };
+            yield return null;
+        }
+    }
+}
