@@ -50,6 +50,10 @@ public sealed partial class EventMenuUI
                 return OpenSale(sale);
             case EventIconType.EventGroup:
                 return Run(ModalManager.OpenAnniversary(eventID, bSetNotice: true));
+            case EventIconType.Birthday:
+                // Nothing in this version opens from a birthday icon, and a press that does nothing reads as a fault.
+                NotBuilt.Yet("Birthday icon");
+                return false;
             case EventIconType.Url:
                 WebAddress.Open(iconData!.IconUrl);
                 return false;
