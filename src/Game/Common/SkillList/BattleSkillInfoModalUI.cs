@@ -42,7 +42,6 @@ public sealed class BattleSkillInfoModalUI : UIBase
     {
         SetActive(skillInfo, false);
         (this.myTeamData, this.enemyTeamData, endAction) = (myTeamData, enemyTeamData, closeAction);
-        SetText(titleText, LocalizeManager.Get("BATTLE_SKILL_LIST_TITLE"));
         SetText(CloseBtnText, LocalizeManager.Get("BATTLE_SKILL_LIST_CLOSE"));
         SetButtonListener(CloseBtn, this.closeAction);
         SetButtonListener(backGroundButton, this.closeAction);
@@ -53,6 +52,9 @@ public sealed class BattleSkillInfoModalUI : UIBase
     public void TeamView(bool isPlayer)
     {
         isViewPlayer = isPlayer;
+
+        // The rivals are often copies of the troupe's own cards, so the title tells whose skills are listed.
+        SetText(titleText, LocalizeManager.Get(isPlayer ? "BATTLE_SKILL_LIST_TITLE" : "BATTLE_SKILL_LIST_TITLE_RIVAL"));
         SetActive(root, false);
         if ((isPlayer ? myTeamData : enemyTeamData) is not { } team || root == null)
         {
