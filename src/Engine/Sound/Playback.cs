@@ -28,6 +28,19 @@ public readonly struct Playback
     /// <summary>0 to 1, for lip sync. It is read from the recording, so it does not depend on volumes or a device.</summary>
     public float Loudness => Math.Min(1, (channel?.Level ?? 0) / FullVoiceLevel);
 
+    /// <summary>What was heard last, up to the position, as one channel at 48 kHz; silence once it has stopped or while paused.</summary>
+    public void ReadRecent(Span<float> samples)
+    {
+        if (channel is { Status: PlaybackStatus.Playing, IsPaused: false })
+        {
+            channel.ReadRecent(samples);
+        }
+        else
+        {
+            samples.Clear();
+        }
+    }
+
     public void Pause() => channel?.IsPaused = true;
 
     public void Resume() => channel?.IsPaused = false;

@@ -193,6 +193,13 @@ public static class FrameRenderer
         }
 
         items.RemoveRange(first, items.Count - first);
+
+        // Models stand in front of the scenery that the camera's flat renderers paint behind them.
+        if (camera != null && SolidPass.Draw(camera, view))
+        {
+            PaintedSoFar = LookPrint.Mix(PaintedSoFar, Passes);
+        }
+
         if (camera is { PostProcessing: true })
         {
             CameraFilter.ApplyAll(camera, surface, area);

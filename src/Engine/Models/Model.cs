@@ -1,0 +1,48 @@
+namespace Hexmoor.Engine;
+
+/// <summary>
+/// A 3D model as read: a tree of named nodes with their local poses, and meshes on some of them, skinned to others.
+/// <see cref="Create"/> makes scene objects of it, one a node.
+/// </summary>
+public sealed class Model
+{
+    public string Name { get; set; } = "";
+
+    /// <summary>Parents before their children.</summary>
+    public List<ModelNode> Nodes { get; } = [];
+
+    /// <summary>Makes the tree under a parent, on the parent's layer, and hands back its root: the first node without a parent.</summary>
+    public SceneObject Create(Transform? parent = null)
+    {
+        var made = new Transform[Nodes.Count];
+        SceneObject? root = null;
+        for (var i = 0; i < Nodes.Count; i++)
+        {
+            var node = Nodes[i];
+            var under = node.Parent >= 0 ? made[node.Parent] : parent;
+            var item = new SceneObject(node.Name, under);
+            item.Transform.LocalPosition = node.Position;
+            item.Transform.LocalRotation = node.Rotation;
+            item.Transform.LocalScale = node.Scale;
+            if (parent != null)
+            {
+                item.Layer = parent.SceneObject.Layer;
+            }
+
+            made[i] = item.Transform;
+            root ??= node.Parent < 0 ? item : null;
+        }
+
+        for (var i = 0; i < Nodes.Count; i++)
+        {
+            if (Nodes[i].Mesh is { } mesh)
+            {
+                var renderer = made[i].SceneObject.AddComponent<SkinnedMeshRenderer>();
+                renderer.Mesh = mesh;
+                renderer.Bones = [.. Nodes[i].Joints.Select(joint => made[joint])];
+            }
+        }
+
+        return root ?? new SceneObject(Name, parent);
+    }
+}

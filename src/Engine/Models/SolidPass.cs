@@ -1,0 +1,175 @@
+using SkiaSharp;
+
+namespace Hexmoor.Engine;
+
+/// <summary>
+/// Draws the 3D models that a perspective camera sees, before its other drawables: skinned, lit by the scene's light in two soft
+/// tones, edged by a dark outline (the back faces of a shell pushed out along the normals), with a soft shadow under each figure.
+/// </summary>
+public static class SolidPass
+{
+    private const int ShadowSegments = 20;
+    private static readonly Rasterizer Painter = new();
+    private static readonly Dictionary<SkinnedMeshRenderer, (Vector3[] Positions, Vector3[] Normals)> Buffers = [];
+    private static readonly Vector3 DefaultLight = Vector3.Normalize(new Vector3(0.35f, -0.6f, 0.7f));
+
+    /// <summary>The triangles filled for the last view, for tests and benchmarks.</summary>
+    public static int LastTriangleCount { get; private set; }
+
+    /// <returns>Whether it drew anything.</returns>
+    public static bool Draw(Camera camera, in RenderView view)
+    {
+        if (camera.Orthographic || !AnyFor(camera))
+        {
+            return false;
+        }
+
+        var area = view.Area;
+        var (width, height) = ((int)MathF.Ceiling(area.Width), (int)MathF.Ceiling(area.Height));
+        Painter.Begin(width, height);
+        var toPixels = camera.WorldToPixels(SKRect.Create(width, height));
+        var light = SceneLight.Current;
+        var lighting = new Lighting(light?.Direction is { } direction ? Vector3.Normalize(direction) : DefaultLight,
+            ToVector(light?.Color ?? new Color(1, 0.97f, 0.92f)), ToVector(light?.Ambient ?? new Color(0.62f, 0.6f, 0.72f)));
+        foreach (var renderer in SkinnedMeshRenderer.All)
+        {
+            if (renderer.Mesh != null && camera.Draws(renderer.SceneObject.Layer))
+            {
+                AddMesh(renderer, toPixels, camera.NearClip, lighting);
+            }
+        }
+
+        foreach (var shadow in BlobShadow.All)
+        {
+            if (camera.Draws(shadow.SceneObject.Layer))
+            {
+                AddShadow(shadow, toPixels, camera.NearClip);
+            }
+        }
+
+        LastTriangleCount = Painter.TriangleCount;
+        using var picture = Painter.Finish();
+        view.Canvas.DrawImage(picture, SKRect.Create(area.Left, area.Top, width, height), new SKSamplingOptions(SKFilterMode.Linear));
+        return true;
+    }
+
+    /// <summary>Lets go of the buffers of a renderer that no longer draws.</summary>
+    public static void Forget(SkinnedMeshRenderer renderer) => Buffers.Remove(renderer);
+
+    private static bool AnyFor(Camera camera)
+    {
+        foreach (var renderer in SkinnedMeshRenderer.All)
+        {
+            if (camera.Draws(renderer.SceneObject.Layer))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static Vector4 ToVector(Color color) => new(color.R, color.G, color.B, color.A);
+
+    private static void AddMesh(SkinnedMeshRenderer renderer, in Matrix4x4 toPixels, float near, in Lighting lighting)
+    {
+        var mesh = renderer.Mesh!;
+        if (!Buffers.TryGetValue(renderer, out var buffer) || buffer.Positions.Length != mesh.VertexCount)
+        {
+            buffer = (new Vector3[mesh.VertexCount], new Vector3[mesh.VertexCount]);
+            Buffers[renderer] = buffer;
+        }
+
+        renderer.Deform(buffer.Positions, buffer.Normals);
+        var corners = new Rasterizer.Corner[mesh.VertexCount];
+        var tint = ToVector(renderer.Tint);
+        for (var i = 0; i < corners.Length; i++)
+        {
+            var color = (mesh.Colors.Length > i ? ToVector(mesh.Colors[i]) : Vector4.One) * tint;
+            corners[i] = Project(buffer.Positions[i], toPixels, lighting.Shade(color, buffer.Normals[i]));
+        }
+
+        AddTriangles(mesh.Triangles, corners, near, front: true);
+        if (renderer.OutlineWidth > 0)
+        {
+            var edge = ToVector(renderer.OutlineColor);
+            for (var i = 0; i < corners.Length; i++)
+            {
+                var alpha = mesh.Colors.Length > i ? mesh.Colors[i].A : 1;
+                corners[i] = Project(buffer.Positions[i] + (buffer.Normals[i] * renderer.OutlineWidth), toPixels, edge with { W = alpha < 1 ? 0 : 1 });
+            }
+
+            AddTriangles(mesh.Triangles, corners, near, front: false);
+        }
+    }
+
+    private static void AddTriangles(int[] triangles, Rasterizer.Corner[] corners, float near, bool front)
+    {
+        for (var t = 0; t + 2 < triangles.Length; t += 3)
+        {
+            ref readonly var a = ref corners[triangles[t]];
+            ref readonly var b = ref corners[triangles[t + 1]];
+            ref readonly var c = ref corners[triangles[t + 2]];
+            if (a.Z < near || b.Z < near || c.Z < near || (!front && a.Color.W <= 0))
+            {
+                continue;
+            }
+
+            // Seen from outside, corners run counter-clockwise in world space, and so clockwise in pixels, whose y runs down.
+            var facing = ((b.X - a.X) * (c.Y - a.Y)) - ((b.Y - a.Y) * (c.X - a.X)) < 0;
+            if (facing == front)
+            {
+                Painter.Add(a, b, c);
+            }
+        }
+    }
+
+    private static Rasterizer.Corner Project(Vector3 world, in Matrix4x4 toPixels, Vector4 color)
+    {
+        var p = Vector4.Transform(new Vector4(world, 1), toPixels);
+        return p.W <= 0 ? new Rasterizer.Corner(0, 0, -1, color) : new Rasterizer.Corner(p.X / p.W, p.Y / p.W, p.W, color);
+    }
+
+    private static void AddShadow(BlobShadow shadow, in Matrix4x4 toPixels, float near)
+    {
+        var middle = shadow.Transform.Position + new Vector3(0, 0.002f, 0);
+        var centre = Project(middle, toPixels, new Vector4(0.08f, 0.07f, 0.17f, shadow.Darkness));
+        if (centre.Z < near)
+        {
+            return;
+        }
+
+        var rim = new Rasterizer.Corner[ShadowSegments];
+        for (var i = 0; i < ShadowSegments; i++)
+        {
+            var angle = MathF.Tau * i / ShadowSegments;
+            var offset = new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)) * shadow.Radius;
+            rim[i] = Project(middle + offset, toPixels, new Vector4(0.08f, 0.07f, 0.17f, 0));
+        }
+
+        for (var i = 0; i < ShadowSegments; i++)
+        {
+            Painter.Add(centre, rim[i], rim[(i + 1) % ShadowSegments]);
+        }
+    }
+
+    /// <summary>Two soft tones: the lit one, and a shadow that leans to plum rather than grey.</summary>
+    private readonly record struct Lighting(Vector3 Direction, Vector4 Light, Vector4 Ambient)
+    {
+        private static readonly Vector4 ShadowTint = new(0.93f, 0.86f, 1f, 1);
+
+        public Vector4 Shade(Vector4 color, Vector3 normal)
+        {
+            var facing = -Vector3.Dot(normal, Direction);
+            var lit = Smooth((facing + 0.15f) / 0.5f);
+            var tone = Vector4.Lerp(Ambient * ShadowTint, Light, lit);
+            return new Vector4(color.X * tone.X, color.Y * tone.Y, color.Z * tone.Z, color.W);
+        }
+
+        private static float Smooth(float t)
+        {
+            t = Math.Clamp(t, 0, 1);
+            return t * t * (3 - (2 * t));
+        }
+    }
+}

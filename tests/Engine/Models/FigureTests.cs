@@ -1,0 +1,78 @@
+using Hexmoor.Engine.Tests.Drawing;
+
+namespace Hexmoor.Engine.Tests.Models;
+
+/// <summary>Look-at, hair, light and the picture of a figure.</summary>
+public class FigureTests : Stage
+{
+    [Theory]
+    [InlineData(1f, 60f)]
+    [InlineData(0.5f, 30f)]
+    [InlineData(0f, 0f)]
+    public void TheHeadTurnsToItsTargetWithinItsLimitsByItsWeight(float weight, float expected)
+    {
+        var figure = Figures.Model().Create();
+        var look = figure.AddComponent<LookAtIK>();
+        (look.NeckLimit, look.HeadLimit) = (25, 35);
+        var target = new SceneObject("target").Transform;
+        target.Position = new Vector3(100, 1.7f, 0);
+        (look.Target, look.Weight) = (target, weight);
+
+        Step();
+
+        var head = figure.Transform.Find("Hips/Neck/Head")!;
+        var forward = Vector3.Transform(Vector3.UnitZ, head.Rotation);
+        var turned = float.RadiansToDegrees(MathF.Acos(Math.Clamp(Vector3.Dot(forward, Vector3.UnitZ), -1, 1)));
+        Assert.Equal(expected, turned, 1);
+    }
+
+    [Fact]
+    public void HairTrailsAMoveThenSettlesAndResetsToThePose()
+    {
+        var root = new SceneObject("Hair");
+        var tip = new SceneObject("tip", new SceneObject("mid", root.Transform).Transform);
+        tip.Transform.Parent!.LocalPosition = tip.Transform.LocalPosition = new Vector3(0, -0.1f, 0);
+        var chain = root.AddComponent<SpringChain>();
+        Step();
+
+        root.Transform.Position = new Vector3(0.3f, 0, 0);
+        Step();
+        Assert.True(MathF.Abs(tip.Transform.Position.X - 0.3f) > 0.05f, "the tip trails");
+        Run(3);
+        Assert.Equal(0.3f, tip.Transform.Position.X, 0.02f);
+
+        root.Transform.Position = Vector3.Zero;
+        chain.ResetSimulation();
+        Step(2);
+        Assert.Equal(0, tip.Transform.Position.X, 0.01f);
+    }
+
+    [Fact]
+    public void APerspectiveCameraDrawsTheLitOutlinedFigureAndItsShadowIntoATexture()
+    {
+        var figure = Figures.Model().Create();
+        var face = figure.Transform.Find("head")!.SceneObject.GetComponent<SkinnedMeshRenderer>()!;
+        face.OutlineWidth = 0.08f;
+        var shadow = figure.AddComponent<BlobShadow>();
+        shadow.Radius = 0.4f;
+        var target = new RenderTexture(160, 90);
+        var camera = Add<Camera>(new Vector3(0, 1, -4));
+        (camera.Orthographic, camera.FieldOfView, camera.TargetTexture, camera.BackgroundColor, camera.CullingMask) = (false, 40, target, Color.White, 1);
+        AddCamera(mask: 1 << 1);
+        var screen = AddQuad(Color.White, layer: 1);
+        (screen.Texture, screen.Size) = (target, new Vector2(10 * 16 / 9f, 10));
+
+        var middle = Sample(camera, new Vector3(0, 1.8f, -0.2f));
+        Assert.True(middle.R > 0.5f && middle.G < 0.3f, $"the red box is lit: {middle}");
+        var rim = Sample(camera, new Vector3(0.235f, 1.8f, -0.2f));
+        Assert.True(rim.R < 0.3f && rim.B < 0.4f, $"an outline edges it: {rim}");
+        var ground = Sample(camera, new Vector3(0, 0, 0));
+        Assert.True(ground.R < 0.9f && ground.R > 0.3f, $"a soft shadow lies under it: {ground}");
+    }
+
+    private static Color Sample(Camera camera, Vector3 world)
+    {
+        var point = camera.WorldToViewportPoint(world);
+        return Pixel(point.X, point.Y);
+    }
+}
