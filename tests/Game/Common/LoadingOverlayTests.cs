@@ -26,7 +26,7 @@ public sealed class LoadingOverlayTests : FrameworkTest
 
     static LoadingOverlayTests() => Templates.Add("""
         <Library>
-          <Template path="Test/ClippedDialog" view="Modal.ModalBase" with="AnimationInOut" own="anmInOut">
+          <Template path="Test/ClippedDialog" view="MIRLAK.Modal.ModalBase" with="AnimationInOut" own="anmInOut">
             <Clip name="In" length="0.5" scale="0 1"/>
             <Clip name="Out" length="0.5" scale="1 0"/>
           </Template>

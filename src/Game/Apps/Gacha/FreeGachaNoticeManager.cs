@@ -1,12 +1,61 @@
+using MIRLAK.App;
+using MIRLAK.Network.Response;
+
 namespace MIRLAK.Gacha;
 
-/// <summary>Watches the free draws that are recovering.</summary>
-public class FreeGachaNoticeManager
+/// <summary>
+/// The free draws that are coming back at a known time, for the local notifications. Rebuilt from every gacha record; an entry leaves
+/// the list on the frame after its time has come.
+/// </summary>
+public sealed class FreeGachaNoticeManager : BehaviourSingleton<FreeGachaNoticeManager>
 {
-    public static List<FreeModeData>? FreeModes => NotBuilt.Yet<List<FreeModeData>?>("Free draw notices", null);
+    private readonly List<FreeModeData> freeModes = [];
 
-    public static void Set(Network.Response.Gacha? gacha) => NotBuilt.Yet("Free draw notices");
+    /// <summary>The live list.</summary>
+    public static List<FreeModeData> FreeModes => Instance.freeModes;
 
-    /// <summary>A free draw that comes back at a known time.</summary>
-    public sealed record FreeModeData(DateTime EndTime);
+    public static void Set(Network.Response.Gacha? gacha)
+    {
+        var modes = Instance.freeModes;
+        modes.Clear();
+        foreach (var group in (gacha?.list).Rows())
+        {
+            foreach (var typeGacha in group.type_gacha.Rows().Where(row => !row.IsEnd()))
+            {
+                modes.AddRange(typeGacha.mode.Rows().Where(mode => mode.IsFreeRecoverying()).Select(mode => new FreeModeData(typeGacha.id, mode)));
+            }
+        }
+    }
+
+    public void Clear() => freeModes.Clear();
+
+    protected override void OnFrame()
+    {
+        if (freeModes.Count == 0)
+        {
+            return;
+        }
+
+        freeModes.RemoveAll(entry => entry is null || entry.IsRecoveried);
+        foreach (var entry in freeModes.Where(entry => GameTimer.Now >= entry.EndTime))
+        {
+            entry.MarkRecovered();
+        }
+    }
+
+    /// <summary>A free draw of one gacha that comes back at the mode's end.</summary>
+    public sealed class FreeModeData(int gachaId, Network.Response.Gacha.List.TypeGacha.Mode mode)
+    {
+        private bool isRecoveried;
+
+        public int gachaId { get; } = gachaId;
+
+        public Network.Response.Gacha.List.TypeGacha.Mode mode { get; } = mode;
+
+        public bool IsRecoveried => isRecoveried;
+
+        public DateTime EndTime => mode.End;
+
+        internal void MarkRecovered() => isRecoveried = true;
+    }
 }

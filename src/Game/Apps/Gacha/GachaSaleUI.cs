@@ -11,5 +11,8 @@ public class GachaSaleUI : UIBase
 
     public static void ResetTimer() => NotBuilt.Yet("Gacha app", false);
 
+    /// <summary>Rebuilds the sale and badge texts at once.</summary>
+    public static void ResetTimerImmediate() => NotBuilt.Yet("Gacha app");
+
     public static void SetForAppIcon(GachaSaleUI balloon, bool isShown, int gachaId) => NotBuilt.Yet("Gacha app", false);
 }

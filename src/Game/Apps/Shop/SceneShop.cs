@@ -22,6 +22,9 @@ public sealed class SceneShop : BehaviourBase
     /// <summary>On the tab of that shop, showing the items of that type.</summary>
     public static void PlayShopScene(ShopType shopType, ItemType itemType) => NotBuilt.Yet("Shop app");
 
+    /// <summary>Opens the shop where that kind of item is sold.</summary>
+    public static void PlayShopScene(ItemType itemType) => NotBuilt.Yet("Shop app");
+
     /// <summary>The request with which the shop is opened.</summary>
     public sealed class SceneOption
     {

@@ -81,7 +81,7 @@ public sealed partial class PushNotificationManager
 
     private static int RegistRecoveryFreeGacha(int start)
     {
-        var modes = IsFire(LocalPushType.Gacha) ? FreeGachaNoticeManager.FreeModes ?? [] : [];
+        var modes = IsFire(LocalPushType.Gacha) ? FreeGachaNoticeManager.FreeModes : [];
         foreach (var (index, mode) in modes.Index())
         {
             ScheduleByKeys(LocalPushType.Gacha, mode.EndTime, "PUSH_RECOVERY_FREE_GACHA", "PUSH_RECOVERY_FREE_GACHA_MSG", GachaIds + start + index);

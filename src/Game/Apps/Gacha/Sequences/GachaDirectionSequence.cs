@@ -1,0 +1,154 @@
+using EngineUtil;
+using MIRLAK.CardCutin;
+using MIRLAK.Data;
+using MIRLAK.Gacha;
+using MIRLAK.Gacha.Animation;
+using MIRLAK.Gacha.Direction;
+using MIRLAK.Network;
+using MIRLAK.Network.Response;
+using MIRLAK.SceneHome.UI.NoticeWid;
+using MIRLAK.Util.Sequence;
+using MIRLAK.Util.Sound;
+using Sound;
+
+namespace MIRLAK.SceneGacha.Sequence;
+
+/// <summary>
+/// Presents a draw: the book, the board that spells, the result letters, then a cut-in for each prize. A tap jumps to the cut-ins with
+/// every prize; the skip button jumps there too, and keeps only the new top-rarity cards.
+/// </summary>
+public sealed partial class GachaDirectionSequence : SequenceBase<SceneGacha>
+{
+    private const string BGM = "bgm006_02";
+    private const string TopBgm = "bgm006_01";
+    private const float PlanchetteRest = 0.5f;
+    private const float ChangeLead = 0.7f;
+    private const float ResultRest = 0.5f;
+    private const float ResultFade = 1;
+
+    private DirectionData[] directionData = [];
+    private string directionTexts = "";
+    private PromotionController.VillaBoardPromotion villaBoardPromotion = PromotionController.VillaBoardPromotion.None;
+    private Routine? coProcess;
+    private Routine? coCardCutin;
+    private bool isSkip;
+    private Action<PointerEvent?>? cutinSkip;
+
+    private OptionDirection? Direction => option as OptionDirection;
+
+    public override IEnumerator Execute()
+    {
+        if (scene.TopView is not { } top || scene.DirectionView is not { } view)
+        {
+            yield break;
+        }
+
+        top.EnabledTapblocker = true;
+        SceneGacha.IsDirectioning = true;
+        NoticeWidManager.SetEnableNoticeToastImmediate(false, false);
+        Screen.KeepAwake = true;
+        scene.Header?.SetEnableButtons(false);
+        BackButtonManager.BackStop = true;
+        Sound.Manager.PlayBGM(BGM, BgmFadeType.CutInOut, 0, true);
+        yield return new WaitWhile(() => Sound.Manager.IsBgmLoading);
+
+        var direction = Direction;
+        view.Init(direction?.isVirtual ?? false);
+        if (direction?.response is { } response)
+        {
+            scene.ResultTop?.Init(response, direction.gachaId);
+            directionData = [.. (response.lot ?? []).Select(lot => new DirectionData(lot))];
+            directionTexts = TextGenerator.Generate(directionData.Length);
+        }
+
+        villaBoardPromotion = directionData.Any(data => data.PrevRarityEffectType == DirectionData.RarityEffectType.SSR)
+            ? PromotionController.GetVillaBoardPromotionContainSSR()
+            : directionData.Any(data => data.PrevRarityEffectType == DirectionData.RarityEffectType.SR)
+                ? PromotionController.GetVillaBoardPromotionContainSR()
+                : PromotionController.VillaBoardPromotion.None;
+
+        top.StartSkip(() =>
+        {
+            Skip();
+            SePlayer.PlaySE(SeId.Select);
+            isSkip = true;
+        });
+        UIBase.SetEventTriggerOnClick(top.EventTrigger, OnFirstTap);
+        top.EventTriggerRaycastTarget = true;
+
+        coProcess = GachaCoroutineManager.StartRoutineByInstance(Process(directionTexts, directionData, villaBoardPromotion, 0));
+        yield return new WaitWhile(() => coProcess != null);
+        coCardCutin = GachaCoroutineManager.StartRoutineByInstance(CardCutinProc());
+        yield return new WaitWhile(() => coCardCutin != null);
+
+        top.EndSkip();
+        yield return EndProc();
+        scene.Header?.SetEnableButtons(true);
+        BackButtonManager.BackStop = false;
+        var (gachaId, drawn) = (direction?.gachaId ?? 0, direction?.response);
+        if (SceneGacha.IsTutorialResult)
+        {
+            NextSeq((int)Sequence.TutorialResult, new OptionTutorialResult { gachaId = gachaId, response = drawn });
+        }
+        else
+        {
+            NextSeq((int)Sequence.Result, new OptionResult { gachaId = gachaId, response = drawn });
+        }
+
+        Sound.Manager.PlayBGM(TopBgm, BgmFadeType.CutInOut, 0, true);
+    }
+
+    public override void Exit()
+    {
+        option = null!;
+        Screen.KeepAwake = false;
+        NoticeWidManager.SetEnableNoticeToastImmediate(true, false);
+        SceneGacha.IsDirectioning = false;
+        scene.TopView?.EnabledTapblocker = false;
+        SePlayer.StopSE(SeId.GachaResultList);
+    }
+
+    /// <summary>The skip button: the presentation stops, and the cut-ins follow.</summary>
+    public void Skip()
+    {
+        SkipToCardCutin();
+        cutinSkip?.Invoke(null);
+    }
+
+    /// <summary>The first tap on the presentation: the cut-ins follow, one for every prize.</summary>
+    public void SkipToCardCutin()
+    {
+        if (coProcess != null)
+        {
+            GachaCoroutineManager.StopRoutineByInstance(coProcess);
+            coProcess = null;
+        }
+
+        scene.DirectionView?.Skip();
+        scene.ResultList?.Skip();
+        NoiseAnimation.Call_Skip_Noise?.Invoke();
+        GachaAnimation.Call_Skip_GachaStart?.Invoke();
+        SePlayer.StopSE(SeId.GachaResultList);
+    }
+
+    /// <summary>A drawn gacha that has ended gives way to its successor of the same name.</summary>
+    public static int GetSameNameGachaId(List<GachaDataManager.GachaData> validGachas, int selectGachaId)
+    {
+        var name = ResponseCache.MetaGetData?.GetGacha(selectGachaId)?.gacha_name;
+        return name == null ? 0 : validGachas.Find(gacha => string.Equals(gacha.MasterData?.gacha_name, name, StringComparison.Ordinal))?.GachaId ?? 0;
+    }
+
+    public void PlayWordResultSE() => SePlayer.PlaySE(SeId.GachaWordResult);
+
+    private void OnFirstTap()
+    {
+        SkipToCardCutin();
+        StopListening();
+    }
+
+    private void StopListening()
+    {
+        UIBase.SetEventTriggerOnClick(scene.TopView?.EventTrigger, null);
+        scene.TopView?.EventTriggerRaycastTarget = false;
+    }
+}

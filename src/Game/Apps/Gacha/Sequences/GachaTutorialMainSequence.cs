@@ -1,0 +1,75 @@
+using EngineUtil;
+using MIRLAK.Common.Loading;
+using MIRLAK.Localize;
+using MIRLAK.SceneHome.UI.NoticeWid;
+using MIRLAK.Tutorial;
+using MIRLAK.Util.Sequence;
+
+namespace MIRLAK.SceneGacha.Sequence;
+
+/// <summary>The draw lesson's first half: the screen explained, then only the ten-draw button left to press.</summary>
+public sealed class GachaTutorialMainSequence : SequenceBase<SceneGacha>
+{
+    private const float ArrowLift = 1.2f;
+
+    private static readonly string[] Lines =
+    [
+        "TUTORIAL_MESSAGE_23_12_0", "TUTORIAL_MESSAGE_23_12_1", "TUTORIAL_MESSAGE_23_12_2", "TUTORIAL_MESSAGE_23_12_4", "TUTORIAL_MESSAGE_23_12_5",
+        "TUTORIAL_MESSAGE_23_12_6", "TUTORIAL_MESSAGE_23_12_7", "TUTORIAL_MESSAGE_23_12_8", "TUTORIAL_MESSAGE_23_12_9",
+    ];
+
+    private Filter? filter;
+    private Arrow? arrow;
+    private Message? message;
+
+    public override IEnumerator Execute()
+    {
+        yield return new WaitUntil(() => scene.IsIntroFinished);
+        LoadingManager.SetSimpleLoading(false);
+        NoticeWidManager.EnableNoticeToast = false;
+        NoticeWidManager.SetEnableNoticeToastImmediate(false);
+        yield return null;
+        yield return null;
+
+        EventSystemInstance.Enabled = true;
+        filter = TutorialManager.CreateFilter();
+        message = TutorialManager.CreateMessage(null);
+        foreach (var line in Lines)
+        {
+            if (message != null)
+            {
+                yield return message.Open(LocalizeManager.Get(line));
+                yield return message.WaitTap();
+            }
+        }
+
+        var target = scene.TopView?.GachaView?.Play10Button?.RectTransTutorialUnmask;
+        filter?.SetUnmask(target);
+        arrow = TutorialManager.CreateArrow(filter?.Transform);
+        if (arrow != null)
+        {
+            arrow.SetTarget(target, 0, 0);
+            arrow.SetDir(ArrowDir.TopRight);
+            scene.SetArrowPositionFrom3dToModal(arrow, 0, ArrowLift);
+        }
+
+        if (filter != null)
+        {
+            scene.SetMaskFrom3dToModal(filter);
+        }
+
+        if (message != null)
+        {
+            message.Pos = Message.Position.Center;
+            yield return message.Open(LocalizeManager.Get("TUTORIAL_MESSAGE_23_12_11"));
+        }
+    }
+
+    public override void Exit()
+    {
+        Launcher.Launcher.Enable = false;
+        NoticeWidManager.EnableNoticeToast = true;
+        NoticeWidManager.SetEnableNoticeToastImmediate(true);
+        TutorialManager.RemoveAll();
+    }
+}

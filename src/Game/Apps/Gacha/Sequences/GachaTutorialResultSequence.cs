@@ -1,0 +1,99 @@
+using EngineUtil;
+using EngineUtil.Scene;
+using MIRLAK.Localize;
+using MIRLAK.SceneHome.UI.NoticeWid;
+using MIRLAK.Tutorial;
+using MIRLAK.Util.Sequence;
+
+namespace MIRLAK.SceneGacha.Sequence;
+
+/// <summary>The draw lesson's second half: the result closed, three more lines, and the way home, where the lesson is reported done.</summary>
+public sealed class GachaTutorialResultSequence : SequenceBase<SceneGacha>
+{
+    private static readonly string[] Lines = ["TUTORIAL_MESSAGE_23_13_0", "TUTORIAL_MESSAGE_23_13_1", "TUTORIAL_MESSAGE_23_13_2"];
+
+    private Filter? filter;
+    private Arrow? arrow;
+    private Message? message;
+
+    public override IEnumerator Execute()
+    {
+        NoticeWidManager.EnableNoticeToast = false;
+        NoticeWidManager.SetEnableNoticeToastImmediate(false);
+        EventSystemInstance.Enabled = false;
+        if (scene.ResultTop is { } result)
+        {
+            yield return result.Enter();
+            EventSystemInstance.Enabled = true;
+            var closed = false;
+            result.onOkTutorial = () => closed = true;
+            yield return new WaitUntil(() => closed);
+            yield return new WaitWhile(() => result.IsOpen);
+        }
+
+        EventSystemInstance.Enabled = true;
+        filter = TutorialManager.CreateFilter();
+        message = TutorialManager.CreateMessage(null);
+        foreach (var line in Lines)
+        {
+            if (message != null)
+            {
+                yield return message.Open(LocalizeManager.Get(line));
+                yield return message.WaitTap();
+            }
+        }
+
+        EventSystemInstance.Enabled = false;
+        if (scene.Header is { } header)
+        {
+            yield return header.HeaderIn();
+        }
+
+        if (message != null)
+        {
+            yield return message.Close();
+        }
+
+        var home = scene.Header?.ButtonHome?.RectTransform;
+        filter?.SetUnmask(home);
+        UIBase.SetActive(filter, true);
+        arrow = TutorialManager.CreateArrow(filter?.Transform);
+        if (arrow != null)
+        {
+            arrow.SetDir(ArrowDir.TopRight);
+            arrow.SetTarget(home, 0, 0);
+            UIBase.SetActive(arrow, true);
+        }
+
+        if (message != null)
+        {
+            message.Transform.SetParent(filter?.Transform, true);
+            yield return message.Open(LocalizeManager.Get("TUTORIAL_MESSAGE_23_13_3"));
+            yield return message.WaitTap();
+        }
+
+        EventSystemInstance.Enabled = true;
+        var pressed = false;
+        if (scene.Header is { } withHome)
+        {
+            // The press also leaves the app, so the lesson is reported done within it.
+            withHome.onHomeTutorial = () =>
+            {
+                pressed = true;
+                TutorialManager.SetTutorialStep(TutorialManager.prologueType, TutorialStep.Home3, true);
+            };
+            yield return new WaitUntil(() => pressed);
+        }
+        UIBase.SetActive(filter, false);
+        UIBase.SetActive(arrow, false);
+        UIBase.SetActive(message, false);
+    }
+
+    public override void Exit()
+    {
+        option = null!;
+        NoticeWidManager.EnableNoticeToast = true;
+        NoticeWidManager.SetEnableNoticeToastImmediate(true);
+        TutorialManager.RemoveAll();
+    }
+}

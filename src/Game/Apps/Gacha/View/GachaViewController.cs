@@ -1,0 +1,376 @@
+using MIRLAK.App;
+using MIRLAK.Data;
+using MIRLAK.Gacha.UI;
+using MIRLAK.Localize;
+using MIRLAK.Network;
+using MIRLAK.Network.Api;
+using MIRLAK.Network.Response;
+using MIRLAK.Shop;
+using MIRLAK.Tutorial;
+using MIRLAK.Common.Header;
+using UI;
+using MasterMode = MIRLAK.Network.Response.MasterGacha.List.Mode;
+using Mode = MIRLAK.Network.Response.Gacha.List.TypeGacha.Mode;
+
+namespace MIRLAK.Gacha;
+
+/// <summary>
+/// The banner view: the chosen gacha's message, period and its single and ten draw buttons with what each offers now. It keeps watch
+/// over the free draws that come back and the offers that end, and rebuilds itself when one does.
+/// </summary>
+public sealed partial class GachaViewController : UIBase
+{
+    private const string ResetTimeFormat = "H:mm";
+    private const string CloseTimeFormat = "yyyy-MM-dd HH:mm";
+
+    public Action<AppealCard?, bool>? OnPickup;
+
+    [Bound] private SceneObject? modalShopTemplate;
+    [Bound] private Label? logoText;
+    [Bound] private PushButton? rewardListButton;
+    [Bound] private Label? rewardListText;
+    [Bound] private SceneObject? infoObj;
+    [Bound] private Label? infoText;
+    [Bound] private SceneObject? limitTimeObj;
+    [Bound] private Label? limitTimeText;
+    [Bound] private GachaButton? play01Button;
+    [Bound] private GachaButton? play10Button;
+    [Bound] private BonusRoot[] bonusUIs = [];
+    [Bound] private SceneObject? reproduceMarkObj;
+    [Bound] private ShopSupplyVirtualController? virtualSupplyController;
+    [Bound] private TextButton? buttonPickup;
+    [Bound] private SceneObject? CountFreeInfo;
+    [Bound] private Label? CountFreeInfoPeriodText;
+    [Bound] private Label? CountFreeInfoText;
+    [Bound] private PushButton? ArrowLeft;
+    [Bound] private PushButton? ArrowRight;
+    [Bound] private SceneObject? goSaleResetInfo;
+    [Bound] private Label? textSaleReset;
+    [Bound] private ExchangeRoot? exchangeRoot;
+    [Bound] private SceneObject? imageProbabilityUpMark;
+    [Bound] private SelectGachaRoot? selectGachaRoot;
+    [Bound] private SelectGachaSet? selectGachaSet;
+
+    private GachaDataManager.GachaData? gachaData;
+    private readonly List<MasterMode> singleMasterModes = [];
+    private readonly List<Mode> singleModes = [];
+    private readonly List<MasterMode> tenMasterModes = [];
+    private readonly List<Mode> tenModes = [];
+    private readonly ConfirmModalController confirmController = new();
+    private readonly List<Mode> freeRepeatModes = [];
+    private readonly List<Mode> initForOutOfTermModes = [];
+    private Routine? coCheckFreeRecovery;
+    private int background;
+    private Vector3 vButton1Pos;
+
+    public GachaHeaderViewController? Header { get; set; }
+
+    public GachaButton? Play10Button => play10Button;
+
+    public GachaDataManager.GachaData? GachaData => gachaData;
+
+    public void Init(GachaDataManager.GachaData? data)
+    {
+        if (data?.Data is not { } row || data.MasterData is not { } master)
+        {
+            return;
+        }
+
+        gachaData = data;
+        SetActive(this, true);
+        if (row.IsNew)
+        {
+            new GachaView { post_data = { gacha_id = data.GachaId } }.Send(QueueType.Less);
+        }
+
+        exchangeRoot?.Init(data);
+        SceneHome.UI.HomeBanner.HomeBannerViewController.SendView(AccessType.Gacha, data.GachaId);
+        SetButtonListener(rewardListButton, OnClick_RewardList);
+        SetText(rewardListText, LocalizeManager.Get("GACHA_TOP_CARDLIST_BTN"));
+        SetText(logoText, master.gacha_name);
+        SetText(infoText, master.message);
+        SetActive(infoObj, !string.IsNullOrEmpty(master.message));
+        ShowBanners(row);
+        ShowCountFreeInfo(row, master);
+        UpdateCloseTime();
+        var (single, ten, noted) = SortModes(row, master);
+        RemoveNormalCostIfDiscount(singleMasterModes, singleModes);
+        RemoveNormalCostIfDiscount(tenMasterModes, tenModes);
+        ShowButtons(row, master, single, ten);
+        SetHeaderTicket([.. singleMasterModes, .. tenMasterModes]);
+        Array.ForEach(bonusUIs, bonus => SetActive(bonus, false));
+        if (master.count_reward is { Length: > 0 } rewards)
+        {
+            Array.ForEach(bonusUIs, bonus =>
+            {
+                SetActive(bonus, true);
+                bonus.Init(rewards, data);
+            });
+        }
+
+        SetActive(reproduceMarkObj, row.IsRevival);
+        StartCheckFreeRecovery();
+        ShowPickupButton(row);
+        ShowResetTime(noted);
+        SetActive(imageProbabilityUpMark, row.GachaBadgeType is GachaBadgeType.RateUpUR or GachaBadgeType.RateUpURPlus);
+        ShowSelectParts(master, data);
+    }
+
+    /// <summary>The next <see cref="Init"/> shows the first banner.</summary>
+    public void BackgroundInit() => background = 0;
+
+    /// <summary>Shows nothing: no gacha is chosen.</summary>
+    public void Clear()
+    {
+        gachaData = null;
+        StopCheckFreeRecovery();
+        SetActive(this, false);
+    }
+
+    public void UpdateView()
+    {
+        if (gachaData?.Data != null)
+        {
+            UpdateCloseTime();
+        }
+
+        if (gachaData != null)
+        {
+            exchangeRoot?.Init(gachaData);
+        }
+
+        if (gachaData?.MasterData?.gacha_type == (int)GachaType.Select)
+        {
+            selectGachaRoot?.UpdateTicketNum();
+            selectGachaSet?.UpdateView();
+        }
+    }
+
+    public void RemoveModal() => confirmController.RemoveModal();
+
+    public void StartCheckFreeRecovery()
+    {
+        StopCheckFreeRecovery();
+        coCheckFreeRecovery = GachaCoroutineManager.StartRoutineByInstance(CheckFreeRecovery());
+    }
+
+    public void StopCheckFreeRecovery()
+    {
+        if (coCheckFreeRecovery != null && GachaCoroutineManager.IsExistInstance)
+        {
+            GachaCoroutineManager.StopRoutineByInstance(coCheckFreeRecovery);
+        }
+
+        coCheckFreeRecovery = null;
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        if (play01Button != null)
+        {
+            vButton1Pos = play01Button.Transform.LocalPosition;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        StopCheckFreeRecovery();
+        base.OnDestroy();
+    }
+
+    private IEnumerator CheckFreeRecovery()
+    {
+        while (true)
+        {
+            var now = GameTimer.Now;
+            if (freeRepeatModes.Exists(mode => !mode.IsFreeRecoverying() && mode.IsInPeriod(now))
+                || initForOutOfTermModes.Exists(mode => !mode.IsInPeriod(now)))
+            {
+                var id = gachaData?.GachaId ?? 0;
+                coCheckFreeRecovery = null;
+                Init(GachaDataManager.Get(id, false));
+                yield break;
+            }
+
+            yield return null;
+        }
+    }
+
+    // The banners themselves come with the book's pages; here only the choice between them is kept within their number.
+    private void ShowBanners(Network.Response.Gacha.List.TypeGacha row)
+    {
+        var count = row.background?.Length ?? 0;
+        background = count == 0 ? 0 : Math.Clamp(background, 0, count - 1);
+        var several = count > 1;
+        SetActive(ArrowLeft, several);
+        SetActive(ArrowRight, several);
+        if (several)
+        {
+            SetButtonListener(ArrowLeft, () => background = (background + count - 1) % count);
+            SetButtonListener(ArrowRight, () => background = (background + 1) % count);
+        }
+    }
+
+    private void ShowCountFreeInfo(Network.Response.Gacha.List.TypeGacha row, MasterGacha.List master)
+    {
+        var draws = 0;
+        var periodEnd = GameTimer.Now;
+        var any = false;
+        foreach (var mode in row.mode.Rows().Where(mode => mode.IsCountFreeRelease(false)))
+        {
+            if (master.GetMode(mode.id) is not { } masterMode)
+            {
+                continue;
+            }
+
+            any = true;
+            draws = Math.Max(draws, masterMode.max_count * (masterMode.mode_type == (int)GachaModeType.Single ? 1 : 10));
+            periodEnd = mode.Close > periodEnd ? mode.Close : periodEnd;
+        }
+
+        if (CountFreeInfo == null)
+        {
+            return;
+        }
+
+        var local = periodEnd.ToLocalTime();
+        SetText(CountFreeInfoText, string.Format(LocalizeManager.Get("GACHA_COUNTGACHA_COUNT"), draws));
+        SetText(CountFreeInfoPeriodText, string.Format(
+            LocalizeManager.Get("GACHA_COUNTGACHA_REMAINING_TIME"), local.Year, local.Month, local.Day, local.Hour, local.Minute, local.Second));
+        SetActive(CountFreeInfo, any);
+    }
+
+    private void UpdateCloseTime()
+    {
+        SetActive(limitTimeObj, false);
+        if (gachaData?.Data is not { } row || gachaData.MasterData is not { } master || master.gacha_type == (int)GachaType.Tutorial)
+        {
+            return;
+        }
+
+        if (ServerDate.IsAhead(row.end, GameTimer.Now) && master.gacha_type != (int)GachaType.Select)
+        {
+            SetActive(limitTimeObj, true);
+            SetText(limitTimeText, string.Format(LocalizeManager.Get("GACHA_TOP_CLOSETIME"), row.End.ToLocalTime().ToString(CloseTimeFormat)));
+        }
+        else
+        {
+            SetText(limitTimeText, "");
+        }
+    }
+
+    private void ShowButtons(Network.Response.Gacha.List.TypeGacha row, MasterGacha.List master, ButtonState single, ButtonState ten)
+    {
+        var inLesson = TutorialManager.IsTutorialLess(TutorialManager.prologueType, TutorialStep.Home2);
+        var isSelect = master.gacha_type == (int)GachaType.Select;
+        if (play01Button != null)
+        {
+            if (singleMasterModes.Count == 0 && single.End == "")
+            {
+                SetActive(play01Button, inLesson && play01Button.SceneObject.ActiveSelf);
+            }
+            else
+            {
+                play01Button.Init(
+                    [.. singleMasterModes], [.. singleModes], single.FirstFree, single.RepeatFree, single.End, single.CountFree, single.Remaining,
+                    single.CountOpen, OnClick_Single, master.gacha_type, -1, single.DailyFree, single.DailyRecovering, isSelect, row.badge_type);
+                SetActive(play01Button, true);
+                var position = play01Button.Transform.LocalPosition;
+                play01Button.Transform.LocalPosition = isSelect ? position with { X = SelectSingleX } : vButton1Pos;
+            }
+        }
+
+        if (play10Button != null)
+        {
+            if (tenMasterModes.Count == 0 && ten.End == "")
+            {
+                SetActive(play10Button, inLesson && play10Button.SceneObject.ActiveSelf);
+            }
+            else
+            {
+                play10Button.Init(
+                    [.. tenMasterModes], [.. tenModes], ten.FirstFree, ten.RepeatFree, ten.End, ten.CountFree, ten.Remaining, ten.CountOpen,
+                    OnClick_Ten, master.gacha_type, master.multipul_filter_type, ten.DailyFree, ten.DailyRecovering, false, 0);
+                SetActive(play10Button, true);
+            }
+        }
+
+        play01Button?.SetExecuteMark(inLesson || CanExecute(row, singleModes));
+        play10Button?.SetExecuteMark(inLesson || CanExecute(row, tenModes));
+    }
+
+    private static bool CanExecute(Network.Response.Gacha.List.TypeGacha row, List<Mode> modes) => row.IsEventBirthday()
+        ? UserBirthdayEventDataManager.Get() is { } birthday && birthday.gacha_count < birthday.gacha_max
+        : modes.Exists(mode => mode.IsValid());
+
+    private void SetHeaderTicket(List<MasterMode> masterModes)
+    {
+        if (Header == null)
+        {
+            return;
+        }
+
+        var marks = new HashSet<GachaModeFilterType>();
+        var (normalTicket, virtualCurrency) = (false, false);
+        foreach (var mode in masterModes)
+        {
+            var filter = mode.GachaModeFilterType;
+            if (filter != GachaModeFilterType.None)
+            {
+                marks.Add(filter);
+                continue;
+            }
+
+            var itemType = mode.cost?.FirstOrDefault() is { } cost ? ResponseCache.GetMasterItem(cost.item_id)?.item_type : null;
+            virtualCurrency |= itemType == (int)ItemType.Virtual;
+            normalTicket |= itemType == (int)ItemType.Gacha;
+        }
+
+        Header.SetActiveTicket(GachaModeFilterType.None, normalTicket, 0);
+        Header.SetActiveTicket(GachaModeFilterType.SSR, marks.Contains(GachaModeFilterType.SSR), 0);
+        Header.SetActiveTicket(GachaModeFilterType.UR, marks.Contains(GachaModeFilterType.UR), 0);
+        Header.SetActiveTicket(GachaModeFilterType.URPlus, marks.Contains(GachaModeFilterType.URPlus), 0);
+        Header.SetActiveTicket(GachaModeFilterType.Select, marks.Contains(GachaModeFilterType.Select), gachaData?.GachaId ?? 0);
+        Header.SetCurrencyVisible(CurrencyType.Billing, !marks.Contains(GachaModeFilterType.Select));
+        Header.SetCurrencyVisible(CurrencyType.Virtual, virtualCurrency);
+    }
+
+    private void ShowPickupButton(Network.Response.Gacha.List.TypeGacha row)
+    {
+        var has = row.appeal_card is { list: not null } appeal && appeal.CardCount > 0;
+        SetActive(buttonPickup, has);
+        if (has)
+        {
+            buttonPickup?.Init(LocalizeManager.Get("GACHA_PICKUP_BUTTON"), () => OnPickup?.Invoke(row.appeal_card, row.IsRevival));
+        }
+    }
+
+    private void ShowResetTime((string? Key, MasterMode? Mode) noted)
+    {
+        SetActive(goSaleResetInfo, false);
+        if (noted.Key == null)
+        {
+            return;
+        }
+
+        var baseTime = ResponseCache.GachaGetList?.server_time.LoginBaseTime.ToLocalTime() ?? GameTimer.Now.ToLocalTime();
+        SetActive(goSaleResetInfo, true);
+        SetText(textSaleReset, string.Format(LocalizeManager.Get(noted.Key + noted.Mode!.Get10Localize()), baseTime.ToString(ResetTimeFormat)));
+    }
+
+    private void ShowSelectParts(MasterGacha.List master, GachaDataManager.GachaData data)
+    {
+        var isSelect = master.gacha_type == (int)GachaType.Select;
+        SetActive(selectGachaRoot, isSelect);
+        SetActive(selectGachaSet, isSelect);
+        if (!isSelect)
+        {
+            return;
+        }
+
+        var ticket = ResponseCache.MetaGetData?.master_gacha_item.list.FindRow(row => row.type == (int)GachaItemType.Select && row.gacha_id == data.GachaId);
+        selectGachaRoot?.Init(ticket?.item_id ?? 0);
+        selectGachaSet?.Init(data);
+    }
+}
