@@ -51,7 +51,10 @@ public sealed partial class ContactsUI : UIBase
 
     public bool IsWaitAnimFinished { get; private set; }
 
-    public bool IsOpenList { get; private set; }
+    public bool IsOpenList { get => isOpenList; private set => isOpenList = value; }
+
+    /// <summary>The list was shown during this visit, so the app reports its new cards as seen when it goes.</summary>
+    public bool isOpenList { get; private set; }
 
     public int card_id => contactsUI switch
     {

@@ -30,6 +30,21 @@ public sealed class CardInfoSubUI : CardInfoUIBase
     [Bound] private CardInfoLimitScrollRect? limitScrollRect;
     [Bound] private PushButton? buttonLvLimitExceeded;
     [Bound] private Label? buttonLvLimitExceededText;
+    [Bound] private ContactsBirthdayMarkUI? birthday;
+    [Bound] private ContactsBirthdayMarkUI? birthdayLvUp;
+    [Bound] private DiscountMark? discountMark;
+    [Bound] private DiscountMark? discountMarkLvUp;
+    [Bound] private LayoutGroup? layoutGroup;
+
+    private const float PlainTop = 10;
+    private const float DiscountTop = 40;
+    private const float BirthdayTop = 23;
+    private const float LevelUpPlainY = 89;
+    private const float LevelUpMarkedY = 74;
+
+    private bool bCampaignOpenPrevFrame;
+    private bool bBirthdayPrevFrame;
+    private bool bCampaignOpenPrevFrameLvUp;
 
     private ContactsUI? contactsUI;
     private ContactsModalUI? modalUI;
@@ -122,6 +137,11 @@ public sealed class CardInfoSubUI : CardInfoUIBase
     public override void ViewInfo()
     {
         base.ViewInfo();
+        birthday?.Set();
+        InitDiscount(discountMark, 0);
+        (bCampaignOpenPrevFrame, bCampaignOpenPrevFrameLvUp) = (false, false);
+        SetActive(birthdayLvUp, false);
+        SetActive(discountMarkLvUp, false);
         if (isChara && charaCardData is { } chara)
         {
             SetButtonListener(imageChangeButton, chara.charaCard.max_image_no < 1 ? TreeImageChoice : ImageChange);
@@ -156,6 +176,95 @@ public sealed class CardInfoSubUI : CardInfoUIBase
         SetActive(levelupDisable, !release && atMax);
         SetActive(levelupDisableBase, !release && atMax);
         SetButtonInteractable(levelUpButton, !release && !atMax);
+        if (!release && CardCampaignDataManager.IsLvUpRelease())
+        {
+            birthdayLvUp?.Set();
+        }
+    }
+
+    /// <summary>Shows the badge for the card, or hides it when it has nothing to tell.</summary>
+    private void InitDiscount(DiscountMark? mark, int campaignType)
+    {
+        if (mark == null)
+        {
+            return;
+        }
+
+        mark.Init(false, cardId, campaignType, true);
+        if (!mark.IsActiveView)
+        {
+            SetActive(mark, false);
+        }
+    }
+
+    protected override void OnFrame()
+    {
+        var top = layoutGroup?.Padding.Top ?? 0;
+        if (layoutGroup != null)
+        {
+            layoutGroup.Padding = layoutGroup.Padding with { Top = PlainTop };
+            MoveLevelUp(LevelUpPlainY);
+        }
+
+        var birthdayOpen = UserBirthdayEventDataManager.IsOpenUserBirthdayEventWidthDate;
+        var birthdayChanged = birthdayOpen != bBirthdayPrevFrame;
+        bBirthdayPrevFrame = birthdayOpen;
+        if (cardId != 0)
+        {
+            var campaignOpen = CardCampaignDataManager.IsOpenNow();
+            if (discountMark != null && campaignOpen != bCampaignOpenPrevFrame)
+            {
+                InitDiscount(discountMark, 0);
+            }
+
+            bCampaignOpenPrevFrame = campaignOpen;
+            if ((buttonLvLimitExceeded == null || !buttonLvLimitExceeded.SceneObject.ActiveSelf) && CardCampaignDataManager.IsLvUpRelease())
+            {
+                var goldOpen = CardCampaignDataManager.IsOpenNow((int)CampaignType.CardTreeGold);
+                if (goldOpen != bCampaignOpenPrevFrameLvUp)
+                {
+                    InitDiscount(discountMarkLvUp, (int)CampaignType.CardTreeGold);
+                }
+
+                bCampaignOpenPrevFrameLvUp = goldOpen;
+                if (birthdayChanged)
+                {
+                    birthdayLvUp?.Set();
+                }
+            }
+
+            if (layoutGroup != null)
+            {
+                var marked = discountMarkLvUp != null && discountMarkLvUp.SceneObject.ActiveSelf ? DiscountTop
+                    : birthdayLvUp != null && birthdayLvUp.SceneObject.ActiveSelf ? BirthdayTop
+                    : (float?)null;
+                if (marked is { } padded)
+                {
+                    layoutGroup.Padding = layoutGroup.Padding with { Top = padded };
+                    MoveLevelUp(LevelUpMarkedY);
+                }
+
+                // A column whose top changed is laid out anew.
+                if (layoutGroup.Padding.Top != top)
+                {
+                    layoutGroup.Enabled = false;
+                    layoutGroup.Enabled = true;
+                }
+            }
+        }
+
+        if (birthdayChanged)
+        {
+            birthday?.Set();
+        }
+    }
+
+    private void MoveLevelUp(float y)
+    {
+        if (levelUpButton?.Transform is RectTransform rect)
+        {
+            rect.AnchoredPosition = rect.AnchoredPosition with { Y = y };
+        }
     }
 
     public override void MovieStillBtnChange()

@@ -291,9 +291,10 @@ public class CardInfoUIBase : UIBase
     private sealed record CardMaster(
         int CardId, int CharaId, string CardName, int Rarity, int IsMovieStill, string PassiveName, IReadOnlyList<string> PassiveTitles);
 
+    /// <summary>Destroys what an earlier render made there; the hidden templates that may lie among them stay for the next.</summary>
     private static void DestroyChildren(Transform? root)
     {
-        foreach (var child in root?.Children.ToList() ?? [])
+        foreach (var child in root?.Children.Where(child => child.SceneObject.ActiveSelf).ToList() ?? [])
         {
             Destroy(child.SceneObject);
         }

@@ -116,7 +116,8 @@ public sealed class ContactsLevelUpModal : UIBase
             SetText(charaNameText, "/" + LocalizeManager.Get("CONTACTS_CHARA" + (charaCardData!.master_charaCard?.chara_id ?? 0)));
         }
 
-        foreach (var child in sinRootObj?.Children.ToList() ?? [])
+        // The rows of an earlier card go; the hidden template among them stays.
+        foreach (var child in sinRootObj?.Children.Where(child => child.SceneObject.ActiveSelf).ToList() ?? [])
         {
             Destroy(child.SceneObject);
         }
@@ -272,7 +273,8 @@ public sealed class ContactsLevelUpModal : UIBase
     private void LevelChangeParam()
     {
         var row = cardLv?.Get(level);
-        foreach (var icon in sinRootObj?.Children.Select(child => child.GetComponent<CardInfoAttrUIIcon>()).OfType<CardInfoAttrUIIcon>() ?? [])
+        foreach (var icon in sinRootObj?.Children.Where(child => child.SceneObject.ActiveSelf)
+                     .Select(child => child.GetComponent<CardInfoAttrUIIcon>()).OfType<CardInfoAttrUIIcon>() ?? [])
         {
             icon.SetAfterValue(row is null ? 0 : Parameter(row, icon.sinTyep));
         }

@@ -13,7 +13,7 @@ public class CardInfoAttrUIIcon : UIBase
     [Bound] private Label? attrNumText_before;
     [Bound] private Label? attrNumText_after;
 
-    private Color colorAfterOriginal;
+    private Color? colorAfterOriginal;
     private int beforeNum;
 
     public int sinTyep { get; private set; }
@@ -35,8 +35,10 @@ public class CardInfoAttrUIIcon : UIBase
             return;
         }
 
+        // The colour as laid out, read before the first change: a copy's style may be applied only after its creation step.
+        colorAfterOriginal ??= attrNumText_after.Color;
         attrNumText_after.Text = $"{num:#,0}";
-        attrNumText_after.Color = num > beforeNum ? colorAfterOriginal : attrNumText_before?.Color ?? PlainAfterColor;
+        attrNumText_after.Color = num > beforeNum ? colorAfterOriginal.Value : attrNumText_before?.Color ?? PlainAfterColor;
     }
 
     public void SetValue(int num) => SetText(attrNumText, $"{num:#,0}");
@@ -44,7 +46,7 @@ public class CardInfoAttrUIIcon : UIBase
     protected override void OnCreate()
     {
         base.OnCreate();
-        if (attrNumText_after != null)
+        if (attrNumText_after != null && attrNumText_after.Color.A > 0)
         {
             colorAfterOriginal = attrNumText_after.Color;
         }

@@ -12,6 +12,7 @@ namespace MIRLAK.SceneContacts;
 public sealed partial class CardListUI
 {
     private float cardItemHeight;
+    private bool bCampaignOpenPrevFrame;
     private float fragmentItemHeight;
 
     protected override void OnCreate()
@@ -49,6 +50,18 @@ public sealed partial class CardListUI
 
     protected override void OnFrame()
     {
+        if (discountMark != null)
+        {
+            var campaignOpen = CardCampaignDataManager.IsOpenNow();
+            if (campaignOpen != bCampaignOpenPrevFrame)
+            {
+                discountMark.Init(true, 0, 0, false);
+                RefreshDiscounts();
+            }
+
+            bCampaignOpenPrevFrame = campaignOpen;
+        }
+
         var birthdayOpen = UserBirthdayEventDataManager.IsOpenUserBirthdayEventWidthDate;
         if (birthday != null && birthdayOpen != bBirthdayOpenPrevFrame)
         {
@@ -148,6 +161,17 @@ public sealed partial class CardListUI
         SizeContent(scroll, grid, fragments.Length, columns, fragmentItemHeight, fragmentClone != null ? fragmentClone.shift : 0);
         lazyScrollController[view]?.OnScrollValueChanged(Vector2.Zero);
         ShowCount(view, fragments.Length);
+    }
+
+    private void RefreshDiscounts()
+    {
+        foreach (var pool in cardPool)
+        {
+            foreach (var entry in pool?.All.Where(entry => entry != null) ?? [])
+            {
+                entry.SetDiscount();
+            }
+        }
     }
 
     private static bool IsComposable(CardFragmentData fragment) =>

@@ -38,9 +38,19 @@ public sealed partial class CardListUI : UIBase
     [Bound] private Label? teamChangeText;
     [Bound] private Label? numText;
     [Bound] private Label? noneText;
-    [Bound] private SceneObject[] badgeObj = [];
-    [Bound] private Label[] badgeText = [];
-    [Bound] private SceneObject[] badgePlusObj = [];
+    [Bound] private SceneObject? charaCardBadgeObj;
+    [Bound] private Label? charaCardBadgeText;
+    [Bound] private SceneObject? charaCardBadgePlusObj;
+    [Bound] private SceneObject? memoryCardBadgeObj;
+    [Bound] private Label? memoryCardBadgeText;
+    [Bound] private SceneObject? memoryCardBadgePlusObj;
+    [Bound] private SceneObject? charaFragmentBadgeObj;
+    [Bound] private Label? charaFragmentBadgeText;
+    [Bound] private SceneObject? charaFragmentBadgePlusObj;
+    [Bound] private SceneObject? memoryFragmentBadgeObj;
+    [Bound] private Label? memoryFragmentBadgeText;
+    [Bound] private SceneObject? memoryFragmentBadgePlusObj;
+    [Bound] private DiscountMark? discountMark;
     [Bound] private SceneObject? birthday;
     [Bound] private CardListCardIcon? cardClone;
     [Bound] private FragmentIcon? fragmentClone;
@@ -114,6 +124,11 @@ public sealed partial class CardListUI : UIBase
 
         bBirthdayOpenPrevFrame = UserBirthdayEventDataManager.IsOpenUserBirthdayEventWidthDate;
         SetActive(birthday, bBirthdayOpenPrevFrame);
+        if (discountMark != null)
+        {
+            discountMark.OnChangedActiveAction = _ => RefreshDiscounts();
+            discountMark.Init(true, 0, 0, false);
+        }
     }
 
     public void ReloadList()
@@ -130,6 +145,7 @@ public sealed partial class CardListUI : UIBase
     {
         reloadAct?.Invoke();
         SetActive(birthday, UserBirthdayEventDataManager.IsOpenUserBirthdayEventWidthDate);
+        discountMark?.Init(true, 0, 0, false);
     }
 
     public void ReloadFragmentChara()
@@ -243,10 +259,20 @@ public sealed partial class CardListUI : UIBase
 
     private void ShowBadge(int view, int count)
     {
-        SetActive(At(badgeObj, view), count > 0);
-        SetText(At(badgeText, view), Math.Min(count, BadgeMost).ToString(System.Globalization.CultureInfo.InvariantCulture));
-        SetActive(At(badgePlusObj, view), count > BadgeMost);
+        var (badge, text, more) = view switch
+        {
+            0 => (charaCardBadgeObj, charaCardBadgeText, charaCardBadgePlusObj),
+            1 => (memoryCardBadgeObj, memoryCardBadgeText, memoryCardBadgePlusObj),
+            2 => (charaFragmentBadgeObj, charaFragmentBadgeText, charaFragmentBadgePlusObj),
+            _ => (memoryFragmentBadgeObj, memoryFragmentBadgeText, memoryFragmentBadgePlusObj),
+        };
+        SetActive(badge, count > 0);
+        SetText(text, BadgeText(count));
+        SetActive(more, count > BadgeMost);
     }
+
+    /// <summary>A badge counts up to 99; beyond that its "more" mark shows.</summary>
+    public static string BadgeText(int count) => Math.Min(count, BadgeMost).ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     private void ToTop(int view)
     {
