@@ -2,6 +2,7 @@ using System.Net;
 using System.Net.Http.Headers;
 using System.Net.Sockets;
 using System.Text;
+using System.Text.Json.Nodes;
 using Crypt;
 using MIRLAK.Network;
 using MIRLAK.Network.Api;
@@ -23,6 +24,36 @@ public sealed class PipelineTests
         Assert.Equal("Ada", client.Send(lost).response_data.user.list![0].name);
         Assert.Equal("Bea", client.Home.user.list![0].name);
         Assert.Equal(AppStatus.RequestDuplicate, client.Try<UserShare>(api => api.post_data.request_counter = lost.post_data.request_counter));
+    }
+
+    // What the client sends, with one thing changed: a number for the name, or a key of the envelope left out.
+    [Theory]
+    [InlineData("name", "7")]
+    [InlineData("name", "[\"Bea\"]")]
+    [InlineData("request_counter", "\"9\"")]
+    [InlineData("request_counter", "1.5")]
+    [InlineData("request_counter", null)]
+    [InlineData("version_id", null)]
+    [InlineData("app_version", null)]
+    public void ARequestOfAnotherShapeThanTheClientsIsRefusedAndChangesNothing(string key, string? json)
+    {
+        using var server = new TestServer();
+        var client = server.SignIn();
+        client.Call<UserSetUserName>(api => api.post_data.name = "Ada");
+        var request = client.Prepare<UserSetUserName>(api => api.post_data.name = "Bea");
+        var body = JsonNode.Parse(request.PostToJson())!.AsObject();
+        body.Remove(key);
+        if (json is not null)
+        {
+            body[key] = JsonNode.Parse(json);
+        }
+
+        var answer = new UserSetUserName();
+        answer.ResponseFromJson(client.SendRaw(request.ApiPath, TripleDES.Encrypt(Passphrases.Api, body.ToJsonString())));
+
+        Assert.Equal(Refusal.Refused, (AppStatus)answer.response_data.api_status.api_status);
+        Assert.Equal("Ada", client.Home.user.list![0].name);
+        Assert.Equal("Bea", client.Send(request).response_data.user.list![0].name);
     }
 
     [Fact]
@@ -157,7 +188,7 @@ public sealed class PipelineTests
             ("user/share", Sealed("null"), "no JSON object"),
             ("user/share", null, "takes POST"),
             ("user/fly", Sealed("{}"), "no rule"),
-            ("user/login", Sealed($"{{\"term_id\":\"{client.TermId}\",\"auth_code\":\"guess\"}}"), "not connected"),
+            ("user/login", Sealed($"{{\"request_counter\":1,\"version_id\":1,\"app_version\":1,\"term_id\":\"{client.TermId}\",\"auth_code\":\"guess\"}}"), "not connected"),
         ];
 
         Assert.All(cases, bad => Assert.Contains(bad.Reason, client.SendRaw(bad.Path, bad.Body)));

@@ -42,6 +42,19 @@ public static class Json
 
     public static object? Read(string? text, Type type) => Read(Encoding.UTF8.GetBytes(text ?? ""), type);
 
+    /// <summary>
+    /// Reads only a document whose every value is of its field's JSON type: a string for a text, a whole number that fits for an integer,
+    /// true or false for a flag, an object for a record and an array for a list. Anything else throws a <see cref="JsonException"/> that
+    /// names the key. A null and an unknown key still count as missing.
+    /// </summary>
+    public static T? ReadExact<T>(string? text)
+    {
+        byte[] utf8 = Encoding.UTF8.GetBytes(text ?? "");
+        JsonShape shape = JsonShape.Of(typeof(T));
+        JsonTypeCheck.Check(utf8, shape);
+        return JsonFieldReader.ReadDocument(utf8, shape, null) is T value ? value : default;
+    }
+
     public static object? Read(ReadOnlySpan<byte> utf8, Type type) => JsonFieldReader.ReadDocument(utf8, JsonShape.Of(type), null);
 
     /// <summary>Sets the keys present on an existing record. Malformed text throws and changes nothing.</summary>

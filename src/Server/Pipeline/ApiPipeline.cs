@@ -9,6 +9,9 @@ internal sealed class ApiPipeline : IDisposable
 {
     private const int MaxLoggedPathLength = 60;
 
+    // Every request of the client carries these, so one without them comes from something else.
+    private static readonly string[] EnvelopeKeys = ["request_counter", "version_id", "app_version"];
+
     private readonly ServerOptions options;
     private readonly Faults faults;
     private readonly Action<string> onProblem;
@@ -67,15 +70,22 @@ internal sealed class ApiPipeline : IDisposable
             var json = readJson();
             Refusal.Unless(json.AsSpan().TrimStart().StartsWith('{'), "The body is no JSON object.");
             api.PostFromJson(json);
+            if (method == "POST")
+            {
+                using var document = JsonDocument.Parse(json);
+                var missing = Array.Find(EnvelopeKeys, key => !document.RootElement.TryGetProperty(key, out _));
+                Refusal.Unless(missing is null, $"The request carries no {missing}.");
+            }
+
             return api;
         }
         catch (CryptographicException)
         {
             throw new Refusal("The body cannot be decrypted.");
         }
-        catch (JsonException)
+        catch (JsonException exception)
         {
-            throw new Refusal("The body is not the endpoint's JSON.");
+            throw new Refusal($"The body is not the endpoint's JSON: {exception.Message}");
         }
     }
 

@@ -36,6 +36,30 @@ public sealed class JsonTests
         Assert.Equal((2, "kept"), (sample.code, sample.name));
     }
 
+    [Theory]
+    [InlineData("""{"code":"3"}""")]
+    [InlineData("""{"code":1.5}""")]
+    [InlineData("""{"code":3000000000}""")]
+    [InlineData("""{"name":7}""")]
+    [InlineData("""{"ids":[1,"2"]}""")]
+    [InlineData("""{"child":{"next":{"depth":true}}}""")]
+    [InlineData("""{"child":[]}""")]
+    [InlineData("""{"ratio":"0.5"}""")]
+    public void AnExactReadRefusesAValueOfAnotherTypeThanItsField(string text)
+    {
+        Assert.ThrowsAny<JsonException>(() => Json.ReadExact<Sample>(text));
+        Assert.NotNull(Json.Read<Sample>(text));
+    }
+
+    [Fact]
+    public void AnExactReadTakesWhatTheWriterWrites()
+    {
+        var sample = new Sample { name = "Ada", ids = [1, 2], child = new() { next = new() }, ratio = 2.5f };
+        var read = Json.ReadExact<Sample>(Json.Write(sample))!;
+        Assert.Equal(("Ada", 2, 2.5f), (read.name, read.ids![1], read.ratio));
+        Assert.Null(Json.ReadExact<Sample>("""{"name":null,"unknown":{"a":"b"}}""")!.name);
+    }
+
     public class Envelope
     {
         public int code = -1;

@@ -44,6 +44,7 @@ public partial class Base
     /// <summary>Runs on a worker thread.</summary>
     public virtual string PostToJson() => "";
 
+    /// <summary>For the server: a value of another JSON type than its field's throws, rather than being taken as it comes.</summary>
     public virtual void PostFromJson(string json)
     {
     }

@@ -26,7 +26,7 @@ public abstract class Endpoint<TPost, TResponse>(string path) : Base
 
     public override string PostToJson() => Json.Write(post_data);
 
-    public override void PostFromJson(string json) => post_data = Json.Read<TPost>(json) ?? new TPost();
+    public override void PostFromJson(string json) => post_data = Json.ReadExact<TPost>(json) ?? new TPost();
 
     /// <summary>An empty text leaves no record at all, which the network manager treats as a failed transfer.</summary>
     public override void ResponseFromJson(string json) => response_data = Json.Read<TResponse>(json)!;
