@@ -16,9 +16,19 @@ public sealed class WidgetTests : IDisposable
         client.Call<WidgetViewBanner>(api => api.post_data.widget_banner = [new() { id = 1 }, new() { id = 999 }]);
         client.Call<InfoViewRotationBanner>(api => api.post_data.rotation_banner = [new() { id = 2 }]);
 
-        Assert.Equal([1], SeenWidgets(client));
+        // The fourth is an ended audition, which is never new.
+        Assert.Equal([1, 4], SeenWidgets(client));
         Assert.Equal([2], client.Call<InfoGetHomeData>().response_data.rotation_banner.list!.Where(row => row.is_new == 0).Select(row => row.id));
-        Assert.Empty(SeenWidgets(other));
+        Assert.Equal([4], SeenWidgets(other));
+    }
+
+    [Fact]
+    public void ABannerWhoseEventHasEndedIsNeverNew()
+    {
+        var banners = server.SignIn().Call<WidgetGetList>().response_data.widget.banner!;
+
+        Assert.Equal(0, banners.Single(row => row.widget_banner_code == "Encore").is_new);
+        Assert.All(banners.Where(row => row.widget_banner_code != "Encore"), row => Assert.Equal(1, row.is_new));
     }
 
     private static IEnumerable<int> SeenWidgets(TestClient client) =>

@@ -29,8 +29,12 @@ internal static class WidgetRules
         widget.shop = [.. Offers(player)];
         widget.banner = Wire.As<Widget.Banner[]>(
             WidgetBanners(player).Where(banner => !(player.Now >= GameTime.Parse(banner.close_datetime))).ToArray());
-        Array.ForEach(widget.banner, banner => banner.is_new = (!player.Get<SeenBanners>().Widget.Contains(banner.id)).ToFlag());
+        Array.ForEach(widget.banner, banner => banner.is_new = (!player.Get<SeenBanners>().Widget.Contains(banner.id) && !HasEnded(banner, player)).ToFlag());
     }
+
+    // A banner may stay up after its event, to lead to what is left of it; an event that is over is no news.
+    private static bool HasEnded(Widget.Banner banner, Player player) =>
+        banner.event_close_datetime.Length > 0 && player.Now >= GameTime.Parse(banner.event_close_datetime);
 
     [Fills]
     public static void Fill(RotationBanner strip, Player player)
