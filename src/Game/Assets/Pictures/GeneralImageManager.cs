@@ -126,6 +126,9 @@ public sealed partial class GeneralImageManager : BehaviourSingleton<GeneralImag
 
     public static bool IsExistFile(string name) => File.Exists(Folder.Resolve(name));
 
+    /// <summary>Where the cache keeps a picture, enciphered.</summary>
+    public static string LocalPathOf(string filePath) => Folder.Resolve(WithExtension(filePath)) ?? "";
+
     /// <param name="filePath">With its ".png".</param>
     public static bool IsNeedDownload(string filePath) =>
         CacheFolder.ReadSideFile(Folder.Resolve(filePath), HashExtension) is not { } hash
