@@ -92,8 +92,12 @@ public sealed class ConfirmModalController
         }
 
         var taken = master.mode_type == (int)GachaModeType.Single ? mode.count : mode.count / 10;
-        BehaviourBase.Instantiate<GachaConfirmButton>(template, slot)
-            ?.Init(item, cost.need_count, cost.original_count, mode.free_type, master.max_count, taken, master, () => Select(mode, master, lotId));
+        if (BehaviourBase.Instantiate<GachaConfirmButton>(template, slot) is { } button)
+        {
+            button.Init(item, cost.need_count, cost.original_count, mode.free_type, master.max_count, taken, master, () => Select(mode, master, lotId));
+            UIBase.SetActive(button, true);
+        }
+
         return true;
     }
 

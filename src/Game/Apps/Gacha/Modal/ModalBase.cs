@@ -1,17 +1,111 @@
+using EngineUtil.Animation;
+using EngineUtil.Scene;
+using MIRLAK.Util.Sound;
+
 namespace MIRLAK.Gacha.Modal;
 
-/// <summary>The base of the gacha's dialogs: entered by their opener, closed by their own buttons, the back key or the backdrop.</summary>
+/// <summary>
+/// The base of the gacha's dialogs: made by <see cref="Manager"/>, filled by their opener, closed by their buttons, the backdrop or the
+/// back key. Closing plays the out clip, destroys the dialog and then calls back, on the gacha's routine host.
+/// </summary>
 public class ModalBase : UIBase
 {
-    public IEnumerator Enter() => NotBuilt.Routine("Gacha app");
+    [Bound] protected Canvas? canvas;
+    [Bound] protected AnimationInOut? animInOut;
+    [Bound] protected bool isAutoFinish;
 
-    public IEnumerator Finish(bool isDestroy, Action? onFinish) => NotBuilt.Routine("Gacha app", () =>
+    protected bool isFinish;
+
+    public IEnumerator Enter()
     {
-        if (isDestroy)
+        yield return _Enter();
+    }
+
+    public IEnumerator Finish(bool isDestroy, Action? onFinish)
+    {
+        SePlayer.PlaySE(SeId.ShowPopup);
+        yield return _Finish();
+        if (isDestroy && this != null)
         {
             Destroy(SceneObject);
         }
 
         onFinish?.Invoke();
-    });
+    }
+
+    /// <summary>The handler that the back key runs while this dialog is on top.</summary>
+    protected virtual Action? BackAction => null;
+
+    protected virtual IEnumerator _Enter()
+    {
+        if (animInOut != null)
+        {
+            yield return animInOut.In();
+        }
+    }
+
+    protected virtual IEnumerator _Finish()
+    {
+        if (animInOut != null)
+        {
+            yield return animInOut.Out();
+        }
+    }
+
+    protected virtual IEnumerator Begin()
+    {
+        SePlayer.PlaySE(SeId.ShowPopup);
+        if (!isAutoFinish)
+        {
+            yield break;
+        }
+
+        yield return new WaitUntil(() => isFinish);
+        yield return Finish(true, null);
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        if (canvas != null)
+        {
+            SceneManager.RegisterCanvas(canvas, false);
+            canvas.SetCanvasCamera(SceneObject.Layer, -1);
+        }
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        StartRoutine(Begin());
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        if (BackAction is { } back)
+        {
+            BackButtonManager.SetBackAction(back);
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        if (BackAction is { } back)
+        {
+            BackButtonManager.DelBackAction(back);
+        }
+
+        base.OnDisable();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (canvas != null)
+        {
+            SceneManager.UnRegisterCanvas(canvas);
+        }
+
+        base.OnDestroy();
+    }
 }
