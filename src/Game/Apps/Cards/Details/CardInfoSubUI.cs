@@ -318,11 +318,13 @@ public sealed class CardInfoSubUI : CardInfoUIBase
         }
     }
 
+    /// <summary>The skills are shown from their start again: the list is scrolled back to its top.</summary>
     private void ResetSkillRoot()
     {
-        if (skillRootObj is RectTransform rect)
+        if (limitScrollRect != null)
         {
-            rect.LocalPosition = rect.LocalPosition with { Y = 0 };
+            limitScrollRect.StopMovement();
+            limitScrollRect.VerticalNormalizedPosition = 1;
         }
     }
 
