@@ -87,7 +87,11 @@ public sealed partial class TalkViewController
             scrollRect?.OnBeginDrag(pointer);
         };
         relay.Moved = pointer => scrollRect?.OnDrag(pointer);
-        relay.Ended = pointer => scrollRect?.OnEndDrag(pointer);
+        relay.Ended = pointer =>
+        {
+            scrollRect?.OnEndDrag(pointer);
+            OnPulled();
+        };
     }
 
     private void UnbindOutside()
