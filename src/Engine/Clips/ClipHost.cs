@@ -109,11 +109,19 @@ public abstract class ClipHost : Behaviour
             Log.Exception(exception, this);
         }
 
-        // Events come last, so that a handler may start the very clip that has just ended.
-        for (int i = 0; i < passedEvents.Count && !IsDestroyed; i++)
+        // Events come last, so that a handler may start the very clip that has just ended. What they set is the clip host's.
+        Flow.Enter(this);
+        try
         {
-            ClipEvent passed = passedEvents[i];
-            MethodCall.Send(FindTarget(passed.Target) ?? Transform, passed.Method, passed.Argument);
+            for (int i = 0; i < passedEvents.Count && !IsDestroyed; i++)
+            {
+                ClipEvent passed = passedEvents[i];
+                MethodCall.Send(FindTarget(passed.Target) ?? Transform, passed.Method, passed.Argument);
+            }
+        }
+        finally
+        {
+            Flow.Exit();
         }
 
         passedEvents.Clear();

@@ -121,6 +121,7 @@ public abstract class Behaviour : Component
         }
 
         StopAllRoutines();
+        Flow.Ended(this);
     }
 
     internal void RunFrameStep() => RunStarted(static self => self.OnFrame());
@@ -222,6 +223,7 @@ public abstract class Behaviour : Component
 
     private void Run(Action<Behaviour> step)
     {
+        Flow.Enter(this);
         try
         {
             step(this);
@@ -229,6 +231,10 @@ public abstract class Behaviour : Component
         catch (Exception exception)
         {
             Log.Exception(exception, this);
+        }
+        finally
+        {
+            Flow.Exit();
         }
     }
 }

@@ -15,6 +15,10 @@ public sealed class Routine
     private double dueTime;
     private bool isStepping;
 
+    // It ran to its end without throwing: what it holds then is handed on, as its last calls say, and is not given back.
+    private bool finished;
+    private bool threw;
+
     // Iterators stopped while one of them was running, ended once it has returned.
     private List<IEnumerator>? stoppedWhileStepping;
 
@@ -59,6 +63,10 @@ public sealed class Routine
             IsDone = true;
             Host.Routines?.Remove(this);
             EndFrom(0);
+            if (!isStepping && !finished)
+            {
+                Flow.Ended(this);
+            }
         }
     }
 
@@ -79,13 +87,36 @@ public sealed class Routine
 
     internal void Step()
     {
-        isStepping = true;
-        bool ended = Advance();
-        isStepping = false;
-        if (ended)
+        if (nesting.Count > 0 && nesting[^1] is Wait { IsLost: true })
         {
             Stop();
             ResumeWaiters();
+            return;
+        }
+
+        isStepping = true;
+        Flow.Enter(this);
+        bool ended;
+        try
+        {
+            ended = Advance();
+        }
+        finally
+        {
+            Flow.Exit();
+            isStepping = false;
+        }
+
+        if (ended)
+        {
+            finished = !threw;
+            Stop();
+            ResumeWaiters();
+        }
+        else if (IsDone)
+        {
+            // It stopped itself, or was stopped by what it called, while it ran.
+            Flow.Ended(this);
         }
     }
 
@@ -145,6 +176,7 @@ public sealed class Routine
         catch (Exception exception)
         {
             Log.Exception(exception, Host);
+            threw |= nesting.Count > 0 && ReferenceEquals(iterator, nesting[0]);
             return false;
         }
         finally
@@ -186,6 +218,20 @@ public sealed class Routine
     /// to whoever made it, and other routines may be waiting on it too.
     /// </summary>
     private void End(List<IEnumerator> stopped)
+    {
+        // The finally blocks are the routine's own, whoever stopped it.
+        Flow.Enter(this);
+        try
+        {
+            EndEach(stopped);
+        }
+        finally
+        {
+            Flow.Exit();
+        }
+    }
+
+    private void EndEach(List<IEnumerator> stopped)
     {
         foreach (IEnumerator iterator in stopped)
         {

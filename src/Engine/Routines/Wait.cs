@@ -5,6 +5,12 @@ public abstract class Wait : IEnumerator
 {
     public abstract bool KeepWaiting { get; }
 
+    /// <summary>
+    /// What it waits for can never come, such as the clip of a destroyed object. A routine that waits on it has lost its flow as surely as
+    /// one whose host is destroyed, and is stopped, so that its <c>finally</c> blocks run and it gives back what it holds.
+    /// </summary>
+    public virtual bool IsLost => false;
+
     object? IEnumerator.Current => null;
 
     bool IEnumerator.MoveNext() => KeepWaiting;

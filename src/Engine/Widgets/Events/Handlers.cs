@@ -24,6 +24,7 @@ public static class Handlers
     {
         foreach (var component in target == null ? [] : target.ComponentArray)
         {
+            Flow.Enter(component);
             try
             {
                 if (component is T handler && IsListening(component))
@@ -34,6 +35,10 @@ public static class Handlers
             catch (Exception exception)
             {
                 Log.Exception(exception, component);
+            }
+            finally
+            {
+                Flow.Exit();
             }
         }
     }

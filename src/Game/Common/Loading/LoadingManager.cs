@@ -8,6 +8,8 @@ public sealed class LoadingManager : BehaviourSingleton<LoadingManager>
     private const string OverlayTemplate = "Loading/Loading_UI";
     private const string ProgressBarTemplate = "Loading/Loading_ProgressBar_UI";
 
+    private static readonly HeldSwitch Shown = new("The loading overlay", () => SetSimpleLoading(false));
+
     private LoadingUI? loadingUI;
     private LoadingProgressBarUI? progressUI;
     private Texture? textureScreen;
@@ -47,9 +49,11 @@ public sealed class LoadingManager : BehaviourSingleton<LoadingManager>
 
     private static LoadingUI? Overlay => Instance.loadingUI;
 
+    /// <summary>Showing it is a claim of the flow that runs, and it goes down when that flow ends, unless another has set it since.</summary>
     public static void SetSimpleLoading(bool visible, bool bBlackFilter = false, bool bTapBlocker = true, bool bProgress = false)
     {
         SetCount++;
+        Shown.Set(visible, skipping: [typeof(LoadingManager), typeof(ClipTouchBlock)]);
         var overlay = Instance.loadingUI ??= Templates.Instantiate<LoadingUI>(OverlayTemplate, Instance.Transform);
         SetActive(overlay, visible || IsSplash);
         if (visible || IsSplash)

@@ -9,6 +9,9 @@ public abstract class AnimationOperation(ClipPlayer? animation, Action? action) 
 
     public override bool KeepWaiting => !bFinished;
 
+    /// <summary>The clip's object is destroyed before the clip has ended, which it never will now.</summary>
+    public override bool IsLost => !bFinished && Animation is { IsDestroyed: true };
+
     public override string ToString() => $"a clip of {Animation?.Transform.Path}";
 
     internal void Finish()

@@ -5,6 +5,8 @@ namespace UI;
 /// <summary>The full-screen cover that scenes fade in from and out to. It runs in real time.</summary>
 public sealed class Fade : BehaviourSingleton<Fade>
 {
+    private static readonly HeldSwitch Covered = new("The fade's cover", () => In(0));
+
     [Bound] private Canvas? canvas;
     [Bound] private Graphic? image;
 
@@ -30,7 +32,7 @@ public sealed class Fade : BehaviourSingleton<Fade>
     /// <summary>Uncovers the screen.</summary>
     public static Operation In(float duration, Action? onFinished = null) => Instance.TweenTo(0, duration, onFinished);
 
-    /// <summary>Covers the screen.</summary>
+    /// <summary>Covers the screen, for the flow that runs: the cover lifts when that flow ends, unless another has faded it since.</summary>
     public static Operation Out(float duration, Action? onFinished = null) => Instance.TweenTo(1, duration, onFinished);
 
     /// <summary>Uncovers the screen at once unless it has been faded since <paramref name="setCount"/>.</summary>
@@ -55,6 +57,7 @@ public sealed class Fade : BehaviourSingleton<Fade>
     private Operation TweenTo(float alpha, float duration, Action? onFinished)
     {
         SetCount++;
+        Covered.Set(alpha > 0, skipping: typeof(Fade));
         if (image == null)
         {
             return new Operation(null);

@@ -3,18 +3,23 @@ namespace EngineUtil;
 /// <summary>Holds the widgets' input, which is on while either of its two flags is. Without a holder the flags read false and do nothing.</summary>
 public sealed class EventSystemInstance : BehaviourBase
 {
+    private static readonly HeldSwitch InputOff = new("Input off", () => Enabled = true);
     private static EventSystemInstance? _instance;
 
     private bool _enabled;
     private bool _enabledForNetwork;
 
-    /// <summary>Flows clear it while they animate or wait; every finished scene load sets it.</summary>
+    /// <summary>
+    /// Flows clear it while they animate or wait; every finished scene load sets it. Clearing it is a claim of the flow that runs, and
+    /// input comes back on when that flow ends without setting it, unless another has set it since.
+    /// </summary>
     public static new bool Enabled
     {
         get => _instance != null && _instance._enabled;
         set
         {
             SetCount++;
+            InputOff.Set(!value, skipping: [typeof(EventSystemInstance), typeof(ClipInputOff)]);
             Switch(value, EnabledForNetwork);
         }
     }

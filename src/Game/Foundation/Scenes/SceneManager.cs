@@ -145,6 +145,8 @@ public sealed partial class SceneManager : BehaviourSingleton<SceneManager>
 
     private IEnumerator _Load(SceneId id, string? name, bool bAsync, bool bAdditive, bool bActive)
     {
+        // What the flow that asked for the load holds, the input, the overlay or the cover, stays held through it, for the next scene.
+        HeldSwitch.PassAllTo(Flow.Current);
         while (_isLoading)
         {
             yield return null;
@@ -175,6 +177,15 @@ public sealed partial class SceneManager : BehaviourSingleton<SceneManager>
 
         yield return null;
         EventSystemInstance.Enabled = true;
+        // The next scene takes down what it finds held, or gives it back when it is left; without a root the load gives it back.
+        if (CurrentScenes.FirstOrDefault() is { } next)
+        {
+            HeldSwitch.PassAllTo(next);
+        }
+        else if (Flow.Current is { } load)
+        {
+            HeldSwitch.GiveBackAll(load);
+        }
         CrashReports.CrashlyticsSetCustomKey(LoadingKey, "false");
         _isLoading = false;
     }

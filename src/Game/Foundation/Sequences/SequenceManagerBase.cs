@@ -35,6 +35,10 @@ public class SequenceManagerBase<SCENE>
     {
         var thisSwitch = ++switchCount;
         CurrentSequence = seq;
+
+        // The steps are one flow: what the stopped one holds, such as input turned off, the next one holds.
+        var handedOver = new object();
+        HeldSwitch.Pass(coSeq, handedOver);
         SceneManager.StopRoutineByInstance(coSeq);
         coSeq = null;
         currentSeq?.Exit();
@@ -43,6 +47,7 @@ public class SequenceManagerBase<SCENE>
         this.option.prevSeq = prevSeq;
         if (!seqs.TryGetValue(seq, out var create))
         {
+            HeldSwitch.Pass(handedOver, Flow.Current);
             return;
         }
 
@@ -53,6 +58,7 @@ public class SequenceManagerBase<SCENE>
         var routine = scene is Component owner
             ? SceneManager.StartRoutineByInstance(currentSeq.Execute(), owner)
             : SceneManager.StartRoutineByInstance(currentSeq.Execute());
+        HeldSwitch.Pass(handedOver, routine ?? Flow.Current);
         if (switchCount == thisSwitch)
         {
             coSeq = routine;

@@ -1,0 +1,44 @@
+namespace Hexmoor.Engine;
+
+/// <summary>
+/// The flow that runs now: the routine being stepped, or else the behaviour whose step or event handler runs. A routine nested in another
+/// belongs to the outermost one's flow; a routine merely started by another is a flow of its own. Outside all of them there is none.
+/// </summary>
+public static class Flow
+{
+    private static object?[] running = new object?[16];
+    private static int depth;
+
+    static Flow() => FrameLoop.Resetting += () =>
+    {
+        Array.Clear(running);
+        depth = 0;
+    };
+
+    /// <summary>A <see cref="Routine"/>, a <see cref="Behaviour"/>, or null outside any flow.</summary>
+    public static object? Current => depth > 0 ? running[depth - 1] : null;
+
+    /// <summary>Names a flow for a log line: the routine with its host, or the object.</summary>
+    public static string Describe(object? owner) => owner switch
+    {
+        null => "no flow",
+        Routine routine => $"the routine {routine}",
+        Behaviour behaviour => $"the {behaviour.GetType().Name} of '{behaviour.Transform.Path}'",
+        _ => owner.ToString() ?? owner.GetType().Name,
+    };
+
+    internal static void Enter(object owner)
+    {
+        if (depth == running.Length)
+        {
+            Array.Resize(ref running, depth * 2);
+        }
+
+        running[depth++] = owner;
+    }
+
+    internal static void Exit() => running[--depth] = null;
+
+    /// <summary>The routine is stopped, threw or lost its host, or the object is destroyed: what it still holds goes back.</summary>
+    internal static void Ended(object owner) => HeldSwitch.GiveBackAll(owner);
+}

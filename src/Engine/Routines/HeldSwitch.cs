@@ -1,0 +1,186 @@
+using System.Diagnostics;
+using System.Reflection;
+
+namespace Hexmoor.Engine;
+
+/// <summary>
+/// Something that a flow holds for a while, such as input turned off or a cover over the screen. Each set is a claim of the flow that
+/// runs it (<see cref="Flow.Current"/>), and the last set wins, as plain calls in order would. When the flow that made the latest claim
+/// is stopped, throws or loses its host, or its object is destroyed, the switch is let go for it. A routine that runs to its end hands
+/// on what it holds, as its last call says, for whoever comes next. A set from outside any flow has no owner, and stays until another.
+/// </summary>
+public sealed class HeldSwitch(string name, Action letGo)
+{
+    /// <summary>How long a switch may be held, in unscaled game time, before the log names who holds it.</summary>
+    public const double ReportAfter = 5;
+
+    private static readonly List<HeldSwitch> Held = [];
+
+    private double heldSince;
+    private bool reported;
+    private StackTrace? setter;
+    private Type[] skipping = [];
+    private string? where;
+
+    static HeldSwitch()
+    {
+        FrameLoop.Resetting += () =>
+        {
+            foreach (HeldSwitch held in Held.ToArray())
+            {
+                held.Release();
+            }
+        };
+        FrameLoop.Add(FramePhase.EndOfFrame, ReportLongHolds);
+    }
+
+    public string Name => name;
+
+    public bool IsHeld { get; private set; }
+
+    /// <summary>Counts the sets, so that the let-go of a claim that another has replaced can be told apart.</summary>
+    public int Serial { get; private set; }
+
+    /// <summary>The flow of the latest claim, while held; null for one set from outside any flow.</summary>
+    public object? Owner { get; private set; }
+
+    /// <summary>The method that made the latest claim.</summary>
+    public string Where => where ??= Caller(setter, skipping);
+
+    /// <summary>Every switch that is held now.</summary>
+    public static IReadOnlyList<HeldSwitch> HeldNow => Held;
+
+    /// <summary>
+    /// Records a set by the flow that runs now. <paramref name="where"/> names the caller; without it the first method on the stack
+    /// outside the types in <paramref name="skipping"/> does.
+    /// </summary>
+    public void Set(bool hold, string? where = null, params Type[] skipping)
+    {
+        Serial++;
+        if (!hold)
+        {
+            Release();
+            return;
+        }
+
+        if (!IsHeld)
+        {
+            IsHeld = true;
+            heldSince = Time.UnscaledPrecise;
+            reported = false;
+            Held.Add(this);
+        }
+
+        Owner = Flow.Current;
+        this.where = where;
+        this.skipping = skipping;
+        setter = where is null ? new StackTrace(1, fNeedFileInfo: false) : null;
+    }
+
+    /// <summary>Passes the hold, if there is one, to another flow, which lets go when it ends; null keeps it until another set.</summary>
+    public void PassTo(object? owner)
+    {
+        if (IsHeld)
+        {
+            Owner = owner;
+        }
+    }
+
+    /// <summary>Passes every hold to <paramref name="owner"/>, as a scene load does with what the flow that asked for it holds.</summary>
+    public static void PassAllTo(object? owner)
+    {
+        foreach (HeldSwitch held in Held)
+        {
+            held.Owner = owner;
+        }
+    }
+
+    /// <summary>Passes what <paramref name="from"/> holds to <paramref name="to"/>, as a flow that goes on in another routine does.</summary>
+    public static void Pass(object? from, object? to)
+    {
+        foreach (HeldSwitch held in Held)
+        {
+            if (from is not null && ReferenceEquals(held.Owner, from))
+            {
+                held.Owner = to;
+            }
+        }
+    }
+
+    /// <summary>Who holds it, since when and where, for the log and for a report on a screen that stands still.</summary>
+    public string Describe() =>
+        $"{name} held for {Time.UnscaledPrecise - heldSince:0.0} s by {Flow.Describe(Owner)}, set at {Where}";
+
+    /// <summary>Lets go of whatever <paramref name="owner"/> holds, as if it had been stopped.</summary>
+    public static void GiveBackAll(object owner)
+    {
+        for (int i = Held.Count - 1; i >= 0; i--)
+        {
+            if (i < Held.Count && ReferenceEquals(Held[i].Owner, owner))
+            {
+                Held[i].GiveBack();
+            }
+        }
+    }
+
+    private static void ReportLongHolds()
+    {
+        foreach (HeldSwitch held in Held)
+        {
+            if (!held.reported && Time.UnscaledPrecise - held.heldSince >= ReportAfter)
+            {
+                held.reported = true;
+                Log.Warning(held.Describe());
+            }
+        }
+    }
+
+    // Only the frames are taken when it is set, which is cheap; the names are read from them only for a report.
+    private static string Caller(StackTrace? stack, Type[] skipping)
+    {
+        foreach (StackFrame frame in stack?.GetFrames() ?? [])
+        {
+            MethodBase? method = frame.GetMethod();
+            Type? type = method?.DeclaringType;
+            string? name = method?.Name;
+
+            // A lambda's or an iterator's body is named for the method that it was written in.
+            name = Written(name);
+            while (type?.DeclaringType is { } outer && type.Name.StartsWith('<'))
+            {
+                name = Written(type.Name) is { Length: > 0 } written && !written.StartsWith('<') ? written : name;
+                type = outer;
+            }
+
+            // The setter's own types are passed over, but not an iterator of theirs that a routine runs, such as a wait with the overlay up.
+            bool own = type == typeof(HeldSwitch) || (Array.IndexOf(skipping, type) >= 0 && method?.Name != nameof(IEnumerator.MoveNext));
+            if (!own)
+            {
+                return $"{type?.Name}.{name}";
+            }
+        }
+
+        return "unknown";
+    }
+
+    private static string? Written(string? compiled) =>
+        compiled is ['<', ..] && compiled.IndexOf('>') is > 1 and var end ? compiled[1..end] : compiled;
+
+    private void GiveBack()
+    {
+        Release();
+        Serial++;
+        Log.Guard(letGo);
+    }
+
+    private void Release()
+    {
+        if (IsHeld)
+        {
+            IsHeld = false;
+            Owner = null;
+            setter = null;
+            Held.Remove(this);
+        }
+    }
+}

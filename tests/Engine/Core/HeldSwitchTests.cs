@@ -1,0 +1,186 @@
+namespace Hexmoor.Engine.Tests.Core;
+
+public sealed class HeldSwitchTests : WorldTest
+{
+    private readonly HeldSwitch cover;
+    private int letGo;
+
+    public HeldSwitchTests()
+    {
+        cover = new HeldSwitch("the cover", () => letGo++);
+    }
+
+    [Fact]
+    public void AFlowThatEndsByAnyRoadButItsOwnLetsGoOfWhatItStillHolds()
+    {
+        // Being stopped from outside or from within, throwing, and losing its host to hiding or destroying.
+        (string Road, Func<Probe, IEnumerator> Body, Action<Probe, Routine?> End)[] roads =
+        [
+            ("is stopped", _ => Hold(1, 1), (probe, handle) => probe.StopRoutine(handle)),
+            ("stops itself", probe => Hold(1, Do(probe.StopAllRoutines), 1), (_, _) => { }),
+            ("throws", _ => Hold(1, Do(() => throw new InvalidOperationException("boom")), 1), (_, _) => { }),
+            ("is hidden", _ => Hold(1, 1), (probe, _) => probe.SceneObject.SetActive(false)),
+            ("loses its host", _ => Hold(1, 1), (probe, _) => EngineObject.Destroy(probe.SceneObject)),
+        ];
+        foreach (var (road, body, end) in roads)
+        {
+            letGo = 0;
+            Probe probe = NewProbe(road);
+            Routine? handle = probe.StartRoutine(body(probe));
+            Assert.True(cover.IsHeld, road);
+            end(probe, handle);
+            Step(3);
+            Assert.False(cover.IsHeld, road);
+            Assert.Equal(1, letGo);
+            if (road == "throws")
+            {
+                Assert.Contains("boom", TakeError());
+            }
+        }
+    }
+
+    [Fact]
+    public void AFlowThatRunsToItsEndHandsOnWhatItHolds()
+    {
+        Probe probe = NewProbe();
+        probe.StartRoutine(Hold(1));
+        Step(3);
+        Assert.True(cover.IsHeld);
+        Assert.Equal(0, letGo);
+
+        // Only a throw from the routine's own body ends it; a nested one that throws is over, and its caller goes on.
+        probe.StartRoutine(Script(Script(Do(() => cover.Set(true)), Do(() => throw new InvalidOperationException("inner"))), 1));
+        Step(3);
+        Assert.Contains("inner", TakeError());
+        Assert.True(cover.IsHeld);
+        Assert.Equal(0, letGo);
+    }
+
+    [Fact]
+    public void OnlyTheLatestClaimIsGivenBackWhicheverFlowEndsFirst()
+    {
+        foreach (bool firstEndsFirst in new[] { true, false })
+        {
+            letGo = 0;
+            Probe first = NewProbe("first");
+            Probe second = NewProbe("second");
+            first.StartRoutine(Hold(1, 1));
+            second.StartRoutine(Hold(1, 1));
+            (Probe early, Probe late) = firstEndsFirst ? (first, second) : (second, first);
+
+            early.StopAllRoutines();
+            Assert.Equal(firstEndsFirst ? 0 : 1, letGo);
+            late.StopAllRoutines();
+            Assert.Equal(1, letGo);
+            Assert.False(cover.IsHeld);
+        }
+    }
+
+    [Fact]
+    public void ALaterSetOrAnUnownedClaimKeepsAnEndedFlowFromLettingGo()
+    {
+        Probe probe = NewProbe();
+        Routine? handle = probe.StartRoutine(Hold(1, 1));
+        cover.Set(false);
+        probe.StopRoutine(handle);
+        Assert.Equal(0, letGo);
+
+        handle = probe.StartRoutine(Hold(1, 1));
+        cover.Set(true);
+        Assert.Null(cover.Owner);
+        probe.StopRoutine(handle);
+        Step(10);
+        Assert.True(cover.IsHeld);
+        Assert.Equal(0, letGo);
+    }
+
+    [Fact]
+    public void ANestedRoutineHoldsForItsOutermostButAStartedOneForItself()
+    {
+        Probe probe = NewProbe();
+        Routine? outer = probe.StartRoutine(Script(Hold(1), 1, 1));
+        Step();
+        Assert.True(cover.IsHeld);
+        Assert.Same(outer, cover.Owner);
+        probe.StopRoutine(outer);
+        Assert.False(cover.IsHeld);
+
+        letGo = 0;
+        Routine? started = null;
+        outer = probe.StartRoutine(Script(Do(() => started = probe.StartRoutine(Hold(1, 1))), 1, 1));
+        Step();
+        Assert.True(cover.IsHeld);
+        Assert.Same(started, cover.Owner);
+        probe.StopRoutine(outer);
+        Assert.True(cover.IsHeld);
+        probe.StopRoutine(started);
+        Assert.Equal(1, letGo);
+    }
+
+    [Fact]
+    public void AnObjectsStepHoldsUntilTheObjectIsDestroyedAndPassingOutlivesTheFlow()
+    {
+        Probe probe = NewProbe();
+        probe.EachFrame = () =>
+        {
+            probe.EachFrame = null;
+            cover.Set(true);
+        };
+        Step();
+        Assert.Same(probe, cover.Owner);
+        probe.SceneObject.SetActive(false);
+        Assert.True(cover.IsHeld);
+        EngineObject.DestroyImmediate(probe.SceneObject);
+        Assert.False(cover.IsHeld);
+
+        Probe next = NewProbe("next");
+        Probe other = NewProbe("other");
+        next.StartRoutine(Script(Do(() => cover.Set(true)), Do(() => cover.PassTo(other))));
+        Assert.True(cover.IsHeld);
+        EngineObject.DestroyImmediate(other.SceneObject);
+        Assert.False(cover.IsHeld);
+    }
+
+    [Fact]
+    public void AHoldOfFiveSecondsIsLoggedWithItsOwnerAndTheLineThatSetIt()
+    {
+        List<string> warnings = [];
+        void Record(LogEntry entry) => warnings.Add(entry.Message);
+        Log.Written += Record;
+        try
+        {
+            Probe probe = NewProbe("dialog");
+            probe.StartRoutine(Script(Do(() => cover.Set(true)), new WaitForSeconds(60)));
+            Step((int)(HeldSwitch.ReportAfter / FrameLength) + 2);
+        }
+        finally
+        {
+            Log.Written -= Record;
+        }
+
+        string line = Assert.Single(warnings);
+        Assert.StartsWith("the cover held for 5.", line);
+        Assert.Contains("by the routine dialog: ", line);
+        Assert.Contains("set at HeldSwitchTests.AHoldOfFiveSecondsIsLoggedWithItsOwnerAndTheLineThatSetIt", line);
+    }
+
+    private static Action Do(Action action) => action;
+
+    /// <summary>Holds the cover, then runs or yields the steps.</summary>
+    private IEnumerator Hold(params object[] steps) => Script([Do(() => cover.Set(true)), .. steps]);
+
+    private static IEnumerator Script(params object[] steps)
+    {
+        foreach (object step in steps)
+        {
+            if (step is Action action)
+            {
+                action();
+            }
+            else
+            {
+                yield return step;
+            }
+        }
+    }
+}

@@ -1,0 +1,263 @@
+using System.Collections;
+using EngineUtil;
+using EngineUtil.Animation;
+using EngineUtil.Scene;
+using Hexmoor.Game.Tests.Foundation;
+using MIRLAK.Common.Loading;
+using UI;
+
+namespace Hexmoor.Game.Tests.Common;
+
+/// <summary>
+/// Input turned off, the loading overlay and the tap blocker are each held by the flow that set them last, and go back when that flow
+/// ends by any road, unless another has set them since.
+/// </summary>
+public sealed class HeldScreenTests : FrameworkTest
+{
+    private const SceneId First = (SceneId)910;
+    private const SceneId Second = (SceneId)911;
+
+    private readonly Host host;
+
+    static HeldScreenTests() => Templates.Add("""
+        <Library>
+          <Scene name="FirstHeldScene" index="910"><SceneCameras/></Scene>
+          <Scene name="SecondHeldScene" index="911"><SceneCameras/></Scene>
+          <Template path="Test/HeldClip" with="AnimationInOut">
+            <Clip name="In" length="0.5" scale="0 1"/>
+            <Clip name="Out" length="0.5" scale="1 0"/>
+          </Template>
+        </Library>
+        """);
+
+    public HeldScreenTests()
+    {
+        host = new SceneObject("Host").AddComponent<Host>();
+        EventSystemInstance.Enabled = true;
+        LoadingManager.SetSimpleLoading(false);
+    }
+
+    public static TheoryData<string> Holds => ["input", "overlay", "tap blocker", "all three"];
+
+    /// <summary>Whether input is off, and whether the overlay is up, seen or only as the tap blocker.</summary>
+    private static (bool InputOff, bool Overlay, bool TapBlocker) Held =>
+        (!EventSystemInstance.Enabled, LoadingManager.IsViewSimpleLoading, LoadingManager.IsViewSimple && !LoadingManager.IsViewSimpleLoading);
+
+    private static (bool, bool, bool) Free => (false, false, false);
+
+    public override void Dispose()
+    {
+        EventSystemInstance.Enabled = true;
+        LoadingManager.SetSimpleLoading(false);
+        base.Dispose();
+    }
+
+    [Theory]
+    [MemberData(nameof(Holds))]
+    public void AFlowStoppedMidWayGivesBackWhatItHolds(string what)
+    {
+        var flow = host.StartRoutine(Holding(what, Forever()));
+        Step(2);
+        Assert.Equal(Expected(what), Held);
+
+        host.StopRoutine(flow);
+        Step();
+
+        Assert.Equal(Free, Held);
+    }
+
+    [Theory]
+    [MemberData(nameof(Holds))]
+    public void AFlowThatThrowsGivesBackWhatItHolds(string what)
+    {
+        host.StartRoutine(Throwing(what));
+        Assert.Equal(Expected(what), Held);
+
+        Step(3);
+
+        Assert.Equal(Free, Held);
+        Assert.Contains(TakeErrors(), error => error.Contains("thrown mid-way", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("input", true)] // the clip's own host runs the flow
+    [InlineData("tap blocker", true)]
+    [InlineData("all three", true)]
+    [InlineData("input", false)] // another host runs it, and the flow waits on the clip of a destroyed object
+    [InlineData("tap blocker", false)]
+    [InlineData("all three", false)]
+    public void AHostDestroyedMidClipGivesBackWhatItsFlowHolds(string what, bool onTheClipsHost)
+    {
+        var clip = Templates.Instantiate<AnimationInOut>("Test/HeldClip");
+        Behaviour runner = onTheClipsHost ? clip : host;
+        runner.StartRoutine(Holding(what, Play(clip)));
+        Step(5);
+        Assert.Equal(Expected(what), Held);
+
+        EngineObject.Destroy(clip.SceneObject);
+        Step(2);
+
+        Assert.Equal(Free, Held);
+    }
+
+    [Theory]
+    [MemberData(nameof(Holds))]
+    public void TwoFlowsOverlappingLeaveNothingHeldWhicheverEndsFirst(string what)
+    {
+        foreach (var firstEndsFirst in new[] { true, false })
+        {
+            var first = host.StartRoutine(Holding(what, Forever()));
+            var other = new SceneObject("Other").AddComponent<Host>();
+            var second = other.StartRoutine(Holding(what, Forever()));
+            Step();
+
+            // The last call wins: the first's claim went with the second's set.
+            if (firstEndsFirst)
+            {
+                host.StopRoutine(first);
+                Step();
+                Assert.Equal(Expected(what), Held);
+                EngineObject.Destroy(other.SceneObject);
+            }
+            else
+            {
+                other.StopRoutine(second);
+                Step();
+                Assert.Equal(Free, Held);
+                host.StopRoutine(first);
+            }
+
+            Step();
+            Assert.Equal(Free, Held);
+        }
+    }
+
+    [Fact]
+    public void AFlowThatSetsItBackItselfKeepsThatMeaning()
+    {
+        // A flow that turns input off and another that turns it on afterwards: the last call wins, and an ending changes nothing.
+        var first = host.StartRoutine(Holding("all three", Forever()));
+        EventSystemInstance.Enabled = true;
+        LoadingManager.SetSimpleLoading(false);
+        host.StopRoutine(first);
+        Assert.Equal(Free, Held);
+
+        // Set from outside any flow, it stays until the next call, as before.
+        EventSystemInstance.Enabled = false;
+        LoadingManager.SetSimpleLoading(true);
+        Step(3);
+        Assert.Equal((true, true, false), Held);
+    }
+
+    [Theory]
+    [MemberData(nameof(Holds))]
+    public void AScreenHeldAcrossASceneChangeIsTheNextScenesToTakeDown(string what)
+    {
+        SceneManager.Load(First);
+        Step(4);
+        SceneManager.DidChangeScene += AddRoot;
+        try
+        {
+            // The flow of the first scene holds the screen and asks for the second, which ends it.
+            var flow = SceneManager.StartRoutineByInstance(Holding(what, LoadThenWait(Second)))!;
+            Step(6);
+            Assert.True(flow.IsDone);
+            var root = Assert.IsType<NextScene>(Assert.Single(SceneManager.CurrentScenes));
+
+            // The load turns input on; what else the first scene's flow held waits for the next scene, which takes it down.
+            Assert.Equal(Expected(what) with { InputOff = false }, Held);
+            root.StartRoutine(TakingDown());
+            Step(2);
+            Assert.Equal(Free, Held);
+
+            // A next scene without a root would never take it down: the load gives it back as it ends.
+            SceneManager.DidChangeScene -= AddRoot;
+            SceneManager.StartRoutineByInstance(Holding(what, LoadThenWait(First)));
+            Step(6);
+            Assert.Equal(Free, Held);
+        }
+        finally
+        {
+            SceneManager.DidChangeScene -= AddRoot;
+        }
+    }
+
+    private static void AddRoot()
+    {
+        if (SceneManager.CurrentScenes.Count == 0)
+        {
+            new SceneObject("Root").AddComponent<NextScene>();
+        }
+    }
+
+    private static (bool InputOff, bool Overlay, bool TapBlocker) Expected(string what) => what switch
+    {
+        "input" => (true, false, false),
+        "overlay" => (false, true, false),
+        "tap blocker" => (false, false, true),
+        _ => (true, false, true),
+    };
+
+    private static IEnumerator Holding(string what, IEnumerator then)
+    {
+        Hold(what);
+        yield return then;
+        EventSystemInstance.Enabled = true;
+        LoadingManager.SetSimpleLoading(false);
+    }
+
+    private static void Hold(string what)
+    {
+        if (what is "input" or "all three")
+        {
+            EventSystemInstance.Enabled = false;
+        }
+
+        if (what is "overlay" or "all three")
+        {
+            LoadingManager.SetSimpleLoading(true);
+        }
+
+        if (what is "tap blocker" or "all three")
+        {
+            LoadingManager.SetTouchBlock(true);
+        }
+    }
+
+    private static IEnumerator Play(AnimationInOut clip)
+    {
+        yield return clip.In();
+    }
+
+    private static IEnumerator Throwing(string what)
+    {
+        Hold(what);
+        yield return null;
+        throw new InvalidOperationException("thrown mid-way");
+    }
+
+    private static IEnumerator LoadThenWait(SceneId id)
+    {
+        yield return null;
+        SceneManager.Load(id);
+        yield return Forever();
+    }
+
+    private static IEnumerator TakingDown()
+    {
+        yield return null;
+        LoadingManager.SetSimpleLoading(false);
+    }
+
+    private static IEnumerator Forever()
+    {
+        while (true)
+        {
+            yield return null;
+        }
+    }
+
+    private sealed class Host : Behaviour;
+
+    private sealed class NextScene : SceneBase;
+}
