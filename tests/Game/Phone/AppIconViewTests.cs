@@ -34,6 +34,29 @@ public sealed class AppIconViewTests : FrameworkTest
         }
     }
 
+    // The scene that the shop's icon opens is not in the tests' game; a page of the home is never missing.
+    [Theory]
+    [InlineData("MissingAppIcon", 0)]
+    [InlineData("NamedTestIcon", 2)]
+    public void Only_an_icon_whose_app_is_there_shows_a_badge(string view, int shown)
+    {
+        var icon = Show<MenuIconBase>($"""
+            <Node name="Icon" view="{view}" size="100,120">
+              <HitArea name="Button" with="ButtonExtention"><RawImage name="Image_Icon_App"/></HitArea>
+              <Node name="Badge_Num" view="BadgeNumIcon">
+                <Image field="badgeNumBGImage" size="32"/>
+                <Node field="rootLayoutTexts"><Label field="badgeNumLabel"/><Label field="badgeNumPlusLabel"/></Node>
+              </Node>
+            </Node>
+            """);
+        icon.Initialize();
+        icon.BadgeCount = 2;
+
+        icon.UpdatePlayableInfo();
+
+        Assert.Equal(shown, icon.BadgeCount);
+    }
+
     [Fact]
     public void Hiding_the_name_hides_its_plate_and_showing_it_brings_it_back()
     {
@@ -64,6 +87,13 @@ public sealed class AppIconViewTests : FrameworkTest
 
         Assert.Equal(expected, AppMenuManager.NumberAfterLast(page, pageIndex));
     }
+}
+
+public sealed class MissingAppIcon : MenuIconBase
+{
+    protected override SceneId LoadSceneId => SceneId.SceneShop;
+
+    protected override void _UpdatePlayableInfo() => BadgeCount = 2;
 }
 
 public sealed class NamedTestIcon : MenuIconBase

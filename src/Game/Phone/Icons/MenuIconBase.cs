@@ -120,7 +120,13 @@ public abstract partial class MenuIconBase : UIBase
 
     public void UpdatePlayableInfo()
     {
-        if (IsUpdatePlayableInfo)
+        // A badge on an app that this version does not have would ask for a tap that only says so.
+        if (IsAppMissing)
+        {
+            (BadgeCount, BadgeFriendCount) = (0, 0);
+            SetActive(BadgeEventIcon, false);
+        }
+        else if (IsUpdatePlayableInfo)
         {
             _UpdatePlayableInfo();
         }
