@@ -36,8 +36,9 @@ public sealed class HeaderForAdv : UIBase
             return;
         }
 
+        LayoutSystem.Flush();
         var box = textTitle.RectTransform.Rect.Size;
-        textTitle.Text = MessageUtility.GetEllipsis(MessageUtility.SplitByLanguage(snsData.headerName), textTitle, box.X, box.Y, 1, false, snsData.RoomUserCountString);
+        textTitle.Text = MessageUtility.GetEllipsis(snsData.headerName, textTitle, box.X, box.Y, 1, false, snsData.RoomUserCountString);
         textTitle.Overflow = TextOverflow.Truncate;
     }
 

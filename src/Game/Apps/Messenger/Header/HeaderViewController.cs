@@ -211,16 +211,8 @@ public sealed class HeaderViewController : UIBase
         PhoneUIManager.Instance?.IsActiveUI = true;
     }
 
-    private void SetFittedTitle(string name, string tail)
-    {
-        if (title?.TextTitle is not { } text)
-        {
-            return;
-        }
-
-        var box = text.RectTransform.Rect.Size;
-        title.SetTitle(MessageUtility.GetEllipsis(MessageUtility.SplitByLanguage(name), text, box.X, box.Y, 1, false, tail));
-    }
+    /// <summary>The title's label shortens a long name itself; the member count stays behind it.</summary>
+    private void SetFittedTitle(string name, string tail) => title?.SetTitle(name + tail);
 
     /// <summary>Past the guided opening, the back key does what the back button does.</summary>
     private void SetScreenBack(Action? actionBack)

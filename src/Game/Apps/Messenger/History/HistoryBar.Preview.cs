@@ -23,6 +23,7 @@ public sealed partial class HistoryBar
         textMessage.Text = "";
         var preview = Room is { IsInviteDateRoom: true } ? LocalizeManager.Get("LINE_HISTORY_PHONE_UNREAD_MINE") : PreviewOfRoom();
         preview = preview.Replace("\\n", "\n");
+        LayoutSystem.Flush();
         var box = textMessage.RectTransform.Rect.Size;
         textMessage.Text = MessageUtility.GetEllipsis(preview, textMessage, box.X - textMessage.FontSize, box.Y, PreviewLines, true);
     }

@@ -192,6 +192,7 @@ public sealed partial class HistoryBar : UIBase
         var title = MasterSnsRoom?.title ?? "";
         if (leftCharacters.Count > 1)
         {
+            LayoutSystem.Flush();
             var box = textRoomName.RectTransform.Rect.Size;
             title = MessageUtility.GetEllipsis(title, textRoomName, box.X - textRoomName.FontSize, box.Y, 1, true, $"({leftCharacters.Count + 1})");
         }

@@ -25,20 +25,19 @@ public sealed partial class SequenceTalk
     {
         scene.IsGoTop = true;
         SetTouchEnable(false);
-        if (scene.CurrentPlaySetting is { } setting)
+        // The play may have ended already (the guided opening lets it), and its end is still to be told.
+        var setting = advSetting;
+        if (setting.chatData?.GetLastMessage() is { Length: > 0 } last && Room is { } room)
         {
-            if (setting.chatData?.GetLastMessage() is { Length: > 0 } last && Room is { } room)
-            {
-                room.last_message = last;
-                historyBar?.SetLastMessage();
-            }
-
-            LoadingManager.SetSimpleLoading(true);
-            yield return API(false);
-            setting.IsFinishRequest = true;
-            yield return new WaitWhile(() => !setting.IsFinished && !setting.IsPhoneInChat);
-            LoadingManager.SetSimpleLoading(false);
+            room.last_message = last;
+            historyBar?.SetLastMessage();
         }
+
+        LoadingManager.SetSimpleLoading(true);
+        yield return API(false);
+        setting.IsFinishRequest = true;
+        yield return new WaitWhile(() => !setting.IsFinished && !setting.IsPhoneInChat);
+        LoadingManager.SetSimpleLoading(false);
 
         UIBase.SetActive(scene.AdvMenu, false);
         if (Room is { IsInviteDateRoom: false } moved)

@@ -33,6 +33,7 @@ public sealed class ItemView : UIBase
         {
             var overflow = textSelect.Overflow;
             textSelect.Overflow = TextOverflow.Overflow;
+            LayoutSystem.Flush();
             var box = textSelect.RectTransform.Rect.Size;
             textSelect.Text = MessageUtility.GetEllipsis(
                 MessageUtility.ReplaceSpace(MessageUtility.SplitByLanguage(data.cmd.Text)), textSelect, box.X, box.Y, 1);
