@@ -15,6 +15,9 @@ public sealed class BannerBar : UIBase
     [Bound] private SceneObject? goLimitRoot;
     [Bound] private Label? textLimitDate;
 
+    /// <summary>The link's title, which its picture covers once it has come. Before the first download there is none to come.</summary>
+    [Bound] private Label? textTitle;
+
     public Action<Info.Url>? OnOpen { get; set; }
 
     public void Init(Info.Url link)
@@ -25,6 +28,7 @@ public sealed class BannerBar : UIBase
             SetActive(goMarkNew, false);
         });
         SetActive(imageBanner, false);
+        SetText(textTitle, link.title);
         GeneralImageManager.Load(PictureFolder + link.image, ShowPicture);
         SetActive(goMarkNew, link.IsNew);
         SetActive(goLimitRoot, link.end != "");
