@@ -43,6 +43,23 @@ internal static class LookingVerbs
         }
     }
 
+    [Verb("whole TARGET... [in=@Name]", "Fails unless each target shows, and the texts among it and under it show every letter, none cut off by their box.")]
+    public static void Whole(Journey journey, JourneyLine line)
+    {
+        foreach (var target in line.Targets)
+        {
+            journey.WaitUntil(target.IsShown, target.ToString(), line.Patience);
+            var cut = target.Candidates()
+                .SelectMany(found => found.GetComponentsInChildren<Label>())
+                .FirstOrDefault(label => WidgetQuery.VisibleArea(label.SceneObject) is not null
+                    && label.Layout.VisibleCharacterCount < label.PlainText.Length);
+            if (cut is not null)
+            {
+                throw new JourneyFailure($"\"{cut.PlainText}\" of {target} is cut off in {cut.Transform.Path}.");
+            }
+        }
+    }
+
     [Verb("wait SECONDS", "Lets the game run.")]
     public static void Wait(Journey journey, JourneyLine line) => journey.Wait(line.Number(0));
 
