@@ -63,6 +63,18 @@ public sealed class ScenarioTests : IDisposable
         Assert.Equal((Chat, 7, 0), (Assert.Single(save.scenario_value!).value, save.progress, save.is_clear));
     }
 
+    [Fact]
+    public void AReplayFromTheMemoryBoxKeepsTheLogThatItRepeats()
+    {
+        const string Chat = """{"logs":[{"message":"霧@Fog"}]}""";
+        client.Call<ScenarioEnd>(api =>
+            (api.post_data.scenario_id, api.post_data.progress, api.post_data.scenario_value) = (Lamp, 9, [new() { key = "ChatData", value = Chat }]));
+        client.Call<ScenarioEnd>(api => (api.post_data.scenario_id, api.post_data.progress, api.post_data.is_memory) = (Lamp, 0, 1));
+
+        var save = Start().scenario_save.list![0];
+        Assert.Equal((Chat, 9, 1), (Assert.Single(save.scenario_value!).value, save.progress, save.is_clear));
+    }
+
     private ScenarioStart.ResponseData Start(params int[] ids) => client.Call<ScenarioStart>(api =>
         api.post_data.scenario = [.. ids.DefaultIfEmpty(Lamp).Select(id => new ScenarioStart.Scenario { scenario_id = id })]).response_data;
 

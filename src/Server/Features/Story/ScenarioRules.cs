@@ -46,6 +46,14 @@ internal static class ScenarioRules
     public static void End(ScenarioEnd api, Player player)
     {
         var (post, stories) = (api.post_data, player.Get<Stories>());
+
+        // A replay from the memory box keeps the log, the progress and the payouts of the play that it repeats.
+        if (post.is_memory != 0)
+        {
+            api.response_data.scenario_save = stories.Report(post.scenario_id);
+            return;
+        }
+
         stories.Of(post.scenario_id).Keep(post.progress, post.last_message, post.scenario_value.Select(entry => (entry.key, entry.value)));
         foreach (var reported in post.parameter.Where(entry => entry.value != MIRLAK.Adv.Data.Parameter.Unreached))
         {

@@ -1,13 +1,82 @@
+using EngineUtil.Scene;
+using MIRLAK.Chat.Room.MemoryBox;
+using MIRLAK.Common.Loading;
+using MIRLAK.Network;
 using MIRLAK.Util.Sequence;
 
 namespace SNS.Sequence;
 
-/// <summary>A room's memory box, opened from the phone book.</summary>
+/// <summary>A room's memory box, opened from the phone book: the list slides in over the top screen, and a replay or the back button leads away.</summary>
 public sealed class SequenceMemoryBoxList : SequenceBase<SceneSNS>
 {
-    public override IEnumerator Execute() => NotBuilt.Routine("Calls", () => NextSeq((int)Sequence.Top));
-
-    public override void Exit()
+    public override IEnumerator Execute()
     {
+        var listOption = option as OptionMemoryBoxList;
+        var (roomId, phoneBack) = (listOption?.roomId ?? 0, listOption?.bPhoneBack ?? false);
+        var kind = phoneBack ? MemoryBoxList.Kind.Phone : listOption?.initKind ?? MemoryBoxList.Kind.Chat;
+        SetTouchEnable(true);
+        var view = scene.MemoryBoxVC;
+        UIBase.SetActive(view, true);
+        if (!phoneBack)
+        {
+            scene.TopVC?.AnmInOut?.Out();
+            view?.AnmInOut?.In();
+            if (option?.prevSeq == (int)Sequence.MemoryBoxScript && scene.RoomObj is { } room)
+            {
+                yield return room.Close();
+            }
+        }
+
+        if (scene.Header is { } header)
+        {
+            header.SetMemoryBox(roomId, () =>
+            {
+                view?.Close();
+                LoadingManager.SetTouchBlock(true);
+            });
+            header.OnHome = scene.SetReturnHome;
+        }
+
+        int? chosen = null;
+        if (view != null)
+        {
+            view.OnClickHistoryItem = id =>
+            {
+                chosen = id;
+                view.SetAnimationToChat();
+                view.Close();
+            };
+            yield return view.Open(roomId, scene.GoSnsRoot?.Transform, kind);
+        }
+
+        if (chosen is { } collectionId)
+        {
+            NextSeq((int)Sequence.MemoryBoxScript, new OptionMemoryBoxScript
+            {
+                scenarioCode = ScenarioOf(collectionId), roomId = roomId, collectionId = collectionId, returnSeq = (int)Sequence.MemoryBoxList,
+            });
+            yield break;
+        }
+
+        view?.SetAnimationToPhoneBook();
+        scene.TopVC?.AnmInOut?.In();
+        view?.AnmInOut?.Out();
+        NextSeq((int)Sequence.Top);
+    }
+
+    public override void Exit() => LoadingManager.SetTouchBlock(false);
+
+    /// <summary>An invitation replays its call; a chat or a call its own scenario.</summary>
+    public static string ScenarioOf(int collectionId)
+    {
+        if (ResponseCache.MetaGetData is not { } master)
+        {
+            return "";
+        }
+
+        var scenario = master.GetInviteDate(collectionId) is { } invitation
+            ? master.GetScenario(invitation.phone_scenario_id)
+            : master.GetScenarioByCollectionId(collectionId);
+        return scenario?.scenario_code ?? "";
     }
 }
