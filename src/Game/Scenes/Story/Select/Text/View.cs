@@ -18,8 +18,8 @@ public class View : UIBase
     private (Vector2 AnchorMin, Vector2 AnchorMax, Vector2 Pivot, Vector2 Position, Vector2 Size)? middle;
 
     /// <summary>
-    /// A figure close up in the middle of the stage has its face where the choices stand, so they step aside to the right of it;
-    /// figures at the sides, or smaller ones, leave the middle clear.
+    /// A figure close up in the middle of the stage has its face where the choices stand, so they step aside to the left of it, clear of
+    /// the menu that opens down the right; figures at the sides, or smaller ones, leave the middle clear.
     /// </summary>
     public void StandAside(bool aside)
     {
@@ -32,7 +32,7 @@ public class View : UIBase
         var (anchorMin, anchorMax, pivot, position, size) = middle.Value;
         if (aside)
         {
-            list.SetPlacement(anchorMin with { X = 1 }, anchorMax with { X = 1 }, pivot with { X = 1 }, position with { X = -ScreenEdge }, size with { X = AsideWidth });
+            list.SetPlacement(anchorMin with { X = 0 }, anchorMax with { X = 0 }, pivot with { X = 0 }, position with { X = ScreenEdge }, size with { X = AsideWidth });
         }
         else
         {
