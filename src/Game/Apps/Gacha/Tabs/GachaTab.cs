@@ -20,6 +20,9 @@ public sealed class GachaTab : UIBase
     private const string OutClip = "Tab_Out";
     private const int RateUpOffset = 4;
 
+    /// <summary>The event icon of a gacha whose event has none of its own.</summary>
+    private const string CommonEventIcon = "Common";
+
     [Bound] private Toggle toggle = null!;
     [Bound] private AnimationInOut? animInOut;
     [Bound] private RawImage? imageNomal;
@@ -122,7 +125,7 @@ public sealed class GachaTab : UIBase
         }
         else
         {
-            AppIconCreator.SetTexture(image, AppIconCreator.TexType.TEX_EVENT, "", null);
+            AppIconCreator.SetTexture(image, AppIconCreator.TexType.TEX_EVENT, CommonEventIcon, null);
         }
     }
 

@@ -15,6 +15,7 @@ public sealed class GachaTabFolder : UIBase
     [Bound] private AnimationInOut? animInOut;
     [Bound] private PushButton? openButton;
     [Bound] private PushButton? closeButton;
+    [Bound] private SceneObject? appLayoutGroup;
     [Bound] private RawImage? iconAppImage;
     [Bound] private Label? tabNameText;
     [Bound] private ToggleGroup? toggleGroup;
@@ -45,7 +46,8 @@ public sealed class GachaTabFolder : UIBase
 
     public void AddTab(GachaDataManager.GachaData data, int tabIndex)
     {
-        if (iconList.Count < MaxIcons && iconAppImage != null && Instantiate<RawImage>(iconAppImage.SceneObject, iconAppImage.Transform.Parent) is { } icon)
+        if (iconList.Count < MaxIcons && iconAppImage != null
+            && Instantiate<RawImage>(iconAppImage.SceneObject, appLayoutGroup?.Transform ?? iconAppImage.Transform.Parent) is { } icon)
         {
             GachaTab.SetEventIcon(icon, data.GachaId);
             SetActive(icon, true);

@@ -56,7 +56,7 @@ public sealed class GachaButton : UIBase
     private Action? onClick;
     private bool isRepeatFree;
     private bool isContinueDailyRecovering;
-    private Color colorTextTimeInfo;
+    private Color? colorTextTimeInfo;
     private Vector2 selectGachaFreeInfoPos;
 
     public PushButton Button => button;
@@ -191,7 +191,7 @@ public sealed class GachaButton : UIBase
     {
         base.OnCreate();
         timeFormat = LocalizeManager.Get("GACHA_ENDTIME_INFO");
-        colorTextTimeInfo = textTimeInfo?.Color ?? Color.White;
+        colorTextTimeInfo = textTimeInfo is { Color.A: > 0 } label ? label.Color : null;
         selectGachaFreeInfoPos = goFreeInfo?.RectTransform.AnchoredPosition ?? Vector2.Zero;
     }
 
@@ -246,7 +246,9 @@ public sealed class GachaButton : UIBase
         animInfoVip?.Stop();
         if (textTimeInfo != null)
         {
-            textTimeInfo.Color = colorTextTimeInfo;
+            // A label that has not been shown yet may not hold its template's colour when the button is made.
+            colorTextTimeInfo ??= textTimeInfo.Color.A > 0 ? textTimeInfo.Color : null;
+            textTimeInfo.Color = colorTextTimeInfo ?? textTimeInfo.Color;
         }
 
         SetActive(costSelect, false);
