@@ -3,7 +3,10 @@ using Hexmoor.Engine;
 
 namespace Hexmoor.Platform;
 
-/// <summary>Appends each report, with the keys and the latest trail lines, to a file on this machine.</summary>
+/// <summary>
+/// Appends each report, with the keys and the latest trail lines, to a file on this machine. Every report is of something that the game
+/// survived, and many are notes that the game makes on purpose, so each is headed as such rather than as a crash.
+/// </summary>
 public sealed class LocalCrashLog(string path) : ICrashReporter
 {
     private const int TrailLength = 50;
@@ -43,7 +46,7 @@ public sealed class LocalCrashLog(string path) : ICrashReporter
     {
         lock (gate)
         {
-            var report = new StringBuilder($"=== {Clock.UtcNow:u} {exception}\n")
+            var report = new StringBuilder($"=== {Clock.UtcNow:u} non-fatal: {exception}\n")
                 .AppendJoin("", keys.Where(key => key.Value != "").Select(key => $"{key.Key}: {key.Value}\n"))
                 .AppendJoin("", trail.Select(line => $"> {line}\n"));
             file.Append(report.ToString());

@@ -87,6 +87,15 @@ public sealed class PhoneServiceTests : NetworkTest, ISharing
     }
 
     [Fact]
+    public void AReportToTheCrashLogReadsAsOneThatTheGameSurvived()
+    {
+        var path = Path.Combine(Application.DataPath, "logs", "reports.log");
+        new LocalCrashLog(path).Record(new Exception("NotificationsAllowed: { True}"));
+
+        Assert.EndsWith(" non-fatal: System.Exception: NotificationsAllowed: { True}", File.ReadLines(path).First());
+    }
+
+    [Fact]
     public void TheIdentityOutlivesOneDamagedCopyAndIsNeverReplacedByANewOne()
     {
         var first = new LocalIdentity { TermId = "term", AuthCode = "code" };
