@@ -56,7 +56,7 @@ public sealed partial class SequenceTalk
 
     public IEnumerator ReturnPrevApp()
     {
-        yield return ReturnProc();
+        yield return _ReturnProc();
         scene.SetReturnPrevApp();
     }
 
@@ -65,7 +65,7 @@ public sealed partial class SequenceTalk
         advSetting.IsFinishRequest = true;
         yield return LoadingManager.SetScreenCaptureLoading();
         yield return API(false);
-        yield return ReturnProc();
+        yield return _ReturnProc();
         scene.SetReturnHome();
     }
 
@@ -146,7 +146,7 @@ public sealed partial class SequenceTalk
         return scenario?.scenario_code ?? "";
     }
 
-    private IEnumerator ReturnProc()
+    private IEnumerator _ReturnProc()
     {
         SetTouchEnable(false);
         if (!IsCallEntry)
