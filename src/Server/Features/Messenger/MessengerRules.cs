@@ -9,6 +9,8 @@ internal static class MessengerRules
     /// <summary>The room of the guided opening: its chat and its call are behind a player who is past them.</summary>
     private const int OpeningRoom = 12;
 
+    private const int OpeningCall = 170;
+
     private const int OpeningChatsEnd = 175;
 
     [Hears]
@@ -20,13 +22,16 @@ internal static class MessengerRules
             messenger.Room(roomId);
         }
 
-        if (created.Seed.OpeningStep < OpeningChatsEnd)
+        if (created.Seed.OpeningStep < OpeningCall)
         {
             return;
         }
 
+        // A player who stands at the opening's call has read its chat, and has the call still to make.
         var opening = messenger.TimelineOf(OpeningRoom);
-        var read = created.Seed.Kind == AccountKind.Veteran ? Timelines.Of(player.World).Rooms.SelectMany(messenger.TimelineOf) : opening;
+        var isPastCall = created.Seed.OpeningStep >= OpeningChatsEnd;
+        var read = created.Seed.Kind == AccountKind.Veteran ? Timelines.Of(player.World).Rooms.SelectMany(messenger.TimelineOf)
+            : isPastCall ? opening : opening.SkipLast(1);
         foreach (var id in read)
         {
             messenger.Statuses[id] = ChapterStatus.AlreadyRead;

@@ -92,6 +92,7 @@ public sealed partial class PhoneCallViewController
         {
             SetTexture(imageBg, texture);
             SetColor(imageBg, Color.White);
+            hasCallerPicture = true;
         }
     }
 

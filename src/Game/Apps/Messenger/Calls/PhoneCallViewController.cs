@@ -37,6 +37,7 @@ public sealed partial class PhoneCallViewController : UIBase
     private bool bBlockIgnore;
     private Action? closeAction;
     private Routine? co;
+    private bool hasCallerPicture;
 
     /// <summary>The call is up: from the ringing until it is closed.</summary>
     public bool IsStarted { get; private set; }
@@ -157,7 +158,12 @@ public sealed partial class PhoneCallViewController : UIBase
             canvasGroup.Alpha = 0;
         }
 
-        SetColor(imageBg, Color.Black);
+        // A view that the scene holds hidden is made when first shown, which is after the ringing has put its caller's picture up.
+        if (!hasCallerPicture)
+        {
+            SetColor(imageBg, Color.Black);
+        }
+
         SetActive(messagePartner, false);
         SetActive(messageMine, false);
     }
