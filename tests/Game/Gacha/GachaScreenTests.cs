@@ -1,0 +1,187 @@
+using MIRLAK.App;
+using MIRLAK.Data;
+using MIRLAK.Gacha;
+using MIRLAK.Gacha.UI;
+using MIRLAK.Network;
+using MIRLAK.Network.Response;
+using MIRLAK.Tutorial;
+using GachaResult = MIRLAK.Gacha.UI.GachaResult;
+using Mode = MIRLAK.Network.Response.Gacha.List.TypeGacha.Mode;
+
+namespace Hexmoor.Game.Tests.Gacha;
+
+public sealed class GachaScreenTests : EngineTest
+{
+    private const int Gems = 1;
+    private const int Coins = 3;
+
+    static GachaScreenTests() => Templates.Add("""
+        <Library>
+          <Component name="TestPrice">
+            <Node view="Gacha.UI.CostInfo"><Label field="numText"/></Node>
+          </Component>
+          <Component name="TestDrawButton">
+            <Shape view="Gacha.UI.GachaButton" with="PushButton" size="300,120">
+              <Node field="goLayout"><TestPrice field="costInfos" name="Price1"/><Node field="orObj"/><TestPrice field="costInfos" name="Price2"/></Node>
+              <Node field="goLayoutTicket"><TestPrice field="costSSR" name="SSR"/></Node>
+              <Node field="costSale" view="Gacha.UI.CostInfoSale"><Label field="textCostSale"/></Node>
+              <Label field="timeInfoObj textTimeInfo" active="false"/>
+              <Node field="goSaleInfo"><Label field="textSaleInfo"/></Node>
+            </Shape>
+          </Component>
+          <Template path="Test/GachaBoard" view="GachaViewController" size="1000,600">
+            <TestDrawButton field="play01Button" name="Single"/>
+            <TestDrawButton field="play10Button" name="Ten"/>
+          </Template>
+          <Template path="Test/GachaResult" view="Gacha.UI.GachaResult" with="ClipPlayer AnimationInOut" own="animInOut">
+            <Node field="rootObj"/>
+            <Node field="resultManyView" view="GachaResultViewController">
+              <Node field="cardCloneObj" name="Entry" view="Gacha.UI.ResultCardInfo"/>
+            </Node>
+          </Template>
+        </Library>
+        """);
+
+    public GachaScreenTests()
+    {
+        TutorialManager.SetTutorialStep(TutorialManager.prologueType, TutorialStep.End, bRequest: false);
+        ResponseCache.MetaGetData = new();
+        ResponseCache.MetaGetData.master_item.list =
+        [
+            new() { item_id = Gems, item_type = (int)ItemType.GemCard, item_code = "gem" },
+            new() { item_id = Coins, item_type = (int)ItemType.Virtual, item_code = "coin" },
+        ];
+    }
+
+    public override void Dispose()
+    {
+        ResponseCache.MetaGetData = null;
+        GachaDataManager.Reset();
+        GachaCoroutineManager.DestroySingleton();
+        TutorialManager.SetTutorialStep(TutorialManager.prologueType, 0, bRequest: false);
+        base.Dispose();
+    }
+
+    [Fact]
+    public void ADiscountReplacesTheFullPriceInTheSameCurrencyAndAPriceInAnotherStays()
+    {
+        var board = Show(
+            [Master(1, 1, (Gems, 30, 30)), Master(2, 1, (Gems, 10, 30), maxCount: 1), Master(3, 1, (Coins, 500, 500))],
+            [Server(1), Server(2, GachaFreeType.FirstDiscount), Server(3)]);
+
+        var single = board.Transform.Find("Single")!;
+        Assert.Equal("10", Text(single, "costSale/textCostSale"));
+        Assert.False(single.Find("goLayout/Price1")!.SceneObject.ActiveSelf);
+        Assert.Equal("500", Text(single, "goLayout/Price2/numText"));
+    }
+
+    [Theory]
+    [InlineData(30, 1)]
+    [InlineData(50, 0)]
+    public void ACountOfFreeTenDrawsUsedUpIsNoLongerValid(int count, int validAfter)
+    {
+        var free = Server(1, GachaFreeType.Count, count: count, close: ServerDate.Format(GameTimer.Now.AddDays(3)), isView: true);
+
+        Show([Master(1, 2, (Gems, 0, 0), maxCount: 5)], [free]);
+
+        Assert.Equal(validAfter, free.is_valid);
+    }
+
+    [Fact]
+    public void AFreeDrawThatIsComingBackShowsItsCountdownAndIsOfferedAgainOnceItIsBack()
+    {
+        var back = GameTimer.Now.AddSeconds(2);
+        var free = Server(1, GachaFreeType.Continue, valid: false, end: ServerDate.Format(back));
+        var board = Show([Master(1, 1, (Gems, 0, 0)), Master(2, 1, (Gems, 30, 30))], [free, Server(2)]);
+
+        Assert.True(board.Transform.Find("Single/timeInfoObj")!.SceneObject.ActiveSelf);
+        Assert.Equal("30", Text(board.Transform.Find("Single")!, "goLayout/Price1/numText"));
+
+        while (GameTimer.Now < back.AddMilliseconds(50))
+        {
+            Thread.Sleep(20);
+        }
+
+        FrameLoop.Step();
+        FrameLoop.Step();
+        Assert.Equal((1, ""), (free.is_valid, free.end));
+    }
+
+    [Fact]
+    public void ARecoveringFreeDrawIsListedForTheNoticesUntilItsTimeHasCome()
+    {
+        var soon = ServerDate.Format(GameTimer.Now.AddSeconds(2));
+        var later = ServerDate.Format(GameTimer.Now.AddHours(8));
+        var record = new MIRLAK.Network.Response.Gacha
+        {
+            list =
+            [
+                new()
+                {
+                    type_gacha =
+                    [
+                        new() { id = 1, mode = [Server(1, GachaFreeType.Continue, end: soon), Server(2, GachaFreeType.Continue, end: later), Server(3, GachaFreeType.Continue)] },
+                        new() { id = 2, end = ServerDate.Format(GameTimer.Now.AddHours(-1)), mode = [Server(4, GachaFreeType.Continue, end: later)] },
+                    ],
+                },
+            ],
+        };
+        ResponseCache.MetaGetData!.master_gacha.list = [new() { gacha_id = 1, mode = [Master(1, 1), Master(2, 1), Master(3, 1)] }];
+
+        FreeGachaNoticeManager.Set(record);
+        Assert.Equal([1, 2], FreeGachaNoticeManager.FreeModes.Select(entry => entry.mode.id));
+
+        Thread.Sleep(2100);
+        FrameLoop.Step();
+        FrameLoop.Step();
+        Assert.Equal([2], FreeGachaNoticeManager.FreeModes.Select(entry => entry.mode.id));
+    }
+
+    [Fact]
+    public void AnAnswerWithoutPrizesListsNoneOfTheDrawBefore()
+    {
+        ResponseCache.MetaGetData!.master_item.list = [.. ResponseCache.MetaGetData.master_item.list!, new() { item_id = 601, item_type = (int)ItemType.Exchange }];
+        var result = Templates.Instantiate<GachaResult>("Test/GachaResult");
+        var list = result.Transform.Find("resultManyView")!;
+
+        result.Init(new() { lot = [new() { item_id = 601, get_count = 2 }, new() { item_id = 601, get_count = 1 }] }, 1);
+        var before = list.ChildCount;
+        result.Init(new() { lot = [] }, 1);
+        FrameLoop.Step();
+
+        Assert.Equal(3, before);
+        Assert.Equal(1, list.ChildCount);
+    }
+
+    private static GachaViewController Show(MasterGacha.List.Mode[] masterModes, Mode[] modes)
+    {
+        ResponseCache.MetaGetData!.master_gacha.list = [new() { gacha_id = 1, gacha_type = (int)GachaType.NormalChara, mode = masterModes }];
+        var row = new MIRLAK.Network.Response.Gacha.List.TypeGacha { id = 1, is_display = 1, mode = modes };
+        GachaDataManager.Set(new() { list = [new() { type_gacha = [row] }] });
+        var board = Templates.Instantiate<GachaViewController>("Test/GachaBoard");
+        board.Init(GachaDataManager.Get(1));
+        return board;
+    }
+
+    private static string Text(Transform root, string path) => root.Find(path)!.GetComponent<Label>()!.Text;
+
+    private static MasterGacha.List.Mode Master(int id, int modeType, (int Item, int Need, int Original)? cost = null, int maxCount = 0) => new()
+    {
+        mode_id = id,
+        mode_type = modeType,
+        max_count = maxCount,
+        cost = cost is { } price ? [new() { item_id = price.Item, need_count = price.Need, original_count = price.Original }] : [],
+    };
+
+    private static Mode Server(
+        int id, GachaFreeType free = GachaFreeType.None, bool valid = true, string end = "", int count = 0, string close = "", bool isView = false) => new()
+    {
+        id = id,
+        free_type = (int)free,
+        is_valid = valid ? 1 : 0,
+        end = end,
+        count = count,
+        close = close,
+        is_view = isView ? 1 : 0,
+    };
+}
