@@ -33,6 +33,12 @@ public sealed class GachaScreenTests : EngineTest
             <TestDrawButton field="play01Button" name="Single"/>
             <TestDrawButton field="play10Button" name="Ten"/>
           </Template>
+          <Template path="Test/GachaTop" view="Gacha.UI.GachaTop">
+            <Node field="tabView" view="TabMenuViewController">
+              <Node name="Tab" field="toggleTabCloneObj" view="Gacha.UI.GachaTab" with="Toggle"/>
+            </Node>
+            <Node field="emptyState" name="Empty" active="false"/>
+          </Template>
           <Template path="Test/GachaResult" view="Gacha.UI.GachaResult" with="ClipPlayer AnimationInOut" own="animInOut">
             <Node field="rootObj"/>
             <Node field="resultManyView" view="GachaResultViewController">
@@ -135,6 +141,24 @@ public sealed class GachaScreenTests : EngineTest
         FrameLoop.Step();
         FrameLoop.Step();
         Assert.Equal([2], FreeGachaNoticeManager.FreeModes.Select(entry => entry.mode.id));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void WithNoRegularGachaTheTopSaysSoAndTheAppStopsWaitingForIt(bool revivalOnly)
+    {
+        if (revivalOnly)
+        {
+            ResponseCache.MetaGetData!.master_gacha.list = [new() { gacha_id = 5, gacha_type = (int)GachaType.NormalChara }];
+            GachaDataManager.Set(new() { list = [new() { type_gacha = [new() { id = 5, is_display = 1, is_revival = 1 }] }] });
+        }
+
+        var top = Templates.Instantiate<GachaTop>("Test/GachaTop");
+        top.Init(-1);
+
+        Assert.True(top.IsFirstUpdate);
+        Assert.True(top.Transform.Find("Empty")!.SceneObject.ActiveSelf);
     }
 
     [Fact]
