@@ -122,6 +122,7 @@ public abstract class Behaviour : Component
 
         StopAllRoutines();
         Flow.Ended(this);
+        RoutineRunner.NoteDestroyed();
     }
 
     internal void RunFrameStep() => RunStarted(static self => self.OnFrame());

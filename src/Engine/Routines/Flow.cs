@@ -22,6 +22,7 @@ public static class Flow
     public static string Describe(object? owner) => owner switch
     {
         null => "no flow",
+        Routine { IsDone: true } routine => $"the routine {routine.Name} of '{routine.Host.Transform.Path}', which has ended",
         Routine routine => $"the routine {routine}",
         Behaviour behaviour => $"the {behaviour.GetType().Name} of '{behaviour.Transform.Path}'",
         _ => owner.ToString() ?? owner.GetType().Name,

@@ -26,12 +26,16 @@ public sealed class Routine
     {
         Host = host;
         nesting = [body];
+        Name = Describe(body);
     }
 
     /// <summary>Every routine that is waiting now, for finding out why a flow stands still.</summary>
     public static IEnumerable<Routine> Waiting => RoutineRunner.Running.Where(routine => !routine.IsDone);
 
     public Behaviour Host { get; }
+
+    /// <summary>The outermost iterator's method, such as <c>ModalBase.Open</c>.</summary>
+    public string Name { get; }
 
     public bool IsDone { get; private set; }
 
@@ -85,12 +89,23 @@ public sealed class Routine
         }
     }
 
+    /// <summary>Stops it if what it waits for can never come, as if its host were gone. True if it did.</summary>
+    internal bool StopIfLost()
+    {
+        if (IsDone || isStepping || nesting.Count == 0 || nesting[^1] is not Wait { IsLost: true })
+        {
+            return false;
+        }
+
+        Stop();
+        ResumeWaiters();
+        return true;
+    }
+
     internal void Step()
     {
-        if (nesting.Count > 0 && nesting[^1] is Wait { IsLost: true })
+        if (StopIfLost())
         {
-            Stop();
-            ResumeWaiters();
             return;
         }
 

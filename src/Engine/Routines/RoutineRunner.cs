@@ -3,7 +3,12 @@ namespace Hexmoor.Engine;
 /// <summary>Steps the waiting routines, in the order in which they were started.</summary>
 internal static class RoutineRunner
 {
+    // Set when an object is destroyed, since a routine may wait on one of its clips, which will never end now.
+    private static bool mayBeLost;
+
     public static List<Routine> Running { get; } = [];
+
+    public static void NoteDestroyed() => mayBeLost = true;
 
     public static Routine? Start(Behaviour host, IEnumerator body)
     {
@@ -22,6 +27,15 @@ internal static class RoutineRunner
 
     public static void Resume(ResumePoint point)
     {
+        if (mayBeLost)
+        {
+            mayBeLost = false;
+            for (int i = 0; i < Running.Count; i++)
+            {
+                Running[i].StopIfLost();
+            }
+        }
+
         int count = Running.Count;
         for (int i = 0; i < count; i++)
         {

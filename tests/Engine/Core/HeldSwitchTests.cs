@@ -57,6 +57,31 @@ public sealed class HeldSwitchTests : WorldTest
     }
 
     [Fact]
+    public void AFlowWaitingOnWhatADestroyedObjectWillNeverEndIsStoppedAsTheObjectGoes()
+    {
+        Probe clip = NewProbe("clip");
+        Probe other = NewProbe("other");
+        var finallyRan = false;
+        other.StartRoutine(Guarded());
+        EngineObject.Destroy(clip.SceneObject);
+        Step();
+        Assert.Equal((true, false, 1), (finallyRan, cover.IsHeld, letGo));
+
+        IEnumerator Guarded()
+        {
+            cover.Set(true);
+            try
+            {
+                yield return new ClipOf(clip);
+            }
+            finally
+            {
+                finallyRan = true;
+            }
+        }
+    }
+
+    [Fact]
     public void OnlyTheLatestClaimIsGivenBackWhicheverFlowEndsFirst()
     {
         foreach (bool firstEndsFirst in new[] { true, false })
@@ -165,6 +190,14 @@ public sealed class HeldSwitchTests : WorldTest
     }
 
     private static Action Do(Action action) => action;
+
+    /// <summary>Stands for the play of a clip of <paramref name="host"/>, which never ends by itself.</summary>
+    private sealed class ClipOf(Behaviour host) : Wait
+    {
+        public override bool KeepWaiting => true;
+
+        public override bool IsLost => host.IsDestroyed;
+    }
 
     /// <summary>Holds the cover, then runs or yields the steps.</summary>
     private IEnumerator Hold(params object[] steps) => Script([Do(() => cover.Set(true)), .. steps]);

@@ -41,19 +41,12 @@ public sealed class LoadingManager : BehaviourSingleton<LoadingManager>
 
     public static LoadingProgressBarUI? ProgressUI => Instance.progressUI;
 
-    /// <summary>
-    /// Counts the calls that set the overlay. A flow that is stopped while its overlay is up compares it with the count it left, and takes
-    /// the overlay down only if nobody has set it since: one that has owns it now, and will take it down itself.
-    /// </summary>
-    public static int SetCount { get; private set; }
-
     private static LoadingUI? Overlay => Instance.loadingUI;
 
     /// <summary>Showing it is a claim of the flow that runs, and it goes down when that flow ends, unless another has set it since.</summary>
     public static void SetSimpleLoading(bool visible, bool bBlackFilter = false, bool bTapBlocker = true, bool bProgress = false)
     {
-        SetCount++;
-        Shown.Set(visible, skipping: [typeof(LoadingManager), typeof(ClipTouchBlock)]);
+        Shown.Set(visible, skipping: typeof(LoadingManager));
         var overlay = Instance.loadingUI ??= Templates.Instantiate<LoadingUI>(OverlayTemplate, Instance.Transform);
         SetActive(overlay, visible || IsSplash);
         if (visible || IsSplash)
@@ -65,41 +58,6 @@ public sealed class LoadingManager : BehaviourSingleton<LoadingManager>
             overlay.SetPicture(null);
             Instance.DestroyPicture();
         }
-    }
-
-    /// <summary>Hides the overlay unless it has been set since <paramref name="setCount"/>.</summary>
-    public static void HideIfUnchangedSince(int setCount)
-    {
-        if (setCount == SetCount)
-        {
-            SetSimpleLoading(false);
-        }
-    }
-
-    /// <summary>
-    /// Shows the overlay while the flow waits on <paramref name="wait"/>, such as a request or a download, and takes it down after, as
-    /// <see cref="SetSimpleLoading"/> with true and then false around it would. A flow stopped meanwhile, with its screen or its dialog,
-    /// hands the overlay back as well, unless another flow has set it since: that one owns it now, and will take it down itself.
-    /// </summary>
-    public static IEnumerator WhileWaiting(object? wait)
-    {
-        SetSimpleLoading(true);
-        var shown = SetCount;
-        var ended = false;
-        try
-        {
-            yield return wait;
-            ended = true;
-        }
-        finally
-        {
-            if (!ended)
-            {
-                HideIfUnchangedSince(shown);
-            }
-        }
-
-        SetSimpleLoading(false);
     }
 
     public static void SetTouchBlock(bool flag)

@@ -12,18 +12,28 @@ public class ModalBase : UIBase
     [Bound] protected Button? buttonBg;
     [Bound] protected AnimationInOut? anmInOut;
 
-    private readonly ClipTouchBlock touchBlock = new();
-
     public Canvas? Canvas => canvas;
 
-    public virtual IEnumerator Open() => touchBlock.Play(anmInOut, clips => clips.In());
-
-    public virtual IEnumerator Close() => touchBlock.Play(anmInOut, clips => clips.Out(), () => blur?.Close());
-
-    // Another host may be playing a clip of this dialog, and would wait on it for good.
-    protected override void OnDestroy()
+    public virtual IEnumerator Open()
     {
-        touchBlock.HandBack();
-        base.OnDestroy();
+        LoadingManager.SetTouchBlock(true);
+        if (anmInOut != null)
+        {
+            yield return anmInOut.In();
+        }
+
+        LoadingManager.SetTouchBlock(false);
+    }
+
+    public virtual IEnumerator Close()
+    {
+        LoadingManager.SetTouchBlock(true);
+        blur?.Close();
+        if (anmInOut != null)
+        {
+            yield return anmInOut.Out();
+        }
+
+        LoadingManager.SetTouchBlock(false);
     }
 }

@@ -33,7 +33,9 @@ public static class TargetAccessManager
 
         if (Get(sceneType) is null && IsRequesting)
         {
-            yield return LoadingManager.WhileWaiting(new WaitUntil(() => !IsRequesting));
+            LoadingManager.SetSimpleLoading(true);
+            yield return new WaitUntil(() => !IsRequesting);
+            LoadingManager.SetSimpleLoading(false);
         }
 
         onFinished?.Invoke();

@@ -23,26 +23,11 @@ public sealed class Fade : BehaviourSingleton<Fade>
         set => UIBase.SetRaycastTarget(Instance.image, value);
     }
 
-    /// <summary>
-    /// Counts the fades begun. A flow that is stopped while its cover is down compares it with the count it left, and uncovers the screen
-    /// only if nobody has faded it since: one that has owns the cover now, and will lift it itself.
-    /// </summary>
-    public static int SetCount { get; private set; }
-
     /// <summary>Uncovers the screen.</summary>
     public static Operation In(float duration, Action? onFinished = null) => Instance.TweenTo(0, duration, onFinished);
 
-    /// <summary>Covers the screen, for the flow that runs: the cover lifts when that flow ends, unless another has faded it since.</summary>
+    /// <summary>Covers the screen, for the flow that runs: the cover lifts if that flow is stopped, unless another has faded it since.</summary>
     public static Operation Out(float duration, Action? onFinished = null) => Instance.TweenTo(1, duration, onFinished);
-
-    /// <summary>Uncovers the screen at once unless it has been faded since <paramref name="setCount"/>.</summary>
-    public static void InIfUnchangedSince(int setCount)
-    {
-        if (setCount == SetCount)
-        {
-            In(0);
-        }
-    }
 
     protected override void OnCreate()
     {
@@ -56,7 +41,6 @@ public sealed class Fade : BehaviourSingleton<Fade>
 
     private Operation TweenTo(float alpha, float duration, Action? onFinished)
     {
-        SetCount++;
         Covered.Set(alpha > 0, skipping: typeof(Fade));
         if (image == null)
         {

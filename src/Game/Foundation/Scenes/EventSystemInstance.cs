@@ -18,32 +18,16 @@ public sealed class EventSystemInstance : BehaviourBase
         get => _instance != null && _instance._enabled;
         set
         {
-            SetCount++;
-            InputOff.Set(!value, skipping: [typeof(EventSystemInstance), typeof(ClipInputOff)]);
+            InputOff.Set(!value, skipping: typeof(EventSystemInstance));
             Switch(value, EnabledForNetwork);
         }
     }
-
-    /// <summary>How many times <see cref="Enabled"/> has been set, so that a flow can tell whether another has set it since.</summary>
-    public static int SetCount { get; private set; }
 
     /// <summary>Lets a failure dialog be pressed although a flow has switched input off.</summary>
     public static bool EnabledForNetwork
     {
         get => _instance != null && _instance._enabledForNetwork;
         set => Switch(Enabled, value);
-    }
-
-    /// <summary>
-    /// Turns input back on for a flow that turned it off when <see cref="SetCount"/> read <paramref name="setCount"/>, and was stopped
-    /// before it could, unless another flow has set it since: that one owns it now, and will turn it on itself.
-    /// </summary>
-    public static void EnableIfUnchangedSince(int setCount)
-    {
-        if (setCount == SetCount)
-        {
-            Enabled = true;
-        }
     }
 
     protected override void OnCreate()

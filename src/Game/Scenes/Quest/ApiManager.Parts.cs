@@ -136,6 +136,15 @@ public static partial class ApiManager
 
     private static IEnumerator Send(Base api, bool withOverlay, bool async = false)
     {
-        yield return withOverlay ? LoadingManager.WhileWaiting(api.Send(async)) : api.Send(async);
+        if (withOverlay)
+        {
+            LoadingManager.SetSimpleLoading(true);
+        }
+
+        yield return api.Send(async);
+        if (withOverlay)
+        {
+            LoadingManager.SetSimpleLoading(false);
+        }
     }
 }

@@ -45,7 +45,9 @@ public sealed partial class TitleViewController
     public IEnumerator TakeOver(TakeoverType takeoverType, string code, string pass)
     {
         var api = new UserGetTakeoverCodeOther { post_data = { takeover_code = code, takeover_type = (int)takeoverType, password = pass } };
-        yield return LoadingManager.WhileWaiting(api.Send(QueueType.Sync));
+        LoadingManager.SetSimpleLoading(true);
+        yield return api.Send(QueueType.Sync);
+        LoadingManager.SetSimpleLoading(false);
         if (api.Status != Status.Success)
         {
             yield break;

@@ -135,23 +135,13 @@ public sealed partial class TitleViewController : UIBase
             yield break;
         }
 
-        // The dialog takes the overlay down once it has opened. Until it has been made the overlay is this flow's, which hands it back if
-        // it is stopped meanwhile, unless another flow has set it since.
+        // The dialog takes the overlay down once it has opened.
         LoadingManager.SetSimpleLoading(true);
-        var shown = LoadingManager.SetCount;
-        var handedOn = false;
-        try
+        var languageId = (int)SaveData.Instance.userData.LanguageId;
+        yield return new InfoGetTitleInfo { post_data = { language_id = languageId, platform_id = SceneTitle.PlatformId } }.Send(QueueType.Less);
+        if (Instantiate(modalNotificationListTemplate, null) == null)
         {
-            var languageId = (int)SaveData.Instance.userData.LanguageId;
-            yield return new InfoGetTitleInfo { post_data = { language_id = languageId, platform_id = SceneTitle.PlatformId } }.Send(QueueType.Less);
-            handedOn = Instantiate(modalNotificationListTemplate, null) != null;
-        }
-        finally
-        {
-            if (!handedOn)
-            {
-                LoadingManager.HideIfUnchangedSince(shown);
-            }
+            LoadingManager.SetSimpleLoading(false);
         }
     }
 

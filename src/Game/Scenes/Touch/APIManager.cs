@@ -38,7 +38,9 @@ public static class APIManager
             yield break;
         }
 
-        yield return LoadingManager.WhileWaiting(LastSuggestionTouchOpe);
+        LoadingManager.SetSimpleLoading(true);
+        yield return LastSuggestionTouchOpe;
+        LoadingManager.SetSimpleLoading(false);
         LastSuggestionTouchOpe = null;
     }
 }

@@ -190,7 +190,9 @@ public sealed class SceneTouch : SceneBase
     private IEnumerator Retire()
     {
         EventSystemInstance.Enabled = false;
-        yield return LoadingManager.WhileWaiting(new SuggestionRetire { post_data = { suggestion_id = SuggestionID } }.Send(false));
+        LoadingManager.SetSimpleLoading(true);
+        yield return new SuggestionRetire { post_data = { suggestion_id = SuggestionID } }.Send(false);
+        LoadingManager.SetSimpleLoading(false);
         EventSystemInstance.Enabled = true;
         sequenceManager.Execute((int)SequenceType.END);
     }

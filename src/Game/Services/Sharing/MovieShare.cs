@@ -24,7 +24,9 @@ public static class MovieShare
         var error = AssetBundleError.None;
         var url = ServerConfig.AssetUrl + string.Format(filePathFormats[(int)type], cardCode, imageNo);
         var message = string.IsNullOrEmpty(text) ? ServerSettingManager.GetTextValue(ServerSettingType.DefaultShare) : text;
-        yield return LoadingManager.WhileWaiting(EngineUtil.Share.Share.ShareMovie(url, message, failure => error = failure));
+        LoadingManager.SetSimpleLoading(true);
+        yield return EngineUtil.Share.Share.ShareMovie(url, message, failure => error = failure);
+        LoadingManager.SetSimpleLoading(false);
         if (error == AssetBundleError.None)
         {
             yield break;

@@ -65,7 +65,16 @@ public sealed class BackGroundManager : UIBase
         var creating = CreateProcOnProductionData(collection_id, bReload);
         var ownsOverlay = !LoadingManager.IsViewSimpleLoading;
         IsBgLoaded = false;
-        yield return ownsOverlay ? LoadingManager.WhileWaiting(creating) : creating;
+        if (ownsOverlay)
+        {
+            LoadingManager.SetSimpleLoading(true);
+        }
+
+        yield return creating;
+        if (ownsOverlay)
+        {
+            LoadingManager.SetSimpleLoading(false);
+        }
         IsBgLoaded = true;
     }
 

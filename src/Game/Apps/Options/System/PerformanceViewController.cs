@@ -30,7 +30,6 @@ public class PerformanceViewController : UIBase
     [Bound] private CommonToggle? toggleHomeBanner;
     [Bound] private TextButton? buttonOk;
 
-    private readonly ClipTouchBlock fadeBlock = new();
     private (bool bStillOn, bool bEffect, bool bBeginnersGuide, bool bHomeBanner) switches;
 
     public Action? DidDecide { get; set; }
@@ -118,44 +117,24 @@ public class PerformanceViewController : UIBase
 
     /// <summary>
     /// Saves and applies every value behind a fade. It leaves touches blocked, for whatever follows to release with
-    /// <see cref="LowerFadeBlock"/>; stopped mid-fade, with its panel, it hands them back and uncovers the screen, unless another flow
-    /// has set the overlay or faded the screen since.
+    /// <see cref="LowerFadeBlock"/>.
     /// </summary>
     protected virtual IEnumerator ChangeResolution()
     {
         (Saved.Performance, Saved.Performance3D, SavedSwitches) = (currentPerformanceType, currentPerformanceType3D, switches);
         SaveData.Instance.Save();
-        var raise = fadeBlock.Raise();
-        var covered = Fade.SetCount;
-        var faded = false;
-        try
-        {
-            var cover = Fade.Out(FadeSeconds);
-            covered = Fade.SetCount;
-            yield return cover;
+        LoadingManager.SetTouchBlock(true);
+        yield return Fade.Out(FadeSeconds);
 
-            // Texts are shaped in canvas units and drawn afresh at any resolution, so none needs rebuilding.
-            Saved.ApplyPerformance(inRhythmGame: false);
-            yield return null;
-            yield return Fade.In(FadeSeconds);
-            faded = true;
-        }
-        finally
-        {
-            if (!faded)
-            {
-                fadeBlock.HandBack(raise);
-
-                // Once it has begun to uncover the screen, its own fade goes on without it.
-                Fade.InIfUnchangedSince(covered);
-            }
-        }
-
+        // Texts are shaped in canvas units and drawn afresh at any resolution, so none needs rebuilding.
+        Saved.ApplyPerformance(inRhythmGame: false);
+        yield return null;
+        yield return Fade.In(FadeSeconds);
         DidDecide?.Invoke();
     }
 
     /// <summary>Takes down the tap blocker that <see cref="ChangeResolution"/> leaves up.</summary>
-    protected void LowerFadeBlock() => fadeBlock.Lower();
+    protected void LowerFadeBlock() => LoadingManager.SetTouchBlock(false);
 
     private static void NameSwitch(CommonToggle? row, string keys)
     {

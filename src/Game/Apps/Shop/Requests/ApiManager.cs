@@ -87,6 +87,8 @@ public static class ApiManager
 
     private static IEnumerator SendBehindOverlay(Base api)
     {
-        yield return LoadingManager.WhileWaiting(api.Send(false));
+        LoadingManager.SetSimpleLoading(true);
+        yield return api.Send(false);
+        LoadingManager.SetSimpleLoading(false);
     }
 }

@@ -32,7 +32,9 @@ public sealed class ModalTakeover : BackKeyModal
                 user_config = [new() { id = (int)ConfigTypeId.Language, value = (int)SaveData.Instance.userData.LanguageId }],
             },
         };
-        yield return LoadingManager.WhileWaiting(api.Send(false));
+        LoadingManager.SetSimpleLoading(true);
+        yield return api.Send(false);
+        LoadingManager.SetSimpleLoading(false);
 
         if (api.response_data.takeover_user is { id: not 0 })
         {

@@ -28,9 +28,6 @@ public sealed class CardInfoModal : CardInfoUIBase
     private Action? closeEvent;
     private Action? closeBeginEvent;
 
-    // Off while the dialog closes; a dialog that goes with its screen meanwhile, or whose closing is stopped, hands it back.
-    private readonly ClipInputOff inputOff = new();
-
     public Canvas Canvas => canvas;
 
     public RectTransform? CloseBtn_Rect => closeBtn_Rect;
@@ -126,35 +123,22 @@ public sealed class CardInfoModal : CardInfoUIBase
     {
         BackButtonManager.DelBackAction(Close);
         closeBeginEvent?.Invoke();
-        var off = inputOff.TurnOff();
-        try
+        EventSystemInstance.Enabled = false;
+        if (PlayCloseBlurAnimAtCloseWindow)
         {
-            if (PlayCloseBlurAnimAtCloseWindow)
-            {
-                blur?.Close();
-            }
-
-            if (anim != null && SceneObject.ActiveInHierarchy)
-            {
-                yield return anim.Out();
-            }
-
-            closeEvent?.Invoke();
-            inputOff.TurnOn();
+            blur?.Close();
         }
-        finally
+
+        if (anim != null && SceneObject.ActiveInHierarchy)
         {
-            inputOff.HandBack(off);
+            yield return anim.Out();
         }
+
+        closeEvent?.Invoke();
+        EventSystemInstance.Enabled = true;
 
         HomeUI.SetActiveCanvas(HomeUI.CanvasNumber.PHONE, true);
         Destroy(SceneObject);
-    }
-
-    protected override void OnDestroy()
-    {
-        inputOff.HandBack();
-        base.OnDestroy();
     }
 
     private IEnumerator Reopen()

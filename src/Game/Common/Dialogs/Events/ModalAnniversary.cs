@@ -151,9 +151,11 @@ public sealed class ModalAnniversary : BackKeyModal
     private IEnumerator AwaitHomeData()
     {
         SetActive(body, false);
-        yield return LoadingManager.WhileWaiting(NetworkManager.ExistQueue<InfoGetHomeData>()
+        LoadingManager.SetSimpleLoading(true);
+        yield return NetworkManager.ExistQueue<InfoGetHomeData>()
             ? new WaitWhile(NetworkManager.ExistQueue<InfoGetHomeData>)
-            : SceneHome.SceneHome.CallGetHomeDataApi());
+            : SceneHome.SceneHome.CallGetHomeDataApi();
+        LoadingManager.SetSimpleLoading(false);
         SetActive(body, true);
     }
 

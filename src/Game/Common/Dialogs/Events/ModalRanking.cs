@@ -38,7 +38,9 @@ public sealed class ModalRanking : BackKeyModal
         Texture? pointIcon = null;
         if (master?.GetMasterEventItem(releaseEvent.id) is { } points && master.GetItem(points.item_id) is { } item)
         {
-            yield return LoadingManager.WhileWaiting(LoadPictures(item.ItemIconPath));
+            LoadingManager.SetSimpleLoading(true);
+            yield return LoadPictures(item.ItemIconPath);
+            LoadingManager.SetSimpleLoading(false);
         }
 
         ShowLanguage();
@@ -52,7 +54,9 @@ public sealed class ModalRanking : BackKeyModal
         yield return Open();
         yield return new WaitUntil(() => bClose);
 
-        yield return LoadingManager.WhileWaiting(seen);
+        LoadingManager.SetSimpleLoading(true);
+        yield return seen;
+        LoadingManager.SetSimpleLoading(false);
         yield return CloseAndDestroy();
 
         IEnumerator LoadPictures(string pointIconPath)

@@ -21,9 +21,7 @@ public sealed class ModalNotification : UIBase
     [Bound] private ScrollView? scrollRect;
 
     private readonly List<SceneObject> viewList = [];
-    private readonly ClipTouchBlock touchBlock = new();
     private bool isClosing;
-    private int? inputOffAt;
 
     public IEnumerator ViewInfo(Info.List info)
     {
@@ -32,29 +30,22 @@ public sealed class ModalNotification : UIBase
             yield break;
         }
 
-        var raise = touchBlock.Raise();
-        try
+        LoadingManager.SetTouchBlock(true);
+        info.message = DialogText.KeepSpaces(info.message);
+        LayoutSystem.Rebuild((RectTransform)textTitle.Transform.Parent!);
+        if (textSentencePrefab != null && scrollRect != null)
         {
-            info.message = DialogText.KeepSpaces(info.message);
-            LayoutSystem.Rebuild((RectTransform)textTitle.Transform.Parent!);
-            if (textSentencePrefab != null && scrollRect != null)
-            {
-                viewList.ForEach(view => Destroy(view));
-                viewList.Clear();
-                CreateViewInfo(info.message);
-            }
+            viewList.ForEach(view => Destroy(view));
+            viewList.Clear();
+            CreateViewInfo(info.message);
+        }
 
-            SetText(textTitle, TitleTextEllipsis(info.title));
-            SetText(textUpdateTime, DialogText.LocalDate("POST_INFO_UPDATE_TIME", info.UpdateTime));
-            SetActive(this, true);
-            yield return animInOut.In();
-            BackButtonManager.SetBackAction(Close);
-            touchBlock.Lower();
-        }
-        finally
-        {
-            touchBlock.HandBack(raise);
-        }
+        SetText(textTitle, TitleTextEllipsis(info.title));
+        SetText(textUpdateTime, DialogText.LocalDate("POST_INFO_UPDATE_TIME", info.UpdateTime));
+        SetActive(this, true);
+        yield return animInOut.In();
+        BackButtonManager.SetBackAction(Close);
+        LoadingManager.SetTouchBlock(false);
     }
 
     public void Close()
@@ -70,22 +61,8 @@ public sealed class ModalNotification : UIBase
     {
         BackButtonManager.DelBackAction(Close);
         EventSystemInstance.Enabled = false;
-        var off = EventSystemInstance.SetCount;
-        inputOffAt = off;
-        try
-        {
-            yield return animInOut?.Out();
-            inputOffAt = null;
-            EventSystemInstance.Enabled = true;
-        }
-        finally
-        {
-            if (inputOffAt == off)
-            {
-                HandInputBack();
-            }
-        }
-
+        yield return animInOut?.Out();
+        EventSystemInstance.Enabled = true;
         Destroy(SceneObject);
     }
 
@@ -139,24 +116,6 @@ public sealed class ModalNotification : UIBase
             SePlayer.PlaySE(SeId.Cancel);
             Close();
         });
-    }
-
-    // The opening routine runs on its caller's host, which would wait on the clip of a destroyed dialog for good.
-    protected override void OnDestroy()
-    {
-        touchBlock.HandBack();
-        HandInputBack();
-        base.OnDestroy();
-    }
-
-    // Input that the closing clip turned off goes back on with the dialog gone, unless another flow has set it since.
-    private void HandInputBack()
-    {
-        if (inputOffAt is { } off)
-        {
-            inputOffAt = null;
-            EventSystemInstance.EnableIfUnchangedSince(off);
-        }
     }
 
     private T? AddBlock<T>(SceneObject? template) where T : Component

@@ -54,7 +54,9 @@ public sealed partial class SceneHome
     /// <summary>The story is reported as skipped before it plays, so that it is the player's to read even if they decline the call.</summary>
     private static IEnumerator TakeCall(Call call, List<Call> waiting)
     {
-        yield return LoadingManager.WhileWaiting(Report());
+        LoadingManager.SetSimpleLoading(true);
+        yield return Report();
+        LoadingManager.SetSimpleLoading(false);
         EventSystemInstance.Enabled = false;
         NoticeWidManager.SetEnableNoticeToastImmediate(false);
         yield return HomeSystem.ExecuteHomeStartEvent(call);

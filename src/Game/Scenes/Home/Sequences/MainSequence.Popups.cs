@@ -78,7 +78,9 @@ public sealed partial class MainSequence
     private static IEnumerator ShowRanking(ReleaseEvent.List held, int tierNo)
     {
         var api = new RankingGetList { post_data = { event_id = held.id, ranking_no = tierNo } };
-        yield return LoadingManager.WhileWaiting(api.Send(QueueType.SyncQueue));
+        LoadingManager.SetSimpleLoading(true);
+        yield return api.Send(QueueType.SyncQueue);
+        LoadingManager.SetSimpleLoading(false);
 
         // Without a ranking the result stays due, for a later arrival.
         if (api.Status == Status.Success && api.response_data?.ranking is { list.Length: > 0 } ranking)

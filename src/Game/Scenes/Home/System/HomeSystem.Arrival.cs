@@ -87,7 +87,9 @@ public sealed partial class HomeSystem
     /// <summary>Nobody is made to sit through calls right after the title: they become one notice.</summary>
     private static IEnumerator FileCalls(List<Call> calls)
     {
-        yield return LoadingManager.WhileWaiting(ReportCalls(calls, calls, () => UpdateAppIconBadge(HomeIcon.Sns)));
+        LoadingManager.SetSimpleLoading(true);
+        yield return ReportCalls(calls, calls, () => UpdateAppIconBadge(HomeIcon.Sns));
+        LoadingManager.SetSimpleLoading(false);
         calls.ForEach(call => CallCollectionManager.Unlock(call.CollectionID));
         NoticeWidManager.AddNotice(ToastType.Phone, 0);
     }
@@ -97,7 +99,9 @@ public sealed partial class HomeSystem
         IsPlayPhoneLoopNow = true;
         foreach (var call in calls)
         {
-            yield return LoadingManager.WhileWaiting(ReportCalls([call], calls));
+            LoadingManager.SetSimpleLoading(true);
+            yield return ReportCalls([call], calls);
+            LoadingManager.SetSimpleLoading(false);
             var wasInputOn = EventSystemInstance.Enabled;
             EventSystemInstance.Enabled = false;
             yield return ExecuteHomeStartEvent(call);

@@ -37,7 +37,9 @@ public sealed class ViewController : UIBase
         }
 
         var api = new SystemReceiveTutorialCard { post_data = { tutorial_type = (int)TutorialType.CardReward, tutorial_step = (int)TutorialStep.End } };
-        yield return LoadingManager.WhileWaiting(api.Send(false));
+        LoadingManager.SetSimpleLoading(true);
+        yield return api.Send(false);
+        LoadingManager.SetSimpleLoading(false);
         TutorialManager.SetTutorialStep(TutorialType.CardReward, TutorialStep.End, false);
         ScreenLogManager.SendURDistributeReceive();
         if (api.response_data.tutorial_card.select_card_id == 0)
@@ -113,10 +115,12 @@ public sealed class ViewController : UIBase
             yield break;
         }
 
-        yield return LoadingManager.WhileWaiting(new SystemSetTutorialCard
+        LoadingManager.SetSimpleLoading(true);
+        yield return new SystemSetTutorialCard
         {
             post_data = { card_id = cardId, tutorial_type = (int)TutorialType.CardReward, tutorial_step = (int)TutorialStep.CardRewardSelected },
-        }.Send(false));
+        }.Send(false);
+        LoadingManager.SetSimpleLoading(false);
         TutorialManager.SetTutorialStep(TutorialType.CardReward, TutorialStep.CardRewardSelected, false);
         if (GiftCard.Of(cardId) is { } card)
         {

@@ -241,7 +241,9 @@ public sealed partial class ChangeMiniCharaCostumeModal : UIBase
         var changed = GetChangedCostumeIcons();
         if (changed.Count > 0)
         {
-            yield return LoadingManager.WhileWaiting(Save());
+            LoadingManager.SetSimpleLoading(true);
+            yield return Save();
+            LoadingManager.SetSimpleLoading(false);
         }
 
         onEnd();

@@ -28,7 +28,9 @@ public sealed class ModalReview : ModalBase
     public static IEnumerator CallViewReviewAPI()
     {
         Player?.is_review = 1;
-        yield return LoadingManager.WhileWaiting(new InfoViewReview { IsDisplayModalIfFailed = true }.Send(QueueType.SyncQueue));
+        LoadingManager.SetSimpleLoading(true);
+        yield return new InfoViewReview { IsDisplayModalIfFailed = true }.Send(QueueType.SyncQueue);
+        LoadingManager.SetSimpleLoading(false);
     }
 
     public override IEnumerator Open()

@@ -22,9 +22,6 @@ public abstract partial class BaseComa
     private ModalCommon? modalCommon;
     private PhoneUIManager.RenderType prevRenderTypeByOpenModal;
 
-    // Off while the unlock dialog closes; the panel may go with the map or the quest meanwhile.
-    private readonly ClipInputOff closingInput = new();
-
     /// <summary>The chapters must not change under a request that depends on them.</summary>
     protected static IEnumerator WaitForChapters()
     {
@@ -78,26 +75,19 @@ public abstract partial class BaseComa
 
     protected IEnumerator CloseModal()
     {
-        var off = closingInput.TurnOff();
-        try
+        EventSystemInstance.Enabled = false;
+        if (modalCommon is { } dialog && dialog != null)
         {
-            if (modalCommon is { } dialog && dialog != null)
+            if (PhoneUIManager.Instance is { } phone)
             {
-                if (PhoneUIManager.Instance is { } phone)
-                {
-                    phone.CurrentRenderType = prevRenderTypeByOpenModal;
-                }
-
-                yield return dialog.Finish();
-                (modalCommon, partUnlockModalUI) = (null, null);
+                phone.CurrentRenderType = prevRenderTypeByOpenModal;
             }
 
-            closingInput.TurnOn();
+            yield return dialog.Finish();
+            (modalCommon, partUnlockModalUI) = (null, null);
         }
-        finally
-        {
-            closingInput.HandBack(off);
-        }
+
+        EventSystemInstance.Enabled = true;
     }
 
     /// <summary>Only a part that the server has opened is shown opening; a refusal leaves it locked behind the network's own notice.</summary>

@@ -44,7 +44,9 @@ public sealed partial class BattlePrepareModalUI
             yield break;
         }
 
-        yield return LoadingManager.WhileWaiting(Create());
+        LoadingManager.SetSimpleLoading(true);
+        yield return Create();
+        LoadingManager.SetSimpleLoading(false);
 
         IEnumerator Create()
         {

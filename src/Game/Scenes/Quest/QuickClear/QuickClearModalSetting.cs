@@ -13,9 +13,6 @@ public sealed class QuickClearModalSetting : BehaviourSingleton<QuickClearModalS
     private ModalControl.ModalControl? modalControl;
     private int partID;
 
-    // Off while the dialog comes in or goes; this manager goes with the quest, stopping either clip, and then hands it back.
-    private readonly ClipInputOff inputOff = new();
-
     private static QuickClearModalUI? Open => IsExistInstance && Instance.quickClearModalUI is { } open && open != null ? open : null;
 
     private int BackButtonId => Math.Abs(SceneObject.InstanceId);
@@ -57,33 +54,26 @@ public sealed class QuickClearModalSetting : BehaviourSingleton<QuickClearModalS
             yield break;
         }
 
-        var off = inputOff.TurnOff();
-        try
+        EventSystemInstance.Enabled = false;
+        this.partID = partID;
+        var created = Instantiate(quickClearModalTemplate);
+        (modalControl, quickClearModalUI) = (created.GetComponent<ModalControl.ModalControl>(), created.GetComponent<QuickClearModalUI>());
+        if (modalControl == null || quickClearModalUI == null)
         {
-            this.partID = partID;
-            var created = Instantiate(quickClearModalTemplate);
-            (modalControl, quickClearModalUI) = (created.GetComponent<ModalControl.ModalControl>(), created.GetComponent<QuickClearModalUI>());
-            if (modalControl == null || quickClearModalUI == null)
-            {
-                inputOff.TurnOn();
-                yield break;
-            }
-
-            if (SceneManager.IsLoaded(SceneId.SceneQuest))
-            {
-                QuestUI.Instance?.SetOnBackButton(BackButtonId, CloseQuickClearModal);
-            }
-
-            QuestUI.Instance?.SetAlphaAdModalButtonUI(false);
-            quickClearModalUI.Initialize(partID, CloseQuickClearModal, CloseQuickClearModal_NotAction);
-            QuestSoundSystem.PlaySE(SeId.ShowPopup);
-            yield return modalControl.In();
-            inputOff.TurnOn();
+            EventSystemInstance.Enabled = true;
+            yield break;
         }
-        finally
+
+        if (SceneManager.IsLoaded(SceneId.SceneQuest))
         {
-            inputOff.HandBack(off);
+            QuestUI.Instance?.SetOnBackButton(BackButtonId, CloseQuickClearModal);
         }
+
+        QuestUI.Instance?.SetAlphaAdModalButtonUI(false);
+        quickClearModalUI.Initialize(partID, CloseQuickClearModal, CloseQuickClearModal_NotAction);
+        QuestSoundSystem.PlaySE(SeId.ShowPopup);
+        yield return modalControl.In();
+        EventSystemInstance.Enabled = true;
     }
 
     private IEnumerator Close(bool toPreparation)
@@ -99,31 +89,24 @@ public sealed class QuickClearModalSetting : BehaviourSingleton<QuickClearModalS
             QuestUI.Instance?.SetNowHaveKeyItemNum();
         }
 
-        var off = inputOff.TurnOff();
-        try
+        EventSystemInstance.Enabled = false;
+        if (!toPreparation)
         {
-            if (!toPreparation)
-            {
-                QuestSoundSystem.PlaySE(SeId.Select);
-            }
-
-            QuestSoundSystem.PlaySE(SeId.ShowPopup);
-            var control = modalControl;
-            modalControl = null;
-            yield return control.Finish(ForgetView);
-            if (toPreparation)
-            {
-                // The preparation switches input on once it has opened.
-                yield return BattlePrepareModalSetting.CreateBattlePrepareModal(partID, false);
-                yield break;
-            }
-
-            inputOff.TurnOn();
+            QuestSoundSystem.PlaySE(SeId.Select);
         }
-        finally
+
+        QuestSoundSystem.PlaySE(SeId.ShowPopup);
+        var control = modalControl;
+        modalControl = null;
+        yield return control.Finish(ForgetView);
+        if (toPreparation)
         {
-            inputOff.HandBack(off);
+            // The preparation switches input on once it has opened.
+            yield return BattlePrepareModalSetting.CreateBattlePrepareModal(partID, false);
+            yield break;
         }
+
+        EventSystemInstance.Enabled = true;
     }
 
     private void ForgetView()

@@ -24,9 +24,6 @@ public sealed class QuickClearResultModalSetting : BehaviourBase
     private Action? endAllProcessEvent;
     private readonly User.List?[] userInfo = new User.List?[2];
 
-    // Off while the gains close; this lies in the dialog that they were cleared from, and may go with it meanwhile.
-    private readonly ClipInputOff inputOff = new();
-
     private int BackButtonId => Math.Abs(SceneObject.InstanceId);
 
     private static GuerillaSale.List[] Sales => ResponseCache.QuestQuickBattle?.guerilla_sale?.list ?? [];
@@ -66,25 +63,18 @@ public sealed class QuickClearResultModalSetting : BehaviourBase
 
     private IEnumerator Close()
     {
-        var off = inputOff.TurnOff();
-        try
+        EventSystemInstance.Enabled = false;
+        resultCloseEvent?.Invoke();
+        if (modalControl == null)
         {
-            resultCloseEvent?.Invoke();
-            if (modalControl == null)
-            {
-                inputOff.TurnOn();
-                yield break;
-            }
+            EventSystemInstance.Enabled = true;
+            yield break;
+        }
 
-            QuestSoundSystem.PlaySE(SeId.Select);
-            QuestSoundSystem.PlaySE(SeId.ShowPopup);
-            yield return modalControl.Finish(AfterClose);
-            inputOff.TurnOn();
-        }
-        finally
-        {
-            inputOff.HandBack(off);
-        }
+        QuestSoundSystem.PlaySE(SeId.Select);
+        QuestSoundSystem.PlaySE(SeId.ShowPopup);
+        yield return modalControl.Finish(AfterClose);
+        EventSystemInstance.Enabled = true;
     }
 
     private void AfterClose()

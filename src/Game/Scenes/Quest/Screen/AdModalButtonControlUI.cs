@@ -29,7 +29,6 @@ public sealed class AdModalButtonControlUI : UIBase
     private bool isRequireCheckPlayCount;
     private bool isNowCreateAdModal;
     private IEnumerator? coAdReady;
-    private readonly ClipInputOff inputOff = new();
 
     /// <summary>What an ad of this block gives.</summary>
     public enum AdRequireType
@@ -158,7 +157,7 @@ public sealed class AdModalButtonControlUI : UIBase
         }
 
         isNowCreateAdModal = true;
-        StartRoutine(CreateAdModal(inputOff.TurnOff()));
+        StartRoutine(CreateAdModal());
     }
 
     private IEnumerator WaitAdReady()
@@ -169,9 +168,10 @@ public sealed class AdModalButtonControlUI : UIBase
         SetActiveAllObj();
     }
 
-    // Stopped while the dialog comes in, with this block's dialog or scene, it hands input back and takes presses again.
-    private IEnumerator CreateAdModal(int off)
+    // Stopped while the dialog comes in, with this block's dialog or scene, it takes presses again.
+    private IEnumerator CreateAdModal()
     {
+        EventSystemInstance.Enabled = false;
         try
         {
             var dialog = Instantiate<AdShowModalUI>(adShowModalTemplate);
@@ -192,11 +192,10 @@ public sealed class AdModalButtonControlUI : UIBase
             }
 
             // A dialog that could not be made must not leave the screen dead to touch.
-            inputOff.TurnOn();
+            EventSystemInstance.Enabled = true;
         }
         finally
         {
-            inputOff.HandBack(off);
             isNowCreateAdModal = false;
         }
     }

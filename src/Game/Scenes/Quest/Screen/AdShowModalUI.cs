@@ -46,9 +46,6 @@ public sealed class AdShowModalUI : UIBase
     private bool isSetUp;
     private PhoneUIManager.RenderType prevRenderTypeByOpenModal = PhoneUIManager.RenderType.Invalid;
 
-    // Off while the dialog closes or plays its ad; a dialog that goes with its scene meanwhile hands it back.
-    private readonly ClipInputOff inputOff = new();
-
     public IEnumerator Initialize(AdRequireType adRequireType, Kind kind, int haveShowAdCount, int maxShowAdCount, Action? showedAd, int maxChallengeNum, int partID)
     {
         BackButtonManager.SetBackAction(closeAction);
@@ -93,13 +90,15 @@ public sealed class AdShowModalUI : UIBase
         StartRoutine(PlayAd());
     }
 
-    public void OnCloseButton()
-    {
-        inputOff.TurnOff();
-        StartRoutine(CloseModal());
-    }
+    public void OnCloseButton() => StartRoutine(Closing());
 
     public void closeAction() => StartRoutine(CloseModal());
+
+    private IEnumerator Closing()
+    {
+        EventSystemInstance.Enabled = false;
+        yield return CloseModal();
+    }
 
     public IEnumerator CloseModal()
     {
@@ -114,7 +113,7 @@ public sealed class AdShowModalUI : UIBase
     public void DestroyModal()
     {
         Destroy(SceneObject);
-        inputOff.TurnOn();
+        EventSystemInstance.Enabled = true;
         PhoneUIManager.Instance?.CurrentRenderType = prevRenderTypeByOpenModal;
     }
 
@@ -128,7 +127,6 @@ public sealed class AdShowModalUI : UIBase
             BattlePrepareModalSetting.SetActiveBlockTap(false);
         }
 
-        inputOff.HandBack();
         base.OnDestroy();
     }
 
@@ -151,7 +149,7 @@ public sealed class AdShowModalUI : UIBase
 
     private IEnumerator PlayAd()
     {
-        inputOff.TurnOff();
+        EventSystemInstance.Enabled = false;
         var isAnswered = false;
         yield return DMA.ShowUserAgeRestrictedModal(answer => isAnswered = answer);
         if (!isAnswered)
@@ -177,7 +175,9 @@ public sealed class AdShowModalUI : UIBase
         Util.Ad.Event.Manager.CrashlyticsLog("[AdShowModalUI.PlayAd] Ad Show Success");
         if (NetworkManager.ExistQueue<QuestGetChapter>())
         {
-            yield return LoadingManager.WhileWaiting(new WaitWhile(NetworkManager.ExistQueue<QuestGetChapter>));
+            LoadingManager.SetSimpleLoading(true);
+            yield return new WaitWhile(NetworkManager.ExistQueue<QuestGetChapter>);
+            LoadingManager.SetSimpleLoading(false);
         }
 
         var previousViewTime = SceneQuest.Option.adViewStartTime.ToString(ViewTimeFormat);
@@ -194,7 +194,7 @@ public sealed class AdShowModalUI : UIBase
     /// <summary>A dismissed question or an ad cut short costs nothing. The dialog comes back, so the player can try again or close it.</summary>
     private void GiveBack()
     {
-        inputOff.TurnOn();
+        EventSystemInstance.Enabled = true;
         isNowShowAd = false;
         if (canvasGroup is not null)
         {

@@ -30,7 +30,9 @@ public sealed partial class TeamUI
         if (isOK_NGWordCheck)
         {
             var check = new SystemNgWordCheck { post_data = { word = name } };
-            yield return LoadingManager.WhileWaiting(check.Send(false));
+            LoadingManager.SetSimpleLoading(true);
+            yield return check.Send(false);
+            LoadingManager.SetSimpleLoading(false);
             isOK_NGWordCheck = check.response_data.ng_check.is_ok != 0;
         }
 

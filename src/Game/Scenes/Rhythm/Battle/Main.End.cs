@@ -217,7 +217,10 @@ public sealed partial class Main
     private IEnumerator WhileLoading(Func<object> send, bool keepEnableModalCamera)
     {
         DispModalCamera();
-        yield return LoadingManager.WhileWaiting(send());
+        var sent = send();
+        LoadingManager.SetSimpleLoading(true);
+        yield return sent;
+        LoadingManager.SetSimpleLoading(false);
         if (!keepEnableModalCamera)
         {
             RestoreModalCamera();

@@ -36,7 +36,9 @@ public sealed partial class Manager
         if (RowAt(data.cmd.CheckPoint) is { } row)
         {
             var api = new ScenarioSelect { post_data = { select_id = row.id } };
-            yield return LoadingManager.WhileWaiting(api.Send(QueueType.SyncQueue));
+            LoadingManager.SetSimpleLoading(true);
+            yield return api.Send(QueueType.SyncQueue);
+            LoadingManager.SetSimpleLoading(false);
             if (api.Status != Status.Success && data.IsUnpaid)
             {
                 yield return false;

@@ -18,8 +18,6 @@ public sealed class ModalPerformance : PerformanceViewController
     [Bound] private Modal.Button? buttonBg;
     [Bound] private AnimationInOut? anmInOut;
 
-    private readonly ClipTouchBlock touchBlock = new();
-
     protected override void OnCreate()
     {
         canvas?.SortingOrder += 1;
@@ -82,11 +80,27 @@ public sealed class ModalPerformance : PerformanceViewController
         }
     }
 
-    private IEnumerator Open() => touchBlock.Play(anmInOut, clips => clips.In());
+    private IEnumerator Open()
+    {
+        LoadingManager.SetTouchBlock(true);
+        if (anmInOut != null)
+        {
+            yield return anmInOut.In();
+        }
+
+        LoadingManager.SetTouchBlock(false);
+    }
 
     private IEnumerator Close()
     {
-        yield return touchBlock.Play(anmInOut, clips => clips.Out(), () => blur?.Close());
+        LoadingManager.SetTouchBlock(true);
+        blur?.Close();
+        if (anmInOut != null)
+        {
+            yield return anmInOut.Out();
+        }
+
+        LoadingManager.SetTouchBlock(false);
         Destroy(SceneObject);
     }
 }

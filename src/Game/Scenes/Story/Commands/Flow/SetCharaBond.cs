@@ -37,8 +37,9 @@ public sealed class SetCharaBond : Base
         }
 
         var (charaId, relative, points, level) = (charaData.CharaId, charaData.RelativeLp, charaData.Lp, charaData.Ll);
-        yield return LoadingManager.WhileWaiting(
-            new ScenarioLpPoint { post_data = { lp_point_id = bondPoint.id, character_id = charaId } }.Send(QueueType.SyncQueue));
+        LoadingManager.SetSimpleLoading(true);
+        yield return new ScenarioLpPoint { post_data = { lp_point_id = bondPoint.id, character_id = charaId } }.Send(QueueType.SyncQueue);
+        LoadingManager.SetSimpleLoading(false);
 
         RelationInfoUI.Create(charaId, (Characters.GetById(charaId)?.Lp ?? points) - points, relative, level, false);
         ScenarioSaveDataManager.GetLpPoint(main.scenarioCode, checkPoint)?.is_get = 1;
