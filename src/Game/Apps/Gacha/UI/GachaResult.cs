@@ -69,7 +69,9 @@ public sealed class GachaResult : UIBase
             yield break;
         }
 
+        // The panel's root shows and hides, not its view: the back key is held while it enters.
         SetActive(rootObj, true);
+        BackButtonManager.BackStop = true;
         SetButtonInteractable(okButton?.Button, false);
         SePlayer.PlaySE(SeId.ShowPopup);
         var entrance = animInOut.In();
@@ -99,6 +101,7 @@ public sealed class GachaResult : UIBase
         SePlayer.PlaySE(SeId.ShowPopup);
         yield return animInOut.Out();
         SetActive(rootObj, false);
+        BackButtonManager.DelBackAction(IsLesson ? closeAction : OnClick_Ok);
         animInOut.SetAnimationName(WidInClipName, WidOutClipName);
     }
 
@@ -116,18 +119,6 @@ public sealed class GachaResult : UIBase
         base.OnCreate();
         SetText(textTitle, LocalizeManager.Get("GACHA_RESULT_TITLE"));
         animInOut?.SetAnimationName(WidInClipName, WidOutClipName);
-    }
-
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        BackButtonManager.BackStop = true;
-    }
-
-    protected override void OnDisable()
-    {
-        BackButtonManager.DelBackAction(IsLesson ? closeAction : OnClick_Ok);
-        base.OnDisable();
     }
 
     protected override void OnDestroy()
