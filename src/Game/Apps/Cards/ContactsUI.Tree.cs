@@ -55,6 +55,7 @@ public sealed partial class ContactsUI
         enhanceTree.headerBackBtn = headerUI?.BackAppRect;
         enhanceTree.headerTitle = headerUI?.TitleRect;
         enhanceTree.Clear();
+        EnhanceTreeCsvManager.Reset();
         yield return EnhanceTreeOption.Prepare(null, isLoadingView);
         if (!EnhanceTreeOption.HasTree)
         {
