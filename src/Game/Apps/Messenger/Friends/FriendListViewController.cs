@@ -28,9 +28,11 @@ public sealed class FriendListViewController : UIBase
     private ObjectPool<FriendListItem>? pool;
     private Vector2 rowSize;
     private bool bUpdatedView;
+    private bool isSetUp;
 
     public IEnumerator Prepare()
     {
+        SetUp();
         friendTabNumBadge?.FriendCount = 0;
         yield return FriendApiManager.UserGetFriendList(null, bLoading: false);
         var top = verticalLayoutGroup?.Padding.Top ?? 0;
@@ -111,6 +113,18 @@ public sealed class FriendListViewController : UIBase
     protected override void OnCreate()
     {
         base.OnCreate();
+        SetUp();
+    }
+
+    // The messenger prepares the list while its page is hidden, before the view has been made.
+    private void SetUp()
+    {
+        if (isSetUp)
+        {
+            return;
+        }
+
+        isSetUp = true;
         verticalLayoutGroup?.Enabled = false;
         contentSizeFitter?.Enabled = false;
         rowSize = listItemTemplate != null ? listItemTemplate.ItemSize : Vector2.Zero;
@@ -153,6 +167,16 @@ public sealed class FriendListViewController : UIBase
             yield return new WaitUntil(() => bUpdatedView);
             LoadingManager.SetSimpleLoading(false);
         }
+
+        // A list filled while its page was hidden is laid out only now: it opens at its top, with the rows in sight made.
+        yield return null;
+        LayoutSystem.Flush();
+        if (scrollRect?.Content is { } content)
+        {
+            content.AnchoredPosition = content.AnchoredPosition with { Y = 0 };
+        }
+
+        lazyScroll?.OnScrollValueChanged(Vector2.Zero);
     }
 
     private void AddItems(List<Network.Response.Friend.List> rows, bool bInit)
