@@ -3,7 +3,7 @@ namespace Common.Modal;
 /// <summary>
 /// Marks the paper frame of a dialog drawn in the common frame, so that what floats over every screen, such as a toast, can keep
 /// clear of the dialog on top. Dialogs that live inside a screen and have no backdrop count too, and so may a popup that opens over
-/// a screen like one, such as the map's event folder. The frame's parent spans the screen.
+/// a screen like one, such as the map's event folder or the home's app drawer.
 /// </summary>
 public sealed class DialogFrame : BehaviourBase
 {
@@ -22,17 +22,29 @@ public sealed class DialogFrame : BehaviourBase
     /// </summary>
     public Edges? Span()
     {
-        if (Transform is not RectTransform frame || frame.Parent is not RectTransform screen)
+        if (Transform is not RectTransform frame || frame.Parent is not RectTransform parent)
         {
             return null;
         }
 
-        float EdgeAt(float y) => screen.Rect.YMax - (frame.LocalPosition.Y + y);
-        float SideAt(float x) => frame.LocalPosition.X + x - screen.Rect.XMin;
+        // A popup may lie inside a panel of the screen, such as the home's app drawer: the screen is the canvas that holds it.
+        var screen = parent;
+        while (screen.SceneObject.GetComponent<Canvas>() is null && screen.Parent is RectTransform outer)
+        {
+            screen = outer;
+        }
+
+        Vector2 At(float x, float y) => screen == parent
+            ? new Vector2(frame.LocalPosition.X + x, frame.LocalPosition.Y + y)
+            : Flat(screen.InverseTransformPoint(parent.TransformPoint(new Vector3(frame.LocalPosition.X + x, frame.LocalPosition.Y + y, 0))));
+        float EdgeAt(float y) => screen.Rect.YMax - At(0, y).Y;
+        float SideAt(float x) => At(x, 0).X - screen.Rect.XMin;
         var top = EdgeAt(frame.Rect.YMax);
         var head = FirstRow(frame) is { } row ? EdgeAt(row.LocalPosition.Y + row.Rect.YMin) : top;
         return new(top, EdgeAt(frame.Rect.YMin), head, SideAt(frame.Rect.XMin), SideAt(frame.Rect.XMax));
     }
+
+    private static Vector2 Flat(Vector3 point) => new(point.X, point.Y);
 
     private static RectTransform? FirstRow(RectTransform frame)
     {
