@@ -1,4 +1,5 @@
 using System.Numerics;
+using MIRLAK.Network.Response;
 using MIRLAK.SceneContacts;
 
 namespace Hexmoor.Game.Tests.Cards;
@@ -64,4 +65,27 @@ public sealed class CardAppRuleTests
     [InlineData(3, 5, 1)]
     public void AFragmentJumpScrollsByRowsOfSix(int index, int count, float position) =>
         Assert.Equal(position, CardListUI.JumpPosition(index, count));
+
+    [Theory]
+    [InlineData(new int[] { }, 0)]
+    [InlineData(new[] { 5 }, 1)]
+    [InlineData(new[] { 6 }, 2)]
+    [InlineData(new[] { 6, 5, 6 }, 3)]
+    [InlineData(new[] { 3 }, 0)]
+    public void TheBadgeTellsWhichDiscountsRun(int[] types, int bits) =>
+        Assert.Equal(bits, DiscountMark.Bits(types.Select(type => new Campaign.List { campaign_type = type }), 0));
+
+    [Theory]
+    [InlineData(0, 0, null)]
+    [InlineData(5, -5, null)]
+    [InlineData(3, 10, true)]
+    [InlineData(-10, 3, false)]
+    public void ADragIsTheScrollsOnlyWhenItStartsMoreUpOrDownThanSideways(float x, float y, bool? scrolls) =>
+        Assert.Equal(scrolls, CardInfoLimitScrollRect.Decide(new Vector2(x, y)));
+
+    [Theory]
+    [InlineData(3, "3")]
+    [InlineData(99, "99")]
+    [InlineData(150, "99")]
+    public void ABadgeCountsToNinetyNine(int count, string text) => Assert.Equal(text, CardListUI.BadgeText(count));
 }
