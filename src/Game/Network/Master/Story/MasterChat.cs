@@ -60,7 +60,8 @@ public sealed class MasterChat : MasterTable<MasterChat.List>
                 return "";
             }
 
-            text = MessageUtility.ReplaceSpace(MessageUtility.SplitByLanguage(text));
+            // The master data comes in the player's language already; only a text that carries every language is split.
+            text = MessageUtility.ReplaceSpace(text.Contains('@', StringComparison.Ordinal) ? MessageUtility.SplitByLanguage(text) : text);
             text = Adv.Message.ReplaceName(Adv.Message.ReplaceCallName(speakerId, text));
             var pages = Adv.Message.SplitMessage(text);
             return pages.Length == 0 ? "" : pages[bLast ? ^1 : 0].Replace("\\n", "\n");

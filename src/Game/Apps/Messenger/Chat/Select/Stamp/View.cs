@@ -67,6 +67,8 @@ public sealed class View : UIBase
 
     protected override void OnCreate()
     {
+        // A second tap on the pick switches it off, and that sends it.
+        toggleGroup?.AllowSwitchOff = true;
         SetText(textBeforeSelect, LocalizeManager.Get("CHAT_STAMPSEL_BEFORE"));
         SetActive(goStamp, false);
         SetActive(goStampCost, false);

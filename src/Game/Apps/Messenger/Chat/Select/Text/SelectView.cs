@@ -38,6 +38,8 @@ public sealed class SelectView : UIBase
 
     protected override void OnCreate()
     {
+        // A second tap on the pick switches it off, and that sends it.
+        toggleGroup?.AllowSwitchOff = true;
         SetActive(goMessage, false);
         SetActive(goMessageCost, false);
     }
