@@ -31,6 +31,9 @@ public sealed class Mesh
 
     public List<BlendShape> BlendShapes { get; } = [];
 
+    /// <summary>How far the dark edge of a figure drawn from this mesh stands out, in the mesh's units; 0 draws none.</summary>
+    public float OutlineWidth { get; set; }
+
     public int VertexCount => Positions.Length;
 
     public bool IsSkinned => BoneWeights.Length == Positions.Length * WeightsPerVertex && BindPoses.Length > 0;

@@ -39,10 +39,41 @@ public sealed class Model
             {
                 var renderer = made[i].SceneObject.AddComponent<SkinnedMeshRenderer>();
                 renderer.Mesh = mesh;
+                renderer.OutlineWidth = mesh.OutlineWidth;
                 renderer.Bones = [.. Nodes[i].Joints.Select(joint => made[joint])];
             }
         }
 
+        for (var i = 0; i < Nodes.Count; i++)
+        {
+            foreach (var part in Nodes[i].Parts)
+            {
+                AddPart(made[i].SceneObject, part);
+            }
+        }
+
         return root ?? new SceneObject(Name, parent);
+    }
+
+    private static void AddPart(SceneObject node, string part)
+    {
+        switch (part)
+        {
+            case "animator":
+                node.AddComponent<MotionAnimator>();
+                break;
+            case "lookat":
+                node.AddComponent<LookAtIK>().Enabled = false;
+                break;
+            case "spring":
+                node.AddComponent<SpringChain>();
+                break;
+            case "shadow":
+                node.AddComponent<BlobShadow>();
+                break;
+            default:
+                Log.Warning($"[Model.Create] {node.Name} asks for an unknown part '{part}'.");
+                break;
+        }
     }
 }

@@ -7,4 +7,10 @@ public sealed record ModelNode(string Name, int Parent, Vector3 Position, Quater
 
     /// <summary>Node indices, in the order of the mesh's bind poses.</summary>
     public int[] Joints { get; init; } = [];
+
+    /// <summary>
+    /// What the node carries besides its mesh, by name: "animator" (<see cref="MotionAnimator"/>), "lookat" (<see cref="LookAtIK"/>,
+    /// off until asked for), "spring" (<see cref="SpringChain"/>, from this node down) and "shadow" (<see cref="BlobShadow"/>).
+    /// </summary>
+    public string[] Parts { get; init; } = [];
 }

@@ -5,7 +5,7 @@ namespace Hexmoor.Engine;
 
 /// <summary>
 /// Reads binary glTF: nodes, their meshes (positions, normals, vertex colours, four joints and weights a vertex, indices) and
-/// their morph targets as face shapes, named by the mesh's "targetNames".
+/// their morph targets as face shapes, named by the mesh's "targetNames"; the parts that a node's "parts" extra names, and a mesh's "outline".
 /// </summary>
 public sealed class ModelReader : AssetReader<Model>
 {
@@ -32,6 +32,7 @@ public sealed class ModelReader : AssetReader<Model>
             {
                 Mesh = node.Mesh is { } mesh ? ReadMesh(mesh, node.Skin) : null,
                 Joints = node.Skin is { } skin ? [.. skin.Joints.Select(joint => index[joint])] : [],
+                Parts = (node.Extras as JsonObject)?["parts"]?.AsArray().Select(part => (string?)part ?? "").ToArray() ?? [],
             });
         }
 
@@ -66,6 +67,7 @@ public sealed class ModelReader : AssetReader<Model>
             mesh.BindPoses = [.. skin.InverseBindMatrices];
         }
 
+        mesh.OutlineWidth = (float?)(source.Extras as JsonObject)?["outline"] ?? 0;
         var names = (source.Extras as JsonObject)?["targetNames"]?.AsArray().Select(name => (string?)name ?? "").ToArray() ?? [];
         for (var i = 0; i < primitive.MorphTargetsCount; i++)
         {

@@ -18,6 +18,10 @@ public static class ModelWriter
             var source = model.Nodes[i];
             nodes[i] = source.Parent < 0 ? scene.CreateNode(source.Name) : nodes[source.Parent].CreateNode(source.Name);
             nodes[i].LocalTransform = new SharpGLTF.Transforms.AffineTransform(source.Scale, source.Rotation, source.Position);
+            if (source.Parts.Length > 0)
+            {
+                nodes[i].Extras = new JsonObject { ["parts"] = new JsonArray([.. source.Parts.Select(part => (JsonNode)part)]) };
+            }
         }
 
         for (var i = 0; i < nodes.Length; i++)
@@ -64,10 +68,18 @@ public static class ModelWriter
             primitive.SetMorphTargetAccessors(s, new Dictionary<string, Accessor> { ["POSITION"] = Vertices(root, mesh.BlendShapes[s].Deltas, DimensionType.VEC3) });
         }
 
+        var extras = new JsonObject();
         if (mesh.BlendShapes.Count > 0)
         {
-            target.Extras = new JsonObject { ["targetNames"] = new JsonArray([.. mesh.BlendShapes.Select(shape => (JsonNode)shape.Name)]) };
+            extras["targetNames"] = new JsonArray([.. mesh.BlendShapes.Select(shape => (JsonNode)shape.Name)]);
         }
+
+        if (mesh.OutlineWidth > 0)
+        {
+            extras["outline"] = mesh.OutlineWidth;
+        }
+
+        target.Extras = extras.Count > 0 ? extras : null;
 
         return target;
     }

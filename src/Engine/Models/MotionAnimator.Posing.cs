@@ -10,6 +10,8 @@ public sealed partial class MotionAnimator
     private readonly Dictionary<MotionClip, Transform?[]> boneBindings = [];
     private readonly Dictionary<Transform, (Vector3 Position, Quaternion Rotation)> rest = [];
     private readonly Dictionary<string, (SkinnedMeshRenderer Renderer, int Index)[]> shapeBindings = [];
+    private readonly Dictionary<Transform, (Quaternion From, Quaternion To, Vector3? FromPosition, Vector3? ToPosition)> fading = [];
+    private readonly Dictionary<string, (float? From, float? To)> fadingShapes = [];
     private SkinnedMeshRenderer[]? renderers;
 
     /// <summary>Finds bones and meshes again, after a costume has swapped the meshes or bones below.</summary>
@@ -51,19 +53,24 @@ public sealed partial class MotionAnimator
                 continue;
             }
 
-            if (layer.Previous is { } previous)
+            if (layer.Previous is { } previous && !layer.Definition.Adds)
             {
-                Apply(ClipOf(previous.State), previous.Time, weight, layer.Definition.Adds ? 1 - layer.FadeShare : 1, layer.Definition.Adds);
+                Fade(ClipOf(previous.State), previous.Time, ClipOf(current.State), current.Time, weight, layer.FadeShare);
+                continue;
             }
 
-            Apply(ClipOf(current.State), current.Time, weight, layer.FadeShare, layer.Definition.Adds);
+            if (layer.Previous is { } leaving)
+            {
+                Apply(ClipOf(leaving.State), leaving.Time, weight * (1 - layer.FadeShare), adds: true);
+            }
+
+            Apply(ClipOf(current.State), current.Time, weight * (layer.Previous == null ? 1 : layer.FadeShare), layer.Definition.Adds);
         }
     }
 
-    private void Apply(MotionClip clip, float played, float weight, float share, bool adds)
+    private void Apply(MotionClip clip, float played, float amount, bool adds)
     {
         var time = clip.Wrap(played);
-        var amount = weight * share;
         if (!adds)
         {
             var bones = BonesOf(clip);
@@ -95,6 +102,71 @@ public sealed partial class MotionAnimator
                     var old = renderer.GetBlendShapeWeight(index);
                     renderer.SetBlendShapeWeight(index, old + ((value - old) * amount));
                 }
+            }
+        }
+    }
+
+    /// <summary>
+    /// A cross-fade on an overriding layer: each bone or shape goes from what the old clip gave it to what the new one gives it, and one
+    /// that only one of them keys goes from, or to, what the layers below left.
+    /// </summary>
+    private void Fade(MotionClip from, float fromPlayed, MotionClip to, float toPlayed, float weight, float share)
+    {
+        var (fromTime, toTime) = (from.Wrap(fromPlayed), to.Wrap(toPlayed));
+        fading.Clear();
+        var fromBones = BonesOf(from);
+        for (var b = 0; b < fromBones.Length; b++)
+        {
+            if (fromBones[b] is { } bone)
+            {
+                fading[bone] = (from.Bones[b].RotationAt(fromTime), bone.LocalRotation, from.Bones[b].PositionAt(fromTime), null);
+            }
+        }
+
+        var toBones = BonesOf(to);
+        for (var b = 0; b < toBones.Length; b++)
+        {
+            if (toBones[b] is { } bone)
+            {
+                var old = fading.TryGetValue(bone, out var found) ? found : (bone.LocalRotation, bone.LocalRotation, null, null);
+                fading[bone] = (old.From, to.Bones[b].RotationAt(toTime), old.FromPosition, to.Bones[b].PositionAt(toTime));
+            }
+        }
+
+        foreach (var (bone, (start, end, startPosition, endPosition)) in fading)
+        {
+            var blended = Quaternion.Slerp(start, end, share);
+            bone.LocalRotation = weight >= 1 ? blended : Quaternion.Slerp(bone.LocalRotation, blended, weight);
+            if (startPosition != null || endPosition != null)
+            {
+                var position = Vector3.Lerp(startPosition ?? bone.LocalPosition, endPosition ?? bone.LocalPosition, share);
+                bone.LocalPosition = Vector3.Lerp(bone.LocalPosition, position, weight);
+            }
+        }
+
+        FadeShapes(from, fromTime, to, toTime, weight, share);
+    }
+
+    private void FadeShapes(MotionClip from, float fromTime, MotionClip to, float toTime, float weight, float share)
+    {
+        fadingShapes.Clear();
+        foreach (var track in from.Shapes)
+        {
+            fadingShapes[track.Shape] = (track.WeightAt(fromTime), null);
+        }
+
+        foreach (var track in to.Shapes)
+        {
+            fadingShapes[track.Shape] = (fadingShapes.TryGetValue(track.Shape, out var old) ? old.From : null, track.WeightAt(toTime));
+        }
+
+        foreach (var (shape, (start, end)) in fadingShapes)
+        {
+            foreach (var (renderer, index) in ShapesNamed(shape))
+            {
+                var old = renderer.GetBlendShapeWeight(index);
+                var value = float.Lerp(start ?? old, end ?? old, share);
+                renderer.SetBlendShapeWeight(index, old + ((value - old) * weight));
             }
         }
     }

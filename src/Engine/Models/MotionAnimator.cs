@@ -97,9 +97,13 @@ public sealed partial class MotionAnimator : Behaviour
         }
 
         var step = seconds * Speed;
-        foreach (var layer in layers)
+        for (var i = 0; i < layers.Count; i++)
         {
-            Advance(layer, step);
+            Advance(layers[i], step);
+            if (layers[i].Current is { State.Then: { } then } ended && !ClipOf(ended.State).Loops && ended.Time >= ClipOf(ended.State).Length)
+            {
+                CrossFadeInFixedTime(then, ended.State.ThenSeconds, i);
+            }
         }
 
         Pose();

@@ -3,8 +3,9 @@ using System.Text.Json;
 namespace Hexmoor.Engine;
 
 /// <summary>
-/// Reads a controller written as JSON: "layers", each with a "name", perhaps "adds" and "weight", "states" (each a "name" and the
-/// "clip" it names, a path beside the controller's file) and "transitions" (each a "bool", a "state" and "seconds").
+/// Reads a controller written as JSON: "layers", each with a "name", perhaps "adds" and "weight", "states" (each a "name", the
+/// "clip" it names, a path beside the controller's file, and perhaps the state it goes on to, "then", with a "fade") and "transitions"
+/// (each a "bool", a "state" and "seconds").
 /// </summary>
 internal sealed class MotionControllerReader : AssetReader<MotionController>
 {
@@ -37,7 +38,11 @@ internal sealed class MotionControllerReader : AssetReader<MotionController>
                     clips[path] = clip;
                 }
 
-                layer.States.Add(new MotionState(state.GetProperty("name").GetString()!, clip));
+                layer.States.Add(new MotionState(state.GetProperty("name").GetString()!, clip)
+                {
+                    Then = state.TryGetProperty("then", out var then) ? then.GetString() : null,
+                    ThenSeconds = state.TryGetProperty("fade", out var fade) ? fade.GetSingle() : 0,
+                });
             }
 
             foreach (var transition in MotionClipReader.Items(item, "transitions"))

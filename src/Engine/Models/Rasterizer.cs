@@ -5,7 +5,8 @@ namespace Hexmoor.Engine;
 
 /// <summary>
 /// Fills triangles into a picture of its own with a depth buffer, in bands of rows on several threads. Colours are blended across
-/// each triangle; see-through ones are laid over the opaque ones, furthest first, without hiding what lies behind them.
+/// each triangle; see-through ones are laid over the opaque ones, furthest first, without hiding what lies behind them. Only the
+/// stretch that the triangles cover is cleared, filled and handed back, as figures seldom cover much of a view.
 /// </summary>
 internal sealed class Rasterizer
 {
@@ -20,17 +21,18 @@ internal sealed class Rasterizer
 
     public int Height { get; private set; }
 
+    private SKRectI region;
+    private (float Left, float Top, float Right, float Bottom) bounds;
+
     public int TriangleCount => opaque.Count + clear.Count;
+
+    /// <summary>Where in the view the last picture lies, in pixels from the top left.</summary>
+    public SKRectI Region => region;
 
     public void Begin(int width, int height)
     {
         (Width, Height) = (Math.Max(1, width), Math.Max(1, height));
-        if (pixels.Length != Width * Height)
-        {
-            pixels = new uint[Width * Height];
-            depth = new float[Width * Height];
-        }
-
+        bounds = (float.PositiveInfinity, float.PositiveInfinity, float.NegativeInfinity, float.NegativeInfinity);
         opaque.Clear();
         clear.Clear();
     }
@@ -46,23 +48,38 @@ internal sealed class Rasterizer
 
         var triangle = area > 0 ? new Triangle(a, c, b) : new Triangle(a, b, c);
         (a.Color.W < 0.999f || b.Color.W < 0.999f || c.Color.W < 0.999f ? clear : opaque).Add(triangle);
+        bounds = (Math.Min(bounds.Left, Math.Min(a.X, Math.Min(b.X, c.X))), Math.Min(bounds.Top, Math.Min(a.Y, Math.Min(b.Y, c.Y))),
+            Math.Max(bounds.Right, Math.Max(a.X, Math.Max(b.X, c.X))), Math.Max(bounds.Bottom, Math.Max(a.Y, Math.Max(b.Y, c.Y))));
     }
 
-    /// <summary>Fills every triangle added since <see cref="Begin"/>, and hands back a copy of the picture.</summary>
-    public SKImage Finish()
+    /// <summary>Fills every triangle added since <see cref="Begin"/>; hands back a copy of the stretch they cover, or null for none.</summary>
+    public SKImage? Finish()
     {
+        region = SKRectI.Intersect(SKRectI.Create(Width, Height), SKRectI.Ceiling(new SKRect(bounds.Left - 1, bounds.Top - 1, bounds.Right + 1, bounds.Bottom + 1)));
+        if (region.Width <= 0 || region.Height <= 0)
+        {
+            return null;
+        }
+
+        if (pixels.Length < region.Width * region.Height)
+        {
+            pixels = new uint[region.Width * region.Height];
+            depth = new float[region.Width * region.Height];
+        }
+
         clear.Sort((x, y) => y.Distance.CompareTo(x.Distance));
-        var bands = (Height + BandRows - 1) / BandRows;
-        Parallel.For(0, bands, band => FillBand(band * BandRows, Math.Min(Height, (band + 1) * BandRows)));
-        var info = new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        var bytes = MemoryMarshal.AsBytes(pixels.AsSpan());
-        return SKImage.FromPixelCopy(info, bytes, Width * 4);
+        var bands = (region.Height + BandRows - 1) / BandRows;
+        Parallel.For(0, bands, band => FillBand(region.Top + (band * BandRows), Math.Min(region.Bottom, region.Top + ((band + 1) * BandRows))));
+        var info = new SKImageInfo(region.Width, region.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var bytes = MemoryMarshal.AsBytes(pixels.AsSpan(0, region.Width * region.Height));
+        return SKImage.FromPixelCopy(info, bytes, region.Width * 4);
     }
 
     private void FillBand(int top, int bottom)
     {
-        pixels.AsSpan(top * Width, (bottom - top) * Width).Clear();
-        depth.AsSpan(top * Width, (bottom - top) * Width).Clear();
+        var stride = region.Width;
+        pixels.AsSpan((top - region.Top) * stride, (bottom - top) * stride).Clear();
+        depth.AsSpan((top - region.Top) * stride, (bottom - top) * stride).Clear();
         foreach (var triangle in opaque)
         {
             Fill(triangle, top, bottom, blend: false);
@@ -80,8 +97,8 @@ internal sealed class Rasterizer
         var (a, b, c) = (t.A, t.B, t.C);
         var minY = Math.Max(top, (int)MathF.Floor(MathF.Min(a.Y, MathF.Min(b.Y, c.Y))));
         var maxY = Math.Min(bottom - 1, (int)MathF.Ceiling(MathF.Max(a.Y, MathF.Max(b.Y, c.Y))));
-        var minX = Math.Max(0, (int)MathF.Floor(MathF.Min(a.X, MathF.Min(b.X, c.X))));
-        var maxX = Math.Min(Width - 1, (int)MathF.Ceiling(MathF.Max(a.X, MathF.Max(b.X, c.X))));
+        var minX = Math.Max(region.Left, (int)MathF.Floor(MathF.Min(a.X, MathF.Min(b.X, c.X))));
+        var maxX = Math.Min(region.Right - 1, (int)MathF.Ceiling(MathF.Max(a.X, MathF.Max(b.X, c.X))));
         if (minY > maxY || minX > maxX)
         {
             return;
@@ -98,7 +115,7 @@ internal sealed class Rasterizer
             var w1 = Edge(c, a, px, py) * inverse;
             var w2 = Edge(a, b, px, py) * inverse;
             var (d0, d1, d2) = ((c.Y - b.Y) * inverse, (a.Y - c.Y) * inverse, (b.Y - a.Y) * inverse);
-            var row = y * Width;
+            var row = ((y - region.Top) * region.Width) - region.Left;
             for (var x = minX; x <= maxX; x++, w0 -= d0, w1 -= d1, w2 -= d2)
             {
                 if (w0 < 0 || w1 < 0 || w2 < 0)

@@ -10,7 +10,8 @@ public static class SolidPass
 {
     private const int ShadowSegments = 20;
     private static readonly Rasterizer Painter = new();
-    private static readonly Dictionary<SkinnedMeshRenderer, (Vector3[] Positions, Vector3[] Normals)> Buffers = [];
+    private static readonly Dictionary<SkinnedMeshRenderer, (Vector3[] Positions, Vector3[] Normals, Rasterizer.Corner[] Corners, Rasterizer.Corner[] Shell)> Buffers = [];
+    private static readonly List<SkinnedMeshRenderer> Drawn = [];
     private static readonly Vector3 DefaultLight = Vector3.Normalize(new Vector3(0.35f, -0.6f, 0.7f));
 
     /// <summary>The triangles filled for the last view, for tests and benchmarks.</summary>
@@ -31,12 +32,21 @@ public static class SolidPass
         var light = SceneLight.Current;
         var lighting = new Lighting(light?.Direction is { } direction ? Vector3.Normalize(direction) : DefaultLight,
             ToVector(light?.Color ?? new Color(1, 0.97f, 0.92f)), ToVector(light?.Ambient ?? new Color(0.62f, 0.6f, 0.72f)));
+        // Skinning and lighting the corners of each mesh is the most of the work, and meshes do not share it.
+        Drawn.Clear();
         foreach (var renderer in SkinnedMeshRenderer.All)
         {
             if (renderer.Mesh != null && camera.Draws(renderer.SceneObject.Layer))
             {
-                AddMesh(renderer, toPixels, camera.NearClip, lighting);
+                Drawn.Add(renderer);
+                Prepare(renderer);
             }
+        }
+
+        Parallel.For(0, Drawn.Count, i => Shade(Drawn[i], toPixels, lighting));
+        foreach (var renderer in Drawn)
+        {
+            AddTriangles(renderer, camera.NearClip);
         }
 
         foreach (var shadow in BlobShadow.All)
@@ -49,7 +59,13 @@ public static class SolidPass
 
         LastTriangleCount = Painter.TriangleCount;
         using var picture = Painter.Finish();
-        view.Canvas.DrawImage(picture, SKRect.Create(area.Left, area.Top, width, height), new SKSamplingOptions(SKFilterMode.Linear));
+        if (picture == null)
+        {
+            return false;
+        }
+
+        var region = Painter.Region;
+        view.Canvas.DrawImage(picture, SKRect.Create(area.Left + region.Left, area.Top + region.Top, region.Width, region.Height), SKSamplingOptions.Default);
         return true;
     }
 
@@ -71,35 +87,49 @@ public static class SolidPass
 
     private static Vector4 ToVector(Color color) => new(color.R, color.G, color.B, color.A);
 
-    private static void AddMesh(SkinnedMeshRenderer renderer, in Matrix4x4 toPixels, float near, in Lighting lighting)
+    private static void Prepare(SkinnedMeshRenderer renderer)
+    {
+        var count = renderer.Mesh!.VertexCount;
+        if (!Buffers.TryGetValue(renderer, out var buffer) || buffer.Positions.Length != count)
+        {
+            Buffers[renderer] = (new Vector3[count], new Vector3[count], new Rasterizer.Corner[count], new Rasterizer.Corner[count]);
+        }
+
+        // Poses are worked out when first read: read them here, so that the meshes that share bones only read them at once.
+        _ = renderer.Transform.LocalToWorld;
+        foreach (var bone in renderer.Bones)
+        {
+            _ = bone?.LocalToWorld;
+        }
+    }
+
+    /// <summary>Skins a mesh's corners and places them on the screen, lit, and those of its outline pushed out along the normals.</summary>
+    private static void Shade(SkinnedMeshRenderer renderer, in Matrix4x4 toPixels, in Lighting lighting)
     {
         var mesh = renderer.Mesh!;
-        if (!Buffers.TryGetValue(renderer, out var buffer) || buffer.Positions.Length != mesh.VertexCount)
-        {
-            buffer = (new Vector3[mesh.VertexCount], new Vector3[mesh.VertexCount]);
-            Buffers[renderer] = buffer;
-        }
-
+        var buffer = Buffers[renderer];
         renderer.Deform(buffer.Positions, buffer.Normals);
-        var corners = new Rasterizer.Corner[mesh.VertexCount];
         var tint = ToVector(renderer.Tint);
-        for (var i = 0; i < corners.Length; i++)
+        var edge = ToVector(renderer.OutlineColor);
+        for (var i = 0; i < buffer.Corners.Length; i++)
         {
             var color = (mesh.Colors.Length > i ? ToVector(mesh.Colors[i]) : Vector4.One) * tint;
-            corners[i] = Project(buffer.Positions[i], toPixels, lighting.Shade(color, buffer.Normals[i]));
-        }
-
-        AddTriangles(mesh.Triangles, corners, near, front: true);
-        if (renderer.OutlineWidth > 0)
-        {
-            var edge = ToVector(renderer.OutlineColor);
-            for (var i = 0; i < corners.Length; i++)
+            buffer.Corners[i] = Project(buffer.Positions[i], toPixels, lighting.Shade(color, buffer.Normals[i]));
+            if (renderer.OutlineWidth > 0)
             {
                 var alpha = mesh.Colors.Length > i ? mesh.Colors[i].A : 1;
-                corners[i] = Project(buffer.Positions[i] + (buffer.Normals[i] * renderer.OutlineWidth), toPixels, edge with { W = alpha < 1 ? 0 : 1 });
+                buffer.Shell[i] = Project(buffer.Positions[i] + (buffer.Normals[i] * renderer.OutlineWidth), toPixels, edge with { W = alpha < 1 ? 0 : 1 });
             }
+        }
+    }
 
-            AddTriangles(mesh.Triangles, corners, near, front: false);
+    private static void AddTriangles(SkinnedMeshRenderer renderer, float near)
+    {
+        var buffer = Buffers[renderer];
+        AddTriangles(renderer.Mesh!.Triangles, buffer.Corners, near, front: true);
+        if (renderer.OutlineWidth > 0)
+        {
+            AddTriangles(renderer.Mesh.Triangles, buffer.Shell, near, front: false);
         }
     }
 

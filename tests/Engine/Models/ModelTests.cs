@@ -7,7 +7,11 @@ public class ModelTests : WorldTest
     [Fact]
     public void AModelSurvivesGltfAndBecomesATreeFoundByPath()
     {
-        var model = ModelReader.Read(ModelWriter.Write(Figures.Model()), "figure");
+        var source = Figures.Model();
+        source.Nodes[^1].Mesh!.OutlineWidth = 0.01f;
+        source.Nodes[0] = source.Nodes[0] with { Parts = ["animator", "lookat"] };
+        source.Nodes[2] = source.Nodes[2] with { Parts = ["spring"] };
+        var model = ModelReader.Read(ModelWriter.Write(source), "figure");
 
         var root = model.Create();
 
@@ -16,7 +20,10 @@ public class ModelTests : WorldTest
         var face = root.Transform.Find("head")!.SceneObject.GetComponent<SkinnedMeshRenderer>()!;
         Assert.Equal((0, 1, -1), (face.GetBlendShapeIndex(Figures.Shape), face.GetBlendShapeIndex(Figures.OtherShape), face.GetBlendShapeIndex("face_blendShape.bl_none")));
         Assert.Equal(["Hips", "Head"], face.Bones.Select(bone => bone.Name));
+        Assert.Equal(0.01f, face.OutlineWidth);
         Assert.Equal(new Vector3(0, 1.7f, 0), root.Transform.Find("Hips/Neck/Head")!.Position, new Tolerance());
+        Assert.Equal((true, false), (root.GetComponent<MotionAnimator>()!.Enabled, root.GetComponent<LookAtIK>()!.Enabled));
+        Assert.Equal(["Neck", "Head"], root.Transform.Find("Hips/Neck")!.SceneObject.GetComponent<SpringChain>()!.Bones.Select(bone => bone.Name));
     }
 
     [Fact]

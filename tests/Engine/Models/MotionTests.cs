@@ -18,7 +18,10 @@ public class MotionTests : WorldTest
         motions.States.AddRange([new MotionState("clip1", key1), new MotionState("clip2", key2)]);
         var mouth = new MotionLayer("a") { Adds = true, DefaultWeight = 0 };
         mouth.States.Add(new MotionState("lipsync_a", vowel));
-        controller.Layers.AddRange([motions, mouth]);
+        var gestures = new MotionLayer("gestures");
+        gestures.States.AddRange([new MotionState("none", new MotionClip { Name = "none" }),
+            new MotionState("nod", Figures.Turn("nod", "Hips/Neck", 30, length: 0.5f)) { Then = "none", ThenSeconds = 0.5f }]);
+        controller.Layers.AddRange([motions, mouth, gestures]);
         animator = figure.AddComponent<MotionAnimator>();
         animator.Controller = controller;
     }
@@ -42,6 +45,22 @@ public class MotionTests : WorldTest
         animator.Evaluate(0.5f);
         Assert.Equal(90, NeckDegrees, 1);
         Assert.Equal(("clip2", 1f), (animator.GetCurrentStateInfo(0).Name, animator.GetCurrentStateInfo(0).NormalizedTime));
+    }
+
+    [Fact]
+    public void AGestureOverTheMotionFadesBackToItWhenItEnds()
+    {
+        Override(key1, Figures.Turn("hold", "Hips/Neck", 10, length: 0.01f));
+        animator.Play("clip1", 0, 1);
+        var gestures = animator.GetLayerIndex("gestures");
+
+        animator.Play("nod", gestures);
+        animator.Evaluate(0.5f);
+        Assert.Equal(30, NeckDegrees, 1);
+        animator.Evaluate(0.25f);
+        Assert.Equal(20, NeckDegrees, 1);
+        animator.Evaluate(0.5f);
+        Assert.Equal((10f, "none"), (NeckDegrees, animator.GetCurrentStateInfo(gestures).Name), new NearlyNamed());
     }
 
     [Fact]
@@ -111,6 +130,13 @@ public class MotionTests : WorldTest
         public List<string> Heard { get; } = [];
 
         public void CreateFx(string code) => Heard.Add(code);
+    }
+
+    private sealed class NearlyNamed : IEqualityComparer<(float, string)>
+    {
+        public bool Equals((float, string) x, (float, string) y) => MathF.Abs(x.Item1 - y.Item1) < 0.5f && x.Item2 == y.Item2;
+
+        public int GetHashCode((float, string) obj) => 0;
     }
 
     private sealed class NearlyComparer : IEqualityComparer<(float, float)>
