@@ -54,6 +54,17 @@ internal sealed class Troupe
         return dressed.GetOrAdd((clothes, figure), _ => new Lazy<Figure>(() => Assemble(skeleton, TraitsOf(performer, clothes)))).Value;
     }
 
+    /// <summary>Everything that a performer's traits are read from, for cache keys.</summary>
+    public string SourcesKey => performers.Text + string.Concat(kit.Where(element => element.Name is { LocalName: "Values" or "Trait" }).Select(element => element.ToString()));
+
+    /// <summary>The traits of a performer in a costume, counted from 1, as their pictures read them.</summary>
+    public Traits Describe(int performer, int costume, Location at)
+    {
+        var who = performers.Xml.Elements("Performer").FirstOrDefault(p => Is(p, "no", $"{performer}")) ?? throw at.Error($"There is no performer {performer}.");
+        var clothes = who.Elements("Costume").ElementAtOrDefault(costume - 1) ?? throw at.Error($"Performer {performer} has no costume {costume}.");
+        return TraitsOf(who, clothes);
+    }
+
     /// <summary>The SVG of a &lt;performer&gt; element, given its filled attributes.</summary>
     public string Draw(IReadOnlyDictionary<string, string> values, Location at)
     {

@@ -1,0 +1,258 @@
+using System.Numerics;
+
+namespace Hexmoor.ContentBuilder;
+
+// Hair by the performer's style, and what they wear on their head.
+internal sealed partial class FigureModeller
+{
+    private Color HairShade => colours["hair-"];
+
+    private void Hair()
+    {
+        var h = Bone("Head");
+        var colour = colours.Hair;
+        var style = Is("style");
+        var volume = style switch { "mop" => 1.16f, "curls" => 1.1f, "waves" or "mane" => 1.1f, "bun" => 1.035f, _ => 1.07f };
+        hair.Ellipsoid(HeadCentre + new Vector3(0, 0.012f, -0.012f), HeadRadii * volume, colour, h, Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.5f), 0, 0.56f);
+        switch (style)
+        {
+            case "tousled":
+                Fringe(5, 0.028f, 0.25f);
+                Tufts(4, 0.04f);
+                break;
+            case "long":
+                Fringe(2, 0.045f, 0.6f);
+                Hanging("HairBack", HeadCentre + new Vector3(0, 0.03f, -0.09f), At("Chest").Y - 0.05f, 0.12f, 0.13f, 0.4f);
+                foreach (var sign in new[] { 1f, -1f })
+                {
+                    hair.Tube(HeadCentre + new Vector3(sign * 0.11f, 0.02f, 0.02f), HeadCentre + new Vector3(sign * 0.13f, -0.3f, 0.03f), 0.03f, 0.02f, colour, h, flatten: 0.6f);
+                }
+
+                break;
+            case "bob":
+                Fringe(1, 0.11f, 0);
+                hair.Ellipsoid(HeadCentre + new Vector3(0, -0.03f, -0.03f), new Vector3(HeadRadii.X * 1.12f, HeadRadii.Y * 0.9f, HeadRadii.Z * 1.0f), colour, h,
+                    Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.9f), 0.2f, 0.62f);
+                break;
+            case "curls":
+                Curls(14, 0.034f);
+                break;
+            case "bun":
+                hair.Ellipsoid(HeadCentre + new Vector3(0, 0.13f, -0.05f), new Vector3(0.055f, 0.05f, 0.055f), colour, h);
+                break;
+            case "plaits":
+                Fringe(3, 0.035f, 0.3f);
+                foreach (var (side, sign) in new[] { ("L", 1f), ("R", -1f) })
+                {
+                    for (var i = 0; i < 5; i++)
+                    {
+                        var bone = Bone($"Plait_{side}_{Math.Min(2, 1 + (i / 3))}");
+                        hair.Ellipsoid(HeadCentre + new Vector3(sign * (0.11f + (0.012f * i)), -0.07f - (0.055f * i), -0.01f + (0.012f * i)), new Vector3(0.03f - (0.002f * i)), colour, bone);
+                    }
+
+                    hair.Ellipsoid(HeadCentre + new Vector3(sign * 0.17f, -0.35f, 0.05f), new Vector3(0.016f), colours["trim"], Bone($"Plait_{side}_2"));
+                }
+
+                break;
+            case "swept":
+                hair.Ellipsoid(HeadCentre + new Vector3(0.03f, 0.085f, 0.07f), new Vector3(0.09f, 0.03f, 0.06f), colour, h, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -0.3f));
+                if (Is("tress") == "tail")
+                {
+                    Hanging("HairBack", HeadCentre + new Vector3(0, -0.02f, -0.12f), At("Chest").Y + 0.05f, 0.035f, 0.025f, 1);
+                    hair.Ellipsoid(HeadCentre + new Vector3(0, -0.03f, -0.125f), new Vector3(0.02f), colours["trim"], h);
+                }
+
+                break;
+            case "mop":
+                Fringe(4, 0.04f, 0.2f);
+                Curls(8, 0.04f);
+                break;
+            case "locs":
+                Fringe(0, 0, 0);
+                for (var i = 0; i < 9; i++)
+                {
+                    var x = (i - 4) * 0.025f;
+                    var bone = i % 3 == 0 ? "HairBack_1" : "HairBack_2";
+                    hair.Tube(HeadCentre + new Vector3(x, 0.0f, -0.1f), HeadCentre + new Vector3(x * 1.4f, -0.32f, -0.13f), 0.014f, 0.012f, colour, h, Bone(bone));
+                }
+
+                hair.Ellipsoid(HeadCentre + new Vector3(0, -0.02f, -0.12f), new Vector3(0.07f, 0.018f, 0.03f), colours["trim"], h);
+                break;
+            case "waves":
+                Hanging("HairBack", HeadCentre + new Vector3(0, 0.02f, -0.08f), At("Chest").Y - 0.1f, 0.15f, 0.17f, 0.45f);
+                foreach (var sign in new[] { 1f, -1f })
+                {
+                    for (var i = 0; i < 3; i++)
+                    {
+                        hair.Ellipsoid(HeadCentre + new Vector3(sign * (0.13f + (0.01f * (i % 2))), -0.06f - (0.08f * i), -0.02f), new Vector3(0.04f), colour, Bone("HairBack_1"));
+                    }
+                }
+
+                break;
+            case "spikes":
+                Spikes(8);
+                break;
+            case "mane":
+                hair.Ellipsoid(HeadCentre + new Vector3(0, -0.04f, -0.07f), new Vector3(0.13f, 0.11f, 0.1f), colour, h);
+                hair.Ellipsoid(HeadCentre + new Vector3(0, 0.1f, 0.02f), new Vector3(0.11f, 0.05f, 0.1f), colour, h, Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.3f));
+                break;
+        }
+    }
+
+    /// <summary>Locks over the forehead, evenly across it, hanging by a share of their length toward the brows.</summary>
+    private void Fringe(int locks, float size, float droop)
+    {
+        var h = Bone("Head");
+        for (var i = 0; i < locks; i++)
+        {
+            var across = locks == 1 ? 0 : ((i / (locks - 1f)) - 0.5f) * 0.16f;
+            var point = HeadCentre + new Vector3(across, 0.07f - (droop * 0.02f), HeadRadii.Z * 0.82f);
+            var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, across * 3) * Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.4f);
+            hair.Ellipsoid(point, new Vector3(locks == 1 ? 0.12f : size, size * (1 + droop), 0.035f), colours.Hair, h, turn);
+        }
+    }
+
+    private void Tufts(int count, float size)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            var angle = (i - ((count - 1) / 2f)) * 0.5f;
+            var point = HeadCentre + new Vector3(MathF.Sin(angle) * 0.09f, 0.13f, -0.02f + (MathF.Cos(angle) * 0.02f));
+            hair.Ellipsoid(point, new Vector3(size, size * 0.7f, size), colours.Hair, Bone("Head"), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -angle * 0.8f));
+        }
+    }
+
+    private void Curls(int count, float size)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            var angle = MathF.Tau * i / count;
+            var rise = 0.09f + (0.04f * MathF.Sin(angle * 3));
+            var point = HeadCentre + new Vector3(MathF.Cos(angle) * 0.12f, rise, (MathF.Sin(angle) * 0.1f) - 0.02f);
+            if (point.Z - HeadCentre.Z > 0.06f && point.Y - HeadCentre.Y < 0.1f)
+            {
+                point.Y += 0.04f;
+            }
+
+            hair.Ellipsoid(point, new Vector3(size), i % 2 == 0 ? colours.Hair : HairShade, Bone("Head"));
+        }
+    }
+
+    private void Spikes(int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            var angle = (i - ((count - 1) / 2f)) * 0.38f;
+            var root = HeadCentre + new Vector3(MathF.Sin(angle) * 0.09f, 0.1f, (MathF.Cos(angle) * 0.03f) - 0.02f);
+            var tip = root + new Vector3(MathF.Sin(angle) * 0.12f, 0.1f - (MathF.Abs(angle) * 0.05f), -0.04f + (0.02f * (i % 2)));
+            hair.Tube(root, tip, 0.035f, 0.004f, colours.Hair, Bone("Head"));
+        }
+
+        Fringe(3, 0.032f, 0.35f);
+    }
+
+    /// <summary>Hair that falls from a point to a height, on the three bones of a chain, each stretch on the next bone down.</summary>
+    private void Hanging(string chain, Vector3 from, float down, float startWidth, float endWidth, float flatten)
+    {
+        var end = new Vector3(from.X, down, from.Z - 0.04f);
+        for (var i = 0; i < 3; i++)
+        {
+            var (a, b) = (Vector3.Lerp(from, end, i / 3f), Vector3.Lerp(from, end, (i + 1) / 3f));
+            var bone = Bone($"{chain}_{i + 1}");
+            var next = i < 2 ? Bone($"{chain}_{i + 2}") : -1;
+            hair.Tube(a, b, float.Lerp(startWidth, endWidth, i / 3f), float.Lerp(startWidth, endWidth, (i + 1) / 3f), colours.Hair, bone, next, flatten);
+        }
+    }
+
+    private void Hat()
+    {
+        var h = Bone("Head");
+        var top = HeadCentre + new Vector3(0, HeadRadii.Y, 0);
+        var gold = Color.Parse("#F0C050");
+        switch (Is("hat"))
+        {
+            case "topper":
+                body.Tube(top + new Vector3(0, -0.02f, -0.01f), top + new Vector3(0.01f, 0.2f, -0.02f), 0.1f, 0.11f, colours["coat-"], h);
+                body.Tube(top + new Vector3(0, 0.0f, -0.01f), top + new Vector3(0, 0.035f, -0.01f), 0.106f, 0.106f, colours["trim"], h);
+                body.Ellipsoid(top + new Vector3(0, -0.015f, -0.01f), new Vector3(0.19f, 0.012f, 0.17f), colours["coat--"], h);
+                break;
+            case "beret":
+                body.Ellipsoid(top + new Vector3(0.02f, -0.005f, -0.01f), new Vector3(0.15f, 0.045f, 0.14f), colours["coat"], h, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -0.25f));
+                break;
+            case "wrap":
+                body.Ellipsoid(HeadCentre + new Vector3(0, 0.05f, -0.02f), HeadRadii * new Vector3(1.15f, 1.0f, 1.15f), colours["trim"], h,
+                    Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.45f), 0, 0.5f);
+                body.Ellipsoid(HeadCentre + new Vector3(0, 0.075f, 0.12f), new Vector3(0.018f, 0.026f, 0.01f), Color.Parse("#4FC3B5"), h);
+                break;
+            case "crown":
+                body.Tube(top + new Vector3(0, -0.04f, 0), top + new Vector3(0, 0.04f, 0), 0.085f, 0.095f, gold, h);
+                for (var i = 0; i < 5; i++)
+                {
+                    var angle = MathF.PI * (0.1f + (0.2f * i));
+                    body.Ellipsoid(top + new Vector3(MathF.Cos(angle) * 0.09f, 0.06f, MathF.Sin(angle) * 0.07f), new Vector3(0.014f, 0.028f, 0.014f), gold, h);
+                }
+
+                break;
+            case "tiara":
+                for (var i = 0; i < 5; i++)
+                {
+                    var angle = MathF.PI * (0.25f + (0.125f * i));
+                    var height = i == 2 ? 0.035f : 0.022f;
+                    body.Ellipsoid(HeadCentre + new Vector3(MathF.Cos(angle) * 0.1f, 0.1f, MathF.Sin(angle) * 0.08f + 0.02f), new Vector3(0.01f, height, 0.006f),
+                        Color.Lerp(colours["trim"], Color.White, 0.4f), h);
+                }
+
+                break;
+            case "goggles":
+                body.Tube(HeadCentre + new Vector3(0, 0.06f, -0.01f), HeadCentre + new Vector3(0, 0.1f, -0.02f), 0.132f, 0.13f, Color.Parse("#5A3626"), h);
+                foreach (var sign in new[] { 1f, -1f })
+                {
+                    body.Ellipsoid(HeadCentre + new Vector3(sign * 0.045f, 0.1f, 0.11f), new Vector3(0.035f, 0.035f, 0.02f), Color.Parse("#D9A040"), h);
+                    body.Ellipsoid(HeadCentre + new Vector3(sign * 0.045f, 0.1f, 0.125f), new Vector3(0.025f, 0.025f, 0.01f), Color.Parse("#3FA8A0"), h);
+                }
+
+                break;
+            case "feather":
+                body.Ellipsoid(HeadCentre + new Vector3(0.07f, 0.2f, -0.04f), new Vector3(0.02f, 0.1f, 0.012f), Color.White, h, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -0.5f));
+                break;
+            case "camellia":
+                Blossom(HeadCentre + new Vector3(0.1f, 0.09f, 0.04f), Color.Parse("#E8455F"), 1);
+                break;
+            case "garland":
+                for (var i = 0; i < 5; i++)
+                {
+                    var angle = MathF.PI * (0.15f + (0.175f * i));
+                    Blossom(HeadCentre + new Vector3(MathF.Cos(angle) * 0.12f, 0.08f + (MathF.Sin(angle) * 0.03f), (MathF.Sin(angle) * 0.08f) - 0.01f),
+                        i % 2 == 0 ? colours["coat+"] : colours.White, 0.7f);
+                }
+
+                break;
+            case "mask":
+                body.Ellipsoid(HeadCentre + new Vector3(0.09f, 0.1f, 0.05f), new Vector3(0.05f, 0.025f, 0.012f), Color.Parse("#F3DFB8"), h,
+                    Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.5f) * Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.6f));
+                break;
+            case "antlers":
+                foreach (var sign in new[] { 1f, -1f })
+                {
+                    var root = HeadCentre + new Vector3(sign * 0.06f, 0.11f, -0.01f);
+                    var tip = root + new Vector3(sign * 0.05f, 0.14f, 0);
+                    body.Tube(root, tip, 0.012f, 0.008f, Color.Parse("#F0DDB4"), h);
+                    body.Tube(Vector3.Lerp(root, tip, 0.5f), Vector3.Lerp(root, tip, 0.5f) + new Vector3(sign * 0.06f, 0.04f, 0), 0.009f, 0.006f, Color.Parse("#F0DDB4"), h);
+                }
+
+                break;
+        }
+    }
+
+    private void Blossom(Vector3 at, Color petal, float size)
+    {
+        var h = Bone("Head");
+        for (var i = 0; i < 5; i++)
+        {
+            var angle = MathF.Tau * i / 5;
+            body.Ellipsoid(at + (new Vector3(MathF.Cos(angle), MathF.Sin(angle), 0.3f) * 0.018f * size), new Vector3(0.016f * size, 0.016f * size, 0.01f * size), petal, h);
+        }
+
+        body.Ellipsoid(at + new Vector3(0, 0, 0.008f * size), new Vector3(0.008f * size), Color.Parse("#F5C15C"), h);
+    }
+}

@@ -1,0 +1,321 @@
+using System.Numerics;
+
+namespace Hexmoor.ContentBuilder;
+
+/// <summary>
+/// Makes a performer's 3D figure from the traits of their pictures: the one rig, a body dressed in the costume's colours, a head whose
+/// face moves by the shapes that the game names, irises that grow and shrink, and hair of the performer's style that swings on chains.
+/// </summary>
+internal sealed partial class FigureModeller(Palette colours, int detail)
+{
+    private const float HeadRise = 0.12f;
+    private static readonly Vector3 HeadRadii = new(0.118f, 0.135f, 0.122f);
+
+    private readonly FigureRig rig = new(Build.Of(colours.Value("build")));
+    private const float Outline = 0.0065f;
+
+    private readonly MeshBuilder body = new("body", detail, Outline);
+    private readonly MeshBuilder head = new("head", detail, Outline * 0.8f);
+    private readonly MeshBuilder eyes = new("eye_ball", detail);
+    private readonly MeshBuilder hair = new("hair", detail, Outline);
+
+    private Build Build => rig.Build;
+
+    private Vector3 HeadCentre => rig.At("Head") + new Vector3(0, HeadRise, 0.015f);
+
+    public Model Make(string name)
+    {
+        Head();
+        Hair();
+        Torso();
+        Arms();
+        Legs();
+        Hat();
+        var model = new Model { Name = name };
+        model.Nodes.AddRange(rig.Nodes.Select(node => node.Name switch
+        {
+            "Root" => node with { Parts = ["animator", "lookat", "shadow"] },
+            _ when node.Name.EndsWith("_1", StringComparison.Ordinal) && FigureRig.HairChains.Any(chain => node.Name.StartsWith(chain, StringComparison.Ordinal)) =>
+                node with { Parts = ["spring"] },
+            _ => node,
+        }));
+        var joints = Enumerable.Range(0, rig.Count).ToArray();
+        foreach (var mesh in new[] { body, hair, head, eyes })
+        {
+            model.Nodes.Add(new ModelNode(mesh.Name, 0, Vector3.Zero, Quaternion.Identity, Vector3.One) { Mesh = mesh.Build(rig.BindPoses), Joints = joints });
+        }
+
+        return model;
+    }
+
+    private int Bone(string name) => rig[name];
+
+    private Vector3 At(string name) => rig.At(name);
+
+    private string Is(string trait) => colours.Value(trait);
+
+    private void Head()
+    {
+        var h = Bone("Head");
+        var skin = colours.Skin;
+        head.Ellipsoid(HeadCentre, HeadRadii, skin, h);
+        foreach (var sign in new[] { 1f, -1f })
+        {
+            head.Ellipsoid(HeadCentre + new Vector3(sign * HeadRadii.X * 0.96f, -0.015f, -0.01f), new Vector3(0.018f, 0.03f, 0.02f), skin, h);
+            var earring = Is("earrings");
+            if (earring != "none")
+            {
+                var size = earring == "hoops" ? 0.014f : 0.009f;
+                var gold = earring == "pearls" ? colours.White : Color.Parse("#F5C15C");
+                body.Ellipsoid(HeadCentre + new Vector3(sign * HeadRadii.X * 1.0f, -0.055f, -0.005f), new Vector3(size * 0.5f, size, size), gold, h);
+            }
+        }
+
+        head.Tube(At("Neck"), At("Head") + new Vector3(0, 0.05f, 0), 0.048f * Build.Limbs, 0.045f * Build.Limbs, skin, Bone("Neck"), h);
+        var face = new FaceModeller(head, eyes, HeadCentre, HeadRadii, h);
+        face.Build(colours, colours.Number("brow", 2.4f));
+        Beard(face);
+        Marks(face);
+        Glasses(face);
+    }
+
+    private void Beard(FaceModeller face)
+    {
+        var beard = Is("beard");
+        var colour = colours["hair-"];
+        var h = Bone("Head");
+        if (beard == "full")
+        {
+            head.Ellipsoid(HeadCentre + new Vector3(0, -0.085f, 0.02f), new Vector3(0.1f, 0.075f, 0.09f), colour, h, from: 0.35f, to: 1);
+        }
+
+        if (beard is "goatee" or "imperial" or "full")
+        {
+            head.Ellipsoid(face.Place(new Vector2(0, -0.118f), -0.01f), new Vector3(0.022f, beard == "imperial" ? 0.03f : 0.022f, 0.018f), colour, h);
+        }
+
+        if (beard is "imperial" or "full")
+        {
+            foreach (var sign in new[] { 1f, -1f })
+            {
+                var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, sign * -0.35f);
+                head.Ellipsoid(face.Place(new Vector2(sign * 0.02f, -0.062f), 0.004f), new Vector3(0.024f, 0.007f, 0.008f), colour, h, turn);
+            }
+        }
+    }
+
+    private void Marks(FaceModeller face)
+    {
+        var h = Bone("Head");
+        var mark = Is("mark");
+        var dot = Color.Lerp(colours.Skin, Color.Parse("#8A4A30"), 0.45f);
+        switch (mark)
+        {
+            case "freckles":
+                foreach (var (x, y) in new[] { (0.05f, -0.05f), (0.065f, -0.045f), (0.058f, -0.06f), (0.075f, -0.057f) })
+                {
+                    foreach (var sign in new[] { 1f, -1f })
+                    {
+                        head.Ellipsoid(face.Place(new Vector2(sign * x, y), 0.0005f), new Vector3(0.0025f), dot, h);
+                    }
+                }
+
+                break;
+            case "spot":
+                head.Ellipsoid(face.Place(new Vector2(-0.045f, -0.07f), 0.0005f), new Vector3(0.003f), Palette.Ink, h);
+                break;
+            case "star":
+                head.Ellipsoid(face.Place(new Vector2(-0.06f, -0.058f), 0.001f), new Vector3(0.009f, 0.009f, 0.002f), colours["coat"], h,
+                    Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.785f));
+                break;
+            case "lines":
+                foreach (var sign in new[] { 1f, -1f })
+                {
+                    head.Ellipsoid(face.Place(new Vector2(sign * 0.078f, -0.02f), 0.001f), new Vector3(0.008f, 0.0012f, 0.002f), dot, h,
+                        Quaternion.CreateFromAxisAngle(Vector3.UnitZ, sign * 0.5f));
+                }
+
+                break;
+        }
+    }
+
+    private void Glasses(FaceModeller face)
+    {
+        var glasses = Is("glasses");
+        var h = Bone("Head");
+        var rim = Color.Parse("#8A6A3A");
+        foreach (var sign in glasses switch { "round" => new[] { 1f, -1f }, "monocle" => [-1f], _ => [] })
+        {
+            var middle = new Vector2(sign * 0.047f, -0.012f);
+            for (var i = 0; i < 12; i++)
+            {
+                var angle = MathF.Tau * i / 12;
+                var point = middle + (new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * 0.033f);
+                head.Ellipsoid(face.Place(point, 0.012f), new Vector3(0.0042f), rim, h);
+            }
+        }
+    }
+
+    private void Torso()
+    {
+        var (hips, spine, chest) = (Bone("Hips"), Bone("Spine"), Bone("Chest"));
+        var coat = colours["coat"];
+        var depth = Build.Depth;
+        var wear = Is("wear");
+        var shoulders = Build.Shoulders;
+        body.Ellipsoid(At("Chest") + new Vector3(0, 0.07f, 0), new Vector3(shoulders * 0.86f, 0.2f, 0.12f * depth), coat, chest);
+        body.Ellipsoid(At("Spine") + new Vector3(0, 0.02f, 0), new Vector3(Build.Hips * 0.95f, 0.15f, 0.105f * depth), coat, spine);
+        body.Ellipsoid(At("Hips") + new Vector3(0, -0.02f, 0), new Vector3(Build.Hips * 1.02f, 0.12f, 0.11f * depth), colours["legs"], hips);
+
+        // The front: a waistcoat or a gown's bodice, the shirt at the throat, buttons in the trim colour.
+        var front = wear switch { "apron" => colours["coat"], "motley" => colours["vest"], _ => colours["vest"] };
+        body.Ellipsoid(At("Chest") + new Vector3(0, 0.05f, 0.082f * depth), new Vector3(shoulders * 0.3f, 0.15f, 0.045f * depth), front, chest);
+        body.Ellipsoid(At("Neck") + new Vector3(0, -0.04f, 0.06f * depth), new Vector3(0.06f, 0.05f, 0.035f), colours["shirt"], chest);
+        for (var i = 0; i < 3; i++)
+        {
+            body.Ellipsoid(At("Chest") + new Vector3(0, 0.1f - (i * 0.07f), (0.128f * depth) + 0.004f), new Vector3(0.011f), colours["trim"], chest);
+        }
+
+        if (wear == "apron")
+        {
+            body.Tube(At("Spine") + new Vector3(0, 0.05f, 0.1f * depth), At("Hips") + new Vector3(0, -0.42f, 0.13f * depth), 0.13f, 0.16f, colours["coat"], hips, flatten: 0.15f);
+        }
+
+        if (wear == "motley")
+        {
+            foreach (var sign in new[] { 1f, -1f })
+            {
+                body.Ellipsoid(At("Chest") + new Vector3(sign * shoulders * 0.45f, 0.02f, 0.1f * depth), new Vector3(0.055f, 0.07f, 0.03f), colours["vest"], chest,
+                    Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.785f));
+            }
+        }
+
+        Collar();
+        Lower();
+        Cloak();
+    }
+
+    private void Collar()
+    {
+        var chest = Bone("Chest");
+        var neck = At("Neck");
+        var trim = colours["trim"];
+        switch (Is("collar"))
+        {
+            case "cravat":
+                body.Ellipsoid(neck + new Vector3(0, -0.035f, 0.07f), new Vector3(0.03f, 0.045f, 0.025f), trim, chest);
+                break;
+            case "bow":
+                foreach (var sign in new[] { 1f, -1f })
+                {
+                    body.Ellipsoid(neck + new Vector3(sign * 0.025f, -0.02f, 0.07f), new Vector3(0.026f, 0.016f, 0.014f), trim, chest);
+                }
+
+                break;
+            case "ruff":
+                body.Ellipsoid(neck + new Vector3(0, 0.005f, 0), new Vector3(0.14f, 0.03f, 0.12f), colours["shirt"], chest);
+                break;
+            case "stand":
+                body.Tube(neck + new Vector3(0, -0.03f, 0), neck + new Vector3(0, 0.03f, 0), 0.07f, 0.065f, colours["coat"], chest);
+                break;
+            case "scarf":
+                body.Tube(neck + new Vector3(0, -0.01f, 0), neck + new Vector3(0, 0.03f, 0), 0.08f, 0.075f, trim, chest);
+                body.Tube(neck + new Vector3(0.04f, -0.02f, 0.07f), neck + new Vector3(0.06f, -0.3f, 0.11f), 0.03f, 0.028f, trim, chest, flatten: 0.4f);
+                break;
+            case "kerchief":
+                body.Ellipsoid(neck + new Vector3(0, -0.03f, 0.06f), new Vector3(0.07f, 0.05f, 0.03f), trim, chest);
+                break;
+            case "pendant":
+                body.Ellipsoid(neck + new Vector3(0, -0.1f, 0.115f * Build.Depth), new Vector3(0.016f, 0.02f, 0.01f), Color.Parse("#F5C15C"), chest);
+                break;
+        }
+    }
+
+    private void Lower()
+    {
+        var hips = Bone("Hips");
+        var coat = colours["coat"];
+        var lower = Is("lower");
+        var wear = Is("wear");
+        var floor = At("Foot_L").Y;
+        if (lower == "skirt" || wear is "gown" or "robe")
+        {
+            var hem = wear is "gown" or "robe" ? floor + 0.06f : At("LowerLeg_L").Y - 0.1f;
+            body.Tube(At("Hips") + new Vector3(0, 0.1f, 0), new Vector3(0, hem, 0), Build.Hips * 0.95f, Build.Hips * 2.1f, coat, hips, flatten: 0.85f);
+            return;
+        }
+
+        if (lower == "tails" || wear == "greatcoat")
+        {
+            var long_ = wear == "greatcoat";
+            foreach (var sign in new[] { 1f, -1f })
+            {
+                var top = At("Hips") + new Vector3(sign * Build.Hips * 0.5f, 0.02f, -0.06f);
+                var end = new Vector3(sign * Build.Hips * 0.75f, long_ ? floor + 0.3f : At("LowerLeg_L").Y + 0.05f, long_ ? -0.02f : -0.1f);
+                body.Tube(top, end, 0.09f, long_ ? 0.14f : 0.07f, coat, hips, flatten: long_ ? 0.8f : 0.3f);
+            }
+        }
+    }
+
+    private void Cloak()
+    {
+        var chest = Bone("Chest");
+        switch (Is("cloak"))
+        {
+            case "cape":
+                body.Tube(At("Chest") + new Vector3(0, 0.17f, -0.09f), new Vector3(0, At("LowerLeg_L").Y, -0.2f), Build.Shoulders * 0.9f, Build.Shoulders * 1.5f,
+                    colours["lining"], chest, flatten: 0.25f);
+                break;
+            case "shawl":
+                body.Ellipsoid(At("Chest") + new Vector3(0, 0.13f, -0.01f), new Vector3(Build.Shoulders * 1.05f, 0.09f, 0.15f * Build.Depth), colours["lining"], chest);
+                break;
+        }
+    }
+
+    private void Arms()
+    {
+        var limbs = Build.Limbs;
+        var rolled = Is("sleeves") == "rolled";
+        foreach (var side in new[] { "L", "R" })
+        {
+            var (shoulder, upper, lower, hand) = (At($"UpperArm_{side}"), Bone($"UpperArm_{side}"), Bone($"LowerArm_{side}"), Bone($"Hand_{side}"));
+            var (elbow, wrist) = (At($"LowerArm_{side}"), At($"Hand_{side}"));
+            var arm = colours["arm"];
+            body.Ellipsoid(shoulder + new Vector3(0, -0.01f, 0), new Vector3(0.055f * limbs), colours["coat"], Bone($"Shoulder_{side}"));
+            body.Tube(shoulder, elbow, 0.048f * limbs, 0.041f * limbs, arm, upper, lower);
+            body.Tube(elbow, wrist + new Vector3(0, 0.02f, 0), 0.04f * limbs, 0.033f * limbs, rolled ? colours.Skin : arm, lower, hand);
+            if (rolled)
+            {
+                body.Tube(elbow + new Vector3(0, 0.03f, 0), elbow - new Vector3(0, 0.03f, 0), 0.047f * limbs, 0.047f * limbs, colours["cuff"], lower);
+            }
+            else
+            {
+                body.Tube(wrist + new Vector3(0, 0.05f, 0), wrist + new Vector3(0, 0.01f, 0), 0.039f * limbs, 0.039f * limbs, colours["cuff"], lower);
+            }
+
+            body.Ellipsoid(wrist + new Vector3(0, -0.05f, 0.005f), new Vector3(0.03f, 0.055f, 0.038f) * limbs, colours["glove"], hand);
+            switch (Is("shoulders"))
+            {
+                case "puff":
+                    body.Ellipsoid(shoulder + new Vector3(0, -0.02f, 0), new Vector3(0.075f * limbs), colours["coat+"], Bone($"Shoulder_{side}"));
+                    break;
+                case "fringe":
+                    body.Ellipsoid(shoulder + new Vector3(0, 0.03f, 0), new Vector3(0.07f, 0.018f, 0.06f) * limbs, colours["trim"], Bone($"Shoulder_{side}"));
+                    break;
+            }
+        }
+    }
+
+    private void Legs()
+    {
+        var limbs = Build.Limbs;
+        var shoe = Color.Lerp(colours["legs--"], Palette.Ink, 0.5f);
+        foreach (var side in new[] { "L", "R" })
+        {
+            var (hip, knee, ankle) = (At($"UpperLeg_{side}"), At($"LowerLeg_{side}"), At($"Foot_{side}"));
+            body.Tube(hip, knee, 0.07f * limbs, 0.055f * limbs, colours["legs"], Bone($"UpperLeg_{side}"), Bone($"LowerLeg_{side}"));
+            body.Tube(knee, ankle + new Vector3(0, 0.06f, 0), 0.054f * limbs, 0.042f * limbs, colours["legs"], Bone($"LowerLeg_{side}"), Bone($"Foot_{side}"));
+            body.Ellipsoid(ankle + new Vector3(0, -0.01f, 0.045f), new Vector3(0.05f, 0.04f, 0.11f) * limbs, shoe, Bone($"Foot_{side}"));
+        }
+    }
+}

@@ -1,0 +1,226 @@
+using System.Numerics;
+
+namespace Hexmoor.ContentBuilder;
+
+/// <summary>
+/// Builds one mesh of a figure from rounded solids and flat marks, each bound to bones, with named shapes that move chosen corners.
+/// Triangles run as the engine draws them: counter-clockwise seen from outside.
+/// </summary>
+internal sealed class MeshBuilder(string name, int detail, float outline = 0)
+{
+    private const float FullDetailRadius = 0.05f;
+
+    private readonly List<Vector3> positions = [];
+    private readonly List<Vector3> normals = [];
+    private readonly List<Color> colors = [];
+    private readonly List<int> triangles = [];
+    private readonly List<(int, int, int, int)> bones = [];
+    private readonly List<Vector4> weights = [];
+    private readonly Dictionary<string, Vector3[]> shapes = [];
+    private readonly List<string> shapeOrder = [];
+
+    public string Name => name;
+
+    /// <summary>Segments around a solid: fewer for the low-detail model.</summary>
+    public int Detail => detail;
+
+    public int VertexCount => positions.Count;
+
+    public Vector3 PositionOf(int vertex) => positions[vertex];
+
+    /// <summary>An ellipsoid about a centre, turned by a rotation, bound to one bone.</summary>
+    public Range Ellipsoid(Vector3 centre, Vector3 radii, Color color, int bone, Quaternion? turn = null, float from = 0, float to = 1)
+    {
+        var rotation = turn ?? Quaternion.Identity;
+        var around = Segments(Math.Max(radii.X, Math.Max(radii.Y, radii.Z)));
+        var rings = Math.Max(4, around * 2 / 3);
+        return Lathe(rings, around, (v, u) =>
+        {
+            var polar = MathF.PI * (from + ((to - from) * v));
+            var azimuth = MathF.Tau * u;
+            var unit = new Vector3(MathF.Sin(polar) * MathF.Cos(azimuth), MathF.Cos(polar), MathF.Sin(polar) * MathF.Sin(azimuth));
+            var normal = Vector3.Normalize(Vector3.Transform(unit / radii, rotation));
+            return (centre + Vector3.Transform(unit * radii, rotation), normal, color, Bind(bone));
+        });
+    }
+
+    /// <summary>A rounded tube from one point to another, blending from the first bone to the second over its last stretch.</summary>
+    public Range Tube(Vector3 start, Vector3 end, float startRadius, float endRadius, Color color, int startBone, int endBone = -1, float flatten = 1)
+    {
+        var axis = end - start;
+        var length = axis.Length();
+        var along = axis / length;
+        // Flattening squashes the tube front to back when it hangs, as coat tails, capes and long hair are flat.
+        var side = Vector3.Normalize(Vector3.Cross(along, MathF.Abs(along.Y) > 0.7f ? Vector3.UnitZ : Vector3.UnitY));
+        var front = Vector3.Cross(side, along);
+        var around = Segments(Math.Max(startRadius, endRadius));
+        var rings = Math.Max(4, around * 2 / 3);
+
+        // A short, wide tube (a hat band, a collar) ends nearly flat; a limb ends in round domes.
+        var domes = Math.Min(1, 0.25f * length / Math.Max(startRadius, endRadius));
+        return Lathe(rings + 2, around, (v, u) =>
+        {
+            // The first and last rings close the ends as half domes.
+            var t = Math.Clamp((v * (rings + 2) - 1) / rings, 0, 1);
+            var cap = v * (rings + 2) < 1 ? v * (rings + 2) : v * (rings + 2) > rings + 1 ? (rings + 2) - (v * (rings + 2)) : 1;
+            var radius = float.Lerp(startRadius, endRadius, t) * MathF.Sin(cap * MathF.PI / 2);
+            var lift = (1 - MathF.Cos(cap * MathF.PI / 2)) * float.Lerp(startRadius, endRadius, t) * domes * (v < 0.5f ? -1 : 1);
+            var azimuth = MathF.Tau * u;
+            var ring = (side * MathF.Cos(azimuth)) + (front * MathF.Sin(azimuth) * flatten);
+            var centre = start + (axis * t) + (along * lift);
+            var normal = Vector3.Normalize((ring * MathF.Sin(cap * MathF.PI / 2)) + (along * (v < 0.5f ? -1 : 1) * MathF.Cos(cap * MathF.PI / 2)));
+            var blend = endBone < 0 ? 0 : Math.Clamp((t - 0.7f) / 0.3f, 0, 1) * 0.5f;
+            return (centre + (ring * radius), normal, color, Blend(startBone, endBone, blend));
+        });
+    }
+
+    /// <summary>
+    /// A flat mark laid on a surface that faces +z: a fan round a centre, its rim placed by <paramref name="rim"/> (angle in, offset
+    /// out), pushed out from the surface by <paramref name="lift"/> along the surface's normal.
+    /// </summary>
+    public Range Mark(Vector3 centre, Func<float, Vector2> rim, Color color, int bone, Func<Vector2, Vector3> onSurface, int corners = 0)
+    {
+        corners = corners > 0 ? corners : Math.Max(8, detail);
+        var first = positions.Count;
+        Vertex(onSurface(Vector2.Zero) + centre, Vector3.UnitZ, color, Bind(bone));
+        for (var i = 0; i < corners; i++)
+        {
+            var point = rim(MathF.Tau * i / corners);
+            Vertex(onSurface(point) + centre, Vector3.UnitZ, color, Bind(bone));
+        }
+
+        for (var i = 0; i < corners; i++)
+        {
+            triangles.AddRange([first, first + 1 + ((i + 1) % corners), first + 1 + i]);
+        }
+
+        return new Range(first, positions.Count);
+    }
+
+    /// <summary>
+    /// A strip of quads between an upper and a lower row of points, left to right, facing +z. Like a mark, it may lie flat at rest and
+    /// open only in a shape, so its corners are ordered for its open form.
+    /// </summary>
+    public Range Strip(Vector3[] top, Vector3[] bottom, Color color, int bone)
+    {
+        var first = positions.Count;
+        for (var i = 0; i < top.Length; i++)
+        {
+            Vertex(top[i], Vector3.UnitZ, color, Bind(bone));
+            Vertex(bottom[i], Vector3.UnitZ, color, Bind(bone));
+        }
+
+        for (var i = 0; i + 1 < top.Length; i++)
+        {
+            var (a, b, c, d) = (first + (2 * i), first + (2 * i) + 1, first + (2 * i) + 2, first + (2 * i) + 3);
+            triangles.AddRange([a, c, b, c, d, b]);
+        }
+
+        return new Range(first, positions.Count);
+    }
+
+    /// <summary>Moves the corners of a range in a named shape, by an offset worked out from each corner's rest position.</summary>
+    public void Shape(string shape, Range corners, Func<Vector3, Vector3> offset)
+    {
+        if (!shapes.TryGetValue(shape, out var deltas))
+        {
+            shapeOrder.Add(shape);
+            deltas = [];
+            shapes[shape] = deltas;
+        }
+
+        if (deltas.Length < positions.Count)
+        {
+            Array.Resize(ref deltas, positions.Count);
+            shapes[shape] = deltas;
+        }
+
+        for (var i = corners.Start.Value; i < corners.End.Value; i++)
+        {
+            deltas[i] += offset(positions[i]);
+        }
+    }
+
+    /// <summary>Names a shape that moves nothing, so that a mesh has every shape that the face expects.</summary>
+    public void EmptyShape(string shape) => Shape(shape, new Range(0, 0), _ => Vector3.Zero);
+
+    public Mesh Build(Matrix4x4[] bindPoses)
+    {
+        var mesh = new Mesh
+        {
+            Name = name,
+            Positions = [.. positions],
+            Normals = [.. normals],
+            Colors = [.. colors],
+            Triangles = [.. triangles],
+            BoneIndices = [.. bones.SelectMany(b => new[] { b.Item1, b.Item2, b.Item3, b.Item4 })],
+            BoneWeights = [.. weights.SelectMany(w => new[] { w.X, w.Y, w.Z, w.W })],
+            BindPoses = bindPoses,
+            OutlineWidth = outline,
+        };
+        foreach (var shape in shapeOrder)
+        {
+            var deltas = shapes[shape];
+            Array.Resize(ref deltas, positions.Count);
+            mesh.BlendShapes.Add(new BlendShape(shape, deltas));
+        }
+
+        return mesh;
+    }
+
+    /// <summary>Corners round a solid of that radius: the full detail from a hand's size up, fewer for buttons and beads.</summary>
+    private int Segments(float radius) => Math.Clamp((int)MathF.Round(detail * radius / FullDetailRadius), 6, detail);
+
+    private static ((int, int, int, int) Bones, Vector4 Weights) Bind(int bone) => ((bone, 0, 0, 0), new Vector4(1, 0, 0, 0));
+
+    private static ((int, int, int, int), Vector4) Blend(int first, int second, float share) =>
+        share <= 0 || second < 0 ? Bind(first) : ((first, second, 0, 0), new Vector4(1 - share, share, 0, 0));
+
+    /// <summary>A grid of rings by corners round, closed round; <paramref name="corner"/> places each from its share of each.</summary>
+    private Range Lathe(int rings, int around, Func<float, float, (Vector3, Vector3, Color, ((int, int, int, int), Vector4))> corner)
+    {
+        var first = positions.Count;
+        for (var r = 0; r <= rings; r++)
+        {
+            for (var a = 0; a <= around; a++)
+            {
+                var (position, normal, color, skin) = corner(r / (float)rings, a / (float)around);
+                Vertex(position, normal, color, skin);
+            }
+        }
+
+        for (var r = 0; r < rings; r++)
+        {
+            for (var a = 0; a < around; a++)
+            {
+                var (p, q) = (first + (r * (around + 1)) + a, first + ((r + 1) * (around + 1)) + a);
+                Triangle(p, q, p + 1, normals[p] + normals[q] + normals[p + 1]);
+                Triangle(p + 1, q, q + 1, normals[p + 1] + normals[q] + normals[q + 1]);
+            }
+        }
+
+        return new Range(first, positions.Count);
+    }
+
+    private void Vertex(Vector3 position, Vector3 normal, Color color, ((int, int, int, int) Bones, Vector4 Weights) skin)
+    {
+        positions.Add(position);
+        normals.Add(normal);
+        colors.Add(color);
+        bones.Add(skin.Bones);
+        weights.Add(skin.Weights);
+    }
+
+    /// <summary>Adds a triangle, turned to face along <paramref name="outward"/>.</summary>
+    private void Triangle(int a, int b, int c, Vector3 outward)
+    {
+        var facing = Vector3.Cross(positions[b] - positions[a], positions[c] - positions[a]);
+        // The engine's corners run so that this cross product points inward.
+        if (Vector3.Dot(facing, outward) > 0)
+        {
+            (b, c) = (c, b);
+        }
+
+        triangles.AddRange([a, b, c]);
+    }
+}
