@@ -1,0 +1,60 @@
+using System.Diagnostics;
+using Test;
+
+namespace Hexmoor.Dev;
+
+/// <summary>
+/// The 3D room: a frame of two performers and of four against the floor, drawn by software GL in a window nobody sees, and a performer
+/// loaded again from the cache.
+/// </summary>
+internal static class RoomBenchmarks
+{
+    private const int Frames = 120;
+    private const double LoadBudget = 300;
+
+    [Benchmark("room3d", "Frames of two and of four 3D performers in a room against the floor, and a performer loaded from the cache.")]
+    public static void Run(Bench bench) => bench.RunJourney(new JourneyOptions { InWindow = true }, JourneyScript.Find("bench/_room3d"));
+
+    [Verb("measure-room COUNT TIMES [within=30]", "In a window: times the frames of the 3D room with that many performers, against that many times the floor.")]
+    public static void MeasureRoom(Journey journey, JourneyLine line)
+    {
+        var room = Room(journey);
+        var (count, most) = ((int)line.Number(0), line.Number(1));
+        journey.WaitUntil(() => !room.IsLoading && room.Cast.Count == count, $"{count} performers on stage", line.Patience);
+        if (journey.Game.Window == null)
+        {
+            return;
+        }
+
+        var times = new List<double>(Frames);
+        for (var i = 0; i < Frames; i++)
+        {
+            journey.Game.AwaitFrame();
+            var started = Stopwatch.GetTimestamp();
+            FrameLoop.Step();
+            times.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+            journey.ThrowIfErrorsWereLogged();
+        }
+
+        times.Sort();
+        var slow = times[times.Count * 99 / 100];
+        var floor = ScreenBenchmarks.Floor ?? double.NaN;
+        new Bench().Print($"a frame of {count} performers in a room (99%)", slow, $"{slow / floor:0.0} x the floor, median {times[times.Count / 2]:0.000} ms",
+            !(slow <= most * floor), $"at most {most} x the floor, {most * floor:0.000} ms");
+    }
+
+    [Verb("measure-character-load [within=30]", "Times loading the performers on stage again, from the cache, until they stand there.")]
+    public static void MeasureCharacterLoad(Journey journey, JourneyLine line)
+    {
+        var room = Room(journey);
+        journey.WaitUntil(() => !room.IsLoading, "the room's performers", line.Patience);
+        var started = Stopwatch.GetTimestamp();
+        room.ReloadCast();
+        journey.WaitUntil(() => !room.IsLoading, "the room's performers again", line.Patience);
+        var took = Stopwatch.GetElapsedTime(started).TotalMilliseconds / Math.Max(1, room.Cast.Count);
+        new Bench().Print("loading a performer from the cache", took, "", took >= LoadBudget, $"under {LoadBudget} ms");
+    }
+
+    private static RoomStageScene Room(Journey journey) =>
+        EngineObject.FindObjectsOfType<RoomStageScene>().FirstOrDefault() ?? throw new JourneyFailure("The 3D room is not open.");
+}
