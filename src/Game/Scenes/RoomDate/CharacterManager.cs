@@ -4,4 +4,7 @@ namespace RoomDate;
 public class CharacterManager
 {
     public static bool isLowModel { get; set; }
+
+    /// <summary>Set once the room date has changed its characters.</summary>
+    public bool isCharaChangeAfter;
 }
