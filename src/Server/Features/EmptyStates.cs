@@ -14,8 +14,6 @@ internal static class EmptyStates
         typeof(EventViewRevival),
         typeof(InfoGetJobList),
         typeof(InfoGetLoginBonusList),
-        typeof(InfoGetMissionList),
-        typeof(InfoGetMissionTabList),
         typeof(InfoGetMovieList),
         typeof(InfoGetPresentData),
         typeof(InfoReceiveLoginBonusList),

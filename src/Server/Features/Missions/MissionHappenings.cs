@@ -1,0 +1,105 @@
+using MIRLAK.Network.Api;
+using MIRLAK.Network.Response;
+
+namespace Hexmoor.Server;
+
+/// <summary>
+/// The one place where the other features' happenings become mission progress: each feature announces what it did, and the missions
+/// listen. A goal counts only while its mission runs.
+/// </summary>
+internal static class MissionHappenings
+{
+    [Hears]
+    public static void Heard(RequestReceived request, Player player)
+    {
+        Set(player, "login", 1);
+        switch (request.Envelope)
+        {
+            case CharacterInsertChat.PostData or CharacterSetCurrentChat.PostData:
+                Count(player, "chat", 1);
+                break;
+            case InfoGetPresent.PostData post when post.present.Length > 0:
+                Count(player, "present", post.present.Length);
+                break;
+        }
+    }
+
+    [Hears]
+    public static void Heard(QuestProgress.Cleared cleared, Player player) => Count(player, "quest_clear", 1);
+
+    [Hears]
+    public static void Heard(BattleWon won, Player player)
+    {
+        var characters = won.CharacterCards.Select(card => player.Master.GetCharaCard(card)?.chara_id ?? 0).ToHashSet();
+        Count(player, "battle_win", 1, characters);
+        Count(player, "town_battle_win", 1);
+    }
+
+    [Hears]
+    public static void Heard(Cards.Raised raised, Player player)
+    {
+        var character = player.Master.GetCharaCard(raised.CardId)?.chara_id ?? player.Master.GetMemoryCard(raised.CardId)?.chara_id ?? 0;
+        Count(player, "card_level", raised.To - raised.From, new HashSet<int> { character });
+    }
+
+    [Hears]
+    public static void Heard(GachaRules.GachaDrawn drawn, Player player) => Count(player, "gacha_draw", drawn.Prizes);
+
+    [Hears]
+    public static void Heard(Purchases.Bought bought, Player player) => Count(player, "purchase", 1);
+
+    [Hears]
+    public static void Heard(Items.Spent spent, Player player)
+    {
+        if (spent.ItemId == Items.Stamina)
+        {
+            Count(player, "stamina_spend", spent.Count);
+        }
+        else if (Catalog.Of(player.World).TypeOfItem(spent.ItemId) == ItemType.GemCard)
+        {
+            Count(player, "gem_spend", spent.Count);
+        }
+    }
+
+    private static void Count(Player player, string goal, long amount, ISet<int>? characters = null)
+    {
+        var book = MissionBook.Of(player.World);
+        var progress = player.Get<MissionProgress>();
+        foreach (var (orderId, row) in book.Goals)
+        {
+            if (row.goal == goal && (row.character_id == 0 || characters?.Contains(row.character_id) == true)
+                && book.Orders.TryGetValue(orderId, out var entry) && book.IsRunning(entry.Mission.mission_id, player.Now))
+            {
+                if (goal == "town_battle_win")
+                {
+                    progress.Shares[entry.Mission.mission_id] = progress.Shares.GetValueOrDefault(entry.Mission.mission_id);
+                }
+
+                progress.Add(orderId, amount);
+            }
+        }
+
+        if (goal == "town_battle_win")
+        {
+            foreach (var missionId in progress.Shares.Keys.ToList())
+            {
+                progress.Shares[missionId] += amount;
+            }
+        }
+    }
+
+    /// <summary>A goal that is reached once, such as signing in today.</summary>
+    private static void Set(Player player, string goal, long value)
+    {
+        var book = MissionBook.Of(player.World);
+        var progress = player.Get<MissionProgress>();
+        foreach (var (orderId, row) in book.Goals)
+        {
+            if (row.goal == goal && progress.Of(orderId) < value && book.Orders.TryGetValue(orderId, out var entry)
+                && book.IsRunning(entry.Mission.mission_id, player.Now))
+            {
+                progress.Add(orderId, value - progress.Of(orderId));
+            }
+        }
+    }
+}

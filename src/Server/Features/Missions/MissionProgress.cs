@@ -1,0 +1,62 @@
+namespace Hexmoor.Server;
+
+/// <summary>The player's progress on every order, what was received, the tabs seen and the stamina windows taken.</summary>
+public sealed class MissionProgress : PlayerState
+{
+    public Dictionary<int, long> Progress = [];
+
+    public HashSet<int> Received = [];
+
+    public HashSet<int> SeenTabs = [];
+
+    /// <summary>The player's own share of each co-op mission.</summary>
+    public Dictionary<int, long> Shares = [];
+
+    /// <summary>The start of the game day that the daily orders belong to.</summary>
+    public DateTimeOffset Day;
+
+    /// <summary>When any progress last changed: the tabs' update time, which tells the client to fetch the list again.</summary>
+    public DateTimeOffset ChangedAt;
+
+    /// <summary>When stamina was last taken from a window; never when the default.</summary>
+    public DateTimeOffset StaminaTakenAt;
+
+    public long Of(int orderId) => Progress.GetValueOrDefault(orderId);
+
+    public void Add(int orderId, long amount)
+    {
+        if (amount <= 0)
+        {
+            return;
+        }
+
+        Progress[orderId] = Math.Min(long.MaxValue / 2, Of(orderId) + amount);
+        ChangedAt = Player.Now;
+    }
+
+    public void Receive(int orderId)
+    {
+        Received.Add(orderId);
+        ChangedAt = Player.Now;
+    }
+
+    /// <summary>The turn of the day clears the daily orders and what they paid.</summary>
+    protected override void CatchUp()
+    {
+        var today = GameTime.DayStart(Player.Now);
+        if (Day == today)
+        {
+            return;
+        }
+
+        var first = Day == default;
+        Day = today;
+        foreach (var order in MissionBook.Of(Player.World).DailyOrders)
+        {
+            Progress.Remove(order);
+            Received.Remove(order);
+        }
+
+        ChangedAt = first ? Player.Now : today;
+    }
+}
