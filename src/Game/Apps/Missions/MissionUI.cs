@@ -1,8 +1,14 @@
+using MIRLAK.Network;
+using MIRLAK.Network.Response;
+
 namespace MIRLAK.SceneMission;
 
 /// <summary>The missions, on the home's first page and in their own app.</summary>
 public class MissionUI : UIBase
 {
+    /// <summary>A claim is presenting its results; the next one waits for it.</summary>
+    public static bool isResultWait;
+
     public int missionId;
     public int cardId;
 
@@ -32,4 +38,23 @@ public class MissionUI : UIBase
     public void MissionTutorialCheck() => NotBuilt.Yet("Missions", false);
 
     public bool OnViewTabCheck() => NotBuilt.Yet("Missions", true);
+
+    /// <summary>The master mission and order of an order id, in master order.</summary>
+    public static bool GetMasterMissionOrder(int orderId, out MasterMission.Tab.Mission? mission, out MasterMission.Tab.Mission.Order? order)
+    {
+        foreach (var tab in ResponseCache.MetaGetData?.master_mission?.tab.Rows() ?? [])
+        {
+            foreach (var master in tab.mission.Rows())
+            {
+                if (master.order.FindRow(row => row.order_id == orderId) is { } found)
+                {
+                    (mission, order) = (master, found);
+                    return true;
+                }
+            }
+        }
+
+        (mission, order) = (null, null);
+        return false;
+    }
 }
