@@ -63,6 +63,7 @@ public sealed class HeldSwitch(string name, Action letGo)
             return;
         }
 
+        object? owner = Flow.Current;
         if (!IsHeld)
         {
             IsHeld = true;
@@ -70,8 +71,13 @@ public sealed class HeldSwitch(string name, Action letGo)
             reported = false;
             Held.Add(this);
         }
+        else if (owner is not null && ReferenceEquals(owner, Owner) && where is null && setter is not null)
+        {
+            // The same flow sets it again, as one that does so each frame would: it holds it since where it first did.
+            return;
+        }
 
-        Owner = Flow.Current;
+        Owner = owner;
         this.where = where;
         this.skipping = skipping;
         setter = where is null ? new StackTrace(1, fNeedFileInfo: false) : null;

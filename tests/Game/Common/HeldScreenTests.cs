@@ -182,6 +182,46 @@ public sealed class HeldScreenTests : FrameworkTest
         }
     }
 
+    [Fact]
+    public void AScreenHeldForFiveSecondsIsLoggedWithItsHolderAndTheMethodThatHeldIt()
+    {
+        List<string> warnings = [];
+        void Note(LogEntry entry)
+        {
+            if (entry.Level == LogLevel.Warning)
+            {
+                warnings.Add(entry.Message);
+            }
+        }
+
+        Log.Written += Note;
+        try
+        {
+            var start = Time.UnscaledPrecise;
+            host.StartRoutine(Holding("input", Forever()));
+            StepUntil(start + 4.9);
+            Assert.Empty(warnings);
+            StepUntil(start + 6);
+        }
+        finally
+        {
+            Log.Written -= Note;
+        }
+
+        var line = Assert.Single(warnings);
+        Assert.StartsWith("Input off held for 5.0 s by the routine Host: HeldScreenTests.Holding > HeldScreenTests.Forever", line);
+        Assert.EndsWith("set at HeldScreenTests.Hold", line);
+        Assert.StartsWith("Input off held for 6.0 s", Assert.Single(HeldSwitch.HeldNow).Describe());
+    }
+
+    private static void StepUntil(double time)
+    {
+        while (Time.UnscaledPrecise < time - 1e-6)
+        {
+            Step();
+        }
+    }
+
     private static void AddRoot()
     {
         if (SceneManager.CurrentScenes.Count == 0)

@@ -82,6 +82,11 @@ internal static class JourneyRunner
     private static void DescribeState(Journey journey)
     {
         Console.WriteLine(ScreenSurvey.Describe());
+        foreach (var held in HeldSwitch.HeldNow)
+        {
+            Console.WriteLine(held.Describe());
+        }
+
         Console.WriteLine("Waiting routines:");
         foreach (var alike in Routine.Waiting.Reverse().CountBy(routine => routine.ToString()).Take(MostRoutinesListed))
         {
