@@ -199,13 +199,13 @@ public sealed class GachaScreenTests : EngineTest
 
     private static Mode Server(
         int id, GachaFreeType free = GachaFreeType.None, bool valid = true, string end = "", int count = 0, string close = "", bool isView = false) => new()
-    {
-        id = id,
-        free_type = (int)free,
-        is_valid = valid ? 1 : 0,
-        end = end,
-        count = count,
-        close = close,
-        is_view = isView ? 1 : 0,
-    };
+        {
+            id = id,
+            free_type = (int)free,
+            is_valid = valid ? 1 : 0,
+            end = end,
+            count = count,
+            close = close,
+            is_view = isView ? 1 : 0,
+        };
 }
