@@ -86,15 +86,19 @@ public sealed class TalkItemVoiceMessage : UIBase
         }
 
         yield return loader.LoadVoiceMessageSound(voiceMsgId);
-        var language = SaveData.Instance.userData.LanguageId;
-        var loading = loader.LoadVoiceMessageSubtitle(voiceMsgId, language);
-        yield return loading;
-        subtitleData = loading.GetAsset<SubtitleData>();
-        if (subtitleData == null && language != LanguageId.English)
+        // A message without subtitles has no bundle of them at all.
+        if (AssetBundles.Manager.IsListed(AssetBundle.Utility.GetSnsVoiceMsgAssetBundleName(voiceMsgId)))
         {
-            loading = loader.LoadVoiceMessageSubtitle(voiceMsgId, LanguageId.English);
+            var language = SaveData.Instance.userData.LanguageId;
+            var loading = loader.LoadVoiceMessageSubtitle(voiceMsgId, language);
             yield return loading;
             subtitleData = loading.GetAsset<SubtitleData>();
+            if (subtitleData == null && language != LanguageId.English)
+            {
+                loading = loader.LoadVoiceMessageSubtitle(voiceMsgId, LanguageId.English);
+                yield return loading;
+                subtitleData = loading.GetAsset<SubtitleData>();
+            }
         }
 
         audioLength = Source.GetLength(voiceMsgId);
