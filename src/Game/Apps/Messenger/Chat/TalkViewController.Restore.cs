@@ -352,7 +352,11 @@ public sealed partial class TalkViewController
         ChatData.LogType.Image => new SnsImage { charaId = log.charaId, name = log.name, image = log.image, purchaseCost = log.purchaseCost, checkPoint = log.checkPoint },
         ChatData.LogType.Movie => new SnsMovie
         {
-            charaId = log.charaId, name = log.name, moviePath = log.image, purchaseCost = log.purchaseCost, checkPoint = log.checkPoint,
+            charaId = log.charaId,
+            name = log.name,
+            moviePath = log.image,
+            purchaseCost = log.purchaseCost,
+            checkPoint = log.checkPoint,
             thumbnailPath = log.thumbnailImage,
         },
         ChatData.LogType.Stamp => new SnsStamp { charaId = log.charaId, name = log.name, image = log.image },

@@ -53,7 +53,10 @@ public sealed class SequenceMemoryBoxList : SequenceBase<SceneSNS>
         {
             NextSeq((int)Sequence.MemoryBoxScript, new OptionMemoryBoxScript
             {
-                scenarioCode = ScenarioOf(collectionId), roomId = roomId, collectionId = collectionId, returnSeq = (int)Sequence.MemoryBoxList,
+                scenarioCode = ScenarioOf(collectionId),
+                roomId = roomId,
+                collectionId = collectionId,
+                returnSeq = (int)Sequence.MemoryBoxList,
             });
             yield break;
         }

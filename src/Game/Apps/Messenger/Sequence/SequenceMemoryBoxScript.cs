@@ -123,8 +123,12 @@ public sealed class SequenceMemoryBoxScript : SequenceBase<SceneSNS>
         yield return ScenarioEnd();
         NextSeq((int)Sequence.MemoryBoxScript, new OptionMemoryBoxScript
         {
-            scenarioCode = code, mainScenarioCode = Replay?.mainScenarioCode ?? "", prevHistoryBar = prevHistoryBar,
-            returnSeq = Replay?.returnSeq ?? (int)Sequence.MemoryBoxList, roomId = roomId, collectionId = chosen!.Value,
+            scenarioCode = code,
+            mainScenarioCode = Replay?.mainScenarioCode ?? "",
+            prevHistoryBar = prevHistoryBar,
+            returnSeq = Replay?.returnSeq ?? (int)Sequence.MemoryBoxList,
+            roomId = roomId,
+            collectionId = chosen!.Value,
         });
     }
 
@@ -157,7 +161,10 @@ public sealed class SequenceMemoryBoxScript : SequenceBase<SceneSNS>
         {
             NextSeq((int)Sequence.Talk, new OptionTalk
             {
-                scenarioCode = replay.mainScenarioCode, historyBar = prevHistoryBar, bFromHistory = true, initKind = MemoryBoxList.Kind.Phone,
+                scenarioCode = replay.mainScenarioCode,
+                historyBar = prevHistoryBar,
+                bFromHistory = true,
+                initKind = MemoryBoxList.Kind.Phone,
             });
         }
     }
@@ -170,7 +177,11 @@ public sealed class SequenceMemoryBoxScript : SequenceBase<SceneSNS>
         scene.Header?.SetEnableUpperTabRaycaster(false);
         advSetting = new PlaySetting
         {
-            scenarioCode = replay.scenarioCode, snsRoomObj = scene.RoomObj, menuManager = scene.AdvMenu, IsChat = true, IsChatHistory = true,
+            scenarioCode = replay.scenarioCode,
+            snsRoomObj = scene.RoomObj,
+            menuManager = scene.AdvMenu,
+            IsChat = true,
+            IsChatHistory = true,
             WillFirstCommand = () => scene.Header?.SetEnableUpperTabRaycaster(true),
         };
         scene.CurrentPlaySetting = advSetting;

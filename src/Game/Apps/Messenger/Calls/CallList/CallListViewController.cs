@@ -47,7 +47,10 @@ public sealed class CallListViewController : UIBase
         if (phoneData is null || listItemTemplate == null
             || !PhoneBookGroup.IsListed(new Network.Response.Line.Collection
             {
-                id = phoneData.id, is_get = phoneData.is_get, is_clear = phoneData.is_clear, is_lock = phoneData.is_lock,
+                id = phoneData.id,
+                is_get = phoneData.is_get,
+                is_clear = phoneData.is_clear,
+                is_lock = phoneData.is_lock,
             })
             || Instantiate<CallListItem>(listItemTemplate.SceneObject, scrollRect?.Content ?? listItemTemplate.Transform.Parent) is not { } row)
         {
