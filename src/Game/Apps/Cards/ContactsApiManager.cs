@@ -74,7 +74,8 @@ public static class ContactsApiManager
     {
         var api = new CardUpSkillLv();
         (api.Post.card_id, api.Post.quantity) = (cardId, upLv);
-        if (TutorialManager.IsTutorial(TutorialManager.prologueType, TutorialStep.CardLvUp))
+        var inLesson = TutorialManager.IsTutorial(TutorialManager.prologueType, TutorialStep.CardLvUp);
+        if (inLesson)
         {
             var next = LessonNextStep;
             (api.Post.tutorial_type, api.Post.tutorial_step) = ((int)TutorialManager.prologueType, (int)next);
@@ -82,6 +83,12 @@ public static class ContactsApiManager
         }
 
         yield return Sent(api);
+
+        // A refused raise leaves the lesson where it was, as it does on the server.
+        if (inLesson && !LastSucceeded)
+        {
+            TutorialManager.SetTutorialStep(TutorialManager.prologueType, LessonStep, false);
+        }
     }
 
     public static IEnumerator CardComposeFragment(int cardId)
@@ -94,6 +101,10 @@ public static class ContactsApiManager
     /// <summary>Where the opening goes once the card lesson has raised a skill.</summary>
     public static TutorialStep LessonNextStep =>
         TutorialManager.prologueType == TutorialType.TolbarPrologue ? TutorialStep.Home5 : TutorialStep.Home4;
+
+    /// <summary>The step of the card lesson in the opening being played.</summary>
+    private static TutorialStep LessonStep =>
+        TutorialManager.prologueType == TutorialType.TolbarPrologue ? TutorialStep.CardLvUp : TutorialStep.Prologue2_CardLvUp;
 
     private static IEnumerator Sent(Base api)
     {

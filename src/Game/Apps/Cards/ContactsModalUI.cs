@@ -23,13 +23,16 @@ public sealed partial class ContactsModalUI : UIBase
     [Bound] private PushButton? billingBtn;
     [Bound] private PushButton? VirtualBtn;
     [Bound] private ContactsHeaderJoker? joker;
+    [Bound] private ContactsLevelUpSkillModal? skillLevelUp;
+    [Bound] private ContactsSkillLevelUpModal? skillLevelUpModal;
+    [Bound] private ContactsSkillLevelUpCheckModal? skillLevelUpCheckModal;
 
     private Action? outsideTapAction;
     private ContactsHeaderViewController? header;
 
     public bool isActive => canvas != null && canvas.ActiveSelf;
 
-    public bool isActiveSkillLevelUp => false;
+    public bool isActiveSkillLevelUp => skillLevelUpModal != null && skillLevelUpModal.SceneObject.ActiveSelf;
 
     public bool isActiveUseTutorial => isActiveSkillLevelUp;
 
@@ -40,6 +43,9 @@ public sealed partial class ContactsModalUI : UIBase
         SetActive(joker, false);
         levelup?.Init(() => CloseOnLayer(levelup), this);
         sortFilter?.Init(() => Close(sortFilter), this);
+        skillLevelUpModal?.Init(CloseSkillLevelUp, this);
+        skillLevelUpCheckModal?.Init(() => CloseOnTop(skillLevelUpCheckModal), this, header);
+        skillLevelUp?.Init(CloseSkillGained);
         foreach (var area in outsideModal)
         {
             SetButtonListener(area, OutsideModalClick);
@@ -54,6 +60,9 @@ public sealed partial class ContactsModalUI : UIBase
     {
         SetActive(levelup, false);
         SetActive(sortFilter, false);
+        SetActive(skillLevelUp, false);
+        SetActive(skillLevelUpModal, false);
+        SetActive(skillLevelUpCheckModal, false);
         SetActive(canvas, false);
         outsideTapAction = null;
         Refresh();
@@ -118,7 +127,25 @@ public sealed partial class ContactsModalUI : UIBase
 
     public IEnumerator ModalResume()
     {
-        yield break;
+        if (isActiveSkillLevelUp)
+        {
+            SetActive(skillLevelUpModal, false);
+            yield return null;
+            SetActive(skillLevelUpModal, true);
+        }
+
+        if (skillLevelUpCheckModal != null && skillLevelUpCheckModal.SceneObject.ActiveSelf)
+        {
+            SetActive(skillLevelUpCheckModal, false);
+            if (skillLevelUpModal?.GetComponent<Canvas>() is { } below && skillLevelUpCheckModal.GetComponent<Canvas>() is { } above
+                && below.SortingOrder >= above.SortingOrder)
+            {
+                above.SortingOrder = below.SortingOrder + 1;
+            }
+
+            yield return null;
+            SetActive(skillLevelUpCheckModal, true);
+        }
     }
 
     private void Open(UIBase dialog, Action close)

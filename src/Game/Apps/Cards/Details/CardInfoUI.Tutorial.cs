@@ -291,7 +291,7 @@ public sealed partial class CardInfoUI
             RectTransform? aimed = null;
             while (this != null && IsLessonShown)
             {
-                var target = Launcher.Launcher.IsOpenList && Launcher.Launcher.QuestIcon?.Transform is RectTransform quest ? quest : launcher;
+                var target = QuestIconShown() ?? launcher;
                 if (target != aimed)
                 {
                     aimed = target;
@@ -305,6 +305,11 @@ public sealed partial class CardInfoUI
 
         End();
     }
+
+    /// <summary>The quest app's icon once the launcher shows it: in its dock when the panel is open, or in its open app list.</summary>
+    private static RectTransform? QuestIconShown() =>
+        (Launcher.Launcher.IsOpenLauncher || Launcher.Launcher.IsOpenList) && Launcher.Launcher.QuestIcon is { } icon
+        && icon.SceneObject.ActiveInHierarchy && icon.Transform is RectTransform quest ? quest : null;
 
     private static void End()
     {

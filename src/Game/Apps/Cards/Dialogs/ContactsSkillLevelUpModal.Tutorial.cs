@@ -1,0 +1,89 @@
+using MIRLAK.Localize;
+using MIRLAK.SceneHome.UI.NoticeWid;
+using MIRLAK.Tutorial;
+
+namespace MIRLAK.SceneContacts;
+
+// The opening's card lesson in the skill dialog: what the skills are, the raise, then the way out once the card has risen.
+public sealed partial class ContactsSkillLevelUpModal
+{
+    private const float Moved = 1e-10f;
+
+    /// <summary>The lesson's pages of a group, from 0 up to the first key without a text.</summary>
+    public static IEnumerable<string> LessonPages(int group) =>
+        CardInfoUI.Pages($"TUTORIAL_MESSAGE_CARD_INFO_{group}_{{0}}", key => LocalizeManager.GetOptional(key));
+
+    private IEnumerator ContactsForceTutorial()
+    {
+        NoticeWidManager.EnableNoticeToast = false;
+        TutorialManager.RemoveAll();
+        var filter = TutorialManager.CreateFilter(skillRect);
+        var message = TutorialManager.CreateMessage(filter?.Transform);
+        message?.SetPos((int)Message.Position.Bottom);
+        var at = skillRect?.Position ?? Vector3.Zero;
+        while (anim != null && anim.IsPlaying && this != null)
+        {
+            if (skillRect != null && Vector3.DistanceSquared(skillRect.Position, at) > Moved)
+            {
+                at = skillRect.Position;
+                filter?.SetUnmask(skillRect);
+            }
+
+            yield return null;
+        }
+
+        foreach (var text in LessonPages(6))
+        {
+            if (message != null)
+            {
+                yield return message.Open(text);
+                yield return message.WaitTap();
+            }
+        }
+
+        if (message != null)
+        {
+            yield return message.Close();
+        }
+
+        if (btn?.Transform is RectTransform button)
+        {
+            yield return Follow(filter, button, () => filter != null);
+        }
+
+        while (this != null && !isLevelUp)
+        {
+            yield return null;
+        }
+
+        if (this == null || closeBtn?.Transform is not RectTransform close)
+        {
+            NoticeWidManager.EnableNoticeToast = true;
+            yield break;
+        }
+
+        yield return Follow(TutorialManager.CreateFilter(), close, () => this != null && SceneObject.ActiveInHierarchy);
+        NoticeWidManager.EnableNoticeToast = true;
+    }
+
+    /// <summary>Keeps a cut-out and an arrow on a button, wherever it moves, as long as the condition holds.</summary>
+    internal static IEnumerator Follow(Filter? filter, RectTransform button, Func<bool> holds)
+    {
+        filter?.SetUnmask(button);
+        var arrow = TutorialManager.CreateArrow(filter?.Transform);
+        arrow?.SetDir(ArrowDir.BottomRight);
+        arrow?.SetTarget(button);
+        var at = button.Position;
+        while (holds() && button != null)
+        {
+            if (Vector3.DistanceSquared(button.Position, at) > Moved)
+            {
+                at = button.Position;
+                filter?.SetUnmask(button);
+                arrow?.SetTarget(button);
+            }
+
+            yield return null;
+        }
+    }
+}
