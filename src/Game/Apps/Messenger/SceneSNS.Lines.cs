@@ -93,7 +93,11 @@ public sealed partial class SceneSNS
     public void SaveStateForMemoryBoxScript(MasterInviteDate.List master, int prevState, string mainScenarioCode, int roomId) =>
         InviteDateState = new InviteDateStateForMemoryBox
         {
-            state = (int)CurrentSequence, masterInviteDate = master, prevState = prevState, mainScenarioCode = mainScenarioCode, roomId = roomId,
+            state = (int)CurrentSequence,
+            masterInviteDate = master,
+            prevState = prevState,
+            mainScenarioCode = mainScenarioCode,
+            roomId = roomId,
         };
 
     /// <summary>Plays again an invitation that was left in the middle; the messenger opens on its room afterwards.</summary>

@@ -46,7 +46,9 @@ public sealed class SequenceManager : SequenceManagerBase<SceneSNS>
                 return top.GetItemByRoomId(replayed.roomId) is { } room
                     ? ((int)Sequence.Talk, new OptionTalk
                     {
-                        scenarioCode = replayed.mainScenarioCode, historyBar = room, bFromHistory = true,
+                        scenarioCode = replayed.mainScenarioCode,
+                        historyBar = room,
+                        bFromHistory = true,
                         initKind = MIRLAK.Chat.Room.MemoryBox.MemoryBoxList.Kind.Phone,
                     })
                     : (seq, option);
@@ -54,7 +56,8 @@ public sealed class SequenceManager : SequenceManagerBase<SceneSNS>
                 scene.TabVC?.SetSelect(1, true);
                 return ((int)Sequence.MemoryBoxList, new OptionMemoryBoxList
                 {
-                    roomId = replayed.roomId, initKind = MIRLAK.Chat.Room.MemoryBox.MemoryBoxList.Kind.Phone,
+                    roomId = replayed.roomId,
+                    initKind = MIRLAK.Chat.Room.MemoryBox.MemoryBoxList.Kind.Phone,
                 });
             default:
                 return (seq, option);

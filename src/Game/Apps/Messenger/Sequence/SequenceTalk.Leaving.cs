@@ -128,8 +128,12 @@ public sealed partial class SequenceTalk
         scene.CurrentPlaySetting = null;
         NextSeq((int)Sequence.MemoryBoxScript, new OptionMemoryBoxScript
         {
-            scenarioCode = code, mainScenarioCode = talkOption?.scenarioCode ?? "", prevHistoryBar = historyBar, returnSeq = (int)Sequence.Talk,
-            roomId = roomId, collectionId = chosen!.Value,
+            scenarioCode = code,
+            mainScenarioCode = talkOption?.scenarioCode ?? "",
+            prevHistoryBar = historyBar,
+            returnSeq = (int)Sequence.Talk,
+            roomId = roomId,
+            collectionId = chosen!.Value,
         });
     }
 
