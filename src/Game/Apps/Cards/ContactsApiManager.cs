@@ -30,6 +30,9 @@ public static class ContactsApiManager
     {
         var api = cardGetTreeApi = new CardGetTree();
         (api.Post.card_id, api.Post.birthday_tree_version) = (cardId, BirthdayTreeVersion);
+
+        // An answer that fails must not leave an earlier card's tree to be drawn, and released, in its place.
+        ResponseCache.CardGetTree = null;
         Overlay(isLoadingView, true);
         yield return api.Send(false);
         Overlay(isLoadingView, false);

@@ -56,8 +56,9 @@ public sealed partial class ContactsUI
         enhanceTree.headerTitle = headerUI?.TitleRect;
         enhanceTree.Clear();
         EnhanceTreeCsvManager.Reset();
-        yield return EnhanceTreeOption.Prepare(null, isLoadingView);
-        if (!EnhanceTreeOption.HasTree)
+        var option = new EnhanceTreeOption();
+        yield return option.Prepare(null, isLoadingView);
+        if (option.cardTree?.tree is null || EnhanceTreeCsvManager.enhanceTreePosData is not { } layout)
         {
             NetworkManager.AddNetworkLog("enhance tree data failed");
             Fail();
@@ -79,6 +80,22 @@ public sealed partial class ContactsUI
 
         SetActive(enhanceTree, true);
         enhanceTree.headerActive = headerUI != null ? headerUI.SetActive : null;
+        if (EnhanceTreeOption.cardData is { isChara: true, charaCardData: { } chara })
+        {
+            NetworkManager.AddNetworkLog("enhance tree open charaCard");
+            enhanceTree.Init(chara, option.cardTree, layout, modalUI);
+        }
+        else if (EnhanceTreeOption.cardData.memoryCardData is { } memory)
+        {
+            NetworkManager.AddNetworkLog("enhance tree open memoryCard");
+            enhanceTree.Init(memory, option.cardTree, layout, modalUI);
+        }
+        else
+        {
+            NetworkManager.AddNetworkLog("enhance tree open cardData is null");
+        }
+
+        NetworkManager.AddNetworkLog("enhance tree load wait");
         yield return LoadWait(null);
         SlideTreeIn(from);
         contactsUI = PreContactsUI.EnhanceTree;

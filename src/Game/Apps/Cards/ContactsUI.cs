@@ -225,11 +225,11 @@ public sealed partial class ContactsUI : UIBase
         contactsUI = PreContactsUI.BackAnother;
         ShowTitle("CONTACTS_TREE_TITLE");
         var option = EnhanceTreeOption.cardData;
-        if (option.charaCard is { } chara)
+        if (option.charaCardData is { } chara)
         {
             cardInfo.Init(chara, this, modalUI, cardList.ChnageCardId, headerUI != null ? headerUI.SetJoker : null);
         }
-        else if (option.memoryCard is { } memory)
+        else if (option.memoryCardData is { } memory)
         {
             cardInfo.Init(memory, this, modalUI, cardList.ChnageCardId, headerUI != null ? headerUI.SetJoker : null);
         }
