@@ -8,10 +8,10 @@ public sealed class BlobShadow : Behaviour
     public static IReadOnlyList<BlobShadow> All => Shown;
 
     /// <summary>In world units.</summary>
-    public float Radius { get; set; } = 0.42f;
+    public float Radius { get; set; } = 0.46f;
 
     /// <summary>How dark the middle is, from 0 to 1.</summary>
-    public float Darkness { get; set; } = 0.45f;
+    public float Darkness { get; set; } = 0.62f;
 
     protected override void OnEnable() => Shown.Add(this);
 

@@ -22,6 +22,7 @@ internal sealed class Rasterizer
     public int Height { get; private set; }
 
     private SKRectI region;
+    private int alignment = 1;
     private (float Left, float Top, float Right, float Bottom) bounds;
 
     public int TriangleCount => opaque.Count + clear.Count;
@@ -29,9 +30,10 @@ internal sealed class Rasterizer
     /// <summary>Where in the view the last picture lies, in pixels from the top left.</summary>
     public SKRectI Region => region;
 
-    public void Begin(int width, int height)
+    /// <param name="align">The picture's stretch starts at a multiple of this, so that it shrinks evenly.</param>
+    public void Begin(int width, int height, int align = 1)
     {
-        (Width, Height) = (Math.Max(1, width), Math.Max(1, height));
+        (Width, Height, alignment) = (Math.Max(1, width), Math.Max(1, height), Math.Max(1, align));
         bounds = (float.PositiveInfinity, float.PositiveInfinity, float.NegativeInfinity, float.NegativeInfinity);
         opaque.Clear();
         clear.Clear();
@@ -55,7 +57,9 @@ internal sealed class Rasterizer
     /// <summary>Fills every triangle added since <see cref="Begin"/>; hands back a copy of the stretch they cover, or null for none.</summary>
     public SKImage? Finish()
     {
-        region = SKRectI.Intersect(SKRectI.Create(Width, Height), SKRectI.Ceiling(new SKRect(bounds.Left - 1, bounds.Top - 1, bounds.Right + 1, bounds.Bottom + 1)));
+        var covered = SKRectI.Ceiling(new SKRect(bounds.Left - 1, bounds.Top - 1, bounds.Right + 1, bounds.Bottom + 1));
+        covered = SKRectI.Create(covered.Left - Mod(covered.Left), covered.Top - Mod(covered.Top), covered.Width + Mod(covered.Left), covered.Height + Mod(covered.Top));
+        region = SKRectI.Intersect(SKRectI.Create(Width, Height), covered);
         if (region.Width <= 0 || region.Height <= 0)
         {
             return null;
@@ -143,6 +147,8 @@ internal sealed class Rasterizer
             }
         }
     }
+
+    private int Mod(int value) => ((value % alignment) + alignment) % alignment;
 
     private static float Edge(in Corner from, in Corner to, float x, float y) => ((to.X - from.X) * (y - from.Y)) - ((to.Y - from.Y) * (x - from.X));
 

@@ -9,10 +9,14 @@ namespace Hexmoor.Engine;
 public static class SolidPass
 {
     private const int ShadowSegments = 20;
+    private const float InnerShadow = 0.6f;
     private static readonly Rasterizer Painter = new();
     private static readonly Dictionary<SkinnedMeshRenderer, (Vector3[] Positions, Vector3[] Normals, Rasterizer.Corner[] Corners, Rasterizer.Corner[] Shell)> Buffers = [];
     private static readonly List<SkinnedMeshRenderer> Drawn = [];
     private static readonly Vector3 DefaultLight = Vector3.Normalize(new Vector3(0.35f, -0.6f, 0.7f));
+
+    /// <summary>How many pixels across each of the view's pixels the figures are filled at: 2 smooths their edges.</summary>
+    public static int Supersampling { get; set; } = 2;
 
     /// <summary>The triangles filled for the last view, for tests and benchmarks.</summary>
     public static int LastTriangleCount { get; private set; }
@@ -26,8 +30,9 @@ public static class SolidPass
         }
 
         var area = view.Area;
-        var (width, height) = ((int)MathF.Ceiling(area.Width), (int)MathF.Ceiling(area.Height));
-        Painter.Begin(width, height);
+        var scale = Math.Max(1, Supersampling);
+        var (width, height) = ((int)MathF.Ceiling(area.Width * scale), (int)MathF.Ceiling(area.Height * scale));
+        Painter.Begin(width, height, scale);
         var toPixels = camera.WorldToPixels(SKRect.Create(width, height));
         var light = SceneLight.Current;
         var lighting = new Lighting(light?.Direction is { } direction ? Vector3.Normalize(direction) : DefaultLight,
@@ -64,8 +69,11 @@ public static class SolidPass
             return false;
         }
 
+        // Drawn at a whole fraction of its size, each pixel is the mean of those it covers, which smooths the edges.
         var region = Painter.Region;
-        view.Canvas.DrawImage(picture, SKRect.Create(area.Left + region.Left, area.Top + region.Top, region.Width, region.Height), SKSamplingOptions.Default);
+        var shown = SKRect.Create(area.Left + (region.Left / (float)scale), area.Top + (region.Top / (float)scale), region.Width / (float)scale,
+            region.Height / (float)scale);
+        view.Canvas.DrawImage(picture, shown, scale > 1 ? new SKSamplingOptions(SKFilterMode.Linear) : SKSamplingOptions.Default);
         return true;
     }
 
@@ -169,17 +177,24 @@ public static class SolidPass
             return;
         }
 
+        // Dark under the figure and most of the way out, then fading to nothing at the rim.
+        var shade = new Vector4(0.08f, 0.07f, 0.17f, 0);
+        var inner = new Rasterizer.Corner[ShadowSegments];
         var rim = new Rasterizer.Corner[ShadowSegments];
         for (var i = 0; i < ShadowSegments; i++)
         {
             var angle = MathF.Tau * i / ShadowSegments;
             var offset = new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)) * shadow.Radius;
-            rim[i] = Project(middle + offset, toPixels, new Vector4(0.08f, 0.07f, 0.17f, 0));
+            inner[i] = Project(middle + (offset * InnerShadow), toPixels, shade with { W = shadow.Darkness * 0.8f });
+            rim[i] = Project(middle + offset, toPixels, shade);
         }
 
         for (var i = 0; i < ShadowSegments; i++)
         {
-            Painter.Add(centre, rim[i], rim[(i + 1) % ShadowSegments]);
+            var next = (i + 1) % ShadowSegments;
+            Painter.Add(centre, inner[i], inner[next]);
+            Painter.Add(inner[i], rim[i], rim[next]);
+            Painter.Add(inner[i], rim[next], inner[next]);
         }
     }
 

@@ -22,7 +22,7 @@ public sealed class VowelAnalyser(int sampleRate = Mixer.SampleRate)
     private const float HighestPitch = 320;
 
     /// <summary>The level at which the mouth is fully open.</summary>
-    private const float FullLevel = 0.1f;
+    private const float FullLevel = 0.06f;
 
     // The first two resonances of a, i, u, e and o.
     private static readonly (float First, float Second)[] Vowels = [(730, 1150), (330, 2150), (350, 820), (520, 1800), (500, 880)];

@@ -214,9 +214,9 @@ internal sealed class FaceModeller
         Form("bl_m_special", new MouthForm(0.024f, -0.002f, 0.01f, 0.008f));
         Form("bl_m_embarrassedgrin", new MouthForm(0.031f, 0.002f, 0.007f, 0.006f));
         Form("bl_m_surprise2", new MouthForm(0.01f, 0.006f, 0.008f, 0));
-        Form("bl_a", new MouthForm(0.02f, 0.006f, 0.02f, 0.001f));
-        Form("bl_i", new MouthForm(0.028f, 0.003f, 0.006f, 0.002f));
-        Form("bl_u", new MouthForm(0.009f, 0.006f, 0.008f, 0));
+        Form("bl_a", new MouthForm(0.022f, 0.008f, 0.026f, 0.001f));
+        Form("bl_i", new MouthForm(0.03f, 0.004f, 0.009f, 0.002f));
+        Form("bl_u", new MouthForm(0.01f, 0.008f, 0.011f, 0));
     }
 
     private static Vector2 Toward(Vector2 point, Vector2 to, float share) => point + ((to - point) * share);

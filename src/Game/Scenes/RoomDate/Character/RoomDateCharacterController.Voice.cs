@@ -16,18 +16,21 @@ public partial class RoomDateCharacterController
 
     private readonly float[] vowels = new float[VowelAnalyser.VowelCount];
 
-    /// <summary>Gives every character's voice player a listener, once for the whole run.</summary>
+    /// <summary>
+    /// Gives each of the two voice players a listener, once for the whole run. Each set-up points them at the players again, in case the
+    /// sound manager was made anew since.
+    /// </summary>
     private static void SetUpLipSync()
     {
-        if (lips != null || isLipForceOff)
+        if (isLipForceOff)
         {
             return;
         }
 
-        lips = new VowelAnalyser[VoicePlayerCount];
+        lips ??= [.. Enumerable.Range(0, VoicePlayerCount).Select(_ => new VowelAnalyser(48000))];
         for (var i = 0; i < lips.Length; i++)
         {
-            lips[i] = new VowelAnalyser(48000) { Player = i < CueSoundManager.VoiceNum ? CueSoundManager.GetVoice(i).sorce.Player : null };
+            lips[i].Player = i < CueSoundManager.VoiceNum ? CueSoundManager.GetVoice(i).sorce.Player : null;
         }
     }
 
