@@ -1,26 +1,75 @@
+using EngineUtil.Animation;
+using MIRLAK.Util.Sound;
+
 namespace MIRLAK.Gacha.Animation;
 
 /// <summary>
-/// The clips of the book that open, close and end a draw's presentation. The presentation waits on these hooks; until the book is in
-/// the app they finish at once, so that a draw still goes from its request to its result.
+/// The three stages of a draw's presentation: the book burns and the board comes up, the result letters come in, and the screen goes back
+/// to the gacha. The presentation reaches them through the static entry points, which live as long as this object.
 /// </summary>
-public sealed class GachaAnimation : UIBase
+public sealed class GachaAnimation : AnimationBase
 {
-    /// <summary>Plays the book's opening; the action runs when it has ended.</summary>
-    public static Action<Action?, bool>? Call_GachaStart { get; set; } = Finished;
+    public string gachaStartClipName = "Gacha_01_Start";
+    public string gachaResultClipName = "Gacha_02_Result";
+    public string gachaBackClipName = "Gacha_03_Back";
 
-    /// <summary>Plays the result letters' entrance.</summary>
-    public static Action<Action?, bool>? Call_GachaResult { get; set; } = Finished;
+    public delegate void GachaStartDelegate(Action? onFinished, bool isImmediate);
 
-    /// <summary>Plays the book's closing.</summary>
-    public static Action<Action?, bool>? Call_GachaBack { get; set; } = Finished;
+    public delegate void GachaResultDelegate(Action? onFinished, bool isImmediate);
 
-    /// <summary>Jumps the opening to its end.</summary>
+    public delegate void GachaBackDelegate(Action? onFinished, bool isImmediate);
+
+    public static GachaStartDelegate? Call_GachaStart { get; set; }
+
+    public static GachaResultDelegate? Call_GachaResult { get; set; }
+
+    public static GachaBackDelegate? Call_GachaBack { get; set; }
+
+    /// <summary>Jumps the opening to its last pose.</summary>
     public static Action? Call_Skip_GachaStart { get; set; }
 
-    private static void Finished(Action? onFinished, bool immediate)
+    public void PlayGachaStart(Action? onFinished, bool isImmediate) => PlayStage(gachaStartClipName, onFinished, isImmediate);
+
+    public void PlayGachaResult(Action? onFinished, bool isImmediate) => PlayStage(gachaResultClipName, onFinished, isImmediate);
+
+    public void PlayGachaBack(Action? onFinished, bool isImmediate) => PlayStage(gachaBackClipName, onFinished, isImmediate);
+
+    public void GachaStartSkip()
     {
-        NotBuilt.Yet("Gacha app");
-        onFinished?.Invoke();
+        if (Player?[gachaStartClipName] is not { } state)
+        {
+            return;
+        }
+
+        state.NormalizedTime = 1;
+        state.Enabled = true;
+        SetEnable(Player, true);
+    }
+
+    /// <summary>A clip event: the planchette settles on the board.</summary>
+    public void PlayPlanchetteStandbySE() => SePlayer.PlaySE(SeId.GachaPlanchetteStanby);
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        Call_GachaStart = PlayGachaStart;
+        Call_GachaResult = PlayGachaResult;
+        Call_GachaBack = PlayGachaBack;
+        Call_Skip_GachaStart = GachaStartSkip;
+    }
+
+    protected override void OnDestroy()
+    {
+        Call_GachaStart = null;
+        Call_GachaResult = null;
+        Call_GachaBack = null;
+        Call_Skip_GachaStart = null;
+        base.OnDestroy();
+    }
+
+    private void PlayStage(string clipName, Action? onFinished, bool isImmediate)
+    {
+        SetEnable(Player, true);
+        Play(clipName, onFinished, isImmediate);
     }
 }

@@ -1,8 +1,17 @@
+using EngineUtil;
+
 namespace MIRLAK.Gacha.Direction;
 
-/// <summary>The presentation's surprises, each picked by its weight.</summary>
+/// <summary>The presentation's surprises, each picked by its weight: a top card first shown lower, and what the board shows first.</summary>
 public static class PromotionController
 {
+    public enum ResultChangePromotion
+    {
+        None = 0,
+        SR = 1,
+        R = 2,
+    }
+
     public enum VillaBoardPromotion
     {
         PlanchetteAndSkull = 0,
@@ -10,7 +19,27 @@ public static class PromotionController
         None = 2,
     }
 
-    public static VillaBoardPromotion GetVillaBoardPromotionContainSSR() => NotBuilt.Yet("Gacha app", VillaBoardPromotion.None);
+    /// <summary>Whether a top card is spelled with a lower glow; the rarity does not change the chances.</summary>
+    public static ResultChangePromotion GetResultChangePromotion(int rarity) => ProbabilityCalc.DetermineFromDict(new Dictionary<ResultChangePromotion, int>
+    {
+        [ResultChangePromotion.None] = 85,
+        [ResultChangePromotion.SR] = 10,
+        [ResultChangePromotion.R] = 5,
+    });
 
-    public static VillaBoardPromotion GetVillaBoardPromotionContainSR() => NotBuilt.Yet("Gacha app", VillaBoardPromotion.None);
+    /// <summary>The board's opening for a draw with a card first shown as SSR.</summary>
+    public static VillaBoardPromotion GetVillaBoardPromotionContainSSR() => ProbabilityCalc.DetermineFromDict(new Dictionary<VillaBoardPromotion, int>
+    {
+        [VillaBoardPromotion.PlanchetteAndSkull] = 25,
+        [VillaBoardPromotion.Skull] = 50,
+        [VillaBoardPromotion.None] = 25,
+    });
+
+    /// <summary>The board's opening for a draw whose best card is first shown as SR.</summary>
+    public static VillaBoardPromotion GetVillaBoardPromotionContainSR() => ProbabilityCalc.DetermineFromDict(new Dictionary<VillaBoardPromotion, int>
+    {
+        [VillaBoardPromotion.PlanchetteAndSkull] = 15,
+        [VillaBoardPromotion.Skull] = 55,
+        [VillaBoardPromotion.None] = 30,
+    });
 }

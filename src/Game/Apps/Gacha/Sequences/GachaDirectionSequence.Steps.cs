@@ -41,7 +41,7 @@ public sealed partial class GachaDirectionSequence
         view.SetPlanchetteRareObj(promotion == PromotionController.VillaBoardPromotion.PlanchetteAndSkull);
         view.SetSkullEye(promotion is PromotionController.VillaBoardPromotion.PlanchetteAndSkull or PromotionController.VillaBoardPromotion.Skull);
         SePlayer.PlaySE(SeId.GachaBookBurnup);
-        yield return Hook(GachaAnimation.Call_GachaStart);
+        yield return Hook(GachaAnimation.Call_GachaStart is { } start ? (done, now) => start(done, now) : null);
     }
 
     private IEnumerator PlanchetteProc(string text, DirectionData[] data)
@@ -63,7 +63,7 @@ public sealed partial class GachaDirectionSequence
         }
 
         list.Init(text, data, PlayWordResultSE);
-        yield return Hook(GachaAnimation.Call_GachaResult);
+        yield return Hook(GachaAnimation.Call_GachaResult is { } result ? (done, now) => result(done, now) : null);
         SePlayer.PlaySE(SeId.GachaResultList, true);
         list.PlayResultOpen();
         yield return new WaitWhile(() => list.IsPlayingAnimations);
@@ -110,7 +110,7 @@ public sealed partial class GachaDirectionSequence
     {
         EventSystemInstance.Enabled = false;
         yield return LoadingManager.SetScreenCaptureLoading(false);
-        yield return Hook(GachaAnimation.Call_GachaBack);
+        yield return Hook(GachaAnimation.Call_GachaBack is { } back ? (done, now) => back(done, now) : null);
         var valid = SceneGacha.DisplayedGachas();
         if (valid.Count > 0)
         {

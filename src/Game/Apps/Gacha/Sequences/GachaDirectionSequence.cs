@@ -61,9 +61,9 @@ public sealed partial class GachaDirectionSequence : SequenceBase<SceneGacha>
             directionTexts = TextGenerator.Generate(directionData.Length);
         }
 
-        villaBoardPromotion = directionData.Any(data => data.PrevRarityEffectType == DirectionData.RarityEffectType.SSR)
+        villaBoardPromotion = directionData.Any(data => data.PrevRarityEffectType == DirectionData.RareEffectType.SSR)
             ? PromotionController.GetVillaBoardPromotionContainSSR()
-            : directionData.Any(data => data.PrevRarityEffectType == DirectionData.RarityEffectType.SR)
+            : directionData.Any(data => data.PrevRarityEffectType == DirectionData.RareEffectType.SR)
                 ? PromotionController.GetVillaBoardPromotionContainSR()
                 : PromotionController.VillaBoardPromotion.None;
 
