@@ -39,7 +39,12 @@ install_packages() {
     say "Could not install them; going on without: ${missing[*]}"
 }
 
-# build PROJECT CONFIGURATION: builds unless no source has changed since the last build.
+# The folder that build PROJECT CONFIGURATION publishes into.
+run_folder() { echo "$ROOT/artifacts/run/${1##*/}/$(tr DR dr <<<"$2")"; }
+
+# build PROJECT CONFIGURATION: publishes the program compiled ahead of time (ReadyToRun, with the compiler that restore brings for
+# the SDK's own runtime) into its run_folder, unless no source has changed since. So no frame of a player's, a journey's or the
+# bench's waits for the compiler the first time it runs a method.
 build() {
   local project=$1 configuration=$2
   local stamp="$ROOT/artifacts/${project##*/}.$configuration.stamp"
@@ -51,7 +56,7 @@ build() {
   mkdir -p "$ROOT/artifacts"
   touch "$stamp.new"
   local output
-  if ! output=$(dotnet build "$ROOT/$project" -c "$configuration" -v quiet 2>&1); then
+  if ! output=$(dotnet publish "$ROOT/$project" -c "$configuration" -o "$(run_folder "$project" "$configuration")" -v quiet 2>&1); then
     awk '!seen[$0]++' <<<"$output" >&2
     exit 1
   fi

@@ -25,15 +25,22 @@ internal static class RhythmBenchmark
         var (bytes, drift, collections) = (0L, 0.0, 0);
         var battle = EngineObject.FindObjectOfType<Main>()!;
         long? cacheAtStart = null;
+        double? firstTap = null;
         RhythmVerbs.Play(journey, 0, float.MaxValue, withHands: true, () =>
         {
             journey.Game.AwaitFrame();
             cacheAtStart ??= TextureBytes();
+            var judged = Judged(battle);
             var (started, bytesBefore, collectionsBefore) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread(), GC.CollectionCount(2));
             FrameLoop.Step();
             times.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
             bytes += GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
             collections += GC.CollectionCount(2) - collectionsBefore;
+            if (firstTap == null && Judged(battle) > judged)
+            {
+                firstTap = times[^1];
+            }
+
             var heard = battle.MusicPlayback is { Status: PlaybackStatus.Playing } music ? music.Position : (double?)null;
             drift = Math.Max(drift, Math.Abs(heard - battle.elapsedTime ?? 0) * 1000);
         });
@@ -44,10 +51,24 @@ internal static class RhythmBenchmark
         bench.Print("99% of frames", slow, $"{late} of {times.Count} over {FrameBudget} ms; textures {cacheAtStart / 1e6 ?? 0:0.0} MB at the start, {TextureBytes() / 1e6:0.0} MB at the end", slow > FrameBudget);
         bench.Print($"median frame; {collections} full collections", median, $"{bytes / times.Count:#,0} B", bytes / times.Count > BytesBudget || collections > 0);
         bench.Print("clock behind the music, at worst", drift, "", drift > ClockBudget);
+
+        // The first of everything that a tap runs: what was never run before waited here for the compiler.
+        bench.Print("the frame of the first tap", firstTap ?? double.NaN, "", isOver: false);
         if (bench.IsOverBudget)
         {
             throw new JourneyFailure("The song is over budget.");
         }
+    }
+
+    private static int Judged(Main battle)
+    {
+        var judged = 0;
+        foreach (var count in battle.beatResults.Values)
+        {
+            judged += count;
+        }
+
+        return judged;
     }
 
     private static long TextureBytes()

@@ -138,10 +138,6 @@ public sealed partial class SceneHome : SceneBase
         raycaster2D.Enabled = true;
         HomeSystem.AddBootSceneCount(updateDateTime: true);
         seqMng.Start(this);
-
-        // The map is where the home most often leads: its code is compiled on a worker while the player is here, rather than on the
-        // game's thread in the frames of the change, which would wait for it.
-        CodeWarmer.Warm(CodeWarmer.TypesIn(typeof(SceneHome).Assembly, "MIRLAK.SceneQuest"));
     }
 
     protected override void OnDestroy()

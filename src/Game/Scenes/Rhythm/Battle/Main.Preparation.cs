@@ -19,12 +19,8 @@ public sealed partial class Main
     [Bound] private InteractionCutInUI interactionCutIn = null!;
     [Bound] private RectTransform rootTutorialUI = null!;
 
-    private Task codeWarming = Task.CompletedTask;
-
     public IEnumerator GameInitializeAsync()
     {
-        // The frame that first judges a tap, shows an effect or brings a character on would wait for their code to be compiled.
-        codeWarming = CodeWarmer.Warm([.. CodeWarmer.TypesIn(typeof(Main).Assembly, nameof(RhythmGame)), .. typeof(EngineObject).Assembly.GetTypes()]);
         ShowLoading();
         SettingTapWindow();
         effectManager.Initialize();
@@ -32,10 +28,6 @@ public sealed partial class Main
         InitializeViews();
         yield return new CharacterGetCollection { post_data = { vidivozu_type = 1 } }.Send(true);
         yield return LoadEverything();
-
-        // And that of every behaviour that the song holds, from whatever folder, while the opening plays.
-        var behaviours = Scenes.AllRoots().SelectMany(root => root.GetComponentsInChildren<Behaviour>(includeInactive: true)).Select(behaviour => behaviour.GetType());
-        codeWarming = Task.WhenAll(codeWarming, CodeWarmer.Warm(behaviours.Distinct()));
 
         TellSkillsMaxHP();
         offsetTime = Math.Min(0, notesManager.GetFirstTimeNotes());
@@ -112,12 +104,6 @@ public sealed partial class Main
             .. EffectUIManager.TextsOf(rootTapWindows.Transform, []),
             .. roots.SelectMany(root => root.GetComponentsInChildren<EnemyCharacter>(includeInactive: true)).SelectMany(enemy => enemy.TextsToPrepare()),
         ]);
-
-        // Nor for the code that the song runs, warming since the loading began.
-        if (!codeWarming.IsCompleted)
-        {
-            yield return new WaitWhile(() => !codeWarming.IsCompleted);
-        }
 
         // Frames of the song must not pay for what the loading left behind. The loading's large buffers leave the heap in holes,
         // and the collector hands emptied memory back only a little at a time, so this one also packs the heap and returns the
