@@ -180,6 +180,24 @@ public sealed class TemplateTests : WorldTest
         [Bound] internal RectTransform needed = null!;
     }
 
+    [Theory]
+    [InlineData("<Node view='ColourReader'><Label field='label' color='#F5C15C' active='false'/></Node>")]
+    [InlineData("<Node view='ColourReader' active='false'><Label field='label' color='#F5C15C' active='false'/></Node>")]
+    [InlineData("<Node active='false'><Node view='ColourReader'><Node><Label field='label' style='gold' active='false'/></Node></Node></Node>")]
+    [InlineData("<Node view='ColourReader'><Label field='shown label' style='gold' sample='7:59' active='false'/></Node>")]
+    public void AHiddenLabelHoldsItsTemplateColourWhenItsViewIsCreated(string body)
+    {
+        Templates.Add("<Library><Style name='gold' color='#F5C15C'/></Library>");
+        SceneObject root = Build("", body);
+        foreach (SceneObject hidden in root.GetComponentsInChildren<Transform>(includeInactive: true).Select(t => t.SceneObject).ToArray())
+        {
+            hidden.SetActive(true);
+        }
+
+        ColourReader reader = root.GetComponentInChildren<ColourReader>(includeInactive: true)!;
+        Assert.Equal(Color.Parse("#F5C15C"), reader.ColourWhenCreated);
+    }
+
     private sealed class FillCounter : Behaviour
     {
         private int count;
@@ -196,5 +214,15 @@ public sealed class TemplateTests : WorldTest
                 Fills++;
             }
         }
+    }
+
+    private sealed class ColourReader : Behaviour
+    {
+        [Bound] internal Label? label = null;
+        [Bound] internal SceneObject? shown = null;
+
+        public Color? ColourWhenCreated { get; private set; }
+
+        protected override void OnCreate() => ColourWhenCreated = label?.Color;
     }
 }

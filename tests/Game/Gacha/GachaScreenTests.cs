@@ -25,12 +25,12 @@ public sealed class GachaScreenTests : EngineTest
               <Node field="goLayout"><TestPrice field="costInfos" name="Price1"/><Node field="orObj"/><TestPrice field="costInfos" name="Price2"/></Node>
               <Node field="goLayoutTicket"><TestPrice field="costSSR" name="SSR"/></Node>
               <Node field="costSale" view="Gacha.UI.CostInfoSale"><Label field="textCostSale"/></Node>
-              <Label field="timeInfoObj textTimeInfo" active="false"/>
+              <Label field="timeInfoObj textTimeInfo" color="#F5C15C" active="false"/>
               <Node field="goSaleInfo"><Label field="textSaleInfo"/></Node>
             </Shape>
           </Component>
           <Template path="Test/GachaBoard" view="GachaViewController" size="1000,600">
-            <TestDrawButton field="play01Button" name="Single"/>
+            <TestDrawButton field="play01Button" name="Single" active="false"/>
             <TestDrawButton field="play10Button" name="Ten"/>
           </Template>
           <Template path="Test/GachaTop" view="Gacha.UI.GachaTop">
@@ -101,6 +101,9 @@ public sealed class GachaScreenTests : EngineTest
         var board = Show([Master(1, 1, (Gems, 0, 0)), Master(2, 1, (Gems, 30, 30))], [free, Server(2)]);
 
         Assert.True(board.Transform.Find("Single/timeInfoObj")!.SceneObject.ActiveSelf);
+
+        // The button was hidden, and so reset before its own creation step: the countdown keeps its colour all the same.
+        Assert.Equal(Color.Parse("#F5C15C"), board.Transform.Find("Single/timeInfoObj")!.GetComponent<Label>()!.Color);
         Assert.Equal("30", Text(board.Transform.Find("Single")!, "goLayout/Price1/numText"));
 
         while (GameTimer.Now < back.AddMilliseconds(50))

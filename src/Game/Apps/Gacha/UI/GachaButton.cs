@@ -191,7 +191,7 @@ public sealed class GachaButton : UIBase
     {
         base.OnCreate();
         timeFormat = LocalizeManager.Get("GACHA_ENDTIME_INFO");
-        colorTextTimeInfo = textTimeInfo is { Color.A: > 0 } label ? label.Color : null;
+        colorTextTimeInfo ??= textTimeInfo?.Color;
         selectGachaFreeInfoPos = goFreeInfo?.RectTransform.AnchoredPosition ?? Vector2.Zero;
     }
 
@@ -246,9 +246,10 @@ public sealed class GachaButton : UIBase
         animInfoVip?.Stop();
         if (textTimeInfo != null)
         {
-            // A label that has not been shown yet may not hold its template's colour when the button is made.
-            colorTextTimeInfo ??= textTimeInfo.Color.A > 0 ? textTimeInfo.Color : null;
-            textTimeInfo.Color = colorTextTimeInfo ?? textTimeInfo.Color;
+            // A button hidden in its template is reset before its creation step, which runs when it is first shown: the label's own
+            // colour is taken by whichever comes first.
+            colorTextTimeInfo ??= textTimeInfo.Color;
+            textTimeInfo.Color = colorTextTimeInfo.Value;
         }
 
         SetActive(costSelect, false);
