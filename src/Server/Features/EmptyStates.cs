@@ -8,7 +8,6 @@ internal static class EmptyStates
 {
     public static readonly Type[] Endpoints =
     [
-        typeof(CardGetTree),
         typeof(CharacterGetRoomDate),
         typeof(EventGetRevivalList),
         typeof(EventViewRevival),

@@ -51,3 +51,44 @@ public sealed class TreeLayoutTests
         Assert.Null(EnhanceTreeOption.TreeOf(null, 10885));
     }
 }
+
+public sealed class TreeRuleTests
+{
+    private static readonly List<EnhanceTreeCsvManager.EnhanceTreePosData> layout = EnhanceTreeCsvManager.Parse(
+        string.Join("\n", "h", "1\ta\t0\t0", "2\tb\t1\t0\t1\ta", "3\tc\t2\t0\t2\tb", "4\td\t2\t1\t2\tb", "5\te\t3\t0\t3\tc\t4\td", "6\tf\t4\t0\t6\tf\t5\te"), out _);
+
+    private static CardTree.Tree Node(int no, int status, int money = 0, int level = 0, params (int item, int count)[] costs) => new()
+    {
+        node_no = no,
+        unlock_status = status,
+        money = money,
+        need_level = level,
+        cost = [.. costs.Select(cost => new CardTree.Tree.Cost { item_id = cost.item, need_count = cost.count })],
+    };
+
+    [Fact]
+    public void TheWayToANodeStopsAtReleasedNodesAndVisitsEachOnce()
+    {
+        CardTree.Tree[] tree = [Node(1, 2), Node(2, 2), Node(3, 3), Node(4, 3), Node(5, 3), Node(6, 3)];
+        Assert.Equal([5, 3, 4], EnhanceTreeUI.GetAllNode(5, tree, layout).Select(node => node.node_no));
+        Assert.Equal([6, 5, 3, 4], EnhanceTreeUI.GetAllNode(6, tree, layout).Select(node => node.node_no));
+        Assert.Empty(EnhanceTreeUI.GetAllNode(2, tree, layout));
+    }
+
+    [Fact]
+    public void CostsAreSummedByItemAndCoinsRoundedUpAtTheRate()
+    {
+        CardTree.Tree[] nodes = [Node(3, 3, 101, 4, (601, 2)), Node(4, 3, 50, 7, (601, 1), (603, 1)), Node(2, 2, 1000, 30, (601, 9))];
+        EnhanceTreeUI.GetAllCosts(nodes, 90, out var costs, out var level, out var skill, out var gold);
+        Assert.Equal([(601, 3), (603, 1)], costs.Select(cost => (cost.item_id, cost.need_count)));
+        Assert.Equal((7, 0, 91 + 45), (level, skill, gold));
+        Assert.Equal(2, nodes[0].cost![0].need_count);
+    }
+
+    [Theory]
+    [InlineData(100, 0, 500, 10, 30, 0)]
+    [InlineData(100, 0, 500, 470, 490, 1)]
+    [InlineData(100, 0, 500, 240, 260, 200f / 420)]
+    public void AScrollCentresItsTargetWithinTheEnds(float window, float left, float width, float targetLeft, float targetRight, float position) =>
+        Assert.Equal(position, EnhanceTreeUI.ScrollPosition(window, left, width, targetLeft, targetRight), 3);
+}

@@ -1,0 +1,99 @@
+using EngineUtil;
+using MIRLAK.Localize;
+using MIRLAK.Network;
+using MIRLAK.SceneHome.UI.NoticeWid;
+using MIRLAK.Tutorial;
+
+namespace MIRLAK.SceneContacts;
+
+// The tree's two lessons: the opening's, which shows a node that the skill opens and leads back; and the tree's own introduction.
+public sealed partial class EnhanceTreeUI
+{
+    private const float Moved = 9.9999994e-11f;
+
+    private static IEnumerable<string> TreePages(int group) =>
+        CardInfoUI.Pages($"TUTORIAL_MESSAGE_CARD_TREE_{group}_{{0}}", key => LocalizeManager.GetOptional(key));
+
+    public void CheckIntroTutorial()
+    {
+        if (TutorialManager.IsTutorial(TutorialType.Tree, TutorialStep.Start)
+            && !TutorialManager.IsTutorial(TutorialManager.prologueType, TutorialStep.CardLvUp))
+        {
+            modalUI?.StartRoutine(TreeTutorial());
+        }
+    }
+
+    private IEnumerator TreeTutorial()
+    {
+        NoticeWidManager.EnableNoticeToast = false;
+        yield return null;
+        yield return TutorialManager.OpenModal(TutorialType.Tree, TutorialStep.Start);
+        TutorialManager.SetTutorialStep(TutorialType.Tree, TutorialStep.End, true);
+        NoticeWidManager.EnableNoticeToast = true;
+    }
+
+    private IEnumerator ContactsForceTutorial()
+    {
+        NoticeWidManager.EnableNoticeToast = false;
+        SetEnable(scroll, false);
+        EventSystemInstance.Enabled = false;
+        yield return new WaitForSeconds(1);
+        var filter = TutorialManager.CreateFilter();
+        EventSystemInstance.Enabled = true;
+        yield return Say(0);
+        while (tutorialNode == null && this != null && SceneObject.ActiveInHierarchy)
+        {
+            yield return null;
+        }
+
+        if (tutorialNode != null)
+        {
+            tutorialNode.DisableBtn();
+            yield return SetScrollPos(tutorialNode.GetPos());
+            yield return null;
+            filter?.SetUnmask(tutorialNode.GetTutorialRect());
+            yield return Say(1);
+        }
+
+        if (headerBackBtn is { } back)
+        {
+            var arrow = TutorialManager.CreateArrow(filter?.Transform);
+            arrow?.SetDir(ArrowDir.TopLeft);
+            arrow?.SetTarget(back);
+            filter?.SetUnmask(headerTitle ?? back);
+            var at = back.Position;
+            while (back != null && this != null && SceneObject.ActiveInHierarchy)
+            {
+                if (Vector3.DistanceSquared(back.Position, at) >= Moved)
+                {
+                    at = back.Position;
+                    arrow?.SetTarget(back);
+                    filter?.SetUnmask(headerTitle ?? back);
+                }
+
+                yield return null;
+            }
+        }
+
+        NoticeWidManager.EnableNoticeToast = true;
+    }
+
+    private IEnumerator Say(int group)
+    {
+        var message = TutorialManager.CreateMessage(null);
+        message?.SetPos((int)Message.Position.Bottom);
+        foreach (var text in TreePages(group))
+        {
+            if (message != null)
+            {
+                yield return message.Open(text);
+                yield return message.WaitTap();
+            }
+        }
+
+        if (message != null)
+        {
+            yield return message.Close();
+        }
+    }
+}

@@ -1,0 +1,35 @@
+using MIRLAK.Network;
+using MIRLAK.Network.Api;
+
+namespace Hexmoor.Server.Tests;
+
+public sealed class TreeTests : IDisposable
+{
+    private const int Card = 104;
+
+    private readonly TestServer server = new();
+    private readonly TestClient client;
+
+    public TreeTests()
+    {
+        client = server.SignIn();
+        client.Edit(player => player.Cards.Grant(Card));
+    }
+
+    public void Dispose() => server.Dispose();
+
+    [Fact]
+    public void AnOwnedCardsTreeIsOpenWithItsStartReleasedAndIdsOfItsOwn()
+    {
+        var tree = client.Call<CardGetTree>(api => api.post_data.card_id = Card).response_data.card_tree;
+
+        Assert.Equal((1, Card), (tree.is_open, tree.card_id));
+        Assert.Equal([Card * 100 + 1, Card * 100 + 2, Card * 100 + 3], tree.tree!.Select(node => node.node_id));
+        Assert.Equal([2, 3, 3], tree.tree!.Select(node => node.unlock_status));
+        Assert.Equal(Card * 100 + 1, tree.pin_position);
+    }
+
+    [Fact]
+    public void ACardThePlayerLacksHasNoTree() =>
+        Assert.NotEqual(AppStatus.Success, client.Try<CardGetTree>(api => api.post_data.card_id = 99999));
+}
