@@ -79,7 +79,7 @@ public sealed partial class ContactsUI
         }
 
         SetActive(enhanceTree, true);
-        enhanceTree.headerActive = headerUI != null ? headerUI.SetActive : null;
+        enhanceTree.headerActiveAct = headerUI != null ? headerUI.SetActive : null;
         if (EnhanceTreeOption.cardData is { isChara: true, charaCardData: { } chara })
         {
             NetworkManager.AddNetworkLog("enhance tree open charaCard");

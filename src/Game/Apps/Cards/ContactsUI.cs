@@ -77,7 +77,7 @@ public sealed partial class ContactsUI : UIBase
     public void Init(ContactsHeaderViewController? header, ContactsModalUI? modal, Action? goHome, Action? saveEnabledLauncherAct)
     {
         (headerUI, modalUI, this.goHome) = (header, modal, goHome);
-        enhanceTree?.saveEnabledLauncherAct = saveEnabledLauncherAct;
+        enhanceTree?.SaveEnabledLauncherAct = saveEnabledLauncherAct;
         headerUI?.OnVirtualSupplyFinished = OnVirtualSupplyFinished;
     }
 

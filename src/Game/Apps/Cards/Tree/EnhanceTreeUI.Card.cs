@@ -141,7 +141,7 @@ public sealed partial class EnhanceTreeUI
         StartRoutine(ExceedProc(card.CardId));
     }
 
-    public void SetHeaderActiveAction(Action<bool>? act) => headerActive = act;
+    public void SetHeaderActiveAction(Action<bool>? act) => headerActiveAct = act;
 
     private static int RestOf(OwnedCardData card) => card switch
     {
@@ -249,7 +249,7 @@ public sealed partial class EnhanceTreeUI
     {
         if (EnhanceNode.LeadsToShop(data))
         {
-            saveEnabledLauncherAct?.Invoke();
+            SaveEnabledLauncherAct?.Invoke();
             SceneShop.SceneShop.PlayShopScene((ShopType)(int)ItemType.RoomDate, false);
         }
     }

@@ -43,9 +43,9 @@ public sealed partial class EnhanceTreeUI : UIBase
 
     public RectTransform? headerTitle;
 
-    public Action? saveEnabledLauncherAct;
+    public Action? SaveEnabledLauncherAct;
 
-    public Action<bool>? headerActive;
+    public Action<bool>? headerActiveAct;
 
     public bool isChara { get; private set; } = true;
 
@@ -428,7 +428,7 @@ public sealed partial class EnhanceTreeUI : UIBase
             }
 
             Launcher.Launcher.Enable = false;
-            saveEnabledLauncherAct?.Invoke();
+            SaveEnabledLauncherAct?.Invoke();
         }
         else if (EnhanceTreeOption.isGoNodeOnly)
         {
