@@ -114,6 +114,17 @@ public sealed class MissionDataTests : FrameworkTest
         Assert.Equal(badge, MissionApiManager.TimeLimitBadge(windows, lastTime, At(today, now)));
     }
 
+    [Theory]
+    [InlineData(-3, 1)]
+    [InlineData(5, 5)]
+    [InlineData(15, 12)]
+    public void TheLittleCharacterStaysWithinTheCast(int setCharacter, int shown) =>
+        Assert.Equal(shown, MissionLittleCharacter.GetCharacterId(setCharacter));
+
+    [Fact]
+    public void ALittleCharacterLeftToChanceIsOneOfTheCast() =>
+        Assert.All(Enumerable.Range(0, 50), _ => Assert.InRange(MissionLittleCharacter.GetCharacterId(0), 1, MissionLittleCharacter.maxCharaId));
+
     private static DateTime At(DateTime today, string text)
     {
         var parts = text.Split(' ', 2);
