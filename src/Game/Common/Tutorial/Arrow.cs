@@ -24,6 +24,9 @@ public sealed class Arrow : UIBase
         [ArrowDir.Neutral] = 0,
     };
 
+    /// <summary>How far the tap's motion draws the hand back from where it rests.</summary>
+    private const float MotionReach = 26;
+
     private readonly ResizeWatch window = new();
 
     [Bound] private ClipPlayer anim = null!;
@@ -118,7 +121,51 @@ public sealed class Arrow : UIBase
         Place();
     }
 
-    private void Place() => Transform.LocalPosition = new Vector3(target == null ? offset : TipOn(target), 0);
+    private void Place()
+    {
+        Transform.LocalPosition = new Vector3(target == null ? offset : TipOn(target), 0);
+        Transform.LocalPosition += new Vector3(IntoScreen(), 0);
+    }
+
+    // How far the hand must move to lie wholly on the screen, in every pose of its motion: a hand half off the edge points at nothing.
+    private Vector2 IntoScreen()
+    {
+        if (Transform.Parent is not RectTransform parent || Transform.Root is not RectTransform screen || screen.Rect.Size == Vector2.Zero)
+        {
+            return Vector2.Zero;
+        }
+
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var hand in GetComponentsInChildren<Image>().Where(image => image is not Shape))
+        {
+            var area = hand.RectTransform.BoundsIn(parent);
+            (min, max) = (Vector2.Min(min, area.Min - new Vector2(MotionReach)), Vector2.Max(max, area.Max + new Vector2(MotionReach)));
+        }
+
+        var on = screen.BoundsIn(parent);
+        if (min.X > max.X)
+        {
+            return Vector2.Zero;
+        }
+
+        // The hand first comes closer along its own line, so that it points further into its target; what that cannot mend, it mends by
+        // sliding along the edge.
+        var need = Vector2.Max(on.Min - min, Vector2.Zero) - Vector2.Max(max - on.Max, Vector2.Zero);
+        var angle = Transform.LocalEulerAngles.Z * MathF.PI / 180;
+        var line = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+        var reach = MathF.Max(Along(need.X, line.X), Along(need.Y, line.Y));
+        var moved = line * reach;
+        return new Vector2(Covered(need.X, moved.X), Covered(need.Y, moved.Y));
+
+        static float Along(float need, float line) => need * line > 0.01f ? need / line : 0;
+
+        static float Covered(float need, float moved) => need switch
+        {
+            > 0 => MathF.Max(need, moved),
+            < 0 => MathF.Min(need, moved),
+            _ => moved,
+        };
+    }
 
     private Vector2 TipOn(RectTransform rect) => (placement, dir) switch
     {

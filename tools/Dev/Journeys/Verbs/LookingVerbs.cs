@@ -60,6 +60,22 @@ internal static class LookingVerbs
         }
     }
 
+    [Verb("inside TARGET... [in=@Name] [within=30]", "Fails unless each target shows and lies wholly on the screen, such as a guide's pointing hand.")]
+    public static void Inside(Journey journey, JourneyLine line)
+    {
+        var screen = new Rect(0, 0, Screen.Width, Screen.Height);
+        foreach (var target in line.Targets)
+        {
+            journey.WaitUntil(target.IsShown, target.ToString(), line.Patience);
+            var outside = target.Candidates().Where(found => WidgetQuery.VisibleArea(found) is not null).Select(found => found.RectTransform.ScreenRect())
+                .FirstOrDefault(area => area.XMin < screen.XMin || area.YMin < screen.YMin || area.XMax > screen.XMax || area.YMax > screen.YMax);
+            if (outside is { Width: > 0 })
+            {
+                throw new JourneyFailure($"{target} reaches off the screen: {outside}.");
+            }
+        }
+    }
+
     [Verb("wait SECONDS", "Lets the game run.")]
     public static void Wait(Journey journey, JourneyLine line) => journey.Wait(line.Number(0));
 
