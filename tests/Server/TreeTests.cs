@@ -30,6 +30,32 @@ public sealed class TreeTests : IDisposable
     }
 
     [Fact]
+    public void AFarNodeIsReleasedWithTheNodesOnItsWayAndGivesWhatItsKindGives()
+    {
+        var answer = client.Call<CardOpenNode>(api => api.post_data.node = [new() { id = Card * 100 + 2 }, new() { id = Card * 100 + 3 }]).response_data;
+
+        Assert.Equal([Card * 100 + 2, Card * 100 + 3], answer.card_tree.tree!.Select(node => node.node_id));
+        Assert.All(answer.card_tree.tree!, node => Assert.Equal(2, node.unlock_status));
+        Assert.Equal(Card * 100 + 3, answer.card_tree.pin_position);
+        var card = answer.chara_card.list!.Single(row => row.card_id == Card);
+        Assert.Equal(2, card.rank);
+        Assert.Equal(1000 - 500, client.Holds(Items.Coins));
+        var tree = client.Call<CardGetTree>(api => api.post_data.card_id = Card).response_data.card_tree;
+        Assert.Equal([2, 2, 2], tree.tree!.Select(node => node.unlock_status));
+    }
+
+    [Fact]
+    public void ANodeWithoutTheOnesBeforeItOrReleasedTwiceIsRefusedAndChangesNothing()
+    {
+        Assert.NotEqual(AppStatus.Success, client.Try<CardOpenNode>(api => api.post_data.node_id = Card * 100 + 3));
+        Assert.NotEqual(AppStatus.Success, client.Try<CardOpenNode>(api => api.post_data.node_id = Card * 100 + 1));
+        Assert.Equal(1000, client.Holds(Items.Coins));
+        client.Call<CardOpenNode>(api => api.post_data.node_id = Card * 100 + 2);
+        Assert.NotEqual(AppStatus.Success, client.Try<CardOpenNode>(api => api.post_data.node_id = Card * 100 + 2));
+        Assert.Equal(1000 - 300, client.Holds(Items.Coins));
+    }
+
+    [Fact]
     public void ACardThePlayerLacksHasNoTree() =>
         Assert.NotEqual(AppStatus.Success, client.Try<CardGetTree>(api => api.post_data.card_id = 99999));
 }

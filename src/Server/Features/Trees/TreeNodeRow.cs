@@ -20,4 +20,9 @@ public sealed class TreeNodeRow
     public int collection_id;
     public int sin;
     public int bonus_count;
+
+    /// <summary>The nodes that must be released first, parted by spaces.</summary>
+    public string pre = "";
+
+    public IEnumerable<int> Predecessors => pre.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse);
 }

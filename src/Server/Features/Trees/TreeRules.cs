@@ -45,7 +45,7 @@ internal static class TreeRules
         return released;
     }
 
-    private static CardTree.Tree Node(int cardId, TreeNodeRow row, bool released) => new()
+    public static CardTree.Tree Node(int cardId, TreeNodeRow row, bool released) => new()
     {
         node_id = NodeId(cardId, row.node_no),
         node_no = row.node_no,
