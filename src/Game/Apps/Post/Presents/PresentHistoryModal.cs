@@ -1,0 +1,65 @@
+using EngineUtil.Animation;
+using MIRLAK.Localize;
+using MIRLAK.Network;
+using MIRLAK.ScenePost.UI;
+
+/// <summary>The rewards that the player has received, in the order that the server keeps them. It only shows.</summary>
+public sealed class PresentHistoryModal : UIBase
+{
+    [Bound] private Label? m_titleText;
+    /// <summary>The close label, for a button that has none of its own.</summary>
+    [Bound] private Label? m_closeButtonText;
+    [Bound] private Transform? m_listRoot;
+    [Bound] private SceneObject? m_listItemTemplate;
+    [Bound] private AnimationInOut? m_animation;
+    [Bound] private MIRLAK.Modal.Button? closeButton;
+
+    private Action? m_onCloseEvent;
+
+    public void Init(Action? onClose)
+    {
+        m_onCloseEvent = onClose;
+        m_animation?.In();
+        if (ResponseCache.InfoGetRewardHistory?.reward_history.list is not { } entries || m_listItemTemplate == null)
+        {
+            return;
+        }
+
+        foreach (var entry in entries)
+        {
+            var row = Instantiate<PresentHistoryListItem>(m_listItemTemplate, m_listRoot)!;
+            SetActive(row, true);
+            row.Init(entry, 0);
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        SetActive(m_listItemTemplate, false);
+        var closeLabel = LocalizeManager.Get("POST_HISTORY_CLOSE_BUTTON");
+        closeButton?.Init(closeLabel, Close, bOneShot: true);
+        if (closeButton?.Text == null)
+        {
+            SetText(m_closeButtonText, closeLabel);
+        }
+
+        SetText(m_titleText, LocalizeManager.Get("POST_HISTORY_TITLE"));
+    }
+
+    private void Close()
+    {
+        if (m_animation == null)
+        {
+            Closed();
+            return;
+        }
+
+        m_animation.Out(Closed);
+    }
+
+    private void Closed()
+    {
+        m_onCloseEvent?.Invoke();
+        Destroy(SceneObject);
+    }
+}

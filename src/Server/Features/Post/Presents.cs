@@ -1,0 +1,122 @@
+using MIRLAK.Network;
+using MIRLAK.Network.Api;
+using MIRLAK.Network.Response;
+
+namespace Hexmoor.Server;
+
+/// <summary>The present box: what was sent, what has been received, and the history of receipts, newest first.</summary>
+public sealed class Presents : PlayerState
+{
+    private const int HistoryLength = 100;
+
+    public int LastId;
+    public List<Present.List> Box = [];
+    public List<RewardHistory.List> History = [];
+
+    /// <summary>Puts one present in the box; a limit of zero never runs out.</summary>
+    public void Send(Player player, string message, TimeSpan limit, int itemId = 0, int count = 0, int cardId = 0, int cardLevel = 1, int collectionId = 0)
+    {
+        var present = new Present.List
+        {
+            id = ++LastId,
+            type = 1,
+            message = message,
+            sent_time = GameTime.ToWire(player.Now),
+            limit_time = limit > TimeSpan.Zero ? GameTime.ToWire(player.Now + limit) : "",
+        };
+        if (cardId > 0)
+        {
+            (present.card_id, present.card_type, present.card_lv) = (cardId, (int)Catalog.Of(player.World).Card(cardId).Type, Math.Max(1, cardLevel));
+        }
+        else if (collectionId > 0)
+        {
+            present.reward_collection = [new() { collection_id = collectionId }];
+        }
+        else
+        {
+            Refusal.Unless(itemId > 0 && count > 0, "A present gives something.");
+            present.reward_item = [new() { item_id = itemId, count = count }];
+        }
+
+        Box.Add(present);
+    }
+
+    private bool IsWaiting(Present.List present, DateTimeOffset now) =>
+        present.is_get != 1 && (present.limit_time == "" || GameTime.Parse(present.limit_time) > now);
+
+    [Hears]
+    internal static void Seed(AccountCreated created, Player player)
+    {
+        var presents = player.Get<Presents>();
+        foreach (var row in player.World.Table<PresentRow>().Where(row => row.kinds.Split(',', StringSplitOptions.TrimEntries).Contains(created.Seed.Kind.ToString())))
+        {
+            var limit = TimeSpan.FromDays(row.limit_days) + TimeSpan.FromHours(row.limit_hours);
+            presents.Send(player, row.message, limit, row.item_id, row.count, row.card_id, row.card_lv, row.collection_id);
+        }
+    }
+
+    [Fills]
+    internal static void Fill(Present present, Player player)
+    {
+        var presents = player.Get<Presents>();
+        present.list = [.. presents.Box.Where(row => presents.IsWaiting(row, player.Now))];
+    }
+
+    [Fills]
+    internal static void Fill(RewardHistory history, Player player) => history.list = [.. player.Get<Presents>().History];
+
+    /// <summary>Receives the presents asked for. One received already or run out is passed over: the client may not have seen that yet.</summary>
+    [Rule]
+    internal static void Receive(InfoGetPresent api, Player player)
+    {
+        var presents = player.Get<Presents>();
+        var results = new List<PresentResult.List>();
+        foreach (var id in api.post_data.present.Select(entry => entry.present_id).Distinct())
+        {
+            var present = presents.Box.Find(row => row.id == id);
+            if (present is null || !presents.IsWaiting(present, player.Now))
+            {
+                continue;
+            }
+
+            present.is_get = 1;
+            var entry = new RewardHistory.List { datetime = GameTime.ToWire(player.Now), title = present.message };
+            if (present.card_id > 0)
+            {
+                var card = player.Cards.Grant(present.card_id, present.card_lv);
+                results.Add(new() { id = id, card_result = card });
+                (entry.card_id, entry.card_type, entry.card_lv, entry.result_type) = (card.card_id, card.card_type, card.card_lv, card.result_type);
+            }
+
+            foreach (var item in present.reward_item ?? [])
+            {
+                player.Items.Grant(item.item_id, item.count);
+                results.Add(new() { id = id, reward_item = [new() { item_id = item.item_id, count = item.count }] });
+                entry.item = [.. entry.item ?? [], new() { item_id = item.item_id, count = item.count }];
+            }
+
+            foreach (var collection in present.reward_collection ?? [])
+            {
+                player.Collections.Grant(collection.collection_id);
+                results.Add(new() { id = id, reward_collection = [new() { collection_id = collection.collection_id }] });
+                entry.collection = [.. entry.collection ?? [], new() { collection_id = collection.collection_id }];
+            }
+
+            presents.History.Insert(0, entry);
+            player.Announce(new Received(id));
+        }
+
+        presents.History.RemoveRange(Math.Min(presents.History.Count, HistoryLength), Math.Max(0, presents.History.Count - HistoryLength));
+        presents.Box.RemoveAll(row => row.is_get == 1 || !presents.IsWaiting(row, player.Now));
+        api.response_data.present_result.list = [.. results];
+    }
+
+    [Rule]
+    internal static void ShowHistory(InfoGetRewardHistory api, Player player)
+    {
+        // The history fills itself.
+    }
+
+    /// <summary>A present was received.</summary>
+    public sealed record Received(int PresentId);
+}

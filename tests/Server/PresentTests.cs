@@ -1,0 +1,65 @@
+using MIRLAK.Network.Api;
+using MIRLAK.Network.Response;
+
+namespace Hexmoor.Server.Tests;
+
+public sealed class PresentTests : IDisposable
+{
+    private const int Gems = 1;
+    private const int Stamina = 5;
+
+    private readonly TestServer server = new(new AccountSeed(AccountKind.New, TutorialProgress.End), TestWorld.Real);
+
+    public void Dispose() => server.Dispose();
+
+    [Fact]
+    public void ANewAccountsPresentsAreReceivedOnceAndGoIntoTheHistoryNewestFirst()
+    {
+        var client = server.SignIn();
+        var box = client.Home.present.list!;
+        Assert.True(box.Length >= 8, "a new box fills more than one screen");
+        Assert.All(box, present => Assert.Equal(1, (present.reward_item?.Length ?? 0) + (present.reward_collection?.Length ?? 0) + (present.card_id > 0 ? 1 : 0)));
+
+        var gemPresent = box.First(present => present.reward_item is [{ item_id: Gems }]);
+        var card = box.First(present => present.card_id > 0);
+        var gems = client.Holds(Gems);
+        var answer = client.Call<InfoGetPresent>(api => api.post_data.present = [new() { present_id = gemPresent.id }, new() { present_id = card.id }]);
+        Assert.Equal(gems + gemPresent.reward_item![0].count, client.Holds(Gems));
+        Assert.Equal([gemPresent.id, card.id], answer.response_data.present_result.list!.Select(result => result.id));
+        Assert.Equal(card.card_id, answer.response_data.present_result.list![1].card_result!.card_id);
+
+        var again = client.Call<InfoGetPresent>(api => api.post_data.present = [new() { present_id = gemPresent.id }]);
+        Assert.Empty(again.response_data.present_result.list!);
+        Assert.Equal(gems + gemPresent.reward_item[0].count, client.Holds(Gems));
+        Assert.DoesNotContain(client.Home.present.list!, present => present.id == gemPresent.id || present.id == card.id);
+
+        var history = client.Call<InfoGetRewardHistory>().response_data.reward_history.list!;
+        Assert.Equal(2, history.Length);
+        Assert.Equal(card.card_id, history[0].card_id);
+        Assert.Equal(Gems, history[1].item![0].item_id);
+    }
+
+    [Fact]
+    public void APresentThatHasRunOutIsNeitherListedNorGiven()
+    {
+        var client = server.SignIn();
+        var soon = client.Home.present.list!.Where(present => present.limit_time != "").MinBy(present => present.limit_time)!;
+        server.Clock.Now = DateTimeOffset.Parse(soon.limit_time, System.Globalization.CultureInfo.InvariantCulture) + TimeSpan.FromMinutes(1);
+        Assert.DoesNotContain(client.Home.present.list!, present => present.id == soon.id);
+
+        var held = client.Holds(soon.reward_item![0].item_id);
+        var answer = client.Call<InfoGetPresent>(api => api.post_data.present = [new() { present_id = soon.id }]);
+        Assert.Empty(answer.response_data.present_result.list!);
+        Assert.Equal(held, client.Holds(soon.reward_item[0].item_id));
+    }
+
+    [Fact]
+    public void StaminaFromAPresentMayGoPastTheCap()
+    {
+        var client = server.SignIn();
+        var tea = client.Home.present.list!.First(present => present.reward_item is [{ item_id: Stamina }]);
+        var before = client.Holds(Stamina);
+        client.Call<InfoGetPresent>(api => api.post_data.present = [new() { present_id = tea.id }]);
+        Assert.Equal(before + tea.reward_item![0].count, client.Holds(Stamina));
+    }
+}
