@@ -29,7 +29,11 @@ public sealed class SceneMission : AppSceneBase
     /// <summary>The app is on top: from preparing, restoring or resuming until it is released or interrupted.</summary>
     public static bool isActive { get; private set; }
 
-    public MissionDataController MissionData { get; } = new();
+    /// <summary>
+    /// The app's mission data: the one that its missions view reads, so that what the app fetches is what the view builds from. A
+    /// controller of the app's own would leave the view's screens waiting for a list that never reaches them.
+    /// </summary>
+    public MissionDataController MissionData => MissionUI.missionData ??= new();
 
     public override string LocalizeLabel => "MISSION_SCENE_NAME";
 
