@@ -13,6 +13,7 @@ Mei: I recorded the rehearsal so you can see the cue for yourself.
 sns_movie mei ChatMovie_031001.mp4 cost=50 thumbnail=LINE/Movie/thumb_031001
 Mei: The lamp comes up on my second note. Not the first.
     // 灯りが上がるのは、わたしの二音目です。一音目ではありません。
+sns_voice_msg mei VO003_chat031001_01
 
 choose
     * Thank you, Mei. // ありがとう、メイ。

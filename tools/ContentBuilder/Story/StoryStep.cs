@@ -10,6 +10,9 @@ namespace Hexmoor.ContentBuilder.Story;
 /// <summary>Compiles every .story file, and derives its master row, the server's rows and its voices.</summary>
 internal sealed class StoryStep : ContentStep
 {
+    /// <summary>Where a voice message's command names its voice.</summary>
+    private const int VoiceMessageSlot = 3;
+
     public override void Plan(BuildPlan plan)
     {
         var stories = plan.Shared<Shelf>().Stories;
@@ -40,6 +43,10 @@ internal sealed class StoryStep : ContentStep
         plan.Add(target, story.Lines[0], Json.WriteUtf8(story.Script));
         story.NeededFiles.ForEach(needed => plan.Require(needed.Target, needed.At));
         story.Voices.ForEach(plan.Shared<VoiceLines>().Add);
+        foreach (var cmd in story.Script.commands.Where(cmd => cmd.commandName == kCommandName_SnsVoiceMsg))
+        {
+            plan.Shared<VoiceMessages>().Add(cmd.Arg(VoiceMessageSlot), story.Lines[cmd.id]);
+        }
         if (story.ScenarioId == 0)
         {
             return;

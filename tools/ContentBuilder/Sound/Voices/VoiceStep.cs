@@ -34,6 +34,7 @@ internal sealed partial class VoiceStep : ContentStep
         }
 
         List<VoiceLine> lines = plan.Shared<VoiceLines>().Settle();
+        plan.Shared<VoiceMessages>().Subtitle(lines);
         var speakers = Table.Read(timbres).Rows
             .ToDictionary(row => row.Int("character"), row => new Lazy<Speaker>(() => new Speaker(Timbre.Read(row))));
         Speaker SpeakerOf(VoiceLine line) => (speakers.GetValueOrDefault(line.Character) ?? speakers[Narrator]).Value;

@@ -15,6 +15,14 @@ public sealed class SubtitleData
     {
     }
 
+    /// <summary>Subtitles come as JSON in the voice message's bundle.</summary>
+    private sealed class Reader : AssetReader<SubtitleData>
+    {
+        public override IReadOnlyList<string> Kinds => ["json"];
+
+        public override SubtitleData? Read(AssetFile file) => Json.Read<SubtitleData>(file.Bytes);
+    }
+
     /// <summary>One line.</summary>
     public sealed class Data
     {
