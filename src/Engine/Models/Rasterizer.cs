@@ -14,6 +14,8 @@ internal sealed class Rasterizer
 
     private readonly List<Triangle> opaque = [];
     private readonly List<Triangle> clear = [];
+    private readonly List<List<int>> opaqueBins = [];
+    private readonly List<List<int>> clearBins = [];
     private float[] depth = [];
     private uint[] pixels = [];
 
@@ -73,25 +75,52 @@ internal sealed class Rasterizer
 
         clear.Sort((x, y) => y.Distance.CompareTo(x.Distance));
         var bands = (region.Height + BandRows - 1) / BandRows;
-        Parallel.For(0, bands, band => FillBand(region.Top + (band * BandRows), Math.Min(region.Bottom, region.Top + ((band + 1) * BandRows))));
+        Sort(opaque, opaqueBins, bands);
+        Sort(clear, clearBins, bands);
+        Parallel.For(0, bands, band => FillBand(band, region.Top + (band * BandRows), Math.Min(region.Bottom, region.Top + ((band + 1) * BandRows))));
         var info = new SKImageInfo(region.Width, region.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
         var bytes = MemoryMarshal.AsBytes(pixels.AsSpan(0, region.Width * region.Height));
         return SKImage.FromPixelCopy(info, bytes, region.Width * 4);
     }
 
-    private void FillBand(int top, int bottom)
+    /// <summary>Lists, for each band of rows, the triangles that reach into it, in the order they were added.</summary>
+    private void Sort(List<Triangle> triangles, List<List<int>> bins, int bands)
+    {
+        while (bins.Count < bands)
+        {
+            bins.Add([]);
+        }
+
+        for (var band = 0; band < bands; band++)
+        {
+            bins[band].Clear();
+        }
+
+        for (var i = 0; i < triangles.Count; i++)
+        {
+            var t = triangles[i];
+            var top = (int)MathF.Floor(MathF.Min(t.A.Y, MathF.Min(t.B.Y, t.C.Y))) - region.Top;
+            var bottom = (int)MathF.Ceiling(MathF.Max(t.A.Y, MathF.Max(t.B.Y, t.C.Y))) - region.Top;
+            for (var band = Math.Max(0, top / BandRows); band <= Math.Min(bands - 1, bottom / BandRows); band++)
+            {
+                bins[band].Add(i);
+            }
+        }
+    }
+
+    private void FillBand(int band, int top, int bottom)
     {
         var stride = region.Width;
         pixels.AsSpan((top - region.Top) * stride, (bottom - top) * stride).Clear();
         depth.AsSpan((top - region.Top) * stride, (bottom - top) * stride).Clear();
-        foreach (var triangle in opaque)
+        foreach (var index in opaqueBins[band])
         {
-            Fill(triangle, top, bottom, blend: false);
+            Fill(opaque[index], top, bottom, blend: false);
         }
 
-        foreach (var triangle in clear)
+        foreach (var index in clearBins[band])
         {
-            Fill(triangle, top, bottom, blend: true);
+            Fill(clear[index], top, bottom, blend: true);
         }
     }
 

@@ -43,6 +43,9 @@ public sealed partial class UserData
         if (Enum.IsDefined(Performance3D))
         {
             global::RoomDate.CharacterManager.isLowModel = Performance3D == PerformanceType3D.Low;
+
+            // Smoothing the 3D figures' edges fills four times the pixels, which the lowest setting goes without.
+            SolidPass.Supersampling = Performance3D == PerformanceType3D.Low ? 1 : 2;
             Screen.QualityLevel = (int)QualityLevel.Low + (int)Performance3D;
         }
 
