@@ -62,4 +62,15 @@ public sealed class PresentTests : IDisposable
         client.Call<InfoGetPresent>(api => api.post_data.present = [new() { present_id = tea.id }]);
         Assert.Equal(before + tea.reward_item![0].count, client.Holds(Stamina));
     }
+
+    [Fact]
+    public void NoticesAndLinksNeverShareAnIdForTheServerToMarkReadTogether()
+    {
+        var client = server.SignIn();
+        client.Edit(player =>
+        {
+            var notices = player.World.Table<NewsRow>().Select(row => row.id);
+            Assert.Empty(notices.Intersect(player.World.Table<NewsLink>().Select(link => link.id)));
+        });
+    }
 }
