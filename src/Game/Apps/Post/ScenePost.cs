@@ -159,6 +159,12 @@ public partial class ScenePost : AppSceneBase
             yield return message.Close();
         }
 
+        if (HasLeft)
+        {
+            EndGuideEarly();
+            yield break;
+        }
+
         EventSystemInstance.Enabled = true;
         if (TutorialManager.CreateArrow2(filter?.Transform) is { } arrow)
         {
@@ -170,9 +176,15 @@ public partial class ScenePost : AppSceneBase
             }
         }
 
-        yield return new WaitUntil(() => scroll == null || scroll.VerticalNormalizedPosition <= 0f);
-        yield return new WaitUntil(() => Input.TouchCount == 0);
-        scroll?.Vertical = false;
+        yield return new WaitUntil(() => HasLeft || scroll.VerticalNormalizedPosition <= 0f);
+        yield return new WaitUntil(() => HasLeft || Input.TouchCount == 0);
+        if (HasLeft)
+        {
+            EndGuideEarly();
+            yield break;
+        }
+
+        scroll.Vertical = false;
         EventSystemInstance.Enabled = false;
         EngineObject.Destroy(TutorialManager.arrow2Obj?.SceneObject);
         TutorialManager.CreateFilter(presentMenu.TransButtonReceiveAll);
@@ -188,8 +200,13 @@ public partial class ScenePost : AppSceneBase
         presentMenu.OnReceiveAll = TutorialManager.RemoveAll;
 
         // Waits for the receipt itself, which may already have ended by the time this looks.
-        yield return new WaitUntil(() => presentMenu == null || presentMenu.ReceiveAllEnded > receivedBefore);
-        yield return new WaitWhile(() => presentMenu != null && presentMenu.IsReceiving);
+        yield return new WaitUntil(() => HasLeft || presentMenu.ReceiveAllEnded > receivedBefore);
+        yield return new WaitWhile(() => !HasLeft && presentMenu.IsReceiving);
+        if (HasLeft)
+        {
+            EndGuideEarly();
+            yield break;
+        }
         EventSystemInstance.Enabled = false;
         yield return new WaitForSeconds(PauseAfterReceiving);
         TutorialManager.CreateFilter();
@@ -209,12 +226,22 @@ public partial class ScenePost : AppSceneBase
         }
 
         EventSystemInstance.Enabled = true;
-        while (!IsReturnPrevApp && !IsReturnHome)
+        while (!HasLeft)
         {
             yield return null;
         }
 
         TutorialManager.RemoveAll();
+    }
+
+    /// <summary>The player has gone back, or the app is gone: the guide waits for nothing more.</summary>
+    private bool HasLeft => this == null || WantsToReturn || presentMenu == null;
+
+    /// <summary>Takes the guide's overlay away when the player leaves in the middle; the guide is played again on the next arrival.</summary>
+    private static void EndGuideEarly()
+    {
+        TutorialManager.RemoveAll();
+        EventSystemInstance.Enabled = true;
     }
 
     public sealed class ScenePostOption
