@@ -193,9 +193,11 @@ public sealed partial class ContactsSkillLevelUpModal : UIBase
     {
         SePlayer.PlaySE(SeId.DecideSmall);
         var count = item == null ? 0 : ItemDataManager.TotalCountByItemId(item.ItemId);
-        if (item != null && count >= NeedLevelUpItemNum() * (nextSkillLevel - nowSkillLevel))
+        var need = NeedLevelUpItemNum() * (nextSkillLevel - nowSkillLevel);
+        if (item != null && count >= need)
         {
-            openCheck?.Invoke(cardId, isChara, nowSkillLevel, nextSkillLevel, item.ItemId, count);
+            // The confirmation names what the raise will spend, not what the player holds.
+            openCheck?.Invoke(cardId, isChara, nowSkillLevel, nextSkillLevel, item.ItemId, need);
             return;
         }
 
