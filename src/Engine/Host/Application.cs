@@ -32,8 +32,27 @@ public static class Application
 
     public static string CachePath => Path.Combine(DataPath, "cache");
 
-    /// <summary>Shipped files that are opened by path.</summary>
+    /// <summary>Shipped files that are opened by path. <see cref="InUserLanguage"/> finds a file's own for the user's language.</summary>
     public static string StreamingAssetsPath => Resources.Source.Folder;
+
+    /// <summary>Where shipped files of one language lie, each under the path of the shared one: Languages/ja/Prologue.mp4.</summary>
+    public const string LanguagesFolder = "Languages";
+
+    /// <summary>
+    /// A shipped file as the user's language has it, as a phone's app bundle keeps a folder of resources for each language: the file
+    /// of the same path in that language's folder if there is one, otherwise the shared file. Other paths come back as they are.
+    /// </summary>
+    public static string InUserLanguage(string path)
+    {
+        string relative = Path.GetRelativePath(StreamingAssetsPath, path);
+        if (Path.IsPathRooted(relative) || relative.StartsWith("..", StringComparison.Ordinal) || relative.StartsWith(LanguagesFolder, StringComparison.Ordinal))
+        {
+            return path;
+        }
+
+        string own = Path.Combine(StreamingAssetsPath, LanguagesFolder, SystemLanguage, relative);
+        return File.Exists(own) ? own : path;
+    }
 
     public static string Version => BuildSettings.Read("AppVersion");
 

@@ -96,9 +96,13 @@ public sealed partial class VideoPlayer
         return request.Send();
     }
 
-    private void OpenFile(string path) => opening = Clock.RunHeld(() => File.Exists(path)
-        ? (Decoder ?? throw new MovieException(VideoError.NoDecoder)).Open(path, withSound: !Clock.IsDriven)
-        : throw new MovieException(VideoError.LoadFailed));
+    private void OpenFile(string shared)
+    {
+        string path = Application.InUserLanguage(shared);
+        opening = Clock.RunHeld(() => File.Exists(path)
+            ? (Decoder ?? throw new MovieException(VideoError.NoDecoder)).Open(path, withSound: !Clock.IsDriven)
+            : throw new MovieException(VideoError.LoadFailed));
+    }
 
     private void FollowOpening()
     {
