@@ -6,6 +6,9 @@ namespace Hexmoor.Game.Tests.Gacha;
 
 public sealed class GachaOpeningTests : EngineTest
 {
+    // A birthday event that another test left open and ended would ask for the list whatever the opening names.
+    public GachaOpeningTests() => MIRLAK.Data.UserBirthdayEventDataManager.Reset();
+
     public override void Dispose()
     {
         ResponseCache.GachaGetList = null;
