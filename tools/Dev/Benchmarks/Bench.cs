@@ -9,6 +9,15 @@ internal sealed class Bench
     /// <summary>Set for a process that measures for another: the file to which it adds its figures for that one to read.</summary>
     public const string ForwardingVariable = "HEXMOOR_BENCH_ROWS";
 
+    /// <summary>Set for a process that measures in a real window, on a screen (a virtual one where there is no display).</summary>
+    public const string OnScreenVariable = "HEXMOOR_BENCH_ON_SCREEN";
+
+    /// <summary>The target of a figure that is told and not judged, where the figure's name would otherwise give it one.</summary>
+    public const string NoTarget = "none";
+
+    /// <summary>Ends the name of each figure measured in a real window.</summary>
+    public const string OnScreenMark = ", in a real window";
+
     private const int FewestRuns = 5;
     private const int MostRuns = 5000;
 
@@ -54,24 +63,48 @@ internal sealed class Bench
         return times[times.Count / 2];
     }
 
+    /// <summary>Whether this process measures in a real window.</summary>
+    public static bool IsOnScreen => Environment.GetEnvironmentVariable(OnScreenVariable) != null;
+
     /// <summary>
-    /// Plays a journey that measures in a process of its own, which needs neither a display nor a graphics card,
-    /// and counts its failure as a miss. Its figures come back through the forwarding file.
+    /// Plays a journey that measures in a process of its own, and counts its failure as a miss. Its figures come back through the
+    /// forwarding file. Unless it is on screen, it needs neither a display nor a graphics card, and software GL draws on the game's
+    /// own thread, so that a frame's time on that thread is all that the frame cost. On screen, the window is a real one, on the
+    /// display or else on a virtual screen, and is drawn and shown as a player's is.
     /// </summary>
-    public void RunJourney(JourneyOptions options, string script, string? flag = null)
+    public void RunJourney(JourneyOptions options, string script, string? flag = null, bool onScreen = false)
     {
-        var start = options.ForChild(script);
-        start.Environment["SDL_VIDEO_DRIVER"] = "offscreen";
+        var start = !onScreen ? options.ForChild(script)
+            : Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } ? options.ForChild(script)
+            : options.ForChild(script, "xvfb-run", "--auto-servernum", "--server-args=-screen 0 1600x1400x24");
         start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
-        start.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
+        if (onScreen)
+        {
+            start.Environment["SDL_VIDEO_DRIVER"] = "x11";
+            start.Environment[OnScreenVariable] = "1";
+        }
+        else
+        {
+            start.Environment["SDL_VIDEO_DRIVER"] = "offscreen";
+            start.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
+            start.Environment["LP_NUM_THREADS"] = "0";
+        }
+
         if (flag != null)
         {
             start.Environment[flag] = "1";
         }
 
-        using var child = Process.Start(start)!;
-        child.WaitForExit();
-        IsOverBudget |= child.ExitCode != 0;
+        try
+        {
+            using var child = Process.Start(start)!;
+            child.WaitForExit();
+            IsOverBudget |= child.ExitCode != 0;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            throw new LaunchException($"Measuring in a real window needs the program {start.FileName}.");
+        }
     }
 
     /// <summary>Adds a time, with how busy the machine was while it was measured.</summary>
@@ -84,6 +117,11 @@ internal sealed class Bench
     /// <summary>A figure of any unit.</summary>
     public void Add(Row row)
     {
+        if (IsOnScreen && forwardTo != null)
+        {
+            row = row with { What = row.What + OnScreenMark };
+        }
+
         IsOverBudget |= row.IsOver;
         Rows.Add(row);
         Console.WriteLine($"  {row.What,-44} {row.Figure,12} {row.Detail,12}{(row.IsOver ? "  OVER BUDGET" : "")}");

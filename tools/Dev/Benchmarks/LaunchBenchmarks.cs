@@ -49,10 +49,13 @@ internal static class LaunchBenchmarks
     {
         journey.WaitUntil(() => EngineObject.FindObjectOfType<SceneTitle>() != null, "the title");
         journey.Step();
-        var took = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+        using var self = Process.GetCurrentProcess();
+        var took = (DateTime.Now - self.StartTime).TotalMilliseconds;
         var later = Environment.GetEnvironmentVariable(LaterVariable) != null;
+
+        // The time on the wall is what a player waits; the time that every thread spent on a core is what a busy machine does not stretch.
         new Bench().Print(later ? "a later launch, to the first frame of the title" : "the first launch, to the same",
-            took, "in a window drawn by software GL", later && took >= LaunchBudget, later ? $"under {LaunchBudget / 1000} s" : "");
+            took, $"in a window drawn by software GL; {self.TotalProcessorTime.TotalMilliseconds:0} ms on the cores", later && took >= LaunchBudget, later ? $"under {LaunchBudget / 1000} s" : "");
     }
 
     [Verb("measure-memory N of M", "Prints the memory that the process holds after a full collection: after the first round, and after the last.")]

@@ -26,21 +26,19 @@ internal static class RoomBenchmarks
             return;
         }
 
-        var times = new List<double>(Frames);
+        var times = new List<FrameTime>(Frames);
         for (var i = 0; i < Frames; i++)
         {
             journey.Game.AwaitFrame();
-            var started = Stopwatch.GetTimestamp();
-            FrameLoop.Step();
-            times.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+            times.Add(FrameTimer.Time(FrameLoop.Step));
             journey.ThrowIfErrorsWereLogged();
         }
 
-        times.Sort();
-        var slow = times[times.Count * 99 / 100];
+        var (slow, median) = (FrameTimer.Percentile(times, 99), FrameTimer.Percentile(times, 50));
         var floor = ScreenBenchmarks.Floor ?? double.NaN;
-        new Bench().Print($"a frame of {count} performers in a room (99%)", slow, $"{slow / floor:0.0} x the floor, median {times[times.Count / 2]:0.000} ms",
-            !(slow <= most * floor), $"at most {most} x the floor, {most * floor:0.000} ms");
+        new Bench().Print($"a frame of {count} performers in a room (99%)", slow.Cpu,
+            $"{slow.Cpu / floor:0.0} x the floor, median {median.Cpu:0.000} ms; {ScreenBenchmarks.Wall(slow)}, median {median.Wall:0.000} ms",
+            !(slow.Cpu <= most * floor), $"at most {most} x the floor, {most * floor:0.000} ms");
     }
 
     [Verb("measure-character-load [within=30]", "Times loading the performers on stage again, from the cache, until they stand there.")]

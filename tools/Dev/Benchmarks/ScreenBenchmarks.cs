@@ -24,6 +24,8 @@ internal static class ScreenBenchmarks
         {
             bench.RunJourney(new JourneyOptions { InWindow = inWindow }, JourneyScript.Find("bench/_screens"));
         }
+
+        bench.RunJourney(new JourneyOptions { InWindow = true }, JourneyScript.Find("bench/_screens"), onScreen: true);
     }
 
     private const string FloorName = "the floor: one full-window picture (median)";
@@ -46,12 +48,12 @@ internal static class ScreenBenchmarks
         backdrop.RectTransform.Fill();
         // Each frame moves it by a pixel, so that each one is drawn again, as the game's screens are.
         var median = MedianFrame(journey, () => backdrop.RectTransform.AnchoredPosition = new Vector2(Time.FrameCount % 2, 0));
-        Floor = median;
+        Floor = median.Cpu;
         EngineObject.Destroy(canvas.SceneObject);
         EngineObject.Destroy(picture);
         drawing.ForEach(part => part.Enabled = true);
         journey.Step();
-        new Bench().Print(FloorName, median, "", isOver: false);
+        new Bench().Print(FloorName, median.Cpu, Wall(median), isOver: false);
     }
 
     [Verb("measure-frames NAME", "Times the frames of the screen as it stands: drawn and shown in a window, the logic alone without one.")]
@@ -60,13 +62,14 @@ internal static class ScreenBenchmarks
         var median = MedianFrame(journey);
         if (journey.Game.Window != null)
         {
-            var floor = Floor ?? double.NaN;
-            new Bench().Print($"a frame of the {line.Word(0)} (median)", median, $"{median / floor:0.0} x the floor",
-                !(median <= FramesOfFloor * floor), $"at most {FramesOfFloor} x the floor, {FramesOfFloor * floor:0.000} ms");
+            // A real window's figures are told beside the others, which they are judged by.
+            var (floor, judged) = (Floor ?? double.NaN, !Bench.IsOnScreen);
+            new Bench().Print($"a frame of the {line.Word(0)} (median)", median.Cpu, $"{median.Cpu / floor:0.0} x the floor; {Wall(median)}",
+                judged && !(median.Cpu <= FramesOfFloor * floor), judged ? $"at most {FramesOfFloor} x the floor, {FramesOfFloor * floor:0.000} ms" : "");
         }
         else
         {
-            new Bench().Print($"a frame's logic alone, the {line.Word(0)} (median)", median, "", median >= LogicBudget, $"under {LogicBudget} ms");
+            new Bench().Print($"a frame's logic alone, the {line.Word(0)} (median)", median.Cpu, Wall(median), median.Cpu >= LogicBudget, $"under {LogicBudget} ms");
         }
     }
 
@@ -84,20 +87,20 @@ internal static class ScreenBenchmarks
         }
     }
 
-    private static double MedianFrame(Journey journey, Action? beforeEach = null)
+    /// <summary>The wall's time of a frame, told beside the thread's.</summary>
+    public static string Wall(FrameTime time) => $"wall {time.Wall:0.000} ms";
+
+    private static FrameTime MedianFrame(Journey journey, Action? beforeEach = null)
     {
-        var times = new List<double>(Frames);
+        var times = new List<FrameTime>(Frames);
         for (var i = 0; i < Frames; i++)
         {
             journey.Game.AwaitFrame();
             beforeEach?.Invoke();
-            var started = Stopwatch.GetTimestamp();
-            FrameLoop.Step();
-            times.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+            times.Add(FrameTimer.Time(FrameLoop.Step));
             journey.ThrowIfErrorsWereLogged();
         }
 
-        times.Sort();
-        return times[times.Count / 2];
+        return FrameTimer.Percentile(times, 50);
     }
 }

@@ -20,8 +20,9 @@ internal sealed class BenchCommand : ICommand
     /// <summary>The densest chart's slowest frames against the floor that the screens measured, when both ran.</summary>
     private static void CompareChartWithFloor(Bench bench)
     {
-        var floor = bench.Rows.FirstOrDefault(row => row.What.StartsWith("the floor", StringComparison.Ordinal));
-        var chart = bench.Rows.FirstOrDefault(row => row.Group == "rhythm" && row.What.StartsWith("99% of frames", StringComparison.Ordinal));
+        var offscreen = bench.Rows.Where(row => !row.What.EndsWith(Bench.OnScreenMark, StringComparison.Ordinal)).ToList();
+        var floor = offscreen.FirstOrDefault(row => row.What.StartsWith("the floor", StringComparison.Ordinal));
+        var chart = offscreen.FirstOrDefault(row => row.Group == "rhythm" && row.What.StartsWith("99% of frames", StringComparison.Ordinal));
         if (floor == null || chart == null)
         {
             return;
@@ -59,7 +60,7 @@ internal sealed class BenchCommand : ICommand
             Console.WriteLine($"{mark.Name}: {mark.Summary}");
             bench.Group = mark.Name;
             call(bench);
-            bench.Receive(rows, row => row with { Target = row.Target.Length > 0 ? row.Target : TargetOf(row.What) });
+            bench.Receive(rows, row => row with { Target = row.Target == Bench.NoTarget ? "" : row.Target.Length > 0 ? row.Target : TargetOf(row.What) });
             FrameLoop.Reset();
         }
 

@@ -16,24 +16,24 @@ internal static class RhythmBenchmark
     public static void Run(Bench bench)
     {
         bench.RunJourney(new JourneyOptions { InWindow = true }, JourneyScript.Find("rhythm/_bench"));
+        bench.RunJourney(new JourneyOptions { InWindow = true }, JourneyScript.Find("rhythm/_bench"), onScreen: true);
     }
 
     [Verb("measure-chart", "Plays the running chart, prints what its frames cost, and fails if that is over budget.")]
     public static void Measure(Journey journey, JourneyLine line)
     {
-        List<double> times = new(capacity: 10_000);
+        List<FrameTime> times = new(capacity: 10_000);
         var (bytes, drift, collections) = (0L, 0.0, 0);
         var battle = EngineObject.FindObjectOfType<Main>()!;
         long? cacheAtStart = null;
-        double? firstTap = null;
+        FrameTime? firstTap = null;
         RhythmVerbs.Play(journey, 0, float.MaxValue, withHands: true, () =>
         {
             journey.Game.AwaitFrame();
             cacheAtStart ??= TextureBytes();
             var judged = Judged(battle);
-            var (started, bytesBefore, collectionsBefore) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread(), GC.CollectionCount(2));
-            FrameLoop.Step();
-            times.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+            var (bytesBefore, collectionsBefore) = (GC.GetAllocatedBytesForCurrentThread(), GC.CollectionCount(2));
+            times.Add(FrameTimer.Time(FrameLoop.Step));
             bytes += GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
             collections += GC.CollectionCount(2) - collectionsBefore;
             if (firstTap == null && Judged(battle) > judged)
@@ -45,15 +45,19 @@ internal static class RhythmBenchmark
             drift = Math.Max(drift, Math.Abs(heard - battle.elapsedTime ?? 0) * 1000);
         });
 
-        var late = times.Count(time => time > FrameBudget);
-        times.Sort();
-        var (bench, slow, median) = (new Bench(), times[times.Count * 99 / 100], times[times.Count / 2]);
-        bench.Print("99% of frames", slow, $"{late} of {times.Count} over {FrameBudget} ms; textures {cacheAtStart / 1e6 ?? 0:0.0} MB at the start, {TextureBytes() / 1e6:0.0} MB at the end", slow > FrameBudget);
-        bench.Print($"median frame; {collections} full collections", median, $"{bytes / times.Count:#,0} B", bytes / times.Count > BytesBudget || collections > 0);
-        bench.Print("clock behind the music, at worst", drift, "", drift > ClockBudget);
+        var (late, lateOnWall) = (times.Count(time => time.Cpu > FrameBudget), times.Count(time => time.Wall > FrameBudget));
+        var (bench, slow, median) = (new Bench(), FrameTimer.Percentile(times, 99), FrameTimer.Percentile(times, 50));
+        bench.Print("99% of frames", slow.Cpu, $"{late} of {times.Count} over {FrameBudget} ms; {ScreenBenchmarks.Wall(slow)}, {lateOnWall} over; "
+            + $"textures {cacheAtStart / 1e6 ?? 0:0.0} MB at the start, {TextureBytes() / 1e6:0.0} MB at the end", slow.Cpu > FrameBudget);
+
+        // In a real window only the slowest frames are a goal; the rest is told beside the figures that are judged.
+        var judged = !Bench.IsOnScreen;
+        bench.Print($"median frame; {collections} full collections", median.Cpu, $"{bytes / times.Count:#,0} B; {ScreenBenchmarks.Wall(median)}",
+            judged && (bytes / times.Count > BytesBudget || collections > 0), judged ? "" : Bench.NoTarget);
+        bench.Print("clock behind the music, at worst", drift, "", judged && drift > ClockBudget, judged ? "" : Bench.NoTarget);
 
         // The first of everything that a tap runs: what was never run before waited here for the compiler.
-        bench.Print("the frame of the first tap", firstTap ?? double.NaN, "", isOver: false);
+        bench.Print("the frame of the first tap", firstTap?.Cpu ?? double.NaN, firstTap is { } tap ? ScreenBenchmarks.Wall(tap) : "", isOver: false);
         if (bench.IsOverBudget)
         {
             throw new JourneyFailure("The song is over budget.");
