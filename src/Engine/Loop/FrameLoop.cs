@@ -5,7 +5,7 @@ namespace Hexmoor.Engine;
 /// <summary>Runs one frame of everything. The window, a journey or a test calls <see cref="Step()"/>.</summary>
 public static class FrameLoop
 {
-    private static readonly TimeSpan LongestHold = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan HoldPoll = TimeSpan.FromMilliseconds(100);
     private static readonly Action[][] Hooks = [.. Enum.GetValues<FramePhase>().Select(_ => Array.Empty<Action>())];
     private static readonly ConcurrentQueue<Action> Posted = new();
     private static readonly StepList Starts = new(1, static behaviour => behaviour.RunStartStep(), once: true);
@@ -13,6 +13,16 @@ public static class FrameLoop
     private static readonly StepList LateFrames = new(4, static behaviour => behaviour.RunLateFrameStep());
     private static readonly StepList FixedSteps = new(8, static behaviour => behaviour.RunFixedStep());
     private static double unsteppedTime;
+
+    /// <summary>
+    /// How much time on the cores the process may spend while background work holds a driven clock, before that is a fault. Counted on
+    /// the cores rather than on the wall, as a busy machine stretches the wall but not the work: loading a song takes a few seconds of
+    /// either on a quiet machine, and minutes of the wall's on one that is shared by many.
+    /// </summary>
+    public static TimeSpan LongestHold { get; set; } = TimeSpan.FromSeconds(30);
+
+    /// <summary>How long a driven clock may be held on the wall, whatever the cores did: work that waits for something that never comes.</summary>
+    public static TimeSpan LongestHoldOnWall { get; set; } = TimeSpan.FromMinutes(5);
 
     /// <summary>Raised by <see cref="Reset"/> once every object is gone, for systems that keep state of their own.</summary>
     public static event Action? Resetting;
@@ -36,9 +46,9 @@ public static class FrameLoop
 
     public static void Step(float seconds)
     {
-        if (Clock.IsDriven && !Clock.WaitUntilFree(LongestHold))
+        if (Clock.IsDriven && WaitForHeldWork() is { } held)
         {
-            Log.Error("Background work has held the clock for too long.");
+            Log.Error($"Background work has held the clock for too long: {held.Wall.TotalSeconds:0.0} s, {held.Cores.TotalSeconds:0.0} s of it on the cores.");
         }
 
         Time.Advance(seconds);
@@ -61,6 +71,27 @@ public static class FrameLoop
         RoutineRunner.Resume(ResumePoint.EndOfFrame);
         Run(FramePhase.EndOfFrame);
         DestroyQueue.Flush();
+    }
+
+    /// <summary>Waits for held work to end; if it does not within the limits, how long it was waited for.</summary>
+    private static (TimeSpan Wall, TimeSpan Cores)? WaitForHeldWork()
+    {
+        if (!Clock.IsHeld)
+        {
+            return null;
+        }
+
+        var (wall, cores) = (System.Diagnostics.Stopwatch.StartNew(), Environment.CpuUsage.TotalTime);
+        while (!Clock.WaitUntilFree(HoldPoll))
+        {
+            var spent = Environment.CpuUsage.TotalTime - cores;
+            if (spent > LongestHold || wall.Elapsed > LongestHoldOnWall)
+            {
+                return (wall.Elapsed, spent);
+            }
+        }
+
+        return null;
     }
 
     /// <summary>Destroys every object and puts time back to the start, as for a new run.</summary>

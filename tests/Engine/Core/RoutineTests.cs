@@ -256,6 +256,47 @@ public sealed class RoutineTests : WorldTest
         Assert.Equal("|done", Frames(1));
     }
 
+    [Fact]
+    public void HeldWorkIsTimedOnTheCoresSoThatOnlyWorkThatRunsOnIsAFault()
+    {
+        var (cores, wall) = (FrameLoop.LongestHold, FrameLoop.LongestHoldOnWall);
+        var stop = false;
+        try
+        {
+            // Work that a busy machine keeps waiting, as it sleeps here, takes longer on the wall than the limit, and is no fault.
+            FrameLoop.LongestHold = TimeSpan.FromMilliseconds(300);
+            host.StartRoutine(Script(Clock.RunHeld(() => Thread.Sleep(600)), "waited"));
+            Assert.Equal("|waited", Frames(1));
+
+            // Work that keeps a core busy past the limit is.
+            host.StartRoutine(Script(Clock.RunHeld(() => Spin(ref stop)), "spun"));
+            Step();
+            Assert.Contains("held the clock for too long", TakeError());
+
+            // As is work that never ends, once the wall's limit has passed.
+            Volatile.Write(ref stop, true);
+            (FrameLoop.LongestHold, FrameLoop.LongestHoldOnWall) = (TimeSpan.FromMinutes(1), TimeSpan.FromMilliseconds(300));
+            var never = new TaskCompletionSource();
+            host.StartRoutine(Script(Clock.HoldUntilDone(never.Task), "never"));
+            Step();
+            Assert.Contains("held the clock for too long", TakeError());
+            never.SetResult();
+        }
+        finally
+        {
+            Volatile.Write(ref stop, true);
+            (FrameLoop.LongestHold, FrameLoop.LongestHoldOnWall) = (cores, wall);
+        }
+    }
+
+    private static void Spin(ref bool stop)
+    {
+        for (var watch = System.Diagnostics.Stopwatch.StartNew(); !Volatile.Read(ref stop) && watch.Elapsed < TimeSpan.FromSeconds(20);)
+        {
+            Thread.SpinWait(1000);
+        }
+    }
+
     /// <summary>A script whose finally traces its name.</summary>
     private static IEnumerator Guarded(string name, params object[] steps) => Guarded(() => Trace.Add($"{name}.finally"), steps);
 
