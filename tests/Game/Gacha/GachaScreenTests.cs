@@ -14,6 +14,7 @@ public sealed class GachaScreenTests : EngineTest
 {
     private const int Gems = 1;
     private const int Coins = 3;
+    private const int URTicket = 70;
 
     static GachaScreenTests() => Templates.Add("""
         <Library>
@@ -23,7 +24,7 @@ public sealed class GachaScreenTests : EngineTest
           <Component name="TestDrawButton">
             <Shape view="Gacha.UI.GachaButton" with="PushButton" size="300,120">
               <Node field="goLayout"><TestPrice field="costInfos" name="Price1"/><Node field="orObj"/><TestPrice field="costInfos" name="Price2"/></Node>
-              <Node field="goLayoutTicket"><TestPrice field="costSSR" name="SSR"/></Node>
+              <Node field="goLayoutTicket"><TestPrice field="costSSR" name="SSR"/><Node field="goOrUR" name="OrUR"/><TestPrice field="costUR" name="UR"/></Node>
               <Node field="costSale" view="Gacha.UI.CostInfoSale"><Label field="textCostSale"/></Node>
               <Label field="timeInfoObj textTimeInfo" color="#F5C15C" active="false"/>
               <Node field="goSaleInfo"><Label field="textSaleInfo"/></Node>
@@ -79,6 +80,23 @@ public sealed class GachaScreenTests : EngineTest
         Assert.Equal("10", Text(single, "costSale/textCostSale"));
         Assert.False(single.Find("goLayout/Price1")!.SceneObject.ActiveSelf);
         Assert.Equal("500", Text(single, "goLayout/Price2/numText"));
+    }
+
+    [Fact]
+    public void AUrTicketModeBesideAnUnpricedOneStandsInTheTicketRow()
+    {
+        ResponseCache.MetaGetData!.master_gacha_item.list = [new() { item_id = URTicket, type = (int)GachaItemType.UR }];
+        var ticket = Master(2, 1, (URTicket, 1, 1));
+        ticket.gacha_mode_filter_type = (int)GachaModeFilterType.UR;
+
+        var single = Show([Master(1, 1), ticket], [Server(1), Server(2)]).Transform.Find("Single")!;
+
+        Assert.False(single.Find("goLayout")!.SceneObject.ActiveSelf);
+        Assert.False(single.Find("goLayout/Price1")!.SceneObject.ActiveSelf);
+        Assert.True(single.Find("goLayoutTicket")!.SceneObject.ActiveSelf);
+        Assert.True(single.Find("goLayoutTicket/UR")!.SceneObject.ActiveSelf);
+        Assert.False(single.Find("goLayoutTicket/OrUR")!.SceneObject.ActiveSelf);
+        Assert.Equal("1", Text(single, "goLayoutTicket/UR/numText"));
     }
 
     [Theory]

@@ -21,6 +21,9 @@ public sealed class GachaButton : UIBase
     [Bound] private PushButton button = null!;
     [Bound] private CostInfo[] costInfos = [];
     [Bound] private SceneObject? orObj;
+#pragma warning disable CS0169 // The separator's text: the template gives it its words, and only orObj is shown or hidden.
+    [Bound] private Label? orText;
+#pragma warning restore CS0169
     [Bound] private Label? textFirstFreeInfo;
     [Bound] private Label? textLotInfo;
     [Bound] private SceneObject? timeInfoObj;
@@ -296,18 +299,18 @@ public sealed class GachaButton : UIBase
 
     private void ShowPrices(MasterMode[] masterModes, Mode[] modes, bool isRepeatFree, bool isCountFree)
     {
+        if (masterModes.Length == 1)
+        {
+            if (masterModes[0]?.cost is { Length: > 0 })
+            {
+                ShowPrice(masterModes[0], 0, modes, isRepeatFree, isCountFree);
+            }
+
+            return;
+        }
+
+        // With several modes, one priced ticket mode still stands in the ticket row, not among the plain prices.
         var priced = masterModes.Where(mode => mode?.cost is { Length: > 0 }).ToList();
-        if (priced.Count == 1)
-        {
-            ShowPrice(priced[0], 0, modes, isRepeatFree, isCountFree);
-            return;
-        }
-
-        if (priced.Count < 2)
-        {
-            return;
-        }
-
         var plain = priced.Where(mode => mode.GachaModeFilterType == GachaModeFilterType.None).ToList();
         var ssr = priced.LastOrDefault(mode => mode.GachaModeFilterType == GachaModeFilterType.SSR);
         var ur = priced.LastOrDefault(mode => mode.GachaModeFilterType == GachaModeFilterType.UR);
