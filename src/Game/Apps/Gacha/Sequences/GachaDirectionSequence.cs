@@ -61,6 +61,13 @@ public sealed partial class GachaDirectionSequence : SequenceBase<SceneGacha>
             directionTexts = TextGenerator.Generate(directionData.Length);
         }
 
+        // The result letters' atlases are read before the board comes up, rather than in the frame that the letters open.
+        GachaLoader.GetVuzazTextSprite('a');
+        GachaLoader.GetAttributeItemSprite();
+
+        // The cut-ins' pictures load while the board spells, so that the cut-ins begin without a wait.
+        GachaCoroutineManager.StartRoutineByInstance(PreloadCutins(direction?.response?.lot));
+
         villaBoardPromotion = directionData.Any(data => data.PrevRarityEffectType == DirectionData.RareEffectType.SSR)
             ? PromotionController.GetVillaBoardPromotionContainSSR()
             : directionData.Any(data => data.PrevRarityEffectType == DirectionData.RareEffectType.SR)
@@ -139,6 +146,14 @@ public sealed partial class GachaDirectionSequence : SequenceBase<SceneGacha>
     }
 
     public void PlayWordResultSE() => SePlayer.PlaySE(SeId.GachaWordResult);
+
+    private static IEnumerator PreloadCutins(GachaResult.Lot[]? lots)
+    {
+        foreach (var card in CutinSteps.FromDraw(lots, false).OfType<CardCutinData>())
+        {
+            yield return MIRLAK.CardCutin.Loader.CardCutinLoader.LoadCutInData(card.CardCode, card.ImageId);
+        }
+    }
 
     private void OnFirstTap()
     {
