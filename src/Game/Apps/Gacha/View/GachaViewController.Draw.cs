@@ -396,7 +396,11 @@ public sealed partial class GachaViewController
     {
         if (master.gacha_type == (int)GachaType.Select && gachaData!.SelectLotId == 0)
         {
-            StartRoutine(selectGachaSet?.OpenModalSelect() ?? NotBuilt.Routine("Gacha app"));
+            if (selectGachaSet != null)
+            {
+                StartRoutine(selectGachaSet.OpenModalSelect());
+            }
+
             SePlayer.PlaySE(SeId.DecideSmall);
             ReArm(oneShot: true);
             RestoreArrows();
