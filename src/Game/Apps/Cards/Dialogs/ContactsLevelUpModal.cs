@@ -268,6 +268,10 @@ public sealed class ContactsLevelUpModal : UIBase
         SetActive(minusBtnDisable, atLeast);
         SetActive(minusBtnDisableBase, atLeast);
         SetButtonInteractable(maxBtn, level < Cap);
+        if (maxBtn?.GetComponent<Animator>() is { } animator)
+        {
+            animator.SetBool("Highlighted", true);
+        }
     }
 
     private void LevelChangeParam()
