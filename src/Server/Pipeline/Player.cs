@@ -49,8 +49,10 @@ public sealed class Player
     {
         foreach (var (type, (state, stored)) in states)
         {
+            // A state that was only read, and is still as a new one, stays unwritten: reading it again gives the same, and a request
+            // that merely looks leaves no trace.
             var json = JsonSerializer.Serialize(state, type, Format);
-            if (json != stored)
+            if (json != stored && (stored is not null || json != JsonSerializer.Serialize(Activator.CreateInstance(type), type, Format)))
             {
                 Call.Store.Players.WriteState(Id, type.Name, json);
             }
