@@ -1,3 +1,5 @@
+using System.Text.Json;
+using MIRLAK.Network;
 using MIRLAK.Network.Api;
 using MIRLAK.Network.Response;
 
@@ -99,6 +101,26 @@ public sealed class MissionTests : IDisposable
         client.Edit(player => player.Get<MissionProgress>().Progress[10104] = 1);
         var last = Claim(client, 10104);
         Assert.Contains(last.mission_result.list!, row => row.is_last == 1 && row.card_result?.card_id == 10001);
+    }
+
+    [Fact]
+    public void SeeingATabOnlyTakesOffItsNewMarkAndLeavesTheProgressAsItWas()
+    {
+        var client = server.SignIn();
+        var tab = client.Call<InfoGetMissionTabList>().response_data.mission_tab.list![0];
+        Assert.Equal(1, tab.is_new);
+        var progress = "";
+        client.Edit(player => progress = JsonSerializer.Serialize(player.Get<MissionProgress>(), new JsonSerializerOptions { IncludeFields = true }));
+
+        client.Call<InfoViewMission>(api => api.post_data.mission_tab_id = tab.mission_tab_id);
+        Assert.Equal(0, client.Call<InfoGetMissionTabList>().response_data.mission_tab.list!.Single(each => each.mission_tab_id == tab.mission_tab_id).is_new);
+        var list = client.Call<InfoGetMissionList>().response_data.mission.tab!;
+        Assert.Equal(0, list.Single(each => each.mission_tab_id == tab.mission_tab_id).is_new);
+        Assert.Contains(list, each => each.is_new == 1);
+
+        // The note is sent apart whenever a tab is shown, so the record of what was earned must not hold it.
+        client.Edit(player => Assert.Equal(progress, JsonSerializer.Serialize(player.Get<MissionProgress>(), new JsonSerializerOptions { IncludeFields = true })));
+        Assert.NotEqual(AppStatus.Success, client.Try<InfoViewMission>(api => api.post_data.mission_tab_id = 999_999));
     }
 
     private DateTimeOffset Today(int hour) =>

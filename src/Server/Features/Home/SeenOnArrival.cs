@@ -1,10 +1,13 @@
 namespace Hexmoor.Server;
 
-/// <summary>What the player has been shown already. Sales and birthdays come round again, so it is the time that is kept.</summary>
+/// <summary>What the player has been shown already. Sales and birthdays come round again, so for them it is the time that is kept.</summary>
 public sealed class SeenOnArrival : PlayerState
 {
     public Dictionary<int, DateTimeOffset> Sales = [];
 
     /// <summary>Events whose greeting or rules were shown.</summary>
     public Dictionary<int, DateTimeOffset> Events = [];
+
+    /// <summary>Mission tabs that were opened, which are no longer marked new.</summary>
+    public HashSet<int> MissionTabs = [];
 }

@@ -1,13 +1,15 @@
 namespace Hexmoor.Server;
 
-/// <summary>The player's progress on every order, what was received, the tabs seen and the stamina windows taken.</summary>
+/// <summary>
+/// The player's progress on every order, what was received and the stamina windows taken. Which tabs were seen is only a note of what
+/// has been shown, kept with the others in <see cref="SeenOnArrival"/>: it is sent on its own whenever a tab is shown, so it must not
+/// become part of what the player has earned.
+/// </summary>
 public sealed class MissionProgress : PlayerState
 {
     public Dictionary<int, long> Progress = [];
 
     public HashSet<int> Received = [];
-
-    public HashSet<int> SeenTabs = [];
 
     /// <summary>The player's own share of each co-op mission.</summary>
     public Dictionary<int, long> Shares = [];

@@ -30,7 +30,7 @@ internal static class MissionRules
     {
         var book = MissionBook.Of(player.World);
         Refusal.Unless(book.Tabs.Any(tab => tab.id == api.post_data.mission_tab_id), $"There is no mission tab {api.post_data.mission_tab_id}.");
-        player.Get<MissionProgress>().SeenTabs.Add(api.post_data.mission_tab_id);
+        player.Get<SeenOnArrival>().MissionTabs.Add(api.post_data.mission_tab_id);
     }
 
     [Rule]
@@ -103,13 +103,14 @@ internal static class MissionRules
     {
         var book = MissionBook.Of(player.World);
         var progress = player.Get<MissionProgress>();
+        var seen = player.Get<SeenOnArrival>();
         tab.list =
         [
             .. book.Tabs.Where(each => Listed(player, book, each).Any()).Select(each => new MissionTab.List
             {
                 mission_tab_id = each.id,
                 update_datetime = progress.ChangedAt.ToWire(),
-                is_new = (!progress.SeenTabs.Contains(each.id)).ToFlag(),
+                is_new = (!seen.MissionTabs.Contains(each.id)).ToFlag(),
             }),
         ];
         tab.time_limit = [.. Windows(book, player.Now).Select(window => new MissionTab.TimeLimit { start_time = window.Start.ToWire(), end_time = window.End.ToWire() })];
@@ -120,8 +121,9 @@ internal static class MissionRules
     {
         var book = MissionBook.Of(player.World);
         var progress = player.Get<MissionProgress>();
+        var seen = player.Get<SeenOnArrival>();
         mission.list = [.. book.Tabs.SelectMany(tab => Listed(player, book, tab)).Select(each => Describe(player, book, each))];
-        mission.tab = [.. book.Tabs.Select(tab => new Mission.Tab { mission_tab_id = tab.id, is_new = (!progress.SeenTabs.Contains(tab.id)).ToFlag() })];
+        mission.tab = [.. book.Tabs.Select(tab => new Mission.Tab { mission_tab_id = tab.id, is_new = (!seen.MissionTabs.Contains(tab.id)).ToFlag() })];
         mission.time_limit = [.. Windows(book, player.Now).Select(window => new Mission.TimeLimit { start_time = window.Start.ToWire(), end_time = window.End.ToWire() })];
         mission.time_limit_ap = book.Windows.FirstOrDefault()?.stamina ?? 0;
         var open = book.WindowAt(player.Now);
