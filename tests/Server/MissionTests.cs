@@ -123,6 +123,14 @@ public sealed class MissionTests : IDisposable
         Assert.NotEqual(AppStatus.Success, client.Try<InfoViewMission>(api => api.post_data.mission_tab_id = 999_999));
     }
 
+    [Fact]
+    public void SigningInCountsTheDaysSignInAtOnce()
+    {
+        var client = server.SignIn();
+        client.Edit(player => Assert.Equal(1, player.Get<MissionProgress>().Of(DailySignIn)));
+        Assert.Equal(1, Order(client, DailySignIn).mission_status);
+    }
+
     private DateTimeOffset Today(int hour) =>
         GameTime.DayStart(server.Clock.GetUtcNow()).AddDays(1).AddHours(hour);
 

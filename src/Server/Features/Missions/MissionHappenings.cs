@@ -9,6 +9,11 @@ namespace Hexmoor.Server;
 /// </summary>
 internal static class MissionHappenings
 {
+    /// <summary>Signing in counts in the sign-in itself, so that nothing is left for whatever request comes after it.</summary>
+    [Hears]
+    public static void Heard(SignedIn signedIn, Player player) => Set(player, "login", 1);
+
+    /// <summary>A player who stays in the game past midnight signs in for the new day with the first request of it.</summary>
     [Hears]
     public static void Heard(RequestReceived request, Player player)
     {
