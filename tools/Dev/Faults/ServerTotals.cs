@@ -82,9 +82,7 @@ internal static partial class ServerTotals
             case JsonObject record:
                 foreach (var (key, value) in record.ToList())
                 {
-                    // A note of what has been shown, such as the mission tabs seen, is no total: a game that starts again may show more.
-                    if (key.StartsWith("Seen", StringComparison.Ordinal)
-                        || (value is JsonValue leaf && leaf.TryGetValue<string>(out var text) && IsTime().IsMatch(text)))
+                    if (value is JsonValue leaf && leaf.TryGetValue<string>(out var text) && IsTime().IsMatch(text))
                     {
                         record.Remove(key);
                     }
