@@ -263,9 +263,15 @@ public sealed class RoutineTests : WorldTest
         var stop = false;
         try
         {
-            // Work that a busy machine keeps waiting, as it sleeps here, takes longer on the wall than the limit, and is no fault.
-            FrameLoop.LongestHold = TimeSpan.FromMilliseconds(300);
-            host.StartRoutine(Script(Clock.RunHeld(() => Thread.Sleep(600)), "waited"));
+            // Work that a busy machine keeps waiting, as it sleeps here, takes longer on the wall than the limit, and is no fault. The
+            // process's own time is what counts, and threads that earlier tests left in it may still be at work: the limit stands
+            // halfway between what they spend in the sleep's time and the sleep itself.
+            const int sleep = 1500;
+            var before = Environment.CpuUsage.TotalTime;
+            Thread.Sleep(500);
+            var others = Math.Min((Environment.CpuUsage.TotalTime - before).TotalMilliseconds / 500, 0.8);
+            FrameLoop.LongestHold = TimeSpan.FromMilliseconds(sleep * (1 + others) / 2);
+            host.StartRoutine(Script(Clock.RunHeld(() => Thread.Sleep(sleep)), "waited"));
             Assert.Equal("|waited", Frames(1));
 
             // Work that keeps a core busy past the limit is.
