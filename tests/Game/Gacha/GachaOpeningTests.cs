@@ -6,8 +6,13 @@ namespace Hexmoor.Game.Tests.Gacha;
 
 public sealed class GachaOpeningTests : EngineTest
 {
-    // A birthday event that another test left open and ended would ask for the list whatever the opening names.
-    public GachaOpeningTests() => MIRLAK.Data.UserBirthdayEventDataManager.Reset();
+    // A birthday event that another test left open and ended, or an opening that a notice's route set in another test, would ask
+    // for the list whatever this opening names.
+    public GachaOpeningTests()
+    {
+        MIRLAK.Data.UserBirthdayEventDataManager.Reset();
+        SceneGacha.option.Reset();
+    }
 
     public override void Dispose()
     {
