@@ -1,0 +1,6 @@
+namespace RoomDate;
+
+/// <summary>A room-date script.</summary>
+public class ScriptData
+{
+}
