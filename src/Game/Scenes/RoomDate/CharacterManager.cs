@@ -25,4 +25,22 @@ public class CharacterManager : Behaviour
 
     /// <summary>What to call while characters load.</summary>
     public void SetLoadingAnimAct(Action? show, Action? hide) => NotBuilt.Yet("Room dates");
+
+    public bool isLookAt;
+    public bool isModel = true;
+
+    public RoomImageController? roomImageController { get; private set; }
+
+    public bool isVideo => roomImageController != null;
+
+    /// <summary>Puts the manager in video mode.</summary>
+    public void Init(RoomImageController roomImage) => roomImageController = roomImage;
+
+    public void PauseVoice() => NotBuilt.Yet("Room dates");
+
+    public void ResumeVoice() => NotBuilt.Yet("Room dates");
+
+    public void MotionPause(bool isPause) => NotBuilt.Yet("Room dates");
+
+    public IEnumerator OffAll(bool isLoadingAnim) => NotBuilt.Routine("Room dates");
 }

@@ -59,6 +59,9 @@ public sealed partial class CueSoundManager : SingletonBase<CueSoundManager>
     /// <summary>The boot object holds the manager. A screen that is shown without one, in a preview or a test, gets its own.</summary>
     private static CueSoundManager Current => Instance ?? CreateAlone();
 
+    /// <summary>Runs routines that must outlive the view that starts them, as the manager outlives every scene.</summary>
+    public static Behaviour RoutineHost => Current;
+
     private IEnumerable<SoundSource> Sources => [m_BGM, m_SE, m_RhythmGameBGM, .. m_Voice];
 
     public static SoundSource GetVoice(int no) => Current.m_Voice[no];

@@ -7,6 +7,7 @@ public class Main
     public string scenarioCode = "";
     public ScriptData? script;
     public AssetLoader? loader;
+    public bool isVideoTutorial;
 
     /// <summary>Run once the end of a main script has been reported.</summary>
     public Action? apiEnd;
@@ -18,11 +19,21 @@ public class Main
 
     public bool isScriptLoading;
 
+    /// <summary>A finish request or a skip: whatever runs ends.</summary>
+    public bool IsCommandAbort => PlaySetting is { IsFinishRequest: true } or { menuManager.IsSkip: true };
+
+    public bool IsVideo => PlaySetting?.roomImageController != null;
+
     public void Init(PlaySetting setting) => NotBuilt.Yet("Room dates");
+
+    public void Reset(PlaySetting setting) => NotBuilt.Yet("Room dates");
 
     public IEnumerator LoadAssets() => NotBuilt.Routine("Room dates");
 
     public IEnumerator PlayScript(bool bMainScript, int progress, bool isPresent) => NotBuilt.Routine("Room dates");
+
+    /// <summary>Rebuilds the stage at the current line, after the room's other scene has opened.</summary>
+    public IEnumerator Restore() => NotBuilt.Routine("Room dates");
 
     /// <summary>A signature of the room objects that the script changes.</summary>
     public string CheckObjChange() => NotBuilt.Yet("Room dates", "");
