@@ -9,4 +9,7 @@ public static class SceneRoomDateLoader
     public static void OpenScene(string nextScene, string assetTag) => NotBuilt.Yet("Room dates");
 
     public static IEnumerator OpenSceneProc(string nextScene, string assetTag) => NotBuilt.Routine("Room dates");
+
+    public static AssetBundles.Operation LoadScene(string assetName, string assetTag) =>
+        AssetBundles.Manager.LoadAsset(MIRLAK.AssetBundle.Utility.GetRoomDateSceneAssetBundleName(assetName), null, tag: assetTag, bLoadOnly: true);
 }

@@ -5,6 +5,8 @@ public class Character
 {
     public List<Data> datas = [];
 
+    public List<Data> All => datas;
+
     public Data? Get(string id) => datas.Find(data => data.id == id);
 
     public Data GetOrCreate(string id)
