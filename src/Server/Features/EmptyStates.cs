@@ -17,7 +17,6 @@ internal static class EmptyStates
         typeof(InfoGetPresentData),
         typeof(InfoReceiveLoginBonusList),
         typeof(ShopGetEventTradeList),
-        typeof(TiktokGetList),
         typeof(WeekQuestGetList),
     ];
 }
