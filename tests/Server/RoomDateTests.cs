@@ -1,0 +1,99 @@
+using MIRLAK.Network;
+using MIRLAK.Network.Api;
+using MIRLAK.Network.Response;
+
+namespace Hexmoor.Server.Tests;
+
+public sealed class RoomDateTests
+{
+    private const int TeaCaddy = 501004;
+    private const int Isolde = 2;
+    private const int IsoldesTea = 1100201;
+    private const int KitchenSmoke = 1100101;
+    private const int NotesInTheWings = 1100001;
+    private const int DirectorsCall = 1200228;
+
+    [Fact]
+    public void APresentSpendsTheItemGrowsTheBondAndOpensItsDateAsSeenAndAsADaily()
+    {
+        using var server = new TestServer(new AccountSeed(AccountKind.Returning), TestWorld.Real);
+        var client = server.SignIn();
+        var before = client.Call<CharacterGetRoomDate>().response_data;
+        Assert.DoesNotContain(before.room_date.daily!, daily => daily.room_date_id == IsoldesTea);
+        var (held, bond) = (client.Holds(TeaCaddy), BondOf(before.character, Isolde));
+        Assert.True(held >= 1);
+
+        var given = client.Call<CharacterPresentRoomDate>(api => (api.post_data.character_id, api.post_data.item_id) = (Isolde, TeaCaddy)).response_data;
+
+        Assert.Equal(held - 1, client.Holds(TeaCaddy));
+        Assert.Equal(bond + 30, BondOf(given.character, Isolde));
+        Assert.Contains(given.room_date.daily!, daily => daily.room_date_id == IsoldesTea);
+        Assert.Equal(1, given.room_date.memory_box!.Single(memory => memory.room_date_id == IsoldesTea).is_clear);
+        Assert.Contains(client.Call<CharacterGetRoomDate>().response_data.room_date.daily!, daily => daily.room_date_id == IsoldesTea);
+    }
+
+    [Theory]
+    [InlineData(Isolde, 601)]
+    [InlineData(5, TeaCaddy)]
+    public void APresentThatNobodyTakesIsRefusedAndCostsNothing(int character, int item)
+    {
+        using var server = new TestServer(new AccountSeed(AccountKind.Returning), TestWorld.Real);
+        var client = server.SignIn();
+        var held = client.Holds(item);
+
+        Assert.NotEqual(AppStatus.Success, client.Try<CharacterPresentRoomDate>(api => (api.post_data.character_id, api.post_data.item_id) = (character, item)));
+        Assert.Equal(held, client.Holds(item));
+    }
+
+    [Fact]
+    public void APresentThePlayerDoesNotHoldIsRefused()
+    {
+        using var server = new TestServer(new AccountSeed(AccountKind.New), TestWorld.Real);
+        var client = server.SignIn();
+        client.Edit(player => player.Items.Spend(TeaCaddy, (int)player.Items.Count(TeaCaddy)));
+
+        Assert.NotEqual(AppStatus.Success, client.Try<CharacterPresentRoomDate>(api => (api.post_data.character_id, api.post_data.item_id) = (Isolde, TeaCaddy)));
+        Assert.DoesNotContain(client.Call<CharacterGetRoomDate>().response_data.room_date.memory_box!, memory => memory.room_date_id == IsoldesTea);
+    }
+
+    [Fact]
+    public void StartingAnAccidentUsesItUpAndStartingAnyDateMarksItsMemorySeen()
+    {
+        using var server = new TestServer(new AccountSeed(AccountKind.Returning), TestWorld.Real);
+        var client = server.SignIn();
+        var first = client.Call<CharacterGetRoomDate>().response_data.room_date;
+        Assert.Contains(first.accident!, accident => accident.room_date_id == KitchenSmoke);
+        Assert.NotNull(first.memory_box);
+
+        Start(client, KitchenSmoke);
+        Start(client, NotesInTheWings);
+        Start(client, NotesInTheWings);
+
+        var after = client.Call<CharacterGetRoomDate>().response_data.room_date;
+        Assert.DoesNotContain(after.accident!, accident => accident.room_date_id == KitchenSmoke);
+        Assert.Contains(after.daily!, daily => daily.room_date_id == NotesInTheWings);
+        Assert.Equal([(KitchenSmoke, 1, 1), (NotesInTheWings, 1, 2)], after.memory_box!.Select(memory => (memory.room_date_id, memory.is_clear, memory.get_no)));
+    }
+
+    [Theory]
+    [InlineData(101, 101)]
+    [InlineData(201, 38)]
+    public void TheGuidedCallIsInTheMemoryBoxByTheCallStep(int prologue, int tutorial)
+    {
+        using var server = new TestServer(new AccountSeed(AccountKind.New, Step: 310, PrologueType: prologue), TestWorld.Real);
+        var client = server.SignIn();
+        Assert.DoesNotContain(client.Call<CharacterGetRoomDate>().response_data.room_date.memory_box!, memory => memory.room_date_id == DirectorsCall);
+
+        client.Call<CharacterPresentRoomDate>(api =>
+            (api.post_data.character_id, api.post_data.item_id, api.post_data.tutorial_type, api.post_data.tutorial_step) = (Isolde, TeaCaddy, tutorial, 320));
+
+        var dates = client.Call<CharacterGetRoomDate>().response_data.room_date;
+        Assert.Equal(0, dates.memory_box!.Single(memory => memory.room_date_id == DirectorsCall).is_clear);
+        Assert.Contains(dates.video_chat!, call => call.room_date_id == DirectorsCall);
+    }
+
+    private static void Start(TestClient client, int scenarioId) =>
+        client.Call<ScenarioStart>(api => api.post_data.scenario = [new ScenarioStart.Scenario { scenario_id = scenarioId }]);
+
+    private static int BondOf(Character characters, int id) => characters.list!.Single(row => row.id == id).lp;
+}
