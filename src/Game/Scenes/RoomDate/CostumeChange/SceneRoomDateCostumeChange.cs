@@ -5,4 +5,10 @@ public partial class SceneRoomDateCostumeChange
 {
     /// <summary>The room from which the wardrobe was entered.</summary>
     public static string RoomSceneName { get; set; } = nameof(SceneId.room000_00);
+
+    /// <summary>The name of the scene to return to.</summary>
+    public static string preSceneId = nameof(SceneId.room000_00);
+
+    /// <summary>The room date it came from was entered from the enhancement tree.</summary>
+    public static bool isPreTree;
 }

@@ -8,4 +8,7 @@ public partial class SceneRoomDateInterval
     public static Action? action;
     public static bool isReturnHomeFlg;
     public static AppSceneBase? appBase;
+
+    /// <summary>Set at the scene's creation, its camera draws only the screen's layer; the flag is cleared then.</summary>
+    public static bool UIRenderingOnlyFlg;
 }

@@ -1,4 +1,10 @@
+using EngineUtil.Scene;
 using MIRLAK;
+using MIRLAK.App;
+using MIRLAK.Data;
+using MIRLAK.Localize;
+using MIRLAK.Network;
+using MIRLAK.Util.Sound;
 using RoomDate.Present;
 
 namespace RoomDate;
@@ -9,112 +15,202 @@ namespace RoomDate;
 /// </summary>
 public partial class RoomDateUIController : RoomDateUIControllerBase
 {
+    private const string DebugBootScene = "DebugBoot";
+    private const float DebugFadeSeconds = 0.5f;
+
+    [Bound] private Camera? camera;
+    [Bound] private SceneObject? markEvent;
+    [Bound] private SceneObject? markMemory;
+    [Bound] private SceneObject? markEvent_Memory;
+    [Bound] private SceneObject? dateMenu;
+    [Bound] private SceneObject? headerUI;
+    [Bound] private PushButton? hideBtn;
+    [Bound] private PushButton? disconnectBtn;
+    [Bound] private PushButton? uiOnBtn;
+    [Bound] private Toggle? toggleMenu;
+    [Bound] private ClipPlayer? toggleMenuAnim;
+    [Bound] private SceneObject? uiMenu;
+    [Bound] private SceneObject? videoMenu;
+    [Bound] private SceneObject? uiOn;
+    [Bound] private PushButton? memoryBoxBtn;
+    [Bound] private SceneObject? memoryBoxNotice;
+    [Bound] private PushButton? charaChangeBtn;
+    [Bound] private PushButton? charaChangeBtn_present;
+    [Bound] private Label? charaChangeBtn_presentText;
+    [Bound] private PushButton? costumeChangeBtn;
+    [Bound] private SceneObject? costumeChangeNotice;
+    [Bound] private PushButton? presentBtn;
+    [Bound] private SceneObject? presentNotice;
+    [Bound] private SceneObject? roomUI;
     [Bound] public RoomDatePresentUI? presentUI;
+    [Bound] private RoomDateTitleUI? titleUI;
+    [Bound] private RoomDateStartTitleUI? startTitleUI;
+    [Bound] private RectTransform? directionRoot;
+    [Bound] private SceneObject? memoryBoxprefab;
+    [Bound] private SceneObject? charaChangeModalPrefab;
     [Bound] public RoomDateFadeManager? fadeManager;
+    [Bound] private RoomDateHeaderViewController? header;
 
     /// <summary>What the scene does when a present is given: the item and the character.</summary>
     public Action<int, int>? presentAct;
     public bool isMap;
     public bool isTree;
     public bool isMemoryPlay;
+
+    /// <summary>Whether the header comes back with the rest when the screen is shown again.</summary>
     public bool isViewHeader = true;
     public bool isHide;
+
+    private RoomDateMemoryBoxUI? memoryBox;
+    private Action<int>? charaChangeAct;
+    private Func<int[]>? getCharaId;
+    private RoomDateCharaSelectModal? charaChangeModal;
+    private Action? sameSceneChangeAct_memoryBox;
+    private Action? sceneChangeAct_MemoryBox;
+    private Action? goHomeAct;
+    private Action<bool>? cameraStopAct;
+    private Func<bool>? cameraControlActive;
+    private RoomDateResources? resource;
+    private RoomDateLoadingAnim? loadingAnim;
+
+    public RoomDateFadeManager? fade => fadeManager;
 
     public bool isMemoryInterrput { get; private set; }
 
     public bool isPresentInterrput { get; private set; }
 
-    public RoomDateFadeManager? fade => fadeManager;
-
     public bool isPresentView => presentUI != null && presentUI.SceneObject.ActiveSelf;
 
-    public RectTransform? tutorialPresentRect => NotBuilt.Yet<RectTransform?>("Room dates", null);
+    public override RectTransform? roomDirectionRoot => directionRoot;
 
-    public RectTransform? tutorialPresentItemRect => NotBuilt.Yet<RectTransform?>("Room dates", null);
-
-    public RectTransform? tutorialGrapPresentItemRect => NotBuilt.Yet<RectTransform?>("Room dates", null);
-
-    public RectTransform? tutorialCharaChangeBtn => NotBuilt.Yet<RectTransform?>("Room dates", null);
-
-    public RectTransform? tutorialMemoryBoxBtn => NotBuilt.Yet<RectTransform?>("Room dates", null);
-
-    public RectTransform? tutorialBack => NotBuilt.Yet<RectTransform?>("Room dates", null);
-
-    public void Init(Action<bool> cameraStopAct, Func<bool> cameraControlActiveFunc) => NotBuilt.Yet("Room dates");
-
-    public void SetCharaChange(Func<int[]> getCharaIdFunc, Action<int> action, bool isNotice) => NotBuilt.Yet("Room dates");
+    public void Init(Action<bool> cameraStopAct, Func<bool> cameraControlActiveFunc)
+    {
+        this.cameraStopAct = cameraStopAct;
+        cameraControlActive = cameraControlActiveFunc;
+        SetActive(titleUI, true);
+    }
 
     public void SetPresentAct(Action<int, int> action) => presentAct = action;
 
-    public virtual void HeaderInit(Action goHome, Action returnAction, int sceneId, string titleName) => NotBuilt.Yet("Room dates");
+    public virtual void HeaderInit(Action goHome, Action returnAction, int sceneId, string titleName)
+    {
+        goHomeAct = goHome;
+        header?.Init(goHome, () =>
+        {
+            if (backAct != null)
+            {
+                backAct();
+            }
+            else
+            {
+                returnAction?.Invoke();
+            }
+        }, sceneId, titleName);
+    }
 
-    public void MemoryNoticeActiveSet() => NotBuilt.Yet("Room dates");
+    /// <summary>A replayed memory is left by skip as by the back button.</summary>
+    public override void SetSkip(Action action) => base.SetSkip(() =>
+    {
+        if (!isMemoryPlay)
+        {
+            action();
+            return;
+        }
 
-    public void PresentNoticeActiveSet(bool isPresentNotice) => NotBuilt.Yet("Room dates");
+        if (header?.backAct is { } once)
+        {
+            header.backAct = null;
+            once();
+        }
+        else if (backAct != null)
+        {
+            backAct();
+        }
+        else
+        {
+            header?.returnAction?.Invoke();
+        }
 
-    public void OpenMemoryBox(bool isBack) => NotBuilt.Yet("Room dates");
+        isMemoryPlay = false;
+    });
 
-    public void BackMemory() => OpenMemoryBox(true);
+    public override void Hide()
+    {
+        SetActive(uiMenu, false);
+        SetActive(header, false);
+        SetActive(uiOn, true);
+        SetActive(titleUI, false);
+        isHide = true;
+        base.Hide();
+    }
 
-    public void BackChangeMemory(Action act) => NotBuilt.Yet("Room dates");
+    public override void Show()
+    {
+        SetActive(uiMenu, true);
+        SetActive(header, isViewHeader);
+        SetActive(uiOn, false);
+        SetActive(titleUI, true);
+        isHide = false;
+        base.Show();
+    }
 
-    public void SetSceneActMemoryBox(Action sameSceneChangeAct, Action sceneChange) => NotBuilt.Yet("Room dates");
+    public override void BeforeShare()
+    {
+        SetActive(uiMenu, false);
+        SetActive(header, false);
+        base.BeforeShare();
+    }
 
-    public void SetOff() => NotBuilt.Yet("Room dates");
+    public override void AfterShare()
+    {
+        SetActive(uiMenu, true);
+        SetActive(header, isViewHeader);
+        base.AfterShare();
+    }
 
-    public void SetPeep() => NotBuilt.Yet("Room dates");
+    public void StopBackBtn() => header?.StopBackBtn();
 
-    public void SetAccident(bool isOn) => NotBuilt.Yet("Room dates");
+    protected override void OnStart()
+    {
+        base.OnStart();
+        if (memoryBoxBtn != null && memoryBoxprefab != null)
+        {
+            Rebind(memoryBoxBtn, () => OpenMemoryBox(false));
+        }
+        else
+        {
+            memoryBoxBtn?.Clicked.RemoveAllListeners();
+        }
 
-    public void SetMemoryUi(bool isOn) => NotBuilt.Yet("Room dates");
+        disconnectBtn?.Clicked.RemoveAllListeners();
+        disconnectBtn?.Clicked.AddListener(() =>
+        {
+            FadeManager.FadeOut(DebugFadeSeconds);
+            SceneManager.LoadAsync(DebugBootScene);
+        });
+        Rebind(hideBtn, Hide);
+        Rebind(uiOnBtn, Show);
+        if (presentBtn != null)
+        {
+            presentBtn.Clicked.RemoveAllListeners();
+            presentBtn.Clicked.AddListener(OpenPresentCheck);
+        }
 
-    public void SetAccidentMarkByMemory(bool isOn) => NotBuilt.Yet("Room dates");
+        if (costumeChangeBtn != null)
+        {
+            costumeChangeBtn.Clicked.RemoveAllListeners();
+            costumeChangeBtn.Clicked.AddListener(CostumeChange);
+            if (ServerSettingManager.GetDateTime(ServerSettingType.RoomDateCostumeRelease, out var release) && GameTimer.Now < release)
+            {
+                SetActive(costumeChangeBtn, false);
+            }
+        }
 
-    public void SetPresentCommonActionUI(bool isOn) => NotBuilt.Yet("Room dates");
+        SetActive(startTitleUI, false);
+        titleUI?.Off();
+    }
 
-    public void SetPresentActionUI(bool isOn) => NotBuilt.Yet("Room dates");
+    private static void Rebind(PushButton? button, Action action) => Bind(button, action);
 
-    public void SetPresentTutorialActionUI(bool isOn) => NotBuilt.Yet("Room dates");
-
-    public void SetZoom() => NotBuilt.Yet("Room dates");
-
-    public void AccidentTitle(string title) => NotBuilt.Yet("Room dates");
-
-    public void PresentTitle(string title, int roomDateId) => NotBuilt.Yet("Room dates");
-
-    public void DailyTitle(string title, bool isPresentType, int roomDateId) => NotBuilt.Yet("Room dates");
-
-    public void MemoryBoxAccidentTitle(string title) => NotBuilt.Yet("Room dates");
-
-    public void TitleOff() => NotBuilt.Yet("Room dates");
-
-    public IEnumerator AccidentStartTitle(string title) => NotBuilt.Routine("Room dates");
-
-    public IEnumerator PresentStartTitle(string title) => NotBuilt.Routine("Room dates");
-
-    public IEnumerator MemoryInterrput(bool isInterrput) => NotBuilt.Routine("Room dates");
-
-    public void PresentInterrput(bool isInterrput) => NotBuilt.Yet("Room dates");
-
-    public void DestroyItemModal() => NotBuilt.Yet("Room dates");
-
-    public void TutorialEnable() => NotBuilt.Yet("Room dates");
-
-    public void TutorialActive() => NotBuilt.Yet("Room dates");
-
-    public void StopBackBtn() => NotBuilt.Yet("Room dates");
-
-    public void LoadingOn() => NotBuilt.Yet("Room dates");
-
-    public void LoadingOff() => NotBuilt.Yet("Room dates");
-
-    public void OpenPresentCheck() => NotBuilt.Yet("Room dates");
-
-    public void OpenPresentUI() => NotBuilt.Yet("Room dates");
-
-    public void OpenCharaChangeModal() => NotBuilt.Yet("Room dates");
-
-    public void OpenCharaChangeModal_Present() => NotBuilt.Yet("Room dates");
-
-    public void CostumeChange() => NotBuilt.Yet("Room dates");
+    private static string HeaderTitle(string key) => string.Format(LocalizeManager.Get(key), UserManager.GetCurrentUser()?.name ?? "");
 }
