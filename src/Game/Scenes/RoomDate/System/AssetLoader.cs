@@ -13,6 +13,23 @@ public class AssetLoader
 {
     public string AssetTag = "roomdate";
 
+    /// <summary>Set when the script starts to play; the download pass waits for it.</summary>
+    public bool IsDownloadStartable { get; set; }
+
+    /// <summary>An asset that the download pass takes before all others at its next step.</summary>
+    public string priorityAsset = "";
+
+    /// <summary>Starts the queue loop anew on the room date's routine host.</summary>
+    public void Init() => NotBuilt.Yet("Room-date load queue");
+
+    public void AddQueue(AssetData data, bool bCheckVersion) => NotBuilt.Yet("Room-date load queue");
+
+    /// <summary>False while the name is queued or loading; otherwise whether a load of it was ever started.</summary>
+    public bool IsFinish(string name) => NotBuilt.Yet("Room-date load queue", true);
+
+    /// <summary>Fetches the assets of a script ahead of its player.</summary>
+    public void StartDownloadLoop(ScriptData? script, Dictionary<string, ScriptData> subScripts) => NotBuilt.Yet("Room-date load queue");
+
     /// <summary>Whether an asset of exactly this name is queued or being loaded.</summary>
     public bool IsExistQueueOrLoad(string name) => NotBuilt.Yet("Room-date load queue", false);
 

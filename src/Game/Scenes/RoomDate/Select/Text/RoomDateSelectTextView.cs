@@ -1,6 +1,10 @@
 namespace RoomDate.Select.Text;
 
-/// <summary>The text choices of a room date.</summary>
+/// <summary>Where the text options of a choice stand; the buttons are made from its inactive templates.</summary>
 public class RoomDateSelectTextView : UIBase
 {
+    [Bound] public SceneObject? goSelectObj;
+    [Bound] public SceneObject? goSelectCostObj;
+
+    public List<RoomDateSelectTextButton> buttons = [];
 }

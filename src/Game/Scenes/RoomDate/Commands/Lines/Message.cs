@@ -1,0 +1,108 @@
+using MIRLAK.Adv.Menu;
+using MIRLAK.Common;
+using static RoomDate.CommandList;
+
+namespace RoomDate.Commands;
+
+/// <summary>A line of a speaker who is not on stage, with a voice of no character's.</summary>
+public sealed class Message : Base
+{
+    private const int VoiceSlot = 5;
+
+    public string name = "";
+    public string text = "";
+    public string voiceId = "";
+    public string nameOrig = "";
+    public bool bCloseWindow;
+    public bool bVoice;
+
+    public override void SetCommand(Command cmd)
+    {
+        nameOrig = name = ArgNext(cmd);
+        text = MessageUtility.ReplaceSpace(ArgNext(cmd));
+        argIndex = VoiceSlot;
+        voiceId = ArgNextId(cmd);
+    }
+
+    public override IEnumerator Exec()
+    {
+        bCloseWindow = main.script?.IsSameChara(kCommandName_Message, nameOrig) != true;
+        name = RoomDate.Message.ReplaceName(MessageUtility.SplitByLanguage(name, main.TextLanguageId));
+        var frame = FrameType.Normal;
+        text = RoomDate.Message.ReplaceName(RoomDate.Message.ChangePsychological(MessageUtility.SplitByLanguage(text, main.TextLanguageId), ref frame));
+        bVoice = false;
+        Main.Host.StartRoutine(ExecSplitLine(text));
+        if (voiceId == "")
+        {
+            yield break;
+        }
+
+        while (!bVoice)
+        {
+            yield return null;
+        }
+    }
+
+    public IEnumerator ExecSplitLine(string line)
+    {
+        var segments = RoomDate.Message.SplitMessage(line);
+        for (var index = 0; index < segments.Length; index++)
+        {
+            if (segments[index] == "")
+            {
+                bVoice = true;
+                yield break;
+            }
+
+            menu?.AddLog(LogType.AdvText, name, segments[index]);
+            yield return ExecAdvMessage(segments[index], index, segments.Length);
+            if (main is null || main.IsCommandAbort)
+            {
+                bVoice = true;
+                yield break;
+            }
+        }
+    }
+
+    public IEnumerator ExecAdvMessage(string segment, int index, int length)
+    {
+        if (main is null)
+        {
+            bVoice = true;
+            yield break;
+        }
+
+        if (voiceId != "")
+        {
+            yield return Text.LoadVoice(voiceId);
+        }
+
+        var bNextSelect = ScriptData.IsSelectStartCommand(main.script?.NextCommand?.commandName) && index + 1 == length;
+        if (main.Message is { } message)
+        {
+            yield return OnHost(message.PlayMessage(
+                name, segment, page => OnMessageStart(page, index), () => { }, false, bNextSelect, true, !bNextSelect && bCloseWindow));
+        }
+
+        bVoice = true;
+    }
+
+    public IEnumerator PlayVoice()
+    {
+        while (Setting is { IsPause: true })
+        {
+            yield return null;
+        }
+
+        main.PlayVoice(voiceId);
+        bVoice = true;
+    }
+
+    private void OnMessageStart(int page, int index)
+    {
+        if (page == 0 && index == 0 && voiceId != "")
+        {
+            Main.Host.StartRoutine(PlayVoice());
+        }
+    }
+}

@@ -1,0 +1,65 @@
+using MIRLAK.Common;
+
+namespace RoomDate.Commands;
+
+/// <summary>The dialogue window slides out.</summary>
+public sealed class EndText : Base
+{
+    public override void SetCommand(Command cmd)
+    {
+    }
+
+    public override IEnumerator Exec()
+    {
+        if (main?.Message is { } message)
+        {
+            Main.Host.StartRoutine(message.Out());
+        }
+
+        yield break;
+    }
+}
+
+/// <summary>A title card, in the player's language, for 2.5 s or until a finger is down.</summary>
+public sealed class ShowTitle : Base
+{
+    private const float ShownSeconds = 2.5f;
+
+    public string text = "";
+
+    public override void SetCommand(Command cmd) => text = MessageUtility.ReplaceSpace(ArgNext(cmd));
+
+    public override IEnumerator Exec()
+    {
+        if (main?.uiController is not { } ui)
+        {
+            yield break;
+        }
+
+        yield return ui.TitleViewOn(MessageUtility.SplitByLanguage(text));
+        var timer = 0f;
+        while (!main.IsCommandAbort && !IsOver(ref timer))
+        {
+            yield return null;
+        }
+
+        yield return ui.TitleViewOff();
+    }
+
+    /// <summary>While paused the timer stands still and fingers are not heeded, but a title that has had its time goes.</summary>
+    private bool IsOver(ref float timer)
+    {
+        if (Setting is { IsPause: true })
+        {
+            return timer >= ShownSeconds;
+        }
+
+        if (Main.IsFingerDown)
+        {
+            return true;
+        }
+
+        timer += Time.Delta;
+        return timer >= ShownSeconds;
+    }
+}
