@@ -10,6 +10,9 @@ public sealed class SceneShop : BehaviourBase
     /// <summary>Set while the shop is open: turns it to the gem tab.</summary>
     public static Action? OnBillingByShopScene;
 
+    /// <summary>The shop was opened by a mission's go button.</summary>
+    public static bool IsFromMission { get; set; }
+
     public static void PlayShopScene(ShopType shopType, bool bFromAdv)
     {
         NotBuilt.Yet("Shop app");
