@@ -34,7 +34,7 @@ public sealed partial class ContactsModalUI : UIBase
 
     public bool isActiveSkillLevelUp => skillLevelUpModal != null && skillLevelUpModal.SceneObject.ActiveSelf;
 
-    public bool isActiveUseTutorial => isActiveSkillLevelUp;
+    public bool isActiveUseTutorial => isActiveSkillLevelUp || isActiveNodeInfo;
 
     public void Init(ContactsHeaderViewController? header, Action? backLauncherEnabled)
     {
@@ -46,6 +46,7 @@ public sealed partial class ContactsModalUI : UIBase
         skillLevelUpModal?.Init(CloseSkillLevelUp, this);
         skillLevelUpCheckModal?.Init(() => CloseOnTop(skillLevelUpCheckModal), this, header);
         skillLevelUp?.Init(CloseSkillGained);
+        InitTreeDialogs();
         foreach (var area in outsideModal)
         {
             SetButtonListener(area, OutsideModalClick);
@@ -63,6 +64,7 @@ public sealed partial class ContactsModalUI : UIBase
         SetActive(skillLevelUp, false);
         SetActive(skillLevelUpModal, false);
         SetActive(skillLevelUpCheckModal, false);
+        CloseTreeDialogs();
         SetActive(canvas, false);
         outsideTapAction = null;
         Refresh();
@@ -122,11 +124,22 @@ public sealed partial class ContactsModalUI : UIBase
 
     public IEnumerator ModalInterrput()
     {
-        yield break;
+        if (itemInfo != null)
+        {
+            itemInfoIsActive = itemInfo.SceneObject.ActiveSelf;
+            SetActive(itemInfo, false);
+            yield return null;
+        }
     }
 
     public IEnumerator ModalResume()
     {
+        if (itemInfo != null && itemInfoIsActive)
+        {
+            yield return null;
+            SetActive(itemInfo, true);
+        }
+
         if (isActiveSkillLevelUp)
         {
             SetActive(skillLevelUpModal, false);

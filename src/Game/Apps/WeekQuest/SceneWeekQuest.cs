@@ -5,6 +5,9 @@ public class SceneWeekQuest
 {
     public static int ResumeWeekQuestId { set => NotBuilt.Yet("Weekly quest", false); }
 
+    /// <summary>The level-limit release shows over the card app; the quest's toasts speak of it.</summary>
+    public static bool IsLevelLimitExceed { get; set; }
+
     /// <summary>Asks for the map afresh the next time the app is opened.</summary>
     public static bool IsNeedApi { get; set; }
 

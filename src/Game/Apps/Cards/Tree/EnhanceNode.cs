@@ -180,36 +180,41 @@ public sealed class EnhanceNode : UIBase
     public static (int picture, string name) RewardLook(int kind) =>
         (kind, "CONTACTS_TREE_REWARD_MASS" + (kind < ItemNodeText ? kind : kind + 1));
 
-    private void ShowReward(CardTree.Tree node)
+    /// <summary>The picture, the kind's name key and the premium mark of a reward node's collection; without one, kind 0 and no title.</summary>
+    public static (string picture, string key, bool premium) RewardMass(int collectionId)
     {
         var master = ResponseCache.MetaGetData;
-        var kind = master?.master_collection.list.FindRow(row => row.collection_id == node.collection_id)?.collection_type ?? 0;
+        var kind = master?.master_collection.list.FindRow(row => row.collection_id == collectionId)?.collection_type ?? 0;
         if (kind == HomeStill)
         {
-            var premium = master?.master_home_still.list.FindRow(row => row.collection_id == node.collection_id)?.home_still_type == 2;
-            ShowPicture(3, premium ? 19 : 20);
-            SetText(nodeNameText, LocalizeManager.Get(premium ? "CONTACTS_TREE_REWARD_MASS_HOMESTILL_PREMIUM" : "CONTACTS_TREE_REWARD_MASS_HOMESTILL_CARD"));
-            SetActive(goPremium, premium);
-            return;
+            var premium = master?.master_home_still.list.FindRow(row => row.collection_id == collectionId)?.home_still_type == 2;
+            return (string.Format(Picture, 3, premium ? 19 : 20),
+                premium ? "CONTACTS_TREE_REWARD_MASS_HOMESTILL_PREMIUM" : "CONTACTS_TREE_REWARD_MASS_HOMESTILL_CARD", premium);
         }
 
         if (kind == RoomDate)
         {
-            var date = master?.master_room_date.list.FindRow(row => row.collection_id == node.collection_id);
+            var date = master?.master_room_date.list.FindRow(row => row.collection_id == collectionId);
             var variant = date == null ? 0 : date.room_date_type == 3 ? 1 : date.is_accident == 1 ? 2 : 0;
-            SetPicture(string.Format("Contacts/icon_mass/Mass_Tree_{0:D2}_{1:D2}_{2:D2}", 3, RoomDate, variant));
-            SetText(nodeNameText, LocalizeManager.Get(string.Format("CONTACTS_TREE_REWARD_MASS{0}_{1}", 13, variant)));
-            return;
+            return (string.Format("Contacts/icon_mass/Mass_Tree_{0:D2}_{1:D2}_{2:D2}", 3, RoomDate, variant),
+                string.Format("CONTACTS_TREE_REWARD_MASS{0}_{1}", 13, variant), false);
         }
 
-        if (kind == Voice && master?.master_voice.list.Rows().Any(row => row.collection_id == node.collection_id && row.voice_type == 2) == true)
+        if (kind == Voice && master?.master_voice.list.Rows().Any(row => row.collection_id == collectionId && row.voice_type == 2) == true)
         {
             kind = HomeVoice;
         }
 
         var (picture, name) = RewardLook(kind);
-        ShowPicture(3, picture);
-        SetText(nodeNameText, LocalizeManager.Get(name));
+        return (string.Format(Picture, 3, picture), name, false);
+    }
+
+    private void ShowReward(CardTree.Tree node)
+    {
+        var (picture, key, premium) = RewardMass(node.collection_id);
+        SetPicture(picture);
+        SetText(nodeNameText, LocalizeManager.Get(key));
+        SetActive(goPremium, premium);
     }
 
     private void ShowItem(CardTree.Tree node)

@@ -13,7 +13,7 @@ namespace MIRLAK.SceneContacts;
 /// </summary>
 public sealed partial class EnhanceTreeUI : UIBase
 {
-    private const int FullRate = 100;
+    public const int FullRate = 100;
     private const int LessonNode = 112339;
     private const int CoinType = 2;
 
@@ -176,9 +176,12 @@ public sealed partial class EnhanceTreeUI : UIBase
 
             needCardLevel = Math.Max(needCardLevel, node.need_level);
             needSkillLevel = Math.Max(needSkillLevel, node.need_skill_level);
-            needGold += coinRate == FullRate ? node.money : (int)Math.Ceiling(node.money * coinRate / 100.0);
+            needGold += Price(node.money, coinRate);
         }
     }
+
+    /// <summary>A node's coins at a rate in percent, rounded up.</summary>
+    public static int Price(int money, int coinRate) => coinRate == FullRate ? money : (int)Math.Ceiling(money * (long)coinRate / 100.0);
 
     /// <summary>The coin rate of a card's nodes, in percent: one rule for the tree, its dialogs and the server.</summary>
     public static int CoinRate(int cardId)
