@@ -30,7 +30,11 @@ public class AssetLoader
     /// <summary>Fetches the assets of a script ahead of its player.</summary>
     public void StartDownloadLoop(ScriptData? script, Dictionary<string, ScriptData> subScripts) => NotBuilt.Yet("Room-date load queue");
 
+    /// <summary>Ends the loader's simple loading view, once.</summary>
+    public void LoaingViewEnd() => NotBuilt.Yet("Room-date load queue");
+
     /// <summary>Whether an asset of exactly this name is queued or being loaded.</summary>
+
     public bool IsExistQueueOrLoad(string name) => NotBuilt.Yet("Room-date load queue", false);
 
     /// <summary>Loads an asset of a bundle, its name lower-cased, as a load-only request where the bundle is on the device.</summary>

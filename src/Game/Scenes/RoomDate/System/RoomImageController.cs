@@ -1,57 +1,372 @@
+using AssetBundles;
 using MIRLAK;
+using MIRLAK.Data;
+using MIRLAK.Util.Sound;
 
 namespace RoomDate;
 
-/// <summary>The tiles of a video call: one camera a character, all drawing into one shared picture, laid out in a grid or enlarged.</summary>
+/// <summary>
+/// The tiles of a video call. Each of the first four callers has a camera; all cameras draw into one shared picture, each into its
+/// own viewport, and each tile shows the stretch of that picture that its camera draws. Moving a tile moves both together.
+/// </summary>
 public partial class RoomImageController : UIBase
 {
+    private const int ModelTiles = 4;
+    private const float LowRatio = 0.5f;
+    private const float MiddleRatio = 0.7f;
+    private const float HighRatio = 1f;
+
+    [Bound] private Camera? cameraMain;
+    [Bound] private Camera[] cameraList = [];
+    [Bound] private QuadRenderer[] bgList = [];
+    [Bound] private QuadRenderer[] bgFrontList = [];
+    [Bound] private VideoScreenLayout[] imageList = [];
+    [Bound] private RectTransform? imageCanvas;
+    [Bound] private SceneObject? videoScreenLayoutMultiPrefab;
+    [Bound] private PointerRelay? trigger;
+    [Bound] private RectTransform[] directionFrontRoot = [];
+    [Bound] private RectTransform[] directionBackRoot = [];
+    [Bound] private RectTransform[] directionOtherRoot = [];
+
     public bool isModel = true;
     public AssetLoader? loader;
+
+    /// <summary>The enlarged tile, from 0; -1 for none.</summary>
     public int bigImageNo = -1;
+    public int[] imageCharaNo = [];
     public List<string> charaIds = [];
     public List<RoomIImageData> roomIImageDatas = [];
 
-    public void Init() => NotBuilt.Yet("Video calls");
+    private readonly Dictionary<string, Texture> bgTex = [];
+    private Routine? cameraMoveCoroutine;
+    private VideoScreenLayoutMulti? videoScreenLayoutMulti;
+    private RenderTexture? sharedPicture;
 
-    public void ChangeResolution(float ratio) => NotBuilt.Yet("Video calls");
+    /// <summary>The picture that every tile camera draws into.</summary>
+    public RenderTexture? SharedPicture => sharedPicture;
 
-    public void SetOtherTap(Action action) => NotBuilt.Yet("Video calls");
+    public void Init()
+    {
+        for (var i = 0; i < imageList.Length; i++)
+        {
+            var index = i;
+            SetActive(imageList[i], false);
+            imageList[i].SetScalBtn(() => StartRoutine(ImageTap(index)));
+        }
 
-    public IEnumerator ImageAdd(string charaId, string bgId) => NotBuilt.Routine("Video calls");
+        foreach (var camera in cameraList)
+        {
+            SetActive(camera, false);
+            camera.TargetTexture = null;
+            camera.IsOverlay = false;
+            cameraMain?.Stack.Remove(camera);
+        }
 
-    public IEnumerator ImageRemove(string charaId) => NotBuilt.Routine("Video calls");
+        ChangeResolution(SaveData.Instance.userData.Performance3D switch
+        {
+            UserData.PerformanceType3D.Low => LowRatio,
+            UserData.PerformanceType3D.Middle => MiddleRatio,
+            _ => HighRatio,
+        });
+    }
 
-    public IEnumerator ImageTap(int imageNo) => NotBuilt.Routine("Video calls");
+    public void ChangeResolution(float ratio)
+    {
+        ReleasePicture();
+        var full = ScreenManager.DefaultScreenSize is { X: > 0 } size ? size : Screen.Size;
+        var scale = ScreenManager.BaseResolutionRatio * ratio;
+        sharedPicture = new RenderTexture(Math.Max(1, (int)MathF.Floor(full.X * scale)), Math.Max(1, (int)MathF.Floor(full.Y * scale))) { Name = "Call" };
+        foreach (var tile in imageList)
+        {
+            tile.texture = sharedPicture;
+        }
 
-    public IEnumerator CameraBig(int cameraNo) => NotBuilt.Routine("Video calls");
+        foreach (var camera in cameraList)
+        {
+            camera.TargetTexture = sharedPicture;
+        }
+    }
 
-    public IEnumerator CameraSizeSet() => NotBuilt.Routine("Video calls");
+    public void SetOtherTap(Action action)
+    {
+        if (trigger != null)
+        {
+            trigger.Clicked = _ => action();
+        }
+    }
 
-    public IEnumerator BgChange(string charaId, string bgId, Action? endAct) => NotBuilt.Routine("Video calls", endAct);
+    public IEnumerator ImageAdd(string charaId, string bgId)
+    {
+        charaIds.Add(charaId);
+        var count = charaIds.Count;
+        if (count > imageList.Length)
+        {
+            yield break;
+        }
 
-    public IEnumerator BgChange(string charaId, string bgId, float fadeTime) => NotBuilt.Routine("Video calls");
+        var tile = imageList[count - 1];
+        if (tile.rectTransform is { } rect)
+        {
+            Place(rect, Vector2.Zero, Vector2.Zero);
+        }
 
-    public void RoomActive(string charaId, bool isActive) => NotBuilt.Yet("Video calls");
+        SetActive(tile, false);
+        if (count == 1)
+        {
+            tile.ScaleIconActive(false);
+        }
+        else if (count == 2)
+        {
+            imageList[0].ScaleIconActive(true);
+        }
 
-    public void RoomDataChange(string charaId1, string charaId2) => NotBuilt.Yet("Video calls");
+        if (!roomIImageDatas.Exists(data => data.roomId == count))
+        {
+            roomIImageDatas.Add(new RoomIImageData { roomId = count, charaId = charaId });
+        }
 
-    public void MultiCharaIconSet() => NotBuilt.Yet("Video calls");
+        tile.SetName(TitleOf(charaId));
+        yield return BgChange(charaId, bgId, (Action?)null);
+        tile.SetCharaIcon(charaId);
+        SetActive(tile, true);
+        SePlayer.PlaySE(SeId.menu079);
+        if (count > ModelTiles)
+        {
+            if (count == ModelTiles + 1)
+            {
+                imageList[ModelTiles - 1].SetIconMode(true);
+                SetEnable(cameraList.ElementAtOrDefault(ModelTiles - 1), false);
+            }
 
-    public int GetRoomId(string charaId) => roomIImageDatas.Find(data => data.charaId == charaId)?.roomId ?? -1;
+            tile.SetIconMode(true);
+            yield return Regrid();
+            yield break;
+        }
 
-    public string? GetBehindRoomChara(string charaId) => NotBuilt.Yet<string?>("Video calls", null);
+        var camera = cameraList.ElementAtOrDefault(count - 1);
+        if (isModel && camera != null)
+        {
+            SetActive(camera, true);
+            camera.Enabled = true;
+            camera.Viewport = new Rect(0.5f, 0.5f, 0, 0);
+            if (ShownCameras.Count == 1)
+            {
+                camera.Viewport = new Rect(0, 0, 1, 1);
+                FillArea(tile);
+                yield break;
+            }
 
-    public string[]? GetRoomChangeCharaByVoice(string charaId) => NotBuilt.Yet<string[]?>("Video calls", null);
+            yield return Regrid();
+            yield break;
+        }
 
-    public void ImageTalkSet(string charaId, bool isTalk, int id) => NotBuilt.Yet("Video calls");
+        tile.SetIconMode(true);
+        SetEnable(camera, false);
+        if (count == 1)
+        {
+            FillArea(tile);
+            yield break;
+        }
 
-    public void LastTalkSet(string charaId, int id) => NotBuilt.Yet("Video calls");
+        yield return Regrid();
+    }
 
-    public void StampSet(string charaId, string stampName) => NotBuilt.Yet("Video calls");
+    public IEnumerator ImageRemove(string charaId)
+    {
+        charaIds.Remove(charaId);
+        roomIImageDatas.RemoveAll(data => data.charaId == charaId);
+        SePlayer.PlaySE(SeId.menu080);
+        var count = charaIds.Count;
+        if (count == 1)
+        {
+            imageList[0].ScaleIconActive(false);
+        }
 
-    public RectTransform? GetDirectionRoot(int screenNum, bool isFront) => NotBuilt.Yet<RectTransform?>("Video calls", null);
+        if (isModel && count <= ModelTiles - 1)
+        {
+            SetActive(cameraList.ElementAtOrDefault(count), false);
+            SetActive(imageList.ElementAtOrDefault(ShownCameras.Count), false);
+        }
+        else
+        {
+            if (isModel && count == ModelTiles)
+            {
+                imageList[ModelTiles - 1].SetIconMode(false);
+                SetEnable(cameraList.ElementAtOrDefault(ModelTiles - 1), true);
+            }
 
-    public RectTransform? GetDirectionFadeRoot(int screenNum) => NotBuilt.Yet<RectTransform?>("Video calls", null);
+            SetActive(imageList.ElementAtOrDefault(count), false);
+        }
+
+        yield return Regrid();
+    }
+
+    /// <summary>A tile's enlarge button: it enlarges that tile, or restores the grid when it is the enlarged one.</summary>
+    public IEnumerator ImageTap(int imageNo)
+    {
+        if (ShownCameras.Count < 2)
+        {
+            yield break;
+        }
+
+        while (cameraMoveCoroutine is { IsDone: false })
+        {
+            yield return null;
+        }
+
+        if (imageNo == bigImageNo)
+        {
+            bigImageNo = -1;
+            cameraMoveCoroutine = StartRoutine(CameraSizeSet());
+        }
+        else
+        {
+            bigImageNo = imageNo;
+            cameraMoveCoroutine = StartRoutine(CameraBig(imageNo));
+        }
+    }
+
+    public void RoomActive(string charaId, bool isActive)
+    {
+        if (Find(charaId) is not { } data)
+        {
+            return;
+        }
+
+        var index = data.roomId - 1;
+        if (cameraList.ElementAtOrDefault(index) is { } camera && (!isActive || index != ModelTiles - 1 || charaIds.Count <= ModelTiles))
+        {
+            camera.Enabled = isActive;
+        }
+
+        imageList.ElementAtOrDefault(index)?.SetImageActive(isActive);
+    }
+
+    public void RoomDataChange(string charaId1, string charaId2)
+    {
+        if (Find(charaId1) is not { } first || Find(charaId2) is not { } second)
+        {
+            return;
+        }
+
+        (first.charaId, second.charaId) = (second.charaId, first.charaId);
+        (first.lastVoice, second.lastVoice) = (second.lastVoice, first.lastVoice);
+        foreach (var data in new[] { first, second })
+        {
+            if (imageList.ElementAtOrDefault(data.roomId - 1) is { } tile)
+            {
+                tile.SetName(TitleOf(data.charaId));
+                tile.SetCharaIcon(data.charaId);
+            }
+        }
+
+        MultiCharaIconSet();
+    }
+
+    public void MultiCharaIconSet()
+    {
+        if (videoScreenLayoutMulti == null || imageList.Length <= ModelTiles - 1)
+        {
+            return;
+        }
+
+        videoScreenLayoutMulti.SetCharaIcon([.. imageList.Skip(ModelTiles - 1).Select(tile => tile.CharaID)]);
+    }
+
+    public int GetRoomId(string charaId) => Find(charaId)?.roomId ?? -1;
+
+    /// <summary>The caller in the next tile after this one's.</summary>
+    public string? GetBehindRoomChara(string charaId)
+    {
+        var room = GetRoomId(charaId);
+        return roomIImageDatas.Where(data => data.roomId > room).MinBy(data => data.roomId)?.charaId;
+    }
+
+    /// <summary>For a speaker in a back tile, the callers of the first three tiles, the one silent longest first.</summary>
+    public string[]? GetRoomChangeCharaByVoice(string charaId)
+    {
+        if (roomIImageDatas.Count <= ModelTiles || GetRoomId(charaId) < ModelTiles)
+        {
+            return null;
+        }
+
+        return [.. roomIImageDatas.Where(data => data.roomId < ModelTiles).OrderBy(data => data.lastVoice).Select(data => data.charaId)];
+    }
+
+    public void ImageTalkSet(string charaId, bool isTalk, int id)
+    {
+        if (Find(charaId) is { } data)
+        {
+            imageList.ElementAtOrDefault(data.roomId - 1)?.TalkSet(isTalk);
+            data.lastVoice = id;
+        }
+    }
+
+    public void LastTalkSet(string charaId, int id) => Find(charaId)?.lastVoice = id;
+
+    public void StampSet(string charaId, string stampName)
+    {
+        if (Find(charaId) is { } data)
+        {
+            imageList.ElementAtOrDefault(data.roomId - 1)?.SetStamp(stampName);
+        }
+    }
+
+    public RectTransform? GetDirectionRoot(int screenNum, bool isFront) =>
+        (isFront ? directionFrontRoot : directionBackRoot).ElementAtOrDefault(screenNum - 1);
+
+    public RectTransform? GetDirectionFadeRoot(int screenNum) => directionOtherRoot.ElementAtOrDefault(screenNum - 1);
+
+    protected override void OnDestroy()
+    {
+        ReleasePicture();
+        base.OnDestroy();
+    }
+
+    private List<Camera> ShownCameras => [.. cameraList.Where(camera => camera.SceneObject.ActiveSelf)];
+
+    private RoomIImageData? Find(string charaId) => roomIImageDatas.Find(data => data.charaId == charaId);
+
+    /// <summary>The caller's name as the player's card of that character has it; none for an id that is no character of theirs.</summary>
+    private static string TitleOf(string charaId) =>
+        int.TryParse(charaId, out var id) ? MIRLAK.Data.CharacterManager.GetById(id)?.MasterCharacter?.title ?? "" : "";
+
+    private void ReleasePicture()
+    {
+        foreach (var camera in cameraList)
+        {
+            if (camera != null && camera.TargetTexture == sharedPicture)
+            {
+                camera.TargetTexture = null;
+            }
+        }
+
+        sharedPicture?.Clear();
+        sharedPicture = null;
+    }
+
+    private IEnumerator Regrid()
+    {
+        if (cameraMoveCoroutine != null)
+        {
+            StopRoutine(cameraMoveCoroutine);
+        }
+
+        // A join or leave restores the grid, so nothing stays enlarged.
+        bigImageNo = -1;
+        cameraMoveCoroutine = StartRoutine(CameraSizeSet());
+        yield return cameraMoveCoroutine;
+    }
+
+    private void FillArea(VideoScreenLayout tile)
+    {
+        if (tile.rectTransform is { } rect && imageCanvas != null)
+        {
+            Place(rect, -AreaSize / 2, AreaSize);
+        }
+
+        tile.uvRect = new Rect(0, 0, 1, 1);
+    }
 
     /// <summary>Which character sits in which tile.</summary>
     public class RoomIImageData
