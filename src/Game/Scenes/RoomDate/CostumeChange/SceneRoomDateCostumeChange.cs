@@ -11,4 +11,9 @@ public partial class SceneRoomDateCostumeChange
 
     /// <summary>The room date it came from was entered from the enhancement tree.</summary>
     public static bool isPreTree;
+
+    /// <summary>The character to show first, when above 0.</summary>
+    public static int initialCharaId;
+
+    public static bool IsFromMap { get; set; }
 }

@@ -19,5 +19,7 @@ public partial class RoomDateMemoryBoxUI : UIBase
 
     public void SetSameSceneChange(Action? action) => NotBuilt.Yet("Room dates");
 
+    public void SetSceneChangeHowToGet(Action? action) => NotBuilt.Yet("Room dates");
+
     public IEnumerator BarRelaod() => NotBuilt.Routine("Room dates");
 }
