@@ -81,6 +81,4 @@ public partial class RoomDateMain
 
     public override RestoreSceneStateBase RestoreState =>
         new RestoreSceneStateRoomDate { SceneName = roomDateSceneName, isMap = updateSceneData.isMap, isTree = updateSceneData.isTree };
-
-    public override IEnumerator Prepare() => NotBuilt.Routine("Room dates");
 }

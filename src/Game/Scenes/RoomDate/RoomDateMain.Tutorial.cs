@@ -1,0 +1,186 @@
+using System.Globalization;
+using MIRLAK.Localize;
+using MIRLAK.SceneHome.UI.NoticeWid;
+using MIRLAK.Tutorial;
+
+namespace RoomDate;
+
+public partial class RoomDateMain
+{
+    private const int PresentArrowFromMessage = 2;
+    private const int CharaChangeArrowAtMessage = 1;
+    private const float SamePlace = 1e-10f;
+
+    /// <summary>Explains presents and points at the present button, then at the item to give, until the present is given.</summary>
+    public IEnumerator TutorialRoomDate()
+    {
+        NoticeWidManager.EnableNoticeToast = false;
+        uiController.TutorialEnable();
+        uiController.TutorialActive();
+        TutorialManager.CreateFilter();
+        yield return null;
+
+        if (uiController.tutorialPresentRect is not { } present)
+        {
+            yield break;
+        }
+
+        var arrow = TutorialManager.CreateArrow(TutorialManager.filterObj?.Transform);
+        arrow?.SetDir(ArrowDir.BottomRight);
+        arrow?.SetTargetOther(present);
+        arrow?.SceneObject.SetActive(false);
+        var tracked = Vector3.Zero;
+        var message = TutorialManager.CreateMessage(TutorialManager.filterObj?.Transform);
+        message?.SetPos((int)MIRLAK.Tutorial.Message.Position.Bottom);
+        for (var i = 0; HasText(Key("TUTORIAL_MESSAGE_ROOMDATE_PRESENT_{0}", i)) && message != null; i++)
+        {
+            var text = LocalizeManager.Get(Key("TUTORIAL_MESSAGE_ROOMDATE_PRESENT_{0}", i));
+            if (i == PresentArrowFromMessage)
+            {
+                arrow?.SceneObject.SetActive(true);
+                TutorialManager.filterObj?.SetUnmaskOhter(present);
+                while (Track(present, ref tracked, arrow))
+                {
+                    yield return null;
+                }
+            }
+
+            yield return message.Open(text);
+            yield return message.WaitTap();
+        }
+
+        TutorialManager.RemoveAll();
+        TutorialManager.CreateFilter();
+        arrow = TutorialManager.CreateArrow(TutorialManager.filterObj?.Transform);
+        arrow?.SetDir(ArrowDir.BottomRight);
+        arrow?.SetTargetOther(present);
+        TutorialManager.filterObj?.SetUnmaskOhter(present);
+        tracked = Flat(present.Position);
+        while (TutorialManager.arrowObj != null)
+        {
+            if (this == null)
+            {
+                yield break;
+            }
+
+            var target = present;
+            if ((ActiveRect(uiController.tutorialGrapPresentItemRect) ?? ActiveRect(uiController.tutorialPresentItemRect)) is { } item)
+            {
+                target = item;
+                if (TutorialManager.arrow2Obj == null && uiController.tutorialPresentItemRect is { } bar)
+                {
+                    var second = TutorialManager.CreateArrow2(TutorialManager.filterObj?.Transform);
+                    second?.SetDir(ArrowDir.Neutral);
+                    second?.SetTargetOther(bar);
+                }
+            }
+            else if (TutorialManager.arrow2Obj != null)
+            {
+                Destroy(TutorialManager.arrow2Obj.SceneObject);
+                TutorialManager.arrow2Obj = null;
+            }
+
+            if (Track(target, ref tracked, TutorialManager.arrowObj) && TutorialManager.arrow2Obj != null && uiController.tutorialPresentItemRect is { } moved)
+            {
+                TutorialManager.arrow2Obj.SetTargetOther(moved);
+            }
+
+            yield return null;
+        }
+
+        if (TutorialManager.arrow2Obj != null)
+        {
+            Destroy(TutorialManager.arrow2Obj.SceneObject);
+            TutorialManager.arrow2Obj = null;
+        }
+    }
+
+    /// <summary>After the first present: the character change and the memory box, and then the only way on is back.</summary>
+    public IEnumerator TutorialRoomDateEndPresent()
+    {
+        NoticeWidManager.EnableNoticeToast = false;
+        var filter = TutorialManager.CreateFilter();
+        var message = TutorialManager.CreateMessage(filter?.Transform);
+        message?.SetPos((int)MIRLAK.Tutorial.Message.Position.Bottom);
+        uiController.TutorialEnable();
+        uiController.TutorialActive();
+        var arrow = TutorialManager.CreateArrow(filter?.Transform);
+        arrow?.SetDir(ArrowDir.BottomRight);
+        for (var i = 0; HasText(Key("TUTORIAL_MESSAGE_ROOMDATE_1_{0}", i)) && message != null; i++)
+        {
+            if (i == CharaChangeArrowAtMessage && uiController.tutorialCharaChangeBtn is { } change)
+            {
+                arrow?.SceneObject.SetActive(true);
+                TutorialManager.filterObj?.SetUnmaskOhter(change);
+                arrow?.SetTargetOther(change);
+            }
+            else
+            {
+                TutorialManager.filterObj?.RemoveUnmask();
+                arrow?.SceneObject.SetActive(false);
+            }
+
+            yield return message.Open(LocalizeManager.Get(Key("TUTORIAL_MESSAGE_ROOMDATE_1_{0}", i)));
+            yield return message.WaitTap();
+        }
+
+        if (uiController.tutorialMemoryBoxBtn is { } memories)
+        {
+            arrow?.SceneObject.SetActive(true);
+            TutorialManager.filterObj?.SetUnmaskOhter(memories);
+            arrow?.SetTargetOther(memories);
+            arrow?.SetDir(ArrowDir.BottomLeft);
+        }
+
+        for (var i = 0; HasText(Key("TUTORIAL_MESSAGE_ROOMDATE_2_{0}", i)) && message != null; i++)
+        {
+            yield return message.Open(LocalizeManager.Get(Key("TUTORIAL_MESSAGE_ROOMDATE_2_{0}", i)));
+            yield return message.WaitTap();
+        }
+
+        if (message != null)
+        {
+            yield return message.Close();
+        }
+
+        if (uiController.tutorialBack is not { } back)
+        {
+            yield break;
+        }
+
+        arrow?.SceneObject.SetActive(true);
+        arrow?.SetDir(ArrowDir.TopLeft);
+        arrow?.SetTargetOther(back);
+        TutorialManager.filterObj?.SetUnmaskOhter(back);
+        var tracked = Flat(back.Position);
+        while (back != null && back.SceneObject != null)
+        {
+            Track(back, ref tracked, arrow);
+            yield return null;
+        }
+    }
+
+    private static RectTransform? ActiveRect(RectTransform? rect) => rect != null && rect.SceneObject.ActiveInHierarchy ? rect : null;
+
+    /// <summary>Follows a target that moved: the arrow points at it again and the filter's hole moves with it. False once it rests.</summary>
+    private static bool Track(RectTransform target, ref Vector3 tracked, Arrow? arrow)
+    {
+        var now = Flat(target.Position);
+        if ((now - tracked).LengthSquared() < SamePlace)
+        {
+            return false;
+        }
+
+        tracked = now;
+        arrow?.SetTargetOther(target);
+        TutorialManager.filterObj?.SetUnmaskOhter(target);
+        return true;
+    }
+
+    private static Vector3 Flat(Vector3 position) => new(position.X, position.Y, 0);
+
+    private static string Key(string format, int index) => string.Format(CultureInfo.InvariantCulture, format, index);
+
+    /// <summary>A key without text reads as itself or as nothing, and ends its sequence.</summary>
+    private static bool HasText(string key) => LocalizeManager.Get(key) is { Length: > 0 } text && text != key;
+}
