@@ -352,6 +352,8 @@ public partial class MissionListItemUIBase : UIBase
             Take()?.SetExp(order.reward_rp);
         }
 
+        // A later fill of this row hands a new action; the pictures of this fill report to the one it was given.
+        var loadEnd = loadEndAct;
         var pending = 0;
         var placed = false;
         foreach (var item in order.reward_item.Rows())
@@ -367,7 +369,7 @@ public partial class MissionListItemUIBase : UIBase
             {
                 if (--pending == 0)
                 {
-                    loadEndAct?.Invoke();
+                    loadEnd?.Invoke();
                 }
             }, false);
         }

@@ -24,6 +24,7 @@ public sealed class MissionRewardItemUI : UIBase
 
     public void SetCard(int cardId, int cardType, int level)
     {
+        ClearCreated();
         SetActive(itemS, false);
         if (rewardIconRoot != null && cardType != 0)
         {
@@ -53,6 +54,7 @@ public sealed class MissionRewardItemUI : UIBase
 
     public void SetExp(int exp)
     {
+        ClearCreated();
         SetActive(itemS, false);
         if (rewardIconRoot != null && expSTemplate != null && Instantiate<ExpSUI>(expSTemplate, rewardIconRoot) is { } made)
         {
@@ -66,6 +68,7 @@ public sealed class MissionRewardItemUI : UIBase
 
     public void Set(RewardItem item, Action? loadEnd, bool labelHide)
     {
+        ClearCreated();
         SetActive(numText, !labelHide);
         var data = ItemDataManager.Get(item.item_id);
         if (data?.ItemType == (int)ItemType.CardFragment && rewardIconRoot != null && cardPartsSTemplate != null)
@@ -100,6 +103,7 @@ public sealed class MissionRewardItemUI : UIBase
 
     public void SetCollection(int collectionID)
     {
+        ClearCreated();
         SetActive(numText, false);
         if (itemS != null)
         {
@@ -119,4 +123,15 @@ public sealed class MissionRewardItemUI : UIBase
     }
 
     public void ViewCardPartInfo(CardDataManager.CardFragmentData fragment) => ModalManager.OpenCardPartsDetail(fragment, null, true, 0);
+
+    // A row filled again after a reload shows its new reward alone, not beside the one it had.
+    private void ClearCreated()
+    {
+        foreach (var child in rewardIconRoot?.Children.ToList() ?? [])
+        {
+            Destroy(child.SceneObject);
+        }
+
+        SetButtonListener(rewardIconBtn, null);
+    }
 }
