@@ -182,5 +182,5 @@ public partial class RoomDateMain
     private static string Key(string format, int index) => string.Format(CultureInfo.InvariantCulture, format, index);
 
     /// <summary>A key without text reads as itself or as nothing, and ends its sequence.</summary>
-    private static bool HasText(string key) => LocalizeManager.Get(key) is { Length: > 0 } text && text != key;
+    private static bool HasText(string key) => LocalizeManager.GetOptional(key) is { Length: > 0 } text && text != key;
 }

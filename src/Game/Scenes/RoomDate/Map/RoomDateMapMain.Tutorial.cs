@@ -134,5 +134,5 @@ public sealed partial class RoomDateMapMain
     private static string Key(string format, int n) => string.Format(System.Globalization.CultureInfo.InvariantCulture, format, n);
 
     /// <summary>A key without text reads as itself or as nothing.</summary>
-    private static bool HasText(string key) => LocalizeManager.Get(key) is { Length: > 0 } text && text != key;
+    private static bool HasText(string key) => LocalizeManager.GetOptional(key) is { Length: > 0 } text && text != key;
 }
