@@ -1,3 +1,5 @@
+using EngineUtil.Scene;
+using MIRLAK.SceneHome.App;
 using MIRLAK.Common;
 using MIRLAK.Common.Loading;
 using MIRLAK.Data;
@@ -29,7 +31,10 @@ public sealed partial class EnhanceTreeUI
     [Bound] private Label? buttonLvLimitExceededText;
     [Bound] private DiscountMark? discountMark;
     [Bound] private ContactsBirthdayMarkUI? birthday;
-    [Bound] private SceneObject? imageMovie;
+    [Bound] private VideoView? imageMovie;
+    [Bound] private SceneBattle.BattleCutinMoviePlayer? battleCutinMoviePlayer;
+
+    private const int VideoDate = 3;
 
     private int imageNo = -1;
     private int rank = -1;
@@ -211,7 +216,11 @@ public sealed partial class EnhanceTreeUI
         discountMark?.Init(true, cardId, 0, true);
     }
 
-    private void ReloadMarks() => birthday?.Set();
+    private void ReloadMarks()
+    {
+        birthday?.Set();
+        LoadCardMovie(false);
+    }
 
     private void WatchMarks()
     {
@@ -238,11 +247,28 @@ public sealed partial class EnhanceTreeUI
 
     private void StartCardMovie()
     {
+        LoadCardMovie(true);
         if (TutorialManager.IsTutorial(TutorialManager.prologueType, TutorialStep.CardLvUp))
         {
             TutorialManager.RemoveAll();
             StartRoutine(ContactsForceTutorial());
         }
+    }
+
+    /// <summary>An animated card's cut-in movie is fetched in the background, for a movie reward to play.</summary>
+    private void LoadCardMovie(bool show)
+    {
+        if (!isChara || charaCardData?.master_charaCard is not { } master || !master.IsAnim() || battleCutinMoviePlayer == null)
+        {
+            return;
+        }
+
+        if (show)
+        {
+            SetActive(battleCutinMoviePlayer, true);
+        }
+
+        StartRoutine(CardMovieLoader.Load(battleCutinMoviePlayer.Prepare, master.card_id, false, this, true, false));
     }
 
     private void JumpToShop(CardTree.Tree data)
@@ -257,14 +283,116 @@ public sealed partial class EnhanceTreeUI
     /// <summary>A released reward leads to where it is seen: a call is placed at once; the other places open their apps.</summary>
     private void JumpToReward(CardTree.Tree data)
     {
-        var kind = ResponseCache.MetaGetData?.master_collection.list.FindRow(row => row.collection_id == data.collection_id)?.collection_type ?? 0;
-        if (kind == (int)CollectionType.Phone)
+        var master = ResponseCache.MetaGetData;
+        if (master?.master_collection.list.FindRow(row => row.collection_id == data.collection_id) is not { } collection)
+        {
+            return;
+        }
+
+        var kind = (CollectionType)collection.collection_type;
+        if (kind == CollectionType.Phone)
         {
             modalUI?.StartRoutine(modalUI.PhoneCall(data, true));
+            return;
         }
-        else if (kind is > 0 and <= 19 and not 17)
+
+        if ((int)kind is <= 0 or > 19 or 17 || !CanJump(master, collection))
         {
-            NotBuilt.Yet("Enhancement tree");
+            return;
         }
+
+        SaveEnabledLauncherAct?.Invoke();
+        var charaId = isChara ? charaCardData?.master_charaCard?.chara_id ?? 0 : 0;
+        switch (kind)
+        {
+            case CollectionType.Chat:
+                SNS.SceneSNS.PlayChat(collection.collection_id);
+                break;
+            case CollectionType.Icon:
+                Option.SceneOption.OpenIconChange();
+                break;
+            case CollectionType.Frame:
+                Option.SceneOption.OpenFrameChange();
+                break;
+            case CollectionType.Movie:
+                StartRoutine(CutinMoviePlay());
+                break;
+            case CollectionType.RoomDate:
+                GoToRoomDate(master, master.master_room_date.list.FindRow(row => row.collection_id == collection.collection_id)!);
+                break;
+            case CollectionType.TiktokMovie:
+                Rediruv.RediruvScene.PlayMovieScene(master.master_tiktok.list.FindRow(row => row.collection_id == collection.collection_id)!.tiktok_id);
+                break;
+            case CollectionType.TiktokComment or CollectionType.TiktokEffect:
+                Rediruv.RediruvScene.PlayMovieScene(ResponseCache.TiktokGetList!.tiktok.recommend![0].recommend_tiktok_id);
+                break;
+            case CollectionType.RoomDateCostume:
+                (RoomDate.CostumeChange.SceneRoomDateCostumeChange.isTree, RoomDate.CostumeChange.SceneRoomDateCostumeChange.initialCharaId) = (true, charaId);
+                AppSceneManager.SaveSceneRestoreState(SceneId.SceneContacts);
+                SceneManager.LoadAsync(SceneId.SceneCostumeChange);
+                break;
+            case CollectionType.RhythmGameCostume:
+                SceneQuest.SceneQuest.Option.SetBootInfo();
+                AppSceneManager.LoadAppScene(SceneId.SceneQuest, null, AppSceneManager.LoadOption.None);
+                break;
+            default:
+                SceneVidivozu.SceneVidivozu.PlayScene(collection, charaId);
+                break;
+        }
+    }
+
+    /// <summary>Whether what the reward leads to can be found: a room date, a video, a recommended video.</summary>
+    private static bool CanJump(Network.Api.MetaGetData.ResponseData master, MasterCollection.List collection) => (CollectionType)collection.collection_type switch
+    {
+        CollectionType.RoomDate => master.master_room_date.list.AnyRow(row => row.collection_id == collection.collection_id),
+        CollectionType.TiktokMovie => master.master_tiktok.list.AnyRow(row => row.collection_id == collection.collection_id),
+        CollectionType.TiktokComment or CollectionType.TiktokEffect => ResponseCache.TiktokGetList?.tiktok.recommend is [_, ..],
+        _ => true,
+    };
+
+    private static void GoToRoomDate(Network.Api.MetaGetData.ResponseData master, MasterRoomDate.List date)
+    {
+        if (TutorialManager.prologueType == TutorialType.TolbarPrologue2 && !TutorialManager.IsTutorial(TutorialType.RoomDate2, TutorialStep.End))
+        {
+            AppSceneManager.SaveSceneRestoreState(SceneId.SceneContacts);
+            SceneManager.LoadAsync(SceneId.SceneHomeDate);
+            return;
+        }
+
+        AppSceneManager.SaveSceneRestoreState(SceneId.SceneContacts);
+        if (date.room_date_type != VideoDate)
+        {
+            RoomDate.RoomDateMain.GoToRoomDate(date.room_date_id, true);
+            return;
+        }
+
+        (RoomDate.RoomDateVideoMain.isTree, RoomDate.RoomDateVideoMain.roomDateId, RoomDate.RoomDateVideoMain.isNozoki) =
+            (true, date.room_date_id, date.is_peeping == 1);
+        RoomDate.RoomDateVideoMain.scriptName = master.GetScenario(date.scenario_id)?.scenario_code ?? RoomDate.RoomDateVideoMain.scriptName;
+        SceneManager.LoadAsync(SceneId.SceneRoomDateVideo);
+    }
+
+    /// <summary>The card's cut-in movie, on the tree, until it ends or a touch is let go.</summary>
+    private IEnumerator CutinMoviePlay()
+    {
+        headerActiveAct?.Invoke(false);
+        Launcher.Launcher.Enable = false;
+        SetActive(imageMovie, true);
+        if (battleCutinMoviePlayer != null)
+        {
+            yield return battleCutinMoviePlayer.Play(imageMovie);
+        }
+
+        yield return null;
+        yield return null;
+        while (battleCutinMoviePlayer != null && !battleCutinMoviePlayer.IsFinished && !Input.Touches.Any(touch => touch.Phase == TouchPhase.Ended))
+        {
+            yield return null;
+        }
+
+        battleCutinMoviePlayer?.Stop();
+        SetActive(imageMovie, false);
+        headerActiveAct?.Invoke(true);
+        Launcher.Launcher.Enable = true;
     }
 }

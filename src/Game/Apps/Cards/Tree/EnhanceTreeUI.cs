@@ -490,4 +490,14 @@ public sealed partial class EnhanceTreeUI : UIBase
     }
 
     protected override void OnFrame() => WatchMarks();
+
+    protected override void OnDestroy()
+    {
+        if (battleCutinMoviePlayer != null)
+        {
+            battleCutinMoviePlayer.Dispose();
+        }
+
+        base.OnDestroy();
+    }
 }

@@ -12,6 +12,9 @@ public partial class SceneRoomDateCostumeChange
     /// <summary>The room date it came from was entered from the enhancement tree.</summary>
     public static bool isPreTree;
 
+    /// <summary>Opened from a card's growth tree; cleared when the scene goes.</summary>
+    public static bool isTree;
+
     /// <summary>The character to show first, when above 0.</summary>
     public static int initialCharaId;
 
