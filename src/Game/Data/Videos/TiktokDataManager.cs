@@ -96,6 +96,28 @@ public static class TiktokDataManager
         block.user_effect = [.. block.user_effect ?? [], new() { comment_id = effectId, start_msec = msec }];
     }
 
+    /// <summary>Takes back the player's own comment that the server refused: the last one with that time and those words.</summary>
+    public static void RemoveUserComment(int tiktokId, int msec, int[] comment)
+    {
+        var mine = UserManager.GetCurrentUser()?.id ?? 0;
+        if (GetComment(tiktokId) is { user_comment: { } comments } block
+            && Array.FindLastIndex(comments, entry => entry.usr_player_id == mine && entry.start_msec == msec
+                && (entry.message ?? []).Select(word => word.comment_id).SequenceEqual(comment)) is var index and >= 0)
+        {
+            block.user_comment = [.. comments[..index], .. comments[(index + 1)..]];
+        }
+    }
+
+    /// <summary>Takes back the player's own effect that the server refused.</summary>
+    public static void RemoveUserEffect(int tiktokId, int msec, int effectId)
+    {
+        if (GetComment(tiktokId) is { user_effect: { } effects } block
+            && Array.FindLastIndex(effects, entry => entry.start_msec == msec && entry.comment_id == effectId) is var index and >= 0)
+        {
+            block.user_effect = [.. effects[..index], .. effects[(index + 1)..]];
+        }
+    }
+
     public static void AddFriendRequest(int userId) => GetUser(userId)?.friend_status = FriendRequested;
 
     public static void BuyEffect(int effectId) => HaveEffect.Upsert(new Tiktok.Effect { effect_id = effectId }, effect => effect.effect_id);

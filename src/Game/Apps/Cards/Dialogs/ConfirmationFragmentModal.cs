@@ -13,4 +13,6 @@ public sealed class ConfirmationFragmentModal : UIBase
     public void Init(Action? endAction, int canvasOrder, bool isAutoDelete) => NotBuilt.Yet(nameof(ConfirmationFragmentModal));
 
     public void Set(CardDataManager.CardFragmentData cardData, TargetAccess? access) => NotBuilt.Yet(nameof(ConfirmationFragmentModal));
+
+    public void UpdateView(TargetAccess? targetAccess) => NotBuilt.Yet(nameof(ConfirmationFragmentModal));
 }

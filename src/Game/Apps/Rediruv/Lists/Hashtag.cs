@@ -1,0 +1,47 @@
+using EngineUtil.Scene;
+using EngineUtil;
+using MIRLAK.App;
+using MIRLAK.Common;
+using MIRLAK.Data;
+using MIRLAK.Localize;
+using MIRLAK.Modal;
+using MIRLAK.Network.Api;
+using MIRLAK.Network.Response;
+using MIRLAK.Network;
+using MIRLAK.SceneContacts;
+using MIRLAK.SceneHome.UI;
+using MIRLAK.Util.Sound;
+using MIRLAK;
+using Sound;
+using UI;
+
+namespace Rediruv;
+
+/// <summary>A hashtag chip: it opens the videos of its tag.</summary>
+public sealed class Hashtag : Behaviour
+{
+    [Bound] private Label? m_nameText;
+    [Bound] private PushButton? m_button;
+
+    private MasterTiktok.List.Tag? m_tag;
+
+    public void Init(MasterTiktok.List.Tag tag)
+    {
+        if (ResponseCache.MetaGetData?.master_tiktok_tag.list.FindRow(row => row.tiktok_tag_id == tag.tiktok_tag_id) is { } master)
+        {
+            m_tag = tag;
+            UIBase.SetText(m_nameText, "#" + master.title);
+        }
+    }
+
+    public void OnSelect()
+    {
+        if (m_tag != null)
+        {
+            RediruvManager.Instance?.OpenMovieList(m_tag.tiktok_tag_id);
+            SePlayer.PlaySE(SeId.Select);
+        }
+    }
+
+    protected override void OnCreate() => UIBase.SetButtonListener(m_button, OnSelect);
+}

@@ -1,0 +1,42 @@
+using EngineUtil.Scene;
+using EngineUtil;
+using MIRLAK.App;
+using MIRLAK.Common;
+using MIRLAK.Data;
+using MIRLAK.Localize;
+using MIRLAK.Modal;
+using MIRLAK.Network.Api;
+using MIRLAK.Network.Response;
+using MIRLAK.Network;
+using MIRLAK.SceneContacts;
+using MIRLAK.SceneHome.UI;
+using MIRLAK.Util.Sound;
+using MIRLAK;
+using Sound;
+using UI;
+
+namespace Rediruv;
+
+/// <summary>A good of the clip shop that is an effect, shown with its picture.</summary>
+public sealed class ShopEffectItem : ShopItemBase
+{
+    [Bound] private RawImage? m_iconImage;
+
+    private Routine? m_loadRoutine;
+
+    public override void Init(int lineupId, Action<int>? onBuyRequest, Action? onTimeOver)
+    {
+        base.Init(lineupId, onBuyRequest, onTimeOver);
+        m_loadRoutine = ShopBuyConfirm.LoadEffectPicture(m_data?.MasterData, m_iconImage, m_loadRoutine);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (m_loadRoutine != null)
+        {
+            SceneManager.StopRoutineByInstance(m_loadRoutine);
+        }
+
+        base.OnDestroy();
+    }
+}

@@ -1,0 +1,42 @@
+using EngineUtil.Scene;
+using EngineUtil;
+using MIRLAK.App;
+using MIRLAK.Common;
+using MIRLAK.Data;
+using MIRLAK.Localize;
+using MIRLAK.Modal;
+using MIRLAK.Network.Api;
+using MIRLAK.Network.Response;
+using MIRLAK.Network;
+using MIRLAK.SceneContacts;
+using MIRLAK.SceneHome.UI;
+using MIRLAK.Util.Sound;
+using MIRLAK;
+using Sound;
+using UI;
+
+namespace Rediruv;
+
+/// <summary>The player's own profile page.</summary>
+public sealed class MyProfile : TabBase
+{
+    [Bound] private Profile? m_body;
+
+    public override string TabName => "REDIRUV_TAB_PROFILE";
+
+    public override void Init() => Show();
+
+    public override void Resume() => Show();
+
+    public override void Suspend() => m_body?.Suspend();
+
+    private void Show()
+    {
+        SetupBGM();
+        if (m_body != null)
+        {
+            (m_body.m_profileKnd, m_body.m_charaId) = (EProfileKind.eOwn, 0);
+            m_body.InitInfo();
+        }
+    }
+}
