@@ -12,10 +12,8 @@ internal static class EmptyStates
         typeof(EventGetRevivalList),
         typeof(EventViewRevival),
         typeof(InfoGetJobList),
-        typeof(InfoGetLoginBonusList),
         typeof(InfoGetMovieList),
         typeof(InfoGetPresentData),
-        typeof(InfoReceiveLoginBonusList),
         typeof(ShopGetEventTradeList),
         typeof(WeekQuestGetList),
     ];

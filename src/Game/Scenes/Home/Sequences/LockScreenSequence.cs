@@ -63,6 +63,9 @@ public sealed class LockScreenSequence : HomeSequence
         LineRootAnimation.OnFinishedLineInOneShot = HideLockScreen;
         yield return new WaitWhile(() => SceneManager.IsLoaded(SceneId.SceneLogin) || AppSceneManager.IsLoading);
 
+        // A scene that played no line (a birthday alone, or a bonus whose view could not be made) never hid the lock screen.
+        LineRootAnimation.OnFinishedLineInOneShot = null;
+        HideLockScreen();
         EventSystemInstance.Enabled = false;
         yield return new WaitForSeconds(SecondsAfterLoginBonus);
         HomeUI.SetActiveCanvas(HomeUI.CanvasNumber.BG, true);

@@ -1,0 +1,63 @@
+using EngineUtil.Animation;
+
+namespace MIRLAK.LoginBonus.Animation;
+
+/// <summary>The line that sweeps across the screen between one bonus and the next: in covers the screen, out uncovers it.</summary>
+public class LineRootAnimation : AnimationBase
+{
+    private readonly string loginWindowLineInClipName = "Login_Window_Line_In";
+    private readonly string loginWindowLineOutClipName = "Login_Window_Line_Out";
+
+    public delegate IEnumerator LineDelegate(Action? onFinished, bool isImmediate);
+
+    public static LineDelegate? Call_LoginWindowLineIn { get; private set; }
+
+    public static LineDelegate? Call_LoginWindowLineOut { get; private set; }
+
+    /// <summary>Runs once, after the next line-in has covered the screen.</summary>
+    public static Action? OnFinishedLineInOneShot { get; set; }
+
+    public IEnumerator PlayLoginWindowLineIn(Action? onFinished, bool isImmediate)
+    {
+        yield return PlayLine(loginWindowLineInClipName, onFinished, isImmediate);
+        if (OnFinishedLineInOneShot is { } once)
+        {
+            OnFinishedLineInOneShot = null;
+            once();
+        }
+    }
+
+    public IEnumerator PlayLoginWindowLineOut(Action? onFinished, bool isImmediate) => PlayLine(loginWindowLineOutClipName, onFinished, isImmediate);
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        Call_LoginWindowLineIn = PlayLoginWindowLineIn;
+        Call_LoginWindowLineOut = PlayLoginWindowLineOut;
+    }
+
+    protected override void OnDestroy()
+    {
+        Call_LoginWindowLineIn = null;
+        Call_LoginWindowLineOut = null;
+        base.OnDestroy();
+    }
+
+    private IEnumerator PlayLine(string clip, Action? onFinished, bool isImmediate)
+    {
+        Enabled = true;
+        var finished = false;
+        LoginBonusCoroutineManager.StartRoutineByInstance(PlayOn(clip, isImmediate, () => finished = true));
+        while (!finished)
+        {
+            yield return null;
+        }
+
+        onFinished?.Invoke();
+    }
+
+    private IEnumerator PlayOn(string clip, bool isImmediate, Action onEnd)
+    {
+        yield return Play(clip, onEnd, isImmediate);
+    }
+}

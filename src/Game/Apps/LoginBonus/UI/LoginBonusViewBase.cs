@@ -1,0 +1,57 @@
+using EngineUtil.Animation;
+using EngineUtil.Scene;
+using MIRLAK.SceneTouch.UI;
+
+namespace MIRLAK.LoginBonus.UI;
+
+/// <summary>What the four bonus views share: the card's clips, its two canvases, the ground and pattern, the continue layer and the effect's place.</summary>
+public abstract class LoginBonusViewBase : UIBase
+{
+    [Bound] public AnimationInOut? animInOut;
+    [Bound] public Canvas? canvasBG;
+    [Bound] public RawImage? imageBg;
+    [Bound] public RawImage? imageCMSPattern;
+    [Bound] public Canvas? canvas2D;
+    [Bound] public SceneObject? touchScreenObj;
+    [Bound] public Label? textTouch;
+    [Bound] public PushButton? buttonSkip;
+    [Bound] public Transform? transParentEffect;
+
+    /// <summary>The button that ends the wait for the player.</summary>
+    public abstract PushButton? ContinueButton { get; }
+
+    /// <summary>The speech box of the kinds with a character.</summary>
+    public virtual TouchMessageBoxUI? MessageBox => null;
+
+    protected abstract IEnumerable<RawImage?> TitleImages { get; }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        Register(canvasBG);
+        Register(canvas2D);
+    }
+
+    protected override void OnDestroy()
+    {
+        SceneManager.UnRegisterCanvas(canvasBG);
+        SceneManager.UnRegisterCanvas(canvas2D);
+        SetTexture(imageBg, null);
+        SetTexture(imageCMSPattern, null);
+        foreach (var title in TitleImages)
+        {
+            SetTexture(title, null);
+        }
+
+        base.OnDestroy();
+    }
+
+    private static void Register(Canvas? canvas)
+    {
+        if (canvas != null)
+        {
+            SceneManager.RegisterCanvas(canvas, false);
+            SceneManager.SetCanvasCamera(canvas, false);
+        }
+    }
+}

@@ -1,0 +1,37 @@
+using EngineUtil.Animation;
+using EngineUtil.Scene;
+
+namespace MIRLAK.LoginBonus.UI;
+
+/// <summary>The curtain that opens on the patrons' bonus.</summary>
+public class VipCurtain : UIBase
+{
+    [Bound] public AnimationInOut? animInOut;
+    [Bound] public Canvas? canvas2D;
+
+    public IEnumerator Play()
+    {
+        if (animInOut != null)
+        {
+            yield return animInOut.In(null, false, 1.0f);
+        }
+    }
+
+    public void Skip() => animInOut?.In(null, true, 1.0f);
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        if (canvas2D != null)
+        {
+            SceneManager.RegisterCanvas(canvas2D, false);
+            SceneManager.SetCanvasCamera(canvas2D, false);
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        SceneManager.UnRegisterCanvas(canvas2D);
+        base.OnDestroy();
+    }
+}
