@@ -14,7 +14,7 @@ public sealed class LoginBonusTests : IDisposable
     private const int Birthday = 501;
     private const int Encore = 901;
 
-    private readonly TestServer server = new(new AccountSeed(AccountKind.Returning), TestWorld.Real);
+    private readonly TestServer server = new(new AccountSeed(AccountKind.New, 1000), TestWorld.Real);
 
     public void Dispose() => server.Dispose();
 
@@ -79,25 +79,26 @@ public sealed class LoginBonusTests : IDisposable
     {
         var client = server.SignIn();
         var listed = client.Call<InfoGetLoginBonusList>().response_data.login_bonus.list!;
-        Assert.DoesNotContain(listed, entry => entry.login_bonus_id is Encore or FirstNights or Patrons or Birthday);
+        Assert.DoesNotContain(listed, entry => entry.login_bonus_id is Encore or Patrons or Birthday);
         Assert.All(listed, entry => Assert.NotEmpty(entry.reward!));
         Assert.Equal(Refusal.Refused, client.Try<InfoReceiveLoginBonusList>(api => api.post_data.login_bonus_id = Encore));
     }
 
     [Fact]
-    public void ABirthdayPatronsAndNewcomersGetTheirOwn()
+    public void ABirthdayPatronsAndNewcomersGetTheirOwnAndASampleAccountHasSignedInOnItsFirstDay()
     {
         using var veteran = new TestServer(new AccountSeed(AccountKind.Veteran), TestWorld.Real);
-        veteran.Clock.Now = new DateTimeOffset(2026, 10, 31, 12, 0, 0, GameTime.Zone);
+        veteran.Clock.Now = new DateTimeOffset(2026, 10, 30, 12, 0, 0, GameTime.Zone);
         var client = veteran.SignIn();
+        Assert.False(Listed(client, Daily)!.IsGetToday());
+        veteran.Clock.Now += TimeSpan.FromDays(1);
         Assert.True(Listed(client, Patrons)!.IsGetToday());
         Assert.True(Listed(client, Birthday)!.IsGetToday());
         client.Call<InfoReceiveLoginBonusList>(api => api.post_data.login_bonus_id = Birthday);
         veteran.Clock.Now += TimeSpan.FromDays(1);
         Assert.Null(Listed(client, Birthday));
 
-        using var newcomer = new TestServer(new AccountSeed(AccountKind.New, 1000), TestWorld.Real);
-        Assert.Equal(12, Listed(newcomer.SignIn(), FirstNights)!.reward!.Length);
+        Assert.Equal(12, Listed(server.SignIn(), FirstNights)!.reward!.Length);
     }
 
     [Fact]

@@ -21,6 +21,30 @@ internal static class LoginBonusRules
         {
             player.Get<LoginBonuses>().Enrolled.AddRange(enrolled);
         }
+
+        if (created.Seed.Kind is AccountKind.Returning or AccountKind.Veteran)
+        {
+            SignedInToday(player, patron: created.Seed.Kind == AccountKind.Veteran);
+        }
+    }
+
+    /// <summary>
+    /// A sample account that is past the opening has signed in on the day it was made: that day's steps are behind it. A veteran is a
+    /// patron, whether or not that has been seeded yet.
+    /// </summary>
+    private static void SignedInToday(Player player, bool patron)
+    {
+        var bonuses = player.Get<LoginBonuses>();
+        var today = GameTime.DayStart(player.Now);
+        foreach (var row in player.World.Table<LoginBonusRow>().Where(row => IsOpen(player, row) || (patron && row.type == (int)LoginBonusType.Vip && IsOpen(player, row, asPatron: true))))
+        {
+            var numbers = Steps(player, row).Select(reward => reward.reward_no).Distinct().Order().ToArray();
+            if (numbers.Length > 0 && TodaysStep(player, row, numbers) is { Due: true } step)
+            {
+                bonuses.Bonuses[row.id] = new LoginBonuses.Progress { Step = step.RewardNo, Day = today, Days = 1 };
+                bonuses.LastClaimDay = today;
+            }
+        }
     }
 
     [Rule]
@@ -66,12 +90,12 @@ internal static class LoginBonusRules
         }
     }
 
-    private static bool IsOpen(Player player, LoginBonusRow row) =>
+    private static bool IsOpen(Player player, LoginBonusRow row, bool asPatron = false) =>
         row.type != (int)LoginBonusType.EventQuest
         && (GameTime.Parse(row.start) is not { } start || start <= player.Now)
         && (GameTime.Parse(row.end) is not { } end || player.Now < end)
         && (Kinds(row).Length == 0 || player.Get<LoginBonuses>().Enrolled.Contains(row.id))
-        && (row.type != (int)LoginBonusType.Vip || player.Get<Purchases>().IsVip);
+        && (row.type != (int)LoginBonusType.Vip || asPatron || player.Get<Purchases>().IsVip);
 
     /// <summary>The step that today stands at, and whether it is still to be claimed; null when the bonus has nothing for today.</summary>
     private static Step? TodaysStep(Player player, LoginBonusRow row, int[] numbers)
