@@ -181,10 +181,11 @@ public sealed partial class ContactsNodeInfoModal
                 }
 
                 reloadAction?.Invoke();
+                // The tree takes the node back from the same kind of answer, so that it is drawn unreleased again.
                 return () =>
                 {
                     data.unlock_status = status;
-                    ResponseCache.CardOpenNode = null;
+                    ResponseCache.CardOpenNode = local;
                     before();
                 };
             case NodeType.reward when collection?.collection_type == (int)CollectionType.RoomDate && IsSpecialRoomDate(collection.collection_id):
