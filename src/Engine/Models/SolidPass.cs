@@ -18,6 +18,9 @@ public static class SolidPass
     /// <summary>How many pixels across each of the view's pixels the figures are filled at: 2 smooths their edges.</summary>
     public static int Supersampling { get; set; } = 2;
 
+    /// <summary>Where in its view the last picture was laid down.</summary>
+    public static SKRect LastArea { get; private set; }
+
     /// <summary>The triangles filled for the last view, for tests and benchmarks.</summary>
     public static int LastTriangleCount { get; private set; }
 
@@ -73,6 +76,7 @@ public static class SolidPass
         var region = Painter.Region;
         var shown = SKRect.Create(area.Left + (region.Left / (float)scale), area.Top + (region.Top / (float)scale), region.Width / (float)scale,
             region.Height / (float)scale);
+        LastArea = shown;
         view.Canvas.DrawImage(picture, shown, scale > 1 ? new SKSamplingOptions(SKFilterMode.Linear) : SKSamplingOptions.Default);
         return true;
     }

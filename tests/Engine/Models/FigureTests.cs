@@ -70,6 +70,46 @@ public class FigureTests : Stage
         Assert.True(ground.R < 0.9f && ground.R > 0.3f, $"a soft shadow lies under it: {ground}");
     }
 
+    [Fact]
+    public void ACameraOfFiguresAloneClearsWhereTheyStoodAndShowsWhereTheyStand()
+    {
+        var figure = Figures.Model().Create();
+        var target = new RenderTexture(160, 90);
+        var camera = Add<Camera>(new Vector3(0, 1.8f, -4));
+        (camera.Orthographic, camera.FieldOfView, camera.TargetTexture, camera.BackgroundColor, camera.CullingMask) = (false, 40, target, Color.Clear, 1);
+        var canvas = Add<Canvas>();
+        canvas.SceneObject.Layer = 5;
+        var picture = Add<RawImage>(parent: canvas.Transform);
+        picture.RectTransform.Fill();
+        picture.Texture = target;
+
+        Step();
+        Assert.True(Sample(camera, new Vector3(0, 1.8f, 0)).R > 0.5f, "the figure shows where it stands");
+
+        // Each move overlaps the last stand a little, so what the texture keeps beside the new one must have been cleared.
+        foreach (var x in new[] { 0.3f, 0.6f, 0.3f })
+        {
+            var before = figure.Transform.Position;
+            figure.Transform.Position = new Vector3(x, 0, 0);
+            Step();
+            var left = before + new Vector3(x > before.X ? -0.15f : 0.15f, 1.8f, 0);
+            Assert.Equal(Color.Black, Sample(camera, left));
+            Assert.Equal(0, TexturePixel(camera, target, left).A);
+            Assert.True(Sample(camera, new Vector3(x, 1.8f, 0)).R > 0.5f, $"the figure shows at {x}");
+        }
+
+        figure.SetActive(false);
+        Step();
+        Assert.Equal(Color.Black, Sample(camera, new Vector3(0.3f, 1.8f, 0)));
+        Assert.Equal(0, TexturePixel(camera, target, new Vector3(0.3f, 1.8f, 0)).A);
+    }
+
+    private static Color TexturePixel(Camera camera, RenderTexture texture, Vector3 world)
+    {
+        var point = camera.WorldToViewportPoint(world);
+        return texture.GetPixel((int)(point.X * texture.Width), (int)(point.Y * texture.Height));
+    }
+
     private static Color Sample(Camera camera, Vector3 world)
     {
         var point = camera.WorldToViewportPoint(world);

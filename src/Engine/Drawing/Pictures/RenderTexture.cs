@@ -22,6 +22,12 @@ public sealed class RenderTexture(int width, int height) : Texture(width, height
         }
     }
 
+    /// <summary>
+    /// Where anything stands in the picture, in pixels from the top left, with every pixel beyond it clear; null when that is not
+    /// known. A camera that draws only figures keeps it, so that it clears and is shown no more than the figures' stretch.
+    /// </summary>
+    public SKRectI? DrawnArea { get; internal set; }
+
     protected override SKMipmapMode Mipmaps => SKMipmapMode.None;
 
     public override bool ChangesByItself => true;
@@ -37,6 +43,7 @@ public sealed class RenderTexture(int width, int height) : Texture(width, height
         }
 
         backing.DropSnapshot();
+        DrawnArea = null;
         return backing.Surface;
     }
 
@@ -45,6 +52,7 @@ public sealed class RenderTexture(int width, int height) : Texture(width, height
     {
         FreeBackings(owner => ReferenceEquals(owner, this));
         backing = null;
+        DrawnArea = null;
     }
 
     protected override void Release()

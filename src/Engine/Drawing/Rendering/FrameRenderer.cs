@@ -108,9 +108,65 @@ public static class FrameRenderer
             var target = camera.TargetTexture;
             var outer = PaintedSoFar;
             PaintedSoFar = LookPrint.Identity(target);
-            DrawStack(camera, target.BeginDraw(), new SKSize(target.Width, target.Height), SKBlendMode.Src);
+            var known = target.DrawnArea;
+            var surface = target.BeginDraw();
+            if (DrawsFiguresOnly(camera))
+            {
+                DrawFigures(camera, target, surface, known);
+            }
+            else
+            {
+                DrawStack(camera, surface, new SKSize(target.Width, target.Height), SKBlendMode.Src);
+            }
+
             PaintedSoFar = outer;
         }
+    }
+
+    /// <summary>Whether all that a camera puts in its texture is figures, on a clear ground.</summary>
+    private static bool DrawsFiguresOnly(Camera camera)
+    {
+        if (camera.BackgroundColor.A > 0 || camera.PostProcessing || camera.Stack.Exists(overlay => overlay != null && overlay.IsActiveAndEnabled))
+        {
+            return false;
+        }
+
+        foreach (var drawable in Drawables.All)
+        {
+            if (drawable.IsDrawnBy(camera))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>
+    /// Clears only what the figures covered last time, and keeps where they stand now: a software driver pays for every pixel that
+    /// a full clear and a full picture would touch, and figures seldom cover much of a view.
+    /// </summary>
+    private static void DrawFigures(Camera camera, RenderTexture target, SKSurface surface, SKRectI? known)
+    {
+        var area = AreaOf(camera, new SKSize(target.Width, target.Height));
+        var canvas = surface.Canvas;
+        using (new SKAutoCanvasRestore(canvas))
+        {
+            canvas.ClipRect(known is { } last ? SKRect.Intersect(area, last) : area);
+            canvas.DrawColor(SKColors.Transparent, SKBlendMode.Src);
+        }
+
+        using var restore = new SKAutoCanvasRestore(canvas);
+        canvas.ClipRect(area);
+        if (!SolidPass.Draw(camera, new RenderView(canvas, camera, area)))
+        {
+            target.DrawnArea = SKRectI.Empty;
+            return;
+        }
+
+        PaintedSoFar = LookPrint.Mix(PaintedSoFar, Passes);
+        var covered = SKRectI.Intersect(SKRectI.Ceiling(SolidPass.LastArea, outwards: true), SKRectI.Ceiling(area, outwards: true));
+        target.DrawnArea = SKRectI.Inflate(covered, 1, 1);
     }
 
     private static SKImage Snapshot(Vector2 size)

@@ -46,6 +46,12 @@ public class RawImage : Graphic
         var source = Texture.ToImageRect(new Rect(UvRect.Min * Texture.Size, UvRect.Size * Texture.Size));
         if (UvRect is { X: >= 0, Y: >= 0, Width: > 0, Height: > 0, XMax: <= 1, YMax: <= 1 })
         {
+            if (Fit == PictureFit.Stretch && Texture is RenderTexture { DrawnArea: { } drawn })
+            {
+                // Only the stretch that holds anything is laid down: the rest of the picture is clear.
+                (source, bounds) = Within(source, bounds, drawn);
+            }
+
             PicturePainter.Draw(canvas, Texture, source, bounds, Fit, color);
         }
         else
@@ -54,5 +60,19 @@ public class RawImage : Graphic
         }
 
         canvas.Restore();
+    }
+
+    /// <summary>The part of the source that lies in the area, and where that part lands in the bounds; both empty when none does.</summary>
+    private static (SKRect Source, SKRect Bounds) Within(SKRect source, SKRect bounds, SKRectI area)
+    {
+        var part = SKRect.Intersect(source, area);
+        if (part.IsEmpty || source.Width == 0 || source.Height == 0)
+        {
+            return (SKRect.Empty, SKRect.Empty);
+        }
+
+        var (x, y) = (bounds.Width / source.Width, bounds.Height / source.Height);
+        return (part, new SKRect(bounds.Left + ((part.Left - source.Left) * x), bounds.Top + ((part.Top - source.Top) * y),
+            bounds.Left + ((part.Right - source.Left) * x), bounds.Top + ((part.Bottom - source.Top) * y)));
     }
 }
