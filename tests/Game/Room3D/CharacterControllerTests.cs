@@ -219,7 +219,7 @@ public sealed class CharacterControllerTests : EngineTest
         Assert.Equal(RoomDateCharacterController.CharacterLayer, chara.fxRoot.SceneObject.Layer);
     }
 
-    private static void Pass(float seconds)
+    internal static void Pass(float seconds)
     {
         for (var i = 0; i < (int)MathF.Round(seconds / Frame); i++)
         {
@@ -229,7 +229,7 @@ public sealed class CharacterControllerTests : EngineTest
 
     private static SkinnedMeshRenderer FaceMesh(RoomDateCharacterController chara) => chara.m_face!;
 
-    private void WriteClip(string name, float length)
+    internal static void WriteClip(string name, float length)
     {
         var folder = Path.Combine(Application.DataPath, "Models", "Motion", "Emote");
         Directory.CreateDirectory(folder);
@@ -238,7 +238,7 @@ public sealed class CharacterControllerTests : EngineTest
     }
 
     /// <summary>A root with hips, a face mesh with every face shape, an eyeball and the room date's layers.</summary>
-    private static RoomDateCharacterController Figure(int charaNo, bool threeSlots = false)
+    internal static RoomDateCharacterController Figure(int charaNo, bool threeSlots = false)
     {
         var root = new SceneObject($"ch{charaNo}");
         new SceneObject("Hips", root.Transform);

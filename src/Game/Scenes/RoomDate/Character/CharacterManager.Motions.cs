@@ -78,11 +78,8 @@ public partial class CharacterManager
         data.motionName = motionName;
         var fade = !isViewer && data.isFirstMotionEnd ? MotionFade : 0;
         var placed = false;
-        actor.PlayMotion(motionName, fade, () =>
-        {
-            placed = true;
-            activeAction?.Invoke();
-        }, () => propActs.ForEach(act => act()), 0, isCommand);
+
+        // Queued before the motion starts, as a clip at hand is placed at once, and the last of a run then starts the run in that call.
         if (isCommand)
         {
             activeAct.Add(() =>
@@ -95,6 +92,11 @@ public partial class CharacterManager
             activeCharaId.Add(id);
         }
 
+        actor.PlayMotion(motionName, fade, () =>
+        {
+            placed = true;
+            activeAction?.Invoke();
+        }, () => propActs.ForEach(act => act()), 0, isCommand);
         StartRoutine(ReadyAnyway(actor, () => placed, activeAction));
     }
 

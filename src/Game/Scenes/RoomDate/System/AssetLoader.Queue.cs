@@ -1,0 +1,223 @@
+using AssetBundles;
+using EngineUtil;
+using EngineUtil.CueSound;
+using MIRLAK;
+using MIRLAK.Localize;
+using MIRLAK.Modal;
+using static RoomDate.AssetData;
+using Analytics = MIRLAK.Util.Ad.Event.Manager;
+using Bundles = AssetBundles.Manager;
+
+namespace RoomDate;
+
+// The load queue: up to three downloads at once, each retried until it is on the device.
+public partial class AssetLoader
+{
+    private const int MostLoads = 3;
+    private const int SilentRetries = 10;
+    private const string PropBundlePrefix = "model/prop/";
+    private const string LowSuffix = "_low";
+
+    private Routine? coLoop;
+    private readonly Dictionary<AssetData, Routine?> coDic = [];
+    private readonly List<QueueData> queue = [];
+    private readonly List<string> finishName = [];
+    private bool bDownloading;
+    private bool bFinishLoopRequest;
+
+    private static RoomDateCoroutineManager? Host => RoomDateCoroutineManager.Instance;
+
+    /// <summary>Starts the queue loop anew on the room date's routine host.</summary>
+    public void Init()
+    {
+        Stop(coLoop);
+        coLoop = Host?.StartRoutine(Loop());
+    }
+
+    /// <summary>Stops the queue loop; a download pass that runs goes on.</summary>
+    public void Destroy()
+    {
+        Stop(coLoop);
+        coLoop = null;
+    }
+
+    /// <summary>Lets the queue loop end at its next step, once nothing is being handed to a load.</summary>
+    public IEnumerator FinishLoop()
+    {
+        bFinishLoopRequest = true;
+        while (bDownloading)
+        {
+            yield return null;
+        }
+    }
+
+    /// <summary>Queues an entry; callers first ask <see cref="IsExistQueueOrLoad"/>, as the queue keeps every entry it is given.</summary>
+    public void AddQueue(AssetData data, bool bCheckVersion) => queue.Add(new QueueData(data, bCheckVersion));
+
+    /// <summary>Whether an asset of exactly this name is queued or being loaded.</summary>
+    public bool IsExistQueueOrLoad(string name) => queue.Exists(entry => entry.asset.name == name) || coDic.Keys.Any(asset => asset.name == name);
+
+    public bool IsExistQueue(AssetData data) => queue.Exists(entry => entry.asset == data);
+
+    /// <summary>False while the name is queued or loading; otherwise whether a load of it was ever started.</summary>
+    public bool IsFinish(string name) => !IsExistQueueOrLoad(name) && finishName.Contains(name);
+
+    /// <summary>Whether the entry, or what it depends on, is yet to be downloaded.</summary>
+    public bool IsNeedUpdate(AssetData data) => data.type switch
+    {
+        AssetType.AssetBundle or AssetType.AssetBundleProp => Bundles.IsNeedDownload(data.name),
+        AssetType.GeneralImage => GeneralImageManager.IsNeedDownload(data.name),
+        _ => true,
+    };
+
+    private static void Stop(Routine? routine)
+    {
+        if (routine != null)
+        {
+            Host?.StopRoutine(routine);
+        }
+    }
+
+    private IEnumerator Loop()
+    {
+        while (true)
+        {
+            if (bFinishLoopRequest)
+            {
+                (coLoop, bFinishLoopRequest) = (null, false);
+                yield break;
+            }
+
+            if (queue.Count == 0 || coDic.Count >= MostLoads)
+            {
+                yield return null;
+                continue;
+            }
+
+            if (!Application.IsOnline)
+            {
+                yield return AskToRetry("[アセットロード] NetworkReachability.NotReachable", "NETWORK_00003");
+                yield return null;
+                continue;
+            }
+
+            var head = queue[0];
+            bDownloading = true;
+            coDic[head.asset] = null;
+            var load = Host?.StartRoutine(AssetLoad(head.asset, head.bCheckVersion));
+            if (coDic.ContainsKey(head.asset))
+            {
+                coDic[head.asset] = load;
+            }
+
+            queue.RemoveAt(0);
+            finishName.Add(head.asset.name);
+            bDownloading = false;
+        }
+    }
+
+    /// <summary>Downloads one entry, silently again and again, with a dialog after every eleventh failure or any failed save.</summary>
+    private IEnumerator AssetLoad(AssetData data, bool bCheckVersion)
+    {
+        var attempts = 0;
+        while (true)
+        {
+            var error = AssetBundleError.None;
+            if (IsOffered(data))
+            {
+                yield return Fetch(data, bCheckVersion, code => error = code);
+            }
+
+            if (error == AssetBundleError.None)
+            {
+                coDic.Remove(data);
+                yield break;
+            }
+
+            var cannotSave = error == AssetBundleError.FileSaveFailed;
+            if (cannotSave || ++attempts > SilentRetries)
+            {
+                attempts = 0;
+                yield return AskToRetry($"[アセットロード] ダウンロード失敗 name = {data.name} error = {error}", cannotSave ? "NETWORK_00002" : "NETWORK_00003");
+            }
+
+            yield return null;
+        }
+    }
+
+    private static IEnumerator Fetch(AssetData data, bool bCheckVersion, Action<AssetBundleError> onError)
+    {
+        switch (data.type)
+        {
+            case AssetType.AssetBundle:
+            case AssetType.AssetBundleProp:
+                var name = data.type == AssetType.AssetBundleProp ? PropVariant(data.name) : data.name;
+                if (!(bCheckVersion && Bundles.IsExistFile(name)))
+                {
+                    var download = Bundles.DownloadAsset(name);
+                    yield return download;
+                    onError(download.Error);
+                }
+
+                break;
+            case AssetType.GeneralImage:
+                if (!(bCheckVersion && GeneralImageManager.IsExistFile(data.name)))
+                {
+                    var finished = false;
+                    GeneralImageManager.Download(data.name, _ => finished = true, onError);
+                    while (!finished)
+                    {
+                        yield return null;
+                    }
+                }
+
+                break;
+            case AssetType.CueVoice:
+            case AssetType.CueBGM:
+                var kind = data.type == AssetType.CueBGM ? CueSoundManager.Kind.BGM : CueSoundManager.Kind.Voice;
+                if (!(bCheckVersion && !CueSoundManager.IsNeedDownload(data.name, kind)))
+                {
+                    yield return CueSoundManager.Download(data.name, null, () => onError(AssetBundleError.DownloadFailed), kind);
+                }
+
+                break;
+        }
+    }
+
+    /// <summary>A prop's low-detail bundle where the lowest 3D setting wants it and the manifest lists it, or no manifest is loaded.</summary>
+    private static string PropVariant(string name)
+    {
+        if (!CharacterManager.isLowModel)
+        {
+            return name;
+        }
+
+        var low = name + LowSuffix;
+        var listed = PropBundlePrefix + low.ToLowerInvariant();
+        return !Bundles.IsExistManifest || Bundles.AllDatas?.Any(data => data.assetbundleName == listed) == true ? low : name;
+    }
+
+    /// <summary>No retry fetches what the server does not list, so such an entry is passed over rather than asked for without end.</summary>
+    private static bool IsOffered(AssetData data) => data.type switch
+    {
+        AssetType.AssetBundle => Bundles.IsListed(data.name),
+        AssetType.AssetBundleProp => Bundles.IsListed(PropVariant(data.name)),
+        AssetType.GeneralImage => GeneralImageManager.IsListed(data.name),
+        AssetType.CueBGM => AssetList.Exists(SoundFiles.ServedPath(SoundFiles.MusicFolder, data.name, CueFile.SheetExtension)),
+        AssetType.CueVoice => AssetList.Exists(SoundFiles.ServedPath(SoundFiles.VoiceFolder, data.name, CueFile.SheetExtension)),
+        _ => false,
+    };
+
+    private static IEnumerator AskToRetry(string logLine, string textKey)
+    {
+        Analytics.CrashlyticsLog(logLine);
+        var dialog = ModalManager.Open1ButtonM(LocalizeManager.Get("NETWORK_00001"), LocalizeManager.Get(textKey), LocalizeManager.Get("NETWORK_00004"), null);
+        while (dialog != null)
+        {
+            yield return null;
+        }
+    }
+
+    /// <summary>An entry of the queue; with <paramref name="bCheckVersion"/>, a copy already on the device will do.</summary>
+    private sealed record QueueData(AssetData asset, bool bCheckVersion);
+}
