@@ -27,6 +27,13 @@ public class MissionApiManager
 
     private static event Action? onUpdatedMissionListEvent;
 
+    private static int answers;
+    private static int listAnswer;
+    private static int receiveAnswer;
+
+    /// <summary>A claim was answered after the list was last fetched, so its mission block is the newer one.</summary>
+    public static bool IsReceiveNewer => receiveAnswer > listAnswer;
+
     /// <summary>A notice has told of a completed mission since the list was last fetched.</summary>
     public static bool IsNoticeMissionClear { get; set; }
 
@@ -115,6 +122,11 @@ public class MissionApiManager
         }
 
         yield return request.Send(false);
+        if (request.Status == Status.Success)
+        {
+            listAnswer = ++answers;
+        }
+
         if (!LoadingManager.IsScreenCapVisible)
         {
             LoadingManager.SetSimpleLoading(false);
@@ -349,6 +361,7 @@ public class MissionApiManager
     {
         if (request.Status == Status.Success && request.response_data.mission is { } mission)
         {
+            listAnswer = ++answers;
             missionData.Reset();
             missionData.Set(mission, request.response_data.server_time.LoginBaseTime, false);
         }
@@ -374,6 +387,11 @@ public class MissionApiManager
         }
 
         var answer = request.response_data;
+        if (request.Status == Status.Success)
+        {
+            receiveAnswer = ++answers;
+        }
+
         if (request.Status == Status.Success && ResponseCache.InfoGetMissionList?.mission?.list is { } cached && answer.mission?.list is { } fresh)
         {
             foreach (var id in orderIds)

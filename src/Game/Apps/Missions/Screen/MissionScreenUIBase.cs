@@ -176,7 +176,8 @@ public class MissionScreenUIBase : UIBase
             yield return null;
         }
 
-        if (ResponseCache.InfoReceiveMission is { mission: { } mission } cached)
+        // A list fetched since the last claim is newer than that claim's answer, which would bring back what it replaced.
+        if (MissionApiManager.IsReceiveNewer && ResponseCache.InfoReceiveMission is { mission: { } mission } cached)
         {
             missionData?.Set(mission, cached.server_time.LoginBaseTime, false);
         }
