@@ -400,7 +400,7 @@ public sealed partial class PostedVideo : UIBase
         m_commentListWindow = Find<CommentListWindow>(roots);
         m_commentPostWindow = Find<CommentPostWindow>(roots);
         m_effectSelect = GetComponentInChildren<EffectSelectWindow>(includeInactive: true) ?? Find<EffectSelectWindow>(roots);
-        SetRaycastTarget(m_timelineScrollRect?.GetComponent<Graphic>(), !m_reccomend);
+        SetRaycastTarget(m_timelineScrollRect?.Viewport.GetComponent<Graphic>(), !m_reccomend);
         m_commentCache.Reset();
         m_effectCache.Reset();
         m_myEffectCache.Reset();
