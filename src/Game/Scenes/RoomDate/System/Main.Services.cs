@@ -155,9 +155,7 @@ public partial class Main
     /// <summary>Changes to the room's scene of the other light; the new scene's date goes on with the script from the same line.</summary>
     public IEnumerator MoveScene(bool isLightOn)
     {
-        var location = int.TryParse(locationCode, NumberStyles.Integer, CultureInfo.InvariantCulture, out var code) ? code : 0;
-        location = location == TutorialLocation ? 0 : location;
-        var next = string.Format(CultureInfo.InvariantCulture, "room{0:000}_{1:00}", location, isLightOn ? LightOn : LightOff);
+        var next = RoomSceneName(locationCode, isLightOn);
         if (next == Scenes.Active.Name)
         {
             yield break;
@@ -167,6 +165,14 @@ public partial class Main
         getLogs = PlaySetting?.menuManager?.getLogs;
         PlaySetting?.IsPause = true;
         yield return SceneRoomDateLoader.OpenSceneProc(next, "roomdate");
+    }
+
+    /// <summary>The scene of a room in one light: "room{location:000}_{00 lit, 01 dark}".</summary>
+    public static string RoomSceneName(string locationCode, bool isLightOn)
+    {
+        var location = int.TryParse(locationCode, NumberStyles.Integer, CultureInfo.InvariantCulture, out var code) ? code : 0;
+        location = location == TutorialLocation ? 0 : location;
+        return string.Format(CultureInfo.InvariantCulture, "room{0:000}_{1:00}", location, isLightOn ? LightOn : LightOff);
     }
 
     /// <summary>A text that changes when the props or the room changes of the script's motions do.</summary>

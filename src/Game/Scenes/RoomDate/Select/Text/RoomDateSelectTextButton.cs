@@ -9,12 +9,12 @@ public class RoomDateSelectTextButton : UIBase
 
     [Bound] public ClipPlayer? anim;
     [Bound] public Toggle? toggle;
-    [Bound] public Image? toggleImage;
+    [Bound] public Graphic? toggleImage;
     [Bound] public Label? textSelect;
     [Bound] public SceneObject? selectedObj;
-    [Bound] public Image? baseImage;
-    [Bound] public Image? baseOnImage;
-    [Bound] public Image? selectedMark;
+    [Bound] public Graphic? baseImage;
+    [Bound] public Graphic? baseOnImage;
+    [Bound] public Graphic? selectedMark;
     [Bound] public PointerRelay? eventTrigger;
 
     public Color baseColor = Color.White;

@@ -1,0 +1,41 @@
+using SkiaSharp;
+
+namespace Hexmoor.Engine;
+
+/// <summary>Recolours whatever has been drawn under its rectangle: black and white, or sepia. Its alpha blends the tone in and out.</summary>
+public sealed class BackdropTone : Graphic
+{
+    public BackdropTone() => RaycastTarget = false;
+
+    public ToneKind Tone { get; set; } = ToneKind.Grayscale;
+
+    protected internal override void Paint(SKCanvas canvas, SKRect bounds, Color color)
+    {
+        if (canvas.Surface is not { } surface || color.A <= 0)
+        {
+            return;
+        }
+
+        var area = SKRectI.Round(SKRect.Intersect(canvas.TotalMatrix.MapRect(bounds), canvas.DeviceClipBounds));
+        if (area.IsEmpty)
+        {
+            return;
+        }
+
+        using var under = surface.Snapshot(area);
+        var matrix = Tone == ToneKind.Sepia ? ColorMatrices.Sepia : ColorMatrices.Grayscale;
+        using var colors = SKColorFilter.CreateColorMatrix(ColorMatrices.Blend(matrix, Math.Min(1, color.A)));
+        using var paint = new SKPaint { ColorFilter = colors, BlendMode = SKBlendMode.Src };
+        canvas.Save();
+        canvas.ResetMatrix();
+        canvas.DrawImage(under, area.Left, area.Top, SKSamplingOptions.Default, paint);
+        canvas.Restore();
+        FrameRenderer.ReadsUnder();
+    }
+
+    public enum ToneKind
+    {
+        Grayscale,
+        Sepia,
+    }
+}
