@@ -58,4 +58,29 @@ public sealed class TreeTests : IDisposable
     [Fact]
     public void ACardThePlayerLacksHasNoTree() =>
         Assert.NotEqual(AppStatus.Success, client.Try<CardGetTree>(api => api.post_data.card_id = 99999));
+
+    [Fact]
+    public void ALevelLimitBreaksOnlyAtTheCapWithEveryRankAndRaisesTheCapForItsPrice()
+    {
+        Assert.NotEqual(AppStatus.Success, client.Try<CardUnlockExceed>(api => api.post_data.exceed_id = Card * 100 + 1));
+        client.Edit(player =>
+        {
+            (player.Cards.Take(Card).Rank, player.Cards.Take(Card).MaxLevel) = (3, 50);
+            player.Cards.AddExperience(Card, player.Cards.ExperienceAt(50));
+        });
+
+        var before = client.Call<CardGetExceed>(api => api.post_data.card_id = Card).response_data.card_exceed;
+        Assert.Equal(Card * 100 + 1, before.pin_position);
+        Assert.Equal([(50, 60, 1), (60, 70, 3)], before.exceed!.Select(step => (step.need_level, step.max_level, step.unlock_status)));
+
+        var answer = client.Call<CardUnlockExceed>(api => api.post_data.exceed_id = Card * 100 + 1).response_data;
+        Assert.Equal((60, 1), answer.chara_card.list!.Select(card => (card.max_level, card.exceed_rest_num)).Single());
+        Assert.Equal(1000 - 100, client.Holds(Items.Coins));
+        Assert.Equal(Card * 100 + 2, answer.card_exceed.pin_position);
+
+        // The same step again, and the next one without its skill level, are refused.
+        Assert.NotEqual(AppStatus.Success, client.Try<CardUnlockExceed>(api => api.post_data.exceed_id = Card * 100 + 1));
+        Assert.NotEqual(AppStatus.Success, client.Try<CardUnlockExceed>(api => api.post_data.exceed_id = Card * 100 + 2));
+        Assert.Equal(1000 - 100, client.Holds(Items.Coins));
+    }
 }

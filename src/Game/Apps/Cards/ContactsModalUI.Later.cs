@@ -6,8 +6,6 @@ namespace MIRLAK.SceneContacts;
 // The openers of the dialogs that the card app does not have yet. Each tells the player so, and opens nothing.
 public sealed partial class ContactsModalUI
 {
-    public void OpenLevelLimitExceedModal(CardExceed? cardExceed, TargetAccess? targetAccess, Action? onExceeded) => NotBuilt.Yet("Card app");
-
     public void BigImage(ContactsBigScaleCardModal.BigScaleData data) => NotBuilt.Yet("Card app");
 
     public void CompositeFragmentsModal(CardDataManager.CardFragmentData fragment, Action? action) => NotBuilt.Yet("Card app");

@@ -50,6 +50,21 @@ public sealed partial class ContactsModalUI
         Open(nodeInfo, nodeInfo.Close);
     }
 
+    /// <summary>The next break of a card's level limit; while it shows, the quest screens speak of it.</summary>
+    public void OpenLevelLimitExceedModal(CardExceed? cardExceed, TargetAccess? targetAccess, Action? onExceeded)
+    {
+        if (cardExceed == null || nodeInfo == null)
+        {
+            return;
+        }
+
+        EnhanceTreeOption.IsGoLevelLimitExceedModal = true;
+        SceneQuest.SceneQuest.Option.IsLevelLimitExceed = true;
+        SceneWeekQuest.SceneWeekQuest.IsLevelLimitExceed = true;
+        nodeInfo.Set(cardExceed, targetAccess, onExceeded);
+        Open(nodeInfo, nodeInfo.Close);
+    }
+
     public void OpenMultiReleaseModal(int cardId, List<CardTree.Tree> allNodes, Action? reloadAction, Action? onPurchaseGold)
     {
         if (modalMultiRelease == null)

@@ -91,6 +91,7 @@ internal static class CardRules
             param_envy = Parameter(SinsType.envy, master.param_envy, master.max_param_envy),
             skill_level = card.SkillLevel,
             unlock_progress = card.UnlockProgress,
+            exceed_rest_num = ExceedRules.RestOf(player, card),
             max_image_no = card.MaxImage,
             image_no = card.Image,
             new_flag = card.IsNew.ToFlag(),

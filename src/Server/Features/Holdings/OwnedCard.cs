@@ -22,6 +22,9 @@ public sealed class OwnedCard
     public int MaxImage;
     public int UnlockProgress;
 
+    /// <summary>How many breaks of its level limit it has had.</summary>
+    public int Exceeded;
+
     /// <summary>What was added to its parameters beyond their growth by level.</summary>
     public Dictionary<SinsType, int> Bonus = [];
 }
