@@ -247,7 +247,7 @@ public abstract class LoginBonusControllerBase<TView> where TView : LoginBonusVi
     }
 
     /// <summary>Makes the icon of a step, and shows a step received earlier as stamped.</summary>
-    protected LoginBonusIcon? MakeIcon(BonusEntry data, Reward reward, Transform? parent, bool showNumber, bool stampedReceived, string stampClip)
+    protected LoginBonusIcon? MakeIcon(BonusEntry data, Reward reward, Transform? parent, bool showNumber, bool stampedReceived, Action<EngineUtil.Animation.AnimationBase?> stamped)
     {
         var ground = reward.IsRich() ? data.rich_icon_outline_image : data.icon_outline_image;
         var icon = LoginBonusIconGenerator.Generate(reward, ground, data.text_no_color, data.text_no_outline_color, data.text_num_color, data.text_num_outline_color, parent, showNumber);
@@ -256,9 +256,10 @@ public abstract class LoginBonusControllerBase<TView> where TView : LoginBonusVi
             return null;
         }
 
-        if (stampedReceived && icon.anim != null)
+        // The card is still hidden, so the clip jumps to its end once the icon shows.
+        if (stampedReceived)
         {
-            icon.anim.Play(stampClip, null, isImmediate: true);
+            stamped(icon.anim);
         }
 
         loginBonusIcons[reward.reward_no] = icon;

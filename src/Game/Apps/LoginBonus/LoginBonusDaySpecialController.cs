@@ -36,7 +36,7 @@ public sealed class LoginBonusDaySpecialController : LoginBonusCharacterControll
             BehaviourBase.SetActive(chosen, true);
             foreach (var (k, reward) in rewards.Index().Where(pair => pair.Index < chosen.itemTransforms.Length))
             {
-                MakeIcon(data, reward, chosen.itemTransforms[k], false, reward.IsGet(), LoginBonusIconAnimationPlayer.loginIconGetAlreadyInClipName);
+                MakeIcon(data, reward, chosen.itemTransforms[k], false, reward.IsGet(), LoginBonusIconAnimationPlayer.SkipLoginBonusGetAlreadyIn);
             }
         }
 

@@ -41,7 +41,7 @@ public sealed class LoginBonusNormalController : LoginBonusControllerBase<LoginB
         MakeEffect(view, data);
         foreach (var reward in SortedRewards(data))
         {
-            MakeIcon(data, reward, view.parentTrans, true, reward.IsGet() && reward.reward_no != data.get_no, LoginBonusIconAnimationPlayer.loginIconGetAlreadyInClipName);
+            MakeIcon(data, reward, view.parentTrans, true, reward.IsGet() && reward.reward_no != data.get_no, LoginBonusIconAnimationPlayer.SkipLoginBonusGetAlreadyIn);
         }
 
         SetContinueText(view);

@@ -47,7 +47,7 @@ public sealed class LoginBonusPeriodSpecialController : LoginBonusCharacterContr
             BehaviourBase.SetActive(chosen, true);
             foreach (var (k, reward) in rewards.Index().Where(pair => pair.Index < chosen.itemTransforms.Length))
             {
-                MakeIcon(data, reward, chosen.itemTransforms[k], true, reward.IsGet() && reward.reward_no != data.get_no, LoginBonusIconAnimationPlayer.loginIconGetAlreadyInClipName);
+                MakeIcon(data, reward, chosen.itemTransforms[k], true, reward.IsGet() && reward.reward_no != data.get_no, LoginBonusIconAnimationPlayer.SkipLoginBonusGetAlreadyIn);
             }
         }
 

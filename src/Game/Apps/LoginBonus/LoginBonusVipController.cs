@@ -31,7 +31,7 @@ public sealed class LoginBonusVipController : LoginBonusControllerBase<LoginBonu
         MakeEffect(view, data);
         foreach (var reward in SortedRewards(data))
         {
-            var icon = MakeIcon(data, reward, view.parentTrans, true, reward.IsGet() && reward.reward_no != data.get_no, LoginBonusIconAnimationPlayer.loginIconVipGetAlreadyInClipName);
+            var icon = MakeIcon(data, reward, view.parentTrans, true, reward.IsGet() && reward.reward_no != data.get_no, LoginBonusIconAnimationPlayer.SkipLoginBonusVipGetAlreadyIn);
             icon?.SceneObject.SetActive(true);
         }
 

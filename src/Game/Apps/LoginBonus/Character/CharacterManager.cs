@@ -79,7 +79,6 @@ public sealed class CharacterManager : BehaviourBase
             yield break;
         }
 
-        player.RectTransform.Pivot = new Vector2(0.5f, 0);
         DevedIdaruvBase.SetDrawRenderTexture(player, true);
         DevedIdaruvBase.SetRenderTextureSize(player, RenderTextureSize, RenderTextureSize);
         lipSync = DevedIdaruvBase.SetLipSynchInfo(player, null, null);
