@@ -290,6 +290,12 @@ public partial class RoomDateMain
             }
         }
 
+        // A present given while this daily was being prepared comes first, as it does between scripts.
+        if (!isPresent && !string.IsNullOrEmpty(presentScript))
+        {
+            yield break;
+        }
+
         isFirst = false;
         yield return main.PlayScript(true, 0, false);
         if (isPresent)
