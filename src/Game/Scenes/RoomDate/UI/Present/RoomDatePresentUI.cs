@@ -179,7 +179,10 @@ public partial class RoomDatePresentUI : UIBase
 
             listed.Add(new RoomDateItemData
             {
-                item = item, isPresentEnd = IsPresentEnd(item, charaId), lineup = lineup, isHave = isHave,
+                item = item,
+                isPresentEnd = IsPresentEnd(item, charaId),
+                lineup = lineup,
+                isHave = isHave,
                 isPickup = onSale && masterLineup!.is_pickup == 1,
             });
         }
