@@ -139,6 +139,7 @@ public sealed class SceneMission : AppSceneBase
 
     protected override void OnCreate()
     {
+        base.OnCreate();
         Instance = this;
         isOpenVipModalFirst = false;
     }
@@ -151,6 +152,7 @@ public sealed class SceneMission : AppSceneBase
         }
 
         isActive = false;
+        base.OnDestroy();
     }
 
     private static IEnumerator Leave()
