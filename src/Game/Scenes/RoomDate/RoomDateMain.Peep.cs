@@ -49,6 +49,9 @@ public partial class RoomDateMain
         PlayCodeData[] codeDaily = [];
         updateSceneData.isFirstMemorry = false;
         updateSceneData.isAccidentMarkByMemory = false;
+
+        // A fresh entry is no replay, whatever an earlier room left: a replay left through the home would otherwise loop on here.
+        updateSceneData.isMemory = false;
         chara.isAppearanceFx = true;
         if (!string.IsNullOrEmpty(memoryForceScript))
         {

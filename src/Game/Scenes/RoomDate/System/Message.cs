@@ -79,9 +79,9 @@ public class Message
                 yield break;
             }
 
+            // Every page ends its lines with a line feed; a last one would count as a fourth line, and best fit would shrink the text for it.
             var isLast = page == pages.Count - 1;
-            var pageText = isLast ? WithoutLastBreak(pages[page]) : pages[page];
-            yield return PlayPage(page, pageText, name, onMessageStart, onMessageFinish, isLast && bCloseWindow);
+            yield return PlayPage(page, WithoutLastBreak(pages[page]), name, onMessageStart, onMessageFinish, isLast && bCloseWindow);
         }
     }
 

@@ -18,8 +18,8 @@ public partial class RoomImageController : UIBase
 
     [Bound] private Camera? cameraMain;
     [Bound] private Camera[] cameraList = [];
-    [Bound] private QuadRenderer[] bgList = [];
-    [Bound] private QuadRenderer[] bgFrontList = [];
+    [Bound] private RawImage[] bgList = [];
+    [Bound] private RawImage[] bgFrontList = [];
     [Bound] private VideoScreenLayout[] imageList = [];
     [Bound] private RectTransform? imageCanvas;
     [Bound] private SceneObject? videoScreenLayoutMultiPrefab;
@@ -73,7 +73,8 @@ public partial class RoomImageController : UIBase
     public void ChangeResolution(float ratio)
     {
         ReleasePicture();
-        var full = ScreenManager.DefaultScreenSize is { X: > 0 } size ? size : Screen.Size;
+        // No more pixels than the window shows: a larger picture would cost its drawing and change nothing on the screen.
+        var full = Vector2.Min(ScreenManager.DefaultScreenSize is { X: > 0 } size ? size : Screen.Size, Screen.RenderSize);
         var scale = ScreenManager.BaseResolutionRatio * ratio;
         sharedPicture = new RenderTexture(Math.Max(1, (int)MathF.Floor(full.X * scale)), Math.Max(1, (int)MathF.Floor(full.Y * scale))) { Name = "Call" };
         foreach (var tile in imageList)
@@ -134,11 +135,11 @@ public partial class RoomImageController : UIBase
         {
             if (count == ModelTiles + 1)
             {
-                imageList[ModelTiles - 1].SetIconMode(true);
+                IconMode(ModelTiles - 1, true);
                 SetEnable(cameraList.ElementAtOrDefault(ModelTiles - 1), false);
             }
 
-            tile.SetIconMode(true);
+            IconMode(count - 1, true);
             yield return Regrid();
             yield break;
         }
@@ -160,7 +161,7 @@ public partial class RoomImageController : UIBase
             yield break;
         }
 
-        tile.SetIconMode(true);
+        IconMode(count - 1, true);
         SetEnable(camera, false);
         if (count == 1)
         {
@@ -191,7 +192,7 @@ public partial class RoomImageController : UIBase
         {
             if (isModel && count == ModelTiles)
             {
-                imageList[ModelTiles - 1].SetIconMode(false);
+                IconMode(ModelTiles - 1, false);
                 SetEnable(cameraList.ElementAtOrDefault(ModelTiles - 1), true);
             }
 
@@ -356,6 +357,14 @@ public partial class RoomImageController : UIBase
         bigImageNo = -1;
         cameraMoveCoroutine = StartRoutine(CameraSizeSet());
         yield return cameraMoveCoroutine;
+    }
+
+    /// <summary>An icon covers its whole tile, so the room and the picture beneath it are not drawn meanwhile.</summary>
+    private void IconMode(int index, bool on)
+    {
+        imageList[index].SetIconMode(on);
+        imageList[index].SetImageActive(!on);
+        SetEnable(bgList.ElementAtOrDefault(index), !on);
     }
 
     private void FillArea(VideoScreenLayout tile)

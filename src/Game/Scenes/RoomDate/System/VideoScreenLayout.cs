@@ -26,7 +26,8 @@ public class VideoScreenLayout : UIBase
 
     public string CharaID { get; private set; } = "";
 
-    public RectTransform? rectTransform => image != null ? image.RectTransform : null;
+    /// <summary>The tile's rectangle, which its picture fills; none without a picture.</summary>
+    public RectTransform? rectTransform => image != null ? RectTransform : null;
 
     public Rect uvRect
     {

@@ -1,0 +1,111 @@
+using RoomDate;
+
+namespace Hexmoor.Game.Tests.RoomDates;
+
+/// <summary>The date's dialogue window and the line display that pages into it.</summary>
+public sealed class DialogueWindowTests : EngineTest
+{
+    static DialogueWindowTests() => Templates.Add("""
+        <Template path="Test/Serif" view="RoomDate.RoomDateSerifUI" own="anim" size="600,120">
+          <Label field="messageText" fontSize="32" size="560,110"/>
+          <Label field="nameText" size="200,30"/>
+          <Clip name="Serif_Win_In" length="0.2" alpha="0 1"/>
+          <Clip name="Serif_Win_Out" length="0.2" alpha="1 0"/>
+        </Template>
+        """);
+
+    public DialogueWindowTests() => new SceneObject("Host").AddComponent<RoomDateCoroutineManager>();
+
+    [Theory]
+    [InlineData(false, "a\\nb", "a\nb")]
+    [InlineData(true, "Fresh an hour ago.", "Rowan : Fresh an hour ago.")]
+    public void APageBreaksAtItsWrittenBreaksAndACallNamesItsSpeaker(bool isCall, string page, string shown)
+    {
+        var window = Window();
+        window.isTextAddName = isCall;
+        window.DrawName = "Rowan";
+
+        Run(window.DrawMessageCo(page));
+
+        Assert.Equal(shown, window.MessageLabel!.Text);
+    }
+
+    [Fact]
+    public void AnEmptyPageClosesTheWindowAndAnOpenWindowKeepsItsText()
+    {
+        var window = Window();
+        window.DrawMessage("first");
+        window.DrawMessage("second");
+        Step(2);
+        Run(window.SetActive(true));
+        Assert.Equal(("second", true), (window.MessageLabel!.Text, window.SceneObject.ActiveSelf));
+
+        window.DrawMessage("");
+
+        Assert.False(window.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void SizeTagsFollowTheWindowsFontSize()
+    {
+        _ = new Message(null, Window());
+
+        Assert.Equal("<size=38>A</size><size=25>b</size>", Message.ReplaceSizeTag("<big>A</big><small>b</small>"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ALongLineIsPagedInARoomAndWholeInACall(bool isVideo)
+    {
+        var window = Window();
+        var line = string.Join(' ', Enumerable.Repeat("The lamps on the landing are out again, and nobody owns up to it.", 6)) + "\n";
+        var pages = new List<string>();
+        var message = new Message(null, window) { isVideo = isVideo };
+
+        Run(message.PlayMessage("Rowan", line, _ => { }, () => pages.Add(window.MessageLabel!.Text), false, false, false, true));
+
+        Assert.Equal(isVideo, pages.Count == 1);
+        Assert.DoesNotContain(pages, page => page.EndsWith('\n'));
+        Assert.All(pages, page => Assert.True(page.Split('\n').Length <= 3, page));
+    }
+
+    [Fact]
+    public void ASkipStopsALineBeforeItsNextPage()
+    {
+        var window = Window();
+        var menu = new SceneObject("Menu").AddComponent<MenuManager>();
+        var main = new Main { PlaySetting = new PlaySetting { menuManager = menu } };
+        var message = new Message(main, window);
+        var pages = 0;
+        var line = string.Join(' ', Enumerable.Repeat("The lamps on the landing are out again, and nobody owns up to it.", 6));
+
+        Run(message.PlayMessage("Rowan", line, _ => menu.IsSkip = ++pages == 1, null, false, false, false, true));
+
+        Assert.Equal(1, pages);
+    }
+
+    private static RoomDateSerifUI Window()
+    {
+        var window = Templates.Instantiate<RoomDateSerifUI>("Test/Serif");
+        window.Initialize();
+        return window;
+    }
+
+    private static void Run(IEnumerator routine)
+    {
+        var running = RoomDateCoroutineManager.Instance!.StartRoutine(routine);
+        for (var frame = 0; frame < 600 && running is { IsDone: false }; frame++)
+        {
+            FrameLoop.Step();
+        }
+    }
+
+    private static void Step(int frames)
+    {
+        for (var frame = 0; frame < frames; frame++)
+        {
+            FrameLoop.Step();
+        }
+    }
+}
