@@ -23,7 +23,7 @@ public sealed partial class MissionScreenToDailyUI : MissionScreenUIBase
     private static readonly Color[] needColors = [new(146 / 255f, 165 / 255f, 232 / 255f), new(1, 110 / 255f, 216 / 255f), new(82 / 255f, 235 / 255f, 1)];
 
     /// <summary>The gauge's value at each boundary: none achieved, then the need of each point reward.</summary>
-    private readonly float[] rateValueList = [0f, 0.33f, 0.66f, 1f, 1f];
+    private static readonly float[] rateValueList = [0f, 0.33f, 0.66f, 1f, 1f];
 
     [Bound] private ClipPlayer?[] achieveNumRewardAnim = [];
     [Bound] private Label? infoText;
@@ -188,7 +188,7 @@ public sealed partial class MissionScreenToDailyUI : MissionScreenUIBase
     protected override void OnDisable() => bGaugeAnim = false;
 
     /// <summary>The gauge's value for so many achieved: the share of the way between the two point rewards around it.</summary>
-    public float? GaugeValue(List<long> needs, int achieved)
+    public static float? GaugeValue(List<long> needs, int achieved)
     {
         float? value = null;
         for (var i = 0; i + 1 < needs.Count && i + 1 < rateValueList.Length; i++)
