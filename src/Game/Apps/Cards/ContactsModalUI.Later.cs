@@ -7,8 +7,4 @@ namespace MIRLAK.SceneContacts;
 public sealed partial class ContactsModalUI
 {
     public void BigImage(ContactsBigScaleCardModal.BigScaleData data) => NotBuilt.Yet("Card app");
-
-    public void CompositeFragmentsModal(CardDataManager.CardFragmentData fragment, Action? action) => NotBuilt.Yet("Card app");
-
-    public void ConfirmationFragmentModal(CardDataManager.CardFragmentData fragment, TargetAccess.Target? routes) => NotBuilt.Yet("Card app");
 }

@@ -42,7 +42,7 @@ public sealed partial class ContactsModalUI
     {
         if (skillLevelUp == null)
         {
-            NotBuilt.Yet("Card app");
+            composite?.Close(false);
             return;
         }
 
@@ -71,6 +71,7 @@ public sealed partial class ContactsModalUI
     private void CloseSkillGained()
     {
         SetActive(skillLevelUp, false);
+        composite?.Close(true);
         SetActive(canvas, false);
         outsideTapAction = null;
         Refresh();

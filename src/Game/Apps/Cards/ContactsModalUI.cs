@@ -47,6 +47,7 @@ public sealed partial class ContactsModalUI : UIBase
         skillLevelUpCheckModal?.Init(() => CloseOnTop(skillLevelUpCheckModal), this, header);
         skillLevelUp?.Init(CloseSkillGained);
         InitTreeDialogs();
+        InitFragmentDialogs(backLauncherEnabled);
         foreach (var area in outsideModal)
         {
             SetButtonListener(area, OutsideModalClick);
@@ -65,6 +66,7 @@ public sealed partial class ContactsModalUI : UIBase
         SetActive(skillLevelUpModal, false);
         SetActive(skillLevelUpCheckModal, false);
         CloseTreeDialogs();
+        CloseFragmentDialogs();
         SetActive(canvas, false);
         outsideTapAction = null;
         Refresh();
