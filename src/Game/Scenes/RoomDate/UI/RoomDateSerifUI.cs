@@ -39,6 +39,12 @@ public class RoomDateSerifUI : UIBase
         {
             SetText(nameText, value);
             nameStr = value;
+
+            // A narration has no speaker, and an empty plate would be a blank badge on the window.
+            if (nameText != null && nameText.Transform.Parent is { } plate && plate != Transform)
+            {
+                plate.SceneObject.SetActive(!string.IsNullOrEmpty(value));
+            }
         }
     }
 
