@@ -51,8 +51,10 @@ public sealed partial class RediruvManager : SingletonBase<RediruvManager>
     private bool m_prevEventSystem;
     private int m_commentLimit = DefaultCommentLimit;
     private CommentPostWindow? m_postWindow;
+    private int m_howToGetVideoCollectionId;
 
-    public int HowToGetVideoCollectionId { get; set; }
+    /// <summary>The collection that the player left the app to get through a how-to-get dialog; 0 for none.</summary>
+    public int HowToGetVideoCollectionId { get => m_howToGetVideoCollectionId; set => m_howToGetVideoCollectionId = value; }
 
     public CommentPostWindow? PostWindow => m_postWindow;
 

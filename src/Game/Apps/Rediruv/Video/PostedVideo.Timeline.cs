@@ -176,7 +176,7 @@ public sealed partial class PostedVideo
         Resort();
         SpwanEffect(m_selectEffectId, mine: true);
         RediruvManager.Instance?.RegistEffect(m_movieId, m_nowMsec, m_selectEffectId);
-        OnPostEffectEvent?.Invoke();
+        m_onPostEffectEvent?.Invoke();
         SePlayer.PlaySE(SeId.Rediruv_FireEffect);
     }
 

@@ -77,11 +77,13 @@ public sealed partial class PostedVideo : UIBase
     private EffectSelectWindow? m_effectSelect;
     private readonly Dictionary<SceneObject, bool> m_cachedEnableState = [];
     private Action<int>? m_onMoveSceneToGetCollection;
+    private Action<SwipeEvent.EMoveDirection>? m_onSwipeEvent;
+    private Action? m_onPostEffectEvent;
 
-    public Action<SwipeEvent.EMoveDirection>? OnSwipeEvent { get; set; }
+    public Action<SwipeEvent.EMoveDirection>? OnSwipeEvent { get => m_onSwipeEvent; set => m_onSwipeEvent = value; }
 
     /// <summary>The lesson waits for the player to fire an effect.</summary>
-    public Action? OnPostEffectEvent { get; set; }
+    public Action? OnPostEffectEvent { get => m_onPostEffectEvent; set => m_onPostEffectEvent = value; }
 
     public RectTransform? TutorialMask => m_tutorialMask;
 
@@ -380,7 +382,7 @@ public sealed partial class PostedVideo : UIBase
             RediruvManager.Instance?.OnPrev();
         }
 
-        OnSwipeEvent?.Invoke(direction);
+        m_onSwipeEvent?.Invoke(direction);
     }
 
     protected override void OnCreate()
