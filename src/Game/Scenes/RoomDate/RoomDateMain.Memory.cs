@@ -27,9 +27,9 @@ public partial class RoomDateMain
     {
         updateSceneData.isMemory = true;
         updateSceneData.isFirstMemorry = true;
-        var date = DateOf(memoryForceScriptRoomDateId);
-        updateSceneData.isAccidentMarkByMemory = date?.is_accident == 1;
-        var kind = KindOf(date);
+        var forceRoomDate = DateOf(memoryForceScriptRoomDateId);
+        updateSceneData.isAccidentMarkByMemory = forceRoomDate?.is_accident == 1;
+        var kind = KindOf(forceRoomDate);
         if (kind == MemoryKind.Daily)
         {
             uiController.SetMemoryUi(true);
@@ -40,7 +40,7 @@ public partial class RoomDateMain
             SetActive(debugUI, false);
         }
 
-        var title = ReplayTitle(date);
+        var title = ReplayTitle(forceRoomDate);
         setting.scenarioCode = main!.scenarioCode = memoryForceScript ?? "";
         StartRoutine(main.LoadAssets());
         while (main.isScriptLoading)
@@ -66,8 +66,8 @@ public partial class RoomDateMain
     /// <summary>The memory box asked for a memory while the room was open: it replays until the header's back, then the box opens again.</summary>
     private IEnumerator MemoryRequest(PlaySetting setting)
     {
-        var date = DateOf(memoryForceScriptRoomDateId);
-        var kind = KindOf(date);
+        var forceRoomDate = DateOf(memoryForceScriptRoomDateId);
+        var kind = KindOf(forceRoomDate);
         if (kind != MemoryKind.Daily)
         {
             uiController.SetOff();
@@ -91,11 +91,11 @@ public partial class RoomDateMain
 
         main.RoomRenovate();
         isMemoryFade = true;
-        updateSceneData.isAccidentMarkByMemory = date?.is_accident == 1;
+        updateSceneData.isAccidentMarkByMemory = forceRoomDate?.is_accident == 1;
         setting.scenarioCode = memoryForceScript ?? "";
         memoryForceScript = null;
         updateSceneData.isMemory = true;
-        var title = ReplayTitle(date);
+        var title = ReplayTitle(forceRoomDate);
         isMemoryEnd = false;
         uiController.BackChangeMemory(EndReplay);
         MarkMemorySeen(memoryForceScriptRoomDateId);
@@ -302,11 +302,11 @@ public partial class RoomDateMain
     }
 
     private static MasterRoomDate.List? DateOf(int roomDateId) =>
-        ResponseCache.MetaGetData?.master_room_date.list is { } dates ? Array.Find(dates, date => date.room_date_id == roomDateId) : null;
+        ResponseCache.MetaGetData?.master_room_date.list is { } dates ? Array.Find(dates, row => row.room_date_id == roomDateId) : null;
 
-    private static MemoryKind KindOf(MasterRoomDate.List? date) =>
-        date?.is_accident == 1 ? MemoryKind.Accident : date?.room_date_type == PresentDateType ? MemoryKind.Present : MemoryKind.Daily;
+    private static MemoryKind KindOf(MasterRoomDate.List? row) =>
+        row?.is_accident == 1 ? MemoryKind.Accident : row?.room_date_type == PresentDateType ? MemoryKind.Present : MemoryKind.Daily;
 
     /// <summary>The memory's title is its collection entry's; none without one.</summary>
-    private static string ReplayTitle(MasterRoomDate.List? date) => date != null ? TitleOf(date) : "";
+    private static string ReplayTitle(MasterRoomDate.List? row) => row != null ? TitleOf(row) : "";
 }

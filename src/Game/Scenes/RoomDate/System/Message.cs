@@ -81,7 +81,7 @@ public class Message
 
             // Every page ends its lines with a line feed; a last one would count as a fourth line, and best fit would shrink the text for it.
             var isLast = page == pages.Count - 1;
-            yield return PlayPage(page, WithoutLastBreak(pages[page]), name, onMessageStart, onMessageFinish, isLast && bCloseWindow);
+            yield return _PlayMessage(page, WithoutLastBreak(pages[page]), name, onMessageStart, onMessageFinish, isLast && bCloseWindow);
         }
     }
 
@@ -111,7 +111,7 @@ public class Message
         return pages;
     }
 
-    private IEnumerator PlayPage(int index, string text, string name, Action<int>? onMessageStart, Action? onMessageFinish, bool bClose)
+    private IEnumerator _PlayMessage(int index, string text, string name, Action<int>? onMessageStart, Action? onMessageFinish, bool bClose)
     {
         messageBox!.SceneObject.SetActive(true);
         messageBox.DrawName = name;

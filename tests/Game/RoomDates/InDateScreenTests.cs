@@ -1,0 +1,97 @@
+using MIRLAK.Network;
+using RoomDate;
+using DateRecord = MIRLAK.Network.Response.RoomDate;
+
+namespace Hexmoor.Game.Tests.RoomDates;
+
+/// <summary>The room's screen: its memory badge, its modes with a hidden screen, skip during a replay, and the point counter.</summary>
+public sealed class InDateScreenTests : EngineTest
+{
+    private const int Daily = 1;
+    private const int Situation = 2;
+    private const int Unlisted = 3;
+
+    static InDateScreenTests() => Templates.Add("""
+        <Library>
+          <Template path="Test/RoomScreen" view="RoomDate.RoomDateUIController">
+            <Shape name="Skip" field="skipBtn" with="PushButton" size="40"/>
+            <Node name="Badge" field="memoryBoxNotice" active="false"/>
+            <Node name="Menu" field="uiMenu"/>
+            <Node name="UiOn" field="uiOn" active="false"/>
+            <Node name="Header" field="headerUI header" view="RoomDate.RoomDateHeaderViewController"/>
+          </Template>
+          <Template path="Test/Karma" view="RoomDate.HeaderKarma"><Label field="textNumHave"/></Template>
+        </Library>
+        """);
+
+    public override void Dispose()
+    {
+        ResponseCache.MetaGetData = null;
+        ResponseCache.CharacterGetRoomDate = null;
+        base.Dispose();
+    }
+
+    [Theory]
+    [InlineData(Situation, 0, true)]
+    [InlineData(Situation, 1, false)]
+    [InlineData(Daily, 0, false)]
+    [InlineData(Unlisted, 0, false)]
+    public void TheMemoryBadgeWaitsOnlyForAnUnseenDateThatIsNoDaily(int roomDateId, int isClear, bool shown)
+    {
+        ResponseCache.MetaGetData = new();
+        ResponseCache.MetaGetData.master_room_date.list = [new() { room_date_id = Daily, is_daily = 1 }, new() { room_date_id = Situation }];
+        ResponseCache.CharacterGetRoomDate = new() { room_date = new DateRecord { memory_box = [new() { room_date_id = roomDateId, is_clear = isClear }] } };
+        var screen = Templates.Instantiate<RoomDateUIController>("Test/RoomScreen");
+
+        screen.MemoryNoticeActiveSet();
+
+        Assert.Equal(shown, screen.GetComponentsInChildren<Transform>(includeInactive: true).Single(part => part.Name == "Badge").SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void AHiddenScreenKeepsItsHeaderHiddenWhenASpecialDateEnds()
+    {
+        var screen = Templates.Instantiate<RoomDateUIController>("Test/RoomScreen");
+        var header = Part(screen, "Header");
+        screen.SetAccident(true);
+        screen.Hide();
+
+        screen.SetAccident(false);
+        Assert.False(header.ActiveSelf);
+
+        screen.Show();
+        Assert.True(header.ActiveSelf);
+    }
+
+    [Fact]
+    public void SkipDuringAReplayGoesBackAsTheBackButtonDoes()
+    {
+        var screen = Templates.Instantiate<RoomDateUIController>("Test/RoomScreen");
+        var (skipped, back) = (false, 0);
+        screen.backAct = () => back++;
+        screen.SetSkip(() => skipped = true);
+        screen.SetMemoryUi(true);
+        var skip = Part(screen, "Skip").GetComponent<PushButton>()!;
+
+        skip.Clicked.Invoke();
+        skip.Clicked.Invoke();
+
+        Assert.Equal((1, true, false), (back, skipped, screen.isMemoryPlay));
+    }
+
+    [Theory]
+    [InlineData(123456789, "99,999,999")]
+    [InlineData(-5, "0")]
+    [InlineData(1240, "1,240")]
+    public void ThePointCounterShowsAtMostEightDigits(int count, string shown)
+    {
+        var karma = Templates.Instantiate<HeaderKarma>("Test/Karma");
+
+        karma.SetHaveNum(count);
+
+        Assert.Equal(shown, karma.GetComponentInChildren<Label>()!.Text);
+    }
+
+    private static SceneObject Part(RoomDateUIController screen, string name) =>
+        screen.GetComponentsInChildren<Transform>(includeInactive: true).Single(part => part.Name == name).SceneObject;
+}
