@@ -48,6 +48,7 @@ public sealed partial class ContactsModalUI : UIBase
         skillLevelUp?.Init(CloseSkillGained);
         InitTreeDialogs();
         InitFragmentDialogs(backLauncherEnabled);
+        InitPictureDialogs();
         foreach (var area in outsideModal)
         {
             SetButtonListener(area, OutsideModalClick);
@@ -67,6 +68,7 @@ public sealed partial class ContactsModalUI : UIBase
         SetActive(skillLevelUpCheckModal, false);
         CloseTreeDialogs();
         CloseFragmentDialogs();
+        SetActive(bigImage, false);
         SetActive(canvas, false);
         outsideTapAction = null;
         Refresh();

@@ -84,11 +84,7 @@ public sealed class CardInfoModal : CardInfoUIBase
 
     public void BigImage(ContactsBigScaleCardModal.BigScaleData data)
     {
-        if (scal == null)
-        {
-            NotBuilt.Yet("Card app");
-        }
-        else if (Instantiate<ContactsBigScaleCardModal>(scal) is { } picture)
+        if (scal != null && Instantiate<ContactsBigScaleCardModal>(scal) is { } picture)
         {
             picture.Init(() => Destroy(picture.SceneObject), isRewardInfo);
             picture.Set(data);
