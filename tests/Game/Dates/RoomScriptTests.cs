@@ -189,6 +189,47 @@ public sealed class RoomScriptTests : FrameworkTest
     }
 
     [Theory]
+    [InlineData(true, "2")]
+    [InlineData(false, null)]
+    public void ALeaveIsToldOnlyOfACharacterTheScriptPutOn(bool isRecorded, string? told)
+    {
+        MIRLAK.Data.CharacterManager.Reset();
+        MIRLAK.Data.CharacterManager.Set(new MIRLAK.Network.Response.Character { list = [new() { id = 2 }] });
+        var main = Playing("chara_off 2");
+        var screen = new SceneObject("Screen").AddComponent<Screen>();
+        main.PlaySetting!.charaManager = new SceneObject("Characters").AddComponent<CharacterManager>();
+        main.uiController = screen;
+        if (isRecorded)
+        {
+            main.roomDateData.character.GetOrCreate("2").charaNo = 2;
+        }
+
+        Main.Host.StartRoutine(main.ExecuteCommand(main.script!.commands[0], false, false));
+        Step(5);
+        Assert.Equal(told, screen.Left);
+    }
+
+    [Fact]
+    public void AFadeOutTakesTheDialogueWindowAwayAfterItHasGone()
+    {
+        var window = Show<RoomDateSerifUI>("""
+            <Node view="RoomDate.RoomDateSerifUI" own="anim">
+              <Label field="messageText"/>
+              <Clip name="Serif_Win_Out" length="0.5" alpha="1 0"/>
+            </Node>
+            """);
+        var main = Playing("direction 2");
+        main.PlaySetting!.charaManager = new SceneObject("Characters").AddComponent<CharacterManager>();
+        main.Message = new global::RoomDate.Message(main, window);
+        window.SceneObject.SetActive(true);
+
+        main.DirectionManager!.Start(main, DirectionId.FadeOut, -1, Color.Black, false, 3, 0);
+        Step(90);
+        Assert.False(main.DirectionManager.IsExecute(DirectionId.FadeOut));
+        Assert.False(window.SceneObject.ActiveSelf);
+    }
+
+    [Theory]
     [InlineData("26", true, "room000_00")]
     [InlineData("26", false, "room000_01")]
     [InlineData("2", false, "room002_01")]
@@ -224,6 +265,18 @@ public sealed class RoomScriptTests : FrameworkTest
                 .Select((words, index) => new Command { id = index + 1, commandName = words[0], args = [.. words[1..], .. Enumerable.Repeat("", 7 - words.Length + 1)] }),
         ],
     };
+
+    /// <summary>A date's screen that notes who it was told had left.</summary>
+    private sealed class Screen : RoomDateUIControllerBase
+    {
+        public string? Left { get; private set; }
+
+        public override IEnumerator RemoveChara(string charaId, string charaName)
+        {
+            Left = charaId;
+            yield break;
+        }
+    }
 
     /// <summary>Reads one argument with each reader, as the commands do.</summary>
     private sealed class Reader : Base

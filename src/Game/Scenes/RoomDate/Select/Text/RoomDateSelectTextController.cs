@@ -87,8 +87,8 @@ public class RoomDateSelectTextController(Manager manager, Main main, RoomDateSe
         }
     }
 
-    public void TapBlock(RoomDateSelectTextButton pressed, bool isBlock) =>
-        view.buttons.Where(button => button != pressed && button != null).ToList().ForEach(button => button.TapBlock(isBlock));
+    public void TapBlock(RoomDateSelectTextButton pressedButton, bool isBlock) =>
+        view.buttons.Where(button => button != pressedButton && button != null).ToList().ForEach(button => button.TapBlock(isBlock));
 
     public virtual IEnumerator InOut(bool bIn)
     {
