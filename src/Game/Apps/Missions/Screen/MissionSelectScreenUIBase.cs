@@ -104,7 +104,7 @@ public abstract class MissionSelectScreenUIBase : MissionScreenUIBase
                 tab.isOn = false;
                 tab.isOn = true;
             }
-            : () => tab.isOn = false)));
+        : () => tab.isOn = false)));
         tab.Init(master, id =>
         {
             mission_id = id;
