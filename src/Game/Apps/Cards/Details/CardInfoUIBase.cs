@@ -278,9 +278,10 @@ public class CardInfoUIBase : UIBase
         var collection = master.IsMovieStill == 1 ? GetMovieStillCollectionId(master.CardId, card.ImageNo) : 0;
         var owned = DressupCollectionManager.GetDataFromCharaID(master.CharaId)?.MovieStillList.Rows()
             .Any(entry => entry.id == collection && entry.is_get == 1) == true;
-        if (owned && movieStillObj != null)
+        if (owned && movieStillObj != null && Instantiate<ContactsMovieStillModal>(movieStillObj) is { } still)
         {
-            NotBuilt.Yet("Movie stills");
+            SetActive(still, true);
+            still.Init(master.CardId, isChara, master.CharaId, card switch { CharaCardData chara => chara.master_charaCard?.card_code ?? "", MemoryCardData memory => memory.master_memoryCard?.card_code ?? "", _ => "" }, ImageChange, null, null);
         }
         else if (collection != 0)
         {
