@@ -1,20 +1,12 @@
-using EngineUtil.Scene;
 using EngineUtil;
-using MIRLAK.App;
-using MIRLAK.Common.Header;
-using MIRLAK.Common;
-using MIRLAK.Data;
-using MIRLAK.Localize;
-using MIRLAK.Modal;
-using MIRLAK.Network.Api;
-using MIRLAK.Network.Response;
-using MIRLAK.Network;
-using MIRLAK.SceneContacts;
-using MIRLAK.SceneHome.UI;
-using MIRLAK.Util.Sound;
+using EngineUtil.Scene;
 using MIRLAK;
-using Sound;
-using UI;
+using MIRLAK.Common.Header;
+using MIRLAK.Data;
+using MIRLAK.Modal;
+using MIRLAK.Network;
+using MIRLAK.Network.Response;
+using MIRLAK.Util.Sound;
 
 namespace Rediruv;
 
