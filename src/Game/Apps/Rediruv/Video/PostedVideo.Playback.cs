@@ -147,6 +147,9 @@ public sealed partial class PostedVideo
 
         yield return new WaitWhile(() => NetworkManager.ExistQueue<TiktokGetComment>());
         m_data = MIRLAK.Data.TiktokDataManager.GetMovie(m_movieId) ?? m_data;
+
+        // The timeline starts afresh, and what it showed before shows again in its turn, not beside itself.
+        m_commentCache.Reset();
         InitComment();
         SetActive(m_loadingObj, false);
         if (m_seekTime <= 0)
