@@ -134,6 +134,17 @@ public sealed class RoomScriptTests : FrameworkTest
     }
 
     [Fact]
+    public void TheEndOfAScriptTheServerDoesNotKnowStillLetsTheRoomBeLeft()
+    {
+        var left = false;
+        var main = Playing("wait 0");
+        main.apiEnd = () => left = true;
+        Main.Host.StartRoutine(main.PlayScript(true, 0, false));
+        Step(10);
+        Assert.True(left);
+    }
+
+    [Fact]
     public void SkippingEndsTheRunningCommandAndTheScript()
     {
         var main = Playing("wait 100; wait 100");

@@ -402,10 +402,15 @@ public partial class Main
         SendScreenLog(row.scenario_id);
     }
 
+    /// <summary>
+    /// Sends scenario/end and waits for it, then runs <paramref name="act"/>. A script that the master data does not know reports nothing,
+    /// but its end still runs the act: the ways out of a room wait for it.
+    /// </summary>
     public static IEnumerator ScenarioEndApi(string scenarioCode, ScenarioEnd.PostData post, Action? act)
     {
         if (ResponseCache.MetaGetData?.GetScenarioByScenarioCode(scenarioCode) is not { } row)
         {
+            act?.Invoke();
             yield break;
         }
 
