@@ -12,7 +12,6 @@ namespace RoomDate;
 public partial class RoomDateVideoMain
 {
     private const string GuideKey = "TUTORIAL_MESSAGE_VIDEO_1_{0}";
-    private const int UiLayer = 5;
 
     private static bool IsGuideDue =>
         TutorialManager.prologueType != TutorialType.TolbarPrologue2
@@ -94,18 +93,10 @@ public partial class RoomDateVideoMain
         TutorialManager.SetTutorialStep(
             isSecond ? TutorialType.RoomDate2 : TutorialType.TolbarPrologue, isSecond ? TutorialStep.End : TutorialStep.VideoEnd, false);
         NoticeWidManager.EnableNoticeToast = false;
-        var filter = TutorialManager.CreateFilter();
-        if (filter != null && uiController.getCanvas != null)
-        {
-            filter.Transform.SetParent(uiController.getCanvas, false);
-        }
-
-        var message = TutorialManager.CreateMessage(filter?.Transform);
-        if (filter != null)
-        {
-            filter.SceneObject.SetLayer(UiLayer);
-        }
-
+        // The guide's overlay of the shared tutorial layer dims the whole call, with nothing cut out, and its window sits above it.
+        TutorialManager.CreateFilter();
+        var message = TutorialManager.CreateMessage(null);
+        message?.SetSortingOrder(1);
         message?.SetPos((int)TutorialMessage.Position.Center);
         for (var n = 0; ; n++)
         {
