@@ -7,8 +7,8 @@ using Direction = MIRLAK.SceneHome.UI.HomeSwipeEvent.EMoveDirection;
 namespace MIRLAK.SceneMission;
 
 /// <summary>
-/// A mission list under a row of selector tabs, one tab a mission of the open tab: the character and the chain screens. The list
-/// and the drags are the same on both; each chooses its own tabs.
+/// A mission list, under a row of selector tabs where a screen has them, one tab a mission of the open tab. The list
+/// and the drags are the same on every such screen; each chooses its own tabs.
 /// </summary>
 public abstract class MissionSelectScreenUIBase : MissionScreenUIBase
 {
