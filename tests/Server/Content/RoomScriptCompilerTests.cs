@@ -28,6 +28,7 @@ public sealed class RoomScriptCompilerTests : IDisposable
     [InlineData("set_chara_bond | C1 | 20", "2: Write the character's number")]
     [InlineData("exec_script | missing", "2: There is no room-date script 'missing'")]
     [InlineData("play_bgm | bgm999", "2: Nothing makes")]
+    [InlineData("text | C1 | | あ@A | い@B | 0 | *\nwait_tap", "2: Only a character with a number")]
     public void AFaultIsReportedWithItsLine(string body, string error) =>
         Assert.StartsWith($"content/rd_test.roomscript:{error}", Assert.Single(Build("scenario 1100001", body).Errors));
 
@@ -83,11 +84,13 @@ public sealed class RoomScriptCompilerTests : IDisposable
             prob | prop_teacup
             prob | prop_teacup | 1
             fx | fx_sparkle
+            text | 2 | | イゾルデ@Isolde | はい。@Yes. | 0 | *
+            wait_voice | 2
             """).Errors);
 
         var script = Load("rd_test");
         Assert.Equal(
-            ["AssetBundleProp model/prop/prop_teacup 3", "AssetBundle model/effect/fx_sparkle 5"],
+            ["AssetBundleProp model/prop/prop_teacup 3", "AssetBundle model/effect/fx_sparkle 5", "CueVoice VO002_rd_test_001 6"],
             script.AssetList.Select(asset => $"{asset.type} {asset.name} {asset.commandId}"));
         Assert.Equal(["2  1"], script.CharaList.Select(chara => $"{chara.charaId} {chara.fileName} {chara.commandId}"));
     }

@@ -22,6 +22,9 @@ internal sealed class RoomScriptCompiler
     private const int MaxTextOptions = 3;
     private const int MaxStampOptions = 4;
 
+    /// <summary>Written in a line's voice slot, it asks the builder to murmur the line in its speaker's voice.</summary>
+    private const string Murmured = "*";
+
     private static readonly HashSet<string> Known =
     [
         .. typeof(CommandList).GetFields().Where(field => field.IsLiteral).Select(field => (string)field.GetRawConstantValue()!),
@@ -61,6 +64,7 @@ internal sealed class RoomScriptCompiler
         if (compiled.Errors.Count == 0)
         {
             Lint();
+            Murmur();
             CollectAssets();
         }
     }
@@ -261,6 +265,24 @@ internal sealed class RoomScriptCompiler
         compiled.CheckPoints.Add((row, compiled.At(cmd)));
     }
 
+    /// <summary>Gives each line marked for it a voice of its own: its speaker's murmur of the English words, or of the Japanese.</summary>
+    private void Murmur()
+    {
+        foreach (var cmd in Commands.Where(cmd => cmd.commandName is kCommandName_Text or kCommandName_Text2character && cmd.Arg(VoiceSlot) == Murmured))
+        {
+            if (!int.TryParse(cmd.Arg(0), CultureInfo.InvariantCulture, out var character) || character <= 0)
+            {
+                compiled.Errors.Add(compiled.At(cmd).Error("Only a character with a number has a voice to murmur in."));
+                continue;
+            }
+
+            var (japanese, english) = cmd.Arg(3).Split('@') is [var first, var second, ..] ? (first, second) : (cmd.Arg(3), "");
+            var cue = string.Create(CultureInfo.InvariantCulture, $"VO{character:000}_{compiled.Code}_{compiled.Voices.Count + 1:000}");
+            compiled.Voices.Add(new VoiceLine(cue, character, english, japanese, compiled.At(cmd)));
+            cmd.args[VoiceSlot] = cue;
+        }
+    }
+
     /// <summary>What the loader fetches ahead of the player: each asset once, at the first line that needs it.</summary>
     private void CollectAssets()
     {
@@ -333,6 +355,8 @@ internal sealed class CompiledRoomScript(string code)
     public List<(string Code, Location At)> SubScripts { get; } = [];
 
     public List<(Target Target, Location At)> NeededFiles { get; } = [];
+
+    public List<VoiceLine> Voices { get; } = [];
 
     public List<ContentException> Errors { get; } = [];
 

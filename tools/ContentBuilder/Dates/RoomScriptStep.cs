@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Hexmoor.ContentBuilder.Sound;
 using Hexmoor.Engine;
 using RoomDate;
 using BundleNames = MIRLAK.AssetBundle.Utility;
@@ -35,6 +36,7 @@ internal sealed class RoomScriptStep : ContentStep
         var target = Target.Bundle(BundleNames.GetRoomDateScriptAssetBundleName(script.Code), $"{script.Code}.{ScriptData.Extension}");
         plan.Add(target, script.Lines.FirstOrDefault(), Json.WriteUtf8(script.Script));
         script.NeededFiles.ForEach(needed => plan.Require(needed.Target, needed.At));
+        script.Voices.ForEach(plan.Shared<VoiceLines>().Add);
         var master = plan.Shared<MasterSources>();
         foreach (var (row, at) in script.CheckPoints)
         {
