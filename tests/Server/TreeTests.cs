@@ -83,4 +83,15 @@ public sealed class TreeTests : IDisposable
         Assert.NotEqual(AppStatus.Success, client.Try<CardUnlockExceed>(api => api.post_data.exceed_id = Card * 100 + 2));
         Assert.Equal(1000 - 100, client.Holds(Items.Coins));
     }
+
+    [Fact]
+    public void ACoinCampaignHalvesTheNodesOfItsRarityWhileItRuns()
+    {
+        server.Clock.Now = GameTime.SeasonStart(server.Clock.GetUtcNow()) + TimeSpan.FromDays(20.5);
+
+        var campaign = client.Call<CardGetTree>(api => api.post_data.card_id = Card).response_data.campaign.list!.Single();
+        Assert.Equal((5, 50, 3), (campaign.campaign_type, campaign.campaign_rate, campaign.target_rarity!.Single().rarity));
+        client.Call<CardOpenNode>(api => api.post_data.node_id = Card * 100 + 2);
+        Assert.Equal(1000 - 150, client.Holds(Items.Coins));
+    }
 }

@@ -39,11 +39,12 @@ internal static class TreeReleaseRules
             opened.Add(row);
         }
 
-        var rate = CoinRate(player);
+        var rate = CoinRate(player, cardId);
+        var itemRate = ItemRate(player, cardId);
         player.Items.Spend(Items.Coins, opened.Sum(row => Price(row.money, rate)));
         foreach (var cost in opened.Where(row => row.cost_item > 0).GroupBy(row => row.cost_item))
         {
-            player.Items.Spend(cost.Key, cost.Sum(row => row.cost_count));
+            player.Items.Spend(cost.Key, cost.Sum(row => Price(row.cost_count, itemRate)));
         }
 
         foreach (var row in opened)
@@ -60,8 +61,15 @@ internal static class TreeReleaseRules
     /// <summary>The coins of a node, as the client shows them: the birthday's share while it runs, rounded up.</summary>
     public static int Price(int money, int rate) => rate == FullRate ? money : (int)Math.Ceiling(money * (long)rate / 100.0);
 
-    private static int CoinRate(Player player) =>
-        ArrivalRules.IsBirthdayRunning(player) ? SettingRow.ValueOf(player.World, ServerSettingType.NodeCostDiscountByBirthday) : FullRate;
+    /// <summary>One rule for the tree, its dialogs and here: the birthday's share while it runs, otherwise the card's last coin campaign.</summary>
+    private static int CoinRate(Player player, int cardId) =>
+        ArrivalRules.IsBirthdayRunning(player)
+            ? SettingRow.ValueOf(player.World, ServerSettingType.NodeCostDiscountByBirthday)
+            : CardCampaign.Running(player, cardId).LastOrDefault(row => row.campaign_type == CampaignType.CardTreeGold)?.campaign_rate ?? FullRate;
+
+    /// <summary>Each node's items at the card's first item campaign, rounded up.</summary>
+    private static int ItemRate(Player player, int cardId) =>
+        CardCampaign.Running(player, cardId).FirstOrDefault(row => row.campaign_type == CampaignType.CardTreeItem)?.campaign_rate ?? FullRate;
 
     private static void Give(Player player, OwnedCard card, TreeNodeRow row)
     {
