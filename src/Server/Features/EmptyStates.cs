@@ -14,7 +14,6 @@ internal static class EmptyStates
         typeof(InfoGetJobList),
         typeof(InfoGetMovieList),
         typeof(InfoGetPresentData),
-        typeof(ShopGetEventTradeList),
         typeof(WeekQuestGetList),
     ];
 }

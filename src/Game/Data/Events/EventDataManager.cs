@@ -26,6 +26,8 @@ public static partial class EventDataManager
         EventNoticeManager.UpdateEventData(events);
     }
 
+    public static IReadOnlyList<EventData> All => events;
+
     public static void Refresh() => events.ForEach(held => held.Refresh());
 
     public static void Reset() => events.Clear();

@@ -20,8 +20,12 @@ internal static class ShopRules
     }
 
     [Rule]
-    public static void Trade(ShopTrade api, Player player) =>
-        api.response_data.card_result = player.Get<Purchases>().Trade(Find(player, api.post_data.lineup_id), api.post_data.quantity) ?? new();
+    public static void Trade(ShopTrade api, Player player)
+    {
+        var lineup = Find(player, api.post_data.lineup_id);
+        ExchangeRules.RefuseToppedCard(lineup, player);
+        api.response_data.card_result = player.Get<Purchases>().Trade(lineup, api.post_data.quantity) ?? new();
+    }
 
     /// <summary>The quantity is the number of gems.</summary>
     [Rule]
