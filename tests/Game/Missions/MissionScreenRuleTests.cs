@@ -16,6 +16,15 @@ public sealed class MissionScreenRuleTests : FrameworkTest
     public void TheDailyGaugeGoesThePartOfTheWayBetweenTheRewardsAroundIt(int achieved, float value) =>
         Assert.Equal(value, MissionScreenToDailyUI.GaugeValue([0, 3, 6, 9], achieved)!.Value, 3);
 
+    [Theory]
+    [InlineData(300, 1.5f)]
+    [InlineData(50, 0.5f)]
+    public void TheCoopGaugeHasOneUnitForEachGoal(long progress, float value) =>
+        Assert.Equal(value, MissionCoopList.GaugeValue([100, 500, 1000], progress)!.Value, 3);
+
+    [Fact]
+    public void EveryCoopGoalReachedFillsTheGauge() => Assert.Null(MissionCoopList.GaugeValue([100, 500, 1000], 1000));
+
     [Fact]
     public void WithoutGaugeRewardsTheGaugeHasNoValueOfItsOwn() => Assert.Null(MissionScreenToDailyUI.GaugeValue([0], 2));
 

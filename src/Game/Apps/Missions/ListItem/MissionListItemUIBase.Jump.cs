@@ -91,10 +91,14 @@ public partial class MissionListItemUIBase
         }
 
         (SceneHome.SceneHome.isOpenMissionPage, SceneHome.SceneHome.openMissionID, SceneHome.SceneHome.openCardId) = (true, mission.mission_id, 0);
-        Go(access.access_type, access.id);
+        Go(access.access_type, access.id, returnHomeAct, OpenHowToGetCardModal, true);
     }
 
-    private void Go(int accessType, int id)
+    /// <summary>
+    /// Leads to where a mission is played. A card the player lacks opens its ways to get it instead; an event's part opens when
+    /// its event runs, and with <paramref name="checkParts"/> only once the parts before it are cleared.
+    /// </summary>
+    public static void Go(int accessType, int id, Action? returnHomeAct, Action<int> openHowToGet, bool checkParts)
     {
         switch (accessType)
         {
@@ -139,7 +143,7 @@ public partial class MissionListItemUIBase
                 returnHomeAct?.Invoke();
                 break;
             case 8:
-                OpenCards(id);
+                OpenCards(id, openHowToGet);
                 break;
             case 9:
                 SceneJOBS.SceneJOBS.IsFromMission = true;
@@ -160,7 +164,7 @@ public partial class MissionListItemUIBase
                 Open(SceneId.SceneSNS);
                 break;
             case 14:
-                OpenEventPart(id);
+                OpenEventPart(id, checkParts);
                 break;
             case 15:
                 Open(SceneId.SceneDailyQuest);
@@ -188,12 +192,12 @@ public partial class MissionListItemUIBase
         }
     }
 
-    private void OpenCards(int cardId)
+    private static void OpenCards(int cardId, Action<int> openHowToGet)
     {
         if (cardId > 0 && CardDataManager.GetCharaCardByCardID(cardId) is null && CardDataManager.GetMemoryCardByCardID(cardId) is null)
         {
             SceneHome.SceneHome.isOpenMissionPage = false;
-            OpenHowToGetCardModal(cardId);
+            openHowToGet(cardId);
             return;
         }
 
@@ -205,12 +209,12 @@ public partial class MissionListItemUIBase
         AppSceneManager.LoadAppScene(SceneId.SceneContacts, SplashScreen.SplashScreenManager.TextureType.CARD);
     }
 
-    private static void OpenEventPart(int partId)
+    private static void OpenEventPart(int partId, bool checkParts)
     {
         var eventId = MasterQuestDataManager.GetEventID(PartCodes.GetNumFromPartCode_QuestCode(MasterQuestDataManager.GetPartCode(partId)));
         if (EventDataManager.GetByEventID(eventId) is { } held)
         {
-            if (held.EventStatus == EventStatus.Release && IsQuestAccessable(partId))
+            if (held.EventStatus == EventStatus.Release && (!checkParts || IsQuestAccessable(partId)))
             {
                 QuestApp.Option.SetBootInfo(partId);
             }
