@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 using SkiaSharp;
 
 namespace Hexmoor.Engine;
@@ -11,6 +12,10 @@ namespace Hexmoor.Engine;
 internal sealed class Rasterizer
 {
     private const int BandRows = 48;
+
+    // How far in pixels a row's stretch reaches past where the edges say it ends, so that rounding leaves no gap between two
+    // triangles that share an edge.
+    private const float Slack = 1e-3f;
 
     private readonly List<Triangle> opaque = [];
     private readonly List<Triangle> clear = [];
@@ -124,7 +129,9 @@ internal sealed class Rasterizer
         }
     }
 
-    // Depth is kept as 1 / distance, which a triangle varies evenly across the screen: more is nearer, and 0 is empty.
+    // Depth is kept as 1 / distance, which a triangle varies evenly across the screen: more is nearer, and 0 is empty. The corners'
+    // weights, the depth, the colour and where each edge crosses a row all change by a fixed step from pixel to pixel and from row to
+    // row, so each row is walked only where the triangle covers it, with no test of the edges at each pixel.
     private void Fill(in Triangle t, int top, int bottom, bool blend)
     {
         var (a, b, c) = (t.A, t.B, t.C);
@@ -140,40 +147,82 @@ internal sealed class Rasterizer
         var area = ((b.X - a.X) * (c.Y - a.Y)) - ((b.Y - a.Y) * (c.X - a.X));
         var inverse = 1 / area;
         var (za, zb, zc) = (1 / a.Z, 1 / b.Z, 1 / c.Z);
-        for (var y = minY; y <= maxY; y++)
+        var across = new Vector3((b.Y - c.Y) * inverse, (c.Y - a.Y) * inverse, (a.Y - b.Y) * inverse);
+        var down = new Vector3((c.X - b.X) * inverse, (a.X - c.X) * inverse, (b.X - a.X) * inverse);
+        var corners = new Vector3(za, zb, zc);
+        var (zAcross, zDown) = (Vector3.Dot(across, corners), Vector3.Dot(down, corners));
+        var colorAcross = (a.Color * across.X) + (b.Color * across.Y) + (c.Color * across.Z);
+        var colorDown = (a.Color * down.X) + (b.Color * down.Y) + (c.Color * down.Z);
+        var (px, py) = (minX + 0.5f, minY + 0.5f);
+        var w = new Vector3(Edge(b, c, px, py), Edge(c, a, px, py), Edge(a, b, px, py)) * inverse;
+
+        // Each edge bounds a row on one side, or, running along the rows, keeps it or leaves it out whole; each bound moves by a fixed
+        // step from row to row.
+        var (left, leftDown) = (new Vector3(float.NegativeInfinity), Vector3.Zero);
+        var (right, rightDown) = (new Vector3(float.PositiveInfinity), Vector3.Zero);
+        var (flat, flatDown) = (Vector3.One, Vector3.Zero);
+        Bound(0, w.X, across.X, down.X, ref left, ref leftDown, ref right, ref rightDown, ref flat, ref flatDown);
+        Bound(1, w.Y, across.Y, down.Y, ref left, ref leftDown, ref right, ref rightDown, ref flat, ref flatDown);
+        Bound(2, w.Z, across.Z, down.Z, ref left, ref leftDown, ref right, ref rightDown, ref flat, ref flatDown);
+        var z = Vector3.Dot(w, corners);
+        var color = (a.Color * w.X) + (b.Color * w.Y) + (c.Color * w.Z);
+        var span = maxX - minX;
+        var row = ((minY - region.Top) * region.Width) - region.Left + minX;
+        for (var y = minY; y <= maxY; y++, left += leftDown, right += rightDown, flat += flatDown, z += zDown, color += colorDown, row += region.Width)
         {
-            var py = y + 0.5f;
-            var px = minX + 0.5f;
-            var w0 = Edge(b, c, px, py) * inverse;
-            var w1 = Edge(c, a, px, py) * inverse;
-            var w2 = Edge(a, b, px, py) * inverse;
-            var (d0, d1, d2) = ((c.Y - b.Y) * inverse, (a.Y - c.Y) * inverse, (b.Y - a.Y) * inverse);
-            var row = ((y - region.Top) * region.Width) - region.Left;
-            for (var x = minX; x <= maxX; x++, w0 -= d0, w1 -= d1, w2 -= d2)
+            var from = Larger(0, Larger(left.X, Larger(left.Y, left.Z)));
+            var to = Smaller(span, Smaller(right.X, Smaller(right.Y, right.Z)));
+            if (to + Slack < from - Slack || flat.X < 0 || flat.Y < 0 || flat.Z < 0)
             {
-                if (w0 < 0 || w1 < 0 || w2 < 0)
+                continue;
+            }
+
+            var first = (int)MathF.Ceiling(from - Slack);
+            var last = Math.Min(span, (int)MathF.Floor(to + Slack));
+            var depthHere = z + (zAcross * first);
+            var colorHere = color + (colorAcross * first);
+            for (int x = first, index = row + first; x <= last; x++, index++, depthHere += zAcross, colorHere += colorAcross)
+            {
+                if (depthHere <= depth[index])
                 {
                     continue;
                 }
 
-                var z = (w0 * za) + (w1 * zb) + (w2 * zc);
-                var index = row + x;
-                if (z <= depth[index])
-                {
-                    continue;
-                }
-
-                var color = (a.Color * w0) + (b.Color * w1) + (c.Color * w2);
                 if (blend)
                 {
-                    pixels[index] = Over(pixels[index], color);
+                    pixels[index] = Over(pixels[index], colorHere);
                 }
                 else
                 {
-                    depth[index] = z;
-                    pixels[index] = Pack(color);
+                    depth[index] = depthHere;
+                    pixels[index] = Pack(colorHere);
                 }
             }
+        }
+    }
+
+    private static float Larger(float a, float b) => a > b ? a : b;
+
+    private static float Smaller(float a, float b) => a < b ? a : b;
+
+    /// <summary>Sets how one edge bounds the rows: where its weight, changing by <paramref name="across"/> a pixel, reaches 0.</summary>
+    private static void Bound(int edge, float w, float across, float down, ref Vector3 left, ref Vector3 leftDown, ref Vector3 right, ref Vector3 rightDown,
+        ref Vector3 flat, ref Vector3 flatDown)
+    {
+        if (across > 0)
+        {
+            left[edge] = -w / across;
+            leftDown[edge] = -down / across;
+        }
+        else if (across < 0)
+        {
+            right[edge] = -w / across;
+            rightDown[edge] = -down / across;
+        }
+        else
+        {
+            flat[edge] = w;
+            flatDown[edge] = down;
         }
     }
 
@@ -183,8 +232,8 @@ internal sealed class Rasterizer
 
     private static uint Pack(Vector4 color)
     {
-        var c = Vector4.Clamp(color, Vector4.Zero, Vector4.One) * 255;
-        return (uint)c.X | ((uint)c.Y << 8) | ((uint)c.Z << 16) | 0xFF000000u;
+        var c = Vector128.ConvertToInt32((Vector4.Clamp(color, Vector4.Zero, Vector4.One) * 255).AsVector128());
+        return (uint)c.GetElement(0) | ((uint)c.GetElement(1) << 8) | ((uint)c.GetElement(2) << 16) | 0xFF000000u;
     }
 
     private static uint Over(uint under, Vector4 color)
