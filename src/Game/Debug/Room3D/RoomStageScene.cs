@@ -6,8 +6,9 @@ using RoomDate.Data;
 namespace Test;
 
 /// <summary>
-/// A developer's room for the 3D cast: the performers stand in the lodgings as in a video call, idling, blinking and looking at the
-/// camera, and the buttons change who stands there, their costume, motion, face and voice, and how many share the room.
+/// A developer's room for the 3D cast: the performers stand in the lodgings, put on stage by the room date's character manager,
+/// blinking and looking at the camera; the buttons change who stands there, their costume, motion, face and voice, and how many
+/// share the room, whose motions start together.
 /// </summary>
 public sealed class RoomStageScene : SceneBase
 {
@@ -15,6 +16,7 @@ public sealed class RoomStageScene : SceneBase
     private const float CameraHeight = 0.95f;
     private const float CameraDistance = 7f;
     private const float Spacing = 0.78f;
+    private const int MostOnStage = 4;
 
     private static readonly string[] Motions = ["od_emote_TM_01", "od_emote_TM_02", "od_emote_MM_03", "od_emote_TM_04"];
     private static readonly int[] Companies = [1, 2, 4];
@@ -26,7 +28,8 @@ public sealed class RoomStageScene : SceneBase
 
     private readonly List<RoomDateCharacterController> cast = [];
     private readonly RoomDate.AssetLoader loader = new();
-    private Transform stage = null!;
+    private readonly Transform[] anchors = new Transform[MostOnStage];
+    private CharacterManager manager = null!;
     private Transform cameraPoint = null!;
     private int performer = 3;
     private int costume;
@@ -67,18 +70,18 @@ public sealed class RoomStageScene : SceneBase
     public void NextMotion()
     {
         motion = (motion + 1) % Motions.Length;
-        cast.ForEach(chara => chara.PlayMotion(Motions[motion], 0.3f));
+        StartRoutine(PlayTogether(Motions[motion]));
         Describe();
     }
 
     public void NextFace()
     {
         face = (face + 1) % 12;
-        cast.ForEach(chara => chara.FacialChange(face));
+        cast.ForEach(chara => manager.PlayFaceMotion(chara.charaData!.id, face));
         Describe();
     }
 
-    public void NextGesture() => cast.ForEach(chara => chara.Gesture(1 + (motion % 3)));
+    public void NextGesture() => cast.ForEach(chara => manager.Gesture(chara.charaData!.id, 1 + (motion % 3)));
 
     public void NextVoice()
     {
@@ -108,7 +111,11 @@ public sealed class RoomStageScene : SceneBase
     private void BuildRoom()
     {
         var room = new SceneObject("Room3D", Transform) { Layer = RoomDateCharacterController.CharacterLayer };
-        stage = new SceneObject("Stage", room.Transform).Transform;
+        var stage = new SceneObject("Stage", room.Transform).Transform;
+        for (var i = 0; i < MostOnStage; i++)
+        {
+            anchors[i] = new SceneObject($"Pose{i}", stage).Transform;
+        }
         var light = new SceneObject("Light", room.Transform).AddComponent<SceneLight>();
         light.Transform.LocalEulerAngles = new Vector3(38, 200, 0);
 
@@ -124,60 +131,59 @@ public sealed class RoomStageScene : SceneBase
         (controller.camera, controller.cameraTarget) = (camera, roomPicture);
         holder.SetActive(true);
         cameraPoint = new SceneObject("CameraPoint", holder.Transform).Transform;
+        manager = new SceneObject("Cast", Transform).AddComponent<CharacterManager>();
+        (manager.charaRoot, manager.charaPoses, manager.loader) = ([.. anchors.Select(_ => stage)], [.. anchors], loader);
+        (manager.isLookAt, manager.LooKAtTarget) = (true, [.. anchors.Select(_ => cameraPoint)]);
     }
 
     private IEnumerator LoadCast()
     {
-        foreach (var chara in cast)
+        foreach (var chara in cast.ToList())
         {
-            Destroy(chara.Transform.Parent!.SceneObject);
+            yield return manager.Off(chara.charaData!.id);
         }
 
         cast.Clear();
         var count = Companies[company];
+        var ids = new List<string>();
         for (var i = 0; i < count; i++)
         {
-            var who = ((performer - 1 + i) % Performers) + 1;
             // The camera looks back at the stage, so the first stands at the left of the picture on the stage's right.
-            yield return Place(who, (((count - 1) / 2f) - i) * Spacing);
+            anchors[i].LocalPosition = new Vector3((((count - 1) / 2f) - i) * Spacing, 0, 0);
+            var who = ((performer - 1 + i) % Performers) + 1;
+            var record = new Character.Data { id = $"{who}", charaNo = who, displayPos = i, isIn = true, file = costume == 0 ? "" : $"{who:000}{costume:0000}" };
+            yield return manager.On(record.id, record, null, null, null, isOff: true);
+            ids.Add(record.id);
+        }
+
+        cast.AddRange(ids.Select(id => manager.GetAll().FirstOrDefault(chara => chara.charaData?.id == id)).OfType<RoomDateCharacterController>());
+        foreach (var chara in cast)
+        {
+            chara.LookAtCamera(true);
         }
 
         (motion, face) = (0, 0);
+        yield return PlayTogether(Motions[0]);
         Describe();
         loading = null;
     }
 
-    private IEnumerator Place(int who, float x)
+    /// <summary>Every performer on stage starts the motion in the same frame, held back until the last one's clip is in place.</summary>
+    private IEnumerator PlayTogether(string name)
     {
-        var name = costume == 0 ? PerformerModel(who) : $"{who:000}{costume:0000}";
-        var load = loader.LoadChara(name);
-        yield return load;
-        if (load.GetAsset<Model>() is not { } model)
+        for (var i = 0; i < cast.Count; i++)
         {
-            yield break;
+            yield return manager.PlayMotion(cast[i].charaData!.id, name, i == cast.Count - 1 ? manager.ActiveActOn : null, false, isCommand: true);
         }
-
-        var carrier = new SceneObject($"ch{who}", stage) { Layer = RoomDateCharacterController.CharacterLayer }.Transform;
-        carrier.LocalPosition = new Vector3(x, 0, 0);
-        var chara = model.Create(carrier).AddComponent<RoomDateCharacterController>();
-        chara.Out();
-        chara.Init(new Character.Data { id = $"{who}", charaNo = who, isIn = true }, isVideo: true);
-        chara.loader = loader;
-        chara.ResetBoneCloth();
-        chara.In();
-        chara.LookAtSetTarget(cameraPoint, chara.baseLookatWeight);
-        chara.LookAtCamera(true);
-        chara.PlayMotion(Motions[0]);
-        cast.Add(chara);
     }
 
     private IEnumerator Speak(RoomDateCharacterController chara)
     {
-        var line = string.Format(Lines[face % Lines.Length], chara.charaData!.charaNo);
+        var id = chara.charaData!.id;
+        var line = string.Format(Lines[face % Lines.Length], chara.charaData.charaNo);
         yield return CueSoundManager.LoadVoiceQueSheet(line);
-        chara.SetVoiceSourceNo(0);
-        chara.PlayVoice(line);
-        chara.LipSyncStart();
+        manager.PlayVoice(id, line, 0);
+        manager.StartAutoLipSync(id);
     }
 
     private void Describe()
@@ -187,6 +193,4 @@ public sealed class RoomStageScene : SceneBase
         detail.Text = $"{string.Format(LocalizeManager.Get("ROOM3D_FACE_NAME"), face)} · {Motions[motion]}";
     }
 
-    /// <summary>The model a room date shows a performer in by default.</summary>
-    private static string PerformerModel(int who) => $"ch{who:000}_{(who is <= 7 or 11 ? 3 : 1):0000}";
 }

@@ -329,7 +329,7 @@ public partial class CharacterManager
     {
         if (Find(id) is { } chara)
         {
-            RoomDateCoroutineManager.Instance?.StartRoutine(chara.LipSyncNotSyncVoice());
+            RoomDateCoroutineManager.Host.StartRoutine(chara.LipSyncNotSyncVoice());
         }
     }
 

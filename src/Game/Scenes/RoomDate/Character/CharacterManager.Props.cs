@@ -103,7 +103,7 @@ public partial class CharacterManager
     {
         if (isModel)
         {
-            RoomDateCoroutineManager.Instance?.StartRoutine(ProbMotionProc(id, motionId, false, activeAct));
+            RoomDateCoroutineManager.Host.StartRoutine(ProbMotionProc(id, motionId, false, activeAct));
         }
     }
 
@@ -173,7 +173,7 @@ public partial class CharacterManager
     {
         if (Find(id) is { } chara && appearanceFxPrefab != null)
         {
-            RoomDateCoroutineManager.Instance?.StartRoutine(chara.CreateFxAppearance(appearanceFxPrefab));
+            RoomDateCoroutineManager.Host.StartRoutine(chara.CreateFxAppearance(appearanceFxPrefab));
         }
     }
 
@@ -187,7 +187,7 @@ public partial class CharacterManager
 
     /// <summary>What characters and props call when a clip asks for an effect.</summary>
     public void CreateFXFunc(string fxName, bool isChara, string id, string route, Vector3 pos, string? rootName) =>
-        RoomDateCoroutineManager.Instance?.StartRoutine(CreateFX(fxName, isChara, id, route, pos, rootName));
+        RoomDateCoroutineManager.Host.StartRoutine(CreateFX(fxName, isChara, id, route, pos, rootName));
 
     public IEnumerator CreateFX(string fxName, bool isChara, string id, string route, Vector3 pos, string? rootName)
     {

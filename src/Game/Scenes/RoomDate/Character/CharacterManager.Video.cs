@@ -93,12 +93,12 @@ public partial class CharacterManager
         RaiseCarrier(d1, heightUp);
         RaiseCarrier(d2, heightUp);
         rooms.RoomDataChange(id1, id2);
-        var host = RoomDateCoroutineManager.Instance;
-        host?.StartRoutine(rooms.BgChange(id1, d1.bgId, () => rooms.RoomActive(id1, true)));
-        host?.StartRoutine(rooms.BgChange(id2, d2.bgId, () => rooms.RoomActive(id2, true)));
+        var host = RoomDateCoroutineManager.Host;
+        host.StartRoutine(rooms.BgChange(id1, d1.bgId, () => rooms.RoomActive(id1, true)));
+        host.StartRoutine(rooms.BgChange(id2, d2.bgId, () => rooms.RoomActive(id2, true)));
         var wasActive = d1.isActive;
-        host?.StartRoutine(d1.SetActive(d2.isActive, () => LookAtRoom(id1)));
-        host?.StartRoutine(d2.SetActive(wasActive, () => LookAtRoom(id2)));
+        host.StartRoutine(d1.SetActive(d2.isActive, () => LookAtRoom(id1)));
+        host.StartRoutine(d2.SetActive(wasActive, () => LookAtRoom(id2)));
     }
 
     private static void RaiseCarrier(VideoCharaData participant, float by)

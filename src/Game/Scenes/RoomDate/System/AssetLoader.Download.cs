@@ -55,7 +55,7 @@ public partial class AssetLoader
         }
 
         Stop(coDownloadLoop);
-        coDownloadLoop = Host?.StartRoutine(AssetDownloadLoop(script));
+        coDownloadLoop = Host.StartRoutine(AssetDownloadLoop(script));
     }
 
     /// <summary>Waits while fewer than ten lines ahead of the player have been checked.</summary>
@@ -155,7 +155,7 @@ public partial class AssetLoader
             var line = script.GetById(i);
             if (line is { commandName: SubScriptCommand } && SubScript(line) is { } sub)
             {
-                yield return Host?.StartRoutine(AssetDownloadLoop(sub));
+                yield return Host.StartRoutine(AssetDownloadLoop(sub));
                 CheckedProgress[code] = i;
                 clock = Time.Real;
                 continue;
@@ -187,7 +187,7 @@ public partial class AssetLoader
                     {
                         AddQueue(candidate, false);
                         clock = Time.Real;
-                        if (Host?.StartRoutine(WaitProgress(candidate)) is { } wait)
+                        if (Host.StartRoutine(WaitProgress(candidate)) is { } wait)
                         {
                             waits.Add(wait);
                         }

@@ -25,13 +25,14 @@ public partial class AssetLoader
     private bool bDownloading;
     private bool bFinishLoopRequest;
 
-    private static RoomDateCoroutineManager? Host => RoomDateCoroutineManager.Instance;
+    private static RoomDateCoroutineManager Host => RoomDateCoroutineManager.Host;
 
     /// <summary>Starts the queue loop anew on the room date's routine host.</summary>
     public void Init()
     {
         Stop(coLoop);
-        coLoop = Host?.StartRoutine(Loop());
+        bFinishLoopRequest = false;
+        coLoop = Host.StartRoutine(Loop());
     }
 
     /// <summary>Stops the queue loop; a download pass that runs goes on.</summary>
@@ -52,7 +53,16 @@ public partial class AssetLoader
     }
 
     /// <summary>Queues an entry; callers first ask <see cref="IsExistQueueOrLoad"/>, as the queue keeps every entry it is given.</summary>
-    public void AddQueue(AssetData data, bool bCheckVersion) => queue.Add(new QueueData(data, bCheckVersion));
+    public void AddQueue(AssetData data, bool bCheckVersion)
+    {
+        queue.Add(new QueueData(data, bCheckVersion));
+
+        // An entry that no loop takes would be waited for without end: the loop starts again where it has ended or its host has gone.
+        if (coLoop is null or { IsDone: true })
+        {
+            Init();
+        }
+    }
 
     /// <summary>Whether an asset of exactly this name is queued or being loaded.</summary>
     public bool IsExistQueueOrLoad(string name) => queue.Exists(entry => entry.asset.name == name) || coDic.Keys.Any(asset => asset.name == name);
@@ -72,9 +82,9 @@ public partial class AssetLoader
 
     private static void Stop(Routine? routine)
     {
-        if (routine != null)
+        if (routine != null && RoomDateCoroutineManager.Instance is { } host)
         {
-            Host?.StopRoutine(routine);
+            host.StopRoutine(routine);
         }
     }
 
@@ -104,7 +114,7 @@ public partial class AssetLoader
             var head = queue[0];
             bDownloading = true;
             coDic[head.asset] = null;
-            var load = Host?.StartRoutine(AssetLoad(head.asset, head.bCheckVersion));
+            var load = Host.StartRoutine(AssetLoad(head.asset, head.bCheckVersion));
             if (coDic.ContainsKey(head.asset))
             {
                 coDic[head.asset] = load;
