@@ -289,27 +289,11 @@ public class ItemBar : UIBase
         SetTitle(name);
     }
 
-    public void SetFragment(ItemDataManager.ItemData item, int count)
-    {
-        if (cardPartsSTemplate != null && Instantiate<CardPartsSUI>(cardPartsSTemplate, transItemRoot) is { } fragment)
-        {
-            fragment.SceneObject.SetActive(true);
-            fragment.Init(item.ItemId, getCount: count >= 2 ? count : -1);
-            fragment.OnOpenViewCardPartsDetailAction = () => OnOpenModal?.Invoke();
-            fragment.OnCloseViewCardPartsDetailAction = () => OnCloseModal?.Invoke();
-        }
-    }
+    public void SetFragment(ItemDataManager.ItemData item, int count) =>
+        ExchangeIcons.Fragment(cardPartsSTemplate, transItemRoot, item, count, () => OnOpenModal?.Invoke(), () => OnCloseModal?.Invoke());
 
-    public void SetItem(ItemDataManager.ItemData item, int count)
-    {
-        if (itemSTemplate != null && Instantiate<ItemSUI>(itemSTemplate, transItemRoot) is { } icon)
-        {
-            icon.SceneObject.SetActive(true);
-            icon.Init(item, count >= 2 ? count : 0);
-            icon.OnOpenViewItemInfoAction = () => OnOpenModal?.Invoke();
-            icon.OnCloseViewItemInfoAction = () => OnCloseModal?.Invoke();
-        }
-    }
+    public void SetItem(ItemDataManager.ItemData item, int count) =>
+        ExchangeIcons.Item(itemSTemplate, transItemRoot, item, count, () => OnOpenModal?.Invoke(), () => OnCloseModal?.Invoke());
 
     public void ViewEventBoost()
     {

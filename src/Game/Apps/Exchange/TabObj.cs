@@ -26,6 +26,7 @@ public class TabObj : UIBase
     public void Init(ShopDataManager.ShopData shopData)
     {
         ShopData = shopData;
+        SceneObject.Name = $"Tab_{shopData.ShopId}";
         SetToggleListener(toggle, isOn =>
         {
             if (isOn)

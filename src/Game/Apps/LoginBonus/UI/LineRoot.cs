@@ -1,5 +1,3 @@
-using EngineUtil.Scene;
-
 namespace MIRLAK.LoginBonus.UI;
 
 /// <summary>The canvas of the line that sweeps between bonuses.</summary>
@@ -10,16 +8,12 @@ public class LineRoot : UIBase
     protected override void OnCreate()
     {
         base.OnCreate();
-        if (canvas2D != null)
-        {
-            SceneManager.RegisterCanvas(canvas2D, false);
-            SceneManager.SetCanvasCamera(canvas2D, false);
-        }
+        LoginBonusCanvas.Register(canvas2D);
     }
 
     protected override void OnDestroy()
     {
-        SceneManager.UnRegisterCanvas(canvas2D);
+        LoginBonusCanvas.Unregister(canvas2D);
         base.OnDestroy();
     }
 }

@@ -1,5 +1,4 @@
 using EngineUtil.Animation;
-using EngineUtil.Scene;
 using MIRLAK.SceneTouch.UI;
 
 namespace MIRLAK.LoginBonus.UI;
@@ -28,14 +27,14 @@ public abstract class LoginBonusViewBase : UIBase
     protected override void OnCreate()
     {
         base.OnCreate();
-        Register(canvasBG);
-        Register(canvas2D);
+        LoginBonusCanvas.Register(canvasBG);
+        LoginBonusCanvas.Register(canvas2D);
     }
 
     protected override void OnDestroy()
     {
-        SceneManager.UnRegisterCanvas(canvasBG);
-        SceneManager.UnRegisterCanvas(canvas2D);
+        LoginBonusCanvas.Unregister(canvasBG);
+        LoginBonusCanvas.Unregister(canvas2D);
         SetTexture(imageBg, null);
         SetTexture(imageCMSPattern, null);
         foreach (var title in TitleImages)
@@ -44,14 +43,5 @@ public abstract class LoginBonusViewBase : UIBase
         }
 
         base.OnDestroy();
-    }
-
-    private static void Register(Canvas? canvas)
-    {
-        if (canvas != null)
-        {
-            SceneManager.RegisterCanvas(canvas, false);
-            SceneManager.SetCanvasCamera(canvas, false);
-        }
     }
 }

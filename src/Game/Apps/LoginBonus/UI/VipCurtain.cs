@@ -1,6 +1,4 @@
 using EngineUtil.Animation;
-using EngineUtil.Scene;
-
 namespace MIRLAK.LoginBonus.UI;
 
 /// <summary>The curtain that opens on the patrons' bonus.</summary>
@@ -22,16 +20,12 @@ public class VipCurtain : UIBase
     protected override void OnCreate()
     {
         base.OnCreate();
-        if (canvas2D != null)
-        {
-            SceneManager.RegisterCanvas(canvas2D, false);
-            SceneManager.SetCanvasCamera(canvas2D, false);
-        }
+        LoginBonusCanvas.Register(canvas2D);
     }
 
     protected override void OnDestroy()
     {
-        SceneManager.UnRegisterCanvas(canvas2D);
+        LoginBonusCanvas.Unregister(canvas2D);
         base.OnDestroy();
     }
 }
