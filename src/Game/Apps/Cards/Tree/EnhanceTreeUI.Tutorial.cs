@@ -41,11 +41,8 @@ public sealed partial class EnhanceTreeUI
         var filter = TutorialManager.CreateFilter();
         EventSystemInstance.Enabled = true;
         yield return Say(0);
-        while (tutorialNode == null && this != null && SceneObject.ActiveInHierarchy)
-        {
-            yield return null;
-        }
 
+        // The tree is drawn by now: without a node that the skill opens, the lesson goes straight on to the way back.
         if (tutorialNode != null)
         {
             tutorialNode.DisableBtn();

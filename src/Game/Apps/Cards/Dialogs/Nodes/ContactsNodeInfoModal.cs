@@ -153,6 +153,8 @@ public sealed partial class ContactsNodeInfoModal : UIBase
                 BackButtonManager.DelItemBackAction(Close);
             }
 
+            // Closed within its first half second, the dialog leaves the back key stopped no longer.
+            BackButtonManager.BackStop = false;
             StopWatcher();
         };
         SetButtonListener(skillLvBtn, OpenSkillLevelUp);
