@@ -10,6 +10,9 @@ public sealed class SceneShop : BehaviourBase
     /// <summary>Set while the shop is open: turns it to the gem tab.</summary>
     public static Action? OnBillingByShopScene;
 
+    /// <summary>Set while the shop is open: shows or hides its important-subjects link after a purchase.</summary>
+    public static Action? OnUpdateImportantVisibleByShopScene;
+
     /// <summary>The shop was opened by a mission's go button.</summary>
     public static bool IsFromMission { get; set; }
 

@@ -1,6 +1,9 @@
 using EngineUtil;
+using MIRLAK.Localize;
+using MIRLAK.Modal;
 using MIRLAK.Network;
 using MIRLAK.SceneVidivozu.UI;
+using MIRLAK.Util.Purchasing;
 
 namespace MIRLAK.Shop;
 
@@ -39,6 +42,30 @@ public static class Utility
         {
             LoadCostumeImage(collectionId, image, imageDefault);
         }
+    }
+
+    /// <summary>When the store is not ready, says that a store account is needed and offers the phone's settings; reports whether it said so.</summary>
+    public static IEnumerator OpenGoogleAcountCheck(Action<bool>? onGoSetting)
+    {
+        if (PurchaseManager.IsInitialized)
+        {
+            onGoSetting?.Invoke(false);
+            yield break;
+        }
+
+        var toSettings = false;
+        var dialog = ModalManager.Open2Button(
+            Size.M, LocalizeManager.Get("SHOP_GOOGLEACOUNT_CHECK_TITLE"), LocalizeManager.Get("SHOP_GOOGLEACOUNT_CHECK_SENTENCE"),
+            LocalizeManager.Get("SHOP_GOOGLEACOUNT_BUTTON_CANCEL"), null, LocalizeManager.Get("SHOP_GOOGLEACOUNT_BUTTON_OK"), () => toSettings = true,
+            bOneShotNegative: true, bOneShotPositive: true);
+        yield return new WaitWhile(() => dialog != null);
+        if (toSettings)
+        {
+            EngineUtil.Android.Util.GoSettings();
+            yield return new WaitForSeconds(1);
+        }
+
+        onGoSetting?.Invoke(true);
     }
 
     public static void loadStill(

@@ -21,6 +21,10 @@ public sealed class Manager : BehaviourSingleton<Manager>
 
     public static ModalGetSet? GetModalGetSet(Transform? parent) => Create<ModalGetSet>(parent, manager => manager.modalGetSetTemplate);
 
+    public static ModalAgeConfirmation? GetModalAgeConfirmation(Transform? parent) => NotBuilt.Yet<ModalAgeConfirmation?>("Age confirmation", null);
+
+    public static ModalAgeError? GetModalAgeError(Transform? parent) => NotBuilt.Yet<ModalAgeError?>("Age confirmation", null);
+
     private static T? Create<T>(Transform? parent, Func<Manager, SceneObject?> template) where T : class
     {
         LoadTemplate();

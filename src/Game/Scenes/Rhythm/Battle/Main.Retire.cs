@@ -105,10 +105,7 @@ public sealed partial class Main
         var shortage = modalBattleRevival.Cost - ItemDataManager.TotalCountByItemType(ItemType.GemCard);
         if (shortage > 0)
         {
-            // The player's press on Continue opened the shop, though the dialog's closing came between.
-            Routine? shop = null;
-            NotBuilt.AsTap(() => shop = StartRoutine(ShopShortageController.ShortageProc(shortage, (int)ItemType.GemCard, null, null, null, true, null, false)));
-            yield return shop;
+            yield return ShopShortageController.ShortageProc(shortage, (int)ItemType.GemCard, null, null, null, true, null, false);
             yield break;
         }
 
