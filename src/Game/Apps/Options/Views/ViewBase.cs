@@ -1,0 +1,45 @@
+using EngineUtil.Animation;
+using MIRLAK.Common.Loading;
+
+namespace MIRLAK.Option;
+
+/// <summary>A page of the options app. The root shows it on its stack and hands it the way back.</summary>
+public abstract class ViewBase : UIBase
+{
+    [Bound] protected AnimationInOut? anmInOut;
+
+    public Action? OnReturn { get; set; }
+
+    public abstract string ViewTitleLocalizeLabel { get; }
+
+    /// <summary>Called every time the page is shown.</summary>
+    public virtual void Init(OptionRoot optionRoot)
+    {
+    }
+
+    public virtual IEnumerator In(bool bImmediate)
+    {
+        SetActive(SceneObject, true);
+        if (anmInOut == null)
+        {
+            yield break;
+        }
+
+        yield return anmInOut.In(bImmediate ? null : () => LoadingManager.SetTouchBlock(false), bImmediate);
+    }
+
+    public virtual IEnumerator Out()
+    {
+        if (!LoadingManager.IsViewSimple)
+        {
+            LoadingManager.SetTouchBlock(true);
+        }
+
+        if (anmInOut != null)
+        {
+            yield return anmInOut.Out();
+        }
+
+        SetActive(SceneObject, false);
+    }
+}
