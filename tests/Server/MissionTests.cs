@@ -71,11 +71,12 @@ public sealed class MissionTests : IDisposable
 
         Assert.Equal(1, Take(client).is_ok);
         Assert.Equal(stamina + 30, client.Holds(Stamina));
-        Assert.Equal(2, Take(client).is_ok);
+        Assert.Equal(3, Take(client).is_ok);
+        Assert.Equal(stamina + 30, client.Holds(Stamina));
         Assert.Equal(0, client.Call<InfoGetMissionList>().response_data.mission.time_limit_able);
 
         server.Clock.Now = Today(15);
-        Assert.Equal(3, Take(client).is_ok);
+        Assert.Equal(2, Take(client).is_ok);
         server.Clock.Now = Today(18).AddMinutes(5);
         Assert.Equal(1, Take(client).is_ok);
         Assert.Equal(stamina + 60, client.Holds(Stamina));

@@ -82,13 +82,13 @@ internal static class MissionRules
         result.next_datetime = NextWindow(book, player.Now)?.ToWire() ?? "";
         if (window is not { } open)
         {
-            result.is_ok = 3;
+            result.is_ok = 2;
             return;
         }
 
         if (progress.StaminaTakenAt >= open.Start && progress.StaminaTakenAt < open.End)
         {
-            result.is_ok = 2;
+            result.is_ok = 3;
             return;
         }
 
