@@ -104,6 +104,49 @@ public class FigureTests : Stage
         Assert.Equal(0, TexturePixel(camera, target, new Vector3(0.3f, 1.8f, 0)).A);
     }
 
+    [Fact]
+    public void CamerasSharingAPictureEachClearAndShowTheirOwnViewport()
+    {
+        var figures = new[] { Figures.Model().Create(), Figures.Model().Create() };
+        figures[1].Transform.Position = new Vector3(30, 0, 0);
+        var target = new RenderTexture(160, 90);
+        var canvas = Add<Canvas>();
+        canvas.SceneObject.Layer = 5;
+        Rect[] halves = [new(0, 0, 0.5f, 1), new(0.5f, 0, 0.5f, 1)];
+        var cameras = new Camera[2];
+        for (var i = 0; i < 2; i++)
+        {
+            cameras[i] = Add<Camera>(new Vector3(30 * i, 1.8f, -4));
+            (cameras[i].Orthographic, cameras[i].FieldOfView, cameras[i].TargetTexture) = (false, 40, target);
+            (cameras[i].BackgroundColor, cameras[i].CullingMask, cameras[i].Viewport) = (Color.Clear, 1, halves[i]);
+            var picture = Add<RawImage>(parent: canvas.Transform);
+            picture.RectTransform.SetPlacement(halves[i].Min, halves[i].Max, Vector2.Zero, Vector2.Zero, Vector2.Zero);
+            (picture.Texture, picture.UvRect) = (target, halves[i]);
+        }
+
+        Step();
+        Assert.True(Shown(cameras[0], Vector3.Zero).R > 0.5f, "the first figure shows in its half");
+        Assert.True(Shown(cameras[1], new Vector3(30, 0, 0)).R > 0.5f, "the second figure shows in its half");
+
+        // The cameras trade halves, as tiles do when a call's grid changes; the second figure has gone.
+        figures[1].SetActive(false);
+        (cameras[0].Viewport, cameras[1].Viewport) = (halves[1], halves[0]);
+        Step();
+
+        Assert.True(Shown(cameras[0], Vector3.Zero).R > 0.5f, "the first figure shows in the other half");
+        Assert.Equal(Color.Black, Pixel(0.25f, WorldHeightOnScreen(cameras[1])));
+        Assert.Equal(0, target.GetPixel(target.Width / 4, target.Height / 2).A);
+    }
+
+    private static Color Shown(Camera camera, Vector3 feet)
+    {
+        var point = camera.WorldToViewportPoint(feet + new Vector3(0, 1.8f, 0));
+        var view = camera.Viewport;
+        return Pixel(view.X + (point.X * view.Width), view.Y + (point.Y * view.Height));
+    }
+
+    private static float WorldHeightOnScreen(Camera camera) => camera.WorldToViewportPoint(new Vector3(30, 1.8f, 0)).Y;
+
     private static Color TexturePixel(Camera camera, RenderTexture texture, Vector3 world)
     {
         var point = camera.WorldToViewportPoint(world);

@@ -28,6 +28,12 @@ public sealed class RenderTexture(int width, int height) : Texture(width, height
     /// </summary>
     public SKRectI? DrawnArea { get; internal set; }
 
+    /// <summary>
+    /// For each camera that draws only figures into its own viewport of the picture: that viewport and what the figures covered on
+    /// its last pass. Several cameras may share one picture, each clearing its own stretch.
+    /// </summary>
+    internal Dictionary<Camera, (Rect Viewport, SKRectI Covered)> FigureAreas { get; } = [];
+
     protected override SKMipmapMode Mipmaps => SKMipmapMode.None;
 
     public override bool ChangesByItself => true;
@@ -53,6 +59,7 @@ public sealed class RenderTexture(int width, int height) : Texture(width, height
         FreeBackings(owner => ReferenceEquals(owner, this));
         backing = null;
         DrawnArea = null;
+        FigureAreas.Clear();
     }
 
     protected override void Release()

@@ -108,14 +108,15 @@ public static class FrameRenderer
             var target = camera.TargetTexture;
             var outer = PaintedSoFar;
             PaintedSoFar = LookPrint.Identity(target);
-            var known = target.DrawnArea;
             var surface = target.BeginDraw();
             if (DrawsFiguresOnly(camera))
             {
-                DrawFigures(camera, target, surface, known);
+                DrawFigures(camera, target, surface);
             }
             else
             {
+                // A full picture: what figures covered before no longer says where anything stands.
+                target.FigureAreas.Clear();
                 DrawStack(camera, surface, new SKSize(target.Width, target.Height), SKBlendMode.Src);
             }
 
@@ -144,29 +145,50 @@ public static class FrameRenderer
 
     /// <summary>
     /// Clears only what the figures covered last time, and keeps where they stand now: a software driver pays for every pixel that
-    /// a full clear and a full picture would touch, and figures seldom cover much of a view.
+    /// a full clear and a full picture would touch, and figures seldom cover much of a view. Each camera remembers its own stretch, so
+    /// that cameras sharing a picture clear their own; one whose viewport has moved clears the whole of it, since it may hold what
+    /// another camera drew there before.
     /// </summary>
-    private static void DrawFigures(Camera camera, RenderTexture target, SKSurface surface, SKRectI? known)
+    private static void DrawFigures(Camera camera, RenderTexture target, SKSurface surface)
     {
         var area = AreaOf(camera, new SKSize(target.Width, target.Height));
         var canvas = surface.Canvas;
+        var isKnown = target.FigureAreas.TryGetValue(camera, out var last) && last.Viewport == camera.Viewport;
         using (new SKAutoCanvasRestore(canvas))
         {
-            canvas.ClipRect(known is { } last ? SKRect.Intersect(area, last) : area);
+            canvas.ClipRect(isKnown ? SKRect.Intersect(area, last.Covered) : area);
             canvas.DrawColor(SKColors.Transparent, SKBlendMode.Src);
         }
 
-        using var restore = new SKAutoCanvasRestore(canvas);
-        canvas.ClipRect(area);
-        if (!SolidPass.Draw(camera, new RenderView(canvas, camera, area)))
+        var covered = SKRectI.Empty;
+        using (new SKAutoCanvasRestore(canvas))
         {
-            target.DrawnArea = SKRectI.Empty;
-            return;
+            canvas.ClipRect(area);
+            if (SolidPass.Draw(camera, new RenderView(canvas, camera, area)))
+            {
+                PaintedSoFar = LookPrint.Mix(PaintedSoFar, Passes);
+                var drawn = SKRectI.Intersect(SKRectI.Ceiling(SolidPass.LastArea, outwards: true), SKRectI.Ceiling(area, outwards: true));
+                covered = SKRectI.Inflate(drawn, 1, 1);
+            }
         }
 
-        PaintedSoFar = LookPrint.Mix(PaintedSoFar, Passes);
-        var covered = SKRectI.Intersect(SKRectI.Ceiling(SolidPass.LastArea, outwards: true), SKRectI.Ceiling(area, outwards: true));
-        target.DrawnArea = SKRectI.Inflate(covered, 1, 1);
+        target.FigureAreas[camera] = (camera.Viewport, covered);
+        target.DrawnArea = Union(target);
+    }
+
+    /// <summary>What the figures of every camera that still draws into the picture cover, as one rectangle.</summary>
+    private static SKRectI Union(RenderTexture target)
+    {
+        var union = SKRectI.Empty;
+        foreach (var (camera, (_, covered)) in target.FigureAreas)
+        {
+            if (camera != null && camera.IsDrawing && camera.TargetTexture == target && !covered.IsEmpty)
+            {
+                union = union.IsEmpty ? covered : SKRectI.Union(union, covered);
+            }
+        }
+
+        return union;
     }
 
     private static SKImage Snapshot(Vector2 size)
