@@ -151,10 +151,11 @@ public sealed partial class VideoPlayerTests
                 // The painter hands a texture back even when it will not make a picture of it: deleting it as well would delete its
                 // name twice, the second time perhaps another picture's, and leave the name to be copied into while that one shows.
                 Assert.Null(uploads.Wrap(refused, new SKImageInfo(0, 0, SKColorType.Rgba8888, SKAlphaType.Opaque)));
-                for (int frame = 0; frame < 3; frame++)
-                {
-                    window.Present();
-                }
+                window.Present();
+
+                // It is copied into again once the frame that let go of it has been drawn, which a busy machine's driver may not have
+                // done by the time the frame is shown: wait for the window's context to finish, rather than for some frames more.
+                Marshal.GetDelegateForFunctionPointer<GlFinish>(SDL.SDL3.SDL_GL_GetProcAddress("glFinish"))();
 
                 uint held = uploads.Upload(pixels, format);
                 using SKImage? shown = uploads.Wrap(held, format);
@@ -167,6 +168,8 @@ public sealed partial class VideoPlayerTests
             Marshal.FreeHGlobal(pixels);
         }
     }
+
+    private delegate void GlFinish();
 
     /// <summary>
     /// Textures kept in memory, which tell what was deleted twice, or copied from pixels that were no longer a picture's. Movies opened
