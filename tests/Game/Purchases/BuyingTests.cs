@@ -38,4 +38,24 @@ public sealed class BuyingTests
     [InlineData(0, "shop/buy 不明なステータス status=0 lineupId=102")]
     public void AnUngrantedDeliveryIsReportedWithItsStatusAndLineup(int status, string text) =>
         Assert.Equal("[ShopBuyController::CloseTransactions] " + text, ShopBuyController.StatusReport(status, 102));
+
+    [Theory]
+    [InlineData("¥600", "JPY", "600", 25, "¥", "600", "800")]
+    [InlineData("¥1,000", "jpy", "1000", 30, "¥", "1,000", "1,428")]
+    [InlineData("$79.99", "USD", "79.99", 20, "$", "79.99", "99.99")]
+    [InlineData("１２０円", "JPY", "120", 0, "円", "120", "120")]
+    [InlineData("€4,99", "", "4.99", 100, "€", "4.99", "4.99")]
+    public void AStorePriceGivesItsUnitItsPriceAndThePriceBeforeTheDiscount(
+        string text, string currency, string price, int off, string unit, string shown, string before) =>
+        Assert.Equal((unit, shown, before), Utility.PriceTexts(text, currency, decimal.Parse(price, System.Globalization.CultureInfo.InvariantCulture), off));
+
+    [Theory]
+    [InlineData(300, 25, 400)]
+    [InlineData(100, 30, 142)]
+    [InlineData(50, 100, 50)]
+    public void ACostBeforeItsDiscountIsRoundedDown(int cost, int off, int before)
+    {
+        Utility.GetCostByBestValue(cost, off, out var origin);
+        Assert.Equal(before, origin);
+    }
 }

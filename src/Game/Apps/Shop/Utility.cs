@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
 using EngineUtil;
 using MIRLAK.Localize;
 using MIRLAK.Modal;
@@ -10,7 +12,10 @@ namespace MIRLAK.Shop;
 /// <summary>Loads the pictures of the shop's goods.</summary>
 public static class Utility
 {
-    private const string Tag = "shop";
+    /// <summary>The tag of every picture the shop loads; the shop drops those still queued when it closes.</summary>
+    public static string kGeneralImageTag = "shop";
+
+    private static string Tag => kGeneralImageTag;
 
     public static void LoadCostumeImage(int collectionId, RawImage? image, SceneObject? imageDefault)
     {
@@ -43,6 +48,42 @@ public static class Utility
             LoadCostumeImage(collectionId, image, imageDefault);
         }
     }
+
+    /// <summary>
+    /// The texts of a store price: its currency unit, the price, and the price before a discount of <paramref name="percentOffValue"/>
+    /// percent. Yen have no decimals; every other currency two. All empty for a product the store does not know.
+    /// </summary>
+    public static void GetCurrencyUnitAndPrice(string? productId, int percentOffValue, out string currencyStr, out string priceStr, out string originPriceStr)
+    {
+        (currencyStr, priceStr, originPriceStr) = ("", "", "");
+        if (string.IsNullOrEmpty(productId) || PurchaseManager.GetProduct(productId) is not { } product)
+        {
+            return;
+        }
+
+        (currencyStr, priceStr, originPriceStr) = PriceTexts(product.PriceText, product.CurrencyCode, product.Price, percentOffValue);
+    }
+
+    public static (string Currency, string Price, string OriginPrice) PriceTexts(string priceText, string currencyCode, decimal price, int percentOffValue)
+    {
+        var decimals = currencyCode == "" || currencyCode.ToLowerInvariant() != "jpy";
+        var origin = Origin(price, percentOffValue);
+        if (!decimals)
+        {
+            origin = decimal.Floor(origin);
+        }
+
+        var format = decimals ? "#,0.00" : "#,0";
+        var unit = Regex.Replace(priceText, "[0-9０-９,.]", "");
+        return (unit, price.ToString(format, CultureInfo.InvariantCulture), origin.ToString(format, CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>The cost before a discount of <paramref name="bestValue"/> percent, shown struck through beside the discounted one.</summary>
+    public static void GetCostByBestValue(int costCount, int bestValue, out int originCostCount) =>
+        originCostCount = (int)decimal.Floor(Origin(costCount, bestValue));
+
+    // A discount of the whole price or more has no price before it: the price stands.
+    private static decimal Origin(decimal price, int percentOff) => percentOff >= 100 ? price : price / ((100 - percentOff) * 0.01m);
 
     /// <summary>When the store is not ready, says that a store account is needed and offers the phone's settings; reports whether it said so.</summary>
     public static IEnumerator OpenGoogleAcountCheck(Action<bool>? onGoSetting)
