@@ -11,6 +11,7 @@ public sealed class RoomEntryTests : EngineTest
     public override void Dispose()
     {
         RoomDateMain.charaId = keptCharacters;
+        RoomDateMain.updateSceneData = new RoomDateMain.UpdateSceneData();
         base.Dispose();
     }
 
@@ -76,5 +77,20 @@ public sealed class RoomEntryTests : EngineTest
         Assert.False(room.IsReturnHome);
         Assert.NotNull(room.main.apiEnd);
         Assert.True(setting.IsFinishRequest && setting.IsPause);
+    }
+
+    [Fact]
+    public void AFreshEntryAfterAReplayLeftThroughTheHomeIsNoReplay()
+    {
+        // A replay of the memory box that was left through the home leaves its mark behind.
+        RoomDateMain.updateSceneData.isMemory = true;
+        RoomDateMain.memoryForceScript = null;
+        var room = new SceneObject("Room").AddComponent<RoomDateMain>();
+        room.uiController = new SceneObject("Screen").AddComponent<RoomDateUIController>();
+        room.chara = new SceneObject("Characters").AddComponent<CharacterManager>();
+
+        room.StartRoutine(room.Peep());
+
+        Assert.False(RoomDateMain.updateSceneData.isMemory);
     }
 }
