@@ -21,9 +21,11 @@ public sealed class OptionRoot : BehaviourBase
     [Bound] private ViewBase?[] viewObjs = [];
     [Bound] private TitleBase? headerTitle;
     [Bound] private HeaderCommon? headerCommon;
+    [Bound] private ModalNameEdit? modalNameEdit;
     [Bound] private ModalHelp? modalHelp;
     [Bound] private ModalBase? modalContact;
     [Bound] private ModalBase? modalOther;
+    [Bound] private ModalIntroductionEdit? modalIntroductionEdit;
 
     private readonly List<ViewBase> views = [];
 
@@ -54,9 +56,11 @@ public sealed class OptionRoot : BehaviourBase
             top.SetButtons(OnClickButtonInTop);
         }
 
+        SetActive(modalNameEdit, false);
         SetActive(modalHelp, false);
         SetActive(modalContact, false);
         SetActive(modalOther, false);
+        SetActive(modalIntroductionEdit, false);
     }
 
     public ViewBase? PushView(ViewKind kind, bool bImmediate)
@@ -195,6 +199,24 @@ public sealed class OptionRoot : BehaviourBase
         {
             SetActive(modal, true);
             StartRoutine(modal.Open());
+        }
+    }
+
+    public void OpenNameEdit(Action<string>? onDecide)
+    {
+        if (modalNameEdit != null)
+        {
+            modalNameEdit.OnChange = onDecide;
+            StartRoutine(modalNameEdit.Open());
+        }
+    }
+
+    public void OpenIntroductionEdit(Action<string>? onDecide)
+    {
+        if (modalIntroductionEdit != null)
+        {
+            modalIntroductionEdit.OnChange = onDecide;
+            StartRoutine(modalIntroductionEdit.Open());
         }
     }
 
