@@ -19,7 +19,10 @@ public sealed partial class MainSequence
         }
 
         yield return SceneLoginBonus.SceneLoginBonus.PlayLoginBonus(SceneHome.ResponseLoginBonus);
-        if (AppSceneManager.IsLoading)
+
+        // Only the bonus's own scene sends the player elsewhere: an app that was still opening or closing as the home arrived would
+        // otherwise end the pass before it gave input back, and leave the home untouchable.
+        if (SceneLoginBonus.SceneLoginBonus.option.loginBonusData != null && AppSceneManager.IsLoading)
         {
             HomeSystem.SetPlayedLoginBonusFlg();
             played_action();
