@@ -1,7 +1,10 @@
 using MIRLAK.App;
 using MIRLAK.Network.Api;
 using MIRLAK.Network.Response;
+using System.Reflection;
 using MIRLAK.SceneHome;
+using MIRLAK.SceneHome.App;
+using MIRLAK.SceneHome.Sequence;
 using MIRLAK.Tutorial;
 using Celebrations = BirthdayCelebrate.DataManager;
 using PopupDataManager = MIRLAK.Data.PopupDataManager;
@@ -85,5 +88,38 @@ public sealed class HomeFlowTests : EngineTest
 
         Assert.Equal((false, false, false),
             (PopupDataManager.IsNoCache, UserBirthdayEventDataManager.IsNoCache, PromotionTalkManager.IsNoCache));
+    }
+
+    [Fact]
+    public void An_app_still_loading_as_the_home_arrives_is_not_taken_for_the_login_bonus_that_ends_the_pass()
+    {
+        TutorialManager.SetTutorialStep(TutorialManager.prologueType, TutorialStep.End, bRequest: false);
+        _ = SceneHome.ResponseLoginBonus;
+        AppSceneManager.IsLoading = true;
+        try
+        {
+            var hasMoved = false;
+            var steps = new Stack<IEnumerator>();
+            steps.Push((IEnumerator)typeof(MainSequence).GetMethod("PlayLoginBonus", BindingFlags.NonPublic | BindingFlags.Static)!
+                .Invoke(null, [(Action)(() => hasMoved = true)])!);
+            while (steps.Count > 0)
+            {
+                if (!steps.Peek().MoveNext())
+                {
+                    steps.Pop();
+                }
+                else if (steps.Peek().Current is IEnumerator inner)
+                {
+                    steps.Push(inner);
+                }
+            }
+
+            Assert.False(hasMoved);
+        }
+        finally
+        {
+            AppSceneManager.IsLoading = false;
+            EngineUtil.EventSystemInstance.Enabled = true;
+        }
     }
 }
