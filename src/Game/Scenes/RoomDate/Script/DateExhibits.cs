@@ -10,6 +10,7 @@ internal static class DateExhibits
 {
     private const int LampOil = 1100005;
     private const int KitchenSmoke = 1100101;
+    private const int PieForTheTroupe = 1100007;
 
     /// <summary>A choice with a paid option, a condition, a sub-script, a bond point and a lamp that goes out.</summary>
     [Exhibit]
@@ -18,6 +19,10 @@ internal static class DateExhibits
     /// <summary>Two performers at once, a shared line, smoke and a shake.</summary>
     [Exhibit]
     private static void SmokeInTheKitchen() => Enter(KitchenSmoke);
+
+    /// <summary>A choice that comes back until both its options have been picked.</summary>
+    [Exhibit]
+    private static void APieForTheTroupe() => Enter(PieForTheTroupe);
 
     private static void Enter(int roomDateId) => SceneManager.StartRoutineAcrossScenes(Open(roomDateId));
 
