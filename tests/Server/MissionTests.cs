@@ -13,6 +13,8 @@ public sealed class MissionTests : IDisposable
     private const int DailyStamina = 20104;
     private const int DailySignIn = 20101;
     private const int DailyGaugeFirst = 20191;
+    private const int Premiere = 501;
+    private const int PremiereFirst = 50101;
 
     private readonly TestServer server = new(new AccountSeed(AccountKind.Returning), TestWorld.Real);
 
@@ -39,7 +41,7 @@ public sealed class MissionTests : IDisposable
         Assert.Equal(2, claim.mission.list!.SelectMany(mission => mission.order!).Single(order => order.order_id == FullHouseStamina).mission_status);
 
         var again = Claim(client, FullHouseStamina);
-        Assert.Equal(2, again.mission_result.is_ok);
+        Assert.Equal(1, again.mission_result.is_ok);
         Assert.Empty(again.mission_result.list!);
         Assert.Equal(tea + 3, client.Holds(Tea));
     }
@@ -80,6 +82,30 @@ public sealed class MissionTests : IDisposable
         server.Clock.Now = Today(18).AddMinutes(5);
         Assert.Equal(1, Take(client).is_ok);
         Assert.Equal(stamina + 60, client.Holds(Stamina));
+    }
+
+    [Fact]
+    public void AClaimSaysTheTimeIsOverOnlyWhenEveryRewardWindowHasClosed()
+    {
+        var client = server.SignIn();
+        client.Edit(player => player.Announce(new Items.Spent(Stamina, 60)));
+        Assert.Equal(1, Claim(client, FullHouseStamina, PremiereFirst).mission_result.is_ok);
+
+        var window = "";
+        client.Edit(player =>
+        {
+            var period = Array.Find(player.World.Table<MissionPeriod>(), row => row.mission_id == Premiere)!;
+            (window, period.reward_close) = (period.reward_close, player.Now.AddDays(-1).ToWire());
+        });
+        try
+        {
+            Assert.Equal(2, Claim(client, PremiereFirst).mission_result.is_ok);
+            Assert.Equal(1, Claim(client, PremiereFirst, DailySignIn).mission_result.is_ok);
+        }
+        finally
+        {
+            client.Edit(player => Array.Find(player.World.Table<MissionPeriod>(), row => row.mission_id == Premiere)!.reward_close = window);
+        }
     }
 
     [Fact]

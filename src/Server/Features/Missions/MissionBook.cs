@@ -45,6 +45,10 @@ internal sealed class MissionBook
         !Periods.TryGetValue(missionId, out var period)
         || (!(now < GameTime.Parse(period.release)) && !(now >= GameTime.Parse(period.reward_close)));
 
+    /// <summary>Its rewards can no longer be received: its period's reward window has closed.</summary>
+    public bool RewardsClosed(int missionId, DateTimeOffset now) =>
+        Periods.TryGetValue(missionId, out var period) && now >= GameTime.Parse(period.reward_close);
+
     /// <summary>The window of the day that holds the time, with its occurrence; a window may run past midnight into the next day.</summary>
     public (MissionTimeLimit Window, DateTimeOffset Start, DateTimeOffset End)? WindowAt(DateTimeOffset now)
     {

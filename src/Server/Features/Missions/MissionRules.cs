@@ -40,7 +40,6 @@ internal static class MissionRules
         var progress = player.Get<MissionProgress>();
         var result = api.response_data.mission_result;
         var rows = new List<MissionResult.List>();
-        var allClaimed = true;
         var ids = api.post_data.mission.Rows().Select(order => order.mission_order_id).ToList();
         Refusal.Unless(ids.Count > 0 && ids.Count == ids.Distinct().Count(), "Name each order once.");
         foreach (var orderId in ids)
@@ -48,7 +47,6 @@ internal static class MissionRules
             if (!book.Orders.TryGetValue(orderId, out var entry) || StatusOf(player, book, entry.Mission, entry.Order) != Achieved
                 || !IsShown(player, book, entry.Mission, entry.Order))
             {
-                allClaimed = false;
                 continue;
             }
 
@@ -69,7 +67,8 @@ internal static class MissionRules
         }
 
         result.list = [.. rows];
-        result.is_ok = allClaimed ? 1 : 2;
+        // The client shows the time-over dialog for 2, so a claim that is only partly refused still answers 1.
+        result.is_ok = ids.All(id => book.Orders.TryGetValue(id, out var entry) && book.RewardsClosed(entry.Mission.mission_id, player.Now)) ? 2 : 1;
     }
 
     [Rule]
