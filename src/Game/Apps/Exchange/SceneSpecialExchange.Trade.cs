@@ -32,13 +32,24 @@ public partial class SceneSpecialExchange
         return CardDataManager.GetMemoryCardByCardID(cardId)?.memoryCard is { } memory ? memory.skill_level : level;
     }
 
+    /// <summary>
+    /// What the cut-in counts up from: the skill level of the player's card of the lineup's kind, a memory card or a character card,
+    /// 0 when it is not held, and -1 for any other lineup.
+    /// </summary>
+    private static int SkillLevelBefore(MasterShop.List.Lineup? master) => master switch
+    {
+        { card_id: not 0 and var id, card_type: 2 } => CardDataManager.GetMemoryCardByCardID(id)?.memoryCard?.skill_level ?? 0,
+        { card_id: not 0 and var id, card_type: 1 } => CardDataManager.GetCharaCardByCardID(id)?.charaCard?.skill_level ?? 0,
+        _ => -1,
+    };
+
     private IEnumerator ExchangeProc(int lineupId, int count)
     {
         currentResult = null;
         SePlayer.PlaySE(SeId.DecideBuy);
         bTimeLimitCheckStop = true;
         var master = ResponseCache.MetaGetData?.GetLineupMaster(lineupId);
-        var oldSkillLevel = master is { card_id: not 0 } card && card.card_type is 1 or 2 ? HeldSkillLevel(card.card_id) : -1;
+        var oldSkillLevel = SkillLevelBefore(master);
         LoadingManager.SetSimpleLoading(true, false, true, false);
         var trade = new ShopTrade { IsDisplayModalIfFailed = true };
         (trade.post_data.lineup_id, trade.post_data.quantity) = (lineupId, count);
