@@ -38,6 +38,9 @@ public class RoomDateSelectTextController(Manager manager, Main main, RoomDateSe
             yield break;
         }
 
+        // The pick blocked taps from its own routine, which has ended; the closing is this flow's, so it holds them from here, and a room
+        // left before the choice has closed takes the block along with it. The manager lets go once the choice is over.
+        LoadingManager.SetTouchBlock(true);
         main.uiController?.ForceSelectEnd(false);
         yield return new WaitForSeconds(CloseDelay);
         yield return InOut(false);
