@@ -31,7 +31,7 @@ public class HeaderViewController : UIBase
 
     public void Init()
     {
-        title?.SetTitle(LocalizeManager.Get("HOME_APP_PHONE"));
+        title?.SetTitle(LocalizeManager.Get("HOME_APP_EXCHANGE"));
         title?.SetBackAppMode(AppSceneManager.PrevSceneNameToLocalized(SceneId.SceneSpecialExchange), () => OnPrevApp?.Invoke(), bOneShot: true);
         title?.SetNozoki(false);
         SetButtonInteractable(title?.ButtonBackApp, true);

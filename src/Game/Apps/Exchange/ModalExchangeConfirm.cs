@@ -29,6 +29,7 @@ public class ModalExchangeConfirm : ModalBase
     [Bound] private SceneObject? itemSTemplate;
     [Bound] private Transform? transItemRoot;
     [Bound] private Label? textInfo;
+    [Bound] private Label? textItemName;
     [Bound] private Label? textCostInfo;
     [Bound] private Label? textExchangeCount;
     [Bound] private Label? textCurrentCost;
@@ -320,23 +321,31 @@ public class ModalExchangeConfirm : ModalBase
         }
 
         card.SceneObject.SetActive(true);
-        if (chara.master_charaCard is not null)
+        if (chara.master_charaCard is { } charaMaster)
         {
             card.Init(chara.charaCard, -1, IsNoUser: true, count: bSale ? 1 : 0);
+            SetText(textItemName, charaMaster.card_name);
         }
-        else if (memory.master_memoryCard is not null)
+        else if (memory.master_memoryCard is { } memoryMaster)
         {
             card.Init(memory.memoryCard, -1, IsNoUser: true, count: bSale ? 1 : 0);
+            SetText(textItemName, memoryMaster.card_name);
         }
 
         card.VisibleCardLevel(false);
     }
 
-    public void SetFragment(ItemDataManager.ItemData item, int count) =>
+    public void SetFragment(ItemDataManager.ItemData item, int count)
+    {
         ExchangeIcons.Fragment(cardPartsSTemplate, transItemRoot, item, count, () => OnOpenModal?.Invoke(), () => OnCloseModal?.Invoke());
+        SetItemName(item);
+    }
 
-    public void SetItem(ItemDataManager.ItemData item, int count) =>
+    public void SetItem(ItemDataManager.ItemData item, int count)
+    {
         ExchangeIcons.Item(itemSTemplate, transItemRoot, item, count, () => OnOpenModal?.Invoke(), () => OnCloseModal?.Invoke());
+        SetItemName(item);
+    }
 
     public IEnumerator ResetLayout()
     {
@@ -350,6 +359,15 @@ public class ModalExchangeConfirm : ModalBase
         base.OnCreate();
         SetText(textInfo, LocalizeManager.Get("SPECIALEXCHANGE_CONFIRMMODAL_INFO"));
         SetText(textCostInfo, LocalizeManager.Get("SPECIALEXCHANGE_CONFIRMMODAL_TEXT_EXCHANGE"));
+    }
+
+    // A card lineup that also gives an item is named by its card.
+    private void SetItemName(ItemDataManager.ItemData item)
+    {
+        if (masterLineup is not { card_id: not 0 } && item.MasterData is { } master)
+        {
+            SetText(textItemName, master.title);
+        }
     }
 
     private static int Limited(int count, int max) => count < 1 ? 1 : count > max ? max : count;
