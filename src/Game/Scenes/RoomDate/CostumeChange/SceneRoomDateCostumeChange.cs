@@ -19,4 +19,11 @@ public partial class SceneRoomDateCostumeChange
     public static int initialCharaId;
 
     public static bool IsFromMap { get; set; }
+
+    /// <summary>The idle motion of each character, by id; 0 and ids past the end have none.</summary>
+    public static readonly string[] motionNameList =
+    [
+        "", "od_emote_TM_09", "od_emote_MO_09", "od_emote_MM_09", "od_emote_MM_09", "od_emote_MN_09", "od_emote_TM_09", "od_emote_MM_09",
+        "od_emote_TM_09", "od_emote_MM_09", "od_emote_SM_09", "od_emote_MM_09", "od_emote_MM_09", "od_emote_FO_09",
+    ];
 }
