@@ -7,6 +7,8 @@ public sealed class Manager : BehaviourSingleton<Manager>
 
     [Bound] private SceneObject? modalGetTemplate;
     [Bound] private SceneObject? modalGetSetTemplate;
+    [Bound] private SceneObject? modalAgeConfirmationTemplate;
+    [Bound] private SceneObject? modalAgeErrorTemplate;
 
     /// <summary>Makes sure the holder exists.</summary>
     public static void LoadTemplate()
@@ -21,9 +23,9 @@ public sealed class Manager : BehaviourSingleton<Manager>
 
     public static ModalGetSet? GetModalGetSet(Transform? parent) => Create<ModalGetSet>(parent, manager => manager.modalGetSetTemplate);
 
-    public static ModalAgeConfirmation? GetModalAgeConfirmation(Transform? parent) => NotBuilt.Yet<ModalAgeConfirmation?>("Age confirmation", null);
+    public static ModalAgeConfirmation? GetModalAgeConfirmation(Transform? parent) => Create<ModalAgeConfirmation>(parent, manager => manager.modalAgeConfirmationTemplate);
 
-    public static ModalAgeError? GetModalAgeError(Transform? parent) => NotBuilt.Yet<ModalAgeError?>("Age confirmation", null);
+    public static ModalAgeError? GetModalAgeError(Transform? parent) => Create<ModalAgeError>(parent, manager => manager.modalAgeErrorTemplate);
 
     private static T? Create<T>(Transform? parent, Func<Manager, SceneObject?> template) where T : class
     {
