@@ -9,7 +9,9 @@ public sealed record LaunchOptions
         Usage: ./play [options]
 
           --data DIR       where saves, downloads and the local server's state are kept
-          --player KIND    the account that a first sign-in creates: new, returning (the default) or veteran
+          --player KIND    the account that a first sign-in creates: new (the default), returning or veteran
+          --prologue TYPE  the opening that a new account plays: 101, the long one, or 201, the short one
+                           (the server's PrologueTypeId when not given)
           --server URL     play against this server instead of the embedded one
           --size WxH       the window's size (1334x750)
           --lang en|ja     the device's language, instead of the system's
@@ -52,7 +54,7 @@ public sealed record LaunchOptions
         var options = new LaunchOptions
         {
             DataPath = line.Value("--data") ?? DataFolder.DefaultPath,
-            Account = ParsePlayer(line.Value("--player") ?? "returning"),
+            Account = ParsePlayer(line.Value("--player")) with { PrologueType = ParsePrologue(line.Value("--prologue")) },
             ServerUrl = line.Value("--server") is { } url ? ParseUrl(url) : null,
             Size = line.Size("--size"),
             Language = ParseLanguage(line.Value("--lang")),
@@ -66,6 +68,13 @@ public sealed record LaunchOptions
     }
 
     public static AccountSeed ParsePlayer(string? text) => new(CommandLine.ParseChoice<AccountKind>(text ?? "new", "kind of player"));
+
+    public static int? ParsePrologue(string? text) => text switch
+    {
+        null => null,
+        "101" or "201" => int.Parse(text, System.Globalization.CultureInfo.InvariantCulture),
+        _ => throw new LaunchException($"\"{text}\" is not an opening of the game; choose 101 or 201."),
+    };
 
     public static string? ParseLanguage(string? text) =>
         text is null or "en" or "ja" ? text : throw new LaunchException($"\"{text}\" is not a language of the game; choose en or ja.");
