@@ -9,6 +9,10 @@ public sealed class Manager : BehaviourSingleton<Manager>
     [Bound] private SceneObject? modalGetSetTemplate;
     [Bound] private SceneObject? modalAgeConfirmationTemplate;
     [Bound] private SceneObject? modalAgeErrorTemplate;
+    [Bound] private SceneObject? modalBuyTemplate;
+    [Bound] private SceneObject? modalBuySetTemplate;
+    [Bound] private SceneObject? modalImportantSubjectsTemplate;
+    [Bound] private SceneObject? modalBuyMultiTemplate;
 
     /// <summary>Makes sure the holder exists.</summary>
     public static void LoadTemplate()
@@ -22,6 +26,14 @@ public sealed class Manager : BehaviourSingleton<Manager>
     public static ModalGet? GetModalGet(Transform? parent) => Create<ModalGet>(parent, manager => manager.modalGetTemplate);
 
     public static ModalGetSet? GetModalGetSet(Transform? parent) => Create<ModalGetSet>(parent, manager => manager.modalGetSetTemplate);
+
+    public static ModalBuy? GetModalBuy(Transform? parent, bool bMulti) =>
+        Create<ModalBuy>(parent, manager => bMulti ? manager.modalBuyMultiTemplate : manager.modalBuyTemplate);
+
+    public static ModalBuySet? GetModalBuySet(Transform? parent) => Create<ModalBuySet>(parent, manager => manager.modalBuySetTemplate);
+
+    public static ModalImportantSubjects? GetModalImportantSubjects(Transform? parent) =>
+        Create<ModalImportantSubjects>(parent, manager => manager.modalImportantSubjectsTemplate);
 
     public static ModalAgeConfirmation? GetModalAgeConfirmation(Transform? parent) => Create<ModalAgeConfirmation>(parent, manager => manager.modalAgeConfirmationTemplate);
 

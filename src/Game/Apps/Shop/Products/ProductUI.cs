@@ -33,6 +33,7 @@ public sealed class ProductUI : UIBase
 
     private Network.Response.Shop.List.Lineup lineup = null!;
     private Routine? coUpdateTime;
+    private Routine? coVisibleCheck;
 
     public MasterShop.List.Lineup LineupMaster { get; private set; } = null!;
 
@@ -85,9 +86,18 @@ public sealed class ProductUI : UIBase
 
     public void SetDisplay(bool display) => SetActive(rootObj, display);
 
+    /// <summary>Tells <paramref name="onNotify"/> the lineup once, when the cell first shows inside <paramref name="viewport"/>.</summary>
+    public void StartProductVisibleCheck(RectTransform? viewport, Action<int>? onNotify)
+    {
+        EngineUtil.Scene.SceneManager.StopRoutineByInstance(coVisibleCheck);
+        coVisibleCheck = EngineUtil.Scene.SceneManager.StartRoutineByInstance(VisibleCheck(viewport, onNotify));
+    }
+
     protected override void OnDestroy()
     {
         StopRoutine(coUpdateTime);
+        EngineUtil.Scene.SceneManager.StopRoutineByInstance(coVisibleCheck);
+        coVisibleCheck = null;
         base.OnDestroy();
     }
 
@@ -127,6 +137,27 @@ public sealed class ProductUI : UIBase
 
             yield return null;
         }
+    }
+
+    private IEnumerator VisibleCheck(RectTransform? viewport, Action<int>? onNotify)
+    {
+        if (viewport == null)
+        {
+            yield break;
+        }
+
+        var area = viewport.GetWorldRect();
+        while (this != null && (!SceneObject.ActiveInHierarchy || !RectTransform.IsVisibleCorner(area)))
+        {
+            if (this == null)
+            {
+                yield break;
+            }
+
+            yield return null;
+        }
+
+        onNotify?.Invoke(LineupId);
     }
 
     private void LoadImage(string?[] paths) => GeneralImageManager.Load(paths[0], texture =>
