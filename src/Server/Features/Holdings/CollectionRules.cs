@@ -11,9 +11,20 @@ internal static class CollectionRules
         CollectionType.RhythmGameCostume,
     ];
 
+    /// <summary>A returning player has picked up a few icons and frames on the way, and not looked at them yet.</summary>
+    private static readonly int[] ReturningLooks = [70002, 70003, 70009, 9210300, 110002, 110003];
+
     [Hears]
     public static void Seed(AccountCreated created, Player player)
     {
+        if (created.Seed.Kind == AccountKind.Returning)
+        {
+            foreach (var id in ReturningLooks.Where(Catalog.Of(player.World).HasCollection))
+            {
+                player.Collections.Grant(id);
+            }
+        }
+
         if (created.Seed.Kind != AccountKind.Veteran)
         {
             return;

@@ -25,6 +25,7 @@ public sealed class OptionRoot : BehaviourBase
     [Bound] private ModalHelp? modalHelp;
     [Bound] private ModalBase? modalContact;
     [Bound] private ModalBase? modalOther;
+    [Bound] private ModalIconChange? modalIconChange;
     [Bound] private ModalIntroductionEdit? modalIntroductionEdit;
 
     private readonly List<ViewBase> views = [];
@@ -60,6 +61,7 @@ public sealed class OptionRoot : BehaviourBase
         SetActive(modalHelp, false);
         SetActive(modalContact, false);
         SetActive(modalOther, false);
+        SetActive(modalIconChange, false);
         SetActive(modalIntroductionEdit, false);
     }
 
@@ -220,6 +222,15 @@ public sealed class OptionRoot : BehaviourBase
         }
     }
 
+    public void OpenIconChange(Action<int>? onChange, bool bPrepare)
+    {
+        if (modalIconChange != null)
+        {
+            modalIconChange.OnIconChange = onChange;
+            StartRoutine(modalIconChange.Open(bPrepare, true));
+        }
+    }
+
     public void OpenGemCard()
     {
         if (modalGemPointPrefab != null && Instantiate(modalGemPointPrefab).GetComponent<ModalGemPoint>() is { } dialog)
@@ -238,9 +249,13 @@ public sealed class OptionRoot : BehaviourBase
 
     public bool IsModalIconChangeOpen() => (int)ViewKind.UserIcon < viewObjs.Length && viewObjs[(int)ViewKind.UserIcon] is { } page && page.SceneObject.ActiveSelf;
 
+    /// <summary>Back from another app: an icon got there is offered at once.</summary>
     public IEnumerator Resume(bool bReleaseIcon, bool bNeedApi)
     {
-        yield break;
+        if (bReleaseIcon && IsModalIconChangeOpen() && modalIconChange != null)
+        {
+            yield return modalIconChange.Open(true, bNeedApi);
+        }
     }
 
     /// <summary>Asks for the account's deletion. The app locks only once the server has agreed to it.</summary>
