@@ -86,6 +86,22 @@ public sealed class ShopTests : IDisposable
         Assert.Equal(gems, client.Holds(Gems));
     }
 
+    [Fact]
+    public void TheSubscriptionCanBeBoughtOnlyWhileNoneIsHeldAndThenRunsAMonth()
+    {
+        var patron = $$"""{"orderId":"p1","productId":"patron_month_960","purchaseTime":{{server.Clock.GetUtcNow().ToUnixTimeMilliseconds()}}}""";
+        var client = server.SignIn();
+        Assert.Equal(1, PatronLineup(client).is_purchase);
+
+        Assert.Equal(AppStatus.Success, client.Try<ShopSubscriptionBuy>(api =>
+            (api.post_data.lineup_id, api.post_data.original_json, api.post_data.signature) = (501, patron, Sign(patron))));
+        var lineup = PatronLineup(client);
+        Assert.Equal((0, 1), (lineup.is_purchase, lineup.is_ongoing));
+    }
+
+    private static MIRLAK.Network.Response.Shop.List.Lineup PatronLineup(TestClient client) =>
+        client.Call<ShopGetList>().response_data.shop.list!.Single(shop => shop.shop_type == (int)ShopType.Vip).lineup!.Single(row => row.id == 501);
+
     private static string Sign(string order) => Convert.ToBase64String(
         HMACSHA256.HashData(Encoding.UTF8.GetBytes(Hexmoor.Engine.BuildSettings.Read("StoreReceiptKey")), Encoding.UTF8.GetBytes(order)));
 

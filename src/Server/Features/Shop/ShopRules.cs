@@ -88,7 +88,8 @@ internal static class ShopRules
         state.buy_count = purchases.CountOf(lineup.lineup_id);
         state.is_display = 1;
         state.is_new = (!purchases.Seen.Contains(lineup.lineup_id)).ToFlag();
-        state.is_purchase = purchases.Counts.ContainsKey(lineup.lineup_id).ToFlag();
+        // A subscription can be bought while the player holds none; any other lineup tells whether it has been bought.
+        state.is_purchase = (lineup.subscription_type > 0 ? !purchases.IsVip : purchases.Counts.ContainsKey(lineup.lineup_id)).ToFlag();
         state.is_ongoing = (lineup.subscription_type > 0 && purchases.IsVip).ToFlag();
         (state.is_reset_week_day, state.reset_week_day) = offer.reset == ShopOffer.Period.Weekly ? (1, (int)DayOfWeek.Monday) : default;
         (state.is_reset_day, state.reset_day) = offer.reset == ShopOffer.Period.Monthly ? (1, 1) : default;
