@@ -1,3 +1,5 @@
+using MIRLAK.Network.Response;
+
 namespace Hexmoor.Server;
 
 /// <summary>When a gacha of <c>master_gacha</c> is on offer, and how it is listed. A gacha without a row is not offered.</summary>
@@ -16,6 +18,9 @@ public sealed class GachaOffer
 
     /// <summary>Listed but hidden: a retired gacha stays in every list with <c>is_display</c> 0, since the client never drops one.</summary>
     public bool retired;
+
+    /// <summary>The cards that its showcase features; the routes to them are added when it is listed.</summary>
+    public AppealCard appeal_card = new();
 
     public bool IsOpen(DateTimeOffset now) => !retired && !(now < GameTime.Parse(open)) && !(now >= GameTime.Parse(close));
 }

@@ -86,6 +86,7 @@ internal static class GachaRules
             is_revival = offer.is_revival,
             is_new = (!draws.Seen.Contains(gacha.gacha_id)).ToFlag(),
             end = offer.close,
+            appeal_card = offer.appeal_card.list is { Length: > 0 } featured ? new() { list = featured, target_access = new() { target = RouteRules.Targets(player) } } : null,
             mode = [.. modes.Select(mode => mode.Describe())],
             lot = [.. lottery.Rates(GachaModeFilterType.None).Select(rate => new Gacha.List.TypeGacha.Lot { id = rate.Lot.lot_id, rate = (float)rate.Percent })],
             rarity_lot =

@@ -46,6 +46,11 @@ internal static class PopupRules
     {
         var popup = Hexmoor.Engine.Json.Read<Popup.List>(Hexmoor.Engine.Json.Write(shared))!;
         popup.is_pop = player.Get<DismissedPopups>().Popups.Contains(popup.id) ? 0 : popup.is_pop;
+        if (popup.appeal_card?.list is { Length: > 0 })
+        {
+            popup.appeal_card.target_access = new() { target = RouteRules.Targets(player) };
+        }
+
         return popup;
     }
 }
