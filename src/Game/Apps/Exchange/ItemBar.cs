@@ -231,7 +231,7 @@ public class ItemBar : UIBase
         if (MasterLineup is { } master && costUI != null)
         {
             SetActive(costUI, true);
-            costUI.Init(master.cost_item_id, master.cost_count, false);
+            costUI.Init(master.cost_item_id, master.cost_count, null, false);
         }
     }
 

@@ -19,6 +19,16 @@ public static class ShopTradeController
         coTradeProc = SceneManager.StartRoutineAcrossScenes(TradeProc(master, onFinish, isShopVisible, onPurchaseFinished));
     }
 
+    /// <summary>Asks with <paramref name="dialog"/> first when a confirmation is required, then trades.</summary>
+    public static void Trade(
+        Modal.ModalBuy? dialog, MasterShop.List.Lineup master, Action? onFinish, bool isShopVisible, bool isConfirmModalVisible,
+        Action<bool>? onPurchaseFinished = null) => NotBuilt.Yet("Trades");
+
+    /// <summary>Asks with <paramref name="dialog"/> first when a confirmation is required, then trades the set.</summary>
+    public static void TradeSet(
+        Modal.ModalBuySet? dialog, MasterShop.List.Lineup master, Action? onFinish, bool isShopVisible, bool isConfirmModalVisible,
+        Action<bool>? onPurchaseFinished = null) => NotBuilt.Yet("Trades");
+
     public static void Cleanup() => SceneManager.StopRoutineByInstance(coTradeProc);
 
     private static IEnumerator TradeProc(MasterShop.List.Lineup master, Action? onFinish, bool isShopVisible, Action<bool>? onPurchaseFinished)

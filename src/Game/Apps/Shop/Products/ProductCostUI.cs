@@ -10,17 +10,30 @@ public sealed class ProductCostUI : UIBase
     [Bound] private RawImage iconImage = null!;
     [Bound] private Label costText = null!;
 
-    public void Init(int itemId, int cost, bool bHeaderPath)
+    /// <summary>An amount of an item; <paramref name="Redisplay"/> runs once its icon has come, or has failed to.</summary>
+    public void Init(int itemId, int cost, Action? Redisplay, bool bHeaderPath)
     {
-        var item = ItemDataManager.Get_NoUser(itemId).MasterData;
-        GeneralImageManager.Load(bHeaderPath ? item?.ItemHeaderIconPath : item?.ItemIconPath, iconImage);
+        if (ItemDataManager.Get(itemId)?.MasterData is { } item && iconImage != null)
+        {
+            GeneralImageManager.Load(bHeaderPath ? item.ItemHeaderIconPath : item.ItemIconPath, texture =>
+            {
+                if (texture != null && iconImage != null)
+                {
+                    iconImage.Texture = texture;
+                }
+
+                Redisplay?.Invoke();
+            });
+        }
+
         costText.Text = $"{cost:#,0}";
         SetActive(iconObj, true);
     }
 
+    /// <summary>A store's price, after its currency's sign.</summary>
     public void Init(string currencyUnit, string price)
     {
-        costText.Text = currencyUnit + price;
+        costText.Text = $"{currencyUnit}{price}";
         SetActive(iconObj, false);
     }
 }

@@ -1,49 +1,90 @@
 using EngineUtil;
-using MIRLAK.App;
+using MIRLAK.Common;
+using MIRLAK.Common.Item;
 using MIRLAK.Data;
 using MIRLAK.Localize;
 using MIRLAK.Modal;
 using MIRLAK.Network;
+using MIRLAK.Network.Api;
 using MIRLAK.Network.Response;
 using MIRLAK.Util.Sound;
+using Lineup = MIRLAK.Network.Response.Shop.List.Lineup;
 
 namespace MIRLAK.Shop.UI;
 
-/// <summary>One lineup of items that is traded for another item: its picture, price, limit and time left.</summary>
-public sealed class ProductUI : UIBase
+/// <summary>One cell of a shop list: a lineup's picture, name, contents, price, marks, limits and times, and its taps.</summary>
+public sealed partial class ProductUI : UIBase
 {
-    private const string ImageTag = "shop";
-    private const int MostShownCount = 99_999_999;
-    private const int FewestShownDays = 2;
+    private const int TitleLinesOfVip = 1;
+    private const int TitleLines = 2;
 
     [Bound] private SceneObject rootObj = null!;
     [Bound] private PushButton button = null!;
-    [Bound] private PushButton buttonItem = null!;
+    [Bound] private RectTransform? rectTransform;
+    [Bound] private RawImage? baseImage;
     [Bound] private RawImage itemIconImage = null!;
+    [Bound] private SceneObject? itemIconImageDefaultObj;
     [Bound] private Label titleText = null!;
+    [Bound] private Label? contentsText;
     [Bound] private Label limitNumTimesText = null!;
     [Bound] private Label limitTimeText = null!;
+    [Bound] private Label? resetTimeText;
     [Bound] private Label? haveText;
     [Bound] private Label? itemNumText;
+    [Bound] private SceneObject? normalObj;
+    [Bound] private SceneObject? saleObj;
     [Bound] private ProductCostUI costUI = null!;
+    [Bound] private SaleProductCostUI? saleCostUI;
+    [Bound] private BonusMarkUI? bonusMarkUI;
+    [Bound] private CharaIconUI? charaIconUI;
+    [Bound] private SaleMarkUI? saleMarkUI;
+    [Bound] private PushButton buttonItem = null!;
     [Bound] private SceneObject? particleSizeS;
     [Bound] private SceneObject? particleSizeL;
+    [Bound] private SceneObject? lockMarkObj;
+    [Bound] private SceneObject? lockMarkSaleObj;
+    [Bound] private Transform? parentCardParts;
     [Bound] private SceneObject soldOutObj = null!;
+    [Bound] private SceneObject? soldOutSaleObj;
+    [Bound] private Label? recoveryTimeText;
+    [Bound] private SceneObject? gemPointInfo;
+    [Bound] private Label? chargeTextRoot;
+    [Bound] private Label? chargeText;
+    [Bound] private Label? freeTextRoot;
+    [Bound] private Label? freeText;
+    [Bound] private SceneObject? WallStill;
+    [Bound] private RawImage? WallStillImage;
+    [Bound] private IconChara? charaIcon;
+    [Bound] private SceneObject? goIconUserRoot;
+    [Bound] private RawImage? imageIconUser;
+    [Bound] private SceneObject? goMarkMovie;
+    [Bound] private SceneObject? charaMark;
+    [Bound] private RawImage? charaMarkIcon;
+    [Bound] private Image? charaMarkIconDefault;
+    [Bound] private Image? detailMark;
+    [Bound] private CardPartsSUI? cardPartsSTemplate;
     [Bound] private SceneObject? badge;
+    [Bound] private SceneObject? goViewMark;
 
-    private Network.Response.Shop.List.Lineup lineup = null!;
-    private Routine? coUpdateTime;
-    private Routine? coVisibleCheck;
+    private Lineup? lineup;
+    private MasterShop.List.Lineup? lineupMaster;
+    private ItemDataManager.ItemData? itemData;
+    private int oldHaveCount;
+    private Action? onClick_Buy;
+    private Action? onClick_Item;
 
-    public MasterShop.List.Lineup LineupMaster { get; private set; } = null!;
+    /// <summary>The master row's id; without it the lineup's; without either -1.</summary>
+    public int LineupId => lineupMaster?.lineup_id ?? lineup?.id ?? -1;
 
-    public int LineupId => LineupMaster.lineup_id;
+    public MasterShop.List.Lineup LineupMaster => lineupMaster!;
 
-    public ItemDataManager.ItemData? ItemData => LineupMaster.reward_item is [var first, ..] ? ItemDataManager.Get_NoUser(first.item_id) : null;
+    public ItemDataManager.ItemData? ItemData => itemData;
 
-    public bool IsNew => lineup.IsNew();
+    public RectTransform RectTransformSelf => rectTransform ?? RectTransform;
 
-    public bool IsDisplay => lineup.IsDisplay();
+    public bool IsNew => lineup?.IsNew() == true;
+
+    public bool IsDisplay => lineup?.IsDisplay() == true;
 
     public int SortingOrder { get; set; }
 
@@ -53,133 +94,243 @@ public sealed class ProductUI : UIBase
 
     public bool EnableParticleS { set => SetActive(particleSizeS, value); }
 
-    private int Remaining => LineupMaster.limit_count - lineup.BuyCount();
+    /// <summary>Japanese yen mode, in which packs say what of them is paid and what free.</summary>
+    public static bool IsJpyMode => ResponseCache.UserLogin?.user_config is { } config && config.Get(ConfigTypeId.JpyModeSwitch) != 0;
 
-    private bool IsSoldOut => LineupMaster.IsLimitCountProduct() && Remaining < 1;
-
-    public void Init(Network.Response.Shop.List.Lineup shown, MasterShop.List.Lineup lineupMaster, Action? onClick_Buy, Action? onClick_Item = null)
+    public void Init(Lineup shown, MasterShop.List.Lineup master, Action? onClick_Buy, bool isExchange = false, bool isActiveCharaImage = false, Action? onClick_Item = null)
     {
-        (lineup, LineupMaster) = (shown, lineupMaster);
-        titleText.Text = lineupMaster.lineup_title;
-        SetText(itemNumText, Format("SHOP_PRODUCT_REWARD_NUM", lineup.IsSet() || lineupMaster.IsCollectionReward() ? 1 : lineup.GetRewardCount()));
-        SetActive(badge, IsNew);
-        var (single, several) = (lineupMaster.GetProductImagePath(false), lineupMaster.GetProductPrulalImagePath());
-        LoadImage(lineup.IsSet() || !lineup.IsPrulal() ? [single] : lineupMaster.image == "" ? [several, single] : [single, several]);
-        SetButtonListener(button, () => Tap(onClick_Buy));
-        SetButtonListener(buttonItem, () => Tap(onClick_Item ?? OpenDetail));
-        Refresh();
+        (lineup, lineupMaster) = (shown, master);
+        itemData = FirstItem(master);
+        ResetView();
+        SetText(titleText, MessageUtility.GetEllipsis(
+            master.lineup_title, titleText, titleText.RectTransform.Width, titleText.RectTransform.Height, master.IsVipProduct() ? TitleLinesOfVip : TitleLines));
+        SetContents();
+        SetGemPointInfo();
+        SetRewardCount();
+        if (!SetIcon())
+        {
+            return;
+        }
+
+        SetCharaIcons(isActiveCharaImage);
+        SetBackground();
+        var isSale = shown.IsOff();
+        SetPrice(isSale);
+        SetSaleMark(isSale);
+        SetBonusMark();
+        SetVipLock(isSale);
+        SetActive(badge, shown.IsNew());
+        SetOwnedCount();
+        if (master.IsVipProduct() && master.IsVipResetProduct() && shown.IsLimitedBuyCount())
+        {
+            UpdateVipRecoveryTime();
+        }
+
+        UpdateCloseTime();
+        UpdateLimit();
+        SetButtonListener(buttonItem, OnClick_Item);
+        SetButtonListener(button, OnClick_Buy);
+        (this.onClick_Buy, this.onClick_Item) = (onClick_Buy, onClick_Item);
     }
 
-    /// <summary>Reads the lineup again from the shop list; one that has gone from it is hidden.</summary>
+    /// <summary>Reads the lineup again from the shop list; one that has gone from it, or from the master data, is hidden.</summary>
     public void UpdateInfo()
     {
-        if (ResponseCache.ShopGetList?.GetLineup(LineupId, false) is { } current && ResponseCache.MetaGetData?.GetLineupMaster(LineupId) is { } master)
+        var id = LineupId;
+        if (ResponseCache.ShopGetList?.GetLineup(lineup?.id ?? id, false) is not { } current ||
+            ResponseCache.MetaGetData?.GetLineupMaster(current.id) is not { } master)
         {
-            (lineup, LineupMaster) = (current, master);
-            Refresh();
+            SetActive(rootObj, false);
+            return;
         }
-        else
+
+        (lineup, lineupMaster) = (current, master);
+        itemData = FirstItem(master);
+        var isSale = current.IsOff();
+        SetPrice(isSale);
+        SetSaleMark(isSale);
+        SetBonusMark();
+        SetVipLock(isSale);
+        if (master.IsVipProduct() && master.IsVipResetProduct())
         {
-            SetDisplay(false);
+            UpdateVipRecoveryTime();
         }
+
+        UpdateCloseTime();
+        UpdateHaveItem();
+        SetActive(rootObj, current.IsDisplay());
+        UpdateLimit();
     }
 
     public void SetDisplay(bool display) => SetActive(rootObj, display);
 
-    /// <summary>Tells <paramref name="onNotify"/> the lineup once, when the cell first shows inside <paramref name="viewport"/>.</summary>
-    public void StartProductVisibleCheck(RectTransform? viewport, Action<int>? onNotify)
-    {
-        EngineUtil.Scene.SceneManager.StopRoutineByInstance(coVisibleCheck);
-        coVisibleCheck = EngineUtil.Scene.SceneManager.StartRoutineByInstance(VisibleCheck(viewport, onNotify));
-    }
+    public void Destroy() => Destroy(SceneObject);
 
     protected override void OnDestroy()
     {
-        StopRoutine(coUpdateTime);
-        EngineUtil.Scene.SceneManager.StopRoutineByInstance(coVisibleCheck);
-        coVisibleCheck = null;
+        StopCountdowns();
+        onClick_Buy = null;
         base.OnDestroy();
     }
 
-    private static string Format(string key, params object[] values) => string.Format(LocalizeManager.Get(key), values);
+    private static ItemDataManager.ItemData? FirstItem(MasterShop.List.Lineup master) =>
+        master.reward_item is [var first, ..] ? ItemDataManager.Get(first.item_id) : null;
 
-    private void Refresh()
+    private static string Format(string key, bool plural, params object[] values) => string.Format(LocalizeManager.Get(key, plural), values);
+
+    private static bool IsPluralCount(int count) => count is 0 or > 1;
+
+    /// <summary>The paid or free suffix of a currency's name, in yen mode only.</summary>
+    private static string PaidSuffix(MasterItem.List item)
     {
-        costUI.Init(LineupMaster.cost_item_id, LineupMaster.cost_count, true);
-        SetText(haveText, Format("SHOP_ITEM_HAVE_NUM", Math.Min(ItemDataManager.TotalCountByItemId(ItemData?.ItemId ?? 0), MostShownCount)));
-        SetActive(haveText, lineup.reward_item is [{ count: <= 1 }]);
-        limitNumTimesText.Text = Format("SHOP_PRODUCT_BUY_LIMIT", Remaining);
-        SetActive(limitNumTimesText, LineupMaster.IsLimitCountProduct() && !IsSoldOut);
-        SetActive(soldOutObj, IsSoldOut);
-        button.Interactable = !IsSoldOut;
+        if (!IsJpyMode)
+        {
+            return "";
+        }
 
-        // The time that is shown runs to the close of sale or to the next reset of the limit, whichever comes first.
-        string[] ends = [lineup.close, LineupMaster.IsLimitCountProduct() ? lineup.reset_datetime : ""];
-        var end = ends.Where(date => date != "").Select(date => (DateTime?)date.ToDateTime()).Min();
-        SetDisplay(IsDisplay && (!IsSoldOut || end is not null || LineupMaster.IsCollectionReward()));
-        SetActive(limitTimeText, end is not null);
-        StopRoutine(coUpdateTime);
-        coUpdateTime = end is { } target ? EngineUtil.Scene.SceneManager.StartRoutineByInstance(CountDown(target), this) : null;
+        var isPaid = (ItemType)item.item_type switch
+        {
+            ItemType.GemCard => ResponseCache.MetaGetData?.master_debit_card.list.FindRow(row => row.item_id == item.item_id)?.is_paid,
+            ItemType.Virtual => ResponseCache.MetaGetData?.master_coin.list.FindRow(row => row.item_id == item.item_id)?.is_paid,
+            _ => null,
+        };
+        return isPaid is null ? "" : LocalizeManager.Get(isPaid == 1 ? "SHOP_PRODUCT_REWARD_PAID" : "SHOP_PRODUCT_REWARD_NO_PAID");
     }
 
-    private IEnumerator CountDown(DateTime target)
+    private void ResetView()
     {
-        for (long shown = -1; shown != 0;)
+        SetPrice(false);
+        SetSaleMark(false);
+        bonusMarkUI?.SceneObject.SetActive(false);
+        SetVipLock(false);
+        SetActive(rootObj, IsDisplay);
+        UpdateLimit();
+        SetActive(charaIcon, false);
+        SetActive(goIconUserRoot, false);
+        SetActive(WallStill, false);
+        SetActive(goMarkMovie, false);
+        SetActive(goViewMark, false);
+    }
+
+    private void SetContents()
+    {
+        if (contentsText == null)
         {
-            var seconds = Math.Max((long)(target - GameTimer.Now).TotalSeconds, 0);
-            if (seconds != shown)
+            return;
+        }
+
+        var lines = new List<string>();
+        foreach (var reward in lineup!.reward_item.Rows())
+        {
+            if (ItemDataManager.Get(reward.item_id)?.MasterData is not { } item)
             {
-                var left = TimeSpan.FromSeconds(shown = seconds);
-                limitTimeText.Text = left.Days >= FewestShownDays
-                    ? LocalizeManager.FormatPlural("SHOP_PRODUCT_LIMIT_TIME", left.Days)
-                    : Format("SHOP_PRODUCT_LIMIT_TIME_OVER", (int)left.TotalHours, left.Minutes, left.Seconds);
+                continue;
             }
 
-            yield return null;
+            var isGem = (ItemType)item.item_type == ItemType.GemCard;
+            var key = isGem ? "SHOP_PRODUCT_REWARD_INFO_2" : "SHOP_PRODUCT_REWARD_INFO";
+            lines.Add(Format(key, isGem && IsPluralCount(reward.count), item.title + PaidSuffix(item), reward.count));
         }
+
+        foreach (var reward in lineupMaster!.reward_collection.Rows())
+        {
+            if (ResponseCache.GetMasterCollection(reward.collection_id) is { } collection)
+            {
+                lines.Add(collection.title);
+            }
+        }
+
+        contentsText.Text = string.Join("\n", lines);
     }
 
-    private IEnumerator VisibleCheck(RectTransform? viewport, Action<int>? onNotify)
+    private void SetGemPointInfo()
     {
-        if (viewport == null)
+        if (gemPointInfo == null)
         {
-            yield break;
+            return;
         }
 
-        var area = viewport.GetWorldRect();
-        while (this != null && (!SceneObject.ActiveInHierarchy || !RectTransform.IsVisibleCorner(area)))
+        SetActive(gemPointInfo, false);
+        if (!lineup!.reward_item.HasRows())
         {
-            if (this == null)
+            return;
+        }
+
+        SetText(chargeTextRoot, LocalizeManager.Get("SHOP_PRODUCT_REWARD_INFO_PAID"));
+        SetText(freeTextRoot, LocalizeManager.Get("SHOP_PRODUCT_REWARD_INFO_NO_PAID"));
+        SetActive(chargeTextRoot, false);
+        SetActive(freeTextRoot, false);
+        if (!IsJpyMode)
+        {
+            return;
+        }
+
+        foreach (var reward in lineup.reward_item.Rows())
+        {
+            if (ItemDataManager.Get(reward.item_id)?.MasterData is not { item_type: (int)ItemType.GemCard })
             {
-                yield break;
+                continue;
             }
 
-            yield return null;
-        }
-
-        onNotify?.Invoke(LineupId);
-    }
-
-    private void LoadImage(string?[] paths) => GeneralImageManager.Load(paths[0], texture =>
-    {
-        if (this != null && texture != null)
-        {
-            itemIconImage.Texture = texture;
-        }
-        else if (this != null && paths.Length > 1)
-        {
-            LoadImage(paths[1..]);
-        }
-    }, tag: ImageTag);
-
-    private void Tap(Action? action)
-    {
-        if (!IsSoldOut)
-        {
-            SePlayer.PlaySE(SeId.Select);
-            action?.Invoke();
+            SetActive(gemPointInfo, true);
+            var card = ResponseCache.MetaGetData?.master_debit_card.list.FindRow(row => row.item_id == reward.item_id);
+            var isPaid = card?.is_paid == 1;
+            SetText(isPaid ? chargeText : freeText, Format("SHOP_PRODUCT_REWARD_NUM_2", IsPluralCount(reward.count), reward.count));
+            SetActive(isPaid ? chargeTextRoot : freeTextRoot, reward.count > 0);
         }
     }
 
-    private void OpenDetail() => ModalManager.OpenItemDetailByLineup(LineupMaster, LineupMaster.IsCollectionReward(), SortingOrder, IsDetailLineup);
+    private void SetRewardCount()
+    {
+        if (itemNumText == null)
+        {
+            return;
+        }
+
+        var master = lineupMaster!;
+        if (master.IsCollectionReward())
+        {
+            itemNumText.Text = Format("SHOP_PRODUCT_REWARD_NUM", false, 1);
+        }
+        else if (master.isGemCard())
+        {
+            var sum = lineup!.reward_item.Rows().Where(reward => ItemDataManager.Get(reward.item_id)?.MasterData is not null).Sum(reward => reward.count);
+            itemNumText.Text = Format("SHOP_PRODUCT_REWARD_NUM_2", IsPluralCount(sum), sum);
+        }
+        else if (lineup!.IsSet())
+        {
+            itemNumText.Text = Format("SHOP_PRODUCT_REWARD_NUM", false, 1);
+        }
+        else if (lineup.reward_item.Rows().FirstOrDefault() is { } first)
+        {
+            var isGem = ItemDataManager.Get(first.item_id)?.MasterData is { item_type: (int)ItemType.GemCard };
+            itemNumText.Text = isGem
+                ? Format("SHOP_PRODUCT_REWARD_NUM_2", IsPluralCount(first.count), first.count)
+                : Format("SHOP_PRODUCT_REWARD_NUM", false, first.count);
+        }
+    }
+
+    private void OnClick_Item()
+    {
+        if (lineupMaster is null || IsSoldOutShown)
+        {
+            return;
+        }
+
+        SePlayer.PlaySE(SeId.Select);
+        if (onClick_Item is not null)
+        {
+            onClick_Item();
+        }
+        else
+        {
+            ModalManager.OpenItemDetailByLineup(lineupMaster, lineupMaster.IsCollectionReward(), SortingOrder, IsDetailLineup);
+        }
+    }
+
+    private void OnClick_Buy()
+    {
+        SePlayer.PlaySE(SeId.Select);
+        onClick_Buy?.Invoke();
+    }
 }

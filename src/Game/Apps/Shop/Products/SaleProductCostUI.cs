@@ -16,9 +16,21 @@ public sealed class SaleProductCostUI : UIBase
 
     public void Init(int costItemId, int beforeCostCount, int afterCostCount, bool bHeaderPath)
     {
-        beforeCostUI?.Init(costItemId, beforeCostCount, bHeaderPath);
-        afterCostUI?.Init(costItemId, afterCostCount, bHeaderPath);
+        beforeCostUI?.Init(costItemId, beforeCostCount, Redisplay, bHeaderPath);
+        afterCostUI?.Init(costItemId, afterCostCount, Redisplay, bHeaderPath);
         SetActive(beforeCostUI, true);
         SetActive(afterCostUI, true);
+    }
+
+    /// <summary>Lays the prices out again, once an icon has changed their width.</summary>
+    public void Redisplay()
+    {
+        if (this == null)
+        {
+            return;
+        }
+
+        SetActive(SceneObject, false);
+        SetActive(SceneObject, true);
     }
 }
