@@ -76,7 +76,6 @@ public sealed class VipCourseUI : UIBase
 
         SetText(textOnBatch, LocalizeManager.Get("SHOP_VIP_MONTHLYCOURSE_BATCH"));
         SetButtonListener(button, bIsPurchase ? OnClick : null, true);
-        SetButtonInteractable(button, bIsPurchase);
         SetActive(disableFilterObj, !bIsPurchase);
         SetActive(onObj, bInUse);
         SetActive(offObj, !bInUse);

@@ -60,7 +60,6 @@ public sealed class VipFreeTrialUI : UIBase
         SetText(textTrial01, string.Format(LocalizeManager.Get("SHOP_VIP_FREETRIAL_BILLED_MONTHLY"), price));
         SetText(textTrial02, LocalizeManager.Get("SHOP_VIP_FREETRIAL_CANCELANYTIME_MONTHLY"));
         SetButtonListener(button, bIsPurchase ? OnClick : null, true);
-        SetButtonInteractable(button, bIsPurchase);
         SetActive(disabledFilterObj, !bIsPurchase);
         SetText(textFirstTime1, LocalizeManager.Get("SHOP_VIP_FREETRIAL_BATCH"));
         SetText(textFirstTime2, LocalizeManager.Get("SHOP_VIP_FREETRIAL_BATCH"));

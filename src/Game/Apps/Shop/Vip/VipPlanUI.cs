@@ -59,7 +59,6 @@ public sealed class VipPlanUI : UIBase
         }
 
         SetButtonListener(button, bInUse ? null : OnClick, true);
-        SetButtonInteractable(button, !bInUse);
         SetActive(onObj, bInUse);
         SetActive(animObj, !bInUse);
     }
