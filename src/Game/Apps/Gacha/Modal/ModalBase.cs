@@ -1,6 +1,8 @@
 using EngineUtil.Animation;
 using EngineUtil.Scene;
+using MIRLAK.Localize;
 using MIRLAK.Util.Sound;
+using UI;
 
 namespace MIRLAK.Gacha.Modal;
 
@@ -15,6 +17,8 @@ public class ModalBase : UIBase
     [Bound] protected bool isAutoFinish;
 
     protected bool isFinish;
+
+    private bool closing;
 
     public IEnumerator Enter()
     {
@@ -33,8 +37,39 @@ public class ModalBase : UIBase
         onFinish?.Invoke();
     }
 
+    /// <summary>When the button is set, gives it the label and the handler; no dialog of the gacha calls it.</summary>
+    public static void SetTextButtonInit(TextButton? button, string? text, Action? onClick, bool isOneShot) => button?.Init(text, onClick, isOneShot);
+
     /// <summary>The handler that the back key runs while this dialog is on top.</summary>
     protected virtual Action? BackAction => null;
+
+    /// <summary>The close button, one-shot, and the backdrop both close the dialog, with the cancel sound.</summary>
+    protected static void BindClose(TextButton? closeButton, PointerRelay? backdrop, Action close)
+    {
+        if (closeButton != null)
+        {
+            closeButton.Init(LocalizeManager.Get("GACHA_MODAL_CLOSE_BUTTON"), close, true);
+            closeButton.SeId = SeId.Cancel;
+        }
+
+        SetEventTriggerOnClick(backdrop, () =>
+        {
+            close();
+            SePlayer.PlaySE(SeId.Cancel);
+        });
+    }
+
+    /// <summary>Plays the out clip on the gacha's routine host, destroys the dialog and then calls back; a second close does nothing.</summary>
+    protected void Close(Action? onFinish)
+    {
+        if (closing)
+        {
+            return;
+        }
+
+        closing = true;
+        GachaCoroutineManager.StartRoutineByInstance(Finish(true, onFinish));
+    }
 
     protected virtual IEnumerator _Enter()
     {

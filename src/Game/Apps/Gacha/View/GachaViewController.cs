@@ -27,6 +27,9 @@ public sealed partial class GachaViewController : UIBase
 
     [Bound] private SceneObject? modalShopTemplate;
     [Bound] private Label? logoText;
+    [Bound] private RawImage? topImage;
+    [Bound] private RawImage? PicupImage;
+    [Bound] private RawImage? logoImage;
     [Bound] private PushButton? rewardListButton;
     [Bound] private Label? rewardListText;
     [Bound] private SceneObject? infoObj;
@@ -60,6 +63,8 @@ public sealed partial class GachaViewController : UIBase
     private readonly List<Mode> freeRepeatModes = [];
     private readonly List<Mode> initForOutOfTermModes = [];
     private Routine? coCheckFreeRecovery;
+    private Routine? GetTopImageCoroutine;
+    private Routine? logoCoroutine;
     private int background;
     private Vector3 vButton1Pos;
 
@@ -91,6 +96,10 @@ public sealed partial class GachaViewController : UIBase
         SetText(infoText, master.message);
         SetActive(infoObj, !string.IsNullOrEmpty(master.message));
         ShowBanners(row);
+        StopOnHost(GetTopImageCoroutine);
+        GetTopImageCoroutine = GachaCoroutineManager.StartRoutineByInstance(UpdateTopImage(data));
+        StopOnHost(logoCoroutine);
+        logoCoroutine = GachaCoroutineManager.StartRoutineByInstance(UpdateLogoImage());
         ShowCountFreeInfo(row, master);
         UpdateCloseTime();
         var (single, ten, noted) = SortModes(row, master);
@@ -177,6 +186,51 @@ public sealed partial class GachaViewController : UIBase
     {
         StopCheckFreeRecovery();
         base.OnDestroy();
+    }
+
+    private static void StopOnHost(Routine? routine)
+    {
+        if (routine != null && GachaCoroutineManager.IsExistInstance)
+        {
+            GachaCoroutineManager.StopRoutineByInstance(routine);
+        }
+    }
+
+    // The poster behind the board: the pickup one when the gacha has banners of its own in front of it.
+    private IEnumerator UpdateTopImage(GachaDataManager.GachaData data)
+    {
+        while (true)
+        {
+            var texture = GachaLoader.GetTopImage(data.GachaId, false);
+            SetActive(topImage, false);
+            SetActive(PicupImage, false);
+            var target = data.Data.background is { Length: > 0 } ? PicupImage : topImage;
+            if (texture != null)
+            {
+                SetTexture(target, texture);
+                SetActive(target, true);
+                yield break;
+            }
+
+            yield return null;
+        }
+    }
+
+    // The drawn logo takes the place of the gacha's name once it has come.
+    private IEnumerator UpdateLogoImage()
+    {
+        SetActive(logoImage, false);
+        SetActive(logoText, true);
+        var gachaId = gachaData?.GachaId ?? 0;
+        Texture? texture;
+        while ((texture = GachaLoader.GetLogoImage(gachaId)) == null)
+        {
+            yield return null;
+        }
+
+        SetTexture(logoImage, texture);
+        SetActive(logoImage, true);
+        SetActive(logoText, false);
     }
 
     private IEnumerator CheckFreeRecovery()

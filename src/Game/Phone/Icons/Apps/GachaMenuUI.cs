@@ -35,7 +35,7 @@ public sealed class GachaMenuUI : MenuIconBase
             .Any(mode => (mode.IsCountFreeRelease(false) && mode.IsCountFreeValid()) || mode.IsContinueDailyValid()));
         if (AppMenuManager.IsFinishedQuestTutorial && gachaSale != null)
         {
-            GachaSaleUI.SetForAppIcon(gachaSale, IsPictureShown, 0);
+            gachaSale.SetForAppIcon(IsPictureShown, 0);
         }
     }
 

@@ -129,7 +129,7 @@ public sealed partial class EventMenuUI : MenuIconBase
         SetActiveReproduce(IsPictureShown);
         if (Kind == EventIconType.Gacha && AppMenuManager.IsFinishedQuestTutorial && gachaSale != null)
         {
-            GachaSaleUI.SetForAppIcon(gachaSale, IsPictureShown, TargetID);
+            gachaSale.SetForAppIcon(IsPictureShown, TargetID);
         }
     }
 

@@ -1,0 +1,34 @@
+using MIRLAK.Gacha;
+using MIRLAK.Gacha.UI;
+using History = MIRLAK.Network.Response.Gacha.History;
+
+namespace Hexmoor.Game.Tests.Gacha;
+
+public sealed class GachaListTests
+{
+    [Theory]
+    [InlineData(0.53f, "0.53")]
+    [InlineData(0.125f, "0.12")]
+    [InlineData(3.999f, "3.99")]
+    [InlineData(25f, "25.00")]
+    [InlineData(0.33333334f, "0.33")]
+    public void ARateDropsTheDigitsAfterTheSecondDecimalOfTheNumberTheServerWrote(float rate, string shown) =>
+        Assert.Equal(shown, LotInfo.ShownRate(rate).ToString("F2", System.Globalization.CultureInfo.InvariantCulture));
+
+    [Fact]
+    public void TheHistoryListsTheNewestFirstAndDrawsOfOneMomentInTheirOrder()
+    {
+        History Drawn(string date, int no) => new() { date = date, sort_no = no };
+        var history = new[]
+        {
+            Drawn("2026-06-10 09:00:00 +09:00", 1),
+            null,
+            Drawn("2026-06-10 10:00:00 +09:00", 2),
+            Drawn("2026-06-10 10:00:00 +09:00", 1),
+        };
+
+        var ordered = HistoryViewController.Ordered(history);
+
+        Assert.Equal([(10, 1), (10, 2), (9, 1)], ordered.Select(record => (record.Date.ToUniversalTime().AddHours(9).Hour, record.sort_no)));
+    }
+}
