@@ -108,7 +108,7 @@ internal static class MessengerRules
             is_clear = messenger.Cleared.Contains(id).ToFlag(),
             status = (int)messenger.Statuses.GetValueOrDefault(id),
         }))];
-        line.invite_date = [];
+        InvitationRules.Fill(line, player);
     }
 
     private static void Note(Player player, int scenarioId, bool cleared, bool skipped = false)

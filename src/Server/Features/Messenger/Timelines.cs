@@ -10,7 +10,10 @@ public sealed class Timelines
     private Timelines(MasterTables master)
     {
         var chats = master.master_chat.list.Rows().Select(row => (row.room_id, row.collection_id, row.scenario_id));
-        var calls = master.master_phone.list.Rows().Where(row => row.room_id != 0).Select(row => (row.room_id, row.collection_id, row.scenario_id));
+        // An invitation's call names its room, but stands there only as the invitation, while its ticket is held.
+        var invitations = master.master_invite_date.list.Rows().Select(row => row.phone_scenario_id).ToHashSet();
+        var calls = master.master_phone.list.Rows().Where(row => row.room_id != 0 && !invitations.Contains(row.scenario_id))
+            .Select(row => (row.room_id, row.collection_id, row.scenario_id));
         var entries = chats.Concat(calls).ToArray();
         byRoom = entries.GroupBy(entry => entry.room_id)
             .ToDictionary(room => room.Key, room => room.Select(entry => entry.collection_id).Order().ToArray());

@@ -7,6 +7,9 @@ namespace MIRLAK.Adv.Data;
 /// <summary>The chat room of a play.</summary>
 public sealed class Sns
 {
+    /// <summary>The player's own place among a room's members; never one of the others.</summary>
+    private const int ThePlayer = 0;
+
     public string scenarioCode = "";
     public string headerName = "";
 
@@ -71,7 +74,7 @@ public sealed class Sns
 
     public int GetOpponentCount() => LineDataManager.GetSnsRoomByScenarioCode(scenarioCode) is { } room
         ? (room.character ?? []).Count(member => member.character_id != 0 && member.is_right == 0)
-        : users.Count - (rightCharaId != 0 ? 1 : 0);
+        : users.Count(user => user.charaId != ThePlayer) - (rightCharaId != 0 ? 1 : 0);
 
     private static int? Number(Command cmd, int slot) => int.TryParse(cmd.Arg(slot), CultureInfo.InvariantCulture, out var value) ? value : null;
 
