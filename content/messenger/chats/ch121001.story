@@ -27,6 +27,6 @@ Ambrose: Every night, before the curtain, ring me. Only to say that the lamps ar
     // 毎晩、幕が上がる前に電話をくれたまえ。灯がともった、とだけ言えばいい。
 Ambrose: Fifty years, and never a dark night. I should hate to begin now, in your first week.
     // 五十年、灯を絶やした夜はない。君の最初の週に、それを破りたくはないのでね。
-Ambrose: There is a telephone at the top of this room. Try it now, would you? I am in the box office.
-    // この部屋の上に電話のボタンがある。今、試してくれるかね。私は切符売り場にいる。
+Ambrose: There is a telephone button at the bottom right of this room. Try it now, would you? I am in the box office.
+    // この部屋の右下に電話のボタンがある。今、試してくれるかね。私は切符売り場にいる。
 sns_end

@@ -128,7 +128,10 @@ public sealed class GachaHeaderViewController : UIBase
         }
 
         var below = AppSceneManager.PrevSceneNameToLocalized(SceneId.SceneGacha);
-        return HomeSystem.IsExistInstance && below == LocalizeManager.Get("COMMON_HOME") ? LocalizeManager.Get("HOME_APP_ANNIVERSARY") : below;
+        // The way back names the jubilee only while the home holds one to return to, as the other apps' headers do.
+        return HomeSystem.IsExistInstance && HomeSystem.AnniversaryEventId != 0 && below == LocalizeManager.Get("COMMON_HOME")
+            ? LocalizeManager.Get("HOME_APP_ANNIVERSARY")
+            : below;
     }
 
     private IEnumerator Slide(bool isIn)
