@@ -4,11 +4,11 @@ using MIRLAK.Localize;
 namespace MIRLAK.Common.Loading;
 
 /// <summary>The window that shows a long download.</summary>
-public sealed class LoadingProgressBarUI : UIBase
+public class LoadingProgressBarUI : UIBase
 {
     [Bound] private Image? touchBlocker;
     [Bound] private Slider? sliderProgresss;
-    [Bound] private Label? textLoading;
+    [Bound] protected Label? textLoading;
     [Bound] private Label? textPercent;
 
     public bool IsTouchBlock

@@ -26,6 +26,7 @@ public sealed class OptionRoot : BehaviourBase
     [Bound] private ModalBase? modalContact;
     [Bound] private ModalBase? modalOther;
     [Bound] private ModalIconChange? modalIconChange;
+    [Bound] private ModalInheriting? modalInheriting;
     [Bound] private ModalIntroductionEdit? modalIntroductionEdit;
 
     private readonly List<ViewBase> views = [];
@@ -62,6 +63,7 @@ public sealed class OptionRoot : BehaviourBase
         SetActive(modalContact, false);
         SetActive(modalOther, false);
         SetActive(modalIconChange, false);
+        SetActive(modalInheriting, false);
         SetActive(modalIntroductionEdit, false);
     }
 
@@ -228,6 +230,15 @@ public sealed class OptionRoot : BehaviourBase
         {
             modalIconChange.OnIconChange = onChange;
             StartRoutine(modalIconChange.Open(bPrepare, true));
+        }
+    }
+
+    public void OpenInheriting(string password, Action? onFinished)
+    {
+        if (modalInheriting != null)
+        {
+            modalInheriting.OnClose = onFinished;
+            StartRoutine(modalInheriting.Open(password));
         }
     }
 
