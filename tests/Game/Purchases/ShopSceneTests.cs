@@ -1,0 +1,81 @@
+using MIRLAK.Network;
+using MIRLAK.SceneShop;
+using MIRLAK.Shop;
+using MIRLAK.Shop.UI;
+using TabType = MIRLAK.Shop.MenuViewController.TabType;
+
+namespace Hexmoor.Game.Tests.Purchases;
+
+public sealed class ShopSceneTests
+{
+    [Theory]
+    [InlineData(ItemType.RoomDate, ShopType.Special, ShopType.KarmaPoint)]
+    [InlineData(ItemType.GemCard, ShopType.Special, ShopType.GemCard)]
+    [InlineData(ItemType.Cheering, ShopType.Special, ShopType.Item)]
+    [InlineData(ItemType.Cheering, ShopType.Exchange, ShopType.Exchange)]
+    [InlineData(ItemType.Cheering, ShopType.Item, ShopType.Item)]
+    [InlineData(ItemType.Cheering, ShopType.Vip, ShopType.Item)]
+    [InlineData(ItemType.Invalid, ShopType.Vip, ShopType.Vip)]
+    public void AnItemKindOpensTheTabThatSellsIt(ItemType itemType, ShopType type, ShopType opens)
+    {
+        var request = new SceneShop.SceneOption { Type = type, ItemType = itemType, LineupId = -1 };
+        Assert.Equal(opens, SceneShop.OpeningTab(request));
+        Assert.Equal(itemType, request.ItemType);
+    }
+
+    [Theory]
+    [InlineData(ShopType.GemCard, TabType.GemCard)]
+    [InlineData(ShopType.Item, TabType.Item)]
+    [InlineData(ShopType.Exchange, TabType.Exchange)]
+    [InlineData(ShopType.Special, TabType.Special)]
+    [InlineData(ShopType.Vip, TabType.Vip)]
+    [InlineData(ShopType.GuerillaSale, TabType.Special)]
+    [InlineData(ShopType.Tiktok, TabType.Special)]
+    [InlineData(ShopType.KarmaPoint, TabType.KP)]
+    [InlineData(ShopType.Costume, TabType.Costume)]
+    [InlineData(ShopType.EventTrade, TabType.Special)]
+    public void EachShopHasItsTabAndTheRestFallToTheSpecials(ShopType type, TabType tab) => Assert.Equal(tab, MenuViewController.TabOf(type));
+
+    [Theory]
+    [InlineData(5, 2, 3)]
+    [InlineData(2, 2, 2)]
+    [InlineData(1, 2, 1)]
+    [InlineData(0, 2, 0)]
+    [InlineData(4, 0, 4)]
+    public void TheUnderlineSkipsTheHiddenTabs(int index, int hidden, int position) => Assert.Equal(position, TabLineUI.PositionOf(index, hidden));
+
+    [Theory]
+    [InlineData(2, "Item_Bar_S(Clone)", "Shop/Texture/Item_Base_01_02")]
+    [InlineData(2, "Item_Bar_M", "Shop/Texture/Item_Base_02_02")]
+    [InlineData(3, "CyalumeInShop", "Shop/Texture/Item_Base_01_03")]
+    [InlineData(3, "Item_Bar_L", "Shop/Texture/Item_Base_02_03")]
+    [InlineData(2, "CyalumeInShop", null)]
+    [InlineData(1, "Item_Bar_S", null)]
+    public void ACellsBackgroundFollowsItsKindAndSize(int backgroundType, string name, string? path) =>
+        Assert.Equal(path, ProductUI.BackgroundPath(backgroundType, name));
+
+    [Theory]
+    [InlineData(300, 350, 0.5f, 325)]
+    [InlineData(300, 350, 1.5f, 350)]
+    [InlineData(350, 300, 0.5f, 325)]
+    [InlineData(349, 350, 0.5f, 349)]
+    public void TheOwnedCountMovesByAGrowingShareOfWhatIsLeft(int shown, int target, float elapsed, int next) =>
+        Assert.Equal(next, ProductUI.CountStep(shown, target, elapsed));
+
+    [Theory]
+    [InlineData("2026-06-12 12:00:00 +09:00", true)]
+    [InlineData("", false)]
+    [InlineData("not a date", false)]
+    public void OnlyASetDateIsCountedDownTo(string text, bool valid) => Assert.Equal(valid, ProductUI.IsValidTarget(text, out _));
+
+    [Theory]
+    [InlineData(1, true, false, "SHOP_BONUS_NUM_FMT_2")]
+    [InlineData(0, true, true, "SHOP_BONUS_NUM_FMT_2")]
+    [InlineData(5, true, true, "SHOP_BONUS_NUM_FMT_2")]
+    [InlineData(5, false, false, "SHOP_BONUS_NUM_FMT")]
+    public void ABonusOfGemsCountsInGems(int value, bool isGemCard, bool plural, string key)
+    {
+        Assert.Equal(plural, BonusMarkUI.IsPlural(value, isGemCard));
+        Assert.Equal(key, BonusMarkUI.FormatKey(isGemCard));
+    }
+}
