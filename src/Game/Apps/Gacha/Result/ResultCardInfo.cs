@@ -1,7 +1,9 @@
 using MIRLAK.Common;
 using MIRLAK.Common.Item;
 using MIRLAK.Data;
+using EngineUtil.Scene;
 using MIRLAK.Network.Response;
+using MIRLAK.Util.Sound;
 
 namespace MIRLAK.Gacha.UI;
 
@@ -14,15 +16,23 @@ public class ResultCardInfo : UIBase
     [Bound] protected SceneObject? skillUpMark;
     [Bound] protected ClipPlayer? changeAnimation;
 
+    protected CardDataManager.CharaCardData? charaCardData;
+    protected CardDataManager.MemoryCardData? memoryCardData;
+
+    /// <summary>Handed to the card's detail dialog: whether it blurs away as it closes.</summary>
+    public bool PlayBlurCloseAnimFlg { get; set; } = true;
+
     public void Init(CardDataManager.CharaCardData? charaCardData, int level, CardResult.Item? convertedItem, bool isUseSkill, bool isNew)
     {
-        cardS?.Init(charaCardData?.charaCard, level, IsNoUser: true);
+        (this.charaCardData, memoryCardData) = (charaCardData, null);
+        cardS?.Init(charaCardData?.charaCard, level, convertedItem == null ? On_ClickCard : null, IsNoUser: true);
         ShowCard(convertedItem, isUseSkill, isNew);
     }
 
     public void Init(CardDataManager.MemoryCardData? memoryCardData, int level, CardResult.Item? convertedItem, bool isUseSkill, bool isNew)
     {
-        cardS?.Init(memoryCardData?.memoryCard, level, IsNoUser: true);
+        (charaCardData, this.memoryCardData) = (null, memoryCardData);
+        cardS?.Init(memoryCardData?.memoryCard, level, convertedItem == null ? On_ClickCard : null, IsNoUser: true);
         ShowCard(convertedItem, isUseSkill, isNew);
     }
 
@@ -43,7 +53,38 @@ public class ResultCardInfo : UIBase
         changeAnimation?.Play();
     }
 
+    /// <summary>Shows the drawn card's details, as the player holds it, over the result.</summary>
+    public IEnumerator OpenCardInfoModal()
+    {
+        if (Modal.Manager.GetCardInfoModal(null) is not { } dialog)
+        {
+            yield break;
+        }
+
+        if (dialog.Canvas is { } canvas)
+        {
+            SceneManager.RegisterCanvas(canvas);
+            canvas.SortingOrder += 1;
+        }
+
+        OwnedCardData? owned = charaCardData?.master_charaCard is { } chara
+            ? CardDataManager.GetCharaCardByCardID(chara.card_id)
+            : memoryCardData?.master_memoryCard is { } memory ? CardDataManager.GetMemoryCardByCardID(memory.card_id) : null;
+        dialog.Init(owned, null, null, isRewardInfo: true, useTeamDataSin: false);
+        dialog.PlayCloseBlurAnimAtCloseWindow = PlayBlurCloseAnimFlg;
+        while (dialog != null)
+        {
+            yield return null;
+        }
+    }
+
     public bool IsPlaying() => changeAnimation != null && changeAnimation.IsPlaying;
+
+    private void On_ClickCard()
+    {
+        Modal.Manager.StartRoutineByInstance(OpenCardInfoModal());
+        SePlayer.PlaySE(SeId.Select);
+    }
 
     private void ShowCard(CardResult.Item? convertedItem, bool isUseSkill, bool isNew)
     {
