@@ -77,11 +77,14 @@ internal static class RoomDateRules
                 .Select(row => new MIRLAK.Network.Response.RoomDate.Daily { room_date_id = row.room_date_id }),
         ];
         record.video_chat = [.. OfferedCalls(player).Select(row => new MIRLAK.Network.Response.RoomDate.VideoChat { room_date_id = row.room_date_id })];
+        // The memory box tells that it showed a memory by the collection that stands for it.
+        bool IsSeen(RoomDates.Memory memory) => memory.Viewed
+            || rows.Find(row => row.room_date_id == memory.RoomDateId) is { collection_id: > 0 } row && player.Collections.Seen.Contains(row.collection_id);
         record.memory_box =
         [
             .. dates.Memories.Select(memory => new MIRLAK.Network.Response.RoomDate.MemoryBox
             {
-                room_date_id = memory.RoomDateId, is_clear = memory.Cleared ? 1 : 0, is_view = memory.Viewed ? 1 : 0, get_no = memory.No,
+                room_date_id = memory.RoomDateId, is_clear = memory.Cleared ? 1 : 0, is_view = IsSeen(memory) ? 1 : 0, get_no = memory.No,
                 Release = memory.Met.UtcDateTime,
             }),
         ];
