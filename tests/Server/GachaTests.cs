@@ -15,6 +15,9 @@ public sealed class GachaTests : IDisposable
     private const int KeepsakeFirstCheap = 302;
     private const int KeepsakeDailyCheapTen = 304;
     private const int FreeEveryEightHours = 402;
+    private const int EncoreSingle = 601;
+    private const int EncoreTicket = 494;
+    private const int MidnightSwanLot = 610033;
 
     private readonly TestServer server = new(new AccountSeed(AccountKind.Veteran), TestWorld.Real);
 
@@ -139,6 +142,22 @@ public sealed class GachaTests : IDisposable
         Assert.Equal(1, cast.is_new);
         client.Call<GachaView>(api => api.post_data.gacha_id = 2);
         Assert.Equal(0, client.Call<GachaGetList>().response_data.gacha.Get(2)!.is_new);
+    }
+
+    [Fact]
+    public void ASelectDrawGivesTheChosenCardAndIsRefusedWithoutAChoice()
+    {
+        var client = server.SignIn();
+        var tickets = client.Holds(EncoreTicket);
+
+        Assert.Equal(Refusal.Refused, client.Try<GachaBuy>(api => api.post_data.mode_id = EncoreSingle));
+        Assert.Equal(tickets, client.Holds(EncoreTicket));
+        var drawn = client.Call<GachaBuy>(api => (api.post_data.mode_id, api.post_data.lot_id) = (EncoreSingle, MidnightSwanLot)).response_data;
+
+        Assert.Equal(tickets - 1, client.Holds(EncoreTicket));
+        Assert.Equal([MidnightSwanLot], drawn.gacha_result.lot!.Select(lot => lot.lot_id));
+        Assert.Equal(10033, drawn.gacha_result.lot![0].card_id);
+        Assert.NotEmpty(drawn.gacha.Get(6)!.select_shop_lineup_close);
     }
 
     private static GachaBuy.ResponseData Buy(TestClient client, int modeId) =>

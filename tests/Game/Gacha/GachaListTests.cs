@@ -31,4 +31,21 @@ public sealed class GachaListTests
 
         Assert.Equal([(10, 1), (10, 2), (9, 1)], ordered.Select(record => (record.Date.ToUniversalTime().AddHours(9).Hour, record.sort_no)));
     }
+
+    [Theory]
+    [InlineData(0, 3, -1, 2)]
+    [InlineData(2, 3, 1, 0)]
+    [InlineData(1, 3, 1, 2)]
+    [InlineData(0, 1, 1, 0)]
+    public void TheBannersTurnRoundTheirEnds(int index, int count, int step, int next) => Assert.Equal(next, GachaViewController.Step(index, count, step));
+
+    [Theory]
+    [InlineData(200, 0, -1)]
+    [InlineData(-200, 10, 1)]
+    [InlineData(200, 220, 0)]
+    [InlineData(-30, 200, 0)]
+    [InlineData(60, 0, 0)]
+    [InlineData(5, 0, 0)]
+    public void OnlyASidewaysSwipeLongerThanTheThresholdTurnsABanner(float x, float y, int step) =>
+        Assert.Equal(step, GachaViewController.SwipeStep(new(x, y), 10, 83));
 }

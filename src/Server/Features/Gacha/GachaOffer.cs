@@ -16,6 +16,15 @@ public sealed class GachaOffer
     public int is_revival;
     public int badge_type;
 
+    /// <summary>The colour of the dates on its board, as an HTML colour; empty keeps the board's own.</summary>
+    public string text_period_color = "";
+
+    /// <summary>A select gacha's: when its ticket stops being sold.</summary>
+    public string select_shop_lineup_close = "";
+
+    /// <summary>The banners that its board turns through: pictures and moving stills of its cards.</summary>
+    public Gacha.List.TypeGacha.Background[] background = [];
+
     /// <summary>Listed but hidden: a retired gacha stays in every list with <c>is_display</c> 0, since the client never drops one.</summary>
     public bool retired;
 

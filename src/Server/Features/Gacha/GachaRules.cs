@@ -24,6 +24,8 @@ internal static class GachaRules
         var mode = ModeOf(player, gacha.GetMode(api.post_data.mode_id)!);
         Refusal.Unless(mode.IsOpen, $"Mode {api.post_data.mode_id} cannot be drawn now.");
         Refusal.Unless(api.post_data.lot_id == 0 || gacha.GetLot(api.post_data.lot_id) is not null, $"Gacha {gacha.gacha_id} has no lot {api.post_data.lot_id}.");
+        Refusal.Unless(
+            gacha.gacha_type != (int)GachaType.Select || api.post_data.lot_id != 0, $"Select gacha {gacha.gacha_id} draws only the prize that the player chose.");
         Pay(player, mode);
 
         var draws = player.Get<Draws>();
@@ -84,6 +86,9 @@ internal static class GachaRules
             is_display = offer.IsOpen(player.Now).ToFlag(),
             badge_type = offer.badge_type,
             is_revival = offer.is_revival,
+            text_period_color = offer.text_period_color,
+            select_shop_lineup_close = offer.select_shop_lineup_close,
+            background = offer.background,
             is_new = (!draws.Seen.Contains(gacha.gacha_id)).ToFlag(),
             end = offer.close,
             appeal_card = offer.appeal_card.list is { Length: > 0 } featured ? new() { list = featured, target_access = new() { target = RouteRules.Targets(player) } } : null,

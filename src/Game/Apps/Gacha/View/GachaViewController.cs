@@ -39,7 +39,7 @@ public sealed partial class GachaViewController : UIBase
     [Bound] private GachaButton? play01Button;
     [Bound] private GachaButton? play10Button;
     [Bound] private BonusRoot[] bonusUIs = [];
-    [Bound] private SceneObject? reproduceMarkObj;
+    [Bound] private RawImage? reproduceMarkObj;
     [Bound] private ShopSupplyVirtualController? virtualSupplyController;
     [Bound] private TextButton? buttonPickup;
     [Bound] private SceneObject? CountFreeInfo;
@@ -50,7 +50,14 @@ public sealed partial class GachaViewController : UIBase
     [Bound] private SceneObject? goSaleResetInfo;
     [Bound] private Label? textSaleReset;
     [Bound] private ExchangeRoot? exchangeRoot;
-    [Bound] private SceneObject? imageProbabilityUpMark;
+    [Bound] private RawImage? imageProbabilityUpMark;
+    [Bound] private Texture? textureProbabilityUpEn;
+    [Bound] private Texture? textureProbabilityUpJp;
+    [Bound] private Texture? textureProbabilityUpPlusEn;
+    [Bound] private Texture? textureProbabilityUpPlusJp;
+    [Bound] private SceneObject? goLimitTimeSelectGacha;
+    [Bound] private Label? textLimitTimeSelectGacha_SaleDate;
+    [Bound] private Label? textLimitTimeSelectGacha_UseDate;
     [Bound] private SelectGachaRoot? selectGachaRoot;
     [Bound] private SelectGachaSet? selectGachaSet;
 
@@ -117,11 +124,19 @@ public sealed partial class GachaViewController : UIBase
             });
         }
 
-        SetActive(reproduceMarkObj, row.IsRevival);
+        if (row.IsRevival)
+        {
+            GachaCoroutineManager.StartRoutineByInstance(UpdateReproduceMark());
+        }
+        else
+        {
+            SetActive(reproduceMarkObj, false);
+        }
+
         StartCheckFreeRecovery();
         ShowPickupButton(row);
         ShowResetTime(noted);
-        SetActive(imageProbabilityUpMark, row.GachaBadgeType is GachaBadgeType.RateUpUR or GachaBadgeType.RateUpURPlus);
+        ShowProbabilityUp(row.GachaBadgeType);
         ShowSelectParts(master, data);
     }
 
@@ -185,6 +200,7 @@ public sealed partial class GachaViewController : UIBase
     protected override void OnDestroy()
     {
         StopCheckFreeRecovery();
+        StopRoutine(StillMoveCoroutine);
         base.OnDestroy();
     }
 
@@ -251,21 +267,6 @@ public sealed partial class GachaViewController : UIBase
         }
     }
 
-    // The banners themselves come with the book's pages; here only the choice between them is kept within their number.
-    private void ShowBanners(Network.Response.Gacha.List.TypeGacha row)
-    {
-        var count = row.background?.Length ?? 0;
-        background = count == 0 ? 0 : Math.Clamp(background, 0, count - 1);
-        var several = count > 1;
-        SetActive(ArrowLeft, several);
-        SetActive(ArrowRight, several);
-        if (several)
-        {
-            SetButtonListener(ArrowLeft, () => background = (background + count - 1) % count);
-            SetButtonListener(ArrowRight, () => background = (background + 1) % count);
-        }
-    }
-
     private void ShowCountFreeInfo(Network.Response.Gacha.List.TypeGacha row, MasterGacha.List master)
     {
         var draws = 0;
@@ -298,20 +299,86 @@ public sealed partial class GachaViewController : UIBase
     private void UpdateCloseTime()
     {
         SetActive(limitTimeObj, false);
+        SetActive(goLimitTimeSelectGacha, false);
         if (gachaData?.Data is not { } row || gachaData.MasterData is not { } master || master.gacha_type == (int)GachaType.Tutorial)
         {
             return;
         }
 
-        if (ServerDate.IsAhead(row.end, GameTimer.Now) && master.gacha_type != (int)GachaType.Select)
+        var colour = Color.TryParse(row.text_period_color, out var parsed) ? parsed : (Color?)null;
+        if (master.gacha_type == (int)GachaType.Select)
+        {
+            SetActive(goLimitTimeSelectGacha, true);
+            SetText(textLimitTimeSelectGacha_SaleDate, DateText("GACHA_SELECTGACHA_SALEDATE", row.SelectShopLineupClose));
+            SetText(textLimitTimeSelectGacha_UseDate, DateText("GACHA_SELECTGACHA_USEDATE", row.End));
+            if (textLimitTimeSelectGacha_SaleDate != null)
+            {
+                SetColor(textLimitTimeSelectGacha_UseDate, textLimitTimeSelectGacha_SaleDate.Color);
+            }
+
+            if (colour is { } both)
+            {
+                SetColor(textLimitTimeSelectGacha_SaleDate, both);
+                SetColor(textLimitTimeSelectGacha_UseDate, both);
+            }
+
+            return;
+        }
+
+        if (ServerDate.IsAhead(row.end, GameTimer.Now))
         {
             SetActive(limitTimeObj, true);
             SetText(limitTimeText, string.Format(LocalizeManager.Get("GACHA_TOP_CLOSETIME"), row.End.ToLocalTime().ToString(CloseTimeFormat)));
+            if (colour is { } own)
+            {
+                SetColor(limitTimeText, own);
+            }
         }
         else
         {
             SetText(limitTimeText, "");
         }
+    }
+
+    private static string DateText(string key, DateTime date)
+    {
+        var local = date.ToLocalTime();
+        return string.Format(LocalizeManager.Get(key), local.Year, local.Month, local.Day, local.Hour, local.Minute);
+    }
+
+    private void ShowProbabilityUp(GachaBadgeType badge)
+    {
+        var japanese = SaveData.Instance.userData.LanguageId == LanguageId.Japanese;
+        var texture = badge switch
+        {
+            GachaBadgeType.RateUpURPlus => japanese ? textureProbabilityUpPlusJp : textureProbabilityUpPlusEn,
+            GachaBadgeType.RateUpUR => japanese ? textureProbabilityUpJp : textureProbabilityUpEn,
+            _ => null,
+        };
+        SetActive(imageProbabilityUpMark, badge is GachaBadgeType.RateUpUR or GachaBadgeType.RateUpURPlus);
+        if (texture != null)
+        {
+            SetTexture(imageProbabilityUpMark, texture);
+        }
+    }
+
+    // The mark in the player's language is built in; it is read again only when the one shown is of another language.
+    private IEnumerator UpdateReproduceMark()
+    {
+        if (reproduceMarkObj?.Texture?.Name == "Mark_Reproduce_" + PictureLanguage.Name)
+        {
+            SetActive(reproduceMarkObj, true);
+            yield break;
+        }
+
+        Texture? texture;
+        while ((texture = GachaLoader.GetReproduceMarkImage()) == null)
+        {
+            yield return null;
+        }
+
+        SetTexture(reproduceMarkObj, texture);
+        SetActive(reproduceMarkObj, true);
     }
 
     private void ShowButtons(Network.Response.Gacha.List.TypeGacha row, MasterGacha.List master, ButtonState single, ButtonState ten)
