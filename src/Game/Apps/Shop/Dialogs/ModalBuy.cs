@@ -1,11 +1,166 @@
+using EngineUtil.Animation;
+using MIRLAK.Common;
+using MIRLAK.Common.Item;
+using MIRLAK.Data;
+using MIRLAK.Localize;
+using MIRLAK.Network;
+using MIRLAK.Network.Response;
+using MIRLAK.Shop.UI;
+using MIRLAK.Util.Sound;
+using UI;
 using MasterLineup = MIRLAK.Network.Response.MasterShop.List.Lineup;
 
 namespace MIRLAK.Shop.Modal;
 
-/// <summary>Asks before a lineup is traded for what it costs.</summary>
+/// <summary>Asks before a lineup is traded for what it costs: what it gives, what it takes, and what the player holds of that.</summary>
 public class ModalBuy : ModalBase
 {
-    public virtual void Init(MasterLineup? lineupMaster, Action<int>? onOk, Action? onCancel) => NotBuilt.Yet("Shop app");
+    [Bound] private Canvas? canvas;
+    [Bound] private SceneObject? billingObj;
+    [Bound] private SceneObject? changeItemObj;
+    [Bound] private SceneObject? kpObj;
+    [Bound] private AnimationInOut? animInOut;
+    [Bound] private Label? titleText;
+    [Bound] protected Label? messageText;
+    [Bound] protected CostInfoUI? costInfoUI;
+    [Bound] private TextButton? okButton;
+    [Bound] private TextButton? closeButton;
+    [Bound] private Transform? itemParentTrasnform;
+    [Bound] private Transform? cardpartsParentTransform;
+    [Bound] private ItemSUI? itemTemplate;
+    [Bound] private CardPartsSUI? cardPartsTemplate;
+    [Bound] private ItemCostumesUI? itemCostumesTemplate;
 
-    public override IEnumerator _Finish() => NotBuilt.Routine("Shop app");
+    protected Action<int>? onOk;
+    protected Action? onCancel;
+    protected int currentCount;
+
+    public Canvas? Canvas => canvas;
+
+    protected override Canvas? DialogCanvas => canvas;
+
+    protected override Action? BackAction => OnClick_Cancel;
+
+    /// <summary>The message under the title: the gems it takes, or the item it is paid with.</summary>
+    public static string CostMessage(MasterItem.List? costItem, int costCount) => costItem switch
+    {
+        null => "",
+        { item_type: (int)ItemType.GemCard } => string.Format(LocalizeManager.Get("SHOP_MODAL_BUY_MESSAGE_02"), costCount),
+        _ => string.Format(LocalizeManager.Get("SHOP_MODAL_BUY_MESSAGE"), costItem.title),
+    };
+
+    public virtual void Init(MasterLineup? lineupMaster, Action<int>? onOk, Action? onCancel)
+    {
+        if (lineupMaster is not null)
+        {
+            Fill(lineupMaster);
+        }
+
+        okButton?.SetText(LocalizeManager.Get("SHOP_MODAL_BUY_OK_BTN"));
+        okButton?.SetButtonListener(OnClick_Ok, bOneShot: true);
+        if (closeButton != null)
+        {
+            closeButton.SetText(LocalizeManager.Get("SHOP_MODAL_BUY_CANCEL_BTN"));
+            closeButton.SeId = SeId.Cancel;
+            closeButton.SetButtonListener(OnClick_Cancel, bOneShot: true);
+        }
+
+        (this.onOk, this.onCancel) = (onOk, onCancel);
+        isFinished = false;
+        SetActive(SceneObject, true);
+    }
+
+    public void OnClick_Ok()
+    {
+        if (isFinished)
+        {
+            return;
+        }
+
+        onOk?.Invoke(currentCount);
+        isFinished = true;
+    }
+
+    public void OnClick_Cancel()
+    {
+        if (isFinished)
+        {
+            return;
+        }
+
+        onCancel?.Invoke();
+        isFinished = true;
+    }
+
+    public override IEnumerator _Finish() => PlayOut(animInOut);
+
+    protected override void OnDestroy()
+    {
+        (onOk, onCancel) = (null, null);
+        base.OnDestroy();
+    }
+
+    private void Fill(MasterLineup master)
+    {
+        SetText(titleText, string.Format(LocalizeManager.Get("SHOP_MODAL_BUY_TITLE"), master.lineup_title));
+        var cost = ItemDataManager.Get(master.cost_item_id);
+        SetText(messageText, CostMessage(cost?.MasterData, master.cost_count));
+        var lineup = ResponseCache.ShopGetList?.GetLineup(master.lineup_id, false);
+        foreach (var reward in master.reward_collection.Rows())
+        {
+            if (ResponseCache.MetaGetData?.GetCollection(reward.collection_id) is not { } collection)
+            {
+                continue;
+            }
+
+            if (collection.CollectionType is CollectionType.Costume or CollectionType.RhythmGameCostume)
+            {
+                if (itemCostumesTemplate != null)
+                {
+                    var costume = Instantiate(itemCostumesTemplate, itemParentTrasnform);
+                    costume.Init(reward.collection_id);
+                    SetActive(costume, true);
+                }
+            }
+            else if (itemTemplate != null)
+            {
+                var icon = Instantiate(itemTemplate, itemParentTrasnform);
+                icon.Init(reward.collection_id);
+                icon.IsEnableViewItemInfo = false;
+                SetActive(icon, true);
+            }
+        }
+
+        if (lineup?.reward_item is [var first, ..])
+        {
+            if (master.IsCardPartsReward())
+            {
+                if (cardPartsTemplate != null)
+                {
+                    var part = Instantiate(cardPartsTemplate, cardpartsParentTransform);
+                    part.Init(first.item_id, onClick: () => { }, getCount: lineup.GetRewardCount());
+                    SetActive(part, true);
+                    SetActive(cardpartsParentTransform?.SceneObject, true);
+                }
+            }
+            else if (itemTemplate != null)
+            {
+                var icon = Instantiate(itemTemplate, itemParentTrasnform);
+                icon.Init(first.item_id, lineup.GetRewardCount());
+                icon.IsEnableViewItemInfo = false;
+                SetActive(icon, true);
+                SetActive(itemParentTrasnform?.SceneObject, true);
+            }
+        }
+
+        if (cost is not null)
+        {
+            costInfoUI?.Init(master.cost_item_id, master.cost_count);
+        }
+
+        var kind = cost?.ItemType ?? -1;
+        SetActive(billingObj, kind == (int)ItemType.GemCard);
+        SetActive(changeItemObj, kind == (int)ItemType.Exchange);
+        SetActive(kpObj, kind == (int)ItemType.Karma);
+    }
 }
