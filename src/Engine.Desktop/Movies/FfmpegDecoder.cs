@@ -35,6 +35,7 @@ public sealed partial class FfmpegDecoder(string program = "ffmpeg") : IMovieDec
             FrameRate = video.Groups["rate"].Success ? Math.Max(1, Number(video.Groups["rate"])) : FallbackFrameRate,
             Duration = TimeSpan.Parse(duration.Groups["time"].Value, CultureInfo.InvariantCulture).TotalSeconds,
             Sound = sound.Length > 0 ? new PcmWaveform(Mixer.SampleRate, Mixer.Channels, sound) : null,
+            TextTracks = [.. SubtitleLine().Matches(description.Result).Select((track, index) => ReadTrack(path, index, track.Groups["language"].Value))],
         };
 
         // The first pictures are decoded while the movie waits to be played.
@@ -62,10 +63,31 @@ public sealed partial class FfmpegDecoder(string program = "ffmpeg") : IMovieDec
         }
     }
 
+    /// <summary>The file's text track of that number, as timed text.</summary>
+    private TextTrack ReadTrack(string path, int index, string language)
+    {
+        using Process process = Start([], path, ["-map", $"0:s:{index}", "-f", "webvtt", "pipe:1"]);
+        Task<string> complaints = process.StandardError.ReadToEndAsync();
+        string text = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        _ = complaints.Result;
+        return new TextTrack(TwoLetterCode(language), Subtitles.Parse(text));
+    }
+
+    /// <summary>MP4 files name languages by three letters; players name them by two where there are two.</summary>
+    private static string TwoLetterCode(string code)
+    {
+        CultureInfo? culture = Array.Find(CultureInfo.GetCultures(CultureTypes.NeutralCultures), each => each.ThreeLetterISOLanguageName == code);
+        return culture is { TwoLetterISOLanguageName.Length: 2 } ? culture.TwoLetterISOLanguageName : code;
+    }
+
     private static double Number(Group group) => double.Parse(group.Value, CultureInfo.InvariantCulture);
 
     [GeneratedRegex(@"Video: .*?, (?<width>[1-9]\d{1,3})x(?<height>[1-9]\d{1,3})\b(.*?, (?<rate>\d+(\.\d+)?) fps)?")]
     private static partial Regex VideoLine();
+
+    [GeneratedRegex(@"Stream #\d+:\d+(\[\w+\])?(\((?<language>\w+)\))?: Subtitle:")]
+    private static partial Regex SubtitleLine();
 
     [GeneratedRegex(@"Duration: (?<time>\d+:\d+:\d+\.\d+)")]
     private static partial Regex DurationLine();

@@ -28,6 +28,8 @@ internal sealed class FfmpegMovie(FfmpegDecoder decoder, string path) : IMovie
 
     public Waveform? Sound { get; init; }
 
+    public IReadOnlyList<TextTrack> TextTracks { get; init; } = [];
+
     public double Lag { get; private set; }
 
     private PixelPool Pool =>

@@ -14,6 +14,9 @@ public interface IMovie : IDisposable
 
     Waveform? Sound { get; }
 
+    /// <summary>The text tracks of the file, in its order.</summary>
+    IReadOnlyList<TextTrack> TextTracks => [];
+
     /// <summary>Seconds by which the last picture handed out was older than the one asked for.</summary>
     double Lag { get; }
 

@@ -7,6 +7,7 @@ public sealed partial class VideoPlayer
     private Task<IMovie>? opening;
     private string? temporaryFile;
     private Subtitles subtitles = Subtitles.None;
+    private TextTrack? activeTextTrack;
 
     /// <summary>Whoever starts the game sets it. Without one, every movie reports an error.</summary>
     public static IMovieDecoder? Decoder { get; set; }
@@ -14,8 +15,21 @@ public sealed partial class VideoPlayer
     /// <summary>Sent with every request for a movie or its subtitles.</summary>
     public Dictionary<string, string> Headers { get; } = [];
 
-    /// <summary>The subtitle of this moment, or an empty text.</summary>
-    public string Subtitle => subtitles.At(CurrentTime);
+    /// <summary>
+    /// The subtitle of this moment, or an empty text: from the active text track of a movie that carries tracks, else from the
+    /// subtitles loaded beside it.
+    /// </summary>
+    public string Subtitle => TextTracks.Count > 0 ? ActiveTextTrack?.Lines.At(CurrentTime) ?? "" : subtitles.At(CurrentTime);
+
+    /// <summary>The text tracks of the ready movie; none before it is ready.</summary>
+    public IReadOnlyList<TextTrack> TextTracks => movie?.TextTracks ?? [];
+
+    /// <summary>The track shown, one of <see cref="TextTracks"/> or none. A movie opens with its first track active.</summary>
+    public TextTrack? ActiveTextTrack
+    {
+        get => activeTextTrack;
+        set => activeTextTrack = value != null && TextTracks.Contains(value) ? value : null;
+    }
 
     /// <summary>Opens a file or an http(s) address, which is fetched whole first. Reports readiness or an error; does not play.</summary>
     public void Open(string pathOrUrl)
@@ -64,7 +78,7 @@ public sealed partial class VideoPlayer
                 DeleteQuietly(file);
             },
             TaskScheduler.Default);
-        (download, movie, picture, opening, temporaryFile) = (null, null, null, null, null);
+        (download, movie, picture, opening, temporaryFile, activeTextTrack) = (null, null, null, null, null, null);
         (CurrentTime, IsFinished, IsStalled) = (0, false, false);
         pending.Clear();
     }
@@ -115,6 +129,7 @@ public sealed partial class VideoPlayer
         else if (opening is { IsCompletedSuccessfully: true })
         {
             (movie, opening) = (opening.Result, null);
+            activeTextTrack = movie.TextTracks.FirstOrDefault();
             Report(VideoEvent.MetadataReady);
             Report(VideoEvent.ReadyToPlay);
             StartPlaying();

@@ -57,6 +57,44 @@ public sealed partial class VideoPlayerTests : Drawing.Stage
     }
 
     [Fact]
+    public void AMovieCarriesItsTextTracksInOrderAndShowsTheActiveOne()
+    {
+        if (!TryFilmRedThenBlue())
+        {
+            return;
+        }
+
+        string english = Path.Combine(Folder, "en.vtt"), japanese = Path.Combine(Folder, "ja.vtt"), tracked = Path.Combine(Folder, "tracked.mp4");
+        File.WriteAllText(english, "WEBVTT\n\n00:00:00.500 --> 00:00:02.000\nCurtain up\n");
+        File.WriteAllText(japanese, "WEBVTT\n\n00:00:00.500 --> 00:00:02.000\n開幕\n");
+        using (Process mux = Process.Start("ffmpeg",
+        [
+            "-v", "error", "-nostdin", "-i", MoviePath, "-i", english, "-i", japanese, "-map", "0", "-map", "1", "-map", "2", "-c:v", "copy",
+            "-c:s", "mov_text", "-metadata:s:s:0", "language=eng", "-metadata:s:s:1", "language=jpn", tracked,
+        ]))
+        {
+            mux.WaitForExit();
+        }
+
+        player.LoadSubtitles(Path.Combine(Folder, "none.srt"));
+        player.Open(tracked);
+        Step(5);
+        player.Seek(1);
+        Assert.Equal(["en", "ja"], player.TextTracks.Select(track => track.Language));
+        Assert.Equal("Curtain up", player.Subtitle);
+
+        player.ActiveTextTrack = player.TextTracks[1];
+        Assert.Equal("開幕", player.Subtitle);
+        player.ActiveTextTrack = null;
+        Assert.Equal("", player.Subtitle);
+
+        // A movie without tracks shows the subtitles loaded beside it.
+        player.Open(MoviePath);
+        Step(5);
+        Assert.Empty(player.TextTracks);
+    }
+
+    [Fact]
     public void PicturesKeepTheirPixelsWhileTheMovieReadsOnAndAStreamStartedAheadIsTakenWhenReady()
     {
         if (!TryFilmRedThenBlue())
