@@ -12,7 +12,6 @@ internal static class EmptyStates
         typeof(EventGetRevivalList),
         typeof(EventViewRevival),
         typeof(InfoGetJobList),
-        typeof(InfoGetMovieList),
         typeof(InfoGetPresentData),
         typeof(WeekQuestGetList),
     ];

@@ -23,12 +23,17 @@ internal static class MovieEncoder
             string sound = Path.Combine(folder.FullName, "sound.raw");
             string movie = Path.Combine(folder.FullName, "movie.mp4");
             File.WriteAllBytes(sound, MemoryMarshal.AsBytes(SoundTrack(board).AsSpan()));
+            string[] tracks = [.. board.Subtitles.Select(language => WriteTrack(board, language, folder.FullName))];
             using Process ffmpeg = Start(
             [
                 "-f", "rawvideo", "-pix_fmt", "bgra", "-s", $"{board.Size.X}x{board.Size.Y}", "-r", $"{Storyboard.FrameRate}", "-i", "pipe:0",
                 "-f", "f32le", "-ar", $"{Dsp.Rate}", "-ac", "2", "-i", sound,
+                .. tracks.SelectMany(track => new[] { "-i", track }),
+                "-map", "0:v", "-map", "1:a", .. tracks.SelectMany((_, i) => new[] { "-map", $"{i + 2}" }),
                 .. Codec.Value!, "-threads", "2", "-g", $"{2 * Storyboard.FrameRate}", "-pix_fmt", "yuv420p",
-                "-c:a", "aac", "-b:a", "80k", "-movflags", "+faststart", movie,
+                "-c:a", "aac", "-b:a", "80k", .. tracks.Length > 0 ? ["-c:s", "mov_text"] : Array.Empty<string>(),
+                .. board.Subtitles.SelectMany((language, i) => new[] { $"-metadata:s:s:{i}", $"language={ThreeLetterCode(language)}" }),
+                "-movflags", "+faststart", movie,
             ]);
             Task<string> complaints = ffmpeg.StandardError.ReadToEndAsync();
             WriteFrames(board, ffmpeg.StandardInput.BaseStream);
@@ -40,6 +45,33 @@ internal static class MovieEncoder
             folder.Delete(recursive: true);
         }
     }
+
+    /// <summary>The movie's words in one language, as WebVTT: each shot's line from a little after its start to a little before its end.</summary>
+    private static string WriteTrack(Storyboard board, string language, string folder)
+    {
+        var text = new System.Text.StringBuilder("WEBVTT\n");
+        float start = 0;
+        foreach (Shot shot in board.Shots)
+        {
+            if (shot.Lines.TryGetValue(language, out string? line))
+            {
+                float from = start + Math.Min(0.3f, shot.Seconds / 4), to = start + shot.Seconds - Math.Min(0.2f, shot.Seconds / 4);
+                text.Append(FormattableString.Invariant($"\n{Time(from)} --> {Time(to)}\n{line.Replace("\\n", "\n")}\n"));
+            }
+
+            start += shot.Seconds;
+        }
+
+        string path = Path.Combine(folder, $"{language}.vtt");
+        File.WriteAllText(path, text.ToString());
+        return path;
+    }
+
+    private static string Time(float seconds) => TimeSpan.FromSeconds(seconds).ToString(@"hh\:mm\:ss\.fff", System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>MP4 files name a language by three letters.</summary>
+    private static string ThreeLetterCode(string language) =>
+        new System.Globalization.CultureInfo(language).ThreeLetterISOLanguageName;
 
     private static void WriteFrames(Storyboard board, Stream output)
     {

@@ -9,7 +9,7 @@ internal sealed class Storyboard
 {
     public const int FrameRate = 24;
 
-    private static readonly string[] MovieAttributes = ["to", "each", "if", "size", "canvas", "tune", "start"];
+    private static readonly string[] MovieAttributes = ["to", "each", "if", "size", "canvas", "tune", "start", "subtitles"];
     private static readonly string[] LayerAttributes = ["from", "to", "in", "settle"];
 
     private readonly BuildPlan plan;
@@ -29,6 +29,7 @@ internal sealed class Storyboard
             : throw file.At(movie).Error("A canvas is two numbers.");
         Music = Text(movie, "tune", scope, "") is { Length: > 0 } cue ? plan.Shared<MusicLibrary>().Get(cue, file.At(movie)) : null;
         MusicStart = Numbers(movie, "start", scope, "0")[0];
+        Subtitles = [.. Text(movie, "subtitles", scope, "").Split([',', ' '], StringSplitOptions.RemoveEmptyEntries)];
         Targets = [.. Text(movie, "to", scope, "").Split(';').Select(target => Target.Parse(target, ".mp4", file.At(movie)))];
         Shots = [.. movie.Elements("shot").SelectMany(shot => Repeats(plan, file, shot, scope).Select(inner => ReadShot(shot, inner)))];
         if (Seconds <= 0)
@@ -52,9 +53,14 @@ internal sealed class Storyboard
 
     public Shot[] Shots { get; }
 
+    /// <summary>The languages of the movie's text tracks, in the order the file holds them; each shot's &lt;line&gt; gives their words.</summary>
+    public string[] Subtitles { get; }
+
     public float Seconds => Shots.Sum(shot => shot.Seconds);
 
-    public CacheKey Key => CacheKey.Of(
+    public CacheKey Key => Subtitles.Length == 0 ? Pictures : CacheKey.Of(Pictures, Subtitles, Shots.Select(shot => shot.Lines.Select(line => $"{line.Key}={line.Value}")));
+
+    private CacheKey Pictures => CacheKey.Of(
         Size.X, Size.Y, Music?.Key, MusicStart,
         Shots.Select(shot => CacheKey.Of(shot.Seconds, shot.Fade, shot.Layers.Select(layer => layer.ToString()))));
 
@@ -65,7 +71,25 @@ internal sealed class Storyboard
     private Shot ReadShot(XElement shot, Scope scope) => new(
         Numbers(shot, "seconds", scope, "3")[0],
         Numbers(shot, "fade", scope, "0.6")[0],
-        [.. shot.Elements("layer").Select(layer => ReadLayer(layer, scope))]);
+        [.. shot.Elements("layer").Select(layer => ReadLayer(layer, scope))],
+        ReadLines(shot, scope));
+
+    /// <summary>A shot's &lt;line en="..." ja="..."/&gt;: one text for each language of the movie's tracks.</summary>
+    private Dictionary<string, string> ReadLines(XElement shot, Scope scope)
+    {
+        var lines = new Dictionary<string, string>();
+        foreach (XElement line in shot.Elements("line"))
+        {
+            foreach (string language in Subtitles)
+            {
+                lines[language] = Text(line, language, scope, "") is { Length: > 0 } text
+                    ? text
+                    : throw file.At(line).Error($"The line has no '{language}' text, which the movie's subtitles ask for.");
+            }
+        }
+
+        return lines;
+    }
 
     private Layer ReadLayer(XElement layer, Scope scope)
     {

@@ -23,17 +23,10 @@ internal static class PopupRules
     }
 
     [Rule]
-    public static void Describe(InfoGetMovieInfo api, Player player)
-    {
-        var stream = Array.Find(player.World.Table<MovieStream>(), row => row.id == api.post_data.movie_id) ?? throw new Refusal("There is no such movie.");
-        api.response_data.movie.list = [new() { movie_id = stream.id, url = stream.url }];
-    }
-
-    [Rule]
     public static void View(InfoViewMovie api, Player player)
     {
         var id = api.post_data.movie_id;
-        Refusal.Unless(player.World.Table<MovieStream>().Any(row => row.id == id), "There is no such movie.");
+        Refusal.Unless(player.World.Table<ChannelMovie>().Any(row => row.id == id), "There is no such movie.");
         player.Get<ViewedMovies>().Ids.Add(id);
     }
 

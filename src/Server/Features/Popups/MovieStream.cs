@@ -1,9 +1,0 @@
-namespace Hexmoor.Server;
-
-/// <summary>Where a movie is played from.</summary>
-[ServerTable("movie_stream")]
-public sealed class MovieStream
-{
-    public int id;
-    public string url = "";
-}
