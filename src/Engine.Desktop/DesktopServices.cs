@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 
 namespace Hexmoor.Engine.Desktop;
 
-/// <summary>Connects the engine to the desktop's clipboard, battery, language and browser.</summary>
+/// <summary>Connects the engine to the desktop's clipboard, battery, language, browser and screen saver.</summary>
 public static unsafe class DesktopServices
 {
     /// <summary>Needs an open window.</summary>
@@ -14,6 +14,7 @@ public static unsafe class DesktopServices
         Application.Culture = PreferredCulture() ?? Application.Culture;
         // A journey that runs in a window has put a stand-in there already.
         Application.Browser ??= SystemBrowser.Open;
+        Application.SleepTimeoutChanged += timeout => _ = timeout == Application.NeverSleep ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
     }
 
     private static (float Level, bool IsCharging) ReadBattery()

@@ -20,6 +20,7 @@ public sealed class ChannelTests
         Assert.All(films, film => Assert.EndsWith(".mp4", film.url));
         Assert.All(films, film => Assert.Equal((0, 0, ""), (film.status, film.progress, film.update_datetime)));
         Assert.Equal(1, films.Single(film => film.movie_id == Wisps).is_vip);
+        Assert.Equal((1, 3), (films.Single(film => film.movie_id == LanternPartOne).category_id, films.Single(film => film.movie_id == Wisps).category_id));
     }
 
     [Fact]

@@ -67,6 +67,29 @@ public static class Application
 
     public static bool IsPaused { get; private set; }
 
+    /// <summary>For <see cref="SleepTimeout"/>: the screen stays on.</summary>
+    public const int NeverSleep = -1;
+
+    /// <summary>For <see cref="SleepTimeout"/>: the screen sleeps as the system is set to.</summary>
+    public const int SystemSetting = -2;
+
+    /// <summary>Tells the window whether the screen may sleep; whoever runs the window applies it.</summary>
+    public static event Action<int>? SleepTimeoutChanged;
+
+    /// <summary><see cref="NeverSleep"/> or <see cref="SystemSetting"/>.</summary>
+    public static int SleepTimeout
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                SleepTimeoutChanged?.Invoke(value);
+            }
+        }
+    } = SystemSetting;
+
     /// <summary>Tells whoever runs the frame loop to stop.</summary>
     public static bool IsQuitting { get; private set; }
 
