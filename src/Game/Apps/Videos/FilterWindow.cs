@@ -38,6 +38,9 @@ public sealed class FilterWindow : UIBase
             return;
         }
 
+        // One shelf at a time: the shelf chosen turns the one before off.
+        var content = scrollRect?.Content?.SceneObject;
+        var group = content == null ? null : content.GetComponent<ToggleGroup>() ?? content.AddComponent<ToggleGroup>();
         foreach (var category in MovieDataManager.Categories)
         {
             if (Instantiate<ToggleFilter>(toggleFilterTemplate, scrollRect?.Content) is not { } toggle)
@@ -47,6 +50,7 @@ public sealed class FilterWindow : UIBase
 
             SetActive(toggle, true);
             toggle.SceneObject.Name = $"Filter_{category.id}";
+            toggle.Toggle?.Group = group;
             toggle.Init(category, category.id == initialCategoryId, Select);
             items.Add(toggle);
         }
