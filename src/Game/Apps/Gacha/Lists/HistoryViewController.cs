@@ -12,6 +12,9 @@ public sealed class HistoryViewController : UIBase
     [Bound] private ColumnLayout? verticalLayoutGroup;
     [Bound] private HistoryInfo? historyInfoClone;
 
+    /// <summary>Says that there is no draw yet, in place of an empty list.</summary>
+    [Bound] private SceneObject? emptyObj;
+
     private LazyScrollController? lazyScrollController;
     private ObjectPool<HistoryInfo>? historyPool;
 
@@ -95,6 +98,7 @@ public sealed class HistoryViewController : UIBase
     private IEnumerator _LayoutSetup(History[]? historyData)
     {
         Clear();
+        SetActive(emptyObj, historyData is not { Length: > 0 });
         if (historyData is not { Length: > 0 })
         {
             yield break;
