@@ -11,6 +11,11 @@ public static class Settings
     public static readonly string URLScheme = BuildSettings.Read(nameof(URLScheme));
     public static readonly string SocialNetworkAppId = BuildSettings.Read(nameof(SocialNetworkAppId));
     public static readonly string SocialNetworkClientToken = BuildSettings.Read(nameof(SocialNetworkClientToken));
+
+    /// <summary>The store's page where a player manages subscriptions; with sku and package it opens at the game's own.</summary>
+    public static string StoreSubscriptionsUrl => BuildSettings.Read(nameof(StoreSubscriptionsUrl));
+
+    public static string SubscriptionProductId => BuildSettings.Read(nameof(SubscriptionProductId));
     public static readonly string AdAppId_Android = BuildSettings.Read(nameof(AdAppId_Android));
     public static readonly string AdAppId_iOS = BuildSettings.Read(nameof(AdAppId_iOS));
 }
