@@ -1,9 +1,11 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 using EngineUtil;
+using MIRLAK.Data;
 using MIRLAK.Localize;
 using MIRLAK.Modal;
 using MIRLAK.Network;
+using MIRLAK.Network.Response;
 using MIRLAK.SceneVidivozu.UI;
 using MIRLAK.Util.Purchasing;
 
@@ -53,6 +55,48 @@ public static class Utility
     /// The texts of a store price: its currency unit, the price, and the price before a discount of <paramref name="percentOffValue"/>
     /// percent. Yen have no decimals; every other currency two. All empty for a product the store does not know.
     /// </summary>
+    /// <summary>The detail dialog that suits what the lineup gives: a set, a costume or collection, a present, a fragment or an item.</summary>
+    public static void OpenItemDetailByLineup(MasterShop.List.Lineup? lineupMaster, int sortingOrder, bool bDetailLineup)
+    {
+        if (lineupMaster is null)
+        {
+            return;
+        }
+
+        var first = lineupMaster.reward_item.Rows().FirstOrDefault();
+        if (ResponseCache.ShopGetList?.GetLineup(lineupMaster.lineup_id, false)?.IsSet() == true)
+        {
+            ModalManager.OpenItemDetailByLineup(lineupMaster, false, sortingOrder, bDetailLineup);
+        }
+        else if (lineupMaster.IsCollectionReward())
+        {
+            var type = ResponseCache.MetaGetData?.GetCollection(lineupMaster.reward_collection.Rows().First().collection_id)?.CollectionType;
+            if (type == CollectionType.Costume)
+            {
+                ModalManager.OpenItemDetailEmoteByLineup(lineupMaster);
+            }
+            else
+            {
+                ModalManager.OpenItemDetailByLineup(lineupMaster, type is not (CollectionType.RoomDateCostume or CollectionType.RhythmGameCostume), 0, false);
+            }
+        }
+        else if (lineupMaster.GetLineupItemType() == ItemType.RoomDate && first is not null)
+        {
+            ModalManager.OpenPresentInfo(first.item_id);
+        }
+        else if (lineupMaster.IsCardPartsReward())
+        {
+            if (first is not null && CardDataManager.GetCardFragmentByItemId(first.item_id) is { } fragment)
+            {
+                ModalManager.OpenCardPartsDetail(fragment, null, true, 0);
+            }
+        }
+        else if (first is not null && ItemDataManager.Get(first.item_id) is { } item)
+        {
+            ModalManager.OpenItemDetail(item, sortingOrder, lineupMaster);
+        }
+    }
+
     public static void GetCurrencyUnitAndPrice(string? productId, int percentOffValue, out string currencyStr, out string priceStr, out string originPriceStr)
     {
         (currencyStr, priceStr, originPriceStr) = ("", "", "");

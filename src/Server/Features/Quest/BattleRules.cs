@@ -119,6 +119,7 @@ internal static class BattleRules
     {
         player.Get<PartInPlay>().Battle = BattleStatus.END_LOSE;
         new BattlePayout(player, part).Describe(record, []);
+        player.Announce(new BattleLost(part));
     }
 
     // The client pads its list with entries of no item.

@@ -26,7 +26,7 @@ public sealed class GachaResultSequence : SequenceBase<SceneGacha>
 
         if (GuerillaSaleDataManager.Get(SaleType.GuerillaGacha) is { Count: > 0 } sales)
         {
-            yield return Shop.GuerillaSaleController.Execute([.. sales.Select(sale => sale.Data).OfType<GuerillaSale.List>()]);
+            yield return Sale.GuerillaSaleController.Execute([.. sales.Select(sale => sale.Data).OfType<GuerillaSale.List>()]);
             GuerillaSaleDataManager.Set(new GuerillaSale());
         }
 

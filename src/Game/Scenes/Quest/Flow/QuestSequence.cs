@@ -53,7 +53,7 @@ public abstract class QuestSequence(SceneQuest mainScene) : IBaseSceneQuestSeque
         if (IsPrologueAt(TutorialStep.End) && Option.guerillaSales is [_, ..] sales)
         {
             Option.ResetGuerillaSales();
-            yield return Shop.GuerillaSaleController.Execute(sales);
+            yield return Sale.GuerillaSaleController.Execute([.. sales]);
             afterSales();
         }
     }

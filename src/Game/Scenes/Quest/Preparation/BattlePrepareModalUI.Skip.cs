@@ -225,7 +225,7 @@ public sealed partial class BattlePrepareModalUI
 
         var kept = GuerillaSaleDataManager.sales.Where(sale => sale.Data is not null && sale.MasterData is not null).ToList();
         Option.SetGuerillaSales(kept.Where(sale => sale.SaleType == (int)SaleType.GuerillaAp).Select(sale => sale.Data!));
-        yield return GuerillaSaleController.Execute([.. kept.Where(sale => sale.SaleType is not ((int)SaleType.Normal or (int)SaleType.GuerillaAp)).Select(sale => sale.Data!)]);
+        yield return MIRLAK.Sale.GuerillaSaleController.Execute([.. kept.Where(sale => sale.SaleType is not ((int)SaleType.Normal or (int)SaleType.GuerillaAp)).Select(sale => sale.Data!)]);
     }
 
     private static void StopFieldMusic()

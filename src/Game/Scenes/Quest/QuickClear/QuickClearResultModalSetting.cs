@@ -121,7 +121,7 @@ public sealed class QuickClearResultModalSetting : BehaviourBase
     {
         if (Sales.Length > 0)
         {
-            yield return GuerillaSaleController.Execute([.. Sales]);
+            yield return MIRLAK.Sale.GuerillaSaleController.Execute([.. Sales]);
         }
 
         endAll?.Invoke();

@@ -153,7 +153,7 @@ public sealed partial class Main
         var sales = GuerillaSaleDataManager.sales.Where(sale => sale.MasterData is not null && sale.SaleType != (int)SaleType.Normal)
             .ToLookup(sale => sale.SaleType == (int)SaleType.GuerillaAp, sale => sale.Data!);
         SceneQuest.Option.SetGuerillaSales(sales[true]);
-        return GuerillaSaleController.Execute([.. sales[false]]);
+        return MIRLAK.Sale.GuerillaSaleController.Execute([.. sales[false]]);
     }
 
     private ResultRank SettleRank()

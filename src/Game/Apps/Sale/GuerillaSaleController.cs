@@ -1,0 +1,270 @@
+using EngineUtil;
+using MIRLAK.Data;
+using MIRLAK.Localize;
+using MIRLAK.Modal;
+using MIRLAK.Network;
+using MIRLAK.Network.Response;
+using MIRLAK.Sale.Modal;
+using MIRLAK.SceneHome.UI.NoticeWid;
+using MIRLAK.Shop;
+using MIRLAK.Util.Sound;
+using SceneManager = EngineUtil.Scene.SceneManager;
+
+namespace MIRLAK.Sale;
+
+/// <summary>
+/// Shows the one-time offers that a moment of play has earned, one after another: a warning, the first lineup's rewards and price, a buy
+/// button and a give-up button that asks first. Closing an offer gives it up; a purchase that failed keeps it on show.
+/// </summary>
+public sealed class GuerillaSaleController : Singleton<GuerillaSaleController>
+{
+    private ModalSale? modalSale;
+    private GuerillaSaleDataManager.GuerillaSaleData? guerillaSaleData;
+    private bool isExecuting;
+    private bool isFailed;
+    private bool isPurchased;
+    private bool isLauncherEnabled;
+    private bool isNoticeWidToastEnabled;
+
+    public static bool IsExecuting => Instance.isExecuting;
+
+    public ModalSale? Dialog => modalSale;
+
+    public static IEnumerator Execute(GuerillaSale.List[]? listGuerillaSales, Action? onEnd = null)
+    {
+        if (listGuerillaSales is not [_, ..])
+        {
+            yield break;
+        }
+
+        var instance = Instance;
+        (instance.isLauncherEnabled, instance.isNoticeWidToastEnabled) = (Launcher.Launcher.Enable, NoticeWidManager.EnableNoticeToast);
+        NoticeWidManager.SetEnableNoticeToastImmediate(false);
+        foreach (var sale in listGuerillaSales)
+        {
+            yield return instance.Execute(new GuerillaSaleDataManager.GuerillaSaleData { Data = sale });
+        }
+
+        Launcher.Launcher.Enable = instance.isLauncherEnabled;
+        instance.isLauncherEnabled = false;
+        NoticeWidManager.SetEnableNoticeToastImmediate(instance.isNoticeWidToastEnabled);
+        instance.isNoticeWidToastEnabled = false;
+        onEnd?.Invoke();
+    }
+
+    public IEnumerator Execute(GuerillaSaleDataManager.GuerillaSaleData guerillaData)
+    {
+        (isExecuting, isFailed, isPurchased) = (true, false, false);
+        EventSystemInstance.Enabled = true;
+        if (modalSale == null)
+        {
+            modalSale = ModalManager.OpenSale();
+            if (modalSale == null)
+            {
+                isExecuting = false;
+                yield break;
+            }
+        }
+
+        Setup(modalSale, guerillaData);
+        yield return new WaitWhile(() => isExecuting);
+    }
+
+    public void Setup(ModalSale modal, GuerillaSaleDataManager.GuerillaSaleData guerillaData)
+    {
+        guerillaSaleData = guerillaData;
+        UIBase.SetActive(modal.timeLimitObj, false);
+        UIBase.SetActive(modal.objLimitNumTimes, false);
+        UIBase.SetActive(modal.buttonShop, false);
+        UIBase.SetActive(modal.buttonWeb, false);
+        UIBase.SetActive(modal.hideFilter, false);
+        if (guerillaData.MasterData is { } master)
+        {
+            modal.LoadGuerillaBannerTexture(master.sale_type);
+        }
+
+        UIBase.SetText(modal.textMessage, LocalizeManager.Get("SALE_MODAL_GUERILLA_WARNING"));
+        UIBase.SetActive(modal.textMessage, true);
+        if (guerillaData.MasterData is { lineup: [var first, ..] } sale)
+        {
+            SaleLineup.Show(modal, first.lineup_id, sale.sale_type, withLimit: false);
+            UIBase.SetActive(modal.singleLayoutObj, true);
+        }
+
+        ArmBuy(modal);
+        UIBase.SetActive(modal.buttonOK, true);
+        modal.buttonClose?.Init(LocalizeManager.Get("SALE_MODAL_GUERILLA_CANCEL_BTN"), () =>
+        {
+            BackButtonManager.DelBackAction(closeAction);
+            SceneManager.StartRoutineByInstance(CancelProcess());
+            SePlayer.PlaySE(SeId.Select);
+        });
+        UIBase.SetActive(modal.buttonClose, true);
+        modal.CloseAction = closeAction;
+        BackButtonManager.SetBackAction(closeAction);
+        if (modal.eventTriggerBack != null)
+        {
+            modal.eventTriggerBack.Enabled = false;
+        }
+    }
+
+    public IEnumerator CancelProcess()
+    {
+        bool? giveUp = null;
+        var dialog = ModalManager.Open2Button(
+            Size.S, "", LocalizeManager.Get("SALE_MODAL_GUERILLA_CONFIRM_MESSAGE"),
+            LocalizeManager.Get("SALE_MODAL_GUERILLA_CONFIRM_BUTTON_CANCEL"), () => giveUp = false,
+            LocalizeManager.Get("SALE_MODAL_GUERILLA_CONFIRM_BUTTON_OK"), () => giveUp = true, true, true);
+        if (dialog is null)
+        {
+            giveUp = true;
+        }
+
+        yield return new WaitUntil(() => giveUp is not null);
+        if (giveUp == true)
+        {
+            yield return Finish();
+        }
+        else
+        {
+            BackButtonManager.SetBackAction(closeAction);
+        }
+    }
+
+    public void closeAction()
+    {
+        SceneManager.StartRoutineByInstance(CancelProcess());
+        SePlayer.PlaySE(SeId.Select);
+    }
+
+    public IEnumerator BuyProcess(GuerillaSaleDataManager.GuerillaSaleData? guerillaData)
+    {
+        isFailed = false;
+        if (guerillaData?.MasterData is not { lineup: [var first, ..] } master)
+        {
+            yield return Finish();
+            yield break;
+        }
+
+        var id = first.lineup_id;
+        var lineup = ResponseCache.ShopGetList?.GetLineup(id, false);
+        var masterLineup = ResponseCache.MetaGetData?.GetLineupMaster(id);
+        if (lineup is null || masterLineup is null)
+        {
+            yield return Finish();
+            yield break;
+        }
+
+        if (!master.IsEnablePurchaseSale())
+        {
+            SceneManager.StartRoutineByInstance(Utility.ShortageProcess(id, ResetButtonEvents, true));
+            SePlayer.PlaySE(SeId.Select);
+            yield break;
+        }
+
+        var finished = false;
+        void OnFinished()
+        {
+            ResetButtonEvents();
+            isExecuting = !isPurchased;
+            isFailed = false;
+            finished = true;
+        }
+
+        void OnBought(bool success)
+        {
+            if (success)
+            {
+                OnPurchase_Success(id);
+            }
+            else
+            {
+                OnPurchase_Failed();
+            }
+        }
+
+        if (lineup.IsProduct())
+        {
+            var cancelled = false;
+            yield return ShopBuyController.ShopMonthFirstCheckProc(null, () => cancelled = true, modalSale?.AgeConfirmationTemplate);
+            if (!cancelled)
+            {
+                yield return ShopBuyController.ShopAgeCheckProc(lineup.product_id, isOk => cancelled |= !isOk, modalSale?.AgeErrorTemplate);
+            }
+
+            if (cancelled)
+            {
+                isFailed = true;
+                ResetButtonEvents();
+                yield break;
+            }
+
+            SePlayer.PlaySE(SeId.DecideBuy);
+            if (lineup.IsSet())
+            {
+                ShopBuyController.BuySet(modalSale?.modalGetSetTemplate, masterLineup, OnFinished, null, OnBought);
+            }
+            else
+            {
+                ShopBuyController.Buy(modalSale?.modalGetTemplate, masterLineup, OnFinished, null, OnBought);
+            }
+        }
+        else
+        {
+            ShopTradeController.Trade(masterLineup, OnFinished, true, OnBought);
+        }
+
+        yield return new WaitUntil(() => finished);
+    }
+
+    public IEnumerator Finish()
+    {
+        yield return ModalOut();
+        isExecuting = false;
+    }
+
+    public IEnumerator ModalOut()
+    {
+        if (modalSale != null)
+        {
+            yield return modalSale.Finish(true, null);
+        }
+
+        modalSale = null;
+    }
+
+    public void ResetButtonEvents()
+    {
+        if (modalSale != null)
+        {
+            ArmBuy(modalSale);
+        }
+    }
+
+    public void OnPurchase_Success(int lineupId)
+    {
+        isPurchased = true;
+        if (ResponseCache.ShopGetList?.GetLineup(lineupId, false) is { } lineup)
+        {
+            Util.Ad.Event.Manager.Event_GuerrillaSale(lineup.event_id);
+        }
+
+        SceneManager.StartRoutineByInstance(ModalOut());
+    }
+
+    public void OnPurchase_Failed()
+    {
+        isFailed = true;
+        ResetButtonEvents();
+    }
+
+    public void OnFinish()
+    {
+        ResetButtonEvents();
+        isExecuting = !isPurchased;
+        isFailed = false;
+    }
+
+    private void ArmBuy(ModalSale modal) => modal.buttonOK?.Init(
+        LocalizeManager.Get("SALE_MODAL_GUERILLA_OK_BTN"), () => SceneManager.StartRoutineByInstance(BuyProcess(guerillaSaleData)), true);
+}

@@ -1,0 +1,76 @@
+using MIRLAK.Data;
+using MIRLAK.Network;
+using MIRLAK.Network.Response;
+using MIRLAK.Shop;
+using MIRLAK.Util.Sound;
+
+namespace MIRLAK.Sale;
+
+/// <summary>What the sale popups run around a purchase: the shortage flow when nothing is affordable, and two shortcuts to the store.</summary>
+public static class Utility
+{
+    /// <summary>A lineup's best value is a percentage off only when it is a discount; a bonus takes nothing off the price.</summary>
+    public static int PercentOff(Network.Response.Shop.List.Lineup lineup) => lineup.best_type == (int)ShopBestType.Off ? lineup.best_value : 0;
+
+    public static IEnumerator ShortageProcess(int lineupId, Action? onFinished, bool bGuerillaSale)
+    {
+        if (ResponseCache.MetaGetData?.GetLineupMaster(lineupId) is not { } lineup)
+        {
+            yield break;
+        }
+
+        var shortage = ItemDataManager.GetShortageCount(lineup.cost_item_id, lineup.cost_count);
+        var itemType = (int)(ResponseCache.MetaGetData?.GetItem(lineup.cost_item_id)?.item_type ?? 0);
+        var (ok, cancel) = (false, false);
+        yield return ShopShortageController.ShortageProc(shortage, itemType, () => ok = true, () => cancel = true, null, false, null, bGuerillaSale);
+        yield return new WaitUntil(() => ok || cancel);
+        onFinished?.Invoke();
+    }
+
+    public static IEnumerator PurchaseCall(int lineupId, SceneObject? modalGetTemplate, Action? onFinished) =>
+        Purchase(lineupId, modalGetTemplate, onFinished, set: false);
+
+    public static IEnumerator PurchaseSetCall(int lineupId, SceneObject? modalGetSetTemplate, Action? onFinished) =>
+        Purchase(lineupId, modalGetSetTemplate, onFinished, set: true);
+
+    private static IEnumerator Purchase(int lineupId, SceneObject? template, Action? onFinished, bool set)
+    {
+        var master = ResponseCache.MetaGetData?.GetLineupMaster(lineupId);
+        var lineup = ResponseCache.ShopGetList?.GetLineup(lineupId, false);
+        if (master is null || lineup?.IsSet() != true)
+        {
+            yield break;
+        }
+
+        if (lineup.IsProduct())
+        {
+            var cancelled = false;
+            yield return ShopBuyController.ShopMonthFirstCheckProc(null, () => cancelled = true, null);
+            if (cancelled)
+            {
+                yield break;
+            }
+
+            yield return ShopBuyController.ShopAgeCheckProc(lineup.product_id, isOk => cancelled |= !isOk, null);
+            if (cancelled)
+            {
+                yield break;
+            }
+        }
+
+        if (template == null || BehaviourBase.Instantiate(template, null) is not { } created)
+        {
+            yield break;
+        }
+
+        SePlayer.PlaySE(SeId.DecideBuy);
+        if (set)
+        {
+            yield return ShopBuyController.BuySetProc(created.GetComponent<Shop.Modal.ModalGetSet>(), master, onFinished, null);
+        }
+        else
+        {
+            yield return ShopBuyController.BuyProc(created.GetComponent<Shop.Modal.ModalGet>(), master, onFinished, null);
+        }
+    }
+}
