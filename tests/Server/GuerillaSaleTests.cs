@@ -34,16 +34,11 @@ public sealed class GuerillaSaleTests : IDisposable
         Assert.Empty(Carried(client));
     }
 
-    // The quick battle's answer carries the sales whatever its part; a refused request carries none, so a filler is read directly.
+    // What the next answer that can carry sales would carry; taking it empties the list, as that answer does.
     private static int[] Carried(TestClient client)
     {
         var sales = Array.Empty<int>();
-        client.Edit(player =>
-        {
-            var record = new MIRLAK.Network.Response.GuerillaSale();
-            GuerillaSaleRules.Fill(record, player);
-            sales = [.. record.list!.Select(sale => sale.sale_id)];
-        });
+        client.Edit(player => sales = [.. player.Get<GuerillaOffers>().TakePending()]);
         return sales;
     }
 }

@@ -6,6 +6,14 @@ public sealed class GuerillaOffers : PlayerState
     public List<int> Pending = [];
     public HashSet<int> Offered = [];
     public Dictionary<SaleType, int> Moments = [];
+
+    /// <summary>The sales earned since the last answer that carried any, which are then no longer pending.</summary>
+    public List<int> TakePending()
+    {
+        var taken = Pending.ToList();
+        Pending.Clear();
+        return taken;
+    }
 }
 
 /// <summary>When a one-time sale is earned: at the rank a level-up reaches, or at the how-manieth moment of its kind. A sale without a row is never offered.</summary>
@@ -47,9 +55,7 @@ internal static class GuerillaSaleRules
     [Fills]
     public static void Fill(GuerillaSale sale, Player player)
     {
-        var offers = player.Get<GuerillaOffers>();
-        sale.list = [.. offers.Pending.Select(id => new GuerillaSale.List { sale_id = id })];
-        offers.Pending.Clear();
+        sale.list = [.. player.Get<GuerillaOffers>().TakePending().Select(id => new GuerillaSale.List { sale_id = id })];
     }
 
     private static void Earn(Player player, SaleType type, int rank = 0)

@@ -18,9 +18,11 @@ public sealed class ItemSaleS : UIBase
     [Bound] private Label? chargeText;
     [Bound] private PushButton? button;
     [Bound] private SceneObject? modalDetailTemplate;
+    [Bound] private Shop.UI.BonusMarkUI? bonusMark;
 
     public void InitByCard(int cardId, int cardType, int lineupId)
     {
+        SetActive(bonusMark, false);
         OwnedCardData? card = (CardType)cardType switch
         {
             CardType.Memory => CardDataManager.GetMemoryCardByCardID_NoUser(cardId, 1),
@@ -52,10 +54,12 @@ public sealed class ItemSaleS : UIBase
 
         CardLoader.LoadCardSTexture(code, imageNo, imageIconItem, null, imageIconDefault);
         SetActive(textNum02, false);
+        bonusMark?.Set(lineupId);
     }
 
     public void InitByItem(int itemId, int count, int lineupId)
     {
+        SetActive(bonusMark, false);
         if (ItemDataManager.Get(itemId) is not { MasterData: { } master })
         {
             return;
@@ -76,6 +80,7 @@ public sealed class ItemSaleS : UIBase
         var paid = LineupDescription.PaidSuffix(master);
         SetText(chargeText, paid);
         SetActive(chargeText, paid != "");
+        bonusMark?.Set(lineupId);
         SetButtonListener(button, () => OpenDetail(itemId, lineupId));
     }
 

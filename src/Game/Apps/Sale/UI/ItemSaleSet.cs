@@ -34,6 +34,7 @@ public sealed class ItemSaleSet : UIBase
     [Bound] private Label? textContents;
     [Bound] private ProductCostUI? cost;
     [Bound] private SaleProductCostUI? saleCost;
+    [Bound] private BonusMarkUI? bonusMark;
 
     private ShopDataManager.LineupData? lineupData;
 
@@ -41,6 +42,7 @@ public sealed class ItemSaleSet : UIBase
 
     public void Init(int lineupId, bool isPickup)
     {
+        SetActive(bonusMark, false);
         lineupData = ShopDataManager.GetLineup(lineupId);
         if (lineupData?.MasterData is not { } master)
         {
@@ -79,6 +81,7 @@ public sealed class ItemSaleSet : UIBase
             });
         }
 
+        bonusMark?.Set(lineupId);
         SetActive(imageCost, false);
         SetActive(textCurrency, false);
         SetActive(cost, false);
