@@ -17,7 +17,7 @@ public class ModalBuy : ModalBase
 {
     [Bound] private Canvas? canvas;
     [Bound] private SceneObject? billingObj;
-    [Bound] private SceneObject? changeItemObj;
+    [Bound] protected SceneObject? changeItemObj;
     [Bound] private SceneObject? kpObj;
     [Bound] private AnimationInOut? animInOut;
     [Bound] private Label? titleText;
