@@ -48,4 +48,19 @@ public sealed class GachaListTests
     [InlineData(5, 0, 0)]
     public void OnlyASidewaysSwipeLongerThanTheThresholdTurnsABanner(float x, float y, int step) =>
         Assert.Equal(step, GachaViewController.SwipeStep(new(x, y), 10, 83));
+
+    [Theory]
+    [InlineData(5, 2, 0, 3, -20000)]
+    [InlineData(5, 1, 0, 3, -10000)]
+    [InlineData(4, 1, 2, 3, -5001)]
+    [InlineData(4, 2, 10, 3, -15002)]
+    [InlineData(0, 1, 4, 3, 0)]
+    public void TheIconsBalloonPrefersADailyTenDrawDiscountThenTheOfferWithTheMostDrawsLeft(
+        int freeType, int modeType, int count, int maxCount, int sortNo)
+    {
+        var mode = new MIRLAK.Network.Response.Gacha.List.TypeGacha.Mode { free_type = freeType, count = count };
+        var master = new MIRLAK.Network.Response.MasterGacha.List.Mode { mode_type = modeType, max_count = maxCount };
+
+        Assert.Equal(sortNo, GachaSaleUI.GetSortNo_Discount(mode, master));
+    }
 }
