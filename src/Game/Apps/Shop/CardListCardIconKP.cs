@@ -5,17 +5,27 @@ using MIRLAK.SceneContacts;
 
 namespace MIRLAK.Shop;
 
-/// <summary>A card that holds karma points, dimmed while they are out of reach.</summary>
+/// <summary>A card that holds karma points, dimmed while they are out of reach: below the skill level that frees them, or not held.</summary>
 public sealed class CardListCardIconKP : CardListCardIcon
 {
-    [Bound] private Label skillLevelText = null!;
-    [Bound] private SceneObject mask = null!;
+    private const int KarmaViewType = 2;
 
-    public void Init(Action? click, OwnedCardData data, bool isNoUser, int viewSkillLevel)
+    [Bound] private Label skillLevel = null!;
+    [Bound] private SceneObject cardMask = null!;
+
+    public void Init(Action? clickAction, CardDataManager.CharaCardData data, bool isNoUser, int isViewSkillLevel) =>
+        Init(clickAction, (OwnedCardData)data, isNoUser, isViewSkillLevel);
+
+    public void Init(Action? clickAction, CardDataManager.MemoryCardData data, bool isNoUser, int isViewSkillLevel) =>
+        Init(clickAction, (OwnedCardData)data, isNoUser, isViewSkillLevel);
+
+    public void Init(Action? clickAction, OwnedCardData data, bool isNoUser, int isViewSkillLevel)
     {
-        Init(click, data, isNoUser);
-        var isBelow = CardFacts.Of(data)?.SkillLevel < viewSkillLevel;
-        SetText(skillLevelText, isBelow ? string.Format(LocalizeManager.Get("SHOP_HOWTOGETKP_SKILL_LEVEL"), viewSkillLevel) : "");
-        SetActive(mask, isBelow || isNoUser);
+        Init(clickAction, data, isNoUser);
+        ViewType(KarmaViewType);
+        CardS.SetNewMark(false);
+        var isBelow = CardFacts.Of(data)?.SkillLevel < isViewSkillLevel;
+        SetText(skillLevel, isBelow ? string.Format(LocalizeManager.Get("SHOP_HOWTOGETKP_SKILL_LEVEL"), isViewSkillLevel) : "");
+        SetActive(cardMask, isBelow || isNoUser);
     }
 }

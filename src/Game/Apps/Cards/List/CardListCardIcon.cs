@@ -14,6 +14,8 @@ public class CardListCardIcon : UIBase
 
     public int cardID { get; private set; }
 
+    public CardSUI CardS => cardS;
+
     public Vector2 ItemSize
     {
         get

@@ -4,6 +4,9 @@ namespace MIRLAK.Shop.UI;
 public sealed class CategoryUI : UIBase
 {
     [Bound] private Label titleText = null!;
+    [Bound] private RectTransform? rectTransform;
+
+    public RectTransform GetRect => rectTransform ?? RectTransform;
 
     public void Init(string title) => titleText.Text = title;
 }

@@ -195,7 +195,8 @@ public sealed class SceneShop : AppSceneBase
             topUI.OnChangeItemUpdateAct = active => headerView?.SetChangeItem(active);
             topUI.OnKPUpdateAct = active => headerView?.SetKP(active);
             topUI.OnKPAndChangeItemUpdateAct = active => headerView?.SetKPAndChangeItem(active);
-            topUI.Init(() => headerView?.UpdateHeaderInfo());
+            Action headerUpdate = () => headerView?.UpdateHeaderInfo();
+            topUI.Init(headerUpdate);
         }
 
         new SequenceManager().Start(this);
