@@ -309,13 +309,15 @@ public partial class SceneRoomDateCostumeChange : AppSceneBase
         var list = GetCostumeList(charaID);
         var selected = Array.Find(list, costume => costume.isSelect);
         var changed = false;
+        var isWorn = selected == null;
         if (selected != null)
         {
             LoadingManager.SetSimpleLoading(true, false, true, false);
             var request = new CharacterSetCollection { post_data = { character_id = selected.charaId, collection_id = selected.id } };
             yield return request.Send(QueueType.SyncQueue);
             LoadingManager.SetSimpleLoading(false);
-            if (request.Status == Status.Success)
+            isWorn = request.Status == Status.Success;
+            if (isWorn)
             {
                 if (DressupSetManager.GetData(charaID) is { Data: { } set } stored)
                 {
@@ -349,7 +351,8 @@ public partial class SceneRoomDateCostumeChange : AppSceneBase
             ChangeChara(charaID);
         }
 
-        ui?.CostumeChangeBtnImageChange(true);
+        // A refused choice leaves the button as it was: the selected costume is still not the one worn.
+        ui?.CostumeChangeBtnImageChange(isWorn);
         ui?.ReloadCosutmeList(charaID);
         if (changed)
         {
