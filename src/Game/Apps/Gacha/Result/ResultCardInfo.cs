@@ -2,6 +2,7 @@ using MIRLAK.Common;
 using MIRLAK.Common.Item;
 using MIRLAK.Data;
 using EngineUtil.Scene;
+using MIRLAK.Localize;
 using MIRLAK.Network.Response;
 using MIRLAK.Util.Sound;
 
@@ -14,6 +15,7 @@ public class ResultCardInfo : UIBase
     [Bound] protected ItemSUI? itemS;
     [Bound] protected SceneObject? newMark;
     [Bound] protected SceneObject? skillUpMark;
+    [Bound] protected Label? textUseSkill;
     [Bound] protected ClipPlayer? changeAnimation;
 
     protected CardDataManager.CharaCardData? charaCardData;
@@ -79,6 +81,12 @@ public class ResultCardInfo : UIBase
     }
 
     public bool IsPlaying() => changeAnimation != null && changeAnimation.IsPlaying;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        SetText(textUseSkill, LocalizeManager.Get("GACHA_RESULT_TYPE_USESKILL"));
+    }
 
     private void On_ClickCard()
     {

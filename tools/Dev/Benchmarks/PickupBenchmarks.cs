@@ -1,0 +1,40 @@
+using MIRLAK.Modal.Pickup;
+
+namespace Hexmoor.Dev;
+
+/// <summary>The gacha's showcase with a performer in 3D beside the card, drawn by software GL in a window nobody sees, against the floor.</summary>
+internal static class PickupBenchmarks
+{
+    private const int Frames = 120;
+
+    [Benchmark("pickup3d", "Frames of the gacha's showcase with its 3D performer, against the floor.")]
+    public static void Run(Bench bench) => bench.RunJourney(new JourneyOptions { InWindow = true }, JourneyScript.Find("bench/_pickup3d"));
+
+    [Verb("measure-pickup TIMES [within=30]", "In a window: times the frames of the showcase once its 3D performer stands, against that many times the floor.")]
+    public static void MeasurePickup(Journey journey, JourneyLine line)
+    {
+        var most = line.Number(0);
+        journey.WaitUntil(() => Figure() != null, "the showcase's 3D performer", line.Patience);
+        if (journey.Game.Window == null)
+        {
+            return;
+        }
+
+        var times = new List<FrameTime>(Frames);
+        for (var i = 0; i < Frames; i++)
+        {
+            journey.Game.AwaitFrame();
+            times.Add(FrameTimer.Time(FrameLoop.Step));
+            journey.ThrowIfErrorsWereLogged();
+        }
+
+        var (slow, median) = (FrameTimer.Percentile(times, 99), FrameTimer.Percentile(times, 50));
+        var floor = ScreenBenchmarks.Floor ?? double.NaN;
+        new Bench().Print("a frame of the showcase with its 3D performer (99%)", slow.Cpu,
+            $"{slow.Cpu / floor:0.0} x the floor, median {median.Cpu:0.000} ms; {ScreenBenchmarks.Wall(slow)}, median {median.Wall:0.000} ms",
+            !(slow.Cpu <= most * floor), $"at most {most} x the floor, {most * floor:0.000} ms");
+    }
+
+    private static object? Figure() =>
+        EngineObject.FindObjectsOfType<CharacterController>().Select(stage => stage.Current3DCharacter).FirstOrDefault(figure => figure != null);
+}
