@@ -9,12 +9,30 @@ public sealed class DialogFrame : BehaviourBase
 {
     private static readonly List<DialogFrame> open = [];
 
-    private CanvasGroup? group;
-
     /// <summary>The frame of the dialog that was shown last and is still up, if any. One that has faded out as it closes no longer counts.</summary>
     public static DialogFrame? Topmost => open.FindLast(frame => frame != null && frame.SceneObject.ActiveInHierarchy && frame.IsShown);
 
-    private bool IsShown => (group ??= GetComponent<CanvasGroup>()) is not { } shown || shown.Alpha > 0.5f;
+    // A frame fades with the groups above it too, such as a page of the home that stays active while out of sight.
+    private bool IsShown
+    {
+        get
+        {
+            var alpha = 1f;
+            for (var at = Transform; at is not null; at = at.Parent)
+            {
+                if (at.GetComponent<CanvasGroup>() is { Enabled: true } group)
+                {
+                    alpha *= group.Alpha;
+                    if (group.IgnoreParentGroups)
+                    {
+                        break;
+                    }
+                }
+            }
+
+            return alpha > 0.5f;
+        }
+    }
 
     /// <summary>
     /// The frame at rest, as distances from the top and the left of the screen that holds it: a frame that pops in or out counts at

@@ -33,6 +33,11 @@ public sealed class ToastCommon : UIBase
     /// <summary>How far the column stood below its lane, for a toast shown before it, when it was last placed.</summary>
     private float placedDrop;
 
+    // Where the frame placed the column, and how much lower the toasts already standing there put it.
+    private float placedEnd;
+    private float placedBelow;
+    private bool placedAway;
+
     public bool isEnd => barList.Count == 0;
 
     public Canvas? canvas => _canvas ??= GetComponent<Canvas>();
@@ -80,7 +85,7 @@ public sealed class ToastCommon : UIBase
     /// </summary>
     protected override void OnLateFrame()
     {
-        if (!isEnd && (DialogFrame.Topmost != placedBeside || LaneDrop() != placedDrop))
+        if (!isEnd && (DialogFrame.Topmost != placedBeside || LaneDrop() != placedDrop || DropAt(placedEnd) != placedBelow))
         {
             Place();
         }
@@ -106,6 +111,18 @@ public sealed class ToastCommon : UIBase
         return ToastLane.Drop(this, laneTop + one.Height - column, column);
     }
 
+    /// <summary>How far a column placed to end there, away from the lane beside or below a frame, must stand lower for the toasts already there.</summary>
+    private float DropAt(float end)
+    {
+        if (bar.Transform is not RectTransform one || !placedAway)
+        {
+            return 0;
+        }
+
+        var column = one.Height * Math.Max(barList.Count, 1);
+        return ToastLane.Drop(this, end - column, column);
+    }
+
     private void Place()
     {
         placedBeside = DialogFrame.Topmost;
@@ -116,6 +133,9 @@ public sealed class ToastCommon : UIBase
             var extent = MathF.Max(one.Height, (bubble?.Height ?? 0) + BubbleMargin);
             placedDrop = LaneDrop();
             var (end, shift) = PlaceBar(laneTop + placedDrop, new Vector2(ColumnWidth(), extent), screen.Rect.Size, placedBeside?.Span());
+            (placedEnd, placedAway) = (end, end != laneTop + placedDrop + extent);
+            placedBelow = DropAt(end);
+            end += placedBelow;
             ToastLane.Claim(this, end - extent - (one.Height * Math.Max(barList.Count - 1, 0)), end);
             var drop = end - ((extent - one.Height) / 2);
             column.AnchoredPosition = new Vector2(shift, -drop);

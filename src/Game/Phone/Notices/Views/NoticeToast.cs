@@ -1,3 +1,4 @@
+using Common.Modal;
 using EngineUtil;
 using EngineUtil.Scene;
 using MIRLAK.Common;
@@ -34,6 +35,10 @@ public sealed class NoticeToast : UIBase
 
     /// <summary>Where the toast panel stands at rest, counted down from the top of the screen, and how tall it is.</summary>
     private (float Top, float Height) rest;
+
+    /// <summary>Where the toast panel stands at rest, from the screen's left, and the screen's size.</summary>
+    private (float Left, float Right) restSides;
+    private Vector2 screenSize;
 
     private float restY;
 
@@ -163,6 +168,8 @@ public sealed class NoticeToast : UIBase
         {
             restY = dispAreaRect.AnchoredPosition.Y;
             rest = (screen.Rect.YMax - (dispAreaRect.LocalPosition.Y + panel.LocalPosition.Y + panel.Rect.YMax), panel.Rect.Height);
+            var left = dispAreaRect.LocalPosition.X + panel.LocalPosition.X + panel.Rect.XMin - screen.Rect.XMin;
+            (restSides, screenSize) = ((left, left + panel.Rect.Width), screen.Rect.Size);
         }
 
         SetActive(toastInfo, false);
@@ -192,6 +199,8 @@ public sealed class NoticeToast : UIBase
         if (showing)
         {
             drop = ToastLane.Drop(this, rest.Top, rest.Height);
+            var away = AwayFromFrame(rest.Top + drop);
+            drop += away + (away != 0 ? ToastLane.Drop(this, rest.Top + drop + away, rest.Height) : 0);
             ToastLane.Claim(this, rest.Top + drop, rest.Top + drop + rest.Height);
         }
         else
@@ -203,6 +212,23 @@ public sealed class NoticeToast : UIBase
         {
             dispAreaRect.AnchoredPosition = dispAreaRect.AnchoredPosition with { Y = restY - drop };
         }
+    }
+
+    /// <summary>
+    /// How much lower the panel stands to keep clear of the dialog or popup on top, such as the home's app drawer, by the rule that
+    /// places a short message: below it if there is room, else above it, else under its first row. A frame beside the panel moves nothing.
+    /// </summary>
+    private float AwayFromFrame(float top)
+    {
+        if (DialogFrame.Topmost?.Span() is not { } frame || frame.Bottom <= top || frame.Top >= top + rest.Height
+            || frame.Right <= restSides.Left || frame.Left >= restSides.Right)
+        {
+            return 0;
+        }
+
+        // Taken as a bar as wide as the screen, the panel is never put beside the frame, where it could meet it.
+        var (end, _) = ToastCommon.PlaceBar(top, new Vector2(screenSize.X, rest.Height), screenSize, frame);
+        return end - rest.Height - top;
     }
 
     private void FollowScreen(bool follow)
