@@ -25,6 +25,18 @@ public sealed class AccountTests
         Assert.Equal(wantedStep == 0, login.login.is_created == 1);
     }
 
+    /// <summary>The real world's setting gives a new player the long opening; an account past the opening has played the short one.</summary>
+    [Theory]
+    [InlineData(AccountKind.New, null, 101)]
+    [InlineData(AccountKind.New, 201, 201)]
+    [InlineData(AccountKind.Returning, null, 201)]
+    [InlineData(AccountKind.Veteran, 101, 101)]
+    public void TheSettingChoosesANewPlayersOpening(AccountKind kind, int? prologue, int wanted)
+    {
+        using var server = new TestServer(new AccountSeed(kind, PrologueType: prologue), TestWorld.Real);
+        Assert.Equal(wanted, server.SignIn().Login.user.list![0].prologue_type);
+    }
+
     [Fact]
     public void ANewPlayersFirstEveningIsRemembered()
     {

@@ -15,7 +15,9 @@ internal static class TutorialRules
     public static void Seed(AccountCreated created, Player player)
     {
         var (seed, progress) = (created.Seed, player.Get<TutorialProgress>());
-        var prologue = seed.PrologueType ?? SettingRow.ValueOf(player.World, ServerSettingType.PrologueTypeId);
+        // The setting chooses the opening that a new player is to play; an account made past it has played the short one, unless told.
+        var prologue = seed.PrologueType
+            ?? (seed.Kind == AccountKind.New ? SettingRow.ValueOf(player.World, ServerSettingType.PrologueTypeId) : (int)TutorialType.TolbarPrologue2);
         progress.Prologue = prologue == (int)TutorialType.TolbarPrologue ? TutorialType.TolbarPrologue : TutorialType.TolbarPrologue2;
         progress.Record(progress.Prologue, seed.OpeningStep);
 
