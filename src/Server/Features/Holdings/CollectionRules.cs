@@ -81,6 +81,9 @@ internal static class CollectionRules
 
         api.response_data.icon.list = Entries(CollectionType.Icon);
         api.response_data.icon.frame = Wire.As<Icon.Frame[]>(Entries(CollectionType.Frame));
+
+        // The icons still to get are offered only where there is a way to them.
+        api.response_data.target_access.target = RouteRules.Targets(player);
     }
 
     [Rule]

@@ -69,6 +69,14 @@ public sealed class CollectionGrid<TItem> : IDisposable where TItem : UIBase, IC
             return;
         }
 
+        // A grid built as its dialog appears reads the sizes before the frame's layout has set them.
+        var top = scrollRect.Transform;
+        while (top.Parent is RectTransform up)
+        {
+            top = up;
+        }
+
+        LayoutSystem.Rebuild((RectTransform)top);
         var (cell, spacing, margin) = (gridLayoutGroup.CellSize, gridLayoutGroup.Spacing, gridLayoutGroup.Padding);
         var cellRect = (RectTransform)template.Transform;
         var size = new Vector2(cellRect.Width, cellRect.Height) + spacing;

@@ -183,24 +183,26 @@ public sealed class ModalIconChangeFilter : MIRLAK.Modal.ModalBase
         }
     }
 
+    /// <summary>The value of the switches, in the order of the bars: All alone, or the union of the others.</summary>
+    public static IconFilterType ValueOf(IReadOnlyList<bool> barsOn)
+    {
+        if (barsOn.Count > 0 && barsOn[0])
+        {
+            return IconFilterType.All;
+        }
+
+        var value = 0;
+        for (var k = 1; k < barsOn.Count; k++)
+        {
+            value |= barsOn[k] ? 1 << (k - 1) : 0;
+        }
+
+        return (IconFilterType)(value | (value == (int)IconFilterType.All ? ChosenOneByOne : 0));
+    }
+
     private void OnOk()
     {
-        var value = 0;
-        if (filters.ElementAtOrDefault(0) is { IsOn: true })
-        {
-            value = (int)IconFilterType.All;
-        }
-        else
-        {
-            for (var k = 1; k < filters.Length; k++)
-            {
-                value |= filters[k] is { IsOn: true } ? 1 << (k - 1) : 0;
-            }
-
-            value |= value == (int)IconFilterType.All ? ChosenOneByOne : 0;
-        }
-
-        OnFilterChange?.Invoke((IconFilterType)value);
+        OnFilterChange?.Invoke(ValueOf([.. filters.Select(bar => bar is { IsOn: true })]));
         StartRoutine(Close());
     }
 }

@@ -91,6 +91,19 @@ public sealed class UserIconChangeViewController : ViewBase
 
     public void OnSet() => StartRoutine(SetProc());
 
+    /// <summary>The dialog of every icon, those still to get among them; an icon set there shows here at once.</summary>
+    public void OpenIconDialog() => optionRoot?.OpenIconChange(
+        collectionId =>
+        {
+            SetIcon(collectionId);
+            if (widUserIcon != null && widUserIcon.SceneObject.ActiveSelf)
+            {
+                SetActive(widUserIcon, false);
+                SetActive(widUserIcon, true);
+            }
+        },
+        false);
+
     private static void InitTab(TabToggle? tab, string key, bool on, Action<bool> onChange)
     {
         if (tab == null)
