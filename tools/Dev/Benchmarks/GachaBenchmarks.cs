@@ -1,14 +1,15 @@
 namespace Hexmoor.Dev;
 
-/// <summary>The gacha app: its opening from the icon, its top screen's frames and a draw's cut-ins against the floor.</summary>
+/// <summary>The gacha app: its opening from the icon, its top screen's frames, a draw's slowest frames and its cut-ins against the floor.</summary>
 internal static class GachaBenchmarks
 {
-    [Benchmark("gacha", "The gacha's opening from its icon, its top screen's frames and a draw's cut-ins, against the floor.")]
+    [Benchmark("gacha", "The gacha's opening from its icon, its top screen's frames, a draw's presentation and its cut-ins, against the floor.")]
     public static void Run(Bench bench)
     {
         foreach (var inWindow in new[] { true, false })
         {
             bench.RunJourney(new JourneyOptions { InWindow = inWindow }, JourneyScript.Find("bench/_gacha"));
+            bench.RunJourney(new JourneyOptions { InWindow = inWindow }, JourneyScript.Find("bench/_gacha-draw"));
         }
     }
 }
