@@ -472,6 +472,12 @@ public partial class RoomDatePresentUI : UIBase
 
         var dialog = Instantiate(modalKarmaPrefab, Transform.Root);
         var order = shopMenu != null ? shopMenu.Canvas.SortingOrder + 1 : 1;
+        if (dialog.GetComponent<ModalShopKarma>() is { } karma)
+        {
+            karma.CanvasUI(order);
+            return karma;
+        }
+
         StartRoutine(OrderNextFrame(dialog, order));
         return dialog.GetComponent<ModalBuy>();
     }
