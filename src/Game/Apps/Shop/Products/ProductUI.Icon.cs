@@ -163,6 +163,20 @@ public sealed partial class ProductUI
     {
         SetActive(itemIconImage, false);
         SetActive(itemIconImageDefaultObj, true);
+
+        // A first choice with a fallback may rightly be missing, such as the plural picture of an item that has none.
+        if (string.IsNullOrEmpty(nextPath))
+        {
+            Load(path, nextPath);
+        }
+        else
+        {
+            MissingContent.Probe(() => Load(path, nextPath));
+        }
+    }
+
+    private void Load(string? path, string? nextPath)
+    {
         GeneralImageManager.Load(path, texture =>
         {
             if (this == null)
