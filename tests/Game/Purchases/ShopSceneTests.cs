@@ -2,6 +2,8 @@ using MIRLAK.Network;
 using MIRLAK.SceneShop;
 using MIRLAK.Shop;
 using MIRLAK.Shop.UI;
+using List = MIRLAK.Network.Response.Shop.List;
+using Lineup = MIRLAK.Network.Response.Shop.List.Lineup;
 using TabType = MIRLAK.Shop.MenuViewController.TabType;
 
 namespace Hexmoor.Game.Tests.Purchases;
@@ -21,6 +23,19 @@ public sealed class ShopSceneTests
         var request = new SceneShop.SceneOption { Type = type, ItemType = itemType, LineupId = -1 };
         Assert.Equal(opens, SceneShop.OpeningTab(request));
         Assert.Equal(itemType, request.ItemType);
+    }
+
+    [Fact]
+    public void PacksComeShopByShopEachInItsOrderAndAStoreProductOnlyWhenTheStoreSellsIt()
+    {
+        static Lineup Pack(int id, int sortNo, string productId = "") => new() { id = id, sort_no = sortNo, product_id = productId };
+        List[] shops =
+        [
+            new() { sort_no = 2, lineup = [Pack(21, 2), Pack(22, 1)] },
+            new() { sort_no = 1, lineup = [Pack(11, 5), null!, Pack(12, 3), Pack(13, 1, "gems_not_in_store")] },
+            null!,
+        ];
+        Assert.Equal([12, 11, 22, 21], GemCardViewController.GetGemcardLineups(shops).Select(lineup => lineup.id));
     }
 
     [Theory]
