@@ -21,6 +21,9 @@ public sealed class HashtagList : Behaviour
     [Bound] private CacheObject m_listItem = new();
 
     private MasterTiktok.List.Tag[] m_tagIds = [];
+    private bool m_updateLayout;
+    private LayoutGroup[]? m_layoutGroups;
+    private SizeFitter[]? m_contentoSizeFitters;
 
     public string Title
     {
@@ -47,8 +50,21 @@ public sealed class HashtagList : Behaviour
         m_moreButton?.SetButtonInteractable(enable);
     }
 
+    /// <summary>Lays the tags out at once: the chips and slots that were just shown or hidden take their sizes before anyone reads them.</summary>
+    public void CalcLayout()
+    {
+        m_layoutGroups ??= GetComponentsInChildren<LayoutGroup>(includeInactive: true);
+        m_contentoSizeFitters ??= GetComponentsInChildren<SizeFitter>(includeInactive: true);
+        Array.ForEach(m_layoutGroups, group => group.Enabled = true);
+        Array.ForEach(m_contentoSizeFitters, fitter => fitter.Enabled = true);
+        LayoutSystem.Rebuild(RectTransform);
+        LayoutSystem.MarkDirty(RectTransform);
+    }
+
     protected override void OnCreate()
     {
+        m_layoutGroups = GetComponentsInChildren<LayoutGroup>(includeInactive: true);
+        m_contentoSizeFitters = GetComponentsInChildren<SizeFitter>(includeInactive: true);
         m_moreButton?.Init(LocalizeManager.Get("REDIRUV_HASHTAG_MORE"), OpenList);
         m_hideButton?.Init(LocalizeManager.Get("REDIRUV_HASHTAG_DISABLE"), CloseList);
     }
@@ -80,15 +96,26 @@ public sealed class HashtagList : Behaviour
 
         var more = m_tagIds.Length > m_tagObject.Length;
         m_moreInfoObject?.SetActive(more);
-        if (!more)
+        if (more)
         {
-            return;
+            m_listItem.Reset();
+            foreach (var tag in m_tagIds)
+            {
+                m_listItem.Get<Hashtag>().Init(tag);
+            }
         }
 
-        m_listItem.Reset();
-        foreach (var tag in m_tagIds)
+        // Once now, and once more at the frame's end, when the texts have their sizes.
+        m_updateLayout = true;
+        CalcLayout();
+    }
+
+    protected override void OnLateFrame()
+    {
+        if (m_updateLayout)
         {
-            m_listItem.Get<Hashtag>().Init(tag);
+            m_updateLayout = false;
+            CalcLayout();
         }
     }
 
