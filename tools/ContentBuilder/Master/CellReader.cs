@@ -87,7 +87,7 @@ internal sealed partial class CellReader(Language language)
         return $"{{season:{(long)offset.TotalSeconds}}}";
     }
 
-    [GeneratedRegex("(release|close|start|end|time|date|update|datetime_value)$")]
+    [GeneratedRegex("(release|close|start|end|end_notice|time|date|update|datetime_value)$")]
     private static partial Regex DateColumn();
 
     [GeneratedRegex(@"^season(?:(?<days>[+-]\d+)d)?(?: (?<hours>\d\d?):(?<minutes>\d\d)(?::(?<seconds>\d\d))?)?$")]
