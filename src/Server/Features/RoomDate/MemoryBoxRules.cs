@@ -1,13 +1,15 @@
 namespace Hexmoor.Server;
 
-/// <summary>A returning stage manager's memory box already holds a few dates: two dailies played through and an accident left half-way.</summary>
+/// <summary>
+/// A returning stage manager's memory box already holds two dailies played through, one not yet looked at in the box. None waits to be
+/// finished and the accidents stay new, so the home, the phone and the map have nothing more to point at.
+/// </summary>
 internal static class MemoryBoxRules
 {
     private static readonly (int RoomDateId, bool Cleared, bool Viewed)[] ReturningMemories =
     [
         (1100005, true, true),
         (1100001, true, false),
-        (1100101, false, true),
     ];
 
     [Hears]
