@@ -177,6 +177,10 @@ public sealed class GachaLoader : BehaviourSingleton<GachaLoader>
             var path = data.Data?.background is { Length: > 0 } ? master.PickupImagePath : master.TopImagePath;
             Request(topImages, data.GachaId, path, bHighPriority);
         }
+        else if (data != null)
+        {
+            NothingToLoad(topImages, data.GachaId);
+        }
 
         yield break;
     }
@@ -187,8 +191,21 @@ public sealed class GachaLoader : BehaviourSingleton<GachaLoader>
         {
             Request(logoImages, data.GachaId, master.LogoImagePath, bHighPriority);
         }
+        else if (data != null)
+        {
+            NothingToLoad(logoImages, data.GachaId);
+        }
 
         yield break;
+    }
+
+    // A gacha that the master data lacks has no picture to wait for; left pending, its placeholder would keep the app from opening.
+    private static void NothingToLoad(Dictionary<int, TextureData> images, int gachaId)
+    {
+        if (images.TryGetValue(gachaId, out var entry))
+        {
+            entry.IsLoaded = true;
+        }
     }
 
     private static void Request(Dictionary<int, TextureData> images, int gachaId, string path, bool bHighPriority)
