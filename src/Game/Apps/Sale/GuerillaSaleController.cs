@@ -211,7 +211,14 @@ public sealed class GuerillaSaleController : Singleton<GuerillaSaleController>
         }
         else
         {
-            ShopTradeController.Trade(masterLineup, OnFinished, true, OnBought);
+            if (lineup.IsSet())
+            {
+                ShopTradeController.TradeSet(modalSale?.modalBuySetTemplate, masterLineup, OnFinished, true, true, OnBought);
+            }
+            else
+            {
+                ShopTradeController.Trade(modalSale?.modalBuyTemplate, masterLineup, OnFinished, true, true, OnBought);
+            }
         }
 
         yield return new WaitUntil(() => finished);

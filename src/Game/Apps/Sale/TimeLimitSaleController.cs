@@ -277,7 +277,7 @@ public sealed class TimeLimitSaleController : Singleton<TimeLimitSaleController>
         }
         else
         {
-            ShopTradeController.Trade(masterLineup, OnFinished, true, success =>
+            void OnTraded(bool success)
             {
                 if (success)
                 {
@@ -287,7 +287,16 @@ public sealed class TimeLimitSaleController : Singleton<TimeLimitSaleController>
                 {
                     OnPurchase_Failed();
                 }
-            });
+            }
+
+            if (lineup.IsSet())
+            {
+                ShopTradeController.TradeSet(modalSale?.modalBuySetTemplate, masterLineup, OnFinished, true, true, OnTraded);
+            }
+            else
+            {
+                ShopTradeController.Trade(modalSale?.modalBuyTemplate, masterLineup, OnFinished, true, true, OnTraded);
+            }
         }
 
         yield return new WaitUntil(() => finished);
