@@ -74,7 +74,12 @@ public sealed class RoomDateTests
         var after = client.Call<CharacterGetRoomDate>().response_data.room_date;
         Assert.DoesNotContain(after.accident!, accident => accident.room_date_id == KitchenSmoke);
         Assert.Contains(after.daily!, daily => daily.room_date_id == NotesInTheWings);
-        Assert.Equal([(KitchenSmoke, 1, 1), (NotesInTheWings, 1, 2)], after.memory_box!.Select(memory => (memory.room_date_id, memory.is_clear, memory.get_no)));
+        // A returning account's box already holds a few dailies; a date started twice is still one memory, and the newest comes last.
+        var memories = after.memory_box!;
+        Assert.Equal(1, Assert.Single(memories, memory => memory.room_date_id == NotesInTheWings).is_clear);
+        var smoke = Assert.Single(memories, memory => memory.room_date_id == KitchenSmoke);
+        Assert.Equal((1, memories.Max(memory => memory.get_no)), (smoke.is_clear, smoke.get_no));
+        Assert.Equal(first.memory_box.Length + 1, memories.Length);
     }
 
     [Theory]
