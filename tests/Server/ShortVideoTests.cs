@@ -1,5 +1,6 @@
 using MIRLAK.Network;
 using MIRLAK.Network.Api;
+using MIRLAK.Network.Response;
 
 namespace Hexmoor.Server.Tests;
 
@@ -24,6 +25,20 @@ public sealed class ShortVideoTests
         Assert.All(movies, movie => Assert.EndsWith(".mp4", movie.url));
         var authors = answer.tiktok_comment.list!.SelectMany(block => (block.user_comment ?? []).Select(comment => comment.usr_player_id));
         Assert.All(authors, author => Assert.Contains(answer.tiktok_comment.users!, user => user.usr_player_id == author));
+    }
+
+    [Fact]
+    public void ACommenterWhoIsOneOfTheTownsfolkIsThatPersonWithTheirFriendship()
+    {
+        const int Tobias = 900006;
+        using var server = new TestServer(new AccountSeed(AccountKind.Returning), TestWorld.Real);
+        var client = server.SignIn();
+        TiktokComment.Users Commenter() =>
+            client.Call<TiktokGetComment>(api => api.post_data.tiktok_id = 2).response_data.tiktok_comment.users!.Single(user => user.usr_player_id == Tobias);
+
+        Assert.Equal(("Tobias", (int)MIRLAK.Network.FriendStatus.None), (Commenter().name, Commenter().friend_status));
+        client.Call<UserRequestFriend>(api => api.post_data.friend_id = Tobias);
+        Assert.Equal((int)MIRLAK.Network.FriendStatus.SendRequest, Commenter().friend_status);
     }
 
     [Fact]

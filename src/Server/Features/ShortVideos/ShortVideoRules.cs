@@ -152,13 +152,29 @@ internal static class ShortVideoRules
         var blocks = tiktokIds.Select(id => Block(id, player, posts, scripts)).ToArray();
         var commenters = posts.Where(post => blocks.Any(block => block.tiktok_id == post.tiktok_id)).Select(post => post.usr_player_id).ToHashSet();
         var profile = player.Get<Profile>();
-        var others = player.World.Table<TiktokCommenter>().Where(row => commenters.Contains(row.usr_player_id)).Select(row => new TiktokComment.Users
+        var strangers = player.World.Table<TiktokCommenter>().Where(row => commenters.Contains(row.usr_player_id)).Select(row => new TiktokComment.Users
         {
             usr_player_id = row.usr_player_id,
             name = row.name,
             introduction = row.introduction,
             icon_id = row.icon_id,
         });
+
+        // A commenter who is one of the moor's stage managers is that person, with where the player stands with them.
+        var friends = player.Get<Friends>();
+        var folk = player.World.Table<Townsfolk>().Where(row => commenters.Contains(row.id)).Select(row => new TiktokComment.Users
+        {
+            usr_player_id = row.id,
+            name = row.name,
+            introduction = row.introduction,
+            icon_id = row.icon_collection_id,
+            frame_id = row.frame_id,
+            friend_status = (int)(friends.Ids.Contains(row.id) ? MIRLAK.Network.FriendStatus.Friend
+                : friends.Asked.ContainsKey(row.id) ? MIRLAK.Network.FriendStatus.SendRequest
+                : friends.Asking.Contains(row.id) ? MIRLAK.Network.FriendStatus.ReceiveRequest
+                : MIRLAK.Network.FriendStatus.None),
+        });
+        var others = folk.Concat(strangers.Where(stranger => !player.World.Table<Townsfolk>().Any(row => row.id == stranger.usr_player_id)));
         var self = new TiktokComment.Users
         {
             usr_player_id = player.Id,
