@@ -74,12 +74,13 @@ public sealed class RoomDateTests
         var after = client.Call<CharacterGetRoomDate>().response_data.room_date;
         Assert.DoesNotContain(after.accident!, accident => accident.room_date_id == KitchenSmoke);
         Assert.Contains(after.daily!, daily => daily.room_date_id == NotesInTheWings);
-        // A returning account's box already holds a few dailies; a date started twice is still one memory, and the newest comes last.
-        var memories = after.memory_box!;
+        // A returning account's box may already hold a few dailies; a date started twice is still one memory, numbered in turn.
+        var (memories, had) = (after.memory_box!, first.memory_box!);
+        var hadNotes = had.Any(memory => memory.room_date_id == NotesInTheWings);
         Assert.Equal(1, Assert.Single(memories, memory => memory.room_date_id == NotesInTheWings).is_clear);
         var smoke = Assert.Single(memories, memory => memory.room_date_id == KitchenSmoke);
-        Assert.Equal((1, memories.Max(memory => memory.get_no)), (smoke.is_clear, smoke.get_no));
-        Assert.Equal(first.memory_box.Length + 1, memories.Length);
+        Assert.Equal((1, had.Length + 1), (smoke.is_clear, smoke.get_no));
+        Assert.Equal(had.Length + (hadNotes ? 1 : 2), memories.Length);
     }
 
     [Theory]
@@ -103,4 +104,24 @@ public sealed class RoomDateTests
         client.Call<ScenarioStart>(api => api.post_data.scenario = [new ScenarioStart.Scenario { scenario_id = scenarioId }]);
 
     private static int BondOf(Character characters, int id) => characters.list!.Single(row => row.id == id).lp;
+
+    [Fact]
+    public void AMemoryTheBoxShowedStaysSeenAndAChosenCostumeIsWornAfterwards()
+    {
+        using var server = new TestServer(new AccountSeed(AccountKind.Returning), TestWorld.Real);
+        var client = server.SignIn();
+        var notes = client.Call<CharacterGetRoomDate>().response_data.room_date.memory_box!.Single(memory => memory.room_date_id == NotesInTheWings);
+        Assert.Equal(0, notes.is_view);
+        var wardrobe = client.Call<CharacterGetCollection>(api => api.post_data.vidivozu_type = 2).response_data.room_date_collection.list!;
+        var rowans = wardrobe.Single(entry => entry.id == 1).room_date_costume_list!;
+        Assert.Equal([(160011, 1, 1, 1), (160012, 1, 0, 0)], rowans.Select(costume => (costume.id, costume.is_get, costume.is_set, costume.is_view)));
+
+        client.Call<CharacterSelectCollection>(api => api.post_data.collection = [new() { id = NotesInTheWings }, new() { id = 160012 }]);
+        client.Call<CharacterSetCollection>(api => (api.post_data.character_id, api.post_data.collection_id) = (1, 160012));
+
+        Assert.Equal(1, client.Call<CharacterGetRoomDate>().response_data.room_date.memory_box!.Single(memory => memory.room_date_id == NotesInTheWings).is_view);
+        var worn = client.Call<CharacterGetCollection>(api => api.post_data.vidivozu_type = 2).response_data.room_date_collection.list!
+            .Single(entry => entry.id == 1).room_date_costume_list!;
+        Assert.Equal([(160011, 0), (160012, 1)], worn.Select(costume => (costume.id, costume.is_set)));
+    }
 }
