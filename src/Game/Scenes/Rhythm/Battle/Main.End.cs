@@ -153,7 +153,14 @@ public sealed partial class Main
         var sales = GuerillaSaleDataManager.sales.Where(sale => sale.MasterData is not null && sale.SaleType != (int)SaleType.Normal)
             .ToLookup(sale => sale.SaleType == (int)SaleType.GuerillaAp, sale => sale.Data!);
         SceneQuest.Option.SetGuerillaSales(sales[true]);
-        return MIRLAK.Sale.GuerillaSaleController.Execute([.. sales[false]]);
+        GuerillaSale.List[] offered = [.. sales[false]];
+        if (offered.Length > 0)
+        {
+            // A visit leaves with its cover up for the scene that follows, and the offer comes first.
+            LoadingManager.SetSimpleLoading(false);
+        }
+
+        return MIRLAK.Sale.GuerillaSaleController.Execute(offered);
     }
 
     private ResultRank SettleRank()
