@@ -44,10 +44,21 @@ public sealed class ItemListViewController : UIBase
 
     public Action? m_OnClose;
 
+    /// <summary>Lights the first tab or the second; a tab that changes runs its listener, so the list and the filter follow the lit tab.</summary>
     public void InitTab(bool isDefaultTab)
     {
+        var (wasFirst, wasSecond) = (m_Tab1_Toggle.IsOn, m_Tab2_Toggle.IsOn);
         m_Tab1_Toggle.SetOn(isDefaultTab, false);
         m_Tab2_Toggle.SetOn(!isDefaultTab, false);
+        if (m_Tab1_Toggle.IsOn != wasFirst)
+        {
+            m_Tab1_Toggle.OnToggleChange?.Invoke(m_Tab1_Toggle.IsOn);
+        }
+
+        if (m_Tab2_Toggle.IsOn != wasSecond)
+        {
+            m_Tab2_Toggle.OnToggleChange?.Invoke(m_Tab2_Toggle.IsOn);
+        }
     }
 
     public void Init()
