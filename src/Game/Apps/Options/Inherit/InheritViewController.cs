@@ -171,6 +171,10 @@ public sealed class InheritViewController : ViewBase
         {
             didInherit?.Invoke(id);
         }
+        else
+        {
+            ModalManager.Open1Button(Size.S, "", LocalizeManager.Get("OPTION_INHERIT_LINK_FAILED"), LocalizeManager.Get("OPTION_INHERIT_SNS_FAILED_OK"), null, true);
+        }
     }
 
     private IEnumerator OpenTutorialModal(bool setStep, bool isHelp)

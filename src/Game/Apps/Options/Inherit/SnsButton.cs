@@ -105,5 +105,9 @@ public sealed class SnsButton : UIBase
             takeOver?.SetCode(takeoverType, "");
             SetActive(goCooperation, false);
         }
+        else
+        {
+            ModalManager.Open1Button(Size.S, "", LocalizeManager.Get("OPTION_INHERIT_UNLINK_FAILED"), LocalizeManager.Get("OPTION_INHERIT_SNS_FAILED_OK"), null, true);
+        }
     }
 }

@@ -305,6 +305,7 @@ public sealed class OptionRoot : BehaviourBase
         LoadingManager.SetSimpleLoading(false);
         if (api.Status != Status.Success || api.Verdict != AppStatus.Success)
         {
+            ModalManager.Open1Button(Size.S, "", LocalizeManager.Get("OPTION_USERDELETE_FAILED"), LocalizeManager.Get("OPTION_USERDELETE_FAILED_OK"), null, true);
             yield break;
         }
 
