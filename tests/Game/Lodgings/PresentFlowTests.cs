@@ -1,8 +1,10 @@
 using Hexmoor.Game.Tests.Network;
 using MIRLAK.Network;
 using MIRLAK.Network.Response;
+using MIRLAK.Tutorial;
 using RoomDate;
 using static Hexmoor.Game.Tests.Network.ScriptedServer;
+using static Hexmoor.Game.Tests.Room3D.CharacterControllerTests;
 
 namespace Hexmoor.Game.Tests.Lodgings;
 
@@ -43,6 +45,8 @@ public sealed class PresentFlowTests : NetworkTest
         RoomDateMain.presentScript = null;
         ResponseCache.MetaGetData = null;
         ResponseCache.CharacterGetRoomDate = null;
+        TutorialManager.Reset();
+        TutorialManager.prologueType = TutorialType.TolbarPrologue;
         base.Dispose();
     }
 
@@ -59,6 +63,56 @@ public sealed class PresentFlowTests : NetworkTest
         Assert.False(setting.IsPause);
         Assert.False(room.menu!.IsSkip);
         Assert.Empty(room.roomData!.memory_box!);
+    }
+
+    [Theory]
+    [InlineData(new[] { 4 })]
+    [InlineData(new[] { 4, Isolde })]
+    public void ARefusedPresentPutsBackTheCharactersWhoWereInTheRoom(int[] cast)
+    {
+        Server.Answer(Verdict(-99));
+        room.chara!.isModel = false;
+        var shown = cast.Select(id => Figure(id)).ToList();
+        shown.ForEach(figure => room.chara.characterObjs[figure.charaData!.id] = figure);
+        var records = shown.Select(figure => figure.charaData).ToList();
+        var away = Figure(7);
+        room.chara.characterObjs["7"] = away;
+        away.Out();
+        var tea = new SceneObject("Cup");
+        room.chara.probObjs["cup"] = tea;
+        RoomDateMain.charaId = cast;
+
+        var giving = room.StartRoutine(room.PresentProc(TeaCaddy, Isolde));
+        Until(() => giving is null or { IsDone: true });
+        TakeErrors();
+
+        Assert.Equal(cast, RoomDateMain.charaId);
+        Assert.Equal(cast.Contains(Isolde), room.chara.characterObjs.ContainsKey($"{Isolde}"));
+        Assert.All(shown, figure => Assert.True(figure.SceneObject.ActiveSelf));
+        Assert.Equal(records, shown.Select(figure => figure.charaData));
+        Assert.False(away.SceneObject.ActiveSelf);
+        Assert.True(tea.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(TutorialType.TolbarPrologue, TutorialType.TolbarPrologue)]
+    [InlineData(TutorialType.TolbarPrologue2, TutorialType.RoomDate2)]
+    public void ARefusedPresentLeavesTheGuidedOpeningAtThePresent(TutorialType prologue, TutorialType lesson)
+    {
+        Server.Answer(Verdict(-99));
+        TutorialManager.prologueType = prologue;
+        if (prologue != lesson)
+        {
+            TutorialManager.SetTutorialStep(prologue, TutorialStep.End, false);
+        }
+
+        TutorialManager.SetTutorialStep(lesson, TutorialStep.RoomDate, false);
+
+        var giving = room.StartRoutine(room.PresentProc(TeaCaddy, Isolde));
+        Until(() => giving is null or { IsDone: true });
+        TakeErrors();
+
+        Assert.True(TutorialManager.IsTutorial(lesson, TutorialStep.RoomDate));
     }
 
     [Fact]

@@ -49,15 +49,11 @@ public partial class RoomDateMain
         var (relativeBefore, lpBefore, levelBefore) = (before?.RelativeLp ?? 0, before?.Lp ?? 0, before?.Ll ?? 0);
 
         var request = new CharacterPresentRoomDate { post_data = { character_id = selectCharaId, item_id = itemId } };
-        if (isFirstLesson)
+        TutorialType? lesson = isFirstLesson ? TutorialType.TolbarPrologue : isSecondLesson ? TutorialType.RoomDate2 : null;
+        if (lesson is { } type)
         {
-            (request.post_data.tutorial_type, request.post_data.tutorial_step) = ((int)TutorialType.TolbarPrologue, TutorialPresentStep);
-            TutorialManager.SetTutorialStep(TutorialType.TolbarPrologue, TutorialStep.Video, false);
-        }
-        else if (isSecondLesson)
-        {
-            (request.post_data.tutorial_type, request.post_data.tutorial_step) = ((int)TutorialType.RoomDate2, TutorialPresentStep);
-            TutorialManager.SetTutorialStep(TutorialType.RoomDate2, TutorialStep.Video, false);
+            (request.post_data.tutorial_type, request.post_data.tutorial_step) = ((int)type, TutorialPresentStep);
+            TutorialManager.SetTutorialStep(type, TutorialStep.Video, false);
         }
 
         var sending = StartRoutine(request.Send(QueueType.SyncQueue));
@@ -76,7 +72,10 @@ public partial class RoomDateMain
             yield return null;
         }
 
-        if (charaId is not [var only] || only != selectCharaId)
+        var castBefore = charaId;
+        var stageBefore = chara.Shown();
+        var isSwapped = charaId is not [var only] || only != selectCharaId;
+        if (isSwapped)
         {
             yield return chara.ExitAll();
             charaId = [selectCharaId];
@@ -93,6 +92,18 @@ public partial class RoomDateMain
 
         if (request.Status != Status.Success)
         {
+            // Nothing was given: the room gets back the characters it had, and the guided opening waits at the present again.
+            if (isSwapped)
+            {
+                charaId = castBefore;
+                yield return chara.Restore(selectCharaId.ToString(CultureInfo.InvariantCulture), stageBefore);
+            }
+
+            if (lesson is { } refused)
+            {
+                TutorialManager.SetTutorialStep(refused, TutorialStep.RoomDate, false);
+            }
+
             uiController.SetPresentCommonActionUI(false);
             uiController.fade?.FadeIn(RoomFade);
             NoticeWidManager.SetEnableNoticeToastImmediate(true, false);

@@ -225,6 +225,41 @@ public partial class CharacterManager
         }
     }
 
+    /// <summary>The characters in view, each with the record that placed it, and the props in view.</summary>
+    public (List<(string id, Character.Data data)> cast, List<string> props) Shown() =>
+        ([.. characterObjs.Where(pair => Find(pair.Key) is { charaData: { isIn: true } }).Select(pair => (pair.Key, pair.Value.charaData!))],
+            [.. probObjs.Where(pair => pair.Value != null && pair.Value.ActiveSelf).Select(pair => pair.Key)]);
+
+    /// <summary>Puts back what <see cref="Shown"/> saw before a change that was called off: the newcomer leaves, and the others stand
+    /// again where they stood, with their props.</summary>
+    public IEnumerator Restore(string newcomer, (List<(string id, Character.Data data)> cast, List<string> props) shown)
+    {
+        if (!shown.cast.Any(entry => entry.id == newcomer))
+        {
+            yield return Off(newcomer);
+        }
+
+        foreach (var (id, data) in shown.cast)
+        {
+            if (Find(id) is not { } chara)
+            {
+                continue;
+            }
+
+            yield return Load(id, data, null, null, false);
+            chara.SetData(data);
+            chara.In();
+        }
+
+        foreach (var key in shown.props)
+        {
+            if (probObjs.TryGetValue(key, out var prop) && prop != null)
+            {
+                prop.SetActive(true);
+            }
+        }
+    }
+
     public void RemoveAll()
     {
         foreach (var chara in characterObjs.Values)
