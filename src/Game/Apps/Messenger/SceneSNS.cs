@@ -163,7 +163,11 @@ public sealed partial class SceneSNS : AppSceneBase
 
         if (tabVC != null)
         {
-            tabVC.OnSelect = index => state.lastSelectedTabIndex = index;
+            tabVC.OnSelect = index =>
+            {
+                state.lastSelectedTabIndex = index;
+                topVC?.CallsVC?.ShowPeople();
+            };
             for (var index = 0; index < TabKeys.Length; index++)
             {
                 tabVC.SetTabText(index, LocalizeManager.Get(TabKeys[index]));

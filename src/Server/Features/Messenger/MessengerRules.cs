@@ -111,6 +111,45 @@ internal static class MessengerRules
         InvitationRules.Fill(line, player);
     }
 
+    [Rule]
+    public static void GetPhone(MIRLAK.Network.Api.CharacterGetPhone api, Player player)
+    {
+        // The record's filler is the whole answer.
+    }
+
+    /// <summary>
+    /// Each character's calls in the order of their rooms: a call the room has come to is obtained, one released but still ahead of the
+    /// room is locked, and one not released yet is sent as neither, for the client's listing rule to leave out.
+    /// </summary>
+    [Fills]
+    public static void Fill(Phone phone, Player player)
+    {
+        var (messenger, timelines) = (player.Get<Messenger>(), Timelines.Of(player.World));
+        var calls = player.Master.master_phone.list.Rows()
+            .Where(row => row.character_id != 0 && timelines.RoomOf(row.collection_id) == row.room_id && row.room_id != 0)
+            .OrderBy(row => row.room_id).ThenBy(row => row.collection_id);
+        phone.list = [.. calls.GroupBy(row => row.character_id).Select(chara => new Phone.List
+        {
+            id = chara.Key,
+            phone = [.. chara.Select((row, index) =>
+            {
+                var released = messenger.TimelineOf(row.room_id);
+                var reached = Array.IndexOf(released, messenger.Room(row.room_id).Current);
+                var at = Array.IndexOf(released, row.collection_id);
+                var obtained = at >= 0 && (at <= reached || messenger.Cleared.Contains(row.collection_id));
+                return new Phone.List.Phone
+                {
+                    id = row.collection_id,
+                    sort_no = index + 1,
+                    is_get = obtained.ToFlag(),
+                    is_clear = messenger.Cleared.Contains(row.collection_id).ToFlag(),
+                    is_lock = (at >= 0 && !obtained).ToFlag(),
+                };
+            })],
+        })];
+        phone.history_list = [];
+    }
+
     private static void Note(Player player, int scenarioId, bool cleared, bool skipped = false)
     {
         var (messenger, timelines) = (player.Get<Messenger>(), Timelines.Of(player.World));

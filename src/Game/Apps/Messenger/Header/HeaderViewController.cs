@@ -142,6 +142,24 @@ public sealed class HeaderViewController : UIBase
         SetScreenBack(actionBack);
     }
 
+    /// <summary>One character's calls: the name for a title, how many are open of how many, and the way back to the people.</summary>
+    public void SetCallList(string charaName, int unlockNum, int numMax, Action? actionBack)
+    {
+        SetActive(buttonHistory, false);
+        SetActive(buttonAllRead, false);
+        SetActive(bondsListButton, false);
+        headerCommon?.SetCurrencyVisible(CurrencyType.Billing, true);
+        SetText(textUnlockNum, string.Format(CultureInfo.CurrentCulture, "{0:#,0}/{1:#,0}", unlockNum, numMax));
+        SetActive(goUnlock, true);
+        if (title != null)
+        {
+            SetFittedTitle(charaName, "");
+            title.SetNozoki(false);
+        }
+
+        SetScreenBack(actionBack);
+    }
+
     public void ReturnTalkFromHistory(Action? actionBack)
     {
         if (buttonHistory != null)

@@ -157,6 +157,10 @@ public sealed class SequenceMemoryBoxScript : SequenceBase<SceneSNS>
         {
             NextSeq((int)Sequence.MemoryBoxList, new OptionMemoryBoxList { roomId = replay.roomId, bPhoneBack = true });
         }
+        else if (replay.returnSeq == (int)Sequence.Top)
+        {
+            NextSeq((int)Sequence.Top);
+        }
         else
         {
             NextSeq((int)Sequence.Talk, new OptionTalk

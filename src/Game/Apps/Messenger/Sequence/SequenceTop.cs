@@ -26,6 +26,12 @@ public sealed class SequenceTop : SequenceBase<SceneSNS>
         {
             top.OnPlayAdv = OnPlayAdv;
             top.OnSelectPhoneBook = OnSelectPhoneBook;
+            if (top.CallsVC is { } calls)
+            {
+                calls.OnSelectCall = OnSelectCall;
+                calls.OnOpenCallList = (name, unlocked, listed, back) => scene.Header?.SetCallList(name, unlocked, listed, back);
+                calls.OnCloseCallList = () => scene.Header?.SetTop();
+            }
         }
 
         if (scene.Header is { } header)
@@ -38,6 +44,10 @@ public sealed class SequenceTop : SequenceBase<SceneSNS>
             else if (scene.TopVC is { IsViewPhoneBook: true })
             {
                 header.SetPhoneBook();
+            }
+            else if (scene.TopVC?.CallsVC is { IsViewCallList: true } calls)
+            {
+                calls.AnnounceCallList();
             }
         }
 
@@ -129,6 +139,24 @@ public sealed class SequenceTop : SequenceBase<SceneSNS>
         scene.IsSelectHistory = true;
         SetTouchEnable(false);
         NextSeq((int)Sequence.Talk, new OptionTalk { scenarioCode = bar.ScenarioCode, historyBar = bar });
+    }
+
+    /// <summary>A call of the call list is placed again, as from the memory box, and the list comes back after it.</summary>
+    private void OnSelectCall(MIRLAK.Network.Response.Phone.List.Phone call)
+    {
+        if (IsBeforeOpeningCall)
+        {
+            return;
+        }
+
+        SetTouchEnable(false);
+        NextSeq((int)Sequence.MemoryBoxScript, new OptionMemoryBoxScript
+        {
+            scenarioCode = SequenceMemoryBoxList.ScenarioOf(call.id),
+            roomId = ResponseCache.MetaGetData?.GetPhoneByCollectionId(call.id)?.room_id ?? 0,
+            collectionId = call.id,
+            returnSeq = (int)Sequence.Top,
+        });
     }
 
     private void OnSelectPhoneBook(int roomId)

@@ -16,6 +16,7 @@ public sealed class TopViewController : UIBase
     [Bound] private PhoneBookViewController? phoneBookVC;
     [Bound] private FriendListViewController? friendListVC;
     [Bound] private FriendSearchAddController? friendSearchVC;
+    [Bound] private CallsPage? callsVC;
     [Bound] private BondsList? bondsList;
 
     public Action<HistoryBar>? OnPlayAdv { get; set; }
@@ -23,6 +24,8 @@ public sealed class TopViewController : UIBase
     public Action<int>? OnSelectPhoneBook { get; set; }
 
     public AnimationInOut? AnmInOut => anmInOut;
+
+    public CallsPage? CallsVC => callsVC;
 
     public BondsList? BondsList => bondsList;
 
@@ -45,6 +48,7 @@ public sealed class TopViewController : UIBase
             yield return phoneBookVC.Prepare();
         }
 
+        callsVC?.Prepare();
         if (friendListVC != null)
         {
             SceneManager.StartRoutineByInstance(friendListVC.Prepare());
