@@ -33,6 +33,24 @@ public sealed class MessengerTests : IDisposable
     }
 
     [Fact]
+    public void ACallIsLockedUntilItsRoomComesToItAndObtainedFromThen()
+    {
+        Assert.Equal((0, 1, 0), Call(201202));
+        client.Call<CharacterSetCurrentChat>(api => api.post_data.collection_id = 201202);
+        Assert.Equal((1, 0, 0), Call(201202));
+        client.Call<ScenarioEnd>(api => api.post_data.scenario_id = 82);
+        Assert.Equal((1, 0, 1), Call(201202));
+
+        (int Get, int Lock, int Clear) Call(int id)
+        {
+            var lists = client.Call<CharacterGetPhone>().response_data.phone.list!;
+            Assert.Equal(lists.Length, lists.DistinctBy(chara => chara.id).Count());
+            var call = lists.SelectMany(chara => chara.phone!).Single(entry => entry.id == id);
+            return (call.is_get, call.is_lock, call.is_clear);
+        }
+    }
+
+    [Fact]
     public void ABreakKeepsTheChatBeingReadAndItsLastMessageAndTheEndClearsIt()
     {
         client.Call<ScenarioStart>(api => api.post_data.scenario_id = 81);
