@@ -81,7 +81,7 @@ public sealed class CallsPage : UIBase
         }
 
         back ??= ShowPeople;
-        OnOpenCallList?.Invoke(ResponseCache.GetMasterCharacterFromId(CharaId)?.english_title ?? "", callListVC.UnlockCount, callListVC.ItemCount, back);
+        OnOpenCallList?.Invoke(ResponseCache.GetMasterCharacterFromId(CharaId)?.title ?? "", callListVC.UnlockCount, callListVC.ItemCount, back);
     }
 
     public void ShowPeople()
