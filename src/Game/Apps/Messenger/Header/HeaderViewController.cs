@@ -151,6 +151,7 @@ public sealed class HeaderViewController : UIBase
         headerCommon?.SetCurrencyVisible(CurrencyType.Billing, true);
         SetText(textUnlockNum, string.Format(CultureInfo.CurrentCulture, "{0:#,0}/{1:#,0}", unlockNum, numMax));
         SetActive(goUnlock, true);
+        anmInOutUpperTab?.In();
         if (title != null)
         {
             SetFittedTitle(charaName, "");

@@ -30,7 +30,11 @@ public sealed class SequenceTop : SequenceBase<SceneSNS>
             {
                 calls.OnSelectCall = OnSelectCall;
                 calls.OnOpenCallList = (name, unlocked, listed, back) => scene.Header?.SetCallList(name, unlocked, listed, back);
-                calls.OnCloseCallList = () => scene.Header?.SetTop();
+                calls.OnCloseCallList = () =>
+                {
+                    scene.Header?.PlayReturnTop();
+                    scene.Header?.SetTop();
+                };
             }
         }
 
