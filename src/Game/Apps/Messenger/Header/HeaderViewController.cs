@@ -125,6 +125,7 @@ public sealed class HeaderViewController : UIBase
             var cleared = history.Count(entry => entry.is_clear != 0);
             SetText(textUnlockNum, string.Format(CultureInfo.CurrentCulture, "{0:#,0}/{1:#,0}", cleared, history.Count));
             SetActive(goUnlock, true);
+            anmInOutUpperTab?.In();
         }
 
         if (title == null)

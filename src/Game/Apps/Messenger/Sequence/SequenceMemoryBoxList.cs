@@ -62,6 +62,7 @@ public sealed class SequenceMemoryBoxList : SequenceBase<SceneSNS>
         }
 
         view?.SetAnimationToPhoneBook();
+        scene.Header?.PlayReturnTop();
         scene.TopVC?.AnmInOut?.In();
         view?.AnmInOut?.Out();
         NextSeq((int)Sequence.Top);
