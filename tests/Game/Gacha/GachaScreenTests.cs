@@ -33,6 +33,8 @@ public sealed class GachaScreenTests : EngineTest
           <Template path="Test/GachaBoard" view="GachaViewController" size="1000,600">
             <TestDrawButton field="play01Button" name="Single" active="false"/>
             <TestDrawButton field="play10Button" name="Ten"/>
+            <Shape field="ArrowLeft" name="Left" with="PushButton" size="40,40"/>
+            <Shape field="ArrowRight" name="Right" with="PushButton" size="40,40"/>
           </Template>
           <Template path="Test/GachaTop" view="Gacha.UI.GachaTop">
             <Node field="tabView" view="TabMenuViewController">
@@ -65,6 +67,8 @@ public sealed class GachaScreenTests : EngineTest
         ResponseCache.MetaGetData = null;
         GachaDataManager.Reset();
         GachaCoroutineManager.DestroySingleton();
+        ItemDataManager.Reset();
+        MIRLAK.SceneGacha.SceneGacha.Call_NextSequence = null;
         TutorialManager.SetTutorialStep(TutorialManager.prologueType, 0, bRequest: false);
         base.Dispose();
     }
@@ -198,14 +202,87 @@ public sealed class GachaScreenTests : EngineTest
         Assert.Equal(1, list.ChildCount);
     }
 
-    private static GachaViewController Show(MasterGacha.List.Mode[] masterModes, Mode[] modes)
+    [Fact]
+    public void TheBannerKeptFromTheLastGachaStaysAmongTheBannersOfTheNext()
     {
-        ResponseCache.MetaGetData!.master_gacha.list = [new() { gacha_id = 1, gacha_type = (int)GachaType.NormalChara, mode = masterModes }];
-        var row = new MIRLAK.Network.Response.Gacha.List.TypeGacha { id = 1, is_display = 1, mode = modes };
-        GachaDataManager.Set(new() { list = [new() { type_gacha = [row] }] });
+        var board = Show([Master(1, 2, (Gems, 300, 300))], [Server(1)], banners: 3);
+        Press(board, "Left");
+        Assert.Equal(2, board.BannerIndex);
+        Press(board, "Right");
+        Assert.Equal(0, board.BannerIndex);
+        Press(board, "Left");
+
+        // Shown again with fewer banners, the board turns to the last it has, and with none to the first place.
+        Offer(1, [Master(1, 2, (Gems, 300, 300))], [Server(1)], banners: 2);
+        board.Init(GachaDataManager.Get(1));
+        Assert.Equal(1, board.BannerIndex);
+        Offer(1, [Master(1, 2, (Gems, 300, 300))], [Server(1)], banners: 0);
+        board.Init(GachaDataManager.Get(1));
+        Assert.Equal(0, board.BannerIndex);
+        Assert.False(board.Transform.Find("Left")!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void ATenDrawWithNothingItKnowsToPayWithGivesTheButtonAndTheArrowsBack()
+    {
+        const int Token = 601;
+        ResponseCache.MetaGetData!.master_item.list = [.. ResponseCache.MetaGetData.master_item.list!, new() { item_id = Token, item_type = (int)ItemType.Exchange }];
+        ItemDataManager.Set(new() { list = [new() { id = Token, free_count = 1 }] });
+        var board = Show([Master(1, 2, (Token, 10, 10))], [Server(1)], banners: 2);
+
+        Press(board, "Ten");
+
+        Assert.NotEqual(0, board.Play10Button!.Button.Clicked.ListenerCount);
+        Assert.True(board.Transform.Find("Left")!.SceneObject.ActiveSelf);
+        Assert.True(board.Transform.Find("Right")!.SceneObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(500, 100, 5)]
+    [InlineData(501, 100, 6)]
+    [InlineData(500, null, 500)]
+    [InlineData(500, 0, null)]
+    [InlineData(500, -20, null)]
+    public void ACoinShortageIsOfferedInGemsAtTheServersRateAndNotAtAll(int shortage, int? rate, int? gems) =>
+        Assert.Equal(gems, GachaViewController.SupplyUnits(shortage, rate));
+
+    [Fact]
+    public void TheTimeOverDialogClosedByItsBackgroundRebuildsTheScreenAsItsButtonDoes()
+    {
+        var rebuilt = new List<int>();
+        MIRLAK.SceneGacha.SceneGacha.Call_NextSequence = (sequence, _) => rebuilt.Add(sequence);
+        var board = Show([Master(1, 2, (Gems, 300, 300))], [Server(1)], end: ServerDate.Format(GameTimer.Now.AddMinutes(-1)));
+
+        Press(board, "Ten");
+        var dialog = MIRLAK.Modal.ModalManager.ObjectList.Single().Transform;
+        dialog.Find("Black_Base")!.GetComponent<PushButton>()!.Clicked.Invoke();
+
+        Assert.Equal([(int)MIRLAK.SceneGacha.Sequence.Sequence.Setting], rebuilt);
+    }
+
+    private static void Press(GachaViewController board, string name) => board.Transform.Find(name)!.GetComponent<PushButton>()!.Clicked.Invoke();
+
+    private static GachaViewController Show(MasterGacha.List.Mode[] masterModes, Mode[] modes, int banners = 0, string end = "")
+    {
+        Offer(1, masterModes, modes, banners, end);
         var board = Templates.Instantiate<GachaViewController>("Test/GachaBoard");
         board.Init(GachaDataManager.Get(1));
         return board;
+    }
+
+    // Banners of a kind the board does not draw, so that turning them loads nothing.
+    private static void Offer(int id, MasterGacha.List.Mode[] masterModes, Mode[] modes, int banners = 0, string end = "")
+    {
+        ResponseCache.MetaGetData!.master_gacha.list = [new() { gacha_id = id, gacha_type = (int)GachaType.NormalChara, mode = masterModes }];
+        var row = new MIRLAK.Network.Response.Gacha.List.TypeGacha
+        {
+            id = id,
+            is_display = 1,
+            end = end,
+            mode = modes,
+            background = [.. Enumerable.Range(0, banners).Select(_ => new MIRLAK.Network.Response.Gacha.List.TypeGacha.Background { type = 3 })],
+        };
+        GachaDataManager.Set(new() { list = [new() { type_gacha = [row] }] });
     }
 
     private static string Text(Transform root, string path) => root.Find(path)!.GetComponent<Label>()!.Text;

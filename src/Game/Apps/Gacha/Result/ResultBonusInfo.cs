@@ -46,14 +46,14 @@ public sealed class ResultBonusInfo : UIBase
     {
         if (reward.card_result is { card_id: > 0 } card)
         {
-            var cell = New<CardSUI>(cardSTemplate);
+            // Only a character or a memory card has a cell; a card of any other kind adds nothing.
             switch ((CardType)card.card_type)
             {
                 case CardType.Memory:
-                    cell?.Init(CardDataManager.GetMemoryCardByCardID_NoUser(card.card_id, 1).memoryCard, card.card_lv, loadingCardId: -1);
+                    New<CardSUI>(cardSTemplate)?.Init(CardDataManager.GetMemoryCardByCardID_NoUser(card.card_id, 1).memoryCard, card.card_lv, loadingCardId: -1);
                     break;
                 case CardType.Character:
-                    cell?.Init(CardDataManager.GetCharaCardByCardID_NoUser(card.card_id, 1).charaCard, card.card_lv, loadingCardId: -1);
+                    New<CardSUI>(cardSTemplate)?.Init(CardDataManager.GetCharaCardByCardID_NoUser(card.card_id, 1).charaCard, card.card_lv, loadingCardId: -1);
                     break;
             }
         }

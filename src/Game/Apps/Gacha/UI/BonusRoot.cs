@@ -35,6 +35,13 @@ public sealed class BonusRoot : UIBase
     /// <summary>The draws made on a gacha, counted in single draws.</summary>
     public static int DrawsMade(GachaDataManager.GachaData? gacha) => gacha?.Data?.mode?.Sum(mode => mode?.count ?? 0) ?? 0;
 
+    /// <summary>
+    /// Whether a count reward can be shown: one that names a collection missing from the master data is passed over by the strip and
+    /// the list alike, which go on with the rewards after it.
+    /// </summary>
+    public static bool CanShow(CountReward? reward) =>
+        reward != null && (reward.card_id >= 1 || reward.item_id >= 1 || reward.collection_id < 1 || ResponseCache.GetMasterCollection(reward.collection_id) != null);
+
     public void Init(CountReward[] countRewards, GachaDataManager.GachaData gachaData)
     {
         this.gachaData = gachaData;
@@ -43,7 +50,7 @@ public sealed class BonusRoot : UIBase
             part => SetActive(part, false));
         Array.Sort(countRewards, (a, b) => (a?.need_count ?? 0).CompareTo(b?.need_count ?? 0));
         var nowTime = DrawsMade(gachaData);
-        if (countRewards.FirstOrDefault(reward => reward != null && reward.need_count > nowTime) is { } next)
+        if (countRewards.FirstOrDefault(reward => CanShow(reward) && reward.need_count > nowTime) is { } next)
         {
             ShowIcon(next);
             SetText(textOmakeUncomplete, LocalizeManager.FormatPlural("GACHA_BONUS_NEXT", next.need_count - nowTime));
@@ -161,7 +168,6 @@ public sealed class BonusRoot : UIBase
         });
     }
 
-    // A collection missing from the master data leaves the strip without an icon, and the strip still shows its count.
     private void ShowCollection(int collectionId)
     {
         if (ResponseCache.GetMasterCollection(collectionId) is not { } collection)

@@ -29,7 +29,7 @@ public sealed class BonusViewController : UIBase
     public void Init(IEnumerable<CountReward?>? countRewards, int nowTimes)
     {
         Clear();
-        var rewards = (countRewards ?? []).OfType<CountReward>().OrderBy(reward => reward.need_count).ToList();
+        var rewards = (countRewards ?? []).OfType<CountReward>().Where(BonusRoot.CanShow).OrderBy(reward => reward.need_count).ToList();
         var next = rewards.FindIndex(reward => reward.need_count > nowTimes);
         for (var i = 0; i < rewards.Count; i++)
         {
@@ -118,21 +118,18 @@ public sealed class BonusViewController : UIBase
         ShowReward(entry, reward);
     }
 
-    // A reward that names a collection missing from the master data shows no icon, and the list goes on past it.
+    // A card of neither kind, or one missing from the master data, leaves the entry without an icon.
     private void ShowReward(BonusInfo entry, CountReward reward)
     {
         if (reward.card_id >= 1)
         {
-            var card = New<CardSUI>(cardSTemplate, entry.parentTransCardS);
             switch ((CardType)reward.card_type)
             {
-                case CardType.Memory:
-                    card?.Init(CardDataManager.GetMemoryCardByCardID_NoUser(reward.card_id, reward.card_lv).memoryCard, reward.card_lv, IsNoUser: true,
-                        count: reward.get_count, loadingCardId: -1);
+                case CardType.Memory when CardDataManager.GetMemoryCardByCardID_NoUser(reward.card_id, reward.card_lv) is { master_memoryCard: not null } memory:
+                    New<CardSUI>(cardSTemplate, entry.parentTransCardS)?.Init(memory.memoryCard, reward.card_lv, IsNoUser: true, count: reward.get_count, loadingCardId: -1);
                     break;
-                case CardType.Character:
-                    card?.Init(CardDataManager.GetCharaCardByCardID_NoUser(reward.card_id, reward.card_lv).charaCard, reward.card_lv, IsNoUser: true,
-                        count: reward.get_count, loadingCardId: -1);
+                case CardType.Character when CardDataManager.GetCharaCardByCardID_NoUser(reward.card_id, reward.card_lv) is { master_charaCard: not null } chara:
+                    New<CardSUI>(cardSTemplate, entry.parentTransCardS)?.Init(chara.charaCard, reward.card_lv, IsNoUser: true, count: reward.get_count, loadingCardId: -1);
                     break;
             }
         }
@@ -154,8 +151,7 @@ public sealed class BonusViewController : UIBase
                 icon.IsEnableViewItemInfo = true;
             }
         }
-        else if (reward.collection_id >= 1 && ResponseCache.GetMasterCollection(reward.collection_id) != null
-            && New<ItemSUI>(itemSTemplate, entry.parentTransItemS) is { } collection)
+        else if (reward.collection_id >= 1 && New<ItemSUI>(itemSTemplate, entry.parentTransItemS) is { } collection)
         {
             collection.Init(reward.collection_id);
             collection.IsEnableViewItemInfo = true;

@@ -64,9 +64,12 @@ public sealed class ExchangeRoot : UIBase
                 continue;
             }
 
-            var code = master.card_type == (int)CardType.Memory
-                ? ResponseCache.MetaGetData?.GetMemoryCard(master.card_id)?.card_code
-                : ResponseCache.MetaGetData?.GetCharaCard(master.card_id)?.card_code;
+            var code = (CardType)master.card_type switch
+            {
+                CardType.Memory => ResponseCache.MetaGetData?.GetMemoryCard(master.card_id)?.card_code,
+                CardType.Character => ResponseCache.MetaGetData?.GetCharaCard(master.card_id)?.card_code,
+                _ => null,
+            };
             if (string.IsNullOrEmpty(code))
             {
                 continue;

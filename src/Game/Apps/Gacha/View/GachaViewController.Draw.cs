@@ -87,15 +87,12 @@ public sealed partial class GachaViewController
                 ReArm(oneShot: true);
                 return;
             case (int)ItemType.Virtual:
-                // A rate of 0 or below would offer no sensible number of gems, so no supply is offered then.
-                var rate = ServerSettingManager.Get(ServerSettingType.ScRecoveryHc)?.value ?? 1;
-                if (rate <= 0 || virtualSupplyController == null)
+                if (SupplyUnits(shortageCount, ServerSettingManager.Get(ServerSettingType.ScRecoveryHc)?.value) is not { } units || virtualSupplyController == null)
                 {
                     ReArm(oneShot: true);
                     return;
                 }
 
-                var units = (int)Math.Ceiling((double)shortageCount / rate);
                 StartRoutine(virtualSupplyController.Supply(() =>
                 {
                     UpdateView();
@@ -123,6 +120,16 @@ public sealed partial class GachaViewController
                 ReArm(oneShot: true);
                 return;
         }
+    }
+
+    /// <summary>
+    /// How many gems cover a shortage of coins, at the server's rate of coins to a gem (one when it sets none). A rate of 0 or below
+    /// gives no sensible number, and then no supply is offered.
+    /// </summary>
+    public static int? SupplyUnits(int shortageCount, int? rate)
+    {
+        var each = rate ?? 1;
+        return each <= 0 ? null : (int)Math.Ceiling((double)shortageCount / each);
     }
 
     public IEnumerator GachaConfirmProc(List<Mode>? modes, List<Mode> invalidTicketModes, Action? onCloseFinished, Action? onFinished)
