@@ -123,13 +123,31 @@ internal sealed class Journey : IDisposable
     public Vector2 Reach(Target target, float seconds = DefaultPatience) =>
         TryReach(target, seconds) ?? throw new JourneyFailure($"Waited {seconds} s to press {target}: {target.WhyNotPressable()}.");
 
-    public void Tap(Vector2 point)
+    /// <returns>
+    /// False if the press was let go on something that came over the point in between, such as a toast sliding in, so that it
+    /// clicked nothing and did nothing.
+    /// </returns>
+    public bool Tap(Vector2 point)
     {
+        var clicked = ScreenSurvey.ClickOnlyHandlerAt(point);
         Hands.Move(point);
         Hands.Press();
         Step();
+        var covered = clicked != null && ScreenSurvey.ClickOnlyHandlerAt(point) is var now && now != clicked
+            && now?.Transform.IsChildOf(clicked.Transform) != true;
         Hands.Release();
         Step();
+        return !covered;
+    }
+
+    /// <summary>Reaches the target and taps it, again if something came over it between the press and the release.</summary>
+    public void TapOn(Target target, float seconds = DefaultPatience)
+    {
+        var end = Time.UnscaledPrecise + seconds;
+        while (!Tap(Reach(target, Math.Max((float)(end - Time.UnscaledPrecise), 0))))
+        {
+            Log.Info($"The press on {target} was let go on something that came over it, and is made again.");
+        }
     }
 
     public void StartRecording(string name)

@@ -26,13 +26,53 @@ internal static class ScreenSurvey
     {
         if (target.GetComponentInParent<Selectable>() is { } control)
         {
-            return control.IsInteractable ? WidgetQuery.PressPoint(target) : null;
+            return control.IsInteractable ? Armed(WidgetQuery.PressPoint(target)) : null;
         }
 
         var takesPresses = target.GetComponentInParent<IPointerClickHandler>() != null
             || target.GetComponentInParent<IPointerDownHandler>() != null;
-        return WidgetQuery.PressPoint(target) ?? (takesPresses ? null : ShownPoint(target));
+        return Armed(WidgetQuery.PressPoint(target)) ?? (takesPresses ? null : ShownPoint(target));
     }
+
+    /// <summary>
+    /// The handler that a press at the point would reach, if it is there but nothing has given it an action yet: a button whose
+    /// listener a screen sets a frame after it shows is not pressed before then, when the press would do nothing.
+    /// </summary>
+    public static SceneObject? UnarmedHandlerAt(Vector2 point)
+    {
+        var hit = EventSystem.HitAt(point).Target;
+        var reached = new[] { Handlers.Find<IPointerDownHandler>(hit), Handlers.Find<IPointerClickHandler>(hit) }.OfType<SceneObject>().Distinct().ToArray();
+        return reached.Length > 0 && !reached.SelectMany(handler => handler.Components).Any(HasAction) ? reached[^1] : null;
+    }
+
+    private static Vector2? Armed(Vector2? point) => point is { } at && UnarmedHandlerAt(at) != null ? null : point;
+
+    /// <summary>What a click at the point would reach, if a press there does nothing before its release.</summary>
+    public static SceneObject? ClickOnlyHandlerAt(Vector2 point)
+    {
+        var hit = EventSystem.HitAt(point).Target;
+        return Handlers.Find<IPointerDownHandler>(hit) is { } down && down.Components.Any(ActsOnPress) ? null : Handlers.Find<IPointerClickHandler>(hit);
+    }
+
+    private static bool ActsOnPress(Component part) => part switch
+    {
+        ButtonExtention button => button.onPress.IsHeard || button.onLongPress.IsHeard || button.onLongPressing.IsHeard || button.onPressEnded.IsHeard,
+        PointerRelay relay => relay.Pressed != null || relay.Released != null,
+        Selectable control => control is not PushButton && control.GetType() != typeof(Selectable),
+        _ => part is IPointerDownHandler,
+    };
+
+    // What a press on it would do; a control that acts by itself, such as a toggle or a field, always has an action.
+    private static bool HasAction(Component part) => part switch
+    {
+        ButtonExtention button => button.Clicked.IsHeard || button.onPress.IsHeard || button.onLongPress.IsHeard
+            || button.onLongPressing.IsHeard || button.onPressEnded.IsHeard,
+        PushButton button => button.Clicked.IsHeard,
+        PointerRelay relay => relay.Pressed != null || relay.Released != null || relay.Clicked != null,
+        MIRLAK.Shop.UI.PointerClickHandler handler => handler.onClick != null,
+        Selectable control => control.GetType() != typeof(Selectable),
+        _ => part is IPointerClickHandler or IPointerDownHandler,
+    };
 
     public static IEnumerable<Component> Controls() =>
         EngineObject.FindObjectsOfType<Component>().Where(part => part is IPointerClickHandler or IPointerDownHandler).DistinctBy(part => part.SceneObject);

@@ -65,6 +65,7 @@ internal sealed partial class Target(string word, int nth = 1, Target? scope = n
         }
 
         return !EventSystem.IsListening ? "input is switched off"
+            : ScreenSurvey.UnarmedHandlerAt(point) is { } unarmed ? $"{unarmed.Transform.Path} has no action yet: nothing listens to its presses"
             : EventSystem.HitAt(point).Target is { } hit ? $"a press there lands on {hit.Transform.Path}"
             : "nothing there takes presses";
     }

@@ -9,6 +9,9 @@ public sealed class Signal
     /// <summary>How many listeners code has added.</summary>
     public int ListenerCount => listeners?.GetInvocationList().Length ?? 0;
 
+    /// <summary>Whether anything listens, a template or code.</summary>
+    public bool IsHeard => wired is not null || listeners is not null;
+
     public void AddListener(Action? listener) => listeners += listener;
 
     /// <summary>Adds one of a template's listeners, which run first and which nothing removes.</summary>

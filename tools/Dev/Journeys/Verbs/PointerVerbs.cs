@@ -15,7 +15,7 @@ internal static class PointerVerbs
     {
         for (var left = line.Number("times", 1); left > 0; left--)
         {
-            journey.Tap(journey.Reach(line.Target(0), line.Patience));
+            journey.TapOn(line.Target(0), line.Patience);
         }
     }
 
