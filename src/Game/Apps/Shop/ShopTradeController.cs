@@ -23,10 +23,6 @@ public static class ShopTradeController
     private static Routine? coTradeSetProc;
     private static Option option = new(null, false, false, null, null);
 
-    /// <summary>A trade without confirmation.</summary>
-    public static void Trade(MasterShop.List.Lineup master, Action? onFinish, bool isShopVisible, Action<bool>? onPurchaseFinished = null) =>
-        Trade((ModalBuy?)null, master, onFinish, isShopVisible, false, onPurchaseFinished);
-
     public static void Trade(
         SceneObject? template, MasterShop.List.Lineup? master, Action? onFinish, bool isShopVisible, bool isConfirmModalVisible,
         Action<bool>? onPurchaseFinished = null)

@@ -7,6 +7,7 @@ using MIRLAK.Modal;
 using MIRLAK.Network;
 using MIRLAK.Network.Response;
 using MIRLAK.SceneVidivozu.UI;
+using MIRLAK.SceneVidivozu.UI.BG;
 using MIRLAK.Util.Purchasing;
 
 namespace MIRLAK.Shop;
@@ -155,5 +156,9 @@ public static class Utility
 
     public static void loadStill(
         Network.Response.MasterCollection.List collectionMaster, RawImage? WallStillImage, SceneObject? WallStill, SceneObject? itemIconImageDefaultObj) =>
-        NotBuilt.Yet("Costume pictures", false);
+        RoutineManager.StartRoutineByInstance(BackGroundManager.LoadIconTextureProc(WallStillImage, collectionMaster.collection_code, () =>
+        {
+            UIBase.SetActive(WallStill, true);
+            UIBase.SetActive(itemIconImageDefaultObj, false);
+        }));
 }

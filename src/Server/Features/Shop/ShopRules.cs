@@ -10,13 +10,14 @@ internal static class ShopRules
     private const int MostGemsSuppliedAtOnce = 9999;
 
     [Rule]
-    public static void List(ShopGetList api, Player player) => api.response_data.shop.list = OpenShops(player);
+    public static void List(ShopGetList api, Player player) =>
+        (api.response_data.shop.list, api.response_data.shop.banner) = (OpenShops(player), Banners(player));
 
     [Rule]
     public static void Select(ShopSelect api, Player player)
     {
         player.Get<Purchases>().Seen.UnionWith((api.post_data.lineup ?? []).Select(seen => Find(player, seen.lineup_id).lineup_id));
-        api.response_data.shop.list = OpenShops(player);
+        (api.response_data.shop.list, api.response_data.shop.banner) = (OpenShops(player), Banners(player));
     }
 
     [Rule]
@@ -74,6 +75,10 @@ internal static class ShopRules
                select Describe(lineup, offer, player),
         ],
     };
+
+    /// <summary>Every banner of the special tab; the client leaves out those whose lineup is not on sale.</summary>
+    private static Shop.Banner[] Banners(Player player) =>
+        [.. player.Master.master_banner.list.Rows().Select(row => new Shop.Banner { banner_id = row.bannar_id })];
 
     // The events' stalls have a list of their own.
     private static Shop.List[] OpenShops(Player player) =>

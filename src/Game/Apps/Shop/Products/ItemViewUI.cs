@@ -150,14 +150,10 @@ public sealed class ItemViewUI : UIBase
             ShopTradeController.TradeSet(
                 isConfirmModalVisible ? Manager.GetModalBuySet(null) : null, masterLineup, OnFinishedBuy, isShortageShopButtonVisible, isConfirmModalVisible);
         }
-        else if (!isConfirmModalVisible)
-        {
-            ShopTradeController.Trade(masterLineup, OnFinishedBuy, isShortageShopButtonVisible);
-        }
         else
         {
-            var confirmation = getModalShopKarma is not null ? getModalShopKarma() : Manager.GetModalBuy(null, true);
-            ShopTradeController.Trade(confirmation, masterLineup, OnFinishedBuy, isShortageShopButtonVisible, true);
+            var confirmation = !isConfirmModalVisible ? null : getModalShopKarma is not null ? getModalShopKarma() : Manager.GetModalBuy(null, true);
+            ShopTradeController.Trade(confirmation, masterLineup, OnFinishedBuy, isShortageShopButtonVisible, isConfirmModalVisible);
         }
     }
 
