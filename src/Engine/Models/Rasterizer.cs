@@ -64,7 +64,16 @@ internal sealed class Rasterizer
     /// <summary>Fills every triangle added since <see cref="Begin"/>; hands back a copy of the stretch they cover, or null for none.</summary>
     public SKImage? Finish()
     {
-        var covered = SKRectI.Ceiling(new SKRect(bounds.Left - 1, bounds.Top - 1, bounds.Right + 1, bounds.Bottom + 1));
+        if (TriangleCount == 0)
+        {
+            region = SKRectI.Empty;
+            return null;
+        }
+
+        // A corner next to the camera's plane lies far outside the view; only the view's own stretch can be filled.
+        var (left, top) = (Math.Clamp(bounds.Left - 1, -1, Width + 1), Math.Clamp(bounds.Top - 1, -1, Height + 1));
+        var (right, bottom) = (Math.Clamp(bounds.Right + 1, -1, Width + 1), Math.Clamp(bounds.Bottom + 1, -1, Height + 1));
+        var covered = SKRectI.Ceiling(new SKRect(left, top, right, bottom));
         covered = SKRectI.Create(covered.Left - Mod(covered.Left), covered.Top - Mod(covered.Top), covered.Width + Mod(covered.Left), covered.Height + Mod(covered.Top));
         region = SKRectI.Intersect(SKRectI.Create(Width, Height), covered);
         if (region.Width <= 0 || region.Height <= 0)

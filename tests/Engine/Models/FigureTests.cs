@@ -104,6 +104,22 @@ public class FigureTests : Stage
         Assert.Equal(0, TexturePixel(camera, target, new Vector3(0.3f, 1.8f, 0)).A);
     }
 
+    [Theory]
+    [InlineData(0f, 1.75f, 0.02f)]
+    [InlineData(0f, 1.8f, 40f)]
+    public void ACameraInsideOrFarBehindAFigureDrawsWithoutFailing(float x, float y, float z)
+    {
+        // A caller's tile camera may stand right inside a figure's head as the grid changes, or see nothing at all.
+        Figures.Model().Create();
+        var target = new RenderTexture(160, 90);
+        var camera = Add<Camera>(new Vector3(x, y, z));
+        (camera.Orthographic, camera.FieldOfView, camera.TargetTexture, camera.BackgroundColor, camera.CullingMask) = (false, 40, target, Color.Clear, 1);
+
+        var picture = FrameRenderer.Capture();
+
+        Assert.Equal(320, picture.Width);
+    }
+
     [Fact]
     public void CamerasSharingAPictureEachClearAndShowTheirOwnViewport()
     {
