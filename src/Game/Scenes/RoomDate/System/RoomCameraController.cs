@@ -40,6 +40,9 @@ public class RoomCameraController : Behaviour
     /// <summary>The room's texture: what the camera draws into and the image shows.</summary>
     public RenderTexture? RoomTexture => m_renderTexture;
 
+    /// <summary>Whether the camera has taken its starting angles and field of view as its bounds' base.</summary>
+    public bool IsStarted { get; private set; }
+
     private float Zoom => fovMax - (camera?.FieldOfView ?? fovMax);
 
     private static float Aspect => Screen.Height > 0 ? Screen.Width / (float)Screen.Height : WideAspect;
@@ -117,6 +120,7 @@ public class RoomCameraController : Behaviour
         camera.IsOverlay = false;
         cameraMain?.Stack.Remove(camera);
         Input.MultiTouchEnabled = true;
+        IsStarted = true;
     }
 
     protected override void OnLateFrame()
@@ -170,8 +174,10 @@ public class RoomCameraController : Behaviour
         if (second.Phase == TouchPhase.Began)
         {
             backDist = distance;
-            var point = camera!.ScreenToWorldPoint(new Vector3((first.Position + second.Position) / 2, 1));
-            middleRot = Pitched(Rotations.ToEuler(Rotations.Look(point - camera.Transform.Position, Vector3.UnitY)));
+            // The camera draws into the room's texture, not the screen: the fingers' midpoint is taken as a share of the screen.
+            var middle = (first.Position + second.Position) / 2 / Vector2.Max(Screen.Size, Vector2.One);
+            var point = camera!.ViewportToWorldPoint(new Vector3(middle, 1));
+            middleRot = Pitched(Wrapped(Rotations.ToEuler(Rotations.Look(point - camera.Transform.Position, Vector3.UnitY))));
             pinchStartFov = camera.FieldOfView;
             pinchStartRot = Pitched(camera.Transform.EulerAngles);
             pinchChangeValue = (point - pinchStartRot).Length();
@@ -222,4 +228,7 @@ public class RoomCameraController : Behaviour
     private static float Normalised(float degrees) => degrees > 180 ? degrees - 360 : degrees;
 
     private static Vector3 Pitched(Vector3 angles) => angles with { X = Normalised(angles.X) };
+
+    /// <summary>Each angle in [0, 360), as the camera's own are: a look just past straight back must not read as a turn the long way round.</summary>
+    private static Vector3 Wrapped(Vector3 angles) => new(Maths.Repeat(angles.X, 360), Maths.Repeat(angles.Y, 360), Maths.Repeat(angles.Z, 360));
 }
