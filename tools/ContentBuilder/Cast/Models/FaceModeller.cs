@@ -36,12 +36,16 @@ internal sealed class FaceModeller
     private readonly Vector3 centre;
     private readonly Vector3 radii;
     private readonly int bone;
+    private readonly float jaw;
     private readonly Dictionary<string, List<(Range Corners, Func<Vector2, Vector2> Move)>> moves = [];
 
-    public FaceModeller(MeshBuilder head, MeshBuilder eyes, Vector3 centre, Vector3 radii, int bone)
+    public FaceModeller(MeshBuilder head, MeshBuilder eyes, Vector3 centre, Vector3 radii, int bone, float jaw)
     {
-        (this.head, this.eyes, this.centre, this.radii, this.bone) = (head, eyes, centre, radii, bone);
+        (this.head, this.eyes, this.centre, this.radii, this.bone, this.jaw) = (head, eyes, centre, radii, bone, jaw);
     }
+
+    /// <summary>The share of the head's width left at a height (-1 the chin, 1 the crown): the lower face narrows by the jaw.</summary>
+    public static float Narrowing(float height, float jaw) => height >= 0 ? 1 : 1 - (jaw * height * height * (1.4f + (0.4f * height)));
 
     /// <summary>Lays the face and its shapes; the colours come from the performer.</summary>
     public void Build(Palette colours, float browWeight)
@@ -69,7 +73,8 @@ internal sealed class FaceModeller
     /// <summary>Where a point of the face stands, standing off the skin by a lift.</summary>
     public Vector3 Place(Vector2 point, float lift)
     {
-        var inside = 1 - (point.X * point.X / (radii.X * radii.X)) - (point.Y * point.Y / (radii.Y * radii.Y));
+        var width = radii.X * Narrowing(Math.Clamp(point.Y / radii.Y, -1, 1), jaw);
+        var inside = 1 - (point.X * point.X / (width * width)) - (point.Y * point.Y / (radii.Y * radii.Y));
         return centre + new Vector3(point.X, point.Y, (radii.Z * MathF.Sqrt(MathF.Max(0.02f, inside))) + lift);
     }
 

@@ -17,11 +17,13 @@ internal sealed partial class FigureModeller
         switch (style)
         {
             case "tousled":
-                Fringe(5, 0.028f, 0.25f);
+                Bangs(7, 0.17f, 0.032f, 0.3f);
+                SideLocks(2, -0.06f);
                 Tufts(4, 0.04f);
                 break;
             case "long":
-                Fringe(2, 0.045f, 0.6f);
+                Bangs(4, 0.13f, 0.06f, 0.05f, parted: true);
+                SideLocks(1, -0.11f);
                 Hanging("HairBack", HeadCentre + new Vector3(0, 0.03f, -0.09f), At("Chest").Y - 0.05f, 0.12f, 0.13f, 0.4f);
                 foreach (var sign in new[] { 1f, -1f })
                 {
@@ -41,7 +43,7 @@ internal sealed partial class FigureModeller
                 hair.Ellipsoid(HeadCentre + new Vector3(0, 0.13f, -0.05f), new Vector3(0.055f, 0.05f, 0.055f), colour, h);
                 break;
             case "plaits":
-                Fringe(3, 0.035f, 0.3f);
+                Bangs(5, 0.15f, 0.032f, 0.2f);
                 foreach (var (side, sign) in new[] { ("L", 1f), ("R", -1f) })
                 {
                     for (var i = 0; i < 5; i++)
@@ -64,8 +66,9 @@ internal sealed partial class FigureModeller
 
                 break;
             case "mop":
-                Fringe(4, 0.04f, 0.2f);
                 Curls(8, 0.04f);
+                Bangs(6, 0.17f, 0.036f, 0.35f);
+                SideLocks(2, -0.04f);
                 break;
             case "locs":
                 Fringe(0, 0, 0);
@@ -95,7 +98,69 @@ internal sealed partial class FigureModeller
             case "mane":
                 hair.Ellipsoid(HeadCentre + new Vector3(0, -0.04f, -0.07f), new Vector3(0.13f, 0.11f, 0.1f), colour, h);
                 hair.Ellipsoid(HeadCentre + new Vector3(0, 0.1f, 0.02f), new Vector3(0.11f, 0.05f, 0.1f), colour, h, Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.3f));
+                // Swept back from the brow in broad waves over the temples.
+                foreach (var sign in new[] { 1f, -1f })
+                {
+                    for (var i = 0; i < 3; i++)
+                    {
+                        var root = OnHead(sign * (0.03f + (0.03f * i)), 0.1f - (0.02f * i), 0.012f);
+                        var tip = HeadCentre + new Vector3(sign * (0.125f + (0.005f * i)), -0.02f - (0.03f * i), -0.08f);
+                        hair.Lock(root, Vector3.Lerp(root, tip, 0.5f) + new Vector3(sign * 0.035f, 0.02f, 0), tip, 0.028f, 0.012f,
+                            Vector3.Normalize(new Vector3(sign, 0.6f, 0.3f)), i == 1 ? HairShade : colour, h);
+                    }
+                }
+
                 break;
+        }
+    }
+
+    /// <summary>A point on the front of the head, standing off the skin: x across, y up from the head's middle.</summary>
+    private Vector3 OnHead(float x, float y, float lift)
+    {
+        var inside = 1 - (x * x / (HeadRadii.X * HeadRadii.X)) - (y * y / (HeadRadii.Y * HeadRadii.Y));
+        return HeadCentre + new Vector3(x, y, (HeadRadii.Z * MathF.Sqrt(MathF.Max(0.02f, inside))) + lift);
+    }
+
+    /// <summary>
+    /// Bangs: pointed locks from the crown's front down over the forehead, spread across <paramref name="across"/>, the middle ones
+    /// longest; <paramref name="sweep"/> leans them to one side, and a parting leaves the middle open.
+    /// </summary>
+    private void Bangs(int locks, float across, float width, float sweep, bool parted = false)
+    {
+        var h = Bone("Head");
+        for (var i = 0; i < locks; i++)
+        {
+            var share = locks == 1 ? 0 : (i / (locks - 1f)) - 0.5f;
+            var x = share * across;
+            if (parted && MathF.Abs(share) < 0.2f)
+            {
+                continue;
+            }
+
+            // Alternate lengths, and the outer locks end higher, so the brow line is ragged as in the drawings.
+            var length = (i % 2 == 0 ? 0.06f : 0.04f) - (MathF.Abs(share) * 0.04f);
+            var root = OnHead(x * 0.6f, 0.125f, 0.014f);
+            var tipX = (x * 1.1f) + (sweep * 0.04f) + (parted ? MathF.Sign(share) * 0.03f : 0);
+            var tip = OnHead(tipX, 0.065f - length, 0.011f);
+            var middle = OnHead((x * 0.9f) + (sweep * 0.02f), 0.08f, 0.03f);
+            hair.Lock(root, middle, tip, width * (1 - (MathF.Abs(share) * 0.4f)), 0.012f, Vector3.Normalize(tip - HeadCentre),
+                i % 3 == 1 ? HairShade : colours.Hair, h);
+        }
+    }
+
+    /// <summary>Locks that fall in front of the ears and frame the cheeks, down to a height below the head's middle.</summary>
+    private void SideLocks(int each, float down)
+    {
+        var h = Bone("Head");
+        foreach (var sign in new[] { 1f, -1f })
+        {
+            for (var i = 0; i < each; i++)
+            {
+                var root = HeadCentre + new Vector3(sign * (HeadRadii.X * 0.92f), 0.07f, 0.04f - (0.03f * i));
+                var tip = HeadCentre + new Vector3(sign * (HeadRadii.X * 0.93f), down + (0.025f * i), 0.06f - (0.035f * i));
+                var middle = Vector3.Lerp(root, tip, 0.5f) + new Vector3(sign * 0.03f, 0, 0.01f);
+                hair.Lock(root, middle, tip, 0.026f, 0.011f, Vector3.Normalize(new Vector3(sign, 0, 0.35f)), colours.Hair, h);
+            }
         }
     }
 

@@ -8,7 +8,7 @@ namespace Hexmoor.ContentBuilder;
 /// </summary>
 internal sealed partial class FigureModeller(Palette colours, int detail)
 {
-    private const float HeadRise = 0.12f;
+    private const float HeadRise = 0.1f;
     private static readonly Vector3 HeadRadii = new(0.118f, 0.135f, 0.122f);
 
     private readonly FigureRig rig = new(Build.Of(colours.Value("build")));
@@ -20,6 +20,9 @@ internal sealed partial class FigureModeller(Palette colours, int detail)
     private readonly MeshBuilder hair = new("hair", detail, Outline);
 
     private Build Build => rig.Build;
+
+    /// <summary>How much the face narrows toward the chin: a fine jaw comes to a point, a square one hardly at all.</summary>
+    private float Jaw => Is("jaw") switch { "fine" => 0.34f, "square" => 0.12f, _ => 0.24f };
 
     private Vector3 HeadCentre => rig.At("Head") + new Vector3(0, HeadRise, 0.015f);
 
@@ -42,6 +45,7 @@ internal sealed partial class FigureModeller(Palette colours, int detail)
         var joints = Enumerable.Range(0, rig.Count).ToArray();
         foreach (var mesh in new[] { body, hair, head, eyes })
         {
+            mesh.Enlarge(rig.HeadBones, At("Head"), FigureRig.HeadScale);
             model.Nodes.Add(new ModelNode(mesh.Name, 0, Vector3.Zero, Quaternion.Identity, Vector3.One) { Mesh = mesh.Build(rig.BindPoses), Joints = joints });
         }
 
@@ -58,7 +62,9 @@ internal sealed partial class FigureModeller(Palette colours, int detail)
     {
         var h = Bone("Head");
         var skin = colours.Skin;
-        head.Ellipsoid(HeadCentre, HeadRadii, skin, h);
+        var jaw = Jaw;
+        head.Solid(HeadCentre, unit => new Vector3(unit.X * HeadRadii.X * FaceModeller.Narrowing(unit.Y, jaw), unit.Y * HeadRadii.Y,
+            unit.Z * HeadRadii.Z * (unit.Z < 0 ? 1.04f : 1)), HeadRadii.Y, skin, h);
         foreach (var sign in new[] { 1f, -1f })
         {
             head.Ellipsoid(HeadCentre + new Vector3(sign * HeadRadii.X * 0.96f, -0.015f, -0.01f), new Vector3(0.018f, 0.03f, 0.02f), skin, h);
@@ -72,7 +78,7 @@ internal sealed partial class FigureModeller(Palette colours, int detail)
         }
 
         head.Tube(At("Neck"), At("Head") + new Vector3(0, 0.05f, 0), 0.048f * Build.Limbs, 0.045f * Build.Limbs, skin, Bone("Neck"), h);
-        var face = new FaceModeller(head, eyes, HeadCentre, HeadRadii, h);
+        var face = new FaceModeller(head, eyes, HeadCentre, HeadRadii, h, jaw);
         face.Build(colours, colours.Number("brow", 2.4f));
         Beard(face);
         Marks(face);
@@ -163,17 +169,34 @@ internal sealed partial class FigureModeller(Palette colours, int detail)
         var depth = Build.Depth;
         var wear = Is("wear");
         var shoulders = Build.Shoulders;
-        body.Ellipsoid(At("Chest") + new Vector3(0, 0.07f, 0), new Vector3(shoulders * 0.86f, 0.2f, 0.12f * depth), coat, chest);
-        body.Ellipsoid(At("Spine") + new Vector3(0, 0.02f, 0), new Vector3(Build.Hips * 0.95f, 0.15f, 0.105f * depth), coat, spine);
-        body.Ellipsoid(At("Hips") + new Vector3(0, -0.02f, 0), new Vector3(Build.Hips * 1.02f, 0.12f, 0.11f * depth), colours["legs"], hips);
+        var s = Build.Height / 1.7f;
+        var (h, sp, c, n) = (At("Hips").Y, At("Spine").Y, At("Chest").Y, At("Neck").Y);
+        var top = c + (0.15f * s);
+        var waist = float.Lerp(Build.Hips, shoulders * 0.8f, 0.35f);
+        // Trousers below the hips, the coat above, with a sharp edge between.
+        var belt = h + 0.03f;
+        body.Trunk(0,
+        [
+            (h - 0.15f, 0, 0, 0),
+            (h - 0.06f, Build.Hips * 1.0f, 0.105f * depth, 0),
+            (belt - 0.001f, Build.Hips * 1.04f, 0.11f * depth, 0),
+            (belt + 0.001f, Build.Hips * 1.045f, 0.112f * depth, 0),
+            (sp + 0.03f, waist, 0.1f * depth, 0.004f),
+            (c, shoulders * 0.88f, 0.118f * depth, 0.012f),
+            (c + (0.09f * s), shoulders * 0.95f, 0.112f * depth, 0.008f),
+            (top, shoulders * 0.9f, 0.095f * depth, -0.004f),
+            (n + 0.01f, 0.06f, 0.05f, -0.008f),
+        ], y => y < belt ? colours["legs"] : coat, y => y < belt - 0.02f ? MeshBuilder.Blend(hips, -1, 0) :
+            y < sp + 0.06f ? MeshBuilder.Blend(hips, spine, Math.Clamp((y - belt + 0.02f) / (sp + 0.06f - belt + 0.02f), 0, 1)) :
+            y < c - 0.03f ? MeshBuilder.Blend(spine, -1, 0) : MeshBuilder.Blend(spine, chest, Math.Clamp((y - c + 0.03f) / 0.08f, 0, 1)), 0.18f);
 
         // The front: a waistcoat or a gown's bodice, the shirt at the throat, buttons in the trim colour.
         var front = wear switch { "apron" => colours["coat"], "motley" => colours["vest"], _ => colours["vest"] };
-        body.Ellipsoid(At("Chest") + new Vector3(0, 0.05f, 0.082f * depth), new Vector3(shoulders * 0.3f, 0.15f, 0.045f * depth), front, chest);
+        body.Ellipsoid(At("Chest") + new Vector3(0, 0.05f, 0.09f * depth), new Vector3(shoulders * 0.3f, 0.15f, 0.045f * depth), front, chest);
         body.Ellipsoid(At("Neck") + new Vector3(0, -0.04f, 0.06f * depth), new Vector3(0.06f, 0.05f, 0.035f), colours["shirt"], chest);
         for (var i = 0; i < 3; i++)
         {
-            body.Ellipsoid(At("Chest") + new Vector3(0, 0.1f - (i * 0.07f), (0.128f * depth) + 0.004f), new Vector3(0.011f), colours["trim"], chest);
+            body.Ellipsoid(At("Chest") + new Vector3(0, 0.1f - (i * 0.07f), (0.135f * depth) + 0.004f), new Vector3(0.011f), colours["trim"], chest);
         }
 
         if (wear == "apron")

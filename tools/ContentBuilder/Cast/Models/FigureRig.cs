@@ -10,6 +10,12 @@ internal sealed class FigureRig
 {
     public static readonly string[] HairChains = ["HairBack", "Plait_L", "Plait_R"];
 
+    /// <summary>
+    /// How much larger the head is than the body's proportions give: the cast's drawings have big heads and big eyes, and their
+    /// figures keep to that. What hangs from the head (its top, the hair's chains) stands out from it by as much more.
+    /// </summary>
+    public const float HeadScale = 1.3f;
+
     private readonly List<(string Name, int Parent, Vector3 Local)> bones = [];
 
     public FigureRig(Build build)
@@ -22,11 +28,11 @@ internal sealed class FigureRig
         var chest = Bone("Chest", spine, new Vector3(0, 0.17f * s, 0));
         var neck = Bone("Neck", chest, new Vector3(0, 0.2f * s, -0.01f));
         var head = Bone("Head", neck, new Vector3(0, 0.09f * s, 0.01f));
-        Bone("HeadTop", head, new Vector3(0, 0.27f, 0));
-        Chain("HairBack", head, new Vector3(0, 0.1f, -0.1f), new Vector3(0, -0.14f, -0.02f), 3);
+        Bone("HeadTop", head, new Vector3(0, 0.27f, 0) * HeadScale);
+        Chain("HairBack", head, new Vector3(0, 0.1f, -0.1f) * HeadScale, new Vector3(0, -0.14f, -0.02f) * HeadScale, 3);
         foreach (var (side, sign) in new[] { ("L", 1), ("R", -1) })
         {
-            Chain($"Plait_{side}", head, new Vector3(sign * 0.1f, 0.02f, -0.02f), new Vector3(0, -0.12f, 0.01f), 2);
+            Chain($"Plait_{side}", head, new Vector3(sign * 0.1f, 0.02f, -0.02f) * HeadScale, new Vector3(0, -0.12f, 0.01f) * HeadScale, 2);
             var shoulder = Bone($"Shoulder_{side}", chest, new Vector3(sign * 0.05f, 0.15f * s, -0.01f));
             var upper = Bone($"UpperArm_{side}", shoulder, new Vector3(sign * (build.Shoulders - 0.05f), 0, 0));
             var lower = Bone($"LowerArm_{side}", upper, new Vector3(0, -0.28f * s, 0));
@@ -40,6 +46,11 @@ internal sealed class FigureRig
     public Build Build { get; }
 
     public int Count => bones.Count;
+
+    /// <summary>The head and what hangs from it: the bones whose corners grow with the head.</summary>
+    public IReadOnlySet<int> HeadBones => bones.Select((bone, i) => (bone, i))
+        .Where(item => item.bone.Name is "Head" or "HeadTop" || HairChains.Any(chain => item.bone.Name.StartsWith(chain, StringComparison.Ordinal)))
+        .Select(item => item.i).ToHashSet();
 
     public int this[string name] => bones.FindIndex(bone => bone.Name == name) is >= 0 and var index ? index : throw new ArgumentException(name);
 
