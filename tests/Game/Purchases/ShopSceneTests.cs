@@ -25,6 +25,18 @@ public sealed class ShopSceneTests
         Assert.Equal(itemType, request.ItemType);
     }
 
+    [Theory]
+    [InlineData(ItemType.CardFragment, -1, ShopType.GemCard)]
+    [InlineData(ItemType.GemCard, -1, ShopType.Vip)]
+    [InlineData(ItemType.Invalid, 9202, ShopType.Exchange)]
+    public void AClosedShopForgetsWhatItWasOpenedForSoTheNextOpeningLandsWhereItAsks(ItemType itemType, int lineupId, ShopType next)
+    {
+        var request = new SceneShop.SceneOption { ItemType = itemType, LineupId = lineupId };
+        request.ForgetRequest();
+        request.Type = next;
+        Assert.Equal(next, SceneShop.OpeningTab(request));
+    }
+
     [Fact]
     public void PacksComeShopByShopEachInItsOrderAndAStoreProductOnlyWhenTheStoreSellsIt()
     {

@@ -52,10 +52,6 @@ public static class Utility
         }
     }
 
-    /// <summary>
-    /// The texts of a store price: its currency unit, the price, and the price before a discount of <paramref name="percentOffValue"/>
-    /// percent. Yen have no decimals; every other currency two. All empty for a product the store does not know.
-    /// </summary>
     /// <summary>The detail dialog that suits what the lineup gives: a set, a costume or collection, a present, a fragment or an item.</summary>
     public static void OpenItemDetailByLineup(MasterShop.List.Lineup? lineupMaster, int sortingOrder, bool bDetailLineup)
     {
@@ -98,6 +94,10 @@ public static class Utility
         }
     }
 
+    /// <summary>
+    /// The texts of a store price: its currency unit, the price, and the price before a discount of <paramref name="percentOffValue"/>
+    /// percent. Yen have no decimals; every other currency two. All empty for a product the store does not know.
+    /// </summary>
     public static void GetCurrencyUnitAndPrice(string? productId, int percentOffValue, out string currencyStr, out string priceStr, out string originPriceStr)
     {
         (currencyStr, priceStr, originPriceStr) = ("", "", "");

@@ -324,7 +324,7 @@ public sealed partial class ProductUI : UIBase
         }
         else
         {
-            ModalManager.OpenItemDetailByLineup(lineupMaster, lineupMaster.IsCollectionReward(), SortingOrder, IsDetailLineup);
+            Utility.OpenItemDetailByLineup(lineupMaster, SortingOrder, IsDetailLineup);
         }
     }
 

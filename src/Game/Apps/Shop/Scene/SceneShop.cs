@@ -239,6 +239,7 @@ public sealed class SceneShop : AppSceneBase
 
         GeneralImageManager.ClearQueueWithTag(Utility.kGeneralImageTag);
         option.IsFromAdv = false;
+        option.ForgetRequest();
         var onFinish = option.OnFinish;
         option.OnFinish = null;
         onFinish?.Invoke();
@@ -360,5 +361,8 @@ public sealed class SceneShop : AppSceneBase
 
         /// <summary>Called once, when the shop has closed.</summary>
         public Action? OnFinish;
+
+        /// <summary>Forgets the kind of item and the lineup of the last opening, so that the next opening lands only where it asks.</summary>
+        public void ForgetRequest() => (ItemType, LineupId) = (ItemType.Invalid, -1);
     }
 }

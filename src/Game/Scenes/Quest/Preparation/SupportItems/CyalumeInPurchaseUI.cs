@@ -38,7 +38,7 @@ public sealed class CyalumeInPurchaseUI : UIBase
             return;
         }
 
-        productUI.Init(lineup, lineupMaster, OnButton);
+        productUI.Init(lineup, lineupMaster, OnButton, isActiveCharaImage: true);
         productUI.SortingOrder = sortingOrder;
         var firstReward = lineupMaster.reward_item?.FirstOrDefault();
         buyNum = firstReward?.count ?? buyNum;
