@@ -78,10 +78,10 @@ public sealed partial class ModalManager
 
     public static ModalTiming? OpenTapTimingModal(Action? onClose) => Open<ModalTiming>("Modal/Modal_Timing", dialog => dialog.OnClose = onClose);
 
-    public static ModalTimingResult? OpenTapTimingResultModal(string averageMilliseconds, Action? onClose) =>
+    public static ModalTimingResult? OpenTapTimingResultModal(string averageSeconds, Action? onClose) =>
         Open<ModalTimingResult>("Modal/Modal_TimingResult", dialog =>
         {
-            dialog.Init(averageMilliseconds);
+            dialog.Init(averageSeconds);
             dialog.OnClose = onClose;
         });
 

@@ -25,7 +25,8 @@ public sealed class ModalTimingResult : ModalBase
 
     public Action? OnClose { get; set; }
 
-    public void Init(string averageMilliseconds) => SetText(textNum, averageMilliseconds);
+    /// <param name="averageSeconds">The proposed offset in seconds, with one decimal, as the player will see it.</param>
+    public void Init(string averageSeconds) => SetText(textNum, averageSeconds);
 
     public override IEnumerator Open()
     {
