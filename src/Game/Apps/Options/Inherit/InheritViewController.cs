@@ -131,6 +131,11 @@ public sealed class InheritViewController : ViewBase
                 takeOver?.is_password = 1;
                 rootObj?.OpenInheriting(id, () => OnReturn?.Invoke());
             }
+            else
+            {
+                // The server holds a password to the same rule as the fields do.
+                OpenFailed("OPTION_INHERIT_FAILEDMODAL_TEXT2");
+            }
 
             yield break;
         }
