@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Net.Sockets;
 using Hexmoor.ContentBuilder;
 using Hexmoor.Engine.Desktop;
+using Hexmoor.Platform;
 using Hexmoor.Server;
 using MIRLAK.App;
 using MIRLAK.Network;
@@ -176,11 +177,14 @@ public sealed class GameHost : IDisposable
 
     private void ConnectServer(DataFolder folder)
     {
+        var signInKey = BuildSettings.Find(SignInKeys.Setting);
         if (Options is { ServerUrl: null, WithServer: true })
         {
+            signInKey = SignInKeys.For(folder.ServerPath);
             Server = Own(StartServer(new ServerOptions
             {
                 DataFolder = folder.ServerPath,
+                SignInKey = signInKey,
                 Account = Options.Account,
                 RandomSeed = Options.ServerSeed,
                 Time = Clock.Provider,
@@ -189,6 +193,8 @@ public sealed class GameHost : IDisposable
             Server.Problem += problem => Log.Error($"Server: {problem}");
         }
 
+        // The practice network stands in for one that the server trusts, and signs with the server's key.
+        PhoneServices.SignIn = new LocalSignIn { Key = signInKey };
         if ((Options.ServerUrl?.ToString() ?? Server?.ApiUrl) is { } address)
         {
             ServerConfig.SetApiUrl(address);

@@ -1,4 +1,5 @@
 using MIRLAK.Network;
+using Hexmoor.Platform;
 using MIRLAK.Network.Api;
 
 namespace Hexmoor.Server.Tests;
@@ -126,17 +127,66 @@ public sealed class AccountTests
         Assert.Equal(status, LookUp(client.SignIn(), code, "lantern42"));
     }
 
+    [Fact]
+    public void ASocialAccountIsLinkedAndFoundOnlyWithItsSignInsProof()
+    {
+        using var server = new TestServer();
+        var (owner, stranger) = (server.SignIn(), server.SignIn());
+        var honest = new LocalSignIn { Key = TestServer.SignInKey };
+        var forger = new LocalSignIn { Key = "another-key" };
+        string[] forged =
+        [
+            "local-heather",
+            "local-heather.",
+            forger.TokenFor("local-heather"),
+            "local-heather" + honest.TokenFor("local-bracken")["local-bracken".Length..],
+            honest.TokenFor("local-heather")[..^1],
+        ];
+
+        Assert.All(forged, token => Assert.Equal(Refusal.Refused, owner.Try<UserUpdateTakeoverCode>(api => Social(api.post_data, token))));
+        Assert.Empty(owner.SignIn().Login.takeover.list!.Where(entry => entry.type == (int)TakeoverType.Facebook));
+
+        owner.Call<UserUpdateTakeoverCode>(api => Social(api.post_data, honest.TokenFor("local-heather")));
+        var linked = owner.SignIn().Login.takeover.list!.Single(entry => entry.type == (int)TakeoverType.Facebook);
+        Assert.Equal("local-heather", linked.code);
+
+        // Knowing the id, or holding a token of another account or key, finds nothing and takes nothing over.
+        Assert.All(forged, token =>
+        {
+            Assert.Equal(0, LookUp(stranger, token, "", TakeoverType.Facebook));
+            Assert.Equal(0, Transfer(stranger, token, "", TakeoverType.Facebook));
+        });
+        Assert.Equal(2, LookUp(stranger, honest.TokenFor("local-heather"), "", TakeoverType.Facebook));
+        Assert.Equal(owner.PlayerId, Transfer(stranger, honest.TokenFor("local-heather"), "", TakeoverType.Facebook));
+    }
+
+    [Fact]
+    public void WithoutAKeyNoSocialAccountIsLinkedButOneIsUnlinked()
+    {
+        using var server = new TestServer(signInKey: null);
+        var client = server.SignIn();
+        var token = new LocalSignIn { Key = TestServer.SignInKey }.TokenFor("local-heather");
+
+        Assert.Equal(Refusal.Refused, client.Try<UserUpdateTakeoverCode>(api => Social(api.post_data, token)));
+        Assert.Equal(0, LookUp(client, token, "", TakeoverType.Facebook));
+        client.Call<UserUpdateTakeoverCode>(api => Social(api.post_data, ""));
+    }
+
+    private static void Social(UserUpdateTakeoverCode.PostData post, string token) =>
+        (post.takeover_type, post.takeover_code) = ((int)TakeoverType.Facebook, token);
+
     private static int StepOf(UserLogin.ResponseData login, int type) =>
         login.tutorial.list!.SingleOrDefault(entry => entry.type == type)?.step ?? 0;
 
-    private static int LookUp(TestClient client, string code, string password) =>
+    private static int LookUp(TestClient client, string code, string password, TakeoverType type = TakeoverType.TakeoverCode) =>
         client.Call<UserGetTakeoverCodeOther>(api =>
-            (api.post_data.takeover_type, api.post_data.takeover_code, api.post_data.password) = (1, code, password))
+            (api.post_data.takeover_type, api.post_data.takeover_code, api.post_data.password) = ((int)type, code, password))
             .response_data.takeover_status.status;
 
-    private static int Transfer(TestClient client, string code, string password) => client.Call<UserInputTakeoverCode>(api =>
+    private static int Transfer(TestClient client, string code, string password, TakeoverType type = TakeoverType.TakeoverCode) =>
+        client.Call<UserInputTakeoverCode>(api =>
     {
-        (api.post_data.takeover_type, api.post_data.takeover_code) = (1, code);
+        (api.post_data.takeover_type, api.post_data.takeover_code) = ((int)type, code);
         (api.post_data.password, api.post_data.term_id) = (password, client.TermId);
     }).response_data.takeover_user.id;
 }

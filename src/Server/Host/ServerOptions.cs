@@ -19,6 +19,12 @@ public sealed record ServerOptions
     /// <summary>The account that a device's first sign-in creates.</summary>
     public AccountSeed Account { get; init; } = new(AccountKind.New);
 
+    /// <summary>
+    /// The key under which the social sign-in signs the account ids that it hands the game. Without it no social account can be
+    /// linked or found, since nothing would prove that the player signed in as the account that the game names.
+    /// </summary>
+    public string? SignInKey { get; init; }
+
     /// <summary>Makes draws and drops repeatable. Secrets never come from it.</summary>
     public int? RandomSeed { get; init; }
 

@@ -150,7 +150,7 @@ internal sealed class ApiPipeline : IDisposable
             }
 
             var now = GameTime.Now(options.Time);
-            var call = new Call(store, EditionAt(now), now, random, options.Account);
+            var call = new Call(store, EditionAt(now), now, random, options.Account) { SignInKey = options.SignInKey };
             var answer = database.InTransaction(() => work(call));
             onKept();
             return answer;

@@ -28,6 +28,9 @@ public sealed class Call
 
     internal AccountSeed Seed { get; }
 
+    /// <summary>Proves the social sign-in's tokens; see <see cref="ServerOptions.SignInKey"/>.</summary>
+    internal string? SignInKey { get; init; }
+
     public World WorldIn(int languageId) => Edition.In(languageId);
 
     /// <summary>Any player, whose changes are saved with the request's. Refuses an unknown id.</summary>

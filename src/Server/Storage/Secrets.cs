@@ -18,6 +18,25 @@ internal static class Secrets
 
     public static string Digest(string token) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(token)));
 
+    /// <summary>
+    /// The account id that a social sign-in's token proves, or null for a token that proves none: one without its signature, signed
+    /// for another account or under another key, or any token when there is no key. A token is the id, a dot and the id's HMAC.
+    /// </summary>
+    public static string? ProvenAccount(string? key, string token)
+    {
+        var dot = token.LastIndexOf('.');
+        if (string.IsNullOrEmpty(key) || dot <= 0)
+        {
+            return null;
+        }
+
+        var (accountId, signature) = (token[..dot], token[(dot + 1)..]);
+        var expected = HMACSHA256.HashData(Encoding.UTF8.GetBytes(key), Encoding.UTF8.GetBytes(accountId));
+        return CryptographicOperations.FixedTimeEquals(Encoding.ASCII.GetBytes(Convert.ToHexStringLower(expected)), Encoding.ASCII.GetBytes(signature))
+            ? accountId
+            : null;
+    }
+
     public static byte[] HashPassword(string password)
     {
         var salt = RandomNumberGenerator.GetBytes(SaltBytes);

@@ -3,9 +3,12 @@ namespace Hexmoor.Server.Tests;
 /// <summary>A real server in the test's process, on a clock that the test drives.</summary>
 public sealed class TestServer : IDisposable
 {
+    /// <summary>The key that the test setup gives the server and its practice social network.</summary>
+    public const string SignInKey = "test-sign-in-key";
+
     private ServerOptions options;
 
-    public TestServer(AccountSeed? account = null, string? content = null, string? dataFolder = null)
+    public TestServer(AccountSeed? account = null, string? content = null, string? dataFolder = null, string? signInKey = SignInKey)
     {
         options = new ServerOptions
         {
@@ -14,6 +17,7 @@ public sealed class TestServer : IDisposable
             DataFolder = dataFolder,
             Time = Clock,
             RandomSeed = 1,
+            SignInKey = signInKey,
             Log = Log,
         };
         Running = GameServer.Start(options);

@@ -29,7 +29,14 @@ internal sealed class ServeCommand : ICommand
         using var folder = dataPath == null ? null : new DataFolder(dataPath);
         GameHost.BuildContent();
         using var interruption = new Interruption();
-        var options = new ServerOptions { Port = port, Account = account, DataFolder = folder?.ServerPath, Log = Console.Out };
+        var options = new ServerOptions
+        {
+            Port = port,
+            Account = account,
+            DataFolder = folder?.ServerPath,
+            SignInKey = SignInKeys.For(folder?.ServerPath),
+            Log = Console.Out,
+        };
         using var server = GameHost.StartServer(options);
         Console.WriteLine($"Listening. Play with: ./play --server {server.ApiUrl}");
         interruption.Wait();

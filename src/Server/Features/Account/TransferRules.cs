@@ -8,7 +8,7 @@ internal static class TransferRules
     private const int CodeLength = 12;
     private const int MinPasswordLength = 6;
     private const int MaxPasswordLength = 20;
-    private const int MaxAccountIdLength = 256;
+    private const int MaxTokenLength = 256 + 1 + 64;
 
     [Hears]
     public static void Seed(AccountCreated created, Player player) =>
@@ -27,9 +27,13 @@ internal static class TransferRules
     [Rule]
     public static void Link(UserUpdateTakeoverCode api, Player player)
     {
-        var (type, accountId) = ((TakeoverType)api.post_data.takeover_type, api.post_data.takeover_code ?? "");
+        var (type, token) = ((TakeoverType)api.post_data.takeover_type, api.post_data.takeover_code ?? "");
         Refusal.Unless(Enum.IsDefined(type) && type != TakeoverType.TakeoverCode, "Only a social account can be linked.");
-        Refusal.Unless(accountId.Length <= MaxAccountIdLength, "The account id is too long.");
+        Refusal.Unless(token.Length <= MaxTokenLength, "The account id is too long.");
+
+        // An empty code unlinks; any other is the sign-in's token, which must prove the account that it names.
+        var accountId = token == "" ? "" : Secrets.ProvenAccount(player.Call.SignInKey, token);
+        Refusal.Unless(accountId is not null, "The social sign-in does not prove that account.");
         player.Call.Store.Players.SetAlias(player.Id, AliasKind(type), accountId);
     }
 
@@ -90,7 +94,8 @@ internal static class TransferRules
     private static Player? FindOwner(Call call, int type, string? code, string? password)
     {
         call.Store.Players.DeleteDue(call.Now);
-        if (call.Store.Players.FindByAlias(AliasKind((TakeoverType)type), code ?? "") is not { } id)
+        var alias = type == (int)TakeoverType.TakeoverCode ? code ?? "" : Secrets.ProvenAccount(call.SignInKey, code ?? "");
+        if (alias is null or "" || call.Store.Players.FindByAlias(AliasKind((TakeoverType)type), alias) is not { } id)
         {
             return null;
         }

@@ -1,3 +1,4 @@
+using Hexmoor.Platform;
 using Hexmoor.Server;
 using MIRLAK.Common;
 using MIRLAK.Network;
@@ -23,10 +24,16 @@ internal static class AccountVerbs
     {
         var request = new UserUpdateTakeoverCode
         {
-            post_data = { takeover_type = (int)TakeoverType.Facebook, takeover_code = line.Word(0) },
+            post_data = { takeover_type = (int)TakeoverType.Facebook, takeover_code = SignIn.TokenFor(line.Word(0)) },
         }.Send(false);
         journey.WaitUntil(() => request.IsDone && !NetworkManager.IsConnecting, "the account to be linked", line.Patience);
     }
+
+    [Verb("forge-sign-in [off]", "Has the practice social network answer with bare account ids, which prove nothing, as a forger would send them.")]
+    public static void ForgeSignIn(Journey journey, JourneyLine line) => SignIn.Forges = line.Count == 0 || line.Word(0) != "off";
+
+    private static LocalSignIn SignIn =>
+        PhoneServices.SignIn as LocalSignIn ?? throw new JourneyFailure("The game signs in through another network than the practice one.");
 
     [Verb("type-transfer-code", "Types the transfer code of the account that other-device left behind.")]
     public static void TypeTransferCode(Journey journey, JourneyLine line)
