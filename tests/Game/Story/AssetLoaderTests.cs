@@ -24,4 +24,27 @@ public sealed class AssetLoaderTests : DeliveryTest
         Assert.True(loader.IsExistQueue(script));
         Assert.False(AssetBundles.Manager.IsExistFile(script.name));
     }
+
+    [Fact]
+    public void AScriptAskedForAfterThePlayHasEndedStillArrives()
+    {
+        WriteSource("tale.story", "story none\nwait 1");
+        Publish();
+        Launch();
+        Run(AssetBundles.Manager.DownloadManifest());
+
+        var loader = new AssetLoader();
+        loader.Init(new SceneObject().AddComponent<AdvRoutineHost>());
+        Run(loader.FinishLoop());
+        var script = new AssetData { name = "script/tale" };
+        Run(Wait(loader.Download(script)));
+
+        Assert.False(loader.IsExistQueue(script));
+        Assert.True(AssetBundles.Manager.IsExistFile(script.name));
+    }
+
+    private static IEnumerator Wait(object wait)
+    {
+        yield return wait;
+    }
 }

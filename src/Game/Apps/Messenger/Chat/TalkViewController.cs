@@ -85,6 +85,9 @@ public sealed partial class TalkViewController : UIBase
         if (eventTrigger != null)
         {
             eventTrigger.Clicked = _ => IsClick = true;
+
+            // The log scrolls itself; the end of a drag on it is what may load the earlier chats.
+            eventTrigger.SceneObject.GetOrAddComponent<DragRelay>().Ended = _ => OnPulled();
         }
 
         scrollRect?.VerticalNormalizedPosition = 0;
@@ -139,6 +142,7 @@ public sealed partial class TalkViewController : UIBase
 
         var dragged = false;
         eventTrigger.Pressed = _ => dragged = false;
+        eventTrigger.SceneObject.GetComponent<DragRelay>()?.Ended = null;
         eventTrigger.Clicked = _ =>
         {
             if (!dragged)

@@ -49,6 +49,13 @@ public sealed partial class AssetLoader
     public WaitWhile Download(AssetData asset)
     {
         AddQueue(asset, false);
+
+        // A play that has ended finished the loop; whoever still asks this loader for something starts it again.
+        if (coLoop == null && routineHost != null)
+        {
+            coLoop = routineHost.StartRoutine(Loop());
+        }
+
         return new WaitWhile(() => IsExistQueue(asset), $"the download of {asset.name}");
     }
 
