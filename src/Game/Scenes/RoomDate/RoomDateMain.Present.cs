@@ -1,4 +1,5 @@
 using System.Globalization;
+using MIRLAK.Modal;
 using MIRLAK.Network;
 using MIRLAK.Network.Api;
 using MIRLAK.Network.Response;
@@ -108,6 +109,11 @@ public partial class RoomDateMain
             uiController.fade?.FadeIn(RoomFade);
             NoticeWidManager.SetEnableNoticeToastImmediate(true, false);
             Pause(false);
+            if (lesson is not null && uiController.tutorialPresentRect is { } present)
+            {
+                ModalManager.StartRoutineByInstance(PointAtPresent(present));
+            }
+
             yield break;
         }
 

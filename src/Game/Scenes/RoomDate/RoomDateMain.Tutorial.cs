@@ -49,13 +49,22 @@ public partial class RoomDateMain
             yield return message.WaitTap();
         }
 
+        yield return PointAtPresent(present);
+    }
+
+    /// <summary>
+    /// The guide's last step, until the present is given: only the present button, and then the item and its handle, can be pressed,
+    /// and the arrow follows them. A present that the server refused starts it again.
+    /// </summary>
+    private IEnumerator PointAtPresent(RectTransform present)
+    {
         TutorialManager.RemoveAll();
         TutorialManager.CreateFilter();
-        arrow = TutorialManager.CreateArrow(TutorialManager.filterObj?.Transform);
+        var arrow = TutorialManager.CreateArrow(TutorialManager.filterObj?.Transform);
         arrow?.SetDir(ArrowDir.BottomRight);
         arrow?.SetTargetOther(present);
         TutorialManager.filterObj?.SetUnmaskOhter(present);
-        tracked = Flat(present.Position);
+        var tracked = Flat(present.Position);
         while (TutorialManager.arrowObj != null)
         {
             if (this == null)

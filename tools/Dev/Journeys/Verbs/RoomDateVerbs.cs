@@ -48,9 +48,10 @@ internal static class RoomDateVerbs
         Console.WriteLine($"  the room's camera: {Describe(found)}");
     }
 
-    [Verb("gems [is=N]", "Prints the gems that the game shows the player as held and that the server holds; fails unless both are that many.")]
+    [Verb("gems [is=N] [within=30]", "Once signed in, prints the gems that the game shows the player as held and that the server holds; fails unless both are that many.")]
     public static void Gems(Journey journey, JourneyLine line)
     {
+        journey.WaitUntil(() => NetworkManager.PlayerId > 0, "the player to be signed in", line.Patience);
         Clock.WaitUntilFree(TimeSpan.FromSeconds(Journey.DefaultPatience));
         var shown = ItemDataManager.GemCardTotalCount;
         long held = 0;
