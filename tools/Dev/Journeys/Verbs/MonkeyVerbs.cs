@@ -7,32 +7,74 @@ internal static class MonkeyVerbs
     private const float HoldSeconds = 0.8f;
     private const float LongestDrag = 400;
     private const int DragFrames = 10;
+    private const string Home = "home";
 
     private static readonly Target quitQuestion = new("$MODAL_QUIT_TEXT", 1, null);
     private static readonly Target stay = new("$MODAL_QUIT_NO", 1, null);
 
-    [Verb("monkey [seed=1] [taps=200]", "Taps, holds, drags and presses back at random on what is visible. Fails when nothing can be pressed for 30 s.")]
+    /// <summary>The presses that open each of the phone's apps from an idle home: the dock's, the tray's, and the header's options.</summary>
+    public static readonly IReadOnlyDictionary<string, string[]> Apps = new Dictionary<string, string[]>
+    {
+        [Home] = [],
+        ["messenger"] = ["@Slots/App_Sns"],
+        ["draw"] = ["@Slots/App_Gacha"],
+        ["cards"] = ["@Slots/App_Card"],
+        ["shop"] = ["@Slots/App_Shop"],
+        ["missions"] = ["@Tray/AllApps", "@AppList/App_Todo"],
+        ["post"] = ["@Tray/AllApps", "@AppList/App_Mail"],
+        ["clips"] = ["@Tray/AllApps", "@AppList/App_Tiktok"],
+        ["cinema"] = ["@Tray/AllApps", "@AppList/App_Vedudevor"],
+        ["lodgings"] = ["@Tray/AllApps", "@AppList/App_RoomDate"],
+        ["exchange"] = ["@Tray/AllApps", "@AppList/App_EventTrade"],
+        ["options"] = ["@Currencies/Options"],
+    };
+
+    [Verb("monkey [seed=1] [taps=200] [app=home]",
+        "Opens the app from the home, then taps, holds, drags and presses back at random on what is visible. Fails when nothing can be pressed for 30 s.")]
     public static void Monkey(Journey journey, JourneyLine line)
     {
-        var random = new Random((int)line.Number("seed", 1));
-        for (var left = line.Number("taps", 200); left > 0; left--)
+        var (seed, taps, app) = ((int)line.Number("seed", 1), (int)line.Number("taps", 200), line.Option("app") ?? Home);
+        if (!Apps.TryGetValue(app, out var way))
         {
-            // Some screens have no control, and take a tap anywhere.
-            Vector2? point = null;
-            PointerVerbs.KeepTapping(journey, line, [Target.Centre], () => (point = AnyControl(random)) != null, "nothing can be pressed", Journey.DefaultPatience);
-
-            // With nothing to close, the back key offers to quit, and the run would be over.
-            if (quitQuestion.Candidates().Any() && stay.FindPressPoint() is { } decline)
-            {
-                journey.Tap(decline);
-            }
-            else
-            {
-                Act(journey, random, point!.Value);
-            }
-
-            journey.Wait(random.NextSingle() * LongestPause);
+            throw new JourneyFailure($"The monkey knows no app \"{app}\": {string.Join(", ", Apps.Keys)}.");
         }
+
+        foreach (var press in way)
+        {
+            journey.Tap(journey.Reach(new Target(press)));
+        }
+
+        var random = new Random(seed);
+        for (var done = 0; done < taps; done++)
+        {
+            try
+            {
+                ActOnce(journey, line, random);
+            }
+            catch (JourneyFailure failure)
+            {
+                throw new JourneyFailure($"{failure.Message} The monkey of seed {seed}, let loose in the {app}, had done {done} of {taps} actions.");
+            }
+        }
+    }
+
+    private static void ActOnce(Journey journey, JourneyLine line, Random random)
+    {
+        // Some screens have no control, and take a tap anywhere.
+        Vector2? point = null;
+        PointerVerbs.KeepTapping(journey, line, [Target.Centre], () => (point = AnyControl(random)) != null, "nothing can be pressed", Journey.DefaultPatience);
+
+        // With nothing to close, the back key offers to quit, and the run would be over.
+        if (quitQuestion.Candidates().Any() && stay.FindPressPoint() is { } decline)
+        {
+            journey.Tap(decline);
+        }
+        else
+        {
+            Act(journey, random, point!.Value);
+        }
+
+        journey.Wait(random.NextSingle() * LongestPause);
     }
 
     private static Vector2? AnyControl(Random random) => EventSystem.Enabled
