@@ -3,29 +3,40 @@ using System.Diagnostics;
 namespace Hexmoor.Dev;
 
 /// <summary>
-/// Plays the main road through the faults a player meets: the process killed, answers lost, files cut short. Each run is compared with
-/// one that nothing disturbed.
+/// Plays the roads on which a player earns, pays or is granted something through the faults a player meets: the process killed, answers
+/// lost, files cut short. Each run is compared with one that nothing disturbed.
 /// </summary>
 internal sealed class FaultsCommand : ICommand
 {
-    private const string Road = "main-road";
     private const string Again = "faults/_again";
     private const int DropPeriod = 5;
     private static readonly TimeSpan longestRun = TimeSpan.FromMinutes(5);
 
+    /// <summary>Each road, by the journey that plays it.</summary>
+    private static readonly (string Name, string Journey)[] roads =
+    [
+        ("main-road", "main-road"),
+        ("paid-draw", "gacha/paid-draw"),
+        ("gem-purchase", "shop/buy-pack"),
+        ("trade", "exchange/trade"),
+    ];
+
     private readonly object printing = new();
     private int failures;
+    private int runs;
 
     public string Name => "faults";
 
-    public string Summary => "Kills the game, drops answers and cuts its files short on the main road, and checks that nothing is lost.";
+    public string Summary => "Kills the game, drops answers and cuts its files short on the roads that earn, pay and grant, and checks that nothing is lost.";
 
-    public string Usage => """
-        [--kills 50] [--seed 1] [--no-drops] [--truncations kinds|all|none] [--jobs N] [--keep DIR]
+    public string Usage => $"""
+        [--kills 50] [--seed 1] [--no-drops] [--truncations kinds|all|none] [--road NAME...] [--jobs N] [--keep DIR]
 
-          --kills N        kill the game at N moments of the road, chosen by the seed, and start it again each time
-          --no-drops       skip the run in which one answer in five is lost
-          --truncations    cut one file of each kind (the default), every file, or none, and start again on the rest
+          --kills N        kill the game at N moments of each road, chosen by the seed, and start it again each time
+          --no-drops       skip the runs in which one answer in five is lost
+          --truncations    cut one file of each kind that a road is the first to leave (the default), every file, or none, and start
+                           again on the rest
+          --road NAME      play only this road, which may be given more than once: {string.Join(", ", roads.Select(road => road.Name))}
           --keep DIR       keep the data folders in DIR
         """;
 
@@ -37,9 +48,15 @@ internal sealed class FaultsCommand : ICommand
         var truncations = line.Value("--truncations") ?? "kinds";
         var jobs = (int)(line.Number("--jobs", 1, 64) ?? Math.Max(1, Environment.ProcessorCount / 2));
         var keep = line.Value("--keep");
+        var chosen = line.Values("--road");
         if (truncations is not ("kinds" or "all" or "none"))
         {
             throw new LaunchException("--truncations takes kinds, all or none.");
+        }
+
+        if (chosen.FirstOrDefault(name => roads.All(road => road.Name != name)) is { } unknown)
+        {
+            throw new LaunchException($"There is no road \"{unknown}\": {string.Join(", ", roads.Select(road => road.Name))}.");
         }
 
         GameHost.BuildContent();
@@ -47,43 +64,64 @@ internal sealed class FaultsCommand : ICommand
         var root = keep ?? scratch!.Path;
         Directory.CreateDirectory(root);
 
+        var cutKinds = new HashSet<(string?, string)>();
+        foreach (var (name, journey) in roads.Where(road => chosen.Count == 0 || chosen.Contains(road.Name)))
+        {
+            var road = new Road(name, JourneyScript.Find(journey), AgainScript(root, name, journey));
+            Play(road, Path.Combine(root, name), kills, seed, drops, truncations, jobs, cutKinds);
+        }
+
+        Console.WriteLine($"Faults: {runs - failures} passed, {failures} failed");
+        return failures == 0 ? 0 : 1;
+    }
+
+    /// <summary>A journey, and the one that starts the game again on what a fault left of it, as the same kind of player.</summary>
+    private sealed record Road(string Name, string Journey, string Again);
+
+    /// <summary>The road's own start line, then whatever starting again asks.</summary>
+    private static string AgainScript(string root, string road, string journey)
+    {
+        var file = Path.Combine(root, $"again-{road}{JourneyScript.Extension}");
+        File.WriteAllLines(file, [new JourneyScript(JourneyScript.Find(journey)).Lines[0].Source, $"include {Again}"]);
+        return file;
+    }
+
+    private void Play(Road road, string root, int kills, int seed, bool drops, string truncations, int jobs, HashSet<(string?, string)> cutKinds)
+    {
         var reference = Path.Combine(root, "undisturbed");
         var log = Path.Combine(root, "totals.log");
+        Directory.CreateDirectory(root);
         var started = Stopwatch.StartNew();
-        if (!Play(Road, new JourneyOptions { DataPath = reference, TotalsLog = log }, out var output))
+        if (!Play(road.Journey, new JourneyOptions { DataPath = reference, TotalsLog = log }, out var output))
         {
-            Console.WriteLine(output + "The undisturbed road fails; nothing can be compared with it.");
-            return 1;
+            Judge(road, "undisturbed", output + "The undisturbed road fails; nothing can be compared with it.");
+            return;
         }
 
         var roadTime = started.Elapsed;
         var (totals, save, states) = (ServerTotals.Read(reference), ClientSave.Read(reference), FaultRun.ReadLog(log));
-        Console.WriteLine($"The undisturbed road took {roadTime.TotalSeconds:0} s and passed through {states.Count} states of the server.");
+        Console.WriteLine($"{road.Name}: the undisturbed road took {roadTime.TotalSeconds:0} s and passed through {states.Count} states of the server.");
 
         if (drops)
         {
-            Dropping(Path.Combine(root, "dropping"), totals, save);
+            Dropping(road, Path.Combine(root, "dropping"), totals, save);
         }
 
         var random = new Random(seed);
         var moments = Enumerable.Range(0, kills).Select(_ => roadTime * random.NextDouble()).ToList();
         Parallel.ForEach(moments.Select((moment, index) => (moment, index)), new ParallelOptions { MaxDegreeOfParallelism = jobs },
-            kill => Guarded($"killed after {kill.moment.TotalSeconds:0.0} s", () => Killing(Path.Combine(root, $"kill-{kill.index + 1}"), kill.moment, states)));
+            kill => Guarded(road, $"killed after {kill.moment.TotalSeconds:0.0} s", () => Killing(road, Path.Combine(root, $"kill-{kill.index + 1}"), kill.moment, states)));
 
         if (truncations != "none")
         {
-            var files = FilesToCut(reference, truncations == "all");
+            var files = FilesToCut(reference, truncations == "all", cutKinds);
             Parallel.ForEach(files.Select((file, index) => (file, index)), new ParallelOptions { MaxDegreeOfParallelism = jobs },
-                cut => Guarded(cut.file, () => Truncating(reference, Path.Combine(root, $"cut-{cut.index + 1}"), cut.file, totals)));
+                cut => Guarded(road, cut.file, () => Truncating(road, reference, Path.Combine(root, $"cut-{cut.index + 1}"), cut.file, totals)));
         }
-
-        var runs = (drops ? 1 : 0) + kills + (truncations == "none" ? 0 : FilesToCut(reference, truncations == "all").Count);
-        Console.WriteLine($"Faults: {runs - failures} passed, {failures} failed");
-        return failures == 0 ? 0 : 1;
     }
 
     /// <summary>A run that could not even be judged counts as failed, and the others go on.</summary>
-    private void Guarded(string what, Action run)
+    private void Guarded(Road road, string what, Action run)
     {
         try
         {
@@ -91,7 +129,7 @@ internal sealed class FaultsCommand : ICommand
         }
         catch (Exception exception) when (exception is IOException or System.Data.Common.DbException or UnauthorizedAccessException)
         {
-            Judge(what, $"It could not be judged: {exception.Message}");
+            Judge(road, what, $"It could not be judged: {exception.Message}");
         }
     }
 
@@ -122,20 +160,20 @@ internal sealed class FaultsCommand : ICommand
         return ended ? process.ExitCode == 0 : null;
     }
 
-    private void Dropping(string folder, string totals, string save)
+    private void Dropping(Road road, string folder, string totals, string save)
     {
-        var passed = Play(Road, new JourneyOptions { DataPath = folder, DropsOneIn = DropPeriod }, out var output);
-        Judge($"one answer in {DropPeriod} lost", passed ? null : output,
+        var passed = Play(road.Journey, new JourneyOptions { DataPath = folder, DropsOneIn = DropPeriod }, out var output);
+        Judge(road, $"one answer in {DropPeriod} lost", passed ? null : output,
             ("the server's totals", totals, ServerTotals.Read(folder)), ("the client's save", save, ClientSave.Read(folder)));
     }
 
-    private void Killing(string folder, TimeSpan moment, HashSet<string> states)
+    private void Killing(Road road, string folder, TimeSpan moment, HashSet<string> states)
     {
         var what = $"killed after {moment.TotalSeconds:0.0} s";
-        var ran = Play(Road, new JourneyOptions { DataPath = folder }, moment, out var output);
+        var ran = Play(road.Journey, new JourneyOptions { DataPath = folder }, moment, out var output);
         if (ran == false)
         {
-            Judge(what, "The road failed before it was killed:\n" + output);
+            Judge(road, what, "The road failed before it was killed:\n" + output);
             return;
         }
 
@@ -143,21 +181,21 @@ internal sealed class FaultsCommand : ICommand
         var left = ServerTotals.Read(folder);
         if (!states.Contains(left))
         {
-            Judge(what, "The server holds what the undisturbed road never held:\n" + Closest(states, left));
+            Judge(road, what, "The server holds what the undisturbed road never held:\n" + Closest(states, left));
             return;
         }
 
         // Starting again may write a record that was not there yet, with nothing in it; it must change none that was.
-        var startedAgain = Play(Again, new JourneyOptions { DataPath = folder }, out output);
+        var startedAgain = Play(road.Again, new JourneyOptions { DataPath = folder }, out output);
         var kinds = left.Split('\n').Select(KindOf).ToHashSet();
         var after = string.Join('\n', ServerTotals.Read(folder).Split('\n').Where(record => kinds.Contains(KindOf(record))));
-        Judge(what + (ran == true ? " (it had ended)" : ""), startedAgain ? null : "It does not start again:\n" + output,
+        Judge(road, what + (ran == true ? " (it had ended)" : ""), startedAgain ? null : "It does not start again:\n" + output,
             ("the server's totals after starting again", left.TrimEnd('\n'), after.TrimEnd('\n')));
     }
 
     private static string KindOf(string record) => string.Join(' ', record.Split(' ', 3).Take(2));
 
-    private void Truncating(string reference, string folder, string file, string totals)
+    private void Truncating(Road road, string reference, string folder, string file, string totals)
     {
         CopyFolder(reference, folder);
         var cut = Path.Combine(folder, file);
@@ -166,16 +204,16 @@ internal sealed class FaultsCommand : ICommand
         var damaged = File.ReadAllBytes(cut);
 
         var what = $"{file} cut to {damaged.Length:#,0} of {bytes.Length:#,0} bytes";
-        if (Play(Again, new JourneyOptions { DataPath = folder }, out var output))
+        if (Play(road.Again, new JourneyOptions { DataPath = folder }, out var output))
         {
-            Judge(what, null, ("the server's totals", totals, ServerTotals.Read(folder)));
+            Judge(road, what, null, ("the server's totals", totals, ServerTotals.Read(folder)));
             return;
         }
 
         // A game that cannot go on must say why in words, and leave the damaged file for whoever can mend it.
         var kept = File.Exists(cut) && File.ReadAllBytes(cut).AsSpan().SequenceEqual(damaged);
         var refusal = Refusal(output);
-        Judge(refusal != null && kept ? $"{what}: \"{refusal}\"" : what,
+        Judge(road, refusal != null && kept ? $"{what}: \"{refusal}\"" : what,
             refusal == null ? "It fails without saying why:\n" + output : kept ? null : "It replaced the damaged file:\n" + output);
     }
 
@@ -188,14 +226,15 @@ internal sealed class FaultsCommand : ICommand
             : null;
     }
 
-    private void Judge(string what, string? failure, params (string What, string? Expected, string? Actual)[] checks)
+    private void Judge(Road road, string what, string? failure, params (string What, string? Expected, string? Actual)[] checks)
     {
         var differences = checks.Where(check => check.Expected != check.Actual)
             .Select(check => $"  {check.What} differ:\n{ServerTotals.Difference(check.Expected, check.Actual)}");
         var problem = failure ?? (differences.Any() ? string.Join('\n', differences) : null);
         lock (printing)
         {
-            Console.WriteLine($"{(problem == null ? "ok  " : "FAIL")} {what}");
+            Console.WriteLine($"{(problem == null ? "ok  " : "FAIL")} {road.Name}: {what}");
+            runs++;
             if (problem != null)
             {
                 Console.WriteLine(Indent(problem));
@@ -209,15 +248,16 @@ internal sealed class FaultsCommand : ICommand
     private static string Closest(HashSet<string> states, string found) =>
         ServerTotals.Difference(states.MinBy(state => ServerTotals.Difference(state, found).Length), found);
 
-    /// <summary>Every file that the road left, or the first one of each kind: the same folder and extension.</summary>
-    private static List<string> FilesToCut(string folder, bool every)
+    /// <summary>Every file that the road left, or the first one of each kind that no road before it left: the same folder and extension.</summary>
+    private static List<string> FilesToCut(string folder, bool every, HashSet<(string?, string)> cutKinds)
     {
         var files = Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories)
             .Select(file => Path.GetRelativePath(folder, file).Replace('\\', '/'))
             .Where(file => file != "lock" && new FileInfo(Path.Combine(folder, file)).Length > 1)
             .Order(StringComparer.Ordinal)
             .ToList();
-        return every ? files : [.. files.GroupBy(file => (Path.GetDirectoryName(file), Path.GetExtension(file))).Select(kind => kind.First())];
+        return every ? files : [.. files.GroupBy(file => (Path.GetDirectoryName(file), Path.GetExtension(file)))
+            .Where(kind => cutKinds.Add(kind.Key)).Select(kind => kind.First())];
     }
 
     private static void CopyFolder(string from, string to)

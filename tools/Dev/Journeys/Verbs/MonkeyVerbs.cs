@@ -9,8 +9,12 @@ internal static class MonkeyVerbs
     private const int DragFrames = 10;
     private const string Home = "home";
 
-    private static readonly Target quitQuestion = new("$MODAL_QUIT_TEXT", 1, null);
-    private static readonly Target stay = new("$MODAL_QUIT_NO", 1, null);
+    /// <summary>The questions whose yes would end the run, quitting the game or deleting the account, with the answer that declines.</summary>
+    private static readonly (Target Question, Target No)[] endings =
+    [
+        (new("$MODAL_QUIT_TEXT"), new("$MODAL_QUIT_NO")),
+        (new("@Modal_Delete"), new("@Modal_Delete/*/buttonCancel")),
+    ];
 
     /// <summary>The presses that open each of the phone's apps from an idle home: the dock's, the tray's, and the header's options.</summary>
     public static readonly IReadOnlyDictionary<string, string[]> Apps = new Dictionary<string, string[]>
@@ -64,8 +68,8 @@ internal static class MonkeyVerbs
         Vector2? point = null;
         PointerVerbs.KeepTapping(journey, line, [Target.Centre], () => (point = AnyControl(random)) != null, "nothing can be pressed", Journey.DefaultPatience);
 
-        // With nothing to close, the back key offers to quit, and the run would be over.
-        if (quitQuestion.Candidates().Any() && stay.FindPressPoint() is { } decline)
+        // With nothing to close, the back key offers to quit, and the run would be over; so would a deleted account.
+        if (endings.Where(ending => ending.Question.Candidates().Any()).Select(ending => ending.No.FindPressPoint()).FirstOrDefault(no => no != null) is { } decline)
         {
             journey.Tap(decline);
         }
