@@ -26,6 +26,14 @@ public sealed class AppScreenSequence : HomeSequence
 
         yield return ShowHomeAgain();
         yield return Refresh();
+
+        // An app opened while the home was refreshing found no hook to hand the home over with; the home is left for it again.
+        if (AppSceneManager.NumExecuteAppScenes(true) > 0 || AppSceneManager.IsLoading)
+        {
+            NextSeq(SequenceType.APP_SCREEN);
+            yield break;
+        }
+
         if (!HomeSystem.ViewEventTopView && HomeSystem.AnniversaryEventId != 0)
         {
             yield return RemoveBlur();
