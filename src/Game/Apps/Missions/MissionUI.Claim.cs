@@ -224,6 +224,9 @@ public partial class MissionUI
             ModalManager.StartRoutineByInstance(SceneHome.SceneHome.CallGetHomeDataApi());
         }
 
+        // The home's header shows the level and the rank points that the answer brought, as its stamina already does.
+        HomeUI.UpdatePlayerInfo();
+
         if (MissionApiManager.loadingOrderId.Count == 0 && GetMasterMissionOrder(ids[0], out var master, out _)
             && master!.mission_type is (int)MissionType.Chain or (int)MissionType.Chara && reloadAct is not null && isActive)
         {

@@ -9,6 +9,9 @@ public sealed class Rank : PlayerState
 
     public int MaxStamina => Row?.max_ap ?? 0;
 
+    /// <summary>The points that the next level still needs; 0 at the last level.</summary>
+    public int ToNextLevel => Math.Max(0, Levels.Where(row => row.lv <= Level && row.need_exp > 0).Sum(row => row.need_exp) - Points);
+
     /// <summary>A level's need_exp is what passing it takes; the last level has none.</summary>
     private MasterPlayerLv.List? Row
     {

@@ -50,6 +50,10 @@ internal static class ServerVerbs
     public static void Spend(Journey journey, JourneyLine line) =>
         journey.Game.Server!.Edit(NetworkManager.PlayerId, player => player.Items.Spend(int.Parse(line.Word(0)), int.Parse(line.Word(1))));
 
+    [Verb("rank-short POINTS", "Gives the player rank points on the server until the next level is only that many away.")]
+    public static void RankShort(Journey journey, JourneyLine line) => journey.Game.Server!.Edit(NetworkManager.PlayerId, player =>
+        player.Rank.AddPoints(Math.Max(0, player.Rank.ToNextLevel - (int)line.Number(0))));
+
     // A request that is already on its way must not meet the switch in some runs and miss it in others.
     private static Faults FaultsOf(Journey journey)
     {
