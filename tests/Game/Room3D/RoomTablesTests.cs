@@ -19,6 +19,18 @@ public sealed class RoomTablesTests : EngineTest
         Assert.Null(table.Get("bow"));
     }
 
+    [Fact]
+    public void AMotionsPropsAreReadWithTheirClips()
+    {
+        var table = Json.Read<MotionSO>("""
+            { "m_list": [ { "chara": { "animationName": "tea" }, "inactiveObj": [],
+                            "props": [ { "animationName": "prop_teacup_sip", "prefabName": "prop_teacup_{0}" } ], "effects": [] } ] }
+            """u8.ToArray())!;
+
+        var prop = Assert.Single(table.Get("tea")!.props);
+        Assert.Equal(("prop_teacup_sip", "prop_teacup_{0}"), (prop.animationName, prop.prefabName));
+    }
+
     [Theory]
     [InlineData(0.5f, 5, 10)]
     [InlineData(2, 8, 16)]

@@ -18,7 +18,7 @@ public sealed class RoomStageScene : SceneBase
     private const float Spacing = 0.78f;
     private const int MostOnStage = 4;
 
-    private static readonly string[] Motions = ["od_emote_TM_01", "od_emote_TM_02", "od_emote_MM_03", "od_emote_TM_04"];
+    private static readonly string[] Motions = ["od_emote_TM_01", "od_emote_TM_02", "od_emote_MM_03", "od_emote_TM_04", "od_emote_TM_11"];
     private static readonly int[] Companies = [1, 2, 4];
     private static readonly string[] Lines = ["VO{0:000}_menu006", "VO{0:000}_meeting035"];
 
@@ -94,6 +94,8 @@ public sealed class RoomStageScene : SceneBase
     private IEnumerator Run()
     {
         yield return ExhibitScene.SignIn();
+        // The motion table places the props that motions bring, such as a cup of tea.
+        yield return manager.SetMotionSo();
         yield return LoadCast();
     }
 
@@ -111,10 +113,12 @@ public sealed class RoomStageScene : SceneBase
     private void BuildRoom()
     {
         var room = new SceneObject("Room3D", Transform) { Layer = RoomDateCharacterController.CharacterLayer };
-        var stage = new SceneObject("Stage", room.Transform).Transform;
+        // The stage and its anchors are on the characters' layer too, as what a motion brings (a cup of tea) takes the layer of the
+        // node that it stands on.
+        var stage = new SceneObject("Stage", room.Transform) { Layer = room.Layer }.Transform;
         for (var i = 0; i < MostOnStage; i++)
         {
-            anchors[i] = new SceneObject($"Pose{i}", stage).Transform;
+            anchors[i] = new SceneObject($"Pose{i}", stage) { Layer = room.Layer }.Transform;
         }
         var light = new SceneObject("Light", room.Transform).AddComponent<SceneLight>();
         light.Transform.LocalEulerAngles = new Vector3(38, 200, 0);

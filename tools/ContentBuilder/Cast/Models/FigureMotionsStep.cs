@@ -22,11 +22,14 @@ internal sealed class FigureMotionsStep : ContentStep
         }
 
         var served = file.Xml.Elements("clip").Where(clip => ((string?)clip.Attribute("to") ?? "").Contains("served", StringComparison.Ordinal));
-        plan.Add(Target.Bundle("model/motion/motion", "motion.motions"), file.At(), MotionTable(served.Select(clip => (string)clip.Attribute("name")!)));
+        plan.Add(Target.Bundle("model/motion/motion", "motion.motions"), file.At(), MotionTable(served));
     });
 
-    /// <summary>The room date's motion table: each motion the date fetches, standing where its anchor puts it, with no room object or prop.</summary>
-    private static string MotionTable(IEnumerable<string> motions)
+    /// <summary>
+    /// The room date's motion table: each motion the date fetches, standing where its anchor puts it, with no room object, and the
+    /// props that the motion's clip names, each with the clip that moves it.
+    /// </summary>
+    private static string MotionTable(IEnumerable<XElement> clips)
     {
         static JsonObject Posture(string name) => new()
         {
@@ -35,12 +38,16 @@ internal sealed class FigureMotionsStep : ContentStep
             ["rotation"] = new JsonObject { ["X"] = 0, ["Y"] = 0, ["Z"] = 0, ["W"] = 1 },
         };
 
-        var list = new JsonArray([.. motions.Select(name => (JsonNode)new JsonObject
+        var list = new JsonArray([.. clips.Select(clip => (JsonNode)new JsonObject
         {
-            ["chara"] = Posture(name),
+            ["chara"] = Posture((string)clip.Attribute("name")!),
             ["roomObj"] = Posture(""),
             ["inactiveObj"] = new JsonArray(),
-            ["props"] = new JsonArray(),
+            ["props"] = new JsonArray([.. clip.Elements("prop").Select(prop => (JsonNode)new JsonObject
+            {
+                ["animationName"] = (string)prop.Attribute("motion")!,
+                ["prefabName"] = (string)prop.Attribute("name")!,
+            })]),
             ["effects"] = new JsonArray(),
         })]);
         return new JsonObject { ["m_list"] = list }.ToJsonString();
@@ -67,6 +74,21 @@ internal sealed class FigureMotionsStep : ContentStep
                 _ => throw at.Error($"A clip goes 'builtin' or 'served', not '{place}'."),
             };
             plan.Add(target, at, bytes);
+        }
+
+        // A held prop repeats the arm from the root to the hand, so its clip is the character's own, cut to those bones.
+        foreach (var prop in clip.Elements("prop"))
+        {
+            var motion = (string?)prop.Attribute("motion") ?? throw at.Error("A prop needs the name of its motion.");
+            var hand = (string?)prop.Attribute("hand") ?? throw at.Error("A held prop needs its hand, L or R.");
+            var arm = Rig.Down($"Hand_{hand}").Select(index => Rig.PathOf(index)).ToHashSet();
+            var written = Write(clip, pose, at);
+            written["bones"] = new JsonArray([.. written["bones"]!.AsArray().Where(bone => arm.Contains((string)bone!["path"]!)).Select(bone => bone!.DeepClone())]);
+            written["shapes"] = new JsonArray();
+            written["events"] = new JsonArray();
+            var propBytes = System.Text.Encoding.UTF8.GetBytes(written.ToJsonString());
+            plan.Add(Target.BuiltIn($"Models/Motion/Prop/{motion}.motion"), at, propBytes);
+            plan.Add(Target.Bundle($"model/motion/prop/{motion.ToLowerInvariant()}", $"{motion.ToLowerInvariant()}.motion"), at, propBytes);
         }
     }
 

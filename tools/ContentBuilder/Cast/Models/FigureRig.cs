@@ -55,9 +55,11 @@ internal sealed class FigureRig
     public int this[string name] => bones.FindIndex(bone => bone.Name == name) is >= 0 and var index ? index : throw new ArgumentException(name);
 
     /// <summary>A bone's path below the model's root, as clips find it.</summary>
-    public string PathOf(string name)
+    public string PathOf(string name) => PathOf(this[name]);
+
+    public string PathOf(int index)
     {
-        var at = this[name];
+        var at = index;
         var names = new List<string>();
         for (; at > 0; at = bones[at].Parent)
         {
@@ -71,6 +73,20 @@ internal sealed class FigureRig
     public Vector3 At(string name) => At(this[name]);
 
     public Vector3 At(int index) => index < 0 ? Vector3.Zero : bones[index].Local + At(bones[index].Parent);
+
+    /// <summary>The bones from the root down to one, root first: what a held prop repeats of the rig, so that the same clip moves both.</summary>
+    public IReadOnlyList<int> Down(string name)
+    {
+        var path = new List<int>();
+        for (var at = this[name]; at >= 0; at = bones[at].Parent)
+        {
+            path.Insert(0, at);
+        }
+
+        return path;
+    }
+
+    public ModelNode Node(int index, int parent) => new(bones[index].Name, parent, bones[index].Local, Quaternion.Identity, Vector3.One);
 
     /// <summary>Nodes for the bones, parents first, at the start of a model's list.</summary>
     public IEnumerable<ModelNode> Nodes => bones.Select(bone => new ModelNode(bone.Name, bone.Parent, bone.Local, Quaternion.Identity, Vector3.One));
