@@ -33,6 +33,7 @@ public sealed class MissionTests : IDisposable
         var after = client.Call<InfoGetMissionTabList>().response_data.mission_tab.list!;
         Assert.True(string.CompareOrdinal(after[0].update_datetime, before[0].update_datetime) > 0);
         Assert.Equal((1, 60), (Order(client, FullHouseStamina).mission_status, Order(client, FullHouseStamina).progress_value));
+        Assert.Equal((1, 30), (Order(client, DailyStamina).mission_status, Order(client, DailyStamina).progress_value));
 
         var tea = client.Holds(Tea);
         var claim = Claim(client, FullHouseStamina, DailyStamina);

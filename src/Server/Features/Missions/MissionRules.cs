@@ -205,7 +205,8 @@ internal static class MissionRules
             order_id = order.order_id,
             start = Wire(period?.release),
             close = Wire(period?.close),
-            progress_value = (int)Math.Min(int.MaxValue, ProgressOf(player, book, mission, order)),
+            // A count past its goal reads as the goal: "1/1", not "2/1".
+            progress_value = (int)Math.Min(Math.Min(int.MaxValue, order.need_value), ProgressOf(player, book, mission, order)),
             mission_status = StatusOf(player, book, mission, order),
             is_access_able = 1,
         }).ToArray();
