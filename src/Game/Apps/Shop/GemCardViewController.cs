@@ -110,30 +110,11 @@ public sealed class GemCardViewController : UIBase
         NoticeWidManager.SetEnableNoticeToastImmediate(false, false);
         if (lineup.IsCloseTimeOver())
         {
-            var dialog = ModalManager.Open1Button(
-                Size.S, "", LocalizeManager.Get("SHOP_MODAL_LIMITOVER_MESSAGE"), LocalizeManager.Get("SHOP_MODAL_LIMITOVER_BUTTON_OK"),
-                () => StartRoutine(UpdateByShopGetList()), bOneShot: true);
-            dialog?.SetBgButtonListener(null, bOneShot: true);
-            dialog?.IsAutoFinish = true;
+            ShopBuyController.OpenLimitOver(() => StartRoutine(UpdateByShopGetList()), null, true);
             return;
         }
 
-        ShopBuyController.ShopMonthFirstCheck(() => ShopBuyController.ShopAgeCheck(lineup.product_id, isAllowed =>
-        {
-            if (!isAllowed)
-            {
-                return;
-            }
-
-            if (lineup.IsSet())
-            {
-                ShopBuyController.BuySet(Manager.GetModalGetSet(null), master, OnFinishedBuy, null);
-            }
-            else
-            {
-                ShopBuyController.Buy(Manager.GetModalGet(null), master, OnFinishedBuy, null);
-            }
-        }));
+        ShopBuyController.BuyListed(lineup, master, OnFinishedBuy);
     }
 
     public void OnFinishedBuy()

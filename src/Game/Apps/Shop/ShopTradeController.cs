@@ -23,26 +23,24 @@ public static class ShopTradeController
     private static Routine? coTradeSetProc;
     private static Option option = new(null, false, false, null, null);
 
+    /// <summary>A lineup tapped on the special tab or its banners: the set's dialog for a set, the single dialog for anything else.</summary>
+    public static void TradeListed(Network.Response.Shop.List.Lineup lineup, MasterShop.List.Lineup master, Action? onFinish)
+    {
+        if (lineup.IsSet())
+        {
+            TradeSet(Manager.GetModalBuySet(null), master, onFinish, true, true);
+        }
+        else
+        {
+            Trade(Manager.GetModalBuy(null, false), master, onFinish, true, true);
+        }
+    }
+
     public static void Trade(
         SceneObject? template, MasterShop.List.Lineup? master, Action? onFinish, bool isShopVisible, bool isConfirmModalVisible,
-        Action<bool>? onPurchaseFinished = null)
-    {
-        if (!isConfirmModalVisible)
-        {
-            Trade((ModalBuy?)null, master, onFinish, isShopVisible, false, onPurchaseFinished);
-            return;
-        }
-
-        var created = template != null ? BehaviourBase.Instantiate(template, null) : null;
-        if (created?.GetComponent<ModalBuy>() is not { } dialog)
-        {
-            Destroy(created);
-            onFinish?.Invoke();
-            return;
-        }
-
-        Trade(dialog, master, onFinish, isShopVisible, true, onPurchaseFinished);
-    }
+        Action<bool>? onPurchaseFinished = null) =>
+        FromTemplate<ModalBuy>(template, isConfirmModalVisible, onFinish, dialog =>
+            Trade(dialog, master, onFinish, isShopVisible, isConfirmModalVisible, onPurchaseFinished));
 
     /// <summary>Asks with <paramref name="dialog"/> first when a confirmation is required, then trades.</summary>
     public static void Trade(
@@ -58,24 +56,9 @@ public static class ShopTradeController
 
     public static void TradeSet(
         SceneObject? template, MasterShop.List.Lineup? master, Action? onFinish, bool isShopVisible, bool isConfirmModalVisible,
-        Action<bool>? onPurchaseFinished = null)
-    {
-        if (!isConfirmModalVisible)
-        {
-            TradeSet((ModalBuySet?)null, master, onFinish, isShopVisible, false, onPurchaseFinished);
-            return;
-        }
-
-        var created = template != null ? BehaviourBase.Instantiate(template, null) : null;
-        if (created?.GetComponent<ModalBuySet>() is not { } dialog)
-        {
-            Destroy(created);
-            onFinish?.Invoke();
-            return;
-        }
-
-        TradeSet(dialog, master, onFinish, isShopVisible, true, onPurchaseFinished);
-    }
+        Action<bool>? onPurchaseFinished = null) =>
+        FromTemplate<ModalBuySet>(template, isConfirmModalVisible, onFinish, dialog =>
+            TradeSet(dialog, master, onFinish, isShopVisible, isConfirmModalVisible, onPurchaseFinished));
 
     /// <summary>Asks with <paramref name="dialog"/> first when a confirmation is required, then trades the set.</summary>
     public static void TradeSet(
@@ -351,6 +334,30 @@ public static class ShopTradeController
         {
             ChangeItem.IsAutoUpdate = bAutoUpdate;
         }
+    }
+
+    /// <summary>
+    /// Makes the confirmation from its template when one is asked for; a template without one ends the trade before it starts. Without a
+    /// confirmation the trade goes on with none.
+    /// </summary>
+    private static void FromTemplate<T>(SceneObject? template, bool isConfirmModalVisible, Action? onFinish, Action<T?> trade)
+        where T : ModalBase
+    {
+        if (!isConfirmModalVisible)
+        {
+            trade(null);
+            return;
+        }
+
+        var created = template != null ? BehaviourBase.Instantiate(template, null) : null;
+        if (created?.GetComponent<T>() is not { } dialog)
+        {
+            Destroy(created);
+            onFinish?.Invoke();
+            return;
+        }
+
+        trade(dialog);
     }
 
     private static void Destroy(Component? component)

@@ -131,30 +131,11 @@ public sealed class BannerViewController : BehaviourBase
 
         if (lineup.IsProduct())
         {
-            ShopBuyController.ShopMonthFirstCheck(() => ShopBuyController.ShopAgeCheck(lineup.product_id, isAllowed =>
-            {
-                if (!isAllowed)
-                {
-                    return;
-                }
-
-                if (lineup.IsSet())
-                {
-                    ShopBuyController.BuySet(Manager.GetModalGetSet(null), master, OnFinishedBuy, null);
-                }
-                else
-                {
-                    ShopBuyController.Buy(Manager.GetModalGet(null), master, OnFinishedBuy, null);
-                }
-            }));
-        }
-        else if (lineup.IsSet())
-        {
-            ShopTradeController.TradeSet(Manager.GetModalBuySet(null), master, OnFinishedBuy, true, true);
+            ShopBuyController.BuyListed(lineup, master, OnFinishedBuy);
         }
         else
         {
-            ShopTradeController.Trade(Manager.GetModalBuy(null, false), master, OnFinishedBuy, true, true);
+            ShopTradeController.TradeListed(lineup, master, OnFinishedBuy);
         }
     }
 

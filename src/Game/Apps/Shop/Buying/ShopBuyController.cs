@@ -11,6 +11,7 @@ using MIRLAK.Network;
 using MIRLAK.Shop.Modal;
 using MIRLAK.Util.Purchasing;
 using MasterLineup = MIRLAK.Network.Response.MasterShop.List.Lineup;
+using ShopDialog = MIRLAK.Shop.Modal.ModalBase;
 using SceneManager = EngineUtil.Scene.SceneManager;
 
 namespace MIRLAK.Shop;
@@ -54,6 +55,40 @@ public sealed class ShopBuyController : Singleton<ShopBuyController>
 
         dialog.Init(() => { closed = true; endAct?.Invoke(); }, () => { closed = true; cancelAct?.Invoke(); });
         yield return new WaitUntil(() => closed);
+    }
+
+    /// <summary>
+    /// A store product tapped in one of the shop's lists: the month's first age question, the age check, then the purchase of the set or
+    /// of the single product with the shop's own result dialog. A check that is not passed ends it there.
+    /// </summary>
+    public static void BuyListed(Network.Response.Shop.List.Lineup lineup, MasterLineup master, Action? onFinish) =>
+        ShopMonthFirstCheck(() => ShopAgeCheck(lineup.product_id, isAllowed =>
+        {
+            if (!isAllowed)
+            {
+                return;
+            }
+
+            if (lineup.IsSet())
+            {
+                BuySet(Manager.GetModalGetSet(null), master, onFinish, null);
+            }
+            else
+            {
+                Buy(Manager.GetModalGet(null), master, onFinish, null);
+            }
+        }));
+
+    /// <summary>The notice that a lineup's sale has ended; its button reloads the list, and so does the background when asked.</summary>
+    public static void OpenLimitOver(Action onOk, Action? onBackground, bool isAutoFinish)
+    {
+        var dialog = ModalManager.Open1Button(
+            Size.S, "", LocalizeManager.Get("SHOP_MODAL_LIMITOVER_MESSAGE"), LocalizeManager.Get("SHOP_MODAL_LIMITOVER_BUTTON_OK"), onOk, bOneShot: true);
+        dialog?.SetBgButtonListener(onBackground, bOneShot: true);
+        if (isAutoFinish)
+        {
+            dialog?.IsAutoFinish = true;
+        }
     }
 
     public static void ShopAgeCheck(string? product_id, Action<bool>? endAct, ModalAgeError? template = null) =>
@@ -111,149 +146,109 @@ public sealed class ShopBuyController : Singleton<ShopBuyController>
 
     // --- Purchases ---
 
-    public static void Buy(ModalGet? getModal, MasterLineup? masterLineup, Action? onFinish, Action<bool>? onPurchaseFinished)
-    {
-        if (masterLineup is null)
-        {
-            DestroyObject(getModal);
-            onFinish?.Invoke();
-            return;
-        }
+    public static void Buy(ModalGet? getModal, MasterLineup? masterLineup, Action? onFinish, Action<bool>? onPurchaseFinished) =>
+        Start(getModal, masterLineup, onFinish, () => BuyProc(getModal, masterLineup, onFinish, onPurchaseFinished));
 
-        SceneManager.StartRoutineByInstance(BuyProc(getModal, masterLineup, onFinish, onPurchaseFinished));
-    }
+    public static void Buy(SceneObject? template, MasterLineup? masterLineup, Action? onFinish, Transform? parent, Action<bool>? onPurchaseFinished) =>
+        FromTemplate<ModalGet>(template, parent, onFinish, dialog => Buy(dialog, masterLineup, onFinish, onPurchaseFinished));
 
-    public static void Buy(SceneObject? template, MasterLineup? masterLineup, Action? onFinish, Transform? parent, Action<bool>? onPurchaseFinished)
-    {
-        var created = template != null ? BehaviourBase.Instantiate(template, parent) : null;
-        if (created?.GetComponent<ModalGet>() is not { } getModal)
-        {
-            DestroyObject(created);
-            onFinish?.Invoke();
-            return;
-        }
+    public static void BuySet(ModalGetSet? getSetModal, MasterLineup? masterLineup, Action? onFinish, Action<bool>? onPurchaseFinished) =>
+        Start(getSetModal, masterLineup, onFinish, () => BuySetProc(getSetModal, masterLineup, onFinish, onPurchaseFinished));
 
-        Buy(getModal, masterLineup, onFinish, onPurchaseFinished);
-    }
+    public static void BuySet(SceneObject? template, MasterLineup? masterLineup, Action? onFinish, Transform? parent, Action<bool>? onPurchaseFinished) =>
+        FromTemplate<ModalGetSet>(template, parent, onFinish, dialog => BuySet(dialog, masterLineup, onFinish, onPurchaseFinished));
 
-    public static void BuySet(ModalGetSet? getSetModal, MasterLineup? masterLineup, Action? onFinish, Action<bool>? onPurchaseFinished)
-    {
-        if (masterLineup is null)
-        {
-            DestroyObject(getSetModal);
-            onFinish?.Invoke();
-            return;
-        }
+    public static IEnumerator BuyProc(ModalGet? getModal, MasterLineup? lineupMaster, Action? onFinish, Action<bool>? onPurchaseFinished) =>
+        PurchaseProc(getModal, lineupMaster, (dialog, master, onOk) => dialog.Init(master, onOk), onFinish, onPurchaseFinished);
 
-        SceneManager.StartRoutineByInstance(BuySetProc(getSetModal, masterLineup, onFinish, onPurchaseFinished));
-    }
-
-    public static void BuySet(SceneObject? template, MasterLineup? masterLineup, Action? onFinish, Transform? parent, Action<bool>? onPurchaseFinished)
-    {
-        var created = template != null ? BehaviourBase.Instantiate(template, parent) : null;
-        if (created?.GetComponent<ModalGetSet>() is not { } getSetModal)
-        {
-            DestroyObject(created);
-            onFinish?.Invoke();
-            return;
-        }
-
-        BuySet(getSetModal, masterLineup, onFinish, onPurchaseFinished);
-    }
-
-    public static IEnumerator BuyProc(ModalGet? getModal, MasterLineup? lineupMaster, Action? onFinish, Action<bool>? onPurchaseFinished)
-    {
-        if (getModal == null)
-        {
-            onFinish?.Invoke();
-            yield break;
-        }
-
-        if (lineupMaster is null)
-        {
-            DestroyObject(getModal);
-            onFinish?.Invoke();
-            yield break;
-        }
-
-        Instance.SetHeaderAutoUpdate(false);
-        UIBase.SetActive(getModal.SceneObject, false);
-        ShopBuy.ResponseData? response = null;
-        yield return Instance.Purchasing(lineupMaster.lineup_id, answer => response = answer);
-        var bought = IsBought(response);
-        onPurchaseFinished?.Invoke(bought);
-        if (bought)
-        {
-            var confirmed = false;
-            yield return ShowResult(lineupMaster, () =>
-            {
-                UIBase.SetActive(getModal.SceneObject, true);
-                getModal.Init(lineupMaster, () => confirmed = true);
-            });
-            yield return new WaitUntil(() => confirmed || getModal == null);
-        }
-
-        NotifyShopScene();
-        if (getModal != null)
-        {
-            if (getModal.SceneObject.ActiveSelf)
-            {
-                yield return getModal.Finish(true, null);
-            }
-            else
-            {
-                DestroyObject(getModal);
-            }
-        }
-
-        Instance.SetHeaderAutoUpdate(true);
-        onFinish?.Invoke();
-    }
-
-    public static IEnumerator BuySetProc(ModalGetSet? getSetModal, MasterLineup? lineupMaster, Action? onFinish, Action<bool>? onPurchaseFinished)
-    {
-        if (getSetModal == null)
-        {
-            onFinish?.Invoke();
-            yield break;
-        }
-
-        if (lineupMaster is null)
-        {
-            DestroyObject(getSetModal);
-            onFinish?.Invoke();
-            yield break;
-        }
-
-        Instance.SetHeaderAutoUpdate(false);
-        UIBase.SetActive(getSetModal.SceneObject, false);
-        ShopBuy.ResponseData? response = null;
-        yield return Instance.Purchasing(lineupMaster.lineup_id, answer => response = answer);
-        var bought = IsBought(response);
-        onPurchaseFinished?.Invoke(bought);
-        if (bought)
-        {
-            var confirmed = false;
-            yield return ShowResult(lineupMaster, () =>
-            {
-                UIBase.SetActive(getSetModal.SceneObject, true);
-                getSetModal.Init(lineupMaster, () => confirmed = true);
-            });
-            yield return new WaitUntil(() => confirmed || getSetModal == null);
-        }
-
-        NotifyShopScene();
-        if (getSetModal != null)
-        {
-            yield return getSetModal.Finish(true, null);
-        }
-
-        Instance.SetHeaderAutoUpdate(true);
-        onFinish?.Invoke();
-    }
+    public static IEnumerator BuySetProc(ModalGetSet? getSetModal, MasterLineup? lineupMaster, Action? onFinish, Action<bool>? onPurchaseFinished) =>
+        PurchaseProc(getSetModal, lineupMaster, (dialog, master, onOk) => dialog.Init(master, onOk), onFinish, onPurchaseFinished);
 
     /// <summary>Only a report that the server granted counts as bought: a refusal still carries an answer.</summary>
     public static bool IsBought(ShopBuy.ResponseData? response) => response?.api_status.Is(AppStatus.Success) == true;
+
+    /// <summary>Runs a purchase with its result dialog; without a master row the dialog goes and the purchase ends at once.</summary>
+    private static void Start(ShopDialog? dialog, MasterLineup? masterLineup, Action? onFinish, Func<IEnumerator> purchase)
+    {
+        if (masterLineup is null)
+        {
+            DestroyObject(dialog);
+            onFinish?.Invoke();
+            return;
+        }
+
+        SceneManager.StartRoutineByInstance(purchase());
+    }
+
+    /// <summary>Makes the result dialog from its template; a template without one ends the purchase before it starts.</summary>
+    private static void FromTemplate<T>(SceneObject? template, Transform? parent, Action? onFinish, Action<T> buy)
+        where T : ShopDialog
+    {
+        var created = template != null ? BehaviourBase.Instantiate(template, parent) : null;
+        if (created?.GetComponent<T>() is not { } dialog)
+        {
+            DestroyObject(created);
+            onFinish?.Invoke();
+            return;
+        }
+
+        buy(dialog);
+    }
+
+    /// <summary>
+    /// The store's purchase and its report, with the result dialog hidden until something is bought; the dialog is closed, or dropped
+    /// when it never showed, before <paramref name="onFinish"/>.
+    /// </summary>
+    private static IEnumerator PurchaseProc<T>(
+        T? dialog, MasterLineup? lineupMaster, Action<T, MasterLineup, Action> fill, Action? onFinish, Action<bool>? onPurchaseFinished)
+        where T : ShopDialog
+    {
+        if (dialog == null)
+        {
+            onFinish?.Invoke();
+            yield break;
+        }
+
+        if (lineupMaster is null)
+        {
+            DestroyObject(dialog);
+            onFinish?.Invoke();
+            yield break;
+        }
+
+        Instance.SetHeaderAutoUpdate(false);
+        UIBase.SetActive(dialog.SceneObject, false);
+        ShopBuy.ResponseData? response = null;
+        yield return Instance.Purchasing(lineupMaster.lineup_id, answer => response = answer);
+        var bought = IsBought(response);
+        onPurchaseFinished?.Invoke(bought);
+        if (bought)
+        {
+            var confirmed = false;
+            yield return ShowResult(lineupMaster, () =>
+            {
+                UIBase.SetActive(dialog.SceneObject, true);
+                fill(dialog, lineupMaster, () => confirmed = true);
+            });
+            yield return new WaitUntil(() => confirmed || dialog == null);
+        }
+
+        NotifyShopScene();
+        if (dialog != null)
+        {
+            if (dialog.SceneObject.ActiveSelf)
+            {
+                yield return dialog.Finish(true, null);
+            }
+            else
+            {
+                DestroyObject(dialog);
+            }
+        }
+
+        Instance.SetHeaderAutoUpdate(true);
+        onFinish?.Invoke();
+    }
 
     /// <summary>Shows what was bought while the store readies itself again with the new shop list.</summary>
     private static IEnumerator ShowResult(MasterLineup lineupMaster, Action show)

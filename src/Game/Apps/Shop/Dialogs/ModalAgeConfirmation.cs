@@ -10,64 +10,26 @@ using UI;
 namespace MIRLAK.Shop.Modal;
 
 /// <summary>Asks the player's age bracket at the first purchase of a month, sends it and confirms it.</summary>
-public sealed class ModalAgeConfirmation : ModalBase
+public sealed class ModalAgeConfirmation : AgeModalBase
 {
     public const string TimeFormat = "yyyy-MM-dd HH:mm:ss zzz";
 
-    [Bound] private Canvas? canvas;
-    [Bound] private AnimationInOut? animInOut;
-    [Bound] private PointerRelay? eventTrigger;
-    [Bound] private TextButton? closeButton;
     [Bound] private TextButton? Choice1Button;
     [Bound] private TextButton? Choice2Button;
     [Bound] private TextButton? Choice3Button;
     [Bound] private Label? Choice1ButtonText;
     [Bound] private Label? Choice2ButtonText;
     [Bound] private Label? Choice3ButtonText;
-    [Bound] private Label? title;
-    [Bound] private Label? message;
     [Bound] private SceneObject? modalAgeErrorTemplate;
 
     private Action? endAction;
-    private Action? closeAct;
-
-    protected override Canvas? DialogCanvas => canvas;
-
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-        SceneManager.RegisterCanvas(canvas, false);
-        canvas.SetCanvasCamera(SceneObject.Layer);
-    }
-
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        BackButtonManager.BackStop = true;
-    }
-
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        BackButtonManager.DelBackAction(closeAction);
-    }
-
-    protected override void OnDestroy()
-    {
-        SceneManager.UnRegisterCanvas(canvas);
-        base.OnDestroy();
-    }
 
     public void Init(Action? endAct, Action? cancelAct)
     {
-        (isAutoFinish, isFinished) = (true, false);
-        (closeAct, endAction) = (cancelAct, endAct);
+        endAction = endAct;
         SetText(title, Format(LocalizeManager.Get("SHOP_MODAL_AGE_CONFIRMATION_TITLE")));
         SetText(message, Format(LocalizeManager.Get("SHOP_MODAL_AGE_CONFIRMATION_MESSAGE")));
-        SetEventTriggerOnClick(eventTrigger, closeAction);
-        closeButton?.Init(LocalizeManager.Get("SHOP_MODAL_AGE_CONFIRMATION_CANCEL_BTN"), closeAction, true);
-        BackButtonManager.SetBackAction(closeAction);
-        BackButtonManager.BackStop = false;
+        ArmClose(cancelAct, "SHOP_MODAL_AGE_CONFIRMATION_CANCEL_BTN");
         Choice1Button?.Init(LocalizeManager.Get("SHOP_MODAL_AGE_CHOICE_1"), () => StartRoutine(ChoiceAct(1)), true);
         Choice2Button?.Init(LocalizeManager.Get("SHOP_MODAL_AGE_CHOICE_2"), () => StartRoutine(ChoiceAct(2)), true);
         Choice3Button?.Init(LocalizeManager.Get("SHOP_MODAL_AGE_CHOICE_3"), () => StartRoutine(ChoiceAct(3)), true);
@@ -114,20 +76,6 @@ public sealed class ModalAgeConfirmation : ModalBase
 
         isFinished = true;
     }
-
-    public void closeAction()
-    {
-        if (isFinished)
-        {
-            return;
-        }
-
-        SePlayer.PlaySE(SeId.Cancel);
-        closeAct?.Invoke();
-        isFinished = true;
-    }
-
-    public override IEnumerator _Finish() => PlayOut(animInOut);
 
     internal static string Format(string text) => string.Format(text);
 }

@@ -13,18 +13,14 @@ using MasterLineup = MIRLAK.Network.Response.MasterShop.List.Lineup;
 namespace MIRLAK.Shop.Modal;
 
 /// <summary>Asks before a lineup is traded for what it costs: what it gives, what it takes, and what the player holds of that.</summary>
-public class ModalBuy : ModalBase
+public class ModalBuy : ConfirmModalBase
 {
-    [Bound] private Canvas? canvas;
     [Bound] private SceneObject? billingObj;
     [Bound] protected SceneObject? changeItemObj;
     [Bound] private SceneObject? kpObj;
-    [Bound] private AnimationInOut? animInOut;
     [Bound] private Label? titleText;
     [Bound] protected Label? messageText;
     [Bound] protected CostInfoUI? costInfoUI;
-    [Bound] private TextButton? okButton;
-    [Bound] private TextButton? closeButton;
     [Bound] private Transform? itemParentTrasnform;
     [Bound] private Transform? cardpartsParentTransform;
     [Bound] private ItemSUI? itemTemplate;
@@ -34,12 +30,6 @@ public class ModalBuy : ModalBase
     protected Action<int>? onOk;
     protected Action? onCancel;
     protected int currentCount;
-
-    public Canvas? Canvas => canvas;
-
-    protected override Canvas? DialogCanvas => canvas;
-
-    protected override Action? BackAction => OnClick_Cancel;
 
     /// <summary>The message under the title: the gems it takes, or the item it is paid with.</summary>
     public static string CostMessage(MasterItem.List? costItem, int costCount) => costItem switch
@@ -56,43 +46,9 @@ public class ModalBuy : ModalBase
             Fill(lineupMaster);
         }
 
-        okButton?.SetText(LocalizeManager.Get("SHOP_MODAL_BUY_OK_BTN"));
-        okButton?.SetButtonListener(OnClick_Ok, bOneShot: true);
-        if (closeButton != null)
-        {
-            closeButton.SetText(LocalizeManager.Get("SHOP_MODAL_BUY_CANCEL_BTN"));
-            closeButton.SeId = SeId.Cancel;
-            closeButton.SetButtonListener(OnClick_Cancel, bOneShot: true);
-        }
-
         (this.onOk, this.onCancel) = (onOk, onCancel);
-        isFinished = false;
-        SetActive(SceneObject, true);
+        Ask("SHOP_MODAL_BUY_OK_BTN", "SHOP_MODAL_BUY_CANCEL_BTN", () => this.onOk?.Invoke(currentCount), () => this.onCancel?.Invoke());
     }
-
-    public void OnClick_Ok()
-    {
-        if (isFinished)
-        {
-            return;
-        }
-
-        onOk?.Invoke(currentCount);
-        isFinished = true;
-    }
-
-    public void OnClick_Cancel()
-    {
-        if (isFinished)
-        {
-            return;
-        }
-
-        onCancel?.Invoke();
-        isFinished = true;
-    }
-
-    public override IEnumerator _Finish() => PlayOut(animInOut);
 
     protected override void OnDestroy()
     {
@@ -108,27 +64,7 @@ public class ModalBuy : ModalBase
         var lineup = ResponseCache.ShopGetList?.GetLineup(master.lineup_id, false);
         foreach (var reward in master.reward_collection.Rows())
         {
-            if (ResponseCache.MetaGetData?.GetCollection(reward.collection_id) is not { } collection)
-            {
-                continue;
-            }
-
-            if (collection.CollectionType is CollectionType.Costume or CollectionType.RhythmGameCostume)
-            {
-                if (itemCostumesTemplate != null)
-                {
-                    var costume = Instantiate(itemCostumesTemplate, itemParentTrasnform);
-                    costume.Init(reward.collection_id);
-                    SetActive(costume, true);
-                }
-            }
-            else if (itemTemplate != null)
-            {
-                var icon = Instantiate(itemTemplate, itemParentTrasnform);
-                icon.Init(reward.collection_id);
-                icon.IsEnableViewItemInfo = false;
-                SetActive(icon, true);
-            }
+            AddCollectionIcon(reward.collection_id, itemParentTrasnform, itemCostumesTemplate, itemTemplate);
         }
 
         if (lineup?.reward_item is [var first, ..])

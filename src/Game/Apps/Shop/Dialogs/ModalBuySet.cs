@@ -13,17 +13,13 @@ using MasterLineup = MIRLAK.Network.Response.MasterShop.List.Lineup;
 namespace MIRLAK.Shop.Modal;
 
 /// <summary>Asks before a set is traded, one row a reward; filled again, it keeps the rows of its first filling.</summary>
-public sealed class ModalBuySet : ModalBase
+public sealed class ModalBuySet : ConfirmModalBase
 {
-    [Bound] private Canvas? canvas;
     [Bound] private SceneObject? billingObj;
     [Bound] private SceneObject? changeItemObj;
-    [Bound] private AnimationInOut? animInOut;
     [Bound] private Label? titleText;
     [Bound] private Label? messageText;
     [Bound] private CostInfoUI? costInfoUI;
-    [Bound] private TextButton? closeButton;
-    [Bound] private TextButton? okButton;
     [Bound] private ItemBarUI? itemBarUI;
     [Bound] private ItemSUI? itemTemplate;
     [Bound] private CardPartsSUI? cardPartsTemplate;
@@ -33,12 +29,6 @@ public sealed class ModalBuySet : ModalBase
     private Action? onCancel;
     private bool isFirstInitCall = true;
 
-    public Canvas? Canvas => canvas;
-
-    protected override Canvas? DialogCanvas => canvas;
-
-    protected override Action? BackAction => OnClick_Cancel;
-
     public void Init(MasterLineup? lineupMaster, Action? onOk, Action? onCancel)
     {
         if (lineupMaster is not null)
@@ -46,40 +36,10 @@ public sealed class ModalBuySet : ModalBase
             Fill(lineupMaster);
         }
 
-        okButton?.SetText(LocalizeManager.Get("SHOP_MODAL_BUYSET_OK_BTN"));
-        okButton?.SetButtonListener(OnClick_Ok, bOneShot: true);
-        if (closeButton != null)
-        {
-            closeButton.SetText(LocalizeManager.Get("SHOP_MODAL_BUYSET_CANCEL_BTN"));
-            closeButton.SeId = SeId.Cancel;
-            closeButton.SetButtonListener(OnClick_Cancel, bOneShot: true);
-        }
-
         (this.onOk, this.onCancel) = (onOk, onCancel);
-        isFinished = false;
         isFirstInitCall = false;
-        SetActive(SceneObject, true);
+        Ask("SHOP_MODAL_BUYSET_OK_BTN", "SHOP_MODAL_BUYSET_CANCEL_BTN", () => this.onOk?.Invoke(), () => this.onCancel?.Invoke());
     }
-
-    public void OnClick_Ok()
-    {
-        if (!isFinished)
-        {
-            onOk?.Invoke();
-            isFinished = true;
-        }
-    }
-
-    public void OnClick_Cancel()
-    {
-        if (!isFinished)
-        {
-            onCancel?.Invoke();
-            isFinished = true;
-        }
-    }
-
-    public override IEnumerator _Finish() => PlayOut(animInOut);
 
     protected override void OnDestroy()
     {
@@ -141,28 +101,7 @@ public sealed class ModalBuySet : ModalBase
 
         foreach (var reward in master.reward_collection.Rows())
         {
-            var row = NewRow();
-            if (ResponseCache.MetaGetData?.GetCollection(reward.collection_id) is not { } collection)
-            {
-                continue;
-            }
-
-            if (collection.CollectionType is CollectionType.Costume or CollectionType.RhythmGameCostume)
-            {
-                if (itemCostumeTemplate != null)
-                {
-                    var costume = Instantiate(itemCostumeTemplate, row.ParentTransform);
-                    costume.Init(reward.collection_id);
-                    SetActive(costume, true);
-                }
-            }
-            else if (itemTemplate != null)
-            {
-                var icon = Instantiate(itemTemplate, row.ParentTransform);
-                icon.Init(reward.collection_id);
-                icon.IsEnableViewItemInfo = false;
-                SetActive(icon, true);
-            }
+            AddCollectionIcon(reward.collection_id, NewRow().ParentTransform, itemCostumeTemplate, itemTemplate);
         }
     }
 

@@ -119,31 +119,13 @@ public sealed class ItemViewUI : UIBase
         NoticeWidManager.SetEnableNoticeToastImmediate(false, false);
         if (lineup.IsCloseTimeOver())
         {
-            var dialog = ModalManager.Open1Button(
-                Size.S, "", LocalizeManager.Get("SHOP_MODAL_LIMITOVER_MESSAGE"), LocalizeManager.Get("SHOP_MODAL_LIMITOVER_BUTTON_OK"),
-                () => StartRoutine(UpdateByShopGetList()), bOneShot: true);
-            dialog?.SetBgButtonListener(() => StartRoutine(UpdateByShopGetList()), bOneShot: true);
+            ShopBuyController.OpenLimitOver(() => StartRoutine(UpdateByShopGetList()), () => StartRoutine(UpdateByShopGetList()), false);
             return;
         }
 
         if (lineup.IsProduct())
         {
-            ShopBuyController.ShopMonthFirstCheck(() => ShopBuyController.ShopAgeCheck(lineup.product_id, isAllowed =>
-            {
-                if (!isAllowed)
-                {
-                    return;
-                }
-
-                if (lineup.IsSet())
-                {
-                    ShopBuyController.BuySet(Manager.GetModalGetSet(null), masterLineup, OnFinishedBuy, null);
-                }
-                else
-                {
-                    ShopBuyController.Buy(Manager.GetModalGet(null), masterLineup, OnFinishedBuy, null);
-                }
-            }));
+            ShopBuyController.BuyListed(lineup, masterLineup, OnFinishedBuy);
         }
         else if (lineup.IsSet())
         {

@@ -188,40 +188,17 @@ public sealed class SpecialViewController : UIBase
         NoticeWidManager.SetEnableNoticeToastImmediate(false, false);
         if (lineup.IsCloseTimeOver())
         {
-            var dialog = ModalManager.Open1Button(
-                Size.S, "", LocalizeManager.Get("SHOP_MODAL_LIMITOVER_MESSAGE"), LocalizeManager.Get("SHOP_MODAL_LIMITOVER_BUTTON_OK"),
-                () => StartRoutine(UpdateByShopGetList()), bOneShot: true);
-            dialog?.SetBgButtonListener(null, bOneShot: true);
-            dialog?.IsAutoFinish = true;
+            ShopBuyController.OpenLimitOver(() => StartRoutine(UpdateByShopGetList()), null, true);
             return;
         }
 
         if (lineup.IsProduct())
         {
-            ShopBuyController.ShopMonthFirstCheck(() => ShopBuyController.ShopAgeCheck(lineup.product_id, isAllowed =>
-            {
-                if (!isAllowed)
-                {
-                    return;
-                }
-
-                if (lineup.IsSet())
-                {
-                    ShopBuyController.BuySet(Manager.GetModalGetSet(null), master, OnFinishedBuy, null);
-                }
-                else
-                {
-                    ShopBuyController.Buy(Manager.GetModalGet(null), master, OnFinishedBuy, null);
-                }
-            }));
-        }
-        else if (lineup.IsSet())
-        {
-            ShopTradeController.TradeSet(Manager.GetModalBuySet(null), master, OnFinishedBuy, true, true);
+            ShopBuyController.BuyListed(lineup, master, OnFinishedBuy);
         }
         else
         {
-            ShopTradeController.Trade(Manager.GetModalBuy(null, false), master, OnFinishedBuy, true, true);
+            ShopTradeController.TradeListed(lineup, master, OnFinishedBuy);
         }
     }
 
