@@ -11,12 +11,15 @@ namespace MIRLAK.Gacha.UI;
 /// <summary>One drawn card, with its level and a NEW or skill-up mark, or one drawn item. A card turned into an item changes into it.</summary>
 public class ResultCardInfo : UIBase
 {
-    [Bound] protected CardSUI? cardS;
-    [Bound] protected ItemSUI? itemS;
-    [Bound] protected SceneObject? newMark;
-    [Bound] protected SceneObject? skillUpMark;
+    private const int Unshown = -1;
+
+    [Bound] protected ClipPlayer? anim;
+    [Bound] protected SceneObject? cardSTrans;
+    [Bound] protected SceneObject? itemSTrans;
+    [Bound] protected SceneObject? useSkillObj;
     [Bound] protected Label? textUseSkill;
-    [Bound] protected ClipPlayer? changeAnimation;
+    [Bound] protected SceneObject? cardSTemplate;
+    [Bound] protected SceneObject? itemSTemplate;
 
     protected CardDataManager.CharaCardData? charaCardData;
     protected CardDataManager.MemoryCardData? memoryCardData;
@@ -27,32 +30,44 @@ public class ResultCardInfo : UIBase
     public void Init(CardDataManager.CharaCardData? charaCardData, int level, CardResult.Item? convertedItem, bool isUseSkill, bool isNew)
     {
         (this.charaCardData, memoryCardData) = (charaCardData, null);
-        cardS?.Init(charaCardData?.charaCard, level, convertedItem == null ? On_ClickCard : null, IsNoUser: true);
-        ShowCard(convertedItem, isUseSkill, isNew);
+        if (NewCard() is { } card)
+        {
+            card.Init(charaCardData?.charaCard, level, convertedItem == null ? On_ClickCard : null, IsNoUser: true, loadingCardId: -1);
+            card.SetNewMark(isNew);
+        }
+
+        ShowCard(convertedItem, isUseSkill);
     }
 
     public void Init(CardDataManager.MemoryCardData? memoryCardData, int level, CardResult.Item? convertedItem, bool isUseSkill, bool isNew)
     {
         (charaCardData, this.memoryCardData) = (null, memoryCardData);
-        cardS?.Init(memoryCardData?.memoryCard, level, convertedItem == null ? On_ClickCard : null, IsNoUser: true);
-        ShowCard(convertedItem, isUseSkill, isNew);
+        if (NewCard() is { } card)
+        {
+            card.Init(memoryCardData?.memoryCard, level, convertedItem == null ? On_ClickCard : null, IsNoUser: true, loadingCardId: -1);
+            card.SetNewMark(isNew);
+        }
+
+        ShowCard(convertedItem, isUseSkill);
     }
 
+    /// <summary>A drawn item: its icon and count, which tell of the item on a tap; the entry has no tap of its own.</summary>
     public void Init(int itemId, int getCount)
     {
-        itemS?.Init(itemId, getCount);
-        SetActive(itemS, true);
-        SetActive(cardS, false);
-        SetActive(newMark, false);
-        SetActive(skillUpMark, false);
+        NewItem(itemId, getCount);
+        SetActive(itemSTrans, true);
+        SetActive(useSkillObj, false);
     }
 
     public void ItemChange()
     {
-        SetActive(cardS, false);
-        SetActive(newMark, false);
-        SetActive(itemS, true);
-        changeAnimation?.Play();
+        SetActive(cardSTrans, false);
+        SetActive(itemSTrans, true);
+        if (anim != null)
+        {
+            anim.Enabled = true;
+            anim.Play();
+        }
     }
 
     /// <summary>Shows the drawn card's details, as the player holds it, over the result.</summary>
@@ -80,12 +95,26 @@ public class ResultCardInfo : UIBase
         }
     }
 
-    public bool IsPlaying() => changeAnimation != null && changeAnimation.IsPlaying;
+    public bool IsPlaying() => anim != null && anim.IsPlaying;
 
     protected override void OnCreate()
     {
         base.OnCreate();
         SetText(textUseSkill, LocalizeManager.Get("GACHA_RESULT_TYPE_USESKILL"));
+    }
+
+    protected override void OnDestroy() => base.OnDestroy();
+
+    private CardSUI? NewCard() => cardSTemplate != null && cardSTrans != null ? Instantiate<CardSUI>(cardSTemplate, cardSTrans.Transform) : null;
+
+    private void NewItem(int itemId, int getCount)
+    {
+        if (itemSTemplate != null && itemSTrans != null && Instantiate<ItemSUI>(itemSTemplate, itemSTrans.Transform) is { } item)
+        {
+            item.Init(itemId, getCount, Unshown, Unshown);
+            item.IsEnableViewItemInfo = true;
+            SetActive(item, true);
+        }
     }
 
     private void On_ClickCard()
@@ -94,15 +123,16 @@ public class ResultCardInfo : UIBase
         SePlayer.PlaySE(SeId.Select);
     }
 
-    private void ShowCard(CardResult.Item? convertedItem, bool isUseSkill, bool isNew)
+    // A card turned into an item cannot be tapped; its item waits, hidden, for the change.
+    private void ShowCard(CardResult.Item? convertedItem, bool isUseSkill)
     {
-        SetActive(cardS, true);
-        SetActive(newMark, isNew);
-        SetActive(skillUpMark, isUseSkill);
-        SetActive(itemS, false);
+        SetActive(cardSTrans, true);
         if (convertedItem != null)
         {
-            itemS?.Init(convertedItem.id, convertedItem.count);
+            NewItem(convertedItem.id, convertedItem.count);
+            SetActive(itemSTrans, false);
         }
+
+        SetActive(useSkillObj, isUseSkill);
     }
 }

@@ -8,7 +8,8 @@ namespace MIRLAK.Gacha.UI;
 /// <summary>Drawn card fragments, with their count.</summary>
 public sealed class ResultCardPartsInfo : UIBase
 {
-    [Bound] private CardPartsSUI? partsS;
+    [Bound] private Transform? partsTrans;
+    [Bound] private SceneObject? partsSTemplate;
 
     private CardDataManager.CardFragmentData? cardFragmentData;
 
@@ -20,8 +21,11 @@ public sealed class ResultCardPartsInfo : UIBase
         }
 
         this.cardFragmentData = cardFragmentData;
-        partsS?.Init(master.item_id, On_ClickIcon, getCount: getCount);
-        SetActive(partsS, true);
+        if (partsSTemplate != null && Instantiate<CardPartsSUI>(partsSTemplate, partsTrans) is { } parts)
+        {
+            parts.Init(master.item_id, On_ClickIcon, null, null, getCount, -1, -1, false, false, "", bReuse: false, isMovieStillMark: true);
+            SetActive(parts, true);
+        }
     }
 
     /// <summary>Shows where more of the fragment are found and what it makes.</summary>
