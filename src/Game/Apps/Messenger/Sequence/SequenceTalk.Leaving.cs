@@ -51,7 +51,11 @@ public sealed partial class SequenceTalk
             yield return roomView.Close();
         }
 
-        NextSeq((int)Sequence.Top);
+        // A row tapped while the room closed has opened another chat, which stays: switching now would leave its loading up for good.
+        if (manager.CurrentSeqObj == this)
+        {
+            NextSeq((int)Sequence.Top);
+        }
     }
 
     public IEnumerator ReturnPrevApp()
