@@ -16,19 +16,11 @@ namespace MIRLAK.Sale;
 /// Shows the one-time offers that a moment of play has earned, one after another: a warning, the first lineup's rewards and price, a buy
 /// button and a give-up button that asks first. Closing an offer gives it up; a purchase that failed keeps it on show.
 /// </summary>
-public sealed class GuerillaSaleController : Singleton<GuerillaSaleController>
+public sealed class GuerillaSaleController : SaleControllerBase<GuerillaSaleController>
 {
-    private ModalSale? modalSale;
     private GuerillaSaleDataManager.GuerillaSaleData? guerillaSaleData;
-    private bool isExecuting;
-    private bool isFailed;
-    private bool isPurchased;
     private bool isLauncherEnabled;
     private bool isNoticeWidToastEnabled;
-
-    public static bool IsExecuting => Instance.isExecuting;
-
-    public ModalSale? Dialog => modalSale;
 
     public static IEnumerator Execute(GuerillaSale.List[]? listGuerillaSales, Action? onEnd = null)
     {
@@ -155,92 +147,10 @@ public sealed class GuerillaSaleController : Singleton<GuerillaSaleController>
             yield break;
         }
 
-        if (!master.IsEnablePurchaseSale())
-        {
-            SceneManager.StartRoutineByInstance(Utility.ShortageProcess(id, ResetButtonEvents, true));
-            SePlayer.PlaySE(SeId.Select);
-            yield break;
-        }
-
-        var finished = false;
-        void OnFinished()
-        {
-            ResetButtonEvents();
-            isExecuting = !isPurchased;
-            isFailed = false;
-            finished = true;
-        }
-
-        void OnBought(bool success)
-        {
-            if (success)
-            {
-                OnPurchase_Success(id);
-            }
-            else
-            {
-                OnPurchase_Failed();
-            }
-        }
-
-        if (lineup.IsProduct())
-        {
-            var cancelled = false;
-            yield return ShopBuyController.ShopMonthFirstCheckProc(null, () => cancelled = true, modalSale?.AgeConfirmationTemplate);
-            if (!cancelled)
-            {
-                yield return ShopBuyController.ShopAgeCheckProc(lineup.product_id, isOk => cancelled |= !isOk, modalSale?.AgeErrorTemplate);
-            }
-
-            if (cancelled)
-            {
-                isFailed = true;
-                ResetButtonEvents();
-                yield break;
-            }
-
-            SePlayer.PlaySE(SeId.DecideBuy);
-            if (lineup.IsSet())
-            {
-                ShopBuyController.BuySet(modalSale?.modalGetSetTemplate, masterLineup, OnFinished, null, OnBought);
-            }
-            else
-            {
-                ShopBuyController.Buy(modalSale?.modalGetTemplate, masterLineup, OnFinished, null, OnBought);
-            }
-        }
-        else
-        {
-            if (lineup.IsSet())
-            {
-                ShopTradeController.TradeSet(modalSale?.modalBuySetTemplate, masterLineup, OnFinished, true, true, OnBought);
-            }
-            else
-            {
-                ShopTradeController.Trade(modalSale?.modalBuyTemplate, masterLineup, OnFinished, true, true, OnBought);
-            }
-        }
-
-        yield return new WaitUntil(() => finished);
+        yield return BuyLineup(master, id, lineup, masterLineup, isGuerilla: true);
     }
 
-    public IEnumerator Finish()
-    {
-        yield return ModalOut();
-        isExecuting = false;
-    }
-
-    public IEnumerator ModalOut()
-    {
-        if (modalSale != null)
-        {
-            yield return modalSale.Finish(true, null);
-        }
-
-        modalSale = null;
-    }
-
-    public void ResetButtonEvents()
+    public override void ResetButtonEvents()
     {
         if (modalSale != null)
         {
@@ -248,7 +158,7 @@ public sealed class GuerillaSaleController : Singleton<GuerillaSaleController>
         }
     }
 
-    public void OnPurchase_Success(int lineupId)
+    public override void OnPurchase_Success(int lineupId)
     {
         isPurchased = true;
         if (ResponseCache.ShopGetList?.GetLineup(lineupId, false) is { } lineup)
@@ -257,19 +167,6 @@ public sealed class GuerillaSaleController : Singleton<GuerillaSaleController>
         }
 
         SceneManager.StartRoutineByInstance(ModalOut());
-    }
-
-    public void OnPurchase_Failed()
-    {
-        isFailed = true;
-        ResetButtonEvents();
-    }
-
-    public void OnFinish()
-    {
-        ResetButtonEvents();
-        isExecuting = !isPurchased;
-        isFailed = false;
     }
 
     private void ArmBuy(ModalSale modal) => modal.buttonOK?.Init(

@@ -19,21 +19,13 @@ namespace MIRLAK.Sale;
 /// Shows one time-limited sale in the sale dialog, counts down to its close, and lets the player buy a lineup, go to the shop or close.
 /// A purchase that was cancelled, failed or refused keeps the offer on show.
 /// </summary>
-public sealed class TimeLimitSaleController : Singleton<TimeLimitSaleController>
+public sealed class TimeLimitSaleController : SaleControllerBase<TimeLimitSaleController>
 {
-    private ModalSale? modalSale;
     private SaleDataManager.SaleData? saleData;
-    private bool isExecuting;
-    private bool isFailed;
-    private bool isPurchased;
     private bool isLauncherEnabled;
     private bool isNoticeWidButtonEnabled;
     private bool isNoticeWidToastEnabled;
     private Action? onShop;
-
-    public static bool IsExecuting => Instance.isExecuting;
-
-    public ModalSale? Dialog => modalSale;
 
     public static IEnumerator Execute(Network.Response.Sale.List listSale, bool isCallViewSaleApi, Action? onShop, bool bSetNotice, bool bViewHideBar, int popupId)
     {
@@ -221,85 +213,7 @@ public sealed class TimeLimitSaleController : Singleton<TimeLimitSaleController>
             yield break;
         }
 
-        if (!master.IsEnablePurchaseSale())
-        {
-            SceneManager.StartRoutineByInstance(Utility.ShortageProcess(id, ResetButtonEvents, false));
-            SePlayer.PlaySE(SeId.Select);
-            yield break;
-        }
-
-        var finished = false;
-        void OnFinished()
-        {
-            ResetButtonEvents();
-            isExecuting = !isPurchased;
-            isFailed = false;
-            finished = true;
-        }
-
-        if (lineup.IsProduct())
-        {
-            var cancelled = false;
-            yield return ShopBuyController.ShopMonthFirstCheckProc(null, () => cancelled = true, modalSale?.AgeConfirmationTemplate);
-            if (!cancelled)
-            {
-                yield return ShopBuyController.ShopAgeCheckProc(lineup.product_id, isOk => cancelled |= !isOk, modalSale?.AgeErrorTemplate);
-            }
-
-            if (cancelled)
-            {
-                isFailed = true;
-                ResetButtonEvents();
-                yield break;
-            }
-
-            void OnBought(bool success)
-            {
-                if (success)
-                {
-                    SePlayer.PlaySE(SeId.DecideBuy);
-                    OnPurchase_Success(id);
-                }
-                else
-                {
-                    OnPurchase_Failed();
-                }
-            }
-
-            if (lineup.IsSet())
-            {
-                ShopBuyController.BuySet(modalSale?.modalGetSetTemplate, masterLineup, OnFinished, null, OnBought);
-            }
-            else
-            {
-                ShopBuyController.Buy(modalSale?.modalGetTemplate, masterLineup, OnFinished, null, OnBought);
-            }
-        }
-        else
-        {
-            void OnTraded(bool success)
-            {
-                if (success)
-                {
-                    OnPurchase_Success(id);
-                }
-                else
-                {
-                    OnPurchase_Failed();
-                }
-            }
-
-            if (lineup.IsSet())
-            {
-                ShopTradeController.TradeSet(modalSale?.modalBuySetTemplate, masterLineup, OnFinished, true, true, OnTraded);
-            }
-            else
-            {
-                ShopTradeController.Trade(modalSale?.modalBuyTemplate, masterLineup, OnFinished, true, true, OnTraded);
-            }
-        }
-
-        yield return new WaitUntil(() => finished);
+        yield return BuyLineup(master, id, lineup, masterLineup, isGuerilla: false);
     }
 
     public IEnumerator ShopProcess(SaleDataManager.SaleData? saleData)
@@ -320,50 +234,15 @@ public sealed class TimeLimitSaleController : Singleton<TimeLimitSaleController>
 
     public IEnumerator CloseProcess() => Finish();
 
-    public IEnumerator Finish()
-    {
-        yield return ModalOut();
-        isExecuting = false;
-    }
-
-    public IEnumerator ModalOut()
-    {
-        if (modalSale != null)
-        {
-            yield return modalSale.Finish(true, null);
-        }
-
-        modalSale = null;
-    }
-
     public void closeAction() => SceneManager.StartRoutineByInstance(CloseProcess());
 
-    public void ResetButtonEvents()
+    public override void ResetButtonEvents()
     {
         if (modalSale != null)
         {
             ArmBuy(modalSale);
             ArmShop(modalSale);
         }
-    }
-
-    public void OnPurchase_Success(int lineupId)
-    {
-        isPurchased = true;
-        SceneManager.StartRoutineByInstance(ModalOut());
-    }
-
-    public void OnPurchase_Failed()
-    {
-        isFailed = true;
-        ResetButtonEvents();
-    }
-
-    public void OnFinish()
-    {
-        ResetButtonEvents();
-        isExecuting = !isPurchased;
-        isFailed = false;
     }
 
     private void StartClose()

@@ -27,6 +27,52 @@ public static class Utility
         onFinished?.Invoke();
     }
 
+    /// <summary>
+    /// A sale dialog's lineup bought: a store product after both age checks, with the dialog's result templates, and the purchase sound
+    /// first when asked; anything else traded through the dialog's confirmation. <paramref name="onRefused"/> comes, and nothing else,
+    /// when an age check stops it.
+    /// </summary>
+    public static IEnumerator BuyFromSale(
+        Modal.ModalSale? modal, Network.Response.Shop.List.Lineup lineup, MasterShop.List.Lineup master, Action onFinished, Action<bool> onBought,
+        Action<bool> onTraded, Action onRefused, bool soundFirst)
+    {
+        if (!lineup.IsProduct())
+        {
+            if (lineup.IsSet())
+            {
+                ShopTradeController.TradeSet(modal?.modalBuySetTemplate, master, onFinished, true, true, onTraded);
+            }
+            else
+            {
+                ShopTradeController.Trade(modal?.modalBuyTemplate, master, onFinished, true, true, onTraded);
+            }
+
+            yield break;
+        }
+
+        var refused = false;
+        yield return ShopBuyController.StoreChecksProc(lineup.product_id, modal?.AgeConfirmationTemplate, modal?.AgeErrorTemplate, () => refused = true);
+        if (refused)
+        {
+            onRefused();
+            yield break;
+        }
+
+        if (soundFirst)
+        {
+            SePlayer.PlaySE(SeId.DecideBuy);
+        }
+
+        if (lineup.IsSet())
+        {
+            ShopBuyController.BuySet(modal?.modalGetSetTemplate, master, onFinished, null, onBought);
+        }
+        else
+        {
+            ShopBuyController.Buy(modal?.modalGetTemplate, master, onFinished, null, onBought);
+        }
+    }
+
     public static IEnumerator PurchaseCall(int lineupId, SceneObject? modalGetTemplate, Action? onFinished) =>
         Purchase(lineupId, modalGetTemplate, onFinished, set: false);
 
@@ -45,13 +91,7 @@ public static class Utility
         if (lineup.IsProduct())
         {
             var cancelled = false;
-            yield return ShopBuyController.ShopMonthFirstCheckProc(null, () => cancelled = true, null);
-            if (cancelled)
-            {
-                yield break;
-            }
-
-            yield return ShopBuyController.ShopAgeCheckProc(lineup.product_id, isOk => cancelled |= !isOk, null);
+            yield return ShopBuyController.StoreChecksProc(lineup.product_id, null, null, () => cancelled = true);
             if (cancelled)
             {
                 yield break;

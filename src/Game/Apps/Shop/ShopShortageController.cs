@@ -76,12 +76,8 @@ public static class ShopShortageController
             var ageCancelled = false;
             if (ResponseCache.ShopGetList?.GetLineup(lineup.lineup_id, false) is { } cached && cached.IsProduct())
             {
-                yield return ShopBuyController.ShopMonthFirstCheckProc(null, () => ageCancelled = true, dialog.TemplateModalAgeConfirmation);
-                if (!ageCancelled)
-                {
-                    yield return ShopBuyController.ShopAgeCheckProc(
-                        cached.product_id, isSuccess => ageCancelled |= !isSuccess, dialog.TemplateModalAgeError);
-                }
+                yield return ShopBuyController.StoreChecksProc(
+                    cached.product_id, dialog.TemplateModalAgeConfirmation, dialog.TemplateModalAgeError, () => ageCancelled = true);
             }
 
             if (ageCancelled)

@@ -91,6 +91,22 @@ public sealed class ShopBuyController : Singleton<ShopBuyController>
         }
     }
 
+    /// <summary>Both age checks of a store purchase in turn, with these dialogs or the shop's own; <paramref name="onRefused"/> when either stops it.</summary>
+    public static IEnumerator StoreChecksProc(string? productId, ModalAgeConfirmation? confirmationTemplate, ModalAgeError? errorTemplate, Action onRefused)
+    {
+        var cancelled = false;
+        yield return ShopMonthFirstCheckProc(null, () => cancelled = true, confirmationTemplate);
+        if (!cancelled)
+        {
+            yield return ShopAgeCheckProc(productId, isOk => cancelled |= !isOk, errorTemplate);
+        }
+
+        if (cancelled)
+        {
+            onRefused();
+        }
+    }
+
     public static void ShopAgeCheck(string? product_id, Action<bool>? endAct, ModalAgeError? template = null) =>
         SceneManager.StartRoutineByInstance(ShopAgeCheckProc(product_id, endAct, template));
 
