@@ -51,7 +51,12 @@ public abstract class SupplyController : BehaviourBase
     protected IEnumerator Run(Action? onFinish, int defaultPayCount, bool eventTop)
     {
         AP.IsAutoUpdate = Billing.IsAutoUpdate = Virtual.IsAutoUpdate = false;
-        cacheEnableNoticeToast = NoticeWidManager.EnableNoticeToast;
+        // A supply taken up again after a lack of gems keeps the permission saved at its start, which it has switched off since.
+        if (commonModalBuy == null)
+        {
+            cacheEnableNoticeToast = NoticeWidManager.EnableNoticeToast;
+        }
+
         NoticeWidManager.SetEnableNoticeToastImmediate(false, false);
         option.Set(() =>
         {
