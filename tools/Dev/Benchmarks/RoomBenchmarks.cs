@@ -27,6 +27,7 @@ internal static class RoomBenchmarks
         }
 
         var times = new List<FrameTime>(Frames);
+        var (allocated, collections) = (GC.GetTotalAllocatedBytes(), GC.CollectionCount(0));
         for (var i = 0; i < Frames; i++)
         {
             journey.Game.AwaitFrame();
@@ -34,10 +35,14 @@ internal static class RoomBenchmarks
             journey.ThrowIfErrorsWereLogged();
         }
 
+        var perFrame = (GC.GetTotalAllocatedBytes() - allocated) / 1024.0 / Frames;
+        collections = GC.CollectionCount(0) - collections;
+
         var (slow, median) = (FrameTimer.Percentile(times, 99), FrameTimer.Percentile(times, 50));
         var floor = ScreenBenchmarks.Floor ?? double.NaN;
         new Bench().Print($"a frame of {count} performers in a room (99%)", slow.Cpu,
-            $"{slow.Cpu / floor:0.0} x the floor, median {median.Cpu:0.000} ms; {ScreenBenchmarks.Wall(slow)}, median {median.Wall:0.000} ms",
+            $"{slow.Cpu / floor:0.0} x the floor, median {median.Cpu:0.000} ms; {ScreenBenchmarks.Wall(slow)}, median {median.Wall:0.000} ms; " +
+            $"{perFrame:0.0} KB allocated a frame, {collections} collections, {SolidPass.LastTriangleCount} triangles",
             !(slow.Cpu <= most * floor), $"at most {most} x the floor, {most * floor:0.000} ms");
     }
 
