@@ -24,6 +24,9 @@ public static class SolidPass
     /// <summary>The triangles filled for the last view, for tests and benchmarks.</summary>
     public static int LastTriangleCount { get; private set; }
 
+    /// <summary>How many views have drawn figures, and the time spent on it in stopwatch ticks, since the start: for benchmarks.</summary>
+    public static (long Views, long Ticks) Spent { get; private set; }
+
     /// <returns>Whether it drew anything.</returns>
     public static bool Draw(Camera camera, in RenderView view)
     {
@@ -32,6 +35,19 @@ public static class SolidPass
             return false;
         }
 
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
+        try
+        {
+            return DrawFigures(camera, view);
+        }
+        finally
+        {
+            Spent = (Spent.Views + 1, Spent.Ticks + (System.Diagnostics.Stopwatch.GetTimestamp() - started));
+        }
+    }
+
+    private static bool DrawFigures(Camera camera, in RenderView view)
+    {
         var area = view.Area;
         var scale = Math.Max(1, Supersampling);
         var (width, height) = ((int)MathF.Ceiling(area.Width * scale), (int)MathF.Ceiling(area.Height * scale));

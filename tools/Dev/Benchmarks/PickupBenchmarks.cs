@@ -21,6 +21,7 @@ internal static class PickupBenchmarks
         }
 
         var times = new List<FrameTime>(Frames);
+        var spent = SolidPass.Spent;
         for (var i = 0; i < Frames; i++)
         {
             journey.Game.AwaitFrame();
@@ -28,10 +29,12 @@ internal static class PickupBenchmarks
             journey.ThrowIfErrorsWereLogged();
         }
 
+        var (views, ticks) = (SolidPass.Spent.Views - spent.Views, SolidPass.Spent.Ticks - spent.Ticks);
+        var figures = $"figures drawn {views / (double)Frames:0.#} times a frame, {ticks * 1000.0 / System.Diagnostics.Stopwatch.Frequency / Frames:0.0} ms";
         var (slow, median) = (FrameTimer.Percentile(times, 99), FrameTimer.Percentile(times, 50));
         var floor = ScreenBenchmarks.Floor ?? double.NaN;
         new Bench().Print("a frame of the showcase with its 3D performer (99%)", slow.Cpu,
-            $"{slow.Cpu / floor:0.0} x the floor, median {median.Cpu:0.000} ms; {ScreenBenchmarks.Wall(slow)}, median {median.Wall:0.000} ms",
+            $"{slow.Cpu / floor:0.0} x the floor, median {median.Cpu:0.000} ms; {ScreenBenchmarks.Wall(slow)}, median {median.Wall:0.000} ms; {figures}",
             !(slow.Cpu <= most * floor), $"at most {most} x the floor, {most * floor:0.000} ms");
     }
 

@@ -27,6 +27,7 @@ internal static class RoomBenchmarks
         }
 
         var times = new List<FrameTime>(Frames);
+        var spent = SolidPass.Spent;
         var (allocated, collections) = (GC.GetTotalAllocatedBytes(), GC.CollectionCount(0));
         for (var i = 0; i < Frames; i++)
         {
@@ -38,11 +39,13 @@ internal static class RoomBenchmarks
         var perFrame = (GC.GetTotalAllocatedBytes() - allocated) / 1024.0 / Frames;
         collections = GC.CollectionCount(0) - collections;
 
+        var (views, ticks) = (SolidPass.Spent.Views - spent.Views, SolidPass.Spent.Ticks - spent.Ticks);
+        var figures = $"figures drawn {views / (double)Frames:0.#} times a frame, {ticks * 1000.0 / System.Diagnostics.Stopwatch.Frequency / Frames:0.0} ms";
         var (slow, median) = (FrameTimer.Percentile(times, 99), FrameTimer.Percentile(times, 50));
         var floor = ScreenBenchmarks.Floor ?? double.NaN;
         new Bench().Print($"a frame of {count} performers in a room (99%)", slow.Cpu,
             $"{slow.Cpu / floor:0.0} x the floor, median {median.Cpu:0.000} ms; {ScreenBenchmarks.Wall(slow)}, median {median.Wall:0.000} ms; " +
-            $"{perFrame:0.0} KB allocated a frame, {collections} collections, {SolidPass.LastTriangleCount} triangles",
+            $"{perFrame:0.0} KB allocated a frame, {collections} collections, {SolidPass.LastTriangleCount} triangles; {figures}",
             !(slow.Cpu <= most * floor), $"at most {most} x the floor, {most * floor:0.000} ms");
     }
 
