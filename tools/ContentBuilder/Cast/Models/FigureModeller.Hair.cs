@@ -13,7 +13,8 @@ internal sealed partial class FigureModeller
         var colour = colours.Hair;
         var style = Is("style");
         var volume = style switch { "mop" => 1.16f, "curls" => 1.1f, "waves" or "mane" => 1.1f, "bun" => 1.035f, _ => 1.07f };
-        hair.Ellipsoid(HeadCentre + new Vector3(0, 0.012f, -0.012f), HeadRadii * volume, colour, h, Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.5f), 0, 0.56f);
+        // Tilted back, the cap covers the crown and the whole back of the head down to the nape, and the forehead only as far as the bangs.
+        hair.Ellipsoid(HeadCentre + new Vector3(0, 0.012f, -0.014f), HeadRadii * volume, colour, h, Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.8f), 0, 0.6f);
         switch (style)
         {
             case "tousled":
