@@ -13,6 +13,7 @@ public static class SolidPass
     private static readonly Rasterizer Painter = new();
     private static readonly Dictionary<SkinnedMeshRenderer, (Vector3[] Positions, Vector3[] Normals, Rasterizer.Corner[] Corners, Rasterizer.Corner[] Shell)> Buffers = [];
     private static readonly List<SkinnedMeshRenderer> Drawn = [];
+    private static bool[] InView = [];
     private static readonly Vector3 DefaultLight = Vector3.Normalize(new Vector3(0.35f, -0.6f, 0.7f));
 
     /// <summary>How many pixels across each of the view's pixels the figures are filled at: 2 smooths their edges.</summary>
@@ -67,10 +68,20 @@ public static class SolidPass
             }
         }
 
-        Parallel.For(0, Drawn.Count, i => Shade(Drawn[i], toPixels, lighting));
-        foreach (var renderer in Drawn)
+        if (InView.Length < Drawn.Count)
         {
-            AddTriangles(renderer, camera.NearClip);
+            InView = new bool[Drawn.Count * 2];
+        }
+
+        var pixels = new SKRect(0, 0, width, height);
+        Parallel.For(0, Drawn.Count, i => InView[i] = Shade(Drawn[i], toPixels, lighting, pixels));
+        for (var i = 0; i < Drawn.Count; i++)
+        {
+            // A figure that the camera does not see, such as another caller's in a call, leaves nothing to fill.
+            if (InView[i])
+            {
+                AddTriangles(Drawn[i], camera.NearClip);
+            }
         }
 
         foreach (var shadow in BlobShadow.All)
@@ -132,7 +143,8 @@ public static class SolidPass
     }
 
     /// <summary>Skins a mesh's corners and places them on the screen, lit, and those of its outline pushed out along the normals.</summary>
-    private static void Shade(SkinnedMeshRenderer renderer, in Matrix4x4 toPixels, in Lighting lighting)
+    /// <returns>Whether the figure may reach into the view.</returns>
+    private static bool Shade(SkinnedMeshRenderer renderer, in Matrix4x4 toPixels, in Lighting lighting, SKRect view)
     {
         var mesh = renderer.Mesh!;
         var buffer = Buffers[renderer];
@@ -149,6 +161,34 @@ public static class SolidPass
                 buffer.Shell[i] = Project(buffer.Positions[i] + (buffer.Normals[i] * renderer.OutlineWidth), toPixels, edge with { W = alpha < 1 ? 0 : 1 });
             }
         }
+
+        var box = new SKRect(float.PositiveInfinity, float.PositiveInfinity, float.NegativeInfinity, float.NegativeInfinity);
+        return Reaches(buffer.Corners, view, ref box) || (renderer.OutlineWidth > 0 && Reaches(buffer.Shell, view, ref box))
+            || (box.Left <= view.Right && box.Right >= view.Left && box.Top <= view.Bottom && box.Bottom >= view.Top);
+    }
+
+    /// <summary>
+    /// Whether a corner ahead of the camera lies in the view; otherwise widens the box of those ahead, since a triangle whose corners all
+    /// lie outside may still cross the view. A box clear of the view holds no pixel of any triangle.
+    /// </summary>
+    private static bool Reaches(Rasterizer.Corner[] corners, SKRect view, ref SKRect box)
+    {
+        foreach (ref readonly var corner in corners.AsSpan())
+        {
+            if (corner.Z <= 0)
+            {
+                continue;
+            }
+
+            if (corner.X >= view.Left && corner.X <= view.Right && corner.Y >= view.Top && corner.Y <= view.Bottom)
+            {
+                return true;
+            }
+
+            box = new SKRect(MathF.Min(box.Left, corner.X), MathF.Min(box.Top, corner.Y), MathF.Max(box.Right, corner.X), MathF.Max(box.Bottom, corner.Y));
+        }
+
+        return false;
     }
 
     private static void AddTriangles(SkinnedMeshRenderer renderer, float near)

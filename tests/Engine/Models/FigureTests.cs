@@ -104,6 +104,26 @@ public class FigureTests : Stage
         Assert.Equal(0, TexturePixel(camera, target, new Vector3(0.3f, 1.8f, 0)).A);
     }
 
+    [Fact]
+    public void AFigureThatACameraDoesNotSeeAddsNothingToItsPicture()
+    {
+        // As in a call, where each caller stands in a booth of their own and every booth's camera films only its own.
+        Figures.Model().Create();
+        var target = new RenderTexture(160, 90);
+        var camera = Add<Camera>(new Vector3(0, 1.8f, -4));
+        (camera.Orthographic, camera.FieldOfView, camera.TargetTexture, camera.BackgroundColor, camera.CullingMask) = (false, 40, target, Color.Clear, 1);
+        Step();
+        FrameRenderer.Capture();
+        var alone = SolidPass.LastTriangleCount;
+
+        Figures.Model().Create().Transform.Position = new Vector3(30, 0, 0);
+        Step();
+        FrameRenderer.Capture();
+
+        Assert.True(alone > 0);
+        Assert.Equal(alone, SolidPass.LastTriangleCount);
+    }
+
     [Theory]
     [InlineData(0f, 1.75f, 0.02f)]
     [InlineData(0f, 1.8f, 40f)]
