@@ -248,6 +248,28 @@ public sealed class PaintingTests : WidgetTest
     }
 
     [Fact]
+    public void AFadingBlurLaysItsLastPictureDownFainterRatherThanBlurringWhatChangesUnderIt()
+    {
+        var (screen, _) = BlurOver("<Shape name='S' size='200' x='-100'/>");
+        var full = Blurred(screen);
+        var blur = Get<BackdropBlur>("B");
+
+        blur.Color = blur.Color.WithAlpha(0.5f);
+        Get<Shape>("S").RectTransform.AnchoredPosition = new Vector2(300, 0);
+        Step();
+        var faded = Blurred(screen);
+
+        // Where the shape stood, half of the last blur still shows; where it stands now, half of the shape shows through.
+        Assert.InRange(faded[7].R, full[7].R * 0.4f, full[7].R * 0.6f);
+        Assert.InRange(faded[11].R, 0.4f, 0.6f);
+
+        // Risen again, it blurs what lies under it now.
+        blur.Color = blur.Color.WithAlpha(1);
+        Step();
+        Assert.Equal(Fresh(), Blurred(screen));
+    }
+
+    [Fact]
     public void ABlurIsMadeAgainOnlyForWhatSaysThatItChangesByItself()
     {
         var (screen, _) = BlurOver("<Node><Flicker name='F' size='400'/></Node>");

@@ -75,6 +75,22 @@ public static class SurfaceBlur
         }
     }
 
+    /// <summary>Lays the last result down again at <paramref name="alpha"/> over what the surface shows; false when there is none.</summary>
+    internal static bool DrawKept(SKSurface surface, SKRect area, float alpha, Kept kept)
+    {
+        if (kept.Picture is not { } picture || kept.Context != GraphicsDevice.Context || area.Width < 1 || area.Height < 1)
+        {
+            return false;
+        }
+
+        var canvas = surface.Canvas;
+        using var restore = new SKAutoCanvasRestore(canvas);
+        canvas.ResetMatrix();
+        using var paint = new SKPaint { Color = SKColors.White.WithAlpha((byte)Math.Clamp(MathF.Round(alpha * 255), 0, 255)) };
+        canvas.DrawImage(picture, area, linear, paint);
+        return true;
+    }
+
     private static bool IsWhole(SKRect area) =>
         area.Left == MathF.Floor(area.Left) && area.Top == MathF.Floor(area.Top) && area.Right == MathF.Floor(area.Right) && area.Bottom == MathF.Floor(area.Bottom);
 
