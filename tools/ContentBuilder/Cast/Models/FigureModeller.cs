@@ -188,7 +188,7 @@ internal sealed partial class FigureModeller(Palette colours, int detail)
             (n + 0.01f, 0.06f, 0.05f, -0.008f),
         ], y => y < belt ? colours["legs"] : coat, y => y < belt - 0.02f ? MeshBuilder.Blend(hips, -1, 0) :
             y < sp + 0.06f ? MeshBuilder.Blend(hips, spine, Math.Clamp((y - belt + 0.02f) / (sp + 0.06f - belt + 0.02f), 0, 1)) :
-            y < c - 0.03f ? MeshBuilder.Blend(spine, -1, 0) : MeshBuilder.Blend(spine, chest, Math.Clamp((y - c + 0.03f) / 0.08f, 0, 1)), 0.18f);
+            y < c - 0.03f ? MeshBuilder.Blend(spine, -1, 0) : MeshBuilder.Blend(spine, chest, Math.Clamp((y - c + 0.03f) / 0.08f, 0, 1)), 0.12f);
 
         // The front: a waistcoat or a gown's bodice, the shirt at the throat, buttons in the trim colour.
         var front = wear switch { "apron" => colours["coat"], "motley" => colours["vest"], _ => colours["vest"] };
@@ -299,13 +299,14 @@ internal sealed partial class FigureModeller(Palette colours, int detail)
     {
         var limbs = Build.Limbs;
         var rolled = Is("sleeves") == "rolled";
-        foreach (var side in new[] { "L", "R" })
+        foreach (var (side, sign) in new[] { ("L", 1f), ("R", -1f) })
         {
             var (shoulder, upper, lower, hand) = (At($"UpperArm_{side}"), Bone($"UpperArm_{side}"), Bone($"LowerArm_{side}"), Bone($"Hand_{side}"));
             var (elbow, wrist) = (At($"LowerArm_{side}"), At($"Hand_{side}"));
             var arm = colours["arm"];
-            body.Ellipsoid(shoulder + new Vector3(0, -0.01f, 0), new Vector3(0.055f * limbs), colours["coat"], Bone($"Shoulder_{side}"));
-            body.Tube(shoulder, elbow, 0.048f * limbs, 0.041f * limbs, arm, upper, lower);
+            body.Ellipsoid(shoulder + new Vector3(sign * -0.008f, -0.028f, 0), new Vector3(0.058f, 0.05f, 0.058f) * limbs, colours["coat"], Bone($"Shoulder_{side}"));
+            // The sleeve starts a little below the joint, so that its rounded top meets the shoulder rather than standing above it.
+            body.Tube(shoulder - new Vector3(0, 0.035f, 0), elbow, 0.048f * limbs, 0.041f * limbs, arm, upper, lower);
             body.Tube(elbow, wrist + new Vector3(0, 0.02f, 0), 0.04f * limbs, 0.033f * limbs, rolled ? colours.Skin : arm, lower, hand);
             if (rolled)
             {
