@@ -207,6 +207,13 @@ public sealed class PipelineTests
         Assert.Equal([AppStatus.Success, AppStatus.Retry, AppStatus.Success],
             [client.Try<UserViewTerm>(), client.Try<UserShare>(), client.Try<UserShare>()]);
 
+        // A verdict whose answer is lost is given again to the request sent again, and only to it.
+        faults.AnswerNext(AppStatus.Retry, "user/share");
+        faults.DropAnswers(path: "user/share");
+        var lost = client.Prepare<UserShare>();
+        Assert.Throws<HttpRequestException>(() => client.Send(lost));
+        Assert.Equal([AppStatus.Retry, AppStatus.Success], [TestClient.VerdictOf(client.Send(lost)), client.Try<UserShare>()]);
+
         faults.Maintenance = true;
         Assert.Equal([AppStatus.Success, AppStatus.Maintenance], [client.Try<SystemGetUrl>(), client.Try<UserConnectPf>()]);
         faults.Maintenance = false;

@@ -3,6 +3,10 @@ namespace Hexmoor.Server;
 /// <summary>Switches that make the server misbehave, for tests and tools. No request can reach them.</summary>
 public sealed class Faults
 {
+    // The verdict that the request being served on this thread took, until its answer goes out or is dropped.
+    [ThreadStatic]
+    private static (string? Path, AppStatus Verdict)? verdictBeingAnswered;
+
     private readonly List<(string? Path, AppStatus Verdict)> verdicts = [];
     private readonly List<string?> drops = [];
     private int cutDownload;
@@ -29,7 +33,10 @@ public sealed class Faults
     /// <summary>While set, the asset server reports success but sends every file back to front.</summary>
     public bool AssetsGarbled { get; set; }
 
-    /// <summary>Answers the next request, or the next one of that path, with the verdict instead of serving it.</summary>
+    /// <summary>
+    /// Answers the next request, or the next one of that path, with the verdict instead of serving it. An answer that is dropped leaves
+    /// the verdict for the request sent again, as a server that had decided would answer it again.
+    /// </summary>
     public void AnswerNext(AppStatus verdict, string? path = null)
     {
         lock (verdicts)
@@ -72,21 +79,31 @@ public sealed class Faults
 
     internal bool TakeDrop(string path)
     {
+        var answered = verdictBeingAnswered;
+        verdictBeingAnswered = null;
+        var dropped = false;
         lock (drops)
         {
             if (drops.Remove(path) || drops.Remove(null))
             {
-                return true;
+                dropped = true;
             }
-
-            if (dropPeriod > 0 && ++answersSinceDrop >= dropPeriod)
+            else if (dropPeriod > 0 && ++answersSinceDrop >= dropPeriod)
             {
                 answersSinceDrop = 0;
-                return true;
+                dropped = true;
             }
-
-            return false;
         }
+
+        if (dropped && answered is { } verdict && (verdict.Path ?? path) == path)
+        {
+            lock (verdicts)
+            {
+                verdicts.Insert(0, verdict);
+            }
+        }
+
+        return dropped;
     }
 
     internal AppStatus? TakeVerdict(string path)
@@ -100,7 +117,13 @@ public sealed class Faults
         lock (verdicts)
         {
             var next = verdicts.Find(entry => (entry.Path ?? path) == path);
-            return verdicts.Remove(next) ? next.Verdict : null;
+            if (!verdicts.Remove(next))
+            {
+                return null;
+            }
+
+            verdictBeingAnswered = next;
+            return next.Verdict;
         }
     }
 }
