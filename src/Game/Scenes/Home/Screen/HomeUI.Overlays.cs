@@ -22,7 +22,8 @@ public sealed partial class HomeUI
     /// <summary>Opens the widget page, and ends when the player has closed it.</summary>
     public static IEnumerator ShowWidgetAsync()
     {
-        if (instance is not { } home)
+        // With the notices or the editing of the apps in its place the page is hidden, and would never open nor give input back.
+        if (instance is not { } home || !home.widgetCanvas.IsActiveAndEnabled)
         {
             yield break;
         }
