@@ -238,8 +238,9 @@ public sealed partial class BattlePrepareModalSetting
         var clone = modal.RectStageName is { } name ? Instantiate(name.SceneObject, name.Transform.Parent).GetComponent<RectTransform>() : null;
         if (clone != null)
         {
+            // The name's letters fill its own box here, so the copy stays where the name stands: lowered by the font's size, as a
+            // name drawn above its box would need, the cut-out would sit under the name and cover half of it.
             SetActive(clone.SceneObject, false);
-            clone.AnchoredPosition -= new Vector2(0, BattlePrepareModalUI.StageNameFontSize);
             Point(clone, ArrowDir.Top, -0.25f * clone.Width, (-0.5f * clone.Height) - StageNameArrowGap);
             Cut(clone);
         }
