@@ -28,8 +28,8 @@ internal sealed class FaceModeller
     private const float EyeHeight = 0.028f;
     private const float MouthY = -0.078f;
 
-    // Rest mouth: a short closed line.
-    private static readonly MouthForm Closed = new(0.014f, 0.0012f, 0.0012f, 0);
+    // Rest mouth: a short closed line, its corners a little up, as the drawings smile at rest.
+    private static readonly MouthForm Closed = new(0.016f, 0.0018f, 0.0018f, 0.0015f);
 
     private readonly MeshBuilder head;
     private readonly MeshBuilder eyes;
