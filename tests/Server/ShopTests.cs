@@ -99,6 +99,27 @@ public sealed class ShopTests : IDisposable
         Assert.Equal((0, 1), (lineup.is_purchase, lineup.is_ongoing));
     }
 
+    [Fact]
+    public void AFirstPatronageInTheTrialsDaysIsAFreeWeekTakenOnlyOnce()
+    {
+        var patron = $$"""{"orderId":"t1","productId":"patron_month_960","purchaseTime":{{server.Clock.GetUtcNow().ToUnixTimeMilliseconds()}}}""";
+        Assert.Equal(SubscriptionFreeStatus.After, FreeStatus(server.SignIn()));
+        server.Clock.Now = GameTime.SeasonStart(server.Clock.GetUtcNow()) + TimeSpan.FromDays(16);
+        var client = server.SignIn();
+        Assert.Equal(SubscriptionFreeStatus.Before, FreeStatus(client));
+
+        Assert.Equal(AppStatus.Success, client.Try<ShopSubscriptionBuy>(api =>
+            (api.post_data.lineup_id, api.post_data.original_json, api.post_data.signature) = (501, patron, Sign(patron))));
+
+        Assert.Equal(SubscriptionFreeStatus.Going, FreeStatus(client));
+        Assert.Equal(0, client.Call<ShopGetList>().response_data.shop.pay_sum);
+        server.Clock.Now += TimeSpan.FromDays(8);
+        Assert.Equal(SubscriptionFreeStatus.After, FreeStatus(client));
+    }
+
+    private static SubscriptionFreeStatus FreeStatus(TestClient client) => (SubscriptionFreeStatus)client.Call<ShopGetList>().response_data.shop.list!
+        .Single(shop => shop.shop_type == (int)ShopType.Vip).subscription_free_status;
+
     private static MIRLAK.Network.Response.Shop.List.Lineup PatronLineup(TestClient client) =>
         client.Call<ShopGetList>().response_data.shop.list!.Single(shop => shop.shop_type == (int)ShopType.Vip).lineup!.Single(row => row.id == 501);
 

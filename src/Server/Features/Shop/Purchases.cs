@@ -10,6 +10,10 @@ public sealed class Purchases : PlayerState
     public List<Payment> Payments = [];
     public DateTimeOffset? VipUntil;
 
+    /// <summary>The end of the free trial, while the patronage is one; the trial is taken only once.</summary>
+    public DateTimeOffset? TrialUntil;
+    public bool TrialTaken;
+
     public bool IsVip => VipUntil > Player.Now;
 
     public int YenThisMonth => Payments.Where(payment => payment.Time >= ShopOffer.MonthStart(Player.Now)).Sum(payment => payment.Yen);
@@ -47,10 +51,17 @@ public sealed class Purchases : PlayerState
         return HandOver(lineup, quantity);
     }
 
-    /// <summary>Hands over what the store has been paid for. The money is gone, so neither a limit nor a closing date refuses it.</summary>
-    public void Deliver(Lineup lineup)
+    /// <summary>
+    /// Hands over what the store has been paid for, or, for a free trial, what it gives without payment. The money is gone, so neither a
+    /// limit nor a closing date refuses it.
+    /// </summary>
+    public void Deliver(Lineup lineup, bool isFree = false)
     {
-        Payments.Add(new Payment(Player.Now, YenPriceOf(lineup)));
+        if (!isFree)
+        {
+            Payments.Add(new Payment(Player.Now, YenPriceOf(lineup)));
+        }
+
         HandOver(lineup, 1);
     }
 

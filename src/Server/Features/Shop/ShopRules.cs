@@ -66,7 +66,7 @@ internal static class ShopRules
         id = shop.shop_id,
         sort_no = shop.shop_id,
         shop_type = shop.shop_type,
-        subscription_free_status = (int)SubscriptionFreeStatus.After,
+        subscription_free_status = (int)(shop.shop_type == (int)ShopType.Vip ? PatronTrial.StatusOf(player) : SubscriptionFreeStatus.After),
         lineup =
         [
             .. from lineup in shop.lineup ?? []

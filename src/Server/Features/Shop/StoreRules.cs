@@ -32,10 +32,16 @@ internal static class StoreRules
             throw new Refusal("The subscription is another player's.", AppStatus.InterruptSubscription);
         }
 
-        api.response_data.shop_result = Honour(order, lineup, player);
+        // A first patronage while a free trial is offered is that trial: nothing is paid, and it lasts the trial's days.
+        var trial = PatronTrial.StatusOf(player) == SubscriptionFreeStatus.Before ? PatronTrial.Offered(player) : null;
+        api.response_data.shop_result = Honour(order, lineup, player, isFree: trial is not null);
         var purchases = player.Get<Purchases>();
         var start = purchases.VipUntil > order.Time ? purchases.VipUntil.Value : order.Time;
-        purchases.VipUntil = start.AddDays(lineup.subscription_type == (int)SubscriptionType.Week ? 7 : 30);
+        purchases.VipUntil = start.AddDays(trial?.days ?? (lineup.subscription_type == (int)SubscriptionType.Week ? 7 : 30));
+        if (trial is not null)
+        {
+            (purchases.TrialUntil, purchases.TrialTaken) = (purchases.VipUntil, true);
+        }
     }
 
     [Rule]
@@ -65,7 +71,7 @@ internal static class StoreRules
         row.vip_expires_datetime = purchases.IsVip ? purchases.VipUntil!.Value.ToWire() : "";
     }
 
-    private static ShopResult Honour(StoreOrder order, MasterShop.List.Lineup lineup, Player player)
+    private static ShopResult Honour(StoreOrder order, MasterShop.List.Lineup lineup, Player player, bool isFree = false)
     {
         if (order.FindOwner(player.Call) is not null)
         {
@@ -75,8 +81,9 @@ internal static class StoreRules
         var purchases = player.Get<Purchases>();
         var before = purchases.Payments.Sum(payment => payment.Yen);
         order.Claim(player);
-        purchases.Deliver(lineup);
-        var passed = Milestones.Where(step => before < step.Yen && step.Yen <= before + Purchases.YenPriceOf(lineup));
+        purchases.Deliver(lineup, isFree);
+        var paid = isFree ? 0 : Purchases.YenPriceOf(lineup);
+        var passed = Milestones.Where(step => before < step.Yen && step.Yen <= before + paid);
         return new ShopResult
         {
             custome_revenue_list = [.. passed.Select(step => new ShopResult.CustomeRevenueList { custome_revenue = (int)step.Milestone })],
