@@ -58,16 +58,20 @@ internal sealed partial class FigureModeller(Palette colours, int detail)
 
     private string Is(string trait) => colours.Value(trait);
 
+    /// <summary>
+    /// The head: skull, ears, neck, beard, marks and glasses go in the body's mesh, and the mesh "head" holds only the face that its
+    /// shapes move, as every shape keeps an offset for every corner of its mesh.
+    /// </summary>
     private void Head()
     {
         var h = Bone("Head");
         var skin = colours.Skin;
         var jaw = Jaw;
-        head.Solid(HeadCentre, unit => new Vector3(unit.X * HeadRadii.X * FaceModeller.Narrowing(unit.Y, jaw), unit.Y * HeadRadii.Y,
+        body.Solid(HeadCentre, unit => new Vector3(unit.X * HeadRadii.X * FaceModeller.Narrowing(unit.Y, jaw), unit.Y * HeadRadii.Y,
             unit.Z * HeadRadii.Z * (unit.Z < 0 ? 1.04f : 1)), HeadRadii.Y, skin, h);
         foreach (var sign in new[] { 1f, -1f })
         {
-            head.Ellipsoid(HeadCentre + new Vector3(sign * HeadRadii.X * 0.96f, -0.015f, -0.01f), new Vector3(0.018f, 0.03f, 0.02f), skin, h);
+            body.Ellipsoid(HeadCentre + new Vector3(sign * HeadRadii.X * 0.96f, -0.015f, -0.01f), new Vector3(0.018f, 0.03f, 0.02f), skin, h);
             var earring = Is("earrings");
             if (earring != "none")
             {
@@ -77,7 +81,7 @@ internal sealed partial class FigureModeller(Palette colours, int detail)
             }
         }
 
-        head.Tube(At("Neck"), At("Head") + new Vector3(0, 0.05f, 0), 0.048f * Build.Limbs, 0.045f * Build.Limbs, skin, Bone("Neck"), h);
+        body.Tube(At("Neck"), At("Head") + new Vector3(0, 0.05f, 0), 0.048f * Build.Limbs, 0.045f * Build.Limbs, skin, Bone("Neck"), h);
         var face = new FaceModeller(head, eyes, HeadCentre, HeadRadii, h, jaw);
         face.Build(colours, colours.Number("brow", 2.4f));
         Beard(face);
@@ -92,12 +96,12 @@ internal sealed partial class FigureModeller(Palette colours, int detail)
         var h = Bone("Head");
         if (beard == "full")
         {
-            head.Ellipsoid(HeadCentre + new Vector3(0, -0.085f, 0.02f), new Vector3(0.1f, 0.075f, 0.09f), colour, h, from: 0.35f, to: 1);
+            body.Ellipsoid(HeadCentre + new Vector3(0, -0.085f, 0.02f), new Vector3(0.1f, 0.075f, 0.09f), colour, h, from: 0.35f, to: 1);
         }
 
         if (beard is "goatee" or "imperial" or "full")
         {
-            head.Ellipsoid(face.Place(new Vector2(0, -0.118f), -0.01f), new Vector3(0.022f, beard == "imperial" ? 0.03f : 0.022f, 0.018f), colour, h);
+            body.Ellipsoid(face.Place(new Vector2(0, -0.118f), -0.01f), new Vector3(0.022f, beard == "imperial" ? 0.03f : 0.022f, 0.018f), colour, h);
         }
 
         if (beard is "imperial" or "full")
@@ -105,7 +109,7 @@ internal sealed partial class FigureModeller(Palette colours, int detail)
             foreach (var sign in new[] { 1f, -1f })
             {
                 var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, sign * -0.35f);
-                head.Ellipsoid(face.Place(new Vector2(sign * 0.02f, -0.062f), 0.004f), new Vector3(0.024f, 0.007f, 0.008f), colour, h, turn);
+                body.Ellipsoid(face.Place(new Vector2(sign * 0.02f, -0.062f), 0.004f), new Vector3(0.024f, 0.007f, 0.008f), colour, h, turn);
             }
         }
     }
@@ -122,22 +126,22 @@ internal sealed partial class FigureModeller(Palette colours, int detail)
                 {
                     foreach (var sign in new[] { 1f, -1f })
                     {
-                        head.Ellipsoid(face.Place(new Vector2(sign * x, y), 0.0005f), new Vector3(0.0025f), dot, h);
+                        body.Ellipsoid(face.Place(new Vector2(sign * x, y), 0.0005f), new Vector3(0.0025f), dot, h);
                     }
                 }
 
                 break;
             case "spot":
-                head.Ellipsoid(face.Place(new Vector2(-0.045f, -0.07f), 0.0005f), new Vector3(0.003f), Palette.Ink, h);
+                body.Ellipsoid(face.Place(new Vector2(-0.045f, -0.07f), 0.0005f), new Vector3(0.003f), Palette.Ink, h);
                 break;
             case "star":
-                head.Ellipsoid(face.Place(new Vector2(-0.06f, -0.058f), 0.001f), new Vector3(0.009f, 0.009f, 0.002f), colours["coat"], h,
+                body.Ellipsoid(face.Place(new Vector2(-0.06f, -0.058f), 0.001f), new Vector3(0.009f, 0.009f, 0.002f), colours["coat"], h,
                     Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.785f));
                 break;
             case "lines":
                 foreach (var sign in new[] { 1f, -1f })
                 {
-                    head.Ellipsoid(face.Place(new Vector2(sign * 0.078f, -0.02f), 0.001f), new Vector3(0.008f, 0.0012f, 0.002f), dot, h,
+                    body.Ellipsoid(face.Place(new Vector2(sign * 0.078f, -0.02f), 0.001f), new Vector3(0.008f, 0.0012f, 0.002f), dot, h,
                         Quaternion.CreateFromAxisAngle(Vector3.UnitZ, sign * 0.5f));
                 }
 
@@ -157,7 +161,7 @@ internal sealed partial class FigureModeller(Palette colours, int detail)
             {
                 var angle = MathF.Tau * i / 12;
                 var point = middle + (new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * 0.033f);
-                head.Ellipsoid(face.Place(point, 0.012f), new Vector3(0.0042f), rim, h);
+                body.Ellipsoid(face.Place(point, 0.012f), new Vector3(0.0042f), rim, h);
             }
         }
     }
