@@ -42,6 +42,21 @@ public sealed class GachaTests : IDisposable
     }
 
     [Fact]
+    public void TheLessonGachaIsRetiredOnceTheGuidedOpeningIsOver()
+    {
+        var client = server.SignIn();
+        Assert.Equal(0, client.Call<GachaGetList>().response_data.gacha.Get(1)!.is_display);
+        Assert.Equal(1, client.Call<GachaGetList>().response_data.gacha.Get(2)!.is_display);
+
+        client.Edit(player =>
+        {
+            var tutorial = player.Get<TutorialProgress>();
+            tutorial.Steps[tutorial.Prologue] = 190;
+        });
+        Assert.Equal(1, client.Call<GachaGetList>().response_data.gacha.Get(1)!.is_display);
+    }
+
+    [Fact]
     public void AResentDrawIsPaidOnceAndGetsItsFirstAnswer()
     {
         var client = server.SignIn();

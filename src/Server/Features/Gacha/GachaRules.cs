@@ -72,6 +72,10 @@ internal static class GachaRules
         where offer is not null
         select (gacha, offer);
 
+    /// <summary>The guided opening's lesson gacha is retired once the opening is over: the player has no more use for it.</summary>
+    private static bool IsLessonOver(Player player, MasterGacha.List gacha) =>
+        gacha.gacha_type == (int)GachaType.Tutorial && player.Get<TutorialProgress>().OpeningStep >= TutorialProgress.End;
+
     private static DrawMode ModeOf(Player player, MasterGacha.List.Mode master) =>
         new(master, GachaModeOffer.Of(player.World, master.mode_id), player.Get<Draws>().Use(master.mode_id), player.Now);
 
@@ -83,7 +87,7 @@ internal static class GachaRules
         {
             id = gacha.gacha_id,
             sort_no = offer.sort_no,
-            is_display = offer.IsOpen(player.Now).ToFlag(),
+            is_display = (offer.IsOpen(player.Now) && !IsLessonOver(player, gacha)).ToFlag(),
             badge_type = offer.badge_type,
             is_revival = offer.is_revival,
             text_period_color = offer.text_period_color,
