@@ -172,6 +172,18 @@ public sealed class AccountTests
         client.Call<UserUpdateTakeoverCode>(api => Social(api.post_data, ""));
     }
 
+    [Fact]
+    public void TheServersOptionsNeverPrintTheirSignInKey()
+    {
+        var options = new ServerOptions { SignInKey = "a-very-secret-key", Port = 4711 };
+        var (text, same) = (options.ToString(), options with { });
+        Assert.DoesNotContain("a-very-secret-key", text);
+        Assert.Contains("SignInKey = set", text);
+        Assert.Contains("Port = 4711", text);
+        Assert.Equal(options, same);
+        Assert.Contains("SignInKey = none", (options with { SignInKey = null }).ToString());
+    }
+
     private static void Social(UserUpdateTakeoverCode.PostData post, string token) =>
         (post.takeover_type, post.takeover_code) = ((int)TakeoverType.Facebook, token);
 

@@ -15,6 +15,14 @@ public sealed class MissionTests : IDisposable
     private const int DailyGaugeFirst = 20191;
     private const int Premiere = 501;
     private const int PremiereFirst = 50101;
+    private const int DailyWins = 20103;
+    private const int DailyReply = 20107;
+    private const int BeginnerPurchase = 10303;
+    private const int BeginnerPresent = 10304;
+    private const int Performance = 10104;
+    private const int Chat = 3103;
+    private const int ChatCollection = 200303;
+    private const int TeaLineup = 201;
 
     private readonly TestServer server = new(new AccountSeed(AccountKind.Returning), TestWorld.Real);
 
@@ -157,6 +165,76 @@ public sealed class MissionTests : IDisposable
         var client = server.SignIn();
         client.Edit(player => Assert.Equal(1, player.Get<MissionProgress>().Of(DailySignIn)));
         Assert.Equal(1, Order(client, DailySignIn).mission_status);
+    }
+
+    /// <summary>Each feature's real request moves the goals that name it, and only what really happened counts.</summary>
+    [Theory]
+    [InlineData("a performance won", DailyWins, 1)]
+    [InlineData("a chat read to its end", DailyReply, 1)]
+    [InlineData("a chat read again", DailyReply, 0)]
+    [InlineData("the messenger opened", DailyReply, 0)]
+    [InlineData("a purchase", BeginnerPurchase, 1)]
+    [InlineData("a present received", BeginnerPresent, 1)]
+    [InlineData("a present asked for again", BeginnerPresent, 0)]
+    public void TheOtherFeaturesRequestsMoveTheirMissions(string happening, int orderId, long moved)
+    {
+        var client = server.SignIn();
+        var present = 0;
+        client.Edit(player =>
+        {
+            player.Get<Presents>().Send(player, "Tea", TimeSpan.FromDays(7), itemId: Tea, count: 1);
+            present = player.Get<Presents>().Box[^1].id;
+        });
+        switch (happening)
+        {
+            case "a chat read again":
+                ReadChat(client);
+                break;
+            case "a present asked for again":
+                Receive(client, present);
+                break;
+        }
+
+        var before = ProgressOf(client, orderId);
+        switch (happening)
+        {
+            case "a performance won":
+                client.Call<QuestStartPart>(api => api.post_data.part_id = Performance);
+                client.Call<QuestStartBattle>(api => (api.post_data.part_id, api.post_data.team_no) = (Performance, 1));
+                client.Call<QuestEndBattle>(api => (api.post_data.part_id, api.post_data.result_type, api.post_data.star) = (Performance, 1, 5));
+                break;
+            case "a chat read to its end" or "a chat read again":
+                ReadChat(client);
+                break;
+            case "the messenger opened":
+                client.Call<CharacterSetCurrentChat>(api => api.post_data.colllection = [new() { id = ChatCollection }]);
+                break;
+            case "a purchase":
+                client.Call<ShopTrade>(api => (api.post_data.lineup_id, api.post_data.quantity) = (TeaLineup, 1));
+                break;
+            case "a present received" or "a present asked for again":
+                Receive(client, present);
+                break;
+        }
+
+        Assert.Equal(before + moved, ProgressOf(client, orderId));
+
+        static void ReadChat(TestClient client)
+        {
+            client.Call<ScenarioStart>(api => api.post_data.scenario_id = Chat);
+            client.Call<ScenarioEnd>(api => api.post_data.scenario_id = Chat);
+            client.Call<CharacterSetCurrentChat>(api => api.post_data.collection_id = ChatCollection);
+        }
+
+        static void Receive(TestClient client, int present) =>
+            client.Call<InfoGetPresent>(api => api.post_data.present = [new() { present_id = present }]);
+    }
+
+    private static long ProgressOf(TestClient client, int orderId)
+    {
+        long progress = 0;
+        client.Edit(player => progress = player.Get<MissionProgress>().Of(orderId));
+        return progress;
     }
 
     private DateTimeOffset Today(int hour) =>

@@ -1,3 +1,4 @@
+using System.Text;
 using Hexmoor.Engine;
 
 namespace Hexmoor.Server;
@@ -30,4 +31,12 @@ public sealed record ServerOptions
 
     /// <summary>Takes a line for every refusal and problem.</summary>
     public TextWriter Log { get; init; } = TextWriter.Null;
+
+    /// <summary>The options as a line of text, which says whether a sign-in key is set and never what it is.</summary>
+    private bool PrintMembers(StringBuilder builder)
+    {
+        builder.Append($"ContentFolder = {ContentFolder}, DataFolder = {DataFolder}, Port = {Port}, Time = {Time}, Account = {Account}, ");
+        builder.Append($"SignInKey = {(string.IsNullOrEmpty(SignInKey) ? "none" : "set")}, RandomSeed = {RandomSeed}, Log = {Log}");
+        return true;
+    }
 }

@@ -18,16 +18,24 @@ internal static class MissionHappenings
     public static void Heard(RequestReceived request, Player player)
     {
         Set(player, "login", 1);
-        switch (request.Envelope)
+    }
+
+    /// <summary>
+    /// A chat counts once, when it is first read to its end: moving a room on (as opening the messenger does) and ending a call are no
+    /// reply.
+    /// </summary>
+    [Hears]
+    public static void Heard(Stories.Ended ended, Player player)
+    {
+        if (ended.IsFirstTime && !ended.WasSkipped && player.Master.master_chat.list.Rows().Any(row => row.scenario_id == ended.ScenarioId))
         {
-            case CharacterInsertChat.PostData or CharacterSetCurrentChat.PostData:
-                Count(player, "chat", 1);
-                break;
-            case InfoGetPresent.PostData post when post.present.Length > 0:
-                Count(player, "present", post.present.Length);
-                break;
+            Count(player, "chat", 1);
         }
     }
+
+    /// <summary>Only a present that was waiting counts; asking again for one already received gives nothing.</summary>
+    [Hears]
+    public static void Heard(Presents.Received received, Player player) => Count(player, "present", 1);
 
     [Hears]
     public static void Heard(QuestProgress.Cleared cleared, Player player) => Count(player, "quest_clear", 1);
