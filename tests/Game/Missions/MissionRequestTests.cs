@@ -1,5 +1,6 @@
 using System.Reflection;
 using Hexmoor.Game.Tests.Foundation;
+using MIRLAK.Network;
 using MIRLAK.Network.Api;
 using MIRLAK.Network.Response;
 using MIRLAK.SceneMission;
@@ -32,6 +33,36 @@ public sealed class MissionRequestTests : FrameworkTest
             .Invoke(screen, [response, true, stamina, 94]);
 
         Assert.Equal(held, stamina.free_count);
+    }
+
+    // A fetch that fails, is refused or brings no mission block leaves the list that the screen shows, and still lets the screen go on.
+    [Theory]
+    [InlineData(Status.ApiError, true, false)]
+    [InlineData(Status.NetworkError, true, false)]
+    [InlineData(Status.Success, false, false)]
+    [InlineData(Status.Success, true, true)]
+    public void AListThatDoesNotComeKeepsTheCachedOne(Status status, bool hasBlock, bool isReplaced)
+    {
+        var data = new MissionDataController();
+        data.Set(new Mission { list = [new() { mission_id = 21, order = [new() { order_id = 2101, mission_status = 1 }] }] }, default, false);
+        var request = new InfoGetMissionList { Status = status };
+        if (hasBlock && status == Status.Success)
+        {
+            request.response_data.mission = new Mission { list = [new() { mission_id = 22, order = [new() { order_id = 2201 }] }] };
+        }
+        else if (hasBlock)
+        {
+            // A refusal's answer is read into an empty record, which must not count as a list.
+            request.response_data.mission = new Mission { list = [] };
+        }
+
+        var calledBack = false;
+        typeof(MissionApiManager).GetMethod("DidGetList", BindingFlags.Static | BindingFlags.NonPublic)!
+            .Invoke(null, [data, request, (Action)(() => calledBack = true)]);
+
+        Assert.True(calledBack);
+        Assert.Equal(!isReplaced, data.GetMissionListByMissionID(21)?.missionList is not null);
+        Assert.Equal(isReplaced, data.GetMissionListByMissionID(22)?.missionList is not null);
     }
 
     // A claim whose answer never came must not hold the next run: its orders could not be claimed again, and every claim would wait.

@@ -359,7 +359,7 @@ public class MissionApiManager
     // A failed or refused fetch keeps the last list: the model is only ever set from a mission block.
     private static void DidGetList(MissionDataController missionData, InfoGetMissionList request, Action? didGetList)
     {
-        if (request.Status == Status.Success && request.response_data.mission is { } mission)
+        if (request.Status == Status.Success && request.response_data.mission is { list: not null } mission)
         {
             listAnswer = ++answers;
             missionData.Reset();
