@@ -25,6 +25,14 @@ public static partial class Input
     /// <summary>The two fingers that the wheel stands in for are raw touches only; widgets never see them.</summary>
     internal static bool IsPinchFinger(int fingerId) => fingerId is LeftPinchFingerId or RightPinchFingerId;
 
+    /// <summary>A list under the pointer scrolls with the wheel: the fingers that stand in for it let go, so nothing behind the list zooms.</summary>
+    internal static void YieldWheel()
+    {
+        pendingPinch = 0;
+        pinchIdleFrames = 0;
+        touches.RemoveAll(static touch => IsPinchFinger(touch.FingerId));
+    }
+
     private static void StepShake()
     {
         shakeFrames = WasKeyPressed(ShakeKey) && !TextEntryActive ? ShakeLength : Math.Max(0, shakeFrames - 1);

@@ -46,6 +46,25 @@ public sealed class InputTests : WidgetTest
         Assert.Equal((0, ""), (Input.TouchCount, TakeTrace()));
     }
 
+    [Fact]
+    public void TheWheelOverAListScrollsItAndPinchesNothingBehind()
+    {
+        Show("<Shape name='A' with='WheelPinch' size='600'/>"
+            + "<ScrollView name='List' with='HitArea RectMask' size='200,300' x='200' content='@Content'>"
+            + "<Node name='Content' anchor='0,1,1,1' pivot='0.5,1' height='1200'/></ScrollView>");
+        var content = Get<RectTransform>("Content");
+        var before = content.AnchoredPosition;
+
+        Send(InputEvent.PointerMove(Middle("List")), InputEvent.Wheel(-Vector2.UnitY));
+        Step();
+
+        Assert.Equal(0, Input.TouchCount);
+        Assert.NotEqual(before, content.AnchoredPosition);
+
+        Send(InputEvent.PointerMove(Middle("List") - new Vector2(300, 0)), InputEvent.Wheel(Vector2.UnitY));
+        Assert.Equal(2, Input.TouchCount);
+    }
+
     [Theory]
     [InlineData("<Shape/>", false)]
     [InlineData("<Shape color='clear'/>", false)]

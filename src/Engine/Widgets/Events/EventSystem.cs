@@ -76,7 +76,13 @@ public static partial class EventSystem
         if (scrolls)
         {
             mouse.ScrollDelta = Input.WheelDelta;
-            Handlers.Send<IScrollHandler>(Handlers.Find<IScrollHandler>(mouse.Hit.Target), mouse, static (h, p) => h.OnScroll(p));
+            var list = Handlers.Find<IScrollHandler>(mouse.Hit.Target);
+            if (list != null)
+            {
+                Input.YieldWheel();
+            }
+
+            Handlers.Send<IScrollHandler>(list, mouse, static (h, p) => h.OnScroll(p));
         }
     }
 
