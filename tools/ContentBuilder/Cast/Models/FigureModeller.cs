@@ -181,8 +181,8 @@ internal sealed partial class FigureModeller(Palette colours, int detail)
         var belt = h + 0.03f;
         body.Trunk(0,
         [
-            (h - 0.15f, 0, 0, 0),
-            (h - 0.06f, Build.Hips * 1.0f, 0.105f * depth, 0),
+            (h - 0.11f, 0, 0, 0),
+            (h - 0.055f, Build.Hips * 0.92f, 0.1f * depth, 0),
             (belt - 0.001f, Build.Hips * 1.04f, 0.11f * depth, 0),
             (belt + 0.001f, Build.Hips * 1.045f, 0.112f * depth, 0),
             (sp + 0.03f, waist, 0.1f * depth, 0.004f),
