@@ -16,7 +16,9 @@ public sealed class ResultSequence : TouchSequence
         var filter = TutorialManager.CreateFilter()!;
         filter.SetUnmask(RelationInfoUI.Instance.IconBaseRect);
         var arrow = TutorialManager.CreateArrow(filter.Transform)!;
-        arrow.SetDir(ArrowDir.BottomRight);
+        // The bond stands in the screen's top left corner: a hand pointing down to the right would stand above and left of it,
+        // under the bond's own panel, so it points up to the left from below.
+        arrow.SetDir(ArrowDir.TopLeft);
         arrow.SetTarget(RelationInfoUI.Instance.IconBaseRect);
         yield return TutorialManager.Say("TUTORIAL_MESSAGE_23_18_3_0", "TUTORIAL_MESSAGE_23_18_3_1", "TUTORIAL_MESSAGE_23_18_3_2");
         TutorialManager.RemoveAll();
