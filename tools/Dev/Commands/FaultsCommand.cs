@@ -135,7 +135,7 @@ internal sealed class FaultsCommand : ICommand
 
     private static ProcessStartInfo Command(string journey, JourneyOptions options)
     {
-        var command = options.ForChild(JourneyScript.Find(journey));
+        var command = JourneyOptions.SparingTheCompiler(options.ForChild(JourneyScript.Find(journey)));
         command.RedirectStandardOutput = command.RedirectStandardError = true;
         return command;
     }

@@ -205,7 +205,18 @@ internal sealed class Journey : IDisposable
         }
     }
 
-    public JourneyProgress ProgressAt(int nextLine) => new(nextLine, Clock.UtcNow, shots, AllowedErrors, PlayedSeconds, startedAt);
+    public JourneyProgress ProgressAt(int nextLine) =>
+        new(nextLine, Clock.UtcNow, shots, AllowedErrors, PlayedSeconds, startedAt, CoreSeconds);
+
+    /// <summary>What this journey's processes have spent on the cores so far, which is what it costs a run of them all.</summary>
+    public double CoreSeconds
+    {
+        get
+        {
+            using var self = System.Diagnostics.Process.GetCurrentProcess();
+            return (Options.Progress?.CoreSeconds ?? 0) + self.TotalProcessorTime.TotalSeconds;
+        }
+    }
 
     public void Dispose()
     {

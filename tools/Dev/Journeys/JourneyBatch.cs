@@ -20,7 +20,7 @@ internal static class JourneyBatch
                     : keepsShots ? JourneyOptions.DefaultFolder(name) : null,
                 DataPath = options.DataPath != null ? Path.Combine(options.DataPath, name) : null,
             };
-            if (!await Play(name, own.ForChild(file)))
+            if (!await Play(name, JourneyOptions.SparingTheCompiler(own.ForChild(file))))
             {
                 Interlocked.Increment(ref failed);
             }

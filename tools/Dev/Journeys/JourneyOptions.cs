@@ -7,6 +7,7 @@ namespace Hexmoor.Dev;
 internal sealed record JourneyOptions
 {
     private const string HandOverOption = "--handed-over";
+    private const string HotCallsVariable = "DOTNET_TC_CallCountThreshold";
 
     public string? ShotFolder { get; init; }
 
@@ -46,6 +47,18 @@ internal sealed record JourneyOptions
             DataPath = line.Value("--data"),
             Verbose = line.Flag("--verbose"),
         };
+
+    /// <summary>
+    /// Has the runtime recompile a method for speed only once it has run a thousand times, not thirty. A journey's process lives for
+    /// seconds and runs most of its code a few times: recompiling all that soon was a fifth of what a run of them spent on the cores.
+    /// The bench's processes keep the game's own setting, so that their frames are those that a player's reach; so does a setting of
+    /// the developer's own.
+    /// </summary>
+    public static ProcessStartInfo SparingTheCompiler(ProcessStartInfo command)
+    {
+        command.Environment.TryAdd(HotCallsVariable, "1000");
+        return command;
+    }
 
     public static string DefaultFolder(string journeyName) => Path.Combine(Application.InstallPath, "artifacts", "journeys", journeyName);
 

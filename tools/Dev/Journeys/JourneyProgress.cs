@@ -1,5 +1,6 @@
 namespace Hexmoor.Dev;
 
 /// <summary>What a journey carries across a restart, besides its data folder.</summary>
+/// <param name="CoreSeconds">What the processes before this one spent on the cores, all threads together.</param>
 internal sealed record JourneyProgress(int NextLine, DateTimeOffset Date, List<string> Shots, List<string> AllowedErrors,
-    double PlayedSeconds, DateTime StartedAt);
+    double PlayedSeconds, DateTime StartedAt, double CoreSeconds);

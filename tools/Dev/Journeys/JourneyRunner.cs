@@ -109,7 +109,8 @@ internal static class JourneyRunner
         }
 
         var took = DateTime.UtcNow - progress.StartedAt;
-        Console.WriteLine($"{(passed ? "ok  " : "FAIL")} {script.Name} ({progress.PlayedSeconds:0} s of play in {took.TotalSeconds:0.0} s)");
+        Console.WriteLine($"{(passed ? "ok  " : "FAIL")} {script.Name} ({progress.PlayedSeconds:0} s of play in {took.TotalSeconds:0.0} s, "
+            + $"{progress.CoreSeconds:0.0} s on the cores)");
     }
 
     private static bool RunOnVirtualScreen(JourneyScript script, JourneyOptions options)
