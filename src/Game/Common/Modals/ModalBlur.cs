@@ -1,4 +1,5 @@
 using EngineUtil;
+using EngineUtil.Animation;
 using EngineUtil.Scene;
 using ImageEffects;
 using MIRLAK.Launcher;
@@ -39,6 +40,26 @@ public sealed class ModalBlur : BehaviourBase
     public static bool IsAnyUpBesides(ModalBlur? own) => list.Exists(blur => blur != own);
 
     public static void ResetList() => list.Clear();
+
+    /// <summary>Releases a dialog's backdrop but leaves the dialog camera on, since the screen that opened the dialog may still draw with it.</summary>
+    public static void ReleaseKeepingCamera(ModalBlur? blur)
+    {
+        if (blur != null)
+        {
+            blur.IsDisableCamera = false;
+            blur.Close();
+        }
+    }
+
+    /// <summary>How a dialog over a screen goes: its backdrop released as by <see cref="ReleaseKeepingCamera"/>, then its closing clip.</summary>
+    public static IEnumerator Dismiss(ModalBlur? blur, AnimationInOut? anim)
+    {
+        ReleaseKeepingCamera(blur);
+        if (anim != null)
+        {
+            yield return anim.Out();
+        }
+    }
 
     /// <summary>Releases the backdrop ahead of the closing clip. A second release does nothing.</summary>
     public void Close()

@@ -404,11 +404,7 @@ public sealed class ContactsLevelUpModal : UIBase
 
     private void CloseBlur()
     {
-        if (blur != null)
-        {
-            blur.IsDisableCamera = false;
-            blur.Close();
-        }
+        ModalBlur.ReleaseKeepingCamera(blur);
     }
 
     private void StopPolling()

@@ -304,16 +304,7 @@ public sealed class ContactsSortFilterModal : UIBase
     private IEnumerator CloseProc()
     {
         PhoneUIManager.Instance?.CurrentRenderType = prevPhoneRenderType;
-        if (blur != null)
-        {
-            // The screen that opened the dialog may still draw with the dialog camera, so closing leaves it on.
-            blur.IsDisableCamera = false;
-            blur.Close();
-        }
-        if (anim != null)
-        {
-            yield return anim.Out();
-        }
+        yield return ModalBlur.Dismiss(blur, anim);
 
         closeAction?.Invoke();
     }

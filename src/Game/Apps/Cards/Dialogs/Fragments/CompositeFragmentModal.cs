@@ -213,11 +213,7 @@ public sealed class CompositeFragmentModal : UIBase
 
     private void CloseBlur()
     {
-        if (blur != null)
-        {
-            blur.IsDisableCamera = false;
-            blur.Close();
-        }
+        ModalBlur.ReleaseKeepingCamera(blur);
     }
 
     protected override void OnEnable()

@@ -55,16 +55,7 @@ public sealed class ContactsItemChangeModal : UIBase
 
     private IEnumerator CloseProc()
     {
-        if (blur != null)
-        {
-            blur.IsDisableCamera = false;
-            blur.Close();
-        }
-
-        if (anim != null)
-        {
-            yield return anim.Out();
-        }
+        yield return ModalBlur.Dismiss(blur, anim);
 
         closeAction?.Invoke();
     }

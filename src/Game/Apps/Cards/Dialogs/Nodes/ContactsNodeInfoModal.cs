@@ -507,11 +507,7 @@ public sealed partial class ContactsNodeInfoModal : UIBase
 
     private void CloseBlur()
     {
-        if (blur != null)
-        {
-            blur.IsDisableCamera = false;
-            blur.Close();
-        }
+        ModalBlur.ReleaseKeepingCamera(blur);
     }
 
     /// <summary>A cost item's details and its ways to get more, from the tree's routes.</summary>

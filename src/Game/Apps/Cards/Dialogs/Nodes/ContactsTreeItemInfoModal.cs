@@ -126,11 +126,7 @@ public sealed class ContactsTreeItemInfoModal : UIBase
 
     private void GoAction()
     {
-        if (blur != null)
-        {
-            blur.IsDisableCamera = false;
-            blur.Close();
-        }
+        ModalBlur.ReleaseKeepingCamera(blur);
 
         EnhanceTreeOption.isGoNode = true;
         goSceneAction?.Invoke();
@@ -138,16 +134,7 @@ public sealed class ContactsTreeItemInfoModal : UIBase
 
     private IEnumerator CloseProc()
     {
-        if (blur != null)
-        {
-            blur.IsDisableCamera = false;
-            blur.Close();
-        }
-
-        if (anim != null)
-        {
-            yield return anim.Out();
-        }
+        yield return ModalBlur.Dismiss(blur, anim);
 
         closeAction?.Invoke();
         LoadingManager.SetTouchBlock(false);

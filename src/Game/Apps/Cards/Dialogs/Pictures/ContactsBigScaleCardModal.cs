@@ -141,16 +141,7 @@ public sealed class ContactsBigScaleCardModal : UIBase
     private IEnumerator CloseProc()
     {
         BackButtonManager.DelItemBackAction(Close);
-        if (blur != null)
-        {
-            blur.IsDisableCamera = false;
-            blur.Close();
-        }
-
-        if (anim != null)
-        {
-            yield return anim.Out();
-        }
+        yield return ModalBlur.Dismiss(blur, anim);
 
         yield return null;
         closeAction?.Invoke();

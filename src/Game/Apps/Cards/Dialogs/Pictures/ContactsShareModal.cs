@@ -51,16 +51,7 @@ public sealed class ContactsShareModal : UIBase
 
     private IEnumerator Finish()
     {
-        if (blur != null)
-        {
-            blur.IsDisableCamera = false;
-            blur.Close();
-        }
-
-        if (anmInOut != null)
-        {
-            yield return anmInOut.Out();
-        }
+        yield return ModalBlur.Dismiss(blur, anmInOut);
 
         closeAct?.Invoke();
         if (this != null)

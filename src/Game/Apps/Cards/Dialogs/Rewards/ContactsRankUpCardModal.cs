@@ -220,16 +220,7 @@ public sealed class ContactsRankUpCardModal : UIBase
 
     private IEnumerator CloseProc()
     {
-        if (blur != null)
-        {
-            blur.IsDisableCamera = false;
-            blur.Close();
-        }
-
-        if (anim != null)
-        {
-            yield return anim.Out();
-        }
+        yield return ModalBlur.Dismiss(blur, anim);
 
         DestroyStars();
         closeAction?.Invoke();
