@@ -56,6 +56,17 @@ public sealed class TreeTests : IDisposable
     }
 
     [Fact]
+    public void ACardWhoseRowNamesATreeGrowsOnThatTreeRatherThanItsRaritys()
+    {
+        const int named = 105;
+        client.Edit(player => player.Cards.Grant(named));
+        var tree = client.Call<CardGetTree>(api => api.post_data.card_id = named).response_data.card_tree;
+
+        Assert.Equal([named * 100 + 1, named * 100 + 2, named * 100 + 3], tree.tree!.Select(node => node.node_id));
+        Assert.Equal(named * 100 + 2, client.Call<CardOpenNode>(api => api.post_data.node_id = named * 100 + 2).response_data.card_tree.pin_position);
+    }
+
+    [Fact]
     public void ACardThePlayerLacksHasNoTree() =>
         Assert.NotEqual(AppStatus.Success, client.Try<CardGetTree>(api => api.post_data.card_id = 99999));
 

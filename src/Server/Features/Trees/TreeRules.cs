@@ -22,8 +22,12 @@ internal static class TreeRules
         tree.pin_position = NodeId(id, released.LastOrDefault(StartNode));
     }
 
-    /// <summary>The tree's code: every card of a rarity shares one.</summary>
-    public static string TreeCode(Player player, int cardId) => $"tree_{Catalog.Of(player.World).Card(cardId).Row.rarity}";
+    /// <summary>The tree's code, as the card's master row names it, the one the client draws; a row without one has its rarity's.</summary>
+    public static string TreeCode(Player player, int cardId)
+    {
+        var row = Catalog.Of(player.World).Card(cardId).Row;
+        return row.tree_code is { Length: > 0 } code ? code : $"tree_{row.rarity}";
+    }
 
     public static IEnumerable<TreeNodeRow> NodesOf(Player player, int cardId)
     {
