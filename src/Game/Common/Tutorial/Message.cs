@@ -37,6 +37,9 @@ public sealed class Message : UIBase
 
     public bool bOpen { get; private set; }
 
+    /// <summary>Where the release that ended the last wait for a tap lay, in screen pixels.</summary>
+    public Vector2 LastTapPosition { get; private set; } = new(float.NaN, float.NaN);
+
     public Position Pos
     {
         set => SetPos((int)value);
@@ -81,7 +84,24 @@ public sealed class Message : UIBase
             yield return null;
         }
 
+        LastTapPosition = Input.MousePosition;
         SePlayer.PlaySE(SeId.Tap);
+    }
+
+    /// <summary>
+    /// A tap that ended the wait on the button that the guide points at is also that button's press: a newcomer taps where the
+    /// pointer is, and the guide, not the player, would otherwise take it. True when it pressed.
+    /// </summary>
+    public bool PassTapTo(PushButton? button)
+    {
+        if (button == null || !button.IsActiveAndEnabled || !button.IsInteractable || !button.RectTransform.ScreenRect().Contains(LastTapPosition))
+        {
+            return false;
+        }
+
+        LastTapPosition = new(float.NaN, float.NaN);
+        button.Clicked.Invoke();
+        return true;
     }
 
     public IEnumerator Close()

@@ -82,6 +82,7 @@ public sealed class GachaTutorialResultSequence : SequenceBase<SceneGacha>
                 pressed = true;
                 TutorialManager.SetTutorialStep(TutorialManager.prologueType, TutorialStep.Home3, true);
             };
+            message?.PassTapTo(withHome.ButtonHome);
             yield return new WaitUntil(() => pressed);
         }
         UIBase.SetActive(filter, false);
