@@ -132,9 +132,11 @@ public sealed class TutorialSequence : HomeSequence
         }
     }
 
+    /// <summary>The window speaks from the middle of the screen, so that the dock and the header that it talks of stay in sight.</summary>
     private static IEnumerator Explain(params string[] keys)
     {
         TutorialManager.CreateFilter();
+        TutorialManager.CreateMessage(null)?.Pos = Message.Position.Center;
         yield return TutorialManager.Say(keys);
     }
 
