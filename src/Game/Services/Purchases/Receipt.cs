@@ -111,6 +111,18 @@ public static class Receipt
         return false;
     }
 
+    /// <summary>The receipt's token and signature prove the purchase to anyone who holds them, so a report names the purchase instead.</summary>
     private static void Report(string operation, string fault, string receipt) =>
-        PurchaseManager.Report($"[PurchaseManager.{operation}] {fault} receipt={receipt}");
+        PurchaseManager.Report($"[PurchaseManager.{operation}] {fault} {Identify(receipt)}");
+
+    /// <summary>Store, product and transaction, as far as the receipt can be read; never its token or signature.</summary>
+    private static string Identify(string receipt)
+    {
+        var outer = Parse(receipt);
+        var payload = Parse(TextOf(outer["Payload"]));
+        var purchase = Parse(TextOf(payload["json"]));
+        var productId = TextOf(purchase["productId"])
+            ?? (payload["skuDetails"] as JsonArray)?.Select(detail => TextOf(Parse(TextOf(detail))["productId"])).FirstOrDefault(id => id is not null);
+        return $"store={TextOf(outer["Store"]) ?? "?"} productId={productId ?? "?"} transactionID={TextOf(purchase["orderId"]) ?? "?"} length={receipt.Length}";
+    }
 }
