@@ -12,6 +12,10 @@ internal sealed class TemplateErrors
 
     public void Add(XObject source, string message) => Messages.Add($"{Locate(source)}: {message}");
 
+    /// <summary>A mistake is told by its message; anything else that went wrong, in full.</summary>
+    public void Add(XObject source, Exception exception) =>
+        Add(source, exception is FormatException ? exception.Message : exception.ToString());
+
     public void Guard(XObject source, Action action)
     {
         try
@@ -20,7 +24,7 @@ internal sealed class TemplateErrors
         }
         catch (Exception exception)
         {
-            Add(source, exception is FormatException ? exception.Message : exception.ToString());
+            Add(source, exception);
         }
     }
 }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Collections.Immutable;
 using System.Xml.Linq;
 
@@ -13,9 +14,22 @@ internal sealed class Expander(TemplateLibrary library, TemplateErrors errors)
     private readonly Substitution substitution = new(library, errors);
 
     // A style reads the same each time: it sees no variables.
-    private readonly Dictionary<(XElement Style, int Depth), List<Setting>> styleSettings = [];
+    private readonly Dictionary<(XElement Style, int Depth), Setting[]> styleSettings = [];
+
+    // Templates name the same few components again and again.
+    private static readonly ConcurrentDictionary<(string Name, bool PreferBuiltIn), Type> ComponentsFound = new();
 
     public static Type FindComponent(string name, bool preferBuiltIn)
+    {
+        if (ComponentsFound.TryGetValue((name, preferBuiltIn), out Type? known))
+        {
+            return known;
+        }
+
+        return ComponentsFound[(name, preferBuiltIn)] = Choose(name, preferBuiltIn);
+    }
+
+    private static Type Choose(string name, bool preferBuiltIn)
     {
         Type[] all = TypeIndex.FindComponents(name);
         Type[] preferred = Array.FindAll(all, type => TypeIndex.IsBuiltIn(type) == preferBuiltIn);
@@ -41,8 +55,16 @@ internal sealed class Expander(TemplateLibrary library, TemplateErrors errors)
 
     private static string? Extract(List<Setting> settings, string name)
     {
-        string? value = settings.FindLast(setting => setting.Name == name)?.Value;
-        settings.RemoveAll(setting => setting.Name == name);
+        string? value = null;
+        for (int i = settings.Count - 1; i >= 0; i--)
+        {
+            if (settings[i].Name == name)
+            {
+                value ??= settings[i].Value;
+                settings.RemoveAt(i);
+            }
+        }
+
         return value;
     }
 
@@ -78,14 +100,15 @@ internal sealed class Expander(TemplateLibrary library, TemplateErrors errors)
     /// <summary>Lays one element over an object: first what the element stands for, then its own attributes and children.</summary>
     private void Apply(NodePlan node, string kind, XElement element, List<Setting> own, Context context)
     {
-        List<Setting> settings = [.. DefaultStyle(kind), .. WithStyles(own, 0)];
+        List<Setting> settings = [.. DefaultStyle(kind)];
+        AddWithStyles(settings, own, 0);
         XElement? component = library.Components.GetValueOrDefault(kind) is { } found && !context.Definitions.Contains(found) ? found : null;
         Type? type = component is not null || kind is "Node" or "Use" or "Edit" ? null : FindComponent(kind, preferBuiltIn: true);
         bool hasView = kind == "Use" || (type is not null && !TypeIndex.IsBuiltIn(type))
             || settings.Exists(setting => setting.Name == "view");
         Context inner = hasView ? context with { Views = context.Views.Push(node) } : context;
         List<Directive> children = substitution.Children(element, inner);
-        List<Directive> content = children.FindAll(child => !IsDirective(child));
+        List<Directive> content = children.FindAll(static child => !IsDirective(child));
         if (type is not null)
         {
             node.AddComponent(type);
@@ -102,16 +125,44 @@ internal sealed class Expander(TemplateLibrary library, TemplateErrors errors)
         }
 
         Take(node, settings, context);
-        foreach (Directive child in content.ToArray().Concat(children.Where(IsDirective)))
+
+        // Slots take from the content as it is added, so it is gone through as it stood.
+        Directive[] given = [.. content];
+        foreach (Directive child in given)
         {
-            errors.Guard(child.Element, () => AddChild(node, child));
+            AddGuarded(node, child);
+        }
+
+        foreach (Directive child in children)
+        {
+            if (IsDirective(child))
+            {
+                AddGuarded(node, child);
+            }
+        }
+    }
+
+    private void AddGuarded(NodePlan parent, Directive child)
+    {
+        try
+        {
+            AddChild(parent, child);
+        }
+        catch (Exception exception)
+        {
+            errors.Add(child.Element, exception);
         }
     }
 
     private void ApplyComponent(NodePlan node, XElement component, List<Setting> settings, Context context)
     {
-        foreach (XAttribute parameter in component.Attributes().Where(attribute => attribute.Name != "name"))
+        for (XAttribute? parameter = component.FirstAttribute; parameter is not null; parameter = parameter.NextAttribute)
         {
+            if (parameter.Name == "name")
+            {
+                continue;
+            }
+
             string name = parameter.Name.LocalName;
             string value = Extract(settings, name) ?? substitution.Fill(parameter.Value, context);
             context = context with { Variables = context.Variables.SetItem(name, value) };
@@ -166,7 +217,7 @@ internal sealed class Expander(TemplateLibrary library, TemplateErrors errors)
         context.SlotContent.RemoveAll(given.Contains);
         foreach (Directive child in given.Count > 0 ? given : substitution.Children(slot, context))
         {
-            errors.Guard(child.Element, () => AddChild(parent, child));
+            AddGuarded(parent, child);
         }
     }
 
@@ -185,12 +236,35 @@ internal sealed class Expander(TemplateLibrary library, TemplateErrors errors)
         Apply(target, "Edit", element, settings, context);
     }
 
-    private void Take(NodePlan node, List<Setting> settings, Context context)
+    private void Take(NodePlan node, IReadOnlyList<Setting> settings, Context context)
     {
         // An anchor discards the edges set before it, so an element's own anchor must come before its own edges.
-        foreach (Setting setting in settings.OrderBy(setting => setting.Name != "anchor"))
+        for (int i = 0; i < settings.Count; i++)
         {
-            errors.Guard(setting.Source, () => Take(node, setting, context));
+            if (settings[i].Name == "anchor")
+            {
+                TakeGuarded(node, settings[i], context);
+            }
+        }
+
+        for (int i = 0; i < settings.Count; i++)
+        {
+            if (settings[i].Name != "anchor")
+            {
+                TakeGuarded(node, settings[i], context);
+            }
+        }
+    }
+
+    private void TakeGuarded(NodePlan node, Setting setting, Context context)
+    {
+        try
+        {
+            Take(node, setting, context);
+        }
+        catch (Exception exception)
+        {
+            errors.Add(setting.Source, exception);
         }
     }
 
@@ -214,37 +288,70 @@ internal sealed class Expander(TemplateLibrary library, TemplateErrors errors)
                 break;
             default:
                 // Only the last value counts, so that an overridden picture or reference need not exist.
-                node.Settings.RemoveAll(earlier => earlier.Name == setting.Name);
+                for (int i = node.Settings.Count - 1; i >= 0; i--)
+                {
+                    if (node.Settings[i].Name == setting.Name)
+                    {
+                        node.Settings.RemoveAt(i);
+                    }
+                }
+
                 node.Settings.Add(setting);
                 break;
         }
     }
 
-    private List<Setting> DefaultStyle(string kind) =>
+    /// <summary>The settings of the element's default style, shared: they must not be changed.</summary>
+    private Setting[] DefaultStyle(string kind) =>
         library.DefaultStyles.TryGetValue(kind, out XElement? style) ? StyleSettings(style, 0) : [];
 
-    private List<Setting> StyleSettings(XElement style, int depth)
+    /// <summary>The settings of a style with those it builds on, shared: they must not be changed.</summary>
+    private Setting[] StyleSettings(XElement style, int depth)
     {
         if (!styleSettings.TryGetValue((style, depth), out var settings))
         {
-            styleSettings[(style, depth)] = settings =
-                WithStyles(substitution.Settings(style, new Context()).FindAll(setting => setting.Name is not ("name" or "for")), depth + 1);
+            var own = substitution.Settings(style, new Context());
+            own.RemoveAll(static setting => setting.Name is "name" or "for");
+            var all = new List<Setting>();
+            AddWithStyles(all, own, depth + 1);
+            styleSettings[(style, depth)] = settings = [.. all];
         }
 
-        return [.. settings];
+        return settings;
     }
 
-    private List<Setting> WithStyles(List<Setting> settings, int depth)
+    /// <summary>Adds the settings of the styles named, then the rest of the own settings.</summary>
+    private void AddWithStyles(List<Setting> into, List<Setting> own, int depth)
     {
-        var inherited = new List<Setting>();
-        foreach (Setting use in settings.Where(setting => setting.Name == "style"))
+        foreach (Setting use in own)
         {
-            errors.Guard(use.Source, () => inherited.AddRange(Words(use.Value).SelectMany(name =>
-                depth < DeepestStyle && library.Styles.TryGetValue(name, out XElement? style)
-                    ? StyleSettings(style, depth)
-                    : throw new FormatException($"There is no style '{name}'."))));
+            if (use.Name != "style")
+            {
+                continue;
+            }
+
+            // A style that is missing counts as a mistake, and those named before it still apply.
+            try
+            {
+                foreach (string name in Words(use.Value))
+                {
+                    into.AddRange(depth < DeepestStyle && library.Styles.TryGetValue(name, out XElement? style)
+                        ? StyleSettings(style, depth)
+                        : throw new FormatException($"There is no style '{name}'."));
+                }
+            }
+            catch (Exception exception)
+            {
+                errors.Add(use.Source, exception);
+            }
         }
 
-        return [.. inherited, .. settings.Where(setting => setting.Name != "style")];
+        foreach (Setting setting in own)
+        {
+            if (setting.Name != "style")
+            {
+                into.Add(setting);
+            }
+        }
     }
 }

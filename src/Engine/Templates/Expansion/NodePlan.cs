@@ -28,9 +28,34 @@ internal sealed class NodePlan(XElement source, NodePlan? parent)
     /// <summary>Set once the object has been made.</summary>
     public SceneObject Object { get; set; } = null!;
 
-    public IEnumerable<NodePlan> SelfAndAncestors => Parent is null ? [this] : Parent.SelfAndAncestors.Prepend(this);
+    public IEnumerable<NodePlan> SelfAndAncestors
+    {
+        get
+        {
+            for (NodePlan? node = this; node is not null; node = node.Parent)
+            {
+                yield return node;
+            }
+        }
+    }
 
-    public IEnumerable<NodePlan> SelfAndDescendants => Children.SelectMany(child => child.SelfAndDescendants).Prepend(this);
+    /// <summary>Depth first, each object before its children.</summary>
+    public IEnumerable<NodePlan> SelfAndDescendants
+    {
+        get
+        {
+            var waiting = new Stack<NodePlan>();
+            waiting.Push(this);
+            while (waiting.TryPop(out NodePlan? node))
+            {
+                yield return node;
+                for (int i = node.Children.Count - 1; i >= 0; i--)
+                {
+                    waiting.Push(node.Children[i]);
+                }
+            }
+        }
+    }
 
     /// <summary>A subclass takes the place of its base, so a variant can refine the view of the template it builds on.</summary>
     public void AddComponent(Type type)

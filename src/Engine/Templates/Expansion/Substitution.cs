@@ -16,17 +16,50 @@ internal sealed partial class Substitution(TemplateLibrary library, TemplateErro
     public List<Setting> Settings(XElement element, Context context)
     {
         var settings = new List<Setting>();
-        foreach (XAttribute attribute in element.Attributes().Where(other => other.Name.LocalName is not ("if" or "repeat" or "slot")))
+        for (XAttribute? attribute = element.FirstAttribute; attribute is not null; attribute = attribute.NextAttribute)
         {
-            errors.Guard(attribute, () => settings.Add(new Setting(attribute.Name.LocalName, Fill(attribute.Value, context), attribute)));
+            string name = attribute.Name.LocalName;
+            if (name is "if" or "repeat" or "slot")
+            {
+                continue;
+            }
+
+            try
+            {
+                settings.Add(new Setting(name, Fill(attribute.Value, context), attribute));
+            }
+            catch (Exception exception)
+            {
+                errors.Add(attribute, exception);
+            }
         }
 
-        if (element.Nodes().OfType<XText>().FirstOrDefault() is { } text)
+        if (FirstText(element) is { } text)
         {
-            errors.Guard(element, () => settings.Add(new Setting("text", Fill(text.Value.Trim(), context), element)));
+            try
+            {
+                settings.Add(new Setting("text", Fill(text.Value.Trim(), context), element));
+            }
+            catch (Exception exception)
+            {
+                errors.Add(element, exception);
+            }
         }
 
         return settings;
+    }
+
+    private static XText? FirstText(XElement element)
+    {
+        for (XNode? node = element.FirstNode; node is not null; node = node.NextNode)
+        {
+            if (node is XText text)
+            {
+                return text;
+            }
+        }
+
+        return null;
     }
 
     public string? Attribute(XElement element, string name, Context context) =>
@@ -36,18 +69,55 @@ internal sealed partial class Substitution(TemplateLibrary library, TemplateErro
     public List<Directive> Children(XElement parent, Context context)
     {
         var children = new List<Directive>();
-        foreach (XElement child in parent.Elements())
+        AddChildren(children, parent, context);
+        return children;
+    }
+
+    private void AddChildren(List<Directive> children, XElement parent, Context context)
+    {
+        for (XNode? node = parent.FirstNode; node is not null; node = node.NextNode)
         {
-            errors.Guard(child, () =>
+            if (node is not XElement child)
             {
-                foreach (Context turn in Turns(child, context).Where(turn => Holds(Attribute(child, "if", turn))))
+                continue;
+            }
+
+            // A mistake in one child leaves out that child alone, with the turns that it had already given.
+            try
+            {
+                if (child.Name.LocalName != "Repeat" && child.Attribute("repeat") is null)
                 {
-                    children.AddRange(child.Name.LocalName is "Repeat" or "If" ? Children(child, turn) : [new Directive(child, turn)]);
+                    AddTurn(children, child, context);
+                    continue;
                 }
-            });
+
+                foreach (Context turn in Turns(child, context))
+                {
+                    AddTurn(children, child, turn);
+                }
+            }
+            catch (Exception exception)
+            {
+                errors.Add(child, exception);
+            }
+        }
+    }
+
+    private void AddTurn(List<Directive> children, XElement child, Context turn)
+    {
+        if (!Holds(Attribute(child, "if", turn)))
+        {
+            return;
         }
 
-        return children;
+        if (child.Name.LocalName is "Repeat" or "If")
+        {
+            AddChildren(children, child, turn);
+        }
+        else
+        {
+            children.Add(new Directive(child, turn));
+        }
     }
 
     public string Fill(string text, Context context)
@@ -59,7 +129,8 @@ internal sealed partial class Substitution(TemplateLibrary library, TemplateErro
 
         if (text.Contains('{', StringComparison.Ordinal))
         {
-            return FillTokens(Braces().Replace(text, match => Evaluate(match, context)), 0);
+            string filledBraces = Braces().Replace(text, match => Evaluate(match, context));
+            return filledBraces.Contains('$', StringComparison.Ordinal) ? FillTokens(filledBraces, 0) : filledBraces;
         }
 
         if (!filledTokens.TryGetValue(text, out var filled))
