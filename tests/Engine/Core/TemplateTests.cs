@@ -173,6 +173,20 @@ public sealed class TemplateTests : WorldTest
         Assert.Contains(message, error);
     }
 
+    [Theory]
+    [InlineData("{n}", "1|2|3")]
+    [InlineData("{i*2+1:0.0} {n:#}", "1.0 1|3.0 2|5.0 3")]
+    [InlineData("{0} of {n}", "{0} of 1|{0} of 2|{0} of 3")]
+    [InlineData("{a{n}} {n:x} {n:} {} {n", "{a1} {n:x} {n:} {} {n|{a2} {n:x} {n:} {} {n|{a3} {n:x} {n:} {} {n")]
+    [InlineData("$$ $word {it}", "$ Wd a|$ Wd b|$ Wd c")]
+    public void BracesAreFilledInEachTurnAndOtherBracesStay(string text, string expected)
+    {
+        Templates.Add("<Library><Tokens word='Wd'/><Component name='Line' text=''><Label text='{text}'/></Component></Library>");
+        SceneObject root = Build("", $"<Repeat each='a,b,c'><Line text='{text}'/></Repeat><Line text='$word'/><Line text='$word'/>");
+        string[] texts = [.. root.GetComponentsInChildren<Label>().Select(label => label.Text)];
+        Assert.Equal($"{expected}|Wd|Wd", string.Join("|", texts));
+    }
+
     private static string ChildNames(Transform parent) => string.Join(" ", parent.Children.Select(child => child.Name));
 
     private sealed class StrictProbe : Probe

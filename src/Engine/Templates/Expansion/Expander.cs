@@ -100,7 +100,9 @@ internal sealed class Expander(TemplateLibrary library, TemplateErrors errors)
     /// <summary>Lays one element over an object: first what the element stands for, then its own attributes and children.</summary>
     private void Apply(NodePlan node, string kind, XElement element, List<Setting> own, Context context)
     {
-        List<Setting> settings = [.. DefaultStyle(kind)];
+        Setting[] defaults = DefaultStyle(kind);
+        var settings = new List<Setting>(defaults.Length + (own.Count * 2));
+        settings.AddRange(defaults);
         AddWithStyles(settings, own, 0);
         XElement? component = library.Components.GetValueOrDefault(kind) is { } found && !context.Definitions.Contains(found) ? found : null;
         Type? type = component is not null || kind is "Node" or "Use" or "Edit" ? null : FindComponent(kind, preferBuiltIn: true);
@@ -175,9 +177,17 @@ internal sealed class Expander(TemplateLibrary library, TemplateErrors errors)
 
         // A component that is built on another takes that one's parameters too.
         HashSet<string> inherited = [.. ParametersOf(body.Element, context.Definitions)];
-        List<Setting> passed = settings.FindAll(setting => inherited.Contains(setting.Name));
-        settings.RemoveAll(passed.Contains);
-        Apply(node, body.Element.Name.LocalName, body.Element, [.. substitution.Settings(body.Element, context), .. passed], context);
+        List<Setting> own = substitution.Settings(body.Element, context);
+        for (int i = 0; i < settings.Count; i++)
+        {
+            if (inherited.Contains(settings[i].Name))
+            {
+                own.Add(settings[i]);
+                settings.RemoveAt(i--);
+            }
+        }
+
+        Apply(node, body.Element.Name.LocalName, body.Element, own, context);
     }
 
     private IEnumerable<string> ParametersOf(XElement? element, ImmutableStack<XElement> entered) =>
@@ -279,12 +289,21 @@ internal sealed class Expander(TemplateLibrary library, TemplateErrors errors)
                 node.Name = setting.Value;
                 break;
             case "view" or "with":
-                Array.ForEach(Words(setting.Value), name => node.AddComponent(FindComponent(name, preferBuiltIn: setting.Name == "with")));
+                foreach (string name in Words(setting.Value))
+                {
+                    node.AddComponent(FindComponent(name, preferBuiltIn: setting.Name == "with"));
+                }
+
                 break;
             case "field" or "own":
                 IEnumerable<NodePlan> views = setting.Name == "own" ? [node] : context.Views.Concat(node.SelfAndAncestors);
-                node.Fields.AddRange(Words(setting.Value).Select(path => (setting with { Value = path }, views)));
-                node.FallbackName = setting.Name == "field" && Words(setting.Value) is [var first, ..] ? first : node.FallbackName;
+                string[] paths = Words(setting.Value);
+                foreach (string path in paths)
+                {
+                    node.Fields.Add((setting with { Value = path }, views));
+                }
+
+                node.FallbackName = setting.Name == "field" && paths is [var first, ..] ? first : node.FallbackName;
                 break;
             default:
                 // Only the last value counts, so that an overridden picture or reference need not exist.

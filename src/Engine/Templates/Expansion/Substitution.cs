@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using System.Text.RegularExpressions;
 using System.Xml.Linq;
 
@@ -12,10 +13,20 @@ internal sealed partial class Substitution(TemplateLibrary library, TemplateErro
     // A text without braces comes out the same wherever it is written, and styles and tokens repeat it often.
     private readonly Dictionary<string, string> filledTokens = new(StringComparer.Ordinal);
 
+    // Nor do the attributes of an element that has no braces in them, which components and repeats use many times over.
+    private readonly Dictionary<XElement, Setting[]> sameEverywhere = [];
+
     /// <summary>The element's attributes, without those that only steer repeats, conditions and slots.</summary>
     public List<Setting> Settings(XElement element, Context context)
     {
+        if (sameEverywhere.TryGetValue(element, out Setting[]? known))
+        {
+            return [.. known];
+        }
+
         var settings = new List<Setting>();
+        bool dependsOnPlace = false;
+        int errorsBefore = errors.Messages.Count;
         for (XAttribute? attribute = element.FirstAttribute; attribute is not null; attribute = attribute.NextAttribute)
         {
             string name = attribute.Name.LocalName;
@@ -26,6 +37,7 @@ internal sealed partial class Substitution(TemplateLibrary library, TemplateErro
 
             try
             {
+                dependsOnPlace |= attribute.Value.Contains('{', StringComparison.Ordinal);
                 settings.Add(new Setting(name, Fill(attribute.Value, context), attribute));
             }
             catch (Exception exception)
@@ -38,12 +50,18 @@ internal sealed partial class Substitution(TemplateLibrary library, TemplateErro
         {
             try
             {
+                dependsOnPlace |= text.Value.Contains('{', StringComparison.Ordinal);
                 settings.Add(new Setting("text", Fill(text.Value.Trim(), context), element));
             }
             catch (Exception exception)
             {
                 errors.Add(element, exception);
             }
+        }
+
+        if (!dependsOnPlace && errors.Messages.Count == errorsBefore)
+        {
+            sameEverywhere[element] = [.. settings];
         }
 
         return settings;
@@ -129,7 +147,7 @@ internal sealed partial class Substitution(TemplateLibrary library, TemplateErro
 
         if (text.Contains('{', StringComparison.Ordinal))
         {
-            string filledBraces = Braces().Replace(text, match => Evaluate(match, context));
+            string filledBraces = FillBraces(text, context);
             return filledBraces.Contains('$', StringComparison.Ordinal) ? FillTokens(filledBraces, 0) : filledBraces;
         }
 
@@ -140,9 +158,6 @@ internal sealed partial class Substitution(TemplateLibrary library, TemplateErro
 
         return filled;
     }
-
-    [GeneratedRegex(@"\{([^{}:]+)(?::([0#.]+))?\}")]
-    private static partial Regex Braces();
 
     [GeneratedRegex(@"\$\$|\$([A-Za-z]\w*(?:[.-][A-Za-z]\w*|\.\d\w*)*)")]
     private static partial Regex Token();
@@ -179,10 +194,52 @@ internal sealed partial class Substitution(TemplateLibrary library, TemplateErro
             context with { Variables = context.Variables.SetItem("i", $"{i}").SetItem("n", $"{i + 1}").SetItem(name, item) });
     }
 
-    private string Evaluate(Match braces, Context context)
+    /// <summary>Replaces each {name}, {sum} or {sum:format}; braces that hold anything else stay as they are.</summary>
+    private string FillBraces(string text, Context context)
     {
-        string body = braces.Groups[1].Value;
-        string format = braces.Groups[2].Value;
+        var filled = new StringBuilder(text.Length + 16);
+        int copied = 0;
+        for (int open = text.IndexOf('{'); open >= 0; open = text.IndexOf('{', open + 1))
+        {
+            int end = open + 1;
+            while (end < text.Length && text[end] is not ('{' or '}' or ':'))
+            {
+                end++;
+            }
+
+            if (end == open + 1 || end == text.Length || text[end] == '{')
+            {
+                continue;
+            }
+
+            int close = end;
+            if (text[end] == ':')
+            {
+                close = end + 1;
+                while (close < text.Length && text[close] is '0' or '#' or '.')
+                {
+                    close++;
+                }
+
+                if (close == end + 1 || close == text.Length || text[close] != '}')
+                {
+                    continue;
+                }
+            }
+
+            filled.Append(text, copied, open - copied);
+            string body = text[(open + 1)..end];
+            string format = close > end ? text[(end + 1)..close] : "";
+            filled.Append(Evaluate(body, format, text[open..(close + 1)], context));
+            copied = close + 1;
+            open = close;
+        }
+
+        return copied == 0 ? text : filled.Append(text, copied, text.Length - copied).ToString();
+    }
+
+    private string Evaluate(string body, string format, string braces, Context context)
+    {
         if (format.Length == 0 && context.Variables.TryGetValue(body, out string? value))
         {
             return value.Replace("$", "$$");
@@ -191,7 +248,7 @@ internal sealed partial class Substitution(TemplateLibrary library, TemplateErro
         // Braces that hold only a number are a placeholder of a text, which the game fills.
         if (body.All(char.IsAsciiDigit))
         {
-            return braces.Value;
+            return braces;
         }
 
         string sum = Word().Replace(FillTokens(body, 0), word =>
