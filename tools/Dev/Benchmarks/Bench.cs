@@ -18,6 +18,9 @@ internal sealed class Bench
     /// <summary>Ends the name of each figure measured in a real window.</summary>
     public const string OnScreenMark = ", in a real window";
 
+    /// <summary>Has the runtime collect garbage on a background thread, as the game's launcher does and the tools do not.</summary>
+    public const string GameCollectorVariable = "DOTNET_gcConcurrent";
+
     private const int FewestRuns = 5;
     private const int MostRuns = 5000;
 
@@ -78,6 +81,10 @@ internal sealed class Bench
             : Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } ? options.ForChild(script)
             : options.ForChild(script, "xvfb-run", "--auto-servernum", "--server-args=-screen 0 1600x1400x24");
         start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
+
+        // Journeys collect garbage without a background thread, but a player's process has one, and a full collection then pauses
+        // the frames far less: the bench measures with the game's own setting.
+        start.Environment.TryAdd(GameCollectorVariable, "1");
         if (onScreen)
         {
             start.Environment["SDL_VIDEO_DRIVER"] = "x11";
