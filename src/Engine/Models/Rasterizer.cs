@@ -1,5 +1,7 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
+using System.Runtime.Intrinsics.X86;
 using SkiaSharp;
 
 namespace Hexmoor.Engine;
@@ -7,11 +9,13 @@ namespace Hexmoor.Engine;
 /// <summary>
 /// Fills triangles into a picture of its own with a depth buffer, in bands of rows on several threads. Colours are blended across
 /// each triangle; see-through ones are laid over the opaque ones, furthest first, without hiding what lies behind them. Only the
-/// stretch that the triangles cover is cleared, filled and handed back, as figures seldom cover much of a view.
+/// stretch that the triangles cover is cleared, filled and handed back, as figures seldom cover much of a view. Filled at several
+/// pixels across each pixel it hands back, each band shrinks its own rows, each pixel the mean of those it covers.
 /// </summary>
 internal sealed class Rasterizer
 {
     private const int BandRows = 48;
+    private const int MostShrink = 16;
 
     // How far in pixels a row's stretch reaches past where the edges say it ends, so that rounding leaves no gap between two
     // triangles that share an edge.
@@ -23,6 +27,7 @@ internal sealed class Rasterizer
     private readonly List<List<int>> clearBins = [];
     private float[] depth = [];
     private uint[] pixels = [];
+    private uint[] shrunk = [];
 
     public int Width { get; private set; }
 
@@ -30,6 +35,8 @@ internal sealed class Rasterizer
 
     private SKRectI region;
     private int alignment = 1;
+    private int bandRows = BandRows;
+    private (int Width, int Height) picture;
     private (float Left, float Top, float Right, float Bottom) bounds;
 
     public int TriangleCount => opaque.Count + clear.Count;
@@ -37,10 +44,11 @@ internal sealed class Rasterizer
     /// <summary>Where in the view the last picture lies, in pixels from the top left.</summary>
     public SKRectI Region => region;
 
-    /// <param name="align">The picture's stretch starts at a multiple of this, so that it shrinks evenly.</param>
-    public void Begin(int width, int height, int align = 1)
+    /// <param name="shrink">The picture is handed back at this fraction of its size, and its stretch starts at a multiple of it.</param>
+    public void Begin(int width, int height, int shrink = 1)
     {
-        (Width, Height, alignment) = (Math.Max(1, width), Math.Max(1, height), Math.Max(1, align));
+        (Width, Height, alignment) = (Math.Max(1, width), Math.Max(1, height), Math.Clamp(shrink, 1, MostShrink));
+        bandRows = Math.Max(alignment, BandRows / alignment * alignment);
         bounds = (float.PositiveInfinity, float.PositiveInfinity, float.NegativeInfinity, float.NegativeInfinity);
         opaque.Clear();
         clear.Clear();
@@ -87,15 +95,23 @@ internal sealed class Rasterizer
             depth = new float[region.Width * region.Height];
         }
 
+        picture = ((region.Width + alignment - 1) / alignment, (region.Height + alignment - 1) / alignment);
+        if (alignment > 1 && shrunk.Length < picture.Width * picture.Height)
+        {
+            shrunk = new uint[picture.Width * picture.Height];
+        }
+
         clear.Sort((x, y) => y.Distance.CompareTo(x.Distance));
-        var bands = (region.Height + BandRows - 1) / BandRows;
+        var bands = (region.Height + bandRows - 1) / bandRows;
         Sort(opaque, opaqueBins, bands);
         Sort(clear, clearBins, bands);
-        Parallel.For(0, bands, band => FillBand(band, region.Top + (band * BandRows), Math.Min(region.Bottom, region.Top + ((band + 1) * BandRows))));
-        var info = new SKImageInfo(region.Width, region.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        var bytes = MemoryMarshal.AsBytes(pixels.AsSpan(0, region.Width * region.Height));
-        return SKImage.FromPixelCopy(info, bytes, region.Width * 4);
+        FillHelpers.For(bands, fillBand ??= FillBand);
+        var info = new SKImageInfo(picture.Width, picture.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var bytes = MemoryMarshal.AsBytes((alignment > 1 ? shrunk : pixels).AsSpan(0, picture.Width * picture.Height));
+        return SKImage.FromPixelCopy(info, bytes, picture.Width * 4);
     }
+
+    private Action<int>? fillBand;
 
     /// <summary>Lists, for each band of rows, the triangles that reach into it, in the order they were added.</summary>
     private void Sort(List<Triangle> triangles, List<List<int>> bins, int bands)
@@ -115,15 +131,16 @@ internal sealed class Rasterizer
             var t = triangles[i];
             var top = (int)MathF.Floor(MathF.Min(t.A.Y, MathF.Min(t.B.Y, t.C.Y))) - region.Top;
             var bottom = (int)MathF.Ceiling(MathF.Max(t.A.Y, MathF.Max(t.B.Y, t.C.Y))) - region.Top;
-            for (var band = Math.Max(0, top / BandRows); band <= Math.Min(bands - 1, bottom / BandRows); band++)
+            for (var band = Math.Max(0, top / bandRows); band <= Math.Min(bands - 1, bottom / bandRows); band++)
             {
                 bins[band].Add(i);
             }
         }
     }
 
-    private void FillBand(int band, int top, int bottom)
+    private void FillBand(int band)
     {
+        var (top, bottom) = (region.Top + (band * bandRows), Math.Min(region.Bottom, region.Top + ((band + 1) * bandRows)));
         var stride = region.Width;
         pixels.AsSpan((top - region.Top) * stride, (bottom - top) * stride).Clear();
         depth.AsSpan((top - region.Top) * stride, (bottom - top) * stride).Clear();
@@ -136,7 +153,52 @@ internal sealed class Rasterizer
         {
             Fill(clear[index], top, bottom, blend: true);
         }
+
+        if (alignment > 1)
+        {
+            Shrink(top - region.Top, bottom - region.Top);
+        }
     }
+
+    /// <summary>
+    /// Lays the mean of each square of filled pixels between the rows into the picture handed back; pixels past the stretch's edge
+    /// count as clear. The colours are premultiplied, so their channels add up as they are.
+    /// </summary>
+    private void Shrink(int top, int bottom)
+    {
+        var (n, stride, width) = (alignment, region.Width, picture.Width);
+        var count = (uint)(n * n);
+        var shift = (count & (count - 1)) == 0 ? System.Numerics.BitOperations.Log2(count) : -1;
+        ref var source = ref MemoryMarshal.GetArrayDataReference(pixels);
+        ref var target = ref MemoryMarshal.GetArrayDataReference(shrunk);
+        for (var y = top / n; y < (bottom + n - 1) / n; y++)
+        {
+            var rows = Math.Min(n, bottom - (y * n));
+            for (var x = 0; x < width; x++)
+            {
+                var columns = Math.Min(n, stride - (x * n));
+
+                // Two channels a word: red and blue in one, green and alpha in the other, each with room for the sum of 256.
+                uint even = 0, odd = 0;
+                for (var r = 0; r < rows; r++)
+                {
+                    ref var from = ref Unsafe.Add(ref source, (((y * n) + r) * stride) + (x * n));
+                    for (var c = 0; c < columns; c++)
+                    {
+                        var p = Unsafe.Add(ref from, c);
+                        even += p & 0x00FF00FFu;
+                        odd += (p >> 8) & 0x00FF00FFu;
+                    }
+                }
+
+                Unsafe.Add(ref target, (y * width) + x) = shift >= 0
+                    ? (((even + (0x00010001u * (count / 2))) >> shift) & 0x00FF00FFu) | ((((odd + (0x00010001u * (count / 2))) >> shift) & 0x00FF00FFu) << 8)
+                    : Mean(even, count) | (Mean(even >> 16, count) << 16) | (Mean(odd, count) << 8) | (Mean(odd >> 16, count) << 24);
+            }
+        }
+    }
+
+    private static uint Mean(uint sum, uint count) => ((sum & 0xFFFF) + (count / 2)) / count;
 
     // Depth is kept as 1 / distance, which a triangle varies evenly across the screen: more is nearer, and 0 is empty. The corners'
     // weights, the depth, the colour and where each edge crosses a row all change by a fixed step from pixel to pixel and from row to
@@ -177,6 +239,8 @@ internal sealed class Rasterizer
         var color = (a.Color * w.X) + (b.Color * w.Y) + (c.Color * w.Z);
         var span = maxX - minX;
         var row = ((minY - region.Top) * region.Width) - region.Left + minX;
+        ref var depths = ref MemoryMarshal.GetArrayDataReference(depth);
+        ref var colours = ref MemoryMarshal.GetArrayDataReference(pixels);
         for (var y = minY; y <= maxY; y++, left += leftDown, right += rightDown, flat += flatDown, z += zDown, color += colorDown, row += region.Width)
         {
             var from = Larger(0, Larger(left.X, Larger(left.Y, left.Z)));
@@ -190,21 +254,25 @@ internal sealed class Rasterizer
             var last = Math.Min(span, (int)MathF.Floor(to + Slack));
             var depthHere = z + (zAcross * first);
             var colorHere = color + (colorAcross * first);
-            for (int x = first, index = row + first; x <= last; x++, index++, depthHere += zAcross, colorHere += colorAcross)
+            // The row lies within the stretch: the bounds above keep it there, so its pixels are reached without checks.
+            ref var depthAt = ref Unsafe.Add(ref depths, row + first);
+            ref var colourAt = ref Unsafe.Add(ref colours, row + first);
+            for (var x = first; x <= last; x++, depthHere += zAcross, colorHere += colorAcross, depthAt = ref Unsafe.Add(ref depthAt, 1),
+                colourAt = ref Unsafe.Add(ref colourAt, 1))
             {
-                if (depthHere <= depth[index])
+                if (depthHere <= depthAt)
                 {
                     continue;
                 }
 
                 if (blend)
                 {
-                    pixels[index] = Over(pixels[index], colorHere);
+                    colourAt = Over(colourAt, colorHere);
                 }
                 else
                 {
-                    depth[index] = depthHere;
-                    pixels[index] = Pack(colorHere);
+                    depthAt = depthHere;
+                    colourAt = Pack(colorHere);
                 }
             }
         }
@@ -241,6 +309,14 @@ internal sealed class Rasterizer
 
     private static uint Pack(Vector4 color)
     {
+        if (Sse2.IsSupported)
+        {
+            // Cut to a whole number as below, and held to 0 to 255 by saturating as the channels narrow to bytes.
+            var whole = Sse2.ConvertToVector128Int32WithTruncation((color * 255).AsVector128());
+            var narrow = Sse2.PackUnsignedSaturate(Sse2.PackSignedSaturate(whole, whole), Sse2.PackSignedSaturate(whole, whole));
+            return narrow.AsUInt32().ToScalar() | 0xFF000000u;
+        }
+
         var c = Vector128.ConvertToInt32((Vector4.Clamp(color, Vector4.Zero, Vector4.One) * 255).AsVector128());
         return (uint)c.GetElement(0) | ((uint)c.GetElement(1) << 8) | ((uint)c.GetElement(2) << 16) | 0xFF000000u;
     }

@@ -74,7 +74,7 @@ public static class SolidPass
         }
 
         var pixels = new SKRect(0, 0, width, height);
-        Parallel.For(0, Drawn.Count, i => InView[i] = Shade(Drawn[i], toPixels, lighting, pixels));
+        FillHelpers.For(Drawn.Count, i => InView[i] = Shade(Drawn[i], toPixels, lighting, pixels));
         for (var i = 0; i < Drawn.Count; i++)
         {
             // A figure that the camera does not see, such as another caller's in a call, leaves nothing to fill.
@@ -99,12 +99,13 @@ public static class SolidPass
             return false;
         }
 
-        // Drawn at a whole fraction of its size, each pixel is the mean of those it covers, which smooths the edges.
+        // Filled at a whole multiple of its size and shrunk by the painter, each pixel is the mean of those it covers, which smooths the
+        // edges; it lies pixel for pixel on the view unless the view itself starts between pixels.
         var region = Painter.Region;
-        var shown = SKRect.Create(area.Left + (region.Left / (float)scale), area.Top + (region.Top / (float)scale), region.Width / (float)scale,
-            region.Height / (float)scale);
+        var shown = SKRect.Create(area.Left + (region.Left / (float)scale), area.Top + (region.Top / (float)scale), picture.Width, picture.Height);
         LastArea = shown;
-        view.Canvas.DrawImage(picture, shown, scale > 1 ? new SKSamplingOptions(SKFilterMode.Linear) : SKSamplingOptions.Default);
+        var whole = shown.Left == MathF.Floor(shown.Left) && shown.Top == MathF.Floor(shown.Top);
+        view.Canvas.DrawImage(picture, shown, whole ? SKSamplingOptions.Default : new SKSamplingOptions(SKFilterMode.Linear));
         return true;
     }
 
