@@ -12,14 +12,19 @@ internal sealed class FaultsCommand : ICommand
     private const int DropPeriod = 5;
     private static readonly TimeSpan longestRun = TimeSpan.FromMinutes(5);
 
-    /// <summary>Each road, by the journey that plays it.</summary>
+    /// <summary>Each road, by the journey that plays it. Both openings begin with no account at all.</summary>
     private static readonly (string Name, string Journey)[] roads =
     [
         ("main-road", "main-road"),
+        ("prologue-101", "prologue/long"),
+        ("prologue-201", "prologue/short"),
         ("paid-draw", "gacha/paid-draw"),
         ("gem-purchase", "shop/buy-pack"),
         ("trade", "exchange/trade"),
     ];
+
+    /// <summary>The kinds of record that say only which story is being read and how far.</summary>
+    private static readonly HashSet<string> storyReading = ["PartInPlay", "Stories"];
 
     private readonly object printing = new();
     private int failures;
@@ -185,12 +190,24 @@ internal sealed class FaultsCommand : ICommand
             return;
         }
 
-        // Starting again may write a record that was not there yet, with nothing in it; it must change none that was.
+        // Starting again may write a record that was not there yet, with nothing in it, and must change none that was; unless it goes on
+        // along the road, as an opening that is picked up at its step does, to a state that the undisturbed road passed through too. A
+        // step picked up again plays its story again, which only says how far the reading has come.
         var startedAgain = Play(road.Again, new JourneyOptions { DataPath = folder }, out output);
+        var now = ServerTotals.Read(folder);
         var kinds = left.Split('\n').Select(KindOf).ToHashSet();
-        var after = string.Join('\n', ServerTotals.Read(folder).Split('\n').Where(record => kinds.Contains(KindOf(record))));
-        Judge(road, what + (ran == true ? " (it had ended)" : ""), startedAgain ? null : "It does not start again:\n" + output,
-            ("the server's totals after starting again", left.TrimEnd('\n'), after.TrimEnd('\n')));
+        var after = states.Contains(now) ? left : string.Join('\n', now.Split('\n').Where(record => kinds.Contains(KindOf(record))));
+        var replayed = after != left && Changed(left, after).All(record => storyReading.Contains(record.Split(' ', 3)[1]));
+        Judge(road, what + (ran == true ? " (it had ended)" : "") + (replayed ? " (its story is played again)" : ""),
+            startedAgain ? null : "It does not start again:\n" + output,
+            ("the server's totals after starting again", left.TrimEnd('\n'), replayed ? left.TrimEnd('\n') : after.TrimEnd('\n')));
+    }
+
+    /// <summary>The records of two totals that one has and the other has not.</summary>
+    private static IEnumerable<string> Changed(string before, string after)
+    {
+        var (was, now) = (before.Split('\n', StringSplitOptions.RemoveEmptyEntries), after.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        return was.Except(now).Concat(now.Except(was));
     }
 
     private static string KindOf(string record) => string.Join(' ', record.Split(' ', 3).Take(2));
