@@ -107,6 +107,16 @@ internal sealed class FaultsCommand : ICommand
         var (totals, save, states) = (ServerTotals.Read(reference), ClientSave.Read(reference), FaultRun.ReadLog(log));
         Console.WriteLine($"{road.Name}: the undisturbed road took {roadTime.TotalSeconds:0} s and passed through {states.Count} states of the server.");
 
+        // Started again at its end, the road may go on a little, to the home's arrival: a kill just before the end may do the same.
+        var restarted = Path.Combine(root, "restarted");
+        CopyFolder(reference, restarted);
+        if (!Play(road.Again, new JourneyOptions { DataPath = restarted }, out output))
+        {
+            Judge(road, "started again at its end", "It does not start again:\n" + output);
+        }
+
+        states.Add(ServerTotals.Read(restarted));
+
         if (drops)
         {
             Dropping(road, Path.Combine(root, "dropping"), totals, save);

@@ -11,6 +11,9 @@ namespace Hexmoor.Dev;
 /// </summary>
 internal static partial class ServerTotals
 {
+    private const string TutorialKind = "TutorialProgress";
+    private const string StartupSteps = "Startup";
+
     private static readonly HashSet<string> untallied =
         ["Profile", "SeenOnArrival", "SeenBanners", "DismissedPopups", "Notices", "OpenedNews", "TransferPassword", "UserSettings"];
 
@@ -48,7 +51,7 @@ internal static partial class ServerTotals
             var kind = reader.GetString(1);
             if (!untallied.Contains(kind))
             {
-                text.Append(reader.GetInt32(0)).Append(' ').Append(kind).Append(' ').AppendLine(Tally(reader.GetString(2)));
+                text.Append(reader.GetInt32(0)).Append(' ').Append(kind).Append(' ').AppendLine(Tally(reader.GetString(2), kind));
             }
         }
 
@@ -63,11 +66,19 @@ internal static partial class ServerTotals
             .Concat(after.Except(before).Select(line => $"    found    {line}")));
     }
 
-    public static string Tally(string json)
+    public static string Tally(string json, string? kind = null)
     {
         try
         {
-            return Strip(JsonNode.Parse(json))?.ToJsonString() ?? "null";
+            var node = Strip(JsonNode.Parse(json));
+
+            // The title notes each launch's touch among the startup's steps until the name is given: a launch, not progress.
+            if (kind == TutorialKind && node?["Steps"] is JsonObject steps)
+            {
+                steps.Remove(StartupSteps);
+            }
+
+            return node?.ToJsonString() ?? "null";
         }
         catch (System.Text.Json.JsonException)
         {
