@@ -2,7 +2,10 @@ using Common.Modal;
 
 namespace MIRLAK.Common;
 
-/// <summary>The toasts of one screen orientation. Bars that are still shown move aside for a new one.</summary>
+/// <summary>
+/// The toasts of one screen orientation. The newest bar heads the column, in the lane under the header; bars that are still shown move
+/// down a place for it, so that none ever rises over the header.
+/// </summary>
 public sealed class ToastCommon : UIBase
 {
     private const float nextTime = 0.1f;
@@ -98,7 +101,7 @@ public sealed class ToastCommon : UIBase
     }
 
     /// <summary>
-    /// How far the whole column, the older bars above the newest among them, must stand lower to keep clear of a toast shown before it.
+    /// How far the whole column, the older bars below the newest among them, must stand lower to keep clear of a toast shown before it.
     /// </summary>
     private float LaneDrop()
     {
@@ -108,7 +111,7 @@ public sealed class ToastCommon : UIBase
         }
 
         var column = one.Height * Math.Max(barList.Count, 1);
-        return ToastLane.Drop(this, laneTop + one.Height - column, column);
+        return ToastLane.Drop(this, laneTop, column);
     }
 
     /// <summary>How far a column placed to end there, away from the lane beside or below a frame, must stand lower for the toasts already there.</summary>
@@ -120,7 +123,7 @@ public sealed class ToastCommon : UIBase
         }
 
         var column = one.Height * Math.Max(barList.Count, 1);
-        return ToastLane.Drop(this, end - column, column);
+        return ToastLane.Drop(this, end - one.Height, column);
     }
 
     private void Place()
@@ -136,9 +139,9 @@ public sealed class ToastCommon : UIBase
             (placedEnd, placedAway) = (end, end != laneTop + placedDrop + extent);
             placedBelow = DropAt(end);
             end += placedBelow;
-            ToastLane.Claim(this, end - extent - (one.Height * Math.Max(barList.Count - 1, 0)), end);
-            var drop = end - ((extent - one.Height) / 2);
-            column.AnchoredPosition = new Vector2(shift, -drop);
+            ToastLane.Claim(this, end - extent, end + (one.Height * Math.Max(barList.Count - 1, 0)));
+            var top = end - ((extent + one.Height) / 2);
+            column.AnchoredPosition = new Vector2(shift, -top);
         }
     }
 
