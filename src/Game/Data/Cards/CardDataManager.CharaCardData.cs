@@ -35,38 +35,17 @@ public static partial class CardDataManager
         public PassiveSkillData? passive_inActive =>
             active is null ? null : _passive_inActive ??= PassiveSkillData.Of(active.passive_skill_id, charaCard.skill_level).OrFirstLevelOf(active.passive_skill_id);
 
-        public override int CardId => charaCard.card_id;
-
-        public override int Level => charaCard.level;
-
-        public override int maxLevel => charaCard.max_level;
-
-        public override int ImageNo => charaCard.image_no;
-
-        public override int BaseRarity => master_charaCard?.rarity ?? 0;
-
         public override int ShownRarity => BaseRarity + (master_charaCard?.RarityPlusValue ?? 0);
-
-        public override bool IsMaxRank => charaCard.rank == master_charaCard?.rarity;
-
-        public override SinValues Params => charaCard.Params;
-
-        public override SinValues SinRanks => master_charaCard?.SinRanks ?? default;
-
-        internal override int GetNo => charaCard.get_no;
-
-        internal override int UnlockProgress => charaCard.unlock_progress;
-
-        internal override int SortNo => master_charaCard?.sort_no ?? 0;
-
-        protected override (SinValues Min, SinValues Max) ParamRange =>
-            master_charaCard is { } master ? (master.BaseParams, master.MaxParams) : default;
 
         public override int GoodSin()
         {
             var ranks = SinRanks;
             return (int)Array.Find(OwnSinOrder, sin => ranks[(int)sin] == 1);
         }
+
+        protected override OwnedCardRow Row => charaCard;
+
+        protected override MasterCardRow? Master => master_charaCard;
 
         public override void Reset()
         {

@@ -39,32 +39,11 @@ public static partial class CardDataManager
             }
         }
 
-        public override int CardId => memoryCard.card_id;
-
-        public override int Level => memoryCard.level;
-
-        public override int maxLevel => memoryCard.max_level;
-
-        public override int ImageNo => memoryCard.image_no;
-
-        public override int BaseRarity => master_memoryCard?.rarity ?? 0;
-
-        public override bool IsMaxRank => memoryCard.rank == master_memoryCard?.rarity;
-
-        public override SinValues Params => memoryCard.Params;
-
-        public override SinValues SinRanks => master_memoryCard?.SinRanks ?? default;
-
-        internal override int GetNo => memoryCard.get_no;
-
-        internal override int UnlockProgress => memoryCard.unlock_progress;
-
-        internal override int SortNo => master_memoryCard?.sort_no ?? 0;
-
-        protected override (SinValues Min, SinValues Max) ParamRange =>
-            master_memoryCard is { } master ? (master.BaseParams, master.MaxParams) : default;
-
         public override int GoodSin() => master_memoryCard?.BaseParams.Largest ?? 0;
+
+        protected override OwnedCardRow Row => memoryCard;
+
+        protected override MasterCardRow? Master => master_memoryCard;
 
         public override void Reset() => _master_memoryCard = null;
     }

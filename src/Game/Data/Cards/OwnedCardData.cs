@@ -1,3 +1,5 @@
+using MIRLAK.Network.Response;
+
 namespace MIRLAK.Data;
 
 /// <summary>What character cards and memory cards have in common: a server row joined to its master row.</summary>
@@ -6,26 +8,26 @@ public abstract class OwnedCardData
     private int _useMovieStillNum;
     private int movieStillImageNo;
 
-    public abstract int CardId { get; }
+    public int CardId => Row.card_id;
 
-    public abstract int Level { get; }
+    public int Level => Row.level;
 
-    public abstract int maxLevel { get; }
+    public int maxLevel => Row.max_level;
 
-    public abstract int ImageNo { get; }
+    public int ImageNo => Row.image_no;
 
     /// <summary>The master rarity, 0 without a master row.</summary>
-    public abstract int BaseRarity { get; }
+    public int BaseRarity => Master?.rarity ?? 0;
 
     /// <summary>The rarity that the player sees, in which UR+ is 6.</summary>
     public virtual int ShownRarity => BaseRarity;
 
-    public abstract bool IsMaxRank { get; }
+    public bool IsMaxRank => Row.rank == Master?.rarity;
 
-    public abstract SinValues Params { get; }
+    public SinValues Params => Row.Params;
 
     /// <summary>The card's rank in each attribute; 1 marks its own.</summary>
-    public abstract SinValues SinRanks { get; }
+    public SinValues SinRanks => Master?.SinRanks ?? default;
 
     public int totalParam => Params.Sum;
 
@@ -43,13 +45,19 @@ public abstract class OwnedCardData
         }
     }
 
-    internal abstract int GetNo { get; }
+    internal int GetNo => Row.get_no;
 
-    internal abstract int UnlockProgress { get; }
+    internal int UnlockProgress => Row.unlock_progress;
 
-    internal abstract int SortNo { get; }
+    internal int SortNo => Master?.sort_no ?? 0;
 
-    protected abstract (SinValues Min, SinValues Max) ParamRange { get; }
+    /// <summary>The card's server row.</summary>
+    protected abstract OwnedCardRow Row { get; }
+
+    /// <summary>The card's master row, none when the master data lacks it.</summary>
+    protected abstract MasterCardRow? Master { get; }
+
+    private (SinValues Min, SinValues Max) ParamRange => Master is { } master ? (master.BaseParams, master.MaxParams) : default;
 
     /// <summary>The card's own attribute, 0 when it has none.</summary>
     public abstract int GoodSin();
