@@ -16,9 +16,6 @@ namespace MIRLAK.SceneMission;
 /// </summary>
 public sealed class MissionScreenToChargeUI : MissionScreenUIBase
 {
-    private const float UpAngleLow = 45;
-    private const float UpAngleHigh = 135;
-
     [Bound] private RawImage? bgImage;
     [Bound] private RawImage? onePictureBgImage;
     [Bound] private RawImage? logoIcon;
@@ -359,28 +356,22 @@ public sealed class MissionScreenToChargeUI : MissionScreenUIBase
             return;
         }
 
-        var drag = pointer.Position - pointer.PressPosition;
-        if (drag.Length() < EventSystem.PixelDragThreshold)
-        {
-            return;
-        }
-
-        var angle = MathF.Acos(Math.Clamp(drag.Y / drag.Length(), -1, 1)) * 180 / MathF.PI;
-        if (angle is not (> UpAngleLow and < UpAngleHigh))
+        if (MissionSwipe.IsSideways(pointer) != true)
         {
             return;
         }
 
         SetRaycastTarget(filter, true);
-        if (drag.X > SettingValue.swipeJudgmentDistance)
+        switch (MissionSwipe.Side(pointer))
         {
-            ViewLeft();
-            bChecked = true;
-        }
-        else if (drag.X < -SettingValue.swipeJudgmentDistance)
-        {
-            ViewRight();
-            bChecked = true;
+            case 1:
+                ViewLeft();
+                bChecked = true;
+                break;
+            case -1:
+                ViewRight();
+                bChecked = true;
+                break;
         }
     }
 

@@ -12,9 +12,6 @@ namespace MIRLAK.SceneMission;
 public sealed partial class MissionScreenToDailyUI
 {
     private const float GaugeSpeed = 0.5f;
-    private const float UpAngleLow = 45;
-    private const float UpAngleHigh = 135;
-
     private IEnumerator GaugeMove()
     {
         var datas = missionDataList?.missionDatas ?? [];
@@ -191,25 +188,22 @@ public sealed partial class MissionScreenToDailyUI
             return;
         }
 
-        var drag = pointer.Position - pointer.PressPosition;
-        if (drag.Length() < EventSystem.PixelDragThreshold)
+        switch (MissionSwipe.IsSideways(pointer))
+        {
+            case null:
+                return;
+            case false:
+                scroll?.OnDrag(pointer);
+                return;
+        }
+
+        var side = MissionSwipe.Side(pointer);
+        if (side == 0)
         {
             return;
         }
 
-        var angle = MathF.Acos(Math.Clamp(drag.Y / drag.Length(), -1, 1)) * 180 / MathF.PI;
-        if (angle is not (> UpAngleLow and < UpAngleHigh))
-        {
-            scroll?.OnDrag(pointer);
-            return;
-        }
-
-        if (Math.Abs(drag.X) <= SettingValue.swipeJudgmentDistance)
-        {
-            return;
-        }
-
-        swipe?.Invoke(drag.X > 0 ? Direction.eRight : Direction.eLeft);
+        swipe?.Invoke(side > 0 ? Direction.eRight : Direction.eLeft);
         scroll?.OnEndDrag(pointer);
         bChecked = true;
     }

@@ -10,9 +10,6 @@ namespace MIRLAK.SceneMission;
 // Turning the pages: the slides of the pages, the banner's change, the swipe, and the watch on the mission's period.
 public sealed partial class MissionScreenToPanelUI
 {
-    private const float UpAngleLow = 45;
-    private const float UpAngleHigh = 135;
-
     private void Turn(int step, string outClip, string inClip)
     {
         if (maxPage < 2 || Current is not { } outgoing)
@@ -228,28 +225,22 @@ public sealed partial class MissionScreenToPanelUI
             return;
         }
 
-        var drag = pointer.Position - pointer.PressPosition;
-        if (drag.Length() < EventSystem.PixelDragThreshold)
-        {
-            return;
-        }
-
-        var angle = MathF.Acos(Math.Clamp(drag.Y / drag.Length(), -1, 1)) * 180 / MathF.PI;
-        if (angle is not (> UpAngleLow and < UpAngleHigh))
+        if (MissionSwipe.IsSideways(pointer) != true)
         {
             return;
         }
 
         SetRaycastTarget(filter, true);
-        if (drag.X > SettingValue.swipeJudgmentDistance)
+        switch (MissionSwipe.Side(pointer))
         {
-            ViewLeft();
-            bChecked = true;
-        }
-        else if (drag.X < -SettingValue.swipeJudgmentDistance)
-        {
-            ViewRight();
-            bChecked = true;
+            case 1:
+                ViewLeft();
+                bChecked = true;
+                break;
+            case -1:
+                ViewRight();
+                bChecked = true;
+                break;
         }
     }
 
