@@ -55,7 +55,24 @@ internal sealed class Rasterizer
     }
 
     /// <summary>Corners in pixels, with z the distance ahead; colours straight, alpha included.</summary>
-    public void Add(in Corner a, in Corner b, in Corner c)
+    public void Add(in Corner a, in Corner b, in Corner c) => Put(opaque, clear, ref bounds, a, b, c);
+
+    /// <summary>Adds the triangles of a batch, after those already added.</summary>
+    public void Add(Batch batch)
+    {
+        if (batch.Opaque.Count + batch.SeeThrough.Count == 0)
+        {
+            return;
+        }
+
+        opaque.AddRange(batch.Opaque);
+        clear.AddRange(batch.SeeThrough);
+        var other = batch.Bounds;
+        bounds = (Smaller(bounds.Left, other.Left), Smaller(bounds.Top, other.Top), Larger(bounds.Right, other.Right), Larger(bounds.Bottom, other.Bottom));
+    }
+
+    private static void Put(List<Triangle> opaque, List<Triangle> clear, ref (float Left, float Top, float Right, float Bottom) bounds, in Corner a,
+        in Corner b, in Corner c)
     {
         var area = ((b.X - a.X) * (c.Y - a.Y)) - ((b.Y - a.Y) * (c.X - a.X));
         if (area == 0 || float.IsNaN(area))
@@ -65,8 +82,9 @@ internal sealed class Rasterizer
 
         var triangle = area > 0 ? new Triangle(a, c, b) : new Triangle(a, b, c);
         (a.Color.W < 0.999f || b.Color.W < 0.999f || c.Color.W < 0.999f ? clear : opaque).Add(triangle);
-        bounds = (Math.Min(bounds.Left, Math.Min(a.X, Math.Min(b.X, c.X))), Math.Min(bounds.Top, Math.Min(a.Y, Math.Min(b.Y, c.Y))),
-            Math.Max(bounds.Right, Math.Max(a.X, Math.Max(b.X, c.X))), Math.Max(bounds.Bottom, Math.Max(a.Y, Math.Max(b.Y, c.Y))));
+        // A corner that is not a number leaves no area, so plain comparisons bound the rest.
+        bounds = (Smaller(bounds.Left, Smaller(a.X, Smaller(b.X, c.X))), Smaller(bounds.Top, Smaller(a.Y, Smaller(b.Y, c.Y))),
+            Larger(bounds.Right, Larger(a.X, Larger(b.X, c.X))), Larger(bounds.Bottom, Larger(a.Y, Larger(b.Y, c.Y))));
     }
 
     /// <summary>Fills every triangle added since <see cref="Begin"/>; hands back a copy of the stretch they cover, or null for none.</summary>
@@ -330,10 +348,33 @@ internal sealed class Rasterizer
         return (uint)((r * keep) + top.X) | ((uint)((g * keep) + top.Y) << 8) | ((uint)((b * keep) + top.Z) << 16) | ((uint)((a * keep) + (255 * alpha)) << 24);
     }
 
+    /// <summary>Triangles gathered on a thread of their own, to be added to the painter whole and in order.</summary>
+    public sealed class Batch
+    {
+        private (float Left, float Top, float Right, float Bottom) bounds;
+
+        public Batch() => Clear();
+
+        internal List<Triangle> Opaque { get; } = [];
+
+        internal List<Triangle> SeeThrough { get; } = [];
+
+        internal (float Left, float Top, float Right, float Bottom) Bounds => bounds;
+
+        public void Add(in Corner a, in Corner b, in Corner c) => Put(Opaque, SeeThrough, ref bounds, a, b, c);
+
+        public void Clear()
+        {
+            Opaque.Clear();
+            SeeThrough.Clear();
+            bounds = (float.PositiveInfinity, float.PositiveInfinity, float.NegativeInfinity, float.NegativeInfinity);
+        }
+    }
+
     /// <summary>A corner on the screen: pixels, distance ahead, and its colour.</summary>
     public readonly record struct Corner(float X, float Y, float Z, Vector4 Color);
 
-    private readonly record struct Triangle(Corner A, Corner B, Corner C)
+    internal readonly record struct Triangle(Corner A, Corner B, Corner C)
     {
         public float Distance => A.Z + B.Z + C.Z;
     }

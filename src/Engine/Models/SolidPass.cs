@@ -11,7 +11,7 @@ public static class SolidPass
     private const int ShadowSegments = 20;
     private const float InnerShadow = 0.6f;
     private static readonly Rasterizer Painter = new();
-    private static readonly Dictionary<SkinnedMeshRenderer, (Vector3[] Positions, Vector3[] Normals, Rasterizer.Corner[] Corners, Rasterizer.Corner[] Shell)> Buffers = [];
+    private static readonly Dictionary<SkinnedMeshRenderer, (Vector3[] Positions, Vector3[] Normals, Rasterizer.Corner[] Corners, Rasterizer.Corner[] Shell, Rasterizer.Batch Triangles)> Buffers = [];
     private static readonly List<SkinnedMeshRenderer> Drawn = [];
     private static bool[] InView = [];
     private static readonly Vector3 DefaultLight = Vector3.Normalize(new Vector3(0.35f, -0.6f, 0.7f));
@@ -74,13 +74,23 @@ public static class SolidPass
         }
 
         var pixels = new SKRect(0, 0, width, height);
-        FillHelpers.For(Drawn.Count, i => InView[i] = Shade(Drawn[i], toPixels, lighting, pixels));
-        for (var i = 0; i < Drawn.Count; i++)
+        var near = camera.NearClip;
+        FillHelpers.For(Drawn.Count, i =>
         {
             // A figure that the camera does not see, such as another caller's in a call, leaves nothing to fill.
+            InView[i] = Shade(Drawn[i], toPixels, lighting, pixels);
             if (InView[i])
             {
-                AddTriangles(Drawn[i], camera.NearClip);
+                AddTriangles(Drawn[i], near);
+            }
+        });
+
+        // Each mesh's triangles were gathered apart; they are filled in the order of the meshes, as if added one by one.
+        for (var i = 0; i < Drawn.Count; i++)
+        {
+            if (InView[i])
+            {
+                Painter.Add(Buffers[Drawn[i]].Triangles);
             }
         }
 
@@ -132,7 +142,7 @@ public static class SolidPass
         var count = renderer.Mesh!.VertexCount;
         if (!Buffers.TryGetValue(renderer, out var buffer) || buffer.Positions.Length != count)
         {
-            Buffers[renderer] = (new Vector3[count], new Vector3[count], new Rasterizer.Corner[count], new Rasterizer.Corner[count]);
+            Buffers[renderer] = (new Vector3[count], new Vector3[count], new Rasterizer.Corner[count], new Rasterizer.Corner[count], new Rasterizer.Batch());
         }
 
         // Poses are worked out when first read: read them here, so that the meshes that share bones only read them at once.
@@ -195,14 +205,15 @@ public static class SolidPass
     private static void AddTriangles(SkinnedMeshRenderer renderer, float near)
     {
         var buffer = Buffers[renderer];
-        AddTriangles(renderer.Mesh!.Triangles, buffer.Corners, near, front: true);
+        buffer.Triangles.Clear();
+        AddTriangles(buffer.Triangles, renderer.Mesh!.Triangles, buffer.Corners, near, front: true);
         if (renderer.OutlineWidth > 0)
         {
-            AddTriangles(renderer.Mesh.Triangles, buffer.Shell, near, front: false);
+            AddTriangles(buffer.Triangles, renderer.Mesh.Triangles, buffer.Shell, near, front: false);
         }
     }
 
-    private static void AddTriangles(int[] triangles, Rasterizer.Corner[] corners, float near, bool front)
+    private static void AddTriangles(Rasterizer.Batch batch, int[] triangles, Rasterizer.Corner[] corners, float near, bool front)
     {
         for (var t = 0; t + 2 < triangles.Length; t += 3)
         {
@@ -218,7 +229,7 @@ public static class SolidPass
             var facing = ((b.X - a.X) * (c.Y - a.Y)) - ((b.Y - a.Y) * (c.X - a.X)) < 0;
             if (facing == front)
             {
-                Painter.Add(a, b, c);
+                batch.Add(a, b, c);
             }
         }
     }
