@@ -5,16 +5,12 @@ using static RoomDate.CommandList;
 namespace RoomDate.Commands;
 
 /// <summary>A line of a speaker who is not on stage, with a voice of no character's.</summary>
-public sealed class Message : Base
+public sealed class Message : SpokenLine
 {
     private const int VoiceSlot = 5;
 
-    public string name = "";
-    public string text = "";
-    public string voiceId = "";
     public string nameOrig = "";
     public bool bCloseWindow;
-    public bool bVoice;
 
     public override void SetCommand(Command cmd)
     {
@@ -43,26 +39,7 @@ public sealed class Message : Base
         }
     }
 
-    public IEnumerator ExecSplitLine(string line)
-    {
-        var segments = RoomDate.Message.SplitMessage(line);
-        for (var index = 0; index < segments.Length; index++)
-        {
-            if (segments[index] == "")
-            {
-                bVoice = true;
-                yield break;
-            }
-
-            menu?.AddLog(LogType.AdvText, name, segments[index]);
-            yield return ExecAdvMessage(segments[index], index, segments.Length);
-            if (main is null || main.IsCommandAbort)
-            {
-                bVoice = true;
-                yield break;
-            }
-        }
-    }
+    protected override IEnumerator ExecWindow(string segment, int index, int length) => ExecAdvMessage(segment, index, length);
 
     public IEnumerator ExecAdvMessage(string segment, int index, int length)
     {

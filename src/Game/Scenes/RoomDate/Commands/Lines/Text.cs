@@ -5,22 +5,18 @@ using static RoomDate.CommandList;
 namespace RoomDate.Commands;
 
 /// <summary>A line of a character on stage, with its voice and moving mouth. It ends once the voice has started; the window goes on.</summary>
-public sealed class Text : Base
+public sealed class Text : SpokenLine
 {
     /// <summary>The player's name in each language, as the speaker of the player's own line in a call.</summary>
     private const string PlayerSpeaker = "オナマエ@オナマエ@オナマエ@オナマエ";
 
     public string id = "";
     public string faceMotionId = "";
-    public string name = "";
-    public string text = "";
     public FrameType frameType;
-    public string voiceId = "";
     public bool isLip = true;
     public Data.Character.Data? charaData;
     public int cmdId;
     public bool bCloseWindow;
-    public bool bVoice;
 
     public override void SetCommand(Command cmd)
     {
@@ -81,26 +77,7 @@ public sealed class Text : Base
         }
     }
 
-    public IEnumerator ExecSplitLine(string line)
-    {
-        var segments = RoomDate.Message.SplitMessage(line);
-        for (var index = 0; index < segments.Length; index++)
-        {
-            if (segments[index] == "")
-            {
-                bVoice = true;
-                yield break;
-            }
-
-            menu?.AddLog(LogType.AdvText, name, segments[index]);
-            yield return ExecAdvText(segments[index], index, segments.Length);
-            if (main is null || main.IsCommandAbort)
-            {
-                bVoice = true;
-                yield break;
-            }
-        }
-    }
+    protected override IEnumerator ExecWindow(string segment, int index, int length) => ExecAdvText(segment, index, length);
 
     public IEnumerator ExecAdvText(string segment, int index, int length)
     {

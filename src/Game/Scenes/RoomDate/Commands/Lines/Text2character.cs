@@ -4,17 +4,13 @@ using MIRLAK.Common;
 namespace RoomDate.Commands;
 
 /// <summary>One line that two characters say together: the second shares the first one's voice.</summary>
-public sealed class Text2character : Base
+public sealed class Text2character : SpokenLine
 {
     public string charaId1 = "";
     public string charaId2 = "";
-    public string name = "";
-    public string text = "";
     public FrameType frameType;
-    public string voiceId = "";
     public bool isLip = true;
     public int cmdId;
-    public bool bVoice;
     public Data.Character.Data?[] charaDatas = new Data.Character.Data?[2];
 
     public override void SetCommand(Command cmd)
@@ -66,26 +62,7 @@ public sealed class Text2character : Base
         }
     }
 
-    public IEnumerator ExecSplitLine(string line)
-    {
-        var segments = RoomDate.Message.SplitMessage(line);
-        for (var index = 0; index < segments.Length; index++)
-        {
-            if (segments[index] == "")
-            {
-                bVoice = true;
-                yield break;
-            }
-
-            menu?.AddLog(LogType.AdvText, name, segments[index]);
-            yield return ExecAdvText(segments[index], index, segments.Length);
-            if (main is null || main.IsCommandAbort)
-            {
-                bVoice = true;
-                yield break;
-            }
-        }
-    }
+    protected override IEnumerator ExecWindow(string segment, int index, int length) => ExecAdvText(segment, index, length);
 
     public IEnumerator ExecAdvText(string segment, int index, int length)
     {

@@ -1,0 +1,39 @@
+using MIRLAK.Adv.Menu;
+
+namespace RoomDate.Commands;
+
+/// <summary>A line that the message window shows: its speaker, its text and voice, played window by window.</summary>
+public abstract class SpokenLine : Base
+{
+    public string name = "";
+    public string text = "";
+    public string voiceId = "";
+
+    /// <summary>Set once the line's voice has started, or once there is nothing more to wait for.</summary>
+    public bool bVoice;
+
+    /// <summary>Shows the text one window after another, each also in the log, until an empty window or a stopped script.</summary>
+    public IEnumerator ExecSplitLine(string line)
+    {
+        var segments = RoomDate.Message.SplitMessage(line);
+        for (var index = 0; index < segments.Length; index++)
+        {
+            if (segments[index] == "")
+            {
+                bVoice = true;
+                yield break;
+            }
+
+            menu?.AddLog(LogType.AdvText, name, segments[index]);
+            yield return ExecWindow(segments[index], index, segments.Length);
+            if (main is null || main.IsCommandAbort)
+            {
+                bVoice = true;
+                yield break;
+            }
+        }
+    }
+
+    /// <summary>One window of the text, the index-th of length.</summary>
+    protected abstract IEnumerator ExecWindow(string segment, int index, int length);
+}
