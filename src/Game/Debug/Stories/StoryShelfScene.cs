@@ -32,6 +32,10 @@ public sealed class StoryShelfScene : SceneBase
             yield return ExhibitScene.SignIn();
         }
 
+        // The title readies the store before any story; a paid choice short of gems needs it for the packs it offers.
+        MIRLAK.Shop.PurchaseInitializer.InitPurhcase(null, isSimpleLoading: false, isTitle: false);
+        yield return new WaitWhile(() => MIRLAK.Shop.PurchaseInitializer.IsInitializing);
+
         holdings.Text = $"Gems {ItemDataManager.GemCardTotalCount}, bond with Mei {CharacterManager.GetByNo(Mei)?.Lp}.";
         var codes = AssetBundles.Manager.GetAssetNames("^" + ScriptPrefix).Select(name => name[ScriptPrefix.Length..]);
         foreach (var code in codes.Order(StringComparer.Ordinal).Append("missing_script"))
