@@ -10,6 +10,8 @@ internal sealed class FaultsCommand : ICommand
 {
     private const string Again = "faults/_again";
     private const int DropPeriod = 5;
+    private const string LoginBonusKind = "LoginBonuses";
+    private const string ItemsKind = "Items";
     private static readonly TimeSpan longestRun = TimeSpan.FromMinutes(5);
 
     /// <summary>Each road, by the journey that plays it. Both openings begin with no account at all.</summary>
@@ -115,7 +117,8 @@ internal sealed class FaultsCommand : ICommand
             Judge(road, "started again at its end", "It does not start again:\n" + output);
         }
 
-        states.Add(ServerTotals.Read(restarted));
+        var arrival = (End: totals, Restarted: ServerTotals.Read(restarted));
+        states.Add(arrival.Restarted);
 
         if (drops)
         {
@@ -125,7 +128,7 @@ internal sealed class FaultsCommand : ICommand
         var random = new Random(seed);
         var moments = Enumerable.Range(0, kills).Select(_ => roadTime * random.NextDouble()).ToList();
         Parallel.ForEach(moments.Select((moment, index) => (moment, index)), new ParallelOptions { MaxDegreeOfParallelism = jobs },
-            kill => Guarded(road, $"killed after {kill.moment.TotalSeconds:0.0} s", () => Killing(road, Path.Combine(root, $"kill-{kill.index + 1}"), kill.moment, states)));
+            kill => Guarded(road, $"killed after {kill.moment.TotalSeconds:0.0} s", () => Killing(road, Path.Combine(root, $"kill-{kill.index + 1}"), kill.moment, states, arrival)));
 
         if (truncations != "none")
         {
@@ -182,7 +185,7 @@ internal sealed class FaultsCommand : ICommand
             ("the server's totals", totals, ServerTotals.Read(folder)), ("the client's save", save, ClientSave.Read(folder)));
     }
 
-    private void Killing(Road road, string folder, TimeSpan moment, HashSet<string> states)
+    private void Killing(Road road, string folder, TimeSpan moment, HashSet<string> states, (string End, string Restarted) arrival)
     {
         var what = $"killed after {moment.TotalSeconds:0.0} s";
         var ran = Play(road.Journey, new JourneyOptions { DataPath = folder }, moment, out var output);
@@ -207,10 +210,33 @@ internal sealed class FaultsCommand : ICommand
         var now = ServerTotals.Read(folder);
         var kinds = left.Split('\n').Select(KindOf).ToHashSet();
         var after = states.Contains(now) ? left : string.Join('\n', now.Split('\n').Where(record => kinds.Contains(KindOf(record))));
-        var replayed = after != left && Changed(left, after).All(record => storyReading.Contains(record.Split(' ', 3)[1]));
-        Judge(road, what + (ran == true ? " (it had ended)" : "") + (replayed ? " (its story is played again)" : ""),
+        var replayed = after != left && Changed(left, after).All(record => storyReading.Contains(KindOf(record).Split(' ')[1]));
+
+        // At the home the arrival may claim the day's login bonus, as the road started again at its end does: the same claim, the same items.
+        var claimed = after != left && !replayed && IsArrivalClaim(left, after) && IsArrivalClaim(arrival.End, arrival.Restarted)
+            && Records(after, LoginBonusKind) == Records(arrival.Restarted, LoginBonusKind)
+            && ItemGains(left, after).SequenceEqual(ItemGains(arrival.End, arrival.Restarted));
+        Judge(road, what + (ran == true ? " (it had ended)" : "") + (replayed ? " (its story is played again)" : claimed ? " (the arrival claims the day's bonus)" : ""),
             startedAgain ? null : "It does not start again:\n" + output,
-            ("the server's totals after starting again", left.TrimEnd('\n'), replayed ? left.TrimEnd('\n') : after.TrimEnd('\n')));
+            ("the server's totals after starting again", left.TrimEnd('\n'), replayed || claimed ? left.TrimEnd('\n') : after.TrimEnd('\n')));
+    }
+
+    private static bool IsArrivalClaim(string before, string after) =>
+        Changed(before, after).Select(record => KindOf(record).Split(' ')[1]).All(kind => kind is LoginBonusKind or ItemsKind);
+
+    private static string Records(string totals, string kind) =>
+        string.Join('\n', totals.Split('\n').Where(record => record.Split(' ', 3) is [_, var recordKind, _] && recordKind == kind));
+
+    /// <summary>How much of each item every player holds more in the second totals than in the first, in the order of the items.</summary>
+    private static List<(string Item, long Gain)> ItemGains(string before, string after)
+    {
+        Dictionary<string, long> Counts(string totals) => Records(totals, ItemsKind).Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .SelectMany(record => (System.Text.Json.Nodes.JsonNode.Parse(record.Split(' ', 3)[2])?["Held"]?.AsObject() ?? [])
+                .Select(held => ($"{record.Split(' ')[0]}/{held.Key}", (held.Value?["Free"]?.GetValue<long>() ?? 0) + (held.Value?["Paid"]?.GetValue<long>() ?? 0))))
+            .ToDictionary(count => count.Item1, count => count.Item2);
+        var (was, now) = (Counts(before), Counts(after));
+        return [.. now.Keys.Union(was.Keys).Order(StringComparer.Ordinal)
+            .Select(item => (item, now.GetValueOrDefault(item) - was.GetValueOrDefault(item))).Where(gain => gain.Item2 != 0)];
     }
 
     /// <summary>The records of two totals that one has and the other has not.</summary>
