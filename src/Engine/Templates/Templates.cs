@@ -68,6 +68,7 @@ public static class Templates
         XElement[] sources = [.. known.Scenes.Select(entry => known.Templates.GetValueOrDefault(entry.Path)).OfType<XElement>(), .. known.Templates.Values];
         return Task.Run(() =>
         {
+            var memory = new ExpansionMemory();
             foreach (XElement source in sources)
             {
                 if (version != Volatile.Read(ref libraryVersion))
@@ -78,7 +79,7 @@ public static class Templates
                 var errors = new TemplateErrors();
                 try
                 {
-                    Plans[source] = new Prepared(new Expander(known, errors).ExpandRoot(source), errors, version);
+                    Plans[source] = new Prepared(new Expander(known, errors, memory).ExpandRoot(source), errors, version);
                 }
                 catch (Exception) when (version != Volatile.Read(ref libraryVersion))
                 {

@@ -5,16 +5,15 @@ using System.Xml.Linq;
 namespace Hexmoor.Engine;
 
 /// <summary>Turns a template's XML into a plan of objects, working in components, styles, includes, slots and edits.</summary>
-internal sealed class Expander(TemplateLibrary library, TemplateErrors errors)
+internal sealed class Expander(TemplateLibrary library, TemplateErrors errors, ExpansionMemory? memory = null)
 {
     private const int DeepestStyle = 16;
 
     private static readonly string[] DirectiveNames = ["Add", "Set", "Clip", "Transition", "Edit", "Remove"];
 
-    private readonly Substitution substitution = new(library, errors);
+    private readonly ExpansionMemory memory = memory ?? new();
 
-    // A style reads the same each time: it sees no variables.
-    private readonly Dictionary<(XElement Style, int Depth), Setting[]> styleSettings = [];
+    private readonly Substitution substitution = new(library, errors, memory);
 
     // Templates name the same few components again and again.
     private static readonly ConcurrentDictionary<(string Name, bool PreferBuiltIn), Type> ComponentsFound = new();
@@ -327,13 +326,18 @@ internal sealed class Expander(TemplateLibrary library, TemplateErrors errors)
     /// <summary>The settings of a style with those it builds on, shared: they must not be changed.</summary>
     private Setting[] StyleSettings(XElement style, int depth)
     {
-        if (!styleSettings.TryGetValue((style, depth), out var settings))
+        if (!memory.StyleSettings.TryGetValue((style, depth), out var settings))
         {
+            int errorsBefore = errors.Messages.Count;
             var own = substitution.Settings(style, new Context());
             own.RemoveAll(static setting => setting.Name is "name" or "for");
             var all = new List<Setting>();
             AddWithStyles(all, own, depth + 1);
-            styleSettings[(style, depth)] = settings = [.. all];
+            settings = [.. all];
+            if (errors.Messages.Count == errorsBefore)
+            {
+                memory.StyleSettings[(style, depth)] = settings;
+            }
         }
 
         return settings;

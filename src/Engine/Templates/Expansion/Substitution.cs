@@ -6,20 +6,16 @@ using System.Xml.Linq;
 namespace Hexmoor.Engine;
 
 /// <summary>Fills in {variables}, {sums} and $tokens, and unrolls repeats and conditions.</summary>
-internal sealed partial class Substitution(TemplateLibrary library, TemplateErrors errors)
+internal sealed partial class Substitution(TemplateLibrary library, TemplateErrors errors, ExpansionMemory? memory = null)
 {
     private const int DeepestToken = 16;
 
-    // A text without braces comes out the same wherever it is written, and styles and tokens repeat it often.
-    private readonly Dictionary<string, string> filledTokens = new(StringComparer.Ordinal);
-
-    // Nor do the attributes of an element that has no braces in them, which components and repeats use many times over.
-    private readonly Dictionary<XElement, Setting[]> sameEverywhere = [];
+    private readonly ExpansionMemory memory = memory ?? new();
 
     /// <summary>The element's attributes, without those that only steer repeats, conditions and slots.</summary>
     public List<Setting> Settings(XElement element, Context context)
     {
-        if (sameEverywhere.TryGetValue(element, out Setting[]? known))
+        if (memory.SameEverywhere.TryGetValue(element, out Setting[]? known))
         {
             return [.. known];
         }
@@ -61,7 +57,7 @@ internal sealed partial class Substitution(TemplateLibrary library, TemplateErro
 
         if (!dependsOnPlace && errors.Messages.Count == errorsBefore)
         {
-            sameEverywhere[element] = [.. settings];
+            memory.SameEverywhere[element] = [.. settings];
         }
 
         return settings;
@@ -151,9 +147,9 @@ internal sealed partial class Substitution(TemplateLibrary library, TemplateErro
             return filledBraces.Contains('$', StringComparison.Ordinal) ? FillTokens(filledBraces, 0) : filledBraces;
         }
 
-        if (!filledTokens.TryGetValue(text, out var filled))
+        if (!memory.FilledTokens.TryGetValue(text, out var filled))
         {
-            filledTokens[text] = filled = FillTokens(text, 0);
+            memory.FilledTokens[text] = filled = FillTokens(text, 0);
         }
 
         return filled;
