@@ -30,6 +30,29 @@ public sealed class CutoutTests : FrameworkTest
         }
     }
 
+    [Theory]
+    [InlineData("<Shape name='Plate' bottom='-24' size='92,36'/>", 24)]
+    [InlineData("<Shape name='Plate' bottom='-24' size='92,36' raycastTarget='false'/>", 0)]
+    [InlineData("<Shape name='Plate' bottom='-24' size='92,36' active='false'/>", 0)]
+    [InlineData("<Node name='Plate' bottom='-24' size='92,36'/>", 0)]
+    [InlineData("<Node name='Inner'><Shape name='Plate' bottom='-24' size='92,36'/></Node>", 24)]
+    [InlineData("<Node name='Inner' with='RectMask'><Shape name='Plate' bottom='-24' size='92,36'/></Node>", 0)]
+    public void AHoleTakesInWhatHangsOverItsTargetsEdgeAndTakesPressesForIt(string inside, float below)
+    {
+        var hole = Show<Unmask>($"""
+            <Shape name="Frame" x="100" y="40" size="168,118">{inside}</Shape>
+            <Node name="Holes"><Node name="Hole" with="Unmask" size="160"/></Node>
+            """);
+        var frame = (RectTransform)hole.Transform.Parent!.Parent!.Find("Frame")!;
+        hole.FitTarget = frame;
+        Step();
+
+        var (area, own) = (hole.RectTransform.ScreenRect(), frame.ScreenRect());
+        Assert.Equal(own.Width, area.Width, 0.5f);
+        Assert.Equal(own.Height + below * own.Width / 168, area.Height, 0.5f);
+        Assert.Equal(area, area.Union(own));
+    }
+
     private sealed class ApproxPair : IEqualityComparer<(float, float)>
     {
         public bool Equals((float, float) x, (float, float) y) => Math.Abs(x.Item1 - y.Item1) < 0.5f && Math.Abs(x.Item2 - y.Item2) < 0.5f;

@@ -41,10 +41,40 @@ public sealed class Unmask : BehaviourBase
             return;
         }
 
-        var area = HugText(target, target.ScreenRect());
+        var own = target.ScreenRect();
+        var hugged = HugText(target, own);
+        var area = hugged.Equals(own) ? TakenPresses(target, own) : hugged;
         var (min, max) = (parent.ScreenToLocal(area.Min), parent.ScreenToLocal(area.Max));
         Transform.LocalPosition = new Vector3((min + max) / 2, 0);
         RectTransform.SizeDelta = max - min;
+    }
+
+    /// <summary>
+    /// The rectangle and the parts laid on it that take presses for it where they hang over its edge, such as the number plate under a
+    /// map's panel: the hole shows all that a press can reach. What a mask clips, as the rows of a list beyond its view, is left out.
+    /// </summary>
+    private static Rect TakenPresses(Transform target, Rect area)
+    {
+        for (var i = 0; i < target.ChildCount; i++)
+        {
+            var child = target.GetChild(i);
+            if (child is not RectTransform rect || !child.SceneObject.ActiveSelf)
+            {
+                continue;
+            }
+
+            if (child.GetComponent<Graphic>() is { Enabled: true, RaycastTarget: true })
+            {
+                area = area.Union(rect.ScreenRect());
+            }
+
+            if (child.GetComponent<PaintScope>() is not { Enabled: true })
+            {
+                area = TakenPresses(child, area);
+            }
+        }
+
+        return area;
     }
 
     /// <summary>
