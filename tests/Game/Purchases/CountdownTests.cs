@@ -4,9 +4,29 @@ using MIRLAK.Shop.UI;
 
 namespace Hexmoor.Game.Tests.Purchases;
 
-public sealed class CountdownTests
+/// <summary>The countdowns of a product cell and of a timed sale, read from a text table of their own.</summary>
+public sealed class CountdownTests : EngineTest
 {
-    static CountdownTests() => LocalizeManager.LoadFromResources();
+    private readonly string builtIn = Resources.Source.Folder;
+
+    public CountdownTests()
+    {
+        AtomicFile.WriteText(Path.Combine(Application.DataPath, "Localize/localize.json"), """
+            {"keys": ["SHOP_PRODUCT_LIMIT_TIME", "SHOP_PRODUCT_LIMIT_TIME_OVER", "SALE_MODAL_PERIOD_LIMITTIME", "SALE_MODAL_PERIOD_LIMITTIME_OVER"],
+             "_dicKeys": ["English"],
+             "_dicValues": [{"data": ["{0} day left", "{0:00}:{1:00}:{2:00} left", "{0} day left", "{0}:{1:00}:{2:00} left"]}],
+             "_dicPluralKeys": [" day "], "_dicPluralValues": [" days "]}
+            """);
+        Resources.UseFolder(Application.DataPath);
+        LocalizeManager.LoadFromResources();
+    }
+
+    public override void Dispose()
+    {
+        LocalizeManager.Unload();
+        Resources.UseFolder(builtIn);
+        base.Dispose();
+    }
 
     [Theory]
     [InlineData(47 * 60 + 59, 2, "47:59:00 left")]
