@@ -90,7 +90,9 @@ internal static class ShopRules
         var state = Wire.As<Shop.List.Lineup>(lineup);
         (state.id, state.sort_no, state.event_id) = (lineup.lineup_id, lineup.lineup_id, offer.event_id);
         (state.release, state.close, state.yen_price) = (offer.release, offer.close, Purchases.YenPriceOf(lineup));
-        state.buy_count = purchases.CountOf(lineup.lineup_id);
+        // A collection already owned counts as bought, however it was got, so a lineup of one shows as sold out.
+        var owned = (lineup.reward_collection ?? []).Any(reward => player.Collections.Has(reward.collection_id));
+        state.buy_count = owned ? Math.Max(1, purchases.CountOf(lineup.lineup_id)) : purchases.CountOf(lineup.lineup_id);
         state.is_display = 1;
         state.is_new = (!purchases.Seen.Contains(lineup.lineup_id)).ToFlag();
         // A subscription can be bought while the player holds none; any other lineup tells whether it has been bought.
