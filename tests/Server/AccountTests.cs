@@ -144,7 +144,7 @@ public sealed class AccountTests
         ];
 
         Assert.All(forged, token => Assert.Equal(Refusal.Refused, owner.Try<UserUpdateTakeoverCode>(api => Social(api.post_data, token))));
-        Assert.Empty(owner.SignIn().Login.takeover.list!.Where(entry => entry.type == (int)TakeoverType.Facebook));
+        Assert.DoesNotContain(owner.SignIn().Login.takeover.list!, entry => entry.type == (int)TakeoverType.Facebook);
 
         owner.Call<UserUpdateTakeoverCode>(api => Social(api.post_data, honest.TokenFor("local-heather")));
         var linked = owner.SignIn().Login.takeover.list!.Single(entry => entry.type == (int)TakeoverType.Facebook);
