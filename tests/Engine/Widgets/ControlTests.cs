@@ -27,6 +27,44 @@ public sealed class ControlTests : WidgetTest
     }
 
     [Fact]
+    public void TheToggleThatIsOnDecidesWhatItsSiblingsAlsoNameWhenTheyWake()
+    {
+        // Two tabs hide a shared footer while on; waking the row again must not let the one that is off show it over the page.
+        Show("""
+            <Node name='Root'>
+              <ToggleGroup name='Tabs'>
+                <Shape repeat='A,B,C' name='{it}' with='Toggle ToggleObjects' x='{i*200}' size='100'/>
+              </ToggleGroup>
+              <Shape repeat='PageA,PageB,PageC' name='{it}' size='50' active='false'/>
+              <Shape name='Foot' size='50'/>
+            </Node>
+            """);
+        var (a, b, c) = (Get<Toggle>("A"), Get<Toggle>("B"), Get<Toggle>("C"));
+        SceneObject Of(string name) => Get<Transform>(name).SceneObject;
+        a.GetComponent<ToggleObjects>()!.OnObjects = [Of("PageA")];
+        b.GetComponent<ToggleObjects>()!.OnObjects = [Of("PageB")];
+        b.GetComponent<ToggleObjects>()!.OffObjects = [Of("Foot")];
+        c.GetComponent<ToggleObjects>()!.OnObjects = [Of("PageC")];
+        c.GetComponent<ToggleObjects>()!.OffObjects = [Of("Foot")];
+        string Showing() => string.Join(" ", new[] { "PageA", "PageB", "PageC", "Foot" }.Where(name => Of(name).ActiveSelf));
+
+        a.IsOn = true;
+        Assert.Equal("PageA Foot", Showing());
+        b.IsOn = true;
+        Assert.Equal("PageB", Showing());
+
+        var tabs = Get<ToggleGroup>("Tabs").SceneObject;
+        tabs.SetActive(false);
+        tabs.SetActive(true);
+        Assert.Equal("PageB", Showing());
+
+        c.IsOn = true;
+        Assert.Equal("PageC", Showing());
+        a.IsOn = true;
+        Assert.Equal("PageA Foot", Showing());
+    }
+
+    [Fact]
     public void ClearingListenersKeepsWhatTheTemplateWired()
     {
         Show("<Shape name='A' with='Toggle' on.ValueChanged='Page.SetActive'/><Node name='Page' active='false'/>");
