@@ -1,5 +1,7 @@
 namespace Hexmoor.Engine.Tests.Core;
 
+// Held work is timed by the process's own time on the cores, which tests running beside these would add to.
+[Collection(TimedOnTheCores.Name)]
 public sealed class RoutineTests : WorldTest
 {
     private readonly Probe host;
@@ -378,4 +380,11 @@ public sealed class RoutineTests : WorldTest
 
         public void Dispose() => Disposals++;
     }
+}
+
+/// <summary>Tests that read the process's time on the cores run alone, after the others.</summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class TimedOnTheCores
+{
+    public const string Name = "Timed on the cores";
 }

@@ -193,8 +193,10 @@ public sealed partial class HistoryBar : UIBase
         if (leftCharacters.Count > 1)
         {
             LayoutSystem.Flush();
+            // The name's label fits its text, up to its widest: the room's title is cut to that width, not to the last title's.
             var box = textRoomName.RectTransform.Rect.Size;
-            title = MessageUtility.GetEllipsis(title, textRoomName, box.X - textRoomName.FontSize, box.Y, 1, true, $"({leftCharacters.Count + 1})");
+            var width = textRoomName.SceneObject.GetComponent<LayoutElement>() is { MaxWidth: > 0 } fit ? fit.MaxWidth : box.X;
+            title = MessageUtility.GetEllipsis(title, textRoomName, width - textRoomName.FontSize, box.Y, 1, true, $"({leftCharacters.Count + 1})");
         }
 
         textRoomName.Text = title;
