@@ -15,6 +15,7 @@ public partial class RoomDateUIController
 
     public void SetOff()
     {
+        EndHide();
         SetActive(markEvent, false);
         SetActive(dateMenu, false);
         SetActive(headerUI, false);
@@ -25,6 +26,7 @@ public partial class RoomDateUIController
 
     public void SetPeep()
     {
+        EndHide();
         SetActive(markEvent, false);
         SetActive(dateMenu, true);
         SetActive(headerUI, true);
@@ -36,6 +38,18 @@ public partial class RoomDateUIController
         }
 
         RebindMenu(isScript: false, showsSkip: false);
+    }
+
+    /// <summary>
+    /// A new stage of the date takes the hidden menu's place: its show-again tap goes with it, so the menu comes back rather than
+    /// staying hidden with nothing left to bring it back.
+    /// </summary>
+    private void EndHide()
+    {
+        if (isHide)
+        {
+            Show();
+        }
     }
 
     public void SetAccident(bool isOn)
