@@ -79,7 +79,7 @@ public sealed class ModalContact : ModalBase
 
     protected override void OnDisable()
     {
-        BackButtonManager.DelBackAction(OnBack);
+        BackButtonManager.DelItemBackAction(OnBack);
         base.OnDisable();
     }
 

@@ -41,7 +41,7 @@ public sealed class ModalCredit : ModalBase
 
     protected override void OnDisable()
     {
-        BackButtonManager.DelBackAction(OnBack);
+        BackButtonManager.DelItemBackAction(OnBack);
         base.OnDisable();
     }
 

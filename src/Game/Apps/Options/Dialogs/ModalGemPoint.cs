@@ -68,7 +68,7 @@ public sealed class ModalGemPoint : ModalBase
 
     protected override void OnDisable()
     {
-        BackButtonManager.DelBackAction(OnBack);
+        BackButtonManager.DelItemBackAction(OnBack);
         base.OnDisable();
     }
 

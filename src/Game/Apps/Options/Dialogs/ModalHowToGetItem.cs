@@ -130,7 +130,7 @@ public sealed class ModalHowToGetItem : ModalBase
 
     protected override void OnDisable()
     {
-        BackButtonManager.DelBackAction(CloseStorage);
+        BackButtonManager.DelItemBackAction(CloseStorage);
         base.OnDisable();
     }
 

@@ -126,7 +126,7 @@ public class ModalInputBase : ModalBase
 
     protected override void OnDisable()
     {
-        BackButtonManager.DelBackAction(OnCancel);
+        BackButtonManager.DelItemBackAction(OnCancel);
         base.OnDisable();
     }
 }

@@ -115,7 +115,7 @@ public sealed class ModalItemFilter : ModalBase
 
     protected override void OnDisable()
     {
-        BackButtonManager.DelBackAction(OnCancel);
+        BackButtonManager.DelItemBackAction(OnCancel);
         base.OnDisable();
     }
 

@@ -93,7 +93,7 @@ public sealed class ModalIconChange : ModalBase
 
     protected override void OnDisable()
     {
-        BackButtonManager.DelBackAction(OnBack);
+        BackButtonManager.DelItemBackAction(OnBack);
         ReportSeen();
         base.OnDisable();
     }

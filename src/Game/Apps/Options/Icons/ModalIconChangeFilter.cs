@@ -131,7 +131,7 @@ public sealed class ModalIconChangeFilter : MIRLAK.Modal.ModalBase
 
     protected override void OnDisable()
     {
-        BackButtonManager.DelBackAction(OnBack);
+        BackButtonManager.DelItemBackAction(OnBack);
         base.OnDisable();
     }
 

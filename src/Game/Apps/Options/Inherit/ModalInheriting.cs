@@ -58,7 +58,7 @@ public sealed class ModalInheriting : ModalBase
 
     protected override void OnDisable()
     {
-        BackButtonManager.DelBackAction(OnBack);
+        BackButtonManager.DelItemBackAction(OnBack);
         base.OnDisable();
     }
 
