@@ -70,6 +70,39 @@ public sealed class QuestTests
         static void Win(QuestEndBattle api) => (api.post_data.part_id, api.post_data.result_type, api.post_data.star) = (Battle, 1, 5);
     }
 
+    /// <summary>A quit between a won battle and the visit it earned must come back to the visit: the home resumes only a step under way.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheVisitThatAWonBattleEarnsIsThePartsStepUnderWayUntilItEnds(bool wantsVisit)
+    {
+        const int InProgress = 1;
+        using var server = new TestServer(new AccountSeed(AccountKind.Returning), TestWorld.Real);
+        var client = server.SignIn();
+        client.Call<QuestStartPart>(api => api.post_data.part_id = Battle);
+        client.Call<QuestStartBattle>(api => (api.post_data.part_id, api.post_data.team_no) = (Battle, 1));
+        client.Call<QuestEndBattle>(api =>
+            (api.post_data.part_id, api.post_data.result_type, api.post_data.star, api.post_data.is_suggestion) = (Battle, 1, 5, wantsVisit ? 1 : 0));
+
+        var home = client.Home;
+        Assert.Equal((Battle, wantsVisit), (home.part_save.id, home.part_save.suggestion_status == InProgress));
+        if (!wantsVisit)
+        {
+            return;
+        }
+
+        var visit = home.start_suggestion.id;
+        Assert.NotEqual(0, visit);
+        client.Call<SuggestionStart>(api => api.post_data.suggestion_id = visit);
+        Assert.Equal(InProgress, client.Home.part_save.suggestion_status);
+        for (var action = 0; action < 3; action++)
+        {
+            client.Call<SuggestionTouch>(api => (api.post_data.suggestion_id, api.post_data.input_type, api.post_data.parts_type, api.post_data.ll) = (visit, 0, 1, 10));
+        }
+
+        Assert.NotEqual(InProgress, client.Home.part_save.suggestion_status);
+    }
+
     [Theory]
     [InlineData(AccountKind.Returning, 2)]
     [InlineData(AccountKind.Veteran, 10)]

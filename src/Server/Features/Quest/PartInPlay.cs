@@ -58,6 +58,15 @@ public sealed class PartInPlay : PlayerState
     [Hears]
     internal static void Follow(Server.Stories.Ended story, Player player) => player.Get<PartInPlay>().MarkStory(story.ScenarioId, ScenarioAndTouchStatus.END);
 
+    /// <summary>
+    /// The touch step as the client resumes it. A visit that the won battle earned is the part's next step from the battle's end, before
+    /// the visit begins, so that a quit in between comes back to it rather than leaving the part with nothing to resume.
+    /// </summary>
+    public ScenarioAndTouchStatus TouchStep =>
+        Touch == ScenarioAndTouchStatus.BEGIN && Battle == BattleStatus.END_WIN && PartId != 0 && Player.Get<Visit>().Earned != 0
+            ? ScenarioAndTouchStatus.IN_PROGRESS
+            : Touch;
+
     [Fills]
     internal static void Fill(PartSave save, Player player)
     {
@@ -65,7 +74,7 @@ public sealed class PartInPlay : PlayerState
         save.id = play.PartId;
         save.code = QuestPart.All(player.World).GetValueOrDefault(play.PartId)?.Row.part_code ?? "";
         save.battle_status = (int)play.Battle;
-        save.suggestion_status = (int)play.Touch;
+        save.suggestion_status = (int)play.TouchStep;
         save.is_clear = player.Get<QuestProgress>()[play.PartId].is_clear;
         save.scenario = [.. play.Stories.Select(story => new PartSave.Scenario { id = story.Key, code = CodeOf(story.Key), status = (int)story.Value })];
 
