@@ -100,11 +100,15 @@ public sealed partial class ContactsModalUI : UIBase
         Open(levelup, levelup.Close);
     }
 
-    /// <summary>Offers paid currency for the coins that are short, at the server's rate; with no rate there is nothing to offer.</summary>
+    /// <summary>
+    /// Offers paid currency for the coins that are short, at the server's rate, and runs the action once the offer is over. With no rate
+    /// there is nothing to offer, and the offer is over at once: a dialog that waits for it is not left busy.
+    /// </summary>
     public void VirtualCurrency(int needNum, Action? action)
     {
         if (virtualController == null || OfferedGems(needNum, ServerSettingManager.GetValue(ServerSettingType.ScRecoveryHc)) is not { } gems)
         {
+            action?.Invoke();
             return;
         }
 

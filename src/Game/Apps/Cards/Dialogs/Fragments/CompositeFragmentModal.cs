@@ -111,6 +111,7 @@ public sealed class CompositeFragmentModal : UIBase
             modalUI?.VirtualCurrency(master.need_money - HeldCoins, () =>
             {
                 isProc = false;
+                BackButtonManager.BackStop = false;
                 NeedMoneyView();
             });
             return;
