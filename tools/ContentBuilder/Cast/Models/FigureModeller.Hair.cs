@@ -23,6 +23,16 @@ internal sealed partial class FigureModeller
                 Tufts(4, 0.04f);
                 break;
             case "long":
+                // The crown is covered down to the hairline, so that the parting shows as a line between the two sides.
+                foreach (var sign in new[] { 1f, -1f })
+                {
+                    foreach (var (y, width) in new[] { (0.128f, 0.05f), (0.1f, 0.04f) })
+                    {
+                        hair.Lock(OnHead(sign * 0.004f, y, 0.012f), OnHead(sign * 0.045f, y - 0.02f, 0.022f), OnHead(sign * 0.1f, y - 0.09f, 0.014f), width, 0.012f,
+                            Vector3.Normalize(new Vector3(sign * 0.3f, 0.5f, 1)), colour, h);
+                    }
+                }
+
                 Bangs(4, 0.13f, 0.06f, 0.05f, parted: true);
                 SideLocks(1, -0.11f);
                 Hanging("HairBack", HeadCentre + new Vector3(0, 0.03f, -0.09f), At("Chest").Y - 0.05f, 0.12f, 0.13f, 0.4f);
@@ -38,10 +48,19 @@ internal sealed partial class FigureModeller
                     Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.9f), 0.2f, 0.62f);
                 break;
             case "curls":
-                Curls(14, 0.034f);
+                // A short crop of tight curls: a ring round the crown and a smaller one on top, close to the head.
+                Curls(14, 0.029f, 0.125f, 0.085f);
+                Curls(6, 0.028f, 0.068f, 0.125f);
                 break;
             case "bun":
                 hair.Ellipsoid(HeadCentre + new Vector3(0, 0.13f, -0.05f), new Vector3(0.055f, 0.05f, 0.055f), colour, h);
+                // Pearls wound round the bun's foot.
+                for (var i = 0; i < 10; i++)
+                {
+                    var angle = MathF.Tau * i / 10;
+                    hair.Ellipsoid(HeadCentre + new Vector3(MathF.Cos(angle) * 0.056f, 0.105f, -0.05f + (MathF.Sin(angle) * 0.056f)), new Vector3(0.008f), colours.White, h);
+                }
+
                 break;
             case "plaits":
                 Bangs(5, 0.15f, 0.032f, 0.2f);
@@ -50,7 +69,9 @@ internal sealed partial class FigureModeller
                     for (var i = 0; i < 5; i++)
                     {
                         var bone = Bone($"Plait_{side}_{Math.Min(2, 1 + (i / 3))}");
-                        hair.Ellipsoid(HeadCentre + new Vector3(sign * (0.11f + (0.012f * i)), -0.07f - (0.055f * i), -0.01f + (0.012f * i)), new Vector3(0.03f - (0.002f * i)), colour, bone);
+                        var link = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, (i % 2 == 0 ? 0.45f : -0.45f) * sign);
+                        hair.Ellipsoid(HeadCentre + new Vector3(sign * (0.11f + (0.012f * i)), -0.07f - (0.05f * i), -0.01f + (0.012f * i)),
+                            new Vector3(0.024f - (0.0015f * i), 0.036f - (0.002f * i), 0.024f - (0.0015f * i)), i % 2 == 0 ? colour : HairShade, bone, link);
                     }
 
                     hair.Ellipsoid(HeadCentre + new Vector3(sign * 0.17f, -0.35f, 0.05f), new Vector3(0.016f), colours["trim"], Bone($"Plait_{side}_2"));
@@ -67,9 +88,10 @@ internal sealed partial class FigureModeller
 
                 break;
             case "mop":
-                Curls(8, 0.04f);
-                Bangs(6, 0.17f, 0.036f, 0.35f);
-                SideLocks(2, -0.04f);
+                // A shaggy mop: ragged bangs down to the brows, locks over the ears to the jaw, and a ragged edge at the nape.
+                Bangs(7, 0.18f, 0.034f, 0.3f);
+                SideLocks(3, -0.075f);
+                Nape(7, 0.04f, -0.1f);
                 break;
             case "locs":
                 Fringe(0, 0, 0);
@@ -81,6 +103,17 @@ internal sealed partial class FigureModeller
                 }
 
                 hair.Ellipsoid(HeadCentre + new Vector3(0, -0.02f, -0.12f), new Vector3(0.07f, 0.018f, 0.03f), colours["trim"], h);
+                // Locs fall in front of the ears on both sides too, past the jaw to the shoulders.
+                foreach (var sign in new[] { 1f, -1f })
+                {
+                    for (var i = 0; i < 3; i++)
+                    {
+                        var root = HeadCentre + new Vector3(sign * (0.105f + (0.008f * i)), 0.06f, 0.05f - (0.035f * i));
+                        var tip = HeadCentre + new Vector3(sign * (0.13f + (0.012f * i)), -0.27f + (0.02f * i), 0.04f - (0.04f * i));
+                        hair.Tube(root, tip, 0.013f, 0.011f, i == 1 ? HairShade : colour, h, Bone("HairBack_1"));
+                    }
+                }
+
                 break;
             case "waves":
                 Hanging("HairBack", HeadCentre + new Vector3(0, 0.02f, -0.08f), At("Chest").Y - 0.1f, 0.15f, 0.17f, 0.45f);
@@ -178,6 +211,21 @@ internal sealed partial class FigureModeller
         }
     }
 
+    /// <summary>Short ragged locks round the back of the head, hanging to a height below its middle.</summary>
+    private void Nape(int count, float width, float down)
+    {
+        var h = Bone("Head");
+        for (var i = 0; i < count; i++)
+        {
+            var angle = MathF.PI * (0.15f + (0.7f * i / (count - 1f)));
+            var (x, z) = (MathF.Cos(angle) * HeadRadii.X * 1.02f, -MathF.Sin(angle) * HeadRadii.Z * 1.02f);
+            var root = HeadCentre + new Vector3(x, 0.04f, z);
+            var tip = HeadCentre + new Vector3(x * 1.08f, down + (0.015f * (i % 2)), z * 1.08f);
+            hair.Lock(root, Vector3.Lerp(root, tip, 0.5f) + new Vector3(x * 0.2f, 0, z * 0.2f), tip, width, 0.012f, Vector3.Normalize(new Vector3(x, 0, z)),
+                i % 2 == 0 ? colours.Hair : HairShade, h);
+        }
+    }
+
     private void Tufts(int count, float size)
     {
         for (var i = 0; i < count; i++)
@@ -188,13 +236,13 @@ internal sealed partial class FigureModeller
         }
     }
 
-    private void Curls(int count, float size)
+    private void Curls(int count, float size, float radius, float height)
     {
         for (var i = 0; i < count; i++)
         {
             var angle = MathF.Tau * i / count;
-            var rise = 0.09f + (0.04f * MathF.Sin(angle * 3));
-            var point = HeadCentre + new Vector3(MathF.Cos(angle) * 0.12f, rise, (MathF.Sin(angle) * 0.1f) - 0.02f);
+            var rise = height + (0.012f * MathF.Sin(angle * 3));
+            var point = HeadCentre + new Vector3(MathF.Cos(angle) * radius, rise, (MathF.Sin(angle) * radius * 0.85f) - 0.02f);
             if (point.Z - HeadCentre.Z > 0.06f && point.Y - HeadCentre.Y < 0.1f)
             {
                 point.Y += 0.04f;

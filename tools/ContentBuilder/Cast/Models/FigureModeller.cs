@@ -179,7 +179,7 @@ internal sealed partial class FigureModeller(Palette colours, int detail)
         var waist = float.Lerp(Build.Hips, shoulders * 0.8f, 0.35f);
         // Trousers below the hips, the coat above, with a sharp edge between.
         var belt = h + 0.03f;
-        body.Trunk(0,
+        trunk =
         [
             (h - 0.11f, 0, 0, 0),
             (h - 0.055f, Build.Hips * 0.92f, 0.1f * depth, 0),
@@ -190,32 +190,11 @@ internal sealed partial class FigureModeller(Palette colours, int detail)
             (c + (0.09f * s), shoulders * 0.95f, 0.112f * depth, 0.008f),
             (top, shoulders * 0.9f, 0.095f * depth, -0.004f),
             (n + 0.01f, 0.06f, 0.05f, -0.008f),
-        ], y => y < belt ? colours["legs"] : coat, y => y < belt - 0.02f ? MeshBuilder.Blend(hips, -1, 0) :
-            y < sp + 0.06f ? MeshBuilder.Blend(hips, spine, Math.Clamp((y - belt + 0.02f) / (sp + 0.06f - belt + 0.02f), 0, 1)) :
-            y < c - 0.03f ? MeshBuilder.Blend(spine, -1, 0) : MeshBuilder.Blend(spine, chest, Math.Clamp((y - c + 0.03f) / 0.08f, 0, 1)), 0.12f);
-
-        // The front: a waistcoat or a gown's bodice, the shirt at the throat, buttons in the trim colour.
-        var front = wear switch { "apron" => colours["coat"], "motley" => colours["vest"], _ => colours["vest"] };
-        body.Ellipsoid(At("Chest") + new Vector3(0, 0.05f, 0.09f * depth), new Vector3(shoulders * 0.3f, 0.15f, 0.045f * depth), front, chest);
-        body.Ellipsoid(At("Neck") + new Vector3(0, -0.04f, 0.06f * depth), new Vector3(0.06f, 0.05f, 0.035f), colours["shirt"], chest);
-        for (var i = 0; i < 3; i++)
-        {
-            body.Ellipsoid(At("Chest") + new Vector3(0, 0.1f - (i * 0.07f), (0.135f * depth) + 0.004f), new Vector3(0.011f), colours["trim"], chest);
-        }
-
-        if (wear == "apron")
-        {
-            body.Tube(At("Spine") + new Vector3(0, 0.05f, 0.1f * depth), At("Hips") + new Vector3(0, -0.42f, 0.13f * depth), 0.13f, 0.16f, colours["coat"], hips, flatten: 0.15f);
-        }
-
-        if (wear == "motley")
-        {
-            foreach (var sign in new[] { 1f, -1f })
-            {
-                body.Ellipsoid(At("Chest") + new Vector3(sign * shoulders * 0.45f, 0.02f, 0.1f * depth), new Vector3(0.055f, 0.07f, 0.03f), colours["vest"], chest,
-                    Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.785f));
-            }
-        }
+        ];
+        // An apron or dungarees go over a shirt; every other wear is the coat itself above the belt.
+        var upper = wear == "apron" ? colours["shirt"] : coat;
+        body.Trunk(0, trunk, y => y < belt ? colours["legs"] : upper, TrunkSkin, 0.12f);
+        Front(wear, belt);
 
         Collar();
         Lower();
@@ -294,7 +273,10 @@ internal sealed partial class FigureModeller(Palette colours, int detail)
                     colours["lining"], chest, flatten: 0.25f);
                 break;
             case "shawl":
-                body.Ellipsoid(At("Chest") + new Vector3(0, 0.13f, -0.01f), new Vector3(Build.Shoulders * 1.05f, 0.09f, 0.15f * Build.Depth), colours["lining"], chest);
+                // Over the shoulders and down the front to a point above the waist.
+                body.Ellipsoid(At("Chest") + new Vector3(0, 0.12f, -0.01f), new Vector3(Build.Shoulders * 1.1f, 0.1f, 0.155f * Build.Depth), colours["lining"], chest);
+                OnFront(At("Chest").Y - 0.08f, At("Chest").Y + 0.12f, Opening(At("Chest").Y - 0.08f, At("Chest").Y + 0.1f, Build.Shoulders * 0.8f),
+                    colours["lining"], 0.012f, 0.008f);
                 break;
         }
     }
@@ -321,7 +303,7 @@ internal sealed partial class FigureModeller(Palette colours, int detail)
                 body.Tube(wrist + new Vector3(0, 0.05f, 0), wrist + new Vector3(0, 0.01f, 0), 0.039f * limbs, 0.039f * limbs, colours["cuff"], lower);
             }
 
-            body.Ellipsoid(wrist + new Vector3(0, -0.05f, 0.005f), new Vector3(0.03f, 0.055f, 0.038f) * limbs, colours["glove"], hand);
+            Hand(wrist, sign, hand);
             switch (Is("shoulders"))
             {
                 case "puff":

@@ -98,6 +98,31 @@ internal sealed class MeshBuilder(string name, int detail, float outline = 0)
     }
 
     /// <summary>
+    /// A panel laid on a surface that faces +z (a waistcoat's front, a bib, a lapel): from <paramref name="bottom"/> to
+    /// <paramref name="top"/>, at each height a flat oval across the span that <paramref name="across"/> gives, standing off the surface
+    /// by its thickness; it closes to an edge at both ends, and a span of no width closes it to a point there.
+    /// </summary>
+    public Range Panel(Func<Vector2, Vector3> onSurface, float bottom, float top, Func<float, (float Middle, float HalfWidth)> across, float thickness,
+        Color color, Func<float, ((int, int, int, int), Vector4)> skin)
+    {
+        var rings = Math.Max(4, (int)MathF.Ceiling((top - bottom) / (0.5f / detail)));
+        var around = Math.Max(8, (detail / 2) + 2);
+        return Lathe(rings, around, (v, u) =>
+        {
+            var y = float.Lerp(bottom, top, v);
+            var (middle, half) = across(y);
+            half = Math.Max(half, 0.0005f);
+            // The outermost rings are thinner, so the panel's ends are rounded edges rather than cut.
+            var end = MathF.Sin(MathF.PI * Math.Clamp(Math.Min(v, 1 - v) * rings, 0, 1) / 2);
+            var azimuth = MathF.Tau * u;
+            var (cos, sin) = (MathF.Cos(azimuth), MathF.Sin(azimuth));
+            var point = onSurface(new Vector2(middle + (cos * half), y)) + new Vector3(0, 0, sin * thickness * (0.25f + (0.75f * end)));
+            var normal = Vector3.Normalize(new Vector3(cos / half, 0, sin / thickness));
+            return (point, normal, color, skin(y));
+        });
+    }
+
+    /// <summary>
     /// A lock of hair: a flattened, tapering blade that bends from a root to a tip by way of a middle point, its face turned toward
     /// <paramref name="facing"/>, on one bone or blending down a chain.
     /// </summary>
@@ -366,7 +391,7 @@ internal sealed class MeshBuilder(string name, int detail, float outline = 0)
         }
     }
 
-    private static (float Width, float Depth, float Forward) Profile((float Y, float Width, float Depth, float Forward)[] profile, float y)
+    internal static (float Width, float Depth, float Forward) Profile((float Y, float Width, float Depth, float Forward)[] profile, float y)
     {
         for (var i = 0; i + 1 < profile.Length; i++)
         {
