@@ -128,10 +128,7 @@ public sealed class NoticeToast : UIBase
         SetActive(toastInfo, true);
         yield return animation.PlayToEnd("App_Notice_On");
         SetActive(toastInfo, false);
-        if (!enable)
-        {
-            SetEnable(iconNotice, false);
-        }
+        SetEnable(iconNotice, enable);
     }
 
     public void PlayCloseToast(bool closeImmediate)
