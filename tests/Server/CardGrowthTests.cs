@@ -35,6 +35,18 @@ public sealed class CardGrowthTests : IDisposable
         Assert.Equal(1000 - (300 * 150 / 100), client.Holds(Items.Coins));
     }
 
+    [Fact]
+    public void WhileACoinCampaignRunsALevelCostsItsShareRoundedUpAsTheDialogShows()
+    {
+        server.Clock.Now = GameTime.SeasonStart(server.Clock.GetUtcNow()) + TimeSpan.FromDays(20.5);
+
+        client.Call<CardUpLv>(api => (api.post_data.card_id, api.post_data.lv_count) = (Card, 3));
+        Assert.Equal(1000 - 225, client.Holds(Items.Coins));
+
+        client.Call<CardUpLv>(api => (api.post_data.card_id, api.post_data.lv_count) = (TopCard, 1));
+        Assert.Equal(1000 - 225 - (100 * 150 / 100), client.Holds(Items.Coins));
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(-1)]

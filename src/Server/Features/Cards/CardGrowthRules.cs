@@ -24,7 +24,7 @@ internal static class CardGrowthRules
         var card = player.Cards.Take(id);
         Refusal.Unless(levels >= 1 && levels <= card.MaxLevel - card.Level, $"Card {id} cannot gain {levels} levels.");
         var experience = player.Cards.ExperienceAt(card.Level + levels) - card.Experience;
-        player.Items.Spend(Items.Coins, LevelPrice(player, experience));
+        player.Items.Spend(Items.Coins, LevelPrice(player, id, experience));
         player.Cards.AddExperience(id, experience);
     }
 
@@ -42,17 +42,36 @@ internal static class CardGrowthRules
     }
 
     /// <summary>
-    /// What the client shows for the same experience: a hundredth of the experience times the rate, and the birthday's share of that,
-    /// rounded up.
+    /// What the client shows for the same experience: a hundredth of the experience times the rate, at the share that the level-up
+    /// discount leaves, rounded up.
     /// </summary>
-    public static int LevelPrice(Player player, int experience)
+    public static int LevelPrice(Player player, int cardId, int experience)
     {
         var full = (long)experience * SettingRow.ValueOf(player.World, ServerSettingType.ExpUpSc) / 100;
-        var rate = ArrivalRules.IsBirthdayRunning(player)
-            ? Math.Min(FullPrice, SettingRow.ValueOf(player.World, ServerSettingType.LvUpCostDiscountByBirthday))
-            : FullPrice;
+        var rate = LevelRate(player, cardId);
         var price = rate == FullPrice ? full : (long)Math.Ceiling(rate * full / 100.0);
         return (int)Math.Clamp(price, 0, int.MaxValue);
+    }
+
+    /// <summary>
+    /// The share of a level's coins that is charged, as the level-up dialog works it out: once the discount has been released, the
+    /// lowest coin campaign running for the card, and the birthday's share while it runs when that is lower still.
+    /// </summary>
+    public static int LevelRate(Player player, int cardId)
+    {
+        var release = GameTime.Parse(Array.Find(player.World.Table<SettingRow>(), row => row.id == ServerSettingType.LvUpCampaignRelease)?.date);
+        if (release is not { } since || player.Now.ToOffset(GameTime.Zone).Date < since.ToOffset(GameTime.Zone).Date)
+        {
+            return FullPrice;
+        }
+
+        var rate = CardCampaign.Running(player, cardId)
+            .Where(row => row.campaign_type == CampaignType.CardTreeGold)
+            .Select(row => row.campaign_rate)
+            .Append(FullPrice)
+            .Min();
+        var birthday = SettingRow.ValueOf(player.World, ServerSettingType.LvUpCostDiscountByBirthday);
+        return ArrivalRules.IsBirthdayRunning(player) && birthday < rate ? birthday : rate;
     }
 
     /// <summary>The item that raises the skill of a card of this rarity; the animated top cards have their own. 0 for none.</summary>
