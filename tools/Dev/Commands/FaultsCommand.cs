@@ -37,12 +37,12 @@ internal sealed class FaultsCommand : ICommand
     public string Summary => "Kills the game, drops answers and cuts its files short on the roads that earn, pay and grant, and checks that nothing is lost.";
 
     public string Usage => $"""
-        [--kills 50] [--seed 1] [--no-drops] [--truncations kinds|all|none] [--road NAME...] [--jobs N] [--keep DIR]
+        [--kills 50] [--seed 1] [--no-drops] [--truncations kinds|formats|all|none] [--road NAME...] [--jobs N] [--keep DIR]
 
           --kills N        kill the game at N moments of each road, chosen by the seed, and start it again each time
           --no-drops       skip the runs in which one answer in five is lost
-          --truncations    cut one file of each kind that a road is the first to leave (the default), every file, or none, and start
-                           again on the rest
+          --truncations    cut one file of each kind that a road is the first to leave (the default); the same, but those of one
+                           format all at once (formats); every file in turn (all); or none. Each time the game starts again on them
           --road NAME      play only this road, which may be given more than once: {string.Join(", ", roads.Select(road => road.Name))}
           --keep DIR       keep the data folders in DIR
         """;
@@ -56,9 +56,9 @@ internal sealed class FaultsCommand : ICommand
         var jobs = (int)(line.Number("--jobs", 1, 64) ?? Math.Max(1, Environment.ProcessorCount / 2));
         var keep = line.Value("--keep");
         var chosen = line.Values("--road");
-        if (truncations is not ("kinds" or "all" or "none"))
+        if (truncations is not ("kinds" or "formats" or "all" or "none"))
         {
-            throw new LaunchException("--truncations takes kinds, all or none.");
+            throw new LaunchException("--truncations takes kinds, formats, all or none.");
         }
 
         if (chosen.FirstOrDefault(name => roads.All(road => road.Name != name)) is { } unknown)
@@ -132,9 +132,9 @@ internal sealed class FaultsCommand : ICommand
 
         if (truncations != "none")
         {
-            var files = FilesToCut(reference, truncations == "all", cutKinds);
-            Parallel.ForEach(files.Select((file, index) => (file, index)), new ParallelOptions { MaxDegreeOfParallelism = jobs },
-                cut => Guarded(road, cut.file, () => Truncating(road, reference, Path.Combine(root, $"cut-{cut.index + 1}"), cut.file, totals)));
+            var cuts = FilesToCut(reference, truncations, cutKinds);
+            Parallel.ForEach(cuts.Select((files, index) => (files, index)), new ParallelOptions { MaxDegreeOfParallelism = jobs },
+                cut => Guarded(road, string.Join(", ", cut.files), () => Truncating(road, reference, Path.Combine(root, $"cut-{cut.index + 1}"), cut.files, totals)));
         }
     }
 
@@ -248,26 +248,44 @@ internal sealed class FaultsCommand : ICommand
 
     private static string KindOf(string record) => string.Join(' ', record.Split(' ', 3).Take(2));
 
-    private void Truncating(Road road, string reference, string folder, string file, string totals)
+    /// <summary>Cuts each file to half and starts again on the folder.</summary>
+    private void Truncating(Road road, string reference, string folder, List<string> files, string totals)
     {
         CopyFolder(reference, folder);
-        var cut = Path.Combine(folder, file);
-        var bytes = File.ReadAllBytes(cut);
-        File.WriteAllBytes(cut, bytes[..(bytes.Length / 2)]);
-        var damaged = File.ReadAllBytes(cut);
+        var damaged = new List<(string Path, byte[] Bytes)>();
+        var sizes = new List<string>();
+        foreach (var file in files)
+        {
+            var cut = Path.Combine(folder, file);
+            var bytes = File.ReadAllBytes(cut);
+            File.WriteAllBytes(cut, bytes[..(bytes.Length / 2)]);
+            damaged.Add((cut, File.ReadAllBytes(cut)));
+            sizes.Add($"{file} cut to {bytes.Length / 2:#,0} of {bytes.Length:#,0} bytes");
+        }
 
-        var what = $"{file} cut to {damaged.Length:#,0} of {bytes.Length:#,0} bytes";
+        var what = string.Join(", ", sizes);
         if (Play(road.Again, new JourneyOptions { DataPath = folder }, out var output))
         {
             Judge(road, what, null, ("the server's totals", totals, ServerTotals.Read(folder)));
             return;
         }
 
-        // A game that cannot go on must say why in words, and leave the damaged file for whoever can mend it.
-        var kept = File.Exists(cut) && File.ReadAllBytes(cut).AsSpan().SequenceEqual(damaged);
+        // A game that cannot go on must say why in words, and leave the damaged files for whoever can mend them.
+        var kept = damaged.All(cut => File.Exists(cut.Path) && File.ReadAllBytes(cut.Path).AsSpan().SequenceEqual(cut.Bytes));
         var refusal = Refusal(output);
+        if (refusal != null && kept && files.Count > 1)
+        {
+            // One file's refusal would hide what the others do: each is cut again on its own.
+            foreach (var (file, index) in files.Select((file, index) => (file, index)))
+            {
+                Truncating(road, reference, $"{folder}-{index + 1}", [file], totals);
+            }
+
+            return;
+        }
+
         Judge(road, refusal != null && kept ? $"{what}: \"{refusal}\"" : what,
-            refusal == null ? "It fails without saying why:\n" + output : kept ? null : "It replaced the damaged file:\n" + output);
+            refusal == null ? "It fails without saying why:\n" + output : kept ? null : "It replaced a damaged file:\n" + output);
     }
 
     /// <summary>The launcher's message, when the game refused to start with one rather than failing on its way.</summary>
@@ -301,17 +319,32 @@ internal sealed class FaultsCommand : ICommand
     private static string Closest(HashSet<string> states, string found) =>
         ServerTotals.Difference(states.MinBy(state => ServerTotals.Difference(state, found).Length), found);
 
-    /// <summary>Every file that the road left, or the first one of each kind that no road before it left: the same folder and extension.</summary>
-    private static List<string> FilesToCut(string folder, bool every, HashSet<(string?, string)> cutKinds)
+    /// <summary>
+    /// The files to cut together, run by run: every file that the road left, each alone; or the first one of each kind that no road before
+    /// it left (the same folder and extension), each alone or, by formats, all those of one format at once: the same extension in the same
+    /// store, the first folder under the data folder's own, as a cache keeps its files in folders by what they are for.
+    /// </summary>
+    private static List<List<string>> FilesToCut(string folder, string truncations, HashSet<(string?, string)> cutKinds)
     {
         var files = Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories)
             .Select(file => Path.GetRelativePath(folder, file).Replace('\\', '/'))
             .Where(file => file != "lock" && new FileInfo(Path.Combine(folder, file)).Length > 1)
             .Order(StringComparer.Ordinal)
             .ToList();
-        return every ? files : [.. files.GroupBy(file => (Path.GetDirectoryName(file), Path.GetExtension(file)))
-            .Where(kind => cutKinds.Add(kind.Key)).Select(kind => kind.First())];
+        if (truncations == "all")
+        {
+            return [.. files.Select(file => new List<string> { file })];
+        }
+
+        var firsts = files.GroupBy(file => (Path.GetDirectoryName(file), Path.GetExtension(file)))
+            .Where(kind => cutKinds.Add(kind.Key)).Select(kind => kind.First());
+        return truncations == "formats"
+            ? [.. firsts.GroupBy(FormatOf).Select(format => format.ToList())]
+            : [.. firsts.Select(file => new List<string> { file })];
     }
+
+    private static (string Store, string Extension) FormatOf(string file) =>
+        (string.Join('/', file.Split('/')[..^1].Take(2)), Path.GetExtension(file));
 
     private static void CopyFolder(string from, string to)
     {
