@@ -19,6 +19,17 @@ public static class FrameRenderer
     private static nint opaqueSurface;
     private static SKRectI opaqueArea;
 
+    // What lies under an item that covers the whole screen with opaque pixels is seen by nobody. The last item of a pass that did
+    // cover is trusted to cover again in the next one, whose items before it are then passed over; should it not, the screen is drawn
+    // again in full. Only the screen's own canvas counts: a kept picture or a camera's texture is another.
+    private static IDrawable? cover;
+    private static IDrawable? trusted;
+    private static IDrawable? current;
+    private static IDrawable? covering;
+    private static bool skipping;
+    private static nint coveredCanvas;
+    private static int depth;
+
     /// <summary>Draws the cameras that have a target texture, then the screen, filling a surface of the given size.</summary>
     public static void Render(SKSurface surface, int width, int height)
     {
@@ -26,9 +37,11 @@ public static class FrameRenderer
         var cameras = baseCameras ?? [];
         baseCameras = null;
         var outer = (PaintedSoFar, Follows, drawn, reader, opaqueSurface, opaqueArea);
+        var outerCover = (trusted, current, covering, skipping, coveredCanvas);
         Passes++;
         (PaintedSoFar, Follows) = (LookPrint.Mix(LookPrint.Identity(surface), new Vector2(width, height).GetHashCode()), Passes - lastReadPass <= 2);
         (drawn, reader) = (0, -1);
+        depth++;
         try
         {
             Camera.CollectBaseCameras(cameras);
@@ -37,27 +50,79 @@ public static class FrameRenderer
                 RenderToTexture(camera);
             }
 
-            surface.Canvas.Clear(SKColors.Black);
             (opaqueSurface, opaqueArea) = (surface.Handle, SKRectI.Create(width, height));
-            foreach (var camera in cameras)
+            var start = PaintedSoFar;
+            trusted = cover != null && Drawables.All.Contains(cover) ? cover : null;
+            if (!DrawScreen(cameras, surface, width, height))
             {
-                if (camera.TargetTexture == null)
-                {
-                    DrawStack(camera, surface, new SKSize(width, height), SKBlendMode.SrcOver);
-                }
+                (PaintedSoFar, drawn, reader, trusted) = (start, 0, -1, null);
+                DrawScreen(cameras, surface, width, height);
             }
 
-            Draw(null, surface, SKRect.Create(width, height));
+            if (depth == 1)
+            {
+                cover = covering;
+            }
 
             // Last, as a camera that clears the picture would drop what was drawn before it.
             GraphicsDevice.KeepPreparedGlyphs(surface.Canvas);
         }
         finally
         {
+            depth--;
             cameras.Clear();
             baseCameras = cameras;
             lastReader = reader;
             (PaintedSoFar, Follows, drawn, reader, opaqueSurface, opaqueArea) = outer;
+            (trusted, current, covering, skipping, coveredCanvas) = outerCover;
+        }
+    }
+
+    /// <summary>Draws every camera that draws on the screen, and those canvases that have none.</summary>
+    /// <returns>False when the item trusted to cover the screen did not, and what was passed over under it is missing.</returns>
+    private static bool DrawScreen(List<Camera> cameras, SKSurface surface, int width, int height)
+    {
+        (covering, skipping, coveredCanvas) = (null, trusted != null, surface.Canvas.Handle);
+        var covered = false;
+        if (!skipping)
+        {
+            surface.Canvas.Clear(SKColors.Black);
+        }
+
+        foreach (var camera in cameras)
+        {
+            if (camera.TargetTexture == null)
+            {
+                DrawStack(camera, surface, new SKSize(width, height), SKBlendMode.SrcOver, ref covered);
+            }
+        }
+
+        Draw(null, surface, SKRect.Create(width, height), ref covered);
+        return trusted == null || covered;
+    }
+
+    /// <summary>
+    /// Tells that a graphic has just laid opaque pixels over a rectangle, in the units of the canvas's matrix, with nothing but a
+    /// rectangular clip: if that is the screen's canvas and the rectangle holds all of the screen, what was drawn before is hidden.
+    /// </summary>
+    internal static void PaintedOpaque(SKCanvas canvas, SKRect bounds)
+    {
+        if (current == null || canvas.Handle != coveredCanvas || !canvas.IsClipRect)
+        {
+            return;
+        }
+
+        var m = canvas.TotalMatrix;
+        if (m.SkewX != 0 || m.SkewY != 0 || m.Persp0 != 0 || m.Persp1 != 0 || m.Persp2 != 1)
+        {
+            return;
+        }
+
+        var (painted, clip, screen) = (m.MapRect(bounds), canvas.DeviceClipBounds, opaqueArea);
+        if (painted.Left <= screen.Left && painted.Top <= screen.Top && painted.Right >= screen.Right && painted.Bottom >= screen.Bottom
+            && clip.Contains(screen))
+        {
+            covering = current;
         }
     }
 
@@ -117,7 +182,8 @@ public static class FrameRenderer
             {
                 // A full picture: what figures covered before no longer says where anything stands.
                 target.FigureAreas.Clear();
-                DrawStack(camera, surface, new SKSize(target.Width, target.Height), SKBlendMode.Src);
+                var covered = false;
+                DrawStack(camera, surface, new SKSize(target.Width, target.Height), SKBlendMode.Src, ref covered);
             }
 
             PaintedSoFar = outer;
@@ -218,7 +284,7 @@ public static class FrameRenderer
         return new SKRect(view.XMin * size.Width, (1 - view.YMax) * size.Height, view.XMax * size.Width, (1 - view.YMin) * size.Height);
     }
 
-    private static void DrawStack(Camera camera, SKSurface surface, SKSize size, SKBlendMode background)
+    private static void DrawStack(Camera camera, SKSurface surface, SKSize size, SKBlendMode background, ref bool covered)
     {
         var area = AreaOf(camera, size);
         if (area.Width < 1 || area.Height < 1)
@@ -228,20 +294,24 @@ public static class FrameRenderer
 
         using var restore = new SKAutoCanvasRestore(surface.Canvas);
         surface.Canvas.ClipRect(area);
-        surface.Canvas.DrawColor(new SKColor(camera.BackgroundColor.ToArgb()), background);
+        if (!skipping)
+        {
+            surface.Canvas.DrawColor(new SKColor(camera.BackgroundColor.ToArgb()), background);
+        }
+
         PaintedSoFar = LookPrint.Mix(LookPrint.Mix(LookPrint.Mix(PaintedSoFar, LookPrint.Identity(camera)), camera.BackgroundColor),
             area.GetHashCode());
-        Draw(camera, surface, area);
+        Draw(camera, surface, area, ref covered);
         foreach (var overlay in camera.Stack)
         {
             if (overlay != null && overlay.IsActiveAndEnabled)
             {
-                Draw(overlay, surface, area);
+                Draw(overlay, surface, area, ref covered);
             }
         }
     }
 
-    private static void Draw(Camera? camera, SKSurface surface, SKRect area)
+    private static void Draw(Camera? camera, SKSurface surface, SKRect area, ref bool covered)
     {
         var view = new RenderView(surface.Canvas, camera, area);
 
@@ -256,6 +326,12 @@ public static class FrameRenderer
         for (var index = first; index < items.Count; index++, drawn++)
         {
             var drawable = items[index].Drawable;
+            if (skipping && !ReferenceEquals(drawable, trusted))
+            {
+                continue;
+            }
+
+            skipping = false;
             var looked = drawn <= lastReader;
             if (Follows && !looked)
             {
@@ -265,7 +341,11 @@ public static class FrameRenderer
             // Renderers other than canvases are taken to change every time.
             var print = !Follows ? 0 : drawable is Canvas canvas && looked ? canvas.Look(view) : (ulong)Passes;
             var readsBefore = reads;
+            var outerItem = current;
+            current = drawable;
             DrawGuarded(drawable, view);
+            current = outerItem;
+            covered |= ReferenceEquals(covering, drawable) && ReferenceEquals(drawable, trusted);
             reader = reads != readsBefore ? drawn : reader;
             PaintedSoFar = LookPrint.Mix(PaintedSoFar, print);
         }
@@ -273,12 +353,12 @@ public static class FrameRenderer
         items.RemoveRange(first, items.Count - first);
 
         // Models stand in front of the scenery that the camera's flat renderers paint behind them.
-        if (camera != null && SolidPass.Draw(camera, view))
+        if (!skipping && camera != null && SolidPass.Draw(camera, view))
         {
             PaintedSoFar = LookPrint.Mix(PaintedSoFar, Passes);
         }
 
-        if (camera is { PostProcessing: true })
+        if (!skipping && camera is { PostProcessing: true })
         {
             CameraFilter.ApplyAll(camera, surface, area);
 

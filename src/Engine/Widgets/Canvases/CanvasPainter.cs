@@ -8,6 +8,9 @@ internal static partial class CanvasPainter
 {
     private const float LeastAlpha = 0.002f;
 
+    // Scopes that clip or open a layer about what is being painted: what is painted inside one may not reach the screen as painted.
+    private static int openScopes;
+
     public static void Paint(Canvas canvas, in RenderView view)
     {
         var saved = view.Canvas.Save();
@@ -45,6 +48,10 @@ internal static partial class CanvasPainter
             using var material = Material.Begin(graphic.Material, canvas, reach);
             graphic.Paint(canvas, bounds, Material.TintOf(graphic.Material, color));
             paintedGraphics++;
+            if (color.A >= 1 && graphic.Material is null && openScopes == 0 && graphic.PaintsOpaque)
+            {
+                FrameRenderer.PaintedOpaque(canvas, bounds);
+            }
         }
     }
 
@@ -146,10 +153,18 @@ internal static partial class CanvasPainter
 
         var scope = (PaintScope)components[index];
         var saved = state.View.Canvas.Save();
-        if (state.Alpha >= LeastAlpha && scope.Begin(state))
+        openScopes++;
+        try
         {
-            PaintScoped(target, state, owner, index + 1);
-            scope.End(state);
+            if (state.Alpha >= LeastAlpha && scope.Begin(state))
+            {
+                PaintScoped(target, state, owner, index + 1);
+                scope.End(state);
+            }
+        }
+        finally
+        {
+            openScopes--;
         }
 
         state.View.Canvas.RestoreToCount(saved);

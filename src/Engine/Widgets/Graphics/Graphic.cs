@@ -59,6 +59,9 @@ public abstract class Graphic : Behaviour
     /// <summary>How much of what lies under it the graphic hides, from 0 to 1, before any colour or group.</summary>
     protected internal virtual float Opacity => 1;
 
+    /// <summary>Whether, painted in full colour, it lays opaque pixels over the whole of its rectangle, and so hides all under it.</summary>
+    protected internal virtual bool PaintsOpaque => false;
+
     /// <summary>Moves <see cref="Tint"/> to a colour, in unscaled time.</summary>
     public void FadeTint(Color tint, float duration) => (fadeFrom, fadeTo, fadeStart, fadeDuration) = (Tint, tint, Time.Unscaled, duration);
 

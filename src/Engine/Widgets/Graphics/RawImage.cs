@@ -21,6 +21,10 @@ public class RawImage : Graphic
 
     protected internal override bool ChangesByItself => Texture is { ChangesByItself: true };
 
+    // A picture that fills the rectangle, square-cornered, from a window inside it, of pixels that hold no transparency.
+    protected internal override bool PaintsOpaque => Texture is { Image.AlphaType: SKAlphaType.Opaque } and not RenderTexture
+        && Radius <= 0 && Fit != PictureFit.Contain && UvRect is { X: >= 0, Y: >= 0, Width: > 0, Height: > 0, XMax: <= 1, YMax: <= 1 };
+
     public void SetNativeSize()
     {
         if (Texture != null)

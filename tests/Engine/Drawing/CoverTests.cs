@@ -1,0 +1,117 @@
+using SkiaSharp;
+
+namespace Hexmoor.Engine.Tests.Drawing;
+
+/// <summary>What an opaque picture over the whole screen hides is not drawn, and shows again in the very picture in which it is uncovered.</summary>
+public sealed class CoverTests : Stage
+{
+    private readonly Counter under;
+    private readonly RawImage cover;
+
+    public CoverTests()
+    {
+        under = AddCanvas("Under", 0).AddComponent<Counter>();
+        under.RectTransform.Fill();
+        cover = AddCanvas("Cover", 1).AddComponent<RawImage>();
+        cover.RectTransform.Fill();
+        cover.Texture = Solid(SKColors.Red, SKAlphaType.Opaque);
+        Step();
+    }
+
+    [Theory]
+    [InlineData("fades")]
+    [InlineData("moves")]
+    [InlineData("is hidden")]
+    [InlineData("rounds its corners")]
+    [InlineData("shows a picture that lets light through")]
+    public void WhatTheCoverHidesIsPassedOverUntilItStopsCovering(string change)
+    {
+        Assert.Equal(Color.Red, Pixel());
+        var painted = under.Painted;
+        Assert.Equal((Color.Red, Color.Red), (Pixel(), Pixel(0.01f, 0.99f)));
+        Assert.Equal(painted, under.Painted);
+
+        switch (change)
+        {
+            case "fades":
+                cover.Alpha = 0.5f;
+                break;
+            case "moves":
+                cover.RectTransform.AnchoredPosition = new Vector2(0, -Screen.CanvasSize.Y / 2);
+                break;
+            case "is hidden":
+                cover.SceneObject.SetActive(false);
+                break;
+            case "rounds its corners":
+                cover.Radius = 60;
+                break;
+            case "shows a picture that lets light through":
+                cover.Texture = Solid(SKColors.Red.WithAlpha(128), SKAlphaType.Premul);
+                break;
+        }
+
+        // The corner shows what lies under in the first picture without the cover, and the picture after it.
+        Step();
+        Assert.NotEqual(Color.Red, Pixel(0.01f, 0.99f));
+        Assert.NotEqual(Color.Red, Pixel(0.01f, 0.99f));
+        Assert.Equal(painted + 2, under.Painted);
+    }
+
+    [Theory]
+    [InlineData("a margin")]
+    [InlineData("a fit that leaves bars")]
+    [InlineData("a turn")]
+    public void APictureThatLeavesAnyOfTheScreenBareHidesNothing(string what)
+    {
+        switch (what)
+        {
+            case "a margin":
+                cover.RectTransform.OffsetMin = new Vector2(10, 0);
+                break;
+            case "a fit that leaves bars":
+                cover.Texture = Solid(SKColors.Red, SKAlphaType.Opaque, 40, 10);
+                cover.Fit = PictureFit.Contain;
+                break;
+            case "a turn":
+                cover.Transform.LocalEulerAngles = new Vector3(0, 0, 10);
+                break;
+        }
+
+        Step();
+        for (var pass = 0; pass < 3; pass++)
+        {
+            var painted = under.Painted;
+            Assert.Equal(Color.Green, Pixel(0.001f, 0.999f));
+            Assert.Equal(painted + 1, under.Painted);
+        }
+    }
+
+    private static SceneObject AddCanvas(string name, int order)
+    {
+        var canvas = new SceneObject(name).AddComponent<Canvas>();
+        canvas.SortingOrder = order;
+        return new SceneObject("Graphic", canvas.Transform);
+    }
+
+    private static Texture Solid(SKColor color, SKAlphaType alpha, int width = 4, int height = 4)
+    {
+        using var pixels = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, alpha));
+        pixels.Erase(color);
+        return new Texture(SKImage.FromBitmap(pixels));
+    }
+
+    /// <summary>Green, painted afresh each time, and counted.</summary>
+    private sealed class Counter : Graphic
+    {
+        public int Painted { get; private set; }
+
+        protected override bool ChangesByItself => true;
+
+        protected override void Paint(SKCanvas canvas, SKRect bounds, Color color)
+        {
+            Painted++;
+            using var paint = new SKPaint { Color = SKColors.Lime };
+            canvas.DrawRect(bounds, paint);
+        }
+    }
+}
