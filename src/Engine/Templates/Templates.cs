@@ -27,6 +27,12 @@ public static class Templates
     /// <summary>Whether templates built from now on take their <c>sample</c> attributes. Only previews do.</summary>
     public static bool ShowsSamples { get; set; }
 
+    /// <summary>
+    /// Whether <see cref="PrepareInBackground"/> works anything out. A process that visits a few scenes and is then gone has no use for
+    /// the plans of all the others, and holding them makes each full collection longer.
+    /// </summary>
+    public static bool WorksAhead { get; set; } = true;
+
     internal static TemplateLibrary Library => library ?? Read(Path.Combine(Application.InstallPath, "content"));
 
     /// <summary>Forgets every template and reads those of the folder.</summary>
@@ -64,6 +70,11 @@ public static class Templates
     /// </summary>
     public static Task PrepareInBackground()
     {
+        if (!WorksAhead)
+        {
+            return Task.CompletedTask;
+        }
+
         var (known, version) = (Library, Volatile.Read(ref libraryVersion));
         XElement[] sources = [.. known.Scenes.Select(entry => known.Templates.GetValueOrDefault(entry.Path)).OfType<XElement>(), .. known.Templates.Values];
         return Task.Run(() =>

@@ -30,6 +30,7 @@ internal sealed class Journey : IDisposable
         startedAt = options.Progress?.StartedAt ?? DateTime.UtcNow;
         Log.ConsoleLevel = options.Verbose ? LogLevel.Info : null;
         Log.Written += Notice;
+        Templates.WorksAhead = options.PreparesTemplates;
     }
 
     public JourneyScript Script { get; }

@@ -19,6 +19,7 @@ internal static class JourneyBatch
                     ? Path.Combine(options.ShotFolder, name)
                     : keepsShots ? JourneyOptions.DefaultFolder(name) : null,
                 DataPath = options.DataPath != null ? Path.Combine(options.DataPath, name) : null,
+                PreparesTemplates = false,
             };
             if (!await Play(name, JourneyOptions.SparingTheCompiler(own.ForChild(file))))
             {

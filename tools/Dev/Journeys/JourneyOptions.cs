@@ -29,6 +29,13 @@ internal sealed record JourneyOptions
     /// <summary>The server cuts the connection before one answer in this many.</summary>
     public int? DropsOneIn { get; init; }
 
+    /// <summary>
+    /// Whether the game works out on a worker how every template unfolds while the title plays, as it does for a player. A journey of a
+    /// run visits a few scenes of hundreds, and that work was a sixth of what its process spent on the cores; one played by name keeps
+    /// it, as the bench does.
+    /// </summary>
+    public bool PreparesTemplates { get; init; } = true;
+
     /// <summary>Another process has built the content and started this one.</summary>
     public bool IsChild { get; init; }
 
