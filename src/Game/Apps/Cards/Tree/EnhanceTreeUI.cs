@@ -36,6 +36,9 @@ public sealed partial class EnhanceTreeUI : UIBase
     private bool isLevelLimitExceedModal;
     private EnhanceNode? tutorialNode;
 
+    // The rows place the nodes from a top edge; the tree is drawn about its own middle, so that it stays centred in a window of any height.
+    private float treeMiddle;
+
     public Action? backAction;
 
     /// <summary>What the tree's own lesson points at in the header.</summary>
@@ -279,6 +282,7 @@ public sealed partial class EnhanceTreeUI : UIBase
 
         var (minX, maxX) = (Math.Min(0, layout.Select(row => row.x).DefaultIfEmpty().Min()), Math.Max(0, layout.Select(row => row.x).DefaultIfEmpty().Max()));
         content.SizeDelta = new Vector2(maxX - minX, content.SizeDelta.Y);
+        treeMiddle = layout.Count == 0 ? 0 : (layout.Min(row => row.y) + layout.Max(row => row.y)) / 2f;
         if (mark == null && markPrefab != null)
         {
             mark = Instantiate(markPrefab, iconRootObj);
@@ -296,16 +300,17 @@ public sealed partial class EnhanceTreeUI : UIBase
                 continue;
             }
 
+            node.SceneObject.Name = $"TreeNode_{record.node_no}";
             SetActive(node, true);
             nodeList.Add(node);
             node.Init(IconTap, record, false);
-            node.SetPos(new Vector3(row.x, -row.y, 0));
+            node.SetPos(new Vector3(PlaceOf(row), 0));
             foreach (var pre in row.pres)
             {
                 if (linePrefab != null && Instantiate<EnhanceTreeRoute>(linePrefab, iconRootObj) is { } line)
                 {
                     SetActive(line, true);
-                    line.Init(new Vector3(row.x, -row.y, 0), pre.Id, record.node_no);
+                    line.Init(new Vector3(PlaceOf(row), 0), pre.Id, record.node_no);
                     line.RouteType(record.unlock_status);
                     lines.Add(line);
                 }
@@ -321,7 +326,7 @@ public sealed partial class EnhanceTreeUI : UIBase
         {
             if (nodeList.Find(node => node.nodeNo == line.preNodeId) is { } end && layout.Find(row => row.Id == line.preNodeId) is { } at)
             {
-                line.SetEndPos(new Vector3(at.x, -at.y, 0));
+                line.SetEndPos(new Vector3(PlaceOf(at), 0));
             }
         }
 
@@ -329,13 +334,15 @@ public sealed partial class EnhanceTreeUI : UIBase
         mark?.Transform.SetAsLastSibling();
     }
 
+    private Vector2 PlaceOf(PosData row) => new(row.x, treeMiddle - row.y);
+
     private void PlaceMark()
     {
         var pin = cardTreeInfo?.tree.FindRow(row => row.node_id == cardTreeInfo.pin_position);
         var row = pin == null ? null : cardTreePosInfo?.Find(entry => entry.Id == pin.node_no);
         if (mark?.Transform is RectTransform rect)
         {
-            rect.AnchoredPosition = row == null ? Vector2.Zero : new Vector2(row.x, -row.y);
+            rect.AnchoredPosition = row == null ? Vector2.Zero : PlaceOf(row);
         }
     }
 
