@@ -130,8 +130,10 @@ public partial class MissionListItemUIBase : UIBase
             return;
         }
 
-        SetActive(btn_disable, true);
-        SetActive(btn_disableBase, true);
+        // The grey cover belongs over the way's button; an order with no way to go shows the notice alone, not an empty pill.
+        var hasButton = btn != null && btn.SceneObject.ActiveSelf;
+        SetActive(btn_disable, hasButton);
+        SetActive(btn_disableBase, hasButton);
         SetActive(missionEndObj, true);
         SetButtonInteractable(btn, false);
     }
