@@ -21,6 +21,7 @@ public sealed class WardrobeTests : EngineTest
                 </Node>
               </Node>
             </ScrollView>
+            <Node name="Empty" field="emptyText" active="false"/>
           </Template>
           <Template path="Test/CostumeScreen" view="RoomDate.CostumeChange.RoomDateCostumeChangeUIController">
             <Node name="ViewH" field="viewHorizontalRoot"/>
@@ -79,6 +80,26 @@ public sealed class WardrobeTests : EngineTest
         FrameLoop.Step(0.1f);
         Assert.Single(list.Bars);
         Assert.Single(list.barRoot.Transform.GetComponentsInChildren<RoomDateCostumeChangeListBarUI>(), bar => bar.SceneObject.ActiveSelf);
+        TakeErrors();
+    }
+
+    [Fact]
+    public void AnEmptyListSaysSoUntilItHoldsACostume()
+    {
+        var list = Templates.Instantiate<RoomDateCostumeChangeListUI>("Test/CostumeList");
+        list.Init([], null, null);
+        Assert.Empty(list.Bars);
+        Assert.True(list.emptyText!.ActiveSelf);
+
+        list.Reload(Costumes(2));
+        FrameLoop.Step(0.1f);
+        Assert.Equal(2, list.Bars.Count());
+        Assert.False(list.emptyText.ActiveSelf);
+
+        list.Reload([]);
+        FrameLoop.Step(0.1f);
+        Assert.Empty(list.Bars);
+        Assert.True(list.emptyText.ActiveSelf);
         TakeErrors();
     }
 

@@ -28,6 +28,7 @@ public class RoomDateCostumeChangeListUI : UIBase
     [Bound] public Label? textShop;
     [Bound] public RectTransform? barScrolllRect;
     [Bound] public SizeFitter? sizeFilter;
+    [Bound] public SceneObject? emptyText;
 
     public LazyScrollController? lazyScrollController;
     public ObjectPool<RoomDateCostumeChangeListBarUI>? barPool;
@@ -99,6 +100,7 @@ public class RoomDateCostumeChangeListUI : UIBase
 
     private void Build()
     {
+        SetActive(emptyText, roomDateCostumeDatas.Length == 0);
         if (barRoot == null || barPrefab == null)
         {
             return;
