@@ -71,6 +71,9 @@ public sealed class Model
             case "shadow":
                 node.AddComponent<BlobShadow>();
                 break;
+            case "twinkle":
+                node.AddComponent<Twinkle>();
+                break;
             default:
                 Log.Warning($"[Model.Create] {node.Name} asks for an unknown part '{part}'.");
                 break;

@@ -10,7 +10,8 @@ public sealed record ModelNode(string Name, int Parent, Vector3 Position, Quater
 
     /// <summary>
     /// What the node carries besides its mesh, by name: "animator" (<see cref="MotionAnimator"/>), "lookat" (<see cref="LookAtIK"/>,
-    /// off until asked for), "spring" (<see cref="SpringChain"/>, from this node down) and "shadow" (<see cref="BlobShadow"/>).
+    /// off until asked for), "spring" (<see cref="SpringChain"/>, from this node down), "shadow" (<see cref="BlobShadow"/>) and
+    /// "twinkle" (<see cref="Twinkle"/>, a burst of its children).
     /// </summary>
     public string[] Parts { get; init; } = [];
 }

@@ -35,6 +35,31 @@ public sealed class FigureModelTests(ITestOutputHelper output)
         }
     }
 
+    /// <summary>An effect that names a node the figure lacks, or no effect the builder makes, stands at the room's origin or not at all.</summary>
+    [Fact]
+    public void EveryEffectAMotionAsksForIsMadeAndStandsOnANodeOfEveryFigure()
+    {
+        var options = BuildOptions.ForThisCheckout();
+        ContentBuild.Run(options);
+        var bundles = Path.Combine(options.OutputFolder, "served", "bundles", "model");
+        var asked = Directory.GetFiles(Path.Combine(bundles, "motion", "chara"))
+            .SelectMany(file => Bundle.FromFile(file)!.LoadAll<MotionClip>())
+            .SelectMany(clip => clip.Events.Where(item => item.Function == "CreateFx").Select(item => (clip.Name, Code: item.Text.Split(','))))
+            .ToList();
+        var figure = Bundle.FromFile(Path.Combine(bundles, "chara", "ch012_0001.bundle"))!.LoadAll<Model>().Single().Create();
+
+        Assert.NotEmpty(asked);
+        foreach (var (clip, code) in asked)
+        {
+            Assert.True(File.Exists(Path.Combine(bundles, "effect", code[0] + ".bundle")), $"{clip}: {code[0]}");
+            Assert.True(code.Length < 2 || code[1] == "" || figure.Transform.Find(code[1]) != null, $"{clip}: {string.Join(',', code)}");
+        }
+
+        var sparkle = Bundle.FromFile(Path.Combine(bundles, "effect", "fx_sparkle.bundle"))!.LoadAll<Model>().Single().Create(figure.Transform);
+        Assert.NotNull(sparkle.GetComponent<Twinkle>());
+        Assert.NotEmpty(sparkle.GetComponentsInChildren<SkinnedMeshRenderer>());
+    }
+
     private static int Triangles(Model model) => model.Nodes.Sum(node => node.Mesh?.Triangles.Length / 3 ?? 0);
 
     private static IEnumerable<string> Face(Model model) => model.Nodes.Single(node => node.Mesh?.Name == "head").Mesh!.BlendShapes.Select(shape => shape.Name);
