@@ -82,8 +82,11 @@ internal sealed partial class FigureModeller
                 hair.Ellipsoid(HeadCentre + new Vector3(0.03f, 0.085f, 0.07f), new Vector3(0.09f, 0.03f, 0.06f), colour, h, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -0.3f));
                 if (Is("tress") == "tail")
                 {
-                    Hanging("HairBack", HeadCentre + new Vector3(0, -0.02f, -0.12f), At("Chest").Y + 0.05f, 0.035f, 0.025f, 1);
-                    hair.Ellipsoid(HeadCentre + new Vector3(0, -0.03f, -0.125f), new Vector3(0.02f), colours["trim"], h);
+                    // Tied low behind the right ear and brought forward over the shoulder.
+                    var tie = HeadCentre + new Vector3(-0.1f, -0.05f, -0.07f);
+                    hair.Lock(tie, tie + new Vector3(-0.07f, -0.12f, 0.08f), tie + new Vector3(-0.04f, -0.32f, 0.15f), 0.032f, 0.018f,
+                        Vector3.Normalize(new Vector3(-0.6f, 0, 1)), colour, h, Bone("HairBack_1"));
+                    hair.Ellipsoid(tie, new Vector3(0.02f), colours["trim"], h);
                 }
 
                 break;
@@ -117,11 +120,14 @@ internal sealed partial class FigureModeller
                 break;
             case "waves":
                 Hanging("HairBack", HeadCentre + new Vector3(0, 0.02f, -0.08f), At("Chest").Y - 0.1f, 0.15f, 0.17f, 0.45f);
+                // Long waves fall past the shoulders on both sides, swinging out and back in.
                 foreach (var sign in new[] { 1f, -1f })
                 {
-                    for (var i = 0; i < 3; i++)
+                    for (var i = 0; i < 2; i++)
                     {
-                        hair.Ellipsoid(HeadCentre + new Vector3(sign * (0.13f + (0.01f * (i % 2))), -0.06f - (0.08f * i), -0.02f), new Vector3(0.04f), colour, Bone("HairBack_1"));
+                        var root = HeadCentre + new Vector3(sign * 0.115f, 0.03f - (0.02f * i), 0.01f - (0.06f * i));
+                        hair.Lock(root, root + new Vector3(sign * 0.07f, -0.17f, 0.01f), root + new Vector3(sign * 0.02f, -0.36f + (0.03f * i), 0.02f),
+                            0.05f, 0.022f, Vector3.Normalize(new Vector3(sign, 0, 0.5f)), i == 1 ? HairShade : colour, h, Bone("HairBack_1"));
                     }
                 }
 

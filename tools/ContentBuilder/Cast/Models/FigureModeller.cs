@@ -259,6 +259,12 @@ internal sealed partial class FigureModeller(Palette colours, int detail)
                 var top = At("Hips") + new Vector3(sign * Build.Hips * 0.5f, 0.02f, -0.06f);
                 var end = new Vector3(sign * Build.Hips * 0.75f, long_ ? floor + 0.3f : At("LowerLeg_L").Y + 0.05f, long_ ? -0.02f : -0.1f);
                 body.Tube(top, end, 0.09f, long_ ? 0.14f : 0.07f, coat, hips, flatten: long_ ? 0.8f : 0.3f);
+                if (long_)
+                {
+                    // A greatcoat's skirts close in front too, parting a little at the middle below the belt.
+                    body.Tube(At("Hips") + new Vector3(sign * Build.Hips * 0.42f, 0.04f, 0.07f * Build.Depth),
+                        new Vector3(sign * Build.Hips * 0.62f, floor + 0.32f, 0.1f * Build.Depth), 0.08f, 0.11f, coat, hips, flatten: 0.4f);
+                }
             }
         }
     }
@@ -275,8 +281,13 @@ internal sealed partial class FigureModeller(Palette colours, int detail)
             case "shawl":
                 // Over the shoulders and down the front to a point above the waist.
                 body.Ellipsoid(At("Chest") + new Vector3(0, 0.12f, -0.01f), new Vector3(Build.Shoulders * 1.1f, 0.1f, 0.155f * Build.Depth), colours["lining"], chest);
-                OnFront(At("Chest").Y - 0.08f, At("Chest").Y + 0.12f, Opening(At("Chest").Y - 0.08f, At("Chest").Y + 0.1f, Build.Shoulders * 0.8f),
-                    colours["lining"], 0.012f, 0.008f);
+                // Its ends fall down the front on both sides, open over the robe's neck.
+                foreach (var sign in new[] { 1f, -1f })
+                {
+                    var (bottom, top) = (At("Chest").Y - 0.1f, At("Chest").Y + 0.14f);
+                    OnFront(bottom, top, y => (sign * float.Lerp(0.06f, 0.12f, (y - bottom) / (top - bottom)) * Build.Shoulders / 0.2f, 0.045f),
+                        colours["lining"], 0.012f, 0.008f);
+                }
                 break;
         }
     }
