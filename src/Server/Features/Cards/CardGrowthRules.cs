@@ -54,8 +54,9 @@ internal static class CardGrowthRules
     }
 
     /// <summary>
-    /// The share of a level's coins that is charged, as the level-up dialog works it out: once the discount has been released, the
-    /// lowest coin campaign running for the card, and the birthday's share while it runs when that is lower still.
+    /// The share of a level's coins that is charged, as the level-up dialog works it out once the discount has been released: the
+    /// birthday's share while it runs, when that is lower than the full price, for the coin campaigns are the birthday's then; otherwise
+    /// the lowest coin campaign running for the card.
     /// </summary>
     public static int LevelRate(Player player, int cardId)
     {
@@ -65,13 +66,16 @@ internal static class CardGrowthRules
             return FullPrice;
         }
 
-        var rate = CardCampaign.Running(player, cardId)
+        if (ArrivalRules.IsBirthdayRunning(player))
+        {
+            return Math.Min(FullPrice, SettingRow.ValueOf(player.World, ServerSettingType.LvUpCostDiscountByBirthday));
+        }
+
+        return CardCampaign.Running(player, cardId)
             .Where(row => row.campaign_type == CampaignType.CardTreeGold)
             .Select(row => row.campaign_rate)
             .Append(FullPrice)
             .Min();
-        var birthday = SettingRow.ValueOf(player.World, ServerSettingType.LvUpCostDiscountByBirthday);
-        return ArrivalRules.IsBirthdayRunning(player) && birthday < rate ? birthday : rate;
     }
 
     /// <summary>The item that raises the skill of a card of this rarity; the animated top cards have their own. 0 for none.</summary>
