@@ -82,10 +82,10 @@ internal sealed partial class FigureModeller
                 hair.Ellipsoid(HeadCentre + new Vector3(0.03f, 0.085f, 0.07f), new Vector3(0.09f, 0.03f, 0.06f), colour, h, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -0.3f));
                 if (Is("tress") == "tail")
                 {
-                    // Tied low behind the right ear and brought forward over the shoulder.
-                    var tie = HeadCentre + new Vector3(-0.1f, -0.05f, -0.07f);
-                    hair.Lock(tie, tie + new Vector3(-0.07f, -0.12f, 0.08f), tie + new Vector3(-0.04f, -0.32f, 0.15f), 0.032f, 0.018f,
-                        Vector3.Normalize(new Vector3(-0.6f, 0, 1)), colour, h, Bone("HairBack_1"));
+                    // Tied low behind the left ear and brought forward over the shoulder.
+                    var tie = HeadCentre + new Vector3(0.1f, -0.05f, -0.07f);
+                    hair.Lock(tie, tie + new Vector3(0.07f, -0.12f, 0.08f), tie + new Vector3(0.04f, -0.32f, 0.15f), 0.032f, 0.018f,
+                        Vector3.Normalize(new Vector3(0.6f, 0, 1)), colour, h, Bone("HairBack_1"));
                     hair.Ellipsoid(tie, new Vector3(0.02f), colours["trim"], h);
                 }
 
@@ -333,10 +333,10 @@ internal sealed partial class FigureModeller
 
                 break;
             case "feather":
-                body.Ellipsoid(HeadCentre + new Vector3(0.07f, 0.2f, -0.04f), new Vector3(0.02f, 0.1f, 0.012f), Color.White, h, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -0.5f));
+                body.Ellipsoid(HeadCentre + new Vector3(-0.07f, 0.2f, -0.04f), new Vector3(0.02f, 0.1f, 0.012f), Color.White, h, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.5f));
                 break;
             case "camellia":
-                Blossom(HeadCentre + new Vector3(0.1f, 0.09f, 0.04f), Color.Parse("#E8455F"), 1);
+                Blossom(HeadCentre + new Vector3(-0.135f, 0.08f, 0.05f), Color.Parse("#E8455F"), 1.3f);
                 break;
             case "garland":
                 for (var i = 0; i < 5; i++)
@@ -348,8 +348,8 @@ internal sealed partial class FigureModeller
 
                 break;
             case "mask":
-                body.Ellipsoid(HeadCentre + new Vector3(0.09f, 0.1f, 0.05f), new Vector3(0.05f, 0.025f, 0.012f), Color.Parse("#F3DFB8"), h,
-                    Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.5f) * Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.6f));
+                body.Ellipsoid(HeadCentre + new Vector3(-0.09f, 0.1f, 0.05f), new Vector3(0.05f, 0.025f, 0.012f), Color.Parse("#F3DFB8"), h,
+                    Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -0.5f) * Quaternion.CreateFromAxisAngle(Vector3.UnitY, -0.6f));
                 break;
             case "antlers":
                 foreach (var sign in new[] { 1f, -1f })

@@ -132,10 +132,10 @@ internal sealed partial class FigureModeller(Palette colours, int detail)
 
                 break;
             case "spot":
-                body.Ellipsoid(face.Place(new Vector2(-0.045f, -0.07f), 0.0005f), new Vector3(0.003f), Palette.Ink, h);
+                body.Ellipsoid(face.Place(new Vector2(0.045f, -0.07f), 0.0005f), new Vector3(0.003f), Palette.Ink, h);
                 break;
             case "star":
-                body.Ellipsoid(face.Place(new Vector2(-0.06f, -0.058f), 0.001f), new Vector3(0.009f, 0.009f, 0.002f), colours["coat"], h,
+                body.Ellipsoid(face.Place(new Vector2(0.06f, -0.058f), 0.001f), new Vector3(0.009f, 0.009f, 0.002f), colours["coat"], h,
                     Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.785f));
                 break;
             case "lines":
@@ -226,7 +226,7 @@ internal sealed partial class FigureModeller(Palette colours, int detail)
                 break;
             case "scarf":
                 body.Tube(neck + new Vector3(0, -0.01f, 0), neck + new Vector3(0, 0.03f, 0), 0.08f, 0.075f, trim, chest);
-                body.Tube(neck + new Vector3(0.04f, -0.02f, 0.07f), neck + new Vector3(0.06f, -0.3f, 0.11f), 0.03f, 0.028f, trim, chest, flatten: 0.4f);
+                body.Tube(neck + new Vector3(-0.04f, -0.02f, 0.07f), neck + new Vector3(-0.06f, -0.3f, 0.11f), 0.03f, 0.028f, trim, chest, flatten: 0.4f);
                 break;
             case "kerchief":
                 body.Ellipsoid(neck + new Vector3(0, -0.03f, 0.06f), new Vector3(0.07f, 0.05f, 0.03f), trim, chest);
