@@ -128,6 +128,8 @@ public sealed class OptionRoot : BehaviourBase
     /// <summary>Shows one page alone, as the app's only page.</summary>
     public ViewBase? SetView(ViewKind kind)
     {
+        // The pages shown before, such as the menu that the app opens on, go: this one stands alone.
+        views.ForEach(shown => SetActive(shown, false));
         views.Clear();
         if ((int)kind >= viewObjs.Length || viewObjs[(int)kind] is not { } view)
         {
