@@ -57,6 +57,28 @@ public sealed class CoverTests : Stage
         Assert.Equal(painted + 2, under.Painted);
     }
 
+    [Fact]
+    public void ACoverKeptAsAPictureAndLaidDownInARowWithADimOverItStillHides()
+    {
+        var dim = new SceneObject("Dim", cover.Transform.Parent).AddComponent<Shape>();
+        (dim.Fill, dim.RaycastTarget) = (Color.Black.WithAlpha(0.5f), false);
+        dim.RectTransform.Fill();
+        for (var pass = 0; pass < 20; pass++)
+        {
+            FrameRenderer.Capture();
+        }
+
+        var painted = under.Painted;
+        var shown = Pixel();
+        Assert.Equal(painted, under.Painted);
+        Assert.InRange(shown.R, 0.45f, 0.55f);
+
+        dim.Fill = Color.Black.WithAlpha(0.25f);
+        cover.Alpha = 0.5f;
+        Assert.NotEqual(shown, Pixel());
+        Assert.Equal(painted + 1, under.Painted);
+    }
+
     [Theory]
     [InlineData("a margin")]
     [InlineData("a fit that leaves bars")]

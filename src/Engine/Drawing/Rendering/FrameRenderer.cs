@@ -102,28 +102,29 @@ public static class FrameRenderer
     }
 
     /// <summary>
-    /// Tells that a graphic has just laid opaque pixels over a rectangle, in the units of the canvas's matrix, with nothing but a
-    /// rectangular clip: if that is the screen's canvas and the rectangle holds all of the screen, what was drawn before is hidden.
+    /// Tells that a graphic has just laid opaque pixels over a rectangle, in the units of the canvas's matrix: if that is the screen's
+    /// canvas and they hide all of the screen, what was drawn before is hidden.
     /// </summary>
     internal static void PaintedOpaque(SKCanvas canvas, SKRect bounds)
     {
-        if (current == null || canvas.Handle != coveredCanvas || !canvas.IsClipRect)
-        {
-            return;
-        }
-
-        var m = canvas.TotalMatrix;
-        if (m.SkewX != 0 || m.SkewY != 0 || m.Persp0 != 0 || m.Persp1 != 0 || m.Persp2 != 1)
-        {
-            return;
-        }
-
-        var (painted, clip, screen) = (m.MapRect(bounds), canvas.DeviceClipBounds, opaqueArea);
-        if (painted.Left <= screen.Left && painted.Top <= screen.Top && painted.Right >= screen.Right && painted.Bottom >= screen.Bottom
-            && clip.Contains(screen))
+        if (current != null && canvas.Handle == coveredCanvas && Covers(canvas, bounds, opaqueArea))
         {
             covering = current;
         }
+    }
+
+    /// <summary>Whether a rectangle, in the units of the canvas's matrix, holds the pixels of the area, with nothing but a rectangle clipping it.</summary>
+    internal static bool Covers(SKCanvas canvas, SKRect bounds, SKRectI area)
+    {
+        var m = canvas.TotalMatrix;
+        if (!canvas.IsClipRect || m.SkewX != 0 || m.SkewY != 0 || m.Persp0 != 0 || m.Persp1 != 0 || m.Persp2 != 1)
+        {
+            return false;
+        }
+
+        var painted = m.MapRect(bounds);
+        return painted.Left <= area.Left && painted.Top <= area.Top && painted.Right >= area.Right && painted.Bottom >= area.Bottom
+            && canvas.DeviceClipBounds.Contains(area);
     }
 
     /// <summary>Counts the pictures drawn, captures among them, so that what changes by itself differs in each.</summary>

@@ -65,6 +65,9 @@ internal static partial class CanvasPainter
     private static long paintedGraphics;
     private static long keptPixels;
 
+    // The picture being made for a group, and whether something has laid opaque pixels over all of it.
+    private static (nint Canvas, SKRectI Area, bool Covered) making;
+
     /// <summary>Lets go of every kept picture, as a scene closes; what still shows is kept again once it has stayed as it is.</summary>
     internal static void ForgetGroups()
     {
@@ -205,7 +208,8 @@ internal static partial class CanvasPainter
             }
 
             // The new picture is laid down from the next pass on: a card that drew it would have to finish it first, and wait.
-            group.Keep(Paint(target, state, owner, scoped, area), context, pixels);
+            var (picture, opaque) = Paint(target, state, owner, scoped, area);
+            group.Keep(picture, context, pixels, opaque);
             group.UsedPass = FrameRenderer.Passes;
             return false;
         }
@@ -226,11 +230,16 @@ internal static partial class CanvasPainter
     private static bool IsWorthKeeping(int graphics, float screens) =>
         graphics >= Math.Max(2, WidgetsPerScreen * screens) || (graphics == 1 && screens >= LargeGraphic);
 
-    /// <summary>Paints the object and all under it on a picture of the given pixels of the screen; null if nothing of it showed.</summary>
-    private static SKImage? Paint(Transform target, in PaintState state, Canvas owner, bool scoped, SKRectI area)
+    /// <summary>
+    /// Paints the object and all under it on a picture of the given pixels of the screen: null if nothing of it showed; and whether
+    /// every pixel of it is opaque.
+    /// </summary>
+    private static (SKImage? Picture, bool Opaque) Paint(Transform target, in PaintState state, Canvas owner, bool scoped, SKRectI area)
     {
         var paintedBefore = paintedGraphics;
         using var surface = new PictureSurface(area.Width, area.Height);
+        var outer = making;
+        making = (surface.Canvas.Handle, SKRectI.Create(area.Width, area.Height), false);
         var view = new RenderView(surface.Canvas, state.View.Camera, state.View.Area);
         var own = new PaintState(view, state.Alpha)
         {
@@ -238,17 +247,48 @@ internal static partial class CanvasPainter
             Tint = state.Tint,
         };
 
-        if (scoped)
+        try
         {
-            PaintScoped(target, own, owner, 0);
+            if (scoped)
+            {
+                PaintScoped(target, own, owner, 0);
+            }
+            else
+            {
+                PaintContents(target, own, owner);
+            }
         }
-        else
+        finally
         {
-            PaintContents(target, own, owner);
+            (making, outer) = (outer, making);
         }
 
         // Nothing is copied off for a group of which nothing showed, as a cover faded out: there is nothing to lay down.
-        return paintedGraphics == paintedBefore ? null : surface.Take();
+        return paintedGraphics == paintedBefore ? (null, false) : (surface.Take(), outer.Covered);
+    }
+
+    /// <summary>Tells that opaque pixels have just been laid over a rectangle, in the units of the canvas's matrix.</summary>
+    private static void PaintedOpaque(SKCanvas canvas, SKRect bounds)
+    {
+        if (canvas.Handle == making.Canvas)
+        {
+            making.Covered |= FrameRenderer.Covers(canvas, bounds, making.Area);
+        }
+        else
+        {
+            FrameRenderer.PaintedOpaque(canvas, bounds);
+        }
+    }
+
+    /// <summary>Draws a kept picture where it lies, in the canvas's own pixels.</summary>
+    private static void DrawKept(Group group, SKImage picture, SKCanvas canvas, SKRectI area)
+    {
+        canvas.ResetMatrix();
+        canvas.DrawImage(picture, area.Left, area.Top, exact);
+        if (group.Opaque)
+        {
+            PaintedOpaque(canvas, area);
+        }
     }
 
     /// <summary>Once a pass: lets go of the pictures that were not laid down lately; now and then, forgets the groups long gone.</summary>
@@ -329,6 +369,9 @@ internal static partial class CanvasPainter
 
         private long Pixels { get; set; }
 
+        /// <summary>Whether every pixel of the kept picture is opaque.</summary>
+        public bool Opaque { get; private set; }
+
         /// <summary>Whether it stands for siblings laid down in a row, whose pictures take room apart from those of groups.</summary>
         public bool IsRun { get; init; }
 
@@ -374,9 +417,10 @@ internal static partial class CanvasPainter
         public bool Blank => IsKept && Picture == null;
 
         /// <param name="picture">The picture, or null if nothing of the group showed.</param>
-        public void Keep(SKImage? picture, GRContext? context, long pixels)
+        /// <param name="opaque">Whether every pixel of the picture is opaque.</param>
+        public void Keep(SKImage? picture, GRContext? context, long pixels, bool opaque = false)
         {
-            (Picture, IsKept, Context, Pixels, keptSince) = (picture, true, context, picture == null ? 0 : pixels, FrameRenderer.Passes);
+            (Picture, IsKept, Context, Pixels, keptSince, Opaque) = (picture, true, context, picture == null ? 0 : pixels, FrameRenderer.Passes, opaque);
             Held += Pixels;
             pictured.Add(this);
         }

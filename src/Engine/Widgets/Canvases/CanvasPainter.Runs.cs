@@ -22,8 +22,7 @@ internal static partial class CanvasPainter
     {
         if (waitingFrom < 0)
         {
-            canvas.ResetMatrix();
-            canvas.DrawImage(group.Picture!, area.Left, area.Top, exact);
+            DrawKept(group, group.Picture!, canvas, area);
             return;
         }
 
@@ -56,9 +55,8 @@ internal static partial class CanvasPainter
         {
             for (var i = waitingFrom; i < waiting.Count; i++)
             {
-                var (_, canvas, area, _) = waiting[i];
-                canvas.ResetMatrix();
-                canvas.DrawImage(waiting[i].Group.Picture!, area.Left, area.Top, exact);
+                var (group, canvas, area, _) = waiting[i];
+                DrawKept(group, group.Picture!, canvas, area);
             }
         }
 
@@ -112,8 +110,17 @@ internal static partial class CanvasPainter
         }
 
         run.UsedPass = FrameRenderer.Passes;
-        canvas.ResetMatrix();
-        canvas.DrawImage(run.Picture, area.Left, area.Top, exact);
+        DrawKept(run, run.Picture, canvas, area);
+
+        // Where a member's own picture is opaque, so is the row's.
+        for (var i = waitingFrom; i < waiting.Count; i++)
+        {
+            if (waiting[i].Group.Opaque)
+            {
+                PaintedOpaque(canvas, waiting[i].Area);
+            }
+        }
+
         return true;
     }
 

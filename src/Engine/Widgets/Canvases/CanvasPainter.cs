@@ -50,7 +50,7 @@ internal static partial class CanvasPainter
             paintedGraphics++;
             if (color.A >= 1 && graphic.Material is null && openScopes == 0 && graphic.PaintsOpaque)
             {
-                FrameRenderer.PaintedOpaque(canvas, bounds);
+                PaintedOpaque(canvas, bounds);
             }
         }
     }
