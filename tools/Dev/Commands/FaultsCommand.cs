@@ -44,6 +44,7 @@ internal sealed class FaultsCommand : ICommand
           --truncations    cut one file of each kind that a road is the first to leave (the default); the same, but those of one
                            format all at once (formats); every file in turn (all); or none. Each time the game starts again on them
           --road NAME      play only this road, which may be given more than once: {string.Join(", ", roads.Select(road => road.Name))}
+          --jobs N         play this many runs of a road at once (half the cores)
           --keep DIR       keep the data folders in DIR
         """;
 
