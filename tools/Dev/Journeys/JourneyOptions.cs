@@ -8,6 +8,7 @@ internal sealed record JourneyOptions
 {
     private const string HandOverOption = "--handed-over";
     private const string HotCallsVariable = "DOTNET_TC_CallCountThreshold";
+    private const string CountingDelayVariable = "DOTNET_TC_CallCountingDelayMs";
 
     public string? ShotFolder { get; init; }
 
@@ -56,14 +57,17 @@ internal sealed record JourneyOptions
         };
 
     /// <summary>
-    /// Has the runtime recompile a method for speed only once it has run a thousand times, not thirty. A journey's process lives for
-    /// seconds and runs most of its code a few times: recompiling all that soon was a fifth of what a run of them spent on the cores.
-    /// The bench's processes keep the game's own setting, so that their frames are those that a player's reach; so does a setting of
-    /// the developer's own.
+    /// Has the runtime recompile a method for speed only once it has run 4,096 times, not thirty, and start counting the calls only
+    /// once a quarter of a second has passed in which no new method was first compiled, where the game starts at once. A journey's
+    /// process lives for seconds and runs most of its code a few times, nearly all of it while it starts and loads scenes: recompiling
+    /// all that soon was a fifth of what a run of them spent on the cores, and counting it from the start another eighth. The bench's
+    /// processes keep the game's own settings, so that their frames are those that a player's reach; so does a setting of the
+    /// developer's own. The runtime reads these numbers as hexadecimal.
     /// </summary>
     public static ProcessStartInfo SparingTheCompiler(ProcessStartInfo command)
     {
-        command.Environment.TryAdd(HotCallsVariable, "1000");
+        command.Environment.TryAdd(HotCallsVariable, "0x1000");
+        command.Environment.TryAdd(CountingDelayVariable, "0x100");
         return command;
     }
 
