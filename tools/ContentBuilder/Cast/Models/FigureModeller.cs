@@ -246,8 +246,27 @@ internal sealed partial class FigureModeller(Palette colours, int detail)
         var floor = At("Foot_L").Y;
         if (lower == "skirt" || wear is "gown" or "robe")
         {
-            var hem = wear is "gown" or "robe" ? floor + 0.06f : At("LowerLeg_L").Y - 0.1f;
-            body.Tube(At("Hips") + new Vector3(0, 0.1f, 0), new Vector3(0, hem, 0), Build.Hips * 0.95f, Build.Hips * 2.1f, coat, hips, flatten: 0.85f);
+            var hem = wear is "gown" or "robe" ? floor + 0.05f : At("LowerLeg_L").Y - 0.2f;
+            // A bell from the waist to the hem, with the underskirt showing down its front from a point at the waist to a third of the hem.
+            var top = At("Hips").Y + 0.1f;
+            (float Y, float Width, float Depth, float Forward)[] skirt =
+            [
+                (hem - 0.03f, 0, 0, 0),
+                (hem, Build.Hips * 2.1f, Build.Hips * 2.1f * 0.85f, 0),
+                (top, Build.Hips * 0.95f, Build.Hips * 0.95f * 0.85f, 0),
+                (top + 0.05f, 0, 0, 0),
+            ];
+            var skin = MeshBuilder.Blend(hips, -1, 0);
+            body.Trunk(0, skirt, _ => coat, _ => skin);
+            Vector3 OnSkirt(Vector2 at)
+            {
+                var (width, depth, _) = MeshBuilder.Profile(skirt, at.Y);
+                var across = Math.Clamp(at.X / width, -0.97f, 0.97f);
+                return new Vector3(at.X, at.Y, (depth * MathF.Sqrt(1 - (across * across))) + 0.004f);
+            }
+
+            body.Panel(OnSkirt, hem + 0.02f, top - 0.02f, y => (0, 0.4f * MeshBuilder.Profile(skirt, y).Width * Math.Clamp((top - 0.02f - y) / 0.3f, 0, 1)),
+                0.005f, colours["vest"], _ => skin);
             return;
         }
 
