@@ -21,6 +21,7 @@ public sealed class VedudEvorViewController : UIBase
 {
     [Bound] private SceneObject? movieBarTemplate;
     [Bound] private Label? textNone;
+    [Bound] private SceneObject? noneObj;
     [Bound] private ScrollView? scrollRect;
     [Bound] private GridLayout? gridLayoutGroup;
     [Bound] private SceneObject? goScrollTop;
@@ -104,7 +105,7 @@ public sealed class VedudEvorViewController : UIBase
             ? (grid.Spacing, (float)grid.Padding.Left, (float)grid.Padding.Top, (float)grid.Padding.Bottom)
             : (Vector2.Zero, 0f, 0f, 0f);
         var movies = GetFilteredMovies();
-        SetActive(textNone, false);
+        SetActive(noneObj, false);
         float initY = 0;
         int i = 0;
         foreach (var movie in movies)
@@ -141,7 +142,7 @@ public sealed class VedudEvorViewController : UIBase
             content.SizeDelta = new Vector2(content.SizeDelta.X, ContentHeight(n, cell.Y, n == 0 ? 0 : spacing.Y, top, bottom));
         }
 
-        SetActive(textNone, n == 0);
+        SetActive(noneObj, n == 0);
         if (scrollRect == null)
         {
             return;
