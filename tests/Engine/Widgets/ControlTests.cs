@@ -65,6 +65,20 @@ public sealed class ControlTests : WidgetTest
     }
 
     [Fact]
+    public void ATabMadeUnpressableForBeingOnLooksChosenRatherThanDisabled()
+    {
+        Show("<ToggleGroup name='G'><Shape repeat='A,B' name='{it}' with='Toggle' x='{i*200}' size='100'/></ToggleGroup><Shape name='Lone' with='Toggle' size='100'/>");
+        var (a, b, lone) = (Get<Toggle>("A"), Get<Toggle>("B"), Get<Toggle>("Lone"));
+        a.IsOn = true;
+        (a.Interactable, b.Interactable, lone.IsOn, lone.Interactable) = (false, false, true, false);
+        Assert.Equal((SelectionState.Normal, SelectionState.Disabled), (a.State, b.State));
+        Assert.Equal(SelectionState.Disabled, lone.State);
+
+        b.IsOn = true;
+        Assert.Equal((SelectionState.Disabled, SelectionState.Normal), (a.State, b.State));
+    }
+
+    [Fact]
     public void ClearingListenersKeepsWhatTheTemplateWired()
     {
         Show("<Shape name='A' with='Toggle' on.ValueChanged='Page.SetActive'/><Node name='Page' active='false'/>");

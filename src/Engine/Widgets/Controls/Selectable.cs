@@ -84,9 +84,12 @@ public class Selectable : Behaviour,
     {
     }
 
+    /// <summary>Whether, while it cannot be pressed, it keeps its own look rather than the disabled one.</summary>
+    protected virtual bool LooksChosen => false;
+
     internal void RefreshState()
     {
-        var state = !IsInteractable ? SelectionState.Disabled
+        var state = !IsInteractable ? (LooksChosen ? SelectionState.Normal : SelectionState.Disabled)
             : isPressed ? SelectionState.Pressed
             : isHovered ? SelectionState.Highlighted
             : SelectionState.Normal;

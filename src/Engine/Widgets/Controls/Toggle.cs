@@ -43,6 +43,9 @@ public class Toggle : Selectable, IPointerClickHandler
 
     public void SetWithoutNotify(bool value) => Set(value, notify: false);
 
+    /// <summary>The one of a group that is on is chosen, not unavailable, when it is made unpressable for being on.</summary>
+    protected override bool LooksChosen => isOn && Group != null;
+
     public virtual void OnPointerClick(PointerEvent pointer)
     {
         if (IsActiveAndEnabled && IsInteractable)
@@ -76,6 +79,7 @@ public class Toggle : Selectable, IPointerClickHandler
         }
 
         ShowState();
+        RefreshState();
         if (notify)
         {
             ValueChanged.Invoke(value);
