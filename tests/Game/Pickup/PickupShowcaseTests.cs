@@ -1,3 +1,4 @@
+using System.Numerics;
 using MIRLAK.App;
 using MIRLAK.Modal.Pickup;
 using MIRLAK.Network;
@@ -33,6 +34,23 @@ public sealed class PickupShowcaseTests : EngineTest
     {
         Assert.Equal(layout, ModalPickup.LayoutIndex(extras, anime));
         Assert.Equal(clip, ModalPickup.InClip(extras, anime));
+    }
+
+    [Theory]
+    [InlineData(2668, 1500, 576, 888)]
+    [InlineData(1334, 750, 288, 444)]
+    [InlineData(667, 375, 144, 222)]
+    public void TheFiguresPictureHasTwoPixelsToAUnitOrThoseThatTheWindowShows(int windowWidth, int windowHeight, int width, int height)
+    {
+        Screen.SetWindowSize(windowWidth, windowHeight);
+        try
+        {
+            Assert.Equal((width, height), CharacterController.FigureTextureSize(new Vector2(288.6f, 444.2f)));
+        }
+        finally
+        {
+            Screen.Reset();
+        }
     }
 
     [Fact]

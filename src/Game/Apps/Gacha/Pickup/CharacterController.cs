@@ -262,13 +262,23 @@ public sealed class CharacterController : BehaviourBase
 
         if (cam3DModel != null && image3DCostume != null)
         {
-            var size = image3DCostume.RectTransform.Rect;
-            renderTexture3DChara = new RenderTexture(Math.Max(1, (int)size.Width * 2), Math.Max(1, (int)size.Height * 2)) { Name = "Pickup3D" };
+            var (width, height) = FigureTextureSize(image3DCostume.RectTransform.Rect.Size);
+            renderTexture3DChara = new RenderTexture(width, height) { Name = "Pickup3D" };
             cam3DModel.TargetTexture = renderTexture3DChara;
             SetEnable(cam3DModel, true);
             image3DCostume.Texture = renderTexture3DChara;
             SetActive(image3DCostume, true);
         }
+    }
+
+    /// <summary>
+    /// The pixels of the figure's picture for a picture of that size: twice its units, as the screen has two pixels to a unit; fewer
+    /// where the window draws the screen smaller, since the figure is never shown larger than that.
+    /// </summary>
+    public static (int Width, int Height) FigureTextureSize(Vector2 size)
+    {
+        var scale = Math.Min(2, Screen.RenderSize.X / Screen.CanvasSize.X);
+        return (Math.Max(1, (int)((int)size.X * scale)), Math.Max(1, (int)((int)size.Y * scale)));
     }
 
     private static RoomDateCharacterController? Create3D(object template, Transform parent)
