@@ -16,6 +16,9 @@ public static class ViewPopupManager
 
     public static void Reset() => viewPopups.Clear();
 
+    /// <summary>Lets one popup show again in this run, as a banner's popup does on each tap; the others stay shown.</summary>
+    public static void Forget(int popupId) => viewPopups.Remove(popupId);
+
     /// <summary>Ends when the dialog has closed. <paramref name="onMoveScene"/> runs if the player follows it into another scene.</summary>
     public static IEnumerator Execute(PopupData? data, Action? onMoveScene, bool bViewHideBar)
     {

@@ -37,7 +37,8 @@ public sealed class ModalAnniversary : BackKeyModal
 
     public static bool IsOpen { get; private set; }
 
-    /// <param name="bSetNotice">Switches the notices on afterwards, whatever they were before.</param>
+    /// <param name="bSetNotice">Switches the notices on afterwards, whatever they were before; otherwise the bell and the toasts are
+    /// as they were.</param>
     public IEnumerator Open(int eventId, bool bSetNotice)
     {
         ScreenLogManager.SendAnniversary();
@@ -49,7 +50,7 @@ public sealed class ModalAnniversary : BackKeyModal
             yield return AwaitHomeData();
         }
 
-        var hadToasts = NoticeWidManager.EnableNoticeToast;
+        var (hadToasts, hadBell) = (NoticeWidManager.EnableNoticeToast, NoticeWidManager.Enable);
         NoticeWidManager.SetEnableNoticeToastImmediate(false);
         Launcher.Launcher.RegistOnPressIconEvent(() => HomeSystem.AnniversaryEventId = 0, true, true);
         Fill(eventId);
@@ -61,7 +62,7 @@ public sealed class ModalAnniversary : BackKeyModal
             IsOpen = false;
             yield return CloseAndDestroy();
             NoticeWidManager.SetEnableNoticeToastImmediate(bSetNotice || hadToasts);
-            NoticeWidManager.Enable |= bSetNotice;
+            NoticeWidManager.Enable |= bSetNotice || hadBell;
         }
     }
 

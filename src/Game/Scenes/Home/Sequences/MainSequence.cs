@@ -16,8 +16,8 @@ using MIRLAK.Util.Ad.Placement;
 namespace MIRLAK.SceneHome.Sequence;
 
 /// <summary>
-/// One pass over everything that an arrival shows, then the idle home. A presentation that sends the player elsewhere ends the pass,
-/// and the rest waits for the next arrival.
+/// One pass over everything that an arrival shows, then the idle home. A presentation that sends the player into another scene ends
+/// the pass, and the rest waits for the next arrival; one that opens a board over the home goes on once the board has closed.
 /// </summary>
 public sealed partial class MainSequence : HomeSequence
 {
@@ -29,6 +29,10 @@ public sealed partial class MainSequence : HomeSequence
     private static bool IsPlayerElsewhere =>
         AppSceneManager.IsLoading || SceneManager.IsLoading || SceneHome.IsLeaveHome || LoadingManager.IsViewSimple
         || EventTopModalSetting.IsOpenEventTopModal || ModalAnniversary.IsOpen || IsMissionPage;
+
+    private static bool IsLeaving => AppSceneManager.IsLoading || SceneManager.IsLoading || SceneHome.IsLeaveHome;
+
+    private static bool IsOnBoardOverHome => (EventTopModalSetting.IsOpenEventTopModal || ModalAnniversary.IsOpen) && !IsLeaving;
 
     public override IEnumerator Execute()
     {
@@ -65,6 +69,13 @@ public sealed partial class MainSequence : HomeSequence
         foreach (var presentation in Presentations(() => hasMoved = true))
         {
             yield return presentation;
+
+            // A board opened over the home, such as the jubilee's from its popup, is waited out: no arrival follows its closing.
+            if (hasMoved && IsOnBoardOverHome)
+            {
+                yield return new WaitWhile(() => IsOnBoardOverHome || (LoadingManager.IsViewSimple && !IsLeaving));
+            }
+
             if (hasMoved && IsPlayerElsewhere)
             {
                 yield break;

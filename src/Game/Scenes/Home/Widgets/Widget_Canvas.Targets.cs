@@ -23,7 +23,8 @@ public sealed partial class Widget_Canvas
         {
             return () =>
             {
-                ViewPopupManager.Reset();
+                // Only this popup may show again: a start-up popup forgotten too would come back at the next arrival.
+                ViewPopupManager.Forget(popup.PopupID);
                 SceneManager.StartRoutineAcrossScenes(ViewPopupManager.Execute(popup, () => { }, bViewHideBar: !popup.IsOnce));
             };
         }
