@@ -291,7 +291,8 @@ public partial class MissionUI : UIBase
         toggleGroup ??= toggleRect?.SceneObject.GetOrAddComponent<ToggleGroup>();
         SetActive(safeArea, false);
         Clear();
-        returnHomeAct = () => Swipe(Direction.eRight);
+        // The missions are the home's first page, so the home lies one page forward: a swipe to the left.
+        returnHomeAct = () => Swipe(Direction.eLeft);
         missionData = new();
         if (LocalizeManager.Get("MISSION_TITLE") is { Length: > 0 } title)
         {
