@@ -107,16 +107,19 @@ internal sealed class Rasterizer
             return null;
         }
 
+        // The buffers grow by half again, up to the whole view, so that a stretch that widens a little each frame (an effect that
+        // rises and spreads) does not take new ones each frame.
         if (pixels.Length < region.Width * region.Height)
         {
-            pixels = new uint[region.Width * region.Height];
-            depth = new float[region.Width * region.Height];
+            var size = Grown(region.Width * region.Height, Width * Height);
+            pixels = new uint[size];
+            depth = new float[size];
         }
 
         picture = ((region.Width + alignment - 1) / alignment, (region.Height + alignment - 1) / alignment);
         if (alignment > 1 && shrunk.Length < picture.Width * picture.Height)
         {
-            shrunk = new uint[picture.Width * picture.Height];
+            shrunk = new uint[Grown(picture.Width * picture.Height, ((Width + alignment - 1) / alignment) * ((Height + alignment - 1) / alignment))];
         }
 
         clear.Sort((x, y) => y.Distance.CompareTo(x.Distance));
@@ -130,6 +133,8 @@ internal sealed class Rasterizer
     }
 
     private Action<int>? fillBand;
+
+    private static int Grown(int needed, int most) => Math.Max(needed, Math.Min(most, needed + (needed / 2)));
 
     /// <summary>Lists, for each band of rows, the triangles that reach into it, in the order they were added.</summary>
     private void Sort(List<Triangle> triangles, List<List<int>> bins, int bands)

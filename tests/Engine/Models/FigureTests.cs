@@ -104,6 +104,36 @@ public class FigureTests : Stage
         Assert.Equal(0, TexturePixel(camera, target, new Vector3(0.3f, 1.8f, 0)).A);
     }
 
+    /// <summary>A figure whose stretch widens a little each frame, as an effect rising over it does, must not take new buffers each frame.</summary>
+    [Fact]
+    public void AFigureThatGrowsFrameByFrameIsDrawnWithoutNewBuffersEachFrame()
+    {
+        var figure = Figures.Model().Create();
+        var head = figure.Transform.Find("Hips/Neck/Head")!;
+        var camera = Add<Camera>(new Vector3(0, 1.5f, -3));
+        (camera.Orthographic, camera.FieldOfView, camera.TargetTexture, camera.BackgroundColor, camera.CullingMask) =
+            (false, 40, new RenderTexture(1000, 1000), Color.Clear, 1);
+        long Spent(float rise)
+        {
+            var before = GC.GetTotalAllocatedBytes(precise: true);
+            for (var i = 0; i < 30; i++)
+            {
+                head.LocalScale = new Vector3(1 + (rise * i));
+                Step();
+                FrameRenderer.Capture();
+            }
+
+            return GC.GetTotalAllocatedBytes(precise: true) - before;
+        }
+
+        Spent(0);
+        var still = Spent(0);
+        var growing = Spent(0.01f);
+
+        // The head's stretch is some 300 pixels square, filled at twice that: a new set of buffers for it is some 3 MB.
+        Assert.InRange(growing - still, long.MinValue, 8_000_000);
+    }
+
     [Fact]
     public void AFigureThatACameraDoesNotSeeAddsNothingToItsPicture()
     {

@@ -56,7 +56,7 @@ public sealed class FigureModelTests(ITestOutputHelper output)
         }
 
         var sparkle = Bundle.FromFile(Path.Combine(bundles, "effect", "fx_sparkle.bundle"))!.LoadAll<Model>().Single().Create(figure.Transform);
-        Assert.NotNull(sparkle.GetComponent<Twinkle>());
+        Assert.NotNull(sparkle.GetComponentInChildren<Twinkle>());
         Assert.NotEmpty(sparkle.GetComponentsInChildren<SkinnedMeshRenderer>());
     }
 

@@ -22,8 +22,10 @@ internal static class EffectModeller
     /// </summary>
     public static Model Sparkle(string name)
     {
+        // The burst's node carries a node a glint; one mesh, made about each glint's node and skinned to it, draws them all.
         var model = new Model { Name = name };
-        model.Nodes.Add(new ModelNode("Root", -1, Vector3.Zero, Quaternion.Identity, Vector3.One) { Parts = ["twinkle"] });
+        model.Nodes.Add(new ModelNode("Root", -1, Vector3.Zero, Quaternion.Identity, Vector3.One));
+        model.Nodes.Add(new ModelNode("Glints", 0, Vector3.Zero, Quaternion.Identity, Vector3.One) { Parts = ["twinkle"] });
         var glints = new (Vector3 At, float Size, Color Colour)[]
         {
             (new(0.04f, -0.12f, 0.06f), 0.075f, Lantern),
@@ -34,21 +36,22 @@ internal static class EffectModeller
             (new(0.08f, -0.23f, 0.05f), 0.05f, Lantern),
             (new(-0.1f, -0.22f, 0.0f), 0.04f, Teal),
         };
+        var mesh = new MeshBuilder("sparkle", Detail, Outline);
         for (var i = 0; i < glints.Length; i++)
         {
             var (at, size, colour) = glints[i];
-            var mesh = new MeshBuilder($"glint{i}", Detail, Outline);
             // Two crossed blades make the four points, a bead the bright middle.
-            mesh.Ellipsoid(Vector3.Zero, new Vector3(size, size * 0.14f, size * 0.1f), colour, 0);
-            mesh.Ellipsoid(Vector3.Zero, new Vector3(size * 0.14f, size, size * 0.1f), colour, 0);
-            mesh.Ellipsoid(Vector3.Zero, new Vector3(size * 0.24f), Paper, 0);
-            // The glint's node carries it; its mesh, made about the node, hangs below it unplaced, as a skinned mesh must.
-            var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.35f * i);
-            model.Nodes.Add(new ModelNode($"Glint{i}", 0, at, turn, Vector3.One));
-            var node = model.Nodes.Count - 1;
-            model.Nodes.Add(new ModelNode(mesh.Name, node, Vector3.Zero, Quaternion.Identity, Vector3.One) { Mesh = mesh.Build([Matrix4x4.Identity]), Joints = [node] });
+            mesh.Ellipsoid(Vector3.Zero, new Vector3(size, size * 0.14f, size * 0.1f), colour, i);
+            mesh.Ellipsoid(Vector3.Zero, new Vector3(size * 0.14f, size, size * 0.1f), colour, i);
+            mesh.Ellipsoid(Vector3.Zero, new Vector3(size * 0.24f), Paper, i);
+            model.Nodes.Add(new ModelNode($"Glint{i}", 1, at, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.35f * i), Vector3.One));
         }
 
+        model.Nodes.Add(new ModelNode(mesh.Name, 0, Vector3.Zero, Quaternion.Identity, Vector3.One)
+        {
+            Mesh = mesh.Build([.. glints.Select(_ => Matrix4x4.Identity)]),
+            Joints = [.. Enumerable.Range(2, glints.Length)],
+        });
         return model;
     }
 }

@@ -3,7 +3,7 @@ namespace Hexmoor.ContentBuilder;
 /// <summary>Writes the room date's effects as the bundles it loads them from, by name.</summary>
 internal sealed class EffectModelsStep : ContentStep
 {
-    public override int Version => 2;
+    public override int Version => 3;
 
     public override void Plan(BuildPlan plan)
     {
