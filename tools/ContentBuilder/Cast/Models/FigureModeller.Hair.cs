@@ -348,9 +348,20 @@ internal sealed partial class FigureModeller
 
                 break;
             case "mask":
-                body.Ellipsoid(HeadCentre + new Vector3(-0.09f, 0.1f, 0.05f), new Vector3(0.05f, 0.025f, 0.012f), Color.Parse("#F3DFB8"), h,
-                    Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -0.5f) * Quaternion.CreateFromAxisAngle(Vector3.UnitY, -0.6f));
-                break;
+                {
+                    // A half mask pushed up on the hair at one side: two lobes with their eye holes, edged in gold.
+                    var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -0.45f) * Quaternion.CreateFromAxisAngle(Vector3.UnitY, -0.55f);
+                    var at = HeadCentre + new Vector3(-0.085f, 0.115f, 0.06f);
+                    foreach (var sign in new[] { 1f, -1f })
+                    {
+                        var lobe = at + Vector3.Transform(new Vector3(sign * 0.028f, 0, 0), turn);
+                        body.Ellipsoid(lobe, new Vector3(0.032f, 0.022f, 0.009f), Color.Parse("#FBF3E2"), h, turn * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, sign * 0.25f));
+                        body.Ellipsoid(lobe + Vector3.Transform(new Vector3(sign * 0.003f, 0.002f, 0.008f), turn), new Vector3(0.012f, 0.007f, 0.003f), Palette.Ink, h, turn);
+                    }
+
+                    body.Ellipsoid(at + Vector3.Transform(new Vector3(0, 0.012f, 0.004f), turn), new Vector3(0.05f, 0.006f, 0.008f), Color.Parse("#F5C15C"), h, turn);
+                    break;
+                }
             case "antlers":
                 foreach (var sign in new[] { 1f, -1f })
                 {

@@ -181,8 +181,9 @@ internal sealed partial class FigureModeller(Palette colours, int detail)
         var belt = h + 0.03f;
         trunk =
         [
-            (h - 0.11f, 0, 0, 0),
-            (h - 0.055f, Build.Hips * 0.92f, 0.1f * depth, 0),
+            // The seat closes between the legs rather than standing out before them.
+            (h - 0.1f, 0, 0, 0),
+            (h - 0.055f, Build.Hips * 0.9f, 0.075f * depth, 0),
             (belt - 0.001f, Build.Hips * 1.04f, 0.11f * depth, 0),
             (belt + 0.001f, Build.Hips * 1.045f, 0.112f * depth, 0),
             (sp + 0.03f, waist, 0.1f * depth, 0.004f),
@@ -281,8 +282,8 @@ internal sealed partial class FigureModeller(Palette colours, int detail)
                 if (long_)
                 {
                     // A greatcoat's skirts close in front too, parting a little at the middle below the belt.
-                    body.Tube(At("Hips") + new Vector3(sign * Build.Hips * 0.42f, 0.04f, 0.07f * Build.Depth),
-                        new Vector3(sign * Build.Hips * 0.62f, floor + 0.32f, 0.1f * Build.Depth), 0.08f, 0.11f, coat, hips, flatten: 0.4f);
+                    body.Tube(At("Hips") + new Vector3(sign * Build.Hips * 0.36f, 0.04f, 0.075f * Build.Depth),
+                        new Vector3(sign * Build.Hips * 0.58f, floor + 0.32f, 0.1f * Build.Depth), 0.085f, 0.115f, coat, hips, flatten: 0.4f);
                 }
             }
         }
