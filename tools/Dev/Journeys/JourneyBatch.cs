@@ -7,10 +7,13 @@ internal static class JourneyBatch
 {
     private static readonly TimeSpan longestRun = TimeSpan.FromMinutes(10);
 
+    // The lines after which a journey goes on in a new process.
+    private static readonly HashSet<string> restarts = ["restart", "other-device"];
+
     public static bool Run(IReadOnlyList<string> files, JourneyOptions options, int jobs, bool keepsShots)
     {
         var failed = 0;
-        Parallel.ForEachAsync(files, new ParallelOptions { MaxDegreeOfParallelism = jobs }, async (file, _) =>
+        Parallel.ForEachAsync(LongestFirst(files), new ParallelOptions { MaxDegreeOfParallelism = jobs }, async (file, _) =>
         {
             var name = JourneyScript.NameOf(file);
             var own = options with
@@ -30,6 +33,23 @@ internal static class JourneyBatch
         Console.WriteLine($"Journeys: {files.Count - failed} passed, {failed} failed");
         return failed == 0;
     }
+
+    /// <summary>
+    /// The journeys that start the most processes go first, and of those the longest, so that those still running at the end are short
+    /// and no core waits long for them. A script that cannot be read goes last, to fail in its own process as it would alone.
+    /// </summary>
+    private static IEnumerable<string> LongestFirst(IReadOnlyList<string> files) => files.OrderByDescending(file =>
+    {
+        try
+        {
+            var lines = new JourneyScript(file).Lines;
+            return (lines.Count(line => restarts.Contains(line.Verb)), lines.Count);
+        }
+        catch (LaunchException)
+        {
+            return (-1, 0);
+        }
+    });
 
     private static async Task<bool> Play(string name, ProcessStartInfo command)
     {
