@@ -38,4 +38,15 @@ public sealed class GachaOpeningTests : EngineTest
 
         Assert.Equal(fetches, app.IsNeedApi());
     }
+
+    // An app opened before any arrival at the home, as from a dialog of the map, has no list to show without asking for one.
+    [Fact]
+    public void TheListIsFetchedWhenNoneIsCached()
+    {
+        ResponseCache.GachaGetList = null;
+
+        var app = new SceneObject("Gacha").AddComponent<SceneGacha>();
+
+        Assert.True(app.IsNeedApi());
+    }
 }

@@ -57,10 +57,15 @@ public sealed partial class SceneGacha
         yield return new WaitUntil(() => gachaTop == null || gachaTop.IsFirstUpdate);
     }
 
-    /// <summary>Whether the cached gacha list lacks what this opening asks for, or a birthday's gacha has closed since.</summary>
+    /// <summary>Whether there is no cached gacha list, it lacks what this opening asks for, or a birthday's gacha has closed since.</summary>
     public bool IsNeedApi()
     {
         var cached = ResponseCache.GachaGetList;
+        if (cached is null)
+        {
+            return true;
+        }
+
         if (option.initCheckGachaIdList.Count > 0 && cached != null && option.initCheckGachaIdList.Exists(id => cached.Get(id) == null))
         {
             return true;

@@ -27,10 +27,13 @@ public sealed class NextOpenTipsModalUI : UIBase
         SetActive(buttonRetire, false);
         SetButtonListener(closeButton, closeAction);
         SetButtonListener(blackBase, closeAction);
-        AddRows(tips.Rows().Select(tip => (tip.message, tip.target_type)), app => StartRoutine(ToScene(app)), isMap: true);
+        AddRows(tips.Rows().Select(tip => (tip.message, tip.target_type)), app => SceneManager.StartRoutineByInstance(ToScene(app)), isMap: true);
     }
 
-    /// <summary>Both dialogs close before the quest app is left for the card app, the gacha or the shop.</summary>
+    /// <summary>
+    /// Both dialogs close before the quest app is left for the card app, the gacha or the shop. It runs on the scene manager, since
+    /// closing the tips destroys this dialog and would end a routine of its own before the app opened.
+    /// </summary>
     public IEnumerator ToScene(SceneId app)
     {
         BackButtonManager.DelBackAction(closeAction);
