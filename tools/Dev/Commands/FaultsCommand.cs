@@ -107,7 +107,8 @@ internal sealed class FaultsCommand : ICommand
         }
 
         var roadTime = started.Elapsed;
-        var (totals, save, states) = (ServerTotals.Read(reference), ClientSave.Read(reference), FaultRun.ReadLog(log));
+        var (totals, save, passed) = (ServerTotals.Read(reference), ClientSave.Read(reference), FaultRun.ReadLog(log));
+        var states = passed.ToHashSet();
         Console.WriteLine($"{road.Name}: the undisturbed road took {roadTime.TotalSeconds:0} s and passed through {states.Count} states of the server.");
 
         // Started again at its end, the road may go on a little, to the home's arrival: a kill just before the end may do the same.
@@ -118,8 +119,14 @@ internal sealed class FaultsCommand : ICommand
             Judge(road, "started again at its end", "It does not start again:\n" + output);
         }
 
-        var arrival = (End: totals, Restarted: ServerTotals.Read(restarted));
-        states.Add(arrival.Restarted);
+        var arrived = ServerTotals.Read(restarted);
+        states.Add(arrived);
+
+        // The road's claims of the day's login bonus, and that of its start again at its end: what each left of the bonuses, and gave.
+        var claims = passed.Zip(passed.Skip(1), (before, after) => (Before: before, After: after)).Append((Before: totals, After: arrived))
+            .Where(step => Records(step.Before, LoginBonusKind) != Records(step.After, LoginBonusKind) && IsArrivalClaim(step.Before, step.After))
+            .Select(step => (Bonuses: Records(step.After, LoginBonusKind), Gains: ItemGains(step.Before, step.After)))
+            .ToList();
 
         if (drops)
         {
@@ -129,7 +136,7 @@ internal sealed class FaultsCommand : ICommand
         var random = new Random(seed);
         var moments = Enumerable.Range(0, kills).Select(_ => roadTime * random.NextDouble()).ToList();
         Parallel.ForEach(moments.Select((moment, index) => (moment, index)), new ParallelOptions { MaxDegreeOfParallelism = jobs },
-            kill => Guarded(road, $"killed after {kill.moment.TotalSeconds:0.0} s", () => Killing(road, Path.Combine(root, $"kill-{kill.index + 1}"), kill.moment, states, arrival)));
+            kill => Guarded(road, $"killed after {kill.moment.TotalSeconds:0.0} s", () => Killing(road, Path.Combine(root, $"kill-{kill.index + 1}"), kill.moment, states, claims)));
 
         if (truncations != "none")
         {
@@ -186,7 +193,7 @@ internal sealed class FaultsCommand : ICommand
             ("the server's totals", totals, ServerTotals.Read(folder)), ("the client's save", save, ClientSave.Read(folder)));
     }
 
-    private void Killing(Road road, string folder, TimeSpan moment, HashSet<string> states, (string End, string Restarted) arrival)
+    private void Killing(Road road, string folder, TimeSpan moment, HashSet<string> states, List<(string Bonuses, List<(string Item, long Gain)> Gains)> claims)
     {
         var what = $"killed after {moment.TotalSeconds:0.0} s";
         var ran = Play(road.Journey, new JourneyOptions { DataPath = folder }, moment, out var output);
@@ -213,10 +220,10 @@ internal sealed class FaultsCommand : ICommand
         var after = states.Contains(now) ? left : string.Join('\n', now.Split('\n').Where(record => kinds.Contains(KindOf(record))));
         var replayed = after != left && Changed(left, after).All(record => storyReading.Contains(KindOf(record).Split(' ')[1]));
 
-        // At the home the arrival may claim the day's login bonus, as the road started again at its end does: the same claim, the same items.
-        var claimed = after != left && !replayed && IsArrivalClaim(left, after) && IsArrivalClaim(arrival.End, arrival.Restarted)
-            && Records(after, LoginBonusKind) == Records(arrival.Restarted, LoginBonusKind)
-            && ItemGains(left, after).SequenceEqual(ItemGains(arrival.End, arrival.Restarted));
+        // An arrival from the title may claim the day's login bonus sooner than the road did: its lock screen shows the bonus before a
+        // guide of the home that the road came back to without it. It must be one of the road's own claims: the same claim, the same items.
+        var claimed = after != left && !replayed && IsArrivalClaim(left, after)
+            && claims.Any(claim => claim.Bonuses == Records(after, LoginBonusKind) && claim.Gains.SequenceEqual(ItemGains(left, after)));
         Judge(road, what + (ran == true ? " (it had ended)" : "") + (replayed ? " (its story is played again)" : claimed ? " (the arrival claims the day's bonus)" : ""),
             startedAgain ? null : "It does not start again:\n" + output,
             ("the server's totals after starting again", left.TrimEnd('\n'), replayed || claimed ? left.TrimEnd('\n') : after.TrimEnd('\n')));

@@ -35,6 +35,6 @@ internal static class FaultRun
         }
     }
 
-    /// <summary>Every state that the log went through, the empty one of a new folder among them.</summary>
-    public static HashSet<string> ReadLog(string log) => [.. File.ReadAllText(log).Split(Separator)[..^1]];
+    /// <summary>Every state that the log went through, in order, the empty one of a new folder first.</summary>
+    public static List<string> ReadLog(string log) => [.. File.ReadAllText(log).Split(Separator)[..^1]];
 }
