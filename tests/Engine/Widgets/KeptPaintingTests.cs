@@ -32,6 +32,18 @@ public sealed class KeptPaintingTests : WidgetTest
     }
 
     [Theory]
+    [InlineData(0, 0, "900,560", 300, 0, true)]
+    [InlineData(-400, -200, "100,100", 700, 400, false)]
+    public void AWideShapeWithAGraphicOnItIsKeptAsOneAsItWouldBeAloneButNotOneThatReachesFarBeyondIt(
+        int x, int y, string size, int dx, int dy, bool kept)
+    {
+        Show($"<Shape name='B' x='{x}' y='{y}' size='{size}' fill='#3060C0'><Shade name='F' x='{dx}' y='{dy}' size='100'/></Shape>");
+        KeepAWhile();
+        Shade.Colour = Color.Green;
+        Assert.Equal(kept ? Color.White : Color.Green, PixelAt(Picture(), x + dx, y + dy));
+    }
+
+    [Theory]
     [InlineData("the shape is recoloured", 0, 0, "#FF0000")]
     [InlineData("the shape moves", 0, 0, "#000000")]
     [InlineData("the shape is hidden", 0, 0, "#000000")]

@@ -38,6 +38,9 @@ internal static partial class CanvasPainter
     // The part of the screen that a single graphic must cover to be kept.
     private const float LargeGraphic = 0.02f;
 
+    // The share of a group's reach that the graphic of its own object must cover for the group to be kept as that graphic alone is.
+    private const float OwnShare = 0.9f;
+
     // How much the kept pictures may hold together, in screens.
     private const float KeptScreens = 3;
 
@@ -192,7 +195,7 @@ internal static partial class CanvasPainter
         var screen = Math.Max(1f, state.View.Area.Width * state.View.Area.Height);
         var pixels = (long)area.Width * area.Height;
         var key = LookPrint.Mix(LookPrint.Mix(LookPrint.Mix(LookPrint.Mix(group.Print, m), state.Tint), state.Alpha), area.GetHashCode());
-        if (!group.IsSteady(key) || !IsWorthKeeping(group.Graphics, pixels / screen))
+        if (!group.IsSteady(key) || !IsWorthKeeping(group.Graphics, pixels / screen, PaintsAllItsReach(target, reach)))
         {
             group.Free();
             return false;
@@ -225,10 +228,26 @@ internal static partial class CanvasPainter
 
     /// <summary>
     /// Whether laying down a picture of a group costs less than painting it: a picture copied one to one is cheap, but so is a small
-    /// widget, so a group needs several widgets, or one that covers a good part of the screen, as a stretched picture does.
+    /// widget, so a group needs several widgets, or one that covers a good part of the screen, as a stretched picture does, alone or
+    /// under the rest of the group, as a backdrop under its dim.
     /// </summary>
-    private static bool IsWorthKeeping(int graphics, float screens) =>
-        graphics >= Math.Max(2, WidgetsPerScreen * screens) || (graphics == 1 && screens >= LargeGraphic);
+    private static bool IsWorthKeeping(int graphics, float screens, bool paintsAll) =>
+        graphics >= Math.Max(2, WidgetsPerScreen * screens) || ((graphics == 1 || paintsAll) && screens >= LargeGraphic);
+
+    /// <summary>Whether the object's own graphic covers nearly all that the object and all under it reach, so that it alone costs a picture's pixels.</summary>
+    private static bool PaintsAllItsReach(Transform target, Rect reach)
+    {
+        foreach (var component in target.SceneObject.ComponentArray)
+        {
+            if (component.PaintRole == PaintRole.Graphic && Unsafe.As<Graphic>(component) is { Enabled: true, Opacity: > 0 } graphic)
+            {
+                var own = graphic.RectTransform.Rect;
+                return own.Width * own.Height >= OwnShare * reach.Width * reach.Height;
+            }
+        }
+
+        return false;
+    }
 
     /// <summary>
     /// Paints the object and all under it on a picture of the given pixels of the screen: null if nothing of it showed; and whether
