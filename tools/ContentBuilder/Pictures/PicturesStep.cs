@@ -8,6 +8,9 @@ internal sealed class PicturesStep : ContentStep
 {
     private static readonly string[] Attributes = ["to", "each", "if", "src", "size", "viewBox", "scale", "format", "border", "pivot"];
 
+    // Pictures without a see-through pixel are stored without transparency.
+    public override int Version => 2;
+
     public override void Plan(BuildPlan plan) => plan.ForEach(".pictures", file =>
     {
         foreach (var picture in file.Xml.Elements().Where(element => element.Name.LocalName == "picture"))

@@ -22,14 +22,32 @@ public static class SvgRenderer
         return bitmap;
     }
 
-    /// <summary>The document as a PNG file or, smaller and quicker but without transparency, a JPEG.</summary>
+    /// <summary>
+    /// The document as a PNG file or, smaller and quicker but without transparency, a JPEG. A PNG without a see-through pixel is
+    /// stored without transparency, so that the game knows that it hides whatever lies under it.
+    /// </summary>
     public static byte[] Render(string svg, int width, int height, bool jpeg = false)
     {
         using var bitmap = Paint(svg, width, height);
-        using var pixels = bitmap.PeekPixels();
+        using var painted = bitmap.PeekPixels();
+        using var pixels = !jpeg && IsOpaque(painted) ? painted.WithAlphaType(SKAlphaType.Opaque) : bitmap.PeekPixels();
         using var data = jpeg
             ? pixels.Encode(new SKJpegEncoderOptions(JpegQuality, SKJpegEncoderDownsample.Downsample444, SKJpegEncoderAlphaOption.BlendOnBlack))
             : pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub | SKPngEncoderFilterFlags.Up, PngCompression));
         return data!.ToArray();
+    }
+
+    private static bool IsOpaque(SKPixmap pixels)
+    {
+        var bytes = pixels.GetPixelSpan();
+        for (var i = 3; i < bytes.Length; i += 4)
+        {
+            if (bytes[i] != byte.MaxValue)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 }

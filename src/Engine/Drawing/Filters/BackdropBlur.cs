@@ -11,6 +11,10 @@ public sealed class BackdropBlur : Graphic
 
     public BackdropBlur() => RaycastTarget = false;
 
+    protected override void OnEnable() => CanvasPainter.Reads(this, reads: true);
+
+    protected override void OnDisable() => CanvasPainter.Reads(this, reads: false);
+
     /// <summary>In canvas units.</summary>
     public float Radius { get; set; } = 10;
 

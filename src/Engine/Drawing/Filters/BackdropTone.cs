@@ -7,6 +7,10 @@ public sealed class BackdropTone : Graphic
 {
     public BackdropTone() => RaycastTarget = false;
 
+    protected override void OnEnable() => CanvasPainter.Reads(this, reads: true);
+
+    protected override void OnDisable() => CanvasPainter.Reads(this, reads: false);
+
     public ToneKind Tone { get; set; } = ToneKind.Grayscale;
 
     protected internal override void Paint(SKCanvas canvas, SKRect bounds, Color color)

@@ -45,6 +45,9 @@ public class Texture : EngineObject
     public SKSamplingOptions Sampling =>
         Smooth ? new SKSamplingOptions(SKFilterMode.Linear, Mipmaps) : new SKSamplingOptions(SKFilterMode.Nearest);
 
+    /// <summary>Whether every pixel is opaque, as in a picture stored without transparency.</summary>
+    public bool IsOpaque => Image is { AlphaType: SKAlphaType.Opaque };
+
     /// <summary>Whether its pixels may change without a new picture being set, as those of a camera's target do.</summary>
     public virtual bool ChangesByItself => false;
 

@@ -266,6 +266,9 @@ internal static partial class CanvasPainter
             Tint = state.Tint,
         };
 
+        // The picture is laid down again while what covers it now has moved on, so it holds all of the group.
+        var floor = coverFloor;
+        coverFloor = coversInForce;
         try
         {
             if (scoped)
@@ -280,6 +283,7 @@ internal static partial class CanvasPainter
         finally
         {
             (making, outer) = (outer, making);
+            coverFloor = floor;
         }
 
         // Nothing is copied off for a group of which nothing showed, as a cover faded out: there is nothing to lay down.
@@ -299,11 +303,10 @@ internal static partial class CanvasPainter
         }
     }
 
-    /// <summary>Draws a kept picture where it lies, in the canvas's own pixels.</summary>
+    /// <summary>Draws a kept picture where it lies, in the canvas's own pixels, but for what a later sibling covers.</summary>
     private static void DrawKept(Group group, SKImage picture, SKCanvas canvas, SKRectI area)
     {
-        canvas.ResetMatrix();
-        canvas.DrawImage(picture, area.Left, area.Top, exact);
+        LayUncovered(canvas, picture, area);
         if (group.Opaque)
         {
             PaintedOpaque(canvas, area);

@@ -16,9 +16,11 @@ internal static partial class CanvasPainter
         var saved = view.Canvas.Save();
         Survey(canvas);
 
-        // A canvas painted while another is, as for a picture of the screen, lays its own pictures down.
+        // A canvas painted while another is, as for a picture of the screen, lays its own pictures down, and has covers of its own.
         var outer = waitingFrom;
+        var outerCovers = (covering, coversInForce, coverFloor);
         waitingFrom = -1;
+        (covering, coverFloor) = (MayCover(canvas), coversInForce);
         try
         {
             PaintObject(canvas.Transform, new PaintState(view, CanvasGroup.Combined(canvas.Transform.Parent).Alpha), canvas, judged: false);
@@ -26,6 +28,8 @@ internal static partial class CanvasPainter
         finally
         {
             waitingFrom = outer;
+            covers.RemoveRange(outerCovers.coversInForce, covers.Count - outerCovers.coversInForce);
+            (covering, coversInForce, coverFloor) = outerCovers;
         }
 
         view.Canvas.RestoreToCount(saved);
@@ -43,15 +47,22 @@ internal static partial class CanvasPainter
         var canvas = state.View.Canvas;
         var bounds = state.Enter(graphic.Transform);
         var reach = SKRect.Inflate(bounds, graphic.Overhang, graphic.Overhang);
-        if (!canvas.QuickReject(reach))
+        if (canvas.QuickReject(reach))
+        {
+            return;
+        }
+
+        // What a later sibling hides is left out, unless a material may spread it beyond where it lies.
+        if (graphic.Material is not null || !TryPaintUncovered(graphic, canvas, bounds, reach, color))
         {
             using var material = Material.Begin(graphic.Material, canvas, reach);
             graphic.Paint(canvas, bounds, Material.TintOf(graphic.Material, color));
-            paintedGraphics++;
-            if (color.A >= 1 && graphic.Material is null && openScopes == 0 && graphic.PaintsOpaque)
-            {
-                PaintedOpaque(canvas, bounds);
-            }
+        }
+
+        paintedGraphics++;
+        if (color.A >= 1 && graphic.Material is null && openScopes == 0 && graphic.PaintsOpaque)
+        {
+            PaintedOpaque(canvas, bounds);
         }
     }
 
@@ -65,6 +76,11 @@ internal static partial class CanvasPainter
         }
 
         if (!judged && target.ChildCount > 0 && IsOutOfSight(target, state))
+        {
+            return;
+        }
+
+        if (coversInForce > coverFloor && target.ChildCount > 0 && IsHidden(target, state))
         {
             return;
         }
@@ -100,6 +116,19 @@ internal static partial class CanvasPainter
 
         state.Enter(target);
         return state.View.Canvas.QuickReject(reach.ToPainted());
+    }
+
+    /// <summary>Whether all that the object and all under it paint lies under what is painted after them.</summary>
+    private static bool IsHidden(Transform target, in PaintState state)
+    {
+        if (target.Reach is not { } reach)
+        {
+            return false;
+        }
+
+        state.Enter(target);
+        var m = state.View.Canvas.TotalMatrix;
+        return m.Persp0 == 0 && m.Persp1 == 0 && IsCovered(m.MapRect(reach.ToPainted()));
     }
 
     /// <summary>The part of an object's local units, y upward, that the clip leaves in sight; null where a perspective makes it unsure.</summary>
@@ -172,6 +201,23 @@ internal static partial class CanvasPainter
 
     private static void PaintContents(Transform target, in PaintState state, Canvas owner)
     {
+        // With many children, the clip is read once in this object's units and each child's reach is laid against it there; those
+        // that lie in order before or after the clip are passed over without a look.
+        var sight = target.ChildCount > 1 ? SightIn(target, state) : null;
+        var (from, to) = sight is { } near ? target.ChildrenNear(near) : (0, target.ChildCount);
+        var start = BeginCovers(target, state, from, to);
+        try
+        {
+            PaintContents(target, state, owner, sight, from, to, start);
+        }
+        finally
+        {
+            EndCovers(start);
+        }
+    }
+
+    private static void PaintContents(Transform target, in PaintState state, Canvas owner, Rect? sight, int from, int to, int start)
+    {
         var masked = (bool?)null;
         foreach (var component in target.SceneObject.ComponentArray)
         {
@@ -182,10 +228,6 @@ internal static partial class CanvasPainter
             }
         }
 
-        // With many children, the clip is read once in this object's units and each child's reach is laid against it there; those
-        // that lie in order before or after the clip are passed over without a look.
-        var sight = target.ChildCount > 1 ? SightIn(target, state) : null;
-        var (from, to) = sight is { } near ? target.ChildrenNear(near) : (0, target.ChildCount);
         var outer = BeginLaying();
         try
         {
@@ -193,6 +235,7 @@ internal static partial class CanvasPainter
             {
                 if (sight is { } seen ? !target.IsChildBeyond(i, seen) : target.GetChild(i).SceneObject.ActiveSelf)
                 {
+                    CoverFor(i, start);
                     PaintObject(target.GetChild(i), state, owner, judged: sight is not null);
                 }
             }

@@ -62,6 +62,12 @@ public abstract class Graphic : Behaviour
     /// <summary>Whether, painted in full colour, it lays opaque pixels over the whole of its rectangle, and so hides all under it.</summary>
     protected internal virtual bool PaintsOpaque => false;
 
+    /// <summary>
+    /// The part of its rectangle, in painted units, that it paints with opaque pixels whatever lies under it, before any colour or group
+    /// fades it; null where it lets something through. The painter leaves out what lies under that part.
+    /// </summary>
+    protected internal virtual SKRect? Hides(SKRect bounds) => PaintsOpaque ? bounds : null;
+
     /// <summary>Moves <see cref="Tint"/> to a colour, in unscaled time.</summary>
     public void FadeTint(Color tint, float duration) => (fadeFrom, fadeTo, fadeStart, fadeDuration) = (Tint, tint, Time.Unscaled, duration);
 

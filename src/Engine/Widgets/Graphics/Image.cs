@@ -36,6 +36,9 @@ public class Image : Graphic, ILayoutContent
 
     private protected bool FillsRound => FillMethod is FillMethod.Clockwise or FillMethod.CounterClockwise;
 
+    protected internal override SKRect? Hides(SKRect bounds) =>
+        Sprite is { Texture.IsOpaque: true } && Mode != ImageMode.Tiled && Fit != PictureFit.Contain && FillAmount >= 1 ? bounds : null;
+
     public void SetNativeSize()
     {
         if (Sprite != null)

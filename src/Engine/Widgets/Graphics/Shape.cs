@@ -41,6 +41,11 @@ public partial class Shape : Image
 
     protected internal override float Opacity => Sprite != null ? 1 : Math.Min(Fill.A, FillEnd?.A ?? 1);
 
+    /// <summary>An upright box with square corners and an opaque fill hides what lies under its fill.</summary>
+    protected internal override SKRect? Hides(SKRect bounds) =>
+        Form == ShapeForm.Box && Path.Length == 0 && Radius <= StrokeWidth / 2 && Fill.A >= 1 && (FillEnd?.A ?? 1) >= 1 && FillAmount >= 1
+            ? SKRect.Inflate(bounds, -StrokeWidth / 2, -StrokeWidth / 2) : null;
+
     protected internal override void Paint(SKCanvas canvas, SKRect bounds, Color color)
     {
         // A box shrinks instead of being cut, so that a gauge keeps its round end.
