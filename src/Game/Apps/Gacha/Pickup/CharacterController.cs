@@ -35,6 +35,9 @@ public sealed class CharacterController : BehaviourBase
     private PlayerCharacter? currentRythmCharacter;
     private RoomDateCharacterController? current3DCharacter;
     private RenderTexture? renderTexture3DChara;
+
+    // The screen's shape when the figure's picture was made for it.
+    private int textureScreen;
     private EngineUtil.MoviePlayer? moviePlayerRediruv;
     private EngineUtil.MoviePlayer? moviePlayerRoomdate;
     private Routine? coMovieLoop;
@@ -161,6 +164,17 @@ public sealed class CharacterController : BehaviourBase
         {
             emotePlayer.Color = emotePlayer.Color.WithAlpha(canvasGroup.Alpha);
         }
+
+        // A window that grows would show the figure's picture enlarged: it is filmed afresh at the new size.
+        if (renderTexture3DChara != null && textureScreen != Screen.Version && cam3DModel != null && image3DCostume != null)
+        {
+            textureScreen = Screen.Version;
+            if (FigureTextureSize(image3DCostume.RectTransform.Rect.Size) != (renderTexture3DChara.Width, renderTexture3DChara.Height))
+            {
+                ReleaseTexture();
+                FilmFigure(cam3DModel, image3DCostume);
+            }
+        }
     }
 
     protected override void OnDestroy()
@@ -262,13 +276,19 @@ public sealed class CharacterController : BehaviourBase
 
         if (cam3DModel != null && image3DCostume != null)
         {
-            var (width, height) = FigureTextureSize(image3DCostume.RectTransform.Rect.Size);
-            renderTexture3DChara = new RenderTexture(width, height) { Name = "Pickup3D" };
-            cam3DModel.TargetTexture = renderTexture3DChara;
-            SetEnable(cam3DModel, true);
-            image3DCostume.Texture = renderTexture3DChara;
+            FilmFigure(cam3DModel, image3DCostume);
             SetActive(image3DCostume, true);
         }
+    }
+
+    private void FilmFigure(Camera camera, RawImage picture)
+    {
+        var (width, height) = FigureTextureSize(picture.RectTransform.Rect.Size);
+        renderTexture3DChara = new RenderTexture(width, height) { Name = "Pickup3D" };
+        textureScreen = Screen.Version;
+        camera.TargetTexture = renderTexture3DChara;
+        SetEnable(camera, true);
+        picture.Texture = renderTexture3DChara;
     }
 
     /// <summary>
