@@ -60,6 +60,7 @@ public partial class RoomDatePresentUI : UIBase
     public bool isStopTap;
     public bool IsNeedShopRequest = true;
     public ShopModalMenu? shopMenu;
+    private bool isShopClosing;
     public int toastOrder;
 
     /// <summary>The bar the tutorial points at.</summary>
@@ -435,10 +436,12 @@ public partial class RoomDatePresentUI : UIBase
     public void CloseShopModal()
     {
         ToastCommonManager.CanvasSortingOrder = toastOrder;
-        if (shopMenu != null)
+
+        // The shop counts as open until it has gone: the tap that closes it lies outside the window, and must not close that too.
+        if (shopMenu != null && !isShopClosing)
         {
+            isShopClosing = true;
             StartRoutine(CloseShop(shopMenu));
-            shopMenu = null;
         }
 
         if (shopViewLineupId.Count > 0)
@@ -455,11 +458,17 @@ public partial class RoomDatePresentUI : UIBase
         }
     }
 
-    private static IEnumerator CloseShop(ShopModalMenu menu)
+    private IEnumerator CloseShop(ShopModalMenu menu)
     {
         EventSystemInstance.Enabled = false;
         yield return menu.Out();
         Destroy(menu.SceneObject);
+        if (shopMenu == menu)
+        {
+            shopMenu = null;
+        }
+
+        isShopClosing = false;
         EventSystemInstance.Enabled = true;
     }
 
