@@ -42,15 +42,21 @@ public sealed partial class EnhanceTreeUI
         EventSystemInstance.Enabled = true;
         yield return Say(0);
 
-        // The tree is drawn by now: without a node that the skill opens, the lesson goes straight on to the way back.
-        if (tutorialNode != null)
+        // The tree is drawn by now. Without a node that the skill opens the lesson has nothing to show: it ends here and leaves the
+        // tree to the player rather than dim it for good.
+        if (tutorialNode == null)
         {
-            tutorialNode.DisableBtn();
-            yield return SetScrollPos(tutorialNode.GetPos());
-            yield return null;
-            filter?.SetUnmask(tutorialNode.GetTutorialRect());
-            yield return Say(1);
+            TutorialManager.RemoveAll();
+            SetEnable(scroll, true);
+            NoticeWidManager.EnableNoticeToast = true;
+            yield break;
         }
+
+        tutorialNode.DisableBtn();
+        yield return SetScrollPos(tutorialNode.GetPos());
+        yield return null;
+        filter?.SetUnmask(tutorialNode.GetTutorialRect());
+        yield return Say(1);
 
         if (headerBackBtn is { } back)
         {
