@@ -75,6 +75,39 @@ public sealed class CharacterManagerTests : EngineTest
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
+    public void AMotionPutsAwayThePropOfTheMotionBeforeIt(bool isCommand)
+    {
+        WriteClip("tea", 1);
+        WriteClip("wave", 1);
+        manager.motionSO = Json.Read<MotionSO>("""
+            { "m_list": [ { "chara": { "animationName": "tea" }, "props": [ { "animationName": "sip", "prefabName": "cup_{0}" } ] },
+                          { "chara": { "animationName": "wave" } } ] }
+            """u8.ToArray())!;
+        manager.probPrefab = [new SceneObject("cup_3")];
+        Register(3);
+        bool CupShown() => manager.probObjs.TryGetValue("cup_3ch3", out var cup) && cup.ActiveSelf;
+        void Play(string motion)
+        {
+            Run(manager.PlayMotion("3", motion, isCommand ? manager.ActiveActOn : null, false, isCommand));
+            Pass(0.1f);
+        }
+
+        Play("tea");
+        Assert.True(CupShown(), "the cup comes with the tea");
+        Play("tea");
+        Assert.True(CupShown(), "a second cup of tea keeps it");
+
+        Play("wave");
+        Assert.False(CupShown(), "the wave puts the cup away");
+        Assert.Empty(manager.charaProp["3"]);
+
+        Play("tea");
+        Assert.True(CupShown(), "the next tea brings it back");
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
     public void AParticipantWithoutAModelIsNotLeftLoading(bool isModel)
     {
         manager.isModel = isModel;

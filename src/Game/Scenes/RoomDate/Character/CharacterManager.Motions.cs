@@ -9,6 +9,9 @@ public partial class CharacterManager
     private const float SamePosition = 1e-10f;
     private const float SameRotation = 0.999999f;
 
+    // Per character, the number of the latest motion asked of it: only that one takes the props of earlier motions away.
+    private readonly Dictionary<string, int> motionTurns = [];
+
     /// <summary>Starts, in one frame, what the commands of a run held back, once every clip they fetch is in place.</summary>
     public void ActiveActOn() => StartRoutine(ActiveActProc());
 
@@ -51,6 +54,7 @@ public partial class CharacterManager
         }
 
         var propActs = new List<Action>();
+        var ownProps = new List<string>();
         if (Find(id) is not { } chara)
         {
             yield break;
@@ -61,7 +65,7 @@ public partial class CharacterManager
             var carrier = PlaceOnCarrier(id, chara, info);
             foreach (var prop in info.props)
             {
-                yield return PlaceMotionProp(id, carrier, prop, isCommand, propActs);
+                yield return PlaceMotionProp(id, carrier, prop, isCommand, propActs, ownProps);
             }
 
             if (propActs.Count > 0)
@@ -78,6 +82,7 @@ public partial class CharacterManager
         data.motionName = motionName;
         var fade = !isViewer && data.isFirstMotionEnd ? MotionFade : 0;
         var placed = false;
+        var turn = motionTurns[id] = motionTurns.GetValueOrDefault(id) + 1;
 
         // Queued before the motion starts, as a clip at hand is placed at once, and the last of a run then starts the run in that call.
         if (isCommand)
@@ -87,6 +92,7 @@ public partial class CharacterManager
                 if (placed && Find(id) == actor)
                 {
                     actor.PlayMotionSetAct();
+                    PutAwayEarlierProps(id, turn, ownProps);
                 }
             });
             activeCharaId.Add(id);
@@ -96,7 +102,11 @@ public partial class CharacterManager
         {
             placed = true;
             activeAction?.Invoke();
-        }, () => propActs.ForEach(act => act()), 0, isCommand);
+        }, () =>
+        {
+            PutAwayEarlierProps(id, turn, ownProps);
+            propActs.ForEach(act => act());
+        }, 0, isCommand);
         StartRoutine(ReadyAnyway(actor, () => placed, activeAction));
     }
 
@@ -117,8 +127,28 @@ public partial class CharacterManager
         }
     }
 
+    /// <summary>
+    /// As a motion starts, the props that the character's earlier motions brought and this one does not are switched off: a cup of tea
+    /// would otherwise hang in the air where the hand held it, playing on while the character waves. A motion asked for after this one
+    /// does it in its stead.
+    /// </summary>
+    private void PutAwayEarlierProps(string id, int turn, List<string> ownProps)
+    {
+        if (motionTurns.GetValueOrDefault(id) != turn || !charaProp.TryGetValue(id, out var keys))
+        {
+            return;
+        }
+
+        foreach (var key in keys.Where(key => !ownProps.Contains(key)))
+        {
+            LiveProp(key)?.SetActive(false);
+        }
+
+        keys.RemoveAll(key => !ownProps.Contains(key));
+    }
+
     /// <summary>Loads one prop of a motion onto the character's carrier, frozen and hidden, and holds back its showing.</summary>
-    private IEnumerator PlaceMotionProp(string id, Transform carrier, MotionInfo.PropData prop, bool isCommand, List<Action> propActs)
+    private IEnumerator PlaceMotionProp(string id, Transform carrier, MotionInfo.PropData prop, bool isCommand, List<Action> propActs, List<string> ownProps)
     {
         var name = string.Format(CultureInfo.InvariantCulture, prop.prefabName, id);
         if (name.Length == 0)
@@ -135,6 +165,7 @@ public partial class CharacterManager
 
         LiveProp(key)?.SetActive(false);
         keys.Add(key);
+        ownProps.Add(key);
         yield return ProbMotionProc(key, prop.animationName, true, null);
         if (LiveProp(key) is not null)
         {
