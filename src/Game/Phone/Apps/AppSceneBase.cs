@@ -99,6 +99,13 @@ public abstract class AppSceneBase : SceneBase
         else if (!BackButtonManager.backActions.TryPeek(out var top) || top != back)
         {
             BackButtonManager.SetBackAction(back);
+
+            // Opened under the cover, the app can be left from here: a press asks it to return, and its driver closes it once the
+            // opening has ended, rather than the cover swallowing the press.
+            if (AppSceneManager.IsLoading)
+            {
+                BackButtonManager.LoadIgnore = true;
+            }
         }
     }
 

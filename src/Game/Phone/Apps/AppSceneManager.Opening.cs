@@ -170,7 +170,15 @@ public sealed partial class AppSceneManager
         Launcher.Launcher.Enable = wasLauncherOn;
         ShowPhoneStatus(true);
         NoticeWidManager.SetEnableNoticeToastImmediate(wereToastsOn, false);
-        yield return loadedAppScenes.Count > appsBefore ? Present(loadedAppScenes[^1], onLoaded) : PlayAppIntroAnim(isFadeIn: false);
+        try
+        {
+            yield return loadedAppScenes.Count > appsBefore ? Present(loadedAppScenes[^1], onLoaded) : PlayAppIntroAnim(isFadeIn: false);
+        }
+        finally
+        {
+            BackButtonManager.LoadIgnore = false;
+        }
+
         EndOpening();
     }
 

@@ -28,6 +28,7 @@ public sealed partial class NoticeWidManager
 
     private Action? onCloseEvent;
     private bool isOpen;
+    private bool closesOnceOpen;
 
     private enum ViewType
     {
@@ -146,20 +147,29 @@ public sealed partial class NoticeWidManager
         modalBlur?.Enabled = true;
         isOpen = true;
 
-        // The list takes the back key as it starts to open; a press before its own action is there must not reach the home beneath.
-        BackButtonManager.BackStop = true;
+        // The list takes the back key as it starts to open: a press while it comes down must not reach the home beneath, and
+        // closes the list once it is down.
+        closesOnceOpen = false;
+        BackButtonManager.SetBackAction(CloseOnceOpen);
         SetActive(noticeWidAnimation, true);
 
         // Each row's age is told afresh as the list comes down.
         barList.ForEach(bar => bar.Initialize(bar.noticeInfo));
         yield return noticeWidAnimation.PlayToEnd(AnimationName_OpenWid);
+        BackButtonManager.DelItemBackAction(CloseOnceOpen);
 
         // A row opened while the list came down has closed it already.
         if (isOpen)
         {
             BackButtonManager.SetBackAction(OnClickCloseButton);
+            if (closesOnceOpen)
+            {
+                OnClickCloseButton();
+            }
         }
     }
+
+    private void CloseOnceOpen() => closesOnceOpen = true;
 
     private void OnClickCloseButton()
     {
