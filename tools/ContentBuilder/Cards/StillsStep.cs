@@ -35,7 +35,7 @@ internal sealed class StillsStep : ContentStep
     private static Figure Performer(BuildPlan plan, Card card, TableRow picture)
     {
         var troupe = plan.Shared<Troupe>();
-        var figure = troupe.Dress(card.Row["chara_id"], picture.Int("wears"), Troupe.Tall, picture.At);
+        var figure = troupe.Dress(card.Row["chara_id"], picture.Int("wears"), Troupe.Tall, picture.At, picture.Find("dress") ?? "");
         return figure with
         {
             Frame = new RigBox { X = -HeadX, Y = -HeadY, Width = CardWidth, Height = CardHeight },

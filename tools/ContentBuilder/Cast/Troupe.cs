@@ -15,7 +15,7 @@ internal sealed class Troupe
     private readonly SourceFile figures;
     private readonly List<XElement> kit = [];
     private readonly Dictionary<string, (XElement Part, SourceFile File)> parts = [];
-    private readonly ConcurrentDictionary<(XElement Costume, string Figure), Lazy<Figure>> dressed = new();
+    private readonly ConcurrentDictionary<(XElement Costume, string Figure, string Dress), Lazy<Figure>> dressed = new();
 
     internal Troupe(BuildPlan plan)
     {
@@ -45,13 +45,16 @@ internal sealed class Troupe
     /// <param name="costume">Counted from 1.</param>
     /// <param name="figure">The name of a figure in figures.xml.</param>
     /// <param name="at">The line that asks.</param>
-    public Figure Dress(string who, int costume, string figure, Location at)
+    /// <param name="dress">Colours that the costume takes in this picture alone, such as "coat=#8E1F3A trim=#F5C04A".</param>
+    public Figure Dress(string who, int costume, string figure, Location at, string dress = "")
     {
         var performer = performers.Xml.Elements("Performer").FirstOrDefault(p => Is(p, "no", who) || Is(p, "name", who.ToLowerInvariant()))
             ?? throw at.Error($"There is no performer '{who}'.");
         var clothes = performer.Elements("Costume").ElementAtOrDefault(costume - 1) ?? throw at.Error($"Performer {who} has no costume {costume}.");
         var skeleton = figures.Xml.Elements("Figure").FirstOrDefault(f => Is(f, "name", figure)) ?? throw at.Error($"There is no figure '{figure}'.");
-        return dressed.GetOrAdd((clothes, figure), _ => new Lazy<Figure>(() => Assemble(skeleton, TraitsOf(performer, clothes)))).Value;
+        var redressed = Redress(dress, at);
+        return dressed.GetOrAdd(
+            (clothes, figure, dress), _ => new Lazy<Figure>(() => Assemble(skeleton, TraitsOf(performer, clothes).With(redressed)))).Value;
     }
 
     /// <summary>Everything that a performer's traits are read from, for cache keys.</summary>
@@ -70,13 +73,18 @@ internal sealed class Troupe
     {
         string Read(string name, string otherwise) => values.GetValueOrDefault(name) is { Length: > 0 } value ? value : otherwise;
 
-        var figure = Dress(Read("who", ""), (int)Expression.Number(Read("costume", "1"), at), Read("figure", Tall), at);
+        var figure = Dress(Read("who", ""), (int)Expression.Number(Read("costume", "1"), at), Read("figure", Tall), at, Read("dress", ""));
         var drawing = figure.Draw(Motions.Find(Read("pose", ""), at), (float)Expression.Number(Read("progress", "0"), at));
         var scale = Read("scale", "1");
         var flip = Read("flip", "0") == "1" ? "-" : "";
         return $"<g transform=\"translate({Read("x", "0")} {Read("y", "0")}) rotate({Read("turn", "0")}) scale({flip}{scale} {scale})\">"
             + drawing + "</g>";
     }
+
+    private static XAttribute[] Redress(string dress, Location at) =>
+        Array.ConvertAll(dress.Split(' ', StringSplitOptions.RemoveEmptyEntries), pair => pair.Split('=') is [{ Length: > 0 } name, { Length: > 0 } value]
+            ? new XAttribute(name, value)
+            : throw at.Error($"'{pair}' is no colour of a costume: write it as name=#RRGGBB."));
 
     private static bool Is(XElement element, string attribute, string value) => (string?)element.Attribute(attribute) == value;
 
