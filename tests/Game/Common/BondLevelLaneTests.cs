@@ -4,9 +4,15 @@ using MIRLAK.Relation;
 
 namespace Hexmoor.Game.Tests;
 
-/// <summary>The panel of a gained bond level keeps to the toasts' lane like any toast.</summary>
+/// <summary>Toasts with a place of their own, such as the panel of a gained bond level, keep to the toasts' lane like any toast.</summary>
 public sealed class BondLevelLaneTests : FrameworkTest
 {
+    static BondLevelLaneTests() => Templates.Add("""
+        <Template path="Test/LaneSpot" with="Canvas">
+          <Node name="Holder" with="LaneSpot" top="100" size="520,64"><Node name="Box" size="520,64"/></Node>
+        </Template>
+        """);
+
     // The panel stands at the screen's margin and is this high; a message asks for its band from the top of the screen.
     private const float Top = 28, Height = 152, Message = 72;
 
@@ -36,5 +42,25 @@ public sealed class BondLevelLaneTests : FrameworkTest
         Assert.Equal(below, ToastLane.Drop(later, 0, Message), 3);
         SceneObject.Destroy(panel.SceneObject);
         Step();
+    }
+
+    /// <summary>A toast at its own place drops below one shown before it, moving its holder, and goes back up and off the lane after.</summary>
+    [Fact]
+    public void ASpotStandsBelowAnEarlierToastAndGivesItsPlaceBack()
+    {
+        object earlier = new(), later = new();
+        ToastLane.Claim(earlier, 90, 130);
+        var screen = Templates.Instantiate("Test/LaneSpot");
+        var holder = (RectTransform)screen.Transform.FindDeep("Holder")!;
+        var rest = holder.AnchoredPosition.Y;
+        Step();
+        Assert.Equal(rest - (130 + ToastLane.Gap - 100), holder.AnchoredPosition.Y, 3);
+        Assert.Equal(138 + 64 + ToastLane.Gap - 100, ToastLane.Drop(later, 100, 64), 3);
+
+        ToastLane.Release(earlier);
+        Step();
+        Assert.Equal(rest, holder.AnchoredPosition.Y, 3);
+        holder.SceneObject.SetActive(false);
+        Assert.Equal(0, ToastLane.Drop(later, 100, 64));
     }
 }

@@ -136,6 +136,9 @@ public sealed partial class RelationInfoUI : UIBase
         yield return RunHooks();
         yield return new WaitForSeconds(WaitTimeToEndRelationUp);
         yield return Play("Bonds_Toast_Slinder_Out");
+
+        // Slid out of sight, the toast gives its place in the toasts' lane back to the messages that stood below it.
+        SetActive(anim, false);
         if (relationLevelNum > entry.prevRelationLevel)
         {
             yield return CreateRelationLevelUpUI(charaData, entry.prevRelationLevel);

@@ -1,18 +1,12 @@
 using System.Globalization;
-using MIRLAK.Common;
 using MIRLAK.Data;
 using MIRLAK.Localize;
 
 namespace MIRLAK.Relation;
 
-/// <summary>
-/// The panel that follows the bond toast when a level was gained. It stands in the toasts' lane: below a short message shown before it,
-/// such as the one that a present was received, and above those that come while it shows.
-/// </summary>
+/// <summary>The panel that follows the bond toast when a level was gained.</summary>
 public sealed class RelationLevelUpUI : UIBase
 {
-    private const string PanelName = "Panel";
-
     [Bound] private SceneObject? iconBackGround;
     [Bound] private SceneObject? iconCharaDefault;
     [Bound] private RawImage? iconChara_M;
@@ -26,11 +20,6 @@ public sealed class RelationLevelUpUI : UIBase
 
     private bool isLoadedCharaIcon;
 
-    // What moves to keep the panel clear, which its clip does not touch; and the panel's own band when nothing stands before it.
-    private RectTransform? holder;
-    private float restY;
-    private (float Top, float Height) rest;
-
     public bool Active
     {
         set
@@ -39,44 +28,6 @@ public sealed class RelationLevelUpUI : UIBase
             Array.ForEach<Component?>([iconChara_M, charaNameText, levelUpText], part => SetActive(part, value));
             SetActive(iconCharaDefault, value && !isLoadedCharaIcon);
         }
-    }
-
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-        if (Transform.FindDeep(PanelName) is RectTransform panel && panel.Parent is RectTransform moved && moved != Transform
-            && Transform is RectTransform screen)
-        {
-            (holder, restY) = (moved, moved.AnchoredPosition.Y);
-            rest = (screen.Rect.YMax - (moved.LocalPosition.Y + panel.LocalPosition.Y + panel.Rect.YMax), panel.Rect.Height);
-        }
-    }
-
-    protected override void OnLateFrame()
-    {
-        if (holder == null)
-        {
-            return;
-        }
-
-        var drop = ToastLane.Drop(this, rest.Top, rest.Height);
-        ToastLane.Claim(this, rest.Top + drop, rest.Top + drop + rest.Height);
-        if (holder.AnchoredPosition.Y != restY - drop)
-        {
-            holder.AnchoredPosition = holder.AnchoredPosition with { Y = restY - drop };
-        }
-    }
-
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        ToastLane.Release(this);
-    }
-
-    protected override void OnDestroy()
-    {
-        ToastLane.Release(this);
-        base.OnDestroy();
     }
 
     public IEnumerator Initialize(CharacterManager.CharaData charaData, int prevLevel, int nextLevel)
