@@ -47,6 +47,21 @@ public sealed class CardGrowthTests : IDisposable
         Assert.Equal(1000 - 225 - (100 * 150 / 100), client.Holds(Items.Coins));
     }
 
+    [Fact]
+    public void DuringTheGuidedOpeningNoCampaignCountsAsTheCardAppShowsNone()
+    {
+        server.Clock.Now = GameTime.SeasonStart(server.Clock.GetUtcNow()) + TimeSpan.FromDays(20.5);
+        client.Edit(player =>
+        {
+            var tutorial = player.Get<TutorialProgress>();
+            tutorial.Steps[tutorial.Prologue] = 250;
+        });
+
+        client.Call<CardUpLv>(api => (api.post_data.card_id, api.post_data.lv_count) = (Card, 3));
+        Assert.Equal(1000 - (300 * 150 / 100), client.Holds(Items.Coins));
+        client.Edit(player => Assert.Empty(CardCampaign.Running(player, Card)));
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(-1)]
