@@ -1,4 +1,7 @@
+using MIRLAK.Common.Loading;
 using MIRLAK.Data;
+using MIRLAK.Network;
+using MIRLAK.Network.Api;
 using MIRLAK.Network.Response;
 using MIRLAK.Util.Sound;
 
@@ -48,6 +51,22 @@ public sealed partial class ContactsModalUI
 
         nodeInfo.Set(cardid, isChara, isBeforeNoOpen, node, allNodes, reloadAction, onPurchaseGold);
         Open(nodeInfo, nodeInfo.Close);
+    }
+
+    /// <summary>Asks the server for the next break of a card's level limit, then shows it; a failed answer shows nothing.</summary>
+    public static IEnumerator FetchLevelLimitExceed(ContactsModalUI? modal, int cardId, Action? onExceeded)
+    {
+        LoadingManager.SetSimpleLoading(true);
+        var api = new CardGetExceed();
+        api.Post.card_id = cardId;
+        yield return api.Send(QueueType.Less);
+        LoadingManager.SetSimpleLoading(false);
+        if (api.Status != Status.Success || api.Response?.card_exceed is not { } exceed)
+        {
+            yield break;
+        }
+
+        modal?.OpenLevelLimitExceedModal(exceed, api.Response.target_access, onExceeded);
     }
 
     /// <summary>The next break of a card's level limit; while it shows, the quest screens speak of it.</summary>

@@ -176,20 +176,7 @@ public sealed partial class EnhanceTreeUI
         }
     }
 
-    private IEnumerator ExceedProc(int id)
-    {
-        LoadingManager.SetSimpleLoading(true);
-        var api = new CardGetExceed();
-        api.Post.card_id = id;
-        yield return api.Send(QueueType.Less);
-        LoadingManager.SetSimpleLoading(false);
-        if (api.Status != Status.Success || api.Response?.card_exceed is not { } exceed)
-        {
-            yield break;
-        }
-
-        modalUI?.OpenLevelLimitExceedModal(exceed, api.Response.target_access, ReloadCard);
-    }
+    private IEnumerator ExceedProc(int id) => ContactsModalUI.FetchLevelLimitExceed(modalUI, id, ReloadCard);
 
     private void SetPanelTexts()
     {
