@@ -20,7 +20,7 @@ internal sealed partial class FigureModeller
             case "tousled":
                 Bangs(7, 0.17f, 0.032f, 0.3f);
                 SideLocks(2, -0.06f);
-                Tufts(4, 0.04f);
+                Crown();
                 break;
             case "long":
                 // The crown is covered down to the hairline, so that the parting shows as a line between the two sides.
@@ -136,20 +136,7 @@ internal sealed partial class FigureModeller
                 Spikes(8);
                 break;
             case "mane":
-                hair.Ellipsoid(HeadCentre + new Vector3(0, -0.04f, -0.07f), new Vector3(0.13f, 0.11f, 0.1f), colour, h);
-                hair.Ellipsoid(HeadCentre + new Vector3(0, 0.1f, 0.02f), new Vector3(0.11f, 0.05f, 0.1f), colour, h, Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.3f));
-                // Swept back from the brow in broad waves over the temples.
-                foreach (var sign in new[] { 1f, -1f })
-                {
-                    for (var i = 0; i < 3; i++)
-                    {
-                        var root = OnHead(sign * (0.03f + (0.03f * i)), 0.1f - (0.02f * i), 0.012f);
-                        var tip = HeadCentre + new Vector3(sign * (0.125f + (0.005f * i)), -0.02f - (0.03f * i), -0.08f);
-                        hair.Lock(root, Vector3.Lerp(root, tip, 0.5f) + new Vector3(sign * 0.035f, 0.02f, 0), tip, 0.028f, 0.012f,
-                            Vector3.Normalize(new Vector3(sign, 0.6f, 0.3f)), i == 1 ? HairShade : colour, h);
-                    }
-                }
-
+                Mane();
                 break;
         }
     }
@@ -232,13 +219,74 @@ internal sealed partial class FigureModeller
         }
     }
 
-    private void Tufts(int count, float size)
+    /// <summary>
+    /// A spiky crown swept up: pointed locks stand up and back from the top of the head, two flare out over each temple, as jagged as
+    /// the pictures' outline, and one stray lock springs up from the crown toward the pictures' right.
+    /// </summary>
+    private void Crown()
     {
-        for (var i = 0; i < count; i++)
+        var h = Bone("Head");
+        for (var i = 0; i < 7; i++)
         {
-            var angle = (i - ((count - 1) / 2f)) * 0.5f;
-            var point = HeadCentre + new Vector3(MathF.Sin(angle) * 0.09f, 0.13f, -0.02f + (MathF.Cos(angle) * 0.02f));
-            hair.Ellipsoid(point, new Vector3(size, size * 0.7f, size), colours.Hair, Bone("Head"), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -angle * 0.8f));
+            var share = (i / 6f) - 0.5f;
+            var root = HeadCentre + new Vector3(share * 0.17f, 0.125f - (MathF.Abs(share) * 0.05f), 0.035f - (MathF.Abs(share) * 0.03f));
+            var tip = root + new Vector3(share * 0.045f, 0.06f - (MathF.Abs(share) * 0.03f), -0.07f);
+            hair.Lock(root, Vector3.Lerp(root, tip, 0.5f) + new Vector3(0, 0.012f, 0.01f), tip, 0.036f, 0.012f, Vector3.Normalize(new Vector3(share, 1, 0.6f)),
+                i % 2 == 0 ? colours.Hair : HairShade, h);
+        }
+
+        // Behind them a second row, higher and further back, so the crown is spiky seen from the side too.
+        for (var i = 0; i < 4; i++)
+        {
+            var share = (i / 3f) - 0.5f;
+            var root = HeadCentre + new Vector3(share * 0.14f, 0.12f, -0.05f);
+            var tip = root + new Vector3(share * 0.05f, 0.035f, -0.085f);
+            hair.Lock(root, Vector3.Lerp(root, tip, 0.5f) + new Vector3(0, 0.015f, 0), tip, 0.034f, 0.012f, Vector3.Normalize(new Vector3(share, 1, -0.4f)), colours.Hair, h);
+        }
+
+        // The temples' spikes stand out level, higher on the pictures' right, where their outline is.
+        foreach (var (sign, heights) in new[] { (1f, new[] { 0.025f, -0.035f }), (-1f, new[] { 0.06f, -0.015f }) })
+        {
+            foreach (var y in heights)
+            {
+                var root = HeadCentre + new Vector3(sign * 0.095f, y + 0.02f, 0.01f);
+                var tip = HeadCentre + new Vector3(sign * 0.152f, y - 0.015f, -0.005f);
+                hair.Lock(root, Vector3.Lerp(root, tip, 0.5f) + new Vector3(0, 0.008f, 0), tip, 0.026f, 0.011f, Vector3.Normalize(new Vector3(sign * 0.3f, 0, 1)), colours.Hair, h);
+            }
+        }
+
+        var stray = HeadCentre + new Vector3(0, 0.15f, 0.02f);
+        hair.Lock(stray, stray + new Vector3(-0.005f, 0.05f, 0), stray + new Vector3(-0.04f, 0.06f, -0.01f), 0.016f, 0.008f, Vector3.UnitZ, colours.Hair, h);
+    }
+
+    /// <summary>
+    /// A mane swept back: broad locks rise from a high brow over the crown to the back of the head, the middle ones highest, their
+    /// shades alternating as the pictures' strands; wings sweep back over the temples and flick out behind the ears, and the mass
+    /// behind falls to below the jaw.
+    /// </summary>
+    private void Mane()
+    {
+        var h = Bone("Head");
+        hair.Ellipsoid(HeadCentre + new Vector3(0, -0.035f, -0.08f), new Vector3(0.118f, 0.112f, 0.09f), colours.Hair, h);
+        for (var i = 0; i < 7; i++)
+        {
+            var share = (i / 6f) - 0.5f;
+            var x = share * 0.16f;
+            var root = OnHead(x, 0.085f - (MathF.Abs(share) * 0.03f), 0.006f);
+            var crest = HeadCentre + new Vector3(x * 1.05f, 0.235f - (MathF.Abs(share) * 0.09f), 0.01f);
+            var tip = HeadCentre + new Vector3(x * 1.15f, 0.09f - (MathF.Abs(share) * 0.04f), -0.14f);
+            hair.Lock(root, crest, tip, 0.036f, 0.016f, Vector3.Normalize(new Vector3(share * 0.6f, 1, 0.2f)), i % 2 == 1 ? HairShade : colours.Hair, h);
+        }
+
+        foreach (var sign in new[] { 1f, -1f })
+        {
+            for (var i = 0; i < 2; i++)
+            {
+                var root = OnHead(sign * (0.085f + (0.012f * i)), 0.07f - (0.04f * i), 0.006f);
+                var tip = HeadCentre + new Vector3(sign * 0.142f, -0.06f - (0.03f * i), -0.06f - (0.02f * i));
+                hair.Lock(root, HeadCentre + new Vector3(sign * 0.13f, 0.03f - (0.03f * i), 0.0f), tip, 0.03f, 0.013f,
+                    Vector3.Normalize(new Vector3(sign, 0.3f, 0.2f)), i == 1 ? HairShade : colours.Hair, h);
+            }
         }
     }
 

@@ -299,16 +299,47 @@ internal sealed partial class FigureModeller(Palette colours, int detail)
                     colours["lining"], chest, flatten: 0.25f);
                 break;
             case "shawl":
-                // Over the shoulders and down the front to a point above the waist.
-                body.Ellipsoid(At("Chest") + new Vector3(0, 0.12f, -0.01f), new Vector3(Build.Shoulders * 1.1f, 0.1f, 0.155f * Build.Depth), colours["lining"], chest);
-                // Its ends fall down the front on both sides, open over the robe's neck.
-                foreach (var sign in new[] { 1f, -1f })
                 {
-                    var (bottom, top) = (At("Chest").Y - 0.1f, At("Chest").Y + 0.14f);
-                    OnFront(bottom, top, y => (sign * float.Lerp(0.06f, 0.12f, (y - bottom) / (top - bottom)) * Build.Shoulders / 0.2f, 0.045f),
-                        colours["lining"], 0.012f, 0.008f);
+                    // Round the neck, then over the shoulders and draped on the tops of the arms.
+                    body.Ellipsoid(At("Chest") + new Vector3(0, 0.12f, -0.01f), new Vector3(Build.Shoulders * 1.02f, 0.075f, 0.15f * Build.Depth), colours["lining"], chest);
+                    var (c, width) = (At("Chest").Y, Build.Shoulders / 0.2f);
+                    foreach (var sign in new[] { 1f, -1f })
+                    {
+                        var shoulder = At(sign > 0 ? "UpperArm_L" : "UpperArm_R");
+                        var drape = shoulder + new Vector3(sign * -0.01f, -0.035f, 0.005f);
+                        var radii = new Vector3(0.072f, 0.085f, 0.075f) * Build.Limbs;
+                        body.Ellipsoid(drape, radii, colours["lining"], chest);
+                        // Its ends fall down the front, open over the robe's neck, their lower edge running from the middle of the
+                        // chest out to the drape, and a fringe hangs from that edge and round the drape under a row of beads.
+                        var inner = sign * 0.055f * width;
+                        var (bottom, turn, top) = (c - 0.075f, c - 0.03f, c + 0.14f);
+                        float Outer(float y) => sign * float.Lerp(0.1f, 0.2f, Math.Clamp((y - bottom) / (turn - bottom), 0, 1)) * width;
+                        OnFront(bottom, top, y => ((inner + Outer(y)) / 2, MathF.Abs(Outer(y) - inner) / 2), colours["lining"], 0.014f, 0.009f);
+                        var edge = new List<Vector3>();
+                        for (var i = 0; i < 6; i++)
+                        {
+                            var y = float.Lerp(bottom, turn, i / 5f);
+                            edge.Add(OnTrunk(Outer(y) - (sign * 0.004f), y, 0.02f));
+                        }
+
+                        for (var i = 1; i <= 3; i++)
+                        {
+                            var angle = MathF.PI * (0.5f - (0.17f * i));
+                            edge.Add(drape + new Vector3(sign * MathF.Cos(angle) * radii.X * 0.85f, -radii.Y * 0.7f, MathF.Sin(angle) * radii.Z * 0.8f));
+                        }
+
+                        for (var i = 0; i < edge.Count; i++)
+                        {
+                            body.Tube(edge[i], edge[i] + new Vector3(sign * 0.004f, -0.04f, 0.004f), 0.0045f, 0.003f, colours["trim"], chest);
+                            if (i % 2 == 0)
+                            {
+                                body.Ellipsoid(edge[i] + new Vector3(0, 0.012f, 0.006f), new Vector3(0.005f), colours["trim"], chest);
+                            }
+                        }
+                    }
+
+                    break;
                 }
-                break;
         }
     }
 
