@@ -27,6 +27,6 @@ Ambrose: Every night, before the curtain, ring me. Only to say that the lamps ar
     // 毎晩、幕が上がる前に電話をくれたまえ。灯がともった、とだけ言えばいい。
 Ambrose: Fifty years, and never a dark night. I should hate to begin now, in your first week.
     // 五十年、灯を絶やした夜はない。君の最初の週に、それを破りたくはないのでね。
-Ambrose: There is a telephone button at the bottom right of this room. Try it now, would you? I am in the box office.
-    // この部屋の右下に電話のボタンがある。今、試してくれるかね。私は切符売り場にいる。
+Ambrose: When we are done here, ring me with the telephone button at the bottom right of this room. I am in the box office.
+    // ここでの話が済んだら、この部屋の右下にある電話のボタンで掛けてくれたまえ。私は切符売り場にいる。
 sns_end
