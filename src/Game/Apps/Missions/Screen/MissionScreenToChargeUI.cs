@@ -356,36 +356,10 @@ public sealed class MissionScreenToChargeUI : MissionScreenUIBase
             return;
         }
 
-        if (MissionSwipe.IsSideways(pointer) != true)
-        {
-            return;
-        }
-
-        SetRaycastTarget(filter, true);
-        switch (MissionSwipe.Side(pointer))
-        {
-            case 1:
-                ViewLeft();
-                bChecked = true;
-                break;
-            case -1:
-                ViewRight();
-                bChecked = true;
-                break;
-        }
+        bChecked = MissionSwipe.OnPageDrag(pointer, filter, ViewLeft, ViewRight);
     }
 
-    private void OnEndDrag(PointerEvent pointer) => ModalManager.StartRoutineByInstance(WaitTap());
-
-    private IEnumerator WaitTap()
-    {
-        yield return null;
-        yield return null;
-        if (this != null)
-        {
-            SetRaycastTarget(filter, false);
-        }
-    }
+    private void OnEndDrag(PointerEvent pointer) => ModalManager.StartRoutineByInstance(MissionSwipe.ReleaseFilter(this, filter));
 
     private static string Format(string pattern, params object[] values) => string.Format(System.Globalization.CultureInfo.InvariantCulture, pattern, values);
 }

@@ -4,7 +4,6 @@ using MIRLAK.Localize;
 using MIRLAK.Modal;
 using MIRLAK.Util.Sound;
 using static MIRLAK.SceneMission.MissionDataController;
-using Direction = MIRLAK.SceneHome.UI.HomeSwipeEvent.EMoveDirection;
 
 namespace MIRLAK.SceneMission;
 
@@ -183,29 +182,10 @@ public sealed partial class MissionScreenToDailyUI
 
     private void OnDrag(PointerEvent pointer)
     {
-        if (bChecked)
+        if (!bChecked)
         {
-            return;
+            bChecked = MissionSwipe.OnListDrag(pointer, scroll, swipe);
         }
-
-        switch (MissionSwipe.IsSideways(pointer))
-        {
-            case null:
-                return;
-            case false:
-                scroll?.OnDrag(pointer);
-                return;
-        }
-
-        var side = MissionSwipe.Side(pointer);
-        if (side == 0)
-        {
-            return;
-        }
-
-        swipe?.Invoke(side > 0 ? Direction.eRight : Direction.eLeft);
-        scroll?.OnEndDrag(pointer);
-        bChecked = true;
     }
 
     private void OnEndDrag(PointerEvent pointer)

@@ -225,34 +225,8 @@ public sealed partial class MissionScreenToPanelUI
             return;
         }
 
-        if (MissionSwipe.IsSideways(pointer) != true)
-        {
-            return;
-        }
-
-        SetRaycastTarget(filter, true);
-        switch (MissionSwipe.Side(pointer))
-        {
-            case 1:
-                ViewLeft();
-                bChecked = true;
-                break;
-            case -1:
-                ViewRight();
-                bChecked = true;
-                break;
-        }
+        bChecked = MissionSwipe.OnPageDrag(pointer, filter, ViewLeft, ViewRight);
     }
 
-    private void OnEndDrag(PointerEvent pointer) => ModalManager.StartRoutineByInstance(WaitTap());
-
-    private IEnumerator WaitTap()
-    {
-        yield return null;
-        yield return null;
-        if (this != null)
-        {
-            SetRaycastTarget(filter, false);
-        }
-    }
+    private void OnEndDrag(PointerEvent pointer) => ModalManager.StartRoutineByInstance(MissionSwipe.ReleaseFilter(this, filter));
 }

@@ -159,29 +159,10 @@ public abstract class MissionSelectScreenUIBase : MissionScreenUIBase
 
     private void OnDrag(PointerEvent pointer)
     {
-        if (bChecked)
+        if (!bChecked)
         {
-            return;
+            bChecked = MissionSwipe.OnListDrag(pointer, scroll, swipe);
         }
-
-        switch (MissionSwipe.IsSideways(pointer))
-        {
-            case null:
-                return;
-            case false:
-                scroll?.OnDrag(pointer);
-                return;
-        }
-
-        var side = MissionSwipe.Side(pointer);
-        if (side == 0)
-        {
-            return;
-        }
-
-        swipe?.Invoke(side > 0 ? Direction.eRight : Direction.eLeft);
-        bChecked = true;
-        scroll?.OnEndDrag(pointer);
     }
 
     private void OnEndDrag(PointerEvent pointer)

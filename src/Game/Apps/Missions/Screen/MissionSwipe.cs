@@ -1,4 +1,5 @@
 using MIRLAK.Common;
+using Direction = MIRLAK.SceneHome.UI.HomeSwipeEvent.EMoveDirection;
 
 namespace MIRLAK.SceneMission;
 
@@ -26,5 +27,67 @@ internal static class MissionSwipe
     {
         var across = pointer.Position.X - pointer.PressPosition.X;
         return across > SettingValue.swipeJudgmentDistance ? 1 : across < -SettingValue.swipeJudgmentDistance ? -1 : 0;
+    }
+
+    /// <summary>
+    /// A drag on a list whose screen also turns pages: up or down it scrolls the list, and once it runs across far enough it turns one
+    /// page and lets the list go. True when the drag is done with.
+    /// </summary>
+    public static bool OnListDrag(PointerEvent pointer, ScrollView? scroll, Action<Direction>? swipe)
+    {
+        switch (IsSideways(pointer))
+        {
+            case null:
+                return false;
+            case false:
+                scroll?.OnDrag(pointer);
+                return false;
+        }
+
+        var side = Side(pointer);
+        if (side == 0)
+        {
+            return false;
+        }
+
+        swipe?.Invoke(side > 0 ? Direction.eRight : Direction.eLeft);
+        scroll?.OnEndDrag(pointer);
+        return true;
+    }
+
+    /// <summary>
+    /// A drag on a screen of turning pages: once it runs across, the filter takes the taps, and far enough to one side it turns one page.
+    /// True when it turned.
+    /// </summary>
+    public static bool OnPageDrag(PointerEvent pointer, Image? filter, Action viewLeft, Action viewRight)
+    {
+        if (IsSideways(pointer) != true)
+        {
+            return false;
+        }
+
+        UIBase.SetRaycastTarget(filter, true);
+        switch (Side(pointer))
+        {
+            case 1:
+                viewLeft();
+                return true;
+            case -1:
+                viewRight();
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    /// <summary>Two frames after a drag, the filter lets taps through again, so that lifting the finger presses nothing.</summary>
+    public static IEnumerator ReleaseFilter(UIBase screen, Image? filter)
+    {
+        yield return null;
+        yield return null;
+        if (screen != null)
+        {
+            UIBase.SetRaycastTarget(filter, false);
+        }
     }
 }
