@@ -108,6 +108,38 @@ public sealed class CoverTests : Stage
         }
     }
 
+    [Theory]
+    [InlineData("a plain fill", true)]
+    [InlineData("a gradient between opaque colours", true)]
+    [InlineData("a gradient that ends see-through", false)]
+    [InlineData("round corners", false)]
+    public void AnOpaqueBoxOverTheWholeScreenHidesAsAPictureDoes(string look, bool hides)
+    {
+        cover.SceneObject.SetActive(false);
+        var box = new SceneObject("Box", cover.Transform.Parent).AddComponent<Shape>();
+        (box.Fill, box.RaycastTarget) = (Color.Red, false);
+        box.RectTransform.Fill();
+        switch (look)
+        {
+            case "a gradient between opaque colours":
+                (box.Gradient, box.FillEnd) = (GradientKind.Radial, Color.Blue);
+                break;
+            case "a gradient that ends see-through":
+                (box.Gradient, box.FillEnd) = (GradientKind.Radial, Color.Blue.WithAlpha(0.5f));
+                break;
+            case "round corners":
+                box.Radius = 60;
+                break;
+        }
+
+        Step();
+        Pixel();
+        var painted = under.Painted;
+        var shown = Pixel();
+        Assert.Equal(hides ? painted : painted + 1, under.Painted);
+        Assert.NotEqual(Color.Green, shown);
+    }
+
     private static SceneObject AddCanvas(string name, int order)
     {
         var canvas = new SceneObject(name).AddComponent<Canvas>();

@@ -60,9 +60,10 @@ internal static partial class CanvasPainter
         }
 
         paintedGraphics++;
-        if (color.A >= 1 && graphic.Material is null && openScopes == 0 && graphic.PaintsOpaque)
+        // The part that it hides, as a dialog's plain backdrop hides the whole screen, tells what lies under it unseen.
+        if (color.A >= 1 && graphic.Material is null && openScopes == 0 && graphic.Hides(bounds) is { } hidden)
         {
-            PaintedOpaque(canvas, bounds);
+            PaintedOpaque(canvas, hidden);
         }
     }
 
