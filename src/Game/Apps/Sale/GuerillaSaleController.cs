@@ -29,6 +29,13 @@ public sealed class GuerillaSaleController : SaleControllerBase<GuerillaSaleCont
             yield break;
         }
 
+        // An offer is drawn from the cached shop list, which nothing may have asked for since the game started: without it the
+        // offer would show empty and could not be bought.
+        if (ResponseCache.ShopGetList is null)
+        {
+            yield return ApiManager.ShopGetList(null, true, true);
+        }
+
         var instance = Instance;
         (instance.isLauncherEnabled, instance.isNoticeWidToastEnabled) = (Launcher.Launcher.Enable, NoticeWidManager.EnableNoticeToast);
         NoticeWidManager.SetEnableNoticeToastImmediate(false);
