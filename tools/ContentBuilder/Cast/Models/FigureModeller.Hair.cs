@@ -348,9 +348,7 @@ internal sealed partial class FigureModeller
                 body.Ellipsoid(top + new Vector3(0.02f, -0.005f, -0.01f), new Vector3(0.15f, 0.045f, 0.14f), colours["coat"], h, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -0.25f));
                 break;
             case "wrap":
-                body.Ellipsoid(HeadCentre + new Vector3(0, 0.05f, -0.02f), HeadRadii * new Vector3(1.15f, 1.0f, 1.15f), colours["trim"], h,
-                    Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.45f), 0, 0.5f);
-                body.Ellipsoid(HeadCentre + new Vector3(0, 0.075f, 0.12f), new Vector3(0.018f, 0.026f, 0.01f), Color.Parse("#4FC3B5"), h);
+                Turban();
                 break;
             case "crown":
                 body.Tube(top + new Vector3(0, -0.04f, 0), top + new Vector3(0, 0.04f, 0), 0.085f, 0.095f, gold, h);
@@ -421,6 +419,88 @@ internal sealed partial class FigureModeller
 
                 break;
         }
+    }
+
+    /// <summary>
+    /// A turban wound high over the crown: a dome wider than the head, its lower edge rising from the temples to a point over the
+    /// middle of the forehead and falling behind to the nape, folds fanning out from the front, a row of beads along the edge and a
+    /// cut stone, teal in a cream setting, where the folds meet.
+    /// </summary>
+    private void Turban()
+    {
+        var h = Bone("Head");
+        const float Middle = 0.115f;
+        const float Top = 0.245f;
+        var centre = HeadCentre + new Vector3(0, Middle, -0.03f);
+
+        // Its lower edge, by the angle round the head (front at a quarter turn): high at the front's point, low at the temples, lower behind.
+        static float Edge(float azimuth)
+        {
+            var away = MathF.Abs(MathF.IEEERemainder(azimuth - (MathF.PI / 2), MathF.Tau));
+            return away <= MathF.PI / 2
+                ? 0.045f + (0.075f * ((0.65f * MathF.Exp(-away / 0.2f)) + (0.35f * MathF.Cos(away))))
+                : 0.045f - (0.015f * MathF.Pow(MathF.Sin(away - (MathF.PI / 2)), 2));
+        }
+
+        // A point of the dome from its angle down from the top and round the head, about its middle; it stands further out behind.
+        static Vector3 Dome(float down, float azimuth)
+        {
+            var cos = MathF.Cos(down);
+            var spread = down <= MathF.PI / 2 ? MathF.Sin(down) : 1 - (0.3f * cos * cos);
+            var (across, along) = (MathF.Cos(azimuth), MathF.Sin(azimuth));
+            return new Vector3(0.155f * spread * across, (Top - Middle) * cos, (along > 0 ? 0.115f : 0.14f) * spread * along);
+        }
+
+        static float Down(float height) => MathF.Acos(Math.Clamp((height - Middle) / (Top - Middle), -1, 1));
+
+        body.Solid(centre, unit =>
+        {
+            var azimuth = MathF.Atan2(unit.Z, unit.X);
+            var share = MathF.Acos(Math.Clamp(unit.Y, -1, 1)) / (MathF.PI / 2);
+            return Dome(share * Down(Edge(azimuth)), azimuth);
+        }, 0.155f, colours["trim"], h, 0, 0.5f);
+
+        Vector3 On(float down, float azimuth, float lift)
+        {
+            var point = Dome(down, azimuth);
+            var normal = Vector3.Normalize(Vector3.Cross(Dome(down, azimuth + 0.01f) - Dome(down, azimuth - 0.01f), Dome(down + 0.01f, azimuth) - Dome(down - 0.01f, azimuth)));
+            return centre + point + (normal * lift);
+        }
+
+        // Folds from beside the stone: one out to the temple, one level round the side, one up toward the top.
+        var fold = Color.Lerp(colours["trim"], colours["trim--"], 0.6f);
+        foreach (var sign in new[] { 1f, -1f })
+        {
+            foreach (var (fromHeight, toHeight, toward) in new[] { (0.12f, 0.085f, 1.2f), (0.133f, 0.14f, 1.15f), (0.143f, 0.2f, 0.75f) })
+            {
+                var points = Enumerable.Range(0, 7).Select(i =>
+                {
+                    var t = i / 6f;
+                    var azimuth = (MathF.PI / 2) - (sign * float.Lerp(0.06f, toward, t));
+                    var height = float.Lerp(fromHeight, toHeight, t * t) + (0.012f * MathF.Sin(MathF.PI * t));
+                    return (Down: Down(height), Azimuth: azimuth, Width: 0.0035f * MathF.Sin(MathF.PI * Math.Clamp(0.15f + (0.85f * t), 0, 1)));
+                }).ToList();
+                if (sign < 0)
+                {
+                    points.Reverse();
+                }
+
+                body.Strip([.. points.Select(p => On(p.Down - (p.Width * 8), p.Azimuth, 0.0015f))], [.. points.Select(p => On(p.Down + (p.Width * 8), p.Azimuth, 0.0015f))], fold, h,
+                    [.. points.Select(p => Vector3.Normalize(On(p.Down, p.Azimuth, 1) - On(p.Down, p.Azimuth, 0)))]);
+            }
+
+            // Beads along the lower edge, from beside the point out to the temple.
+            for (var i = 0; i < 6; i++)
+            {
+                var azimuth = (MathF.PI / 2) - (sign * float.Lerp(0.2f, 1.22f, i / 5f));
+                body.Ellipsoid(On(Down(Edge(azimuth) + 0.006f), azimuth, 0.002f), new Vector3(0.0058f), Color.Parse("#FFE39A"), h);
+            }
+        }
+
+        // The stone stands over the point of the edge, in its setting.
+        var stone = On(Down(0.122f), MathF.PI / 2, 0.003f);
+        body.Gem(stone, new Vector3(0.025f, 0.037f, 0.006f), Color.Parse("#FFF0C0"), Color.Parse("#E8D8A8"), h);
+        body.Gem(stone + new Vector3(0, 0, 0.004f), new Vector3(0.021f, 0.032f, 0.009f), Color.Parse("#7BE8D4"), Color.Parse("#1F8F88"), h);
     }
 
     private void Blossom(Vector3 at, Color petal, float size)

@@ -207,22 +207,51 @@ internal sealed class MeshBuilder(string name, int detail, float outline = 0)
     }
 
     /// <summary>
-    /// A strip of quads between an upper and a lower row of points, left to right, facing +z. Like a mark, it may lie flat at rest and
-    /// open only in a shape, so its corners are ordered for its open form.
+    /// A strip of quads between an upper and a lower row of points, left to right, facing +z, or along <paramref name="facing"/> at each
+    /// column where it lies on a curved surface. Like a mark, it may lie flat at rest and open only in a shape, so its corners are ordered
+    /// for its open form.
     /// </summary>
-    public Range Strip(Vector3[] top, Vector3[] bottom, Color color, int bone)
+    public Range Strip(Vector3[] top, Vector3[] bottom, Color color, int bone, Vector3[]? facing = null)
     {
         var first = positions.Count;
         for (var i = 0; i < top.Length; i++)
         {
-            Vertex(top[i], Vector3.UnitZ, color, Bind(bone));
-            Vertex(bottom[i], Vector3.UnitZ, color, Bind(bone));
+            var normal = facing?[i] ?? Vector3.UnitZ;
+            Vertex(top[i], normal, color, Bind(bone));
+            Vertex(bottom[i], normal, color, Bind(bone));
         }
 
         for (var i = 0; i + 1 < top.Length; i++)
         {
             var (a, b, c, d) = (first + (2 * i), first + (2 * i) + 1, first + (2 * i) + 2, first + (2 * i) + 3);
             triangles.AddRange([a, c, b, c, d, b]);
+        }
+
+        return new Range(first, positions.Count);
+    }
+
+    /// <summary>
+    /// A cut stone facing +z: eight flat facets between the points of its radii, the upper four in one colour and the lower four in
+    /// another, as light falls on a gem from above.
+    /// </summary>
+    public Range Gem(Vector3 centre, Vector3 radii, Color upper, Color lower, int bone)
+    {
+        var first = positions.Count;
+        foreach (var y in new[] { radii.Y, -radii.Y })
+        {
+            foreach (var (x, z) in new[] { (radii.X, radii.Z), (-radii.X, radii.Z), (radii.X, -radii.Z), (-radii.X, -radii.Z) })
+            {
+                var (a, b, c) = (centre + new Vector3(0, y, 0), centre + new Vector3(x, 0, 0), centre + new Vector3(0, 0, z));
+                var outward = new Vector3(1 / x, 1 / y, 1 / z);
+                var normal = Vector3.Normalize(outward);
+                var start = positions.Count;
+                foreach (var corner in new[] { a, b, c })
+                {
+                    Vertex(corner, normal, y > 0 ? upper : lower, Bind(bone));
+                }
+
+                Triangle(start, start + 1, start + 2, outward);
+            }
         }
 
         return new Range(first, positions.Count);
