@@ -119,7 +119,8 @@ internal sealed partial class FigureModeller
 
                 break;
             case "waves":
-                Hanging("HairBack", HeadCentre + new Vector3(0, 0.02f, -0.08f), At("Chest").Y - 0.1f, 0.15f, 0.17f, 0.45f);
+                // Under a turban the hair falls from below its edge.
+                Hanging("HairBack", HeadCentre + new Vector3(0, Is("hat") == "wrap" ? -0.04f : 0.02f, -0.08f), At("Chest").Y - 0.1f, 0.15f, 0.17f, 0.45f);
                 // Long waves fall past the shoulders on both sides, swinging out and back in.
                 foreach (var sign in new[] { 1f, -1f })
                 {
@@ -439,15 +440,16 @@ internal sealed partial class FigureModeller
             var away = MathF.Abs(MathF.IEEERemainder(azimuth - (MathF.PI / 2), MathF.Tau));
             return away <= MathF.PI / 2
                 ? 0.045f + (0.075f * ((0.65f * MathF.Exp(-away / 0.2f)) + (0.35f * MathF.Cos(away))))
-                : 0.045f - (0.015f * MathF.Pow(MathF.Sin(away - (MathF.PI / 2)), 2));
+                : 0.045f - (0.045f * MathF.Pow(MathF.Sin(away - (MathF.PI / 2)), 2));
         }
 
-        // A point of the dome from its angle down from the top and round the head, about its middle; it stands further out behind.
+        // A point of the dome from its angle down from the top and round the head, about its middle. Below the middle it draws in
+        // toward the edge, less behind, where it stands further out and covers the back of the head down to where the hair falls.
         static Vector3 Dome(float down, float azimuth)
         {
             var cos = MathF.Cos(down);
-            var spread = down <= MathF.PI / 2 ? MathF.Sin(down) : 1 - (0.3f * cos * cos);
             var (across, along) = (MathF.Cos(azimuth), MathF.Sin(azimuth));
+            var spread = down <= MathF.PI / 2 ? MathF.Sin(down) : 1 - ((0.3f + (0.2f * MathF.Min(0, along))) * cos * cos);
             return new Vector3(0.155f * spread * across, (Top - Middle) * cos, (along > 0 ? 0.115f : 0.14f) * spread * along);
         }
 
