@@ -40,6 +40,7 @@ public sealed class NoticeToast : UIBase
     private (float Left, float Right) restSides;
     private Vector2 screenSize;
 
+    private float restX;
     private float restY;
 
     /// <summary>What the bell does: set by the centre. The home, which owns the bell, may give it a fuller action of its own.</summary>
@@ -163,7 +164,7 @@ public sealed class NoticeToast : UIBase
         base.OnCreate();
         if (toastInfo.Transform is RectTransform panel && dispAreaRect.Parent is RectTransform screen)
         {
-            restY = dispAreaRect.AnchoredPosition.Y;
+            (restX, restY) = (dispAreaRect.AnchoredPosition.X, dispAreaRect.AnchoredPosition.Y);
             rest = (screen.Rect.YMax - (dispAreaRect.LocalPosition.Y + panel.LocalPosition.Y + panel.Rect.YMax), panel.Rect.Height);
             var left = dispAreaRect.LocalPosition.X + panel.LocalPosition.X + panel.Rect.XMin - screen.Rect.XMin;
             (restSides, screenSize) = ((left, left + panel.Rect.Width), screen.Rect.Size);
@@ -192,12 +193,13 @@ public sealed class NoticeToast : UIBase
 
     private void StandInLane(bool showing)
     {
-        var drop = 0f;
+        var (drop, shift) = (0f, 0f);
         if (showing)
         {
             drop = ToastLane.Drop(this, rest.Top, rest.Height);
-            var away = AwayFromFrame(rest.Top + drop);
+            var (away, aside) = AwayFromFrame(rest.Top + drop);
             drop += away + (away != 0 ? ToastLane.Drop(this, rest.Top + drop + away, rest.Height) : 0);
+            shift = aside;
             ToastLane.Claim(this, rest.Top + drop, rest.Top + drop + rest.Height);
         }
         else
@@ -205,27 +207,49 @@ public sealed class NoticeToast : UIBase
             ToastLane.Release(this);
         }
 
-        if (dispAreaRect.AnchoredPosition.Y != restY - drop)
+        var at = new Vector2(restX + shift, restY - drop);
+        if (dispAreaRect.AnchoredPosition != at)
         {
-            dispAreaRect.AnchoredPosition = dispAreaRect.AnchoredPosition with { Y = restY - drop };
+            dispAreaRect.AnchoredPosition = at;
         }
     }
 
     /// <summary>
-    /// How much lower the panel stands to keep clear of the dialog or popup on top, such as the home's app drawer, by the rule that
-    /// places a short message: below it if there is room, else above it, else under its first row. A frame beside the panel moves nothing.
+    /// How much lower, and how far aside, the panel stands to keep clear of the dialog or popup on top, such as the home's app drawer
+    /// or the wardrobe's list of costumes, by the rule that places a short message: in the lane beside a frame that keeps to one half
+    /// of the screen, else below it if there is room, else above it, else under its first row. A frame beside the panel moves nothing.
     /// </summary>
-    private float AwayFromFrame(float top)
+    private (float Drop, float Shift) AwayFromFrame(float top)
     {
+        var sides = SidesAtRest();
         if (DialogFrame.Topmost?.Span() is not { } frame || frame.Bottom <= top || frame.Top >= top + rest.Height
-            || frame.Right <= restSides.Left || frame.Left >= restSides.Right)
+            || frame.Right <= sides.Left || frame.Left >= sides.Right)
         {
-            return 0;
+            return (0, 0);
+        }
+
+        // Beside the frame the panel is centred in the half that the frame leaves, wherever it stood at rest.
+        var (_, shift) = ToastCommon.PlaceBar(top, new Vector2(sides.Right - sides.Left, rest.Height), screenSize, frame);
+        if (shift != 0)
+        {
+            return (0, shift - (((sides.Left + sides.Right) / 2) - (screenSize.X / 2)));
         }
 
         // Taken as a bar as wide as the screen, the panel is never put beside the frame, where it could meet it.
         var (end, _) = ToastCommon.PlaceBar(top, new Vector2(screenSize.X, rest.Height), screenSize, frame);
-        return end - rest.Height - top;
+        return (end - rest.Height - top, 0);
+    }
+
+    /// <summary>The panel's sides as it stands at rest, counted from the screen's left, in the layout of the moment.</summary>
+    private (float Left, float Right) SidesAtRest()
+    {
+        if (toastInfo.Transform is not RectTransform panel || dispAreaRect.Parent is not RectTransform screen)
+        {
+            return restSides;
+        }
+
+        var left = dispAreaRect.LocalPosition.X - (dispAreaRect.AnchoredPosition.X - restX) + panel.LocalPosition.X + panel.Rect.XMin - screen.Rect.XMin;
+        return (left, left + panel.Rect.Width);
     }
 
     private void FollowScreen(bool follow)
