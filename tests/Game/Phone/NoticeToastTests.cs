@@ -20,6 +20,13 @@ public sealed class NoticeToastTests : EngineTest
         </Template>
         """);
 
+    private const string Screen = """
+        <Template path="Test/NoticeScreen" with="Canvas" size="1334,750">
+          <Use template="Test/NoticeToast" name="Notice" top="96" height="84"/>
+          <Paper name="Frame" with="DialogFrame" right="28" top="104" bottom="28" width="{0}"/>
+        </Template>
+        """;
+
     public override void Dispose()
     {
         MissionApiManager.noticeStartMissions.Clear();
@@ -95,5 +102,26 @@ public sealed class NoticeToastTests : EngineTest
 
         Assert.Equal(room, notice?.scene_id);
         Assert.Equal(room == SceneId.room000_01 ? 1 : 0, RoomDate.Map.RoomDateMapMain.timeType);
+    }
+
+    [Theory]
+    [InlineData(560, 373)]
+    [InlineData(900, 667)]
+    public void ANoticeStandsBesideAFrameThatKeepsToOneHalfAndOtherwiseAboveOrBelowIt(float frameWidth, float middle)
+    {
+        Templates.Add(string.Format(Screen, frameWidth).Replace("Test/NoticeScreen", $"Test/NoticeScreen{frameWidth}"));
+        var screen = Templates.Instantiate<RectTransform>($"Test/NoticeScreen{frameWidth}");
+        var toast = screen.GetComponentInChildren<NoticeToast>()!;
+        var panel = (RectTransform)toast.Transform.FindDeep("Toast")!;
+        var restTop = Top(panel);
+
+        toast.PlayOpenToast(new ToastInfo(0, 0, SceneId.Max) { message = "Doors open" }).MoveNext();
+        FrameLoop.Step();
+
+        var centre = screen.InverseTransformPoint(panel.TransformPoint(Vector3.Zero)).X - screen.Rect.XMin;
+        Assert.Equal(middle, centre, 1);
+        Assert.Equal(frameWidth < 667, Top(panel) == restTop);
+
+        float Top(RectTransform of) => screen.Rect.YMax - screen.InverseTransformPoint(of.TransformPoint(new Vector3(0, of.Rect.YMax, 0))).Y;
     }
 }
