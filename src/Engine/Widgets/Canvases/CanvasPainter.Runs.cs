@@ -20,6 +20,8 @@ internal static partial class CanvasPainter
     /// <summary>Lays down a group's picture: at once, or, among siblings, once the next thing is painted.</summary>
     private static void Lay(Group group, SKCanvas canvas, SKRectI area, float screen)
     {
+        // A kept picture laid down shows as much as its graphics did: a group made of kept pictures alone is not blank.
+        paintedGraphics++;
         if (waitingFrom < 0)
         {
             DrawKept(group, group.Picture!, canvas, area);
