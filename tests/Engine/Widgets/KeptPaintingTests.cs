@@ -1,3 +1,4 @@
+using System.Globalization;
 using SkiaSharp;
 
 namespace Hexmoor.Engine.Tests.Widgets;
@@ -209,6 +210,42 @@ public sealed class KeptPaintingTests : WidgetTest
         Step();
         Assert.Equal(Color.White, PixelAt(Picture(), 0, 0));
         Assert.Equal(Color.White, PixelAt(KeepAWhile().Pixels, 0, 0));
+    }
+
+    /// <summary>
+    /// A screen that changes as it settles, as a room whose log fills in, waits longer than its parts before it is kept, so that it is
+    /// at last made from their kept pictures alone; it must show them, and go on following what changes.
+    /// </summary>
+    [Theory]
+    [InlineData("a part beside kept ones changes", "<Node name='Room'>{0}{1}{2}</Node>", "T")]
+    [InlineData("kept parts lie two deep", "<Node name='Room'><Node name='Panel'>{0}<Node name='Inner'>{1}</Node></Node>{2}</Node>", "T")]
+    [InlineData("a kept part lies under a later opaque one", "<Node name='Room'>{0}{1}<Shape name='Over' x='-250' y='150' size='400,100' fill='#00FFFF'/>{2}</Node>", "T")]
+    [InlineData("the only part changes", "<Node name='Room'><Node name='Screen'>{0}{1}</Node></Node>", "L1")]
+    public void AScreenLaidDownFromItsPartsKeptPicturesAloneShowsThemAndFollowsWhatChanges(string layout, string room, string changing)
+    {
+        const string Back = "<Node name='Back'><Shape size='2000,1200' fill='#FF00FF'/></Node>";
+        var log = "<Node name='Log' x='-250'><Shape name='L1' size='300' fill='#FFFFFF'/>"
+            + string.Concat(Enumerable.Range(0, 6).Select(i => $"<Shape x='{(i * 30) - 75}' y='-250' size='20' fill='#3060C0'/>")) + "</Node>";
+        const string Ticker = "<Node name='Ticker' x='250'><Shape name='T' size='300' fill='#FF0000'/></Node>";
+        Show(string.Format(CultureInfo.InvariantCulture, room, Back, log, Ticker));
+        KeepAWhile();
+
+        // The screen was kept, and changes: its parts are kept again before it is.
+        var shape = Get<Shape>(changing);
+        shape.Fill = Color.Green;
+        Step();
+        var pixels = KeepAWhile().Pixels;
+        var (logAt, tickerAt) = (PixelAt(pixels, -250, 0), PixelAt(pixels, 250, 0));
+        Assert.Equal(changing == "T" ? (Color.White, Color.Green) : (Color.Green, Color.Magenta), (logAt, tickerAt));
+        if (layout == "a kept part lies under a later opaque one")
+        {
+            Assert.Equal((Color.Cyan, Color.White), (PixelAt(pixels, -250, 140), PixelAt(pixels, -250, 60)));
+        }
+
+        shape.Fill = Color.Blue;
+        Step();
+        Assert.Equal(Color.Blue, PixelAt(Picture(), changing == "T" ? 250 : -250, 0));
+        Assert.Equal(Color.Blue, PixelAt(KeepAWhile().Pixels, changing == "T" ? 250 : -250, 0));
     }
 
     [Fact]
