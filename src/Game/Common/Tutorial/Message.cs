@@ -137,7 +137,9 @@ public sealed class Message : UIBase
 
     /// <summary>
     /// A window at its anchor that would hide what a cut-out shows moves up or down past the cut-outs, the shorter way,
-    /// as long as it fits there on the screen; otherwise it stays where its anchor puts it.
+    /// as long as it fits there on the screen; otherwise it stays where its anchor puts it. Past them it goes on to the
+    /// screen's edge, where the top and bottom anchors hold it, when there is room: just past the cut-outs it would lie over
+    /// what stands beside them, which the guide is often speaking of, such as the team's power beside the team.
     /// </summary>
     private void StayClearOfCutouts()
     {
@@ -149,11 +151,12 @@ public sealed class Message : UIBase
         }
 
         var window = root.ScreenRect();
-        var covered = filter.Unmasks
+        var holes = filter.Unmasks
             .Where(hole => hole != null && hole.SceneObject.ActiveInHierarchy && hole.FitTarget?.IsChildOf(Transform) != true)
             .Select(hole => hole.RectTransform.ScreenRect())
-            .Where(hole => hole.Width > 0 && hole.Height > 0 && hole.Overlaps(window))
+            .Where(hole => hole.Width > 0 && hole.Height > 0)
             .ToList();
+        var covered = holes.Where(hole => hole.Overlaps(window)).ToList();
         if (covered.Count == 0 || window.Height <= 0)
         {
             return;
@@ -164,13 +167,36 @@ public sealed class Message : UIBase
         var below = bottom - CutoutGap - window.Height >= 0 ? bottom - CutoutGap - window.YMax : float.NaN;
         var shift = (float.IsNaN(above), float.IsNaN(below)) switch
         {
-            (true, true) => 0,
+            (true, true) => 0f,
             (false, true) => above,
             (true, false) => below,
             _ => Math.Abs(above) <= Math.Abs(below) ? above : below,
         };
+
+        // Further on, the window stops short of the edge at a cut-out in its way there.
+        var inColumn = holes.Where(hole => hole.X < window.XMax && hole.XMax > window.X).ToList();
+        if (shift > 0)
+        {
+            var ceiling = inColumn.Where(hole => hole.Y >= top).Select(hole => hole.Y - CutoutGap).Append(EdgeY(Position.Top)).Min();
+            shift = Math.Max(shift, ceiling - window.YMax);
+        }
+        else if (shift < 0)
+        {
+            var floor = inColumn.Where(hole => hole.YMax <= bottom).Select(hole => hole.YMax + CutoutGap).Append(EdgeY(Position.Bottom)).Max();
+            shift = Math.Min(shift, floor - window.Y);
+        }
+
         root.AnchoredPosition = new Vector2(0, shift * root.Rect.Height / window.Height);
     }
+
+    /// <summary>Where the window's top (or bottom) stands on the screen when that anchor holds it, or the screen's edge.</summary>
+    private float EdgeY(Position edge) => (transforms.ElementAtOrDefault((int)edge), edge) switch
+    {
+        ({ } anchor, Position.Top) => anchor.RectTransform.ScreenRect().YMax,
+        ({ } anchor, _) => anchor.RectTransform.ScreenRect().Y,
+        (null, Position.Top) => Screen.Height,
+        _ => 0,
+    };
 
     private void SetTouchable(bool flag) => Array.ForEach(raycastTargets ?? [], graphic => SetRaycastTarget(graphic, flag));
 }
