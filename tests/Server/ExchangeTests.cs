@@ -21,7 +21,7 @@ public sealed class ExchangeTests : IDisposable
     {
         var client = server.SignIn();
         var stalls = client.Call<ShopGetEventTradeList>().response_data.shop.list!;
-        Assert.Equal([9801, 9802], stalls.Select(shop => shop.id));
+        Assert.Equal([9801, 9802, 9803], stalls.Select(shop => shop.id));
         Assert.All(stalls, shop => Assert.Equal((int)ShopType.EventTrade, shop.shop_type));
         Assert.All(stalls, shop => Assert.NotEqual("", shop.close));
         Assert.Equal([1, 2], stalls[0].text!.Select(page => page.page));
