@@ -12,6 +12,10 @@ public sealed class RoomDateTests
     private const int KitchenSmoke = 1100101;
     private const int NotesInTheWings = 1100001;
     private const int DirectorsCall = 1200228;
+    private const int Karma = 9002;
+    private const int LampGlass = 501005;
+    private const int CaddyOnTheCart = 170401;
+    private const int LampGlassOnTheCart = 170501;
 
     [Fact]
     public void APresentSpendsTheItemGrowsTheBondAndOpensItsDateAsSeenAndAsADaily()
@@ -30,6 +34,25 @@ public sealed class RoomDateTests
         Assert.Contains(given.room_date.daily!, daily => daily.room_date_id == IsoldesTea);
         Assert.Equal(1, given.room_date.memory_box!.Single(memory => memory.room_date_id == IsoldesTea).is_clear);
         Assert.Contains(client.Call<CharacterGetRoomDate>().response_data.room_date.daily!, daily => daily.room_date_id == IsoldesTea);
+    }
+
+    [Fact]
+    public void APresentFromTheCartCostsItsKarmaOnceAndOneThatCostsMoreThanIsLeftCostsNothing()
+    {
+        using var server = new TestServer(new AccountSeed(AccountKind.Returning), TestWorld.Real);
+        var client = server.SignIn();
+        var (karma, caddies, lamps) = (client.Holds(Karma), client.Holds(TeaCaddy), client.Holds(LampGlass));
+        Assert.Equal(40, karma);
+        var trade = client.Prepare<ShopTrade>(api => (api.post_data.lineup_id, api.post_data.quantity) = (CaddyOnTheCart, 1));
+
+        Assert.Equal(AppStatus.Success, TestClient.VerdictOf(client.Send(trade)));
+        Assert.Equal(AppStatus.Success, TestClient.VerdictOf(client.Send(trade)));
+        Assert.Equal(karma - 30, client.Holds(Karma));
+        Assert.Equal(caddies + 1, client.Holds(TeaCaddy));
+
+        Assert.NotEqual(AppStatus.Success, client.Try<ShopTrade>(api => (api.post_data.lineup_id, api.post_data.quantity) = (LampGlassOnTheCart, 1)));
+        Assert.Equal(karma - 30, client.Holds(Karma));
+        Assert.Equal(lamps, client.Holds(LampGlass));
     }
 
     [Theory]
