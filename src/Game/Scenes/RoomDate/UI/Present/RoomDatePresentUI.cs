@@ -398,7 +398,7 @@ public partial class RoomDatePresentUI : UIBase
             yield break;
         }
 
-        shopMenu.Initialize(CloseShopModal, false);
+        shopMenu.Initialize(CloseShopModal, true);
         shopMenu.DestroyItem();
         var filling = StartRoutine(shopMenu.LineItemsRoomDate(PresentLineups(), Rebuild, CreateModalShopKarma, OpenItemInfoModal, null));
         var coming = StartRoutine(shopMenu.In());
