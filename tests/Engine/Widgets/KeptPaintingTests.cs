@@ -249,6 +249,34 @@ public sealed class KeptPaintingTests : WidgetTest
     }
 
     [Fact]
+    public void ThePainterTellsWhenDrawingAgainLaysDownTheSamePicturesAndNotWhileAGroupWaitsToBeKept()
+    {
+        Show(Group);
+        Assert.Equal((false, true), (RestedAfter(1), RestedAfter(12)));
+
+        // A group that rests after its pictures were let go again and again is still to be kept: drawing has not rested.
+        var shape = Get<Shape>("S");
+        for (var i = 0; i < 9; i++)
+        {
+            KeepAWhile();
+            shape.Fill = i % 2 == 0 ? Color.Red : Color.White;
+            Step();
+        }
+
+        Assert.Equal((false, true), (RestedAfter(60), RestedAfter(300)));
+
+        static bool RestedAfter(int pictures)
+        {
+            for (var i = 0; i < pictures; i++)
+            {
+                FrameRenderer.Capture();
+            }
+
+            return FrameRenderer.HasRested;
+        }
+    }
+
+    [Fact]
     public void CoversOfWhichNothingShowsTakeNoneOfTheRoomThatPicturesShare()
     {
         // Three covers faded out, each over the whole screen, are as much as all kept pictures may hold together, were they pictures.

@@ -131,6 +131,12 @@ public static class FrameRenderer
     internal static int Passes { get; private set; }
 
     /// <summary>
+    /// Whether the last picture drawn kept no new picture of a group of widgets, and found none that stays as it is and waits to be
+    /// kept: drawn again while nothing changes, the screen is laid down from the same pictures, as a player's is once it has rested.
+    /// </summary>
+    public static bool HasRested => Passes > 0 && CanvasPainter.UnsettledPass < Passes;
+
+    /// <summary>
     /// What has been put on the surface being drawn so far in this pass, as one number: it stays the same from pass to pass while the
     /// picture under the next item does, so that an item that reads that picture can keep what it made of it. Only kept up while
     /// <see cref="Follows"/>.

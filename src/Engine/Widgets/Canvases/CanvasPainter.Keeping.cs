@@ -71,6 +71,12 @@ internal static partial class CanvasPainter
     // The picture being made for a group, and whether something has laid opaque pixels over all of it.
     private static (nint Canvas, SKRectI Area, bool Covered) making;
 
+    /// <summary>
+    /// The last pass that made a picture for a group, or found one that stays as it is and is to be kept once it has for longer, or
+    /// once it has rested: while passes go by without either, the screen is drawn from the same pictures.
+    /// </summary>
+    internal static int UnsettledPass { get; private set; } = -1;
+
     /// <summary>Lets go of every kept picture, as a scene closes; what still shows is kept again once it has stayed as it is.</summary>
     internal static void ForgetGroups()
     {
@@ -205,7 +211,13 @@ internal static partial class CanvasPainter
         if (!group.IsKept || group.Context != context)
         {
             group.Free();
-            if (group.Rests || keptPixels + pixels > KeptScreens * screen)
+            if (group.Rests)
+            {
+                UnsettledPass = FrameRenderer.Passes;
+                return false;
+            }
+
+            if (keptPixels + pixels > KeptScreens * screen)
             {
                 return false;
             }
@@ -357,7 +369,8 @@ internal static partial class CanvasPainter
     internal sealed class Group
     {
         private ulong key;
-        private int steadySince;
+        // Long ago: a group first seen has stood still until now.
+        private int steadySince = int.MinValue / 2;
         private int patience = SteadyFrames;
         private int keptSince;
         private int shortLived;
@@ -416,11 +429,23 @@ internal static partial class CanvasPainter
                     patience = pass - keptSince >= PaidFrames ? SteadyFrames : Math.Min(MostPatience, patience + PatienceStep);
                 }
 
+                // One that stood still, or is new, waits to be kept; one that changes at every pass is moving.
+                if (pass - steadySince > 1)
+                {
+                    UnsettledPass = pass;
+                }
+
                 (key, steadySince) = (now, pass);
                 return false;
             }
 
-            return pass - steadySince >= patience;
+            if (pass - steadySince < patience)
+            {
+                UnsettledPass = pass;
+                return false;
+            }
+
+            return true;
         }
 
         /// <summary>
@@ -445,6 +470,7 @@ internal static partial class CanvasPainter
             (Picture, IsKept, Context, Pixels, keptSince, Opaque) = (picture, true, context, picture == null ? 0 : pixels, FrameRenderer.Passes, opaque);
             Held += Pixels;
             pictured.Add(this);
+            UnsettledPass = FrameRenderer.Passes;
         }
 
         public void Free()

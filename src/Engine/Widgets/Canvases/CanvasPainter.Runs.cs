@@ -93,7 +93,13 @@ internal static partial class CanvasPainter
             run.Free();
             // While every frame counts, a row rests as a group does, as making its picture may hold a frame up; otherwise its members
             // have rested already, and its picture is made as soon as it has stayed as it is.
-            if ((Screen.EveryFrameCounts && run.Rests) || runPixels + pixels > KeptScreens * screen)
+            if (Screen.EveryFrameCounts && run.Rests)
+            {
+                UnsettledPass = FrameRenderer.Passes;
+                return false;
+            }
+
+            if (runPixels + pixels > KeptScreens * screen)
             {
                 return false;
             }
