@@ -7,6 +7,7 @@ using MIRLAK.SceneHome.UI.MenuIcon;
 using MIRLAK.SceneHome.UI.NoticeWid;
 using MIRLAK.SceneMission;
 using MIRLAK.Tutorial;
+using MIRLAK.Util.Sound;
 
 namespace MIRLAK.SceneHome.UI;
 
@@ -16,9 +17,14 @@ public sealed partial class HomeUI
     [Bound] private MissionUI missionUI = null!;
     [Bound] private ClipPlayer animationMissionPage = null!;
     [Bound] private BadgeNumIcon? missionBadgeIcon;
+    [Bound] private PushButton? buttonMissionBack;
 
     private Routine? routineWaitOpenMission;
     private bool isMissionWaitOverlay;
+    private Action? leaveMissionPage;
+
+    /// <summary>The page that the Mission page was opened from, to which its back button and the back key return.</summary>
+    private int missionReturnPage = MainPage;
 
     public static MissionUI? MissionUI => instance?.missionUI;
 
@@ -40,6 +46,8 @@ public sealed partial class HomeUI
 
     private void InitializeMissionPage()
     {
+        leaveMissionPage = LeaveMissionPage;
+        SetButtonListener(buttonMissionBack, LeaveMissionPage);
         swipeCompMission = AddHomeSwipeComponent(missionUI.Canvas?.SceneObject, null, null);
         missionUI.AddReloadMissionAction(() =>
         {
@@ -90,6 +98,18 @@ public sealed partial class HomeUI
         }
 
         SetActiveUI(UINumber.PLAYER_RANK, false);
+        BackButtonManager.DelItemBackAction(leaveMissionPage);
+        BackButtonManager.SetBackAction(leaveMissionPage);
+    }
+
+    /// <summary>Back from the Mission page, by its button or the back key, as from any app.</summary>
+    private void LeaveMissionPage()
+    {
+        if (IsMissionPage && !appMenuManager.IsEditingAppLineups)
+        {
+            SePlayer.PlaySE(SeId.Cancel);
+            SetState(missionReturnPage == MissionPage ? MainPage : missionReturnPage, checkDuplicateState: true);
+        }
     }
 
     private void OpenMissionAfterWait()
@@ -126,6 +146,7 @@ public sealed partial class HomeUI
 
     private void CloseMission()
     {
+        BackButtonManager.DelItemBackAction(leaveMissionPage);
         animationMissionPage.Play("Page_C_L");
         SlideMainPage(isIn: true);
         animationDock.Play(UiInClip);

@@ -81,6 +81,11 @@ public sealed partial class HomeUI
         }
 
         currentPageIndex = state;
+        if (state == MissionPage && prev != MissionPage)
+        {
+            missionReturnPage = prev;
+        }
+
         if (prev >= FirstAppPage)
         {
             CloseAppList(prev - FirstAppPage, toListMenu: state >= FirstAppPage, prevPage: state < prev);
