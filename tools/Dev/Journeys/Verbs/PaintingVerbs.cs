@@ -65,6 +65,39 @@ internal static class PaintingVerbs
         }
     }
 
+    [Verb("as-painted [differ=0.01]", "Draws the screen as it stands, and again with every kept picture let go, and fails if more than that share of the pixels differ: what is laid down from kept pictures must look as painted.")]
+    public static void AsPainted(Journey journey, JourneyLine line)
+    {
+        var most = line.Number("differ", 0.01f);
+        var kept = FrameRenderer.Capture();
+        GraphicsDevice.ReleaseUnusedPictures();
+        var painted = FrameRenderer.Capture();
+        using var keptPixels = SKBitmap.FromImage(kept.Image!);
+        using var paintedPixels = SKBitmap.FromImage(painted.Image!);
+        var (differ, seen) = (0, 0);
+        for (var row = 0; row < Samples * 2; row++)
+        {
+            for (var column = 0; column < Samples * 4; column++)
+            {
+                var (x, y) = ((int)((column + 0.5f) * keptPixels.Width / (Samples * 4)), (int)((row + 0.5f) * keptPixels.Height / (Samples * 2)));
+                var (a, b) = (keptPixels.GetPixel(x, y), paintedPixels.GetPixel(x, y));
+                differ += Math.Abs(a.Red - b.Red) > Black || Math.Abs(a.Green - b.Green) > Black || Math.Abs(a.Blue - b.Blue) > Black ? 1 : 0;
+                seen++;
+            }
+        }
+
+        if (differ > most * seen)
+        {
+            var file = Path.Combine(journey.Options.ShotFolder ?? JourneyOptions.DefaultFolder(journey.Script.Name), "as-kept.png");
+            Pictures.Save(kept, file);
+            EngineObject.DestroyImmediate(painted);
+            throw new JourneyFailure($"The screen laid down from kept pictures differs from the screen painted afresh in {differ} of {seen} pixels looked at: {file}.");
+        }
+
+        EngineObject.DestroyImmediate(kept);
+        EngineObject.DestroyImmediate(painted);
+    }
+
     private static void Check(SKBitmap pixels, SKRectI area, string what, float least)
     {
         var (lit, seen) = (0, 0);
