@@ -9,18 +9,22 @@ public sealed class ToastPlaceTests
     private const float Lane = 96, Bar = 72, Screen = 750, Wide = 1334, Message = 470;
 
     /// <summary>
-    /// Where the newest bar ends, from the top, for a dialog frame spanning top to bottom whose title ends at head (none when all are 0).
+    /// Where the newest bar ends, from the top, for a dialog frame spanning top to bottom whose title ends at head and whose buttons
+    /// start at foot (none when all are 0; a foot of 0 is a frame without a row of buttons).
     /// </summary>
     [Theory]
-    [InlineData(0, 0, 0, 168)] // nothing open: under the header's band
-    [InlineData(175, 575, 283, 168)] // a short dialog stays below the lane
-    [InlineData(95, 655, 203, 738.5)] // a middling one: centred in the space below its frame
-    [InlineData(120, 700, 228, 120)] // too little room below: just above the frame
-    [InlineData(74, 700, 182, 74)] // above, with only the screen's margin to spare
-    [InlineData(30, 720, 138, 210)] // a large one with no room above or below: over its body, under its title and clear of its buttons
-    public void ABarKeepsClearOfTheHeaderAndOfADialogsTitle(float top, float bottom, float head, float expected)
+    [InlineData(0, 0, 0, 0, 168)] // nothing open: under the header's band
+    [InlineData(175, 575, 283, 0, 168)] // a short dialog stays below the lane
+    [InlineData(95, 655, 203, 0, 738.5)] // a middling one: centred in the space below its frame
+    [InlineData(120, 700, 228, 0, 120)] // too little room below: just above the frame
+    [InlineData(74, 700, 182, 0, 74)] // above, with only the screen's margin to spare
+    [InlineData(30, 720, 138, 0, 210)] // a large one with no room above or below: over its body, under its title and clear of its buttons
+    [InlineData(30, 720, 138, 620, 210)] // the same with its buttons far below the title
+    [InlineData(30, 720, 600, 608, 600)] // a picture down to the buttons in place of a title: over the picture's lower end
+    [InlineData(30, 720, 60, 100, 100)] // a first row lower than the bar, and the buttons close under it: just above the buttons
+    public void ABarKeepsClearOfTheHeaderAndOfADialogsTitleAndButtons(float top, float bottom, float head, float foot, float expected)
     {
-        DialogFrame.Edges? frame = top == 0 && bottom == 0 ? null : new(top, bottom, head, 200, Wide - 200);
+        DialogFrame.Edges? frame = top == 0 && bottom == 0 ? null : new(top, bottom, head, 200, Wide - 200, foot == 0 ? float.PositiveInfinity : foot);
         Assert.Equal((expected, 0f), ToastCommon.PlaceBar(Lane, new Vector2(Message, Bar), new Vector2(Wide, Screen), frame));
     }
 

@@ -37,6 +37,7 @@ public sealed class DialogFrame : BehaviourBase
     /// <summary>
     /// The frame at rest, as distances from the top and the left of the screen that holds it: a frame that pops in or out counts at
     /// full size. <c>Head</c> is where its first row ends, such as the dialog's title; a frame with no rows has its top there.
+    /// <c>Foot</c> is where its last row starts, such as the dialog's buttons; a frame of one row or none has its bottom there.
     /// </summary>
     public Edges? Span()
     {
@@ -58,17 +59,21 @@ public sealed class DialogFrame : BehaviourBase
         float EdgeAt(float y) => screen.Rect.YMax - At(0, y).Y;
         float SideAt(float x) => At(x, 0).X - screen.Rect.XMin;
         var top = EdgeAt(frame.Rect.YMax);
-        var head = FirstRow(frame) is { } row ? EdgeAt(row.LocalPosition.Y + row.Rect.YMin) : top;
-        return new(top, EdgeAt(frame.Rect.YMin), head, SideAt(frame.Rect.XMin), SideAt(frame.Rect.XMax));
+        var (first, last) = (Row(frame, fromEnd: false), Row(frame, fromEnd: true));
+        var head = first is { } row ? EdgeAt(row.LocalPosition.Y + row.Rect.YMin) : top;
+        var bottom = EdgeAt(frame.Rect.YMin);
+        var foot = last is { } end && end != first ? EdgeAt(end.LocalPosition.Y + end.Rect.YMax) : bottom;
+        return new(top, bottom, head, SideAt(frame.Rect.XMin), SideAt(frame.Rect.XMax), foot);
     }
 
     private static Vector2 Flat(Vector3 point) => new(point.X, point.Y);
 
-    private static RectTransform? FirstRow(RectTransform frame)
+    private static RectTransform? Row(RectTransform frame, bool fromEnd)
     {
-        for (var i = 0; i < frame.ChildCount; i++)
+        for (var n = 0; n < frame.ChildCount; n++)
         {
             // The frame's hairline and what else floats free of its column are not rows.
+            var i = fromEnd ? frame.ChildCount - 1 - n : n;
             if (frame.GetChild(i) is RectTransform row && row.SceneObject.ActiveSelf
                 && row.SceneObject.GetComponent<LayoutElement>() is not { IgnoreLayout: true })
             {
@@ -83,6 +88,9 @@ public sealed class DialogFrame : BehaviourBase
 
     protected override void OnDisable() => open.Remove(this);
 
-    /// <summary>Where a frame stands: its top, bottom and first row's end from the screen's top, its sides from the screen's left.</summary>
-    public readonly record struct Edges(float Top, float Bottom, float Head, float Left, float Right);
+    /// <summary>
+    /// Where a frame stands: its top, bottom, first row's end and last row's start from the screen's top, its sides from the screen's
+    /// left. Without a last row of its own, the foot is the bottom.
+    /// </summary>
+    public readonly record struct Edges(float Top, float Bottom, float Head, float Left, float Right, float Foot = float.PositiveInfinity);
 }

@@ -53,7 +53,8 @@ public sealed class ToastCommon : UIBase
     /// into the lane where the bar stands moves the bar beside its frame. A frame that keeps to one half of the screen, such as a
     /// folder that opens from its edge, has the bar stay in the lane, in the middle of the room on the frame's other side, if it
     /// fits there. Otherwise the bar goes into the larger space below the frame if it fits there, and above it if it fits there. A dialog that leaves room for none has the bar laid over its body, just under its
-    /// title, so that it hides neither the title nor the buttons.
+    /// title, so that it hides neither the title nor the buttons; when its first row is no title but a picture that reaches down to its
+    /// buttons, the bar lies over that picture's lower end instead, and over the room just above the buttons when the picture is lower than the bar.
     /// </summary>
     public static (float End, float Shift) PlaceBar(float laneTop, Vector2 bar, Vector2 screen, DialogFrame.Edges? frame)
     {
@@ -79,7 +80,18 @@ public sealed class ToastCommon : UIBase
             return (edges.Bottom + ((below - bar.Y) / 2) + bar.Y, 0);
         }
 
-        return (edges.Top >= bar.Y + ScreenMargin ? edges.Top : edges.Head + bar.Y, 0);
+        if (edges.Top >= bar.Y + ScreenMargin)
+        {
+            return (edges.Top, 0);
+        }
+
+        var foot = MathF.Min(edges.Foot, edges.Bottom);
+        if (edges.Head + bar.Y <= foot)
+        {
+            return (edges.Head + bar.Y, 0);
+        }
+
+        return (edges.Head - bar.Y >= edges.Top ? MathF.Min(edges.Head, foot) : foot, 0);
     }
 
     /// <summary>
