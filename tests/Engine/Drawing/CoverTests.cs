@@ -140,6 +140,46 @@ public sealed class CoverTests : Stage
         Assert.NotEqual(Color.Green, shown);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnOpaquePictureKeptInsideAMaskThatLetsTheScreenThroughHidesNothing(bool inverted)
+    {
+        cover.SceneObject.SetActive(false);
+
+        // A plain box over the whole screen, kept as an opaque picture of its own, under a stencil that does not mask it yet; the
+        // stencil is a film, so the box is laid down on its own pass after pass.
+        var stencil = new SceneObject("Stencil", cover.Transform.Parent).AddComponent<RawImage>();
+        (stencil.Texture, stencil.RaycastTarget) = (HalfStencil(inverted), false);
+        stencil.RectTransform.Fill();
+        var masking = stencil.SceneObject.AddComponent<Mask>();
+        (masking.ShowGraphic, masking.Invert, masking.Enabled) = (false, inverted, false);
+        var box = new SceneObject("Box", stencil.Transform).AddComponent<Shape>();
+        (box.Fill, box.RaycastTarget) = (Color.Red, false);
+        box.RectTransform.Fill();
+        Step();
+        for (var pass = 0; pass < 20; pass++)
+        {
+            FrameRenderer.Capture();
+        }
+
+        // The stencil's left half lets nothing through once it masks: the box, laid down from its picture, hides none of that half.
+        masking.Enabled = true;
+        Step();
+        for (var pass = 0; pass < 3; pass++)
+        {
+            Assert.Equal((Color.Green, Color.Red), (Pixel(0.1f, 0.5f), Pixel(0.9f, 0.5f)));
+        }
+
+        static Texture HalfStencil(bool inverted)
+        {
+            using var pixels = new SKBitmap(new SKImageInfo(4, 4, SKColorType.Rgba8888, SKAlphaType.Premul));
+            pixels.Erase(SKColors.Transparent);
+            pixels.Erase(SKColors.White, new SKRectI(inverted ? 0 : 2, 0, inverted ? 2 : 4, 4));
+            return new Film(SKImage.FromBitmap(pixels)) { Smooth = false };
+        }
+    }
+
     private static SceneObject AddCanvas(string name, int order)
     {
         var canvas = new SceneObject(name).AddComponent<Canvas>();
@@ -152,6 +192,12 @@ public sealed class CoverTests : Stage
         using var pixels = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, alpha));
         pixels.Erase(color);
         return new Texture(SKImage.FromBitmap(pixels));
+    }
+
+    /// <summary>A picture that may change at every frame, as a film's does.</summary>
+    private sealed class Film(SKImage image) : Texture(image)
+    {
+        public override bool ChangesByItself => true;
     }
 
     /// <summary>Green, painted afresh each time, and counted.</summary>

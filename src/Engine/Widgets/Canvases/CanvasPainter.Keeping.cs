@@ -68,8 +68,8 @@ internal static partial class CanvasPainter
     private static long paintedGraphics;
     private static long keptPixels;
 
-    // The picture being made for a group, and whether something has laid opaque pixels over all of it.
-    private static (nint Canvas, SKRectI Area, bool Covered) making;
+    // The picture being made for a group, whether something has laid opaque pixels over all of it, and the scopes open as it began.
+    private static (nint Canvas, SKRectI Area, bool Covered, int Scopes) making;
 
     /// <summary>
     /// The last pass that made a picture for a group, or found one that stays as it is and is to be kept once it has for longer, or
@@ -270,7 +270,7 @@ internal static partial class CanvasPainter
         var paintedBefore = paintedGraphics;
         using var surface = new PictureSurface(area.Width, area.Height);
         var outer = making;
-        making = (surface.Canvas.Handle, SKRectI.Create(area.Width, area.Height), false);
+        making = (surface.Canvas.Handle, SKRectI.Create(area.Width, area.Height), false, openScopes);
         var view = new RenderView(surface.Canvas, state.View.Camera, state.View.Area);
         var own = new PaintState(view, state.Alpha)
         {
@@ -302,14 +302,17 @@ internal static partial class CanvasPainter
         return paintedGraphics == paintedBefore ? (null, false) : (surface.Take(), outer.Covered);
     }
 
-    /// <summary>Tells that opaque pixels have just been laid over a rectangle, in the units of the canvas's matrix.</summary>
+    /// <summary>
+    /// Tells that opaque pixels have just been laid over a rectangle, in the units of the canvas's matrix: by a graphic, or by a kept
+    /// picture. Inside a clip or a layer opened on that canvas, as a mask's, they may not reach it as laid, and nothing is told.
+    /// </summary>
     private static void PaintedOpaque(SKCanvas canvas, SKRect bounds)
     {
         if (canvas.Handle == making.Canvas)
         {
-            making.Covered |= FrameRenderer.Covers(canvas, bounds, making.Area);
+            making.Covered |= openScopes == making.Scopes && FrameRenderer.Covers(canvas, bounds, making.Area);
         }
-        else
+        else if (openScopes == 0)
         {
             FrameRenderer.PaintedOpaque(canvas, bounds);
         }

@@ -61,7 +61,7 @@ internal static partial class CanvasPainter
 
         paintedGraphics++;
         // The part that it hides, as a dialog's plain backdrop hides the whole screen, tells what lies under it unseen.
-        if (color.A >= 1 && graphic.Material is null && openScopes == 0 && graphic.Hides(bounds) is { } hidden)
+        if (color.A >= 1 && graphic.Material is null && graphic.Hides(bounds) is { } hidden)
         {
             PaintedOpaque(canvas, hidden);
         }
