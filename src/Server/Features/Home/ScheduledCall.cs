@@ -1,6 +1,6 @@
 namespace Hexmoor.Server;
 
-/// <summary>A call, chat or invitation that comes to every player some time after they have joined.</summary>
+/// <summary>A call, chat, invitation or clip that comes to every player some time after they have joined.</summary>
 [ServerTable("scheduled_call")]
 public sealed class ScheduledCall
 {
