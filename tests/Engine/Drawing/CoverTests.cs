@@ -141,19 +141,33 @@ public sealed class CoverTests : Stage
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void AnOpaquePictureKeptInsideAMaskThatLetsTheScreenThroughHidesNothing(bool inverted)
+    [InlineData("a stencil")]
+    [InlineData("an inverted stencil")]
+    [InlineData("a box with soft edges")]
+    public void AnOpaquePictureKeptInsideAMaskThatLetsTheScreenThroughHidesNothing(string mask)
     {
         cover.SceneObject.SetActive(false);
 
-        // A plain box over the whole screen, kept as an opaque picture of its own, under a stencil that does not mask it yet; the
-        // stencil is a film, so the box is laid down on its own pass after pass.
+        // A plain box over the whole screen, kept as an opaque picture of its own, under a mask that does not mask it yet, and whose
+        // left side lets nothing through once it does. The stencil is a film, so the box is laid down on its own pass after pass.
         var stencil = new SceneObject("Stencil", cover.Transform.Parent).AddComponent<RawImage>();
-        (stencil.Texture, stencil.RaycastTarget) = (HalfStencil(inverted), false);
+        (stencil.Texture, stencil.RaycastTarget) = (HalfStencil(mask == "an inverted stencil"), false);
         stencil.RectTransform.Fill();
-        var masking = stencil.SceneObject.AddComponent<Mask>();
-        (masking.ShowGraphic, masking.Invert, masking.Enabled) = (false, inverted, false);
+        PaintScope masking;
+        if (mask == "a box with soft edges")
+        {
+            var soft = stencil.SceneObject.AddComponent<RectMask>();
+            soft.Fade = new Padding(Screen.CanvasSize.X / 2, 0, 0, 0);
+            masking = soft;
+        }
+        else
+        {
+            var stencilled = stencil.SceneObject.AddComponent<Mask>();
+            (stencilled.ShowGraphic, stencilled.Invert) = (false, mask == "an inverted stencil");
+            masking = stencilled;
+        }
+
+        masking.Enabled = false;
         var box = new SceneObject("Box", stencil.Transform).AddComponent<Shape>();
         (box.Fill, box.RaycastTarget) = (Color.Red, false);
         box.RectTransform.Fill();
@@ -163,12 +177,13 @@ public sealed class CoverTests : Stage
             FrameRenderer.Capture();
         }
 
-        // The stencil's left half lets nothing through once it masks: the box, laid down from its picture, hides none of that half.
+        // Laid down from its picture inside the mask, the box hides none of what the mask lets through.
         masking.Enabled = true;
         Step();
         for (var pass = 0; pass < 3; pass++)
         {
-            Assert.Equal((Color.Green, Color.Red), (Pixel(0.1f, 0.5f), Pixel(0.9f, 0.5f)));
+            var (left, right) = (Pixel(0.01f, 0.5f), Pixel(0.9f, 0.5f));
+            Assert.True(left.G > 0.8f && right == Color.Red, $"{left}, {right}");
         }
 
         static Texture HalfStencil(bool inverted)
