@@ -77,12 +77,15 @@ internal static class ScreenBenchmarks
     public static void MeasureChange(Journey journey, JourneyLine line)
     {
         var target = line.Target(1);
-        var (started, playedBefore) = (Stopwatch.GetTimestamp(), journey.PlayedSeconds);
+        var (started, playedBefore, threadBefore) = (Stopwatch.GetTimestamp(), journey.PlayedSeconds, FrameTimer.ThreadMilliseconds());
         journey.WaitUntil(() => target.IsShown() && !SceneManager.IsLoading, target.ToString(), line.Patience);
         var took = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+        var thread = FrameTimer.ThreadMilliseconds() - threadBefore;
         if (journey.Game.Window == null)
         {
-            new Bench().Print($"a change of scene, to the {line.Word(0)}", took, $"over {journey.PlayedSeconds - playedBefore:0.0} s of animation",
+            // The wall holds the server's answers and the loads on other threads; the game's thread alone is told beside it.
+            var threadTime = FrameTimer.CountsThreadTime ? $"; the game's thread {thread:0.0} ms" : "";
+            new Bench().Print($"a change of scene, to the {line.Word(0)}", took, $"over {journey.PlayedSeconds - playedBefore:0.0} s of animation{threadTime}",
                 took >= ChangeBudget, $"under {ChangeBudget} ms");
         }
     }
