@@ -39,7 +39,10 @@ public sealed partial class SceneGacha
         }
 
         yield return new WaitWhile(() => NetworkManager.ExistQueue(typeof(GachaGetList)));
-        yield return RequestEventIconIfNeed();
+
+        // The home data for the icons is asked for first, and waited for only before the screens are built, which read them: the
+        // shop's lists and the first pictures load meanwhile.
+        var eventIcons = StartRoutine(RequestEventIconIfNeed());
         yield return RequestShopTradeIfNeed();
 
         GachaDataManager.gachaes.ForEach(gacha => gacha.SelectLotId = 0);
@@ -50,6 +53,7 @@ public sealed partial class SceneGacha
         var firstGachaId = option.initGachaId < 1 && shown.Count > 0 ? shown[0].GachaId : option.initGachaId;
         GachaLoader.RequestLoadImages(shown, firstGachaId);
         yield return new WaitWhile(() => GachaLoader.IsLoadingByGachaId(firstGachaId));
+        yield return eventIcons;
 
         LoadingManager.AddProgressCount();
         sequenceManager = new SequenceManager();
