@@ -14,6 +14,9 @@ public abstract partial class MenuIconBase
 
     private readonly List<IconPressAction> buttonPressAction = [];
 
+    /// <summary>The press actions that the icon had when its grid was built; see <see cref="KeepPressActionsAsBuilt"/>.</summary>
+    private IconPressAction[] builtPressActions = [];
+
     private Action<bool>? buttonPressAction2;
     private Action? onLongPressedAction;
     private bool enableOnPressAction = true;
@@ -55,6 +58,16 @@ public abstract partial class MenuIconBase
     public void RegistPressAction2(Action<bool>? action) => buttonPressAction2 = action;
 
     public bool SubPressAction(Action action) => buttonPressAction.RemoveAll(entry => entry.Action == action) > 0;
+
+    /// <summary>Marks the press actions that the icon has now as those that it was built with.</summary>
+    public void KeepPressActionsAsBuilt() => builtPressActions = [.. buttonPressAction];
+
+    /// <summary>Leaves the icon with the press actions that it was built with, as a grid built afresh would give it.</summary>
+    public void RestorePressActionsAsBuilt()
+    {
+        buttonPressAction.Clear();
+        buttonPressAction.AddRange(builtPressActions);
+    }
 
     public void RegistOnLongPressedAction(Action action) => onLongPressedAction += action;
 

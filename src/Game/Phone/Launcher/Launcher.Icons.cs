@@ -3,6 +3,7 @@ using MIRLAK.Network;
 using MIRLAK.SceneHome.UI;
 using MIRLAK.SceneHome.UI.MenuIcon;
 using EventIconData = MIRLAK.Data.EventIconManager.EventIconData;
+using LayoutData = MIRLAK.Data.HomeAppLayoutManager.LayoutData;
 
 namespace MIRLAK.Launcher;
 
@@ -11,6 +12,9 @@ public sealed partial class Launcher
     [Bound] private AppGridUI dockGridApp = null!;
     [Bound] private AppGridUI dockGridAppList = null!;
     [Bound] private EventFolderMenuUI? folderMenuUI;
+
+    /// <summary>What the icons of both grids were last built from.</summary>
+    private IconSource? builtFrom;
 
     public static MenuIconBase? QuestIcon => Existing?.dockGridApp.GetIcon(HomeIcon.Quest) ?? Existing?.dockGridAppList.GetIcon(HomeIcon.Quest);
 
@@ -56,15 +60,36 @@ public sealed partial class Launcher
     private void BuildIcons()
     {
         AppMenuManager.GetAppIconLayouts(out var layout, out var revivalGachas, out var revivalEvents, out var events, true, false);
-        dockGridApp.Init(null, layout.LayoutDockAppList, revivalGachas, revivalEvents, false, null);
-        dockGridAppList.Init(null, layout.LayoutAppList, revivalGachas, revivalEvents, false, null);
-        foreach (var icon in Icons)
+        var wanted = new IconSource(layout.LayoutDockAppList, layout.LayoutAppList, revivalGachas, revivalEvents);
+        if (builtFrom is { } built && built.Matches(wanted) && Icons.TrueForAll(icon => icon != null))
         {
-            icon.IsLauncher = true;
-            if (icon is not EventFolderMenuUI)
+            // Each app opening asks for the icons again; those of an unchanged layout are only brought up to date.
+            foreach (var icon in Icons)
             {
-                icon.RegistPressAction(BeginClosing, false, false, false);
+                icon.RestorePressActionsAsBuilt();
+                icon.SetAppNameText();
+                icon.UpdateAppLockFlg();
+                (icon as EventFolderMenuUI)?.TakeNewerRecords(revivalEvents);
             }
+
+            UpdateViewAllIcons();
+        }
+        else
+        {
+            dockGridApp.Init(null, layout.LayoutDockAppList, revivalGachas, revivalEvents, false, null);
+            dockGridAppList.Init(null, layout.LayoutAppList, revivalGachas, revivalEvents, false, null);
+            foreach (var icon in Icons)
+            {
+                icon.IsLauncher = true;
+                if (icon is not EventFolderMenuUI)
+                {
+                    icon.RegistPressAction(BeginClosing, false, false, false);
+                }
+
+                icon.KeepPressActionsAsBuilt();
+            }
+
+            builtFrom = wanted;
         }
 
         if (folderMenuUI != null)
@@ -73,5 +98,25 @@ public sealed partial class Launcher
             folderMenuUI.CreateInFolderIcon(events, HomeIcon.Event);
             folderMenuUI.IsLauncher = true;
         }
+    }
+
+    /// <summary>
+    /// The places and the revivals that the grids show, copied as they were: a later layout that names the same icons in the same
+    /// places, with the same revivals, would build the same grids.
+    /// </summary>
+    private sealed class IconSource(
+        List<LayoutData>? dock, List<LayoutData>? list, List<EventIconData> revivalGachas, List<EventIconData> revivalEvents)
+    {
+        private readonly (HomeIcon, int, string, int, int, int)[] dock = Places(dock);
+        private readonly (HomeIcon, int, string, int, int, int)[] list = Places(list);
+        private readonly int[] revivalGachas = [.. revivalGachas.Select(icon => icon.EventID)];
+        private readonly int[] revivalEvents = [.. revivalEvents.Select(icon => icon.EventID)];
+
+        public bool Matches(IconSource other) => dock.SequenceEqual(other.dock) && list.SequenceEqual(other.list)
+            && revivalGachas.SequenceEqual(other.revivalGachas) && revivalEvents.SequenceEqual(other.revivalEvents);
+
+        private static (HomeIcon, int, string, int, int, int)[] Places(List<LayoutData>? layouts) =>
+            [.. (layouts ?? []).Select(place => (place.appType, place.layoutNumber, place.iconTexPath, place.eventId, place.pageNo, place.eventSortNo))
+                .OrderBy(place => place.layoutNumber)];
     }
 }

@@ -42,6 +42,9 @@ public sealed class EventFolderMenuUI : MenuIconBase
         SetAppNameText();
     }
 
+    /// <summary>Takes the newer records of the same events, whose pictures it already shows.</summary>
+    public void TakeNewerRecords(List<EventIconData> eventDatas) => Icons = eventDatas;
+
     public void AddEventIcon(int event_id)
     {
         if (eventIconRoot != null && imageAppIcons.Count < IconMaxNum && AppIconCreator.CreateEventFolderInIcon(eventIconRoot,
