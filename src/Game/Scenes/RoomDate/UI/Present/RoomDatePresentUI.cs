@@ -389,6 +389,11 @@ public partial class RoomDatePresentUI : UIBase
             IsNeedShopRequest = false;
             yield return new ShopGetList { IsDisplayModalIfFailed = true }.Send(QueueType.SyncQueue);
         }
+        else
+        {
+            // A trade reloads the list after it; the shop lists from the list that it brings.
+            yield return new WaitWhile(NetworkManager.ExistQueue<ShopGetList>);
+        }
 
         shopMenu = Instantiate(shopModal, Transform.Root).GetComponent<ShopModalMenu>();
         if (shopMenu == null)
