@@ -10,6 +10,9 @@ public class CardListCardIcon : UIBase
     [Bound] private Label? nameText;
     [Bound] private SceneObject? goDiscount;
 
+    // The whole entry, name and all, answers a press; an entry without one leaves it to the card.
+    [Bound] private PushButton? btn;
+
     private Vector2 _itemSize;
 
     public int cardID { get; private set; }
@@ -33,16 +36,18 @@ public class CardListCardIcon : UIBase
     {
         ResetData();
         cardID = data.CardId;
+        var cardClick = btn is null ? click : null;
         if (data is CardDataManager.CharaCardData character)
         {
-            cardS.Init(character.charaCard, onClick: click, IsNoUser: isNoUser, loadingCardId: data.CardId);
+            cardS.Init(character.charaCard, onClick: cardClick, IsNoUser: isNoUser, loadingCardId: data.CardId);
         }
         else if (data is CardDataManager.MemoryCardData memory)
         {
-            cardS.Init(memory.memoryCard, onClick: click, IsNoUser: isNoUser, loadingCardId: data.CardId);
+            cardS.Init(memory.memoryCard, onClick: cardClick, IsNoUser: isNoUser, loadingCardId: data.CardId);
         }
 
         SetText(nameText, CardFacts.Of(data)?.Name);
+        SetButtonListener(btn, click);
         SetActive(cardS, true);
         SetActive(nameText, true);
         SetDiscount();
