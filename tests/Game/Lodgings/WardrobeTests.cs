@@ -3,6 +3,7 @@ using MIRLAK.App;
 using MIRLAK.Localize;
 using MIRLAK.Network;
 using MIRLAK.Network.Response;
+using MIRLAK.Shop.Modal;
 using RoomDate;
 using RoomDate.CostumeChange;
 
@@ -208,8 +209,9 @@ public sealed class WardrobeTests : EngineTest
     [Fact]
     public void TheSaleOfAPresentEndsByTheGamesClockNotTheDevices()
     {
+        MasterShop.List.Lineup sold = new() { lineup_id = 170401, reward_item = [new() { item_id = 501004 }] };
         ResponseCache.MetaGetData = new();
-        ResponseCache.MetaGetData.master_shop.list = [new() { shop_id = 17, lineup = [new() { lineup_id = 170401, reward_item = [new() { item_id = 501004 }] }] }];
+        ResponseCache.MetaGetData.master_shop.list = [new() { shop_id = 17, lineup = [sold] }];
         var device = Clock.UtcNow.UtcDateTime;
         GameTimer.SettingServerBaseTime($"{device.AddDays(10):yyyy-MM-dd HH:mm:ss} +00:00");
         ResponseCache.ShopGetList = new();
@@ -223,6 +225,15 @@ public sealed class WardrobeTests : EngineTest
 
         Assert.Equal("No longer on sale", modal.limit01Text.Text);
         Assert.False(modal.limit02Text.SceneObject.ActiveSelf);
+
+        // The buy dialog of the stall judges the same sale by the same clock.
+        var buy = new SceneObject("Buy").AddComponent<ModalShopKarma>();
+        (buy.limitObj, buy.limit01Text, buy.limit02Text) = (new SceneObject("Limit"), new SceneObject("Heading").AddComponent<Label>(), new SceneObject("Left").AddComponent<Label>());
+        buy.Init(sold, null, null);
+        TakeErrors();
+
+        Assert.Equal("No longer on sale", buy.limit01Text.Text);
+        Assert.False(buy.limit02Text.SceneObject.ActiveSelf);
         ResponseCache.ShopGetList = null;
     }
 
