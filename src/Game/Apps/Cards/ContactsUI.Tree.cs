@@ -98,6 +98,9 @@ public sealed partial class ContactsUI
         NetworkManager.AddNetworkLog("enhance tree load wait");
         yield return LoadWait(null);
         SlideTreeIn(from);
+
+        // Sliding in has given the header the tree's own back button, which is the one that the lesson must point at.
+        enhanceTree.headerBackBtn = headerUI?.BackAppRect;
         contactsUI = PreContactsUI.EnhanceTree;
         headerUI?.SetTitle(LocalizeLabel);
         if (ChangeIllustButtonFlag)

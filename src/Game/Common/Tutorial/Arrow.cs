@@ -95,6 +95,22 @@ public sealed class Arrow : UIBase
 
     public void SetSliderValue(float delta) => SetSliderValue(slider, delta);
 
+    /// <summary>Where the hand's pictures lie on the screen in every pose of its motion, while it shows.</summary>
+    public IEnumerable<Rect> HandAreas()
+    {
+        if (!SceneObject.ActiveInHierarchy)
+        {
+            yield break;
+        }
+
+        foreach (var hand in GetComponentsInChildren<Image>().Where(image => image is not Shape))
+        {
+            var (area, size) = (hand.RectTransform.ScreenRect(), hand.RectTransform.Rect.Size);
+            var reach = size.X > 0 ? MotionReach * area.Width / size.X : 0;
+            yield return new Rect(area.X - reach, area.Y - reach, area.Width + (2 * reach), area.Height + (2 * reach));
+        }
+    }
+
     protected override void OnCreate() => SetDir(ArrowDir.BottomRight);
 
     protected override void OnFrame()

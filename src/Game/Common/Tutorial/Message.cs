@@ -136,10 +136,11 @@ public sealed class Message : UIBase
     }
 
     /// <summary>
-    /// A window at its anchor that would hide what a cut-out shows moves up or down past the cut-outs, the shorter way,
-    /// as long as it fits there on the screen; otherwise it stays where its anchor puts it. Past them it goes on to the
-    /// screen's edge, where the top and bottom anchors hold it, when there is room: just past the cut-outs it would lie over
-    /// what stands beside them, which the guide is often speaking of, such as the team's power beside the team.
+    /// A window at its anchor that would hide what a cut-out shows, or the hand that points at it, moves up or down past the
+    /// cut-outs and the hands, the shorter way, as long as it fits there on the screen; otherwise it stays where its anchor puts
+    /// it. Past them it goes on to the screen's edge, where the top and bottom anchors hold it, when there is room: just past the
+    /// cut-outs it would lie over what stands beside them, which the guide is often speaking of, such as the team's power beside
+    /// the team.
     /// </summary>
     private void StayClearOfCutouts()
     {
@@ -154,6 +155,7 @@ public sealed class Message : UIBase
         var holes = filter.Unmasks
             .Where(hole => hole != null && hole.SceneObject.ActiveInHierarchy && hole.FitTarget?.IsChildOf(Transform) != true)
             .Select(hole => hole.RectTransform.ScreenRect())
+            .Concat(new[] { TutorialManager.arrowObj, TutorialManager.arrow2Obj }.SelectMany(arrow => arrow?.HandAreas() ?? []))
             .Where(hole => hole.Width > 0 && hole.Height > 0)
             .ToList();
         var covered = holes.Where(hole => hole.Overlaps(window)).ToList();
@@ -162,16 +164,8 @@ public sealed class Message : UIBase
             return;
         }
 
+        var shift = ShiftPast(covered, window);
         var (top, bottom) = (covered.Max(hole => hole.YMax), covered.Min(hole => hole.Y));
-        var above = top + CutoutGap + window.Height <= Screen.Height ? top + CutoutGap - window.Y : float.NaN;
-        var below = bottom - CutoutGap - window.Height >= 0 ? bottom - CutoutGap - window.YMax : float.NaN;
-        var shift = (float.IsNaN(above), float.IsNaN(below)) switch
-        {
-            (true, true) => 0f,
-            (false, true) => above,
-            (true, false) => below,
-            _ => Math.Abs(above) <= Math.Abs(below) ? above : below,
-        };
 
         // Further on, the window stops short of the edge at a cut-out in its way there.
         var inColumn = holes.Where(hole => hole.X < window.XMax && hole.XMax > window.X).ToList();
@@ -186,7 +180,29 @@ public sealed class Message : UIBase
             shift = Math.Min(shift, floor - window.Y);
         }
 
+        // A move that lands the window on another of them is worked out again past those too, or not made.
+        if (holes.Where(hole => hole.Overlaps(window with { Y = window.Y + shift })).Except(covered).ToList() is { Count: > 0 } more)
+        {
+            shift = ShiftPast([.. covered, .. more], window);
+            shift = holes.Any(hole => hole.Overlaps(window with { Y = window.Y + shift })) ? 0 : shift;
+        }
+
         root.AnchoredPosition = new Vector2(0, shift * root.Rect.Height / window.Height);
+    }
+
+    /// <summary>How far the window must move up or down to clear all of the areas, the shorter way that fits on the screen.</summary>
+    private static float ShiftPast(List<Rect> covered, Rect window)
+    {
+        var (top, bottom) = (covered.Max(hole => hole.YMax), covered.Min(hole => hole.Y));
+        var above = top + CutoutGap + window.Height <= Screen.Height ? top + CutoutGap - window.Y : float.NaN;
+        var below = bottom - CutoutGap - window.Height >= 0 ? bottom - CutoutGap - window.YMax : float.NaN;
+        return (float.IsNaN(above), float.IsNaN(below)) switch
+        {
+            (true, true) => 0f,
+            (false, true) => above,
+            (true, false) => below,
+            _ => Math.Abs(above) <= Math.Abs(below) ? above : below,
+        };
     }
 
     /// <summary>Where the window's top (or bottom) stands on the screen when that anchor holds it, or the screen's edge.</summary>

@@ -47,8 +47,9 @@ public sealed class ContactsHeaderViewController : UIBase
 
     public bool IsBackAppActive => title?.ButtonBackApp is { } button && button.SceneObject.ActiveInHierarchy;
 
-    /// <summary>The back-to-app button, which the tree's lesson points at.</summary>
-    public RectTransform? BackAppRect => title?.ButtonBackApp?.Transform as RectTransform;
+    /// <summary>The back button that shows, which the tree's lesson points at: the way back to the app, or the screen's own.</summary>
+    public RectTransform? BackAppRect =>
+        (IsBackAppActive ? title?.ButtonBackApp : title?.ButtonBackScreen ?? title?.ButtonBackApp)?.Transform as RectTransform;
 
     /// <summary>The title's grandparent, which the tree's lesson points at.</summary>
     public RectTransform? TitleRect => title?.TextTitle?.Transform.Parent?.Parent as RectTransform;
