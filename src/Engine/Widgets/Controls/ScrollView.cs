@@ -92,6 +92,33 @@ public partial class ScrollView : Behaviour
         }
     }
 
+    /// <summary>Scrolls as little as it takes for an object inside the content to show whole; one larger than the view shows its top and left.</summary>
+    public void BringIntoView(RectTransform? target)
+    {
+        if (Content == null || target == null)
+        {
+            return;
+        }
+
+        LayoutSystem.Flush();
+        var (item, view) = (target.BoundsIn(Viewport), Viewport.Rect);
+        for (var axis = 0; axis < 2; axis++)
+        {
+            var range = RangeOn(axis);
+            if (!Scrolls(axis) || range <= Tolerance)
+            {
+                continue;
+            }
+
+            // The content, and the object with it, moves by the shift; the top and the left win over the other side.
+            var (low, high) = (view.Min[axis] - item.Min[axis], view.Max[axis] - item.Max[axis]);
+            var shift = axis == 1 ? (item.Max[axis] > view.Max[axis] ? high : item.Min[axis] < view.Min[axis] ? low : 0)
+                : (item.Min[axis] < view.Min[axis] ? low : item.Max[axis] > view.Max[axis] ? high : 0);
+            var passed = view.Min[axis] - ContentBounds.Min[axis];
+            ScrollTo(axis, Math.Clamp(passed - shift, 0, range) / range);
+        }
+    }
+
     public virtual void StopMovement() => Velocity = Vector2.Zero;
 
     protected override void OnEnable()

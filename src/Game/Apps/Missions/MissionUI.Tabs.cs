@@ -65,7 +65,7 @@ public partial class MissionUI
                 MissionApiManager.InfoViewMission(entry);
                 entry.is_new = 0;
                 tab.isOn = true;
-                coTabOn.Add(StartRoutine(WaitActiveTab(tab, () => Reselect(tab))));
+                coTabOn.Add(StartRoutine(WaitActiveTab(tab, () => ReselectInView(tab))));
             }
             else if (missionId == 0 && (list.Count == 0 || (firstTab != null && tab.SceneObject.Transform.GetSiblingIndex() < firstTab.SceneObject.Transform.GetSiblingIndex())))
             {
@@ -202,7 +202,7 @@ public partial class MissionUI
                 MissionListViewByMissionID(entry.mission_tab_id, missionId, cardId);
                 MissionApiManager.InfoViewMission(entry);
                 tab.isOn = true;
-                coTabOn.Add(StartRoutine(WaitActiveTab(tab, () => Reselect(tab))));
+                coTabOn.Add(StartRoutine(WaitActiveTab(tab, () => ReselectInView(tab))));
             }
             else
             {
@@ -361,6 +361,13 @@ public partial class MissionUI
     {
         tab.isOn = false;
         tab.isOn = true;
+    }
+
+    /// <summary>A tab chosen for a mission may lie far down the strip: it is scrolled to, so that the player sees which tab is open.</summary>
+    private void ReselectInView(MissionTabUI tab)
+    {
+        Reselect(tab);
+        scroll?.BringIntoView(tab.rect);
     }
 
     private MissionTabUI? TabFor(MasterMission.Tab master)
