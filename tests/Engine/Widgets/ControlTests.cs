@@ -133,6 +133,24 @@ public sealed class ControlTests : WidgetTest
     }
 
     [Fact]
+    public void BringingARowIntoViewScrollsAsLittleAsItTakes()
+    {
+        Show(List);
+        var list = Get<ScrollView>("List");
+        Step();
+        var offsets = new List<float>();
+        foreach (var row in new[] { "R5", "R1", "R2", "R9", "R0" })
+        {
+            list.BringIntoView(Get<RectTransform>(row));
+            offsets.Add(MathF.Round(list.Content!.AnchoredPosition.Y));
+        }
+
+        // Below the view: its bottom comes to the view's; above: its top to the view's; in view: nothing moves.
+        Assert.Equal([300f, 100f, 100f, 700f, 0f], offsets);
+        Assert.Equal(1, list.VerticalNormalizedPosition);
+    }
+
+    [Fact]
     public void AListFadesOnlyTheEdgesThatMoreContentLiesBeyond()
     {
         Show(List);
