@@ -4,7 +4,7 @@ story 12101
 sns_add_user ambrose speed=Normal
 sns_start "Ambrose // アンブローズ"
 Ambrose: Good evening, {name}. Ambrose Thorne, owner of this house. | Forgive the contraption. Wren insists it is the future.
-    // こんばんは、{name}。この劇場の座長、アンブローズだ。| 妙な機械で失礼するよ。レンが言うには、これが未来だそうでね。
+    // こんばんは、{name}。この劇場の座長、アンブローズ・ソーンだ。| 妙な機械で失礼するよ。レンが言うには、これが未来だそうでね。
 Ambrose: You have met the troupe by now. They will write to you here at all hours.
     // もう一座の皆には会ったかね。あの連中は、昼も夜もここへ書いてよこすだろう。
 Ambrose: Answer them. Actors are braver with a reply.

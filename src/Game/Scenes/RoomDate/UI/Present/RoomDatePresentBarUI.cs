@@ -207,26 +207,26 @@ public partial class RoomDatePresentBarUI : UIBase
 
         grabObj = Instantiate(SceneObject, holder, keepWorldPose: true);
         grabObj.Transform.SetAsLastSibling();
-        if (grabObj.GetComponent<RoomDatePresentBarUI>() is { } floating)
-        {
-            floating.MakeFloating(handPrefab);
-        }
+        var floating = grabObj.GetComponent<RoomDatePresentBarUI>();
+        floating?.MakeFloating(handPrefab);
 
+        // What floats is the item alone, so it is the item that sits under the finger and the item that must leave the bar.
+        var item = floating?.itemIcon?.RectTransform ?? floating?.rect;
+        var lift = item != null && grabObj.Transform is RectTransform copy ? item.Position - copy.Position : Vector3.Zero;
         while (Input.TouchCount > 0 && grabObj != null)
         {
             var point = Input.GetTouch(0).Position;
             if (grabObj.Transform is RectTransform moving)
             {
                 var world = moving.ScreenToWorld(point, camera ?? moving.ViewCamera());
-                moving.Position = world;
+                moving.Position = world - lift;
                 moving.LocalPosition = moving.LocalPosition with { Z = 0 };
             }
 
             yield return null;
         }
 
-        var given = grabObj != null && rect != null && grabObj.GetComponent<RoomDatePresentBarUI>()?.rect is { } copied
-            && copied.ScreenRect().XMax < rect.ScreenRect().XMin;
+        var given = grabObj != null && rect != null && item != null && item.ScreenRect().XMax < rect.ScreenRect().XMin;
         if (grabObj != null)
         {
             Destroy(grabObj);
@@ -253,7 +253,7 @@ public partial class RoomDatePresentBarUI : UIBase
             trigger.Enabled = false;
         }
 
-        foreach (var part in new[] { baseObj, markPickup, markComp, markInfo, disabled, charaIcon?.SceneObject, textNum?.SceneObject })
+        foreach (var part in new[] { baseObj, markPickup, markComp, markInfo, disabled, charaIcon?.SceneObject, textNum?.SceneObject, textName?.SceneObject })
         {
             SetActive(part, false);
         }
@@ -265,7 +265,7 @@ public partial class RoomDatePresentBarUI : UIBase
 
         if (hand != null && itemIcon != null)
         {
-            var made = Instantiate(hand, Transform);
+            var made = Instantiate(hand, itemIcon.Transform);
             made.SetActive(true);
             made.Transform.LocalPosition = new Vector3(0, -itemIcon.RectTransform.Rect.Height / HandBelowIcon, 0);
         }
