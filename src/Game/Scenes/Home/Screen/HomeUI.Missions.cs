@@ -46,7 +46,7 @@ public sealed partial class HomeUI
 
     private void InitializeMissionPage()
     {
-        leaveMissionPage = LeaveMissionPage;
+        leaveMissionPage = LeaveMissionPageByKey;
         SetButtonListener(buttonMissionBack, LeaveMissionPage);
         swipeCompMission = AddHomeSwipeComponent(missionUI.Canvas?.SceneObject, null, null);
         missionUI.AddReloadMissionAction(() =>
@@ -100,6 +100,21 @@ public sealed partial class HomeUI
         SetActiveUI(UINumber.PLAYER_RANK, false);
         BackButtonManager.DelItemBackAction(leaveMissionPage);
         BackButtonManager.SetBackAction(leaveMissionPage);
+    }
+
+    /// <summary>
+    /// The back key leaves the page as its button does, but not while a guide speaks over it or the screen is held: the page
+    /// then stays, and so does the key's way back from it.
+    /// </summary>
+    private void LeaveMissionPageByKey()
+    {
+        if (!EventSystemInstance.Enabled || TutorialManager.filterObj is { } guide && guide.SceneObject.ActiveInHierarchy)
+        {
+            BackButtonManager.SetBackAction(leaveMissionPage);
+            return;
+        }
+
+        LeaveMissionPage();
     }
 
     /// <summary>Back from the Mission page, by its button or the back key, as from any app.</summary>
