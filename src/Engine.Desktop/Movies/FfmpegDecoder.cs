@@ -13,21 +13,32 @@ public sealed partial class FfmpegDecoder(string program = "ffmpeg") : IMovieDec
 
     public IMovie Open(string path, bool withSound)
     {
-        // Given no output, ffmpeg only describes the file.
-        string[] soundOutput = ["-vn", "-ac", $"{Mixer.Channels}", "-ar", $"{Mixer.SampleRate}", "-f", "s16le", "pipe:1"];
-        using Process process = Start([], path, withSound ? soundOutput : []);
-        Task<string> description = process.StandardError.ReadToEndAsync();
-        using var samples = new MemoryStream();
-        process.StandardOutput.BaseStream.CopyTo(samples);
-
-        Match video = VideoLine().Match(description.Result);
-        Match duration = DurationLine().Match(description.Result);
-        if (!video.Success || !duration.Success)
+        string key;
+        try
+        {
+            key = MovieFacts.KeyOf(path);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             throw new MovieException(VideoError.DecodeFailed);
         }
 
-        short[] sound = MemoryMarshal.Cast<byte, short>(samples.GetBuffer().AsSpan(0, (int)samples.Length)).ToArray();
+        MovieFacts? facts = MovieFacts.Find(key, withSound);
+        if (facts == null)
+        {
+            facts = Learn(path, withSound);
+            facts.Keep(key);
+        }
+
+        return Open(path, facts, withSound);
+    }
+
+    private FfmpegMovie Open(string path, MovieFacts facts, bool withSound)
+    {
+        Match video = VideoLine().Match(facts.Description);
+        Match duration = DurationLine().Match(facts.Description);
+        string[] languages = [.. SubtitleLine().Matches(facts.Description).Select(track => track.Groups["language"].Value)];
+        short[] sound = withSound ? MemoryMarshal.Cast<byte, short>(facts.Sound).ToArray() : [];
         var movie = new FfmpegMovie(this, path)
         {
             Width = (int)Number(video.Groups["width"]),
@@ -35,7 +46,7 @@ public sealed partial class FfmpegDecoder(string program = "ffmpeg") : IMovieDec
             FrameRate = video.Groups["rate"].Success ? Math.Max(1, Number(video.Groups["rate"])) : FallbackFrameRate,
             Duration = TimeSpan.Parse(duration.Groups["time"].Value, CultureInfo.InvariantCulture).TotalSeconds,
             Sound = sound.Length > 0 ? new PcmWaveform(Mixer.SampleRate, Mixer.Channels, sound) : null,
-            TextTracks = [.. SubtitleLine().Matches(description.Result).Select((track, index) => ReadTrack(path, index, track.Groups["language"].Value))],
+            TextTracks = [.. languages.Zip(facts.Tracks, (language, text) => new TextTrack(TwoLetterCode(language), Subtitles.Parse(text)))],
         };
 
         // The first pictures are decoded while the movie waits to be played.
@@ -43,6 +54,23 @@ public sealed partial class FfmpegDecoder(string program = "ffmpeg") : IMovieDec
         return movie;
     }
 
+    /// <summary>Has ffmpeg describe the file and write out its sound, then its text tracks, all of them in one more run.</summary>
+    private MovieFacts Learn(string path, bool withSound)
+    {
+        // Given no output, ffmpeg only describes the file.
+        string[] soundOutput = ["-vn", "-ac", $"{Mixer.Channels}", "-ar", $"{Mixer.SampleRate}", "-f", "s16le", "pipe:1"];
+        using Process process = Start([], path, withSound ? soundOutput : []);
+        Task<string> describing = process.StandardError.ReadToEndAsync();
+        using var samples = new MemoryStream();
+        process.StandardOutput.BaseStream.CopyTo(samples);
+        string description = describing.Result;
+        if (!VideoLine().IsMatch(description) || !DurationLine().IsMatch(description))
+        {
+            throw new MovieException(VideoError.DecodeFailed);
+        }
+
+        return new MovieFacts(description, withSound ? samples.ToArray() : null, ReadTracks(path, SubtitleLine().Count(description)));
+    }
     /// <summary>The format and the protocol are fixed, so that a downloaded file cannot send ffmpeg to other files or addresses.</summary>
     internal Process Start(string[] inputOptions, string path, string[] outputOptions)
     {
@@ -63,15 +91,30 @@ public sealed partial class FfmpegDecoder(string program = "ffmpeg") : IMovieDec
         }
     }
 
-    /// <summary>The file's text track of that number, as timed text.</summary>
-    private TextTrack ReadTrack(string path, int index, string language)
+    /// <summary>The file's text tracks as timed text, in their order, from one run that writes each to a file of its own.</summary>
+    private string[] ReadTracks(string path, int count)
     {
-        using Process process = Start([], path, ["-map", $"0:s:{index}", "-f", "webvtt", "pipe:1"]);
-        Task<string> complaints = process.StandardError.ReadToEndAsync();
-        string text = process.StandardOutput.ReadToEnd();
-        process.WaitForExit();
-        _ = complaints.Result;
-        return new TextTrack(TwoLetterCode(language), Subtitles.Parse(text));
+        if (count == 0)
+        {
+            return [];
+        }
+
+        string folder = Path.Combine(MovieFacts.Folder, $"tracks-{Guid.NewGuid():N}");
+        Directory.CreateDirectory(folder);
+        try
+        {
+            string[] files = [.. Enumerable.Range(0, count).Select(index => Path.Combine(folder, $"{index}.vtt"))];
+            using Process process = Start([], path, [.. files.SelectMany((file, index) => new[] { "-map", $"0:s:{index}", "-f", "webvtt", "file:" + file })]);
+            Task<string> complaints = process.StandardError.ReadToEndAsync();
+            process.StandardOutput.ReadToEnd();
+            process.WaitForExit();
+            _ = complaints.Result;
+            return [.. files.Select(file => File.Exists(file) ? File.ReadAllText(file) : "")];
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     /// <summary>MP4 files name languages by three letters; players name them by two where there are two.</summary>

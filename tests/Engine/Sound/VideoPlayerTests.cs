@@ -64,17 +64,8 @@ public sealed partial class VideoPlayerTests : Drawing.Stage
             return;
         }
 
-        string english = Path.Combine(Folder, "en.vtt"), japanese = Path.Combine(Folder, "ja.vtt"), tracked = Path.Combine(Folder, "tracked.mp4");
-        File.WriteAllText(english, "WEBVTT\n\n00:00:00.500 --> 00:00:02.000\nCurtain up\n");
-        File.WriteAllText(japanese, "WEBVTT\n\n00:00:00.500 --> 00:00:02.000\n開幕\n");
-        using (Process mux = Process.Start("ffmpeg",
-        [
-            "-v", "error", "-nostdin", "-i", MoviePath, "-i", english, "-i", japanese, "-map", "0", "-map", "1", "-map", "2", "-c:v", "copy",
-            "-c:s", "mov_text", "-metadata:s:s:0", "language=eng", "-metadata:s:s:1", "language=jpn", tracked,
-        ]))
-        {
-            mux.WaitForExit();
-        }
+        string tracked = Path.Combine(Folder, "tracked.mp4");
+        MuxTextTracks(tracked);
 
         player.LoadSubtitles(Path.Combine(Folder, "none.srt"));
         player.Open(tracked);
@@ -160,6 +151,20 @@ public sealed partial class VideoPlayerTests : Drawing.Stage
         { R: < 0.2f, B: > 0.8f } => "blue",
         var other => $"{other}",
     };
+
+    /// <summary>The red-then-blue movie with an English and a Japanese text track.</summary>
+    private void MuxTextTracks(string tracked)
+    {
+        string english = Path.Combine(Folder, "en.vtt"), japanese = Path.Combine(Folder, "ja.vtt");
+        File.WriteAllText(english, "WEBVTT\n\n00:00:00.500 --> 00:00:02.000\nCurtain up\n");
+        File.WriteAllText(japanese, "WEBVTT\n\n00:00:00.500 --> 00:00:02.000\n開幕\n");
+        using Process mux = Process.Start("ffmpeg",
+        [
+            "-v", "error", "-nostdin", "-y", "-i", MoviePath, "-i", english, "-i", japanese, "-map", "0", "-map", "1", "-map", "2", "-c:v", "copy",
+            "-c:s", "mov_text", "-metadata:s:s:0", "language=eng", "-metadata:s:s:1", "language=jpn", tracked,
+        ]);
+        mux.WaitForExit();
+    }
 
     /// <summary>False on a machine without ffmpeg.</summary>
     private bool TryFilmRedThenBlue()
