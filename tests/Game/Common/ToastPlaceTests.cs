@@ -111,5 +111,12 @@ public sealed class ToastPlaceTests
         Assert.Equal(0, ToastLane.Drop(later, 96, 84));
     }
 
+    /// <summary>A reward's message ends in a line break; the bar shows its words without an empty line under them.</summary>
+    [Theory]
+    [InlineData("Received: Crowns ×5,000\n", "Received: Crowns ×5,000")]
+    [InlineData("Two\nlines\r\n", "Two\nlines")]
+    [InlineData("As it is", "As it is")]
+    public void ABarDropsTheLineBreaksAtTheEndOfItsText(string text, string shown) => Assert.Equal(shown, ToastCommon.Shown(text));
+
     private sealed class ToastProbe : Behaviour;
 }

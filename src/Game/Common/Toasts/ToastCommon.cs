@@ -45,7 +45,10 @@ public sealed class ToastCommon : UIBase
 
     public Canvas? canvas => _canvas ??= GetComponent<Canvas>();
 
-    public void Set(string text) => StartRoutine(ShowBar(text));
+    public void Set(string text) => StartRoutine(ShowBar(Shown(text)));
+
+    /// <summary>The text that a bar shows: a line break at the end of a message would only give the bar an empty last line.</summary>
+    public static string Shown(string text) => text.TrimEnd('\r', '\n');
 
     /// <summary>
     /// Where the newest bar ends, counted down from the top of the screen, and how far the column stands right of the screen's middle.
