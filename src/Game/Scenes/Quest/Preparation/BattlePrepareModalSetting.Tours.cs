@@ -29,6 +29,9 @@ public sealed partial class BattlePrepareModalSetting
     {
         CreateOverlay();
         EventSystemInstance.Enabled = false;
+
+        // The skip button lies at the foot of the page, and the arrow comes down to it from above: the words keep to the top.
+        SetMessagePosition(Message.Position.Top);
         yield return Say("TUTORIAL_MESSAGE_QUEST_SKIP_0");
         if (Modal?.SkipButton is { } skip)
         {
