@@ -21,6 +21,12 @@ public sealed class InDateScreenTests : EngineTest
             <Node name="Header" field="headerUI header" view="RoomDate.RoomDateHeaderViewController"/>
           </Template>
           <Template path="Test/Karma" view="RoomDate.HeaderKarma"><Label field="textNumHave"/></Template>
+          <Template path="Test/TitleCard" view="MIRLAK.Adv.TitleView"/>
+          <Template path="Test/RoomWithPresents" view="RoomDate.RoomDateUIController" with="Canvas" own="canvas" titleViewPrefab="Test/TitleCard">
+            <Node name="Room" field="roomUI"/>
+            <Node name="Present" field="presentUI" view="RoomDate.Present.RoomDatePresentUI" active="false"/>
+            <Node name="Header" field="headerUI header" view="RoomDate.RoomDateHeaderViewController"/>
+          </Template>
         </Library>
         """);
 
@@ -90,6 +96,17 @@ public sealed class InDateScreenTests : EngineTest
         karma.SetHaveNum(count);
 
         Assert.Equal(shown, karma.GetComponentInChildren<Label>()!.Text);
+    }
+
+    [Fact]
+    public void ATitleCardThatADailyBringsInLiesUnderThePresentWindow()
+    {
+        var screen = Templates.Instantiate<RoomDateUIController>("Test/RoomWithPresents");
+
+        screen.TitleViewOn("Notes in the Wings").MoveNext();
+
+        var card = screen.GetComponentInChildren<MIRLAK.Adv.TitleView>()!.Transform;
+        Assert.Equal(["Room", card.Name, "Present", "Header"], screen.Transform.Children.Select(part => part.Name));
     }
 
     private static SceneObject Part(RoomDateUIController screen, string name) =>

@@ -122,6 +122,18 @@ public partial class RoomDateUIController
 
     public void DestroyItemModal() => presentUI?.DestroyItemModal();
 
+    /// <summary>
+    /// The dailies play on while the present window is open, and a title card that one of them brings in then lies under the window,
+    /// as the room's own lines do, rather than across the list that the player is choosing from.
+    /// </summary>
+    protected override void PlaceTitleView(Transform view)
+    {
+        if (presentUI != null && presentUI.Transform.Parent == view.Parent)
+        {
+            view.SetSiblingIndex(presentUI.Transform.GetSiblingIndex());
+        }
+    }
+
     public void CostumeChange()
     {
         SePlayer.PlaySE(SeId.DecideSmall);

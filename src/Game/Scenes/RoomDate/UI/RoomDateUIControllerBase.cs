@@ -187,7 +187,13 @@ public class RoomDateUIControllerBase : UIBase
         }
 
         titleView = view;
+        PlaceTitleView(view.Transform);
         yield return view.On(title);
+    }
+
+    /// <summary>Where a screen keeps a title card among its own views; by default above them all.</summary>
+    protected virtual void PlaceTitleView(Transform view)
+    {
     }
 
     public IEnumerator TitleViewOff()
