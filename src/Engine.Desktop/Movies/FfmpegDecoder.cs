@@ -99,7 +99,7 @@ public sealed partial class FfmpegDecoder(string program = "ffmpeg") : IMovieDec
             return [];
         }
 
-        string folder = Path.Combine(MovieFacts.Folder, $"tracks-{Guid.NewGuid():N}");
+        string folder = Path.Combine(MovieFacts.Folder, $"{MovieFacts.TracksPrefix}{Guid.NewGuid():N}");
         Directory.CreateDirectory(folder);
         try
         {
@@ -113,7 +113,7 @@ public sealed partial class FfmpegDecoder(string program = "ffmpeg") : IMovieDec
         }
         finally
         {
-            Directory.Delete(folder, recursive: true);
+            MovieFacts.DeleteQuietly(folder);
         }
     }
 

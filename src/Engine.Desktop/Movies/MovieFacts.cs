@@ -13,7 +13,14 @@ internal sealed record MovieFacts(string Description, byte[]? Sound, IReadOnlyLi
     /// <summary>Past this, the oldest facts go: a minute of sound alone is some 11 MB.</summary>
     private const long MostBytes = 256L * 1024 * 1024;
 
+    /// <summary>The prefix of the folder where a run writes a file's text tracks, before they are read.</summary>
+    public const string TracksPrefix = "tracks-";
+
     private const string Extension = ".facts";
+
+    /// <summary>What is still being written is younger than this.</summary>
+    private static readonly TimeSpan StaleAfter = TimeSpan.FromHours(1);
+
     private static readonly byte[] Mark = "HXMF1"u8.ToArray();
 
     public static string Folder => Path.Combine(Application.CachePath, "movies");
@@ -93,12 +100,26 @@ internal sealed record MovieFacts(string Description, byte[]? Sound, IReadOnlyLi
 
     private static string PathOf(string key) => Path.Combine(Folder, key + Extension);
 
-    /// <summary>Lets go of the facts least lately used until the rest fit, never those just kept.</summary>
+    /// <summary>
+    /// Lets go of the facts least lately used until the rest fit, never those just kept, and of what a run that was killed while it
+    /// wrote left behind.
+    /// </summary>
     private static void Trim(string kept)
     {
-        var files = new DirectoryInfo(Folder).GetFiles("*" + Extension).OrderByDescending(file => file.LastWriteTimeUtc).ToList();
+        var folder = new DirectoryInfo(Folder);
+        DateTime stale = DateTime.UtcNow - StaleAfter;
+        foreach (FileInfo left in folder.GetFiles($"*{Extension}.*").Where(file => file.LastWriteTimeUtc < stale))
+        {
+            DeleteQuietly(left.FullName);
+        }
+
+        foreach (DirectoryInfo left in folder.GetDirectories(TracksPrefix + "*").Where(tracks => tracks.LastWriteTimeUtc < stale))
+        {
+            DeleteQuietly(left.FullName);
+        }
+
         long total = 0;
-        foreach (FileInfo file in files)
+        foreach (FileInfo file in folder.GetFiles("*" + Extension).OrderByDescending(file => file.LastWriteTimeUtc))
         {
             total += file.Length;
             if (total > MostBytes && file.FullName != Path.GetFullPath(kept))
@@ -108,11 +129,18 @@ internal sealed record MovieFacts(string Description, byte[]? Sound, IReadOnlyLi
         }
     }
 
-    private static void DeleteQuietly(string path)
+    public static void DeleteQuietly(string path)
     {
         try
         {
-            File.Delete(path);
+            if (Directory.Exists(path))
+            {
+                Directory.Delete(path, recursive: true);
+            }
+            else
+            {
+                File.Delete(path);
+            }
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

@@ -41,11 +41,17 @@ public sealed partial class VideoPlayerTests
         Assert.Equal((Whole, 0), Open(tracked, withSound: true));
         Assert.Equal(("64x48 4.0s red sound: en:Curtain up ja:開幕", 0), Open(tracked, withSound: false));
 
-        // Facts cut short are no facts: the file is described again, and kept whole for the next time.
-        string facts = Assert.Single(Directory.GetFiles(Path.Combine(Folder, "cache", "movies")));
+        // Facts cut short are no facts: the file is described again, and kept whole for the next time. What a killed run left
+        // half written goes once it is old.
+        string cache = Path.Combine(Folder, "cache", "movies"), facts = Assert.Single(Directory.GetFiles(cache));
         File.WriteAllBytes(facts, File.ReadAllBytes(facts)[..(int)(new FileInfo(facts).Length / 2)]);
+        string halfWritten = facts + ".0123", tracks = Directory.CreateDirectory(Path.Combine(cache, "tracks-0123")).FullName;
+        File.Copy(facts, halfWritten);
+        File.SetLastWriteTimeUtc(halfWritten, DateTime.UtcNow.AddDays(-1));
+        Directory.SetLastWriteTimeUtc(tracks, DateTime.UtcNow.AddDays(-1));
         Assert.Equal((Whole, 2), Open(tracked, withSound: true));
         Assert.Equal((Whole, 0), Open(tracked, withSound: true));
+        Assert.Equal([facts], Directory.GetFileSystemEntries(cache));
 
         // Another file is another movie; one without tracks is described in a single run.
         Assert.Equal(("64x48 4.0s red sound:4.0", 1), Open(MoviePath, withSound: true));
