@@ -1,4 +1,6 @@
 using System.Collections.Concurrent;
+using MIRLAK.Data;
+using MIRLAK.Localize;
 
 // The engine and the stores are static, so only one test can use them at a time.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]
@@ -16,6 +18,10 @@ public abstract class EngineTest : IDisposable
         FrameLoop.Reset();
         Clock.StopDriving();
         Application.DataPath = dataFolder.FullName;
+
+        // What the game keeps for the whole run starts as in a new one: no text table, and the device's save read from this test's folder.
+        LocalizeManager.Unload();
+        SaveData.DeleteData();
         Log.ConsoleLevel = null;
         Log.Written += NoteError;
     }

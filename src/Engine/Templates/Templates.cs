@@ -19,6 +19,9 @@ public static class Templates
     /// <summary>Rises whenever the library changes, which makes every plan worked out before it stale.</summary>
     private static int libraryVersion;
     private static TemplateLibrary? library;
+
+    /// <summary>Taken while a folder is read, so that no thread sees a library before it is whole, nor reads the same one twice.</summary>
+    private static readonly Lock Reading = new();
     private static List<string>? checkErrors;
 
     /// <summary>The paths of all templates, scenes included.</summary>
@@ -33,7 +36,7 @@ public static class Templates
     /// </summary>
     public static bool WorksAhead { get; set; } = true;
 
-    internal static TemplateLibrary Library => library ?? Read(Path.Combine(Application.InstallPath, "content"));
+    internal static TemplateLibrary Library => Volatile.Read(ref library) ?? ReadFirst();
 
     /// <summary>Forgets every template and reads those of the folder.</summary>
     public static void UseFolder(string folder) => Read(folder);
@@ -168,15 +171,28 @@ public static class Templates
         return original;
     }
 
+    private static TemplateLibrary ReadFirst()
+    {
+        lock (Reading)
+        {
+            return library ?? Read(Path.Combine(Application.InstallPath, "content"));
+        }
+    }
+
     private static TemplateLibrary Read(string folder)
     {
-        Interlocked.Increment(ref libraryVersion);
-        Plans.Clear();
-        Originals.Clear();
-        library = new TemplateLibrary();
-        library.AddFolder(folder);
-        Report(library.Errors.Messages);
-        return library;
+        var read = new TemplateLibrary();
+        lock (Reading)
+        {
+            read.AddFolder(folder);
+            Interlocked.Increment(ref libraryVersion);
+            Plans.Clear();
+            Originals.Clear();
+            Volatile.Write(ref library, read);
+        }
+
+        Report(read.Errors.Messages);
+        return read;
     }
 
     private static void Report(IEnumerable<string> messages)

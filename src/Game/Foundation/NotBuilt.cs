@@ -16,6 +16,9 @@ public static class NotBuilt
     private static float toldAt = float.NegativeInfinity;
     private static int lateTapFrame = -1;
 
+    // Both are read against the frame clock, which a reset sets back to the start.
+    static NotBuilt() => FrameLoop.Resetting += () => (toldAt, lateTapFrame) = (float.NegativeInfinity, -1);
+
     private static bool IsTapFrame =>
         lateTapFrame == Time.FrameCount || Input.Touches.Any(touch => touch.Phase == TouchPhase.Ended) || Input.WasKeyPressed(Input.BackKey);
 

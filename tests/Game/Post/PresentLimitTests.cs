@@ -3,9 +3,9 @@ using MIRLAK.ScenePost.UI;
 
 namespace Hexmoor.Game.Tests.Post;
 
-public sealed class PresentLimitTests
+public sealed class PresentLimitTests : EngineTest
 {
-    static PresentLimitTests() => LocalizeManager.LoadFromResources();
+    public PresentLimitTests() => LocalizeManager.LoadFromResources();
 
     [Theory]
     [InlineData(30 * 60, "POST_RIMIT_DAYS_RECEIVE_ITEM", 1)]

@@ -8,6 +8,7 @@ namespace Hexmoor.Server.Tests.Content;
 /// The performers' 3D figures as the builder writes them: a low-detail twin of each that a room on the lowest quality loads, with the
 /// meshes and shapes that the character controller finds by name, and few enough triangles for four to share a room.
 /// </summary>
+[Collection(EngineWorld.Name)]
 public sealed class FigureModelTests(ITestOutputHelper output)
 {
     private const int MostTriangles = 24000;

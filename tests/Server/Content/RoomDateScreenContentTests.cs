@@ -6,6 +6,7 @@ using RoomDate;
 namespace Hexmoor.Server.Tests.Content;
 
 /// <summary>The room's screen as the game ships it.</summary>
+[Collection(EngineWorld.Name)]
 public sealed class RoomDateScreenContentTests
 {
     [Fact]

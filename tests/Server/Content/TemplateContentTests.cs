@@ -4,6 +4,7 @@ using Hexmoor.Engine;
 namespace Hexmoor.Server.Tests.Content;
 
 /// <summary>Lies beside the content builder's tests because templates name the pictures that it builds.</summary>
+[Collection(EngineWorld.Name)]
 public sealed class TemplateContentTests
 {
     [Fact]
