@@ -125,7 +125,7 @@ public sealed class ToastCommon : UIBase
             return 0;
         }
 
-        var column = one.Height * Math.Max(barList.Count, 1);
+        var column = MathF.Max(one.Height, BarsHeight(barList.Count));
         return ToastLane.Drop(this, laneTop, column);
     }
 
@@ -137,7 +137,7 @@ public sealed class ToastCommon : UIBase
             return 0;
         }
 
-        var column = one.Height * Math.Max(barList.Count, 1);
+        var column = MathF.Max(one.Height, BarsHeight(barList.Count));
         return ToastLane.Drop(this, end - one.Height, column);
     }
 
@@ -154,10 +154,23 @@ public sealed class ToastCommon : UIBase
             (placedEnd, placedAway) = (end, end != laneTop + placedDrop + extent);
             placedBelow = DropAt(end);
             end += placedBelow;
-            ToastLane.Claim(this, end - extent, end + (one.Height * Math.Max(barList.Count - 1, 0)));
-            var top = end - ((extent + one.Height) / 2);
+            ToastLane.Claim(this, end - extent, end + BarsHeight(barList.Count - 1));
+            var newest = barList.Count > 0 && barList[^1].Transform is RectTransform slot ? slot.Height : one.Height;
+            var top = end - ((extent + newest) / 2);
             column.AnchoredPosition = new Vector2(shift, -top);
         }
+    }
+
+    /// <summary>How tall the first bars of the column stand together, the oldest first, each as tall as its message.</summary>
+    private float BarsHeight(int count)
+    {
+        var height = 0f;
+        foreach (var shown in barList.Take(count))
+        {
+            height += shown.Transform is RectTransform slot ? slot.Height : 0;
+        }
+
+        return height;
     }
 
     /// <summary>The width of the widest bubble in the column; a bubble whose text is not laid out yet counts as none.</summary>
@@ -191,8 +204,14 @@ public sealed class ToastCommon : UIBase
         shown.Set(text);
         SetActive(shown, true);
 
-        // Its bubble is measured once the text has been laid out; it is still fading in.
+        // Its bubble is measured once the text has been laid out; it is still fading in. A message of two lines takes the room it
+        // needs in the column, so that the bars beside it keep clear of it.
         yield return null;
+        if (shown.Transform is RectTransform slot && shown.Transform.FindDeep("Bubble") is RectTransform bubble && bar.Transform is RectTransform one)
+        {
+            slot.Height = MathF.Max(one.Height, bubble.Height + BubbleMargin);
+        }
+
         if (barList[^1] == shown)
         {
             Place();
