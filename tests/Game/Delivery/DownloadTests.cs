@@ -144,6 +144,24 @@ public sealed class DownloadTests : DeliveryTest
         Assert.Equal(AssetBundleError.Cancel, Run(cancelled).Error);
     }
 
+    [Theory]
+    [InlineData(null)]
+    [InlineData(typeof(Texture))]
+    public void AScreenThatEndsAfterTheNextOneAskedLeavesItsPictureWhole(Type? type)
+    {
+        // The bundle keeps the tag of the screen that loaded it first, so that screen's end releases it under the next one's load.
+        Assert.NotNull(Run(Manager.LoadAsset(Card, "face", type, "old")).GetAsset<Texture>());
+        var asked = Manager.LoadAsset(Card, "face", type, "new");
+        Manager.UnloadAssetByTag("old");
+        Assert.NotNull(Run(asked).GetAsset<Texture>());
+
+        var loaded = Run(Manager.LoadAsset(Card, "face", type, "again"));
+        Manager.UnloadAssetByTag("new");
+        FrameLoop.Step();
+        Assert.NotNull(loaded.GetAsset<Texture>());
+        Assert.Null(Manager.GetLoadedAssetbundle(Card));
+    }
+
     [Fact]
     public void PicturesAreSharedUntilTheFirstTagIsReleased()
     {

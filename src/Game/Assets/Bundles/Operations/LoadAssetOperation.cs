@@ -61,8 +61,9 @@ public sealed class LoadAssetOperation : Operation
             return null;
         }
 
-        // One stored picture can be a texture or a sprite, so without a type it is made only now.
-        return type is null && bundle != null ? bundle.Load<T>(assetName!) : request.Result as T;
+        // One stored picture can be a texture or a sprite, so without a type anything but its texture is made only now, while the
+        // bundle is still loaded; the texture was made with the load, so a screen that releases the bundle meanwhile cannot take it.
+        return request.Result as T ?? (type is null && bundle != null ? bundle.Load<T>(assetName!) : null);
     }
 
     public override string ToString() => $"the load of {assetbundleName}:{assetName}";
@@ -74,7 +75,7 @@ public sealed class LoadAssetOperation : Operation
             return null;
         }
 
-        var asset = type is null ? null : source.Load(name, type);
+        var asset = source.Load(name, type ?? typeof(Texture));
         if (!isProbe && (type is null ? !source.Contains(name) : asset is null))
         {
             MissingContent.Report(type?.Name ?? "asset", $"{assetbundleName}:{name}");
