@@ -24,7 +24,10 @@ public sealed partial class VideoPlayer
     /// <summary>The text tracks of the ready movie; none before it is ready.</summary>
     public IReadOnlyList<TextTrack> TextTracks => movie?.TextTracks ?? [];
 
-    /// <summary>The track shown, one of <see cref="TextTracks"/> or none. A movie opens with its first track active.</summary>
+    /// <summary>
+    /// The track shown, one of <see cref="TextTracks"/> or none. A movie opens with the track of the device's language active, as a
+    /// phone's player does, or with its first track where it carries none in that language.
+    /// </summary>
     public TextTrack? ActiveTextTrack
     {
         get => activeTextTrack;
@@ -129,7 +132,7 @@ public sealed partial class VideoPlayer
         else if (opening is { IsCompletedSuccessfully: true })
         {
             (movie, opening) = (opening.Result, null);
-            activeTextTrack = movie.TextTracks.FirstOrDefault();
+            activeTextTrack = movie.TextTracks.FirstOrDefault(track => track.Language == Application.SystemLanguage) ?? movie.TextTracks.FirstOrDefault();
             Report(VideoEvent.MetadataReady);
             Report(VideoEvent.ReadyToPlay);
             StartPlaying();

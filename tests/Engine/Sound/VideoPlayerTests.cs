@@ -1,5 +1,6 @@
 using System.ComponentModel;
 using System.Diagnostics;
+using System.Globalization;
 using Hexmoor.Engine.Desktop;
 using SkiaSharp;
 
@@ -78,6 +79,24 @@ public sealed partial class VideoPlayerTests : Drawing.Stage
         Assert.Equal("開幕", player.Subtitle);
         player.ActiveTextTrack = null;
         Assert.Equal("", player.Subtitle);
+
+        // On a Japanese device the movie opens with its Japanese track; in a language it lacks, with its first.
+        CultureInfo device = Application.Culture;
+        try
+        {
+            foreach ((string culture, string shown) in new[] { ("ja-JP", "開幕"), ("fr-FR", "Curtain up") })
+            {
+                Application.Culture = new CultureInfo(culture);
+                player.Open(tracked);
+                Step(5);
+                player.Seek(1);
+                Assert.Equal(shown, player.Subtitle);
+            }
+        }
+        finally
+        {
+            Application.Culture = device;
+        }
 
         // A movie without tracks shows the subtitles loaded beside it.
         player.Open(MoviePath);
