@@ -24,10 +24,15 @@ public sealed partial class FfmpegDecoder(string program = "ffmpeg") : IMovieDec
         }
 
         MovieFacts? facts = MovieFacts.Find(key, withSound);
-        if (facts == null)
+        if (facts == null || !IsDescription(facts.Description))
         {
             facts = Learn(path, withSound);
             facts.Keep(key);
+        }
+        else if (!IsInstalled(program))
+        {
+            // The pictures still need the program, which the facts kept from another day do not prove to be there.
+            throw new MovieException(VideoError.NoDecoder);
         }
 
         return Open(path, facts, withSound);
@@ -64,13 +69,28 @@ public sealed partial class FfmpegDecoder(string program = "ffmpeg") : IMovieDec
         using var samples = new MemoryStream();
         process.StandardOutput.BaseStream.CopyTo(samples);
         string description = describing.Result;
-        if (!VideoLine().IsMatch(description) || !DurationLine().IsMatch(description))
+        if (!IsDescription(description))
         {
             throw new MovieException(VideoError.DecodeFailed);
         }
 
         return new MovieFacts(description, withSound ? samples.ToArray() : null, ReadTracks(path, SubtitleLine().Count(description)));
     }
+    private static bool IsDescription(string description) => VideoLine().IsMatch(description) && DurationLine().IsMatch(description);
+
+    /// <summary>Whether the program can be started: a path to a file, or a name found on the search path.</summary>
+    private static bool IsInstalled(string program)
+    {
+        string[] names = OperatingSystem.IsWindows() && !Path.HasExtension(program) ? [program, program + ".exe"] : [program];
+        if (Path.IsPathRooted(program) || program.Contains(Path.DirectorySeparatorChar, StringComparison.Ordinal))
+        {
+            return names.Any(File.Exists);
+        }
+
+        string[] folders = (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries);
+        return folders.Any(folder => names.Any(name => File.Exists(Path.Combine(folder, name))));
+    }
+
     /// <summary>The format and the protocol are fixed, so that a downloaded file cannot send ffmpeg to other files or addresses.</summary>
     internal Process Start(string[] inputOptions, string path, string[] outputOptions)
     {

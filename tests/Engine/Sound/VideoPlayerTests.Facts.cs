@@ -41,6 +41,10 @@ public sealed partial class VideoPlayerTests
         Assert.Equal((Whole, 0), Open(tracked, withSound: true));
         Assert.Equal(("64x48 4.0s red sound: en:Curtain up ja:開幕", 0), Open(tracked, withSound: false));
 
+        // The facts do not stand in for the program, which the pictures still need.
+        var gone = new FfmpegDecoder(Path.Combine(Folder, "no-ffmpeg"));
+        Assert.Equal(VideoError.NoDecoder, Assert.Throws<MovieException>(() => gone.Open(tracked, withSound: true)).Error);
+
         // Facts cut short are no facts: the file is described again, and kept whole for the next time. What a killed run left
         // half written goes once it is old.
         string cache = Path.Combine(Folder, "cache", "movies"), facts = Assert.Single(Directory.GetFiles(cache));
