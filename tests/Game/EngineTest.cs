@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using MIRLAK.Data;
 using MIRLAK.Localize;
+using MIRLAK.Network;
 
 // The engine and the stores are static, so only one test can use them at a time.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]
@@ -10,6 +11,8 @@ namespace Hexmoor.Game.Tests;
 /// <summary>Gives a test an empty engine and its own data folder, and fails it on any logged error that it has not claimed.</summary>
 public abstract class EngineTest : IDisposable
 {
+    private static readonly TimeSpan BackgroundPatience = TimeSpan.FromSeconds(30);
+
     private readonly DirectoryInfo dataFolder = Directory.CreateTempSubdirectory("hexmoor-test-");
     private readonly ConcurrentQueue<string> errors = new();
 
@@ -19,20 +22,27 @@ public abstract class EngineTest : IDisposable
         Clock.StopDriving();
         Application.DataPath = dataFolder.FullName;
 
-        // What the game keeps for the whole run starts as in a new one: no text table, and the device's save read from this test's folder.
+        // What the game keeps for the whole run starts as in a new one: no text table, no answer of the server, and the device's save read from
+        // this test's folder.
         LocalizeManager.Unload();
         SaveData.DeleteData();
+        ResponseCache.Reset();
         Log.ConsoleLevel = null;
         Log.Written += NoteError;
     }
 
     public virtual void Dispose()
     {
-        // A file that is still being written in the background would keep the folder from going.
-        Clock.WaitUntilFree(TimeSpan.FromMilliseconds(500));
+        // Work still running in the background would land in the next test, and a file still being written would keep the folder from going.
+        bool isFree = Clock.WaitUntilFree(BackgroundPatience);
         FrameLoop.Reset();
         Log.Written -= NoteError;
-        dataFolder.Delete(recursive: true);
+        if (isFree)
+        {
+            dataFolder.Delete(recursive: true);
+        }
+
+        Assert.True(isFree, $"Background work was still running {BackgroundPatience.TotalSeconds} s after the test ended.");
         Assert.True(errors.IsEmpty, string.Join('\n', errors));
     }
 

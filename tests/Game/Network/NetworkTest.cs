@@ -40,8 +40,10 @@ public abstract class NetworkTest : EngineTest, INetworkPresenter, ICrashReporte
         NetworkManager.Presenter = realPresenter;
         PhoneServices.CrashReporter = realReporter;
         Application.IsOnline = true;
-        base.Dispose();
+
+        // Ends the transfers that the server never answered, before the engine waits for its background work.
         Server.Dispose();
+        base.Dispose();
     }
 
     IEnumerator INetworkPresenter.Ask(NetworkDialog dialog)
