@@ -176,8 +176,9 @@ public sealed partial class NoticeWidManager : BehaviourSingleton<NoticeWidManag
 
     protected override void OnFrame()
     {
-        // A dialog or the app list that comes up over a toast sends it away, as a swipe up would; its row stays in the list.
-        var covered = IsCovered;
+        // A dialog, the app list or the notice list that comes up over a toast sends it away, as a swipe up would; its row stays in
+        // the list.
+        var covered = IsCovered || isOpen;
         if (covered && !wasCovered && queue.currentToastInfo is not null)
         {
             noticeToast?.PlayCloseToast(false);
@@ -205,7 +206,7 @@ public sealed partial class NoticeWidManager : BehaviourSingleton<NoticeWidManag
         }
     }
 
-    /// <summary>One toast at a time, oldest first; each gets its row as it shows.</summary>
+    /// <summary>One toast at a time, oldest first; each gets its row as it shows, and one that comes due while the list is open its row alone.</summary>
     private IEnumerator ToastLoop()
     {
         while (true)
@@ -220,9 +221,17 @@ public sealed partial class NoticeWidManager : BehaviourSingleton<NoticeWidManag
                         new CharacterGetLine { OnRequestFinish = _ => RefreshMessengerBadge() }.Send(QueueType.Less);
                     }
 
-                    queue.currentToastInfo = info;
-                    yield return noticeToast.PlayOpenToast(info);
-                    queue.currentToastInfo = null;
+                    // The open list shows the notice by its row, which a toast would slide in over.
+                    if (isOpen)
+                    {
+                        NoticeToast.Announce(info);
+                    }
+                    else
+                    {
+                        queue.currentToastInfo = info;
+                        yield return noticeToast.PlayOpenToast(info);
+                        queue.currentToastInfo = null;
+                    }
                 }
             }
 

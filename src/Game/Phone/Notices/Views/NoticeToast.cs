@@ -101,7 +101,25 @@ public sealed class NoticeToast : UIBase
             yield break;
         }
 
-        // The app that the notice is about looks again for what it announced when it next opens.
+        Announce(info);
+        iconApp.Texture = null;
+        info.LoadIcon(iconApp);
+        SetEnable(iconNotice, true);
+        buttonNoticeToast.ToastInteractable = true;
+        textNoitceToast.Text = FitToLines(info.message, textNoitceToast, textNoitceToast.RectTransform.Width);
+        SePlayer.PlaySE(SeId.menu006);
+        SetActive(toastInfo, true);
+        yield return animation.PlayToEnd("App_Notice_On");
+        SetActive(toastInfo, false);
+        SetEnable(iconNotice, enable);
+    }
+
+    /// <summary>
+    /// What a notice tells the game as it is shown, by its toast or, while the notice list is open, by its row alone: the app that
+    /// it is about looks again for what it announced when it next opens.
+    /// </summary>
+    public static void Announce(ToastInfo info)
+    {
         if (info.optionId != 0 && info.targetType == MissionTarget)
         {
             MissionApiManager.noticeStartMissions.Add(info.optionId);
@@ -119,17 +137,6 @@ public sealed class NoticeToast : UIBase
         {
             LineDataManager.IsGetNotice = true;
         }
-
-        iconApp.Texture = null;
-        info.LoadIcon(iconApp);
-        SetEnable(iconNotice, true);
-        buttonNoticeToast.ToastInteractable = true;
-        textNoitceToast.Text = FitToLines(info.message, textNoitceToast, textNoitceToast.RectTransform.Width);
-        SePlayer.PlaySE(SeId.menu006);
-        SetActive(toastInfo, true);
-        yield return animation.PlayToEnd("App_Notice_On");
-        SetActive(toastInfo, false);
-        SetEnable(iconNotice, enable);
     }
 
     public void PlayCloseToast(bool closeImmediate)
