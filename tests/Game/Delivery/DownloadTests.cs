@@ -162,6 +162,30 @@ public sealed class DownloadTests : DeliveryTest
         Assert.Null(Manager.GetLoadedAssetbundle(Card));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void AStillLetGoOfByAnotherViewWhileThisOneLoadsIsLoadedAgain(int frames)
+    {
+        Run(Manager.LoadAsset("still/c1_0", ""));
+        var (chara, background) = (new SceneObject("Chara").AddComponent<RawImage>(), new SceneObject("Background").AddComponent<RawImage>());
+        var delivered = false;
+        var load = NetworkManager.StartRoutineByInstance(
+            MIRLAK.Util.Still.StillUtil.LoadImageDataCharaAndBGL("c1", chara, background, 0, "", success => delivered = success));
+
+        for (var frame = 0; frame < frames; frame++)
+        {
+            FrameLoop.Step();
+        }
+
+        MIRLAK.Util.Still.StillUtil.UnloadStillData("c1", 0);
+        Until(() => load is null or { IsDone: true });
+
+        Assert.True(delivered);
+        Assert.True(chara.Texture != null && background.Texture != null);
+    }
+
     [Fact]
     public void PicturesAreSharedUntilTheFirstTagIsReleased()
     {
@@ -279,6 +303,7 @@ public sealed class DownloadTests : DeliveryTest
             <pictures>
               <picture to="picture:Banner/main" size="8x8"><rect width="8" height="8" fill="{banner}"/></picture>
               <picture to="picture:Icon/gem; bundle:{Card}:face" size="8x8"><rect width="8" height="8" fill="green"/></picture>
+              <picture to="bundle:still/c1_0:still_c1_0_chara_image; bundle:still/c1_0:still_c1_0_BGL_image" size="8x8"><rect width="8" height="8" fill="blue"/></picture>
             </pictures>
             """);
         Publish();

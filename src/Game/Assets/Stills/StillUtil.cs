@@ -57,8 +57,8 @@ public static partial class StillUtil
         bool success = bundle != null;
         if (bundle != null)
         {
-            yield return LoadSkeletonData(bundle, StillKind.Chara, cardCode, imageNo, chara, loaded => success &= loaded);
-            yield return LoadSkeletonData(bundle, StillKind.BGL, cardCode, imageNo, background, loaded => success &= loaded);
+            yield return LoadSkeletonData(bundle, StillKind.Chara, cardCode, imageNo, tag, chara, loaded => success &= loaded);
+            yield return LoadSkeletonData(bundle, StillKind.BGL, cardCode, imageNo, tag, background, loaded => success &= loaded);
             if (bAnimation)
             {
                 SetAnimation(chara, AnimationKind.Wait, bLoop: true);
@@ -78,8 +78,8 @@ public static partial class StillUtil
         bool success = bundle != null;
         if (bundle != null)
         {
-            yield return LoadImageData(bundle, StillKind.ImageChara, cardCode, imageNo, chara, loaded => success &= loaded);
-            yield return LoadImageData(bundle, StillKind.ImageBGL, cardCode, imageNo, background, loaded => success &= loaded);
+            yield return LoadImageData(bundle, StillKind.ImageChara, cardCode, imageNo, tag, chara, loaded => success &= loaded);
+            yield return LoadImageData(bundle, StillKind.ImageBGL, cardCode, imageNo, tag, background, loaded => success &= loaded);
         }
 
         finished?.Invoke(success);
@@ -103,9 +103,21 @@ public static partial class StillUtil
 
     private static IEnumerator LoadBundle(string name, Action<Bundle?> onLoaded, string tag)
     {
-        var operation = Manager.LoadAsset(name, "", null, tag, bLoadOnly: false);
-        yield return operation;
-        onLoaded(operation.Error == AssetBundleError.None ? Manager.GetLoadedAssetbundle(name) : null);
+        Bundle? bundle = null;
+        for (var attempt = 0; attempt < 2 && bundle == null; attempt++)
+        {
+            // A second attempt when another view of the same still let go of the bundle between its load and this view's turn.
+            var operation = Manager.LoadAsset(name, "", null, tag, bLoadOnly: false);
+            yield return operation;
+            if (operation.Error != AssetBundleError.None)
+            {
+                break;
+            }
+
+            bundle = Manager.GetLoadedAssetbundle(name);
+        }
+
+        onLoaded(bundle);
     }
 
     private static IEnumerator LoadIdling(string cardCode, int imageNo, string tag, params (StillKind Kind, RigView? View)[] layers)
@@ -119,7 +131,7 @@ public static partial class StillUtil
 
         foreach (var (kind, view) in layers)
         {
-            yield return LoadSkeletonData(bundle, kind, cardCode, imageNo, view, null);
+            yield return LoadSkeletonData(bundle, kind, cardCode, imageNo, tag, view, null);
         }
 
         foreach (var (_, view) in layers)
@@ -128,8 +140,9 @@ public static partial class StillUtil
         }
     }
 
-    private static IEnumerator LoadSkeletonData(Bundle bundle, StillKind kind, string cardCode, int imageNo, RigView? view, Action<bool>? finished) =>
-        LoadAsset<Rig>(bundle, kind, cardCode, imageNo, rig =>
+    private static IEnumerator LoadSkeletonData(
+        Bundle bundle, StillKind kind, string cardCode, int imageNo, string tag, RigView? view, Action<bool>? finished) =>
+        LoadAsset<Rig>(bundle, kind, cardCode, imageNo, tag, rig =>
         {
             if (view != null)
             {
@@ -140,8 +153,9 @@ public static partial class StillUtil
             finished?.Invoke(rig != null);
         });
 
-    private static IEnumerator LoadImageData(Bundle bundle, StillKind kind, string cardCode, int imageNo, RawImage? image, Action<bool> finished) =>
-        LoadAsset<Texture>(bundle, kind, cardCode, imageNo, texture =>
+    private static IEnumerator LoadImageData(
+        Bundle bundle, StillKind kind, string cardCode, int imageNo, string tag, RawImage? image, Action<bool> finished) =>
+        LoadAsset<Texture>(bundle, kind, cardCode, imageNo, tag, texture =>
         {
             finished(texture != null);
             if (image != null)
@@ -150,10 +164,24 @@ public static partial class StillUtil
             }
         });
 
-    private static IEnumerator LoadAsset<T>(Bundle bundle, StillKind kind, string cardCode, int imageNo, Action<T?> onLoaded) where T : class
+    private static IEnumerator LoadAsset<T>(Bundle bundle, StillKind kind, string cardCode, int imageNo, string tag, Action<T?> onLoaded)
+        where T : class
     {
-        var request = bundle.LoadAsync<T>(string.Format(assetNameFormats[kind], cardCode, imageNo));
+        var name = string.Format(assetNameFormats[kind], cardCode, imageNo);
+        var request = bundle.LoadAsync<T>(name);
         yield return request;
+        if (request.Result is null && bundle == null)
+        {
+            // Another view of the same still let go of the bundle while this one was taking its layers from it.
+            Bundle? again = null;
+            yield return LoadStillAssetBundle(cardCode, imageNo, loaded => again = loaded, tag);
+            if (again != null)
+            {
+                request = again.LoadAsync<T>(name);
+                yield return request;
+            }
+        }
+
         onLoaded(request.Result);
     }
 
