@@ -204,6 +204,24 @@ public sealed class DownloadTests : DeliveryTest
     }
 
     [Fact]
+    public void PicturesInMemoryAnswerOnTheNextFrameWhateverIsBeingFetched()
+    {
+        var (banner, gem) = (LoadPicture("Banner/main").Picture, LoadPicture("Icon/gem").Picture);
+        List<string> answered = [];
+        foreach (var path in new[] { "Far/one", "Far/two", "Far/three", "Banner/main", "Icon/gem", "Icon/none" })
+        {
+            GeneralImageManager.Load(path, texture => answered.Add(texture == banner || texture == gem ? $"{path} again" : path));
+        }
+
+        Assert.Empty(answered);
+        FrameLoop.Step();
+        Assert.Equal(["Banner/main again", "Icon/gem again", "Icon/none"], answered);
+        Until(() => answered.Count == 6);
+        Assert.Equal(["Far/one", "Far/three", "Far/two"], answered[3..].Order(StringComparer.Ordinal));
+        Assert.Equal(["Missing picture: Icon/none"], TakeErrors());
+    }
+
+    [Fact]
     public void MissingContentIsLoggedUnlessProbedFor()
     {
         LoadTexts();
@@ -304,6 +322,9 @@ public sealed class DownloadTests : DeliveryTest
               <picture to="picture:Banner/main" size="8x8"><rect width="8" height="8" fill="{banner}"/></picture>
               <picture to="picture:Icon/gem; bundle:{Card}:face" size="8x8"><rect width="8" height="8" fill="green"/></picture>
               <picture to="bundle:still/c1_0:still_c1_0_chara_image; bundle:still/c1_0:still_c1_0_BGL_image" size="8x8"><rect width="8" height="8" fill="blue"/></picture>
+              <picture to="picture:Far/one" size="8x8"><rect width="8" height="8" fill="blue"/></picture>
+              <picture to="picture:Far/two" size="8x8"><rect width="8" height="8" fill="blue"/></picture>
+              <picture to="picture:Far/three" size="8x8"><rect width="8" height="8" fill="blue"/></picture>
             </pictures>
             """);
         Publish();

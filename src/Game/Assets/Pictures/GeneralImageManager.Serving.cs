@@ -87,10 +87,31 @@ public sealed partial class GeneralImageManager
         while (true)
         {
             yield return null;
-            if (queue.Count > 0 && deletion.IsCompleted && nowQueue.Count < kDownloadCountMax
-                && queue.Find(request => !nowQueue.Contains(request)) is { } next)
+            if (!deletion.IsCompleted)
+            {
+                continue;
+            }
+
+            AnswerFromMemory();
+            if (queue.Count > 0 && nowQueue.Count < kDownloadCountMax && queue.Find(request => !nowQueue.Contains(request)) is { } next)
             {
                 StartRoutine(Serve(next));
+            }
+        }
+    }
+
+    /// <summary>
+    /// Answers at once each waiting request whose picture is already in memory or does not exist, as it needs no transfer: a view made
+    /// again, such as a dialog reopened, shows the pictures that its last showing had without waiting behind the files being fetched.
+    /// </summary>
+    private void AnswerFromMemory()
+    {
+        foreach (var request in queue.Where(request => !request.bLooked && !nowQueue.Contains(request)).ToArray())
+        {
+            request.bLooked = true;
+            if (!Locate(request) || FindCached(request.filePath) != null)
+            {
+                Finish(request);
             }
         }
     }

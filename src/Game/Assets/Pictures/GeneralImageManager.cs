@@ -182,6 +182,9 @@ public sealed partial class GeneralImageManager : BehaviourSingleton<GeneralImag
         public string hash = "";
         public byte[]? data;
         public AssetBundleError error;
+
+        /// <summary>Looked up in memory once; until it is served, it can only come there through itself.</summary>
+        public bool bLooked;
     }
 
     private sealed record LoadedCache(string filePath, string? tag, Texture texture);
