@@ -1,6 +1,9 @@
 namespace Hexmoor.Engine;
 
-/// <summary>Where a line may end: after spaces and hyphens, and between Japanese characters unless their rules forbid it.</summary>
+/// <summary>
+/// Where a line may end: after spaces and hyphens, and between Japanese characters unless their rules forbid it.
+/// A number is never split, nor parted from the sign before it or the unit after it.
+/// </summary>
 internal static class LineBreaks
 {
     private const string NeverStarts =
@@ -11,6 +14,12 @@ internal static class LineBreaks
 
     /// <summary>Closing marks whose ink fills only the first half of their em, so that at a line's end they may take half of it.</summary>
     private const string HalfAtEnd = "、。，．）］｝〕〉》」』】〙〗〟";
+
+    /// <summary>Signs that belong to the number after them.</summary>
+    private const string BeforeNumbers = "#$+£¥±€−＃＄＋－￡￥×";
+
+    /// <summary>Marks that stand inside a number, between its digits.</summary>
+    private const string InsideNumbers = ",.:/，．：／";
 
     private const char NoBreakSpace = '\u00A0';
 
@@ -35,6 +44,30 @@ internal static class LineBreaks
 
         return IsWide(before) || IsWide(after) || (before is '-' or '–' or '—' && char.IsLetter(after));
     }
+
+    /// <summary>Whether a line may end before the character at <paramref name="index"/>, which is not the first.</summary>
+    public static bool IsAllowedAt(string text, int index)
+    {
+        var (before, after) = (text[index - 1], text[index]);
+        if (!IsAllowed(before, after))
+        {
+            return false;
+        }
+
+        if (IsDigit(before) && !IsSpace(after))
+        {
+            return false;
+        }
+
+        return !IsDigit(after)
+            || !(BeforeNumbers.Contains(before) || (InsideNumbers.Contains(before) && index >= 2 && IsDigit(text[index - 2])));
+    }
+
+    /// <summary>Whether a character counts as one on a paragraph's last line, where spaces and the marks that close a word do not.</summary>
+    public static bool IsCounted(char c) => !IsSpace(c) && !NeverStarts.Contains(c);
+
+    public static bool IsWide(char c) =>
+        c is (>= '\u2E80' and <= '\uDFFF') or (>= '\uF900' and <= '\uFAFF') or (>= '\uFF00' and <= '\uFFEF') or TextLayout.Placeholder;
 
     /// <summary>Whether a closing mark may end a line with half of its advance, rather than be pushed to the next line.</summary>
     public static bool TakesHalfAtEnd(char c) => HalfAtEnd.Contains(c);
@@ -62,6 +95,5 @@ internal static class LineBreaks
         return overflow;
     }
 
-    private static bool IsWide(char c) =>
-        c is (>= '\u2E80' and <= '\uDFFF') or (>= '\uF900' and <= '\uFAFF') or (>= '\uFF00' and <= '\uFFEF') or TextLayout.Placeholder;
+    private static bool IsDigit(char c) => c is (>= '0' and <= '9') or (>= '\uFF10' and <= '\uFF19');
 }

@@ -9,19 +9,81 @@ public sealed partial class TextLayout
     {
         rows.Clear();
         splitWord = false;
-        Size = Vector2.Zero;
         var text = Shaped.Plain;
         for (var start = 0; ;)
         {
             var end = FindLineEnd(start);
             AddRow(start, end);
+            if (end == text.Length || text[end] == '\n')
+            {
+                AvoidLoneTail();
+            }
+
             if (end == text.Length)
             {
-                return;
+                break;
             }
 
             start = text[end] == '\n' ? end + 1 : end;
         }
+
+        Size = Vector2.Zero;
+        foreach (var row in rows)
+        {
+            Size = new Vector2(Math.Max(Size.X, row.Width), row.Bottom);
+        }
+    }
+
+    /// <summary>
+    /// Gives a paragraph's last line the last character or word of the line above when it would hold a single Japanese character, so that
+    /// neither a word nor a sentence ends with one character alone, as long as the rules allow that break and both lines fit.
+    /// </summary>
+    private void AvoidLoneTail()
+    {
+        if (!settings.Wrap || rows.Count < 2 || rows[^2].End != rows[^1].Start)
+        {
+            return;
+        }
+
+        var text = Shaped.Plain;
+        var (above, tail) = (rows[^2], rows[^1]);
+        var counted = 0;
+        for (var i = tail.Start; i < tail.End && counted < 2; i++)
+        {
+            counted += LineBreaks.IsCounted(text[i]) ? 1 : 0;
+        }
+
+        if (counted != 1 || !LineBreaks.IsWide(text[tail.Start]))
+        {
+            return;
+        }
+
+        var given = above.End - 1;
+        while (given > above.Start + 1 && !LineBreaks.IsAllowedAt(text, given))
+        {
+            given--;
+        }
+
+        if (given <= above.Start + 1 || LineBreaks.IsSpace(text[given - 1]))
+        {
+            return;
+        }
+
+        // Only the lines from the break on are measured again; when they no longer fit on one, they are measured back.
+        var wasSplit = splitWord;
+        rows.RemoveRange(rows.Count - 2, 2);
+        if (FindLineEnd(given) == tail.End)
+        {
+            AddRow(above.Start, given);
+            AddRow(given, tail.End);
+            return;
+        }
+
+        splitWord = wasSplit;
+        FindLineEnd(above.Start);
+        FindLineEnd(tail.Start);
+        rows.Add(above);
+        rows.Add(tail);
     }
 
     private int FindLineEnd(int start)
@@ -36,7 +98,7 @@ public sealed partial class TextLayout
                 return i;
             }
 
-            if (i > start && LineBreaks.IsAllowed(text[i - 1], text[i]))
+            if (i > start && LineBreaks.IsAllowedAt(text, i))
             {
                 lastBreak = i;
             }
@@ -68,7 +130,7 @@ public sealed partial class TextLayout
         var next = character + 1;
         return LineBreaks.TakesHalfAtEnd(text[character])
             && lefts[character] + AdvanceOf(character) / 2 <= settings.Box.X + Tolerance
-            && (next == text.Length || text[next] == '\n' || LineBreaks.IsAllowed(text[character], text[next]));
+            && (next == text.Length || text[next] == '\n' || LineBreaks.IsAllowedAt(text, next));
     }
 
     private void AddRow(int start, int end)
@@ -88,7 +150,6 @@ public sealed partial class TextLayout
 
         var top = rows.Count == 0 ? 0 : rows[^1].Top + rows[^1].Height * settings.LineSpacing;
         rows.Add(new Row(start, end, width, top, size * LineHeight));
-        Size = new Vector2(Math.Max(Size.X, width), top + size * LineHeight);
     }
 
     /// <summary>A line as a range of plain characters, without its line feed.</summary>

@@ -7,10 +7,12 @@ public sealed class TextTests
     [InlineData("a one\u00A0two", "a one two", "a one\u00A0two")]
     [InlineData("a one\u00A0two", "a one tw", "a |one\u00A0two")]
     [InlineData("<i>a</i>\n<color=red>b</color>\n", "wide enough", "<i>a</i>\n|<color=red>b</color>\n|")]
-    [InlineData("ああああ", "あああ", "あああ|あ")]
+    [InlineData("ああああ", "あああ", "ああ|ああ")]
     [InlineData("あああ。あ", "あああ", "ああ|あ。あ")]
     [InlineData("ああ「あ」", "あああ", "ああ|「あ」")]
     [InlineData("nnnnn", "nn", "nn|nn|n")]
+    [InlineData("one two a", "one two", "one two |a")]
+    [InlineData("これはHexmoorの", "これはHexmoor", "これは|Hexmoorの")]
     [InlineData("Hexmoor。", "Hexmoor", "Hexmoo|r。")]
     public void LinesStartWhereTheRulesAllow(string text, string asWideAs, string expected)
     {
@@ -23,10 +25,10 @@ public sealed class TextTests
     [Theory]
     [InlineData("会えてよかった。", 7.6, "会えてよかった。", 7.6)]
     [InlineData("会えてよかった。君が", 7.6, "会えてよかった。|君が", 7.5)]
-    [InlineData("しゃんとする。", 6.4, "しゃんとす|る。", 5)]
+    [InlineData("しゃんとする。", 6.4, "しゃんと|する。", 4)]
     [InlineData("しゃんとする。", 6.6, "しゃんとする。", 6.5)]
     [InlineData("あああ」。あ", 4.4, "ああ|あ」。あ", 3)]
-    [InlineData("あああ」。あ", 4.6, "あああ」。|あ", 4.5)]
+    [InlineData("あああ」。あ", 4.6, "ああ|あ」。あ", 4)]
     [InlineData("ああ「あ」ああ", 3.4, "ああ|「あ」|ああ", 3)]
     [InlineData("ああ「あ」ああ", 4.6, "ああ「あ」|ああ", 4.5)]
     [InlineData("これはHexmoorの劇場です", 6, "これは|Hexmoorの|劇場です", 5)]
@@ -39,6 +41,30 @@ public sealed class TextTests
         Assert.Equal(expected, layout.Lines.Skip(1).Reverse().Aggregate(text, (cut, line) => cut.Insert(line.StartIndex, "|")));
         Assert.InRange(layout.Size.X, widestInEms * 24 - 4, ems * 24 + 0.1f);
     }
+
+    /// <summary>Japanese glyphs are one em wide, so a box of so many ems holds that many of them.</summary>
+    [Theory]
+    [InlineData("もう一公演いきましょう！", 11.4, "もう一公演いきま|しょう！")]
+    [InlineData("声、物語が手に入る", 8.4, "声、物語が手に|入る")]
+    [InlineData("舞台監督。画面", 6.4, "舞台監督。|画面")]
+    [InlineData("ああああ」", 4.4, "ああ|ああ」")]
+    [InlineData("ああああ」」」", 4.4, "あああ|あ」」」")]
+    [InlineData("あいうえおかきくけこ", 3.4, "あいう|えおか|きく|けこ")]
+    [InlineData("あああ\nいいいい\nう", 3.4, "あああ\n|いい|いい\n|う")]
+    [InlineData("ああ「い", 3.4, "ああ|「い")]
+    [InlineData("あ「いい」", 2.4, "あ|「い|い」")]
+    [InlineData("ああああ", 1.4, "あ|あ|あ|あ")]
+    public void AParagraphEndsWithMoreThanOneCharacter(string text, float ems, string expected) => AssertLines(text, ems, expected);
+
+    /// <summary>A number too wide for its line is cut where it must be.</summary>
+    [Theory]
+    [InlineData("残り100円です", 4.4, "残り|100円|です")]
+    [InlineData("残り１００円です", 4.4, "残り|１００円|です")]
+    [InlineData("あと１，０００円", 6.4, "あと|１，０００円")]
+    [InlineData("あと１，０００円", 4.4, "あと|１，００|０円")]
+    [InlineData("価格は￥１００", 4.4, "価格は|￥１００")]
+    [InlineData("１２３４５６７８", 4.4, "１２３４|５６７８")]
+    public void ANumberStaysWithItsSignAndUnit(string text, float ems, string expected) => AssertLines(text, ems, expected);
 
     [Fact]
     public void AClosingMarkAtHalfWidthFitsALineThatIsLaidOutAlreadyBroken()
@@ -68,5 +94,13 @@ public sealed class TextTests
         var cut = new TextLayout(Text, settings with { Overflow = TextOverflow.Ellipsis });
         Assert.True(cut is { VisibleLineCount: 1, Lines.Count: > 1, VisibleCharacterCount: > 5 and < 30 });
         Assert.InRange(cut.Glyphs[^1].Position.X + cut.Glyphs[^1].Width, 100, 240);
+    }
+
+    /// <summary>Checks where the lines of a text start in a box so many ems wide, and that none of them is wider than the box.</summary>
+    private static void AssertLines(string text, float ems, string expected)
+    {
+        var layout = new TextLayout(text, new TextSettings { Box = new Vector2(ems * 24, 1000) });
+        Assert.Equal(expected, layout.Lines.Skip(1).Reverse().Aggregate(text, (cut, line) => cut.Insert(line.StartIndex, "|")));
+        Assert.All(layout.Lines, line => Assert.True(line.Width <= ems * 24 + 0.1f));
     }
 }
