@@ -31,6 +31,11 @@ public class Controller(Manager manager, Main main, View view)
             {
                 yield return null;
             }
+            else
+            {
+                // A list that does not scroll shows no scroll bar either; a stopped scroll view no longer updates its own.
+                BehaviourBase.SetActive(list.VerticalScrollBar, false);
+            }
 
             list.VerticalNormalizedPosition = 1;
         }
