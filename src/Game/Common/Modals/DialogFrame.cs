@@ -37,7 +37,9 @@ public sealed class DialogFrame : BehaviourBase
     /// <summary>
     /// The frame at rest, as distances from the top and the left of the screen that holds it: a frame that pops in or out counts at
     /// full size. <c>Head</c> is where its first row ends, such as the dialog's title; a frame with no rows has its top there.
-    /// <c>Foot</c> is where its last row starts, such as the dialog's buttons; a frame of one row or none has its bottom there.
+    /// <c>Foot</c> is where its buttons start: the last row that holds a button, so that a row of buttons above a check box or a note
+    /// counts, not the note; a frame whose rows hold no button has the start of its last row there, and a frame of one row or none its
+    /// bottom.
     /// </summary>
     public Edges? Span()
     {
@@ -59,7 +61,7 @@ public sealed class DialogFrame : BehaviourBase
         float EdgeAt(float y) => screen.Rect.YMax - At(0, y).Y;
         float SideAt(float x) => At(x, 0).X - screen.Rect.XMin;
         var top = EdgeAt(frame.Rect.YMax);
-        var (first, last) = (Row(frame, fromEnd: false), Row(frame, fromEnd: true));
+        var (first, last) = (Row(frame, fromEnd: false), ButtonRow(frame) ?? Row(frame, fromEnd: true));
         var head = first is { } row ? EdgeAt(row.LocalPosition.Y + row.Rect.YMin) : top;
         var bottom = EdgeAt(frame.Rect.YMin);
         var foot = last is { } end && end != first ? EdgeAt(end.LocalPosition.Y + end.Rect.YMax) : bottom;
@@ -76,6 +78,23 @@ public sealed class DialogFrame : BehaviourBase
             var i = fromEnd ? frame.ChildCount - 1 - n : n;
             if (frame.GetChild(i) is RectTransform row && row.SceneObject.ActiveSelf
                 && row.SceneObject.GetComponent<LayoutElement>() is not { IgnoreLayout: true })
+            {
+                return row;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The lowest row but the first that holds a button that shows, if any.</summary>
+    private static RectTransform? ButtonRow(RectTransform frame)
+    {
+        var first = Row(frame, fromEnd: false);
+        for (var i = frame.ChildCount - 1; i >= 0; i--)
+        {
+            if (frame.GetChild(i) is RectTransform row && row != first && row.SceneObject.ActiveSelf
+                && row.SceneObject.GetComponent<LayoutElement>() is not { IgnoreLayout: true }
+                && row.SceneObject.GetComponentsInChildren<PushButton>().Length > 0)
             {
                 return row;
             }
