@@ -27,6 +27,9 @@ public sealed class Arrow : UIBase
     /// <summary>How far the tap's motion draws the hand back from where it rests.</summary>
     private const float MotionReach = 26;
 
+    /// <summary>The room kept between a drag's arrow and the ring that the cut-out draws round its target.</summary>
+    private const float CutoutClearance = 10;
+
     private readonly ResizeWatch window = new();
 
     [Bound] private ClipPlayer anim = null!;
@@ -36,6 +39,9 @@ public sealed class Arrow : UIBase
     private Vector2 offset;
     private Placement placement;
     private ArrowAnimationKey? currentAnimationKey;
+
+    /// <summary>The way a drag goes, in screen terms, when the arrow shows one rather than pointing at its target.</summary>
+    private Vector2? dragWay;
 
     private enum Placement
     {
@@ -51,7 +57,7 @@ public sealed class Arrow : UIBase
 
     public void SetDir(ArrowDir dir)
     {
-        this.dir = dir;
+        (this.dir, dragWay) = (dir, null);
         if (Angles.TryGetValue(dir, out var angle))
         {
             Transform.LocalEulerAngles = new Vector3(0, 0, angle);
@@ -68,6 +74,22 @@ public sealed class Arrow : UIBase
 
     /// <summary>Touches the target's pivot, whatever the direction.</summary>
     public void SetPos(RectTransform? trans, float offsetX = 0, float offsetY = 0) => Aim(Placement.AtPivot, trans, offsetX, offsetY);
+
+    /// <summary>
+    /// Shows a drag of the target rather than pointing at it: the arrow turns the way of the drag and lies just outside the target on
+    /// that side, its tail at the target's edge, so that it neither hides what is to be dragged nor points against the drag. It keeps
+    /// to this while the target is placed again; a new direction ends it.
+    /// </summary>
+    public void ShowDrag(Vector2 way)
+    {
+        dragWay = way == Vector2.Zero ? null : Vector2.Normalize(way);
+        if (dragWay is { } along)
+        {
+            Transform.LocalEulerAngles = new Vector3(0, 0, MathF.Atan2(along.Y, along.X) * 180 / MathF.PI);
+        }
+
+        Place();
+    }
 
     public void SetAnimation(ArrowAnimationKey key)
     {
@@ -140,7 +162,50 @@ public sealed class Arrow : UIBase
     private void Place()
     {
         Transform.LocalPosition = new Vector3(target == null ? offset : TipOn(target), 0);
+        if (target != null && dragWay is { } along)
+        {
+            Transform.LocalPosition += new Vector3(PastTarget(target, along), 0);
+        }
+
         Transform.LocalPosition += new Vector3(IntoScreen(), 0);
+    }
+
+    /// <summary>How far the arrow must go the way of the drag for its pictures to start at the target's edge on that side.</summary>
+    private Vector2 PastTarget(RectTransform rect, Vector2 along)
+    {
+        if (Transform.Parent is not RectTransform parent)
+        {
+            return Vector2.Zero;
+        }
+
+        var world = (rect.TransformPoint(new Vector3(rect.Rect.Min, 0)), rect.TransformPoint(new Vector3(rect.Rect.Max, 0)));
+        var camera = rect.ViewCamera() ?? parent.ViewCamera();
+        var (a, b) = (parent.ScreenToLocal(RectPoints.WorldToScreen(camera, world.Item1)), parent.ScreenToLocal(RectPoints.WorldToScreen(camera, world.Item2)));
+        var (low, high) = (Vector2.Min(a, b), Vector2.Max(a, b));
+        var (min, max) = HandBounds(parent);
+        if (min.X > max.X)
+        {
+            return Vector2.Zero;
+        }
+
+        // Along the drag, the hand's nearest point must pass the target's farthest one.
+        float Reach(Vector2 point) => Vector2.Dot(point, along);
+        var handNear = new[] { min, max, new Vector2(min.X, max.Y), new Vector2(max.X, min.Y) }.Min(Reach);
+        var targetFar = new[] { low, high, new Vector2(low.X, high.Y), new Vector2(high.X, low.Y) }.Max(Reach);
+        return along * MathF.Max(0, targetFar + CutoutClearance + MotionReach - handNear);
+    }
+
+    /// <summary>The hand's pictures at rest, in the parent's space.</summary>
+    private (Vector2 Min, Vector2 Max) HandBounds(RectTransform parent)
+    {
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var hand in GetComponentsInChildren<Image>().Where(image => image is not Shape))
+        {
+            var area = hand.RectTransform.BoundsIn(parent);
+            (min, max) = (Vector2.Min(min, area.Min), Vector2.Max(max, area.Max));
+        }
+
+        return (min, max);
     }
 
     // How far the hand must move to lie wholly on the screen, in every pose of its motion: a hand half off the edge points at nothing.
@@ -164,12 +229,12 @@ public sealed class Arrow : UIBase
             return Vector2.Zero;
         }
 
-        // The hand first comes closer along its own line, so that it points further into its target; what that cannot mend, it mends by
-        // sliding along the edge.
+        // A hand placed by offsets alone first comes closer along its own line; one that points at a target slides along the edge, since
+        // coming closer would lay it over the target that it points at. What the first cannot mend, it mends by sliding too.
         var need = Vector2.Max(on.Min - min, Vector2.Zero) - Vector2.Max(max - on.Max, Vector2.Zero);
         var angle = Transform.LocalEulerAngles.Z * MathF.PI / 180;
         var line = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
-        var reach = MathF.Max(Along(need.X, line.X), Along(need.Y, line.Y));
+        var reach = target != null ? 0 : MathF.Max(Along(need.X, line.X), Along(need.Y, line.Y));
         var moved = line * reach;
         return new Vector2(Covered(need.X, moved.X), Covered(need.Y, moved.Y));
 

@@ -81,6 +81,9 @@ public partial class RoomDateMain
                     var second = TutorialManager.CreateArrow2(TutorialManager.filterObj?.Transform);
                     second?.SetDir(ArrowDir.Neutral);
                     second?.SetTargetOther(bar);
+
+                    // The present is dragged to the left, out of its list and onto the character.
+                    second?.ShowDrag(new Vector2(-1, 0));
                 }
             }
             else if (TutorialManager.arrow2Obj != null)
