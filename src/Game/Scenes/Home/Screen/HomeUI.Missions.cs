@@ -44,6 +44,18 @@ public sealed partial class HomeUI
 
     public static void SetOpenMissionPage(int missionId, int cardId) => instance?._SetOpenMissionPage(missionId, cardId);
 
+    /// <summary>
+    /// A home entered on the Mission page lays down its question to quit only after the page has set its way back: the back key
+    /// must still leave the page first.
+    /// </summary>
+    public static void KeepMissionBackOnTop()
+    {
+        if (instance is { IsMissionPage: true, leaveMissionPage: { } leave } && BackButtonManager.DelItemBackAction(leave))
+        {
+            BackButtonManager.SetBackAction(leave);
+        }
+    }
+
     private void InitializeMissionPage()
     {
         leaveMissionPage = LeaveMissionPageByKey;

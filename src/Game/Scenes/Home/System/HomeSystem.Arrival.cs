@@ -165,6 +165,7 @@ public sealed partial class HomeSystem
         if (!BackButtonManager.backActions.Contains(SceneManager.quitAppli))
         {
             BackButtonManager.SetBackAction(SceneManager.quitAppli);
+            HomeUI.KeepMissionBackOnTop();
         }
 
         startReactionProc = null;
