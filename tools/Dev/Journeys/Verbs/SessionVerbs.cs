@@ -93,9 +93,18 @@ internal static partial class SessionVerbs
 
     private static void LoadFirstScreen(Journey journey, JourneyLine line)
     {
-        foreach (var file in Directory.EnumerateFiles(Path.GetDirectoryName(journey.Script.FilePath)!, "*.scenes.xml"))
+        // The test scenes of the journey's own folder and of each folder above it, up to the journeys' own.
+        for (var folder = Path.GetDirectoryName(journey.Script.FilePath); folder != null; folder = Path.GetDirectoryName(folder))
         {
-            Templates.Add(File.ReadAllText(file), file);
+            foreach (var file in Directory.EnumerateFiles(folder, "*.scenes.xml"))
+            {
+                Templates.Add(File.ReadAllText(file), file);
+            }
+
+            if (Path.GetRelativePath(JourneyScript.Folder, folder) is "." or ['.', '.', ..])
+            {
+                break;
+            }
         }
 
         if (line.Option("template") is { } template)
