@@ -190,8 +190,9 @@ internal sealed class FaultsCommand : ICommand
     private void Dropping(Road road, string folder, string totals, string save)
     {
         var passed = Play(road.Journey, new JourneyOptions { DataPath = folder, DropsOneIn = DropPeriod }, out var output);
+        var (expected, found) = ChanceDailies.LeftOut(totals, ServerTotals.Read(folder));
         Judge(road, $"one answer in {DropPeriod} lost", passed ? null : output,
-            ("the server's totals", totals, ServerTotals.Read(folder)), ("the client's save", save, ClientSave.Read(folder)));
+            ("the server's totals", expected, found), ("the client's save", save, ClientSave.Read(folder)));
     }
 
     private void Killing(Road road, string folder, TimeSpan moment, HashSet<string> states, List<(string Bonuses, List<(string Item, long Gain)> Gains)> claims)

@@ -13,6 +13,7 @@ internal static partial class ServerTotals
 {
     private const string TutorialKind = "TutorialProgress";
     private const string StartupSteps = "Startup";
+    private const int ReadOnlyError = 8;
 
     private static readonly HashSet<string> untallied =
         ["Profile", "SeenOnArrival", "SeenBanners", "DismissedPopups", "Notices", "OpenedNews", "TransferPassword", "UserSettings"];
@@ -28,11 +29,32 @@ internal static partial class ServerTotals
             return "";
         }
 
+        try
+        {
+            return ReadDatabase(file, SqliteOpenMode.ReadOnly);
+        }
+        catch (SqliteException exception) when (exception.SqliteErrorCode == ReadOnlyError)
+        {
+            // A server killed in the middle of a write leaves a journal that only a writer can roll back, as the server will when it
+            // starts again: the totals are those of a copy rolled back, which leaves the folder as the kill left it.
+            using var scratch = new ScratchFolder();
+            var copy = Path.Combine(scratch.Path, Path.GetFileName(file));
+            foreach (var part in Directory.EnumerateFiles(Path.GetDirectoryName(file)!, Path.GetFileName(file) + "*"))
+            {
+                File.Copy(part, Path.Combine(scratch.Path, Path.GetFileName(part)));
+            }
+
+            return ReadDatabase(copy, SqliteOpenMode.ReadWrite);
+        }
+    }
+
+    private static string ReadDatabase(string file, SqliteOpenMode mode)
+    {
         var text = new StringBuilder();
         using var connection = new SqliteConnection(new SqliteConnectionStringBuilder
         {
             DataSource = file,
-            Mode = SqliteOpenMode.ReadOnly,
+            Mode = mode,
             Pooling = false,
         }.ToString());
         connection.Open();
