@@ -23,7 +23,7 @@ internal sealed class FaultsCommand : ICommand
         ("paid-draw", "gacha/paid-draw"),
         ("gem-purchase", "shop/buy-pack"),
         ("trade", "exchange/trade"),
-        ("karma-present", "roomdate/present-cart"),
+        ("karma-present", "roomdate/presents/present-cart"),
     ];
 
     /// <summary>The kinds of record that say only which story is being read and how far.</summary>
