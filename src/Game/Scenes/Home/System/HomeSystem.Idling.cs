@@ -85,6 +85,14 @@ public sealed partial class HomeSystem
                 continue;
             }
 
+            // While a guide speaks over the home, the character waits its turn: its line would come up under the guide's window. The
+            // count starts again once the guide has closed its window.
+            if (MIRLAK.Tutorial.TutorialManager.messageObj is { bOpen: true })
+            {
+                ResetLeavePlayTime();
+                continue;
+            }
+
             if (bHomeStill && leavePlayTimeCount >= isleavePlayTimeHomeStill && HomeUI.IsDisplayMessageBox())
             {
                 HomeUI.CloseMessages();
