@@ -3,6 +3,8 @@ using MIRLAK.Adv;
 using MIRLAK.Common;
 using MIRLAK.Common.Loading;
 using MIRLAK.Data;
+using MIRLAK.Localize;
+using MIRLAK.Modal;
 using MIRLAK.Network;
 using MIRLAK.Network.Api;
 using MIRLAK.Tutorial;
@@ -169,22 +171,49 @@ public partial class Main
         loader?.StartDownloadLoop(script, subScripts);
     }
 
-    /// <summary>Loads one script; its last produced value is the script.</summary>
+    /// <summary>
+    /// Loads one script; its last produced value is the script. A download that failed is told to the player, and tried again when
+    /// they ask: the room would otherwise load it again and again behind its loading overlay, with no one in it and no word why.
+    /// A script that the server does not offer, or that cannot be read, ends without a value.
+    /// </summary>
     public static IEnumerator LoadScript(AssetLoader loader, string scenarioCode)
     {
         var code = (scenarioCode ?? "").ToLowerInvariant();
-        AssetBundles.Manager.IsEnableCrashReportLog = true;
-        var operation = loader.LoadScript(code);
-        yield return operation;
-        AssetBundles.Manager.IsEnableCrashReportLog = false;
-        if (operation.Error != AssetBundleError.None)
+        while (true)
         {
-            Analytics.CrashlyticsLog($"Script load failed. code={code} error={operation.Error}");
-            yield break;
-        }
+            AssetBundles.Manager.IsEnableCrashReportLog = true;
+            var operation = loader.LoadScript(code);
+            yield return operation;
+            AssetBundles.Manager.IsEnableCrashReportLog = false;
+            if (operation.Error == AssetBundleError.None)
+            {
+                yield return operation.GetAsset<ScriptData>();
+                yield break;
+            }
 
-        yield return operation.GetAsset<ScriptData>();
+            Analytics.CrashlyticsLog($"Script load failed. code={code} error={operation.Error}");
+            Log.Warning($"The room's script {code} could not be loaded: {operation.Error}.");
+            if (RetryText(operation.Error, MIRLAK.AssetBundle.Utility.GetRoomDateScriptAssetBundleName(code)) is not { } text)
+            {
+                yield break;
+            }
+
+            var dialog = ModalManager.Open1ButtonM(LocalizeManager.Get("NETWORK_00001"), LocalizeManager.Get(text), LocalizeManager.Get("NETWORK_00004"), null);
+            while (dialog != null)
+            {
+                yield return null;
+            }
+        }
     }
+
+    /// <summary>The dialog text for a failed script load that another try may mend: a download that failed or could not be saved
+    /// of a bundle that the server lists. Null for any other failure.</summary>
+    public static string? RetryText(AssetBundleError error, string bundleName) => error switch
+    {
+        AssetBundleError.FileSaveFailed => "NETWORK_00002",
+        AssetBundleError.DownloadFailed when AssetBundles.Manager.IsListed(bundleName) => "NETWORK_00003",
+        _ => null,
+    };
 
     public IEnumerator PlayScript(bool bMainScript, int progress, bool isPresent)
     {
