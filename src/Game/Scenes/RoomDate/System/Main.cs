@@ -206,12 +206,12 @@ public partial class Main
         }
     }
 
-    /// <summary>The dialog text for a failed script load that another try may mend: a download that failed or could not be saved
-    /// of a bundle that the server lists. Null for any other failure.</summary>
+    /// <summary>The dialog text for a failed script load that another try may mend: a file that could not be saved, or a bundle that
+    /// the server lists and that failed to download or to read (a damaged copy is downloaded again). Null for any other failure.</summary>
     public static string? RetryText(AssetBundleError error, string bundleName) => error switch
     {
         AssetBundleError.FileSaveFailed => "NETWORK_00002",
-        AssetBundleError.DownloadFailed when AssetBundles.Manager.IsListed(bundleName) => "NETWORK_00003",
+        AssetBundleError.DownloadFailed or AssetBundleError.LoadFailed when AssetBundles.Manager.IsListed(bundleName) => "NETWORK_00003",
         _ => null,
     };
 
