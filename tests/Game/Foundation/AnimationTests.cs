@@ -23,6 +23,39 @@ public sealed class AnimationTests : FrameworkTest
         Assert.Equal((1, false), (calls, dropped.bFinished));
     }
 
+    // A panel shown and hidden as the film's controls are: the steps after each wait belong to that request only.
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void AShowAndAHideThatCrossEndAsTheLastAsked(bool bHideFirst, bool bLastImmediate)
+    {
+        var panel = Show<AnimationInOut>($"""<Node with="AnimationInOut">{Clips}</Node>""");
+        var steps = new List<string>();
+        IEnumerator Going(bool bIn, bool bImmediate)
+        {
+            try
+            {
+                yield return bIn ? panel.In(bImmediate: bImmediate) : panel.Out(bImmediate: bImmediate);
+                steps.Add(bIn ? "shown" : "hidden");
+            }
+            finally
+            {
+                steps.Add("ended");
+            }
+        }
+
+        var first = panel.StartRoutine(Going(!bHideFirst, false))!;
+        Step(4);
+        var last = panel.StartRoutine(Going(bHideFirst, bLastImmediate))!;
+        Step(30);
+
+        Assert.True(first.IsDone, "the routine of the request that was overtaken still waits");
+        Assert.True(last.IsDone);
+        Assert.Equal(["ended", bHideFirst ? "shown" : "hidden", "ended"], steps);
+        Assert.Equal(bHideFirst ? 100 : 200, panel.RectTransform.AnchoredPosition.X);
+    }
+
     [Fact]
     public void AHiddenPanelFinishesAtOnce_AndIsPosedOnlyWhenImmediate()
     {

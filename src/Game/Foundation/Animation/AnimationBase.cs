@@ -3,13 +3,13 @@ namespace EngineUtil.Animation;
 /// <summary>Plays any clip by name, and tells when it has ended.</summary>
 public class AnimationBase : AnimationFinishListener
 {
-    /// <summary>An earlier operation that is still pending never finishes.</summary>
+    /// <summary>An earlier operation that is still pending never finishes, and a routine waiting on it is stopped.</summary>
     public Operation Play(string? name, Action? action = null, bool isImmediate = false)
     {
         var operation = new Operation(Player, action);
         if (IsActiveAndEnabled && isImmediate && JumpToEnd(name))
         {
-            operation.Finish();
+            FinishAtOnce(operation);
         }
         else
         {

@@ -8,6 +8,9 @@ public class AnimationFinishListener : BehaviourBase
     private readonly Signal onFinished = new();
     private bool bPlay;
 
+    // The operation that the next finish belongs to; a later play takes its place.
+    private AnimationOperation? pending;
+
     public bool IsPlaying => Player is { IsPlaying: true };
 
     /// <summary>The player that the template names, or else the one on this object.</summary>
@@ -32,13 +35,31 @@ public class AnimationFinishListener : BehaviourBase
     {
         if (!IsActiveAndEnabled || Player is not { IsActiveAndEnabled: true } || Player[name] is null)
         {
-            operation.Finish();
+            FinishAtOnce(operation);
             return;
         }
 
-        onFinished.RemoveAllListeners();
+        Supersede();
         onFinished.AddListener(operation.Finish);
+        pending = operation;
         PlayClip(name, speed);
+    }
+
+    /// <summary>
+    /// Finishes an operation now, in place of any that is pending: the earlier one never finishes, so its callback does not run after
+    /// this one's, and a routine waiting on it is stopped rather than left waiting for ever.
+    /// </summary>
+    private protected void FinishAtOnce(AnimationOperation operation)
+    {
+        Supersede();
+        operation.Finish();
+    }
+
+    private void Supersede()
+    {
+        onFinished.RemoveAllListeners();
+        pending?.Drop();
+        pending = null;
     }
 
     private protected void PlayClip(string? name, float? speed)

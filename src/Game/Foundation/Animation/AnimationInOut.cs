@@ -10,7 +10,7 @@ public class AnimationInOut : AnimationFinishListener
 
     public void SetAnimationName(string? nameIn, string? nameOut) => anims = (nameIn, nameOut);
 
-    /// <summary>An earlier operation that is still pending never finishes. Immediately, it poses even a hidden object.</summary>
+    /// <summary>An earlier operation that is still pending never finishes, and a routine waiting on it is stopped. Immediately, it poses even a hidden object.</summary>
     public Operation In(Action? action = null, bool bImmediate = false, float speed = 1) => Run(Names.In, action, bImmediate, speed);
 
     /// <inheritdoc cref="In"/>
@@ -57,7 +57,7 @@ public class AnimationInOut : AnimationFinishListener
         var operation = new Operation(Player, action);
         if (bImmediate && JumpToEnd(name))
         {
-            operation.Finish();
+            FinishAtOnce(operation);
         }
         else
         {
