@@ -345,6 +345,7 @@ public sealed partial class VedudEvorPlayer : UIBase
         goRunningUI = null;
         moviePlayer?.Dispose();
         moviePlayer = null;
+        playerOption?.Hide();
         SetActive(this, false);
         bClosing = false;
     }

@@ -46,6 +46,13 @@ public sealed class VedudEvorPlayerOption : UIBase
         EngineUtil.Scene.SceneManager.StartRoutineByInstance(Closing());
     }
 
+    /// <summary>Takes the sheet down at once, as its player goes: a sheet opened while the player fades out must not come back over the next film.</summary>
+    public void Hide()
+    {
+        BackButtonManager.DelItemBackAction(Close);
+        SetActive(this, false);
+    }
+
     protected override void OnEnable() => BackButtonManager.SetBackAction(Close);
 
     private IEnumerator Closing()
