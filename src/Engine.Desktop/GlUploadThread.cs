@@ -85,6 +85,9 @@ internal sealed unsafe class GlUploadThread : IPictureUploads, IDisposable
     /// <summary>How many textures were made; a picture copied into one given back makes none.</summary>
     public int TexturesMade { get; private set; }
 
+    /// <summary>How many pictures were copied to the card, into new textures or ones given back.</summary>
+    public int PicturesCopied { get; private set; }
+
     /// <summary>
     /// Makes a context that shares with the window's, which must be current, and leaves the window's current again. Null where the
     /// driver cannot share, or cannot make the new context current on another thread: pictures are then uploaded as they are drawn.
@@ -303,6 +306,7 @@ internal sealed unsafe class GlUploadThread : IPictureUploads, IDisposable
     /// </summary>
     private uint Copy(nint pixels, SKImageInfo format)
     {
+        PicturesCopied++;
         uint texture = TakeReusable(format.Width, format.Height);
         if (texture != 0)
         {

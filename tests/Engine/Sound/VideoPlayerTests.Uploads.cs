@@ -102,7 +102,7 @@ public sealed partial class VideoPlayerTests
             Assert.Equal((true, "red", "blue"), (red.IsTextureBacked, ColourOf(red), ColourOf(blue)));
 
             var uploads = (GlUploadThread)PictureStream.Uploads;
-            int madeBefore = uploads.TexturesMade;
+            (int madeBefore, int copiedBefore) = (uploads.TexturesMade, uploads.PicturesCopied);
             player.Open(MoviePath);
             player.Play();
             for (var watch = Stopwatch.StartNew(); player.CurrentTime < 3.5 && watch.Elapsed < TimeSpan.FromSeconds(20);)
@@ -114,7 +114,9 @@ public sealed partial class VideoPlayerTests
             Assert.Equal("blue", Showing());
 
             // Of some 35 pictures, most were copied into textures that the painter had let go of, once the frames that drew them were done.
-            Assert.InRange(uploads.TexturesMade - madeBefore, 1, 10);
+            // How many are in flight at once, and so how many textures are made, depends on how far the reader gets ahead of the frames.
+            (int made, int copied) = (uploads.TexturesMade - madeBefore, uploads.PicturesCopied - copiedBefore);
+            Assert.True(made >= 1 && copied >= 10 && made * 2 < copied, $"{made} textures made for {copied} pictures");
         }
 
         Assert.Null(PictureStream.Uploads);
