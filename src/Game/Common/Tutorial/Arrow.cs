@@ -30,6 +30,9 @@ public sealed class Arrow : UIBase
     /// <summary>The room kept between a drag's arrow and the ring that the cut-out draws round its target.</summary>
     private const float CutoutClearance = 10;
 
+    /// <summary>The room kept between the hold's gauge and the lower edge of what is held, clear of the cut-out's ring.</summary>
+    private const float GaugeClearance = 12;
+
     private readonly ResizeWatch window = new();
 
     [Bound] private ClipPlayer anim = null!;
@@ -151,6 +154,23 @@ public sealed class Arrow : UIBase
         {
             Place();
         }
+
+        PlaceGauge();
+    }
+
+    /// <summary>The hold's gauge lies centred under what is held, so that its progress shows with the card and never over it.</summary>
+    private void PlaceGauge()
+    {
+        if (slider is not { SceneObject.ActiveSelf: true } || target == null || Transform.Parent is not RectTransform parent)
+        {
+            return;
+        }
+
+        var area = target.Rect;
+        var (foot, head) = (ToParentSpace(target, new Vector2(area.Center.X, area.YMin)), ToParentSpace(target, new Vector2(area.Center.X, area.YMax)));
+        var down = foot == head ? -Vector2.UnitY : Vector2.Normalize(foot - head);
+        var gauge = slider.Transform is RectTransform rect ? rect.Rect.Height / 2 : 0;
+        slider.Transform.Position = parent.TransformPoint(new Vector3(foot + (down * (GaugeClearance + gauge)), 0));
     }
 
     private void Aim(Placement how, RectTransform? trans, float offsetX, float offsetY)
