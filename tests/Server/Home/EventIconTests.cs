@@ -34,7 +34,7 @@ public sealed class EventIconTests
 
         var party = Assert.Single(server.SignIn().Home.celebrate_birthday.list!);
 
-        Assert.Equal((105, 1, 800), (party.id, party.character_id, party.celebrate_point));
+        Assert.Equal((105, 1, 0), (party.id, party.character_id, party.celebrate_point));
         Assert.Equal([(1, 0), (2, 500), (3, 2000)], party.reward!.Select(reward => (reward.id, reward.need_point)));
         Assert.All(party.reward!, reward => Assert.Equal((1, 50), (reward.reward_item![0].item_id, reward.reward_item[0].count)));
     }

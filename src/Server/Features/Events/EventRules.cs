@@ -52,15 +52,6 @@ internal static class EventRules
         }),
     ];
 
-    [Fills]
-    public static void FillCelebrations(CelebrateBirthday celebrations, Player player) => celebrations.list =
-    [
-        .. from celebration in player.World.Table<Celebration>()
-           let master = player.Master.GetMasterEvent(celebration.id)
-           where master is not null && GameTime.Parse(master.start) <= player.Now && player.Now < GameTime.Parse(master.end)
-           select celebration.ToList(master),
-    ];
-
     [Rule]
     public static void List(RankingGetList api, Player player)
     {
