@@ -11,7 +11,6 @@ internal static class EmptyStates
         typeof(CharacterGetRoomDate),
         typeof(EventGetRevivalList),
         typeof(EventViewRevival),
-        typeof(InfoGetJobList),
         typeof(InfoGetPresentData),
         typeof(WeekQuestGetList),
     ];
