@@ -36,6 +36,35 @@ public sealed class EventRelease
 
     public int bonus_gacha;
 
+    /// <summary>1 for an event whose points are the held count of its hunt item, which reach rewards on pages.</summary>
+    public int is_hunt;
+
+    /// <summary>The hunt points that one won battle brings, before the bonus cards and the boost.</summary>
+    public int points_per_win;
+
+    /// <summary>1 when the last page of rewards leads back to the first.</summary>
+    public int is_loop;
+
+    /// <summary>How many days after its end the rewards can still be received and its page opened.</summary>
+    public int browse_days;
+
+    /// <summary>1 when the event's map can be entered.</summary>
+    public int is_open = 1;
+
+    /// <summary>The chapter of the quest where its map begins, and 1 for a normal map, 2 for a secret one.</summary>
+    public int chapter_no;
+
+    public int difficult_type_id;
+
+    /// <summary>The gacha that the event's page leads to; 0 for none.</summary>
+    public int gacha_id;
+
+    /// <summary>A time-limited rise of the hunt points, in percent (150 is half as many again); 0 for none.</summary>
+    public int boost_rate;
+
+    public string boost_start = "";
+    public string boost_end = "";
+
     public ReleaseEvent.List.Hunt.CardBoost[] Boosts() =>
     [
         .. bonus_cards.Select(card => new ReleaseEvent.List.Hunt.CardBoost

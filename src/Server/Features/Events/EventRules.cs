@@ -5,9 +5,6 @@ namespace Hexmoor.Server;
 /// <summary>The running events, their icons, and the final rankings that are shown once.</summary>
 internal static class EventRules
 {
-    private const int TopTier = 1;
-    private const int TopTierSize = 100;
-
     /// <summary>A ranking that closed before the player came is no news to them.</summary>
     [Hears]
     public static void Seed(AccountCreated created, Player player)
@@ -18,20 +15,27 @@ internal static class EventRules
         }
     }
 
+    /// <summary>An event is listed from its announcement until its rewards can no longer be received.</summary>
     [Fills]
     public static void Fill(ReleaseEvent events, Player player) => events.list =
     [
-        .. Running(player).Where(running => IsEvent(running.Release)).Select(running => new ReleaseEvent.List
+        .. Listed(player).Where(running => IsEvent(running.Release)).Select(running => new ReleaseEvent.List
         {
             id = running.Master.id,
             title = running.Master.title,
             status = player.Now < GameTime.Parse(running.Master.start) ? (int)EventStatus.Prerelease : running.Release.status,
+            text = [.. Texts(running.Master.id, player)],
             start = running.Master.start,
             end = running.Master.end,
             quest_id = running.Release.quest_id,
+            chapter_no = running.Release.chapter_no,
+            difficult_type_id = running.Release.difficult_type_id,
+            is_open = running.Release.is_open,
             is_url_view = player.Get<SeenOnArrival>().Events.ContainsKey(running.Master.id).ToFlag(),
-            hunt = { card_boost = running.Release.Boosts(), card_boost_gacha_id = running.Release.bonus_gacha },
-            ranking = RankingOf(running.Master.id, player),
+            is_hunt = running.Release.is_hunt,
+            hunt = HuntRules.Describe(running.Release, running.Master, player),
+            ranking = RankingRules.Describe(running.Master.id, player),
+            gacha = { gacha_id = running.Release.gacha_id },
         }),
     ];
 
@@ -52,44 +56,37 @@ internal static class EventRules
         }),
     ];
 
-    [Rule]
-    public static void List(RankingGetList api, Player player)
-    {
-        var rows = Places(api.post_data.event_id, player).OrderByDescending(place => place.point).Take(TopTierSize)
-            .Select((place, index) => new Ranking.List.RankingList
-            {
-                rank = index + 1,
-                name = place.name,
-                lv = place.lv,
-                point = place.point,
-                icon_id = place.icon_id,
-            });
-        api.response_data.ranking.list = [new() { no = TopTier, rank_top = 1, rank_bottom = TopTierSize, ranking_list = [.. rows] }];
-    }
+    /// <summary>The event that a part's quest belongs to, while the event runs; for a hunt without a quest of its own, any part.</summary>
+    internal static IEnumerable<(EventRelease Release, MasterEvent.List Master)> RunningHunts(Player player, int questId) =>
+        Running(player).Where(running => running.Release.is_hunt == 1 && GameTime.Parse(running.Master.start) <= player.Now
+            && (running.Release.quest_id == 0 || running.Release.quest_id == questId));
 
-    [Rule]
-    public static void View(RankingViewPopup api, Player player)
-    {
-        Refusal.Unless(Places(api.post_data.event_id, player).Any(), "The event has no ranking.");
-        player.Get<DismissedPopups>().Rankings.Add(api.post_data.event_id);
-    }
+    internal static DateTimeOffset? RewardEnd(EventRelease release, MasterEvent.List master) =>
+        GameTime.Parse(master.end)?.AddDays(release.browse_days);
 
     /// <summary>Popups, sales, links and the like borrow an event's period and title for their icon, but are no event to play.</summary>
     private static bool IsEvent(EventRelease release) =>
         release.icon_type is 0 or (int)EventIconType.EventTop or (int)EventIconType.EventGroup;
 
-    private static IEnumerable<RankingPlace> Places(int eventId, Player player) =>
-        player.World.Table<RankingPlace>().Where(place => place.event_id == eventId);
-
-    private static ReleaseEvent.List.Ranking RankingOf(int eventId, Player player) => !Places(eventId, player).Any() ? new() : new()
-    {
-        is_popup = player.Get<DismissedPopups>().Rankings.Contains(eventId) ? 0 : 1,
-        list = [new() { no = TopTier, rank_top = 1, rank_bottom = TopTierSize }],
-    };
+    private static IEnumerable<ReleaseEvent.List.Text> Texts(int eventId, Player player) =>
+        player.World.Table<EventText>().Where(text => text.event_id == eventId).OrderBy(text => text.page).Select(text => new ReleaseEvent.List.Text
+        {
+            page = text.page,
+            message = text.message,
+            revival_hide = text.revival_hide,
+            start = text.start,
+            end = text.end,
+        });
 
     private static IEnumerable<(EventRelease Release, MasterEvent.List Master)> Running(Player player) =>
+        Announced(player).Where(running => player.Now < GameTime.Parse(running.Master.end));
+
+    private static IEnumerable<(EventRelease Release, MasterEvent.List Master)> Listed(Player player) =>
+        Announced(player).Where(running => player.Now < RewardEnd(running.Release, running.Master));
+
+    private static IEnumerable<(EventRelease Release, MasterEvent.List Master)> Announced(Player player) =>
         from release in player.World.Table<EventRelease>()
         let master = player.Master.GetMasterEvent(release.id)
-        where master is not null && GameTime.Parse(master.start)?.AddDays(-release.announce_days) <= player.Now && player.Now < GameTime.Parse(master.end)
+        where master is not null && GameTime.Parse(master.start)?.AddDays(-release.announce_days) <= player.Now
         select (release, master);
 }

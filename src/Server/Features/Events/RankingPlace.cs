@@ -1,12 +1,13 @@
 namespace Hexmoor.Server;
 
-/// <summary>One of the townsfolk in an event's final ranking.</summary>
+/// <summary>The points of one of the townsfolk in an event's ranking.</summary>
 [ServerTable("ranking_place")]
 public sealed class RankingPlace
 {
     public int event_id;
-    public string name = "";
-    public int lv;
+
+    /// <summary>The townsfolk's id.</summary>
+    public int player_id;
+
     public int point;
-    public int icon_id;
 }

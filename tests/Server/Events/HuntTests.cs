@@ -1,0 +1,112 @@
+using MIRLAK.Network;
+using MIRLAK.Network.Api;
+using MIRLAK.Network.Response;
+
+namespace Hexmoor.Server.Tests;
+
+public sealed class HuntTests : IDisposable
+{
+    private const int Wisps = 9002;
+    private const int WispJar = 9001;
+    private const int Fair = 9015;
+    private const int Battle = 10104;
+    private const int Crowns = 3;
+    private const int FirstReward = 900201;
+    private const int ThirdReward = 900203;
+    private const int FourthReward = 900204;
+
+    private readonly TestServer server = new(new AccountSeed(AccountKind.Returning), TestWorld.Real);
+
+    public void Dispose() => server.Dispose();
+
+    [Fact]
+    public void AWonBattleCountsOnceTowardTheHuntEvenWhenItsAnswerIsAskedForAgain()
+    {
+        var client = server.SignIn();
+        var (held, earned) = (client.Holds(WispJar), Hunt(client, Wisps).point);
+        client.Call<QuestStartPart>(api => api.post_data.part_id = Battle);
+        client.Call<QuestStartBattle>(api => (api.post_data.part_id, api.post_data.team_no) = (Battle, 1));
+
+        var win = client.Prepare<QuestEndBattle>(api => (api.post_data.part_id, api.post_data.result_type, api.post_data.star) = (Battle, 1, 5));
+        client.Send(win);
+        client.Send(win);
+
+        var gained = client.Holds(WispJar) - held;
+        Assert.True(gained >= 120 * 150 / 100, $"{gained} points for a win in the boost");
+        Assert.Equal(earned + gained, Hunt(client, Wisps).point);
+    }
+
+    [Fact]
+    public void ARewardIsGrantedOnceAtItsThresholdAndOneOutOfReachChangesNothing()
+    {
+        var client = server.SignIn();
+        Assert.Equal(1150, client.Holds(WispJar));
+        var rewards = Hunt(client, Wisps).reward!.Single().page_reward!;
+        Assert.Equal([1, 1, 0, 0], rewards.Take(4).Select(reward => reward.is_get));
+
+        var lampOil = client.Holds(1121);
+        Assert.Equal(1, Claim(client, 1, ThirdReward).status);
+        Assert.Equal(lampOil + 2, client.Holds(1121));
+        Assert.Equal(1, Claim(client, 1, ThirdReward, FirstReward).status);
+        Assert.Equal(lampOil + 2, client.Holds(1121));
+
+        var crowns = client.Holds(Crowns);
+        Assert.Equal(Refusal.Refused, client.Try<InfoReceiveHuntEventReward>(api => api.post_data.hunt_event_reward = [new() { page_no = 1, reward_id = 900205 }]));
+        Assert.Equal(Refusal.Refused, client.Try<InfoReceiveHuntEventReward>(api => api.post_data.hunt_event_reward = [new() { page_no = 2, reward_id = FourthReward }]));
+        Assert.Equal(crowns, client.Holds(Crowns));
+        Assert.Equal([1, 1, 1, 0, 0], Hunt(client, Wisps).reward!.Single().page_reward!.Take(5).Select(reward => reward.is_get));
+    }
+
+    [Fact]
+    public void AClosedEventsRewardsAreReceivedUntilItsPeriodEndsAndNothingAfter()
+    {
+        var client = server.SignIn();
+        var fair = Listed(client, Fair)!;
+        Assert.Equal((int)EventStatus.Release, fair.status);
+        Assert.True(fair.End < fair.hunt.RewardEnd);
+
+        var tea = client.Holds(7);
+        Assert.Equal(1, Claim(client, 1, 901502).status);
+        Assert.Equal(tea + 1, client.Holds(7));
+
+        server.Clock.Now = fair.hunt.RewardEnd.AddSeconds(-1);
+        Assert.Equal(1, Claim(client, 1, 901503).status);
+        server.Clock.Now = fair.hunt.RewardEnd;
+        var gems = client.Holds(1);
+        Assert.Equal(2, Claim(client, 1, 901504).status);
+        Assert.Equal(gems, client.Holds(1));
+        Assert.Null(Listed(client, Fair));
+    }
+
+    [Fact]
+    public void TheRankingPlacesThePlayerAmongTheTownsfolkTierByTier()
+    {
+        var client = server.SignIn();
+        var ranking = Listed(client, Wisps)!.ranking;
+        Assert.Equal([(1, 1, 3), (2, 4, 6), (3, 7, 50)], ranking.list!.Select(tier => (tier.no, tier.rank_top, tier.rank_bottom)));
+        Assert.Equal(7, ranking.rank);
+
+        var own = Tier(client, 0, 0);
+        Assert.Equal((3, 7), (own.no, own.ranking_list![0].rank));
+        Assert.Equal(client.PlayerId, own.ranking_list[0].player_id);
+        Assert.Equal([1, 2, 3], Tier(client, 1, 0).ranking_list!.Select(row => row.rank));
+
+        var friends = Tier(client, 0, 1).ranking_list!;
+        Assert.Contains(friends, row => row.player_id == client.PlayerId);
+        Assert.All(friends.Where(row => row.player_id != client.PlayerId), row => Assert.Equal((int)MIRLAK.Network.FriendStatus.Friend, row.friend_status));
+        Assert.Equal(Refusal.Refused, client.Try<RankingGetList>(api => (api.post_data.event_id, api.post_data.ranking_no) = (Wisps, 9)));
+    }
+
+    private static ReleaseEvent.List? Listed(TestClient client, int eventId) =>
+        client.Call<QuestGetChapter>().response_data.release_event.list!.SingleOrDefault(row => row.id == eventId);
+
+    private static ReleaseEvent.List.Hunt Hunt(TestClient client, int eventId) => Listed(client, eventId)!.hunt;
+
+    private static HuntEventRewardResult Claim(TestClient client, int page, params int[] ids) =>
+        client.Call<InfoReceiveHuntEventReward>(api => api.post_data.hunt_event_reward = [.. ids.Select(id => new InfoReceiveHuntEventReward.HuntEventReward { page_no = page, reward_id = id })])
+            .response_data.hunt_event_reward_result;
+
+    private static Ranking.List Tier(TestClient client, int no, int filter) =>
+        client.Call<RankingGetList>(api => (api.post_data.event_id, api.post_data.ranking_no, api.post_data.ranking_filter_type) = (Wisps, no, filter))
+            .response_data.ranking.list!.Single();
+}
