@@ -8,7 +8,7 @@ public sealed class HuntTests : IDisposable
 {
     private const int Wisps = 9002;
     private const int WispJar = 9001;
-    private const int Fair = 9015;
+    private const int Fair = 9030;
     private const int Battle = 10104;
     private const int Crowns = 3;
     private const int FirstReward = 900201;
@@ -66,14 +66,14 @@ public sealed class HuntTests : IDisposable
         Assert.True(fair.End < fair.hunt.RewardEnd);
 
         var tea = client.Holds(7);
-        Assert.Equal(1, Claim(client, 1, 901502).status);
+        Assert.Equal(1, Claim(client, 1, 903002).status);
         Assert.Equal(tea + 1, client.Holds(7));
 
         server.Clock.Now = fair.hunt.RewardEnd.AddSeconds(-1);
-        Assert.Equal(1, Claim(client, 1, 901503).status);
+        Assert.Equal(1, Claim(client, 1, 903003).status);
         server.Clock.Now = fair.hunt.RewardEnd;
         var gems = client.Holds(1);
-        Assert.Equal(2, Claim(client, 1, 901504).status);
+        Assert.Equal(2, Claim(client, 1, 903004).status);
         Assert.Equal(gems, client.Holds(1));
         Assert.Null(Listed(client, Fair));
     }
