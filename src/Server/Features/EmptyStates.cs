@@ -12,6 +12,5 @@ internal static class EmptyStates
         typeof(EventGetRevivalList),
         typeof(EventViewRevival),
         typeof(InfoGetPresentData),
-        typeof(WeekQuestGetList),
     ];
 }
