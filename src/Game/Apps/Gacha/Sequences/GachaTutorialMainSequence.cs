@@ -34,6 +34,10 @@ public sealed class GachaTutorialMainSequence : SequenceBase<SceneGacha>
         EventSystemInstance.Enabled = true;
         filter = TutorialManager.CreateFilter();
         message = TutorialManager.CreateMessage(null);
+
+        // The screen is told of from the top, over the dimmed header: at the foot the window would lie over the lower end of the
+        // ten-draw, whose guarantee and price the words speak of.
+        message?.Pos = Message.Position.Top;
         foreach (var line in Lines)
         {
             if (message != null)
