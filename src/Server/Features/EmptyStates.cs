@@ -9,8 +9,6 @@ internal static class EmptyStates
     public static readonly Type[] Endpoints =
     [
         typeof(CharacterGetRoomDate),
-        typeof(EventGetRevivalList),
-        typeof(EventViewRevival),
         typeof(InfoGetPresentData),
     ];
 }

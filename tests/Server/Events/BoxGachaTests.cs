@@ -1,0 +1,134 @@
+using MIRLAK.Network.Api;
+using MIRLAK.Network.Response;
+
+namespace Hexmoor.Server.Tests;
+
+public sealed class BoxGachaTests : IDisposable
+{
+    private const int Raffle = 9201;
+    private const int Costume = 9212;
+    private const int PropRoom = 9201;
+    private const int Tokens = 9201;
+    private const int FirstBox = 920101;
+    private const int SecondBox = 920102;
+    private const int LastBox = 920103;
+    private const int WardrobeLastBox = 920202;
+
+    private readonly TestServer server = new(new AccountSeed(AccountKind.Veteran), TestWorld.Real);
+
+    public void Dispose() => server.Dispose();
+
+    [Fact]
+    public void ADrawIsPaidOnceAndTakesItsPrizesOutOfTheBox()
+    {
+        var client = server.SignIn();
+        var tokens = client.Holds(Tokens);
+        var request = client.Prepare<GachaBuyBox>(api => (api.post_data.box_id, api.post_data.count) = (FirstBox, 10));
+        var first = client.Send(request).response_data;
+        var again = client.Send(request).response_data;
+        Assert.Equal(tokens - 1000, client.Holds(Tokens));
+        Assert.Equal(first.box_gacha_result.list!.Select(prize => prize.reward_id), again.box_gacha_result.list!.Select(prize => prize.reward_id));
+        Assert.Equal(10, first.box_gacha_result.list!.Length);
+        Assert.Equal(tokens - 1000, first.box_gacha.point);
+
+        var box = first.box_gacha.GetData(PropRoom)!.GetBox(FirstBox)!;
+        Assert.Equal(10, box.reward!.Sum(reward => reward.get_count));
+        Assert.All(first.box_gacha_result.list!, prize => Assert.True(prize.item_id > 0 || prize.card_id > 0));
+    }
+
+    [Fact]
+    public void EmptyingABoxMovesOnAndTheLoopingLastBoxFillsUpAgain()
+    {
+        var client = server.SignIn();
+        var drawn = new List<int>();
+        GachaBuyBox.ResponseData answer = new();
+        foreach (var count in new[] { 10, 10, 10, 6 })
+        {
+            Assert.Equal(0, answer.box_gacha_result.is_finish);
+            answer = client.Call<GachaBuyBox>(api => (api.post_data.box_id, api.post_data.count) = (FirstBox, count)).response_data;
+            drawn.AddRange(answer.box_gacha_result.list!.Select(prize => prize.reward_id));
+        }
+
+        Assert.Equal(1, answer.box_gacha_result.is_finish);
+        Assert.Equal(1, drawn.Count(id => id == 92010101));
+        Assert.Equal(10, drawn.Count(id => id == 92010108));
+        Assert.Equal(SecondBox, answer.box_gacha.GetData(PropRoom)!.box_id);
+        Assert.Equal(Refusal.Refused, client.Try<GachaBuyBox>(api => (api.post_data.box_id, api.post_data.count) = (FirstBox, 1)));
+
+        client.Edit(player => player.Get<BoxDraws>().Gachas[PropRoom].BoxId = LastBox);
+        for (var draws = 0; draws < 30; draws += 10)
+        {
+            answer = client.Call<GachaBuyBox>(api => (api.post_data.box_id, api.post_data.count) = (LastBox, 10)).response_data;
+        }
+
+        var gacha = answer.box_gacha.GetData(PropRoom)!;
+        Assert.Equal((1, LastBox, 4), (answer.box_gacha_result.is_finish, gacha.box_id, gacha.GetBox(LastBox)!.box_no));
+        Assert.All(gacha.GetBox(LastBox)!.reward!, reward => Assert.Equal(0, reward.get_count));
+    }
+
+    [Theory]
+    [InlineData(FirstBox, 0)]
+    [InlineData(FirstBox, 11)]
+    [InlineData(SecondBox, 1)]
+    [InlineData(921201, 1)]
+    [InlineData(4242, 1)]
+    public void ARefusedDrawChargesNothing(int boxId, int count)
+    {
+        var client = server.SignIn();
+        client.Edit(player => player.Get<Revivals>().Opened.Remove(Costume));
+        var tokens = client.Holds(Tokens);
+        Assert.Equal(Refusal.Refused, client.Try<GachaBuyBox>(api => (api.post_data.box_id, api.post_data.count) = (boxId, count)));
+        Assert.Equal(tokens, client.Holds(Tokens));
+    }
+
+    [Fact]
+    public void ADrawBeyondThePointsOrTheStockIsRefused()
+    {
+        var client = server.SignIn();
+        client.Edit(player => player.Items.Spend(Tokens, (int)player.Items.Count(Tokens) - 250));
+        Assert.Equal(Refusal.Refused, client.Try<GachaBuyBox>(api => (api.post_data.box_id, api.post_data.count) = (FirstBox, 3)));
+        Assert.Equal(250, client.Holds(Tokens));
+
+        client.Edit(player => player.Items.Grant(Tokens, 100000));
+        client.Edit(player => player.Get<BoxDraws>().Gachas[9202] = new() { BoxId = WardrobeLastBox });
+        for (var left = 21; left > 0; left -= Math.Min(10, left))
+        {
+            client.Call<GachaBuyBox>(api => (api.post_data.box_id, api.post_data.count) = (WardrobeLastBox, Math.Min(10, left)));
+        }
+
+        var tokens = client.Holds(Tokens);
+        Assert.Equal(Refusal.Refused, client.Try<GachaBuyBox>(api => (api.post_data.box_id, api.post_data.count) = (WardrobeLastBox, 1)));
+        Assert.Equal(tokens, client.Holds(Tokens));
+    }
+
+    [Fact]
+    public void ABoxIsSkippedOnlyOnceItsSpecialsAreOutAndNotTheLastOfAGachaThatDoesNotLoop()
+    {
+        var client = server.SignIn();
+        Assert.Equal(Refusal.Refused, client.Try<GachaResetBox>(api => api.post_data.box_id = FirstBox));
+        client.Edit(player => player.Get<BoxDraws>().Of(player.Master.GetBoxGacha(PropRoom)!).Drawn[FirstBox] = new() { [92010101] = 1, [92010102] = 1 });
+        var tokens = client.Holds(Tokens);
+        var gacha = client.Call<GachaResetBox>(api => api.post_data.box_id = FirstBox).response_data.box_gacha.GetData(PropRoom)!;
+        Assert.Equal(SecondBox, gacha.box_id);
+        Assert.Equal(tokens, client.Holds(Tokens));
+
+        client.Edit(player => player.Get<BoxDraws>().Gachas[9202] = new() { BoxId = WardrobeLastBox, Drawn = { [WardrobeLastBox] = new() { [92020201] = 1 } } });
+        Assert.Equal(Refusal.Refused, client.Try<GachaResetBox>(api => api.post_data.box_id = WardrobeLastBox));
+    }
+
+    [Fact]
+    public void TheBoxListCarriesTheEventsRaffleRulesAndPointsAndTheRulesAreSeenOnce()
+    {
+        var client = server.SignIn();
+        var record = client.Call<GachaGetBoxList>(api => api.post_data.event_id = Raffle).response_data.box_gacha;
+        Assert.Equal([9201, 9202], record.list!.Select(gacha => gacha.box_gacha_id));
+        Assert.Equal((0, client.Holds(Tokens), 2), (record.is_page_view, record.point, record.text!.Length));
+        Assert.Equal([1, 2, 3], record.GetData(PropRoom)!.box!.Select(box => box.box_no));
+        Assert.All(record.GetData(PropRoom)!.box!, box => Assert.NotEmpty(box.reward!));
+
+        client.Call<GachaViewBox>(api => api.post_data.event_id = Raffle);
+        Assert.Equal(1, client.Call<GachaGetBoxList>(api => api.post_data.event_id = Raffle).response_data.box_gacha.is_page_view);
+        Assert.Empty(client.Call<GachaGetBoxList>(api => api.post_data.event_id = 4242).response_data.box_gacha.list!);
+        Assert.NotNull(client.Home.release_event.list!.Single(row => row.id == Raffle).box_gacha);
+    }
+}
