@@ -5,14 +5,14 @@ namespace Hexmoor.Server.Tests;
 
 public sealed class BoxGachaTests : IDisposable
 {
-    private const int Raffle = 9201;
-    private const int Costume = 9212;
-    private const int PropRoom = 9201;
-    private const int Tokens = 9201;
-    private const int FirstBox = 920101;
-    private const int SecondBox = 920102;
-    private const int LastBox = 920103;
-    private const int WardrobeLastBox = 920202;
+    private const int Raffle = 9401;
+    private const int Costume = 9412;
+    private const int PropRoom = 9401;
+    private const int Tokens = 9401;
+    private const int FirstBox = 940101;
+    private const int SecondBox = 940102;
+    private const int LastBox = 940103;
+    private const int WardrobeLastBox = 940202;
 
     private readonly TestServer server = new(new AccountSeed(AccountKind.Veteran), TestWorld.Real);
 
@@ -50,8 +50,8 @@ public sealed class BoxGachaTests : IDisposable
         }
 
         Assert.Equal(1, answer.box_gacha_result.is_finish);
-        Assert.Equal(1, drawn.Count(id => id == 92010101));
-        Assert.Equal(10, drawn.Count(id => id == 92010108));
+        Assert.Equal(1, drawn.Count(id => id == 94010101));
+        Assert.Equal(10, drawn.Count(id => id == 94010108));
         Assert.Equal(SecondBox, answer.box_gacha.GetData(PropRoom)!.box_id);
         Assert.Equal(Refusal.Refused, client.Try<GachaBuyBox>(api => (api.post_data.box_id, api.post_data.count) = (FirstBox, 1)));
 
@@ -70,7 +70,7 @@ public sealed class BoxGachaTests : IDisposable
     [InlineData(FirstBox, 0)]
     [InlineData(FirstBox, 11)]
     [InlineData(SecondBox, 1)]
-    [InlineData(921201, 1)]
+    [InlineData(941201, 1)]
     [InlineData(4242, 1)]
     public void ARefusedDrawChargesNothing(int boxId, int count)
     {
@@ -90,7 +90,7 @@ public sealed class BoxGachaTests : IDisposable
         Assert.Equal(250, client.Holds(Tokens));
 
         client.Edit(player => player.Items.Grant(Tokens, 100000));
-        client.Edit(player => player.Get<BoxDraws>().Gachas[9202] = new() { BoxId = WardrobeLastBox });
+        client.Edit(player => player.Get<BoxDraws>().Gachas[9402] = new() { BoxId = WardrobeLastBox });
         for (var left = 21; left > 0; left -= Math.Min(10, left))
         {
             client.Call<GachaBuyBox>(api => (api.post_data.box_id, api.post_data.count) = (WardrobeLastBox, Math.Min(10, left)));
@@ -106,13 +106,13 @@ public sealed class BoxGachaTests : IDisposable
     {
         var client = server.SignIn();
         Assert.Equal(Refusal.Refused, client.Try<GachaResetBox>(api => api.post_data.box_id = FirstBox));
-        client.Edit(player => player.Get<BoxDraws>().Of(player.Master.GetBoxGacha(PropRoom)!).Drawn[FirstBox] = new() { [92010101] = 1, [92010102] = 1 });
+        client.Edit(player => player.Get<BoxDraws>().Of(player.Master.GetBoxGacha(PropRoom)!).Drawn[FirstBox] = new() { [94010101] = 1, [94010102] = 1 });
         var tokens = client.Holds(Tokens);
         var gacha = client.Call<GachaResetBox>(api => api.post_data.box_id = FirstBox).response_data.box_gacha.GetData(PropRoom)!;
         Assert.Equal(SecondBox, gacha.box_id);
         Assert.Equal(tokens, client.Holds(Tokens));
 
-        client.Edit(player => player.Get<BoxDraws>().Gachas[9202] = new() { BoxId = WardrobeLastBox, Drawn = { [WardrobeLastBox] = new() { [92020201] = 1 } } });
+        client.Edit(player => player.Get<BoxDraws>().Gachas[9402] = new() { BoxId = WardrobeLastBox, Drawn = { [WardrobeLastBox] = new() { [94020201] = 1 } } });
         Assert.Equal(Refusal.Refused, client.Try<GachaResetBox>(api => api.post_data.box_id = WardrobeLastBox));
     }
 
@@ -121,7 +121,7 @@ public sealed class BoxGachaTests : IDisposable
     {
         var client = server.SignIn();
         var record = client.Call<GachaGetBoxList>(api => api.post_data.event_id = Raffle).response_data.box_gacha;
-        Assert.Equal([9201, 9202], record.list!.Select(gacha => gacha.box_gacha_id));
+        Assert.Equal([9401, 9402], record.list!.Select(gacha => gacha.box_gacha_id));
         Assert.Equal((0, client.Holds(Tokens), 2), (record.is_page_view, record.point, record.text!.Length));
         Assert.Equal([1, 2, 3], record.GetData(PropRoom)!.box!.Select(box => box.box_no));
         Assert.All(record.GetData(PropRoom)!.box!, box => Assert.NotEmpty(box.reward!));

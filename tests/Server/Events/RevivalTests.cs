@@ -5,11 +5,11 @@ namespace Hexmoor.Server.Tests;
 
 public sealed class RevivalTests : IDisposable
 {
-    private const int Pantomime = 9211;
-    private const int Costume = 9212;
-    private const int Harvest = 9213;
-    private const int Recital = 9214;
-    private const int Ticket = 9210;
+    private const int Pantomime = 9411;
+    private const int Costume = 9412;
+    private const int Harvest = 9413;
+    private const int Recital = 9414;
+    private const int Ticket = 9410;
     private const int Gems = 1;
 
     private readonly TestServer server = new(new AccountSeed(AccountKind.Veteran), TestWorld.Real);
