@@ -58,9 +58,8 @@ public sealed partial class EventMenuUI
                 WebAddress.Open(iconData!.IconUrl);
                 return false;
             case EventIconType.CelebrateBirthday:
-                var showsAnother = SceneBirthdayCelebrate.EventId != eventID;
                 SceneBirthdayCelebrate.EventId = eventID;
-                return Leave(showsAnother ? OpenApp(SceneId.SceneBirthdayCelebrate, TextureType.NONE) : OpenScene(SceneId.SceneBirthdayCelebrate));
+                return Leave(OpenScene(SceneId.SceneBirthdayCelebrate));
             case (EventIconType)EventIconManager.ExtendEventIconType.RerareVeruv:
                 return OpenScene(SceneId.SceneRerareVeruv, TextureType.RERAREVERUV);
             case (EventIconType)EventIconManager.ExtendEventIconType.RevivalGacha when SceneManager.CurrentSceneId != SceneId.SceneGacha:
@@ -85,7 +84,11 @@ public sealed partial class EventMenuUI
         return started;
     }
 
-    private bool OpenScene(SceneId scene, TextureType splash = TextureType.NONE) => SceneManager.CurrentSceneId != scene && OpenApp(scene, splash);
+    /// <summary>A party's app opens again for another party, but not for the one that it shows.</summary>
+    private bool OpenScene(SceneId scene, TextureType splash = TextureType.NONE) =>
+        (scene == SceneId.SceneBirthdayCelebrate
+            ? SceneManager.CurrentSceneId != scene || SceneBirthdayCelebrate.EventId != SceneBirthdayCelebrate.CurrentEventId
+            : SceneManager.CurrentSceneId != scene) && OpenApp(scene, splash);
 
     private bool OpenEventWindow() =>
         Released is not { } released || Run(HomeSystem.OpenEventTopModalProc(released, EventTopCloseAct, IsAnniversary));
