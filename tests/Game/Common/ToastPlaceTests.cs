@@ -45,6 +45,24 @@ public sealed class ToastPlaceTests
         Assert.Equal((end, shift), ToastCommon.PlaceBar(Lane, new Vector2(width, Bar), new Vector2(Wide, Screen), frame));
     }
 
+    /// <summary>
+    /// Where the newest bar ends over a dialog that fills the screen from top to bottom, whose body holds buttons ("top-bottom left-right"
+    /// each): past them, clear of its row of buttons at 620, or just under its title when no room is left before that row.
+    /// </summary>
+    [Theory]
+    [InlineData("", 210)] // nothing to press in the body: just under the title
+    [InlineData("170-290 300-1000", 370)] // a row of goods: below it
+    [InlineData("170-290 300-1000,335-375 340-960", 455)] // goods and their prices: below both
+    [InlineData("150-560 300-1000", 210)] // a list down to the buttons: no room past it, so under the title as before
+    [InlineData("150-560 1000-1100", 210)] // a button beside the bar's place is not in its way
+    public void ABarOverADialogsBodyKeepsClearOfItsButtons(string buttons, float expected)
+    {
+        var areas = buttons.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(area => area.Split(' ', '-').Select(float.Parse).ToArray())
+            .Select(edge => new DialogFrame.Area(edge[0], edge[1], edge[2], edge[3])).ToList();
+        var frame = new DialogFrame.Edges(30, 720, 138, 200, Wide - 200, 620, areas);
+        Assert.Equal((expected, 0f), ToastCommon.PlaceBar(Lane, new Vector2(Message, Bar), new Vector2(Wide, Screen), frame));
+    }
+
     /// <summary>How far a toast of the given band stands lower for the toasts shown before it ("top-bottom" each, none when empty).</summary>
     [Theory]
     [InlineData(96, 84, "", 0)] // alone: in its own place

@@ -39,7 +39,7 @@ public sealed class DialogFrame : BehaviourBase
     /// full size. <c>Head</c> is where its first row ends, such as the dialog's title; a frame with no rows has its top there.
     /// <c>Foot</c> is where its buttons start: the last row that holds a button, so that a row of buttons above a check box or a note
     /// counts, not the note; a frame whose rows hold no button has the start of its last row there, and a frame of one row or none its
-    /// bottom.
+    /// bottom. <c>Buttons</c> are those that stand between the two, in its body.
     /// </summary>
     public Edges? Span()
     {
@@ -65,7 +65,32 @@ public sealed class DialogFrame : BehaviourBase
         var head = first is { } row ? EdgeAt(row.LocalPosition.Y + row.Rect.YMin) : top;
         var bottom = EdgeAt(frame.Rect.YMin);
         var foot = last is { } end && end != first ? EdgeAt(end.LocalPosition.Y + end.Rect.YMax) : bottom;
-        return new(top, bottom, head, SideAt(frame.Rect.XMin), SideAt(frame.Rect.XMax), foot);
+        return new(top, bottom, head, SideAt(frame.Rect.XMin), SideAt(frame.Rect.XMax), foot, BodyButtons(frame, screen, head, foot));
+    }
+
+    /// <summary>Where the buttons that can be pressed stand between the first row's end and the foot, such as a cart's goods and their prices.</summary>
+    private static List<Area> BodyButtons(RectTransform frame, RectTransform screen, float head, float foot)
+    {
+        var areas = new List<Area>();
+        foreach (var button in frame.SceneObject.GetComponentsInChildren<PushButton>())
+        {
+            if (!button.IsActiveAndEnabled || !button.IsInteractable)
+            {
+                continue;
+            }
+
+            var rect = button.RectTransform;
+            var (low, high) = (Flat(screen.InverseTransformPoint(rect.TransformPoint(new Vector3(rect.Rect.Min, 0)))),
+                Flat(screen.InverseTransformPoint(rect.TransformPoint(new Vector3(rect.Rect.Max, 0)))));
+            var area = new Area(screen.Rect.YMax - MathF.Max(low.Y, high.Y), screen.Rect.YMax - MathF.Min(low.Y, high.Y),
+                MathF.Min(low.X, high.X) - screen.Rect.XMin, MathF.Max(low.X, high.X) - screen.Rect.XMin);
+            if (area.Bottom > head && area.Top < foot)
+            {
+                areas.Add(area);
+            }
+        }
+
+        return areas;
     }
 
     private static Vector2 Flat(Vector3 point) => new(point.X, point.Y);
@@ -111,5 +136,9 @@ public sealed class DialogFrame : BehaviourBase
     /// Where a frame stands: its top, bottom, first row's end and last row's start from the screen's top, its sides from the screen's
     /// left. Without a last row of its own, the foot is the bottom.
     /// </summary>
-    public readonly record struct Edges(float Top, float Bottom, float Head, float Left, float Right, float Foot = float.PositiveInfinity);
+    public readonly record struct Edges(float Top, float Bottom, float Head, float Left, float Right, float Foot = float.PositiveInfinity,
+        IReadOnlyList<Area>? Buttons = null);
+
+    /// <summary>What a button takes of the screen: its top and bottom from the screen's top, its sides from the screen's left.</summary>
+    public readonly record struct Area(float Top, float Bottom, float Left, float Right);
 }

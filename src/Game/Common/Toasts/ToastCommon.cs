@@ -91,10 +91,26 @@ public sealed class ToastCommon : UIBase
         var foot = MathF.Min(edges.Foot, edges.Bottom);
         if (edges.Head + bar.Y <= foot)
         {
-            return (edges.Head + bar.Y, 0);
+            var past = PastButtons(edges.Head, bar.Y, barLeft, barRight, edges.Buttons);
+            return (past + bar.Y <= foot ? past + bar.Y : edges.Head + bar.Y, 0);
         }
 
         return (edges.Head - bar.Y >= edges.Top ? MathF.Min(edges.Head, foot) : foot, 0);
+    }
+
+    /// <summary>Where a bar that would start at top starts once it has gone down past every button of the body that it would meet.</summary>
+    private static float PastButtons(float top, float height, float left, float right, IReadOnlyList<DialogFrame.Area>? buttons)
+    {
+        var y = top;
+        foreach (var button in (buttons ?? []).Where(area => area.Right > left && area.Left < right).OrderBy(area => area.Top))
+        {
+            if (button.Top < y + height && button.Bottom + ToastLane.Gap > y)
+            {
+                y = button.Bottom + ToastLane.Gap;
+            }
+        }
+
+        return y;
     }
 
     /// <summary>
@@ -150,7 +166,11 @@ public sealed class ToastCommon : UIBase
             var bubble = barList.Count > 0 ? barList[^1].Transform.FindDeep("Bubble") as RectTransform : null;
             var extent = MathF.Max(one.Height, (bubble?.Height ?? 0) + BubbleMargin);
             placedDrop = LaneDrop();
-            var (end, shift) = PlaceBar(laneTop + placedDrop, new Vector2(ColumnWidth(), extent), screen.Rect.Size, placedBeside?.Span());
+
+            // The whole column is placed, the older bars under the newest, so that none of them comes down over a dialog's buttons.
+            var older = BarsHeight(barList.Count - 1);
+            var (columnEnd, shift) = PlaceBar(laneTop + placedDrop, new Vector2(ColumnWidth(), extent + older), screen.Rect.Size, placedBeside?.Span());
+            var end = columnEnd - older;
             (placedEnd, placedAway) = (end, end != laneTop + placedDrop + extent);
             placedBelow = DropAt(end);
             end += placedBelow;
