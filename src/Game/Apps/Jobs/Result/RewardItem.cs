@@ -1,0 +1,38 @@
+using MIRLAK.Common.Item;
+using MIRLAK.Data;
+
+namespace MIRLAK.SceneJOBS.UI.Modal.Result;
+
+/// <summary>One reward of a job's result, which fades in and then opens.</summary>
+public sealed class RewardItem : UIBase
+{
+    [Bound] private SceneObject? itemSTemplate;
+    [Bound] private RectTransform? rootItemS;
+    [Bound] private ClipPlayer? animReward;
+
+    public void Set(int item_id, int count)
+    {
+        if (itemSTemplate == null || Instantiate<ItemSUI>(itemSTemplate, rootItemS) is not { } icon)
+        {
+            return;
+        }
+
+        if (ItemDataManager.Get(item_id) is { } item)
+        {
+            icon.Init(item, count);
+        }
+    }
+
+    public void PlayRewardIn() => Play("Reward_In");
+
+    public void PlayRewardOpen() => Play("Reward_Open");
+
+    private void Play(string clip)
+    {
+        if (animReward != null)
+        {
+            SetEnable(animReward, true);
+            animReward.Play(clip);
+        }
+    }
+}
