@@ -59,7 +59,7 @@ public sealed class MasterDataTests
         var home = client.Home;
 
         Assert.Equal(12, home.character.list!.Length);
-        Assert.All(home.collection_set.list!, set => Assert.NotEqual(0, set.set_costume_id));
+        Assert.All(home.collection_set.list!.Where(set => set.id != 0), set => Assert.NotEqual(0, set.set_costume_id));
         Assert.All(home.team.list![0].chara_id_list!, slot => Assert.Contains(cards.chara_card.list!, card => card.card_id == slot.id));
         Assert.Equal(home.user.list![0].max_ap, client.Holds(Items.Stamina));
         foreach (var setting in home.server_setting.list!.Where(setting => setting.text_value.StartsWith("http")))

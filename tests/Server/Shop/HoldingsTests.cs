@@ -112,13 +112,13 @@ public sealed class HoldingsTests : IDisposable
         bool Wear(int character, int id) =>
             client.Try<CharacterSetCollection>(api => (api.post_data.character_id, api.post_data.collection_id) = (character, id)) > 0;
 
-        Assert.Equal([(11, 31, 41), (21, 31, 41)],
+        Assert.Equal([(0, 31, 41), (11, 31, 41), (21, 31, 41)],
             client.Home.collection_set.list!.Select(set => (set.set_costume_id, set.set_home_image_id, set.set_home_bgm_id)));
         Assert.False(Wear(1, 12));
         client.Edit(player => player.Collections.Grant(12));
         Assert.False(Wear(2, 12));
         Assert.True(Wear(1, 12));
         Assert.Equal([(11, 0, 1), (12, 1, 0)],
-            client.Home.collection.list![0].costume_list!.Select(entry => (entry.id, entry.is_set, entry.is_view)));
+            client.Home.collection.list![1].costume_list!.Select(entry => (entry.id, entry.is_set, entry.is_view)));
     }
 }

@@ -50,7 +50,13 @@ internal static class CollectionRules
     [Rule]
     public static void SetHomeCharacter(CharacterSetCharacter api, Player player)
     {
-        player.Collections.ChosenHomeCharacter = Catalog.Of(player.World).Character(api.post_data.character_id);
+        var chosen = api.post_data.character_id;
+        player.Collections.ChoseScenery = chosen == Collections.Scenery;
+        if (chosen != Collections.Scenery)
+        {
+            player.Collections.ChosenHomeCharacter = Catalog.Of(player.World).Character(chosen);
+        }
+
         foreach (var entry in (api.post_data.collection ?? []).Where(entry => entry.id > 0))
         {
             player.Collections.Choose(api.post_data.character_id, entry.id);
@@ -97,7 +103,7 @@ internal static class CollectionRules
     [Fills]
     public static void Fill(Collection collection, Player player) => collection.list =
     [
-        .. Catalog.Of(player.World).Cast.Select(id => new Collection.List
+        .. player.Collections.Wearers().Select(id => new Collection.List
         {
             id = id,
             costume_list = Entries(player, id, CollectionType.Costume),
@@ -123,7 +129,7 @@ internal static class CollectionRules
     [Fills]
     public static void Fill(CollectionSet sets, Player player) => sets.list =
     [
-        .. Catalog.Of(player.World).Cast.Select(id => new CollectionSet.List
+        .. player.Collections.Wearers().Select(id => new CollectionSet.List
         {
             id = id,
             set_costume_id = player.Collections.Chosen(id, CollectionType.Costume),

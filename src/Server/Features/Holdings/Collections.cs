@@ -9,6 +9,9 @@ public sealed class Collections : PlayerState
     /// <summary>Stands in for a character where the choice is the player's own: the profile icon and its frame.</summary>
     public const int ThePlayer = 0;
 
+    /// <summary>The home without a character: only its background, music and still. It shares the player's number, not their kinds.</summary>
+    public const int Scenery = 0;
+
     private static readonly CollectionType[] AlwaysWorn =
     [
         CollectionType.Costume, CollectionType.Image, CollectionType.Bgm, CollectionType.RoomDateCostume, CollectionType.RhythmGameCostume,
@@ -20,7 +23,13 @@ public sealed class Collections : PlayerState
     public Dictionary<int, Dictionary<CollectionType, int>> Choices = [];
     public int ChosenHomeCharacter;
 
-    public int HomeCharacter => ChosenHomeCharacter > 0 ? ChosenHomeCharacter : Catalog.Cast.FirstOrDefault();
+    /// <summary>The home shows scenery alone; <see cref="ChosenHomeCharacter"/> keeps 0 for a player who never chose.</summary>
+    public bool ChoseScenery;
+
+    public int HomeCharacter => ChoseScenery ? Scenery : ChosenHomeCharacter > 0 ? ChosenHomeCharacter : Catalog.Cast.FirstOrDefault();
+
+    /// <summary>Those who have a look to choose in the wardrobe: the scenery, then the cast.</summary>
+    public IEnumerable<int> Wearers() => Catalog.Cast.Prepend(Scenery);
 
     private Catalog Catalog => Catalog.Of(Player.World);
 
@@ -95,10 +104,17 @@ public sealed class Collections : PlayerState
 
         public HashSet<int> Basics { get; }
 
-        // What names no character suits them all.
-        private static IEnumerable<int> WearersOf(MasterCollection.List row, Catalog catalog) =>
-            (CollectionType)row.collection_type is CollectionType.Icon or CollectionType.Frame ? [ThePlayer]
-            : row.characters is { Length: > 0 } named ? named.Select(character => character.chara_id)
-            : catalog.Cast;
+        // What names no character suits them all. The scenery takes every background, tune and still, and no figure.
+        private static IEnumerable<int> WearersOf(MasterCollection.List row, Catalog catalog)
+        {
+            var type = (CollectionType)row.collection_type;
+            if (type is CollectionType.Icon or CollectionType.Frame)
+            {
+                return [ThePlayer];
+            }
+
+            var named = row.characters is { Length: > 0 } characters ? characters.Select(character => character.chara_id) : catalog.Cast;
+            return type is CollectionType.Image or CollectionType.Bgm or CollectionType.Still or CollectionType.HomeStill ? named.Prepend(Scenery) : named;
+        }
     }
 }
