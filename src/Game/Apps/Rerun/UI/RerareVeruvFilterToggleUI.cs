@@ -1,0 +1,26 @@
+using MIRLAK.Localize;
+using MIRLAK.Util.Sound;
+
+namespace MIRLAK.SceneRerareVeruv;
+
+/// <summary>One year of the re-run list's filter; 0 is every year.</summary>
+public class RerareVeruvFilterToggleUI : UIBase
+{
+    [Bound] private Label? text;
+    [Bound] private Toggle? toggle;
+
+    public void Init(int year, Action selectAct)
+    {
+        SetToggleListener(toggle, null);
+        SetToggleValue(toggle, year == 0);
+        SetText(text, year == 0 ? LocalizeManager.Get("EVENT_RERUN_FILTER_ALL") : year.ToString());
+        SetToggleListener(toggle, isOn =>
+        {
+            if (isOn)
+            {
+                SePlayer.PlaySE(SeId.Select);
+                selectAct();
+            }
+        });
+    }
+}
