@@ -51,8 +51,11 @@ public sealed class ContactsHeaderViewController : UIBase
     public RectTransform? BackAppRect =>
         (IsBackAppActive ? title?.ButtonBackApp : title?.ButtonBackScreen ?? title?.ButtonBackApp)?.Transform as RectTransform;
 
-    /// <summary>The title's grandparent, which the tree's lesson points at.</summary>
-    public RectTransform? TitleRect => title?.TextTitle?.Transform.Parent?.Parent as RectTransform;
+    /// <summary>
+    /// The header's title area, which the tree's lesson lights: the row that holds the back buttons and the title. Above it stands the
+    /// whole band of the header, with the currencies and the home button, which the lesson's words do not speak of.
+    /// </summary>
+    public RectTransform? TitleRect => title?.TextTitle?.Transform.Parent as RectTransform;
 
     private static string BackAppLabel
     {
