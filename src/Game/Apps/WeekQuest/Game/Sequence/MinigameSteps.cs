@@ -1,0 +1,316 @@
+using MIRLAK.Common.Loading;
+using MIRLAK.Localize;
+using MIRLAK.Modal;
+using MIRLAK.Network;
+using MIRLAK.Network.Api;
+using MIRLAK.Util.Sequence;
+using MIRLAK.Util.Sound;
+
+namespace MIRLAK.SceneWeekQuest.Game.Sequence;
+
+/// <summary>Sets the game out and goes to the first challenge.</summary>
+public sealed class SequenceInit : SequenceBase<MinigameMain>
+{
+    public override IEnumerator Execute()
+    {
+        scene.InitGame();
+        NextSeq((int)Sequence.BeginChallenge);
+        yield break;
+    }
+
+    public override void Exit()
+    {
+    }
+}
+
+/// <summary>Draws a fresh order with ten seconds on the clock.</summary>
+public sealed class SequenceBeginChallenge : SequenceBase<MinigameMain>
+{
+    public override IEnumerator Execute()
+    {
+        scene.InitChallenge();
+        NextSeq((int)Sequence.Gamemain);
+        yield break;
+    }
+
+    public override void Exit()
+    {
+    }
+}
+
+/// <summary>A challenge under way: the clock runs and every frame tests the finger against the circle.</summary>
+public sealed class SequenceGamemain : SequenceBase<MinigameMain>
+{
+    private const float HurryFrom = 4f;
+
+    private Routine? coTimer;
+
+    public override IEnumerator Execute()
+    {
+        var data = scene.Data;
+        if (!data.IsStarted)
+        {
+            SetTouchEnable(false);
+            yield return scene.PlayStart();
+            data.IsStarted = true;
+        }
+
+        BackButtonManager.BackStop = false;
+        scene.ResetAnimator();
+        scene.SetPauseButtonEnable(true);
+        coTimer = scene.StartRoutine(Timer());
+        SetTouchEnable(true);
+        while (true)
+        {
+            if (data.CurrentChallengeRemainingTime <= 0)
+            {
+                NextSeq((int)Sequence.Timeout);
+                yield break;
+            }
+
+            if (data.IsPause)
+            {
+                NextSeq((int)Sequence.Pause);
+                yield break;
+            }
+
+            switch (scene.CheckTouchSpell())
+            {
+                case MinigameMain.TouchState.Failure:
+                    yield return scene.FailuerOrder(false);
+                    if (data.CurrentLife <= 0)
+                    {
+                        NextSeq((int)Sequence.Gameover);
+                        yield break;
+                    }
+
+                    continue;
+                case MinigameMain.TouchState.Success:
+                    if (data.CurrentSpellOrder >= data.SpellOrders.Length - 1)
+                    {
+                        scene.StopRoutine(coTimer);
+                    }
+
+                    yield return scene.SuccessOrder();
+                    if (data.CurrentSpellOrder < data.SpellOrders.Length)
+                    {
+                        continue;
+                    }
+
+                    data.CurrentChallengeCount++;
+                    NextSeq((int)(data.CurrentChallengeCount >= MinigameData.MaxChallengeCount ? Sequence.Gameover : Sequence.BeginChallenge));
+                    yield break;
+                default:
+                    yield return null;
+                    break;
+            }
+        }
+    }
+
+    public override void Exit()
+    {
+        BackButtonManager.BackStop = true;
+        if (scene != null)
+        {
+            scene.SetPauseButtonEnable(false);
+            scene.StopRoutine(coTimer);
+        }
+
+        coTimer = null;
+        SePlayer.FadeSE(SeId.WeekQuest_Hurryup, 0, 0);
+    }
+
+    private IEnumerator Timer()
+    {
+        var data = scene.Data;
+        while (data.CurrentChallengeRemainingTime > HurryFrom)
+        {
+            Tick(data);
+            yield return null;
+        }
+
+        scene.PlayCountFrame();
+        while (true)
+        {
+            Tick(data);
+            yield return null;
+        }
+    }
+
+    private void Tick(MinigameData data)
+    {
+        data.CurrentChallengeRemainingTime = Math.Max(data.CurrentChallengeRemainingTime - Time.Delta, 0);
+        scene.SetTimer();
+    }
+}
+
+/// <summary>The pause: resume after a count, or stop the rehearsal once that is confirmed.</summary>
+public sealed class SequencePause : SequenceBase<MinigameMain>
+{
+    public override IEnumerator Execute()
+    {
+        scene.RemoveBackButton();
+        var (settled, giveUp) = (false, false);
+        while (!settled)
+        {
+            var retire = false;
+            BackButtonManager.BackStop = false;
+            if (Open() is { } pause)
+            {
+                pause.Init2Button(
+                    "", LocalizeManager.Get("WEEKQUEST_GAME_PAUSEMODAL_TEXT"),
+                    LocalizeManager.Get("WEEKQUEST_GAME_PAUSEMODAL_RESUME"), () =>
+                    {
+                        scene.Data.IsPause = false;
+                        BackButtonManager.BackStop = true;
+                        settled = true;
+                    },
+                    LocalizeManager.Get("WEEKQUEST_GAME_PAUSEMODAL_END"), () =>
+                    {
+                        retire = true;
+                        BackButtonManager.BackStop = true;
+                    },
+                    true, true, false);
+                yield return WaitClosed(pause);
+            }
+            else
+            {
+                yield return WaitClosed(null);
+            }
+
+            if (!retire)
+            {
+                continue;
+            }
+
+            BackButtonManager.BackStop = false;
+            if (Open() is { } confirm)
+            {
+                confirm.Init2Button(
+                    "", LocalizeManager.Get("WEEKQUEST_GAME_RETIRE_CONFIRM_TEXT"),
+                    LocalizeManager.Get("WEEKQUEST_GAME_RETIRE_CONFIRM_OK"), () =>
+                    {
+                        BackButtonManager.BackStop = true;
+                        scene.Data.IsGiveup = true;
+                        (settled, giveUp) = (true, true);
+                    },
+                    LocalizeManager.Get("WEEKQUEST_GAME_RETIRE_CONFIRM_CANCEL"), () => BackButtonManager.BackStop = true,
+                    true, true, false);
+                yield return WaitClosed(confirm);
+            }
+
+            yield return WaitClosed(null);
+        }
+
+        if (giveUp)
+        {
+            LoadingManager.SetSimpleLoading(true, false, true, false);
+            yield return new WeekQuestRetire { post_data = { week_quest_id = scene.Data.WeekQuest.week_quest_id } }.Send(QueueType.Sync);
+            yield return new WeekQuestGetList { post_data = { is_daily_update = 1 } }.Send(QueueType.Less);
+            LoadingManager.SetSimpleLoading(false, false, true, false);
+            scene.OnFailure?.Invoke();
+            yield break;
+        }
+
+        SetTouchEnable(false);
+        yield return scene.Resume();
+        scene.SetBackButton();
+        NextSeq((int)Sequence.Gamemain);
+    }
+
+    public override void Exit()
+    {
+    }
+
+    private ModalCommon? Open()
+    {
+        if (scene.PauseModalTemplate == null || BehaviourBase.Instantiate<ModalCommon>(scene.PauseModalTemplate, scene.Transform) is not { } dialog)
+        {
+            return null;
+        }
+
+        dialog.SceneObject.SetActive(true);
+        return dialog;
+    }
+
+    private static IEnumerator WaitClosed(ModalCommon? dialog)
+    {
+        yield return new WaitWhile(() => dialog != null || ImageEffects.BlurOptimized.Enabled);
+    }
+}
+
+/// <summary>The time ran out: a life goes, and a fresh order is drawn if any are left.</summary>
+public sealed class SequenceTimeout : SequenceBase<MinigameMain>
+{
+    public override IEnumerator Execute()
+    {
+        yield return scene.FailuerOrder(true);
+        NextSeq((int)(scene.Data.CurrentLife < 1 ? Sequence.Gameover : Sequence.BeginChallenge));
+    }
+
+    public override void Exit()
+    {
+    }
+}
+
+/// <summary>Kept in the table; no step leads here.</summary>
+public sealed class SequenceSuccessChallenge : SequenceBase<MinigameMain>
+{
+    public override IEnumerator Execute()
+    {
+        yield break;
+    }
+
+    public override void Exit()
+    {
+    }
+}
+
+/// <summary>The end: the banner, the report to the server while it shows, and a tap to go on to the result.</summary>
+public sealed class SequenceGameover : SequenceBase<MinigameMain>
+{
+    private const float LeastShown = 2.5f;
+
+    private Routine? coApi;
+
+    public override IEnumerator Execute()
+    {
+        BackButtonManager.BackStop = true;
+        scene.RemoveBackButton();
+        scene.SpellCounter?.SetCount(scene.Data);
+        yield return scene.PlayEnd();
+        coApi = scene.StartRoutine(CallApi());
+        yield return new WaitForSeconds(LeastShown);
+        yield return new WaitUntil(() => Input.Touches.Any(touch => touch.Phase == TouchPhase.Began) || Input.WasKeyPressed(Input.BackKey));
+        LoadingManager.SetSimpleLoading(true, false, true, false);
+        if (coApi != null)
+        {
+            yield return coApi;
+        }
+
+        LoadingManager.SetSimpleLoading(false, false, true, false);
+        if (scene.Data.IsGiveup)
+        {
+            scene.OnFailure?.Invoke();
+        }
+        else
+        {
+            scene.OnSuccess?.Invoke();
+        }
+    }
+
+    public override void Exit()
+    {
+    }
+
+    private IEnumerator CallApi()
+    {
+        var data = scene.Data;
+        var success = data.IsGiveup ? 0 : data.CurrentChallengeCount;
+        yield return new WeekQuestEnd { post_data = { week_quest_id = data.WeekQuest.week_quest_id, success_count = success } }.Send(QueueType.Sync);
+        if (SceneWeekQuest.ResumeWeekQuestId != 0)
+        {
+            yield return new WeekQuestGetList { post_data = { is_daily_update = 1 } }.Send(QueueType.Sync);
+        }
+    }
+}

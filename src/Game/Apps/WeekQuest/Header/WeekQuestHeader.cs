@@ -1,0 +1,4 @@
+namespace MIRLAK.SceneWeekQuest.Header;
+
+/// <summary>Marks the header of the rehearsals.</summary>
+public sealed class WeekQuestHeader : Behaviour;
