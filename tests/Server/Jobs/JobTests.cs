@@ -9,6 +9,7 @@ public sealed class JobTests
     private const int Lamps = 1;
     private const int Bakery = 2;
     private const int Post = 3;
+    private const int Ferry = 4;
     private const int Market = 5;
     private const int BellTower = 6;
     private const int Survey = 7;
@@ -27,6 +28,7 @@ public sealed class JobTests
         Assert.Equal(8, byId.Count);
         Assert.Equal((4, 2, 1), (byId[Lamps].count, byId[Lamps].is_end, byId[Lamps].is_open));
         Assert.Equal((1, 1), (byId[Bakery].is_end, byId[Bakery].is_open));
+        Assert.Equal(0, byId[Ferry].is_open);
         Assert.Equal((0, 1), (byId[Post].is_end, byId[Post].is_open));
         Assert.Equal(0, byId[Market].is_open);
         Assert.Equal(1, byId[BellTower].is_open);
@@ -102,7 +104,7 @@ public sealed class JobTests
         { "more than the job takes", Post, [2, 5, 6], 0 },
         { "a character already at work", Post, [4], 0 },
         { "a character twice", Post, [2, 2], 0 },
-        { "more than the free slots", 4, [2, 5, 6], 0 },
+        { "more than the free slots", BellTower, [2, 5], 0 },
         { "an item that is no buff", Post, [2], Tea },
         { "a buff item that the player lacks", Post, [2], Sachet },
     };
@@ -123,6 +125,19 @@ public sealed class JobTests
         var after = client.Call<InfoGetJobList>().response_data.job;
         Assert.Equal(Describe(before), Describe(after));
         Assert.Equal(tea, client.Holds(Tea));
+    }
+
+    [Fact]
+    public void CollectingTheJobThatAPointNeedsOpensThePoint()
+    {
+        using var server = new TestServer(new AccountSeed(AccountKind.Returning), TestWorld.Real);
+        var client = server.SignIn();
+        server.Clock.Now = server.Clock.Now.AddHours(2);
+
+        var jobs = client.Call<InfoReceiveJob>(api => api.post_data.job_id = Bakery).response_data.job;
+
+        Assert.Equal(1, jobs.list!.Single(job => job.job_id == Ferry).is_open);
+        Assert.Equal(1, client.Call<InfoGetJobList>().response_data.job.list!.Single(job => job.job_id == Ferry).is_open);
     }
 
     [Fact]

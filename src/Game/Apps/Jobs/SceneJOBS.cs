@@ -262,6 +262,16 @@ public sealed class SceneJOBS : AppSceneBase
         return true;
     }
 
+    /// <summary>Lays a canvas from elsewhere, such as the buff shop, over the app's dialogs, on their camera.</summary>
+    public void PlaceOverDialogs(Canvas? canvas)
+    {
+        if (canvas != null && jobsUI?.Canvas is { } front)
+        {
+            canvas.Camera = front.Camera;
+            canvas.SortingOrder = front.SortingOrder + 1;
+        }
+    }
+
     public void ReturnPrevApp() => IsReturnPrevApp = true;
 
     public void ReturnHome() => IsReturnHome = true;

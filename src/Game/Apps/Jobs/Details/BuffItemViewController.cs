@@ -131,6 +131,7 @@ public sealed class BuffItemViewController : UIBase
             StartRoutine(CloseShopModal(dialog));
         }, false);
         dialog.Canvas.SortingLayer = SortingLayers.Default;
+        SceneJOBS.Instance?.PlaceOverDialogs(dialog.Canvas);
         StartRoutine(dialog.LineItemsJob(lineups, SetItemNum, null, null, null, true));
         StartRoutine(dialog.In());
         SePlayer.PlaySE(SeId.ShowPopup);
