@@ -52,6 +52,8 @@ public class BaseMenuIcon : UIBase
         SetActive(iconSelect, bSelect);
         if (buttonSetting)
         {
+            // The tune that plays cannot be tapped, and still looks chosen rather than greyed out.
+            iconButton?.DisabledColor = Color.White;
             SetButtonInteractable(iconButton, !bSelect);
             animationButton?.SetBool(HighlightedBool, bSelect);
         }
