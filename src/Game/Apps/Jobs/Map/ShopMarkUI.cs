@@ -4,6 +4,7 @@ using MIRLAK.Data;
 using MIRLAK.Common;
 using MIRLAK.Localize;
 using MIRLAK.Network.Response;
+using MIRLAK.SceneHome.App;
 using MIRLAK.SceneHome.UI.NoticeWid;
 using MIRLAK.SceneJOBS.UI.Dir;
 using MIRLAK.SceneJOBS.UI.MemberList;
@@ -165,8 +166,14 @@ public sealed class ShopMarkUI : UIBase
             {
                 JobDataManager.SaveNewOpenJobs();
                 EventSystemInstance.Enabled = false;
-                Manager.PlayFromJob(result.ScenarioID, SceneId.SceneJOBS, jobCode);
-                return;
+                AppSceneManager.SaveSceneRestoreState(SceneId.SceneJOBS);
+                if (Manager.PlayFromJob(result.ScenarioID, SceneId.SceneJOBS, jobCode))
+                {
+                    return;
+                }
+
+                // A story that cannot be played leaves the result to be shown here.
+                EventSystemInstance.Enabled = true;
             }
 
             MemberListUI.Instance?.UpdateInfo();
