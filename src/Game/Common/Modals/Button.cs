@@ -9,6 +9,9 @@ public class Button : UIBase
     [Bound] private Label? textButton;
     [Bound] private SeId seId = SeId.Select;
 
+    /// <summary>The theme's grey cover, which shows while the button is switched off, so that it does not look as if it could be pressed.</summary>
+    [Bound] private SceneObject? disabledCover;
+
     public bool ButtonInteractable
     {
         set => SetButtonInteractable(button, value);
@@ -36,6 +39,7 @@ public class Button : UIBase
     public void SetEnableWithDisableObjects(bool enable, params SceneObject?[] objects)
     {
         SetEnable(button, enable);
+        SetActive(disabledCover, !enable);
         foreach (var cover in objects)
         {
             SetActive(cover, !enable);
