@@ -77,7 +77,6 @@ public sealed class ResultRoot : UIBase
         yield return Emote.Loader.LoadCharacter(player, charaId, 1, true, true, "");
         if (player != null && player.IsInitialized)
         {
-            player.RectTransform.Pivot = new Vector2(0.5f, 0);
             DevedIdaruvBase.SetDrawRenderTexture(player, true);
             DevedIdaruvBase.SetRenderTextureSize(player, RenderTextureSize, RenderTextureSize);
         }
