@@ -1,3 +1,4 @@
+using System.Globalization;
 using EngineUtil;
 using MIRLAK.Network.Response;
 
@@ -6,6 +7,9 @@ namespace MIRLAK.SceneVidivozu.UI;
 /// <summary>Loads a costume's icon.</summary>
 public static class CostumeIconLoader
 {
+    /// <summary>The character's folder; the collection code follows the name directly.</summary>
+    public const string FilePathFormat = "Vidivozu/Costume/ch{0:000}/icon_costume_ch";
+
     public static void Load(MasterCollection.List collection, int charaId, Action<Texture?> loaded, string tag) =>
-        GeneralImageManager.Load($"Vidivozu/Costume/ch{charaId:000}/icon_costume_ch{collection.collection_code}", loaded, tag: tag);
+        GeneralImageManager.Load(string.Format(CultureInfo.InvariantCulture, FilePathFormat, charaId) + collection.collection_code, loaded, tag: tag);
 }

@@ -14,6 +14,14 @@ public sealed class BackGroundMenuIcon : BundlePictureIcon
 
     protected override bool KeepsTapWithoutName => true;
 
+    public override void ViewCollection()
+    {
+        if (homeImageParam is { } record)
+        {
+            View(record, CollectionType.Image);
+        }
+    }
+
     public void Initialize(Collection.List.HomeImageList record)
     {
         homeImageParam = record;
@@ -25,7 +33,7 @@ public sealed class BackGroundMenuIcon : BundlePictureIcon
             }
 
             DressupMenuManager.SelectMenuIcon(this, false);
-            View(record, CollectionType.Image);
+            ViewCollection();
         });
         BeginPicture();
         ShowPlaceholder();

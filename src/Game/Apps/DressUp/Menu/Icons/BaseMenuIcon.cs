@@ -114,6 +114,11 @@ public class BaseMenuIcon : UIBase
 
     protected virtual int WaysCharacterId => 0;
 
+    /// <summary>Marks the item viewed, if it is owned and new.</summary>
+    public virtual void ViewCollection()
+    {
+    }
+
     /// <summary>Tells the store and the server that a new item has been looked at.</summary>
     protected void View(Collection.List.Entry record, CollectionType type)
     {

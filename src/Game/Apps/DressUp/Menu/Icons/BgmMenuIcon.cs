@@ -11,6 +11,14 @@ public sealed class BgmMenuIcon : BaseMenuIcon
 
     protected override MasterCollection.List? Master => master;
 
+    public override void ViewCollection()
+    {
+        if (bgmParam is { } record)
+        {
+            View(record, CollectionType.Bgm);
+        }
+    }
+
     public void Initialize(Collection.List.HomeBgmList record)
     {
         bgmParam = record;
@@ -23,7 +31,7 @@ public sealed class BgmMenuIcon : BaseMenuIcon
             }
 
             DressupMenuManager.SelectMenuIcon(this, true);
-            View(record, CollectionType.Bgm);
+            ViewCollection();
         });
         ButtonText = master?.title ?? "";
     }

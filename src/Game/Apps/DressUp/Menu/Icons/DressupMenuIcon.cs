@@ -29,6 +29,14 @@ public sealed class DressupMenuIcon : PictureMenuIcon
 
     protected override int WaysCharacterId => VidivozuSystem.CharacterType;
 
+    public override void ViewCollection()
+    {
+        if (costumeParam is { } record)
+        {
+            View(record, CollectionType.Costume);
+        }
+    }
+
     public void Initialize(Collection.List.CostumeList record)
     {
         costumeParam = record;
@@ -40,7 +48,7 @@ public sealed class DressupMenuIcon : PictureMenuIcon
             }
 
             DressupMenuManager.SelectMenuIcon(this, false);
-            View(record, CollectionType.Costume);
+            ViewCollection();
         });
         BeginPicture();
         SetActive(iconDefault, true);

@@ -15,6 +15,14 @@ public sealed class MovieStillIcon : BundlePictureIcon
 
     protected override int WaysCharacterId => VidivozuSystem.CharacterType;
 
+    public override void ViewCollection()
+    {
+        if (movieStillParam is { } record)
+        {
+            View(record, CollectionType.MovieStill);
+        }
+    }
+
     public void Initialize(Collection.List.MovieStillList record)
     {
         movieStillParam = record;
@@ -26,7 +34,7 @@ public sealed class MovieStillIcon : BundlePictureIcon
             }
 
             DressupMenuManager.SelectMenuIcon(this, false);
-            View(record, CollectionType.MovieStill);
+            ViewCollection();
         });
         BeginPicture();
         ShowPlaceholder();

@@ -16,6 +16,14 @@ public sealed class StillMenuIcon : BundlePictureIcon
 
     protected override bool KeepsTapWithoutName => true;
 
+    public override void ViewCollection()
+    {
+        if (StillParam is { } record)
+        {
+            View(record, Master?.CollectionType ?? Unknown);
+        }
+    }
+
     public void Initialize(Collection.List.MovieStillList record, bool bPremium)
     {
         StillParam = record;
@@ -27,7 +35,7 @@ public sealed class StillMenuIcon : BundlePictureIcon
             }
 
             DressupMenuManager.SelectMenuIcon(this, false);
-            View(record, Master?.CollectionType ?? Unknown);
+            ViewCollection();
         });
         BeginPicture();
         SetActive(goPremium, bPremium);

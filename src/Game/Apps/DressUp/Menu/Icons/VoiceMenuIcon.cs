@@ -15,6 +15,14 @@ public sealed class VoiceMenuIcon : BaseMenuIcon
 
     protected override MasterCollection.List? Master => master;
 
+    public override void ViewCollection()
+    {
+        if (voiceParam is { } record)
+        {
+            View(record, CollectionType.Voice);
+        }
+    }
+
     public void Initialize(Collection.List.VoiceList record)
     {
         voiceParam = record;
@@ -22,7 +30,7 @@ public sealed class VoiceMenuIcon : BaseMenuIcon
         Begin(record, () =>
         {
             VidivozuSystem.PlayCharaVoice(record.id);
-            View(record, CollectionType.Voice);
+            ViewCollection();
         });
         ButtonText = master?.title ?? "";
         SetActive(iconHomeVoice, (ResponseCache.MetaGetData?.master_voice.list).Rows()
