@@ -75,13 +75,7 @@ public sealed class SceneJOBS : AppSceneBase
     /// <summary>Sends the characters on a job, with a buff item when <paramref name="useItemId"/> is not 0. Empty places are dropped.</summary>
     public static IEnumerator CallJobSetApi(int[] characters, int job_id, bool is_draw_loading, int useItemId)
     {
-        if (characters is not { Length: > 0 })
-        {
-            yield break;
-        }
-
-        var kept = characters.Where(id => id > 0).ToArray();
-        if (kept.Length == 0)
+        if (BuildJobSetRequest(characters, job_id, useItemId) is not { } api)
         {
             yield break;
         }
@@ -89,6 +83,22 @@ public sealed class SceneJOBS : AppSceneBase
         if (is_draw_loading)
         {
             LoadingManager.SetSimpleLoading(true);
+        }
+
+        yield return api.Send(false);
+        if (is_draw_loading)
+        {
+            LoadingManager.SetSimpleLoading(false);
+        }
+    }
+
+    /// <summary>The start of a job: one entry for each character that is set, and one buff item when there is one; none without characters.</summary>
+    public static InfoSetJob? BuildJobSetRequest(int[]? characters, int job_id, int useItemId)
+    {
+        var kept = (characters ?? []).Where(id => id > 0).ToArray();
+        if (kept.Length == 0)
+        {
+            return null;
         }
 
         var api = new InfoSetJob();
@@ -99,11 +109,7 @@ public sealed class SceneJOBS : AppSceneBase
             api.post_data.item = [new InfoSetJob.Item { item_id = useItemId, count = 1 }];
         }
 
-        yield return api.Send(false);
-        if (is_draw_loading)
-        {
-            LoadingManager.SetSimpleLoading(false);
-        }
+        return api;
     }
 
     /// <summary>Collects a finished job. The store's current result tells the caller whether anything came back.</summary>
