@@ -51,9 +51,14 @@ public sealed partial class EventMenuUI
             case EventIconType.EventGroup:
                 return Run(ModalManager.OpenAnniversary(eventID, bSetNotice: true));
             case EventIconType.Birthday:
-                // Nothing in this version opens from a birthday icon, and a press that does nothing reads as a fault.
-                NotBuilt.Yet("Birthday icon");
-                return false;
+                // A press that does nothing reads as a fault: outside the player's birthday week the icon says when it opens.
+                if (!UserBirthdayEventDataManager.IsOpenUserBirthdayEventWidthDate)
+                {
+                    MIRLAK.Common.ToastCommonManager.SetToastCommon(Localize.LocalizeManager.Get("USER_BIRTHDAY_NOT_YET"));
+                    return false;
+                }
+
+                return Leave(OpenScene(SceneId.SceneBirthday));
             case EventIconType.Url:
                 WebAddress.Open(iconData!.IconUrl);
                 return false;
