@@ -26,9 +26,9 @@ public sealed class SelectCharaIcon : UIBase
     [Bound] private Label? textTitleWorking;
     [Bound] private Label? textWorkingTime;
     [Bound] private Label? textWorkingTimeUnit;
-    #pragma warning disable CS0169 // Laid out by the template: no step changes it, as the finished group shows no time.
+#pragma warning disable CS0169 // Laid out by the template: no step changes it, as the finished group shows no time.
     [Bound] private Label? textWorkFinisedTime;
-    #pragma warning restore CS0169
+#pragma warning restore CS0169
     [Bound] private SceneObject? rootWorkFinishedState;
     [Bound] private Label? textTitleWorkFinished;
 

@@ -23,9 +23,9 @@ public sealed class SelectCharacterModal : UIBase
 
     [Bound] private SceneObject? iconTemplate;
     [Bound] private RectTransform? rootCharacter;
-    #pragma warning disable CS0169 // Laid out by the template: no step changes it.
+#pragma warning disable CS0169 // Laid out by the template: no step changes it.
     [Bound] private Image? iconHeader;
-    #pragma warning restore CS0169
+#pragma warning restore CS0169
     [Bound] private PushButton? buttonClose;
     [Bound] private ClipPlayer? animWid;
     [Bound] private Color[] nameColors = [];

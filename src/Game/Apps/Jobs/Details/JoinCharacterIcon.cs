@@ -13,9 +13,9 @@ public sealed class JoinCharacterIcon : UIBase
     private static Sprite? spritePlus;
 
     [Bound] private SceneObject? iconCharaNone;
-    #pragma warning disable CS0169 // Laid out by the template: no step changes it.
+#pragma warning disable CS0169 // Laid out by the template: no step changes it.
     [Bound] private Label? textCharaNone;
-    #pragma warning restore CS0169
+#pragma warning restore CS0169
     [Bound] private RawImage? iconCharaLittle;
     [Bound] private PushButton? buttonCharaChange;
     [Bound] private Animator? animator;

@@ -53,10 +53,10 @@ public sealed class ShopDetailsModal : UIBase
     [Bound] private SceneObject? baseButtonStartDisabled;
     [Bound] private SceneObject? filterButtonStartDisabled;
     [Bound] private SceneObject? vipButtonStart;
-    #pragma warning disable CS0169 // Laid out by the template: no step changes them.
+#pragma warning disable CS0169 // Laid out by the template: no step changes them.
     [Bound] private RectTransform? rectJobCount;
     [Bound] private RectTransform? rectTimes;
-    #pragma warning restore CS0169
+#pragma warning restore CS0169
     [Bound] private BuffItemViewController? buffItemVC;
     [Bound] private SceneObject? goUseItemMark;
     [Bound] private SceneObject? goUseItemEffect;

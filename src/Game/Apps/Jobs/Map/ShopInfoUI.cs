@@ -17,9 +17,9 @@ public sealed class ShopInfoUI : UIBase
     [Bound] private PushButton? buttonHukidasi;
     [Bound] private ClipPlayer? animAttention;
     [Bound] private Label? textShopName;
-    #pragma warning disable CS0169 // Laid out by the template: no step changes it: its clock and time show and hide on their own.
+#pragma warning disable CS0169 // Laid out by the template: no step changes it: its clock and time show and hide on their own.
     [Bound] private SceneObject? rootTimer;
-    #pragma warning restore CS0169
+#pragma warning restore CS0169
     [Bound] private Label? textJobTimes;
     [Bound] private Image? iconTimer;
     [Bound] private Label? textTimerUnit;

@@ -9,11 +9,11 @@ namespace MIRLAK.SceneJOBS.UI;
 /// <summary>The app's header: the currencies with the home button, the way back to the previous app, and a cover for the result's time.</summary>
 public sealed class HeaderViewManager : UIBase
 {
-    #pragma warning disable CS0169 // Laid out by the template: no step changes them.
+#pragma warning disable CS0169 // Laid out by the template: no step changes them.
     [Bound] private ClipPlayer? animInOut;
     [Bound] private ClipPlayer? animChangeHeader;
     [Bound] private Canvas? canvas;
-    #pragma warning restore CS0169
+#pragma warning restore CS0169
     [Bound] private HeaderCommon? headerCommon;
     [Bound] private TitleBase? titleBase;
     [Bound] private Graphic? tapBlocker;

@@ -7,10 +7,10 @@ namespace MIRLAK.SceneJOBS.UI.MemberList;
 /// <summary>The slots in which characters work: one for each job slot, locked, free, or holding a working or finished character.</summary>
 public sealed class MemberListUI : UIBase
 {
-    #pragma warning disable CS0169 // Laid out by the template: no step changes them.
+#pragma warning disable CS0169 // Laid out by the template: no step changes them.
     [Bound] private RectTransform? rectBase;
     [Bound] private RectTransform? rectBase2;
-    #pragma warning restore CS0169
+#pragma warning restore CS0169
     [Bound] private SceneObject? iconTemplate;
     [Bound] private Label? textTitle;
     [Bound] private SceneObject? vipMark;

@@ -21,14 +21,14 @@ public sealed class JobResultModal : UIBase
     [Bound] private Label? textCoinNum;
     [Bound] private Graphic? imageCoinNum;
     [Bound] private SceneObject? particleUp;
-    #pragma warning disable CS0169 // Laid out by the template: no step changes them.
+#pragma warning disable CS0169 // Laid out by the template: no step changes them.
     [Bound] private SceneObject? imageCollision;
     [Bound] private SceneObject? iconResultBase;
     [Bound] private SceneObject? particleFxCoin;
     [Bound] private SceneObject? rootCoin;
     [Bound] private SceneObject? iconCoin;
     [Bound] private ClipPlayer? animButtonClose;
-    #pragma warning restore CS0169
+#pragma warning restore CS0169
     [Bound] private SceneObject? rootItem;
     [Bound] private RectTransform? rootLayoutItem;
     [Bound] private SceneObject? rootButtonClose;

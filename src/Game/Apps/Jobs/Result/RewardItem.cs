@@ -8,9 +8,9 @@ public sealed class RewardItem : UIBase
 {
     [Bound] private SceneObject? itemSTemplate;
     [Bound] private RectTransform? rootItemS;
-    #pragma warning disable CS0169 // Laid out by the template: no step changes it.
+#pragma warning disable CS0169 // Laid out by the template: no step changes it.
     [Bound] private SceneObject? particleItem;
-    #pragma warning restore CS0169
+#pragma warning restore CS0169
     [Bound] private ClipPlayer? animReward;
 
     public void Set(int item_id, int count)

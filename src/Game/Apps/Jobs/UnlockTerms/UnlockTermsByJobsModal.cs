@@ -20,9 +20,9 @@ public sealed class UnlockTermsByJobsModal : UIBase
     [Bound] private PushButton? buttonClose;
     [Bound] private Label? textClose;
     [Bound] private PushButton? buttonCloseAutoSide;
-    #pragma warning disable CS0169 // Laid out by the template: no step changes it.
+#pragma warning disable CS0169 // Laid out by the template: no step changes it.
     [Bound] private Image? iconClose;
-    #pragma warning restore CS0169
+#pragma warning restore CS0169
     [Bound] private ClipPlayer? animWid;
     [Bound] private Color completedJobMarkColor = new(0.55f, 0.55f, 0.6f, 1);
 

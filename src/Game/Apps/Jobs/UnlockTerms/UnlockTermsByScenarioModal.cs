@@ -7,11 +7,11 @@ namespace MIRLAK.SceneJOBS.UI.Modal.UnlockTerms;
 /// </summary>
 public sealed class UnlockTermsByScenarioModal : UIBase
 {
-    #pragma warning disable CS0169 // Laid out by the template: no step changes them.
+#pragma warning disable CS0169 // Laid out by the template: no step changes them.
     [Bound] private Image? iconClose;
     [Bound] private ClipPlayer? animWid;
     [Bound] private Image? iconHeader;
-    #pragma warning restore CS0169
+#pragma warning restore CS0169
     [Bound] private Label? textTitle;
     [Bound] private PushButton? buttonClose;
     [Bound] private PushButton? buttonScenario;
