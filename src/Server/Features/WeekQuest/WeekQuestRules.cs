@@ -11,8 +11,8 @@ namespace Hexmoor.Server;
 internal static class WeekQuestRules
 {
     /// <summary>The story parts whose clearing lets the second and the third difficulty open, as the client's order dialog names them.</summary>
-    public const int NormalUnlockPart = 10502;
-    public const int HardUnlockPart = 11002;
+    public const int NormalUnlockPart = 10208;
+    public const int HardUnlockPart = 10502;
 
     private const int Easy = 1;
     private const int Normal = 2;

@@ -18,8 +18,8 @@ namespace MIRLAK.SceneWeekQuest.QuestSelect.OrderModal;
 public sealed class ModalQuestOrder : Modal.ModalBase
 {
     /// <summary>The story parts whose clearing opens the second and the third difficulty.</summary>
-    public static int Normal5_17PartId = 10502;
-    public static int Normal10_19PartId = 11002;
+    public static int Normal5_17PartId = 10208;
+    public static int Normal10_19PartId = 10502;
 
     [Bound] private SceneObject? charaNameTabTemplate;
     [Bound] private Sprite? spriteConditionBg_English;
