@@ -59,6 +59,26 @@ public sealed class DownloadTests : DeliveryTest
         Assert.False(Manager.IsNeedDownloadThreadSafe(Card));
     }
 
+    /// <summary>
+    /// The server's files change under a running game: a picture fetched after that comes with another hash than the list read at
+    /// the start gives it, so the list is fetched again, once, and the picture with it; a second such picture within the minute uses
+    /// that list, and one that comes garbled fails as before.
+    /// </summary>
+    [Fact]
+    public void APictureChangedSinceTheListWasReadIsFetchedAgainWithTheListOnce()
+    {
+        Assert.NotNull(LoadPicture("Icon/gem.png").Picture);
+        TakeRequests();
+        Paint(banner: "blue");
+
+        var (banner, error) = LoadPicture("Banner/main");
+        Assert.Equal((AssetBundleError.None, 1f), (error, banner!.GetPixel(2, 2).B));
+        Assert.Equal(["General_img/Banner/main.png", "assetlist.dat", "General_img/Banner/main.png"], TakeRequests());
+
+        Spoil("garbled", Path.Combine(Built, "served/General_img/Far/one.png"), () => Assert.Equal(AssetBundleError.DownloadFailed, LoadPicture("Far/one").Error));
+        Assert.Equal(["General_img/Far/one.png"], TakeRequests());
+    }
+
     [Fact]
     public void FilesDamagedOnTheDeviceFailOnceAndAreThenFetchedAgain()
     {

@@ -13,31 +13,49 @@ public sealed partial class GeneralImageManager
     private static string AddressOf(string filePath) =>
         $"{ServerUrl}{string.Join('/', filePath.Split('/').Select(Uri.EscapeDataString))}?_v={Version}";
 
+    /// <summary>A picture that comes with another hash than the list's is fetched once more if the list, fetched again, has changed it.</summary>
     private static IEnumerator Fetch(LoadData request)
     {
-        using var www = WebRequest.Get(AddressOf(request.filePath)).Send();
-        var stallTimer = new StallTimer();
-        while (!www.IsDone && !stallTimer.HasRunOut(www))
+        for (var attempt = 0; ; attempt++)
         {
-            yield return null;
-        }
+            using var www = WebRequest.Get(AddressOf(request.filePath)).Send();
+            var stallTimer = new StallTimer();
+            while (!www.IsDone && !stallTimer.HasRunOut(www))
+            {
+                yield return null;
+            }
 
-        if (www.Error is not null || www.StatusCode / 100 != 2)
-        {
-            request.error = AssetBundleError.DownloadFailed;
-            yield break;
-        }
+            if (www.Error is not null || www.StatusCode / 100 != 2)
+            {
+                request.error = AssetBundleError.DownloadFailed;
+                yield break;
+            }
 
-        request.hash = AssetList.GetHash(ServerFolder + request.filePath);
-        yield return Clock.RunHeld(() => WriteThread(request, www.Bytes));
+            var listed = request.hash = AssetList.GetHash(ServerFolder + request.filePath);
+            var isGarbled = false;
+            yield return Clock.RunHeld(() => isGarbled = !WriteThread(request, www.Bytes));
+            if (!isGarbled || attempt > 0)
+            {
+                yield break;
+            }
+
+            yield return AssetList.Refresh();
+            if (AssetList.GetHash(ServerFolder + request.filePath) == listed)
+            {
+                yield break;
+            }
+
+            request.error = AssetBundleError.None;
+        }
     }
 
-    private static void WriteThread(LoadData request, byte[] downloaded)
+    /// <summary>False when the picture came with another hash than the list's, and was left out of the cache.</summary>
+    private static bool WriteThread(LoadData request, byte[] downloaded)
     {
         if (!ContentHash.Parse(request.hash).Accepts(downloaded))
         {
             request.error = AssetBundleError.DownloadFailed;
-            return;
+            return false;
         }
 
         request.data = downloaded;
@@ -45,6 +63,8 @@ public sealed partial class GeneralImageManager
         {
             request.error = CacheFolder.TryFileWork(Write) ? AssetBundleError.None : AssetBundleError.FileSaveFailed;
         }
+
+        return true;
 
         void Write()
         {

@@ -88,6 +88,7 @@ public sealed partial class CueSoundManager
         string localPath = SoundCache.GetLocalPath(dstPath);
         bool isCurrent = !_IsNeedDownload(srcPath, localPath);
         string url = $"{srcPath}?_v={GeneralImageManager.Version}";
+        bool isListFetched = false;
         for (int attempt = 0; attempt < RetryCount && !isCurrent; attempt++)
         {
             WebRequest? request;
@@ -101,6 +102,12 @@ public sealed partial class CueSoundManager
             if (isCurrent)
             {
                 WriteHash(srcPath, localPath);
+            }
+            else if (request.Error == null && !isListFetched)
+            {
+                // It came whole but with another hash: the server's files may have changed since the list was read.
+                isListFetched = true;
+                yield return AssetList.Refresh();
             }
         }
 
