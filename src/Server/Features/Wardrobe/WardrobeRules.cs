@@ -6,8 +6,11 @@ namespace Hexmoor.Server;
 /// </summary>
 internal static class WardrobeRules
 {
-    /// <summary>Rowan's and Isolde's gala clothes; the town at dusk, the masks, the fog, two tunes, Rowan's still and Odile's home still.</summary>
-    private static readonly int[] ReturningGifts = [160012, 160022, 50102, 50104, 50106, 60102, 60103, 100011, 190051];
+    /// <summary>
+    /// Rowan's and Isolde's gala clothes; the masks, the fog, the piano and Odile's home still. The town at dusk, the second tune and
+    /// Rowan's still are left for the cards' trees to give.
+    /// </summary>
+    private static readonly int[] ReturningGifts = [160012, 160022, 50104, 50106, 60103, 190051];
 
     [Hears]
     public static void Seed(AccountCreated created, Player player)
