@@ -36,7 +36,7 @@ public sealed class WeekQuestChallengeModal : Modal.ModalBase
 
     public Transform? transShortageRoot;
 
-    private int currentRecoverAp;
+    private int currentRecoverAp = 1;
     private int needGemPointByAp;
     private int maxRecoverableAp;
     private Routine? coCountdown;

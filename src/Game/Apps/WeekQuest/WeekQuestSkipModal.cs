@@ -56,7 +56,7 @@ public sealed class WeekQuestSkipModal : Modal.ModalBase
     private bool isVip;
     private int needSkipPoint;
     private int needSkipAp;
-    private int skipCount;
+    private int skipCount = 1;
     private int maxSkipCount;
     private bool isClosing;
 
