@@ -30,6 +30,7 @@ internal static class MonkeyVerbs
         ["cinema"] = ["@Tray/AllApps", "@AppList/App_Vedudevor"],
         ["lodgings"] = ["@Tray/AllApps", "@AppList/App_RoomDate"],
         ["exchange"] = ["@Tray/AllApps", "@AppList/App_EventTrade"],
+        ["jobs"] = ["@Tray/AllApps", "@AppList/App_Jobs"],
         ["options"] = ["@Currencies/Options"],
     };
 

@@ -138,7 +138,9 @@ public sealed class ShopMarkUI : UIBase
         yield return SceneJOBS.CallJobResultApi(jobId, true);
         if (JobDataManager.CurrentResult is not { } result)
         {
+            // Nothing came back: the notices that were held for the directions come back too.
             ResetShopInfo();
+            NoticeWidManager.SetEnableNoticeToastImmediate(true);
             yield break;
         }
 

@@ -1,4 +1,5 @@
 using MIRLAK.Network.Response;
+using MIRLAK.SceneHome.App;
 
 namespace MIRLAK.SceneJOBS.UI.Modal.UnlockTerms;
 
@@ -42,13 +43,16 @@ public sealed class UnlockTermsByScenarioModal : UIBase
 
     public void Close() => StartRoutine(CloseProc());
 
-    /// <summary>Leads to the quest that the terms name, once one is remembered.</summary>
+    /// <summary>Leads to the first part of the quest that the terms name, once one is remembered.</summary>
     public void OnPressScenarioButton()
     {
-        if (transitionQuest is null)
+        if (transitionQuest?.chapter?.FirstOrDefault()?.mode?.FirstOrDefault()?.part?.FirstOrDefault() is not { } part)
         {
             return;
         }
+
+        SceneQuest.SceneQuest.Option.SetBootInfo(part.id);
+        AppSceneManager.LoadAppScene(SceneId.SceneQuest, null, AppSceneManager.LoadOption.None);
     }
 
     public IEnumerator OpenProc(MasterJob.List.NeedScenaro[] terms)
