@@ -10,6 +10,7 @@ public class RerareVeruvHeaderViewController : UIBase
 {
     [Bound] private HeaderCommon? headerCommon;
     [Bound] private TitleBase? title;
+    [Bound] private PhoneUIManager? phoneUi;
 
     public Action? OnHome { get; set; }
 
@@ -30,7 +31,7 @@ public class RerareVeruvHeaderViewController : UIBase
 
     public void SetPhone()
     {
-        if (PhoneUIManager.Instance is { } phone)
+        if ((phoneUi != null ? phoneUi : PhoneUIManager.Instance) is { } phone)
         {
             phone.CurrentRenderType = PhoneUIManager.RenderType.TypeUI;
         }
