@@ -94,4 +94,36 @@ public sealed class WeekQuestTests
         server.Clock.Now = server.Clock.Now.AddDays(5);
         Assert.Equal((10, 1), (client.Call<WeekQuestGetList>().response_data.week_quest_map.week_ap, client.Call<WeekQuestGetList>().response_data.week_quest_map.week![0].week_no));
     }
+
+    [Fact]
+    public void WhileEveryDayIsOpenAllSevenArePlayedAndARaisedRewardPaysHalfAsMuchAgain()
+    {
+        using var server = new TestServer(new AccountSeed(AccountKind.Returning), TestWorld.Real);
+        server.Clock.Now = new(2026, 6, 10, 12, 0, 0, GameTime.Zone);
+        var client = server.SignIn();
+
+        var map = client.Call<WeekQuestGetList>().response_data.week_quest_map;
+
+        Assert.Equal([0, 1, 2, 3, 4, 5, 6], map.week!.Select(week => week.week_no));
+        Assert.Equal(150, map.boost_rate);
+        client.Call<WeekQuestStart>(api => api.post_data.week_quest_id = MondayMill);
+        var end = client.Call<WeekQuestEnd>(api => (api.post_data.week_quest_id, api.post_data.success_count) = (MondayMill, 1)).response_data;
+        Assert.Equal([(1101, 3), (Coin, 450)], end.week_quest_result.reward!.Select(row => (row.item_id, row.count)));
+        Assert.Equal(0, end.week_quest_result.is_daily_update);
+    }
+
+    [Fact]
+    public void AGameEndedOnALaterDayThanItsMapSaysThatTheDayHasChanged()
+    {
+        using var server = new TestServer(new AccountSeed(AccountKind.Returning), TestWorld.Real);
+        var client = server.SignIn();
+        client.Call<WeekQuestGetList>();
+        client.Call<WeekQuestStart>(api => api.post_data.week_quest_id = EasyQuay);
+        server.Clock.Now = server.Clock.Now.AddHours(13);
+
+        var end = client.Call<WeekQuestEnd>(api => (api.post_data.week_quest_id, api.post_data.success_count) = (EasyQuay, 3)).response_data;
+
+        Assert.Equal(1, end.week_quest_result.is_daily_update);
+        Assert.Equal(4, Assert.Single(client.Call<WeekQuestGetList>().response_data.week_quest_map.week!).week_no);
+    }
 }

@@ -29,6 +29,7 @@ internal static class MonkeyVerbs
         ["clips"] = ["@Tray/AllApps", "@AppList/App_Tiktok"],
         ["cinema"] = ["@Tray/AllApps", "@AppList/App_Vedudevor"],
         ["lodgings"] = ["@Tray/AllApps", "@AppList/App_RoomDate"],
+        ["rehearsals"] = ["@Tray/AllApps", "@AppList/App_Weekquest"],
         ["exchange"] = ["@Tray/AllApps", "@AppList/App_EventTrade"],
         ["jobs"] = ["@Tray/AllApps", "@AppList/App_Jobs"],
         ["options"] = ["@Currencies/Options"],
