@@ -1,4 +1,5 @@
 using BirthdayCelebrate;
+using MIRLAK.Localize;
 using MIRLAK.Network.Response;
 using Reward = MIRLAK.Network.Response.CelebrateBirthday.List.Reward;
 
@@ -20,6 +21,17 @@ public sealed class CelebrationTests : EngineTest
     [InlineData(99, 0)]
     public void TheBadgeCountsTheStepsThatTheTotalReachesUpToTheFirstItDoesNot(int total, int badge) =>
         Assert.Equal(badge, CelebrateButton.ReachableSteps(Party(total, [100, 200, 300], [1, 0, 0])));
+
+    [Fact]
+    public void TheCountdownTellsWholeDaysFromTwoDaysOnAndHoursBelowThat()
+    {
+        Assert.Equal(LocalizeManager.FormatPlural("BIRTHDAYCELEBRATE_EVENT_RELEASE_DATE", 2),
+            BirthdayCelebrateViewController.PrereleaseTime(TimeSpan.FromDays(2)));
+        Assert.Equal(LocalizeManager.FormatPlural("BIRTHDAYCELEBRATE_EVENT_RELEASE_DATE", 3),
+            BirthdayCelebrateViewController.PrereleaseTime(new TimeSpan(3, 23, 0, 0)));
+        Assert.Equal(string.Format(LocalizeManager.Get("BIRTHDAYCELEBRATE_EVENT_RELEASE_TIME"), 47, "59", "05"),
+            BirthdayCelebrateViewController.PrereleaseTime(new TimeSpan(1, 23, 59, 5)));
+    }
 
     [Fact]
     public void TheNewlyClaimedStepIsFoundAgainstTheEntryHeldBeforeTheAnswer()
