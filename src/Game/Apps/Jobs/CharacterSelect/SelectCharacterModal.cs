@@ -120,7 +120,7 @@ public sealed class SelectCharacterModal : UIBase
             var select1 = id == option.selectedID;
             var select2 = !select1 && option.othersSelectedIDs.Contains(id);
             icon.Set(host, id, job.IsBonusByCharaID(id), select1, select2);
-            icon.ColorTextName = CharacterColor(character.CharaNo);
+            icon.ColorTextName = CharacterColor(id);
             icon.buttonCharaAction = chosen =>
             {
                 buttonIconCharaAction?.Invoke(chosen);
