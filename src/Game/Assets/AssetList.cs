@@ -11,15 +11,9 @@ public sealed class AssetList
 {
     private const string fileName = "assetlist.dat";
 
-    /// <summary>How long the list, once fetched again for a file that came with another hash, is trusted before it is fetched again.</summary>
-    private const float RefreshPause = 60;
+    private static readonly ListRefresh refresh = new(Load);
 
     public List<Data> datas = [];
-
-    private static bool isRefreshing;
-    private static float? refreshedAt;
-
-    static AssetList() => FrameLoop.Resetting += () => (isRefreshing, refreshedAt) = (false, null);
 
     public static AssetList Instance { get; } = new();
 
@@ -47,39 +41,8 @@ public sealed class AssetList
         }
     }
 
-    /// <summary>
-    /// Fetches the list again for a file that came with another hash than the list gives it, as the server's files may have changed
-    /// since the list was read: the caller then tries the file once more if its hash has changed. Those who ask while it is being
-    /// fetched wait for that one, and within a minute after it the list is kept as it is, so that a file that comes garbled does not
-    /// fetch it again and again.
-    /// </summary>
-    public static IEnumerator Refresh()
-    {
-        if (isRefreshing)
-        {
-            while (isRefreshing)
-            {
-                yield return null;
-            }
-
-            yield break;
-        }
-
-        if (refreshedAt is { } last && Time.Unscaled - last < RefreshPause)
-        {
-            yield break;
-        }
-
-        isRefreshing = true;
-        try
-        {
-            yield return Load();
-        }
-        finally
-        {
-            (isRefreshing, refreshedAt) = (false, Time.Unscaled);
-        }
-    }
+    /// <inheritdoc cref="ListRefresh"/>
+    public static IEnumerator Refresh() => refresh.Run();
 
     public static bool Exists(string path) => Find(path) is not null;
 

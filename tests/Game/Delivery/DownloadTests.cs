@@ -79,6 +79,24 @@ public sealed class DownloadTests : DeliveryTest
         Assert.Equal(["General_img/Far/one.png"], TakeRequests());
     }
 
+    /// <summary>The same for a bundle, whose manifest is fetched again; a garbled bundle still fails.</summary>
+    [Fact]
+    public void ABundleChangedSinceTheManifestWasReadIsFetchedAgainWithTheManifestOnce()
+    {
+        Assert.NotNull(LoadPicture("Banner/main").Picture);
+        TakeRequests();
+        Paint(banner: "red", gem: "blue");
+
+        var card = LoadCard();
+        Assert.Equal((AssetBundleError.None, 1f), (card.Error, card.GetAsset<Texture>()!.GetPixel(2, 2).B));
+        Assert.Equal(["OS/card/1001", "OS/OS_manifest", "OS/card/1001"], TakeRequests());
+
+        Manager.UnloadAssetAll();
+        Run(Manager.DeleteCache());
+        Spoil("garbled", ServedCard, () => Assert.Equal(AssetBundleError.DownloadFailed, LoadCard().Error));
+        Assert.Equal(["OS/card/1001"], TakeRequests());
+    }
+
     [Fact]
     public void FilesDamagedOnTheDeviceFailOnceAndAreThenFetchedAgain()
     {
@@ -123,6 +141,8 @@ public sealed class DownloadTests : DeliveryTest
         SetDependencies("csv/touch");
         Spoil("garbled", Path.Combine(Built, "served/bundles/csv/touch.bundle"), () => Assert.Equal(AssetBundleError.DownloadFailed, LoadCard().Error));
 
+        // The garbled file has had the manifest fetched again, which lists no dependency.
+        SetDependencies("csv/touch");
         Assert.Null(Manager.GetLoadedAssetbundle(Card));
         Assert.NotNull(LoadCard().GetAsset<Texture>());
     }
@@ -335,12 +355,12 @@ public sealed class DownloadTests : DeliveryTest
         File.WriteAllBytes(servedFile, good);
     }
 
-    private void Paint(string banner)
+    private void Paint(string banner, string gem = "green")
     {
         WriteSource("sample.pictures", $"""
             <pictures>
               <picture to="picture:Banner/main" size="8x8"><rect width="8" height="8" fill="{banner}"/></picture>
-              <picture to="picture:Icon/gem; bundle:{Card}:face" size="8x8"><rect width="8" height="8" fill="green"/></picture>
+              <picture to="picture:Icon/gem; bundle:{Card}:face" size="8x8"><rect width="8" height="8" fill="{gem}"/></picture>
               <picture to="bundle:still/c1_0:still_c1_0_chara_image; bundle:still/c1_0:still_c1_0_BGL_image" size="8x8"><rect width="8" height="8" fill="blue"/></picture>
               <picture to="picture:Far/one" size="8x8"><rect width="8" height="8" fill="blue"/></picture>
               <picture to="picture:Far/two" size="8x8"><rect width="8" height="8" fill="blue"/></picture>

@@ -6,6 +6,8 @@ public sealed partial class Manager
 {
     private const int kDownloadCountMax = 3;
 
+    private static readonly ListRefresh manifestRefresh = new(DownloadManifest);
+
     private readonly List<DownloadData> downloadQueue = [];
     private readonly List<DownloadData> nowDownloadings = [];
     private Routine? downloadProc;
@@ -123,12 +125,32 @@ public sealed partial class Manager
         }
     }
 
+    /// <summary>
+    /// A bundle that comes whole with another hash than the manifest's has the manifest fetched again, as the server's files may have
+    /// changed since it was read, and is fetched once more if its hash has changed there.
+    /// </summary>
     private IEnumerator DownloadCore(DownloadData entry)
     {
         nowDownloadings.Add(entry);
-        while (entry.www.MoveNext())
+        for (var attempt = 0; ; attempt++)
         {
-            yield return null;
+            while (entry.www.MoveNext())
+            {
+                yield return null;
+            }
+
+            if (!entry.www.IsGarbled || attempt > 0)
+            {
+                break;
+            }
+
+            yield return manifestRefresh.Run();
+            if (Manifest?.GetAssetBundleHash(entry.assetbundleName) is not { IsValid: true } fresh || fresh == entry.www.Hash)
+            {
+                break;
+            }
+
+            entry.www.Retry(fresh);
         }
 
         if (entry.www is { Error: AssetBundleError.None, assetBundle: { } bundle })

@@ -81,6 +81,7 @@ public sealed partial class WWW
 
         if (request.Handler is FileDownloadHandler { IsGarbled: true })
         {
+            IsGarbled = true;
             return Fail(AssetBundleError.DownloadFailed, $"hash mismatch url={url}");
         }
 

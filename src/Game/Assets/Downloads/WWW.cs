@@ -9,8 +9,8 @@ public sealed partial class WWW : IEnumerator, IDisposable
     private const int BufferSize = 128 * 1024;
 
     private readonly string? savePath;
-    private readonly ContentHash hash;
     private readonly StallTimer stallTimer = new();
+    private ContentHash hash;
     private WebRequest? www;
     private AsyncJob<Bundle>? assetBundleRequest;
     private State state;
@@ -51,6 +51,12 @@ public sealed partial class WWW : IEnumerator, IDisposable
 
     public AssetBundleError Error { get; private set; }
 
+    /// <summary>The file came whole, but with another hash than the one it was asked for with; it was left out of the cache.</summary>
+    public bool IsGarbled { get; private set; }
+
+    /// <summary>The hash that the file is asked for with.</summary>
+    public ContentHash Hash => hash;
+
     public byte[]? bytes => www is { IsDone: true } ? www.Bytes : null;
 
     public Bundle? assetBundle => assetBundleRequest?.Result;
@@ -87,6 +93,16 @@ public sealed partial class WWW : IEnumerator, IDisposable
     {
         isDone = isDone || !(Type == WWWType.DownloadOnly ? UpdateDownload() : UpdateLoadOrDownload());
         return !isDone;
+    }
+
+    /// <summary>
+    /// Runs a cache request again from its start, asking for the file with another hash: its owner, who took it off no queue, keeps
+    /// waiting for it.
+    /// </summary>
+    public void Retry(ContentHash newHash)
+    {
+        Dispose();
+        (hash, state, Error, IsGarbled, isDone, assetBundleRequest) = (newHash, State.NotStarted, AssetBundleError.None, false, false, null);
     }
 
     public void Cancel()

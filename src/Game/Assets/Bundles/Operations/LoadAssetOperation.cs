@@ -32,14 +32,15 @@ public sealed class LoadAssetOperation : Operation
             return !request.IsDone;
         }
 
-        if (Error != AssetBundleError.None)
-        {
-            return false;
-        }
-
+        // A request still on the manager's queue has no outcome yet, even one that failed: it may be tried again.
         if (requests.Any(IsPending))
         {
             return true;
+        }
+
+        if (Error != AssetBundleError.None)
+        {
+            return false;
         }
 
         bundle = Manager.GetLoadedAssetbundle(assetbundleName);
