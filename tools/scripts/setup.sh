@@ -42,6 +42,9 @@ install_packages() {
 # The folder that build PROJECT CONFIGURATION publishes into.
 run_folder() { echo "$ROOT/artifacts/run/${1##*/}/$(tr DR dr <<<"$2")"; }
 
+# The folder into which dotnet build puts the project's own program, not compiled ahead of time.
+build_folder() { echo "$ROOT/artifacts/bin/${1##*/}/$(tr DR dr <<<"$2")"; }
+
 # build PROJECT CONFIGURATION: publishes the program compiled ahead of time (ReadyToRun, with the compiler that restore brings for
 # the SDK's own runtime) into its run_folder, unless no source has changed since. So no frame of a player's, a journey's or the
 # bench's waits for the compiler the first time it runs a method.
