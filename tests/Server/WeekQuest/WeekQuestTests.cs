@@ -126,4 +126,21 @@ public sealed class WeekQuestTests
         Assert.Equal(1, end.week_quest_result.is_daily_update);
         Assert.Equal(4, Assert.Single(client.Call<WeekQuestGetList>().response_data.week_quest_map.week!).week_no);
     }
+
+    [Fact]
+    public void APatronSkipsWithoutGems()
+    {
+        using var server = new TestServer(new AccountSeed(AccountKind.Returning), TestWorld.Real);
+        var client = server.SignIn();
+        client.Edit(player => player.Get<Purchases>().VipUntil = player.Now.AddDays(30));
+        client.Call<WeekQuestStart>(api => api.post_data.week_quest_id = EasyQuay);
+        client.Call<WeekQuestEnd>(api => (api.post_data.week_quest_id, api.post_data.success_count) = (EasyQuay, 1));
+        var gems = client.Holds(Gem);
+
+        Assert.NotEqual(AppStatus.Success, client.Try<WeekQuestQuickClear>(api => (api.post_data.week_quest_id, api.post_data.skip_type, api.post_data.count) = (EasyQuay, 2, 1)));
+        client.Call<WeekQuestQuickClear>(api => (api.post_data.week_quest_id, api.post_data.skip_type, api.post_data.count) = (EasyQuay, 1, 2));
+
+        Assert.Equal(gems, client.Holds(Gem));
+        Assert.Equal(7, client.Call<WeekQuestGetList>().response_data.week_quest_map.week_ap);
+    }
 }
