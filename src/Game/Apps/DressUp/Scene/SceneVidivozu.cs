@@ -147,7 +147,6 @@ public partial class SceneVidivozu : AppSceneBase
     protected override void OnDestroy()
     {
         VidivozuSystem.DestroySingleton();
-        Input.MultiTouchEnabled = false;
         base.OnDestroy();
     }
 

@@ -53,6 +53,9 @@ public sealed partial class VidivozuUI
     private bool scaling;
     private bool tapWate;
 
+    // Other screens keep the engine's own setting: the vertical view gives back what it found.
+    private bool multiTouchBefore = true;
+
     /// <summary>The three ways of looking at the look.</summary>
     public enum screenMode
     {
@@ -276,6 +279,7 @@ public sealed partial class VidivozuUI
         SetActive(animFullScreen2, false);
         EventSystemInstance.Enabled = true;
         BackButtonManager.SetBackAction(EndRotationAction);
+        multiTouchBefore = Input.MultiTouchEnabled;
         Input.MultiTouchEnabled = true;
         FullBodyModeEnter = null;
     }
@@ -307,7 +311,7 @@ public sealed partial class VidivozuUI
         yield return null;
         yield return WaitForAnimations(animFullScreen1, animRotation, animHeader);
         SetActive(animRotation, false);
-        Input.MultiTouchEnabled = false;
+        Input.MultiTouchEnabled = multiTouchBefore;
         FullBodyModeExit = null;
         BackButtonManager.BackStop = false;
     }

@@ -123,6 +123,11 @@ public sealed partial class VidivozuUI : UIBase
 
     protected override void OnDestroy()
     {
+        if (IsRotationMode)
+        {
+            Input.MultiTouchEnabled = multiTouchBefore;
+        }
+
         instance = ReferenceEquals(instance, this) ? null : instance;
         base.OnDestroy();
     }

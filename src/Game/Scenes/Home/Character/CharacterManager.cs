@@ -10,6 +10,7 @@ public sealed partial class CharacterManager : BehaviourBase
 {
     private const int DefaultOrderInLayer = -99;
     private const int RenderTextureSize = 2048;
+    private const int SceneryAlone = 0;
 
     [Bound] private Layer targetLayer = Layer.AdvCharacter;
     [Bound] private int orderInLayer = DefaultOrderInLayer;
@@ -75,6 +76,15 @@ public sealed partial class CharacterManager : BehaviourBase
 
     private IEnumerator ShowFigure(int charaId, bool show)
     {
+        // The home without a character shows its background alone.
+        if (charaId == SceneryAlone)
+        {
+            (isMovieStill, IsHomeStill, isStill, characterId) = (false, false, false, charaId);
+            PutAwayMovieStill();
+            UnloadCharacter();
+            yield break;
+        }
+
         if (characterPos == null || (player = player != null ? player : CreatePlayer()) == null)
         {
             yield break;
