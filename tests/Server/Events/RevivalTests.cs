@@ -94,6 +94,8 @@ public sealed class RevivalTests : IDisposable
         Assert.Equal([Pantomime], answer.release_event.list!.Select(row => row.id));
         Assert.Equal([1, 2], answer.release_event.list![0].text!.Select(page => page.page));
         Assert.Equal([(Ticket, 1), (Gems, 300)], answer.revival_detail.cost!.Select(cost => (cost.item_id, cost.need_count)));
+        Assert.Equal((1, 0, 4), (answer.revival_detail.reward_progress_page, answer.revival_detail.reward_progress_count, answer.revival_detail.reward_progress_max));
+        Assert.Equal(4, answer.release_event.list![0].hunt.reward!.Single().page_reward!.Length);
         Assert.Contains(client.Home.release_event.list!, row => row.id == Costume);
     }
 }

@@ -68,7 +68,7 @@ internal static class EventRules
     private static bool IsEvent(EventRelease release) =>
         release.icon_type is 0 or (int)EventIconType.EventTop or (int)EventIconType.EventGroup;
 
-    private static IEnumerable<ReleaseEvent.List.Text> Texts(int eventId, Player player) =>
+    internal static IEnumerable<ReleaseEvent.List.Text> Texts(int eventId, Player player) =>
         player.World.Table<EventText>().Where(text => text.event_id == eventId).OrderBy(text => text.page).Select(text => new ReleaseEvent.List.Text
         {
             page = text.page,

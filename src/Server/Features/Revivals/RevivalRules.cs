@@ -161,6 +161,8 @@ internal static class RevivalRules
         var opening = player.Get<Revivals>().Opened.GetValueOrDefault(row.event_id);
         var parts = QuestParts(row.quest_id, player).ToList();
         var progress = player.Get<QuestProgress>();
+        var rewards = player.World.Table<HuntReward>().Where(reward => reward.event_id == row.event_id).ToList();
+        var received = rewards.Where(reward => player.Get<HuntProgress>().HasReceived(row.event_id, reward.id)).ToList();
         return new()
         {
             event_id = row.event_id,
@@ -169,11 +171,16 @@ internal static class RevivalRules
             revival_count = opening?.Count ?? 0,
             quest_progress_count = parts.Count(part => progress[part].is_clear != 0),
             quest_progress_max = parts.Count,
-            reward_progress_page = 1,
+            reward_progress_page = received.Count == 0 ? 1 : received.Max(reward => reward.page_no),
+            reward_progress_count = received.Count,
+            reward_progress_max = rewards.Count,
             cost = row.cost,
             revival_days = row.days,
         };
     }
+
+    /// <summary>The event's own row, which a re-run takes its hunt from; its period has long passed.</summary>
+    private static EventRelease? ReleaseOf(Revival row, Player player) => Array.Find(player.World.Table<EventRelease>(), release => release.id == row.event_id);
 
     private static IEnumerable<int> QuestParts(int questId, Player player) =>
         from quest in player.Master.master_quest.list.Rows()
@@ -188,6 +195,12 @@ internal static class RevivalRules
     {
         var opening = player.Get<Revivals>().Opened.GetValueOrDefault(row.event_id);
         var running = opening is not null && player.Now < opening.Close;
+        var hunt = ReleaseOf(row, player) is { } release ? HuntRules.Describe(release, master, player) : new();
+        if (opening is not null && hunt.reward_end != "")
+        {
+            hunt.reward_end = opening.Close.ToWire();
+        }
+
         return new()
         {
             id = row.event_id,
@@ -197,11 +210,9 @@ internal static class RevivalRules
             end = opening?.Close.ToWire() ?? master.end,
             quest_id = row.quest_id,
             is_open = running.ToFlag(),
-            text =
-            [
-                .. player.World.Table<RevivalRulePage>().Where(page => page.event_id == row.event_id).OrderBy(page => page.page)
-                    .Select(page => new ReleaseEvent.List.Text { page = page.page, message = page.message, revival_hide = page.revival_hide }),
-            ],
+            is_hunt = ReleaseOf(row, player)?.is_hunt ?? 0,
+            hunt = hunt,
+            text = [.. EventRules.Texts(row.event_id, player)],
             scenario = { scenario_id = row.scenario_id },
         };
     }
