@@ -34,7 +34,7 @@ public sealed class AppIconViewTests : FrameworkTest
         }
     }
 
-    // The scene that the birthday icon opens is not in the game; a page of the home is never missing.
+    // The motion viewer, a developer's scene, is not in the game; a page of the home is never missing.
     [Theory]
     [InlineData("MissingAppIcon", 0)]
     [InlineData("NamedTestIcon", 2)]
@@ -91,7 +91,7 @@ public sealed class AppIconViewTests : FrameworkTest
 
 public sealed class MissingAppIcon : MenuIconBase
 {
-    protected override SceneId LoadSceneId => SceneId.SceneBirthday;
+    protected override SceneId LoadSceneId => SceneId.Test_MotionViewer;
 
     protected override void _UpdatePlayableInfo() => BadgeCount = 2;
 }
