@@ -16,7 +16,7 @@ public sealed class QuestUI : UIBase
     [Bound] private ChapterChangeUI chapterChangeUI = null!;
     [Bound] private ChapterSelectButtonUI chapterSelectButtonUI = null!;
     [Bound] private MapInfoUI mapInfoUI = null!;
-    [Bound] private HantPointInfoUI? hantPointInfoUI;
+    [Bound] private Event.HantPointInfoUI? hantPointInfoUI;
     [Bound] private EventButtonControlUI? eventButton;
     [Bound] private SaleControlUI? saleControlUI;
     [Bound] private CampaignControl? campaignControl;

@@ -1,0 +1,29 @@
+using MIRLAK.App;
+using MIRLAK.Network;
+using EngineUtil.Scene;
+using Common.Modal;
+using EngineUtil;
+using EngineUtil.Animation;
+using UI;
+using MIRLAK.Common;
+using MIRLAK.Common.Item;
+using MIRLAK.Common.Effect;
+using MIRLAK.SceneHome.UI;
+using MIRLAK.Modal;
+using MIRLAK.Data;
+using MIRLAK.Network.Response;
+using System.Globalization;
+
+namespace MIRLAK.SceneQuest.UI.Event;
+
+/// <summary>A count on a button's corner, shown only while there is something to count.</summary>
+public sealed class EventBadge : UIBase
+{
+    [Bound] private Label? textNum;
+
+    public void SetNum(int count)
+    {
+        SetText(textNum, count.ToString("#,0", CultureInfo.CurrentCulture));
+        SetActive(this, count > 0);
+    }
+}
