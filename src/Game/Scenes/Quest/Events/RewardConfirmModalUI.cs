@@ -42,6 +42,7 @@ public sealed partial class RewardConfirmModalUI : UIBase
     [Bound] private SceneObject? rankingRewardRoot;
     [Bound] private RankingUI? rankingUI;
     [Bound] private SceneObject? boxGachaRoot;
+    [Bound] private BoxGacha.BoxGachaUI? boxGachaUI;
     [Bound] private SceneObject? hantBottom;
     [Bound] private SceneObject? rankingBottomBar;
     [Bound] private SceneObject? boxGachaBottom;
@@ -464,9 +465,9 @@ public sealed partial class RewardConfirmModalUI : UIBase
         }
     }
 
-    private void BuildBoxGachaTab() => NotBuilt.Yet("Box gacha");
+    private void BuildBoxGachaTab() => boxGachaUI?.CreateContents(boxGachaData, currentBoxGachaId, canvas?.SortingOrder ?? 0);
 
-    private void FillBoxSelectors(BoxGacha.List[] boxes)
+    private void FillBoxSelectors(Network.Response.BoxGacha.List[] boxes)
     {
         bInitBoxGachaTab = true;
         var count = Math.Min(boxes.Length, boxSelectToggles.Length);
@@ -526,7 +527,7 @@ public sealed partial class RewardConfirmModalUI : UIBase
     {
         if (SceneManager.CurrentSceneId == SceneId.SceneQuest)
         {
-            NotBuilt.Yet("Box gacha");
+            SceneBoxGacha.BoxGachaHeader.IsReturnTextChange = true;
         }
 
         SceneBoxGacha.SceneBoxGacha.PlayBoxGachaScene(eventData?.EventId ?? 0, boxGachaData?.Data.box_gacha_id ?? 0);
