@@ -385,11 +385,7 @@ public sealed class SceneJOBS : AppSceneBase
         }
 
         effect.IsOn = true;
-        animation.Play(BlurInClip);
-        while (animation != null && animation.IsPlaying)
-        {
-            yield return null;
-        }
+        yield return animation.PlayToEnd(BlurInClip);
 
         end_action?.Invoke();
     }
@@ -401,11 +397,7 @@ public sealed class SceneJOBS : AppSceneBase
             yield break;
         }
 
-        animation.Play(BlurOutClip);
-        while (animation != null && animation.IsPlaying)
-        {
-            yield return null;
-        }
+        yield return animation.PlayToEnd(BlurOutClip);
 
         end_action?.Invoke();
         if (effect != null)

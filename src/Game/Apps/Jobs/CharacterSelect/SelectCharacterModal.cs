@@ -16,7 +16,7 @@ public sealed class OptionSelectCharacter
 /// The choice of a slot's character: every character the player has, with the one in the slot, those in the job's other slots, the
 /// job's favourites and those busy in another job marked. A free character is handed back; a busy one only tells why not.
 /// </summary>
-public sealed class SelectCharacterModal : UIBase
+public sealed class SelectCharacterModal : JobsDialog<SelectCharacterModal>
 {
     private const string InClip = "Wid_In";
     private const string OutClip = "Wid_Out";
@@ -31,9 +31,6 @@ public sealed class SelectCharacterModal : UIBase
     [Bound] private Color[] nameColors = [];
 
     private readonly List<SelectCharaIcon> iconList = [];
-    private Action? backAction;
-
-    public static SelectCharacterModal? Instance { get; private set; }
 
     public Action<int>? buttonIconCharaAction { get; set; }
 
@@ -43,7 +40,7 @@ public sealed class SelectCharacterModal : UIBase
 
     public void Initialize()
     {
-        Instance ??= this;
+        Register();
         SetActive(iconTemplate, false);
         SetButtonListener(buttonClose, () =>
         {
@@ -72,16 +69,12 @@ public sealed class SelectCharacterModal : UIBase
         if (animWid != null)
         {
             EventSystemInstance.Enabled = false;
-            animWid.Play(InClip);
-            while (animWid != null && animWid.IsPlaying)
-            {
-                yield return null;
-            }
+            yield return animWid.PlayToEnd(InClip);
 
             EventSystemInstance.Enabled = true;
         }
 
-        BackButtonManager.SetBackAction(backAction);
+        PushBackAction();
     }
 
     public IEnumerator CloseProc()
@@ -90,11 +83,7 @@ public sealed class SelectCharacterModal : UIBase
         ReleaseIcon();
         if (animWid != null)
         {
-            animWid.Play(OutClip);
-            while (animWid != null && animWid.IsPlaying)
-            {
-                yield return null;
-            }
+            yield return animWid.PlayToEnd(OutClip);
         }
 
         EventSystemInstance.Enabled = true;
@@ -143,32 +132,10 @@ public sealed class SelectCharacterModal : UIBase
     protected override void OnCreate()
     {
         base.OnCreate();
-        backAction = () =>
+        BackAction = () =>
         {
             SePlayer.PlaySE(SeId.Cancel);
             StartRoutine(CloseProc());
         };
-    }
-
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        BackButtonManager.BackStop = true;
-    }
-
-    protected override void OnDisable()
-    {
-        BackButtonManager.DelBackAction(backAction);
-        base.OnDisable();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-
-        base.OnDestroy();
     }
 }

@@ -17,7 +17,7 @@ namespace MIRLAK.SceneJOBS.UI.Modal.ShopDetail;
 /// The job details dialog: the job's picture, description, time, run count and pay, one slot for each character it takes, a preview
 /// of the crowns it will bring and an optional buff item; its start button sends the job to the server.
 /// </summary>
-public sealed class ShopDetailsModal : UIBase
+public sealed class ShopDetailsModal : JobsDialog<ShopDetailsModal>
 {
     public const int SecondsByOneHour = 3600;
     public const int SecondsByOneMinute = 60;
@@ -69,9 +69,6 @@ public sealed class ShopDetailsModal : UIBase
     private JobDataManager.JobData? prevJobData;
     private Action? openAction;
     private Action? closeAction;
-    private Action? backAction;
-
-    public static ShopDetailsModal? Instance { get; private set; }
 
     public IReadOnlyList<JoinCharacterIcon> JoinCharacters => joinCharacters;
 
@@ -79,7 +76,7 @@ public sealed class ShopDetailsModal : UIBase
 
     public void Initialize()
     {
-        Instance ??= this;
+        Register();
         SetText(textButtonStart, LocalizeManager.Get("JOBS_MODAL_JOBSSETTING_BUTTON_START"));
         SetText(textCharaTitle, LocalizeManager.Get("JOBS_MODAL_JOBSSETTING_CHARACTER_TITLE", true));
         SetText(textWorkTimeTitle, LocalizeManager.Get("JOBS_MODAL_JOBSSETTING_TIME_JOBS"));
@@ -163,7 +160,7 @@ public sealed class ShopDetailsModal : UIBase
         }
 
         EventSystemInstance.Enabled = true;
-        BackButtonManager.SetBackAction(backAction);
+        PushBackAction();
     }
 
     public IEnumerator CloseProc(bool play_end_events, bool fade_blur)
@@ -328,7 +325,7 @@ public sealed class ShopDetailsModal : UIBase
     protected override void OnCreate()
     {
         base.OnCreate();
-        backAction = () =>
+        BackAction = () =>
         {
             SePlayer.PlaySE(SeId.Cancel);
             StartRoutine(CloseProc(true, true));
@@ -339,28 +336,6 @@ public sealed class ShopDetailsModal : UIBase
             StartRoutine(CloseProc(true, true));
         });
         SetActive(slotTemplate, false);
-    }
-
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        BackButtonManager.BackStop = true;
-    }
-
-    protected override void OnDisable()
-    {
-        BackButtonManager.DelBackAction(backAction);
-        base.OnDisable();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-
-        base.OnDestroy();
     }
 
     private void OnPressStart()

@@ -186,11 +186,7 @@ public sealed class ShopInfoUI : UIBase
 
         SetEnable(animAttention, true);
         animAttention.Stop();
-        animAttention.Play(AttentionClip);
-        while (animAttention != null && animAttention.IsPlaying)
-        {
-            yield return null;
-        }
+        yield return animAttention.PlayToEnd(AttentionClip);
 
         SetEnable(animAttention, false);
     }

@@ -197,11 +197,7 @@ public sealed class ShopMarkUI : UIBase
 
         SetEnable(animUnLock, true);
         animUnLock.Stop();
-        animUnLock.Play(UnlockClip);
-        while (animUnLock != null && animUnLock.IsPlaying)
-        {
-            yield return null;
-        }
+        yield return animUnLock.PlayToEnd(UnlockClip);
 
         SetEnable(animUnLock, false);
     }

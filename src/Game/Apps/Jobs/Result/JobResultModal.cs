@@ -9,7 +9,7 @@ using MIRLAK.Util.Sound;
 namespace MIRLAK.SceneJOBS.UI.Modal.Result;
 
 /// <summary>What a collected job earned: the workers' bond gains, the crowns counted up, and the other rewards, one after another.</summary>
-public sealed class JobResultModal : UIBase
+public sealed class JobResultModal : JobsDialog<JobResultModal>
 {
     private const string InClip = "Result_In";
     private const string OutClip = "Result_Out";
@@ -42,9 +42,6 @@ public sealed class JobResultModal : UIBase
     private readonly Color[] originalColors = new Color[2];
     private readonly Color useItemColor = new(1, 45 / 255f, 242 / 255f, 1);
     private bool bSetColors;
-    private Action? backAction;
-
-    public static JobResultModal? Instance { get; private set; }
 
     /// <summary>Run once after the dialog has closed, then forgotten.</summary>
     public Action? widClosedAction { get; set; }
@@ -53,7 +50,7 @@ public sealed class JobResultModal : UIBase
 
     public void Initialize()
     {
-        Instance ??= this;
+        Register();
         SetText(textButton, LocalizeManager.Get("JOBS_JOBSRESULT_BUTTON_CLOSE"));
         SetButtonListener(buttonClose, () =>
         {
@@ -115,11 +112,7 @@ public sealed class JobResultModal : UIBase
         SetActive(goItemUse02Root, buffUsed);
         SetColor(imageCoinNum, buffUsed ? useItemColor : originalColors[0]);
         SetColor(textCoinNum, buffUsed ? useItemColor : originalColors[1]);
-        animResult.Play(InClip);
-        while (animResult != null && animResult.IsPlaying)
-        {
-            yield return null;
-        }
+        yield return animResult.PlayToEnd(InClip);
 
         foreach (var bond in result.character ?? [])
         {
@@ -141,7 +134,7 @@ public sealed class JobResultModal : UIBase
         }
 
         SetActive(rootButtonClose, true);
-        BackButtonManager.SetBackAction(backAction);
+        PushBackAction();
     }
 
     public void CreateRewardItems(JobResult.List[] items)
@@ -221,11 +214,7 @@ public sealed class JobResultModal : UIBase
             scene.StartRoutine(scene._PlayFadeOutBlurCamera3D(null));
         }
 
-        animResult.Play(OutClip);
-        while (animResult != null && animResult.IsPlaying)
-        {
-            yield return null;
-        }
+        yield return animResult.PlayToEnd(OutClip);
 
         SetActive(rootButtonClose, false);
         SetActive(this, false);
@@ -238,32 +227,10 @@ public sealed class JobResultModal : UIBase
     protected override void OnCreate()
     {
         base.OnCreate();
-        backAction = () =>
+        BackAction = () =>
         {
             SePlayer.PlaySE(SeId.Cancel);
             StartRoutine(CloseProc());
         };
-    }
-
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        BackButtonManager.BackStop = true;
-    }
-
-    protected override void OnDisable()
-    {
-        BackButtonManager.DelBackAction(backAction);
-        base.OnDisable();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-
-        base.OnDestroy();
     }
 }

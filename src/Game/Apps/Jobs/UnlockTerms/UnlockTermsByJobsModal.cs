@@ -9,7 +9,7 @@ using MIRLAK.Util.Sound;
 namespace MIRLAK.SceneJOBS.UI.Modal.UnlockTerms;
 
 /// <summary>What a locked job point needs: each required job with its progress, and a way to go and do the ones still short.</summary>
-public sealed class UnlockTermsByJobsModal : UIBase
+public sealed class UnlockTermsByJobsModal : JobsDialog<UnlockTermsByJobsModal>
 {
     private const string InClip = "Wid_In";
     private const string OutClip = "Wid_Out";
@@ -27,9 +27,6 @@ public sealed class UnlockTermsByJobsModal : UIBase
     [Bound] private Color completedJobMarkColor = new(0.55f, 0.55f, 0.6f, 1);
 
     private readonly List<TermsShopUI> termsIcons = [];
-    private Action? backAction;
-
-    public static UnlockTermsByJobsModal? Instance { get; private set; }
 
     public Color CompletedJobMarkColor => completedJobMarkColor;
 
@@ -37,7 +34,7 @@ public sealed class UnlockTermsByJobsModal : UIBase
 
     public void Initialize()
     {
-        Instance ??= this;
+        Register();
         SetButtonListener(buttonClose, CloseByButton);
         SetButtonListener(buttonCloseAutoSide, CloseByButton);
         SetText(textClose, LocalizeManager.Get("JOBS_MODAL_LOCK_JOBPOINT_BUTTON_CLOSE"));
@@ -73,16 +70,12 @@ public sealed class UnlockTermsByJobsModal : UIBase
         if (animWid != null)
         {
             EventSystemInstance.Enabled = false;
-            animWid.Play(InClip);
-            while (animWid != null && animWid.IsPlaying)
-            {
-                yield return null;
-            }
+            yield return animWid.PlayToEnd(InClip);
 
             EventSystemInstance.Enabled = true;
         }
 
-        BackButtonManager.SetBackAction(backAction);
+        PushBackAction();
     }
 
     public IEnumerator CloseProc(bool fade_blur)
@@ -106,11 +99,7 @@ public sealed class UnlockTermsByJobsModal : UIBase
                 EventSystemInstance.Enabled = false;
             }
 
-            animWid.Play(OutClip);
-            while (animWid != null && animWid.IsPlaying)
-            {
-                yield return null;
-            }
+            yield return animWid.PlayToEnd(OutClip);
 
             if (fade_blur)
             {
@@ -143,29 +132,7 @@ public sealed class UnlockTermsByJobsModal : UIBase
     protected override void OnCreate()
     {
         base.OnCreate();
-        backAction = CloseByButton;
-    }
-
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        BackButtonManager.BackStop = true;
-    }
-
-    protected override void OnDisable()
-    {
-        BackButtonManager.DelBackAction(backAction);
-        base.OnDisable();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-
-        base.OnDestroy();
+        BackAction = CloseByButton;
     }
 
     private void CloseByButton()

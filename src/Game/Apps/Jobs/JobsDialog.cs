@@ -1,0 +1,41 @@
+namespace MIRLAK.SceneJOBS;
+
+/// <summary>
+/// A dialog of the odd jobs, held by <see cref="JobsUI"/> rather than by the shared dialogs: it keeps the back key from acting while
+/// it opens, until it pushes its own back action, and takes that action off again once it is hidden.
+/// </summary>
+public abstract class JobsDialog<T> : UIBase
+    where T : JobsDialog<T>
+{
+    public static T? Instance { get; private set; }
+
+    /// <summary>What the back key does while the dialog is open.</summary>
+    protected Action? BackAction { get; set; }
+
+    /// <summary>Makes this dialog the one that the app reaches, unless another already is.</summary>
+    protected void Register() => Instance ??= (T)this;
+
+    protected void PushBackAction() => BackButtonManager.SetBackAction(BackAction);
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        BackButtonManager.BackStop = true;
+    }
+
+    protected override void OnDisable()
+    {
+        BackButtonManager.DelBackAction(BackAction);
+        base.OnDisable();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+        {
+            Instance = null;
+        }
+
+        base.OnDestroy();
+    }
+}
