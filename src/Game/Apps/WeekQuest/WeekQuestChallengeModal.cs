@@ -13,10 +13,8 @@ using UI;
 namespace MIRLAK.SceneWeekQuest;
 
 /// <summary>Buys week AP back with gems, one at a price; a recovery campaign lowers the price and counts down its end.</summary>
-public sealed class WeekQuestChallengeModal : Modal.ModalBase
+public sealed class WeekQuestChallengeModal : SpendingModal
 {
-    private const string Shortage = "<color=#ec0401>{0}</color>";
-
     [Bound] private WeekAp? headerWeekAp;
     [Bound] private Label? textNeedGemPointTitle;
     [Bound] private Label? textNeedGemPointNum;
@@ -40,7 +38,6 @@ public sealed class WeekQuestChallengeModal : Modal.ModalBase
     private int needGemPointByAp;
     private int maxRecoverableAp;
     private Routine? coCountdown;
-    private bool isClosing;
 
     public Action? OnRecover { get; set; }
 
@@ -110,47 +107,16 @@ public sealed class WeekQuestChallengeModal : Modal.ModalBase
 
     public void VisibleCampaignObj(bool flag) => Array.ForEach(goCampaignObjs, item => SetActive(item, flag));
 
-    public void OnClose()
-    {
-        if (isClosing)
-        {
-            return;
-        }
-
-        isClosing = true;
-        BackButtonManager.DelBackAction(OnClose);
-        SePlayer.PlaySE(SeId.Cancel);
-        StartRoutine(Close());
-    }
-
-    public override IEnumerator Close()
-    {
-        yield return base.Close();
-        Destroy(SceneObject);
-    }
-
-    public void CloseImmediate()
-    {
-        BackButtonManager.DelBackAction(OnClose);
-        Destroy(SceneObject);
-    }
-
     protected override void OnCreate()
     {
         base.OnCreate();
-        Canvas.SetCanvasCamera();
         SetText(textNeedGemPointTitle, LocalizeManager.Get("WEEKQUEST_CHALLENGEMODAL_NEEDPOINT"));
         SetText(textExplanation, LocalizeManager.Get("WEEKQUEST_CHALLENGEMODAL_EXPLANATION"));
         SetText(buttonClose?.Text, LocalizeManager.Get("WEEKQUEST_CHALLENGEMODAL_BUTTON_NO"));
         buttonPlay?.SetText(LocalizeManager.Get("WEEKQUEST_CHALLENGEMODAL_BUTTON_YES"));
         SetText(textCampaignTitle, LocalizeManager.Get("WEEKQUEST_CHALLENGEMODAL_CAMPAIGN_TITLE"));
-        foreach (var button in new[] { buttonClose, buttonBg })
-        {
-            button?.SeId = SeId.Invalid;
-        }
+        buttonClose?.SeId = SeId.Invalid;
     }
-
-    private static string Paint(string text, bool isShort) => isShort ? string.Format(Shortage, text) : text;
 
     private IEnumerator _OnPlay()
     {
@@ -173,7 +139,6 @@ public sealed class WeekQuestChallengeModal : Modal.ModalBase
         yield return new WeekQuestResetCount { post_data = { quantity = currentRecoverAp } }.Send(QueueType.Sync);
         LoadingManager.SetSimpleLoading(false, false, true, false);
         OnRecover?.Invoke();
-        isClosing = true;
         BackButtonManager.DelBackAction(OnClose);
         yield return Close();
     }

@@ -14,10 +14,8 @@ namespace MIRLAK.SceneWeekQuest;
 /// Skips an errand several times at once: each skip costs its week AP, and gems too for a player who is not a patron. It has a layout
 /// for patrons and one for the others, each with its own header.
 /// </summary>
-public sealed class WeekQuestSkipModal : Modal.ModalBase
+public sealed class WeekQuestSkipModal : SpendingModal
 {
-    private const string Shortage = "<color=#ec0401>{0}</color>";
-
     [Bound] private SceneObject? vipObj;
     [Bound] private SceneObject? notVipObj;
     [Bound] private WeekAp? headerVipWeekAp;
@@ -58,7 +56,6 @@ public sealed class WeekQuestSkipModal : Modal.ModalBase
     private int needSkipAp;
     private int skipCount = 1;
     private int maxSkipCount;
-    private bool isClosing;
 
     public Action<WeekQuestMap.Week.Location?, int, int>? OnSkipPlay { get; set; }
 
@@ -135,7 +132,7 @@ public sealed class WeekQuestSkipModal : Modal.ModalBase
         {
             var gems = (long)needSkipPoint * skipCount;
             var text = $"{gems:#,0}";
-            SetText(textNotVipNeedGemPointNum, ItemDataManager.GemCardTotalCount < gems ? string.Format(Shortage, text) : text);
+            SetText(textNotVipNeedGemPointNum, Paint(text, ItemDataManager.GemCardTotalCount < gems));
         }
     }
 
@@ -173,35 +170,9 @@ public sealed class WeekQuestSkipModal : Modal.ModalBase
         OnClose();
     }
 
-    public void OnClose()
-    {
-        if (isClosing)
-        {
-            return;
-        }
-
-        isClosing = true;
-        BackButtonManager.DelBackAction(OnClose);
-        SePlayer.PlaySE(SeId.Cancel);
-        StartRoutine(Close());
-    }
-
-    public override IEnumerator Close()
-    {
-        yield return base.Close();
-        Destroy(SceneObject);
-    }
-
-    public void CloseImmediate()
-    {
-        BackButtonManager.DelBackAction(OnClose);
-        Destroy(SceneObject);
-    }
-
     protected override void OnCreate()
     {
         base.OnCreate();
-        Canvas.SetCanvasCamera();
         SetText(textNotVipNeedGemPointTitle, LocalizeManager.Get("WEEKQUEST_SKIPMODAL_NEEDPOINT"));
         SetText(textVipNeedApTitle, LocalizeManager.Get("WEEKQUEST_SKIPMODAL_NEEDAP"));
         SetText(textNotVipNeedApTitle, LocalizeManager.Get("WEEKQUEST_SKIPMODAL_NEEDAP"));
@@ -216,7 +187,6 @@ public sealed class WeekQuestSkipModal : Modal.ModalBase
         buttonVipPlay?.SetText(LocalizeManager.Get("WEEKQUEST_SKIPMODAL_BUTTON_YES"));
         buttonNotVipPlay?.SetText(LocalizeManager.Get("WEEKQUEST_SKIPMODAL_BUTTON_YES"));
         SetText(textToVipShop, LocalizeManager.Get("WEEKQUEST_SKIPMODAL_BUTTON_VIP"));
-        buttonBg?.SeId = SeId.Invalid;
         buttonVipPlay?.SeId = SeId.Invalid;
         buttonNotVipPlay?.SeId = SeId.Invalid;
     }
