@@ -152,6 +152,9 @@ public partial class RoomDateMain
             else
             {
                 yield return WhileLoading();
+
+                // The load goes on with the sub-scripts behind its tap blocker: the script plays once they are in.
+                yield return Await(loading);
             }
 
             objChangeStr = main.CheckObjChange();
@@ -256,6 +259,10 @@ public partial class RoomDateMain
         {
             main.Init(setting);
             main.RoomRenovate();
+
+            // The load goes on with the sub-scripts behind its tap blocker, which would take the taps of a daily already playing,
+            // such as one on the present button: the daily plays once they are in.
+            yield return Await(loading);
         }
 
         objChangeStr = main.CheckObjChange();
