@@ -160,9 +160,10 @@ internal sealed class FaultsCommand : ICommand
         }
     }
 
+    /// <summary>A run is played as a journey of <c>--all</c> is: it visits a few scenes, so no worker works out every template ahead.</summary>
     private static ProcessStartInfo Command(string journey, JourneyOptions options)
     {
-        var command = JourneyOptions.SparingTheCompiler(options.ForChild(JourneyScript.Find(journey)));
+        var command = JourneyOptions.SparingTheCompiler((options with { PreparesTemplates = false }).ForChild(JourneyScript.Find(journey)));
         command.RedirectStandardOutput = command.RedirectStandardError = true;
         return command;
     }
