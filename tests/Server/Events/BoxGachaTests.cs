@@ -14,7 +14,7 @@ public sealed class BoxGachaTests : IDisposable
     private const int LastBox = 940103;
     private const int WardrobeLastBox = 940202;
 
-    private readonly TestServer server = new(new AccountSeed(AccountKind.Veteran), TestWorld.Real);
+    private readonly TestServer server = new(new AccountSeed(AccountKind.Returning), TestWorld.Real);
 
     public void Dispose() => server.Dispose();
 
@@ -40,6 +40,7 @@ public sealed class BoxGachaTests : IDisposable
     public void EmptyingABoxMovesOnAndTheLoopingLastBoxFillsUpAgain()
     {
         var client = server.SignIn();
+        client.Edit(player => player.Items.Grant(Tokens, 10000));
         var drawn = new List<int>();
         GachaBuyBox.ResponseData answer = new();
         foreach (var count in new[] { 10, 10, 10, 6 })
@@ -75,7 +76,6 @@ public sealed class BoxGachaTests : IDisposable
     public void ARefusedDrawChargesNothing(int boxId, int count)
     {
         var client = server.SignIn();
-        client.Edit(player => player.Get<Revivals>().Opened.Remove(Costume));
         var tokens = client.Holds(Tokens);
         Assert.Equal(Refusal.Refused, client.Try<GachaBuyBox>(api => (api.post_data.box_id, api.post_data.count) = (boxId, count)));
         Assert.Equal(tokens, client.Holds(Tokens));
@@ -130,5 +130,22 @@ public sealed class BoxGachaTests : IDisposable
         Assert.Equal(1, client.Call<GachaGetBoxList>(api => api.post_data.event_id = Raffle).response_data.box_gacha.is_page_view);
         Assert.Empty(client.Call<GachaGetBoxList>(api => api.post_data.event_id = 4242).response_data.box_gacha.list!);
         Assert.NotNull(client.Home.release_event.list!.Single(row => row.id == Raffle).box_gacha);
+    }
+}
+
+public sealed class BoxGachaVeteranTests : IDisposable
+{
+    private readonly TestServer server = new(new AccountSeed(AccountKind.Veteran), TestWorld.Real);
+
+    public void Dispose() => server.Dispose();
+
+    [Fact]
+    public void AVeteranMaySkipTheFirstBoxWhoseHeadlinePrizesAreOutAndDrawsFromTheRunningReRunsBox()
+    {
+        var client = server.SignIn();
+        var box = client.Call<GachaGetBoxList>(api => api.post_data.event_id = 9401).response_data.box_gacha.GetData(9401)!.GetBox(940101)!;
+        Assert.Equal(9, box.reward!.Sum(reward => reward.get_count));
+        Assert.Equal(940102, client.Call<GachaResetBox>(api => api.post_data.box_id = 940101).response_data.box_gacha.GetData(9401)!.box_id);
+        Assert.Single(client.Call<GachaBuyBox>(api => (api.post_data.box_id, api.post_data.count) = (941201, 1)).response_data.box_gacha_result.list!);
     }
 }

@@ -20,6 +20,19 @@ internal static class BoxGachaRules
         {
             player.Items.Grant(stock.item_id, stock.count);
         }
+
+        var draws = player.Get<BoxDraws>();
+        foreach (var drawn in player.World.Table<BoxGachaDrawn>().Where(drawn => drawn.kind == created.Seed.Kind))
+        {
+            if (player.Master.master_box_gacha.list.Rows().FirstOrDefault(gacha => gacha.GetBox(drawn.box_id) is not null) is { } gacha)
+            {
+                var progress = draws.Of(gacha);
+                for (var taken = 0; taken < drawn.count; taken++)
+                {
+                    progress.Take(drawn.box_id, drawn.reward_id);
+                }
+            }
+        }
     }
 
     [Rule]

@@ -8,3 +8,13 @@ public sealed class BoxGachaStock
     public int item_id;
     public int count;
 }
+
+/// <summary>What a sample account has drawn already from a box: so many of each prize, by reward id.</summary>
+[ServerTable("box_gacha_drawn")]
+public sealed class BoxGachaDrawn
+{
+    public AccountKind kind;
+    public int box_id;
+    public int reward_id;
+    public int count;
+}
