@@ -252,14 +252,14 @@ public sealed partial class VidivozuUI
             DevedIdaruvBase.RefleshTimelines(verticalPlayer);
             if (ResponseCache.GetMasterCollection(Figure.costumeID) is not { } costume)
             {
-                EventSystemInstance.Enabled = true;
+                yield return LeaveEarly();
                 yield break;
             }
 
             yield return Emote.Loader.LoadCharacterByCollectionData(verticalPlayer, Figure.charactorID, costume.collection_code, "");
             if (verticalPlayer is not { IsInitialized: true })
             {
-                EventSystemInstance.Enabled = true;
+                yield return LeaveEarly();
                 yield break;
             }
 
@@ -282,6 +282,16 @@ public sealed partial class VidivozuUI
         multiTouchBefore = Input.MultiTouchEnabled;
         Input.MultiTouchEnabled = true;
         FullBodyModeEnter = null;
+    }
+
+    // With nobody to show at full length (the scenery alone), the view goes back at once rather than leave the player
+    // in it with no way back but the header.
+    private IEnumerator LeaveEarly()
+    {
+        EventSystemInstance.Enabled = true;
+        FullBodyModeEnter = null;
+        IsRotationMode = false;
+        yield return FullBodyModeExit = StartRoutine(VerticalExit());
     }
 
     private IEnumerator VerticalExit()
