@@ -5,12 +5,13 @@ using MIRLAK.SceneQuest.UI.Event;
 
 namespace Test;
 
-/// <summary>The event pages of the sample world: the running hunt, the closed fair and the one still to come.</summary>
+/// <summary>The event pages of the sample world: the running hunts, the closed fair and the ball still to come.</summary>
 internal static class EventTopExhibits
 {
     private const int WispHunt = 9002;
     private const int Matinee = 9003;
     private const int Fair = 9030;
+    private const int MaskedBall = 9013;
 
     [Exhibit]
     public static (string Name, Action Open)[] All() =>
@@ -18,6 +19,7 @@ internal static class EventTopExhibits
         ("WispHunt", () => Open(WispHunt)),
         ("Fair", () => Open(Fair)),
         ("Matinee", () => Open(Matinee)),
+        ("MaskedBall", () => Open(MaskedBall)),
     ];
 
     private static void Open(int eventId) => SceneManager.StartRoutineAcrossScenes(OpenAfterChapters(eventId));

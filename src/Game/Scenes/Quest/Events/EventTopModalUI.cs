@@ -566,6 +566,8 @@ public sealed partial class EventTopModalUI : UIBase
 
         // The wire always carries a gacha block; one without a gacha leads nowhere, so its button is not offered.
         SetActive(eventGachaButton, eventData.Data.gacha.gacha_id > 0);
+        // Nor is a rules button that would open nothing.
+        SetActive(eventRuleButton, eventData.Data.text is { Length: > 0 });
         var hasCards = eventData.AllHantRewards_CardDatas.Length > 0 || eventData.AllRankingRewards_CardDatas.Length > 0;
         SetActive(hantRewardInfoButton, !isPrerelease && hasCards);
         SetActive(hantRewardInfoButtonDisabled, isPrerelease && hasCards);
