@@ -24,6 +24,10 @@ public sealed class EventTopHeaderUI : UIBase
 {
     [Bound] private CanvasGroup? canvasGroup;
     [Bound] private TitleBase? title;
+    [Bound] private PushButton? backAppButton;
+    [Bound] private Label? backAppButtonText;
+    [Bound] private PushButton? homeButton;
+    [Bound] private Label? titleText;
     [Bound] private HeaderCommon? headerCommon;
 
     private Action? closeEvent;
@@ -41,8 +45,8 @@ public sealed class EventTopHeaderUI : UIBase
                 (canvasGroup.BlocksRaycasts, canvasGroup.Alpha) = (value, value ? 1 : 0);
             }
 
-            SetButtonInteractable(title?.ButtonBackApp, value);
-            SetButtonInteractable(headerCommon?.ButtonHome, value);
+            SetButtonInteractable(backAppButton, value);
+            SetButtonInteractable(homeButton, value);
         }
     }
 
@@ -62,7 +66,7 @@ public sealed class EventTopHeaderUI : UIBase
             headerCommon.OnBillingPlusButton = () => SceneShop.SceneShop.IsFromEvent = true;
         }
 
-        title?.SetTitle(LocalizeManager.Get("EVENT_TOP_TITLE"));
+        SetText(titleText, LocalizeManager.Get("EVENT_TOP_TITLE"));
         var option = SceneQuest.Option;
         var scene = SceneManager.CurrentSceneId;
         if (isFromQuestMap || scene == SceneId.SceneHomeNew)
@@ -91,10 +95,12 @@ public sealed class EventTopHeaderUI : UIBase
 
         BackAction = back.Action;
         BackButtonManager.SetBackAction(BackAction);
-        title?.SetBackAppMode(back.Label, null);
-        SetButtonListener(title?.ButtonBackApp, BackAction);
-        SetButtonListener(headerCommon?.ButtonHome, backHome);
-        headerCommon?.SetHomeVisible(true);
+        title?.SetBackAppVisible(true);
+        SetActive(title?.ButtonBackScreen, false);
+        SetText(backAppButtonText, back.Label);
+        SetButtonListener(backAppButton, BackAction);
+        SetButtonListener(homeButton, backHome);
+        SetActive(homeButton, true);
     }
 
     public void OnCloseButton()
