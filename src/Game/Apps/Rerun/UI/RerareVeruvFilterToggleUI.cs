@@ -12,6 +12,11 @@ public class RerareVeruvFilterToggleUI : UIBase
     public void Init(int year, Action selectAct)
     {
         SetToggleListener(toggle, null);
+        if (toggle != null && Transform.Parent?.GetComponent<ToggleGroup>() is { } group)
+        {
+            toggle.Group = group;
+        }
+
         SetToggleValue(toggle, year == 0);
         SetText(text, year == 0 ? LocalizeManager.Get("EVENT_RERUN_FILTER_ALL") : year.ToString());
         SetToggleListener(toggle, isOn =>

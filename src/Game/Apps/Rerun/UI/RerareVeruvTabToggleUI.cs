@@ -90,6 +90,12 @@ public class RerareVeruvTabToggleUI : UIBase
         SetActive(reproduceMark, revival?.is_revival == 1);
         SetActive(freeText, false);
 
+        // A re-run opened again is running, not ended.
+        if (revival is not null)
+        {
+            SetText(reproduceText, LocalizeManager.Get(revival.CloseDatetime > GameTimer.Now ? "EVENT_RERUN_REVISITING" : "EVENT_RERUN_REVISITING_END_EVENT"));
+        }
+
         // The free mark's ground would otherwise stay behind as an empty dot.
         SetActive(freeMark, revival?.is_free == 1);
     }

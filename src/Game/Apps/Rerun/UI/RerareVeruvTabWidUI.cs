@@ -205,8 +205,18 @@ public class RerareVeruvTabWidUI : UIBase
             SetActive(eventGoButton, true);
             SetActive(eventOpenButton, false);
             catAnimation?.SetMark(false);
-            SetEventLoadData();
             openEvent?.Invoke(selectEventId);
+
+            // An ended re-run opened again is running: its panel takes the first layout, whose open button a running re-run lacks,
+            // rather than offering an opening that the server would refuse. Showing it again asks for its detail too.
+            if (eventData is { } shown && eventBtnLayout2 != null && eventBtnLayout2.ActiveSelf)
+            {
+                SetEvent(shown, revivalEventData);
+            }
+            else
+            {
+                SetEventLoadData();
+            }
         });
     }
 
