@@ -12,9 +12,6 @@ namespace MIRLAK.SceneBoxGacha.Modal.Detail;
 /// <summary>One prize of a box: its icon, name and note, how many of it were drawn of how many, and whether it is special or all out.</summary>
 public class BoxGachaInfo : UIBase
 {
-    private const int FragmentItemType = 12;
-    private const int CharacterCard = 1;
-    private const int MemoryCard = 2;
 
     [Bound] private SceneObject? itemSTemplate;
     [Bound] private SceneObject? cardSTemplate;
@@ -62,7 +59,7 @@ public class BoxGachaInfo : UIBase
         if (master.item_id >= 1 && ItemDataManager.Get(master.item_id) is { MasterData: { } item } held)
         {
             name = item.title;
-            if (item.item_type == FragmentItemType)
+            if (item.item_type == (int)ItemType.CardFragment)
             {
                 if (cardPartsSTemplate != null && Instantiate<CardPartsSUI>(cardPartsSTemplate, iconRoot) is { } fragment)
                 {
@@ -80,8 +77,8 @@ public class BoxGachaInfo : UIBase
         }
         else if (master.card_id >= 1)
         {
-            CardDataManager.CharaCardData? chara = master.card_type == CharacterCard ? CardDataManager.GetCharaCardByCardID_NoUser(master.card_id, 1) : null;
-            CardDataManager.MemoryCardData? memory = master.card_type == MemoryCard ? CardDataManager.GetMemoryCardByCardID_NoUser(master.card_id, 1) : null;
+            CardDataManager.CharaCardData? chara = master.card_type == (int)CardType.Character ? CardDataManager.GetCharaCardByCardID_NoUser(master.card_id, 1) : null;
+            CardDataManager.MemoryCardData? memory = master.card_type == (int)CardType.Memory ? CardDataManager.GetMemoryCardByCardID_NoUser(master.card_id, 1) : null;
             name = chara?.master_charaCard?.card_name ?? memory?.master_memoryCard?.card_name ?? "";
             if (cardSTemplate != null && Instantiate<CardSUI>(cardSTemplate, iconRoot) is { } card)
             {

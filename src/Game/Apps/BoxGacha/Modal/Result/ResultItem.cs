@@ -12,9 +12,6 @@ namespace MIRLAK.SceneBoxGacha.Modal.Result;
 /// <summary>One drawn prize: a card with its NEW or skill-up mark, an item, a fragment or a collection entry, marked when special.</summary>
 public class ResultItem : ResultCardInfo
 {
-    private const int FragmentItemType = 12;
-    private const int CharacterCard = 1;
-    private const int MemoryCard = 2;
     private const int GainedNew = 1;
     private const int RaisedSkill = 2;
     private const int TurnedIntoItems = 3;
@@ -46,7 +43,7 @@ public class ResultItem : ResultCardInfo
                     return false;
                 }
 
-                if (item.item_type == FragmentItemType)
+                if (item.item_type == (int)ItemType.CardFragment)
                 {
                     ShowFragment(CardDataManager.GetCardFragmentByItemId(result.item_id), result.get_count);
                 }
@@ -72,7 +69,7 @@ public class ResultItem : ResultCardInfo
                 return false;
             }
 
-            if (item.item_type == FragmentItemType)
+            if (item.item_type == (int)ItemType.CardFragment)
             {
                 var fragment = CardDataManager.GetCardFragmentByItemId(first.id);
                 if (fragment?.master_fragment is null)
@@ -82,12 +79,12 @@ public class ResultItem : ResultCardInfo
 
                 ShowFragment(fragment, first.count);
             }
-            else if (converted.card_type == MemoryCard)
+            else if (converted.card_type == (int)CardType.Memory)
             {
                 Init(CardDataManager.GetMemoryCardByCardID_NoUser(result.card_id, 1), result.card_lv, first, false, false);
                 IsConvert = true;
             }
-            else if (converted.card_type == CharacterCard)
+            else if (converted.card_type == (int)CardType.Character)
             {
                 Init(CardDataManager.GetCharaCardByCardID_NoUser(converted.card_id, 1), converted.card_lv, first, false, false);
                 IsConvert = true;
@@ -100,12 +97,12 @@ public class ResultItem : ResultCardInfo
         else if (result.card_result is { result_type: GainedNew or RaisedSkill } card)
         {
             var skillUp = card.result_type == RaisedSkill;
-            if (card.card_type == MemoryCard)
+            if (card.card_type == (int)CardType.Memory)
             {
                 Init(CardDataManager.GetMemoryCardByCardID_NoUser(result.card_id, 1), result.card_lv, null, skillUp, false);
                 PlayBlurCloseAnimFlg = false;
             }
-            else if (card.card_type == CharacterCard)
+            else if (card.card_type == (int)CardType.Character)
             {
                 Init(CardDataManager.GetCharaCardByCardID_NoUser(card.card_id, 1), card.card_lv, null, skillUp, false);
                 PlayBlurCloseAnimFlg = false;
