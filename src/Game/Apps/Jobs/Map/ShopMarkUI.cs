@@ -28,6 +28,7 @@ public sealed class ShopMarkUI : UIBase
     [Bound] private PushButton? buttonLock;
     [Bound] private SceneObject? vipLock;
     [Bound] private ShopInfoUI? shopInfo;
+    [Bound] private PushButton? buttonSign;
 
     private MasterJob.List? jobData;
     private bool isOpen;
@@ -232,6 +233,9 @@ public sealed class ShopMarkUI : UIBase
         {
             shopInfo.buttonHukidasiAction = OnPressShopInfo;
         }
+
+        // An open point's sign answers a press as its balloon does.
+        SetButtonListener(buttonSign, OnPressShopInfo);
     }
 
     private void ShowOpen()
