@@ -1,5 +1,6 @@
 using EngineUtil;
 using MIRLAK.App;
+using Common.Modal;
 using MIRLAK.Common;
 using MIRLAK.Common.Loading;
 using MIRLAK.Data;
@@ -43,6 +44,7 @@ public partial class SceneWeekQuest : AppSceneBase
     [Bound] private SceneObject? skipModalTemplate;
 
     private List<Canvas> otherCanvases = [];
+    private List<ModalBlur> otherBlurs = [];
     private bool isOpenVipModalFirst;
     private Routine? coTimeCheck;
     private MinigameMain? gameMain;
@@ -189,6 +191,10 @@ public partial class SceneWeekQuest : AppSceneBase
             ? [.. questSelectUi.GetComponentsInChildren<Canvas>().Where(canvas => canvas.IsActiveAndEnabled)]
             : [];
         otherCanvases.ForEach(canvas => SetEnable(canvas, false));
+
+        // The dialogs' backdrops go with them, or they would blur the app that covers this one.
+        otherBlurs = questSelectUi != null ? [.. questSelectUi.GetComponentsInChildren<ModalBlur>().Where(blur => blur.IsActiveAndEnabled)] : [];
+        otherBlurs.ForEach(blur => SetEnable(blur, false));
     }
 
     public override IEnumerator Resume()
@@ -201,6 +207,7 @@ public partial class SceneWeekQuest : AppSceneBase
 
         canvases.ForEach(canvas => SetEnable(canvas, true));
         otherCanvases.ForEach(canvas => SetEnable(canvas, true));
+        otherBlurs.ForEach(blur => SetEnable(blur, true));
         yield return base.Resume();
     }
 
