@@ -32,6 +32,7 @@ internal static class MonkeyVerbs
         ["rehearsals"] = ["@Tray/AllApps", "@AppList/App_Weekquest"],
         ["exchange"] = ["@Tray/AllApps", "@AppList/App_EventTrade"],
         ["jobs"] = ["@Tray/AllApps", "@AppList/App_Jobs"],
+        ["wardrobe"] = ["@Tray/AllApps", "@AppList/App_Vidivozu"],
         ["options"] = ["@Currencies/Options"],
     };
 
