@@ -1,13 +1,4 @@
 using MIRLAK.Network;
-using EngineUtil.Scene;
-using Common.Modal;
-using EngineUtil;
-using EngineUtil.Animation;
-using UI;
-using MIRLAK.Common.Item;
-using MIRLAK.Common.Effect;
-using MIRLAK.SceneHome.UI;
-using MIRLAK.Data;
 using MIRLAK.App;
 using MIRLAK.Common;
 using MIRLAK.Localize;

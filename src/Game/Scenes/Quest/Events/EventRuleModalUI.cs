@@ -1,18 +1,9 @@
-using MIRLAK.App;
-using MIRLAK.Network;
 using EngineUtil.Scene;
 using Common.Modal;
 using EngineUtil;
 using EngineUtil.Animation;
 using UI;
-using MIRLAK.Common;
-using MIRLAK.Common.Item;
-using MIRLAK.Common.Effect;
-using MIRLAK.SceneHome.UI;
-using MIRLAK.Data;
-using MIRLAK.Network.Response;
 using MIRLAK.Localize;
-using MIRLAK.Modal;
 using static MIRLAK.Common.SwipeScrollRect;
 
 namespace MIRLAK.SceneQuest.UI.Event;

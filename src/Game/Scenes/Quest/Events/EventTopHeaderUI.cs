@@ -1,19 +1,7 @@
-using MIRLAK.App;
-using Common.Modal;
 using EngineUtil;
-using EngineUtil.Animation;
-using UI;
-using MIRLAK.Common;
-using MIRLAK.Common.Item;
-using MIRLAK.Common.Effect;
-using MIRLAK.SceneHome.UI;
-using MIRLAK.Modal;
-using MIRLAK.Data;
-using MIRLAK.Network.Response;
 using EngineUtil.Scene;
 using MIRLAK.Common.Header;
 using MIRLAK.Localize;
-using MIRLAK.Network;
 using MIRLAK.SceneHome.App;
 using MIRLAK.Util.Sound;
 

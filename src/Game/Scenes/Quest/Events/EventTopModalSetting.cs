@@ -1,18 +1,10 @@
-using MIRLAK.App;
 using MIRLAK.SceneHome.UI.HomeBanner;
-using Common.Modal;
 using EngineUtil.Animation;
-using UI;
-using MIRLAK.Common;
-using MIRLAK.Common.Item;
-using MIRLAK.Common.Effect;
-using MIRLAK.Modal;
 using MIRLAK.Network.Response;
 using EngineUtil;
 using EngineUtil.Scene;
 using MIRLAK.Data;
 using MIRLAK.Network;
-using MIRLAK.SceneHome.UI;
 using MIRLAK.Util.Sound;
 
 namespace MIRLAK.SceneQuest.UI.Event;

@@ -1,12 +1,4 @@
 
-using Common.Modal;
-using EngineUtil;
-using EngineUtil.Animation;
-using UI;
-using MIRLAK.Common;
-using MIRLAK.Common.Item;
-using MIRLAK.Common.Effect;
-using MIRLAK.Network.Response;
 using EngineUtil.Scene;
 using MIRLAK.App;
 using MIRLAK.Common.Loading;

@@ -1,5 +1,4 @@
 
-using Common.Modal;
 using EngineUtil;
 using EngineUtil.Animation;
 using UI;

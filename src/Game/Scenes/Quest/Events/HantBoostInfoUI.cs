@@ -1,17 +1,3 @@
-using MIRLAK.App;
-using MIRLAK.Network;
-using EngineUtil.Scene;
-using Common.Modal;
-using EngineUtil;
-using EngineUtil.Animation;
-using UI;
-using MIRLAK.Common;
-using MIRLAK.Common.Item;
-using MIRLAK.Common.Effect;
-using MIRLAK.SceneHome.UI;
-using MIRLAK.Modal;
-using MIRLAK.Data;
-using MIRLAK.Network.Response;
 namespace MIRLAK.SceneQuest.UI.Event;
 
 /// <summary>A boost's label and its rate.</summary>

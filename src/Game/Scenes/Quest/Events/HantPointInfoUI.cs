@@ -1,13 +1,6 @@
 using MIRLAK.App;
 using EngineUtil.Scene;
-using Common.Modal;
 using EngineUtil;
-using EngineUtil.Animation;
-using UI;
-using MIRLAK.Common;
-using MIRLAK.Common.Item;
-using MIRLAK.Common.Effect;
-using MIRLAK.Network.Response;
 using MIRLAK.Data;
 using MIRLAK.Localize;
 using MIRLAK.Modal;

@@ -1,13 +1,5 @@
-using MIRLAK.App;
 using EngineUtil.Scene;
-using Common.Modal;
-using EngineUtil;
-using EngineUtil.Animation;
-using UI;
 using MIRLAK.Common;
-using MIRLAK.Common.Item;
-using MIRLAK.Common.Effect;
-using MIRLAK.SceneHome.UI;
 using MIRLAK.Network.Response;
 using MIRLAK.Common.Loading;
 using MIRLAK.Data;
@@ -15,22 +7,14 @@ using MIRLAK.Localize;
 using MIRLAK.Modal;
 using MIRLAK.Network;
 using MIRLAK.Network.Api;
-using MIRLAK.SceneContacts;
-using MIRLAK.Util.Sound;
 using PageReward = MIRLAK.Network.Response.ReleaseEvent.List.Hunt.Reward.PageReward;
 
 namespace MIRLAK.SceneQuest.UI.Event;
 
 /// <summary>One hunt reward: its picture, name and detail, the points it needs, and whether it can be received, is out of reach or was received.</summary>
-public sealed class HantRewardInfoUI : UIBase
+public sealed class HantRewardInfoUI : EventRewardRowBase
 {
     private const int PeriodOver = 2;
-    private const string HomeTag = "home";
-
-    [Bound] private SceneObject? cardDetailTemplate;
-    [Bound] private SceneObject? itemSTemplate;
-    [Bound] private SceneObject? cardSTemplate;
-    [Bound] private SceneObject? cardPartsSTemplate;
     [Bound] private Transform? iconParent;
     [Bound] private Label? textName;
     [Bound] private Label? textDetail;
@@ -48,13 +32,10 @@ public sealed class HantRewardInfoUI : UIBase
     public PageReward? reward;
     public int rewardID;
     public bool isCanGet;
-    public Action? pauseUpdateEventRewardEndDateTimeAction;
-    public Action? resumeUpdateEventRewardEndDateTimeAction;
 
     private int pageNo;
     private int eventID;
     private int nowHantPoint;
-    private int sortingOrder;
     private int cardID;
     private Action? onReceiptEvent;
     private Action? badgeEvent;
@@ -149,22 +130,7 @@ public sealed class HantRewardInfoUI : UIBase
 
             var item = ItemDataManager.Get(first.item_id);
             name = item?.MasterData?.title;
-            if (item?.ItemType == (int)ItemType.CardFragment)
-            {
-                if (cardPartsSTemplate != null && Instantiate<CardPartsSUI>(cardPartsSTemplate, iconParent) is { } fragment)
-                {
-                    SetActive(fragment, true);
-                    fragment.SortingOrder = sortingOrder + 1;
-                    fragment.Init(first.item_id, () => OpenFragment(first.item_id), getCount: first.count, tagName: HomeTag, isMovieStillMark: true);
-                }
-            }
-            else if (itemSTemplate != null && Instantiate<ItemSUI>(itemSTemplate, iconParent) is { } icon)
-            {
-                SetActive(icon, true);
-                icon.SortingOrder = sortingOrder + 1;
-                icon.Init(item, first.count, tagName: HomeTag);
-                WatchDetail(icon);
-            }
+            AddItemIcon(iconParent, item, first.item_id, first.count);
         }
         else if (row.reward_collection is [var collection, ..])
         {
@@ -174,12 +140,9 @@ public sealed class HantRewardInfoUI : UIBase
             }
 
             name = master.title;
-            if (itemSTemplate != null && iconParent != null && Instantiate<ItemSUI>(itemSTemplate, iconParent) is { } icon)
+            if (iconParent != null)
             {
-                SetActive(icon, true);
-                icon.SortingOrder = sortingOrder + 1;
-                icon.Init(master.collection_id);
-                WatchDetail(icon);
+                AddCollectionIcon(iconParent, master.collection_id);
             }
         }
         else
@@ -191,60 +154,14 @@ public sealed class HantRewardInfoUI : UIBase
                 _ => null,
             };
             name = (card as CardDataManager.CharaCardData)?.master_charaCard?.card_name ?? (card as CardDataManager.MemoryCardData)?.master_memoryCard?.card_name;
-            if (card is not null && cardSTemplate != null && iconParent != null && Instantiate<CardSUI>(cardSTemplate, iconParent) is { } small)
+            if (AddCardIcon(iconParent, card))
             {
-                SetActive(small, true);
-                if (card is CardDataManager.CharaCardData chara)
-                {
-                    small.Init(chara.charaCard, onClick: () => OpenCardDetail(card), IsNoUser: true, tagName: HomeTag);
-                }
-                else if (card is CardDataManager.MemoryCardData memory)
-                {
-                    small.Init(memory.memoryCard, onClick: () => OpenCardDetail(card), IsNoUser: true, tagName: HomeTag);
-                }
-
                 cardID = row.card_id;
             }
         }
 
         SetText(textName, textName is null || name is null ? name : DialogText.OneLine(name, textName));
         return true;
-    }
-
-    private void WatchDetail(ItemSUI icon)
-    {
-        icon.OnOpenViewItemInfoAction = () => pauseUpdateEventRewardEndDateTimeAction?.Invoke();
-        icon.OnCloseViewItemInfoAction = () => resumeUpdateEventRewardEndDateTimeAction?.Invoke();
-    }
-
-    private void OpenFragment(int itemId)
-    {
-        pauseUpdateEventRewardEndDateTimeAction?.Invoke();
-        ModalManager.OpenCardPartsDetail(
-            CardDataManager.GetCardFragmentByItemId(itemId), () => resumeUpdateEventRewardEndDateTimeAction?.Invoke(), true, sortingOrder + 1);
-    }
-
-    private void OpenCardDetail(OwnedCardData card)
-    {
-        SePlayer.PlaySE(SeId.Select);
-        if (cardDetailTemplate == null || Instantiate<CardInfoModal>(cardDetailTemplate) is not { } dialog)
-        {
-            return;
-        }
-
-        if (sortingOrder != 0)
-        {
-            dialog.Canvas.SortingOrder = sortingOrder + 1;
-        }
-
-        var launcher = Launcher.Launcher.Enable;
-        Launcher.Launcher.Enable = false;
-        pauseUpdateEventRewardEndDateTimeAction?.Invoke();
-        dialog.Init(card, () =>
-        {
-            Launcher.Launcher.Enable = launcher;
-            resumeUpdateEventRewardEndDateTimeAction?.Invoke();
-        }, null, isRewardInfo: true, useTeamDataSin: false);
     }
 
     private IEnumerator HuntRewardReceipt()

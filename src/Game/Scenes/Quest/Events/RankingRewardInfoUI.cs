@@ -1,35 +1,17 @@
-using MIRLAK.App;
-using EngineUtil.Scene;
-using Common.Modal;
-using EngineUtil;
-using EngineUtil.Animation;
-using UI;
-using MIRLAK.Common;
-using MIRLAK.Common.Item;
-using MIRLAK.Common.Effect;
-using MIRLAK.SceneHome.UI;
 using MIRLAK.Network.Response;
 using MIRLAK.Data;
 using MIRLAK.Localize;
 using MIRLAK.Modal;
 using MIRLAK.Network;
-using MIRLAK.SceneContacts;
-using MIRLAK.Util.Sound;
 using Reward = MIRLAK.Network.Response.ReleaseEvent.List.Ranking.Reward;
 
 namespace MIRLAK.SceneQuest.UI.Event;
 
 /// <summary>One range of ranks and what it earns, in fixed slots; marked while the player's rank lies in it, and once it was earned.</summary>
-public sealed class RankingRewardInfoUI : UIBase
+public sealed class RankingRewardInfoUI : EventRewardRowBase
 {
     private const int ItemKind = 0;
     private const int CollectionKind = 3;
-    private const string HomeTag = "home";
-
-    [Bound] private SceneObject? cardDetailTemplate;
-    [Bound] private SceneObject? itemSTemplate;
-    [Bound] private SceneObject? cardSTemplate;
-    [Bound] private SceneObject? cardPartsSTemplate;
     [Bound] private SceneObject? goInRange;
     [Bound] private Transform?[] rewardSlots = [];
     [Bound] private Label? textSingleRank;
@@ -38,10 +20,6 @@ public sealed class RankingRewardInfoUI : UIBase
     [Bound] private Label? textRangeTitle;
     [Bound] private SceneObject? goEarned;
 
-    public Action? pauseUpdateEventRewardEndDateTimeAction;
-    public Action? resumeUpdateEventRewardEndDateTimeAction;
-
-    private int sortingOrder;
 
     /// <summary>One reward of the range: for cards the type is the card's, 0 is an item and 3 a collectable.</summary>
     public readonly record struct RewardData(int id, int type, int lv, int count, int sort_no);
@@ -120,78 +98,16 @@ public sealed class RankingRewardInfoUI : UIBase
         switch (data.type)
         {
             case ItemKind when ItemDataManager.Get(data.id) is { } item:
-                if (item.ItemType == (int)ItemType.CardFragment)
-                {
-                    if (cardPartsSTemplate != null && Instantiate<CardPartsSUI>(cardPartsSTemplate, parent) is { } fragment)
-                    {
-                        SetActive(fragment, true);
-                        fragment.SortingOrder = sortingOrder + 1;
-                        fragment.Init(data.id, () => OpenFragment(data.id), getCount: data.count, tagName: HomeTag, isMovieStillMark: true);
-                    }
-                }
-                else if (itemSTemplate != null && Instantiate<ItemSUI>(itemSTemplate, parent) is { } icon)
-                {
-                    SetActive(icon, true);
-                    icon.SortingOrder = sortingOrder + 1;
-                    icon.Init(item, data.count, tagName: HomeTag);
-                    WatchDetail(icon);
-                }
-
+                AddItemIcon(parent, item, data.id, data.count);
                 break;
             case (int)CardType.Character or (int)CardType.Memory:
-                OwnedCardData? card = data.type == (int)CardType.Memory
+                AddCardIcon(parent, data.type == (int)CardType.Memory
                     ? CardDataManager.GetMemoryCardByCardID_NoUser(data.id, 1)
-                    : CardDataManager.GetCharaCardByCardID_NoUser(data.id, 1);
-                if (card is not null && cardSTemplate != null && Instantiate<CardSUI>(cardSTemplate, parent) is { } small)
-                {
-                    SetActive(small, true);
-                    if (card is CardDataManager.CharaCardData chara)
-                    {
-                        small.Init(chara.charaCard, onClick: () => OpenCardDetail(card), IsNoUser: true, tagName: HomeTag, count: data.count);
-                    }
-                    else if (card is CardDataManager.MemoryCardData memory)
-                    {
-                        small.Init(memory.memoryCard, onClick: () => OpenCardDetail(card), IsNoUser: true, tagName: HomeTag, count: data.count);
-                    }
-                }
-
+                    : CardDataManager.GetCharaCardByCardID_NoUser(data.id, 1), data.count);
                 break;
-            case CollectionKind when itemSTemplate != null && Instantiate<ItemSUI>(itemSTemplate, parent) is { } icon:
-                SetActive(icon, true);
-                icon.SortingOrder = sortingOrder + 1;
-                icon.Init(data.id);
-                WatchDetail(icon);
+            case CollectionKind:
+                AddCollectionIcon(parent, data.id);
                 break;
         }
-    }
-
-    private void WatchDetail(ItemSUI icon)
-    {
-        icon.OnOpenViewItemInfoAction = () => pauseUpdateEventRewardEndDateTimeAction?.Invoke();
-        icon.OnCloseViewItemInfoAction = () => resumeUpdateEventRewardEndDateTimeAction?.Invoke();
-    }
-
-    private void OpenFragment(int itemId)
-    {
-        pauseUpdateEventRewardEndDateTimeAction?.Invoke();
-        ModalManager.OpenCardPartsDetail(CardDataManager.GetCardFragmentByItemId(itemId), () => resumeUpdateEventRewardEndDateTimeAction?.Invoke(), true);
-    }
-
-    private void OpenCardDetail(OwnedCardData card)
-    {
-        SePlayer.PlaySE(SeId.Select);
-        if (cardDetailTemplate == null || Instantiate<CardInfoModal>(cardDetailTemplate) is not { } dialog)
-        {
-            return;
-        }
-
-        if (sortingOrder != 0)
-        {
-            dialog.Canvas.SortingOrder = sortingOrder + 1;
-        }
-
-        Launcher.Launcher.Enable = false;
-        pauseUpdateEventRewardEndDateTimeAction?.Invoke();
-        dialog.Init(card, () => resumeUpdateEventRewardEndDateTimeAction?.Invoke(), null, isRewardInfo: true, useTeamDataSin: false);
     }
 }

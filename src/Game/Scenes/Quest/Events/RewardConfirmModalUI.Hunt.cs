@@ -1,13 +1,4 @@
-using MIRLAK.App;
-using EngineUtil.Scene;
-using Common.Modal;
-using EngineUtil;
-using EngineUtil.Animation;
-using UI;
 using MIRLAK.Common;
-using MIRLAK.Common.Item;
-using MIRLAK.Common.Effect;
-using MIRLAK.SceneHome.UI;
 using MIRLAK.Network.Response;
 using MIRLAK.Common.Loading;
 using MIRLAK.Data;

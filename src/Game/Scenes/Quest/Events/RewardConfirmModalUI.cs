@@ -1,12 +1,7 @@
 using MIRLAK.App;
-using Common.Modal;
 using EngineUtil;
 using EngineUtil.Animation;
 using UI;
-using MIRLAK.Common;
-using MIRLAK.Common.Item;
-using MIRLAK.Common.Effect;
-using MIRLAK.SceneHome.UI;
 using EngineUtil.Scene;
 using MIRLAK.Common.Loading;
 using MIRLAK.Common.Tab;

@@ -1,15 +1,5 @@
-using MIRLAK.App;
-using EngineUtil.Scene;
-using Common.Modal;
-using EngineUtil;
-using EngineUtil.Animation;
 using UI;
 using MIRLAK.Common;
-using MIRLAK.Common.Item;
-using MIRLAK.Common.Effect;
-using MIRLAK.SceneHome.UI;
-using MIRLAK.Modal;
-using MIRLAK.Data;
 using MIRLAK.Common.Loading;
 using MIRLAK.Localize;
 using MIRLAK.Network;

@@ -1,15 +1,4 @@
-using MIRLAK.App;
-using MIRLAK.Network;
-using EngineUtil.Scene;
-using Common.Modal;
-using EngineUtil;
-using EngineUtil.Animation;
 using UI;
-using MIRLAK.Common;
-using MIRLAK.Common.Item;
-using MIRLAK.Common.Effect;
-using MIRLAK.SceneHome.UI;
-using MIRLAK.Data;
 using MIRLAK.Network.Response;
 using MIRLAK.Modal;
 using RankingTier = MIRLAK.Network.Response.ReleaseEvent.List.Ranking.List;
