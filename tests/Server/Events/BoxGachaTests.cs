@@ -72,6 +72,7 @@ public sealed class BoxGachaTests : IDisposable
     [InlineData(FirstBox, 11)]
     [InlineData(SecondBox, 1)]
     [InlineData(941201, 1)]
+    [InlineData(940301, 1)]
     [InlineData(4242, 1)]
     public void ARefusedDrawChargesNothing(int boxId, int count)
     {
@@ -121,7 +122,8 @@ public sealed class BoxGachaTests : IDisposable
     {
         var client = server.SignIn();
         var record = client.Call<GachaGetBoxList>(api => api.post_data.event_id = Raffle).response_data.box_gacha;
-        Assert.Equal([9401, 9402], record.list!.Select(gacha => gacha.box_gacha_id));
+        Assert.Equal([9401, 9402, 9403], record.list!.Select(gacha => gacha.box_gacha_id));
+        Assert.True(record.GetData(9403)!.Start > server.Clock.Now.UtcDateTime);
         Assert.Equal((0, client.Holds(Tokens), 2), (record.is_page_view, record.point, record.text!.Length));
         Assert.Equal([1, 2, 3], record.GetData(PropRoom)!.box!.Select(box => box.box_no));
         Assert.All(record.GetData(PropRoom)!.box!, box => Assert.NotEmpty(box.reward!));

@@ -104,7 +104,6 @@ internal static class BoxGachaRules
     {
         var draws = player.Get<BoxDraws>();
         var gachas = GachasOf(eventId, player).ToList();
-        var (start, end) = Period(eventId, player);
         var point = gachas.FirstOrDefault()?.cost.Rows().FirstOrDefault() is { } price ? (int)Math.Min(player.Items.Count(price.item_id), int.MaxValue) : 0;
         return new()
         {
@@ -117,17 +116,17 @@ internal static class BoxGachaRules
                 .. player.World.Table<BoxGachaRulePage>().Where(page => page.event_id == eventId).OrderBy(page => page.page)
                     .Select(page => new BoxGacha.Text { page = page.page, message = page.message }),
             ],
-            list = [.. gachas.Select(gacha => DescribeGacha(gacha, draws.Of(gacha), point, start, end))],
+            list = [.. gachas.Select(gacha => DescribeGacha(gacha, draws.Of(gacha), point, Period(gacha, player)))],
         };
     }
 
-    private static BoxGacha.List DescribeGacha(MasterBoxGacha.List gacha, BoxDraws.Progress progress, int point, string start, string end) => new()
+    private static BoxGacha.List DescribeGacha(MasterBoxGacha.List gacha, BoxDraws.Progress progress, int point, (string Start, string End) period) => new()
     {
         box_gacha_id = gacha.box_gacha_id,
         box_id = progress.BoxId,
         point = point,
-        start = start,
-        end = end,
+        start = period.Start,
+        end = period.End,
         box =
         [
             .. gacha.box.Rows().Select(box => new BoxGacha.List.Box
@@ -138,6 +137,16 @@ internal static class BoxGachaRules
             }),
         ],
     };
+
+    /// <summary>A raffle's own dates where it has them, else its event's.</summary>
+    private static (string Start, string End) Period(MasterBoxGacha.List gacha, Player player)
+    {
+        var (start, end) = Period(gacha.event_id, player);
+        var own = Array.Find(player.World.Table<BoxGachaPeriod>(), row => row.box_gacha_id == gacha.box_gacha_id);
+        return (Wire(own?.start) ?? start, Wire(own?.end) ?? end);
+
+        static string? Wire(string? date) => GameTime.Parse(date)?.ToWire();
+    }
 
     /// <summary>A re-run's box gachas are open while the re-run is; any other event's during its master period.</summary>
     private static (string Start, string End) Period(int eventId, Player player)
@@ -159,7 +168,7 @@ internal static class BoxGachaRules
             ?? throw new Refusal($"There is no box {boxId}.");
         var progress = draws.Of(gacha);
         Refusal.Unless(progress.BoxId == boxId, $"Box {boxId} is not the current box of its gacha.");
-        var (start, end) = Period(gacha.event_id, player);
+        var (start, end) = Period(gacha, player);
         Refusal.Unless(GameTime.Parse(start) is not { } from || from <= player.Now, $"Box gacha {gacha.box_gacha_id} has not opened yet.");
         Refusal.Unless(GameTime.Parse(end) is not { } until || player.Now < until, $"Box gacha {gacha.box_gacha_id} has closed.");
         return (gacha, gacha.GetBox(boxId)!, progress);

@@ -18,3 +18,12 @@ public sealed class BoxGachaDrawn
     public int reward_id;
     public int count;
 }
+
+/// <summary>A raffle that opens or closes apart from its event: empty dates keep the event's.</summary>
+[ServerTable("box_gacha_period")]
+public sealed class BoxGachaPeriod
+{
+    public int box_gacha_id;
+    public string start = "";
+    public string end = "";
+}
