@@ -68,6 +68,10 @@ public sealed class CelebrationTests : IDisposable
         server.Clock.Now = new(2026, 6, 14, 9, 0, 0, GameTime.Zone);
         var party = PartyOf(client.Home.celebrate_birthday);
         Assert.True(GameTime.Parse(party.close) <= server.Clock.Now && server.Clock.Now < GameTime.Parse(party.reward_end));
+
+        // Its icon stays on the home while the rewards can be claimed, and leaves with them.
+        var icon = Assert.Single(client.Home.event_icon.list!, icon => icon.id == Party);
+        Assert.Equal(party.reward_end, icon.close);
         var answer = client.Call(Bring(300)).response_data;
         Assert.Contains(answer.memory_card.list!, card => card.card_id == LastTeacakeCard);
 
@@ -75,6 +79,7 @@ public sealed class CelebrationTests : IDisposable
         server.Clock.Now = new(2026, 6, 20, 12, 0, 0, GameTime.Zone);
         client.SignIn();
         Assert.DoesNotContain(client.Home.celebrate_birthday.list!, entry => entry.id == Party);
+        Assert.DoesNotContain(client.Home.event_icon.list!, icon => icon.id == Party);
 
         server.Clock.Now = new(2026, 7, 8, 12, 0, 0, GameTime.Zone);
         client.SignIn();

@@ -37,6 +37,9 @@ internal static class CelebrationRules
         }
     }
 
+    /// <summary>The last moment at which a party takes its item, or nothing for an event that is no party.</summary>
+    internal static DateTimeOffset? RewardEnd(Player player, int eventId) => Parties(player).FirstOrDefault(party => party.Row.id == eventId)?.RewardEnd;
+
     private static void Grant(CelebrationStep step, Player player)
     {
         if (step.item_id != 0)

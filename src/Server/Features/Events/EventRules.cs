@@ -42,7 +42,8 @@ internal static class EventRules
     [Fills]
     public static void FillIcons(EventIcon icons, Player player) => icons.list =
     [
-        .. Running(player).Where(running => running.Release.icon_type != 0).Select((running, index) => new EventIcon.List
+        .. Announced(player).Where(running => running.Release.icon_type != 0 && player.Now < IconEnd(running.Release, running.Master, player))
+            .Select((running, index) => new EventIcon.List
         {
             id = running.Master.id,
             sort_no = index,
@@ -51,7 +52,7 @@ internal static class EventRules
             target_id = running.Release.target_id != 0 ? running.Release.target_id : running.Master.id,
             icon = running.Master.icon.Length > 0 ? running.Master.icon : $"icon_app_Event_{running.Master.code}",
             url = running.Release.url,
-            close = running.Master.end,
+            close = IconEnd(running.Release, running.Master, player)?.ToWire() ?? running.Master.end,
             event_group = [.. running.Release.members.Select(id => new EventIcon.List.EventGroup { id = id })],
         }),
     ];
@@ -60,6 +61,15 @@ internal static class EventRules
     internal static IEnumerable<(EventRelease Release, MasterEvent.List Master)> RunningHunts(Player player, int questId) =>
         Running(player).Where(running => running.Release.is_hunt == 1 && GameTime.Parse(running.Master.start) <= player.Now
             && (running.Release.quest_id == 0 || running.Release.quest_id == questId));
+
+    /// <summary>
+    /// An icon leaves the home when its event ends; a birthday party's stays, greyed by its own close, while its rewards can still be
+    /// claimed, for the home is the way back to them.
+    /// </summary>
+    private static DateTimeOffset? IconEnd(EventRelease release, MasterEvent.List master, Player player) =>
+        release.icon_type == (int)EventIconType.CelebrateBirthday && CelebrationRules.RewardEnd(player, master.id) is { } claimable
+            ? claimable
+            : GameTime.Parse(master.end);
 
     internal static DateTimeOffset? RewardEnd(EventRelease release, MasterEvent.List master) =>
         GameTime.Parse(master.end)?.AddDays(release.browse_days);
