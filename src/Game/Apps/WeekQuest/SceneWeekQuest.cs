@@ -138,6 +138,14 @@ public partial class SceneWeekQuest : AppSceneBase
 
     public override IEnumerator Intro()
     {
+        // Back from the patrons' shop, the patrons' dialog opens again, once: here, once the scene's cameras draw again, and not in Resume,
+        // where it would take the camera of the shop that is going.
+        if (isOpenVipModalFirst)
+        {
+            OpenModalVip();
+            isOpenVipModalFirst = false;
+        }
+
         ScreenLogManager.SendWeekQuestMap();
         if (gameMain != null)
         {
@@ -199,12 +207,6 @@ public partial class SceneWeekQuest : AppSceneBase
 
     public override IEnumerator Resume()
     {
-        if (isOpenVipModalFirst)
-        {
-            OpenModalVip();
-            isOpenVipModalFirst = false;
-        }
-
         canvases.ForEach(canvas => SetEnable(canvas, true));
         otherCanvases.ForEach(canvas => SetEnable(canvas, true));
         otherBlurs.ForEach(blur => SetEnable(blur, true));
