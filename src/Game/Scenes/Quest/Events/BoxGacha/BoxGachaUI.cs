@@ -68,6 +68,13 @@ public class BoxGachaUI : UIBase
         pool?.Dispose();
     }
 
+    /// <summary>
+    /// Row places are measured from the content's top-left corner; a transform's place is measured from its parent's pivot, which
+    /// a content that is anchored to the top has at the middle of its top edge.
+    /// </summary>
+    private static Vector3 InContent(RectTransform content, Vector3 position) =>
+        position + new Vector3(-content.Pivot.X * content.Width, (1 - content.Pivot.Y) * content.Height, 0);
+
     private float RowHeight => rowTemplate != null ? rowTemplate.RectTransform.Height : 0;
 
     private Vector3 GetPos(int index) => layoutGroup == null
@@ -104,7 +111,7 @@ public class BoxGachaUI : UIBase
                         return null;
                     }
 
-                    row.RectTransform.LocalPosition = position;
+                    row.RectTransform.LocalPosition = InContent(content, position);
                     if (gacha.Master?.GetReward(reward.reward_id) is { } master)
                     {
                         row.Init(reward, master, sortingOrder);
@@ -144,7 +151,7 @@ public class BoxGachaUI : UIBase
         var x = GetPos(0).X;
         foreach (var child in content.Children)
         {
-            child.LocalPosition = child.LocalPosition with { X = x };
+            child.LocalPosition = child.LocalPosition with { X = InContent(content, new(x, 0, 0)).X };
         }
 
         foreach (var item in lazyScrollController?.Items ?? [])
