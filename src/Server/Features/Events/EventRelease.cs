@@ -65,6 +65,9 @@ public sealed class EventRelease
     public string boost_start = "";
     public string boost_end = "";
 
+    /// <summary>The cards that its page features; the routes to them are added when it is listed.</summary>
+    public AppealCard appeal_card = new();
+
     public ReleaseEvent.List.Hunt.CardBoost[] Boosts() =>
     [
         .. bonus_cards.Select(card => new ReleaseEvent.List.Hunt.CardBoost

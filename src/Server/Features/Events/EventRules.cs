@@ -36,6 +36,9 @@ internal static class EventRules
             hunt = HuntRules.Describe(running.Release, running.Master, player),
             ranking = RankingRules.Describe(running.Master.id, player),
             gacha = { gacha_id = running.Release.gacha_id },
+            appeal_card = running.Release.appeal_card.list is { Length: > 0 } featured
+                ? new() { list = featured, target_access = new() { target = RouteRules.Targets(player) } }
+                : null,
         }),
     ];
 
