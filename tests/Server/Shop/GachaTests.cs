@@ -175,6 +175,39 @@ public sealed class GachaTests : IDisposable
         Assert.NotEmpty(drawn.gacha.Get(6)!.select_shop_lineup_close);
     }
 
+    [Fact]
+    public void TheBirthdayAuditionIsOfferedOnlyInThePlayersBirthdayWeekAndDrawnOnceInEach()
+    {
+        const int Audition = 7;
+        const int AuditionSingle = 701;
+        var client = server.SignIn();
+        var born = new DateTimeOffset(2000, 6, 9, 0, 0, 0, GameTime.Zone);
+        client.Edit(player => player.Get<Profile>().Birthday = born);
+
+        server.Clock.Now = new(2026, 6, 1, 12, 0, 0, GameTime.Zone);
+        client.SignIn();
+        var before = client.Call<GachaGetList>().response_data;
+        Assert.Equal((0, 0), (before.gacha.Get(Audition)!.is_display, before.event_birth_day.gacha_id));
+        Assert.Equal(Refusal.Refused, client.Try<GachaBuy>(api => api.post_data.mode_id = AuditionSingle));
+
+        server.Clock.Now = new(2026, 6, 10, 12, 0, 0, GameTime.Zone);
+        client.SignIn();
+        var during = client.Call<GachaGetList>().response_data;
+        Assert.Equal((1, Audition, 0, 1), (during.gacha.Get(Audition)!.is_display, during.event_birth_day.gacha_id, during.event_birth_day.gacha_count, during.event_birth_day.gacha_max));
+        var gems = client.Holds(Gems);
+        Assert.Single(Buy(client, AuditionSingle).gacha_result.lot!);
+        Assert.Equal(gems, client.Holds(Gems));
+        Assert.Equal(1, client.Call<GachaGetList>().response_data.event_birth_day.gacha_count);
+        Assert.Equal(Refusal.Refused, client.Try<GachaBuy>(api => api.post_data.mode_id = AuditionSingle));
+
+        // The next birthday brings its own draw.
+        server.Clock.Now = new(2027, 6, 10, 12, 0, 0, GameTime.Zone);
+        client.SignIn();
+        var next = client.Call<GachaGetList>().response_data;
+        Assert.Equal((0, 1), (next.event_birth_day.gacha_count, Mode(next.gacha, Audition, AuditionSingle).is_valid));
+        Assert.Single(Buy(client, AuditionSingle).gacha_result.lot!);
+    }
+
     private static GachaBuy.ResponseData Buy(TestClient client, int modeId) =>
         client.Call<GachaBuy>(api => api.post_data.mode_id = modeId).response_data;
 

@@ -31,5 +31,8 @@ public sealed class GachaOffer
     /// <summary>The cards that its showcase features; the routes to them are added when it is listed.</summary>
     public AppealCard appeal_card = new();
 
+    /// <summary>A birthday audition's draws in each birthday week of the player, the only days on which it is offered; 0 for any other gacha.</summary>
+    public int birthday_draws;
+
     public bool IsOpen(DateTimeOffset now) => !retired && !(now < GameTime.Parse(open)) && !(now >= GameTime.Parse(close));
 }

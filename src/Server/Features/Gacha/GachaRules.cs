@@ -20,7 +20,8 @@ internal static class GachaRules
     public static void Buy(GachaBuy api, Player player)
     {
         var (gacha, offer) = Offered(player).FirstOrDefault(entry => entry.Gacha.GetMode(api.post_data.mode_id) is not null);
-        Refusal.Unless(gacha is not null && offer.IsOpen(player.Now), $"No gacha on offer has mode {api.post_data.mode_id}.");
+        Refusal.Unless(gacha is not null && IsOpen(player, offer), $"No gacha on offer has mode {api.post_data.mode_id}.");
+        Refusal.Unless(offer.birthday_draws == 0 || BirthdayDraws(player, gacha) < offer.birthday_draws, $"Gacha {gacha.gacha_id} has no birthday draw left.");
         var mode = ModeOf(player, gacha.GetMode(api.post_data.mode_id)!);
         Refusal.Unless(mode.IsOpen, $"Mode {api.post_data.mode_id} cannot be drawn now.");
         Refusal.Unless(api.post_data.lot_id == 0 || gacha.GetLot(api.post_data.lot_id) is not null, $"Gacha {gacha.gacha_id} has no lot {api.post_data.lot_id}.");
@@ -30,6 +31,11 @@ internal static class GachaRules
 
         var draws = player.Get<Draws>();
         var use = draws.Use(mode.Master.mode_id);
+        if (IsFromEarlierBirthday(player, gacha, use))
+        {
+            (use.Count, use.Presses) = (0, 0);
+        }
+
         var countBefore = draws.Modes.Where(entry => gacha.GetMode(entry.Key) is not null).Sum(entry => entry.Value.Count);
         (use.Count, use.Presses, use.LastAt) = (use.Count + mode.Prizes, use.Presses + 1, player.Now);
 
@@ -77,7 +83,32 @@ internal static class GachaRules
         gacha.gacha_type == (int)GachaType.Tutorial && player.Get<TutorialProgress>().OpeningStep >= TutorialProgress.End;
 
     private static DrawMode ModeOf(Player player, MasterGacha.List.Mode master) =>
-        new(master, GachaModeOffer.Of(player.World, master.mode_id), player.Get<Draws>().Use(master.mode_id), player.Now);
+        new(master, GachaModeOffer.Of(player.World, master.mode_id), UseOf(player, master), player.Now);
+
+    /// <summary>The player's birthday audition: its gacha, the draws made on it in this birthday week and the draws it allows.</summary>
+    internal static (int Id, int Count, int Max) Birthday(Player player) =>
+        Offered(player).FirstOrDefault(entry => entry.Offer.birthday_draws > 0) is ({ } gacha, { } offer)
+            ? (gacha.gacha_id, BirthdayDraws(player, gacha), offer.birthday_draws)
+            : (0, 0, 0);
+
+    /// <summary>A birthday audition is offered only in the player's birthday week.</summary>
+    private static bool IsOpen(Player player, GachaOffer offer) =>
+        offer.IsOpen(player.Now) && (offer.birthday_draws == 0 || ArrivalRules.BirthdayStart(player) is not null);
+
+    private static int BirthdayDraws(Player player, MasterGacha.List gacha) =>
+        (gacha.mode ?? []).Sum(mode => UseOf(player, mode).Presses);
+
+    /// <summary>A mode's uses; a birthday audition's start afresh in each birthday week.</summary>
+    private static Draws.ModeUse UseOf(Player player, MasterGacha.List.Mode master)
+    {
+        var use = player.Get<Draws>().Use(master.mode_id);
+        var gacha = Array.Find(player.Master.master_gacha.list ?? [], row => row.GetMode(master.mode_id) is not null);
+        return gacha is not null && IsFromEarlierBirthday(player, gacha, use) ? new() : use;
+    }
+
+    private static bool IsFromEarlierBirthday(Player player, MasterGacha.List gacha, Draws.ModeUse use) =>
+        use.Presses > 0 && Offered(player).Any(entry => entry.Gacha.gacha_id == gacha.gacha_id && entry.Offer.birthday_draws > 0)
+        && !(ArrivalRules.BirthdayStart(player) <= use.LastAt);
 
     private static Gacha.List.TypeGacha Describe(Player player, MasterGacha.List gacha, GachaOffer offer, Draws draws)
     {
@@ -87,7 +118,7 @@ internal static class GachaRules
         {
             id = gacha.gacha_id,
             sort_no = offer.sort_no,
-            is_display = (offer.IsOpen(player.Now) && !IsLessonOver(player, gacha)).ToFlag(),
+            is_display = (IsOpen(player, offer) && !IsLessonOver(player, gacha)).ToFlag(),
             badge_type = offer.badge_type,
             is_revival = offer.is_revival,
             text_period_color = offer.text_period_color,

@@ -44,6 +44,7 @@ internal static class ArrivalRules
             birthday.id = party.id;
             birthday.close = start.AddDays(BirthdayDays).ToWire();
             birthday.is_view = (player.Get<SeenOnArrival>().Events.GetValueOrDefault(party.id) >= start).ToFlag();
+            (birthday.gacha_id, birthday.gacha_count, birthday.gacha_max) = GachaRules.Birthday(player);
         }
     }
 
@@ -68,9 +69,14 @@ internal static class ArrivalRules
     private static bool IsRunning(string start, string end, Player player) => GameTime.Parse(start) <= player.Now && player.Now < GameTime.Parse(end);
 
     /// <summary>Whether the player's birthday week runs, as the home data tells the client: prices that it lowers must agree.</summary>
-    internal static bool IsBirthdayRunning(Player player) =>
+    internal static bool IsBirthdayRunning(Player player) => BirthdayStart(player) is not null;
+
+    /// <summary>The start of the player's birthday week while it runs, else nothing.</summary>
+    internal static DateTimeOffset? BirthdayStart(Player player) =>
         LastBirthday(player) is { } start && player.Now < start.AddDays(BirthdayDays)
-        && player.Master.master_event.list.FindRow(row => row.type == (int)EventType.BirthDay) is not null;
+        && player.Master.master_event.list.FindRow(row => row.type == (int)EventType.BirthDay) is not null
+            ? start
+            : null;
 
     /// <summary>The start of the latest birthday, where the player lives.</summary>
     private static DateTimeOffset? LastBirthday(Player player)
