@@ -79,6 +79,29 @@ public sealed class CoverTests : Stage
         Assert.Equal(painted + 1, under.Painted);
     }
 
+    [Fact]
+    public void ANearBlackDimWithAHoleOnACanvasOverTheCoverShowsInEveryPicture()
+    {
+        var dim = AddCanvas("Dim", 2).AddComponent<CutoutCover>();
+        dim.RectTransform.Fill();
+        (dim.Color, dim.RaycastTarget) = (new Color(0x08 / 255f, 0x06 / 255f, 0x1A / 255f, 0.66f), false);
+        var hole = new SceneObject("Hole", dim.Transform.Parent).RectTransform;
+        hole.SizeDelta = new Vector2(200, 200);
+        dim.Holes.Add(hole);
+        Step();
+
+        // The page under the dim is trusted to cover, so the scene under it is passed over; the dim is painted all the same.
+        var painted = under.Painted;
+        for (var pass = 0; pass < 20; pass++)
+        {
+            var (dimmed, lit) = (Pixel(0.05f, 0.05f), Pixel());
+            Assert.Equal(Color.Red, lit);
+            Assert.InRange(dimmed.R, 0.3f, 0.4f);
+        }
+
+        Assert.InRange(under.Painted - painted, 0, 1);
+    }
+
     [Theory]
     [InlineData("a margin")]
     [InlineData("a fit that leaves bars")]
