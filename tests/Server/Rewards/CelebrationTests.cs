@@ -1,3 +1,4 @@
+using MIRLAK.Network;
 using MIRLAK.Network.Api;
 using MIRLAK.Network.Response;
 
@@ -86,6 +87,41 @@ public sealed class CelebrationTests : IDisposable
         var next = PartyOf(client.Home.celebrate_birthday);
         Assert.Equal(0, next.celebrate_point);
         Assert.All(next.reward!, step => Assert.Equal(0, step.is_get));
+    }
+
+    [Fact]
+    public void EveryWonBattleFindsThePartysItemWhileItRunsAndABoostCardFindsMore()
+    {
+        const int Battle = 20101;
+        const int RowanCard = 10001;
+        var client = server.SignIn();
+        client.Edit(player =>
+        {
+            player.Get<QuestProgress>().Edit(Battle).star = (int)BattleStar.A;
+            player.Get<Cards>().Owned.Remove(RowanCard);
+            player.Get<Cards>().Owned.Remove(LastTeacakeCard);
+        });
+
+        var stage = client.Call<QuestGetBattleInfo>(api => api.post_data.part_id = Battle).response_data.battle_stage.reward.list!;
+        Assert.Contains(stage, drop => drop.item_id == Teacake);
+        var held = client.Holds(Teacake);
+        Assert.Equal([(10, 0), (10, 0)], Teacakes(QuickClear(2)));
+        Assert.Equal(held + 20, client.Holds(Teacake));
+
+        client.Edit(player => player.Cards.Grant(RowanCard));
+        Assert.Equal([(12, 2)], Teacakes(QuickClear(1)));
+
+        // Once the party closes the battles find no more, though its rewards can still be claimed.
+        server.Clock.Now = new(2026, 6, 14, 9, 0, 0, GameTime.Zone);
+        client.SignIn();
+        client.Call<QuestResetBattleCount>(api => (api.post_data.part_id, api.post_data.reset_cost_type, api.post_data.quantity) = (Battle, (int)ResetCostType.Hc, 1));
+        Assert.Empty(Teacakes(QuickClear(1)));
+
+        BattleResult.List[] QuickClear(int count) =>
+            client.Call<QuestQuickBattle>(api => (api.post_data.part_id, api.post_data.count) = (Battle, count)).response_data.battle_result.list!;
+
+        static IEnumerable<(int, int)> Teacakes(BattleResult.List[] wins) =>
+            wins.SelectMany(win => win.reward!).Where(drop => drop.id == Teacake).Select(drop => (drop.count, drop.special_drop_count));
     }
 
     [Fact]

@@ -24,6 +24,9 @@ public sealed class Celebration
 
     /// <summary>How many days after its close points can still be brought and rewards claimed.</summary>
     public int reward_days;
+
+    /// <summary>How many of the party's item every won battle finds while the party runs; a boost card finds its rate more.</summary>
+    public int drop_count;
 }
 
 /// <summary>One step of a party: the total of points that reaches it, and what it gives.</summary>

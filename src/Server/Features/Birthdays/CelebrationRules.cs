@@ -37,6 +37,15 @@ internal static class CelebrationRules
         }
     }
 
+    /// <summary>What a won battle finds of each running party's item: its count, and the extra that an owned boost card finds.</summary>
+    internal static IEnumerable<(int ItemId, int Count, int Extra)> Finds(Player player) =>
+        from party in Parties(player)
+        where party.Release <= player.Now && player.Now < party.Close && party.Row.drop_count > 0
+        let item = ItemOf(player, party.Row.id)
+        where item != 0
+        let boosted = party.Row.boost_cards.Any(player.Get<Cards>().Owned.ContainsKey)
+        select (item, party.Row.drop_count, boosted ? Math.Max(1, party.Row.drop_count * party.Row.boost_rate / 100) : 0);
+
     /// <summary>The last moment at which a party takes its item, or nothing for an event that is no party.</summary>
     internal static DateTimeOffset? RewardEnd(Player player, int eventId) => Parties(player).FirstOrDefault(party => party.Row.id == eventId)?.RewardEnd;
 

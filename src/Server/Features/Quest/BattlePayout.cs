@@ -10,12 +10,24 @@ internal sealed class BattlePayout(Player player, QuestPart part)
     public const int MoneyBoostItem = 604;
 
     private const int BoostFactor = 2;
+    private const int NormalDrop = 1;
     private const int RareDrop = 2;
 
     private readonly StageReward pay = Array.Find(player.World.Table<StageReward>(), row => row.id == part.Id) ?? new StageReward();
 
-    /// <summary>The items that the stage may drop, then the fragments.</summary>
+    /// <summary>The items that the stage may drop, then the fragments, then the items of the birthday parties that run.</summary>
     public IEnumerable<BattleStage.Reward.List> Drops =>
+    [
+        .. StageDrops,
+        .. CelebrationRules.Finds(player).Select((find, index) => new BattleStage.Reward.List
+        {
+            type = NormalDrop,
+            no = StageDrops.Count(drop => drop.type == NormalDrop) + index + 1,
+            item_id = find.ItemId,
+        }),
+    ];
+
+    private IEnumerable<BattleStage.Reward.List> StageDrops =>
     [
         .. part.RequiredStage.reward.Rows().Select(Wire.As<BattleStage.Reward.List>),
         .. part.Row.fragment.Rows()
@@ -33,7 +45,13 @@ internal sealed class BattlePayout(Player player, QuestPart part)
             reward_money = Raised(pay.money, CampaignType.Money) * (usedItems.Contains(MoneyBoostItem) ? BoostFactor : 1),
             reward_rp = Raised(pay.rank_points, CampaignType.Exp),
             reward_exp = Raised(pay.card_experience, CampaignType.Exp),
-            reward = [.. Drops.Where(_ => player.Call.Random.Next(100) < pay.drop_chance).Select(drop => new BattleResult.List.Reward { id = drop.item_id, count = dropCount })],
+            reward =
+            [
+                .. StageDrops.Where(_ => player.Call.Random.Next(100) < pay.drop_chance).Select(drop => new BattleResult.List.Reward { id = drop.item_id, count = dropCount }),
+
+                // A party's item is found in every win, not by chance.
+                .. CelebrationRules.Finds(player).Select(find => new BattleResult.List.Reward { id = find.ItemId, count = find.Count + find.Extra, special_drop_count = find.Extra }),
+            ],
             fullcombo = [],
             rank = [],
         };
