@@ -97,6 +97,18 @@ public sealed class HuntTests : IDisposable
         Assert.Equal(Refusal.Refused, client.Try<RankingGetList>(api => (api.post_data.event_id, api.post_data.ranking_no) = (Wisps, 9)));
     }
 
+    [Fact]
+    public void TheFinalStandingsAreDueOnceTheEventHasEndedAndNotWhileItRuns()
+    {
+        using var veterans = new TestServer(new AccountSeed(AccountKind.Veteran), TestWorld.Real);
+        var client = veterans.SignIn();
+        Assert.Equal(0, Listed(client, Wisps)!.ranking.is_popup);
+        Assert.Equal(1, Listed(client, Fair)!.ranking.is_popup);
+
+        client.Call<RankingViewPopup>(api => api.post_data.event_id = Fair);
+        Assert.Equal(0, Listed(client, Fair)!.ranking.is_popup);
+    }
+
     private static ReleaseEvent.List? Listed(TestClient client, int eventId) =>
         client.Call<QuestGetChapter>().response_data.release_event.list!.SingleOrDefault(row => row.id == eventId);
 

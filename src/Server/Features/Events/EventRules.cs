@@ -34,7 +34,7 @@ internal static class EventRules
             is_url_view = player.Get<SeenOnArrival>().Events.ContainsKey(running.Master.id).ToFlag(),
             is_hunt = running.Release.is_hunt,
             hunt = HuntRules.Describe(running.Release, running.Master, player),
-            ranking = RankingRules.Describe(running.Master.id, player),
+            ranking = RankingRules.Describe(running.Master.id, GameTime.Parse(running.Master.end), player),
             gacha = { gacha_id = running.Release.gacha_id },
             appeal_card = running.Release.appeal_card.list is { Length: > 0 } featured
                 ? new() { list = featured, target_access = new() { target = RouteRules.Targets(player) } }

@@ -48,7 +48,8 @@ internal static class RankingRules
     }
 
     /// <summary>The ranking block of an event's record: the player's rank, the tiers and their rewards.</summary>
-    internal static ReleaseEvent.List.Ranking Describe(int eventId, Player player)
+    /// <summary>The final standings are news once the event has ended, not while points can still be won.</summary>
+    internal static ReleaseEvent.List.Ranking Describe(int eventId, DateTimeOffset? end, Player player)
     {
         var tiers = Tiers(eventId, player).ToArray();
         if (tiers.Length == 0)
@@ -60,7 +61,7 @@ internal static class RankingRules
         return new()
         {
             rank = RankOf(Standings(eventId, player), player),
-            is_popup = player.Get<DismissedPopups>().Rankings.Contains(eventId) ? 0 : 1,
+            is_popup = player.Now >= end && !player.Get<DismissedPopups>().Rankings.Contains(eventId) ? 1 : 0,
             list = [.. tiers.Select(tier => new ReleaseEvent.List.Ranking.List { no = tier.no, rank_top = tier.rank_top, rank_bottom = tier.rank_bottom })],
             reward = [.. rewards.Select(Reward)],
             reward_card =

@@ -87,7 +87,11 @@ public sealed class ModalRanking : BackKeyModal
         {
             foreach (var (place, row) in users.Index())
             {
-                row.Init(top.ranking_list?.ElementAtOrDefault(place), texItemIcon, place < PodiumPlaces);
+                var standing = top.ranking_list?.ElementAtOrDefault(place);
+                row.Init(standing, texItemIcon, place < PodiumPlaces);
+
+                // A top tier with fewer players than places keeps the empty ones out of the list rather than showing bare rows.
+                SetActive(row, standing is not null);
             }
         }
     }
