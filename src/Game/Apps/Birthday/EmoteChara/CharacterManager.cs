@@ -38,7 +38,7 @@ public sealed class CharacterManager : BehaviourBase
     private bool isCharaTap;
     private bool isCharaTap_OnWaitAfterMessageEnd;
     private bool isStopCharaActionCoroutine;
-    private IEnumerator? charaActionCoroutine;
+    private IEnumerator? coPlayCharaActionAndWords;
     private Routine? charaActionRoutine;
 
     public bool IsNowWaitAfterMessageEnd { get; private set; }
@@ -63,7 +63,7 @@ public sealed class CharacterManager : BehaviourBase
 
         UIBase.SetButtonListener(instance.charaButton, instance.OnTap);
         BirthdayUI.SetIsTouch(instance.IsTouch);
-        instance.charaActionCoroutine = instance.PlayCharaActionAndWords();
+        instance.coPlayCharaActionAndWords = instance.PlayCharaActionAndWords();
     }
 
     public static void StartPlayCharaActionAndWords()
@@ -75,7 +75,7 @@ public sealed class CharacterManager : BehaviourBase
 
         instance.isStopCharaActionCoroutine = false;
         BirthdayUI.SetIsStopDrawMessageCoroutine(false);
-        if (instance.charaActionRoutine is null && instance.charaActionCoroutine is { } loop)
+        if (instance.charaActionRoutine is null && instance.coPlayCharaActionAndWords is { } loop)
         {
             instance.charaActionRoutine = instance.StartRoutine(loop);
         }
