@@ -87,6 +87,19 @@ public sealed class WidgetTests : FrameworkTest
         Assert.True(lazy.Items![^1].bIn && !lazy.Items[0].bIn);
     }
 
+    /// <summary>A grid's short first row is aligned as a block: centred by default, or at the left padding when asked.</summary>
+    [Theory]
+    [InlineData("top", 145)]
+    [InlineData("top-left", 14)]
+    public void AScrollingGridsShortRowStandsWhereItsAlignmentSays(string align, float left)
+    {
+        var grid = Show<ScrollView>($"""
+            <ScrollGrid size="500,400" cell="100" gap="10" padding="14,10" align="{align}"><Node name="First" size="100"/><Node size="100"/></ScrollGrid>
+            """);
+        var (area, first) = (grid.RectTransform.ScreenRect(), grid.Content!.Find("First")!.RectTransform.ScreenRect());
+        Assert.Equal(left, (first.X - area.X) * 500 / area.Width, 0.5);
+    }
+
     [Fact]
     public void AScrollBarHidesAtRest_AndReturnsOnALargeMove()
     {
