@@ -1,3 +1,5 @@
+using MIRLAK.Common;
+using MIRLAK.Localize;
 using MIRLAK.Util.Sound;
 using EngineUtil;
 using EngineUtil.Emote;
@@ -135,6 +137,15 @@ public sealed partial class VidivozuUI
     {
         if (FullBodyModeEnter != null || FullBodyModeExit != null)
         {
+            return;
+        }
+
+        // The scenery alone has nobody to stand at full length: the button stays, as it does whenever no still is up,
+        // and says so instead of opening a view that could only close again.
+        if (VidivozuSystem.CharacterType == 0)
+        {
+            SePlayer.PlaySE(SeId.DecideSmall);
+            ToastCommonManager.SetToastCommon(LocalizeManager.Get("VIDIVOZU_FULL_LENGTH_NO_PERFORMER"));
             return;
         }
 
@@ -284,8 +295,8 @@ public sealed partial class VidivozuUI
         FullBodyModeEnter = null;
     }
 
-    // With nobody to show at full length (the scenery alone), the view goes back at once rather than leave the player
-    // in it with no way back but the header.
+    // A costume without its collection row cannot be shown at full length: the view goes back at once rather than
+    // leave the player in it with no way back but the header.
     private IEnumerator LeaveEarly()
     {
         EventSystemInstance.Enabled = true;
