@@ -451,6 +451,13 @@ public class BoxGachaRoot : UIBase
         Manager.TurnEventBoxGacha(gacha.box_id);
         LoadingManager.SetSimpleLoading(false);
 
+        // A refused draw took nothing: the stored box and points stay as they were, and toasts are allowed again.
+        if (request.Status != Status.Success)
+        {
+            NoticeWidManager.EnableNoticeToast = true;
+            yield break;
+        }
+
         var answer = request.response_data;
         BoxGachaDataManager.Set(eventId, answer.box_gacha);
         currentGacha = BoxGachaDataManager.Get(eventId)?.Data.GetData(gacha.box_gacha_id) ?? currentGacha;
@@ -468,6 +475,11 @@ public class BoxGachaRoot : UIBase
             yield return dialog.Open(
                 answer.box_gacha.GetData(gacha.box_gacha_id), result, tag, huntItemIcon, answer.box_gacha.point, skipButtonState,
                 skipButtonState == SkipButtonState.Active && skipBefore != SkipButtonState.Active, scene.OnSkipWithCallback);
+        }
+        else
+        {
+            // The result dialog gives toasts back when it closes; without one they come back here.
+            NoticeWidManager.EnableNoticeToast = true;
         }
 
         if (result.is_finish == 1 && currentGacha?.GetCurrentRemainingNum() > 0)
