@@ -57,7 +57,10 @@ public sealed class SceneBoxGacha : AppSceneBase
         {
             var request = new GachaGetBoxList { post_data = { event_id = eventId }, IsDisplayModalIfFailed = true };
             yield return request.Send(QueueType.Sync);
-            BoxGachaDataManager.Set(eventId, request.response_data.box_gacha);
+            if (request.Status == Status.Success)
+            {
+                BoxGachaDataManager.Set(eventId, request.response_data.box_gacha);
+            }
         }
 
         if (boxGachaRoot != null)
@@ -141,7 +144,13 @@ public sealed class SceneBoxGacha : AppSceneBase
         var request = new GachaResetBox { post_data = { box_id = data.box_id }, IsDisplayModalIfFailed = true };
         yield return request.Send(QueueType.Sync);
         LoadingManager.SetSimpleLoading(false);
-        BoxGachaDataManager.Set(eventId, request.response_data.box_gacha);
+
+        // A refused skip moved nothing: the stored box stays as it was.
+        if (request.Status == Status.Success)
+        {
+            BoxGachaDataManager.Set(eventId, request.response_data.box_gacha);
+        }
+
         boxGachaRoot?.UpdateView();
     }
 }
