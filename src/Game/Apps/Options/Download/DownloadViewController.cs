@@ -18,6 +18,9 @@ public sealed class DownloadViewController : ViewBase
     private const float BytesPerMebibyte = 1024f * 1024f;
     private const float SlowestFrameRate = 30f;
 
+    /// <summary>As many as the sound cache fetches side by side.</summary>
+    private const int SoundsAtOnce = 6;
+
     /// <summary>The bundles of cards and stills come as each is shown; there are too many to fetch them all.</summary>
     private static readonly string[] NotFetchedAhead = ["card/", "cardstory/", "battle/cutin/card", "collection/bg", "still"];
 
@@ -30,6 +33,7 @@ public sealed class DownloadViewController : ViewBase
     private readonly List<string> downloadAssetbundleNames = [];
     private readonly List<string> downloadSoundNames = [];
     private readonly List<BundleOperation> downloadOpes = [];
+    private readonly List<Routine?> soundFetches = [];
     private DownloadProgress? downloadProgress;
     private AssetBundles.AssetBundleError currentDownloadError;
     private bool bCalcFinished;
@@ -184,6 +188,7 @@ public sealed class DownloadViewController : ViewBase
 
             StopRoutine(queueing);
             StopRoutine(transfer);
+            StopSoundFetches();
             if (retry)
             {
                 continue;
@@ -250,25 +255,53 @@ public sealed class DownloadViewController : ViewBase
             }
         }
 
-        for (var j = 0; j < downloadSoundNames.Count; j++)
+        // The sound files are small and many: fetched one after another, their round trips alone would make the wait long.
+        if (CueSoundManager.Instance is not { } sound)
         {
-            var path = downloadSoundNames[j];
-            var fileName = path.Replace(EngineUtil.CueSound.SoundFiles.Folder + "/", "", StringComparison.Ordinal);
-            if (CueSoundManager.Instance is not { } sound)
+            currentDownloadError = AssetBundles.AssetBundleError.DownloadFailed;
+            yield break;
+        }
+
+        var (started, fetched) = (0, 0);
+        while (fetched < downloadSoundNames.Count)
+        {
+            while (started < downloadSoundNames.Count && started - fetched < SoundsAtOnce)
             {
-                currentDownloadError = AssetBundles.AssetBundleError.DownloadFailed;
+                var path = downloadSoundNames[started++];
+                var fileName = path.Replace(EngineUtil.CueSound.SoundFiles.Folder + "/", "", StringComparison.Ordinal);
+                soundFetches.Add(StartRoutine(FetchSound(sound, fileName, path, () => fetched++)));
+            }
+
+            if (currentDownloadError != AssetBundles.AssetBundleError.None)
+            {
                 yield break;
             }
 
-            yield return sound.Download(
-                fileName, ServerConfig.AssetUrl + path, CueSoundManager.DestPath + Path.GetFileName(path), null,
-                () => currentDownloadError = AssetBundles.AssetBundleError.DownloadFailed);
-            downloadProgress?.SetProgress((downloadAssetbundleNames.Count + j) / (float)total);
+            downloadProgress?.SetProgress((downloadAssetbundleNames.Count + fetched) / (float)total);
+            yield return null;
         }
 
         downloadProgress?.SetProgress(1);
         bTransferred = true;
         yield return true;
+    }
+
+    private IEnumerator FetchSound(CueSoundManager sound, string fileName, string path, Action onDone)
+    {
+        yield return sound.Download(
+            fileName, ServerConfig.AssetUrl + path, CueSoundManager.DestPath + Path.GetFileName(path), null,
+            () => currentDownloadError = AssetBundles.AssetBundleError.DownloadFailed);
+        onDone();
+    }
+
+    private void StopSoundFetches()
+    {
+        foreach (var fetch in soundFetches)
+        {
+            StopRoutine(fetch);
+        }
+
+        soundFetches.Clear();
     }
 
     /// <summary>Handed to the worker thread.</summary>
