@@ -9,6 +9,8 @@ public sealed class HuntTests : IDisposable
     private const int Wisps = 9002;
     private const int WispJar = 9001;
     private const int Fair = 9030;
+    private const int PropRoom = 9401;
+    private const int PropToken = 9401;
     private const int Battle = 10104;
     private const int Crowns = 3;
     private const int FirstReward = 900201;
@@ -34,6 +36,19 @@ public sealed class HuntTests : IDisposable
         var gained = client.Holds(WispJar) - held;
         Assert.True(gained >= 120 * 150 / 100, $"{gained} points for a win in the boost");
         Assert.Equal(earned + gained, Hunt(client, Wisps).point);
+    }
+
+    [Fact]
+    public void AWonBattlePaysTheRunningRaffleItsTokensToo()
+    {
+        var client = server.SignIn();
+        var tokens = client.Holds(PropToken);
+        client.Call<QuestStartPart>(api => api.post_data.part_id = Battle);
+        client.Call<QuestStartBattle>(api => (api.post_data.part_id, api.post_data.team_no) = (Battle, 1));
+        client.Call<QuestEndBattle>(api => (api.post_data.part_id, api.post_data.result_type, api.post_data.star) = (Battle, 1, 5));
+
+        Assert.Equal(tokens + 100, client.Holds(PropToken));
+        Assert.Equal(100, Hunt(client, PropRoom).point);
     }
 
     [Fact]
