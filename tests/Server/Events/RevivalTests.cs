@@ -36,6 +36,21 @@ public sealed class RevivalTests : IDisposable
     }
 
     [Fact]
+    public void WhatTheHomeAndTheAppHaveShownIsNoPartOfThePlayersReRuns()
+    {
+        using var data = new ScratchFolder();
+        using var fresh = new TestServer(new AccountSeed(AccountKind.Returning), TestWorld.Real, data["live"]);
+        var client = fresh.SignIn();
+        client.Call<EventGetRevivalList>();
+        client.Call<EventViewRevival>(api => api.post_data.event_list = [new() { id = Costume }]);
+        client.Call<EventSelectRevival>(api => api.post_data.event_list = [new() { id = Costume }]);
+
+        var costume = client.Call<EventGetRevivalList>().response_data.revival_event.list!.Single(entry => entry.event_id == Costume);
+        Assert.Equal((1, 1), (costume.is_new, costume.is_view));
+        Assert.Null(fresh.StoredState(client.PlayerId, nameof(Revivals)));
+    }
+
+    [Fact]
     public void AFreeOpeningIsTheFirstOnlyAndPaidOnesChargeOnceEvenWhenSentTwice()
     {
         var client = server.SignIn();

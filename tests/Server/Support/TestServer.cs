@@ -1,3 +1,5 @@
+using Microsoft.Data.Sqlite;
+
 namespace Hexmoor.Server.Tests;
 
 /// <summary>A real server in the test's process, on a clock that the test drives.</summary>
@@ -38,6 +40,19 @@ public sealed class TestServer : IDisposable
         options = options with { DataFolder = dataFolder, Port = new Uri(Running.ApiUrl).Port };
         Running.Dispose();
         Running = GameServer.Start(options);
+    }
+
+    /// <summary>What the database holds of one of a player's states, or null for no row; the server needs a data folder.</summary>
+    public string? StoredState(int player, string kind)
+    {
+        var file = Path.Combine(options.DataFolder ?? throw new InvalidOperationException("The server keeps no files."), "hexmoor.db");
+        using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = file, Mode = SqliteOpenMode.ReadOnly, Pooling = false }.ToString());
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT json FROM states WHERE player = $player AND kind = $kind";
+        command.Parameters.AddWithValue("$player", player);
+        command.Parameters.AddWithValue("$kind", kind);
+        return command.ExecuteScalar() as string;
     }
 
     public void Dispose() => Running.Dispose();

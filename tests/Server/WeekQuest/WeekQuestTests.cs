@@ -40,6 +40,26 @@ public sealed class WeekQuestTests
     }
 
     [Fact]
+    public void LookingAtTheHomeLeavesNoRehearsalsBehindAndTheFirstPlayDatesTheWeek()
+    {
+        using var data = new ScratchFolder();
+        using var server = new TestServer(new AccountSeed(AccountKind.Returning), TestWorld.Real, data["live"]);
+        var client = server.SignIn();
+        _ = client.Home;
+        server.Clock.Now += TimeSpan.FromDays(7);
+        Assert.Equal(0, client.Home.week_quest_save.week_quest_id);
+        Assert.Null(server.StoredState(client.PlayerId, nameof(WeekQuests)));
+
+        client.Call<WeekQuestStart>(api => api.post_data.week_quest_id = EasyQuay);
+        client.Call<WeekQuestRetire>(api => api.post_data.week_quest_id = EasyQuay);
+        Assert.NotNull(server.StoredState(client.PlayerId, nameof(WeekQuests)));
+        server.Clock.Now += TimeSpan.FromDays(4);
+        Assert.Equal(9, client.Call<WeekQuestGetList>().response_data.week_quest_map.week_ap);
+        server.Clock.Now += TimeSpan.FromDays(3);
+        Assert.Equal(10, client.Call<WeekQuestGetList>().response_data.week_quest_map.week_ap);
+    }
+
+    [Fact]
     public void ARetiredGameKeepsItsCostAndPaysNothing()
     {
         using var server = new TestServer(new AccountSeed(AccountKind.Returning), TestWorld.Real);

@@ -10,4 +10,10 @@ public sealed class SeenOnArrival : PlayerState
 
     /// <summary>Mission tabs that were opened, which are no longer marked new.</summary>
     public HashSet<int> MissionTabs = [];
+
+    /// <summary>Re-runs that the re-run app has listed, which are no longer new.</summary>
+    public HashSet<int> RevivalsListed = [];
+
+    /// <summary>Re-runs that the home's notice has announced, which it does not announce again.</summary>
+    public HashSet<int> RevivalsAnnounced = [];
 }

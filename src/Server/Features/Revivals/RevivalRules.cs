@@ -86,11 +86,11 @@ internal static class RevivalRules
 
     [Rule]
     public static void Listed(EventSelectRevival api, Player player) =>
-        player.Get<Revivals>().Listed.UnionWith(Known(api.post_data.event_list.Select(entry => entry.id), player));
+        player.Get<SeenOnArrival>().RevivalsListed.UnionWith(Known(api.post_data.event_list.Select(entry => entry.id), player));
 
     [Rule]
     public static void Announced(EventViewRevival api, Player player) =>
-        player.Get<Revivals>().Announced.UnionWith(Known(api.post_data.event_list.Select(entry => entry.id), player));
+        player.Get<SeenOnArrival>().RevivalsAnnounced.UnionWith(Known(api.post_data.event_list.Select(entry => entry.id), player));
 
     /// <summary>
     /// Opened re-runs stand among the released events, running or closed, so that their top page opens from the app. The answer to a
@@ -141,16 +141,15 @@ internal static class RevivalRules
 
     private static RevivalEvent.List Describe(Revival row, Player player)
     {
-        var revivals = player.Get<Revivals>();
-        var opening = revivals.Opened.GetValueOrDefault(row.event_id);
+        var (opening, seen) = (player.Get<Revivals>().Opened.GetValueOrDefault(row.event_id), player.Get<SeenOnArrival>());
         return new()
         {
             event_id = row.event_id,
             is_revival = (opening is not null).ToFlag(),
             close_datetime = opening?.Close.ToWire() ?? "",
             revival_datetime = GameTime.Parse(row.revival_datetime)?.ToWire() ?? "",
-            is_new = revivals.Listed.Contains(row.event_id).ToFlag(),
-            is_view = revivals.Announced.Contains(row.event_id).ToFlag(),
+            is_new = seen.RevivalsListed.Contains(row.event_id).ToFlag(),
+            is_view = seen.RevivalsAnnounced.Contains(row.event_id).ToFlag(),
             is_free = IsFree(row, player).ToFlag(),
             free_close_datetime = IsFree(row, player) ? GameTime.Parse(row.free_close_datetime)!.Value.ToWire() : "",
         };

@@ -1,15 +1,13 @@
 namespace Hexmoor.Server;
 
-/// <summary>The player's re-runs: each opening, and which of the offered events the app and the home's notices have told of.</summary>
+/// <summary>
+/// The player's re-runs: each opening. Which of them the app and the home's notice have told of is only a note of what has been shown,
+/// kept with the others in <see cref="SeenOnArrival"/>: the home announces them whenever it comes from the title, so it must not become
+/// part of what the player has reached.
+/// </summary>
 public sealed class Revivals : PlayerState
 {
     public Dictionary<int, Opening> Opened = [];
-
-    /// <summary>Events that the re-run app has listed (no longer new).</summary>
-    public HashSet<int> Listed = [];
-
-    /// <summary>Events that the home's notice has announced.</summary>
-    public HashSet<int> Announced = [];
 
     /// <summary>The event whose detail this request asked for, whose released data alone the answer carries; not stored.</summary>
     internal int DetailAsked;

@@ -45,12 +45,12 @@ internal static class WeekQuestRules
     }
 
     [Rule]
-    public static void GetList(WeekQuestGetList api, Player player) => player.Get<WeekQuests>().MapDay = GameTime.DayStart(player.Now);
+    public static void GetList(WeekQuestGetList api, Player player) => player.Get<WeekQuests>().Changing().MapDay = GameTime.DayStart(player.Now);
 
     [Rule]
     public static void Start(WeekQuestStart api, Player player)
     {
-        var state = player.Get<WeekQuests>();
+        var state = player.Get<WeekQuests>().Changing();
         var (quest, row) = Offered(player, api.post_data.week_quest_id);
         Refusal.Unless(state.Playing == 0, $"Rehearsal {state.Playing} is still under way.");
         Refusal.Unless(IsUnlocked(player, row.week_no, row.difficulty_type), "That difficulty is still locked.");
@@ -62,7 +62,7 @@ internal static class WeekQuestRules
     [Rule]
     public static void End(WeekQuestEnd api, Player player)
     {
-        var (state, request) = (player.Get<WeekQuests>(), api.post_data);
+        var (state, request) = (player.Get<WeekQuests>().Changing(), api.post_data);
         Refusal.Unless(state.Playing != 0 && state.Playing == request.week_quest_id, $"Rehearsal {request.week_quest_id} is not under way.");
         Refusal.Unless(request.success_count is >= 0 and <= MaxChallenges, "A game has three challenges.");
         var quest = QuestRow(player, request.week_quest_id);
@@ -79,7 +79,7 @@ internal static class WeekQuestRules
     [Rule]
     public static void QuickClear(WeekQuestQuickClear api, Player player)
     {
-        var (state, request) = (player.Get<WeekQuests>(), api.post_data);
+        var (state, request) = (player.Get<WeekQuests>().Changing(), api.post_data);
         Refusal.Unless(IsSkipReleased(player), "Rehearsals cannot be skipped yet.");
         Refusal.Unless(request.count >= 1, "Skip at least once.");
         var (quest, row) = Offered(player, request.week_quest_id);
@@ -101,7 +101,7 @@ internal static class WeekQuestRules
     [Rule]
     public static void ResetCount(WeekQuestResetCount api, Player player)
     {
-        var state = player.Get<WeekQuests>();
+        var state = player.Get<WeekQuests>().Changing();
         var quantity = api.post_data.quantity;
         Refusal.Unless(quantity >= 1 && quantity <= WeekQuests.MaxWeekAp - state.WeekAp, "That much week AP cannot be bought back.");
         var campaign = Period(player, "recovery");
@@ -114,7 +114,7 @@ internal static class WeekQuestRules
     [Rule]
     public static void Retire(WeekQuestRetire api, Player player)
     {
-        var state = player.Get<WeekQuests>();
+        var state = player.Get<WeekQuests>().Changing();
         Refusal.Unless(state.Playing != 0 && state.Playing == api.post_data.week_quest_id, $"Rehearsal {api.post_data.week_quest_id} is not under way.");
         state.Playing = 0;
     }
@@ -124,7 +124,7 @@ internal static class WeekQuestRules
     {
         var request = api.post_data;
         Refusal.Unless(request.difficulty_type is Normal or Hard && IsUnlocked(player, request.week_no, request.difficulty_type), "That difficulty has not been unlocked.");
-        WeekQuests.Note(player.Get<WeekQuests>().Viewed, request.week_no, request.difficulty_type);
+        WeekQuests.Note(player.Get<WeekQuests>().Changing().Viewed, request.week_no, request.difficulty_type);
     }
 
     /// <summary>Today's weekday, or all seven while every day is open; Sunday is 0.</summary>

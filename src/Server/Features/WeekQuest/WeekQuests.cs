@@ -7,7 +7,7 @@ public sealed class WeekQuests : PlayerState
 
     public int WeekAp = MaxWeekAp;
 
-    /// <summary>The Monday on which the week AP was last filled.</summary>
+    /// <summary>The Monday on which the week AP was last filled; the default until the player first plays, buys or opens the map.</summary>
     public DateTimeOffset Week;
 
     /// <summary>The day of the map the player last fetched; a later day means a daily update.</summary>
@@ -41,9 +41,23 @@ public sealed class WeekQuests : PlayerState
         return day.AddDays(-(((int)day.DayOfWeek + 6) % 7));
     }
 
+    /// <summary>
+    /// The state that the player is about to change, dated to this week if it was never dated. Until then it is as a new one, which a
+    /// look at the home or the map leaves unwritten, since a Monday's fill would change nothing in it.
+    /// </summary>
+    public WeekQuests Changing()
+    {
+        if (Week == default)
+        {
+            Week = WeekStart(Player.Now);
+        }
+
+        return this;
+    }
+
     protected override void CatchUp()
     {
-        if (WeekStart(Player.Now) is var week && week > Week)
+        if (Week != default && WeekStart(Player.Now) is var week && week > Week)
         {
             (Week, WeekAp) = (week, MaxWeekAp);
             Cleared.Clear();
