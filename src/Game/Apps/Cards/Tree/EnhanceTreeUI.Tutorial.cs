@@ -56,14 +56,26 @@ public sealed partial class EnhanceTreeUI
         yield return SetScrollPos(tutorialNode.GetPos());
         yield return null;
         filter?.SetUnmask(tutorialNode.GetTutorialRect());
-        yield return Say(1);
 
-        if (headerBackBtn is { } back)
+        // The last of these words asks for a tap on the back button, so the light and the arrow move there before it shows.
+        var back = headerBackBtn;
+        Arrow? arrow = null;
+        void LightBack()
         {
-            var arrow = TutorialManager.CreateArrow(filter?.Transform);
-            arrow?.SetDir(ArrowDir.TopLeft);
-            arrow?.SetTarget(back);
-            filter?.SetUnmask(headerTitle ?? back);
+            if (back != null && arrow == null)
+            {
+                arrow = TutorialManager.CreateArrow(filter?.Transform);
+                arrow?.SetDir(ArrowDir.TopLeft);
+                arrow?.SetTarget(back);
+                filter?.SetUnmask(headerTitle ?? back);
+            }
+        }
+
+        yield return Say(1, LightBack);
+
+        if (back != null)
+        {
+            LightBack();
             var at = back.Position;
             while (back != null && this != null && SceneObject.ActiveInHierarchy)
             {
@@ -81,15 +93,21 @@ public sealed partial class EnhanceTreeUI
         NoticeWidManager.EnableNoticeToast = true;
     }
 
-    private IEnumerator Say(int group)
+    private IEnumerator Say(int group, Action? beforeLast = null)
     {
         var message = TutorialManager.CreateMessage(null);
         message?.SetPos((int)Message.Position.Bottom);
-        foreach (var text in TreePages(group))
+        var pages = TreePages(group).ToList();
+        for (var i = 0; i < pages.Count; i++)
         {
+            if (i == pages.Count - 1)
+            {
+                beforeLast?.Invoke();
+            }
+
             if (message != null)
             {
-                yield return message.Open(text);
+                yield return message.Open(pages[i]);
                 yield return message.WaitTap();
             }
         }
