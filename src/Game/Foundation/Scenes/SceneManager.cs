@@ -48,12 +48,13 @@ public sealed partial class SceneManager : BehaviourSingleton<SceneManager>
 
     public static void LoadAsync(SceneId id, bool bAdditive = false, bool bActive = false) => Begin(id, name: null, bAsync: true, bAdditive, bActive);
 
-    /// <summary>For the two rooms, which have no index.</summary>
-    public static void LoadAsync(string sceneName, bool bAdditive = false, bool bActive = false)
-    {
-        var id = sceneName.EndsWith('1') ? SceneId.room000_01 : SceneId.room000_00;
-        Begin(id, sceneName, bAsync: true, bAdditive, bActive);
-    }
+    /// <summary>By the engine's scene name: the two rooms, which have no index, and the developer scenes, which have no id.</summary>
+    public static void LoadAsync(string sceneName, bool bAdditive = false, bool bActive = false) =>
+        Begin(IdOf(sceneName), sceneName, bAsync: true, bAdditive, bActive);
+
+    /// <summary>The id that a scene loaded by name stands as: its own, a room's, or its index for a developer scene.</summary>
+    public static SceneId IdOf(string sceneName) =>
+        Enum.TryParse<SceneId>(sceneName, out var named) && named != SceneId.Max ? named : (SceneId)Scenes.IndexOf(sceneName);
 
     public static void UnloadAsync(SceneId id) => StartRoutineAcrossScenes(Instance._Unload(id));
 

@@ -169,6 +169,7 @@ public sealed partial class SceneTitle : SceneBase
         }
 
         SceneQuest.SceneQuest.Option.adViewStartTime = GameTimer.Now;
+        Test.DebugLogView.Enable = false;
         if (IsPrologueUpTo(TutorialStep.NameInput))
         {
             // The prologue waits for the downloads itself.
