@@ -1,4 +1,4 @@
-using MIRLAK.SceneBattle;
+using MIRLAK.SceneBattle.Loader;
 
 namespace MIRLAK.CardCutin.Loader;
 

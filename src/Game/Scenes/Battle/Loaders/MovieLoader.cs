@@ -1,7 +1,7 @@
 using MIRLAK.Common;
 using MIRLAK.Data;
 
-namespace MIRLAK.SceneBattle;
+namespace MIRLAK.SceneBattle.Loader;
 
 /// <summary>Gets the cut-in movies of animated cards ready in the battle's movie players.</summary>
 public sealed class MovieLoader

@@ -56,7 +56,7 @@ public sealed partial class EffectUIManager
     {
         foreach (var skill in skills.Where(skill => skill.IsSkillAnim && skill.GetTargetCharaID(true) != RhythmGame.Character.PlayerCharacter.VipCharacterID))
         {
-            yield return MIRLAK.SceneBattle.MovieLoader.LoadCardMovie(true, skill.GetTargetCharaID(true), skill.charaCard!.CardId);
+            yield return MIRLAK.SceneBattle.Loader.MovieLoader.LoadCardMovie(true, skill.GetTargetCharaID(true), skill.charaCard!.CardId);
         }
     }
 

@@ -1,0 +1,43 @@
+/// <summary>The states of the battle characters' animator, entered by these names ("Nomal" as the clips spell it).</summary>
+public static class CharacterAnimatorState
+{
+    public enum State
+    {
+        Enemy_Dance_Critical_01 = 0,
+        Enemy_Dance_Nomal_01 = 1,
+        Wait = 2,
+        Enemy_Skill_In = 3,
+        Enemy_Skill_Out = 4,
+        Lose = 5,
+        Win = 6,
+        Enemy_Boss_Skill = 7,
+        Enemy_Dance_Nomal_07 = 8,
+        Enemy_Dance_Nomal_06 = 9,
+        Enemy_Dance_Nomal_02 = 10,
+        Enemy_Dance_Nomal_03 = 11,
+        Enemy_Dance_Nomal_04 = 12,
+        Enemy_Dance_Nomal_05 = 13,
+        Enemy_Dance_Critical_02 = 14,
+        Enemy_Dance_Critical_03 = 15,
+        Enemy_Dance_Critical_04 = 16,
+        Enemy_Dance_Critical_05 = 17,
+        Enemy_Dance_Critical_06 = 18,
+        Enemy_Dance_Critical_07 = 19,
+        Player_Dance_Critical_01 = 20,
+        Player_Dance_Nomal_01 = 21,
+        Player_Skill_In = 22,
+        Player_Skill_Out = 23,
+        Player_Dance_Nomal_02 = 24,
+        Player_Dance_Nomal_03 = 25,
+        Player_Dance_Nomal_05 = 26,
+        Player_Dance_Nomal_04 = 27,
+        Player_Dance_Nomal_06 = 28,
+        Player_Dance_Nomal_07 = 29,
+        Player_Dance_Critical_02 = 30,
+        Player_Dance_Critical_03 = 31,
+        Player_Dance_Critical_04 = 32,
+        Player_Dance_Critical_05 = 33,
+        Player_Dance_Critical_06 = 34,
+        Player_Dance_Critical_07 = 35,
+    }
+}
