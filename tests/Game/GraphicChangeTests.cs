@@ -15,7 +15,7 @@ public sealed class GraphicChangeTests
 
     // What a look may move by without any field changing: time, chance, and sound, which runs on a clock of its own.
     private static readonly Type[] MovingSources =
-        [typeof(Time), typeof(Clock), typeof(Randomness), typeof(Random), typeof(System.Diagnostics.Stopwatch), typeof(Mixer), typeof(Playback),
+        [typeof(Time), typeof(Clock), typeof(Randomness), typeof(RandomSource), typeof(Random), typeof(System.Diagnostics.Stopwatch), typeof(Mixer), typeof(Playback),
             typeof(OutputSpectrum)];
 
     private static readonly string[] NowProperties = ["get_Now", "get_UtcNow", "get_TickCount", "get_TickCount64"];

@@ -8,9 +8,6 @@ public sealed partial class ParticleSystem : WorldRenderer
     private const float PrewarmStep = 0.1f;
     private const float DistanceUnit = 100;
 
-    // Not the game's generator: a sparkle more or less must not change what a seeded run draws.
-    private static readonly Random random = new(1);
-
     private readonly List<Particle> particles = [];
     private float time;
     private float owed;
@@ -97,9 +94,9 @@ public sealed partial class ParticleSystem : WorldRenderer
         }
     }
 
-    private static float Pick(Vector2 range) => float.Lerp(range.X, range.Y, random.NextSingle());
+    private static float Pick(Vector2 range) => float.Lerp(range.X, range.Y, Randomness.Cosmetic.Value);
 
-    private static float PickAround(float width) => (random.NextSingle() - 0.5f) * width;
+    private static float PickAround(float width) => (Randomness.Cosmetic.Value - 0.5f) * width;
 
     private ParticleSystem[] Family(bool withChildren) =>
         withChildren ? GetComponentsInChildren<ParticleSystem>(includeInactive: true) : [this];
@@ -184,8 +181,8 @@ public sealed partial class ParticleSystem : WorldRenderer
             Size = Pick(ParticleSize),
             Angle = Pick(Angle),
             Spin = Pick(Spin),
-            Phase = random.NextSingle() * MathF.Tau,
-            Color = Colors.Length == 0 ? Color.White : Colors[random.Next(Colors.Length)],
+            Phase = Randomness.Cosmetic.Value * MathF.Tau,
+            Color = Colors.Length == 0 ? Color.White : Colors[Randomness.Cosmetic.Range(0, Colors.Length)],
         };
     }
 

@@ -14,8 +14,6 @@ public sealed class RigAnimator(RigData data)
     private readonly SortedList<int, RigTrack> tracks = [];
     private readonly RigPose pose = new(data);
 
-    // Blinks have dice of their own, so that a figure on screen does not change what the game's seeded dice give.
-    private readonly Random blinkDice = new(data.Layers.Length);
     private float untilBlink = ShortestBlinkGap;
 
     public RigData Data { get; } = data;
@@ -70,7 +68,7 @@ public sealed class RigAnimator(RigData data)
         untilBlink -= seconds;
         if (untilBlink <= -BlinkLength)
         {
-            untilBlink = float.Lerp(ShortestBlinkGap, LongestBlinkGap, blinkDice.NextSingle());
+            untilBlink = float.Lerp(ShortestBlinkGap, LongestBlinkGap, Randomness.Cosmetic.Value);
         }
     }
 

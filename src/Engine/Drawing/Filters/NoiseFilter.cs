@@ -16,8 +16,7 @@ public class NoiseFilter : CameraFilter
 
     protected override void Apply(Camera camera, SKSurface surface, SKRect area)
     {
-        // Drawing must not use the game's random numbers: frames that nobody looks at are skipped.
-        var shift = new Random(Time.FrameCount);
+        var shift = Randomness.OfFrame();
         var scale = Math.Max(1, area.Height / GrainsPerHeight);
         var placement = SKMatrix.CreateScaleTranslation(scale, scale, shift.Next(TileSize) * scale, shift.Next(TileSize) * scale);
         using var shader = grain.Value.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, placement);

@@ -11,8 +11,10 @@ public partial class EmojiText : Label, IGlyphEffect
     private const string AtlasPath = "Emoji/EmojiAtlas";
     private const float ShakeReach = 2;
 
-    // Not the game's generator: how often a text is drawn must not change what a seeded run draws.
-    private static readonly Random jitter = new();
+    private static int labelsMade;
+
+    // Tells this label's jitter from that of the others painted in the same frame.
+    private readonly int jitterSalt = Interlocked.Increment(ref labelsMade);
 
     private static SpriteAtlas? emojiAtlas;
 
@@ -72,6 +74,7 @@ public partial class EmojiText : Label, IGlyphEffect
 
     public void ModifyGlyphs(Span<Glyph> glyphs)
     {
+        var jitter = Randomness.OfFrame(jitterSalt);
         foreach (var (start, end) in shakes)
         {
             var offset = (new Vector2(jitter.NextSingle(), jitter.NextSingle()) * 2 - Vector2.One) * ShakeReach;

@@ -73,8 +73,8 @@ public sealed class PhoneWavesUI : UIBase
     {
         while (true)
         {
-            SetActiveWavesUI(true, Randomness.Range(0, 2) == 1, false);
-            yield return new WaitForSeconds(Randomness.Range(ShortestFlicker, LongestFlicker));
+            SetActiveWavesUI(true, Randomness.Cosmetic.Range(0, 2) == 1, false);
+            yield return new WaitForSeconds(Randomness.Cosmetic.Range(ShortestFlicker, LongestFlicker));
         }
     }
 }

@@ -132,7 +132,7 @@ public partial class PlayerCharacter
     private string DrawAttackMotion()
     {
         var playing = Array.IndexOf(AttackMotions, currentSetAnimationStateName);
-        var drawn = Randomness.Range(0, AttackMotions.Length - (playing >= 0 ? 1 : 0));
+        var drawn = Randomness.Cosmetic.Range(0, AttackMotions.Length - (playing >= 0 ? 1 : 0));
         return AttackMotions[playing >= 0 && drawn >= playing ? drawn + 1 : drawn];
     }
 

@@ -22,7 +22,7 @@ public sealed class RoomDateMapFootUI : UIBase
         var player = anim ?? SceneObject.GetComponent<ClipPlayer>();
         foreach (var state in player?.States ?? [])
         {
-            state.NormalizedTime = Randomness.Range(0f, 0.5f);
+            state.NormalizedTime = Randomness.Cosmetic.Range(0f, 0.5f);
         }
     }
 }

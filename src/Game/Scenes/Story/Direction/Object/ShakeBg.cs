@@ -112,7 +112,7 @@ public sealed class ShakeBg : Base
             {
                 ShakeType.Vertical => new Vector3(0, side, 0),
                 ShakeType.Horizontal => new Vector3(side, 0, 0),
-                _ => new Vector3(Randomness.Range(-Reach, Reach), Randomness.Range(-Reach, Reach), 0),
+                _ => new Vector3(Randomness.Cosmetic.Range(-Reach, Reach), Randomness.Cosmetic.Range(-Reach, Reach), 0),
             };
             yield return Wait(PositionTween.Begin(front.SceneObject, null, initialPos + offset, SwingTime, local: true));
         }
