@@ -114,7 +114,7 @@ public partial class SceneVidivozu : AppSceneBase
         VidivozuUI.Active = true;
         VidivozuUI.UpdateHeaderView();
         DressupMenuManager.UpdateLineupItems(null);
-        yield return SettleHowToGetDialogs();
+        yield return HowToGetDialogs.Settle<ModalHowToGetReward>(SceneType.Vidivozu, reward => DressupCollectionManager.IsHaveCollection(reward.CollectionId, true));
         yield return base.Resume();
     }
 
@@ -148,48 +148,5 @@ public partial class SceneVidivozu : AppSceneBase
     {
         VidivozuSystem.DestroySingleton();
         base.OnDestroy();
-    }
-
-    /// <summary>Closes the ways to get what has been got meanwhile, and brings the others up to date.</summary>
-    private static IEnumerator SettleHowToGetDialogs()
-    {
-        var dialogs = ModalManager.ObjectList;
-        var card = dialogs.Select(dialog => dialog.GetComponent<ModalHowToGetCard>()).LastOrDefault(found => found is { Controller: not null });
-        var fragment = dialogs.Select(dialog => dialog.GetComponent<ConfirmationFragmentModal>()).LastOrDefault(found => found != null);
-        var reward = dialogs.Select(dialog => dialog.GetComponent<ModalHowToGetReward>()).LastOrDefault(found => found != null);
-        if (reward != null && DressupCollectionManager.IsHaveCollection(reward.CollectionId, true))
-        {
-            DestroyQuietly(reward);
-            DestroyQuietly(card);
-            DestroyQuietly(fragment);
-            yield break;
-        }
-
-        if (card == null && fragment == null)
-        {
-            yield break;
-        }
-
-        if (card?.Controller is { } controller
-            && (CardDataManager.GetCharaCardByCardID(controller.CardId) != null || CardDataManager.GetMemoryCardByCardID(controller.CardId) != null))
-        {
-            DestroyQuietly(card);
-            DestroyQuietly(fragment);
-            yield return TargetAccessManager.WaitRequest(SceneType.Vidivozu);
-            reward?.UpdateView(TargetAccessManager.Get(SceneType.Vidivozu));
-            yield break;
-        }
-
-        yield return TargetAccessManager.WaitRequest(SceneType.Vidivozu);
-        card?.Controller?.UpdateView(TargetAccessManager.Get(SceneType.Vidivozu));
-        fragment?.UpdateView(TargetAccessManager.Get(SceneType.Vidivozu));
-    }
-
-    private static void DestroyQuietly(Component? dialog)
-    {
-        if (dialog != null)
-        {
-            Destroy(dialog.SceneObject);
-        }
     }
 }

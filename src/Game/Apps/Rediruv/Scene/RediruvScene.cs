@@ -153,7 +153,7 @@ public partial class RediruvScene : AppSceneBase
         }
 
         MIRLAK.Launcher.Launcher.Enable = false;
-        yield return SettleHowToGetDialogs(unlocked);
+        yield return HowToGetDialogs.Settle<ModalHowToGetRediruv>(SceneType.Tiktok, _ => unlocked);
         RediruvManager.Instance?.SetActiveModalRoot(true);
         FadeInit();
         SetEnable(m_mainCam, true);
@@ -306,49 +306,6 @@ public partial class RediruvScene : AppSceneBase
             && TiktokDataManager.HaveComment.Exists(owned => owned.comment_id == word.tiktok_comment_id),
         _ => false,
     };
-
-    /// <summary>Closes the dialogs of a way to get what has been got meanwhile, and brings the others up to date.</summary>
-    private static IEnumerator SettleHowToGetDialogs(bool unlocked)
-    {
-        var dialogs = ModalManager.ObjectList;
-        var card = dialogs.Select(dialog => dialog.GetComponent<ModalHowToGetCard>()).LastOrDefault(found => found is { Controller: not null });
-        var fragment = dialogs.Select(dialog => dialog.GetComponent<ConfirmationFragmentModal>()).LastOrDefault(found => found != null);
-        var rediruv = dialogs.Select(dialog => dialog.GetComponent<ModalHowToGetRediruv>()).LastOrDefault(found => found != null);
-        if (unlocked && rediruv != null)
-        {
-            Destroy(rediruv.SceneObject);
-            DestroyQuietly(fragment);
-            DestroyQuietly(card);
-            yield break;
-        }
-
-        if (card == null && fragment == null)
-        {
-            yield break;
-        }
-
-        if (card?.Controller is { } controller
-            && (CardDataManager.GetCharaCardByCardID(controller.CardId) != null || CardDataManager.GetMemoryCardByCardID(controller.CardId) != null))
-        {
-            DestroyQuietly(card);
-            DestroyQuietly(fragment);
-            yield return TargetAccessManager.WaitRequest(SceneType.Tiktok);
-            rediruv?.UpdateView(TargetAccessManager.Get(SceneType.Tiktok));
-            yield break;
-        }
-
-        yield return TargetAccessManager.WaitRequest(SceneType.Tiktok);
-        card?.Controller?.UpdateView(TargetAccessManager.Get(SceneType.Tiktok));
-        fragment?.UpdateView(TargetAccessManager.Get(SceneType.Tiktok));
-    }
-
-    private static void DestroyQuietly(Component? dialog)
-    {
-        if (dialog != null)
-        {
-            Destroy(dialog.SceneObject);
-        }
-    }
 
     private static IEnumerator TurnToLandscape()
     {
