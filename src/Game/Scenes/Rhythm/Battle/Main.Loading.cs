@@ -59,6 +59,13 @@ public sealed partial class Main
         scoreGauge.SetScore(chart, Option.battleStage, bgmLength);
         expectedComboMax = notesManager.MaxComboCount;
         SetEnableAutoPerformance(false);
+        // A battle started from the debug menu takes its settings once.
+        if (DebugUI.DebugMenuUI.Chosen is { } debug)
+        {
+            DebugUI.DebugMenuUI.Chosen = null;
+            SetEnableAutoPerformance(debug.AutoPerformance);
+            SetEnableDebugTimingUI(debug.ShowTiming);
+        }
     }
 
     /// <summary>A song whose chart is lost ends at once, so its cut-in movies are not fetched and cannot hold up its end.</summary>

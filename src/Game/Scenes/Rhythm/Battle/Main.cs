@@ -184,7 +184,7 @@ public sealed partial class Main : Behaviour
         modalBattleRevival.SceneObject.SetActive(false);
         Launcher.Enable = false;
         enableDebugNotesTimingUI = false;
-        notesManager.SetMoveNotesTime(NotesManager.DefaultTimeRequiredToHitPoint);
+        notesManager.SetMoveNotesTime(DebugUI.DebugMenuUI.Chosen?.NotesSpeed ?? NotesManager.DefaultTimeRequiredToHitPoint);
         PlayMainUIFadeAnimation(false);
         SwitchState(State.GameStart);
     }
