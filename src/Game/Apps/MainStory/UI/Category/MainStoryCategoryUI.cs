@@ -1,0 +1,382 @@
+using MIRLAK.App;
+using MIRLAK.Data;
+using MIRLAK.Localize;
+using MIRLAK.Network;
+using MIRLAK.Network.Response;
+using MIRLAK.Tutorial;
+using MIRLAK.Util.Sound;
+using Category = MIRLAK.Network.Response.ReadCategory.List;
+
+namespace MIRLAK.SceneMainStory;
+
+/// <summary>
+/// The first level of the library: a wheel of shelves beside a book that shows the shelf on the selection line. The wheel snaps the
+/// nearest shelf onto the line; a shelf still to come shows a coming-soon book that does not open.
+/// </summary>
+public class MainStoryCategoryUI : UIBase
+{
+    private const float SnapTime = 0.2f;
+    private const float SnapHold = 1f;
+
+    [Bound] private MainStoryCategoryBarUI[] barArray = [];
+    [Bound] private ScrollView? scrollRect;
+    [Bound] private ColumnLayout? layoutGroup;
+    [Bound] private PushButton? btn;
+    [Bound] private PushButton? btn_ComingSoon;
+    [Bound] private PushButton? openBtn;
+    [Bound] private SceneObject? openBtnDisabled;
+    [Bound] private ClipPlayer? btnAnim;
+    [Bound] private ClipPlayer? btnAnim_ComingSoon;
+    [Bound] private RawImage? bookBase;
+    [Bound] private RawImage? bookMark1;
+    [Bound] private RawImage? bookMark2;
+    [Bound] private RawImage? sticker;
+    [Bound] private RawImage? title;
+    [Bound] private Label? text;
+    [Bound] private Label? titleText;
+    [Bound] private RawImage? btnImage;
+    [Bound] private PushButton? buttonHelp;
+    [Bound] private Texture[] bookTex = [];
+    [Bound] private Texture[] bookMarkTex = [];
+    [Bound] private Texture[] stickerTex = [];
+    [Bound] private Texture[] titleJapaneseTex = [];
+    [Bound] private Texture[] titleEnglishTex = [];
+    [Bound] private Texture? btnJapaneseTex;
+    [Bound] private Texture? btnEnglishTex;
+
+    private readonly List<MainStoryCategoryBarUI> barList = [];
+    private int index;
+    private float scrollPos;
+    private bool isChangeScroll;
+    private float firstPos;
+    private bool hasFirstPos;
+    private Routine? co;
+    private Action<int>? onSelect;
+
+    private MainStoryCategoryBarUI? Selected => index >= 0 && index < barList.Count ? barList[index] : null;
+
+    private float Spacing => layoutGroup?.Spacing ?? 0;
+
+    public void Init(Category[]? categories, Action<int>? onSelect)
+    {
+        this.onSelect = onSelect;
+        SetActive(buttonHelp, true);
+        SetButtonListener(buttonHelp, () =>
+        {
+            SePlayer.PlaySE(SeId.Select);
+            StartRoutine(TutorialManager.OpenModal(TutorialType.ReadCategory, TutorialStep.Start, isHelp: true));
+        });
+        scrollRect?.Movement = ScrollMovement.Unrestricted;
+        if (barList.Count == 0)
+        {
+            Build(categories);
+        }
+
+        if (barList.Count == 0)
+        {
+            openBtn?.Interactable = false;
+            SetText(text, "");
+        }
+        else
+        {
+            foreach (var bar in barList)
+            {
+                bar.SetOn(bar.categoryId == Selected?.categoryId, true);
+            }
+        }
+
+        Action open = () =>
+        {
+            if (Selected is { } selected)
+            {
+                SePlayer.PlaySE(SeId.DecideSmall);
+                this.onSelect?.Invoke(selected.categoryId);
+            }
+        };
+        SetButtonListener(btn, open);
+        SetButtonListener(openBtn, open);
+    }
+
+    /// <summary>Selects a shelf by its place in the list without a tap.</summary>
+    public IEnumerator SetTab(int index)
+    {
+        while (barList.Count == 0)
+        {
+            yield return null;
+        }
+
+        StopSnap();
+        var wasActive = SceneObject.ActiveSelf;
+        SetActive(this, true);
+        if (index != 0)
+        {
+            yield return SelectTab(index, true);
+        }
+
+        barList.ForEach(bar => bar.isFirstSetOn = true);
+        yield return null;
+        while (isChangeScroll)
+        {
+            yield return null;
+        }
+
+        co = StartRoutine(SelectTab(index, true));
+        if (wasActive)
+        {
+            yield break;
+        }
+
+        while (barList.Exists(bar => bar.isAnim))
+        {
+            yield return null;
+        }
+
+        SetActive(this, false);
+    }
+
+    public void ViewTab() => StartRoutine(ViewTabProc());
+
+    /// <summary>Puts the selected shelf back on the selection line.</summary>
+    public IEnumerator ViewTabProc()
+    {
+        if (barList.Count >= 2)
+        {
+            yield return null;
+        }
+
+        while (barList.Count > 0 && barList[0].getRect.Rect.Height == 0)
+        {
+            yield return null;
+        }
+
+        if (scrollRect?.Content is not { } content || Selected is not { } selected)
+        {
+            yield break;
+        }
+
+        var rate = scrollRect.DecelerationRate;
+        scrollRect.DecelerationRate = 0;
+        scrollRect.StopMovement();
+        content.AnchoredPosition = content.AnchoredPosition with { Y = firstPos - CentreOf(selected) };
+        scrollPos = content.AnchoredPosition.Y;
+        yield return null;
+        yield return null;
+        scrollRect.DecelerationRate = rate;
+    }
+
+    /// <summary>Selects the shelf and slides the wheel so that it stands on the selection line.</summary>
+    public IEnumerator SelectTab(int indexNum, bool bImmediate)
+    {
+        index = indexNum;
+        foreach (var bar in barList)
+        {
+            bar.SetOn(bar.categoryId == Selected?.categoryId, bImmediate);
+        }
+
+        if (Selected is { } selected)
+        {
+            SelectCategory(selected.categoryId, selected.isLocked);
+        }
+
+        if (barList.Count < 2 || scrollRect?.Content is not { } content || Selected is not { } target)
+        {
+            co = null;
+            yield break;
+        }
+
+        var from = content.AnchoredPosition.Y;
+        var to = firstPos - CentreOf(target);
+        scrollRect.StopMovement();
+        for (var elapsed = 0f; elapsed <= SnapHold; elapsed += Time.Delta)
+        {
+            var t = Math.Clamp(elapsed / SnapTime, 0, 1);
+            content.AnchoredPosition = content.AnchoredPosition with { Y = from + ((to - from) * t) };
+            scrollPos = content.AnchoredPosition.Y;
+            yield return null;
+        }
+
+        content.AnchoredPosition = content.AnchoredPosition with { Y = to };
+        scrollPos = to;
+        var rate = scrollRect.DecelerationRate;
+        scrollRect.DecelerationRate = 0;
+        yield return null;
+        yield return null;
+        scrollRect.DecelerationRate = rate;
+        co = null;
+    }
+
+    /// <summary>Dresses the book for a shelf.</summary>
+    public void SelectCategory(int categoryId, bool isLock)
+    {
+        SetActive(btn, !isLock);
+        SetActive(btn_ComingSoon, isLock);
+        SetActive(openBtnDisabled, isLock);
+        openBtn?.Interactable = !isLock;
+        StartRoutine(BtnAnim(isLock));
+        var japanese = SaveData.Instance.userData.LanguageId == LanguageId.Japanese;
+        var titles = japanese ? titleJapaneseTex : titleEnglishTex;
+        (int Mark1, int Mark2, int Book, int Sticker, int Title) pick = categoryId switch
+        {
+            1 => (2, 3, 0, 1, 0),
+            2 => (0, 1, 1, 0, 1),
+            3 => (0, 1, 2, 0, 2),
+            4 => (0, 1, 3, 0, 3),
+            _ => (0, 1, -1, 0, -1),
+        };
+        Dress(bookMark1, bookMarkTex, pick.Mark1);
+        Dress(bookMark2, bookMarkTex, pick.Mark2);
+        Dress(bookBase, bookTex, pick.Book);
+        Dress(sticker, stickerTex, pick.Sticker);
+        Dress(title, titles, pick.Title);
+        if (btnImage != null && (japanese ? btnJapaneseTex : btnEnglishTex) is { } button)
+        {
+            SetTexture(btnImage, button);
+        }
+
+        SetText(text, LocalizeManager.Get("MAIN_STORY_CATEGORY_0" + categoryId));
+        SetText(titleText, LocalizeManager.Get($"MAIN_STORY_CATEGORY_NAME_0{categoryId}"));
+    }
+
+    public IEnumerator BtnAnim(bool isLock)
+    {
+        var (player, intro, loop) = isLock
+            ? (btnAnim_ComingSoon, "Category_Book_Button_ComingSoon_In", "Category_Book_Button_ComingSoon_Loop")
+            : (btnAnim, "Category_Book_Button_In", "Category_Book_Button_Loop");
+        if (player == null)
+        {
+            yield break;
+        }
+
+        player.Play(intro);
+        while (player != null && player.IsPlayingClip(intro))
+        {
+            yield return null;
+        }
+
+        player?.Play(loop);
+    }
+
+    protected override void OnFixedStep()
+    {
+        base.OnFixedStep();
+        if (barList.Count == 0 || scrollRect?.Content is not { } content)
+        {
+            return;
+        }
+
+        if (content.AnchoredPosition.Y != scrollPos)
+        {
+            isChangeScroll = co is null;
+            scrollPos = content.AnchoredPosition.Y;
+            return;
+        }
+
+        if (!scrollRect.IsDragging && isChangeScroll)
+        {
+            isChangeScroll = false;
+            var nearest = NearestToLine();
+            StopSnap();
+            co = StartRoutine(SelectTab(nearest, false));
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        StopSnap();
+        base.OnDisable();
+    }
+
+    /// <summary>The shelf whose centre lies nearest the selection line; the earlier one on a tie.</summary>
+    internal static int Nearest(IReadOnlyList<float> centres, float line)
+    {
+        var best = 0;
+        for (var i = 1; i < centres.Count; i++)
+        {
+            if (Math.Abs(centres[i] - line) < Math.Abs(centres[best] - line))
+            {
+                best = i;
+            }
+        }
+
+        return best;
+    }
+
+    private int NearestToLine()
+    {
+        var offset = scrollRect?.Content?.AnchoredPosition.Y ?? 0;
+        return Nearest([.. barList.Select(bar => CentreOf(bar) + offset)], firstPos);
+    }
+
+    private void Build(Category[]? categories)
+    {
+        foreach (var bar in barArray)
+        {
+            SetActive(bar, false);
+        }
+
+        var now = GameTimer.Now;
+        foreach (var (i, category) in (categories ?? []).Index())
+        {
+            if (i >= barArray.Length || (category.display_datetime != "" && now < category.DisplayDatetime))
+            {
+                continue;
+            }
+
+            var locked = category.unlock_datetime != "" && now < category.UnlockDatetime;
+            var bar = barArray[i];
+            SetActive(bar, true);
+            bar.Init(i, category.read_category_type, locked, OnBarTapped);
+            barList.Add(bar);
+        }
+
+        if (layoutGroup != null)
+        {
+            (layoutGroup.Padding, layoutGroup.Spacing) = barList.Count >= 4
+                ? (layoutGroup.Padding with { Top = 20 }, 146f)
+                : (layoutGroup.Padding with { Top = 68 }, 175f);
+        }
+
+        if (barList.Count > 0)
+        {
+            index = 0;
+            firstPos = CentreOf(barList[0]) + (scrollRect?.Content?.AnchoredPosition.Y ?? 0);
+            hasFirstPos = true;
+            SelectCategory(barList[0].categoryId, barList[0].isLocked);
+        }
+    }
+
+    private void OnBarTapped(int tappedIndex, int categoryType)
+    {
+        StopSnap();
+        co = StartRoutine(SelectTab(barList.FindIndex(bar => bar.categoryId == categoryType) is >= 0 and var at ? at : tappedIndex, false));
+    }
+
+    private void StopSnap()
+    {
+        if (co is not null)
+        {
+            StopRoutine(co);
+            co = null;
+        }
+    }
+
+    /// <summary>A shelf's centre, measured from the top of the wheel's content, upward.</summary>
+    private float CentreOf(MainStoryCategoryBarUI bar)
+    {
+        if (!hasFirstPos && layoutGroup != null && bar.Transform is RectTransform)
+        {
+            var i = barList.IndexOf(bar);
+            return -(layoutGroup.Padding.Top + (i * (bar.getRect.Rect.Height + Spacing)) + (bar.getRect.Rect.Height / 2));
+        }
+
+        return -(layoutGroup?.Padding.Top ?? 0) - (barList.IndexOf(bar) * (bar.getRect.Rect.Height + Spacing)) - (bar.getRect.Rect.Height / 2);
+    }
+
+    private static void Dress(RawImage? image, Texture[] pictures, int at)
+    {
+        if (image != null && at >= 0 && at < pictures.Length && pictures[at] is { } picture)
+        {
+            SetTexture(image, picture);
+        }
+    }
+}
