@@ -53,6 +53,19 @@ public static partial class CardDataManager
             passiveSkillList = null;
         }
 
+        /// <summary>A copy with rows of its own, so that changing one leaves the master data and other copies as they were.</summary>
+        public PassiveSkillData Copy()
+        {
+            var rows = passiveSkillList?.Select(row => row?.Copy()).ToArray();
+            var index = passiveSkillList is null || passiveSkill is null ? -1 : Array.IndexOf(passiveSkillList, passiveSkill);
+            return new PassiveSkillData
+            {
+                maxLevel = maxLevel,
+                passiveSkillList = rows,
+                passiveSkill = index >= 0 ? rows![index] : passiveSkill?.Copy(),
+            };
+        }
+
         internal static PassiveSkillData Of(int id, int level)
         {
             var skill = new PassiveSkillData();

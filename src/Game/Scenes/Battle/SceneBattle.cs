@@ -1,7 +1,9 @@
+using EngineUtil.Scene;
+
 namespace MIRLAK.SceneBattle;
 
 /// <summary>The card battle's scene.</summary>
-public class SceneBattle
+public partial class SceneBattle : SceneBase
 {
     public static SceneOption Option { get; } = new();
 
@@ -35,6 +37,9 @@ public class SceneBattle
         /// <summary>An app opened from a lost battle goes back to the quest, not to the app before it.</summary>
         public bool isBackBtnQuest;
 
+        /// <summary>The time-limited sales the last battle brought: none before any battle, an empty list once one has ended without.</summary>
+        public Network.Response.GuerillaSale.List[]? guerillaSales;
+
         public bool IsBattleCut;
 
         public bool ResumeMeeting
@@ -42,6 +47,12 @@ public class SceneBattle
             get => resumeMeeting;
             set => resumeMeeting = value;
         }
+
+        /// <summary>Keeps the sales of a battle's end; none is kept as an empty list.</summary>
+        public void SetGuerillaSales(Network.Response.GuerillaSale.List[]? sales) =>
+            guerillaSales = sales is { Length: > 0 } ? sales : [];
+
+        public void ResetGuerillaSales() => guerillaSales = [];
 
         /// <summary>A part without a stage row plays under its own id with the standard star steps.</summary>
         public void SetStage(Network.Response.MasterBattleStage.List? stage, int partId, int modeType)

@@ -33,6 +33,8 @@ public sealed class MasterPassiveSkill : MasterTable<MasterPassiveSkill.List>
         public int target_team;
         public int condition_target_value;
 
+        public List Copy() => (List)MemberwiseClone();
+
         /// <summary>The skill always fires.</summary>
         public bool IsSkillActiveReliability => probability is 0 or > 99;
 
