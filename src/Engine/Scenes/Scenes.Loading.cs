@@ -14,6 +14,9 @@ public static partial class Scenes
 
     public static bool Exists(int index) => Templates.Library.Scenes.Any(entry => entry.Index == index);
 
+    /// <summary>The names of every scene that the templates declare, in the order they were read.</summary>
+    public static IEnumerable<string> Names => Templates.Library.Scenes.Select(entry => entry.Name);
+
     /// <summary>The index that the scene's template declares, or -1.</summary>
     public static int IndexOf(string name) => Templates.Library.FindScene(name)?.Index ?? -1;
 

@@ -27,8 +27,19 @@ public sealed class DebugBootScene : BehaviourBase
     private static bool m_isLogined;
 
     [Bound] private InputField? nameInputField;
+    [Bound] private Transform? developerScenes;
+    [Bound] private PushButton? sceneButtonTemplate;
 
     private string m_nextScene = "";
+
+    /// <summary>
+    /// The developer scenes, for the index beside the jumps: the test scenes, the card battle's own and the prototype title. The apps
+    /// among them open from their shelves, not alone.
+    /// </summary>
+    public static IEnumerable<string> DeveloperScenes => Scenes.Names
+        .Where(name => (name.StartsWith("Test_", StringComparison.Ordinal) && !name.EndsWith("App", StringComparison.Ordinal)
+            && !name.EndsWith("Annexe", StringComparison.Ordinal)) || name is "SceneBattle" or "SceneTitle_VZ")
+        .Order(StringComparer.Ordinal);
 
     static DebugBootScene() => FrameLoop.Resetting += () => m_isLogined = false;
 
@@ -81,6 +92,24 @@ public sealed class DebugBootScene : BehaviourBase
         CueSoundManager.StopAll();
         FadeManager.FadeIn(FadeSeconds);
         Fade.In(0);
+        ListDeveloperScenes();
+    }
+
+    private void ListDeveloperScenes()
+    {
+        if (sceneButtonTemplate == null || developerScenes is null)
+        {
+            return;
+        }
+
+        foreach (var scene in DeveloperScenes)
+        {
+            var button = Instantiate(sceneButtonTemplate, developerScenes);
+            button.Name = scene;
+            button.GetComponentInChildren<Label>(includeInactive: true)!.Text = scene;
+            button.Clicked.AddListener(() => SceneManager.LoadAsync(scene));
+            button.SceneObject.SetActive(true);
+        }
     }
 
     private IEnumerator LoadScene()
