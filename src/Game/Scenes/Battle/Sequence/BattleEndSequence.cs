@@ -1,12 +1,132 @@
+using MIRLAK.Common.Loading;
+using MIRLAK.SceneBattle.UI;
+using MIRLAK.SceneQuest;
+using MIRLAK.Util.Sound;
+
 namespace MIRLAK.SceneBattle.Sequence;
 
-public sealed class BattleEndSequence(SceneBattle scene) : IBattleSequence
+/// <summary>Settles the end: who won and with how many stars, the closing texts and poses, and the sound of a win or a loss.</summary>
+public sealed class BattleEndSequence(SceneBattle mainScene) : IBattleSequence
 {
-    public SceneBattle Scene { get; } = scene;
+    private const float MusicFadeOut = 1.0f;
+    private const int MostCelebratedSticks = 3;
 
-    public IEnumerator UpdateEnter() => NotBuilt.Routine("Card battle");
+    private bool isRetire;
 
-    public IEnumerator UpdateMain() => NotBuilt.Routine("Card battle");
+    public SceneBattle mainScene { get; } = mainScene;
 
-    public IEnumerator UpdateLeave() => NotBuilt.Routine("Card battle");
+    /// <summary>The win's effect by the glow sticks the team holds: none, one, two, three, and none for more.</summary>
+    public static SeId? WinEffect(int[]? cyalumes) => (cyalumes ?? []).Count(id => id > 0) switch
+    {
+        0 => SeId.BattleWin,
+        1 => SeId.BattleWinCyalume01,
+        2 => SeId.BattleWinCyalume02,
+        MostCelebratedSticks => SeId.BattleWinCyalume03,
+        _ => null,
+    };
+
+    public IEnumerator UpdateEnter()
+    {
+        BattleSystem.PlayWait();
+        if (BattleSystem.isErrorEnd)
+        {
+            BattleSoundSystem.StopBGM(MusicFadeOut, true);
+            yield break;
+        }
+
+        while (ScoreController.player.isWait)
+        {
+            yield return null;
+        }
+
+        while (ScoreController.enemy.isWait)
+        {
+            yield return null;
+        }
+
+        if (ApiManager.isNowConnecting)
+        {
+            LoadingManager.SetSimpleLoading(true, bBlackFilter: false, bTapBlocker: true, bProgress: false);
+            while (ApiManager.isNowConnecting)
+            {
+                yield return null;
+            }
+
+            LoadingManager.SetSimpleLoading(false);
+        }
+
+        var isWin = BattleSystem.IsWin();
+        (SceneBattle.Option.IsWin, SceneBattle.Option.MissionCount) = (isWin, BattleSystem.GetMissionCnt());
+        isRetire = BattleSystem.IsBattleRetire;
+        var isTimeup = BattleSystem.IsBattleTimeup;
+        if (BattleUI.Instance is { } hud)
+        {
+            hud.DisableCharacterSkillEffect();
+            if (!isRetire)
+            {
+                if (isTimeup)
+                {
+                    PlayPoses(hud, isWin);
+                    yield return hud.PlayTimeupAnim();
+                    hud.SetWinOrLose(isWin);
+                    yield return hud.PlayStageOut();
+                }
+                else
+                {
+                    hud.SetWinOrLose(isWin);
+                    yield return hud.PlayStageOut();
+                    PlayPoses(hud, isWin);
+                }
+            }
+        }
+
+        if (isWin)
+        {
+            BattleSoundSystem.PlayResultBGM();
+            if (WinEffect(CharacterDataStorage.player.teamData?.setCyalumes) is { } effect)
+            {
+                SePlayer.PlaySE(effect);
+            }
+        }
+        else
+        {
+            BattleSoundSystem.StopBGM(MusicFadeOut, true);
+            SePlayer.PlaySE(SeId.BattleLose);
+        }
+    }
+
+    public IEnumerator UpdateMain()
+    {
+        if (BattleSystem.isErrorEnd)
+        {
+            mainScene.NextSequence(SceneBattle.BattleState.BattleToScene);
+            yield break;
+        }
+
+        if (isRetire)
+        {
+            yield return ApiManager.QuestRetireBattle(SceneQuest.SceneQuest.Option.nowPlayPartID, null);
+            mainScene.NextSequence(SceneBattle.BattleState.BattleToScene);
+            yield break;
+        }
+
+        mainScene.NextSequence(SceneBattle.BattleState.BattleResult);
+    }
+
+    public IEnumerator UpdateLeave()
+    {
+        yield break;
+    }
+
+    private static void PlayPoses(BattleUI hud, bool isWin)
+    {
+        if (isWin)
+        {
+            hud.PlayWin();
+        }
+        else
+        {
+            hud.PlayLose();
+        }
+    }
 }

@@ -1,12 +1,37 @@
 namespace MIRLAK.SceneBattle.Sequence;
 
-public sealed class BattleMainSequence(SceneBattle scene) : IBattleSequence
+/// <summary>Waits for the battle to finish, for the last skill to end and for the score gauges to settle.</summary>
+public sealed class BattleMainSequence(SceneBattle mainScene) : IBattleSequence
 {
-    public SceneBattle Scene { get; } = scene;
+    public SceneBattle mainScene { get; } = mainScene;
 
-    public IEnumerator UpdateEnter() => NotBuilt.Routine("Card battle");
+    public IEnumerator UpdateEnter()
+    {
+        yield break;
+    }
 
-    public IEnumerator UpdateMain() => NotBuilt.Routine("Card battle");
+    public IEnumerator UpdateMain()
+    {
+        while (!BattleSystem.IsBattleFinish)
+        {
+            yield return null;
+        }
 
-    public IEnumerator UpdateLeave() => NotBuilt.Routine("Card battle");
+        while (ActiveSkillController.instance.isUseSkill)
+        {
+            yield return null;
+        }
+
+        while (BattleSystem.IsWinWait)
+        {
+            yield return null;
+        }
+
+        mainScene.NextSequence(SceneBattle.BattleState.BattleEnd);
+    }
+
+    public IEnumerator UpdateLeave()
+    {
+        yield break;
+    }
 }

@@ -1,12 +1,63 @@
+using EngineUtil.Scene;
+using MIRLAK.Common.Loading;
+using MIRLAK.SceneBattle.UI;
+
 namespace MIRLAK.SceneBattle.Sequence;
 
-public sealed class BattleMeetingSequence(SceneBattle scene) : IBattleSequence
+/// <summary>The meeting a won battle granted: the touch scene laid over the battle, until it has closed; then the way back.</summary>
+public sealed class BattleMeetingSequence(SceneBattle mainScene) : IBattleSequence
 {
-    public SceneBattle Scene { get; } = scene;
+    public SceneBattle mainScene { get; } = mainScene;
 
-    public IEnumerator UpdateEnter() => NotBuilt.Routine("Card battle");
+    /// <summary>Opens the touch scene over the battle's curtain, and hides the battle once it stands.</summary>
+    public static IEnumerator OpenTouchScene(SceneBattle scene)
+    {
+        if (BattleUI.Instance?.StageCurtainTexture is { } curtain)
+        {
+            SceneTouch.SceneTouch.BattleCurtainTexture = curtain;
+        }
 
-    public IEnumerator UpdateMain() => NotBuilt.Routine("Card battle");
+        LoadingManager.SetSimpleLoading(true, bBlackFilter: false, bTapBlocker: true, bProgress: false);
+        scene.ToTouchScene();
+        while (SceneManager.IsLoading)
+        {
+            yield return null;
+        }
 
-    public IEnumerator UpdateLeave() => NotBuilt.Routine("Card battle");
+        LoadingManager.SetSimpleLoading(false);
+    }
+
+    /// <summary>Waits while the touch scene stands; a won battle then ends its part.</summary>
+    public static IEnumerator WaitTouchScene(SceneBattle scene)
+    {
+        while (SceneManager.IsLoaded(SceneId.SceneTouch))
+        {
+            yield return null;
+        }
+
+        if (BattleSystem.IsWin())
+        {
+            yield return SceneQuest.SceneQuest.Option.EndPart_Battle(false);
+        }
+
+        scene.NextSequence(SceneBattle.BattleState.BattleToScene);
+    }
+
+    public IEnumerator UpdateEnter()
+    {
+        yield return OpenTouchScene(mainScene);
+        if (BattleUI.Instance is { } hud)
+        {
+            hud.SetActiveBattleUI(false);
+            hud.SetActivePlayerCharacters(false);
+            hud.SetActiveEnemyCharacters(false);
+        }
+    }
+
+    public IEnumerator UpdateMain() => WaitTouchScene(mainScene);
+
+    public IEnumerator UpdateLeave()
+    {
+        yield break;
+    }
 }

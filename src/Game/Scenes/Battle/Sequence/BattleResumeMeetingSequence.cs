@@ -1,12 +1,42 @@
+using MIRLAK.Common.Loading;
+using MIRLAK.SceneBattle.Loader;
+using MIRLAK.SceneBattle.UI;
+
 namespace MIRLAK.SceneBattle.Sequence;
 
-public sealed class BattleResumeMeetingSequence(SceneBattle scene) : IBattleSequence
+/// <summary>Picks up a meeting that an earlier battle left open: the battle's stage behind the touch scene, and nothing of the battle.</summary>
+public sealed class BattleResumeMeetingSequence(SceneBattle mainScene) : IBattleSequence
 {
-    public SceneBattle Scene { get; } = scene;
+    public SceneBattle mainScene { get; } = mainScene;
 
-    public IEnumerator UpdateEnter() => NotBuilt.Routine("Card battle");
+    public IEnumerator UpdateEnter()
+    {
+        if (BattleUI.Instance is { } hud)
+        {
+            hud.SetActiveBattleUI(false);
+            hud.SetActivePlayerCharacters(false);
+            hud.SetActiveEnemyCharacters(false);
+        }
 
-    public IEnumerator UpdateMain() => NotBuilt.Routine("Card battle");
+        yield return BattleSettingSequence.SettingStageInfo();
+        LoadingManager.SetSimpleLoading(true, bBlackFilter: false, bTapBlocker: true, bProgress: false);
+        if (BattleSystem.stageData.stage is { } stage && BattleSettingSequence.StageSins() is { } sins)
+        {
+            var boss = stage.is_boss == 1 ? 1 : 0;
+            var shown = boss == 1 && sins.Length > 0 ? sins[^1] : BattleSystem.stageData.mainSins;
+            yield return BattleLoader.LoadStage([shown], boss);
+            BattleSystem.SetStageModel(shown);
+            BattleSystem.SetStageCurtain(shown, boss);
+            BattleSystem.SetStageTitle(shown);
+        }
 
-    public IEnumerator UpdateLeave() => NotBuilt.Routine("Card battle");
+        yield return BattleMeetingSequence.OpenTouchScene(mainScene);
+    }
+
+    public IEnumerator UpdateMain() => BattleMeetingSequence.WaitTouchScene(mainScene);
+
+    public IEnumerator UpdateLeave()
+    {
+        yield break;
+    }
 }

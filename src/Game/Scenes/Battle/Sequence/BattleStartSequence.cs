@@ -1,12 +1,47 @@
+using MIRLAK.SceneBattle.UI;
+
 namespace MIRLAK.SceneBattle.Sequence;
 
-public sealed class BattleStartSequence(SceneBattle scene) : IBattleSequence
+/// <summary>The stage comes in with a voice of the team, and the battle boots; a cut battle is settled at once.</summary>
+public sealed class BattleStartSequence(SceneBattle mainScene) : IBattleSequence
 {
-    public SceneBattle Scene { get; } = scene;
+    private const int StartVoice = 0;
 
-    public IEnumerator UpdateEnter() => NotBuilt.Routine("Card battle");
+    public SceneBattle mainScene { get; } = mainScene;
 
-    public IEnumerator UpdateMain() => NotBuilt.Routine("Card battle");
+    public IEnumerator UpdateEnter()
+    {
+        BattleSystem.PlayWait();
+        if (BattleUI.Instance is not { } hud)
+        {
+            yield break;
+        }
 
-    public IEnumerator UpdateLeave() => NotBuilt.Routine("Card battle");
+        if (!SceneBattle.Option.IsBattleCut)
+        {
+            BattleSoundSystem.PlayVoice(StartVoice, CharacterDataStorage.player.GetRandCharaId(), 0, true);
+        }
+
+        yield return hud.PlayStageIn(SceneBattle.Option.IsBattleCut);
+    }
+
+    public IEnumerator UpdateMain()
+    {
+        if (SceneBattle.Option.IsBattleCut)
+        {
+            BattleSystem.CutBattle();
+        }
+        else
+        {
+            BattleSystem.BootBattle();
+        }
+
+        mainScene.NextSequence(SceneBattle.BattleState.BattleMain);
+        yield break;
+    }
+
+    public IEnumerator UpdateLeave()
+    {
+        yield break;
+    }
 }

@@ -1,12 +1,20 @@
 namespace MIRLAK.SceneBattle.Sequence;
 
-public sealed class BattleTipsSequence(SceneBattle scene) : IBattleSequence
+/// <summary>A step that no other chooses; a lost battle's tips belong to the game-over screen.</summary>
+public sealed class BattleTipsSequence : IBattleSequence
 {
-    public SceneBattle Scene { get; } = scene;
+    public IEnumerator UpdateEnter()
+    {
+        yield break;
+    }
 
-    public IEnumerator UpdateEnter() => NotBuilt.Routine("Card battle");
+    public IEnumerator UpdateMain()
+    {
+        yield break;
+    }
 
-    public IEnumerator UpdateMain() => NotBuilt.Routine("Card battle");
-
-    public IEnumerator UpdateLeave() => NotBuilt.Routine("Card battle");
+    public IEnumerator UpdateLeave()
+    {
+        yield break;
+    }
 }

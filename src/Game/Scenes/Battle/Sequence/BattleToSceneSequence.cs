@@ -1,12 +1,47 @@
+using EngineUtil.Scene;
+using MIRLAK.SceneHome.App;
+
 namespace MIRLAK.SceneBattle.Sequence;
 
-public sealed class BattleToSceneSequence(SceneBattle scene) : IBattleSequence
+/// <summary>
+/// Leaves the battle: for the quest after an error stop, for the scene the options name after a win or a loss, or for the app that the
+/// game-over screen's tip chose.
+/// </summary>
+public sealed class BattleToSceneSequence : IBattleSequence
 {
-    public SceneBattle Scene { get; } = scene;
+    /// <summary>The scene to load, or the app to open when <c>IsApp</c>.</summary>
+    public static (SceneId Scene, bool IsApp) NextScene(bool isErrorEnd, bool isWin, SceneId chosenApp) =>
+        isErrorEnd ? (SceneId.SceneQuest, false)
+        : isWin ? (SceneBattle.Option.WinSceneId, false)
+        : chosenApp == SceneId.Max ? (SceneBattle.Option.LoseSceneId, false)
+        : (chosenApp, true);
 
-    public IEnumerator UpdateEnter() => NotBuilt.Routine("Card battle");
+    public IEnumerator UpdateEnter()
+    {
+        yield break;
+    }
 
-    public IEnumerator UpdateMain() => NotBuilt.Routine("Card battle");
+    public IEnumerator UpdateMain()
+    {
+        var (next, isApp) = NextScene(BattleSystem.isErrorEnd, BattleSystem.IsWin(), GameoverSystem.nextSceneId);
+        if (isApp)
+        {
+            AppSceneManager.LoadAppScene(next, null, AppSceneManager.LoadOption.RemoveAllScene);
+        }
+        else
+        {
+            SceneManager.LoadAsync(next, bAdditive: false, bActive: false);
+        }
 
-    public IEnumerator UpdateLeave() => NotBuilt.Routine("Card battle");
+        SceneManager.StartRoutineAcrossScenes(SceneBattle.SceneLoadingDisplay());
+        while (AppSceneManager.IsLoading || SceneManager.IsLoading)
+        {
+            yield return null;
+        }
+    }
+
+    public IEnumerator UpdateLeave()
+    {
+        yield break;
+    }
 }
