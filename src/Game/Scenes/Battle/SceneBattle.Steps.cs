@@ -76,8 +76,8 @@ public partial class SceneBattle
         battleSeqs[BattleState.BattleResult] = new BattleResultSequence(this);
         battleSeqs[BattleState.BattleEnd] = new BattleEndSequence(this);
         battleSeqs[BattleState.BattleMeeting] = new BattleMeetingSequence(this);
-        battleSeqs[BattleState.BattleTips] = new BattleTipsSequence(this);
-        battleSeqs[BattleState.BattleToScene] = new BattleToSceneSequence(this);
+        battleSeqs[BattleState.BattleTips] = new BattleTipsSequence();
+        battleSeqs[BattleState.BattleToScene] = new BattleToSceneSequence();
         battleSeqs[BattleState.BattleGameOver] = new BattleGameOverSequence(this);
         battleSeqs[BattleState.BattleResumeMeeting] = new BattleResumeMeetingSequence(this);
         Application.SleepTimeout = Application.NeverSleep;

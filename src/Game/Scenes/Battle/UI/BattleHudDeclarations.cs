@@ -65,6 +65,36 @@ public partial class BattleUI : UIBase
     public void SetPauseButtonEnabled(bool enabled) => NotBuilt.Yet("Card battle");
 
     public bool GetPauseButtonEnabled() => NotBuilt.Yet("Card battle", true);
+
+    public Texture? StageCurtainTexture => NotBuilt.Yet<Texture?>("Card battle", null);
+
+    public void SetActiveBattleUI(bool active) => NotBuilt.Yet("Card battle");
+
+    public void SetActivePlayerCharacters(bool active) => NotBuilt.Yet("Card battle");
+
+    public void SetActiveEnemyCharacters(bool active) => NotBuilt.Yet("Card battle");
+
+    public IEnumerator PlayStageIn(bool bBattleCut) => NotBuilt.Routine("Card battle");
+
+    public IEnumerator PlayStageOut() => NotBuilt.Routine("Card battle");
+
+    public IEnumerator PlayTimeupAnim() => NotBuilt.Routine("Card battle");
+
+    public void SetWinOrLose(bool isWin) => NotBuilt.Yet("Card battle");
+
+    public void DisableCharacterSkillEffect() => NotBuilt.Yet("Card battle");
+
+    public void PlayWin() => NotBuilt.Yet("Card battle");
+
+    public void PlayLose() => NotBuilt.Yet("Card battle");
+
+    public void ActiveSkillWordIn(bool isPlayer, string serif_txt, int charaIconId) => NotBuilt.Yet("Card battle");
+
+    public void CounterSkillWordIn(bool isPlayer, string serif_txt, int charaIconId) => NotBuilt.Yet("Card battle");
+
+    public void CyalumeSkillIn(int charaPos) => NotBuilt.Yet("Card battle");
+
+    public IEnumerator SkillWordOut(bool isPlayer) => NotBuilt.Routine("Card battle");
 }
 
 /// <summary>One skill's cut-in panel.</summary>
@@ -132,4 +162,42 @@ public class BattleTutorialController : BehaviourBase
     public IEnumerator StartStepProc() => NotBuilt.Routine("Card battle");
 
     public void SetTimer(BattleTimer battleTimer) => NotBuilt.Yet("Card battle");
+
+    public bool isPlaySkillEndStep { get; set; }
+
+    public void SetCharaRect(RectTransform? rect, int charaNo) => NotBuilt.Yet("Card battle");
+
+    public void SkillGaugeStep() => NotBuilt.Yet("Card battle");
+
+    public IEnumerator SkillEndStepProc() => NotBuilt.Routine("Card battle");
+}
+
+/// <summary>The gauge under a battle character.</summary>
+public class BattleSkillGaugeUI : UIBase
+{
+    public void Init(bool isPlayer, int charaNo) => NotBuilt.Yet("Card battle");
+
+    public void SetGaugeValue(float value) => NotBuilt.Yet("Card battle");
+
+    public void SetSkillFull(bool active) => NotBuilt.Yet("Card battle");
+
+    public void SetTurnFunc(Func<int> func) => NotBuilt.Yet("Card battle");
+
+    public RectTransform? GetRect() => NotBuilt.Yet<RectTransform?>("Card battle", null);
+
+    public void CreateBuff(PassiveSkillController.SkillBuffIconData iconData) => NotBuilt.Yet("Card battle");
+
+    public void IconCheak() => NotBuilt.Yet("Card battle");
+
+    public void CheckSkillLock(bool isPlayer, int charaNo) => NotBuilt.Yet("Card battle");
+
+    public void BattleStartBoostAnim(bool isPlayer, int charaNo) => NotBuilt.Yet("Card battle");
+}
+
+/// <summary>The banner over the result that tells the player a character will meet them.</summary>
+public class BattleTouchOccurredUI : UIBase
+{
+    public bool IsAnimation() => NotBuilt.Yet("Card battle", false);
+
+    public void DestroySelf() => NotBuilt.Yet("Card battle");
 }
