@@ -234,7 +234,7 @@ public partial class BattleSystem
 
     // A critical influence joins the chance of its count, capped at 100; the others give up a third of it each, and what
     // would turn one below 0 is carried on to the next.
-    internal static void ShiftCriticalProbability(float[] p, int k, float c)
+    public static void ShiftCriticalProbability(float[] p, int k, float c)
     {
         if (p[k] + c > 100)
         {
