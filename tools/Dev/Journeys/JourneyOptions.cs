@@ -1,5 +1,7 @@
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 
 namespace Hexmoor.Dev;
 
@@ -9,6 +11,9 @@ internal sealed record JourneyOptions
     private const string HandOverOption = "--handed-over";
     private const string HotCallsVariable = "DOTNET_TC_CallCountThreshold";
     private const string CountingDelayVariable = "DOTNET_TC_CallCountingDelayMs";
+    private const string DynamicCodeSwitch = "System.Runtime.CompilerServices.RuntimeFeature.IsDynamicCodeSupported";
+
+    private static readonly Lazy<string> configurationWithoutDynamicCode = new(ConfigurationWithoutDynamicCode);
 
     public string? ShotFolder { get; init; }
 
@@ -63,12 +68,17 @@ internal sealed record JourneyOptions
     /// all that soon was a fifth of what a run of them spent on the cores, and counting it from the start another eighth. The bench's
     /// processes keep the game's own settings, so that their frames are those that a player's reach; so does a setting of the
     /// developer's own. The runtime reads these numbers as hexadecimal.
+    /// <para>
+    /// Nor does it make code as it runs: the serialiser reads and writes each type through reflection, and the painter's look prints
+    /// are interpreted, where each would otherwise have code made and compiled for it, some 900 methods a journey, most of them used a
+    /// few times. What they do is the same either way. A process started with these settings starts its own restarts so.
+    /// </para>
     /// </summary>
     public static ProcessStartInfo SparingTheCompiler(ProcessStartInfo command)
     {
         command.Environment.TryAdd(HotCallsVariable, "0x1000");
         command.Environment.TryAdd(CountingDelayVariable, "0x100");
-        return command;
+        return WithoutDynamicCode(command);
     }
 
     public static string DefaultFolder(string journeyName) => Path.Combine(Application.InstallPath, "artifacts", "journeys", journeyName);
@@ -79,6 +89,51 @@ internal sealed record JourneyOptions
         var host = Environment.ProcessPath!;
         string[] self = Path.GetFileNameWithoutExtension(host) == "dotnet" ? [host, typeof(JourneyOptions).Assembly.Location] : [host];
         string[] command = [.. wrapper, .. self, "journey", file, HandOverOption, JsonSerializer.Serialize(this with { IsChild = true })];
-        return new ProcessStartInfo(command[0], command[1..]);
+        var start = new ProcessStartInfo(command[0], command[1..]);
+        return RuntimeFeature.IsDynamicCodeSupported ? start : WithoutDynamicCode(start);
+    }
+
+    /// <summary>
+    /// Runs the program under a runtime configuration that is its own but for dynamic code, which is switched off. Only a configuration
+    /// file sets that, so one is kept beside the program's own, written afresh whenever that one has changed. A program started by its
+    /// own launcher rather than by <c>dotnet</c> keeps its own configuration.
+    /// </summary>
+    private static ProcessStartInfo WithoutDynamicCode(ProcessStartInfo command)
+    {
+        var at = command.ArgumentList.IndexOf(typeof(JourneyOptions).Assembly.Location);
+        if (at < 0 || command.ArgumentList.Take(at).Contains("--runtimeconfig"))
+        {
+            return command;
+        }
+
+        command.ArgumentList.Insert(at, "exec");
+        command.ArgumentList.Insert(at + 1, "--runtimeconfig");
+        command.ArgumentList.Insert(at + 2, configurationWithoutDynamicCode.Value);
+        return command;
+    }
+
+    private static string ConfigurationWithoutDynamicCode()
+    {
+        var program = typeof(JourneyOptions).Assembly.Location;
+        var own = Path.ChangeExtension(program, ".runtimeconfig.json");
+        var sparing = Path.ChangeExtension(program, ".journeys.runtimeconfig.json");
+        var configuration = JsonNode.Parse(File.ReadAllText(own))!;
+        var runtime = configuration["runtimeOptions"]!.AsObject();
+        if (runtime["configProperties"] is not JsonObject properties)
+        {
+            runtime["configProperties"] = properties = [];
+        }
+
+        properties[DynamicCodeSwitch] = false;
+        var text = configuration.ToJsonString(new JsonSerializerOptions { WriteIndented = true });
+        if (!File.Exists(sparing) || File.ReadAllText(sparing) != text)
+        {
+            // Runs started side by side may write it at once: each writes a file of its own and moves it into place whole.
+            var written = $"{sparing}.{Path.GetRandomFileName()}";
+            File.WriteAllText(written, text);
+            File.Move(written, sparing, overwrite: true);
+        }
+
+        return sparing;
     }
 }
