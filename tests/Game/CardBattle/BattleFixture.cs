@@ -95,7 +95,8 @@ public abstract class BattleTest : EngineTest
         {
             var cardId = EnemyCard + slot;
             AddCard(meta, cardId, 0, slots[slot].ChargeTime);
-            meta.master_chara_card.list![^1].rarity = 1;
+            var master = meta.master_chara_card.list![^1];
+            (master.rarity, master.param_pride, master.max_param_pride) = (1, 1000, 1000);
             SetSin(meta.master_chara_card.list![^1], slots[slot].Sin);
             list.Add(new() { card_id = cardId, level = 1, skill_level = 1 });
         }

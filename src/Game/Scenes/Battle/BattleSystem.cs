@@ -89,6 +89,8 @@ public partial class BattleSystem : BehaviourSingleton<BattleSystem>
 
     public static void Initialize()
     {
+        // An error stop of an earlier request must not end this battle as soon as its clock runs.
+        isErrorEnd = false;
         (IsBattleFinish, IsBattleRetire, IsBattleTimeup, IsInBattle) = (false, false, false, false);
         var self = Instance;
         self.turnNum = 0;
