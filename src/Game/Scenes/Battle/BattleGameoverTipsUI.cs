@@ -9,6 +9,9 @@ public sealed class BattleGameoverTipsUI : UIBase
 
     public bool IsButtonEnabled { set => button.Interactable = value; }
 
+    /// <summary>The button's component is switched, not its visibility.</summary>
+    public void ButtonEnabled(bool enable) => SetEnable(button, enable);
+
     public void Init(string message, string label, Action? action)
     {
         (messageText.Text, buttonText.Text) = (message, label);

@@ -1,0 +1,125 @@
+using MIRLAK.Localize;
+using MIRLAK.Network;
+using MIRLAK.Network.Response;
+using MIRLAK.SceneBattle;
+using MIRLAK.SceneBattle.UI;
+
+namespace Test;
+
+/// <summary>
+/// The card battle's screen on the first sample stage, without the battle running: the clock, both gauges, a turn's scores, a chain
+/// the rivals answer, hearts, the fever, and the pause and game-over dialogs.
+/// </summary>
+internal static class BattleHudExhibits
+{
+    private const int SampleStage = 10104;
+
+    [Exhibit]
+    private static IEnumerator BattleHud(Transform stage)
+    {
+        var hud = Open(stage);
+        hud.SetStageTitle(BattleSystem.stageData.mainSins);
+        yield return hud.PlayStageIn(true);
+        hud.UpdateTimer(BattleSystem.battleTimeCon);
+        hud.UpdateTimer(13.4f);
+        ScoreController.player.ScoreVariation(2600);
+        ScoreController.enemy.ScoreVariation(1900);
+        hud.ScoreIn(true, 612.5f, BattleSystem.ScoreGrade.EXCELLENT);
+        hud.ScoreIn(false, -40, BattleSystem.ScoreGrade.GREAT);
+        hud.ActiveSkillWordIn(true, LocalizeManager.Get("EXHIBIT_BATTLE_WORDS_1"), 1);
+        hud.CounterSkillWordIn(false, LocalizeManager.Get("EXHIBIT_BATTLE_WORDS_2"), 2);
+        yield return WaitTap();
+    }
+
+    [Exhibit]
+    private static IEnumerator BattleChain(Transform stage)
+    {
+        var hud = Open(stage);
+        hud.UpdateTimer(BattleSystem.battleTimeCon);
+        hud.UpdateTimer(9.1f);
+        var panel = stage.GetComponentInChildren<BattleScoreSkillUI>(includeInactive: true)!;
+        panel.SetScore(1200, 1200, true, 1, 1);
+        panel.ScoreChange();
+        yield return new WaitForSeconds(0.6f);
+        panel.SetScore(500, 700, false, 2, 1.25f);
+        panel.ScoreChange();
+        yield return WaitTap();
+    }
+
+    [Exhibit]
+    private static IEnumerator BattleHearts(Transform stage)
+    {
+        var hud = Open(stage);
+        hud.SetTimeFunc(() => 12, () => true);
+        hud.UpdateTimer(BattleSystem.battleTimeCon);
+        hud.UpdateTimer(12);
+        stage.GetComponentInChildren<BattleHeartRootUI>(includeInactive: true)?.SetHeart(900, 3);
+        yield return hud.FeverStart();
+        yield return WaitTap();
+    }
+
+    [Exhibit]
+    private static IEnumerator BattleTimeUp(Transform stage)
+    {
+        var hud = Open(stage);
+        hud.UpdateTimer(BattleSystem.battleTimeCon);
+        hud.UpdateTimer(0);
+        yield return hud.PlayTimeupAnim();
+        hud.SetWinOrLose(true);
+        yield return WaitTap();
+    }
+
+    [Exhibit]
+    private static IEnumerator BattlePause(Transform stage)
+    {
+        var hud = Open(stage);
+        hud.UpdateTimer(BattleSystem.battleTimeCon);
+        hud.OnClick_Pause();
+        while (hud.IsPause)
+        {
+            yield return null;
+        }
+    }
+
+    [Exhibit]
+    private static IEnumerator BattleGameover(Transform stage)
+    {
+        var view = Templates.Instantiate<BattleGameoverUI>("Battle/Gameover", stage)!;
+        view.Init(
+        [
+            new BattleResult.Tips { message = LocalizeManager.Get("EXHIBIT_BATTLE_TIP_1"), target_type = 1 },
+            new BattleResult.Tips { message = LocalizeManager.Get("EXHIBIT_BATTLE_TIP_2"), target_type = 2 },
+            new BattleResult.Tips { message = LocalizeManager.Get("EXHIBIT_BATTLE_TIP_3"), target_type = 4 },
+        ]);
+        while (!view.isEnd)
+        {
+            yield return null;
+        }
+    }
+
+    private static BattleUI Open(Transform stage)
+    {
+        BattleSystem.IsBattleFinish = false;
+        ScoreController.player.totalScore = 0;
+        ScoreController.enemy.totalScore = 0;
+        BattleSystem.stageData.SetData(ResponseCache.MetaGetData?.GetBattleStage(SampleStage));
+        // The battle has no header; the shelf's own would cover both gauges.
+        stage.Parent?.Find("header")?.SceneObject.SetActive(false);
+        var hud = Templates.Instantiate<BattleUI>("Battle/Hud", stage)!;
+        hud.Initialize();
+        return hud;
+    }
+
+    private static IEnumerator WaitTap()
+    {
+        while (Input.TouchCount > 0)
+        {
+            yield return null;
+        }
+
+        while (!Input.Touches.Any(touch => touch.Phase == TouchPhase.Ended))
+        {
+            yield return null;
+        }
+    }
+}

@@ -1,0 +1,118 @@
+using EngineUtil.Scene;
+using EngineUtil.Animation;
+using MIRLAK.Localize;
+using MIRLAK.Modal;
+using MIRLAK.Util.Sound;
+
+namespace MIRLAK.SceneBattle.UI;
+
+// Pausing by the button or by leaving the app, and retiring with a confirmation over the pause dialog.
+public partial class BattleUI
+{
+    public void OnClick_Pause()
+    {
+        if (BattleSystem.IsBattleFinish)
+        {
+            return;
+        }
+
+        BattleSystem.PauseBattle();
+        BattleSoundSystem.PlaySE((int)SeId.battle038, false);
+        StartRoutine(PauseProc());
+    }
+
+    public IEnumerator PauseProc()
+    {
+        isPause = true;
+        var (retireRequest, resumeRequest) = (false, false);
+        ModalCommon? retireDialog = null;
+        BackButtonManager.DelItemBackAction(OnClick_Pause);
+        var pauseDialog = pauseModalTemplate is null ? null : Instantiate<BattlePauseModalUI>(pauseModalTemplate);
+        if (pauseDialog is not null)
+        {
+            pauseDialog.View(
+                () =>
+                {
+                    SePlayer.PlaySE(SeId.Cancel);
+                    BackButtonManager.DelItemBackAction(OnClick_Pause);
+                    retireRequest = true;
+                },
+                () =>
+                {
+                    SePlayer.PlaySE(SeId.DecideSmall);
+                    resumeRequest = true;
+                    BattleSystem.ResumeBattle();
+                });
+            AddComponent<AnimationIgnoreTimeScale>(pauseDialog.SceneObject);
+        }
+
+        while (pauseDialog != null || retireDialog != null)
+        {
+            if (retireRequest)
+            {
+                var (pressed, confirmed) = (false, false);
+                retireDialog = ModalManager.Open2Button(
+                    Size.M, string.Empty, LocalizeManager.Get("BATTLE_RETIRE_CONF_TEXT"),
+                    LocalizeManager.Get("BATTLE_RETIRE_CONF_NO_BTN"), () => pressed = true,
+                    LocalizeManager.Get("BATTLE_RETIRE_CONF_YES_BTN"), () =>
+                    {
+                        (pressed, confirmed) = (true, true);
+                        BattleSystem.ResumeBattle();
+                        BattleSystem.RetireBattle();
+                    },
+                    bOneShotNegative: true, bOneShotPositive: true);
+                if (retireDialog is not null)
+                {
+                    if (retireDialog.Canvas is { } canvas)
+                    {
+                        canvas.SortingOrder += 1;
+                    }
+
+                    retireDialog.IsAutoFinish = false;
+                    AddComponent<AnimationIgnoreTimeScale>(retireDialog.SceneObject);
+                }
+
+                while (retireDialog != null && !pressed)
+                {
+                    yield return null;
+                }
+
+                if (!confirmed)
+                {
+                    yield return CloseOnManager(retireDialog?.Finish());
+                    (retireDialog, retireRequest) = (null, false);
+                    continue;
+                }
+
+                var closingPause = CloseOnManager(pauseDialog?.Finish(null));
+                var closingRetire = CloseOnManager(retireDialog?.Finish());
+                yield return closingPause;
+                yield return closingRetire;
+                (pauseDialog, retireDialog) = (null, null);
+            }
+            else if (resumeRequest)
+            {
+                yield return CloseOnManager(pauseDialog?.Finish(null));
+                pauseDialog = null;
+            }
+            else
+            {
+                yield return null;
+            }
+        }
+
+        isPause = false;
+    }
+
+    /// <summary>Leaving the app pauses the battle; coming back leaves the dialog open.</summary>
+    protected override void OnAppPause(bool paused)
+    {
+        if (paused && !isPause && !BattleSystem.IsBattleFinish)
+        {
+            OnClick_Pause();
+        }
+    }
+
+    // A dialog's closing runs on the scene manager, so that it ends even when the battle screen moves on.
+    private static Routine? CloseOnManager(IEnumerator? closing) => closing is null ? null : SceneManager.StartRoutineByInstance(closing);
+}

@@ -1,0 +1,231 @@
+using MIRLAK.SceneBattle.Character;
+using static MIRLAK.Data.CardDataManager;
+
+namespace MIRLAK.SceneBattle.UI;
+
+// Skill words and cut-ins, the turn's score pop-ups, and the status looks that passive skills put on a character.
+public partial class BattleUI
+{
+    public void ActiveSkillWordIn(bool isPlayer, string serif_txt, int charaIconId) =>
+        (isPlayer ? playerSkillWordUI : enemySkillWordUI)?.PlayActiveSkillWordIn(serif_txt, charaIconId);
+
+    /// <summary>A counter shows in the balloons of the side it answers.</summary>
+    public void CounterSkillWordIn(bool isPlayer, string serif_txt, int charaIconId) =>
+        (isPlayer ? enemySkillWordUI : playerSkillWordUI)?.PlayCounterSkillWordIn(serif_txt, charaIconId);
+
+    public IEnumerator SkillWordOut(bool isPlayer)
+    {
+        var (playerDone, enemyDone) = (playerSkillWordUI is null, enemySkillWordUI is null);
+        if (playerSkillWordUI is { } player)
+        {
+            player.StartRoutine(player.SkillWordsOut(done => playerDone = done));
+        }
+
+        if (enemySkillWordUI is { } enemy)
+        {
+            enemy.StartRoutine(enemy.SkillWordsOut(done => enemyDone = done));
+        }
+
+        while (!playerDone || !enemyDone)
+        {
+            yield return null;
+        }
+    }
+
+    public BattleCutInSkillUI? SkillCutin(BattleCutInSkillUI.CutInData cutInData)
+    {
+        SetActive(cutinSkillRoot, true);
+        var template = cutInData.isPlayer ? cutinSkillPlayerTemplate : cutinSkillEnemyTemplate;
+        if (template is null || Instantiate<BattleCutInSkillUI>(template, cutinSkillRoot?.Transform) is not { } cutIn)
+        {
+            return null;
+        }
+
+        cutIn.SceneObject.SetActive(true);
+        cutIn.Init(cutInData);
+        cutIn.SetInAnimAction(() => ScoreSkillUI?.ScoreChange());
+        cutIn.SetSkillChainVisibleAct(visible => ScoreSkillUI?.SetScoreChainVisible(visible));
+        return cutIn;
+    }
+
+    public void SkillCutinEnd()
+    {
+        SetActive(cutinSkillRoot, false);
+        cyalumesUI?.SkillOut();
+    }
+
+    /// <summary>A turn's score pops up over its side, and is added to the side's total when the pop-up has played.</summary>
+    public void ScoreIn(bool isPlayer, float value, BattleSystem.ScoreGrade grade) => StartRoutine(ScoreInProc(isPlayer, value, grade));
+
+    /// <summary>A lost turn never shows a better mark than BAD.</summary>
+    public static BattleSystem.ScoreGrade ShownGrade(float value, BattleSystem.ScoreGrade grade) =>
+        value < 0 && grade > BattleSystem.ScoreGrade.BAD ? BattleSystem.ScoreGrade.BAD : grade;
+
+    private IEnumerator ScoreInProc(bool isPlayer, float value, BattleSystem.ScoreGrade grade)
+    {
+        var parent = (isPlayer ? playerScorePosObj : enemyScorePosObj)?.Transform;
+        if (scoreNumberTemplate is not null && Instantiate<BattleScoreUI>(scoreNumberTemplate, parent) is { } popUp)
+        {
+            popUp.SceneObject.SetActive(true);
+            popUp.Initialize(value, ShownGrade(value, grade), isPlayer);
+            yield return isPlayer ? popUp.PlayerScoreIn() : popUp.EnemyScoreIn();
+        }
+
+        (isPlayer ? ScoreController.player : ScoreController.enemy).AddScoreProc(false, 0);
+        PassiveSkillController.instance.ScoreChangeNumUp(isPlayer);
+    }
+
+    private IEnumerator StateAnimProc(bool isPlayer, int charaNo, int type)
+    {
+        while (!SkillAvailableWithAnim())
+        {
+            yield return null;
+        }
+
+        if (Field(isPlayer) is not { } field)
+        {
+            yield break;
+        }
+
+        var passive = PassiveSkillController.instance;
+        var active = ActiveSkillController.instance;
+        bool Image(PassiveSkillType kind) => passive.GetImageChangeSkill(isPlayer, charaNo) == (int)kind;
+        IEnumerator WhileChain()
+        {
+            while (active.isUseSkill)
+            {
+                yield return null;
+            }
+        }
+
+        IEnumerator WhileImage(PassiveSkillType kind)
+        {
+            while (Image(kind))
+            {
+                yield return null;
+            }
+        }
+
+        var kind = (PassiveSkillType)type;
+        switch (kind)
+        {
+            case PassiveSkillType.paralysis:
+                field.CharaParalysis(charaNo);
+                if (active.isUseSkill)
+                {
+                    field.ResetAnim(charaNo);
+                    yield return WhileChain();
+                }
+
+                yield return null;
+                field.ResetSkillAnimationFlag(charaNo);
+                break;
+            case PassiveSkillType.frog or PassiveSkillType.zombies:
+                yield return WhileChain();
+                if (!Image(kind))
+                {
+                    yield break;
+                }
+
+                Look(field, kind, charaNo, true);
+                yield return WhileImage(kind);
+                Look(field, kind, charaNo, false);
+                break;
+            case PassiveSkillType.berserker or PassiveSkillType.poison or PassiveSkillType.Confusion:
+                if (!Image(kind))
+                {
+                    yield break;
+                }
+
+                Look(field, kind, charaNo, true);
+                yield return WhileImage(kind);
+                Look(field, kind, charaNo, false);
+                break;
+            case PassiveSkillType.sleep or PassiveSkillType.blackout:
+                if (!Image(kind))
+                {
+                    yield break;
+                }
+
+                Look(field, kind, charaNo, true);
+                if (active.isUseSkill)
+                {
+                    field.ResetAnim(charaNo);
+                    while (field.IsStop(charaNo))
+                    {
+                        yield return null;
+                    }
+
+                    field.CharaWait(charaNo);
+                    while (IsPlayingSkill())
+                    {
+                        yield return null;
+                    }
+                }
+                else
+                {
+                    yield return null;
+                }
+
+                field.ResetSkillAnimationFlag(charaNo);
+                yield return WhileImage(kind);
+                Look(field, kind, charaNo, false);
+                break;
+            case PassiveSkillType.scarecrow:
+                yield return WhileChain();
+                if (!Image(kind))
+                {
+                    yield break;
+                }
+
+                Look(field, kind, charaNo, true);
+                if (active.isUseSkill)
+                {
+                    while (IsPlayingSkill())
+                    {
+                        yield return null;
+                    }
+                }
+                else
+                {
+                    yield return null;
+                }
+
+                field.ResetSkillAnimationFlag(charaNo);
+                yield return WhileImage(kind);
+                Look(field, kind, charaNo, false);
+                break;
+        }
+    }
+
+    private static void Look(FieldController field, PassiveSkillType kind, int charaNo, bool isOn)
+    {
+        switch (kind)
+        {
+            case PassiveSkillType.frog:
+                field.CharaFlog(charaNo, isOn);
+                break;
+            case PassiveSkillType.berserker:
+                field.CharaBerserker(charaNo, isOn);
+                break;
+            case PassiveSkillType.zombies:
+                field.CharaZombies(charaNo, isOn);
+                break;
+            case PassiveSkillType.sleep:
+                field.CharaSleep(charaNo, isOn);
+                break;
+            case PassiveSkillType.poison:
+                field.CharaPoison(charaNo, isOn);
+                break;
+            case PassiveSkillType.blackout:
+                field.CharaBlackout(charaNo, isOn);
+                break;
+            case PassiveSkillType.scarecrow:
+                field.CharaScarecrow(charaNo, isOn);
+                break;
+            case PassiveSkillType.Confusion:
+                field.CharaConfusion(charaNo, isOn);
+                break;
+        }
+    }
+}

@@ -1,0 +1,72 @@
+namespace MIRLAK.SceneBattle.UI;
+
+/// <summary>The spark that flies from a passive skill's bar to each of its targets in 0.4 s of battle time.</summary>
+public class BattlePosBuffEffectUI : UIBase
+{
+    public float useTime = 0.4f;
+
+    [Bound] private Transform[] passivePlayerPosObj = [];
+    [Bound] private Transform[] passiveEnemyPosObj = [];
+    [Bound] private Transform? buffPlayerTeamPosObj;
+    [Bound] private Transform? buffEnemyTeamPosObj;
+    [Bound] private Transform[] buffPlayerPosObj = [];
+    [Bound] private Transform[] buffEnemyPosObj = [];
+    [Bound] private SceneObject? effectPassiveSkill;
+    [Bound] private SceneObject? effectPassiveSkillResist;
+
+    private Func<float>? getTimeFunc;
+
+    public void SetTimeFunc(Func<float> func) => getTimeFunc = func;
+
+    public void CreateEffect(BattlePassiveSkillUI.BuffSendData sendData)
+    {
+        if (IsActiveAndEnabled)
+        {
+            for (var no = 0; no < sendData.sendPos.Count; no++)
+            {
+                StartRoutine(CreateEffectProc(sendData, no));
+            }
+        }
+        else if (sendData.iconNo != 0)
+        {
+            PassiveSkillController.instance.canViewIconNo.Add(sendData.iconNo);
+        }
+    }
+
+    public IEnumerator CreateEffectProc(BattlePassiveSkillUI.BuffSendData sendData, int no)
+    {
+        var t0 = Remaining();
+        var template = sendData.isResist ? effectPassiveSkillResist : effectPassiveSkill;
+        var from = (sendData.isSendPlayer ? passivePlayerPosObj : passiveEnemyPosObj).ElementAtOrDefault(sendData.sendNo);
+        var target = sendData.sendPos.ElementAtOrDefault(no);
+        var to = target is null ? null
+            : target.isTeam ? (target.isPlayer ? buffPlayerTeamPosObj : buffEnemyTeamPosObj)
+            : (target.isPlayer ? buffPlayerPosObj : buffEnemyPosObj).ElementAtOrDefault(target.charaPos);
+        if (template is null || from is null || to is null)
+        {
+            yield break;
+        }
+
+        var particle = Instantiate(template, Transform);
+        var start = Transform.InverseTransformPoint(from.Position);
+        var end = Transform.InverseTransformPoint(to.Position);
+        particle.Transform.LocalPosition = new Vector3(start.X, start.Y, 0);
+        particle.SetActive(true);
+        while (Remaining() > t0 - useTime)
+        {
+            var share = (t0 - Remaining()) / useTime;
+            particle.Transform.LocalPosition = new Vector3(start.X + ((end.X - start.X) * share), start.Y + ((end.Y - start.Y) * share), 0);
+            yield return null;
+        }
+
+        particle.Transform.LocalPosition = new Vector3(end.X, end.Y, 0);
+        if (sendData.iconNo != 0)
+        {
+            PassiveSkillController.instance.canViewIconNo.Add(sendData.iconNo);
+        }
+
+        Destroy(particle);
+    }
+
+    private float Remaining() => getTimeFunc?.Invoke() ?? 0;
+}

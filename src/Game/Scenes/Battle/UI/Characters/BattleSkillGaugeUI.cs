@@ -1,0 +1,147 @@
+using MIRLAK.Data;
+
+namespace MIRLAK.SceneBattle.UI;
+
+/// <summary>The gauge under a battle character: its skill's icon and fill, the tap hint, the lock, the boost and its own buffs.</summary>
+public class BattleSkillGaugeUI : UIBase
+{
+    public const string buffOn = "Buff_On";
+    public const string buffResist = "Buff_Resist";
+
+    [Bound] private Slider? skillGauge;
+    [Bound] private SceneObject? skillFullObj;
+    [Bound] private SceneObject? tapTextObj;
+    [Bound] private SceneObject? skillFillPlayerObj;
+    [Bound] private SceneObject? skillFillEnemyObj;
+    [Bound] private SceneObject? buffObj;
+    [Bound] private Transform? rootObj;
+    [Bound] private SceneObject? skillLoclObj;
+    [Bound] private RectTransform? tutorialRect;
+    [Bound] private Image? skillIconImage;
+    [Bound] private SceneObject? boostObj;
+    [Bound] private SceneObject[] boostSinObjs = [];
+
+    private readonly List<BattleBuffIconUI> iconDatas = [];
+    private Func<int>? getTurnFunc;
+
+    public IReadOnlyList<BattleBuffIconUI> Icons => iconDatas;
+
+    public void Init(bool isPlayer, int charaNo)
+    {
+        if (skillGauge is not null)
+        {
+            skillGauge.MaxValue = 1;
+        }
+
+        SetActive(tapTextObj, isPlayer);
+        SetActive(skillFillPlayerObj, isPlayer);
+        SetActive(skillFillEnemyObj, !isPlayer);
+        if (skillGauge is not null && (isPlayer ? skillFillPlayerObj : skillFillEnemyObj) is { } fill)
+        {
+            skillGauge.FillRect = fill.RectTransform;
+        }
+
+        SkillIconSet(isPlayer, charaNo);
+    }
+
+    public void SkillIconSet(bool isPlayer, int charaNo)
+    {
+        if (CharacterDataStorage.instance(isPlayer)?.teamData?.sortedChara.ElementAtOrDefault(charaNo) is null)
+        {
+            return;
+        }
+
+        PassiveSkillController.GetActiveSkillIconNoByChara(charaNo, isPlayer, out var categoryNo, out var skillNo);
+        if (Resources.Load<Sprite>(string.Format(BattlePassiveSkillIconUI.SkillIconFormat, categoryNo, skillNo)) is { } icon)
+        {
+            SetSprite(skillIconImage, icon);
+        }
+    }
+
+    public void SetGaugeValue(float value)
+    {
+        if (skillGauge is not null && skillGauge.Value != value)
+        {
+            skillGauge.Value = value;
+        }
+    }
+
+    public void SetSkillFull(bool active) => SetActive(skillFullObj, active);
+
+    public void SetTurnFunc(Func<int> func) => getTurnFunc = func;
+
+    public RectTransform? GetRect() => tutorialRect;
+
+    public void CreateBuff(PassiveSkillController.SkillBuffIconData iconData)
+    {
+        if (iconDatas.Find(icon => icon.CheckData(iconData)) is { } found)
+        {
+            if (iconData.overlapNum > 1)
+            {
+                found.Overlap(iconData.overlapNum);
+            }
+
+            if (iconData.isResist)
+            {
+                found.SetResist(iconData);
+            }
+
+            return;
+        }
+
+        if (iconData.isResist || buffObj is null || Instantiate<BattleBuffIconUI>(buffObj, rootObj ?? Transform) is not { } created)
+        {
+            return;
+        }
+
+        created.SetTurnFunc(getTurnFunc);
+        created.SceneObject.SetActive(true);
+        created.CreateBuff(iconData);
+        iconDatas.Add(created);
+    }
+
+    public void IconCheak() => BattleBuffUI.CheckIcons(iconDatas);
+
+    /// <summary>Every frame: the player's skill is locked while a passive skill forbids it.</summary>
+    public void CheckSkillLock(bool isPlayer, int charaNo)
+    {
+        if (!isPlayer)
+        {
+            return;
+        }
+
+        var passive = PassiveSkillController.instance;
+        var active = ActiveSkillController.instance;
+        var locked = passive.GetSkillInfluence(6, true, -1, charaNo, true) != 0
+            || (active.isUseSkill && !active.isFirstPlayer && passive.GetSkillInfluence(10, true, -1, charaNo, false) != 0)
+            || passive.GetSkillInfluence(11, true, -1, charaNo, true) != 0;
+        if (tapTextObj is not null && tapTextObj.ActiveSelf == locked)
+        {
+            tapTextObj.SetActive(!locked);
+        }
+
+        if (skillLoclObj is not null && skillLoclObj.ActiveSelf != locked)
+        {
+            skillLoclObj.SetActive(locked);
+        }
+    }
+
+    public void BattleStartBoostAnim(bool isPlayer, int charaNo)
+    {
+        if (!TeamDataManager.isNewLogic)
+        {
+            return;
+        }
+
+        var sin = TeamDataManager.BoostSin(CharacterDataStorage.instance(isPlayer)?.teamData?.sortedChara.ElementAtOrDefault(charaNo));
+        if (sin > 0)
+        {
+            SetActive(boostObj, true);
+        }
+
+        for (var i = 1; i < boostSinObjs.Length; i++)
+        {
+            SetActive(boostSinObjs[i], i == sin);
+        }
+    }
+}
