@@ -28,7 +28,7 @@ public partial class BattleSystem
             return;
         }
 
-        if (tutorial.IsTutorial && ActiveSkillController.instance.RemainingRatio(pos, true) >= 1)
+        if (ActiveSkillController.instance.RemainingRatio(pos, true) >= 1)
         {
             tutorial.isWaitTap = false;
         }

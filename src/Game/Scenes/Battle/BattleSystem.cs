@@ -78,9 +78,6 @@ public partial class BattleSystem : BehaviourSingleton<BattleSystem>
     /// <summary>The spotlight of this turn: 0, or a special one 1-3.</summary>
     public static int spotType { get; set; }
 
-    /// <summary>The stage being played, for those that read it by its type's name.</summary>
-    public static StageData StageDatas => stageData;
-
     /// <summary>False without a battle; otherwise whether the score gauge is still moving.</summary>
     public static bool IsWinWait => IsExistInstance && Instance.Hud?.ScoreGaugeMoveEnd() == false;
 
