@@ -132,11 +132,11 @@ public sealed partial class DebugMenuUI
         }
     }
 
-    /// <summary>The stage panel offers the battles by their stage, and shows the one chosen.</summary>
+    /// <summary>The stage panel offers the quests' battles by their part, and shows the one chosen.</summary>
     private void FillStages(MasterBattleStage? stages)
     {
         partDic.Clear();
-        foreach (var row in (stages?.list).Rows())
+        foreach (var row in (stages?.list).Rows().Where(row => MasterQuestDataManager.GetPartCode(row.id).Length > 0))
         {
             partDic[row.id.ToString(CultureInfo.InvariantCulture)] = row.id;
         }
