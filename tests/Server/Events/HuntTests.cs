@@ -124,6 +124,41 @@ public sealed class HuntTests : IDisposable
         Assert.Equal(0, Listed(client, Fair)!.ranking.is_popup);
     }
 
+    [Fact]
+    public void TheFinalStandingsSendTheirRangesRewardsToThePresentBoxOnceWhenTheEventCloses()
+    {
+        var client = server.SignIn();
+        var wisps = Listed(client, Wisps)!;
+        Assert.Equal(7, wisps.ranking.rank);
+        Assert.DoesNotContain(Box(client), present => present.message.StartsWith("The Great Wisp Hunt", StringComparison.Ordinal));
+
+        // The hunt closes with the season, whose next dates it afresh: the closed run is settled under the new master data.
+        server.Clock.Now = wisps.End.AddHours(1);
+        client.SignIn();
+        client.Call<InfoGetHomeData>();
+        client.SignIn();
+        var sent = Box(client).Where(present => present.message == "The Great Wisp Hunt: among the best ten").ToArray();
+        Assert.Equal([(1, 100), (38, 1)], sent.Select(present => (present.reward_item!.Single().item_id, present.reward_item!.Single().count)));
+        Assert.All(Listed(client, Wisps)!.ranking.reward!, reward => Assert.Equal(0, reward.is_get));
+    }
+
+    [Fact]
+    public void AVeteranFindsTheClosedFairsRewardsWhileANewerAccountWasNeverInIt()
+    {
+        using var veterans = new TestServer(new AccountSeed(AccountKind.Veteran), TestWorld.Real);
+        var veteran = veterans.SignIn();
+        Assert.Equal(4, Listed(veteran, Fair)!.ranking.rank);
+        Assert.Single(Box(veteran), present => present.message == "The Fogbound Fair: among the best five" && present.reward_item!.Single().count == 100);
+        Assert.Equal([1, 0], Listed(veteran, Fair)!.ranking.reward!.Select(reward => reward.is_get));
+        Assert.DoesNotContain(Box(veteran), present => present.message.StartsWith("The Great Wisp Hunt", StringComparison.Ordinal));
+
+        var returning = server.SignIn();
+        Assert.True(Listed(returning, Fair)!.ranking.rank > 0);
+        Assert.DoesNotContain(Box(returning), present => present.message.StartsWith("The Fogbound Fair", StringComparison.Ordinal));
+    }
+
+    private static Present.List[] Box(TestClient client) => client.Call<InfoGetPresentData>().response_data.present.list!;
+
     private static ReleaseEvent.List? Listed(TestClient client, int eventId) =>
         client.Call<QuestGetChapter>().response_data.release_event.list!.SingleOrDefault(row => row.id == eventId);
 

@@ -8,6 +8,9 @@ public sealed class RankingReward
     public int need_rank_top;
     public int need_rank_bottom;
 
+    /// <summary>What the present box says of the rewards.</summary>
+    public string message = "";
+
     /// <summary>Each one item and its count, in the order shown.</summary>
     public Prize[] items = [];
 

@@ -47,6 +47,50 @@ internal static class RankingRules
         player.Get<DismissedPopups>().Rankings.Add(api.post_data.event_id);
     }
 
+    /// <summary>
+    /// Once a run of an event has closed, the rewards of the range that the player's final rank lies in go to the present box, once.
+    /// What closed before an account came is no part of its play, but for a veteran's, who played this season's runs already.
+    /// </summary>
+    [Hears]
+    public static void Seed(AccountCreated created, Player player)
+    {
+        var isVeteran = created.Seed.Kind == AccountKind.Veteran;
+        player.Get<RankingPrizes>().Settled.UnionWith(ClosedRuns(player)
+            .Where(run => !isVeteran || run.IsEarlierSeason)
+            .Select(run => RankingPrizes.Run(run.EventId, run.End)));
+    }
+
+    [Hears]
+    public static void Settle(RequestReceived received, Player player)
+    {
+        var prizes = player.Get<RankingPrizes>();
+        foreach (var (eventId, end, _) in ClosedRuns(player).Where(run => !prizes.Settled.Contains(RankingPrizes.Run(run.EventId, run.End))).ToArray())
+        {
+            prizes.Settled.Add(RankingPrizes.Run(eventId, end));
+            if (Earned(eventId, player) is not { } reward)
+            {
+                continue;
+            }
+
+            var presents = player.Get<Presents>();
+            var message = reward.message.Length > 0 ? reward.message : player.Master.GetMasterEvent(eventId)?.title ?? "";
+            foreach (var item in reward.items)
+            {
+                presents.Send(player, message, TimeSpan.Zero, itemId: item.id, count: item.value);
+            }
+
+            foreach (var card in reward.cards)
+            {
+                presents.Send(player, message, TimeSpan.Zero, cardId: card.id);
+            }
+
+            foreach (var collection in reward.collections)
+            {
+                presents.Send(player, message, TimeSpan.Zero, collectionId: collection);
+            }
+        }
+    }
+
     /// <summary>The ranking block of an event's record: the player's rank, the tiers and their rewards.</summary>
     /// <summary>The final standings are news once the event has ended, not while points can still be won.</summary>
     internal static ReleaseEvent.List.Ranking Describe(int eventId, DateTimeOffset? end, Player player)
@@ -58,12 +102,13 @@ internal static class RankingRules
         }
 
         var rewards = player.World.Table<RankingReward>().Where(reward => reward.event_id == eventId).ToArray();
+        var earned = end is { } closed && player.Get<RankingPrizes>().Settled.Contains(RankingPrizes.Run(eventId, closed)) ? Earned(eventId, player) : null;
         return new()
         {
             rank = RankOf(Standings(eventId, player), player),
             is_popup = player.Now >= end && !player.Get<DismissedPopups>().Rankings.Contains(eventId) ? 1 : 0,
             list = [.. tiers.Select(tier => new ReleaseEvent.List.Ranking.List { no = tier.no, rank_top = tier.rank_top, rank_bottom = tier.rank_bottom })],
-            reward = [.. rewards.Select(Reward)],
+            reward = [.. rewards.Select(reward => Reward(reward, reward.need_rank_top == earned?.need_rank_top))],
             reward_card =
             [
                 .. rewards.SelectMany(reward => reward.cards).DistinctBy(card => card.id)
@@ -124,11 +169,31 @@ internal static class RankingRules
         : friends.Asking.Contains(id) ? FriendStatus.ReceiveRequest
         : FriendStatus.None;
 
-    private static ReleaseEvent.List.Ranking.Reward Reward(RankingReward reward)
+    /// <summary>The rewards of the range that holds the player's rank; none without a rank or a range.</summary>
+    private static RankingReward? Earned(int eventId, Player player) =>
+        RankOf(Standings(eventId, player), player) is var rank and > 0
+            ? player.World.Table<RankingReward>().FirstOrDefault(reward => reward.event_id == eventId && reward.need_rank_top <= rank
+                && (reward.need_rank_bottom == 0 || rank <= reward.need_rank_bottom))
+            : null;
+
+    /// <summary>
+    /// The runs of the events with ranking rewards that have closed: this season's, and the season before's, which ended a season
+    /// earlier and whose dates this season's master rows no longer hold.
+    /// </summary>
+    private static IEnumerable<(int EventId, DateTimeOffset End, bool IsEarlierSeason)> ClosedRuns(Player player) =>
+        from eventId in player.World.Table<RankingReward>().Select(reward => reward.event_id).Distinct()
+        let end = GameTime.Parse(player.Master.GetMasterEvent(eventId)?.end)
+        where end is not null
+        from run in new[] { (End: end.Value - GameTime.SeasonLength, IsEarlierSeason: true), (End: end.Value, IsEarlierSeason: false) }
+        where run.End <= player.Now
+        select (eventId, run.End, run.IsEarlierSeason);
+
+    private static ReleaseEvent.List.Ranking.Reward Reward(RankingReward reward, bool isGot)
     {
         var order = 0;
         return new()
         {
+            is_get = isGot.ToFlag(),
             need_rank_top = reward.need_rank_top,
             need_rank_bottom = reward.need_rank_bottom,
             reward_card = [.. reward.cards.Select(card => new ReleaseEvent.List.Ranking.Reward.RewardCard { card_id = card.id, card_type = card.value, card_lv = 1, card_count = 1, sort_no = ++order })],
