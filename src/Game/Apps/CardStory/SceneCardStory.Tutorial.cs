@@ -1,0 +1,191 @@
+using MIRLAK.Network;
+using EngineUtil;
+using MIRLAK.Localize;
+using MIRLAK.SceneHome.UI.NoticeWid;
+using MIRLAK.Tutorial;
+
+namespace MIRLAK.SceneCardStory;
+
+/// <summary>The walkthrough of the first visit: the tabs, a card's detail and its stories, and the grid. It is recorded only at its end.</summary>
+public partial class SceneCardStory
+{
+    private const float TutorialPause = 0.5f;
+
+    public IEnumerator ExecTutorial()
+    {
+        key?.SetButtonEnable(false);
+        var toasts = NoticeWidManager.EnableNoticeToast;
+        NoticeWidManager.EnableNoticeToast = false;
+        EventSystemInstance.Enabled = false;
+        topVC?.SetScrollable(false);
+        TutorialManager.CreateFilter();
+        var message = TutorialManager.CreateMessage(null);
+        yield return Pages(message, 0);
+        yield return CloseMessage(message);
+
+        TutorialManager.CreateFilter(topVC?.GetTitleUpRt());
+        yield return Pages(message, 1);
+        yield return CloseMessage(message);
+
+        TutorialManager.CreateFilter(tabWindow?.GetScrollTopRt());
+        yield return Pages(message, 2);
+        yield return CloseMessage(message);
+
+        yield return ChooseTab();
+
+        TutorialManager.CreateFilter();
+        message = TutorialManager.CreateMessage(null);
+        yield return Pages(message, 3);
+        yield return CloseMessage(message);
+
+        yield return OpenADetail();
+        yield return ExplainDetail();
+        yield return CloseTheDetail();
+        yield return ExplainGrid();
+
+        TutorialManager.RemoveAll();
+        EventSystemInstance.Enabled = true;
+        NoticeWidManager.EnableNoticeToast = toasts;
+        topVC?.SetScrollable(true);
+        tabWindow?.SetScroll(true);
+        key?.SetButtonEnable(true);
+        if (header != null)
+        {
+            header.SetTop();
+            header.OnPrevApp = SetReturnPrevApp;
+        }
+
+        TutorialManager.SetTutorialStep(TutorialType.Roduzovev, TutorialStep.End, bRequest: true);
+    }
+
+    /// <summary>The pages whose keys begin with the set's pattern, in the text order of the keys.</summary>
+    private static IEnumerator Pages(Message? message, int set)
+    {
+        var keys = LocalizeManager.GetKeys($"^TUTORIAL_MESSAGE_CARDSTORY_{set}_").OrderBy(key => key, StringComparer.Ordinal).ToList();
+        foreach (var key in keys)
+        {
+            yield return Page(message, key);
+        }
+    }
+
+    private static IEnumerator Page(Message? message, string key)
+    {
+        if (message != null)
+        {
+            yield return message.Open(LocalizeManager.Get(key));
+            yield return message.WaitTap();
+        }
+    }
+
+    private static IEnumerator CloseMessage(Message? message)
+    {
+        if (message != null)
+        {
+            yield return message.Close();
+        }
+    }
+
+    private IEnumerator ChooseTab()
+    {
+        TutorialManager.CreateArrowAndFilter(topVC?.GetCharacter2TabRt());
+        TutorialManager.arrowObj?.SetDir(ArrowDir.TopLeft);
+        var changed = false;
+        topVC?.OnChangeTab = () => changed = true;
+        EventSystemInstance.Enabled = true;
+        while (!changed)
+        {
+            yield return null;
+        }
+
+        topVC?.OnChangeTab = null;
+        EventSystemInstance.Enabled = false;
+        TutorialManager.RemoveAll();
+        yield return new WaitForSeconds(TutorialPause);
+    }
+
+    private IEnumerator OpenADetail()
+    {
+        var target = tabWindow?.GetLeftUpRt();
+        TutorialManager.CreateArrowAndFilter(target);
+        TutorialManager.arrowObj?.SetDir(ArrowDir.BottomLeft);
+        if (target != null && TutorialManager.filterObj?.Unmasks.FirstOrDefault() is { } hole)
+        {
+            var half = target.Width / 2;
+            hole.Transform.LocalPosition += new Vector3(half, -half, 0);
+        }
+
+        var (moved, opened) = (false, false);
+        void Moved(Data.CardData? card) => moved = true;
+        tabWindow?.SetScroll(false);
+        if (tabWindow != null)
+        {
+            tabWindow.OnSelectCard += Moved;
+        }
+
+        topVC?.DidOpenDetail = () => opened = true;
+        EventSystemInstance.Enabled = true;
+        while (!moved)
+        {
+            yield return null;
+        }
+
+        if (tabWindow != null)
+        {
+            tabWindow.OnSelectCard -= Moved;
+        }
+
+        EventSystemInstance.Enabled = false;
+        TutorialManager.RemoveAll();
+        while (!opened)
+        {
+            yield return null;
+        }
+    }
+
+    private IEnumerator ExplainDetail()
+    {
+        topVC?.DidOpenDetail = null;
+        TutorialManager.CreateFilter();
+        var message = TutorialManager.CreateMessage(null);
+        message?.SetPos((int)Message.Position.Bottom);
+        yield return Page(message, "TUTORIAL_MESSAGE_CARDSTORY_4_0");
+        EventSystemInstance.Enabled = false;
+        TutorialManager.CreateFilter(topVC?.GetFirstMoreRt());
+        yield return Page(message, "TUTORIAL_MESSAGE_CARDSTORY_4_1");
+        yield return CloseMessage(message);
+    }
+
+    private IEnumerator CloseTheDetail()
+    {
+        TutorialManager.CreateArrowAndFilter(header?.TransBackScreen);
+        TutorialManager.arrowObj?.SetDir(ArrowDir.TopLeft);
+        EventSystemInstance.Enabled = true;
+        var closing = false;
+        topVC?.WillCloseDetail = () => closing = true;
+        while (!closing)
+        {
+            yield return null;
+        }
+
+        topVC?.WillCloseDetail = null;
+        EventSystemInstance.Enabled = false;
+        TutorialManager.RemoveAll();
+        while (topVC != null && topVC.IsOpenDetail)
+        {
+            yield return null;
+        }
+    }
+
+    private IEnumerator ExplainGrid()
+    {
+        EventSystemInstance.Enabled = false;
+        TutorialManager.CreateFilter(topVC?.GetFirstGroup() ?? []);
+        var message = TutorialManager.CreateMessage(null);
+        message?.SetPos((int)Message.Position.Top);
+        yield return Pages(message, 5);
+        TutorialManager.CreateFilter();
+        message?.SetPos((int)Message.Position.Center);
+        yield return Pages(message, 6);
+        yield return CloseMessage(message);
+    }
+}
