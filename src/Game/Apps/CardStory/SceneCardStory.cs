@@ -345,6 +345,7 @@ public partial class SceneCardStory : AppSceneBase
     protected override void OnCreate()
     {
         base.OnCreate();
+        tabWindow ??= topVC?.TabWindow;
         SetActive(hashtagVC, false);
         SetActive(sortModal, false);
         SetActive(goCanvasModal, false);
