@@ -33,6 +33,9 @@ public partial class SceneMainStory : AppSceneBase
     private Action? backToCategory;
     private Action? backToChapter;
 
+    // Selecting the shelf behind a rebuilt level shows the shelves for a moment; going back to them must not be undone by its end.
+    private Routine? categoryTab;
+
     /// <summary>The open shelf's <see cref="ReadCategoryType"/>; 0 while the shelves are shown.</summary>
     public static int selectCategoryType { get; set; }
 
@@ -224,6 +227,7 @@ public partial class SceneMainStory : AppSceneBase
 
     public void SelectCategoryView()
     {
+        StopRoutine(categoryTab);
         SetActive(categoryUI, true);
         categoryUI?.ViewTab();
         SetActive(chapterUI, false);
@@ -339,7 +343,8 @@ public partial class SceneMainStory : AppSceneBase
         {
             if (categoryUI != null)
             {
-                StartRoutine(categoryUI.SetTab(index));
+                StopRoutine(categoryTab);
+                categoryTab = StartRoutine(categoryUI.SetTab(index));
             }
 
             seasons = category.season;
@@ -440,6 +445,7 @@ public partial class SceneMainStory : AppSceneBase
     private void BackToCategory()
     {
         selectCategoryType = 0;
+        StopRoutine(categoryTab);
         SetActive(categoryUI, true);
         categoryUI?.ViewTab();
         SetActive(chapterUI, false);
@@ -481,7 +487,8 @@ public partial class SceneMainStory : AppSceneBase
         }
         else
         {
-            BackToChapter();
+            BackButtonManager.DelBackAction(backToCategory);
+            PushBackToChapter();
         }
     }
 

@@ -135,6 +135,8 @@ public class MainStoryChapterUI : MainStoryChapterUIBase
     private void UpdateArrow()
     {
         SetActive(arrowL, (scrollBar?.Content?.AnchoredPosition.X ?? 0) < -0.001f);
-        SetActive(arrowR, scrollBar != null && scrollBar.HorizontalNormalizedPosition < 1);
+        // A strip that fits its view has nothing further to the right.
+        var fits = scrollBar?.Content is not { } content || content.Rect.Width <= scrollBar.Viewport.Rect.Width;
+        SetActive(arrowR, !fits && scrollBar!.HorizontalNormalizedPosition < 1);
     }
 }
