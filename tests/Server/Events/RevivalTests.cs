@@ -113,4 +113,36 @@ public sealed class RevivalTests : IDisposable
         Assert.Equal(4, answer.release_event.list![0].hunt.reward!.Single().page_reward!.Length);
         Assert.Contains(client.Home.release_event.list!, row => row.id == Costume);
     }
+
+    [Fact]
+    public void AnOpenReRunsHuntCountsWonBattlesAndGivesItsRewardsUntilItCloses()
+    {
+        const int Snowflake = 9411;
+        const int Battle = 10104;
+        var client = server.SignIn();
+        void Win()
+        {
+            client.Call<QuestStartPart>(api => api.post_data.part_id = Battle);
+            client.Call<QuestStartBattle>(api => (api.post_data.part_id, api.post_data.team_no) = (Battle, 1));
+            client.Call<QuestEndBattle>(api => (api.post_data.part_id, api.post_data.result_type, api.post_data.star) = (Battle, 1, 5));
+        }
+
+        Win();
+        Assert.Equal(0, client.Holds(Snowflake));
+        client.Call<EventStartRevivalEvent>(api => (api.post_data.event_id, api.post_data.item_id) = (Pantomime, 0));
+        Win();
+        Win();
+        Assert.Equal(200, client.Holds(Snowflake));
+
+        var crowns = client.Holds(3);
+        var claim = client.Prepare<InfoReceiveHuntEventReward>(api => api.post_data.hunt_event_reward = [new() { page_no = 1, reward_id = 941101 }]);
+        Assert.Equal(1, client.Send(claim).response_data.hunt_event_reward_result.status);
+        Assert.Equal(crowns + 5000, client.Holds(3));
+
+        server.Clock.Now += TimeSpan.FromDays(8);
+        Win();
+        Assert.Equal(200, client.Holds(Snowflake));
+        Assert.Equal(2, client.Call<InfoReceiveHuntEventReward>(api => api.post_data.hunt_event_reward = [new() { page_no = 1, reward_id = 941102 }])
+            .response_data.hunt_event_reward_result.status);
+    }
 }

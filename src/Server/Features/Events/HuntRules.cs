@@ -27,11 +27,14 @@ internal static class HuntRules
         }
     }
 
-    /// <summary>Each won battle counts once: a resend is answered from the stored answer and never comes here.</summary>
+    /// <summary>
+    /// Each won battle counts once: a resend is answered from the stored answer and never comes here. A re-run's hunt counts as its first
+    /// run did, on top of the points kept from it.
+    /// </summary>
     [Hears]
     public static void Count(BattleWon won, Player player)
     {
-        foreach (var (release, master) in EventRules.RunningHunts(player, won.Part.Quest.quest_id))
+        foreach (var (release, master) in EventRules.RunningHunts(player, won.Part.Quest.quest_id).Concat(RevivalRules.RunningHunts(player, won.Part.Quest.quest_id)))
         {
             if (release.points_per_win <= 0 || player.Master.GetMasterEventItem(master.id)?.item_id is not (> 0 and var item))
             {
@@ -45,7 +48,10 @@ internal static class HuntRules
         }
     }
 
-    /// <summary>Rewards that were received already are passed over; after the reward period nothing is granted.</summary>
+    /// <summary>
+    /// Rewards that were received already are passed over; after the reward period, or the re-run that opened the event again, nothing
+    /// is granted.
+    /// </summary>
     [Rule]
     public static void Receive(InfoReceiveHuntEventReward api, Player player)
     {
@@ -58,7 +64,7 @@ internal static class HuntRules
         var release = Array.Find(player.World.Table<EventRelease>(), row => row.id == eventId) ?? throw new Refusal($"There is no event {eventId}.");
         var master = player.Master.GetMasterEvent(eventId) ?? throw new Refusal($"There is no event {eventId}.");
         Refusal.Unless(release.is_hunt == 1 && GameTime.Parse(master.start) <= player.Now, $"Event {eventId} has no hunt running.");
-        if (!(player.Now < EventRules.RewardEnd(release, master)))
+        if (!(player.Now < EventRules.RewardEnd(release, master)) && !(player.Now < RevivalRules.RewardEnd(eventId, player)))
         {
             api.response_data.hunt_event_reward_result.status = PeriodOver;
             return;

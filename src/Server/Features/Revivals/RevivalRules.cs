@@ -115,6 +115,20 @@ internal static class RevivalRules
         ];
     }
 
+    /// <summary>The hunts of the re-runs open now, as the first run's were: on the re-run's own quest, or without one on any part.</summary>
+    internal static IEnumerable<(EventRelease Release, MasterEvent.List Master)> RunningHunts(Player player, int questId)
+    {
+        var revivals = player.Get<Revivals>();
+        return from offer in Offered(player)
+               where revivals.IsRunning(offer.Row.event_id) && (offer.Row.quest_id == 0 || offer.Row.quest_id == questId)
+               let release = ReleaseOf(offer.Row, player)
+               where release is { is_hunt: 1 }
+               select (release, offer.Master);
+    }
+
+    /// <summary>Until when the latest opening of a re-run lets its rewards be received; none for an event never opened again.</summary>
+    internal static DateTimeOffset? RewardEnd(int eventId, Player player) => player.Get<Revivals>().Opened.GetValueOrDefault(eventId)?.Close;
+
     private static IEnumerable<(Revival Row, MasterEvent.List Master)> Offered(Player player) =>
         from row in player.World.Table<Revival>()
         let master = player.Master.GetMasterEvent(row.event_id)
