@@ -73,6 +73,21 @@ public sealed class LibraryTests : IDisposable
         Assert.Equal(0, Stories(client.Call<ScenarioGetReadCategory>().response_data.read_category, 4).Single(row => row.id == ToastForTheHouse).is_get);
     }
 
+    [Fact]
+    public void AStoryLeftInTheMiddleOfAReadingIsOfferedAtHomeUntilItEnds()
+    {
+        var client = server.SignIn();
+        Assert.Empty(client.Home.read_category_save.scenario!);
+        client.Call<ScenarioStart>(api => (api.post_data.scenario_id, api.post_data.scenario_scene_type) = (TheLastCoach, (int)ScenarioSceneType.ReadCategory));
+        var save = Assert.Single(client.Home.read_category_save.scenario!);
+        Assert.Equal((TheLastCoach, 1), (save.id, save.status));
+
+        client.Call<ScenarioEnd>(api => api.post_data.scenario_id = TheLastCoach);
+        Assert.Empty(client.Home.read_category_save.scenario!);
+        client.Call<ScenarioStart>(api => (api.post_data.scenario_id, api.post_data.scenario_scene_type) = (TheLastCoach, (int)ScenarioSceneType.Qeust));
+        Assert.Empty(client.Home.read_category_save.scenario!);
+    }
+
     private static IEnumerable<ReadCategory.List.Season.Chapter.Scenario> Stories(ReadCategory tree, int category) => tree.list!
         .Where(row => row.read_category_type == category)
         .SelectMany(row => row.season!).SelectMany(season => season.chapter!).SelectMany(chapter => chapter.scenario!);

@@ -35,6 +35,31 @@ internal static class LibraryRules
         }
     }
 
+    [Hears]
+    public static void Started(Stories.Started started, Player player)
+    {
+        var library = player.Get<Library>();
+        if (started.Scene == ScenarioSceneType.ReadCategory)
+        {
+            library.Reading = started.ScenarioId;
+        }
+        else if (started.ScenarioId == library.Reading)
+        {
+            library.Reading = 0;
+        }
+    }
+
+    /// <summary>A library story that was left in the middle, which the home offers to take up again.</summary>
+    [Fills]
+    public static void Fill(ReadCategorySave save, Player player)
+    {
+        var reading = player.Get<Library>().Reading;
+        var stories = player.Get<Stories>();
+        save.scenario = reading != 0 && stories.StatusOf(reading) == ScenarioAndTouchStatus.IN_PROGRESS
+            ? [new ReadCategorySave.Scenario { id = reading, code = CodeOf(reading, player), status = Interrupted }]
+            : [];
+    }
+
     [Rule]
     public static void Get(ScenarioGetReadCategory api, Player player) => api.response_data.read_category = Describe(player);
 
@@ -59,6 +84,11 @@ internal static class LibraryRules
         player.Get<Library>().Bought.Add(id);
         player.Announce(new Library.StoryBought(id));
     }
+
+    private const int Interrupted = 1;
+
+    private static string CodeOf(int scenarioId, Player player) =>
+        Array.Find(player.Master.master_scenario.list ?? [], row => row.scenario_id == scenarioId)?.scenario_code ?? "";
 
     public static ReadCategory Describe(Player player)
     {
