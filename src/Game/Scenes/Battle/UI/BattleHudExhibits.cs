@@ -18,7 +18,6 @@ internal static class BattleHudExhibits
     private static IEnumerator BattleHud(Transform stage)
     {
         var hud = Open(stage);
-        hud.SetStageTitle(BattleSystem.stageData.mainSins);
         yield return hud.PlayStageIn(true);
         hud.UpdateTimer(BattleSystem.battleTimeCon);
         hud.UpdateTimer(13.4f);
@@ -55,6 +54,11 @@ internal static class BattleHudExhibits
         hud.UpdateTimer(12);
         stage.GetComponentInChildren<BattleHeartRootUI>(includeInactive: true)?.SetHeart(900, 3);
         yield return hud.FeverStart();
+        while (BattleHeartRootUI.heartNum > 0)
+        {
+            yield return null;
+        }
+
         yield return WaitTap();
     }
 
@@ -106,7 +110,14 @@ internal static class BattleHudExhibits
         // The battle has no header; the shelf's own would cover both gauges.
         stage.Parent?.Find("header")?.SceneObject.SetActive(false);
         var hud = Templates.Instantiate<BattleUI>("Battle/Hud", stage)!;
+        // Taps that miss the screen's own controls stay on the stage, as they do in a battle, not on the shelf behind it.
+        if (hud.Transform.FindDeep("BareStage")?.GetComponent<RawImage>() is { } bareStage)
+        {
+            bareStage.RaycastTarget = true;
+        }
+
         hud.Initialize();
+        hud.SetStageTitle(BattleSystem.stageData.mainSins);
         return hud;
     }
 

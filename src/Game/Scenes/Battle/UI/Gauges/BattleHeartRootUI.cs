@@ -137,12 +137,11 @@ public class BattleHeartRootUI : UIBase
         {
             if (Input.TouchCount > 0)
             {
-                var camera = Camera.Main;
                 var hearts = heartList.Where(heart => heart != null && !heart.isTap).ToList();
                 foreach (var touch in Input.Touches)
                 {
-                    var world = camera != null ? camera.ScreenToWorldPoint(new Vector3(touch.Position, 0)) : new Vector3(touch.Position, 0);
-                    foreach (var heart in hearts.Where(heart => !heart.isTap && Contains(heart.WorldCorners, world)))
+                    // The touch's point on the hearts' own plane, as the camera that draws them sees it.
+                    foreach (var heart in hearts.Where(heart => !heart.isTap && Contains(heart.WorldCorners, WorldPoint(heart, touch.Position))))
                     {
                         heart.Get();
                     }
@@ -165,6 +164,8 @@ public class BattleHeartRootUI : UIBase
     }
 
     private static ObjectPool<BattleHeartUI>? Pool(SceneObject? template) => template is null ? null : new ObjectPool<BattleHeartUI>(template);
+
+    private static Vector3 WorldPoint(BattleHeartUI heart, Vector2 screen) => heart.getRect.ScreenToWorld(screen, heart.Transform.ViewCamera());
 
     private static bool Contains(Vector3[] corners, Vector3 point) =>
         point.X > Math.Min(corners[0].X, corners[2].X) && point.X < Math.Max(corners[0].X, corners[2].X)
