@@ -397,7 +397,7 @@ public partial class SceneMainStory : AppSceneBase
     }
 
     /// <summary>The story offered after the one just played: it must be the player's already.</summary>
-    internal static Scenario? NextOf(Chapter chapter, int playedId)
+    public static Scenario? NextOf(Chapter chapter, int playedId)
     {
         var stories = chapter.scenario.Rows().ToArray();
         var at = Array.FindIndex(stories, row => row.id == playedId);
@@ -414,9 +414,9 @@ public partial class SceneMainStory : AppSceneBase
         return next is { is_get: 1 } ? next : null;
     }
 
-    internal static int KeyOf(int category, Chapter chapter) => IsMainLine(category) ? chapter.chapter_no : chapter.event_id;
+    public static int KeyOf(int category, Chapter chapter) => IsMainLine(category) ? chapter.chapter_no : chapter.event_id;
 
-    internal static bool IsMainLine(int category) => category is (int)ReadCategoryType.QuestMirlak or (int)ReadCategoryType.QuestTolbar;
+    public static bool IsMainLine(int category) => category is (int)ReadCategoryType.QuestMirlak or (int)ReadCategoryType.QuestTolbar;
 
     private static void Play(int scenarioId) => MIRLAK.Adv.Manager.PlayWithScene(
         scenarioId, SceneId.SceneMainStory, false, (ReadCategoryType)selectCategoryType, true, ScenarioSceneType.ReadCategory);

@@ -287,7 +287,7 @@ public class MainStoryCategoryUI : UIBase
     }
 
     /// <summary>The shelf whose centre lies nearest the selection line; the earlier one on a tie.</summary>
-    internal static int Nearest(IReadOnlyList<float> centres, float line)
+    public static int Nearest(IReadOnlyList<float> centres, float line)
     {
         var best = 0;
         for (var i = 1; i < centres.Count; i++)

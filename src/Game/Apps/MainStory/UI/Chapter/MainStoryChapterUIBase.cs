@@ -199,7 +199,7 @@ public class MainStoryChapterUIBase : UIBase
     /// A season is offered when one of its chapters is open; on the second main line it must also be reached: a chapter of it is the
     /// player's, or the first released one follows a chapter that is.
     /// </summary>
-    internal static bool IsOffered(Season season, int category, Season[]? all, DateTime now)
+    public static bool IsOffered(Season season, int category, Season[]? all, DateTime now)
     {
         var rows = season.chapter ?? [];
         if (!rows.Any(chapter => IsOpen(chapter, category, now)))
@@ -235,7 +235,7 @@ public class MainStoryChapterUIBase : UIBase
         return reached;
     }
 
-    internal static bool IsOpen(Chapter chapter, int category, DateTime now) => category switch
+    public static bool IsOpen(Chapter chapter, int category, DateTime now) => category switch
     {
         1 or 2 => chapter.release == "" || chapter.Release <= now,
         3 or 4 => ResponseCache.MetaGetData?.GetMasterEventFromId(chapter.event_id) is not { } master

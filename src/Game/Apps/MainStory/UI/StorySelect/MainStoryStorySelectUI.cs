@@ -351,10 +351,10 @@ public class MainStoryStorySelectUI : UIBase
         ui.Init(found, categoryId, eventId, state.PreGet, state.PreType, state.IsNextSide, state.IsSale, selectAct, buyRelease, canGetBuyRelease);
     }
 
-    internal readonly record struct BarState(bool PreGet, int PreType, bool IsNextSide, bool IsSale);
+    public readonly record struct BarState(bool PreGet, int PreType, bool IsNextSide, bool IsSale);
 
     /// <summary>The state of one story's bar, from the chapter's stories in order.</summary>
-    internal static BarState StateOf(
+    public static BarState StateOf(
         Scenario[] scenarios, Scenario data, int category, bool filterOn, bool isAfterPeriod, Func<Scenario, bool> isHard, bool prePartCleared)
     {
         bool IsRelated(Scenario row) => data.is_side == 1 || row.next_id == data.id || row.id == data.id;
