@@ -1,4 +1,5 @@
 using MIRLAK.Data;
+using MIRLAK.Localize;
 
 namespace MIRLAK.SceneBattle.UI;
 
@@ -11,6 +12,7 @@ public class BattleSkillGaugeUI : UIBase
     [Bound] private Slider? skillGauge;
     [Bound] private SceneObject? skillFullObj;
     [Bound] private SceneObject? tapTextObj;
+    [Bound] private Label? tapText;
     [Bound] private SceneObject? skillFillPlayerObj;
     [Bound] private SceneObject? skillFillEnemyObj;
     [Bound] private SceneObject? buffObj;
@@ -34,6 +36,7 @@ public class BattleSkillGaugeUI : UIBase
         }
 
         SetActive(tapTextObj, isPlayer);
+        SetText(tapText, LocalizeManager.Get("BATTLE_SKILL_TAP"));
         SetActive(skillFillPlayerObj, isPlayer);
         SetActive(skillFillEnemyObj, !isPlayer);
         if (skillGauge is not null && (isPlayer ? skillFillPlayerObj : skillFillEnemyObj) is { } fill)
