@@ -11,6 +11,9 @@ public sealed class EventRelease
     /// <summary>The kind of its icon on the home; 0 for none.</summary>
     public int icon_type;
 
+    /// <summary>The name under its icon, where the title is too long for a tile; empty for the title.</summary>
+    public string icon_title = "";
+
     /// <summary>Where it stands: 2 on show, 4 back as a re-run, 5 a re-run that has closed.</summary>
     public int status = (int)EventStatus.Release;
 

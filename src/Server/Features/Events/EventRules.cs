@@ -50,7 +50,7 @@ internal static class EventRules
         {
             id = running.Master.id,
             sort_no = index,
-            title = running.Master.title,
+            title = running.Release.icon_title.Length > 0 ? running.Release.icon_title : running.Master.title,
             type = running.Release.icon_type,
             target_id = running.Release.target_id != 0 ? running.Release.target_id : running.Master.id,
             icon = running.Master.icon.Length > 0 ? running.Master.icon : $"icon_app_Event_{running.Master.code}",
