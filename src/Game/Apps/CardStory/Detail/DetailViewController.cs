@@ -134,9 +134,10 @@ public class DetailViewController : UIBase
         EventSystemInstance.Enabled = true;
     }
 
+    /// <summary>Where the list stands, 1 at its top; a list too short to scroll stands at its top, whatever the scroll view reports.</summary>
     public float VerticalNormalizedPosition
     {
-        get => scrollRect?.VerticalNormalizedPosition ?? 1;
+        get => scrollRect?.Content is { } content && content.Height > scrollRect.Viewport.Height ? scrollRect.VerticalNormalizedPosition : 1;
         set => scrollRect?.VerticalNormalizedPosition = value;
     }
 

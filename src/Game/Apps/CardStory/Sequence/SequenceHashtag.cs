@@ -81,14 +81,7 @@ public sealed class SequenceHashtag : SequenceBase<SceneCardStory>
         }
 
         LoadingManager.SetTouchBlock(true);
-        scene.OnSortChange -= ChangeSort;
-        hashtag?.AnmInOut?.Out(null, false);
-        if (top?.AnmInOut is { } back)
-        {
-            yield return back.In(null, false);
-        }
-
-        SetActive(hashtag, false);
+        yield return EndHashtag(ChangeSort);
         if (closing != null)
         {
             yield return closing;
@@ -107,6 +100,19 @@ public sealed class SequenceHashtag : SequenceBase<SceneCardStory>
 
     public override void Exit()
     {
+    }
+
+    /// <summary>Takes the search's sort refresh back, and lays the top screen over it again.</summary>
+    private IEnumerator EndHashtag(Action changeSort)
+    {
+        scene.OnSortChange -= changeSort;
+        scene.HashtagVC?.AnmInOut?.Out(null, false);
+        if (scene.TopVC?.AnmInOut is { } back)
+        {
+            yield return back.In(null, false);
+        }
+
+        SetActive(scene.HashtagVC, false);
     }
 
     private static void SetActive(Component? view, bool flag) => BehaviourBase.SetActive(view, flag);
