@@ -46,10 +46,11 @@ public class MainStoryCategoryUI : UIBase
 
     private readonly List<MainStoryCategoryBarUI> barList = [];
     private int index;
+    private int moveIndex;
+    private float recycled;
     private float scrollPos;
     private bool isChangeScroll;
     private float firstPos;
-    private bool hasFirstPos;
     private Routine? co;
     private Action<int>? onSelect;
 
@@ -79,6 +80,7 @@ public class MainStoryCategoryUI : UIBase
         }
         else
         {
+            AddClones();
             foreach (var bar in barList)
             {
                 bar.SetOn(bar.categoryId == Selected?.categoryId, true);
@@ -184,19 +186,22 @@ public class MainStoryCategoryUI : UIBase
             yield break;
         }
 
+        var range = firstPos - CentreOf(target) - content.AnchoredPosition.Y;
         var from = content.AnchoredPosition.Y;
-        var to = firstPos - CentreOf(target);
+        recycled = 0;
         scrollRect.StopMovement();
         for (var elapsed = 0f; elapsed <= SnapHold; elapsed += Time.Delta)
         {
+            // A bar moved from one end of the wheel to the other shifts the content by a step; the slide goes on from there.
             var t = Math.Clamp(elapsed / SnapTime, 0, 1);
-            content.AnchoredPosition = content.AnchoredPosition with { Y = from + ((to - from) * t) };
+            content.AnchoredPosition = content.AnchoredPosition with { Y = from + recycled + (range * t) };
             scrollPos = content.AnchoredPosition.Y;
+            BarMove();
             yield return null;
         }
 
-        content.AnchoredPosition = content.AnchoredPosition with { Y = to };
-        scrollPos = to;
+        content.AnchoredPosition = content.AnchoredPosition with { Y = from + recycled + range };
+        scrollPos = content.AnchoredPosition.Y;
         var rate = scrollRect.DecelerationRate;
         scrollRect.DecelerationRate = 0;
         yield return null;
@@ -268,6 +273,7 @@ public class MainStoryCategoryUI : UIBase
         {
             isChangeScroll = co is null;
             scrollPos = content.AnchoredPosition.Y;
+            BarMove();
             return;
         }
 
@@ -284,6 +290,44 @@ public class MainStoryCategoryUI : UIBase
     {
         StopSnap();
         base.OnDisable();
+    }
+
+    /// <summary>
+    /// Keeps the wheel endless: when a gap opens above its top bar, the bottom bar moves up to the top; when one opens below, the top bar
+    /// moves down. The content shifts by the same step, so nothing seems to move.
+    /// </summary>
+    public void BarMove()
+    {
+        if (barList.Count <= 4 || scrollRect?.Content is not { } content || layoutGroup is null)
+        {
+            return;
+        }
+
+        var step = barList[0].getRect.Rect.Height + Spacing;
+        var view = scrollRect.Viewport.Rect.Height;
+        var top = layoutGroup.Padding.Top;
+        var bottom = top + (barList.Count * step) - Spacing;
+        for (var i = 0; i < barList.Count; i++)
+        {
+            var y = content.AnchoredPosition.Y;
+            if (y <= top)
+            {
+                // The ring runs from the top bar at moveIndex; the one before it is at the bottom.
+                moveIndex = (moveIndex - 1 + barList.Count) % barList.Count;
+                barList[moveIndex].Transform.SetAsFirstSibling();
+                Shift(content, step);
+            }
+            else if (y + view >= bottom)
+            {
+                barList[moveIndex].Transform.SetAsLastSibling();
+                moveIndex = (moveIndex + 1) % barList.Count;
+                Shift(content, -step);
+            }
+            else
+            {
+                return;
+            }
+        }
     }
 
     /// <summary>The shelf whose centre lies nearest the selection line; the earlier one on a tie.</summary>
@@ -340,15 +384,47 @@ public class MainStoryCategoryUI : UIBase
         {
             index = 0;
             firstPos = CentreOf(barList[0]) + (scrollRect?.Content?.AnchoredPosition.Y ?? 0);
-            hasFirstPos = true;
             SelectCategory(barList[0].categoryId, barList[0].isLocked);
+        }
+    }
+
+    private void Shift(RectTransform content, float by)
+    {
+        content.AnchoredPosition = content.AnchoredPosition with { Y = content.AnchoredPosition.Y + by };
+        scrollPos = content.AnchoredPosition.Y;
+        recycled += by;
+    }
+
+    /// <summary>Repeats the shelves until the wheel holds more than its view shows, so that it can turn without end.</summary>
+    private void AddClones()
+    {
+        if (barList.Count == 0 || scrollRect is null)
+        {
+            return;
+        }
+
+        var height = barList[0].getRect.Rect.Height;
+        var target = height > 0 ? (int)Math.Ceiling(scrollRect.Viewport.Rect.Height / height) + 3 : 0;
+        while (barList.Count < target)
+        {
+            foreach (var bar in barList.ToList())
+            {
+                if (Instantiate<MainStoryCategoryBarUI>(bar.SceneObject, bar.Transform.Parent) is not { } clone)
+                {
+                    return;
+                }
+
+                clone.Init(barList.Count, bar.categoryId, bar.isLocked, OnBarTapped);
+                clone.Transform.SetAsLastSibling();
+                barList.Add(clone);
+            }
         }
     }
 
     private void OnBarTapped(int tappedIndex, int categoryType)
     {
         StopSnap();
-        co = StartRoutine(SelectTab(barList.FindIndex(bar => bar.categoryId == categoryType) is >= 0 and var at ? at : tappedIndex, false));
+        co = StartRoutine(SelectTab(tappedIndex, false));
     }
 
     private void StopSnap()
@@ -360,16 +436,12 @@ public class MainStoryCategoryUI : UIBase
         }
     }
 
-    /// <summary>A shelf's centre, measured from the top of the wheel's content, upward.</summary>
+    /// <summary>A shelf's centre, measured from the top of the wheel's content, upward, by its place on the wheel.</summary>
     private float CentreOf(MainStoryCategoryBarUI bar)
     {
-        if (!hasFirstPos && layoutGroup != null && bar.Transform is RectTransform)
-        {
-            var i = barList.IndexOf(bar);
-            return -(layoutGroup.Padding.Top + (i * (bar.getRect.Rect.Height + Spacing)) + (bar.getRect.Rect.Height / 2));
-        }
-
-        return -(layoutGroup?.Padding.Top ?? 0) - (barList.IndexOf(bar) * (bar.getRect.Rect.Height + Spacing)) - (bar.getRect.Rect.Height / 2);
+        var place = barList.Count(other => other.Transform.GetSiblingIndex() < bar.Transform.GetSiblingIndex());
+        var height = bar.getRect.Rect.Height;
+        return -(layoutGroup?.Padding.Top ?? 0) - (place * (height + Spacing)) - (height / 2);
     }
 
     private static void Dress(RawImage? image, Texture[] pictures, int at)

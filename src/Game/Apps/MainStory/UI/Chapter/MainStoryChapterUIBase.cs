@@ -75,14 +75,13 @@ public class MainStoryChapterUIBase : UIBase
         var template = tabTemplate;
         var (h, top, bottom, spacing) = (template?.sizeDelta.Y ?? 0, layoutGroupTab?.Padding.Top ?? 0, layoutGroupTab?.Padding.Bottom ?? 0,
             layoutGroupTab?.Spacing ?? 0);
-        const float tx = 0;
         foreach (var (i, each) in offered.Index())
         {
             var data = each;
             var index = i;
             items.Add(new LazyScrollItem
             {
-                pos = new Vector3(tx, -((h * i) + (h / 2) + (spacing * i) + top), 0),
+                pos = GetItemPosTab(i, h, top, spacing),
                 size = template?.sizeDelta ?? Vector2.Zero,
                 onEnter = pos => AddTab(data, content, pos, index),
                 onExit = view =>
@@ -244,6 +243,10 @@ public class MainStoryChapterUIBase : UIBase
     };
 
     protected static bool IsOwned(Chapter chapter) => chapter.scenario.AnyRow(row => row.is_get == 1);
+
+    /// <summary>A tab's place: down from the top of the column, centred across it.</summary>
+    public static Vector3 GetItemPosTab(int index, float h, float top, float spacing) =>
+        new(0, -((h * index) + (h / 2) + (spacing * index) + top), 0);
 
     protected void SetSclollSizeTab(int count, float h, float top, float bottom, float spacing)
     {
