@@ -102,6 +102,10 @@ public partial class BattleUI
         }
 
         isPause = false;
+        if (!BattleSystem.IsBattleFinish)
+        {
+            BackButtonManager.SetBackAction(OnClick_Pause);
+        }
     }
 
     /// <summary>Leaving the app pauses the battle; coming back leaves the dialog open.</summary>

@@ -123,7 +123,13 @@ public partial class BattleUI : UIBase
 
     public bool GetPauseButtonEnabled() => pauseBtn is null || pauseBtn.SceneObject.ActiveSelf;
 
-    protected override void OnCreate() => instance = this;
+    protected override void OnCreate()
+    {
+        instance = this;
+
+        // The back key pauses, as the button does, until the battle's end takes it off.
+        BackButtonManager.SetBackAction(OnClick_Pause);
+    }
 
     protected override void OnStart()
     {
@@ -144,6 +150,7 @@ public partial class BattleUI : UIBase
 
     protected override void OnDestroy()
     {
+        BackButtonManager.DelItemBackAction(OnClick_Pause);
         instance = null;
         base.OnDestroy();
     }
