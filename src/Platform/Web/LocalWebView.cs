@@ -65,6 +65,12 @@ public sealed class LocalWebView : Behaviour, IWebView
 
     private IEnumerator Fetch(string url)
     {
+        if (Uri.TryCreate(url, UriKind.Absolute, out var file) && file.IsFile)
+        {
+            Show(ReadOwnFile(file.LocalPath));
+            yield break;
+        }
+
         if (!Uri.TryCreate(url, UriKind.Absolute, out var address) || address is not { IsLoopback: true, Scheme: "http" or "https" })
         {
             Show("");
@@ -74,6 +80,21 @@ public sealed class LocalWebView : Behaviour, IWebView
         using var request = WebRequest.Get(url);
         yield return request.Send();
         Show(request.IsNetworkError || request.IsHttpError ? "" : request.Text);
+    }
+
+    /// <summary>A page that the game keeps in its own data folder; any other file shows as unavailable.</summary>
+    private static string ReadOwnFile(string path)
+    {
+        var full = Path.GetFullPath(path);
+        var own = Path.GetFullPath(Application.DataPath) + Path.DirectorySeparatorChar;
+        try
+        {
+            return full.StartsWith(own, StringComparison.Ordinal) && File.Exists(full) ? File.ReadAllText(full) : "";
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return "";
+        }
     }
 
     private void Show(string html)
