@@ -78,11 +78,33 @@ internal static class BattleHudExhibits
     {
         var hud = Open(stage);
         hud.UpdateTimer(BattleSystem.battleTimeCon);
+
+        // The sample world's first skills, as if they had fired: one on the whole troupe, two on single rivals.
+        var passive = PassiveSkillController.instance;
+        passive.ValidSkills.Clear();
+        var rows = (ResponseCache.MetaGetData?.master_passive_skill?.list ?? []).Where(row => row is { level: 1 }).Take(3).ToList();
+        (bool OnPlayer, int Target)[] targets = [(true, PassiveSkillController.WholeTeam), (false, 0), (false, 2)];
+        for (var i = 0; i < rows.Count; i++)
+        {
+            var skill = new MIRLAK.Data.CardDataManager.PassiveSkillData();
+            skill.Set(rows[i].passive_skill_id, 1);
+            passive.ValidSkills.Add(new PassiveSkillController.SkillData
+            {
+                skill = skill,
+                value = rows[i].value,
+                isTargetPlayer = targets[i].OnPlayer,
+                targetCharaNo = targets[i].Target,
+                isPlayer = !targets[i].OnPlayer,
+            });
+        }
+
         hud.OnClick_Pause();
         while (hud.IsPause)
         {
             yield return null;
         }
+
+        passive.ValidSkills.Clear();
     }
 
     [Exhibit]
