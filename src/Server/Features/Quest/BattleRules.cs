@@ -26,6 +26,12 @@ internal static class BattleRules
     [Rule]
     public static void Start(QuestStartBattle api, Player player)
     {
+        if (CardBattle.Stage(player.World, api.post_data.part_id) is { } cardStage)
+        {
+            CardBattle.Start(api, player, cardStage);
+            return;
+        }
+
         var (request, play) = (api.post_data, player.Get<PartInPlay>());
         var part = QuestPart.Get(player.World, request.part_id);
         Refusal.Unless(play.PartId == part.Id, $"Part {part.Id} has not been started.");
@@ -49,6 +55,12 @@ internal static class BattleRules
     [Rule]
     public static void End(QuestEndBattle api, Player player)
     {
+        if (CardBattle.Stage(player.World, api.post_data.part_id) is { } cardStage)
+        {
+            CardBattle.End(api, player, cardStage);
+            return;
+        }
+
         var (request, play) = (api.post_data, player.Get<PartInPlay>());
         var part = play.RequireBattle(request.part_id);
         if (request.result_type != Won)
@@ -77,6 +89,12 @@ internal static class BattleRules
     [Rule]
     public static void Retire(QuestRetireBattle api, Player player)
     {
+        if (CardBattle.Stage(player.World, api.post_data.part_id) is { } cardStage)
+        {
+            CardBattle.Retire(player, cardStage, api.response_data.battle_result);
+            return;
+        }
+
         if (player.Get<PartInPlay>() is { Battle: BattleStatus.IN_PROGRESS } play)
         {
             Lose(player, play.RequireBattle(api.post_data.part_id), api.response_data.battle_result);

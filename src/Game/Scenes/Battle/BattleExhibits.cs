@@ -1,0 +1,55 @@
+using Test;
+using EngineUtil.Scene;
+using MIRLAK.Data;
+using MIRLAK.Network;
+using MIRLAK.Network.Response;
+using MIRLAK.SceneQuest;
+
+namespace MIRLAK.SceneBattle;
+
+/// <summary>
+/// The card battle on its sample stages, as a quest part would start it: the stage in the battle's options, the player's first team,
+/// the battle begun with the server. Won or lost, the battle comes back to this shelf.
+/// </summary>
+internal static class BattleExhibits
+{
+    public const string SceneName = "SceneBattle";
+
+    /// <summary>The shelf's own scene, which no scene id names.</summary>
+    public const SceneId ShelfScene = (SceneId)110;
+
+    private const int NormalStage = 90001;
+    private const int BossStage = 90002;
+    private const int HopelessStage = 90003;
+    private const int FirstTeam = 1;
+
+    [Exhibit]
+    private static void Normal() => Play(NormalStage);
+
+    [Exhibit]
+    private static void Boss() => Play(BossStage);
+
+    [Exhibit]
+    private static void Hopeless() => Play(HopelessStage);
+
+    /// <summary>Starts the battle of a sample stage, with the battle's options filled as a quest part fills them.</summary>
+    public static void Play(int stageId) => SceneManager.StartRoutineAcrossScenes(Start(stageId));
+
+    private static IEnumerator Start(int stageId)
+    {
+        var stage = ResponseCache.MetaGetData?.master_battle_stage.list.FindRow(row => row.id == stageId);
+        var option = SceneBattle.Option;
+        option.SetStage(stage, stageId, 1);
+        (option.WinSceneId, option.LoseSceneId, option.IsBattleCut, option.resumeMeeting) = (ShelfScene, ShelfScene, false, false);
+        TeamDataManager.useTeamNo = TeamDataManager.teamList.Any(team => team.team.no == FirstTeam) ? FirstTeam : TeamDataManager.RecommendedTeamNo;
+        SceneQuest.SceneQuest.Option.nowPlayPartID = stageId;
+        var started = false;
+        yield return ApiManager.QuestStartBattle(
+            stageId, TeamDataManager.useTeamNo, null, false, TeamDataManager.GetTeamDataByCurrentTarget()?.param.Sum() ?? 0, null, 0, 0, false, false, 0,
+            ok => started = ok);
+        if (started)
+        {
+            SceneManager.LoadAsync(SceneName);
+        }
+    }
+}

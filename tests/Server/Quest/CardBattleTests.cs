@@ -1,0 +1,85 @@
+using MIRLAK.Network;
+using MIRLAK.Network.Api;
+
+namespace Hexmoor.Server.Tests;
+
+/// <summary>The battles of the stages that no part leads to: begun, ended and given up through the quest's battle requests.</summary>
+public sealed class CardBattleTests
+{
+    private const int NormalStage = 90001;
+    private const int BossStage = 90002;
+    private const int FirstClearPrize = 603;
+    private const int Won = 1;
+    private const int Lost = 2;
+
+    [Fact]
+    public void AWonBattlePaysItsFirstClearOnceAndItsWinEachTime()
+    {
+        using var server = new TestServer(new AccountSeed(AccountKind.Returning), TestWorld.Real);
+        var client = server.SignIn();
+        var (stamina, prizes) = (client.Holds(Items.Stamina), client.Holds(FirstClearPrize));
+
+        var first = Play(client, NormalStage, 3);
+        Assert.Equal(AppStatus.Success, first.Verdict);
+        Assert.NotEqual(AppStatus.Success, client.Try<QuestEndBattle>(api => Report(api, NormalStage, Won, 3)));
+        var second = Play(client, NormalStage, 2);
+
+        var (firstWin, secondWin) = (first.response_data.battle_result.list![0], second.response_data.battle_result.list![0]);
+        Assert.Equal((3, 2), (firstWin.star, secondWin.star));
+        Assert.Contains(firstWin.reward!, reward => reward.id == FirstClearPrize);
+        Assert.DoesNotContain(secondWin.reward!, reward => reward.id == FirstClearPrize);
+        Assert.Equal(prizes + 1, client.Holds(FirstClearPrize));
+        Assert.Equal(stamina, client.Holds(Items.Stamina));
+        Assert.Equal(0, client.Home.part_save.id);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(4)]
+    public void AWinOutsideOneToThreeStarsIsRefusedAndPaysNothing(int star)
+    {
+        using var server = new TestServer(new AccountSeed(AccountKind.Returning), TestWorld.Real);
+        var client = server.SignIn();
+        var prizes = client.Holds(FirstClearPrize);
+        client.Call<QuestStartBattle>(api => (api.post_data.part_id, api.post_data.team_no) = (BossStage, 1));
+
+        Assert.NotEqual(AppStatus.Success, client.Try<QuestEndBattle>(api => Report(api, BossStage, Won, star)));
+
+        Assert.Equal(prizes, client.Holds(FirstClearPrize));
+        Assert.Equal(AppStatus.Success, client.Try<QuestEndBattle>(api => Report(api, BossStage, Lost, 0)));
+    }
+
+    [Fact]
+    public void AGivenUpBattlePaysNothingAndCannotBeEndedAfter()
+    {
+        using var server = new TestServer(new AccountSeed(AccountKind.Returning), TestWorld.Real);
+        var client = server.SignIn();
+        var (stamina, coins) = (client.Holds(Items.Stamina), client.Holds(Items.Coins));
+        client.Call<QuestStartBattle>(api => (api.post_data.part_id, api.post_data.team_no) = (NormalStage, 1));
+
+        var retired = client.Call<QuestRetireBattle>(api => api.post_data.part_id = NormalStage).response_data.battle_result;
+
+        Assert.Empty(retired.list!);
+        Assert.NotEmpty(retired.tips!);
+        Assert.NotEqual(AppStatus.Success, client.Try<QuestEndBattle>(api => Report(api, NormalStage, Won, 3)));
+        Assert.Equal((stamina, coins), (client.Holds(Items.Stamina), client.Holds(Items.Coins)));
+    }
+
+    [Fact]
+    public void AStageWithoutABattleUnderWayCannotBeEnded()
+    {
+        using var server = new TestServer(new AccountSeed(AccountKind.Returning), TestWorld.Real);
+        var client = server.SignIn();
+
+        Assert.NotEqual(AppStatus.Success, client.Try<QuestEndBattle>(api => Report(api, NormalStage, Won, 3)));
+    }
+
+    private static QuestEndBattle Play(TestClient client, int stage, int star)
+    {
+        client.Call<QuestStartBattle>(api => (api.post_data.part_id, api.post_data.team_no) = (stage, 1));
+        return client.Call<QuestEndBattle>(api => Report(api, stage, Won, star));
+    }
+
+    private static void Report(QuestEndBattle api, int stage, int result, int star) =>
+        (api.post_data.part_id, api.post_data.result_type, api.post_data.star, api.post_data.score) = (stage, result, star, 2000);
+}
