@@ -33,9 +33,27 @@ internal static class BattleExhibits
     private static void Hopeless() => Play(HopelessStage);
 
     /// <summary>Starts the battle of a sample stage, with the battle's options filled as a quest part fills them.</summary>
-    public static void Play(int stageId) => SceneManager.StartRoutineAcrossScenes(Start(stageId));
+    public static void Play(int stageId) => SceneManager.StartRoutineAcrossScenes(PlayAsync(stageId));
 
-    private static IEnumerator Start(int stageId)
+    /// <summary>The scene started by its name, without the title before it: signed in, on the first sample stage.</summary>
+    public static IEnumerator ColdStart()
+    {
+        yield return ExhibitScene.SignIn();
+        yield return Begin(NormalStage);
+    }
+
+    private static IEnumerator PlayAsync(int stageId)
+    {
+        yield return Begin(stageId);
+        if (Started)
+        {
+            SceneManager.LoadAsync(SceneName);
+        }
+    }
+
+    private static bool Started { get; set; }
+
+    private static IEnumerator Begin(int stageId)
     {
         var stage = ResponseCache.MetaGetData?.master_battle_stage.list.FindRow(row => row.id == stageId);
         var option = SceneBattle.Option;
@@ -43,13 +61,9 @@ internal static class BattleExhibits
         (option.WinSceneId, option.LoseSceneId, option.IsBattleCut, option.resumeMeeting) = (ShelfScene, ShelfScene, false, false);
         TeamDataManager.useTeamNo = TeamDataManager.teamList.Any(team => team.team.no == FirstTeam) ? FirstTeam : TeamDataManager.RecommendedTeamNo;
         SceneQuest.SceneQuest.Option.nowPlayPartID = stageId;
-        var started = false;
+        Started = false;
         yield return ApiManager.QuestStartBattle(
             stageId, TeamDataManager.useTeamNo, null, false, TeamDataManager.GetTeamDataByCurrentTarget()?.param.Sum() ?? 0, null, 0, 0, false, false, 0,
-            ok => started = ok);
-        if (started)
-        {
-            SceneManager.LoadAsync(SceneName);
-        }
+            ok => Started = ok);
     }
 }

@@ -2,6 +2,7 @@ using EngineUtil;
 using MIRLAK.Common.Loading;
 using MIRLAK.SceneHome.UI.NoticeWid;
 using MIRLAK.Common;
+using MIRLAK.Network;
 using MIRLAK.SceneBattle.Result;
 using MIRLAK.SceneBattle.Sequence;
 
@@ -64,8 +65,11 @@ public partial class SceneBattle
         }
     }
 
-    /// <summary>The visit after a battle; the touch scene comes back to the rhythm game's scene id.</summary>
-    public void ToTouchScene() => SceneTouch.SceneTouch.PlayTouchScene(SceneId.SceneRhythmGame, null);
+    /// <summary>The scene's own build index, which no scene id names; the touch scene comes back to it by unloading itself.</summary>
+    public const SceneId BuildIndex = (SceneId)40;
+
+    /// <summary>The visit after a battle, laid over it.</summary>
+    public void ToTouchScene() => SceneTouch.SceneTouch.PlayTouchScene(BuildIndex, null);
 
     protected override void OnCreate()
     {
@@ -87,6 +91,12 @@ public partial class SceneBattle
 
     private IEnumerator Begin()
     {
+        // Started by its name from a developer's command line, the battle signs in and takes a sample stage itself.
+        if (ResponseCache.MetaGetData is null)
+        {
+            yield return BattleExhibits.ColdStart();
+        }
+
         AssetBundles.Manager.UnloadAssetAll();
         yield return GeneralImageManager.ClearCacheAll();
         yield return Resources.UnloadUnusedAssets();
