@@ -3,6 +3,7 @@ using EngineUtil;
 using EngineUtil.Pf;
 using EngineUtil.Scene;
 using MIRLAK.Common.Header;
+using MIRLAK.Common.Loading;
 using MIRLAK.Data;
 using MIRLAK.Network;
 using MIRLAK.Network.Api;
@@ -60,6 +61,9 @@ public sealed class ExhibitScene : SceneBase
         {
             AddButton(shelves, shelf.Key, () => ShowShelf(shelf));
         }
+
+        // A scene that comes back here, such as a battle, leaves its loading cover up for the scene that follows.
+        LoadingManager.SetSimpleLoading(false);
     }
 
     private void ShowShelf(IEnumerable<MethodInfo> methods)
