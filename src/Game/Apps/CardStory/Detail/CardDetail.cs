@@ -222,6 +222,17 @@ public class CardDetail : UIBase
         SetActive(stillObj, false);
     }
 
+    /// <summary>Shows the list of bonds that this panel's button opened, marking the button while it is open.</summary>
+    public IEnumerator ShowBondsList(BondsList bondsList, Action<bool>? onChangedActive)
+    {
+        SetBondsListOpenColor();
+        onChangedActive?.Invoke(true);
+        bondsList.Init();
+        yield return bondsList.Open();
+        onChangedActive?.Invoke(false);
+        ResetBondsListColor();
+    }
+
     public void SetBondsListOpenColor() => SetColor(imageBondsList, BondsListOpen);
 
     public void ResetBondsListColor() => SetColor(imageBondsList, colorBondsListOrigin);

@@ -194,16 +194,9 @@ public class HashtagViewController : UIBase
 
     private IEnumerator OpenBondsList(CardDetail panel)
     {
-        if (bondsList == null)
+        if (bondsList != null)
         {
-            yield break;
+            yield return panel.ShowBondsList(bondsList, OnChangedActiveBondList);
         }
-
-        panel.SetBondsListOpenColor();
-        OnChangedActiveBondList?.Invoke(true);
-        bondsList.Init();
-        yield return bondsList.Open();
-        OnChangedActiveBondList?.Invoke(false);
-        panel.ResetBondsListColor();
     }
 }

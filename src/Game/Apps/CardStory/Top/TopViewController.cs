@@ -420,16 +420,9 @@ public class TopViewController : UIBase
 
     private IEnumerator _OpenBondsList(CardDetail detail)
     {
-        if (bondsList == null)
+        if (bondsList != null)
         {
-            yield break;
+            yield return detail.ShowBondsList(bondsList, OnChangedActiveBondList);
         }
-
-        detail.SetBondsListOpenColor();
-        OnChangedActiveBondList?.Invoke(true);
-        bondsList.Init();
-        yield return bondsList.Open();
-        OnChangedActiveBondList?.Invoke(false);
-        detail.ResetBondsListColor();
     }
 }
