@@ -24,8 +24,9 @@ public sealed class BattleLoopTests : BattleTest
     }
 
     [Fact]
-    public void ATwentySecondBattlePlaysTenTurnsAndEndsOnTheTimer()
+    public void ATwentySecondBattlePlaysTenTurnsAndEndsOnTheTimerEvenAfterAnEarlierRequestsErrorStop()
     {
+        BattleSystem.isErrorEnd = true;
         Start(Stage(100000, 100000, 100000));
 
         Run(25);
