@@ -46,6 +46,19 @@ public sealed class ToastPlaceTests
     }
 
     /// <summary>
+    /// A panel of a screen that sends bars only beside it, such as an event page's hunt panel at the right under the header: a bar
+    /// that fits beside it stands there, and one too wide keeps to the lane rather than going below it over the screen's buttons.
+    /// </summary>
+    [Theory]
+    [InlineData(Message, 168, -264)] // beside it, in the room on its left
+    [InlineData(1040, 168, 0)] // too wide for that room: in the lane, where it stood without the panel
+    public void ABarBesideAScreensPanelOrInItsLane(float width, float end, float shift)
+    {
+        var frame = new DialogFrame.Edges(108, 438, 108, 806, 1306, BesideOnly: true);
+        Assert.Equal((end, shift), ToastCommon.PlaceBar(Lane, new Vector2(width, Bar), new Vector2(Wide, Screen), frame));
+    }
+
+    /// <summary>
     /// Where the newest bar ends over a dialog that fills the screen from top to bottom, whose body holds buttons ("top-bottom left-right"
     /// each): past them, clear of its row of buttons at 620, or just under its title when no room is left before that row.
     /// </summary>

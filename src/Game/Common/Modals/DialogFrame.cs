@@ -9,6 +9,13 @@ public sealed class DialogFrame : BehaviourBase
 {
     private static readonly List<DialogFrame> open = [];
 
+    /// <summary>
+    /// A panel of a screen rather than a dialog, such as an event page's hunt panel under the header: a bar that fits beside it moves
+    /// there, and one that does not keeps to its lane, for below or over the panel it would only hide the screen's other buttons
+    /// (<c>DialogFrame.besideOnly="true"</c>).
+    /// </summary>
+    [Bound] private bool besideOnly;
+
     /// <summary>The frame of the dialog that was shown last and is still up, if any. One that has faded out as it closes no longer counts.</summary>
     public static DialogFrame? Topmost => open.FindLast(frame => frame != null && frame.SceneObject.ActiveInHierarchy && frame.IsShown);
 
@@ -65,7 +72,7 @@ public sealed class DialogFrame : BehaviourBase
         var head = first is { } row ? EdgeAt(row.LocalPosition.Y + row.Rect.YMin) : top;
         var bottom = EdgeAt(frame.Rect.YMin);
         var foot = last is { } end && end != first ? EdgeAt(end.LocalPosition.Y + end.Rect.YMax) : bottom;
-        return new(top, bottom, head, SideAt(frame.Rect.XMin), SideAt(frame.Rect.XMax), foot, BodyButtons(frame, screen, head, foot));
+        return new(top, bottom, head, SideAt(frame.Rect.XMin), SideAt(frame.Rect.XMax), foot, BodyButtons(frame, screen, head, foot), besideOnly);
     }
 
     /// <summary>Where the buttons that can be pressed stand between the first row's end and the foot, such as a cart's goods and their prices.</summary>
@@ -137,7 +144,7 @@ public sealed class DialogFrame : BehaviourBase
     /// left. Without a last row of its own, the foot is the bottom.
     /// </summary>
     public readonly record struct Edges(float Top, float Bottom, float Head, float Left, float Right, float Foot = float.PositiveInfinity,
-        IReadOnlyList<Area>? Buttons = null);
+        IReadOnlyList<Area>? Buttons = null, bool BesideOnly = false);
 
     /// <summary>What a button takes of the screen: its top and bottom from the screen's top, its sides from the screen's left.</summary>
     public readonly record struct Area(float Top, float Bottom, float Left, float Right);

@@ -58,6 +58,7 @@ public sealed class ToastCommon : UIBase
     /// fits there. Otherwise the bar goes into the larger space below the frame if it fits there, and above it if it fits there. A dialog that leaves room for none has the bar laid over its body, just under its
     /// title, so that it hides neither the title nor the buttons; when its first row is no title but a picture that reaches down to its
     /// buttons, the bar lies over that picture's lower end instead, and over the room just above the buttons when the picture is lower than the bar.
+    /// A panel of a screen that only sends bars beside it leaves one that does not fit there in the lane.
     /// </summary>
     public static (float End, float Shift) PlaceBar(float laneTop, Vector2 bar, Vector2 screen, DialogFrame.Edges? frame)
     {
@@ -75,6 +76,11 @@ public sealed class ToastCommon : UIBase
         {
             var middle = onLeft ? edges.Right + (side / 2) : side / 2;
             return (lane, middle - (screen.X / 2));
+        }
+
+        if (edges.BesideOnly)
+        {
+            return (lane, 0);
         }
 
         var below = screen.Y - edges.Bottom;
