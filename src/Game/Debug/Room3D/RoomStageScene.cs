@@ -81,6 +81,22 @@ public sealed class RoomStageScene : SceneBase
         Describe();
     }
 
+    /// <summary>Hands the first performer's face to the arrow keys, which step through its expressions.</summary>
+    public void BlendFaces()
+    {
+        if (cast.FirstOrDefault() is not { m_face: { } face } chara || chara.GetComponentInChildren<FacialSample>(includeInactive: true) != null)
+        {
+            return;
+        }
+
+        var holder = new SceneObject("FacialSample", chara.Transform);
+        holder.SetActive(false);
+        var sample = holder.AddComponent<FacialSample>();
+        (sample.m_face, sample.m_eye) = (face, chara.m_eye);
+        holder.SetActive(true);
+        detail.Text = LocalizeManager.Get("ROOM3D_FACES_KEYS");
+    }
+
     public void NextGesture() => cast.ForEach(chara => manager.Gesture(chara.charaData!.id, 1 + (motion % 3)));
 
     public void NextVoice()
