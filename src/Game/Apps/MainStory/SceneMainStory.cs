@@ -227,12 +227,7 @@ public partial class SceneMainStory : AppSceneBase
 
     public void SelectCategoryView()
     {
-        StopRoutine(categoryTab);
-        SetActive(categoryUI, true);
-        categoryUI?.ViewTab();
-        SetActive(chapterUI, false);
-        SetActive(eventChapterUI, false);
-        SetActive(storySelectUI, false);
+        ShowShelves();
         categoryUI?.Init(Categories, SelectChapterView);
         header?.backAct = null;
     }
@@ -445,15 +440,21 @@ public partial class SceneMainStory : AppSceneBase
     private void BackToCategory()
     {
         selectCategoryType = 0;
+        ShowShelves();
+        BackButtonManager.DelBackAction(backToCategory);
+        header?.SetAppBack();
+        header?.backAct = null;
+    }
+
+    /// <summary>The shelves alone, centred again on the selected one.</summary>
+    private void ShowShelves()
+    {
         StopRoutine(categoryTab);
         SetActive(categoryUI, true);
         categoryUI?.ViewTab();
         SetActive(chapterUI, false);
         SetActive(eventChapterUI, false);
         SetActive(storySelectUI, false);
-        BackButtonManager.DelBackAction(backToCategory);
-        header?.SetAppBack();
-        header?.backAct = null;
     }
 
     private void PushBackToChapter()
