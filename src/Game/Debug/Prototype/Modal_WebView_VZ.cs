@@ -1,6 +1,5 @@
 using EngineUtil.Scene;
 using Hexmoor.Platform;
-using MIRLAK.App;
 using MIRLAK.Localize;
 
 namespace MIRLAK.Modal;
@@ -76,10 +75,9 @@ public sealed class Modal_WebView_VZ : ModalBase
         yield return Open();
         if (WebView is not null)
         {
-            if (transWebviewArea != null && canvas?.Camera is not null)
+            if (canvas?.Camera is not null)
             {
-                var area = transWebviewArea.ScreenRect();
-                WebView.SetMargins(Native(area.XMin), Native(Screen.Height - area.YMax), Native(Screen.Width - area.XMax), Native(area.YMin));
+                ModalWebView.PlacePage(WebView, transWebviewArea);
             }
 
             WebView.SetVisibility(true);
@@ -99,6 +97,4 @@ public sealed class Modal_WebView_VZ : ModalBase
         yield return Close();
         Destroy(SceneObject);
     }
-
-    private static int Native(float pixels) => (int)(pixels / DisplayResolution.CurrentMagnitude);
 }

@@ -45,7 +45,7 @@ public sealed class ModalWebView : BackKeyModal
     private IEnumerator Run()
     {
         yield return Open();
-        PlacePage();
+        PlacePage(WebView, transWebviewArea);
         WebView?.SetVisibility(true);
         WebView?.Load(url);
         buttonClose?.SetButtonListener(SetClose, true);
@@ -60,12 +60,13 @@ public sealed class ModalWebView : BackKeyModal
         yield return CloseAndDestroy();
     }
 
-    private void PlacePage()
+    /// <summary>Has the page fill the area, by its distances from the screen's edges in the display's native pixels.</summary>
+    public static void PlacePage(IWebView? view, RectTransform? area)
     {
-        if (transWebviewArea != null)
+        if (area != null)
         {
-            var area = transWebviewArea.ScreenRect();
-            WebView?.SetMargins(Native(area.XMin), Native(Screen.Height - area.YMax), Native(Screen.Width - area.XMax), Native(area.YMin));
+            var rect = area.ScreenRect();
+            view?.SetMargins(Native(rect.XMin), Native(Screen.Height - rect.YMax), Native(Screen.Width - rect.XMax), Native(rect.YMin));
         }
 
         static int Native(float pixels) => (int)(pixels / DisplayResolution.CurrentMagnitude);
