@@ -312,7 +312,16 @@ public partial class BattleScoreSkillUI : UIBase
         if (bonusNum > 1 && scoreNew != 0)
         {
             isScoreChange = true;
-            ChainAnim?.ChainOut(ScoreChangeBonus);
+
+            // A hidden chain count plays no clip, so nothing would start the bonus count: it starts at once.
+            if (ChainAnim is { SceneObject.ActiveInHierarchy: true } chain)
+            {
+                chain.ChainOut(ScoreChangeBonus);
+            }
+            else
+            {
+                ScoreChangeBonus();
+            }
         }
 
         while (IsPanelBusy())
