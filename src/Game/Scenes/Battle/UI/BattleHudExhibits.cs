@@ -1,3 +1,4 @@
+using EngineUtil.Scene;
 using MIRLAK.Localize;
 using MIRLAK.Network;
 using MIRLAK.Network.Response;
@@ -13,6 +14,9 @@ namespace Test;
 internal static class BattleHudExhibits
 {
     private const int SampleStage = 10104;
+
+    // The developer shelf's first sample stage.
+    private const int GuidedStage = 90001;
 
     [Exhibit]
     private static IEnumerator BattleHud(Transform stage)
@@ -121,6 +125,25 @@ internal static class BattleHudExhibits
         {
             yield return null;
         }
+    }
+
+    /// <summary>The first sample stage as the guided battle: its steps explain the gauges, the clock and the first skill.</summary>
+    [Exhibit]
+    private static void GuidedBattle()
+    {
+        BattleExhibits.Play(GuidedStage);
+        SceneManager.StartRoutineAcrossScenes(GuideOnceOnStage());
+    }
+
+    // The guide is switched on once the battle's screen stands, before its loop reaches the opening step.
+    private static IEnumerator GuideOnceOnStage()
+    {
+        while (BattleUI.Instance == null)
+        {
+            yield return null;
+        }
+
+        BattleTutorialController.instance.IsTutorial = true;
     }
 
     private static BattleUI Open(Transform stage)
