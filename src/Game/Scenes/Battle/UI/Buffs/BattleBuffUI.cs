@@ -26,7 +26,14 @@ public class BattleBuffUI : UIBase
     public void CreateBuff(PassiveSkillController.SkillBuffIconData iconData)
     {
         Init();
-        if (iconDatas.Find(icon => icon.CheckData(iconData)) is { } found)
+        AddOrUpdate(iconDatas, iconData, buffObj, rootObj ?? Transform, getTurnFunc);
+    }
+
+    /// <summary>An icon already shown for the buff takes its stack count and resist; else a buff not resisted gets a new one.</summary>
+    public static void AddOrUpdate(
+        List<BattleBuffIconUI> icons, PassiveSkillController.SkillBuffIconData iconData, SceneObject? template, Transform parent, Func<int>? turn)
+    {
+        if (icons.Find(icon => icon.CheckData(iconData)) is { } found)
         {
             if (iconData.overlapNum > 1)
             {
@@ -41,15 +48,15 @@ public class BattleBuffUI : UIBase
             return;
         }
 
-        if (iconData.isResist || buffObj is null || Instantiate<BattleBuffIconUI>(buffObj, rootObj ?? Transform) is not { } created)
+        if (iconData.isResist || template is null || Instantiate<BattleBuffIconUI>(template, parent) is not { } created)
         {
             return;
         }
 
-        created.SetTurnFunc(getTurnFunc);
+        created.SetTurnFunc(turn);
         created.SceneObject.SetActive(true);
         created.CreateBuff(iconData);
-        iconDatas.Add(created);
+        icons.Add(created);
     }
 
     public IEnumerator IconCheak()

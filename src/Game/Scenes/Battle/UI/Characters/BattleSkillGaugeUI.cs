@@ -75,33 +75,8 @@ public class BattleSkillGaugeUI : UIBase
 
     public RectTransform? GetRect() => tutorialRect;
 
-    public void CreateBuff(PassiveSkillController.SkillBuffIconData iconData)
-    {
-        if (iconDatas.Find(icon => icon.CheckData(iconData)) is { } found)
-        {
-            if (iconData.overlapNum > 1)
-            {
-                found.Overlap(iconData.overlapNum);
-            }
-
-            if (iconData.isResist)
-            {
-                found.SetResist(iconData);
-            }
-
-            return;
-        }
-
-        if (iconData.isResist || buffObj is null || Instantiate<BattleBuffIconUI>(buffObj, rootObj ?? Transform) is not { } created)
-        {
-            return;
-        }
-
-        created.SetTurnFunc(getTurnFunc);
-        created.SceneObject.SetActive(true);
-        created.CreateBuff(iconData);
-        iconDatas.Add(created);
-    }
+    public void CreateBuff(PassiveSkillController.SkillBuffIconData iconData) =>
+        BattleBuffUI.AddOrUpdate(iconDatas, iconData, buffObj, rootObj ?? Transform, getTurnFunc);
 
     public void IconCheak() => BattleBuffUI.CheckIcons(iconDatas);
 
