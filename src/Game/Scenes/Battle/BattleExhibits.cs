@@ -35,11 +35,14 @@ internal static class BattleExhibits
     /// <summary>Starts the battle of a sample stage, with the battle's options filled as a quest part fills them.</summary>
     public static void Play(int stageId) => SceneManager.StartRoutineAcrossScenes(PlayAsync(stageId));
 
-    /// <summary>The scene started by its name, without the title before it: signed in, on the first sample stage.</summary>
+    /// <summary>
+    /// The scene started by its name, without the title before it: signs in, then loads the scene again on the first sample stage, so
+    /// that its screen is set up with the teams.
+    /// </summary>
     public static IEnumerator ColdStart()
     {
         yield return ExhibitScene.SignIn();
-        yield return Begin(NormalStage);
+        yield return PlayAsync(NormalStage);
     }
 
     private static IEnumerator PlayAsync(int stageId)

@@ -94,7 +94,8 @@ public partial class SceneBattle
         // Started by its name from a developer's command line, the battle signs in and takes a sample stage itself.
         if (ResponseCache.MetaGetData is null)
         {
-            yield return BattleExhibits.ColdStart();
+            EngineUtil.Scene.SceneManager.StartRoutineAcrossScenes(BattleExhibits.ColdStart());
+            yield break;
         }
 
         AssetBundles.Manager.UnloadAssetAll();
