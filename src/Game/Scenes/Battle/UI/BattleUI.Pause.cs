@@ -3,6 +3,7 @@ using EngineUtil.Animation;
 using MIRLAK.Localize;
 using MIRLAK.Modal;
 using MIRLAK.Util.Sound;
+using TOLBAR.SE;
 
 namespace MIRLAK.SceneBattle.UI;
 
@@ -17,7 +18,7 @@ public partial class BattleUI
         }
 
         BattleSystem.PauseBattle();
-        BattleSoundSystem.PlaySE((int)SeId.battle038, false);
+        BattleSoundSystem.PlaySE(SE.battle038, false);
         StartRoutine(PauseProc());
     }
 

@@ -1,4 +1,4 @@
-using MIRLAK.Util.Sound;
+using TOLBAR.SE;
 
 namespace MIRLAK.SceneBattle.UI;
 
@@ -66,13 +66,13 @@ public class BattleCyalumesUI : UIBase
         switch (haveNum)
         {
             case 1:
-                BattleSoundSystem.PlaySE((int)SeId.battle011, true);
+                BattleSoundSystem.PlaySE(SE.battle011, true);
                 break;
             case 2:
-                BattleSoundSystem.PlaySE((int)SeId.battle012, true);
+                BattleSoundSystem.PlaySE(SE.battle012, true);
                 break;
             case 3:
-                BattleSoundSystem.PlaySE((int)SeId.battle013, true);
+                BattleSoundSystem.PlaySE(SE.battle013, true);
                 break;
         }
 

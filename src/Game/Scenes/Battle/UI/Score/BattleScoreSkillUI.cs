@@ -1,4 +1,4 @@
-using MIRLAK.Util.Sound;
+using TOLBAR.SE;
 
 namespace MIRLAK.SceneBattle.UI;
 
@@ -245,7 +245,7 @@ public partial class BattleScoreSkillUI : UIBase
             if (wasNegative && value >= 0)
             {
                 (wasNegative, format) = (false, DirectionFormat());
-                BattleSoundSystem.PlaySE((int)SeId.battle016, false);
+                BattleSoundSystem.PlaySE(SE.battle016, false);
             }
 
             SetText(scoreTotalLbl, string.Format(format, Math.Abs(value)));
@@ -268,7 +268,7 @@ public partial class BattleScoreSkillUI : UIBase
             if (wasPositive && value < 0)
             {
                 (wasPositive, format) = (false, DirectionFormat());
-                BattleSoundSystem.PlaySE((int)SeId.battle016, false);
+                BattleSoundSystem.PlaySE(SE.battle016, false);
             }
 
             SetText(scoreTotalLbl, string.Format(format, Math.Abs(value)));
@@ -351,7 +351,7 @@ public partial class BattleScoreSkillUI : UIBase
         }
 
         SetProtection(!playerWins, true);
-        BattleSoundSystem.PlaySE((int)(protection != 0 ? SeId.battle018 : SeId.battle017), false);
+        BattleSoundSystem.PlaySE(protection != 0 ? SE.battle018 : SE.battle017, false);
         ShowShare(scorePlayerLbl, scorePlayerObj, playerLightPlusObj, playerLightMinusObj, player);
         anim?.SetPlayerScoreLblAnim(player >= 0);
         ShowShare(scoreEnemyLbl, scoreEnemyObj, enemyLightPlusObj, enemyLightMinusObj, enemy);

@@ -1,5 +1,5 @@
 using MIRLAK.Data;
-using MIRLAK.Util.Sound;
+using TOLBAR.SE;
 
 namespace MIRLAK.SceneBattle.UI;
 
@@ -85,7 +85,7 @@ public class BattleCutInSkillUI : UIBase
         }
 
         SetActive(skillInfoObj, cutInData.passiveSkillId >= 1);
-        BattleSoundSystem.PlaySE((int)(cutInData.isCounter ? SeId.battle015 : SeId.battle014), false);
+        BattleSoundSystem.PlaySE(cutInData.isCounter ? SE.battle015 : SE.battle014, false);
         StartRoutine(AnimStart());
     }
 
@@ -171,7 +171,7 @@ public class BattleCutInSkillUI : UIBase
 
     public void SkillChainInvisibleAct() => skillChainVisibleAction?.Invoke(false);
 
-    public void PlaySkillVoice() => BattleSoundSystem.PlaySE((int)SeId.GachaSelectWordNormal, false);
+    public void PlaySkillVoice() => BattleSoundSystem.PlaySE(SE.menu025, false);
 
     public void PlayMovieEvent() => bPlayStartMovie = true;
 

@@ -1,5 +1,6 @@
 using MIRLAK.Data;
 using MIRLAK.Util.Sound;
+using TOLBAR.SE;
 
 namespace MIRLAK.SceneBattle.UI;
 
@@ -46,7 +47,7 @@ public class BattleStageAnimation : BehaviourBase
 
     public void BoostAnim() => OnBoostAct?.Invoke();
 
-    public void PlayStartSE() => BattleSoundSystem.PlaySE((int)(BattleSystem.stageData.isBoss ? SeId.battle004 : SeId.battle003), false);
+    public void PlayStartSE() => BattleSoundSystem.PlaySE(BattleSystem.stageData.isBoss ? SE.battle004 : SE.battle003, false);
 
     public void PlayCurtainOpenSE() => SePlayer.PlaySE(SeId.CurtainOpen);
 

@@ -1,4 +1,4 @@
-using MIRLAK.Util.Sound;
+using TOLBAR.SE;
 
 namespace MIRLAK.SceneBattle.UI;
 
@@ -33,7 +33,7 @@ public class BattleTimerUI : UIBase
             if (whole != beforeTime)
             {
                 countdownAnim?.Play();
-                BattleSoundSystem.PlaySE((int)(whole == 0 ? SeId.battle037 : SeId.battle036), false);
+                BattleSoundSystem.PlaySE(whole == 0 ? SE.battle037 : SE.battle036, false);
             }
         }
 
