@@ -62,7 +62,7 @@ public sealed class PlayVoice : BehaviourBase
     public int m_voiceKind;
     public bool m_isInitialized;
 
-    [Bound] public Label? mouth;
+    [Bound] public Shape? mouth;
 
     public void Play()
     {
