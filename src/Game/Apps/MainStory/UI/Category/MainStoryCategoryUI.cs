@@ -375,9 +375,10 @@ public class MainStoryCategoryUI : UIBase
 
         if (layoutGroup != null)
         {
-            (layoutGroup.Padding, layoutGroup.Spacing) = barList.Count >= 4
-                ? (layoutGroup.Padding with { Top = 20 }, 146f)
-                : (layoutGroup.Padding with { Top = 68 }, 175f);
+            // The wheel's step runs from one shelf's top to the next: four shelves or more sit closer, so that four fit the view.
+            var (top, step) = barList.Count >= 4 ? (20f, 146f) : (68f, 175f);
+            var height = barList.Count > 0 ? barList[0].getRect.Rect.Height : 0;
+            (layoutGroup.Padding, layoutGroup.Spacing) = (layoutGroup.Padding with { Top = top }, Math.Max(0, step - height));
         }
 
         if (barList.Count > 0)

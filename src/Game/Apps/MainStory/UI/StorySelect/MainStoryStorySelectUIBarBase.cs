@@ -73,6 +73,8 @@ public class MainStoryStorySelectUIBarBase : UIBase
                 4 => () => BirthdayJump(BuyRelease, canGetBuyRelease),
                 _ => null,
             };
+        // A locked main-line story leads nowhere: its marker does not answer a pointer at all.
+        btn.Interactable = handler is not null;
         if (handler is not null)
         {
             btn.Clicked.AddListener(() =>
