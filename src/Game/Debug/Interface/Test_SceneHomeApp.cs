@@ -1,5 +1,6 @@
 using WholeInput;
 using EngineUtil.Scene;
+using MIRLAK.Common.Loading;
 using MIRLAK.SceneHome;
 
 namespace Test;
@@ -49,7 +50,18 @@ public sealed class Test_TouchColliderEditor : BehaviourBase
         instance = this;
         if (touchCharacter != null)
         {
-            StartRoutine(touchCharacter.Initialize(charaId, new(0, 0, 0)));
+            StartRoutine(Build(touchCharacter));
         }
+    }
+
+    // The figure, its tables and its zones come from the asset server, which only a signed-in device reaches.
+    private IEnumerator Build(MIRLAK.SceneTouch.Character.TouchCharacter character)
+    {
+        LoadingManager.SetSimpleLoading(true);
+        var signIn = SceneObject.AddComponent<Test_LoginSetup>();
+        yield return signIn.StartRoutine(signIn.Init());
+        yield return Test_LoginSetup.GetHome();
+        LoadingManager.SetSimpleLoading(false);
+        yield return character.Initialize(charaId, new(0, 0, 0));
     }
 }

@@ -155,7 +155,7 @@ public sealed class VideoTest : Behaviour
     private static List<VideoPlayList> BuildScript()
     {
         (int Chara, string Voice, string Motion)[] spoken =
-            [(1, "VO002_home001", "cmd_od_com_MO_56"), (2, "VO002_home002", "cmd_od_com_MO_52"), (3, "VO002_home003", "cmd_od_com_MO_58"), (4, "VO002_home004", "cmd_od_com_MO_55")];
+            [(1, "VO002_home001_01", "cmd_od_com_MO_56"), (2, "VO002_home001_02", "cmd_od_com_MO_52"), (3, "VO002_home001_03", "cmd_od_com_MO_58"), (4, "VO002_home001_04", "cmd_od_com_MO_55")];
         var script = new List<VideoPlayList>();
         foreach (var (chara, voice, motion) in spoken)
         {

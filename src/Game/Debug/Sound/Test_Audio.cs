@@ -1,3 +1,4 @@
+using MIRLAK.Common.Loading;
 using Sound;
 
 namespace Test;
@@ -57,7 +58,7 @@ public sealed class Test_Audio : Behaviour
 /// <summary>Plays the home's first four voices in turn on the Return key, with the mouth following the voice.</summary>
 public sealed class PlayVoice : BehaviourBase
 {
-    private static readonly string[] Voices = ["VO002_home001", "VO002_home002", "VO002_home003", "VO002_home004"];
+    private static readonly string[] Voices = ["VO002_home001_01", "VO002_home001_02", "VO002_home001_03", "VO002_home001_04"];
 
     public int m_voiceKind;
     public bool m_isInitialized;
@@ -79,6 +80,9 @@ public sealed class PlayVoice : BehaviourBase
     /// <summary>The mouth follows the voice source once the scene has one to move.</summary>
     public void SetupLipSyncSource() => m_isInitialized = mouth != null;
 
+    // The voices come from the asset server, which only a signed-in device reaches.
+    protected override void OnStart() => StartRoutine(SignIn());
+
     protected override void OnFrame()
     {
         if (Input.WasKeyPressed(Key.Enter))
@@ -90,5 +94,13 @@ public sealed class PlayVoice : BehaviourBase
         {
             mouth.RectTransform.LocalScale = mouth.RectTransform.LocalScale with { Y = 0.3f + CueSoundManager.Voice.Loudness };
         }
+    }
+
+    private IEnumerator SignIn()
+    {
+        LoadingManager.SetSimpleLoading(true);
+        var signIn = SceneObject.AddComponent<Test_LoginSetup>();
+        yield return signIn.StartRoutine(signIn.Init());
+        LoadingManager.SetSimpleLoading(false);
     }
 }
