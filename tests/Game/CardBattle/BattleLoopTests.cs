@@ -38,6 +38,22 @@ public sealed class BattleLoopTests : BattleTest
     }
 
     [Fact]
+    public void EachBattleTakesItsChanceFromTheGameSeedSoThatASeededRunPlaysTheSameBattle()
+    {
+        int[] Play(int seed)
+        {
+            Randomness.Seed(seed);
+            BattleSystem.Initialize();
+            return [.. Enumerable.Range(0, 8).Select(_ => BattleRandom.Range(0, 1_000_000))];
+        }
+
+        Start(Stage(100000, 100000, 100000));
+
+        Assert.Equal(Play(11), Play(11));
+        Assert.NotEqual(Play(11), Play(12));
+    }
+
+    [Fact]
     public void ABossStageLastsFortySecondsAndMovesToItsNextAttributeOnceWithTwentyLeft()
     {
         Start(Stage(100000, 100000, 100000, boss: true, sins: [4, 2, 6]));
