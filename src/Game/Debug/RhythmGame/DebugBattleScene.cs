@@ -9,6 +9,7 @@ namespace RhythmGame.DebugUI;
 public sealed class DebugBattleScene : SceneBase
 {
     private const int RunnerSlots = 3;
+    private const int DefaultLife = 50;
 
     [Bound] private DebugMenuUI menu = null!;
 
@@ -50,7 +51,10 @@ public sealed class DebugBattleScene : SceneBase
             .Select(slot => CardDataManager.GetCharaCardList(0, true, filterCharaIds: [menu.GetSelectCharacter(slot)]).FirstOrDefault()?.CardId)
             .ToArray();
         DebugMenuUI.Chosen = new(notesSpeed, showTiming, autoPerformance);
-        yield return RehearsalScene.StartBattle(partId, menu.scoreCode, cards.All(card => card is not null) ? [.. cards.Select(card => card!.Value)] : null);
+        // The team's life is the stored one, as the menu saved it on the way here.
+        var life = Preferences.GetInt(DebugMenuUI.SavedOptionPlayerHpKey, DefaultLife);
+        yield return RehearsalScene.StartBattle(
+            partId, menu.scoreCode, cards.All(card => card is not null) ? [.. cards.Select(card => card!.Value)] : null, life);
         RhythmGameOption.option.stageType = menu.GetStageType();
         RhythmGameOption.option.attributes = [.. menu.GetSinList()];
     }

@@ -21,20 +21,21 @@ public sealed class RehearsalScene : SceneBase
 
     /// <summary>Does for a signed-in player what the preparation does: starts the part and its battle, and loads the scene.</summary>
     /// <param name="cards">Character cards that take the first team's place, with no memories; null keeps the team.</param>
-    public static IEnumerator StartBattle(int partId, string? chartCode, int[]? cards = null)
+    /// <param name="life">The team's life in this battle; null keeps the team's own.</param>
+    public static IEnumerator StartBattle(int partId, string? chartCode, int[]? cards = null, int? life = null)
     {
         var stage = BattleStageDataManager.Get(partId) ?? throw new ArgumentException($"Part {partId} has no battle.");
         var chart = Charts.First(row => chartCode is null ? row.music_score_id == stage.music_score_id : row.music_score_code == chartCode);
         var team = TeamDataManager.teamList[0];
-        if (cards is not null)
+        if (cards is not null || life is not null)
         {
             team = new TeamDataManager.TeamData(new Team.List
             {
                 no = team.team.no,
                 name = team.team.name,
-                hp = team.team.hp,
-                chara_id_list = [.. cards.Select(id => new Team.List.CharaIdList { id = id })],
-                memory_id_list = [],
+                hp = life ?? team.team.hp,
+                chara_id_list = cards is null ? team.team.chara_id_list : [.. cards.Select(id => new Team.List.CharaIdList { id = id })],
+                memory_id_list = cards is null ? team.team.memory_id_list : [],
             });
         }
 
