@@ -70,6 +70,9 @@ public class HeaderViewController : UIBase
     {
         base.OnCreate();
         headerCommon?.SetHomeButton(() => OnHome?.Invoke(), bOneShot: true);
+
+        // Coming back from a story starts straight in a detail or a search, which never pass the top's title.
+        title?.SetTitle(LocalizeManager.Get("HOME_APP_PHONE"));
         m_raycasterUpperTab = Transform.Find("Canvas_UpperTab")?.SceneObject.GetComponent<CanvasRaycaster>();
     }
 

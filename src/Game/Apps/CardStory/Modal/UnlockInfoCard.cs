@@ -31,12 +31,12 @@ public class UnlockInfoCard : UIBase
         var master = ResponseCache.MetaGetData;
         if (master?.GetCharaCard(id) is { } chara)
         {
-            cardS?.Init(CardDataManager.GetCharaCardByCardID_NoUser(id, 1));
+            cardS?.Init(CardDataManager.GetCharaCardByCardID_NoUser(id, 1).charaCard, 1, IsNoUser: true);
             name = chara.card_name;
         }
         else if (master?.GetMemoryCard(id) is { } memory)
         {
-            cardS?.Init(CardDataManager.GetMemoryCardByCardID_NoUser(id, 1));
+            cardS?.Init(CardDataManager.GetMemoryCardByCardID_NoUser(id, 1).memoryCard, 1, IsNoUser: true);
             name = memory.card_name;
         }
 
