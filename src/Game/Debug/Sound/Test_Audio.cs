@@ -19,6 +19,8 @@ public sealed class Test_Audio : Behaviour
 
     private IEnumerator Run()
     {
+        // The music comes from the asset server, which only a signed-in device reaches.
+        yield return PlayVoice.SignIn(this);
         if (clip.Length > 0)
         {
             Sound.Manager.PlayBGM(clip, null, BgmFadeType.CutInOut, 0, true, SoundSource.DefaultVolume);
@@ -29,6 +31,8 @@ public sealed class Test_Audio : Behaviour
             yield break;
         }
 
+        // The output's spectrum comes in many narrow bins; each bar stands for an equal share of them, by its loudest.
+        var spectrum = new float[OutputSpectrum.Size];
         var levels = new float[Bands];
         var bars = new RectTransform[Bands];
         for (var i = 0; i < Bands; i++)
@@ -42,8 +46,9 @@ public sealed class Test_Audio : Behaviour
 
         while (true)
         {
-            if (CueSoundManager.BGM.IsPlaying() && OutputSpectrum.TryRead(levels))
+            if (CueSoundManager.BGM.IsPlaying() && OutputSpectrum.TryRead(spectrum))
             {
+                Bin(spectrum, levels);
                 for (var i = 0; i < Bands; i++)
                 {
                     bars[i].LocalScale = bars[i].LocalScale with { Y = 1 + (Height * levels[i]) };
@@ -51,6 +56,22 @@ public sealed class Test_Audio : Behaviour
             }
 
             yield return null;
+        }
+    }
+
+    /// <summary>Folds the spectrum into as many bands as <paramref name="bands"/> holds, each the loudest of its bins.</summary>
+    public static void Bin(ReadOnlySpan<float> spectrum, Span<float> bands)
+    {
+        var width = spectrum.Length / bands.Length;
+        for (var band = 0; band < bands.Length; band++)
+        {
+            var loudest = 0f;
+            foreach (var level in spectrum.Slice(band * width, width))
+            {
+                loudest = MathF.Max(loudest, level);
+            }
+
+            bands[band] = loudest;
         }
     }
 }
@@ -81,7 +102,7 @@ public sealed class PlayVoice : BehaviourBase
     public void SetupLipSyncSource() => m_isInitialized = mouth != null;
 
     // The voices come from the asset server, which only a signed-in device reaches.
-    protected override void OnStart() => StartRoutine(SignIn());
+    protected override void OnStart() => StartRoutine(SignIn(this));
 
     protected override void OnFrame()
     {
@@ -96,10 +117,11 @@ public sealed class PlayVoice : BehaviourBase
         }
     }
 
-    private IEnumerator SignIn()
+    /// <summary>Signs in on the test sign-in, the screen held meanwhile.</summary>
+    public static IEnumerator SignIn(Behaviour host)
     {
         LoadingManager.SetSimpleLoading(true);
-        var signIn = SceneObject.AddComponent<Test_LoginSetup>();
+        var signIn = host.SceneObject.AddComponent<Test_LoginSetup>();
         yield return signIn.StartRoutine(signIn.Init());
         LoadingManager.SetSimpleLoading(false);
     }
