@@ -118,7 +118,7 @@ public sealed partial class ActiveSkillController
                 playerSpeaker = skill.charaID;
             }
 
-            skillCutInScoreAnim?.Invoke(entry.ScoreGauge, entry.ScoreSkillInfurence, starter, entry.Chain, chainBonus[Math.Min(entry.Chain, chainBonus.Length - 1)]);
+            skillCutInScoreAnim?.Invoke(entry.ScoreGauge, entry.ScoreSkillInfurence, side, entry.Chain, chainBonus[Math.Min(entry.Chain, chainBonus.Length - 1)]);
             if (counter || starter)
             {
                 myMaxChainNum = Math.Max(myMaxChainNum, entry.Chain);
