@@ -17,6 +17,7 @@ public class ResultRewardUI : UIBase
     [Bound] private SceneObject cloneObj = null!;
     [Bound] private SceneObject iconPrefab = null!;
     [Bound] private SceneObject cardPartsPrefab = null!;
+    [Bound] private SceneObject? textEmptyReward;
 
     private readonly List<ResultRewardBarUI> rewardBars = [];
 
@@ -26,6 +27,7 @@ public class ResultRewardUI : UIBase
     {
         if (rewards is not { Length: > 0 })
         {
+            SetActive(textEmptyReward, rewardBars.Count == 0);
             return;
         }
 
@@ -34,6 +36,7 @@ public class ResultRewardUI : UIBase
             : (RewardData?)null).OfType<RewardData>().ToList();
         SetupRewards([.. kept.Where(data => data.itemData.ItemType != (int)ItemType.Hunt)], huntBoostRate, isDropBoost, isGoldBoost);
         SetupRewards([.. kept.Where(data => data.itemData.ItemType == (int)ItemType.Hunt)], huntBoostRate, isDropBoost, isGoldBoost);
+        SetActive(textEmptyReward, rewardBars.Count == 0);
     }
 
     public void SetupRewards(List<RewardData> rewards, float huntBoostRate, bool isDropBoost, bool isGoldBoost)
