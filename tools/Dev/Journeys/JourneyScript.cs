@@ -43,13 +43,42 @@ internal sealed class JourneyScript
         : Files.OrderBy(file => file.Length).FirstOrDefault(file => ("/" + NameOf(file)).EndsWith("/" + name))
             ?? throw new LaunchException($"There is no journey \"{name}\" in {Folder}.");
 
+    /// <summary>
+    /// The file of that name in the including file's folder or the nearest folder above it, up to the journeys' own; failing
+    /// those, the shortest path anywhere that ends so. A step that a folder keeps for its own journeys is not taken over by one of
+    /// the same name that another folder adds later.
+    /// </summary>
+    private static string FindNear(string name, string includer)
+    {
+        for (var folder = Path.GetDirectoryName(includer); folder != null; folder = Path.GetDirectoryName(folder))
+        {
+            if (Path.GetRelativePath(Folder, folder) is ['.', '.', ..])
+            {
+                break;
+            }
+
+            var near = Path.Combine(folder, name + Extension);
+            if (File.Exists(near))
+            {
+                return Path.GetFullPath(near);
+            }
+
+            if (Path.GetRelativePath(Folder, folder) == ".")
+            {
+                break;
+            }
+        }
+
+        return Find(name);
+    }
+
     private static IEnumerable<JourneyLine> Read(string path, int depth) => File.ReadLines(path)
         .Select((source, index) => new JourneyLine($"{Path.GetRelativePath(Environment.CurrentDirectory, path)}:{index + 1}", source))
         .Where(line => line.Verb != "")
-        .SelectMany(line => line.Verb == IncludeVerb ? Include(line, depth) : [Checked(line)]);
+        .SelectMany(line => line.Verb == IncludeVerb ? Include(line, path, depth) : [Checked(line)]);
 
-    private static IEnumerable<JourneyLine> Include(JourneyLine line, int depth) => depth < DeepestInclude && line.Count == 1
-        ? Read(Find(line.Word(0)), depth + 1)
+    private static IEnumerable<JourneyLine> Include(JourneyLine line, string includer, int depth) => depth < DeepestInclude && line.Count == 1
+        ? Read(FindNear(line.Word(0), includer), depth + 1)
         : throw new LaunchException($"{line.Place}: include takes one journey, which must not include itself.");
 
     private static JourneyLine Checked(JourneyLine line)
