@@ -75,6 +75,20 @@ public sealed class CardBattleTests
         Assert.NotEqual(AppStatus.Success, client.Try<QuestEndBattle>(api => Report(api, NormalStage, Won, 3)));
     }
 
+    [Fact]
+    public void TheSampleSkillsActOnWholeTeamsTheHinderingOnesOnTheRivalsAndThoseOfTheStartForTheWholeBattle()
+    {
+        // In the card battle: appeal, bad, miss, skill speed, skill block, performance, counter block, paralysis, gauge and score
+        // losses, critical, power and status bonus losses, and the ailments.
+        int[] hindering = [1, 3, 4, 7, 8, 11, 13, 14, 18, 20, 22, 24, 28, .. Enumerable.Range(29, 8)];
+        using var server = new TestServer(new AccountSeed(AccountKind.Returning), TestWorld.Real);
+        var rows = server.SignIn().Call<MetaGetData>().response_data.master_passive_skill.list!;
+
+        Assert.NotEmpty(rows);
+        Assert.All(rows, row => Assert.Equal((row.passive_skill_id, -1, hindering.Contains(row.effect_type) ? 1 : 0), (row.passive_skill_id, row.target_num, row.target_team)));
+        Assert.All(rows.Where(row => row.trigger_type == 0), row => Assert.Equal(-1, row.effect_time));
+    }
+
     private static QuestEndBattle Play(TestClient client, int stage, int star)
     {
         client.Call<QuestStartBattle>(api => (api.post_data.part_id, api.post_data.team_no) = (stage, 1));
