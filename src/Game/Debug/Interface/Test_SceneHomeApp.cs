@@ -54,12 +54,11 @@ public sealed class Test_TouchColliderEditor : BehaviourBase
         }
     }
 
-    // The figure, its tables and its zones come from the asset server, which only a signed-in device reaches.
+    // The figure, its tables and its zones come from the asset server, and its looks from the player's collection.
     private IEnumerator Build(MIRLAK.SceneTouch.Character.TouchCharacter character)
     {
+        yield return Test_LoginSetup.InitHeld(this);
         LoadingManager.SetSimpleLoading(true);
-        var signIn = SceneObject.AddComponent<Test_LoginSetup>();
-        yield return signIn.StartRoutine(signIn.Init());
         yield return Test_LoginSetup.GetHome();
         LoadingManager.SetSimpleLoading(false);
         yield return character.Initialize(charaId, new(0, 0, 0));

@@ -45,6 +45,9 @@ public sealed class Test_Tutorial : UIBase
     {
         RectTransform? Rect(int index) => buttons.ElementAtOrDefault(index)?.RectTransform;
 
+        // The help pages' pictures come from the asset server.
+        yield return Test_LoginSetup.InitHeld(this);
+
         foreach (var index in new[] { 0, 1 })
         {
             TutorialManager.CreateArrowAndFilter(Rect(index), 0, 0);

@@ -5,6 +5,7 @@ using EngineUtil;
 using EngineUtil.Locale;
 using EngineUtil.Pf;
 using EngineUtil.Scene;
+using MIRLAK.Common.Loading;
 using MIRLAK.Data;
 using MIRLAK.Localize;
 using MIRLAK.Modal;
@@ -42,6 +43,18 @@ public sealed class Test_LoginSetup : Behaviour
         yield return GetMeta();
         yield return LoadAssets();
         yield return FirstBootApis();
+    }
+
+    /// <summary>
+    /// Adds the sign-in to the host's object and runs it with the screen held, for test scenes whose content comes from the asset
+    /// server, which only a signed-in device reaches.
+    /// </summary>
+    public static IEnumerator InitHeld(Behaviour host)
+    {
+        LoadingManager.SetSimpleLoading(true);
+        var signIn = host.SceneObject.AddComponent<Test_LoginSetup>();
+        yield return signIn.StartRoutine(signIn.Init());
+        LoadingManager.SetSimpleLoading(false);
     }
 
     public static IEnumerator GetURL(QueueType queue)

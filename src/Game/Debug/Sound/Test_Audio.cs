@@ -1,4 +1,3 @@
-using MIRLAK.Common.Loading;
 using Sound;
 
 namespace Test;
@@ -19,8 +18,7 @@ public sealed class Test_Audio : Behaviour
 
     private IEnumerator Run()
     {
-        // The music comes from the asset server, which only a signed-in device reaches.
-        yield return PlayVoice.SignIn(this);
+        yield return Test_LoginSetup.InitHeld(this);
         if (clip.Length > 0)
         {
             Sound.Manager.PlayBGM(clip, null, BgmFadeType.CutInOut, 0, true, SoundSource.DefaultVolume);
@@ -101,8 +99,7 @@ public sealed class PlayVoice : BehaviourBase
     /// <summary>The mouth follows the voice source once the scene has one to move.</summary>
     public void SetupLipSyncSource() => m_isInitialized = mouth != null;
 
-    // The voices come from the asset server, which only a signed-in device reaches.
-    protected override void OnStart() => StartRoutine(SignIn(this));
+    protected override void OnStart() => StartRoutine(Test_LoginSetup.InitHeld(this));
 
     protected override void OnFrame()
     {
@@ -115,14 +112,5 @@ public sealed class PlayVoice : BehaviourBase
         {
             mouth.RectTransform.LocalScale = mouth.RectTransform.LocalScale with { Y = 0.3f + CueSoundManager.Voice.Loudness };
         }
-    }
-
-    /// <summary>Signs in on the test sign-in, the screen held meanwhile.</summary>
-    public static IEnumerator SignIn(Behaviour host)
-    {
-        LoadingManager.SetSimpleLoading(true);
-        var signIn = host.SceneObject.AddComponent<Test_LoginSetup>();
-        yield return signIn.StartRoutine(signIn.Init());
-        LoadingManager.SetSimpleLoading(false);
     }
 }
