@@ -2,7 +2,9 @@ using EngineUtil.Scene;
 using MIRLAK.Localize;
 using MIRLAK.Network;
 using MIRLAK.Network.Response;
+using MIRLAK.Data;
 using MIRLAK.SceneBattle;
+using MIRLAK.SceneBattle.Loader;
 using MIRLAK.SceneBattle.UI;
 
 namespace Test;
@@ -22,6 +24,7 @@ internal static class BattleHudExhibits
     private static IEnumerator BattleHud(Transform stage)
     {
         var hud = Open(stage);
+        yield return LoadIcons([1, 2]);
         yield return hud.PlayStageIn(true);
         hud.UpdateTimer(BattleSystem.battleTimeCon);
         hud.UpdateTimer(13.4f);
@@ -102,6 +105,7 @@ internal static class BattleHudExhibits
             });
         }
 
+        yield return LoadIcons(TeamIcons());
         hud.OnClick_Pause();
         while (hud.IsPause)
         {
@@ -154,6 +158,11 @@ internal static class BattleHudExhibits
         BattleSystem.stageData.SetData(ResponseCache.MetaGetData?.GetBattleStage(SampleStage));
         // The battle has no header; the shelf's own would cover both gauges.
         stage.Parent?.Find("header")?.SceneObject.SetActive(false);
+        // The loader goes with the exhibit when the shelf empties its stage.
+        var loader = new SceneObject("Loader");
+        loader.Transform.SetParent(stage);
+        loader.AddComponent<BattleLoader>();
+
         var hud = Templates.Instantiate<BattleUI>("Battle/Hud", stage)!;
         // Taps that miss the screen's own controls stay on the stage, as they do in a battle, not on the shelf behind it.
         if (hud.Transform.FindDeep("BareStage")?.GetComponent<RawImage>() is { } bareStage)
@@ -165,6 +174,19 @@ internal static class BattleHudExhibits
         hud.SetStageTitle(BattleSystem.stageData.mainSins);
         return hud;
     }
+
+    // The faces that a battle's loading step keeps for its balloons and the pause's headings: the loader of a stage without a battle.
+    private static IEnumerator LoadIcons(IEnumerable<int> charaIds)
+    {
+        foreach (var id in charaIds.Where(id => id > 0).Distinct())
+        {
+            yield return BattleLoader.LoadCharaIcon(id);
+        }
+    }
+
+    private static IEnumerable<int> TeamIcons() =>
+        (CharacterDataStorage.player.teamData?.sortedChara ?? []).OfType<CardDataManager.CharaCardData>().Select(card => card.master_charaCard?.chara_id ?? 0)
+            .Concat((CharacterDataStorage.enemy.teamData?.sortedChara ?? []).OfType<CardDataManager.CharaCardData>().Select(BattlePauseModalUI.EnemyIconId));
 
     private static IEnumerator WaitTap()
     {
