@@ -50,6 +50,7 @@ public partial class SceneCardStory : AppSceneBase
     private readonly SceneState state = new();
     private readonly StillManager stillManager = new();
     private SequenceManager? sequenceManager;
+    private bool conditionsHidden;
 
     /// <summary>Run when the sort dialog has changed the order; the steps set it.</summary>
     public Action? OnSortChange { get; set; }
@@ -287,14 +288,25 @@ public partial class SceneCardStory : AppSceneBase
             };
         }
 
+        // The conditions of a locked story lie over the app on a canvas of their own, and go away with it until it comes back.
+        conditionsHidden = goCanvasModal != null && goCanvasModal.ActiveSelf;
         SetActive(goCardStoryRoot, false);
+        SetActive(goCanvasModal, false);
     }
 
     public override IEnumerator Resume()
     {
         yield return new CharacterGetCardStory().Send(QueueType.SyncQueue);
         yield return base.Resume();
+        if (conditionsHidden)
+        {
+            // Before the screens, so that a dialog opened from the conditions comes back over them.
+            conditionsHidden = false;
+            SetActive(goCanvasModal, true);
+        }
+
         SetActive(goCardStoryRoot, true);
+
         topVC?.UpdateDetailCostNumAll();
         unlockInfoModal?.UpdateCards();
         header?.SetPhone();
