@@ -25,11 +25,38 @@ public static class Randomness
 
     public static Vector2 InsideUnitCircle => Outcomes.InsideUnitCircle;
 
-    /// <summary>Seeds both sources, each from the seed in its own way.</summary>
+    // The run's seed, from which each purpose of its own takes its seeds; drawn at start-up unless the run is seeded.
+    private static int runSeed = Random.Shared.Next();
+    private static readonly Dictionary<string, int> purposeUses = [];
+
+    /// <summary>Seeds both sources, each from the seed in its own way, and the purposes that take seeds of their own.</summary>
     public static void Seed(int seed)
     {
         Outcomes.Seed(seed);
         Cosmetic.Seed(seed ^ CosmeticSalt);
+        runSeed = seed;
+        purposeUses.Clear();
+    }
+
+    /// <summary>
+    /// A seed for the next use of a purpose that draws from a source of its own, such as a battle: each use of a seeded run gets the
+    /// same seed whatever else has drawn before it, and each use a different one.
+    /// </summary>
+    public static int SeedFor(string purpose)
+    {
+        var use = purposeUses.GetValueOrDefault(purpose);
+        purposeUses[purpose] = use + 1;
+
+        // FNV-1a over the purpose's characters, then the run's seed and the use, so that the seed stays the same from one process to the next.
+        var hash = 2166136261u;
+        foreach (var c in purpose)
+        {
+            hash = (hash ^ c) * 16777619u;
+        }
+
+        hash = (hash ^ (uint)runSeed) * 16777619u;
+        hash = (hash ^ (uint)use) * 16777619u;
+        return (int)(hash & int.MaxValue);
     }
 
     /// <summary>Never returns <paramref name="max"/>, unless it equals <paramref name="min"/>.</summary>

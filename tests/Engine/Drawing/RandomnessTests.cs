@@ -54,6 +54,27 @@ public sealed class RandomnessTests : Stage
         Assert.NotEqual(outcomes, Both(5).Outcomes);
     }
 
+    [Fact]
+    public void APurposesSeedsFollowTheRunsSeedAndItsUsesWhateverWasDrawnBefore()
+    {
+        static int[] Seeds(int seed, int drawsBefore)
+        {
+            Randomness.Seed(seed);
+            for (var i = 0; i < drawsBefore; i++)
+            {
+                Randomness.Range(0, 100);
+            }
+
+            return [Randomness.SeedFor("battle"), Randomness.SeedFor("battle"), Randomness.SeedFor("visit")];
+        }
+
+        var seeds = Seeds(3, 0);
+        Assert.Equal(seeds, Seeds(3, 7));
+        Assert.Equal(3, seeds.Distinct().Count());
+        Assert.NotEqual(seeds, Seeds(4, 0));
+        Assert.All(seeds, seed => Assert.True(seed >= 0));
+    }
+
     // Every member that draws for the game, seeded alike, with the motion played between each draw.
     private static List<float> Draws(Action between)
     {

@@ -38,18 +38,23 @@ public sealed class BattleLoopTests : BattleTest
     }
 
     [Fact]
-    public void EachBattleTakesItsChanceFromTheGameSeedSoThatASeededRunPlaysTheSameBattle()
+    public void EachBattleTakesItsChanceFromTheRunsSeedSoThatASeededRunPlaysTheSameBattleWhateverWasDrawnBefore()
     {
-        int[] Play(int seed)
+        int[] Play(int seed, int drawsBefore = 0)
         {
             Randomness.Seed(seed);
+            for (var i = 0; i < drawsBefore; i++)
+            {
+                Randomness.Range(0, 100);
+            }
+
             BattleSystem.Initialize();
             return [.. Enumerable.Range(0, 8).Select(_ => BattleRandom.Range(0, 1_000_000))];
         }
 
         Start(Stage(100000, 100000, 100000));
 
-        Assert.Equal(Play(11), Play(11));
+        Assert.Equal(Play(11), Play(11, drawsBefore: 5));
         Assert.NotEqual(Play(11), Play(12));
     }
 

@@ -2,8 +2,8 @@ namespace MIRLAK.SceneBattle;
 
 /// <summary>
 /// The battle's own source of chance: grades, criticals, the fever, the enemy's choices and the meeting draw come from it alone,
-/// so that nothing else that draws while a battle plays moves them. Each battle seeds it from the game's outcome draws, so that a
-/// seeded run plays the same battle.
+/// so that nothing else that draws while a battle plays moves them. Each battle takes a seed of its own from the run's, so that a
+/// seeded run plays the same battles whatever the screens before them draw.
 /// </summary>
 public static class BattleRandom
 {
@@ -11,8 +11,8 @@ public static class BattleRandom
 
     public static void Seed(int seed) => source.Seed(seed);
 
-    /// <summary>Seeds it with one draw of the game's outcome source.</summary>
-    public static void SeedFromOutcomes() => Seed(Randomness.Range(0, int.MaxValue));
+    /// <summary>Seeds it for the next battle of the run, whatever the game has drawn before it.</summary>
+    public static void SeedForBattle() => Seed(Randomness.SeedFor(nameof(BattleRandom)));
 
     /// <summary>From <paramref name="min"/> up to, not including, <paramref name="max"/>.</summary>
     public static int Range(int min, int max) => max > min ? source.Range(min, max) : min;

@@ -88,7 +88,7 @@ public partial class BattleSystem : BehaviourSingleton<BattleSystem>
     {
         // An error stop of an earlier request must not end this battle as soon as its clock runs.
         isErrorEnd = false;
-        BattleRandom.SeedFromOutcomes();
+        BattleRandom.SeedForBattle();
         (IsBattleFinish, IsBattleRetire, IsBattleTimeup, IsInBattle) = (false, false, false, false);
         var self = Instance;
         self.turnNum = 0;
