@@ -54,7 +54,9 @@ public sealed class RehearsalScene : SceneBase
     {
         yield return ExhibitScene.SignIn();
         menu.SetActive(true);
-        stages.Init("Stage", (ResponseCache.MetaGetData?.master_battle_stage?.list).Rows().Select(stage => $"{stage.id}"), null);
+        // The card battle's sample stages are in the same table, but no part leads to them and the server starts no part of theirs.
+        var partStages = (ResponseCache.MetaGetData?.master_battle_stage?.list).Rows().Where(stage => MasterQuestDataManager.GetPartCode(stage.id) != "");
+        stages.Init("Stage", partStages.Select(stage => $"{stage.id}"), null);
         charts.Init("Chart", [OwnChart, .. Charts.Select(chart => chart.music_score_code)], null);
         stages.ClampedDropDownValue = 1;
     }
