@@ -6,7 +6,7 @@ namespace Test;
 
 /// <summary>
 /// The call test's set: four performers, each far from the others with a camera of its own before it, and the four cameras drawing
-/// into one picture, in which the script lays out their tiles.
+/// into one picture, in which the script lays out their tiles, and the room date's screen for the captions.
 /// </summary>
 public sealed class VideoTestScene : SceneBase
 {
@@ -16,6 +16,7 @@ public sealed class VideoTestScene : SceneBase
     private const float CameraDistance = 3.2f;
 
     [Bound] private RawImage callPicture = null!;
+    [Bound] private RoomDateUIController? screen;
 
     private readonly RoomDate.AssetLoader loader = new();
     private readonly Transform[] anchors = new Transform[Performers];
@@ -81,7 +82,7 @@ public sealed class VideoTestScene : SceneBase
         var holder = new SceneObject("VideoTest", Transform);
         holder.SetActive(false);
         var test = holder.AddComponent<VideoTest>();
-        (test.charaList, test.cameraList) = ([.. cast], cameras);
+        (test.charaList, test.cameraList, test.uiController) = ([.. cast], cameras, screen);
         holder.SetActive(true);
     }
 }
