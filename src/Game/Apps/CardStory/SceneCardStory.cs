@@ -409,9 +409,13 @@ public partial class SceneCardStory : AppSceneBase
                 }
             }
 
-            LoadingManager.SetSimpleLoading(true, false, true, false);
-            yield return new ScenarioOpen { post_data = { scenario_id = story.scenario_id } }.Send(QueueType.SyncQueue);
-            story.is_get = 1;
+            yield return OpenOnServer(story);
+            if (story.is_get == 0)
+            {
+                topVC?.UpdateDetailCostNum(cardData, index);
+                hashtagVC?.UpdateDetailCostNum(cardData, index);
+                yield break;
+            }
         }
 
         EventSystemInstance.Enabled = false;
@@ -427,6 +431,25 @@ public partial class SceneCardStory : AppSceneBase
         Launcher.Launcher.Enable = false;
         Adv.Manager.PlayWithScene(story.scenario_id, SceneId.SceneCardStory, false, default, false, default);
         SendView();
+    }
+
+    /// <summary>
+    /// Opens the story on the server, and marks it obtained once the server has. A refusal charges nothing and leaves it closed: the
+    /// overlay goes down and a dialog says that it could not be opened.
+    /// </summary>
+    public static IEnumerator OpenOnServer(Network.Response.CardStory.List.Story story)
+    {
+        LoadingManager.SetSimpleLoading(true, false, true, false);
+        var open = new ScenarioOpen { post_data = { scenario_id = story.scenario_id } };
+        yield return open.Send(QueueType.SyncQueue);
+        if (open.Status == Status.Success)
+        {
+            story.is_get = 1;
+            yield break;
+        }
+
+        LoadingManager.SetSimpleLoading(false);
+        ModalManager.Open1Button(Size.S, "", LocalizeManager.Get("CARDSTORY_OPEN_FAILED"), LocalizeManager.Get("CARDSTORY_OPEN_FAILED_OK"), null, true);
     }
 
     /// <summary>What the app is rebuilt from after it was interrupted.</summary>
