@@ -8,6 +8,7 @@ public sealed class CardBattleTests
 {
     private const int NormalStage = 90001;
     private const int BossStage = 90002;
+    private const int HopelessStage = 90003;
     private const int FirstClearPrize = 603;
     private const int Won = 1;
     private const int Lost = 2;
@@ -73,6 +74,31 @@ public sealed class CardBattleTests
         var client = server.SignIn();
 
         Assert.NotEqual(AppStatus.Success, client.Try<QuestEndBattle>(api => Report(api, NormalStage, Won, 3)));
+    }
+
+    [Theory]
+    [InlineData(AccountKind.Returning)]
+    [InlineData(AccountKind.Veteran)]
+    public void TheStagesRivalsPlayTheirTroupesOwnCardsWhichNoAccountHolds(AccountKind kind)
+    {
+        // A rival's card has no skill picture of its own, so its skills show the hooded rival of its mask, not a performer.
+        using var server = new TestServer(new AccountSeed(kind), TestWorld.Real);
+        var client = server.SignIn();
+        client.Edit(player =>
+        {
+            var rivals = player.Master.master_battle_stage.list!.Where(stage => stage.id is >= NormalStage and <= HopelessStage)
+                .SelectMany(stage => stage.chara_id_list.list!).Select(rival => rival.card_id).ToList();
+            Assert.Equal(9, rivals.Count);
+            foreach (var id in rivals)
+            {
+                var card = Catalog.Of(player.World).Card(id);
+                Assert.True(card.IsRival, $"Card {id} is a performer's.");
+                Assert.Equal("", card.Row.skill_card_code);
+                Assert.False(player.Cards.Owned.ContainsKey(id), $"The account holds rival card {id}.");
+            }
+
+            Assert.NotEmpty(player.Cards.Owned);
+        });
     }
 
     [Fact]

@@ -1,7 +1,7 @@
 namespace Hexmoor.ContentBuilder;
 
-/// <summary>A card as its tables describe it.</summary>
-internal sealed record Card(SourceFile File, bool IsMemory, TableRow Row, IReadOnlyList<TableRow> Masks, TableRow[] Pictures)
+/// <summary>A card as its tables describe it. A rival's card stands only in a stage's rival team and shows the hooded rivals' art.</summary>
+internal sealed record Card(SourceFile File, bool IsMemory, TableRow Row, IReadOnlyList<TableRow> Masks, TableRow[] Pictures, bool IsRival = false)
 {
     public string Code => Row["card_id"];
 

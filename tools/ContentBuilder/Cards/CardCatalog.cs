@@ -11,7 +11,7 @@ internal sealed class CardCatalog
             var masks = Table.Read(plan.Sources.Resolve("cards/masks.table", file, file.At())).Rows;
             foreach (var table in Table.ReadAll(file))
             {
-                Cards.AddRange(table.Rows.Select(row => new Card(file, table.Title == "memory", row, masks, [.. art[row["card_id"]]])));
+                Cards.AddRange(table.Rows.Select(row => new Card(file, table.Title == "memory", row, masks, [.. art[row["card_id"]]], table.Title == "rival")));
             }
         }
     }

@@ -17,7 +17,12 @@ internal sealed class CardPicturesStep : ContentStep
 
     public override void Plan(BuildPlan plan) => Parallel.ForEach(plan.Shared<CardCatalog>().Cards, card => plan.Try(card.Row.At, () =>
     {
-        plan.Require(Target.Bundle($"card/{card.Code}", $"Card_L_{card.Code}_0.jpg"), card.Row.At);
+        // A rival's card is never shown as a card: the rivals' hooded art stands for it.
+        if (!card.IsRival)
+        {
+            plan.Require(Target.Bundle($"card/{card.Code}", $"Card_L_{card.Code}_0.jpg"), card.Row.At);
+        }
+
         foreach (var picture in card.Pictures)
         {
             PlanPicture(plan, card, picture);

@@ -42,7 +42,12 @@ internal sealed class CardRowsStep : ContentStep
     private static IEnumerable<(string, object)> Defaults(MasterSources master, Card card, int order, string passiveName)
     {
         yield return ("card_code", card.Code);
-        yield return ("skill_card_code", card.Code);
+        if (!card.IsRival)
+        {
+            // Without it a rival's skill shows the hooded picture of its mask.
+            yield return ("skill_card_code", card.Code);
+        }
+
         yield return ("sort_no", order + 1);
         yield return ("tree_code", $"tree_{card.Row["rarity"]}");
         yield return ("release_datetime", "past");

@@ -9,7 +9,7 @@ internal static class CardRules
     public static void Seed(AccountCreated created, Player player)
     {
         var sample = SampleAccount.Of(player.World, created.Seed.Kind);
-        foreach (var cards in Catalog.Of(player.World).Cards.OrderBy(card => card.Row.rarity).GroupBy(card => card.Type))
+        foreach (var cards in Catalog.Of(player.World).Cards.Where(card => !card.IsRival).OrderBy(card => card.Row.rarity).GroupBy(card => card.Type))
         {
             // Whatever its kind, an account can field a full team.
             foreach (var card in cards.Where((card, index) => index < Teams.Slots || card.Row.rarity <= sample.card_rarity))

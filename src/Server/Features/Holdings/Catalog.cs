@@ -51,5 +51,11 @@ public sealed class Catalog
     public sealed record CardKind(CardType Type, MasterCharaCard.List Row)
     {
         public int LevelCap => Row.rarity * 10;
+
+        /// <summary>
+        /// A rival troupe's card: it stands only in a stage's rival team, and no player holds it. Its content gives it a code but no
+        /// skill picture, so that its skills show the hooded rival of its mask.
+        /// </summary>
+        public bool IsRival => Type == CardType.Character && Row.card_code.Length > 0 && string.IsNullOrEmpty(Row.skill_card_code);
     }
 }
