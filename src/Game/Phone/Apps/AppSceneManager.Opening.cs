@@ -94,8 +94,14 @@ public sealed partial class AppSceneManager
 
     private static IEnumerator PlayAppIntroAnim(bool isFadeIn, TextureType splash = TextureType.NONE)
     {
+        // Input that another flow has switched off stays its claim: taking it over here would keep it off once that flow has gone, as
+        // when an app asked to return during its opening is closed before its own start has switched input on.
         var wasInputOn = EventSystemInstance.Enabled;
-        EventSystemInstance.Enabled = false;
+        if (wasInputOn)
+        {
+            EventSystemInstance.Enabled = false;
+        }
+
         if (LatestScene is { } top)
         {
             yield return top.CapturePrepare(isFadeIn);
@@ -122,7 +128,10 @@ public sealed partial class AppSceneManager
             Sound.Manager.PlaySE(cue);
         }
 
-        EventSystemInstance.Enabled = wasInputOn;
+        if (wasInputOn)
+        {
+            EventSystemInstance.Enabled = true;
+        }
     }
 
     private void BeginOpening(SceneId id, TextureType? splash, Action? onLoaded, LoadOption option, Action? onCovered)
