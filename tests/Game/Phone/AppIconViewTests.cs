@@ -34,7 +34,7 @@ public sealed class AppIconViewTests : FrameworkTest
         }
     }
 
-    // The motion viewer, a developer's scene, is not in the game; a page of the home is never missing.
+    // No scene holds the missing icon's id; a page of the home is never missing.
     [Theory]
     [InlineData("MissingAppIcon", 0)]
     [InlineData("NamedTestIcon", 2)]
@@ -91,7 +91,7 @@ public sealed class AppIconViewTests : FrameworkTest
 
 public sealed class MissingAppIcon : MenuIconBase
 {
-    protected override SceneId LoadSceneId => SceneId.Test_MotionViewer;
+    protected override SceneId LoadSceneId => (SceneId)99;
 
     protected override void _UpdatePlayableInfo() => BadgeCount = 2;
 }
