@@ -17,6 +17,8 @@ public class TabToggle : UIBase
 
     public Toggle? Toggle => toggle;
 
+    protected Label? TabName => textTabName;
+
     public bool IsOn
     {
         get => toggle != null && toggle.IsOn;

@@ -68,6 +68,19 @@ public class TopViewController : UIBase
 
     public DetailViewController? CurrentDetail => buffDetail.Current;
 
+    /// <summary>The picks' and the favourites' tabs carry a name and no face.</summary>
+    private static void NameAlone(Common.Tab.TabViewController tabs, int index, string text)
+    {
+        if (tabs.Toggles.ElementAtOrDefault(index) is TabToggle toggle)
+        {
+            toggle.Init(null, text);
+        }
+        else
+        {
+            tabs.SetTabText(index, text);
+        }
+    }
+
     public IEnumerator Prepare(ResumeData.Data? resumeData, Camera? camera, StillManager? stillManager)
     {
         (cameraShare, this.stillManager) = (camera, stillManager);
@@ -79,8 +92,8 @@ public class TopViewController : UIBase
             tabVC.SetSelect(index, bMuteSe: false);
             tabVC.OnSelect = OnSelectTab;
             var toggles = tabVC.Toggles;
-            tabVC.SetTabText(0, LocalizeManager.Get("CARDSTORY_RECOMMEND"));
-            tabVC.SetTabText(toggles.Length - 1, LocalizeManager.Get("CARDSTORY_FAVORITE"));
+            NameAlone(tabVC, 0, LocalizeManager.Get("CARDSTORY_RECOMMEND"));
+            NameAlone(tabVC, toggles.Length - 1, LocalizeManager.Get("CARDSTORY_FAVORITE"));
             foreach (var (i, tab) in CardStoryData.Tabs.Index())
             {
                 if (toggles.ElementAtOrDefault(i + 1) is TabToggle toggle && toggle != toggles[^1])
