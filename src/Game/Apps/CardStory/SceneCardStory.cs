@@ -262,6 +262,8 @@ public partial class SceneCardStory : AppSceneBase
             }));
         };
         SetActive(goCanvasModal, true);
+        // Over the dialog only the counters stand; the way home is the app's own header, under the dialog.
+        modalHeader?.SetHomeVisible(false);
         modalHeader?.SetCurrencyVisible(CurrencyType.Billing, true);
         yield return unlockInfoModal.Open(cardData, index);
         SetActive(goCanvasModal, false);
