@@ -27,6 +27,7 @@ public sealed class BattleStartSequence(SceneBattle mainScene) : IBattleSequence
 
     public IEnumerator UpdateMain()
     {
+        BattleUI.Instance?.BeginBackPause();
         if (SceneBattle.Option.IsBattleCut)
         {
             BattleSystem.CutBattle();

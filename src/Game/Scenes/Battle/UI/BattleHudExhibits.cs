@@ -172,6 +172,8 @@ internal static class BattleHudExhibits
 
         hud.Initialize();
         hud.SetStageTitle(BattleSystem.stageData.mainSins);
+        // Each exhibit stands in a battle already under way.
+        hud.BeginBackPause();
         return hud;
     }
 

@@ -109,10 +109,10 @@ public partial class BattleUI
         }
     }
 
-    /// <summary>Leaving the app pauses the battle; coming back leaves the dialog open.</summary>
+    /// <summary>Leaving the app pauses the battle once it has begun; coming back leaves the dialog open.</summary>
     protected override void OnAppPause(bool paused)
     {
-        if (paused && !isPause && !BattleSystem.IsBattleFinish)
+        if (paused && isBegun && !isPause && !BattleSystem.IsBattleFinish)
         {
             OnClick_Pause();
         }

@@ -59,6 +59,7 @@ public partial class BattleUI : UIBase
     private SceneObject? currentStageModel;
     private Color curtainBaseColor;
     private bool isPause;
+    private bool isBegun;
     private BattleStageUI? stageUI;
 
     public static BattleUI? Instance => instance;
@@ -127,8 +128,8 @@ public partial class BattleUI : UIBase
     {
         instance = this;
 
-        // The back key pauses, as the button does, until the battle's end takes it off.
-        BackButtonManager.SetBackAction(OnClick_Pause);
+        // The back key waits while the battle is set up: a press before the loading overlay shows would open the pause under it.
+        BackButtonManager.BackStop = true;
     }
 
     protected override void OnStart()
@@ -148,8 +149,24 @@ public partial class BattleUI : UIBase
         }
     }
 
+    /// <summary>
+    /// From the start of the battle the back key pauses, as the button does, until the battle's end takes it off; and so does leaving
+    /// the app, which while the battle loads would open the pause under the loading overlay.
+    /// </summary>
+    public void BeginBackPause()
+    {
+        isBegun = true;
+        BackButtonManager.SetBackAction(OnClick_Pause);
+    }
+
     protected override void OnDestroy()
     {
+        if (!isBegun)
+        {
+            // A battle left before it began gives the back key back to the screens after it.
+            BackButtonManager.BackStop = false;
+        }
+
         BackButtonManager.DelItemBackAction(OnClick_Pause);
         instance = null;
         base.OnDestroy();
