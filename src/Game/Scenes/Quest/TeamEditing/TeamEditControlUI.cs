@@ -18,6 +18,7 @@ public sealed partial class TeamEditControlUI : UIBase
     private ModalBlur? teamEdit_modalBlur;
     private TeamEditModalUI? teamEditModalUI;
     private Action? closeEvent;
+    private bool launcherBeforeEditor;
 
     public static TeamEditControlUI? Instance =>
         instances.GetValueOrDefault(SceneManager.CurrentSceneId) is { } own && own != null ? own : null;
@@ -39,6 +40,7 @@ public sealed partial class TeamEditControlUI : UIBase
         teamEditModalUI = editor;
         teamEdit_modalBlur = editor.GetComponent<ModalBlur>();
         teamEdit_modalControl = editor.GetComponent<ModalControl.ModalControl>();
+        launcherBeforeEditor = Launcher.Launcher.Enable;
         Launcher.Launcher.Enable = true;
         editor.Initialize(new(isFromBattlePrepare, editTeamNo, selectCardType, selectCardNum, battleType, goTree), CloseTeamEditModal, () => GoHome(toHomeEvent));
         if (goTree != null)
@@ -106,7 +108,16 @@ public sealed partial class TeamEditControlUI : UIBase
         }
 
         QuestSoundSystem.PlaySE(SeId.ShowPopup);
-        teamEdit_modalBlur?.Close();
+        if (teamEdit_modalBlur != null)
+        {
+            teamEdit_modalBlur.Close();
+        }
+        else
+        {
+            // A backdrop of its own in place of the blur: the launcher is given back as the blur would give it.
+            Launcher.Launcher.Enable = launcherBeforeEditor;
+        }
+
         yield return teamEdit_modalControl?.Finish(DestroyTeamEditModal);
         EventSystemInstance.Enabled = true;
     }
