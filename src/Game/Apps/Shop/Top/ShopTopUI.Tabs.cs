@@ -27,16 +27,7 @@ public sealed partial class ShopTopUI
 
         specialView!.UpdateView();
         specialView.ResetBannerScrollPosition();
-        if (Request.LineupId == -1)
-        {
-            specialView.ResetScrollPosition();
-        }
-        else
-        {
-            specialView.SelectLineupPosition(Request.LineupId);
-            Request.LineupId = -1;
-        }
-
+        SeekSpecial();
         UpdateSpecialCounters();
     }
 
@@ -124,9 +115,57 @@ public sealed partial class ShopTopUI
         return true;
     }
 
-    /// <summary>Scrolls an item view to what the shop was opened for, and consumes that request.</summary>
-    private static void Seek(ItemViewController view, bool noLineup)
+    /// <summary>Once the lists are built, scrolls the tab that shows to what the shop was opened for.</summary>
+    private void SeekShown()
     {
+        if (IsShown(specialView))
+        {
+            SeekSpecial();
+        }
+        else if (IsShown(itemView))
+        {
+            Seek(itemView!, Request.LineupId < 1);
+        }
+        else if (IsShown(exchangeView))
+        {
+            Seek(exchangeView!, Request.LineupId == -1);
+        }
+        else if (IsShown(kpView))
+        {
+            Seek(kpView!, Request.LineupId == -1);
+        }
+        else if (IsShown(costumeView))
+        {
+            Seek(costumeView!, Request.LineupId == -1);
+        }
+    }
+
+    private void SeekSpecial()
+    {
+        if (!isViewsBuilt)
+        {
+            return;
+        }
+
+        if (Request.LineupId == -1)
+        {
+            specialView!.ResetScrollPosition();
+        }
+        else
+        {
+            specialView!.SelectLineupPosition(Request.LineupId);
+            Request.LineupId = -1;
+        }
+    }
+
+    /// <summary>Scrolls an item view to what the shop was opened for, and consumes that request.</summary>
+    private void Seek(ItemViewController view, bool noLineup)
+    {
+        if (!isViewsBuilt)
+        {
+            return;
+        }
+
         if (noLineup)
         {
             if (Request.ItemType == ItemType.Invalid)

@@ -29,6 +29,9 @@ public sealed partial class ShopTopUI : UIBase
     private Action? onSelectAct;
     private bool isPurchaseInitialized = true;
 
+    // The opening tab is chosen before the shop's lists have come; what the shop was opened for waits for them.
+    private bool isViewsBuilt;
+
     public delegate void OnChangeItemUpdate(bool active);
 
     public OnChangeItemUpdate? OnChangeItemUpdateAct { get; set; }
@@ -48,6 +51,7 @@ public sealed partial class ShopTopUI : UIBase
 
     public void Init(Action? headerUpdateEvent)
     {
+        isViewsBuilt = false;
         isPurchaseInitialized = PurchaseManager.IsInitialized;
         if (!isPurchaseInitialized)
         {
@@ -106,6 +110,9 @@ public sealed partial class ShopTopUI : UIBase
         {
             UpdateSpecialCounters();
         }
+
+        isViewsBuilt = true;
+        SeekShown();
     }
 
     /// <summary>Refreshes the first view that shows; the karma-point view is left as it is.</summary>
