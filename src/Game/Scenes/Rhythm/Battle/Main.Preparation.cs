@@ -26,7 +26,7 @@ public sealed partial class Main
         effectManager.Initialize();
         InitializeParams();
         InitializeViews();
-        yield return new CharacterGetCollection { post_data = { vidivozu_type = 1 } }.Send(true);
+        yield return new CharacterGetCollection { post_data = { vidivozu_type = 1 } }.Send(false);
         yield return LoadEverything();
 
         TellSkillsMaxHP();
