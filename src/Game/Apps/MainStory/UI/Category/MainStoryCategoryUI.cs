@@ -379,6 +379,9 @@ public class MainStoryCategoryUI : UIBase
             var (top, step) = barList.Count >= 4 ? (20f, 146f) : (68f, 175f);
             var height = barList.Count > 0 ? barList[0].getRect.Rect.Height : 0;
             (layoutGroup.Padding, layoutGroup.Spacing) = (layoutGroup.Padding with { Top = top }, Math.Max(0, step - height));
+
+            // A notch of the mouse wheel turns it by one shelf, as a drag of one step does; a shorter turn would snap straight back.
+            scrollRect?.WheelStep = step;
         }
 
         if (barList.Count > 0)
