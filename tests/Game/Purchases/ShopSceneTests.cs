@@ -37,6 +37,17 @@ public sealed class ShopSceneTests
         Assert.Equal(next, SceneShop.OpeningTab(request));
     }
 
+    // The products seen are reported by id; ids that name no lineup are dropped, and with nothing left no request goes out.
+    [Theory]
+    [InlineData(new int[0])]
+    [InlineData(new[] { 0 })]
+    [InlineData(new[] { 0, -3 })]
+    public void SeenProductsWithoutARealIdSendNothing(int[] lineupIds)
+    {
+        Assert.False(MIRLAK.Shop.ApiManager.ShopSelect(lineupIds, null).MoveNext());
+        Assert.False(MIRLAK.Shop.ApiManager.ShopSelect(null, null).MoveNext());
+    }
+
     [Fact]
     public void PacksComeShopByShopEachInItsOrderAndAStoreProductOnlyWhenTheStoreSellsIt()
     {

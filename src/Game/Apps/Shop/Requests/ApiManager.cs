@@ -54,13 +54,14 @@ public static class ApiManager
     /// <summary>Reports products as seen. Without any ids nothing is sent, and the callback does not run.</summary>
     public static IEnumerator ShopSelect(int[]? lineupIds, ShopSelectCallback? callback)
     {
-        if (lineupIds is null or [])
+        // Only real lineups are reported; with none of them there is nothing to send.
+        ShopSelect.Lineup[] seen = [.. (lineupIds ?? []).Where(id => id > 0).Select(id => new ShopSelect.Lineup { lineup_id = id })];
+        if (seen.Length == 0)
         {
             yield break;
         }
 
-        var api = new ShopSelect();
-        api.post_data.lineup = [.. lineupIds.Where(id => id > 0).Select(id => new ShopSelect.Lineup { lineup_id = id })];
+        var api = new ShopSelect { post_data = { lineup = seen } };
         yield return api.Send(false);
         callback?.Invoke(api);
     }
