@@ -20,8 +20,10 @@ public static class Utility
 
     private static string Tag => kGeneralImageTag;
 
+    /// <summary>The default shows until a picture comes, and stays for a collection that has none.</summary>
     public static void LoadCostumeImage(int collectionId, RawImage? image, SceneObject? imageDefault)
     {
+        UIBase.SetActive(imageDefault, true);
         var entry = ResponseCache.MetaGetData?.GetCollection(collectionId);
         switch (entry?.CollectionType, entry?.GetCharaId())
         {
@@ -46,6 +48,7 @@ public static class Utility
 
     public static void LoadBattleCostumeImage(int collectionId, RawImage? image, SceneObject? imageDefault)
     {
+        UIBase.SetActive(imageDefault, true);
         if (ResponseCache.MetaGetData?.GetCollection(collectionId) is { CollectionType: CollectionType.RhythmGameCostume })
         {
             LoadCostumeImage(collectionId, image, imageDefault);

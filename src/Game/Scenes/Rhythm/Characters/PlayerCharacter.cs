@@ -179,9 +179,9 @@ public partial class PlayerCharacter : Behaviour
     public void SetOption()
     {
         SceneObject.RemoveRhythmGameParticlesInChilren();
-        foreach (var part in SaveData.Instance.userData.IsBattleEffect ? [] : GetComponentsInChildren<Transform>(includeInactive: true))
+        if (!SaveData.Instance.userData.IsBattleEffect)
         {
-            Destroy(part.Name.StartsWith(EffectPrefix, StringComparison.Ordinal) ? part.SceneObject : null);
+            Transform.RemoveObject(EffectPrefix);
         }
     }
 
