@@ -33,10 +33,14 @@ public sealed class Arrow : UIBase
     /// <summary>The room kept between the hold's gauge and the lower edge of what is held, clear of the cut-out's ring.</summary>
     private const float GaugeClearance = 12;
 
+    /// <summary>The tap's ring at its widest, a little over the size it is drawn at.</summary>
+    private const float RippleSpan = 88;
+
     private readonly ResizeWatch window = new();
 
     [Bound] private ClipPlayer anim = null!;
     [Bound] private Slider? slider;
+    [Bound] private RectTransform? ripple;
     private ArrowDir dir;
     private RectTransform? target;
     private Vector2 offset;
@@ -188,6 +192,34 @@ public sealed class Arrow : UIBase
         }
 
         Transform.LocalPosition += new Vector3(IntoScreen(), 0);
+        PlaceRipple();
+    }
+
+    /// <summary>
+    /// A target no bigger than the tap's ring, such as a round button, is circled by it; on a bigger one the ring stays under the tip, at
+    /// the corner pointed to.
+    /// </summary>
+    private void PlaceRipple()
+    {
+        if (ripple == null)
+        {
+            return;
+        }
+
+        ripple.LocalPosition = Vector3.Zero;
+        if (target == null || placement == Placement.AtPivot || dragWay is not null || Transform.Parent is not RectTransform parent)
+        {
+            return;
+        }
+
+        var (a, b) = (ToParentSpace(target, target.Rect.Min), ToParentSpace(target, target.Rect.Max));
+        var size = Vector2.Abs(b - a);
+        if (size.X > RippleSpan || size.Y > RippleSpan)
+        {
+            return;
+        }
+
+        ripple.Position = parent.TransformPoint(new Vector3((a + b) / 2, 0));
     }
 
     /// <summary>How far the arrow must go the way of the drag for its pictures to start at the target's edge on that side.</summary>
