@@ -35,6 +35,15 @@ public sealed class VipPlanUI : UIBase
         SetButtonListener(button, OnClick, true);
     }
 
+    /// <summary>
+    /// The renewal line of a plan. Its text is the course's caption, which leaves the date to a label of its own; a plan has no such
+    /// label, so the date follows the caption, written as the course writes it.
+    /// </summary>
+    private static string WithDate(string key, string formatted) =>
+        LocalizeManager.Get(key).Contains("{0}") || !VipPrice.TryFormatExpiry("SHOP_VIP_MONTHLYCOURSE_DATE", out var date)
+            ? formatted
+            : $"{formatted} {date}";
+
     private void Fill(ShopDataManager.LineupData? lineupData, bool bInUse, Action? onClick, string titleKey, string updateKey, bool withWeek)
     {
         this.onClick = onClick;
@@ -46,7 +55,7 @@ public sealed class VipPlanUI : UIBase
             && UserManager.TryGetVipExpiresDateTime(out var expiry) && expiry > GameTimer.Now
             && VipPrice.TryFormatExpiry(updateKey, out var update))
         {
-            SetText(textUpdate, update);
+            SetText(textUpdate, WithDate(updateKey, update));
             SetActive(textUpdate, true);
         }
 
