@@ -122,6 +122,7 @@ public abstract class Behaviour : Component
 
         StopAllRoutines();
         Flow.Ended(this);
+        HeldSwitch.GiveBackHandedOnBy(this);
         RoutineRunner.NoteDestroyed();
     }
 

@@ -7,7 +7,8 @@ namespace Hexmoor.Engine;
 /// Something that a flow holds for a while, such as input turned off or a cover over the screen. Each set is a claim of the flow that
 /// runs it (<see cref="Flow.Current"/>), and the last set wins, as plain calls in order would. When the flow that made the latest claim
 /// is stopped, throws or loses its host, or its object is destroyed, the switch is let go for it. A routine that runs to its end hands
-/// on what it holds, as its last call says, for whoever comes next. A set from outside any flow has no owner, and stays until another.
+/// on what it holds, as its last call says, for whoever comes next, until its host is destroyed with nobody having taken it. A set from
+/// outside any flow has no owner, and stays until another.
 /// </summary>
 public sealed class HeldSwitch(string name, Action letGo)
 {
@@ -123,6 +124,21 @@ public sealed class HeldSwitch(string name, Action letGo)
         for (int i = Held.Count - 1; i >= 0; i--)
         {
             if (i < Held.Count && ReferenceEquals(Held[i].Owner, owner))
+            {
+                Held[i].GiveBack();
+            }
+        }
+    }
+
+    /// <summary>
+    /// Lets go of what the routines of <paramref name="host"/> handed on when they ended, as that host goes: there is nobody left to
+    /// take it from them. What another flow has set since is that flow's.
+    /// </summary>
+    internal static void GiveBackHandedOnBy(Behaviour host)
+    {
+        for (int i = Held.Count - 1; i >= 0; i--)
+        {
+            if (i < Held.Count && Held[i].Owner is Routine routine && ReferenceEquals(routine.Host, host))
             {
                 Held[i].GiveBack();
             }

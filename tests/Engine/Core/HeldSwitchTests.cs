@@ -57,6 +57,29 @@ public sealed class HeldSwitchTests : WorldTest
     }
 
     [Fact]
+    public void WhatAnEndedFlowHandedOnGoesBackWithItsHostUnlessAnotherHasTakenIt()
+    {
+        Probe probe = NewProbe();
+        probe.StartRoutine(Hold(1));
+        Step(3);
+        probe.SceneObject.SetActive(false);
+        Assert.True(cover.IsHeld);
+        EngineObject.DestroyImmediate(probe.SceneObject);
+        Assert.False(cover.IsHeld);
+        Assert.Equal(1, letGo);
+
+        // Whoever set it since holds it now, and another object's going changes nothing.
+        Probe ended = NewProbe("ended");
+        Probe taker = NewProbe("taker");
+        ended.StartRoutine(Hold(1));
+        Step(3);
+        taker.StartRoutine(Hold(1, 1));
+        EngineObject.DestroyImmediate(ended.SceneObject);
+        Assert.True(cover.IsHeld);
+        Assert.Equal(1, letGo);
+    }
+
+    [Fact]
     public void AFlowWaitingOnWhatADestroyedObjectWillNeverEndIsStoppedAsTheObjectGoes()
     {
         Probe clip = NewProbe("clip");

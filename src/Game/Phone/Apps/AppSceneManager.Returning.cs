@@ -89,7 +89,6 @@ public sealed partial class AppSceneManager
         IsLoading = true;
         var (id, appsBefore) = (app.SceneID, loadedAppScenes.Count);
         yield return CoverClosing(app);
-        var heldByApp = HeldByFlowsOf(id);
         yield return app.IsReturnPrevApp ? UnLoadAppSceneProc(app, id) : CloseAll();
         if (app.IsDestroyOnly)
         {
@@ -113,9 +112,6 @@ public sealed partial class AppSceneManager
         yield return Launcher.Launcher.Initialize();
         if (AppFromTop(0) is { } top)
         {
-            // What the closed app's own flows still hold goes with it, as it would with its scene: input that its start switched off,
-            // when it was left before that start had switched it on again, would otherwise keep the app below from being pressed.
-            Array.ForEach(heldByApp, HeldSwitch.GiveBackAll);
             yield return ComeBackTo(top, isRestored);
             NoticeWidManager.EnableNoticeToast = wereToastsOn;
         }
@@ -128,9 +124,6 @@ public sealed partial class AppSceneManager
 
         IsLoading = loadAppSceneProc is not null;
     }
-
-    private static Routine[] HeldByFlowsOf(SceneId id) =>
-        [.. HeldSwitch.HeldNow.Select(held => held.Owner).OfType<Routine>().Where(flow => flow.Host.SceneObject.Scene.Index == (int)id).Distinct()];
 
     private IEnumerator CloseAll()
     {
