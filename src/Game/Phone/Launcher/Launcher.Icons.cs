@@ -61,7 +61,7 @@ public sealed partial class Launcher
     {
         AppMenuManager.GetAppIconLayouts(out var layout, out var revivalGachas, out var revivalEvents, out var events, true, false);
         var wanted = new IconSource(layout.LayoutDockAppList, layout.LayoutAppList, revivalGachas, revivalEvents);
-        if (builtFrom is { } built && built.Matches(wanted) && Icons.TrueForAll(icon => icon != null))
+        if (builtFrom is { } built && built.Matches(wanted) && Icons.TrueForAll(icon => icon != null && !HasLostPicture(icon)))
         {
             // Each app opening asks for the icons again; those of an unchanged layout are only brought up to date.
             foreach (var icon in Icons)
@@ -99,6 +99,13 @@ public sealed partial class Launcher
             folderMenuUI.IsLauncher = true;
         }
     }
+
+    /// <summary>
+    /// A story or a song lets go of every cached picture, those that the launcher, which outlives both, still shows among them: its
+    /// icons would stand as empty tiles until they are built again.
+    /// </summary>
+    private static bool HasLostPicture(MenuIconBase icon) =>
+        icon.GetComponentsInChildren<RawImage>(true).Any(image => image.Texture is { IsDestroyed: true });
 
     /// <summary>
     /// The places and the revivals that the grids show, copied as they were: a later layout that names the same icons in the same

@@ -4,7 +4,7 @@ using MIRLAK.Network;
 
 namespace Hexmoor.Dev;
 
-/// <summary>The verbs that tell which of the player's icons and frames a picture shows.</summary>
+/// <summary>The verbs that tell which pictures a view shows: the player's icons and frames, or any at all.</summary>
 internal static class IconVerbs
 {
     [Verb("shows-icon TARGET [COLLECTION] [frame=no] [within=30]",
@@ -46,6 +46,21 @@ internal static class IconVerbs
             {
                 pictures.Add(texture);
             }
+        }
+    }
+
+    [Verb("pictured TARGET... [in=@Name] [within=30]",
+        "Waits until each target shows a picture under it, and none of the pictures under it is one that has been let go since it was given.")]
+    public static void Pictured(Journey journey, JourneyLine line)
+    {
+        foreach (var target in line.Targets)
+        {
+            journey.WaitUntil(
+                () => target.Candidates().Any(found => found.GetComponentsInChildren<RawImage>(true) is var images
+                    && images.Any(image => image.Texture != null && WidgetQuery.VisibleArea(image.SceneObject) is not null)
+                    && !images.Any(image => image.Texture is { IsDestroyed: true })),
+                $"{target} to show its pictures",
+                line.Patience);
         }
     }
 
