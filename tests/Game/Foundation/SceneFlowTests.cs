@@ -91,25 +91,32 @@ public sealed class SceneFlowTests : FrameworkTest
     {
         SceneManager.Load(First);
         Step(4);
-        var missing = new List<SceneId>();
+
+        // Every scene of the game is in it today, so an id and a name that no scene holds stand for one that is not.
+        var missing = new List<Action> { () => SceneManager.LoadAsync(SceneId.Max + 1), () => SceneManager.LoadAsync("NoSuchScene") };
         foreach (var id in Enum.GetValues<SceneId>().Where(id => id < SceneId.Max))
         {
             if (SceneManager.IsBuilt(id))
             {
                 Assert.Equal((int)id, Scenes.IndexOf(id.ToString()));
-                continue;
             }
+            else
+            {
+                missing.Add(() => SceneManager.LoadAsync(id));
+            }
+        }
 
-            missing.Add(id);
+        foreach (var load in missing)
+        {
             EventSystemInstance.Enabled = false;
             LoadingManager.SetSimpleLoading(true);
-            SceneManager.LoadAsync(id);
+            load();
             Step(3);
             Assert.Equal((First, (int)First, true, false, false),
                 (SceneManager.CurrentSceneId, Scenes.Active.Index, EventSystem.Enabled, LoadingManager.IsViewSimple, SceneManager.IsLoading));
         }
 
-        Assert.Equal(missing.Count > 0, ToastCommonManager.IsToastNow);
+        Assert.True(ToastCommonManager.IsToastNow);
     }
 
     [Fact]
