@@ -8,6 +8,7 @@ namespace Hexmoor.Server.Tests;
 public sealed class ShopTests : IDisposable
 {
     private const int Gems = 1;
+    private const int PaidGems = 2;
     private const int GemPurse = 102;
     private const int DailyTea = 201;
     private const int Teapot = 203;
@@ -21,7 +22,7 @@ public sealed class ShopTests : IDisposable
     public void ASignedOrderIsHonouredOnceAndOnlyForItsProduct()
     {
         var (client, other) = (server.SignIn(), server.SignIn());
-        var before = client.Holds(Gems);
+        var before = client.Holds(PaidGems);
 
         Assert.Equal(Refusal.Refused, Buy(client, GemPurse, "forged"));
         Assert.Equal(Refusal.Refused, Buy(client, GemPurse + 2, Sign(Order)));
@@ -29,10 +30,23 @@ public sealed class ShopTests : IDisposable
         Assert.Equal(AppStatus.InterruptShop, Buy(client, GemPurse, Sign(Order)));
         Assert.Equal(AppStatus.InterruptShop, Buy(other, GemPurse, Sign(Order)));
 
-        Assert.Equal(before + 65, client.Holds(Gems));
+        Assert.Equal(before + 65, client.Holds(PaidGems));
         client.Call<UserSetAge>(api => api.post_data.age_id = 1);
         Assert.Equal(AppStatus.Success, client.Try<ShopCheck>(api => api.post_data.yen = 4400));
         Assert.Equal(AppStatus.OverPay, client.Try<ShopCheck>(api => api.post_data.yen = 4401));
+    }
+
+    [Fact]
+    public void GemsBoughtWithMoneyAreThePaidGemsAndAreSpentAfterTheFreeOnes()
+    {
+        var client = server.SignIn();
+        var free = client.Holds(Gems);
+        Assert.Equal(AppStatus.Success, Buy(client, GemPurse, Sign(Order)));
+
+        var held = client.Call<ShopSupply>(api => (api.post_data.type, api.post_data.quantity) = (2, free + 10)).response_data.item.list!;
+
+        Assert.Equal([(Gems, 0, 0), (PaidGems, 0, 55)],
+            held.Where(item => item.id is Gems or PaidGems).OrderBy(item => item.id).Select(item => (item.id, item.free_count, item.paid_count)));
     }
 
     [Theory]

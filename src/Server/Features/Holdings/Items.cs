@@ -35,14 +35,15 @@ public sealed class Items : PlayerState
 
     /// <param name="itemId">The item.</param>
     /// <param name="count">How many; stamina may go beyond its maximum.</param>
-    /// <param name="paid">Whether they were bought with money.</param>
+    /// <param name="paid">Whether they were bought with money. A currency's own row says it for its item: the free gems of a pack
+    /// bought in the store stay free, and gems bought with money are the paid gems' item.</param>
     public void Grant(int itemId, int count, bool paid = false)
     {
         Catalog.TypeOfItem(itemId);
         RequireQuantity(count);
         var holding = HoldingOf(itemId);
         var added = Math.Min(count, MaxHeld - holding.Total);
-        (paid ? ref holding.Paid : ref holding.Free) += added;
+        (IsPaidCurrency(itemId) ?? paid ? ref holding.Paid : ref holding.Free) += added;
         Player.Announce(new Granted(itemId, added));
     }
 
@@ -88,6 +89,12 @@ public sealed class Items : PlayerState
         held -= taken;
         owed -= taken;
     }
+
+    private bool? IsPaidCurrency(int itemId) =>
+        (Player.Master.master_debit_card.list.FindRow(row => row.item_id == itemId)?.is_paid
+            ?? Player.Master.master_coin.list.FindRow(row => row.item_id == itemId)?.is_paid) is { } flag
+            ? flag == 1
+            : null;
 
     private int GemItem(bool paid) =>
         Array.Find(Player.Master.master_debit_card.list!, gem => gem.is_paid == paid.ToFlag())?.item_id
