@@ -83,7 +83,7 @@ public sealed partial class ModalVedudEvor
             yield return new WaitWhile(() => moviePlayer.IsPlaying);
             yield return new WaitUntil(() => moviePlayer.IsPlaying);
             player.Seek(popupData.MovieStartSec);
-            for (var waited = 0f; waited < SeekPatience && !bFinishedSeek; waited += Time.MaxDelta)
+            for (var waited = 0f; waited < SeekPatience && !bFinishedSeek; waited += Time.UnscaledDelta)
             {
                 yield return null;
             }
