@@ -8,9 +8,14 @@ namespace Hexmoor.Game.Tests;
 public sealed class BondLevelLaneTests : FrameworkTest
 {
     static BondLevelLaneTests() => Templates.Add("""
+        <Library>
         <Template path="Test/LaneSpot" with="Canvas">
           <Node name="Holder" with="LaneSpot" top="100" size="520,64"><Node name="Box" size="520,64"/></Node>
         </Template>
+        <Template path="Test/LaneRow" with="Canvas">
+          <Node name="Rows" top="96"><Node name="Tabs" with="LaneRow" top="52" height="56"/></Node>
+        </Template>
+        </Library>
         """);
 
     // The panel stands at the screen's margin and is this high; a message asks for its band from the top of the screen.
@@ -62,5 +67,26 @@ public sealed class BondLevelLaneTests : FrameworkTest
         Assert.Equal(rest, holder.AnchoredPosition.Y, 3);
         holder.SceneObject.SetActive(false);
         Assert.Equal(0, ToastLane.Drop(later, 100, 64));
+    }
+
+    /// <summary>
+    /// A screen's row under the header, such as the shop's tabs, keeps every toast below it, one that came before it too, and lets them
+    /// back up once it goes.
+    /// </summary>
+    [Fact]
+    public void AScreensRowUnderTheHeaderKeepsEveryToastBelowIt()
+    {
+        object earlier = new(), later = new();
+        ToastLane.Claim(earlier, 96, 168);
+        var screen = Templates.Instantiate("Test/LaneRow");
+        Step();
+        var below = 96 + 52 + 56 + ToastLane.Gap;
+        Assert.Equal(below - 96, ToastLane.Drop(earlier, 96, 72), 3);
+        ToastLane.Claim(earlier, below, below + 72);
+        Assert.Equal(below + 72 + ToastLane.Gap - 96, ToastLane.Drop(later, 96, 72), 3);
+
+        screen.Transform.FindDeep("Tabs")!.SceneObject.SetActive(false);
+        Assert.Equal(0, ToastLane.Drop(earlier, 96, 72));
+        ToastLane.Release(earlier);
     }
 }

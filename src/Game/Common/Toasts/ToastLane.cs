@@ -31,6 +31,28 @@ public static class ToastLane
         }
     }
 
+    /// <summary>
+    /// Takes or updates a band that stands ahead of every toast, whenever it came, such as a screen's row under the header: the toasts
+    /// stand below it.
+    /// </summary>
+    public static void Keep(object owner, float top, float bottom)
+    {
+        var index = shown.FindIndex(band => band.Owner == owner);
+        if (index > 0)
+        {
+            shown.RemoveAt(index);
+        }
+
+        if (index == 0)
+        {
+            shown[0] = (owner, top, bottom);
+        }
+        else
+        {
+            shown.Insert(0, (owner, top, bottom));
+        }
+    }
+
     public static void Release(object owner) => shown.RemoveAll(band => band.Owner == owner);
 
     /// <summary>How far the owner's toast, whose band would start at top and take height, must stand lower to keep clear of the toasts shown before it.</summary>
