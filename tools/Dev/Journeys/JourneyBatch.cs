@@ -36,16 +36,18 @@ internal static class JourneyBatch
 
     /// <summary>
     /// The journeys that start the most processes go first, and of those the longest, so that those still running at the end are short
-    /// and no core waits long for them. A script that cannot be read goes last, to fail in its own process as it would alone.
+    /// and no core waits long for them. A monkey's line is as long as its actions: counted as one, the longest of all went last, and
+    /// the cores waited the length of a monkey for it. A script that cannot be read goes last, to fail in its own process as it would
+    /// alone.
     /// </summary>
     private static IEnumerable<string> LongestFirst(IReadOnlyList<string> files) => files.OrderByDescending(file =>
     {
         try
         {
             var lines = new JourneyScript(file).Lines;
-            return (lines.Count(line => restarts.Contains(line.Verb)), lines.Count);
+            return (lines.Count(line => restarts.Contains(line.Verb)), lines.Sum(line => line.Verb == "monkey" ? MonkeyVerbs.Actions(line) : 1));
         }
-        catch (LaunchException)
+        catch (Exception unreadable) when (unreadable is LaunchException or JourneyFailure)
         {
             return (-1, 0);
         }

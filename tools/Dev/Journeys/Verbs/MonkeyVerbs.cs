@@ -8,6 +8,7 @@ internal static class MonkeyVerbs
     private const float LongestDrag = 400;
     private const int DragFrames = 10;
     private const string Home = "home";
+    private const int DefaultTaps = 200;
 
     /// <summary>The questions whose yes would end the run, quitting the game or deleting the account, with the answer that declines.</summary>
     private static readonly (Target Question, Target No)[] endings =
@@ -36,11 +37,14 @@ internal static class MonkeyVerbs
         ["options"] = ["@Currencies/Options"],
     };
 
+    /// <summary>How many actions a monkey line plays, each about as long as a line of its own.</summary>
+    public static int Actions(JourneyLine line) => (int)line.Number("taps", DefaultTaps);
+
     [Verb("monkey [seed=1] [taps=200] [app=home]",
         "Opens the app from the home, then taps, holds, drags and presses back at random on what is visible. Fails when nothing can be pressed for 30 s.")]
     public static void Monkey(Journey journey, JourneyLine line)
     {
-        var (seed, taps, app) = ((int)line.Number("seed", 1), (int)line.Number("taps", 200), line.Option("app") ?? Home);
+        var (seed, taps, app) = ((int)line.Number("seed", 1), Actions(line), line.Option("app") ?? Home);
         if (!Apps.TryGetValue(app, out var way))
         {
             throw new JourneyFailure($"The monkey knows no app \"{app}\": {string.Join(", ", Apps.Keys)}.");
