@@ -9,6 +9,7 @@ public sealed class ShopTests : IDisposable
 {
     private const int Gems = 1;
     private const int PaidGems = 2;
+    private const int GemPinch = 101;
     private const int GemPurse = 102;
     private const int DailyTea = 201;
     private const int Teapot = 203;
@@ -39,14 +40,20 @@ public sealed class ShopTests : IDisposable
     [Fact]
     public void GemsBoughtWithMoneyAreThePaidGemsAndAreSpentAfterTheFreeOnes()
     {
+        const string PinchOrder = """{"orderId":"a2","productId":"gems_12_120","purchaseTime":0}""";
         var client = server.SignIn();
         var free = client.Holds(Gems);
         Assert.Equal(AppStatus.Success, Buy(client, GemPurse, Sign(Order)));
+        Assert.Equal(AppStatus.Success, client.Try<ShopBuy>(api =>
+            (api.post_data.lineup_id, api.post_data.signature_items, api.post_data.signature) = (GemPinch, PinchOrder, Sign(PinchOrder))));
+        Assert.Equal([(Gems, free + 3, 0), (PaidGems, 0, 77)], Parts(client.Call<UserRecoveryAp>().response_data.item.list!));
 
-        var held = client.Call<ShopSupply>(api => (api.post_data.type, api.post_data.quantity) = (2, free + 10)).response_data.item.list!;
+        var held = client.Call<ShopSupply>(api => (api.post_data.type, api.post_data.quantity) = (2, free + 3 + 10)).response_data.item.list!;
 
-        Assert.Equal([(Gems, 0, 0), (PaidGems, 0, 55)],
-            held.Where(item => item.id is Gems or PaidGems).OrderBy(item => item.id).Select(item => (item.id, item.free_count, item.paid_count)));
+        Assert.Equal([(Gems, 0, 0), (PaidGems, 0, 67)], Parts(held));
+
+        static (int, int, int)[] Parts(MIRLAK.Network.Response.Item.List[] held) =>
+            [.. held.Where(item => item.id is Gems or PaidGems).OrderBy(item => item.id).Select(item => (item.id, item.free_count, item.paid_count))];
     }
 
     [Theory]
