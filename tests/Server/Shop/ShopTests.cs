@@ -13,6 +13,7 @@ public sealed class ShopTests : IDisposable
     private const int GemPurse = 102;
     private const int DailyTea = 201;
     private const int Teapot = 203;
+    private const int PatronsHamper = 405;
     private const string Order = """{"orderId":"a1","productId":"gems_65_600","purchaseTime":0}""";
 
     private readonly TestServer server = new(content: TestWorld.Real);
@@ -118,6 +119,32 @@ public sealed class ShopTests : IDisposable
             (api.post_data.lineup_id, api.post_data.original_json, api.post_data.signature) = (501, patron, Sign(patron))));
         var lineup = PatronLineup(client);
         Assert.Equal((0, 1), (lineup.is_purchase, lineup.is_ongoing));
+    }
+
+    [Fact]
+    public void ThePatronsHamperComesBackWithTheNextPatronageAndNotBefore()
+    {
+        var client = server.SignIn();
+        string Patronage(string id) =>
+            $$"""{"orderId":"{{id}}","productId":"patron_month_960","purchaseTime":{{server.Clock.GetUtcNow().ToUnixTimeMilliseconds()}}}""";
+        AppStatus Subscribe(string order) => client.Try<ShopSubscriptionBuy>(api =>
+            (api.post_data.lineup_id, api.post_data.original_json, api.post_data.signature) = (501, order, Sign(order)));
+        int Bought() => client.Call<ShopGetList>().response_data.shop.Get(4)!.Get(PatronsHamper)!.buy_count;
+
+        Assert.Equal(Refusal.Refused, Trade(client, PatronsHamper, 1));
+        Assert.Equal(AppStatus.Success, Subscribe(Patronage("h1")));
+        Assert.Equal(AppStatus.Success, Trade(client, PatronsHamper, 1));
+        server.Clock.Now += TimeSpan.FromDays(29);
+        client.SignIn();
+        Assert.Equal((1, Refusal.Refused), (Bought(), Trade(client, PatronsHamper, 1)));
+
+        server.Clock.Now += TimeSpan.FromDays(2);
+        client.SignIn();
+        Assert.Equal((1, Refusal.Refused), (Bought(), Trade(client, PatronsHamper, 1)));
+        Assert.Equal(AppStatus.Success, Subscribe(Patronage("h2")));
+        Assert.Equal(0, Bought());
+        Assert.Equal(AppStatus.Success, Trade(client, PatronsHamper, 1));
+        Assert.Equal(1, Bought());
     }
 
     [Fact]

@@ -10,7 +10,8 @@ internal static class PatronSeeding
     {
         if (created.Seed.Kind == AccountKind.Veteran)
         {
-            player.Get<Purchases>().VipUntil = player.Now.AddDays(PatronDays);
+            var purchases = player.Get<Purchases>();
+            (purchases.VipUntil, purchases.TermStart) = (player.Now.AddDays(PatronDays), player.Now);
         }
     }
 }

@@ -14,6 +14,9 @@ public sealed class Purchases : PlayerState
     public DateTimeOffset? TrialUntil;
     public bool TrialTaken;
 
+    /// <summary>When the patronage now held began; a patrons' lineup that comes back with each patronage counts from here.</summary>
+    public DateTimeOffset? TermStart;
+
     public bool IsVip => VipUntil > Player.Now;
 
     public int YenThisMonth => Payments.Where(payment => payment.Time >= ShopOffer.MonthStart(Player.Now)).Sum(payment => payment.Yen);
@@ -23,7 +26,9 @@ public sealed class Purchases : PlayerState
 
     /// <summary>How many count toward the lineup's limit now.</summary>
     public int CountOf(int lineupId) =>
-        Counts.GetValueOrDefault(lineupId) is { } tally && tally.Last >= ShopOffer.Of(Player.World, lineupId).CountingSpan(Player.Now).Start
+        Counts.GetValueOrDefault(lineupId) is { } tally
+        && tally.Last >= ShopOffer.Of(Player.World, lineupId).CountingSpan(Player.Now).Start
+        && !(tally.Last < TermStart && Player.Master.GetLineupMaster(lineupId)?.is_vip_reset == 1)
             ? tally.Count
             : 0;
 

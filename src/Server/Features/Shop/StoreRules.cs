@@ -37,6 +37,8 @@ internal static class StoreRules
         api.response_data.shop_result = Honour(order, lineup, player, isFree: trial is not null);
         var purchases = player.Get<Purchases>();
         var start = purchases.VipUntil > order.Time ? purchases.VipUntil.Value : order.Time;
+        // A patronage taken up afresh gives back the patrons' lineups that come back with it; one that lengthens the running one does not.
+        purchases.TermStart = start == order.Time ? order.Time : purchases.TermStart;
         purchases.VipUntil = start.AddDays(trial?.days ?? (lineup.subscription_type == (int)SubscriptionType.Week ? 7 : 30));
         if (trial is not null)
         {
