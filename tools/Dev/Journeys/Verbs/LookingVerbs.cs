@@ -76,6 +76,28 @@ internal static class LookingVerbs
         }
     }
 
+    [Verb("inset TARGET... [of=@Name] [least=16] [within=30]",
+        "Fails unless each target shows and lies inside that one, at least that many of the screen's pixels from each of its edges, such as the buttons of a panel.")]
+    public static void Inset(Journey journey, JourneyLine line)
+    {
+        var frame = line.TargetOption("of") ?? throw new JourneyFailure("inset needs of=@Name, the view that the targets lie in.");
+        var least = line.Number("least", 16);
+        journey.WaitUntil(frame.IsShown, frame.ToString(), line.Patience);
+        var bounds = frame.Candidates().Where(found => WidgetQuery.VisibleArea(found) is not null).Select(found => found.RectTransform.ScreenRect()).First();
+        foreach (var target in line.Targets)
+        {
+            journey.WaitUntil(target.IsShown, target.ToString(), line.Patience);
+            foreach (var area in target.Candidates().Where(found => WidgetQuery.VisibleArea(found) is not null).Select(found => found.RectTransform.ScreenRect()))
+            {
+                var gap = Math.Min(Math.Min(area.XMin - bounds.XMin, bounds.XMax - area.XMax), Math.Min(area.YMin - bounds.YMin, bounds.YMax - area.YMax));
+                if (gap < least)
+                {
+                    throw new JourneyFailure($"{target} lies {gap:0} from an edge of {frame}, less than {least:0}.");
+                }
+            }
+        }
+    }
+
     [Verb("wait SECONDS", "Lets the game run.")]
     public static void Wait(Journey journey, JourneyLine line) => journey.Wait(line.Number(0));
 
