@@ -122,6 +122,20 @@ public sealed class ShopTests : IDisposable
     }
 
     [Fact]
+    public void APatronsStaminaComesBackToTheLevelsMaximumAndThePatronsBonus()
+    {
+        var patron = $$"""{"orderId":"p2","productId":"patron_month_960","purchaseTime":{{server.Clock.GetUtcNow().ToUnixTimeMilliseconds()}}}""";
+        var client = server.SignIn();
+        var level = client.Home.user.list![0].max_ap;
+
+        Assert.Equal(AppStatus.Success, client.Try<ShopSubscriptionBuy>(api =>
+            (api.post_data.lineup_id, api.post_data.original_json, api.post_data.signature) = (501, patron, Sign(patron))));
+        server.Clock.Now += TimeSpan.FromDays(1);
+
+        Assert.Equal((level + 20, level + 20), (client.Home.user.list![0].max_ap, client.Holds(Items.Stamina)));
+    }
+
+    [Fact]
     public void ThePatronsHamperComesBackWithTheNextPatronageAndNotBefore()
     {
         var client = server.SignIn();

@@ -7,7 +7,9 @@ public sealed class Rank : PlayerState
 
     public int Level => Row?.lv ?? 1;
 
-    public int MaxStamina => Row?.max_ap ?? 0;
+    /// <summary>The level's, and for a patron the patrons' bonus on top, as the user record tells it.</summary>
+    public int MaxStamina =>
+        (Row?.max_ap ?? 0) + (Player.Get<Purchases>().IsVip ? Math.Max(0, SettingRow.ValueOf(Player.World, ServerSettingType.SubscriptionBonusAp)) : 0);
 
     /// <summary>The points that the next level still needs; 0 at the last level.</summary>
     public int ToNextLevel => Math.Max(0, Levels.Where(row => row.lv <= Level && row.need_exp > 0).Sum(row => row.need_exp) - Points);
