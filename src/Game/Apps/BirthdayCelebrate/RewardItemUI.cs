@@ -182,12 +182,14 @@ public sealed class RewardItemUI : UIBase
     private void OnCardTap(OwnedCardData card)
     {
         SePlayer.PlaySE(SeId.Select);
+
+        // Asked before the dialog is made, as its backdrop hides the launcher as soon as it is there.
+        var wasLauncherOn = Launcher.Enable;
         if (cardDetailsModalTemplate == null || Instantiate<CardInfoModal>(cardDetailsModalTemplate) is not { } dialog)
         {
             return;
         }
 
-        var wasLauncherOn = Launcher.Enable;
         Launcher.Enable = false;
         dialog.Init(card, () => Launcher.Enable = wasLauncherOn, null, isRewardInfo: true, useTeamDataSin: false);
     }
