@@ -11,6 +11,9 @@ public partial class SceneCardStory
 {
     private const float TutorialPause = 0.5f;
 
+    /// <summary>How far a slanted tutorial hand, in its tap motion, reaches up and aside from its tip.</summary>
+    private const float HandReach = 130;
+
     public IEnumerator ExecTutorial()
     {
         key?.SetButtonEnable(false);
@@ -106,7 +109,12 @@ public partial class SceneCardStory
     private IEnumerator OpenADetail()
     {
         var target = tabWindow?.GetLeftUpRt();
-        TutorialManager.CreateArrowAndFilter(target);
+
+        // From the tile's top right corner the hand would reach up over the tab bar and the chosen tab's name: its tip goes as far into
+        // the tile as the hand needs to lie within that corner of it (no further than the tile's middle), clear of the face in its
+        // middle.
+        var inset = target == null ? 0 : Math.Min(HandReach, Math.Min(target.Width, target.Height) / 2);
+        TutorialManager.CreateArrowAndFilter(target, -inset, -inset);
         TutorialManager.arrowObj?.SetDir(ArrowDir.BottomLeft);
         if (target != null && TutorialManager.filterObj?.Unmasks.FirstOrDefault() is { } hole)
         {
