@@ -10,6 +10,12 @@ public sealed class ToastCommon : UIBase
 {
     private const float nextTime = 0.1f;
 
+    /// <summary>
+    /// The most bars that stand in the column at once. Messages that come faster than they go, as when a player taps through a run of
+    /// rewards, would otherwise pile up over what the screen shows of them; the oldest make way instead.
+    /// </summary>
+    public const int MaxShown = 3;
+
     /// <summary>The room kept above and below a message's bubble, together.</summary>
     private const float BubbleMargin = 16;
 
@@ -229,6 +235,10 @@ public sealed class ToastCommon : UIBase
         barList.Add(shown);
         shown.Set(text);
         SetActive(shown, true);
+        for (var i = 0; i < barList.Count - MaxShown; i++)
+        {
+            barList[i].Leave();
+        }
 
         // Its bubble is measured once the text has been laid out; it is still fading in. A message of two lines takes the room it
         // needs in the column, so that the bars beside it keep clear of it.

@@ -13,6 +13,15 @@ public sealed class ToastCommonBar : UIBase
 
     public void Set(string text) => SetText(toastText, text);
 
+    /// <summary>Cuts the bar's life short: it fades away from where it stands, unless it is already going.</summary>
+    public void Leave()
+    {
+        if (anim.IsPlaying && !anim.IsPlayingClip("Leave"))
+        {
+            anim.Play("Leave");
+        }
+    }
+
     public void Move()
     {
         moveAnim.Enabled = true;
