@@ -76,12 +76,13 @@ internal static class LookingVerbs
         }
     }
 
-    [Verb("inset TARGET... [of=@Name] [least=16] [within=30]",
-        "Fails unless each target shows and lies inside that one, at least that many of the screen's pixels from each of its edges, such as the buttons of a panel.")]
+    [Verb("inset TARGET... [of=@Name] [least=16] [most=N] [edges=left,right,top,bottom] [within=30]",
+        "Fails unless each target shows and lies inside that one, at least that many of the screen's pixels from each of those edges and, with most, no further, such as the buttons of a panel or a title that keeps no empty place before it.")]
     public static void Inset(Journey journey, JourneyLine line)
     {
         var frame = line.TargetOption("of") ?? throw new JourneyFailure("inset needs of=@Name, the view that the targets lie in.");
         var least = line.Number("least", 16);
+        var edges = (line.Option("edges") ?? "left,right,top,bottom").Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
         journey.WaitUntil(frame.IsShown, frame.ToString(), line.Patience);
         var bounds = frame.Candidates().Where(found => WidgetQuery.VisibleArea(found) is not null).Select(found => found.RectTransform.ScreenRect()).First();
         foreach (var target in line.Targets)
@@ -89,10 +90,24 @@ internal static class LookingVerbs
             journey.WaitUntil(target.IsShown, target.ToString(), line.Patience);
             foreach (var area in target.Candidates().Where(found => WidgetQuery.VisibleArea(found) is not null).Select(found => found.RectTransform.ScreenRect()))
             {
-                var gap = Math.Min(Math.Min(area.XMin - bounds.XMin, bounds.XMax - area.XMax), Math.Min(area.YMin - bounds.YMin, bounds.YMax - area.YMax));
+                var gaps = new Dictionary<string, float>
+                {
+                    ["left"] = area.XMin - bounds.XMin,
+                    ["right"] = bounds.XMax - area.XMax,
+                    ["bottom"] = area.YMin - bounds.YMin,
+                    ["top"] = bounds.YMax - area.YMax,
+                };
+                var gap = edges.Min(edge => gaps.TryGetValue(edge, out var found) ? found
+                    : throw new JourneyFailure($"inset knows the edges left, right, top and bottom, not \"{edge}\"."));
+                var far = edges.Max(edge => gaps[edge]);
                 if (gap < least)
                 {
                     throw new JourneyFailure($"{target} lies {gap:0} from an edge of {frame}, less than {least:0}.");
+                }
+
+                if (line.Option("most") is not null && far > line.Number("most", 0))
+                {
+                    throw new JourneyFailure($"{target} lies {far:0} from an edge of {frame}, more than {line.Number("most", 0):0}.");
                 }
             }
         }

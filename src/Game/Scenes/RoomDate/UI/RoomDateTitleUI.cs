@@ -23,6 +23,8 @@ public class RoomDateTitleUI : UIBase
     /// <summary>The item whose icon was asked for last: an answer for any other is dropped.</summary>
     private int itemId;
 
+    private float? dailyTitleLeftBesideMark;
+
     public void Accident(string title)
     {
         Show(large: true, accidentTitleText, title);
@@ -49,6 +51,7 @@ public class RoomDateTitleUI : UIBase
         SetActive(dailyRoot, true);
         SetActive(memoryBoxAccidentRoot, false);
         SetActive(dailyPresentMark, false);
+        PlaceDailyTitle(besideMark: false);
         if (item_id > 0 && isPresentType)
         {
             LoadIcon(dailyPresentMark, item_id);
@@ -76,6 +79,18 @@ public class RoomDateTitleUI : UIBase
         SetActive(SSize, !large);
     }
 
+    /// <summary>A daily's title stands beside its item's mark, and without one keeps the banner's margin on the left as on the right.</summary>
+    private void PlaceDailyTitle(bool besideMark)
+    {
+        if (dailyTitleText?.RectTransform is not { } title)
+        {
+            return;
+        }
+
+        dailyTitleLeftBesideMark ??= title.OffsetMin.X;
+        title.OffsetMin = title.OffsetMin with { X = besideMark ? dailyTitleLeftBesideMark.Value : -title.OffsetMax.X };
+    }
+
     private void LoadIcon(RawImage? mark, int item_id)
     {
         itemId = item_id;
@@ -86,6 +101,10 @@ public class RoomDateTitleUI : UIBase
             {
                 mark.Texture = texture;
                 SetActive(mark, true);
+                if (mark == dailyPresentMark)
+                {
+                    PlaceDailyTitle(besideMark: true);
+                }
             }
         }, GeneralImageManager.LoadType.LoadOrDownload);
     }
