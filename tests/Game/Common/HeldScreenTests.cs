@@ -4,6 +4,7 @@ using EngineUtil.Animation;
 using EngineUtil.Scene;
 using Hexmoor.Game.Tests.Foundation;
 using MIRLAK.Common.Loading;
+using MIRLAK.SplashScreen;
 using UI;
 
 namespace Hexmoor.Game.Tests.Common;
@@ -18,6 +19,7 @@ public sealed class HeldScreenTests : FrameworkTest
     private const SceneId Second = (SceneId)911;
 
     private readonly Host host;
+    private bool goOn;
 
     static HeldScreenTests() => Templates.Add("""
         <Library>
@@ -34,10 +36,12 @@ public sealed class HeldScreenTests : FrameworkTest
     {
         host = new SceneObject("Host").AddComponent<Host>();
         EventSystemInstance.Enabled = true;
+        LoadingManager.IsSplash = false;
         LoadingManager.SetSimpleLoading(false);
     }
 
-    public static TheoryData<string> Holds => ["input", "overlay", "tap blocker", "all three"];
+    // "splash": the splash's flag keeps the overlay up after a request to hide it.
+    public static TheoryData<string> Holds => ["input", "overlay", "tap blocker", "splash", "all three"];
 
     /// <summary>Whether input is off, and whether the overlay is up, seen or only as the tap blocker.</summary>
     private static (bool InputOff, bool Overlay, bool TapBlocker) Held =>
@@ -48,6 +52,7 @@ public sealed class HeldScreenTests : FrameworkTest
     public override void Dispose()
     {
         EventSystemInstance.Enabled = true;
+        LoadingManager.IsSplash = false;
         LoadingManager.SetSimpleLoading(false);
         base.Dispose();
     }
@@ -82,9 +87,11 @@ public sealed class HeldScreenTests : FrameworkTest
     [Theory]
     [InlineData("input", true)] // the clip's own host runs the flow
     [InlineData("tap blocker", true)]
+    [InlineData("splash", true)]
     [InlineData("all three", true)]
     [InlineData("input", false)] // another host runs it, and the flow waits on the clip of a destroyed object
     [InlineData("tap blocker", false)]
+    [InlineData("splash", false)]
     [InlineData("all three", false)]
     public void AHostDestroyedMidClipGivesBackWhatItsFlowHolds(string what, bool onTheClipsHost)
     {
@@ -147,6 +154,60 @@ public sealed class HeldScreenTests : FrameworkTest
         LoadingManager.SetSimpleLoading(true);
         Step(3);
         Assert.Equal((true, true, false), Held);
+    }
+
+    [Fact]
+    public void TheSplashsFlagKeepsTheOverlayUpInOrderAndGoesWithItsFlowUnlessAnotherShowsIt()
+    {
+        var splash = host.StartRoutine(Holding("splash", Forever()));
+        LoadingManager.SetSimpleLoading(false);
+        Assert.True(LoadingManager.IsViewSimpleLoading);
+
+        // Another flow shows the overlay over it: when the splash's flow goes, that flow's overlay stays until it hides it.
+        var other = new SceneObject("Other").AddComponent<Host>();
+        other.StartRoutine(Holding("overlay", Forever()));
+        host.StopRoutine(splash);
+        Step();
+        Assert.Equal((false, true), (LoadingManager.IsSplash, LoadingManager.IsViewSimpleLoading));
+        EngineObject.Destroy(other.SceneObject);
+        Step();
+        Assert.Equal(Free, Held);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnOpeningStoppedBetweenTheSplashsHalvesTakesItsStillDown(bool throws)
+    {
+        var opening = host.StartRoutine(Opening(fadesOut: false, throws));
+        Step(4);
+        Assert.Equal((true, true), (LoadingManager.IsSplash, LoadingManager.IsScreenCapVisible));
+
+        // The still is the splash's, but it stands for the opening that asked for it.
+        if (throws)
+        {
+            goOn = true;
+        }
+        else
+        {
+            host.StopRoutine(opening);
+        }
+
+        Step(2);
+        Assert.Equal((false, Free), (LoadingManager.IsSplash, Held));
+        if (throws)
+        {
+            Assert.Contains(TakeErrors(), error => error.Contains("thrown mid-way", StringComparison.Ordinal));
+        }
+
+        // Played through, the fade-out takes down what a request to hide left up.
+        goOn = false;
+        host.StartRoutine(Opening(fadesOut: true, throws: false));
+        Step(4);
+        Assert.True(LoadingManager.IsViewSimpleLoading);
+        goOn = true;
+        Step(4);
+        Assert.Equal((false, Free), (LoadingManager.IsSplash, Held));
     }
 
     [Theory]
@@ -235,6 +296,7 @@ public sealed class HeldScreenTests : FrameworkTest
         "input" => (true, false, false),
         "overlay" => (false, true, false),
         "tap blocker" => (false, false, true),
+        "splash" => (false, true, false),
         _ => (true, false, true),
     };
 
@@ -243,6 +305,7 @@ public sealed class HeldScreenTests : FrameworkTest
         Hold(what);
         yield return then;
         EventSystemInstance.Enabled = true;
+        LoadingManager.IsSplash = false;
         LoadingManager.SetSimpleLoading(false);
     }
 
@@ -262,6 +325,35 @@ public sealed class HeldScreenTests : FrameworkTest
         {
             LoadingManager.SetTouchBlock(true);
         }
+
+        if (what is "splash")
+        {
+            LoadingManager.IsSplash = true;
+            LoadingManager.SetSimpleLoading(true);
+            LoadingManager.SetSimpleLoading(false);
+        }
+    }
+
+    private IEnumerator Opening(bool fadesOut, bool throws)
+    {
+        var covered = false;
+        SplashScreenManager.FadeInScreen(SplashScreenManager.TextureType.NONE, () => covered = true);
+        yield return new WaitUntil(() => covered);
+        LoadingManager.SetSimpleLoading(false);
+        yield return new WaitUntil(() => goOn);
+        if (throws)
+        {
+            throw new InvalidOperationException("thrown mid-way");
+        }
+
+        if (fadesOut)
+        {
+            var done = false;
+            SplashScreenManager.FadeOutScreen(() => done = true);
+            yield return new WaitUntil(() => done);
+        }
+
+        yield return Forever();
     }
 
     private static IEnumerator Play(AnimationInOut clip)
@@ -286,6 +378,7 @@ public sealed class HeldScreenTests : FrameworkTest
     private static IEnumerator TakingDown()
     {
         yield return null;
+        LoadingManager.IsSplash = false;
         LoadingManager.SetSimpleLoading(false);
     }
 

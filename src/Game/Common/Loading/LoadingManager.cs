@@ -10,18 +10,26 @@ public sealed class LoadingManager : BehaviourSingleton<LoadingManager>
 
     private static readonly HeldSwitch Shown = new("The loading overlay", () => SetSimpleLoading(false));
 
+    // The splash's flag is a claim like the overlay's own: a flow that set it and is gone takes the overlay down with it, unless
+    // another flow shows the overlay.
+    private static readonly HeldSwitch Splash = new("The splash's cover", LetGoOfSplash);
+
     private LoadingUI? loadingUI;
     private LoadingProgressBarUI? progressUI;
     private Texture? textureScreen;
 
-    static LoadingManager() => FrameLoop.Resetting += () => (IsSplash, MaxProgress, CurrentProgress) = (false, 0, 0);
+    static LoadingManager() => FrameLoop.Resetting += () => (MaxProgress, CurrentProgress) = (0, 0);
 
     public static event Action? WillCapture;
 
     public static event Action? DidCapture;
 
-    /// <summary>While set, a request to hide the overlay shows it instead.</summary>
-    public static bool IsSplash { get; set; }
+    /// <summary>While set, a request to hide the overlay shows it instead. Setting it is a claim of the flow that runs.</summary>
+    public static bool IsSplash
+    {
+        get => Splash.IsHeld;
+        set => Splash.Set(value, skipping: typeof(LoadingManager));
+    }
 
     public static int MaxProgress { get; set; }
 
@@ -58,6 +66,16 @@ public sealed class LoadingManager : BehaviourSingleton<LoadingManager>
             overlay.SetPicture(null);
             Instance.DestroyPicture();
         }
+    }
+
+    /// <summary>
+    /// Passes the overlay and the splash's flag, where they are held, to a flow that will take them down, such as an app's opening that
+    /// a screen asked for behind a still of itself.
+    /// </summary>
+    public static void PassCoverTo(object? flow)
+    {
+        Shown.PassTo(flow);
+        Splash.PassTo(flow);
     }
 
     public static void SetTouchBlock(bool flag)
@@ -159,6 +177,14 @@ public sealed class LoadingManager : BehaviourSingleton<LoadingManager>
         WillCapture -= HideTapEffects;
         DidCapture -= ShowTapEffects;
         base.OnDestroy();
+    }
+
+    private static void LetGoOfSplash()
+    {
+        if (!Shown.IsHeld && IsExistInstance && IsViewSimple)
+        {
+            SetSimpleLoading(false);
+        }
     }
 
     private void HideTapEffects() => TapEffectManager.Enable = false;

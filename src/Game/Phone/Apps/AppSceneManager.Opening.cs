@@ -142,7 +142,13 @@ public sealed partial class AppSceneManager
         }
         else
         {
-            loadAppSceneProc ??= StartRoutine(_LoadAppScene(id, splash, onLoaded, option, onCovered));
+            if (loadAppSceneProc is null)
+            {
+                // The cover that the caller put up, such as a still of the screen kept by the splash's flag, stays up through the
+                // opening, which takes it down, even once the caller has gone; input stays the caller's claim (PlayAppIntroAnim).
+                loadAppSceneProc = StartRoutine(_LoadAppScene(id, splash, onLoaded, option, onCovered));
+                LoadingManager.PassCoverTo(loadAppSceneProc);
+            }
         }
     }
 

@@ -120,14 +120,21 @@ public sealed class SplashScreenManager : BehaviourSingleton<SplashScreenManager
     {
         if (!isPlaying)
         {
-            StartRoutine(Play(half, callback));
+            StartRoutine(Play(half, callback, Flow.Current));
         }
     }
 
-    private IEnumerator Play(IEnumerator half, Action? callback)
+    private IEnumerator Play(IEnumerator half, Action? callback, object? caller)
     {
         isPlaying = true;
         yield return half;
+
+        // The cover is put up for the flow that asked for it, which waits for the fade-out: it goes if that flow is stopped or lost first.
+        if (caller is Routine { IsDone: false })
+        {
+            HeldSwitch.Pass(Flow.Current, caller);
+        }
+
         callback?.Invoke();
         isPlaying = false;
     }
