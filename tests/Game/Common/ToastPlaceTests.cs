@@ -70,10 +70,24 @@ public sealed class ToastPlaceTests
     [InlineData("150-560 1000-1100", 210)] // a button beside the bar's place is not in its way
     public void ABarOverADialogsBodyKeepsClearOfItsButtons(string buttons, float expected)
     {
-        var areas = buttons.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(area => area.Split(' ', '-').Select(float.Parse).ToArray())
-            .Select(edge => new DialogFrame.Area(edge[0], edge[1], edge[2], edge[3])).ToList();
-        var frame = new DialogFrame.Edges(30, 720, 138, 200, Wide - 200, 620, areas);
+        var frame = new DialogFrame.Edges(30, 720, 138, 200, Wide - 200, 620, Areas(buttons));
         Assert.Equal((expected, 0f), ToastCommon.PlaceBar(Lane, new Vector2(Message, Bar), new Vector2(Wide, Screen), frame));
+    }
+
+    /// <summary>
+    /// Where a bar ends and how far right of the middle it stands below a frame like the home's app drawer, whose screen keeps buttons
+    /// that take presses beside it ("top-bottom left-right" each), like the dock's icons under the drawer: the bar keeps off them.
+    /// </summary>
+    [Theory]
+    [InlineData(Message, "", 691, 0)] // nothing beside the frame: centred below it
+    [InlineData(Message, "600-715 655-1240,600-732 1248-1304", 691, -343.5)] // the dock at the lower right: in the room left of it
+    [InlineData(Message, "600-715 20-180", 691, 0)] // a button beside the bar's place is not in its way
+    [InlineData(Message, "440-540 655-1240", 691, 0)] // nor is one above the band the bar stands in
+    [InlineData(600, "600-715 655-1240", 84, 0)] // too wide for the room beside the dock: above the frame
+    public void ABarBelowAFrameKeepsOffTheButtonsBesideIt(float width, string buttons, float end, float shift)
+    {
+        var frame = new DialogFrame.Edges(84, 560, 84, 267, 1305, Around: Areas(buttons));
+        Assert.Equal((end, shift), ToastCommon.PlaceBar(Lane, new Vector2(width, Bar), new Vector2(Wide, Screen), frame));
     }
 
     /// <summary>How far a toast of the given band stands lower for the toasts shown before it ("top-bottom" each, none when empty).</summary>
@@ -150,4 +164,9 @@ public sealed class ToastPlaceTests
     public void ABarDropsTheLineBreaksAtTheEndOfItsText(string text, string shown) => Assert.Equal(shown, ToastCommon.Shown(text));
 
     private sealed class ToastProbe : Behaviour;
+
+    /// <summary>The areas of buttons written "top-bottom left-right", separated by commas.</summary>
+    private static List<DialogFrame.Area> Areas(string buttons) =>
+        buttons.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(area => area.Split(' ', '-').Select(float.Parse).ToArray())
+            .Select(edge => new DialogFrame.Area(edge[0], edge[1], edge[2], edge[3])).ToList();
 }

@@ -46,7 +46,8 @@ public sealed class DialogFrame : BehaviourBase
     /// full size. <c>Head</c> is where its first row ends, such as the dialog's title; a frame with no rows has its top there.
     /// <c>Foot</c> is where its buttons start: the last row that holds a button, so that a row of buttons above a check box or a note
     /// counts, not the note; a frame whose rows hold no button has the start of its last row there, and a frame of one row or none its
-    /// bottom. <c>Buttons</c> are those that stand between the two, in its body.
+    /// bottom. <c>Buttons</c> are those that stand between the two, in its body. <c>Around</c> are the buttons of the same screen
+    /// outside the frame that still take presses while it is up, such as the dock's icons under the home's app drawer.
     /// </summary>
     public Edges? Span()
     {
@@ -72,7 +73,41 @@ public sealed class DialogFrame : BehaviourBase
         var head = first is { } row ? EdgeAt(row.LocalPosition.Y + row.Rect.YMin) : top;
         var bottom = EdgeAt(frame.Rect.YMin);
         var foot = last is { } end && end != first ? EdgeAt(end.LocalPosition.Y + end.Rect.YMax) : bottom;
-        return new(top, bottom, head, SideAt(frame.Rect.XMin), SideAt(frame.Rect.XMax), foot, BodyButtons(frame, screen, head, foot), besideOnly);
+        var (left, right) = (SideAt(frame.Rect.XMin), SideAt(frame.Rect.XMax));
+        return new(top, bottom, head, left, right, foot, BodyButtons(frame, screen, head, foot), besideOnly,
+            AroundButtons(frame, screen, new Area(top, bottom, left, right)));
+    }
+
+    /// <summary>
+    /// The buttons of the screen that stand clear of the frame and can be pressed. One that meets the frame, such as the backdrop that
+    /// closes it, is not beside it.
+    /// </summary>
+    private static List<Area> AroundButtons(RectTransform frame, RectTransform screen, Area edges)
+    {
+        var areas = new List<Area>();
+        foreach (var button in screen.SceneObject.GetComponentsInChildren<Selectable>())
+        {
+            if (!button.IsActiveAndEnabled || !button.IsInteractable || button.Transform.IsChildOf(frame))
+            {
+                continue;
+            }
+
+            var area = AreaOf(button.RectTransform, screen);
+            if (area.Bottom <= edges.Top || area.Top >= edges.Bottom || area.Right <= edges.Left || area.Left >= edges.Right)
+            {
+                areas.Add(area);
+            }
+        }
+
+        return areas;
+    }
+
+    private static Area AreaOf(RectTransform rect, RectTransform screen)
+    {
+        var (low, high) = (Flat(screen.InverseTransformPoint(rect.TransformPoint(new Vector3(rect.Rect.Min, 0)))),
+            Flat(screen.InverseTransformPoint(rect.TransformPoint(new Vector3(rect.Rect.Max, 0)))));
+        return new Area(screen.Rect.YMax - MathF.Max(low.Y, high.Y), screen.Rect.YMax - MathF.Min(low.Y, high.Y),
+            MathF.Min(low.X, high.X) - screen.Rect.XMin, MathF.Max(low.X, high.X) - screen.Rect.XMin);
     }
 
     /// <summary>Where the buttons that can be pressed stand between the first row's end and the foot, such as a cart's goods and their prices.</summary>
@@ -86,11 +121,7 @@ public sealed class DialogFrame : BehaviourBase
                 continue;
             }
 
-            var rect = button.RectTransform;
-            var (low, high) = (Flat(screen.InverseTransformPoint(rect.TransformPoint(new Vector3(rect.Rect.Min, 0)))),
-                Flat(screen.InverseTransformPoint(rect.TransformPoint(new Vector3(rect.Rect.Max, 0)))));
-            var area = new Area(screen.Rect.YMax - MathF.Max(low.Y, high.Y), screen.Rect.YMax - MathF.Min(low.Y, high.Y),
-                MathF.Min(low.X, high.X) - screen.Rect.XMin, MathF.Max(low.X, high.X) - screen.Rect.XMin);
+            var area = AreaOf(button.RectTransform, screen);
             if (area.Bottom > head && area.Top < foot)
             {
                 areas.Add(area);
@@ -144,7 +175,7 @@ public sealed class DialogFrame : BehaviourBase
     /// left. Without a last row of its own, the foot is the bottom.
     /// </summary>
     public readonly record struct Edges(float Top, float Bottom, float Head, float Left, float Right, float Foot = float.PositiveInfinity,
-        IReadOnlyList<Area>? Buttons = null, bool BesideOnly = false);
+        IReadOnlyList<Area>? Buttons = null, bool BesideOnly = false, IReadOnlyList<Area>? Around = null);
 
     /// <summary>What a button takes of the screen: its top and bottom from the screen's top, its sides from the screen's left.</summary>
     public readonly record struct Area(float Top, float Bottom, float Left, float Right);

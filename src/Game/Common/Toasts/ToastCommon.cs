@@ -89,15 +89,16 @@ public sealed class ToastCommon : UIBase
             return (lane, 0);
         }
 
+        // Below or above the frame, the bar keeps off the buttons that stay pressable beside it, in the widest room between them.
         var below = screen.Y - edges.Bottom;
-        if (below >= bar.Y)
+        if (below >= bar.Y && Clear(edges.Bottom + ((below - bar.Y) / 2) + bar.Y, bar, screen, edges.Around) is { } under)
         {
-            return (edges.Bottom + ((below - bar.Y) / 2) + bar.Y, 0);
+            return under;
         }
 
-        if (edges.Top >= bar.Y + ScreenMargin)
+        if (edges.Top >= bar.Y + ScreenMargin && Clear(edges.Top, bar, screen, edges.Around) is { } over)
         {
-            return (edges.Top, 0);
+            return over;
         }
 
         var foot = MathF.Min(edges.Foot, edges.Bottom);
@@ -108,6 +109,34 @@ public sealed class ToastCommon : UIBase
         }
 
         return (edges.Head - bar.Y >= edges.Top ? MathF.Min(edges.Head, foot) : foot, 0);
+    }
+
+    /// <summary>
+    /// The place of a bar that ends there, in the middle of the screen if no button there is in its way, else in the middle of the
+    /// widest room that the buttons leave it across the screen; none when no room holds it.
+    /// </summary>
+    private static (float End, float Shift)? Clear(float end, Vector2 bar, Vector2 screen, IReadOnlyList<DialogFrame.Area>? buttons)
+    {
+        var inBand = (buttons ?? []).Where(area => area.Top < end + ToastLane.Gap && area.Bottom + ToastLane.Gap > end - bar.Y)
+            .OrderBy(area => area.Left).ToList();
+        var (barLeft, barRight) = ((screen.X - bar.X) / 2, (screen.X + bar.X) / 2);
+        if (!inBand.Exists(area => area.Right + ToastLane.Gap > barLeft && area.Left - ToastLane.Gap < barRight))
+        {
+            return (end, 0);
+        }
+
+        var (from, widest, at) = (0f, 0f, 0f);
+        foreach (var edge in inBand.Select(area => (area.Left - ToastLane.Gap, area.Right + ToastLane.Gap)).Append((screen.X, screen.X)))
+        {
+            if (edge.Item1 - from > widest)
+            {
+                (widest, at) = (edge.Item1 - from, from + ((edge.Item1 - from) / 2));
+            }
+
+            from = MathF.Max(from, edge.Item2);
+        }
+
+        return widest >= bar.X + (2 * SideMargin) ? (end, at - (screen.X / 2)) : null;
     }
 
     /// <summary>Where a bar that would start at top starts once it has gone down past every button of the body that it would meet.</summary>
