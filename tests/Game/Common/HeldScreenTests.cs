@@ -174,6 +174,23 @@ public sealed class HeldScreenTests : FrameworkTest
         Assert.Equal(Free, Held);
     }
 
+    [Fact]
+    public void ACoverPassedOnToAnOpeningOutlivesTheScreenThatAskedForIt()
+    {
+        // A dialog keeps a still of the screen up for the app that it opens, and goes before that app's opening takes it down.
+        var dialog = new SceneObject("Dialog").AddComponent<Host>();
+        dialog.StartRoutine(Holding("splash", Forever()));
+        var opening = host.StartRoutine(Forever());
+        LoadingManager.PassCoverTo(opening);
+        EngineObject.Destroy(dialog.SceneObject);
+        Step(2);
+        Assert.Equal((true, true), (LoadingManager.IsSplash, LoadingManager.IsViewSimpleLoading));
+
+        host.StopRoutine(opening);
+        Step();
+        Assert.Equal((false, Free), (LoadingManager.IsSplash, Held));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
