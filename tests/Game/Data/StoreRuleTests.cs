@@ -103,5 +103,32 @@ public sealed class StoreRuleTests : EngineTest
         Assert.True(new WidgetDataManager().UpdateChapter());
     }
 
+    [Theory]
+    [InlineData("2026-06-10 02:00", "2026-06-10 05:00", false)]
+    [InlineData("2026-06-10 05:00", "2026-06-11 03:59", false)]
+    [InlineData("2026-06-10 05:00", "2026-06-11 04:00", true)]
+    [InlineData("2026-06-10 23:00", "2026-06-12 01:00", false)]
+    public void AnAppOpensForTheFirstTimeInAGameDayOnlyPastTheDaysBorder(string before, string now, bool isFirstOfTheDay)
+    {
+        ResponseCache.UserLogin = new() { border_time = { border_h = 4 } };
+        var runs = new ExecuteTimeAppDataManager();
+        At(before);
+        Assert.True(runs.UpdateExecuteAppTime((int)SceneId.SceneMission, autoSave: false));
+
+        // What the save file keeps of the run is what the next opening is judged by.
+        runs = Json.Read<ExecuteTimeAppDataManager>(Json.Write(runs))!;
+        At(now);
+        Assert.Equal(isFirstOfTheDay, runs.UpdateExecuteAppTime((int)SceneId.SceneMission, autoSave: false));
+        Assert.True(runs.UpdateExecuteAppTime((int)SceneId.SceneShop, autoSave: false));
+        ResponseCache.UserLogin = null;
+    }
+
+    private static void At(string local)
+    {
+        var utc = DateTime.SpecifyKind(DateTime.Parse(local, System.Globalization.CultureInfo.InvariantCulture), DateTimeKind.Local).ToUniversalTime();
+        Clock.Drive(DateTimeOffset.UnixEpoch);
+        GameTimer.SettingServerBaseTime($"{utc:yyyy-MM-dd HH:mm:ss} +00:00");
+    }
+
     private static string HoursAgo(int hours) => ServerDate.Format(GameTimer.Now.AddHours(-hours));
 }
