@@ -23,6 +23,30 @@ public class AvailabilityTests : RecordTest
         Assert.Equal((movie, newMark), (movieRow.IsInPeriod, movieRow.IsNew));
     }
 
+    [Theory]
+    [InlineData(null, null, true)]
+    [InlineData(0, 1, false)]
+    [InlineData(-1, 0, true)]
+    [InlineData(1, 2, true)]
+    public void A_short_video_and_a_hashtag_are_marked_from_their_start_until_just_before_their_end(int? from, int? to, bool outOfTerm)
+    {
+        var (start, end) = (In(from), In(to));
+
+        Assert.Equal(outOfTerm, new MasterTiktok.List { new_start_datetime = start, new_end_datetime = end }.IsOutOfTerm);
+        Assert.Equal(outOfTerm, new MasterTiktokTag.List { pickup_start_datetime = start, pickup_end_datetime = end }.IsPickupOutOfTerm);
+    }
+
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(3, 250)]
+    [InlineData(9, 450)]
+    public void The_bond_points_below_a_level_add_up_the_levels_under_it(int level, int total)
+    {
+        var table = new MasterLl { list = [new() { ll = 1, need_exp = 100 }, new() { ll = 2, need_exp = 150 }, new() { ll = 3, need_exp = 200 }, new() { ll = 4 }] };
+
+        Assert.Equal(total, table.GetTotalLp(level));
+    }
+
     [Fact]
     public void The_carousel_keeps_five_limited_banners_and_every_unlimited_one()
     {
