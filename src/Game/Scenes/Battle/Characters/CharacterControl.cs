@@ -124,6 +124,10 @@ public partial class CharacterControl : BehaviourBase
 
         SetActive(playerEffectCriticalObj, isPlayer);
         SetActive(enemyEffectCriticalObj, !isPlayer);
+
+        // The falling mark stands beside the head on the side away from the stage's middle, where the clock and the stage's title are:
+        // a rival's is mirrored.
+        badEffectObj?.Transform.LocalEulerAngles = new Vector3(0, isPlayer ? 0 : 180, 0);
     }
 
     public void RegistUpdateScoreEvent(Action callback)
