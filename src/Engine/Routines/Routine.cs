@@ -126,6 +126,11 @@ public sealed class Routine
         {
             finished = !threw;
             Stop();
+            if (finished)
+            {
+                HandOnToWaiter();
+            }
+
             ResumeWaiters();
         }
         else if (IsDone)
@@ -294,6 +299,27 @@ public sealed class Routine
             case Routine { IsDone: false } other:
                 (other.waiters ??= []).Add(this);
                 break;
+        }
+    }
+
+    /// <summary>
+    /// The flow that waited on it goes on where it ended, as its caller does after a nested routine, and takes what it handed on: it is
+    /// the one who comes next, and what it holds then goes back with it rather than with a host that the ended routine leaves behind.
+    /// </summary>
+    private void HandOnToWaiter()
+    {
+        if (waiters is null)
+        {
+            return;
+        }
+
+        foreach (Routine waiter in waiters)
+        {
+            if (!waiter.IsDone && ReferenceEquals(waiter.awaited, this))
+            {
+                HeldSwitch.Pass(this, waiter);
+                return;
+            }
         }
     }
 

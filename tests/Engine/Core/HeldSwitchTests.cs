@@ -80,6 +80,37 @@ public sealed class HeldSwitchTests : WorldTest
     }
 
     [Fact]
+    public void AFlowThatWaitedOnAnotherTakesWhatThatOneHandedOnAsItEnded()
+    {
+        // As a script played on a host of its own, which goes once the script has ended, while its caller goes on to the next screen.
+        Probe worker = NewProbe("worker");
+        Probe caller = NewProbe("caller");
+        bool goOn = false;
+        caller.StartRoutine(Caller());
+        Step(3);
+        EngineObject.DestroyImmediate(worker.SceneObject);
+        Assert.True(cover.IsHeld);
+        Assert.Equal(0, letGo);
+
+        // The caller ends in its turn, handing it on, and it goes back with the caller's host.
+        goOn = true;
+        Step(3);
+        Assert.True(cover.IsHeld);
+        EngineObject.DestroyImmediate(caller.SceneObject);
+        Assert.False(cover.IsHeld);
+        Assert.Equal(1, letGo);
+
+        IEnumerator Caller()
+        {
+            yield return worker.StartRoutine(Hold(1));
+            while (!goOn)
+            {
+                yield return null;
+            }
+        }
+    }
+
+    [Fact]
     public void AFlowWaitingOnWhatADestroyedObjectWillNeverEndIsStoppedAsTheObjectGoes()
     {
         Probe clip = NewProbe("clip");
