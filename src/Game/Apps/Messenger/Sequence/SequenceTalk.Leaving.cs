@@ -18,11 +18,21 @@ public sealed partial class SequenceTalk
 
     private const float FadeInSeconds = 0.25f;
 
+    private bool isLeaving;
+
     private bool IsCallEntry => advSetting.IsPhoneInChat;
 
     /// <summary>Back to the top screen.</summary>
     public IEnumerator TalkBack()
     {
+        // The room's back button and the header's both lead here, and either may still be pressed once it is on its way or has left the
+        // chat: one that ran then would turn input off with no step to come that turns it on.
+        if (isLeaving || manager.CurrentSeqObj != this)
+        {
+            yield break;
+        }
+
+        isLeaving = true;
         scene.IsGoTop = true;
         SetTouchEnable(false);
         // The play may have ended already (the guided opening lets it), and its end is still to be told.
