@@ -7,8 +7,8 @@ namespace Hexmoor.Engine;
 /// Something that a flow holds for a while, such as input turned off or a cover over the screen. Each set is a claim of the flow that
 /// runs it (<see cref="Flow.Current"/>), and the last set wins, as plain calls in order would. When the flow that made the latest claim
 /// is stopped, throws or loses its host, or its object is destroyed, the switch is let go for it. A routine that runs to its end hands
-/// on what it holds, as its last call says, for whoever comes next, until its host is destroyed with nobody having taken it. A set from
-/// outside any flow has no owner, and stays until another.
+/// on what it holds, as its last call says, for whoever comes next: the flow that waited on it, if one did, or else anyone until its
+/// host is destroyed with nobody having taken it. A set from outside any flow has no owner, and stays until another.
 /// </summary>
 public sealed class HeldSwitch(string name, Action letGo)
 {
