@@ -25,6 +25,8 @@ public sealed class RoomScriptCompilerTests : IDisposable
     [InlineData("start_sel_stamp\nsel_stamp | a | s1\nsel_label | a\nend_sel", "2: Stamp choices belong in calls")]
     [InlineData("start_sel_text\nsel_text | a | A\nsel_text | b | B\nsel_text | c | C\nsel_text | d | D\nsel_label | a\nend_sel", "2: A choice offers from 1 to 3")]
     [InlineData("start_sel_text\nsel_text | a | A\nif | $x | 0 | 0\nsel_label | a\nendif\nend_sel", "3: The last option opens the choice")]
+    [InlineData("start_sel_text\nsel_text | a | A\nsel_text | b | B\nsel_label | a\nend_sel", "4: The option 'b' has no 'sel_label | b'")]
+    [InlineData("start_sel_text | true\nsel_text | a | A\nsel_condition | I1 | 50\nsel_text | b | B\nsel_label | a\nsel_label | b\nend_sel", "5: A choice that wants every option")]
     [InlineData("set_chara_bond | C1 | 20", "2: Write the character's number")]
     [InlineData("exec_script | missing", "2: There is no room-date script 'missing'")]
     [InlineData("play_bgm | bgm999", "2: Nothing makes")]

@@ -211,6 +211,21 @@ internal sealed class RoomScriptCompiler
             compiled.Errors.Add(compiled.At(offered[^1]).Error("The last option opens the choice: no 'if', 'else', 'endif' or 'sel_condition' may follow it."));
         }
 
+        // A pick goes to the nearest branch of its label, so an option without a branch of its own would run on into another's, or
+        // into another choice's, and a choice that wants every option would never let the date go past it.
+        var branches = block[Math.Max(firstLabel, 0)..].Where(cmd => cmd.commandName == kCommandName_SelLabel).Select(cmd => cmd.Arg(0)).ToHashSet();
+        foreach (var missing in offered.Where(cmd => !branches.Contains(cmd.Arg(0))))
+        {
+            compiled.Errors.Add(compiled.At(missing).Error($"The option '{missing.Arg(0)}' has no 'sel_label | {missing.Arg(0)}' in its choice."));
+        }
+
+        // A choice that wants every option holds the date until each is picked: one that costs gems would keep a player who will
+        // not pay in it for good.
+        if (start.Arg(0).Trim().Equals("true", StringComparison.OrdinalIgnoreCase) && offered.Find(cmd => Price(Commands.IndexOf(cmd)) > 0) is { } paid)
+        {
+            compiled.Errors.Add(compiled.At(paid).Error("A choice that wants every option picked cannot make one of them paid."));
+        }
+
         if (isStamp != compiled.IsCall && isStamp)
         {
             compiled.Errors.Add(compiled.At(start).Error("Stamp choices belong in calls."));
