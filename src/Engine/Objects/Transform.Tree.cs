@@ -139,6 +139,7 @@ public abstract partial class Transform
         Unlist();
         Parent = null;
         Invalidate();
+        Hierarchy.StructureChanged();
         previous?.children.Remove(this);
         previous?.ReachChanged();
         previous?.MarkChildrenChanged();

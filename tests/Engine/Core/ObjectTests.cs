@@ -85,6 +85,59 @@ public sealed class ObjectTests : WorldTest
     }
 
     [Fact]
+    public void ACamerasMatricesFollowEveryParentThatTurnsOrMovesAndNoLongerOneThatItLeft()
+    {
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2);
+        RectTransform parent = new SceneObject("parent").RectTransform;
+        RectTransform other = new SceneObject("other").RectTransform;
+        RectTransform middle = new SceneObject("middle", parent).RectTransform;
+        var camera = new SceneObject("camera", middle).AddComponent<Camera>();
+        _ = (camera.Transform.Rotation, camera.WorldToCamera);
+
+        parent.LocalRotation = turn;
+        parent.AnchoredPosition = new Vector2(10, 0);
+        Assert.Equal(turn, camera.Transform.Rotation, new Tolerance());
+        Assert.Equal(Vector3.Zero, Vector3.Transform(new Vector3(10, 0, 0), camera.WorldToCamera), new Tolerance());
+        Assert.Equal(new Vector3(10, 1, 0), Vector3.Transform(Vector3.UnitX, camera.CameraToWorld), new Tolerance());
+
+        middle.LocalRotation = turn;
+        Assert.Equal(turn * turn, camera.Transform.Rotation, new Tolerance());
+        Assert.Equal(new Vector3(9, 0, 0), Vector3.Transform(Vector3.UnitX, camera.CameraToWorld), new Tolerance());
+
+        middle.SetParent(other, keepWorldPose: false);
+        Assert.Equal(turn, camera.Transform.Rotation, new Tolerance());
+        Assert.Equal(Vector3.UnitY, Vector3.Transform(Vector3.UnitX, camera.CameraToWorld), new Tolerance());
+        parent.LocalRotation = Quaternion.Identity;
+        other.AnchoredPosition = new Vector2(0, 5);
+        Assert.Equal(turn, camera.Transform.Rotation, new Tolerance());
+        Assert.Equal(new Vector3(0, 6, 0), Vector3.Transform(Vector3.UnitX, camera.CameraToWorld), new Tolerance());
+    }
+
+    [Fact]
+    public void ACanvasKnowsTheCanvasAboveItAsTheTreeChanges()
+    {
+        var outer = new SceneObject("outer").AddComponent<Canvas>();
+        var between = new SceneObject("between", outer.Transform);
+        var inner = new SceneObject("inner", between.Transform).AddComponent<Canvas>();
+        Assert.Same(outer, inner.Parent);
+
+        var middle = between.AddComponent<Canvas>();
+        Assert.Same(middle, inner.Parent);
+        Assert.Same(outer, inner.Root);
+
+        EngineObject.DestroyImmediate(middle);
+        Assert.Same(outer, inner.Parent);
+
+        var other = new SceneObject("other").AddComponent<Canvas>();
+        between.Transform.SetParent(other.Transform);
+        Assert.Same(other, inner.Parent);
+
+        inner.Transform.SetParent(null);
+        Assert.Null(inner.Parent);
+        Assert.True(inner.IsRoot);
+    }
+
+    [Fact]
     public void AMovedParentCarriesEveryChildWhetherReadSinceOrNotAndNoLongerOneThatLeft()
     {
         RectTransform parent = new SceneObject("parent").RectTransform;
@@ -170,5 +223,16 @@ public sealed class ObjectTests : WorldTest
         long before = GC.GetAllocatedBytesForCurrentThread();
         Step(20);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    private sealed class Tolerance : IEqualityComparer<Vector3>, IEqualityComparer<Quaternion>
+    {
+        public bool Equals(Vector3 x, Vector3 y) => Vector3.Distance(x, y) < 1e-4f;
+
+        public bool Equals(Quaternion x, Quaternion y) => MathF.Abs(Quaternion.Dot(x, y)) > 1 - 1e-6f;
+
+        public int GetHashCode(Vector3 obj) => 0;
+
+        public int GetHashCode(Quaternion obj) => 0;
     }
 }

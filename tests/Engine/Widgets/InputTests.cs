@@ -86,6 +86,21 @@ public sealed class InputTests : WidgetTest
     }
 
     [Fact]
+    public void WhatCoveredOneGraphicHidesTheNextOnlyWhereItLiesAndNoLongerOnceItGoes()
+    {
+        Show("<Shape name='A' size='100' x='-300'/><Shape name='B' size='100' x='300'/>"
+            + "<Canvas name='Cover' overrideSorting='true' sortingOrder='5'><Shape size='200' x='-300'/></Canvas>");
+        bool[] Seen() => [WidgetQuery.IsSeen(Get<Shape>("A")), WidgetQuery.IsSeen(Get<Shape>("B"))];
+
+        Assert.Equal([false, true], Seen());
+        Assert.Equal([false, true], Seen());
+
+        Get<RectTransform>("Cover").SceneObject.SetActive(false);
+        Step();
+        Assert.Equal([true, true], Seen());
+    }
+
+    [Fact]
     public void EachOfManyButtonsTakesAPressOnItsMarginAndOnePutFirstOutOfTheirOrderToo()
     {
         Show("<Node><Shape name='Odd' with='PushButton' size='40' x='620' y='200'/>"

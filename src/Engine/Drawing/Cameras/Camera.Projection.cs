@@ -5,6 +5,8 @@ namespace Hexmoor.Engine;
 // Conversions between world space, the viewport (0 to 1) and screen points. The z of a screen or viewport point is its distance ahead.
 public sealed partial class Camera
 {
+    private (int Version, Quaternion Rotation, Matrix4x4 ToWorld, Matrix4x4 ToCamera)? pose;
+
     /// <summary>The viewport in pixels of the screen or of the target texture.</summary>
     public Rect PixelRect
     {
@@ -18,10 +20,29 @@ public sealed partial class Camera
     public float Aspect => PixelRect is { Height: > 0 } area ? area.Width / area.Height : 1;
 
     /// <summary>Position and rotation only: scaling a camera changes nothing.</summary>
-    public Matrix4x4 CameraToWorld => Matrix4x4.CreateFromQuaternion(Transform.Rotation) * Matrix4x4.CreateTranslation(Transform.Position);
+    public Matrix4x4 CameraToWorld => Pose.ToWorld;
 
-    public Matrix4x4 WorldToCamera =>
-        Matrix4x4.CreateTranslation(-Transform.Position) * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Transform.Rotation));
+    public Matrix4x4 WorldToCamera => Pose.ToCamera;
+
+    /// <summary>The camera's rotation in the world, which every hit test through it asks for.</summary>
+    internal Quaternion WorldRotation => Pose.Rotation;
+
+    // Every hit test and every point of a canvas on the screen goes through these, so they are worked out once for each pose.
+    private (int Version, Quaternion Rotation, Matrix4x4 ToWorld, Matrix4x4 ToCamera) Pose
+    {
+        get
+        {
+            var version = Transform.Version;
+            if (pose is not { } kept || kept.Version != version)
+            {
+                var (position, rotation) = (Transform.Position, Transform.Rotation);
+                pose = kept = (version, rotation, Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(position),
+                    Matrix4x4.CreateTranslation(-position) * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(rotation)));
+            }
+
+            return kept;
+        }
+    }
 
     /// <summary>The width and height that the camera sees at a distance, in world units.</summary>
     public Vector2 ViewSizeAt(float distance)
@@ -65,7 +86,7 @@ public sealed partial class Camera
     public Ray ScreenPointToRay(Vector2 point)
     {
         var near = ScreenToWorldPoint(new Vector3(point, NearClip));
-        return new Ray(near, Orthographic ? Vector3.Transform(Vector3.UnitZ, Transform.Rotation) : near - Transform.Position);
+        return new Ray(near, Orthographic ? Vector3.Transform(Vector3.UnitZ, WorldRotation) : near - Pose.ToWorld.Translation);
     }
 
     /// <summary>From world space to a painter's pixels, given where the viewport lies among them.</summary>

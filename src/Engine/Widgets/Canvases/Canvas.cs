@@ -8,6 +8,10 @@ public sealed partial class Canvas : Behaviour, IDrawable
 {
     private static readonly List<Canvas> shown = [];
 
+    // The canvas above, asked for by every step of drawing and of hit tests, changes only with the tree. It is held apart, so that
+    // asking for it changes nothing in what the painter folds of this canvas.
+    private readonly ParentCanvas parent = new();
+
     [Bound]
     private Camera? camera;
 
@@ -37,7 +41,18 @@ public sealed partial class Canvas : Behaviour, IDrawable
 
     public int SortingOrder { get; set; }
 
-    public Canvas? Parent => Transform.Parent?.GetComponentInParent<Canvas>();
+    public Canvas? Parent
+    {
+        get
+        {
+            if (parent.Version != Hierarchy.StructureVersion)
+            {
+                (parent.Version, parent.Canvas) = (Hierarchy.StructureVersion, Transform.Parent?.GetComponentInParent<Canvas>());
+            }
+
+            return parent.Canvas;
+        }
+    }
 
     public Canvas Root => Parent?.Root ?? this;
 
@@ -98,4 +113,11 @@ public sealed partial class Canvas : Behaviour, IDrawable
     }
 
     protected override void OnParentChanged() => Fit();
+
+    private sealed class ParentCanvas
+    {
+        public long Version { get; set; } = -1;
+
+        public Canvas? Canvas { get; set; }
+    }
 }

@@ -86,7 +86,7 @@ public sealed class CanvasRaycaster : Raycaster
             var m = target.LocalToWorld;
             var at = camera is { Orthographic: false } ? target.RectTransform.ScreenToWorld(point, camera) : world;
             Matrix3x2.Invert(new Matrix3x2(m.M11, m.M12, m.M21, m.M22, m.M41, m.M42), out var inverse);
-            return camera is { Transform.Rotation.IsIdentity: false }
+            return camera is { WorldRotation.IsIdentity: false }
                 ? target.InverseTransformPoint(at).XY()
                 : Vector2.Transform(at.XY(), inverse);
         }

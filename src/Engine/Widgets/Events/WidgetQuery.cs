@@ -8,6 +8,8 @@ public static class WidgetQuery
 
     private static readonly Vector2[] probes = [new(0.5f), new(0.15f, 0.5f), new(0.85f, 0.5f), new(0.5f, 0.1f), new(0.5f, 0.9f), new(0.04f)];
 
+    private static Canvas? lastCover;
+
     /// <summary>
     /// The part of an object's rectangle that masks and the screen leave, in screen pixels; null when none, or it is faded out.
     /// </summary>
@@ -46,9 +48,33 @@ public static class WidgetQuery
 
         var own = SortingCanvasOf(graphic.SceneObject)!;
         var rank = CanvasRaycaster.HitOf(own, graphic.SceneObject);
-        return !Drawables.All.OfType<Canvas>().Any(canvas =>
-            CanvasRaycaster.Find(canvas, area.Center, Covers) is { Target: { } cover } hit
-            && (canvas == own ? IsPaintedAfter(cover.Transform, graphic.Transform) : rank.IsBehind(hit)));
+        bool IsCoveredBy(Canvas canvas) => CanvasRaycaster.Find(canvas, area.Center, Covers) is { Target: { } cover } hit
+            && (canvas == own ? IsPaintedAfter(cover.Transform, graphic.Transform) : rank.IsBehind(hit));
+
+        // What covered the last graphic most often covers the next one too, as a movie or a dialog covers a whole panel, so it is
+        // asked first; which canvas is asked first changes nothing in the answer.
+        if (lastCover is { } last && Drawables.All.Contains(last))
+        {
+            if (IsCoveredBy(last))
+            {
+                return false;
+            }
+        }
+        else
+        {
+            lastCover = null;
+        }
+
+        foreach (var drawable in Drawables.All)
+        {
+            if (drawable is Canvas canvas && !ReferenceEquals(canvas, lastCover) && IsCoveredBy(canvas))
+            {
+                lastCover = canvas;
+                return false;
+            }
+        }
+
+        return true;
     }
 
     /// <summary>A screen point at which a press would reach the object, or the control that it belongs to; null when there is none.</summary>
