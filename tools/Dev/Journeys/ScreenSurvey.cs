@@ -8,8 +8,42 @@ internal static class ScreenSurvey
     private const int LongestText = 90;
     private const int DeepestTree = 8;
 
+    // Between two frames only a verb can change the screen, and one that does changes the tree, so what a lookup found holds for every
+    // lookup until the next frame or the next change: a wait asks for the same objects and points several times before it plays on.
+    private static readonly Dictionary<SceneObject, Vector2?> shownPoints = [];
+    private static readonly Dictionary<SceneObject, Vector2?> pressPoints = [];
+    private static readonly Dictionary<Vector2, PointerHit> hits = [];
+    private static (int Frame, long Tree, Vector2 Screen) answeredFor;
+
     /// <summary>The middle of an object, if it or anything in it can be seen.</summary>
-    public static Vector2? ShownPoint(SceneObject target)
+    public static Vector2? ShownPoint(SceneObject target) => Remembered(shownPoints, target, FindShownPoint);
+
+    /// <summary>A text that belongs to no control, such as "Tap to start", is pressed wherever it can be seen.</summary>
+    public static Vector2? PressPoint(SceneObject target) => Remembered(pressPoints, target, FindPressPoint);
+
+    private static TValue Remembered<TKey, TValue>(Dictionary<TKey, TValue> answers, TKey key, Func<TKey, TValue> find)
+        where TKey : notnull
+    {
+        var now = (Time.FrameCount, Hierarchy.Version, Screen.Size);
+        if (answeredFor != now)
+        {
+            answeredFor = now;
+            shownPoints.Clear();
+            pressPoints.Clear();
+            hits.Clear();
+        }
+
+        if (!answers.TryGetValue(key, out var answer))
+        {
+            answers[key] = answer = find(key);
+        }
+
+        return answer;
+    }
+
+    private static PointerHit HitAt(Vector2 point) => Remembered(hits, point, EventSystem.HitAt);
+
+    private static Vector2? FindShownPoint(SceneObject target)
     {
         var graphics = target.GetComponentsInChildren<Graphic>();
         if (graphics.Length == 0)
@@ -21,8 +55,7 @@ internal static class ScreenSurvey
         return seen == null ? null : (WidgetQuery.VisibleArea(target) ?? WidgetQuery.VisibleArea(seen.SceneObject))?.Center;
     }
 
-    /// <summary>A text that belongs to no control, such as "Tap to start", is pressed wherever it can be seen.</summary>
-    public static Vector2? PressPoint(SceneObject target)
+    private static Vector2? FindPressPoint(SceneObject target)
     {
         if (target.GetComponentInParent<Selectable>() is { } control)
         {
@@ -40,7 +73,7 @@ internal static class ScreenSurvey
     /// </summary>
     public static SceneObject? UnarmedHandlerAt(Vector2 point)
     {
-        var hit = EventSystem.HitAt(point).Target;
+        var hit = HitAt(point).Target;
         var reached = new[] { Handlers.Find<IPointerDownHandler>(hit), Handlers.Find<IPointerClickHandler>(hit) }.OfType<SceneObject>().Distinct().ToArray();
         return reached.Length > 0 && !reached.SelectMany(handler => handler.Components).Any(HasAction) ? reached[^1] : null;
     }
@@ -50,7 +83,7 @@ internal static class ScreenSurvey
     /// <summary>What a click at the point would reach, if a press there does nothing before its release.</summary>
     public static SceneObject? ClickOnlyHandlerAt(Vector2 point)
     {
-        var hit = EventSystem.HitAt(point).Target;
+        var hit = HitAt(point).Target;
         return Handlers.Find<IPointerDownHandler>(hit) is { } down && down.Components.Any(ActsOnPress) ? null : Handlers.Find<IPointerClickHandler>(hit);
     }
 
