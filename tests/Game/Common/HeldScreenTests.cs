@@ -4,6 +4,7 @@ using EngineUtil.Animation;
 using EngineUtil.Scene;
 using Hexmoor.Game.Tests.Foundation;
 using MIRLAK.Common.Loading;
+using MIRLAK.SceneHome.App;
 using MIRLAK.SplashScreen;
 using UI;
 
@@ -54,6 +55,7 @@ public sealed class HeldScreenTests : FrameworkTest
         EventSystemInstance.Enabled = true;
         LoadingManager.IsSplash = false;
         LoadingManager.SetSimpleLoading(false);
+        AppSceneManager.IsLoading = false;
         base.Dispose();
     }
 
@@ -172,6 +174,40 @@ public sealed class HeldScreenTests : FrameworkTest
         EngineObject.Destroy(other.SceneObject);
         Step();
         Assert.Equal(Free, Held);
+    }
+
+    [Fact]
+    public void AnAppsOpeningThatThrowsOrIsStoppedLeavesTheHomeNothingToWaitFor()
+    {
+        // The home and its header wait while an app is being opened or closed.
+        host.StartRoutine(Opening(throws: true));
+        Assert.True(AppSceneManager.IsLoading);
+        Step(2);
+        Assert.False(AppSceneManager.IsLoading);
+        Assert.Contains(TakeErrors(), error => error.Contains("thrown mid-way", StringComparison.Ordinal));
+
+        // A return that began while the opening ran holds it now: the opening's going leaves it set.
+        var opening = host.StartRoutine(Opening(throws: false));
+        var other = new SceneObject("Other").AddComponent<Host>();
+        var closing = other.StartRoutine(Opening(throws: false));
+        host.StopRoutine(opening);
+        Step();
+        Assert.True(AppSceneManager.IsLoading);
+        other.StopRoutine(closing);
+        Step();
+        Assert.False(AppSceneManager.IsLoading);
+
+        static IEnumerator Opening(bool throws)
+        {
+            AppSceneManager.IsLoading = true;
+            yield return null;
+            if (throws)
+            {
+                throw new InvalidOperationException("thrown mid-way");
+            }
+
+            yield return Forever();
+        }
     }
 
     [Fact]

@@ -63,8 +63,13 @@ public sealed partial class AppSceneManager
             yield return new WaitUntil(() => app.WantsToReturn || loadedAppScenes.Count == 0);
             if (!app.WantsToReturn)
             {
-                // Another scene has replaced the apps; they stay on the back stack.
-                (_EndAppScene, IsLoading) = (null, loadAppSceneProc is not null);
+                // Another scene has replaced the apps; they stay on the back stack. An opening that runs holds the flag.
+                _EndAppScene = null;
+                if (loadAppSceneProc is null)
+                {
+                    IsLoading = false;
+                }
+
                 break;
             }
 
@@ -122,7 +127,11 @@ public sealed partial class AppSceneManager
             SceneManager.SetCamera();
         }
 
-        IsLoading = loadAppSceneProc is not null;
+        // An opening that has begun meanwhile holds the flag now.
+        if (loadAppSceneProc is null)
+        {
+            IsLoading = false;
+        }
     }
 
     private IEnumerator CloseAll()

@@ -64,8 +64,16 @@ public sealed partial class AppSceneManager : BehaviourSingleton<AppSceneManager
         RemoveAllScene,
     }
 
+    // The home and the header wait while it is set: it is a claim of the opening or the return that set it, and goes with that flow
+    // when it is stopped or throws, unless another has set it since.
+    private static readonly HeldSwitch Busy = new("An app's opening or return", LetGoOfBusy);
+
     /// <summary>An app is being opened or closed.</summary>
-    public static bool IsLoading { get; set; }
+    public static bool IsLoading
+    {
+        get => Busy.IsHeld;
+        set => Busy.Set(value, skipping: typeof(AppSceneManager));
+    }
 
     /// <summary>Runs once, when the next app starts preparing.</summary>
     public static Action? OnPlayAppScene
@@ -159,6 +167,15 @@ public sealed partial class AppSceneManager : BehaviourSingleton<AppSceneManager
     {
         base.OnCreate();
         IsLoading = false;
+    }
+
+    /// <summary>An opening that has gone without ending lets the next one begin.</summary>
+    private static void LetGoOfBusy()
+    {
+        if (IsExistInstance && Instance.loadAppSceneProc is { IsDone: true })
+        {
+            Instance.EndOpening();
+        }
     }
 
     private static void RunOnce(ref Action? pending)
