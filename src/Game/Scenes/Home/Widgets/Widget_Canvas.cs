@@ -22,6 +22,9 @@ public sealed partial class Widget_Canvas : UIBase
 
     private bool m_IsWidgetOpen;
 
+    // Kept so that the back key's way out is the same action that was pushed, and can be taken off again.
+    private Action? closeByKey;
+
     /// <summary>Set by the home when it opens the page itself, so that no visit is logged.</summary>
     public bool IsAutoOpen { get; set; }
 
@@ -42,7 +45,29 @@ public sealed partial class Widget_Canvas : UIBase
         m_CloseSwipe.OnClickEvent = _ => m_Toggle_Widget.IsOn = false;
         m_CloseSwipe.OnMoveEvent = direction => m_Toggle_Widget.IsOn &= direction != SwipeEvent.EMoveDirection.eLeft;
         SetToggleListener(m_Toggle_Widget, isOn => StartRoutine(isOn ? OpenWidget() : Close()));
+        closeByKey = CloseByKey;
         InitInfo();
+    }
+
+    protected override void OnDestroy()
+    {
+        BackButtonManager.DelItemBackAction(closeByKey);
+        base.OnDestroy();
+    }
+
+    /// <summary>
+    /// The back key closes the page as a tap beside it does, but not while the page is still opening and holds the screen: the page
+    /// then stays, and so does the key's way out of it.
+    /// </summary>
+    private void CloseByKey()
+    {
+        if (!EventSystemInstance.Enabled)
+        {
+            BackButtonManager.SetBackAction(closeByKey);
+            return;
+        }
+
+        m_Toggle_Widget.IsOn = false;
     }
 
     protected override void OnEnable() => m_IsCreateBanner = false;
@@ -100,6 +125,8 @@ public sealed partial class Widget_Canvas : UIBase
 
         Refresh(isStale);
         m_IsWidgetOpen = true;
+        BackButtonManager.DelItemBackAction(closeByKey);
+        BackButtonManager.SetBackAction(closeByKey);
         m_Widget_Anim.Play(OpenClip);
         SePlayer.PlaySE(SeId.Tap);
         EventSystemInstance.Enabled = false;
@@ -129,6 +156,7 @@ public sealed partial class Widget_Canvas : UIBase
 
     private IEnumerator Close()
     {
+        BackButtonManager.DelItemBackAction(closeByKey);
         m_Widget_Anim.Play("Widget_Close");
         SePlayer.PlaySE(SeId.ShowPopup);
         StartRoutine(API_WidgetViewBanner());
