@@ -13,6 +13,10 @@ public class ResultNewRecordUI : UIBase
     [Bound] private SceneObject[] starEffectObjs = [];
     [Bound] private Label? numStartTotalText;
 
+    // The room the screen keeps for the record, when it gives it one: kept only for a record that will show, so that the screen
+    // closes up after a loss or a win that adds no stars.
+    [Bound] private SceneObject? placeObj;
+
     private int starCount;
     private int oldStarCount;
     private int oldTotalStarCount;
@@ -27,6 +31,7 @@ public class ResultNewRecordUI : UIBase
 
         SetTotalStar(oldTotalStarCount);
         SceneObject.SetActive(false);
+        SetActive(placeObj, oldStarCount < starCount);
     }
 
     /// <summary>Only a part whose stars rose shows it.</summary>
