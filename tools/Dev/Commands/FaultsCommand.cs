@@ -21,7 +21,7 @@ internal sealed class FaultsCommand : ICommand
         ("prologue-101", "prologue/long"),
         ("prologue-201", "prologue/short"),
         ("paid-draw", "gacha/paid-draw"),
-        ("gem-purchase", "shop/buy-pack"),
+        ("gem-purchase", "shop/packs/buy-pack"),
         ("trade", "exchange/trade"),
         ("karma-present", "roomdate/presents/present-cart"),
     ];
