@@ -156,8 +156,7 @@ public sealed partial class AppSceneManager
     {
         IsLoading = true;
         NoticeWidManager.Enable = false;
-        var wereToastsOn = NoticeWidManager.EnableNoticeToast;
-        NoticeWidManager.SetEnableNoticeToastImmediate(false, false);
+        ToastsOffForOpening();
 
         var isFirstOfTheDay = splash is not null && SaveData.Instance.exeAppDataMng.UpdateExecuteAppTime((int)id, autoSave: true);
         LoadingManager.SetProgressCurrent(0);
@@ -170,8 +169,7 @@ public sealed partial class AppSceneManager
             yield return Launcher.Launcher.Close(false);
         }
 
-        var wasLauncherOn = Launcher.Launcher.Enable;
-        Launcher.Launcher.Enable = false;
+        LauncherOffForOpening();
         yield return null;
         yield return ClearTheWay();
         if (IsLoadedScene(id))
@@ -182,9 +180,9 @@ public sealed partial class AppSceneManager
 
         var appsBefore = option == LoadOption.None ? loadedAppScenes.Count : 0;
         yield return LoadScene(id, option);
-        Launcher.Launcher.Enable = wasLauncherOn;
+        GiveLauncherBack();
         ShowPhoneStatus(true);
-        NoticeWidManager.SetEnableNoticeToastImmediate(wereToastsOn, false);
+        GiveOpeningToastsBack();
         try
         {
             yield return loadedAppScenes.Count > appsBefore ? Present(loadedAppScenes[^1], onLoaded) : PlayAppIntroAnim(isFadeIn: false);

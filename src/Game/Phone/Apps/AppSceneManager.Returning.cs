@@ -89,8 +89,7 @@ public sealed partial class AppSceneManager
 
     private IEnumerator Return(AppSceneBase app)
     {
-        var wereToastsOn = NoticeWidManager.EnableNoticeToast;
-        NoticeWidManager.SetEnableNoticeToastImmediate(false, false);
+        ToastsOffForReturn();
         IsLoading = true;
         var (id, appsBefore) = (app.SceneID, loadedAppScenes.Count);
         yield return CoverClosing(app);
@@ -99,6 +98,7 @@ public sealed partial class AppSceneManager
         {
             yield return Unload(id);
             LoadingManager.SetSimpleLoading(false);
+            GiveReturnToastsBack(giveBack: false);
             IsLoading = false;
             yield break;
         }
@@ -118,10 +118,12 @@ public sealed partial class AppSceneManager
         if (AppFromTop(0) is { } top)
         {
             yield return ComeBackTo(top, isRestored);
-            NoticeWidManager.EnableNoticeToast = wereToastsOn;
+            GiveReturnToastsBack();
         }
         else
         {
+            GiveReturnToastsBack(giveBack: false);
+
             // The home's own sequence lifts the overlay and switches the toasts on.
             SceneManager.SetCurrentScene(SceneId.SceneHomeNew);
             SceneManager.SetCamera();

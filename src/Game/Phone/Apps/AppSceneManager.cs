@@ -1,4 +1,5 @@
 using MIRLAK.Localize;
+using MIRLAK.SceneHome.UI.NoticeWid;
 
 namespace MIRLAK.SceneHome.App;
 
@@ -73,6 +74,67 @@ public sealed partial class AppSceneManager : BehaviourSingleton<AppSceneManager
     {
         get => Busy.IsHeld;
         set => Busy.Set(value, skipping: typeof(AppSceneManager));
+    }
+
+    // An opening switches the launcher and the toasts off, and a return the toasts, and each gives them back as they stood. Each is
+    // a claim of that flow: stopped, thrown or gone before it gives them back, they go back to how they stood all the same.
+    private static bool launcherWasOn;
+    private static bool openingToastsWereOn;
+    private static bool returnToastsWereOn;
+
+    private static readonly HeldSwitch LauncherOff = new("The launcher, off for an app's opening", () => Launcher.Launcher.Enable = launcherWasOn);
+
+    private static readonly HeldSwitch OpeningToastsOff =
+        new("The toasts, off for an app's opening", () => NoticeWidManager.SetEnableNoticeToastImmediate(openingToastsWereOn, false));
+
+    private static readonly HeldSwitch ReturnToastsOff = new("The toasts, off for an app's return", () => NoticeWidManager.EnableNoticeToast = returnToastsWereOn);
+
+    /// <summary>Switches the launcher off for the opening that runs now, until <see cref="GiveLauncherBack"/>.</summary>
+    public static void LauncherOffForOpening()
+    {
+        launcherWasOn = Launcher.Launcher.Enable;
+        Launcher.Launcher.Enable = false;
+        LauncherOff.Set(true, skipping: typeof(AppSceneManager));
+    }
+
+    public static void GiveLauncherBack()
+    {
+        LauncherOff.Set(false);
+        Launcher.Launcher.Enable = launcherWasOn;
+    }
+
+    /// <summary>Switches the toasts off for the opening that runs now, until <see cref="GiveOpeningToastsBack"/>.</summary>
+    public static void ToastsOffForOpening()
+    {
+        openingToastsWereOn = NoticeWidManager.EnableNoticeToast;
+        NoticeWidManager.SetEnableNoticeToastImmediate(false, false);
+        OpeningToastsOff.Set(true, skipping: typeof(AppSceneManager));
+    }
+
+    public static void GiveOpeningToastsBack()
+    {
+        OpeningToastsOff.Set(false);
+        NoticeWidManager.SetEnableNoticeToastImmediate(openingToastsWereOn, false);
+    }
+
+    /// <summary>
+    /// Switches the toasts off for the return that runs now. <see cref="GiveReturnToastsBack"/> gives them back; a return that leaves
+    /// them to the home lets go of them with <c>giveBack</c> false.
+    /// </summary>
+    public static void ToastsOffForReturn()
+    {
+        returnToastsWereOn = NoticeWidManager.EnableNoticeToast;
+        NoticeWidManager.SetEnableNoticeToastImmediate(false, false);
+        ReturnToastsOff.Set(true, skipping: typeof(AppSceneManager));
+    }
+
+    public static void GiveReturnToastsBack(bool giveBack = true)
+    {
+        ReturnToastsOff.Set(false);
+        if (giveBack)
+        {
+            NoticeWidManager.EnableNoticeToast = returnToastsWereOn;
+        }
     }
 
     /// <summary>Runs once, when the next app starts preparing.</summary>
