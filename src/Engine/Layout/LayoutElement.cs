@@ -6,7 +6,24 @@ public sealed class LayoutElement : LayoutController
     private const float Unset = -1;
 
     /// <summary>Keeps the object out of its parent's group, as for a background or a badge.</summary>
-    public bool IgnoreLayout { get; set => Change(ref field, value); }
+    public bool IgnoreLayout
+    {
+        get;
+        set
+        {
+            if (field == value)
+            {
+                return;
+            }
+
+            // The object's own group no longer answers for it once it is out, so the group is told directly.
+            Change(ref field, value);
+            if (Transform.Parent is { } parent)
+            {
+                LayoutSystem.MarkDirty(parent.SceneObject.RectTransform);
+            }
+        }
+    }
 
     public float MinWidth { get; set => Change(ref field, value); } = Unset;
 

@@ -190,7 +190,7 @@ public sealed partial class ProductUI
             SetActive(soldOut, true);
             if (string.IsNullOrEmpty(lineup.close) && !lineupMaster.reward_collection.HasRows() && string.IsNullOrEmpty(lineup.reset_datetime))
             {
-                SetActive(rootObj, false);
+                SetBody(false);
             }
         }
 

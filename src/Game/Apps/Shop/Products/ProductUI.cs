@@ -140,7 +140,7 @@ public sealed partial class ProductUI : UIBase
         if (ResponseCache.ShopGetList?.GetLineup(lineup?.id ?? id, false) is not { } current ||
             ResponseCache.MetaGetData?.GetLineupMaster(current.id) is not { } master)
         {
-            SetActive(rootObj, false);
+            SetBody(false);
             return;
         }
 
@@ -158,11 +158,24 @@ public sealed partial class ProductUI : UIBase
 
         UpdateCloseTime();
         UpdateHaveItem();
-        SetActive(rootObj, current.IsDisplay());
+        SetBody(current.IsDisplay());
         UpdateLimit();
     }
 
-    public void SetDisplay(bool display) => SetActive(rootObj, display);
+    public void SetDisplay(bool display) => SetBody(display);
+
+    /// <summary>
+    /// Shows or hides the body. A hidden body also takes the cell out of its list's layout, so the cells after it close up
+    /// instead of leaving an empty place; the cell itself stays active.
+    /// </summary>
+    private void SetBody(bool display)
+    {
+        SetActive(rootObj, display);
+        if (rootObj != SceneObject && (!display || SceneObject.GetComponent<LayoutElement>() != null))
+        {
+            SceneObject.GetOrAddComponent<LayoutElement>().IgnoreLayout = !display;
+        }
+    }
 
     public void Destroy() => Destroy(SceneObject);
 
@@ -203,7 +216,7 @@ public sealed partial class ProductUI : UIBase
         SetSaleMark(false);
         bonusMarkUI?.SceneObject.SetActive(false);
         SetVipLock(false);
-        SetActive(rootObj, IsDisplay);
+        SetBody(IsDisplay);
         UpdateLimit();
         SetActive(charaIcon, false);
         SetActive(goIconUserRoot, false);
