@@ -149,6 +149,23 @@ public sealed class LayoutTests : WidgetTest
         Assert.Equal(new Vector2(50, -160), last.AnchoredPosition);
     }
 
+    [Fact]
+    public void AChildTakenOutOfItsGridOrPutBackMovesTheOthers()
+    {
+        Show("<GridLayout name='G' size='330,330' spacing='10'><Node repeat='3' name='C{i}'/></GridLayout>");
+        var second = Get<RectTransform>("C1");
+        Assert.Equal(new Vector2(160, -50), second.AnchoredPosition);
+
+        var element = Get<Transform>("C0").SceneObject.AddComponent<LayoutElement>();
+        element.IgnoreLayout = true;
+        Step();
+        Assert.Equal(new Vector2(50, -50), second.AnchoredPosition);
+
+        element.IgnoreLayout = false;
+        Step();
+        Assert.Equal(new Vector2(160, -50), second.AnchoredPosition);
+    }
+
     [Theory]
     [InlineData("alignment='top'", 2, 330, "110,-50 220,-50")]
     [InlineData("alignment='top-right' constraint='columns' constraintCount='4'", 2, 330, "170,-50 280,-50")]
