@@ -1,3 +1,4 @@
+using System.Globalization;
 using MIRLAK;
 using MIRLAK.App;
 using MIRLAK.Data;
@@ -13,14 +14,22 @@ public sealed class EventIconTests : EngineTest
 {
     private readonly string builtIn = Resources.Source.Folder;
 
-    static EventIconTests() => Templates.Add("""
-        <Template path="Test/EventIcon" view="EventMenuUI">
-          <Node name="Badge_Num" view="BadgeNumIcon">
-            <Image name="Back" field="badgeNumBGImage" size="32"/>
-            <Node name="Texts" field="rootLayoutTexts"><Label name="Count" field="badgeNumLabel"/><Label name="Plus" field="badgeNumPlusLabel"/></Node>
-          </Node>
-        </Template>
-        """);
+    static EventIconTests()
+    {
+        Templates.Add("""
+            <Template path="Test/EventIcon" view="EventMenuUI">
+              <Node name="Badge_Num" view="BadgeNumIcon">
+                <Image name="Back" field="badgeNumBGImage" size="32"/>
+                <Node name="Texts" field="rootLayoutTexts"><Label name="Count" field="badgeNumLabel"/><Label name="Plus" field="badgeNumPlusLabel"/></Node>
+              </Node>
+            </Template>
+            """);
+        Templates.Add("""
+            <Template path="Test/CountingEventIcon" view="EventMenuUI">
+              <Label name="Text_Event_Limit"/>
+            </Template>
+            """);
+    }
 
     public EventIconTests()
     {
@@ -42,6 +51,7 @@ public sealed class EventIconTests : EngineTest
         EventIconManager.Set(null);
         BirthdayCelebrate.DataManager.Reset();
         ResponseCache.EventGetRevivalList = null;
+        EventDataManager.Reset();
         base.Dispose();
     }
 
@@ -54,6 +64,41 @@ public sealed class EventIconTests : EngineTest
     [InlineData("-1.00:00:00", "ended")]
     public void TheTimeLeftCountsDaysFromTwoThenHoursThenEnds(string remaining, string expected) =>
         Assert.Equal(expected, EventMenuUI.TimeLeftText(TimeSpan.Parse(remaining, System.Globalization.CultureInfo.InvariantCulture)));
+
+    [Fact]
+    public void AnEventsIconCountsDownEachSecondAndPutsItsTimeBackOverAnyOtherText()
+    {
+        Clock.Drive(new DateTimeOffset(2026, 6, 10, 3, 0, 0, TimeSpan.Zero));
+        var end = GameTimer.Now.AddSeconds(4);
+        EventIconManager.Set(new EventIcon { list = [new() { id = 1, type = (int)EventIconType.EventTop }] });
+        EventDataManager.Set(new ReleaseEvent
+        {
+            list = [new() { id = 1, start = GameTimer.Now.AddDays(-1).ToString(StringExtension.ServerDateFormat, CultureInfo.InvariantCulture),
+                end = end.ToString(StringExtension.ServerDateFormat, CultureInfo.InvariantCulture) }],
+        });
+        var icon = Templates.Instantiate<EventMenuUI>("Test/CountingEventIcon");
+        icon.FindAllComponents();
+        icon.SetEvent(1, fromAnniversary: false);
+        var time = icon.SceneObject.Transform.Find("Text_Event_Limit")!.GetComponent<Label>()!;
+        var shown = new List<string>();
+        for (var frame = 0; frame < 6 * Time.TargetFrameRate; frame++)
+        {
+            FrameLoop.Step();
+            if (frame == Time.TargetFrameRate * 3 / 4)
+            {
+                time.Text = "sold out";
+                FrameLoop.Step();
+                Assert.Equal("0:00:03", time.Text);
+            }
+
+            if (shown.LastOrDefault() != time.Text)
+            {
+                shown.Add(time.Text);
+            }
+        }
+
+        Assert.Equal(["0:00:03", "0:00:02", "0:00:01", "0:00:00", "ended"], shown);
+    }
 
     [Theory]
     [InlineData("https://hexmoor.example/events", true)]

@@ -35,7 +35,7 @@ public sealed class LocalizeManager : Singleton<LocalizeManager>
 
         var language = Language;
         var text = data.Get(key, language.ToString());
-        if (text == "" && !string.IsNullOrEmpty(key) && !data.keys.Contains(key))
+        if (text == "" && !string.IsNullOrEmpty(key) && !data.Has(key))
         {
             MissingContent.Report("text", key);
         }

@@ -142,10 +142,19 @@ public sealed partial class EventMenuUI : MenuIconBase
             yield break;
         }
 
+        // The text tells whole seconds, so it is worked out again only when they change, or when something else wrote over it.
+        (long Seconds, string? Text) shown = (long.MinValue, null);
         while (GameTimer.Now < end)
         {
-            eventStatus = GameTimer.Now < start ? EventStatus.Prerelease : EventStatus.Release;
-            SetText(limitTimeLabel, GameTimer.Now < start ? LocalizeManager.Get("HOME_APP_EVENT_LEFTTIME_START") : TimeLeftText(end - GameTimer.Now));
+            var now = GameTimer.Now;
+            eventStatus = now < start ? EventStatus.Prerelease : EventStatus.Release;
+            var seconds = now < start ? -1 : (end - now).Ticks / TimeSpan.TicksPerSecond;
+            if (limitTimeLabel != null && (seconds != shown.Seconds || !ReferenceEquals(limitTimeLabel.Text, shown.Text)))
+            {
+                SetText(limitTimeLabel, now < start ? LocalizeManager.Get("HOME_APP_EVENT_LEFTTIME_START") : TimeLeftText(end - now));
+                shown = (seconds, limitTimeLabel.Text);
+            }
+
             yield return null;
         }
 
