@@ -255,13 +255,16 @@ public class CardInfoUIBase : UIBase
 
     public void ImageChange()
     {
-        if (isChara && charaCardData is { charaCard: var row } && row.max_image_no > 0)
+        OwnedCardRow? row = isChara ? charaCardData?.charaCard : memoryCardData?.memoryCard;
+        if (row is { max_image_no: > 0 })
         {
             SePlayer.PlaySE(SeId.Select);
             imageID = imageID + 1 <= row.max_image_no ? imageID + 1 : 0;
             row.image_no = imageID;
-            cardL.Init(CardLUI.Type.Character, row.card_id, imageID);
-            StartRoutine(new CardSetImage { post_data = { card_id = row.card_id, image_no = imageID } }.Send(false));
+            cardL.Init(isChara ? CardLUI.Type.Character : CardLUI.Type.Memory, row.card_id, imageID);
+
+            // The choice stands as shown: a failed request asks nothing of the player.
+            StartRoutine(ContactsApiManager.CardSetImage(row.card_id, imageID));
         }
 
         MovieStillBtnChange();
