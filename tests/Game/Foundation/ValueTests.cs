@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Security.Cryptography;
 using Tuple = MathUtil.Tuple;
 
@@ -13,8 +14,20 @@ public sealed class ValueTests
     [InlineData("2021-3-01 00:00:00 +09:00", null)]
     [InlineData("2021-03-01 00:00:00 +09:00 ", null)]
     [InlineData(null, null)]
-    public void OnlyTheExactServerFormIsADate(string? text, string? universal) =>
-        Assert.Equal(universal, text.TryDateTime(out var time) ? time.ToString("O") : null);
+    public void OnlyTheExactServerFormIsADate(string? text, string? universal) => Assert.All([1, 2], _ =>
+        Assert.Equal(universal, text.TryDateTime(out var time) ? time.ToString("O") : null));
+
+    [Fact]
+    public void EachOfManyDatesReadsAsItselfEachTime()
+    {
+        var start = new DateTime(2026, 6, 10, 3, 0, 0, DateTimeKind.Utc);
+        var texts = Enumerable.Range(0, 5000).Select(minute => start.AddMinutes(minute).ToString("yyyy-MM-dd HH:mm:ss +00:00", CultureInfo.InvariantCulture)).ToList();
+
+        foreach (var round in new[] { texts, texts, Enumerable.Reverse(texts).ToList() })
+        {
+            Assert.All(round, text => Assert.Equal(text[..16], text.ToDateTime().ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture)));
+        }
+    }
 
     [Fact]
     public void ColoursReadAnyStrayCharacterAsFifteen()

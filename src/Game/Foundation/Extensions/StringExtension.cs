@@ -5,12 +5,40 @@ public static class StringExtension
 {
     public const string ServerDateFormat = "yyyy-MM-dd HH:mm:ss zzz";
     private const float ChannelScale = 1f / 255;
+    private const int MostDatesKept = 4096;
+
+    [ThreadStatic] private static Dictionary<string, (bool IsDate, DateTime Time)>? readDates;
 
     /// <summary>A server date as universal time. An unreadable text gives the device's current time, without an error.</summary>
     public static DateTime ToDateTime(this string? str) => str.TryDateTime(out var time) ? time : Clock.UtcNow.UtcDateTime;
 
-    public static bool TryDateTime(this string? str, out DateTime ret) =>
-        DateTime.TryParseExact(str, ServerDateFormat, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal, out ret);
+    /// <summary>
+    /// Records keep their dates as the server's texts, and screens and watchers read many of them every frame, so each thread keeps
+    /// what it has read, up to a bound past which it starts afresh. A text reads the same every time.
+    /// </summary>
+    public static bool TryDateTime(this string? str, out DateTime ret)
+    {
+        if (str is null)
+        {
+            ret = default;
+            return false;
+        }
+
+        var read = readDates ??= new Dictionary<string, (bool IsDate, DateTime Time)>(StringComparer.Ordinal);
+        if (!read.TryGetValue(str, out var known))
+        {
+            if (read.Count >= MostDatesKept)
+            {
+                read.Clear();
+            }
+
+            var isDate = DateTime.TryParseExact(str, ServerDateFormat, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal, out var time);
+            read[str] = known = (isDate, time);
+        }
+
+        ret = known.Time;
+        return known.IsDate;
+    }
 
     public static Color ParseColor(this string text, int offset) => text.ParseColor24(offset);
 
