@@ -38,7 +38,7 @@ public sealed class TreeTests : IDisposable
         Assert.All(answer.card_tree.tree!, node => Assert.Equal(2, node.unlock_status));
         Assert.Equal(Card * 100 + 3, answer.card_tree.pin_position);
         var card = answer.chara_card.list!.Single(row => row.card_id == Card);
-        Assert.Equal(2, card.rank);
+        Assert.Equal((2, 100), (card.rank, card.unlock_progress));
         Assert.Equal(1000 - 500, client.Holds(Items.Coins));
         var tree = client.Call<CardGetTree>(api => api.post_data.card_id = Card).response_data.card_tree;
         Assert.Equal([2, 2, 2], tree.tree!.Select(node => node.unlock_status));
@@ -50,7 +50,8 @@ public sealed class TreeTests : IDisposable
         Assert.NotEqual(AppStatus.Success, client.Try<CardOpenNode>(api => api.post_data.node_id = Card * 100 + 3));
         Assert.NotEqual(AppStatus.Success, client.Try<CardOpenNode>(api => api.post_data.node_id = Card * 100 + 1));
         Assert.Equal(1000, client.Holds(Items.Coins));
-        client.Call<CardOpenNode>(api => api.post_data.node_id = Card * 100 + 2);
+        var released = client.Call<CardOpenNode>(api => api.post_data.node_id = Card * 100 + 2).response_data;
+        Assert.Equal(50, released.chara_card.list!.Single(row => row.card_id == Card).unlock_progress);
         Assert.NotEqual(AppStatus.Success, client.Try<CardOpenNode>(api => api.post_data.node_id = Card * 100 + 2));
         Assert.Equal(1000 - 300, client.Holds(Items.Coins));
     }

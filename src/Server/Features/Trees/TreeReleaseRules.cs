@@ -53,10 +53,15 @@ internal static class TreeReleaseRules
             released.Add(row.node_no);
         }
 
+        card.UnlockProgress = Progress(released.Count, rows.Count);
+
         var tree = api.response_data.card_tree;
         (tree.card_id, tree.is_open, tree.pin_position) = (cardId, 1, TreeRules.NodeId(cardId, released[^1]));
         tree.tree = [.. TreeRules.NodesOf(player, cardId).Where(opened.Contains).Select(row => TreeRules.Node(cardId, row, released: true))];
     }
+
+    /// <summary>The share of the tree released, in whole percent rounded down; the start node, released from the first, is not counted.</summary>
+    public static int Progress(int released, int nodes) => nodes > 1 ? (released - 1) * 100 / (nodes - 1) : 0;
 
     /// <summary>The coins of a node, as the client shows them: the birthday's share while it runs, rounded up.</summary>
     public static int Price(int money, int rate) => rate == FullRate ? money : (int)Math.Ceiling(money * (long)rate / 100.0);
