@@ -50,6 +50,9 @@ public sealed class Arrow : UIBase
     /// <summary>The way a drag goes, in screen terms, when the arrow shows one rather than pointing at its target.</summary>
     private Vector2? dragWay;
 
+    /// <summary>Where the target's corners stood, on the screen, when the arrow was last placed.</summary>
+    private (Vector2 Min, Vector2 Max) placedOn;
+
     private enum Placement
     {
         ByDirection,
@@ -154,7 +157,8 @@ public sealed class Arrow : UIBase
     {
         // The gauge reads from left to right wherever the arrow points.
         slider?.Transform.Rotation = Quaternion.Identity;
-        if (window.IsSettling() && target != null)
+        // A target that moves, as a toast does when the lane above it frees, takes the arrow along.
+        if (target != null && (window.IsSettling() || CornersOf(target) != placedOn))
         {
             Place();
         }
@@ -185,6 +189,7 @@ public sealed class Arrow : UIBase
 
     private void Place()
     {
+        placedOn = target != null ? CornersOf(target) : default;
         Transform.LocalPosition = new Vector3(target == null ? offset : TipOn(target), 0);
         if (target != null && dragWay is { } along)
         {
@@ -318,6 +323,13 @@ public sealed class Arrow : UIBase
         ArrowDir.Top => area.Center,
         _ => Vector2.Zero,
     };
+
+    private static (Vector2 Min, Vector2 Max) CornersOf(RectTransform rect)
+    {
+        var camera = rect.ViewCamera();
+        return (RectPoints.WorldToScreen(camera, rect.TransformPoint(new Vector3(rect.Rect.Min, 0))),
+            RectPoints.WorldToScreen(camera, rect.TransformPoint(new Vector3(rect.Rect.Max, 0))));
+    }
 
     // By way of the screen, since the target's camera need not be the arrow's.
     private Vector2 ToParentSpace(RectTransform rect, Vector2 point)
