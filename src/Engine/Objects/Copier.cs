@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Hexmoor.Engine;
 
 /// <summary>Makes one dormant copy of a tree: first every object and component, then their members.</summary>
@@ -54,32 +56,45 @@ internal sealed class Copier
 
     private void CopyMembers(object source, object copy, bool references)
     {
-        // One setter may clamp against another (a value and its range), so a second pass mends what the first could not set.
-        if (CopyDifferences(source, copy, references) > 1 && !references)
+        CopyPlan plan = CopyPlan.Of(source.GetType());
+        if (references)
         {
-            CopyDifferences(source, copy, references);
-        }
-    }
+            foreach (Member member in plan.References)
+            {
+                object? value = CopyValue(member.Get(source));
+                if (!Equals(value, member.Get(copy)))
+                {
+                    member.Set(copy, value);
+                }
+            }
 
-    private int CopyDifferences(object source, object copy, bool references)
-    {
+            return;
+        }
+
+        // One setter may clamp against another (a value and its range), so a second pass mends what the first could not set. Only
+        // the members up to the last one set can have been moved by a later setter; the source stays as it is, so its values are kept.
+        Member[] members = plan.Values;
+        object?[] values = members.Length == 0 ? [] : new object?[members.Length];
         int changed = 0;
-        foreach (Member member in Member.Of(source.GetType()))
+        int lastSet = -1;
+        for (int i = 0; i < members.Length; i++)
         {
-            if (!member.IsCopied || references == (member.Type.IsValueType || member.Type == typeof(string)))
+            object? value = values[i] = plan.KeepsAsIs[i] ? members[i].Get(source) : CopyValue(members[i].Get(source));
+            if (!Equals(value, members[i].Get(copy)))
             {
-                continue;
-            }
-
-            object? value = CopyValue(member.Get(source));
-            if (!Equals(value, member.Get(copy)))
-            {
-                member.Set(copy, value);
+                members[i].Set(copy, value);
                 changed++;
+                lastSet = i;
             }
         }
 
-        return changed;
+        for (int i = 0; changed > 1 && i <= lastSet; i++)
+        {
+            if (!Equals(values[i], members[i].Get(copy)))
+            {
+                members[i].Set(copy, values[i]);
+            }
+        }
     }
 
     private object? CopyValue(object? value)
@@ -109,5 +124,34 @@ internal sealed class Copier
         CopyMembers(value, record, references: true);
         CopyMembers(value, record, references: false);
         return record;
+    }
+
+    /// <summary>What a copy of a type goes through, worked out once for the type: its copied members, references apart from values.</summary>
+    private sealed class CopyPlan
+    {
+        private static readonly ConcurrentDictionary<Type, CopyPlan> Known = new();
+
+        private CopyPlan(Type type)
+        {
+            Member[] copied = Array.FindAll(Member.Of(type), member => member.IsCopied);
+            References = Array.FindAll(copied, member => !IsValue(member.Type));
+            Values = Array.FindAll(copied, member => IsValue(member.Type));
+            KeepsAsIs = Array.ConvertAll(Values, member => KeepsItsValue(member.Type));
+        }
+
+        public Member[] References { get; }
+
+        /// <summary>Those set after the references, since their setters may act on the objects that the references name.</summary>
+        public Member[] Values { get; }
+
+        /// <summary>For each value, whether it is taken as it is rather than copied as a record of its own.</summary>
+        public bool[] KeepsAsIs { get; }
+
+        public static CopyPlan Of(Type type) => Known.GetOrAdd(type, static type => new CopyPlan(type));
+
+        private static bool IsValue(Type type) => type.IsValueType || type == typeof(string);
+
+        private static bool KeepsItsValue(Type type) => (Nullable.GetUnderlyingType(type) ?? type) is var plain
+            && (plain == typeof(string) || !Member.IsRecord(plain) || TypeIndex.IsBuiltIn(plain));
     }
 }

@@ -21,6 +21,10 @@ internal sealed class Member
     private readonly PropertyInfo? property;
     private bool? isRequired;
 
+    // Set on the first read of a property whose getter only returns its backing field, which reflection reads several times faster.
+    private FieldInfo? backingField;
+    private bool isBackingKnown;
+
     private Member(MemberInfo info)
     {
         fieldInfo = info as FieldInfo;
@@ -88,9 +92,21 @@ internal sealed class Member
         return listType.IsArray ? array : (IList)Activator.CreateInstance(listType, array)!;
     }
 
-    public object? Get(object owner) => fieldInfo is not null
-        ? fieldInfo.GetValue(owner)
-        : property!.GetValue(owner, BindingFlags.DoNotWrapExceptions, null, null, null);
+    public object? Get(object owner)
+    {
+        if (fieldInfo is not null)
+        {
+            return fieldInfo.GetValue(owner);
+        }
+
+        if (!isBackingKnown)
+        {
+            backingField = BackingFieldOf(property!);
+            isBackingKnown = true;
+        }
+
+        return backingField is not null ? backingField.GetValue(owner) : property!.GetValue(owner, BindingFlags.DoNotWrapExceptions, null, null, null);
+    }
 
     /// <summary>A list without a setter is refilled instead.</summary>
     public void Set(object owner, object? value)
@@ -128,6 +144,24 @@ internal sealed class Member
             .Where(member => member.Marker is not null
                 || (member.IsPublicProperty && (member.CanWrite || member is { ItemType: not null, Type.IsArray: false })));
         return fields.Concat(properties).Where(member => !typeof(Delegate).IsAssignableFrom(member.Type) && !member.Type.IsByRefLike);
+    }
+
+    /// <summary>
+    /// The field that the getter returns, if its whole body is "load this, load the field, return": an automatic property, or one
+    /// whose setter alone does more. A getter that can be overridden may not return it, so it is always called.
+    /// </summary>
+    private static FieldInfo? BackingFieldOf(PropertyInfo property)
+    {
+        const byte LoadThis = 0x02, LoadField = 0x7B, Return = 0x2A, FieldDefinition = 0x04;
+        MethodInfo? getter = property.GetMethod;
+        if (getter is null || getter.IsStatic || (getter.IsVirtual && !getter.IsFinal) || getter.DeclaringType is not { IsGenericType: false } owner
+            || getter.GetMethodBody()?.GetILAsByteArray() is not [LoadThis, LoadField, var a, var b, var c, FieldDefinition, Return])
+        {
+            return null;
+        }
+
+        FieldInfo? field = getter.Module.ResolveField(a | (b << 8) | (c << 16) | (FieldDefinition << 24));
+        return field is { IsStatic: false } && field.DeclaringType == owner && field.FieldType == property.PropertyType ? field : null;
     }
 
     private static bool IsMarked(MemberInfo info) => info.IsDefined(typeof(BoundAttribute));

@@ -65,6 +65,18 @@ public sealed class ObjectTests : WorldTest
     }
 
     [Fact]
+    public void ACopyHoldsWhatTheGettersTellEvenWhereASetterClampsOrAGetterWorksItOut()
+    {
+        var original = new SceneObject("gauge").AddComponent<Gauge>();
+        (original.Value, original.Most, original.Doubled) = (1, 10, 8);
+        original.Value = 5;
+
+        Gauge copy = EngineObject.Instantiate(original);
+
+        Assert.Equal((5f, 10f, 8), (copy.Value, copy.Most, copy.Doubled));
+    }
+
+    [Fact]
     public void RectanglesFollowTheirParentAtOnce()
     {
         RectTransform parent = new SceneObject().RectTransform;
@@ -235,4 +247,17 @@ public sealed class ObjectTests : WorldTest
 
         public int GetHashCode(Quaternion obj) => 0;
     }
+}
+
+/// <summary>Its value is held within its range, which is copied after it, and one member is stored apart from what its getter tells.</summary>
+public sealed class Gauge : Behaviour
+{
+    [Bound]
+    public float Value { get; set => field = Math.Min(value, Most); }
+
+    [Bound]
+    public float Most { get; set; } = 1;
+
+    [Bound]
+    public int Doubled { get => field * 2; set => field = value / 2; }
 }

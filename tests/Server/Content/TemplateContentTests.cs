@@ -1,3 +1,4 @@
+using System.Collections;
 using Hexmoor.ContentBuilder;
 using Hexmoor.Engine;
 
@@ -13,5 +14,90 @@ public sealed class TemplateContentTests
         ContentBuild.Run();
         IReadOnlyList<string> mistakes = Templates.CheckAll();
         Assert.True(mistakes.Count == 0, string.Join(Environment.NewLine, mistakes));
+    }
+
+    /// <summary>
+    /// A copy of every template's original, before its creation steps run, holds what the original holds: the same objects, poses and
+    /// components, and in every copied member the same value, with each reference into the original pointing at its twin in the copy.
+    /// </summary>
+    [Fact]
+    public void EveryTemplateCopiesMemberForMember()
+    {
+        ContentBuild.Run();
+        Assert.Empty(Templates.CheckAll());
+        var comparison = new TreeComparison();
+        foreach (string path in Templates.Paths)
+        {
+            SceneObject original = Templates.Find(path)!;
+            var copier = new Copier();
+            comparison.Objects(path, original, copier.CopyTree(original), copier);
+        }
+
+        Assert.True(comparison.Differences.Count == 0, string.Join(Environment.NewLine, comparison.Differences.Take(40)));
+        Assert.True(comparison.Members > 100_000, $"Only {comparison.Members} members were compared.");
+    }
+
+    private sealed class TreeComparison
+    {
+        public List<string> Differences { get; } = [];
+
+        public int Members { get; private set; }
+
+        public void Objects(string where, SceneObject original, SceneObject copy, Copier copier)
+        {
+            where = $"{where}/{original.Name}";
+            (RectTransform from, RectTransform to) = (original.RectTransform, copy.RectTransform);
+            Same(where, "object", (original.Name, original.Tag, original.Layer, original.ActiveSelf, original.Components.Count,
+                original.Transform.ChildCount), (copy.Name, copy.Tag, copy.Layer, copy.ActiveSelf, copy.Components.Count, copy.Transform.ChildCount));
+            Same(where, "pose", (from.AnchorMin, from.AnchorMax, from.Pivot, from.AnchoredPosition3D, from.SizeDelta, from.LocalScale,
+                from.LocalEulerAngles), (to.AnchorMin, to.AnchorMax, to.Pivot, to.AnchoredPosition3D, to.SizeDelta, to.LocalScale, to.LocalEulerAngles));
+            for (int i = 1; i < Math.Min(original.Components.Count, copy.Components.Count); i++)
+            {
+                Same(where, "component", original.Components[i].GetType(), copy.Components[i].GetType());
+                Record($"{where}:{original.Components[i].GetType().Name}", original.Components[i], copy.Components[i], copier);
+            }
+
+            for (int i = 0; i < Math.Min(original.Transform.ChildCount, copy.Transform.ChildCount); i++)
+            {
+                Objects(where, original.Transform.GetChild(i).SceneObject, copy.Transform.GetChild(i).SceneObject, copier);
+            }
+        }
+
+        private void Record(string where, object original, object copy, Copier copier)
+        {
+            foreach (Member member in Member.Of(original.GetType()).Where(member => member.IsCopied))
+            {
+                Members++;
+                Value($"{where}.{member.Name}", member.Get(original), member.Get(copy), copier);
+            }
+        }
+
+        private void Value(string where, object? original, object? copy, Copier copier)
+        {
+            if (original is IList list && copy is IList copies && Member.ItemTypeOf(original.GetType()) is not null)
+            {
+                Same(where, "count", list.Count, copies.Count);
+                for (int i = 0; i < Math.Min(list.Count, copies.Count); i++)
+                {
+                    Value($"{where}[{i}]", list[i], copies[i], copier);
+                }
+            }
+            else if (original is ValueType && copy is not null && Member.IsRecord(original.GetType()))
+            {
+                Record(where, original, copy, copier);
+            }
+            else
+            {
+                Same(where, "value", copier.Counterpart(original ?? "(null)"), copy ?? "(null)");
+            }
+        }
+
+        private void Same<T>(string where, string what, T expected, T actual)
+        {
+            if (!Equals(expected, actual))
+            {
+                Differences.Add($"{where}: the {what} is {actual} where the original has {expected}");
+            }
+        }
     }
 }
