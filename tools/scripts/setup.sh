@@ -45,13 +45,14 @@ run_folder() { echo "$ROOT/artifacts/run/${1##*/}/$(tr DR dr <<<"$2")"; }
 # The folder into which dotnet build puts the project's own program, not compiled ahead of time.
 build_folder() { echo "$ROOT/artifacts/bin/${1##*/}/$(tr DR dr <<<"$2")"; }
 
-# build PROJECT CONFIGURATION: publishes the program compiled ahead of time (ReadyToRun, with the compiler that restore brings for
-# the SDK's own runtime) into its run_folder, unless no source has changed since. So no frame of a player's, a journey's or the
-# bench's waits for the compiler the first time it runs a method.
+# build PROJECT CONFIGURATION [PUBLISH OPTION...]: publishes the program compiled ahead of time (ReadyToRun, with the compiler that
+# restore brings for the SDK's own runtime) into its run_folder, unless no source has changed since. So no frame of a player's, a
+# journey's or the bench's waits for the compiler the first time it runs a method.
 build() {
   local project=$1 configuration=$2
+  shift 2
   local stamp="$ROOT/artifacts/${project##*/}.$configuration.stamp"
-  if [ -f "$stamp" ] && [ -z "$(find "$ROOT/src" "$ROOT/tools" "$ROOT"/*.props -newer "$stamp" -print -quit)" ]; then
+  if [ -f "$stamp" ] && [ -z "$(find "$ROOT/src" "$ROOT/tools" "$ROOT"/*.props "$ROOT"/*.targets -newer "$stamp" -print -quit)" ]; then
     return 0
   fi
 
@@ -59,7 +60,7 @@ build() {
   mkdir -p "$ROOT/artifacts"
   touch "$stamp.new"
   local output
-  if ! output=$(dotnet publish "$ROOT/$project" -c "$configuration" -o "$(run_folder "$project" "$configuration")" -v quiet 2>&1); then
+  if ! output=$(dotnet publish "$ROOT/$project" -c "$configuration" -o "$(run_folder "$project" "$configuration")" -v quiet "$@" 2>&1); then
     awk '!seen[$0]++' <<<"$output" >&2
     exit 1
   fi
