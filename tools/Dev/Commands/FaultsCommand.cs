@@ -136,8 +136,22 @@ internal sealed class FaultsCommand : ICommand
 
         var random = new Random(seed);
         var moments = Enumerable.Range(0, kills).Select(_ => roadTime * random.NextDouble()).ToList();
-        Parallel.ForEach(moments.Select((moment, index) => (moment, index)), new ParallelOptions { MaxDegreeOfParallelism = jobs },
-            kill => Guarded(road, $"killed after {kill.moment.TotalSeconds:0.0} s", () => Killing(road, Path.Combine(root, $"kill-{kill.index + 1}"), kill.moment, states, claims)));
+        if (moments.Count > 0)
+        {
+            List<Kill> killed;
+            try
+            {
+                killed = Killed(road, root, moments);
+            }
+            catch (IOException exception)
+            {
+                moments.ForEach(moment => Judge(road, $"killed after {moment.TotalSeconds:0.0} s", $"It could not be judged: {exception.Message}"));
+                killed = [];
+            }
+
+            Parallel.ForEach(killed, new ParallelOptions { MaxDegreeOfParallelism = jobs },
+                kill => Guarded(road, $"killed after {kill.Moment.TotalSeconds:0.0} s", () => Killing(road, kill, states, claims)));
+        }
 
         if (truncations != "none")
         {
@@ -196,13 +210,72 @@ internal sealed class FaultsCommand : ICommand
             ("the server's totals", expected, found), ("the client's save", save, ClientSave.Read(folder)));
     }
 
-    private void Killing(Road road, string folder, TimeSpan moment, HashSet<string> states, List<(string Bonuses, List<(string Item, long Gain)> Gains)> claims)
+    /// <summary>What a kill at a moment left: its data folder, and how the road had gone until then.</summary>
+    /// <param name="Ran">True if the road had ended and passed, false if it had failed, null if it was still running.</param>
+    private sealed record Kill(TimeSpan Moment, string Folder, bool? Ran, string Output);
+
+    /// <summary>
+    /// Plays the road once for all the moments, as the road goes the same way up to each: at every moment but the last, the game and
+    /// what it started are stopped while their data folder is copied, which leaves the copy as a kill then would, and go on; at the last
+    /// they are killed. The time they stood still does not count towards the next moment.
+    /// </summary>
+    private static List<Kill> Killed(Road road, string root, List<TimeSpan> moments)
     {
-        var what = $"killed after {moment.TotalSeconds:0.0} s";
-        var ran = Play(road.Journey, new JourneyOptions { DataPath = folder }, moment, out var output);
+        var order = moments.Select((moment, index) => (Moment: moment, Folder: Path.Combine(root, $"kill-{index + 1}"))).OrderBy(kill => kill.Moment).ToList();
+        var folder = order[^1].Folder;
+        using var process = Process.Start(Command(road.Journey, new JourneyOptions { DataPath = folder }))!;
+        var reading = Task.WhenAll(process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());
+        var clock = Stopwatch.StartNew();
+        var stood = TimeSpan.Zero;
+        var copied = new HashSet<string>();
+        foreach (var kill in order.SkipLast(1))
+        {
+            if (process.WaitForExit(Until(kill.Moment)))
+            {
+                break;
+            }
+
+            var stopping = Stopwatch.StartNew();
+            var stopped = ProcessTree.Stop(process.Id);
+            try
+            {
+                CopyHeld(folder, kill.Folder);
+                copied.Add(kill.Folder);
+            }
+            finally
+            {
+                ProcessTree.Continue(stopped);
+                stood += stopping.Elapsed;
+            }
+        }
+
+        var ended = process.WaitForExit(Until(order[^1].Moment));
+        if (!ended)
+        {
+            process.Kill(entireProcessTree: true);
+            process.WaitForExit();
+        }
+
+        // The moments after the road had ended find what it left at its end.
+        bool? ran = ended ? process.ExitCode == 0 : null;
+        var output = string.Concat(reading.Result);
+        foreach (var kill in order.SkipLast(1).Where(kill => !copied.Contains(kill.Folder)))
+        {
+            CopyFolder(folder, kill.Folder);
+        }
+
+        return [.. moments.Select((moment, index) => Path.Combine(root, $"kill-{index + 1}"))
+            .Select((path, index) => new Kill(moments[index], path, copied.Contains(path) ? null : ran, output))];
+
+        TimeSpan Until(TimeSpan moment) => TimeSpan.FromTicks(Math.Max(0, (moment + stood - clock.Elapsed).Ticks));
+    }
+
+    private void Killing(Road road, Kill kill, HashSet<string> states, List<(string Bonuses, List<(string Item, long Gain)> Gains)> claims)
+    {
+        var (what, folder, ran) = ($"killed after {kill.Moment.TotalSeconds:0.0} s", kill.Folder, kill.Ran);
         if (ran == false)
         {
-            Judge(road, what, "The road failed before it was killed:\n" + output);
+            Judge(road, what, "The road failed before it was killed:\n" + kill.Output);
             return;
         }
 
@@ -217,7 +290,7 @@ internal sealed class FaultsCommand : ICommand
         // Starting again may write a record that was not there yet, with nothing in it, and must change none that was; unless it goes on
         // along the road, as an opening that is picked up at its step does, to a state that the undisturbed road passed through too. A
         // step picked up again plays its story again, which only says how far the reading has come.
-        var startedAgain = Play(road.Again, new JourneyOptions { DataPath = folder }, out output);
+        var startedAgain = Play(road.Again, new JourneyOptions { DataPath = folder }, out var output);
         var now = ServerTotals.Read(folder);
         var kinds = left.Split('\n').Select(KindOf).ToHashSet();
         var after = states.Contains(now) ? left : string.Join('\n', now.Split('\n').Where(record => kinds.Contains(KindOf(record))));
@@ -356,6 +429,22 @@ internal sealed class FaultsCommand : ICommand
 
     private static (string Store, string Extension) FormatOf(string file) =>
         (string.Join('/', file.Split('/')[..^1].Take(2)), Path.GetExtension(file));
+
+    /// <summary>
+    /// Copies the data folder of a stopped game as it stands. It is copied without asking for the files, as the game holds some of them
+    /// to itself, such as its claim on the folder, which the system lets go of when a process is killed.
+    /// </summary>
+    private static void CopyHeld(string from, string to)
+    {
+        var copy = new ProcessStartInfo("cp") { ArgumentList = { "-R", "--", from, to }, RedirectStandardError = true };
+        using var process = Process.Start(copy)!;
+        var errors = process.StandardError.ReadToEnd();
+        process.WaitForExit();
+        if (process.ExitCode != 0)
+        {
+            throw new IOException($"{from} could not be copied: {errors.Trim()}");
+        }
+    }
 
     private static void CopyFolder(string from, string to)
     {
