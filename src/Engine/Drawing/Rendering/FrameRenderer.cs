@@ -30,6 +30,9 @@ public static class FrameRenderer
     private static nint coveredCanvas;
     private static int depth;
 
+    // The surface that frames drawn for nobody are drawn on, and what it was made for.
+    private static (SKSurface Surface, int Width, int Height, GRContext? Context)? window;
+
     /// <summary>Draws the cameras that have a target texture, then the screen, filling a surface of the given size.</summary>
     public static void Render(SKSurface surface, int width, int height)
     {
@@ -160,6 +163,24 @@ public static class FrameRenderer
     {
         lastReadPass = Passes;
         reads++;
+    }
+
+    /// <summary>
+    /// Draws the screen as a window does at each frame, on a surface of its own kept from one frame to the next, and keeps no picture:
+    /// for a host without a window that looks at no pixel, but wants the painter to go on as it does on a player's screen. A new
+    /// surface for each frame would cost more than the drawing, the system handing out its pages afresh each time.
+    /// </summary>
+    public static void Draw()
+    {
+        var size = Screen.RenderSize;
+        var (width, height) = (Math.Max(1, (int)MathF.Round(size.X)), Math.Max(1, (int)MathF.Round(size.Y)));
+        if (window is not { } kept || kept.Width != width || kept.Height != height || kept.Context != GraphicsDevice.Context)
+        {
+            window?.Surface.Dispose();
+            window = kept = (GraphicsDevice.CreateSurface(width, height), width, height, GraphicsDevice.Context);
+        }
+
+        Render(kept.Surface, width, height);
     }
 
     /// <summary>A picture of the screen as it stands, at the size that it is drawn in, times <paramref name="scale"/>.</summary>

@@ -130,7 +130,7 @@ internal static class LookingVerbs
         {
             if (journey.Options.ShotFolder is not null)
             {
-                EngineObject.DestroyImmediate(FrameRenderer.Capture());
+                FrameRenderer.Draw();
             }
 
             RhythmVerbs.StepPlaying(journey);

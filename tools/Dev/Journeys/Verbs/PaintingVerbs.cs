@@ -24,7 +24,7 @@ internal static class PaintingVerbs
         var end = Time.UnscaledPrecise + line.Number("within", RestSeconds);
         for (var rested = 0; rested < RestedPictures && Time.UnscaledPrecise < end;)
         {
-            EngineObject.DestroyImmediate(FrameRenderer.Capture());
+            FrameRenderer.Draw();
             rested = FrameRenderer.HasRested ? rested + 1 : 0;
             RhythmVerbs.StepPlaying(journey);
         }
