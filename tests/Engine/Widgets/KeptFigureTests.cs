@@ -105,10 +105,11 @@ public sealed class KeptFigureTests : WidgetTest
         player.RectTransform.AnchoredPosition += new Vector2(pixel / 10, 0);
         AssertClose(Color.Red, PixelAt(0, 0));
 
-        // Still for long enough, it is kept again, and what it is made from no longer reaches the screen.
+        // Still for long enough, it is kept again, and what it is made from no longer reaches the screen: drawn as a window draws,
+        // for nobody, it is kept all the same.
         for (var i = 0; i < 40; i++)
         {
-            Around();
+            FrameRenderer.Draw();
         }
 
         Body.Source = Blue;
@@ -194,7 +195,12 @@ public sealed class KeptFigureTests : WidgetTest
         var picture = FrameRenderer.Capture();
         var scale = picture.Width / Screen.CanvasSize.X;
         var (x0, y0, width, height) = ((int)((picture.Width / 2) - (170 * scale)), (int)((picture.Height / 2) - (320 * scale)), (int)(340 * scale), (int)(640 * scale));
-        return [.. from y in Enumerable.Range(y0, height) from x in Enumerable.Range(x0, width) select picture.GetPixel(x, y)];
+
+        // Read where they lie, counted from the top as the picture's rows are, rather than a pixel at a time.
+        using var pixels = picture.Image!.PeekPixels();
+        return [.. from y in Enumerable.Range(y0, height) from x in Enumerable.Range(x0, width) select Colour(pixels.GetPixelColor(x, picture.Height - 1 - y))];
+
+        static Color Colour(SKColorF colour) => new(colour.Red, colour.Green, colour.Blue, colour.Alpha);
     }
 
     /// <summary>The colour at canvas units from the middle of the screen, as the screen shows it now.</summary>

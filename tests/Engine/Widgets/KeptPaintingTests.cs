@@ -269,7 +269,7 @@ public sealed class KeptPaintingTests : WidgetTest
         {
             for (var i = 0; i < pictures; i++)
             {
-                FrameRenderer.Capture();
+                FrameRenderer.Draw();
             }
 
             return FrameRenderer.HasRested;
@@ -318,7 +318,7 @@ public sealed class KeptPaintingTests : WidgetTest
             // is now, it is painted as it is, also once it has stayed so for longer than a group is otherwise waited for.
             for (var i = 0; i < resting; i++)
             {
-                FrameRenderer.Capture();
+                FrameRenderer.Draw();
             }
 
             Shade.Colour = Color.Green;
@@ -327,7 +327,7 @@ public sealed class KeptPaintingTests : WidgetTest
             // Once its rest is over it is kept again, and what the painter cannot see no longer shows.
             for (var i = 0; i < untilKept; i++)
             {
-                FrameRenderer.Capture();
+                FrameRenderer.Draw();
             }
 
             Shade.Colour = Color.Blue;
@@ -418,7 +418,7 @@ public sealed class KeptPaintingTests : WidgetTest
     {
         for (var i = 0; i < 12; i++)
         {
-            FrameRenderer.Capture();
+            FrameRenderer.Draw();
         }
 
         var picture = FrameRenderer.Capture();

@@ -92,8 +92,21 @@ public class Texture : EngineObject
 
     public Color GetPixel(int x, int y)
     {
-        using var pixel = Read(new Rect(Math.Clamp(x, 0, Width - 1), Math.Clamp(y, 0, Height - 1), 1, 1));
-        SKColorF color = pixel.GetPixel(0, 0);
+        var (column, row) = (Math.Clamp(x, 0, Width - 1), Math.Clamp(y, 0, Height - 1));
+
+        // A picture in memory is read where it lies, rather than copied out a pixel at a time; one on the card is copied.
+        SKColorF color;
+        using (var lying = Image?.PeekPixels())
+        {
+            if (lying != null)
+            {
+                color = lying.GetPixelColor(column, Height - 1 - row);
+                return new Color(color.Red, color.Green, color.Blue, color.Alpha);
+            }
+        }
+
+        using var pixel = Read(new Rect(column, row, 1, 1));
+        color = pixel.GetPixel(0, 0);
         return new Color(color.Red, color.Green, color.Blue, color.Alpha);
     }
 
