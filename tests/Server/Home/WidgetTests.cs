@@ -31,6 +31,22 @@ public sealed class WidgetTests : IDisposable
         Assert.All(banners.Where(row => row.widget_banner_code != "Encore"), row => Assert.Equal(1, row.is_new));
     }
 
+    [Fact]
+    public void TheWeatherBarCountsTheWeekApLeftOfAFullWeek()
+    {
+        const int easyQuay = 1031;
+        using var returning = new TestServer(new AccountSeed(AccountKind.Returning), TestWorld.Real);
+        var client = returning.SignIn();
+        Assert.Equal((10, 10), WeekAp(client));
+
+        client.Call<WeekQuestStart>(api => api.post_data.week_quest_id = easyQuay);
+        client.Call<WeekQuestEnd>(api => (api.post_data.week_quest_id, api.post_data.success_count) = (easyQuay, 1));
+        Assert.Equal((9, 10), WeekAp(client));
+    }
+
+    private static (int Left, int Most) WeekAp(TestClient client) =>
+        client.Call<WidgetGetList>().response_data.widget is var widget ? (widget.week_ap, widget.max_week_ap) : default;
+
     private static IEnumerable<int> SeenWidgets(TestClient client) =>
         client.Call<WidgetGetList>().response_data.widget.banner!.Where(row => row.is_new == 0).Select(row => row.id);
 }

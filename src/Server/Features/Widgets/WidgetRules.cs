@@ -26,6 +26,7 @@ internal static class WidgetRules
         widget.weather_type = (int)(weather == WeatherType.Rain && today.Month is 12 or 1 or 2 ? WeatherType.Snow : weather);
         widget.day_title = titles.Length > 0 ? titles[dayNumber % titles.Length].title : "";
         widget.deepest_part_id = DeepestPart(player);
+        (widget.week_ap, widget.max_week_ap) = (player.Get<WeekQuests>().WeekAp, WeekQuests.MaxWeekAp);
         widget.shop = [.. Offers(player)];
         widget.banner = Wire.As<Widget.Banner[]>(
             WidgetBanners(player).Where(banner => !(player.Now >= GameTime.Parse(banner.close_datetime))).ToArray());
