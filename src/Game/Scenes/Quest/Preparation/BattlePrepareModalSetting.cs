@@ -153,7 +153,7 @@ public sealed partial class BattlePrepareModalSetting : BehaviourSingleton<Battl
             battlePrepareModalUI = modal;
             BackButtonManager.BackStop = true;
             QuestUI.Instance?.SetActiveLauncher(false);
-            QuestUI.Instance?.SetActiveAllAdModalButtonUI(false);
+            QuestUI.Instance?.SetAlphaAdModalButtonUI(false);
             var waitsForRewards = IsPrologueAt(TutorialStep.Home4);
             LoadingManager.SetSimpleLoading(true);
             yield return modal.Initialize(partID, null, waitsForRewards);
