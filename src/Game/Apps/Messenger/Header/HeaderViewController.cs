@@ -231,8 +231,19 @@ public sealed class HeaderViewController : UIBase
         PhoneUIManager.Instance?.IsActiveUI = true;
     }
 
-    /// <summary>The title's label shortens a long name itself; the member count stays behind it.</summary>
-    private void SetFittedTitle(string name, string tail) => title?.SetTitle(name + tail);
+    /// <summary>A long name is cut to one line of the title, and the member count stays behind it.</summary>
+    private void SetFittedTitle(string name, string tail)
+    {
+        if (title?.TextTitle is not { } label)
+        {
+            title?.SetTitle(name + tail);
+            return;
+        }
+
+        LayoutSystem.Flush();
+        var box = label.RectTransform.Rect.Size;
+        title.SetTitle(box.X > 0 ? MessageUtility.GetEllipsis(name, label, box.X, box.Y, 1, false, tail) : name + tail);
+    }
 
     /// <summary>Past the guided opening, the back key does what the back button does.</summary>
     private void SetScreenBack(Action? actionBack)
