@@ -16,12 +16,15 @@ internal static class JourneyBatch
         Parallel.ForEachAsync(LongestFirst(files), new ParallelOptions { MaxDegreeOfParallelism = jobs }, async (file, _) =>
         {
             var name = JourneyScript.NameOf(file);
+
+            // Held here rather than by the journey's process, so that it goes also when that process is killed.
+            using var scratch = options.DataPath == null ? ScratchFolder.InMemoryIfRoom() : null;
             var own = options with
             {
                 ShotFolder = options.ShotFolder != null
                     ? Path.Combine(options.ShotFolder, name)
                     : keepsShots ? JourneyOptions.DefaultFolder(name) : null,
-                DataPath = options.DataPath != null ? Path.Combine(options.DataPath, name) : null,
+                DataPath = scratch?.Path ?? Path.Combine(options.DataPath!, name),
                 PreparesTemplates = false,
             };
             if (!await Play(name, JourneyOptions.SparingTheCompiler(own.ForChild(file))))
