@@ -197,7 +197,7 @@ public sealed partial class VidivozuUI
         Play(animFullScreen1, LayoutOut);
         SetActive(animFullScreen2, true);
         Play(animFullScreen2, FullIn);
-        IsEnableHeaderAndButton = true;
+        SetControlsShown(true);
         SetActive(buttonFulltoRotation, HasNoStill);
         SetActive(buttonCloseFullScreen, true);
         SetActive(buttonShare, true);
@@ -281,7 +281,7 @@ public sealed partial class VidivozuUI
             }
         }
 
-        IsEnableHeaderAndButton = true;
+        SetControlsShown(true);
         SetActive(buttonFulltoRotation, HasNoStill);
         SetActive(buttonEndRotation, true);
         SetActive(buttonShareRotation, true);
@@ -351,14 +351,21 @@ public sealed partial class VidivozuUI
 
     private void ToggleControls()
     {
-        IsEnableHeaderAndButton = !IsEnableHeaderAndButton;
+        SetControlsShown(!IsEnableHeaderAndButton);
         animHeader?.Stop();
         Play(animHeader, IsEnableHeaderAndButton ? HeaderIn : HeaderOut);
         SetActive(buttonFulltoRotation, IsEnableHeaderAndButton && HasNoStill);
+    }
+
+    // Every way into a view and out of one shows the controls again: controls that a tap hid in the last view would else stand
+    // invisible and let presses through in the next one, its end and share buttons among them.
+    private void SetControlsShown(bool shown)
+    {
+        IsEnableHeaderAndButton = shown;
         foreach (var group in viewModeCanvasGroups)
         {
-            group.Alpha = IsEnableHeaderAndButton ? 1 : 0;
-            group.BlocksRaycasts = IsEnableHeaderAndButton;
+            group.Alpha = shown ? 1 : 0;
+            group.BlocksRaycasts = shown;
         }
     }
 

@@ -104,7 +104,7 @@ public sealed partial class VidivozuUI : UIBase
 
     public void HeaderOn()
     {
-        IsEnableHeaderAndButton = true;
+        SetControlsShown(true);
         if (animHeader != null)
         {
             animHeader.Stop();
