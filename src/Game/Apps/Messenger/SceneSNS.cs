@@ -19,6 +19,9 @@ public sealed partial class SceneSNS : AppSceneBase
     /// <summary>The chat room that the guided opening drives.</summary>
     public const int TutorialRoomId = 12;
 
+    /// <summary>The tab of the friend list, whose count the header shows.</summary>
+    private const int FriendListTab = 2;
+
     private static readonly string[] TabKeys = ["PHONE_TAB_1", "PHONE_TAB_2", "PHONE_TAB_3", "PHONE_TAB_4", "PHONE_TAB_5"];
 
     [Bound] private Top.TopViewController? topVC;
@@ -166,6 +169,7 @@ public sealed partial class SceneSNS : AppSceneBase
             tabVC.OnSelect = index =>
             {
                 state.lastSelectedTabIndex = index;
+                header?.ShowFriendNum(index == FriendListTab);
                 topVC?.CallsVC?.ShowPeople();
             };
             for (var index = 0; index < TabKeys.Length; index++)

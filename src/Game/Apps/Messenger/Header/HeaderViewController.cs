@@ -93,6 +93,9 @@ public sealed class HeaderViewController : UIBase
         }
     }
 
+    /// <summary>The friend count stands in the header while the friend list is the tab shown.</summary>
+    public void ShowFriendNum(bool visible) => SetActive(goFriend, visible);
+
     public void SetTalk(Sns snsData, Action? actionBack, bool bIn, bool isInviteRoom)
     {
         SetActive(bondsListButton, false);
