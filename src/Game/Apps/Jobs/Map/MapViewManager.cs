@@ -3,16 +3,23 @@ using MIRLAK.Common;
 using MIRLAK.Localize;
 using MIRLAK.Network;
 using MIRLAK.SceneJOBS.UI.ShopMark;
+using MIRLAK.Util.Sound;
 
 namespace MIRLAK.SceneJOBS.UI;
 
 /// <summary>The town map: a horizontally scrolling picture with one mark for each job point, paired with the master jobs in order.</summary>
 public sealed class MapViewManager : UIBase
 {
+    /// <summary>How much of the view a press on an arrow turns the map by; the rest stays in sight.</summary>
+    private const float PageShare = 0.75f;
+    private const float PageSeconds = 0.35f;
+
     [Bound] private ScrollView? scroll;
     [Bound] private ClipPlayer? animArrowL;
     [Bound] private ClipPlayer? animArrowR;
     [Bound] private ShopMarkUI?[] shopObjs = [];
+    [Bound] private PushButton? buttonArrowL;
+    [Bound] private PushButton? buttonArrowR;
 
     private float scrollSizeHorizontal;
 
@@ -156,6 +163,9 @@ public sealed class MapViewManager : UIBase
             scrollSizeHorizontal = content.OffsetMin.X + content.OffsetMax.X;
             UpdateScroll();
         }
+
+        SetButtonListener(buttonArrowL, () => TurnPage(-1));
+        SetButtonListener(buttonArrowR, () => TurnPage(1));
     }
 
     protected override void OnDestroy()
@@ -173,6 +183,34 @@ public sealed class MapViewManager : UIBase
         Span<Vector3> corners = stackalloc Vector3[4];
         viewport.GetWorldCorners(corners);
         return (corners[0].X + corners[2].X) / 2;
+    }
+
+    /// <summary>An arrow pressed: the map glides most of a view's width that way, up to its end.</summary>
+    private void TurnPage(int direction)
+    {
+        if (scroll?.Content is not { } content)
+        {
+            return;
+        }
+
+        var view = scroll.Viewport.Width;
+        var span = content.Width - view;
+        if (span <= 0)
+        {
+            return;
+        }
+
+        SePlayer.PlaySE(SeId.Select);
+        scroll.StopMovement();
+        var from = scroll.HorizontalNormalizedPosition;
+        var to = Math.Clamp(from + direction * view * PageShare / span, 0, 1);
+        FloatTween.Begin(SceneObject, from, to, PageSeconds, value =>
+        {
+            if (scroll != null)
+            {
+                scroll.HorizontalNormalizedPosition = value;
+            }
+        });
     }
 
     private void UpdateScroll()
