@@ -7,7 +7,7 @@ public sealed partial class BattlePrepareModalSetting
 {
     [Bound("Quest/Modal_QuickClearItem")] private SceneObject quickItemModalTemplate = null!;
     [Bound("Quest/SkipResult")] private SceneObject resultUITemplate = null!;
-    [Bound] private SceneObject? surpriseUITemplate;
+    [Bound("Quest/SkipSurprise")] private SceneObject? surpriseUITemplate;
     [Bound] private Transform? rootOptionSettingModal;
     [Bound] private Transform? rootQuickItemModal;
 
