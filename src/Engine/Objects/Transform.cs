@@ -172,7 +172,7 @@ public abstract partial class Transform : Component
 
     private protected void Invalidate()
     {
-        Hierarchy.PoseChanged();
+        Hierarchy.PoseChanged(this);
         if (worldIsStale)
         {
             return;

@@ -157,4 +157,38 @@ public sealed class InputTests : WidgetTest
         Assert.Equal("", TakeTrace());
         Assert.NotEqual(SelectionState.Pressed, Get<PushButton>("A").State);
     }
+
+    [Fact]
+    public void AStillPointerIsOverWhatMovesUnderItAndIsNotTestedAgainForAGlowThatBreathes()
+    {
+        Show("<Shape name='A' with='PushButton' size='100' x='-300'/><Shape name='Glow' raycastTarget='false' size='100' x='300'/>"
+            + "<Shape name='B' with='PushButton' raycastTarget='false' size='100' x='300'/>");
+        var (a, b) = (Get<PushButton>("A"), Get<Shape>("B"));
+        var still = Middle("Glow");
+        Send(InputEvent.PointerMove(still));
+        Assert.Equal(SelectionState.Normal, a.State);
+
+        // Moving what nothing lands on leaves the last answer standing.
+        var version = Hierarchy.HitVersion;
+        for (var frame = 0; frame < 3; frame++)
+        {
+            Get<RectTransform>("Glow").LocalScale = new Vector3(1 + (frame * 0.02f));
+            Step();
+        }
+
+        Assert.Equal(version, Hierarchy.HitVersion);
+
+        a.RectTransform.AnchoredPosition = new Vector2(300, 0);
+        Step();
+        Assert.Equal(SelectionState.Highlighted, a.State);
+
+        a.RectTransform.AnchoredPosition = new Vector2(-300, 0);
+        Step();
+        Assert.Equal(SelectionState.Normal, a.State);
+
+        // A graphic that starts to take presses is found under the still pointer at once.
+        b.RaycastTarget = true;
+        Step();
+        Assert.Equal(SelectionState.Highlighted, Get<PushButton>("B").State);
+    }
 }

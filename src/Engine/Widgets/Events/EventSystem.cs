@@ -65,9 +65,9 @@ public static partial class EventSystem
     private static void ProcessIdleMouse()
     {
         var scrolls = Input.WheelDelta != Vector2.Zero;
-        if (mouse.Position != Input.MousePosition || hoverVersion != Hierarchy.Version || scrolls || !Input.MousePresent)
+        if (mouse.Position != Input.MousePosition || hoverVersion != Hierarchy.HitVersion || scrolls || !Input.MousePresent)
         {
-            hoverVersion = Hierarchy.Version;
+            hoverVersion = Hierarchy.HitVersion;
             (mouse.PointerId, mouse.Position) = (PointerEvent.HoverId, Input.MousePosition);
             mouse.Hit = Input.MousePresent ? HitAt(mouse.Position) : default;
             Hover(mouse, mouse.Hit.Target);

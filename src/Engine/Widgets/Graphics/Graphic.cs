@@ -21,7 +21,18 @@ public abstract class Graphic : Behaviour
     }
 
     /// <summary>Whether presses land on it. They do so whatever its alpha.</summary>
-    public bool RaycastTarget { get; set; } = true;
+    public bool RaycastTarget
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                Hierarchy.TargetsChanged();
+            }
+        }
+    } = true;
 
     /// <summary>How far beyond its rectangle presses still count.</summary>
     public float HitMargin
