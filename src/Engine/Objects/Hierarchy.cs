@@ -8,6 +8,10 @@ public static class Hierarchy
     // Whether HitVersion was read since it last rose: until then another rise would tell nobody anything new.
     private static bool hitRead;
 
+    // The few objects that could be hit and moved since HitVersion was read, for the hover test to look at alone.
+    private static readonly List<Transform> moved = [];
+    private const int MostMoved = 8;
+
     /// <summary>Rises when anything is added, removed, reordered, shown, hidden, enabled, disabled or put on another layer.</summary>
     public static long StructureVersion { get; private set; }
 
@@ -15,8 +19,8 @@ public static class Hierarchy
     public static long Version { get; private set; }
 
     /// <summary>
-    /// Rises with the structure, when a graphic starts or stops taking presses, and when a transform moves or changes size that holds,
-    /// itself or under it, something a pointer could land on or a camera. A glow that breathes over a tile leaves it still.
+    /// Rises with the structure, when a graphic starts or stops taking presses, and when more transforms moved than
+    /// <see cref="HitMoved"/> keeps. A glow that breathes over a tile leaves it still.
     /// </summary>
     public static long HitVersion
     {
@@ -26,6 +30,12 @@ public static class Hierarchy
             return hitVersion;
         }
     }
+
+    /// <summary>
+    /// The transforms that moved or changed size since <see cref="HitVersion"/> was read, while it stayed, and that hold, themselves
+    /// or under them, something a pointer could land on. The hover test clears it once it has looked.
+    /// </summary>
+    internal static IReadOnlyList<Transform> HitMoved => moved;
 
     /// <summary>Rises with the structure and with every change of what takes presses, for what each transform keeps of it.</summary>
     internal static long TargetsVersion { get; private set; }
@@ -40,15 +50,32 @@ public static class Hierarchy
     internal static void TargetsChanged()
     {
         TargetsVersion++;
-        (hitVersion, hitRead) = (hitVersion + 1, false);
+        HitChanged();
     }
 
-    internal static void PoseChanged(Transform moved)
+    /// <summary>Forgets what moved, as the hover test has just looked.</summary>
+    internal static void HitMovedSeen() => moved.Clear();
+
+    internal static void PoseChanged(Transform transform)
     {
         Version++;
-        if (hitRead && moved.MayBeHit)
+        if (!hitRead || !transform.MayBeHit || moved.Contains(transform))
         {
-            (hitVersion, hitRead) = (hitVersion + 1, false);
+            return;
         }
+
+        if (moved.Count == MostMoved)
+        {
+            HitChanged();
+            return;
+        }
+
+        moved.Add(transform);
+    }
+
+    private static void HitChanged()
+    {
+        (hitVersion, hitRead) = (hitVersion + 1, false);
+        moved.Clear();
     }
 }

@@ -162,8 +162,9 @@ public sealed class InputTests : WidgetTest
     public void AStillPointerIsOverWhatMovesUnderItAndIsNotTestedAgainForAGlowThatBreathes()
     {
         Show("<Shape name='A' with='PushButton' size='100' x='-300'/><Shape name='Glow' raycastTarget='false' size='100' x='300'/>"
-            + "<Shape name='B' with='PushButton' raycastTarget='false' size='100' x='300'/>");
-        var (a, b) = (Get<PushButton>("A"), Get<Shape>("B"));
+            + "<Shape name='B' with='PushButton' raycastTarget='false' size='100' x='300'/>"
+            + "<Node name='Row' y='-200'><Shape name='C' with='PushButton' size='100'/></Node>");
+        var (a, b, c) = (Get<PushButton>("A"), Get<PushButton>("B"), Get<PushButton>("C"));
         var still = Middle("Glow");
         Send(InputEvent.PointerMove(still));
         Assert.Equal(SelectionState.Normal, a.State);
@@ -178,17 +179,34 @@ public sealed class InputTests : WidgetTest
 
         Assert.Equal(version, Hierarchy.HitVersion);
 
+        // A button that comes under the pointer, or grows under it, is over it; one that leaves, or shrinks away, no longer.
         a.RectTransform.AnchoredPosition = new Vector2(300, 0);
         Step();
         Assert.Equal(SelectionState.Highlighted, a.State);
-
         a.RectTransform.AnchoredPosition = new Vector2(-300, 0);
         Step();
         Assert.Equal(SelectionState.Normal, a.State);
+        a.RectTransform.LocalScale = new Vector3(13, 1, 1);
+        Step();
+        Assert.Equal(SelectionState.Highlighted, a.State);
+        a.RectTransform.LocalScale = Vector3.One;
+        Step();
+        Assert.Equal(SelectionState.Normal, a.State);
+
+        // What the pointer is over goes with its parent, and stays while others move beside it.
+        Send(InputEvent.PointerMove(still = Middle("C")));
+        Assert.Equal(SelectionState.Highlighted, c.State);
+        a.RectTransform.AnchoredPosition = new Vector2(-250, 0);
+        Step();
+        Assert.Equal(SelectionState.Highlighted, c.State);
+        Get<RectTransform>("Row").AnchoredPosition = new Vector2(0, 200);
+        Step();
+        Assert.Equal(SelectionState.Normal, c.State);
+        Send(InputEvent.PointerMove(Middle("B")));
 
         // A graphic that starts to take presses is found under the still pointer at once.
-        b.RaycastTarget = true;
+        b.GetComponent<Shape>()!.RaycastTarget = true;
         Step();
-        Assert.Equal(SelectionState.Highlighted, Get<PushButton>("B").State);
+        Assert.Equal(SelectionState.Highlighted, b.State);
     }
 }

@@ -15,6 +15,14 @@ public sealed class CanvasRaycaster : Raycaster
         return HitOf(canvas, search.Under(canvas.Transform, CanvasGroup.Combined(canvas.Transform.Parent).BlocksRaycasts));
     }
 
+    /// <summary>
+    /// Whether a graphic that takes presses lies at a point among an object and all under it, whatever lies over them or clips them
+    /// from above: only such an object, or the one that holds what was hit, can change the answer by moving.
+    /// </summary>
+    internal static bool HoldsHitAt(Transform target, Vector2 point) =>
+        target.SceneObject.GetComponentInParent<Canvas>() is not { } canvas
+        || new Search(canvas, canvas.ViewCamera, point, null).Under(target, blocks: true) is not null;
+
     internal static PointerHit HitOf(Canvas canvas, SceneObject? target)
     {
         var camera = canvas.Camera ?? canvas.ViewCamera;

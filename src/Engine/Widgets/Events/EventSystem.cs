@@ -65,9 +65,11 @@ public static partial class EventSystem
     private static void ProcessIdleMouse()
     {
         var scrolls = Input.WheelDelta != Vector2.Zero;
-        if (mouse.Position != Input.MousePosition || hoverVersion != Hierarchy.HitVersion || scrolls || !Input.MousePresent)
+        if (mouse.Position != Input.MousePosition || hoverVersion != Hierarchy.HitVersion || scrolls || !Input.MousePresent
+            || MovedUnderPointer())
         {
             hoverVersion = Hierarchy.HitVersion;
+            Hierarchy.HitMovedSeen();
             (mouse.PointerId, mouse.Position) = (PointerEvent.HoverId, Input.MousePosition);
             mouse.Hit = Input.MousePresent ? HitAt(mouse.Position) : default;
             Hover(mouse, mouse.Hit.Target);
@@ -84,6 +86,24 @@ public static partial class EventSystem
 
             Handlers.Send<IScrollHandler>(list, mouse, static (h, p) => h.OnScroll(p));
         }
+    }
+
+    /// <summary>Whether something that moved while the pointer stood still could have come under it or taken what it was over away.</summary>
+    private static bool MovedUnderPointer()
+    {
+        var moved = Hierarchy.HitMoved;
+        var under = false;
+        for (var i = 0; i < moved.Count && !under; i++)
+        {
+            var transform = moved[i];
+            under = transform == null
+                || !transform.HoldsGraphicsAlone
+                || (mouse.Hit.Target is { } target && target.Transform.IsChildOf(transform))
+                || CanvasRaycaster.HoldsHitAt(transform, mouse.Position);
+        }
+
+        Hierarchy.HitMovedSeen();
+        return under;
     }
 
     private static void Hover(PointerEvent pointer, SceneObject? target)
