@@ -228,25 +228,35 @@ internal sealed class FaultsCommand : ICommand
         var clock = Stopwatch.StartNew();
         var stood = TimeSpan.Zero;
         var copied = new HashSet<string>();
-        foreach (var kill in order.SkipLast(1))
+        try
         {
-            if (process.WaitForExit(Until(kill.Moment)))
+            foreach (var kill in order.SkipLast(1))
             {
-                break;
-            }
+                if (process.WaitForExit(Until(kill.Moment)))
+                {
+                    break;
+                }
 
-            var stopping = Stopwatch.StartNew();
-            var stopped = ProcessTree.Stop(process.Id);
-            try
-            {
-                CopyHeld(folder, kill.Folder);
-                copied.Add(kill.Folder);
+                var stopping = Stopwatch.StartNew();
+                var stopped = ProcessTree.Stop(process.Id);
+                try
+                {
+                    CopyHeld(folder, kill.Folder);
+                    copied.Add(kill.Folder);
+                }
+                finally
+                {
+                    ProcessTree.Continue(stopped);
+                    stood += stopping.Elapsed;
+                }
             }
-            finally
-            {
-                ProcessTree.Continue(stopped);
-                stood += stopping.Elapsed;
-            }
+        }
+        catch
+        {
+            // A moment that could not be copied ends the road there: the game must not play on unwatched into the next run.
+            process.Kill(entireProcessTree: true);
+            process.WaitForExit();
+            throw;
         }
 
         var ended = process.WaitForExit(Until(order[^1].Moment));
