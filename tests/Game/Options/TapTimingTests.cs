@@ -3,7 +3,11 @@ using System.Reflection;
 using Hexmoor.Game.Tests.Foundation;
 using MIRLAK.Data;
 using MIRLAK.Network.Response;
+using EngineUtil.CueSound;
+using MIRLAK.Modal;
 using MIRLAK.Option.Modal;
+using MIRLAK.Util.Sound;
+using UI;
 using RhythmGame;
 using static RhythmGame.MusicScoreSO;
 
@@ -39,5 +43,24 @@ public sealed class TapTimingTests : FrameworkTest
         var chart = new MusicScoreSO { paramList = [new Param { msec = 1000, topLaneNotesType = (int)NotesType.Normal }] };
         notes.LoadMusicScoreAsync(chart, 0, new MasterBattleStage.List(), preferences.BattleTapTiming * 1000, false, false).MoveNext();
         Assert.Equal(expectedMilliseconds / 1000f, Assert.Single(notes.NotesDataList).time, 3);
+    }
+
+    [Fact]
+    public void ResettingTheResultShowsNoOffsetWithTheCancelSoundAlone()
+    {
+        CueSheets.Add("SE", [.. new[] { "common001_tz2", "common005" }.Select(name => new Cue(0, name, new PackedWaveform(1024, 1, 3 * 1024, new byte[3 * PackedWaveform.ChannelPacketBytes])))]);
+        CueSoundManager.Reset();
+        var dialog = ModalManager.OpenTapTimingResultModal("0.4", null)!;
+        Step(60);
+        var reset = dialog.GetComponentsInChildren<TextButton>(includeInactive: true).Single(button => button.SceneObject.Name == "Reset");
+        var press = reset.RectTransform.ScreenRect().Center;
+        Mouse(InputEventKind.PointerDown, press);
+        Mouse(InputEventKind.PointerUp, press);
+        Step();
+
+        var shown = (Label)typeof(ModalTimingResult).GetField("textNum", BindingFlags.Instance | BindingFlags.NonPublic)!.GetValue(dialog)!;
+        Assert.Equal("0", shown.Text);
+        Assert.True(SePlayer.IsPlaying(SeId.Cancel));
+        Assert.False(SePlayer.IsPlaying(SeId.Select));
     }
 }

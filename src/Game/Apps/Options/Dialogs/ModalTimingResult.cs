@@ -57,6 +57,7 @@ public sealed class ModalTimingResult : ModalBase
         SetButtonListener(buttonMinus, () => Change(-Step));
         buttonReadjustment?.SeId = SeId.Tap;
         buttonReadjustment?.Init(LocalizeManager.Get("OPTION_BATTLE_TAPTIMING_RESULT_READJUSTMENT"), OnReadjust, true);
+        buttonReset?.SeId = SeId.Cancel;
         buttonReset?.Init(LocalizeManager.Get("OPTION_BATTLE_TAPTIMING_RESULT_RESET"), OnReset);
         buttonSave?.SeId = SeId.DecideSmall;
         buttonSave?.Init(LocalizeManager.Get("OPTION_BATTLE_TAPTIMING_RESULT_KEEP"), OnKeep, true);
@@ -76,7 +77,6 @@ public sealed class ModalTimingResult : ModalBase
 
     private void OnReset()
     {
-        SePlayer.PlaySE(SeId.Cancel);
         SetText(textNum, new UserData().BattleTapTiming.ToString(CultureInfo.CurrentCulture));
     }
 
