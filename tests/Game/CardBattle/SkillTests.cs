@@ -1,4 +1,5 @@
 using MIRLAK.SceneBattle;
+using MIRLAK.SceneBattle.UI;
 using static MIRLAK.SceneBattle.ActiveSkillController;
 using PassiveSkillType = MIRLAK.Data.CardDataManager.PassiveSkillType;
 
@@ -166,5 +167,39 @@ public sealed class SkillTests : BattleTest
         var enemy = new SceneObject("Enemy").AddComponent<BattleEnemyAI>();
 
         Assert.Equal([1], enemy.CanActiveSkill());
+    }
+
+    [Fact]
+    public void TheEnemyWaitsWhileThePlayerHoldsHeartsAndARefusedSkillKeepsItWaitingUntilNoGaugeIsFull()
+    {
+        var stage = Stage(100, 100, 100);
+        PlayerTeam((1000, 10), (1000, 10), (1000, 10));
+        EnemyTeam(stage, (6, 5), (6, 30), (6, 30));
+        var active = ActiveSkillController.instance;
+        active.Init();
+        active.AddSkillTime(false, 0, 5);
+        var enemy = new SceneObject("Enemy").AddComponent<BattleEnemyAI>();
+        enemy.Init();
+        var heart = new SceneObject("Heart").AddComponent<BattleHeartUI>();
+        BattleHeartRootUI.heartList.Add(heart);
+        try
+        {
+            enemy.Step(0.1f);
+            Assert.False(enemy.waitStart, "the hearts hold the enemy back");
+        }
+        finally
+        {
+            BattleHeartRootUI.heartList.Remove(heart);
+        }
+
+        // Outside a running battle the request is refused, and the enemy keeps waiting on it rather than asking every frame.
+        enemy.Step(0.1f);
+        Assert.True(enemy.waitStart);
+        enemy.Step(1f);
+        Assert.True(enemy.waitStart);
+
+        active.Init();
+        enemy.Step(0.1f);
+        Assert.False(enemy.waitStart, "no gauge is full any more");
     }
 }
