@@ -19,8 +19,8 @@ public static class CardEntryEvent
         return limit is { } until && time < until;
     }
 
-    /// <summary>Fills an entry's event block, or hides it.</summary>
-    public static void Set(SceneObject? root, Label? caption, Label? title, string captionKey, int eventId, DateTime time, bool bRevival)
+    /// <summary>Fills an entry's event block, or hides it; true when it shows.</summary>
+    public static bool Set(SceneObject? root, Label? caption, Label? title, string captionKey, int eventId, DateTime time, bool bRevival)
     {
         var shown = IsShown(eventId, time, bRevival);
         if (shown)
@@ -30,6 +30,7 @@ public static class CardEntryEvent
         }
 
         SetActive(root, caption, title, shown);
+        return shown;
     }
 
     public static void SetActive(SceneObject? root, Label? caption, Label? title, bool flag)

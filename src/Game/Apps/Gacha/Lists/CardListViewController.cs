@@ -113,10 +113,10 @@ public sealed class CardListViewController : UIBase
         }
     }
 
-    /// <summary>Featured entries are placed by their top edge, the others by their centre.</summary>
     /// <summary>The caution stays hidden: this list names none.</summary>
     public SceneObject? WarningObj => warningObj;
 
+    /// <summary>Featured entries are placed by their top edge, the others by their centre.</summary>
     public Vector3 GetItemPos(bool bPickupSetupComplete)
     {
         var position = Vector3.Zero;

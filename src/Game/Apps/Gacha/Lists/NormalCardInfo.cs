@@ -122,7 +122,7 @@ public sealed class NormalCardInfo : UIBase
     }
 
     public void SetEventInfo(int eventId, DateTime time, bool bRevival) =>
-        CardEntryEvent.Set(eventObj, textEvent, textEventName, "GACHA_MODAL_CARDLIST_NORMAL_EVENT", eventId, time, bRevival);
+        _ = CardEntryEvent.Set(eventObj, textEvent, textEventName, "GACHA_MODAL_CARDLIST_NORMAL_EVENT", eventId, time, bRevival);
 
     public void SetActiveEventInfo(bool flag) => CardEntryEvent.SetActive(eventObj, textEvent, textEventName, flag);
 

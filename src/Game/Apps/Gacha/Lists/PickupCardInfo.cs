@@ -177,8 +177,19 @@ public sealed class PickupCardInfo : UIBase
         SetActive(rarityText, true);
     }
 
-    public void SetEventInfo(int eventId, DateTime time, bool bRevival) =>
-        CardEntryEvent.Set(eventObj, textEvent, textEventName, "GACHA_MODAL_CARDLIST_PICKUP_EVENT", eventId, time, bRevival);
+    /// <summary>
+    /// Fills the event block, or hides it. The entry keeps the height of the slot that the list gave it, the shorter one without the block,
+    /// so that its paper never reaches over the entry below.
+    /// </summary>
+    public void SetEventInfo(int eventId, DateTime time, bool bRevival)
+    {
+        var (full, compact) = (ItemSize, NonEventItemSize);
+        var shown = CardEntryEvent.Set(eventObj, textEvent, textEventName, "GACHA_MODAL_CARDLIST_PICKUP_EVENT", eventId, time, bRevival);
+        if (Transform is RectTransform rect && full != Vector2.Zero)
+        {
+            rect.Height = shown ? full.Y : compact.Y;
+        }
+    }
 
     public void SetActiveEventInfo(bool flag) => CardEntryEvent.SetActive(eventObj, textEvent, textEventName, flag);
 
