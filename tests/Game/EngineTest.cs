@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Hexmoor.Platform;
 using MIRLAK.Data;
 using MIRLAK.Localize;
 using MIRLAK.Network;
@@ -21,6 +22,12 @@ public abstract class EngineTest : IDisposable
         FrameLoop.Reset();
         Clock.StopDriving();
         Application.DataPath = dataFolder.FullName;
+
+        // The logs of the phone's stand-ins keep the path that they were made with, which would bring back an earlier test's folder: they
+        // are made again, in this one.
+        PhoneServices.Analytics = null!;
+        PhoneServices.SocialEvents = null!;
+        PhoneServices.CrashReporter = null!;
 
         // What the game keeps for the whole run starts as in a new one: no text table, no answer of the server, and the device's save read from
         // this test's folder.

@@ -1,7 +1,11 @@
 namespace Hexmoor.Engine.Tests.Assets;
 
-public class MaterialFileTests
+public sealed class MaterialFileTests : IDisposable
 {
+    private readonly string folder = Directory.CreateTempSubdirectory("hexmoor-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
     [Theory]
     [InlineData("# a comment\ncolor: #FF000080\n", BlendMode.Normal, MaterialEffect.None, "#FF000080")]
     [InlineData("shader: Add Grayscale\r\ncolor: white", BlendMode.Add, MaterialEffect.Grayscale, "#FFFFFF")]
@@ -21,9 +25,8 @@ public class MaterialFileTests
     [InlineData("width: 4")]
     public void ALineThatCannotBeReadGivesNoMaterial(string text) => Assert.Null(Load(text));
 
-    private static Material? Load(string text)
+    private Material? Load(string text)
     {
-        var folder = Directory.CreateTempSubdirectory("hexmoor-").FullName;
         File.WriteAllText(Path.Combine(folder, "Line.material"), text);
         return new FolderSource(folder).Load<Material>("Line");
     }

@@ -15,8 +15,11 @@ namespace Hexmoor.Game.Tests.Delivery;
 public abstract class DeliveryTest : NetworkTest
 {
     private readonly ConcurrentQueue<string> requests = new();
-    private readonly string world = Path.Combine(Application.DataPath, "world");
+    private readonly string world;
     private GameServer? server;
+
+    // In the constructor's body, not a field's initialiser: those run before the base class has given this test its data folder.
+    protected DeliveryTest() => world = Path.Combine(Application.DataPath, "world");
 
     protected GameServer RealServer => server ?? throw new InvalidOperationException("Publish first.");
 
