@@ -163,7 +163,7 @@ public sealed partial class BattlePrepareModalSetting : BehaviourSingleton<Battl
             QuestSoundSystem.PlaySE(SeId.ShowPopup);
             var opening = BattlePrepareModalUI.AnimationType.BattlePrepareModal_01_In;
             QuestUI.Instance?.StartBattlePrepare(modal.GetAnimationTime(opening));
-            modal.PlayAnimation(opening, false);
+            modal.PlayAnimation(opening, secondPage);
             yield return new WaitWhile(() => modal.IsPlayingAnimation);
 
             if (IsPrologueAt(TutorialStep.Quest1_3))
