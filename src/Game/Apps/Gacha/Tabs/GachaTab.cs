@@ -203,9 +203,11 @@ public sealed class GachaTab : UIBase
         }
 
         SetActive(countFreeBadgeObj, true);
+        // A changed list shows its badge at once: the index steps back so that the advance below lands on it again, and the advance must
+        // then come whatever the clock reads, even in the first seconds of the run, or the index would stay before the list's start.
         if (badgeTypes[currentBadgeIndex] != currentBadgeType)
         {
-            badgeViewTime = 0;
+            badgeViewTime = float.NegativeInfinity;
             currentBadgeIndex--;
         }
 
