@@ -109,9 +109,9 @@ public sealed partial class AppSceneManager
         {
             yield return isRestored ? AppRestoreProc() : LeaveForHome(id);
 
-            // The apps that were left are gone and the screen is still covered: a moment when packing the heap and handing the
-            // emptied memory back stalls no frame that anybody sees.
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            // The apps that were left are gone and the screen is still covered: a moment when packing the heap stalls no frame
+            // that anybody sees.
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
         }
 
         yield return Launcher.Launcher.Initialize();
