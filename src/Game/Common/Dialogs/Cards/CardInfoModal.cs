@@ -76,6 +76,13 @@ public sealed class CardInfoModal : CardInfoUIBase
         SetButtonListener(backGroundButton, Close);
     }
 
+    /// <summary>The dialog raises no skills, so the skill panel's raise button, which would do nothing here, is not shown.</summary>
+    public override void ViewInfo()
+    {
+        base.ViewInfo();
+        SetActive(skillLevelUpBtn, false);
+    }
+
     public void Close()
     {
         StartRoutine(CloseProc());
