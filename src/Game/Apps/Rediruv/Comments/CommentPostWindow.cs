@@ -37,6 +37,9 @@ public sealed class CommentPostWindow : WindowBase
     private Action<string, int[]?>? m_onCloseEvent;
     private string m_postRawText = "";
     private bool m_isDecide;
+
+    /// <summary>The window is on its way out: it answers once, however it was closed and whatever is pressed meanwhile.</summary>
+    private bool m_isClosing;
     private readonly List<Word> m_listItem = [];
     private readonly List<int> m_selectIds = [];
 
@@ -54,6 +57,7 @@ public sealed class CommentPostWindow : WindowBase
     public void In()
     {
         SetActive(SceneObject, true);
+        m_isClosing = false;
         m_animation?.In();
         (m_canvas ??= GetComponent<Canvas>())?.SortingOrder = RediruvManager.PopupOrder;
         Touchable(true);
@@ -67,7 +71,7 @@ public sealed class CommentPostWindow : WindowBase
         MakeComment();
     }
 
-    public void Out() => StartRoutine(Closing());
+    public void Out() => StartClosing();
 
     public void OnSelectWord(Word word)
     {
@@ -104,18 +108,23 @@ public sealed class CommentPostWindow : WindowBase
             return;
         }
 
+        if (m_isClosing)
+        {
+            return;
+        }
+
         m_isDecide = true;
         SePlayer.PlaySE(SeId.Rediruv_FireComment);
-        StartRoutine(Closing());
+        StartClosing();
     }
 
-    public void OnClose(PointerEvent pointer) => StartRoutine(Closing());
+    public void OnClose(PointerEvent pointer) => StartClosing();
 
     public void OnMoveEvent(SwipeEvent.EMoveDirection direction)
     {
         if (direction == SwipeEvent.EMoveDirection.eDown)
         {
-            StartRoutine(Closing());
+            StartClosing();
         }
     }
 
@@ -271,6 +280,15 @@ public sealed class CommentPostWindow : WindowBase
         SetText(m_nowSelectCountText, $"{count}/{ciCOMMENT_MAX}");
         SetColor(m_nowSelectCountText, count > 1 ? m_maxSelectColor : Color.White);
         SetActive(m_resetButton, count > 0);
+    }
+
+    private void StartClosing()
+    {
+        if (!m_isClosing)
+        {
+            m_isClosing = true;
+            StartRoutine(Closing());
+        }
     }
 
     private IEnumerator Closing()
