@@ -8,7 +8,10 @@ using SceneManager = EngineUtil.Scene.SceneManager;
 
 namespace MIRLAK.Shop;
 
-/// <summary>The special tab's carousel of banners, one a page; it moves only when swiped, and a tap buys or trades the banner's lineup.</summary>
+/// <summary>
+/// The special tab's carousel of banners, one a page; it moves only when swiped, and a tap buys or trades the banner's lineup. A single banner
+/// cannot be swiped.
+/// </summary>
 public sealed class BannerViewController : BehaviourBase
 {
     private const float ResetSpeed = 10000;
@@ -49,21 +52,16 @@ public sealed class BannerViewController : BehaviourBase
             return;
         }
 
-        if (rows.Count == 1)
+        // A build may follow one that hid the carousel or stopped its swiping, so each sets both as its own banners ask.
+        SetActive(SceneObject, true);
+        if (scrollRect != null)
         {
-            if (scrollRect != null)
-            {
-                scrollRect.Enabled = false;
-            }
-
-            if (centerOnChild != null)
-            {
-                centerOnChild.Enabled = false;
-            }
+            scrollRect.Enabled = rows.Count > 1;
         }
-        else
+
+        if (centerOnChild != null)
         {
-            SetActive(SceneObject, true);
+            centerOnChild.Enabled = rows.Count > 1;
         }
 
         if (infiniteScroll != null)
