@@ -5,6 +5,7 @@ using RoomDate;
 using RoomDate.Commands;
 using RoomDate.Select;
 using RoomDate.Select.Stamp;
+using RoomDate.Select.Text;
 using static Hexmoor.Game.Tests.Network.ScriptedServer;
 using Choice = RoomDate.Select.Data;
 
@@ -13,6 +14,17 @@ namespace Hexmoor.Game.Tests.Dates;
 public sealed class ChoiceTests : NetworkTest
 {
     private const string Code = "rd_choice";
+
+    static ChoiceTests() => Templates.Add("""
+        <Library>
+          <Template path="Test/ChoiceButton" view="RoomDate.Select.Text.RoomDateSelectTextButton" size="600,80">
+            <Shape name="Bar" field="toggle toggleImage" with="Toggle PointerRelay" pressedColor="#808080" size="600,80">
+              <Shape field="selectedMark" size="14" color="#FFB000"/>
+              <Label field="textSelect" color="#202030"/>
+            </Shape>
+          </Template>
+        </Library>
+        """);
 
     private readonly Main main;
     private readonly Manager manager;
@@ -78,6 +90,27 @@ public sealed class ChoiceTests : NetworkTest
         manager.Clear();
         Assert.True(Input.MultiTouchEnabled);
         Assert.False(manager.isOpen);
+    }
+
+    [Fact]
+    public void SlidingOffAHeldOptionGivesItItsRestingLookOnTheNextFrame()
+    {
+        var button = Templates.Instantiate<RoomDateSelectTextButton>("Test/ChoiceButton");
+        var held = new List<bool>();
+        button.Init(Option("free", "choice1", paid: false), (_, isDown) => held.Add(isDown));
+        var text = button.textSelect!.Color;
+        var pointer = new PointerEvent();
+
+        button.toggle!.OnPointerDown(pointer);
+        button.eventTrigger!.OnPointerDown(pointer);
+        button.BtnColor(true);
+        button.toggle.OnPointerExit(pointer);
+        button.eventTrigger.OnPointerExit(pointer);
+        FrameLoop.Step();
+
+        Assert.Equal([true, false], held);
+        Assert.NotEqual(SelectionState.Pressed, button.toggle.State);
+        Assert.Equal((text, text), (button.textSelect.Color, button.selectedMark!.Color));
     }
 
     private bool Pick(Choice option)

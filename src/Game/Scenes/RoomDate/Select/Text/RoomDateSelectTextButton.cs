@@ -107,6 +107,11 @@ public class RoomDateSelectTextButton : UIBase
         {
             animator.Play(IdleState);
         }
+        else if (toggle is { State: SelectionState.Pressed })
+        {
+            // Without an animator the toggle's own press look is what stays behind, held down as long as the finger is.
+            toggle.OnPressCancel();
+        }
 
         BtnColor(false);
     }
