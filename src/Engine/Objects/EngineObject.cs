@@ -37,6 +37,12 @@ public abstract partial class EngineObject
         target.IsBeingDestroyed = true;
         target.Release();
         target.IsDestroyed = true;
+
+        // A fit reads a gone camera or texture as none.
+        if (target is Camera or Texture)
+        {
+            Canvas.FitInputsChanged();
+        }
     }
 
     /// <summary>Lets a root object outlive scene loads. An object with a parent shares its root's fate.</summary>

@@ -20,6 +20,9 @@ public abstract partial class Transform : Component
     {
     }
 
+    /// <summary>Whether a canvas's fit has read this pose, its own or its camera's, and so must hear when it changes.</summary>
+    internal bool IsReadByFit { get; set; }
+
     /// <summary>Differs from its last reading whenever the world matrix or the rectangle has changed since.</summary>
     public int Version
     {
@@ -173,6 +176,11 @@ public abstract partial class Transform : Component
     private protected void Invalidate()
     {
         Hierarchy.PoseChanged(this);
+        if (IsReadByFit)
+        {
+            Canvas.FitInputsChanged();
+        }
+
         if (worldIsStale)
         {
             return;

@@ -63,23 +63,50 @@ public sealed partial class Camera : Behaviour
     /// </summary>
     public Color BackgroundColor { get; set; }
 
-    public bool Orthographic { get; set; } = true;
+    public bool Orthographic
+    {
+        get;
+        set => Canvas.Refit(ref field, value);
+    } = true;
 
     /// <summary>Half the height that an orthographic camera shows, in world units.</summary>
-    public float OrthographicSize { get; set; } = 5;
+    public float OrthographicSize
+    {
+        get;
+        set => Canvas.Refit(ref field, value);
+    } = 5;
 
     /// <summary>Vertical, in degrees.</summary>
-    public float FieldOfView { get; set; } = 60;
+    public float FieldOfView
+    {
+        get;
+        set => Canvas.Refit(ref field, value);
+    } = 60;
 
     public float NearClip { get; set; } = 0.3f;
 
     public float FarClip { get; set; } = 1000;
 
     /// <summary>The part of the target that is drawn to, from 0 to 1 and from the bottom left.</summary>
-    public Rect Viewport { get; set; } = new(0, 0, 1, 1);
+    public Rect Viewport
+    {
+        get;
+        set => Canvas.Refit(ref field, value);
+    } = new(0, 0, 1, 1);
 
     /// <summary>Null draws to the screen.</summary>
-    public RenderTexture? TargetTexture { get; set; }
+    public RenderTexture? TargetTexture
+    {
+        get;
+        set
+        {
+            if (!ReferenceEquals(field, value))
+            {
+                field = value;
+                Canvas.FitInputsChanged();
+            }
+        }
+    }
 
     public bool IsOverlay { get; set; }
 

@@ -82,6 +82,11 @@ public class Texture : EngineObject
     {
         image?.Dispose();
         image = value;
+        if (Width != value.Width || Height != value.Height)
+        {
+            Canvas.FitInputsChanged();
+        }
+
         Width = value.Width;
         Height = value.Height;
     }

@@ -23,6 +23,7 @@ public sealed partial class Canvas : Behaviour, IDrawable
         set
         {
             camera = value;
+            FitInputsChanged();
             Fit();
         }
     }
@@ -31,9 +32,17 @@ public sealed partial class Canvas : Behaviour, IDrawable
     public bool HasOwnCamera => camera != null;
 
     /// <summary>Keeps its own pose and size, and is drawn by every camera that sees its layer.</summary>
-    public bool WorldSpace { get; set; }
+    public bool WorldSpace
+    {
+        get;
+        set => Refit(ref field, value);
+    }
 
-    public float PlaneDistance { get; set; } = 100;
+    public float PlaneDistance
+    {
+        get;
+        set => Refit(ref field, value);
+    } = 100;
 
     public bool OverrideSorting { get; set; }
 
@@ -101,6 +110,7 @@ public sealed partial class Canvas : Behaviour, IDrawable
     protected override void OnEnable()
     {
         shown.Add(this);
+        FitInputsChanged();
         Drawables.Add(this);
         Fit();
         LayoutSystem.MarkDirty(RectTransform);
@@ -109,6 +119,7 @@ public sealed partial class Canvas : Behaviour, IDrawable
     protected override void OnDisable()
     {
         shown.Remove(this);
+        FitInputsChanged();
         Drawables.Remove(this);
     }
 

@@ -9,6 +9,7 @@ public sealed class CanvasScaler : Behaviour
         set
         {
             field = value;
+            Canvas.FitInputsChanged();
             GetComponent<Canvas>()?.Fit();
         }
     } = new(Screen.ReferenceLong, Screen.ReferenceShort);
