@@ -1,3 +1,4 @@
+using MIRLAK.Data;
 using MIRLAK.Network;
 using MIRLAK.Network.Api;
 using MIRLAK.Network.Response;
@@ -15,9 +16,10 @@ public class PurchaseRuleTests : RecordTest
         {'master_item':{'list':[{'item_id':1,'item_type':1},{'item_id':2,'item_type':1},{'item_id':3,'item_type':2},
             {'item_id':7,'item_type':5},{'item_id':8,'item_type':5}]},
          'master_shop':{'list':[
-            {'shop_type':4,'lineup':[{'lineup_id':1,'limit_count':2},{'lineup_id':2,'reward_collection':[{'collection_id':900}]}]},
+            {'shop_type':4,'lineup':[{'lineup_id':1,'limit_count':2},{'lineup_id':2,'limit_count':1,'reward_collection':[{'collection_id':900}]}]},
             {'shop_type':2,'lineup':[{'lineup_id':1},{'lineup_id':3,'reward_item':[{'item_id':7}]},
                 {'lineup_id':4,'reward_item':[{'item_id':7},{'item_id':3}]}]}]},
+         'master_collection':{'list':[{'collection_id':900,'collection_type':4,'collection_code':'0010001'}]},
          'master_sale':{'list':[{'sale_id':1,'icon_type':2,'lineup':[{'lineup_id':1},{'lineup_id':3}]}]}}
         """);
 
@@ -34,6 +36,40 @@ public class PurchaseRuleTests : RecordTest
         var lineup = new Shop.List.Lineup { id = lineupId, reward_item = [.. rewards] };
 
         Assert.Equal(isSet, lineup.IsSet());
+    }
+
+    public override void Dispose()
+    {
+        DressupCollectionManager.Reset();
+        base.Dispose();
+    }
+
+    [Theory]
+    [InlineData(Plain, 1, false, false)]
+    [InlineData(Plain, 2, false, true)]
+    [InlineData(WithCollectable, 0, false, false)]
+    [InlineData(WithCollectable, 0, true, true)]
+    [InlineData(3, 50, false, false)]
+    public void A_product_sells_out_at_its_limit_and_one_whose_collectable_is_owned_counts_as_bought(
+        int lineupId, int bought, bool owned, bool soldOut)
+    {
+        DressupCollectionManager.Reset();
+        DressupCollectionManager.SetData(new Collection
+        {
+            list = [new() { id = 1, costume_list = [new() { id = 900, is_get = owned ? 1 : 0 }], voice_list = [], home_image_list = [], home_bgm_list = [] }],
+        });
+
+        Assert.Equal(soldOut, new Shop.List.Lineup { id = lineupId, buy_count = bought }.IsLimitedBuyCount());
+    }
+
+    [Fact]
+    public void A_product_without_an_end_runs_on_but_a_sale_without_one_is_over_and_a_sale_lasts_through_its_last_moment()
+    {
+        Assert.False(new Shop.List.Lineup().IsCloseTimeOver());
+        Assert.True(new Shop.List.Lineup { close = In(0) }.IsCloseTimeOver());
+        Assert.True(new Sale.List().IsCloseTimeOver());
+        Assert.False(new Sale.List { close = In(0) }.IsCloseTimeOver());
+        Assert.True(new Sale.List { close = In(-1) }.IsCloseTimeOver());
     }
 
     [Fact]

@@ -27,10 +27,10 @@ public partial class Base
 
     public bool IsNeedCancel;
 
-    /// <summary>Whether the request goes to the content server.</summary>
     /// <summary>The server's verdict, once there is an answer that carries one.</summary>
     public AppStatus? Verdict => (AppStatus?)Response?.api_status?.api_status;
 
+    /// <summary>Whether the request goes to the content server.</summary>
     public bool IsCdn => ApiPath.StartsWith("cdn", StringComparison.Ordinal);
 
     public virtual string ApiPath => "";

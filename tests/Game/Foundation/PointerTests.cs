@@ -1,0 +1,50 @@
+using System.Numerics;
+using WholeInput;
+using static WholeInput.MultiInputSystem.MultiTouchInfo;
+
+namespace Hexmoor.Game.Tests.Foundation;
+
+/// <summary>The mouse read as a finger: what the touch scene, the dragged icons and the minigame see of it frame by frame.</summary>
+public sealed class PointerTests : FrameworkTest
+{
+    [Fact]
+    public void APressBeginsHoldsMovesAndEnds_AndEachFramesFirstAnswerIsRepeated()
+    {
+        Mouse(InputEventKind.PointerDown, Middle);
+        Assert.Equal([BEGAN, BEGAN], Twice());
+
+        Step();
+        Assert.Equal([HOLD_DOWN, HOLD_DOWN], Twice());
+
+        // Three pixels a frame is still holding; four more is a move.
+        Mouse(InputEventKind.PointerMove, Middle + new Vector2(3, 0));
+        Assert.Equal(HOLD_DOWN, MultiInputSystem.GetTouchInfo());
+        Mouse(InputEventKind.PointerMove, Middle + new Vector2(7, 0));
+        Assert.Equal([MOVED, MOVED], Twice());
+        Assert.Equal(new Vector3(Middle + new Vector2(7, 0), 0), MultiInputSystem.GetTouchPosition());
+
+        Mouse(InputEventKind.PointerUp, Middle + new Vector2(7, 0));
+        Assert.Equal(ENDED, MultiInputSystem.GetTouchInfo());
+        Step();
+        Assert.Equal(NONE, MultiInputSystem.GetTouchInfo());
+        Assert.Equal(Vector3.Zero, MultiInputSystem.GetTouchPosition());
+        Assert.Empty(MultiInputSystem.GetMultiTouchPosition());
+    }
+
+    [Fact]
+    public void AMoveSeenByNobodyTheFrameBeforeCountsAsHolding()
+    {
+        Mouse(InputEventKind.PointerDown, Middle);
+        Assert.Equal(BEGAN, MultiInputSystem.GetTouchInfo());
+
+        Step(2);
+        Mouse(InputEventKind.PointerMove, Middle + new Vector2(40, 0));
+        Assert.Equal(HOLD_DOWN, MultiInputSystem.GetTouchInfo());
+
+        Mouse(InputEventKind.PointerMove, Middle + new Vector2(80, 0));
+        Assert.Equal(MOVED, MultiInputSystem.GetTouchInfo());
+        Mouse(InputEventKind.PointerUp, Middle + new Vector2(80, 0));
+    }
+
+    private static MultiInputSystem.MultiTouchInfo[] Twice() => [MultiInputSystem.GetTouchInfo(), MultiInputSystem.GetTouchInfo()];
+}
