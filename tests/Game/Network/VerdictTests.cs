@@ -70,6 +70,43 @@ public sealed class VerdictTests : NetworkTest
     }
 
     [Fact]
+    public void WithoutAStorePageTheUpdateDialogOnlyRestarts()
+    {
+        var opened = new List<string>();
+        var warnings = new List<string>();
+        Application.Browser = (url, answered) =>
+        {
+            opened.Add(url);
+            answered(true);
+        };
+        void Note(LogEntry entry)
+        {
+            if (entry.Level >= LogLevel.Warning)
+            {
+                warnings.Add(entry.Message);
+            }
+        }
+
+        Log.Written += Note;
+        try
+        {
+            Server.Answer(Verdict(-5));
+            new UserShare().Send(false);
+            ExpectDialog(NetworkDialog.AppUpdate);
+            PressButton();
+            Until(() => RootLoads == 1);
+        }
+        finally
+        {
+            Log.Written -= Note;
+            Application.Browser = null;
+        }
+
+        Assert.Empty(opened);
+        Assert.Empty(warnings);
+    }
+
+    [Fact]
     public void AMasterDataMismatchHoldsBackEveryRequestButThoseOfTheLoadItself()
     {
         var isLoading = typeof(MetaDataManager).GetProperty(nameof(MetaDataManager.IsLoadNow))!;

@@ -47,7 +47,13 @@ public sealed partial class NetworkManager
     public static IEnumerator OpenAppUpdateModal()
     {
         yield return Presenter.Ask(NetworkDialog.AppUpdate);
-        WebAddress.Open(ServerSettingManager.StoreUrl);
+
+        // Until a store's block has come there is no page to open, and nothing to warn of either.
+        if (!string.IsNullOrEmpty(ServerSettingManager.StoreUrl))
+        {
+            WebAddress.Open(ServerSettingManager.StoreUrl);
+        }
+
         Restart();
     }
 
