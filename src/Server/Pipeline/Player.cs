@@ -1,11 +1,18 @@
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Hexmoor.Server;
 
 /// <summary>A player for the length of one request. Features keep what they know of the player in <see cref="PlayerState"/>s.</summary>
 public sealed class Player
 {
-    private static readonly JsonSerializerOptions Format = new() { IncludeFields = true, IgnoreReadOnlyProperties = true };
+    /// <summary>How every state is read and written: by the server's generated code, or by reflection for one that it does not list.</summary>
+    internal static readonly JsonSerializerOptions Format = new()
+    {
+        IncludeFields = true,
+        IgnoreReadOnlyProperties = true,
+        TypeInfoResolver = JsonTypeInfoResolver.Combine(PlayerStateFormat.Default, new DefaultJsonTypeInfoResolver()),
+    };
 
     private readonly Dictionary<Type, (PlayerState State, string? Stored)> states = [];
 

@@ -104,7 +104,7 @@ internal static class TransferRules
         return type != (int)TakeoverType.TakeoverCode || Secrets.IsPassword(password ?? "", owner.Get<TransferPassword>().Hash) ? owner : null;
     }
 
-    private sealed class TransferPassword : PlayerState
+    internal sealed class TransferPassword : PlayerState
     {
         public byte[]? Hash { get; set; }
     }

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Hexmoor.Server;
 
 /// <summary>The player's part-time jobs: how often each was done, who works where now, and which job points have opened.</summary>
@@ -15,8 +17,17 @@ public sealed class JobBook : PlayerState
 
     public int TotalCount => Runs.Values.Sum(run => run.Count);
 
-    /// <summary>The characters at work or waiting to be paid, in any job.</summary>
-    public IEnumerable<int> Busy => Runs.Values.Where(run => run.Started).SelectMany(run => run.Characters);
+    /// <summary>
+    /// The characters at work or waiting to be paid, in any job. The stored book holds them first, as it always has, and reading it
+    /// back leaves them to the runs.
+    /// </summary>
+    [JsonInclude]
+    [JsonPropertyOrder(-1)]
+    public IEnumerable<int> Busy
+    {
+        get => Runs.Values.Where(run => run.Started).SelectMany(run => run.Characters);
+        internal set { }
+    }
 
     public sealed class Run
     {

@@ -33,7 +33,7 @@ internal static class NewsRules
         Array.ForEach(info.url, link => link.is_new = (!opened.Contains(link.id)).ToFlag());
     }
 
-    private sealed class OpenedNews : PlayerState
+    internal sealed class OpenedNews : PlayerState
     {
         public HashSet<int> Ids { get; set; } = [];
     }

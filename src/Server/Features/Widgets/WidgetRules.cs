@@ -76,7 +76,7 @@ internal static class WidgetRules
         return (next ?? parts.LastOrDefault())?.id ?? 0;
     }
 
-    private sealed class SeenBanners : PlayerState
+    internal sealed class SeenBanners : PlayerState
     {
         public DateTimeOffset Season { get; set; }
 
