@@ -82,8 +82,14 @@ internal sealed class TrackBinding
     {
         if (!ReadValues.TryGetValue(track, out var values) || values is not T[])
         {
-            values = track.Keys.Select(key => ValueParser.Parse<T>(key.Value)).ToArray();
-            ReadValues.AddOrUpdate(track, values);
+            var keys = track.Keys;
+            var read = new T[keys.Count];
+            for (int i = 0; i < read.Length; i++)
+            {
+                read[i] = ValueParser.Parse<T>(keys[i].Value);
+            }
+
+            ReadValues.AddOrUpdate(track, values = read);
         }
 
         return (T[])values;
@@ -92,8 +98,13 @@ internal sealed class TrackBinding
     private static Action<float> Stepped(ClipTrack track, Member member, Component owner)
     {
         bool isAsset = typeof(EngineObject).IsAssignableFrom(member.Type);
-        object?[] values =
-            [.. track.Keys.Select(key => isAsset ? Resources.Load(key.Value, member.Type) : ValueParser.Parse(key.Value, member.Type))];
+        var values = new object?[track.Keys.Count];
+        for (int i = 0; i < values.Length; i++)
+        {
+            string value = track.Keys[i].Value;
+            values[i] = isAsset ? Resources.Load(value, member.Type) : ValueParser.Parse(value, member.Type);
+        }
+
         return time => member.Set(owner, values[track.Locate(time).From]);
     }
 }

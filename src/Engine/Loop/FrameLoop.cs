@@ -6,7 +6,7 @@ namespace Hexmoor.Engine;
 public static class FrameLoop
 {
     private static readonly TimeSpan HoldPoll = TimeSpan.FromMilliseconds(100);
-    private static readonly Action[][] Hooks = [.. Enum.GetValues<FramePhase>().Select(_ => Array.Empty<Action>())];
+    private static readonly Action[][] Hooks = NoHooks();
     private static readonly ConcurrentQueue<Action> Posted = new();
     private static readonly StepList Starts = new(1, static behaviour => behaviour.RunStartStep(), once: true);
     private static readonly StepList Frames = new(2, static behaviour => behaviour.RunFrameStep());
@@ -142,5 +142,13 @@ public static class FrameLoop
         {
             Log.Guard(hook);
         }
+    }
+
+    /// <summary>An empty list for each phase, of which <see cref="FramePhase.EndOfFrame"/> is the last.</summary>
+    private static Action[][] NoHooks()
+    {
+        var hooks = new Action[(int)FramePhase.EndOfFrame + 1][];
+        Array.Fill(hooks, []);
+        return hooks;
     }
 }

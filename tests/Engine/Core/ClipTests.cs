@@ -83,6 +83,15 @@ public sealed class ClipTests : WorldTest
     }
 
     [Fact]
+    public void KeysForOneTargetJoinInTimeOrderAndKeysOfOneTimeKeepTheOrderWritten()
+    {
+        ClipPlayer player = Player(
+            "<Node name='Box'/><Clip name='A'><Track target='Box' alpha='2:0.5 0:0.1'/><Track target='Box' alpha='1:0.3 2:0.7 0:0.2'/></Clip>");
+        ClipTrack track = Assert.Single(player["A"]!.Clip.Tracks);
+        Assert.Equal(["0.1", "0.2", "0.3", "0.5", "0.7"], track.Keys.Select(key => key.Value));
+    }
+
+    [Fact]
     public void AnAnimatorFollowsFlagsTriggersAndClipEnds()
     {
         Animator animator = Build("with='Animator'", """

@@ -43,7 +43,7 @@ internal sealed partial class Target(string word, int nth = 1, Target? scope = n
     public static string Flatten(string text) => Spaces().Replace(text, " ").Trim();
 
     public static IEnumerable<T> InReadingOrder<T>(IEnumerable<T> things, Func<T, Vector2> screenPoint) => things
-        .OrderByDescending(thing => MathF.Round(screenPoint(thing).Y / Screen.Height * Screen.CanvasSize.Y / RowHeight))
+        .OrderByDescending(thing => RowOf(screenPoint(thing)))
         .ThenBy(thing => screenPoint(thing).X);
 
     public bool IsShown() => FindShownPoint() != null;
@@ -106,13 +106,66 @@ internal sealed partial class Target(string word, int nth = 1, Target? scope = n
             // An exact text that shows but cannot be pressed yet is waited for, not traded for a sentence that contains it.
             if (IsObjectPath || tier.Any(match => ScreenSurvey.ShownPoint(match) != null))
             {
-                return InReadingOrder(tier.Select(locate).OfType<Vector2>().Distinct(), point => point).Cast<Vector2?>()
-                    .ElementAtOrDefault(nth - 1);
+                return NthInReadingOrder(tier, locate);
             }
         }
 
         return null;
     }
+
+    /// <summary>
+    /// The nth of the places where the matches are, each place once, in reading order as <see cref="InReadingOrder"/> has it. Asked
+    /// before most frames of a journey, so it is written out rather than as a query over points.
+    /// </summary>
+    private Vector2? NthInReadingOrder(SceneObject[] tier, Func<SceneObject, Vector2?> locate)
+    {
+        var points = new Vector2[tier.Length];
+        var count = 0;
+        foreach (var match in tier)
+        {
+            if (locate(match) is { } point && !Contains(points, count, point))
+            {
+                points[count++] = point;
+            }
+        }
+
+        // Sorted in place, so that points in the same place in that order stay in the order in which they were found.
+        for (var i = 1; i < count; i++)
+        {
+            var point = points[i];
+            var at = i;
+            for (; at > 0 && ReadsAfter(points[at - 1], point); at--)
+            {
+                points[at] = points[at - 1];
+            }
+
+            points[at] = point;
+        }
+
+        return nth >= 1 && nth <= count ? points[nth - 1] : null;
+    }
+
+    private static bool Contains(Vector2[] points, int count, Vector2 point)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            if (points[i].Equals(point))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Rows from the top down, and each row from the left.</summary>
+    private static bool ReadsAfter(Vector2 point, Vector2 other)
+    {
+        var byRow = -RowOf(point).CompareTo(RowOf(other));
+        return (byRow != 0 ? byRow : point.X.CompareTo(other.X)) > 0;
+    }
+
+    private static float RowOf(Vector2 point) => MathF.Round(point.Y / Screen.Height * Screen.CanvasSize.Y / RowHeight);
 
     /// <summary>The best matches first: whole texts, then texts that contain it.</summary>
     private IEnumerable<SceneObject[]> Matches()

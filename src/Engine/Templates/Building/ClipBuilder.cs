@@ -48,16 +48,19 @@ internal sealed class ClipBuilder(TemplateLibrary library, Substitution substitu
     {
         string[] keys = text.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
         float gap = keys.Length > 1 ? (span.Length ?? DefaultLength) / (keys.Length - 1) : 0;
-        return
-        [
-            .. keys.Select((key, i) => key.Split(':') switch
+        var parsed = new ClipKey[keys.Length];
+        for (int i = 0; i < keys.Length; i++)
+        {
+            parsed[i] = keys[i].Split(':') switch
             {
                 [var value] => new ClipKey(span.Start + (gap * i), value, span.Ease),
                 [var time, var value] => new ClipKey(span.At(time), value, span.Ease),
                 [var time, var value, var ease] => new ClipKey(span.At(time), value, ValueParser.Parse<Ease>(ease)),
-                _ => throw new FormatException($"'{key}' is not a key: write value, time:value or time:value:ease."),
-            }),
-        ];
+                _ => throw new FormatException($"'{keys[i]}' is not a key: write value, time:value or time:value:ease."),
+            };
+        }
+
+        return parsed;
     }
 
     /// <summary>A clip of a name already taken keeps its place in the order.</summary>
@@ -135,13 +138,38 @@ internal sealed class ClipBuilder(TemplateLibrary library, Substitution substitu
     private void AddTrack(string target, string property, ClipKey[] keys)
     {
         ClipTrack? earlier = clip.Tracks.Find(track => track.Target == target && track.Property == property);
-        var joined = new ClipTrack(target, property, [.. (earlier?.Keys ?? []).Concat(keys).OrderBy(key => key.Time)]);
+        var joined = new ClipTrack(target, property, InTimeOrder(earlier?.Keys ?? [], keys));
 
         // Binding it now reports a wrong object, property or value with its line.
         _ = new TrackBinding(joined, host);
         clip.Tracks.RemoveAll(track => ReferenceEquals(track, earlier));
         clip.Tracks.Add(joined);
         latestTime = MathF.Max(latestTime, joined.Keys[^1].Time);
+    }
+
+    /// <summary>Both tracks' keys by time; keys of the same time keep the order in which they were written, earlier track first.</summary>
+    private static ClipKey[] InTimeOrder(IReadOnlyList<ClipKey> earlier, ClipKey[] keys)
+    {
+        var joined = new ClipKey[earlier.Count + keys.Length];
+        for (int i = 0; i < earlier.Count; i++)
+        {
+            joined[i] = earlier[i];
+        }
+
+        keys.CopyTo(joined, earlier.Count);
+        for (int i = 1; i < joined.Length; i++)
+        {
+            ClipKey key = joined[i];
+            int at = i;
+            for (; at > 0 && joined[at - 1].Time.CompareTo(key.Time) > 0; at--)
+            {
+                joined[at] = joined[at - 1];
+            }
+
+            joined[at] = key;
+        }
+
+        return joined;
     }
 
     private void AddEvent(ClipEvent clipEvent)
