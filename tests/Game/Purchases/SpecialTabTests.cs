@@ -36,6 +36,7 @@ public sealed class SpecialTabTests : EngineTest
             new() { bannar_id = 2, lineup_id = 13 },
             new() { bannar_id = 3, lineup_id = 99 },
             new() { bannar_id = 4, lineup_id = 22 },
+            new() { bannar_id = 5, lineup_id = 23 },
         ];
         var shop = new Shop { list = [Evening, Morning] };
         ShopDataManager.Set(shop);
@@ -69,12 +70,12 @@ public sealed class SpecialTabTests : EngineTest
     }
 
     [Fact]
-    public void BannersOfASoldOutClosedOrMissingLineupAreLeftOut()
+    public void BannersOfASoldOutClosedOrMissingLineupAreLeftOut_AsIsAStoreProductThatTheStoreDoesNotSell()
     {
         Evening.lineup![2].buy_count = 1;
         Morning.lineup![1].close = ServerDate.Format(GameTimer.Now.AddMinutes(-1));
 
-        var shown = SpecialViewController.OpenBanners([new() { banner_id = 4 }, new() { banner_id = 2 }, new() { banner_id = 3 }, new() { banner_id = 1 }, new() { banner_id = 9 }]);
+        var shown = SpecialViewController.OpenBanners([new() { banner_id = 4 }, new() { banner_id = 2 }, new() { banner_id = 3 }, new() { banner_id = 1 }, new() { banner_id = 9 }, new() { banner_id = 5 }]);
 
         Assert.Equal([1], shown.Select(banner => banner.banner_id));
     }

@@ -56,7 +56,10 @@ public sealed class SpecialViewController : UIBase
         ];
     }
 
-    /// <summary>The banners worth showing, in the answer's order: their lineup on sale, neither sold out nor closed.</summary>
+    /// <summary>
+    /// The banners worth showing, in the answer's order: their lineup on sale, neither sold out nor closed, and a store product only while
+    /// the store sells it, as its cell.
+    /// </summary>
     public static List<Network.Response.Shop.Banner> OpenBanners(Network.Response.Shop.Banner[]? banners)
     {
         var list = ResponseCache.ShopGetList;
@@ -66,7 +69,8 @@ public sealed class SpecialViewController : UIBase
                 ResponseCache.MetaGetData?.GetBanner(banner.banner_id) is { } row
                 && list?.GetLineup(row.lineup_id, false) is { } lineup
                 && !lineup.IsLimitedBuyCount()
-                && !lineup.IsCloseTimeOver()),
+                && !lineup.IsCloseTimeOver()
+                && (!lineup.IsProduct() || lineup.IsValidProduct())),
         ];
     }
 
