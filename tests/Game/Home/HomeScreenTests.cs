@@ -45,6 +45,24 @@ public sealed class HomeScreenTests : EngineTest
         Assert.Equal(label.Text.Length, label.Layout.VisibleCharacterCount);
     }
 
+    [Theory]
+    [InlineData("Fog <img id=heart> expected over the moor again tonight, and on the bridge", 1)]
+    [InlineData("Fog expected over the moor again tonight <img id=heart>", 0)]
+    public void A_cut_notice_title_keeps_whole_the_pictures_that_still_show(string title, int pictures)
+    {
+        var label = new SceneObject("Title").AddComponent<EmojiText>();
+        (label.FontSize, label.Overflow, label.RectTransform.SizeDelta) = (20, TextOverflow.Truncate, new(200, 30));
+
+        Widget_Canvas.SetFitText(label, title);
+
+        // The label shows its pictures as placeholders, one for each tag that it was given.
+        Assert.EndsWith("...", label.Text);
+        Assert.Equal(pictures, label.ImageDatas.Count);
+        Assert.Equal(pictures, label.Text.Count(letter => letter == EmojiText.Space));
+        Assert.Equal(label.Text.Length, label.Layout.VisibleCharacterCount);
+        Assert.StartsWith("Fog ", label.Text);
+    }
+
     [Fact]
     public void The_featured_offer_is_the_first_on_sale_or_else_the_last_pictured_product()
     {
