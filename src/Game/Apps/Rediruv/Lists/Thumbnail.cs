@@ -92,6 +92,12 @@ public sealed class Thumbnail : Behaviour
         }
 
         m_expireRoutine = StartRoutine(MoviePlayer.CheckExpire(Video?.data?.cookie ?? "", UpdateUnlessRunning));
+        RestartPlayback();
+    }
+
+    /// <summary>Plays from the start in a fresh routine; the one that ran is stopped, so that one player is never prepared twice over.</summary>
+    private void RestartPlayback()
+    {
         if (m_playRoutine != null)
         {
             StopRoutine(m_playRoutine);
@@ -233,7 +239,7 @@ public sealed class Thumbnail : Behaviour
             m_moviePlayer.OnError = () =>
             {
                 UpdateUnlessRunning();
-                m_playRoutine = StartRoutine(PlayMovie());
+                RestartPlayback();
             };
             m_moviePlayer.OnFinisedSeeking = () =>
             {
@@ -245,7 +251,7 @@ public sealed class Thumbnail : Behaviour
         yield return m_moviePlayer.Prepare(url, cookie);
         if (m_moviePlayer.Status != MoviePlayer.MovieStatus.FinishPrepare)
         {
-            m_playRoutine = StartRoutine(PlayMovie());
+            RestartPlayback();
             yield break;
         }
 
