@@ -1,4 +1,6 @@
+using EngineUtil;
 using EngineUtil.Animation;
+using EngineUtil.Scene;
 using MIRLAK;
 using MIRLAK.Localize;
 using MIRLAK.Tutorial;
@@ -23,6 +25,9 @@ public sealed class PauseUI : Behaviour
 
     private Action<bool>? m_onCloseEvent;
     private bool m_isExit;
+
+    // The interface camera, which draws with the blur while the menu is open.
+    private Camera? m_blurTargetCamera;
     private bool isAskingRetire;
     private bool isClosing;
 
@@ -36,10 +41,12 @@ public sealed class PauseUI : Behaviour
 
     public void Open(long remainMsec, Action<bool> onCloseEvent)
     {
+        m_blurTargetCamera ??= SceneManager.GetCamera((int)Layer.UI, SceneManager.CurrentSceneCameras);
         m_remainTimeLabel.Text = RemainTimeText(remainMsec);
         (m_isExit, isAskingRetire, isClosing, m_onCloseEvent) = (false, false, false, onCloseEvent);
         SceneObject.SetActive(true);
         m_animation.Play(cIN_ANIM);
+        m_blurTargetCamera?.SetBlurRenderer();
         m_blur?.In();
         m_retireButton.SceneObject.SetActive(!TutorialManager.IsTutorial(TutorialManager.prologueType, TutorialStep.Quest1_4));
         SetPauseModalView();
@@ -54,7 +61,15 @@ public sealed class PauseUI : Behaviour
 
         isClosing = true;
         StopAllRoutines();
-        m_blur?.Out();
+        if (m_blur != null)
+        {
+            m_blur.Out(() => m_blurTargetCamera?.SetDefaultRenderer());
+        }
+        else
+        {
+            m_blurTargetCamera?.SetDefaultRenderer();
+        }
+
         this.PlayThen(m_animation, cOUT_ANIM, OnClosed);
     }
 
