@@ -182,11 +182,7 @@ public sealed class SceneShop : AppSceneBase
             headerView.OnHome = SetReturnHome;
             headerView.OnPrevApp = SetReturnPrevApp;
             headerView.OnBilling = OnBilling;
-            headerView.OnReturnAdv = () =>
-            {
-                SetReturnPrevApp();
-                IsDestroyOnly = true;
-            };
+            headerView.OnReturnAdv = SetReturnPrevApp;
             headerView.Init(option.IsFromAdv);
         }
 
@@ -264,9 +260,11 @@ public sealed class SceneShop : AppSceneBase
         LoadingManager.SetSimpleLoading(false, false, true, false);
     }
 
+    /// <summary>Opened over a story, every way back, the back key's too, closes the shop alone and leaves the story where it was.</summary>
     public override void SetReturnPrevApp()
     {
         LoadingManager.SetSimpleLoading(false, false, true, false);
+        IsDestroyOnly |= option.IsFromAdv;
         base.SetReturnPrevApp();
     }
 
