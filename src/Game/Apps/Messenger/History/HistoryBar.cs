@@ -38,6 +38,7 @@ public sealed partial class HistoryBar : UIBase
     private Color colorCharaNameOrig;
     private List<MasterSnsRoom.List.Character> leftCharacters = [];
     private HistoryList.Kind type;
+    private float? messageLeftBesideMark;
 
     public Action<HistoryBar>? OnSelect { get; set; }
 
@@ -107,8 +108,9 @@ public sealed partial class HistoryBar : UIBase
         var unread = room.IsInviteDateRoom ? 0 : room.GetUnreadNum(LineData);
         SetActive(goBadgeRoot, unread != 0);
         SetText(textBadgeNum, unread.ToString("#,0", CultureInfo.CurrentCulture));
-        SetLastMessage();
+        // The mark first: the preview is fitted to the width that the mark leaves it.
         SetMessageIcon();
+        SetLastMessage();
         SetRoomNameColor();
         SetSheepIcon();
     }
@@ -203,6 +205,25 @@ public sealed partial class HistoryBar : UIBase
     }
 
     private void SetMessageIcon()
+    {
+        ShowMessageIcon();
+        PlaceMessage();
+    }
+
+    /// <summary>The preview stands beside its mark, and without one starts where the mark would, under the room's name.</summary>
+    private void PlaceMessage()
+    {
+        if (textMessage?.RectTransform is not { } box || goPhonePos?.Transform.Parent is not RectTransform marks)
+        {
+            return;
+        }
+
+        messageLeftBesideMark ??= box.OffsetMin.X;
+        var marked = goPhonePos.ActiveSelf || goVoiceMsgPos is { ActiveSelf: true };
+        box.OffsetMin = box.OffsetMin with { X = marked ? messageLeftBesideMark.Value : marks.OffsetMin.X };
+    }
+
+    private void ShowMessageIcon()
     {
         SetActive(goPhonePos, false);
         SetActive(goVoiceMsgPos, false);
