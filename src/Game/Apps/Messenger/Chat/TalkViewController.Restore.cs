@@ -99,7 +99,7 @@ public sealed partial class TalkViewController
             if (ScenarioSaveDataManager.GetByScenarioCode(code) is null)
             {
                 var answered = false;
-                yield return Adv.Manager.ScenarioStartApi(code, () => answered = true, true, null, default);
+                yield return Adv.Manager.ScenarioStartApi(code, () => answered = true, false, "", default);
                 yield return new WaitUntil(() => answered);
             }
 
