@@ -37,6 +37,46 @@ public sealed class TemplateContentTests
         Assert.True(comparison.Members > 100_000, $"Only {comparison.Members} members were compared.");
     }
 
+    /// <summary>
+    /// A switch colours its own caption and shows its own looks: a name looked for near the switch that its own objects lack (a caption
+    /// that was renamed) finds a neighbour's instead, which then changes with this switch rather than with its own.
+    /// </summary>
+    [Fact]
+    public void EverySwitchShowsItsStateOnItsOwnObjects()
+    {
+        ContentBuild.Run();
+        Assert.Empty(Templates.CheckAll());
+        List<string> strays = [];
+        foreach (string path in Templates.Paths)
+        {
+            foreach (Toggle toggle in Templates.Find(path)!.GetComponentsInChildren<Toggle>(includeInactive: true))
+            {
+                foreach ((string name, SceneObject? shown) in new[] { ("Caption", toggle.Caption?.SceneObject), ("OnLook", toggle.OnLook), ("OffLook", toggle.OffLook) })
+                {
+                    if (shown is not null && !IsWithin(shown.Transform, toggle.Transform))
+                    {
+                        strays.Add($"{path}: {toggle.SceneObject.Name}.{name} is {shown.Name} of {shown.Transform.Parent?.SceneObject.Name}");
+                    }
+                }
+            }
+        }
+
+        Assert.True(strays.Count == 0, string.Join(Environment.NewLine, strays));
+    }
+
+    private static bool IsWithin(Transform? child, Transform ancestor)
+    {
+        for (; child is not null; child = child.Parent)
+        {
+            if (child == ancestor)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     private sealed class TreeComparison
     {
         public List<string> Differences { get; } = [];
