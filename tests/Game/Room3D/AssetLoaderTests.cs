@@ -26,6 +26,54 @@ public sealed class AssetLoaderTests : EngineTest
         Assert.True(loader.IsFinish("se_bell"));
     }
 
+    [Theory]
+    [InlineData("", false)]
+    [InlineData("se_curtain", true)]
+    public void ThePassTakesWhatTheLastLineNeedsOnlyAsAPriority(string priority, bool taken)
+    {
+        var sub = Script("sub", 3);
+        var main = Script("main", 6);
+        main.commands[2].commandName = "exec_script";
+        main.commands[2].args[0] = "sub";
+        main.AssetList = [Sound("se_door", 1), Sound("se_door", 3), Sound("se_curtain", 5)];
+        var loader = new AssetLoader { priorityAsset = priority };
+        loader.Init();
+
+        loader.StartDownloadLoop(main, new() { ["sub"] = sub });
+        Step(3);
+        Assert.False(loader.IsFinish("se_door"));
+        loader.IsDownloadStartable = true;
+        Step(20);
+
+        Assert.True(loader.IsFinish("se_door"));
+        Assert.Equal(taken, loader.IsFinish("se_curtain"));
+        Assert.Equal(5, loader.CheckedProgress["main"]);
+        Assert.Equal(2, loader.CheckedProgress["sub"]);
+        Assert.Equal(int.MaxValue, loader.GetDownloadProgressFromCurrent(main));
+    }
+
+    [Fact]
+    public void TheLookAheadCountsASubScriptLineByLine()
+    {
+        var sub = Script("sub", 4);
+        var main = Script("main", 6);
+        main.commands[1].commandName = "exec_script";
+        main.commands[1].args[0] = "sub";
+        var loader = new AssetLoader();
+        loader.StartDownloadLoop(main, new() { ["sub"] = sub });
+        (loader.CheckedProgress["main"], loader.CheckedProgress["sub"]) = (3, 1);
+
+        // Lines 0, 2 and 3 of its own, and lines 0 and 1 of the one that line 1 runs.
+        Assert.Equal(5, loader.GetDownloadProgressFromCurrent(main));
+        main.Progress = 2;
+        Assert.Equal(2, loader.GetDownloadProgressFromCurrent(main));
+    }
+
+    private static ScriptData Script(string name, int lines) =>
+        new() { Name = name, commands = [.. Enumerable.Range(0, lines).Select(id => new Command { id = id, commandName = "text" })] };
+
+    private static AssetData Sound(string name, int commandId) => new() { type = AssetData.AssetType.CueSE, name = name, commandId = commandId };
+
     private static void Step(int frames)
     {
         for (var i = 0; i < frames; i++)
