@@ -66,6 +66,9 @@ public sealed partial class BattlePrepareModalUI
         api.post_data.game_log = Main.OutputRhythmGameResultLog(true, (int)SaveData.Instance.userData.BattleTap - 1, 0, 0, 0, 0, null, new());
         yield return api.Send(false);
 
+        // The way back is set once the result has been shown; one left over from an earlier battle, as when the dialog opened
+        // again after a lost one, would report the part's end here and then once more.
+        Option.Init_ToLoadScene();
         isPlaySuggestion &= SuggestionSaveDataManager.StartSuggestionID != 0;
         if (!isPlaySuggestion)
         {
