@@ -116,7 +116,7 @@ public partial class MissionUI : UIBase
     {
         foreach (var tab in tabUIs ?? [])
         {
-            if (tab != null && !tab.isLimitedTime)
+            if (tab != null)
             {
                 SceneManager.StartRoutineByInstance(tab.Reload());
             }

@@ -96,10 +96,22 @@ public sealed class MissionTabUI : UIBase
         }
     }
 
-    /// <summary>Loads the logo again.</summary>
+    /// <summary>
+    /// Loads the logo again, once the home has let go of the pictures of the app left. The stamina windows' tab takes its own, which
+    /// carries its name: without it the tab would stand empty.
+    /// </summary>
     public IEnumerator Reload()
     {
-        if (logoIcon != null && tabData is { } tab && tab.tab_type != (int)MissionTabType.TimeLimit)
+        if (logoIcon == null || tabData is not { } tab)
+        {
+            yield break;
+        }
+
+        if (isLimitedTime)
+        {
+            yield return LoadLogo(LimitedTimeLogo, hideName: true);
+        }
+        else if (tab.tab_type != (int)MissionTabType.TimeLimit)
         {
             yield return LoadLogo(LogoCode(tab), hideName: false);
         }
@@ -148,6 +160,12 @@ public sealed class MissionTabUI : UIBase
                 {
                     SetActive(nameText, false);
                 }
+            }
+            else if (this != null && hideName)
+            {
+                // A logo that stands for the name and cannot be had gives the name its place back.
+                SetActive(logoIcon, false);
+                SetActive(nameText, true);
             }
         }, bHighPriority: true);
         while (!arrived)
