@@ -70,11 +70,11 @@ public abstract class ConfirmModalBase : ModalBase
     }
 
     /// <summary>The icon of a collection reward under <paramref name="parent"/>: a costume by its own cell, anything else as an item.</summary>
-    protected static void AddCollectionIcon(int collectionId, Transform? parent, ItemCostumesUI? costumeTemplate, ItemSUI? itemTemplate)
+    protected static UIBase? AddCollectionIcon(int collectionId, Transform? parent, ItemCostumesUI? costumeTemplate, ItemSUI? itemTemplate)
     {
         if (ResponseCache.MetaGetData?.GetCollection(collectionId) is not { } collection)
         {
-            return;
+            return null;
         }
 
         if (collection.CollectionType is CollectionType.Costume or CollectionType.RhythmGameCostume)
@@ -84,6 +84,7 @@ public abstract class ConfirmModalBase : ModalBase
                 var costume = Instantiate(costumeTemplate, parent);
                 costume.Init(collectionId);
                 SetActive(costume, true);
+                return costume;
             }
         }
         else if (itemTemplate != null)
@@ -92,7 +93,10 @@ public abstract class ConfirmModalBase : ModalBase
             icon.Init(collectionId);
             icon.IsEnableViewItemInfo = false;
             SetActive(icon, true);
+            return icon;
         }
+
+        return null;
     }
 
     protected override void OnDestroy()

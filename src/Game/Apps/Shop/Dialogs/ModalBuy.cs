@@ -31,6 +31,9 @@ public class ModalBuy : ConfirmModalBase
     protected Action? onCancel;
     protected int currentCount;
 
+    /// <summary>The reward icons of the last fill: a trade that was short asks again through the same dialog.</summary>
+    private readonly List<UIBase> rewardIcons = [];
+
     /// <summary>The message under the title: the gems it takes, or the item it is paid with.</summary>
     public static string CostMessage(MasterItem.List? costItem, int costCount) => costItem switch
     {
@@ -62,9 +65,18 @@ public class ModalBuy : ConfirmModalBase
         var cost = ItemDataManager.Get(master.cost_item_id);
         SetText(messageText, CostMessage(cost?.MasterData, master.cost_count));
         var lineup = ResponseCache.ShopGetList?.GetLineup(master.lineup_id, false);
+        foreach (var icon in rewardIcons)
+        {
+            Destroy(icon.SceneObject);
+        }
+
+        rewardIcons.Clear();
         foreach (var reward in master.reward_collection.Rows())
         {
-            AddCollectionIcon(reward.collection_id, itemParentTrasnform, itemCostumesTemplate, itemTemplate);
+            if (AddCollectionIcon(reward.collection_id, itemParentTrasnform, itemCostumesTemplate, itemTemplate) is { } icon)
+            {
+                rewardIcons.Add(icon);
+            }
         }
 
         if (lineup?.reward_item is [var first, ..])
@@ -75,6 +87,7 @@ public class ModalBuy : ConfirmModalBase
                 {
                     var part = Instantiate(cardPartsTemplate, cardpartsParentTransform);
                     part.Init(first.item_id, onClick: () => { }, getCount: lineup.GetRewardCount());
+                    rewardIcons.Add(part);
                     SetActive(part, true);
                     SetActive(cardpartsParentTransform?.SceneObject, true);
                 }
@@ -83,6 +96,7 @@ public class ModalBuy : ConfirmModalBase
             {
                 var icon = Instantiate(itemTemplate, itemParentTrasnform);
                 icon.Init(first.item_id, lineup.GetRewardCount());
+                rewardIcons.Add(icon);
                 icon.IsEnableViewItemInfo = false;
                 SetActive(icon, true);
                 SetActive(itemParentTrasnform?.SceneObject, true);
