@@ -1,6 +1,9 @@
 using EngineUtil;
 using Hexmoor.Game.Tests.Network;
+using EngineUtil.Scene;
+using MIRLAK.Data;
 using MIRLAK.Network.Response;
+using MIRLAK.SceneQuest;
 using MIRLAK.SceneQuest.UI;
 using RhythmGame;
 using Quest = MIRLAK.SceneQuest.SceneQuest;
@@ -17,6 +20,8 @@ public sealed class SkipReportTests : NetworkTest
         Quest.Option.InitInfo();
         Quest.Option.Init_ToLoadScene();
         RhythmGameOption.SetOption(new RhythmGameOption.Option());
+        SuggestionSaveDataManager.ResetPlayableSuggestionID();
+        (QuestSystem.IsBattleSkip, Quest.Option.isCloseSplashScreen) = (false, false);
         base.Dispose();
     }
 
@@ -39,5 +44,26 @@ public sealed class SkipReportTests : NetworkTest
 
         Assert.Single(Server.Calls, call => call.Line.EndsWith("quest/endPart", StringComparison.Ordinal));
         Assert.Equal(Quest.SceneOption.ToLoadScene.Battle, Quest.Option.toLoadScene);
+    }
+
+    // A visit that the master data no longer knows is passed over; the skip must still hand the screen back to the map.
+    [Fact]
+    public void ASkipWhoseVisitIsUnknownGoesBackToTheMap()
+    {
+        new SceneObject().AddComponent<EventSystemInstance>();
+        SignIn();
+        SuggestionSaveDataManager.UpdatePlayableSuggestionID(987);
+        RhythmGameOption.SetOption(new RhythmGameOption.Option { partID = Part, battleStage = new MasterBattleStage.List { id = Part } });
+        (Quest.Option.nowPlayPartID, QuestSystem.IsBattleSkip) = (Part, false);
+        var result = new SceneObject("Result");
+
+        var visit = SceneManager.StartRoutineAcrossScenes(BattlePrepareModalUI.PlaySuggestionAsync(result, null));
+        Until(() => visit is null or { IsDone: true });
+        UntilIdle();
+
+        Assert.True(result == null);
+        Assert.True(QuestSystem.IsBattleSkip);
+        Assert.True(Quest.Option.isCloseSplashScreen);
+        Assert.Single(Server.Calls, call => call.Line.EndsWith("quest/endPart", StringComparison.Ordinal));
     }
 }

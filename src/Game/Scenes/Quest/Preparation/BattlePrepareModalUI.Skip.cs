@@ -162,6 +162,16 @@ public sealed partial class BattlePrepareModalUI
             PlayAppMusic();
             yield return PlaySale(guerillaSale);
             EventSystemInstance.Enabled = false;
+
+            // Without the visit the skip ends as one that offered none: the result and the dialog go, and the map takes over,
+            // which gives the screen back.
+            if (goResult != null)
+            {
+                Destroy(goResult);
+            }
+
+            BattlePrepareModalSetting.CloseBattlePrepareModal(true, false, true);
+            (Option.isCloseSplashScreen, QuestSystem.IsBattleSkip) = (true, true);
             yield break;
         }
 
