@@ -44,7 +44,8 @@ public sealed partial class VidivozuUI
 
             if (choice == ShareChoice.Movie)
             {
-                EventSystemInstance.Enabled = false;
+                // The share's overlay keeps taps off while the film is fetched; input stays on, so that the dialog of a failed
+                // fetch can be closed.
                 yield return MovieShare.CardMovieShare(cardCode ?? "", imageNo, MovieShare.cardShareType.MovieStill, null);
                 EventSystemInstance.Enabled = true;
                 NoticeWidManager.SetEnableNoticeToastImmediate(wereToastsOn);
