@@ -1,3 +1,5 @@
+using Common.Modal;
+using EngineUtil;
 using MIRLAK;
 using MIRLAK.Common.Header;
 using MIRLAK.Modal;
@@ -17,6 +19,7 @@ public sealed class DialogFrameworkTests : EngineTest
             <Clip name="Out" length="0.2" scale="1 0"/>
           </Template>
           <Template path="Test/Countdown" view="ApCountDown" own="rootObj"><Label field="textNumCountdown"/></Template>
+          <Template path="Test/Backdrop" view="Common.Modal.ModalBlur"/>
         </Library>
         """);
 
@@ -74,5 +77,25 @@ public sealed class DialogFrameworkTests : EngineTest
         var countdown = Templates.Instantiate<ApCountDown>("Test/Countdown");
         countdown.SetRecoveryTime(seconds);
         Assert.Equal(expected, countdown.GetComponentInChildren<Label>()!.Text);
+    }
+
+    /// <summary>Only the topmost dialog stays sharp; the one below is blurred with the screen until it is on top again.</summary>
+    [Fact]
+    public void TheDialogBelowTheTopOneIsBlurredUntilTheTopOneCloses()
+    {
+        ModalBlur.ResetList();
+        var first = Templates.Instantiate<ModalBlur>("Test/Backdrop");
+        var second = Templates.Instantiate<ModalBlur>("Test/Backdrop");
+        Assert.Equal(((int)Layer.UI, (int)Layer.Modal), (first.SceneObject.Layer, second.SceneObject.Layer));
+
+        second.Close();
+        EngineObject.Destroy(second.SceneObject);
+        FrameLoop.Step(Frame);
+        Assert.Equal((int)Layer.Modal, first.SceneObject.Layer);
+        Assert.True(ModalBlur.IsAnyUp);
+
+        first.Close();
+        first.Close();
+        Assert.False(ModalBlur.IsAnyUp);
     }
 }
