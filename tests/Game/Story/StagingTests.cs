@@ -54,6 +54,18 @@ public sealed class StagingTests : EngineTest
     }
 
     [Theory]
+    [InlineData(CharaDisplayPos.Left, CharaDisplayPos.Right, true)]
+    [InlineData(CharaDisplayPos.Right, CharaDisplayPos.Left, true)]
+    [InlineData(CharaDisplayPos.Right, CharaDisplayPos.Right, false)]
+    [InlineData(CharaDisplayPos.Left, CharaDisplayPos.Center, false)]
+    [InlineData(CharaDisplayPos.Center, CharaDisplayPos.Right, false)]
+    [InlineData(CharaDisplayPos.CenterSmall, CharaDisplayPos.Left, false)]
+    [InlineData(CharaDisplayPos.Right, CharaDisplayPos.CenterSmall, false)]
+    [InlineData(CharaDisplayPos.Left, CharaDisplayPos.Invalid, true)]
+    public void TheSidesShareTheStageAndTheMiddleStandsAlone(CharaDisplayPos standing, CharaDisplayPos coming, bool stays) =>
+        Assert.Equal(stays, MIRLAK.Adv.CharacterManager.CanShareStage(standing, coming));
+
+    [Theory]
     [InlineData("chara_on")]
     [InlineData("chara_face")]
     [InlineData("chara_motion")]

@@ -27,7 +27,7 @@ public sealed class CharacterManager : BehaviourBase
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
     }
 
-    /// <summary>Left and right share the stage; whoever stands in the middle stands alone.</summary>
+    /// <summary>Left and right share the stage; whoever stands in the middle stands alone, and nobody shares a place.</summary>
     public IEnumerator On(string id, Data.Character.Data data, Behaviour host, float fadeTime)
     {
         lruCache.Add(id);
@@ -129,8 +129,11 @@ public sealed class CharacterManager : BehaviourBase
 
     public void MessageFinished(string id) => Find(id)?.MessageFinished();
 
-    private static bool CanShareStage(CharaDisplayPos first, CharaDisplayPos second) =>
-        (first, second) is (CharaDisplayPos.Left, CharaDisplayPos.Right) or (CharaDisplayPos.Right, CharaDisplayPos.Left);
+    /// <summary>Whether a character may stay where it stands while another comes on. A place that no anchor stands for takes nobody off the sides.</summary>
+    public static bool CanShareStage(CharaDisplayPos standing, CharaDisplayPos coming) =>
+        standing != coming && !IsMiddle(standing) && !IsMiddle(coming);
+
+    private static bool IsMiddle(CharaDisplayPos pos) => pos is CharaDisplayPos.Center or CharaDisplayPos.CenterSmall;
 
     private Character? Find(string id) => characterObjs.TryGetValue(id, out var character) && character != null ? character : null;
 
