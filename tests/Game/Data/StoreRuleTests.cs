@@ -123,6 +123,44 @@ public sealed class StoreRuleTests : EngineTest
         ResponseCache.UserLogin = null;
     }
 
+    [Fact]
+    public void ASaleWhoseDialogWasShownIsNotOfferedAgainWhateverTheServerSays()
+    {
+        SaleDataManager.Reset();
+        SaleDataManager.Set(new Sale { list = [new() { sale_id = 1, is_popup = 1 }, new() { sale_id = 2, is_popup = 1 }] });
+        SaleDataManager.ViewPopup(1);
+
+        SaleDataManager.Set(new Sale { list = [new() { sale_id = 1, is_popup = 1 }, new() { sale_id = 2, is_popup = 1 }] });
+        SaleDataManager.Set(new Sale { list = [new() { sale_id = 3, is_popup = 1 }] });
+
+        Assert.Equal([(1, 0), (2, 1), (3, 1)], SaleDataManager.sales.Select(sale => (sale.SaleId, sale.Data!.is_popup)));
+    }
+
+    [Fact]
+    public void AProductThatMovesToAnotherShopKeepsOneEntryAndShopsLeftOutStay()
+    {
+        ShopDataManager.Reset();
+        Assert.Equal(SubscriptionFreeStatus.After, ShopDataManager.GetSubscriptionFreeStatus());
+        ShopDataManager.Set(new Shop { list = [new() { id = 1, lineup = [new() { id = 7, buy_count = 1 }] }, new() { id = 2, lineup = [] }] });
+
+        ShopDataManager.Set(new Shop { list = [new() { id = 2, lineup = [new() { id = 7, buy_count = 2 }] }] });
+
+        Assert.Equal(2, ShopDataManager.GetLineup(7)!.Data.buy_count);
+        Assert.Equal([1, 2], [.. ShopDataManager.GetByShopType(0).Select(shop => shop.ShopId)]);
+        Assert.NotNull(ShopDataManager.Get(1));
+    }
+
+    [Fact]
+    public void SurpriseSalesAreOnlyThoseOfTheLastAnswer()
+    {
+        GuerillaSaleDataManager.Set(new GuerillaSale { list = [new() { sale_id = 1 }, new() { sale_id = 2 }] });
+        GuerillaSaleDataManager.Set(new GuerillaSale { list = [new() { sale_id = 3 }] });
+        Assert.Equal([3], GuerillaSaleDataManager.sales.Select(sale => sale.SaleId));
+
+        GuerillaSaleDataManager.Set(null);
+        Assert.Null(GuerillaSaleDataManager.Get(SaleType.Normal));
+    }
+
     private static void At(string local)
     {
         var utc = DateTime.SpecifyKind(DateTime.Parse(local, System.Globalization.CultureInfo.InvariantCulture), DateTimeKind.Local).ToUniversalTime();
