@@ -1,34 +1,64 @@
+using EngineUtil;
 using MIRLAK.Data;
+using MIRLAK.Localize;
 using MIRLAK.Modal;
-using MIRLAK.Tutorial;
+using MIRLAK.SceneQuest.UI.Event;
 
 namespace MIRLAK.SceneHome.UI;
 
 /// <summary>The help pages behind the beginner button, and then the offer to take the button away.</summary>
-public sealed class ModalBeginnerGuide : UIBase
+public sealed class ModalBeginnerGuide : EventRuleModalUI
 {
     [Bound("Modal/Modal_TouchSkip")] private SceneObject beginnerGuideSkipModalTemplate = null!;
 
-    public IEnumerator Open(List<Tutorial.Modal.Data> tutorialDatas)
+    /// <summary>Shows the pages, each picture looked up under <paramref name="overwriteFilePath"/>, then the offer; the dialog then goes.</summary>
+    public IEnumerator Open(List<Tutorial.Modal.Data> tutorialDatas, string overwriteFilePath)
     {
-        EngineUtil.EventSystemInstance.Enabled = true;
-        yield return TutorialManager.OpenModal(tutorialDatas, isHelp: true);
+        Init([.. tutorialDatas.Select(page => new Data { text = page.text, imagePath = page.imagePath })], overwriteFilePath);
+        bFinished = false;
+        buttonClose?.Init(LocalizeManager.Get("EVENT_MODAL_CLOSE_BUTTON"), Finish, true);
+        SetButtonListener(blackBase, Finish);
+        if (anmInOut != null)
+        {
+            yield return anmInOut.In();
+        }
+
+        EventSystemInstance.Enabled = true;
+        yield return new WaitUntil(() => bFinished);
         if (SaveData.Instance.userData.IsBeginnerSkipVisible && Instantiate<ModalTouchSkip>(beginnerGuideSkipModalTemplate) is { } offer)
         {
+            bFinished = false;
             offer.Open(
                 "HOME_BEGINNER_SKIP_TEXT", "HOME_BEGINNER_SKIP_CANCEL", "HOME_BEGINNER_SKIP_OK", "HOME_BEGINNER_SKIP_CAUTION",
-                neverAgain => Answer(true, neverAgain), neverAgain => Answer(false, neverAgain));
-            yield return new WaitWhile(() => offer != null);
+                neverAgain => Answer(keepButton: true, neverAgain), neverAgain => Answer(keepButton: false, neverAgain));
+            yield return new WaitUntil(() => bFinished);
+        }
+
+        modalBlur?.Close();
+        if (anmInOut != null)
+        {
+            yield return anmInOut.Out();
         }
 
         Destroy(SceneObject);
     }
 
-    private static void Answer(bool keepButton, bool neverAgain)
+    private void Finish() => bFinished = true;
+
+    private void Answer(bool keepButton, bool neverAgain)
     {
+        bFinished = true;
         var settings = SaveData.Instance.userData;
-        (settings.IsBeginnerVisible, settings.IsBeginnerSkipVisible) = (keepButton, !neverAgain);
+        settings.IsBeginnerSkipVisible = !neverAgain;
+        if (!keepButton)
+        {
+            settings.IsBeginnerVisible = false;
+        }
+
         SaveData.Instance.Save();
-        HomeUI.SetBeginnerButtonVisible();
+        if (!keepButton)
+        {
+            HomeUI.SetBeginnerButtonVisible();
+        }
     }
 }

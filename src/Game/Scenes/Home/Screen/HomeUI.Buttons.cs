@@ -17,6 +17,10 @@ namespace MIRLAK.SceneHome.UI;
 public sealed partial class HomeUI
 {
     private const int MostPresentsShown = 99;
+
+    /// <summary>Where the beginner guide's pictures lie, beside those of the tutorial's help.</summary>
+    private const string GuidePictureFolder = "Tutorial/";
+
     private const int SpecialTradeType = 2;
 
     [Bound] private PushButton? noticeButton;
@@ -184,7 +188,7 @@ public sealed partial class HomeUI
         SePlayer.PlaySE(SeId.Select);
         if (modalBeginnerGuideTemplate != null && Instantiate<ModalBeginnerGuide>(modalBeginnerGuideTemplate) is { } guide)
         {
-            StartRoutine(guide.Open(TutorialManager.GetTutorialData(TutorialType.RotationGuide, TutorialStep.Start)));
+            StartRoutine(guide.Open(TutorialManager.GetTutorialData(TutorialType.RotationGuide, TutorialStep.Start), GuidePictureFolder));
         }
     }
 
