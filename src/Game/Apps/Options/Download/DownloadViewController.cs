@@ -152,10 +152,12 @@ public sealed class DownloadViewController : ViewBase
 
             bClosed = false;
             downloadProgress?.SetProgress(0);
-            downloadProgress?.OnClose = () => bClosed = true;
-            if (downloadProgress?.OnClose is { } close)
+            if (downloadProgress != null)
             {
-                BackButtonManager.SetBackAction(close);
+                // A run tried again keeps its window: the back key must stop it once, not first call the try before.
+                BackButtonManager.DelItemBackAction(downloadProgress.OnClose);
+                downloadProgress.OnClose = () => bClosed = true;
+                BackButtonManager.SetBackAction(downloadProgress.OnClose);
             }
 
             BundleManager.ResetQueue();
