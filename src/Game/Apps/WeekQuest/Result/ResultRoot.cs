@@ -139,6 +139,13 @@ public sealed class ResultRoot : UIBase
 
     protected override void OnCreate() => SetActive(rewardItemTemplate, false);
 
+    // The screen can also be left through the schedule's reload, which takes no button of its own; its back action goes with it.
+    protected override void OnDisable()
+    {
+        BackButtonManager.DelItemBackAction(OnBack);
+        base.OnDisable();
+    }
+
     private void Play(DevedIdaruvBase.TimelineType track, string path)
     {
         if (!string.IsNullOrEmpty(path) && characterPlayer != null)
