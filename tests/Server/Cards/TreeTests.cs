@@ -1,5 +1,6 @@
 using MIRLAK.Network;
 using MIRLAK.Network.Api;
+using MIRLAK.Network.Response;
 
 namespace Hexmoor.Server.Tests;
 
@@ -105,5 +106,27 @@ public sealed class TreeTests : IDisposable
         Assert.Equal((5, 50, 3), (campaign.campaign_type, campaign.campaign_rate, campaign.target_rarity!.Single().rarity));
         client.Call<CardOpenNode>(api => api.post_data.node_id = Card * 100 + 2);
         Assert.Equal(1000 - 150, client.Holds(Items.Coins));
+    }
+
+    [Fact]
+    public void ACardRowListsTheKarmaNodesOfItsTreeWithTheSkillLevelEachNeedsAndWhetherItIsReleased()
+    {
+        const int isolde = 10017;
+        const int finale = 10025;
+        using var world = new TestServer(new AccountSeed(AccountKind.Returning), TestWorld.Real);
+        var player = world.SignIn();
+        player.Edit(state =>
+        {
+            state.Cards.Grant(isolde);
+            state.Cards.Grant(finale);
+        });
+
+        CharaCard.List Row(int card) =>
+            player.Call<CardGet>(api => api.post_data.page_no = 1).response_data.chara_card.list!.Single(row => row.card_id == card);
+        Assert.Equal([(isolde * 100 + 11, 0, 3)], Row(isolde).kp_reward!.Select(reward => (reward.id, reward.is_unlock, reward.skill_lv)));
+        Assert.Empty(Row(finale).kp_reward!);
+
+        player.Edit(state => state.Get<CardTrees>().Released[isolde] = [1, 2, 3, 4, 5, 7, 11]);
+        Assert.Equal(1, Row(isolde).kp_reward!.Single().is_unlock);
     }
 }

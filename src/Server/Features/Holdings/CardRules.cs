@@ -98,7 +98,24 @@ internal static class CardRules
             get_no = card.No,
             get_datetime = card.Since.ToWire(),
             passive_skill = [.. master.passive_skill!.Select(slot => new CharaCard.List.PassiveSkill { no = slot.no, lv = card.SkillLevel })],
+            kp_reward = KarmaRewards(player, card.CardId),
         };
+    }
+
+    /// <summary>The nodes of the card's tree that give karma, with whether each is released and the skill level it needs.</summary>
+    private static CharaCard.List.KpReward[] KarmaRewards(Player player, int cardId)
+    {
+        var karma = Catalog.Of(player.World).ItemsOfType(ItemType.Karma).ToHashSet();
+        var released = player.Get<CardTrees>().Released.GetValueOrDefault(cardId) ?? [];
+        return
+        [
+            .. TreeRules.NodesOf(player, cardId).Where(row => karma.Contains(row.reward_item)).Select(row => new CharaCard.List.KpReward
+            {
+                id = TreeRules.NodeId(cardId, row.node_no),
+                is_unlock = released.Contains(row.node_no).ToFlag(),
+                skill_lv = row.need_skill_level,
+            }),
+        ];
     }
 
     /// <summary>The card's seven parameters as they will be at a level.</summary>
