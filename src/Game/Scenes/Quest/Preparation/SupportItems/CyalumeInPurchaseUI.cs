@@ -78,6 +78,13 @@ public sealed class CyalumeInPurchaseUI : UIBase
         SePlayer.PlaySE(SeId.DecideBuy);
         Status? status = null;
         yield return Shop.ApiManager.ShopTrade(lineupID, api => status = api.Status, 1);
+
+        // A purchase counts against the lineup's limit and may raise its next price: the offer shows what the shop now holds.
+        if (status == Status.Success)
+        {
+            yield return Shop.ApiManager.ShopGetList(null, true, true);
+        }
+
         if (TargetLineupMaster is { } bought)
         {
             updateHaveNumEvent?.Invoke(bought);
