@@ -11,8 +11,9 @@ internal sealed class FontFace
 
     private const float FakeItalicSkew = -0.2f;
 
-    // Without ligatures every letter stays a glyph of its own, which effects and carets count on.
-    private static readonly Feature[] features = [Feature.Parse("-liga"), Feature.Parse("-clig")];
+    // Without ligatures every letter stays a glyph of its own, which effects and carets count on. Figures stand as tall as capitals:
+    // a title face's old-style ones sink to the lowercase, so that a 1 reads as an I and a 0 as an o on clocks, counts and ranks.
+    private static readonly Feature[] features = [Feature.Parse("-liga"), Feature.Parse("-clig"), Feature.Parse("+lnum")];
     private static readonly Dictionary<(string, int, bool), Font> shapers = [];
 
     private readonly Font shaper;

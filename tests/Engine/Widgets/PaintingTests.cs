@@ -83,6 +83,19 @@ public sealed class PaintingTests : WidgetTest
         Assert.Equal(prepared, SKGraphics.GetFontCacheUsed() == cached);
     }
 
+    /// <summary>A title face's figures stand as tall as its capitals, so that a clock's 01:17 never reads as OI:I7.</summary>
+    [Theory]
+    [InlineData("EB Garamond 12")]
+    [InlineData("Inter")]
+    public void FiguresStandAsTallAsCapitals(string font)
+    {
+        Show($"<Label name='T' size='1200,400' font='{font}' fontSize='200' alignment='center' text='HOH'/>");
+        var capitals = InkHigh();
+        Get<Label>("T").Text = "101";
+        Step();
+        Assert.InRange(InkHigh(), capitals * 0.95f, capitals * 1.05f);
+    }
+
     [Fact]
     public void ACounterPreparedWithEachDigitAloneMakesNoGlyphForACountOfSeveral()
     {
@@ -456,6 +469,14 @@ public sealed class PaintingTests : WidgetTest
         var picture = FrameRenderer.Capture();
         var inked = Enumerable.Range(-360, 720).Where(x => picture.GetPixel(picture.Width / 2 + x, picture.Height / 2).R > 0.5f).ToList();
         return (inked[0], inked[^1]);
+    }
+
+    /// <summary>How many rows, down the middle of the screen's middle fifth, hold a label's ink.</summary>
+    private static int InkHigh()
+    {
+        var picture = FrameRenderer.Capture();
+        return Enumerable.Range(0, picture.Height).Count(y => Enumerable.Range(picture.Width * 2 / 5, picture.Width / 5)
+            .Any(x => picture.GetPixel(x, y).R > 0.5f));
     }
 
     /// <summary>The colour at canvas units from the middle of the screen.</summary>
