@@ -16,4 +16,16 @@ public sealed class PopupTests
         Assert.Equal([1, 1], other.Home.popup.list!.Select(popup => popup.is_pop));
         Assert.Equal(Refusal.Refused, client.Try<InfoClosePopup>(api => api.post_data.popup_id = 99));
     }
+
+    // The client finds a popup, and counts it as shown, by its id alone: two of one id would hide the second behind the first.
+    [Fact]
+    public void EveryPopupOfTheWorldHasAnIdOfItsOwn()
+    {
+        using var server = new TestServer(new AccountSeed(AccountKind.Returning), TestWorld.Real);
+
+        var ids = server.SignIn().Home.popup.list!.Select(popup => popup.id).ToList();
+
+        Assert.NotEmpty(ids);
+        Assert.Empty(ids.GroupBy(id => id).Where(same => same.Count() > 1).Select(same => same.Key));
+    }
 }
