@@ -116,6 +116,7 @@ public sealed class FriendTests : IDisposable
 
         server.Clock.Now += TimeSpan.FromMinutes(31);
         Assert.Contains(List().list!, row => row.id == Fay);
+        Assert.Equal(1, Assert.Single(Search("fay0000006").list!).is_request);
         Assert.NotEqual(AppStatus.Success, client.Try<UserRequestFriend>(api => api.post_data.friend_id = Fay));
     }
 

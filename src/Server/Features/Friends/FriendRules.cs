@@ -111,6 +111,13 @@ internal static class FriendRules
             ? friends.Folk().Where(folk => !friends.Ids.Contains(folk.id) && !friends.Asking.Contains(folk.id))
             : friends.Folk().Where(folk => string.Equals(folk.code, code, StringComparison.OrdinalIgnoreCase));
         api.response_data.friend = Describe(player, found.ToArray(), withMe: false);
+
+        // A friend whom their code finds is not asked again: their row shows them as asked, and offers no request that would be refused.
+        foreach (var row in api.response_data.friend.list.Rows().Where(row => friends.Ids.Contains(row.id)))
+        {
+            row.is_request = 1;
+        }
+
         api.response_data.target_access.target = RouteRules.Targets(player);
     }
 
