@@ -28,6 +28,10 @@ public sealed class CountRewardTests : EngineTest
             </Node>
             <Node field="cardSTemplate" view="Common.CardSUI" active="false"><RawImage field="image"/></Node>
           </Template>
+          <Template path="Test/BonusDialog" view="Gacha.Modal.ModalBonus">
+            <Node field="timesObj" name="Times"><Label field="textNowTimes" name="Now"/><Label field="textMoreTimes" name="More"/></Node>
+            <Node field="completeObj" name="Done"/>
+          </Template>
           <Template path="Test/ResultBonus" view="Gacha.UI.ResultBonusInfo">
             <Label field="textOmakeGet" name="Caption"/>
             <Node field="transParent" name="Icons"/>
@@ -83,6 +87,27 @@ public sealed class CountRewardTests : EngineTest
         var caption = reached > 0 ? LocalizeManager.FormatPlural("GACHA_RESULT_BONUS_INFO", reached) : LocalizeManager.Get("GACHA_RESULT_BONUS_TICKET");
         Assert.Equal(caption, Text(block.Transform, "Caption"));
         Assert.Equal(0, block.Transform.Find("Icons")!.ChildCount);
+    }
+
+    // The draws made are those of every mode together; the next reward is the first, by its count, that they have not reached.
+    [Theory]
+    [InlineData(3, 10, 17)]
+    [InlineData(30, 20, 0)]
+    public void TheDialogCountsTheDrawsOfEveryModeToTheNextRewardOrSaysAllAreReached(int drawnOne, int drawnTen, int toNext)
+    {
+        Offer(drawnOne, [new() { need_count = 30 }, new() { need_count = 10 }, new() { need_count = 50 }]);
+        GachaDataManager.Get(1)!.Data.mode = [new() { id = 1, count = drawnOne }, new() { id = 2, count = drawnTen }];
+
+        var dialog = Templates.Instantiate<MIRLAK.Gacha.Modal.ModalBonus>("Test/BonusDialog");
+        dialog.Init(1, null);
+
+        Assert.Equal(toNext > 0, dialog.Transform.Find("Times")!.SceneObject.ActiveSelf);
+        Assert.Equal(toNext == 0, dialog.Transform.Find("Done")!.SceneObject.ActiveSelf);
+        if (toNext > 0)
+        {
+            Assert.Equal(LocalizeManager.FormatPlural("GACHA_MODAL_BONUS_NOWTIMES_CNT", drawnOne + drawnTen), Text(dialog.Transform, "Times/Now"));
+            Assert.Equal(LocalizeManager.FormatPlural("GACHA_MODAL_BONUS_NEXTTIMES_CNT", toNext), Text(dialog.Transform, "Times/More"));
+        }
     }
 
     private static GachaDataManager.GachaData Offer(int drawn, CountReward[] rewards)
