@@ -31,6 +31,23 @@ public sealed class WidgetTests : IDisposable
         Assert.All(banners.Where(row => row.widget_banner_code != "Encore"), row => Assert.Equal(1, row.is_new));
     }
 
+    // The strip marks its banners new by whether they were seen, so a picture of an event that the widget page calls over must not
+    // come back there as news for some other target.
+    [Fact]
+    public void NoPictureIsAnEndedEventOnTheWidgetPageAndNewsOnTheStrip()
+    {
+        var client = server.SignIn();
+        var ended = client.Call<WidgetGetList>().response_data.widget.banner!
+            .Where(row => row.is_new == 0)
+            .Select(row => row.image is { Length: > 0 } ? row.image : row.widget_banner_code);
+        var news = client.Call<InfoGetHomeData>().response_data.rotation_banner.list!
+            .Where(row => row.IsNew)
+            .Select(row => row.rotation_banner_code);
+
+        Assert.NotEmpty(ended);
+        Assert.Empty(ended.Intersect(news));
+    }
+
     [Fact]
     public void TheWeatherBarCountsTheWeekApLeftOfAFullWeek()
     {
