@@ -57,7 +57,11 @@ public sealed class DropCardInfoUI : UIBase
 
     public int CardId { get => _cardId; set => _cardId = value; }
 
-    /// <summary>A part that the player has played or unlocked, or whose way in is open: a cleared part before it and, for a part that items open, the items spent.</summary>
+    /// <summary>
+    /// A part that the player has played or unlocked, or whose way in is open: a cleared part before it and, for a part that items open,
+    /// the items spent. The first part of a map follows no part but the signpost back to the chapter before, so its way in is open once
+    /// the player holds its map.
+    /// </summary>
     public static bool IsReachable(DropCardListModalUI.DropCardData.PartIdData record, MasterQuest.List.Chapter.Mode.Part? part)
     {
         var progress = QuestClearDataManager.GetPartClearInfo(record.currentPartId);
@@ -66,7 +70,10 @@ public sealed class DropCardInfoUI : UIBase
             return true;
         }
 
-        var isAfterCleared = record.prevPartIdList.Exists(before => before >= 0 && QuestClearDataManager.GetPartClearInfo(before)?.is_clear == 1);
+        var before = record.prevPartIdList.FindAll(id => id >= 0 && QuestSystem.GetPartMasterData(id)?.part_type != (int)MasterQuest.PartType.CHAPTER_BACK);
+        var isAfterCleared = before.Count == 0
+            ? part is not null && QuestClearDataManager.GetModeClearInfo(part.id, part.part_code) is not null
+            : before.Exists(id => QuestClearDataManager.GetPartClearInfo(id)?.is_clear == 1);
         if (part is null)
         {
             return true;
