@@ -1,6 +1,7 @@
 using System.Collections;
 using Hexmoor.ContentBuilder;
 using Hexmoor.Engine;
+using SkiaSharp;
 
 namespace Hexmoor.Server.Tests.Content;
 
@@ -62,6 +63,33 @@ public sealed class TemplateContentTests
         }
 
         Assert.True(strays.Count == 0, string.Join(Environment.NewLine, strays));
+    }
+
+    /// <summary>
+    /// Every page of an event's, a re-run's, a raffle's or a party's rules fills the rules dialog's picture frame: a picture of another
+    /// shape shrinks into it, its captions with it, and leaves the frame's bare ground above and below.
+    /// </summary>
+    [Fact]
+    public void EveryRulesPictureHasTheShapeOfItsFrame()
+    {
+        ContentBuild.Run();
+        Assert.Empty(Templates.CheckAll());
+        RectTransform frame = Assert.Single(Templates.Find("Quest/Modal_EventRule")!.GetComponentsInChildren<RawImage>(includeInactive: true)).RectTransform;
+        string folder = Path.Combine(BuildOptions.ForThisCheckout().OutputFolder, "served", "General_img", "EventRule");
+        string[] pictures = Directory.GetFiles(folder);
+        Assert.NotEmpty(pictures);
+        List<string> misshapen = [];
+        foreach (string picture in pictures)
+        {
+            using var codec = SKCodec.Create(picture);
+            float shape = (float)codec.Info.Width / codec.Info.Height;
+            if (Math.Abs(shape - (frame.Width / frame.Height)) > 0.02f)
+            {
+                misshapen.Add($"{Path.GetFileName(picture)} is {codec.Info.Width}x{codec.Info.Height} for a frame of {frame.Width}x{frame.Height}");
+            }
+        }
+
+        Assert.True(misshapen.Count == 0, string.Join(Environment.NewLine, misshapen));
     }
 
     private static bool IsWithin(Transform? child, Transform ancestor)
