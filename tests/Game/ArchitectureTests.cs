@@ -31,4 +31,52 @@ public sealed class ArchitectureTests
         Assert.DoesNotContain(used, type => type.IsSubclassOf(typeof(Component)) || type is { Namespace: "MIRLAK.Data", IsEnum: false });
         Assert.DoesNotContain(metadata.MemberReferences, handle => metadata.GetString(metadata.GetMemberReference(handle).Name) == "Cache");
     }
+
+    /// <summary>
+    /// A seeded run plays the same card battle whatever was drawn before it only while the battle draws from its own source: no method of
+    /// the battle calls the game's outcome draws.
+    /// </summary>
+    [Fact]
+    public void TheCardBattleDrawsItsChanceFromItsOwnSourceAlone()
+    {
+        const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
+        string[] outcomeDraws = [nameof(Randomness.Range), $"get_{nameof(Randomness.Value)}", $"get_{nameof(Randomness.InsideUnitCircle)}", $"get_{nameof(Randomness.Outcomes)}"];
+        var game = Assembly.Load("Hexmoor.Game");
+        var drawing =
+            from type in game.GetTypes()
+            where type.Namespace?.StartsWith("MIRLAK.SceneBattle", StringComparison.Ordinal) == true
+            from method in type.GetMethods(Declared).Cast<MethodBase>().Concat(type.GetConstructors(Declared))
+            where Called(method).Any(called => called.DeclaringType == typeof(Randomness) && outcomeDraws.Contains(called.Name))
+            select $"{type.Name}.{method.Name}";
+
+        Assert.Empty(drawing);
+    }
+
+    // The methods that a body calls: every call and callvirt whose token names a method.
+    private static IEnumerable<MethodBase> Called(MethodBase method)
+    {
+        var il = method.GetMethodBody()?.GetILAsByteArray() ?? [];
+        for (var at = 0; at + 4 < il.Length; at++)
+        {
+            if (il[at] is not (0x28 or 0x6F))
+            {
+                continue;
+            }
+
+            MethodBase? called = null;
+            try
+            {
+                called = method.Module.ResolveMethod(BitConverter.ToInt32(il, at + 1), method.DeclaringType?.GetGenericArguments(), method.IsGenericMethod ? method.GetGenericArguments() : null);
+            }
+            catch (ArgumentException)
+            {
+                // Not a call here: the byte belongs to another instruction's operand.
+            }
+
+            if (called is not null)
+            {
+                yield return called;
+            }
+        }
+    }
 }

@@ -94,10 +94,10 @@ public class BattleHeartRootUI : UIBase
 
     public IEnumerator HeartCreate(int score, int pattern)
     {
-        var special = !BattleSystem.isFever && Randomness.Range(0, 100) < spRate;
+        var special = !BattleSystem.isFever && BattleRandom.Range(0, 100) < spRate;
         var points = SpawnPoints(pattern);
         var n = points.Count;
-        var specialIndex = special && n > 0 ? Randomness.Range(0, n) : -1;
+        var specialIndex = special && n > 0 ? BattleRandom.Range(0, n) : -1;
         var shares = Shares(score, n, specialIndex);
         var colour = 0;
         for (var i = 0; i < n; i++)
@@ -176,14 +176,14 @@ public class BattleHeartRootUI : UIBase
         if (pattern == (int)patternType.dense)
         {
             Transform?[][] layouts = [type2_1, type2_2, type2_3, type2_4, type2_5, type2_6, type2_7, type2_8, type2_9, type2_10, type2_11, type2_12, type2_13, type2_14];
-            return [.. layouts[Randomness.Range(0, layouts.Length)].OfType<Transform>()];
+            return [.. layouts[BattleRandom.Range(0, layouts.Length)].OfType<Transform>()];
         }
 
         var left = randPa.ToList();
         var chosen = new List<Transform>();
         for (var i = 0; i < pattern && left.Count > 0; i++)
         {
-            var index = Randomness.Range(0, left.Count);
+            var index = BattleRandom.Range(0, left.Count);
             chosen.Add(left[index]);
             left.RemoveAt(index);
         }
