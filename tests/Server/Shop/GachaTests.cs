@@ -56,6 +56,16 @@ public sealed class GachaTests : IDisposable
         Assert.Equal(1, client.Call<GachaGetList>().response_data.gacha.Get(1)!.is_display);
     }
 
+    // The board gives the select gacha's two dates by month and day, so a close far in the years ahead would read as some day this year.
+    [Fact]
+    public void TheEncoreSelectionDrawsUntilItsSeasonEndsAfterItsTicketsAreOffSale()
+    {
+        var encore = server.SignIn().Call<GachaGetList>().response_data.gacha.Get(6)!;
+        var now = server.Clock.Now.UtcDateTime;
+
+        Assert.InRange(encore.End, encore.SelectShopLineupClose, now.AddDays(28));
+    }
+
     [Fact]
     public void AResentDrawIsPaidOnceAndGetsItsFirstAnswer()
     {
