@@ -15,6 +15,9 @@ internal static class LineBreaks
     /// <summary>Closing marks whose ink fills only the first half of their em, so that at a line's end they may take half of it.</summary>
     private const string HalfAtEnd = "、。，．）］｝〕〉》」』】〙〗〟";
 
+    /// <summary>Marks after which a Japanese phrase starts.</summary>
+    private const string PhraseEnds = "、。，．！？」』）］｝〕〉》】〙〗〟…‥♪!?";
+
     /// <summary>Signs that belong to the number after them.</summary>
     private const string BeforeNumbers = "#$+£¥±€−＃＄＋－￡￥×";
 
@@ -94,6 +97,35 @@ internal static class LineBreaks
 
         return overflow;
     }
+
+    /// <summary>
+    /// The last place up to <paramref name="end"/>, and not before <paramref name="first"/>, where a Japanese phrase may start and a
+    /// line may break: after a closing mark, or where kana that end a word meet a kanji, katakana, a Latin word, a number or an opening
+    /// bracket. <paramref name="end"/> when there is none.
+    /// </summary>
+    public static int LastPhraseStart(string text, int first, int end)
+    {
+        for (var i = end; i >= Math.Max(first, 1); i--)
+        {
+            if (StartsPhrase(text[i - 1], text[i]) && IsAllowedAt(text, i))
+            {
+                return i;
+            }
+        }
+
+        return end;
+    }
+
+    private static bool StartsPhrase(char before, char after) =>
+        PhraseEnds.Contains(before)
+        || (IsHiragana(before) && (IsKanji(after) || IsKatakana(after) || NeverEnds.Contains(after) || char.IsAsciiLetterOrDigit(after)
+            || after is (>= '\uFF10' and <= '\uFF19') or (>= '\uFF21' and <= '\uFF3A') or (>= '\uFF41' and <= '\uFF5A')));
+
+    private static bool IsHiragana(char c) => c is >= '\u3041' and <= '\u309F';
+
+    private static bool IsKatakana(char c) => c is (>= '\u30A0' and <= '\u30FF') or (>= '\u31F0' and <= '\u31FF') or (>= '\uFF66' and <= '\uFF9D');
+
+    private static bool IsKanji(char c) => c is (>= '\u3400' and <= '\u4DBF') or (>= '\u4E00' and <= '\u9FFF') or (>= '\uF900' and <= '\uFAFF');
 
     private static bool IsDigit(char c) => c is (>= '0' and <= '9') or (>= '\uFF10' and <= '\uFF19');
 }

@@ -5,6 +5,9 @@ public sealed partial class TextLayout
     private readonly List<Row> rows = [];
     private bool splitWord;
 
+    /// <summary>The most characters that the line above gives a paragraph's last line to keep a Japanese word whole.</summary>
+    private const int MaxPhraseGiven = 8;
+
     private void BreakLines()
     {
         rows.Clear();
@@ -35,8 +38,9 @@ public sealed partial class TextLayout
     }
 
     /// <summary>
-    /// Gives a paragraph's last line the last character or word of the line above when it would hold a single Japanese character, so that
-    /// neither a word nor a sentence ends with one character alone, as long as the rules allow that break and both lines fit.
+    /// Gives a paragraph's last line the last word of the line above when it would hold a single Japanese character, so that
+    /// neither a word nor a sentence ends with one character alone, as long as the rules allow that break and both lines fit. A Japanese
+    /// word is what follows the last place where a phrase may start; where none is near, the line above gives its last character.
     /// </summary>
     private void AvoidLoneTail()
     {
@@ -69,6 +73,19 @@ public sealed partial class TextLayout
             return;
         }
 
+        var most = Math.Min(MaxPhraseGiven, (above.End - above.Start) / 2);
+        var phrase = LineBreaks.LastPhraseStart(text, Math.Max(above.Start + 2, above.End - most), given);
+        if (phrase < given && TryGive(above, tail, phrase))
+        {
+            return;
+        }
+
+        TryGive(above, tail, given);
+    }
+
+    /// <summary>Moves the line above's characters from <paramref name="given"/> on to the last line, if they then fit on it.</summary>
+    private bool TryGive(Row above, Row tail, int given)
+    {
         // Only the lines from the break on are measured again; when they no longer fit on one, they are measured back.
         var wasSplit = splitWord;
         rows.RemoveRange(rows.Count - 2, 2);
@@ -76,7 +93,7 @@ public sealed partial class TextLayout
         {
             AddRow(above.Start, given);
             AddRow(given, tail.End);
-            return;
+            return true;
         }
 
         splitWord = wasSplit;
@@ -84,6 +101,7 @@ public sealed partial class TextLayout
         FindLineEnd(tail.Start);
         rows.Add(above);
         rows.Add(tail);
+        return false;
     }
 
     private int FindLineEnd(int start)

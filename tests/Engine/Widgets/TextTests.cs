@@ -54,6 +54,8 @@ public sealed class TextTests
     [InlineData("ああ「い", 3.4, "ああ|「い")]
     [InlineData("あ「いい」", 2.4, "あ|「い|い」")]
     [InlineData("ああああ", 1.4, "あ|あ|あ|あ")]
+    [InlineData("でもロビンさん、誰かがあれで手を温めているんです。とても小さな誰かが。", 33.6, "でもロビンさん、誰かがあれで手を温めているんです。とても小さな|誰かが。")]
+    [InlineData("専用のランプを買ってあげる。", 12.4, "専用のランプを|買ってあげる。")]
     public void AParagraphEndsWithMoreThanOneCharacter(string text, float ems, string expected) => AssertLines(text, ems, expected);
 
     /// <summary>A number too wide for its line is cut where it must be.</summary>
