@@ -26,11 +26,14 @@ public sealed class MissionScreenToContinuousUI : MissionSelectScreenUIBase
         var tab = missionData?.GetTab(tab_id);
         if (tab?.mission is not { } missions)
         {
+            // The states that an earlier set-up left waiting for the screen to show must not switch these tabs on then.
+            StopTabOn();
             foreach (var select in missionSelectTab)
             {
                 SetActive(select, false);
             }
 
+            TabBadge();
             return;
         }
 
