@@ -21,6 +21,11 @@ public sealed class MissionSelectItemUI : UIBase
 
     private MasterMission.Tab.Mission? mission;
 
+    /// <summary>Where the template puts the title's left edge, beside the icon.</summary>
+    private float? titleLeft;
+
+    private Alignment? titleAlignment;
+
     /// <summary>The toggle's state; setting it switches the tab without its select action.</summary>
     public bool isOn
     {
@@ -46,10 +51,14 @@ public sealed class MissionSelectItemUI : UIBase
             };
         }
 
-        if (!string.IsNullOrEmpty(iconPath) && imageIcon != null)
+        var hasIcon = !string.IsNullOrEmpty(iconPath) && imageIcon != null;
+        if (hasIcon)
         {
-            GeneralImageManager.Load(string.Format(System.Globalization.CultureInfo.InvariantCulture, imageIconPath, iconPath), imageIcon);
+            GeneralImageManager.Load(string.Format(System.Globalization.CultureInfo.InvariantCulture, imageIconPath, iconPath), imageIcon!);
         }
+
+        SetActive(imageIcon, hasIcon);
+        PlaceTitle(hasIcon);
     }
 
     public void TabBadge(int num)
@@ -71,5 +80,19 @@ public sealed class MissionSelectItemUI : UIBase
         {
             toggle.IsInteractable = !isNotSelect;
         }
+    }
+
+    // Without an icon the title stands in the middle of the whole tab.
+    private void PlaceTitle(bool besideIcon)
+    {
+        if (titleText == null || titleText.Transform is not RectTransform rect)
+        {
+            return;
+        }
+
+        titleLeft ??= rect.OffsetMin.X;
+        titleAlignment ??= titleText.Alignment;
+        rect.OffsetMin = rect.OffsetMin with { X = besideIcon ? titleLeft.Value : -rect.OffsetMax.X };
+        titleText.Alignment = besideIcon ? titleAlignment.Value : Alignment.Center;
     }
 }
