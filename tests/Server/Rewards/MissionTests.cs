@@ -182,7 +182,7 @@ public sealed class MissionTests : IDisposable
         var present = 0;
         client.Edit(player =>
         {
-            player.Get<Presents>().Send(player, "Tea", TimeSpan.FromDays(7), itemId: Tea, count: 1);
+            player.Get<Presents>().Send(player, _ => "Tea", TimeSpan.FromDays(7), itemId: Tea, count: 1);
             present = player.Get<Presents>().Box[^1].id;
         });
         switch (happening)

@@ -1,3 +1,4 @@
+using MIRLAK.Network;
 using MIRLAK.Network.Api;
 using MIRLAK.Network.Response;
 
@@ -37,6 +38,22 @@ public sealed class PresentTests : IDisposable
         Assert.Equal(2, history.Length);
         Assert.Equal(card.card_id, history[0].card_id);
         Assert.Equal(Gems, history[1].item![0].item_id);
+    }
+
+    /// <summary>A box filled in one language reads in the other once the player switches, the history of what is received too.</summary>
+    [Fact]
+    public void ThePresentsSpeakTheLanguageChosenSinceTheyWereSent()
+    {
+        var client = server.SignIn();
+        Assert.Contains(client.Home.present.list!, present => present.message == "Welcome to the Lantern Theatre!");
+
+        client.Call<UserSetConfig>(api => api.post_data.config = [new() { id = (int)ConfigTypeId.Language, value = (int)LanguageId.Japanese }]);
+        var box = client.Home.present.list!;
+        var welcome = Assert.Single(box, present => present.message == "ランタン座へようこそ！");
+        Assert.DoesNotContain(box, present => present.message.Contains("the", StringComparison.Ordinal));
+
+        client.Call<InfoGetPresent>(api => api.post_data.present = [new() { present_id = welcome.id }]);
+        Assert.Equal("ランタン座へようこそ！", client.Call<InfoGetRewardHistory>().response_data.reward_history.list![0].title);
     }
 
     [Fact]

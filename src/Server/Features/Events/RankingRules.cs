@@ -73,7 +73,10 @@ internal static class RankingRules
             }
 
             var presents = player.Get<Presents>();
-            var message = reward.message.Length > 0 ? reward.message : player.Master.GetMasterEvent(eventId)?.title ?? "";
+            string message(World world) => world.Table<RankingReward>()
+                .FirstOrDefault(row => row.event_id == eventId && row.need_rank_top == reward.need_rank_top)?.message is { Length: > 0 } text
+                ? text
+                : world.Master.GetMasterEvent(eventId)?.title ?? "";
             foreach (var item in reward.items)
             {
                 presents.Send(player, message, TimeSpan.Zero, itemId: item.id, count: item.value);

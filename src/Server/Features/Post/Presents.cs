@@ -9,18 +9,24 @@ public sealed class Presents : PlayerState
 {
     private const int HistoryLength = 100;
 
+    private static readonly LanguageId[] languages = [LanguageId.English, LanguageId.Japanese];
+
     public int LastId;
     public List<Present.List> Box = [];
     public List<RewardHistory.List> History = [];
 
-    /// <summary>Puts one present in the box; a limit of zero never runs out.</summary>
-    public void Send(Player player, string message, TimeSpan limit, int itemId = 0, int count = 0, int cardId = 0, int cardLevel = 1, int collectionId = 0)
+    /// <summary>Each waiting present's message in English and in Japanese, so that the box reads in the language chosen since.</summary>
+    public Dictionary<int, string[]> Messages = [];
+
+    /// <summary>Puts one present in the box, its message taken from the master data of each language; a limit of zero never runs out.</summary>
+    public void Send(Player player, Func<World, string> message, TimeSpan limit, int itemId = 0, int count = 0, int cardId = 0, int cardLevel = 1,
+        int collectionId = 0)
     {
         var present = new Present.List
         {
             id = ++LastId,
             type = 1,
-            message = message,
+            message = message(player.World),
             sent_time = GameTime.ToWire(player.Now),
             limit_time = limit > TimeSpan.Zero ? GameTime.ToWire(player.Now + limit) : "",
         };
@@ -38,8 +44,15 @@ public sealed class Presents : PlayerState
             present.reward_item = [new() { item_id = itemId, count = count }];
         }
 
+        Messages[present.id] = [.. languages.Select(language => message(player.Call.WorldIn((int)language)))];
         Box.Add(present);
     }
+
+    /// <summary>A present's message in the language that the player reads now; one sent before the messages were kept keeps its own.</summary>
+    private string MessageOf(Present.List present, Player player) =>
+        Messages.TryGetValue(present.id, out var texts) && Array.IndexOf(languages, player.World.Language) is var index and >= 0 && index < texts.Length
+            ? texts[index]
+            : present.message;
 
     private bool IsWaiting(Present.List present, DateTimeOffset now) =>
         present.is_get != 1 && (present.limit_time == "" || GameTime.Parse(present.limit_time) > now);
@@ -48,10 +61,12 @@ public sealed class Presents : PlayerState
     internal static void Seed(AccountCreated created, Player player)
     {
         var presents = player.Get<Presents>();
-        foreach (var row in player.World.Table<PresentRow>().Where(row => row.kinds.Split(',', StringSplitOptions.TrimEntries).Contains(created.Seed.Kind.ToString())))
+        var rows = player.World.Table<PresentRow>();
+        foreach (var (row, index) in rows.Select((row, index) => (row, index))
+            .Where(found => found.row.kinds.Split(',', StringSplitOptions.TrimEntries).Contains(created.Seed.Kind.ToString())))
         {
             var limit = TimeSpan.FromDays(row.limit_days) + TimeSpan.FromHours(row.limit_hours);
-            presents.Send(player, row.message, limit, row.item_id, row.count, row.card_id, row.card_lv, row.collection_id);
+            presents.Send(player, world => world.Table<PresentRow>()[index].message, limit, row.item_id, row.count, row.card_id, row.card_lv, row.collection_id);
         }
     }
 
@@ -60,6 +75,10 @@ public sealed class Presents : PlayerState
     {
         var presents = player.Get<Presents>();
         present.list = [.. presents.Box.Where(row => presents.IsWaiting(row, player.Now))];
+        foreach (var row in present.list)
+        {
+            row.message = presents.MessageOf(row, player);
+        }
     }
 
     [Fills]
@@ -80,7 +99,7 @@ public sealed class Presents : PlayerState
             }
 
             present.is_get = 1;
-            var entry = new RewardHistory.List { datetime = GameTime.ToWire(player.Now), title = present.message };
+            var entry = new RewardHistory.List { datetime = GameTime.ToWire(player.Now), title = presents.MessageOf(present, player) };
             if (present.card_id > 0)
             {
                 var card = player.Cards.Grant(present.card_id, present.card_lv);
@@ -108,6 +127,10 @@ public sealed class Presents : PlayerState
 
         presents.History.RemoveRange(Math.Min(presents.History.Count, HistoryLength), Math.Max(0, presents.History.Count - HistoryLength));
         presents.Box.RemoveAll(row => row.is_get == 1 || !presents.IsWaiting(row, player.Now));
+        foreach (var gone in presents.Messages.Keys.Where(id => !presents.Box.Exists(row => row.id == id)).ToArray())
+        {
+            presents.Messages.Remove(gone);
+        }
         api.response_data.present_result.list = [.. results];
     }
 
