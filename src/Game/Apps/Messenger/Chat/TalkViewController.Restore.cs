@@ -90,7 +90,7 @@ public sealed partial class TalkViewController
                 yield break;
             }
 
-            var code = master.GetChat(chat.id) is { } row ? master.GetScenario(row.scenario_id)?.scenario_code ?? "" : "";
+            var code = Network.Response.Chat.GetScenarioCode(chat.id) ?? "";
             if (code == "")
             {
                 yield break;
