@@ -92,6 +92,25 @@ public sealed class TemplateContentTests
         Assert.True(misshapen.Count == 0, string.Join(Environment.NewLine, misshapen));
     }
 
+    /// <summary>
+    /// A place's number drawn into a medal or a rules page stands as tall as a capital: a face's old-style figures sink to the
+    /// lowercase, where a 1 reads as an I. Each picture is searched for the number's dark ink, or its gold, inside the area given.
+    /// </summary>
+    [Theory]
+    [InlineData("builtin/Event/Rank/Rank_1.png", false, 40, 16, 72, 96, 30)]
+    [InlineData("builtin/Phone/FriendRank_1.png", false, 56, 52, 88, 96, 22)]
+    [InlineData("served/General_img/EventRule/EventRule_Wisps_01_English.png", true, 180, 320, 240, 380, 26)]
+    public void ANumberInAPictureStandsAsTallAsACapital(string picture, bool gold, int left, int top, int right, int bottom, int least)
+    {
+        ContentBuild.Run();
+        using var bitmap = SKBitmap.Decode(Path.Combine(BuildOptions.ForThisCheckout().OutputFolder, picture));
+        bool IsInk(SKColor colour) => colour.Alpha > 200 && (gold
+            ? colour.Red > 220 && colour.Green is > 170 and < 210 && colour.Blue < 120
+            : colour.Red < 70 && colour.Green < 70 && colour.Blue < 90);
+        int inked = Enumerable.Range(top, bottom - top).Count(y => Enumerable.Range(left, right - left).Any(x => IsInk(bitmap.GetPixel(x, y))));
+        Assert.True(inked >= least, $"The number in {picture} is {inked} high, less than {least}.");
+    }
+
     private static bool IsWithin(Transform? child, Transform ancestor)
     {
         for (; child is not null; child = child.Parent)
