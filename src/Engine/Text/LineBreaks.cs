@@ -40,7 +40,7 @@ internal static class LineBreaks
             return true;
         }
 
-        if (NeverStarts.Contains(after) || NeverEnds.Contains(before))
+        if (NeverStarts.Contains(after) || NeverEnds.Contains(before) || (IsKatakanaWord(before) && IsKatakanaWord(after)))
         {
             return false;
         }
@@ -120,6 +120,9 @@ internal static class LineBreaks
         PhraseEnds.Contains(before)
         || (IsHiragana(before) && (IsKanji(after) || IsKatakana(after) || NeverEnds.Contains(after) || char.IsAsciiLetterOrDigit(after)
             || after is (>= '\uFF10' and <= '\uFF19') or (>= '\uFF21' and <= '\uFF3A') or (>= '\uFF41' and <= '\uFF5A')));
+
+    /// <summary>Whether a character belongs to a katakana word, which a line keeps whole as it keeps a Latin one; "・" parts two words.</summary>
+    private static bool IsKatakanaWord(char c) => c != '・' && (IsKatakana(c) || c is >= '\uFF66' and <= '\uFF9F');
 
     private static bool IsHiragana(char c) => c is >= '\u3041' and <= '\u309F';
 

@@ -58,6 +58,13 @@ public sealed class TextTests
     [InlineData("専用のランプを買ってあげる。", 12.4, "専用のランプを|買ってあげる。")]
     public void AParagraphEndsWithMoreThanOneCharacter(string text, float ems, string expected) => AssertLines(text, ems, expected);
 
+    /// <summary>A katakana word too wide for its line is cut where the rules allow.</summary>
+    [Theory]
+    [InlineData("初日のオーディション", 7.4, "初日の|オーディション")]
+    [InlineData("アンコール・セレクション", 7.4, "アンコール・|セレクション")]
+    [InlineData("オーディション", 4.4, "オーディ|ション")]
+    public void AKatakanaWordStaysWhole(string text, float ems, string expected) => AssertLines(text, ems, expected);
+
     /// <summary>A number too wide for its line is cut where it must be.</summary>
     [Theory]
     [InlineData("残り100円です", 4.4, "残り|100円|です")]
