@@ -40,7 +40,7 @@ public sealed class PresentTests : IDisposable
         Assert.Equal(Gems, history[1].item![0].item_id);
     }
 
-    /// <summary>A box filled in one language reads in the other once the player switches, the history of what is received too.</summary>
+    /// <summary>A box filled in one language reads in the other once the player switches, and so does the history of what was received.</summary>
     [Fact]
     public void ThePresentsSpeakTheLanguageChosenSinceTheyWereSent()
     {
@@ -54,6 +54,9 @@ public sealed class PresentTests : IDisposable
 
         client.Call<InfoGetPresent>(api => api.post_data.present = [new() { present_id = welcome.id }]);
         Assert.Equal("ランタン座へようこそ！", client.Call<InfoGetRewardHistory>().response_data.reward_history.list![0].title);
+
+        client.Call<UserSetConfig>(api => api.post_data.config = [new() { id = (int)ConfigTypeId.Language, value = (int)LanguageId.English }]);
+        Assert.Equal("Welcome to the Lantern Theatre!", client.Call<InfoGetRewardHistory>().response_data.reward_history.list![0].title);
     }
 
     [Fact]

@@ -18,6 +18,9 @@ public sealed class Presents : PlayerState
     /// <summary>Each waiting present's message in English and in Japanese, so that the box reads in the language chosen since.</summary>
     public Dictionary<int, string[]> Messages = [];
 
+    /// <summary>The same for the newest lines of the history, line by line; lines older than these keep their one title.</summary>
+    public List<string[]> HistoryMessages = [];
+
     /// <summary>Puts one present in the box, its message taken from the master data of each language; a limit of zero never runs out.</summary>
     public void Send(Player player, Func<World, string> message, TimeSpan limit, int itemId = 0, int count = 0, int cardId = 0, int cardLevel = 1,
         int collectionId = 0)
@@ -49,10 +52,10 @@ public sealed class Presents : PlayerState
     }
 
     /// <summary>A present's message in the language that the player reads now; one sent before the messages were kept keeps its own.</summary>
-    private string MessageOf(Present.List present, Player player) =>
-        Messages.TryGetValue(present.id, out var texts) && Array.IndexOf(languages, player.World.Language) is var index and >= 0 && index < texts.Length
-            ? texts[index]
-            : present.message;
+    private string MessageOf(Present.List present, Player player) => In(Messages.GetValueOrDefault(present.id), player) ?? present.message;
+
+    private static string? In(string[]? texts, Player player) =>
+        texts is not null && Array.IndexOf(languages, player.World.Language) is var index and >= 0 && index < texts.Length ? texts[index] : null;
 
     private bool IsWaiting(Present.List present, DateTimeOffset now) =>
         present.is_get != 1 && (present.limit_time == "" || GameTime.Parse(present.limit_time) > now);
@@ -82,7 +85,15 @@ public sealed class Presents : PlayerState
     }
 
     [Fills]
-    internal static void Fill(RewardHistory history, Player player) => history.list = [.. player.Get<Presents>().History];
+    internal static void Fill(RewardHistory history, Player player)
+    {
+        var presents = player.Get<Presents>();
+        history.list = [.. presents.History];
+        foreach (var (entry, texts) in presents.History.Zip(presents.HistoryMessages))
+        {
+            entry.title = In(texts, player) ?? entry.title;
+        }
+    }
 
     /// <summary>Receives the presents asked for. One received already or run out is passed over: the client may not have seen that yet.</summary>
     [Rule]
@@ -122,10 +133,13 @@ public sealed class Presents : PlayerState
             }
 
             presents.History.Insert(0, entry);
+            presents.HistoryMessages.Insert(0, presents.Messages.GetValueOrDefault(present.id) ?? [.. languages.Select(_ => entry.title)]);
             player.Announce(new Received(id));
         }
 
         presents.History.RemoveRange(Math.Min(presents.History.Count, HistoryLength), Math.Max(0, presents.History.Count - HistoryLength));
+        presents.HistoryMessages.RemoveRange(
+            Math.Min(presents.HistoryMessages.Count, presents.History.Count), Math.Max(0, presents.HistoryMessages.Count - presents.History.Count));
         presents.Box.RemoveAll(row => row.is_get == 1 || !presents.IsWaiting(row, player.Now));
         foreach (var gone in presents.Messages.Keys.Where(id => !presents.Box.Exists(row => row.id == id)).ToArray())
         {
