@@ -26,6 +26,7 @@ public sealed partial class Main
     public void CheckBeatResult(OnBeatNotesResult result)
     {
         var hp = Settle(result);
+        LogToDebugOverlay(result);
         SetTutorialArrowStatus(result);
         ReserveSwapAfter(result);
         SetPlayerCharacterAnimation(result, hp < 0, true);

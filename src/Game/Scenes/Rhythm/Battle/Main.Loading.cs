@@ -65,6 +65,7 @@ public sealed partial class Main
             DebugUI.DebugMenuUI.Chosen = null;
             SetEnableAutoPerformance(debug.AutoPerformance);
             SetEnableDebugTimingUI(debug.ShowTiming);
+            ShowDebugOverlay();
         }
     }
 

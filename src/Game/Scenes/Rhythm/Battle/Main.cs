@@ -82,6 +82,7 @@ public sealed partial class Main : Behaviour
             return;
         }
 
+        HideDebugOverlayAfter(currentState);
         currentState = state;
 
         // The keys of the lanes must not press the buttons of what follows the song.
@@ -196,6 +197,7 @@ public sealed partial class Main : Behaviour
             case State.GameMain:
                 UpdateMusicClock();
                 UpdatePauseButton();
+                UpdateDebugOverlay();
                 break;
             case State.GameEnd:
                 UpdatePlayer(Time.Delta);
