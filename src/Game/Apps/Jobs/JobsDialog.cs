@@ -2,7 +2,8 @@ namespace MIRLAK.SceneJOBS;
 
 /// <summary>
 /// A dialog of the odd jobs, held by <see cref="JobsUI"/> rather than by the shared dialogs: it keeps the back key from acting while
-/// it opens, until it pushes its own back action, and takes that action off again once it is hidden.
+/// it opens, until it pushes its own back action, and takes that action off again once it is hidden, wherever it stands: a dialog
+/// that hands over to another hides after the other has pushed its own, and the back key must not wake the hidden one.
 /// </summary>
 public abstract class JobsDialog<T> : UIBase
     where T : JobsDialog<T>
@@ -25,7 +26,7 @@ public abstract class JobsDialog<T> : UIBase
 
     protected override void OnDisable()
     {
-        BackButtonManager.DelBackAction(BackAction);
+        BackButtonManager.DelItemBackAction(BackAction);
         base.OnDisable();
     }
 
