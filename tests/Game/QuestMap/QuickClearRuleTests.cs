@@ -81,4 +81,18 @@ public class QuickClearRuleTests
 
     private static MasterShop.List.Lineup Gives(int lineupId, int itemId) =>
         new() { lineup_id = lineupId, reward_item = [new() { item_id = itemId, count = 1 }] };
+
+    // Five rows of 200 under a top padding of 10, 12 apart, with 20 below the last, seen through a view 400 high.
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 22)]
+    [InlineData(3, 446)]
+    [InlineData(5, 678)]
+    [InlineData(9, 678)]
+    public void TheResultsScrollSoThatTheRowsAskedForAndTheGapsBetweenThemAreInSight(int count, float expected) =>
+        Assert.Equal(expected, QuickClearResultModalUI.ScrollTarget([200, 200, 200, 200, 200], count, new(0, 10, 0, 20), 12, 400, 2000));
+
+    [Fact]
+    public void TheResultsNeverScrollPastTheirLimit() =>
+        Assert.Equal(500, QuickClearResultModalUI.ScrollTarget([200, 200, 200, 200, 200], 5, new(0, 10, 0, 20), 12, 400, 500));
 }

@@ -126,8 +126,8 @@ public sealed class QuickClearResultModalUI : UIBase
         }
 
         var start = Maths.Clamp(contentRect.AnchoredPosition.Y, 0, scrollRimitY);
-        var rows = quickClearResultInfoUIs.Take(count + 1).Sum(row => row.Rect.Rect.Height);
-        var target = Maths.Clamp((layoutGroupScrollView?.Padding.Top ?? 0) + rows - rectScrollView.Rect.Height, 0, scrollRimitY);
+        var heights = quickClearResultInfoUIs.Select(row => row.Rect.Rect.Height).ToArray();
+        var target = ScrollTarget(heights, count, layoutGroupScrollView?.Padding ?? default, layoutGroupScrollView?.Spacing ?? 0, rectScrollView.Rect.Height, scrollRimitY);
         if (start == target)
         {
             yield break;
@@ -145,11 +145,28 @@ public sealed class QuickClearResultModalUI : UIBase
 
     public IEnumerator AutoScrollSkip() => AutoScroll(clearCount, AutoScrollSkipTime, true);
 
+    /// <summary>
+    /// How far the list scrolls so that rows 0 to <paramref name="count"/> are in sight: the rows, the gaps between them, and below the
+    /// last row of the list the padding that ends it.
+    /// </summary>
+    public static float ScrollTarget(IReadOnlyList<float> rowHeights, int count, Padding padding, float spacing, float viewHeight, float limit)
+    {
+        var shown = Math.Clamp(count + 1, 0, rowHeights.Count);
+        var rows = rowHeights.Take(shown).Sum() + (spacing * Math.Max(0, shown - 1)) + (shown == rowHeights.Count ? padding.Bottom : 0);
+        return Maths.Clamp(padding.Top + rows - viewHeight, 0, limit);
+    }
+
     public IEnumerator ResultSkip()
     {
         BackButtonManager.DelBackAction(SkipAction);
         StopRoutine(coResultProc);
         coResultProc = null;
+
+        // A skip in the first frame comes before the presentation has measured the list.
+        if (scrollRimitY <= 0)
+        {
+            scrollRimitY = contentRect?.Rect.Height ?? 0;
+        }
         foreach (var row in quickClearResultInfoUIs)
         {
             SetActive(row, true);
