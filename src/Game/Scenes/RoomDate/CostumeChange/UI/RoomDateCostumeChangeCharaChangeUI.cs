@@ -42,6 +42,12 @@ public class RoomDateCostumeChangeCharaChangeUI : UIBase
                 continue;
             }
 
+            // The slots are made from a template of their own, so they join the panel's group here: a pick moves the ring.
+            if (slot.tgl?.Toggle is { } toggle)
+            {
+                toggle.Group = tglGroup;
+            }
+
             slot.Init(ids[i], ids[i] == selectCharaId, getNotice?.Invoke(ids[i]) ?? false, charaChangeAct, TapBlock);
             slot.SceneObject.SetActive(true);
             chosen = ids[i] == selectCharaId ? slot : chosen;
