@@ -33,7 +33,8 @@ public sealed class Message : UIBase
         SetActive(goNext, true);
         if (advMessage is not null)
         {
-            yield return advMessage.PlayMessage("", text, null, null, true, bNextSelect, bPlayTapSe, 0, true);
+            // A line that a choice answers stays up while the player chooses.
+            yield return advMessage.PlayMessage("", text, null, null, true, bNextSelect, bPlayTapSe, 0, !bNextSelect);
         }
 
         SetActive(goNext, !bNextSelect);
