@@ -34,10 +34,13 @@ public class ActiveSkillWordController : BehaviourBase
         }
     }
 
-    /// <summary>A counter against this side: in its slots, with the look of the side that made it.</summary>
+    /// <summary>
+    /// A counter against this side: in its slots, with the look of the side that made it. The balloon takes this side, so that the
+    /// clip it comes in with, the opposite of this side's, is the maker's too.
+    /// </summary>
     public void PlayCounterSkillWordIn(string serif_txt, int charaIconId)
     {
-        if (Add(counterUIs, counterPosObjs, isPlayer ? enemyWordTemplate : playerWordTemplate, serif_txt, charaIconId, !isPlayer) is { } balloon)
+        if (Add(counterUIs, counterPosObjs, isPlayer ? enemyWordTemplate : playerWordTemplate, serif_txt, charaIconId) is { } balloon)
         {
             StartRoutine(balloon.PlayReceivedCounter());
             StartRoutine(PlayCounter());
@@ -94,8 +97,7 @@ public class ActiveSkillWordController : BehaviourBase
         }
     }
 
-    private BattleActiveSkillWordUI? Add(
-        List<BattleActiveSkillWordUI?> list, Transform[] slots, SceneObject? template, string text, int charaIconId, bool? side = null)
+    private BattleActiveSkillWordUI? Add(List<BattleActiveSkillWordUI?> list, Transform[] slots, SceneObject? template, string text, int charaIconId)
     {
         var n = list.Count;
         if (n >= MaxWords || template is null || slots.ElementAtOrDefault(n) is not { } slot)
@@ -109,7 +111,7 @@ public class ActiveSkillWordController : BehaviourBase
         }
 
         balloon.SceneObject.SetActive(true);
-        balloon.Initialize(text, side ?? isPlayer, charaIconId);
+        balloon.Initialize(text, isPlayer, charaIconId);
         list.Add(balloon);
         return balloon;
     }
