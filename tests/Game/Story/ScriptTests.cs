@@ -64,6 +64,29 @@ public sealed class ScriptTests : EngineTest
         Assert.Equal("{}", Json.Write(store));
     }
 
+    [Fact]
+    public void TheLastEntryTravelsWithEveryFieldAndItsTypeAsANumber()
+    {
+        var chat = new ChatData.Data();
+        Assert.Equal("", chat.GetLastMessage());
+        chat.AddMessage(3, "Mei", "Hello // こんにちは");
+        chat.AddSeparator();
+        Assert.Equal(
+            """{"type":7,"charaId":0,"name":"","message":"","image":"","purchaseCost":0,"thumbnailImage":"","checkPoint":""}""",
+            chat.GetLastMessage());
+    }
+
+    [Theory]
+    [InlineData("sns_add_user 3; sns_add_user 5; sns_add_user 7; sns_start room 5", 2, "(3)")]
+    [InlineData("sns_add_user 3; sns_add_user 5; sns_add_user 7; sns_start room 0", 3, "(4)")]
+    [InlineData("sns_add_user 3; sns_add_user 5; sns_start room 5", 1, "")]
+    public void ARoomWithoutAMasterRowCountsItsMembersBesideTheRightHandOne(string script, int opponents, string shown)
+    {
+        var room = new Sns { scenarioCode = "nowhere" };
+        room.SetUsersFromScript(Script(script));
+        Assert.Equal((opponents, shown), (room.GetOpponentCount(), room.RoomUserCountString));
+    }
+
     private static ScriptData Script(string commands, int progress = 0) => new()
     {
         Progress = progress,
