@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using Hexmoor.ContentBuilder;
 using Hexmoor.Engine;
 using SkiaSharp;
@@ -109,6 +110,38 @@ public sealed class TemplateContentTests
             : colour.Red < 70 && colour.Green < 70 && colour.Blue < 90);
         int inked = Enumerable.Range(top, bottom - top).Count(y => Enumerable.Range(left, right - left).Any(x => IsInk(bitmap.GetPixel(x, y))));
         Assert.True(inked >= least, $"The number in {picture} is {inked} high, less than {least}.");
+    }
+
+    /// <summary>
+    /// The sparkles around an S on the result screen stay on the song's panel and off its difficulty plate: a ring of them flying
+    /// out as far as they like drifts over the plate's word and out past the panel's foot.
+    /// </summary>
+    [Fact]
+    public void TheRanksSparklesKeepToTheSongsPanel()
+    {
+        ContentBuild.Run();
+        Assert.Empty(Templates.CheckAll());
+        SceneObject result = Templates.Find("RhythmGame/Result_Success")!;
+        SceneObject Named(string name) => result.GetComponentsInChildren<RectTransform>(includeInactive: true)
+            .Select(rect => rect.SceneObject).First(found => found.Name == name);
+        (Vector2 Min, Vector2 Max) Bounds(SceneObject found)
+        {
+            Span<Vector3> corners = stackalloc Vector3[4];
+            found.RectTransform.GetWorldCorners(corners);
+            return (new Vector2(Math.Min(corners[0].X, corners[2].X), Math.Min(corners[0].Y, corners[2].Y)),
+                new Vector2(Math.Max(corners[0].X, corners[2].X), Math.Max(corners[0].Y, corners[2].Y)));
+        }
+
+        ParticleSystem sparkles = result.GetComponentsInChildren<ParticleSystem>(includeInactive: true)
+            .Single(system => system.SceneObject.Transform.Parent?.SceneObject.Name == "Rank");
+        float reach = sparkles.Radius.Y + (sparkles.Speed.Y * sparkles.Lifetime.Y) + (sparkles.ParticleSize.Y / 2);
+        Vector3 centre = sparkles.SceneObject.Transform.Position;
+        (Vector2 panelMin, Vector2 panelMax) = Bounds(Named("Song"));
+        (Vector2 plateMin, Vector2 plateMax) = Bounds(Named("imageDifficulty"));
+        float plateGap = new Vector2(Math.Max(0, Math.Max(plateMin.X - centre.X, centre.X - plateMax.X)),
+            Math.Max(0, Math.Max(plateMin.Y - centre.Y, centre.Y - plateMax.Y))).Length();
+        Assert.True(centre.Y - reach >= panelMin.Y && centre.Y + reach <= panelMax.Y, $"The sparkles reach {reach} from {centre.Y}, on a panel from {panelMin.Y} to {panelMax.Y}.");
+        Assert.True(plateGap >= reach, $"The sparkles reach {reach}, the plate lies {plateGap} away.");
     }
 
     private static bool IsWithin(Transform? child, Transform ancestor)
