@@ -1,5 +1,6 @@
 using Hexmoor.Game.Tests.Foundation;
 using MIRLAK.Common;
+using MIRLAK.Common.Loading;
 using UI;
 
 namespace Hexmoor.Game.Tests.Common;
@@ -46,6 +47,34 @@ public sealed class ToastColumnTests : FrameworkTest
         ToastCommonManager.SetToastCommon("Received: 3");
         Step(45);
         Assert.Equal(["Received: 1", "Received: 2", "Received: 3"], Shown(view));
+    }
+
+    /// <summary>
+    /// The frozen picture that stands while a scene loads lies under the toasts: a bar caught in it stood a second time beside the live
+    /// one as that went on moving. The picture is taken without them, and they show again at once.
+    /// </summary>
+    [Fact]
+    public void AFrozenPictureOfTheScreenIsTakenWithoutTheToasts()
+    {
+        var view = ToastCommonManager.SetToastCommon("An exchange closes within the day.");
+        Step(5);
+        bool? drawnWhileCaptured = null;
+        void Seen() => drawnWhileCaptured = view.canvas!.Enabled;
+        LoadingManager.WillCapture += Seen;
+        try
+        {
+            EngineUtil.Scene.SceneManager.StartRoutineByInstance(LoadingManager.SetScreenCaptureLoading());
+            Step(3);
+        }
+        finally
+        {
+            LoadingManager.WillCapture -= Seen;
+            LoadingManager.Reset();
+        }
+
+        Assert.False(drawnWhileCaptured);
+        Assert.True(view.canvas!.Enabled);
+        Assert.False(view.isEnd);
     }
 
     private static string[] Shown(ToastCommon view) =>

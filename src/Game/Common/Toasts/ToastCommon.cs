@@ -1,4 +1,5 @@
 using Common.Modal;
+using MIRLAK.Common.Loading;
 
 namespace MIRLAK.Common;
 
@@ -166,11 +167,28 @@ public sealed class ToastCommon : UIBase
         }
     }
 
+    /// <summary>
+    /// A frozen picture of the screen, such as the one that stands while a scene loads, is taken without the toasts: they go on above
+    /// it, and a bar caught in the picture would stand a second time beside the live one as it moves.
+    /// </summary>
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        LoadingManager.WillCapture += HideForCapture;
+        LoadingManager.DidCapture += ShowAfterCapture;
+    }
+
     protected override void OnDestroy()
     {
+        LoadingManager.WillCapture -= HideForCapture;
+        LoadingManager.DidCapture -= ShowAfterCapture;
         ToastLane.Release(this);
         base.OnDestroy();
     }
+
+    private void HideForCapture() => canvas?.Enabled = false;
+
+    private void ShowAfterCapture() => canvas?.Enabled = true;
 
     /// <summary>
     /// How far the whole column, the older bars below the newest among them, must stand lower to keep clear of a toast shown before it.

@@ -2,6 +2,7 @@ using Common.Modal;
 using EngineUtil;
 using EngineUtil.Scene;
 using MIRLAK.Common;
+using MIRLAK.Common.Loading;
 using MIRLAK.Data;
 using MIRLAK.Network;
 using MIRLAK.SceneMission;
@@ -180,6 +181,8 @@ public sealed class NoticeToast : UIBase
         SetActive(toastInfo, false);
         buttonNoticeToast.ToastInteractable = false;
         buttonNoticeToast.closeToastAction = () => PlayCloseToast(false);
+        LoadingManager.WillCapture += HideForCapture;
+        LoadingManager.DidCapture += ShowAfterCapture;
     }
 
     protected override void OnDisable()
@@ -191,12 +194,27 @@ public sealed class NoticeToast : UIBase
 
     protected override void OnDestroy()
     {
+        LoadingManager.WillCapture -= HideForCapture;
+        LoadingManager.DidCapture -= ShowAfterCapture;
         ToastLane.Release(this);
         base.OnDestroy();
     }
 
     /// <summary>A short message shown before this toast keeps its place: the toast stands below it until it has gone.</summary>
     protected override void OnLateFrame() => StandInLane(toastInfo.ActiveSelf);
+
+    /// <summary>A frozen picture of the screen is taken without the toast, which goes on above it: caught in it, it would stand twice.</summary>
+    private void HideForCapture() => SetVisibleForCapture(false);
+
+    private void ShowAfterCapture() => SetVisibleForCapture(true);
+
+    private void SetVisibleForCapture(bool visible)
+    {
+        if (GetComponent<CanvasGroup>() is { } group)
+        {
+            group.Alpha = visible ? 1 : 0;
+        }
+    }
 
     private void StandInLane(bool showing)
     {
