@@ -1,5 +1,6 @@
 using EngineUtil.Animation;
 using EngineUtil.Scene;
+using MIRLAK.Modal;
 using MIRLAK.Util.Sound;
 using UI;
 
@@ -74,13 +75,28 @@ public sealed class Message : UIBase
         }
     }
 
-    /// <summary>Waits for a release anywhere on the screen.</summary>
+    /// <summary>
+    /// Waits for a release anywhere on the screen. A press begun on a dialog that opened after the wait began, such as the quit
+    /// question of the back key, is that dialog's, and its release does not end the wait.
+    /// </summary>
     public IEnumerator WaitTap()
     {
+        var before = ModalManager.ObjectList.ToHashSet();
+        var pressOnDialog = false;
+
         // The release that ended the last wait must not end this one too.
         yield return null;
-        while (!Input.MouseUp)
+        while (!Input.MouseUp || pressOnDialog)
         {
+            if (Input.MouseDown)
+            {
+                pressOnDialog = ModalManager.ObjectList.Exists(dialog => !before.Contains(dialog) && dialog.ActiveInHierarchy);
+            }
+            else if (Input.MouseUp)
+            {
+                pressOnDialog = false;
+            }
+
             yield return null;
         }
 
