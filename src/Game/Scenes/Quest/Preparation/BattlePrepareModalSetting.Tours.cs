@@ -347,6 +347,9 @@ public sealed partial class BattlePrepareModalSetting
         SetMessagePosition(Message.Position.Top);
         yield return SayOnly("TUTORIAL_MESSAGE_QUEST_TEAMEDIT_2");
         yield return LongPressMemoryCard(modal);
+
+        // The hold that opened the details ends when the player lets go, which must not also pass the line about them.
+        yield return new WaitWhile(() => Input.MouseHeld);
         yield return Say("TUTORIAL_MESSAGE_QUEST_TEAMEDIT_3");
         yield return CloseMessage();
         yield return CloseCardDetails(modal);
