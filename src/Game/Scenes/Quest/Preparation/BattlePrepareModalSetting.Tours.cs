@@ -454,21 +454,27 @@ public sealed partial class BattlePrepareModalSetting
             yield break;
         }
 
-        Cut(slot.RectItemButton);
-        Point(slot.RectItemButton, ArrowDir.BottomRight);
-        yield return new WaitUntil(() => slot.ItemSelectModal != null);
-        yield return null;
-        EventSystemInstance.Enabled = false;
-        yield return new WaitWhile(() => slot.ItemSelectModal is { IsPlayingAnimation: true });
-        EventSystemInstance.Enabled = true;
-
-        if (slot.ItemSelectModal?.FirstItemUI is { } stick)
+        // The back key closes the selection unchosen; the guide then points at the slot again rather than at a row that is gone.
+        var tapped = false;
+        while (!tapped)
         {
-            var tapped = false;
+            Cut(slot.RectItemButton);
+            Point(slot.RectItemButton, ArrowDir.BottomRight);
+            yield return new WaitUntil(() => slot.ItemSelectModal != null);
+            yield return null;
+            EventSystemInstance.Enabled = false;
+            yield return new WaitWhile(() => slot.ItemSelectModal is { IsPlayingAnimation: true });
+            EventSystemInstance.Enabled = true;
+
+            if (slot.ItemSelectModal?.FirstItemUI is not { } stick)
+            {
+                break;
+            }
+
             Cut(stick.RectIcon);
             Point(stick.RectIcon, ArrowDir.BottomLeft);
             stick.AddOnButtonAction(() => tapped = true);
-            yield return new WaitUntil(() => tapped);
+            yield return new WaitUntil(() => tapped || slot.ItemSelectModal == null);
         }
 
         EventSystemInstance.Enabled = false;
