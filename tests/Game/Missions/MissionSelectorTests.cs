@@ -31,6 +31,8 @@ public sealed class MissionSelectorTests : FrameworkTest
     public MissionSelectorTests()
     {
         ResponseCache.MetaGetData = new() { master_mission = Json.Read<MasterMission>(MasterJson)! };
+        // The characters are merged into what an earlier test left, so the troupe row starts from none.
+        CharacterManager.Reset();
     }
 
     public override void Dispose()

@@ -55,6 +55,8 @@ internal static class BattleHudExhibits
     [Exhibit]
     private static IEnumerator BattleHearts(Transform stage)
     {
+        // The hearts draw from the battle's own chance, which a battle seeds as it begins.
+        BattleRandom.SeedForBattle();
         var hud = Open(stage);
         hud.SetTimeFunc(() => 12, () => true);
         hud.UpdateTimer(BattleSystem.battleTimeCon);
