@@ -74,6 +74,7 @@ public partial class RoomDateMemoryBoxUI : UIBase
     private bool[]? typeFilterData;
     private bool[]? haveFilterData;
     private Routine? listing;
+    private Routine? tabbing;
     private List<MasterRoomDate.List> listed = [];
 
     /// <summary>The character whose tab is chosen; 0 for everyone.</summary>
@@ -204,7 +205,15 @@ public partial class RoomDateMemoryBoxUI : UIBase
         ArrowCheck(Vector2.Zero);
         SetText(NoneText, LocalizeManager.Get("ROOMDATE_MEMORY_BOX_NONE"));
         memoryBoxAnim?.Play(isBackOpen ? "MemoryBox_In" : "MemoryBox_In2");
-        StartRoutine(CreateTabs(firstTab, scrollValue));
+
+        // A box opened again before its tabs were made (the way back from a replay in the same room opens it twice, a frame apart) makes
+        // them once: two rounds would each make a set, and the later one would switch off the earlier's chosen tab.
+        if (tabbing != null)
+        {
+            StopRoutine(tabbing);
+        }
+
+        tabbing = StartRoutine(CreateTabs(firstTab, scrollValue));
         isInit = true;
     }
 
