@@ -24,6 +24,30 @@ public sealed class ArrivalTests : IDisposable
     }
 
     [Fact]
+    public void CallsAndChatsToComeAreGivenToThePhoneToReserveUntilTheyHaveCome()
+    {
+        var client = server.SignIn();
+        var calls = client.Home.call_collection.list!;
+        var pushes = client.Home.local_push.list!;
+
+        var call = Assert.Single(pushes, push => push.type == (int)LocalPushType.Phone);
+        Assert.Equal((19101, 1, "A Small Matter of a Trapdoor"), (call.collection_id, call.character_id, call.title));
+        Assert.Equal(calls.Single(row => row.collection_id == 19101).release_datetime, call.notice_time);
+        var chat = Assert.Single(pushes, push => push.type == (int)LocalPushType.Chat);
+        Assert.Equal(202001, chat.collection_id);
+        Assert.All(pushes, push => Assert.NotEmpty(push.message));
+        Assert.DoesNotContain(pushes, push => push.type is not ((int)LocalPushType.Phone or (int)LocalPushType.Chat));
+
+        MoveTo(GameTime.Parse(call.notice_time)!.Value, client);
+        Assert.DoesNotContain(client.Home.local_push.list!, push => push.collection_id == 19101);
+        Assert.Contains(client.Home.local_push.list!, push => push.collection_id == 202001);
+    }
+
+    [Fact]
+    public void ACallToComeIsAnnouncedInThePlayersLanguage() =>
+        Assert.Equal("奈落よりご連絡", new TestClient(server).SignIn(LanguageId.Japanese).Home.local_push.list!.Single(push => push.collection_id == 19101).title);
+
+    [Fact]
     public void ASalePopsUpOnceEachSeason()
     {
         var client = server.SignIn();
