@@ -106,9 +106,13 @@ public sealed class RoomDateMapUI : UIBase
                 if (isOn)
                 {
                     SePlayer.PlaySE(SeId.DecideSmall);
-                    if (index < toggleIsOn.Length && !toggleIsOn[index])
+                    if (index == 1 && !toggleIsOn[1])
                     {
-                        ScreenLogManager.Send(index == 1 ? "roomdate_map2" : "roomdate_map1");
+                        ScreenLogManager.SendRoomdateMap2();
+                    }
+                    else if (index == 0 && !toggleIsOn[0])
+                    {
+                        ScreenLogManager.SendRoomdateMap1();
                     }
                 }
 
@@ -119,7 +123,7 @@ public sealed class RoomDateMapUI : UIBase
             });
         }
 
-        ScreenLogManager.Send("roomdate_map1");
+        ScreenLogManager.SendRoomdateMap1();
         while (load is { IsDone: false })
         {
             yield return null;
