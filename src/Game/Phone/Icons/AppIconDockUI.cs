@@ -1,3 +1,5 @@
+using EngineUtil;
+using MIRLAK.Tutorial;
 using MIRLAK.Data;
 using MIRLAK.Network;
 using MIRLAK.SceneHome.UI.MenuIcon;
@@ -25,6 +27,7 @@ public sealed class AppIconDockUI : UIBase
     [Bound] private Toggle toggleOpenAppList = null!;
 
     private bool prevBlurEnableFlg;
+    private Action? closeByKey;
 
     public Action<bool>? OnChangedEnableDockMenu { get; set; }
 
@@ -74,8 +77,10 @@ public sealed class AppIconDockUI : UIBase
         SetActive(buttonBg, enable);
         animationDockList.Play(enable ? "Dock_Open_02" : "Dock_Close_02");
         SetEnableScrollView(enable);
+        BackButtonManager.DelItemBackAction(closeByKey);
         if (enable)
         {
+            BackButtonManager.SetBackAction(closeByKey);
             prevBlurEnableFlg = SceneHome.IsBlur;
             HomeSystem.CameraBlurIn(null);
         }
@@ -94,6 +99,26 @@ public sealed class AppIconDockUI : UIBase
     }
 
     public void ChangeEnableDockMenu(bool enable) => toggleOpenAppList.IsOn = enable;
+
+    /// <summary>
+    /// The back key closes the list as a tap beside it does, but not while a guide speaks over it or the screen is held: the list then
+    /// stays, and so does the key's way out of it.
+    /// </summary>
+    private void CloseByKey()
+    {
+        if (!IsOpenedDockMenu)
+        {
+            return;
+        }
+
+        if (!EventSystemInstance.Enabled || TutorialManager.filterObj is { } guide && guide.SceneObject.ActiveInHierarchy)
+        {
+            BackButtonManager.SetBackAction(closeByKey);
+            return;
+        }
+
+        ChangeEnableDockMenu(false);
+    }
 
     public void SetEnableEditMode(bool enable)
     {
@@ -116,8 +141,15 @@ public sealed class AppIconDockUI : UIBase
     protected override void OnCreate()
     {
         base.OnCreate();
+        closeByKey = CloseByKey;
         SetActive(buttonBg, false);
         SetEnableScrollView(false);
         dockGridAppList.IsCreateIconOverRimit = true;
+    }
+
+    protected override void OnDestroy()
+    {
+        BackButtonManager.DelItemBackAction(closeByKey);
+        base.OnDestroy();
     }
 }

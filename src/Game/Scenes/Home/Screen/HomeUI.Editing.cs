@@ -1,3 +1,4 @@
+using EngineUtil;
 using MIRLAK.Localize;
 using MIRLAK.Network;
 using MIRLAK.SceneHome.UI.NoticeWid;
@@ -14,6 +15,8 @@ public sealed partial class HomeUI
     [Bound] private PushButton? buttonEditFix;
     [Bound] private Label? textButtonEditFix;
     [Bound] private AppUninstallZone? appUninstallZone;
+
+    private Action? endEditByKey;
 
     public static RectTransform? RectFixAppEditButton => instance?.buttonEditFix?.RectTransform;
 
@@ -39,6 +42,7 @@ public sealed partial class HomeUI
 
     private void InitializeAppMenu()
     {
+        endEditByKey = EndEditAppListByKey;
         appMenuManager.AddChangedEnableDockMenuEvent(OnChangedDock, removeAllEvents: false);
         appMenuManager.AddSwipeIconEvent(OnSwipeEvent);
         appMenuManager.AddLongPressIconEvent(() =>
@@ -69,6 +73,32 @@ public sealed partial class HomeUI
         SetEnablePageSwipe(!isEditing);
         NoticeWidManager.Enable = !isEditing;
         NoticeWidManager.SetEnableNoticeToastImmediate(!isEditing);
+        BackButtonManager.DelItemBackAction(endEditByKey);
+        if (isEditing)
+        {
+            BackButtonManager.SetBackAction(endEditByKey);
+        }
+    }
+
+    /// <summary>
+    /// The back key ends the arranging as the Done button does, and only while that button could be pressed: not while the character
+    /// remarks on a removed app, a guide speaks over the screen or the screen is held. The key's way out then stays.
+    /// </summary>
+    private void EndEditAppListByKey()
+    {
+        if (!appMenuManager.IsEditingAppLineups)
+        {
+            return;
+        }
+
+        var isGuided = TutorialManager.filterObj is { } guide && guide.SceneObject.ActiveInHierarchy;
+        if (!EventSystemInstance.Enabled || isGuided || buttonEditFix is not { SceneObject.ActiveInHierarchy: true })
+        {
+            BackButtonManager.SetBackAction(endEditByKey);
+            return;
+        }
+
+        EndEditAppList();
     }
 
     private void UpdateViewAppEditButtons()
