@@ -1,4 +1,5 @@
 using System.Reflection;
+using MIRLAK.Data;
 using MIRLAK.Network;
 using MIRLAK.Network.Api;
 using MIRLAK.Network.Response;
@@ -102,6 +103,27 @@ public class MasterLookupTests : RecordTest
         var mode = new MasterGacha.List.Mode { gacha_mode_filter_type = filter, cost = [new() { item_id = 9 }] };
 
         Assert.Equal(expected, mode.GachaModeFilterType);
+    }
+
+    [Theory]
+    [InlineData(1, "")]
+    [InlineData(2, "_10")]
+    [InlineData(0, "_10")]
+    public void Only_a_single_draw_has_no_ten_suffix(int modeType, string suffix) =>
+        Assert.Equal(suffix, new MasterGacha.List.Mode { mode_type = modeType }.Get10Localize());
+
+    [Fact]
+    public void A_box_reward_is_found_in_any_box_and_pictures_name_the_language()
+    {
+        SaveData.Instance.userData.LanguageId = LanguageId.English;
+        var boxes = Read<MasterBoxGacha.List>(
+            "{'box_gacha_code':'props','box':[{'box_id':1,'reward':[{'reward_id':1}]},{'box_id':2},{'box_id':3,'reward':[{'reward_id':7,'is_special':1}]}]}");
+
+        Assert.Equal(7, boxes.GetReward(7)?.reward_id);
+        Assert.Null(boxes.GetReward(8));
+        Assert.Equal([false, false, true], boxes.box!.Select(box => box.ExistSpecial()));
+        Assert.Equal("BoxGacha/BG/props_English", boxes.BgImagePath);
+        Assert.Equal("GachaBanner/Banner_Gacha_L_opening_English", new MasterGacha.List { gacha_code = "opening" }.TopImagePath);
     }
 
     [Theory]
