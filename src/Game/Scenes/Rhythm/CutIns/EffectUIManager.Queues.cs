@@ -93,7 +93,11 @@ public sealed partial class EffectUIManager
         }
         else
         {
-            CardLoader.LoadCardSTextureWithCallback(skill.CutInCode, skill.CutInImageNo, texture => loadedCutInTextures[skill] = texture);
+            // A memory card's banner shows its picture the moment the skill fires, so the loading waits for it as for the other pictures.
+            var isLoading = true;
+            CardLoader.LoadCardSTextureWithCallback(
+                skill.CutInCode, skill.CutInImageNo, texture => loadedCutInTextures[skill] = texture, () => isLoading = false);
+            yield return new WaitWhile(() => isLoading);
         }
     }
 
