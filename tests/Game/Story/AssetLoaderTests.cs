@@ -43,6 +43,27 @@ public sealed class AssetLoaderTests : DeliveryTest
         Assert.True(AssetBundles.Manager.IsExistFile(script.name));
     }
 
+    [Theory]
+    [InlineData("C1_01")]
+    [InlineData("c1_1_extra")]
+    public void AStillIsLetGoUnderTheNameThatLoadedIt(string stillName)
+    {
+        WriteSource("still.pictures", """
+            <pictures>
+              <picture to="bundle:still/c1_1:still_c1_1_chara_image" size="8x8"><rect width="8" height="8" fill="blue"/></picture>
+            </pictures>
+            """);
+        Publish();
+        Launch();
+        Run(AssetBundles.Manager.DownloadManifest());
+        Run(Wait(AssetBundles.Manager.LoadAsset("still/c1_1", "still_c1_1_chara_image", null, "adv")));
+        Assert.NotNull(AssetBundles.Manager.GetLoadedAssetbundle("still/c1_1"));
+
+        Run(new AssetLoader().UnloadStill(stillName));
+
+        Assert.Null(AssetBundles.Manager.GetLoadedAssetbundle("still/c1_1"));
+    }
+
     private static IEnumerator Wait(object wait)
     {
         yield return wait;

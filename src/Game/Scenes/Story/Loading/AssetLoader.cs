@@ -1,3 +1,4 @@
+using System.Globalization;
 using MIRLAK.Network;
 using MIRLAK.Util.Still;
 using BundleNames = MIRLAK.AssetBundle.Utility;
@@ -34,10 +35,16 @@ public sealed partial class AssetLoader
         StillUtil.LoadStillDataCharaAndBGL(
             cardCode, stillObj, imageStillObj, imageNo, Manager.AssetTag, bAnimation: true, bActive: false, bForceStill: true);
 
-    /// <param name="stillName">The card's code, "_" and the number of its picture.</param>
+    /// <summary>The card's code and the number of its picture in a still's name ("card_1"); a name without "_" names no card.</summary>
+    public static (string CardCode, int ImageNo) ParseStillName(string stillName) => stillName.Split('_') is [var code, var number, ..]
+        ? (code, int.TryParse(number, CultureInfo.InvariantCulture, out var imageNo) ? imageNo : 0)
+        : ("", 0);
+
+    /// <param name="stillName">The name that showed it, read as <see cref="ParseStillName"/> reads it, so that the bundle let go is the one loaded.</param>
     public IEnumerator UnloadStill(string stillName)
     {
-        Bundles.UnloadAsset(BundleNames.GetStillAssetBundleName(stillName));
+        var (cardCode, imageNo) = ParseStillName(stillName);
+        Bundles.UnloadAsset(BundleNames.GetStillAssetBundleName(cardCode, imageNo));
         yield return Resources.UnloadUnusedAssets();
     }
 

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace MIRLAK.Adv.Commands;
 
 /// <summary>Shows an animated still.</summary>
@@ -22,8 +20,7 @@ public sealed class StillOn : StillAnim
         }
 
         Setting.currentStillCardCode = stillName;
-        var (cardCode, number) = stillName.Split('_') is [var code, var digits, ..] ? (code, digits) : ("", "");
-        var imageNo = int.TryParse(number, CultureInfo.InvariantCulture, out var parsed) ? parsed : 0;
+        var (cardCode, imageNo) = AssetLoader.ParseStillName(stillName);
         yield return main.loader.LoadStill(cardCode, imageNo, Setting.moveStill, Setting.imageStill);
         Play();
         yield return main.ViewStillOn();
