@@ -26,6 +26,13 @@ public sealed class BackdropTone : Graphic
             return;
         }
 
+        // On a surface that keeps no pixels there is nothing to recolour, and nothing is laid.
+        if (FrameRenderer.KeepsNoPixels(surface))
+        {
+            FrameRenderer.ReadsUnder();
+            return;
+        }
+
         using var under = surface.Snapshot(area);
         var matrix = Tone == ToneKind.Sepia ? ColorMatrices.Sepia : ColorMatrices.Grayscale;
         using var colors = SKColorFilter.CreateColorMatrix(ColorMatrices.Blend(matrix, Math.Min(1, color.A)));

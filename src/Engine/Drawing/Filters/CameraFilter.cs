@@ -12,11 +12,23 @@ public abstract class CameraFilter : Behaviour
 
     public abstract bool IsActive { get; }
 
+    /// <summary>Whether it mixes each frame into the ones before, so that every frame's pixels count for the next picture.</summary>
+    protected virtual bool RemembersFrames => false;
+
+    /// <summary>Whether a filter at work mixes each frame into the ones before.</summary>
+    internal static bool AnyRemembers => enabledFilters.Exists(static filter => filter.RemembersFrames && filter.IsActive);
+
     /// <summary>The weight of the volume on the same object; 1 without one.</summary>
     protected float Weight => GetComponent<FilterVolume>() is { } volume ? volume.Influence : 1;
 
     internal static void ApplyAll(Camera camera, SKSurface surface, SKRect area)
     {
+        // None but those that remember frames keeps anything of what it filters, and those are never drawn on such a surface.
+        if (FrameRenderer.KeepsNoPixels(surface))
+        {
+            return;
+        }
+
         foreach (var filter in enabledFilters)
         {
             if (filter.IsActive && filter.Weight > 0 && filter.Serves(camera))

@@ -17,6 +17,8 @@ public class MotionBlurFilter : CameraFilter
 
     public override bool IsActive => Amount > 0;
 
+    protected override bool RemembersFrames => true;
+
     protected override void Apply(Camera camera, SKSurface surface, SKRect area)
     {
         var size = new Vector2((int)area.Width, (int)area.Height);

@@ -40,47 +40,73 @@ public static class SurfaceBlur
 
         var print = LookPrint.Mix(LookPrint.Mix(LookPrint.Mix(under ?? 0, area.GetHashCode()), sigma), LookPrint.Identity(surface));
         var whole = FrameRenderer.OpaqueArea(surface);
-        if (under is null || kept.Picture is null || kept.Print != print || kept.Context != GraphicsDevice.Context)
+        var blank = FrameRenderer.KeepsNoPixels(surface);
+        var picture = kept.Picture;
+        if (under is null || (blank ? !kept.IsMade : picture is null) || kept.Print != print || kept.Context != GraphicsDevice.Context)
         {
             kept.Free();
-            (kept.Picture, kept.Print, kept.Context) = (Blur(surface.Snapshot(), area, sigma, opaque: whole != null, kept: true), print, GraphicsDevice.Context);
+            (kept.Print, kept.Context) = (print, GraphicsDevice.Context);
+            if (blank)
+            {
+                // There is nothing to blur: the blur is owed, made of what shows there should it be laid down on pixels.
+                kept.Owed = sigma;
+                return;
+            }
+
+            kept.Picture = picture = Blur(surface.Snapshot(), area, sigma, opaque: whole != null, kept: true);
         }
-        else if (IsWhole(area) && (kept.Picture.Width != (int)area.Width || kept.Picture.Height != (int)area.Height))
+        else if (blank || picture is null)
+        {
+            return;
+        }
+        else if (IsWhole(area) && (picture.Width != (int)area.Width || picture.Height != (int)area.Height))
         {
             // Laid down a second time: from now on it is kept at the size that it shows, as copying pixels one to one costs far
             // less than stretching them.
-            kept.Picture = Redraw(kept.Picture, SKRect.Create(kept.Picture.Width, kept.Picture.Height), area.Width, area.Height, null,
-                kept.Picture.AlphaType == SKAlphaType.Opaque, kept: true);
+            kept.Picture = picture = Redraw(picture, SKRect.Create(picture.Width, picture.Height), area.Width, area.Height, null,
+                picture.AlphaType == SKAlphaType.Opaque, kept: true);
         }
 
         var canvas = surface.Canvas;
         using var restore = new SKAutoCanvasRestore(canvas);
         canvas.ResetMatrix();
-        if (IsWhole(area) && kept.Picture.Width == (int)area.Width && kept.Picture.Height == (int)area.Height)
+        if (IsWhole(area) && picture.Width == (int)area.Width && picture.Height == (int)area.Height)
         {
             // An opaque blur over all of the surface hides everything drawn before it. Cleared first, the surface lets the graphics card
             // drop that work instead of drawing pixels that nobody sees.
-            if (kept.Picture.AlphaType == SKAlphaType.Opaque && whole is { } all && canvas.IsClipRect && canvas.DeviceClipBounds == all
+            if (picture.AlphaType == SKAlphaType.Opaque && whole is { } all && canvas.IsClipRect && canvas.DeviceClipBounds == all
                 && area.Contains(all))
             {
                 canvas.Clear(SKColors.Black);
             }
 
             // An opaque picture replaces what lies under it, which need not be read to be blended.
-            canvas.DrawImage(kept.Picture, area.Left, area.Top, exact, kept.Picture.AlphaType == SKAlphaType.Opaque ? replacing : null);
+            canvas.DrawImage(picture, area.Left, area.Top, exact, picture.AlphaType == SKAlphaType.Opaque ? replacing : null);
         }
         else
         {
-            canvas.DrawImage(kept.Picture, area, linear);
+            canvas.DrawImage(picture, area, linear);
         }
     }
 
     /// <summary>Lays the last result down again at <paramref name="alpha"/> over what the surface shows; false when there is none.</summary>
     internal static bool DrawKept(SKSurface surface, SKRect area, float alpha, Kept kept)
     {
-        if (kept.Picture is not { } picture || kept.Context != GraphicsDevice.Context || area.Width < 1 || area.Height < 1)
+        if (!kept.IsMade || kept.Context != GraphicsDevice.Context || area.Width < 1 || area.Height < 1)
         {
             return false;
+        }
+
+        if (FrameRenderer.KeepsNoPixels(surface))
+        {
+            return true;
+        }
+
+        // Owed by a frame that laid no pixels: made of what shows there now.
+        if (kept.Picture is not { } picture)
+        {
+            kept.Picture = picture = Blur(surface.Snapshot(), area, kept.Owed, opaque: FrameRenderer.OpaqueArea(surface) != null, kept: true);
+            kept.Owed = 0;
         }
 
         var canvas = surface.Canvas;
@@ -132,6 +158,15 @@ public static class SurfaceBlur
     {
         public SKImage? Picture { get; set; }
 
+        /// <summary>
+        /// The blur, in the surface's pixels, of a picture made on a surface that keeps no pixels, which holds none; 0 when none is
+        /// owed.
+        /// </summary>
+        public float Owed { get; set; }
+
+        /// <summary>Whether a blur was made, its pixels perhaps still owed.</summary>
+        public bool IsMade => Picture != null || Owed > 0;
+
         public ulong Print { get; set; }
 
         /// <summary>What the widget's own canvas paints under it.</summary>
@@ -142,7 +177,7 @@ public static class SurfaceBlur
         public void Free()
         {
             Picture?.Dispose();
-            Picture = null;
+            (Picture, Owed) = (null, 0);
         }
     }
 }

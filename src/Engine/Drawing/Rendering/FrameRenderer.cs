@@ -30,8 +30,10 @@ public static class FrameRenderer
     private static nint coveredCanvas;
     private static int depth;
 
-    // The surface that frames drawn for nobody are drawn on, and what it was made for.
+    // The surfaces that frames drawn for nobody are drawn on, and what they were made for: one that keeps no pixels, and one that
+    // does, for a screen whose filters mix each frame into the ones before.
     private static (SKSurface Surface, int Width, int Height, GRContext? Context)? window;
+    private static (SKSurface Surface, int Width, int Height)? blank;
 
     /// <summary>Draws the cameras that have a target texture, then the screen, filling a surface of the given size.</summary>
     public static void Render(SKSurface surface, int width, int height)
@@ -166,14 +168,29 @@ public static class FrameRenderer
     }
 
     /// <summary>
-    /// Draws the screen as a window does at each frame, on a surface of its own kept from one frame to the next, and keeps no picture:
-    /// for a host without a window that looks at no pixel, but wants the painter to go on as it does on a player's screen. A new
-    /// surface for each frame would cost more than the drawing, the system handing out its pages afresh each time.
+    /// Draws the screen as a window does at each frame, for a host without a window that looks at no pixel, but wants the painter to
+    /// go on as it does on a player's screen: every decision of the painter is taken as on a window, and every picture that it keeps
+    /// is painted in full on its own surface, but the screen's own pixels are laid on a surface that keeps none, which tracks the
+    /// matrix and the clip as any other does. What reads the pixels under it there reads nothing and keeps nothing that it read, and
+    /// decides as it would have. While a filter mixes each frame into the ones before, the screen is drawn on a surface of its own,
+    /// kept from one frame to the next, since the next picture taken of it holds the frames before.
     /// </summary>
     public static void Draw()
     {
         var size = Screen.RenderSize;
         var (width, height) = (Math.Max(1, (int)MathF.Round(size.X)), Math.Max(1, (int)MathF.Round(size.Y)));
+        if (!CameraFilter.AnyRemembers)
+        {
+            if (blank is not { } dry || dry.Width != width || dry.Height != height)
+            {
+                blank?.Surface.Dispose();
+                blank = dry = (SKSurface.CreateNull(width, height), width, height);
+            }
+
+            Render(dry.Surface, width, height);
+            return;
+        }
+
         if (window is not { } kept || kept.Width != width || kept.Height != height || kept.Context != GraphicsDevice.Context)
         {
             window?.Surface.Dispose();
@@ -182,6 +199,12 @@ public static class FrameRenderer
 
         Render(kept.Surface, width, height);
     }
+
+    /// <summary>
+    /// Whether the surface keeps no pixels, as the one that <see cref="Draw"/> lays a screen that nobody looks at on: whatever reads
+    /// it there reads nothing.
+    /// </summary>
+    internal static bool KeepsNoPixels(SKSurface surface) => blank is { } dry && surface.Handle == dry.Surface.Handle;
 
     /// <summary>A picture of the screen as it stands, at the size that it is drawn in, times <paramref name="scale"/>.</summary>
     public static Texture Capture(float scale = 1) => Keep(Snapshot(Screen.RenderSize * scale));
