@@ -276,6 +276,68 @@ public sealed class KeptPaintingTests : WidgetTest
         }
     }
 
+    /// <summary>
+    /// Frames that nobody looks at lay no pixels, but they must move the painter on as a window's frames do: the same frames rest, the
+    /// same groups are kept, inside a rounded mask, beside a blur that fades out, through a group's rest after its pictures were let
+    /// go again and again.
+    /// </summary>
+    [Fact]
+    public void FramesDrawnForNobodyLeaveThePainterDecidingAsFramesDrawnOnAWindowDo()
+    {
+        const string Tree = "<RectMask name='M' x='0.3' y='-0.6' size='1001,621' radius='24'>" + Group + "</RectMask>"
+            + "<BackdropBlur name='B' x='-420' y='250' size='201,121' radius='8'/>";
+        var (width, height) = ((int)Screen.RenderSize.X, (int)Screen.RenderSize.Y);
+        using var window = SKSurface.Create(new SKImageInfo(width, height));
+        Show(Tree);
+        var drawn = Keeping(() => FrameRenderer.Render(window, width, height));
+
+        FrameLoop.Reset();
+        GraphicsDevice.ReleaseUnusedPictures();
+        Templates.UseFolder(Folder);
+        Show(Tree);
+        var blank = Keeping(FrameRenderer.Draw);
+
+        Assert.Equal(drawn, blank);
+
+        // The run went through the group's rest, painted afresh, and on until it was kept again.
+        Assert.Equal(["False kept", "False painted", "True kept"], drawn.Distinct().Order());
+
+        List<string> Keeping(Action frame)
+        {
+            var (shape, blur) = (Get<Shape>("S"), Get<BackdropBlur>("B"));
+            List<string> seen = [];
+            for (var i = 0; i < 6; i++)
+            {
+                Look(12);
+                shape.Fill = i % 2 == 0 ? Color.Red : Color.White;
+                Step();
+            }
+
+            for (var i = 0; i < 14; i++)
+            {
+                blur.Alpha = i < 6 ? 1 - (i / 6f) : 1;
+                Look(30);
+            }
+
+            return seen;
+
+            void Look(int frames)
+            {
+                for (var i = 0; i < frames; i++)
+                {
+                    frame();
+                }
+
+                // What the painter cannot see shows only where the group is painted afresh.
+                var rested = FrameRenderer.HasRested;
+                Shade.Colour = Color.Green;
+                var kept = PixelAt(Picture(), 300, 0) == Color.White;
+                Shade.Colour = Color.White;
+                seen.Add($"{rested} {(kept ? "kept" : "painted")}");
+            }
+        }
+    }
+
     [Fact]
     public void CoversOfWhichNothingShowsTakeNoneOfTheRoomThatPicturesShare()
     {

@@ -283,6 +283,23 @@ public sealed class PaintingTests : WidgetTest
     }
 
     [Fact]
+    public void ABlurThatFadesOutAfterFramesDrawnForNobodyLaysDownTheBlurThatTheyWouldHaveMade()
+    {
+        var (screen, _) = BlurOver("<Shape name='S' size='200' x='-100'/>");
+        var blur = Get<BackdropBlur>("B");
+        Blurred(screen);
+        blur.Color = blur.Color.WithAlpha(0.5f);
+        var onAWindow = Blurred(screen);
+
+        // Frames that lay no pixels make no blur, but the first picture that fades it out lays down the one that they owe.
+        blur.Color = blur.Color.WithAlpha(1);
+        FrameRenderer.Draw();
+        FrameRenderer.Draw();
+        blur.Color = blur.Color.WithAlpha(0.5f);
+        Assert.Equal(onAWindow, Fresh());
+    }
+
+    [Fact]
     public void ABlurIsMadeAgainOnlyForWhatSaysThatItChangesByItself()
     {
         var (screen, _) = BlurOver("<Node><Flicker name='F' size='400'/></Node>");
