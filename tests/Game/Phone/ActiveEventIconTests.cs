@@ -9,7 +9,7 @@ namespace Hexmoor.Game.Tests.Phone;
 
 public sealed class ActiveEventIconTests : EngineTest
 {
-    private const int Running = 1, ReRunOnShow = 2, ReRunOnShowLater = 3, ReRunClosed = 4;
+    private const int Running = 1, ReRunOnShow = 2, ReRunOnShowLater = 3, ReRunClosed = 4, RevivalDraw = 5, RevivalGacha = 50;
 
     public ActiveEventIconTests()
     {
@@ -37,7 +37,12 @@ public sealed class ActiveEventIconTests : EngineTest
                 {
                     id = id, sort_no = id, type = (int)EventIconType.EventTop, target_id = id,
                 }),
+                new() { id = RevivalDraw, sort_no = RevivalDraw, type = (int)EventIconType.Gacha, target_id = RevivalGacha },
             ],
+        });
+        GachaDataManager.Set(new MIRLAK.Network.Response.Gacha
+        {
+            list = [new() { type_gacha = [new() { id = RevivalGacha, is_revival = 1, is_display = 1 }] }],
         });
     }
 
@@ -45,6 +50,7 @@ public sealed class ActiveEventIconTests : EngineTest
     {
         EventIconManager.Set(null);
         EventDataManager.Reset();
+        GachaDataManager.Reset();
         ServerSettingManager.Reset();
         TutorialManager.Reset();
         base.Dispose();
@@ -52,10 +58,11 @@ public sealed class ActiveEventIconTests : EngineTest
 
     /// <summary>
     /// Re-runs come last once they are released: those on show by their end, numbered up to the re-run app's own entry, then the
-    /// closed ones after it. Before the release none of them is active, and the entry is not made.
+    /// closed ones after it, and one entry for the revival draws in place of their icons. Before the release none of them is active,
+    /// and neither entry is made.
     /// </summary>
     [Theory]
-    [InlineData(-1, new[] { Running, ReRunOnShow, ReRunOnShowLater, EventIconManager.RerareVeruvEventId, ReRunClosed })]
+    [InlineData(-1, new[] { Running, ReRunOnShow, ReRunOnShowLater, EventIconManager.RerareVeruvEventId, ReRunClosed, EventIconManager.RivivalGachaEventId })]
     [InlineData(1, new[] { Running })]
     public void Re_runs_follow_the_running_events_once_released(int releaseInDays, int[] expected)
     {
@@ -69,7 +76,7 @@ public sealed class ActiveEventIconTests : EngineTest
         Assert.Equal(expected, icons.Select(icon => icon.EventID));
         if (releaseInDays < 0)
         {
-            Assert.Equal([Running, 0x3FFFFFFF - 2, 0x3FFFFFFF - 1, 0x3FFFFFFF, 0x3FFFFFFF + 1], icons.Select(icon => icon.Data.sort_no));
+            Assert.Equal([Running, 0x3FFFFFFF - 2, 0x3FFFFFFF - 1, 0x3FFFFFFF, 0x3FFFFFFF + 1, 0x5FFFFFFD], icons.Select(icon => icon.Data.sort_no));
         }
     }
 }
