@@ -50,9 +50,10 @@ public sealed class MemoryBoxTabTests : NetworkTest
         Until(() => box.toggleList.Count > 0 && !NetworkManager.IsConnecting);
         FrameLoop.Step();
 
+        // One tab for everyone and one for each character in the store, whatever an earlier test left there.
         var tabs = box.toggleRoot!.GetComponentsInChildren<RoomDateMemoryBoxToggleUI>();
-        Assert.Single(tabs);
-        Assert.True(tabs[0].toggle!.IsOn);
+        Assert.Equal(1 + MIRLAK.Data.CharacterManager.All.Count, tabs.Length);
+        Assert.Equal([0], tabs.Where(tab => tab.toggle!.IsOn).Select(tab => tab.charaID));
     }
 
     // Started before the first opening, it comes first in the next frame, before that opening's tabs are made, as the replay's end does.
