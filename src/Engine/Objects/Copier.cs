@@ -115,6 +115,19 @@ internal sealed class Copier
             return Member.MakeList(type, [.. list.Cast<object?>().Select(CopyValue)]);
         }
 
+        // A table is the state of the object that holds it: a copy that shared it would see whatever the original or another copy
+        // later put in.
+        if (value is IDictionary table && type.IsGenericType && type.GetGenericTypeDefinition() == typeof(Dictionary<,>))
+        {
+            var twin = (IDictionary)Activator.CreateInstance(type, type.GetProperty(nameof(Dictionary<int, int>.Comparer))!.GetValue(value))!;
+            foreach (DictionaryEntry entry in table)
+            {
+                twin[CopyValue(entry.Key)!] = CopyValue(entry.Value);
+            }
+
+            return twin;
+        }
+
         if (!Member.IsRecord(type) || TypeIndex.IsBuiltIn(type) && type.IsValueType)
         {
             return value;

@@ -65,6 +65,22 @@ public sealed class ObjectTests : WorldTest
     }
 
     [Fact]
+    public void EachCopyHasATableOfItsOwnThatPointsIntoIt()
+    {
+        Probe original = NewProbe("row");
+        var inner = new SceneObject("inner", original.Transform);
+        original.named["inner"] = inner;
+
+        Probe first = EngineObject.Instantiate(original);
+        first.named["more"] = first.SceneObject;
+        Probe second = EngineObject.Instantiate(original);
+
+        Assert.Equal(["inner"], original.named.Keys);
+        Assert.Equal(["inner"], second.named.Keys);
+        Assert.Same(second.Transform.GetChild(0).SceneObject, second.named["INNER"]);
+    }
+
+    [Fact]
     public void ACopyHoldsWhatTheGettersTellEvenWhereASetterClampsOrAGetterWorksItOut()
     {
         var original = new SceneObject("gauge").AddComponent<Gauge>();

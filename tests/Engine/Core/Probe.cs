@@ -7,6 +7,7 @@ public class Probe : Behaviour
     [Bound] internal Probe? row;
     [Bound] internal SceneObject[] stars = [];
     [Bound] internal List<Tab> tabs = [];
+    [Bound] internal Dictionary<string, SceneObject> named = new(StringComparer.OrdinalIgnoreCase);
     [Bound] internal Ease ease = Ease.Linear;
     [Bound] internal Color tint = Color.White;
     [Bound] internal string text = "";
