@@ -135,7 +135,8 @@ public sealed partial class HomeUI
 
     private void MakeRoomForNotices(bool isOpen)
     {
-        SetEnablePageLayout(!isOpen);
+        // The dock's list of all apps keeps the page marks hidden, as they would lie over its last row.
+        SetEnablePageLayout(!isOpen && !appMenuManager.IsOpenedDockMenu);
         SetActive(canvasWidget, !isOpen);
         NoticeWidManager.Enable = !isOpen;
         SetActiveUI(UINumber.PLAYER_RANK, !isOpen);
