@@ -37,6 +37,53 @@ public class ColliderTests : Stage
         Assert.Same(far, Physics2D.Raycast(new Ray(new Vector3(0, -1, -5), Vector3.UnitZ), layerMask: 1 << 3)?.Collider);
     }
 
+    // Shapes that touch exactly, or miss by a hair, far from the origin and near it; and one that lies wholly inside another.
+    [Theory]
+    [InlineData(1f, 0f, 0f, true)]
+    [InlineData(1.001f, 0f, 0f, false)]
+    [InlineData(0f, 1f, 0f, true)]
+    [InlineData(0f, 1.001f, 0f, false)]
+    [InlineData(1f, 0f, 10000f, true)]
+    [InlineData(1.01f, 0f, 10000f, false)]
+    [InlineData(0.75f, 0.75f, 0f, false)]
+    [InlineData(0.7f, 0.7f, 0f, true)]
+    public void CirclesMeetWhenTheirCentresLieNoFurtherApartThanTheirRadii(float dx, float dy, float far, bool meet)
+    {
+        var one = Add<CircleCollider2D>(new Vector3(far, far, 0));
+        var other = Add<CircleCollider2D>(new Vector3(far + dx, far + dy, 0));
+
+        Assert.Equal(meet, one.Overlaps(other));
+        Assert.Equal(meet, other.Overlaps(one));
+    }
+
+    [Theory]
+    [InlineData(0.75f, true)]
+    [InlineData(0.751f, false)]
+    [InlineData(-0.75f, true)]
+    [InlineData(-0.751f, false)]
+    public void ABoxMeetsACircleAtItsEdge(float dx, bool meet)
+    {
+        var box = Add<BoxCollider2D>();
+        box.Size = Vector2.One;
+        var circle = Add<CircleCollider2D>(new Vector3(dx, 0.2f, 0));
+        circle.Radius = 0.25f;
+
+        Assert.Equal(meet, box.Overlaps(circle));
+        Assert.Equal(meet, circle.Overlaps(box));
+    }
+
+    [Fact]
+    public void AShapeInsideAnotherMeetsIt()
+    {
+        var hall = Add<PolygonCollider2D>();
+        hall.Points = [new(-5, -5), new(5, -5), new(5, 5), new(-5, 5)];
+        var dot = Add<CircleCollider2D>(new Vector3(1, 1, 0));
+        dot.Radius = 0.1f;
+
+        Assert.True(hall.Overlaps(dot));
+        Assert.True(dot.Overlaps(hall));
+    }
+
     [Theory]
     [InlineData(typeof(BoxCollider), 0.9f, 9f)]
     [InlineData(typeof(BoxCollider), 1.1f, null)]

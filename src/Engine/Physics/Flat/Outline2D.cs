@@ -3,6 +3,8 @@ namespace Hexmoor.Engine;
 /// <summary>Every flat shape is a closed run of points, thickened by a radius: one point makes a circle, two a capsule.</summary>
 internal readonly ref struct Outline2D(ReadOnlySpan<Vector2> points, float radius)
 {
+    private const float ApartMargin = 1e-3f;
+
     private readonly ReadOnlySpan<Vector2> points = points;
     private readonly float radius = radius;
 
@@ -10,7 +12,7 @@ internal readonly ref struct Outline2D(ReadOnlySpan<Vector2> points, float radiu
 
     public bool Overlaps(Outline2D other)
     {
-        if (points.IsEmpty || other.points.IsEmpty)
+        if (points.IsEmpty || other.points.IsEmpty || AreApart(other))
         {
             return false;
         }
@@ -31,13 +33,34 @@ internal readonly ref struct Outline2D(ReadOnlySpan<Vector2> points, float radiu
 
     public Rect Bounds()
     {
-        var (min, max) = points.IsEmpty ? default : (points[0], points[0]);
+        var (min, max) = points.IsEmpty ? default : Extent(points);
+        return new Rect(min.X - radius, min.Y - radius, max.X - min.X + 2 * radius, max.Y - min.Y + 2 * radius);
+    }
+
+    /// <summary>
+    /// Whether the two lie further apart along an axis than their radii reach, so that no pair of their edges can meet: a test of
+    /// the points alone, where the edges' distances cost a few dozen operations for each pair. The margin is far above what rounding
+    /// moves those distances, so that a pair that the edges would find touching is never taken for apart.
+    /// </summary>
+    private bool AreApart(Outline2D other)
+    {
+        var (min, max) = Extent(points);
+        var (otherMin, otherMax) = Extent(other.points);
+        var magnitude = Vector2.Max(Vector2.Abs(min), Vector2.Max(Vector2.Abs(max), Vector2.Max(Vector2.Abs(otherMin), Vector2.Abs(otherMax))));
+        var reach = radius + other.radius + (ApartMargin * (1 + radius + other.radius + Math.Max(magnitude.X, magnitude.Y)));
+        var gap = Vector2.Max(otherMin - max, min - otherMax);
+        return gap.X > reach || gap.Y > reach;
+    }
+
+    private static (Vector2 Min, Vector2 Max) Extent(ReadOnlySpan<Vector2> points)
+    {
+        var (min, max) = (points[0], points[0]);
         foreach (var point in points)
         {
             (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
         }
 
-        return new Rect(min.X - radius, min.Y - radius, max.X - min.X + 2 * radius, max.Y - min.Y + 2 * radius);
+        return (min, max);
     }
 
     private static float Distance(Vector2 a, Vector2 b, Vector2 c, Vector2 d)
