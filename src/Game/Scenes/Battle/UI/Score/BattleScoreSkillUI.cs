@@ -171,16 +171,34 @@ public partial class BattleScoreSkillUI : UIBase
 
     private static string ColorFormat(bool towardsPlayer) => towardsPlayer ? PlayerColorFormat : EnemyColorFormat;
 
+    // Puts one object before the other by swapping their places, or those of the branches that hold them under one parent, as each
+    // handle rides inside its own gauge.
     private static void BringToFront(SceneObject? front, SceneObject? other)
     {
-        if (front is null || other is null || front.Transform.GetSiblingIndex() > other.Transform.GetSiblingIndex())
+        if (front is null || other is null)
         {
             return;
         }
 
-        var (a, b) = (front.Transform.GetSiblingIndex(), other.Transform.GetSiblingIndex());
-        front.Transform.SetSiblingIndex(b);
-        other.Transform.SetSiblingIndex(a);
+        var (near, far) = (front.Transform, other.Transform);
+        while (near.Parent is { } parent && !far.IsChildOf(parent))
+        {
+            near = parent;
+        }
+
+        while (far.Parent is { } parent && parent != near.Parent)
+        {
+            far = parent;
+        }
+
+        if (near.Parent != far.Parent || near == far || near.GetSiblingIndex() > far.GetSiblingIndex())
+        {
+            return;
+        }
+
+        var (a, b) = (near.GetSiblingIndex(), far.GetSiblingIndex());
+        near.SetSiblingIndex(b);
+        far.SetSiblingIndex(a);
     }
 
     private Slider? Gauge(bool player) => player ? arrowGaugePlayer : arrowGaugeEnemy;
