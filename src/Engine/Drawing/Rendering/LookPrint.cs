@@ -70,7 +70,117 @@ internal static class LookPrint
 
     private static ulong Text(string? text) => text is null ? 0 : (ulong)(uint)text.GetHashCode(StringComparison.Ordinal);
 
-    private static Func<EngineObject, int, ulong> Build(Type type)
+    /// <summary>
+    /// The fold of a type's fields: compiled where the runtime makes code, and otherwise read field by field, which costs a fraction of
+    /// what interpreting the compiled form would. Both give the same print.
+    /// </summary>
+    private static Func<EngineObject, int, ulong> Build(Type type) => RuntimeFeature.IsDynamicCodeCompiled ? Compiled(type) : Read(type);
+
+    /// <summary>The fold of a type's fields, reading each through reflection: for a runtime that makes no code.</summary>
+    internal static Func<EngineObject, int, ulong> Read(Type type)
+    {
+        var steps = StepsOf(type, 0);
+        return (target, depth) => Fold(target, steps, depth, 0);
+    }
+
+    private static FieldStep[] StepsOf(Type type, int nesting)
+    {
+        List<FieldStep> steps = [];
+        foreach (var field in FieldsOf(type))
+        {
+            var kind = field.FieldType;
+            steps.Add(kind.IsValueType && !kind.IsPrimitive && !kind.IsEnum && !OwnsHashCode(kind) && nesting < 4
+                ? new FieldStep(field, FieldKind.Nested, StepsOf(kind, nesting + 1))
+                : new FieldStep(field, KindOf(kind), null));
+        }
+
+        return [.. steps];
+    }
+
+    private static FieldKind KindOf(Type kind)
+    {
+        if (kind == typeof(string))
+        {
+            return FieldKind.Text;
+        }
+
+        if (typeof(Component).IsAssignableFrom(kind) || kind == typeof(SceneObject))
+        {
+            return FieldKind.TreeObject;
+        }
+
+        if (typeof(EngineObject).IsAssignableFrom(kind))
+        {
+            var wide = kind.IsAssignableFrom(typeof(Component)) || kind.IsAssignableFrom(typeof(SceneObject));
+            return wide ? FieldKind.Held : FieldKind.HeldLook;
+        }
+
+        if (kind == typeof(bool))
+        {
+            return FieldKind.Switch;
+        }
+
+        if (kind.IsPrimitive || kind.IsEnum)
+        {
+            return FieldKind.Number;
+        }
+
+        if (kind.IsValueType)
+        {
+            return FieldKind.ValueHash;
+        }
+
+        var mayHoldEngineObject = kind.IsAssignableFrom(typeof(EngineObject)) || kind.IsInterface;
+        return mayHoldEngineObject ? FieldKind.Identity : FieldKind.RuntimeHash;
+    }
+
+    private static ulong Fold(object owner, FieldStep[] steps, int depth, ulong print)
+    {
+        foreach (var (field, kind, nested) in steps)
+        {
+            var value = field.GetValue(owner);
+            print = kind == FieldKind.Nested ? Fold(value!, nested!, depth, print) : Mix(print, kind switch
+            {
+                FieldKind.Text => Text((string?)value),
+                FieldKind.TreeObject => Identity((EngineObject?)value),
+                FieldKind.Held => Held((EngineObject?)value, depth),
+                FieldKind.HeldLook => HeldLook((EngineObject?)value, depth),
+                FieldKind.Switch => (bool)value! ? 1UL : 0,
+                FieldKind.Number => Number(value!),
+                FieldKind.Identity => Identity(value),
+                FieldKind.RuntimeHash => Hashed(value),
+
+                // A value with a hash of its own, or without one deeper than the fold goes; a nullable that holds nothing is 0.
+                _ => value is null ? 0 : (ulong)(uint)value.GetHashCode(),
+            });
+        }
+
+        return print;
+    }
+
+    /// <summary>A number or an enum's value, widened to 64 bits as a conversion would: signed ones by their sign.</summary>
+    private static ulong Number(object value) => Type.GetTypeCode(value.GetType()) switch
+    {
+        TypeCode.Single => BitConverter.SingleToUInt32Bits((float)value),
+        TypeCode.Double => BitConverter.DoubleToUInt64Bits((double)value),
+        TypeCode.SByte => (ulong)(sbyte)value,
+        TypeCode.Int16 => (ulong)(short)value,
+        TypeCode.Int32 => (ulong)(int)value,
+        TypeCode.Int64 => (ulong)(long)value,
+        TypeCode.Byte => (byte)value,
+        TypeCode.UInt16 => (ushort)value,
+        TypeCode.UInt32 => (uint)value,
+        TypeCode.UInt64 => (ulong)value,
+        TypeCode.Char => (char)value,
+        _ => value switch
+        {
+            nint pointer => (ulong)(long)pointer,
+            nuint pointer => pointer,
+            _ => (ulong)(uint)value.GetHashCode(),
+        },
+    };
+
+    internal static Func<EngineObject, int, ulong> Compiled(Type type)
     {
         var target = Expression.Parameter(typeof(EngineObject), "target");
         var depth = Expression.Parameter(typeof(int), "depth");
@@ -175,4 +285,20 @@ internal static class LookPrint
             }
         }
     }
+
+    private enum FieldKind
+    {
+        Nested,
+        Text,
+        TreeObject,
+        Held,
+        HeldLook,
+        Switch,
+        Number,
+        Identity,
+        RuntimeHash,
+        ValueHash,
+    }
+
+    private readonly record struct FieldStep(FieldInfo Field, FieldKind Kind, FieldStep[]? Nested);
 }
