@@ -44,6 +44,26 @@ public sealed class ChainPanelTests : EngineTest
         Assert.All(TakeErrors(), error => Assert.Contains("'ScoreSkillUI'", error));
     }
 
+    [Fact]
+    public void AChainOfOneSkillShowsNoCountEvenWhenACutInAsksForIt()
+    {
+        var root = Templates.Instantiate("Test/ChainPanel");
+        var panel = root.GetComponentInChildren<BattleScoreSkillUI>(includeInactive: true)!;
+        var chain = root.GetComponentInChildren<BattleScoreChainUIAnimation>(includeInactive: true)!;
+
+        // A chain of two leaves its count behind, to be hidden by a cut-in's clip and shown again after a movie's.
+        panel.SetScore(1200, 1200, true, 1, 1);
+        panel.SetScore(800, 2000, true, 2, 1.1f);
+        panel.SetScoreChainVisible(false);
+        panel.SetScoreChainVisible(true);
+        Assert.True(chain.SceneObject.ActiveSelf);
+
+        panel.SetScore(0, 0, true, 1, 1);
+        panel.SetScoreChainVisible(true);
+        Assert.False(chain.SceneObject.ActiveSelf);
+        Assert.All(TakeErrors(), error => Assert.Contains("'ScoreSkillUI'", error));
+    }
+
     private static BattleActiveSkillArrowHandleAnimation Handle(SceneObject root, string name) =>
         root.GetComponentsInChildren<BattleActiveSkillArrowHandleAnimation>(includeInactive: true).Single(handle => handle.SceneObject.Name == name);
 

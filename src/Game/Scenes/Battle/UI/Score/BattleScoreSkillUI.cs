@@ -157,7 +157,8 @@ public partial class BattleScoreSkillUI : UIBase
 
     public void ScoreChange() => StartRoutine(scoreNew < scoreNow ? CountDown(scoreNow, scoreNew) : CountUp(scoreNow, scoreNew));
 
-    public void SetScoreChainVisible(bool active) => SetActive(ChainAnim, active);
+    /// <summary>Shows or hides the chain's count; a chain of one skill has none to show, even after a movie's cut-in.</summary>
+    public void SetScoreChainVisible(bool active) => SetActive(ChainAnim, active && chainNum >= 2);
 
     public void ScoreChangeBonus()
     {
@@ -245,7 +246,7 @@ public partial class BattleScoreSkillUI : UIBase
         if (scoreTotalLbl is not null && !scoreTotalLbl.SceneObject.ActiveSelf)
         {
             SetActive(scoreTotalLbl, true);
-            SetActive(ChainAnim, true);
+            SetScoreChainVisible(true);
             SetActive(drowObj, false);
         }
     }
