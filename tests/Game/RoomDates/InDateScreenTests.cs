@@ -98,6 +98,35 @@ public sealed class InDateScreenTests : EngineTest
         Assert.Equal(shown, karma.GetComponentInChildren<Label>()!.Text);
     }
 
+    [Theory]
+    [InlineData(1000, 1050)]
+    [InlineData(1000, 700)]
+    public void ThePointCounterCountsFromTheShownCountToTheNewOne(int before, int after)
+    {
+        const int Heart = 19001;
+        ResponseCache.MetaGetData = new();
+        ResponseCache.MetaGetData.master_item.list = [new() { item_id = Heart, item_type = (int)ItemType.Karma }];
+        MIRLAK.Data.ItemDataManager.Reset();
+        MIRLAK.Data.ItemDataManager.Set(new() { list = [new() { id = Heart, free_count = before }] });
+        var karma = Templates.Instantiate<HeaderKarma>("Test/Karma");
+        var label = karma.GetComponentInChildren<Label>()!;
+        FrameLoop.Step(1 / 60f);
+        Assert.Equal($"{before:#,0}", label.Text);
+
+        MIRLAK.Data.ItemDataManager.Set(new() { list = [new() { id = Heart, free_count = after }] });
+        var shown = new List<int>();
+        for (var frame = 0; frame < 180; frame++)
+        {
+            FrameLoop.Step(1 / 60f);
+            shown.Add(int.Parse(label.Text, System.Globalization.NumberStyles.AllowThousands, System.Globalization.CultureInfo.InvariantCulture));
+        }
+
+        // Every step lies between the two counts, and the count ends on the new one.
+        Assert.All(shown, value => Assert.InRange(value, Math.Min(before, after), Math.Max(before, after)));
+        Assert.Equal(after, shown[^1]);
+        MIRLAK.Data.ItemDataManager.Reset();
+    }
+
     [Fact]
     public void ATitleCardThatADailyBringsInLiesUnderThePresentWindow()
     {

@@ -107,8 +107,8 @@ public sealed class ContactsHeaderJoker : CurrencyBase
             return;
         }
 
-        var difference = Math.Abs(count - oldHaveCount);
-        StartRoutine(count > oldHaveCount ? NumUpProc(difference, count, 1, 0.5f) : NumDownProc(difference, count, 1, 0.5f));
+        // The count runs from the one shown to the new one; counting from the change itself would drop the number to it first.
+        StartRoutine(count > oldHaveCount ? NumUpProc(oldHaveCount, count, 1, 0.5f) : NumDownProc(oldHaveCount, count, 1, 0.5f));
         oldHaveCount = count;
     }
 }

@@ -60,8 +60,8 @@ public class HeaderKarma : CurrencyBase
             return;
         }
 
-        var difference = Math.Abs(count - oldHaveCount);
-        StartRoutine(count > oldHaveCount ? NumUpProc(difference, count, CountInterval, CountWait) : NumDownProc(difference, count, CountInterval, CountWait));
+        // The count runs from the one shown to the new one; counting from the change itself would drop the number to it first.
+        StartRoutine(count > oldHaveCount ? NumUpProc(oldHaveCount, count, CountInterval, CountWait) : NumDownProc(oldHaveCount, count, CountInterval, CountWait));
         oldHaveCount = count;
     }
 }
