@@ -1,4 +1,5 @@
 using MIRLAK.App;
+using MIRLAK.Data;
 using MIRLAK.Network;
 using MIRLAK.Network.Api;
 using MIRLAK.Network.Response;
@@ -47,6 +48,40 @@ public sealed class RouteRowTests : EngineTest
         Assert.True(Disabled(row));
         Assert.Equal(0, route.is_able);
     }
+
+    [Theory]
+    [InlineData(CardType.Character, "Opening Night")]
+    [InlineData(CardType.Memory, "Read-Through")]
+    [InlineData((CardType)9, "Template title")]
+    public void A_reward_for_owning_a_card_is_named_after_the_card_of_its_own_kind(CardType kind, string title)
+    {
+        var master = ResponseCache.MetaGetData = new MetaGetData.ResponseData();
+        master.master_chara_card.list = [new() { card_id = 5, card_name = "Opening Night" }];
+        master.master_memory_card.list = [new() { card_id = 5, card_name = "Read-Through" }];
+        var row = Templates.Instantiate<ConfirmationAccessUI>("Test/RouteRow");
+        Title(row).Text = "Template title";
+        MasterCollection.List? tapped = null;
+        var collection = new MasterCollection.List { card_id = 5, card_type = (int)kind };
+
+        row.InitForHowToGetRewardForHaveCard(collection, entry => tapped = entry);
+        row.Transform.Find("btn")!.GetComponent<PushButton>()!.Clicked.Invoke();
+
+        Assert.Equal(title, Title(row).Text);
+        Assert.Same(collection, tapped);
+    }
+
+    [Fact]
+    public void No_reward_leaves_the_row_as_it_was()
+    {
+        var row = Templates.Instantiate<ConfirmationAccessUI>("Test/RouteRow");
+        Title(row).Text = "Template title";
+
+        row.InitForHowToGetRewardForHaveCard(null, _ => Assert.Fail("The row has nothing to open."));
+
+        Assert.Equal("Template title", Title(row).Text);
+    }
+
+    private static Label Title(ConfirmationAccessUI row) => row.Transform.Find("text")!.GetComponent<Label>()!;
 
     private static ConfirmationAccessUI Row(Access route)
     {

@@ -198,16 +198,37 @@ public sealed class ConfirmationAccessUI : UIBase
         Recheck();
     }
 
-    public void InitForHowToGetRewardForHaveCard(MasterCollection.List collection, Action<MasterCollection.List> onClick)
+    /// <summary>A reward that comes with owning a card, named after that card; a card of another kind keeps the row's own title.</summary>
+    public void InitForHowToGetRewardForHaveCard(MasterCollection.List? collection, Action<MasterCollection.List> onClick)
     {
+        if (collection is null)
+        {
+            return;
+        }
+
+        // A character card and a memory card may share an id: the entry's kind says which one it names.
         var (master, cardId) = (ResponseCache.MetaGetData, collection.card_id);
-        Fill(master?.GetCharaCard(cardId)?.card_name ?? master?.GetMemoryCard(cardId)?.card_name ?? "", CardApp, () => onClick(collection));
+        var name = collection.CardType switch
+        {
+            CardType.Memory => master?.GetMemoryCard(cardId)?.card_name ?? "",
+            CardType.Character => master?.GetCharaCard(cardId)?.card_name ?? "",
+            _ => null,
+        };
+        Fill(name, CardApp, () => onClick(collection));
     }
 
-    public void InitForHowToGetRewardForComposit(Action onClick) => Fill(LocalizeManager.Get("CARDPARTS_DETAIL_COMPOSITE"), CardApp, onClick);
+    public void InitForHowToGetRewardForComposit(Action onClick) => Fill(LocalizeManager.Get("CARDPARTS_DETAIL_COMPOSITE"), CardApp, onClick, fit: false);
 
-    public void InitForHowToGetRute(HowToGetRouteType type, Action onClick) =>
-        Fill(LocalizeManager.Get(type == HowToGetRouteType.Card ? "HOWTOGETCARDROUTE_CARD" : "HOWTOGETCARDROUTE_CARDPARTS"), null, onClick);
+    public void InitForHowToGetRute(HowToGetRouteType type, Action onClick)
+    {
+        var key = type switch
+        {
+            HowToGetRouteType.Card => "HOWTOGETCARDROUTE_CARD",
+            HowToGetRouteType.Fragment => "HOWTOGETCARDROUTE_CARDPARTS",
+            _ => null,
+        };
+        Fill(key is null ? "" : LocalizeManager.Get(key), null, onClick);
+    }
 
     public void InitForHowToGetItemByRoomDate(ItemDataManager.ItemData item, Transform? parent) =>
         Fill(LocalizeManager.Get("HOWTOGETROOMDATEROUTE_ITEM"), null, () =>
@@ -375,9 +396,14 @@ public sealed class ConfirmationAccessUI : UIBase
         return box.Width > 0 ? MessageUtility.GetEllipsis(title, text, box.Width, box.Height, lineCount: 1) : title;
     }
 
-    private void Fill(string title, string? app, Action onTap, bool isOpen = true)
+    /// <summary>A row whose tap its caller decides. Without a title the template's stays.</summary>
+    private void Fill(string? title, string? app, Action onTap, bool isOpen = true, bool fit = true)
     {
-        SetText(text, title);
+        if (title is not null)
+        {
+            SetText(text, fit ? OneLine(title) : title);
+        }
+
         SetActive(disable, !isOpen);
         SetActive(iconRect, app is not null);
         if (app is not null)
