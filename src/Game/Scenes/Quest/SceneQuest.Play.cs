@@ -13,6 +13,9 @@ public sealed partial class SceneQuest
     // The part in play: how things stood when it began, and the report of its end.
     public partial class SceneOption
     {
+        // No team chosen yet: a battle then goes with the recommended one.
+        private const int NoTeam = -1;
+
         public ToLoadScene toLoadScene = ToLoadScene.NONE;
         public int nowPlayPartID = -1;
         public bool isClearNowPlayPart;
@@ -58,7 +61,9 @@ public sealed partial class SceneQuest
             oldGetStar = QuestClearDataManager.GetAllGetStar(map.QuestCode, map.ChapterNo, map.ModeType);
             oldStar = QuestClearDataManager.GetPartClearInfo(partID)?.star ?? 0;
             useTeamNo = TeamDataManager.useTeamNo;
-            savedTeamData = isBoss ? TeamDataManager.GetTeamDataByCurrentTarget() : null;
+            savedTeamData = !isBoss ? null
+                : useTeamNo is TeamDataManager.RecommendedTeamNo or NoTeam ? TeamDataManager.saveRecommendedTeam
+                : TeamDataManager.GetTeamDataByCurrentTarget();
         }
 
         public void SavePlayScenaroInfo(int partID)

@@ -403,7 +403,7 @@ public sealed partial class BattlePrepareModalSetting
     {
         if (reward != null)
         {
-            var mark = reward.IsRewardFullCombo && key.EndsWith("_0", StringComparison.Ordinal) ? reward.RootComboFinishMark : reward.RootRankSRewardMark;
+            var mark = reward.IsRewardFullCombo && key.EndsWith("_0", StringComparison.Ordinal) ? reward.RectComboFinish : reward.RectRankS;
             Cut(reward.RectItemBase, mark);
             Point(reward.RectItemBase, ArrowDir.TopRight);
         }

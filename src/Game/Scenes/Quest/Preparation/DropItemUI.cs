@@ -2,74 +2,155 @@ using MIRLAK.App;
 using MIRLAK.Common;
 using MIRLAK.Common.Item;
 using MIRLAK.Data;
+using MIRLAK.Localize;
+using MIRLAK.Modal;
 using MIRLAK.Network;
+using MIRLAK.SceneHome.UI;
 using MIRLAK.SceneQuest.Coma;
 using MIRLAK.Tutorial;
 
 namespace MIRLAK.SceneQuest.UI;
 
-/// <summary>Something that a battle can bring, with how many the player has already.</summary>
+/// <summary>Something that a battle can bring, with how many the player has already, and why it is worth more at the moment.</summary>
 public sealed class DropItemUI : UIBase
 {
     [Bound] private ItemSUI itemUI = null!;
     [Bound] private CardPartsSUI cardPartsUI = null!;
-    [Bound] private SceneObject rootComboFinishMark = null!;
-    [Bound] private SceneObject rootRankSRewardMark = null!;
-    [Bound] private SceneObject rootObtainedMark = null!;
     [Bound] private SceneObject? eventBoostItem;
     [Bound] private SceneObject? cardBoostItem;
+    [Bound] private SceneObject rootObtainedRewardMark = null!;
+    [Bound] private SceneObject rootComboFinishMark = null!;
+    [Bound] private SceneObject rootRankSRewardMark = null!;
+    [Bound] private SceneObject? rootItemHaveCount;
+    [Bound] private Label? textItemHaveCount;
     [Bound] private SceneObject? goBirthdayBoostRoot;
 
-    private int itemId;
+    private int itemID;
+    private bool isFragment;
+    private PhoneUIManager.RenderType? prevRenderType;
 
-    public ItemDataManager.ItemData? Item => ItemDataManager.Get(itemId);
+    public ItemDataManager.ItemData? Item { get; set; }
 
-    public void Initialize(int itemId, bool fullCombo, bool rankS, bool isObtained)
-    {
-        this.itemId = itemId;
-        SetActive(rootComboFinishMark, fullCombo);
-        SetActive(rootRankSRewardMark, rankS);
-        SetActive(rootObtainedMark, isObtained);
-        UpdateParam();
-    }
+    public bool IsRewardFullCombo { get; set; }
 
-    public void UpdateParam()
-    {
-        var (item, owned) = (ItemDataManager.Get(itemId) ?? ItemDataManager.Get_NoUser(itemId), ItemDataManager.TotalCountByItemId(itemId));
-        var isFragment = item.ItemType == (int)ItemType.CardFragment;
-        SetActive(cardPartsUI, isFragment);
-        SetActive(itemUI, !isFragment);
-        if (isFragment)
-        {
-            cardPartsUI.Init(itemId, haveCount: owned);
-        }
-        else
-        {
-            itemUI.Init(item, -1, owned);
-        }
-    }
-
-    public bool IsRewardFullCombo { get; private set; }
-
-    public bool IsRewardRankS { get; private set; }
+    public bool IsRewardRankS { get; set; }
 
     /// <summary>The item is the hunt points of the event that the part belongs to.</summary>
     public bool IsDropHantItem { get; private set; }
 
-    public RectTransform RectItemBase => (RectTransform)Transform;
-
-    public RectTransform RootComboFinishMark => rootComboFinishMark.GetComponent<RectTransform>()!;
-
-    public RectTransform RootRankSRewardMark => rootRankSRewardMark.GetComponent<RectTransform>()!;
-
-    /// <summary>A reward of the stage; the boost of the event, if any, counts for the normal list only.</summary>
-    public void Initialize(int itemId, EventDataManager.EventData? boostEvent, bool fullCombo, bool rankS, bool isObtained)
+    /// <summary>Whether a press opens the item's details.</summary>
+    public bool IsEnableViewItemInfo
     {
-        (IsRewardFullCombo, IsRewardRankS) = (fullCombo, rankS);
-        Initialize(itemId, fullCombo, rankS, isObtained);
-        if (ItemDataManager.Get_NoUser(itemId) is { MasterData: not null } item)
+        set
         {
-            SetActiveBoost(item, boostEvent, item.ItemType == (int)ItemType.CardFragment, fullCombo || rankS);
+            if (Item is not null && !isFragment)
+            {
+                itemUI.IsEnableViewItemInfo = value;
+            }
+            else
+            {
+                cardPartsUI.ButtonEnabled = value;
+            }
+        }
+    }
+
+    /// <summary>None for a card's fragment, or before an item is shown.</summary>
+    public RectTransform? RectItemBase => Item is not null && !isFragment ? itemUI.RectBase ?? (RectTransform)itemUI.Transform : null;
+
+    public RectTransform RectComboFinish => (RectTransform)rootComboFinishMark.Transform;
+
+    public RectTransform RectRankS => (RectTransform)rootRankSRewardMark.Transform;
+
+    /// <summary>A drop of a part to clear at once. The phone's frame draws under the details that a press opens.</summary>
+    public void Initialize(ItemDataManager.ItemData? item, EventDataManager.EventData? eventData)
+    {
+        if (item?.MasterData is null)
+        {
+            return;
+        }
+
+        (Item, itemID) = (item, item.ItemId);
+        if (PhoneUIManager.Instance is { } phone)
+        {
+            prevRenderType = phone.CurrentRenderType;
+            phone.CurrentRenderType = PhoneUIManager.RenderType.TypeUI;
+        }
+
+        ShowIcon(item, RestoreRenderType);
+        SetActiveBoost(item, eventData, isFragment, false);
+    }
+
+    /// <summary>A reward of the stage, with what earns it; a reward for a full combo or rank S shows no boost.</summary>
+    public void Initialize(int itemId, EventDataManager.EventData? eventData, bool isComboFinish, bool isRankS, bool isObtained)
+    {
+        (IsRewardFullCombo, IsRewardRankS) = (isComboFinish, isRankS);
+        if (ItemDataManager.Get(itemId) is not { MasterData: not null } item)
+        {
+            SetActive(itemUI, false);
+            SetActive(cardPartsUI, false);
+            return;
+        }
+
+        (Item, itemID) = (item, itemId);
+        ShowIcon(item, null);
+        SetActiveBoost(item, eventData, isFragment, isComboFinish || isRankS);
+        SetActive(rootItemHaveCount, false);
+        SetActive(rootComboFinishMark, isComboFinish);
+        SetActive(rootRankSRewardMark, isRankS);
+        SetActive(rootObtainedRewardMark, isObtained);
+    }
+
+    /// <summary>The counts again, once the player's items have changed.</summary>
+    public void UpdateParam()
+    {
+        if (ItemDataManager.Get(itemID) is not { } item)
+        {
+            return;
+        }
+
+        var owned = ItemDataManager.TotalCountByItemId(itemID);
+        if (isFragment)
+        {
+            cardPartsUI.ViewSetting(true, true, false, false, -1, owned, -1, false, false, true);
+        }
+        else if (Item is not null)
+        {
+            itemUI.UpdateParam(item.ItemType, -1, owned, -1, false, false, -1);
+        }
+    }
+
+    public void SetHaveCount(int count) => SetText(textItemHaveCount, string.Format(LocalizeManager.Get("ITEM_HAVE_TEXT"), count));
+
+    public void SetInteractable(bool active)
+    {
+        SetButtonInteractable(itemUI.GetComponent<PushButton>(), active);
+        SetButtonInteractable(cardPartsUI.GetComponent<PushButton>(), active);
+    }
+
+    private void ShowIcon(ItemDataManager.ItemData item, Action? onDetailClosed)
+    {
+        var owned = ItemDataManager.TotalCountByItemId(item.ItemId);
+        isFragment = item.ItemType == (int)ItemType.CardFragment;
+        SetActive(cardPartsUI, isFragment);
+        SetActive(itemUI, !isFragment);
+        if (isFragment)
+        {
+            cardPartsUI.Init(
+                item.ItemId, () => ModalManager.OpenCardPartsDetail(CardDataManager.GetCardFragmentByItemId(item.ItemId), () => onDetailClosed?.Invoke(), true, 0),
+                haveCount: owned, isMovieStillMark: false);
+        }
+        else
+        {
+            itemUI.Init(item, -1, owned, -1);
+            itemUI.OnCloseViewItemInfoAction = onDetailClosed;
+        }
+    }
+
+    private void RestoreRenderType()
+    {
+        if (prevRenderType is { } type && PhoneUIManager.Instance is { } phone)
+        {
+            phone.CurrentRenderType = type;
         }
     }
 
@@ -126,10 +207,4 @@ public sealed class DropItemUI : UIBase
 
     private static bool IsCampaign(CampaignType type) =>
         QuestClearDataManager.GetCampaignInfo(ComaDataManager.QuestCode, ComaDataManager.ChapterNum, (int)ComaDataManager.MapTypeInfo, (int)type)?.IsCampaign == true;
-
-    public void SetInteractable(bool active)
-    {
-        SetButtonInteractable(itemUI.GetComponent<PushButton>(), active);
-        SetButtonInteractable(cardPartsUI.GetComponent<PushButton>(), active);
-    }
 }

@@ -341,14 +341,14 @@ public sealed class QuickClearModalUI : UIBase
 
         foreach (var drop in battleStage.reward.list.Rows())
         {
-            if (ItemDataManager.Get_NoUser(drop.item_id).MasterData is null)
+            if (ItemDataManager.Get(drop.item_id) is not { } item)
             {
                 continue;
             }
 
             var icon = Instantiate<DropItemUI>(dropItemOrigin.SceneObject, dropItemParent)!;
             SetActive(icon, true);
-            icon.Initialize(drop.item_id, eventData, false, false, false);
+            icon.Initialize(item, eventData);
             (drop.type switch { SpecialDrop => specialDropItemList, NormalDrop => normalDropItemList, _ => null })?.Add(icon);
         }
     }
