@@ -202,6 +202,21 @@ public sealed class TemplateContentTests
                     Value($"{where}[{i}]", list[i], copies[i], copier);
                 }
             }
+            else if (original is IDictionary table && copy is IDictionary tableCopy)
+            {
+                // A table is copied with its object, entry for entry: a copy that shared it would see what the original later holds.
+                Same(where, "table's own", false, ReferenceEquals(original, copy));
+                Same(where, "count", table.Count, tableCopy.Count);
+                foreach (DictionaryEntry entry in table)
+                {
+                    object key = copier.Counterpart(entry.Key);
+                    Same($"{where}[{entry.Key}]", "entry", true, tableCopy.Contains(key));
+                    if (tableCopy.Contains(key))
+                    {
+                        Value($"{where}[{entry.Key}]", entry.Value, tableCopy[key], copier);
+                    }
+                }
+            }
             else if (original is ValueType && copy is not null && Member.IsRecord(original.GetType()))
             {
                 Record(where, original, copy, copier);
