@@ -63,9 +63,11 @@ public static class LineDataManager
         && ItemDataManager.Get(master.ticket_item_id)?.Data.TotalCount > 0
         && (master.collection_id == PlayInviteDateCollectionId || IsOpen(master.collection_id));
 
+    // A ticket counts only while it is held: looking one up leaves an entry of 0 in the item store, and that must not ask again each time.
     private static bool HoldsUnlistedInvitation(Line line) =>
         (ItemDataManager.GetsByItemType(ItemType.InviteTicket) ?? []).Any(ticket =>
-            ResponseCache.MetaGetData?.GetInviteDateByItemId(ticket.ItemId) is { } master
+            ticket.Data.TotalCount > 0
+            && ResponseCache.MetaGetData?.GetInviteDateByItemId(ticket.ItemId) is { } master
             && IsOpen(master.collection_id)
             && !line.invite_date.AnyRow(listed => listed.id == master.collection_id));
 
