@@ -4,7 +4,7 @@ using DateRecord = MIRLAK.Network.Response.RoomDate;
 
 namespace Hexmoor.Game.Tests.RoomDates;
 
-/// <summary>The room's screen: its memory badge, its modes with a hidden screen, skip during a replay, and the point counter.</summary>
+/// <summary>The room's screen: its memory badge, its modes with a hidden screen, skip during a replay, the point counter and its title cards.</summary>
 public sealed class InDateScreenTests : EngineTest
 {
     private const int Daily = 1;
@@ -21,7 +21,7 @@ public sealed class InDateScreenTests : EngineTest
             <Node name="Header" field="headerUI header" view="RoomDate.RoomDateHeaderViewController"/>
           </Template>
           <Template path="Test/Karma" view="RoomDate.HeaderKarma"><Label field="textNumHave"/></Template>
-          <Template path="Test/TitleCard" view="MIRLAK.Adv.TitleView"/>
+          <Template path="Test/TitleCard" view="MIRLAK.Adv.TitleView" with="CanvasGroup" own="canvasGroup"/>
           <Template path="Test/RoomWithPresents" view="RoomDate.RoomDateUIController" with="Canvas" own="canvas" titleViewPrefab="Test/TitleCard">
             <Node name="Room" field="roomUI"/>
             <Node name="Present" field="presentUI" view="RoomDate.Present.RoomDatePresentUI" active="false"/>
@@ -136,6 +136,31 @@ public sealed class InDateScreenTests : EngineTest
 
         var card = screen.GetComponentInChildren<MIRLAK.Adv.TitleView>()!.Transform;
         Assert.Equal(["Room", card.Name, "Present", "Header"], screen.Transform.Children.Select(part => part.Name));
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(60)]
+    [InlineData(97)]
+    public void ATitleCardGoesWithItsCommandWhenAPresentOrASkipStopsIt(int frames)
+    {
+        var screen = Templates.Instantiate<RoomDateUIController>("Test/RoomWithPresents");
+        var host = new SceneObject("Host").AddComponent<RoomDateCoroutineManager>();
+        var command = new RoomDate.Commands.ShowTitle { text = "Notes in the Wings" };
+        command.Init(new Main { PlaySetting = new PlaySetting(), uiController = screen });
+        var running = host.StartRoutine(command.Exec());
+        for (var frame = 0; frame < frames; frame++)
+        {
+            FrameLoop.Step();
+        }
+
+        Assert.NotNull(screen.GetComponentInChildren<MIRLAK.Adv.TitleView>());
+
+        // As the play loop does when a present or the skip button asks it to stop: fading in, shown, or fading out.
+        host.StopRoutine(running);
+        FrameLoop.Step();
+
+        Assert.Null(screen.GetComponentInChildren<MIRLAK.Adv.TitleView>());
     }
 
     private static SceneObject Part(RoomDateUIController screen, string name) =>

@@ -204,6 +204,12 @@ public class RoomDateUIControllerBase : UIBase
         }
 
         yield return titleView.Off();
+        TitleViewDrop();
+    }
+
+    /// <summary>Takes the title card away at once, without its fade.</summary>
+    public void TitleViewDrop()
+    {
         if (titleView != null)
         {
             Destroy(titleView.SceneObject);

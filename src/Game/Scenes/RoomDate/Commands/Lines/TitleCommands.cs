@@ -36,14 +36,22 @@ public sealed class ShowTitle : Base
             yield break;
         }
 
-        yield return ui.TitleViewOn(MessageUtility.SplitByLanguage(text));
-        var timer = 0f;
-        while (!main.IsCommandAbort && !IsOver(ref timer))
+        try
         {
-            yield return null;
-        }
+            yield return ui.TitleViewOn(MessageUtility.SplitByLanguage(text));
+            var timer = 0f;
+            while (!main.IsCommandAbort && !IsOver(ref timer))
+            {
+                yield return null;
+            }
 
-        yield return ui.TitleViewOff();
+            yield return ui.TitleViewOff();
+        }
+        finally
+        {
+            // A skip or a present stops this command where it stands, fading in or out; its card must not stay over what follows.
+            ui.TitleViewDrop();
+        }
     }
 
     /// <summary>While paused the timer stands still and fingers are not heeded, but a title that has had its time goes.</summary>
