@@ -29,6 +29,7 @@ public sealed partial class ContactsModalUI : UIBase
 
     private Action? outsideTapAction;
     private ContactsHeaderViewController? header;
+    private bool layerIsActive;
 
     public bool isActive => canvas != null && canvas.ActiveSelf;
 
@@ -132,6 +133,9 @@ public sealed partial class ContactsModalUI : UIBase
 
     public IEnumerator ModalInterrput()
     {
+        // The dialogs go with the app: while one stayed up, its backdrop blurred the app opened over this one.
+        layerIsActive = isActive;
+        SetActive(canvas, false);
         if (itemInfo != null)
         {
             itemInfoIsActive = itemInfo.SceneObject.ActiveSelf;
@@ -142,6 +146,11 @@ public sealed partial class ContactsModalUI : UIBase
 
     public IEnumerator ModalResume()
     {
+        if (layerIsActive)
+        {
+            SetActive(canvas, true);
+        }
+
         if (itemInfo != null && itemInfoIsActive)
         {
             yield return null;
