@@ -1,3 +1,4 @@
+using System.Reflection;
 using MIRLAK;
 using MIRLAK.App;
 using MIRLAK.Data;
@@ -12,6 +13,7 @@ namespace Hexmoor.Game.Tests.WeekQuest;
 public sealed class WeekQuestTests : EngineTest
 {
     private const int Gems = 1;
+    private const int Ink = 31;
     private const string Red = "<color=#ec0401>{0}</color>";
 
     private readonly string builtIn = Resources.Source.Folder;
@@ -34,13 +36,14 @@ public sealed class WeekQuestTests : EngineTest
     public WeekQuestTests()
     {
         AtomicFile.WriteText(Path.Combine(Application.DataPath, "Localize/localize.json"), """
-            {"keys": ["WEEKQUEST_ALLQUEST_DAYS", "WEEKQUEST_ALLQUEST_TIMES"],
-             "_dicKeys": ["English"], "_dicValues": [{"data": ["{0} days left", "{0:00}:{1:00}:{2:00} left"]}]}
+            {"keys": ["WEEKQUEST_ALLQUEST_DAYS", "WEEKQUEST_ALLQUEST_TIMES", "QUEST_COMMON_TOAST_ITEM_REQUIRE NUM ACHIEVED_TEXT", "QUEST_LEVELLIMIT_EXCEED_TOAST"],
+             "_dicKeys": ["English"], "_dicValues": [{"data": ["{0} days left", "{0:00}:{1:00}:{2:00} left", "Enough {0}.", "Enough {0} to raise the limit."]}]}
             """);
         Resources.UseFolder(Application.DataPath);
         LocalizeManager.LoadFromResources();
         ResponseCache.MetaGetData = new();
-        ResponseCache.MetaGetData.master_item.list = [new() { item_id = Gems, item_type = (int)ItemType.GemCard, title = "Gems" }];
+        ResponseCache.MetaGetData.master_item.list =
+            [new() { item_id = Gems, item_type = (int)ItemType.GemCard, title = "Gems" }, new() { item_id = Ink, item_type = (int)ItemType.Virtual, title = "Ink" }];
     }
 
     public override void Dispose()
@@ -128,6 +131,30 @@ public sealed class WeekQuestTests : EngineTest
         TapWhileEnabled(dialog.OnArrowR, most);
 
         Assert.Equal((most.ToString(), ap, paid), (Text(dialog, "textNotVipSkipNum"), Text(dialog, "textNotVipNeedApNum"), Text(dialog, "textNotVipNeedGemPointNum")));
+    }
+
+    // The result says once that the item the player came for is now held in the needed number, counting the paid ones too; a result
+    // before that says nothing and keeps waiting.
+    [Theory]
+    [InlineData(2, 1, false, "Enough Ink.")]
+    [InlineData(3, 0, true, "Enough Ink to raise the limit.")]
+    [InlineData(2, 0, false, "")]
+    public void TheCollectedItemIsToldOnceOnTheFirstResultThatHoldsEnough(int free, int paid, bool isLevelLimit, string told)
+    {
+        ItemDataManager.Set(new() { list = [new() { id = Ink, free_count = free, paid_count = paid }] });
+        (SceneWeekQuest.NeedItemId, SceneWeekQuest.NeedItemNum, SceneWeekQuest.IsLevelLimitExceed) = (Ink, 3, isLevelLimit);
+        var notice = typeof(SceneWeekQuest).GetMethod("CollectedItemNotice", BindingFlags.Static | BindingFlags.NonPublic)!;
+
+        try
+        {
+            Assert.Equal(told, notice.Invoke(null, null));
+            Assert.Equal(told == "" ? (Ink, 3) : (0, 0), (SceneWeekQuest.NeedItemId, SceneWeekQuest.NeedItemNum));
+            Assert.Equal("", notice.Invoke(null, null));
+        }
+        finally
+        {
+            (SceneWeekQuest.NeedItemId, SceneWeekQuest.NeedItemNum, SceneWeekQuest.IsLevelLimitExceed) = (0, 0, false);
+        }
     }
 
     /// <summary>Taps the right arrow as often as it stays enabled: until the count reaches the most.</summary>
