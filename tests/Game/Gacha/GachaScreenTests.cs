@@ -186,6 +186,44 @@ public sealed class GachaScreenTests : EngineTest
         Assert.True(top.Transform.Find("Empty")!.SceneObject.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(TutorialStep.Home3, new[] { 1 })]
+    [InlineData(TutorialStep.Quest1_3, new[] { 3 })]
+    [InlineData(TutorialStep.End, new[] { 2, 3 })]
+    public void TheTabsListWhatTheGuidedOpeningHasReached(TutorialStep step, int[] listed)
+    {
+        // The guided draw alone, then the regular draws, then the events' too; never one hidden, ended or unknown to the master data.
+        TutorialManager.SetTutorialStep(TutorialManager.prologueType, step, bRequest: false);
+        ResponseCache.MetaGetData!.master_gacha.list =
+        [
+            new() { gacha_id = 1, gacha_type = (int)GachaType.Tutorial, sort_no = 1 },
+            new() { gacha_id = 2, gacha_type = (int)GachaType.Event, sort_no = 2 },
+            new() { gacha_id = 3, gacha_type = (int)GachaType.NormalChara, sort_no = 3 },
+            new() { gacha_id = 4, gacha_type = (int)GachaType.NormalChara, sort_no = 4 },
+            new() { gacha_id = 5, gacha_type = (int)GachaType.NomalMemory, sort_no = 5 },
+        ];
+        GachaDataManager.Set(new()
+        {
+            list =
+            [
+                new()
+                {
+                    type_gacha =
+                    [
+                        new() { id = 1, is_display = 1 }, new() { id = 2, is_display = 1 }, new() { id = 3, is_display = 1 },
+                        new() { id = 4, is_display = 0 }, new() { id = 5, is_display = 1, end = "2020-01-01 00:00:00 +09:00" },
+                        new() { id = 6, is_display = 1 },
+                    ],
+                },
+            ],
+        });
+
+        var top = Templates.Instantiate<GachaTop>("Test/GachaTop");
+        top.Init(-1);
+
+        Assert.Equal(listed, Enumerable.Range(1, 6).Where(id => top.MenuView!.Get(id) != null));
+    }
+
     [Fact]
     public void AnAnswerWithoutPrizesListsNoneOfTheDrawBefore()
     {
