@@ -17,6 +17,8 @@ public sealed class CallTilesTests : EngineTest
           </Template>
           <Template path="Test/Tiles" view="RoomDate.RoomImageController" videoScreenLayoutMultiPrefab="Test/Strip">
             <Repeat count="4"><Camera name="Camera{n}" field="cameraList" active="false"/></Repeat>
+            <Repeat count="8"><RawImage name="Room{n}" field="bgList"/></Repeat>
+            <Repeat count="8"><RawImage name="NextRoom{n}" field="bgFrontList" active="false"/></Repeat>
             <Node name="Area" field="imageCanvas" size="{{Width}},{{Height}}">
               <Repeat count="8">
                 <Node name="Tile{n}" field="imageList" view="RoomDate.VideoScreenLayout" active="false">
@@ -120,6 +122,22 @@ public sealed class CallTilesTests : EngineTest
         Assert.Null(tiles.GetRoomChangeCharaByVoice("C2"));
         Assert.Equal(["C2", "C3", "C1"], tiles.GetRoomChangeCharaByVoice("C5")!);
     }
+
+    [Fact]
+    public void ABackdropThatFailsToLoadLeavesTheOldOneSeenAfterItsFade()
+    {
+        var tiles = Call(2);
+        var room = Picture(tiles, "Room2");
+        var before = room.Texture;
+
+        Run(tiles.BgChange("C2", "7", 0.3f));
+
+        Assert.False(Picture(tiles, "NextRoom2").SceneObject.ActiveSelf);
+        Assert.Same(before, room.Texture);
+    }
+
+    private static RawImage Picture(RoomImageController tiles, string name) =>
+        tiles.GetComponentsInChildren<RawImage>(includeInactive: true).Single(picture => picture.SceneObject.Name == name);
 
     private static RoomImageController Call(int callers)
     {

@@ -67,13 +67,15 @@ public partial class RoomImageController
             front.Color = front.Color with { A = 1 };
         }
 
+        // The front goes also when the backdrop failed to load: left up, it would cover the old backdrop with whatever it held.
         if (back != null && picture != null)
         {
             back.Texture = picture;
-            SetActive(front, false);
-            GC.Collect();
-            yield return Resources.UnloadUnusedAssets();
         }
+
+        SetActive(front, false);
+        GC.Collect();
+        yield return Resources.UnloadUnusedAssets();
     }
 
     /// <summary>The fade's curve: from (0, 0) leaving with slope 1 to (1, 1) arriving with slope 1, which is a straight ramp.</summary>
