@@ -2,6 +2,7 @@ using Hexmoor.Engine;
 using MIRLAK.Adv;
 using MIRLAK.Adv.Data;
 using MIRLAK.Data;
+using MIRLAK.Network;
 using MIRLAK.Network.Response;
 
 namespace Hexmoor.Game.Tests;
@@ -44,6 +45,52 @@ public sealed class ScriptTests : EngineTest
         }
 
         Assert.Equal(progress, main.script.Progress);
+    }
+
+    [Fact]
+    public void AParameterThatThePlayCanSetStartsUnreachedWhateverTheServerSent()
+    {
+        var main = new Main { script = Script("set_parameter $lamp 1; label a") };
+        main.subScripts["phone"] = Script("set_parameter $call 2; set_parameter $lamp 3");
+        main.Init(new PlaySetting());
+        ResponseCache.ScenarioStart = new()
+        {
+            parameter = { list = [new() { id = 11, code = "lamp", value = 5 }, new() { id = 12, code = "passed", value = 7 }] },
+        };
+        try
+        {
+            main.InitParameters();
+        }
+        finally
+        {
+            ResponseCache.ScenarioStart = null;
+        }
+
+        // The server's records keep their ids and come first, in its order; a code only the play knows follows with id 0.
+        Assert.Equal(
+            [("lamp", 11, -1), ("passed", 12, 7), ("call", 0, -1)],
+            main.ChapterData.parameter.Datas.Select(each => (each.code, each.parameterId, each.num)));
+    }
+
+    [Theory]
+    [InlineData("set_parameter $lamp 2", 2, 2)]
+    [InlineData("set_parameter $lamp two", -1, 4)]
+    [InlineData("set_parameter $lamp +2", 2, 2)]
+    public void ASetParameterTakesOnlyAWholeNumberAndTheConditionFollowsIt(string set, int value, int landing)
+    {
+        // if $lamp = 2 (id 1, jumps to the else at 3); the true branch; else (jumps to the endif at 5); the false branch; endif
+        var main = new Main { script = Script($"{set}; if $lamp 1 2; wait; else; wait; endif") };
+        main.Init(new PlaySetting());
+        main.ChapterData.parameter.Set("lamp", -1, 0);
+        main.script.commands[1].jumpId = 3;
+        main.script.commands[3].jumpId = 5;
+        for (var position = 0; position < 2; position++)
+        {
+            main.script.Progress = position;
+            main.ExecuteCommand(main.script.CurrentCommand!, true, false).MoveNext();
+        }
+
+        Assert.Equal((value, landing), (main.ChapterData.parameter.Get("lamp"), main.script.Progress + 1));
     }
 
     [Fact]
