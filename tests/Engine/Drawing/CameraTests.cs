@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Hexmoor.Engine.Tests.Drawing;
 
 public class CameraTests : Stage
@@ -70,6 +72,55 @@ public class CameraTests : Stage
         quad.Texture = picture;
         EngineObject.DestroyImmediate(picture);
         Assert.Equal(Color.Black, Pixel(0.5f, 0.8f));
+    }
+
+    [Fact]
+    public void AShotDecodesToTheFramesOwnPixels()
+    {
+        // Noise, which no filter or deflate level can make look alike, drawn over part of the screen: the rest stays black.
+        AddCamera();
+        AddQuad(Color.White, size: 6).Texture = Noise(64, 48, clearLast: false);
+        var frame = FrameRenderer.Capture();
+
+        var png = frame.EncodePng();
+
+        Assert.Equal(frame.Image!.PeekPixels().GetPixelSpan().ToArray(), PixelsOf(png, frame.Image.Info));
+        using var header = SKCodec.Create(new SKMemoryStream(png));
+        Assert.Equal(SKAlphaType.Opaque, header.Info.AlphaType);
+    }
+
+    [Fact]
+    public void APictureWithSeeThroughPixelsKeepsThemWhenWritten()
+    {
+        // A writer that took the picture for opaque would fill the clear pixel in.
+        var picture = Noise(9, 5, clearLast: true);
+
+        Assert.Equal(picture.Image!.PeekPixels().GetPixelSpan().ToArray(), PixelsOf(picture.EncodePng(), picture.Image.Info));
+    }
+
+    private static Texture Noise(int width, int height, bool clearLast)
+    {
+        var pixels = new SKBitmap(GraphicsDevice.Format(width, height));
+        var bytes = pixels.GetPixelSpan();
+        new Random(width).NextBytes(bytes);
+        for (var alpha = 3; alpha < bytes.Length; alpha += 4)
+        {
+            bytes[alpha] = byte.MaxValue;
+        }
+
+        if (clearLast)
+        {
+            bytes[^4..].Clear();
+        }
+
+        pixels.SetImmutable();
+        return new Texture(SKImage.FromBitmap(pixels));
+    }
+
+    private static byte[] PixelsOf(byte[] png, SKImageInfo format)
+    {
+        using var decoded = SKBitmap.Decode(png, format);
+        return decoded.GetPixelSpan().ToArray();
     }
 
     [Fact]

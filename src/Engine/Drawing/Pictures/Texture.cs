@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Hexmoor.Engine;
@@ -136,12 +137,67 @@ public class Texture : EngineObject
 
     private byte[] Encode(SKEncodedImageFormat format, int quality)
     {
-        using var pixels = Read(new Rect(0, 0, Width, Height));
-        using var pixmap = pixels.PeekPixels();
-        using var data = format == SKEncodedImageFormat.Png
-            ? pixmap.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 2))
-            : pixmap.Encode(format, quality);
+        // A picture in memory in the painter's own format is encoded where it lies; any other is copied out in that format first.
+        using var peeked = Image?.PeekPixels();
+        using var copy = peeked == null || !IsPainterFormat(peeked) ? Read(new Rect(0, 0, Width, Height)) : null;
+        using var copied = copy?.PeekPixels();
+        var pixels = copied ?? peeked!;
+        if (format != SKEncodedImageFormat.Png)
+        {
+            using var encoded = pixels.Encode(format, quality);
+            return encoded?.ToArray() ?? [];
+        }
+
+        // A picture whose every pixel is opaque, as a screen's is, is written without alpha: the same pixels in three bytes of four.
+        // Each row is filtered against the one above and deflated at the fastest level, which wins more on a screen than trying
+        // several filters a row or deflating harder: a shot takes some two thirds of the time, in a smaller file.
+        using var opaque = pixels.AlphaType != SKAlphaType.Opaque && EveryPixelIsOpaque(pixels) ? pixels.WithAlphaType(SKAlphaType.Opaque) : null;
+        using var data = (opaque ?? pixels).Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Up, zLibLevel: 1));
         return data?.ToArray() ?? [];
+    }
+
+    private static bool IsPainterFormat(SKPixmap pixels) =>
+        pixels.ColorType == SKImageInfo.PlatformColorType && pixels.AlphaType is SKAlphaType.Premul or SKAlphaType.Opaque;
+
+    /// <summary>Whether every pixel of a picture of four bytes a pixel, alpha last, is opaque.</summary>
+    private static bool EveryPixelIsOpaque(SKPixmap pixels)
+    {
+        if (pixels.AlphaType == SKAlphaType.Opaque)
+        {
+            return true;
+        }
+
+        if (pixels.ColorType is not (SKColorType.Bgra8888 or SKColorType.Rgba8888) || !BitConverter.IsLittleEndian)
+        {
+            return false;
+        }
+
+        const uint Alpha = 0xFF000000;
+        var all = pixels.GetPixelSpan();
+        var alpha = new Vector<uint>(Alpha);
+        var lanes = Vector<uint>.Count;
+        for (var y = 0; y < pixels.Height; y++)
+        {
+            var row = MemoryMarshal.Cast<byte, uint>(all.Slice(y * pixels.RowBytes, pixels.Width * 4));
+            var x = 0;
+            for (; x <= row.Length - lanes; x += lanes)
+            {
+                if ((new Vector<uint>(row[x..]) & alpha) != alpha)
+                {
+                    return false;
+                }
+            }
+
+            for (; x < row.Length; x++)
+            {
+                if ((row[x] & Alpha) != Alpha)
+                {
+                    return false;
+                }
+            }
+        }
+
+        return true;
     }
 
     private SKBitmap Read(Rect area)
