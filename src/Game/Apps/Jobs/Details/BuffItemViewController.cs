@@ -132,7 +132,7 @@ public sealed class BuffItemViewController : UIBase
         }, false);
         dialog.Canvas.SortingLayer = SortingLayers.Default;
         SceneJOBS.Instance?.PlaceOverDialogs(dialog.Canvas);
-        StartRoutine(dialog.LineItemsJob(lineups, SetItemNum, null, null, null, true));
+        StartRoutine(dialog.LineItemsJob(lineups, SetItemNum, null, null, null, false));
         StartRoutine(dialog.In());
         SePlayer.PlaySE(SeId.ShowPopup);
     }

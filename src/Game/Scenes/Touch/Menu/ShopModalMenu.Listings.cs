@@ -107,11 +107,12 @@ public sealed partial class ShopModalMenu
         List<MasterShop.List.Lineup> lineups, Action onBuyItem, Func<ModalBuy?>? getModalShopKarma, Action<int, int>? itemInfo, Action? onFinish)
     {
         ShowKarma(true);
+        var opening = itemIconRoot.LocalPosition;
         var view = AddCategory(LocalizeManager.Get("ROOMDATE_EXCHANGE_ITEM_TITLE"));
         view.Init(
             ClosingFirst(lineups), AfterPurchase(onBuyItem + onFinish), false, true, rectViewport, UpdateViews, getModalShopKarma,
             itemInfo is null ? null : itemId => itemInfo(itemId, canvas.SortingOrder + 1), isRoomDate: true);
-        return HideLoneHeader();
+        return HideLoneHeader(opening);
     }
 
     /// <param name="itemInfo">Not offered here: a job's items are explained by their cells.</param>
@@ -119,10 +120,11 @@ public sealed partial class ShopModalMenu
         List<MasterShop.List.Lineup> lineups, Action onBuyItem, Func<ModalBuy?>? getModalShopKarma, Action<int, int>? itemInfo, Action? onFinish, bool bDetailLineup)
     {
         ShowKarma(false);
+        var opening = itemIconRoot.LocalPosition;
         AddCategory("").Init(
             ClosingFirst(lineups), AfterPurchase(onBuyItem + onFinish), false, true, rectViewport, UpdateOrClose, getModalShopKarma,
             isRoomDate: true, sortingOrder: canvas.SortingOrder + 1, bDetailLineup: bDetailLineup);
-        return HideLoneHeader();
+        return HideLoneHeader(opening);
 
         void UpdateOrClose()
         {
@@ -181,6 +183,7 @@ public sealed partial class ShopModalMenu
     private ItemViewUI AddCategory(string title)
     {
         var header = Instantiate<CategoryUI>(categoryUI.SceneObject, itemIconRoot)!;
+        SetActive(itemViewUI, false);
         var view = Instantiate<ItemViewUI>(itemViewUI.SceneObject, itemIconRoot)!;
         SetActive(header, true);
         SetActive(view, true);
@@ -212,12 +215,15 @@ public sealed partial class ShopModalMenu
         SetActive(changeItem, show);
     }
 
-    private IEnumerator HideLoneHeader()
+    /// <summary>A list of one category needs no header; the list opens where it stood.</summary>
+    private IEnumerator HideLoneHeader(Vector3 opening)
     {
         yield return null;
         if (itemViews is [var only])
         {
             SetActive(only.categoryUI, false);
         }
+
+        itemIconRoot.LocalPosition = opening;
     }
 }

@@ -1,4 +1,5 @@
 using EngineUtil.Animation;
+using EngineUtil.Scene;
 using MIRLAK.Data;
 using MIRLAK.Localize;
 using MIRLAK.Modal;
@@ -96,8 +97,13 @@ public sealed partial class ShopModalMenu : UIBase
 
     public void UpdateGemCardNum() => haveWealthText.Text = $"{ItemDataManager.TotalCountByItemType(ItemType.GemCard):#,0}";
 
+    /// <summary>Draws the dialog with the camera that sees its layer, or else the interface's.</summary>
+    public void SetCanvasCamera() => canvas.SetCanvasCamera(SceneObject.Layer, -1);
+
     protected override void OnCreate()
     {
+        SceneManager.RegisterCanvas(canvas, false);
+        SetCanvasCamera();
         SetActive(shadowImage, false);
         EnableBlackFade = false;
         canvasGroupModal.Alpha = 0;
@@ -107,4 +113,10 @@ public sealed partial class ShopModalMenu : UIBase
     }
 
     protected override void OnDisable() => BackButtonManager.DelBackAction(closeAction);
+
+    protected override void OnDestroy()
+    {
+        SceneManager.UnRegisterCanvas(canvas);
+        base.OnDestroy();
+    }
 }
