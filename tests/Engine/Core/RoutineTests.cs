@@ -268,10 +268,18 @@ public sealed class RoutineTests : WorldTest
             // Work that a busy machine keeps waiting, as it sleeps here, takes longer on the wall than the limit, and is no fault. The
             // process's own time is what counts, and threads that earlier tests left in it may still be at work: the limit stands
             // halfway between what they spend in the sleep's time and the sleep itself.
+            // On a busy machine those threads (the runtime's compiler among them) may have been kept waiting and catch up later, so the
+            // process is first let settle, for some seconds at most, until they spend little.
             const int sleep = 1500;
-            var before = Environment.CpuUsage.TotalTime;
-            Thread.Sleep(500);
-            var others = Math.Min((Environment.CpuUsage.TotalTime - before).TotalMilliseconds / 500, 0.8);
+            var others = 1.0;
+            for (var settling = System.Diagnostics.Stopwatch.StartNew(); others > 0.1 && settling.Elapsed < TimeSpan.FromSeconds(10);)
+            {
+                var before = Environment.CpuUsage.TotalTime;
+                Thread.Sleep(500);
+                others = (Environment.CpuUsage.TotalTime - before).TotalMilliseconds / 500;
+            }
+
+            others = Math.Min(others, 0.8);
             FrameLoop.LongestHold = TimeSpan.FromMilliseconds(sleep * (1 + others) / 2);
             host.StartRoutine(Script(Clock.RunHeld(() => Thread.Sleep(sleep)), "waited"));
             Assert.Equal("|waited", Frames(1));
