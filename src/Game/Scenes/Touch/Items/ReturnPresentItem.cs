@@ -81,6 +81,7 @@ public sealed class ReturnPresentItem : BehaviourBase
     private IEnumerator Play(string clip)
     {
         anim.Stop();
+        anim.Enabled = true;
         anim.Play(clip);
         yield return new WaitWhile(() => anim.IsPlaying);
     }
