@@ -16,6 +16,10 @@ public sealed class SkillLevelUpModalTests : EngineTest
     static SkillLevelUpModalTests() => Templates.Add("""
         <Template path="Test/SkillLevelUp" view="ContactsSkillLevelUpModal" size="800,600">
           <Label field="costItemNum"/>
+          <Shape field="btn" with="PushButton" size="40,40"/>
+          <Node field="btnDisable"/>
+          <Node field="btnPlusDisable"/>
+          <Node field="btnMAXDisable"/>
         </Template>
         """);
 
@@ -58,5 +62,33 @@ public sealed class SkillLevelUpModalTests : EngineTest
 
         Assert.Equal([(1, 2, SkillItem, 3), (1, 4, SkillItem, 9)], asked);
         Assert.Equal("9", modal.SceneObject.Transform.Find("costItemNum")!.GetComponent<Label>()!.Text);
+    }
+
+    /// <summary>
+    /// With no items left the target still moves up to the highest level and Raise still takes a tap, which answers with the
+    /// shortage; only the cost turns red.
+    /// </summary>
+    [Fact]
+    public void WithoutItemsTheButtonsFollowOnlyTheLevelsAndRaiseAsksForNothing()
+    {
+        ItemDataManager.Set(new Item { list = [new() { id = SkillItem, free_count = 0 }] });
+        var asked = 0;
+        var modal = Templates.Instantiate<ContactsSkillLevelUpModal>("Test/SkillLevelUp");
+        modal.Init(null, null!);
+        modal.Set(Card, true, (_, _, _, _, _, _) => asked++, null, null);
+        var find = modal.SceneObject.Transform;
+
+        Assert.Equal((false, false, false, true),
+            (find.Find("btnPlusDisable")!.SceneObject.ActiveSelf, find.Find("btnMAXDisable")!.SceneObject.ActiveSelf,
+             find.Find("btnDisable")!.SceneObject.ActiveSelf, find.Find("btn")!.GetComponent<PushButton>()!.Interactable));
+        Assert.Contains("#ff0000", find.Find("costItemNum")!.GetComponent<Label>()!.Text, StringComparison.Ordinal);
+
+        modal.BtnProc();
+        modal.Max();
+
+        Assert.Equal(0, asked);
+        Assert.Equal((true, true, false),
+            (find.Find("btnPlusDisable")!.SceneObject.ActiveSelf, find.Find("btnMAXDisable")!.SceneObject.ActiveSelf,
+             find.Find("btnDisable")!.SceneObject.ActiveSelf));
     }
 }
