@@ -1,0 +1,112 @@
+using System.Reflection;
+using MIRLAK.Data;
+using MIRLAK.SceneTouch;
+using MIRLAK.SceneTouch.Character;
+using MIRLAK.SceneTouch.Loader;
+using MIRLAK.SceneTouch.ReAction;
+using static MIRLAK.SceneTouch.Loader.AllCSVLoad;
+using static MIRLAK.SceneTouch.TouchManager;
+
+namespace Hexmoor.Game.Tests.Touch;
+
+public sealed class ReactionSelectionTests : EngineTest
+{
+    private static readonly string[] WordsHeader = ["セリフID", "セリフテキスト1", "セリフテキスト2", "セリフテキスト1(en)", "セリフテキスト2(en)", "ボイス1", "ボイス2", "モーションセットID"];
+
+    public ReactionSelectionTests()
+    {
+        SaveData.Instance.userData.LanguageId = (MIRLAK.Network.LanguageId)2;
+        Fill("CSVDatas_FromSuggestion", new Dictionary<InSuggestionCSVType, List<string[]>>
+        {
+            [InSuggestionCSVType.INPUT] = [["NORMAL", "HEAD", "TAP", "GOOD", "pat"]],
+            [InSuggestionCSVType.HIGH_TOUCH] = [["HIGHTOUCH", "TAP", "VERYGOOD", "five"]],
+            [InSuggestionCSVType.ITEM] = [["3", "LOVE", "GOOD", "gift"]],
+            [InSuggestionCSVType.SPECIAL_ITEM] = [["cake", "VERYGOOD", "cake", "501", "thanks"], ["tea", "GOOD", "gift", "502", "silent"]],
+        });
+        Fill("CSVDatas_FromChara", new Dictionary<InCharaCSVType, List<string[]>>
+        {
+            [InCharaCSVType.EVENT_ITEM_REACTION] = [["4", "LOVE", "BAD", "event", "", ""]],
+            [InCharaCSVType.WORDS_AND_MOTIONS] =
+            [
+                WordsHeader,
+                Words("pat"), Words("five"), Words("gift"), Words("cake"), Words("thanks"), Words("event"),
+                ["silent", "", "", "", "", "", "", "Talk"],
+            ],
+        });
+
+        var character = new SceneObject("Character").AddComponent<TouchCharacter>();
+        typeof(TouchCharacter).GetProperty(nameof(TouchCharacter.ItemPreferencesFromItemCode))!
+            .SetValue(character, new Dictionary<string, TouchCharacter.ItemPreference> { ["bun"] = TouchCharacter.ItemPreference.LOVE });
+        typeof(TouchSystem).GetField("character", BindingFlags.NonPublic | BindingFlags.Instance)!.SetValue(Singleton<TouchSystem>(), character);
+        ReActionDataManager.Initialize();
+        ReActionSystem.Initialize();
+    }
+
+    public static TheoryData<InputAllInfo, TouchCharacter.ReactionResult, string> Actions => new()
+    {
+        { new() { touchedCharaPartType = CharaPartType.HEAD, inputType = InputType.TAP }, TouchCharacter.ReactionResult.GOOD, "pat" },
+        { new() { touchedCharaPartType = CharaPartType.HIGHTOUCH, inputType = InputType.TAP }, TouchCharacter.ReactionResult.VERYGOOD, "five" },
+        { new() { inputType = InputType.USE_ITEM, itemType = 3, itemCode = "bun" }, TouchCharacter.ReactionResult.GOOD, "gift" },
+        { new() { inputType = InputType.USE_ITEM, itemType = 2, itemSpecialType = 1, itemCode = "cake" }, TouchCharacter.ReactionResult.VERYGOOD, "cake" },
+        { new() { inputType = InputType.USE_ITEM, itemType = 4, itemCode = "bun" }, TouchCharacter.ReactionResult.BAD, "event" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Actions))]
+    public void Each_action_is_answered_from_its_own_table(InputAllInfo action, TouchCharacter.ReactionResult result, string wordId)
+    {
+        var reaction = ReActionSystem.GetReAction(action);
+
+        Assert.Equal((result, wordId + " 1", wordId + ".vo"), (reaction.reActionResult, reaction.words[0], reaction.voicePaths[0]));
+        Assert.Equal(["", "", "", ""], reaction.motions);
+        Assert.Null(ErrorDialog);
+    }
+
+    [Fact]
+    public void A_special_item_brings_its_present_and_thanks_and_silent_thanks_leave_only_the_present()
+    {
+        var cake = ReActionSystem.GetReAction(new() { inputType = InputType.USE_ITEM, itemSpecialType = 1, itemCode = "cake" });
+        var tea = ReActionSystem.GetReAction(new() { inputType = InputType.USE_ITEM, itemSpecialType = 1, itemCode = "tea" });
+
+        Assert.Equal(("501", "thanks 1"), (cake.returnPresentID, cake.ReturnPresentWords.words[0]));
+        Assert.Equal((TouchCharacter.ReactionResult.NONE, "502"), (tea.reActionResult, tea.returnPresentID));
+        Assert.Equal(0, ReActionSystem.GetRelationPoint(new() { inputType = InputType.USE_ITEM, itemSpecialType = 1, itemCode = "tea" }));
+    }
+
+    [Fact]
+    public void An_item_the_character_has_no_feeling_for_gives_no_reaction_and_ends_the_visit_with_a_dialog()
+    {
+        var reaction = ReActionSystem.GetReAction(new() { inputType = InputType.USE_ITEM, itemType = 3, itemCode = "stone" });
+
+        Assert.Equal(TouchCharacter.ReactionResult.NONE, reaction.reActionResult);
+        Assert.NotNull(ErrorDialog);
+    }
+
+    [Fact]
+    public void A_mood_whose_table_is_empty_gives_no_reaction_and_no_dialog()
+    {
+        ReActionSystem.SetCharacterReactionTable_Input(ReActionSystem.InputTableType.GOOD);
+
+        var reaction = ReActionSystem.GetReAction(new() { touchedCharaPartType = CharaPartType.HEAD, inputType = InputType.TAP });
+
+        Assert.Equal(TouchCharacter.ReactionResult.NONE, reaction.reActionResult);
+        Assert.Null(ErrorDialog);
+    }
+
+    private static object? ErrorDialog =>
+        typeof(ReActionSystem).GetField("errorModal", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(Singleton<ReActionSystem>());
+
+    private static string[] Words(string id) => [id, "", "", id + " 1", id + " 2", id + ".vo", "", "Unknown"];
+
+    private static T Singleton<T>() where T : BehaviourSingleton<T> =>
+        (T)typeof(BehaviourSingleton<T>).GetProperty("Instance", BindingFlags.NonPublic | BindingFlags.Static)!.GetValue(null)!;
+
+    private static void Fill<T>(string field, Dictionary<T, List<string[]>> tables) where T : Enum
+    {
+        var slots = (Dictionary<T, List<string[]>>)typeof(AllCSVLoad).GetField(field, BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(Singleton<AllCSVLoad>())!;
+        foreach (var (slot, rows) in tables)
+        {
+            slots[slot] = rows;
+        }
+    }
+}
