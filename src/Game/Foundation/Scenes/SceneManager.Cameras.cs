@@ -52,6 +52,15 @@ public sealed partial class SceneManager
     }
 
     /// <summary>The canvas gets its camera at every scene change: if it has none, or always when forced. The first registration holds.</summary>
+    /// <summary>Gives the canvases that follow every change of scene the active scene's cameras.</summary>
+    private static void HandCamerasToFollowers()
+    {
+        foreach (var (canvas, forceChange) in Instance.canvasSetCamera.Where(entry => entry.ForceChange))
+        {
+            SetCanvasCamera(canvas, forceChange);
+        }
+    }
+
     public static void RegisterCanvas(Canvas? canvas, bool bForceChange = false)
     {
         if (canvas != null && !Instance.canvasSetCamera.Exists(entry => entry.Canvas == canvas))

@@ -174,6 +174,10 @@ public sealed partial class SceneManager : BehaviourSingleton<SceneManager>
         if (bActive)
         {
             Scenes.SetActive(name is null ? Scenes.GetByIndex((int)id) : Scenes.GetByName(name));
+
+            // A dialog that the new scene opened as it started took the camera of the scene that was active then, and would be drawn
+            // under the new one.
+            HandCamerasToFollowers();
         }
 
         yield return null;
