@@ -262,6 +262,54 @@ public sealed class DownloadTests : DeliveryTest
     }
 
     [Fact]
+    public void APictureShownAgainIsNotReadAgainWhileItsFileIsCurrent()
+    {
+        ShowEverything();
+        var cached = GeneralImageManager.SavePath + "Banner/main.png";
+        File.WriteAllText(cached, "rubbish");
+        GeneralImageManager.ClearCacheByTag("");
+        Assert.Equal(1f, LoadPicture("Banner/main").Picture!.GetPixel(2, 2).R);
+
+        // A new version, fetched and written, takes the kept one's place.
+        Paint(banner: "blue");
+        Run(AssetList.Load());
+        Assert.Equal(1f, LoadPicture("Banner/main").Picture!.GetPixel(2, 2).R);
+        GeneralImageManager.ClearCacheByTag("");
+        Assert.Equal(1f, LoadPicture("Banner/main").Picture!.GetPixel(2, 2).B);
+        Assert.Equal(["General_img/Banner/main.png"], TakeRequests()[^1..]);
+        File.WriteAllText(cached, "rubbish");
+        GeneralImageManager.ClearCacheByTag("");
+        Assert.Equal(1f, LoadPicture("Banner/main").Picture!.GetPixel(2, 2).B);
+
+        // A side file that says otherwise, or none, sends the picture back to its file.
+        File.WriteAllText(cached + ".h", "another");
+        GeneralImageManager.ClearCacheByTag("");
+        Assert.Null(LoadPicture("Banner/main", GeneralImageManager.LoadType.LoadOnly).Picture);
+        Run(GeneralImageManager.ClearCacheAll());
+        Run(GeneralImageManager.DeleteCache());
+        Assert.Null(LoadPicture("Icon/gem", GeneralImageManager.LoadType.LoadOnly).Picture);
+    }
+
+    [Fact]
+    public void RecentFilesKeepTheLatestWithinTheirBytes()
+    {
+        var recent = new RecentFiles(10);
+        recent.Keep("a", "1", new byte[4]);
+        recent.Keep("b", "1", new byte[4]);
+        Assert.NotNull(recent.Find("a", "1"));
+        recent.Keep("c", "1", new byte[4]);
+        Assert.Equal((2, 8L), (recent.Count, recent.Bytes));
+        Assert.Null(recent.Find("b", "1"));
+        Assert.NotNull(recent.Find("a", "1"));
+
+        Assert.Null(recent.Find("a", "2"));
+        Assert.Null(recent.Find("a", "1"));
+        recent.Keep("big", "1", new byte[11]);
+        recent.Keep("c", null, new byte[1]);
+        Assert.Equal((0, 0L), (recent.Count, recent.Bytes));
+    }
+
+    [Fact]
     public void MissingContentIsLoggedUnlessProbedFor()
     {
         LoadTexts();
@@ -318,11 +366,12 @@ public sealed class DownloadTests : DeliveryTest
         Until(() => isDone);
     }
 
-    private static (Texture? Picture, AssetBundleError Error) LoadPicture(string path)
+    private static (Texture? Picture, AssetBundleError Error) LoadPicture(
+        string path, GeneralImageManager.LoadType type = GeneralImageManager.LoadType.LoadOrDownload)
     {
         var error = AssetBundleError.None;
         List<Texture?> answers = [];
-        GeneralImageManager.Load(path, answers.Add, onError: reported => error = reported);
+        GeneralImageManager.Load(path, answers.Add, type, onError: reported => error = reported);
         Until(() => answers.Count > 0);
         return (answers.Single(), error);
     }

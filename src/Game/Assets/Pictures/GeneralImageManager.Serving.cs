@@ -14,7 +14,7 @@ public sealed partial class GeneralImageManager
         $"{ServerUrl}{string.Join('/', filePath.Split('/').Select(Uri.EscapeDataString))}?_v={Version}";
 
     /// <summary>A picture that comes with another hash than the list's is fetched once more if the list, fetched again, has changed it.</summary>
-    private static IEnumerator Fetch(LoadData request)
+    private IEnumerator Fetch(LoadData request)
     {
         for (var attempt = 0; ; attempt++)
         {
@@ -33,7 +33,7 @@ public sealed partial class GeneralImageManager
 
             var listed = request.hash = AssetList.GetHash(ServerFolder + request.filePath);
             var isGarbled = false;
-            yield return Clock.RunHeld(() => isGarbled = !WriteThread(request, www.Bytes));
+            yield return Clock.RunHeld(() => isGarbled = !WriteThread(request, www.Bytes, recent));
             if (!isGarbled || attempt > 0)
             {
                 yield break;
@@ -50,7 +50,7 @@ public sealed partial class GeneralImageManager
     }
 
     /// <summary>False when the picture came with another hash than the list's, and was left out of the cache.</summary>
-    private static bool WriteThread(LoadData request, byte[] downloaded)
+    private static bool WriteThread(LoadData request, byte[] downloaded, RecentFiles recent)
     {
         if (!ContentHash.Parse(request.hash).Accepts(downloaded))
         {
@@ -68,19 +68,21 @@ public sealed partial class GeneralImageManager
 
         void Write()
         {
+            recent.Forget(request.savePath);
             AtomicFile.Write(request.savePath, Crypt.TripleDES.Encrypt(TDESKEY, downloaded));
             if (request.hash != "")
             {
                 AtomicFile.WriteText(request.savePath + HashExtension, request.hash);
+                recent.Keep(request.savePath, request.hash.Trim(), downloaded);
             }
         }
     }
 
-    private static void ReadThread(LoadData request)
+    private static void ReadThread(LoadData request, RecentFiles recent)
     {
         lock (locker)
         {
-            request.data = ReadIntact(request.savePath);
+            request.data = ReadIntact(request.savePath, recent);
             if (request.data is null)
             {
                 // With its side file, a file that was damaged on the device would count as current for good.
@@ -89,17 +91,28 @@ public sealed partial class GeneralImageManager
         }
     }
 
-    private static byte[]? ReadIntact(string path)
+    private static byte[]? ReadIntact(string path, RecentFiles recent)
     {
+        var stamp = CacheFolder.ReadSideFile(path, HashExtension);
+        if (recent.Find(path, stamp) is { } kept)
+        {
+            return kept;
+        }
+
         try
         {
             var data = Crypt.TripleDES.Decrypt(TDESKEY, File.ReadAllBytes(path));
-            return ContentHash.Parse(CacheFolder.ReadSideFile(path, HashExtension)).Accepts(data) ? data : null;
+            if (ContentHash.Parse(stamp).Accepts(data))
+            {
+                recent.Keep(path, stamp, data);
+                return data;
+            }
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or CryptographicException)
         {
-            return null;
         }
+
+        return null;
     }
 
     private IEnumerator Loop()
@@ -147,7 +160,7 @@ public sealed partial class GeneralImageManager
             }
             else if (request.loadType != LoadType.DownloadOnly)
             {
-                yield return Clock.RunHeld(() => ReadThread(request));
+                yield return Clock.RunHeld(() => ReadThread(request, recent));
             }
         }
 

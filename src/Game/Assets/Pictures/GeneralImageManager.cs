@@ -16,11 +16,20 @@ public sealed partial class GeneralImageManager : BehaviourSingleton<GeneralImag
     private const string ServerFolder = "General_img/";
     private const string Extension = ".png";
 
+    /// <summary>
+    /// The plain files kept for pictures shown again once their tag has been released. Every picture that 1,400 random taps in the
+    /// draw, the missions and the home showed takes some 3.9 MB so.
+    /// </summary>
+    private const long RecentBytes = 4 << 20;
+
     private static readonly CacheFolder Folder = new("general_image");
 
     private readonly List<LoadData> queue = [];
     private readonly List<LoadData> nowQueue = [];
     private readonly Dictionary<string, LoadedCache> cache = [];
+
+    /// <summary>Guarded by <see cref="locker"/>.</summary>
+    private readonly RecentFiles recent = new(RecentBytes);
     private Task deletion = Task.CompletedTask;
     private Routine? loop;
 
@@ -92,6 +101,7 @@ public sealed partial class GeneralImageManager : BehaviourSingleton<GeneralImag
     {
         yield return ClearQueue();
         Instance.Drop(entry => !textures.Contains(entry.texture));
+        Instance.ForgetRecent();
     }
 
     /// <summary>Waits for the requests in progress and forgets the others, which never call back.</summary>
@@ -118,6 +128,7 @@ public sealed partial class GeneralImageManager : BehaviourSingleton<GeneralImag
         yield return ClearQueue();
         if (Instance.deletion.IsCompleted)
         {
+            Instance.ForgetRecent();
             yield return Instance.deletion = Folder.DeleteFiles(excludes);
         }
     }
@@ -159,6 +170,15 @@ public sealed partial class GeneralImageManager : BehaviourSingleton<GeneralImag
         }
 
         return request;
+    }
+
+    /// <summary>The story and the battle free every picture for the memory that they need: the plain files go with them.</summary>
+    private void ForgetRecent()
+    {
+        lock (locker)
+        {
+            recent.Clear();
+        }
     }
 
     private void Drop(Func<LoadedCache, bool> isReleased)
