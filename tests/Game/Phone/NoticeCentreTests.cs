@@ -98,8 +98,9 @@ public sealed class NoticeCentreTests : EngineTest
         row.PlaySceneAction!(row);
         Steps(60);
 
+        // The app that the row opened may push its own way back (it does once the opening is over); the list's must be gone.
         Assert.False(NoticeWidManager.IsOpen);
-        Assert.Empty(BackButtonManager.backActions);
+        Assert.DoesNotContain(BackButtonManager.backActions, action => action.Target is NoticeWidManager);
     }
 
     private static void Steps(int frames)
