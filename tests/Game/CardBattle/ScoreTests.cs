@@ -1,3 +1,4 @@
+using MIRLAK.Network;
 using MIRLAK.SceneBattle;
 using static MIRLAK.SceneBattle.BattleSystem;
 using static MIRLAK.SceneBattle.Character.CharacterControl;
@@ -64,15 +65,31 @@ public sealed class ScoreTests : BattleTest
         Assert.True(enemy.addScore > enemyStatus);
     }
 
-    [Fact]
-    public void TheEnemysDancesAreMirroredOntoItsPositions()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void EitherSidesCriticalIsScoredByTheCharacterThatDancedIt(bool isPlayer)
     {
-        var enemy = ScoreController.enemy;
-        enemy.SetCritical(DanceType.Critical, DanceType.Normal, DanceType.Bad);
-        Assert.Equal((DanceType.Normal, DanceType.Bad, DanceType.Critical), (enemy.danceType1, enemy.danceType2, enemy.danceType3));
-        var player = ScoreController.player;
-        player.SetCritical(DanceType.Critical, DanceType.Normal, DanceType.Bad);
-        Assert.Equal((DanceType.Normal, DanceType.Critical, DanceType.Bad), (player.danceType1, player.danceType2, player.danceType3));
+        ResponseCache.MetaGetData = new();
+        var stage = Stage(100000, 100000, 100000);
+        PlayerTeam((1000, 10), (3000, 10), (5000, 10));
+        EnemyTeam(stage, (1, 10), (1, 10), (1, 10));
+        var strongest = ResponseCache.MetaGetData!.master_chara_card.list!.Single(card => card.card_id == EnemyCard + 2);
+        (strongest.param_pride, strongest.max_param_pride) = (5000, 5000);
+        CharacterDataStorage.enemy.Init(false);
+        var storage = CharacterDataStorage.instance(isPlayer);
+        var (left, right) = (storage.GetCharaStatus(1, false), storage.GetCharaStatus(2, false));
+        Assert.NotEqual(left, right);
+        var score = ScoreController.Of(isPlayer);
+        score.SetUIUpdate(null, null, (_, _) => false);
+        score.SetGrade(ScoreGrade.NICE);
+
+        // The loop hands the dances over as it draws them: positions 1, 0 and 2.
+        score.SetCritical(DanceType.Critical, DanceType.Normal, DanceType.Bad);
+
+        Assert.Equal((DanceType.Normal, DanceType.Critical, DanceType.Bad), (score.danceType1, score.danceType2, score.danceType3));
+        score.UpdateScore();
+        Assert.Equal((int)(storage.GetTeamStatus(null) + (0.4f * left)), score.addScore);
     }
 
     [Fact]

@@ -68,11 +68,16 @@ public sealed class ScoreController : BehaviourBase
         isNotUpdata = true;
     }
 
-    /// <summary>Takes the dances as the battle loop draws them, left, centre and right; the enemy faces the other way.</summary>
+    /// <summary>Takes the dances as the battle loop draws them, left (position 1), centre (0) and right (2), for either side.</summary>
+    /// <remarks>
+    /// The draw, the dancers on the field and the passive skills all count a dance by its position, the enemy's as well as
+    /// the player's; scoring the enemy's left and right the other way round gave a critical the bonus of its neighbour.
+    /// </remarks>
     public void SetCritical(DanceType left, DanceType center, DanceType right)
     {
         danceType1 = center;
-        (danceType2, danceType3) = isPlayer ? (left, right) : (right, left);
+        danceType2 = left;
+        danceType3 = right;
     }
 
     /// <summary>Works out the turn's score from the grade and the dances, and offers the player's bonus as hearts.</summary>
