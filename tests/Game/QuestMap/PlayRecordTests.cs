@@ -9,6 +9,9 @@ public sealed class PlayRecordTests : FrameworkTest
 {
     private const int Part = 10;
 
+    // The part has never been played: what an earlier test left of the player's clears would be read as its stars.
+    public PlayRecordTests() => QuestClearDataManager.Reset();
+
     public override void Dispose()
     {
         TeamDataManager.saveRecommendedTeam = null;
