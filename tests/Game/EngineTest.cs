@@ -29,11 +29,12 @@ public abstract class EngineTest : IDisposable
         PhoneServices.SocialEvents = null!;
         PhoneServices.CrashReporter = null!;
 
-        // What the game keeps for the whole run starts as in a new one: no text table, no answer of the server, and the device's save read from
-        // this test's folder.
+        // What the game keeps for the whole run starts as in a new one: no text table, no answer of the server, no progress through the
+        // guided tutorials, and the device's save read from this test's folder.
         LocalizeManager.Unload();
         SaveData.DeleteData();
         ResponseCache.Reset();
+        MIRLAK.Tutorial.TutorialManager.Reset();
         Log.ConsoleLevel = null;
         Log.Written += NoteError;
     }
