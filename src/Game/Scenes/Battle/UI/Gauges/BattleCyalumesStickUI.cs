@@ -24,10 +24,10 @@ public class BattleCyalumesStickUI : UIBase
         ChangeColor(id);
     }
 
-    /// <summary>A glow stick's id picks its colour by its remainder of 30; the remainders from 8 up have none.</summary>
+    /// <summary>A glow stick's id picks its colour by its remainder of 30; the remainders from 8 up, and ids below 0, have none.</summary>
     public void ChangeColor(int ID)
     {
-        if (ID % 30 is var index && index < colorAnimName.Length)
+        if (ID % 30 is var index && index >= 0 && index < colorAnimName.Length)
         {
             colorAnim?.Play(colorAnimName[index]);
         }

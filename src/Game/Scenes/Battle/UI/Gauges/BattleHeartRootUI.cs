@@ -88,6 +88,12 @@ public class BattleHeartRootUI : UIBase
             return false;
         }
 
+        // Without a template for the wave's hearts the score stays with the turn, where it is counted straight away.
+        if (BattleSystem.isFever ? Array.TrueForAll(poolHeart[2..], pool => pool is null) : poolHeart[0] is null)
+        {
+            return false;
+        }
+
         StartRoutine(HeartCreate(score, pattern));
         return true;
     }
@@ -96,33 +102,57 @@ public class BattleHeartRootUI : UIBase
     {
         var special = !BattleSystem.isFever && BattleRandom.Range(0, 100) < spRate;
         var points = SpawnPoints(pattern);
-        var n = points.Count;
-        var specialIndex = special && n > 0 ? BattleRandom.Range(0, n) : -1;
-        var shares = Shares(score, n, specialIndex);
+        var specialIndex = special && points.Count > 0 ? BattleRandom.Range(0, points.Count) : -1;
+
+        // A point whose heart has no template is left out before the score is shared, so that the hearts shown carry all of it.
+        var wave = new List<(Transform Point, int Pool, bool Special)>();
         var colour = 0;
-        for (var i = 0; i < n; i++)
+        for (var i = 0; i < points.Count; i++)
         {
             var poolIndex = i == specialIndex ? 1 : BattleSystem.isFever ? 2 + colour : 0;
-            if (poolHeart[poolIndex]?.Get(points[i]) is { } heart)
+            if (poolHeart[poolIndex] is null && i == specialIndex)
             {
-                if (heart.Transform.Parent != points[i])
-                {
-                    heart.Transform.SetParent(points[i], false);
-                }
+                poolIndex = 0;
+            }
 
-                heart.Transform.LocalPosition = Vector3.Zero;
-                var pool = poolHeart[poolIndex];
-                heart.Init(viewTime, shares[i], getTimeFunc, done =>
-                {
-                    heartList.Remove(done);
-                    pool?.Return(done);
-                });
-                heartList.Add(heart);
+            if (poolHeart[poolIndex] is not null)
+            {
+                wave.Add((points[i], poolIndex, poolIndex == 1));
             }
 
             colour = (colour + 1) % FeverColours;
-            if (i == 0)
+        }
+
+        var shares = Shares(score, wave.Count, wave.FindIndex(entry => entry.Special));
+        var touching = false;
+        for (var i = 0; i < wave.Count; i++)
+        {
+            var (point, poolIndex, _) = wave[i];
+            var pool = poolHeart[poolIndex];
+            if (pool?.Get(point) is { } heart)
             {
+                if (heart.Transform.Parent != point)
+                {
+                    heart.Transform.SetParent(point, false);
+                }
+
+                heart.Transform.LocalPosition = Vector3.Zero;
+                heart.Init(viewTime, shares[i], getTimeFunc, done =>
+                {
+                    heartList.Remove(done);
+                    pool.Return(done);
+                });
+                heartList.Add(heart);
+            }
+            else if (i + 1 < wave.Count)
+            {
+                shares[i + 1] += shares[i];
+            }
+
+            // Touches are read from the wave's first heart that is up.
+            if (!touching && heartList.Count > 0)
+            {
+                touching = true;
                 StartRoutine(GetBackHeart());
             }
 
