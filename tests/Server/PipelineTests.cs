@@ -33,6 +33,9 @@ public sealed class PipelineTests
     [InlineData("request_counter", "\"9\"")]
     [InlineData("request_counter", "1.5")]
     [InlineData("request_counter", null)]
+    [InlineData("request_counter", "null")]
+    [InlineData("request_counter", "0")]
+    [InlineData("request_counter", "-3")]
     [InlineData("version_id", null)]
     [InlineData("app_version", null)]
     public void ARequestOfAnotherShapeThanTheClientsIsRefusedAndChangesNothing(string key, string? json)
@@ -54,6 +57,42 @@ public sealed class PipelineTests
         Assert.Equal(Refusal.Refused, (AppStatus)answer.response_data.api_status.api_status);
         Assert.Equal("Ada", client.Home.user.list![0].name);
         Assert.Equal("Bea", client.Send(request).response_data.user.list![0].name);
+    }
+
+    // Without a counter a resend cannot be told from a new request: a paid draw sealed once and sent three times must not draw at all.
+    [Theory]
+    [InlineData("null")]
+    [InlineData("0")]
+    [InlineData("-1")]
+    public void ARequestWithoutAPositiveCounterIsRefusedHoweverOftenItIsSent(string counter)
+    {
+        using var server = new TestServer(new AccountSeed(AccountKind.Veteran), TestWorld.Real);
+        var client = server.SignIn();
+        const int Gems = 1, CastTen = 202;
+        var gems = client.Holds(Gems);
+        var body = JsonNode.Parse(client.Prepare<GachaBuy>(api => api.post_data.mode_id = CastTen).PostToJson())!.AsObject();
+        body["request_counter"] = JsonNode.Parse(counter);
+        var sealedBody = TripleDES.Encrypt(Passphrases.Api, body.ToJsonString());
+
+        var answers = Enumerable.Range(0, 3).Select(_ => client.SendRaw("gacha/buy", sealedBody)).ToList();
+
+        Assert.All(answers, answer => Assert.Contains("The request_counter must count from 1", answer));
+        Assert.Equal(gems, client.Holds(Gems));
+    }
+
+    [Fact]
+    public void ANameOfBytesThatAreNoUtf8IsRefusedAndNotStoredAsReplacements()
+    {
+        using var server = new TestServer();
+        var client = server.SignIn();
+        client.Call<UserSetUserName>(api => api.post_data.name = "Ada");
+
+        // "Béa" as a Latin-1 device would send it: é is one byte, which UTF-8 never lets stand alone.
+        var body = Encoding.UTF8.GetBytes(client.Prepare<UserSetUserName>(api => api.post_data.name = "Bxa").PostToJson());
+        body[body.AsSpan().IndexOf("\"Bxa\""u8) + 2] = 0xE9;
+
+        Assert.Contains("not UTF-8", client.SendRaw("user/setUserName", TripleDES.Encrypt(Passphrases.Api, body)));
+        Assert.Equal("Ada", client.Home.user.list![0].name);
     }
 
     [Fact]

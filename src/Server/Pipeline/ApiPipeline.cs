@@ -12,6 +12,9 @@ internal sealed class ApiPipeline : IDisposable
     // Every request of the client carries these, so one without them comes from something else.
     private static readonly string[] EnvelopeKeys = ["request_counter", "version_id", "app_version"];
 
+    // A body that is not UTF-8 is refused rather than read with its bytes replaced.
+    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
     private readonly ServerOptions options;
     private readonly Faults faults;
     private readonly Action<string> onProblem;
@@ -40,7 +43,7 @@ internal sealed class ApiPipeline : IDisposable
     /// <param name="path">The endpoint's path.</param>
     /// <param name="body">Null for one that was too large to read.</param>
     public byte[] Post(string path, byte[]? body) => Serve(path, "POST", () =>
-        Encoding.UTF8.GetString(Crypt.TripleDES.Decrypt(Crypt.Passphrases.Api, body ?? throw new Refusal("The body is too large."))));
+        StrictUtf8.GetString(Crypt.TripleDES.Decrypt(Crypt.Passphrases.Api, body ?? throw new Refusal("The body is too large."))));
 
     public byte[] Get(string path, string? languageId, string? hash) => Serve(path, "GET", () =>
         JsonSerializer.Serialize(new { language_id = int.TryParse(languageId, out var id) ? id : 0, hash = hash ?? "" }));
@@ -75,6 +78,9 @@ internal sealed class ApiPipeline : IDisposable
                 using var document = JsonDocument.Parse(json);
                 var missing = Array.Find(EnvelopeKeys, key => !document.RootElement.TryGetProperty(key, out _));
                 Refusal.Unless(missing is null, $"The request carries no {missing}.");
+
+                // A resend is known by its counter, so a request without one could run twice.
+                Refusal.Unless(api.Post is { request_counter: > 0 }, $"The request_counter must count from 1, not be {document.RootElement.GetProperty("request_counter").GetRawText()}.");
             }
 
             return api;
@@ -82,6 +88,10 @@ internal sealed class ApiPipeline : IDisposable
         catch (CryptographicException)
         {
             throw new Refusal("The body cannot be decrypted.");
+        }
+        catch (DecoderFallbackException)
+        {
+            throw new Refusal("The body is not UTF-8 text.");
         }
         catch (JsonException exception)
         {
@@ -194,21 +204,12 @@ internal sealed class ApiPipeline : IDisposable
             && string.CompareOrdinal(request.cdn_version, call.Edition.Version) < 0
             && session.MasterVersion != call.Edition.Version;
         var answer = Finish(api, call, isBehind ? AppStatus.MetaMismatch : AppStatus.Success);
-        if (request.request_counter > 0)
-        {
-            store.Sessions.StoreAnswer(session, request.request_counter, new SessionStore.StoredAnswer(api.ApiPath, answer));
-        }
-
+        store.Sessions.StoreAnswer(session, request.request_counter, new SessionStore.StoredAnswer(api.ApiPath, answer));
         return answer;
     }
 
     private byte[]? FindAnswer(SessionStore.OpenSession session, int counter, string path)
     {
-        if (counter <= 0)
-        {
-            return null;
-        }
-
         var stored = store.Sessions.FindAnswer(session, counter);
         var isMisused = stored is null ? store.Sessions.IsForgotten(session, counter) : stored.Path != path;
         return isMisused ? throw new Refusal("The request counter was used before.", AppStatus.RequestDuplicate) : stored?.Body;
