@@ -269,6 +269,27 @@ public sealed class QuestTests
         Assert.Equal((clovers + Dropped(results, Clover), hats + Dropped(results, Hat)), (client.Holds(Clover), client.Holds(Hat)));
     }
 
+    // The missions count each clear, and the tea that is offered at the third win short of stamina comes with the three clears.
+    [Fact]
+    public void AQuickClearCountsAsTheWinsThatItClears()
+    {
+        const int DailyWin = 20103;
+        const int IntervalTea = 6401;
+        using var server = new TestServer(new AccountSeed(AccountKind.Veteran), TestWorld.Real);
+        var client = server.SignIn();
+        var wins = DailyWins();
+        client.Edit(player => player.Items.Spend(Items.Stamina, (int)player.Items.Count(Items.Stamina) - (3 * 4) - 5));
+
+        var answer = client.Call<QuestQuickBattle>(api => (api.post_data.part_id, api.post_data.count) = (Battle, 3)).response_data;
+
+        Assert.Equal(5, client.Holds(Items.Stamina));
+        Assert.Equal(wins + 3, DailyWins());
+        Assert.Equal([IntervalTea], answer.guerilla_sale.list!.Select(sale => sale.sale_id));
+
+        int DailyWins() => client.Call<InfoGetMissionList>().response_data.mission.list!.SelectMany(mission => mission.order!)
+            .Single(order => order.order_id == DailyWin).progress_value;
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(-2)]

@@ -108,7 +108,7 @@ internal static class BattleRules
         player.Items.SpendGems(ContinueGems);
     }
 
-    /// <summary>An item of which n are spent boosts the first n clears.</summary>
+    /// <summary>An item of which n are spent boosts the first n clears. Each clear is a won battle for whatever listens for wins.</summary>
     [Rule]
     public static void QuickClear(QuestQuickBattle api, Player player)
     {
@@ -129,6 +129,9 @@ internal static class BattleRules
             progress.Clear(part);
             var result = payout.Pay(progress[part.Id].star, [.. items.Where(item => index < item.Count).Select(item => item.Id)], []);
             result.reward = result.reward_money > 0 ? [new() { id = Items.Coins, count = result.reward_money }, .. result.reward ?? []] : result.reward;
+
+            // No team takes the stage and no visit follows.
+            player.Announce(new BattleWon(part, progress[part.Id].star, [], WantsSuggestion: false));
             return result;
         }
     }
