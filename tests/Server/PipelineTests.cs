@@ -80,18 +80,21 @@ public sealed class PipelineTests
         Assert.Equal(gems, client.Holds(Gems));
     }
 
-    [Fact]
-    public void ANameOfBytesThatAreNoUtf8IsRefusedAndNotStoredAsReplacements()
+    // "Béa" as a Latin-1 device would send it, é one byte that UTF-8 never lets stand alone; and a name that escapes half of a pair.
+    [Theory]
+    [InlineData(new byte[] { (byte)'B', 0xE9, (byte)'a' }, "The body is not UTF-8 text.")]
+    [InlineData(new byte[] { (byte)'B', (byte)'\\', (byte)'u', (byte)'d', (byte)'8', (byte)'0', (byte)'0', (byte)'a' }, "missing low surrogate")]
+    public void ANameThatIsNoTextIsRefusedAndNotStoredAsReplacements(byte[] name, string reason)
     {
         using var server = new TestServer();
         var client = server.SignIn();
         client.Call<UserSetUserName>(api => api.post_data.name = "Ada");
+        var json = Encoding.UTF8.GetBytes(client.Prepare<UserSetUserName>(api => api.post_data.name = "Bxa").PostToJson());
+        var at = json.AsSpan().IndexOf("\"Bxa\""u8) + 1;
+        byte[] body = [.. json[..at], .. name, .. json[(at + 3)..]];
 
-        // "Béa" as a Latin-1 device would send it: é is one byte, which UTF-8 never lets stand alone.
-        var body = Encoding.UTF8.GetBytes(client.Prepare<UserSetUserName>(api => api.post_data.name = "Bxa").PostToJson());
-        body[body.AsSpan().IndexOf("\"Bxa\""u8) + 2] = 0xE9;
-
-        Assert.Contains("not UTF-8", client.SendRaw("user/setUserName", TripleDES.Encrypt(Passphrases.Api, body)));
+        Assert.Contains(reason, client.SendRaw("user/setUserName", TripleDES.Encrypt(Passphrases.Api, body)));
+        Assert.DoesNotContain("The server failed", server.Log.ToString());
         Assert.Equal("Ada", client.Home.user.list![0].name);
     }
 

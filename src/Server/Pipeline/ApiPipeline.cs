@@ -93,8 +93,9 @@ internal sealed class ApiPipeline : IDisposable
         {
             throw new Refusal("The body is not UTF-8 text.");
         }
-        catch (JsonException exception)
+        catch (Exception exception) when (exception is JsonException or InvalidOperationException)
         {
+            // A string that escapes half of a surrogate pair is no text, and reads as the second.
             throw new Refusal($"The body is not the endpoint's JSON: {exception.Message}");
         }
     }
