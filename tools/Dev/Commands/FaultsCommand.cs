@@ -442,10 +442,16 @@ internal sealed class FaultsCommand : ICommand
 
     /// <summary>
     /// Copies the data folder of a stopped game as it stands. It is copied without asking for the files, as the game holds some of them
-    /// to itself, such as its claim on the folder, which the system lets go of when a process is killed.
+    /// to itself, such as its claim on the folder, which the system lets go of when a process is killed. A game stopped in its first
+    /// moments may not have made its folder yet: a kill then leaves none, and the next start begins afresh.
     /// </summary>
     private static void CopyHeld(string from, string to)
     {
+        if (!Directory.Exists(from))
+        {
+            return;
+        }
+
         var copy = new ProcessStartInfo("cp") { ArgumentList = { "-R", "--", from, to }, RedirectStandardError = true };
         using var process = Process.Start(copy)!;
         var errors = process.StandardError.ReadToEnd();
@@ -458,6 +464,11 @@ internal sealed class FaultsCommand : ICommand
 
     private static void CopyFolder(string from, string to)
     {
+        if (!Directory.Exists(from))
+        {
+            return;
+        }
+
         foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
         {
             var target = Path.Combine(to, Path.GetRelativePath(from, file));
