@@ -88,7 +88,7 @@ public sealed class WebPageDialogTests : FrameworkTest
     }
 
     private static T Field<T>(ModalWebView dialog, string name) =>
-        (T)typeof(ModalWebView).GetField(name, BindingFlags.Instance | BindingFlags.NonPublic)!.GetValue(dialog)!;
+        (T)typeof(WebPageModal).GetField(name, BindingFlags.Instance | BindingFlags.NonPublic)!.GetValue(dialog)!;
 
     private static void Press(Vector2 point)
     {

@@ -39,6 +39,7 @@ internal static class DialogExhibits
         ("Bonus", () => ModalManager.OpenBonusCard(Hunt.hunt.card_boost!, Hunt.hunt.card_boost_gacha_id, Hunt.End)),
         ("Notice", () => Run(ModalManager.OpenNotification(Notice()))),
         ("Terms", () => ModalManager.OpenWebView(ServerSettingManager.GetUrl(ServerSettingType.SignInWithApple).Replace("sign-in", "terms"))),
+        ("PlainPage", OpenPlainPage),
         ("SignIn", () => MIRLAK.Util.SNS.SignInWithAppleManager.Login((user, _) => MIRLAK.Common.ToastCommonManager.SetToastCommon(user))),
         ("LevelUp", OpenLevelUp),
         ("CardInfo", () => OpenCardInfo(CardDataManager.GetCharaCardList(0, false).MaxBy(card => card.BaseRarity))),
@@ -62,6 +63,10 @@ internal static class DialogExhibits
     private static string Text(string key) => LocalizeManager.Get(key);
 
     private static void Run(IEnumerator routine) => SceneManager.StartRoutineAcrossScenes(routine);
+
+    /// <summary>The questions and answers in the dialog that only shows a page.</summary>
+    private static void OpenPlainPage() => Templates.Instantiate<Modal_WebView_AX>("Modal/Modal_WebView_AX", null)
+        .Init(ServerSettingManager.GetUrl(ServerSettingType.FaqURL), true);
 
     private static void OpenPopup(PopupDataManager.PopupData popup)
     {

@@ -77,7 +77,7 @@ public sealed class Modal_WebView_VZ : ModalBase
         {
             if (canvas?.Camera is not null)
             {
-                ModalWebView.PlacePage(WebView, transWebviewArea);
+                WebPageModal.PlacePage(WebView, transWebviewArea);
             }
 
             WebView.SetVisibility(true);

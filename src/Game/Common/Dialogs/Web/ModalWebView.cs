@@ -1,74 +1,16 @@
-using Hexmoor.Platform;
-using MIRLAK.App;
-using MIRLAK.Localize;
-
 namespace MIRLAK.Modal;
 
-/// <summary>A web page inside the game. The phone draws the page over the dialog, so it shows only while the dialog stands still.</summary>
-public sealed class ModalWebView : BackKeyModal
+/// <summary>The shared web page dialog of the title, the options, the shop and the sign-in, which also hears what its page sends.</summary>
+public sealed class ModalWebView : WebPageModal
 {
-    public Action? OnClose;
-
     /// <summary>Receives the messages that the page sends to the game.</summary>
     public Action<string>? OnMessage;
 
-    [Bound] private RectTransform? transWebviewArea;
-    [Bound] private Button? buttonClose;
-
-    private string url = "";
-    private bool bBgClose;
-    private bool bFinished;
-
-    public IWebView? WebView { get; private set; }
-
-    public void Init(string url, bool bBgClose)
+    public override void Init(string url, bool bBgClose)
     {
-        (this.url, this.bBgClose) = (url, bBgClose);
-        WebView = PhoneServices.CreateWebView(SceneObject);
+        base.Init(url, bBgClose);
         WebView?.MessageReceived += message => OnMessage?.Invoke(message);
     }
 
-    public void SetClose() => bFinished = true;
-
-    public void closeAction() => bFinished = true;
-
-    protected override void OnBackKey() => closeAction();
-
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-        buttonClose?.Init(LocalizeManager.Get("WEBVIEW_MODAL_CLOSE"), null);
-    }
-
-    protected override void OnStart() => StartRoutine(Run());
-
-    private IEnumerator Run()
-    {
-        yield return Open();
-        PlacePage(WebView, transWebviewArea);
-        WebView?.SetVisibility(true);
-        WebView?.Load(url);
-        buttonClose?.SetButtonListener(SetClose, true);
-        if (bBgClose)
-        {
-            buttonBg?.SetButtonListener(SetClose, true);
-        }
-
-        yield return new WaitUntil(() => bFinished);
-        OnClose?.Invoke();
-        WebView?.SetVisibility(false);
-        yield return CloseAndDestroy();
-    }
-
-    /// <summary>Has the page fill the area, by its distances from the screen's edges in the display's native pixels.</summary>
-    public static void PlacePage(IWebView? view, RectTransform? area)
-    {
-        if (area != null)
-        {
-            var rect = area.ScreenRect();
-            view?.SetMargins(Native(rect.XMin), Native(Screen.Height - rect.YMax), Native(Screen.Width - rect.XMax), Native(rect.YMin));
-        }
-
-        static int Native(float pixels) => (int)(pixels / DisplayResolution.CurrentMagnitude);
-    }
+    public void closeAction() => SetClose();
 }
