@@ -28,8 +28,11 @@ public sealed partial class HistoryBar
         textMessage.Text = MessageUtility.GetEllipsis(preview, textMessage, box.X - textMessage.FontSize, box.Y, PreviewLines, true);
     }
 
-    /// <summary>What a logged entry of a chat shows as a room's last message; null when the text is no such entry.</summary>
-    public static string? PreviewOfLogged(string lastMessage)
+    /// <summary>
+    /// What a logged entry of a chat shows as a room's last message; null when the text is no such entry. A voice message shows as
+    /// one only where the row has the words for it.
+    /// </summary>
+    public static string? PreviewOfLogged(string lastMessage, bool namesVoiceMessages = true)
     {
         ChatData.LogBase? entry;
         try
@@ -48,7 +51,7 @@ public sealed partial class HistoryBar
             ChatData.LogType.Image => LocalizeManager.Get("CHAT_TOP_SEND_IMAGE"),
             ChatData.LogType.Movie => LocalizeManager.Get("CHAT_TOP_SEND_MOVIE"),
             ChatData.LogType.Stamp => LocalizeManager.Get("CHAT_TOP_SEND_STAMP"),
-            ChatData.LogType.VoiceMessage => LocalizeManager.Get("LINE_HISTORY_SEND_VOICEMESSAGE"),
+            ChatData.LogType.VoiceMessage when namesVoiceMessages => LocalizeManager.Get("LINE_HISTORY_SEND_VOICEMESSAGE"),
             _ => "",
         };
         return preview;

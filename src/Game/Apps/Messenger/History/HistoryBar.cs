@@ -161,28 +161,7 @@ public sealed partial class HistoryBar : UIBase
         }
     }
 
-    private void SetUserIcon()
-    {
-        if (MasterSnsRoom?.character is not { } members || chatIcons.Length == 0)
-        {
-            return;
-        }
-
-        List<int> ids = leftCharacters.Count switch
-        {
-            0 => [],
-            1 => [leftCharacters[0].character_id],
-            _ => [.. members.OrderBy(member => member.sort_no).Select(member => member.character_id).Distinct()],
-        };
-        Array.Sort(members, (first, second) => first.sort_no.CompareTo(second.sort_no));
-        var layout = Math.Clamp(ids.Count - 1, 0, chatIcons.Length - 1);
-        for (var index = 0; index < chatIcons.Length; index++)
-        {
-            SetActive(chatIcons[index], index == layout);
-        }
-
-        chatIcons[layout]?.Init(ids);
-    }
+    private void SetUserIcon() => ChatIcon.ShowMembers(chatIcons, MasterSnsRoom, leftCharacters.Count);
 
     private void SetRoomName()
     {

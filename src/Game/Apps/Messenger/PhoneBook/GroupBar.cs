@@ -35,27 +35,7 @@ public sealed class GroupBar : UIBase
         SetRoomName();
     }
 
-    private void SetIcons()
-    {
-        if (masterSnsRoom?.character is not { } members || chatIcons.Length == 0)
-        {
-            return;
-        }
-
-        List<int> ids = leftCharacters.Length switch
-        {
-            0 => [],
-            1 => [leftCharacters[0].character_id],
-            _ => [.. members.OrderBy(member => member.sort_no).Select(member => member.character_id).Distinct()],
-        };
-        var layout = Math.Clamp(ids.Count - 1, 0, chatIcons.Length - 1);
-        for (var index = 0; index < chatIcons.Length; index++)
-        {
-            SetActive(chatIcons[index], index == layout);
-        }
-
-        chatIcons[layout]?.Init(ids);
-    }
+    private void SetIcons() => ChatIcon.ShowMembers(chatIcons, masterSnsRoom, leftCharacters.Length);
 
     private void SetRoomName()
     {

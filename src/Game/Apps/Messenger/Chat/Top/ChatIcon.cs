@@ -12,6 +12,33 @@ public sealed class ChatIcon : UIBase
     [Bound] private RawImage?[] images = [];
     [Bound] private SceneObject?[] defaultObjs = [];
 
+    /// <summary>
+    /// Shows the one layout that fits the room's members, with their icons: the one member on the left alone, or every member of a
+    /// group in the room's order (which sorts the room's row). Nothing without the room, its members or layouts.
+    /// </summary>
+    public static void ShowMembers(IReadOnlyList<ChatIcon?> layouts, MasterSnsRoom.List? room, int leftCharacters)
+    {
+        if (room?.character is not { } members || layouts.Count == 0)
+        {
+            return;
+        }
+
+        Array.Sort(members, (first, second) => first.sort_no.CompareTo(second.sort_no));
+        List<int> ids = leftCharacters switch
+        {
+            0 => [],
+            1 => [members.First(member => member.character_id != 0 && member.is_right == 0).character_id],
+            _ => [.. members.Select(member => member.character_id).Distinct()],
+        };
+        var shown = Math.Clamp(ids.Count - 1, 0, layouts.Count - 1);
+        for (var index = 0; index < layouts.Count; index++)
+        {
+            SetActive(layouts[index], index == shown);
+        }
+
+        layouts[shown]?.Init(ids);
+    }
+
     public void Init(IReadOnlyList<int> charaIds)
     {
         for (var slot = 0; slot < charaIds.Count && slot < images.Length; slot++)
