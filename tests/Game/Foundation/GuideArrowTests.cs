@@ -64,6 +64,71 @@ public sealed class GuideArrowTests : FrameworkTest
         static System.Numerics.Vector2 Tip(Arrow arrow) => RectPoints.WorldToScreen(arrow.Transform.ViewCamera(), arrow.Transform.Position);
     }
 
+    /// <summary>
+    /// Pointed at a row or an icon beside its neighbours, from any corner and with offsets that reach past its edge, the ring where the
+    /// arrow asks to be tapped lies on the target and not on the row or icon beside it.
+    /// </summary>
+    [Theory]
+    [InlineData(ArrowDir.TopRight, 0, -40)]
+    [InlineData(ArrowDir.BottomRight, 0, 0)]
+    [InlineData(ArrowDir.BottomLeft, 0, 0)]
+    [InlineData(ArrowDir.TopLeft, 0, 0)]
+    [InlineData(ArrowDir.Bottom, 0, 50)]
+    [InlineData(ArrowDir.Top, 0, 0)]
+    public void TheRingLiesOnTheTargetNotOnItsNeighbour(ArrowDir dir, float offsetX, float offsetY)
+    {
+        var arrow = Show<Arrow>("""
+            <Node name="Above" x="200" y="180" size="600,110"/>
+            <Node name="Row" x="200" y="300" size="600,110"/>
+            <Node name="Below" x="200" y="420" size="600,110"/>
+            <Node name="Icon" x="900" y="300" size="56,56"/>
+            <Node name="Overlay">
+              <Node view="Tutorial.Arrow" size="0">
+                <Node name="Motion" field="anim" with="ClipPlayer" size="0">
+                  <Node name="Ripple" field="ripple" size="72"/>
+                </Node>
+              </Node>
+            </Node>
+            """);
+        var root = arrow.Transform.Parent!.Parent!;
+        foreach (var name in new[] { "Row", "Icon" })
+        {
+            var target = (RectTransform)root.Find(name)!;
+            arrow.SetDir(dir);
+            arrow.SetTarget(target, offsetX, offsetY);
+            Step();
+
+            var ring = arrow.TapPoint!.Value;
+            Assert.True(target.ScreenRect().Contains(ring), $"{name} at {target.ScreenRect()} misses the ring at {ring}");
+            Assert.False(((RectTransform)root.Find("Above")!).ScreenRect().Contains(ring));
+            Assert.False(((RectTransform)root.Find("Below")!).ScreenRect().Contains(ring));
+        }
+    }
+
+    /// <summary>A bare anchor with no area, by which a step places the arrow, keeps the offsets that the step gives.</summary>
+    [Fact]
+    public void AnAnchorWithoutAreaKeepsItsOffsets()
+    {
+        var arrow = Show<Arrow>("""
+            <Node name="Anchor" x="400" y="300" size="0"/>
+            <Node name="Unit" x="100" y="100" size="100"/>
+            <Node name="Overlay">
+              <Node view="Tutorial.Arrow" size="0">
+                <Node name="Motion" field="anim" with="ClipPlayer" size="0"/>
+              </Node>
+            </Node>
+            """);
+        var anchor = (RectTransform)arrow.Transform.Parent!.Parent!.Find("Anchor")!;
+        arrow.SetDir(ArrowDir.Bottom);
+        arrow.SetPos(anchor);
+        Step();
+        var at = arrow.TapPoint!.Value;
+        arrow.SetPos(anchor, 0, 80);
+        Step();
+        var scale = ((RectTransform)arrow.Transform.Parent!.Parent!.Find("Unit")!).ScreenRect().Height / 100;
+        Assert.Equal(80, (arrow.TapPoint!.Value.Y - at.Y) / scale, 1f);
+    }
+
     private static void AssertUnder(RectTransform card, RectTransform gauge)
     {
         // The screen's y runs upwards, in pixels of the screen's scale.

@@ -36,6 +36,12 @@ public sealed class Arrow : UIBase
     /// <summary>The tap's ring at its widest, a little over the size it is drawn at.</summary>
     private const float RippleSpan = 88;
 
+    /// <summary>
+    /// How far inside the target's edges the tip stays, in the parent's units, so that the ring round it lies on the target rather
+    /// than on the edge that it shares with its neighbour, as the rows of a list and the icons of a dock do.
+    /// </summary>
+    private const float TipInset = 28;
+
     private readonly ResizeWatch window = new();
 
     [Bound] private ClipPlayer anim = null!;
@@ -63,6 +69,27 @@ public sealed class Arrow : UIBase
     public ArrowDir Dir
     {
         set => SetDir(value);
+    }
+
+    /// <summary>What the arrow points at, if anything.</summary>
+    public RectTransform? Target => target;
+
+    /// <summary>
+    /// Where on the screen the arrow asks to be tapped: the middle of its ring, which lies at its tip or round a small target. Null
+    /// while the arrow does not show.
+    /// </summary>
+    public Vector2? TapPoint
+    {
+        get
+        {
+            if (!SceneObject.ActiveInHierarchy)
+            {
+                return null;
+            }
+
+            var centre = ripple != null ? ripple.Position : Transform.Position;
+            return RectPoints.WorldToScreen(RectTransform.ViewCamera(), centre);
+        }
     }
 
     public void SetDir(ArrowDir dir)
@@ -195,6 +222,10 @@ public sealed class Arrow : UIBase
         {
             Transform.LocalPosition += new Vector3(PastTarget(target, along), 0);
         }
+        else if (target != null && !(placement == Placement.OtherCanvas && dir == ArrowDir.Bottom))
+        {
+            Transform.LocalPosition = new Vector3(OnTarget(target, Transform.LocalPosition.XY()), 0);
+        }
 
         Transform.LocalPosition += new Vector3(IntoScreen(), 0);
         PlaceRipple();
@@ -225,6 +256,25 @@ public sealed class Arrow : UIBase
         }
 
         ripple.Position = parent.TransformPoint(new Vector3((a + b) / 2, 0));
+    }
+
+    /// <summary>
+    /// The tip brought onto the target: a corner, or a pivot and offsets that lie past an edge, would leave the ring half on a
+    /// neighbour, and a newcomer who taps there taps the neighbour. It keeps <see cref="TipInset"/> from each edge, or to the middle of
+    /// a target narrower than twice that.
+    /// </summary>
+    private Vector2 OnTarget(RectTransform rect, Vector2 tip)
+    {
+        var (a, b) = (ToParentSpace(rect, rect.Rect.Min), ToParentSpace(rect, rect.Rect.Max));
+        var (low, high) = (Vector2.Min(a, b), Vector2.Max(a, b));
+        if (high.X - low.X < 1 || high.Y - low.Y < 1)
+        {
+            // A bare point, such as an anchor that a step places the arrow by, is no area to keep to.
+            return tip;
+        }
+
+        var inset = Vector2.Min(new Vector2(TipInset), (high - low) / 2);
+        return Vector2.Clamp(tip, low + inset, high - inset);
     }
 
     /// <summary>How far the arrow must go the way of the drag for its pictures to start at the target's edge on that side.</summary>

@@ -18,6 +18,8 @@ public sealed class GachaTutorialMainSequence : SequenceBase<SceneGacha>
         "TUTORIAL_MESSAGE_23_12_6", "TUTORIAL_MESSAGE_23_12_7", "TUTORIAL_MESSAGE_23_12_8", "TUTORIAL_MESSAGE_23_12_9",
     ];
 
+    private const string ListLine = "TUTORIAL_MESSAGE_23_12_2";
+
     private Filter? filter;
     private Arrow? arrow;
     private Message? message;
@@ -40,6 +42,8 @@ public sealed class GachaTutorialMainSequence : SequenceBase<SceneGacha>
         message?.Pos = Message.Position.Top;
         foreach (var line in Lines)
         {
+            // The line that speaks of the list of auditions lights the list; the others light nothing.
+            filter?.SetUnmask(line == ListLine ? [scene.TopView?.MenuView?.RectTransform] : []);
             if (message != null)
             {
                 yield return message.Open(LocalizeManager.Get(line));

@@ -54,7 +54,7 @@ public sealed class TutorialController : UIBase
         }
 
         SetEnable(thumbnail?.FavToggle, false);
-        Point(thumbnail?.GetMaskTarget(), ArrowDir.TopLeft);
+        Point(thumbnail?.GetMaskTarget(), ArrowDir.TopRight);
         yield return new WaitUntil(() => m_movieWindow != null && m_movieWindow.SceneObject.ActiveInHierarchy);
 
         Destroy(TutorialManager.arrowObj?.SceneObject);

@@ -1,4 +1,5 @@
 using MIRLAK.Data;
+using MIRLAK.Localize;
 using MIRLAK.Network;
 using MIRLAK.SceneHome.UI;
 using MIRLAK.SceneHome.UI.MenuIcon;
@@ -12,6 +13,7 @@ public sealed class TutorialSequence : HomeSequence
 {
     private const int UnusedMessengerLine = 9;
     private const int RoomDateLines = 5;
+    private const string DockLine = "TUTORIAL_MESSAGE_23_07_3";
 
     private static IEnumerable<int> Counting => Enumerable.Range(0, int.MaxValue);
 
@@ -44,7 +46,22 @@ public sealed class TutorialSequence : HomeSequence
     private static IEnumerator Home1TutorialCommands()
     {
         InputOn = false;
-        yield return Explain(Series("TUTORIAL_MESSAGE_23_07_", Counting.Where(line => line != UnusedMessengerLine)));
+        TutorialManager.CreateFilter();
+        if (TutorialManager.CreateMessage(null) is { } message)
+        {
+            message.Pos = Message.Position.Center;
+            message.SetSortingOrder(1);
+            foreach (var key in Series("TUTORIAL_MESSAGE_23_07_", Counting.Where(line => line != UnusedMessengerLine)))
+            {
+                // The line about the dock lights the dock while it is read.
+                TutorialManager.CreateFilter(key == DockLine ? [AppMenuManager.instance?.DockUI.Area.RectTransform] : []);
+                yield return message.Say(LocalizeManager.Get(key));
+            }
+
+            TutorialManager.CreateFilter();
+            yield return message.Close();
+        }
+
         LeadTo(InDock(HomeIcon.Sns), ArrowDir.BottomLeft);
     }
 

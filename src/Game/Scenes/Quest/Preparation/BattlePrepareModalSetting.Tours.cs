@@ -366,7 +366,8 @@ public sealed partial class BattlePrepareModalSetting
             yield return ChooseGlowStick(modal);
         }
 
-        Cut(modal.RectUnitMask);
+        // The line is about the team's power, which is what it lights, and not the cast that the tonic was given to.
+        Cut(modal.RectTotalPower);
         HideArrow();
         SetMessagePosition(Message.Position.Bottom);
         yield return Say("TUTORIAL_MESSAGE_QUEST_TEAMEDIT_5");

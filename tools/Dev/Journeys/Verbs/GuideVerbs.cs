@@ -1,0 +1,111 @@
+using MIRLAK.Tutorial;
+
+namespace Hexmoor.Dev;
+
+/// <summary>The verbs that follow the guide as a newcomer does: by where its hand points, not by the name of what it means.</summary>
+internal static class GuideVerbs
+{
+    private const int FramesToStandStill = 3;
+    private const float StillPixels = 2;
+
+    [Verb("tap-guide [TARGET] [nth=1] [in=@Name] [within=30]",
+        "Waits until the guide's hand stands still, pointing at the target if one is named, and taps its ring; fails when the ring misses what the guide lights, or its window covers it.")]
+    public static void TapGuide(Journey journey, JourneyLine line)
+    {
+        var meant = line.Count > 0 ? line.Target(0) : null;
+        string? miss = null;
+        Vector2? point = null;
+        var stillFrames = 0;
+        var pointed = journey.TryWaitUntil(() =>
+        {
+            var previous = point;
+            point = EventSystem.IsListening ? Hands().Select(arrow => arrow.TapPoint).FirstOrDefault(found => found != null) : null;
+            stillFrames = point is { } now && previous is { } before && Vector2.Distance(now, before) <= StillPixels ? stillFrames + 1 : 0;
+            if (stillFrames < FramesToStandStill || point is not { } at)
+            {
+                return false;
+            }
+
+            // A hand still standing where the last step left it is waited out; one that stays beside what it means is a failure.
+            miss = Miss(at) ?? (meant != null && !Reaches(at, meant) ? $"where a press does not reach {meant}" : null);
+            return miss == null;
+        }, line.Patience);
+        if (!pointed)
+        {
+            throw new JourneyFailure(point is { } at && miss != null
+                ? $"The guide points at {Describe(at)}, {miss}."
+                : $"Waited {line.Patience} s for the guide's hand to point{(meant != null ? $" at {meant}" : "")}.");
+        }
+
+        journey.Tap(point!.Value);
+    }
+
+    /// <summary>Whether a press at the point is taken by the target or by the control that holds it.</summary>
+    private static bool Reaches(Vector2 point, Target target)
+    {
+        if (EventSystem.HitAt(point).Target is not { } hit)
+        {
+            return false;
+        }
+
+        // A text is reached through the control that it labels; a bare graphic behind the target is not the target.
+        var reached = Handlers.Find<IPointerClickHandler>(hit) ?? Handlers.Find<IPointerDownHandler>(hit);
+        return target.Candidates().Any(found => hit.Transform.IsChildOf(found.Transform)
+            || (reached != null && (reached.Transform.IsChildOf(found.Transform) || found.Transform.IsChildOf(reached.Transform))));
+    }
+
+    /// <summary>Why a tap at the point would not be a tap on what the guide lights; null when it is.</summary>
+    internal static string? Miss(Vector2 point)
+    {
+        var lit = Lit().ToList();
+        var aimed = Hands().Select(arrow => arrow.Target).FirstOrDefault(target => target != null);
+        if (lit.Count > 0 && !lit.Exists(hole => hole.Area.Contains(point)))
+        {
+            return $"outside what it lights ({string.Join(", ", lit.Select(hole => $"{Name(hole.Target)} at {hole.Area}"))})";
+        }
+
+        if (lit.Count == 0 && aimed != null && !aimed.ScreenRect().Contains(point))
+        {
+            return $"beside {Name(aimed)} that it means, at {aimed.ScreenRect()}";
+        }
+
+        var hit = EventSystem.HitAt(point).Target;
+        if (hit == null)
+        {
+            return null;
+        }
+
+        if (TutorialManager.messageObj is { } message && hit.Transform.IsChildOf(message.Transform))
+        {
+            return "under its own window";
+        }
+
+        // What takes the press must be what is lit: within the lit thing or holding it, or standing in the light, as a back button
+        // does under the lit header that it belongs to. A neighbour that reaches into the light only with its edge is not.
+        var reached = Handlers.Find<IPointerClickHandler>(hit) ?? Handlers.Find<IPointerDownHandler>(hit) ?? hit;
+        var holes = lit.Where(hole => hole.Area.Contains(point)).ToList();
+        var meant = holes.Select(hole => hole.Target).Append(aimed).OfType<RectTransform>().ToList();
+        var middle = reached.RectTransform.ScreenRect().Center;
+        return meant.Exists(target => Related(target, hit.Transform) || Related(target, reached.Transform)) || holes.Exists(hole => hole.Area.Contains(middle))
+            || (meant.Count == 0 && holes.Count == 0)
+            ? null
+            : $"where a press lands on {reached.Transform.Path}, not on {string.Join(" or ", meant.Select(Name).DefaultIfEmpty("the light"))}";
+    }
+
+    private static bool Related(Transform target, Transform other) => other.IsChildOf(target) || target.IsChildOf(other);
+
+    private static IEnumerable<Arrow> Hands() =>
+        new[] { TutorialManager.arrowObj, TutorialManager.arrow2Obj }.Where(arrow => arrow != null && arrow.SceneObject.ActiveInHierarchy)!;
+
+    /// <summary>The holes in the guide's dimming that show, and what each follows.</summary>
+    private static IEnumerable<(Rect Area, RectTransform? Target)> Lit() =>
+        TutorialManager.filterObj is { } filter && filter.SceneObject.ActiveInHierarchy
+            ? filter.Unmasks.Where(hole => hole != null && hole.SceneObject.ActiveInHierarchy)
+                .Select(hole => (hole.RectTransform.ScreenRect(), hole.FitTarget))
+                .Where(hole => hole.Item1.Width > 0 && hole.Item1.Height > 0)
+            : [];
+
+    private static string Name(Transform? target) => target?.Path ?? "a place";
+
+    private static string Describe(Vector2 point) => $"{point.X:0},{point.Y:0} on the screen";
+}
