@@ -11,4 +11,5 @@ public enum Service
     Sharing,
     SignIn,
     Purchases,
+    Browser,
 }

@@ -1,9 +1,10 @@
+using Hexmoor.Platform;
 using MIRLAK.Common;
 using MIRLAK.Localize;
 
 namespace MIRLAK;
 
-/// <summary>The one way by which an address from a server reaches the system's opener, which could also start files and programs.</summary>
+/// <summary>The one way by which an address from a server reaches the phone's browser, whose system could also start files and programs.</summary>
 public static class WebAddress
 {
     /// <summary>
@@ -19,7 +20,7 @@ public static class WebAddress
         }
 
         // The parsed form is the one that was checked, and has blanks and quotes escaped.
-        Application.OpenUrl(uri.AbsoluteUri, opened =>
+        PhoneServices.Browser.Open(uri.AbsoluteUri, opened =>
         {
             if (!opened)
             {

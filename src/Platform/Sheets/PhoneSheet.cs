@@ -11,6 +11,9 @@ public sealed class PhoneSheet : Behaviour
     [Bound] private PushButton[] buttons = [];
     [Bound] private Label[] buttonLabels = [];
 
+    /// <summary>Where a sheet holds more than its text, such as the browser's page.</summary>
+    [Bound] private RectTransform? content = null;
+
     /// <summary>False for a banner, under which the game goes on.</summary>
     [Bound] private bool covers = true;
 
@@ -18,6 +21,8 @@ public sealed class PhoneSheet : Behaviour
     public static Func<string, string> Translate { get; set; } = key => key;
 
     public string Message { set => message.Text = value; }
+
+    public RectTransform? Content => content;
 
     /// <summary>Titles and answers are text keys. Any answer closes the sheet.</summary>
     public static PhoneSheet Ask(string titleKey, string text, params (string Key, Action? Chosen)[] answers) =>

@@ -9,7 +9,7 @@ internal static class PhoneVerbs
 {
     private const string BrowserName = "browser";
 
-    // No browser opens in a journey; the addresses that the game hands to it are kept instead.
+    // No system browser opens in a journey; the addresses that the game hands to it, or that the phone's own sheet shows, are kept instead.
     private static readonly List<string> browsed = [];
     private static bool hasNoBrowser;
 
@@ -17,6 +17,7 @@ internal static class PhoneVerbs
     internal static void WatchTheBrowser()
     {
         Application.UrlOpened += browsed.Add;
+        LocalBrowser.Shown += browsed.Add;
         Application.Browser = (_, answered) => answered(!hasNoBrowser);
     }
 
@@ -28,14 +29,13 @@ internal static class PhoneVerbs
     }
 
     [Verb("fail SERVICE [off]",
-        "Makes one of the phone's services fail: identity, analytics, ads, consent, notifications, sharing, sign-in or purchases; or leaves it no browser.")]
+        "Makes one of the phone's services fail: identity, analytics, ads, consent, notifications, sharing, sign-in or purchases; or leaves it no browser, its own or the system's.")]
     public static void Fail(Journey journey, JourneyLine line)
     {
         var isOn = line.Count < 2 || line.Word(1) != "off";
         if (line.Word(0) == BrowserName)
         {
             hasNoBrowser = isOn;
-            return;
         }
 
         var service = CommandLine.ParseChoice<Service>(line.Word(0), "service");
