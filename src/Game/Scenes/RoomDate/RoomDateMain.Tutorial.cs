@@ -31,7 +31,7 @@ public partial class RoomDateMain
         arrow?.SceneObject.SetActive(false);
         var tracked = Vector3.Zero;
         var message = TutorialManager.CreateMessage(TutorialManager.filterObj?.Transform);
-        message?.SetPos((int)MIRLAK.Tutorial.Message.Position.Bottom);
+        message?.SetPos((int)MIRLAK.Tutorial.Message.Position.Top);
         for (var i = 0; HasText(Key("TUTORIAL_MESSAGE_ROOMDATE_PRESENT_{0}", i)) && message != null; i++)
         {
             var text = LocalizeManager.Get(Key("TUTORIAL_MESSAGE_ROOMDATE_PRESENT_{0}", i));
@@ -113,7 +113,7 @@ public partial class RoomDateMain
         NoticeWidManager.EnableNoticeToast = false;
         var filter = TutorialManager.CreateFilter();
         var message = TutorialManager.CreateMessage(filter?.Transform);
-        message?.SetPos((int)MIRLAK.Tutorial.Message.Position.Bottom);
+        message?.SetPos((int)MIRLAK.Tutorial.Message.Position.Top);
         uiController.TutorialEnable();
         uiController.TutorialActive();
         var arrow = TutorialManager.CreateArrow(filter?.Transform);

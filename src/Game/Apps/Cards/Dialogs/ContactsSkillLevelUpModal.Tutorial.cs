@@ -18,8 +18,9 @@ public sealed partial class ContactsSkillLevelUpModal
         NoticeWidManager.EnableNoticeToast = false;
         TutorialManager.RemoveAll();
         var filter = TutorialManager.CreateFilter(skillRect);
+        // Over the dialog's title, the window leaves the levels, the item needed and Raise, which it speaks of, in sight.
         var message = TutorialManager.CreateMessage(filter?.Transform);
-        message?.SetPos((int)Message.Position.Bottom);
+        message?.SetPos((int)Message.Position.Top);
         var at = skillRect?.Position ?? Vector3.Zero;
         while (anim != null && anim.IsPlaying && this != null)
         {
@@ -66,12 +67,15 @@ public sealed partial class ContactsSkillLevelUpModal
         NoticeWidManager.EnableNoticeToast = true;
     }
 
-    /// <summary>Keeps a cut-out and an arrow on a button, wherever it moves, as long as the condition holds.</summary>
+    /// <summary>
+    /// Keeps a cut-out and an arrow on a button, wherever it moves, as long as the condition holds. The hand comes from below, so that
+    /// it lies over none of the levels and items above the button that the lesson has just explained.
+    /// </summary>
     internal static IEnumerator Follow(Filter? filter, RectTransform button, Func<bool> holds)
     {
         filter?.SetUnmask(button);
         var arrow = TutorialManager.CreateArrow(filter?.Transform);
-        arrow?.SetDir(ArrowDir.BottomRight);
+        arrow?.SetDir(ArrowDir.TopLeft);
         arrow?.SetTarget(button);
         var at = button.Position;
         while (holds() && button != null)

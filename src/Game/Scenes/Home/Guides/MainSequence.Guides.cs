@@ -115,8 +115,9 @@ public sealed partial class MainSequence
 
     private static IEnumerator TeachDragToDock(MenuIconBase icon)
     {
+        // From the middle, the window leaves the dock that the icon is to be dropped on in sight.
         var message = TutorialManager.CreateMessage(null);
-        message?.Pos = Message.Position.Bottom;
+        message?.Pos = Message.Position.Center;
         message?.StartRoutine(message.Open(LocalizeManager.Get("TUTORIAL_MESSAGE_HOME5_1")));
         (icon.EnableOnPressAction, icon.EnableLongPress) = (false, true);
         var wasMoving = false;
