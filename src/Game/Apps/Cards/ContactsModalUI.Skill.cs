@@ -59,22 +59,48 @@ public sealed partial class ContactsModalUI
         _ => 1,
     };
 
+    /// <summary>
+    /// The skill dialog may lie over the node or the multi-release dialog: the layer stays up for whichever still shows, and the launcher
+    /// comes back only when the skill dialog was the last of the tree's dialogs.
+    /// </summary>
     private void CloseSkillLevelUp()
     {
         SetActive(skillLevelUpModal, false);
         outsideTapAction = null;
-        SetActive(joker, false);
-        SetActive(canvas, false);
         Refresh();
+        SetActive(joker, false);
+        if (!IsActiveMultiRelease && nodeInfo != null && !isActiveNodeInfo)
+        {
+            Launcher.Launcher.Enable = true;
+        }
+
+        HideLayerUnlessShowing();
     }
 
     private void CloseSkillGained()
     {
         SetActive(skillLevelUp, false);
         composite?.Close(true);
-        SetActive(canvas, false);
         outsideTapAction = null;
         Refresh();
+        if (nodeInfo != null && !isActiveNodeInfo)
+        {
+            Launcher.Launcher.Enable = true;
+        }
+
+        HideLayerUnlessShowing();
+    }
+
+    /// <summary>The layer goes once none of its dialogs shows; one that lies beneath the closed one keeps it.</summary>
+    private void HideLayerUnlessShowing()
+    {
+        UIBase?[] dialogs =
+            [levelup, nodeInfo, itemInfo, modalMultiRelease, composite, confirmation, itemChange, bigImage, sortFilter, skillLevelUp, skillLevelUpModal,
+             skillLevelUpCheckModal, rankUp, flowering, present];
+        if (!dialogs.Any(dialog => dialog != null && dialog.SceneObject.ActiveSelf))
+        {
+            SetActive(canvas, false);
+        }
     }
 
     private void CloseOnTop(UIBase? dialog)

@@ -1,0 +1,69 @@
+using Hexmoor.Game.Tests.Foundation;
+using MIRLAK;
+using MIRLAK.Data;
+using MIRLAK.Network.Api;
+using MIRLAK.Network;
+using MIRLAK.Network.Response;
+using MIRLAK.SceneContacts;
+
+namespace Hexmoor.Game.Tests.Cards;
+
+/// <summary>
+/// The skill dialog opens from a card's page and over a tree node's dialog; closing it takes the dialog layer away only when nothing is
+/// left on it, so that the node's dialog that it lay over is still there, with the way back to it.
+/// </summary>
+public sealed class SkillDialogLayerTests : FrameworkTest
+{
+    private const int Card = 1;
+
+    static SkillDialogLayerTests() => Templates.Add("""
+        <Template path="Test/SkillHub" view="SceneContacts.ContactsModalUI">
+          <Node name="Layer" field="canvas">
+            <Node name="Node" field="nodeInfo" view="SceneContacts.ContactsNodeInfoModal"/>
+            <Node name="Skill" field="skillLevelUpModal" view="SceneContacts.ContactsSkillLevelUpModal"/>
+          </Node>
+        </Template>
+        """);
+
+    public SkillDialogLayerTests()
+    {
+        var master = ResponseCache.MetaGetData = new MetaGetData.ResponseData();
+        master.master_chara_card.list = [new() { card_id = Card, rarity = 4 }];
+        CardDataManager.AllReset();
+        CardDataManager.SetCard(new CharaCard { list = [new() { card_id = Card, skill_level = 1 }] });
+    }
+
+    public override void Dispose()
+    {
+        ResponseCache.MetaGetData = null;
+        CardDataManager.AllReset();
+        base.Dispose();
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ClosingTheSkillDialogLeavesTheLayerToTheDialogBeneath(bool overNode)
+    {
+        var hub = Templates.Instantiate<ContactsModalUI>("Test/SkillHub");
+        hub.Init(null, null);
+        var find = hub.SceneObject.Transform;
+        var node = new CardTree.Tree { node_id = 5, need_skill_level = 2 };
+        if (overNode)
+        {
+            hub.UnlockNode(Card, true, false, node, [node], null, null);
+            Step();
+        }
+
+        hub.OpenSkillLevelUpModal(Card, true, null);
+        Step();
+        Assert.True(hub.isActiveSkillLevelUp);
+
+        BackButtonManager.backActions.Pop().Invoke();
+        Step(5);
+
+        Assert.False(hub.isActiveSkillLevelUp);
+        Assert.Equal((overNode, overNode), (hub.isActive, hub.isActiveNodeInfo));
+        Assert.Equal(overNode, find.Find("Layer/Node")!.SceneObject.ActiveInHierarchy);
+    }
+}
