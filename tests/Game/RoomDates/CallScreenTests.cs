@@ -33,6 +33,40 @@ public sealed class CallScreenTests : EngineTest
         base.Dispose();
     }
 
+    /// <summary>A call opens with the footer and the user window already away: they never show and fade as it starts.</summary>
+    [Fact]
+    public void TheFooterAndTheUserWindowStartHiddenWithoutFadingOut()
+    {
+        var screen = Templates.Instantiate<RoomDateVideoUIController>("RoomDate/Video/CallUI");
+        var find = screen.SceneObject.Transform;
+        var faded = new[] { "Footer/Stamps", "Footer/Own/User" }.Select(path => find.Find(path)!.GetComponent<CanvasGroup>()!).ToArray();
+
+        screen.Init(false, false);
+        var brightest = 0f;
+        for (var frame = 0; frame < 30; frame++)
+        {
+            FrameLoop.Step(1 / 60f);
+            brightest = Math.Max(brightest, faded.Max(group => group.Alpha));
+        }
+
+        Assert.Equal(0, brightest);
+    }
+
+    /// <summary>A stamp's picture is named as the script writes it: doubled braces stand for one, and a single brace is taken as it is.</summary>
+    [Theory]
+    [InlineData("sns_stamp_042", "sns_stamp_042")]
+    [InlineData("stamp_{{night}}", "stamp_{night}")]
+    [InlineData("stamp_{night", "stamp_{night")]
+    [InlineData("stamp_}", "stamp_}")]
+    public void AForcedStampIsNamedAsTheScriptWritesIt(string written, string named)
+    {
+        var panel = Templates.Instantiate<RoomDateVideoStampSelectUI>("Test/Stamps");
+        panel.OpenForce();
+        panel.AddForceStamp(new RoomDate.Select.Data(new Stamp(written), new Manager(new PlaySetting()), []), _ => { });
+
+        Assert.Equal(named, RoomDateVideoStampSelectBarUI.Unescaped(written));
+    }
+
     [Fact]
     public void AStampChoiceTakesOnePickHoweverOftenItsStampsAreTapped()
     {

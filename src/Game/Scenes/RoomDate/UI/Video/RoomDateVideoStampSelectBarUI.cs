@@ -23,11 +23,16 @@ public class RoomDateVideoStampSelectBarUI : UIBase
 
     public void ForceInit(Select.Data data, Action<Select.Data> selectStamp)
     {
-        // Formatting with nothing turns doubled braces into single ones, as the script writes them.
-        LoadIcon(WithPath(string.Format(data.cmd.GeneralImageId)));
+        LoadIcon(WithPath(Unescaped(data.cmd.GeneralImageId)));
         SetActive(selectedObj, data.IsSelected);
         Bind(() => selectStamp(data));
     }
+
+    /// <summary>
+    /// A script writes a brace in a picture's name doubled, as a format would; a single one is taken as it stands, where a format would
+    /// throw on it.
+    /// </summary>
+    public static string Unescaped(string name) => name.Replace("{{", "{", StringComparison.Ordinal).Replace("}}", "}", StringComparison.Ordinal);
 
     private string WithPath(string name) => name.StartsWith(path, StringComparison.Ordinal) ? name : path + name;
 

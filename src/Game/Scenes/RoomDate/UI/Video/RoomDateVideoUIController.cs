@@ -159,7 +159,9 @@ public partial class RoomDateVideoUIController : RoomDateUIControllerBase
 
     public override void AddSelectStamp(Select.Data data, Action<Select.Data> selectStamp) => stampSelectUI?.AddForceStamp(data, selectStamp);
 
-    public override void StampSelect(Select.Data data) => StartRoutine(SelectStamp(data.cmd.GeneralImageId));
+    /// <summary>The bubble shows the picture that the stamp's entry showed.</summary>
+    public override void StampSelect(Select.Data data) =>
+        StartRoutine(SelectStamp(RoomDateVideoStampSelectBarUI.Unescaped(data.cmd.GeneralImageId)));
 
     public override void StampSelectClose() => stampSelectUI?.ForceSelectClose();
 
@@ -208,12 +210,14 @@ public partial class RoomDateVideoUIController : RoomDateUIControllerBase
         isUserView = false;
     }
 
+    /// <summary>Plays the clip from its end, so that what it hides starts hidden without a visible motion.</summary>
     private static void JumpToEnd(ClipPlayer? player, string clip)
     {
-        if (player != null && player[clip] != null)
+        if (player != null && player[clip] is { } state)
         {
             player.Play(clip);
-            player.Sample(clip, 1);
+            state.NormalizedTime = 1;
+            player.Sample();
         }
     }
 
