@@ -18,7 +18,7 @@ public sealed class DialogueWindowTests : EngineTest
 
     [Theory]
     [InlineData(false, "a\\nb", "a\nb")]
-    [InlineData(true, "Fresh an hour ago.", "Rowan : Fresh an hour ago.")]
+    [InlineData(true, "Fresh an hour ago.", "<b><color=#7A3E78>Rowan</color></b> : Fresh an hour ago.")]
     public void APageBreaksAtItsWrittenBreaksAndACallNamesItsSpeaker(bool isCall, string page, string shown)
     {
         var window = Window();

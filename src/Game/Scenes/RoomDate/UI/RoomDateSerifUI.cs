@@ -14,6 +14,9 @@ public class RoomDateSerifUI : UIBase
     private const int LinesPerPage = 3;
     private const string NameSeparator = " : ";
 
+    // A call has no name plate: the speaker's name leads the line in the plate's colour, so that it reads as who speaks and not as words.
+    private const string SpeakerFormat = "<b><color=#7A3E78>{0}</color></b>";
+
     [Bound] private Label? messageText;
     [Bound] private Label? nameText;
     [Bound] private ClipPlayer? anim;
@@ -160,12 +163,14 @@ public class RoomDateSerifUI : UIBase
         if (text.Length > 0 && messageText != null)
         {
             messageText.Text = "";
-            messageText.Text = isTextAddName ? nameStr + NameSeparator + text : text;
+            messageText.Text = isTextAddName ? Speaker(nameStr) + NameSeparator + text : text;
         }
 
         msgCoroutine = null;
         yield break;
     }
+
+    private static string Speaker(string name) => string.IsNullOrEmpty(name) ? "" : string.Format(SpeakerFormat, name);
 
     private void StopMessage()
     {
