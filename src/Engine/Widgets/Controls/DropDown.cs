@@ -5,6 +5,9 @@ public class DropDown : Selectable, IPointerClickHandler
 {
     private const float BlockerSize = 10000;
 
+    /// <summary>The least room, in the list's own units, that it keeps from the window's lower edge.</summary>
+    private const float EdgeMargin = 16;
+
     private int current;
     private SceneObject? openList;
 
@@ -120,7 +123,10 @@ public class DropDown : Selectable, IPointerClickHandler
             scroll.VerticalNormalizedPosition = 1 - current / Math.Max(1f, Options.Count - 1);
         }
 
-        if (list.ScreenRect().YMin < 0)
+        // A list that would end at the window's very edge opens upward too, as one that would run past it does.
+        var onScreen = list.ScreenRect();
+        var margin = EdgeMargin * onScreen.Height / Math.Max(1f, list.Rect.Height);
+        if (onScreen.YMin < margin)
         {
             list.AnchoredPosition += new Vector2(0, RectTransform.Rect.YMax - list.BoundsIn(Transform).YMin);
         }

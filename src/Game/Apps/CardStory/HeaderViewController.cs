@@ -23,6 +23,9 @@ public class HeaderViewController : UIBase
     public Action? OnPrevApp { get; set; }
 
     /// <summary>The screen-back arrow, which the first visit's walkthrough points at.</summary>
+    /// <summary>The header names the app that it heads, as its icon does.</summary>
+    public const string AppTitleKey = "HOME_APP_CARDSTORY";
+
     public RectTransform? TransBackScreen => transBackScreen ?? title?.ButtonBackScreen?.RectTransform;
 
     public AnimationInOut? AnmInOutUpperTab => anmInOutUpperTab;
@@ -37,7 +40,7 @@ public class HeaderViewController : UIBase
 
     public void SetTop()
     {
-        title?.SetTitle(LocalizeManager.Get("HOME_APP_PHONE"));
+        title?.SetTitle(LocalizeManager.Get(AppTitleKey));
         title?.SetBackAppMode(AppSceneManager.PrevSceneNameToLocalized(SceneId.SceneCardStory), () => OnPrevApp?.Invoke(), bOneShot: true);
         title?.SetNozoki(false);
         SetButtonInteractable(title?.ButtonBackApp, true);
@@ -48,7 +51,7 @@ public class HeaderViewController : UIBase
     /// <summary>While the first visit's walkthrough runs, nothing in the header leads away.</summary>
     public void SetTopTutorial()
     {
-        title?.SetTitle(LocalizeManager.Get("HOME_APP_PHONE"));
+        title?.SetTitle(LocalizeManager.Get(AppTitleKey));
         SetButtonInteractable(title?.ButtonBackApp, false);
         title?.SetNozoki(false);
         ShowGems(buyable: false);
@@ -72,7 +75,7 @@ public class HeaderViewController : UIBase
         headerCommon?.SetHomeButton(() => OnHome?.Invoke(), bOneShot: true);
 
         // Coming back from a story starts straight in a detail or a search, which never pass the top's title.
-        title?.SetTitle(LocalizeManager.Get("HOME_APP_PHONE"));
+        title?.SetTitle(LocalizeManager.Get(AppTitleKey));
         m_raycasterUpperTab = Transform.Find("Canvas_UpperTab")?.SceneObject.GetComponent<CanvasRaycaster>();
     }
 

@@ -12,6 +12,8 @@ public sealed class AP() : StoreCurrency<AP>(ItemType.Ap)
     [Bound] private ApCountDown? apCountdown;
     [Bound] private Label? textNumVip;
 
+    private float? valueRight;
+
     /// <summary>While set, a gain is natural recovery and is shown at once. Cleared just before stamina is bought.</summary>
     public static bool IsAutoRecovery { get; set; } = true;
 
@@ -22,6 +24,7 @@ public sealed class AP() : StoreCurrency<AP>(ItemType.Ap)
         var bonus = UserManager.IsVipUser() ? Math.Max(0, ServerSettingManager.GetValue(ServerSettingType.SubscriptionBonusAp)) : 0;
         SetActive(textNumVip, bonus > 0);
         SetText(textNumVip, bonus > 0 ? $"+{bonus}" : "");
+        MakeRoomForBonus(bonus > 0);
         SetText(textNumHave, $"{Math.Clamp(haveCount, 0, MaxShown):#,0}/{Math.Clamp(MaxAp - bonus, 0, MaxShown):#,0}");
     }
 
@@ -72,6 +75,20 @@ public sealed class AP() : StoreCurrency<AP>(ItemType.Ap)
 
         base.OnGain(oldCount, total);
         IsAutoRecovery = true;
+    }
+
+    /// <summary>The count ends where the bonus begins, so that the bonus reads as part of the maximum.</summary>
+    private void MakeRoomForBonus(bool shown)
+    {
+        if (textNumHave?.Transform is not RectTransform value || textNumVip?.Transform is not RectTransform vip)
+        {
+            return;
+        }
+
+        valueRight ??= value.OffsetMax.X;
+        // Both are measured from the pill's right edge.
+        var right = shown ? Math.Min(valueRight.Value, vip.OffsetMin.X - 2) : valueRight.Value;
+        value.OffsetMax = new Vector2(right, value.OffsetMax.Y);
     }
 
     private void ShowCountdown()

@@ -32,7 +32,7 @@ public sealed class NameEdit : UIBase
     /// <summary>Offers the days of the month (none for 0), with none chosen.</summary>
     public void SetDays(int month)
     {
-        dropdownDays.SetOptions(month > 0 ? Numbered(DateTime.DaysInMonth(BirthYear, Math.Min(month, Months))) : []);
+        dropdownDays.SetOptions(month > 0 ? Numbered(DateTime.DaysInMonth(BirthYear, Math.Min(month, Months)), "TITLE_NAME_DAYS_ENTRY") : []);
         dropdownDays.SetWithoutNotify(0);
     }
 
@@ -47,15 +47,16 @@ public sealed class NameEdit : UIBase
         inputFieldName.CharacterLimit = SettingValue.UserNameCharacterLimit;
         inputFieldName.Text = LocalizeManager.Get("TITLE_NAME_DEFAULT");
         inputFieldName.Validate = (_, _, typed) => char.IsSurrogate(typed) ? '\0' : typed;
-        dropdownMonth.SetOptions(Numbered(Months));
+        dropdownMonth.SetOptions(Numbered(Months, "TITLE_NAME_MONTH_ENTRY"));
         dropdownMonth.ValueChanged.AddListener(OnChangeMonth);
         dropdownDays.ValueChanged.AddListener(_ => SePlayer.PlaySE(SeId.Select));
         SetDays(0);
         keyboard.Follow(inputFieldName, Transform);
     }
 
-    /// <summary>An empty entry first, so that each number is its own index.</summary>
-    private static string[] Numbered(int count) => ["", .. Enumerable.Range(1, count).Select(number => number.ToString(CultureInfo.InvariantCulture))];
+    /// <summary>An empty entry first, so that each number is its own index; each written as its language writes a month or a day.</summary>
+    private static string[] Numbered(int count, string key) =>
+        ["", .. Enumerable.Range(1, count).Select(number => string.Format(CultureInfo.InvariantCulture, LocalizeManager.Get(key), number))];
 
     private static void Refuse(string textKey, string buttonKey)
     {

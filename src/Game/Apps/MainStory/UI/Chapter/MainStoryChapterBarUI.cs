@@ -1,4 +1,5 @@
 using MIRLAK.App;
+using MIRLAK.Localize;
 using MIRLAK.Network.Response;
 using MIRLAK.Util.Sound;
 using Chapter = MIRLAK.Network.Response.ReadCategory.List.Season.Chapter;
@@ -25,7 +26,9 @@ public class MainStoryChapterBarUI : MainStoryChapterBarUIBase
         (categoryId, chapterData, btnAct) = (category, chapter, act);
         btn ??= GetComponent<PushButton>() ?? SceneObject.AddComponent<PushButton>();
         UpdateNum();
-        SetText(chapterText, chapter.chapter_no.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        // Written as the chapter's own heading writes it: "1" under "Chapter", "第1章" in Japanese.
+        SetText(chapterText, string.Format(
+            System.Globalization.CultureInfo.InvariantCulture, LocalizeManager.Get("MAIN_STORY_CHAPTER_NUMBER"), chapter.chapter_no));
         if (category == 2 && buttonTex.Length >= 2)
         {
             SetTexture(btmBase, buttonTex[1]);
