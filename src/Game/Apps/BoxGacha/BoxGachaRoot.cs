@@ -146,7 +146,7 @@ public class BoxGachaRoot : UIBase
             StartRoutine(SetImage(gacha.box_gacha_id, type));
         }
 
-        SetText(textPeriod, string.Format(LocalizeManager.Get("BOXGACHA_PERIOD"), gacha.End.ToLocalTime().ToString("yyyy/MM/dd HH:mm")));
+        SetText(textPeriod, string.Format(LocalizeManager.Get("BOXGACHA_PERIOD"), DateText.DateAndTime(gacha.End.ToLocalTime())));
         var boxNo = gacha.GetCurrentBoxNum();
         SetText(textCurrentBoxNum, boxNo > MostShownBoxNo ? "99+" : boxNo.ToString());
         if (gacha.Master?.cost.Rows().FirstOrDefault() is { } price)

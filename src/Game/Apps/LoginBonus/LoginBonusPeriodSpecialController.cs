@@ -9,7 +9,6 @@ namespace MIRLAK.LoginBonus;
 public sealed class LoginBonusPeriodSpecialController : LoginBonusCharacterControllerBase<LoginBonusPeriodSpecialView>
 {
     private const int LargeCardFrom = 9;
-    private const string PeriodFormat = "yyyy-MM-dd HH:mm";
 
     protected override void SetUp(LoginBonusPeriodSpecialView view, BonusEntry data)
     {
@@ -61,7 +60,7 @@ public sealed class LoginBonusPeriodSpecialController : LoginBonusCharacterContr
         return RunAndWait(() => coStampProcess = LoginBonusCoroutineManager.StartRoutineByInstance(StampProcess(data.get_no, data.get_no + 1, n)), () => coStampProcess);
     }
 
-    private static string Local(DateTime universal) => universal.ToLocalTime().ToString(PeriodFormat, System.Globalization.CultureInfo.InvariantCulture);
+    private static string Local(DateTime universal) => DateText.DateAndTime(universal.ToLocalTime());
 
     private IEnumerator StampProcess(int getNo, int nextNo, int count)
     {

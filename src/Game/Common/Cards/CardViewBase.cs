@@ -1,3 +1,4 @@
+using MIRLAK.Localize;
 using System.Globalization;
 using EngineUtil.Scene;
 
@@ -28,7 +29,7 @@ public abstract class CardViewBase : UIBase
         SetActive(imageDefault, true);
     }
 
-    protected static string FormatDate(DateTime time) => time.ToLocalTime().ToString("yyyy/MM/dd", CultureInfo.InvariantCulture);
+    protected static string FormatDate(DateTime time) => DateText.Date(time.ToLocalTime());
 
     protected static void ShowText(Label? label, string text)
     {

@@ -21,7 +21,6 @@ namespace MIRLAK.Gacha;
 public sealed partial class GachaViewController : UIBase
 {
     private const string ResetTimeFormat = "H:mm";
-    private const string CloseTimeFormat = "yyyy-MM-dd HH:mm";
 
     public Action<AppealCard?, bool>? OnPickup;
 
@@ -328,7 +327,7 @@ public sealed partial class GachaViewController : UIBase
         if (ServerDate.IsAhead(row.end, GameTimer.Now))
         {
             SetActive(limitTimeObj, true);
-            SetText(limitTimeText, string.Format(LocalizeManager.Get("GACHA_TOP_CLOSETIME"), row.End.ToLocalTime().ToString(CloseTimeFormat)));
+            SetText(limitTimeText, string.Format(LocalizeManager.Get("GACHA_TOP_CLOSETIME"), DateText.DateAndTime(row.End.ToLocalTime())));
             if (colour is { } own)
             {
                 SetColor(limitTimeText, own);

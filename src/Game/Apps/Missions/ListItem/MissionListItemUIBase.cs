@@ -108,7 +108,7 @@ public partial class MissionListItemUIBase : UIBase
     {
         var local = (string.IsNullOrEmpty(close) ? GameTimer.Now : close.ToDateTime()).ToLocalTime();
         return string.Format(
-            LocalizeManager.Get("MISSION_PANEL_PERIOD"), local.ToString("yyyy/MM/dd", System.Globalization.CultureInfo.InvariantCulture),
+            LocalizeManager.Get("MISSION_PANEL_PERIOD"), DateText.Date(local),
             local.ToString("H:mm", System.Globalization.CultureInfo.InvariantCulture));
     }
 

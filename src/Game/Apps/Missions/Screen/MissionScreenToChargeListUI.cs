@@ -186,7 +186,7 @@ public sealed class MissionScreenToChargeListUI : MissionSelectScreenUIBase
     {
         var local = (time.Length == 0 ? GameTimer.Now : time.ToDateTime()).ToLocalTime();
         return string.Format(
-            LocalizeManager.Get("MISSION_GET_PERIOD"), local.ToString("yyyy/MM/dd", System.Globalization.CultureInfo.InvariantCulture),
+            LocalizeManager.Get("MISSION_GET_PERIOD"), DateText.Date(local),
             local.ToString("H:mm", System.Globalization.CultureInfo.InvariantCulture));
     }
 

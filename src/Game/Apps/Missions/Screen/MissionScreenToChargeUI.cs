@@ -316,7 +316,7 @@ public sealed class MissionScreenToChargeUI : MissionScreenUIBase
         SetText(periodText, MissionListItemUIBase.PeriodText(list.close));
         var local = (list.reward_close.Length == 0 ? GameTimer.Now : list.RewardClose).ToLocalTime();
         SetText(getPeriodText, string.Format(
-            LocalizeManager.Get("MISSION_GET_PERIOD"), local.ToString("yyyy/MM/dd", System.Globalization.CultureInfo.InvariantCulture),
+            LocalizeManager.Get("MISSION_GET_PERIOD"), DateText.Date(local),
             local.ToString("H:mm", System.Globalization.CultureInfo.InvariantCulture)));
     }
 

@@ -327,7 +327,7 @@ public sealed partial class MissionScreenToPanelUI : MissionScreenUIBase
     {
         var local = (time.Length == 0 ? GameTimer.Now : time.ToDateTime()).ToLocalTime();
         return string.Format(
-            LocalizeManager.Get(key), local.ToString("yyyy/MM/dd", System.Globalization.CultureInfo.InvariantCulture),
+            LocalizeManager.Get(key), DateText.Date(local),
             local.ToString("H:mm", System.Globalization.CultureInfo.InvariantCulture));
     }
 

@@ -18,7 +18,6 @@ namespace MIRLAK.SceneMission;
 /// </summary>
 public sealed class MissionScreenUICoopUI : MissionScreenUIBase
 {
-    private const string TimeFormat = "yyyy/MM/dd HH:mm";
 
     [Bound] private RawImage? imageBg;
     [Bound] private RawImage? imagePattern;
@@ -242,7 +241,7 @@ public sealed class MissionScreenUICoopUI : MissionScreenUIBase
     private static string Format(string pattern, params object[] values) => string.Format(System.Globalization.CultureInfo.InvariantCulture, pattern, values);
 
     private static string Local(string? time) =>
-        (string.IsNullOrEmpty(time) ? GameTimer.Now : time.ToDateTime()).ToLocalTime().ToString(TimeFormat, System.Globalization.CultureInfo.InvariantCulture);
+        DateText.DateAndTime((string.IsNullOrEmpty(time) ? GameTimer.Now : time.ToDateTime()).ToLocalTime());
 
     private static ListEntry? Entry(int cardId, int cardType, string head) => cardType switch
     {

@@ -1,3 +1,4 @@
+using MIRLAK.Localize;
 using System.Globalization;
 using MIRLAK.Common;
 using MIRLAK.Network.Response;
@@ -7,7 +8,6 @@ namespace MIRLAK.ScenePost.UI;
 /// <summary>The row of one piece of news.</summary>
 public sealed class InfoBar : UIBase
 {
-    private const string TimeFormat = "yyyy-MM-dd HH:mm:ss";
 
     [Bound] private PushButton buttonOpen = null!;
     [Bound] private Image? imageUnread;
@@ -38,7 +38,7 @@ public sealed class InfoBar : UIBase
         Info = info;
         initTextTitleColor = textTitleInfo.Color;
         SetText(textTitleInfo, GetTitleText());
-        SetText(textUpdateTime, info.UpdateTime.ToLocalTime().ToString(TimeFormat, CultureInfo.InvariantCulture));
+        SetText(textUpdateTime, DateText.DateAndSeconds(info.UpdateTime.ToLocalTime()));
         IsRead = info.is_new != 1;
     }
 

@@ -131,7 +131,7 @@ public class RerareVeruvTabWidUI : UIBase
         }
 
         SetText(holdingPeriodText, string.Format(
-            LocalizeManager.Get("EVENT_RERUN_HOLDING_PERIOD"), eventData.Start.ToLocalTime().ToString("yyyy/MM/dd"), eventData.End.ToLocalTime().ToString("yyyy/MM/dd")));
+            LocalizeManager.Get("EVENT_RERUN_HOLDING_PERIOD"), DateText.Date(eventData.Start.ToLocalTime()), DateText.Date(eventData.End.ToLocalTime())));
         var free = revival.is_free == 1;
         if (free)
         {
@@ -442,7 +442,7 @@ public class RerareVeruvTabWidUI : UIBase
         SetButtonListener(eventOpenButton, () => OpenEvent(detail, release, entry));
         SetButtonListener(eventOpenButton_endEvent, () => OpenEvent(detail, release, entry));
         SetText(reproducePeriodText, entry.is_revival == 1
-            ? string.Format(LocalizeManager.Get("EVENT_RERUN_REPRODUCE_PERIOD"), detail.StartDatetime.ToLocalTime().ToString("yyyy/MM/dd HH:mm"), detail.CloseDatetime.ToLocalTime().ToString("yyyy/MM/dd HH:mm"))
+            ? string.Format(LocalizeManager.Get("EVENT_RERUN_REPRODUCE_PERIOD"), DateText.DateAndTime(detail.StartDatetime.ToLocalTime()), DateText.DateAndTime(detail.CloseDatetime.ToLocalTime()))
             : LocalizeManager.FormatPlural("EVENT_RERUN_REPRODUCE_DAY", detail.revival_days));
         SetText(playNumText, LocalizeManager.FormatPlural("EVENT_RERUN_PLAY_NUM", detail.revival_count));
         SetText(breakthroughRateText, string.Format(LocalizeManager.Get("EVENT_RERUN_BREAKTHROUGH_RATE"), Percent(detail.quest_progress_count, detail.quest_progress_max)));

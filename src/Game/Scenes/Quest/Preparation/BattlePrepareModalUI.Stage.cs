@@ -369,13 +369,13 @@ public sealed partial class BattlePrepareModalUI
 
         foreach (var reward in rewards.fullcombo ?? [])
         {
-            Add(reward.item_id, null, fullCombo: true, rankS: false, isObtained: record?.is_fullcombo == 1);
+            Add(reward.item_id, null, fullCombo: true, rankS: false, isObtained: record?.is_fullcombo == 1)?.SetRewardCount(reward.count);
             yield return null;
         }
 
         foreach (var reward in rewards.rank ?? [])
         {
-            Add(reward.item_id, null, fullCombo: false, rankS: true, isObtained: record?.star > 4);
+            Add(reward.item_id, null, fullCombo: false, rankS: true, isObtained: record?.star > 4)?.SetRewardCount(reward.count);
             yield return null;
         }
 
@@ -387,14 +387,17 @@ public sealed partial class BattlePrepareModalUI
 
         onEndUpdate();
 
-        void Add(int itemId, EventDataManager.EventData? boostEvent, bool fullCombo, bool rankS, bool isObtained)
+        DropItemUI? Add(int itemId, EventDataManager.EventData? boostEvent, bool fullCombo, bool rankS, bool isObtained)
         {
-            if (Instantiate<DropItemUI>(rewardItemTemplate, dropItemParent) is { } icon)
+            if (Instantiate<DropItemUI>(rewardItemTemplate, dropItemParent) is not { } icon)
             {
-                SetActive(icon, true);
-                icon.Initialize(itemId, boostEvent, fullCombo, rankS, isObtained);
-                rewardItemUIList.Add(icon);
+                return null;
             }
+
+            SetActive(icon, true);
+            icon.Initialize(itemId, boostEvent, fullCombo, rankS, isObtained);
+            rewardItemUIList.Add(icon);
+            return icon;
         }
     }
 

@@ -26,6 +26,7 @@ public sealed class DropItemUI : UIBase
     [Bound] private SceneObject? goBirthdayBoostRoot;
 
     private int itemID;
+    private int rewardCount = -1;
     private bool isFragment;
     private PhoneUIManager.RenderType? prevRenderType;
 
@@ -115,7 +116,17 @@ public sealed class DropItemUI : UIBase
         }
         else if (Item is not null)
         {
-            itemUI.UpdateParam(item.ItemType, -1, owned, -1, false, false, -1);
+            itemUI.UpdateParam(item.ItemType, rewardCount, owned, -1, false, false, -1);
+        }
+    }
+
+    /// <summary>How many the reward gives, beside what the player holds; nothing for a count below 1 or a card's fragment.</summary>
+    public void SetRewardCount(int count)
+    {
+        rewardCount = count;
+        if (Item is { } item && !isFragment)
+        {
+            itemUI.UpdateParam(item.ItemType, count, ItemDataManager.TotalCountByItemId(itemID), -1, false, false, -1);
         }
     }
 

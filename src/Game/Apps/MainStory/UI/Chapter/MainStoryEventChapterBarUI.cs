@@ -1,3 +1,4 @@
+using MIRLAK.Localize;
 using EngineUtil;
 using MIRLAK.App;
 using MIRLAK.Data;
@@ -41,8 +42,8 @@ public class MainStoryEventChapterBarUI : MainStoryChapterBarUIBase
         if (ResponseCache.MetaGetData?.GetMasterEventFromId(chapter.event_id) is { } master)
         {
             SetText(termText, string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}-{1}",
-                master.Start.ToLocalTime().ToString("yyyy/MM/dd", System.Globalization.CultureInfo.InvariantCulture),
-                master.End.ToLocalTime().ToString("yyyy/MM/dd", System.Globalization.CultureInfo.InvariantCulture)));
+                DateText.Date(master.Start.ToLocalTime()),
+                DateText.Date(master.End.ToLocalTime())));
         }
 
         var button = GetComponent<PushButton>() ?? SceneObject.AddComponent<PushButton>();
