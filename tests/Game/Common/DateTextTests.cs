@@ -1,5 +1,6 @@
 using MIRLAK.Data;
 using MIRLAK.Localize;
+using MIRLAK.Network;
 
 namespace Hexmoor.Game.Tests.Common;
 
@@ -29,7 +30,7 @@ public sealed class DateTextTests : EngineTest
     [InlineData("REWARD_CONFIRM_MODAL_CAN_BROWSE_TERM_TEXT")]
     [InlineData("RANKING_MODAL_UPDATE_DATE_TIME_TEXT")]
     [InlineData("POST_INFO_UPDATE_TIME")]
-    [InlineData("OPTION_USERDELETE_MODAL_TEXT1")]
+    [InlineData("OPTION_USERDELETE_MODAL_TEXT1", true)]
     [InlineData("SHOP_VIP_FREETRIAL_END", true)]
     [InlineData("TITLE_INHERIT_MISSMATCH_FIRSTLOGIN", true)]
     [InlineData("ANNIVERSARY_DATETIME_COMMINGSOON", true)]

@@ -327,7 +327,7 @@ public sealed partial class GachaViewController : UIBase
         if (ServerDate.IsAhead(row.end, GameTimer.Now))
         {
             SetActive(limitTimeObj, true);
-            SetText(limitTimeText, string.Format(LocalizeManager.Get("GACHA_TOP_CLOSETIME"), DateText.DateAndTime(row.End.ToLocalTime())));
+            SetText(limitTimeText, string.Format(LocalizeManager.Get("GACHA_TOP_CLOSETIME"), MIRLAK.Localize.DateText.DateAndTime(row.End.ToLocalTime())));
             if (colour is { } own)
             {
                 SetColor(limitTimeText, own);
