@@ -10,20 +10,20 @@ public sealed unsafe partial class GameWindow : IDisposable
     private const SDL_WindowFlags Flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
         | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
 
-    // Leaves room for the title bar.
-    private const float LargestShareOfDisplay = 0.92f;
-
     private readonly SDL_Window* window;
     private readonly GlPresenter presenter;
     private bool isPortrait;
-    private (int Width, int Height) landscapeSize;
+
+    // The landscape window as it stood before the screen turned, and the upright one as it was placed; set while turned.
+    private WindowRect? landscape;
+    private WindowRect placedUpright;
 
     /// <exception cref="DesktopException">There is no display, or no OpenGL.</exception>
     public GameWindow(string title, int width, int height)
     {
         StartVideo(title);
         GlPresenter.RequestFormat();
-        (width, height) = FitToDisplay(SDL_GetPrimaryDisplay(), width, height);
+        (width, height) = WindowPlacement.Fit(Usable(SDL_GetPrimaryDisplay()) ?? new WindowRect(0, 0, width, height), default, width, height);
         window = SDL_CreateWindow(title, width, height, Flags);
         if (window == null)
         {
@@ -95,16 +95,10 @@ public sealed unsafe partial class GameWindow : IDisposable
         }
     }
 
-    private static (int Width, int Height) FitToDisplay(SDL_DisplayID display, int width, int height)
+    private static WindowRect? Usable(SDL_DisplayID display)
     {
         SDL_Rect usable;
-        if (!SDL_GetDisplayUsableBounds(display, &usable) || (width <= usable.w && height <= usable.h))
-        {
-            return (width, height);
-        }
-
-        var scale = LargestShareOfDisplay * Math.Min((float)usable.w / width, (float)usable.h / height);
-        return ((int)(width * scale), (int)(height * scale));
+        return SDL_GetDisplayUsableBounds(display, &usable) ? new WindowRect(usable.x, usable.y, usable.w, usable.h) : null;
     }
 
     private void FollowScreen()
@@ -127,25 +121,43 @@ public sealed unsafe partial class GameWindow : IDisposable
         }
     }
 
-    // A maximised or tiled window keeps its shape, and shows the turned screen between bars.
+    // A maximised or full-screen window keeps its shape, and shows the turned screen between bars.
     private void Turn()
     {
         isPortrait = Screen.IsPortrait;
-        int width, height, left, top;
-        SDL_GetWindowSize(window, &width, &height);
-        SDL_GetWindowPosition(window, &left, &top);
-        if (isPortrait)
+        var keepsShape = (SDL_GetWindowFlags(window) & (SDL_WindowFlags.SDL_WINDOW_MAXIMIZED | SDL_WindowFlags.SDL_WINDOW_FULLSCREEN)) != 0;
+        var current = Placement();
+        var usable = Usable(SDL_GetDisplayForWindow(window)) ?? current;
+        int top, left, bottom, right;
+        var borders = SDL_GetWindowBordersSize(window, &top, &left, &bottom, &right) ? new WindowBorders(left, top, right, bottom) : default;
+        if (isPortrait && !keepsShape)
         {
-            landscapeSize = (width, height);
+            landscape = current;
+            Place(WindowPlacement.Upright(current, usable, borders));
+            placedUpright = Placement();
         }
+        else if (!isPortrait && landscape is { } before)
+        {
+            landscape = null;
+            if (!keepsShape)
+            {
+                Place(WindowPlacement.Back(before, placedUpright, current, usable, borders));
+            }
+        }
+    }
 
-        var display = SDL_GetDisplayForWindow(window);
-        var turned = isPortrait ? FitToDisplay(display, height, width) : landscapeSize;
-        SDL_Rect usable;
-        SDL_GetDisplayUsableBounds(display, &usable);
-        SDL_SetWindowSize(window, turned.Width, turned.Height);
-        SDL_SetWindowPosition(window, Math.Max(usable.x, left + (width - turned.Width) / 2),
-            usable.y + Math.Max(0, usable.h - turned.Height) / 2);
+    private WindowRect Placement()
+    {
+        int left, top, width, height;
+        SDL_GetWindowPosition(window, &left, &top);
+        SDL_GetWindowSize(window, &width, &height);
+        return new WindowRect(left, top, width, height);
+    }
+
+    private void Place(WindowRect placement)
+    {
+        SDL_SetWindowSize(window, placement.Width, placement.Height);
+        SDL_SetWindowPosition(window, placement.X, placement.Y);
         SDL_SyncWindow(window);
     }
 }
