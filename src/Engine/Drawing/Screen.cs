@@ -17,6 +17,8 @@ public static class Screen
     private const float LongestAspect = 21f / 9;
 
     private static ScreenOrientation orientation;
+    private static DeviceOrientation? deviceOrientation;
+    private static Rect? safeArea;
 
     static Screen()
     {
@@ -45,8 +47,12 @@ public static class Screen
 
     public static float Dpi => NativeDpi * ResolutionScale;
 
-    /// <summary>A window has no notch, so this is the whole screen.</summary>
-    public static Rect SafeArea => new(0, 0, Width, Height);
+    /// <summary>The part free of notches and curved corners: on a window, which has none, the whole screen, unless the host says so.</summary>
+    public static Rect SafeArea
+    {
+        get => safeArea ?? new Rect(0, 0, Width, Height);
+        set => safeArea = value;
+    }
 
     public static bool IsPortrait { get; private set; }
 
@@ -55,6 +61,9 @@ public static class Screen
 
     /// <summary>The screen pixels that an on-screen keyboard covers at the bottom: none, unless the host says so.</summary>
     public static int KeyboardHeight { get; set; }
+
+    /// <summary>Whether an on-screen keyboard shows. A desktop's keys are no such keyboard; a host that shows one says so.</summary>
+    public static bool KeyboardVisible { get; set; }
 
     public static bool KeepAwake { get; set; }
 
@@ -67,25 +76,50 @@ public static class Screen
     /// <summary>How finely 3D models are to be drawn, from 1 to 3.</summary>
     public static int QualityLevel { get; set; } = 2;
 
-    public static DeviceOrientation DeviceOrientation => IsPortrait ? DeviceOrientation.Portrait : DeviceOrientation.LandscapeLeft;
+    /// <summary>How the device is held: on a desk, as the screen stands, unless the host or a test says otherwise.</summary>
+    public static DeviceOrientation DeviceOrientation
+    {
+        get => deviceOrientation ?? (IsPortrait ? DeviceOrientation.Portrait : DeviceOrientation.LandscapeLeft);
+        set => deviceOrientation = value;
+    }
 
-    /// <summary>The screen turns at once; the window follows as far as the desktop lets it.</summary>
+    /// <summary>Which shapes <see cref="ScreenOrientation.AutoRotation"/> may turn to.</summary>
+    public static bool AutorotateToPortrait { get; set; }
+
+    public static bool AutorotateToPortraitUpsideDown { get; set; }
+
+    public static bool AutorotateToLandscapeLeft { get; set; }
+
+    public static bool AutorotateToLandscapeRight { get; set; }
+
+    /// <summary>
+    /// The screen turns at once; the window follows as far as the desktop lets it. Automatic rotation keeps the shape that the screen
+    /// has, as a device on a desk does not turn, unless that shape is no longer allowed and the other is.
+    /// </summary>
     public static ScreenOrientation Orientation
     {
         get => orientation;
         set
         {
             orientation = value;
-            var portrait = value is ScreenOrientation.Portrait or ScreenOrientation.PortraitUpsideDown;
-            if (value == ScreenOrientation.AutoRotation || portrait == IsPortrait)
+            var portrait = value switch
             {
-                return;
+                ScreenOrientation.Portrait or ScreenOrientation.PortraitUpsideDown => true,
+                ScreenOrientation.AutoRotation when IsPortrait => !AllowsLandscape || AllowsPortrait,
+                ScreenOrientation.AutoRotation => AllowsPortrait && !AllowsLandscape,
+                _ => false,
+            };
+            if (portrait != IsPortrait)
+            {
+                IsPortrait = portrait;
+                SetWindowSize((int)WindowSize.Y, (int)WindowSize.X);
             }
-
-            IsPortrait = portrait;
-            SetWindowSize((int)WindowSize.Y, (int)WindowSize.X);
         }
     }
+
+    private static bool AllowsPortrait => AutorotateToPortrait || AutorotateToPortraitUpsideDown;
+
+    private static bool AllowsLandscape => AutorotateToLandscapeLeft || AutorotateToLandscapeRight;
 
     /// <summary>The window's real pixels.</summary>
     public static Vector2 WindowSize { get; private set; }
@@ -130,6 +164,9 @@ public static class Screen
     {
         orientation = ScreenOrientation.LandscapeLeft;
         IsPortrait = false;
+        (deviceOrientation, safeArea) = (null, null);
+        (AutorotateToLandscapeLeft, AutorotateToLandscapeRight, AutorotateToPortrait, AutorotateToPortraitUpsideDown) = (true, true, false, false);
+        (KeyboardHeight, KeyboardVisible) = (0, false);
         ResolutionScale = 1;
         SetWindowSize(ReferenceLong, ReferenceShort);
     }

@@ -2,20 +2,34 @@
 public sealed class SafeAreaBounds : Behaviour
 {
     private static readonly List<SafeAreaBounds> activeList = [];
+    private static Rect cachedSafeArea;
 
     [Bound] private RectTransform? target;
 
-    public static Rect CachedSafeArea { get; private set; }
+    public static Rect CachedSafeArea => cachedSafeArea;
 
-    /// <summary>True if the safe area has changed.</summary>
+    /// <summary>Takes the screen's safe area. True if it differs from the one taken last.</summary>
     public static bool SetSafeAreaCache()
     {
-        var changed = CachedSafeArea != Screen.SafeArea;
-        CachedSafeArea = Screen.SafeArea;
-        return changed;
+        var area = Screen.SafeArea;
+        if (cachedSafeArea.X == area.X && cachedSafeArea.Y == area.Y && cachedSafeArea.Width == area.Width && cachedSafeArea.Height == area.Height)
+        {
+            return false;
+        }
+
+        cachedSafeArea = area;
+        return true;
     }
 
-    public static void ApplyAllSafeArea() => activeList.ForEach(panel => panel.Fit());
+    /// <summary>Fits every enabled panel again, in the order in which they were enabled.</summary>
+    public static void ApplyAllSafeArea()
+    {
+        foreach (var panel in activeList.ToArray())
+        {
+            panel.Reset();
+            panel.ApplySafeArea();
+        }
+    }
 
     public void Reset()
     {
@@ -26,29 +40,32 @@ public sealed class SafeAreaBounds : Behaviour
         }
     }
 
+    /// <summary>Clamps the anchors into the safe area, as a share of the screen on each axis.</summary>
     public void ApplySafeArea()
     {
         // An area that was never read would shrink the panel to nothing.
-        if (target != null && CachedSafeArea != default)
+        if (target != null && cachedSafeArea != default)
         {
-            var (low, high) = (CachedSafeArea.Min / Screen.Size, CachedSafeArea.Max / Screen.Size);
+            var (low, high) = (cachedSafeArea.Min / Screen.Size, cachedSafeArea.Max / Screen.Size);
             target.AnchorMin = Vector2.Clamp(target.AnchorMin, low, high);
             target.AnchorMax = Vector2.Clamp(target.AnchorMax, low, high);
         }
     }
 
-    protected override void OnEnable()
-    {
-        target ??= RectTransform;
-        Fit();
-        activeList.Add(this);
-    }
+    protected override void OnCreate() => Init();
+
+    protected override void OnEnable() => Init();
 
     protected override void OnDisable() => activeList.Remove(this);
 
-    private void Fit()
+    private void Init()
     {
+        target ??= RectTransform;
         Reset();
         ApplySafeArea();
+        if (!activeList.Contains(this))
+        {
+            activeList.Add(this);
+        }
     }
 }

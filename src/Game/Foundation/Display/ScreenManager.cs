@@ -7,6 +7,7 @@ public sealed class ScreenManager : BehaviourSingleton<ScreenManager>
 
     private bool m_portrait;
     private Vector2 m_screenSize;
+    private float m_baseResolutionRatio = 1;
     private bool m_isUpdateSafeArea;
     private Routine? m_updateOrientationRoutine;
     private DeviceOrientation m_lastOrientaion;
@@ -24,13 +25,13 @@ public sealed class ScreenManager : BehaviourSingleton<ScreenManager>
 
     public static Vector2 DefaultScreenSize => Instance.m_screenSize;
 
-    /// <summary>Always 1: the resolution is <see cref="MIRLAK.App.DisplayResolution"/>'s to change.</summary>
-    public static float BaseResolutionRatio => 1;
+    /// <summary>1, as nothing asks for another: the resolution is <see cref="MIRLAK.App.DisplayResolution"/>'s to change.</summary>
+    public static float BaseResolutionRatio => Instance.m_baseResolutionRatio;
 
     /// <summary>Starts a turn in place of any running one. False if the screen already lies that way, unless forced.</summary>
     public static bool ChangeRotate(bool portrait, bool force = false) => Instance._ChangeRotate(portrait, force);
 
-    /// <summary>Only makes sure that the manager exists.</summary>
+    /// <summary>Only makes sure that the manager exists: the performance setting scales the drawing instead.</summary>
     public static void ChangeResolution(float ratio) => CreateInstance();
 
     protected override void OnCreate()
@@ -58,6 +59,13 @@ public sealed class ScreenManager : BehaviourSingleton<ScreenManager>
         }
     }
 
+    /// <summary>The screen at that share of the size that it had when the manager was made, each side in whole pixels.</summary>
+    private void _ChangeResolution(float ratio)
+    {
+        m_baseResolutionRatio = ratio;
+        Screen.SetResolution((int)MathF.Floor(m_screenSize.X * ratio), (int)MathF.Floor(m_screenSize.Y * ratio));
+    }
+
     private bool _ChangeRotate(bool portrait, bool force)
     {
         if (portrait == m_portrait && !force)
@@ -77,20 +85,22 @@ public sealed class ScreenManager : BehaviourSingleton<ScreenManager>
         TapEffectManager.Enable = false;
         m_isUpdateSafeArea = true;
         Screen.Orientation = GetNextOrientation(isPortrait);
+        (Screen.AutorotateToPortrait, Screen.AutorotateToPortraitUpsideDown) = (isPortrait, isPortrait);
+        (Screen.AutorotateToLandscapeLeft, Screen.AutorotateToLandscapeRight) = (!isPortrait, !isPortrait);
         Screen.Orientation = ScreenOrientation.AutoRotation;
-        do
+        yield return null;
+        while (isPortrait ? Screen.Width >= Screen.Height : Screen.Height >= Screen.Width)
         {
             yield return null;
         }
-        while (isPortrait ? Screen.Width >= Screen.Height : Screen.Height >= Screen.Width);
 
         yield return new WaitForRealSeconds(RotationTime);
         UpdateSafeArea(force: true);
         m_isUpdateSafeArea = false;
         m_portrait = isPortrait;
+        onChangeEvent?.Invoke();
         m_updateOrientationRoutine = null;
         TapEffectManager.Enable = m_wasTapEffectOn;
-        onChangeEvent?.Invoke();
     }
 
     /// <summary>Toward the side on which the device already leans.</summary>

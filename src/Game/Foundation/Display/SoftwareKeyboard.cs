@@ -40,19 +40,37 @@ public sealed class SoftwareKeyboard : Behaviour
 
     protected override void OnFrame()
     {
-        if (inputField == null)
+        if (transMoveRoots.Count == 0 || inputField == null || (transInput ?? inputField.RectTransform) is not { } field)
         {
             return;
         }
 
-        var height = Height;
-        if (inputField.IsFocused && height > 0 && (!bMoved || height != prevHeight))
+        if (inputField.IsFocused)
         {
-            Lift(transInput ?? inputField.RectTransform, height);
+            var height = Height;
+            if (height > 0 && bMoved)
+            {
+                if (height == prevHeight)
+                {
+                    return;
+                }
+
+                bMoved = false;
+            }
+
+            if (height >= 1 && !bMoved)
+            {
+                Lift(field, height);
+            }
         }
-        else if (!inputField.IsFocused && bMoved && height < 1)
+        else if (bMoved && Height < 1)
         {
-            MoveRoots(Roots.Where(originYs.ContainsKey), 0);
+            // A keyboard that still shows may yet cover the field again: the roots stay up until it has gone.
+            if (!Screen.KeyboardVisible)
+            {
+                PutBack();
+            }
+
             bMoved = false;
         }
     }
@@ -64,24 +82,39 @@ public sealed class SoftwareKeyboard : Behaviour
             return;
         }
 
-        var corner = field.TransformPoint(new Vector3(field.Rect.Min, 0));
-        var keyboardTop = camera.ScreenToWorldPoint(new Vector2(camera.WorldToScreenPoint(corner).X, height));
-        var distance = field.InverseTransformVector(new Vector3(0, keyboardTop.Y - corner.Y, 0)).Y;
-        if (distance > 0)
+        Span<Vector3> corners = stackalloc Vector3[4];
+        field.GetWorldCorners(corners);
+        var bottomLeft = camera.WorldToScreenPoint(corners[0]);
+        if (bottomLeft.Y < height)
         {
-            MoveRoots(Roots, distance);
+            var keyboardTop = camera.ScreenToWorldPoint(new Vector3(bottomLeft.X, height, 0));
+            var distance = field.InverseTransformVector(new Vector3(0, keyboardTop.Y - corners[0].Y, 0)).Y;
+            if (distance > 0)
+            {
+                Raise(distance);
+            }
         }
 
         bMoved = true;
         prevHeight = height;
     }
 
-    private void MoveRoots(IEnumerable<Transform> roots, float aboveRest)
+    // The field was measured where it stands: a keyboard that grew while the roots were up lifts them from there, not from rest,
+    // or the field would stay under its top by as much as they had risen.
+    private void Raise(float distance)
     {
-        foreach (var root in roots)
+        foreach (var root in Roots)
         {
             originYs.TryAdd(root, root.LocalPosition.Y);
-            PositionTween.Begin(root.SceneObject, from: null, root.LocalPosition with { Y = originYs[root] + aboveRest }, MoveSeconds, local: true);
+            PositionTween.Begin(root.SceneObject, from: null, root.LocalPosition with { Y = root.LocalPosition.Y + distance }, MoveSeconds, local: true);
+        }
+    }
+
+    private void PutBack()
+    {
+        foreach (var root in Roots.Where(originYs.ContainsKey))
+        {
+            PositionTween.Begin(root.SceneObject, from: null, root.LocalPosition with { Y = originYs[root] }, MoveSeconds, local: true);
         }
     }
 }
