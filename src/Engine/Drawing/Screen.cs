@@ -165,7 +165,7 @@ public static class Screen
         orientation = ScreenOrientation.LandscapeLeft;
         IsPortrait = false;
         (deviceOrientation, safeArea) = (null, null);
-        (AutorotateToLandscapeLeft, AutorotateToLandscapeRight, AutorotateToPortrait, AutorotateToPortraitUpsideDown) = (true, true, false, false);
+        (AutorotateToLandscapeLeft, AutorotateToLandscapeRight, AutorotateToPortrait, AutorotateToPortraitUpsideDown) = (true, true, true, true);
         (KeyboardHeight, KeyboardVisible) = (0, false);
         ResolutionScale = 1;
         SetWindowSize(ReferenceLong, ReferenceShort);

@@ -27,4 +27,21 @@ public class ScreenTests : Stage
         Assert.Equal(Screen.Size, Screen.RenderSize);
         Assert.Equal(2160, Screen.WindowArea.Height);
     }
+
+    [Fact]
+    public void AutomaticRotationKeepsTheShapeUnlessItIsNoLongerAllowed()
+    {
+        Screen.Orientation = ScreenOrientation.Portrait;
+        Screen.Orientation = ScreenOrientation.AutoRotation;
+        Assert.True(Screen.IsPortrait);
+
+        (Screen.AutorotateToPortrait, Screen.AutorotateToPortraitUpsideDown) = (false, false);
+        Screen.Orientation = ScreenOrientation.AutoRotation;
+        Assert.False(Screen.IsPortrait);
+        Assert.True(Screen.Width > Screen.Height);
+
+        (Screen.AutorotateToPortrait, Screen.AutorotateToLandscapeLeft, Screen.AutorotateToLandscapeRight) = (true, false, false);
+        Screen.Orientation = ScreenOrientation.AutoRotation;
+        Assert.True(Screen.IsPortrait);
+    }
 }
