@@ -13,6 +13,7 @@ public sealed class MultilayerBg : CustomBgBase
     [Bound] private Transform[] posStar2 = [];
 
     private List<RawImage> bgObjs = [];
+    private List<MeshRenderer> bgMeshRenderers = [];
     private List<ClipPlayer> cloudAnimations = [];
     private List<ClipPlayer> starAnimations = [];
     private MasterHomeImage.List? currentData;
@@ -23,24 +24,43 @@ public sealed class MultilayerBg : CustomBgBase
     public void Initialize()
     {
         bgObjs = GetComponentsInChildrenWithoutSelf<RawImage>(SceneObject);
+        bgMeshRenderers = GetComponentsInChildrenWithoutSelf<MeshRenderer>(SceneObject);
         var animations = GetComponentsInChildrenWithoutSelf<ClipPlayer>(SceneObject);
-        cloudAnimations = animations.FindAll(animation => animation.SceneObject.Name.Contains("cloud"));
-        starAnimations = animations.FindAll(animation => animation.SceneObject.Name.Contains("star") && !cloudAnimations.Contains(animation));
+        var clouds = animations.FindAll(animation => animation.SceneObject.Name.Contains("cloud"));
+        var stars = animations.FindAll(animation => animation.SceneObject.Name.Contains("star") && !clouds.Contains(animation));
+
+        // A list found empty keeps what it held.
+        cloudAnimations = clouds.Count > 0 ? clouds : cloudAnimations;
+        starAnimations = stars.Count > 0 ? stars : starAnimations;
     }
 
     public IEnumerator LoadQuestBgObjTexture(MasterHomeImage.List? home_image, string collection_code)
     {
         currentData = home_image;
         var name = AssetBundleNames.GetCollectionBgAssetBundleName(collection_code);
-        yield return AssetBundles.Manager.LoadAsset(name, "");
-        if (AssetBundles.Manager.GetLoadedAssetbundle(name) is not { } bundle)
+        var load = AssetBundles.Manager.LoadAsset(name, "");
+        yield return load;
+
+        // A mesh layer shows only when the bundle has a picture of its name.
+        bgMeshRenderers.ForEach(layer => SetActive(layer, false));
+        if (load.Error != AssetBundles.AssetBundleError.None || AssetBundles.Manager.GetLoadedAssetbundle(name) is not { } bundle)
         {
             yield break;
         }
 
         foreach (var texture in bundle.LoadAll<Texture>())
         {
-            bgObjs.FindAll(layer => layer.SceneObject.Name.Contains(texture.Name)).ForEach(layer => layer.Texture = texture);
+            foreach (var layer in bgObjs.Where(layer => layer.SceneObject.Name.Contains(texture.Name)))
+            {
+                SetActive(layer, true);
+                layer.Texture = texture;
+            }
+
+            foreach (var layer in bgMeshRenderers.Where(layer => layer.SceneObject.Name.Contains(texture.Name)))
+            {
+                SetActive(layer, true);
+                layer.OwnMaterial.SetTexture(Material.MainTextureProperty, texture);
+            }
         }
 
         bgObjs.ForEach(layer => SetActive(layer, layer.Texture != null));
