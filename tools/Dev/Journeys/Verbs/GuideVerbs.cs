@@ -8,6 +8,9 @@ internal static class GuideVerbs
     private const int FramesToStandStill = 3;
     private const float StillPixels = 2;
 
+    private static Arrow[] hands = [];
+    private static long listedAt = -1;
+
     [Verb("tap-guide [TARGET] [nth=1] [in=@Name] [within=30]",
         "Waits until the guide's hand stands still, pointing at the target if one is named, and taps its ring; fails when the ring misses what the guide lights, or its window covers it.")]
     public static void TapGuide(Journey journey, JourneyLine line)
@@ -18,8 +21,10 @@ internal static class GuideVerbs
         var stillFrames = 0;
         var pointed = journey.TryWaitUntil(() =>
         {
+            // Of several hands, as a song's lesson shows one for each lane, the one that points at the target is taken.
+            var points = EventSystem.IsListening ? [.. Hands().Select(arrow => arrow.TapPoint).OfType<Vector2>()] : new List<Vector2>();
             var previous = point;
-            point = EventSystem.IsListening ? Hands().Select(arrow => arrow.TapPoint).FirstOrDefault(found => found != null) : null;
+            point = points.Where(at => meant == null || Reaches(at, meant)).Cast<Vector2?>().DefaultIfEmpty(points.Count > 0 ? points[0] : null).First();
             stillFrames = point is { } now && previous is { } before && Vector2.Distance(now, before) <= StillPixels ? stillFrames + 1 : 0;
             if (stillFrames < FramesToStandStill || point is not { } at)
             {
@@ -58,7 +63,7 @@ internal static class GuideVerbs
     internal static string? Miss(Vector2 point)
     {
         var lit = Lit().ToList();
-        var aimed = Hands().Select(arrow => arrow.Target).FirstOrDefault(target => target != null);
+        var aimed = Hands().FirstOrDefault(arrow => arrow.TapPoint is { } at && Vector2.Distance(at, point) < 1)?.Target;
         if (lit.Count > 0 && !lit.Exists(hole => hole.Area.Contains(point)))
         {
             return $"outside what it lights ({string.Join(", ", lit.Select(hole => $"{Name(hole.Target)} at {hole.Area}"))})";
@@ -94,8 +99,17 @@ internal static class GuideVerbs
 
     private static bool Related(Transform target, Transform other) => other.IsChildOf(target) || target.IsChildOf(other);
 
-    private static IEnumerable<Arrow> Hands() =>
-        new[] { TutorialManager.arrowObj, TutorialManager.arrow2Obj }.Where(arrow => arrow != null && arrow.SceneObject.ActiveInHierarchy)!;
+    /// <summary>Every guide's hand that shows: the shared ones, and those that a scene keeps of its own, as a song's lesson does.</summary>
+    private static IEnumerable<Arrow> Hands()
+    {
+        if (listedAt != Hierarchy.StructureVersion)
+        {
+            (listedAt, hands) = (Hierarchy.StructureVersion, EngineObject.FindObjectsOfType<Arrow>());
+        }
+
+        return new[] { TutorialManager.arrowObj, TutorialManager.arrow2Obj }.Concat(hands).Distinct()
+            .Where(arrow => arrow != null && arrow.SceneObject.ActiveInHierarchy)!;
+    }
 
     /// <summary>The holes in the guide's dimming that show, and what each follows.</summary>
     private static IEnumerable<(Rect Area, RectTransform? Target)> Lit() =>
