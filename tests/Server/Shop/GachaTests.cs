@@ -41,6 +41,36 @@ public sealed class GachaTests : IDisposable
         Assert.Equal(Refusal.Refused, client.Try<GachaBuy>(api => api.post_data.mode_id = LessonTen));
     }
 
+    /// <summary>
+    /// The first audition casts newcomers: ten different cards, none that the player holds already, so that none shows as a skill raised
+    /// for a card never drawn. A player who holds nearly every card still gets ten different ones.
+    /// </summary>
+    [Theory]
+    [InlineData(3)]
+    [InlineData(50)]
+    public void TheLessonsTenDrawCastsTenDifferentCardsThatThePlayerDoesNotHold(int kept)
+    {
+        var client = server.SignIn();
+        var held = new HashSet<int>();
+        client.Edit(player =>
+        {
+            foreach (var id in player.Cards.Owned.Keys.Skip(kept).ToList())
+            {
+                player.Cards.Owned.Remove(id);
+            }
+
+            held.UnionWith(player.Cards.Owned.Keys);
+        });
+
+        var lots = Buy(client, LessonTen).gacha_result.lot!;
+
+        Assert.Equal(10, lots.Select(lot => lot.card_id).Distinct().Count());
+        if (kept == 3)
+        {
+            Assert.All(lots, lot => Assert.Equal((1, false), (lot.result_type, held.Contains(lot.card_id))));
+        }
+    }
+
     [Fact]
     public void TheLessonGachaIsRetiredOnceTheGuidedOpeningIsOver()
     {

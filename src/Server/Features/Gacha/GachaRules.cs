@@ -160,9 +160,19 @@ internal static class GachaRules
         player.Items.Spend(price.item_id, price.need_count);
     }
 
-    /// <summary>A select gacha's picked lot is the one prize of its draw.</summary>
-    private static List<MasterGacha.List.Lot> Picked(Player player, MasterGacha.List gacha, DrawMode mode, int lotId) =>
-        lotId != 0 ? [.. Enumerable.Repeat(gacha.GetLot(lotId)!, mode.Prizes)] : new Lottery(gacha, Catalog.Of(player.World)).Draw(mode, player.Call.Random);
+    /// <summary>A select gacha's picked lot is the one prize of its draw; the lesson's draw casts cards that the player does not hold.</summary>
+    private static List<MasterGacha.List.Lot> Picked(Player player, MasterGacha.List gacha, DrawMode mode, int lotId)
+    {
+        if (lotId != 0)
+        {
+            return [.. Enumerable.Repeat(gacha.GetLot(lotId)!, mode.Prizes)];
+        }
+
+        var lottery = new Lottery(gacha, Catalog.Of(player.World));
+        return gacha.gacha_type == (int)GachaType.Tutorial
+            ? lottery.DrawUnheld(mode, player.Call.Random, player.Cards.Owned.Keys.ToHashSet())
+            : lottery.Draw(mode, player.Call.Random);
+    }
 
     private static GachaResult.Lot Give(Player player, MasterGacha.List gacha, DrawMode mode, MasterGacha.List.Lot lot, int lotNo)
     {

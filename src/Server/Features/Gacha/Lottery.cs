@@ -56,6 +56,37 @@ internal sealed class Lottery(MasterGacha.List gacha, Catalog catalog)
         _ => null,
     };
 
+    /// <summary>
+    /// A draw in which no card comes twice, nor a card that is held already, while the lots leave enough others: a first audition
+    /// casts newcomers, so that none of its cards reads as a skill raised for a card that the player never drew.
+    /// </summary>
+    public List<MasterGacha.List.Lot> DrawUnheld(DrawMode mode, Random random, IReadOnlySet<int> held)
+    {
+        var allowed = Allowed((GachaModeFilterType)mode.Master.gacha_mode_filter_type);
+        Refusal.Unless(allowed.Count > 0, $"Gacha {gacha.gacha_id} has nothing to give.");
+        var unheld = allowed.Where(lot => lot.lot_type != (int)GachaLotType.Card || !held.Contains(lot.card_id)).ToList();
+        var left = unheld.Count >= mode.Prizes ? unheld : [.. allowed];
+        var prizes = new List<MasterGacha.List.Lot>();
+        for (var prize = 0; prize < mode.Prizes; prize++)
+        {
+            var lot = Pick(left.Count > 0 ? left : allowed, random);
+            prizes.Add(lot);
+            left.RemoveAll(other => IsSameCard(other, lot));
+        }
+
+        if (mode.Prizes > 1 && PromisedRarity() is { } promised && !prizes.Exists(lot => RarityOf(lot) >= promised))
+        {
+            var better = left.Where(lot => RarityOf(lot) >= promised).ToList();
+            better = better.Count > 0 ? better : [.. allowed.Where(lot => RarityOf(lot) >= promised)];
+            prizes[^1] = better.Count > 0 ? Pick(better, random) : prizes[^1];
+        }
+
+        return prizes;
+    }
+
+    private static bool IsSameCard(MasterGacha.List.Lot one, MasterGacha.List.Lot other) =>
+        one.lot_id == other.lot_id || (one.lot_type == (int)GachaLotType.Card && other.lot_type == (int)GachaLotType.Card && one.card_id == other.card_id);
+
     private static MasterGacha.List.Lot Pick(List<MasterGacha.List.Lot> lots, Random random)
     {
         var roll = random.NextInt64(lots.Sum(lot => (long)lot.weight));
