@@ -102,6 +102,20 @@ public sealed class CardGrowthTests : IDisposable
         Assert.Equal(110, client.Holds(SkillItem));
     }
 
+    /// <summary>The Raise beside a stage skill raises the stage skills, together, and leaves the spotlight skill where it stood.</summary>
+    [Fact]
+    public void SkillItemsRaiseTheStageSkillsAndNotTheSpotlightSkill()
+    {
+        using var real = new TestServer(new AccountSeed(AccountKind.Veteran), TestWorld.Real);
+        var player = real.SignIn();
+        const int camellia = 10035;
+        var answer = player.Call<CardUpSkillLv>(api => (api.post_data.card_id, api.post_data.quantity) = (camellia, 2)).response_data;
+        var raised = answer.chara_card.list!.Single(card => card.card_id == camellia);
+
+        Assert.Equal(1, raised.skill_level);
+        Assert.Equal([3], raised.passive_skill!.Select(slot => slot.lv).Distinct());
+    }
+
     [Theory]
     [InlineData(250, 101, 260)]
     [InlineData(235, 201, 240)]

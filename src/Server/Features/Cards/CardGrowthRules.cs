@@ -33,12 +33,23 @@ internal static class CardGrowthRules
     {
         var (id, levels) = (api.post_data.card_id, api.post_data.quantity);
         var card = player.Cards.Take(id);
-        Refusal.Unless(levels >= 1 && card.SkillLevel + levels <= Cards.TopSkillLevel, $"Card {id} cannot gain {levels} skill levels.");
         var row = Catalog.Of(player.World).Card(id).Row;
+
+        // Skill items raise the stage skills alone, where the card has them: its spotlight skill rises with duplicates.
+        var staged = row.passive_skill is { Length: > 0 };
+        var from = staged ? card.StageLevel : card.SkillLevel;
+        Refusal.Unless(levels >= 1 && from + levels <= Cards.TopSkillLevel, $"Card {id} cannot gain {levels} skill levels.");
         var (item, perLevel) = (SkillItem(player, row), SkillItemsPerLevel(player.World, row));
         Refusal.Unless(item > 0 && perLevel > 0, $"The skill of card {id} is not raised with items.");
         player.Items.Spend(item, perLevel * levels);
-        card.SkillLevel += levels;
+        if (staged)
+        {
+            card.StageSkillLevel = from + levels;
+        }
+        else
+        {
+            card.SkillLevel += levels;
+        }
     }
 
     /// <summary>

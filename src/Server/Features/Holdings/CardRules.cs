@@ -97,7 +97,7 @@ internal static class CardRules
             new_flag = card.IsNew.ToFlag(),
             get_no = card.No,
             get_datetime = card.Since.ToWire(),
-            passive_skill = [.. master.passive_skill!.Select(slot => new CharaCard.List.PassiveSkill { no = slot.no, lv = card.SkillLevel })],
+            passive_skill = [.. master.passive_skill!.Select(slot => new CharaCard.List.PassiveSkill { no = slot.no, lv = card.StageLevel })],
             kp_reward = KarmaRewards(player, card.CardId),
         };
     }

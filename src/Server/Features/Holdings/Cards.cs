@@ -36,9 +36,11 @@ public sealed class Cards : PlayerState
             SetLevel(Take(cardId), level);
             result.result_type = GainedNew;
         }
-        else if (Take(cardId).SkillLevel < TopSkillLevel)
+        else if (Take(cardId) is { SkillLevel: < TopSkillLevel } held)
         {
-            Take(cardId).SkillLevel++;
+            // A duplicate raises the spotlight skill, and the stage skills with it.
+            held.StageSkillLevel = held.StageSkillLevel > 0 ? Math.Min(TopSkillLevel, held.StageSkillLevel + 1) : 0;
+            held.SkillLevel++;
             result.result_type = RaisedSkill;
         }
         else

@@ -17,7 +17,17 @@ public sealed class OwnedCard
     public int Experience;
 
     public int Rank = 1;
+    /// <summary>The level of its spotlight skill, which duplicates raise.</summary>
     public int SkillLevel = 1;
+
+    /// <summary>
+    /// The level that its stage skills share, once skill items have raised them apart from the spotlight skill; 0 while they stand with
+    /// it, as in players stored before.
+    /// </summary>
+    public int StageSkillLevel;
+
+    /// <summary>The shared level of its stage skills.</summary>
+    public int StageLevel => StageSkillLevel > 0 ? StageSkillLevel : SkillLevel;
     public int Image;
     public int MaxImage;
     public int UnlockProgress;

@@ -52,7 +52,7 @@ internal static class ExceedRules
     }
 
     private static bool IsOpen(Player player, OwnedCard card, ExceedRow step) =>
-        card.Rank >= Catalog.Of(player.World).Card(card.CardId).Row.rarity && card.Level >= card.MaxLevel && card.SkillLevel >= step.need_skill_level;
+        card.Rank >= Catalog.Of(player.World).Card(card.CardId).Row.rarity && card.Level >= card.MaxLevel && card.StageLevel >= step.need_skill_level;
 
     private static CardExceed Record(Player player, OwnedCard card)
     {

@@ -35,7 +35,7 @@ internal static class TreeReleaseRules
             Refusal.Unless(rows.TryGetValue(no, out var row), $"Card {cardId} has no node {no}.");
             Refusal.Unless(!released.Contains(no) && !opened.Contains(row!), $"Node {id} is released already.");
             Refusal.Unless(row!.Predecessors.All(pre => released.Contains(pre) || opened.Exists(done => done.node_no == pre)), $"Node {id} needs the nodes before it.");
-            Refusal.Unless(card.Level >= row.need_level && card.SkillLevel >= row.need_skill_level, $"Card {cardId} is not ready for node {id}.");
+            Refusal.Unless(card.Level >= row.need_level && card.StageLevel >= row.need_skill_level, $"Card {cardId} is not ready for node {id}.");
             opened.Add(row);
         }
 
