@@ -84,6 +84,14 @@ internal static partial class SessionVerbs
         journey.Step();
     }
 
+    [Verb("screen-keyboard HEIGHT|off", "Shows a phone's on-screen keyboard that covers that many screen pixels at the bottom, or hides it.")]
+    public static void ScreenKeyboard(Journey journey, JourneyLine line)
+    {
+        var shown = line.Word(0) != "off";
+        (Screen.KeyboardHeight, Screen.KeyboardVisible) = (shown ? (int)line.Number(0) : 0, shown);
+        journey.Step();
+    }
+
     [Verb("allow \"TEXT\"", "From here on, logged errors that contain the text do not fail the journey.")]
     public static void Allow(Journey journey, JourneyLine line) => journey.AllowedErrors.Add(line.Word(0));
 
