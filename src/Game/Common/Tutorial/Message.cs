@@ -26,6 +26,9 @@ public sealed class Message : UIBase
     private Graphic[]? raycastTargets;
     private RectTransform? rectRhythmGameTutorialWindow;
 
+    /// <summary>What the window stays clear of besides the cut-outs, until it closes: a line that the guide speaks beside.</summary>
+    private readonly List<RectTransform> keptClear = [];
+
     public enum Position
     {
         Bottom,
@@ -59,6 +62,16 @@ public sealed class Message : UIBase
     }
 
     public void SetSortingOrder(int sortingOrder) => canvas.SortingOrder = sortingOrder;
+
+    /// <summary>
+    /// Keeps the window clear of these too while they show, as of the cut-outs, until it closes: a character's line that the guide
+    /// speaks beside is not lit, yet it must stay readable.
+    /// </summary>
+    public void KeepClearOf(params RectTransform?[] rects)
+    {
+        keptClear.Clear();
+        keptClear.AddRange(rects.OfType<RectTransform>());
+    }
 
     /// <summary>An open window only changes its text.</summary>
     public IEnumerator Open(string text, bool isSpecial = false)
@@ -123,6 +136,7 @@ public sealed class Message : UIBase
     public IEnumerator Close()
     {
         bOpen = false;
+        keptClear.Clear();
         if (anmInOut.IsActiveAndEnabled)
         {
             yield return anmInOut.Out();
@@ -171,6 +185,7 @@ public sealed class Message : UIBase
         var holes = filter.Unmasks
             .Where(hole => hole != null && hole.SceneObject.ActiveInHierarchy && hole.FitTarget?.IsChildOf(Transform) != true)
             .Select(hole => hole.RectTransform.ScreenRect())
+            .Concat(keptClear.Where(rect => rect != null && rect.SceneObject.ActiveInHierarchy).Select(rect => rect.ScreenRect()))
             .Concat(new[] { TutorialManager.arrowObj, TutorialManager.arrow2Obj }.SelectMany(arrow => arrow?.HandAreas() ?? []))
             .Where(hole => hole.Width > 0 && hole.Height > 0)
             .ToList();

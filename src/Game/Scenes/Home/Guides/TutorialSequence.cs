@@ -51,6 +51,7 @@ public sealed class TutorialSequence : HomeSequence
         {
             message.Pos = Message.Position.Center;
             message.SetSortingOrder(1);
+            message.KeepClearOf(HomeUI.CharacterLineRects);
             foreach (var key in Series("TUTORIAL_MESSAGE_23_07_", Counting.Where(line => line != UnusedMessengerLine)))
             {
                 // The line about the dock lights the dock while it is read.
@@ -149,11 +150,19 @@ public sealed class TutorialSequence : HomeSequence
         }
     }
 
-    /// <summary>The window speaks from the middle of the screen, so that the dock and the header that it talks of stay in sight.</summary>
+    /// <summary>
+    /// The window speaks from the middle of the screen, so that the dock and the header that it talks of stay in sight, and steps aside
+    /// from a line that the character says meanwhile.
+    /// </summary>
     private static IEnumerator Explain(params string[] keys)
     {
         TutorialManager.CreateFilter();
-        TutorialManager.CreateMessage(null)?.Pos = Message.Position.Center;
+        if (TutorialManager.CreateMessage(null) is { } message)
+        {
+            message.Pos = Message.Position.Center;
+            message.KeepClearOf(HomeUI.CharacterLineRects);
+        }
+
         yield return TutorialManager.Say(keys);
     }
 

@@ -66,6 +66,10 @@ public sealed partial class HomeUI
 
     public static Routine? CloseMessages() => instance?.StartRoutine(PlayMessageBoxFadeOut());
 
+    /// <summary>Where the character's lines show, in each of the boxes that may say them; a box shows only while it speaks.</summary>
+    public static RectTransform?[] CharacterLineRects =>
+        instance == null ? [] : [.. instance.messageBoxes.Select(box => box?.RectTransform), instance.messageBoxUI?.RectTransform];
+
     public static bool IsDisplayMessageBox() => instance?.currentTargetMessageBox is { IsAnimationPlaying: false, SceneObject.ActiveSelf: true };
 
     public static void PlayAppEditMessage(string charaName, string[] msg, bool playFadeOut, Func<bool>? waitEndedMsg)
