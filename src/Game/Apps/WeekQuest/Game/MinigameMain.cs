@@ -1,5 +1,6 @@
 using EngineUtil;
 using EngineUtil.Animation;
+using MIRLAK.Localize;
 using MIRLAK.SceneWeekQuest.Game.Sequence;
 using MIRLAK.Util.Sound;
 using Sound;
@@ -39,6 +40,9 @@ public sealed class MinigameMain : UIBase
     [Bound] private CountdownObj? countdown;
     [Bound] private SceneObject? goFxIncantationKira;
     [Bound] private SceneObject? goFxTapKira;
+    [Bound] private SceneObject? goMissReason;
+    [Bound] private Label? textMissReason;
+    [Bound] private SceneObject? goFailureReason;
 
     private CircleSpellObj? prevTouchSpell;
     private Routine? coTouchEffect;
@@ -233,6 +237,21 @@ public sealed class MinigameMain : UIBase
 
     public IEnumerator FailuerOrder(bool bTimeout)
     {
+        // The player is told what went wrong while the miss plays: a wrong charm, or the bubble's time run out.
+        SetText(textMissReason, LocalizeManager.Get(bTimeout ? "WEEKQUEST_GAME_MISS_TIMEOUT" : "WEEKQUEST_GAME_MISS_WRONG"));
+        SetActive(goMissReason, true);
+        try
+        {
+            yield return MissOrder(bTimeout);
+        }
+        finally
+        {
+            SetActive(goMissReason, false);
+        }
+    }
+
+    private IEnumerator MissOrder(bool bTimeout)
+    {
         var balloon = spellTexts[Math.Min(Data.CurrentSpellOrder, spellTexts.Length - 1)];
         balloon.PlayFailure();
         sheepObj?.PlayFailure();
@@ -302,6 +321,9 @@ public sealed class MinigameMain : UIBase
                 break;
             default:
                 animator?.Play("Minigame_ResultFailure");
+
+                // Hearts run out only by misses; a game given up says nothing of them.
+                SetActive(goFailureReason, !Data.IsGiveup);
                 sheepObj?.SetAnimatorEnable(false);
                 break;
         }
