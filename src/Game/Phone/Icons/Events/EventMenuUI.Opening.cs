@@ -39,6 +39,8 @@ public sealed partial class EventMenuUI
             case EventIconType.EventTop when ResponseCache.GetMasterEvent(eventID) is { } master:
                 return Leave(master.type == BirthdayEventType ? OpenScene(SceneId.SceneBirthday) : IsLauncher ? OpenOnMap() : OpenEventWindow());
             case EventIconType.Popup when PopupDataManager.Get(TargetID) is { } popup:
+                // A popup is shown once a run, so a second press would do nothing: the icon shows its own again on each, as a banner does.
+                ViewPopupManager.Forget(popup.PopupID);
                 return Run(ViewPopupManager.Execute(popup, null, bViewHideBar: !popup.IsOnce));
             case EventIconType.Mission:
                 (SceneHome.openMissionID, SceneHome.openCardId) = (TargetID, 0);
