@@ -11,7 +11,7 @@ namespace Hexmoor.Dev;
 /// <summary>Preparing an arrival at the home, and getting through what it shows.</summary>
 internal static class HomeVerbs
 {
-    private static bool IsHomeIdle =>
+    internal static bool IsHomeIdle =>
         HomeSystem.GetEndSetupFlg() && SceneHome.EnableIconCheck && !HomeSystem.IsStartReactionProcExecute && !HomeSystem.IsPlayPhoneLoopNow
         && !SceneHome.IsIconUpdating && !HomeUI.IsWidgetOpen() && EventSystemInstance.Enabled && !LoadingManager.IsViewSimple;
 
@@ -39,6 +39,16 @@ internal static class HomeVerbs
     [Verb("tutorial TYPE STEP", "Has the server put one of the player's tutorials back at that step.")]
     public static void PlaceTutorial(Journey journey, JourneyLine line) => Edit(journey, player =>
         player.Get<TutorialProgress>().Steps[(TutorialType)(int)line.Number(0)] = (int)line.Number(1));
+
+    [Verb("guides-seen", "Has the server take every guide and lesson as seen, as a veteran's are; the game learns it at its next sign-in.")]
+    public static void GuidesSeen(Journey journey, JourneyLine line) => Edit(journey, player =>
+    {
+        var steps = player.Get<TutorialProgress>().Steps;
+        foreach (var type in Enum.GetValues<TutorialType>().Except([TutorialType.None, TutorialType.Startup]))
+        {
+            steps[type] = TutorialProgress.End;
+        }
+    });
 
     [Verb("restore-account", "Has the server mark the account as restored.")]
     public static void RestoreAccount(Journey journey, JourneyLine line) => Edit(journey, player => player.Get<Profile>().WasRestored = true);
