@@ -37,6 +37,9 @@ public sealed unsafe partial class GameWindow : IDisposable
 
     public bool IsCloseRequested { get; private set; }
 
+    /// <summary>Where the wall clock went in the last frame shown, from the moment the window began to draw it.</summary>
+    public PresentTimes LastPresent => presenter.Last;
+
     public bool IsMinimised { get; private set; }
 
     /// <summary>The window's id for X11 tools; 0 on other systems.</summary>

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace Hexmoor.Engine.Desktop;
@@ -47,8 +48,12 @@ internal sealed unsafe class GlPresenter : IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
     }
 
+    /// <summary>Where the wall clock went in the last frame presented.</summary>
+    public PresentTimes Last { get; private set; }
+
     public void Present()
     {
+        var started = Stopwatch.GetTimestamp();
         var surface = WindowSurface((int)Screen.WindowSize.X, (int)Screen.WindowSize.Y);
         var size = Screen.RenderSize;
         if (size == Screen.WindowSize)
@@ -60,6 +65,7 @@ internal sealed unsafe class GlPresenter : IDisposable
             DrawStretched(surface.Canvas, size);
         }
 
+        var drawn = Stopwatch.GetTimestamp();
         graphics.Flush();
         uploads?.EndFrame();
 
@@ -67,8 +73,13 @@ internal sealed unsafe class GlPresenter : IDisposable
         // one that draws in software queueing frame after frame, and a picture copied off a surface would wait for all of them.
         flush();
         GraphicsDevice.GiveBackPictureSurfaces();
+        var handed = Stopwatch.GetTimestamp();
         SDL_GL_SwapWindow(window);
+        var shown = Stopwatch.GetTimestamp();
+        Last = new PresentTimes(Milliseconds(drawn - started), Milliseconds(handed - drawn), Milliseconds(shown - handed));
     }
+
+    private static double Milliseconds(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;
 
     public void Dispose()
     {

@@ -31,6 +31,9 @@ internal sealed class Bench
 
     public bool IsOverBudget { get; set; }
 
+    /// <summary>Plays only the journeys that measure in a real window.</summary>
+    public bool InRealWindowOnly { get; init; }
+
     /// <summary>The benchmark that is running, which heads its figures in the table.</summary>
     public string Group { get; set; } = "";
 
@@ -77,6 +80,11 @@ internal sealed class Bench
     /// </summary>
     public void RunJourney(JourneyOptions options, string script, string? flag = null, bool onScreen = false)
     {
+        if (InRealWindowOnly && !onScreen)
+        {
+            return;
+        }
+
         var start = !onScreen ? options.ForChild(script)
             : Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } ? options.ForChild(script)
             : options.ForChild(script, "xvfb-run", "--auto-servernum", "--server-args=-screen 0 1600x1400x24");

@@ -7,4 +7,7 @@ internal sealed class BenchmarkAttribute(string name, string summary) : Attribut
     public string Name { get; } = name;
 
     public string Summary { get; } = summary;
+
+    /// <summary>Whether it also plays in a real window, where frames are judged by the wall clock.</summary>
+    public bool InRealWindow { get; set; }
 }

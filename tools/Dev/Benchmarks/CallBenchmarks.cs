@@ -7,10 +7,14 @@ internal static class CallBenchmarks
 {
     private const int Frames = 120;
 
-    [Benchmark("call", "Frames of a video call with eight callers against the floor.")]
-    public static void Run(Bench bench) => bench.RunJourney(new JourneyOptions { InWindow = true }, JourneyScript.Find("bench/_call"));
+    [Benchmark("call", "Frames of a video call with eight callers against the floor; by the wall clock in a real window.", InRealWindow = true)]
+    public static void Run(Bench bench)
+    {
+        bench.RunJourney(new JourneyOptions { InWindow = true }, JourneyScript.Find("bench/_call"));
+        bench.RunJourney(new JourneyOptions { InWindow = true }, JourneyScript.Find("bench/_call"), onScreen: true);
+    }
 
-    [Verb("measure-call COUNT TIMES [within=30]", "In a window: times the frames of a video call with that many callers, against that many times the floor.")]
+    [Verb("measure-call COUNT TIMES [within=30] [frames=N]", "In a window: times the frames of a video call with that many callers, against that many times the floor; by the wall clock in a real window.")]
     public static void MeasureCall(Journey journey, JourneyLine line)
     {
         var (count, most) = ((int)line.Number(0), line.Number(1));
@@ -20,12 +24,11 @@ internal static class CallBenchmarks
             return;
         }
 
-        var times = new List<FrameTime>(Frames);
-        for (var i = 0; i < Frames; i++)
+        var times = WallClock.Time(journey, WallClock.Frames(line, Frames));
+        if (Bench.IsOnScreen)
         {
-            journey.Game.AwaitFrame();
-            times.Add(FrameTimer.Time(FrameLoop.Step));
-            journey.ThrowIfErrorsWereLogged();
+            WallClock.Print($"a call of {count}", times);
+            return;
         }
 
         var (slow, median) = (FrameTimer.Percentile(times, 99), FrameTimer.Percentile(times, 50));

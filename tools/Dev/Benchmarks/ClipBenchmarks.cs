@@ -7,24 +7,25 @@ internal static class ClipBenchmarks
     private const int Percentile = 99;
     private const double FramesOfFloor = 8;
 
-    [Benchmark("clips", "The clip feed's frames while a video plays, their 99th percentile against the floor.")]
+    [Benchmark("clips", "The clip feed's frames while a video plays, their 99th percentile against the floor; by the wall clock in a real window.", InRealWindow = true)]
     public static void Run(Bench bench)
     {
         foreach (var inWindow in new[] { true, false })
         {
             bench.RunJourney(new JourneyOptions { InWindow = inWindow }, JourneyScript.Find("bench/_clips"));
         }
+
+        bench.RunJourney(new JourneyOptions { InWindow = true }, JourneyScript.Find("bench/_clips"), onScreen: true);
     }
 
-    [Verb("measure-slow-frames NAME", "Times the frames of the screen as it stands and tells the slowest hundredth against the floor, in a window.")]
+    [Verb("measure-slow-frames NAME [frames=N]", "Times the frames of the screen as it stands and tells the slowest hundredth against the floor, in a window; by the wall clock in a real window.")]
     public static void MeasureSlowFrames(Journey journey, JourneyLine line)
     {
-        var times = new List<FrameTime>(Frames);
-        for (var i = 0; i < Frames; i++)
+        var times = WallClock.Time(journey, WallClock.Frames(line, Frames));
+        if (Bench.IsOnScreen)
         {
-            journey.Game.AwaitFrame();
-            times.Add(FrameTimer.Time(FrameLoop.Step));
-            journey.ThrowIfErrorsWereLogged();
+            WallClock.Print($"the {line.Word(0)}", times);
+            return;
         }
 
         var slow = FrameTimer.Percentile(times, Percentile);

@@ -7,10 +7,14 @@ internal static class PickupBenchmarks
 {
     private const int Frames = 120;
 
-    [Benchmark("pickup3d", "Frames of the gacha's showcase with its 3D performer, against the floor.")]
-    public static void Run(Bench bench) => bench.RunJourney(new JourneyOptions { InWindow = true }, JourneyScript.Find("bench/_pickup3d"));
+    [Benchmark("pickup3d", "Frames of the gacha's showcase with its 3D performer, against the floor; by the wall clock in a real window.", InRealWindow = true)]
+    public static void Run(Bench bench)
+    {
+        bench.RunJourney(new JourneyOptions { InWindow = true }, JourneyScript.Find("bench/_pickup3d"));
+        bench.RunJourney(new JourneyOptions { InWindow = true }, JourneyScript.Find("bench/_pickup3d"), onScreen: true);
+    }
 
-    [Verb("measure-pickup TIMES [within=30]", "In a window: times the frames of the showcase once its 3D performer stands, against that many times the floor.")]
+    [Verb("measure-pickup TIMES [within=30] [frames=N]", "In a window: times the frames of the showcase once its 3D performer stands, against that many times the floor; by the wall clock in a real window.")]
     public static void MeasurePickup(Journey journey, JourneyLine line)
     {
         var most = line.Number(0);
@@ -20,17 +24,16 @@ internal static class PickupBenchmarks
             return;
         }
 
-        var times = new List<FrameTime>(Frames);
         var spent = SolidPass.Spent;
-        for (var i = 0; i < Frames; i++)
+        var times = WallClock.Time(journey, WallClock.Frames(line, Frames));
+        var (views, ticks) = (SolidPass.Spent.Views - spent.Views, SolidPass.Spent.Ticks - spent.Ticks);
+        var figures = $"figures drawn {views / (double)times.Count:0.#} times a frame, {ticks * 1000.0 / System.Diagnostics.Stopwatch.Frequency / times.Count:0.0} ms";
+        if (Bench.IsOnScreen)
         {
-            journey.Game.AwaitFrame();
-            times.Add(FrameTimer.Time(FrameLoop.Step));
-            journey.ThrowIfErrorsWereLogged();
+            WallClock.Print("the showcase with its 3D performer", times, more: $"; {figures}");
+            return;
         }
 
-        var (views, ticks) = (SolidPass.Spent.Views - spent.Views, SolidPass.Spent.Ticks - spent.Ticks);
-        var figures = $"figures drawn {views / (double)Frames:0.#} times a frame, {ticks * 1000.0 / System.Diagnostics.Stopwatch.Frequency / Frames:0.0} ms";
         var (slow, median) = (FrameTimer.Percentile(times, 99), FrameTimer.Percentile(times, 50));
         var floor = ScreenBenchmarks.Floor ?? double.NaN;
         new Bench().Print("a frame of the showcase with its 3D performer (99%)", slow.Cpu,

@@ -12,10 +12,14 @@ internal static class RoomBenchmarks
     private const int Frames = 120;
     private const double LoadBudget = 300;
 
-    [Benchmark("room3d", "Frames of two and of four 3D performers in a room against the floor, and a performer loaded from the cache.")]
-    public static void Run(Bench bench) => bench.RunJourney(new JourneyOptions { InWindow = true }, JourneyScript.Find("bench/_room3d"));
+    [Benchmark("room3d", "Frames of two and of four 3D performers in a room against the floor, and a performer loaded from the cache; by the wall clock in a real window.", InRealWindow = true)]
+    public static void Run(Bench bench)
+    {
+        bench.RunJourney(new JourneyOptions { InWindow = true }, JourneyScript.Find("bench/_room3d"));
+        bench.RunJourney(new JourneyOptions { InWindow = true }, JourneyScript.Find("bench/_room3d"), onScreen: true);
+    }
 
-    [Verb("measure-room COUNT TIMES [within=30]", "In a window: times the frames of the 3D room with that many performers, against that many times the floor.")]
+    [Verb("measure-room COUNT TIMES [within=30] [frames=N]", "In a window: times the frames of the 3D room with that many performers, against that many times the floor; by the wall clock in a real window.")]
     public static void MeasureRoom(Journey journey, JourneyLine line)
     {
         var room = Room(journey);
@@ -26,21 +30,20 @@ internal static class RoomBenchmarks
             return;
         }
 
-        var times = new List<FrameTime>(Frames);
         var spent = SolidPass.Spent;
         var (allocated, collections) = (GC.GetTotalAllocatedBytes(), GC.CollectionCount(0));
-        for (var i = 0; i < Frames; i++)
-        {
-            journey.Game.AwaitFrame();
-            times.Add(FrameTimer.Time(FrameLoop.Step));
-            journey.ThrowIfErrorsWereLogged();
-        }
-
-        var perFrame = (GC.GetTotalAllocatedBytes() - allocated) / 1024.0 / Frames;
+        var times = WallClock.Time(journey, WallClock.Frames(line, Frames));
+        var perFrame = (GC.GetTotalAllocatedBytes() - allocated) / 1024.0 / times.Count;
         collections = GC.CollectionCount(0) - collections;
 
         var (views, ticks) = (SolidPass.Spent.Views - spent.Views, SolidPass.Spent.Ticks - spent.Ticks);
-        var figures = $"figures drawn {views / (double)Frames:0.#} times a frame, {ticks * 1000.0 / System.Diagnostics.Stopwatch.Frequency / Frames:0.0} ms";
+        var figures = $"figures drawn {views / (double)times.Count:0.#} times a frame, {ticks * 1000.0 / System.Diagnostics.Stopwatch.Frequency / times.Count:0.0} ms";
+        if (Bench.IsOnScreen)
+        {
+            WallClock.Print($"{count} performers in a room", times, more: $"; {collections} collections; {figures}");
+            return;
+        }
+
         var (slow, median) = (FrameTimer.Percentile(times, 99), FrameTimer.Percentile(times, 50));
         var floor = ScreenBenchmarks.Floor ?? double.NaN;
         new Bench().Print($"a frame of {count} performers in a room (99%)", slow.Cpu,
@@ -58,6 +61,11 @@ internal static class RoomBenchmarks
         room.ReloadCast();
         journey.WaitUntil(() => !room.IsLoading, "the room's performers again", line.Patience);
         var took = Stopwatch.GetElapsedTime(started).TotalMilliseconds / Math.Max(1, room.Cast.Count);
+        if (Bench.IsOnScreen)
+        {
+            return;
+        }
+
         new Bench().Print("loading a performer from the cache", took, "", took >= LoadBudget, $"under {LoadBudget} ms");
     }
 

@@ -17,7 +17,7 @@ internal static class ScreenBenchmarks
     /// <summary>The floor of the run, for the benchmarks that compare with it.</summary>
     public static double? Floor { get; private set; }
 
-    [Benchmark("screens", "The home, the map and a story: their frames against the floor, their logic alone, and the changes between them.")]
+    [Benchmark("screens", "The home, the map and a story: their frames against the floor, their logic alone, and the changes between them; by the wall clock in a real window.", InRealWindow = true)]
     public static void Run(Bench bench)
     {
         foreach (var inWindow in new[] { true, false })
@@ -56,16 +56,21 @@ internal static class ScreenBenchmarks
         new Bench().Print(FloorName, median.Cpu, Wall(median), isOver: false);
     }
 
-    [Verb("measure-frames NAME", "Times the frames of the screen as it stands: drawn and shown in a window, the logic alone without one.")]
+    [Verb("measure-frames NAME [frames=N]",
+        "Times the frames of the screen as it stands: drawn and shown in a window, the logic alone without one, by the wall clock in a real window.")]
     public static void MeasureFrames(Journey journey, JourneyLine line)
     {
-        var median = MedianFrame(journey);
-        if (journey.Game.Window != null)
+        var times = WallClock.Time(journey, WallClock.Frames(line, Frames));
+        var median = FrameTimer.Percentile(times, 50);
+        if (Bench.IsOnScreen)
         {
-            // A real window's figures are told beside the others, which they are judged by.
-            var (floor, judged) = (Floor ?? double.NaN, !Bench.IsOnScreen);
+            WallClock.Print($"the {line.Word(0)}", times);
+        }
+        else if (journey.Game.Window != null)
+        {
+            var floor = Floor ?? double.NaN;
             new Bench().Print($"a frame of the {line.Word(0)} (median)", median.Cpu, $"{median.Cpu / floor:0.0} x the floor; {Wall(median)}",
-                judged && !(median.Cpu <= FramesOfFloor * floor), judged ? $"at most {FramesOfFloor} x the floor, {FramesOfFloor * floor:0.000} ms" : "");
+                !(median.Cpu <= FramesOfFloor * floor), $"at most {FramesOfFloor} x the floor, {FramesOfFloor * floor:0.000} ms");
         }
         else
         {
@@ -93,17 +98,6 @@ internal static class ScreenBenchmarks
     /// <summary>The wall's time of a frame, told beside the thread's.</summary>
     public static string Wall(FrameTime time) => $"wall {time.Wall:0.000} ms";
 
-    private static FrameTime MedianFrame(Journey journey, Action? beforeEach = null)
-    {
-        var times = new List<FrameTime>(Frames);
-        for (var i = 0; i < Frames; i++)
-        {
-            journey.Game.AwaitFrame();
-            beforeEach?.Invoke();
-            times.Add(FrameTimer.Time(FrameLoop.Step));
-            journey.ThrowIfErrorsWereLogged();
-        }
-
-        return FrameTimer.Percentile(times, 50);
-    }
+    private static FrameTime MedianFrame(Journey journey, Action? beforeEach = null) =>
+        FrameTimer.Percentile(WallClock.Time(journey, Frames, beforeEach == null ? null : _ => beforeEach()), 50);
 }

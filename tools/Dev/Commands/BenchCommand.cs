@@ -8,7 +8,10 @@ internal sealed class BenchCommand : ICommand
     public string Summary => "Measures speed and allocation.";
 
     public string Usage =>
-        "[NAME...]\n\n" + string.Join('\n', All.Select(benchmark => $"  {benchmark.Mark.Name,-18} {benchmark.Mark.Summary}"));
+        "[--window] [NAME...]\n\n"
+        + "  --window           Only the frames that a player sees, by the wall clock in a real window, of every animated screen:\n"
+        + "                     those of the benchmarks marked *. It uses $DISPLAY, or else a virtual screen of its own.\n\n"
+        + string.Join('\n', All.Select(benchmark => $"  {benchmark.Mark.Name,-18} {(benchmark.Mark.InRealWindow ? "* " : "")}{benchmark.Mark.Summary}"));
 
     // The rhythm benchmark names its budgets in its own code.
     private static string TargetOf(string what) =>
@@ -42,20 +45,23 @@ internal sealed class BenchCommand : ICommand
 
     public int Run(CommandLine line)
     {
+        var inWindowOnly = line.Flag("--window");
         var names = line.Rest();
         if (names.Except(All.Select(benchmark => benchmark.Mark.Name)).FirstOrDefault() is { } unknown)
         {
             throw new LaunchException($"There is no benchmark \"{unknown}\"; --help lists them.");
         }
 
+        var started = System.Diagnostics.Stopwatch.StartNew();
         using var scratch = new ScratchFolder();
         using var game = new GameHost(new LaunchOptions { DataPath = Path.Combine(scratch.Path, "game"), WithServer = false });
-        var bench = new Bench();
+        var bench = new Bench { InRealWindowOnly = inWindowOnly };
 
         // The benchmarks that need a process of their own leave their figures here.
         var rows = Path.Combine(scratch.Path, "rows.tsv");
         Environment.SetEnvironmentVariable(Bench.ForwardingVariable, rows);
-        foreach (var (mark, call) in All.Where(benchmark => names.Count == 0 || names.Contains(benchmark.Mark.Name)))
+        var chosen = All.Where(benchmark => (names.Count == 0 || names.Contains(benchmark.Mark.Name)) && (!inWindowOnly || benchmark.Mark.InRealWindow));
+        foreach (var (mark, call) in chosen)
         {
             Console.WriteLine($"{mark.Name}: {mark.Summary}");
             bench.Group = mark.Name;
@@ -67,6 +73,7 @@ internal sealed class BenchCommand : ICommand
         CompareChartWithFloor(bench);
         bench.PrintTable($"Measured on a machine that others were using (load {Bench.LoadAverage} on {Environment.ProcessorCount} cores); "
             + "every figure is from this run, and may be slower than on a quiet machine.");
+        Console.WriteLine($"The bench took {started.Elapsed.TotalMinutes:0.0} minutes.");
         return bench.IsOverBudget ? 1 : 0;
     }
 }

@@ -12,7 +12,7 @@ internal static class RhythmBenchmark
     private const double ClockBudget = 2;
 
     // A game with a server and a window needs a process of its own.
-    [Benchmark("rhythm", "The densest chart, played to its end without a graphics card.")]
+    [Benchmark("rhythm", "The densest chart, played to its end without a graphics card, and by the wall clock in a real window.", InRealWindow = true)]
     public static void Run(Bench bench)
     {
         bench.RunJourney(new JourneyOptions { InWindow = true }, JourneyScript.Find("rhythm/_bench"));
@@ -27,13 +27,14 @@ internal static class RhythmBenchmark
         var battle = EngineObject.FindObjectOfType<Main>()!;
         long? cacheAtStart = null;
         FrameTime? firstTap = null;
+        WallClock.Reset();
         RhythmVerbs.Play(journey, 0, float.MaxValue, withHands: true, () =>
         {
             journey.Game.AwaitFrame();
             cacheAtStart ??= TextureBytes();
             var judged = Judged(battle);
             var (bytesBefore, collectionsBefore) = (GC.GetAllocatedBytesForCurrentThread(), GC.CollectionCount(2));
-            times.Add(FrameTimer.Time(FrameLoop.Step));
+            times.Add(WallClock.TimeFrame(journey));
             bytes += GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
             collections += GC.CollectionCount(2) - collectionsBefore;
             if (firstTap == null && Judged(battle) > judged)
@@ -45,19 +46,29 @@ internal static class RhythmBenchmark
             drift = Math.Max(drift, Math.Abs(heard - battle.elapsedTime ?? 0) * 1000);
         });
 
-        var (late, lateOnWall) = (times.Count(time => time.Cpu > FrameBudget), times.Count(time => time.Wall > FrameBudget));
-        var (bench, slow, median) = (new Bench(), FrameTimer.Percentile(times, 99), FrameTimer.Percentile(times, 50));
-        bench.Print("99% of frames", slow.Cpu, $"{late} of {times.Count} over {FrameBudget} ms; {ScreenBenchmarks.Wall(slow)}, {lateOnWall} over; "
-            + $"textures {cacheAtStart / 1e6 ?? 0:0.0} MB at the start, {TextureBytes() / 1e6:0.0} MB at the end", slow.Cpu > FrameBudget);
+        var bench = new Bench();
+        if (Bench.IsOnScreen)
+        {
+            // In a real window the player's own clock judges: the frames by the wall, and the frame that answered the first tap.
+            WallClock.Print("the densest chart", times, WallClock.MostLateInChart, more: $"; {collections} full collections", bench: bench);
+            bench.Print("the frame of the first tap, by the wall clock", firstTap?.Wall ?? double.NaN,
+                firstTap is { } shown ? $"the game's thread {shown.Cpu:0.000} ms" : "", !(firstTap?.Wall <= FrameBudget), $"under {FrameBudget} ms");
+            bench.Print("clock behind the music, at worst", drift, "", isOver: false, Bench.NoTarget);
+        }
+        else
+        {
+            var (late, lateOnWall) = (times.Count(time => time.Cpu > FrameBudget), times.Count(time => time.Wall > FrameBudget));
+            var (slow, median) = (FrameTimer.Percentile(times, 99), FrameTimer.Percentile(times, 50));
+            bench.Print("99% of frames", slow.Cpu, $"{late} of {times.Count} over {FrameBudget} ms; {ScreenBenchmarks.Wall(slow)}, {lateOnWall} over; "
+                + $"textures {cacheAtStart / 1e6 ?? 0:0.0} MB at the start, {TextureBytes() / 1e6:0.0} MB at the end", slow.Cpu > FrameBudget);
+            bench.Print($"median frame; {collections} full collections", median.Cpu, $"{bytes / times.Count:#,0} B; {ScreenBenchmarks.Wall(median)}",
+                bytes / times.Count > BytesBudget || collections > 0);
+            bench.Print("clock behind the music, at worst", drift, "", drift > ClockBudget);
 
-        // In a real window only the slowest frames are a goal; the rest is told beside the figures that are judged.
-        var judged = !Bench.IsOnScreen;
-        bench.Print($"median frame; {collections} full collections", median.Cpu, $"{bytes / times.Count:#,0} B; {ScreenBenchmarks.Wall(median)}",
-            judged && (bytes / times.Count > BytesBudget || collections > 0), judged ? "" : Bench.NoTarget);
-        bench.Print("clock behind the music, at worst", drift, "", judged && drift > ClockBudget, judged ? "" : Bench.NoTarget);
+            // The first of everything that a tap runs: what was never run before waited here for the compiler.
+            bench.Print("the frame of the first tap", firstTap?.Cpu ?? double.NaN, firstTap is { } tap ? ScreenBenchmarks.Wall(tap) : "", isOver: false);
+        }
 
-        // The first of everything that a tap runs: what was never run before waited here for the compiler.
-        bench.Print("the frame of the first tap", firstTap?.Cpu ?? double.NaN, firstTap is { } tap ? ScreenBenchmarks.Wall(tap) : "", isOver: false);
         if (bench.IsOverBudget)
         {
             throw new JourneyFailure("The song is over budget.");

@@ -1,0 +1,96 @@
+using Hexmoor.Engine.Desktop;
+
+namespace Hexmoor.Dev;
+
+/// <summary>
+/// What a player sees in a real window: each frame by the wall clock, from the moment it was due to the moment it was handed to the
+/// display, which holds the game's thread, the painter's threads, the driver and the present. A frame longer than a display's
+/// sixtieth of a second is one that the player saw twice.
+/// </summary>
+internal static class WallClock
+{
+    public const double FrameBudget = 16.7;
+
+    /// <summary>How many frames a steady screen is timed for in a real window, unless its line says.</summary>
+    public const int OnScreenFrames = 600;
+
+    /// <summary>The share of frames that may miss the display's frame on a screen, and in the densest chart.</summary>
+    public const double MostLate = 0.01;
+
+    public const double MostLateInChart = 0.005;
+
+    /// <summary>The frames to time for a line: its own <c>frames=N</c>, else so many in a real window and the given count elsewhere.</summary>
+    public static int Frames(JourneyLine line, int offScreen) => (int)line.Number("frames", Bench.IsOnScreen ? OnScreenFrames : offScreen);
+
+    /// <summary>Times frames of the screen as it stands, each after the frame before has been shown and this one is due.</summary>
+    public static List<FrameTime> Time(Journey journey, int count, Action<int>? beforeEach = null)
+    {
+        var times = new List<FrameTime>(count);
+        presents.Clear();
+        for (var i = 0; i < count; i++)
+        {
+            journey.Game.AwaitFrame();
+            beforeEach?.Invoke(i);
+            times.Add(TimeFrame(journey));
+            journey.ThrowIfErrorsWereLogged();
+        }
+
+        return times;
+    }
+
+    /// <summary>Forgets the frames timed so far, before a run of <see cref="TimeFrame"/>.</summary>
+    public static void Reset() => presents.Clear();
+
+    /// <summary>Times one frame, and keeps where the window's present spent its part of it.</summary>
+    public static FrameTime TimeFrame(Journey journey)
+    {
+        var time = FrameTimer.Time(FrameLoop.Step);
+        if (journey.Game.Window is { } window)
+        {
+            presents.Add((time, window.LastPresent));
+        }
+
+        return time;
+    }
+
+    private static readonly List<(FrameTime Frame, PresentTimes Present)> presents = [];
+
+    /// <summary>The present's steps in the median frame and on average in the late ones, and what the frame spent before it.</summary>
+    private static string Steps(IReadOnlyList<(FrameTime Frame, PresentTimes Present)> frames)
+    {
+        if (frames.Count == 0)
+        {
+            return "";
+        }
+
+        static string Of(IEnumerable<(FrameTime Frame, PresentTimes Present)> some, Func<IEnumerable<double>, double> sum) => string.Join(", ",
+            $"the rest of the frame {sum(some.Select(f => f.Frame.Wall - f.Present.Drawing - f.Present.Handing - f.Present.Showing)):0.0}",
+            $"drawing {sum(some.Select(f => f.Present.Drawing)):0.0}", $"handing to GL {sum(some.Select(f => f.Present.Handing)):0.0}",
+            $"swap {sum(some.Select(f => f.Present.Showing)):0.0} ms");
+        static double Median(IEnumerable<double> values)
+        {
+            var sorted = values.Order().ToList();
+            return sorted[sorted.Count / 2];
+        }
+
+        var late = frames.Where(f => f.Frame.Wall > FrameBudget).ToList();
+        return $"; the wall by step, median: {Of(frames, Median)}"
+            + (late.Count > 0 ? $"; late frames on average: {Of(late, values => values.Average())}" : "");
+    }
+
+    /// <summary>
+    /// Tells the 99th percentile of the frames by the wall clock and the share over a display's frame, judged, with the game's thread's
+    /// own time beside them.
+    /// </summary>
+    public static void Print(string what, IReadOnlyList<FrameTime> times, double mostLate = MostLate, string more = "", Bench? bench = null)
+    {
+        var late = times.Count(time => time.Wall > FrameBudget);
+        var (slow, median) = (FrameTimer.Percentile(times, 99), FrameTimer.Percentile(times, 50));
+        var share = late / (double)Math.Max(1, times.Count);
+        var detail = $"{late} of {times.Count} over {FrameBudget} ms ({share:0.0%}), median {median.Wall:0.000} ms; "
+            + $"the game's thread {slow.Cpu:0.000} ms for 99%, median {median.Cpu:0.000} ms{more}{Steps(presents)}";
+        presents.Clear();
+        (bench ?? new Bench()).Print($"wall-clock frames, {what} (99%)", slow.Wall, detail, !(share <= mostLate),
+            $"{1 - mostLate:0.0%} within {FrameBudget} ms");
+    }
+}
