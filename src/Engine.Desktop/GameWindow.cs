@@ -37,7 +37,7 @@ public sealed unsafe partial class GameWindow : IDisposable
 
     public bool IsCloseRequested { get; private set; }
 
-    /// <summary>Where the wall clock went in the last frame shown, from the moment the window began to draw it.</summary>
+    /// <summary>Where the wall clock went in the last frame: showing the one before, drawing this one and handing it to the driver.</summary>
     public PresentTimes LastPresent => presenter.Last;
 
     public bool IsMinimised { get; private set; }
@@ -63,7 +63,16 @@ public sealed unsafe partial class GameWindow : IDisposable
         SDL_SyncWindow(window);
     }
 
-    /// <summary>Draws the world and shows it.</summary>
+    /// <summary>Shows the frame drawn last, at the start of the next: the driver draws it meanwhile.</summary>
+    public void ShowDrawn()
+    {
+        if (!IsMinimised)
+        {
+            presenter.ShowDrawn();
+        }
+    }
+
+    /// <summary>Draws the world and hands it to the driver, which shows it at the next <see cref="ShowDrawn"/>.</summary>
     public void Present()
     {
         FollowScreen();

@@ -19,6 +19,8 @@ internal sealed unsafe class GlPresenter : IDisposable
     private GRBackendRenderTarget? target;
     private SKSurface? windowSurface;
     private RenderTexture? frame;
+    private bool isDrawn;
+    private double showing;
 
     public GlPresenter(SDL_Window* window, string title)
     {
@@ -51,8 +53,28 @@ internal sealed unsafe class GlPresenter : IDisposable
     /// <summary>Where the wall clock went in the last frame presented.</summary>
     public PresentTimes Last { get; private set; }
 
+    /// <summary>
+    /// Shows the frame that was drawn last, if it is not on the screen yet. A driver that draws in software draws the frame on threads
+    /// of its own once it is handed over, and the swap waits until they are done: swapped at once, the game's thread would wait for
+    /// them in every frame. Swapped at the start of the next frame, as a graphics card shows a frame at the next refresh, they draw
+    /// while the game's thread sleeps until that frame and runs its logic, and the swap waits only for what is left.
+    /// </summary>
+    public void ShowDrawn()
+    {
+        if (isDrawn)
+        {
+            var started = Stopwatch.GetTimestamp();
+            SDL_GL_SwapWindow(window);
+            isDrawn = false;
+            showing += Milliseconds(Stopwatch.GetTimestamp() - started);
+        }
+    }
+
+    /// <summary>Draws the frame and hands it to the driver; <see cref="ShowDrawn"/> shows it.</summary>
     public void Present()
     {
+        // A host that shows no frame before the next is drawn has it shown here, so that frames never wait in line.
+        ShowDrawn();
         var started = Stopwatch.GetTimestamp();
         var surface = WindowSurface((int)Screen.WindowSize.X, (int)Screen.WindowSize.Y);
         var size = Screen.RenderSize;
@@ -73,10 +95,9 @@ internal sealed unsafe class GlPresenter : IDisposable
         // one that draws in software queueing frame after frame, and a picture copied off a surface would wait for all of them.
         flush();
         GraphicsDevice.GiveBackPictureSurfaces();
-        var handed = Stopwatch.GetTimestamp();
-        SDL_GL_SwapWindow(window);
-        var shown = Stopwatch.GetTimestamp();
-        Last = new PresentTimes(Milliseconds(drawn - started), Milliseconds(handed - drawn), Milliseconds(shown - handed));
+        isDrawn = true;
+        Last = new PresentTimes(Milliseconds(drawn - started), Milliseconds(Stopwatch.GetTimestamp() - drawn), showing);
+        showing = 0;
     }
 
     private static double Milliseconds(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;

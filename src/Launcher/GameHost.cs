@@ -206,6 +206,7 @@ public sealed class GameHost : IDisposable
         using var icon = WindowIcon.Paint();
         window.SetIcon(icon);
         window.Show();
+        FrameLoop.Add(FramePhase.Input, window.ShowDrawn);
         FrameLoop.Add(FramePhase.Draw, window.Present);
         DesktopServices.Install();
         if (Options.WithSound && AudioDevice.TryOpen() is { } device)

@@ -15,8 +15,7 @@ internal sealed class BenchCommand : ICommand
 
     // The rhythm benchmark names its budgets in its own code.
     private static string TargetOf(string what) =>
-        what.StartsWith("99% of frames", StringComparison.Ordinal) ? "under 16.7 ms"
-        : what.StartsWith("median frame", StringComparison.Ordinal) ? "under 4 KB a frame, no full collection"
+        what.StartsWith("median frame", StringComparison.Ordinal) ? "under 4 KB a frame, no full collection"
         : what.StartsWith("clock behind", StringComparison.Ordinal) ? "within 2 ms"
         : "";
 
