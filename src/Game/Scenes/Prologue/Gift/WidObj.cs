@@ -44,6 +44,9 @@ public sealed class WidObj : UIBase
             Introduce(card.CharaId);
             cardL.IsForceURDistributionAnimation = true;
             cardL.Init(card.IsChara ? CardLUI.Type.CharacterNoUser : CardLUI.Type.MemoryNoUser, cardId);
+
+            // A gift not yet had has no rank, and a row of unlit stars would read as a card worth none.
+            cardL.SetStarVisible(false);
         }
     }
 
