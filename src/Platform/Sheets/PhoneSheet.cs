@@ -14,6 +14,9 @@ public sealed class PhoneSheet : Behaviour
     /// <summary>Where a sheet holds more than its text, such as the browser's page.</summary>
     [Bound] private RectTransform? content = null;
 
+    /// <summary>The back key closes the sheet, as it closes the phone's browser.</summary>
+    [Bound] private bool backCloses = false;
+
     /// <summary>False for a banner, under which the game goes on.</summary>
     [Bound] private bool covers = true;
 
@@ -41,6 +44,14 @@ public sealed class PhoneSheet : Behaviour
     public void Close() => Destroy(SceneObject);
 
     public void CloseAfter(float seconds) => StartRoutine(Expire(seconds));
+
+    protected override void OnFrame()
+    {
+        if (backCloses && Input.WasKeyPressed(Input.BackKey))
+        {
+            Close();
+        }
+    }
 
     protected override void OnEnable() => EventSystem.SystemCovers += covers ? 1 : 0;
 

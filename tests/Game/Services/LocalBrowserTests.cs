@@ -1,5 +1,6 @@
 using Hexmoor.Game.Tests.Foundation;
 using Hexmoor.Platform;
+using MIRLAK;
 
 namespace Hexmoor.Game.Tests.Services;
 
@@ -48,5 +49,20 @@ public sealed class LocalBrowserTests : FrameworkTest
             Step(2);
             Assert.Empty(EngineObject.FindObjectsOfType<PhoneSheet>());
         }
+    }
+
+    [Fact]
+    public void TheBackKeyClosesTheBrowserAndNotWhatLiesUnderIt()
+    {
+        var heard = 0;
+        BackButtonManager.SetBackAction(() => heard++);
+        new LocalBrowser().Open("http://127.0.0.1:5000/web/English/events", _ => { });
+        Step(2);
+
+        Input.Post(InputEvent.KeyDown(Input.BackKey));
+        Step(2);
+
+        Assert.Empty(EngineObject.FindObjectsOfType<PhoneSheet>());
+        Assert.Equal(0, heard);
     }
 }

@@ -85,7 +85,8 @@ public sealed class BackButtonManager : BehaviourSingleton<BackButtonManager>
 
     protected override void OnFrame()
     {
-        if (!Input.WasKeyPressed(Input.BackKey) || BackStop || (LoadingManager.IsViewSimple && !_loadIgnore))
+        // A sheet of the phone's own, such as its browser, takes the back key while it covers the game.
+        if (!Input.WasKeyPressed(Input.BackKey) || BackStop || (LoadingManager.IsViewSimple && !_loadIgnore) || EventSystem.SystemCovers > 0)
         {
             return;
         }
