@@ -271,6 +271,9 @@ public sealed partial class BattlePrepareModalSetting
 
         EventSystemInstance.Enabled = true;
         SetActive(TourFilter, true);
+
+        // The line names the cast, so it lights the cast, and the window steps aside from it.
+        Cut(modal.RectUnitScrollView);
         SetMessagePosition(Message.Position.Center);
         yield return Say("TUTORIAL_MESSAGE_23_16_5");
         yield return CloseMessage();
