@@ -68,6 +68,12 @@ public class RoomRuleTests : RecordTest
             [LocalizeManager.Get("CHAT_TOP_SEND_IMAGE"), LocalizeManager.Get("CHAT_TOP_SEND_STAMP"), LocalizeManager.Get("LINE_HISTORY_SEND_VOICEMESSAGE")],
             new[] { 2, 4, 6 }.Select(type => HistoryBar.PreviewOfLogged($"{{\"type\":{type}}}")));
 
+    [Fact]
+    public void TheOlderChatTopRowHasNoWordsForAVoiceMessage() =>
+        Assert.Equal(
+            ["", LocalizeManager.Get("CHAT_TOP_SEND_STAMP")],
+            new[] { 6, 4 }.Select(type => HistoryBar.PreviewOfLogged($"{{\"type\":{type}}}", namesVoiceMessages: false)));
+
     [Theory]
     [InlineData(0, "0:00")]
     [InlineData(9_999, "0:09")]
