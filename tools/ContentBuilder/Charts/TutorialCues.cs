@@ -15,7 +15,9 @@ internal static class TutorialCues
         var cue = new Param
         {
             msec = ChartRows.Milliseconds(seconds),
-            tutorialMsgCmd = Name(words, 0, verb == "turn" ? TutorialMessageCommand.PrepareManualPlay : TutorialMessageCommand.None, at),
+            // Handing over closes the window unless the line has words for it: the banner says whose turn it is, and the notes are the
+            // player's to meet, with nothing lying over the lanes.
+            tutorialMsgCmd = Name(words, 0, verb == "turn" ? TutorialMessageCommand.FadeOut : TutorialMessageCommand.None, at),
             tutorialArrowCmd = Name(words, 1, TutorialArrowCommand.None, at),
         };
         if (verb == "say")

@@ -83,6 +83,13 @@ public sealed partial class Main
         interactionCutIn.SceneObject.SetActive(true);
         yield return WaitForCallback(interactionCutIn.PlayCutInAnimation);
         yield return CharacterVoiceManager.SetAsync();
+
+        // A lesson's pages tell which keys and which half of the screen play each lane before its first note comes, not after the song.
+        if (Option.isPlayTutorial)
+        {
+            yield return PlayIntroTutorialAsync();
+        }
+
         PlayMainUIFadeAnimation(true);
         yield return WaitForCallback(effectManager.PlayStartGameAnimation);
         foreach (var skill in playerSkills.Where(skill => skill.CheckGameStartTriggerSkills()))
