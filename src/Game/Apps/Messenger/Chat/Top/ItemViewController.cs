@@ -5,6 +5,7 @@ using MIRLAK.Network;
 using MIRLAK.Network.Response;
 using MIRLAK.Util.Sound;
 using SNS.History;
+using EngineUtil;
 using UI;
 using Timeline = MIRLAK.Network.Response.Chat.TimelineList;
 
@@ -115,8 +116,10 @@ public sealed class ItemViewController : UIBase
         if (leftCharacters.Count > 1)
         {
             LayoutSystem.Flush();
+            // The name's label fits its text, up to its widest, so that the peek mark follows the name: the title is cut to that width.
             var box = textRoomName.RectTransform.Rect.Size;
-            title = MessageUtility.GetEllipsis(title, textRoomName, box.X - textRoomName.FontSize, box.Y, 1, true, $"({leftCharacters.Count + 1})");
+            var width = textRoomName.SceneObject.GetComponent<LayoutElement>() is { MaxWidth: > 0 } fit ? fit.MaxWidth : box.X;
+            title = MessageUtility.GetEllipsis(title, textRoomName, width - textRoomName.FontSize, box.Y, 1, true, $"({leftCharacters.Count + 1})");
         }
 
         textRoomName.Text = title;
