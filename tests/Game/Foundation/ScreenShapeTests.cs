@@ -1,5 +1,6 @@
 using System.Numerics;
 using EngineUtil;
+using MIRLAK.SceneTitle;
 using UI;
 
 namespace Hexmoor.Game.Tests.Foundation;
@@ -174,6 +175,30 @@ public class ScreenShapeTests : FrameworkTest
         (Screen.KeyboardHeight, Screen.KeyboardVisible) = (0, false);
         Step(30);
         Assert.Equal(0, root.LocalPosition.Y);
+    }
+
+    [Fact]
+    public void TheTransferDialogComesBackToWhereItOpenedAfterEitherFieldHasLiftedIt()
+    {
+        var dialog = Templates.Instantiate<ModalCode>("Title/Modal_Code");
+        dialog.GetComponentInParent<Canvas>()!.Camera = new SceneObject("DialogCamera").AddComponent<Camera>();
+        dialog.StartRoutine(dialog.Open());
+        Step(60);
+        var (code, password) = (dialog.GetComponentsInChildren<CodeInput>()[0], dialog.GetComponentsInChildren<CodeInput>()[1]);
+        var frame = code.Transform.Parent!;
+        var resting = frame.LocalPosition.Y;
+
+        // The upper field lifts the frame first; the lower one then finds it already up, and lifts it further only by what it still lacks.
+        code.GetComponentInChildren<InputField>()!.Focus();
+        (Screen.KeyboardHeight, Screen.KeyboardVisible) = (800, true);
+        Step(30);
+        Assert.True(frame.LocalPosition.Y > resting + 100);
+        password.GetComponentInChildren<InputField>()!.Focus();
+        Step(30);
+        password.GetComponentInChildren<InputField>()!.EndEdit();
+        (Screen.KeyboardHeight, Screen.KeyboardVisible) = (0, false);
+        Step(30);
+        Assert.Equal(resting, frame.LocalPosition.Y, 0.01f);
     }
 
     [Fact]

@@ -20,4 +20,7 @@ public sealed class CodeInput : UIBase
         keyboard?.Follow(inputField, movedRoot);
         SetText(textInfo, caption);
     }
+
+    /// <summary>Takes where the lifted root stands now for where it rests, so that it comes back there whichever field lifted it last.</summary>
+    public void SetOriginY() => keyboard?.SetOriginY();
 }

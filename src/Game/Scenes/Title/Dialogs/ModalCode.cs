@@ -17,6 +17,15 @@ public sealed class ModalCode : ModalBase
     /// <summary>Gets the code and the password, neither of them empty.</summary>
     public Action<string, string>? OnTakeover { get; set; }
 
+    // Both fields lift the same frame: each keyboard takes its resting place from the dialog as it opened, not from where the
+    // other field's keyboard had lifted it.
+    public override IEnumerator Open()
+    {
+        yield return base.Open();
+        inputId.SetOriginY();
+        inputPass.SetOriginY();
+    }
+
     public override IEnumerator Close()
     {
         yield return base.Close();
