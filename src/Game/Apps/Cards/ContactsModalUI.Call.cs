@@ -32,10 +32,10 @@ public sealed partial class ContactsModalUI
             SetActive(menu, false);
         }
 
-        NoticeWidManager.Enable = false;
+        NoticeWidManager.SetEnableNoticeToastImmediate(false);
         yield return PhoneManager.StartCallByPhoneData(
             isCall ? Phone.PhoneType.Call : Phone.PhoneType.Incoming, phone, phoneRoot, menu, true, null, () => EventSystemInstance.Enabled = true);
-        NoticeWidManager.Enable = true;
+        NoticeWidManager.SetEnableNoticeToastImmediate(true);
         if (menu != null)
         {
             Destroy(menu.SceneObject);
