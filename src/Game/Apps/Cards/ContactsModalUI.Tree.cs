@@ -160,7 +160,8 @@ public sealed partial class ContactsModalUI
         SetActive(canvas, true);
         SetActive(flowering, true);
         outsideTapAction = null;
-        flowering.Init(cardId, isChara, bMulti ? null : CloseFlowering, reloadAct);
+        // The blooming ends the node's release: its dialog closes after it, with its own closing, and takes the layer along.
+        flowering.Init(cardId, isChara, bMulti || nodeInfo == null ? null : nodeInfo.Close, reloadAct);
         Refresh();
     }
 
@@ -170,14 +171,6 @@ public sealed partial class ContactsModalUI
         {
             yield return null;
         }
-    }
-
-    private void CloseFlowering()
-    {
-        SetActive(flowering, false);
-        SetActive(canvas, false);
-        outsideTapAction = null;
-        Refresh();
     }
 
     private void CloseNodeInfo()
