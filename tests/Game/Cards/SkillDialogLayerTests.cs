@@ -5,12 +5,14 @@ using MIRLAK.Network.Api;
 using MIRLAK.Network;
 using MIRLAK.Network.Response;
 using MIRLAK.SceneContacts;
+using LauncherView = MIRLAK.Launcher.Launcher;
 
 namespace Hexmoor.Game.Tests.Cards;
 
 /// <summary>
 /// The skill dialog opens from a card's page and over a tree node's dialog; closing it takes the dialog layer away only when nothing is
-/// left on it, so that the node's dialog that it lay over is still there, with the way back to it.
+/// left on it, so that the node's dialog that it lay over is still there, with the way back to it. The launcher comes back only once no
+/// dialog of the tree is left.
 /// </summary>
 public sealed class SkillDialogLayerTests : FrameworkTest
 {
@@ -21,6 +23,7 @@ public sealed class SkillDialogLayerTests : FrameworkTest
           <Node name="Layer" field="canvas">
             <Node name="Node" field="nodeInfo" view="SceneContacts.ContactsNodeInfoModal"/>
             <Node name="Skill" field="skillLevelUpModal" view="SceneContacts.ContactsSkillLevelUpModal"/>
+            <Node name="Gained" field="skillLevelUp" view="SceneContacts.ContactsLevelUpSkillModal"/>
           </Node>
         </Template>
         """);
@@ -31,6 +34,7 @@ public sealed class SkillDialogLayerTests : FrameworkTest
         master.master_chara_card.list = [new() { card_id = Card, rarity = 4 }];
         CardDataManager.AllReset();
         CardDataManager.SetCard(new CharaCard { list = [new() { card_id = Card, skill_level = 1 }] });
+        LauncherView.Create();
     }
 
     public override void Dispose()
@@ -59,11 +63,30 @@ public sealed class SkillDialogLayerTests : FrameworkTest
         Step();
         Assert.True(hub.isActiveSkillLevelUp);
 
+        LauncherView.Enable = false;
         BackButtonManager.backActions.Pop().Invoke();
         Step(5);
 
         Assert.False(hub.isActiveSkillLevelUp);
         Assert.Equal((overNode, overNode), (hub.isActive, hub.isActiveNodeInfo));
         Assert.Equal(overNode, find.Find("Layer/Node")!.SceneObject.ActiveInHierarchy);
+        Assert.Equal(!overNode, LauncherView.Enable);
+    }
+
+    [Fact]
+    public void ASkillGainedByCompositionGivesTheLauncherBackWhenItCloses()
+    {
+        var hub = Templates.Instantiate<ContactsModalUI>("Test/SkillHub");
+        hub.Init(null, null);
+        hub.SkillLevelUp(Card, true);
+        Step();
+        Assert.True(hub.SceneObject.Transform.Find("Layer/Gained")!.SceneObject.ActiveInHierarchy);
+
+        LauncherView.Enable = false;
+        BackButtonManager.backActions.Pop().Invoke();
+        Step(30);
+
+        Assert.False(hub.isActive);
+        Assert.True(LauncherView.Enable);
     }
 }
