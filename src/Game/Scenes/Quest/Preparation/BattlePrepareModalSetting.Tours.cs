@@ -360,6 +360,13 @@ public sealed partial class BattlePrepareModalSetting
         modal.SetAllInteractableButton(true);
         TourFilter?.RemoveUnmask();
         HideArrow();
+
+        // The line speaks of the tonic, which it lights where it is to be chosen, with the window beside it.
+        if (modal.PowerUpSupportItemUI is { } tonic)
+        {
+            Cut(tonic.RectItemButton);
+        }
+
         SetMessagePosition(Message.Position.Center);
         yield return Say("TUTORIAL_MESSAGE_QUEST_TEAMEDIT_4");
         yield return CloseMessage();
