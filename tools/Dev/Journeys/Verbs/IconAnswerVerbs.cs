@@ -18,10 +18,15 @@ internal static class IconAnswerVerbs
     private const float WayBackPatience = 90;
     private const float BetweenBackKeys = 1.5f;
     private const int UnheardBackKeys = 2;
+    private const int MostDrags = 4;
+    private const int DragMoves = 5;
+    private const float FolderDrag = 500;
 
     private static readonly Target pageRight = new("@PageRight*");
+    private static readonly Target pageLeft = new("@PageLeft*");
     private static readonly Target allApps = new("@AllApps");
     private static readonly Target appList = new("@AppList");
+    private static readonly Target folderPanel = new("@EventListPanel");
 
     [Verb("every-icon-answers [list=own|all] [within=5]",
         "Taps each icon of the dock, of the home's pages and of the list of all apps (those of its own, or all of them again), and fails "
@@ -33,33 +38,70 @@ internal static class IconAnswerVerbs
         GoHome(journey, line, baseline: 0, first: true);
         var baseline = BackButtonManager.backActions.Count;
         var silent = new List<string>();
-        var icons = IconsUnder("/Slots/").Select(name => (Place: "dock", Target: new Target($"@Slots/{name}")))
-            .Concat(IconsUnder("/Apps/").Select(name => (Place: "page", Target: new Target($"@Apps/{name}"))))
+        var icons = IconsUnder("/Slots/").Select(name => Icon("dock", $"@Slots/{name}"))
+            .Concat(IconsUnder("/Apps/").Select(name => Icon("page", $"@Apps/{name}")))
             .ToList();
         // The list holds the same icons as the pages, by the same names: with list=own only the list's own are tapped there, and with
         // list=all each again, as a second press of the same icon.
         OpenAppList(journey, line);
-        var onPages = icons.Select(icon => icon.Target.ToString()[(icon.Target.ToString().IndexOf('/') + 1)..]).ToHashSet();
+        var onPages = icons.Select(icon => NameOf(icon.Target)).ToHashSet();
         var again = line.Option("list") == "all";
-        icons.AddRange(IconsUnder("/AppList/").Where(name => again || !onPages.Contains(name)).Select(name => (Place: "list", Target: new Target($"@AppList/{name}"))));
+        icons.AddRange(IconsUnder("/AppList/").Where(name => again || !onPages.Contains(name)).Select(name => Icon("list", $"@AppList/{name}")));
         GoHome(journey, line, baseline);
 
-        foreach (var (place, target) in icons)
+        // A folder's own icons are tapped after the others, each from the folder opened again, those of the pages and the list aside.
+        var seen = icons.Select(icon => NameOf(icon.Target)).ToHashSet();
+        for (var next = 0; next < icons.Count; next++)
         {
-            var point = Reach(journey, line, place, target);
+            var (place, target, folder) = icons[next];
+            var point = folder is { } holder ? ReachInFolder(journey, line, holder, target) : Reach(journey, line, place, target);
             if (!Answers(journey, point, within))
             {
                 silent.Add($"{target} on the {place}");
+            }
+            else if (folder is null && target.Candidates().Any(found => found.GetComponent<EventFolderMenuUI>() != null) && folderPanel.IsShown())
+            {
+                icons.AddRange(IconsUnder("/EventListPanel/").Where(seen.Add)
+                    .Select(name => (Place: "folder", Target: new Target($"@EventListPanel/{name}"), Folder: ((string, Target)?)(place, target))));
             }
 
             GoHome(journey, line, baseline);
         }
 
-        Log.Info($"Tapped {icons.Count} icons; {icons.Count - silent.Count} answered.");
+        var places = icons.GroupBy(icon => icon.Place).Select(group => $"{group.Count()} on the {group.Key}");
+        Console.WriteLine($"  Tapped {icons.Count} icons ({string.Join(", ", places)}); {icons.Count - silent.Count} answered.");
         if (silent.Count > 0)
         {
             throw new JourneyFailure($"Tapped {icons.Count} icons, and these answered nothing: {string.Join(", ", silent)}.");
         }
+    }
+
+    private static (string Place, Target Target, (string Place, Target Target)? Folder) Icon(string place, string path) => (place, new Target(path), null);
+
+    private static string NameOf(Target target) => target.ToString()[(target.ToString().LastIndexOf('/') + 1)..];
+
+    /// <summary>Opens the folder again, and drags its row of icons along until the icon can be pressed.</summary>
+    private static Vector2 ReachInFolder(Journey journey, JourneyLine line, (string Place, Target Target) folder, Target target)
+    {
+        journey.Tap(Reach(journey, line, folder.Place, folder.Target));
+        journey.WaitUntil(folderPanel.IsShown, "the folder to open");
+        for (var drags = 0; target.FindPressPoint() == null && drags < MostDrags; drags++)
+        {
+            var from = journey.Reach(folderPanel);
+            journey.Hands.Move(from);
+            journey.Hands.Press();
+            journey.Step();
+            for (var move = 1; move <= DragMoves; move++)
+            {
+                journey.Hands.Move(from + new Vector2(-FolderDrag * move / DragMoves, 0));
+                journey.Step();
+            }
+
+            journey.Hands.Release();
+            journey.Wait(0.5f);
+        }
+
+        return journey.Reach(target);
     }
 
     /// <summary>The icons shown under a grid of that name, by their names, each once.</summary>
@@ -85,6 +127,8 @@ internal static class IconAnswerVerbs
         }
         else if (place == "page")
         {
+            // The pages are turned back to the first and then on, as the last has no way on and the first no way back.
+            PointerVerbs.KeepTapping(journey, Plain(line), [pageLeft], () => target.FindPressPoint() != null || pageLeft.FindPressPoint() == null, "the first page did not show");
             PointerVerbs.KeepTapping(journey, Plain(line), [pageRight], () => target.FindPressPoint() != null, $"{target} could not be reached");
         }
 
