@@ -17,6 +17,13 @@ public sealed class HeartWaveTests : BattleTest
               <Node repeat="-300,0; 0,0; 300,0" name="Free{n}" field="randPa" anchor="center" at="{it}" size="0"/>
             </Node>
           </Template>
+          <Template path="Test/Sticks" with="Canvas">
+            <Node view="MIRLAK.SceneBattle.UI.BattleCyalumesUI" with="ClipPlayer" own="anim" stickTemplate="Battle/Cyalume">
+              <Node repeat="3" name="Group1_{n}" field="group1"/>
+              <Node repeat="3" name="Group2_{n}" field="group2"/>
+              <Clip name="Stick_Move_Skill_Group_In" length="0.3" scale="1 1.12"/>
+            </Node>
+          </Template>
           <Template path="Test/HeartsWithoutOrdinary" with="Canvas">
             <Node view="MIRLAK.SceneBattle.UI.BattleHeartRootUI" anchor="0,0,1,1" spTemplate="Battle/Heart_Special">
               <Node repeat="-300,0; 0,0; 300,0" name="Free{n}" field="randPa" anchor="center" at="{it}" size="0"/>
@@ -81,6 +88,23 @@ public sealed class HeartWaveTests : BattleTest
         {
             Assert.Equal(name == clip, light.IsPlayingClip(name));
         }
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void AStickWithoutAColourStillJoinsItsCharactersSkillAndAnEmptySlotDoesNot(int charaPos, bool waves)
+    {
+        Stage(100000, 1000, 1000);
+        PlayerTeam((1000, 30), (1000, 30));
+        CharacterDataStorage.player.teamData!.setCyalumes = [-1, 0, 0];
+        var sticks = Templates.Instantiate("Test/Sticks").GetComponentInChildren<BattleCyalumesUI>()!;
+        sticks.Init();
+        Assert.Equal(1, sticks.haveNum);
+
+        sticks.SkillIn(charaPos);
+
+        Assert.Equal(waves, sticks.GetComponent<ClipPlayer>()!.IsPlayingClip(BattleCyalumesUI.skillInAnim));
     }
 
     private static BattleHeartRootUI Hearts(string template)

@@ -57,7 +57,8 @@ public class BattleCyalumesUI : UIBase
 
     public void SkillIn(int charaPos)
     {
-        if (Choice?.ElementAtOrDefault(charaPos) is not (> 0 and var id))
+        // Only a slot without a stick is left out: a stick whose id has no colour keeps its own, and still joins the skill's wave.
+        if (Choice?.ElementAtOrDefault(charaPos) is not { } id || id == 0)
         {
             return;
         }

@@ -144,9 +144,15 @@ public class BattleHeartRootUI : UIBase
                 });
                 heartList.Add(heart);
             }
-            else if (i + 1 < wave.Count)
+            else
             {
-                shares[i + 1] += shares[i];
+                // A point that gets no heart hands its share on to the next and takes no time of the wave.
+                if (i + 1 < wave.Count)
+                {
+                    shares[i + 1] += shares[i];
+                }
+
+                continue;
             }
 
             // Touches are read from the wave's first heart that is up.
