@@ -20,6 +20,7 @@ public class ResultItem : ResultCardInfo
     [Bound] private Transform? fragmentParent;
     [Bound] private SceneObject? newMark;
     [Bound] private SceneObject? pickupMark;
+    [Bound] private Label? textName;
 
     private CardDataManager.CardFragmentData? cardFragmentData;
     private BoxGachaResult.List? result;
@@ -116,7 +117,29 @@ public class ResultItem : ResultCardInfo
         }
 
         SetActive(newMark, isNew);
+        SetText(textName, NameOf(result));
         return true;
+    }
+
+    /// <summary>What the prize is called: the card's name, else the item's or the collection entry's title.</summary>
+    private static string NameOf(BoxGachaResult.List result)
+    {
+        if (result.card_id >= 1)
+        {
+            var isMemory = result.card_type == (int)CardType.Memory;
+            var card = isMemory
+                ? CardDataManager.GetMemoryCardByCardID_NoUser(result.card_id, 1)?.master_memoryCard?.card_name
+                : CardDataManager.GetCharaCardByCardID_NoUser(result.card_id, 1)?.master_charaCard?.card_name;
+            if (!string.IsNullOrEmpty(card))
+            {
+                return card;
+            }
+        }
+
+        var master = ResponseCache.MetaGetData;
+        return result.item_id >= 1 ? master?.GetItem(result.item_id)?.title ?? ""
+            : result.collection_id >= 1 ? master?.GetCollection(result.collection_id)?.title ?? ""
+            : "";
     }
 
     private void ShowFragment(CardDataManager.CardFragmentData? fragment, int count)
