@@ -13,7 +13,9 @@ internal sealed class FontFace
 
     // Without ligatures every letter stays a glyph of its own, which effects and carets count on. Figures stand as tall as capitals:
     // a title face's old-style ones sink to the lowercase, so that a 1 reads as an I and a 0 as an o on clocks, counts and ranks.
-    private static readonly Feature[] features = [Feature.Parse("-liga"), Feature.Parse("-clig"), Feature.Parse("+lnum")];
+    // Each figure is as wide as every other, so that counts stacked in a column line up digit under digit and a running clock or
+    // score does not shuffle sideways as it changes.
+    private static readonly Feature[] features = [Feature.Parse("-liga"), Feature.Parse("-clig"), Feature.Parse("+lnum"), Feature.Parse("+tnum")];
     private static readonly Dictionary<(string, int, bool), Font> shapers = [];
 
     private readonly Font shaper;

@@ -105,6 +105,15 @@ public sealed class TextTests
         Assert.InRange(cut.Glyphs[^1].Position.X + cut.Glyphs[^1].Width, 100, 240);
     }
 
+    /// <summary>Counts stacked in a column line up digit under digit: every figure of the body face moves the pen as far.</summary>
+    [Fact]
+    public void EveryFigureIsAsWideAsEveryOther()
+    {
+        var advances = new TextLayout("0123456789", new TextSettings { Wrap = false }).Glyphs.ToArray().Select(glyph => glyph.Width).ToArray();
+        Assert.Equal(10, advances.Length);
+        Assert.All(advances, advance => Assert.Equal(advances[0], advance, 0.1f));
+    }
+
     /// <summary>Checks where the lines of a text start in a box so many ems wide, and that none of them is wider than the box.</summary>
     private static void AssertLines(string text, float ems, string expected)
     {
