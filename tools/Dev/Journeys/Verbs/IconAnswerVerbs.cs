@@ -29,7 +29,8 @@ internal static class IconAnswerVerbs
     private static readonly Target folderPanel = new("@EventListPanel");
 
     [Verb("every-icon-answers [list=own|all] [within=5]",
-        "Taps each icon of the dock, of the home's pages and of the list of all apps (those of its own, or all of them again), and fails "
+        "Taps each icon of the dock, of the home's pages (the main page's own beside the character among them), of the list of all apps "
+        + "(those of its own, or all of them again) and of the folders, and fails "
         + "unless each opens its screen, a dialog, a page or a sheet, or says why not, within the time; after each it goes back to the "
         + "home by the back key, a dialog's or a sheet's button, or the guide.")]
     public static void EveryIconAnswers(Journey journey, JourneyLine line)
@@ -40,6 +41,7 @@ internal static class IconAnswerVerbs
         var silent = new List<string>();
         var icons = IconsUnder("/Slots/").Select(name => Icon("dock", $"@Slots/{name}"))
             .Concat(IconsUnder("/Apps/").Select(name => Icon("page", $"@Apps/{name}")))
+            .Concat(Shortcuts().Select(name => Icon("page", $"@Shortcuts/{name}")))
             .ToList();
         // The list holds the same icons as the pages, by the same names: with list=own only the list's own are tapped there, and with
         // list=all each again, as a second press of the same icon.
@@ -103,6 +105,15 @@ internal static class IconAnswerVerbs
 
         return journey.Reach(target);
     }
+
+    /// <summary>The main page's own icons beside the character: the presents, the exchange and the beginner's guide, as shown.</summary>
+    private static List<string> Shortcuts() =>
+    [
+        .. ScreenSurvey.Controls()
+            .Where(control => control.SceneObject.ActiveInHierarchy && control.Transform.Parent?.Name == "Shortcuts")
+            .Select(control => control.SceneObject.Name)
+            .Distinct(),
+    ];
 
     /// <summary>The icons shown under a grid of that name, by their names, each once.</summary>
     private static List<string> IconsUnder(string grid) =>
