@@ -248,9 +248,10 @@ public sealed partial class CardInfoUI
         page.openSkillLevelUpModalAct = () => opened = true;
         if (page.tutorialSkillButtonRect is { } button)
         {
+            // The hand comes from below, so that it lies over none of the skill's level and name beside the button.
             filter?.SetUnmask(button);
             var arrow = TutorialManager.CreateArrow(filter?.Transform);
-            arrow?.SetDir(ArrowDir.BottomRight);
+            arrow?.SetDir(ArrowDir.TopLeft);
             arrow?.SetTarget(button);
             var at = button.Position;
             while (!opened && button != null && this != null && IsLessonShown)

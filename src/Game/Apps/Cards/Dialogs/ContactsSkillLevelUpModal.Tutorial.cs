@@ -63,7 +63,8 @@ public sealed partial class ContactsSkillLevelUpModal
             yield break;
         }
 
-        yield return Follow(TutorialManager.CreateFilter(), close, () => this != null && SceneObject.ActiveInHierarchy);
+        // Close stands left of Raise: its hand comes from the lower left, clear of Raise.
+        yield return Follow(TutorialManager.CreateFilter(), close, () => this != null && SceneObject.ActiveInHierarchy, ArrowDir.TopRight);
         NoticeWidManager.EnableNoticeToast = true;
     }
 
@@ -71,11 +72,11 @@ public sealed partial class ContactsSkillLevelUpModal
     /// Keeps a cut-out and an arrow on a button, wherever it moves, as long as the condition holds. The hand comes from below, so that
     /// it lies over none of the levels and items above the button that the lesson has just explained.
     /// </summary>
-    internal static IEnumerator Follow(Filter? filter, RectTransform button, Func<bool> holds)
+    internal static IEnumerator Follow(Filter? filter, RectTransform button, Func<bool> holds, ArrowDir dir = ArrowDir.TopLeft)
     {
         filter?.SetUnmask(button);
         var arrow = TutorialManager.CreateArrow(filter?.Transform);
-        arrow?.SetDir(ArrowDir.TopLeft);
+        arrow?.SetDir(dir);
         arrow?.SetTarget(button);
         var at = button.Position;
         while (holds() && button != null)
