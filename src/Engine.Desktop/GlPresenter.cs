@@ -104,6 +104,7 @@ internal sealed unsafe class GlPresenter : IDisposable
 
     public void Dispose()
     {
+        isDrawn = false;
         GraphicsDevice.Context = null;
         GraphicsDevice.Uploader = null;
         PictureStream.Uploads = null;
