@@ -14,7 +14,7 @@ public partial class RoomDateMain
     /// <summary>Explains presents and points at the present button, then at the item to give, until the present is given.</summary>
     public IEnumerator TutorialRoomDate()
     {
-        NoticeWidManager.EnableNoticeToast = false;
+        NoticeWidManager.SetEnableNoticeToastImmediate(false, false);
         uiController.TutorialEnable();
         uiController.TutorialActive();
         TutorialManager.CreateFilter();
