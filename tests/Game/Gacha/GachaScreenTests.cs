@@ -115,6 +115,20 @@ public sealed class GachaScreenTests : EngineTest
         Assert.Equal(validAfter, free.is_valid);
     }
 
+    // The lesson's draw counts until it is made; then the page offers it alone, spent, until the stage's lesson opens the others.
+    [Theory]
+    [InlineData(TutorialStep.Home2, 1)]
+    [InlineData(TutorialStep.Home3, 0)]
+    [InlineData(TutorialStep.Quest1_3, 1)]
+    [InlineData(TutorialStep.End, 1)]
+    public void TheDrawIconCountsTheFreeDrawsThatTheDrawPageOffers(TutorialStep step, int expected)
+    {
+        Offer(1, [Master(1, 2, (Gems, 0, 0), maxCount: 5)], [Server(1, GachaFreeType.Count)]);
+        TutorialManager.SetTutorialStep(TutorialManager.prologueType, step, bRequest: false);
+
+        Assert.Equal(expected, MIRLAK.SceneHome.UI.MenuIcon.GachaMenuUI.CountFreeDraws());
+    }
+
     [Fact]
     public void AFreeDrawThatIsComingBackShowsItsCountdownAndIsOfferedAgainOnceItIsBack()
     {

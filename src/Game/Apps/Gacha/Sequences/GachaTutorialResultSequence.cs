@@ -31,9 +31,17 @@ public sealed class GachaTutorialResultSequence : SequenceBase<SceneGacha>
             yield return new WaitWhile(() => result.IsOpen);
         }
 
+        // The page comes back whole before the guide speaks over it: its header, and the buttons under the guide's words, which
+        // stand in the middle, clear of both.
+        if (scene.Header is { } header)
+        {
+            yield return header.HeaderIn();
+        }
+
         EventSystemInstance.Enabled = true;
         filter = TutorialManager.CreateFilter();
         message = TutorialManager.CreateMessage(null);
+        message?.Pos = Message.Position.Center;
         foreach (var line in Lines)
         {
             if (message != null)
@@ -44,11 +52,6 @@ public sealed class GachaTutorialResultSequence : SequenceBase<SceneGacha>
         }
 
         EventSystemInstance.Enabled = false;
-        if (scene.Header is { } header)
-        {
-            yield return header.HeaderIn();
-        }
-
         if (message != null)
         {
             yield return message.Close();

@@ -39,11 +39,17 @@ public sealed class GachaMenuUI : MenuIconBase
         }
     }
 
-    private static int CountFreeDraws()
+    public static int CountFreeDraws()
     {
         if (TutorialManager.IsTutorialLess(TutorialManager.prologueType, TutorialStep.Home2))
         {
             return 1;
+        }
+
+        // Until the lesson's draw has been taken home, the page offers that draw alone, and it is spent.
+        if (TutorialManager.IsTutorialLess(TutorialManager.prologueType, TutorialStep.Home3))
+        {
+            return 0;
         }
 
         GachaDataManager.GetFreeGachaCount(out var count);
