@@ -4,6 +4,8 @@ namespace Hexmoor.Game.Tests.Foundation;
 
 public sealed class GuideArrowTests : FrameworkTest
 {
+    private const float RingRadius = 36;
+
     /// <summary>Whichever way the arrow points, the hold's gauge lies just under the held card, across its middle, and follows it.</summary>
     [Theory]
     [InlineData(ArrowDir.BottomRight)]
@@ -100,6 +102,11 @@ public sealed class GuideArrowTests : FrameworkTest
 
             var ring = arrow.TapPoint!.Value;
             Assert.True(target.ScreenRect().Contains(ring), $"{name} at {target.ScreenRect()} misses the ring at {ring}");
+
+            // On a target wider than the ring, the whole ring at rest lies on it, not across its edge.
+            var (area, radius) = (target.ScreenRect(), RingRadius * target.ScreenRect().Height / target.Rect.Height);
+            Assert.True(name == "Icon" || (ring.X - radius >= area.XMin && ring.X + radius <= area.XMax && ring.Y - radius >= area.YMin
+                && ring.Y + radius <= area.YMax), $"the ring at {ring} reaches past the edge of {name} at {area}");
             Assert.False(((RectTransform)root.Find("Above")!).ScreenRect().Contains(ring));
             Assert.False(((RectTransform)root.Find("Below")!).ScreenRect().Contains(ring));
         }

@@ -37,10 +37,11 @@ public sealed class Arrow : UIBase
     private const float RippleSpan = 88;
 
     /// <summary>
-    /// How far inside the target's edges the tip stays, in the parent's units, so that the ring round it lies on the target rather
-    /// than on the edge that it shares with its neighbour, as the rows of a list and the icons of a dock do.
+    /// How far inside the target's edges the tip stays, in the parent's units: a little over the radius of the ring drawn round it at
+    /// rest, so that the whole ring lies on the target rather than across the edge that it shares with its neighbour, as the rows of
+    /// a list, the tabs of a bar and the icons of a dock do.
     /// </summary>
-    private const float TipInset = 28;
+    private const float TipInset = 40;
 
     private readonly ResizeWatch window = new();
 
