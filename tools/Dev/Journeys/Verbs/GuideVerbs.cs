@@ -7,15 +7,19 @@ internal static class GuideVerbs
 {
     private const int FramesToStandStill = 3;
     private const float StillPixels = 2;
+    private const float SecondsBetweenTaps = 0.3f;
 
     private static Arrow[] hands = [];
     private static long listedAt = -1;
 
-    [Verb("tap-guide [TARGET] [nth=1] [in=@Name] [within=30]",
-        "Waits until the guide's hand stands still, pointing at the target if one is named, and taps its ring; fails when the ring misses what the guide lights, or its window covers it.")]
+    [Verb("tap-guide [TARGET] [nth=1] [in=@Name] [through=TARGET] [every=0.3] [hold=SECONDS] [within=30]",
+        "Waits until the guide's hand stands still, pointing at the target if one is named, and taps its ring; fails when the ring misses what the guide lights, or its window covers it. With through, taps there meanwhile, as a newcomer taps on through the guide's words until it points; with hold, presses the ring that long.")]
     public static void TapGuide(Journey journey, JourneyLine line)
     {
         var meant = line.Count > 0 ? line.Target(0) : null;
+        var through = line.TargetOption("through");
+        var every = line.Number("every", SecondsBetweenTaps);
+        var nextThrough = journey.PlayedSeconds;
         string? miss = null;
         Vector2? point = null;
         var stillFrames = 0;
@@ -25,6 +29,16 @@ internal static class GuideVerbs
             var points = EventSystem.IsListening ? [.. Hands().Select(arrow => arrow.TapPoint).OfType<Vector2>()] : new List<Vector2>();
             var previous = point;
             point = points.Where(at => meant == null || Reaches(at, meant)).Cast<Vector2?>().DefaultIfEmpty(points.Count > 0 ? points[0] : null).First();
+            var aimed = point is { } tip && (meant == null || Reaches(tip, meant));
+            if (through != null && !aimed && journey.PlayedSeconds >= nextThrough && through.FindPressPoint() is { } onward)
+            {
+                // The words before the pointing are read and tapped on, wherever the guide lets a tap through.
+                nextThrough = journey.PlayedSeconds + every;
+                (point, stillFrames) = (null, 0);
+                journey.Tap(onward);
+                return false;
+            }
+
             stillFrames = point is { } now && previous is { } before && Vector2.Distance(now, before) <= StillPixels ? stillFrames + 1 : 0;
             if (stillFrames < FramesToStandStill || point is not { } at)
             {
@@ -42,7 +56,17 @@ internal static class GuideVerbs
                 : $"Waited {line.Patience} s for the guide's hand to point{(meant != null ? $" at {meant}" : "")}.");
         }
 
-        journey.Tap(point!.Value);
+        if (line.Option("hold") is null)
+        {
+            journey.Tap(point!.Value);
+            return;
+        }
+
+        journey.Hands.Move(point!.Value);
+        journey.Hands.Press();
+        journey.Wait(line.Number("hold", 1));
+        journey.Hands.Release();
+        journey.Step();
     }
 
     /// <summary>Whether a press at the point is taken by the target or by the control that holds it.</summary>
