@@ -98,13 +98,14 @@ public sealed class HuntTests : IDisposable
     {
         var client = server.SignIn();
         var ranking = Listed(client, Wisps)!.ranking;
-        Assert.Equal([(1, 1, 3), (2, 4, 6), (3, 7, 50)], ranking.list!.Select(tier => (tier.no, tier.rank_top, tier.rank_bottom)));
+        Assert.Equal([(1, 1, 5), (2, 6, 50)], ranking.list!.Select(tier => (tier.no, tier.rank_top, tier.rank_bottom)));
         Assert.Equal(7, ranking.rank);
 
         var own = Tier(client, 0, 0);
-        Assert.Equal((3, 7), (own.no, own.ranking_list![0].rank));
-        Assert.Equal(client.PlayerId, own.ranking_list[0].player_id);
-        Assert.Equal([1, 2, 3], Tier(client, 1, 0).ranking_list!.Select(row => row.rank));
+        Assert.Equal(2, own.no);
+        Assert.Equal([6, 7, 8, 9], own.ranking_list?.Select(row => row.rank));
+        Assert.Equal(client.PlayerId, own.ranking_list![1].player_id);
+        Assert.Equal([1, 2, 3, 4, 5], Tier(client, 1, 0).ranking_list!.Select(row => row.rank));
 
         var friends = Tier(client, 0, 1).ranking_list!;
         Assert.Contains(friends, row => row.player_id == client.PlayerId);
