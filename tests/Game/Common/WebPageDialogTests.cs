@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Reflection;
 using Hexmoor.Game.Tests.Foundation;
+using MIRLAK;
 using MIRLAK.App;
 using MIRLAK.Modal;
 
@@ -78,6 +79,29 @@ public sealed class WebPageDialogTests : FrameworkTest
     }
 
     [Fact]
+    public void ABackPressWhileTheDialogOpensIsDroppedAndTheBackKeyStillClosesItOnceOpen()
+    {
+        var dialog = ModalManager.OpenWebView("https://example.invalid/help")!;
+        var page = (Component)dialog.WebView!;
+        var closes = 0;
+        dialog.OnClose = () => closes++;
+        Step();
+
+        // A flow that lets one press through the overlay lets it reach the dialog while its opening clip plays.
+        BackButtonManager.LoadIgnore = true;
+        BackPress();
+        Step(60);
+        Assert.False(dialog == null);
+        Assert.Equal(0, closes);
+        Assert.True(page.Transform.Find("area")!.SceneObject.ActiveSelf);
+
+        BackPress();
+        Step(60);
+        Assert.Equal(1, closes);
+        Assert.True(dialog == null);
+    }
+
+    [Fact]
     public void ATapBesideThePageLeavesItOpenUnlessTheCallerAskedOtherwise()
     {
         var dialog = ModalManager.OpenWebView("https://example.invalid/help")!;
@@ -89,6 +113,13 @@ public sealed class WebPageDialogTests : FrameworkTest
 
     private static T Field<T>(ModalWebView dialog, string name) =>
         (T)typeof(WebPageModal).GetField(name, BindingFlags.Instance | BindingFlags.NonPublic)!.GetValue(dialog)!;
+
+    private static void BackPress()
+    {
+        Input.Post(InputEvent.KeyDown(Input.BackKey));
+        Step();
+        Input.Post(InputEvent.KeyUp(Input.BackKey));
+    }
 
     private static void Press(Vector2 point)
     {

@@ -58,6 +58,15 @@ public abstract class WebPageModal : BackKeyModal
         PlacePage(WebView, transWebviewArea);
         WebView?.SetVisibility(true);
         WebView?.Load(url);
+
+        // A close asked for while the dialog was still opening is dropped. The press that asked took the dialog's back action off
+        // the stack, so it goes back on, lest the next press reach the screen beneath.
+        bFinished = false;
+        if (!BackButtonManager.backActions.Contains(OnBackKey))
+        {
+            BackButtonManager.SetBackAction(OnBackKey);
+        }
+
         buttonClose?.SetButtonListener(SetClose, true);
         if (bBgClose)
         {
