@@ -8,6 +8,7 @@ internal static class GuideVerbs
     private const int FramesToStandStill = 3;
     private const float StillPixels = 2;
     private const float SecondsBetweenTaps = 0.3f;
+    private const float DragSeconds = 0.3f;
 
     private static Arrow[] hands = [];
     private static long listedAt = -1;
@@ -67,6 +68,81 @@ internal static class GuideVerbs
         journey.Wait(line.Number("hold", 1));
         journey.Hands.Release();
         journey.Step();
+    }
+
+    [Verb("drag-guide FROM [TO] [by=DX,DY] [hold=0] [seconds=0.3] [rest=0] [within=30]",
+        "Waits until the guide's hand stands still by what it shows to be dragged, presses there (at its ring, or on the thing itself when the hand lies beside it to show the way) and drags to the other target or by the offset; fails when the press is not on what the guide lights, or the guide's window lies over the place it is dropped.")]
+    public static void DragGuide(Journey journey, JourneyLine line)
+    {
+        var meant = line.Target(0);
+        Vector2? point = null;
+        string? miss = null;
+        var stillFrames = 0;
+        var pointed = journey.TryWaitUntil(() =>
+        {
+            var previous = point;
+            point = EventSystem.IsListening ? Hands().Select(arrow => PressPoint(arrow, meant)).OfType<Vector2>().Cast<Vector2?>().FirstOrDefault() : null;
+            stillFrames = point is { } now && previous is { } before && Vector2.Distance(now, before) <= StillPixels ? stillFrames + 1 : 0;
+            if (stillFrames < FramesToStandStill || point is not { } at)
+            {
+                return false;
+            }
+
+            miss = Miss(at);
+            return miss == null;
+        }, line.Patience);
+        if (!pointed)
+        {
+            throw new JourneyFailure(point is { } at && miss != null
+                ? $"The guide shows the drag at {Describe(at)}, {miss}."
+                : $"Waited {line.Patience} s for the guide's hand to show a drag of {meant}.");
+        }
+
+        var from = point!.Value;
+        var to = from;
+        if (line.Count > 1)
+        {
+            var goal = line.Target(1);
+            journey.WaitUntil(goal.IsShown, goal.ToString(), line.Patience);
+            to = goal.FindShownPoint()!.Value;
+        }
+
+        to += line.Option("by") is { } offset ? Target.ParseOffset(offset) : Vector2.Zero;
+        if (EventSystem.HitAt(to).Target is { } dropped && TutorialManager.messageObj is { } message && message.SceneObject.ActiveInHierarchy
+            && dropped.Transform.IsChildOf(message.Transform))
+        {
+            throw new JourneyFailure($"The guide's window lies over {Describe(to)}, where the drag is to end.");
+        }
+
+        journey.Hands.Move(from);
+        journey.Hands.Press();
+        journey.Step();
+        journey.Wait(line.Number("hold", 0));
+        var seconds = Math.Max(float.Epsilon, line.Number("seconds", DragSeconds));
+        for (var share = 0f; share < 1;)
+        {
+            share = Math.Min(1, share + (Time.UnscaledDelta / seconds));
+            journey.Hands.Move(Vector2.Lerp(from, to, share));
+            journey.Step();
+        }
+
+        journey.Wait(line.Number("rest", 0));
+        journey.Hands.Release();
+        journey.Step();
+    }
+
+    /// <summary>
+    /// Where a newcomer presses to drag what the hand shows: its ring when that lies on the thing, else the thing's middle, as a hand
+    /// that lies beside it to show the way of the drag asks; null when the hand shows something else.
+    /// </summary>
+    private static Vector2? PressPoint(Arrow arrow, Target meant)
+    {
+        if (arrow.TapPoint is { } ring && Reaches(ring, meant))
+        {
+            return ring;
+        }
+
+        return arrow.Target is { } shown && shown.ScreenRect().Center is var middle && Reaches(middle, meant) ? middle : null;
     }
 
     /// <summary>Whether a press at the point is taken by the target or by the control that holds it.</summary>
