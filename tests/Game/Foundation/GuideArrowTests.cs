@@ -84,6 +84,7 @@ public sealed class GuideArrowTests : FrameworkTest
             <Node name="Row" x="200" y="300" size="600,110"/>
             <Node name="Below" x="200" y="420" size="600,110"/>
             <Node name="Icon" x="900" y="300" size="56,56"/>
+            <Node name="Tab" x="900" y="420" size="180,64"/>
             <Node name="Overlay">
               <Node view="Tutorial.Arrow" size="0">
                 <Node name="Motion" field="anim" with="ClipPlayer" size="0">
@@ -93,7 +94,7 @@ public sealed class GuideArrowTests : FrameworkTest
             </Node>
             """);
         var root = arrow.Transform.Parent!.Parent!;
-        foreach (var name in new[] { "Row", "Icon" })
+        foreach (var name in new[] { "Row", "Icon", "Tab" })
         {
             var target = (RectTransform)root.Find(name)!;
             arrow.SetDir(dir);
@@ -103,9 +104,11 @@ public sealed class GuideArrowTests : FrameworkTest
             var ring = arrow.TapPoint!.Value;
             Assert.True(target.ScreenRect().Contains(ring), $"{name} at {target.ScreenRect()} misses the ring at {ring}");
 
-            // On a target wider than the ring, the whole ring at rest lies on it, not across its edge.
+            // On a row, which holds the ring, the whole ring at rest lies on it, not across its edge.
             var (area, radius) = (target.ScreenRect(), RingRadius * target.ScreenRect().Height / target.Rect.Height);
-            Assert.True(name == "Icon" || (ring.X - radius >= area.XMin && ring.X + radius <= area.XMax && ring.Y - radius >= area.YMin
+            Assert.True(name != "Row" || Math.Abs(ring.Y - area.Center.Y) < 1, $"the ring at {ring} is off the middle of the row's height");
+            Assert.True(name != "Tab" || System.Numerics.Vector2.Distance(ring, area.Center) < 1, $"the ring at {ring} is off the middle of the tab at {area}");
+            Assert.True(name != "Row" || (ring.X - radius >= area.XMin && ring.X + radius <= area.XMax && ring.Y - radius >= area.YMin
                 && ring.Y + radius <= area.YMax), $"the ring at {ring} reaches past the edge of {name} at {area}");
             Assert.False(((RectTransform)root.Find("Above")!).ScreenRect().Contains(ring));
             Assert.False(((RectTransform)root.Find("Below")!).ScreenRect().Contains(ring));

@@ -10,8 +10,6 @@ namespace MIRLAK.SceneGacha.Sequence;
 /// <summary>The draw lesson's first half: the screen explained, then only the ten-draw button left to press.</summary>
 public sealed class GachaTutorialMainSequence : SequenceBase<SceneGacha>
 {
-    private const float ArrowLift = 1.2f;
-
     private static readonly string[] Lines =
     [
         "TUTORIAL_MESSAGE_23_12_0", "TUTORIAL_MESSAGE_23_12_1", "TUTORIAL_MESSAGE_23_12_2", "TUTORIAL_MESSAGE_23_12_4", "TUTORIAL_MESSAGE_23_12_5",
@@ -58,7 +56,8 @@ public sealed class GachaTutorialMainSequence : SequenceBase<SceneGacha>
         {
             arrow.SetTarget(target, 0, 0);
             arrow.SetDir(ArrowDir.TopRight);
-            scene.SetArrowPositionFrom3dToModal(arrow, 0, ArrowLift);
+            // The tip already stands on the button; lifted further, its ring would leave the light above it.
+            scene.SetArrowPositionFrom3dToModal(arrow, 0, 0);
         }
 
         if (filter != null)
