@@ -11,7 +11,7 @@ public static class SolidPass
     private const int ShadowSegments = 20;
     private const float InnerShadow = 0.6f;
     private static readonly Rasterizer Painter = new();
-    private static readonly Dictionary<SkinnedMeshRenderer, (Vector3[] Positions, Vector3[] Normals, Rasterizer.Corner[] Corners, Rasterizer.Corner[] Shell, Rasterizer.Batch Triangles)> Buffers = [];
+    private static readonly Dictionary<SkinnedMeshRenderer, Figure> Buffers = [];
     private static readonly List<SkinnedMeshRenderer> Drawn = [];
     private static bool[] InView = [];
     private static readonly Vector3 DefaultLight = Vector3.Normalize(new Vector3(0.35f, -0.6f, 0.7f));
@@ -57,14 +57,16 @@ public static class SolidPass
         var light = SceneLight.Current;
         var lighting = new Lighting(light?.Direction is { } direction ? Vector3.Normalize(direction) : DefaultLight,
             ToVector(light?.Color ?? new Color(1, 0.97f, 0.92f)), ToVector(light?.Ambient ?? new Color(0.62f, 0.6f, 0.72f)));
-        // Skinning and lighting the corners of each mesh is the most of the work, and meshes do not share it.
+        // Skinning and lighting the corners of each mesh is the most of the work, and meshes do not share it. It is done once a pass,
+        // however many cameras see the mesh: only placing the corners in each view is each camera's own.
         Drawn.Clear();
+        var pass = FrameRenderer.Passes;
         foreach (var renderer in SkinnedMeshRenderer.All)
         {
             if (renderer.Mesh != null && camera.Draws(renderer.SceneObject.Layer))
             {
                 Drawn.Add(renderer);
-                Prepare(renderer);
+                Prepare(renderer, pass);
             }
         }
 
@@ -77,8 +79,15 @@ public static class SolidPass
         var near = camera.NearClip;
         FillHelpers.For(Drawn.Count, i =>
         {
+            var figure = Buffers[Drawn[i]];
+            if (figure.PosedIn != pass)
+            {
+                Pose(Drawn[i], figure, lighting);
+                figure.PosedIn = pass;
+            }
+
             // A figure that the camera does not see, such as another caller's in a call, leaves nothing to fill.
-            InView[i] = Shade(Drawn[i], toPixels, lighting, pixels);
+            InView[i] = MayReach(figure, toPixels, pixels) && Place(Drawn[i], figure, toPixels, pixels);
             if (InView[i])
             {
                 AddTriangles(Drawn[i], near);
@@ -103,11 +112,14 @@ public static class SolidPass
         }
 
         LastTriangleCount = Painter.TriangleCount;
-        using var picture = Painter.Finish();
-        if (picture == null)
+        if (Painter.Finish() is not { } filled)
         {
             return false;
         }
+
+        // A new picture each frame: put on the card in a texture of its own, as one from the painter's pool may still be read by the
+        // frame before, which a software driver would finish drawing first.
+        using var picture = GraphicsDevice.Upload(filled);
 
         // Filled at a whole multiple of its size and shrunk by the painter, each pixel is the mean of those it covers, which smooths the
         // edges; it lies pixel for pixel on the view unless the view itself starts between pixels.
@@ -137,12 +149,16 @@ public static class SolidPass
 
     private static Vector4 ToVector(Color color) => new(color.R, color.G, color.B, color.A);
 
-    private static void Prepare(SkinnedMeshRenderer renderer)
+    private static void Prepare(SkinnedMeshRenderer renderer, int pass)
     {
         var count = renderer.Mesh!.VertexCount;
-        if (!Buffers.TryGetValue(renderer, out var buffer) || buffer.Positions.Length != count)
+        if (!Buffers.TryGetValue(renderer, out var figure) || figure.Positions.Length != count)
         {
-            Buffers[renderer] = (new Vector3[count], new Vector3[count], new Rasterizer.Corner[count], new Rasterizer.Corner[count], new Rasterizer.Batch());
+            Buffers[renderer] = new Figure(count);
+        }
+        else if (figure.PosedIn == pass)
+        {
+            return;
         }
 
         // Poses are worked out when first read: read them here, so that the meshes that share bones only read them at once.
@@ -153,28 +169,71 @@ public static class SolidPass
         }
     }
 
-    /// <summary>Skins a mesh's corners and places them on the screen, lit, and those of its outline pushed out along the normals.</summary>
-    /// <returns>Whether the figure may reach into the view.</returns>
-    private static bool Shade(SkinnedMeshRenderer renderer, in Matrix4x4 toPixels, in Lighting lighting, SKRect view)
+    /// <summary>Skins a mesh's corners in world space and lights them, and pushes those of its outline out along the normals.</summary>
+    private static void Pose(SkinnedMeshRenderer renderer, Figure figure, in Lighting lighting)
     {
         var mesh = renderer.Mesh!;
-        var buffer = Buffers[renderer];
-        renderer.Deform(buffer.Positions, buffer.Normals);
+        renderer.Deform(figure.Positions, figure.Normals);
         var tint = ToVector(renderer.Tint);
-        var edge = ToVector(renderer.OutlineColor);
-        for (var i = 0; i < buffer.Corners.Length; i++)
+        var (low, high) = (new Vector3(float.PositiveInfinity), new Vector3(float.NegativeInfinity));
+        for (var i = 0; i < figure.Positions.Length; i++)
         {
             var color = (mesh.Colors.Length > i ? ToVector(mesh.Colors[i]) : Vector4.One) * tint;
-            buffer.Corners[i] = Project(buffer.Positions[i], toPixels, lighting.Shade(color, buffer.Normals[i]));
+            figure.Lit[i] = lighting.Shade(color, figure.Normals[i]);
+            figure.Pushed[i] = figure.Positions[i] + (figure.Normals[i] * renderer.OutlineWidth);
+            (low, high) = (Vector3.Min(low, Vector3.Min(figure.Positions[i], figure.Pushed[i])), Vector3.Max(high, Vector3.Max(figure.Positions[i], figure.Pushed[i])));
+        }
+
+        figure.Box = (low, high);
+    }
+
+    /// <summary>
+    /// Whether the box around the posed figure may reach into the view. A box that lies partly behind the camera may, whatever its
+    /// corners ahead say.
+    /// </summary>
+    private static bool MayReach(Figure figure, in Matrix4x4 toPixels, SKRect view)
+    {
+        var (low, high) = figure.Box;
+        if (!(low.X <= high.X))
+        {
+            return false;
+        }
+
+        var (left, top, right, bottom) = (float.PositiveInfinity, float.PositiveInfinity, float.NegativeInfinity, float.NegativeInfinity);
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var world = new Vector3((corner & 1) == 0 ? low.X : high.X, (corner & 2) == 0 ? low.Y : high.Y, (corner & 4) == 0 ? low.Z : high.Z);
+            var p = Vector4.Transform(new Vector4(world, 1), toPixels);
+            if (p.W <= 0)
+            {
+                return true;
+            }
+
+            var (x, y) = (p.X / p.W, p.Y / p.W);
+            (left, top, right, bottom) = (MathF.Min(left, x), MathF.Min(top, y), MathF.Max(right, x), MathF.Max(bottom, y));
+        }
+
+        return left <= view.Right && right >= view.Left && top <= view.Bottom && bottom >= view.Top;
+    }
+
+    /// <summary>Places a posed mesh's corners, and those of its outline, on the screen.</summary>
+    /// <returns>Whether the figure may reach into the view.</returns>
+    private static bool Place(SkinnedMeshRenderer renderer, Figure figure, in Matrix4x4 toPixels, SKRect view)
+    {
+        var mesh = renderer.Mesh!;
+        var edge = ToVector(renderer.OutlineColor);
+        for (var i = 0; i < figure.Corners.Length; i++)
+        {
+            figure.Corners[i] = Project(figure.Positions[i], toPixels, figure.Lit[i]);
             if (renderer.OutlineWidth > 0)
             {
                 var alpha = mesh.Colors.Length > i ? mesh.Colors[i].A : 1;
-                buffer.Shell[i] = Project(buffer.Positions[i] + (buffer.Normals[i] * renderer.OutlineWidth), toPixels, edge with { W = alpha < 1 ? 0 : 1 });
+                figure.Shell[i] = Project(figure.Pushed[i], toPixels, edge with { W = alpha < 1 ? 0 : 1 });
             }
         }
 
         var box = new SKRect(float.PositiveInfinity, float.PositiveInfinity, float.NegativeInfinity, float.NegativeInfinity);
-        return Reaches(buffer.Corners, view, ref box) || (renderer.OutlineWidth > 0 && Reaches(buffer.Shell, view, ref box))
+        return Reaches(figure.Corners, view, ref box) || (renderer.OutlineWidth > 0 && Reaches(figure.Shell, view, ref box))
             || (box.Left <= view.Right && box.Right >= view.Left && box.Top <= view.Bottom && box.Bottom >= view.Top);
     }
 
@@ -204,12 +263,12 @@ public static class SolidPass
 
     private static void AddTriangles(SkinnedMeshRenderer renderer, float near)
     {
-        var buffer = Buffers[renderer];
-        buffer.Triangles.Clear();
-        AddTriangles(buffer.Triangles, renderer.Mesh!.Triangles, buffer.Corners, near, front: true);
+        var figure = Buffers[renderer];
+        figure.Triangles.Clear();
+        AddTriangles(figure.Triangles, renderer.Mesh!.Triangles, figure.Corners, near, front: true);
         if (renderer.OutlineWidth > 0)
         {
-            AddTriangles(buffer.Triangles, renderer.Mesh.Triangles, buffer.Shell, near, front: false);
+            AddTriangles(figure.Triangles, renderer.Mesh.Triangles, figure.Shell, near, front: false);
         }
     }
 
@@ -268,6 +327,30 @@ public static class SolidPass
             Painter.Add(inner[i], rim[i], rim[next]);
             Painter.Add(inner[i], rim[next], inner[next]);
         }
+    }
+
+    /// <summary>A mesh's corners posed in world space once a pass, and placed in the view of the camera that draws it.</summary>
+    private sealed class Figure(int count)
+    {
+        public Vector3[] Positions { get; } = new Vector3[count];
+
+        public Vector3[] Normals { get; } = new Vector3[count];
+
+        public Vector4[] Lit { get; } = new Vector4[count];
+
+        /// <summary>The corners of the outline's shell, pushed out along the normals.</summary>
+        public Vector3[] Pushed { get; } = new Vector3[count];
+
+        public (Vector3 Low, Vector3 High) Box { get; set; }
+
+        public Rasterizer.Corner[] Corners { get; } = new Rasterizer.Corner[count];
+
+        public Rasterizer.Corner[] Shell { get; } = new Rasterizer.Corner[count];
+
+        public Rasterizer.Batch Triangles { get; } = new();
+
+        /// <summary>The drawing pass in which it was posed, or none yet.</summary>
+        public int? PosedIn { get; set; }
     }
 
     /// <summary>Two soft tones: the lit one, and a shadow that leans to plum rather than grey.</summary>
