@@ -26,7 +26,7 @@ internal static class WallClock
     public static List<FrameTime> Time(Journey journey, int count, Action<int>? beforeEach = null)
     {
         var times = new List<FrameTime>(count);
-        presents.Clear();
+        Reset();
         for (var i = 0; i < count; i++)
         {
             journey.Game.AwaitFrame();
@@ -39,7 +39,11 @@ internal static class WallClock
     }
 
     /// <summary>Forgets the frames timed so far, before a run of <see cref="TimeFrame"/>.</summary>
-    public static void Reset() => presents.Clear();
+    public static void Reset()
+    {
+        presents.Clear();
+        cores = ThreadCpu.Now();
+    }
 
     /// <summary>Times one frame, and keeps where the window's present spent its part of it.</summary>
     public static FrameTime TimeFrame(Journey journey)
@@ -54,6 +58,7 @@ internal static class WallClock
     }
 
     private static readonly List<(FrameTime Frame, PresentTimes Present)> presents = [];
+    private static Dictionary<string, (string Name, long OnCore)> cores = [];
 
     /// <summary>The present's steps in the median frame and on average in the late ones, and what the frame spent before it.</summary>
     private static string Steps(IReadOnlyList<(FrameTime Frame, PresentTimes Present)> frames)
@@ -88,7 +93,7 @@ internal static class WallClock
         var (slow, median) = (FrameTimer.Percentile(times, 99), FrameTimer.Percentile(times, 50));
         var share = late / (double)Math.Max(1, times.Count);
         var detail = $"{late} of {times.Count} over {FrameBudget} ms ({share:0.0%}), median {median.Wall:0.000} ms; "
-            + $"the game's thread {slow.Cpu:0.000} ms for 99%, median {median.Cpu:0.000} ms{more}{Steps(presents)}";
+            + $"the game's thread {slow.Cpu:0.000} ms for 99%, median {median.Cpu:0.000} ms{more}{ThreadCpu.PerFrame(cores, times.Count)}{Steps(presents)}";
         presents.Clear();
         (bench ?? new Bench()).Print($"wall-clock frames, {what} (99%)", slow.Wall, detail, !(share <= mostLate),
             $"{1 - mostLate:0.0%} within {FrameBudget} ms");
