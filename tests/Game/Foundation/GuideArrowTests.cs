@@ -106,8 +106,6 @@ public sealed class GuideArrowTests : FrameworkTest
 
             // On a row, which holds the ring, the whole ring at rest lies on it, not across its edge.
             var (area, radius) = (target.ScreenRect(), RingRadius * target.ScreenRect().Height / target.Rect.Height);
-            Assert.True(name != "Row" || Math.Abs(ring.Y - area.Center.Y) < 1, $"the ring at {ring} is off the middle of the row's height");
-            Assert.True(name != "Tab" || System.Numerics.Vector2.Distance(ring, area.Center) < 1, $"the ring at {ring} is off the middle of the tab at {area}");
             Assert.True(name != "Row" || (ring.X - radius >= area.XMin && ring.X + radius <= area.XMax && ring.Y - radius >= area.YMin
                 && ring.Y + radius <= area.YMax), $"the ring at {ring} reaches past the edge of {name} at {area}");
             Assert.False(((RectTransform)root.Find("Above")!).ScreenRect().Contains(ring));

@@ -43,9 +43,6 @@ public sealed class Arrow : UIBase
     /// </summary>
     private const float TipInset = 40;
 
-    /// <summary>The longest side, in the parent's units, across which the tip goes to the target's middle: three rings at rest.</summary>
-    private const float MiddleSpan = 216;
-
     private readonly ResizeWatch window = new();
 
     [Bound] private ClipPlayer anim = null!;
@@ -264,8 +261,9 @@ public sealed class Arrow : UIBase
 
     /// <summary>
     /// The tip brought onto the target: a corner, or a pivot and offsets that lie past an edge, would leave the ring half on a
-    /// neighbour, and a newcomer who taps there taps the neighbour. It keeps <see cref="TipInset"/> from each edge, and goes to the
-    /// middle across a side no longer than <see cref="MiddleSpan"/>.
+    /// neighbour, and a newcomer who taps there taps the neighbour. It keeps <see cref="TipInset"/> from each edge, or to the middle of
+    /// a target narrower than twice that. Kept near the corner rather than in the middle, the hand leaves the target's own picture in
+    /// sight, such as a face on a pin or an app's glyph.
     /// </summary>
     private Vector2 OnTarget(RectTransform rect, Vector2 tip)
     {
@@ -277,13 +275,8 @@ public sealed class Arrow : UIBase
             return tip;
         }
 
-        // Across a side no longer than a few rings, as a tab, a button or a row's height is, the tip goes to the middle, where the eye
-        // looks for the control and the ring stands clear of both edges; across a longer one it keeps to the corner pointed at.
-        var size = high - low;
-        var inset = Vector2.Min(new Vector2(TipInset), size / 2);
-        var kept = Vector2.Clamp(tip, low + inset, high - inset);
-        var middle = (low + high) / 2;
-        return new Vector2(size.X <= MiddleSpan ? middle.X : kept.X, size.Y <= MiddleSpan ? middle.Y : kept.Y);
+        var inset = Vector2.Min(new Vector2(TipInset), (high - low) / 2);
+        return Vector2.Clamp(tip, low + inset, high - inset);
     }
 
     /// <summary>How far the arrow must go the way of the drag for its pictures to start at the target's edge on that side.</summary>
