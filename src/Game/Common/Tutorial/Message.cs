@@ -1,5 +1,6 @@
 using EngineUtil.Animation;
 using EngineUtil.Scene;
+using MIRLAK.Common;
 using MIRLAK.Modal;
 using MIRLAK.Util.Sound;
 using UI;
@@ -16,6 +17,9 @@ public sealed class Message : UIBase
 
     /// <summary>Screen pixels kept between the window and a cut-out that it has stepped aside from.</summary>
     private const float CutoutGap = 12;
+
+    /// <summary>The share of the screen's height from its top within which an open window holds the toasts' lane below it.</summary>
+    private const float LaneReach = 0.2f;
 
     [Bound] private Canvas canvas = null!;
     [Bound] private Transform?[] transforms = [];
@@ -163,6 +167,45 @@ public sealed class Message : UIBase
         {
             StayClearOfCutouts();
         }
+
+        HoldToastLane();
+    }
+
+    protected override void OnDisable()
+    {
+        ToastLane.Release(this);
+        base.OnDisable();
+    }
+
+    protected override void OnDestroy()
+    {
+        ToastLane.Release(this);
+        base.OnDestroy();
+    }
+
+    /// <summary>
+    /// An open window at the top of the screen stands where the toasts do: they stand below it while it speaks, as below a screen's
+    /// own row under the header, so that neither a toast over its words nor its words over a toast's news go unread.
+    /// </summary>
+    private void HoldToastLane()
+    {
+        var (window, screen) = (RectMessageWindow, canvas.Transform as RectTransform);
+        if (!bOpen || !anmInOut.IsActiveAndEnabled || screen == null || screen.Rect.Height <= 0)
+        {
+            ToastLane.Release(this);
+            return;
+        }
+
+        var (low, high) = (screen.InverseTransformPoint(window.TransformPoint(new Vector3(window.Rect.Min, 0))),
+            screen.InverseTransformPoint(window.TransformPoint(new Vector3(window.Rect.Max, 0))));
+        var (top, bottom) = (screen.Rect.YMax - Math.Max(low.Y, high.Y), screen.Rect.YMax - Math.Min(low.Y, high.Y));
+        if (top > screen.Rect.Height * LaneReach)
+        {
+            ToastLane.Release(this);
+            return;
+        }
+
+        ToastLane.Keep(this, 0, bottom);
     }
 
     /// <summary>

@@ -9,6 +9,7 @@ public partial class RoomDateMain
 {
     private const int PresentArrowFromMessage = 2;
     private const int CharaChangeArrowAtMessage = 1;
+    private const int MemoryArrowAtMessage = 0;
     private const float SamePlace = 1e-10f;
 
     /// <summary>Explains presents and points at the present button, then at the item to give, until the present is given.</summary>
@@ -136,16 +137,18 @@ public partial class RoomDateMain
             yield return message.WaitTap();
         }
 
-        if (uiController.tutorialMemoryBoxBtn is { } memories)
-        {
-            arrow?.SceneObject.SetActive(true);
-            TutorialManager.filterObj?.SetUnmaskOhter(memories);
-            arrow?.SetTargetOther(memories);
-            arrow?.SetDir(ArrowDir.BottomLeft);
-        }
-
         for (var i = 0; HasText(Key("TUTORIAL_MESSAGE_ROOMDATE_2_{0}", i)) && message != null; i++)
         {
+            // The line about the memories points at their box; the line after it, which sends the player back, at the way back.
+            var (shown, dir) = i == MemoryArrowAtMessage ? (uiController.tutorialMemoryBoxBtn, ArrowDir.BottomLeft) : (uiController.tutorialBack, ArrowDir.TopLeft);
+            if (shown != null)
+            {
+                arrow?.SceneObject.SetActive(true);
+                TutorialManager.filterObj?.SetUnmaskOhter(shown);
+                arrow?.SetDir(dir);
+                arrow?.SetTargetOther(shown);
+            }
+
             yield return message.Open(LocalizeManager.Get(Key("TUTORIAL_MESSAGE_ROOMDATE_2_{0}", i)));
             yield return message.WaitTap();
         }
