@@ -38,6 +38,23 @@ public sealed class BattleLoopTests : BattleTest
     }
 
     [Fact]
+    public void TheClockStandsAtTheFullLengthUntilTheBattleBootsSoThatTheLoadingAndTheCurtainsTakeNoneOfIt()
+    {
+        PlayerTeam((1000, 30), (1000, 30), (1000, 30));
+        EnemyTeam(Stage(100000, 100000, 100000), (6, 30), (6, 30), (6, 30));
+        BattleSystem.Initialize();
+
+        Run(10);
+        Assert.Equal(BattleSystem.battleTimeCon, BattleSystem.instance.battleTimer!.GetTime());
+        Assert.Equal((0, 0, 0), (BattleSystem.instance.GetTurn(), ScoreController.player.totalScore, ScoreController.enemy.totalScore));
+
+        BattleSystem.BootBattle();
+        Run(1);
+        Assert.Equal(1, BattleSystem.instance.GetTurn());
+        Assert.InRange(BattleSystem.instance.battleTimer!.GetTime(), 18.95f, 19.05f);
+    }
+
+    [Fact]
     public void EachBattleTakesItsChanceFromTheRunsSeedSoThatASeededRunPlaysTheSameBattleWhateverWasDrawnBefore()
     {
         int[] Play(int seed, int drawsBefore = 0)
