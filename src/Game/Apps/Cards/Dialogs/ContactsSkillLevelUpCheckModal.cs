@@ -137,7 +137,8 @@ public sealed class ContactsSkillLevelUpCheckModal : UIBase
 
         var filter = TutorialManager.CreateFilter(skillRect);
         var message = TutorialManager.CreateMessage(filter?.Transform);
-        message?.SetPos((int)Message.Position.BottomLeft);
+        // Above the dialog, the window leaves the item and the levels that it speaks of in sight, and both buttons under them.
+        message?.SetPos((int)Message.Position.Top);
         var at = skillRect?.Position ?? Vector3.Zero;
         while (anim != null && anim.IsPlaying && this != null)
         {
