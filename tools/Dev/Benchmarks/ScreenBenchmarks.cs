@@ -48,12 +48,13 @@ internal static class ScreenBenchmarks
         backdrop.RectTransform.Fill();
         // Each frame moves it by a pixel, so that each one is drawn again, as the game's screens are.
         var median = MedianFrame(journey, () => backdrop.RectTransform.AnchoredPosition = new Vector2(Time.FrameCount % 2, 0));
+        var cores = WallClock.OnCores(Frames);
         Floor = median.Cpu;
         EngineObject.Destroy(canvas.SceneObject);
         EngineObject.Destroy(picture);
         drawing.ForEach(part => part.Enabled = true);
         journey.Step();
-        new Bench().Print(FloorName, median.Cpu, Wall(median), isOver: false);
+        new Bench().Print(FloorName, median.Cpu, Wall(median) + cores, isOver: false);
     }
 
     [Verb("measure-frames NAME [frames=N]",

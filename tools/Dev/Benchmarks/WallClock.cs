@@ -57,6 +57,9 @@ internal static class WallClock
         return time;
     }
 
+    /// <summary>What the threads spent on the cores a frame over the last frames timed, by kind.</summary>
+    public static string OnCores(int frames) => ThreadCpu.PerFrame(cores, frames);
+
     private static readonly List<(FrameTime Frame, PresentTimes Present)> presents = [];
     private static Dictionary<string, (string Name, long OnCore)> cores = [];
 
