@@ -1,4 +1,3 @@
-using System.Globalization;
 using MIRLAK.Common;
 using MIRLAK.Common.Item;
 using MIRLAK.Data;
@@ -24,7 +23,7 @@ public sealed class PresentHistoryListItem : UIBase
     {
         SetActive(this, true);
         SetText(m_titleText, entry.title);
-        SetText(m_receiveTimeText, entry.Datetime.ToLocalTime().ToString(CultureInfo.CurrentCulture));
+        SetText(m_receiveTimeText, DateText.DateAndSeconds(entry.Datetime.ToLocalTime()));
         SetText(m_itemNameText, NameOf(entry));
     }
 
