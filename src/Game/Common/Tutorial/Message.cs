@@ -33,6 +33,12 @@ public sealed class Message : UIBase
     /// <summary>What the window stays clear of besides the cut-outs, until it closes: a line that the guide speaks beside.</summary>
     private readonly List<RectTransform> keptClear = [];
 
+    /// <summary>The window's own size, while a step has it smaller until it closes.</summary>
+    private Vector2? fullSize;
+
+    /// <summary>How far a smaller window stands from the middle of its anchor, so that it keeps to the anchor's outer edge.</summary>
+    private Vector2 sizedOffset;
+
     public enum Position
     {
         Bottom,
@@ -66,6 +72,33 @@ public sealed class Message : UIBase
     }
 
     public void SetSortingOrder(int sortingOrder) => canvas.SortingOrder = sortingOrder;
+
+    /// <summary>
+    /// Makes the window this size until it closes, against the outer edge of its anchor: for a dialog that leaves room for the
+    /// guide's words only beside what they speak of, such as over a card's picture beside its skill.
+    /// </summary>
+    public void SetSize(Vector2 size)
+    {
+        var root = transMessageRoot.RectTransform;
+        fullSize ??= root.SizeDelta;
+        root.SizeDelta = size;
+        var spare = (fullSize.Value - size) / 2;
+        sizedOffset = transMessageRoot.Parent == transforms.ElementAtOrDefault((int)Position.Left) ? new Vector2(-spare.X, 0)
+            : transMessageRoot.Parent == transforms.ElementAtOrDefault((int)Position.Right) ? new Vector2(spare.X, 0)
+            : Vector2.Zero;
+        root.AnchoredPosition = sizedOffset;
+    }
+
+    private void RestoreSize()
+    {
+        if (fullSize is { } size)
+        {
+            transMessageRoot.RectTransform.SizeDelta = size;
+        }
+
+        (fullSize, sizedOffset) = (null, Vector2.Zero);
+        transMessageRoot.RectTransform.AnchoredPosition = Vector2.Zero;
+    }
 
     /// <summary>
     /// Keeps the window clear of these too while they show, as of the cut-outs, until it closes: a character's line that the guide
@@ -147,6 +180,7 @@ public sealed class Message : UIBase
         }
 
         SetTouchable(false);
+        RestoreSize();
     }
 
     /// <summary>Opens the window with the text and waits for a tap.</summary>
@@ -218,7 +252,7 @@ public sealed class Message : UIBase
     private void StayClearOfCutouts()
     {
         var root = transMessageRoot.RectTransform;
-        root.AnchoredPosition = Vector2.Zero;
+        root.AnchoredPosition = sizedOffset;
         if (TutorialManager.filterObj is not { } filter || !filter.SceneObject.ActiveInHierarchy)
         {
             return;
@@ -261,7 +295,7 @@ public sealed class Message : UIBase
             shift = holes.Any(hole => hole.Overlaps(window with { Y = window.Y + shift })) ? 0 : shift;
         }
 
-        root.AnchoredPosition = new Vector2(0, shift * root.Rect.Height / window.Height);
+        root.AnchoredPosition = sizedOffset + new Vector2(0, shift * root.Rect.Height / window.Height);
     }
 
     /// <summary>How far the window must move up or down to clear all of the areas, the shorter way that fits on the screen.</summary>
