@@ -28,6 +28,8 @@ public partial class MissionUI : UIBase
     /// <summary>The view that ran last; cleared when it is destroyed.</summary>
     public static SceneObject? activeObj;
 
+    private const string ReceiveAllName = "ReceiveAll";
+
     [Bound] private SafeAreaBounds? safeArea;
     [Bound] private MissionTabUI? missionDailyTab;
     [Bound] private MissionTabUI? missionContinuousTab;
@@ -78,6 +80,10 @@ public partial class MissionUI : UIBase
     public bool bLoading => loading;
 
     public bool bTabReCreate => tabReCreate;
+
+    /// <summary>The shown tab's button that receives every reward at once, which the guide lights as it tells where rewards wait.</summary>
+    public RectTransform? ReceiveAllRect =>
+        missionListUIs.FirstOrDefault(screen => screen != null && screen.SceneObject.ActiveInHierarchy)?.Transform.FindDeep(ReceiveAllName) as RectTransform;
 
     /// <summary>The tab of the beginner's missions, or else the first.</summary>
     public RectTransform? BeginnerTabRect =>

@@ -13,6 +13,7 @@ namespace MIRLAK.SceneHome.Sequence;
 public sealed partial class MainSequence
 {
     private const float MissionPagePause = 1.5f;
+    private const string RewardsLine = "TUTORIAL_MESSAGE_HOME4_7";
 
     private static IEnumerator Home4Tutorial()
     {
@@ -27,8 +28,20 @@ public sealed partial class MainSequence
         yield return LeadToPage(HomeUI.PageScrollState.Mission, left, ArrowDir.BottomLeft, () => UIBase.SetActive(filter, false));
         yield return new WaitForSeconds(MissionPagePause);
         UIBase.SetActive(filter, true);
-        TutorialManager.messageObj?.Pos = Message.Position.Bottom;
-        yield return TutorialManager.Say(Series("TUTORIAL_MESSAGE_HOME4_", Enumerable.Range(3, 6)));
+        if (TutorialManager.CreateMessage(null) is { } message)
+        {
+            message.SetSortingOrder(1);
+            message.Pos = Message.Position.Bottom;
+            foreach (var key in Series("TUTORIAL_MESSAGE_HOME4_", Enumerable.Range(3, 6)))
+            {
+                // The line that tells where rewards wait lights the button that receives them.
+                filter?.SetUnmask(key == RewardsLine ? [HomeUI.MissionUI?.ReceiveAllRect] : []);
+                yield return message.Say(LocalizeManager.Get(key));
+            }
+
+            filter?.SetUnmask([]);
+            yield return message.Close();
+        }
         if (HomeUI.MissionUI?.BeginnerTabRect is { } tab)
         {
             var highlight = EngineUtil.Scene.SceneManager.StartRoutineByInstance(DisplayTutorialMissionTabMaskAsync(tab));
