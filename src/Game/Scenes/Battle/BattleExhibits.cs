@@ -23,6 +23,9 @@ internal static class BattleExhibits
     private const int HopelessStage = 90003;
     private const int FirstTeam = 1;
 
+    // The battle fades in from the cover once its stage is set, so the shelf covers the screen before it hands over.
+    private const float CoverSeconds = 0.25f;
+
     [Exhibit]
     private static void Normal() => Play(NormalStage);
 
@@ -50,6 +53,7 @@ internal static class BattleExhibits
         yield return Begin(stageId);
         if (Started)
         {
+            yield return global::UI.Fade.Out(CoverSeconds);
             SceneManager.LoadAsync(SceneName);
         }
     }

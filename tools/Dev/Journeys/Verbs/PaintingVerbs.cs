@@ -30,17 +30,17 @@ internal static class PaintingVerbs
         }
     }
 
-    [Verb("lit [TARGET...] [least=0.5] [in=@Name]", "Draws the screen and fails unless at least that share of the pixels where each target shows, or of the whole screen, are other than black.")]
+    [Verb("lit [TARGET...] [least=0.5] [most=1] [in=@Name]", "Draws the screen and fails unless at least that share of the pixels where each target shows, or of the whole screen, are other than black, and no more than the most, as under a cover.")]
     public static void Lit(Journey journey, JourneyLine line)
     {
-        var least = line.Number("least", 0.5f);
+        var (least, most) = (line.Number("least", line.Option("most") is null ? 0.5f : 0), line.Number("most", 1));
         var picture = FrameRenderer.Capture();
         try
         {
             using var pixels = SKBitmap.FromImage(picture.Image!);
             if (line.Count == 0)
             {
-                Check(pixels, SKRectI.Create(pixels.Width, pixels.Height), "the screen", least);
+                Check(pixels, SKRectI.Create(pixels.Width, pixels.Height), "the screen", least, most);
                 return;
             }
 
@@ -56,7 +56,7 @@ internal static class PaintingVerbs
                 var (x, y) = ((float)pixels.Width / Screen.Width, (float)pixels.Height / Screen.Height);
                 var box = SKRectI.Round(new SKRect(area.XMin * x, (Screen.Height - area.YMax) * y, area.XMax * x, (Screen.Height - area.YMin) * y));
                 box.Intersect(SKRectI.Create(pixels.Width, pixels.Height));
-                Check(pixels, box, target.ToString(), least);
+                Check(pixels, box, target.ToString(), least, most);
             }
         }
         finally
@@ -98,7 +98,7 @@ internal static class PaintingVerbs
         EngineObject.DestroyImmediate(painted);
     }
 
-    private static void Check(SKBitmap pixels, SKRectI area, string what, float least)
+    private static void Check(SKBitmap pixels, SKRectI area, string what, float least, float most)
     {
         var (lit, seen) = (0, 0);
         for (var row = 0; row < Samples; row++)
@@ -118,6 +118,11 @@ internal static class PaintingVerbs
         if (seen == 0 || lit < least * seen)
         {
             throw new JourneyFailure($"{what} is black: {lit} of {seen} pixels looked at are lit, fewer than {least:P0}.");
+        }
+
+        if (lit > most * seen)
+        {
+            throw new JourneyFailure($"{what} shows: {lit} of {seen} pixels looked at are lit, more than {most:P0}.");
         }
     }
 }
