@@ -15,6 +15,14 @@ public sealed class BondLevelLaneTests : FrameworkTest
         <Template path="Test/LaneRow" with="Canvas">
           <Node name="Rows" top="96"><Node name="Tabs" with="LaneRow" top="52" height="56"/></Node>
         </Template>
+        <Template path="Test/LaneRowBeside" with="Canvas">
+          <Node name="Hint" with="LaneRow" LaneRow.besideFrames="true" left="28" top="96" size="700,28"/>
+        </Template>
+        <Template path="Test/LaneRowPlain" with="Canvas">
+          <Node name="Hint" with="LaneRow" left="28" top="96" size="700,28"/>
+        </Template>
+        <Template path="Test/FrameRight" with="Canvas"><Node name="Panel" with="DialogFrame" right="28" top="104" size="560,600"/></Template>
+        <Template path="Test/FrameMiddle" with="Canvas"><Node name="Card" with="DialogFrame" top="170" size="760,300"/></Template>
         </Library>
         """);
 
@@ -88,5 +96,27 @@ public sealed class BondLevelLaneTests : FrameworkTest
         screen.Transform.FindDeep("Tabs")!.SceneObject.SetActive(false);
         Assert.Equal(0, ToastLane.Drop(earlier, 96, 72));
         ToastLane.Release(earlier);
+    }
+
+    /// <summary>
+    /// A row beside a panel of its own screen, such as the wardrobe's hint beside its list, holds the lane while that panel is up; one
+    /// that a frame reaches across, or any plain row while a frame is up, such as the odd jobs' heading under a job's result, does not.
+    /// </summary>
+    [Theory]
+    [InlineData("Test/LaneRowBeside", "Test/FrameRight", true)]
+    [InlineData("Test/LaneRowBeside", "Test/FrameMiddle", false)]
+    [InlineData("Test/LaneRowPlain", "Test/FrameRight", false)]
+    public void ARowBesideAPanelOfItsScreenHoldsTheLaneWhileTheFrameIsUp(string row, string frame, bool holds)
+    {
+        var toast = new object();
+        var screen = Templates.Instantiate(row);
+        var open = Templates.Instantiate(frame);
+        Step();
+
+        Assert.Equal(holds ? 96 + 28 + ToastLane.Gap : 0, ToastLane.Drop(toast, 0, 72), 3);
+
+        SceneObject.Destroy(open);
+        SceneObject.Destroy(screen);
+        Step();
     }
 }

@@ -9,6 +9,12 @@ namespace MIRLAK.Common;
 /// </summary>
 public sealed class LaneRow : BehaviourBase
 {
+    /// <summary>
+    /// The row stands beside a panel of its own screen, such as the wardrobe's hint beside its list of costumes: while the frame that
+    /// is up lies wholly beside the row, the row still holds the lane (<c>LaneRow.besideFrames="true"</c>).
+    /// </summary>
+    [Bound] private bool besideFrames;
+
     protected override void OnEnable()
     {
         base.OnEnable();
@@ -31,17 +37,20 @@ public sealed class LaneRow : BehaviourBase
 
     private void Keep()
     {
-        if (DialogFrame.Topmost is not null || Bottom() is not { } bottom)
+        if (Span() is not { } row || (DialogFrame.Topmost is { } open && !(besideFrames && Beside(open, row))))
         {
             ToastLane.Release(this);
             return;
         }
 
-        ToastLane.Keep(this, 0, bottom);
+        ToastLane.Keep(this, 0, row.Bottom);
     }
 
-    /// <summary>How far the row's lower edge lies below the top of the canvas that holds it.</summary>
-    private float? Bottom()
+    private static bool Beside(DialogFrame open, (float Bottom, float Left, float Right) row) =>
+        open.Span() is { } frame && (frame.Left >= row.Right || frame.Right <= row.Left);
+
+    /// <summary>Where the row stands: its lower edge below the top of the canvas that holds it, and its sides from that canvas's left.</summary>
+    private (float Bottom, float Left, float Right)? Span()
     {
         if (Transform is not RectTransform row || row.Parent is not RectTransform screen)
         {
@@ -53,7 +62,8 @@ public sealed class LaneRow : BehaviourBase
             screen = outer;
         }
 
-        var low = screen.InverseTransformPoint(row.TransformPoint(new Vector3(row.Rect.XMin, row.Rect.YMin, 0)));
-        return screen.Rect.YMax - low.Y;
+        var (low, high) = (screen.InverseTransformPoint(row.TransformPoint(new Vector3(row.Rect.XMin, row.Rect.YMin, 0))),
+            screen.InverseTransformPoint(row.TransformPoint(new Vector3(row.Rect.XMax, row.Rect.YMax, 0))));
+        return (screen.Rect.YMax - low.Y, MathF.Min(low.X, high.X) - screen.Rect.XMin, MathF.Max(low.X, high.X) - screen.Rect.XMin);
     }
 }
