@@ -82,8 +82,15 @@ public partial class MissionUI : UIBase
     public bool bTabReCreate => tabReCreate;
 
     /// <summary>The shown tab's button that receives every reward at once, which the guide lights as it tells where rewards wait.</summary>
-    public RectTransform? ReceiveAllRect =>
-        missionListUIs.FirstOrDefault(screen => screen != null && screen.SceneObject.ActiveInHierarchy)?.Transform.FindDeep(ReceiveAllName) as RectTransform;
+    public RectTransform? ReceiveAllRect => ShownScreen?.Transform.FindDeep(ReceiveAllName) as RectTransform;
+
+    /// <summary>The shown tab's list of missions, which the guide lights as it shows them.</summary>
+    public RectTransform? ListRect => ShownScreen?.ListRect;
+
+    /// <summary>The tab of the day's missions, which the guide lights as it tells of those that come back every day.</summary>
+    public RectTransform? DailyTabRect => tabUIs?.FirstOrDefault(tab => tab != null && tab.tabData?.tab_type == (int)MissionTabType.Daily)?.rect;
+
+    private MissionScreenUIBase? ShownScreen => missionListUIs.FirstOrDefault(screen => screen != null && screen.SceneObject.ActiveInHierarchy);
 
     /// <summary>The tab of the beginner's missions, or else the first.</summary>
     public RectTransform? BeginnerTabRect =>

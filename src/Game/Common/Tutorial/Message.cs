@@ -89,7 +89,8 @@ public sealed class Message : UIBase
         root.AnchoredPosition = sizedOffset;
     }
 
-    private void RestoreSize()
+    /// <summary>Gives the window back its own size, as closing does.</summary>
+    public void RestoreSize()
     {
         if (fullSize is { } size)
         {

@@ -18,6 +18,9 @@ public sealed class GachaTutorialMainSequence : SequenceBase<SceneGacha>
 
     private const string ListLine = "TUTORIAL_MESSAGE_23_12_2";
 
+    /// <summary>The guide's window while it speaks of the list and the chosen audition, between the list and the ten-draw.</summary>
+    private static readonly Vector2 UnderChosen = new(510, 168);
+
     private Filter? filter;
     private Arrow? arrow;
     private Message? message;
@@ -40,12 +43,20 @@ public sealed class GachaTutorialMainSequence : SequenceBase<SceneGacha>
         message?.Pos = Message.Position.Top;
         foreach (var line in Lines)
         {
-            // The line that speaks of the list of auditions lights the list; the others light nothing.
-            filter?.SetUnmask(line == ListLine ? [scene.TopView?.MenuView?.RectTransform] : []);
+            // The line that speaks of the list of auditions and of the one chosen lights the list and the chosen one's name and
+            // words, and the window steps down from them; the others light nothing.
+            filter?.SetUnmask(line == ListLine ? [scene.TopView?.MenuView?.RectTransform, .. scene.TopView?.GachaView?.ChosenRects ?? []] : []);
             if (message != null)
             {
+                // Stepped down under the chosen one's words, a narrower window ends short of the ten-draw and its note.
+                if (line == ListLine)
+                {
+                    message.SetSize(UnderChosen);
+                }
+
                 yield return message.Open(LocalizeManager.Get(line));
                 yield return message.WaitTap();
+                message.RestoreSize();
             }
         }
 

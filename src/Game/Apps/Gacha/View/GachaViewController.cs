@@ -78,6 +78,13 @@ public sealed partial class GachaViewController : UIBase
 
     public GachaButton? Play10Button => play10Button;
 
+    /// <summary>The chosen audition's name, as a logo when it has one, and its words, which the guide lights as it tells of them.</summary>
+    public RectTransform?[] ChosenRects =>
+    [
+        logoImage != null && logoImage.SceneObject.ActiveInHierarchy ? logoImage.RectTransform : logoText?.RectTransform,
+        infoObj != null && infoObj.ActiveInHierarchy ? infoObj.RectTransform : null,
+    ];
+
     public GachaDataManager.GachaData? GachaData => gachaData;
 
     public void Init(GachaDataManager.GachaData? data)

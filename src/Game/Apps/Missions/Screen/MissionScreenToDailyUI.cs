@@ -53,6 +53,8 @@ public sealed partial class MissionScreenToDailyUI : MissionScreenUIBase
     private bool bChecked;
     private bool bGaugeAnim;
 
+    public override RectTransform? ListRect => scroll?.RectTransform;
+
     public override void Init(
         MissionDataController missionData, int tabId, int missionId, Action tabBadgeAct, Action returnHomeAct, Action<Direction> swipe,
         SceneObject? modalPickupTemplate, int cardId)

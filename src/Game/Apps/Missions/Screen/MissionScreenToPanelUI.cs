@@ -62,6 +62,8 @@ public sealed partial class MissionScreenToPanelUI : MissionScreenUIBase
     private Routine? panelAnimCoroutine;
     private int openCardId;
 
+    public override RectTransform? ListRect => PanelRootObj?.RectTransform;
+
     public override bool isLoadedItem => missionPanels is not null && missionPanels.All(panel => panel == null || panel.isLoadedItem);
 
     private MissionPanelListUI? Current => missionPanels is { } pages && page >= 1 && page <= pages.Length ? pages[page - 1] : null;

@@ -54,6 +54,9 @@ public class MissionScreenUIBase : UIBase
 
     public virtual bool isLoadedItem => !loadedList.Contains(false);
 
+    /// <summary>The screen's list of missions, which the guide lights as it shows them.</summary>
+    public virtual RectTransform? ListRect => null;
+
     public int getMissionId => missionDataList?.master_mission?.mission_id ?? 0;
 
     public bool isDataHave => missionDataList?.missionDatas is { Count: > 0 };

@@ -20,6 +20,8 @@ public abstract class MissionSelectScreenUIBase : MissionScreenUIBase
 
     private bool bChecked;
 
+    public override RectTransform? ListRect => scroll?.RectTransform;
+
     /// <summary>The template of the list's items.</summary>
     protected abstract MissionListItemUIBase? ItemTemplate { get; }
 

@@ -13,6 +13,9 @@ namespace MIRLAK.SceneHome.Sequence;
 public sealed partial class MainSequence
 {
     private const float MissionPagePause = 1.5f;
+    private const string MissionsLine = "TUTORIAL_MESSAGE_HOME4_3";
+    private const string EachPaysLine = "TUTORIAL_MESSAGE_HOME4_4";
+    private const string DailyLine = "TUTORIAL_MESSAGE_HOME4_5";
     private const string RewardsLine = "TUTORIAL_MESSAGE_HOME4_7";
 
     private static IEnumerator Home4Tutorial()
@@ -34,8 +37,15 @@ public sealed partial class MainSequence
             message.Pos = Message.Position.Bottom;
             foreach (var key in Series("TUTORIAL_MESSAGE_HOME4_", Enumerable.Range(3, 6)))
             {
-                // The line that tells where rewards wait lights the button that receives them.
-                filter?.SetUnmask(key == RewardsLine ? [HomeUI.MissionUI?.ReceiveAllRect] : []);
+                // A line lights what it names: the missions, the tab of those that come back every day, the button that receives
+                // the rewards; the window steps aside from it.
+                filter?.SetUnmask(key switch
+                {
+                    MissionsLine or EachPaysLine => [HomeUI.MissionUI?.ListRect],
+                    DailyLine => [HomeUI.MissionUI?.DailyTabRect],
+                    RewardsLine => [HomeUI.MissionUI?.ReceiveAllRect],
+                    _ => [],
+                });
                 yield return message.Say(LocalizeManager.Get(key));
             }
 
