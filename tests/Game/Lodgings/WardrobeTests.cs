@@ -154,6 +154,19 @@ public sealed class WardrobeTests : EngineTest
         Assert.True(Screen.IsPortrait);
     }
 
+    /// <summary>The button that turns the closer look upright shows a screen being turned so, not the handset that stands for a call.</summary>
+    [Fact]
+    public void TheUprightButtonShowsTheScreenTurningUpright()
+    {
+        Resources.UseFolder(builtIn);
+        var scene = Templates.Find(Templates.Paths.Single(path => path.EndsWith("SceneCostumeChange", StringComparison.Ordinal)))!;
+        var button = scene.Transform.FindDeep("ViewH")!.FindDeep("Portrait")!;
+        var icon = button.FindDeep("Icon")!.SceneObject.GetComponentInChildren<Image>()!;
+
+        Assert.NotNull(icon.Sprite);
+        Assert.Same(Resources.Load<Sprite>("Theme/Glyph/upright"), icon.Sprite);
+    }
+
     [Fact]
     public void APerformerWithoutAChosenCostumeKeepsTheDefaultModel()
     {
