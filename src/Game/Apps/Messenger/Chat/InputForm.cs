@@ -40,6 +40,7 @@ public sealed class InputForm : UIBase
         SetActive(viewMessage, false);
         SetActive(viewStamp, false);
         SetActive(goSendOn, false);
+        SetButtonInteractable(buttonSend, false);
         SetActive(goFilter, true);
         viewMessage?.Init(0);
     }
@@ -101,6 +102,8 @@ public sealed class InputForm : UIBase
         SetActive(viewMessage, false);
         SetActive(viewStamp, false);
         SetActive(goSendOn, false);
+        // With no choice open there is nothing to send: the button goes dark rather than staying lit and answering nothing.
+        SetButtonInteractable(buttonSend, false);
         SetActive(goFilter, true);
         viewMessage?.Init(0);
         eventTriggerIn?.Clicked = null;
