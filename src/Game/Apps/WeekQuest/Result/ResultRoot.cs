@@ -32,6 +32,7 @@ public sealed class ResultRoot : UIBase
     [Bound] private SceneObject? rewardItemTemplate;
     [Bound] private RectTransform? characterPos;
     [Bound] private RectTransform? contentPos;
+    [Bound] private SceneObject? emptyRewards;
 
     private RigPlayer? characterPlayer;
     private readonly List<ResultRewardItem> items = [];
@@ -95,6 +96,7 @@ public sealed class ResultRoot : UIBase
         }
 
         SetRewards(weekQuestResult);
+        SetActive(emptyRewards, items.Count == 0);
         var quest = endWeekQuestData?.GetWeekQuest(locationId, weekQuestId);
         cost = quest?.cost_week_ap ?? 1;
         bNeedUpdate = weekQuestResult?.is_daily_update is not (0 or null)
