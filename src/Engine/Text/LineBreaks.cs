@@ -62,6 +62,12 @@ internal static class LineBreaks
             return false;
         }
 
+        // "300 枚": a counter or unit stays with its number across the space between them.
+        if (before == ' ' && index >= 2 && IsDigit(text[index - 2]) && IsWide(after) && !NeverEnds.Contains(after))
+        {
+            return false;
+        }
+
         return !IsDigit(after)
             || !(BeforeNumbers.Contains(before) || (InsideNumbers.Contains(before) && index >= 2 && IsDigit(text[index - 2])));
     }
@@ -115,6 +121,18 @@ internal static class LineBreaks
 
         return end;
     }
+
+    /// <summary>
+    /// Whether a break before <paramref name="index"/> falls inside a Japanese word: between two kanji or kana that no phrase
+    /// boundary parts, such as a kanji and the kana that end it (見|える) or the middle of a run of kana.
+    /// </summary>
+    public static bool IsInsideWord(string text, int index)
+    {
+        var (before, after) = (text[index - 1], text[index]);
+        return IsJapaneseLetter(before) && IsJapaneseLetter(after) && !StartsPhrase(before, after);
+    }
+
+    private static bool IsJapaneseLetter(char c) => IsHiragana(c) || IsKatakana(c) || IsKanji(c) || c is '々' or 'ー';
 
     private static bool StartsPhrase(char before, char after) =>
         PhraseEnds.Contains(before)

@@ -104,10 +104,17 @@ public sealed partial class TextLayout
         return false;
     }
 
+    /// <summary>
+    /// The least share of the box that a line keeps when it ends before a Japanese word rather than inside it, as between a kanji
+    /// and the kana that end it (見|える) or in a run of kana.
+    /// </summary>
+    private const float LeastKeptForWord = 0.4f;
+
     private int FindLineEnd(int start)
     {
         var text = Shaped.Plain;
         var lastBreak = -1;
+        var betweenWords = -1;
         var x = 0f;
         for (var i = start; i < text.Length; i++)
         {
@@ -119,6 +126,10 @@ public sealed partial class TextLayout
             if (i > start && LineBreaks.IsAllowedAt(text, i))
             {
                 lastBreak = i;
+                if (x >= settings.Box.X * LeastKeptForWord && !LineBreaks.IsInsideWord(text, i))
+                {
+                    betweenWords = i;
+                }
             }
 
             lefts[i] = x;
@@ -131,7 +142,12 @@ public sealed partial class TextLayout
                 }
 
                 splitWord |= lastBreak < 0;
-                return lastBreak < 0 ? LineBreaks.CutOfUnbroken(text, start, i) : lastBreak;
+                if (lastBreak < 0)
+                {
+                    return LineBreaks.CutOfUnbroken(text, start, i);
+                }
+
+                return LineBreaks.IsInsideWord(text, lastBreak) && betweenWords >= 0 ? betweenWords : lastBreak;
             }
         }
 

@@ -73,7 +73,20 @@ public sealed class TextTests
     [InlineData("あと１，０００円", 4.4, "あと|１，００|０円")]
     [InlineData("価格は￥１００", 4.4, "価格は|￥１００")]
     [InlineData("１２３４５６７８", 4.4, "１２３４|５６７８")]
+    [InlineData("所持 300 枚", 4.4, "所持 |300 枚")]
+    [InlineData("あと 300 gems", 5.4, "あと 300 |gems")]
     public void ANumberStaysWithItsSignAndUnit(string text, float ems, string expected) => AssertLines(text, ems, expected);
+
+    /// <summary>A line ends before a Japanese word rather than inside it, where it keeps enough of its room.</summary>
+    [Theory]
+    [InlineData("はっきりと見える", 7.4, "はっきりと|見える")]
+    [InlineData("旗を高く掲げ", 5.4, "旗を高く|掲げ")]
+    [InlineData("もっと上げる", 5.4, "もっと|上げる")]
+    [InlineData("呪文の間違いと時間切れで、ハートがすべてなくなりました。", 25.4, "呪文の間違いと時間切れで、|ハートがすべてなくなりました。")]
+    [InlineData("ちがう、じゃない", 7.4, "ちがう、|じゃない")]
+    [InlineData("あの人は、まだ", 6.4, "あの人は、|まだ")]
+    [InlineData("あ見える", 3.4, "あ見|える")]
+    public void AJapaneseWordMovesWholeWhereTheLineHasRoom(string text, float ems, string expected) => AssertLines(text, ems, expected);
 
     [Fact]
     public void AClosingMarkAtHalfWidthFitsALineThatIsLaidOutAlreadyBroken()
