@@ -124,15 +124,19 @@ internal static class LineBreaks
 
     /// <summary>
     /// Whether a break before <paramref name="index"/> falls inside a Japanese word: between two kanji or kana that no phrase
-    /// boundary parts, such as a kanji and the kana that end it (見|える) or the middle of a run of kana.
+    /// boundary parts, such as a kanji and the kana that end it (見|える), the middle of a run of kana, or a Latin word and the
+    /// kanji after it (SR|以上).
     /// </summary>
     public static bool IsInsideWord(string text, int index)
     {
         var (before, after) = (text[index - 1], text[index]);
-        return IsJapaneseLetter(before) && IsJapaneseLetter(after) && !StartsPhrase(before, after);
+        return (IsWide(before) || IsWide(after)) && IsWordLetter(before) && IsWordLetter(after) && !StartsPhrase(before, after);
     }
 
-    private static bool IsJapaneseLetter(char c) => IsHiragana(c) || IsKatakana(c) || IsKanji(c) || c is '々' or 'ー';
+    /// <summary>A kanji, kana or letter or digit, Latin or full-width, such as a word is made of (SR以上, 10回).</summary>
+    private static bool IsWordLetter(char c) =>
+        IsHiragana(c) || IsKatakana(c) || IsKanji(c) || c is '々' or 'ー' || char.IsAsciiLetterOrDigit(c)
+        || c is (>= '\uFF10' and <= '\uFF19') or (>= '\uFF21' and <= '\uFF3A') or (>= '\uFF41' and <= '\uFF5A');
 
     private static bool StartsPhrase(char before, char after) =>
         PhraseEnds.Contains(before)

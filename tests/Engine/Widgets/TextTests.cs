@@ -86,6 +86,8 @@ public sealed class TextTests
     [InlineData("ちがう、じゃない", 7.4, "ちがう、|じゃない")]
     [InlineData("あの人は、まだ", 6.4, "あの人は、|まだ")]
     [InlineData("あ見える", 3.4, "あ見|える")]
+    [InlineData("10回引くとSR以上が1枚確定。", 10.4, "10回引くとSR以上が|1枚確定。")]
+    [InlineData("一座総出の配役です。10回引くとSR以上が1枚確定。", 17.4, "一座総出の配役です。10回引くと|SR以上が1枚確定。")]
     public void AJapaneseWordMovesWholeWhereTheLineHasRoom(string text, float ems, string expected) => AssertLines(text, ems, expected);
 
     [Fact]
