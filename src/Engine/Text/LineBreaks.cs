@@ -92,6 +92,19 @@ internal static class LineBreaks
             return overflow;
         }
 
+        // A katakana word too long for its line is parted where a syllable ends in ン or ー, as compounds are made
+        // (オーディション|チケット), when that keeps half of what the line holds.
+        if (IsKatakanaWord(text[overflow - 1]) && IsKatakanaWord(text[overflow]))
+        {
+            for (var cut = overflow; cut > start + Math.Max(1, (overflow - start) / 2); cut--)
+            {
+                if (text[cut - 1] is 'ン' or 'ー' && IsKatakanaWord(text[cut]) && !NeverStarts.Contains(text[cut]))
+                {
+                    return cut;
+                }
+            }
+        }
+
         for (var cut = overflow; cut > start; cut--)
         {
             var (before, after) = (text[cut - 1], text[cut]);

@@ -63,6 +63,9 @@ public sealed class TextTests
     [InlineData("初日のオーディション", 7.4, "初日の|オーディション")]
     [InlineData("アンコール・セレクション", 7.4, "アンコール・|セレクション")]
     [InlineData("オーディション", 4.4, "オーディ|ション")]
+    [InlineData("金のオーディションチケット", 8.4, "金の|オーディション|チケット")]
+    [InlineData("オーディションチケット", 9.4, "オーディション|チケット")]
+    [InlineData("ランタン", 2.4, "ラン|タン")]
     public void AKatakanaWordStaysWhole(string text, float ems, string expected) => AssertLines(text, ems, expected);
 
     /// <summary>A number too wide for its line is cut where it must be.</summary>
