@@ -126,7 +126,15 @@ public sealed partial class TouchSystem
         arrow.SetDir(ArrowDir.TopLeft);
         arrow.SetTarget(Screen.RimitCountUI.TutorialMask);
         filter.SetUnmask(Screen.RimitCountUI.TutorialMask);
-        yield return TutorialManager.Say("TUTORIAL_MESSAGE_23_18_2_3", "TUTORIAL_MESSAGE_23_18_2_4");
+        yield return TutorialManager.Say("TUTORIAL_MESSAGE_23_18_2_3");
+        // The last action is the one left to the player: its mark is ringed, rather than the corner of the count, where the marks of
+        // those already spent stand.
+        if (Screen.RimitCountUI.NextMark is { } last)
+        {
+            arrow.SetTarget(last);
+        }
+
+        yield return TutorialManager.Say("TUTORIAL_MESSAGE_23_18_2_4");
         TutorialManager.RemoveAll();
         EventSystemInstance.Enabled = true;
         yield return null;

@@ -40,6 +40,9 @@ public sealed partial class RelationInfoUI : UIBase
 
     public RectTransform? IconBaseRect => iconBaseRect;
 
+    /// <summary>The bond's gauge, which fills to the next level.</summary>
+    public RectTransform? GaugeRect => relationGauge?.RectTransform;
+
     /// <summary>False while the screen is being captured.</summary>
     public bool IsActiveView
     {

@@ -13,13 +13,14 @@ public sealed class ResultSequence : TouchSequence
             yield break;
         }
 
+        var (bond, gauge) = (RelationInfoUI.Instance.IconBaseRect, RelationInfoUI.Instance.GaugeRect ?? RelationInfoUI.Instance.IconBaseRect);
         var filter = TutorialManager.CreateFilter()!;
-        filter.SetUnmask(RelationInfoUI.Instance.IconBaseRect);
+        filter.SetUnmask(bond, gauge);
         var arrow = TutorialManager.CreateArrow(filter.Transform)!;
-        // The bond stands in the screen's top left corner: a hand pointing down to the right would stand above and left of it,
-        // under the bond's own panel, so it points up to the left from below.
-        arrow.SetDir(ArrowDir.TopLeft);
-        arrow.SetTarget(RelationInfoUI.Instance.IconBaseRect);
+        // The words speak of the gauge that fills, so the hand points at it, up from below: the bond stands in the screen's top left
+        // corner, and a hand above it would stand off the screen or over the bond's own panel.
+        arrow.SetDir(ArrowDir.Top);
+        arrow.SetTarget(gauge);
         yield return TutorialManager.Say("TUTORIAL_MESSAGE_23_18_3_0", "TUTORIAL_MESSAGE_23_18_3_1", "TUTORIAL_MESSAGE_23_18_3_2");
         TutorialManager.RemoveAll();
     }

@@ -24,6 +24,10 @@ public sealed class TouchRimitCountUI : UIBase
     /// <summary>Where the marks are laid out.</summary>
     public RectTransform? CountMarkRect => countMarkRect;
 
+    /// <summary>The mark of the next action to be taken, the last one when a single action is left; null once none is.</summary>
+    public RectTransform? NextMark =>
+        countMarks.ElementAtOrDefault(TouchSystem.RimitActionMax - TouchSystem.RimitActionCount) is { } mark && mark != null ? mark.RectTransform : null;
+
     public int DrawMaxCount { set => SetText(textTotal, $"{drawMaxCount = value:#,0}"); }
 
     public int DrawCount { set => SetText(textCount, $"{drawCount = value:#,0}"); }
