@@ -66,6 +66,13 @@ public sealed class GrabItem : UIBase
         if (itemGrabState == ItemGrabState.GRAB_WAIT)
         {
             itemGrabState = ItemGrabState.MOVE_WAIT;
+
+            // A quick stroke lets go in the frame after the copy was lifted: this is the one frame that still tells where
+            // the finger left, so the drop is judged now rather than at no place on the next.
+            if (MultiInputSystem.GetTouchInfo() == MultiInputSystem.MultiTouchInfo.ENDED)
+            {
+                Drop();
+            }
         }
         else if (IsGrabbingItem && IsPointerDown)
         {
