@@ -89,8 +89,7 @@ public sealed class Message : UIBase
         root.AnchoredPosition = sizedOffset;
     }
 
-    /// <summary>Gives the window back its own size, as closing does.</summary>
-    public void RestoreSize()
+    private void RestoreSize()
     {
         if (fullSize is { } size)
         {

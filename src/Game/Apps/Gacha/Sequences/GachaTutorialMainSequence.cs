@@ -18,7 +18,7 @@ public sealed class GachaTutorialMainSequence : SequenceBase<SceneGacha>
 
     private const string ListLine = "TUTORIAL_MESSAGE_23_12_2";
 
-    /// <summary>The guide's window while it speaks of the list and the chosen audition, between the list and the ten-draw.</summary>
+    /// <summary>The guide's window through the lesson, between the list and the ten-draw.</summary>
     private static readonly Vector2 UnderChosen = new(510, 168);
 
     private Filter? filter;
@@ -38,25 +38,21 @@ public sealed class GachaTutorialMainSequence : SequenceBase<SceneGacha>
         filter = TutorialManager.CreateFilter();
         message = TutorialManager.CreateMessage(null);
 
-        // The screen is told of from the top, over the dimmed header: at the foot the window would lie over the lower end of the
-        // ten-draw, whose guarantee and price the words speak of.
+        // The screen is told of from under the chosen audition's name and words, in a window narrow enough to end short of the
+        // ten-draw, whose guarantee and price the words speak of, and of its note: from the top it would lie over the name, and
+        // at the foot over the ten-draw.
         message?.Pos = Message.Position.Top;
+        message?.SetSize(UnderChosen);
+        message?.KeepClearOf(scene.TopView?.GachaView?.ChosenArea ?? []);
         foreach (var line in Lines)
         {
             // The line that speaks of the list of auditions and of the one chosen lights the list and the chosen one's name and
-            // words, and the window steps down from them; the others light nothing.
+            // words; the others light nothing.
             filter?.SetUnmask(line == ListLine ? [scene.TopView?.MenuView?.RectTransform, .. scene.TopView?.GachaView?.ChosenRects ?? []] : []);
             if (message != null)
             {
-                // Stepped down under the chosen one's words, a narrower window ends short of the ten-draw and its note.
-                if (line == ListLine)
-                {
-                    message.SetSize(UnderChosen);
-                }
-
                 yield return message.Open(LocalizeManager.Get(line));
                 yield return message.WaitTap();
-                message.RestoreSize();
             }
         }
 

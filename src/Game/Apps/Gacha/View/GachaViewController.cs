@@ -85,6 +85,9 @@ public sealed partial class GachaViewController : UIBase
         infoObj != null && infoObj.ActiveInHierarchy ? infoObj.RectTransform : null,
     ];
 
+    /// <summary>Where the chosen audition's name and words may show, as text or logo, which the guide's words stay clear of.</summary>
+    public RectTransform?[] ChosenArea => [logoText?.RectTransform, logoImage?.RectTransform, infoObj?.RectTransform];
+
     public GachaDataManager.GachaData? GachaData => gachaData;
 
     public void Init(GachaDataManager.GachaData? data)
