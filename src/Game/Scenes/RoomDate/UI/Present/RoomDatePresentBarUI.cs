@@ -47,6 +47,9 @@ public partial class RoomDatePresentBarUI : UIBase
     private Action? longPressAct;
     private Action? shortTapAct;
     private bool isTutorial;
+    private DragRelay? dragRelay;
+    private PointerEvent? prevPointerData;
+    private bool isPassingDrags = true;
 
     /// <summary>The item icon's rectangle.</summary>
     public RectTransform? icon => itemIcon?.RectTransform;
@@ -98,9 +101,30 @@ public partial class RoomDatePresentBarUI : UIBase
             openItemModal?.Invoke(roomItem);
         };
 
-        trigger ??= (btn != null ? btn.SceneObject : SceneObject).GetComponent<PointerRelay>() ?? (btn != null ? btn.SceneObject : SceneObject).AddComponent<PointerRelay>();
+        var pressed = btn != null ? btn.SceneObject : SceneObject;
+        trigger ??= pressed.GetComponent<PointerRelay>() ?? pressed.AddComponent<PointerRelay>();
         trigger.Pressed = _ => StartRoutine(PressTest());
         trigger.Released = _ => isPressing = false;
+
+        // The bar takes its own drags and hands them to the list: a list that took them itself would let go of the press as soon as
+        // the pointer moved, and the drag towards the character would end as a tap.
+        dragRelay ??= pressed.GetComponent<DragRelay>() ?? pressed.AddComponent<DragRelay>();
+        isPassingDrags = true;
+        dragRelay.MayBegin = pointer => PassDrag(pointer, list => list.OnPotentialDrag(pointer));
+        dragRelay.Began = pointer => PassDrag(pointer, list => list.OnBeginDrag(pointer));
+        dragRelay.Moved = pointer => PassDrag(pointer, list => list.OnDrag(pointer));
+        dragRelay.Ended = pointer => PassDrag(pointer, list => list.OnEndDrag(pointer));
+    }
+
+    private void PassDrag(PointerEvent pointer, Action<ScrollView> pass)
+    {
+        if (!isPassingDrags || scrollRect == null)
+        {
+            return;
+        }
+
+        prevPointerData = pointer;
+        pass(scrollRect);
     }
 
     /// <summary>A long press that only tells something: the press is over, so that taps outside close the window again.</summary>
@@ -147,6 +171,7 @@ public partial class RoomDatePresentBarUI : UIBase
     private IEnumerator PressTest()
     {
         isPressing = true;
+        isPassingDrags = true;
         var time = 0f;
         var start = Input.TouchCount > 0 ? Input.GetTouch(0).Position : Input.MousePosition;
         yield return null;
@@ -169,6 +194,12 @@ public partial class RoomDatePresentBarUI : UIBase
             if (time >= longPressIntervalSeconds)
             {
                 longPressAct?.Invoke();
+                if (prevPointerData != null)
+                {
+                    scrollRect?.OnEndDrag(prevPointerData);
+                }
+
+                isPassingDrags = false;
                 scrollRect?.StopMovement();
                 yield break;
             }
@@ -234,6 +265,7 @@ public partial class RoomDatePresentBarUI : UIBase
         }
 
         grabAct?.Invoke(false);
+        isPassingDrags = true;
         if (scrollRect != null)
         {
             scrollRect.Enabled = scrolling;
@@ -251,6 +283,11 @@ public partial class RoomDatePresentBarUI : UIBase
         if (trigger != null)
         {
             trigger.Enabled = false;
+        }
+
+        foreach (var relay in SceneObject.GetComponentsInChildren<DragRelay>(includeInactive: true))
+        {
+            relay.Enabled = false;
         }
 
         foreach (var part in new[] { baseObj, markPickup, markComp, markInfo, disabled, charaIcon?.SceneObject, textNum?.SceneObject, textName?.SceneObject })
