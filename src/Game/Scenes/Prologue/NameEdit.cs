@@ -107,7 +107,7 @@ public sealed class NameEdit : UIBase
         var dialog = ModalManager.Open2Button(
             Size.S,
             null,
-            LocalizeManager.Get("TITLE_NAME_CONFIRM_TEXT"),
+            ConfirmText(name, birthday),
             LocalizeManager.Get("TITLE_NAME_CONFIRM_CANCEL"),
             () => isCancelled = true,
             LocalizeManager.Get("TITLE_NAME_CONFIRM_OK"),
@@ -119,6 +119,13 @@ public sealed class NameEdit : UIBase
         {
             yield return Register(name, birthday);
         }
+    }
+
+    // The question names what goes down on the sheet, as the sheet itself lies shaded under it.
+    private static string ConfirmText(string name, DateTime birthday)
+    {
+        var day = string.Format(LocalizeManager.Get($"BIRTHDAY_{birthday.Month}"), birthday.Day);
+        return string.Format(LocalizeManager.Get("TITLE_NAME_CONFIRM_SHEET"), name, day) + "\n\n" + LocalizeManager.Get("TITLE_NAME_CONFIRM_TEXT");
     }
 
     private IEnumerator Register(string name, DateTime birthday)
