@@ -19,7 +19,7 @@ public sealed class GachaTutorialMainSequence : SequenceBase<SceneGacha>
     private const string ListLine = "TUTORIAL_MESSAGE_23_12_2";
 
     /// <summary>The guide's window through the lesson, between the list and the ten-draw.</summary>
-    private static readonly Vector2 UnderChosen = new(510, 168);
+    internal static readonly Vector2 UnderChosen = new(510, 168);
 
     private Filter? filter;
     private Arrow? arrow;

@@ -42,6 +42,7 @@ public sealed class GachaTutorialResultSequence : SequenceBase<SceneGacha>
         filter = TutorialManager.CreateFilter();
         message = TutorialManager.CreateMessage(null);
         message?.Pos = Message.Position.Center;
+        KeepClear();
         foreach (var line in Lines)
         {
             if (message != null)
@@ -71,6 +72,7 @@ public sealed class GachaTutorialResultSequence : SequenceBase<SceneGacha>
         if (message != null)
         {
             message.Transform.SetParent(filter?.Transform, true);
+            KeepClear();
             yield return message.Open(LocalizeManager.Get("TUTORIAL_MESSAGE_23_13_3"));
             yield return message.WaitTap();
         }
@@ -91,6 +93,16 @@ public sealed class GachaTutorialResultSequence : SequenceBase<SceneGacha>
         UIBase.SetActive(filter, false);
         UIBase.SetActive(arrow, false);
         UIBase.SetActive(message, false);
+    }
+
+    /// <summary>
+    /// The window, as narrow as the lesson's, speaks from under the audition's name and words and over the cards' button, over none
+    /// of them; closing lets go of that.
+    /// </summary>
+    private void KeepClear()
+    {
+        message?.SetSize(GachaTutorialMainSequence.UnderChosen);
+        message?.KeepClearOf([.. scene.TopView?.GachaView?.ChosenArea ?? [], scene.TopView?.GachaView?.CardListRect]);
     }
 
     public override void Exit()

@@ -88,6 +88,9 @@ public sealed partial class GachaViewController : UIBase
     /// <summary>Where the chosen audition's name and words may show, as text or logo, which the guide's words stay clear of.</summary>
     public RectTransform?[] ChosenArea => [logoText?.RectTransform, logoImage?.RectTransform, infoObj?.RectTransform];
 
+    /// <summary>The button to the audition's cards and rates, which the guide's words stay clear of after the draw.</summary>
+    public RectTransform? CardListRect => rewardListButton?.RectTransform;
+
     public GachaDataManager.GachaData? GachaData => gachaData;
 
     public void Init(GachaDataManager.GachaData? data)
