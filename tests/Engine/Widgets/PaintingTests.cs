@@ -202,6 +202,31 @@ public sealed class PaintingTests : WidgetTest
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AMaskFadesItsEdgesAndLeavesItsMiddleAsItWas(bool across)
+    {
+        var fade = across ? "40,0,20,0" : "0,40,0,20";
+        Show($"<Node name='M' with='RectMask' size='400' RectMask.fade='{fade}'><Shape size='400'/></Node>");
+        var picture = FrameRenderer.Capture();
+        var scale = picture.Width / Screen.CanvasSize.X;
+        var (middle, half) = (new Vector2(picture.Width / 2, picture.Height / 2), 200 * scale);
+        Color At(float along)
+        {
+            var spot = across ? middle + new Vector2(along * scale - half, 0) : middle + new Vector2(0, half - along * scale);
+            return picture.GetPixel((int)spot.X, (int)spot.Y);
+        }
+
+        // From the edge that fades by 40 units to the one that fades by 20, through an untouched middle.
+        var shades = Enumerable.Range(0, 400).Select(along => At(along + 0.5f).R).ToArray();
+        Assert.True(shades[0] < 0.05f && shades[^1] < 0.05f, $"{shades[0]}, {shades[^1]}");
+        Assert.InRange(shades[20], 0.4f, 0.6f);
+        Assert.InRange(shades[390], 0.4f, 0.6f);
+        Assert.All(shades[42..378], shade => Assert.Equal(1f, shade));
+        Assert.True(shades[..42].Zip(shades[1..42]).All(pair => pair.First <= pair.Second), string.Join(" ", shades[..42]));
+    }
+
+    [Theory]
     [InlineData(1f)]
     [InlineData(0.37f)]
     [InlineData(0f)]

@@ -68,8 +68,26 @@ public sealed class RectMask : PaintScope
         using var shader = SKShader.CreateLinearGradient(
             area.Location, end, edgeColors, [0, start, 1 - finish, 1], SKShaderTileMode.Clamp);
         eraser.Shader = shader;
-        canvas.DrawPaint(eraser);
+
+        // Between the two fades the gradient is opaque white, which leaves the layer as it is; a software driver pays for every pixel
+        // that it touches all the same, so only the strips that fade are erased, each reaching a unit into the white to be sure.
+        var across = end.X != area.Left;
+        var length = across ? area.Width : area.Height;
+        if (start > 0)
+        {
+            canvas.DrawRect(Strip(area, across, 0, start * length + 1), eraser);
+        }
+
+        if (finish > 0)
+        {
+            canvas.DrawRect(Strip(area, across, length - finish * length - 1, length), eraser);
+        }
     }
+
+    /// <summary>The part of the area between two distances from its left, or from its top.</summary>
+    private static SKRect Strip(SKRect area, bool across, float from, float to) => across
+        ? new SKRect(area.Left + Math.Max(0, from), area.Top, area.Left + Math.Min(area.Width, to), area.Bottom)
+        : new SKRect(area.Left, area.Top + Math.Max(0, from), area.Right, area.Top + Math.Min(area.Height, to));
 
     protected override void OnDestroy()
     {
