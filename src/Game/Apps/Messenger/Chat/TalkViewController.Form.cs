@@ -108,19 +108,32 @@ public sealed partial class TalkViewController
         }
     }
 
-    /// <summary>The log follows the form's animated part for as long as it moves.</summary>
+    /// <summary>The log follows the form's animated part for as long as it moves, and the call button rides on the form's top edge, so
+    /// that the choices never lie over it.</summary>
     private IEnumerator ListMove()
     {
-        if (selectMoveY <= 0 || transTalkList == null || inputForm?.AnimatedPart is not { } moving)
+        if (inputForm?.AnimatedPart is not { } moving)
         {
             yield break;
         }
 
-        var (listStart, formStart) = (transTalkList.AnchoredPosition, moving.AnchoredPosition.Y);
+        var formStart = moving.AnchoredPosition.Y;
+        var listStart = transTalkList?.AnchoredPosition;
+        var phone = buttonPhone?.RectTransform;
+        var phoneStart = phone?.AnchoredPosition;
         while (true)
         {
             var offset = moving.AnchoredPosition.Y - formStart;
-            transTalkList.AnchoredPosition = listStart with { Y = listStart.Y + (selectMoveY * (offset / selectScrollMax)) };
+            if (selectMoveY > 0 && transTalkList != null && listStart is { } list)
+            {
+                transTalkList.AnchoredPosition = list with { Y = list.Y + (selectMoveY * (offset / selectScrollMax)) };
+            }
+
+            if (phone != null && phoneStart is { } start)
+            {
+                phone.AnchoredPosition = start with { Y = start.Y + offset };
+            }
+
             yield return null;
         }
     }
