@@ -92,18 +92,6 @@ public sealed partial class BattlePrepareModalSetting
         }
     }
 
-    /// <summary>Waits until the pointer lets go anywhere, even while input is off.</summary>
-    public static IEnumerator TapWait()
-    {
-        yield return null;
-        while (!Input.MouseUp)
-        {
-            yield return null;
-        }
-
-        SePlayer.PlaySE(SeId.Tap);
-    }
-
     public static IEnumerator UpdateArrowTarget(RectTransform? target)
     {
         while (target != null)
@@ -272,18 +260,14 @@ public sealed partial class BattlePrepareModalSetting
         EventSystemInstance.Enabled = true;
         SetActive(TourFilter, true);
 
-        // The line names the cast, so it lights the cast, and the window steps aside from it.
+        // The line names the cast, so it lights the cast and points at it while it speaks, the window above it and the hand below, clear
+        // of each other; a hand left pointing there with no words once the line had closed would ask for a tap on the cast that does nothing.
         Cut(modal.RectUnitScrollView);
-        SetMessagePosition(Message.Position.Center);
+        Point(modal.RectUnitScrollView, ArrowDir.TopLeft);
+        SetMessagePosition(Message.Position.Top);
         yield return Say("TUTORIAL_MESSAGE_23_16_5");
-        yield return CloseMessage();
-
-        Point(modal.RectUnitScrollView, ArrowDir.BottomLeft);
-        Cut(modal.RectUnitScrollView);
-        yield return TapWait();
 
         HideArrow();
-        SetMessagePosition(Message.Position.Top);
         yield return Say("TUTORIAL_MESSAGE_23_16_6");
         yield return CloseMessage();
 
