@@ -24,6 +24,10 @@ public partial class CardLUI : CardViewBase
     [Bound] private RawImage? framImage;
 
     private Type type;
+
+    /// <summary>The card's title, the character's name on the picture, which a guide's words stay off.</summary>
+    public RectTransform? NameRect => charaNameText?.RectTransform;
+
     private CardDataManager.CharaCardData? charaCardData;
     private CardDataManager.MemoryCardData? memoryCardData;
     private int cardId = -1;

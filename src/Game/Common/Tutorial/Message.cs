@@ -15,8 +15,13 @@ public sealed class Message : UIBase
     private const string OutClip = "Wid_Out";
     private const string PlainWindow = "Wid_Nomal";
 
-    /// <summary>Screen pixels kept between the window and a cut-out that it has stepped aside from.</summary>
+    /// <summary>Screen pixels kept between the window and what it stays off.</summary>
     private const float CutoutGap = 12;
+
+    /// <summary>Canvas units kept between the window and the screen's edge, as the anchors keep, and the grid on which it looks for a clear place.</summary>
+    private const float EdgeUnits = 28;
+
+    private const float GridUnits = 8;
 
     /// <summary>The share of the screen's height from its top within which an open window holds the toasts' lane below it.</summary>
     private const float LaneReach = 0.2f;
@@ -33,11 +38,11 @@ public sealed class Message : UIBase
     /// <summary>What the window stays clear of besides the cut-outs, until it closes: a line that the guide speaks beside.</summary>
     private readonly List<RectTransform> keptClear = [];
 
-    /// <summary>The window's own size, while a step has it smaller until it closes.</summary>
+    /// <summary>The window's own size, as its template gives it; it is narrowed only while no place of this size is clear.</summary>
     private Vector2? fullSize;
 
-    /// <summary>How far a smaller window stands from the middle of its anchor, so that it keeps to the anchor's outer edge.</summary>
-    private Vector2 sizedOffset;
+    /// <summary>Where the window stood when it last had to step aside, in screen pixels, kept while it stays clear.</summary>
+    private Rect? placed;
 
     public enum Position
     {
@@ -68,41 +73,15 @@ public sealed class Message : UIBase
         {
             transMessageRoot.SetParent(anchor, false);
             transMessageRoot.RectTransform.AnchoredPosition = Vector2.Zero;
+            placed = null;
         }
     }
 
     public void SetSortingOrder(int sortingOrder) => canvas.SortingOrder = sortingOrder;
 
     /// <summary>
-    /// Makes the window this size until it closes, against the outer edge of its anchor: for a dialog that leaves room for the
-    /// guide's words only beside what they speak of, such as over a card's picture beside its skill.
-    /// </summary>
-    public void SetSize(Vector2 size)
-    {
-        var root = transMessageRoot.RectTransform;
-        fullSize ??= root.SizeDelta;
-        root.SizeDelta = size;
-        var spare = (fullSize.Value - size) / 2;
-        sizedOffset = transMessageRoot.Parent == transforms.ElementAtOrDefault((int)Position.Left) ? new Vector2(-spare.X, 0)
-            : transMessageRoot.Parent == transforms.ElementAtOrDefault((int)Position.Right) ? new Vector2(spare.X, 0)
-            : Vector2.Zero;
-        root.AnchoredPosition = sizedOffset;
-    }
-
-    private void RestoreSize()
-    {
-        if (fullSize is { } size)
-        {
-            transMessageRoot.RectTransform.SizeDelta = size;
-        }
-
-        (fullSize, sizedOffset) = (null, Vector2.Zero);
-        transMessageRoot.RectTransform.AnchoredPosition = Vector2.Zero;
-    }
-
-    /// <summary>
-    /// Keeps the window clear of these too while they show, as of the cut-outs, until it closes: a character's line that the guide
-    /// speaks beside is not lit, yet it must stay readable.
+    /// Keeps the window off these too while they show, as off what is lit, until it closes: what the step names without lighting
+    /// it, such as the character's line or face that the guide speaks beside, or the number that its words explain.
     /// </summary>
     public void KeepClearOf(params RectTransform?[] rects)
     {
@@ -180,7 +159,7 @@ public sealed class Message : UIBase
         }
 
         SetTouchable(false);
-        RestoreSize();
+        Unplace();
     }
 
     /// <summary>Opens the window with the text and waits for a tap.</summary>
@@ -199,7 +178,7 @@ public sealed class Message : UIBase
     {
         if (anmInOut.IsActiveAndEnabled)
         {
-            StayClearOfCutouts();
+            Place();
         }
 
         HoldToastLane();
@@ -243,84 +222,56 @@ public sealed class Message : UIBase
     }
 
     /// <summary>
-    /// A window at its anchor that would hide what a cut-out shows, or the hand that points at it, moves up or down past the
-    /// cut-outs and the hands, the shorter way, as long as it fits there on the screen; otherwise it stays where its anchor puts
-    /// it. Past them it goes on to the screen's edge, where the top and bottom anchors hold it, when there is room: just past the
-    /// cut-outs it would lie over what stands beside them, which the guide is often speaking of, such as the team's power beside
-    /// the team.
+    /// Stands the window where <see cref="GuidePlacement"/> finds room: at its anchor, unless that lies over what is lit (the
+    /// cut-outs), the hands that point, or what the step names; then at the nearest clear place, narrower only if it must.
     /// </summary>
-    private void StayClearOfCutouts()
+    private void Place()
     {
         var root = transMessageRoot.RectTransform;
-        root.AnchoredPosition = sizedOffset;
-        if (TutorialManager.filterObj is not { } filter || !filter.SceneObject.ActiveInHierarchy)
+        var own = fullSize ??= root.SizeDelta;
+        root.SizeDelta = own;
+        root.AnchoredPosition = Vector2.Zero;
+        var anchored = root.ScreenRect();
+        if (anchored.Width <= 0 || anchored.Height <= 0 || own.Y <= 0)
         {
             return;
         }
 
-        var window = root.ScreenRect();
-        var holes = filter.Unmasks
-            .Where(hole => hole != null && hole.SceneObject.ActiveInHierarchy && hole.FitTarget?.IsChildOf(Transform) != true)
-            .Select(hole => hole.RectTransform.ScreenRect())
+        var holes = TutorialManager.filterObj is { } filter && filter.SceneObject.ActiveInHierarchy
+            ? filter.Unmasks.Where(hole => hole != null && hole.SceneObject.ActiveInHierarchy && hole.FitTarget?.IsChildOf(Transform) != true)
+                .Select(hole => hole.RectTransform.ScreenRect())
+            : [];
+        var avoid = holes
             .Concat(keptClear.Where(rect => rect != null && rect.SceneObject.ActiveInHierarchy).Select(rect => rect.ScreenRect()))
             .Concat(new[] { TutorialManager.arrowObj, TutorialManager.arrow2Obj }.SelectMany(arrow => arrow?.HandAreas() ?? []))
-            .Where(hole => hole.Width > 0 && hole.Height > 0)
+            .Where(rect => rect.Width > 0 && rect.Height > 0)
+            .Select(rect => new Rect(rect.X - CutoutGap, rect.Y - CutoutGap, rect.Width + (2 * CutoutGap), rect.Height + (2 * CutoutGap)))
             .ToList();
-        var covered = holes.Where(hole => hole.Overlaps(window)).ToList();
-        if (covered.Count == 0 || window.Height <= 0)
+        if (avoid.Count == 0)
         {
+            placed = null;
             return;
         }
 
-        var shift = ShiftPast(covered, window);
-        var (top, bottom) = (covered.Max(hole => hole.YMax), covered.Min(hole => hole.Y));
-
-        // Further on, the window stops short of the edge at a cut-out in its way there.
-        var inColumn = holes.Where(hole => hole.X < window.XMax && hole.XMax > window.X).ToList();
-        if (shift > 0)
-        {
-            var ceiling = inColumn.Where(hole => hole.Y >= top).Select(hole => hole.Y - CutoutGap).Append(EdgeY(Position.Top)).Min();
-            shift = Math.Max(shift, ceiling - window.YMax);
-        }
-        else if (shift < 0)
-        {
-            var floor = inColumn.Where(hole => hole.YMax <= bottom).Select(hole => hole.YMax + CutoutGap).Append(EdgeY(Position.Bottom)).Max();
-            shift = Math.Min(shift, floor - window.Y);
-        }
-
-        // A move that lands the window on another of them is worked out again past those too, or not made.
-        if (holes.Where(hole => hole.Overlaps(window with { Y = window.Y + shift })).Except(covered).ToList() is { Count: > 0 } more)
-        {
-            shift = ShiftPast([.. covered, .. more], window);
-            shift = holes.Any(hole => hole.Overlaps(window with { Y = window.Y + shift })) ? 0 : shift;
-        }
-
-        root.AnchoredPosition = sizedOffset + new Vector2(0, shift * root.Rect.Height / window.Height);
+        var scale = anchored.Height / own.Y;
+        var edge = EdgeUnits * scale;
+        var bounds = new Rect(edge, edge, Screen.Width - (2 * edge), Screen.Height - (2 * edge));
+        var place = GuidePlacement.Find(anchored, bounds, avoid, GridUnits * scale, placed);
+        placed = place == anchored ? null : place;
+        root.SizeDelta = place.Size / scale;
+        root.AnchoredPosition = (place.Center - anchored.Center) / scale;
     }
 
-    /// <summary>How far the window must move up or down to clear all of the areas, the shorter way that fits on the screen.</summary>
-    private static float ShiftPast(List<Rect> covered, Rect window)
+    private void Unplace()
     {
-        var (top, bottom) = (covered.Max(hole => hole.YMax), covered.Min(hole => hole.Y));
-        var above = top + CutoutGap + window.Height <= Screen.Height ? top + CutoutGap - window.Y : float.NaN;
-        var below = bottom - CutoutGap - window.Height >= 0 ? bottom - CutoutGap - window.YMax : float.NaN;
-        return (float.IsNaN(above), float.IsNaN(below)) switch
+        if (fullSize is { } size)
         {
-            (true, true) => 0f,
-            (false, true) => above,
-            (true, false) => below,
-            _ => Math.Abs(above) <= Math.Abs(below) ? above : below,
-        };
-    }
+            transMessageRoot.RectTransform.SizeDelta = size;
+        }
 
-    /// <summary>Where the window's top (or bottom) stands on the screen when that anchor holds it, or the screen's edge.</summary>
-    private float EdgeY(Position edge) => (transforms.ElementAtOrDefault((int)edge), edge) switch
-    {
-        ({ } anchor, Position.Top) => anchor.RectTransform.ScreenRect().YMax,
-        ({ } anchor, _) => anchor.RectTransform.ScreenRect().Y,
-        (null, Position.Top) => Screen.Height,
-        _ => 0,
-    };
+        placed = null;
+        transMessageRoot.RectTransform.AnchoredPosition = Vector2.Zero;
+    }
 
     private void SetTouchable(bool flag) => Array.ForEach(raycastTargets ?? [], graphic => SetRaycastTarget(graphic, flag));
 }

@@ -9,9 +9,6 @@ public sealed partial class ContactsSkillLevelUpModal
 {
     private const float Moved = 1e-10f;
 
-    /// <summary>The guide's window over the card's picture, beside the skill.</summary>
-    private static readonly Vector2 BesideSkill = new(420, 248);
-
     /// <summary>The lesson's pages of a group, from 0 up to the first key without a text.</summary>
     public static IEnumerable<string> LessonPages(int group) =>
         CardInfoUI.Pages($"TUTORIAL_MESSAGE_CARD_INFO_{group}_{{0}}", key => LocalizeManager.GetOptional(key));
@@ -21,11 +18,11 @@ public sealed partial class ContactsSkillLevelUpModal
         NoticeWidManager.EnableNoticeToast = false;
         TutorialManager.RemoveAll();
         var filter = TutorialManager.CreateFilter(skillRect);
-        // Over the card's picture, the window leaves the skill's name, its levels, the item needed and Raise, which it speaks of, in
-        // sight: the dialog reaches from the top of the screen to its foot, and leaves no room above or below them.
+        // The words speak of the skill's name, its levels, the item needed and Raise, and of the card whose skill it is: the window
+        // keeps off the lit skill, the buttons and the card's title.
         var message = TutorialManager.CreateMessage(filter?.Transform);
         message?.SetPos((int)Message.Position.Left);
-        message?.SetSize(BesideSkill);
+        message?.KeepClearOf(btn?.Transform as RectTransform, closeBtn?.Transform as RectTransform, cardL?.NameRect);
         var at = skillRect?.Position ?? Vector3.Zero;
         while (anim != null && anim.IsPlaying && this != null)
         {

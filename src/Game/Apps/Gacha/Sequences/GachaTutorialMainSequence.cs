@@ -18,12 +18,13 @@ public sealed class GachaTutorialMainSequence : SequenceBase<SceneGacha>
 
     private const string ListLine = "TUTORIAL_MESSAGE_23_12_2";
 
-    /// <summary>The guide's window through the lesson, between the list and the ten-draw.</summary>
-    internal static readonly Vector2 UnderChosen = new(510, 168);
-
     private Filter? filter;
     private Arrow? arrow;
     private Message? message;
+
+    /// <summary>What the lesson's words speak of on the draw's page: the chosen audition's name and words, and the ten-draw with its note.</summary>
+    internal static RectTransform?[] Spoken(SceneGacha scene) =>
+        [.. scene.TopView?.GachaView?.ChosenArea ?? [], scene.TopView?.GachaView?.Play10Button?.RectTransTutorialUnmask];
 
     public override IEnumerator Execute()
     {
@@ -38,12 +39,9 @@ public sealed class GachaTutorialMainSequence : SequenceBase<SceneGacha>
         filter = TutorialManager.CreateFilter();
         message = TutorialManager.CreateMessage(null);
 
-        // The screen is told of from under the chosen audition's name and words, in a window narrow enough to end short of the
-        // ten-draw, whose guarantee and price the words speak of, and of its note: from the top it would lie over the name, and
-        // at the foot over the ten-draw.
+        // The words speak of the chosen audition's name and words and of the ten-draw, its guarantee and price: the window keeps off them.
         message?.Pos = Message.Position.Top;
-        message?.SetSize(UnderChosen);
-        message?.KeepClearOf(scene.TopView?.GachaView?.ChosenArea ?? []);
+        message?.KeepClearOf(Spoken(scene));
         foreach (var line in Lines)
         {
             // The line that speaks of the list of auditions and of the one chosen lights the list and the chosen one's name and

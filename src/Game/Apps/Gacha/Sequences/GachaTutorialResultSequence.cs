@@ -95,14 +95,10 @@ public sealed class GachaTutorialResultSequence : SequenceBase<SceneGacha>
         UIBase.SetActive(message, false);
     }
 
-    /// <summary>
-    /// The window, as narrow as the lesson's, speaks from under the audition's name and words and over the cards' button, over none
-    /// of them; closing lets go of that.
-    /// </summary>
+    /// <summary>The window keeps off the audition's name and words, the ten-draw and the cards' button, which its words speak of; closing lets go of that.</summary>
     private void KeepClear()
     {
-        message?.SetSize(GachaTutorialMainSequence.UnderChosen);
-        message?.KeepClearOf([.. scene.TopView?.GachaView?.ChosenArea ?? [], scene.TopView?.GachaView?.CardListRect]);
+        message?.KeepClearOf([.. GachaTutorialMainSequence.Spoken(scene), scene.TopView?.GachaView?.CardListRect]);
     }
 
     public override void Exit()

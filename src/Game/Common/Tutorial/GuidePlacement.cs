@@ -1,0 +1,109 @@
+namespace MIRLAK.Tutorial;
+
+/// <summary>
+/// Where the guide's window stands: one rule for every step. At its anchor when that is clear of what the guide lights, its
+/// hands and what the step names. Otherwise at the nearest clear place, looked for in this order: up or down its own column to
+/// the screen's top or bottom edge, where it lies over the least of the screen; anywhere up or down its column; anywhere along
+/// the top or bottom edge; anywhere at all. When no place of its own size is clear, the same for a narrower and taller window;
+/// when none at all, wherever it hides the least of them.
+/// </summary>
+public static class GuidePlacement
+{
+    /// <summary>The narrower shapes tried, as shares of the window's width; the height grows as the width shrinks, to a limit.</summary>
+    private static readonly float[] Narrowings = [1f, 0.8f, 0.66f, 0.6f, 0.55f];
+
+    /// <summary>How much taller than its own height a narrowed window may grow.</summary>
+    private const float MostGrowth = 1.5f;
+
+    /// <summary>
+    /// The window's place, in the same space as the rects: <paramref name="anchored"/> is where its anchor puts it, <paramref name="bounds"/>
+    /// where it may stand, <paramref name="avoid"/> what it must stay off (already grown by the gap kept from them), <paramref name="step"/> the
+    /// grid on which it looks, and <paramref name="current"/> where it stands now, kept while it is still clear so that it does not wander.
+    /// </summary>
+    public static Rect Find(Rect anchored, Rect bounds, IReadOnlyList<Rect> avoid, float step, Rect? current = null)
+    {
+        var clear = avoid.Where(rect => rect.Width > 0 && rect.Height > 0).ToList();
+        if (IsClear(anchored, clear))
+        {
+            return anchored;
+        }
+
+        if (current is { } now && Inside(now, bounds) && IsClear(now, clear))
+        {
+            return now;
+        }
+
+        foreach (var share in Narrowings)
+        {
+            var size = new Vector2(anchored.Width * share, anchored.Height * Math.Min(MostGrowth, 1 / share));
+            if (size.X > bounds.Width || size.Y > bounds.Height)
+            {
+                continue;
+            }
+
+            var free = Places(anchored, bounds, size, step).Where(place => IsClear(place, clear)).ToList();
+            var inColumn = free.Where(place => Math.Abs(place.Center.X - anchored.Center.X) < 0.5f).ToList();
+            var atEdge = (Rect place) => Math.Abs(place.Y - bounds.Y) < 0.5f || Math.Abs(place.YMax - bounds.YMax) < 0.5f;
+            foreach (var tier in new[] { inColumn.Where(atEdge), inColumn, free.Where(atEdge), free })
+            {
+                if (tier.OrderBy(place => Vector2.DistanceSquared(place.Center, anchored.Center)).Cast<Rect?>().FirstOrDefault() is { } found)
+                {
+                    return found;
+                }
+            }
+        }
+
+        // Nowhere is clear: the place of its own size that hides the least, the nearest of those.
+        return Places(anchored, bounds, anchored.Size, step).Append(anchored)
+            .OrderBy(place => clear.Sum(rect => Area(rect.Intersect(place))))
+            .ThenBy(place => Vector2.DistanceSquared(place.Center, anchored.Center)).First();
+    }
+
+    /// <summary>Every place of that size on the grid within the bounds, the grid laid from the anchored place.</summary>
+    private static IEnumerable<Rect> Places(Rect anchored, Rect bounds, Vector2 size, float step)
+    {
+        if (step <= 0 || size.X > bounds.Width || size.Y > bounds.Height)
+        {
+            yield break;
+        }
+
+        // The narrowed window keeps to the anchored place's middle, so that the grid holds it too.
+        var origin = anchored.Center - (size / 2);
+        var (firstX, firstY) = (origin.X - (MathF.Floor((origin.X - bounds.X) / step) * step), origin.Y - (MathF.Floor((origin.Y - bounds.Y) / step) * step));
+        for (var y = firstY; y + size.Y <= bounds.YMax + 0.01f; y += step)
+        {
+            for (var x = firstX; x + size.X <= bounds.XMax + 0.01f; x += step)
+            {
+                yield return new Rect(x, y, size.X, size.Y);
+            }
+        }
+
+        // The edges themselves, where the grid falls short of them.
+        foreach (var x in new[] { bounds.X, bounds.XMax - size.X })
+        {
+            foreach (var y in new[] { bounds.Y, bounds.YMax - size.Y, Within(origin.Y, bounds.Y, bounds.YMax - size.Y) })
+            {
+                yield return new Rect(x, y, size.X, size.Y);
+            }
+        }
+
+        foreach (var y in new[] { bounds.Y, bounds.YMax - size.Y })
+        {
+            yield return new Rect(Within(origin.X, bounds.X, bounds.XMax - size.X), y, size.X, size.Y);
+            for (var x = firstX; x + size.X <= bounds.XMax + 0.01f; x += step)
+            {
+                yield return new Rect(x, y, size.X, size.Y);
+            }
+        }
+    }
+
+    /// <summary>The value held between the two, the first winning where rounding has them cross.</summary>
+    private static float Within(float value, float low, float high) => Math.Max(low, Math.Min(value, high));
+
+    private static bool IsClear(Rect place, List<Rect> avoid) => !avoid.Exists(rect => rect.Overlaps(place));
+
+    private static bool Inside(Rect place, Rect bounds) =>
+        place.X >= bounds.X - 0.5f && place.Y >= bounds.Y - 0.5f && place.XMax <= bounds.XMax + 0.5f && place.YMax <= bounds.YMax + 0.5f;
+
+    private static float Area(Rect rect) => rect.Width > 0 && rect.Height > 0 ? rect.Width * rect.Height : 0;
+}

@@ -1,0 +1,63 @@
+using MIRLAK.Tutorial;
+
+namespace Hexmoor.Game.Tests;
+
+/// <summary>The guide's window keeps off what is lit, the hands and what the step names, by one rule for every step.</summary>
+public sealed class GuidePlacementTests
+{
+    private static readonly Rect Screen = new(28, 28, 1278, 694);
+
+    /// <summary>A window of the template's size at the bottom anchor.</summary>
+    private static readonly Rect AtBottom = new(317, 28, 700, 168);
+
+    public static TheoryData<string, Rect[], Rect> Cases => new()
+    {
+        // Nothing in the way: the anchor holds.
+        { "clear", [new Rect(28, 600, 200, 100)], AtBottom },
+
+        // Up its own column to the top edge, not just past the lit thing, where it would lie over what stands beside it.
+        { "up the column", [new Rect(500, 100, 120, 120)], AtBottom with { Y = 722 - 168 } },
+
+        // Its column is blocked from top to bottom: along the bottom edge, the nearest side.
+        { "along the edge", [new Rect(900, 0, 100, 750)], AtBottom with { X = 197 } },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void StandsAtTheFirstClearPlaceOfTheRule(string name, Rect[] avoid, Rect expected)
+    {
+        var place = GuidePlacement.Find(AtBottom, Screen, avoid, 8);
+        Assert.True(place == expected, $"{name}: {place}, expected {expected}");
+        Assert.DoesNotContain(avoid, rect => rect.Overlaps(place));
+    }
+
+    [Fact]
+    public void NarrowsOnlyWhenNoPlaceOfItsOwnSizeIsClear()
+    {
+        // A band across the middle and a wide column leave room only beside them, narrower than the window.
+        var avoid = new[] { new Rect(0, 300, 1334, 150), new Rect(600, 0, 734, 750) };
+        var place = GuidePlacement.Find(AtBottom, Screen, avoid, 8);
+        Assert.DoesNotContain(avoid, rect => rect.Overlaps(place));
+        Assert.True(place.Width < AtBottom.Width && place.Height > AtBottom.Height, $"{place}");
+        Assert.True(place.X >= Screen.X && place.XMax <= Screen.XMax && place.Y >= Screen.Y && place.YMax <= Screen.YMax, $"{place}");
+    }
+
+    [Fact]
+    public void StaysWhereItStoodWhileThatIsClear()
+    {
+        // The hand's reach moves a little each frame; the window that stepped aside does not wander with it.
+        var stood = AtBottom with { X = 600 };
+        var hand = new Rect(400, 60, 100, 100);
+        Assert.Equal(stood, GuidePlacement.Find(AtBottom, Screen, [hand], 8, stood));
+        Assert.NotEqual(stood, GuidePlacement.Find(AtBottom, Screen, [hand, new Rect(900, 100, 50, 50)], 8, stood));
+    }
+
+    [Fact]
+    public void HidesTheLeastWhenNowhereIsClear()
+    {
+        var everywhere = new Rect(0, 0, 1334, 750);
+        var lit = new Rect(28, 28, 700, 300);
+        var place = GuidePlacement.Find(AtBottom, Screen, [everywhere, lit], 8);
+        Assert.False(place.Overlaps(lit), $"{place}");
+    }
+}
