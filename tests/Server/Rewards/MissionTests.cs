@@ -237,6 +237,34 @@ public sealed class MissionTests : IDisposable
         return progress;
     }
 
+    [Fact]
+    public void TheFirstWeeksBoardRunsSevenDaysFromTheAccountAndNeverForAVeteran()
+    {
+        const int FirstWeekTab = 1;
+        server.Clock.Now = Today(10);
+        var client = server.SignIn();
+        client.Edit(player => player.Get<MissionProgress>().Progress[Performance] = 1);
+        Assert.Contains(FirstWeekTab, Tabs(client));
+        Assert.Equal(1, Order(client, Performance).mission_status);
+
+        server.Clock.Now += MissionRules.FirstWeek - TimeSpan.FromMinutes(1);
+        Assert.Contains(FirstWeekTab, Tabs(client));
+        server.Clock.Now += TimeSpan.FromMinutes(1);
+        Assert.DoesNotContain(FirstWeekTab, Tabs(client));
+        Assert.DoesNotContain(client.Call<InfoGetMissionList>().response_data.mission.list!, mission => mission.mission_id / 100 == FirstWeekTab);
+        var late = Claim(client, Performance);
+        Assert.Empty(late.mission_result.list!);
+        Assert.Equal(0, late.mission_result.reward_rp);
+
+        using var veterans = new TestServer(new AccountSeed(AccountKind.Veteran), TestWorld.Real);
+        var veteran = veterans.SignIn();
+        Assert.DoesNotContain(FirstWeekTab, Tabs(veteran));
+        Assert.Contains(2, Tabs(veteran));
+    }
+
+    private static int[] Tabs(TestClient client) =>
+        [.. client.Call<InfoGetMissionTabList>().response_data.mission_tab.list!.Select(tab => tab.mission_tab_id)];
+
     private DateTimeOffset Today(int hour) =>
         GameTime.DayStart(server.Clock.GetUtcNow()).AddDays(1).AddHours(hour);
 

@@ -20,6 +20,9 @@ public sealed class MissionProgress : PlayerState
     /// <summary>When any progress last changed: the tabs' update time, which tells the client to fetch the list again.</summary>
     public DateTimeOffset ChangedAt;
 
+    /// <summary>The first week's board is over before its week is: an account made as a veteran's played it long ago.</summary>
+    public bool FirstWeekOver;
+
     /// <summary>When stamina was last taken from a window; never when the default.</summary>
     public DateTimeOffset StaminaTakenAt;
 

@@ -10,6 +10,9 @@ internal static class MissionRules
     /// <summary>How fast the whole town's count of a co-op mission grows by itself, a day.</summary>
     public const int TownPerDay = 1200;
 
+    /// <summary>How long the beginner's board stays, from the day the account was made.</summary>
+    public static readonly TimeSpan FirstWeek = TimeSpan.FromDays(7);
+
     private const int Achieved = 1;
     private const int Received = 2;
 
@@ -135,6 +138,18 @@ internal static class MissionRules
     {
         // Last night's event closed with its first goal met, so that its reward waits to be received.
         player.Get<MissionProgress>().Progress[80101] = 1;
+        player.Get<MissionProgress>().FirstWeekOver = created.Seed.Kind == AccountKind.Veteran;
+    }
+
+    /// <summary>A beginner's mission is the player's own first week: it opens when the account is made and closes seven days later.</summary>
+    public static bool InFirstWeek(Player player, MissionBook book, Tab.Mission mission)
+    {
+        if (book.Missions[mission.mission_id].Tab.tab_type != (int)MissionTabType.Beginner)
+        {
+            return true;
+        }
+
+        return !player.Get<MissionProgress>().FirstWeekOver && player.Now < player.Get<Profile>().CreatedAt + FirstWeek;
     }
 
     /// <summary>The whole town's count of a co-op mission: its own growth since it opened, and the player's part.</summary>
@@ -170,7 +185,8 @@ internal static class MissionRules
         }
 
         var joined = mission.mission_type != (int)MissionType.Cooperation || progress.Shares.ContainsKey(mission.mission_id);
-        return joined && ProgressOf(player, book, mission, order) >= order.need_value && book.IsListed(mission.mission_id, player.Now) ? Achieved : 0;
+        return joined && ProgressOf(player, book, mission, order) >= order.need_value && book.IsListed(mission.mission_id, player.Now)
+            && InFirstWeek(player, book, mission) ? Achieved : 0;
     }
 
     /// <summary>A chain shows its steps up to the first one not yet received; every other mission shows all its orders.</summary>
@@ -193,7 +209,7 @@ internal static class MissionRules
 
     private static IEnumerable<Tab.Mission> Listed(Player player, MissionBook book, Tab tab) =>
         (tab.mission ?? []).Where(mission => book.IsListed(mission.mission_id, player.Now) && (mission.order ?? []).Length > 0
-            && book.Missions[mission.mission_id].Tab == tab);
+            && book.Missions[mission.mission_id].Tab == tab && InFirstWeek(player, book, mission));
 
     private static Mission.List Describe(Player player, MissionBook book, Tab.Mission mission)
     {
