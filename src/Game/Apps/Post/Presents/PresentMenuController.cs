@@ -94,6 +94,9 @@ public sealed partial class PresentMenuController : UIBase
         {
             SetActive(textNone, list.Count == 0);
             buttonReceiveAllPresent?.ButtonInteractable = list.Count > 0;
+
+            // The stamina switch only says what receive-all leaves; with nothing left to receive it goes dark beside it.
+            buttonReceiveExceptApPresent?.SetEnableWithDisableObjects(list.Count > 0);
             SetActive(baseDisable, list.Count == 0);
             SetActive(filterDisable, list.Count == 0);
         }
