@@ -12,6 +12,7 @@ public sealed class ReplyFormTests : EngineTest
               <Node field="goSendOn" name="SendOn" active="false"/>
             </Shape>
             <Node field="goFilter" name="Filter"/>
+            <Node field="goTapGuard" name="Guard" active="false"/>
           </Template>
         </Library>
         """);
@@ -39,5 +40,38 @@ public sealed class ReplyFormTests : EngineTest
         form.EndSelect();
         Assert.False(send.Interactable);
         Assert.False(form.Transform.Find("Send/SendOn")!.SceneObject.ActiveSelf);
+    }
+
+    // The replies rise under the pointer of a player who was tapping the chat on: until they have stood still a moment, a press lands on
+    // the guard over them, and not on a reply that the player has not read. Folding the form takes the guard away at once.
+    [Fact]
+    public void TheRepliesTakeNoPressUntilTheyHaveSettled()
+    {
+        var form = Templates.Instantiate<InputForm>("Test/ReplyForm");
+        form.Init();
+        form.SetTextSelect(2);
+        form.StartSelect(() => { });
+        Assert.False(form.IsGuarded);
+
+        form.StartRoutine(form.In());
+        FrameLoop.Step();
+        Assert.True(form.IsGuarded);
+
+        FrameLoop.Step(InputForm.SettleSeconds - 0.1f);
+        Assert.True(form.IsGuarded);
+
+        for (var frame = 0; frame < 10; frame++)
+        {
+            FrameLoop.Step(0.05f);
+        }
+
+        Assert.False(form.IsGuarded);
+
+        form.StartRoutine(form.In());
+        FrameLoop.Step();
+        Assert.True(form.IsGuarded);
+        form.StartRoutine(form.Out(bImmediate: true));
+        FrameLoop.Step();
+        Assert.False(form.IsGuarded);
     }
 }

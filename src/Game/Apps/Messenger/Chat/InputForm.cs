@@ -11,6 +11,10 @@ public sealed class InputForm : UIBase
     private const string ClipInScroll = "InputFrom_Wid_In02";
     private const string ClipOutScroll = "InputFrom_Wid_Out02";
 
+    /// <summary>How long the replies stand still before they take a press: a tap of the run that brought them up, or that was meant
+    /// for the log above, lands on the guard instead of picking a reply that the player has not read.</summary>
+    public const float SettleSeconds = 0.5f;
+
     [Bound] private PointerRelay? eventTriggerIn;
     [Bound] private AnimationInOut? anmInOut;
     [Bound] private RectTransform? animatedPart;
@@ -19,12 +23,17 @@ public sealed class InputForm : UIBase
     [Bound] private PushButton? buttonSend;
     [Bound] private SceneObject? goSendOn;
     [Bound] private SceneObject? goFilter;
+    [Bound] private SceneObject? goTapGuard;
 
     private bool bSelecting;
+    private Routine? coSettle;
 
     public Action<ChoiceData>? OnSelect { get; set; }
 
     public bool IsIn { get; private set; }
+
+    /// <summary>Whether the replies are still rising or settling, and so take no press.</summary>
+    public bool IsGuarded => goTapGuard is { ActiveSelf: true };
 
     public AnimationInOut? AnmInOut => anmInOut;
 
@@ -42,6 +51,7 @@ public sealed class InputForm : UIBase
         SetActive(goSendOn, false);
         SetButtonInteractable(buttonSend, false);
         SetActive(goFilter, true);
+        SetActive(goTapGuard, false);
         viewMessage?.Init(0);
     }
 
@@ -114,18 +124,34 @@ public sealed class InputForm : UIBase
     {
         IsIn = true;
         StopAttention();
-        if (anmInOut == null)
+        SetActive(goTapGuard, true);
+        if (anmInOut != null)
         {
-            yield break;
+            var scroll = viewMessage is { IsScroll: true } && IsTextShown;
+            anmInOut.SetAnimationName(scroll ? ClipInScroll : ClipIn, scroll ? ClipOutScroll : ClipOut);
+            yield return anmInOut.In();
         }
 
-        var scroll = viewMessage is { IsScroll: true } && IsTextShown;
-        anmInOut.SetAnimationName(scroll ? ClipInScroll : ClipIn, scroll ? ClipOutScroll : ClipOut);
-        yield return anmInOut.In();
+        StopRoutine(coSettle);
+        coSettle = StartRoutine(Settle());
+    }
+
+    private IEnumerator Settle()
+    {
+        for (var waited = 0f; waited < SettleSeconds; waited += Time.Delta)
+        {
+            yield return null;
+        }
+
+        SetActive(goTapGuard, false);
+        coSettle = null;
     }
 
     public IEnumerator Out(bool bImmediate)
     {
+        StopRoutine(coSettle);
+        coSettle = null;
+        SetActive(goTapGuard, false);
         if (anmInOut != null)
         {
             yield return anmInOut.Out(bImmediate: bImmediate);
