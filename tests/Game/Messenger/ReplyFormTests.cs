@@ -12,7 +12,7 @@ public sealed class ReplyFormTests : EngineTest
               <Node field="goSendOn" name="SendOn" active="false"/>
             </Shape>
             <Node field="goFilter" name="Filter"/>
-            <Node field="goTapGuard" name="Guard" active="false"/>
+            <Shape field="tapGuard" name="Guard" with="PointerRelay" active="false"/>
           </Template>
         </Library>
         """);
@@ -42,8 +42,8 @@ public sealed class ReplyFormTests : EngineTest
         Assert.False(form.Transform.Find("Send/SendOn")!.SceneObject.ActiveSelf);
     }
 
-    // The replies rise under the pointer of a player who was tapping the chat on: until they have stood still a moment, a press lands on
-    // the guard over them, and not on a reply that the player has not read. Folding the form takes the guard away at once.
+    // The replies rise under the pointer of a player who was tapping the chat on: until they have stood still a moment with no tap, a
+    // press lands on the guard over them, and not on a reply that the player has not read. Folding the form takes the guard away at once.
     [Fact]
     public void TheRepliesTakeNoPressUntilTheyHaveSettled()
     {
@@ -58,6 +58,11 @@ public sealed class ReplyFormTests : EngineTest
         Assert.True(form.IsGuarded);
 
         FrameLoop.Step(InputForm.SettleSeconds - 0.1f);
+        Assert.True(form.IsGuarded);
+
+        // A tap on the guard, as the next of a run, puts the moment off again.
+        form.Transform.Find("Guard")!.GetComponent<PointerRelay>()!.OnPointerDown(new PointerEvent());
+        FrameLoop.Step(0.3f);
         Assert.True(form.IsGuarded);
 
         for (var frame = 0; frame < 10; frame++)

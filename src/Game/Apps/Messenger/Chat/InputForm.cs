@@ -11,8 +11,9 @@ public sealed class InputForm : UIBase
     private const string ClipInScroll = "InputFrom_Wid_In02";
     private const string ClipOutScroll = "InputFrom_Wid_Out02";
 
-    /// <summary>How long the replies stand still before they take a press: a tap of the run that brought them up, or that was meant
-    /// for the log above, lands on the guard instead of picking a reply that the player has not read.</summary>
+    /// <summary>How long the replies stand still, with no press on them, before they take one: the taps of a run that was moving the
+    /// chat on when they rose under the pointer land on the guard, and each puts the moment off, so that none picks or sends a reply
+    /// that the player has not read.</summary>
     public const float SettleSeconds = 0.5f;
 
     [Bound] private PointerRelay? eventTriggerIn;
@@ -23,17 +24,18 @@ public sealed class InputForm : UIBase
     [Bound] private PushButton? buttonSend;
     [Bound] private SceneObject? goSendOn;
     [Bound] private SceneObject? goFilter;
-    [Bound] private SceneObject? goTapGuard;
+    [Bound] private PointerRelay? tapGuard;
 
     private bool bSelecting;
     private Routine? coSettle;
+    private float settled;
 
     public Action<ChoiceData>? OnSelect { get; set; }
 
     public bool IsIn { get; private set; }
 
     /// <summary>Whether the replies are still rising or settling, and so take no press.</summary>
-    public bool IsGuarded => goTapGuard is { ActiveSelf: true };
+    public bool IsGuarded => tapGuard != null && tapGuard.SceneObject.ActiveSelf;
 
     public AnimationInOut? AnmInOut => anmInOut;
 
@@ -51,7 +53,7 @@ public sealed class InputForm : UIBase
         SetActive(goSendOn, false);
         SetButtonInteractable(buttonSend, false);
         SetActive(goFilter, true);
-        SetActive(goTapGuard, false);
+        SetActive(tapGuard, false);
         viewMessage?.Init(0);
     }
 
@@ -124,7 +126,7 @@ public sealed class InputForm : UIBase
     {
         IsIn = true;
         StopAttention();
-        SetActive(goTapGuard, true);
+        SetActive(tapGuard, true);
         if (anmInOut != null)
         {
             var scroll = viewMessage is { IsScroll: true } && IsTextShown;
@@ -138,12 +140,13 @@ public sealed class InputForm : UIBase
 
     private IEnumerator Settle()
     {
-        for (var waited = 0f; waited < SettleSeconds; waited += Time.Delta)
+        tapGuard?.Pressed = _ => settled = 0;
+        for (settled = 0; settled < SettleSeconds; settled += Time.Delta)
         {
             yield return null;
         }
 
-        SetActive(goTapGuard, false);
+        SetActive(tapGuard, false);
         coSettle = null;
     }
 
@@ -151,7 +154,7 @@ public sealed class InputForm : UIBase
     {
         StopRoutine(coSettle);
         coSettle = null;
-        SetActive(goTapGuard, false);
+        SetActive(tapGuard, false);
         if (anmInOut != null)
         {
             yield return anmInOut.Out(bImmediate: bImmediate);
