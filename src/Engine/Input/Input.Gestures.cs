@@ -6,6 +6,9 @@ public static partial class Input
 
     private const int ShakeLength = 12;
     private const float ShakeStrength = 2.5f;
+    private const float SwingLeast = 40;
+    private const float SwingLongest = 0.45f;
+    private const int SwingsToShake = 3;
     private const int LeftPinchFingerId = 1;
     private const int RightPinchFingerId = 2;
     private const float PinchStartSpread = 200;
@@ -15,10 +18,19 @@ public static partial class Input
 
     private static readonly Vector3 gravity = new(0, -1, 0);
     private static int shakeFrames;
+    private static Vector2 swingFrom;
+    private static Vector2 swingTo;
+    private static float swingSign;
+    private static bool swingOnX;
+    private static float swingStarted;
+    private static int swings;
     private static int pinchIdleFrames;
     private static float pendingPinch;
 
-    /// <summary>The stand-in for an accelerometer, in units of gravity: at rest, or swinging to and fro after the shake key.</summary>
+    /// <summary>
+    /// The stand-in for an accelerometer, in units of gravity: at rest, or swinging to and fro after the shake key or a mouse swung to
+    /// and fro with its button held.
+    /// </summary>
     public static Vector3 Acceleration =>
         shakeFrames == 0 ? gravity : gravity + new Vector3(shakeFrames % 2 == 0 ? ShakeStrength : -ShakeStrength, 0, 0);
 
@@ -35,7 +47,63 @@ public static partial class Input
 
     private static void StepShake()
     {
-        shakeFrames = WasKeyPressed(ShakeKey) && !TextEntryActive ? ShakeLength : Math.Max(0, shakeFrames - 1);
+        var shaken = (WasKeyPressed(ShakeKey) && !TextEntryActive) || StepMouseSwing();
+        shakeFrames = shaken ? ShakeLength : Math.Max(0, shakeFrames - 1);
+    }
+
+    /// <summary>
+    /// A mouse shakes as a hand shakes a phone: the button held, the pointer swung quickly to and fro, three swings of at least
+    /// <see cref="SwingLeast"/> pixels, each within <see cref="SwingLongest"/> seconds.
+    /// </summary>
+    private static bool StepMouseSwing()
+    {
+        if (FindTouch(MouseFingerId) is not { IsDown: true } mouse)
+        {
+            swings = 0;
+            swingSign = 0;
+            return false;
+        }
+
+        var now = Time.Unscaled;
+        var at = mouse.Position;
+        if (mouse.Phase == TouchPhase.Began)
+        {
+            (swingFrom, swingTo, swingSign, swings, swingStarted) = (at, at, 0, 0, now);
+            return false;
+        }
+
+        var step = at - swingTo;
+        if (swingSign == 0)
+        {
+            var travel = at - swingFrom;
+            if (Math.Max(Math.Abs(travel.X), Math.Abs(travel.Y)) >= 2)
+            {
+                swingOnX = Math.Abs(travel.X) >= Math.Abs(travel.Y);
+                swingSign = Math.Sign(swingOnX ? travel.X : travel.Y);
+            }
+
+            swingTo = at;
+            return false;
+        }
+
+        var along = swingOnX ? step.X : step.Y;
+        if (along * swingSign >= 0)
+        {
+            swingTo = at;
+            return false;
+        }
+
+        // The pointer turned back: the swing that ended counts when it was long and quick enough.
+        var length = swingOnX ? Math.Abs(swingTo.X - swingFrom.X) : Math.Abs(swingTo.Y - swingFrom.Y);
+        swings = length >= SwingLeast && now - swingStarted <= SwingLongest ? swings + 1 : 0;
+        (swingFrom, swingTo, swingSign, swingStarted) = (swingTo, at, -swingSign, now);
+        if (swings < SwingsToShake)
+        {
+            return false;
+        }
+
+        swings = 0;
+        return true;
     }
 
     private static void StepPinch()

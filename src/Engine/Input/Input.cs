@@ -77,6 +77,8 @@ public static partial class Input
         pinchIdleFrames = 0;
         pendingPinch = 0;
         shakeFrames = 0;
+        swings = 0;
+        swingSign = 0;
     }
 
     /// <summary>False when the event has to wait for the next frame.</summary>

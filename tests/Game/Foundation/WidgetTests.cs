@@ -214,4 +214,54 @@ public sealed class WidgetTests : FrameworkTest
         Input.Post(InputEvent.KeyDown(Input.ShakeKey));
         Assert.True(ShakesWithin(12));
     }
+
+    /// <summary>A mouse has no accelerometer: swung to and fro with its button held, it shakes; a drag, a slow or a small wiggle does not.</summary>
+    [Theory]
+    [InlineData(60, 1, 8, true)]
+    [InlineData(0, 1, 8, true)]
+    [InlineData(60, 30, 8, false)]
+    [InlineData(12, 1, 8, false)]
+    [InlineData(60, 1, 0, false)]
+    public void AMouseSwungToAndFroIsAShake(int reach, int framesASwing, int swings, bool shakes)
+    {
+        var gyro = new GyroScopeSystem();
+        var shaken = false;
+        void Frame()
+        {
+            Step();
+            gyro.UpdateAcc();
+            shaken |= gyro.IsShake();
+        }
+
+        var (x, y) = reach == 0 ? (0f, 60f) : ((float)reach, 0f);
+        Input.Post(InputEvent.PointerDown(Middle));
+        Frame();
+        for (var swing = 0; swing <= swings; swing++)
+        {
+            // The last of the moves drags on one way, as a drag does.
+            var to = swing == swings && swings > 0 ? Middle : Middle + new Vector2(x, y) * (swing % 2 == 0 ? 1 : -1);
+            for (var i = 1; i <= framesASwing; i++)
+            {
+                Input.Post(InputEvent.PointerMove(to));
+                Frame();
+            }
+        }
+
+        if (swings == 0)
+        {
+            for (var i = 1; i <= 20; i++)
+            {
+                Input.Post(InputEvent.PointerMove(Middle + new Vector2(20 * i, 0)));
+                Frame();
+            }
+        }
+
+        Input.Post(InputEvent.PointerUp(Middle));
+        for (var i = 0; i < 20; i++)
+        {
+            Frame();
+        }
+
+        Assert.Equal(shakes, shaken);
+    }
 }

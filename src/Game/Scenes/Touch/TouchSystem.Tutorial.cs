@@ -85,9 +85,12 @@ public sealed partial class TouchSystem
         item.OnCreateGrabItem = _ => ShowHeld(true);
         item.OnReleaseGrabItem = () => ShowHeld(false);
         item.OnUseItem = () => used = true;
-        filter.SetUnmask(item.IconRect);
+
+        // The lesson's words are gone by now; the screen's own hint says how the treat is given, lit beside it, until it is.
+        filter.SetUnmask(item.IconRect, Screen.SetHint("SKINSHIP_HINT_GIVE"));
         yield return new WaitUntil(() => used);
 
+        Screen.SetHint(null);
         (item.OnCreateGrabItem, item.OnReleaseGrabItem, item.OnUseItem) = (null, null, null);
         AllowAllButDragging(true);
         Destroy(arrow.SceneObject);

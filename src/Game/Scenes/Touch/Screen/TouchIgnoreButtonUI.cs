@@ -6,10 +6,17 @@ namespace MIRLAK.SceneTouch.UI;
 public sealed class TouchIgnoreButtonUI : TouchButtonUI
 {
     [Bound] private Label? textButton;
+    [Bound] private Label? hintText;
+
+    /// <summary>The words under the button that say how to play; the lesson puts its own there while it waits for one gesture.</summary>
+    public RectTransform? HintRect => hintText?.RectTransform;
 
     public override void Initialize(Action buttonPushAction)
     {
         base.Initialize(buttonPushAction);
         SetText(textButton, LocalizeManager.Get("SKINSHIP_BUTTON_IGNORE"));
     }
+
+    /// <summary>Says the text of the key under the button; without one, how every gesture is made.</summary>
+    public void SetHint(string? key) => SetText(hintText, LocalizeManager.Get(key ?? "SKINSHIP_HINT"));
 }

@@ -100,6 +100,13 @@ public sealed class TouchUI : UIBase
 
     public void SetSkipButtonInteractable(bool interactable, bool showDisabled) => skipButtonUI.SetInteractable(interactable, showDisabled);
 
+    /// <summary>Puts a line of its own where the screen says how to play, and gives where it stands; without a key, the usual words.</summary>
+    public RectTransform? SetHint(string? key)
+    {
+        ignoreButtonUI.SetHint(key);
+        return ignoreButtonUI.HintRect;
+    }
+
     public void SetControlsInteractable(bool interactable, bool showDisabled)
     {
         SetItemMenuInteractable(interactable, showDisabled);
