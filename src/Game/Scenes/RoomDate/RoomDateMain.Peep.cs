@@ -61,12 +61,13 @@ public partial class RoomDateMain
 
         yield return PlayAccidents(setting);
 
-        if (!NoticeWidManager.EnableNoticeToast)
+        // The present lesson holds the toasts from the map on, so they are not let go between the two.
+        var isTutorial = IsPresentTutorialDue();
+        if (!NoticeWidManager.EnableNoticeToast && !isTutorial)
         {
             NoticeWidManager.EnableNoticeToast = true;
         }
 
-        var isTutorial = IsPresentTutorialDue();
         if (isTutorial)
         {
             ModalManager.StartRoutineByInstance(TutorialRoomDate());
@@ -114,7 +115,7 @@ public partial class RoomDateMain
     private static string LocationCode(int id) =>
         ResponseCache.MetaGetData?.master_room_date_location.list.FindRow(row => row.room_date_location_id == id)?.room_date_location_code ?? "";
 
-    private static bool IsPresentTutorialDue() =>
+    internal static bool IsPresentTutorialDue() =>
         TutorialManager.prologueType != TutorialType.TolbarPrologue2
             ? TutorialManager.IsTutorial(TutorialType.TolbarPrologue, TutorialStep.RoomDate)
             : TutorialManager.IsTutorial(TutorialType.RoomDate2, TutorialStep.RoomDate);

@@ -42,7 +42,14 @@ public sealed partial class RoomDateMapMain
 
         StopRoutine(tracker);
         yield return TrackPin(target, createArrow: true);
-        NoticeWidManager.EnableNoticeToast = true;
+
+        // Through the pin the lesson goes on in the room, which holds the toasts until the present is given; only a map left
+        // otherwise lets them show again here.
+        if (!(isLeavingForRoom && RoomDateMain.IsPresentTutorialDue()))
+        {
+            NoticeWidManager.EnableNoticeToast = true;
+        }
+
         Launcher.SetBtnLauncherActive(true);
     }
 

@@ -53,6 +53,7 @@ public sealed partial class RoomDateMapMain : AppSceneBase
     private MIRLAK.Network.Response.RoomDate roomData = new();
     private List<int> charaIdList = [];
     private List<int> locationList = [];
+    private bool isLeavingForRoom;
     private List<int> floorList = [];
     private MasterRoomDateLocation.List? tutorialLocation;
 
@@ -401,6 +402,7 @@ public sealed partial class RoomDateMapMain : AppSceneBase
     /// <summary>Leaves the map for a room date or a call.</summary>
     public IEnumerator ChengeScene(string nextScene, MasterRoomDate.List room, bool isAccident)
     {
+        isLeavingForRoom = nextScene != VideoSceneName;
         yield return LeaveMap();
         if (nextScene != VideoSceneName)
         {

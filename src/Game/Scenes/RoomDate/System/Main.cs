@@ -64,6 +64,9 @@ public partial class Main
     /// <summary>The mouse button is held or a finger is on the screen: the held state, not a new press.</summary>
     public static bool IsFingerDown => Input.MouseHeld || Input.Touches.Any(touch => touch.IsDown);
 
+    /// <summary>A lesson's window speaks over the room: the room's own lines wait for it, and presses are the lesson's alone.</summary>
+    public static bool IsLessonSpeaking => TutorialManager.messageObj is { bOpen: true };
+
     /// <summary>The date runs as a video call.</summary>
     public bool IsVideo => PlaySetting?.roomImageController != null;
 
@@ -250,7 +253,7 @@ public partial class Main
         loader?.IsDownloadStartable = true;
         while (script is not null && script.CurrentCommand is not null && !IsCommandAbort)
         {
-            if (PlaySetting is { IsPause: true })
+            if (PlaySetting is { IsPause: true } || IsLessonSpeaking)
             {
                 yield return null;
                 continue;

@@ -96,7 +96,10 @@ public sealed class Wait : Base
     public override IEnumerator Exec() => OnHost(main.WaitForSeconds(sec));
 }
 
-/// <summary>Waits until a finger is down, after a first frame.</summary>
+/// <summary>
+/// Waits until a finger is down, after a first frame. A press made while the date was paused or a lesson spoke is not the date's:
+/// the finger must come up and go down again.
+/// </summary>
 public sealed class WaitTap : Base
 {
     public override void SetCommand(Command cmd)
@@ -106,8 +109,22 @@ public sealed class WaitTap : Base
     public override IEnumerator Exec()
     {
         yield return null;
-        while (Setting is { IsPause: true } || !Main.IsFingerDown)
+        var pressIsNotOurs = false;
+        while (true)
         {
+            if (Setting is { IsPause: true } || Main.IsLessonSpeaking)
+            {
+                pressIsNotOurs = true;
+            }
+            else if (!Main.IsFingerDown)
+            {
+                pressIsNotOurs = false;
+            }
+            else if (!pressIsNotOurs)
+            {
+                yield break;
+            }
+
             yield return null;
         }
     }

@@ -54,10 +54,10 @@ public sealed class ShowTitle : Base
         }
     }
 
-    /// <summary>While paused the timer stands still and fingers are not heeded, but a title that has had its time goes.</summary>
+    /// <summary>While paused or a lesson speaks the timer stands still and fingers are not heeded, but a title that has had its time goes.</summary>
     private bool IsOver(ref float timer)
     {
-        if (Setting is { IsPause: true })
+        if (Setting is { IsPause: true } || Main.IsLessonSpeaking)
         {
             return timer >= ShownSeconds;
         }
