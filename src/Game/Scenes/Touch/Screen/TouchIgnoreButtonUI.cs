@@ -7,9 +7,10 @@ public sealed class TouchIgnoreButtonUI : TouchButtonUI
 {
     [Bound] private Label? textButton;
     [Bound] private Label? hintText;
+    [Bound] private RectTransform? hintArea;
 
     /// <summary>The words under the button that say how to play; the lesson puts its own there while it waits for one gesture.</summary>
-    public RectTransform? HintRect => hintText?.RectTransform;
+    public RectTransform? HintRect => hintArea;
 
     public override void Initialize(Action buttonPushAction)
     {
