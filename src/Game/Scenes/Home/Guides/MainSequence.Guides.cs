@@ -190,6 +190,11 @@ public sealed partial class MainSequence
     }
 
     /// <summary>Without a present there is no icon to point at, so the guide counts as done.</summary>
+    /// <summary>Whether a lesson of the home's own plays at this arrival: the missions page, the app pages or the presents.</summary>
+    public static bool IsLessonDue() =>
+        TutorialManager.IsTutorial(TutorialType.Home4, TutorialStep.Start) || TutorialManager.IsTutorial(TutorialType.Home5, TutorialStep.Start)
+        || IsPresentGuideDue();
+
     private static bool IsPresentGuideDue()
     {
         if (!TutorialManager.IsTutorial(TutorialType.Home5, TutorialStep.Present))

@@ -120,7 +120,9 @@ public sealed partial class HomeSystem
         }
 
         var isCalling = option.eventDatas.Exists(call => call.PhoneData?.character_id == UserManager.GetCurrentUser()?.set_character_id);
-        var isOutByChance = !CanPlayLoginedReaction && ProbabilityCalc.DetectFromPercent(notCharaSituationPercent);
+        // Never out by chance while a lesson of the home plays: the note would stand over the home that the guide dims and speaks of.
+        var isLesson = SceneHome.IsHomeTutorial() || Sequence.MainSequence.IsLessonDue();
+        var isOutByChance = !CanPlayLoginedReaction && !isLesson && ProbabilityCalc.DetectFromPercent(notCharaSituationPercent);
         option.IsNotCharaSituation = ((isCalling || isOutByChance) && !IsStillShown) || SceneHome.IsPlayUserBirthDayEvent();
         if (option.IsNotCharaSituation)
         {
