@@ -40,6 +40,18 @@ public sealed class JobTests
     }
 
     [Fact]
+    public void AVeteransHelpersAtWorkEachHoldASlot()
+    {
+        using var server = new TestServer(new AccountSeed(AccountKind.Veteran), TestWorld.Real);
+        var jobs = server.SignIn().Call<InfoGetJobList>().response_data.job;
+
+        var working = jobs.list!.SelectMany(job => job.character!).Select(character => character.character_id).Order();
+        var slotted = jobs.columns!.Where(column => column.character_id != 0).Select(column => column.character_id).Order();
+        Assert.Equal(working, slotted);
+        Assert.All(jobs.columns!, column => Assert.Equal(1, column.is_open));
+    }
+
+    [Fact]
     public void AStartedJobRunsItsTimeAndPaysOnceWhenCollected()
     {
         using var server = new TestServer(new AccountSeed(AccountKind.Returning), TestWorld.Real);

@@ -149,21 +149,27 @@ internal static class JobRules
         record.count = record.list.Length;
     }
 
-    [Hears]
+    /// <summary>
+    /// Heard after the account's level and patronage are given, and with every job's count in place before anybody is
+    /// sent, so that the slots a seeded helper takes are those that the account has open.
+    /// </summary>
+    [Hears(Order = 1)]
     internal static void Seed(AccountCreated created, Player player)
     {
         var book = player.Get<JobBook>();
-        foreach (var start in player.World.Table<JobStart>().Where(row => row.kind == created.Seed.Kind))
+        var starts = player.World.Table<JobStart>().Where(row => row.kind == created.Seed.Kind).ToList();
+        foreach (var start in starts)
+        {
+            book.Of(start.job_id).Count = start.count;
+        }
+
+        foreach (var start in starts.Where(start => start.characters.Length > 0))
         {
             var run = book.Of(start.job_id);
-            run.Count = start.count;
-            if (start.characters.Length > 0)
+            (run.Started, run.Characters, run.End) = (true, start.characters, player.Now.AddMinutes(start.minutes_left));
+            foreach (var (id, no) in start.characters.Zip(OpenSlots(player).Where(no => !book.Slots.ContainsKey(no)).ToList()))
             {
-                (run.Started, run.Characters, run.End) = (true, start.characters, player.Now.AddMinutes(start.minutes_left));
-                foreach (var (id, no) in start.characters.Zip(OpenSlots(player).Where(no => !book.Slots.ContainsKey(no)).ToList()))
-                {
-                    book.Slots[no] = id;
-                }
+                book.Slots[no] = id;
             }
         }
 
