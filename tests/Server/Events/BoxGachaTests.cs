@@ -135,6 +135,20 @@ public sealed class BoxGachaTests : IDisposable
     }
 }
 
+public sealed class BoxGachaSeedTests
+{
+    [Theory]
+    [InlineData(AccountKind.Returning, 0)]
+    [InlineData(AccountKind.Veteran, 9)]
+    public void ASampleAccountsHeldPointsWereEarnedWithWhatItsDrawsCost(AccountKind kind, int drawn)
+    {
+        using var server = new TestServer(new AccountSeed(kind), TestWorld.Real);
+        var client = server.SignIn();
+        var raffle = client.Call<QuestGetChapter>().response_data.release_event.list!.Single(row => row.id == 9401);
+        Assert.Equal(raffle.box_gacha!.point + (drawn * 100), raffle.hunt!.point);
+    }
+}
+
 public sealed class BoxGachaVeteranTests : IDisposable
 {
     private readonly TestServer server = new(new AccountSeed(AccountKind.Veteran), TestWorld.Real);

@@ -43,12 +43,13 @@ public sealed class HuntTests : IDisposable
     {
         var client = server.SignIn();
         var tokens = client.Holds(PropToken);
+        var earned = Hunt(client, PropRoom).point;
         client.Call<QuestStartPart>(api => api.post_data.part_id = Battle);
         client.Call<QuestStartBattle>(api => (api.post_data.part_id, api.post_data.team_no) = (Battle, 1));
         client.Call<QuestEndBattle>(api => (api.post_data.part_id, api.post_data.result_type, api.post_data.star) = (Battle, 1, 5));
 
         Assert.Equal(tokens + 100, client.Holds(PropToken));
-        Assert.Equal(100, Hunt(client, PropRoom).point);
+        Assert.Equal(earned + 100, Hunt(client, PropRoom).point);
     }
 
     [Fact]

@@ -13,12 +13,26 @@ internal static class BoxGachaRules
     /// <summary>The most draws that one request may make.</summary>
     public const int MaxDraws = 10;
 
-    [Hears]
+    /// <summary>
+    /// A sample account's points were earned in its event, and so were those that its seeded draws cost: the event's total earned
+    /// counts both, as a player's would. Heard after the hunts' own seeding, which sets the totals that this adds to.
+    /// </summary>
+    [Hears(Order = 1)]
     public static void Seed(AccountCreated created, Player player)
     {
+        var earned = player.Get<HuntProgress>().Earned;
+        void Earn(MasterBoxGacha.List? gacha, int points)
+        {
+            if (gacha is not null && points > 0)
+            {
+                earned[gacha.event_id] = (int)Math.Min(int.MaxValue, (long)earned.GetValueOrDefault(gacha.event_id) + points);
+            }
+        }
+
         foreach (var stock in player.World.Table<BoxGachaStock>().Where(stock => stock.kind == created.Seed.Kind))
         {
             player.Items.Grant(stock.item_id, stock.count);
+            Earn(player.Master.master_box_gacha.list.Rows().FirstOrDefault(gacha => gacha.cost.Rows().FirstOrDefault()?.item_id == stock.item_id), stock.count);
         }
 
         var draws = player.Get<BoxDraws>();
@@ -31,6 +45,8 @@ internal static class BoxGachaRules
                 {
                     progress.Take(drawn.box_id, drawn.reward_id);
                 }
+
+                Earn(gacha, (int)Math.Min(int.MaxValue, (long)(gacha.cost.Rows().FirstOrDefault()?.need_count ?? 0) * drawn.count));
             }
         }
     }
