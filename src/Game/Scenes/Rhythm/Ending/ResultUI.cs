@@ -14,6 +14,13 @@ public sealed partial class ResultUI : Behaviour
     private const int FullComboVoice = 17;
     private const int RankDVoice = 22;
 
+    /// <summary>
+    /// The lower lane's button lies where Next and Done appear, so a button takes presses only once it has stood in sight this long
+    /// with no press: a player still tapping out the song's last notes, or tapping through a phase's counting, never passes the page
+    /// that has just come in. Each press in that time starts the wait again.
+    /// </summary>
+    public const float ButtonSettleSeconds = 0.5f;
+
     private readonly List<Routine?> coroutines = [];
     private readonly List<State> endedStates = [];
     private readonly AssetLoader assetLoader = new();
@@ -35,6 +42,8 @@ public sealed partial class ResultUI : Behaviour
     private State state;
     private int targetCharaID;
     private EffectUIManager.RunningCharacterType selectTargetMainChara = EffectUIManager.RunningCharacterType.None;
+    private PushButton? shownButton;
+    private float shownFor;
 
     public enum State
     {
@@ -75,7 +84,8 @@ public sealed partial class ResultUI : Behaviour
     public void SwicthState(State next)
     {
         state = next;
-        canvasGroupButtons.BlocksRaycasts = canvasGroupButtons.Interactable = next == State.Wait;
+        canvasGroupButtons.Interactable = next == State.Wait;
+        canvasGroupButtons.BlocksRaycasts = ButtonsTakePresses;
         buttonSkip.SceneObject.SetActive(next != State.Wait);
         if (next == State.Score)
         {
@@ -105,8 +115,26 @@ public sealed partial class ResultUI : Behaviour
         }
     }
 
+    private bool ButtonsTakePresses => state == State.Wait && shownButton is not null && shownFor >= ButtonSettleSeconds;
+
+    private void SettleButtons()
+    {
+        var shown = buttonNext.SceneObject.ActiveInHierarchy ? buttonNext : buttonOk.SceneObject.ActiveInHierarchy ? buttonOk : null;
+        if (shown != shownButton || (!ButtonsTakePresses && Input.Touches.Any(touch => touch.Phase == TouchPhase.Began)))
+        {
+            (shownButton, shownFor) = (shown, 0);
+        }
+        else if (shown is not null)
+        {
+            shownFor += Time.UnscaledDelta;
+        }
+
+        canvasGroupButtons.BlocksRaycasts = ButtonsTakePresses;
+    }
+
     protected override void OnFrame()
     {
+        SettleButtons();
         if (state == State.Score ? isEndedScoreGauge && isEndedTimingCount : IsRewarding && isEndRewardItemPerformance && IsEndedExp)
         {
             endedStates.Add(state);
