@@ -16,8 +16,8 @@ public sealed partial class ResultUI : Behaviour
 
     /// <summary>
     /// The lower lane's button lies where Next and Done appear, so a button takes presses only once it has stood in sight this long
-    /// with no press: a player still tapping out the song's last notes, or tapping through a phase's counting, never passes the page
-    /// that has just come in. Each press in that time starts the wait again.
+    /// with no press on it: a player still tapping out the song's last notes, or tapping through a phase's counting, never passes the
+    /// page that has just come in. Each press on the button in that time starts the wait again.
     /// </summary>
     public const float ButtonSettleSeconds = 0.5f;
 
@@ -120,7 +120,7 @@ public sealed partial class ResultUI : Behaviour
     private void SettleButtons()
     {
         var shown = buttonNext.SceneObject.ActiveInHierarchy ? buttonNext : buttonOk.SceneObject.ActiveInHierarchy ? buttonOk : null;
-        if (shown != shownButton || (!ButtonsTakePresses && Input.Touches.Any(touch => touch.Phase == TouchPhase.Began)))
+        if (shown != shownButton || (!ButtonsTakePresses && shown is not null && Input.Touches.Any(touch => IsPressOn(touch, shown))))
         {
             (shownButton, shownFor) = (shown, 0);
         }
@@ -131,6 +131,9 @@ public sealed partial class ResultUI : Behaviour
 
         canvasGroupButtons.BlocksRaycasts = ButtonsTakePresses;
     }
+
+    private static bool IsPressOn(TouchPoint touch, PushButton button) =>
+        touch.Phase == TouchPhase.Began && button.RectTransform.ContainsScreenPoint(touch.Position, button.RectTransform.ViewCamera());
 
     protected override void OnFrame()
     {
