@@ -15,14 +15,27 @@ public sealed class BondLevelLaneTests : FrameworkTest
         <Template path="Test/LaneRow" with="Canvas">
           <Node name="Rows" top="96"><Node name="Tabs" with="LaneRow" top="52" height="56"/></Node>
         </Template>
-        <Template path="Test/LaneRowBeside" with="Canvas">
-          <Node name="Hint" with="LaneRow" LaneRow.besideFrames="true" left="28" top="96" size="700,28"/>
+        <Template path="Test/PanelBeside" with="Canvas">
+          <Node name="Root" top="96">
+            <Node name="Panel" with="DialogFrame" right="28" top="8" size="560,600"/>
+            <Node name="Hint" with="LaneRow" left="28" top="4" size="700,28"/>
+          </Node>
         </Template>
-        <Template path="Test/LaneRowPlain" with="Canvas">
-          <Node name="Hint" with="LaneRow" left="28" top="96" size="700,28"/>
+        <Template path="Test/PanelAcross" with="Canvas">
+          <Node name="Root" top="96">
+            <Node name="Card" with="DialogFrame" right="28" top="8" size="1000,600"/>
+            <Node name="Hint" with="LaneRow" left="28" top="4" size="700,28"/>
+          </Node>
         </Template>
-        <Template path="Test/FrameRight" with="Canvas"><Node name="Panel" with="DialogFrame" right="28" top="104" size="560,600"/></Template>
-        <Template path="Test/FrameMiddle" with="Canvas"><Node name="Card" with="DialogFrame" top="170" size="760,300"/></Template>
+        <Template path="Test/DialogBeside" with="Canvas">
+          <Node name="Heading" with="LaneRow" left="28" top="96" size="120,28"/>
+          <Node name="Result">
+            <Node name="Shade"/>
+            <Node name="Card" with="DialogFrame" top="170" size="760,300"/>
+          </Node>
+        </Template>
+        <Template path="Test/DialogOver" with="Canvas"><Node name="Panel" with="DialogFrame" right="28" top="104" size="560,600"/></Template>
+        <Template path="Test/RowAlone" with="Canvas"><Node name="Hint" with="LaneRow" left="28" top="96" size="700,28"/></Template>
         </Library>
         """);
 
@@ -99,24 +112,30 @@ public sealed class BondLevelLaneTests : FrameworkTest
     }
 
     /// <summary>
-    /// A row beside a panel of its own screen, such as the wardrobe's hint beside its list, holds the lane while that panel is up; one
-    /// that a frame reaches across, or any plain row while a frame is up, such as the odd jobs' heading under a job's result, does not.
+    /// A row keeps the lane beside a panel of its own part of the screen, such as the wardrobe's hint beside its list; not when that
+    /// panel reaches across it, nor while a dialog is up, whether the dialog comes over the screen from elsewhere or lies beside the
+    /// row in the same canvas, as the odd jobs' result lies beside the helpers' heading under its shade.
     /// </summary>
     [Theory]
-    [InlineData("Test/LaneRowBeside", "Test/FrameRight", true)]
-    [InlineData("Test/LaneRowBeside", "Test/FrameMiddle", false)]
-    [InlineData("Test/LaneRowPlain", "Test/FrameRight", false)]
-    public void ARowBesideAPanelOfItsScreenHoldsTheLaneWhileTheFrameIsUp(string row, string frame, bool holds)
+    [InlineData("Test/PanelBeside", null, true)]
+    [InlineData("Test/PanelAcross", null, false)]
+    [InlineData("Test/DialogBeside", null, false)]
+    [InlineData("Test/RowAlone", "Test/DialogOver", false)]
+    public void ARowKeepsTheLaneBesideAPanelOfItsOwnScreenButNotUnderADialog(string screen, string? over, bool holds)
     {
         var toast = new object();
-        var screen = Templates.Instantiate(row);
-        var open = Templates.Instantiate(frame);
+        var shown = Templates.Instantiate(screen);
+        var open = over is null ? null : Templates.Instantiate(over);
         Step();
 
-        Assert.Equal(holds ? 96 + 28 + ToastLane.Gap : 0, ToastLane.Drop(toast, 0, 72), 3);
+        Assert.Equal(holds ? 96 + 4 + 28 + ToastLane.Gap : 0, ToastLane.Drop(toast, 0, 72), 3);
 
-        SceneObject.Destroy(open);
-        SceneObject.Destroy(screen);
+        if (open is not null)
+        {
+            SceneObject.Destroy(open);
+        }
+
+        SceneObject.Destroy(shown);
         Step();
     }
 }
