@@ -108,6 +108,11 @@ public sealed partial class EventTopModalUI : UIBase
     [Bound] private TextButton? buttonPickup;
 
     [Bound] private SceneObject? goBoxGachaRoot;
+
+    // The banner and the boosts under it, which stand at the left beside the hunt, the box gacha or the rank, and in the middle alone.
+    [Bound("Body/Banner")] private RectTransform? bannerRoot;
+    [Bound("Body/Boosts")] private RectTransform? boostsRoot;
+    private (Vector2 Min, Vector2 Max, Vector2 Pivot, Vector2 At)[]? besideAt;
     [Bound] private Label? textBoxGachaTitle;
     [Bound] private Label? textTotalTitle;
     [Bound] private Label? textTotalPoint;
@@ -548,6 +553,27 @@ public sealed partial class EventTopModalUI : UIBase
         }
     }
 
+    /// <summary>
+    /// An event with neither hunt, box gacha nor rank, such as a revived story event, has nothing to show beside its banner: the banner
+    /// and its boosts then stand in the middle of the page rather than leave its right half empty.
+    /// </summary>
+    private void PlaceBanner(bool alone)
+    {
+        RectTransform?[] parts = [bannerRoot, boostsRoot];
+        besideAt ??= [.. parts.Select(part => part is null ? default : (part.AnchorMin, part.AnchorMax, part.Pivot, part.AnchoredPosition))];
+        foreach (var (part, beside) in parts.Zip(besideAt))
+        {
+            if (part is null)
+            {
+                continue;
+            }
+
+            (part.AnchorMin, part.AnchorMax, part.Pivot, part.AnchoredPosition) = alone
+                ? (beside.Min with { X = 0.5f }, beside.Max with { X = 0.5f }, beside.Pivot with { X = 0.5f }, beside.At with { X = 0 })
+                : beside;
+        }
+    }
+
     private void SetActiveObjByEventStatus()
     {
         if (eventData is null)
@@ -561,6 +587,7 @@ public sealed partial class EventTopModalUI : UIBase
         SetActive(hantObj, eventData.IsHunt && eventData.Data.hunt?.reward is { Length: > 0 } && !eventData.IsBoxGacha);
         SetActive(goBoxGachaRoot, eventData.IsBoxGacha);
         SetActive(rankingObj, IsExistRankingRewardData);
+        PlaceBanner(alone: hantObj?.ActiveSelf != true && goBoxGachaRoot?.ActiveSelf != true && rankingObj?.ActiveSelf != true);
         SetActiveButtonDisabled(isPrerelease);
 
         // The wire always carries a gacha block; one without a gacha leads nowhere, so its button is not offered.
