@@ -52,6 +52,7 @@ public class CardInfoSkillUI : UIBase
         SetText(skillTitleText, LocalizeManager.Get("CONTACTS_ACTIVE_SKILL"));
         Colour(activeColor);
         SetActive(skillBtn, false);
+        FitInfo(skillInfoText);
     }
 
     public void Init(MasterPassiveSkill.List passive, bool isMemory, string skillName, int rarity, int maxSkillLevel, Action? openSkillLvUp)
@@ -67,6 +68,7 @@ public class CardInfoSkillUI : UIBase
         ShowIcon(skillIcon, passive);
         SetText(skillTitleText, LocalizeManager.Get(isMemory ? "CONTACTS_PASSIVE_SKILL" : "CONTACTS_CHARA_SKILL"));
         Colour(isMemory ? passiveColor : charaColor);
+        FitInfo(skillInfoText);
 
         var isMax = passive.level >= skillMaxLevel;
         SetText(skillBtnText, LocalizeManager.Get(isMax ? "CONTACTS_SKILL_LEVEL_UP_BUTTON_MAX" : "CONTACTS_SKILL_LEVEL_UP_BUTTON"));
@@ -91,6 +93,41 @@ public class CardInfoSkillUI : UIBase
         SetText(skillNameText2, skillName2);
         SetText(skillInfoText2, InfoOf(passive[1]));
         ShowIcon(skillIcon2, passive[1]);
+        FitInfo(skillInfoText2);
+    }
+
+    /// <summary>
+    /// A description longer than the lines its box holds, such as a stage skill of three lines, makes the box and the whole row taller
+    /// by what it lacks, and moves what stands below it down as far, so that all of it shows inside the row.
+    /// </summary>
+    private void FitInfo(Label? info)
+    {
+        if (info == null || rect == null || info.RectTransform is not { } box || box.Parent != rect)
+        {
+            return;
+        }
+
+        var lack = info.PreferredHeight - box.Rect.Height;
+        if (lack <= 0.5f)
+        {
+            return;
+        }
+
+        var below = Bottom(box);
+        for (var i = 0; i < rect.ChildCount; i++)
+        {
+            if (rect.GetChild(i) is RectTransform other && other != box && other.AnchorMin.Y == other.AnchorMax.Y && Top(other) >= below - 0.5f)
+            {
+                other.AnchoredPosition -= new Vector2(0, lack);
+            }
+        }
+
+        box.SizeDelta += new Vector2(0, lack);
+        rect.SizeDelta += new Vector2(0, lack);
+
+        // Edges below the row's top, in the row's own units.
+        float Top(RectTransform child) => rect.Rect.YMax - (child.LocalPosition.Y + child.Rect.YMax);
+        float Bottom(RectTransform child) => rect.Rect.YMax - (child.LocalPosition.Y + child.Rect.YMin);
     }
 
     private static string InfoOf(MasterPassiveSkill.List skill) => skill.GetSkillInfo(useLongInfo: true);
