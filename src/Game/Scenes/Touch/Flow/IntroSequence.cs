@@ -11,6 +11,7 @@ public sealed class IntroSequence : TouchSequence
         Screen.SetActiveUI(TouchUI.TouchUINumber.MESSAGE_BOX, true);
         Screen.ShowControls(true);
         Screen.SetControlsInteractable(false, true);
+        Screen.ShowHint(false);
         yield return MessageCycle();
         Next(SequenceType.MAIN);
     }

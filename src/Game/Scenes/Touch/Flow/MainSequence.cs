@@ -20,6 +20,7 @@ public sealed class MainSequence : TouchSequence
         {
             if (TouchSystem.CheckTouchCharacter() is { isInput: true } input)
             {
+                Screen.ShowHint(false);
                 yield return Send(input, isGuided);
                 Next(SequenceType.REACTION);
                 yield break;
@@ -49,6 +50,7 @@ public sealed class MainSequence : TouchSequence
         }
 
         Screen.SetSkipButtonInteractable(TouchSystem.UsedActionCount == 0, true);
+        Screen.ShowHint(true);
         TouchManager.InitShake();
     }
 

@@ -104,8 +104,12 @@ public sealed class TouchUI : UIBase
     public RectTransform? SetHint(string? key)
     {
         ignoreButtonUI.SetHint(key);
+        ShowHint(true);
         return ignoreButtonUI.HintRect;
     }
+
+    /// <summary>The words on how to play show only while the character waits for an action, so that none is tried while a line speaks.</summary>
+    public void ShowHint(bool show) => SetActive(ignoreButtonUI.HintRect, show);
 
     public void SetControlsInteractable(bool interactable, bool showDisabled)
     {
