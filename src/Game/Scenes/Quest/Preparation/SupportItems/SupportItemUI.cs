@@ -108,7 +108,8 @@ public sealed class SupportItemUI : UIBase
             SetActive(textCount, UseItemFlg);
         }
 
-        textCount.Text = $"{ShownCount(itemNumber, UseItemFlg):#,0}";
+        // The count is what will be left after the show, so it says so: a bare "0" beside a tonic in use read as none held.
+        textCount.Text = string.Format(LocalizeManager.Get("QUEST_SUPPORT_ITEM_LEFT"), ShownCount(itemNumber, UseItemFlg));
     }
 
     public void UpdateItemView()
