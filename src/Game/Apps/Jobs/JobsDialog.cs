@@ -13,8 +13,17 @@ public abstract class JobsDialog<T> : UIBase
     /// <summary>What the back key does while the dialog is open.</summary>
     protected Action? BackAction { get; set; }
 
-    /// <summary>Makes this dialog the one that the app reaches, unless another already is.</summary>
-    protected void Register() => Instance ??= (T)this;
+    /// <summary>
+    /// Makes this dialog the one that the app reaches, unless another live one already is. A dialog of an earlier visit that was
+    /// never shown runs no destroy step of its own, so a destroyed one counts as none.
+    /// </summary>
+    protected void Register()
+    {
+        if (Instance == null)
+        {
+            Instance = (T)this;
+        }
+    }
 
     protected void PushBackAction() => BackButtonManager.SetBackAction(BackAction);
 

@@ -351,7 +351,10 @@ public sealed class SceneJOBS : AppSceneBase
     protected override void OnCreate()
     {
         base.OnCreate();
-        Instance ??= this;
+        if (Instance == null)
+        {
+            Instance = this;
+        }
         isOpenVipModalFirst = false;
 
         // Only this scene's own fades drive the blur behind its dialogs; the global switch leaves it alone.

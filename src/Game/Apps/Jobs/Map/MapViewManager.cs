@@ -156,7 +156,10 @@ public sealed class MapViewManager : UIBase
     protected override void OnCreate()
     {
         base.OnCreate();
-        Instance ??= this;
+        if (Instance == null)
+        {
+            Instance = this;
+        }
         if (scroll?.Content is { } content)
         {
             scroll.ValueChanged.AddListener(_ => UpdateScroll());

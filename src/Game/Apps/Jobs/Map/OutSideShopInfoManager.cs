@@ -57,7 +57,10 @@ public sealed class OutSideShopInfoManager : UIBase
     protected override void OnCreate()
     {
         base.OnCreate();
-        Instance ??= this;
+        if (Instance == null)
+        {
+            Instance = this;
+        }
     }
 
     protected override void OnDestroy()

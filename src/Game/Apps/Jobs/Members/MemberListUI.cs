@@ -115,7 +115,10 @@ public sealed class MemberListUI : UIBase
     protected override void OnCreate()
     {
         base.OnCreate();
-        Instance ??= this;
+        if (Instance == null)
+        {
+            Instance = this;
+        }
         SetActive(iconTemplate, false);
     }
 

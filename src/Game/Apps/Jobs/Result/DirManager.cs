@@ -18,9 +18,22 @@ namespace MIRLAK.SceneJOBS.UI.Dir
 
         public void Initialize()
         {
-            Instance ??= this;
+            if (Instance == null)
+            {
+                Instance = this;
+            }
             SetActive(dirStart, false);
             SetActive(dirFinish, false);
+        }
+
+        protected override void OnDestroy()
+        {
+            if (Instance == this)
+            {
+                Instance = null;
+            }
+
+            base.OnDestroy();
         }
 
         public void OpenDirStart(Action? end_action)

@@ -21,7 +21,13 @@ public sealed class UnlockTermsByScenarioModal : UIBase
 
     public static UnlockTermsByScenarioModal? Instance { get; private set; }
 
-    public void Initialize() => Instance ??= this;
+    public void Initialize()
+    {
+        if (Instance == null)
+        {
+            Instance = this;
+        }
+    }
 
     public void Open(BehaviourBase? host, MasterJob.List.NeedScenaro[] terms)
     {
