@@ -21,10 +21,14 @@ internal sealed class Rasterizer
     // triangles that share an edge.
     private const float Slack = 1e-3f;
 
-    private readonly List<Triangle> opaque = [];
+    // The batches whose opaque triangles are filled, in the order they were added; triangles added one by one gather in a batch of
+    // the painter's own, closed as a batch is added after them.
+    private readonly List<Batch> batches = [];
+    private readonly List<Batch> own = [];
     private readonly List<Triangle> clear = [];
-    private readonly List<List<int>> opaqueBins = [];
     private readonly List<List<int>> clearBins = [];
+    private static readonly List<int> None = [];
+    private int ownUsed;
     private float[] depth = [];
     private uint[] pixels = [];
     private uint[] shrunk = [];
@@ -39,7 +43,10 @@ internal sealed class Rasterizer
     private (int Width, int Height) picture;
     private (float Left, float Top, float Right, float Bottom) bounds;
 
-    public int TriangleCount => opaque.Count + clear.Count;
+    public int TriangleCount { get; private set; }
+
+    /// <summary>How many rows a band holds: bands start at its multiples, counted from the top of the view.</summary>
+    internal int BandHeight => bandRows;
 
     /// <summary>Where in the view the last picture lies, in pixels from the top left.</summary>
     public SKRectI Region => region;
@@ -50,14 +57,36 @@ internal sealed class Rasterizer
         (Width, Height, alignment) = (Math.Max(1, width), Math.Max(1, height), Math.Clamp(shrink, 1, MostShrink));
         bandRows = Math.Max(alignment, BandRows / alignment * alignment);
         bounds = (float.PositiveInfinity, float.PositiveInfinity, float.NegativeInfinity, float.NegativeInfinity);
-        opaque.Clear();
+        batches.Clear();
         clear.Clear();
+        ownUsed = 0;
+        TriangleCount = 0;
     }
 
     /// <summary>Corners in pixels, with z the distance ahead; colours straight, alpha included.</summary>
-    public void Add(in Corner a, in Corner b, in Corner c) => Put(opaque, clear, ref bounds, a, b, c);
+    public void Add(in Corner a, in Corner b, in Corner c)
+    {
+        if (batches.Count == 0 || ownUsed == 0 || !ReferenceEquals(batches[^1], own[ownUsed - 1]))
+        {
+            if (own.Count == ownUsed)
+            {
+                own.Add(new Batch());
+            }
 
-    /// <summary>Adds the triangles of a batch, after those already added.</summary>
+            own[ownUsed].Clear(this);
+            batches.Add(own[ownUsed++]);
+        }
+
+        var batch = batches[^1];
+        var count = batch.Opaque.Count + batch.SeeThrough.Count;
+        batch.Add(a, b, c);
+        TriangleCount += batch.Opaque.Count + batch.SeeThrough.Count - count;
+    }
+
+    /// <summary>
+    /// Adds the triangles of a batch, after those already added. The batch must have been cleared for this painter since its
+    /// <see cref="Begin"/>, and is read, not copied: it must stay as it is until <see cref="Finish"/>.
+    /// </summary>
     public void Add(Batch batch)
     {
         if (batch.Opaque.Count + batch.SeeThrough.Count == 0)
@@ -65,35 +94,28 @@ internal sealed class Rasterizer
             return;
         }
 
-        opaque.AddRange(batch.Opaque);
-        clear.AddRange(batch.SeeThrough);
-        var other = batch.Bounds;
-        bounds = (Smaller(bounds.Left, other.Left), Smaller(bounds.Top, other.Top), Larger(bounds.Right, other.Right), Larger(bounds.Bottom, other.Bottom));
-    }
-
-    private static void Put(List<Triangle> opaque, List<Triangle> clear, ref (float Left, float Top, float Right, float Bottom) bounds, in Corner a,
-        in Corner b, in Corner c)
-    {
-        var area = ((b.X - a.X) * (c.Y - a.Y)) - ((b.Y - a.Y) * (c.X - a.X));
-        if (area == 0 || float.IsNaN(area))
-        {
-            return;
-        }
-
-        var triangle = area > 0 ? new Triangle(a, c, b) : new Triangle(a, b, c);
-        (a.Color.W < 0.999f || b.Color.W < 0.999f || c.Color.W < 0.999f ? clear : opaque).Add(triangle);
-        // A corner that is not a number leaves no area, so plain comparisons bound the rest.
-        bounds = (Smaller(bounds.Left, Smaller(a.X, Smaller(b.X, c.X))), Smaller(bounds.Top, Smaller(a.Y, Smaller(b.Y, c.Y))),
-            Larger(bounds.Right, Larger(a.X, Larger(b.X, c.X))), Larger(bounds.Bottom, Larger(a.Y, Larger(b.Y, c.Y))));
+        batches.Add(batch);
+        TriangleCount += batch.Opaque.Count + batch.SeeThrough.Count;
     }
 
     /// <summary>Fills every triangle added since <see cref="Begin"/>; hands back a copy of the stretch they cover, or null for none.</summary>
-    public SKImage? Finish()
+    /// <param name="copy">
+    /// Whether the picture holds a copy of the pixels. Without one, it reads the painter's own, and must be copied or let go of before the
+    /// painter next begins.
+    /// </param>
+    public SKImage? Finish(bool copy = true)
     {
         if (TriangleCount == 0)
         {
             region = SKRectI.Empty;
             return null;
+        }
+
+        foreach (var batch in batches)
+        {
+            var other = batch.Bounds;
+            bounds = (Smaller(bounds.Left, other.Left), Smaller(bounds.Top, other.Top), Larger(bounds.Right, other.Right), Larger(bounds.Bottom, other.Bottom));
+            clear.AddRange(batch.SeeThrough);
         }
 
         // A corner next to the camera's plane lies far outside the view; only the view's own stretch can be filled.
@@ -109,27 +131,32 @@ internal sealed class Rasterizer
 
         // The buffers grow by half again, up to the whole view, so that a stretch that widens a little each frame (an effect that
         // rises and spreads) does not take new ones each frame.
+        // Pinned, so that a picture handed back without a copy reads them where they lie.
         if (pixels.Length < region.Width * region.Height)
         {
             var size = Grown(region.Width * region.Height, Width * Height);
-            pixels = new uint[size];
+            pixels = GC.AllocateUninitializedArray<uint>(size, pinned: true);
             depth = new float[size];
         }
 
         picture = ((region.Width + alignment - 1) / alignment, (region.Height + alignment - 1) / alignment);
         if (alignment > 1 && shrunk.Length < picture.Width * picture.Height)
         {
-            shrunk = new uint[Grown(picture.Width * picture.Height, ((Width + alignment - 1) / alignment) * ((Height + alignment - 1) / alignment))];
+            shrunk = GC.AllocateUninitializedArray<uint>(Grown(picture.Width * picture.Height, ((Width + alignment - 1) / alignment) * ((Height + alignment - 1) / alignment)), pinned: true);
         }
 
         clear.Sort((x, y) => y.Distance.CompareTo(x.Distance));
         var bands = (region.Height + bandRows - 1) / bandRows;
-        Sort(opaque, opaqueBins, bands);
         Sort(clear, clearBins, bands);
         FillHelpers.For(bands, fillBand ??= FillBand);
         var info = new SKImageInfo(picture.Width, picture.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        var bytes = MemoryMarshal.AsBytes((alignment > 1 ? shrunk : pixels).AsSpan(0, picture.Width * picture.Height));
-        return SKImage.FromPixelCopy(info, bytes, picture.Width * 4);
+        var filled = (alignment > 1 ? shrunk : pixels).AsSpan(0, picture.Width * picture.Height);
+        if (!copy)
+        {
+            return SKImage.FromPixels(info, Marshal.UnsafeAddrOfPinnedArrayElement(alignment > 1 ? shrunk : pixels, 0), picture.Width * 4);
+        }
+
+        return SKImage.FromPixelCopy(info, MemoryMarshal.AsBytes(filled), picture.Width * 4);
     }
 
     private Action<int>? fillBand;
@@ -161,15 +188,56 @@ internal sealed class Rasterizer
         }
     }
 
+    /// <summary>The first and last of a view's bands that a triangle's rows reach into; none when the first comes after the last.</summary>
+    private static (int First, int Last) BandsOf(in Triangle t, int rows, int bands)
+    {
+        var top = MathF.Floor(MathF.Min(t.A.Y, MathF.Min(t.B.Y, t.C.Y)));
+        var bottom = MathF.Ceiling(MathF.Max(t.A.Y, MathF.Max(t.B.Y, t.C.Y)));
+        return (top <= 0 ? 0 : top >= bands * rows ? bands : (int)top / rows, bottom < 0 ? -1 : bottom >= bands * rows ? bands - 1 : (int)bottom / rows);
+    }
+
+    /// <remarks>
+    /// The bands filled start at the top of the stretch, and the batches list their triangles under bands that start at the top of the
+    /// view: a band filled reads the one or two listed that it lies across. A triangle's rows are stepped from the first that the band
+    /// holds, so the bands filled stay where they were, and each pixel comes out as it did.
+    /// </remarks>
     private void FillBand(int band)
     {
         var (top, bottom) = (region.Top + (band * bandRows), Math.Min(region.Bottom, region.Top + ((band + 1) * bandRows)));
         var stride = region.Width;
         pixels.AsSpan((top - region.Top) * stride, (bottom - top) * stride).Clear();
         depth.AsSpan((top - region.Top) * stride, (bottom - top) * stride).Clear();
-        foreach (var index in opaqueBins[band])
+        var (upper, lower) = (top / bandRows, (bottom - 1) / bandRows);
+        foreach (var batch in batches)
         {
-            Fill(opaque[index], top, bottom, blend: false);
+            if (upper >= batch.Bins.Count)
+            {
+                continue;
+            }
+
+            var (triangles, first) = (batch.Opaque, batch.Bins[upper]);
+            var second = lower != upper && lower < batch.Bins.Count ? batch.Bins[lower] : None;
+
+            // Both lists run in the order the triangles were added; one that lies across both is filled once.
+            var (i, j) = (0, 0);
+            while (i < first.Count || j < second.Count)
+            {
+                int index;
+                if (j == second.Count || (i < first.Count && first[i] < second[j]))
+                {
+                    index = first[i++];
+                }
+                else if (i == first.Count || second[j] < first[i])
+                {
+                    index = second[j++];
+                }
+                else
+                {
+                    (index, i, j) = (first[i], i + 1, j + 1);
+                }
+
+                Fill(triangles[index], top, bottom, blend: false);
+            }
         }
 
         foreach (var index in clearBins[band])
@@ -194,6 +262,12 @@ internal sealed class Rasterizer
         var shift = (count & (count - 1)) == 0 ? System.Numerics.BitOperations.Log2(count) : -1;
         ref var source = ref MemoryMarshal.GetArrayDataReference(pixels);
         ref var target = ref MemoryMarshal.GetArrayDataReference(shrunk);
+        if (n == 2)
+        {
+            Halve(ref source, ref target, top, bottom, stride, width);
+            return;
+        }
+
         for (var y = top / n; y < (bottom + n - 1) / n; y++)
         {
             var rows = Math.Min(n, bottom - (y * n));
@@ -222,6 +296,60 @@ internal sealed class Rasterizer
     }
 
     private static uint Mean(uint sum, uint count) => ((sum & 0xFFFF) + (count / 2)) / count;
+
+    /// <summary>
+    /// Shrinks by half as <see cref="Shrink"/> does, four pixels of the picture at a time where two whole rows and eight whole columns lie
+    /// under them: each channel's four bytes summed in sixteen bits, rounded and divided by four.
+    /// </summary>
+    private static void Halve(ref uint source, ref uint target, int top, int bottom, int stride, int width)
+    {
+        var two = Vector128.Create((ushort)2);
+        for (var y = top / 2; y < (bottom + 1) / 2; y++)
+        {
+            ref var upper = ref Unsafe.Add(ref source, y * 2 * stride);
+            ref var into = ref Unsafe.Add(ref target, y * width);
+            var x = 0;
+            if (bottom - (y * 2) >= 2 && Sse2.IsSupported)
+            {
+                ref var lower = ref Unsafe.Add(ref upper, stride);
+                for (; (x * 2) + 8 <= stride; x += 4)
+                {
+                    var near = Columns(ref Unsafe.Add(ref upper, x * 2), ref Unsafe.Add(ref lower, x * 2));
+                    var far = Columns(ref Unsafe.Add(ref upper, (x * 2) + 4), ref Unsafe.Add(ref lower, (x * 2) + 4));
+                    Vector128.Narrow((near + two) >> 2, (far + two) >> 2).AsUInt32().StoreUnsafe(ref Unsafe.Add(ref into, x));
+                }
+            }
+
+            for (; x < width; x++)
+            {
+                var (rows, columns) = (Math.Min(2, bottom - (y * 2)), Math.Min(2, stride - (x * 2)));
+                uint even = 0, odd = 0;
+                for (var r = 0; r < rows; r++)
+                {
+                    for (var c = 0; c < columns; c++)
+                    {
+                        var p = Unsafe.Add(ref upper, (r * stride) + (x * 2) + c);
+                        even += p & 0x00FF00FFu;
+                        odd += (p >> 8) & 0x00FF00FFu;
+                    }
+                }
+
+                Unsafe.Add(ref into, x) = (((even + 0x00020002u) >> 2) & 0x00FF00FFu) | ((((odd + 0x00020002u) >> 2) & 0x00FF00FFu) << 8);
+            }
+        }
+    }
+
+    /// <summary>
+    /// The sums of each channel over two squares of four pixels: four pixels side by side in a row and the four under them, the first
+    /// square's four channels and then the second's.
+    /// </summary>
+    private static Vector128<ushort> Columns(ref uint upper, ref uint lower)
+    {
+        var (left, right) = Vector128.Widen(Vector128.LoadUnsafe(ref Unsafe.As<uint, byte>(ref upper)));
+        var (leftBelow, rightBelow) = Vector128.Widen(Vector128.LoadUnsafe(ref Unsafe.As<uint, byte>(ref lower)));
+        var (first, second) = ((left + leftBelow).AsUInt64(), (right + rightBelow).AsUInt64());
+        return (Sse2.UnpackLow(first, second) + Sse2.UnpackHigh(first, second)).AsUInt16();
+    }
 
     // Depth is kept as 1 / distance, which a triangle varies evenly across the screen: more is nearer, and 0 is empty. The corners'
     // weights, the depth, the colour and where each edge crosses a row all change by a fixed step from pixel to pixel and from row to
@@ -354,24 +482,71 @@ internal sealed class Rasterizer
     }
 
     /// <summary>Triangles gathered on a thread of their own, to be added to the painter whole and in order.</summary>
+    /// <remarks>
+    /// Each opaque triangle is listed as it is added under every band of rows that it reaches into, so that the painter's bands read
+    /// their own and nothing is sorted once the batches are joined.
+    /// </remarks>
     public sealed class Batch
     {
+        private readonly List<List<int>> bins = [];
         private (float Left, float Top, float Right, float Bottom) bounds;
-
-        public Batch() => Clear();
+        private int bandRows = BandRows;
+        private int bands;
 
         internal List<Triangle> Opaque { get; } = [];
 
         internal List<Triangle> SeeThrough { get; } = [];
 
+        /// <summary>For each band of the painter's view, the opaque triangles that reach into it.</summary>
+        internal List<List<int>> Bins => bins;
+
         internal (float Left, float Top, float Right, float Bottom) Bounds => bounds;
 
-        public void Add(in Corner a, in Corner b, in Corner c) => Put(Opaque, SeeThrough, ref bounds, a, b, c);
+        public void Add(in Corner a, in Corner b, in Corner c)
+        {
+            var area = ((b.X - a.X) * (c.Y - a.Y)) - ((b.Y - a.Y) * (c.X - a.X));
+            if (area == 0 || float.IsNaN(area))
+            {
+                return;
+            }
 
-        public void Clear()
+            var triangle = area > 0 ? new Triangle(a, c, b) : new Triangle(a, b, c);
+            if (a.Color.W < 0.999f || b.Color.W < 0.999f || c.Color.W < 0.999f)
+            {
+                SeeThrough.Add(triangle);
+            }
+            else
+            {
+                var (first, last) = BandsOf(triangle, bandRows, bands);
+                for (var band = first; band <= last; band++)
+                {
+                    bins[band].Add(Opaque.Count);
+                }
+
+                Opaque.Add(triangle);
+            }
+
+            // A corner that is not a number leaves no area, so plain comparisons bound the rest.
+            bounds = (Smaller(bounds.Left, Smaller(a.X, Smaller(b.X, c.X))), Smaller(bounds.Top, Smaller(a.Y, Smaller(b.Y, c.Y))),
+                Larger(bounds.Right, Larger(a.X, Larger(b.X, c.X))), Larger(bounds.Bottom, Larger(a.Y, Larger(b.Y, c.Y))));
+        }
+
+        /// <summary>Empties the batch, to gather the triangles of a view that the painter has begun.</summary>
+        public void Clear(Rasterizer painter)
         {
             Opaque.Clear();
             SeeThrough.Clear();
+            (bandRows, bands) = (painter.bandRows, (painter.Height + painter.bandRows - 1) / painter.bandRows);
+            while (bins.Count < bands)
+            {
+                bins.Add([]);
+            }
+
+            for (var band = 0; band < bins.Count; band++)
+            {
+                bins[band].Clear();
+            }
+
             bounds = (float.PositiveInfinity, float.PositiveInfinity, float.NegativeInfinity, float.NegativeInfinity);
         }
     }

@@ -112,14 +112,29 @@ public static class SolidPass
         }
 
         LastTriangleCount = Painter.TriangleCount;
-        if (Painter.Finish() is not { } filled)
+
+        // On the card the painter's pixels are read once, as they are uploaded, so they need no copy of their own first.
+        var onCard = GraphicsDevice.Context != null;
+        if (Painter.Finish(copy: !onCard) is not { } filled)
         {
             return false;
         }
 
         // A new picture each frame: put on the card in a texture of its own, as one from the painter's pool may still be read by the
         // frame before, which a software driver would finish drawing first.
-        using var picture = GraphicsDevice.Upload(filled);
+        var uploaded = GraphicsDevice.Upload(filled);
+        if (onCard && ReferenceEquals(uploaded, filled))
+        {
+            // Not taken onto the card: the painter's pixels would be read only when the frame is drawn, after the next view's fill.
+            using (var lying = filled.PeekPixels())
+            {
+                uploaded = SKImage.FromPixelCopy(lying);
+            }
+
+            filled.Dispose();
+        }
+
+        using var picture = uploaded;
 
         // Filled at a whole multiple of its size and shrunk by the painter, each pixel is the mean of those it covers, which smooths the
         // edges; it lies pixel for pixel on the view unless the view itself starts between pixels.
@@ -264,7 +279,7 @@ public static class SolidPass
     private static void AddTriangles(SkinnedMeshRenderer renderer, float near)
     {
         var figure = Buffers[renderer];
-        figure.Triangles.Clear();
+        figure.Triangles.Clear(Painter);
         AddTriangles(figure.Triangles, renderer.Mesh!.Triangles, figure.Corners, near, front: true);
         if (renderer.OutlineWidth > 0)
         {
