@@ -51,6 +51,9 @@ public class CardInfoUIBase : UIBase
     [Bound] private SceneObject? movieStillObj;
     [Bound] private Sprite[] cartTypeTex = [];
 
+    /// <summary>The card's title, which a guide's words stay off.</summary>
+    public RectTransform? TitleRect => cardName?.RectTransform;
+
     protected CharaCardData? charaCardData;
     protected MemoryCardData? memoryCardData;
     protected bool isChara = true;

@@ -316,7 +316,9 @@ public sealed partial class BattlePrepareModalSetting
         Cut(modal.RectScrollViewRewards);
         yield return Say("TUTORIAL_MESSAGE_23_16_3");
 
+        // The words speak of the rewards, one by one, with Prepare beside them: the window keeps off them all.
         SetMessagePosition(Message.Position.Bottom);
+        TourMessage?.KeepClearOf(modal.RectScrollViewRewards, modal.RectNextPageButton);
         yield return PointAtReward(modal.RewardItems.FirstOrDefault(reward => reward.IsRewardFullCombo), "TUTORIAL_MESSAGE_QUEST_TEAMEDIT_0");
         yield return PointAtReward(modal.RewardItems.FirstOrDefault(reward => reward.IsRewardRankS), "TUTORIAL_MESSAGE_QUEST_TEAMEDIT_1");
         TourFilter?.RemoveUnmask();
@@ -337,6 +339,9 @@ public sealed partial class BattlePrepareModalSetting
 
         // The hold that opened the details ends when the player lets go, which must not also pass the line about them.
         yield return new WaitWhile(() => Input.MouseHeld);
+
+        // The words speak of the memory's skill, on the details that the hold opened: the window keeps off it and the card's title.
+        TourMessage?.KeepClearOf(modal.CardInfoModal?.TitleRect, modal.GetTutorial_Mask_SkillInfo_Rect_CardInfoModal());
         yield return Say("TUTORIAL_MESSAGE_QUEST_TEAMEDIT_3");
         yield return CloseMessage();
         yield return CloseCardDetails(modal);
