@@ -67,6 +67,10 @@ public partial class Main
     /// <summary>A lesson's window speaks over the room: the room's own lines wait for it, and presses are the lesson's alone.</summary>
     public static bool IsLessonSpeaking => TutorialManager.messageObj is { bOpen: true };
 
+    /// <summary>The commands that say a line or offer a choice; the stage, the characters and their moves go on under a lesson.</summary>
+    private static bool SpeaksToThePlayer(string command) =>
+        command is kCommandName_Text or kCommandName_Text2character or kCommandName_Message or kCommandName_StartSelText or kCommandName_StartSelStamp;
+
     /// <summary>The date runs as a video call.</summary>
     public bool IsVideo => PlaySetting?.roomImageController != null;
 
@@ -253,7 +257,7 @@ public partial class Main
         loader?.IsDownloadStartable = true;
         while (script is not null && script.CurrentCommand is not null && !IsCommandAbort)
         {
-            if (PlaySetting is { IsPause: true } || IsLessonSpeaking)
+            if (PlaySetting is { IsPause: true } || (IsLessonSpeaking && SpeaksToThePlayer(script.CurrentCommand.commandName)))
             {
                 yield return null;
                 continue;

@@ -54,15 +54,18 @@ public sealed class ShowTitle : Base
         }
     }
 
-    /// <summary>While paused or a lesson speaks the timer stands still and fingers are not heeded, but a title that has had its time goes.</summary>
+    /// <summary>
+    /// While paused the timer stands still and fingers are not heeded, but a title that has had its time goes. While a lesson speaks
+    /// the title keeps its time, and the presses are the lesson's.
+    /// </summary>
     private bool IsOver(ref float timer)
     {
-        if (Setting is { IsPause: true } || Main.IsLessonSpeaking)
+        if (Setting is { IsPause: true })
         {
             return timer >= ShownSeconds;
         }
 
-        if (Main.IsFingerDown)
+        if (Main.IsFingerDown && !Main.IsLessonSpeaking)
         {
             return true;
         }
