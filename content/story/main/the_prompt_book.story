@@ -4,7 +4,7 @@ play_bgm bgm003
 show_title "The Prompt Book // 進行台本"
 Isolde left serious: You are four minutes late. Were you eaten? // 四分の遅刻ね。食べられでもしたの？
 Mei right normal: Only the cuff, Isolde. // 袖口だけのようです、イゾルデさん。
-Isolde left normal: Then it is lateness. Isolde Vane. I direct. This is Mei, who remembers. // ならただの遅刻よ。演出のイゾルデ・ヴェイン。こちらはメイ。記憶係。
+Isolde left normal: Then it is lateness. Isolde Vane. I direct. This is Mei, who remembers. // ならただの遅刻よ。演出のイゾルデ・ヴェイン。こちらはメイ、台本係よ。
 Mei right normal: I sing, as well. Three things. One: your room is over the stage. Two: the third stair bites. // 歌も歌います。三点あります。一、お部屋は舞台の上です。二、階段の三段目は噛みます。
 Mei right serious: Three: this. // 三、これです。
 > She puts a book into your arms. It is as thick as a loaf, and the margins are full of other people's pencil. // 腕に一冊の本が載せられた。パン一斤ほどの厚さで、余白は誰かの鉛筆書きでいっぱいだ。
