@@ -7,7 +7,7 @@ sns_start "Mei // メイ"
 Mei: Notes from the dress rehearsal. | There are four.
     // 通し稽古のノートです。| 四つあります。
 Mei: 1. The trapdoor squeaks in the quiet scene. 2. Fenn was on the roof during the overture. 3. The fog machine ate a glove.
-    // 一、静かな場面で奈落が軋みます。二、序曲の間、フェンが屋根にいました。三、スモークの機械が手袋を一枚食べました。
+    // 一、静かな場面で奈落が軋みます。二、序曲の間、フェンさんが屋根にいました。三、スモークの機械が手袋を一枚食べました。
 > Mei is typing. She stops. She starts again. // メイが入力している。止まって、また打ち始める。
 Mei: 4. I came in late on my second verse. Nobody said so. I noticed.
     // 四、わたしは二番の入りが遅れました。誰も言いませんでした。わたしは気づいていました。
@@ -20,12 +20,12 @@ choose
             // 妥当です。静かな場面が、また静かになります。| わたしの入りは遅れたままですが、静かに遅れます。
     * Fenn, before he falls through the roof. // フェンから。屋根を踏み抜く前に。
         Mei: He says the roof is the best seat in the house. | I have written "not a seat" in the prompt book. Twice.
-            // 屋根は特等席だと言っています。| プロンプトブックに「席ではない」と書きました。二回。
+            // 屋根は特等席だと言っています。| 進行台本に「席ではない」と書きました。二回。
     * Your verse. Hollis can give you the note. // きみの二番。ホリスに音をもらおう。
         Mei: ... | I did not put it first on the list. You put it first anyway.
             // ……| リストの一番には書きませんでした。それでも一番にしてくれるんですね。
         Mei: Thank you. I will ask Hollis at breakfast. He is awake for about four minutes at breakfast.
-            // ありがとうございます。朝食の時にホリスに聞きます。朝食の間、彼が起きているのは四分ほどです。
+            // ありがとうございます。朝食の時にホリスさんに聞きます。ホリスさんが朝食の間に起きているのは、四分ほどです。
         bond mei 20
 
 sns_separator

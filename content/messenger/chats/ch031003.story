@@ -11,15 +11,15 @@ Mei: Its last line went on the company page. | I wrote your name there. In ink. 
     // 最後の一行は、一座のページに書きました。| あなたの名前を書きました。インクで。消えません。
 > Mei sends a photo of the page, then deletes it, then sends it again. // メイがページの写真を送り、消し、もう一度送る。
 Mei: It is between Hollis and the cat. The cat is also a member. She was there first.
-    // ホリスと猫のあいだです。猫も団員です。先にいたのは猫です。
+    // ホリスさんと猫のあいだです。猫も座員です。先にいたのは猫です。
 
 choose
     * I'll buy you a new red pen. // 新しい赤ペンを買ってくるよ。
         Mei: Two, please. One for cues. One for correcting Caspian's posters.
-            // 二本お願いします。一本はきっかけ用。一本はキャスピアンのポスターの誤字用です。
+            // 二本お願いします。一本はきっかけ用。一本はキャスピアンさんのポスターの誤字直し用です。
     * Between Hollis and the cat. I'm honoured. // ホリスと猫のあいだ。光栄だよ。
         Mei: You should be. The cat does not let just anyone sit there.
-            // そうでしょう。猫は誰にでもその場所を許すわけではありません。
+            // 当然です。あの猫は、誰にでもその場所を許すわけではありません。
         bond mei 20
 
 Mei: Curtain at eight. Do not be late. | I will notice.

@@ -23,7 +23,7 @@ choose
             // 俺のエプロン？| ……| まず食え、慌てるのはそのあとだ。茶を淹れる。
     * Ask Ambrose. // アンブローズに聞いて。
         Mei: Ambrose does not lend matches. He says the lamps are lit by the theatre itself.
-            // アンブローズはマッチを貸しません。灯りは劇場がともすものだそうです。
+            // アンブローズさんはマッチを貸しません。灯りは劇場がともすものだそうです。
 
 sns_readed
 Rowan: Found them. They were in my pocket. | Sorry, everyone.

@@ -5,9 +5,9 @@ show_title "The Last Coach // 最終の馬車"
 > The advertisement said: "Stage manager wanted. Lodging provided. Must not mind being looked at." // 求人広告にはこうあった。「舞台監督求む。住み込み可。見られても平気な方」
 > The coach sets you down at a thorn tree, a mile short of Hexmoor. The driver will go no further after dusk. // 馬車はヘクスムーアの一マイル手前、サンザシの木のそばで止まった。日が暮れたらこの先へは行かないという。
 > There are lights out in the heather. As you walk, they keep pace. // ヒースの野に灯りが見える。歩き出すと、灯りも同じ速さでついてきた。
-Rowan center worried: Stop! Don't follow that one. That one isn't a lantern. // 止まって！ それについていっちゃだめだ。それはランタンじゃない。
-Rowan center smile: This one is. You can tell, because there's an actor on the end of it. // こっちが本物。先に役者がぶら下がってるから、すぐわかるよ。
-Rowan center happy: Rowan Ashby, leading man. And you're {name}. I forget my lines, but never a name. // 主演のローワン・アシュビー。君は{name}だね。台詞は忘れても、名前は忘れないんだ。
+Rowan center worried: Stop! Don't follow that one. That one isn't a lantern. // 止まって！ あれについていっちゃだめだ。あれはランタンじゃない。
+Rowan center smile: This one is. You can tell, because there's an actor on the end of it. // こっちが本物。ちゃんと役者が提げてるから、すぐわかるよ。
+Rowan center happy: Rowan Ashby, leading man. And you're {name}. I forget my lines, but never a name. // 主演のローワン・アシュビー。きみは{name}だね。台詞は忘れても、名前は忘れないんだ。
 
 choose
     * What are those lights? // あの灯りは何？

@@ -4,8 +4,8 @@ play_bgm bgm003
 show_title "The Prompt Book // 進行台本"
 Isolde left serious: You are four minutes late. Were you eaten? // 四分の遅刻ね。食べられでもしたの？
 Mei right normal: Only the cuff, Isolde. // 袖口だけのようです、イゾルデさん。
-Isolde left normal: Then it is lateness. Isolde Vane. I direct. This is Mei, who remembers. // ならただの遅刻よ。演出のイゾルデ・ヴェイン。こちらはメイ、台本係よ。
-Mei right normal: I sing, as well. Three things. One: your room is over the stage. Two: the third stair bites. // 歌も歌います。三点あります。一、お部屋は舞台の上です。二、階段の三段目は噛みます。
+Isolde left normal: Then it is lateness. Isolde Vane. I direct. This is Mei, who remembers. // ならただの遅刻ね。演出のイゾルデ・ヴェインよ。こちらはメイ、台本係。
+Mei right normal: I sing, as well. Three things. One: your room is over the stage. Two: the third stair bites. // 歌も歌います。三点あります。一、お部屋は舞台の上です。二、階段の三段目は噛みつきます。
 Mei right serious: Three: this. // 三、これです。
 > She puts a book into your arms. It is as thick as a loaf, and the margins are full of other people's pencil. // 腕に一冊の本が載せられた。パン一斤ほどの厚さで、余白は誰かの鉛筆書きでいっぱいだ。
 Mei right normal: The prompt book. Every cue of every play. Nineteen stage managers have written in it. // 進行台本です。全演目の全きっかけ。十九人の舞台監督が書き込んできました。
@@ -18,13 +18,13 @@ choose
         Mei right thinking: Ambrose leaves the room when we ask. We have asked in six different rooms. // 尋ねると、アンブローズさんは部屋を出ていきます。六つの部屋で試しました。
     * Take out a pencil. // 鉛筆を取り出す。
         bond mei 20
-        Mei right surprised: You brought your own. And it is sharp. // ご自分のを持参。しかも削ってある。
+        Mei right surprised: You brought your own. And it is sharp. // ご自分のをお持ちなんですね。しかも削ってあります。
         Mei right smile: I am adding you to the list of people I like. It is a short list. It has a ribbon. // 好きな人のリストに追加します。短いリストです。リボンがついています。
 
 Isolde left serious: Listen closely. Twelve of us can play anything. What we cannot do is see ourselves. // よく聞きなさい。私たち十二人は何でも演じられる。できないのは、自分たちを見ること。
 Isolde left normal: You stand in the wings and keep the time. When you give the beat, we move. // あなたは袖に立って拍を刻む。あなたの合図で、私たちは動くの。
 Mei right normal: On the beat, the wisps are charmed and go home. Off the beat, they come up on stage. // 拍に合えば、鬼火は満足して帰ります。外れると、舞台に上がってきます。
-Mei right worried: Last week one got into Barnaby. He forgot how to make pastry for two days. // 先週はバーナビーさんに一匹入りました。二日間、パイ生地の作り方を忘れました。
+Mei right worried: Last week one got into Barnaby. He forgot how to make pastry for two days. // 先週はバーナビーさんに一匹入りました。二日間、パイ生地の作り方を忘れていました。
 Isolde left sad: It was a very bleak time. // とても暗い日々だったわ。
 
 chara_off
