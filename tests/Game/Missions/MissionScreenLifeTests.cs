@@ -27,6 +27,23 @@ public sealed class MissionScreenLifeTests : FrameworkTest
         Assert.False((bool)running.GetValue(screen)!);
     }
 
+    // A claim answered while the screen is hidden reloads it there; no animation can start, so none is counted as running.
+    [Fact]
+    public void AClaimAnsweredWhileTheDailyScreenIsHiddenLeavesNoAnimationCounted()
+    {
+        var screen = new SceneObject("Daily").AddComponent<MissionScreenToDailyUI>();
+        Step();
+        var running = typeof(MissionScreenToDailyUI).GetField("bGaugeAnim", Private)!;
+        screen.SceneObject.SetActive(false);
+        Step();
+
+        screen.GetAfterReload();
+        screen.SceneObject.SetActive(true);
+        Step();
+
+        Assert.False((bool)running.GetValue(screen)!);
+    }
+
     // The daily, chain, troupe and tea-break tabs are parts of the view that every build of the strip uses again.
     [Fact]
     public void TakingAFixedTabOutOfTheStripHidesItAndKeepsIt()

@@ -148,9 +148,14 @@ public sealed partial class MissionScreenToDailyUI : MissionScreenUIBase
     public override void GetAfterReload()
     {
         base.GetAfterReload();
-        bGaugeAnim = true;
+        // A claim can be answered while the screen is hidden (another tab or page is shown): no animation runs on a hidden screen, and
+        // one counted as running would leave every later build without its marks, so the marks are then drawn at once.
+        bGaugeAnim = SceneObject.ActiveInHierarchy;
         CreateView();
-        StartRoutine(GaugeMove());
+        if (bGaugeAnim)
+        {
+            StartRoutine(GaugeMove());
+        }
     }
 
     public void GetMissionReward(int orderId, SceneObject? tabBlock) => ToastCommonManager.StartRoutineByInstance(GetProc(orderId, tabBlock));
