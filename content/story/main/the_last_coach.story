@@ -18,7 +18,7 @@ choose
         Rowan center shy: The last applicant walked in alone. We found his hat. // 前の応募者は一人で歩いてきてね。帽子だけ見つかった。
         Rowan center worried: He's quite well! He sells insurance on the coast now. But he won't have the hat back. // あ、本人は元気だよ！ 海辺で保険を売ってる。帽子は返さなくていいって。
 
-> One of the lights drifts up to your sleeve. It is no bigger than a pear, and it has two dark eyes. // 灯りのひとつが袖口まで漂ってきた。洋梨ほどの大きさで、黒い目がふたつある。
+> One of the lights drifts up to your sleeve. It is no bigger than a pear, and it has two dark eyes. // 灯りがひとつ袖口に寄ってきた。洋梨ほどの大きさで、黒い目がふたつ。
 > The cuff goes stiff with frost. For a moment you cannot think of your own address. // 袖口が霜でこわばる。一瞬、自分の住所が思い出せなくなった。
 Rowan center serious: Right. Hold the lamp, would you? I'm sorry in advance. // よし。ランプを持っててくれる？ 先に謝っておくね。
 Rowan center singing: Oh, the miller's goose had a velvet coat, and a something, something, something boat... // 粉屋のガチョウはビロードの上着、なんとか、なんとか、なんとかの舟…
@@ -30,8 +30,8 @@ bg theatre_night fade=1
 play_bgm bgm001
 > He sings all the way into town. It is the same verse, and it does not improve. // 彼は町に着くまで歌い続けた。ずっと同じ一節で、上達はしなかった。
 > At the top of the street stands a theatre, with every window burning. // 通りの突き当たりに劇場が建っている。窓という窓に灯がともっていた。
-Rowan center smile: The Lantern. We play every night, and every night the wisps come to us, and not to the town. // ランタン座だよ。毎晩幕を上げる。そうすれば鬼火は町じゃなく、うちへ来る。
-Rowan center serious: There's just one rule, and I'd better say it before you unpack. Never a dark night. // 決まりはひとつだけ。荷をほどく前に言っておくね。「暗い夜をつくらないこと」。
+Rowan center smile: The Lantern. We play every night, and every night the wisps come to us, and not to the town. // ランタン座だよ。毎晩幕を上げるから、鬼火は町じゃなくうちに来る。
+Rowan center serious: There's just one rule, and I'd better say it before you unpack. Never a dark night. // 荷をほどく前に、決まりをひとつだけ。「暗い夜をつくらないこと」。
 Rowan center thinking: Not for flu, not for floods. We once did a whole tragedy with the roof off. // 風邪でも洪水でも休まない。屋根のないまま悲劇を通したこともある。
 Rowan center worried: And since Tuesday we've had nobody to tell us when to go on. // それなのに火曜から、出番を教えてくれる人がいないんだ。
 Rowan center tender: So. There's a coach back in the morning, and nobody would blame you. Or there's a door. // さて。朝には帰りの馬車がある。乗っても誰も責めないよ。それとも、この扉を開ける？
