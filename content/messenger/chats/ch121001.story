@@ -18,7 +18,7 @@ choose
             // よろしい。きっかけの前に尋ねる舞台監督だ。後ではなくね。
     * Is it about the fog? // 霧のことですか？
         Ambrose: Everything here is about the fog, in the end. But this is simpler.
-            // ここでは何もかも、結局は霧の話になる。だが、これはもっと単純な話だ。
+            // ここでは何もかも、結局は霧の話になる。だが、これは単純な話だ。
     * Can it wait until morning? // 朝まで待てませんか？
         Ambrose: Nothing in this house waits until morning. That is rather the point.
             // この劇場では、朝まで待つものなど何もない。そこが肝心なのだよ。
