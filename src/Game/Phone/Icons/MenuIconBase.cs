@@ -19,6 +19,9 @@ public abstract partial class MenuIconBase : UIBase
     private const float NameWidth = 400;
     private const float NameHeight = 80;
 
+    // How far a name that takes two lines lets its box down, and the countdown under it: a line at the smallest size.
+    private const float SecondLineHeight = 17;
+
     protected ButtonExtention? button;
     protected Transform? particleL;
     protected BadgeNumIcon? badgeNumIcon;
@@ -43,6 +46,8 @@ public abstract partial class MenuIconBase : UIBase
     private Transform? particleBadgeFree;
     private Transform? imageLockIcon;
     private DateTime beforeAutoUpdateTime = DateTime.MinValue;
+    private float nameLetDown;
+    private float nameFontSize;
     private bool isSettingComponents;
     protected bool isRender;
 
@@ -113,7 +118,50 @@ public abstract partial class MenuIconBase : UIBase
         if (nameLabel != null)
         {
             nameLabel.Text = MessageUtility.GetEllipsis(AppName(), nameLabel, NameWidth, NameHeight, 1, false, "");
+            FitNameLines();
         }
+    }
+
+    /// <summary>
+    /// A name stays whole: one that a line cannot hold even at the smallest size goes on to a second line, and its box and the
+    /// countdown under it move down by that line. A page's cells are narrower than the drawer's, so a long event's name may.
+    /// </summary>
+    private void FitNameLines()
+    {
+        if (nameLabel == null || RectAppName == null || nameLabel.RectTransform.Width <= 0)
+        {
+            return;
+        }
+
+        if (nameFontSize <= 0)
+        {
+            nameFontSize = nameLabel.FontSize;
+        }
+
+        // Two lines are set at the smallest size, so that they take no more room than they must.
+        var smallest = Math.Min(nameFontSize, nameLabel.MinFontSize > 0 ? nameLabel.MinFontSize : nameFontSize);
+        nameLabel.FontSize = nameFontSize;
+        var twoLines = nameLabel.PreferredWidth * smallest / nameFontSize > nameLabel.RectTransform.Width + 0.5f;
+        nameLabel.Wrap = twoLines;
+        nameLabel.FontSize = twoLines ? smallest : nameFontSize;
+        var letDown = twoLines ? SecondLineHeight : 0;
+        if (letDown != nameLetDown)
+        {
+            var shift = new Vector2(0, letDown - nameLetDown);
+            RectAppName.OffsetMin -= shift;
+            if (limitTimeLabel != null)
+            {
+                limitTimeLabel.RectTransform.AnchoredPosition -= shift;
+            }
+
+            nameLetDown = letDown;
+        }
+    }
+
+    protected override void OnRectSizeChanged()
+    {
+        base.OnRectSizeChanged();
+        FitNameLines();
     }
 
     public void ResetBadgeNum() => BadgeCount = 0;
