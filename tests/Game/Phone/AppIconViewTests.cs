@@ -57,6 +57,38 @@ public sealed class AppIconViewTests : FrameworkTest
         Assert.Equal(shown, icon.BadgeCount);
     }
 
+    // A page's cell gives the name 148 units: a long event's name no longer fits there, even at the smallest size.
+    [Fact]
+    public void A_name_too_wide_for_a_line_even_at_the_smallest_size_takes_two_and_lets_the_countdown_down()
+    {
+        var icon = Show<NamedTestIcon>("""
+            <Node name="Icon" view="NamedTestIcon" size="156,120">
+              <HitArea name="Button" with="ButtonExtention"><RawImage name="Image_Icon_App"/></HitArea>
+              <Image name="Text_Size" left="4" right="4" top="90" height="28">
+                <Label name="Text_AppName" fontSize="18" minFontSize="16" wrap="false" bestFit="true" overflow="ellipsis"/>
+              </Image>
+              <Label name="Text_Event_Limit" top="114" size="160,22" fontSize="16" wrap="false"/>
+            </Node>
+            """);
+        var plate = icon.Transform.FindDeep("Text_Size")!.GetComponent<RectTransform>()!;
+        var name = plate.Transform.FindDeep("Text_AppName")!.GetComponent<Label>()!;
+        var limit = icon.Transform.FindDeep("Text_Event_Limit")!.GetComponent<RectTransform>()!;
+        var (plateHeight, limitY) = (plate.Height, limit.AnchoredPosition.Y);
+
+        foreach (var (shown, twoLines) in new[] { ("Missions", false), ("Ambrose's Birthday Wishes", true), ("Tales", false) })
+        {
+            NamedTestIcon.Shown = shown;
+            icon.SetAppNameText();
+
+            Assert.Equal(shown, name.Text);
+            Assert.Equal(twoLines, name.Wrap);
+            Assert.Equal(twoLines ? 16 : 18, name.FontSize);
+            Assert.Equal(twoLines, plate.Height > plateHeight);
+            Assert.Equal(plate.Height - plateHeight, limitY - limit.AnchoredPosition.Y, 3);
+            Assert.True(!twoLines || name.PreferredHeight <= plate.Height, $"two lines of {shown} fit their box");
+        }
+    }
+
     [Fact]
     public void Hiding_the_name_hides_its_plate_and_showing_it_brings_it_back()
     {
