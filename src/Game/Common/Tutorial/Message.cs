@@ -38,6 +38,9 @@ public sealed class Message : UIBase
     /// <summary>What the window stays clear of besides the cut-outs, until it closes: a line that the guide speaks beside.</summary>
     private readonly List<RectTransform> keptClear = [];
 
+    /// <summary>Areas in screen pixels that the window stays clear of until it closes, asked afresh each frame: what no widget holds.</summary>
+    private Func<IEnumerable<Rect>>? keptAreas;
+
     /// <summary>The window's own size, as its template gives it; it is narrowed only while no place of this size is clear.</summary>
     private Vector2? fullSize;
 
@@ -88,6 +91,12 @@ public sealed class Message : UIBase
         keptClear.Clear();
         keptClear.AddRange(rects.OfType<RectTransform>());
     }
+
+    /// <summary>
+    /// Keeps the window off these areas too, in screen pixels, until it closes: what the step names that no widget holds, such as a
+    /// figure's face, or widgets that come and go as a list scrolls. Asked again each frame, so that they may move.
+    /// </summary>
+    public void KeepClearOf(Func<IEnumerable<Rect>>? areas) => keptAreas = areas;
 
     /// <summary>An open window only changes its text.</summary>
     public IEnumerator Open(string text, bool isSpecial = false)
@@ -153,6 +162,7 @@ public sealed class Message : UIBase
     {
         bOpen = false;
         keptClear.Clear();
+        keptAreas = null;
         if (anmInOut.IsActiveAndEnabled)
         {
             yield return anmInOut.Out();
@@ -243,6 +253,7 @@ public sealed class Message : UIBase
             : [];
         var avoid = holes
             .Concat(keptClear.Where(rect => rect != null && rect.SceneObject.ActiveInHierarchy).Select(rect => rect.ScreenRect()))
+            .Concat(keptAreas?.Invoke() ?? [])
             .Concat(new[] { TutorialManager.arrowObj, TutorialManager.arrow2Obj }.SelectMany(arrow => arrow?.HandAreas() ?? []))
             .Where(rect => rect.Width > 0 && rect.Height > 0)
             .Select(rect => new Rect(rect.X - CutoutGap, rect.Y - CutoutGap, rect.Width + (2 * CutoutGap), rect.Height + (2 * CutoutGap)))

@@ -67,6 +67,11 @@ public sealed class EnhanceNode : UIBase
 
     public RectTransform? GetTutorialRect() => tutorialRect;
 
+    /// <summary>What the node shows on screen: its circle and the labels under it that are in sight.</summary>
+    public IEnumerable<RectTransform> ShownParts() =>
+        new[] { tutorialRect, nodeNameObj?.Transform as RectTransform, needLvObj?.Transform as RectTransform }
+            .OfType<RectTransform>().Where(part => part.SceneObject.ActiveInHierarchy);
+
     public void Reload(CardTree.Tree node)
     {
         nodeInfo = node;

@@ -67,7 +67,7 @@ public sealed partial class EnhanceTreeUI
                 arrow = TutorialManager.CreateArrow(filter?.Transform);
                 arrow?.SetDir(ArrowDir.TopLeft);
                 arrow?.SetTarget(back);
-                filter?.SetUnmask(headerTitle ?? back);
+                filter?.SetUnmask(back);
             }
         }
 
@@ -83,7 +83,7 @@ public sealed partial class EnhanceTreeUI
                 {
                     at = back.Position;
                     arrow?.SetTarget(back);
-                    filter?.SetUnmask(headerTitle ?? back);
+                    filter?.SetUnmask(back);
                 }
 
                 yield return null;
@@ -93,10 +93,51 @@ public sealed partial class EnhanceTreeUI
         NoticeWidManager.EnableNoticeToast = true;
     }
 
+    /// <summary>
+    /// The screen rects of what the lesson speaks of: each node in the tree's window, with its labels, cut to that window where it
+    /// lies partly behind its edge; the Level up button; and the title that names the tree.
+    /// </summary>
+    private IEnumerable<Rect> Spoken()
+    {
+        var window = scroll?.Viewport.ScreenRect();
+        foreach (var node in nodeList.Where(node => node != null && node.SceneObject.ActiveInHierarchy))
+        {
+            var parts = node.ShownParts().Select(part => part.ScreenRect()).Where(rect => rect is { Width: > 0, Height: > 0 }).ToList();
+            if (parts.Count == 0)
+            {
+                continue;
+            }
+
+            var shown = parts.Aggregate((all, part) => Rect.FromMinMax(Vector2.Min(all.Min, part.Min), Vector2.Max(all.Max, part.Max)));
+            if (window is { } view)
+            {
+                shown = shown.Intersect(view);
+            }
+
+            if (shown is { Width: > 0, Height: > 0 })
+            {
+                yield return shown;
+            }
+        }
+
+        if (levelUpButton != null && levelUpButton.IsActiveAndEnabled)
+        {
+            yield return levelUpButton.RectTransform.ScreenRect();
+        }
+
+        if (headerTitle != null && headerTitle.SceneObject.ActiveInHierarchy)
+        {
+            yield return headerTitle.ScreenRect();
+        }
+    }
+
     private IEnumerator Say(int group, Action? beforeLast = null)
     {
         var message = TutorialManager.CreateMessage(null);
         message?.SetPos((int)Message.Position.Bottom);
+
+        // Its words speak of the tree and of raising the card: they keep off the nodes in sight, the Level up button and the title.
+        message?.KeepClearOf(Spoken);
         var pages = TreePages(group).ToList();
         for (var i = 0; i < pages.Count; i++)
         {

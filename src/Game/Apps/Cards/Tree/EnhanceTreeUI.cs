@@ -44,6 +44,7 @@ public sealed partial class EnhanceTreeUI : UIBase
     /// <summary>What the tree's own lesson points at in the header.</summary>
     public RectTransform? headerBackBtn;
 
+    /// <summary>The screen's title, which the lesson's words keep clear of as they speak of the tree that it names.</summary>
     public RectTransform? headerTitle;
 
     public Action? SaveEnabledLauncherAct;
