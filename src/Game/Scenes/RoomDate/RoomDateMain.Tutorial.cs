@@ -33,6 +33,7 @@ public partial class RoomDateMain
         var tracked = Vector3.Zero;
         var message = TutorialManager.CreateMessage(TutorialManager.filterObj?.Transform);
         message?.SetPos((int)MIRLAK.Tutorial.Message.Position.Top);
+        message?.KeepClearOf(Faces);
         for (var i = 0; HasText(Key("TUTORIAL_MESSAGE_ROOMDATE_PRESENT_{0}", i)) && message != null; i++)
         {
             var text = LocalizeManager.Get(Key("TUTORIAL_MESSAGE_ROOMDATE_PRESENT_{0}", i));
@@ -115,6 +116,7 @@ public partial class RoomDateMain
         var filter = TutorialManager.CreateFilter();
         var message = TutorialManager.CreateMessage(filter?.Transform);
         message?.SetPos((int)MIRLAK.Tutorial.Message.Position.Top);
+        message?.KeepClearOf(Faces);
         uiController.TutorialEnable();
         uiController.TutorialActive();
         var arrow = TutorialManager.CreateArrow(filter?.Transform);
@@ -174,6 +176,12 @@ public partial class RoomDateMain
             yield return null;
         }
     }
+
+    /// <summary>The faces of the room's characters on the screen, which the guide's words keep off as they speak of them.</summary>
+    private IEnumerable<Rect> Faces() =>
+        cameraController is { cameraTarget: { } picture } room && picture.SceneObject.ActiveInHierarchy
+            ? chara.FaceAreas(room.camera, picture.RectTransform.ScreenRect())
+            : [];
 
     private static RectTransform? ActiveRect(RectTransform? rect) => rect != null && rect.SceneObject.ActiveInHierarchy ? rect : null;
 

@@ -313,6 +313,33 @@ public partial class RoomImageController : UIBase
         }
     }
 
+    /// <summary>
+    /// The faces of the callers whose figures the tiles show, as screen rects: each tile's camera draws its part of the shared
+    /// picture, and the tile shows its own part of that.
+    /// </summary>
+    public IEnumerable<Rect> FaceAreas(CharacterManager chara)
+    {
+        for (var i = 0; i < Math.Min(imageList.Length, cameraList.Length); i++)
+        {
+            var (tile, camera) = (imageList[i], cameraList[i]);
+            if (tile == null || !tile.SceneObject.ActiveInHierarchy || tile.rectTransform is not { } rect || camera == null
+                || !camera.SceneObject.ActiveInHierarchy || !camera.Enabled || chara.FaceBox(tile.CharaID) is not { } box)
+            {
+                continue;
+            }
+
+            var (shown, uv, view) = (rect.ScreenRect(), tile.uvRect, camera.Viewport);
+            if (uv.Width <= 0 || uv.Height <= 0
+                || CharacterManager.Seen(box, camera, point => shown.Min + ((view.Min + (point * view.Size) - uv.Min) / uv.Size * shown.Size)) is not { } face
+                || !face.Overlaps(shown))
+            {
+                continue;
+            }
+
+            yield return face.Intersect(shown);
+        }
+    }
+
     public RectTransform? GetDirectionRoot(int screenNum, bool isFront) =>
         (isFront ? directionFrontRoot : directionBackRoot).ElementAtOrDefault(screenNum - 1);
 

@@ -98,6 +98,9 @@ public partial class RoomDateVideoMain
         var message = TutorialManager.CreateMessage(null);
         message?.SetSortingOrder(1);
         message?.SetPos((int)TutorialMessage.Position.Center);
+
+        // Its words speak of the callers' windows: they keep off the faces in them.
+        message?.KeepClearOf(() => roomImage.FaceAreas(chara));
         for (var n = 0; ; n++)
         {
             var key = string.Format(GuideKey, n);
