@@ -208,12 +208,13 @@ public sealed class Message : UIBase
 
     /// <summary>
     /// An open window at the top of the screen stands where the toasts do: they stand below it while it speaks, as below a screen's
-    /// own row under the header, so that neither a toast over its words nor its words over a toast's news go unread.
+    /// own row under the header, so that neither a toast over its words nor its words over a toast's news go unread. So do what it
+    /// lights and its hands there, such as a back button in the header that the words send the player to.
     /// </summary>
     private void HoldToastLane()
     {
         var (window, screen) = (RectMessageWindow, canvas.Transform as RectTransform);
-        if (!bOpen || !anmInOut.IsActiveAndEnabled || screen == null || screen.Rect.Height <= 0)
+        if (!bOpen || !anmInOut.IsActiveAndEnabled || screen == null || screen.Rect.Height <= 0 || Screen.Height <= 0)
         {
             ToastLane.Release(this);
             return;
@@ -221,14 +222,31 @@ public sealed class Message : UIBase
 
         var (low, high) = (screen.InverseTransformPoint(window.TransformPoint(new Vector3(window.Rect.Min, 0))),
             screen.InverseTransformPoint(window.TransformPoint(new Vector3(window.Rect.Max, 0))));
-        var (top, bottom) = (screen.Rect.YMax - Math.Max(low.Y, high.Y), screen.Rect.YMax - Math.Min(low.Y, high.Y));
-        if (top > screen.Rect.Height * LaneReach)
+        var reach = screen.Rect.Height * LaneReach;
+        var units = screen.Rect.Height / Screen.Height;
+        // Only what lies within the top's reach: a large lit list that starts under the header does not send the toasts away.
+        var bands = Pointed().Select(rect => (Top: (Screen.Height - rect.YMax) * units, Bottom: (Screen.Height - rect.Y) * units))
+            .Where(band => band.Bottom <= 2 * reach)
+            .Append((Top: screen.Rect.YMax - Math.Max(low.Y, high.Y), Bottom: screen.Rect.YMax - Math.Min(low.Y, high.Y)))
+            .Where(band => band.Top <= reach && band.Bottom > band.Top).ToList();
+        if (bands.Count == 0)
         {
             ToastLane.Release(this);
             return;
         }
 
-        ToastLane.Keep(this, 0, bottom);
+        ToastLane.Keep(this, 0, bands.Max(band => band.Bottom));
+    }
+
+    /// <summary>What the guide lights (its cut-outs) and its hands that point, as screen rects.</summary>
+    private IEnumerable<Rect> Pointed()
+    {
+        var holes = TutorialManager.filterObj is { } filter && filter.SceneObject.ActiveInHierarchy
+            ? filter.Unmasks.Where(hole => hole != null && hole.SceneObject.ActiveInHierarchy && hole.FitTarget?.IsChildOf(Transform) != true)
+                .Select(hole => hole.RectTransform.ScreenRect())
+            : [];
+        return holes.Concat(new[] { TutorialManager.arrowObj, TutorialManager.arrow2Obj }.SelectMany(arrow => arrow?.HandAreas() ?? []))
+            .Where(rect => rect.Width > 0 && rect.Height > 0);
     }
 
     /// <summary>
@@ -247,14 +265,9 @@ public sealed class Message : UIBase
             return;
         }
 
-        var holes = TutorialManager.filterObj is { } filter && filter.SceneObject.ActiveInHierarchy
-            ? filter.Unmasks.Where(hole => hole != null && hole.SceneObject.ActiveInHierarchy && hole.FitTarget?.IsChildOf(Transform) != true)
-                .Select(hole => hole.RectTransform.ScreenRect())
-            : [];
-        var avoid = holes
+        var avoid = Pointed()
             .Concat(keptClear.Where(rect => rect != null && rect.SceneObject.ActiveInHierarchy).Select(rect => rect.ScreenRect()))
             .Concat(keptAreas?.Invoke() ?? [])
-            .Concat(new[] { TutorialManager.arrowObj, TutorialManager.arrow2Obj }.SelectMany(arrow => arrow?.HandAreas() ?? []))
             .Where(rect => rect.Width > 0 && rect.Height > 0)
             .Select(rect => new Rect(rect.X - CutoutGap, rect.Y - CutoutGap, rect.Width + (2 * CutoutGap), rect.Height + (2 * CutoutGap)))
             .ToList();

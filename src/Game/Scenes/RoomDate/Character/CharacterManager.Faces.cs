@@ -8,9 +8,9 @@ public partial class CharacterManager
     /// <summary>A face's reach about the head's joint, in world units: to each side, below it and above it.</summary>
     private const float FaceHalfWidth = 0.14f;
 
-    private const float FaceBelowHead = 0.1f;
+    private const float FaceBelowHead = 0.02f;
 
-    private const float FaceAboveHead = 0.26f;
+    private const float FaceAboveHead = 0.34f;
 
     /// <summary>The corners of a box about the character's face, in the world; none while its figure is not there.</summary>
     public Vector3[]? FaceBox(string id)
