@@ -18,6 +18,11 @@ public sealed partial class VedudEvorPlayer : UIBase
 {
     private const float SeekStep = 10;
 
+    /// <summary>How far the subtitles rise while the controls show, to stand clear above their seek bar and time.</summary>
+    private const float SubtitleLift = 130;
+
+    private float? subtitleBottom;
+
     public Action? DidOpen;
     public Action? WillClose;
     public Action<MovieDataManager.MovieData>? OnNextMovie;
@@ -247,6 +252,19 @@ public sealed partial class VedudEvorPlayer : UIBase
     {
         SetActive(playerOption, false);
         canvasGroup?.Alpha = 0;
+    }
+
+    protected override void OnLateFrame()
+    {
+        // The subtitles rise with the controls as they fade in, and come down as they go.
+        if (subtitlesUGUI?.RectTransform is not { } subtitles)
+        {
+            return;
+        }
+
+        subtitleBottom ??= subtitles.AnchoredPosition.Y;
+        var shown = playerUI is { SceneObject.ActiveInHierarchy: true } ui ? ui.GetComponent<CanvasGroup>()?.Alpha ?? 1 : 0;
+        subtitles.AnchoredPosition = subtitles.AnchoredPosition with { Y = subtitleBottom.Value + (SubtitleLift * shown) };
     }
 
     protected override void OnEnable() => Application.SleepTimeout = Application.NeverSleep;

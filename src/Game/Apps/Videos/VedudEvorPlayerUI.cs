@@ -9,7 +9,9 @@ namespace MIRLAK.SceneVedudEvor;
 
 /// <summary>
 /// The controls over the channel's player: title, play and pause, ten seconds back and forward, the seek bar, the time left, the sound,
-/// subtitles, quality, close and, after the end, restart. A tap shows them; they go 2 s after the last touch. They only raise actions.
+/// subtitles, quality, close and, after the end, restart. A tap shows them; they go 2 s after the last touch, except while the film rests
+/// at its end, where they are the only way on. The close button answers whenever it can be seen, while it fades in and out too. They only
+/// raise actions.
 /// </summary>
 public sealed partial class VedudEvorPlayerUI : UIBase
 {
@@ -52,6 +54,9 @@ public sealed partial class VedudEvorPlayerUI : UIBase
 
     public bool IsOn { get; private set; }
 
+    /// <summary>Whether the film rests at its end, with the restart button; the controls then stay until a touch hides them.</summary>
+    public bool IsAtEnd { get; private set; }
+
     private static UserData Settings => SaveData.Instance.userData;
 
     /// <summary>The time left, in whole seconds, as hours, minutes and seconds.</summary>
@@ -74,6 +79,8 @@ public sealed partial class VedudEvorPlayerUI : UIBase
         StopRoutine(coAutoOff);
         coAutoOff = null;
         ResetSettings();
+        // The button can still be seen while the controls fade, and a press on it then is not lost.
+        SetButtonListener(buttonClose, Close);
         SceneManager.StartRoutineByInstance(Hiding());
     }
 
@@ -96,6 +103,7 @@ public sealed partial class VedudEvorPlayerUI : UIBase
 
     public void VisibleRestart(bool visible)
     {
+        IsAtEnd = visible;
         SetActive(goPlayStartRoot, visible);
         SetActive(buttonForward, !visible);
         SetActive(togglePlayPause, !visible);
@@ -140,6 +148,7 @@ public sealed partial class VedudEvorPlayerUI : UIBase
         SetToggleValue(toggleVolume, Settings.IsMovieSound);
         SetSliderValue(sliderVolume, Settings.IsMovieSound ? Settings.MovieSoundVolume / 100f : 0);
         sliderVolume?.ValueChanged.AddListener(OnSlider);
+        SetButtonListener(buttonClose, Close);
         var noTracks = media == null || media.TextTracks.Count < 1;
         SetActive(goSubtitleDisableFilter, noTracks);
         SetButtonInteractable(buttonSubtitle, !noTracks);
@@ -150,7 +159,7 @@ public sealed partial class VedudEvorPlayerUI : UIBase
             yield break;
         }
 
-        SetButtonListener(buttonClose, () => OnClose?.Invoke());
+        SetButtonListener(buttonClose, Close);
         SetButtonListener(buttonBack, () => OnBack10Sec?.Invoke());
         SetButtonListener(buttonForward, () => OnForward10Sec?.Invoke());
         SetButtonListener(buttonSubtitle, () => OnSubtitleOption?.Invoke());
@@ -169,6 +178,7 @@ public sealed partial class VedudEvorPlayerUI : UIBase
         yield return animInOut?.Out();
         if (!IsOn)
         {
+            SetButtonListener(buttonClose, null);
             SetActive(this, false);
         }
     }
@@ -178,13 +188,15 @@ public sealed partial class VedudEvorPlayerUI : UIBase
         float timer = 0;
         while (timer < AutoOffSeconds)
         {
-            timer = Input.MouseHeld ? 0 : timer + Time.Delta;
+            timer = Input.MouseHeld || IsAtEnd ? 0 : timer + Time.Delta;
             yield return null;
         }
 
         coAutoOff = null;
         Off();
     }
+
+    private void Close() => OnClose?.Invoke();
 
     private void OnPlayPuaseChanged(bool value)
     {
