@@ -229,6 +229,14 @@ public sealed class Arrow : UIBase
         }
 
         Transform.LocalPosition += new Vector3(IntoScreen(), 0);
+
+        // Near a corner of the screen the hand's reach would push its tip off a small target, such as a round back button, where a
+        // newcomer who taps at the fingertip misses: the tip stays on what it points at, as it is drawn there in every pose.
+        if (target != null && dragWay is null && !(placement == Placement.OtherCanvas && dir == ArrowDir.Bottom))
+        {
+            Transform.LocalPosition = new Vector3(OnTarget(target, Transform.LocalPosition.XY()), 0);
+        }
+
         PlaceRipple();
     }
 
