@@ -3,8 +3,8 @@ using System.Runtime.ExceptionServices;
 namespace Hexmoor.Engine;
 
 /// <summary>
-/// Threads of its own that share out the drawing of the figures with the game's thread. The game's thread takes pieces itself until
-/// none is left, and then sleeps until the helpers have finished those that they took: it never spins while it waits, so a busy machine that is slow
+/// Threads of its own that share out the drawing of the figures with the game's thread. The game's thread does its share of the
+/// pieces itself, and then sleeps until the helpers have done the rest: it never spins while it waits, so a busy machine that is slow
 /// to run the helpers stretches the frame's time but not the game thread's own work. A piece runs on whichever thread takes it first.
 /// </summary>
 public static class FillHelpers
@@ -45,10 +45,9 @@ public static class FillHelpers
             Volatile.Write(ref current, job);
             Wake.Release(helpers);
 
-            // Pieces are taken from the same count as the helpers take theirs, so that none is done twice. The game's thread goes on
-            // taking them until none is left, rather than stopping at its share: on a busy machine a helper may wake late, and the
-            // frame would wait for it to start.
-            while (job.TakeAndRun())
+            // Our own share, taken from the same count as the helpers take theirs, so that a piece is never done twice.
+            var share = (pieces + helpers) / (helpers + 1);
+            for (var i = 0; i < share && job.TakeAndRun(); i++)
             {
             }
 
