@@ -27,6 +27,6 @@ Ambrose: Every night, before the curtain, ring me. Only to say that the lamps ar
     // 毎晩、幕が上がる前に電話をくれたまえ。灯がともった、とだけ言えばいい。
 Ambrose: Fifty years, and never a dark night. I should hate to begin now, in your first week.
     // 五十年、灯を絶やした夜はない。君の最初の週に、それを破りたくはないのでね。
-Ambrose: Step out of this room when we are done, then come back in and ring me with the telephone button at its bottom right. I am in the box office.
-    // ここでの話が済んだら一度この部屋を出て、また入ってから、右下の電話のボタンで掛けてくれたまえ。私は切符売り場にいる。
+Ambrose: Ring me once we are done here. I am in the box office.
+    // 話が済んだら、電話をくれたまえ。私は切符売り場にいる。
 sns_end

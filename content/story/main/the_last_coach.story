@@ -20,7 +20,7 @@ choose
 
 > One of the lights drifts up to your sleeve. It is no bigger than a pear, and it has two dark eyes. // 灯りがひとつ袖口に寄ってきた。洋梨ほどの大きさで、黒い目がふたつ。
 > The cuff goes stiff with frost. For a moment you cannot think of your own address. // 袖口が霜でこわばる。一瞬、自分の住所が思い出せなくなった。
-Rowan center serious: Right. Hold the lamp, would you? I'm sorry in advance. // よし。ランプを持っててくれる？ 先に謝っておくね。
+Rowan center serious: Right. Hold the lamp, would you? I'm sorry in advance. // よし。ランタンを持っててくれる？ 先に謝っておくね。
 Rowan center singing: Oh, the miller's goose had a velvet coat, and a something, something, something boat... // 粉屋のガチョウはビロードの上着、なんとか、なんとか、なんとかの舟…
 > The wisp lets go. It settles on a stone, facing him, for all the world as if it had paid. // 鬼火は袖を離れ、石の上に腰を落ち着けた。まるで木戸銭を払った客のように。
 Rowan center tender: There. As long as they're watching, they don't take anything. // ほらね。観ているあいだは、何も取っていかないんだ。
