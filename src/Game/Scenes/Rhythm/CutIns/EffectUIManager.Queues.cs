@@ -30,6 +30,7 @@ public sealed partial class EffectUIManager
     [Bound] private CharaChangeCutInUI charaChangePrefab = null!;
     [Bound] private SceneObject? rootSkillMovieDisplay;
     [Bound] private VideoView? skillMovieDisplay;
+    [Bound] private RawImage? imageSkillMovieCover;
 
     private static UserData Preferences => SaveData.Instance.userData;
 
@@ -143,11 +144,19 @@ public sealed partial class EffectUIManager
         SetActiveSkillIcon(skill.GetTargetCharaID(false), false);
     }
 
-    /// <summary>The card's movie with the skill's name plate. A movie that is missing ends its wait with the plate.</summary>
+    /// <summary>
+    /// The card's movie with the skill's name plate. Until the movie's first frame, and for good when it has none, its frame holds the
+    /// skill's picture, so that the frame never stands empty. A movie that is missing ends its wait with the plate.
+    /// </summary>
     private IEnumerator PlaySkillMovie(SkillParameter skill, int charaId)
     {
         var plate = Instantiate(skillCutInTextPrefab, rootSkillCutInText);
         plate.Initialize(skill);
+        if (imageSkillMovieCover != null)
+        {
+            imageSkillMovieCover.Texture = loadedCutInTextures.GetValueOrDefault(skill);
+        }
+
         rootSkillMovieDisplay?.SetActive(true);
         MIRLAK.SceneBattle.MovieSystem.Play(true, charaId, skillMovieDisplay);
         plate.SetSkillIconTexture(loadedSkillIconTextures.GetValueOrDefault(skill));
@@ -155,6 +164,14 @@ public sealed partial class EffectUIManager
         yield return new WaitWhile(() =>
             (rootSkillMovieDisplay is { ActiveInHierarchy: true } && MIRLAK.SceneBattle.MovieSystem.Find(true, charaId) is { IsFinished: false })
             || plate.IsPlayingAnimation);
+
+        // A movie ends on its own last frame, which fades to dark: the frame goes with it and the name lingers alone. Without a movie the
+        // picture stays in the frame as long as the name.
+        if (skillMovieDisplay?.Player is { IsReady: true })
+        {
+            rootSkillMovieDisplay?.SetActive(false);
+        }
+
         if (playCharaSkillCutInDataList.Count <= 1)
         {
             yield return new WaitForSeconds(LingerSeconds);
