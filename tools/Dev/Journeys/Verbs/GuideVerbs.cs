@@ -14,7 +14,7 @@ internal static class GuideVerbs
     private static long listedAt = -1;
 
     [Verb("tap-guide [TARGET] [nth=1] [in=@Name] [through=TARGET] [every=0.3] [hold=SECONDS] [within=30]",
-        "Waits until the guide's hand stands still, pointing at the target if one is named, and taps its ring; fails when the ring misses what the guide lights, or its window covers it. With through, taps there meanwhile, as a newcomer taps on through the guide's words until it points; with hold, presses the ring that long.")]
+        "Waits until the guide's hand stands still, pointing at the target if one is named, and taps its ring; fails when the ring misses what the guide lights, nothing there answers a tap, or its window covers it. With through, taps there meanwhile, as a newcomer taps on through the guide's words until it points; with hold, presses the ring that long.")]
     public static void TapGuide(Journey journey, JourneyLine line)
     {
         var meant = line.Count > 0 ? line.Target(0) : null;
@@ -47,7 +47,7 @@ internal static class GuideVerbs
             }
 
             // A hand still standing where the last step left it is waited out; one that stays beside what it means is a failure.
-            miss = Miss(at) ?? (meant != null && !Reaches(at, meant) ? $"where a press does not reach {meant}" : null);
+            miss = Miss(at) ?? Unanswered(at) ?? (meant != null && !Reaches(at, meant) ? $"where a press does not reach {meant}" : null);
             return miss == null;
         }, line.Patience);
         if (!pointed)
@@ -143,6 +143,22 @@ internal static class GuideVerbs
         }
 
         return arrow.Target is { } shown && shown.ScreenRect().Center is var middle && Reaches(middle, meant) ? middle : null;
+    }
+
+    /// <summary>
+    /// Why a tap at the point would go unanswered, as a tip on the corner of a round button's square, outside its circle, does; null
+    /// when something there takes the tap.
+    /// </summary>
+    private static string? Unanswered(Vector2 point)
+    {
+        if (EventSystem.HitAt(point).Target is not { } hit)
+        {
+            return "where nothing takes a press";
+        }
+
+        return (Handlers.Find<IPointerClickHandler>(hit) ?? Handlers.Find<IPointerDownHandler>(hit)) is null
+            ? $"where a press lands on {hit.Transform.Path}, which does not answer it"
+            : null;
     }
 
     /// <summary>Whether a press at the point is taken by the target or by the control that holds it.</summary>
