@@ -17,7 +17,7 @@ else
 > You turn back through the prompt book to the first season. The green hand is quick and cheerful, up to the ninth of November. // 台本を最初の年までさかのぼる。緑の字は軽やかで楽しげだ。十一月九日までは。
 > The next page has been cut out, very neatly, with a razor. // 次のページは、剃刀できれいに切り取られていた。
 Mei right sad: After that it is Ambrose's writing for eleven years. He presses very hard. // そのあと十一年はアンブローズさんの字です。筆圧がとても強い。
-Caspian left thinking: "Never a dark night." He says it so often. I should have known: it's how I say "trust me". // 「暗い夜は一度もない」。あれだけ繰り返すんだ、気づくべきだった。私の「信じて」と同じさ。
+Caspian left thinking: "Never a dark night." He says it so often. I should have known: it's how I say "trust me". // 「灯を絶やした夜は一度もない」。あれだけ繰り返すんだ、気づくべきだった。私の「信じて」と同じさ。
 Caspian left smile: I could have the key to his desk by teatime. // お茶の時間までに、彼の机の鍵を手に入れられるよ。
 
 choose

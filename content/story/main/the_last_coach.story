@@ -31,7 +31,7 @@ play_bgm bgm001
 > He sings all the way into town. It is the same verse, and it does not improve. // 彼は町に着くまで歌い続けた。ずっと同じ一節で、上達はしなかった。
 > At the top of the street stands a theatre, with every window burning. // 通りの突き当たりに劇場が建っている。窓という窓に灯がともっていた。
 Rowan center smile: The Lantern. We play every night, and every night the wisps come to us, and not to the town. // ランタン座だよ。毎晩幕を上げるから、鬼火は町じゃなくうちに来る。
-Rowan center serious: There's just one rule, and I'd better say it before you unpack. Never a dark night. // 荷をほどく前に、決まりをひとつだけ。「暗い夜をつくらないこと」。
+Rowan center serious: There's just one rule, and I'd better say it before you unpack. Never a dark night. // 荷ほどきの前に、決まりをひとつ。「休演日はなし」。
 Rowan center thinking: Not for flu, not for floods. We once did a whole tragedy with the roof off. // 風邪でも洪水でも休まない。屋根のないまま悲劇を通したこともある。
 Rowan center worried: And since Tuesday we've had nobody to tell us when to go on. // それなのに火曜から、出番を教えてくれる人がいないんだ。
 Rowan center tender: So. There's a coach back in the morning, and nobody would blame you. Or there's a door. // さて。朝には帰りの馬車がある。乗っても誰も責めないよ。それとも、この扉を開ける？

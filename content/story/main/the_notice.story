@@ -23,7 +23,7 @@ Wren right surprised: They've left a tip. That's somebody's wedding day... and t
 chara_off
 Isolde right normal: You were a quaver early in the storm. // 嵐の場で八分音符ひとつ早かったわ。
 Isolde right tender: It was better your way. I shall not say that again for some years. // あのほうがよかった。次に褒めるのは数年後よ。
-Ambrose left smile: Ambrose Thorne. I own the debts. Fifty years, my dear {name}, and never a dark night. // アンブローズ・ソーン。ここの借金の持ち主だ。五十年だよ、{name}。暗い夜は一度もない。
+Ambrose left smile: Ambrose Thorne. I own the debts. Fifty years, my dear {name}, and never a dark night. // アンブローズ・ソーン。ここの借金の持ち主だ。五十年だよ、{name}。灯を絶やした夜は一度もない。
 Ambrose left normal: You will be staying, I trust? // 残ってくれるのだろうね？
 
 choose

@@ -2,7 +2,7 @@ story 102081
 bg theatre_night fade=1
 play_bgm bgm006_01
 show_title "The Tenth of November // 十一月十日"
-> The playbill says: "Tonight, postponed from an earlier date." The whole town has come, and so has the whole moor. // ビラにはこうある。「延期公演、本日上演」。町の者は残らず来た。荒野の者も、残らず来た。
+> The playbill says: "Tonight, postponed from an earlier date." The whole town has come, and so has the whole moor. // ビラには「延期公演、本日上演」。町じゅうが、荒野までもが来た。
 > People who have not spoken for years are sharing armrests. Row G is full, but for one seat. // 何年も口をきいていない者同士が、肘掛けを分け合っている。G列は、一席を残して満席だ。
 
 chara_off
