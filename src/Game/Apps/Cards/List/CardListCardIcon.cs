@@ -46,7 +46,7 @@ public class CardListCardIcon : UIBase
             cardS.Init(memory.memoryCard, onClick: cardClick, IsNoUser: isNoUser, loadingCardId: data.CardId);
         }
 
-        SetText(nameText, CardFacts.Of(data)?.Name);
+        SetText(nameText, CardNameLines.Fit(nameText, CardFacts.Of(data)?.Name));
         SetButtonListener(btn, click);
         SetActive(cardS, true);
         SetActive(nameText, true);
