@@ -6,9 +6,9 @@ sns_start "Mei // メイ"
 Mei: Emergency. | My red pen has run dry.
     // 緊急事態です。| 赤ペンのインクが切れました。
 Mei: This pen has marked every cue for six seasons. It chose today.
-    // このペンは六シーズン、すべてのきっかけに印をつけてきました。今日を選んだんです。
+    // このペンは六シーズン、すべてのきっかけに印をつけてきました。よりによって今日、切れるなんて。
 Mei: Its last line went on the company page. | I wrote your name there. In ink. It does not rub out.
-    // 最後の一行は、一座のページに書きました。| あなたの名前を書きました。インクで。消えません。
+    // 最後のインクで、一座の名簿に書きました。| あなたの名前を書きました。インクで。消えません。
 > Mei sends a photo of the page, then deletes it, then sends it again. // メイがページの写真を送り、消し、もう一度送る。
 Mei: It is between Hollis and the cat. The cat is also a member. She was there first.
     // ホリスさんと猫のあいだです。猫も座員です。先にいたのは猫です。
