@@ -60,4 +60,24 @@ public sealed class GuidePlacementTests
         var place = GuidePlacement.Find(AtBottom, Screen, [everywhere, lit], 8);
         Assert.False(place.Overlaps(lit), $"{place}");
     }
+
+    [Fact]
+    public void MemorySearchesOnlyWhenWhatItStandsByChanges()
+    {
+        // Crowded: no place is clear, so the place found is one that the next frame cannot keep by sight alone.
+        var crowded = new[] { new Rect(0, 0, 1334, 750), new Rect(28, 28, 700, 300) };
+        var memory = new GuidePlacement.Memory();
+        var first = memory.Find(AtBottom, Screen, crowded, 8);
+        Assert.Equal(first, memory.Find(AtBottom, Screen, [.. crowded], 8, first == AtBottom ? null : first));
+        Assert.Equal(first, memory.Find(AtBottom, Screen, crowded, 8));
+        Assert.Equal(1, memory.Searches);
+        Assert.Equal(GuidePlacement.Find(AtBottom, Screen, crowded, 8), first);
+
+        // A moved rect, another window size or another screen is searched afresh.
+        var moved = memory.Find(AtBottom, Screen, [crowded[0], new Rect(28, 400, 700, 300)], 8, first);
+        memory.Find(AtBottom with { Width = 600 }, Screen, crowded, 8);
+        memory.Find(AtBottom, Screen with { Width = 1000 }, crowded, 8);
+        Assert.Equal(4, memory.Searches);
+        Assert.Equal(GuidePlacement.Find(AtBottom, Screen, [crowded[0], new Rect(28, 400, 700, 300)], 8, first), moved);
+    }
 }

@@ -20,10 +20,6 @@ public partial class MissionUI
     private const float DialogDelay = 1.0f;
     private const int MissionPage = 0;
 
-    // One press of Receive all can claim in two rounds (the day's orders, then the gauge's gifts they opened); it says so once.
-    private const float ToastOneHold = 3.0f;
-    private static float toastOneUntil = float.MinValue;
-
     /// <summary>Claims one order, presenting its rewards before the server answers.</summary>
     public static IEnumerator GetMissionReward(
         int orderId, Func<bool, bool>? stopBtnFun, Action? reloadAct, Action? reCreateAct, SceneObject? getModalTemplate, bool isViewGetModal,
@@ -311,12 +307,7 @@ public partial class MissionUI
         yield return null;
         if (isToastOne)
         {
-            if (Time.Real >= toastOneUntil)
-            {
-                ToastCommonManager.SetToastCommon(LocalizeManager.Get("MISSION_RECEIVE_ALL_ITEM"));
-                toastOneUntil = Time.Real + ToastOneHold;
-            }
-
+            ToastCommonManager.SetToastCommon(LocalizeManager.Get("MISSION_RECEIVE_ALL_ITEM"));
             yield break;
         }
 

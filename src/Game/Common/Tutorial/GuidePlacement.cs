@@ -59,6 +59,40 @@ public static class GuidePlacement
             .ThenBy(place => Vector2.DistanceSquared(place.Center, anchored.Center)).First();
     }
 
+    /// <summary>
+    /// The last place found, with what it was found from. A window that stands still over a still screen asks the same each frame;
+    /// when nowhere is clear, the answer is no place that the next frame could keep on sight, so without this the whole grid would be
+    /// searched again every frame.
+    /// </summary>
+    public sealed class Memory
+    {
+        private (Rect Anchored, Rect Bounds, Rect[] Avoid, float Step, Rect? Current, Rect Found)? last;
+
+        /// <summary>How many times the grid has been searched, rather than the last place given again.</summary>
+        public int Searches { get; private set; }
+
+        /// <summary>
+        /// As <see cref="GuidePlacement.Find"/>, giving the last place again while the anchor, the window's size, the bounds, the
+        /// rects kept clear and the grid are unchanged, and the window stands where it was then or where it was put.
+        /// </summary>
+        public Rect Find(Rect anchored, Rect bounds, IReadOnlyList<Rect> avoid, float step, Rect? current = null)
+        {
+            if (last is { } was && was.Anchored == anchored && was.Bounds == bounds && was.Step == step && was.Avoid.SequenceEqual(avoid)
+                && (current == was.Current || current == was.Found || (current == null && was.Found == anchored)))
+            {
+                return was.Found;
+            }
+
+            Searches++;
+            var found = GuidePlacement.Find(anchored, bounds, avoid, step, current);
+            last = (anchored, bounds, [.. avoid], step, current, found);
+            return found;
+        }
+
+        /// <summary>Forgets the last place, so that the next one is searched afresh.</summary>
+        public void Forget() => last = null;
+    }
+
     /// <summary>Every place of that size on the grid within the bounds, the grid laid from the anchored place.</summary>
     private static IEnumerable<Rect> Places(Rect anchored, Rect bounds, Vector2 size, float step)
     {

@@ -47,6 +47,9 @@ public sealed class Message : UIBase
     /// <summary>Where the window stood when it last had to step aside, in screen pixels, kept while it stays clear.</summary>
     private Rect? placed;
 
+    /// <summary>The last place found and what from, so that a still step does not search the screen again each frame.</summary>
+    private readonly GuidePlacement.Memory placement = new();
+
     public enum Position
     {
         Bottom,
@@ -280,7 +283,7 @@ public sealed class Message : UIBase
         var scale = anchored.Height / own.Y;
         var edge = EdgeUnits * scale;
         var bounds = new Rect(edge, edge, Screen.Width - (2 * edge), Screen.Height - (2 * edge));
-        var place = GuidePlacement.Find(anchored, bounds, avoid, GridUnits * scale, placed);
+        var place = placement.Find(anchored, bounds, avoid, GridUnits * scale, placed);
         placed = place == anchored ? null : place;
         root.SizeDelta = place.Size / scale;
         root.AnchoredPosition = (place.Center - anchored.Center) / scale;

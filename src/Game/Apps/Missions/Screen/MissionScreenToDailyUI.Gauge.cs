@@ -142,24 +142,14 @@ public sealed partial class MissionScreenToDailyUI
         SetActive(tabBlock, false);
     }
 
+    // One claim takes every order that can be received, the gauge's open gifts among them. A gift that this claim opens lights up
+    // when the rising gauge reaches it, and is received by a tap on its mark.
     private IEnumerator AllRewardGetDailyProc()
     {
         StopBtn(true);
-        var ids = ClaimableOrders(missionDataList, gaugeOnly: false);
+        int[] ids = [.. missionDataList?.missionDatas?.Where(data => data.mission?.mission_status == 1).Select(data => data.mission!.order_id) ?? []];
         yield return MissionUI.GetMissionReward(ids, StopBtn, GetAfterReload, null, null, false, null, true);
-
-        // Receiving the day's missions can open gifts on the gauge; the same press receives them too, rather than leaving them lit.
-        int[] opened = [.. ClaimableOrders(missionDataList, gaugeOnly: true).Except(ids)];
-        if (this != null && opened.Length > 0)
-        {
-            StopBtn(true);
-            yield return MissionUI.GetMissionReward(opened, StopBtn, GetAfterReload, null, null, false, null, true);
-        }
     }
-
-    /// <summary>The orders that can be received now, in list order: every one, or only the gifts on the gauge.</summary>
-    internal static int[] ClaimableOrders(MissionDataList? list, bool gaugeOnly) =>
-        [.. list?.missionDatas?.Where(data => data.mission?.mission_status == 1 && (!gaugeOnly || IsGaugeReward(data))).Select(data => data.mission!.order_id) ?? []];
 
     // The day has turned: the list is fetched again and the screen shows the new day. Yesterday's marks are rebuilt from it rather
     // than left lit, so that none of them can claim an order of the new day that is not achieved.
