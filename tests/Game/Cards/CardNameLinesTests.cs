@@ -10,9 +10,8 @@ public sealed class CardNameLinesTests : FrameworkTest
     [Theory]
     [InlineData("初日の夜", "初日の夜", false)]
     [InlineData("見ててくださいっす！", "見ててくださいっす！", true)]
-    [InlineData("心を込めて、もう一度", "心を込めて、もう一度", true)]
-    [InlineData("心を込めて、もう一度だけ", "心を込めて、\nもう一度だけ", false)]
-    [InlineData("Once More, with Feeling", "Once More,\nwith Feeling", false)]
+    [InlineData("心を込めて、もう一度", "心を込めて、\nもう一度", false)]
+    [InlineData("The Moor Changes Key", "The Moor Changes Key", false)]
     public void ANameIsLaidWhole(string name, string shown, bool closesUp)
     {
         var label = new SceneObject("Name").AddComponent<Label>();

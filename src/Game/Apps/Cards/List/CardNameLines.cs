@@ -7,15 +7,19 @@ namespace MIRLAK.SceneContacts;
 public static class CardNameLines
 {
     /// <summary>The most that the letters of a name close up, as a share of its size, to keep it on one line.</summary>
-    public const float MostTightening = 0.08f;
+    public const float MostTightening = 0.1f;
+
+    /// <summary>What a closed-up name leaves free at each side, so that it never meets its neighbour's.</summary>
+    public const float Clearance = 2;
 
     /// <summary>The marks after which a name may go on to a second line.</summary>
     private const string Parts = "、，,・ 　";
 
     /// <summary>
-    /// The name as the label shows it. One a little too wide for a line closes up its letters, by at most <see cref="MostTightening"/>
-    /// of its size between two of them; a longer one goes on to a second line after the comma, middle dot or space that parts it most
-    /// evenly into two lines that each fit. Any other name is left to the label.
+    /// The name as the label shows it. A Japanese name too wide for a line goes on to a second after the comma, middle dot or space
+    /// that parts it most evenly into two lines that each fit; one with no such mark closes up its letters, by at most
+    /// <see cref="MostTightening"/> of its size between two of them, to stay on one line clear of its neighbours. Any other name,
+    /// such as one in Latin letters that wraps between its words, is left to the label.
     /// </summary>
     public static string? Fit(Label? label, string? name)
     {
@@ -26,21 +30,8 @@ public static class CardNameLines
 
         label.LetterSpacing = 0;
         var box = label.RectTransform.Rect.Width;
-        if (string.IsNullOrEmpty(name) || box <= 0 || name.Contains('\n'))
+        if (string.IsNullOrEmpty(name) || box <= 0 || name.Contains('\n') || !name.Any(IsWide) || WidthOf(label, name) <= box)
         {
-            return name;
-        }
-
-        var width = WidthOf(label, name);
-        if (width <= box)
-        {
-            return name;
-        }
-
-        var tightening = (width - box) / Math.Max(1, name.Length - 1);
-        if (tightening <= label.FontSize * MostTightening)
-        {
-            label.LetterSpacing = -tightening;
             return name;
         }
 
@@ -59,8 +50,22 @@ public static class CardNameLines
             }
         }
 
-        return best < 0 ? name : name[..best].TrimEnd() + "\n" + name[best..].TrimStart();
+        if (best > 0)
+        {
+            return name[..best].TrimEnd() + "\n" + name[best..].TrimStart();
+        }
+
+        var tightening = (WidthOf(label, name) - (box - 2 * Clearance)) / Math.Max(1, name.Length - 1);
+        if (!name.Any(Parts.Contains) && tightening <= label.FontSize * MostTightening)
+        {
+            label.LetterSpacing = -tightening;
+        }
+
+        return name;
     }
+
+    /// <summary>A Japanese letter or mark, or a full-width one, such as a line may break between.</summary>
+    private static bool IsWide(char c) => c is (>= '\u3000' and <= '\u9FFF') or (>= '\uF900' and <= '\uFAFF') or (>= '\uFF00' and <= '\uFFEF');
 
     private static float WidthOf(Label label, string text) =>
         new TextLayout(text, label.SettingsFor(new Vector2(float.PositiveInfinity)) with { RichText = false }).Size.X;
