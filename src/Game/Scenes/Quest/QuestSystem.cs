@@ -182,6 +182,7 @@ public sealed partial class QuestSystem : BehaviourSingleton<QuestSystem>
         QuestUI.Instance?.SetActiveUI(QuestUI.QuestUINumber.BACK_APP, true);
         QuestUI.Instance?.SetActiveUI(QuestUI.QuestUINumber.BACK_SCREEN, false);
         QuestUI.Instance?.SetActiveUI(QuestUI.QuestUINumber.MAPCHANGE_BUTTON, false);
+        QuestUI.Instance?.SetActiveEventFolder(false);
         QuestUI.Instance?.SetActiveCanvasPhone();
     }
 
@@ -196,6 +197,7 @@ public sealed partial class QuestSystem : BehaviourSingleton<QuestSystem>
 
         Option.isOpenBattlePrepareModal = false;
         QuestUI.Instance?.SetActiveMapChangeButton();
+        QuestUI.Instance?.SetActiveEventFolder(true);
         CreateAchievedWishItemToast();
         Option.Init_ToLoadScene();
     }

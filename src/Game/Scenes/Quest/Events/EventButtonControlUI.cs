@@ -75,6 +75,12 @@ public sealed class EventButtonControlUI : UIBase
 
     public void UpdateBadgeInfo() => eventButtonUIs.ForEach(button => button.UpdateBadgeInfo());
 
+    /// <summary>
+    /// Shows the folder while the map takes touches and hides it while the map comes in with input off, so that an icon in sight always
+    /// answers a press. A folder with no event left stays hidden.
+    /// </summary>
+    public void SetShown(bool shown) => SetActive(this, shown && existEventIconNum > 0);
+
     public void OnEventButton()
     {
         QuestSoundSystem.PlaySE(SeId.Select);

@@ -207,6 +207,9 @@ public sealed class QuestUI : UIBase
 
     public void UpdateBadgeInfoOnEventIcon() => eventButton?.UpdateBadgeInfo();
 
+    /// <summary>The events folder stands in sight only while the map answers touches.</summary>
+    public void SetActiveEventFolder(bool active) => eventButton?.SetShown(active);
+
     public void SetActiveAllAdModalButtonUI(bool isCheckActiveBattlePrepareOrQuickClear)
     {
         if (!isCheckActiveBattlePrepareOrQuickClear || !(BattlePrepareModalSetting.IsExistBattlePrepareModal() || QuickClearModalSetting.IsExistQuickClearModal()))
