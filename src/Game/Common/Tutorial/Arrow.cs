@@ -167,6 +167,17 @@ public sealed class Arrow : UIBase
         {
             var (area, size) = (hand.RectTransform.ScreenRect(), hand.RectTransform.Rect.Size);
             var reach = size.X > 0 ? MotionReach * area.Width / size.X : 0;
+
+            // Measured from where the hand rests rather than where its motion has taken it this frame, so that what the window keeps
+            // clear of stands still while the hand taps.
+            if (hand.Transform.Parent is { } parent && hand.RectTransform.AnchoredPosition is var moved && moved != Vector2.Zero)
+            {
+                var camera = hand.Transform.ViewCamera();
+                var shift = RectPoints.WorldToScreen(camera, parent.TransformPoint(new Vector3(moved, 0)))
+                    - RectPoints.WorldToScreen(camera, parent.TransformPoint(Vector3.Zero));
+                area = area with { X = area.X - shift.X, Y = area.Y - shift.Y };
+            }
+
             yield return new Rect(area.X - reach, area.Y - reach, area.Width + (2 * reach), area.Height + (2 * reach));
         }
     }
