@@ -29,6 +29,17 @@ public sealed class Manager : BehaviourSingleton<Manager>
 
     public static ModalSelectGacha? GetSelectGacha(Transform? parent = null) => Create<ModalSelectGacha>(manager => manager.modalSelectGachaTemplate, parent);
 
+    /// <summary>
+    /// Runs a routine on the holder, made from its template when it is not there yet: a bare holder, made on first use to host a
+    /// routine, would have no templates, and every dialog asked of it afterwards would be none (a result's card tapped in the
+    /// guided draw, where no confirmation came first).
+    /// </summary>
+    public static new Routine? StartRoutineByInstance(IEnumerator routine)
+    {
+        LoadTemplate();
+        return BehaviourSingleton<Manager>.StartRoutineByInstance(routine);
+    }
+
     /// <summary>Makes sure the holder of the templates exists.</summary>
     public static void LoadTemplate()
     {
