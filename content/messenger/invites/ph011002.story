@@ -3,7 +3,7 @@ story 1102
 
 phone_start rowan
 Rowan: You rang! You actually rang. I had a whole speech ready in case you didn't.
-    // かけてくれた！本当にかけてくれたんだ。かかってこなかった時のための言い訳まで考えてたのに。
+    // かけてくれた！本当にかけてくれたんだ。| かかってこなかった時のための言い訳まで考えてたのに。
 Rowan: There's no show tonight, and the fog has gone out past the tor. You can see the wisps from the top.
     // 今夜は公演がないし、霧は丘の向こうまで引いてる。てっぺんから鬼火が見えるんだ。
 
