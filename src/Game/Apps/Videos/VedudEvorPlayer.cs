@@ -18,6 +18,12 @@ public sealed partial class VedudEvorPlayer : UIBase
 {
     private const float SeekStep = 10;
 
+    /// <summary>
+    /// A film picked from the list with less than this left after where it was stopped starts from its beginning: resumed there it
+    /// would end before anything of it was seen, and hand over to the part that follows it in its place.
+    /// </summary>
+    private const float LeastLeftToResume = 3;
+
     /// <summary>How far the subtitles rise while the controls show, to stand clear above their seek bar and time.</summary>
     private const float SubtitleLift = 130;
 
@@ -86,6 +92,7 @@ public sealed partial class VedudEvorPlayer : UIBase
 
         var player = moviePlayer;
         var preparing = StartRoutine(player.Prepare(data.UrlWithQuality, data.Data.cookie));
+        var isPicked = !bIn;
         if (animInOut != null && !bIn)
         {
             BackButtonManager.SetBackAction(Close);
@@ -132,11 +139,12 @@ public sealed partial class VedudEvorPlayer : UIBase
         player.OnUnstalled = () => SetActive(goRunningUI, false);
         SetActive(goRunningUI, false);
         yield return player.Play(null, null);
-        if (startProgress >= 1)
+        var resumeAt = ResumeAt(player.MovieTime, startProgress, isPicked);
+        if (resumeAt > 0)
         {
             var seeked = false;
             player.OnFinisedSeeking = () => seeked = true;
-            media.Seek(player.MovieTime * startProgress / 100);
+            media.Seek(resumeAt);
             yield return new WaitUntil(() => seeked || !ReferenceEquals(player, moviePlayer));
             player.OnFinisedSeeking = null;
         }
@@ -171,6 +179,21 @@ public sealed partial class VedudEvorPlayer : UIBase
         yield return new InfoStartMovie { post_data = { movie_id = data.Data.movie_id, progress = progress } }.Send(QueueType.Sync);
         StartRoutine(Open(MovieDataManager.Get(data.Data.movie_id) ?? data, progress));
         bReloading = false;
+    }
+
+    /// <summary>
+    /// Where a film opens, in seconds: at its start progress, unless it was just picked from the list and would end almost at once
+    /// from there. A film reopened while it shows (another quality or language, a reload) keeps its place to the end.
+    /// </summary>
+    public static double ResumeAt(double duration, int startProgress, bool isPicked)
+    {
+        if (startProgress < 1 || duration <= 0)
+        {
+            return 0;
+        }
+
+        var at = duration * startProgress / 100;
+        return isPicked && duration - at < LeastLeftToResume ? 0 : at;
     }
 
     /// <summary>The percentage played, for reopening there.</summary>
