@@ -11,8 +11,11 @@ public sealed class IntroSequence : TouchSequence
         Screen.SetActiveUI(TouchUI.TouchUINumber.MESSAGE_BOX, true);
         Screen.ShowControls(true);
         Screen.SetControlsInteractable(false, true);
-        Screen.ShowHint(false);
+
+        // From the first moment the player is told what an interval holds; while the line speaks, a tap only turns its page.
+        Screen.SetHint("SKINSHIP_HINT_INTRO");
         yield return MessageCycle();
+        Screen.SetHint(null);
         Next(SequenceType.MAIN);
     }
 }
