@@ -46,9 +46,29 @@ public sealed class WidgetDayTests : IDisposable
             var id = 0;
             client.Edit(player => id = player.Master.master_quest.list.FindRow(quest => quest.quest_code == QuestProgress.MainQuestCode)!.chapter!
                 .SelectMany(chapter => (chapter.Get((int)MasterQuest.MapType.NORMAL)?.part).Rows())
-                .First(part => !part.Is(MasterQuest.PartType.CHAPTER_NEXT) && !part.Is(MasterQuest.PartType.CHAPTER_BACK)
+                .First(part => !part.Is(MasterQuest.PartType.CHAPTER_NEXT) && !part.Is(MasterQuest.PartType.CHAPTER_BACK) && !part.IsUnlockItem
                     && player.Get<QuestProgress>()[part.id].is_clear == 0).id);
             return id;
         }
+    }
+
+    [Fact]
+    public void AnAsideLeftUnopenedDoesNotHoldTheStoryBarBehindTheRoad()
+    {
+        // A veteran has cleared the road of the first two chapters, but not the part beside it that an item opens.
+        using var veteran = new TestServer(new AccountSeed(AccountKind.Veteran), TestWorld.Real);
+        var client = veteran.SignIn();
+        var (aside, shown, chapter) = (0, 0, 0);
+        client.Edit(player =>
+        {
+            var parts = QuestPart.All(player.World).Values.Where(part => part.Quest.quest_code == QuestProgress.MainQuestCode).ToList();
+            aside = parts.First(part => part.Row.IsUnlockItem && part.Mode.mode_type == (int)MasterQuest.MapType.NORMAL && part.Chapter.no <= 2).Id;
+            Assert.Equal(0, player.Get<QuestProgress>()[aside].is_clear);
+        });
+
+        shown = client.Call<WidgetGetList>().response_data.widget.deepest_part_id;
+        client.Edit(player => chapter = QuestPart.All(player.World)[shown].Chapter.no);
+        Assert.NotEqual(aside, shown);
+        Assert.Equal(3, chapter);
     }
 }

@@ -64,13 +64,17 @@ internal static class WidgetRules
         .Select(offer => new Widget.Shop { shop_lineup_id = offer.id, close = GameTime.NextDayStart(player.Now).ToWire() });
 
     /// <summary>The first part of the main story that is still to be cleared; after them all, the last.</summary>
+    /// <summary>
+    /// The furthest part of the story's road: the first one on it still to clear. A part that an item opens beside the road is no step
+    /// of it, so one left unopened behind the player does not hold the bar back while the map stands chapters further on.
+    /// </summary>
     private static int DeepestPart(Player player)
     {
         var progress = player.Get<QuestProgress>();
         var story = player.Master.master_quest.list.FindRow(quest => quest.quest_code == QuestProgress.MainQuestCode);
         var parts = (story?.chapter).Rows()
             .SelectMany(chapter => (chapter.Get((int)MasterQuest.MapType.NORMAL)?.part).Rows())
-            .Where(part => !part.Is(MasterQuest.PartType.CHAPTER_BACK))
+            .Where(part => !part.Is(MasterQuest.PartType.CHAPTER_BACK) && !part.IsUnlockItem)
             .ToList();
         var next = parts.Find(part => !part.Is(MasterQuest.PartType.CHAPTER_NEXT) && progress[part.id].is_clear == 0);
         return (next ?? parts.LastOrDefault())?.id ?? 0;
