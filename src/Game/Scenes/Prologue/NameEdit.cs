@@ -47,14 +47,17 @@ public sealed class NameEdit : UIBase
         inputFieldName.CharacterLimit = SettingValue.UserNameCharacterLimit;
         inputFieldName.Text = LocalizeManager.Get("TITLE_NAME_DEFAULT");
         inputFieldName.Validate = (_, _, typed) => char.IsSurrogate(typed) ? '\0' : typed;
-        dropdownMonth.SetOptions(Numbered(Months, "TITLE_NAME_MONTH_ENTRY"));
+        dropdownMonth.SetOptions(MonthEntries());
         dropdownMonth.ValueChanged.AddListener(OnChangeMonth);
         dropdownDays.ValueChanged.AddListener(_ => SePlayer.PlaySE(SeId.Select));
         SetDays(0);
         keyboard.Follow(inputFieldName, Transform);
     }
 
-    /// <summary>An empty entry first, so that each number is its own index; each written as its language writes a month or a day.</summary>
+    /// <summary>An empty entry first, so that each month's number is its index; each named as its language names a month.</summary>
+    private static string[] MonthEntries() => ["", .. Enumerable.Range(1, Months).Select(month => LocalizeManager.Get($"TITLE_NAME_MONTH_{month}"))];
+
+    /// <summary>An empty entry first, so that each number is its own index; each written as its language writes a day.</summary>
     private static string[] Numbered(int count, string key) =>
         ["", .. Enumerable.Range(1, count).Select(number => string.Format(CultureInfo.InvariantCulture, LocalizeManager.Get(key), number))];
 
