@@ -105,10 +105,27 @@ internal sealed class Rasterizer
     /// </param>
     public SKImage? Finish(bool copy = true)
     {
+        var bands = Close();
+        if (bands == 0)
+        {
+            return null;
+        }
+
+        FillHelpers.For(bands, fillBand ??= FillBand);
+        return Picture(copy);
+    }
+
+    /// <summary>
+    /// Ends the adding: finds the stretch that the triangles cover and readies its buffers, so that its bands can be filled, on any
+    /// threads, by <see cref="FillBandOf"/>, and the picture then taken by <see cref="Picture"/>.
+    /// </summary>
+    /// <returns>How many bands of rows there are to fill; 0 when there is nothing to fill.</returns>
+    public int Close()
+    {
         if (TriangleCount == 0)
         {
             region = SKRectI.Empty;
-            return null;
+            return 0;
         }
 
         foreach (var batch in batches)
@@ -126,7 +143,7 @@ internal sealed class Rasterizer
         region = SKRectI.Intersect(SKRectI.Create(Width, Height), covered);
         if (region.Width <= 0 || region.Height <= 0)
         {
-            return null;
+            return 0;
         }
 
         // The buffers grow by half again, up to the whole view, so that a stretch that widens a little each frame (an effect that
@@ -148,7 +165,16 @@ internal sealed class Rasterizer
         clear.Sort((x, y) => y.Distance.CompareTo(x.Distance));
         var bands = (region.Height + bandRows - 1) / bandRows;
         Sort(clear, clearBins, bands);
-        FillHelpers.For(bands, fillBand ??= FillBand);
+        return bands;
+    }
+
+    /// <summary>Fills one of the bands that <see cref="Close"/> counted; bands may be filled at once on several threads.</summary>
+    public void FillBandOf(int band) => FillBand(band);
+
+    /// <summary>The picture of the stretch once every band is filled.</summary>
+    /// <param name="copy">As for <see cref="Finish"/>.</param>
+    public SKImage Picture(bool copy)
+    {
         var info = new SKImageInfo(picture.Width, picture.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
         var filled = (alignment > 1 ? shrunk : pixels).AsSpan(0, picture.Width * picture.Height);
         if (!copy)

@@ -10,11 +10,16 @@ public static class SolidPass
 {
     private const int ShadowSegments = 20;
     private const float InnerShadow = 0.6f;
-    private static readonly Rasterizer Painter = new();
+
     private static readonly Dictionary<SkinnedMeshRenderer, Figure> Buffers = [];
-    private static readonly List<SkinnedMeshRenderer> Drawn = [];
-    private static bool[] InView = [];
+    private static readonly List<View> Slots = [];
+    private static readonly List<View> Filling = [];
+    private static readonly List<Figure> ToPose = [];
+    private static readonly List<(View View, Figure Figure)> Pieces = [];
+    private static readonly List<(View View, int First)> Bands = [];
     private static readonly Vector3 DefaultLight = Vector3.Normalize(new Vector3(0.35f, -0.6f, 0.7f));
+    private static Lighting lighting;
+    private static int ahead;
 
     /// <summary>How many pixels across each of the view's pixels the figures are filled at: 2 smooths their edges.</summary>
     public static int Supersampling { get; set; } = 2;
@@ -28,6 +33,33 @@ public static class SolidPass
     /// <summary>How many views have drawn figures, and the time spent on it in stopwatch ticks, since the start: for benchmarks.</summary>
     public static (long Views, long Ticks) Spent { get; private set; }
 
+    /// <summary>
+    /// Fills, all at once, the figures of every camera that draws into a texture in this pass, as those cameras draw before anything
+    /// else: each view alone leaves threads idle while its one figure is gathered and its few bands filled, where the views together
+    /// keep them all at work. Each camera then lays down its own picture as it draws, with nothing left to fill.
+    /// </summary>
+    internal static void FillAhead(IReadOnlyList<Camera> cameras)
+    {
+        ReleaseAhead();
+        foreach (var camera in cameras)
+        {
+            if (camera.TargetTexture is { } target && !camera.Orthographic && AnyFor(camera)
+                && FrameRenderer.AreaOf(camera, new SKSize(target.Width, target.Height)) is { Width: >= 1, Height: >= 1 } area)
+            {
+                Filling.Add(Slot(ahead++).For(camera, area));
+            }
+        }
+
+        if (Filling.Count == 0)
+        {
+            return;
+        }
+
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
+        Fill();
+        Spent = (Spent.Views, Spent.Ticks + (System.Diagnostics.Stopwatch.GetTimestamp() - started));
+    }
+
     /// <returns>Whether it drew anything.</returns>
     public static bool Draw(Camera camera, in RenderView view)
     {
@@ -39,7 +71,15 @@ public static class SolidPass
         var started = System.Diagnostics.Stopwatch.GetTimestamp();
         try
         {
-            return DrawFigures(camera, view);
+            var filled = FilledAhead(camera, view.Area);
+            if (filled == null)
+            {
+                Filling.Add(filled = Slot(ahead).For(camera, view.Area));
+                Fill();
+            }
+
+            filled.IsAhead = false;
+            return Lay(filled, view);
         }
         finally
         {
@@ -47,102 +87,198 @@ public static class SolidPass
         }
     }
 
-    private static bool DrawFigures(Camera camera, in RenderView view)
+    private static View Slot(int index)
     {
-        var area = view.Area;
-        var scale = Math.Max(1, Supersampling);
-        var (width, height) = ((int)MathF.Ceiling(area.Width * scale), (int)MathF.Ceiling(area.Height * scale));
-        Painter.Begin(width, height, scale);
-        var toPixels = camera.WorldToPixels(SKRect.Create(width, height));
+        while (Slots.Count <= index)
+        {
+            Slots.Add(new View(Slots.Count));
+        }
+
+        return Slots[index];
+    }
+
+    private static View? FilledAhead(Camera camera, SKRect area)
+    {
+        for (var i = 0; i < ahead; i++)
+        {
+            var view = Slots[i];
+            if (view.IsAhead && view.Pass == FrameRenderer.Passes && ReferenceEquals(view.Camera, camera) && view.Area == area
+                && view.Scale == Math.Max(1, Supersampling))
+            {
+                return view;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Lets go of what was filled ahead and never drawn.</summary>
+    private static void ReleaseAhead()
+    {
+        for (var i = 0; i < ahead; i++)
+        {
+            Slots[i].IsAhead = false;
+            Slots[i].Picture?.Dispose();
+            Slots[i].Picture = null;
+        }
+
+        ahead = 0;
+    }
+
+    /// <summary>
+    /// Fills the views of <see cref="Filling"/> together: the figures are posed, each view's corners placed and its triangles gathered,
+    /// and every view's bands filled, each step shared out over the threads as pieces of all the views at once.
+    /// </summary>
+    private static void Fill()
+    {
+        try
+        {
+            FillTogether();
+        }
+        finally
+        {
+            Filling.Clear();
+        }
+    }
+
+    private static void FillTogether()
+    {
+        var pass = FrameRenderer.Passes;
         var light = SceneLight.Current;
-        var lighting = new Lighting(light?.Direction is { } direction ? Vector3.Normalize(direction) : DefaultLight,
+        lighting = new Lighting(light?.Direction is { } direction ? Vector3.Normalize(direction) : DefaultLight,
             ToVector(light?.Color ?? new Color(1, 0.97f, 0.92f)), ToVector(light?.Ambient ?? new Color(0.62f, 0.6f, 0.72f)));
+
         // Skinning and lighting the corners of each mesh is the most of the work, and meshes do not share it. It is done once a pass,
         // however many cameras see the mesh: only placing the corners in each view is each camera's own.
-        Drawn.Clear();
-        var pass = FrameRenderer.Passes;
-        foreach (var renderer in SkinnedMeshRenderer.All)
+        ToPose.Clear();
+        foreach (var view in Filling)
         {
-            if (renderer.Mesh != null && camera.Draws(renderer.SceneObject.Layer))
+            view.Begin(pass);
+            foreach (var renderer in SkinnedMeshRenderer.All)
             {
-                Drawn.Add(renderer);
-                Prepare(renderer, pass);
+                if (renderer.Mesh != null && view.Camera.Draws(renderer.SceneObject.Layer))
+                {
+                    view.Meshes.Add(Prepare(renderer, pass));
+                }
             }
         }
 
-        if (InView.Length < Drawn.Count)
+        FillHelpers.For(ToPose.Count, i => Pose(ToPose[i], lighting));
+
+        // A figure that the camera does not see, such as another caller's in a call, leaves nothing to place or fill.
+        Pieces.Clear();
+        foreach (var view in Filling)
         {
-            InView = new bool[Drawn.Count * 2];
+            foreach (var figure in view.Meshes)
+            {
+                var placed = figure.In(view);
+                placed.InView = false;
+                if (MayReach(figure, view.ToPixels, view.Pixels))
+                {
+                    Pieces.Add((view, figure));
+                }
+            }
         }
 
-        var pixels = new SKRect(0, 0, width, height);
-        var near = camera.NearClip;
-        FillHelpers.For(Drawn.Count, i =>
+        FillHelpers.For(Pieces.Count, i =>
         {
-            var figure = Buffers[Drawn[i]];
-            if (figure.PosedIn != pass)
+            var (view, figure) = Pieces[i];
+            var placed = figure.In(view);
+            placed.InView = Place(figure, placed, view);
+            if (placed.InView)
             {
-                Pose(Drawn[i], figure, lighting);
-                figure.PosedIn = pass;
-            }
-
-            // A figure that the camera does not see, such as another caller's in a call, leaves nothing to fill.
-            InView[i] = MayReach(figure, toPixels, pixels) && Place(Drawn[i], figure, toPixels, pixels);
-            if (InView[i])
-            {
-                AddTriangles(Drawn[i], near);
+                AddTriangles(figure, placed, view);
             }
         });
 
-        // Each mesh's triangles were gathered apart; they are filled in the order of the meshes, as if added one by one.
-        for (var i = 0; i < Drawn.Count; i++)
+        Bands.Clear();
+        var total = 0;
+        foreach (var view in Filling)
         {
-            if (InView[i])
+            foreach (var figure in view.Meshes)
             {
-                Painter.Add(Buffers[Drawn[i]].Triangles);
+                // Each mesh's triangles were gathered apart; they are filled in the order of the meshes, as if added one by one.
+                if (figure.In(view) is { InView: true } placed)
+                {
+                    view.Painter.Add(placed.Triangles);
+                }
+            }
+
+            foreach (var shadow in BlobShadow.All)
+            {
+                if (view.Camera.Draws(shadow.SceneObject.Layer))
+                {
+                    AddShadow(view.Painter, shadow, view.ToPixels, view.Near);
+                }
+            }
+
+            var bands = view.Painter.Close();
+            if (bands > 0)
+            {
+                Bands.Add((view, total));
+                total += bands;
             }
         }
 
-        foreach (var shadow in BlobShadow.All)
+        FillHelpers.For(total, piece =>
         {
-            if (camera.Draws(shadow.SceneObject.Layer))
+            var at = Bands.Count - 1;
+            while (Bands[at].First > piece)
             {
-                AddShadow(shadow, toPixels, camera.NearClip);
+                at--;
             }
-        }
 
-        LastTriangleCount = Painter.TriangleCount;
+            Bands[at].View.Painter.FillBandOf(piece - Bands[at].First);
+        });
 
         // On the card the painter's pixels are read once, as they are uploaded, so they need no copy of their own first.
         var onCard = GraphicsDevice.Context != null;
-        if (Painter.Finish(copy: !onCard) is not { } filled)
+        foreach (var (view, _) in Bands)
+        {
+            view.Picture = view.Painter.Picture(copy: !onCard);
+        }
+
+        foreach (var view in Filling)
+        {
+            view.IsAhead = true;
+        }
+    }
+
+    /// <summary>Lays a view's filled picture down in it.</summary>
+    private static bool Lay(View filled, in RenderView view)
+    {
+        LastTriangleCount = filled.Painter.TriangleCount;
+        if (filled.Picture is not { } picture)
         {
             return false;
         }
 
+        filled.Picture = null;
+
         // A new picture each frame: put on the card in a texture of its own, as one from the painter's pool may still be read by the
         // frame before, which a software driver would finish drawing first.
-        var uploaded = GraphicsDevice.Upload(filled);
-        if (onCard && ReferenceEquals(uploaded, filled))
+        var onCard = GraphicsDevice.Context != null;
+        var uploaded = GraphicsDevice.Upload(picture);
+        if (onCard && ReferenceEquals(uploaded, picture))
         {
             // Not taken onto the card: the painter's pixels would be read only when the frame is drawn, after the next view's fill.
-            using (var lying = filled.PeekPixels())
+            using (var lying = picture.PeekPixels())
             {
                 uploaded = SKImage.FromPixelCopy(lying);
             }
 
-            filled.Dispose();
+            picture.Dispose();
         }
 
-        using var picture = uploaded;
+        using var shownPicture = uploaded;
 
         // Filled at a whole multiple of its size and shrunk by the painter, each pixel is the mean of those it covers, which smooths the
         // edges; it lies pixel for pixel on the view unless the view itself starts between pixels.
-        var region = Painter.Region;
-        var shown = SKRect.Create(area.Left + (region.Left / (float)scale), area.Top + (region.Top / (float)scale), picture.Width, picture.Height);
+        var (area, scale, region) = (view.Area, filled.Scale, filled.Painter.Region);
+        var shown = SKRect.Create(area.Left + (region.Left / (float)scale), area.Top + (region.Top / (float)scale), shownPicture.Width, shownPicture.Height);
         LastArea = shown;
         var whole = shown.Left == MathF.Floor(shown.Left) && shown.Top == MathF.Floor(shown.Top);
-        view.Canvas.DrawImage(picture, shown, whole ? SKSamplingOptions.Default : new SKSamplingOptions(SKFilterMode.Linear));
+        view.Canvas.DrawImage(shownPicture, shown, whole ? SKSamplingOptions.Default : new SKSamplingOptions(SKFilterMode.Linear));
         return true;
     }
 
@@ -164,16 +300,16 @@ public static class SolidPass
 
     private static Vector4 ToVector(Color color) => new(color.R, color.G, color.B, color.A);
 
-    private static void Prepare(SkinnedMeshRenderer renderer, int pass)
+    private static Figure Prepare(SkinnedMeshRenderer renderer, int pass)
     {
         var count = renderer.Mesh!.VertexCount;
         if (!Buffers.TryGetValue(renderer, out var figure) || figure.Positions.Length != count)
         {
-            Buffers[renderer] = new Figure(count);
+            Buffers[renderer] = figure = new Figure(renderer, count);
         }
         else if (figure.PosedIn == pass)
         {
-            return;
+            return figure;
         }
 
         // Poses are worked out when first read: read them here, so that the meshes that share bones only read them at once.
@@ -182,11 +318,16 @@ public static class SolidPass
         {
             _ = bone?.LocalToWorld;
         }
+
+        figure.PosedIn = pass;
+        ToPose.Add(figure);
+        return figure;
     }
 
     /// <summary>Skins a mesh's corners in world space and lights them, and pushes those of its outline out along the normals.</summary>
-    private static void Pose(SkinnedMeshRenderer renderer, Figure figure, in Lighting lighting)
+    private static void Pose(Figure figure, in Lighting lighting)
     {
+        var renderer = figure.Renderer;
         var mesh = renderer.Mesh!;
         renderer.Deform(figure.Positions, figure.Normals);
         var tint = ToVector(renderer.Tint);
@@ -231,25 +372,26 @@ public static class SolidPass
         return left <= view.Right && right >= view.Left && top <= view.Bottom && bottom >= view.Top;
     }
 
-    /// <summary>Places a posed mesh's corners, and those of its outline, on the screen.</summary>
+    /// <summary>Places a posed mesh's corners, and those of its outline, in a view.</summary>
     /// <returns>Whether the figure may reach into the view.</returns>
-    private static bool Place(SkinnedMeshRenderer renderer, Figure figure, in Matrix4x4 toPixels, SKRect view)
+    private static bool Place(Figure figure, Placed placed, View view)
     {
+        var renderer = figure.Renderer;
         var mesh = renderer.Mesh!;
         var edge = ToVector(renderer.OutlineColor);
-        for (var i = 0; i < figure.Corners.Length; i++)
+        for (var i = 0; i < placed.Corners.Length; i++)
         {
-            figure.Corners[i] = Project(figure.Positions[i], toPixels, figure.Lit[i]);
+            placed.Corners[i] = Project(figure.Positions[i], view.ToPixels, figure.Lit[i]);
             if (renderer.OutlineWidth > 0)
             {
                 var alpha = mesh.Colors.Length > i ? mesh.Colors[i].A : 1;
-                figure.Shell[i] = Project(figure.Pushed[i], toPixels, edge with { W = alpha < 1 ? 0 : 1 });
+                placed.Shell[i] = Project(figure.Pushed[i], view.ToPixels, edge with { W = alpha < 1 ? 0 : 1 });
             }
         }
 
-        var box = new SKRect(float.PositiveInfinity, float.PositiveInfinity, float.NegativeInfinity, float.NegativeInfinity);
-        return Reaches(figure.Corners, view, ref box) || (renderer.OutlineWidth > 0 && Reaches(figure.Shell, view, ref box))
-            || (box.Left <= view.Right && box.Right >= view.Left && box.Top <= view.Bottom && box.Bottom >= view.Top);
+        var (pixels, box) = (view.Pixels, new SKRect(float.PositiveInfinity, float.PositiveInfinity, float.NegativeInfinity, float.NegativeInfinity));
+        return Reaches(placed.Corners, pixels, ref box) || (renderer.OutlineWidth > 0 && Reaches(placed.Shell, pixels, ref box))
+            || (box.Left <= pixels.Right && box.Right >= pixels.Left && box.Top <= pixels.Bottom && box.Bottom >= pixels.Top);
     }
 
     /// <summary>
@@ -276,14 +418,13 @@ public static class SolidPass
         return false;
     }
 
-    private static void AddTriangles(SkinnedMeshRenderer renderer, float near)
+    private static void AddTriangles(Figure figure, Placed placed, View view)
     {
-        var figure = Buffers[renderer];
-        figure.Triangles.Clear(Painter);
-        AddTriangles(figure.Triangles, renderer.Mesh!.Triangles, figure.Corners, near, front: true);
-        if (renderer.OutlineWidth > 0)
+        placed.Triangles.Clear(view.Painter);
+        AddTriangles(placed.Triangles, figure.Renderer.Mesh!.Triangles, placed.Corners, view.Near, front: true);
+        if (figure.Renderer.OutlineWidth > 0)
         {
-            AddTriangles(figure.Triangles, renderer.Mesh.Triangles, figure.Shell, near, front: false);
+            AddTriangles(placed.Triangles, figure.Renderer.Mesh.Triangles, placed.Shell, view.Near, front: false);
         }
     }
 
@@ -314,7 +455,7 @@ public static class SolidPass
         return p.W <= 0 ? new Rasterizer.Corner(0, 0, -1, color) : new Rasterizer.Corner(p.X / p.W, p.Y / p.W, p.W, color);
     }
 
-    private static void AddShadow(BlobShadow shadow, in Matrix4x4 toPixels, float near)
+    private static void AddShadow(Rasterizer painter, BlobShadow shadow, in Matrix4x4 toPixels, float near)
     {
         var middle = shadow.Transform.Position + new Vector3(0, 0.002f, 0);
         var centre = Project(middle, toPixels, new Vector4(0.08f, 0.07f, 0.17f, shadow.Darkness));
@@ -338,15 +479,19 @@ public static class SolidPass
         for (var i = 0; i < ShadowSegments; i++)
         {
             var next = (i + 1) % ShadowSegments;
-            Painter.Add(centre, inner[i], inner[next]);
-            Painter.Add(inner[i], rim[i], rim[next]);
-            Painter.Add(inner[i], rim[next], inner[next]);
+            painter.Add(centre, inner[i], inner[next]);
+            painter.Add(inner[i], rim[i], rim[next]);
+            painter.Add(inner[i], rim[next], inner[next]);
         }
     }
 
-    /// <summary>A mesh's corners posed in world space once a pass, and placed in the view of the camera that draws it.</summary>
-    private sealed class Figure(int count)
+    /// <summary>A mesh's corners posed in world space once a pass, and placed in the view of each camera that draws it.</summary>
+    private sealed class Figure(SkinnedMeshRenderer renderer, int count)
     {
+        private readonly List<Placed> views = [];
+
+        public SkinnedMeshRenderer Renderer { get; } = renderer;
+
         public Vector3[] Positions { get; } = new Vector3[count];
 
         public Vector3[] Normals { get; } = new Vector3[count];
@@ -358,14 +503,78 @@ public static class SolidPass
 
         public (Vector3 Low, Vector3 High) Box { get; set; }
 
+        /// <summary>The drawing pass in which it was posed, or none yet.</summary>
+        public int? PosedIn { get; set; }
+
+        /// <summary>Where it lies in a view being filled; made on the game's thread as the view begins.</summary>
+        public Placed In(View view)
+        {
+            while (views.Count <= view.Index)
+            {
+                views.Add(new Placed(Positions.Length));
+            }
+
+            return views[view.Index];
+        }
+    }
+
+    /// <summary>A mesh's corners, and those of its outline, placed in one view, and its triangles there.</summary>
+    private sealed class Placed(int count)
+    {
         public Rasterizer.Corner[] Corners { get; } = new Rasterizer.Corner[count];
 
         public Rasterizer.Corner[] Shell { get; } = new Rasterizer.Corner[count];
 
         public Rasterizer.Batch Triangles { get; } = new();
 
-        /// <summary>The drawing pass in which it was posed, or none yet.</summary>
-        public int? PosedIn { get; set; }
+        /// <summary>Whether it may reach into the view, its triangles gathered.</summary>
+        public bool InView { get; set; }
+    }
+
+    /// <summary>One camera's view of the figures, filled by its own painter, and its picture until it is laid down.</summary>
+    private sealed class View(int index)
+    {
+        public int Index { get; } = index;
+
+        public Rasterizer Painter { get; } = new();
+
+        public List<Figure> Meshes { get; } = [];
+
+        public Camera Camera { get; private set; } = null!;
+
+        public SKRect Area { get; private set; }
+
+        public int Scale { get; private set; }
+
+        public Matrix4x4 ToPixels { get; private set; }
+
+        public SKRect Pixels { get; private set; }
+
+        public float Near { get; private set; }
+
+        public int Pass { get; private set; }
+
+        /// <summary>Whether it was filled in this pass and waits for its camera to draw it.</summary>
+        public bool IsAhead { get; set; }
+
+        public SKImage? Picture { get; set; }
+
+        public View For(Camera camera, SKRect area)
+        {
+            (Camera, Area, IsAhead) = (camera, area, false);
+            Picture?.Dispose();
+            Picture = null;
+            return this;
+        }
+
+        public void Begin(int pass)
+        {
+            Scale = Math.Max(1, Supersampling);
+            var (width, height) = ((int)MathF.Ceiling(Area.Width * Scale), (int)MathF.Ceiling(Area.Height * Scale));
+            Painter.Begin(width, height, Scale);
+            (ToPixels, Pixels, Near, Pass) = (Camera.WorldToPixels(SKRect.Create(width, height)), new SKRect(0, 0, width, height), Camera.NearClip, pass);
+            Meshes.Clear();
+        }
     }
 
     /// <summary>Two soft tones: the lit one, and a shadow that leans to plum rather than grey.</summary>

@@ -10,17 +10,19 @@ namespace Hexmoor.Engine.Tests.Models;
 /// </summary>
 public sealed class FigureFillTests : Stage
 {
+    /// <remarks>The last is a finer ball, of some 10,800 faces, each as small on the screen as a caller's in a call.</remarks>
     [Theory]
-    [InlineData(1, "AF3921D75F08FAB0")]
-    [InlineData(2, "ED48DCA738423AD3")]
-    [InlineData(3, "AECB409321E4AB55")]
-    public void AFigureOfManySmallFacesFillsAsItAlwaysHas(int supersampling, string fingerprint)
+    [InlineData(1, 24, 40, "AF3921D75F08FAB0")]
+    [InlineData(2, 24, 40, "ED48DCA738423AD3")]
+    [InlineData(3, 24, 40, "AECB409321E4AB55")]
+    [InlineData(2, 60, 90, "F3ED39EBEBEE16F5")]
+    public void AFigureOfManySmallFacesFillsAsItAlwaysHas(int supersampling, int rings, int segments, string fingerprint)
     {
         var before = SolidPass.Supersampling;
         SolidPass.Supersampling = supersampling;
         try
         {
-            var drawn = Fingerprint(Draw());
+            var drawn = Fingerprint(Draw(rings, segments)[0]);
             Assert.True(drawn == fingerprint, $"at {supersampling} across: {drawn}");
         }
         finally
@@ -34,11 +36,20 @@ public sealed class FigureFillTests : Stage
     /// band round its middle, outlined, with a shadow under it; seen by a camera of figures alone, as in a call, so that the picture is
     /// the fill's own.
     /// </summary>
-    private RenderTexture Draw()
+    /// <summary>Cameras that draw into textures are filled together: each of two alike lays down what one alone does.</summary>
+    [Fact]
+    public void TwoCamerasFilledTogetherEachDrawWhatOneDrawsAlone()
+    {
+        var pictures = Draw(24, 40, cameras: 2);
+        Assert.Equal("ED48DCA738423AD3", Fingerprint(pictures[0]));
+        Assert.Equal("ED48DCA738423AD3", Fingerprint(pictures[1]));
+    }
+
+    private RenderTexture[] Draw(int rings, int segments, int cameras = 1)
     {
         var model = Figures.Model();
         var head = model.Nodes.Find(node => node.Mesh != null)!;
-        var ball = Ball(new Vector3(0, 0.7f, 0), 0.5f, 24, 40);
+        var ball = Ball(new Vector3(0, 0.7f, 0), 0.5f, rings, segments);
         (ball.Name, ball.BindPoses) = ("ball", head.Mesh!.BindPoses);
         ball.BoneIndices = [.. Enumerable.Range(0, ball.VertexCount).SelectMany(i => new[] { 1, 0, 0, 0 })];
         ball.BoneWeights = [.. Enumerable.Range(0, ball.VertexCount).SelectMany(i => new[] { 1f, 0, 0, 0 })];
@@ -46,13 +57,18 @@ public sealed class FigureFillTests : Stage
         var figure = model.Create();
         figure.Transform.Find("head")!.SceneObject.GetComponent<SkinnedMeshRenderer>()!.OutlineWidth = 0.03f;
         figure.AddComponent<BlobShadow>().Radius = 0.5f;
-        var target = new RenderTexture(150, 110);
-        var camera = Add<Camera>(new Vector3(0.2f, 0.75f, -2.6f));
-        (camera.Orthographic, camera.FieldOfView, camera.TargetTexture, camera.BackgroundColor, camera.CullingMask) = (false, 40, target, Color.Clear, 1);
+        var targets = new RenderTexture[cameras];
+        for (var i = 0; i < cameras; i++)
+        {
+            targets[i] = new RenderTexture(150, 110);
+            var camera = Add<Camera>(new Vector3(0.2f, 0.75f, -2.6f));
+            (camera.Orthographic, camera.FieldOfView, camera.TargetTexture, camera.BackgroundColor, camera.CullingMask) = (false, 40, targets[i], Color.Clear, 1);
+        }
+
         figure.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(0.4f, 0.15f, 0.1f);
         Step();
         FrameRenderer.Capture();
-        return target;
+        return targets;
     }
 
     private static string Fingerprint(RenderTexture target)

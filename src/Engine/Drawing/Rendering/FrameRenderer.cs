@@ -50,6 +50,13 @@ public static class FrameRenderer
         try
         {
             Camera.CollectBaseCameras(cameras);
+
+            // The figures of every camera that draws into a texture are filled together, before any of those cameras draws.
+            if (depth == 1)
+            {
+                SolidPass.FillAhead(cameras);
+            }
+
             foreach (var camera in cameras)
             {
                 RenderToTexture(camera);
