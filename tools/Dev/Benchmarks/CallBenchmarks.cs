@@ -24,10 +24,13 @@ internal static class CallBenchmarks
             return;
         }
 
+        var spent = SolidPass.Spent;
         var times = WallClock.Time(journey, WallClock.Frames(line, Frames));
+        var (views, ticks) = (SolidPass.Spent.Views - spent.Views, SolidPass.Spent.Ticks - spent.Ticks);
+        var figures = $"; figures drawn {views / (double)times.Count:0.#} times a frame, {ticks * 1000.0 / System.Diagnostics.Stopwatch.Frequency / times.Count:0.0} ms";
         if (Bench.IsOnScreen)
         {
-            WallClock.Print($"a call of {count}", times);
+            WallClock.Print($"a call of {count}", times, more: figures);
             return;
         }
 
