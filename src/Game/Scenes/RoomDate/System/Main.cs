@@ -151,26 +151,40 @@ public partial class Main
             loader.Init();
         }
 
-        LoadingManager.SetSimpleLoading(true, false, true, false);
-        var loading = LoadScript(loader, scenarioCode);
-        yield return loading;
-        script = loading.Current as ScriptData;
-        isScriptLoading = false;
-        if (script is not null)
+        // The loading sign shows while the scripts come. A room holds its own controls meanwhile and leaves its header free, as leaving
+        // by it is safe at any point of a load: on a slow line the back and home buttons went dead for seconds under the full blocker.
+        var screen = uiController;
+        var roomHolds = screen != null && screen.HoldWhileScriptLoads(true);
+        LoadingManager.SetSimpleLoading(true, false, !roomHolds, false);
+        try
         {
-            var codes = new List<string>();
-            for (var index = script.Search(0, kCommandName_ExecScript, +1); index >= 0; index = script.Search(index + 1, kCommandName_ExecScript, +1))
+            var loading = LoadScript(loader, scenarioCode);
+            yield return loading;
+            script = loading.Current as ScriptData;
+            isScriptLoading = false;
+            if (script is not null)
             {
-                codes.Add(script.Get(index)!.Arg(0));
-            }
-
-            foreach (var code in codes.Where(code => !subScripts.ContainsKey(code)))
-            {
-                yield return loading = LoadScript(loader, code);
-                if (loading.Current is ScriptData sub)
+                var codes = new List<string>();
+                for (var index = script.Search(0, kCommandName_ExecScript, +1); index >= 0; index = script.Search(index + 1, kCommandName_ExecScript, +1))
                 {
-                    subScripts[code] = sub;
+                    codes.Add(script.Get(index)!.Arg(0));
                 }
+
+                foreach (var code in codes.Where(code => !subScripts.ContainsKey(code)))
+                {
+                    yield return loading = LoadScript(loader, code);
+                    if (loading.Current is ScriptData sub)
+                    {
+                        subScripts[code] = sub;
+                    }
+                }
+            }
+        }
+        finally
+        {
+            if (screen != null)
+            {
+                screen.HoldWhileScriptLoads(false);
             }
         }
 

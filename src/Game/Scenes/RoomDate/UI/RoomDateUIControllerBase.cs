@@ -27,12 +27,23 @@ public class RoomDateUIControllerBase : UIBase
     [Bound] protected SceneObject? itemWindowBgPrefab;
     [Bound] protected SceneObject? titleViewPrefab;
     [Bound] protected SceneObject? moviePrefab;
+    [Bound] protected RectTransform? scriptLoadingBlocker;
 
     protected LogViewController? logVC;
     protected TitleView? titleView;
     protected FullScreenViewMediaController? movie;
 
     public Action? backAct { get; set; }
+
+    /// <summary>
+    /// Holds the screen's own controls while a script loads, but not its header, whose back and home leave a room at any time. False
+    /// for a screen without such a cover, which must then block every tap itself.
+    /// </summary>
+    public bool HoldWhileScriptLoads(bool hold)
+    {
+        SetActive(scriptLoadingBlocker, hold);
+        return scriptLoadingBlocker != null;
+    }
 
     public Action? WillDisableUI { get; set; }
 
