@@ -96,6 +96,17 @@ public sealed class ScoreTests : BattleRuleTest
         Assert.Equal(0, new ResultUI.InitilaizeResultParam().GetBorderScore(rank));
     }
 
+    // The first song is always won with S: its gauge stands full to the S mark, whatever it scored.
+    [Theory]
+    [InlineData(ResultRank.RankS, 310, new[] { 0, 0, 0, 0 })]
+    [InlineData(ResultRank.RankB, 100, new[] { 0, 0, 400, 500 })]
+    [InlineData(ResultRank.RankB, 350, new[] { 200, 300, 400, 500 })]
+    [InlineData(ResultRank.RankA, 450, new[] { 200, 300, 400, 500 })]
+    [InlineData(ResultRank.RankS, 520, new[] { 200, 300, 400, 500 })]
+    [InlineData(ResultRank.RankD, 150, new[] { 200, 300, 400, 500 })]
+    public void ARankGivenAboveTheScoreCountsItsBordersAsMet(ResultRank rank, int score, int[] expected) =>
+        Assert.Equal(expected, RankBar.Reached([200, 300, 400, 500], rank, score));
+
     [Fact]
     public void AnUnknownDifficultyHasNoNameAndTheNormalColour() =>
         Assert.Equal(("", MusicScoreUtil.GetColorImageDifficulty(1)), (MusicScoreUtil.GetMusicScoreDifficultyText(4), MusicScoreUtil.GetColorImageDifficulty(4)));

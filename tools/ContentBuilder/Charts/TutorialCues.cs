@@ -15,14 +15,24 @@ internal static class TutorialCues
         var cue = new Param
         {
             msec = ChartRows.Milliseconds(seconds),
-            // Handing over closes the window unless the line has words for it: the banner says whose turn it is, and the notes are the
-            // player's to meet, with nothing lying over the lanes.
-            tutorialMsgCmd = Name(words, 0, verb == "turn" ? TutorialMessageCommand.FadeOut : TutorialMessageCommand.None, at),
+            // Handing over, or the troupe taking the lanes, closes the window unless the line has words for it: the banner alone says
+            // whose turn it is, so that the window never tells the player to press while the banner tells them to watch.
+            tutorialMsgCmd = Name(words, 0, verb is "turn" or "demo" ? TutorialMessageCommand.FadeOut : TutorialMessageCommand.None, at),
             tutorialArrowCmd = Name(words, 1, TutorialArrowCommand.None, at),
         };
+
+        // The arrows that a line points with replace the ones before; without any, those stay through the troupe's part and the player's.
+        // A line that points begins a lesson, so the player's passage is over and its banner goes too.
+        var clearsArrows = verb == "end" || ((int)cue.tutorialArrowCmd % 100 == 0 && cue.tutorialArrowCmd != TutorialArrowCommand.None);
         if (verb == "say")
         {
-            return [cue];
+            var lesson = new Param
+            {
+                msec = cue.msec,
+                tutorialMsgAnimCmd = TutorialMessageAnimationCommand.FadeOut,
+                tutorialArrowCmd = TutorialArrowCommand.Right_Left_Off,
+            };
+            return clearsArrows ? [lesson, cue] : [cue];
         }
 
         (cue.tutorialCmd, cue.tutorialMsgAnimCmd) = verb switch
@@ -36,7 +46,7 @@ internal static class TutorialCues
             msec = ChartRows.Milliseconds(seconds - BannerChangeSeconds),
             tutorialMsgCmd = verb == "end" ? TutorialMessageCommand.FadeOut : TutorialMessageCommand.None,
             tutorialMsgAnimCmd = TutorialMessageAnimationCommand.FadeOut,
-            tutorialArrowCmd = verb == "turn" ? TutorialArrowCommand.None : TutorialArrowCommand.Right_Left_Off,
+            tutorialArrowCmd = clearsArrows ? TutorialArrowCommand.Right_Left_Off : TutorialArrowCommand.None,
         };
         return [clearing, cue];
     }

@@ -41,7 +41,8 @@ public sealed partial class ResultUI
         rootEffectResultRankS.SetActive(param.rank == ResultRank.RankS);
         rootEffectResultRankAtoC.SetActive(param.rank == ResultRank.RankS);
         prefabRankUIList.ElementAtOrDefault((int)param.rank)?.SetActive(true);
-        textHighScore.Text = CreateNumberText(param.highScore == 0 ? param.score : param.highScore, ScoreCountDigitMax, HighScoreTextColor, true);
+        // The record as it stands after this battle: a score that beats it is the high score now, as a first clear's score is.
+        textHighScore.Text = CreateNumberText(Math.Max(param.highScore, param.score), ScoreCountDigitMax, HighScoreTextColor, true);
         InitializeRankGauge();
         rootNewRecord.SetActive(param.highScore < param.score);
         textComboCount.Text = $"{param.comboCount}";
@@ -66,6 +67,7 @@ public sealed partial class ResultUI
             rankBorderScores[i] = (i == 0 && cannotFail) || resultParam.stage is null ? 0 : resultParam.GetBorderScore((ResultRank)(i + 1));
         }
 
+        RankBar.Reached(rankBorderScores, resultParam.rank, resultParam.score).CopyTo(rankBorderScores, 0);
         RankBar.Prepare(rankSliders, rankBorderScores);
     }
 
