@@ -73,8 +73,7 @@ internal static class QuestExhibits
 
         static IEnumerator Open()
         {
-            // As a player would, once the map has come to rest.
-            yield return new WaitUntil(() => QuestUI.Instance != null && !SceneManager.IsLoading && EventSystemInstance.Enabled);
+            yield return MapAtRest();
             yield return new WaitForSeconds(1);
             var limit = MasterQuestDataManager.GetMode(LimitedPart)?.limit_count ?? 0;
             ResetBattleCountModalSetting.Initialize(LimitedPart, limit, () => ShowPlays(LimitedPart, limit), null);
@@ -105,11 +104,18 @@ internal static class QuestExhibits
 
         static IEnumerator Open()
         {
-            yield return new WaitUntil(() => QuestUI.Instance != null && !SceneManager.IsLoading && EventSystemInstance.Enabled);
+            yield return MapAtRest();
             yield return new WaitForSeconds(1);
             yield return ApiManager.QuestBattleReward(WonPart, true);
             yield return QuickClearModalSetting.CreateQuickClearModal(WonPart);
         }
+    }
+
+    /// <summary>As a player would, once the map has come in and answers touches: its arrival holds input off until then.</summary>
+    private static IEnumerator MapAtRest()
+    {
+        yield return new WaitUntil(() => QuestUI.Instance != null && !SceneManager.IsLoading && !EventSystemInstance.Enabled);
+        yield return new WaitUntil(() => EventSystemInstance.Enabled);
     }
 
     [Exhibit]

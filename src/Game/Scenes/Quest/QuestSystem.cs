@@ -183,6 +183,7 @@ public sealed partial class QuestSystem : BehaviourSingleton<QuestSystem>
         QuestUI.Instance?.SetActiveUI(QuestUI.QuestUINumber.BACK_SCREEN, false);
         QuestUI.Instance?.SetActiveUI(QuestUI.QuestUINumber.MAPCHANGE_BUTTON, false);
         QuestUI.Instance?.SetActiveEventFolder(false);
+        QuestUI.Instance?.SetActiveSaleIcons(false);
         QuestUI.Instance?.SetActiveCanvasPhone();
     }
 
@@ -198,6 +199,7 @@ public sealed partial class QuestSystem : BehaviourSingleton<QuestSystem>
         Option.isOpenBattlePrepareModal = false;
         QuestUI.Instance?.SetActiveMapChangeButton();
         QuestUI.Instance?.SetActiveEventFolder(true);
+        QuestUI.Instance?.SetActiveSaleIcons(true);
         CreateAchievedWishItemToast();
         Option.Init_ToLoadScene();
     }

@@ -1,4 +1,5 @@
 using EngineUtil;
+using MIRLAK.Common.Loading;
 using MIRLAK.Data;
 using MIRLAK.Network.Response;
 using MIRLAK.SceneQuest.Coma;
@@ -10,6 +11,8 @@ namespace MIRLAK.SceneQuest.Sequence;
 /// <summary>Shows what a play has opened; without one, only draws the lines of the cleared parts.</summary>
 public sealed class QuestExtendLineToComaSequence(SceneQuest mainScene) : QuestSequence(mainScene)
 {
+    private bool isSignShown;
+
     /// <summary>The opening of whatever the part in play has earned, if it was cleared.</summary>
     public static IEnumerator ShowProgress()
     {
@@ -38,6 +41,12 @@ public sealed class QuestExtendLineToComaSequence(SceneQuest mainScene) : QuestS
     {
         if (!Option.IsFromQuest())
         {
+            // The map answers no press until its lines have grown and the idle state takes over. The loading sign says so, where its
+            // buttons would seem dead, in the place of the sale icons, which come back with the idle state; it goes as that state
+            // switches input on, in the same frame.
+            isSignShown = true;
+            Screen.SetActiveSaleIcons(false);
+            LoadingManager.SetSimpleLoading(true);
             yield return ComaDataManager.LatestExtendLineToNextComa(true);
             yield break;
         }
@@ -52,6 +61,17 @@ public sealed class QuestExtendLineToComaSequence(SceneQuest mainScene) : QuestS
             yield return new WaitWhile(() => review != null);
             EventSystemInstance.Enabled = false;
         }
+    }
+
+    public override IEnumerator Exit()
+    {
+        if (isSignShown)
+        {
+            isSignShown = false;
+            LoadingManager.SetSimpleLoading(false);
+        }
+
+        yield break;
     }
 
     protected override SceneQuest.QuestState? NextState() => SceneQuest.QuestState.MAIN;

@@ -197,6 +197,9 @@ public sealed class QuestUI : UIBase
 
     public void InitSaleControl() => saleControlUI?.Initialize();
 
+    /// <summary>The sale icons stand in sight only while the map answers touches; meanwhile the loading sign stands in their place.</summary>
+    public void SetActiveSaleIcons(bool active) => SetActive(saleControlUI, active);
+
     public void InitCampaignControl() => campaignControl?.Initialize(ComaDataManager.Shown, isDisplayLimitTime: true);
 
     public void UpdateRewardCardMenu() => rewardCardMenu.UpdateDropCard();
