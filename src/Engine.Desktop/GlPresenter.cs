@@ -29,7 +29,7 @@ internal sealed unsafe class GlPresenter : IDisposable
         var failure = new DesktopException($"{title} needs OpenGL 3.3, which this machine does not offer.");
 
         // Some drivers answer every name with a stub, and the EGL stubs would be called without a display.
-        static nint Find(string name) => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name);
+        static nint Find(string name) => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : GlCallTimes.Wrap(name, SDL_GL_GetProcAddress(name));
 
         functions = (context == null ? null : GRGlInterface.CreateOpenGl(Find)) ?? throw failure;
         graphics = GRContext.CreateGl(functions) ?? throw failure;
@@ -95,6 +95,7 @@ internal sealed unsafe class GlPresenter : IDisposable
         // one that draws in software queueing frame after frame, and a picture copied off a surface would wait for all of them.
         flush();
         GraphicsDevice.GiveBackPictureSurfaces();
+        GlCallTimes.EndFrame();
         isDrawn = true;
         Last = new PresentTimes(Milliseconds(drawn - started), Milliseconds(Stopwatch.GetTimestamp() - drawn), showing);
         showing = 0;

@@ -42,6 +42,11 @@ internal static class WallClock
     public static void Reset()
     {
         presents.Clear();
+        calls.Clear();
+        if (GlCallTimes.IsOn)
+        {
+            PictureSurface.Made = [];
+        }
         cores = ThreadCpu.Now();
     }
 
@@ -52,9 +57,41 @@ internal static class WallClock
         if (journey.Game.Window is { } window)
         {
             presents.Add((time, window.LastPresent));
+            if (GlCallTimes.IsOn)
+            {
+                var made = PictureSurface.Made ??= [];
+                calls.Add([.. GlCallTimes.LastFrame, .. made.GroupBy(m => m.Maker).Select(g => ("made-" + g.Key, g.Count(), 0.0, (long)g.Sum(m => m.Pixels)))]);
+                made.Clear();
+            }
         }
 
         return time;
+    }
+
+    /// <summary>Set to a file to which each timed line adds every frame: its times, the present's steps and what it asked of GL.</summary>
+    public const string FrameLogVariable = "HEXMOOR_FRAME_LOG";
+
+    private static readonly List<IReadOnlyList<(string Call, int Count, double Milliseconds, long Pixels)>> calls = [];
+
+    /// <summary>Writes each frame of a timed line to the frame log, if there is one.</summary>
+    private static void Log(string what)
+    {
+        if (Environment.GetEnvironmentVariable(FrameLogVariable) is not { Length: > 0 } file)
+        {
+            calls.Clear();
+            return;
+        }
+
+        var lines = new List<string> { $"# {what}" };
+        for (var i = 0; i < presents.Count; i++)
+        {
+            var (frame, present) = presents[i];
+            var asked = i < calls.Count ? string.Join(" ", calls[i].Select(c => $"{c.Call}:{c.Count}/{c.Milliseconds:0.00}/{c.Pixels}")) : "";
+            lines.Add(FormattableString.Invariant($"{i}\t{frame.Wall:0.00}\t{frame.Cpu:0.00}\t{present.Drawing:0.00}\t{present.Handing:0.00}\t{present.Showing:0.00}\t{asked}"));
+        }
+
+        File.AppendAllLines(file, lines);
+        calls.Clear();
     }
 
     /// <summary>What the threads spent on the cores a frame over the last frames timed, by kind.</summary>
@@ -97,6 +134,7 @@ internal static class WallClock
         var share = late / (double)Math.Max(1, times.Count);
         var detail = $"{late} of {times.Count} over {FrameBudget} ms ({share:0.0%}), median {median.Wall:0.000} ms; "
             + $"the game's thread {slow.Cpu:0.000} ms for 99%, median {median.Cpu:0.000} ms{more}{ThreadCpu.PerFrame(cores, times.Count)}{Steps(presents)}";
+        Log(what);
         presents.Clear();
         (bench ?? new Bench()).Print($"wall-clock frames, {what} (99%)", slow.Wall, detail, !(share <= mostLate),
             $"{1 - mostLate:0.0%} within {FrameBudget} ms");

@@ -26,6 +26,11 @@ public sealed class PictureSurface : IDisposable
     /// <param name="opaque">Whether whatever is drawn on it covers every pixel of the picture with an opaque one, so that the picture says it is opaque.</param>
     public PictureSurface(int width, int height, bool opaque = false)
     {
+        if (Made is { } made)
+        {
+            made.Add((new System.Diagnostics.StackFrame(1).GetMethod()?.DeclaringType?.Name ?? "", width * height));
+        }
+
         picture = SKRectI.Create(Math.Max(1, width), Math.Max(1, height));
         var format = GraphicsDevice.Format(picture.Width, picture.Height).WithAlphaType(opaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
         var context = GraphicsDevice.Context;
@@ -41,6 +46,9 @@ public sealed class PictureSurface : IDisposable
     }
 
     public SKCanvas Canvas => surface.Canvas;
+
+    /// <summary>For measuring: set to a list, to which each picture surface made adds who made it and its pixels.</summary>
+    public static List<(string Maker, int Pixels)>? Made { get; set; }
 
     /// <summary>The side of the surface on which a picture of the given side is painted.</summary>
     public static int SideFor(int side)

@@ -1,0 +1,246 @@
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
+namespace Hexmoor.Engine.Desktop;
+
+/// <summary>
+/// For measuring: the painter's calls into GL that may make a driver that draws in software wait for the frames that it has been
+/// handed (uploads into a texture, copies off a picture, buffers written, framebuffers switched, flushes), counted and timed in
+/// each frame, so that a late frame can be told by what it asked of the driver. Only while <see cref="Variable"/> is set.
+/// </summary>
+public static unsafe class GlCallTimes
+{
+    /// <summary>Set in the environment of a process whose window times its GL calls.</summary>
+    public const string Variable = "HEXMOOR_GL_TIMES";
+
+    private static readonly string[] names =
+    [
+        "glTexImage2D", "glTexSubImage2D", "glCopyTexSubImage2D", "glBlitFramebuffer", "glReadPixels", "glBindFramebuffer",
+        "glGenerateMipmap", "glBufferData", "glBufferSubData", "glMapBufferRange", "glFlush", "glFinish", "glClientWaitSync",
+        "glDrawArrays", "glDrawElements", "glDrawArraysInstanced", "glDrawElementsInstanced", "glClear",
+    ];
+
+    private static readonly nint[] real = new nint[names.Length];
+    private static readonly int[] counts = new int[names.Length];
+    private static readonly long[] ticks = new long[names.Length];
+    private static readonly long[] pixels = new long[names.Length];
+
+    public static bool IsOn { get; } = Environment.GetEnvironmentVariable(Variable) != null;
+
+    /// <summary>
+    /// What the painter asked of GL in the last frame: each call's name, how often, its time on the wall in milliseconds, and for
+    /// uploads and copies the pixels that they moved, for buffers the bytes, for draws the vertices.
+    /// </summary>
+    public static IReadOnlyList<(string Call, int Count, double Milliseconds, long Pixels)> LastFrame { get; private set; } = [];
+
+    /// <summary>The function to give the painter for a GL name: a timed one in place of those counted, while measuring.</summary>
+    internal static nint Wrap(string name, nint found)
+    {
+        var index = Array.IndexOf(names, name);
+        if (!IsOn || index < 0 || found == 0)
+        {
+            return found;
+        }
+
+        real[index] = found;
+        return index switch
+        {
+            0 => (nint)(delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void>)&TexImage2D,
+            1 => (nint)(delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void>)&TexSubImage2D,
+            2 => (nint)(delegate* unmanaged<uint, int, int, int, int, int, int, int, void>)&CopyTexSubImage2D,
+            3 => (nint)(delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void>)&BlitFramebuffer,
+            4 => (nint)(delegate* unmanaged<int, int, int, int, uint, uint, void*, void>)&ReadPixels,
+            5 => (nint)(delegate* unmanaged<uint, uint, void>)&BindFramebuffer,
+            6 => (nint)(delegate* unmanaged<uint, void>)&GenerateMipmap,
+            7 => (nint)(delegate* unmanaged<uint, nint, void*, uint, void>)&BufferData,
+            8 => (nint)(delegate* unmanaged<uint, nint, nint, void*, void>)&BufferSubData,
+            9 => (nint)(delegate* unmanaged<uint, nint, nint, uint, void*>)&MapBufferRange,
+            10 => (nint)(delegate* unmanaged<void>)&Flush,
+            11 => (nint)(delegate* unmanaged<void>)&Finish,
+            12 => (nint)(delegate* unmanaged<nint, uint, ulong, uint>)&ClientWaitSync,
+            13 => (nint)(delegate* unmanaged<uint, int, int, void>)&DrawArrays,
+            14 => (nint)(delegate* unmanaged<uint, int, uint, void*, void>)&DrawElements,
+            15 => (nint)(delegate* unmanaged<uint, int, int, int, void>)&DrawArraysInstanced,
+            16 => (nint)(delegate* unmanaged<uint, int, uint, void*, int, void>)&DrawElementsInstanced,
+            _ => (nint)(delegate* unmanaged<uint, void>)&Clear,
+        };
+    }
+
+    /// <summary>Ends a frame's count: what it asked becomes <see cref="LastFrame"/>.</summary>
+    internal static void EndFrame()
+    {
+        if (!IsOn)
+        {
+            return;
+        }
+
+        var frame = new List<(string, int, double, long)>();
+        for (var i = 0; i < names.Length; i++)
+        {
+            if (counts[i] > 0)
+            {
+                frame.Add((names[i], counts[i], ticks[i] * 1000.0 / Stopwatch.Frequency, pixels[i]));
+            }
+        }
+
+        Array.Clear(counts);
+        Array.Clear(ticks);
+        Array.Clear(pixels);
+        LastFrame = frame;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void Add(int index, long started, long moved = 0)
+    {
+        pixels[index] += moved;
+        counts[index]++;
+        ticks[index] += Stopwatch.GetTimestamp() - started;
+    }
+
+    [UnmanagedCallersOnly]
+    private static void TexImage2D(uint a, int b, int c, int d, int e, int f, uint g, uint h, void* i)
+    {
+        var t = Stopwatch.GetTimestamp();
+        ((delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void>)real[0])(a, b, c, d, e, f, g, h, i);
+        Add(0, t, (long)d * e);
+    }
+
+    [UnmanagedCallersOnly]
+    private static void TexSubImage2D(uint a, int b, int c, int d, int e, int f, uint g, uint h, void* i)
+    {
+        var t = Stopwatch.GetTimestamp();
+        ((delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void>)real[1])(a, b, c, d, e, f, g, h, i);
+        Add(1, t, (long)e * f);
+    }
+
+    [UnmanagedCallersOnly]
+    private static void CopyTexSubImage2D(uint a, int b, int c, int d, int e, int f, int g, int h)
+    {
+        var t = Stopwatch.GetTimestamp();
+        ((delegate* unmanaged<uint, int, int, int, int, int, int, int, void>)real[2])(a, b, c, d, e, f, g, h);
+        Add(2, t, (long)g * h);
+    }
+
+    [UnmanagedCallersOnly]
+    private static void BlitFramebuffer(int a, int b, int c, int d, int e, int f, int g, int h, uint i, uint j)
+    {
+        var t = Stopwatch.GetTimestamp();
+        ((delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void>)real[3])(a, b, c, d, e, f, g, h, i, j);
+        Add(3, t, (long)Math.Abs(g - e) * Math.Abs(h - f));
+    }
+
+    [UnmanagedCallersOnly]
+    private static void ReadPixels(int a, int b, int c, int d, uint e, uint f, void* g)
+    {
+        var t = Stopwatch.GetTimestamp();
+        ((delegate* unmanaged<int, int, int, int, uint, uint, void*, void>)real[4])(a, b, c, d, e, f, g);
+        Add(4, t, (long)c * d);
+    }
+
+    [UnmanagedCallersOnly]
+    private static void BindFramebuffer(uint a, uint b)
+    {
+        var t = Stopwatch.GetTimestamp();
+        ((delegate* unmanaged<uint, uint, void>)real[5])(a, b);
+        Add(5, t);
+    }
+
+    [UnmanagedCallersOnly]
+    private static void GenerateMipmap(uint a)
+    {
+        var t = Stopwatch.GetTimestamp();
+        ((delegate* unmanaged<uint, void>)real[6])(a);
+        Add(6, t);
+    }
+
+    [UnmanagedCallersOnly]
+    private static void BufferData(uint a, nint b, void* c, uint d)
+    {
+        var t = Stopwatch.GetTimestamp();
+        ((delegate* unmanaged<uint, nint, void*, uint, void>)real[7])(a, b, c, d);
+        Add(7, t, b);
+    }
+
+    [UnmanagedCallersOnly]
+    private static void BufferSubData(uint a, nint b, nint c, void* d)
+    {
+        var t = Stopwatch.GetTimestamp();
+        ((delegate* unmanaged<uint, nint, nint, void*, void>)real[8])(a, b, c, d);
+        Add(8, t, c);
+    }
+
+    [UnmanagedCallersOnly]
+    private static void* MapBufferRange(uint a, nint b, nint c, uint d)
+    {
+        var t = Stopwatch.GetTimestamp();
+        var mapped = ((delegate* unmanaged<uint, nint, nint, uint, void*>)real[9])(a, b, c, d);
+        Add(9, t, c);
+        return mapped;
+    }
+
+    [UnmanagedCallersOnly]
+    private static void Flush()
+    {
+        var t = Stopwatch.GetTimestamp();
+        ((delegate* unmanaged<void>)real[10])();
+        Add(10, t);
+    }
+
+    [UnmanagedCallersOnly]
+    private static void Finish()
+    {
+        var t = Stopwatch.GetTimestamp();
+        ((delegate* unmanaged<void>)real[11])();
+        Add(11, t);
+    }
+
+    [UnmanagedCallersOnly]
+    private static uint ClientWaitSync(nint a, uint b, ulong c)
+    {
+        var t = Stopwatch.GetTimestamp();
+        var status = ((delegate* unmanaged<nint, uint, ulong, uint>)real[12])(a, b, c);
+        Add(12, t);
+        return status;
+    }
+
+    [UnmanagedCallersOnly]
+    private static void DrawArrays(uint a, int b, int c)
+    {
+        var t = Stopwatch.GetTimestamp();
+        ((delegate* unmanaged<uint, int, int, void>)real[13])(a, b, c);
+        Add(13, t, c);
+    }
+
+    [UnmanagedCallersOnly]
+    private static void DrawElements(uint a, int b, uint c, void* d)
+    {
+        var t = Stopwatch.GetTimestamp();
+        ((delegate* unmanaged<uint, int, uint, void*, void>)real[14])(a, b, c, d);
+        Add(14, t, b);
+    }
+
+    [UnmanagedCallersOnly]
+    private static void DrawArraysInstanced(uint a, int b, int c, int d)
+    {
+        var t = Stopwatch.GetTimestamp();
+        ((delegate* unmanaged<uint, int, int, int, void>)real[15])(a, b, c, d);
+        Add(15, t);
+    }
+
+    [UnmanagedCallersOnly]
+    private static void DrawElementsInstanced(uint a, int b, uint c, void* d, int e)
+    {
+        var t = Stopwatch.GetTimestamp();
+        ((delegate* unmanaged<uint, int, uint, void*, int, void>)real[16])(a, b, c, d, e);
+        Add(16, t);
+    }
+
+    [UnmanagedCallersOnly]
+    private static void Clear(uint a)
+    {
+        var t = Stopwatch.GetTimestamp();
+        ((delegate* unmanaged<uint, void>)real[17])(a);
+        Add(17, t);
+    }
+}
