@@ -355,6 +355,28 @@ public sealed class KeptPaintingTests : WidgetTest
         Assert.Equal((Color.White, Color.White), (PixelAt(Picture(), 300, 0), PixelAt(Picture(), 0, 0)));
     }
 
+    [Fact]
+    public void NoPictureIsMadeOfACatcherOfTapsNorOfALoneOpaqueFillButTheyShowAsPainted()
+    {
+        // A clear catcher over the whole screen, and an opaque box on whole pixels beside the group, which is kept.
+        Show("<Node name='Catcher'><Shape name='Clear' size='4000' color='#000000/0'/></Node>"
+            + "<Node name='Box' x='-400' y='200'><Shape name='Fill' size='200' fill='#3060C0'/></Node>" + Group);
+        PictureSurface.Made = [];
+        try
+        {
+            var shown = KeepAWhile().Pixels;
+            var makers = PictureSurface.Made.Select(made => made.Maker).ToList();
+            Assert.Contains("G", makers);
+            Assert.DoesNotContain(makers, maker => maker is "Catcher" or "Clear" or "Box" or "Fill");
+            AssertClose(Color.Parse("#3060C0"), PixelAt(shown, -400, 200));
+            Assert.Equal(Color.White, PixelAt(shown, 0, 0));
+        }
+        finally
+        {
+            PictureSurface.Made = null;
+        }
+    }
+
     /// <summary>
     /// A group kept again and again rests, painted as it is, until it has stayed as it is for long: after three pictures let go soon
     /// after they were made, for five seconds; while every frame counts, after one, for ten.

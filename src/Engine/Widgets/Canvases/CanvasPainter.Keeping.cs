@@ -102,11 +102,14 @@ internal static partial class CanvasPainter
         Survey(canvas.Transform, canvas);
     }
 
-    /// <returns>The print of what the object and all under it paint, without what they inherit; whether that may be kept; how many graphics it has.</returns>
-    private static (ulong Print, bool Keepable, int Graphics) Survey(Transform target, Canvas owner)
+    /// <returns>
+    /// The print of what the object and all under it paint, without what they inherit; whether that may be kept; how many graphics it
+    /// has, how many of them show at all as their own colours stand, and how many are plain fills.
+    /// </returns>
+    private static (ulong Print, bool Keepable, Census Graphics) Survey(Transform target, Canvas owner)
     {
         var print = LookPrint.Mix(LookPrint.Identity(target), target.Version);
-        var (keepable, graphics) = (true, 0);
+        var (keepable, graphics) = (true, default(Census));
         foreach (var component in target.SceneObject.ComponentArray)
         {
             var role = component.PaintRole;
@@ -126,7 +129,7 @@ internal static partial class CanvasPainter
             {
                 if (role == PaintRole.Graphic && Unsafe.As<Graphic>(component) is { Enabled: true } graphic)
                 {
-                    graphics++;
+                    graphics = graphics.Add(graphic);
                     keepable &= !graphic.ChangesByItself && graphic is not BackdropBlur && graphic.Material is null or { OnlyTints: true };
                 }
 
@@ -154,10 +157,10 @@ internal static partial class CanvasPainter
             }
 
             var (childPrint, childKeepable, childGraphics) = Survey(child, owner);
-            (print, keepable, graphics) = (LookPrint.Mix(print, childPrint), keepable && childKeepable, graphics + childGraphics);
+            (print, keepable, graphics) = (LookPrint.Mix(print, childPrint), keepable && childKeepable, graphics.Add(childGraphics));
         }
 
-        if (graphics > 0 && keepable)
+        if (graphics.All > 0 && keepable)
         {
             if (target.PaintedGroup is not { Forgotten: false } group)
             {
@@ -201,7 +204,8 @@ internal static partial class CanvasPainter
         var screen = Math.Max(1f, state.View.Area.Width * state.View.Area.Height);
         var pixels = (long)area.Width * area.Height;
         var key = LookPrint.Mix(LookPrint.Mix(LookPrint.Mix(LookPrint.Mix(group.Print, m), state.Tint), state.Alpha), area.GetHashCode());
-        if (!group.IsSteady(key) || !IsWorthKeeping(group.Graphics, pixels / screen, PaintsAllItsReach(target, reach)))
+        if (!group.IsSteady(key) || !IsWorthKeeping(group.Graphics.All, pixels / screen, PaintsAllItsReach(target, reach))
+            || IsOneFill(group.Graphics, state, canvas.TotalMatrix, painted))
         {
             group.Free();
             return false;
@@ -219,6 +223,16 @@ internal static partial class CanvasPainter
 
             if (keptPixels + pixels > KeptScreens * screen)
             {
+                return false;
+            }
+
+            // A group of which nothing shows, as a catcher of taps, keeps its blank picture with no surface made for it: a surface
+            // of the group's size costs a driver that draws in software as many pixels to clear, and a wait for all that it was
+            // given as the picture is copied off.
+            if (group.Graphics.Showing == 0)
+            {
+                group.Keep(null, context, pixels);
+                group.UsedPass = FrameRenderer.Passes;
                 return false;
             }
 
@@ -246,6 +260,16 @@ internal static partial class CanvasPainter
     private static bool IsWorthKeeping(int graphics, float screens, bool paintsAll) =>
         graphics >= Math.Max(2, WidgetsPerScreen * screens) || ((graphics == 1 || paintsAll) && screens >= LargeGraphic);
 
+    /// <summary>
+    /// Whether the group paints one opaque plain fill on whole pixels and nothing else: painting it reads no picture, and lays the same
+    /// pixels as a picture of it would.
+    /// </summary>
+    private static bool IsOneFill(Census graphics, in PaintState state, SKMatrix m, SKRect painted) =>
+        graphics is { All: 1, Plain: 1 } && state.Alpha >= 1 && state.Tint.A >= 1 && m is { SkewX: 0, SkewY: 0 }
+        && IsWhole(painted.Left) && IsWhole(painted.Top) && IsWhole(painted.Right) && IsWhole(painted.Bottom);
+
+    private static bool IsWhole(float value) => MathF.Abs(value - MathF.Round(value)) < 1e-3f;
+
     /// <summary>Whether the object's own graphic covers nearly all that the object and all under it reach, so that it alone costs a picture's pixels.</summary>
     private static bool PaintsAllItsReach(Transform target, Rect reach)
     {
@@ -269,6 +293,11 @@ internal static partial class CanvasPainter
     {
         var paintedBefore = paintedGraphics;
         using var surface = new PictureSurface(area.Width, area.Height);
+        if (PictureSurface.Made is { Count: > 0 } made)
+        {
+            made[^1] = (target.SceneObject.Name, made[^1].Pixels);
+        }
+
         var outer = making;
         making = (surface.Canvas.Handle, SKRectI.Create(area.Width, area.Height), false, openScopes);
         var view = new RenderView(surface.Canvas, state.View.Camera, state.View.Area);
@@ -368,6 +397,18 @@ internal static partial class CanvasPainter
         forgotten.Clear();
     }
 
+    /// <summary>How many graphics a group holds, how many of them show at all as their own colours stand, and how many are opaque plain fills.</summary>
+    internal readonly record struct Census(int All, int Showing, int Plain)
+    {
+        public Census Add(Graphic graphic)
+        {
+            var alpha = (graphic.Color * graphic.Tint).A;
+            return new(All + 1, Showing + (alpha > 0 ? 1 : 0), Plain + (graphic.IsPlainFill && alpha >= 1 ? 1 : 0));
+        }
+
+        public Census Add(Census other) => new(All + other.All, Showing + other.Showing, Plain + other.Plain);
+    }
+
     /// <summary>What is known of an object and all under it: what they paint, whether that may be kept, and its picture if it is.</summary>
     internal sealed class Group
     {
@@ -391,7 +432,7 @@ internal static partial class CanvasPainter
 
         public bool Keepable { get; private set; }
 
-        public int Graphics { get; private set; }
+        public Census Graphics { get; private set; }
 
         public int SurveyedPass { get; private set; } = -1;
 
@@ -415,7 +456,7 @@ internal static partial class CanvasPainter
 
         private ref long Held => ref IsRun ? ref runPixels : ref keptPixels;
 
-        public void Saw(ulong print, bool keepable, int graphics)
+        public void Saw(ulong print, bool keepable, Census graphics)
         {
             (Print, Keepable, Graphics, SurveyedPass) = (print, keepable, graphics, FrameRenderer.Passes);
         }

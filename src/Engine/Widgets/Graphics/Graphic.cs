@@ -79,6 +79,12 @@ public abstract class Graphic : Behaviour
     /// </summary>
     protected internal virtual SKRect? Hides(SKRect bounds) => PaintsOpaque ? bounds : null;
 
+    /// <summary>
+    /// Whether, painted in full colour, it lays one opaque colour over its rectangle and nothing else, which costs a driver that
+    /// draws in software less than laying a picture of it: no picture is read.
+    /// </summary>
+    protected internal virtual bool IsPlainFill => false;
+
     /// <summary>Moves <see cref="Tint"/> to a colour, in unscaled time.</summary>
     public void FadeTint(Color tint, float duration) => (fadeFrom, fadeTo, fadeStart, fadeDuration) = (Tint, tint, Time.Unscaled, duration);
 

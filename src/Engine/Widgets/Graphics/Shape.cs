@@ -46,6 +46,10 @@ public partial class Shape : Image
         Form == ShapeForm.Box && Path.Length == 0 && Radius <= StrokeWidth / 2 && Fill.A >= 1 && (FillEnd?.A ?? 1) >= 1 && FillAmount >= 1
             ? SKRect.Inflate(bounds, -StrokeWidth / 2, -StrokeWidth / 2) : null;
 
+    protected internal override bool IsPlainFill =>
+        Form == ShapeForm.Box && Path.Length == 0 && Radius <= 0 && Sprite == null && FillEnd == null && Fill.A >= 1 && FillAmount >= 1
+        && (StrokeWidth <= 0 || Stroke.A <= 0) && ShadowColor.A <= 0;
+
     protected internal override void Paint(SKCanvas canvas, SKRect bounds, Color color)
     {
         // A box shrinks instead of being cut, so that a gauge keeps its round end.
