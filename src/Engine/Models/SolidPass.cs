@@ -78,8 +78,14 @@ public static class SolidPass
                 Fill();
             }
 
-            filled.IsAhead = false;
-            return Lay(filled, view);
+            try
+            {
+                return Lay(filled, view);
+            }
+            finally
+            {
+                filled.Done();
+            }
         }
         finally
         {
@@ -117,9 +123,7 @@ public static class SolidPass
     {
         for (var i = 0; i < ahead; i++)
         {
-            Slots[i].IsAhead = false;
-            Slots[i].Picture?.Dispose();
-            Slots[i].Picture = null;
+            Slots[i].Done();
         }
 
         ahead = 0;
@@ -137,6 +141,12 @@ public static class SolidPass
         }
         finally
         {
+            // What a view saw is not kept past its fill, so that figures and cameras that go are let go of.
+            foreach (var view in Filling)
+            {
+                view.Meshes.Clear();
+            }
+
             Filling.Clear();
         }
     }
@@ -156,7 +166,7 @@ public static class SolidPass
             view.Begin(pass);
             foreach (var renderer in SkinnedMeshRenderer.All)
             {
-                if (renderer.Mesh != null && view.Camera.Draws(renderer.SceneObject.Layer))
+                if (renderer.Mesh != null && view.Camera!.Draws(renderer.SceneObject.Layer))
                 {
                     view.Meshes.Add(Prepare(renderer, pass));
                 }
@@ -206,7 +216,7 @@ public static class SolidPass
 
             foreach (var shadow in BlobShadow.All)
             {
-                if (view.Camera.Draws(shadow.SceneObject.Layer))
+                if (view.Camera!.Draws(shadow.SceneObject.Layer))
                 {
                     AddShadow(view.Painter, shadow, view.ToPixels, view.Near);
                 }
@@ -540,7 +550,7 @@ public static class SolidPass
 
         public List<Figure> Meshes { get; } = [];
 
-        public Camera Camera { get; private set; } = null!;
+        public Camera? Camera { get; private set; }
 
         public SKRect Area { get; private set; }
 
@@ -561,10 +571,17 @@ public static class SolidPass
 
         public View For(Camera camera, SKRect area)
         {
-            (Camera, Area, IsAhead) = (camera, area, false);
+            Done();
+            (Camera, Area) = (camera, area);
+            return this;
+        }
+
+        /// <summary>Lets go of its camera and of a picture that was not laid down.</summary>
+        public void Done()
+        {
+            (Camera, IsAhead) = (null, false);
             Picture?.Dispose();
             Picture = null;
-            return this;
         }
 
         public void Begin(int pass)
@@ -572,7 +589,7 @@ public static class SolidPass
             Scale = Math.Max(1, Supersampling);
             var (width, height) = ((int)MathF.Ceiling(Area.Width * Scale), (int)MathF.Ceiling(Area.Height * Scale));
             Painter.Begin(width, height, Scale);
-            (ToPixels, Pixels, Near, Pass) = (Camera.WorldToPixels(SKRect.Create(width, height)), new SKRect(0, 0, width, height), Camera.NearClip, pass);
+            (ToPixels, Pixels, Near, Pass) = (Camera!.WorldToPixels(SKRect.Create(width, height)), new SKRect(0, 0, width, height), Camera.NearClip, pass);
             Meshes.Clear();
         }
     }
