@@ -143,6 +143,8 @@ public sealed class CommentPostWindow : WindowBase
         var message = TutorialManager.CreateMessage(null);
         if (message != null)
         {
+            // The words speak of the phrases before the first is lit: they keep off the two that the lesson picks.
+            message.KeepClearOf(m_listItem.ElementAtOrDefault(FirstTutorialWord)?.RectTransform, m_listItem.ElementAtOrDefault(SecondTutorialWord)?.RectTransform);
             yield return message.Open(LocalizeManager.Get("TUTORIAL_MESSAGE_REDIRUV_MOVIE_02"));
             yield return message.WaitTap();
         }

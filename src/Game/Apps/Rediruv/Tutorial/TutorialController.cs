@@ -38,7 +38,8 @@ public sealed class TutorialController : UIBase
         TutorialManager.CreateFilter();
         Place(Message.Position.Bottom);
         yield return Show("TUTORIAL_MESSAGE_REDIRUV_TREND_00");
-        yield return Show("TUTORIAL_MESSAGE_REDIRUV_TREND_01");
+        // The words send the player to the search tab before it is lit: they keep off it, as off what is lit.
+        yield return Show("TUTORIAL_MESSAGE_REDIRUV_TREND_01", m_findTab);
 
         TutorialManager.CreateArrowAndFilter(m_findTab);
         yield return new WaitUntil(() => m_search != null && m_search.SceneObject.ActiveInHierarchy);
@@ -67,9 +68,9 @@ public sealed class TutorialController : UIBase
         TutorialManager.CreateFilter();
         TutorialManager.CreateMessage(null);
         Place(Message.Position.Center);
-        yield return Show("TUTORIAL_MESSAGE_REDIRUV_MOVIE_00");
-
         var video = m_movieWindow?.GetBody();
+        yield return Show("TUTORIAL_MESSAGE_REDIRUV_MOVIE_00", video?.SelectEffectImage?.RectTransform);
+
         var fired = false;
         video?.OnPostEffectEvent = () => fired = true;
         Point(video?.SelectEffectImage?.RectTransform, ArrowDir.BottomRight);
@@ -80,7 +81,7 @@ public sealed class TutorialController : UIBase
         SetActive(m_movieTouchCover, true);
         TutorialManager.filterObj?.SetUnmask(video?.TutorialMask);
         Place(Message.Position.Top);
-        yield return Show("TUTORIAL_MESSAGE_REDIRUV_MOVIE_01");
+        yield return Show("TUTORIAL_MESSAGE_REDIRUV_MOVIE_01", m_commentButtonRoot);
 
         SetActive(m_movieTouchCover, false);
         Point(m_commentButtonRoot, ArrowDir.Bottom, 0, 50);
@@ -186,13 +187,15 @@ public sealed class TutorialController : UIBase
         }
     }
 
-    private static IEnumerator Show(string key)
+    /// <summary>Says the text and waits for a tap, the window kept off the controls that the words name, lit or not yet.</summary>
+    private static IEnumerator Show(string key, params RectTransform?[] named)
     {
         if (TutorialManager.messageObj is not { } message)
         {
             yield break;
         }
 
+        message.KeepClearOf(named);
         yield return message.Open(LocalizeManager.Get(key));
         yield return message.WaitTap();
         yield return message.Close();

@@ -222,12 +222,6 @@ public sealed class NoticeToast : UIBase
         if (showing)
         {
             drop = ToastLane.Drop(this, rest.Top, rest.Height);
-            var sides = SidesAtRest();
-            if (LaneAside.Below(rest.Top + drop, rest.Height, sides.Left, sides.Right) is var below and > 0)
-            {
-                drop += below + ToastLane.Drop(this, rest.Top + drop + below, rest.Height);
-            }
-
             var (away, aside) = AwayFromFrame(rest.Top + drop);
             drop += away + (away != 0 ? ToastLane.Drop(this, rest.Top + drop + away, rest.Height) : 0);
             shift = aside;
