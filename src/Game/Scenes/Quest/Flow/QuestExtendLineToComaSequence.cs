@@ -11,6 +11,9 @@ namespace MIRLAK.SceneQuest.Sequence;
 /// <summary>Shows what a play has opened; without one, only draws the lines of the cleared parts.</summary>
 public sealed class QuestExtendLineToComaSequence(SceneQuest mainScene) : QuestSequence(mainScene)
 {
+    /// <summary>How long the lines may grow before the loading sign shows, so that a growth over in a moment does not flash it.</summary>
+    private const float SignDelay = 0.2f;
+
     private bool isSignShown;
 
     /// <summary>The opening of whatever the part in play has earned, if it was cleared.</summary>
@@ -41,13 +44,7 @@ public sealed class QuestExtendLineToComaSequence(SceneQuest mainScene) : QuestS
     {
         if (!Option.IsFromQuest())
         {
-            // The map answers no press until its lines have grown and the idle state takes over. The loading sign says so, where its
-            // buttons would seem dead, in the place of the sale icons, which come back with the idle state; it goes as that state
-            // switches input on, in the same frame.
-            isSignShown = true;
-            Screen.SetActiveSaleIcons(false);
-            LoadingManager.SetSimpleLoading(true);
-            yield return ComaDataManager.LatestExtendLineToNextComa(true);
+            yield return GrowLinesUnderSign();
             yield break;
         }
 
@@ -60,6 +57,28 @@ public sealed class QuestExtendLineToComaSequence(SceneQuest mainScene) : QuestS
             EventSystemInstance.Enabled = true;
             yield return new WaitWhile(() => review != null);
             EventSystemInstance.Enabled = false;
+        }
+    }
+
+    /// <summary>
+    /// The map answers no press until its lines have grown and the idle state takes over. The loading sign says so, where its buttons
+    /// would seem dead, in the place of the sale icons, which come back with the idle state; it goes as that state switches input on,
+    /// in the same frame. Lines that grow in a moment, as after a change to a chapter with few cleared parts, show no sign at all.
+    /// </summary>
+    private IEnumerator GrowLinesUnderSign()
+    {
+        var since = Time.Unscaled;
+        var growing = Scene.StartRoutine(ComaDataManager.LatestExtendLineToNextComa(true));
+        while (growing is { IsDone: false })
+        {
+            if (!isSignShown && Time.Unscaled - since >= SignDelay)
+            {
+                isSignShown = true;
+                Screen.SetActiveSaleIcons(false);
+                LoadingManager.SetSimpleLoading(true);
+            }
+
+            yield return null;
         }
     }
 
