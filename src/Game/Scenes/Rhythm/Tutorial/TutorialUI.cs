@@ -21,6 +21,9 @@ public sealed class TutorialUI : Behaviour
     private bool isOpenedAutoPlayMessage;
     private bool isOpenedManualPlayMessage;
 
+    // A window closed already would play its way out once more, a flash of the last lesson as the player takes over.
+    private bool isShownMessage;
+
     public enum ArrowDir
     {
         Right = 0,
@@ -48,12 +51,19 @@ public sealed class TutorialUI : Behaviour
         messageWindow.SceneObject.SetActive(true);
         messageWindow.Pos = Message.Position.Bottom;
         StopMessageCoroutine();
+        isShownMessage = true;
         coroutineMessage = StartRoutine(messageWindow.Open(msg));
     }
 
     public void FadeOutMessage()
     {
+        if (!isShownMessage)
+        {
+            return;
+        }
+
         StopMessageCoroutine();
+        isShownMessage = false;
         coroutineMessage = messageWindow.SceneObject.ActiveSelf ? StartRoutine(messageWindow.Close()) : null;
     }
 
