@@ -104,15 +104,11 @@ public sealed partial class Widget_Canvas
     private void Init_Weather()
     {
         var weekday = widget.week_no < DaysInWeek ? widget.week_no : 0;
-
-        // The card reads the device's date, as the home's clock does. The server's day begins at midnight in Japan, so for hours of a day
-        // elsewhere its date is already the next; which rehearsals, weather and title the day has stay the server's.
-        var date = DateTimeExtension.ToLocalTime(GameTimer.Now);
         WireBar(m_Weather_Bar, () => AppSceneManager.LoadAppScene(SceneId.SceneDailyQuest));
         SetActiveObject(m_WeatherIcon, widget.weather_type - 1, isCount: false);
-        SetText(m_WeatherText[(int)E_WeatherText.Week], IndexToWeekName((int)date.DayOfWeek));
-        SetText(m_WeatherText[(int)E_WeatherText.Day], $"{date.Day:D2}");
-        SetText(m_WeatherText[(int)E_WeatherText.Month], IndexToMonthName(date.Month));
+        SetText(m_WeatherText[(int)E_WeatherText.Week], IndexToWeekName(weekday));
+        SetText(m_WeatherText[(int)E_WeatherText.Day], $"{widget.day:D2}");
+        SetText(m_WeatherText[(int)E_WeatherText.Month], IndexToMonthName(widget.month));
         SetActive(m_IconAttribute, false);
         StartRoutine(ShowAttribute(ResponseCache.MetaGetData?.master_week_quest.list.FindRow(row => row.week_no == weekday)));
         ShowWeekStamina();
