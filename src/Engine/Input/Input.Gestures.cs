@@ -7,7 +7,8 @@ public static partial class Input
     private const int ShakeLength = 12;
     private const float ShakeStrength = 2.5f;
     private const float SwingLeast = 40;
-    private const float SwingLongest = 0.45f;
+    private const float SwingLongest = 0.3f;
+    private const float SwingLeastSpeed = 800;
     private const int SwingsToShake = 3;
     private const int LeftPinchFingerId = 1;
     private const int RightPinchFingerId = 2;
@@ -53,7 +54,8 @@ public static partial class Input
 
     /// <summary>
     /// A mouse shakes as a hand shakes a phone: the button held, the pointer swung quickly to and fro, three swings of at least
-    /// <see cref="SwingLeast"/> pixels, each within <see cref="SwingLongest"/> seconds.
+    /// <see cref="SwingLeast"/> pixels, each within <see cref="SwingLongest"/> seconds at <see cref="SwingLeastSpeed"/> pixels a second
+    /// or more. A hand that rubs to and fro goes at a few hundred pixels a second, and stays a rub.
     /// </summary>
     private static bool StepMouseSwing()
     {
@@ -95,7 +97,8 @@ public static partial class Input
 
         // The pointer turned back: the swing that ended counts when it was long and quick enough.
         var length = swingOnX ? Math.Abs(swingTo.X - swingFrom.X) : Math.Abs(swingTo.Y - swingFrom.Y);
-        swings = length >= SwingLeast && now - swingStarted <= SwingLongest ? swings + 1 : 0;
+        var took = now - swingStarted;
+        swings = length >= SwingLeast && took <= SwingLongest && length >= SwingLeastSpeed * took ? swings + 1 : 0;
         (swingFrom, swingTo, swingSign, swingStarted) = (swingTo, at, -swingSign, now);
         if (swings < SwingsToShake)
         {

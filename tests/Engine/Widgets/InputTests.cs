@@ -209,4 +209,28 @@ public sealed class InputTests : WidgetTest
         Step();
         Assert.Equal(SelectionState.Highlighted, b.State);
     }
+
+    /// <summary>The pointer held and swung to and fro between x 600 and 600 + reach, a frame at each end.</summary>
+    [Theory]
+    [InlineData(60, 0.03f, true)] // swung fast beside a figure
+    [InlineData(150, 0.1f, true)]
+    [InlineData(60, 0.25f, false)] // a slow rub over a head
+    [InlineData(120, 0.3f, false)]
+    [InlineData(30, 0.02f, false)] // a tremor, too short to swing
+    public void OnlyAFastSwingShakesTheMouseNotASlowRub(float reach, float secondsEachWay, bool shakes)
+    {
+        var shaken = false;
+        Input.Post(InputEvent.PointerDown(new Vector2(600, 400)));
+        FrameLoop.Step(secondsEachWay);
+        for (var swing = 1; swing <= 8; swing++)
+        {
+            Input.Post(InputEvent.PointerMove(new Vector2(swing % 2 == 1 ? 600 + reach : 600, 400)));
+            FrameLoop.Step(secondsEachWay);
+            shaken |= Input.Acceleration != new Vector3(0, -1, 0);
+        }
+
+        Input.Post(InputEvent.PointerUp(new Vector2(600, 400)));
+        FrameLoop.Step(secondsEachWay);
+        Assert.Equal(shakes, shaken);
+    }
 }
