@@ -1,3 +1,4 @@
+using System.Globalization;
 using MIRLAK.Common;
 
 namespace RoomDate.Select.Text;
@@ -11,6 +12,9 @@ public class RoomDateSelectTextButton : UIBase
     [Bound] public Toggle? toggle;
     [Bound] public Graphic? toggleImage;
     [Bound] public Label? textSelect;
+
+    /// <summary>On a paid option, its price, beside the gem it is paid in.</summary>
+    [Bound] public Label? textCost;
     [Bound] public SceneObject? selectedObj;
     [Bound] public Graphic? baseImage;
     [Bound] public Graphic? baseOnImage;
@@ -35,6 +39,7 @@ public class RoomDateSelectTextButton : UIBase
         baseColor = textSelect != null ? textSelect.Color : Color.White;
         SetText(textSelect, MessageUtility.ReplaceSpace(MessageUtility.SplitByLanguage(data.cmd.Text)));
         SetActive(selectedObj, data.IsSelected);
+        SetText(textCost, data.PurchaseCost.ToString("#,0", CultureInfo.InvariantCulture));
         SetToggleListener();
         eventTrigger ??= toggle != null ? toggle.SceneObject.GetComponent<PointerRelay>() ?? toggle.SceneObject.AddComponent<PointerRelay>() : null;
         if (eventTrigger == null)

@@ -25,6 +25,7 @@ public class RoomDateSelectTextController(Manager manager, Main main, RoomDateSe
     {
         Init(info);
         BehaviourBase.SetActive(view, true);
+        BehaviourBase.SetActive(view.goHaveMoney, view.buttons.Any(button => button.Data is { IsPurchase: true, IsPaid: false }));
         main.uiController?.ForceTextSelect();
         yield return InOut(true);
         while (!bFinished && !main.IsCommandAbort)
@@ -157,5 +158,6 @@ public class RoomDateSelectTextController(Manager manager, Main main, RoomDateSe
     {
         view.buttons.Where(button => button != null).ToList().ForEach(button => SceneObject.Destroy(button.SceneObject));
         view.buttons.Clear();
+        BehaviourBase.SetActive(view.goHaveMoney, false);
     }
 }
