@@ -61,5 +61,8 @@ public sealed class PictureSurface : IDisposable
     /// <summary>The picture as painted so far, which later painting leaves as it is.</summary>
     public SKImage Take() => surface.Snapshot(picture);
 
+    /// <summary>A part of the picture as painted so far, in its pixels from the top left; only that part is copied off.</summary>
+    public SKImage Take(SKRectI part) => surface.Snapshot(SKRectI.Intersect(part, picture));
+
     public void Dispose() => surface.Dispose();
 }

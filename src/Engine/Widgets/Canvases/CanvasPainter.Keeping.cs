@@ -68,8 +68,9 @@ internal static partial class CanvasPainter
     private static long paintedGraphics;
     private static long keptPixels;
 
-    // The picture being made for a group, whether something has laid opaque pixels over all of it, and the scopes open as it began.
-    private static (nint Canvas, SKRectI Area, bool Covered, int Scopes) making;
+    // The picture being made for a group, whether something has laid opaque pixels over all of it, the scopes open as it began, the
+    // pixels that anything was painted on, and whether a scope was opened in it, after which the whole picture is kept.
+    private static (nint Canvas, SKRectI Area, bool Covered, int Scopes, SKRectI Painted, bool Whole) making;
 
     /// <summary>
     /// The last pass that made a picture for a group, or found one that stays as it is and is to be kept once it has for longer, or
@@ -237,8 +238,8 @@ internal static partial class CanvasPainter
             }
 
             // The new picture is laid down from the next pass on: a card that drew it would have to finish it first, and wait.
-            var (picture, opaque) = Paint(target, state, owner, scoped, area);
-            group.Keep(picture, context, pixels, opaque);
+            var (picture, opaque, part) = Paint(target, state, owner, scoped, area);
+            group.Keep(picture, context, pixels, opaque, new SKRectI(area.Left + part.Left, area.Top + part.Top, area.Left + part.Right, area.Top + part.Bottom));
             group.UsedPass = FrameRenderer.Passes;
             return false;
         }
@@ -286,10 +287,12 @@ internal static partial class CanvasPainter
     }
 
     /// <summary>
-    /// Paints the object and all under it on a picture of the given pixels of the screen: null if nothing of it showed; and whether
-    /// every pixel of it is opaque.
+    /// Paints the object and all under it on a picture of the given pixels of the screen: null if nothing of it showed; whether every
+    /// pixel of it is opaque; and the part of those pixels that the picture holds, from their top left. A group's reach holds all that
+    /// may paint or take presses, as a clear catcher of taps over the whole screen, so the picture holds only the pixels that something
+    /// was painted on: what lies beyond them is clear, laid down or not, and a software driver pays for every pixel that it lays.
     /// </summary>
-    private static (SKImage? Picture, bool Opaque) Paint(Transform target, in PaintState state, Canvas owner, bool scoped, SKRectI area)
+    private static (SKImage? Picture, bool Opaque, SKRectI Part) Paint(Transform target, in PaintState state, Canvas owner, bool scoped, SKRectI area)
     {
         var paintedBefore = paintedGraphics;
         using var surface = new PictureSurface(area.Width, area.Height);
@@ -299,7 +302,7 @@ internal static partial class CanvasPainter
         }
 
         var outer = making;
-        making = (surface.Canvas.Handle, SKRectI.Create(area.Width, area.Height), false, openScopes);
+        making = (surface.Canvas.Handle, SKRectI.Create(area.Width, area.Height), false, openScopes, SKRectI.Empty, false);
         var view = new RenderView(surface.Canvas, state.View.Camera, state.View.Area);
         var own = new PaintState(view, state.Alpha)
         {
@@ -328,7 +331,29 @@ internal static partial class CanvasPainter
         }
 
         // Nothing is copied off for a group of which nothing showed, as a cover faded out: there is nothing to lay down.
-        return paintedGraphics == paintedBefore ? (null, false) : (surface.Take(), outer.Covered);
+        if (paintedGraphics == paintedBefore)
+        {
+            return (null, false, default);
+        }
+
+        var whole = SKRectI.Create(area.Width, area.Height);
+        var part = outer.Whole || outer.Covered || outer.Painted.IsEmpty ? whole : SKRectI.Intersect(SKRectI.Inflate(outer.Painted, 1, 1), whole);
+        return (surface.Take(part), outer.Covered, part);
+    }
+
+    /// <summary>While a picture is made on the canvas, tells that something was painted within a rectangle in the units of its matrix.</summary>
+    private static void NotePainted(SKCanvas canvas, SKRect bounds)
+    {
+        if (canvas.Handle != making.Canvas)
+        {
+            return;
+        }
+
+        var painted = SKRectI.Ceiling(SKRect.Intersect(canvas.TotalMatrix.MapRect(bounds), canvas.DeviceClipBounds), outwards: true);
+        if (!painted.IsEmpty)
+        {
+            making.Painted = making.Painted.IsEmpty ? painted : SKRectI.Union(making.Painted, painted);
+        }
     }
 
     /// <summary>
@@ -348,12 +373,18 @@ internal static partial class CanvasPainter
     }
 
     /// <summary>Draws a kept picture where it lies, in the canvas's own pixels, but for what a later sibling covers.</summary>
-    private static void DrawKept(Group group, SKImage picture, SKCanvas canvas, SKRectI area)
+    private static void DrawKept(Group group, SKImage picture, SKCanvas canvas)
     {
-        LayUncovered(canvas, picture, area);
+        var drawn = group.Drawn;
+        if (canvas.Handle == making.Canvas)
+        {
+            making.Painted = making.Painted.IsEmpty ? drawn : SKRectI.Union(making.Painted, drawn);
+        }
+
+        LayUncovered(canvas, picture, drawn);
         if (group.Opaque)
         {
-            PaintedOpaque(canvas, area);
+            PaintedOpaque(canvas, drawn);
         }
     }
 
@@ -451,6 +482,9 @@ internal static partial class CanvasPainter
         /// <summary>Whether every pixel of the kept picture is opaque.</summary>
         public bool Opaque { get; private set; }
 
+        /// <summary>The pixels of the canvas that the kept picture is laid on.</summary>
+        public SKRectI Drawn { get; private set; }
+
         /// <summary>Whether it stands for siblings laid down in a row, whose pictures take room apart from those of groups.</summary>
         public bool IsRun { get; init; }
 
@@ -509,9 +543,11 @@ internal static partial class CanvasPainter
 
         /// <param name="picture">The picture, or null if nothing of the group showed.</param>
         /// <param name="opaque">Whether every pixel of the picture is opaque.</param>
-        public void Keep(SKImage? picture, GRContext? context, long pixels, bool opaque = false)
+        /// <param name="drawn">The pixels of the canvas that the picture is laid on.</param>
+        public void Keep(SKImage? picture, GRContext? context, long pixels, bool opaque = false, SKRectI drawn = default)
         {
             (Picture, IsKept, Context, Pixels, keptSince, Opaque) = (picture, true, context, picture == null ? 0 : pixels, FrameRenderer.Passes, opaque);
+            Drawn = drawn;
             Held += Pixels;
             pictured.Add(this);
             UnsettledPass = FrameRenderer.Passes;

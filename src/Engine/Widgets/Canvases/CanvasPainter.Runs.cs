@@ -24,7 +24,7 @@ internal static partial class CanvasPainter
         paintedGraphics++;
         if (waitingFrom < 0)
         {
-            DrawKept(group, group.Picture!, canvas, area);
+            DrawKept(group, group.Picture!, canvas);
             return;
         }
 
@@ -57,8 +57,8 @@ internal static partial class CanvasPainter
         {
             for (var i = waitingFrom; i < waiting.Count; i++)
             {
-                var (group, canvas, area, _) = waiting[i];
-                DrawKept(group, group.Picture!, canvas, area);
+                var (group, canvas, _, _) = waiting[i];
+                DrawKept(group, group.Picture!, canvas);
             }
         }
 
@@ -104,28 +104,34 @@ internal static partial class CanvasPainter
                 return false;
             }
 
-            // As a group's, the new picture is laid down from the next pass on.
-            using var surface = new PictureSurface(area.Width, area.Height);
-            for (var i = waitingFrom; i < waiting.Count; i++)
+            // As a group's, the new picture is laid down from the next pass on. It holds the pixels that its members' pictures do.
+            var drawn = waiting[waitingFrom].Group.Drawn;
+            for (var i = waitingFrom + 1; i < waiting.Count; i++)
             {
-                var part = waiting[i].Area;
-                surface.Canvas.DrawImage(waiting[i].Group.Picture!, part.Left - area.Left, part.Top - area.Top, exact);
+                drawn.Union(waiting[i].Group.Drawn);
             }
 
-            run.Keep(surface.Take(), context, pixels);
+            using var surface = new PictureSurface(drawn.Width, drawn.Height);
+            for (var i = waitingFrom; i < waiting.Count; i++)
+            {
+                var part = waiting[i].Group.Drawn;
+                surface.Canvas.DrawImage(waiting[i].Group.Picture!, part.Left - drawn.Left, part.Top - drawn.Top, exact);
+            }
+
+            run.Keep(surface.Take(), context, pixels, drawn: drawn);
             run.UsedPass = FrameRenderer.Passes;
             return false;
         }
 
         run.UsedPass = FrameRenderer.Passes;
-        DrawKept(run, run.Picture, canvas, area);
+        DrawKept(run, run.Picture, canvas);
 
         // Where a member's own picture is opaque, so is the row's.
         for (var i = waitingFrom; i < waiting.Count; i++)
         {
             if (waiting[i].Group.Opaque)
             {
-                PaintedOpaque(canvas, waiting[i].Area);
+                PaintedOpaque(canvas, waiting[i].Group.Drawn);
             }
         }
 

@@ -52,6 +52,8 @@ internal static partial class CanvasPainter
             return;
         }
 
+        NotePainted(canvas, reach);
+
         // What a later sibling hides is left out, unless a material may spread it beyond where it lies.
         if (graphic.Material is not null || !TryPaintUncovered(graphic, canvas, bounds, reach, color))
         {
@@ -179,6 +181,12 @@ internal static partial class CanvasPainter
         {
             PaintContents(target, state, owner);
             return;
+        }
+
+        // A scope may paint beyond what its graphics reach, as a tint over a layer does: a picture made around it holds all its pixels.
+        if (state.View.Canvas.Handle == making.Canvas)
+        {
+            making.Whole = true;
         }
 
         var scope = (PaintScope)components[index];
