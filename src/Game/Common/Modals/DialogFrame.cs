@@ -80,14 +80,18 @@ public sealed class DialogFrame : BehaviourBase
 
     /// <summary>
     /// The buttons of the screen that stand clear of the frame and can be pressed. One that meets the frame, such as the backdrop that
-    /// closes it, is not beside it.
+    /// closes it, is not beside it. They are looked for in the frame's own canvas and in the canvases of the same screen drawn over it,
+    /// such as the home's dock and its Arrange button beside the page of apps, each in its own canvas; those drawn under it, such as a
+    /// dialog's under the one on top, and those faded out or letting presses through, such as a page out of sight, are not.
     /// </summary>
     private static List<Area> AroundButtons(RectTransform frame, RectTransform screen, Area edges)
     {
         var areas = new List<Area>();
-        foreach (var button in screen.SceneObject.GetComponentsInChildren<Selectable>())
+        var order = screen.SceneObject.GetComponent<Canvas>()?.SortingOrder ?? 0;
+        foreach (var button in screen.Root.SceneObject.GetComponentsInChildren<Selectable>())
         {
-            if (!button.IsActiveAndEnabled || !button.IsInteractable || button.Transform.IsChildOf(frame))
+            if (!button.IsActiveAndEnabled || !button.IsInteractable || button.Transform.IsChildOf(frame)
+                || (!button.Transform.IsChildOf(screen) && !(InFront(button.Transform, order) && Pressable(button.Transform))))
             {
                 continue;
             }
@@ -100,6 +104,44 @@ public sealed class DialogFrame : BehaviourBase
         }
 
         return areas;
+    }
+
+    /// <summary>Whether the canvas nearest above the object is drawn at that order or over it.</summary>
+    private static bool InFront(Transform target, int order)
+    {
+        for (var at = target; at is not null; at = at.Parent)
+        {
+            if (at.GetComponent<Canvas>() is { } canvas)
+            {
+                return canvas.SortingOrder >= order;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Whether the groups above the object leave it in sight and taking presses.</summary>
+    private static bool Pressable(Transform target)
+    {
+        var alpha = 1f;
+        for (var at = target; at is not null; at = at.Parent)
+        {
+            if (at.GetComponent<CanvasGroup>() is { Enabled: true } group)
+            {
+                if (!group.BlocksRaycasts)
+                {
+                    return false;
+                }
+
+                alpha *= group.Alpha;
+                if (group.IgnoreParentGroups)
+                {
+                    break;
+                }
+            }
+        }
+
+        return alpha > 0.5f;
     }
 
     private static Area AreaOf(RectTransform rect, RectTransform screen)

@@ -65,9 +65,12 @@ public sealed class ToastCommon : UIBase
     /// fits there. Otherwise the bar goes into the larger space below the frame if it fits there, and above it if it fits there. A dialog that leaves room for none has the bar laid over its body, just under its
     /// title, so that it hides neither the title nor the buttons; when its first row is no title but a picture that reaches down to its
     /// buttons, the bar lies over that picture's lower end instead, and over the room just above the buttons when the picture is lower than the bar.
-    /// A panel of a screen that only sends bars beside it leaves one that does not fit there in the lane.
+    /// A panel of a screen that only sends bars beside it leaves one that does not fit there in the lane. Below or above the frame, the
+    /// bar keeps off the buttons still pressable beside it: in the middle of that space when they leave room there, else just under the
+    /// frame, where they may leave more, such as beside the dock under the home's page of apps. <paramref name="beside"/> false keeps a
+    /// bar out of the lane beside the frame, for a panel that does not stand in the screen's middle.
     /// </summary>
-    public static (float End, float Shift) PlaceBar(float laneTop, Vector2 bar, Vector2 screen, DialogFrame.Edges? frame)
+    public static (float End, float Shift) PlaceBar(float laneTop, Vector2 bar, Vector2 screen, DialogFrame.Edges? frame, bool beside = true)
     {
         var lane = laneTop + bar.Y;
         var (barLeft, barRight) = ((screen.X - bar.X) / 2, (screen.X + bar.X) / 2);
@@ -79,7 +82,7 @@ public sealed class ToastCommon : UIBase
         // A frame that keeps to one half of the screen leaves the other half beside it; a centred dialog leaves no side for the bar.
         var onLeft = edges.Right <= screen.X / 2;
         var side = onLeft ? screen.X - edges.Right : edges.Left >= screen.X / 2 ? edges.Left : 0;
-        if (side >= bar.X + (2 * SideMargin))
+        if (beside && side >= bar.X + (2 * SideMargin))
         {
             var middle = onLeft ? edges.Right + (side / 2) : side / 2;
             return (lane, middle - (screen.X / 2));
@@ -95,6 +98,11 @@ public sealed class ToastCommon : UIBase
         if (below >= bar.Y && Clear(edges.Bottom + ((below - bar.Y) / 2) + bar.Y, bar, screen, edges.Around) is { } under)
         {
             return under;
+        }
+
+        if (below >= bar.Y + ToastLane.Gap && Clear(edges.Bottom + ToastLane.Gap + bar.Y, bar, screen, edges.Around) is { } justUnder)
+        {
+            return justUnder;
         }
 
         if (edges.Top >= bar.Y + ScreenMargin && Clear(edges.Top, bar, screen, edges.Around) is { } over)

@@ -254,15 +254,18 @@ public sealed class NoticeToast : UIBase
         }
 
         // Beside the frame the panel is centred in the half that the frame leaves, wherever it stood at rest.
-        var (_, shift) = ToastCommon.PlaceBar(top, new Vector2(sides.Right - sides.Left, rest.Height), screenSize, frame);
-        if (shift != 0)
+        var (inLane, shift) = ToastCommon.PlaceBar(top, new Vector2(sides.Right - sides.Left, rest.Height), screenSize, frame);
+        if (shift != 0 && Math.Abs(inLane - (top + rest.Height)) < 0.5f)
         {
             return (0, shift - (((sides.Left + sides.Right) / 2) - (screenSize.X / 2)));
         }
 
-        // Taken as a bar as wide as the screen, the panel is never put beside the frame, where it could meet it.
-        var (end, _) = ToastCommon.PlaceBar(top, new Vector2(screenSize.X, rest.Height), screenSize, frame);
-        return (end - rest.Height - top, 0);
+        // Below or above the frame the panel keeps off the buttons still pressable beside it, as a bar of its own width does; it is
+        // never put in the lane beside the frame there, where it could meet it.
+        // Over the frame's body it keeps to its side, as at rest.
+        var (end, moved) = ToastCommon.PlaceBar(top, new Vector2(sides.Right - sides.Left, rest.Height), screenSize, frame, beside: false);
+        var clear = end - rest.Height >= frame.Bottom || end <= frame.Top;
+        return (end - rest.Height - top, clear ? moved - (((sides.Left + sides.Right) / 2) - (screenSize.X / 2)) : 0);
     }
 
     /// <summary>The panel's sides as it stands at rest, counted from the screen's left, in the layout of the moment.</summary>
