@@ -7,7 +7,7 @@ show_title "The Last Coach // 最終の馬車"
 > There are lights out in the heather. As you walk, they keep pace. // ヒースの野に灯りが見える。歩き出すと、灯りも同じ速さでついてきた。
 Rowan center worried: Stop! Don't follow that one. That one isn't a lantern. // 止まって！ あれについていっちゃだめだ。あれはランタンじゃない。
 Rowan center smile: This one is. You can tell, because there's an actor on the end of it. // こっちが本物。ちゃんと役者が提げてるから、すぐわかるよ。
-Rowan center happy: Rowan Ashby, leading man. And you're {name}. I forget my lines, but never a name. // 主演のローワン・アシュビー。きみは{name}だね。台詞は忘れても、名前は忘れないんだ。
+Rowan center happy: Rowan Ashby, leading man. And you're {name}. I forget my lines, but never a name. // 主演のローワン・アシュビー。きみが{name}だね。台詞は忘れても、名前は忘れないんだ。
 
 choose
     * What are those lights? // あの灯りは何？
@@ -21,7 +21,7 @@ choose
 > One of the lights drifts up to your sleeve. It is no bigger than a pear, and it has two dark eyes. // 灯りがひとつ袖口に寄ってきた。洋梨ほどの大きさで、黒い目がふたつ。
 > The cuff goes stiff with frost. For a moment you cannot think of your own address. // 袖口が霜でこわばる。一瞬、自分の住所が思い出せなくなった。
 Rowan center serious: Right. Hold the lamp, would you? I'm sorry in advance. // よし。ランタンを持っててくれる？ 先に謝っておくね。
-Rowan center singing: Oh, the miller's goose had a velvet coat, and a something, something, something boat... // 粉屋のガチョウはビロードの上着、なんとか、なんとか、なんとかの舟…
+Rowan center singing: Oh, the miller's goose had a velvet coat, and a something, something, something boat... // 粉屋のガチョウはビロードの上着、なんとか、なんとか、なんとかの舟……
 > The wisp lets go. It settles on a stone, facing him, for all the world as if it had paid. // 鬼火は袖を離れ、石の上に腰を落ち着けた。まるで木戸銭を払った客のように。
 Rowan center tender: There. As long as they're watching, they don't take anything. // ほらね。観ているあいだは、何も取っていかないんだ。
 
@@ -34,5 +34,5 @@ Rowan center smile: The Lantern. We play every night, and every night the wisps 
 Rowan center serious: There's just one rule, and I'd better say it before you unpack. Never a dark night. // 荷ほどきの前に、決まりをひとつ。「休演日はなし」。
 Rowan center thinking: Not for flu, not for floods. We once did a whole tragedy with the roof off. // 風邪でも洪水でも休まない。屋根のないまま悲劇を通したこともある。
 Rowan center worried: And since Tuesday we've had nobody to tell us when to go on. // それなのに火曜から、出番を教えてくれる人がいないんだ。
-Rowan center tender: So. There's a coach back in the morning, and nobody would blame you. Or there's a door. // さて。朝には帰りの馬車がある。乗っても誰も責めないよ。それとも、この扉を開ける？
+Rowan center tender: So. There's a coach back in the morning, and nobody would blame you. Or there's a door. // さて。朝には帰りの馬車がある。乗っても誰も責めないよ。あるいは、ここに扉がある。
 > Behind you, the whole dark moor seems to lean forward in its seat. You open the door. // 背後で、暗い荒野がまるごと客席から身を乗り出した気がした。あなたは扉を開けた。
