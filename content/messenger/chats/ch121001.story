@@ -15,7 +15,7 @@ Ambrose: One thing more, and then I shall leave you to your lamps.
 choose
     * Of course. What is it? // もちろんです。何でしょう？
         Ambrose: Good. A stage manager who asks before a cue, not after.
-            // よろしい。きっかけの前に尋ねる舞台監督だ。後ではなくね。
+            // よろしい。きっかけの後でなく、前に尋ねる。それでこそ舞台監督だ。
     * Is it about the fog? // 霧のことですか？
         Ambrose: Everything here is about the fog, in the end. But this is simpler.
             // ここでは何もかも、結局は霧の話になる。だが、これは単純な話だ。
