@@ -11,6 +11,10 @@ public sealed partial class PhoneCallViewController : UIBase
     private const float AnswerDelay = 2;
     private const float AutoCloseDelay = 10;
 
+    // The gem counter stands at the top right, and steps left of the story menu's auto button and toggle while they show there.
+    private const float ScreenEdge = 28;
+    private const float BesideStoryMenu = 256;
+
     public Action? OnAnswer;
     public Action? OnIgnore;
     public Action? WillClose;
@@ -38,6 +42,8 @@ public sealed partial class PhoneCallViewController : UIBase
     private Action? closeAction;
     private Routine? co;
     private bool hasCallerPicture;
+    private Adv.MenuManager? storyMenu;
+    private float? billingBesideMenuX;
 
     /// <summary>The call is up: from the ringing until it is closed.</summary>
     public bool IsStarted { get; private set; }
@@ -62,6 +68,8 @@ public sealed partial class PhoneCallViewController : UIBase
     {
         messagePartner?.Init(main);
         messageMine?.Init(main);
+        // A story on the whole screen keeps its menu over the call; a call that plays its own script draws over the menu it was given.
+        storyMenu = main.PlaySetting.IsFullScreen ? main.PlaySetting.menuManager : null;
         SetText(textState, LocalizeManager.Get("PHONE_INCALL"));
         SetActive(buttonAnswer, false);
         if (!bBlockIgnore)
@@ -77,6 +85,24 @@ public sealed partial class PhoneCallViewController : UIBase
         }
 
         SetRaycastTarget(imageBg, false);
+    }
+
+    protected override void OnFrame() => PlaceBilling();
+
+    private void PlaceBilling()
+    {
+        if (billing?.Transform is not RectTransform rect)
+        {
+            return;
+        }
+
+        billingBesideMenuX ??= rect.AnchoredPosition.X;
+        var menuShown = storyMenu != null && storyMenu.SceneObject.ActiveInHierarchy;
+        var x = menuShown ? billingBesideMenuX.Value : billingBesideMenuX.Value + BesideStoryMenu - ScreenEdge;
+        if (rect.AnchoredPosition.X != x)
+        {
+            rect.AnchoredPosition = rect.AnchoredPosition with { X = x };
+        }
     }
 
     /// <summary>Speaker 0 is the player, in the player's balloon; anyone else speaks in the caller's.</summary>
@@ -105,6 +131,7 @@ public sealed partial class PhoneCallViewController : UIBase
         SePlayer.PlaySE(SeId.PhoneDisconn);
         WillClose?.Invoke();
         IsStarted = false;
+        storyMenu = null;
         BackButtonManager.DelBackAction(closeAction);
         if (anmInOut != null)
         {
