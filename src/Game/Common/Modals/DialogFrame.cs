@@ -49,7 +49,9 @@ public sealed class DialogFrame : BehaviourBase
     /// bottom. <c>Buttons</c> are those that stand between the two, in its body. <c>Around</c> are the buttons of the same screen
     /// outside the frame that still take presses while it is up, such as the dock's icons under the home's app drawer.
     /// </summary>
-    public Edges? Span()
+    /// <param name="overCanvases">Whether <c>Around</c> also holds the buttons of the canvases drawn over the frame's screen; a bar that
+    /// slides in across the screen, as a common toast does, keeps to those of its own canvas.</param>
+    public Edges? Span(bool overCanvases = false)
     {
         if (Transform is not RectTransform frame || frame.Parent is not RectTransform parent)
         {
@@ -75,7 +77,7 @@ public sealed class DialogFrame : BehaviourBase
         var foot = last is { } end && end != first ? EdgeAt(end.LocalPosition.Y + end.Rect.YMax) : bottom;
         var (left, right) = (SideAt(frame.Rect.XMin), SideAt(frame.Rect.XMax));
         return new(top, bottom, head, left, right, foot, BodyButtons(frame, screen, head, foot), besideOnly,
-            AroundButtons(frame, screen, new Area(top, bottom, left, right)));
+            AroundButtons(frame, screen, new Area(top, bottom, left, right), overCanvases));
     }
 
     /// <summary>
@@ -84,11 +86,11 @@ public sealed class DialogFrame : BehaviourBase
     /// such as the home's dock and its Arrange button beside the page of apps, each in its own canvas; those drawn under it, such as a
     /// dialog's under the one on top, and those faded out or letting presses through, such as a page out of sight, are not.
     /// </summary>
-    private static List<Area> AroundButtons(RectTransform frame, RectTransform screen, Area edges)
+    private static List<Area> AroundButtons(RectTransform frame, RectTransform screen, Area edges, bool overCanvases)
     {
         var areas = new List<Area>();
         var order = screen.SceneObject.GetComponent<Canvas>()?.SortingOrder ?? 0;
-        foreach (var button in screen.Root.SceneObject.GetComponentsInChildren<Selectable>())
+        foreach (var button in (overCanvases ? screen.Root : screen).SceneObject.GetComponentsInChildren<Selectable>())
         {
             if (!button.IsActiveAndEnabled || !button.IsInteractable || button.Transform.IsChildOf(frame)
                 || (!button.Transform.IsChildOf(screen) && !(InFront(button.Transform, order) && Pressable(button.Transform))))

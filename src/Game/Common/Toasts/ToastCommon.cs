@@ -67,10 +67,11 @@ public sealed class ToastCommon : UIBase
     /// buttons, the bar lies over that picture's lower end instead, and over the room just above the buttons when the picture is lower than the bar.
     /// A panel of a screen that only sends bars beside it leaves one that does not fit there in the lane. Below or above the frame, the
     /// bar keeps off the buttons still pressable beside it: in the middle of that space when they leave room there, else just under the
-    /// frame, where they may leave more, such as beside the dock under the home's page of apps. <paramref name="beside"/> false keeps a
+    /// frame when <paramref name="nearFrame"/> is set, where they may leave more, such as beside the dock under the home's page of apps
+    /// (a common toast's bar, which slides in from the side, would cross the dock on its way). <paramref name="beside"/> false keeps a
     /// bar out of the lane beside the frame, for a panel that does not stand in the screen's middle.
     /// </summary>
-    public static (float End, float Shift) PlaceBar(float laneTop, Vector2 bar, Vector2 screen, DialogFrame.Edges? frame, bool beside = true)
+    public static (float End, float Shift) PlaceBar(float laneTop, Vector2 bar, Vector2 screen, DialogFrame.Edges? frame, bool beside = true, bool nearFrame = false)
     {
         var lane = laneTop + bar.Y;
         var (barLeft, barRight) = ((screen.X - bar.X) / 2, (screen.X + bar.X) / 2);
@@ -100,7 +101,7 @@ public sealed class ToastCommon : UIBase
             return under;
         }
 
-        if (below >= bar.Y + ToastLane.Gap && Clear(edges.Bottom + ToastLane.Gap + bar.Y, bar, screen, edges.Around) is { } justUnder)
+        if (nearFrame && below >= bar.Y + ToastLane.Gap && Clear(edges.Bottom + ToastLane.Gap + bar.Y, bar, screen, edges.Around) is { } justUnder)
         {
             return justUnder;
         }

@@ -247,7 +247,7 @@ public sealed class NoticeToast : UIBase
     private (float Drop, float Shift) AwayFromFrame(float top)
     {
         var sides = SidesAtRest();
-        if (DialogFrame.Topmost?.Span() is not { } frame || frame.Bottom <= top || frame.Top >= top + rest.Height
+        if (DialogFrame.Topmost?.Span(overCanvases: true) is not { } frame || frame.Bottom <= top || frame.Top >= top + rest.Height
             || frame.Right <= sides.Left || frame.Left >= sides.Right)
         {
             return (0, 0);
@@ -263,7 +263,7 @@ public sealed class NoticeToast : UIBase
         // Below or above the frame the panel keeps off the buttons still pressable beside it, as a bar of its own width does; it is
         // never put in the lane beside the frame there, where it could meet it.
         // Over the frame's body it keeps to its side, as at rest.
-        var (end, moved) = ToastCommon.PlaceBar(top, new Vector2(sides.Right - sides.Left, rest.Height), screenSize, frame, beside: false);
+        var (end, moved) = ToastCommon.PlaceBar(top, new Vector2(sides.Right - sides.Left, rest.Height), screenSize, frame, beside: false, nearFrame: true);
         var clear = end - rest.Height >= frame.Bottom || end <= frame.Top;
         return (end - rest.Height - top, clear ? moved - (((sides.Left + sides.Right) / 2) - (screenSize.X / 2)) : 0);
     }
