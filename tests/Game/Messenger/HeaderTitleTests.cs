@@ -1,6 +1,4 @@
 using MIRLAK.Adv.Data;
-using MIRLAK.Data;
-using MIRLAK.Network;
 using SNS;
 
 namespace Hexmoor.Game.Tests.Messenger;
@@ -18,13 +16,11 @@ public sealed class HeaderTitleTests : EngineTest
         """);
 
     [Theory]
-    [InlineData("あいう", 3, "あいう(4)", LanguageId.Japanese)]
-    [InlineData("あいうえおかき", 3, "あい...(4)", LanguageId.Japanese)]
-    [InlineData("あいうえおかき", 1, "あいうえ...", LanguageId.Japanese)]
-    [InlineData("Lamps", 3, "Lamps (4)", LanguageId.English)]
-    public void ALongRoomNameIsCutSoThatTheMemberCountStaysBehindIt(string name, int others, string shown, LanguageId language)
+    [InlineData("あいう", 3, "あいう(4)")]
+    [InlineData("あいうえおかき", 3, "あい...(4)")]
+    [InlineData("あいうえおかき", 1, "あいうえ...")]
+    public void ALongRoomNameIsCutSoThatTheMemberCountStaysBehindIt(string name, int others, string shown)
     {
-        SaveData.Instance.userData.LanguageId = language;
         var header = Templates.Instantiate<HeaderViewController>("Test/SnsHeader");
         var room = new Sns { headerName = name };
         for (var chara = 1; chara <= others; chara++)

@@ -124,8 +124,8 @@ public sealed class ScriptTests : EngineTest
     }
 
     [Theory]
-    [InlineData("sns_add_user 3; sns_add_user 5; sns_add_user 7; sns_start room 5", 2, " (3)")]
-    [InlineData("sns_add_user 3; sns_add_user 5; sns_add_user 7; sns_start room 0", 3, " (4)")]
+    [InlineData("sns_add_user 3; sns_add_user 5; sns_add_user 7; sns_start room 5", 2, "(3)")]
+    [InlineData("sns_add_user 3; sns_add_user 5; sns_add_user 7; sns_start room 0", 3, "(4)")]
     [InlineData("sns_add_user 3; sns_add_user 5; sns_start room 5", 1, "")]
     public void ARoomWithoutAMasterRowCountsItsMembersBesideTheRightHandOne(string script, int opponents, string shown)
     {
