@@ -139,7 +139,7 @@ public sealed class HeaderViewController : UIBase
         if (ResponseCache.MetaGetData?.GetSnsRoom(roomId) is { } room)
         {
             var others = (room.character ?? []).Count(member => member.character_id != 0 && member.is_right == 0);
-            SetFittedTitle(room.title, others > 1 ? Sns.MemberCount(others + 1) : "");
+            SetFittedTitle(room.title, others > 1 ? $"({others + 1})" : "");
             title.SetNozoki(room.IsNozoki);
         }
 

@@ -1,4 +1,3 @@
-using MIRLAK.Adv.Data;
 using EngineUtil;
 using UI;
 using System.Globalization;
@@ -178,7 +177,7 @@ public sealed partial class HistoryBar : UIBase
             // The name's label fits its text, up to its widest: the room's title is cut to that width, not to the last title's.
             var box = textRoomName.RectTransform.Rect.Size;
             var width = textRoomName.SceneObject.GetComponent<LayoutElement>() is { MaxWidth: > 0 } fit ? fit.MaxWidth : box.X;
-            title = MessageUtility.GetEllipsis(title, textRoomName, width - textRoomName.FontSize, box.Y, 1, true, Sns.MemberCount(leftCharacters.Count + 1));
+            title = MessageUtility.GetEllipsis(title, textRoomName, width - textRoomName.FontSize, box.Y, 1, true, $"({leftCharacters.Count + 1})");
         }
 
         textRoomName.Text = title;

@@ -1,4 +1,3 @@
-using MIRLAK.Adv.Data;
 using MIRLAK.Chat.Top;
 using MIRLAK.Common;
 using MIRLAK.Network;
@@ -50,7 +49,7 @@ public sealed class GroupBar : UIBase
         {
             LayoutSystem.Flush();
             var box = textRoomName.RectTransform.Rect.Size;
-            title = MessageUtility.GetEllipsis(title, textRoomName, box.X - textRoomName.FontSize, box.Y, 1, true, Sns.MemberCount(leftCharacters.Length + 1));
+            title = MessageUtility.GetEllipsis(title, textRoomName, box.X - textRoomName.FontSize, box.Y, 1, true, $"({leftCharacters.Length + 1})");
         }
 
         textRoomName.Text = title;

@@ -1,6 +1,5 @@
 using System.Globalization;
 using MIRLAK.Data;
-using MIRLAK.Network;
 using MIRLAK.Network.Response;
 
 namespace MIRLAK.Adv.Data;
@@ -22,11 +21,7 @@ public sealed class Sns
     public List<User> users = [];
 
     /// <summary>Stands beside the title of a group's room.</summary>
-    public string RoomUserCountString => GetOpponentCount() is >= 2 and var opponents ? MemberCount(opponents + 1) : "";
-
-    /// <summary>A group's head count as it follows the group's name: set off by a space in English, close up in Japanese.</summary>
-    public static string MemberCount(int members) =>
-        SaveData.Instance.userData.LanguageId == LanguageId.Japanese ? $"({members})" : $" ({members})";
+    public string RoomUserCountString => GetOpponentCount() is >= 2 and var opponents ? $"({opponents + 1})" : "";
 
     public void SetUsersFromScript(ScriptData? script)
     {

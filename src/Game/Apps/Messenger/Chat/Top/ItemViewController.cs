@@ -1,4 +1,3 @@
-using MIRLAK.Adv.Data;
 using System.Globalization;
 using MIRLAK.Common;
 using MIRLAK.Data;
@@ -120,7 +119,7 @@ public sealed class ItemViewController : UIBase
             // The name's label fits its text, up to its widest, so that the peek mark follows the name: the title is cut to that width.
             var box = textRoomName.RectTransform.Rect.Size;
             var width = textRoomName.SceneObject.GetComponent<LayoutElement>() is { MaxWidth: > 0 } fit ? fit.MaxWidth : box.X;
-            title = MessageUtility.GetEllipsis(title, textRoomName, width - textRoomName.FontSize, box.Y, 1, true, Sns.MemberCount(leftCharacters.Count + 1));
+            title = MessageUtility.GetEllipsis(title, textRoomName, width - textRoomName.FontSize, box.Y, 1, true, $"({leftCharacters.Count + 1})");
         }
 
         textRoomName.Text = title;
