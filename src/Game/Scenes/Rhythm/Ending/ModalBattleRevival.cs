@@ -18,8 +18,8 @@ public sealed class ModalBattleRevival : Behaviour
 
     public void Initialize(Action<bool> onSelected)
     {
-        textCost.Text = $"{Cost:#,0}";
-        textCurrency.Text = $"{ItemDataManager.TotalCountByItemType(ItemType.GemCard):#,0}";
+        textCost.Text = $"{Cost}";
+        textCurrency.Text = $"{ItemDataManager.TotalCountByItemType(ItemType.GemCard)}";
         RetryUI.ConnectAnswers(buttonOk, buttonCancel, isConfirmed =>
         {
             if (!isPressedButton)
