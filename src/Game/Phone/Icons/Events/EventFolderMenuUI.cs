@@ -13,6 +13,8 @@ public sealed class EventFolderMenuUI : MenuIconBase
     private readonly List<RawImage> imageAppIcons = [];
 
     private RectTransform? eventIconRoot;
+    private Transform? emptyCells;
+    private Transform? emptyMark;
     private HomeIcon baseAppType;
 
     public List<EventIconData> Icons { get; private set; } = [];
@@ -57,12 +59,21 @@ public sealed class EventFolderMenuUI : MenuIconBase
 
     public void DrawEventIcons() => EventListUI.Open(Icons, AppName(), IsLauncher);
 
-    public void UpdateViewEventFx() => SetActive(particleL, imageAppIcons.Count > 0);
+    /// <summary>The glow while the folder shows events; without any, its own mark in place of the four empty cells.</summary>
+    public void UpdateViewEventFx()
+    {
+        var holds = imageAppIcons.Count > 0;
+        SetActive(particleL, holds);
+        SetActive(emptyCells, holds);
+        SetActive(emptyMark, !holds);
+    }
 
     protected override void FindParts()
     {
         base.FindParts();
         eventIconRoot = Part<RectTransform>("Grid");
+        emptyCells = Part<Transform>("Cells");
+        emptyMark = Part<Transform>("Empty");
     }
 
     protected override void _UpdatePlayableInfo() => BadgeCount = Icons.Sum(entry => EventMenuUI.GetBadgeCount(entry.EventID));
