@@ -16,7 +16,7 @@ internal sealed class TouchStep : ContentStep
         ["セリフID", "セリフテキスト1", "セリフテキスト2", "セリフテキスト1(en)", "セリフテキスト2(en)", "ボイス1", "ボイス2", "モーションセットID"];
 
     private static readonly (string Preference, string Result, string Word)[] ItemAnswers =
-        [("LOVE", "VERYGOOD", "item_love"), ("LIKE", "GOOD", "item_like"), ("NORMAL", "NORMAL", "item_like"), ("DISLIKE", "BAD", "item_dislike")];
+        [("LOVE", "VERYGOOD", "item_love"), ("LIKE", "GOOD", "item_like"), ("NORMAL", "NORMAL", "item_normal"), ("DISLIKE", "BAD", "item_dislike")];
 
     private static readonly Dictionary<string, string> Poses = new()
     {
@@ -37,6 +37,7 @@ internal sealed class TouchStep : ContentStep
         ["end_good"] = "Ok",
         ["end_normal"] = "Yes",
         ["end_bad"] = "No",
+        ["item_normal"] = "Thanks",
     };
 
     public override void Plan(BuildPlan plan) => plan.ForEach(".touch", file =>

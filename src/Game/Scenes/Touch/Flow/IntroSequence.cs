@@ -10,7 +10,7 @@ public sealed class IntroSequence : TouchSequence
         TouchSystem.IntroReaction();
         Screen.SetActiveUI(TouchUI.TouchUINumber.MESSAGE_BOX, true);
         Screen.ShowControls(true);
-        Screen.SetControlsInteractable(false, true);
+        Screen.SetControlsOffWhileSpeaking(false);
 
         // From the first moment the player is told what an interval holds; while the line speaks, a tap only turns its page.
         Screen.SetHint("SKINSHIP_HINT_INTRO");

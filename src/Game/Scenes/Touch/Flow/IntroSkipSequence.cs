@@ -12,7 +12,7 @@ public sealed class IntroSkipSequence : TouchSequence
     public override IEnumerator Execute()
     {
         Screen.ShowControls(true);
-        Screen.SetControlsInteractable(false, true);
+        Screen.SetControlsOffWhileSpeaking(false);
 
         // The gate outlives the scene, and an earlier visit may have been left with it shut.
         TouchSystem.AcceptInput(true);

@@ -9,7 +9,8 @@ public sealed class ReactionSequence : TouchSequence
     public override IEnumerator Execute()
     {
         TouchSystem.Character.StopHighTouchFx();
-        Screen.SetControlsInteractable(false, true);
+        // The moment has been sent, so Skip is off for good from here.
+        Screen.SetControlsOffWhileSpeaking(true);
         yield return new WaitUntil(ItemEffectCreator.IsFinishSpecialItemEffect);
         TouchSystem.ActionCharacter();
         yield return MessageCycle();

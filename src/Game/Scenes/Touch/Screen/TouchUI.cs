@@ -118,6 +118,17 @@ public sealed class TouchUI : UIBase
         SetSkipButtonInteractable(interactable, showDisabled);
     }
 
+    /// <summary>
+    /// While a line speaks, the tray and the buttons are off only for the moment: the tray is shaded and the buttons grey, with no
+    /// lock. The lock means off for good, which only Skip can be once a moment of the visit has been spent.
+    /// </summary>
+    public void SetControlsOffWhileSpeaking(bool momentSpent)
+    {
+        SetItemMenuInteractable(false, true);
+        SetIgnoreButtonInteractable(false, false);
+        SetSkipButtonInteractable(false, momentSpent);
+    }
+
     public void ShowControls(bool show)
     {
         SetActiveUI(TouchUINumber.ITEM_MENU, show);
