@@ -30,6 +30,32 @@ public sealed class StrokeTests : EngineTest
         Assert.Equal(rubs, stroke.Follow(At(back, 0.2), canSwipe: true));
     }
 
+    // A hand that rubs to and fro, in small steps: slowly for seconds with the button held, or in one quick swing.
+    [Theory]
+    [InlineData(120f, 3f, 0.03)] // 2.4 s each way, about a hundred pixels a second
+    [InlineData(100f, 2f, 0.04)] // 2 s each way, just past the reach
+    [InlineData(110f, 55f, 0.016)] // the quick rub, in a few frames
+    public void A_rub_counts_however_slowly_the_hand_goes_once_it_has_been_far_enough_and_back(float reach, float step, double secondsEachStep)
+    {
+        var stroke = new Stroke(At(0), new Stroke.SwipeInfo());
+        var (x, time) = (0f, 0.0);
+        while (x < reach)
+        {
+            (x, time) = (Math.Min(reach, x + step), time + secondsEachStep);
+            Assert.False(stroke.Follow(At(x, time), canSwipe: true));
+        }
+
+        var rubbed = false;
+        while (x > 0 && !rubbed)
+        {
+            (x, time) = (Math.Max(0, x - step), time + secondsEachStep);
+            rubbed = stroke.Follow(At(x, time), canSwipe: true);
+        }
+
+        Assert.True(rubbed);
+        Assert.InRange(x, 0, 58.5f);
+    }
+
     [Fact]
     public void The_default_distances_are_ninety_pixels_out_and_back_within_sixty_five_percent()
     {
