@@ -113,6 +113,15 @@ public sealed class RoomDateMapPointPinUI : UIBase
         }
     }
 
+    /// <summary>A press made for the pin elsewhere, by its room's picture: the pin's own, unless it has stopped taking touches.</summary>
+    public void Press()
+    {
+        if (mapBtn.IsActiveAndEnabled && mapBtn.IsInteractable && mapBtnImage is not { RaycastTarget: false })
+        {
+            mapBtn.Clicked.Invoke();
+        }
+    }
+
     /// <summary>After a press the pin takes no more touches, so that it reacts once.</summary>
     public void StopBtn()
     {

@@ -229,6 +229,7 @@ public sealed class RoomDateMapUI : UIBase
         if (pin.GetComponent<RoomDateMapPointPinUI>() is { } view)
         {
             shown = view.Init(masterRoom, isRead, btnAct, isAccident);
+            point.GetComponentInParent<RoomDateMapRoomUI>()?.Answer(view);
             var type = (RoomDateType)masterRoom.room_date_type;
             if (code == "26" || (tutorialRoomDatePin == null && type == RoomDateType.Situation))
             {
