@@ -5,8 +5,8 @@ sns_add_user ambrose speed=Normal
 sns_start "Ambrose // アンブローズ"
 Ambrose: Good evening, {name}. Ambrose Thorne, owner of this house. | Forgive the contraption. Wren insists it is the future.
     // こんばんは、{name}。この劇場の座長、アンブローズ・ソーンだ。| 妙な機械で失礼するよ。レンが言うには、これが未来だそうでね。
-Ambrose: You have met the troupe by now. They will write to you here at all hours.
-    // もう一座の皆には会ったかね。あの連中は、昼も夜もここへ書いてよこすだろう。
+Ambrose: You will meet the whole troupe soon enough. They will write to you here at all hours.
+    // 一座の皆とも、じきに顔を合わせることになる。あの連中は、昼も夜もここへ書いてよこすだろう。
 Ambrose: Answer them. Actors are braver with a reply.
     // 返事をしてやってくれたまえ。役者というのは、返事があると勇気が出るものだ。
 Ambrose: One thing more, and then I shall leave you to your lamps.
