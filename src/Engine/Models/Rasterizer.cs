@@ -186,7 +186,6 @@ internal sealed class Rasterizer
     }
 
     private Action<int>? fillBand;
-
     private static int Grown(int needed, int most) => Math.Max(needed, Math.Min(most, needed + (needed / 2)));
 
     /// <summary>Lists, for each band of rows, the triangles that reach into it, in the order they were added.</summary>
@@ -214,11 +213,12 @@ internal sealed class Rasterizer
         }
     }
 
-    /// <summary>The first and last of a view's bands that a triangle's rows reach into; none when the first comes after the last.</summary>
-    private static (int First, int Last) BandsOf(in Triangle t, int rows, int bands)
+    /// <summary>
+    /// The first and last of a view's bands that a triangle's rows reach into, from the first and last rows that it reaches; none when
+    /// the first comes after the last.
+    /// </summary>
+    private static (int First, int Last) BandsOf(float top, float bottom, int rows, int bands)
     {
-        var top = MathF.Floor(MathF.Min(t.A.Y, MathF.Min(t.B.Y, t.C.Y)));
-        var bottom = MathF.Ceiling(MathF.Max(t.A.Y, MathF.Max(t.B.Y, t.C.Y)));
         return (top <= 0 ? 0 : top >= bands * rows ? bands : (int)top / rows, bottom < 0 ? -1 : bottom >= bands * rows ? bands - 1 : (int)bottom / rows);
     }
 
@@ -241,10 +241,13 @@ internal sealed class Rasterizer
                 continue;
             }
 
-            var (triangles, first) = (batch.Opaque, batch.Bins[upper]);
+            var triangles = CollectionsMarshal.AsSpan(batch.Opaque);
+            var rows = CollectionsMarshal.AsSpan(batch.Rows);
+            var first = batch.Bins[upper];
             var second = lower != upper && lower < batch.Bins.Count ? batch.Bins[lower] : None;
 
-            // Both lists run in the order the triangles were added; one that lies across both is filled once.
+            // Both lists run in the order the triangles were added; one that lies across both is filled once. One whose rows all lie
+            // in the other band is passed over here, as it would leave nothing.
             var (i, j) = (0, 0);
             while (i < first.Count || j < second.Count)
             {
@@ -262,7 +265,10 @@ internal sealed class Rasterizer
                     (index, i, j) = (first[i], i + 1, j + 1);
                 }
 
-                Fill(triangles[index], top, bottom, blend: false);
+                if (rows[index].Top < bottom && rows[index].Bottom >= top)
+                {
+                    Fill(triangles[index], top, bottom, blend: false);
+                }
             }
         }
 
@@ -416,13 +422,43 @@ internal sealed class Rasterizer
         var color = (a.Color * w.X) + (b.Color * w.Y) + (c.Color * w.Z);
         var span = maxX - minX;
         var row = ((minY - region.Top) * region.Width) - region.Left + minX;
+
+        // The bounds of each edge in a lane of their own, stepped together; the fourth lane bounds nothing: the left bound's is 0 and
+        // the right bound's the row's end, which the row is held within as well.
+        var steps = new Rows(
+            left.AsVector128().WithElement(3, 0f), leftDown.AsVector128().WithElement(3, 0f),
+            right.AsVector128().WithElement(3, span), rightDown.AsVector128().WithElement(3, 0f),
+            flat.AsVector128().WithElement(3, 1f), flatDown.AsVector128().WithElement(3, 0f),
+            z, zAcross, zDown, color.AsVector128(), colorAcross.AsVector128(), colorDown.AsVector128());
+        if (blend)
+        {
+            FillRows(steps, minY, maxY, span, row, blend: true);
+        }
+        else
+        {
+            FillRows(steps, minY, maxY, span, row, blend: false);
+        }
+    }
+
+    /// <summary>
+    /// Walks a triangle's rows: in each, the stretch between its bounds, whose depth and colour change by a fixed step from pixel to
+    /// pixel. Each bound, each row's start and each pixel's depth and colour are reached by the same steps, in the same order, as one
+    /// edge, row and pixel after another would reach them, so each pixel comes out the same to the bit.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void FillRows(in Rows steps, int minY, int maxY, int span, int row, bool blend)
+    {
+        var (left, right, flat) = (steps.Left, steps.Right, steps.Flat);
+        var (z, color) = (steps.Depth, steps.Color);
+        var (zAcross, colorAcross) = (steps.DepthAcross, steps.ColorAcross);
+        var stride = region.Width;
         ref var depths = ref MemoryMarshal.GetArrayDataReference(depth);
         ref var colours = ref MemoryMarshal.GetArrayDataReference(pixels);
-        for (var y = minY; y <= maxY; y++, left += leftDown, right += rightDown, flat += flatDown, z += zDown, color += colorDown, row += region.Width)
+        for (var y = minY; y <= maxY; y++, left += steps.LeftDown, right += steps.RightDown, flat += steps.FlatDown, z += steps.DepthDown,
+            color += steps.ColorDown, row += stride)
         {
-            var from = Larger(0, Larger(left.X, Larger(left.Y, left.Z)));
-            var to = Smaller(span, Smaller(right.X, Smaller(right.Y, right.Z)));
-            if (to + Slack < from - Slack || flat.X < 0 || flat.Y < 0 || flat.Z < 0)
+            var (from, to) = (From(left), To(right));
+            if (to + Slack < from - Slack || (Vector128.LessThan(flat, Vector128<float>.Zero).ExtractMostSignificantBits() & 7) != 0)
             {
                 continue;
             }
@@ -430,23 +466,29 @@ internal sealed class Rasterizer
             var first = (int)MathF.Ceiling(from - Slack);
             var last = Math.Min(span, (int)MathF.Floor(to + Slack));
             var depthHere = z + (zAcross * first);
-            var colorHere = color + (colorAcross * first);
+            var colorHere = color + (colorAcross * Vector128.Create((float)first));
+
             // The row lies within the stretch: the bounds above keep it there, so its pixels are reached without checks.
             ref var depthAt = ref Unsafe.Add(ref depths, row + first);
             ref var colourAt = ref Unsafe.Add(ref colours, row + first);
-            for (var x = first; x <= last; x++, depthHere += zAcross, colorHere += colorAcross, depthAt = ref Unsafe.Add(ref depthAt, 1),
-                colourAt = ref Unsafe.Add(ref colourAt, 1))
+            if (blend)
             {
-                if (depthHere <= depthAt)
+                for (var n = last - first; n >= 0; n--, depthHere += zAcross, colorHere += colorAcross, depthAt = ref Unsafe.Add(ref depthAt, 1),
+                    colourAt = ref Unsafe.Add(ref colourAt, 1))
                 {
-                    continue;
+                    if (!(depthHere <= depthAt))
+                    {
+                        colourAt = Over(colourAt, colorHere.AsVector4());
+                    }
                 }
 
-                if (blend)
-                {
-                    colourAt = Over(colourAt, colorHere);
-                }
-                else
+                continue;
+            }
+
+            for (var n = last - first; n >= 0; n--, depthHere += zAcross, colorHere += colorAcross, depthAt = ref Unsafe.Add(ref depthAt, 1),
+                colourAt = ref Unsafe.Add(ref colourAt, 1))
+            {
+                if (!(depthHere <= depthAt))
                 {
                     depthAt = depthHere;
                     colourAt = Pack(colorHere);
@@ -454,6 +496,18 @@ internal sealed class Rasterizer
             }
         }
     }
+
+    /// <summary>Where a row starts: Larger(0, Larger(x, Larger(y, z))) of the left bounds, taken in that order.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static float From(Vector128<float> left) => Sse.IsSupported
+        ? Sse.MaxScalar(Vector128<float>.Zero, Sse.MaxScalar(left, Sse.MaxScalar(Sse.Shuffle(left, left, 0x55), Sse.MoveHighToLow(left, left)))).ToScalar()
+        : Larger(0, Larger(left[0], Larger(left[1], left[2])));
+
+    /// <summary>Where a row ends: Smaller(end, Smaller(x, Smaller(y, z))) of the right bounds, the end in the fourth lane.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static float To(Vector128<float> right) => Sse.IsSupported
+        ? Sse.MinScalar(Sse.Shuffle(right, right, 0xFF), Sse.MinScalar(right, Sse.MinScalar(Sse.Shuffle(right, right, 0x55), Sse.MoveHighToLow(right, right)))).ToScalar()
+        : Smaller(right[3], Smaller(right[0], Smaller(right[1], right[2])));
 
     private static float Larger(float a, float b) => a > b ? a : b;
 
@@ -484,17 +538,18 @@ internal sealed class Rasterizer
 
     private static float Edge(in Corner from, in Corner to, float x, float y) => ((to.X - from.X) * (y - from.Y)) - ((to.Y - from.Y) * (x - from.X));
 
-    private static uint Pack(Vector4 color)
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static uint Pack(Vector128<float> color)
     {
         if (Sse2.IsSupported)
         {
             // Cut to a whole number as below, and held to 0 to 255 by saturating as the channels narrow to bytes.
-            var whole = Sse2.ConvertToVector128Int32WithTruncation((color * 255).AsVector128());
+            var whole = Sse2.ConvertToVector128Int32WithTruncation(color * 255);
             var narrow = Sse2.PackUnsignedSaturate(Sse2.PackSignedSaturate(whole, whole), Sse2.PackSignedSaturate(whole, whole));
             return narrow.AsUInt32().ToScalar() | 0xFF000000u;
         }
 
-        var c = Vector128.ConvertToInt32((Vector4.Clamp(color, Vector4.Zero, Vector4.One) * 255).AsVector128());
+        var c = Vector128.ConvertToInt32((Vector4.Clamp(color.AsVector4(), Vector4.Zero, Vector4.One) * 255).AsVector128());
         return (uint)c.GetElement(0) | ((uint)c.GetElement(1) << 8) | ((uint)c.GetElement(2) << 16) | 0xFF000000u;
     }
 
@@ -523,6 +578,9 @@ internal sealed class Rasterizer
 
         internal List<Triangle> SeeThrough { get; } = [];
 
+        /// <summary>For each opaque triangle, the first and last rows of the view that it reaches into.</summary>
+        internal List<(int Top, int Bottom)> Rows { get; } = [];
+
         /// <summary>For each band of the painter's view, the opaque triangles that reach into it.</summary>
         internal List<List<int>> Bins => bins;
 
@@ -543,13 +601,17 @@ internal sealed class Rasterizer
             }
             else
             {
-                var (first, last) = BandsOf(triangle, bandRows, bands);
+                // As the fill finds the rows that it walks.
+                var top = MathF.Floor(MathF.Min(triangle.A.Y, MathF.Min(triangle.B.Y, triangle.C.Y)));
+                var bottom = MathF.Ceiling(MathF.Max(triangle.A.Y, MathF.Max(triangle.B.Y, triangle.C.Y)));
+                var (first, last) = BandsOf(top, bottom, bandRows, bands);
                 for (var band = first; band <= last; band++)
                 {
                     bins[band].Add(Opaque.Count);
                 }
 
                 Opaque.Add(triangle);
+                Rows.Add(((int)top, (int)bottom));
             }
 
             // A corner that is not a number leaves no area, so plain comparisons bound the rest.
@@ -561,6 +623,7 @@ internal sealed class Rasterizer
         public void Clear(Rasterizer painter)
         {
             Opaque.Clear();
+            Rows.Clear();
             SeeThrough.Clear();
             (bandRows, bands) = (painter.bandRows, (painter.Height + painter.bandRows - 1) / painter.bandRows);
             while (bins.Count < bands)
@@ -576,6 +639,12 @@ internal sealed class Rasterizer
             bounds = (float.PositiveInfinity, float.PositiveInfinity, float.NegativeInfinity, float.NegativeInfinity);
         }
     }
+
+    /// <summary>How a triangle's bounds, depth and colour start at its first row and change from row to row and pixel to pixel.</summary>
+    private readonly record struct Rows(
+        Vector128<float> Left, Vector128<float> LeftDown, Vector128<float> Right, Vector128<float> RightDown, Vector128<float> Flat,
+        Vector128<float> FlatDown, float Depth, float DepthAcross, float DepthDown, Vector128<float> Color, Vector128<float> ColorAcross,
+        Vector128<float> ColorDown);
 
     /// <summary>A corner on the screen: pixels, distance ahead, and its colour.</summary>
     public readonly record struct Corner(float X, float Y, float Z, Vector4 Color);

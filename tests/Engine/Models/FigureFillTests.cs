@@ -10,19 +10,24 @@ namespace Hexmoor.Engine.Tests.Models;
 /// </summary>
 public sealed class FigureFillTests : Stage
 {
-    /// <remarks>The last is a finer ball, of some 10,800 faces, each as small on the screen as a caller's in a call.</remarks>
+    /// <remarks>
+    /// The fourth is a finer ball, of some 10,800 faces, each as small on the screen as a caller's in a call; the last two a coarse ball
+    /// of 192 faces over a view four times as wide, whose rows run hundreds of pixels long, as a performer's do seen close.
+    /// </remarks>
     [Theory]
-    [InlineData(1, 24, 40, "AF3921D75F08FAB0")]
-    [InlineData(2, 24, 40, "ED48DCA738423AD3")]
-    [InlineData(3, 24, 40, "AECB409321E4AB55")]
-    [InlineData(2, 60, 90, "F3ED39EBEBEE16F5")]
-    public void AFigureOfManySmallFacesFillsAsItAlwaysHas(int supersampling, int rings, int segments, string fingerprint)
+    [InlineData(1, 24, 40, 1, "AF3921D75F08FAB0")]
+    [InlineData(2, 24, 40, 1, "ED48DCA738423AD3")]
+    [InlineData(3, 24, 40, 1, "AECB409321E4AB55")]
+    [InlineData(2, 60, 90, 1, "F3ED39EBEBEE16F5")]
+    [InlineData(2, 8, 12, 4, "F3C0E37164813D57")]
+    [InlineData(1, 8, 12, 4, "43D3F826BCF6A4CC")]
+    public void AFigureOfManySmallFacesFillsAsItAlwaysHas(int supersampling, int rings, int segments, int size, string fingerprint)
     {
         var before = SolidPass.Supersampling;
         SolidPass.Supersampling = supersampling;
         try
         {
-            var drawn = Fingerprint(Draw(rings, segments)[0]);
+            var drawn = Fingerprint(Draw(rings, segments, size: size)[0]);
             Assert.True(drawn == fingerprint, $"at {supersampling} across: {drawn}");
         }
         finally
@@ -45,7 +50,7 @@ public sealed class FigureFillTests : Stage
         Assert.Equal("ED48DCA738423AD3", Fingerprint(pictures[1]));
     }
 
-    private RenderTexture[] Draw(int rings, int segments, int cameras = 1)
+    private RenderTexture[] Draw(int rings, int segments, int cameras = 1, int size = 1)
     {
         var model = Figures.Model();
         var head = model.Nodes.Find(node => node.Mesh != null)!;
@@ -60,7 +65,7 @@ public sealed class FigureFillTests : Stage
         var targets = new RenderTexture[cameras];
         for (var i = 0; i < cameras; i++)
         {
-            targets[i] = new RenderTexture(150, 110);
+            targets[i] = new RenderTexture(150 * size, 110 * size);
             var camera = Add<Camera>(new Vector3(0.2f, 0.75f, -2.6f));
             (camera.Orthographic, camera.FieldOfView, camera.TargetTexture, camera.BackgroundColor, camera.CullingMask) = (false, 40, targets[i], Color.Clear, 1);
         }
