@@ -242,7 +242,7 @@ internal sealed class Rasterizer
             }
 
             var triangles = CollectionsMarshal.AsSpan(batch.Opaque);
-            var rows = CollectionsMarshal.AsSpan(batch.Rows);
+            var reaches = CollectionsMarshal.AsSpan(batch.Reaches);
             var first = batch.Bins[upper];
             var second = lower != upper && lower < batch.Bins.Count ? batch.Bins[lower] : None;
 
@@ -265,16 +265,18 @@ internal sealed class Rasterizer
                     (index, i, j) = (first[i], i + 1, j + 1);
                 }
 
-                if (rows[index].Top < bottom && rows[index].Bottom >= top)
+                ref readonly var reach = ref reaches[index];
+                if (reach.Top < bottom && reach.Bottom >= top)
                 {
-                    Fill(triangles[index], top, bottom, blend: false);
+                    Fill(triangles[index], reach, top, bottom, blend: false);
                 }
             }
         }
 
         foreach (var index in clearBins[band])
         {
-            Fill(clear[index], top, bottom, blend: true);
+            var triangle = clear[index];
+            Fill(triangle, Reach.Of(triangle.A, triangle.B, triangle.C), top, bottom, blend: true);
         }
 
         if (alignment > 1)
@@ -386,13 +388,11 @@ internal sealed class Rasterizer
     // Depth is kept as 1 / distance, which a triangle varies evenly across the screen: more is nearer, and 0 is empty. The corners'
     // weights, the depth, the colour and where each edge crosses a row all change by a fixed step from pixel to pixel and from row to
     // row, so each row is walked only where the triangle covers it, with no test of the edges at each pixel.
-    private void Fill(in Triangle t, int top, int bottom, bool blend)
+    private void Fill(in Triangle t, in Reach reach, int top, int bottom, bool blend)
     {
         var (a, b, c) = (t.A, t.B, t.C);
-        var minY = Math.Max(top, (int)MathF.Floor(MathF.Min(a.Y, MathF.Min(b.Y, c.Y))));
-        var maxY = Math.Min(bottom - 1, (int)MathF.Ceiling(MathF.Max(a.Y, MathF.Max(b.Y, c.Y))));
-        var minX = Math.Max(region.Left, (int)MathF.Floor(MathF.Min(a.X, MathF.Min(b.X, c.X))));
-        var maxX = Math.Min(region.Right - 1, (int)MathF.Ceiling(MathF.Max(a.X, MathF.Max(b.X, c.X))));
+        var (minY, maxY) = (Math.Max(top, reach.Top), Math.Min(bottom - 1, reach.Bottom));
+        var (minX, maxX) = (Math.Max(region.Left, reach.Left), Math.Min(region.Right - 1, reach.Right));
         if (minY > maxY || minX > maxX)
         {
             return;
@@ -578,8 +578,8 @@ internal sealed class Rasterizer
 
         internal List<Triangle> SeeThrough { get; } = [];
 
-        /// <summary>For each opaque triangle, the first and last rows of the view that it reaches into.</summary>
-        internal List<(int Top, int Bottom)> Rows { get; } = [];
+        /// <summary>For each opaque triangle, the rows and columns of the view that it reaches into.</summary>
+        internal List<Reach> Reaches { get; } = [];
 
         /// <summary>For each band of the painter's view, the opaque triangles that reach into it.</summary>
         internal List<List<int>> Bins => bins;
@@ -601,9 +601,8 @@ internal sealed class Rasterizer
             }
             else
             {
-                // As the fill finds the rows that it walks.
-                var top = MathF.Floor(MathF.Min(triangle.A.Y, MathF.Min(triangle.B.Y, triangle.C.Y)));
-                var bottom = MathF.Ceiling(MathF.Max(triangle.A.Y, MathF.Max(triangle.B.Y, triangle.C.Y)));
+                var (low, high) = Reach.Corners(a, b, c);
+                var (top, bottom) = (MathF.Floor(low.GetElement(1)), MathF.Ceiling(high.GetElement(1)));
                 var (first, last) = BandsOf(top, bottom, bandRows, bands);
                 for (var band = first; band <= last; band++)
                 {
@@ -611,7 +610,7 @@ internal sealed class Rasterizer
                 }
 
                 Opaque.Add(triangle);
-                Rows.Add(((int)top, (int)bottom));
+                Reaches.Add(new Reach((int)top, (int)bottom, (int)MathF.Floor(low.ToScalar()), (int)MathF.Ceiling(high.ToScalar())));
             }
 
             // A corner that is not a number leaves no area, so plain comparisons bound the rest.
@@ -623,7 +622,7 @@ internal sealed class Rasterizer
         public void Clear(Rasterizer painter)
         {
             Opaque.Clear();
-            Rows.Clear();
+            Reaches.Clear();
             SeeThrough.Clear();
             (bandRows, bands) = (painter.bandRows, (painter.Height + painter.bandRows - 1) / painter.bandRows);
             while (bins.Count < bands)
@@ -645,6 +644,31 @@ internal sealed class Rasterizer
         Vector128<float> Left, Vector128<float> LeftDown, Vector128<float> Right, Vector128<float> RightDown, Vector128<float> Flat,
         Vector128<float> FlatDown, float Depth, float DepthAcross, float DepthDown, Vector128<float> Color, Vector128<float> ColorAcross,
         Vector128<float> ColorDown);
+
+    /// <summary>The first and last rows and columns of the view that a triangle reaches into, whole or in part.</summary>
+    internal readonly record struct Reach(int Top, int Bottom, int Left, int Right)
+    {
+        public static Reach Of(in Corner a, in Corner b, in Corner c)
+        {
+            var (low, high) = Corners(a, b, c);
+            return new Reach((int)MathF.Floor(low.GetElement(1)), (int)MathF.Ceiling(high.GetElement(1)), (int)MathF.Floor(low.ToScalar()),
+                (int)MathF.Ceiling(high.ToScalar()));
+        }
+
+        /// <summary>
+        /// The least and most of the corners' x and y, in the first two lanes. Corners are numbers here, so the order in which they are
+        /// compared changes at most the sign of a zero, which leaves the same whole row or column.
+        /// </summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static (Vector128<float> Low, Vector128<float> High) Corners(in Corner a, in Corner b, in Corner c)
+        {
+            var (x, y, z) = (Place(a), Place(b), Place(c));
+            return (Vector128.MinNative(x, Vector128.MinNative(y, z)), Vector128.MaxNative(x, Vector128.MaxNative(y, z)));
+        }
+
+        // The corner starts with its x and y.
+        private static Vector128<float> Place(in Corner corner) => Vector128.LoadUnsafe(ref Unsafe.As<Corner, float>(ref Unsafe.AsRef(in corner)));
+    }
 
     /// <summary>A corner on the screen: pixels, distance ahead, and its colour.</summary>
     public readonly record struct Corner(float X, float Y, float Z, Vector4 Color);
