@@ -410,33 +410,35 @@ internal sealed class Rasterizer
         var (px, py) = (minX + 0.5f, minY + 0.5f);
         var w = new Vector3(Edge(b, c, px, py), Edge(c, a, px, py), Edge(a, b, px, py)) * inverse;
 
-        // Each edge bounds a row on one side, or, running along the rows, keeps it or leaves it out whole; each bound moves by a fixed
-        // step from row to row.
-        var (left, leftDown) = (new Vector3(float.NegativeInfinity), Vector3.Zero);
-        var (right, rightDown) = (new Vector3(float.PositiveInfinity), Vector3.Zero);
-        var (flat, flatDown) = (Vector3.One, Vector3.Zero);
-        Bound(0, w.X, across.X, down.X, ref left, ref leftDown, ref right, ref rightDown, ref flat, ref flatDown);
-        Bound(1, w.Y, across.Y, down.Y, ref left, ref leftDown, ref right, ref rightDown, ref flat, ref flatDown);
-        Bound(2, w.Z, across.Z, down.Z, ref left, ref leftDown, ref right, ref rightDown, ref flat, ref flatDown);
         var z = Vector3.Dot(w, corners);
         var color = (a.Color * w.X) + (b.Color * w.Y) + (c.Color * w.Z);
         var span = maxX - minX;
         var row = ((minY - region.Top) * region.Width) - region.Left + minX;
 
-        // The bounds of each edge in a lane of their own, stepped together; the fourth lane bounds nothing: the left bound's is 0 and
-        // the right bound's the row's end, which the row is held within as well.
-        var steps = new Rows(
-            left.AsVector128().WithElement(3, 0f), leftDown.AsVector128().WithElement(3, 0f),
-            right.AsVector128().WithElement(3, span), rightDown.AsVector128().WithElement(3, 0f),
-            flat.AsVector128().WithElement(3, 1f), flatDown.AsVector128().WithElement(3, 0f),
+        // Each edge bounds a row on one side: on the left where its weight grows across the row, on the right where it falls, at the
+        // pixel where it reaches 0; or, running along the rows, it keeps the row or leaves it out whole. Each bound moves by a fixed step
+        // from row to row. The edges' bounds lie in a lane each; the fourth lane bounds nothing: the left bound's is 0 and the right
+        // bound's the row's end, which the row is held within as well.
+        var (weights, grows, steps) = (w.AsVector128(), across.AsVector128(), down.AsVector128());
+        var (bound, boundDown) = (-weights / grows, -steps / grows);
+        var edges = Vector128.Create(-1, -1, -1, 0).AsSingle();
+        var leftward = Vector128.GreaterThan(grows, Vector128<float>.Zero) & edges;
+        var rightward = Vector128.LessThan(grows, Vector128<float>.Zero) & edges;
+        var along = edges & ~(leftward | rightward);
+        var rows = new Rows(
+            Vector128.ConditionalSelect(leftward, bound, Vector128.Create(float.NegativeInfinity, float.NegativeInfinity, float.NegativeInfinity, 0)),
+            Vector128.ConditionalSelect(leftward, boundDown, Vector128<float>.Zero),
+            Vector128.ConditionalSelect(rightward, bound, Vector128.Create(float.PositiveInfinity, float.PositiveInfinity, float.PositiveInfinity, span)),
+            Vector128.ConditionalSelect(rightward, boundDown, Vector128<float>.Zero),
+            Vector128.ConditionalSelect(along, weights, Vector128<float>.One), Vector128.ConditionalSelect(along, steps, Vector128<float>.Zero),
             z, zAcross, zDown, color.AsVector128(), colorAcross.AsVector128(), colorDown.AsVector128());
         if (blend)
         {
-            FillRows(steps, minY, maxY, span, row, blend: true);
+            FillRows(rows, minY, maxY, span, row, blend: true);
         }
         else
         {
-            FillRows(steps, minY, maxY, span, row, blend: false);
+            FillRows(rows, minY, maxY, span, row, blend: false);
         }
     }
 
@@ -463,8 +465,7 @@ internal sealed class Rasterizer
                 continue;
             }
 
-            var first = (int)MathF.Ceiling(from - Slack);
-            var last = Math.Min(span, (int)MathF.Floor(to + Slack));
+            var (first, last) = Columns(from, to, span);
             var depthHere = z + (zAcross * first);
             var colorHere = color + (colorAcross * Vector128.Create((float)first));
 
@@ -497,6 +498,37 @@ internal sealed class Rasterizer
         }
     }
 
+    /// <summary>
+    /// The first and last pixels of a row: (int)MathF.Ceiling(from - Slack) and Math.Min(end, (int)MathF.Floor(to + Slack)), the plain
+    /// conversion taken first, as the bounds of a row that is walked lie within it.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static (int First, int Last) Columns(float from, float to, int end)
+    {
+        if (!Sse41.IsSupported)
+        {
+            return ((int)MathF.Ceiling(from - Slack), Math.Min(end, (int)MathF.Floor(to + Slack)));
+        }
+
+        var (first, last) = (Sse41.RoundToPositiveInfinityScalar(Vector128.CreateScalarUnsafe(from - Slack)),
+            Sse41.RoundToNegativeInfinityScalar(Vector128.CreateScalarUnsafe(to + Slack)));
+        return (Whole(first), Math.Min(end, Whole(last)));
+    }
+
+    /// <summary>A whole number as (int) makes it: held to an int's reach, and 0 for one that is not a number.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static int Whole(Vector128<float> rounded)
+    {
+        var whole = Sse.ConvertToInt32WithTruncation(rounded);
+        if (whole != int.MinValue)
+        {
+            return whole;
+        }
+
+        var value = rounded.ToScalar();
+        return float.IsNaN(value) ? 0 : value > 0 ? int.MaxValue : int.MinValue;
+    }
+
     /// <summary>Where a row starts: Larger(0, Larger(x, Larger(y, z))) of the left bounds, taken in that order.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static float From(Vector128<float> left) => Sse.IsSupported
@@ -512,27 +544,6 @@ internal sealed class Rasterizer
     private static float Larger(float a, float b) => a > b ? a : b;
 
     private static float Smaller(float a, float b) => a < b ? a : b;
-
-    /// <summary>Sets how one edge bounds the rows: where its weight, changing by <paramref name="across"/> a pixel, reaches 0.</summary>
-    private static void Bound(int edge, float w, float across, float down, ref Vector3 left, ref Vector3 leftDown, ref Vector3 right, ref Vector3 rightDown,
-        ref Vector3 flat, ref Vector3 flatDown)
-    {
-        if (across > 0)
-        {
-            left[edge] = -w / across;
-            leftDown[edge] = -down / across;
-        }
-        else if (across < 0)
-        {
-            right[edge] = -w / across;
-            rightDown[edge] = -down / across;
-        }
-        else
-        {
-            flat[edge] = w;
-            flatDown[edge] = down;
-        }
-    }
 
     private int Mod(int value) => ((value % alignment) + alignment) % alignment;
 
@@ -570,7 +581,8 @@ internal sealed class Rasterizer
     public sealed class Batch
     {
         private readonly List<List<int>> bins = [];
-        private (float Left, float Top, float Right, float Bottom) bounds;
+        private Vector128<float> lowest;
+        private Vector128<float> highest;
         private int bandRows = BandRows;
         private int bands;
 
@@ -584,7 +596,8 @@ internal sealed class Rasterizer
         /// <summary>For each band of the painter's view, the opaque triangles that reach into it.</summary>
         internal List<List<int>> Bins => bins;
 
-        internal (float Left, float Top, float Right, float Bottom) Bounds => bounds;
+        /// <summary>The least and most x and y of its corners.</summary>
+        internal (float Left, float Top, float Right, float Bottom) Bounds => (lowest.ToScalar(), lowest.GetElement(1), highest.ToScalar(), highest.GetElement(1));
 
         public void Add(in Corner a, in Corner b, in Corner c)
         {
@@ -594,6 +607,9 @@ internal sealed class Rasterizer
                 return;
             }
 
+            // A corner that is not a number leaves no area, so the corners bound the rest in any order.
+            var (low, high) = Reach.Corners(a, b, c);
+            (lowest, highest) = (Vector128.MinNative(lowest, low), Vector128.MaxNative(highest, high));
             var triangle = area > 0 ? new Triangle(a, c, b) : new Triangle(a, b, c);
             if (a.Color.W < 0.999f || b.Color.W < 0.999f || c.Color.W < 0.999f)
             {
@@ -601,7 +617,6 @@ internal sealed class Rasterizer
             }
             else
             {
-                var (low, high) = Reach.Corners(a, b, c);
                 var (top, bottom) = (MathF.Floor(low.GetElement(1)), MathF.Ceiling(high.GetElement(1)));
                 var (first, last) = BandsOf(top, bottom, bandRows, bands);
                 for (var band = first; band <= last; band++)
@@ -612,10 +627,6 @@ internal sealed class Rasterizer
                 Opaque.Add(triangle);
                 Reaches.Add(new Reach((int)top, (int)bottom, (int)MathF.Floor(low.ToScalar()), (int)MathF.Ceiling(high.ToScalar())));
             }
-
-            // A corner that is not a number leaves no area, so plain comparisons bound the rest.
-            bounds = (Smaller(bounds.Left, Smaller(a.X, Smaller(b.X, c.X))), Smaller(bounds.Top, Smaller(a.Y, Smaller(b.Y, c.Y))),
-                Larger(bounds.Right, Larger(a.X, Larger(b.X, c.X))), Larger(bounds.Bottom, Larger(a.Y, Larger(b.Y, c.Y))));
         }
 
         /// <summary>Empties the batch, to gather the triangles of a view that the painter has begun.</summary>
@@ -635,7 +646,7 @@ internal sealed class Rasterizer
                 bins[band].Clear();
             }
 
-            bounds = (float.PositiveInfinity, float.PositiveInfinity, float.NegativeInfinity, float.NegativeInfinity);
+            (lowest, highest) = (Vector128.Create(float.PositiveInfinity), Vector128.Create(float.NegativeInfinity));
         }
     }
 
