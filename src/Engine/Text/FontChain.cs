@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text;
 using SkiaSharp;
 
 namespace Hexmoor.Engine;
@@ -9,11 +11,15 @@ internal sealed class FontChain
     private const int FirstEmoji = 0x1F000;
     private const int LastEmoji = 0x1FAFF;
 
+    // A mark that a Japanese face sets at least this wide, in ems, takes a square of its own as Japanese sets it.
+    private const float FullWidth = 0.9f;
+
     private static readonly string[] emojiFamilies = ["Noto Color Emoji", "Segoe UI Emoji", "Apple Color Emoji"];
     private static readonly string[] languages = ["ja"];
     private static readonly Dictionary<(string, FontWeight, bool), FontChain> chains = [];
 
     private readonly Dictionary<int, FontFace> byCodePoint = [];
+    private readonly Dictionary<int, FontFace> inJapaneseByCodePoint = [];
     private readonly Dictionary<string, FontFace?> byFamily = [];
     private readonly string[] families;
     private readonly FontWeight weight;
@@ -48,6 +54,45 @@ internal sealed class FontChain
         return face;
     }
 
+    /// <summary>
+    /// The face for a character of a Japanese text. A mark that the wanted face and a Japanese one both have, but that Japanese sets in
+    /// a square of its own (an ellipsis centred on the line, a long dash, a reference mark), comes from the Japanese face; letters,
+    /// figures and all else come as <see cref="FaceFor"/> has them.
+    /// </summary>
+    public FontFace FaceInJapaneseFor(int codePoint)
+    {
+        if (!inJapaneseByCodePoint.TryGetValue(codePoint, out var face))
+        {
+            inJapaneseByCodePoint[codePoint] = face = SearchInJapanese(codePoint);
+        }
+
+        return face;
+    }
+
+    private static bool IsMark(int codePoint) => Rune.GetUnicodeCategory(new Rune(codePoint)) is UnicodeCategory.ConnectorPunctuation
+        or UnicodeCategory.DashPunctuation or UnicodeCategory.OpenPunctuation or UnicodeCategory.ClosePunctuation
+        or UnicodeCategory.InitialQuotePunctuation or UnicodeCategory.FinalQuotePunctuation or UnicodeCategory.OtherPunctuation
+        or UnicodeCategory.MathSymbol or UnicodeCategory.CurrencySymbol or UnicodeCategory.ModifierSymbol or UnicodeCategory.OtherSymbol;
+
+    private FontFace SearchInJapanese(int codePoint)
+    {
+        var face = FaceFor(codePoint);
+        if (face.IsJapanese || codePoint is >= FirstEmoji and <= LastEmoji || !IsMark(codePoint))
+        {
+            return face;
+        }
+
+        foreach (var family in families)
+        {
+            if (Named(family) is { IsJapanese: true } japanese && japanese.Has(codePoint))
+            {
+                return japanese.AdvanceOf(codePoint) >= FullWidth ? japanese : face;
+            }
+        }
+
+        return face;
+    }
+
     private FontFace Search(int codePoint)
     {
         foreach (var family in codePoint is >= FirstEmoji and <= LastEmoji ? emojiFamilies : families)
@@ -64,7 +109,7 @@ internal sealed class FontChain
             return known;
         }
 
-        return byFamily[typeface.FamilyName] = new FontFace(typeface, weight, italic);
+        return byFamily[typeface.FamilyName] = Made(typeface);
     }
 
     private FontFace? Named(string family)
@@ -72,9 +117,25 @@ internal sealed class FontChain
         if (!byFamily.TryGetValue(family, out var face))
         {
             var typeface = SKFontManager.Default.MatchFamily(family, style);
-            byFamily[family] = face = typeface is null ? null : new FontFace(typeface, weight, italic);
+            byFamily[family] = face = typeface is null ? null : Made(typeface);
         }
 
         return face;
+    }
+
+    /// <summary>
+    /// The system slants a face that has no italic of its own when one is asked for. Japanese is never set slanted, as a sheared kana or
+    /// kanji only looks broken: a Japanese face is taken upright.
+    /// </summary>
+    private FontFace Made(SKTypeface typeface)
+    {
+        var face = new FontFace(typeface, weight, italic);
+        if (!italic || !face.IsJapanese)
+        {
+            return face;
+        }
+
+        var upright = new SKFontStyle((int)weight, (int)SKFontStyleWidth.Normal, SKFontStyleSlant.Upright);
+        return SKFontManager.Default.MatchFamily(typeface.FamilyName, upright) is { } plain ? new FontFace(plain, weight, false) : face;
     }
 }

@@ -10,6 +10,7 @@ internal sealed class FontFace
     public const int UnitsPerEm = 2048;
 
     private const float FakeItalicSkew = -0.2f;
+    private const int Hiragana = 0x3042;
 
     // Without ligatures every letter stays a glyph of its own, which effects and carets count on. Figures stand as tall as capitals:
     // a title face's old-style ones sink to the lowercase, so that a 1 reads as an I and a 0 as an o on clocks, counts and ranks.
@@ -31,12 +32,20 @@ internal sealed class FontFace
             BaselineSnap = false,
             Hinting = SKFontHinting.None,
             Edging = SKFontEdging.Antialias,
-            Embolden = weight >= FontWeight.Bold && typeface.FontWeight < (int)FontWeight.SemiBold,
-            SkewX = italic && !typeface.IsItalic ? FakeItalicSkew : 0,
         };
+        IsJapanese = font.ContainsGlyph(Hiragana);
+        font.Embolden = weight >= FontWeight.Bold && typeface.FontWeight < (int)FontWeight.SemiBold;
+        font.SkewX = italic && !typeface.IsItalic && !IsJapanese ? FakeItalicSkew : 0;
     }
 
+    /// <summary>Whether the face is made for Japanese: it has kana. Japanese is never set slanted.</summary>
+    public bool IsJapanese { get; }
+
     public bool Has(int codePoint) => font.ContainsGlyph(codePoint);
+
+    /// <summary>How far the face moves the pen for a character on its own, in ems; 0 when it lacks the character.</summary>
+    public float AdvanceOf(int codePoint) =>
+        shaper.TryGetGlyph((uint)codePoint, out var glyph) ? (float)shaper.GetHorizontalGlyphAdvance(glyph) / UnitsPerEm : 0;
 
     public void Shape(HarfBuzzSharp.Buffer buffer) => shaper.Shape(buffer, features);
 

@@ -11,12 +11,13 @@ internal sealed class ShapedText
     private (string, FontWeight, bool, bool) fontKey;
     private FontFace?[] faces = [];
 
-    public ShapedText(string source, in TextSettings settings)
+    /// <param name="japanese">Whether to set the text as Japanese, for a piece that belongs to another text; else as <see cref="Typesetting"/> finds it.</param>
+    public ShapedText(string source, in TextSettings settings, bool? japanese = null)
     {
         // Counters change their text every frame, so the lists start at their full length instead of growing.
         Styles = new(source.Length);
         Glyphs = new(source.Length);
-        Refill(source, settings);
+        Refill(source, settings, japanese);
     }
 
     public string Source { get; private set; } = "";
@@ -25,19 +26,23 @@ internal sealed class ShapedText
 
     public List<CharacterStyle> Styles { get; }
 
+    /// <summary>Whether the marks that Japanese sets in squares of their own come from the Japanese face.</summary>
+    public bool IsJapanese { get; private set; }
+
     /// <summary>By plain character, and as long as the longest text shaped here. A cluster's whole advance is on its first character.</summary>
     public float[] Advances { get; private set; } = [];
 
     public List<(int Character, FontFace? Face, ushort Id, Vector2 Offset)> Glyphs { get; }
 
     /// <summary>Shapes another text in the same lists, for a label that no longer shows the one before.</summary>
-    public void Refill(string source, in TextSettings settings)
+    public void Refill(string source, in TextSettings settings, bool? japanese = null)
     {
         Source = source;
         fontKey = KeyOf(settings);
         Styles.Clear();
         Glyphs.Clear();
         Plain = RichText.Parse(source, settings.RichText, Styles);
+        IsJapanese = japanese ?? Typesetting.IsJapanese(Plain);
         if (Advances.Length < Plain.Length)
         {
             Advances = new float[Plain.Length];
@@ -80,7 +85,8 @@ internal sealed class ShapedText
             }
 
             var chain = FontChain.Of(settings.Font, Styles[i].Bold ? FontWeight.Bold : settings.Weight, settings.Italic || Styles[i].Italic);
-            faces.AsSpan(i, length).Fill(i > 0 && JoinsPrevious(rune) ? faces[i - 1] : chain.FaceFor(rune.Value));
+            var face = IsJapanese ? chain.FaceInJapaneseFor(rune.Value) : chain.FaceFor(rune.Value);
+            faces.AsSpan(i, length).Fill(i > 0 && JoinsPrevious(rune) ? faces[i - 1] : face);
         }
     }
 

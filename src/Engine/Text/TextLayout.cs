@@ -93,11 +93,11 @@ public sealed partial class TextLayout
     private static ShapedText? Borrow(TextLayout? earlier, string text, in TextSettings settings) =>
         earlier is not null && earlier.Shaped.Serves(text, settings) ? earlier.Shaped : null;
 
-    private static ShapedText Shape(string text, in TextSettings settings)
+    private static ShapedText Shape(string text, in TextSettings settings, bool? japanese = null)
     {
         lock (FontLock)
         {
-            return new ShapedText(text, settings);
+            return new ShapedText(text, settings, japanese);
         }
     }
 
@@ -115,7 +115,8 @@ public sealed partial class TextLayout
         }
     }
 
-    private ShapedText Shape(string text) => Shape(text, settings);
+    /// <summary>A piece of this layout's text, such as the ellipsis that ends it, set in the same language.</summary>
+    private ShapedText ShapePiece(string text) => Shape(text, settings, Shaped.IsJapanese);
 
     private void Lay(in TextSettings wanted)
     {

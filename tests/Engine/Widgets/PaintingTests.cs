@@ -96,6 +96,48 @@ public sealed class PaintingTests : WidgetTest
         Assert.InRange(InkHigh(), capitals * 0.95f, capitals * 1.05f);
     }
 
+    /// <summary>
+    /// Japanese sets an ellipsis in the middle of the line, where a Latin face sets three dots on the baseline; a text of marks alone
+    /// is set as its reader reads.
+    /// </summary>
+    [Theory]
+    [InlineData("あ……", "en", true)]
+    [InlineData("「……」", "en", true)]
+    [InlineData("Hexmoorの……", "en", true)]
+    [InlineData("a……", "ja", false)]
+    [InlineData("……", "ja", true)]
+    [InlineData("……", "en", false)]
+    public void AnEllipsisStandsInTheMiddleOfAJapaneseLineAndOnTheBaselineOfALatinOne(string text, string reader, bool middle)
+    {
+        var before = Typesetting.ReaderLanguage;
+        Typesetting.ReaderLanguage = () => reader;
+        try
+        {
+            Show($"<Label name='T' size='1200,400' fontSize='200' alignment='center' text='{text}'/>");
+            var dots = Get<Label>("T").Glyphs[text.IndexOf('…', StringComparison.Ordinal)];
+            var picture = FrameRenderer.Capture();
+            var columns = Enumerable.Range(picture.Width / 2 + (int)dots.Position.X, (int)dots.Width).ToList();
+            var inked = Enumerable.Range(0, picture.Height).Where(y => columns.Any(x => picture.GetPixel(x, y).R > 0.5f)).ToList();
+            var aboveBaseline = (inked[0] + inked[^1]) / 2f - (picture.Height / 2 + dots.Position.Y);
+            Assert.Equal(middle, aboveBaseline > 0.2f * dots.FontSize);
+        }
+        finally
+        {
+            Typesetting.ReaderLanguage = before;
+        }
+    }
+
+    /// <summary>A Japanese face has no italic, and a sheared one looks broken: Japanese in italics stands upright.</summary>
+    [Fact]
+    public void JapaneseInItalicsStandsUpright()
+    {
+        Show("<Label name='T' size='1200,400' fontSize='200' alignment='center' text='あ'/>");
+        var upright = InkAcross();
+        Get<Label>("T").Text = "<i>あ</i>";
+        Step();
+        Assert.Equal(upright, InkAcross());
+    }
+
     [Fact]
     public void ACounterPreparedWithEachDigitAloneMakesNoGlyphForACountOfSeveral()
     {

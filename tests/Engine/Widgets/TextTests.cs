@@ -132,6 +132,32 @@ public sealed class TextTests
         Assert.All(advances, advance => Assert.Equal(advances[0], advance, 0.1f));
     }
 
+    /// <summary>
+    /// A mark that Japanese sets in a square of its own takes one in a Japanese line, and keeps the Latin face's width in an English one;
+    /// the full-width marks are square in both, and the marks that Japanese sets as narrow as Latin does keep their width in both.
+    /// </summary>
+    [Theory]
+    [InlineData("…‥×※", false)]
+    [InlineData("ー〜～・！？「」（）０", true)]
+    [InlineData("“”!?()", false)]
+    public void AMarkTakesASquareInAJapaneseLineWhereJapaneseSetsItSo(string marks, bool squareInEnglish)
+    {
+        foreach (var mark in marks)
+        {
+            var (inJapanese, inEnglish) = (WidthInEms($"待って{mark}", 3), WidthInEms($"Wait{mark}", 4));
+            if (marks.StartsWith('“'))
+            {
+                Assert.Equal(inEnglish, inJapanese, 0.01f);
+                continue;
+            }
+
+            Assert.Equal(1, inJapanese, 0.01f);
+            Assert.Equal(squareInEnglish, inEnglish > 0.99f);
+        }
+    }
+
+    private static float WidthInEms(string text, int index) => new TextLayout(text, new TextSettings { Wrap = false }).Glyphs[index].Width / 24;
+
     /// <summary>Checks where the lines of a text start in a box so many ems wide, and that none of them is wider than the box.</summary>
     private static void AssertLines(string text, float ems, string expected)
     {

@@ -2,6 +2,7 @@ using EngineUtil;
 using EngineUtil.Scene;
 using MIRLAK.Data;
 using MIRLAK.Localize;
+using MIRLAK.Network;
 
 namespace MIRLAK.App;
 
@@ -18,6 +19,7 @@ public static class AppBoot
         CreateLongLived();
         LocalizeManager.LoadFromResources();
         Hexmoor.Platform.PhoneSheet.Translate = key => LocalizeManager.Get(key);
+        Typesetting.ReaderLanguage = ReaderLanguage;
         if (sceneName is null)
         {
             SceneManager.Load(SceneId.SceneRoot);
@@ -35,6 +37,16 @@ public static class AppBoot
             Scenes.Load(sceneName);
         }
     }
+
+    /// <summary>The language that the texts are shown in; the system's until the title has settled it.</summary>
+    private static string ReaderLanguage() => SaveData.Instance.userData.LanguageId switch
+    {
+        LanguageId.Japanese => "ja",
+        LanguageId.English => "en",
+        LanguageId.ChineseTraditional => "zh",
+        LanguageId.Korean => "ko",
+        _ => Application.SystemLanguage,
+    };
 
     /// <summary>The managers of scenes and of the screen, the input holder, the fades, the blur and the tap effect. Once is enough.</summary>
     public static void CreateLongLived()

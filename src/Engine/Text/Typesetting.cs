@@ -1,0 +1,42 @@
+using System.Text;
+
+namespace Hexmoor.Engine;
+
+/// <summary>Which language a text is set as. Japanese sets some marks that it shares with Latin faces otherwise, such as the ellipsis.</summary>
+public static class Typesetting
+{
+    /// <summary>
+    /// The language of the reader, as a two-letter code: a text of marks and figures alone ("……", "1/3") is set as the reader's language
+    /// sets it. The system's language unless the game says which one it shows.
+    /// </summary>
+    public static Func<string> ReaderLanguage { get; set; } = () => Application.SystemLanguage;
+
+    /// <summary>
+    /// Whether a text is set as Japanese: when it holds kana, kanji or a full-width form, wherever the Latin letters beside them come from;
+    /// when it holds only Latin or other letters, never; when it holds no letter at all, as the reader's language has it.
+    /// </summary>
+    public static bool IsJapanese(string text)
+    {
+        var lettered = false;
+        foreach (var rune in text.EnumerateRunes())
+        {
+            if (IsJapanese(rune.Value))
+            {
+                return true;
+            }
+
+            lettered |= Rune.IsLetter(rune);
+        }
+
+        return !lettered && ReaderLanguage() == "ja";
+    }
+
+    private static bool IsJapanese(int codePoint) => codePoint is
+        >= 0x3000 and <= 0x30FF // the marks of Chinese and Japanese, hiragana, katakana
+        or >= 0x31F0 and <= 0x31FF // small katakana
+        or >= 0x3400 and <= 0x4DBF // kanji
+        or >= 0x4E00 and <= 0x9FFF
+        or >= 0xF900 and <= 0xFAFF
+        or >= 0xFF00 and <= 0xFFEF // full-width forms and half-width katakana
+        or >= 0x20000 and <= 0x3FFFF;
+}
