@@ -32,16 +32,20 @@ public partial class Message
         .Replace("</big>", "</size>")
         .Replace("</small>", "</size>");
 
-    /// <summary>A line wholly in parentheses is a thought.</summary>
+    /// <summary>
+    /// A line wholly in parentheses is a thought, set in italics. Japanese writes it in full-width parentheses and has no italics: its
+    /// thought stands in full-width ones whichever the script wrote, and the label sets its kana and kanji upright.
+    /// </summary>
     public static string ChangePsychological(string text, ref FrameType frameType)
     {
-        if (SaveData.Instance.userData.LanguageId > LanguageId.ChineseTraditional || text is not ['(', .. var thought, ')'])
+        if (SaveData.Instance.userData.LanguageId > LanguageId.ChineseTraditional || text is not (['(', .., ')'] or ['（', .., '）']))
         {
             return text;
         }
 
         frameType = FrameType.Psychological;
-        return $"(<i>{thought}</i>)";
+        var thought = text[1..^1];
+        return Typesetting.IsJapanese(thought) ? $"（<i>{thought}</i>）" : $"(<i>{thought}</i>)";
     }
 
     internal static string WithoutLastBreak(string text) => text is [.. var kept, '\n'] ? kept : text;
