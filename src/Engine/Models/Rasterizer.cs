@@ -217,6 +217,7 @@ internal sealed class Rasterizer
     /// The first and last of a view's bands that a triangle's rows reach into, from the first and last rows that it reaches; none when
     /// the first comes after the last.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static (int First, int Last) BandsOf(float top, float bottom, int rows, int bands)
     {
         return (top <= 0 ? 0 : top >= bands * rows ? bands : (int)top / rows, bottom < 0 ? -1 : bottom >= bands * rows ? bands - 1 : (int)bottom / rows);
