@@ -156,6 +156,16 @@ public sealed class TextTests
         }
     }
 
+    /// <summary>The ellipsis that ends a cut text is set in the text's own language.</summary>
+    [Theory]
+    [InlineData("幕が上がるまで、あと五分。客席は満員、霧も出てきました。", true)]
+    [InlineData("The lamps are lit, and the moor is already listening.", false)]
+    public void TheEllipsisThatCutsATextIsSetAsItsText(string text, bool square)
+    {
+        var cut = new TextLayout(text, new TextSettings { Box = new Vector2(240, 30), Wrap = false, Overflow = TextOverflow.Ellipsis });
+        Assert.Equal(square, cut.Glyphs[^1].Width / 24 > 0.99f);
+    }
+
     private static float WidthInEms(string text, int index) => new TextLayout(text, new TextSettings { Wrap = false }).Glyphs[index].Width / 24;
 
     /// <summary>Checks where the lines of a text start in a box so many ems wide, and that none of them is wider than the box.</summary>
