@@ -11,7 +11,10 @@ internal sealed class ShapedText
     private (string, FontWeight, bool, bool) fontKey;
     private FontFace?[] faces = [];
 
-    /// <param name="japanese">Whether to set the text as Japanese, for a piece that belongs to another text; else as <see cref="Typesetting"/> finds it.</param>
+    /// <summary>By plain character: whether it is set as Japanese, as the nearest letter before it is, or else the nearest after it.</summary>
+    private bool[] inJapanese = [];
+
+    /// <param name="japanese">Whether to set the text as Japanese, for a piece that belongs to another text; else as its letters say.</param>
     public ShapedText(string source, in TextSettings settings, bool? japanese = null)
     {
         // Counters change their text every frame, so the lists start at their full length instead of growing.
@@ -26,9 +29,6 @@ internal sealed class ShapedText
 
     public List<CharacterStyle> Styles { get; }
 
-    /// <summary>Whether the marks that Japanese sets in squares of their own come from the Japanese face.</summary>
-    public bool IsJapanese { get; private set; }
-
     /// <summary>By plain character, and as long as the longest text shaped here. A cluster's whole advance is on its first character.</summary>
     public float[] Advances { get; private set; } = [];
 
@@ -42,17 +42,18 @@ internal sealed class ShapedText
         Styles.Clear();
         Glyphs.Clear();
         Plain = RichText.Parse(source, settings.RichText, Styles);
-        IsJapanese = japanese ?? Typesetting.IsJapanese(Plain);
         if (Advances.Length < Plain.Length)
         {
             Advances = new float[Plain.Length];
             faces = new FontFace?[Plain.Length];
+            inJapanese = new bool[Plain.Length];
         }
         else
         {
             Array.Clear(Advances);
         }
 
+        FindLanguages(japanese);
         ChooseFaces(settings);
         for (int start = 0, end = 1; start < Plain.Length; start = end++)
         {
@@ -67,11 +68,44 @@ internal sealed class ShapedText
 
     public bool Serves(string source, in TextSettings settings) => source == Source && KeyOf(settings) == fontKey;
 
+    /// <summary>Whether the character at a plain index, or the last one for an index past the end, is set as Japanese.</summary>
+    public bool IsJapaneseAt(int index) => Plain.Length == 0 ? Typesetting.ReaderReadsJapanese : inJapanese[Math.Clamp(index, 0, Plain.Length - 1)];
+
     private static (string, FontWeight, bool, bool) KeyOf(in TextSettings settings) =>
         (settings.Font, settings.Weight, settings.Italic, settings.RichText);
 
     private static bool JoinsPrevious(Rune rune) =>
         Rune.GetUnicodeCategory(rune) is UnicodeCategory.NonSpacingMark or UnicodeCategory.EnclosingMark or UnicodeCategory.Format;
+
+    /// <summary>
+    /// A mark, figure or space is set in the language of the nearest letter before it, or of the nearest after it where none comes
+    /// before, so that an ellipsis after a Japanese word is Japanese and one after an English name is not. A text of no letters at all
+    /// is set as its reader reads.
+    /// </summary>
+    private void FindLanguages(bool? japanese)
+    {
+        var script = japanese is { } given ? (given ? 1 : -1) : FirstScript();
+        for (int i = 0, length; i < Plain.Length; i += length)
+        {
+            Rune.DecodeFromUtf16(Plain.AsSpan(i), out var rune, out length);
+            script = japanese is null && Typesetting.ScriptOf(rune) is not 0 and var own ? own : script;
+            inJapanese.AsSpan(i, length).Fill(script > 0);
+        }
+    }
+
+    /// <summary>1 when the first letter is Japanese, -1 when it is of another script; for a text without letters, the reader's.</summary>
+    private int FirstScript()
+    {
+        foreach (var rune in Plain.EnumerateRunes())
+        {
+            if (Typesetting.ScriptOf(rune) is not 0 and var script)
+            {
+                return script;
+            }
+        }
+
+        return Typesetting.ReaderReadsJapanese ? 1 : -1;
+    }
 
     private void ChooseFaces(in TextSettings settings)
     {
@@ -85,7 +119,7 @@ internal sealed class ShapedText
             }
 
             var chain = FontChain.Of(settings.Font, Styles[i].Bold ? FontWeight.Bold : settings.Weight, settings.Italic || Styles[i].Italic);
-            var face = IsJapanese ? chain.FaceInJapaneseFor(rune.Value) : chain.FaceFor(rune.Value);
+            var face = inJapanese[i] ? chain.FaceInJapaneseFor(rune.Value) : chain.FaceFor(rune.Value);
             faces.AsSpan(i, length).Fill(i > 0 && JoinsPrevious(rune) ? faces[i - 1] : face);
         }
     }

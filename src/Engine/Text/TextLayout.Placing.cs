@@ -66,7 +66,7 @@ public sealed partial class TextLayout
             return null;
         }
 
-        var ellipsis = ShapePiece(EllipsisText);
+        var ellipsis = ShapePieceAfter(row.End - 1, EllipsisText);
         var width = ellipsis.Advances[0] * FontSize;
         var end = row.End;
         while (end > row.Start && (RightOf(end - 1) + width > settings.Box.X || LineBreaks.IsSpace(Shaped.Plain[end - 1])))

@@ -115,8 +115,8 @@ public sealed partial class TextLayout
         }
     }
 
-    /// <summary>A piece of this layout's text, such as the ellipsis that ends it, set in the same language.</summary>
-    private ShapedText ShapePiece(string text) => Shape(text, settings, Shaped.IsJapanese);
+    /// <summary>A piece that stands after a character of this layout's text, such as the ellipsis that cuts it, set in that one's language.</summary>
+    private ShapedText ShapePieceAfter(int character, string text) => Shape(text, settings, Shaped.IsJapaneseAt(character));
 
     private void Lay(in TextSettings wanted)
     {

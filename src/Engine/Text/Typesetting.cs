@@ -2,7 +2,10 @@ using System.Text;
 
 namespace Hexmoor.Engine;
 
-/// <summary>Which language a text is set as. Japanese sets some marks that it shares with Latin faces otherwise, such as the ellipsis.</summary>
+/// <summary>
+/// Which language a text is set as. Japanese sets some marks that it shares with Latin faces otherwise, such as the ellipsis: a mark,
+/// figure or space is set in the language of the nearest letter before it, or of the nearest after it where none comes before.
+/// </summary>
 public static class Typesetting
 {
     /// <summary>
@@ -11,25 +14,10 @@ public static class Typesetting
     /// </summary>
     public static Func<string> ReaderLanguage { get; set; } = () => Application.SystemLanguage;
 
-    /// <summary>
-    /// Whether a text is set as Japanese: when it holds kana, kanji or a full-width form, wherever the Latin letters beside them come from;
-    /// when it holds only Latin or other letters, never; when it holds no letter at all, as the reader's language has it.
-    /// </summary>
-    public static bool IsJapanese(string text)
-    {
-        var lettered = false;
-        foreach (var rune in text.EnumerateRunes())
-        {
-            if (IsJapanese(rune.Value))
-            {
-                return true;
-            }
+    internal static bool ReaderReadsJapanese => ReaderLanguage() == "ja";
 
-            lettered |= Rune.IsLetter(rune);
-        }
-
-        return !lettered && ReaderLanguage() == "ja";
-    }
+    /// <summary>1 for a character of Japanese writing, -1 for a letter of another script, 0 for marks, figures and spaces.</summary>
+    internal static int ScriptOf(Rune rune) => IsJapanese(rune.Value) ? 1 : Rune.IsLetter(rune) ? -1 : 0;
 
     private static bool IsJapanese(int codePoint) => codePoint is
         >= 0x3000 and <= 0x30FF // the marks of Chinese and Japanese, hiragana, katakana

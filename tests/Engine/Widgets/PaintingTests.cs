@@ -97,14 +97,16 @@ public sealed class PaintingTests : WidgetTest
     }
 
     /// <summary>
-    /// Japanese sets an ellipsis in the middle of the line, where a Latin face sets three dots on the baseline; a text of marks alone
-    /// is set as its reader reads.
+    /// Japanese sets an ellipsis in the middle of the line, where a Latin face sets three dots on the baseline. It follows the letter
+    /// before it, or the one after it at the start; a text of marks alone is set as its reader reads.
     /// </summary>
     [Theory]
     [InlineData("あ……", "en", true)]
     [InlineData("「……」", "en", true)]
     [InlineData("Hexmoorの……", "en", true)]
     [InlineData("a……", "ja", false)]
+    [InlineData("さ, ok……", "ja", false)]
+    [InlineData("……なんだ", "en", true)]
     [InlineData("……", "ja", true)]
     [InlineData("……", "en", false)]
     public void AnEllipsisStandsInTheMiddleOfAJapaneseLineAndOnTheBaselineOfALatinOne(string text, string reader, bool middle)
@@ -114,7 +116,7 @@ public sealed class PaintingTests : WidgetTest
         try
         {
             Show($"<Label name='T' size='1200,400' fontSize='200' alignment='center' text='{text}'/>");
-            var dots = Get<Label>("T").Glyphs[text.IndexOf('…', StringComparison.Ordinal)];
+            var dots = Get<Label>("T").Glyphs.ToArray().First(glyph => glyph.Index == text.IndexOf('…', StringComparison.Ordinal));
             var picture = FrameRenderer.Capture();
             var columns = Enumerable.Range(picture.Width / 2 + (int)dots.Position.X, (int)dots.Width).ToList();
             var inked = Enumerable.Range(0, picture.Height).Where(y => columns.Any(x => picture.GetPixel(x, y).R > 0.5f)).ToList();

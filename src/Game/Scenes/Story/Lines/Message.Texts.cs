@@ -33,8 +33,8 @@ public partial class Message
         .Replace("</small>", "</size>");
 
     /// <summary>
-    /// A line wholly in parentheses is a thought, set in italics. Japanese writes it in full-width parentheses and has no italics: its
-    /// thought stands in full-width ones whichever the script wrote, and the label sets its kana and kanji upright.
+    /// A line wholly in parentheses is a thought, set in italics. Japanese writes it in full-width parentheses and has no italics: a
+    /// Japanese reader's thought stands in full-width ones whichever the script wrote, and the label sets its kana and kanji upright.
     /// </summary>
     public static string ChangePsychological(string text, ref FrameType frameType)
     {
@@ -45,7 +45,7 @@ public partial class Message
 
         frameType = FrameType.Psychological;
         var thought = text[1..^1];
-        return Typesetting.IsJapanese(thought) ? $"（<i>{thought}</i>）" : $"(<i>{thought}</i>)";
+        return SaveData.Instance.userData.LanguageId == LanguageId.Japanese ? $"（<i>{thought}</i>）" : $"(<i>{thought}</i>)";
     }
 
     internal static string WithoutLastBreak(string text) => text is [.. var kept, '\n'] ? kept : text;
