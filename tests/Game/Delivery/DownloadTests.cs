@@ -184,6 +184,26 @@ public sealed class DownloadTests : DeliveryTest
         Assert.Equal(AssetBundleError.Cancel, Run(cancelled).Error);
     }
 
+    [Fact]
+    public void ALoadThatIsWithdrawnLeavesTheRequestToAnotherThatShares()
+    {
+        TakeRequests();
+        var (dropped, kept) = (Manager.LoadAsset(Card, "face", tag: "list"), Manager.LoadAsset(Card, "face", typeof(Texture), "dialog"));
+        Manager.ClearQueue(Card);
+
+        Assert.True(Run(kept).GetAsset<Texture>() != null);
+        Assert.Equal(AssetBundleError.None, Run(dropped).Error);
+        Assert.Equal(["OS/card/1001"], TakeRequests());
+
+        // Once every load that shared it has withdrawn, the request goes.
+        Manager.UnloadAssetAll();
+        var (first, second) = (Manager.LoadAsset(Card, "face"), Manager.LoadAsset(Card, "face"));
+        Manager.ClearQueue(Card);
+        Manager.ClearQueue(Card);
+        Assert.Equal(AssetBundleError.Cancel, Run(first).Error);
+        Assert.Equal(AssetBundleError.Cancel, Run(second).Error);
+    }
+
     [Theory]
     [InlineData(null)]
     [InlineData(typeof(Texture))]

@@ -56,10 +56,13 @@ public sealed partial class Manager
 
     public static bool IsExistQueue(WWW request) => Instance.downloadQueue.Exists(entry => entry.www == request);
 
-    /// <summary>Cancels the bundle's request unless it has started.</summary>
+    /// <summary>
+    /// Withdraws one caller's wish for the bundle, and cancels its request unless it has started or another caller still waits for it:
+    /// a list that drops the icon of a row scrolled away must not leave the same icon empty on a screen that asked for it as well.
+    /// </summary>
     public static void ClearQueue(string assetBundleName)
     {
-        if (Instance.Waiting().FirstOrDefault(entry => entry.assetbundleName == assetBundleName) is { } waiting)
+        if (Instance.Waiting().FirstOrDefault(entry => entry.assetbundleName == assetBundleName) is { } waiting && --waiting.askers <= 0)
         {
             waiting.www.Cancel();
             Instance.downloadQueue.Remove(waiting);
@@ -102,6 +105,7 @@ public sealed partial class Manager
             downloadQueue.Add(entry);
         }
 
+        entry.askers++;
         return entry;
     }
 
@@ -163,5 +167,9 @@ public sealed partial class Manager
         nowDownloadings.Remove(entry);
     }
 
-    private sealed record DownloadData(string tag, string assetbundleName, WWW www);
+    private sealed record DownloadData(string tag, string assetbundleName, WWW www)
+    {
+        /// <summary>How many loads and downloads have asked for the request and not withdrawn.</summary>
+        public int askers;
+    }
 }
