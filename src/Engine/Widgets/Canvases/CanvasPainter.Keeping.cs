@@ -61,6 +61,9 @@ internal static partial class CanvasPainter
 
     // The groups that hold a picture, which each pass looks over for pictures not laid down lately.
     private static readonly List<Group> pictured = [];
+
+    // The groups whose pictures were painted in the last pass, and are still to be copied off their surfaces.
+    private static readonly List<Group> untaken = [];
     private static readonly SKSamplingOptions exact = new(SKFilterMode.Nearest);
     private static int sweptPass = -1;
 
@@ -93,6 +96,7 @@ internal static partial class CanvasPainter
         }
 
         groups.Clear();
+        untaken.Clear();
         (keptPixels, runPixels) = (0, 0);
     }
 
@@ -232,19 +236,28 @@ internal static partial class CanvasPainter
             // given as the picture is copied off.
             if (group.Graphics.Showing == 0)
             {
-                group.Keep(null, context, pixels);
+                group.Keep(null, default, context, pixels);
                 group.UsedPass = FrameRenderer.Passes;
                 return false;
             }
 
-            // The new picture is laid down from the next pass on: a card that drew it would have to finish it first, and wait.
-            var (picture, opaque, part) = Paint(target, state, owner, scoped, area);
-            group.Keep(picture, context, pixels, opaque, new SKRectI(area.Left + part.Left, area.Top + part.Top, area.Left + part.Right, area.Top + part.Bottom));
+            // The new picture is copied off its surface and laid down from the next pass on: a card that drew it would have to finish
+            // it first, and all that the frame gave it before, and wait.
+            var (surface, opaque, part) = Paint(target, state, owner, scoped, area);
+            group.Keep(surface, part, context, pixels, opaque, new SKRectI(area.Left + part.Left, area.Top + part.Top, area.Left + part.Right, area.Top + part.Bottom));
             group.UsedPass = FrameRenderer.Passes;
             return false;
         }
 
         group.UsedPass = FrameRenderer.Passes;
+
+        // Painted again in the pass that made its picture, as a group inside one whose picture is being made is, the group is painted
+        // as it was: its picture is copied off once the card has finished it.
+        if (group.IsBeingMade)
+        {
+            return false;
+        }
+
         if (!group.Blank)
         {
             Lay(group, canvas, area, screen);
@@ -287,15 +300,15 @@ internal static partial class CanvasPainter
     }
 
     /// <summary>
-    /// Paints the object and all under it on a picture of the given pixels of the screen: null if nothing of it showed; whether every
-    /// pixel of it is opaque; and the part of those pixels that the picture holds, from their top left. A group's reach holds all that
+    /// Paints the object and all under it on a surface of the given pixels of the screen: null if nothing of it showed; whether every
+    /// pixel of it is opaque; and the part of those pixels that the picture to copy off it holds, from their top left. A group's reach holds all that
     /// may paint or take presses, as a clear catcher of taps over the whole screen, so the picture holds only the pixels that something
     /// was painted on: what lies beyond them is clear, laid down or not, and a software driver pays for every pixel that it lays.
     /// </summary>
-    private static (SKImage? Picture, bool Opaque, SKRectI Part) Paint(Transform target, in PaintState state, Canvas owner, bool scoped, SKRectI area)
+    private static (PictureSurface? Surface, bool Opaque, SKRectI Part) Paint(Transform target, in PaintState state, Canvas owner, bool scoped, SKRectI area)
     {
         var paintedBefore = paintedGraphics;
-        using var surface = new PictureSurface(area.Width, area.Height);
+        var surface = new PictureSurface(area.Width, area.Height);
         if (PictureSurface.Made is { Count: > 0 } made)
         {
             made[^1] = (target.SceneObject.Name, made[^1].Pixels);
@@ -333,12 +346,13 @@ internal static partial class CanvasPainter
         // Nothing is copied off for a group of which nothing showed, as a cover faded out: there is nothing to lay down.
         if (paintedGraphics == paintedBefore)
         {
+            surface.Dispose();
             return (null, false, default);
         }
 
         var whole = SKRectI.Create(area.Width, area.Height);
         var part = outer.Whole || outer.Covered || outer.Painted.IsEmpty ? whole : SKRectI.Intersect(SKRectI.Inflate(outer.Painted, 1, 1), whole);
-        return (surface.Take(part), outer.Covered, part);
+        return (surface, outer.Covered, part);
     }
 
     /// <summary>While a picture is made on the canvas, tells that something was painted within a rectangle in the units of its matrix.</summary>
@@ -406,6 +420,15 @@ internal static partial class CanvasPainter
             }
         }
 
+        // Copied off as the pass begins, the pictures made in the last one are copies of surfaces that the card has finished with
+        // the frame that it has shown since, and nobody waits for it.
+        foreach (var group in untaken)
+        {
+            group.TakePicture();
+        }
+
+        untaken.Clear();
+
         if (pass % ForgetEvery != 0)
         {
             return;
@@ -467,8 +490,21 @@ internal static partial class CanvasPainter
 
         public int SurveyedPass { get; private set; } = -1;
 
-        /// <summary>The kept picture; null while none is kept, or while the one kept is blank.</summary>
-        public SKImage? Picture { get; private set; }
+        private SKImage? picture;
+
+        // The surface that the kept picture was painted on, until it is copied off, and the part of it to copy.
+        private PictureSurface? surface;
+        private SKRectI part;
+
+        /// <summary>The kept picture, copied off its surface if it has not been yet; null while none is kept, or while the one kept is blank.</summary>
+        public SKImage? Picture
+        {
+            get
+            {
+                TakePicture();
+                return picture;
+            }
+        }
 
         /// <summary>Whether a picture is kept, perhaps a blank one.</summary>
         public bool IsKept { get; private set; }
@@ -539,18 +575,38 @@ internal static partial class CanvasPainter
         /// Whether nothing of the group showed as its picture was made, as a cover faded out does: such a picture holds no pixels,
         /// takes nothing of the room for pictures, and is not laid down.
         /// </summary>
-        public bool Blank => IsKept && Picture == null;
+        public bool Blank => IsKept && surface == null && picture == null;
 
-        /// <param name="picture">The picture, or null if nothing of the group showed.</param>
+        /// <summary>Whether the picture was painted in this pass and is still on its surface, which the card may not have finished.</summary>
+        public bool IsBeingMade => surface != null && keptSince == FrameRenderer.Passes;
+
+        /// <param name="painted">The surface that the picture was painted on, which the group now owns, or null if nothing of it showed.</param>
+        /// <param name="part">The part of the surface that the picture holds, from its top left.</param>
         /// <param name="opaque">Whether every pixel of the picture is opaque.</param>
         /// <param name="drawn">The pixels of the canvas that the picture is laid on.</param>
-        public void Keep(SKImage? picture, GRContext? context, long pixels, bool opaque = false, SKRectI drawn = default)
+        public void Keep(PictureSurface? painted, SKRectI part, GRContext? context, long pixels, bool opaque = false, SKRectI drawn = default)
         {
-            (Picture, IsKept, Context, Pixels, keptSince, Opaque) = (picture, true, context, picture == null ? 0 : pixels, FrameRenderer.Passes, opaque);
+            (surface, this.part, IsKept, Context, Pixels, keptSince, Opaque) = (painted, part, true, context, painted == null ? 0 : pixels, FrameRenderer.Passes, opaque);
             Drawn = drawn;
             Held += Pixels;
             pictured.Add(this);
+            if (painted != null)
+            {
+                untaken.Add(this);
+            }
+
             UnsettledPass = FrameRenderer.Passes;
+        }
+
+        /// <summary>Copies the picture off the surface that it was painted on, if it has not been yet, and gives the surface back.</summary>
+        public void TakePicture()
+        {
+            if (surface != null)
+            {
+                picture = surface.Take(part);
+                surface.Dispose();
+                surface = null;
+            }
         }
 
         public void Free()
@@ -558,8 +614,9 @@ internal static partial class CanvasPainter
             if (IsKept)
             {
                 shortLived = FrameRenderer.Passes - keptSince < RestLength ? shortLived + 1 : 0;
-                Picture?.Dispose();
-                (Picture, IsKept) = (null, false);
+                picture?.Dispose();
+                surface?.Dispose();
+                (picture, surface, IsKept) = (null, null, false);
                 Held -= Pixels;
                 pictured.Remove(this);
             }

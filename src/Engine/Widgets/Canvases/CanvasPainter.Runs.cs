@@ -88,7 +88,7 @@ internal static partial class CanvasPainter
         }
 
         var context = GraphicsDevice.Context;
-        if (run.Picture == null || run.Context != context)
+        if (!run.IsKept || run.Context != context)
         {
             run.Free();
             // While every frame counts, a row rests as a group does, as making its picture may hold a frame up; otherwise its members
@@ -111,20 +111,25 @@ internal static partial class CanvasPainter
                 drawn.Union(waiting[i].Group.Drawn);
             }
 
-            using var surface = new PictureSurface(drawn.Width, drawn.Height);
+            var surface = new PictureSurface(drawn.Width, drawn.Height);
             for (var i = waitingFrom; i < waiting.Count; i++)
             {
                 var part = waiting[i].Group.Drawn;
                 surface.Canvas.DrawImage(waiting[i].Group.Picture!, part.Left - drawn.Left, part.Top - drawn.Top, exact);
             }
 
-            run.Keep(surface.Take(), context, pixels, drawn: drawn);
+            run.Keep(surface, SKRectI.Create(drawn.Width, drawn.Height), context, pixels, drawn: drawn);
             run.UsedPass = FrameRenderer.Passes;
             return false;
         }
 
         run.UsedPass = FrameRenderer.Passes;
-        DrawKept(run, run.Picture, canvas);
+        if (run.IsBeingMade)
+        {
+            return false;
+        }
+
+        DrawKept(run, run.Picture!, canvas);
 
         // Where a member's own picture is opaque, so is the row's.
         for (var i = waitingFrom; i < waiting.Count; i++)
