@@ -21,7 +21,11 @@ public static partial class GraphicsDevice
     /// on the graphics card now, so that none of them is uploaded while frames count, the first time it is drawn. Nothing is shown.
     /// Without a card it does nothing. Returns how many pictures it uploaded.
     /// </summary>
-    public static int PrepareForDrawing(IEnumerable<SceneObject> roots, IEnumerable<Texture?>? others = null)
+    /// <param name="wait">
+    /// Whether to wait until the card has them. Without waiting they go with the frame being drawn, as a few small pictures put on the
+    /// card one frame after another while an animation plays, ahead of the frame that shows them, can.
+    /// </param>
+    public static int PrepareForDrawing(IEnumerable<SceneObject> roots, IEnumerable<Texture?>? others = null, bool wait = true)
     {
         if (Context == null)
         {
@@ -50,7 +54,11 @@ public static partial class GraphicsDevice
             uploaded++;
         }
 
-        Context.Flush(submit: true, synchronous: true);
+        if (wait)
+        {
+            Context.Flush(submit: true, synchronous: true);
+        }
+
         return uploaded;
     }
 

@@ -1,5 +1,6 @@
 using EngineUtil;
 using MIRLAK.Data;
+using MIRLAK.Gacha.Direction;
 using MIRLAK.Network;
 using MIRLAK.Network.Response;
 
@@ -116,6 +117,16 @@ public sealed class GachaLoader : BehaviourSingleton<GachaLoader>
 
     /// <summary>The large mark of an item.</summary>
     public static Sprite? GetAttributeItemSprite() => Find(ref Instance.attributeLAtlas, AttributeLAtlasPath, attributeSpriteItemFormat);
+
+    /// <summary>The pictures that the result letters of a spelled word show, and the marks that they open into, each once.</summary>
+    public static IReadOnlyList<Texture> ResultLetterTextures(string text, IEnumerable<DirectionData> prizes)
+    {
+        var sprites = text.Select(GetVuzazTextSprite)
+            .Concat(prizes.Select(prize => prize.RarityEffectType == DirectionData.RareEffectType.Item
+                ? GetAttributeItemSprite()
+                : prize.SinsType != SinsType.none ? GetAttributeSprite((int)prize.SinsType) : null));
+        return [.. sprites.Select(sprite => sprite?.Texture).OfType<Texture>().Distinct()];
+    }
 
     /// <summary>Lets go of every picture and atlas; the getters give nothing until new requests are made.</summary>
     public static void Cleanup()

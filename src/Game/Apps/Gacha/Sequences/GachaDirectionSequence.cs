@@ -61,9 +61,9 @@ public sealed partial class GachaDirectionSequence : SequenceBase<SceneGacha>
             directionTexts = TextGenerator.Generate(directionData.Length);
         }
 
-        // The result letters' atlases are read before the board comes up, rather than in the frame that the letters open.
-        GachaLoader.GetVuzazTextSprite('a');
-        GachaLoader.GetAttributeItemSprite();
+        // The result letters' pictures go onto the graphics card while the board spells, one a frame: drawn first as the letters open,
+        // each would be an upload, and its smaller copies made, in the middle of their animation.
+        GachaCoroutineManager.StartRoutineByInstance(PrepareLetters(directionTexts, directionData));
 
         // The cut-ins' pictures load while the board spells, so that the cut-ins begin without a wait.
         GachaCoroutineManager.StartRoutineByInstance(PreloadCutins(direction?.response?.lot));
@@ -146,6 +146,15 @@ public sealed partial class GachaDirectionSequence : SequenceBase<SceneGacha>
     }
 
     public void PlayWordResultSE() => SePlayer.PlaySE(SeId.GachaWordResult);
+
+    private static IEnumerator PrepareLetters(string text, DirectionData[] data)
+    {
+        foreach (var texture in GachaLoader.ResultLetterTextures(text, data))
+        {
+            yield return null;
+            GraphicsDevice.PrepareForDrawing([], [texture], wait: false);
+        }
+    }
 
     private static IEnumerator PreloadCutins(GachaResult.Lot[]? lots)
     {
