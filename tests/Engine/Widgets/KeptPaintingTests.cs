@@ -166,6 +166,24 @@ public sealed class KeptPaintingTests : WidgetTest
     }
 
     [Fact]
+    public void AGroupWhosePictureIsMadeWithTheOneAroundItLooksAsPaintedInEveryPassAndShowsWhatThatPassPainted()
+    {
+        // The group and the one around it are first seen together, so both are kept in the same pass: the inner one is painted into
+        // the outer one's picture and then onto the screen, while its own picture waits to be copied off as the next pass begins.
+        Show($"<Node name='O' with='CanvasGroup'>{Group}<Shape name='T' x='-300' y='200' size='120' fill='#C03060'/></Node>");
+        var painted = Picture();
+        for (var pass = 0; pass < 12; pass++)
+        {
+            var drawn = Picture();
+            Assert.All(painted.Zip(drawn), pair => AssertClose(pair.First, pair.Second));
+        }
+
+        // Once laid down, the pictures hold what was painted as they were made.
+        Shade.Colour = Color.Green;
+        Assert.Equal(Color.White, PixelAt(Picture(), 300, 0));
+    }
+
+    [Fact]
     public void KeptSiblingsLaidDownInARowLookAsPaintedAmongWhatIsPaintedBetweenThemAndFollowWhatChanges()
     {
         // A, then a graphic painted every frame over it, then B and C over that, which lie in a row.
