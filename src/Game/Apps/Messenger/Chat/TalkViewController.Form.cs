@@ -92,6 +92,7 @@ public sealed partial class TalkViewController
             scrollRect?.OnEndDrag(pointer);
             OnPulled();
         };
+        eventTriggerOut.SceneObject.GetOrAddComponent<WheelRelay>().Turned = pointer => scrollRect?.OnScroll(pointer);
     }
 
     private void UnbindOutside()
@@ -106,9 +107,12 @@ public sealed partial class TalkViewController
         {
             (relay.MayBegin, relay.Began, relay.Moved, relay.Ended) = (null, null, null, null);
         }
+
+        eventTriggerOut.SceneObject.GetComponent<WheelRelay>()?.Turned = null;
     }
 
-    /// <summary>The log follows the form's animated part for as long as it moves, and the call button rides on the form's top edge, so
+    /// <summary>The log's bottom edge follows the form's animated part for as long as it moves, its top staying under the header, so that
+    /// the log can still be scrolled back to its first line while the choices are up; the call button rides on the form's top edge, so
     /// that the choices never lie over it.</summary>
     private IEnumerator ListMove()
     {
@@ -118,7 +122,8 @@ public sealed partial class TalkViewController
         }
 
         var formStart = moving.AnchoredPosition.Y;
-        var listStart = transTalkList?.AnchoredPosition;
+        var listStart = transTalkList?.OffsetMin;
+        var lifted = 0f;
         var phone = buttonPhone?.RectTransform;
         var phoneStart = phone?.AnchoredPosition;
         while (true)
@@ -126,7 +131,11 @@ public sealed partial class TalkViewController
             var offset = moving.AnchoredPosition.Y - formStart;
             if (selectMoveY > 0 && transTalkList != null && listStart is { } list)
             {
-                transTalkList.AnchoredPosition = list with { Y = list.Y + (selectMoveY * (offset / selectScrollMax)) };
+                // The lines at the log's end stay where they were, over the form's top edge.
+                var lift = selectMoveY * (offset / selectScrollMax);
+                transTalkList.OffsetMin = list with { Y = list.Y + lift };
+                scrollRect?.Content?.AnchoredPosition += new Vector2(0, lift - lifted);
+                lifted = lift;
             }
 
             if (phone != null && phoneStart is { } start)
