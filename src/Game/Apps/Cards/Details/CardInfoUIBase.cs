@@ -156,6 +156,12 @@ public class CardInfoUIBase : UIBase
 
         SetText(TreeProgressText, DialogText.Format("CONTACTS_ENHANCE_PROGRESS_NUM", progress.ToString(CultureInfo.InvariantCulture)));
         ShowStars(master?.Rarity ?? 0, rank);
+        if (isRewardInfo && rank > 0)
+        {
+            // The picture is drawn from the master card, which has no rank; a card that the player holds lights the same stars on it
+            // as in the row beside it.
+            cardL.RankChange(rank);
+        }
 
         var canChange = isChara && maxImage >= 1;
         SetActive(imageChangeDisable, isChara ? maxImage < 1 : card.ImageNo < 1);
