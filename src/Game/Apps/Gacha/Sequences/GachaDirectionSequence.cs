@@ -61,9 +61,11 @@ public sealed partial class GachaDirectionSequence : SequenceBase<SceneGacha>
             directionTexts = TextGenerator.Generate(directionData.Length);
         }
 
-        // The result letters' pictures go onto the graphics card while the board spells, one a frame: drawn first as the letters open,
-        // each would be an upload, and its smaller copies made, in the middle of their animation.
-        GachaCoroutineManager.StartRoutineByInstance(PrepareLetters(directionTexts, directionData));
+        // The result letters' pictures, and the marks of rarity and sin that the cut-ins show, go onto the graphics card while the
+        // board spells, one a frame: drawn first as the letters open or a cut-in comes in, each would be an upload, and its smaller
+        // copies made, in their animation.
+        var ahead = GachaLoader.ResultLetterTextures(directionTexts, directionData).Concat(CutinMarks(direction?.response?.lot));
+        GachaCoroutineManager.StartRoutineByInstance(PrepareAhead([.. ahead.Distinct()]));
 
         // The cut-ins' pictures load while the board spells, so that the cut-ins begin without a wait.
         GachaCoroutineManager.StartRoutineByInstance(PreloadCutins(direction?.response?.lot));
@@ -147,9 +149,21 @@ public sealed partial class GachaDirectionSequence : SequenceBase<SceneGacha>
 
     public void PlayWordResultSE() => SePlayer.PlaySE(SeId.GachaWordResult);
 
-    private static IEnumerator PrepareLetters(string text, DirectionData[] data)
+    /// <summary>The pictures of the rarity and sin marks that the cut-ins of a draw's cards show.</summary>
+    private static IEnumerable<Texture> CutinMarks(GachaResult.Lot[]? lots) =>
+        CutinSteps.FromDraw(lots, false).OfType<CardCutinData>()
+            .SelectMany(card => new[]
+            {
+                MIRLAK.CardCutin.Loader.CardCutinLoader.GetRaritySprite(card.CharaCardData?.master_charaCard is { IsURPlus: true }
+                    ? MIRLAK.CardCutin.Loader.CardCutinLoader.URPlus
+                    : card.Rarity),
+                MIRLAK.CardCutin.Loader.CardCutinLoader.GetAttributeSprite(card.Sin),
+            })
+            .Select(sprite => sprite?.Texture).OfType<Texture>();
+
+    private static IEnumerator PrepareAhead(IReadOnlyList<Texture> textures)
     {
-        foreach (var texture in GachaLoader.ResultLetterTextures(text, data))
+        foreach (var texture in textures)
         {
             yield return null;
             GraphicsDevice.PrepareForDrawing([], [texture], wait: false);
