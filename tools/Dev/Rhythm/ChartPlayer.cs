@@ -7,7 +7,7 @@ namespace Hexmoor.Dev;
 
 /// <summary>
 /// Plays a chart on the keyboard, or with one mouse on the lanes' buttons, reading the notes and the clock as a player reads the screen.
-/// A mouse presses one button at a time, so it misses the second half of a double and whatever comes while it holds.
+/// A mouse presses one button at a time: a double takes one click of it, and it misses whatever comes while it holds.
 /// </summary>
 internal sealed class ChartPlayer(Hands hands, IReadOnlyList<NotesData> notes, float lateness, (Vector2 Upper, Vector2 Lower)? buttons = null)
 {

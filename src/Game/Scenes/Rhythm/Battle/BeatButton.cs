@@ -7,11 +7,15 @@ public sealed class BeatButton : ButtonExtention
 
     [Bound] private SceneObject light = null!;
 
+    /// <summary>Whether the last press that landed was the mouse's, the desktop's one pointer, rather than a key or a finger.</summary>
+    public bool IsLastPressByMouse { get; private set; }
+
     public override void OnPointerDown(PointerEvent pointer)
     {
         if (IsInteractable)
         {
             fingers.Add(pointer.FingerId);
+            IsLastPressByMouse = pointer.FingerId == Input.MouseFingerId;
             light.SetActive(true);
             onPress.Invoke();
         }

@@ -72,10 +72,23 @@ public sealed partial class Main
         notesManager.SetEnableNotesTimingDebug(enableDebugNotesTimingUI);
     }
 
+    // Two thumbs take a joined note on a touch screen, and two keys on a keyboard; the mouse is one pointer and presses one half of the
+    // window at a time, so its press on a joined note in reach stands for both lanes.
+    private void PressLane(ButtonExtention button, NotesLaneType lane)
+    {
+        var isJoined = button is BeatButton { IsLastPressByMouse: true } && notesManager.IsJoinedNoteInReach(lane);
+        UpdateNotesHit(lane, TapStatusType.Tap);
+        if (isJoined)
+        {
+            UpdateNotesHit(lane == NotesLaneType.Top ? NotesLaneType.Bottom : NotesLaneType.Top, TapStatusType.Tap);
+        }
+    }
+
     private void ConnectBeatButton(ButtonExtention button, NotesLaneType lane)
     {
         button.LongPressIntervalSeconds = 0;
-        Connect(button.onPress, TapStatusType.Tap);
+        button.onPress.RemoveAllListeners();
+        button.onPress.AddListener(() => PressLane(button, lane));
         Connect(button.onLongPress, TapStatusType.LongTap);
         Connect(button.onLongPressing, TapStatusType.LongTap);
         Connect(button.onPressEnded, TapStatusType.LongTapEnd);

@@ -120,6 +120,9 @@ public sealed partial class NotesManager : Behaviour
         return nearest;
     }
 
+    /// <summary>Whether the note that a tap of this lane would reach is a joined one, near enough to its mark to be judged.</summary>
+    public bool IsJoinedNoteInReach(NotesLaneType lane) => GetMostRecentNotes(lane) is MultiTapNotes note && note.GetCurrentTiming() != TimingType.None;
+
     public void SetAutoPerformanceFlg(bool flag)
     {
         autoPerformance = flag;
