@@ -4,14 +4,17 @@ using MIRLAK.SceneContacts;
 
 namespace Hexmoor.Game.Tests.Cards;
 
-/// <summary>A card's name under its picture keeps its words whole: it closes up a little to stay on one line, or parts where it may.</summary>
+/// <summary>A card's name under its picture keeps its words whole: it closes up a little to stay on one line, or parts where it may;
+/// one in Latin letters parts evenly to stand under the picture rather than across the tile's full width.</summary>
 public sealed class CardNameLinesTests : FrameworkTest
 {
     [Theory]
     [InlineData("初日の夜", "初日の夜", false)]
     [InlineData("見ててくださいっす！", "見ててくださいっす！", true)]
     [InlineData("心を込めて、もう一度", "心を込めて、\nもう一度", false)]
-    [InlineData("The Moor Changes Key", "The Moor Changes Key", false)]
+    [InlineData("The Moor Changes Key", "The Moor\nChanges Key", false)]
+    [InlineData("Once More, with Feeling", "Once More,\nwith Feeling", false)]
+    [InlineData("Market Day", "Market Day", false)]
     public void ANameIsLaidWhole(string name, string shown, bool closesUp)
     {
         var label = new SceneObject("Name").AddComponent<Label>();
