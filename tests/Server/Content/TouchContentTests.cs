@@ -27,7 +27,13 @@ public sealed class TouchContentTests
         {
             var words = Rows(bundle, $"m_{character}_words_and_motions").Select(row => row[0]).ToHashSet();
             missing.AddRange(items.Except(Rows(bundle, $"m_{character}_item_preference").Select(row => row[0])).Select(item => $"{character}: taste for {item}"));
-            missing.AddRange(new[] { "end_good", "end_normal", "end_bad", "present" }.Except(words).Select(word => $"{character}: words {word}"));
+            missing.AddRange(new[] { "end_good", "end_normal", "end_bad", "present", "present_last" }.Except(words).Select(word => $"{character}: words {word}"));
+            var said = Rows(bundle, $"m_{character}_words_and_motions").ToLookup(row => row[0], row => row[3]);
+            if (said["present"].SequenceEqual(said["present_last"]))
+            {
+                missing.Add($"{character}: the same words for the thanks' present and the parting one");
+            }
+
             foreach (var suggestion in suggestions)
             {
                 var input = Rows(bundle, $"m_{character}_{suggestion}_input_reaction");
@@ -37,6 +43,14 @@ public sealed class TouchContentTests
                 missing.AddRange(input.Select(row => row[4]).Except(words).Select(word => $"{character} {suggestion}: words {word}"));
                 missing.AddRange(Rows(bundle, $"m_{character}_{suggestion}_hightouch_reaction").Select(row => row[3]).Except(words)
                     .Select(word => $"{character} {suggestion}: words {word}"));
+
+                // A liked food, cure and gift are each thanked for in words of their own.
+                var liked = Rows(bundle, $"m_{character}_{suggestion}_item_reaction").Where(row => row[1] == "LIKE").Select(row => row[3]).ToList();
+                missing.AddRange(liked.Except(words).Select(word => $"{character} {suggestion}: words {word}"));
+                if (liked.Count != 3 || liked.Distinct().Count() != liked.Count)
+                {
+                    missing.Add($"{character} {suggestion}: liked treats thanked as {string.Join(", ", liked)}");
+                }
             }
         }
 

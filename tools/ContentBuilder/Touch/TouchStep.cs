@@ -38,7 +38,13 @@ internal sealed class TouchStep : ContentStep
         ["end_normal"] = "Yes",
         ["end_bad"] = "No",
         ["item_normal"] = "Thanks",
+        ["present_last"] = "TouchIn",
+        ["item_like_cure"] = "Thanks",
+        ["item_like_gift"] = "Thanks",
     };
+
+    /// <summary>A liked treat is thanked for in words of its kind: food, a cure or a gift.</summary>
+    private static readonly Dictionary<int, string> LikedKinds = new() { [2] = "item_like_cure", [3] = "item_like_gift" };
 
     public override void Plan(BuildPlan plan) => plan.ForEach(".touch", file =>
     {
@@ -108,7 +114,8 @@ internal sealed class TouchStep : ContentStep
 
         foreach (var (type, answer) in Enumerable.Range(1, FirstEventType - 1).SelectMany(type => ItemAnswers.Select(answer => (type, answer))))
         {
-            Add(plan, $"{prefix}_item_reaction", taste, $"{type}", answer.Preference, answer.Result, answer.Word);
+            var word = answer.Preference == "LIKE" ? LikedKinds.GetValueOrDefault(type, answer.Word) : answer.Word;
+            Add(plan, $"{prefix}_item_reaction", taste, $"{type}", answer.Preference, answer.Result, word);
         }
 
         foreach (var item in items.Where(item => item["special"] == "1"))

@@ -15,6 +15,10 @@ internal static class VisitRules
     private const int GoodFrom = 20;
     private const int TutorialTouchStep = 230;
 
+    // The present that thanks for a treat, and the one given on parting, each have words of their own, so that two in a visit differ.
+    private const string ThanksWords = "present";
+    private const string PartingWords = "present_last";
+
     private static readonly TimeSpan HomeOfferInterval = TimeSpan.FromHours(4);
 
     [Hears]
@@ -64,7 +68,7 @@ internal static class VisitRules
             player.Items.Spend(request.item_id, 1);
             if (Give(player, present => present.for_item_id == request.item_id) is { } thanks)
             {
-                result.reward_item = new() { reward_item_id = thanks.item_id, reward_count = thanks.count, word_code = "present" };
+                result.reward_item = new() { reward_item_id = thanks.item_id, reward_count = thanks.count, word_code = ThanksWords };
             }
         }
 
@@ -121,7 +125,7 @@ internal static class VisitRules
         result.finish_result.word_code = save.lp >= GoodFrom ? "end_good" : save.lp >= 0 ? "end_normal" : "end_bad";
         if (Give(player, present => present.for_points > 0 && save.lp >= present.for_points) is { } parting)
         {
-            result.last_present = new() { rewaid_item_id = parting.item_id, reward_count = parting.count, word_code = "present" };
+            result.last_present = new() { rewaid_item_id = parting.item_id, reward_count = parting.count, word_code = PartingWords };
         }
 
         if (save.lp > 0 && player.Master.master_suggestion.list.FindRow(row => row.suggestion_id == save.id) is { } suggestion)
