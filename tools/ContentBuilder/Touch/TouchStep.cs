@@ -43,7 +43,7 @@ internal sealed class TouchStep : ContentStep
         ["item_like_gift"] = "Thanks",
     };
 
-    /// <summary>A liked treat is thanked for in words of its kind: food, a cure or a gift.</summary>
+    /// <summary>A liked treat is thanked for in words of its kind: food, a cure or a gift, festive or not.</summary>
     private static readonly Dictionary<int, string> LikedKinds = new() { [2] = "item_like_cure", [3] = "item_like_gift" };
 
     public override void Plan(BuildPlan plan) => plan.ForEach(".touch", file =>
@@ -90,7 +90,7 @@ internal sealed class TouchStep : ContentStep
             Add(plan, $"{taste["name"]}_item_preference", item, code, preference);
             foreach (var answer in ItemAnswers.Where(answer => item.Int("type") >= FirstEventType && answer.Preference == preference))
             {
-                Add(plan, $"{taste["name"]}_eventitem_reaction", item, item["type"], preference, answer.Result, answer.Word, item["present"], "present");
+                Add(plan, $"{taste["name"]}_eventitem_reaction", item, item["type"], preference, answer.Result, Thanks(answer, item.Int("type")), item["present"], "present");
             }
         }
     }
@@ -114,14 +114,20 @@ internal sealed class TouchStep : ContentStep
 
         foreach (var (type, answer) in Enumerable.Range(1, FirstEventType - 1).SelectMany(type => ItemAnswers.Select(answer => (type, answer))))
         {
-            var word = answer.Preference == "LIKE" ? LikedKinds.GetValueOrDefault(type, answer.Word) : answer.Word;
-            Add(plan, $"{prefix}_item_reaction", taste, $"{type}", answer.Preference, answer.Result, word);
+            Add(plan, $"{prefix}_item_reaction", taste, $"{type}", answer.Preference, answer.Result, Thanks(answer, type));
         }
 
         foreach (var item in items.Where(item => item["special"] == "1"))
         {
             Add(plan, $"{prefix}_specialitem_reaction", item, item["code"], "GOOD", "shake", item["present"], "present");
         }
+    }
+
+    /// <summary>The words for a treat of the type; a festive one is of the kind that it celebrates.</summary>
+    private static string Thanks((string Preference, string Result, string Word) answer, int type)
+    {
+        var kind = type >= FirstEventType ? type - FirstEventType + 1 : type;
+        return answer.Preference == "LIKE" ? LikedKinds.GetValueOrDefault(kind, answer.Word) : answer.Word;
     }
 
     /// <summary>The parting words of a visit that ends in the mood, as the server chooses them from its points.</summary>
