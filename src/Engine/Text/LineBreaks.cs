@@ -72,6 +72,9 @@ internal static class LineBreaks
             || !(BeforeNumbers.Contains(before) || (InsideNumbers.Contains(before) && index >= 2 && IsDigit(text[index - 2])));
     }
 
+    /// <summary>Whether a Japanese mark ends a clause or sentence, a line's most natural end: 、 。 ！ ？</summary>
+    public static bool EndsClause(char c) => c is '、' or '。' or '！' or '？' or '，' or '．';
+
     /// <summary>Whether a character counts as one on a paragraph's last line, where spaces and the marks that close a word do not.</summary>
     public static bool IsCounted(char c) => !IsSpace(c) && !NeverStarts.Contains(c);
 
@@ -126,7 +129,7 @@ internal static class LineBreaks
     {
         for (var i = end; i >= Math.Max(first, 1); i--)
         {
-            if (StartsPhrase(text[i - 1], text[i]) && IsAllowedAt(text, i))
+            if (StartsPhrase(text, i) && IsAllowedAt(text, i))
             {
                 return i;
             }
@@ -137,13 +140,13 @@ internal static class LineBreaks
 
     /// <summary>
     /// Whether a break before <paramref name="index"/> falls inside a Japanese word: between two kanji or kana that no phrase
-    /// boundary parts, such as a kanji and the kana that end it (見|える), the middle of a run of kana, or a Latin word and the
-    /// kanji after it (SR|以上).
+    /// boundary parts, such as a kanji and the kana that end it (見|える), the middle of a run of kana, the kana between the kanji of
+    /// a compound (受け|取る, 盛り|上げる), or a Latin word and the kanji after it (SR|以上).
     /// </summary>
     public static bool IsInsideWord(string text, int index)
     {
         var (before, after) = (text[index - 1], text[index]);
-        return (IsWide(before) || IsWide(after)) && IsWordLetter(before) && IsWordLetter(after) && !StartsPhrase(before, after);
+        return (IsWide(before) || IsWide(after)) && IsWordLetter(before) && IsWordLetter(after) && !StartsPhrase(text, index);
     }
 
     /// <summary>A kanji, kana or letter or digit, Latin or full-width, such as a word is made of (SR以上, 10回).</summary>
@@ -151,10 +154,53 @@ internal static class LineBreaks
         IsHiragana(c) || IsKatakana(c) || IsKanji(c) || c is '々' or 'ー' || char.IsAsciiLetterOrDigit(c)
         || c is (>= '\uFF10' and <= '\uFF19') or (>= '\uFF21' and <= '\uFF3A') or (>= '\uFF41' and <= '\uFF5A');
 
-    private static bool StartsPhrase(char before, char after) =>
-        PhraseEnds.Contains(before)
-        || (IsHiragana(before) && (IsKanji(after) || IsKatakana(after) || NeverEnds.Contains(after) || char.IsAsciiLetterOrDigit(after)
-            || after is (>= '\uFF10' and <= '\uFF19') or (>= '\uFF21' and <= '\uFF3A') or (>= '\uFF41' and <= '\uFF5A')));
+    /// <summary>
+    /// Kana that end a phrase when a kanji follows them: particles (を, に, から), the endings of a verb or adjective that stand before
+    /// another word (して, 行くと, 高く, 好きな, 来れば, 思わず), and the end of a name's title (さん). The kana that end a verb's stem
+    /// inside a compound (受け取る, 盛り上げる, 思い出) are none of them.
+    /// </summary>
+    private const string EndsBeforeKanji = "をはがにでともへのやかねよなるばらどずてくわぞぜん";
+
+    /// <summary>
+    /// Kana that end a phrase before a kanji only after another kana (新しい曲, 始まった時, また来る), since after a kanji they end a
+    /// verb's stem (思い出, 見た目).
+    /// </summary>
+    private const string EndsBeforeKanjiAfterKana = "いた";
+
+    /// <summary>
+    /// Whether two words meet inside one phrase before <paramref name="index"/>, where a line that must end inside the phrase ends
+    /// best: a verb's て form and the helping verb after it ("タップして|ください", "読んで|いる"), or kanji and katakana ("一度|トーク").
+    /// </summary>
+    public static bool JoinsWordsOfAPhrase(string text, int index)
+    {
+        var (before, after) = (text[index - 1], text[index]);
+        return (before == 'て' && "くいみおしあ".Contains(after)) || (before == 'で' && "くいみお".Contains(after))
+            || (IsKanji(before) && IsKatakanaWord(after)) || (IsKatakanaWord(before) && IsKanji(after));
+    }
+
+    /// <summary>Whether a Japanese phrase may start before <paramref name="index"/>.</summary>
+    private static bool StartsPhrase(string text, int index)
+    {
+        var (before, after) = (text[index - 1], text[index]);
+        if (PhraseEnds.Contains(before))
+        {
+            return true;
+        }
+
+        if (!IsHiragana(before))
+        {
+            return false;
+        }
+
+        if (IsKanji(after))
+        {
+            return EndsBeforeKanji.Contains(before)
+                || (EndsBeforeKanjiAfterKana.Contains(before) && index >= 2 && IsHiragana(text[index - 2]));
+        }
+
+        return IsKatakana(after) || NeverEnds.Contains(after) || char.IsAsciiLetterOrDigit(after)
+            || after is (>= '\uFF10' and <= '\uFF19') or (>= '\uFF21' and <= '\uFF3A') or (>= '\uFF41' and <= '\uFF5A');
+    }
 
     /// <summary>Whether a character belongs to a katakana word, which a line keeps whole as it keeps a Latin one; "・" parts two words.</summary>
     private static bool IsKatakanaWord(char c) => c != '・' && (IsKatakana(c) || c is >= '\uFF66' and <= '\uFF9F');

@@ -106,7 +106,7 @@ public sealed partial class TextLayout
 
     /// <summary>
     /// The least share of the box that a line keeps when it ends before a Japanese word rather than inside it, as between a kanji
-    /// and the kana that end it (見|える) or in a run of kana.
+    /// and the kana that end it (見|える) or in a run of kana, or at a Japanese comma or full stop rather than at a later phrase.
     /// </summary>
     private const float LeastKeptForWord = 0.4f;
 
@@ -115,6 +115,8 @@ public sealed partial class TextLayout
         var text = Shaped.Plain;
         var lastBreak = -1;
         var betweenWords = -1;
+        var insidePhrase = -1;
+        var afterMark = -1;
         var x = 0f;
         for (var i = start; i < text.Length; i++)
         {
@@ -129,6 +131,15 @@ public sealed partial class TextLayout
                 if (x >= settings.Box.X * LeastKeptForWord && !LineBreaks.IsInsideWord(text, i))
                 {
                     betweenWords = i;
+                }
+                else if (x >= settings.Box.X * LeastKeptForWord && LineBreaks.JoinsWordsOfAPhrase(text, i))
+                {
+                    insidePhrase = i;
+                }
+
+                if (x >= settings.Box.X * LeastKeptForWord && LineBreaks.EndsClause(text[i - 1]))
+                {
+                    afterMark = i;
                 }
             }
 
@@ -147,11 +158,45 @@ public sealed partial class TextLayout
                     return LineBreaks.CutOfUnbroken(text, start, i);
                 }
 
-                return LineBreaks.IsInsideWord(text, lastBreak) && betweenWords >= 0 ? betweenWords : lastBreak;
+                var end = !LineBreaks.IsInsideWord(text, lastBreak) ? lastBreak
+                    : betweenWords >= 0 ? betweenWords
+                    : insidePhrase >= 0 ? insidePhrase
+                    : lastBreak;
+                return afterMark >= 0 && afterMark < end && RestFitsOneLine(afterMark) ? afterMark : end;
             }
         }
 
         return text.Length;
+    }
+
+    /// <summary>
+    /// Whether the paragraph from <paramref name="start"/> on fits on one line, so that a line may end at a Japanese comma or full
+    /// stop before it rather than at a later phrase and leave the paragraph no longer.
+    /// </summary>
+    private bool RestFitsOneLine(int start)
+    {
+        var text = Shaped.Plain;
+        var (width, end) = (0f, start);
+        for (; end < text.Length && text[end] != '\n'; end++)
+        {
+            width += AdvanceOf(end);
+            if (width > settings.Box.X * 2)
+            {
+                return false;
+            }
+        }
+
+        while (end > start && LineBreaks.IsSpace(text[end - 1]))
+        {
+            width -= AdvanceOf(--end);
+        }
+
+        if (end > start && LineBreaks.TakesHalfAtEnd(text[end - 1]))
+        {
+            width -= AdvanceOf(end - 1) / 2;
+        }
+
+        return width <= settings.Box.X + Tolerance;
     }
 
     /// <summary>

@@ -54,7 +54,7 @@ public sealed class TextTests
     [InlineData("ああ「い", 3.4, "ああ|「い")]
     [InlineData("あ「いい」", 2.4, "あ|「い|い」")]
     [InlineData("ああああ", 1.4, "あ|あ|あ|あ")]
-    [InlineData("でもロビンさん、誰かがあれで手を温めているんです。とても小さな誰かが。", 33.6, "でもロビンさん、誰かがあれで手を温めているんです。とても小さな|誰かが。")]
+    [InlineData("でもロビンさん、誰かがあれで手を温めているんです。とても小さな誰かが。", 33.6, "でもロビンさん、誰かがあれで手を温めているんです。|とても小さな誰かが。")]
     [InlineData("専用のランプを買ってあげる。", 12.4, "専用のランプを|買ってあげる。")]
     public void AParagraphEndsWithMoreThanOneCharacter(string text, float ems, string expected) => AssertLines(text, ems, expected);
 
@@ -90,8 +90,31 @@ public sealed class TextTests
     [InlineData("あの人は、まだ", 6.4, "あの人は、|まだ")]
     [InlineData("あ見える", 3.4, "あ見|える")]
     [InlineData("10回引くとSR以上が1枚確定。", 10.4, "10回引くとSR以上が|1枚確定。")]
-    [InlineData("一座総出の配役です。10回引くとSR以上が1枚確定。", 17.4, "一座総出の配役です。10回引くと|SR以上が1枚確定。")]
+    [InlineData("一座総出の配役です。10回引くとSR以上が1枚確定。", 17.4, "一座総出の配役です。|10回引くとSR以上が1枚確定。")]
     public void AJapaneseWordMovesWholeWhereTheLineHasRoom(string text, float ems, string expected) => AssertLines(text, ems, expected);
+
+    /// <summary>
+    /// The kana that join the kanji of a compound or end a verb keep the word whole (盛り上げる, 受け取る, もう一公演); where a phrase
+    /// must part, its words part (タップして|ください, 一度|トーク).
+    /// </summary>
+    [Theory]
+    [InlineData("ひとりひとりのスキルが、公演を盛り上げます。", 7, "ひとりひとりの|スキルが、|公演を|盛り上げます。")]
+    [InlineData("前にポイント報酬から受け取ろう。", 12, "前にポイント報酬から|受け取ろう。")]
+    [InlineData("報酬を順に受け取れる。", 10, "報酬を順に|受け取れる。")]
+    [InlineData("評判が広まりました。もう一公演いきましょう！", 14, "評判が広まりました。|もう一公演いきましょう！")]
+    [InlineData("戻ってスキルを上げましょう。ここをタップしてください。", 7, "戻ってスキルを|上げましょう。|ここを|タップして|ください。")]
+    [InlineData("もう一度トークを開いて", 7, "もう一度|トークを開いて")]
+    [InlineData("新しい曲を聴く", 4, "新しい|曲を聴く")]
+    [InlineData("思い出が見た目に", 5.4, "思い出が|見た目に")]
+    public void AJapaneseCompoundOrVerbStaysWhole(string text, float ems, string expected) => AssertLines(text, ems, expected);
+
+    /// <summary>A line ends at a Japanese comma or full stop rather than at a later phrase when the rest of the paragraph then fits on one line.</summary>
+    [Theory]
+    [InlineData("新しいスカウトが始まったら、また来てください。", 17, "新しいスカウトが始まったら、|また来てください。")]
+    [InlineData("もう一度トークを開いて、右下の電話ボタンを押しましょう。", 16, "もう一度トークを開いて、|右下の電話ボタンを押しましょう。")]
+    [InlineData("もう一度トークを開いて、右下の電話ボタンを押しましょう。", 15, "もう一度トークを開いて、右下の|電話ボタンを押しましょう。")]
+    [InlineData("はい、わかりました。", 9, "はい、わかりま|した。")]
+    public void AJapaneseLineEndsAtACommaWhereTheRestFits(string text, float ems, string expected) => AssertLines(text, ems, expected);
 
     [Fact]
     public void AClosingMarkAtHalfWidthFitsALineThatIsLaidOutAlreadyBroken()
