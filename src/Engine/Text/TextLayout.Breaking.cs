@@ -110,12 +110,16 @@ public sealed partial class TextLayout
     /// </summary>
     private const float LeastKeptForWord = 0.4f;
 
+    /// <summary>The least share that a line keeps to end before a Japanese word when no phrase nearer its end may part.</summary>
+    private const float LeastKeptBeforeWord = 0.25f;
+
     private int FindLineEnd(int start)
     {
         var text = Shaped.Plain;
         var lastBreak = -1;
         var betweenWords = -1;
         var insidePhrase = -1;
+        var nearStart = -1;
         var afterMark = -1;
         var x = 0f;
         for (var i = start; i < text.Length; i++)
@@ -131,6 +135,10 @@ public sealed partial class TextLayout
                 if (x >= settings.Box.X * LeastKeptForWord && !LineBreaks.IsInsideWord(text, i))
                 {
                     betweenWords = i;
+                }
+                else if (x >= settings.Box.X * LeastKeptBeforeWord && !LineBreaks.IsInsideWord(text, i))
+                {
+                    nearStart = i;
                 }
                 else if (x >= settings.Box.X * LeastKeptForWord && LineBreaks.JoinsWordsOfAPhrase(text, i))
                 {
@@ -161,6 +169,7 @@ public sealed partial class TextLayout
                 var end = !LineBreaks.IsInsideWord(text, lastBreak) ? lastBreak
                     : betweenWords >= 0 ? betweenWords
                     : insidePhrase >= 0 ? insidePhrase
+                    : nearStart >= 0 ? nearStart
                     : lastBreak;
                 return afterMark >= 0 && afterMark < end && RestFitsOneLine(afterMark) ? afterMark : end;
             }

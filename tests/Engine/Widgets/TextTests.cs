@@ -32,7 +32,7 @@ public sealed class TextTests
     [InlineData("ああ「あ」ああ", 3.4, "ああ|「あ」|ああ", 3)]
     [InlineData("ああ「あ」ああ", 4.6, "ああ「あ」|ああ", 4.5)]
     [InlineData("これはHexmoorの劇場です", 6, "これは|Hexmoorの|劇場です", 5)]
-    [InlineData("これはHexmoorの劇場です", 4, "これは|Hexmoo|rの劇場|です", 3.5)]
+    [InlineData("これはHexmoorの劇場です", 4, "これは|Hexmoo|rの|劇場です", 4)]
     [InlineData("「フェン」", 2.5, "「フ|ェン」", 2.5)]
     [InlineData("ょぁょぁ", 1.5, "ょ|ぁ|ょ|ぁ", 1)]
     public void JapaneseKeepsClosingMarksOffLineStarts(string text, float ems, string expected, float widestInEms)
@@ -101,6 +101,7 @@ public sealed class TextTests
     [InlineData("ひとりひとりのスキルが、公演を盛り上げます。", 7, "ひとりひとりの|スキルが、|公演を|盛り上げます。")]
     [InlineData("前にポイント報酬から受け取ろう。", 12, "前にポイント報酬から|受け取ろう。")]
     [InlineData("報酬を順に受け取れる。", 10, "報酬を順に|受け取れる。")]
+    [InlineData("順に受け取れる。大会が", 7, "順に|受け取れる。|大会が")]
     [InlineData("評判が広まりました。もう一公演いきましょう！", 14, "評判が広まりました。|もう一公演いきましょう！")]
     [InlineData("戻ってスキルを上げましょう。ここをタップしてください。", 7, "戻ってスキルを|上げましょう。|ここを|タップして|ください。")]
     [InlineData("もう一度トークを開いて", 7, "もう一度|トークを開いて")]
@@ -113,7 +114,7 @@ public sealed class TextTests
     [InlineData("新しいスカウトが始まったら、また来てください。", 17, "新しいスカウトが始まったら、|また来てください。")]
     [InlineData("もう一度トークを開いて、右下の電話ボタンを押しましょう。", 16, "もう一度トークを開いて、|右下の電話ボタンを押しましょう。")]
     [InlineData("もう一度トークを開いて、右下の電話ボタンを押しましょう。", 15, "もう一度トークを開いて、右下の|電話ボタンを押しましょう。")]
-    [InlineData("はい、わかりました。", 9, "はい、わかりま|した。")]
+    [InlineData("はい、わかりました。", 9, "はい、|わかりました。")]
     public void AJapaneseLineEndsAtACommaWhereTheRestFits(string text, float ems, string expected) => AssertLines(text, ems, expected);
 
     [Fact]
