@@ -43,12 +43,31 @@ public sealed class Arrow : UIBase
     /// </summary>
     private const float TipInset = 40;
 
+    /// <summary>The directions that a hand pointing at a target may turn to, so that it lies over less of what the screen shows.</summary>
+    private static readonly ArrowDir[] Turns = [ArrowDir.BottomRight, ArrowDir.TopRight, ArrowDir.TopLeft, ArrowDir.BottomLeft];
+
+    /// <summary>How much less of the screen's lines and buttons, in screen pixels, a turn must leave hidden to be taken.</summary>
+    private const float TurnGain = 150;
+
+    /// <summary>How many times more a lit line or button counts, hidden by the hand, than one that is not lit.</summary>
+    private const float LitWeight = 3;
+
+    /// <summary>How much a part of the hand beyond the screen's edge counts: a hand that comes from off the screen shows nothing.</summary>
+    private const float OffScreenWeight = 4;
+
     private readonly ResizeWatch window = new();
 
     [Bound] private ClipPlayer anim = null!;
     [Bound] private Slider? slider;
     [Bound] private RectTransform? ripple;
     private ArrowDir dir;
+
+    /// <summary>The direction that the step asked for; the hand turns from it only to hide less.</summary>
+    private ArrowDir asked;
+
+    /// <summary>The direction chosen for the target where it stood, so that a target placed again each frame is not weighed again.</summary>
+    private (RectTransform Target, ArrowDir Asked, (Vector2, Vector2) Corners, ArrowDir Chosen)? turned;
+
     private RectTransform? target;
     private Vector2 offset;
     private Placement placement;
@@ -95,13 +114,18 @@ public sealed class Arrow : UIBase
 
     public void SetDir(ArrowDir dir)
     {
-        (this.dir, dragWay) = (dir, null);
-        if (Angles.TryGetValue(dir, out var angle))
+        (asked, dragWay) = (dir, null);
+        Turn(dir);
+        SetTarget(target, offset.X, offset.Y);
+    }
+
+    private void Turn(ArrowDir to)
+    {
+        dir = to;
+        if (Angles.TryGetValue(to, out var angle))
         {
             Transform.LocalEulerAngles = new Vector3(0, 0, angle);
         }
-
-        SetTarget(target, offset.X, offset.Y);
     }
 
     /// <summary>A slanted arrow touches the target's nearest corner, an upward one its centre, the others its pivot.</summary>
@@ -226,7 +250,69 @@ public sealed class Arrow : UIBase
         Place();
     }
 
+    /// <summary>
+    /// Points the way the step asked, unless another way lays the hand over fewer of the lines and buttons that the screen shows,
+    /// such as a heading beside its target or the text under it: the tip stays on the target whichever way the hand comes from.
+    /// </summary>
     private void Place()
+    {
+        if (target == null || dragWay is not null || placement != Placement.ByDirection || offset != Vector2.Zero || !Turns.Contains(asked)
+            || !SceneObject.ActiveInHierarchy)
+        {
+            PlaceAs();
+            return;
+        }
+
+        var corners = CornersOf(target);
+        if (turned is { } was && was.Target == target && was.Asked == asked && was.Corners == corners)
+        {
+            Turn(was.Chosen);
+            PlaceAs();
+            return;
+        }
+
+        // What is lit is what the step speaks of: a line there hidden by the hand counts for more than one elsewhere.
+        var shown = GuideSight.Shown();
+        var lit = GuideSight.Lit();
+        var screen = new Rect(0, 0, Screen.Width, Screen.Height);
+        var spoken = shown.Where(line => lit.Exists(hole => hole.Contains(line.Center))).ToList();
+        // A turn must leave the press where the asked way puts it: a control inside the target, such as a row's favourite toggle,
+        // would otherwise take the press that the tip asks for.
+        SceneObject? askedTaker = null;
+        var (best, least) = (asked, float.MaxValue);
+        foreach (var way in Turns.OrderBy(way => way == asked ? 0 : 1))
+        {
+            Turn(way);
+            PlaceAs();
+            var taker = TapPoint is { } tap ? Taker(tap) : null;
+            if (way == asked)
+            {
+                askedTaker = taker;
+            }
+            else if (!ReferenceEquals(taker, askedTaker))
+            {
+                continue;
+            }
+
+            var hidden = HandAreas().Sum(hand => GuideSight.Covered(hand, shown) + (LitWeight * GuideSight.Covered(hand, spoken))
+                + (OffScreenWeight * ((hand.Width * hand.Height) - GuideSight.Covered(hand, [screen]))));
+            if (way == asked ? hidden < least : hidden < least - TurnGain)
+            {
+                (best, least) = (way, hidden);
+            }
+        }
+
+        turned = (target, asked, corners, best);
+        Turn(best);
+        PlaceAs();
+    }
+
+    /// <summary>What a press at the screen point is answered by: the control that holds what it lands on, or that itself.</summary>
+    private static SceneObject? Taker(Vector2 point) => EventSystem.HitAt(point).Target is { } hit
+        ? Handlers.Find<IPointerClickHandler>(hit) ?? Handlers.Find<IPointerDownHandler>(hit) ?? hit
+        : null;
+
+    private void PlaceAs()
     {
         placedOn = target != null ? CornersOf(target) : default;
         Transform.LocalPosition = new Vector3(target == null ? offset : TipOn(target), 0);

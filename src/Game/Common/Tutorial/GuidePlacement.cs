@@ -2,10 +2,11 @@ namespace MIRLAK.Tutorial;
 
 /// <summary>
 /// Where the guide's window stands: one rule for every step. At its anchor when that is clear of what the guide lights, its
-/// hands and what the step names. Otherwise at the nearest clear place, looked for in this order: up or down its own column to
-/// the screen's top or bottom edge, where it lies over the least of the screen; anywhere up or down its column; anywhere along
-/// the top or bottom edge; anywhere at all. When no place of its own size is clear, the same for a narrower and taller window;
-/// when none at all, wherever it hides the least of them.
+/// hands and what the step names, and lies over none of the lines and buttons that the screen shows. Otherwise at a clear place
+/// over the fewest of those, the anchor among them, and of such places the nearest, looked for in this order: up or down its own
+/// column to the screen's top or bottom edge, where it lies over the least of the screen; anywhere up or down its column; anywhere
+/// along the top or bottom edge; anywhere at all. When no place of its own size is clear, the same for a narrower and taller
+/// window; when none at all, wherever it hides the least of what it must stay off.
 /// </summary>
 public static class GuidePlacement
 {
@@ -16,14 +17,22 @@ public static class GuidePlacement
     private const float MostGrowth = 1.5f;
 
     /// <summary>
+    /// The share of the window's own area by which the lines and buttons that it lies over are counted: places that differ by less
+    /// are as good, and the nearer wins.
+    /// </summary>
+    private const float SightGrain = 0.02f;
+
+    /// <summary>
     /// The window's place, in the same space as the rects: <paramref name="anchored"/> is where its anchor puts it, <paramref name="bounds"/>
     /// where it may stand, <paramref name="avoid"/> what it must stay off (already grown by the gap kept from them), <paramref name="step"/> the
-    /// grid on which it looks, and <paramref name="current"/> where it stands now, kept while it is still clear so that it does not wander.
+    /// grid on which it looks, <paramref name="current"/> where it stands now, kept while it is still clear so that it does not wander, and
+    /// <paramref name="shown"/> the lines and buttons of the screen, which it had rather leave in sight.
     /// </summary>
-    public static Rect Find(Rect anchored, Rect bounds, IReadOnlyList<Rect> avoid, float step, Rect? current = null)
+    public static Rect Find(Rect anchored, Rect bounds, IReadOnlyList<Rect> avoid, float step, Rect? current = null, IReadOnlyList<Rect>? shown = null)
     {
         var clear = avoid.Where(rect => rect.Width > 0 && rect.Height > 0).ToList();
-        if (IsClear(anchored, clear))
+        var seen = shown ?? [];
+        if (IsClear(anchored, clear) && GuideSight.Covered(anchored, seen) <= 0)
         {
             return anchored;
         }
@@ -42,15 +51,22 @@ public static class GuidePlacement
             }
 
             var free = Places(anchored, bounds, size, step).Where(place => IsClear(place, clear)).ToList();
-            var inColumn = free.Where(place => Math.Abs(place.Center.X - anchored.Center.X) < 0.5f).ToList();
-            var atEdge = (Rect place) => Math.Abs(place.Y - bounds.Y) < 0.5f || Math.Abs(place.YMax - bounds.YMax) < 0.5f;
-            foreach (var tier in new[] { inColumn.Where(atEdge), inColumn, free.Where(atEdge), free })
+            if (share == 1 && IsClear(anchored, clear))
             {
-                if (tier.OrderBy(place => Vector2.DistanceSquared(place.Center, anchored.Center)).Cast<Rect?>().FirstOrDefault() is { } found)
-                {
-                    return found;
-                }
+                free.Add(anchored);
             }
+
+            if (free.Count == 0)
+            {
+                continue;
+            }
+
+            // Of the clear places, one over the fewest lines and buttons of the screen; of those, the first tier's nearest.
+            var atEdge = (Rect place) => Math.Abs(place.Y - bounds.Y) < 0.5f || Math.Abs(place.YMax - bounds.YMax) < 0.5f;
+            var grain = Math.Max(1, size.X * size.Y * SightGrain);
+            return free.OrderBy(place => MathF.Floor(GuideSight.Covered(place, seen) / grain))
+                .ThenBy(place => (Math.Abs(place.Center.X - anchored.Center.X) < 0.5f ? 0 : 2) + (atEdge(place) ? 0 : 1))
+                .ThenBy(place => Vector2.DistanceSquared(place.Center, anchored.Center)).First();
         }
 
         // Nowhere is clear: the place of its own size that hides the least, the nearest of those.
@@ -73,9 +89,10 @@ public static class GuidePlacement
 
         /// <summary>
         /// As <see cref="GuidePlacement.Find"/>, giving the last place again while the anchor, the window's size, the bounds, the
-        /// rects kept clear and the grid are unchanged, and the window stands where it was then or where it was put.
+        /// rects kept clear and the grid are unchanged, and the window stands where it was then or where it was put. What the screen
+        /// shows is asked only when the grid is searched.
         /// </summary>
-        public Rect Find(Rect anchored, Rect bounds, IReadOnlyList<Rect> avoid, float step, Rect? current = null)
+        public Rect Find(Rect anchored, Rect bounds, IReadOnlyList<Rect> avoid, float step, Rect? current = null, Func<IReadOnlyList<Rect>>? shown = null)
         {
             if (last is { } was && was.Anchored == anchored && was.Bounds == bounds && was.Step == step && was.Avoid.SequenceEqual(avoid)
                 && (current == was.Current || current == was.Found || (current == null && was.Found == anchored)))
@@ -84,7 +101,7 @@ public static class GuidePlacement
             }
 
             Searches++;
-            var found = GuidePlacement.Find(anchored, bounds, avoid, step, current);
+            var found = GuidePlacement.Find(anchored, bounds, avoid, step, current, shown?.Invoke());
             last = (anchored, bounds, [.. avoid], step, current, found);
             return found;
         }

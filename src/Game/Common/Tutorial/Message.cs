@@ -254,7 +254,8 @@ public sealed class Message : UIBase
 
     /// <summary>
     /// Stands the window where <see cref="GuidePlacement"/> finds room: at its anchor, unless that lies over what is lit (the
-    /// cut-outs), the hands that point, or what the step names; then at the nearest clear place, narrower only if it must.
+    /// cut-outs), the hands that point, what the step names, or the lines and buttons of the screen; then at the nearest clear place
+    /// over the fewest of those, narrower only if it must.
     /// </summary>
     private void Place()
     {
@@ -274,16 +275,10 @@ public sealed class Message : UIBase
             .Where(rect => rect.Width > 0 && rect.Height > 0)
             .Select(rect => new Rect(rect.X - CutoutGap, rect.Y - CutoutGap, rect.Width + (2 * CutoutGap), rect.Height + (2 * CutoutGap)))
             .ToList();
-        if (avoid.Count == 0)
-        {
-            placed = null;
-            return;
-        }
-
         var scale = anchored.Height / own.Y;
         var edge = EdgeUnits * scale;
         var bounds = new Rect(edge, edge, Screen.Width - (2 * edge), Screen.Height - (2 * edge));
-        var place = placement.Find(anchored, bounds, avoid, GridUnits * scale, placed);
+        var place = placement.Find(anchored, bounds, avoid, GridUnits * scale, placed, GuideSight.Shown);
         placed = place == anchored ? null : place;
         root.SizeDelta = place.Size / scale;
         root.AnchoredPosition = (place.Center - anchored.Center) / scale;

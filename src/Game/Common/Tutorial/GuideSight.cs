@@ -1,0 +1,87 @@
+namespace MIRLAK.Tutorial;
+
+/// <summary>
+/// What the screen shows that the guide had better not lie over, besides what a step lights or names: the written lines and the
+/// buttons of the screens under it, in screen pixels. The guide's own window, hands and dimmer are none of it.
+/// </summary>
+public static class GuideSight
+{
+    /// <summary>A line's ink below its baseline and above it, as shares of its font's size.</summary>
+    private const float Descent = 0.28f;
+
+    private const float Ascent = 0.86f;
+
+    /// <summary>Lines so faint that they do not read are none.</summary>
+    private const float LeastAlpha = 0.2f;
+
+    /// <summary>The inked part of each visible line and the area of each button that answers, as screen rects.</summary>
+    public static List<Rect> Shown()
+    {
+        var shown = new List<Rect>();
+        foreach (var label in EngineObject.FindObjectsOfType<Label>())
+        {
+            if (label.Color.A < LeastAlpha || string.IsNullOrWhiteSpace(label.Text) || IsGuides(label.Transform) || Ink(label) is not { } ink)
+            {
+                continue;
+            }
+
+            shown.Add(ink);
+        }
+
+        shown.AddRange(Buttons().Select(button => button.Area));
+        return shown;
+    }
+
+    /// <summary>The controls of the screen that answer a press, with their screen rects.</summary>
+    public static IEnumerable<(Selectable Button, Rect Area)> Buttons() => EngineObject.FindObjectsOfType<Selectable>()
+        .Where(button => button.IsActiveAndEnabled && button.IsInteractable && !IsGuides(button.Transform))
+        .Select(button => (button, button.RectTransform.ScreenRect()))
+        .Where(pair => pair.Item2.Width > 0 && pair.Item2.Height > 0);
+
+    /// <summary>What the guide lights, as screen rects.</summary>
+    public static List<Rect> Lit() => TutorialManager.filterObj is { } filter && filter.SceneObject.ActiveInHierarchy
+        ? [.. filter.Unmasks.Where(hole => hole != null && hole.SceneObject.ActiveInHierarchy).Select(hole => hole.RectTransform.ScreenRect())
+            .Where(rect => rect.Width > 0 && rect.Height > 0)]
+        : [];
+
+    /// <summary>How much of the rects the place lies over.</summary>
+    public static float Covered(Rect place, IEnumerable<Rect> rects) =>
+        rects.Sum(rect => place.Overlaps(rect) ? Area(place.Intersect(rect)) : 0);
+
+    private static float Area(Rect rect) => rect.Width > 0 && rect.Height > 0 ? rect.Width * rect.Height : 0;
+
+    private static bool IsGuides(Transform transform) =>
+        new Component?[] { TutorialManager.arrowObj, TutorialManager.arrow2Obj, TutorialManager.messageObj, TutorialManager.filterObj }
+            .Any(part => part != null && transform.IsChildOf(part.Transform));
+
+    /// <summary>The screen rect round the line's letters, rather than round its box, which may be far wider than what it says.</summary>
+    private static Rect? Ink(Label label)
+    {
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var glyph in label.Glyphs)
+        {
+            if (glyph.IsPlaceholder || glyph.Width <= 0)
+            {
+                continue;
+            }
+
+            min = Vector2.Min(min, new Vector2(glyph.Position.X, glyph.Position.Y - (Descent * glyph.FontSize)));
+            max = Vector2.Max(max, new Vector2(glyph.Position.X + glyph.Width, glyph.Position.Y + (Ascent * glyph.FontSize)));
+        }
+
+        if (min.X >= max.X || min.Y >= max.Y)
+        {
+            return null;
+        }
+
+        var camera = label.Transform.ViewCamera();
+        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var corner in new[] { min, max, new Vector2(min.X, max.Y), new Vector2(max.X, min.Y) })
+        {
+            var point = RectPoints.WorldToScreen(camera, label.Transform.TransformPoint(new Vector3(corner, 0)));
+            (low, high) = (Vector2.Min(low, point), Vector2.Max(high, point));
+        }
+
+        return new Rect(low.X, low.Y, high.X - low.X, high.Y - low.Y);
+    }
+}
