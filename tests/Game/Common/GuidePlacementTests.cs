@@ -43,6 +43,25 @@ public sealed class GuidePlacementTests
     }
 
     [Fact]
+    public void LeavesTheScreensLinesInSightWhereItCanButNeverForWhatItMustKeepOff()
+    {
+        // A button under the anchor, a line under the top of its column: it goes where neither is, beside them.
+        var button = new Rect(600, 60, 140, 60);
+        var line = new Rect(400, 640, 500, 30);
+        var place = GuidePlacement.Find(AtBottom, Screen, [], 8, shown: [button, line]);
+        Assert.False(place.Overlaps(button) || place.Overlaps(line), $"{place}");
+        Assert.Equal(AtBottom.Size, place.Size);
+
+        // Where the only places clear of the lit thing lie over the lines, it lies over them rather than over what is lit.
+        var lit = new Rect(0, 0, 1334, 400);
+        var over = GuidePlacement.Find(AtBottom, Screen, [lit], 8, shown: [new Rect(0, 400, 1334, 350)]);
+        Assert.False(over.Overlaps(lit), $"{over}");
+
+        // Nothing shown under the anchor: it holds.
+        Assert.Equal(AtBottom, GuidePlacement.Find(AtBottom, Screen, [], 8, shown: [line]));
+    }
+
+    [Fact]
     public void StaysWhereItStoodWhileThatIsClear()
     {
         // The hand's reach moves a little each frame; the window that stepped aside does not wander with it.

@@ -18,7 +18,7 @@ public static class GuidePlacement
 
     /// <summary>
     /// The share of the window's own area by which the lines and buttons that it lies over are counted: places that differ by less
-    /// are as good, and the nearer wins.
+    /// are as good, and the nearer wins; a place over none of them is better than any.
     /// </summary>
     private const float SightGrain = 0.02f;
 
@@ -64,7 +64,7 @@ public static class GuidePlacement
             // Of the clear places, one over the fewest lines and buttons of the screen; of those, the first tier's nearest.
             var atEdge = (Rect place) => Math.Abs(place.Y - bounds.Y) < 0.5f || Math.Abs(place.YMax - bounds.YMax) < 0.5f;
             var grain = Math.Max(1, size.X * size.Y * SightGrain);
-            return free.OrderBy(place => MathF.Floor(GuideSight.Covered(place, seen) / grain))
+            return free.OrderBy(place => GuideSight.Covered(place, seen) is var covered && covered <= 0 ? -1 : MathF.Floor(covered / grain))
                 .ThenBy(place => (Math.Abs(place.Center.X - anchored.Center.X) < 0.5f ? 0 : 2) + (atEdge(place) ? 0 : 1))
                 .ThenBy(place => Vector2.DistanceSquared(place.Center, anchored.Center)).First();
         }
