@@ -259,6 +259,12 @@ public sealed class Arrow : UIBase
         if (target == null || dragWay is not null || placement != Placement.ByDirection || offset != Vector2.Zero || !Turns.Contains(asked)
             || !SceneObject.ActiveInHierarchy)
         {
+            // A way chosen for the last target is no way for this one: a hand placed as it stands, or on another canvas, points as asked.
+            if (dragWay is null && dir != asked)
+            {
+                Turn(asked);
+            }
+
             PlaceAs();
             return;
         }
@@ -279,23 +285,27 @@ public sealed class Arrow : UIBase
         // A turn must leave the press where the asked way puts it: a control inside the target, such as a row's favourite toggle,
         // would otherwise take the press that the tip asks for.
         SceneObject? askedTaker = null;
+        var askedOff = 0f;
         var (best, least) = (asked, float.MaxValue);
         foreach (var way in Turns.OrderBy(way => way == asked ? 0 : 1))
         {
             Turn(way);
             PlaceAs();
             var taker = TapPoint is { } tap ? Taker(tap) : null;
+            var hands = HandAreas().ToList();
+            var off = hands.Sum(hand => (hand.Width * hand.Height) - GuideSight.Covered(hand, [screen]));
             if (way == asked)
             {
-                askedTaker = taker;
+                (askedTaker, askedOff) = (taker, off);
             }
-            else if (!ReferenceEquals(taker, askedTaker))
+            else if (!ReferenceEquals(taker, askedTaker) || off > askedOff + 1)
             {
+                // Nor may a turn take the hand further off the screen than the asked way does, whatever it leaves in sight.
                 continue;
             }
 
-            var hidden = HandAreas().Sum(hand => GuideSight.Covered(hand, shown) + (LitWeight * GuideSight.Covered(hand, spoken))
-                + (OffScreenWeight * ((hand.Width * hand.Height) - GuideSight.Covered(hand, [screen]))));
+            var hidden = hands.Sum(hand => GuideSight.Covered(hand, shown) + (LitWeight * GuideSight.Covered(hand, spoken)))
+                + (OffScreenWeight * off);
             if (way == asked ? hidden < least : hidden < least - TurnGain)
             {
                 (best, least) = (way, hidden);

@@ -14,6 +14,9 @@ public static class GuideSight
     /// <summary>Lines so faint that they do not read are none.</summary>
     private const float LeastAlpha = 0.2f;
 
+    /// <summary>The share of the screen beyond which a control is a place to press rather than a thing to read.</summary>
+    private const float LargestButtonShare = 0.25f;
+
     /// <summary>The inked part of each visible line and the area of each button that answers, as screen rects.</summary>
     public static List<Rect> Shown()
     {
@@ -32,11 +35,16 @@ public static class GuideSight
         return shown;
     }
 
-    /// <summary>The controls of the screen that answer a press, with their screen rects.</summary>
+    /// <summary>
+    /// The controls of the screen that answer a press, with their screen rects. One that takes in more than a quarter of the screen
+    /// is a place to press rather than a thing to read, such as a lane's half of the screen in a song or the backdrop that closes a
+    /// sheet: its own lines count, its area does not.
+    /// </summary>
     public static IEnumerable<(Selectable Button, Rect Area)> Buttons() => EngineObject.FindObjectsOfType<Selectable>()
         .Where(button => button.IsActiveAndEnabled && button.IsInteractable && !IsGuides(button.Transform))
         .Select(button => (button, button.RectTransform.ScreenRect()))
-        .Where(pair => pair.Item2.Width > 0 && pair.Item2.Height > 0);
+        .Where(pair => pair.Item2.Width > 0 && pair.Item2.Height > 0
+            && pair.Item2.Width * pair.Item2.Height <= LargestButtonShare * Screen.Width * Screen.Height);
 
     /// <summary>What the guide lights, as screen rects.</summary>
     public static List<Rect> Lit() => TutorialManager.filterObj is { } filter && filter.SceneObject.ActiveInHierarchy
@@ -50,9 +58,13 @@ public static class GuideSight
 
     private static float Area(Rect rect) => rect.Width > 0 && rect.Height > 0 ? rect.Width * rect.Height : 0;
 
+    /// <summary>
+    /// Whether it belongs to a guide: a window, a hand or a dimmer, the manager's or a screen's own, such as the song's lesson window,
+    /// whose words would otherwise send it away from its own anchor.
+    /// </summary>
     private static bool IsGuides(Transform transform) =>
-        new Component?[] { TutorialManager.arrowObj, TutorialManager.arrow2Obj, TutorialManager.messageObj, TutorialManager.filterObj }
-            .Any(part => part != null && transform.IsChildOf(part.Transform));
+        transform.GetComponentInParent<Message>() != null || transform.GetComponentInParent<Arrow>() != null
+        || transform.GetComponentInParent<Filter>() != null;
 
     /// <summary>The screen rect round the line's letters, rather than round its box, which may be far wider than what it says.</summary>
     private static Rect? Ink(Label label)
