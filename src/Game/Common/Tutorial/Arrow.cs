@@ -49,11 +49,17 @@ public sealed class Arrow : UIBase
     /// <summary>How much less of the screen's lines and buttons, in screen pixels, a turn must leave hidden to be taken.</summary>
     private const float TurnGain = 150;
 
-    /// <summary>How many times more a lit line or button counts, hidden by the hand, than one that is not lit.</summary>
-    private const float LitWeight = 3;
-
     /// <summary>How much a part of the hand beyond the screen's edge counts: a hand that comes from off the screen shows nothing.</summary>
     private const float OffScreenWeight = 4;
+
+    /// <summary>How many times more a line hidden by the hand counts than the same area of a button's face, mostly its picture.</summary>
+    private const float LineWeight = 4;
+
+    /// <summary>How many times more a line inside what is lit counts, hidden by the hand, than one that the light only touches.</summary>
+    private const float InsideLitWeight = 3;
+
+    /// <summary>How many points across and down each of the hand's pictures is weighed by.</summary>
+    private const int HandGrain = 24;
 
     private readonly ResizeWatch window = new();
 
@@ -256,10 +262,10 @@ public sealed class Arrow : UIBase
     /// </summary>
     private void Place()
     {
-        if (target == null || dragWay is not null || placement != Placement.ByDirection || offset != Vector2.Zero || !Turns.Contains(asked)
+        if (target == null || dragWay is not null || placement == Placement.AtPivot || offset != Vector2.Zero || !Turns.Contains(asked)
             || !SceneObject.ActiveInHierarchy)
         {
-            // A way chosen for the last target is no way for this one: a hand placed as it stands, or on another canvas, points as asked.
+            // A way chosen for the last target is no way for this one: a hand placed by its pivot or offsets points as asked.
             if (dragWay is null && dir != asked)
             {
                 Turn(asked);
@@ -277,36 +283,43 @@ public sealed class Arrow : UIBase
             return;
         }
 
-        // What is lit is what the step speaks of: a line there hidden by the hand counts for more than one elsewhere.
-        var shown = GuideSight.Shown();
-        var lit = GuideSight.Lit();
+        // What is lit, and what the hand points at, is what the step speaks of: a line that they touch, hidden by the hand, weighs
+        // first, and one inside them the most, such as the mark over a reward or a card's name; then the rest of the screen's lines,
+        // and the buttons' faces least. The control that the tip lies on is none of it, as the hand must lie on it whichever way it
+        // comes. What the hand points at counts as lit before the step has cut the light round it, which it may do just after.
+        var (low, high) = (Vector2.Min(corners.Item1, corners.Item2), Vector2.Max(corners.Item1, corners.Item2));
+        var shown = GuideSight.Lines();
+        var buttons = GuideSight.Buttons().Select(button => button.Area)
+            .Where(area => !(area.Contains(low + Vector2.One) && area.Contains(high - Vector2.One))).ToList();
+        var lit = GuideSight.Lit().Append(new Rect(low, high - low)).ToList();
         var screen = new Rect(0, 0, Screen.Width, Screen.Height);
-        var spoken = shown.Where(line => lit.Exists(hole => hole.Contains(line.Center))).ToList();
+        var spoken = shown.Where(line => lit.Exists(hole => hole.Overlaps(line)))
+            .Select(line => (Line: line, Weight: lit.Exists(hole => hole.Contains(line.Center)) ? InsideLitWeight : 1)).ToList();
         // A turn must leave the press where the asked way puts it: a control inside the target, such as a row's favourite toggle,
-        // would otherwise take the press that the tip asks for.
+        // would otherwise take the press that the tip asks for. Nor may it take the hand further off the screen than the asked way.
         SceneObject? askedTaker = null;
         var askedOff = 0f;
-        var (best, least) = (asked, float.MaxValue);
+        var (best, least) = (asked, (Spoken: float.MaxValue, Others: float.MaxValue));
         foreach (var way in Turns.OrderBy(way => way == asked ? 0 : 1))
         {
             Turn(way);
             PlaceAs();
             var taker = TapPoint is { } tap ? Taker(tap) : null;
-            var hands = HandAreas().ToList();
-            var off = hands.Sum(hand => (hand.Width * hand.Height) - GuideSight.Covered(hand, [screen]));
+            var samples = HandSamples().ToList();
+            var off = samples.Where(sample => !screen.Contains(sample.Point)).Sum(sample => sample.Area);
             if (way == asked)
             {
                 (askedTaker, askedOff) = (taker, off);
             }
             else if (!ReferenceEquals(taker, askedTaker) || off > askedOff + 1)
             {
-                // Nor may a turn take the hand further off the screen than the asked way does, whatever it leaves in sight.
                 continue;
             }
 
-            var hidden = hands.Sum(hand => GuideSight.Covered(hand, shown) + (LitWeight * GuideSight.Covered(hand, spoken)))
-                + (OffScreenWeight * off);
-            if (way == asked ? hidden < least : hidden < least - TurnGain)
+            var hidden = (Spoken: samples.Sum(sample => sample.Area * spoken.Where(line => line.Line.Contains(sample.Point)).Select(line => line.Weight).DefaultIfEmpty(0).Max()),
+                Others: samples.Sum(sample => sample.Area * (shown.Exists(line => line.Contains(sample.Point)) ? LineWeight
+                    : buttons.Exists(button => button.Contains(sample.Point)) ? 1 : 0)) + (OffScreenWeight * off));
+            if (way == asked || hidden.Spoken < least.Spoken - TurnGain || (hidden.Spoken <= least.Spoken + TurnGain && hidden.Others < least.Others - TurnGain))
             {
                 (best, least) = (way, hidden);
             }
@@ -315,6 +328,37 @@ public sealed class Arrow : UIBase
         turned = (target, asked, corners, best);
         Turn(best);
         PlaceAs();
+    }
+
+    /// <summary>
+    /// Points spread evenly over the hand's pictures as they are turned, in screen pixels, each with the share of their area that it
+    /// stands for: the pictures' own rects stood on end would count the empty corners beside a slanted hand.
+    /// </summary>
+    private IEnumerable<(Vector2 Point, float Area)> HandSamples()
+    {
+        foreach (var hand in GetComponentsInChildren<Image>().Where(image => image is not Shape))
+        {
+            var (rect, camera) = (hand.RectTransform.Rect, hand.Transform.ViewCamera());
+            var shift = Vector2.Zero;
+            if (hand.Transform.Parent is { } parent && hand.RectTransform.AnchoredPosition is var moved && moved != Vector2.Zero)
+            {
+                shift = RectPoints.WorldToScreen(camera, parent.TransformPoint(new Vector3(moved, 0)))
+                    - RectPoints.WorldToScreen(camera, parent.TransformPoint(Vector3.Zero));
+            }
+
+            var a = RectPoints.WorldToScreen(camera, hand.Transform.TransformPoint(new Vector3(rect.Min, 0)));
+            var b = RectPoints.WorldToScreen(camera, hand.Transform.TransformPoint(new Vector3(rect.XMax, rect.YMin, 0)));
+            var c = RectPoints.WorldToScreen(camera, hand.Transform.TransformPoint(new Vector3(rect.XMin, rect.YMax, 0)));
+            var each = Vector2.Distance(a, b) * Vector2.Distance(a, c) / (HandGrain * HandGrain);
+            for (var i = 0; i < HandGrain; i++)
+            {
+                for (var j = 0; j < HandGrain; j++)
+                {
+                    var (u, v) = ((i + 0.5f) / HandGrain, (j + 0.5f) / HandGrain);
+                    yield return (a + ((b - a) * u) + ((c - a) * v) - shift, each);
+                }
+            }
+        }
     }
 
     /// <summary>What a press at the screen point is answered by: the control that holds what it lands on, or that itself.</summary>

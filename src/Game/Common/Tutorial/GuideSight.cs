@@ -20,6 +20,14 @@ public static class GuideSight
     /// <summary>The inked part of each visible line and the area of each button that answers, as screen rects.</summary>
     public static List<Rect> Shown()
     {
+        var shown = Lines();
+        shown.AddRange(Buttons().Select(button => button.Area));
+        return shown;
+    }
+
+    /// <summary>The inked part of each visible line, as screen rects.</summary>
+    public static List<Rect> Lines()
+    {
         var shown = new List<Rect>();
         foreach (var label in EngineObject.FindObjectsOfType<Label>())
         {
@@ -31,7 +39,6 @@ public static class GuideSight
             shown.Add(ink);
         }
 
-        shown.AddRange(Buttons().Select(button => button.Area));
         return shown;
     }
 
