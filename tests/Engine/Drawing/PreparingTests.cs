@@ -30,4 +30,17 @@ public class PreparingTests : Stage
         Add<RawImage>(parent: root.Transform).Texture = Texture.Solid(Color.Red);
         Assert.Equal(0, GraphicsDevice.PrepareForDrawing([root], [Texture.White]));
     }
+
+    [Fact]
+    public void WithoutAGraphicsCardAPackedPictureIsLeftPacked()
+    {
+        var texture = Texture.Decode(Texture.Solid(Color.Red, 8, 8).EncodePng())!;
+        var packed = texture.Image;
+
+        var steps = GraphicsDevice.PrepareUnpacked(texture, smallerCopies: false);
+
+        Assert.False(steps.MoveNext());
+        Assert.Same(packed, texture.Image);
+        Assert.True(texture.Image!.IsLazyGenerated);
+    }
 }

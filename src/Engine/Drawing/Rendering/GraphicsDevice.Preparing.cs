@@ -25,7 +25,12 @@ public static partial class GraphicsDevice
     /// Whether to wait until the card has them. Without waiting they go with the frame being drawn, as a few small pictures put on the
     /// card one frame after another while an animation plays, ahead of the frame that shows them, can.
     /// </param>
-    public static int PrepareForDrawing(IEnumerable<SceneObject> roots, IEnumerable<Texture?>? others = null, bool wait = true)
+    /// <param name="smallerCopies">
+    /// Whether the card also makes the smaller copies that a picture drawn smaller than its size samples from. A picture that is only
+    /// ever drawn at its size or larger needs none, and putting it there without them spares the frame that prepares it their making.
+    /// </param>
+    public static int PrepareForDrawing(
+        IEnumerable<SceneObject> roots, IEnumerable<Texture?>? others = null, bool wait = true, bool smallerCopies = true)
     {
         if (Context == null)
         {
@@ -49,8 +54,10 @@ public static partial class GraphicsDevice
                 continue;
             }
 
-            // Drawn smaller, as most pictures are on screen, so that the card also makes the smaller copies that it samples from.
-            target.Canvas.DrawImage(image, SKRect.Create(image.Width, image.Height), SKRect.Create(1, 1), texture.Sampling);
+            // Drawn smaller, as most pictures are on screen, so that the card also makes the smaller copies that it samples from; or
+            // one pixel of it at its size, which puts the whole picture there without them.
+            var drawn = smallerCopies ? SKRect.Create(image.Width, image.Height) : SKRect.Create(1, 1);
+            target.Canvas.DrawImage(image, drawn, SKRect.Create(1, 1), texture.Sampling);
             uploaded++;
         }
 
@@ -60,6 +67,54 @@ public static partial class GraphicsDevice
         }
 
         return uploaded;
+    }
+
+    /// <summary>
+    /// Puts a large picture stored packed (a PNG, say) on the graphics card over frames, as a routine to run while an animation plays
+    /// ahead of the one that shows it: its pixels are unpacked on a thread of the pool, where the frame that puts it there would
+    /// unpack them itself, and then it goes onto the card with the frame being drawn, as <see cref="PrepareForDrawing"/> without
+    /// waiting puts it. The unpacked pixels then stay with the picture, so keep this to the few pictures that would hold a frame up.
+    /// Without a card it does nothing.
+    /// </summary>
+    public static IEnumerator PrepareUnpacked(Texture texture, bool smallerCopies = true)
+    {
+        if (Context == null || texture.ChangesByItself || texture.Image is not { IsTextureBacked: false } packed)
+        {
+            yield break;
+        }
+
+        if (packed.IsLazyGenerated && packed.EncodedData is { } encoded)
+        {
+            // The pool unpacks a picture of its own over the same bytes, so that nothing else may let go of it meanwhile.
+            var unpacking = Task.Run(() =>
+            {
+                using (encoded)
+                {
+                    using var again = SKImage.FromEncodedData(encoded);
+                    return again?.ToRasterImage(ensurePixelData: true);
+                }
+            });
+            while (!unpacking.IsCompleted)
+            {
+                yield return null;
+            }
+
+            if (unpacking.Result is not { } unpacked)
+            {
+                yield break;
+            }
+
+            if (texture.IsDestroyed || !ReferenceEquals(texture.Image, packed))
+            {
+                unpacked.Dispose();
+                yield break;
+            }
+
+            texture.SetImage(unpacked);
+            yield return null;
+        }
+
+        PrepareForDrawing([], [texture], wait: false, smallerCopies);
     }
 
     /// <summary>

@@ -26,6 +26,9 @@ public sealed partial class GachaDirectionSequence : SequenceBase<SceneGacha>
     private const float ResultRest = 0.5f;
     private const float ResultFade = 1;
 
+    /// <summary>How many of the first cut-ins have their pictures put on the graphics card ahead.</summary>
+    private const int PreparedCutins = 2;
+
     private DirectionData[] directionData = [];
     private string directionTexts = "";
     private PromotionController.VillaBoardPromotion villaBoardPromotion = PromotionController.VillaBoardPromotion.None;
@@ -66,6 +69,12 @@ public sealed partial class GachaDirectionSequence : SequenceBase<SceneGacha>
         // copies made, in their animation.
         var ahead = GachaLoader.ResultLetterTextures(directionTexts, directionData).Concat(CutinMarks(direction?.response?.lot));
         GachaCoroutineManager.StartRoutineByInstance(PrepareAhead([.. ahead.Distinct()]));
+
+        // So do the rays of the cut-ins' sky, a picture whose unpacking alone would hold a frame up; they are only ever drawn larger.
+        foreach (var rays in GraphicsDevice.PicturesUnder(scene.CardCutinView?.bgRarityObjs ?? []))
+        {
+            GachaCoroutineManager.StartRoutineByInstance(GraphicsDevice.PrepareUnpacked(rays, smallerCopies: false));
+        }
 
         // The cut-ins' pictures load while the board spells, so that the cut-ins begin without a wait.
         GachaCoroutineManager.StartRoutineByInstance(PreloadCutins(direction?.response?.lot));
@@ -172,9 +181,20 @@ public sealed partial class GachaDirectionSequence : SequenceBase<SceneGacha>
 
     private static IEnumerator PreloadCutins(GachaResult.Lot[]? lots)
     {
+        var shown = 0;
         foreach (var card in CutinSteps.FromDraw(lots, false).OfType<CardCutinData>())
         {
             yield return MIRLAK.CardCutin.Loader.CardCutinLoader.LoadCutInData(card.CardCode, card.ImageId);
+
+            // The first cut-ins' pictures go onto the graphics card as soon as they have loaded, each in a frame of its own, long
+            // before the letters: unpacked and put there in the frame that first shows one, a picture this large holds that frame up.
+            // A cut-in lays its picture over a band at least as wide, so it needs no smaller copies.
+            if (shown++ < PreparedCutins)
+            {
+                yield return null;
+                var picture = MIRLAK.CardCutin.Loader.CardCutinLoader.GetCutInCardResource(card.CardCode, card.ImageId)?.cutInTex;
+                GraphicsDevice.PrepareForDrawing([], [picture], wait: false, smallerCopies: false);
+            }
         }
     }
 
