@@ -22,6 +22,11 @@ public sealed class GameHost : IDisposable
     /// </summary>
     private const long GlyphCacheBudget = 16L << 20;
 
+    /// <summary>A seeded account past this step of the opening has been asked whether it may be notified.</summary>
+    private const int LastStepBeforeNotificationsAsked = 175;
+
+    private const string NotificationsPermission = "POST_NOTIFICATIONS";
+
     private static readonly TimeSpan backgroundNap = TimeSpan.FromMilliseconds(250);
 
     private readonly Stack<IDisposable> owned = new();
@@ -164,6 +169,12 @@ public sealed class GameHost : IDisposable
         }
 
         ConnectServer(folder);
+        if (Options.Account.OpeningStep > LastStepBeforeNotificationsAsked)
+        {
+            // The player on this device has met the question about notifications, and allowed them.
+            LocalPhoneSystem.Answered(NotificationsPermission, granted: true);
+        }
+
         if (Window != null)
         {
             JoinDesktop(Window);

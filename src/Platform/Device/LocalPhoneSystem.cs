@@ -28,6 +28,16 @@ public sealed class LocalPhoneSystem : IPhoneSystem
         }
     }
 
+    /// <summary>Records an answer as given before, unless one already was: a device that a player has used past the question.</summary>
+    public static void Answered(string permission, bool granted)
+    {
+        if (!Preferences.HasKey(KeyOf(permission)))
+        {
+            Preferences.SetInt(KeyOf(permission), granted ? Granted : Refused);
+            Preferences.Save();
+        }
+    }
+
     public void OpenSettings(bool ofThisApp) =>
         PhoneSheet.Ask("PHONE_SETTINGS_TITLE", string.Format(PhoneSheet.Translate("PHONE_SETTINGS_TEXT"), Application.DataPath), ("PHONE_CLOSE", null));
 

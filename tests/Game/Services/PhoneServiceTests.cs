@@ -140,6 +140,19 @@ public sealed class PhoneServiceTests : NetworkTest, ISharing
         Assert.Equal([40000, 40001, 40002, 40003, 40004, 40005, 10006], notifications.Scheduled.Select(notification => notification.Id));
     }
 
+    [Fact]
+    public void AnAnswerGivenBeforeGrantsOnlyWhereNoneWasGiven()
+    {
+        var phone = new LocalPhoneSystem();
+        LocalPhoneSystem.Answered("POST_NOTIFICATIONS", granted: true);
+        Assert.True(phone.IsGranted("POST_NOTIFICATIONS"));
+
+        Preferences.SetInt("permission.CAMERA", -1);
+        LocalPhoneSystem.Answered("CAMERA", granted: true);
+        Assert.True(phone.WasRefused("CAMERA"));
+        Assert.False(phone.IsGranted("CAMERA"));
+    }
+
     private static void ShareScreen()
     {
         NetworkManager.StartRoutineByInstance(Share.ShareScreenShot("Look"));
