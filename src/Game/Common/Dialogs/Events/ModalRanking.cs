@@ -13,9 +13,6 @@ public sealed class ModalRanking : BackKeyModal
 {
     private const int PodiumPlaces = 3;
 
-    // How long the players' pictures may keep the dialog back; past it, a slow one arrives while the dialog is open.
-    private const float PictureWaitSeconds = 5f;
-
     [Bound] private RankingUser[] users = [];
     [Bound] private RawImage imageEventBanner = null!;
     [Bound] private RawImage imageEventIcon = null!;
@@ -35,8 +32,6 @@ public sealed class ModalRanking : BackKeyModal
             yield break;
         }
 
-        // Nothing of the dialog shows before it is filled: it comes in once its pictures are there.
-        SetActive(this, false);
         var seen = CallViewPopup(releaseEvent.id);
         var master = ResponseCache.MetaGetData;
         var masterEvent = master?.GetMasterEvent(releaseEvent.id);
@@ -56,8 +51,6 @@ public sealed class ModalRanking : BackKeyModal
 
         SetUsers(ranking, pointIcon);
         buttonClose.Init(LocalizeManager.Get("MODAL_RANKING_CLOSE"), closeAction, true);
-        yield return AwaitPlayerPictures();
-        SetActive(this, true);
         yield return Open();
         yield return new WaitUntil(() => bClose);
 
@@ -104,20 +97,6 @@ public sealed class ModalRanking : BackKeyModal
     }
 
     public void closeAction() => bClose = true;
-
-    /// <summary>Holds the dialog back, under the loading overlay, until every player's icon and frame has answered.</summary>
-    private IEnumerator AwaitPlayerPictures()
-    {
-        if (!users.Any(row => row.PicturesPending))
-        {
-            yield break;
-        }
-
-        var until = Time.Real + PictureWaitSeconds;
-        LoadingManager.SetSimpleLoading(true);
-        yield return new WaitWhile(() => users.Any(row => row != null && row.PicturesPending) && Time.Real < until);
-        LoadingManager.SetSimpleLoading(false);
-    }
 
     protected override void OnBackKey() => closeAction();
 

@@ -16,14 +16,8 @@ public sealed class RankingUser : UIBase
     [Bound] private RawImage imageFrame = null!;
     [Bound] private SceneObject goEffect = null!;
 
-    private int picturesAwaited;
-
-    /// <summary>The row's icon or frame has not answered yet.</summary>
-    public bool PicturesPending => picturesAwaited > 0;
-
     public void Init(RankingList? ranking, Texture? textureItemIcon, bool bIconL)
     {
-        picturesAwaited = 0;
         SetText(textLv, $"{ranking?.lv}");
         SetText(textPlayerName, ranking?.name ?? "");
         SetText(textItemNum, $"{ranking?.point:#,0}");
@@ -36,18 +30,11 @@ public sealed class RankingUser : UIBase
             return;
         }
 
-        // The loaders call back only for a known collection entry, so only those are awaited.
-        picturesAwaited = (IsKnown(ranking.icon_id) ? 1 : 0) + (IsKnown(ranking.frame_id) ? 1 : 0);
-        UserIconLoader.Load(bIconL ? UserIconLoader.IconType.Large : UserIconLoader.IconType.Small, ranking.icon_id, imagePlayerIcon, null, Answered);
+        UserIconLoader.Load(bIconL ? UserIconLoader.IconType.Large : UserIconLoader.IconType.Small, ranking.icon_id, imagePlayerIcon, null, null);
         UserIconFrameLoader.Load(bIconL ? UserIconFrameLoader.IconType.Large : UserIconFrameLoader.IconType.Small, ranking.frame_id, texture =>
         {
-            Answered();
             DialogPictures.Reveal(imageFrame, texture);
             SetActive(goEffect, texture != null && ResponseCache.MetaGetData?.GetFrame(ranking.frame_id)?.IsEffect == true);
         });
     }
-
-    private static bool IsKnown(int collectionId) => ResponseCache.MetaGetData?.GetCollection(collectionId) is not null;
-
-    private void Answered() => picturesAwaited = Math.Max(0, picturesAwaited - 1);
 }
