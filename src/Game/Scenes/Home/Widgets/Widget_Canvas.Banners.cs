@@ -178,8 +178,7 @@ public sealed partial class Widget_Canvas
         if (isComing)
         {
             Part<Label>(bar, "ComingSoon/Text_ComingSoon").Text = LocalizeManager.Get("HOME_WIDGET_COMINGSOON");
-            // What is counted is the time until it opens, which "left" would read as the time until it ends.
-            StartRoutine(CountDown(date, banner.event_release_datetime, ("HOME_WIDGET_OPENS_IN", "HOME_WIDGET_OPENS_IN_TIME"), () =>
+            StartRoutine(CountDown(date, banner.event_release_datetime, () =>
             {
                 SetActive(comingSoon, false);
                 date.Text = RunningText(banner);

@@ -15,8 +15,6 @@ public sealed partial class Widget_Canvas
 {
     private const int FewestDaysNamed = 2;
 
-    private static readonly (string Days, string Time) TimeLeftTexts = ("SHOP_PRODUCT_LIMIT_TIME", "SHOP_PRODUCT_LIMIT_TIME_OVER");
-
     [Bound] private PushButton? m_Bazaar_Bar;
     [Bound] private RawImage? m_BazaarIconItem;
     [Bound] private Label m_TimeLimitText = null!;
@@ -27,20 +25,16 @@ public sealed partial class Widget_Canvas
     private Routine? closeTimeRoutine;
 
     /// <summary>Whole days from two days up; under that, hours, minutes and seconds.</summary>
-    public static string FormatTimeLeft(TimeSpan left) => FormatTimeLeft(left, TimeLeftTexts);
-
-    private static string FormatTimeLeft(TimeSpan left, (string Days, string Time) keys) => left.Days >= FewestDaysNamed
-        ? LocalizeManager.FormatPlural(keys.Days, left.Days)
-        : string.Format(CultureInfo.InvariantCulture, LocalizeManager.Get(keys.Time), (int)left.TotalHours, left.Minutes, left.Seconds);
+    public static string FormatTimeLeft(TimeSpan left) => left.Days >= FewestDaysNamed
+        ? LocalizeManager.FormatPlural("SHOP_PRODUCT_LIMIT_TIME", left.Days)
+        : string.Format(
+            CultureInfo.InvariantCulture, LocalizeManager.Get("SHOP_PRODUCT_LIMIT_TIME_OVER"), (int)left.TotalHours, left.Minutes, left.Seconds);
 
     private static bool IsRealDate(string date) =>
         ServerDate.IsSet(date) && date.ToDateTime() is var time && time != DateTime.MinValue && time != DateTime.MaxValue;
 
     /// <param name="onReached">Runs only if the moment was still ahead at the start.</param>
-    private static IEnumerator CountDown(Label text, string date, Action? onReached = null) => CountDown(text, date, TimeLeftTexts, onReached);
-
-    /// <param name="keys">The texts of whole days and of the last hours, each with what is left.</param>
-    private static IEnumerator CountDown(Label text, string date, (string Days, string Time) keys, Action? onReached = null)
+    private static IEnumerator CountDown(Label text, string date, Action? onReached = null)
     {
         SetActive(text, IsRealDate(date));
         if (!IsRealDate(date))
@@ -55,13 +49,13 @@ public sealed partial class Widget_Canvas
             if (shownSeconds != (long)left.TotalSeconds)
             {
                 shownSeconds = (long)left.TotalSeconds;
-                text.Text = FormatTimeLeft(left, keys);
+                text.Text = FormatTimeLeft(left);
             }
 
             yield return null;
         }
 
-        SetText(text, FormatTimeLeft(TimeSpan.Zero, keys));
+        SetText(text, FormatTimeLeft(TimeSpan.Zero));
         if (text != null && shownSeconds is not null)
         {
             onReached?.Invoke();
