@@ -35,9 +35,10 @@ public sealed class StagingTests : EngineTest
     [InlineData(LanguageId.English, "(Hm.)", "(<i>Hm.</i>)", FrameType.Psychological)]
     [InlineData(LanguageId.English, "(Hm) no.", "(Hm) no.", FrameType.Shout)]
     [InlineData(LanguageId.Korean, "(Hm.)", "(Hm.)", FrameType.Shout)]
-    [InlineData(LanguageId.Japanese, "(見られている気がする……)", "（<i>見られている気がする……</i>）", FrameType.Psychological)]
-    [InlineData(LanguageId.Japanese, "（覚えていませんね。）", "（<i>覚えていませんね。</i>）", FrameType.Psychological)]
-    [InlineData(LanguageId.English, "（Hm.）", "(<i>Hm.</i>)", FrameType.Psychological)]
+    [InlineData(LanguageId.Japanese, "(見られている気がする……)", "(<i>見られている気がする……</i>)", FrameType.Psychological)]
+    [InlineData(LanguageId.Japanese, "（覚えていませんね。）", "（覚えていませんね。）", FrameType.Shout)]
+    [InlineData(LanguageId.Japanese, "(Hm.)", "(<i>Hm.</i>)", FrameType.Psychological)]
+    [InlineData(LanguageId.English, "（Hm.）", "（Hm.）", FrameType.Shout)]
     public void ALineInParenthesesIsAThought(LanguageId language, string line, string shown, FrameType expected)
     {
         SaveData.Instance.userData.LanguageId = language;

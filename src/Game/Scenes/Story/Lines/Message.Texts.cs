@@ -32,20 +32,16 @@ public partial class Message
         .Replace("</big>", "</size>")
         .Replace("</small>", "</size>");
 
-    /// <summary>
-    /// A line wholly in parentheses is a thought, set in italics. Japanese writes it in full-width parentheses and has no italics: a
-    /// Japanese reader's thought stands in full-width ones whichever the script wrote, and the label sets its kana and kanji upright.
-    /// </summary>
+    /// <summary>A line wholly in parentheses is a thought.</summary>
     public static string ChangePsychological(string text, ref FrameType frameType)
     {
-        if (SaveData.Instance.userData.LanguageId > LanguageId.ChineseTraditional || text is not (['(', .., ')'] or ['（', .., '）']))
+        if (SaveData.Instance.userData.LanguageId > LanguageId.ChineseTraditional || text is not ['(', .. var thought, ')'])
         {
             return text;
         }
 
         frameType = FrameType.Psychological;
-        var thought = text[1..^1];
-        return SaveData.Instance.userData.LanguageId == LanguageId.Japanese ? $"（<i>{thought}</i>）" : $"(<i>{thought}</i>)";
+        return $"(<i>{thought}</i>)";
     }
 
     internal static string WithoutLastBreak(string text) => text is [.. var kept, '\n'] ? kept : text;
