@@ -109,7 +109,7 @@ internal sealed class FontChain
             return known;
         }
 
-        return byFamily[typeface.FamilyName] = Made(typeface);
+        return byFamily[typeface.FamilyName] = new FontFace(typeface, weight, italic);
     }
 
     private FontFace? Named(string family)
@@ -117,25 +117,9 @@ internal sealed class FontChain
         if (!byFamily.TryGetValue(family, out var face))
         {
             var typeface = SKFontManager.Default.MatchFamily(family, style);
-            byFamily[family] = face = typeface is null ? null : Made(typeface);
+            byFamily[family] = face = typeface is null ? null : new FontFace(typeface, weight, italic);
         }
 
         return face;
-    }
-
-    /// <summary>
-    /// The system slants a face that has no italic of its own when one is asked for. Japanese is never set slanted, as a sheared kana or
-    /// kanji only looks broken: a Japanese face is taken upright.
-    /// </summary>
-    private FontFace Made(SKTypeface typeface)
-    {
-        var face = new FontFace(typeface, weight, italic);
-        if (!italic || !face.IsJapanese)
-        {
-            return face;
-        }
-
-        var upright = new SKFontStyle((int)weight, (int)SKFontStyleWidth.Normal, SKFontStyleSlant.Upright);
-        return SKFontManager.Default.MatchFamily(typeface.FamilyName, upright) is { } plain ? new FontFace(plain, weight, false) : face;
     }
 }

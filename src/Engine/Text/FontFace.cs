@@ -35,10 +35,10 @@ internal sealed class FontFace
         };
         IsJapanese = font.ContainsGlyph(Hiragana);
         font.Embolden = weight >= FontWeight.Bold && typeface.FontWeight < (int)FontWeight.SemiBold;
-        font.SkewX = italic && !typeface.IsItalic && !IsJapanese ? FakeItalicSkew : 0;
+        font.SkewX = italic && !typeface.IsItalic ? FakeItalicSkew : 0;
     }
 
-    /// <summary>Whether the face is made for Japanese: it has kana. Japanese is never set slanted.</summary>
+    /// <summary>Whether the face is made for Japanese: it has kana.</summary>
     public bool IsJapanese { get; }
 
     public bool Has(int codePoint) => font.ContainsGlyph(codePoint);

@@ -129,15 +129,15 @@ public sealed class PaintingTests : WidgetTest
         }
     }
 
-    /// <summary>A Japanese face has no italic, and a sheared one looks broken: Japanese in italics stands upright.</summary>
+    /// <summary>Japanese in italics slants as Latin letters do, though its face has no italic of its own.</summary>
     [Fact]
-    public void JapaneseInItalicsStandsUpright()
+    public void JapaneseInItalicsSlants()
     {
         Show("<Label name='T' size='1200,400' fontSize='200' alignment='center' text='あ'/>");
         var upright = InkAcross();
         Get<Label>("T").Text = "<i>あ</i>";
         Step();
-        Assert.Equal(upright, InkAcross());
+        Assert.NotEqual(upright, InkAcross());
     }
 
     [Fact]
