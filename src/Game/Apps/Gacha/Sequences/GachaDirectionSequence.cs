@@ -187,13 +187,13 @@ public sealed partial class GachaDirectionSequence : SequenceBase<SceneGacha>
             yield return MIRLAK.CardCutin.Loader.CardCutinLoader.LoadCutInData(card.CardCode, card.ImageId);
 
             // The first cut-ins' pictures go onto the graphics card as soon as they have loaded, each in a frame of its own, long
-            // before the letters: unpacked and put there in the frame that first shows one, a picture this large holds that frame up.
-            // A cut-in lays its picture over a band at least as wide, so it needs no smaller copies.
-            if (shown++ < PreparedCutins)
+            // before the letters: unpacked and put there in the frame that first shows one, a picture this large holds that frame up,
+            // and unpacked in the frame that puts it there, it holds that one up, so the pool unpacks it first. A cut-in lays its
+            // picture over a band at least as wide, so it needs no smaller copies.
+            if (shown++ < PreparedCutins
+                && MIRLAK.CardCutin.Loader.CardCutinLoader.GetCutInCardResource(card.CardCode, card.ImageId)?.cutInTex is { } picture)
             {
-                yield return null;
-                var picture = MIRLAK.CardCutin.Loader.CardCutinLoader.GetCutInCardResource(card.CardCode, card.ImageId)?.cutInTex;
-                GraphicsDevice.PrepareForDrawing([], [picture], wait: false, smallerCopies: false);
+                yield return GraphicsDevice.PrepareUnpacked(picture, smallerCopies: false);
             }
         }
     }
