@@ -55,7 +55,10 @@ public sealed class Arrow : UIBase
     /// <summary>How many times more a line hidden by the hand counts than the same area of a button's face, mostly its picture.</summary>
     private const float LineWeight = 4;
 
-    /// <summary>How many times more a line inside what is lit counts, hidden by the hand, than one that the light only touches.</summary>
+    /// <summary>
+    /// How many times more a line inside what is lit beside the target counts, hidden by the hand, than one that the light only
+    /// touches or that lies on the target.
+    /// </summary>
     private const float InsideLitWeight = 3;
 
     /// <summary>How many points across and down each of the hand's pictures is weighed by.</summary>
@@ -284,17 +287,21 @@ public sealed class Arrow : UIBase
         }
 
         // What is lit, and what the hand points at, is what the step speaks of: a line that they touch, hidden by the hand, weighs
-        // first, and one inside them the most, such as the mark over a reward or a card's name; then the rest of the screen's lines,
+        // first, and one inside what is lit beside the target the most; then the rest of the screen's lines,
         // and the buttons' faces least. The control that the tip lies on is none of it, as the hand must lie on it whichever way it
         // comes. What the hand points at counts as lit before the step has cut the light round it, which it may do just after.
         var (low, high) = (Vector2.Min(corners.Item1, corners.Item2), Vector2.Max(corners.Item1, corners.Item2));
         var shown = GuideSight.Lines();
         var buttons = GuideSight.Buttons().Select(button => button.Area)
             .Where(area => !(area.Contains(low + Vector2.One) && area.Contains(high - Vector2.One))).ToList();
-        var lit = GuideSight.Lit().Append(new Rect(low, high - low)).ToList();
+        var pointed = new Rect(low, high - low);
+        var lit = GuideSight.Lit().Append(pointed).ToList();
         var screen = new Rect(0, 0, Screen.Width, Screen.Height);
+        // The hand must lie on its target, so some of what that holds is hidden whichever way it comes; what is lit beside it, such as
+        // the mark over a reward, is lit only to be read.
+        var beside = lit.Where(hole => !hole.Contains(pointed.Center)).ToList();
         var spoken = shown.Where(line => lit.Exists(hole => hole.Overlaps(line)))
-            .Select(line => (Line: line, Weight: lit.Exists(hole => hole.Contains(line.Center)) ? InsideLitWeight : 1)).ToList();
+            .Select(line => (Line: line, Weight: beside.Exists(hole => hole.Contains(line.Center)) ? InsideLitWeight : 1)).ToList();
         // A turn must leave the press where the asked way puts it: a control inside the target, such as a row's favourite toggle,
         // would otherwise take the press that the tip asks for. Nor may it take the hand further off the screen than the asked way.
         SceneObject? askedTaker = null;
@@ -316,9 +323,13 @@ public sealed class Arrow : UIBase
                 continue;
             }
 
-            var hidden = (Spoken: samples.Sum(sample => sample.Area * spoken.Where(line => line.Line.Contains(sample.Point)).Select(line => line.Weight).DefaultIfEmpty(0).Max()),
-                Others: samples.Sum(sample => sample.Area * (shown.Exists(line => line.Contains(sample.Point)) ? LineWeight
-                    : buttons.Exists(button => button.Contains(sample.Point)) ? 1 : 0)) + (OffScreenWeight * off));
+            // A line with any part under the hand no longer reads, so it counts in full: a sliver of a mark hides the mark as
+            // surely as a whole count hides the count. A button's face counts by how much of it the hand lies over.
+            bool Under(Rect line) => samples.Exists(sample => line.Contains(sample.Point));
+            var hidden = (Spoken: spoken.Where(line => Under(line.Line)).Sum(line => Area(line.Line) * line.Weight),
+                Others: shown.Where(Under).Sum(line => Area(line) * LineWeight)
+                    + samples.Sum(sample => !shown.Exists(line => line.Contains(sample.Point)) && buttons.Exists(button => button.Contains(sample.Point)) ? sample.Area : 0)
+                    + (OffScreenWeight * off));
             if (way == asked || hidden.Spoken < least.Spoken - TurnGain || (hidden.Spoken <= least.Spoken + TurnGain && hidden.Others < least.Others - TurnGain))
             {
                 (best, least) = (way, hidden);
@@ -360,6 +371,8 @@ public sealed class Arrow : UIBase
             }
         }
     }
+
+    private static float Area(Rect rect) => rect.Width > 0 && rect.Height > 0 ? rect.Width * rect.Height : 0;
 
     /// <summary>What a press at the screen point is answered by: the control that holds what it lands on, or that itself.</summary>
     private static SceneObject? Taker(Vector2 point) => EventSystem.HitAt(point).Target is { } hit
