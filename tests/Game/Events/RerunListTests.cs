@@ -61,7 +61,8 @@ public sealed class RerunListTests : IDisposable
     [Fact]
     public void AnEntryIsReportedOnceAndOnlyOnceItsDateHasCome()
     {
-        RevivalEvent.List[] entries = [Entry(1), Entry(2, revival: "2099-01-01 00:00:00 +09:00"), Entry(3)];
+        // Dates far from any clock another test may set, as the clock is shared.
+        RevivalEvent.List[] entries = [Entry(1, revival: "2000-01-01 00:00:00 +09:00"), Entry(2, revival: "2099-01-01 00:00:00 +09:00"), Entry(3, revival: "2000-01-01 00:00:00 +09:00")];
         entries[2].is_new = 1;
         Assert.Equal([1], SceneRerareVeruv.CollectUnseen(entries));
         Assert.Empty(SceneRerareVeruv.CollectUnseen(entries));
