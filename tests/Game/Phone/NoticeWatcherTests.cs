@@ -9,7 +9,13 @@ namespace Hexmoor.Game.Tests.Phone;
 
 public sealed class NoticeWatcherTests : EngineTest
 {
-    public NoticeWatcherTests() => SaveData.Instance.noticeMng = new();
+    public NoticeWatcherTests()
+    {
+        // A watcher left by another test, with its own events, would tell them here too.
+        EventNoticeManager.Reset();
+        EventNoticeManager.DestroySingleton();
+        SaveData.Instance.noticeMng = new();
+    }
 
     public override void Dispose()
     {
