@@ -9,7 +9,7 @@ chara_off
 bg wings_night fade=1
 Isolde left serious: Five minutes, and my Shepherd Prince is not in the wings. // 五分前よ。羊飼いの王子が袖にいないわ。
 Odile right worried: His door is locked. It is the same door, I am told. // 楽屋に鍵がかかっていますの。あの時と同じ扉だとか。
-Odile right sad: I have not even a pun. // 駄洒落のひとつも出ませんわ。
+Odile right sad: I cannot think of a single pun. // 駄洒落のひとつも出ませんわ。
 Isolde left angry: Barnaby can have it off its hinges in a moment. // バーナビーなら一瞬で蝶番ごと外せるわ。
 Isolde left thinking: No. He has to open it. {name}, go and give the call. // いいえ。自分で開けなければだめ。{name}、呼びに行きなさい。
 chara_off
