@@ -9,6 +9,7 @@ namespace Hexmoor.ContentBuilder.Touch;
 internal sealed class TouchStep : ContentStep
 {
     private const int FirstEventType = 4;
+    private const string LikedFestive = "item_like_festive";
 
     private static readonly string[] Moods = ["BAD", "NORMAL", "GOOD", "VERYGOOD"];
     private static readonly string[] Parts = ["HEAD", "FACE", "BODY", "ARM", "NONE"];
@@ -41,9 +42,10 @@ internal sealed class TouchStep : ContentStep
         ["present_last"] = "TouchIn",
         ["item_like_cure"] = "Thanks",
         ["item_like_gift"] = "Thanks",
+        ["item_like_festive"] = "Pleased",
     };
 
-    /// <summary>A liked treat is thanked for in words of its kind: food, a cure or a gift, festive or not.</summary>
+    /// <summary>A liked treat is thanked for in words of its kind: food, a cure or a gift; a festive one in words of its own.</summary>
     private static readonly Dictionary<int, string> LikedKinds = new() { [2] = "item_like_cure", [3] = "item_like_gift" };
 
     public override void Plan(BuildPlan plan) => plan.ForEach(".touch", file =>
@@ -123,12 +125,12 @@ internal sealed class TouchStep : ContentStep
         }
     }
 
-    /// <summary>The words for a treat of the type; a festive one is of the kind that it celebrates.</summary>
-    private static string Thanks((string Preference, string Result, string Word) answer, int type)
-    {
-        var kind = type >= FirstEventType ? type - FirstEventType + 1 : type;
-        return answer.Preference == "LIKE" ? LikedKinds.GetValueOrDefault(kind, answer.Word) : answer.Word;
-    }
+    /// <summary>
+    /// The words for a treat of the type. A festive treat that is liked is thanked for as festive, so that it is not answered as the
+    /// everyday treat of its kind given just before it.
+    /// </summary>
+    private static string Thanks((string Preference, string Result, string Word) answer, int type) =>
+        answer.Preference != "LIKE" ? answer.Word : type >= FirstEventType ? LikedFestive : LikedKinds.GetValueOrDefault(type, answer.Word);
 
     /// <summary>The parting words of a visit that ends in the mood, as the server chooses them from its points.</summary>
     private static string EndWords(string mood) => mood switch

@@ -227,6 +227,10 @@ public partial class AssetLoader
         LoadingManager.SetProgressText(LocalizeManager.Get("LOADING_TEXT_ROOMDATE_DOWNLOADASSET"));
         LoadingManager.SetProgressPercentage(progressCurrentNum, progressMaxNum);
         LoadingManager.SetSimpleLoading(true, bBlackFilter: false, bTapBlocker: false, bProgress: true);
+
+        // The bar keeps the maximum of whoever showed it last, and only the percentage is told this pass's: give the bar the same, so
+        // that the two agree.
+        LoadingManager.SetProgressMax(max);
     }
 
     private void Count()
