@@ -5,6 +5,7 @@ using MIRLAK.Network;
 using MIRLAK.Network.Api;
 using MIRLAK.Network.Response;
 using MIRLAK.SceneHome.UI;
+using RankingList = MIRLAK.Network.Response.Ranking.List.RankingList;
 
 namespace MIRLAK.Modal.Ranking;
 
@@ -19,6 +20,9 @@ public sealed class ModalRanking : BackKeyModal
     [Bound] private SceneObject?[] goLanguageRoots = [];
     [Bound] private Button buttonClose = null!;
     [Bound] private Graphic[] imageRankings = [];
+
+    /// <summary>The line under the title: the day its event ended, as the dialog comes up unasked, often over another event's page.</summary>
+    [Bound] private Label? textInfo;
 
     private bool bClose;
 
@@ -50,6 +54,7 @@ public sealed class ModalRanking : BackKeyModal
         }
 
         SetUsers(ranking, pointIcon);
+        SetText(textInfo, Info(releaseEvent.End.ToLocalTime()));
         buttonClose.Init(LocalizeManager.Get("MODAL_RANKING_CLOSE"), closeAction, true);
         yield return Open();
         yield return new WaitUntil(() => bClose);
@@ -89,6 +94,7 @@ public sealed class ModalRanking : BackKeyModal
             {
                 var standing = top.ranking_list?.ElementAtOrDefault(place);
                 row.Init(standing, texItemIcon, place < PodiumPlaces);
+                row.SetMine(IsMine(standing));
 
                 // A top tier with fewer players than places keeps the empty ones out of the list rather than showing bare rows.
                 SetActive(row, standing is not null);
@@ -97,6 +103,11 @@ public sealed class ModalRanking : BackKeyModal
     }
 
     public void closeAction() => bClose = true;
+
+    public static string Info(DateTime end) => DialogText.Format("MODAL_RANKING_INFO", end.Year, end.Month, end.Day);
+
+    private static bool IsMine(RankingList? standing) =>
+        standing is not null && UserManager.GetCurrentUser() is { } me && standing.player_id == me.id;
 
     protected override void OnBackKey() => closeAction();
 
