@@ -1,3 +1,4 @@
+using System.Globalization;
 using MIRLAK.Data;
 using MIRLAK.Network;
 
@@ -18,8 +19,9 @@ public sealed class ModalBattleRevival : Behaviour
 
     public void Initialize(Action<bool> onSelected)
     {
-        textCost.Text = $"{Cost}";
-        textCurrency.Text = $"{ItemDataManager.TotalCountByItemType(ItemType.GemCard)}";
+        // Counts of gems are grouped by thousands, as the header writes the same balance.
+        textCost.Text = Cost.ToString("#,0", CultureInfo.CurrentCulture);
+        textCurrency.Text = ItemDataManager.TotalCountByItemType(ItemType.GemCard).ToString("#,0", CultureInfo.CurrentCulture);
         RetryUI.ConnectAnswers(buttonOk, buttonCancel, isConfirmed =>
         {
             if (!isPressedButton)
