@@ -1,4 +1,5 @@
 using Hexmoor.Engine;
+using MIRLAK.Common.Loading;
 using RoomDate;
 
 namespace Hexmoor.Game.Tests.Room3D;
@@ -67,6 +68,27 @@ public sealed class AssetLoaderTests : EngineTest
         Assert.Equal(5, loader.GetDownloadProgressFromCurrent(main));
         main.Progress = 2;
         Assert.Equal(2, loader.GetDownloadProgressFromCurrent(main));
+    }
+
+    [Fact]
+    public void ThePassCountsItsBarToItsOwnMaximumWhateverTheOverlayLastCountedTo()
+    {
+        // An earlier flow left the bar counting to two; the pass counts four assets, and its bar must be full only when all four are.
+        LoadingManager.SetSimpleLoading(true, bProgress: true);
+        LoadingManager.SetProgressMax(2);
+        var main = Script("main", 6);
+        main.AssetList = [Sound("se_door", 1), Sound("se_bell", 2), Sound("se_door", 3), Sound("se_curtain", 4)];
+        var loader = new AssetLoader();
+        loader.Init();
+
+        loader.StartDownloadLoop(main, []);
+        loader.IsDownloadStartable = true;
+        Step(20);
+
+        var bar = EngineObject.FindObjectsOfType<LoadingObj>(includeInactive: true)
+            .Select(panel => panel.SceneObject.GetComponentInChildren<Slider>(includeInactive: true)).Single(slider => slider != null)!;
+        Assert.True(loader.IsFinish("se_curtain"));
+        Assert.Equal((4f, 4f), (bar.MaxValue, bar.Value));
     }
 
     private static ScriptData Script(string name, int lines) =>
