@@ -40,6 +40,9 @@ public sealed class ToastCommon : UIBase
     /// <summary>The dialog on top when the column was last placed.</summary>
     private DialogFrame? placedBeside;
 
+    /// <summary>The control that the column stood above when it was last placed, if any.</summary>
+    private ToastSpot? placedSpot;
+
     /// <summary>How far the column stood below its lane, for a toast shown before it, when it was last placed.</summary>
     private float placedDrop;
 
@@ -170,7 +173,8 @@ public sealed class ToastCommon : UIBase
     /// </summary>
     protected override void OnLateFrame()
     {
-        if (!isEnd && (DialogFrame.Topmost != placedBeside || LaneDrop() != placedDrop || DropAt(placedEnd) != placedBelow))
+        if (!isEnd && (DialogFrame.Topmost != placedBeside || ToastSpot.For(DialogFrame.Topmost) != placedSpot || LaneDrop() != placedDrop
+            || DropAt(placedEnd) != placedBelow))
         {
             Place();
         }
@@ -228,6 +232,7 @@ public sealed class ToastCommon : UIBase
     private void Place()
     {
         placedBeside = DialogFrame.Topmost;
+        placedSpot = ToastSpot.For(placedBeside);
         if (root.Transform is RectTransform column && bar.Transform is RectTransform one && Transform is RectTransform screen)
         {
             // A message of two lines grows out of its bar, evenly above and below: it is placed by the room it takes.
@@ -237,6 +242,18 @@ public sealed class ToastCommon : UIBase
 
             // The whole column is placed, the older bars under the newest, so that none of them comes down over a dialog's buttons.
             var older = BarsHeight(barList.Count - 1);
+            if (placedSpot?.Span() is { } spot)
+            {
+                // Above the control that was pressed, the whole column clear of it, the newest bar highest.
+                var low = spot.Top - ToastLane.Gap - older;
+                (placedEnd, placedAway, placedBelow) = (low, false, 0);
+                ToastLane.Claim(this, low - extent, low + older);
+                var across = ToastSpot.Shift(spot.Left, spot.Right, ColumnWidth(), screen.Rect.Width, SideMargin);
+                var newestSlot = barList.Count > 0 && barList[^1].Transform is RectTransform last ? last.Height : one.Height;
+                column.AnchoredPosition = new Vector2(across, -(low - ((extent + newestSlot) / 2)));
+                return;
+            }
+
             var (columnEnd, shift) = PlaceBar(laneTop + placedDrop, new Vector2(ColumnWidth(), extent + older), screen.Rect.Size, placedBeside?.Span());
             var end = columnEnd - older;
             (placedEnd, placedAway) = (end, end != laneTop + placedDrop + extent);

@@ -1,0 +1,36 @@
+using Hexmoor.Game.Tests.Foundation;
+using MIRLAK.Common;
+
+namespace Hexmoor.Game.Tests.Common;
+
+public sealed class ToastReadingTests : FrameworkTest
+{
+    /// <summary>
+    /// A toast stood 2.8 s whatever it said, so that a player who pressed a button and then looked for its answer lost a message of two
+    /// lines before reading it. A long message, in either language, stands at full sight for the time it takes to find and read it; a
+    /// short one keeps its clip's time.
+    /// </summary>
+    [Theory]
+    [InlineData("Copied.", 2.7f, 3.0f)]
+    [InlineData("This event has no map of its own. Every performance you win on the Stage map, from chapter 1 on, counts toward it.", 8.9f, 9.3f)]
+    [InlineData("このイベント専用のマップはありません。公演マップの1章以降で公演に勝つと、イベントのポイントが貯まります。", 7.9f, 8.3f)]
+    public void AMessageStandsAsLongAsItTakesToRead(string text, float least, float most)
+    {
+        var view = ToastCommonManager.SetToastCommon(text);
+        var start = Time.Unscaled;
+        while (!view.isEnd && Time.Unscaled - start < 20)
+        {
+            Step();
+        }
+
+        Assert.InRange(Time.Unscaled - start, least, most);
+    }
+
+    [Theory]
+    [InlineData(1006, 1306, 860, 1334, 28, 209)] // right of the middle: its right end over the control's
+    [InlineData(1006, 1306, 1200, 1334, 28, 39)] // too wide to reach: it keeps the margin from the screen's edge
+    [InlineData(28, 228, 400, 1334, 28, -439)] // left of the middle: its left end over the control's
+    [InlineData(28, 228, 1400, 1334, 28, 0)] // wider than the screen: in its middle
+    public void ABubbleByAControlEndsOverTheControlsEndOnItsSide(float left, float right, float width, float screen, float margin, float shift) =>
+        Assert.Equal(shift, ToastSpot.Shift(left, right, width, screen, margin), 3);
+}
