@@ -189,7 +189,9 @@ internal sealed partial class FigureModeller(Palette colours, int detail)
             (sp + 0.03f, waist, 0.1f * depth, 0.004f),
             (c, shoulders * 0.88f, 0.118f * depth, 0.012f),
             (c + (0.09f * s), shoulders * 0.95f, 0.112f * depth, 0.008f),
-            (top, shoulders * 0.9f, 0.095f * depth, -0.004f),
+            (top, shoulders * 0.86f, 0.095f * depth, -0.004f),
+            // The shoulders slope to the neck, as the portraits draw them, rather than standing square under it.
+            (float.Lerp(top, n + 0.01f, 0.5f), shoulders * 0.6f, 0.082f * depth, -0.006f),
             (n + 0.01f, 0.06f, 0.05f, -0.008f),
         ];
         // An apron or dungarees go over a shirt; every other wear is the coat itself above the belt.
@@ -352,7 +354,8 @@ internal sealed partial class FigureModeller(Palette colours, int detail)
             var (shoulder, upper, lower, hand) = (At($"UpperArm_{side}"), Bone($"UpperArm_{side}"), Bone($"LowerArm_{side}"), Bone($"Hand_{side}"));
             var (elbow, wrist) = (At($"LowerArm_{side}"), At($"Hand_{side}"));
             var arm = colours["arm"];
-            body.Ellipsoid(shoulder + new Vector3(sign * -0.008f, -0.028f, 0), new Vector3(0.058f, 0.05f, 0.058f) * limbs, colours["coat"], Bone($"Shoulder_{side}"));
+            // The shoulder's cap is of the sleeve, so that a shirt under an apron does not end in a patch of the coat that it lacks.
+            body.Ellipsoid(shoulder + new Vector3(sign * -0.008f, -0.028f, 0), new Vector3(0.058f, 0.05f, 0.058f) * limbs, arm, Bone($"Shoulder_{side}"));
             // The sleeve starts a little below the joint, so that its rounded top meets the shoulder rather than standing above it.
             body.Tube(shoulder - new Vector3(0, 0.035f, 0), elbow, 0.048f * limbs, 0.041f * limbs, arm, upper, lower);
             body.Tube(elbow, wrist + new Vector3(0, 0.02f, 0), 0.04f * limbs, 0.033f * limbs, rolled ? colours.Skin : arm, lower, hand);
