@@ -33,4 +33,16 @@ public sealed class ToastReadingTests : FrameworkTest
     [InlineData(28, 228, 1400, 1334, 28, 0)] // wider than the screen: in its middle
     public void ABubbleByAControlEndsOverTheControlsEndOnItsSide(float left, float right, float width, float screen, float margin, float shift) =>
         Assert.Equal(shift, ToastSpot.Shift(left, right, width, screen, margin), 3);
+
+    [Fact]
+    public void AMessageAskedForAgainWhileItStandsIsShownAfreshRatherThanTwice()
+    {
+        var view = ToastCommonManager.SetToastCommon("Its map is not open.");
+        Step(30);
+        ToastCommonManager.SetToastCommon("Its map is not open.");
+        ToastCommonManager.SetToastCommon("Received: 1");
+        Step(60);
+        Assert.Equal(["Its map is not open.", "Received: 1"],
+            view.GetComponentsInChildren<ToastCommonBar>().Select(bar => bar.Text).Order());
+    }
 }
