@@ -113,6 +113,46 @@ public sealed class GuideArrowTests : FrameworkTest
         }
     }
 
+    /// <summary>
+    /// A slanted hand stands at its target's corner, so that it lies beside what the target holds rather than over it: its tip just
+    /// on a control, where a press at the fingertip still reaches it, and just off what takes no press, such as a count that the step
+    /// only shows. The ring, where the press is asked for, lies deeper in, on the target either way.
+    /// </summary>
+    [Theory]
+    [InlineData("Count", false)]
+    [InlineData("Go", true)]
+    [InlineData("Row", false)]
+    public void ASlantedHandStandsBesideItsTarget(string name, bool tipOnTarget)
+    {
+        var arrow = Show<Arrow>("""
+            <Node name="Count" x="300" y="300" size="120,60"/>
+            <HitArea name="Go" with="ButtonExtention" x="700" y="300" size="160,64"/>
+            <Node name="Row" x="200" y="500" size="600,110"/>
+            <Node name="Overlay">
+              <Node view="Tutorial.Arrow" size="0">
+                <Node name="Motion" field="anim" with="ClipPlayer" size="0">
+                  <Node name="Ripple" field="ripple" size="72"/>
+                </Node>
+              </Node>
+            </Node>
+            """);
+        var target = (RectTransform)arrow.Transform.Parent!.Parent!.Find(name)!;
+        foreach (var dir in new[] { ArrowDir.BottomRight, ArrowDir.TopLeft })
+        {
+            arrow.SetDir(dir);
+            arrow.SetTarget(target);
+            Step();
+
+            var (area, scale) = (target.ScreenRect(), target.ScreenRect().Height / target.Rect.Height);
+            var tip = RectPoints.WorldToScreen(arrow.Transform.ViewCamera(), arrow.Transform.Position);
+            var corner = dir == ArrowDir.BottomRight ? new System.Numerics.Vector2(area.XMin, area.YMax) : new System.Numerics.Vector2(area.XMax, area.YMin);
+            Assert.Equal(tipOnTarget, area.Contains(tip));
+            Assert.InRange(System.Numerics.Vector2.Distance(tip, corner) / scale, 0, 16);
+            Assert.True(area.Contains(arrow.TapPoint!.Value), $"{name}: the ring at {arrow.TapPoint} lies off {area}");
+            Assert.True(System.Numerics.Vector2.Distance(arrow.TapPoint!.Value, corner) / scale > 30, $"{name}: the ring at {arrow.TapPoint} lies at the corner");
+        }
+    }
+
     /// <summary>A bare anchor with no area, by which a step places the arrow, keeps the offsets that the step gives.</summary>
     [Fact]
     public void AnAnchorWithoutAreaKeepsItsOffsets()

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace MIRLAK.Tutorial;
 
 /// <summary>Points at what a tutorial wants pressed. Its tip is its origin, and it is drawn by its parent's canvas.</summary>
@@ -37,11 +39,21 @@ public sealed class Arrow : UIBase
     private const float RippleSpan = 88;
 
     /// <summary>
-    /// How far inside the target's edges the tip stays, in the parent's units: a little over the radius of the ring drawn round it at
-    /// rest, so that the whole ring lies on the target rather than across the edge that it shares with its neighbour, as the rows of
-    /// a list, the tabs of a bar and the icons of a dock do.
+    /// How far inside the target's edges the ring where a press is asked for stays, in the parent's units: a little over the radius of
+    /// the ring drawn round it at rest, so that the whole ring lies on the target rather than across the edge that it shares with its
+    /// neighbour, as the rows of a list, the tabs of a bar and the icons of a dock do.
     /// </summary>
     private const float TipInset = 40;
+
+    /// <summary>
+    /// How far inside the corner of a control the tip of a slanted hand stands, in the parent's units, while the ring lies deeper in:
+    /// enough that a press at the fingertip still lands on it, little enough that the hand lies beside what it points at rather than
+    /// over the mark, count or name that the step speaks of.
+    /// </summary>
+    private const float TipMargin = 10;
+
+    /// <summary>How far off the corner of what takes no press the tip stands, in the parent's units, pointing at it.</summary>
+    private const float TipGap = 6;
 
     /// <summary>The directions that a hand pointing at a target may turn to, so that it lies over less of what the screen shows.</summary>
     private static readonly ArrowDir[] Turns = [ArrowDir.BottomRight, ArrowDir.TopRight, ArrowDir.TopLeft, ArrowDir.BottomLeft];
@@ -64,6 +76,12 @@ public sealed class Arrow : UIBase
     /// <summary>How many points across and down each of the hand's pictures is weighed by.</summary>
     private const int HandGrain = 24;
 
+    /// <summary>How opaque the hand's picture must be at a point for the point to hide what lies under it.</summary>
+    private const float DrawnAlpha = 0.3f;
+
+    /// <summary>The points of each picture of the hand that it draws on, by picture.</summary>
+    private static readonly ConditionalWeakTable<Sprite, bool[,]> Silhouettes = new();
+
     private readonly ResizeWatch window = new();
 
     [Bound] private ClipPlayer anim = null!;
@@ -75,18 +93,24 @@ public sealed class Arrow : UIBase
     private ArrowDir asked;
 
     /// <summary>The direction chosen for the target where it stood, so that a target placed again each frame is not weighed again.</summary>
-    private (RectTransform Target, ArrowDir Asked, (Vector2, Vector2) Corners, ArrowDir Chosen)? turned;
+    private (RectTransform Target, ArrowDir Asked, (Vector2, Vector2) Corners, Vector4 Lit, ArrowDir Chosen)? turned;
 
     private RectTransform? target;
     private Vector2 offset;
     private Placement placement;
     private ArrowAnimationKey? currentAnimationKey;
 
+    /// <summary>Where the ring asks for the press, in the parent's space, when it lies deeper in the target than the tip.</summary>
+    private Vector2? pressAt;
+
     /// <summary>The way a drag goes, in screen terms, when the arrow shows one rather than pointing at its target.</summary>
     private Vector2? dragWay;
 
     /// <summary>Where the target's corners stood, on the screen, when the arrow was last placed.</summary>
     private (Vector2 Min, Vector2 Max) placedOn;
+
+    /// <summary>What the guide lit when the arrow was last placed, summed up: a step often lights its target just after pointing.</summary>
+    private Vector4 placedLit;
 
     private enum Placement
     {
@@ -215,6 +239,9 @@ public sealed class Arrow : UIBase
         }
     }
 
+    /// <summary>Whether the hand, as it is drawn where it rests, lies over any part of the screen rect.</summary>
+    public bool Hides(Rect area) => SceneObject.ActiveInHierarchy && HandSamples().Any(sample => area.Contains(sample.Point));
+
     protected override void OnCreate() => SetDir(ArrowDir.BottomRight);
 
     protected override void OnFrame()
@@ -230,7 +257,7 @@ public sealed class Arrow : UIBase
         // The gauge reads from left to right wherever the arrow points.
         slider?.Transform.Rotation = Quaternion.Identity;
         // A target that moves, as a toast does when the lane above it frees, takes the arrow along.
-        if (target != null && (window.IsSettling() || CornersOf(target) != placedOn))
+        if (target != null && (window.IsSettling() || CornersOf(target) != placedOn || LitNow() != placedLit))
         {
             Place();
         }
@@ -279,7 +306,8 @@ public sealed class Arrow : UIBase
         }
 
         var corners = CornersOf(target);
-        if (turned is { } was && was.Target == target && was.Asked == asked && was.Corners == corners)
+        var litNow = LitNow();
+        if (turned is { } was && was.Target == target && was.Asked == asked && was.Corners == corners && was.Lit == litNow)
         {
             Turn(was.Chosen);
             PlaceAs();
@@ -336,7 +364,7 @@ public sealed class Arrow : UIBase
             }
         }
 
-        turned = (target, asked, corners, best);
+        turned = (target, asked, corners, litNow, best);
         Turn(best);
         PlaceAs();
     }
@@ -361,15 +389,51 @@ public sealed class Arrow : UIBase
             var b = RectPoints.WorldToScreen(camera, hand.Transform.TransformPoint(new Vector3(rect.XMax, rect.YMin, 0)));
             var c = RectPoints.WorldToScreen(camera, hand.Transform.TransformPoint(new Vector3(rect.XMin, rect.YMax, 0)));
             var each = Vector2.Distance(a, b) * Vector2.Distance(a, c) / (HandGrain * HandGrain);
+            var drawn = Silhouette(hand);
             for (var i = 0; i < HandGrain; i++)
             {
                 for (var j = 0; j < HandGrain; j++)
                 {
+                    if (drawn != null && !drawn[i, j])
+                    {
+                        continue;
+                    }
+
                     var (u, v) = ((i + 0.5f) / HandGrain, (j + 0.5f) / HandGrain);
                     yield return (a + ((b - a) * u) + ((c - a) * v) - shift, each);
                 }
             }
         }
+    }
+
+    /// <summary>
+    /// Which points of the grid over the hand's picture it draws on, read once a picture: the arrow's head is wide and its tip thin,
+    /// so the picture's empty corners beside the tip would count lines that the arrow leaves in sight. Null for a picture that cannot
+    /// be read, all of whose points count.
+    /// </summary>
+    private static bool[,]? Silhouette(Image hand)
+    {
+        if (hand.Sprite is not { } sprite || sprite.Rect.Width < 1 || sprite.Rect.Height < 1)
+        {
+            return null;
+        }
+
+        return Silhouettes.GetValue(sprite, static picture =>
+        {
+            var copy = picture.Texture.Copy(picture.Rect);
+            var drawn = new bool[HandGrain, HandGrain];
+            for (var i = 0; i < HandGrain; i++)
+            {
+                for (var j = 0; j < HandGrain; j++)
+                {
+                    var (x, y) = ((i + 0.5f) / HandGrain * copy.Width, (j + 0.5f) / HandGrain * copy.Height);
+                    drawn[i, j] = copy.GetPixel((int)x, (int)y).A >= DrawnAlpha;
+                }
+            }
+
+            DestroyImmediate(copy);
+            return drawn;
+        });
     }
 
     private static float Area(Rect rect) => rect.Width > 0 && rect.Height > 0 ? rect.Width * rect.Height : 0;
@@ -382,27 +446,64 @@ public sealed class Arrow : UIBase
     private void PlaceAs()
     {
         placedOn = target != null ? CornersOf(target) : default;
+        placedLit = LitNow();
+        pressAt = null;
         Transform.LocalPosition = new Vector3(target == null ? offset : TipOn(target), 0);
+        var onTarget = target != null && dragWay is null && !(placement == Placement.OtherCanvas && dir == ArrowDir.Bottom);
         if (target != null && dragWay is { } along)
         {
             Transform.LocalPosition += new Vector3(PastTarget(target, along), 0);
         }
-        else if (target != null && !(placement == Placement.OtherCanvas && dir == ArrowDir.Bottom))
+        var depth = TipInset;
+        if (onTarget)
         {
-            Transform.LocalPosition = new Vector3(OnTarget(target, Transform.LocalPosition.XY()), 0);
+            var corner = Transform.LocalPosition.XY();
+            Transform.LocalPosition = new Vector3(OnTarget(target!, corner, TipInset), 0);
+
+            // A slanted hand stands at the corner and asks for the press at the ring deeper in, so that it lies beside the target
+            // rather than over what it holds: its tip just on a control, for a newcomer who presses at the fingertip, and just off
+            // what takes no press, such as a count or a mark that the step only shows.
+            if (StandsBeside)
+            {
+                pressAt = Transform.LocalPosition.XY();
+                depth = Answers(pressAt.Value) ? TipMargin : -TipGap;
+                Transform.LocalPosition = new Vector3(OnTarget(target!, depth < 0 ? corner - (Pointing * TipGap) : corner, depth), 0);
+            }
         }
 
         Transform.LocalPosition += new Vector3(IntoScreen(), 0);
 
         // Near a corner of the screen the hand's reach would push its tip off a small target, such as a round back button, where a
         // newcomer who taps at the fingertip misses: the tip stays on what it points at, as it is drawn there in every pose.
-        if (target != null && dragWay is null && !(placement == Placement.OtherCanvas && dir == ArrowDir.Bottom))
+        if (onTarget)
         {
-            Transform.LocalPosition = new Vector3(OnTarget(target, Transform.LocalPosition.XY()), 0);
+            Transform.LocalPosition = new Vector3(OnTarget(target!, Transform.LocalPosition.XY(), depth), 0);
         }
 
         PlaceRipple();
     }
+
+    /// <summary>What the guide lights, summed up so that a change shows without keeping the rects.</summary>
+    private static Vector4 LitNow() => GuideSight.Lit().Aggregate(Vector4.Zero, (sum, hole) => sum + new Vector4(hole.X, hole.Y, hole.XMax, hole.YMax));
+
+    /// <summary>The way the hand points, in its parent's space.</summary>
+    private Vector2 Pointing => Transform.LocalEulerAngles.Z * MathF.PI / 180 is var angle ? new Vector2(MathF.Cos(angle), MathF.Sin(angle)) : Vector2.Zero;
+
+    /// <summary>Whether a press at the point, in the parent's space, reaches a control of the screen rather than the guide's dimmer or nothing.</summary>
+    private bool Answers(Vector2 point)
+    {
+        if (Transform.Parent is not RectTransform parent
+            || EventSystem.HitAt(RectPoints.WorldToScreen(parent.ViewCamera(), parent.TransformPoint(new Vector3(point, 0)))).Target is not { } hit)
+        {
+            return false;
+        }
+
+        var taker = Handlers.Find<IPointerClickHandler>(hit) ?? Handlers.Find<IPointerDownHandler>(hit);
+        return taker != null && taker.Transform.GetComponentInParent<Filter>() == null;
+    }
+
+    /// <summary>Whether the hand comes slanted to a corner of its target by the step's own rule, rather than by its offsets or pivot.</summary>
+    private bool StandsBeside => target != null && dragWay is null && placement != Placement.AtPivot && offset == Vector2.Zero && Turns.Contains(dir);
 
     /// <summary>
     /// A target no bigger than the tap's ring, such as a round button, is circled by it; on a bigger one the ring stays under the tip, at
@@ -425,6 +526,11 @@ public sealed class Arrow : UIBase
         var size = Vector2.Abs(b - a);
         if (size.X > RippleSpan || size.Y > RippleSpan)
         {
+            if (pressAt is { } press)
+            {
+                ripple.Position = parent.TransformPoint(new Vector3(press, 0));
+            }
+
             return;
         }
 
@@ -432,12 +538,12 @@ public sealed class Arrow : UIBase
     }
 
     /// <summary>
-    /// The tip brought onto the target: a corner, or a pivot and offsets that lie past an edge, would leave the ring half on a
-    /// neighbour, and a newcomer who taps there taps the neighbour. It keeps <see cref="TipInset"/> from each edge, or to the middle of
-    /// a target narrower than twice that. Kept near the corner rather than in the middle, the hand leaves the target's own picture in
-    /// sight, such as a face on a pin or an app's glyph.
+    /// A point brought onto the target: a corner, or a pivot and offsets that lie past an edge, would leave the ring half on a
+    /// neighbour, and a newcomer who taps there taps the neighbour. It keeps the depth from each edge, or to the middle of a target
+    /// narrower than twice that. Kept near the corner rather than in the middle, the hand leaves the target's own picture in sight,
+    /// such as a face on a pin or an app's glyph.
     /// </summary>
-    private Vector2 OnTarget(RectTransform rect, Vector2 tip)
+    private Vector2 OnTarget(RectTransform rect, Vector2 tip, float depth)
     {
         var (a, b) = (ToParentSpace(rect, rect.Rect.Min), ToParentSpace(rect, rect.Rect.Max));
         var (low, high) = (Vector2.Min(a, b), Vector2.Max(a, b));
@@ -447,7 +553,7 @@ public sealed class Arrow : UIBase
             return tip;
         }
 
-        var inset = Vector2.Min(new Vector2(TipInset), (high - low) / 2);
+        var inset = Vector2.Min(new Vector2(depth), (high - low) / 2);
         return Vector2.Clamp(tip, low + inset, high - inset);
     }
 

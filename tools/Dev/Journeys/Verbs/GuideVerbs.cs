@@ -131,6 +131,37 @@ internal static class GuideVerbs
         journey.Step();
     }
 
+    [Verb("hand-clear TARGET... [within=30]",
+        "Waits until the guide's hand shows and stands still, and fails unless it leaves each target in sight, lit or dimmed: the hand as it is drawn, not the box round its slanted picture.")]
+    public static void HandClear(Journey journey, JourneyLine line)
+    {
+        Vector2? point = null;
+        var stillFrames = 0;
+        var still = journey.TryWaitUntil(() =>
+        {
+            var previous = point;
+            point = Hands().Select(arrow => arrow.TapPoint).OfType<Vector2>().Cast<Vector2?>().FirstOrDefault();
+            stillFrames = point is { } now && previous is { } before && Vector2.Distance(now, before) <= StillPixels ? stillFrames + 1 : 0;
+            return stillFrames >= FramesToStandStill;
+        }, line.Patience);
+        if (!still)
+        {
+            throw new JourneyFailure($"Waited {line.Patience} s for the guide's hand to show and stand still.");
+        }
+
+        // What the guide dims is still there to be read, and the hand must leave it in sight as much as what it lights.
+        foreach (var target in line.Targets)
+        {
+            List<Rect> Areas() => [.. target.Candidates().Select(WidgetQuery.VisibleArea).OfType<Rect>()];
+            journey.WaitUntil(() => Areas().Count > 0, target.ToString(), line.Patience);
+            var areas = Areas();
+            if (Hands().FirstOrDefault(arrow => areas.Exists(arrow.Hides)) is { } over)
+            {
+                throw new JourneyFailure($"The guide's hand {over.Transform.Path} lies over {target} at {string.Join(", ", areas)}.");
+            }
+        }
+    }
+
     /// <summary>
     /// Where a newcomer presses to drag what the hand shows: its ring when that lies on the thing, else the thing's middle, as a hand
     /// that lies beside it to show the way of the drag asks; null when the hand shows something else.
