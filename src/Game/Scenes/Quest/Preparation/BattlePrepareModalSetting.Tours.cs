@@ -311,8 +311,9 @@ public sealed partial class BattlePrepareModalSetting
         }
 
         modal.SetAllInteractableButton(false);
+        // The strip is lit whole, and the hand points at the rewards in it: the strip's far end may be empty.
         SetMessagePosition(Message.Position.Top);
-        Point(modal.RectScrollViewRewards, ArrowDir.TopRight);
+        Point(modal.RectRewardItems ?? modal.RectScrollViewRewards, ArrowDir.TopRight);
         Cut(modal.RectScrollViewRewards);
         yield return Say("TUTORIAL_MESSAGE_23_16_3");
 

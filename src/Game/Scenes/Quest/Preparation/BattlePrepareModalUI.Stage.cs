@@ -72,6 +72,9 @@ public sealed partial class BattlePrepareModalUI
 
     public RectTransform RectScrollViewRewards => scrollViewRewards;
 
+    /// <summary>The row of the rewards themselves, as long as they reach, within the wider strip that scrolls them.</summary>
+    public RectTransform? RectRewardItems => dropItemParent as RectTransform;
+
     public IReadOnlyList<DropItemUI> RewardItems => rewardItemUIList;
 
     public IEnumerator SetBattlePrepareInfo(int partID)
