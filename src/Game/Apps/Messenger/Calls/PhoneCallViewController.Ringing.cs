@@ -27,6 +27,8 @@ public sealed partial class PhoneCallViewController
         SetActive(goIgnoreNormal, !bBlockIgnore);
         SetActive(goIgnoreDisabled, bBlockIgnore);
         SetButtonInteractable(buttonIgnore, !bBlockIgnore);
+        bSkipByBackKey = false;
+        SetButtonListener(buttonIgnoreBlocked, TellIgnoreBlocked);
         foreach (var (button, image) in new[] { (buttonAnswer, imageAnswer), (buttonIgnore, imageIgnore) })
         {
             button?.Transform.LocalScale = Vector3.One;

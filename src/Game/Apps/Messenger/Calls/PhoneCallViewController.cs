@@ -34,11 +34,13 @@ public sealed partial class PhoneCallViewController : UIBase
     [Bound] public Graphic? imageIgnore;
     [Bound] public SceneObject? goIgnoreNormal;
     [Bound] public SceneObject? goIgnoreDisabled;
+    [Bound] public PushButton? buttonIgnoreBlocked;
     [Bound] public SelectView? selectView;
     [Bound] public Common.Header.Billing? billing;
 
     private bool bCallinFinished;
     private bool bBlockIgnore;
+    private bool bSkipByBackKey;
     private Action? closeAction;
     private Routine? co;
     private bool hasCallerPicture;
@@ -156,6 +158,17 @@ public sealed partial class PhoneCallViewController : UIBase
         };
         SetButtonListener(buttonIgnore, closeAction, bOneShot: true);
         BackButtonManager.SetBackAction(closeAction);
+        bSkipByBackKey = bBlockIgnore;
+    }
+
+    /// <summary>What a tap on the greyed hang-up says: why the call goes on, and, where the back key skips it, that it does.</summary>
+    public static string BlockedIgnoreText(bool skipsByBackKey) =>
+        LocalizeManager.Get(skipsByBackKey ? "PHONE_IGNORE_BLOCKED_SKIP" : "PHONE_IGNORE_BLOCKED");
+
+    private void TellIgnoreBlocked()
+    {
+        SePlayer.PlaySE(SeId.Cancel);
+        Common.ToastCommonManager.SetToastCommon(BlockedIgnoreText(bSkipByBackKey));
     }
 
     /// <summary>The other side of a call that the player places always picks up.</summary>
