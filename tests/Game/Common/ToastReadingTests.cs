@@ -5,6 +5,12 @@ namespace Hexmoor.Game.Tests.Common;
 
 public sealed class ToastReadingTests : FrameworkTest
 {
+    static ToastReadingTests() => Templates.Add("""
+        <Template path="Test/ToastSpot" with="Canvas">
+          <Node name="ToMap" with="ToastSpot" right="28" bottom="24" size="300,62"/>
+        </Template>
+        """);
+
     /// <summary>
     /// A toast stood 2.8 s whatever it said, so that a player who pressed a button and then looked for its answer lost a message of two
     /// lines before reading it. A long message, in either language, stands at full sight for the time it takes to find and read it; a
@@ -45,4 +51,28 @@ public sealed class ToastReadingTests : FrameworkTest
         Assert.Equal(["Its map is not open.", "Received: 1"],
             view.GetComponentsInChildren<ToastCommonBar>().Select(bar => bar.Text).Order());
     }
+
+    /// <summary>
+    /// The answer of a button at the foot of the screen stands just above it, where the eye is after the press; pressed again, the
+    /// answer comes back to the same place once its older copy has gone, not one place higher for the copy that had stood under it.
+    /// </summary>
+    [Fact]
+    public void AToastByAControlStandsJustAboveItAndComesBackThereWhenAskedAgain()
+    {
+        var screen = Templates.Instantiate("Test/ToastSpot");
+        var view = ToastCommonManager.SetToastCommon("This event has no map of its own.");
+        Step(30);
+        var first = ColumnTop(view);
+        ToastCommonManager.SetToastCommon("This event has no map of its own.");
+        Step(60);
+
+        var height = ((RectTransform)view.Transform).Rect.Height;
+        Assert.InRange(first, height / 2, height - 24 - 62);
+        Assert.Equal(first, ColumnTop(view), 1);
+        SceneObject.Destroy(screen);
+        Step();
+    }
+
+    private static float ColumnTop(ToastCommon view) =>
+        -((RectTransform)view.GetComponentInChildren<ToastCommonBar>()!.Transform.Parent!).AnchoredPosition.Y;
 }

@@ -40,8 +40,10 @@ public sealed class ToastCommon : UIBase
     /// <summary>The dialog on top when the column was last placed.</summary>
     private DialogFrame? placedBeside;
 
-    /// <summary>The control that the column stood above when it was last placed, if any.</summary>
+    /// <summary>The control that the column stood above when it was last placed, if any, and how tall its older bars stood under the newest.</summary>
     private ToastSpot? placedSpot;
+
+    private float placedOlder;
 
     /// <summary>How far the column stood below its lane, for a toast shown before it, when it was last placed.</summary>
     private float placedDrop;
@@ -173,8 +175,9 @@ public sealed class ToastCommon : UIBase
     /// </summary>
     protected override void OnLateFrame()
     {
+        // Above a control the newest bar stands as high as the older ones under it need: it comes down as they go.
         if (!isEnd && (DialogFrame.Topmost != placedBeside || ToastSpot.For(DialogFrame.Topmost) != placedSpot || LaneDrop() != placedDrop
-            || DropAt(placedEnd) != placedBelow))
+            || DropAt(placedEnd) != placedBelow || (placedSpot is not null && BarsHeight(barList.Count - 1) != placedOlder)))
         {
             Place();
         }
@@ -246,7 +249,7 @@ public sealed class ToastCommon : UIBase
             {
                 // Above the control that was pressed, the whole column clear of it, the newest bar highest.
                 var low = spot.Top - ToastLane.Gap - older;
-                (placedEnd, placedAway, placedBelow) = (low, false, 0);
+                (placedEnd, placedAway, placedBelow, placedOlder) = (low, false, 0, older);
                 ToastLane.Claim(this, low - extent, low + older);
                 var across = ToastSpot.Shift(spot.Left, spot.Right, ColumnWidth(), screen.Rect.Width, SideMargin);
                 var newestSlot = barList.Count > 0 && barList[^1].Transform is RectTransform last ? last.Height : one.Height;
