@@ -18,7 +18,8 @@ public static unsafe class GlCallTimes
     [
         "glTexImage2D", "glTexSubImage2D", "glCopyTexSubImage2D", "glBlitFramebuffer", "glReadPixels", "glBindFramebuffer",
         "glGenerateMipmap", "glBufferData", "glBufferSubData", "glMapBufferRange", "glFlush", "glFinish", "glClientWaitSync",
-        "glDrawArrays", "glDrawElements", "glDrawArraysInstanced", "glDrawElementsInstanced", "glClear",
+        "glDrawArrays", "glDrawElements", "glDrawArraysInstanced", "glDrawElementsInstanced", "glClear", "glCompileShader",
+        "glLinkProgram",
     ];
 
     private static readonly nint[] real = new nint[names.Length];
@@ -63,7 +64,9 @@ public static unsafe class GlCallTimes
             14 => (nint)(delegate* unmanaged<uint, int, uint, void*, void>)&DrawElements,
             15 => (nint)(delegate* unmanaged<uint, int, int, int, void>)&DrawArraysInstanced,
             16 => (nint)(delegate* unmanaged<uint, int, uint, void*, int, void>)&DrawElementsInstanced,
-            _ => (nint)(delegate* unmanaged<uint, void>)&Clear,
+            17 => (nint)(delegate* unmanaged<uint, void>)&Clear,
+            18 => (nint)(delegate* unmanaged<uint, void>)&CompileShader,
+            _ => (nint)(delegate* unmanaged<uint, void>)&LinkProgram,
         };
     }
 
@@ -242,5 +245,21 @@ public static unsafe class GlCallTimes
         var t = Stopwatch.GetTimestamp();
         ((delegate* unmanaged<uint, void>)real[17])(a);
         Add(17, t);
+    }
+
+    [UnmanagedCallersOnly]
+    private static void CompileShader(uint a)
+    {
+        var t = Stopwatch.GetTimestamp();
+        ((delegate* unmanaged<uint, void>)real[18])(a);
+        Add(18, t);
+    }
+
+    [UnmanagedCallersOnly]
+    private static void LinkProgram(uint a)
+    {
+        var t = Stopwatch.GetTimestamp();
+        ((delegate* unmanaged<uint, void>)real[19])(a);
+        Add(19, t);
     }
 }

@@ -53,6 +53,12 @@ internal static class WallClock
     /// <summary>Times one frame, and keeps where the window's present spent its part of it.</summary>
     public static FrameTime TimeFrame(Journey journey)
     {
+        var runtime = GlCallTimes.IsOn ? RuntimeWork.Now() : default;
+        if (GlCallTimes.IsOn)
+        {
+            PhaseEnds.Watch();
+        }
+
         var time = FrameTimer.Time(FrameLoop.Step);
         if (journey.Game.Window is { } window)
         {
@@ -60,12 +66,48 @@ internal static class WallClock
             if (GlCallTimes.IsOn)
             {
                 var made = PictureSurface.Made ??= [];
-                calls.Add([.. GlCallTimes.LastFrame, .. made.GroupBy(m => m.Maker).Select(g => ("made-" + g.Key, g.Count(), 0.0, (long)g.Sum(m => m.Pixels)))]);
+                calls.Add([.. GlCallTimes.LastFrame, .. made.GroupBy(m => m.Maker).Select(g => ("made-" + g.Key, g.Count(), 0.0, (long)g.Sum(m => m.Pixels))),
+                    .. RuntimeWork.Now().Since(runtime)]);
                 made.Clear();
             }
         }
 
         return time;
+    }
+
+    /// <summary>
+    /// What the runtime did on the game's thread in a frame, for the frame log: methods compiled there and the time it took, garbage
+    /// collections of each generation and the pause, and the bytes that the thread allocated; then the methods compiled in the process
+    /// so far and the moment the frame began (the monotonic clock's nanoseconds), to find the frame in the runtime's list of what it
+    /// compiled and in a profile taken on that clock; and each phase of the frame on the wall and on the thread's core.
+    /// </summary>
+    private readonly record struct RuntimeWork(long Compiled, TimeSpan Compiling, int Young, int Middle, int Old, TimeSpan Paused, long Allocated, long Began)
+    {
+        public static RuntimeWork Now() => new(System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true),
+            System.Runtime.JitInfo.GetCompilationTime(currentThread: true), GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2),
+            GC.GetTotalPauseDuration(), GC.GetAllocatedBytesForCurrentThread(), System.Diagnostics.Stopwatch.GetTimestamp());
+
+        public IEnumerable<(string, int, double, long)> Since(RuntimeWork before)
+        {
+            if (Compiled > before.Compiled)
+            {
+                yield return ("compiled", (int)(Compiled - before.Compiled), (Compiling - before.Compiling).TotalMilliseconds, 0);
+            }
+
+            if (Young > before.Young)
+            {
+                yield return ($"collected-gen{(Old > before.Old ? 2 : Middle > before.Middle ? 1 : 0)}", Young - before.Young,
+                    (Paused - before.Paused).TotalMilliseconds, 0);
+            }
+
+            yield return ("allocated", 1, 0, Allocated - before.Allocated);
+            yield return ("compiled-so-far", 1, 0, System.Runtime.JitInfo.GetCompiledMethodCount());
+            yield return ("began-at", 1, 0, Began);
+            foreach (var (phase, wall, cpu) in PhaseEnds.Since(before.Began))
+            {
+                yield return ($"to-{phase}", 1, wall, (long)(cpu * 1000));
+            }
+        }
     }
 
     /// <summary>Set to a file to which each timed line adds every frame: its times, the present's steps and what it asked of GL.</summary>
@@ -138,5 +180,39 @@ internal static class WallClock
         presents.Clear();
         (bench ?? new Bench()).Print($"wall-clock frames, {what} (99%)", slow.Wall, detail, !(share <= mostLate),
             $"{1 - mostLate:0.0%} within {FrameBudget} ms");
+    }
+
+    /// <summary>For the frame log: when each phase of the frame ended, on the wall and on the game thread's core.</summary>
+    private static class PhaseEnds
+    {
+        private static readonly List<(FramePhase Phase, long At, double Cpu)> ends = [];
+        private static double startCpu;
+        private static bool watching;
+
+        public static void Watch()
+        {
+            if (!watching)
+            {
+                watching = true;
+                foreach (var phase in Enum.GetValues<FramePhase>())
+                {
+                    FrameLoop.Add(phase, () => ends.Add((phase, System.Diagnostics.Stopwatch.GetTimestamp(), FrameTimer.ThreadMilliseconds())));
+                }
+            }
+
+            ends.Clear();
+            startCpu = FrameTimer.ThreadMilliseconds();
+        }
+
+        /// <summary>Each phase's time since the one before ended (the first since the frame began): on the wall, then on the core in microseconds.</summary>
+        public static IEnumerable<(FramePhase, double, double)> Since(long began)
+        {
+            var (at, cpu) = (began, startCpu);
+            foreach (var end in ends)
+            {
+                yield return (end.Phase, (end.At - at) * 1000.0 / System.Diagnostics.Stopwatch.Frequency, end.Cpu - cpu);
+                (at, cpu) = (end.At, end.Cpu);
+            }
+        }
     }
 }
