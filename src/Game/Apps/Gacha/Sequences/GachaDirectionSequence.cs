@@ -29,6 +29,12 @@ public sealed partial class GachaDirectionSequence : SequenceBase<SceneGacha>
     /// <summary>How many of the first cut-ins have their pictures put on the graphics card ahead.</summary>
     private const int PreparedCutins = 2;
 
+    /// <summary>The pixels of a picture of the board that the pool unpacks before it goes onto the graphics card.</summary>
+    private const int LargePicture = 256 * 256;
+
+    /// <summary>The frames of the book after which the board's large pictures begin to be unpacked.</summary>
+    private const int BoardAfter = 8;
+
     private DirectionData[] directionData = [];
     private string directionTexts = "";
     private PromotionController.VillaBoardPromotion villaBoardPromotion = PromotionController.VillaBoardPromotion.None;
@@ -66,9 +72,17 @@ public sealed partial class GachaDirectionSequence : SequenceBase<SceneGacha>
 
         // The result letters' pictures, and the marks of rarity and sin that the cut-ins show, go onto the graphics card while the
         // board spells, one a frame: drawn first as the letters open or a cut-in comes in, each would be an upload, and its smaller
-        // copies made, in their animation.
-        var ahead = GachaLoader.ResultLetterTextures(directionTexts, directionData).Concat(CutinMarks(direction?.response?.lot));
-        GachaCoroutineManager.StartRoutineByInstance(PrepareAhead([.. ahead.Distinct()]));
+        // copies made, in their animation. They are looked up a frame later, as the book begins to burn.
+        var (texts, data) = (directionTexts, directionData);
+        GachaCoroutineManager.StartRoutineByInstance(PrepareAhead(
+            () => GachaLoader.ResultLetterTextures(texts, data).Concat(CutinMarks(direction?.response?.lot))));
+
+        // So does the board, which shows once the book has burnt: its small pictures beside the letters', and its wood, a picture
+        // whose unpacking alone held that frame up, unpacked by the pool once the book's first frames, which put the rays there, are
+        // past.
+        var board = GraphicsDevice.PicturesUnder([view.SceneObject]).ToLookup(picture => picture.Width * picture.Height >= LargePicture);
+        GachaCoroutineManager.StartRoutineByInstance(PrepareAhead(() => board[false]));
+        GachaCoroutineManager.StartRoutineByInstance(PrepareBoardAhead(board[true]));
 
         // So do the rays of the cut-ins' sky, a picture whose unpacking alone would hold a frame up; they are only ever drawn larger.
         foreach (var rays in GraphicsDevice.PicturesUnder(scene.CardCutinView?.bgRarityObjs ?? []))
@@ -170,14 +184,29 @@ public sealed partial class GachaDirectionSequence : SequenceBase<SceneGacha>
             })
             .Select(sprite => sprite?.Texture).OfType<Texture>();
 
-    private static IEnumerator PrepareAhead(IReadOnlyList<Texture> textures)
+    private static IEnumerator PrepareAhead(Func<IEnumerable<Texture>> textures)
     {
-        foreach (var texture in textures)
+        yield return null;
+        foreach (var texture in textures().Distinct().ToList())
         {
-            yield return null;
             GraphicsDevice.PrepareForDrawing([], [texture], wait: false);
+            yield return null;
         }
     }
+
+    private static IEnumerator PrepareBoardAhead(IEnumerable<Texture> pictures)
+    {
+        for (var frame = 0; frame < BoardAfter; frame++)
+        {
+            yield return null;
+        }
+
+        foreach (var picture in pictures)
+        {
+            yield return GraphicsDevice.PrepareUnpacked(picture);
+        }
+    }
+
 
     private static IEnumerator PreloadCutins(GachaResult.Lot[]? lots)
     {
