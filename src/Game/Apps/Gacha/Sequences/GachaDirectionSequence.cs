@@ -59,15 +59,40 @@ public sealed partial class GachaDirectionSequence : SequenceBase<SceneGacha>
         scene.Header?.SetEnableButtons(false);
         BackButtonManager.BackStop = true;
         Sound.Manager.PlayBGM(BGM, BgmFadeType.CutInOut, 0, true);
-        yield return new WaitWhile(() => Sound.Manager.IsBgmLoading);
 
+        // What the board spells and how each prize glows are worked out one step a frame while the music loads, in the order in
+        // which they draw their chances: all in the frame that begins the book, they held it up.
         var direction = Direction;
+        var preparing = new Queue<Action>();
+        if (direction?.response is { } answer)
+        {
+            preparing.Enqueue(() => directionData = [.. (answer.lot ?? []).Select(lot => new DirectionData(lot))]);
+            preparing.Enqueue(() =>
+            {
+                directionTexts = TextGenerator.Generate(directionData.Length);
+                villaBoardPromotion = BoardPromotion(directionData);
+            });
+        }
+
+        yield return null;
+        while (preparing.TryDequeue(out var step))
+        {
+            step();
+            if (preparing.Count > 0 && Sound.Manager.IsBgmLoading)
+            {
+                yield return null;
+            }
+        }
+
+        if (Sound.Manager.IsBgmLoading)
+        {
+            yield return new WaitWhile(() => Sound.Manager.IsBgmLoading);
+        }
+
         view.Init(direction?.isVirtual ?? false);
         if (direction?.response is { } response)
         {
             scene.ResultTop?.Init(response, direction.gachaId);
-            directionData = [.. (response.lot ?? []).Select(lot => new DirectionData(lot))];
-            directionTexts = TextGenerator.Generate(directionData.Length);
         }
 
         // The result letters' pictures, and the marks of rarity and sin that the cut-ins show, go onto the graphics card while the
@@ -92,12 +117,6 @@ public sealed partial class GachaDirectionSequence : SequenceBase<SceneGacha>
 
         // The cut-ins' pictures load while the board spells, so that the cut-ins begin without a wait.
         GachaCoroutineManager.StartRoutineByInstance(PreloadCutins(direction?.response?.lot));
-
-        villaBoardPromotion = directionData.Any(data => data.PrevRarityEffectType == DirectionData.RareEffectType.SSR)
-            ? PromotionController.GetVillaBoardPromotionContainSSR()
-            : directionData.Any(data => data.PrevRarityEffectType == DirectionData.RareEffectType.SR)
-                ? PromotionController.GetVillaBoardPromotionContainSR()
-                : PromotionController.VillaBoardPromotion.None;
 
         top.StartSkip(() =>
         {
@@ -171,6 +190,14 @@ public sealed partial class GachaDirectionSequence : SequenceBase<SceneGacha>
     }
 
     public void PlayWordResultSE() => SePlayer.PlaySE(SeId.GachaWordResult);
+
+    /// <summary>How the board opens: a draw first shown with an SSR or an SR glow may light the skull's eyes and the planchette.</summary>
+    private static PromotionController.VillaBoardPromotion BoardPromotion(DirectionData[] data) =>
+        data.Any(entry => entry.PrevRarityEffectType == DirectionData.RareEffectType.SSR)
+            ? PromotionController.GetVillaBoardPromotionContainSSR()
+            : data.Any(entry => entry.PrevRarityEffectType == DirectionData.RareEffectType.SR)
+                ? PromotionController.GetVillaBoardPromotionContainSR()
+                : PromotionController.VillaBoardPromotion.None;
 
     /// <summary>The pictures of the rarity and sin marks that the cut-ins of a draw's cards show.</summary>
     private static IEnumerable<Texture> CutinMarks(GachaResult.Lot[]? lots) =>
