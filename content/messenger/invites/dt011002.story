@@ -20,8 +20,8 @@ choose
         set tor_rehearse
         bond rowan 20
         Rowan center happy: Up here? Now? | ...Yes. All right. You be the wisps. // ここで？今？| ……うん、いいよ。きみが鬼火の役ね。
-        > He runs the scene to the heather and the stars, and this time the line comes. // 彼はヒースと星に向かって場面を演じ、今度は台詞が出てきた。
+        > He runs the scene to the heather and the stars, and this time the line comes. // ヒースと星を客席に見立ててその場面を演じると、今度は台詞がすらすらと出てきた。
 
 Rowan center tender: The wisps never mind when I dry. I think that's why I come up here. // 鬼火は、僕が台詞を飛ばしても気にしないんだ。だからここに来るのかもしれない。
-Rowan center smile: You don't seem to mind either. | Come on. If we're back before the bell, Barnaby saves us the crusts. // きみも、気にしてないみたいだね。| 帰ろう。鐘が鳴る前に戻れば、バーナビーがパイの耳を取っておいてくれる。
+Rowan center smile: You don't seem to mind either. | Come on. If we're back before the bell, Barnaby saves us the crusts. // きみも、気にしてないみたいだね。| 帰ろう。鐘が鳴る前に戻れば、バーナビーがパイの端っこを取っておいてくれる。
 > On the way down he hums the tune of the second act, and does not miss a note. // 帰り道、彼は二幕の旋律を口ずさみ、一音も外さなかった。

@@ -3,7 +3,7 @@ bg moor_day fade=1
 play_bgm bgm008_01
 show_title "The Tune on the Moor // 荒野の歌"
 > Hollis has been seen awake before noon. The troupe is so alarmed that you are sent after him. // ホリスが昼前に起きていた。一座は大騒ぎになり、あなたが後を追うことになった。
-Tamsin right eager: I'm coming too! I've brought sandwiches and a small rocket! // あたしも行く！ サンドイッチと小型ロケット持ってきた！
+Tamsin right eager: I'm coming too! I've brought sandwiches and a small rocket! // あたしも行く！ サンドイッチとロケット花火持ってきた！
 Hollis left normal: The green one hums. Different from the rest. It comes from the stones. // 緑のやつは鼻歌を歌う。他のとは違う。石のほうから聞こえる。
 > The ring of stones is an hour's walk. From close by, they are not a ring at all. // 環状列石までは歩いて一時間。近くで見ると、それは環ではなかった。
 Tamsin right surprised: Two uprights and one across. That's a proscenium. Somebody's built a THEATRE. // 柱が二本に横木が一本。これ、額縁舞台じゃん。誰かが劇場を建てたんだ。
@@ -31,5 +31,5 @@ play_bgm bgm008_02
 > It was two in the afternoon a moment ago. The fog has brought the evening with it. // さっきまで午後二時だった。霧が夜を連れてきたのだ。
 Tamsin right worried: Hollis? The pebbles have all got someone sitting on them. // ホリス？ 小石に全部、誰か座ってるんだけど。
 Hollis left serious: We're standing on their stage. They think we're the show. // 俺たちはあいつらの舞台に立ってる。出し物だと思われてるな。
-Tamsin right bold: One fiddle, one rocket and no rehearsal. // フィドル一挺、ロケット一本、稽古なし。
+Tamsin right bold: One fiddle, one rocket and no rehearsal. // フィドル一挺、ロケット花火一本、稽古なし。
 Hollis left bold: Had worse. Count us in, {name}. // もっとひどい日もあった。カウントを頼む、{name}。
