@@ -18,13 +18,13 @@ sns_voice_msg mei VO003_chat031001_01
 choose
     * Thank you, Mei. // ありがとう、メイ。
         Mei: You are welcome. I have also corrected your spelling of "lantern".
-            // どういたしまして。「ランタン」の綴りも直しておきました。
+            // どういたしまして。「ランタン」の表記も直しておきました。
     * [30 gems] Send her plum sweets. // 梅のお菓子を贈る。
         Mei: ... | These are my favourite. How did you know. | Do not answer that. Thank you.
             // ……| これ、好物です。どうして分かったんですか。| 答えなくていいです。ありがとうございます。
     * I didn't skip it. // 飛ばしてないよ。
         Mei: You did. Page nine is dog-eared now. I do not forgive dog-ears easily.
-            // 飛ばしました。九ページの角が折れています。折れ角は簡単には許しません。
+            // 飛ばしました。九ページの角が折れています。ページの角を折る人を、わたしは簡単には許しません。
 
 sns_separator
 Mei: Noted. | Goodnight, stage manager.

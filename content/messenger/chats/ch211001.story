@@ -8,7 +8,7 @@ sns_start "Caspian's Phone // キャスピアンの電話" right=caspian
 Isolde: Caspian. | The takings. Tonight, not tomorrow.
     // キャスピアン。| 売上を。明日ではなく、今夜に。
 Caspian: Pick a number between one and ten, darling.
-    // 一から十までの数をひとつ選んでくれないか、ダーリン。
+    // 一から十まで、好きな数をひとつ選んでごらん。
 Isolde: Seven. Now the takings.
     // 七。さあ、売上を。
 Caspian: Seven! Exactly the number of coins in the box. What a coincidence.
@@ -16,5 +16,5 @@ Caspian: Seven! Exactly the number of coins in the box. What a coincidence.
 Isolde: Again. And this time, mean it.
     // もう一度。今度は本気で。
 Caspian: Goodnight, darling.
-    // おやすみ、ダーリン。
+    // おやすみ、愛しのイゾルデ。
 sns_end
