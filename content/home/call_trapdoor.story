@@ -13,8 +13,8 @@ choose
             // 静かなほうで頼むよ。もう一本の音は、メイに覚えられてる。
     * Are you alone down there? // そこ、ひとりなの？
         Rowan: I thought so. But somebody small and blue is holding the light for me.
-            // そのつもりだった。でも、小さくて青い誰かが灯りを持っててくれてる。
+            // そう思ってたんだけど。小さくて青い誰かが、灯りを持っててくれてるんだ。
 
 Rowan: I'll run my lines until you come. It's the best audience I've had all week.
-    // 来るまで台詞をさらってるよ。今週いちばんのお客さんだ。
+    // 来るまで台詞をさらってるよ。今週いちばんのお客さんがいるからね。
 phone_end

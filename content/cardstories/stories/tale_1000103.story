@@ -2,5 +2,5 @@ story 1000103
 
 bg moor_night fade=1
 > After the show, Rowan carries a lamp out past the last house of the town. // 終演後、ローワンはランプを手に、町の最後の家の先まで歩いていく。
-Rowan: The wisps on the moor have no lamp of their own. So I bring one. Every season, once. // 荒野の灯火には、自分のランプがない。だから持ってくるんだ。季節にいちど。
+Rowan: The wisps on the moor have no lamp of their own. So I bring one. Every season, once. // 荒野の鬼火には、自分のランプがない。だから持ってくるんだ。季節ごとに一度ね。
 Rowan smile: They never thank me. But the fog lifts a little on the way back. // お礼を言われたことはない。でも帰り道、霧が少しだけ晴れるんだ。

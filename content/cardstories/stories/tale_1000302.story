@@ -2,5 +2,5 @@ story 1000302
 
 bg wings_day fade=1
 Mei worried: Page fourteen is gone. Torn out, cleanly, with a ruler. // 十四ページがありません。定規できれいに破り取られています。
-Mei: Whoever did it knew what they were doing. It's the page where the villain wins. // やった人はわかっていたんです。悪役が勝つページですから。
+Mei: Whoever did it knew what they were doing. It's the page where the villain wins. // やった人は、狙ってやったんです。悪役が勝つページですから。
 Mei serious: I shall write it out again from memory. And then I shall find them. // 記憶から書き直します。それから、犯人を見つけます。

@@ -25,7 +25,7 @@ choose
         Tamsin right crying: That's the start of it. That's the START of it. Nobody look at me. // 出だしだ。これ、出だしだよ。…こっち見んな。
 
 Barnaby left normal: Here's what we do. Whatever matters, you tell it to the table. Then there's thirteen copies. // うちのやり方はこうだ。大事なことは食卓で話す。そうすりゃ写しが十三部できる。
-Tamsin right happy: I know Odile's first kiss and Hollis's bank number! // あたし、オディールの初恋もホリスの口座番号も知ってるよ！
+Tamsin right happy: I know Odile's first kiss and Hollis's bank number! // あたし、オディールのファーストキスの相手も、ホリスの口座番号も知ってるよ！
 Barnaby left worried: That second one was an accident. Go on, {name}. Your turn. // 二つ目は事故だったんだがな。さあ、{name}。あんたの番だ。
 > So you tell them about the street, and the door, and the pear tree that never gave a pear. // だからあなたは話した。あの通りのこと、扉のこと、一度も実をつけなかった梨の木のこと。
 Barnaby left tender: Pear tree. No pears. Got it. That's safe now. // 梨の木。実はならない。よし、預かったぞ。
