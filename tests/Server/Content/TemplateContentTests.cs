@@ -100,7 +100,7 @@ public sealed class TemplateContentTests
     [Theory]
     [InlineData("builtin/Event/Rank/Rank_1.png", false, 40, 16, 72, 96, 30)]
     [InlineData("builtin/Phone/FriendRank_1.png", false, 56, 52, 88, 96, 22)]
-    [InlineData("served/General_img/EventRule/EventRule_Wisps_01_English.png", true, 180, 320, 240, 380, 26)]
+    [InlineData("served/General_img/EventRule/EventRule_Wisps_01_English.png", true, 355, 32, 385, 70, 21)]
     public void ANumberInAPictureStandsAsTallAsACapital(string picture, bool gold, int left, int top, int right, int bottom, int least)
     {
         ContentBuild.Run();
