@@ -72,9 +72,35 @@ internal static class LookPrint
 
     /// <summary>
     /// The fold of a type's fields: compiled where the runtime makes code, and otherwise read field by field, which costs a fraction of
-    /// what interpreting the compiled form would. Both give the same print.
+    /// what interpreting the compiled form would. Both give the same print. Compiling one takes the runtime's compiler a millisecond
+    /// or more, which held up the frame that first painted a component of a new kind (a cut-in's first frame, say), so it is compiled
+    /// on a thread of the pool, and the fields are read one by one until it is ready: the objects that took the fold meanwhile then
+    /// go through to the compiled one, and those that take it later have that one itself.
     /// </summary>
-    private static Func<EngineObject, int, ulong> Build(Type type) => RuntimeFeature.IsDynamicCodeCompiled ? Compiled(type) : Read(type);
+    private static Func<EngineObject, int, ulong> Build(Type type)
+    {
+        if (!RuntimeFeature.IsDynamicCodeCompiled)
+        {
+            return Read(type);
+        }
+
+        var meanwhile = new Meanwhile(Read(type));
+        Task.Run(() => folders[type] = meanwhile.Compiled = Compiled(type));
+        return meanwhile.Fold;
+    }
+
+    /// <summary>A fold that reads the fields one by one until the compiled fold is ready, and then goes through to it.</summary>
+    private sealed class Meanwhile(Func<EngineObject, int, ulong> read)
+    {
+        private volatile Func<EngineObject, int, ulong>? compiled;
+
+        public Func<EngineObject, int, ulong>? Compiled
+        {
+            set => compiled = value;
+        }
+
+        public ulong Fold(EngineObject target, int depth) => (compiled ?? read)(target, depth);
+    }
 
     /// <summary>The fold of a type's fields, reading each through reflection: for a runtime that makes no code.</summary>
     internal static Func<EngineObject, int, ulong> Read(Type type)
