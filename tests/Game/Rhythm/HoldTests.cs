@@ -55,6 +55,24 @@ public sealed class HoldTests : EngineTest
         Assert.Equal([(ResultType.LongHitEnd, TimingType.Miss)], Verdicts());
     }
 
+    [Theory]
+    [InlineData(1 / 3f, TimingType.Perfect)]
+    [InlineData(1 / 60f, TimingType.Miss)]
+    public void ALetGoAtTheTailDuringALongFrameIsJudgedWhenItWasMade(float frame, TimingType expected)
+    {
+        // Held to a quarter of a second before the tail; then a frame of that length, in which the key came up.
+        var hold = Pressed();
+        for (var frameNo = 1; frameNo <= HoldFrames - 15; frameNo++)
+        {
+            hold.UpdateTime(Frame);
+            hold.OnBeat(new TapStatus(NotesLaneType.Bottom, TapStatusType.LongTap));
+        }
+
+        var release = hold.OnBeatWithin(new TapStatus(NotesLaneType.Bottom, TapStatusType.LongTapEnd), frame);
+
+        Assert.Equal((ResultType.LongHitEnd, expected), (release.resultType, release.timing));
+    }
+
     [Fact]
     public void AHoldThatIsNeverPressedPassesBothHeadsAndNeverCountsAsHeld()
     {

@@ -31,6 +31,33 @@ public sealed class NoteTests : EngineTest
     public void WindowsNarrowWithSpeed(float speed, float lateness, TimingType expected) =>
         Assert.Equal(expected, Launch<NotesObject>(lateness, speed).GetCurrentTiming());
 
+    // Presses come in before the clock moves on. After a long frame, one made in time must not be judged at the frame's start.
+    [Theory]
+    [InlineData(-0.25f, 1 / 3f, TimingType.Perfect)]
+    [InlineData(-0.25f, 0.11f, TimingType.Nice)]
+    [InlineData(-0.25f, 1 / 60f, TimingType.None)]
+    [InlineData(-0.01f, 1 / 3f, TimingType.Perfect)]
+    [InlineData(0.1f, 1 / 3f, TimingType.Great)]
+    public void APressIsJudgedAtTheMomentOfItsFrameNearestTheNote(float lateness, float frame, TimingType expected)
+    {
+        var note = Launch<NotesObject>(lateness);
+        var result = note.OnBeatWithin(new TapStatus(NotesLaneType.Top, TapStatusType.Tap), frame);
+
+        Assert.Equal(expected, result.timing);
+    }
+
+    [Fact]
+    public void ANotePressedInTimeDuringALongFrameIsHitAndNeverPassesAsAMiss()
+    {
+        var note = Launch<NotesObject>(-0.25f);
+        var result = note.OnBeatWithin(new TapStatus(NotesLaneType.Top, TapStatusType.Tap), 1 / 3f);
+        note.UpdateTime(1 / 3f);
+        note.UpdateTime(1 / 3f);
+
+        Assert.Equal((ResultType.Hit, TimingType.Perfect), (result.resultType, result.timing));
+        Assert.Empty(reports);
+    }
+
     [Fact]
     public void AnUntouchedNoteReportsItsPassOnce()
     {

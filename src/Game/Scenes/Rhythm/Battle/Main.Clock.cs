@@ -13,6 +13,7 @@ public sealed partial class Main
     private int playBgmID;
     private string playBgmName = "";
     private Playback m_bgmPlayInfo;
+    private double clockMovedAt = double.NaN;
 
     /// <summary>The game clock: seconds since the music's start, negative during the lead-in.</summary>
     public float elapsedTime { get; private set; }
@@ -51,12 +52,22 @@ public sealed partial class Main
         scoreGauge.NowPlayTime = elapsedTime;
     }
 
+    /// <summary>
+    /// How far the game clock has yet to move in this frame. Presses come in before the clock moves on, so a press handled now was
+    /// made in that span: the whole of a long frame, nothing once the clock has moved.
+    /// </summary>
+    private float ClockStillToGo => isPause || clockMovedAt == Time.NowPrecise ? 0
+        : m_bgmPlayInfo.Status == PlaybackStatus.Playing ? Math.Clamp(MusicTime - elapsedTime, 0, Time.Delta)
+        : Time.Delta;
+
     private void UpdateMusicClock()
     {
         if (isPause)
         {
             return;
         }
+
+        clockMovedAt = Time.NowPrecise;
 
         switch (m_bgmPlayInfo.Status)
         {

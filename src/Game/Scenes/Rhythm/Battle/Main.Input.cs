@@ -32,7 +32,7 @@ public sealed partial class Main
     {
         if (currentState == State.GameMain && !isPause && !(Option.isPlayTutorial && IsPlayingTutorialAuto))
         {
-            notesManager.CheckHitNotes(new TapStatus(targetLane, tapStatus));
+            notesManager.CheckHitNotes(new TapStatus(targetLane, tapStatus), ClockStillToGo);
         }
     }
 
@@ -76,7 +76,7 @@ public sealed partial class Main
     // window at a time, so its press on a joined note in reach stands for both lanes.
     private void PressLane(ButtonExtention button, NotesLaneType lane)
     {
-        var isJoined = button is BeatButton { IsLastPressByMouse: true } && notesManager.IsJoinedNoteInReach(lane);
+        var isJoined = button is BeatButton { IsLastPressByMouse: true } && notesManager.IsJoinedNoteInReach(lane, ClockStillToGo);
         UpdateNotesHit(lane, TapStatusType.Tap);
         if (isJoined)
         {

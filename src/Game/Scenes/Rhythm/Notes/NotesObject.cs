@@ -25,6 +25,9 @@ public partial class NotesObject : Behaviour
     /// <summary>Seconds since the note set out.</summary>
     protected float timer;
 
+    // The span of play time in which the press being judged was made; nothing outside a press.
+    private static float pressSpan;
+
     [Bound] private ParticleSystem?[] particles = [];
     [Bound] private Behaviour[] pausedControlObjects = [];
 
@@ -94,6 +97,28 @@ public partial class NotesObject : Behaviour
         }
 
         return result;
+    }
+
+    /// <summary>
+    /// Judges a press that reached the game in a frame whose clock has yet to move on by that many seconds. The press was made
+    /// somewhere in that span, not at its start, which the notes' clock still shows: after a long frame, a press made in time would
+    /// otherwise be judged as early as the frame is long, and the note would then pass as a miss.
+    /// </summary>
+    public OnBeatNotesResult OnBeatWithin(TapStatus status, float seconds) => WithinPress(seconds, () => OnBeat(status));
+
+    /// <summary>Runs a question about a press's timing as if the press were made at the moment in that span nearest to each note.</summary>
+    public static T WithinPress<T>(float seconds, Func<T> judge)
+    {
+        var outer = pressSpan;
+        pressSpan = MathF.Max(seconds, 0);
+        try
+        {
+            return judge();
+        }
+        finally
+        {
+            pressSpan = outer;
+        }
     }
 
     public virtual IEnumerator BreakPerformanceAsync()
@@ -199,6 +224,8 @@ public partial class NotesObject : Behaviour
     /// <summary>The narrowest window, scaled, that holds the time still to go; a miss once the last one has closed.</summary>
     protected static TimingType Judge(float secondsToGo, float windowScale)
     {
+        // A press made during the span is judged at the moment of it nearest to the note's time.
+        secondsToGo -= Math.Clamp(secondsToGo, 0, pressSpan);
         var distance = MathF.Abs(secondsToGo);
         var (timing, narrowest) = (TimingType.None, float.MaxValue);
         for (var i = 0; i < TimingRanges.Count; i++)

@@ -90,12 +90,13 @@ public sealed partial class NotesManager : Behaviour
     /// <summary>The play time at which the first note must set out.</summary>
     public float GetFirstTimeNotes() => notesList.Select(note => note.notesData!.time - note.MoveRequiredTime).DefaultIfEmpty().Min();
 
-    public void CheckHitNotes(TapStatus status)
+    /// <param name="frameSeconds">How far the clock has yet to move in this frame: the press was made somewhere in that span.</param>
+    public void CheckHitNotes(TapStatus status, float frameSeconds = 0)
     {
         // A hold keeps the reports of its lane, although the next note may by now be nearer than the hold's start.
         var held = status.type is TapStatusType.LongTap or TapStatusType.LongTapEnd ? GetHeldNotes(status.targetLane) : null;
         var note = held ?? GetMostRecentNotes(status.targetLane);
-        var result = note?.OnBeat(status) ?? new OnBeatNotesResult { tapStatus = status };
+        var result = note?.OnBeatWithin(status, frameSeconds) ?? new OnBeatNotesResult { tapStatus = status };
         onBeatAction?.Invoke(result);
     }
 
@@ -121,7 +122,8 @@ public sealed partial class NotesManager : Behaviour
     }
 
     /// <summary>Whether the note that a tap of this lane would reach is a joined one, near enough to its mark to be judged.</summary>
-    public bool IsJoinedNoteInReach(NotesLaneType lane) => GetMostRecentNotes(lane) is MultiTapNotes note && note.GetCurrentTiming() != TimingType.None;
+    public bool IsJoinedNoteInReach(NotesLaneType lane, float frameSeconds = 0) => GetMostRecentNotes(lane) is MultiTapNotes note
+        && NotesObject.WithinPress(frameSeconds, note.GetCurrentTiming) != TimingType.None;
 
     public void SetAutoPerformanceFlg(bool flag)
     {
