@@ -46,6 +46,13 @@ internal sealed class ChartPlayer(Hands hands, IReadOnlyList<NotesData> notes, f
         }
     }
 
+    /// <summary>Keeps holding what another player of the same song still holds, and lets it go when it is due.</summary>
+    public void TakeOver(ChartPlayer other)
+    {
+        held.AddRange(other.held);
+        other.held.Clear();
+    }
+
     public void LetGo()
     {
         held.ForEach(stroke => Up(stroke.Key));
