@@ -19,13 +19,19 @@ public static unsafe class GlCallTimes
         "glTexImage2D", "glTexSubImage2D", "glCopyTexSubImage2D", "glBlitFramebuffer", "glReadPixels", "glBindFramebuffer",
         "glGenerateMipmap", "glBufferData", "glBufferSubData", "glMapBufferRange", "glFlush", "glFinish", "glClientWaitSync",
         "glDrawArrays", "glDrawElements", "glDrawArraysInstanced", "glDrawElementsInstanced", "glClear", "glCompileShader",
-        "glLinkProgram",
+        "glLinkProgram", "glDrawElementsInstancedBaseVertexBaseInstance", "glDrawArraysInstancedBaseInstance",
     ];
 
+    private const uint GlFramebuffer = 0x8D40;
+    private const uint GlDrawFramebuffer = 0x8CA9;
+
+    // Each call is counted twice over: while the window's framebuffer is bound, and, under its name with "@texture", while a
+    // texture's is, so that a draw into a camera's texture is told from one on the window.
     private static readonly nint[] real = new nint[names.Length];
-    private static readonly int[] counts = new int[names.Length];
-    private static readonly long[] ticks = new long[names.Length];
-    private static readonly long[] pixels = new long[names.Length];
+    private static readonly int[] counts = new int[names.Length * 2];
+    private static readonly long[] ticks = new long[names.Length * 2];
+    private static readonly long[] pixels = new long[names.Length * 2];
+    private static uint drawingInto;
 
     public static bool IsOn { get; } = Environment.GetEnvironmentVariable(Variable) != null;
 
@@ -66,7 +72,9 @@ public static unsafe class GlCallTimes
             16 => (nint)(delegate* unmanaged<uint, int, uint, void*, int, void>)&DrawElementsInstanced,
             17 => (nint)(delegate* unmanaged<uint, void>)&Clear,
             18 => (nint)(delegate* unmanaged<uint, void>)&CompileShader,
-            _ => (nint)(delegate* unmanaged<uint, void>)&LinkProgram,
+            19 => (nint)(delegate* unmanaged<uint, void>)&LinkProgram,
+            20 => (nint)(delegate* unmanaged<uint, int, uint, void*, int, int, uint, void>)&DrawElementsInstancedBaseVertexBaseInstance,
+            _ => (nint)(delegate* unmanaged<uint, int, int, int, uint, void>)&DrawArraysInstancedBaseInstance,
         };
     }
 
@@ -79,11 +87,12 @@ public static unsafe class GlCallTimes
         }
 
         var frame = new List<(string, int, double, long)>();
-        for (var i = 0; i < names.Length; i++)
+        for (var i = 0; i < counts.Length; i++)
         {
             if (counts[i] > 0)
             {
-                frame.Add((names[i], counts[i], ticks[i] * 1000.0 / Stopwatch.Frequency, pixels[i]));
+                var name = i < names.Length ? names[i] : names[i - names.Length] + "@texture";
+                frame.Add((name, counts[i], ticks[i] * 1000.0 / Stopwatch.Frequency, pixels[i]));
             }
         }
 
@@ -96,6 +105,7 @@ public static unsafe class GlCallTimes
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static void Add(int index, long started, long moved = 0)
     {
+        index += drawingInto == 0 ? 0 : names.Length;
         pixels[index] += moved;
         counts[index]++;
         ticks[index] += Stopwatch.GetTimestamp() - started;
@@ -147,6 +157,10 @@ public static unsafe class GlCallTimes
         var t = Stopwatch.GetTimestamp();
         ((delegate* unmanaged<uint, uint, void>)real[5])(a, b);
         Add(5, t);
+        if (a is GlFramebuffer or GlDrawFramebuffer)
+        {
+            drawingInto = b;
+        }
     }
 
     [UnmanagedCallersOnly]
@@ -261,5 +275,21 @@ public static unsafe class GlCallTimes
         var t = Stopwatch.GetTimestamp();
         ((delegate* unmanaged<uint, void>)real[19])(a);
         Add(19, t);
+    }
+
+    [UnmanagedCallersOnly]
+    private static void DrawElementsInstancedBaseVertexBaseInstance(uint a, int b, uint c, void* d, int e, int f, uint g)
+    {
+        var t = Stopwatch.GetTimestamp();
+        ((delegate* unmanaged<uint, int, uint, void*, int, int, uint, void>)real[20])(a, b, c, d, e, f, g);
+        Add(20, t, b);
+    }
+
+    [UnmanagedCallersOnly]
+    private static void DrawArraysInstancedBaseInstance(uint a, int b, int c, int d, uint e)
+    {
+        var t = Stopwatch.GetTimestamp();
+        ((delegate* unmanaged<uint, int, int, int, uint, void>)real[21])(a, b, c, d, e);
+        Add(21, t, c);
     }
 }

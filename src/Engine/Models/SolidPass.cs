@@ -63,24 +63,41 @@ public static class SolidPass
     /// <returns>Whether it drew anything.</returns>
     public static bool Draw(Camera camera, in RenderView view)
     {
-        if (camera.Orthographic || !AnyFor(camera))
+        if (Take(camera, view.Area) is not { } laid)
         {
             return false;
+        }
+
+        using var picture = laid.Picture;
+        view.Canvas.DrawImage(picture, laid.Shown, laid.Sampling);
+        return true;
+    }
+
+    /// <summary>
+    /// The picture of the figures that a camera sees in a view of that area, filled ahead or now, with where it lies in the view's
+    /// canvas and how it is laid there at that size, for a caller that lays it down itself, perhaps elsewhere; null when there is
+    /// nothing to lay. The caller disposes the picture.
+    /// </summary>
+    internal static (SKImage Picture, SKRect Shown, SKSamplingOptions Sampling)? Take(Camera camera, SKRect area)
+    {
+        if (camera.Orthographic || !AnyFor(camera))
+        {
+            return null;
         }
 
         var started = System.Diagnostics.Stopwatch.GetTimestamp();
         try
         {
-            var filled = FilledAhead(camera, view.Area);
+            var filled = FilledAhead(camera, area);
             if (filled == null)
             {
-                Filling.Add(filled = Slot(ahead).For(camera, view.Area));
+                Filling.Add(filled = Slot(ahead).For(camera, area));
                 Fill();
             }
 
             try
             {
-                return Lay(filled, view);
+                return Taken(filled, area);
             }
             finally
             {
@@ -254,13 +271,13 @@ public static class SolidPass
         }
     }
 
-    /// <summary>Lays a view's filled picture down in it.</summary>
-    private static bool Lay(View filled, in RenderView view)
+    /// <summary>A view's filled picture, on the card if there is one, and where and how it lies in a view of that area.</summary>
+    private static (SKImage Picture, SKRect Shown, SKSamplingOptions Sampling)? Taken(View filled, SKRect area)
     {
         LastTriangleCount = filled.Painter.TriangleCount;
         if (filled.Picture is not { } picture)
         {
-            return false;
+            return null;
         }
 
         filled.Picture = null;
@@ -280,16 +297,13 @@ public static class SolidPass
             picture.Dispose();
         }
 
-        using var shownPicture = uploaded;
-
         // Filled at a whole multiple of its size and shrunk by the painter, each pixel is the mean of those it covers, which smooths the
         // edges; it lies pixel for pixel on the view unless the view itself starts between pixels.
-        var (area, scale, region) = (view.Area, filled.Scale, filled.Painter.Region);
-        var shown = SKRect.Create(area.Left + (region.Left / (float)scale), area.Top + (region.Top / (float)scale), shownPicture.Width, shownPicture.Height);
+        var (scale, region) = (filled.Scale, filled.Painter.Region);
+        var shown = SKRect.Create(area.Left + (region.Left / (float)scale), area.Top + (region.Top / (float)scale), uploaded.Width, uploaded.Height);
         LastArea = shown;
         var whole = shown.Left == MathF.Floor(shown.Left) && shown.Top == MathF.Floor(shown.Top);
-        view.Canvas.DrawImage(shownPicture, shown, whole ? SKSamplingOptions.Default : new SKSamplingOptions(SKFilterMode.Linear));
-        return true;
+        return (uploaded, shown, whole ? SKSamplingOptions.Default : new SKSamplingOptions(SKFilterMode.Linear));
     }
 
     /// <summary>Lets go of the buffers of a renderer that no longer draws.</summary>

@@ -14,6 +14,7 @@ public static class FrameRenderer
     private static int reader = -1;
     private static int lastReader = int.MaxValue;
     private static List<Camera>? baseCameras = [];
+    private static readonly HashSet<RenderTexture> laying = [];
 
     // The surface of the pass being drawn, and its pixels: it starts black and opaque, and stays so, everything being laid over it.
     private static nint opaqueSurface;
@@ -57,9 +58,10 @@ public static class FrameRenderer
                 SolidPass.FillAhead(cameras);
             }
 
+            BeginLaying(cameras);
             foreach (var camera in cameras)
             {
-                RenderToTexture(camera);
+                RenderToTexture(camera, laying.Contains(camera.TargetTexture!));
             }
 
             (opaqueSurface, opaqueArea) = (surface.Handle, SKRectI.Create(width, height));
@@ -224,23 +226,59 @@ public static class FrameRenderer
         return Keep(SurfaceBlur.Blur(sharp, sharp.Info.Rect, radius * Scale));
     }
 
-    internal static void RenderToTexture(Camera camera)
+    /// <summary>
+    /// On the card, the textures into which every camera of this pass draws figures alone take the figures' pictures as they are,
+    /// uploaded, and whoever shows the texture lays them down: painted into the texture first, they could be read only once the
+    /// driver had drawn all that it was handed before.
+    /// </summary>
+    private static void BeginLaying(List<Camera> cameras)
+    {
+        laying.Clear();
+        if (GraphicsDevice.Context == null)
+        {
+            return;
+        }
+
+        var painted = new HashSet<RenderTexture>();
+        foreach (var camera in cameras)
+        {
+            if (camera.TargetTexture is { } target)
+            {
+                (DrawsFiguresOnly(camera) ? laying : painted).Add(target);
+            }
+        }
+
+        laying.ExceptWith(painted);
+        foreach (var target in laying)
+        {
+            target.BeginLaying();
+        }
+    }
+
+    internal static void RenderToTexture(Camera camera) => RenderToTexture(camera, lays: false);
+
+    /// <param name="lays">Whether the texture takes the figures' pictures as they are, in this pass.</param>
+    private static void RenderToTexture(Camera camera, bool lays)
     {
         if (camera.TargetTexture != null)
         {
             var target = camera.TargetTexture;
             var outer = PaintedSoFar;
             PaintedSoFar = LookPrint.Identity(target);
-            var surface = target.BeginDraw();
-            if (DrawsFiguresOnly(camera))
+            if (lays)
             {
-                DrawFigures(camera, target, surface);
+                LayFigures(camera, target);
+            }
+            else if (DrawsFiguresOnly(camera))
+            {
+                DrawFigures(camera, target, target.BeginDraw());
             }
             else
             {
                 // A full picture: what figures covered before no longer says where anything stands.
                 target.FigureAreas.Clear();
                 var covered = false;
+                var surface = target.BeginDraw();
                 DrawStack(camera, surface, new SKSize(target.Width, target.Height), SKBlendMode.Src, ref covered);
             }
 
@@ -294,6 +332,23 @@ public static class FrameRenderer
                 var drawn = SKRectI.Intersect(SKRectI.Ceiling(SolidPass.LastArea, outwards: true), SKRectI.Ceiling(area, outwards: true));
                 covered = SKRectI.Inflate(drawn, 1, 1);
             }
+        }
+
+        target.FigureAreas[camera] = (camera.Viewport, covered);
+        target.DrawnArea = Union(target);
+    }
+
+    /// <summary>As <see cref="DrawFigures"/>, but the figures' picture is laid into the texture as it is, for its reader to lay down.</summary>
+    private static void LayFigures(Camera camera, RenderTexture target)
+    {
+        var area = AreaOf(camera, new SKSize(target.Width, target.Height));
+        var covered = SKRectI.Empty;
+        if (area.Width >= 1 && area.Height >= 1 && SolidPass.Take(camera, area) is { } laid)
+        {
+            target.Lay(camera, laid.Picture, laid.Shown, area, laid.Sampling);
+            PaintedSoFar = LookPrint.Mix(PaintedSoFar, Passes);
+            var drawn = SKRectI.Intersect(SKRectI.Ceiling(laid.Shown, outwards: true), SKRectI.Ceiling(area, outwards: true));
+            covered = SKRectI.Inflate(drawn, 1, 1);
         }
 
         target.FigureAreas[camera] = (camera.Viewport, covered);

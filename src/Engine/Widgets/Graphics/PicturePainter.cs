@@ -10,14 +10,18 @@ internal static class PicturePainter
 
     public static void Draw(SKCanvas canvas, Texture texture, SKRect source, SKRect bounds, PictureFit fit, Color color)
     {
-        if (texture.Image is not { } image)
+        if (texture.Image is { } image)
         {
-            return;
+            Draw(canvas, image, texture.Sampling, source, bounds, fit, color);
         }
+    }
 
+    /// <summary>As the texture's picture, already read.</summary>
+    public static void Draw(SKCanvas canvas, SKImage image, SKSamplingOptions sampling, SKRect source, SKRect bounds, PictureFit fit, Color color)
+    {
         var target = fit == PictureFit.Contain ? bounds.AspectFit(source.Size) : bounds;
         var part = fit == PictureFit.Cover ? source.AspectFit(bounds.Size) : source;
-        canvas.DrawImage(image, part, target, texture.Sampling, paint.Tinted(color));
+        canvas.DrawImage(image, part, target, sampling, paint.Tinted(color));
     }
 
     /// <summary>Maps a source area that may lie beyond the texture, or run backward, onto the rectangle.</summary>

@@ -22,7 +22,7 @@ public class RawImage : Graphic
     protected internal override bool ChangesByItself => Texture is { ChangesByItself: true };
 
     // A picture that fills the rectangle, square-cornered, from a window inside it, of pixels that hold no transparency.
-    protected internal override bool PaintsOpaque => Texture is { Image.AlphaType: SKAlphaType.Opaque } and not RenderTexture
+    protected internal override bool PaintsOpaque => Texture is not RenderTexture and { Image.AlphaType: SKAlphaType.Opaque }
         && Radius <= 0 && Fit != PictureFit.Contain && UvRect is { X: >= 0, Y: >= 0, Width: > 0, Height: > 0, XMax: <= 1, YMax: <= 1 };
 
     public void SetNativeSize()
@@ -50,13 +50,14 @@ public class RawImage : Graphic
         var source = Texture.ToImageRect(new Rect(UvRect.Min * Texture.Size, UvRect.Size * Texture.Size));
         if (UvRect is { X: >= 0, Y: >= 0, Width: > 0, Height: > 0, XMax: <= 1, YMax: <= 1 })
         {
-            if (Fit == PictureFit.Stretch && Texture is RenderTexture { DrawnArea: { } drawn })
+            if (Fit == PictureFit.Stretch && Texture is RenderTexture target)
             {
-                // Only the stretch that holds anything is laid down: the rest of the picture is clear.
-                (source, bounds) = Within(source, bounds, drawn);
+                Paint(canvas, target, source, bounds, color);
             }
-
-            PicturePainter.Draw(canvas, Texture, source, bounds, Fit, color);
+            else
+            {
+                PicturePainter.Draw(canvas, Texture, source, bounds, Fit, color);
+            }
         }
         else
         {
@@ -66,10 +67,46 @@ public class RawImage : Graphic
         canvas.Restore();
     }
 
-    /// <summary>The part of the source that lies in the area, and where that part lands in the bounds; both empty when none does.</summary>
-    private static (SKRect Source, SKRect Bounds) Within(SKRect source, SKRect bounds, SKRectI area)
+    private static void Paint(SKCanvas canvas, RenderTexture target, SKRect source, SKRect bounds, Color color)
     {
-        var part = SKRect.Intersect(source, area);
+        if (target.ReadLaid(out var image) is { } laid)
+        {
+            // Each figure's picture goes where the texture would have shown it, within the part shown and its camera's area.
+            foreach (var picture in laid)
+            {
+                var (part, shown) = Within(source, bounds, SKRect.Intersect(picture.Area, picture.Shown));
+                if (!part.IsEmpty)
+                {
+                    var (_, placed) = Within(source, bounds, picture.Shown, cut: false);
+                    canvas.Save();
+                    canvas.ClipRect(shown);
+                    PicturePainter.Draw(canvas, picture.Picture, target.Sampling, SKRect.Create(picture.Picture.Width, picture.Picture.Height),
+                        placed, PictureFit.Stretch, color);
+                    canvas.Restore();
+                }
+            }
+
+            return;
+        }
+
+        if (image == null)
+        {
+            return;
+        }
+
+        if (target.DrawnArea is { } drawn)
+        {
+            // Only the stretch that holds anything is laid down: the rest of the picture is clear.
+            (source, bounds) = Within(source, bounds, drawn);
+        }
+
+        PicturePainter.Draw(canvas, image, target.Sampling, source, bounds, PictureFit.Stretch, color);
+    }
+
+    /// <summary>The part of the source that lies in the area, and where that part lands in the bounds; both empty when none does.</summary>
+    private static (SKRect Source, SKRect Bounds) Within(SKRect source, SKRect bounds, SKRect area, bool cut = true)
+    {
+        var part = cut ? SKRect.Intersect(source, area) : area;
         if (part.IsEmpty || source.Width == 0 || source.Height == 0)
         {
             return (SKRect.Empty, SKRect.Empty);
