@@ -6,8 +6,9 @@ namespace Hexmoor.Engine.Desktop;
 
 /// <summary>
 /// For measuring: the painter's calls into GL that may make a driver that draws in software wait for the frames that it has been
-/// handed (uploads into a texture, copies off a picture, buffers written, framebuffers switched, flushes), counted and timed in
-/// each frame, so that a late frame can be told by what it asked of the driver. Only while <see cref="Variable"/> is set.
+/// handed (uploads into a texture, copies off a picture, buffers written, framebuffers switched, flushes, draws, the painter's own
+/// indexed draw among them), counted and timed in each frame, those into a texture apart from those on the window, so that a late
+/// frame can be told by what it asked of the driver. Only while <see cref="Variable"/> is set.
 /// </summary>
 public static unsafe class GlCallTimes
 {
