@@ -62,6 +62,19 @@ public sealed class GuidePlacementTests
     }
 
     [Fact]
+    public void LiesOverAPictureThatTakesAPressRatherThanOverTheLinesBesideIt()
+    {
+        // A lit band across the middle leaves room below, over a row of small lines, and above, over a card's large picture that
+        // opens when pressed: hidden, each line is lost, while the picture is one thing of which most still shows.
+        var lit = new Rect(0, 200, 1334, 200);
+        var lines = new[] { 100f, 400, 700, 1000, 1250 }.Select(x => new Rect(x, 100, 40, 20)).ToArray();
+        var picture = new Rect(28, 400, 1278, 322);
+        var place = GuidePlacement.Find(AtBottom, Screen, [lit], 8, shown: lines, controls: [picture]);
+        Assert.False(place.Overlaps(lit), $"{place}");
+        Assert.DoesNotContain(lines, line => line.Overlaps(place));
+    }
+
+    [Fact]
     public void StaysWhereItStoodWhileThatIsClear()
     {
         // The hand's reach moves a little each frame; the window that stepped aside does not wander with it.
@@ -69,6 +82,11 @@ public sealed class GuidePlacementTests
         var hand = new Rect(400, 60, 100, 100);
         Assert.Equal(stood, GuidePlacement.Find(AtBottom, Screen, [hand], 8, stood));
         Assert.NotEqual(stood, GuidePlacement.Find(AtBottom, Screen, [hand, new Rect(900, 100, 50, 50)], 8, stood));
+
+        // A dialog opened under it, whose lines it now hides, while elsewhere hides none: it moves.
+        var lines = new[] { new Rect(700, 60, 100, 20), new Rect(900, 60, 50, 20) };
+        var moved = GuidePlacement.Find(AtBottom, Screen, [hand], 8, stood, shown: lines);
+        Assert.DoesNotContain(lines, line => line.Overlaps(moved));
     }
 
     [Fact]

@@ -3,45 +3,59 @@ namespace MIRLAK.Tutorial;
 /// <summary>
 /// Where the guide's window stands: one rule for every step. At its anchor when that is clear of what the guide lights, its
 /// hands and what the step names, and lies over none of the lines and buttons that the screen shows. Otherwise at a clear place
-/// over the fewest of those, the anchor among them, and of such places the nearest, looked for in this order: up or down its own
+/// over the fewest of those (a line with any part under it counts whole, as it no longer reads; a button by the share of it that
+/// is covered, so that a large picture that takes a press weighs as one thing, not by its area), the anchor among them, and of
+/// such places the nearest, looked for in this order: up or down its own
 /// column to the screen's top or bottom edge, where it lies over the least of the screen; anywhere up or down its column; anywhere
-/// along the top or bottom edge; anywhere at all. When no place of its own size is clear, the same for a narrower and taller
-/// window; when none at all, wherever it hides the least of what it must stay off.
+/// along the top or bottom edge; anywhere at all. When no place of its own size is clear, or a narrower and taller window hides a
+/// whole line fewer, the same for that one; when none at all, wherever it hides the least of what it must stay off.
 /// </summary>
 public static class GuidePlacement
 {
     /// <summary>The narrower shapes tried, as shares of the window's width; the height grows as the width shrinks, to a limit.</summary>
     private static readonly float[] Narrowings = [1f, 0.8f, 0.66f, 0.6f, 0.55f];
 
+    /// <summary>How many fewer lines a narrower window must hide to be taken where one of the larger size is clear.</summary>
+    private const float NarrowingGain = 1;
+
     /// <summary>How much taller than its own height a narrowed window may grow.</summary>
     private const float MostGrowth = 1.5f;
 
     /// <summary>
-    /// The share of the window's own area by which the lines and buttons that it lies over are counted: places that differ by less
-    /// are as good, and the nearer wins; a place over none of them is better than any.
+    /// How finely what a place lies over is counted, in lines: places that differ by less are as good, and the nearer wins; a place
+    /// over none of them is better than any.
     /// </summary>
-    private const float SightGrain = 0.02f;
+    private const float SightGrain = 0.25f;
 
     /// <summary>
     /// The window's place, in the same space as the rects: <paramref name="anchored"/> is where its anchor puts it, <paramref name="bounds"/>
     /// where it may stand, <paramref name="avoid"/> what it must stay off (already grown by the gap kept from them), <paramref name="step"/> the
     /// grid on which it looks, <paramref name="current"/> where it stands now, kept while it is still clear so that it does not wander, and
-    /// <paramref name="shown"/> the lines and buttons of the screen, which it had rather leave in sight.
+    /// <paramref name="shown"/> the lines of the screen and <paramref name="controls"/> its buttons, which it had rather leave in sight.
     /// </summary>
-    public static Rect Find(Rect anchored, Rect bounds, IReadOnlyList<Rect> avoid, float step, Rect? current = null, IReadOnlyList<Rect>? shown = null)
+    public static Rect Find(Rect anchored, Rect bounds, IReadOnlyList<Rect> avoid, float step, Rect? current = null, IReadOnlyList<Rect>? shown = null,
+        IReadOnlyList<Rect>? controls = null)
     {
         var clear = avoid.Where(rect => rect.Width > 0 && rect.Height > 0).ToList();
-        var seen = shown ?? [];
-        if (IsClear(anchored, clear) && GuideSight.Covered(anchored, seen) <= 0)
+        var (lines, buttons) = (shown ?? [], controls ?? []);
+        float Hidden(Rect place) => lines.Count(line => line.Overlaps(place) && Area(line.Intersect(place)) > 0)
+            + buttons.Sum(button => Area(button) > 0 ? Area(button.Intersect(place)) / Area(button) : 0);
+        if (IsClear(anchored, clear) && Hidden(anchored) <= 0)
         {
             return anchored;
         }
 
-        if (current is { } now && Inside(now, bounds) && IsClear(now, clear))
+        // Where it stands now it stays while that is clear, unless the screen under it has changed so that a place elsewhere hides
+        // a whole line fewer, as when a dialog opens under a window that stood aside on the screen before.
+        var kept = current is { } now && Inside(now, bounds) && IsClear(now, clear) ? now : (Rect?)null;
+        if (kept is { } still && Hidden(still) <= 0)
         {
-            return now;
+            return still;
         }
 
+        // A narrower window is taken only where no place of the larger size is clear, or where it hides a whole line fewer, such as one
+        // beside a card's picture rather than over the lines of the page.
+        (Rect Place, float Hidden)? best = null;
         foreach (var share in Narrowings)
         {
             var size = new Vector2(anchored.Width * share, anchored.Height * Math.Min(MostGrowth, 1 / share));
@@ -63,10 +77,28 @@ public static class GuidePlacement
 
             // Of the clear places, one over the fewest lines and buttons of the screen; of those, the first tier's nearest.
             var atEdge = (Rect place) => Math.Abs(place.Y - bounds.Y) < 0.5f || Math.Abs(place.YMax - bounds.YMax) < 0.5f;
-            var grain = Math.Max(1, size.X * size.Y * SightGrain);
-            return free.OrderBy(place => GuideSight.Covered(place, seen) is var covered && covered <= 0 ? -1 : MathF.Floor(covered / grain))
+            var found = free.OrderBy(place => Hidden(place) is var covered && covered <= 0 ? -1 : MathF.Floor(covered / SightGrain))
                 .ThenBy(place => (Math.Abs(place.Center.X - anchored.Center.X) < 0.5f ? 0 : 2) + (atEdge(place) ? 0 : 1))
                 .ThenBy(place => Vector2.DistanceSquared(place.Center, anchored.Center)).First();
+            if (best is not { } larger || Hidden(found) <= larger.Hidden - NarrowingGain)
+            {
+                best = (found, Hidden(found));
+            }
+
+            if (best.Value.Hidden <= 0)
+            {
+                break;
+            }
+        }
+
+        if (kept is { } stood && (best is not { } elsewhere || Hidden(stood) < elsewhere.Hidden + NarrowingGain))
+        {
+            return stood;
+        }
+
+        if (best is { } chosen)
+        {
+            return chosen.Place;
         }
 
         // Nowhere is clear: the place of its own size that hides the least, the nearest of those.
@@ -92,7 +124,8 @@ public static class GuidePlacement
         /// rects kept clear and the grid are unchanged, and the window stands where it was then or where it was put. What the screen
         /// shows is asked only when the grid is searched.
         /// </summary>
-        public Rect Find(Rect anchored, Rect bounds, IReadOnlyList<Rect> avoid, float step, Rect? current = null, Func<IReadOnlyList<Rect>>? shown = null)
+        public Rect Find(Rect anchored, Rect bounds, IReadOnlyList<Rect> avoid, float step, Rect? current = null, Func<IReadOnlyList<Rect>>? shown = null,
+            Func<IReadOnlyList<Rect>>? controls = null)
         {
             if (last is { } was && was.Anchored == anchored && was.Bounds == bounds && was.Step == step && was.Avoid.SequenceEqual(avoid)
                 && (current == was.Current || current == was.Found || (current == null && was.Found == anchored)))
@@ -101,7 +134,7 @@ public static class GuidePlacement
             }
 
             Searches++;
-            var found = GuidePlacement.Find(anchored, bounds, avoid, step, current, shown?.Invoke());
+            var found = GuidePlacement.Find(anchored, bounds, avoid, step, current, shown?.Invoke(), controls?.Invoke());
             last = (anchored, bounds, [.. avoid], step, current, found);
             return found;
         }

@@ -17,13 +17,8 @@ public static class GuideSight
     /// <summary>The share of the screen beyond which a control is a place to press rather than a thing to read.</summary>
     private const float LargestButtonShare = 0.25f;
 
-    /// <summary>The inked part of each visible line and the area of each button that answers, as screen rects.</summary>
-    public static List<Rect> Shown()
-    {
-        var shown = Lines();
-        shown.AddRange(Buttons().Select(button => button.Area));
-        return shown;
-    }
+    /// <summary>The area of each button of the screen that answers, as screen rects.</summary>
+    public static List<Rect> ButtonAreas() => [.. Buttons().Select(button => button.Area)];
 
     /// <summary>The inked part of each visible line, as screen rects.</summary>
     public static List<Rect> Lines()
@@ -58,12 +53,6 @@ public static class GuideSight
         ? [.. filter.Unmasks.Where(hole => hole != null && hole.SceneObject.ActiveInHierarchy).Select(hole => hole.RectTransform.ScreenRect())
             .Where(rect => rect.Width > 0 && rect.Height > 0)]
         : [];
-
-    /// <summary>How much of the rects the place lies over.</summary>
-    public static float Covered(Rect place, IEnumerable<Rect> rects) =>
-        rects.Sum(rect => place.Overlaps(rect) ? Area(place.Intersect(rect)) : 0);
-
-    private static float Area(Rect rect) => rect.Width > 0 && rect.Height > 0 ? rect.Width * rect.Height : 0;
 
     /// <summary>
     /// Whether it belongs to a guide: a window, a hand or a dimmer, the manager's or a screen's own, such as the song's lesson window,

@@ -278,7 +278,7 @@ public sealed class Message : UIBase
         var scale = anchored.Height / own.Y;
         var edge = EdgeUnits * scale;
         var bounds = new Rect(edge, edge, Screen.Width - (2 * edge), Screen.Height - (2 * edge));
-        var place = placement.Find(anchored, bounds, avoid, GridUnits * scale, placed, GuideSight.Shown);
+        var place = placement.Find(anchored, bounds, avoid, GridUnits * scale, placed, GuideSight.Lines, GuideSight.ButtonAreas);
         placed = place == anchored ? null : place;
         root.SizeDelta = place.Size / scale;
         root.AnchoredPosition = (place.Center - anchored.Center) / scale;
