@@ -4,7 +4,7 @@ play_bgm bgm016
 show_title "Teacakes for Rowan // ローワンにティーケーキを"
 > The foyer smells of butter and warm currants. Somebody has hung paper lanterns from the box office. // ロビーにバターと温かい干しぶどうの匂いが漂っている。誰かが切符売り場に紙のランタンを吊るしていた。
 Rowan left shy: You found me. I was hoping nobody would make a fuss. // 見つかっちゃった。誰にも騒がれないといいなと思ってたんだけど。
-Barnaby right smile: Too late. There are two hundred teacakes in the kitchen, and every one has your name on it. // 手遅れだ。厨房にティーケーキが二百個ある。全部におまえの名前が書いてあるぞ。
+Barnaby right smile: Too late. There are two hundred teacakes in the kitchen, and every one has your name on it. // 手遅れだ。厨房にティーケーキが二百個ある。全部にお前の名前が書いてあるぞ。
 Rowan left happy: Two hundred! {name}, did you bring all of these? // 二百個！ {name}、これ全部きみが？
 choose
     * Every last one. // ひとつ残らずね。
