@@ -24,7 +24,7 @@ choose
     * No. It's his to tell. // だめ。話すかどうかは本人が決めること。
         set waited
         Caspian left sad: Principles. And you seemed so promising. // 信条ときたか。見込みがあると思ったのに。
-        Mei right smile: I agree with {name}. I shall merely stand near him, knowing things. // わたしは{name}さんに賛成です。事情を知った顔で、そばに立つだけにします。
+        Mei right smile: I agree with {name}. I shall merely stand near him, knowing things. // わたしは{name}に賛成です。事情を知った顔で、そばに立つだけにします。
     * Only to look. // 見るだけなら。
         bond caspian 20
         Caspian left wink: It's in your left pocket. I had faith in you. // もう君の左ポケットに入ってる。信じていたよ。
@@ -37,4 +37,4 @@ play_bgm bgm014
 > Tonight's ticket lies on the cushion. Nobody has torn off the stub. // 座面には今夜の切符が置いてある。半券は切られていない。
 > You lose your place for a moment, and the wisp bobs twice, sharply, until you find it. // 一瞬、台本の場所を見失う。見つけるまで、鬼火は二度、鋭く上下した。
 Mei center serious: Watch it. It dips just before each of your cues. // 見てください。あなたが合図を出す直前に、毎回沈みます。
-Mei center surprised: It isn't watching the show, {name}. It is calling it. // あれは観ているんじゃありません、{name}さん。きっかけを出しているんです。
+Mei center surprised: It isn't watching the show, {name}. It is calling it. // あれは観ているんじゃありません、{name}。きっかけを出しているんです。
