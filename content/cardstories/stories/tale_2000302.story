@@ -1,5 +1,5 @@
 story 2000302
 
 bg wings_night fade=1
-Tamsin: Barnaby put a bucket of sand in every corner of the wings. With my name on each one. // バーナビーが袖の隅という隅に砂のバケツを置いたの。全部にわたしの名前を書いて。
-Tamsin smile: I've decided to take it as a compliment, {name}. // {name}、褒め言葉だと思うことにしたわ。
+Tamsin: Barnaby put a bucket of sand in every corner of the wings. With my name on each one. // バーナビーが袖の隅という隅に砂のバケツを置いたの。全部にあたしの名前を書いてさ。
+Tamsin smile: I've decided to take it as a compliment, {name}. // {name}、褒め言葉だと思うことにした。
