@@ -23,10 +23,13 @@ internal sealed class ChartPlayer(Hands hands, IReadOnlyList<NotesData> notes, f
     /// <summary>Passes over what is already behind, when play is taken up in the middle of a song.</summary>
     public void SkipTo(float time) => next = strokes.Count(stroke => stroke.Down < time);
 
-    /// <summary>Presses and lets go whatever is due at the frame nearest to this time.</summary>
-    public void Play(float time)
+    /// <summary>
+    /// Presses and lets go whatever is due at the frame nearest to this time, or, given the length of a long frame to come, whatever
+    /// falls due in it: a player's keys during a hitch reach the game together as the next frame begins.
+    /// </summary>
+    public void Play(float time, float? longFrame = null)
     {
-        var now = time + (Time.Delta / 2);
+        var now = time + (longFrame ?? (Time.Delta / 2));
         for (var index = held.Count - 1; index >= 0; index--)
         {
             if (held[index].Up <= now)
