@@ -236,7 +236,9 @@ public static class ShopTradeController
             {
                 var isGem = after.ItemType == (int)ItemType.GemCard;
                 var key = isGem ? "SHOP_GET_REWARD_NUM_2" : "SHOP_GET_REWARD_NUM";
-                lines.Add(string.Format(LocalizeManager.Get(key, isGem && after.Data.TotalCount != 1), before[index].Count, after.Data.TotalCount));
+                // The item's own name comes third, so that a pack of several things says which count is which.
+                lines.Add(string.Format(LocalizeManager.Get(key, isGem && after.Data.TotalCount != 1), before[index].Count, after.Data.TotalCount,
+                    after.MasterData?.title ?? ""));
             }
         }
 

@@ -23,6 +23,9 @@ public sealed class RewardItem : UIBase
         if (ItemDataManager.Get(item_id) is { } item)
         {
             icon.Init(item, count);
+            // Named, for a reward's picture alone does not say what was earned.
+            icon.SetName(item.MasterData?.title);
+            icon.EnableNameText = true;
         }
     }
 

@@ -95,6 +95,9 @@ public sealed class ModalBuySet : ConfirmModalBase
                 var icon = Instantiate(itemTemplate, row.ParentTransform);
                 icon.Init(reward.item_id, reward.count);
                 icon.IsEnableViewItemInfo = false;
+                // A set's rows are told apart by name: the icons alone leave a flask and a cup unexplained.
+                icon.SetName(item.MasterData?.title);
+                icon.EnableNameText = true;
                 SetActive(icon, true);
             }
         }
