@@ -1,4 +1,3 @@
-using System.Globalization;
 using MIRLAK.Data;
 using MIRLAK.Network;
 
@@ -19,9 +18,8 @@ public sealed class ModalBattleRevival : Behaviour
 
     public void Initialize(Action<bool> onSelected)
     {
-        // Counts of gems are grouped by thousands, as the header writes the same balance.
-        textCost.Text = Cost.ToString("#,0", CultureInfo.CurrentCulture);
-        textCurrency.Text = ItemDataManager.TotalCountByItemType(ItemType.GemCard).ToString("#,0", CultureInfo.CurrentCulture);
+        textCost.Text = $"{Cost}";
+        textCurrency.Text = $"{ItemDataManager.TotalCountByItemType(ItemType.GemCard)}";
         RetryUI.ConnectAnswers(buttonOk, buttonCancel, isConfirmed =>
         {
             if (!isPressedButton)
