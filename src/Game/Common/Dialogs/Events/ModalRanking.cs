@@ -5,7 +5,6 @@ using MIRLAK.Network;
 using MIRLAK.Network.Api;
 using MIRLAK.Network.Response;
 using MIRLAK.SceneHome.UI;
-using RankingList = MIRLAK.Network.Response.Ranking.List.RankingList;
 
 namespace MIRLAK.Modal.Ranking;
 
@@ -94,7 +93,6 @@ public sealed class ModalRanking : BackKeyModal
             {
                 var standing = top.ranking_list?.ElementAtOrDefault(place);
                 row.Init(standing, texItemIcon, place < PodiumPlaces);
-                row.SetMine(IsMine(standing));
 
                 // A top tier with fewer players than places keeps the empty ones out of the list rather than showing bare rows.
                 SetActive(row, standing is not null);
@@ -105,9 +103,6 @@ public sealed class ModalRanking : BackKeyModal
     public void closeAction() => bClose = true;
 
     public static string Info(DateTime end) => DialogText.Format("MODAL_RANKING_INFO", end.Year, end.Month, end.Day);
-
-    private static bool IsMine(RankingList? standing) =>
-        standing is not null && UserManager.GetCurrentUser() is { } me && standing.player_id == me.id;
 
     protected override void OnBackKey() => closeAction();
 

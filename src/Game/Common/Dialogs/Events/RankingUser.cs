@@ -16,9 +16,6 @@ public sealed class RankingUser : UIBase
     [Bound] private RawImage imageFrame = null!;
     [Bound] private SceneObject goEffect = null!;
 
-    /// <summary>Lights the row and names it as the player's, who would not know themself among the others' names and faces.</summary>
-    [Bound] private SceneObject? goMine;
-
     public void Init(RankingList? ranking, Texture? textureItemIcon, bool bIconL)
     {
         SetText(textLv, $"{ranking?.lv}");
@@ -40,6 +37,4 @@ public sealed class RankingUser : UIBase
             SetActive(goEffect, texture != null && ResponseCache.MetaGetData?.GetFrame(ranking.frame_id)?.IsEffect == true);
         });
     }
-
-    public void SetMine(bool mine) => SetActive(goMine, mine);
 }
