@@ -40,33 +40,29 @@ public sealed class ToastReadingTests : FrameworkTest
     public void ABubbleByAControlEndsOverTheControlsEndOnItsSide(float left, float right, float width, float screen, float margin, float shift) =>
         Assert.Equal(shift, ToastSpot.Shift(left, right, width, screen, margin), 3);
 
-    [Fact]
-    public void AMessageAskedForAgainWhileItStandsIsShownAfreshRatherThanTwice()
-    {
-        var view = ToastCommonManager.SetToastCommon("Its map is not open.");
-        Step(30);
-        ToastCommonManager.SetToastCommon("Its map is not open.");
-        ToastCommonManager.SetToastCommon("Received: 1");
-        Step(60);
-        Assert.Equal(["Its map is not open.", "Received: 1"],
-            view.GetComponentsInChildren<ToastCommonBar>().Select(bar => bar.Text).Order());
-    }
-
     /// <summary>
     /// The answer of a button at the foot of the screen stands just above it, where the eye is after the press; pressed again, the
-    /// answer comes back to the same place once its older copy has gone, not one place higher for the copy that had stood under it.
+    /// answer that came after it comes down to that place once the older one has gone, not one place higher for the bar that had stood
+    /// under it.
     /// </summary>
     [Fact]
-    public void AToastByAControlStandsJustAboveItAndComesBackThereWhenAskedAgain()
+    public void AToastByAControlStandsJustAboveItAndComesBackThereAsTheOlderGoes()
     {
         var screen = Templates.Instantiate("Test/ToastSpot");
-        var view = ToastCommonManager.SetToastCommon("This event has no map of its own.");
+        var view = ToastCommonManager.SetToastCommon("No map here.");
         Step(30);
         var first = ColumnTop(view);
         ToastCommonManager.SetToastCommon("This event has no map of its own.");
-        Step(60);
+        Step(30);
+        Assert.True(ColumnTop(view) < first - 1, "the newer bar stands above the older one");
+        for (var frames = 0; frames < 600 && view.GetComponentsInChildren<ToastCommonBar>().Length > 1; frames++)
+        {
+            Step();
+        }
 
+        Step(2);
         var height = ((RectTransform)view.Transform).Rect.Height;
+        Assert.Single(view.GetComponentsInChildren<ToastCommonBar>());
         Assert.InRange(first, height / 2, height - 24 - 62);
         Assert.Equal(first, ColumnTop(view), 1);
         SceneObject.Destroy(screen);

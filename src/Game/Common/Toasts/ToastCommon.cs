@@ -316,12 +316,6 @@ public sealed class ToastCommon : UIBase
             barList[i].Leave();
         }
 
-        // A button pressed again while its answer still stands shows that answer afresh rather than a pile of copies of it.
-        foreach (var older in barList.Where(older => older != shown && older.Text == shown.Text))
-        {
-            older.Leave();
-        }
-
         // Its bubble is measured once the text has been laid out; it is still fading in. A message of two lines takes the room it
         // needs in the column, so that the bars beside it keep clear of it.
         yield return null;

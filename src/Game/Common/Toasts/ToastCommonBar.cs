@@ -32,12 +32,8 @@ public sealed class ToastCommonBar : UIBase
 
     public bool isEnd => !anim.IsPlaying;
 
-    /// <summary>The message that the bar shows.</summary>
-    public string Text { get; private set; } = "";
-
     public void Set(string text)
     {
-        Text = text;
         SetText(toastText, text);
         (longer, holdEnd) = (MathF.Max(0, ReadingTime(text) - shownFor), -1);
     }
