@@ -22,9 +22,6 @@ public sealed class BattleSettingViewController : UIBase
     [Bound] private Texture?[] m_TextureStorage = [];
     [Bound] private RawImage? rawimageBrightness;
     [Bound] private Image? imageBGFilter;
-
-    /// <summary>The darkening as a share, beside its slider, so that a step reads as a value and not only as a handle's place.</summary>
-    [Bound] private Label? textBrightness;
     [Bound] private CommonToggle? toggleEffect;
     [Bound] private CommonToggle? toggleSkill;
     [Bound] private CommonToggle? toggleSkillAnim;
@@ -263,7 +260,5 @@ public sealed class BattleSettingViewController : UIBase
         {
             imageBGFilter.Color = imageBGFilter.Color.WithAlpha(fCurrentBrightness);
         }
-
-        SetText(textBrightness, $"{(int)MathF.Round(fCurrentBrightness * 100f)}%");
     }
 }
