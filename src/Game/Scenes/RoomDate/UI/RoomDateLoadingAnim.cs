@@ -1,11 +1,6 @@
-using MIRLAK.Common.Loading;
-
 namespace RoomDate;
 
-/// <summary>
-/// The room's own loading animation: in, a loop, out, and then it is gone. It gives way to the loading overlay's progress panel, which
-/// tells the same wait with a number, so that the player sees one indicator at a time.
-/// </summary>
+/// <summary>The room's own loading animation: in, a loop, out, and then it is gone.</summary>
 public class RoomDateLoadingAnim : UIBase
 {
     private const string InClip = "Loading_Anim_in";
@@ -34,18 +29,6 @@ public class RoomDateLoadingAnim : UIBase
         if (SceneObject.ActiveInHierarchy)
         {
             RoomDateCoroutineManager.Instance?.StartRoutine(Closing());
-        }
-    }
-
-    protected override void OnLateFrame()
-    {
-        var isVisible = !LoadingManager.IsProgress;
-        for (var i = 0; i < Transform.ChildCount; i++)
-        {
-            if (Transform.GetChild(i).SceneObject is { } part && part.ActiveSelf != isVisible)
-            {
-                part.SetActive(isVisible);
-            }
         }
     }
 
