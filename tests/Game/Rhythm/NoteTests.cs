@@ -31,14 +31,18 @@ public sealed class NoteTests : EngineTest
     public void WindowsNarrowWithSpeed(float speed, float lateness, TimingType expected) =>
         Assert.Equal(expected, Launch<NotesObject>(lateness, speed).GetCurrentTiming());
 
-    // Presses come in before the clock moves on. After a long frame, one made in time must not be judged at the frame's start.
+    // Presses come in before the clock moves on. After a long frame, one made in time must not be judged at the frame's start; in a
+    // frame of normal length it is judged at the clock as it stands, the early side no wider than the late.
     [Theory]
     [InlineData(-0.25f, 1 / 3f, TimingType.Perfect)]
-    [InlineData(-0.25f, 0.11f, TimingType.Nice)]
+    [InlineData(-0.25f, 0.13f, TimingType.Nice)] // the 0.113 s beyond a normal frame bring it within the widest window
     [InlineData(-0.25f, 1 / 60f, TimingType.None)]
     [InlineData(-0.01f, 1 / 3f, TimingType.Perfect)]
     [InlineData(0.1f, 1 / 3f, TimingType.Great)]
-    public void APressIsJudgedAtTheMomentOfItsFrameNearestTheNote(float lateness, float frame, TimingType expected)
+    [InlineData(-0.07f, 1 / 60f, TimingType.Great)] // a normal frame: 70 ms early is a Great, as 70 ms late is
+    [InlineData(0.07f, 1 / 60f, TimingType.Great)]
+    [InlineData(-0.05f, 1 / 60f, TimingType.Perfect)]
+    public void APressIsJudgedAtTheMomentNearestTheNoteOfItsFrameBeyondANormalOne(float lateness, float frame, TimingType expected)
     {
         var note = Launch<NotesObject>(lateness);
         var result = note.OnBeatWithin(new TapStatus(NotesLaneType.Top, TapStatusType.Tap), frame);

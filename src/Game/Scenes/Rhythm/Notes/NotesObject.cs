@@ -25,8 +25,12 @@ public partial class NotesObject : Behaviour
     /// <summary>Seconds since the note set out.</summary>
     protected float timer;
 
-    // The span of play time in which the press being judged was made; nothing outside a press.
+    // The span of play time beyond a normal frame in which the press being judged was made; nothing outside a press or in a frame of
+    // normal length.
     private static float pressSpan;
+
+    /// <summary>The length of a frame at the pace that the game keeps.</summary>
+    private const float NormalFrame = 1 / 60f;
 
     [Bound] private ParticleSystem?[] particles = [];
     [Bound] private Behaviour[] pausedControlObjects = [];
@@ -100,17 +104,21 @@ public partial class NotesObject : Behaviour
     }
 
     /// <summary>
-    /// Judges a press that reached the game in a frame whose clock has yet to move on by that many seconds. The press was made
-    /// somewhere in that span, not at its start, which the notes' clock still shows: after a long frame, a press made in time would
-    /// otherwise be judged as early as the frame is long, and the note would then pass as a miss.
+    /// Judges a press that reached the game in a frame whose clock has yet to move on by that many seconds. In a frame of normal
+    /// length it is judged at the clock as it stands. After a long frame the press was made somewhere in it, not at its start, which
+    /// the notes' clock still shows: judged there, a press made in time would be as early as the frame is long, and the note would
+    /// then pass as a miss; so the part of the frame beyond a normal one is searched for the moment nearest the note.
     /// </summary>
     public OnBeatNotesResult OnBeatWithin(TapStatus status, float seconds) => WithinPress(seconds, () => OnBeat(status));
 
-    /// <summary>Runs a question about a press's timing as if the press were made at the moment in that span nearest to each note.</summary>
+    /// <summary>
+    /// Runs a question about a press's timing as if the press were made at the moment nearest to each note in the part of that span
+    /// beyond a normal frame.
+    /// </summary>
     public static T WithinPress<T>(float seconds, Func<T> judge)
     {
         var outer = pressSpan;
-        pressSpan = MathF.Max(seconds, 0);
+        pressSpan = MathF.Max(seconds - NormalFrame, 0);
         try
         {
             return judge();
@@ -224,7 +232,7 @@ public partial class NotesObject : Behaviour
     /// <summary>The narrowest window, scaled, that holds the time still to go; a miss once the last one has closed.</summary>
     protected static TimingType Judge(float secondsToGo, float windowScale)
     {
-        // A press made during the span is judged at the moment of it nearest to the note's time.
+        // A press made in a long frame is judged at the moment of its span beyond a normal frame nearest to the note's time.
         secondsToGo -= Math.Clamp(secondsToGo, 0, pressSpan);
         var distance = MathF.Abs(secondsToGo);
         var (timing, narrowest) = (TimingType.None, float.MaxValue);

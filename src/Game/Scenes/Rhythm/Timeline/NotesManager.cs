@@ -90,7 +90,8 @@ public sealed partial class NotesManager : Behaviour
     /// <summary>The play time at which the first note must set out.</summary>
     public float GetFirstTimeNotes() => notesList.Select(note => note.notesData!.time - note.MoveRequiredTime).DefaultIfEmpty().Min();
 
-    /// <param name="frameSeconds">How far the clock has yet to move in this frame: the press was made somewhere in that span.</param>
+    /// <param name="frameSeconds">How far the clock has yet to move in this frame: the press was made somewhere in that span; only the
+    /// part of a long frame beyond a normal one is searched for the moment nearest the note.</param>
     public void CheckHitNotes(TapStatus status, float frameSeconds = 0)
     {
         // A hold keeps the reports of its lane, although the next note may by now be nearer than the hold's start.
