@@ -24,7 +24,7 @@ public sealed class GachaScreenTests : EngineTest
           <Component name="TestDrawButton">
             <Shape view="Gacha.UI.GachaButton" with="PushButton" size="300,120">
               <Node field="goLayout"><TestPrice field="costInfos" name="Price1"/><Node field="orObj"/><TestPrice field="costInfos" name="Price2"/></Node>
-              <Node field="goLayoutTicket"><TestPrice field="costSSR" name="SSR"/><Node field="goOrUR" name="OrUR"/><TestPrice field="costUR" name="UR"/></Node>
+              <Node field="goLayoutTicket"><Node field="goOrSSR" name="OrSSR"/><TestPrice field="costSSR" name="SSR"/><Node field="goOrUR" name="OrUR"/><TestPrice field="costUR" name="UR"/></Node>
               <Node field="costSale" view="Gacha.UI.CostInfoSale"><Label field="textCostSale"/></Node>
               <Label field="timeInfoObj textTimeInfo" color="#F5C15C" active="false"/>
               <Node field="goSaleInfo"><Label field="textSaleInfo"/></Node>
@@ -101,6 +101,30 @@ public sealed class GachaScreenTests : EngineTest
         Assert.True(single.Find("goLayoutTicket/UR")!.SceneObject.ActiveSelf);
         Assert.False(single.Find("goLayoutTicket/OrUR")!.SceneObject.ActiveSelf);
         Assert.Equal("1", Text(single, "goLayoutTicket/UR/numText"));
+    }
+
+    // The ticket prices make a second line: the "or" mark stands only between two prices of one line, never at a line's start.
+    [Theory]
+    [InlineData(true, true, false, true)]
+    [InlineData(true, false, false, false)]
+    [InlineData(false, true, false, true)]
+    public void TheTicketLineBeginsWithAPriceNeverWithTheOrMark(bool gems, bool ssrTicket, bool orSsr, bool orUr)
+    {
+        const int SSRTicket = 71;
+        ResponseCache.MetaGetData!.master_gacha_item.list =
+            [new() { item_id = URTicket, type = (int)GachaItemType.UR }, new() { item_id = SSRTicket, type = (int)GachaItemType.SSR }];
+        var ur = Master(3, 1, (URTicket, 1, 1));
+        ur.gacha_mode_filter_type = (int)GachaModeFilterType.UR;
+        var ssr = Master(2, 1, (SSRTicket, 1, 1));
+        ssr.gacha_mode_filter_type = (int)GachaModeFilterType.SSR;
+        var masters = new[] { gems ? Master(1, 1, (Gems, 30, 30)) : Master(1, 1), ssrTicket ? ssr : Master(2, 1), ur };
+
+        var single = Show(masters, [Server(1), Server(2), Server(3)]).Transform.Find("Single")!;
+
+        Assert.Equal(ssrTicket, single.Find("goLayoutTicket/SSR")!.SceneObject.ActiveSelf);
+        Assert.True(single.Find("goLayoutTicket/UR")!.SceneObject.ActiveSelf);
+        Assert.Equal(orSsr, single.Find("goLayoutTicket/OrSSR")!.SceneObject.ActiveSelf);
+        Assert.Equal(orUr, single.Find("goLayoutTicket/OrUR")!.SceneObject.ActiveSelf);
     }
 
     [Theory]

@@ -335,14 +335,16 @@ public sealed class GachaButton : UIBase
         SwitchToTicketLayout();
         if (ssr != null)
         {
-            SetActive(goOrSSR, plain.Count > 0);
+            // The ticket prices stand on a line of their own under the plain ones, and a line never begins with the "or" mark: it
+            // stands only between two prices of one line.
+            SetActive(goOrSSR, false);
             SetActive(costSSR, true);
             costSSR?.Init(ssr.cost![0], false, isRepeatFree, isCountFree);
         }
 
         if ((ur ?? urPlus) is { } best)
         {
-            SetActive(goOrUR, ssr != null || plain.Count > 0);
+            SetActive(goOrUR, ssr != null);
             var line = ur != null ? costUR : costURPlus;
             SetActive(line, true);
             line?.Init(best.cost![0], false, isRepeatFree, isCountFree);
