@@ -1,3 +1,5 @@
+using Common.Modal;
+
 namespace MIRLAK.Tutorial;
 
 /// <summary>
@@ -20,13 +22,54 @@ public static class GuideSight
     /// <summary>The area of each button of the screen that answers, as screen rects.</summary>
     public static List<Rect> ButtonAreas() => [.. Buttons().Select(button => button.Area)];
 
+    /// <summary>
+    /// Whether what stands there is hidden by the frame of the dialog on top, drawn over it, such as the lines of the page under a
+    /// card's details: the dialog shows in their place, so the guide need not leave them in sight.
+    /// </summary>
+    private static Func<Transform, Rect, bool> UnderDialog()
+    {
+        if (DialogFrame.Topmost is not { } frame || frame.RectTransform.ScreenRect() is not { Width: > 0, Height: > 0 } covered)
+        {
+            return (_, _) => false;
+        }
+
+        return (transform, rect) => covered.Contains(rect.Center) && !transform.IsChildOf(frame.Transform) && IsDrawnUnder(transform, frame.Transform);
+    }
+
+    /// <summary>
+    /// Whether the one is drawn before the other: on a canvas of a lower layer, or of a lower order in the same layer, or earlier in the
+    /// same canvas. Canvases that sort alike are not weighed, and so do not hide each other here.
+    /// </summary>
+    private static bool IsDrawnUnder(Transform one, Transform other)
+    {
+        if (SortingCanvasOf(one) is not { } below || SortingCanvasOf(other) is not { } above)
+        {
+            return false;
+        }
+
+        if (below == above)
+        {
+            return PathOf(one).AsSpan().SequenceCompareTo(PathOf(other)) < 0;
+        }
+
+        var (low, high) = (SortingLayers.Rank(below.SortingLayer), SortingLayers.Rank(above.SortingLayer));
+        return low < high || (low == high && below.SortingOrder < above.SortingOrder);
+    }
+
+    private static Canvas? SortingCanvasOf(Transform transform) =>
+        Array.Find(transform.GetComponentsInParent<Canvas>(), canvas => canvas.OverrideSorting || canvas.IsRoot);
+
+    private static int[] PathOf(Transform target) => target.Parent is null ? [] : [.. PathOf(target.Parent), target.GetSiblingIndex()];
+
     /// <summary>The inked part of each visible line, as screen rects.</summary>
     public static List<Rect> Lines()
     {
         var shown = new List<Rect>();
+        var hidden = UnderDialog();
         foreach (var label in EngineObject.FindObjectsOfType<Label>())
         {
-            if (label.Color.A < LeastAlpha || string.IsNullOrWhiteSpace(label.Text) || IsGuides(label.Transform) || Ink(label) is not { } ink)
+            if (label.Color.A < LeastAlpha || string.IsNullOrWhiteSpace(label.Text) || IsGuides(label.Transform) || Ink(label) is not { } ink
+                || hidden(label.Transform, ink))
             {
                 continue;
             }
@@ -40,13 +83,18 @@ public static class GuideSight
     /// <summary>
     /// The controls of the screen that answer a press, with their screen rects. One that takes in more than a quarter of the screen
     /// is a place to press rather than a thing to read, such as a lane's half of the screen in a song or the backdrop that closes a
-    /// sheet: its own lines count, its area does not.
+    /// sheet: its own lines count, its area does not. Nor do those that the dialog on top hides.
     /// </summary>
-    public static IEnumerable<(Selectable Button, Rect Area)> Buttons() => EngineObject.FindObjectsOfType<Selectable>()
-        .Where(button => button.IsActiveAndEnabled && button.IsInteractable && !IsGuides(button.Transform))
-        .Select(button => (button, button.RectTransform.ScreenRect()))
-        .Where(pair => pair.Item2.Width > 0 && pair.Item2.Height > 0
-            && pair.Item2.Width * pair.Item2.Height <= LargestButtonShare * Screen.Width * Screen.Height);
+    public static IEnumerable<(Selectable Button, Rect Area)> Buttons()
+    {
+        var hidden = UnderDialog();
+        return EngineObject.FindObjectsOfType<Selectable>()
+            .Where(button => button.IsActiveAndEnabled && button.IsInteractable && !IsGuides(button.Transform))
+            .Select(button => (button, button.RectTransform.ScreenRect()))
+            .Where(pair => pair.Item2.Width > 0 && pair.Item2.Height > 0
+                && pair.Item2.Width * pair.Item2.Height <= LargestButtonShare * Screen.Width * Screen.Height
+                && !hidden(pair.Item1.Transform, pair.Item2));
+    }
 
     /// <summary>What the guide lights, as screen rects.</summary>
     public static List<Rect> Lit() => TutorialManager.filterObj is { } filter && filter.SceneObject.ActiveInHierarchy
