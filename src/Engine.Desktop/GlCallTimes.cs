@@ -23,6 +23,37 @@ public static unsafe class GlCallTimes
         "glLinkProgram", "glDrawElementsInstancedBaseVertexBaseInstance", "glDrawArraysInstancedBaseInstance",
     ];
 
+    private static readonly string[] queries = ["glGetIntegerv", "glGetFramebufferAttachmentParameteriv", "glGetTexLevelParameteriv"];
+    private static readonly nint[] asked = new nint[3];
+    private static readonly Dictionary<string, (int Count, long Ticks)> told = [];
+
+    // For the frame log: the texture bound to a draw on the window that took 3 ms or more ("waited-on-tex"), with its size, and the
+    // texture that a clear or draw into a framebuffer wrote ("wrote-tex"), so that a draw that waited for a texture painted in the same
+    // frame can be told by its number.
+    private static void Tell(long started, bool reading)
+    {
+        var elapsed = Stopwatch.GetTimestamp() - started;
+        if (asked[0] == 0 || (reading && elapsed * 1000 < Stopwatch.Frequency * 3))
+        {
+            return;
+        }
+
+        int id = 0, w = 0, h = 0;
+        if (reading && asked[2] != 0)
+        {
+            ((delegate* unmanaged<uint, int*, void>)asked[0])(0x8069, &id);
+            ((delegate* unmanaged<uint, int, uint, int*, void>)asked[2])(0x0DE1, 0, 0x1000, &w);
+            ((delegate* unmanaged<uint, int, uint, int*, void>)asked[2])(0x0DE1, 0, 0x1001, &h);
+        }
+        else if (asked[1] != 0)
+        {
+            ((delegate* unmanaged<uint, uint, uint, int*, void>)asked[1])(GlFramebuffer, 0x8CE0, 0x8CD1, &id);
+        }
+
+        var key = (reading ? "waited-on-tex" : "wrote-tex") + id + (reading ? $"-{w}x{h}" : "");
+        told[key] = told.TryGetValue(key, out var was) ? (was.Count + 1, was.Ticks + elapsed) : (1, elapsed);
+    }
+
     private const uint GlFramebuffer = 0x8D40;
     private const uint GlDrawFramebuffer = 0x8CA9;
 
@@ -46,6 +77,11 @@ public static unsafe class GlCallTimes
     internal static nint Wrap(string name, nint found)
     {
         var index = Array.IndexOf(names, name);
+        if (IsOn && Array.IndexOf(queries, name) is var query and >= 0)
+        {
+            asked[query] = found;
+        }
+
         if (!IsOn || index < 0 || found == 0)
         {
             return found;
@@ -97,6 +133,12 @@ public static unsafe class GlCallTimes
             }
         }
 
+        foreach (var (key, (count, t)) in told)
+        {
+            frame.Add((key, count, t * 1000.0 / Stopwatch.Frequency, 0));
+        }
+
+        told.Clear();
         Array.Clear(counts);
         Array.Clear(ticks);
         Array.Clear(pixels);
@@ -227,6 +269,7 @@ public static unsafe class GlCallTimes
     {
         var t = Stopwatch.GetTimestamp();
         ((delegate* unmanaged<uint, int, int, void>)real[13])(a, b, c);
+        Tell(t, drawingInto == 0);
         Add(13, t, c);
     }
 
@@ -259,6 +302,11 @@ public static unsafe class GlCallTimes
     {
         var t = Stopwatch.GetTimestamp();
         ((delegate* unmanaged<uint, void>)real[17])(a);
+        if (drawingInto != 0)
+        {
+            Tell(t, false);
+        }
+
         Add(17, t);
     }
 
@@ -283,6 +331,7 @@ public static unsafe class GlCallTimes
     {
         var t = Stopwatch.GetTimestamp();
         ((delegate* unmanaged<uint, int, uint, void*, int, int, uint, void>)real[20])(a, b, c, d, e, f, g);
+        Tell(t, drawingInto == 0);
         Add(20, t, b);
     }
 
