@@ -37,6 +37,7 @@ internal sealed unsafe class GlPresenter : IDisposable
         GraphicsDevice.Context = graphics;
         flush = (delegate* unmanaged<void>)Find("glFlush");
         GraphicsDevice.Uploader = GlUploads.Create(graphics, Find) is { } here ? here.Upload : null;
+        GraphicsDevice.PrepareBlends();
         PictureStream.Uploads = uploads = GlUploadThread.Start(window, context, graphics);
         SDL_GL_SetSwapInterval(1);
     }

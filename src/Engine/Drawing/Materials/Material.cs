@@ -109,6 +109,13 @@ public sealed class Material : EngineObject
     internal bool OnlyTints => Blend == BlendMode.Normal && Effect == MaterialEffect.None;
 
     /// <summary>
+    /// Whether all it does is blend, which a single draw on the card does as well as a layer of its own: the layer would be a
+    /// texture painted and read in the same frame, which a software driver can read only once it has drawn all that it was handed
+    /// before, the frame before included. In memory the layer stays, as journeys' pictures were made with it.
+    /// </summary>
+    internal bool BlendsAlone => Blend != BlendMode.Normal && Effect == MaterialEffect.None && Color == Color.White && GraphicsDevice.Context != null;
+
+    /// <summary>
     /// Whatever is painted within <paramref name="bounds"/> until the result is disposed goes through the material, if there is one
     /// and it does more than tint.
     /// </summary>

@@ -17,6 +17,48 @@ public static partial class GraphicsDevice
     private static int keptTurn;
 
     /// <summary>
+    /// Draws, once, a picture in each of the ways that a material that only blends draws it on the card (see
+    /// <see cref="Material.BlendsAlone"/>): opaque and see-through, upright and turned, so that the card compiles the code for each
+    /// before frames count rather than in the first frame that shows one, where a software driver takes some 15 ms for each.
+    /// Without a card it does nothing.
+    /// </summary>
+    public static void PrepareBlends()
+    {
+        if (Context == null)
+        {
+            return;
+        }
+
+        using var target = SKSurface.Create(Context, budgeted: true, Format(64, 64));
+        if (target == null)
+        {
+            return;
+        }
+
+        var canvas = target.Canvas;
+        using var paint = new SKPaint { IsAntialias = true };
+        foreach (var alpha in (SKAlphaType[])[SKAlphaType.Opaque, SKAlphaType.Premul])
+        {
+            using var pixels = new SKBitmap(new SKImageInfo(4, 4, SKImageInfo.PlatformColorType, alpha));
+            pixels.Erase(SKColors.Gray);
+            using var image = SKImage.FromBitmap(pixels).ToTextureImage(Context, mipmapped: false);
+            foreach (var blend in (SKBlendMode[])[SKBlendMode.Plus, SKBlendMode.Multiply, SKBlendMode.Screen, SKBlendMode.Overlay])
+            {
+                paint.BlendMode = blend;
+                foreach (var turn in (float[])[0, 2.5f])
+                {
+                    canvas.Save();
+                    canvas.RotateDegrees(turn, 32, 32);
+                    canvas.DrawImage(image, SKRect.Create(4, 4), SKRect.Create(2.5f, 2.5f, 50, 40), new SKSamplingOptions(SKFilterMode.Linear), paint);
+                    canvas.Restore();
+                }
+            }
+        }
+
+        Context.Flush(submit: true, synchronous: true);
+    }
+
+    /// <summary>
     /// Puts every picture that the objects under <paramref name="roots"/> can show, hidden ones too, and the <paramref name="others"/>
     /// on the graphics card now, so that none of them is uploaded while frames count, the first time it is drawn. Nothing is shown.
     /// Without a card it does nothing. Returns how many pictures it uploaded.

@@ -55,7 +55,19 @@ internal static partial class CanvasPainter
         NotePainted(canvas, reach);
 
         // What a later sibling hides is left out, unless a material may spread it beyond where it lies.
-        if (graphic.Material is not null || !TryPaintUncovered(graphic, canvas, bounds, reach, color))
+        if (graphic.Material is { BlendsAlone: true } blending && graphic.PaintsOnePicture)
+        {
+            PicturePainter.Blend = blending.SkiaBlend;
+            try
+            {
+                graphic.Paint(canvas, bounds, color);
+            }
+            finally
+            {
+                PicturePainter.Blend = SKBlendMode.SrcOver;
+            }
+        }
+        else if (graphic.Material is not null || !TryPaintUncovered(graphic, canvas, bounds, reach, color))
         {
             using var material = Material.Begin(graphic.Material, canvas, reach);
             graphic.Paint(canvas, bounds, Material.TintOf(graphic.Material, color));

@@ -85,6 +85,12 @@ public abstract class Graphic : Behaviour
     /// </summary>
     protected internal virtual bool IsPlainFill => false;
 
+    /// <summary>
+    /// Whether <see cref="Paint"/> lays down one picture in a single draw through <see cref="PicturePainter"/>, so that a material that
+    /// only blends can blend that draw itself rather than open a layer for it.
+    /// </summary>
+    internal virtual bool PaintsOnePicture => false;
+
     /// <summary>Moves <see cref="Tint"/> to a colour, in unscaled time.</summary>
     public void FadeTint(Color tint, float duration) => (fadeFrom, fadeTo, fadeStart, fadeDuration) = (Tint, tint, Time.Unscaled, duration);
 

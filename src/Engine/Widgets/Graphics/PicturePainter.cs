@@ -8,6 +8,9 @@ internal static class PicturePainter
     private static readonly SKPaint paint = new() { IsAntialias = true };
     private static readonly SKPaint seamless = new();
 
+    /// <summary>How the pictures drawn now blend with what lies under them: see <see cref="Material.BlendsAlone"/>.</summary>
+    internal static SKBlendMode Blend { get; set; } = SKBlendMode.SrcOver;
+
     public static void Draw(SKCanvas canvas, Texture texture, SKRect source, SKRect bounds, PictureFit fit, Color color)
     {
         if (texture.Image is { } image)
@@ -21,6 +24,7 @@ internal static class PicturePainter
     {
         var target = fit == PictureFit.Contain ? bounds.AspectFit(source.Size) : bounds;
         var part = fit == PictureFit.Cover ? source.AspectFit(bounds.Size) : source;
+        paint.BlendMode = Blend;
         canvas.DrawImage(image, part, target, sampling, paint.Tinted(color));
     }
 
@@ -36,6 +40,7 @@ internal static class PicturePainter
         var matrix = SKMatrix.CreateScaleTranslation(x, y, bounds.Left - source.Left * x, bounds.Top - source.Top * y);
         using var shader = image.ToShader(tiling, tiling, texture.Sampling, matrix);
         paint.Shader = shader;
+        paint.BlendMode = Blend;
         canvas.DrawRect(bounds, paint.Tinted(color));
         paint.Shader = null;
     }

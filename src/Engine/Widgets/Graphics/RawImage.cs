@@ -33,6 +33,8 @@ public class RawImage : Graphic
         }
     }
 
+    internal override bool PaintsOnePicture => Texture is not null and not RenderTexture;
+
     protected internal override void Paint(SKCanvas canvas, SKRect bounds, Color color)
     {
         if (Texture == null)
