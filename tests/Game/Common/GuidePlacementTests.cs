@@ -75,6 +75,28 @@ public sealed class GuidePlacementTests
     }
 
     [Fact]
+    public void KeepsItsWidthWhereANarrowerWindowWouldBreakItsWordsIntoManyLines()
+    {
+        // The top is lit; below it three columns of lines leave gaps wide enough only for a narrower window, which hides none. It is
+        // taken while its words take three lines, not where they would take five: then the window of its own size, over a column, reads better.
+        var lit = new Rect(0, 400, 1334, 350);
+        var columns = new[] { 100f, 600, 1100 }.Select(x => new Rect(x, 28, 40, 372)).ToArray();
+        foreach (var (words, narrows) in new[] { (3, true), (5, false) })
+        {
+            var place = GuidePlacement.Find(AtBottom, Screen, [lit], 8, shown: columns, lineCount: width => width < AtBottom.Width ? words : 2);
+            Assert.False(place.Overlaps(lit), $"{words}: {place}");
+            Assert.True(narrows == place.Width < AtBottom.Width, $"{words}: {place}");
+            Assert.True(narrows == !columns.Any(column => column.Overlaps(place)), $"{words}: {place}");
+        }
+
+        // Where nothing of its own size is clear, the narrow one is taken however many lines its words take.
+        var avoid = new[] { new Rect(0, 300, 1334, 150), new Rect(600, 0, 734, 750) };
+        var narrow = GuidePlacement.Find(AtBottom, Screen, avoid, 8, lineCount: _ => 5);
+        Assert.True(narrow.Width < AtBottom.Width, $"{narrow}");
+        Assert.DoesNotContain(avoid, rect => rect.Overlaps(narrow));
+    }
+
+    [Fact]
     public void StaysWhereItStoodWhileThatIsClear()
     {
         // The hand's reach moves a little each frame; the window that stepped aside does not wander with it.

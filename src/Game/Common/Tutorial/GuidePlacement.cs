@@ -8,7 +8,7 @@ namespace MIRLAK.Tutorial;
 /// such places the nearest, looked for in this order: up or down its own
 /// column to the screen's top or bottom edge, where it lies over the least of the screen; anywhere up or down its column; anywhere
 /// along the top or bottom edge; anywhere at all. When no place of its own size is clear, or a narrower and taller window hides a
-/// whole line fewer, the same for that one; when none at all, wherever it hides the least of what it must stay off.
+/// whole line fewer while its words still take three lines at most, the same for that one; when none at all, wherever it hides the least of what it must stay off.
 /// </summary>
 public static class GuidePlacement
 {
@@ -17,6 +17,12 @@ public static class GuidePlacement
 
     /// <summary>How many fewer lines a narrower window must hide to be taken where one of the larger size is clear.</summary>
     private const float NarrowingGain = 1;
+
+    /// <summary>
+    /// The most lines that a narrowed window's words may break into while a wider window has a clear place: past that a short
+    /// sentence is cut mid-phrase, which reads worse than a wider window that covers a little more.
+    /// </summary>
+    private const int MostLines = 3;
 
     /// <summary>How much taller than its own height a narrowed window may grow.</summary>
     private const float MostGrowth = 1.5f;
@@ -31,10 +37,11 @@ public static class GuidePlacement
     /// The window's place, in the same space as the rects: <paramref name="anchored"/> is where its anchor puts it, <paramref name="bounds"/>
     /// where it may stand, <paramref name="avoid"/> what it must stay off (already grown by the gap kept from them), <paramref name="step"/> the
     /// grid on which it looks, <paramref name="current"/> where it stands now, kept while it is still clear so that it does not wander, and
-    /// <paramref name="shown"/> the lines of the screen and <paramref name="controls"/> its buttons, which it had rather leave in sight.
+    /// <paramref name="shown"/> the lines of the screen and <paramref name="controls"/> its buttons, which it had rather leave in sight, and
+    /// <paramref name="lineCount"/> how many lines its words break into at a width of the window.
     /// </summary>
     public static Rect Find(Rect anchored, Rect bounds, IReadOnlyList<Rect> avoid, float step, Rect? current = null, IReadOnlyList<Rect>? shown = null,
-        IReadOnlyList<Rect>? controls = null)
+        IReadOnlyList<Rect>? controls = null, Func<float, int>? lineCount = null)
     {
         var clear = avoid.Where(rect => rect.Width > 0 && rect.Height > 0).ToList();
         var (lines, buttons) = (shown ?? [], controls ?? []);
@@ -59,7 +66,7 @@ public static class GuidePlacement
         foreach (var share in Narrowings)
         {
             var size = new Vector2(anchored.Width * share, anchored.Height * Math.Min(MostGrowth, 1 / share));
-            if (size.X > bounds.Width || size.Y > bounds.Height)
+            if (size.X > bounds.Width || size.Y > bounds.Height || (best is not null && lineCount?.Invoke(size.X) > MostLines))
             {
                 continue;
             }
@@ -125,7 +132,7 @@ public static class GuidePlacement
         /// shows is asked only when the grid is searched.
         /// </summary>
         public Rect Find(Rect anchored, Rect bounds, IReadOnlyList<Rect> avoid, float step, Rect? current = null, Func<IReadOnlyList<Rect>>? shown = null,
-            Func<IReadOnlyList<Rect>>? controls = null)
+            Func<IReadOnlyList<Rect>>? controls = null, Func<float, int>? lineCount = null)
         {
             if (last is { } was && was.Anchored == anchored && was.Bounds == bounds && was.Step == step && was.Avoid.SequenceEqual(avoid)
                 && (current == was.Current || current == was.Found || (current == null && was.Found == anchored)))
@@ -134,7 +141,7 @@ public static class GuidePlacement
             }
 
             Searches++;
-            var found = GuidePlacement.Find(anchored, bounds, avoid, step, current, shown?.Invoke(), controls?.Invoke());
+            var found = GuidePlacement.Find(anchored, bounds, avoid, step, current, shown?.Invoke(), controls?.Invoke(), lineCount);
             last = (anchored, bounds, [.. avoid], step, current, found);
             return found;
         }

@@ -105,6 +105,7 @@ public sealed class Message : UIBase
     public IEnumerator Open(string text, bool isSpecial = false)
     {
         SetText(textSentence, text);
+        placement.Forget();
         SetActive(anmInOut, true);
         raycastTargets ??= [.. GetComponentsInChildren<Graphic>(includeInactive: true).Where(graphic => graphic.RaycastTarget)];
         SetTouchable(true);
@@ -278,7 +279,11 @@ public sealed class Message : UIBase
         var scale = anchored.Height / own.Y;
         var edge = EdgeUnits * scale;
         var bounds = new Rect(edge, edge, Screen.Width - (2 * edge), Screen.Height - (2 * edge));
-        var place = placement.Find(anchored, bounds, avoid, GridUnits * scale, placed, GuideSight.Lines, GuideSight.ButtonAreas);
+        // The words' box narrows with the window, by as much as the window does.
+        var sentence = textSentence.RectTransform.Width;
+        int LinesAt(float width) => new TextLayout(textSentence.Text,
+            textSentence.SettingsFor(new Vector2(sentence - ((anchored.Width - width) / scale), float.PositiveInfinity)) with { BestFit = false }).Lines.Count;
+        var place = placement.Find(anchored, bounds, avoid, GridUnits * scale, placed, GuideSight.Lines, GuideSight.ButtonAreas, LinesAt);
         placed = place == anchored ? null : place;
         root.SizeDelta = place.Size / scale;
         root.AnchoredPosition = (place.Center - anchored.Center) / scale;
