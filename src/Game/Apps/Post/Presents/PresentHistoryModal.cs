@@ -13,6 +13,8 @@ public sealed class PresentHistoryModal : UIBase
     [Bound] private SceneObject? m_listItemTemplate;
     [Bound] private AnimationInOut? m_animation;
     [Bound] private MIRLAK.Modal.Button? closeButton;
+    /// <summary>Says that nothing has been received yet, where the list would be.</summary>
+    [Bound] private SceneObject? m_emptyObj;
 
     private Action? m_onCloseEvent;
 
@@ -20,7 +22,9 @@ public sealed class PresentHistoryModal : UIBase
     {
         m_onCloseEvent = onClose;
         m_animation?.In();
-        if (ResponseCache.InfoGetRewardHistory?.reward_history.list is not { } entries || m_listItemTemplate == null)
+        var entries = ResponseCache.InfoGetRewardHistory?.reward_history.list ?? [];
+        SetActive(m_emptyObj, entries.Length == 0);
+        if (m_listItemTemplate == null)
         {
             return;
         }
