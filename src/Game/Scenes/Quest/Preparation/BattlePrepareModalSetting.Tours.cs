@@ -164,7 +164,11 @@ public sealed partial class BattlePrepareModalSetting
 
     private static void SetMessagePosition(Message.Position position) => TourMessage?.Pos = position;
 
-    private static void Point(RectTransform? target, ArrowDir dir, float offsetX = 0, float offsetY = 0)
+    /// <summary>
+    /// Points the hand at the target. Where the step asks for a press there, the hand taps with its ring; where it only shows the
+    /// target while the words speak of it, the hand rests beside it with no ring, which would invite a press that does nothing.
+    /// </summary>
+    private static void Point(RectTransform? target, ArrowDir dir, float offsetX = 0, float offsetY = 0, bool press = false)
     {
         if (TourArrow is not { } arrow)
         {
@@ -172,6 +176,7 @@ public sealed partial class BattlePrepareModalSetting
         }
 
         SetActive(arrow, true);
+        arrow.SetAnimation(press ? ArrowAnimationKey.Tap : ArrowAnimationKey.Wait);
         arrow.SetDir(dir);
         arrow.SetTarget(target, offsetX, offsetY);
     }
@@ -184,7 +189,7 @@ public sealed partial class BattlePrepareModalSetting
     private static void HandOverToStart(BattlePrepareModalUI modal)
     {
         modal.SetAllInteractableButton(true);
-        Point(modal.StartButton_Rect_Tutorial, ArrowDir.BottomRight);
+        Point(modal.StartButton_Rect_Tutorial, ArrowDir.BottomRight, press: true);
         Cut(modal.StartButton_Rect_Tutorial);
         modal.TapStartButton_Tutorial = () =>
         {
@@ -253,7 +258,7 @@ public sealed partial class BattlePrepareModalSetting
         yield return CloseMessage();
 
         LeaveStagePage(modal);
-        Point(modal.RectNextPageButton, ArrowDir.BottomRight);
+        Point(modal.RectNextPageButton, ArrowDir.BottomRight, press: true);
         Cut(modal.RectNextPageButton);
         yield return new WaitUntil(() => modal is { CurrentState: Page.Page2, IsPlayingAnimation: false });
 
@@ -327,7 +332,7 @@ public sealed partial class BattlePrepareModalSetting
         yield return CloseMessage();
 
         modal.SetAllInteractableButton(true);
-        Point(modal.RectNextPageButton, ArrowDir.BottomRight);
+        Point(modal.RectNextPageButton, ArrowDir.BottomRight, press: true);
         Cut(modal.RectNextPageButton);
         LeaveStagePage(modal);
         yield return new WaitUntil(() => modal.IsPlayingAnimation);
@@ -415,7 +420,7 @@ public sealed partial class BattlePrepareModalSetting
     private IEnumerator LongPressMemoryCard(BattlePrepareModalUI modal)
     {
         var card = modal.FirstMemoryCardUI?.RectViewMemoryCard;
-        Point(card, ArrowDir.BottomRight);
+        Point(card, ArrowDir.BottomRight, press: true);
         var follow = StartRoutine(UpdateArrowTarget(card));
         SetActive(TourFilter, true);
         Cut(card);
@@ -442,8 +447,7 @@ public sealed partial class BattlePrepareModalSetting
         SetActive(TourFilter, true);
         SetActive(TourArrow, true);
         TourArrow?.SetSliderActive(false);
-        TourArrow?.SetAnimation(ArrowAnimationKey.Tap);
-        Point(modal.GetCloseBtn_Rect_CardInfoModal(), ArrowDir.BottomLeft);
+        Point(modal.GetCloseBtn_Rect_CardInfoModal(), ArrowDir.BottomLeft, press: true);
         Cut(modal.GetCloseBtn_Rect_CardInfoModal());
         yield return new WaitWhile(() => modal.CardInfoModal != null);
     }
@@ -460,7 +464,7 @@ public sealed partial class BattlePrepareModalSetting
         while (!tapped)
         {
             Cut(slot.RectItemButton);
-            Point(slot.RectItemButton, ArrowDir.BottomRight);
+            Point(slot.RectItemButton, ArrowDir.BottomRight, press: true);
             yield return new WaitUntil(() => slot.ItemSelectModal != null);
             yield return null;
             EventSystemInstance.Enabled = false;
@@ -473,7 +477,7 @@ public sealed partial class BattlePrepareModalSetting
             }
 
             Cut(stick.RectIcon);
-            Point(stick.RectIcon, ArrowDir.BottomLeft);
+            Point(stick.RectIcon, ArrowDir.BottomLeft, press: true);
             stick.AddOnButtonAction(() => tapped = true);
             yield return new WaitUntil(() => tapped || slot.ItemSelectModal == null);
         }
