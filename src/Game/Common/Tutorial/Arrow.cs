@@ -52,6 +52,9 @@ public sealed class Arrow : UIBase
     /// </summary>
     private const float TipMargin = 10;
 
+    /// <summary>How much deeper in, in the parent's units, the tip goes each time a press at it would miss what the ring reaches.</summary>
+    private const float TipStep = 6;
+
     /// <summary>How far off the corner of what takes no press the tip stands, in the parent's units, pointing at it.</summary>
     private const float TipGap = 6;
 
@@ -144,6 +147,12 @@ public sealed class Arrow : UIBase
             return RectPoints.WorldToScreen(RectTransform.ViewCamera(), centre);
         }
     }
+
+    /// <summary>
+    /// Where on the screen the hand's fingertip stands, where a newcomer presses who reads the hand rather than its ring. Null while
+    /// the arrow does not show.
+    /// </summary>
+    public Vector2? TipPoint => SceneObject.ActiveInHierarchy ? RectPoints.WorldToScreen(RectTransform.ViewCamera(), Transform.Position) : null;
 
     public void SetDir(ArrowDir dir)
     {
@@ -466,8 +475,25 @@ public sealed class Arrow : UIBase
             if (StandsBeside)
             {
                 pressAt = Transform.LocalPosition.XY();
-                depth = Answers(pressAt.Value) ? TipMargin : -TipGap;
-                Transform.LocalPosition = new Vector3(OnTarget(target!, depth < 0 ? corner - (Pointing * TipGap) : corner, depth), 0);
+
+                // Whether it takes a press is asked of the screen, and of the target itself and what it holds, as the screen may still
+                // be opening, with its presses held back, when the hand is placed.
+                var taker = TakerAt(pressAt.Value) ?? TakerAt(OnTarget(target!, corner, float.MaxValue))
+                    ?? Handlers.Find<IPointerClickHandler>(target!.SceneObject) ?? Handlers.Find<IPointerDownHandler>(target!.SceneObject)
+                    ?? (object?)target!.GetComponentInChildren<IPointerClickHandler>() ?? target!.GetComponentInChildren<IPointerDownHandler>();
+                depth = taker != null ? TipMargin : -TipGap;
+                var tip = OnTarget(target!, depth < 0 ? corner - (Pointing * TipGap) : corner, depth);
+
+                // A rounded corner, or a control whose rect reaches past what takes its press, can leave a tip so near the corner on
+                // nothing: it goes deeper in, as far as the ring, until a press at the fingertip reaches what a press at the ring does.
+                var atRing = taker != null ? TakerAt(pressAt.Value) : null;
+                while (atRing != null && depth < TipInset && TakerAt(tip) != atRing)
+                {
+                    depth = MathF.Min(TipInset, depth + TipStep);
+                    tip = OnTarget(target!, corner, depth);
+                }
+
+                Transform.LocalPosition = new Vector3(tip, 0);
             }
         }
 
@@ -489,17 +515,19 @@ public sealed class Arrow : UIBase
     /// <summary>The way the hand points, in its parent's space.</summary>
     private Vector2 Pointing => Transform.LocalEulerAngles.Z * MathF.PI / 180 is var angle ? new Vector2(MathF.Cos(angle), MathF.Sin(angle)) : Vector2.Zero;
 
-    /// <summary>Whether a press at the point, in the parent's space, reaches a control of the screen rather than the guide's dimmer or nothing.</summary>
-    private bool Answers(Vector2 point)
+    /// <summary>
+    /// The control of the screen that a press at the point, in the parent's space, reaches: null for the guide's dimmer or nothing.
+    /// </summary>
+    private object? TakerAt(Vector2 point)
     {
         if (Transform.Parent is not RectTransform parent
             || EventSystem.HitAt(RectPoints.WorldToScreen(parent.ViewCamera(), parent.TransformPoint(new Vector3(point, 0)))).Target is not { } hit)
         {
-            return false;
+            return null;
         }
 
         var taker = Handlers.Find<IPointerClickHandler>(hit) ?? Handlers.Find<IPointerDownHandler>(hit);
-        return taker != null && taker.Transform.GetComponentInParent<Filter>() == null;
+        return taker != null && taker.Transform.GetComponentInParent<Filter>() == null ? taker : null;
     }
 
     /// <summary>Whether the hand comes slanted to a corner of its target by the step's own rule, rather than by its offsets or pivot.</summary>

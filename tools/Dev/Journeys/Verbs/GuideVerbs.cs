@@ -47,7 +47,8 @@ internal static class GuideVerbs
             }
 
             // A hand still standing where the last step left it is waited out; one that stays beside what it means is a failure.
-            miss = Miss(at) ?? Unanswered(at) ?? (meant != null && !Reaches(at, meant) ? $"where a press does not reach {meant}" : null);
+            miss = Miss(at) ?? Unanswered(at) ?? (meant != null && !Reaches(at, meant) ? $"where a press does not reach {meant}" : null)
+                ?? FingertipMisses(at);
             return miss == null;
         }, line.Patience);
         if (!pointed)
@@ -190,6 +191,23 @@ internal static class GuideVerbs
         return (Handlers.Find<IPointerClickHandler>(hit) ?? Handlers.Find<IPointerDownHandler>(hit)) is null
             ? $"where a press lands on {hit.Transform.Path}, which does not answer it"
             : null;
+    }
+
+    /// <summary>
+    /// Why a press at the fingertip of the hand whose ring is at the point would not reach what a press at the ring reaches, as a tip
+    /// on the rounded corner of an icon or a round button's square does; null when both reach the same control.
+    /// </summary>
+    private static string? FingertipMisses(Vector2 ring)
+    {
+        if (Hands().FirstOrDefault(arrow => arrow.TapPoint is { } at && Vector2.Distance(at, ring) < 1)?.TipPoint is not { } tip
+            || Vector2.Distance(tip, ring) < 1)
+        {
+            return null;
+        }
+
+        var atRing = EventSystem.HitAt(ring).Target is { } ringHit ? Handlers.Find<IPointerClickHandler>(ringHit) ?? Handlers.Find<IPointerDownHandler>(ringHit) : null;
+        var atTip = EventSystem.HitAt(tip).Target is { } tipHit ? Handlers.Find<IPointerClickHandler>(tipHit) ?? Handlers.Find<IPointerDownHandler>(tipHit) : null;
+        return atRing == null || atTip == atRing ? null : $"while a press at its fingertip, {Describe(tip)}, lands on {(atTip?.Transform.Path ?? "nothing that answers it")}";
     }
 
     /// <summary>Whether a press at the point is taken by the target or by the control that holds it.</summary>
