@@ -114,9 +114,9 @@ public sealed class GuideArrowTests : FrameworkTest
     }
 
     /// <summary>
-    /// A slanted hand stands at its target's corner, so that it lies beside what the target holds rather than over it: its tip just
-    /// on a control, where a press at the fingertip still reaches it, and just off what takes no press, such as a count that the step
-    /// only shows. The ring, where the press is asked for, lies deeper in, on the target either way.
+    /// A slanted hand stands at its target's corner, so that it lies beside what the target holds rather than over it: its tip on a
+    /// control, far enough in that a press at the fingertip still reaches it through the tap's bob, and just off what takes no press,
+    /// such as a count that the step only shows. The ring, where the press is asked for, lies deeper in, on the target either way.
     /// </summary>
     [Theory]
     [InlineData("Count", false)]
@@ -147,7 +147,9 @@ public sealed class GuideArrowTests : FrameworkTest
             var tip = RectPoints.WorldToScreen(arrow.Transform.ViewCamera(), arrow.Transform.Position);
             var corner = dir == ArrowDir.BottomRight ? new System.Numerics.Vector2(area.XMin, area.YMax) : new System.Numerics.Vector2(area.XMax, area.YMin);
             Assert.Equal(tipOnTarget, area.Contains(tip));
-            Assert.InRange(System.Numerics.Vector2.Distance(tip, corner) / scale, 0, 16);
+            // On a control the tip stands far enough in that the tap's bob, which draws the hand back along its slant, keeps it there.
+            var fromCorner = System.Numerics.Vector2.Distance(tip, corner) / scale;
+            Assert.InRange(fromCorner, tipOnTarget ? 26 * 1.2f : 0, tipOnTarget ? 42 : 16);
             Assert.True(area.Contains(arrow.TapPoint!.Value), $"{name}: the ring at {arrow.TapPoint} lies off {area}");
             Assert.True(System.Numerics.Vector2.Distance(arrow.TapPoint!.Value, corner) / scale > 30, $"{name}: the ring at {arrow.TapPoint} lies at the corner");
         }

@@ -47,10 +47,11 @@ public sealed class Arrow : UIBase
 
     /// <summary>
     /// How far inside the corner of a control the tip of a slanted hand stands, in the parent's units, while the ring lies deeper in:
-    /// enough that a press at the fingertip still lands on it, little enough that the hand lies beside what it points at rather than
-    /// over the mark, count or name that the step speaks of.
+    /// enough that a press at the fingertip still lands on it all through the tap's bob, which draws the hand back 26 units along the
+    /// way it points (some 18 across and 18 down on a slant) for most of each beat, little enough that the hand lies beside what it
+    /// points at rather than over the mark, count or name that the step speaks of.
     /// </summary>
-    private const float TipMargin = 10;
+    private const float TipMargin = 28;
 
     /// <summary>How much deeper in, in the parent's units, the tip goes each time a press at it would miss what the ring reaches.</summary>
     private const float TipStep = 6;
@@ -208,7 +209,15 @@ public sealed class Arrow : UIBase
             anim.Transform.LocalPosition = Vector3.Zero;
         }
 
+        var showsOnly = (currentAnimationKey == ArrowAnimationKey.Wait) != (key == ArrowAnimationKey.Wait);
         currentAnimationKey = key;
+
+        // A hand that comes to rest where it asked for a press, or the other way round, stands again by what it points at.
+        if (showsOnly && target != null)
+        {
+            turned = null;
+            Place();
+        }
     }
 
     public void SetLongTapMode()
@@ -471,7 +480,7 @@ public sealed class Arrow : UIBase
 
             // A slanted hand stands at the corner and asks for the press at the ring deeper in, so that it lies beside the target
             // rather than over what it holds: its tip just on a control, for a newcomer who presses at the fingertip, and just off
-            // what takes no press, such as a count or a mark that the step only shows.
+            // what takes no press, or what the step only shows while the hand rests, such as a count or a mark.
             if (StandsBeside)
             {
                 pressAt = Transform.LocalPosition.XY();
@@ -481,7 +490,7 @@ public sealed class Arrow : UIBase
                 var taker = TakerAt(pressAt.Value) ?? TakerAt(OnTarget(target!, corner, float.MaxValue))
                     ?? Handlers.Find<IPointerClickHandler>(target!.SceneObject) ?? Handlers.Find<IPointerDownHandler>(target!.SceneObject)
                     ?? (object?)target!.GetComponentInChildren<IPointerClickHandler>() ?? target!.GetComponentInChildren<IPointerDownHandler>();
-                depth = taker != null ? TipMargin : -TipGap;
+                depth = taker != null && currentAnimationKey != ArrowAnimationKey.Wait ? TipMargin : -TipGap;
                 var tip = OnTarget(target!, depth < 0 ? corner - (Pointing * TipGap) : corner, depth);
 
                 // A rounded corner, or a control whose rect reaches past what takes its press, can leave a tip so near the corner on
