@@ -10,7 +10,7 @@ Rowan: There's no show tonight, and the fog has gone out past the tor. You can s
 choose
     * I'll get my coat. // コートを取ってくる。
         Rowan: Bring the scarf too. The moor gets honest about the cold after dark.
-            // マフラーもね。日が暮れると、荒野は寒さに正直になるから。
+            // マフラーもね。日が暮れると、荒野は一気に冷え込むから。
     * Is it safe up there? // てっぺんは危なくないの？
         Rowan: Safer than the third stair. And I'll have a lantern. Two, if Ambrose isn't counting.
             // 三段目の階段よりは安全だよ。ランタンも持っていく。アンブローズに気づかれなければ、二つ。
