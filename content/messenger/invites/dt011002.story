@@ -24,4 +24,4 @@ choose
 
 Rowan center tender: The wisps never mind when I dry. I think that's why I come up here. // 鬼火は、僕が台詞を飛ばしても気にしないんだ。だからここに来るのかもしれない。
 Rowan center smile: You don't seem to mind either. | Come on. If we're back before the bell, Barnaby saves us the crusts. // きみも、気にしてないみたいだね。| 帰ろう。鐘が鳴る前に戻れば、バーナビーがパイの端っこを取っておいてくれる。
-> On the way down he hums the tune of the second act, and does not miss a note. // 帰り道、彼は二幕の旋律を口ずさみ、一音も外さなかった。
+> On the way down he hums the tune of the second act, and does not miss a note. // 帰り道、ローワンは二幕の旋律を口ずさみ、一音も外さなかった。

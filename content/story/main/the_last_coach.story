@@ -28,7 +28,7 @@ Rowan center tender: There. As long as they're watching, they don't take anythin
 chara_off
 bg theatre_night fade=1
 play_bgm bgm001
-> He sings all the way into town. It is the same verse, and it does not improve. // 彼は町に着くまで歌い続けた。ずっと同じ一節で、上達はしなかった。
+> He sings all the way into town. It is the same verse, and it does not improve. // 町に着くまで、ローワンはずっと歌っていた。同じ一節ばかりで、少しもうまくならない。
 > At the top of the street stands a theatre, with every window burning. // 通りの突き当たりに劇場が建っている。窓という窓に灯がともっていた。
 Rowan center smile: The Lantern. We play every night, and every night the wisps come to us, and not to the town. // ランタン座だよ。毎晩幕を上げるから、鬼火は町じゃなくうちに来る。
 Rowan center serious: There's just one rule, and I'd better say it before you unpack. Never a dark night. // 荷ほどきの前に、決まりをひとつ。「休演日はなし」。
