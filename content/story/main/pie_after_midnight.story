@@ -21,7 +21,7 @@ choose
     * Show me the face, Tamsin. // タムシン、その顔をやってみて。
         bond tamsin 20
         Tamsin right shy: What? It's stupid. It went sort of... like this. // え？ 変な顔だよ。たしか…こんな感じ。
-        > She puffs out one cheek. Three notes come out by themselves, and she stands very still. // 彼女が片頬をふくらませると、三つの音がひとりでにこぼれた。彼女は動きを止めた。
+        > She puffs out one cheek. Three notes come out by themselves, and she stands very still. // タムシンが片頬をふくらませると、三つの音がひとりでにこぼれた。彼女はそのまま、ぴたりと動かなくなった。
         Tamsin right crying: That's the start of it. That's the START of it. Nobody look at me. // 出だしだ。これ、出だしだよ。…こっち見んな。
 
 Barnaby left normal: Here's what we do. Whatever matters, you tell it to the table. Then there's thirteen copies. // うちのやり方はこうだ。大事なことは食卓で話す。そうすりゃ写しが十三部できる。
@@ -29,4 +29,4 @@ Tamsin right happy: I know Odile's first kiss and Hollis's bank number! // あ�
 Barnaby left worried: That second one was an accident. Go on, {name}. Your turn. // 二つ目は事故だったんだがな。さあ、{name}。あんたの番だ。
 > So you tell them about the street, and the door, and the pear tree that never gave a pear. // だからあなたは話した。あの通りのこと、扉のこと、一度も実をつけなかった梨の木のこと。
 Barnaby left tender: Pear tree. No pears. Got it. That's safe now. // 梨の木。実はならない。よし、預かったぞ。
-> He cuts you a second slice without asking. Outside, something small and bright is reading the playbill. // 彼は何も聞かずに二切れ目を切ってくれた。窓の外では、小さな光が公演ビラを読んでいた。
+> He cuts you a second slice without asking. Outside, something small and bright is reading the playbill. // バーナビーは何も言わずに二切れ目を切ってくれた。窓の外では、小さな光が公演ビラを読んでいた。

@@ -6,7 +6,7 @@ show_title "The Critic // 批評家"
 Hollis left serious: Hush. The moor's changed key. // 静かに。荒野の調が変わった。
 Fenn right eager: It's in! It's HUGE! It had to come through the doors sideways! // 来たっす！ でっかいっす！ 扉を横向きに通ってたっす！
 > You count the house. Sixty. You count again, and get sixty-one. All the rest have run together. // 客を数える。六十。もう一度数える。六十一。残りは全部、ひとつに溶け合っていた。
-> It fills nine seats and most of the air above them. It is slowly turning the pages of the programme. // それは九つの席と、その上の空間をほとんど埋めている。ゆっくりとプログラムをめくっていた。
+> It fills nine seats and most of the air above them. It is slowly turning the pages of the programme. // それは九つの席と、その上の宙のほとんどを埋めて、ゆっくりとプログラムをめくっていた。
 Fenn right thinking: Funny. I feel like I ought to go and sit with it. // 変っすね。オレ、あっちに座らなきゃいけない気がするっす。
 Hollis left normal: You're on in five. // お前の出番は五分後だ。
 Fenn right worried: I know. It's just that it knows my name. The other one. The one I haven't got. // わかってるっす。でもあいつ、オレの名前を知ってる。もうひとつの、オレが持ってないほうの。

@@ -7,9 +7,9 @@ Mei right normal: Only the cuff, Isolde. // 袖口だけのようです、イゾ
 Isolde left normal: Then it is lateness. Isolde Vane. I direct. This is Mei, who remembers. // ならただの遅刻ね。演出のイゾルデ・ヴェインよ。こちらはメイ、台本係。
 Mei right normal: I sing, as well. Three things. One: your room is over the stage. Two: the third stair bites. // 歌も歌います。三点あります。一、お部屋は舞台の上です。二、階段の三段目は噛みつきます。
 Mei right serious: Three: this. // 三、これです。
-> She puts a book into your arms. It is as thick as a loaf, and the margins are full of other people's pencil. // 腕に一冊の本が載せられた。パン一斤ほどの厚さで、余白は誰かの鉛筆書きでいっぱいだ。
+> She puts a book into your arms. It is as thick as a loaf, and the margins are full of other people's pencil. // メイがあなたの腕に本を一冊のせた。パン一斤ほどの厚さで、余白はいろいろな人の鉛筆書きで埋まっている。
 Mei right normal: The prompt book. Every cue of every play. Nineteen stage managers have written in it. // 進行台本です。どの演目のきっかけも、ひとつ残らずここに。十九人の舞台監督が書き込んできました。
-> The oldest notes are in green ink. "Cue 1: count the house. Count it again. The second number is the true one." // 一番古いのは緑のインク。「きっかけ一、客を数える。もう一度数える。二度目の数が正しい」
+> The oldest notes are in green ink. "Cue 1: count the house. Count it again. The second number is the true one." // 一番古い書き込みは緑のインクだ。「きっかけ一、客を数える。もう一度数える。二度目の数が正しい」
 
 choose
     * Who wrote in green? // 緑のインクは誰の字？

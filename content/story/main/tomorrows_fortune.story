@@ -6,7 +6,7 @@ Caspian left smile: Darling, come and look at my sums. I have never said that to
 > In the box-office drawer lie nine coins. They are very old, and wet, and there is heather in them. // 切符売り場の引き出しに硬貨が九枚。ひどく古く、濡れていて、ヒースが絡みついている。
 Caspian left thinking: Nine seats for Saturday, paid in full. I didn't even get the chance to overcharge. // 土曜の九席、全額前払い。ふっかける隙もなかったさ。
 Zuleika right serene: I let out the big curtain yesterday. I thought we'd be wanting it. // 大きいほうの幕、昨日のうちに丈を出しておいたわ。要ると思ってねぇ。
-Caspian left angry: Zuleika is always right a day early, and never says about what. // ズレイカはいつも一日早く正しい。何について正しいのかは言わないけどね。
+Caspian left angry: Zuleika is always right a day early, and never says about what. // ズレイカの読みは、いつも一日早く当たる。何が当たるのかは言わないけどね。
 Zuleika right smug: Where would be the fun? Sit, my dove. Turn a card. // 言ったらつまらないでしょう？ さあ、座って。札を一枚めくってごらん。
 > The card shows a great pale shape in a theatre seat. It is holding a programme. // 札には、客席に座る巨大な青白い影が描かれていた。手にプログラムを持っている。
 Zuleika right serious: The Critic. It comes once in a generation: a great many wisps, all of one opinion. // 「批評家」よ。一世代に一度来るの。たくさんの鬼火が、意見をひとつにしたもの。
