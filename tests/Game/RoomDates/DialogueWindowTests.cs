@@ -5,7 +5,9 @@ namespace Hexmoor.Game.Tests.RoomDates;
 /// <summary>The date's dialogue window and the line display that pages into it.</summary>
 public sealed class DialogueWindowTests : EngineTest
 {
-    static DialogueWindowTests() => Templates.Add("""
+    static DialogueWindowTests()
+    {
+        Templates.Add("""
         <Template path="Test/Serif" view="RoomDate.RoomDateSerifUI" own="anim" size="600,120">
           <Label field="messageText" fontSize="32" size="560,110"/>
           <Label field="nameText" size="200,30"/>
@@ -13,6 +15,16 @@ public sealed class DialogueWindowTests : EngineTest
           <Clip name="Serif_Win_Out" length="0.2" alpha="1 0"/>
         </Template>
         """);
+        Templates.Add("""
+        <Template path="Test/SerifFramed" view="RoomDate.RoomDateSerifUI" size="600,120">
+          <Node name="speechFrame" field="speechFrame"/>
+          <Node name="narrationFrame" field="narrationFrame" active="false"/>
+          <Label field="messageText" fontSize="32" size="560,110" color="#14122B"/>
+          <Node size="200,30"><Label field="nameText" size="200,30"/></Node>
+          <Node field="nextMark" active="false"/>
+        </Template>
+        """);
+    }
 
     public DialogueWindowTests() => new SceneObject("Host").AddComponent<RoomDateCoroutineManager>();
 
@@ -85,9 +97,36 @@ public sealed class DialogueWindowTests : EngineTest
         Assert.Equal(1, pages);
     }
 
-    private static RoomDateSerifUI Window()
+    [Fact]
+    public void ALineWithoutASpeakerIsNarrationAndTheNextMarkShowsOnlyOverAPage()
     {
-        var window = Templates.Instantiate<RoomDateSerifUI>("Test/Serif");
+        var window = Window("Test/SerifFramed");
+        var message = new Message(null, window);
+        var spokenColor = window.MessageLabel!.Color;
+        message.ShowNextMark(true);
+        Assert.False(window.IsNextMarkShown);
+
+        Run(message.PlayMessage("", "When the smoke clears, one very black pie remains.", null, null, false, false, false, true));
+        message.ShowNextMark(true);
+
+        Assert.Equal((true, Color.White, true), (window.IsNarration, window.MessageLabel.Color, window.IsNextMarkShown));
+        Assert.Equal((true, false), (Frame(window, "narrationFrame"), Frame(window, "speechFrame")));
+
+        Run(message.PlayMessage("Rowan", "Let's go and apologise together.", null, null, false, false, false, true));
+
+        Assert.Equal((false, spokenColor, false), (window.IsNarration, window.MessageLabel.Color, window.IsNextMarkShown));
+        Assert.Equal((false, true), (Frame(window, "narrationFrame"), Frame(window, "speechFrame")));
+        message.ShowNextMark(true);
+        Run(message.Out());
+        Assert.False(window.IsNextMarkShown);
+    }
+
+    private static bool Frame(RoomDateSerifUI window, string field) =>
+        window.GetComponentsInChildren<RectTransform>(includeInactive: true).Single(rect => rect.SceneObject.Name == field).SceneObject.ActiveSelf;
+
+    private static RoomDateSerifUI Window(string path = "Test/Serif")
+    {
+        var window = Templates.Instantiate<RoomDateSerifUI>(path);
         window.Initialize();
         return window;
     }

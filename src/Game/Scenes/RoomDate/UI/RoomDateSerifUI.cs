@@ -4,7 +4,8 @@ namespace RoomDate;
 
 /// <summary>
 /// The dialogue window of a room date: a name plate and a message that shows a whole page at once. It neither pages nor waits for a
-/// tap: the message driver cuts the pages and paces them.
+/// tap: the message driver cuts the pages and paces them. A line without a speaker is narration, drawn light on a dark frame as the
+/// stories draw theirs, and a mark bobs in the corner while the date waits for a tap.
 /// </summary>
 public class RoomDateSerifUI : UIBase
 {
@@ -21,12 +22,16 @@ public class RoomDateSerifUI : UIBase
     [Bound] private Label? nameText;
     [Bound] private ClipPlayer? anim;
     [Bound] private RectTransform? size;
+    [Bound] private SceneObject? speechFrame;
+    [Bound] private SceneObject? narrationFrame;
+    [Bound] private SceneObject? nextMark;
 
     /// <summary>Writes the speaker's name in front of the message, as a call does.</summary>
     public bool isTextAddName;
 
     private Routine? msgCoroutine;
     private string nameStr = "";
+    private Color? speechTextColor;
 
     public Vector2 MessageLabelSize { get; private set; }
 
@@ -48,7 +53,26 @@ public class RoomDateSerifUI : UIBase
             {
                 plate.SceneObject.SetActive(!string.IsNullOrEmpty(value));
             }
+
+            IsNarration = string.IsNullOrEmpty(value) && narrationFrame != null;
+            SetActive(narrationFrame, IsNarration);
+            SetActive(speechFrame, !IsNarration);
+            if (messageText != null)
+            {
+                speechTextColor ??= messageText.Color;
+                messageText.Color = IsNarration ? Color.White : speechTextColor.Value;
+            }
         }
+    }
+
+    /// <summary>The page on show has no speaker and is drawn as narration.</summary>
+    public bool IsNarration { get; private set; }
+
+    /// <summary>The mark that says a tap goes on; it shows only while a page is on the window.</summary>
+    public bool IsNextMarkShown
+    {
+        get => nextMark is { ActiveSelf: true };
+        set => SetActive(nextMark, value && SceneObject.ActiveSelf && messageText is { Text.Length: > 0 });
     }
 
     public void Initialize()
@@ -88,6 +112,7 @@ public class RoomDateSerifUI : UIBase
     public IEnumerator Out()
     {
         StopMessage();
+        IsNextMarkShown = false;
         if (anim != null && anim.SceneObject.ActiveInHierarchy)
         {
             anim.Play(OutClip);
@@ -147,6 +172,7 @@ public class RoomDateSerifUI : UIBase
     private Routine? StartPage(string msg)
     {
         StopMessage();
+        IsNextMarkShown = false;
         if (messageText == null || string.IsNullOrEmpty(msg))
         {
             SceneObject.SetActive(false);
