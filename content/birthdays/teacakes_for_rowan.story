@@ -11,4 +11,4 @@ choose
         Rowan left happy: Then I'll light the first lamp for you tonight. That's a promise. // じゃあ今夜の一番灯は、きみのためにともすよ。約束だ。
     * Barnaby baked most of them. // ほとんどはバーナビーが焼いたんだ。
         Barnaby right smug: Don't spread it about. I've a reputation. // 言いふらすなよ。評判ってもんがある。
-Rowan left smile: Happy birthday to me, then. It's a good one. // じゃあ、僕の誕生日おめでとう。いい日だね。
+Rowan left smile: Happy birthday to me, then. It's a good one. // じゃあ、誕生日おめでとう、僕。いい誕生日だよ。

@@ -1,6 +1,6 @@
 story 1001402
 
 bg lodgings_night fade=1
-> One chair at Barnaby's table stays empty, however crowded the kitchen gets. // どれほど台所が混んでも、バーナビーの食卓の椅子がひとつ空いている。
+> One chair at Barnaby's table stays empty, however crowded the kitchen gets. // 台所がどれほど混み合っても、バーナビーの食卓には空いたままの椅子がひとつある。
 Barnaby: That was my wife's. She ran the box office before Caspian. // あれは女房の席だ。キャスピアンの前は、あいつが切符売り場を任されてた。
-Barnaby smile: She'd want it sat in. Go on. I'll pour the tea. // 座ってほしいはずさ。ほら。お茶を淹れよう。
+Barnaby smile: She'd want it sat in. Go on. I'll pour the tea. // あいつも、誰かに座ってほしいはずだ。ほら、座れ。茶を淹れてやる。

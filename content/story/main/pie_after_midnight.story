@@ -26,7 +26,7 @@ choose
 
 Barnaby left normal: Here's what we do. Whatever matters, you tell it to the table. Then there's thirteen copies. // うちのやり方はこうだ。大事なことは食卓で話す。そうすりゃ写しが十三部できる。
 Tamsin right happy: I know Odile's first kiss and Hollis's bank number! // あたし、オディールのファーストキスの相手も、ホリスの口座番号も知ってるよ！
-Barnaby left worried: That second one was an accident. Go on, {name}. Your turn. // 二つ目は事故だったんだがな。さあ、{name}。あんたの番だ。
+Barnaby left worried: That second one was an accident. Go on, {name}. Your turn. // 二つ目は事故だったんだがな。さあ、{name}。お前の番だ。
 > So you tell them about the street, and the door, and the pear tree that never gave a pear. // だからあなたは話した。あの通りのこと、扉のこと、一度も実をつけなかった梨の木のこと。
 Barnaby left tender: Pear tree. No pears. Got it. That's safe now. // 梨の木。実はならない。よし、預かったぞ。
 > He cuts you a second slice without asking. Outside, something small and bright is reading the playbill. // バーナビーは何も言わずに二切れ目を切ってくれた。窓の外では、小さな光が公演ビラを読んでいた。
