@@ -16,7 +16,7 @@ Tamsin right worried: It's the only good bit in their show, though. {name}, what
 
 choose
     * It's yours. Ask for it. // あれはきみのものだよ。返してって頼んでごらん。
-        > She holds out her hands. The wisp gives it up at once, and hangs there, empty. // 彼女が両手を差し出すと、鬼火はすぐに返した。そして空っぽのまま浮かんでいた。
+        > She holds out her hands. The wisp gives it up at once, and hangs there, empty. // タムシンが両手を差し出すと、鬼火はすぐに返してくれた。そして空っぽのまま、そこに浮かんでいた。
         Tamsin right tender: Oh, don't look like that. Come here. I'll teach it to you properly. // そんな顔しないでよ。おいで。ちゃんと教えてあげるから。
     * Learn it by ear. Then you both have it. // 耳で覚えればいい。そうすれば両方に残る。
         bond tamsin 20

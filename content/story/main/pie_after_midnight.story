@@ -21,7 +21,7 @@ choose
     * Show me the face, Tamsin. // タムシン、その顔をやってみて。
         bond tamsin 20
         Tamsin right shy: What? It's stupid. It went sort of... like this. // え？ 変な顔だよ。たしか…こんな感じ。
-        > She puffs out one cheek. Three notes come out by themselves, and she stands very still. // タムシンが片頬をふくらませると、三つの音がひとりでにこぼれた。彼女はそのまま、ぴたりと動かなくなった。
+        > She puffs out one cheek. Three notes come out by themselves, and she stands very still. // タムシンが片頬をふくらませると、三つの音がひとりでにこぼれた。そのまま、ぴたりと動かなくなった。
         Tamsin right crying: That's the start of it. That's the START of it. Nobody look at me. // 出だしだ。これ、出だしだよ。…こっち見んな。
 
 Barnaby left normal: Here's what we do. Whatever matters, you tell it to the table. Then there's thirteen copies. // うちのやり方はこうだ。大事なことは食卓で話す。そうすりゃ写しが十三部できる。

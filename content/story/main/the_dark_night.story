@@ -23,7 +23,7 @@ Ambrose left worried: And now she stands beside it every night, and will not sit
 
 choose
     * Read the note. She isn't cross. // 書き込みを読んで。怒っていないって。
-        > He puts in the monocle, and reads it for much longer than it takes. // 彼は片眼鏡をかけ、必要よりずっと長い時間をかけて読んだ。
+        > He puts in the monocle, and reads it for much longer than it takes. // アンブローズは片眼鏡をかけ、必要よりずっと長い時間をかけて読んだ。
         Ambrose left crying: She always did give notes before sympathy. // 昔から、慰めより先にダメ出しをする人だった。
     * No stage manager sits during a show. // 本番中に座る舞台監督はいません。
         bond ambrose 20

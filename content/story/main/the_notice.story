@@ -34,6 +34,6 @@ choose
         Ambrose left smug: That is what I said, in my first week. Be warned. // 私も最初の週にそう言ったとも。用心したまえ。
 
 play_bgm bgm014
-> He is not looking at you. One wisp has stayed behind, at the end of row G. It is faintly green. // 彼はあなたを見ていなかった。G列の端に、鬼火が一匹だけ残っている。かすかに緑色だ。
+> He is not looking at you. One wisp has stayed behind, at the end of row G. It is faintly green. // アンブローズはあなたを見ていなかった。G列の端に、鬼火が一匹だけ残っている。かすかに緑色だ。
 > It hovers beside the seventh seat as though it dared not sit. Then it, too, is gone. // 七番の席のそばで、座るのをためらうように揺れ、やがてそれも消えた。
 Ambrose left sad: Put out the lamps, would you? All but one. // 灯を落としてくれるかね。ひとつだけ残して。

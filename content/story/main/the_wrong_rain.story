@@ -6,7 +6,7 @@ show_title "The Wrong Rain // 書いてしまった雨"
 Wren left worried: I only wrote that it might rain... // 降るかも、って書いただけなんだ…
 Odile right angry: You wrote it on my half. I have thirty-two turns to do on that half. // わたくしの側にお書きになったのね。そこで三十二回転いたしますのよ。
 Odile right smug: I suppose I must take it by storm. // 嵐を呼ぶ名演、ということにいたしますわ。
-> She waits. Nobody laughs. She looks privately delighted. // 彼女は間を取った。誰も笑わない。本人はひそかに満足そうだ。
+> She waits. Nobody laughs. She looks privately delighted. // オディールは間を取った。誰も笑わない。本人はひそかに満足そうだ。
 Wren left normal: It's the moor, I think. It reads over my shoulder. It's very... literal. // 荒野のせい、かも。肩越しに読んでるんだ。それも、すごく…文字どおりに。
 > You find the line and add "stops" in pencil. The rain stops. // あなたはその行を見つけ、鉛筆で「やむ」と書き足した。雨がやんだ。
 Wren left surprised: Oh. I never think of that. // あ。それ、思いつかなかった。
