@@ -62,6 +62,39 @@ public sealed partial class TextLayout
     /// <summary>The size that best fit chose, or else the one asked for.</summary>
     public float FontSize { get; private set; }
 
+    /// <summary>
+    /// Whether a line ends inside a word: a word too long for its line cut where it must be, or a Japanese word parted where no
+    /// phrase may start and no two words of a phrase meet (自|分, なりま|す), as wrapping has to when a phrase is wider than the box.
+    /// </summary>
+    public bool BreaksAWord => splitWord || rows.Exists(row => row.Start > 0 && Shaped.Plain[row.Start - 1] != '\n'
+        && LineBreaks.IsInsideWord(Shaped.Plain, row.Start) && !LineBreaks.JoinsWordsOfAPhrase(Shaped.Plain, row.Start));
+
+    /// <summary>Whether a paragraph of more than one line ends with a line of only one or two characters, spaces and closing marks aside.</summary>
+    public bool EndsShort
+    {
+        get
+        {
+            var text = Shaped.Plain;
+            for (var i = 1; i < rows.Count; i++)
+            {
+                var (row, above) = (rows[i], rows[i - 1]);
+                var endsParagraph = row.End == text.Length || text[row.End] == '\n';
+                var counted = 0;
+                for (var c = row.Start; c < row.End; c++)
+                {
+                    counted += LineBreaks.IsCounted(text[c]) ? 1 : 0;
+                }
+
+                if (endsParagraph && above.End == row.Start && counted is > 0 and <= 2)
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+    }
+
     internal ShapedText Shaped { get; private set; }
 
     private bool Fits =>

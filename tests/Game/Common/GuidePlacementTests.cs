@@ -97,6 +97,20 @@ public sealed class GuidePlacementTests
     }
 
     [Fact]
+    public void NarrowsOnlyToAShapeWhoseWordsReadWholeWhileAnotherHasAClearPlace()
+    {
+        // Nothing of its own size is clear; of the narrower shapes the widest one would cut a word, so a narrower one that reads
+        // whole is taken. Where none reads whole, a narrow one is still better than lying over what is lit.
+        var avoid = new[] { new Rect(0, 300, 1334, 150), new Rect(600, 0, 734, 750) };
+        var cut = GuidePlacement.Find(AtBottom, Screen, avoid, 8, readsWhole: width => width < AtBottom.Width * 0.7f);
+        Assert.True(cut.Width < AtBottom.Width * 0.7f, $"{cut}");
+        Assert.DoesNotContain(avoid, rect => rect.Overlaps(cut));
+        var none = GuidePlacement.Find(AtBottom, Screen, avoid, 8, readsWhole: _ => false);
+        Assert.True(none.Width < AtBottom.Width, $"{none}");
+        Assert.DoesNotContain(avoid, rect => rect.Overlaps(none));
+    }
+
+    [Fact]
     public void StaysWhereItStoodWhileThatIsClear()
     {
         // The hand's reach moves a little each frame; the window that stepped aside does not wander with it.

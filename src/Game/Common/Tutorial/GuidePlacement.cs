@@ -38,10 +38,11 @@ public static class GuidePlacement
     /// where it may stand, <paramref name="avoid"/> what it must stay off (already grown by the gap kept from them), <paramref name="step"/> the
     /// grid on which it looks, <paramref name="current"/> where it stands now, kept while it is still clear so that it does not wander, and
     /// <paramref name="shown"/> the lines of the screen and <paramref name="controls"/> its buttons, which it had rather leave in sight, and
-    /// <paramref name="lineCount"/> how many lines its words break into at a width of the window.
+    /// <paramref name="lineCount"/> how many lines its words break into at a width of the window, and <paramref name="readsWhole"/> whether
+    /// they break there with no word cut and no character or two left alone on a line.
     /// </summary>
     public static Rect Find(Rect anchored, Rect bounds, IReadOnlyList<Rect> avoid, float step, Rect? current = null, IReadOnlyList<Rect>? shown = null,
-        IReadOnlyList<Rect>? controls = null, Func<float, int>? lineCount = null)
+        IReadOnlyList<Rect>? controls = null, Func<float, int>? lineCount = null, Func<float, bool>? readsWhole = null)
     {
         var clear = avoid.Where(rect => rect.Width > 0 && rect.Height > 0).ToList();
         var (lines, buttons) = (shown ?? [], controls ?? []);
@@ -62,40 +63,50 @@ public static class GuidePlacement
 
         // A narrower window is taken only where no place of the larger size is clear, or where it hides a whole line fewer, such as one
         // beside a card's picture rather than over the lines of the page.
-        (Rect Place, float Hidden)? best = null;
-        foreach (var share in Narrowings)
+        // A narrower window whose words would break inside a word, or leave one or two characters alone, is taken only where no other
+        // shape has a clear place: a word cut in two reads worse than a window that stands a little further off.
+        var whole = Narrowings.Where(share => share == 1 || readsWhole?.Invoke(anchored.Width * share) != false).ToList();
+        var best = Search(whole) ?? (whole.Count < Narrowings.Length ? Search(Narrowings) : null);
+
+        (Rect Place, float Hidden)? Search(IReadOnlyList<float> shares)
         {
-            var size = new Vector2(anchored.Width * share, anchored.Height * Math.Min(MostGrowth, 1 / share));
-            if (size.X > bounds.Width || size.Y > bounds.Height || (best is not null && lineCount?.Invoke(size.X) > MostLines))
+            (Rect Place, float Hidden)? best = null;
+            foreach (var share in shares)
             {
-                continue;
+                var size = new Vector2(anchored.Width * share, anchored.Height * Math.Min(MostGrowth, 1 / share));
+                if (size.X > bounds.Width || size.Y > bounds.Height || (best is not null && lineCount?.Invoke(size.X) > MostLines))
+                {
+                    continue;
+                }
+
+                var free = Places(anchored, bounds, size, step).Where(place => IsClear(place, clear)).ToList();
+                if (share == 1 && IsClear(anchored, clear))
+                {
+                    free.Add(anchored);
+                }
+
+                if (free.Count == 0)
+                {
+                    continue;
+                }
+
+                // Of the clear places, one over the fewest lines and buttons of the screen; of those, the first tier's nearest.
+                var atEdge = (Rect place) => Math.Abs(place.Y - bounds.Y) < 0.5f || Math.Abs(place.YMax - bounds.YMax) < 0.5f;
+                var found = free.OrderBy(place => Hidden(place) is var covered && covered <= 0 ? -1 : MathF.Floor(covered / SightGrain))
+                    .ThenBy(place => (Math.Abs(place.Center.X - anchored.Center.X) < 0.5f ? 0 : 2) + (atEdge(place) ? 0 : 1))
+                    .ThenBy(place => Vector2.DistanceSquared(place.Center, anchored.Center)).First();
+                if (best is not { } larger || Hidden(found) <= larger.Hidden - NarrowingGain)
+                {
+                    best = (found, Hidden(found));
+                }
+
+                if (best.Value.Hidden <= 0)
+                {
+                    break;
+                }
             }
 
-            var free = Places(anchored, bounds, size, step).Where(place => IsClear(place, clear)).ToList();
-            if (share == 1 && IsClear(anchored, clear))
-            {
-                free.Add(anchored);
-            }
-
-            if (free.Count == 0)
-            {
-                continue;
-            }
-
-            // Of the clear places, one over the fewest lines and buttons of the screen; of those, the first tier's nearest.
-            var atEdge = (Rect place) => Math.Abs(place.Y - bounds.Y) < 0.5f || Math.Abs(place.YMax - bounds.YMax) < 0.5f;
-            var found = free.OrderBy(place => Hidden(place) is var covered && covered <= 0 ? -1 : MathF.Floor(covered / SightGrain))
-                .ThenBy(place => (Math.Abs(place.Center.X - anchored.Center.X) < 0.5f ? 0 : 2) + (atEdge(place) ? 0 : 1))
-                .ThenBy(place => Vector2.DistanceSquared(place.Center, anchored.Center)).First();
-            if (best is not { } larger || Hidden(found) <= larger.Hidden - NarrowingGain)
-            {
-                best = (found, Hidden(found));
-            }
-
-            if (best.Value.Hidden <= 0)
-            {
-                break;
-            }
+            return best;
         }
 
         if (kept is { } stood && (best is not { } elsewhere || Hidden(stood) < elsewhere.Hidden + NarrowingGain))
@@ -132,7 +143,7 @@ public static class GuidePlacement
         /// shows is asked only when the grid is searched.
         /// </summary>
         public Rect Find(Rect anchored, Rect bounds, IReadOnlyList<Rect> avoid, float step, Rect? current = null, Func<IReadOnlyList<Rect>>? shown = null,
-            Func<IReadOnlyList<Rect>>? controls = null, Func<float, int>? lineCount = null)
+            Func<IReadOnlyList<Rect>>? controls = null, Func<float, int>? lineCount = null, Func<float, bool>? readsWhole = null)
         {
             if (last is { } was && was.Anchored == anchored && was.Bounds == bounds && was.Step == step && was.Avoid.SequenceEqual(avoid)
                 && (current == was.Current || current == was.Found || (current == null && was.Found == anchored)))
@@ -141,7 +152,7 @@ public static class GuidePlacement
             }
 
             Searches++;
-            var found = GuidePlacement.Find(anchored, bounds, avoid, step, current, shown?.Invoke(), controls?.Invoke(), lineCount);
+            var found = GuidePlacement.Find(anchored, bounds, avoid, step, current, shown?.Invoke(), controls?.Invoke(), lineCount, readsWhole);
             last = (anchored, bounds, [.. avoid], step, current, found);
             return found;
         }

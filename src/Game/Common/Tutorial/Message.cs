@@ -281,13 +281,20 @@ public sealed class Message : UIBase
         var bounds = new Rect(edge, edge, Screen.Width - (2 * edge), Screen.Height - (2 * edge));
         // The words' box narrows with the window, by as much as the window does.
         var sentence = textSentence.RectTransform.Width;
-        int LinesAt(float width) => new TextLayout(textSentence.Text,
-            textSentence.SettingsFor(new Vector2(sentence - ((anchored.Width - width) / scale), float.PositiveInfinity)) with { BestFit = false }).Lines.Count;
-        var place = placement.Find(anchored, bounds, avoid, GridUnits * scale, placed, GuideSight.Lines, GuideSight.ButtonAreas, LinesAt);
+        TextLayout WordsAt(float width) => new(textSentence.Text,
+            textSentence.SettingsFor(new Vector2(sentence - ((anchored.Width - width) / scale), float.PositiveInfinity)) with { BestFit = false });
+        var place = placement.Find(anchored, bounds, avoid, GridUnits * scale, placed, GuideSight.Lines, GuideSight.ButtonAreas,
+            width => WordsAt(width).Lines.Count, width => ReadsWhole(WordsAt(width)));
         placed = place == anchored ? null : place;
         root.SizeDelta = place.Size / scale;
         root.AnchoredPosition = (place.Center - anchored.Center) / scale;
     }
+
+    /// <summary>
+    /// Whether words laid out in the window read whole: no line ends inside a word, and none is left with one or two characters.
+    /// A narrower window is only taken where they do.
+    /// </summary>
+    public static bool ReadsWhole(TextLayout words) => !words.BreaksAWord && !words.EndsShort;
 
     private void Unplace()
     {
