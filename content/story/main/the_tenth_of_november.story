@@ -30,7 +30,7 @@ choose
         Ambrose center thinking: She hummed when she counted. She could not abide marzipan. // 数えるとき鼻歌を歌った。マジパンが大嫌いだった。
         Ambrose center tender: There is a great deal more. It will take a number of pies. // まだまだある。パイが何枚も要るぞ。
 
-> The key turns. He is in his old wine velvet, a cardboard crown in his hands, and he is shaking. // 鍵が回った。いつものワイン色のビロードを着て、ボール紙の王冠を手に、彼は震えていた。
+> The key turns. He is in his old wine velvet, a cardboard crown in his hands, and he is shaking. // 鍵が回った。いつものワイン色のビロードを着て、ボール紙の王冠を手に、アンブローズは震えていた。
 play_bgm bgm006_02
 > The fog goes past you, down the passage and on to the stage. There it stands up: fifty years of dread, in a cardboard crown. // 霧はあなたの脇を抜け、廊下から舞台へ流れ込み、立ち上がった。ボール紙の王冠をかぶった、五十年分の恐れだ。
 Ambrose center serious: Ah. I wondered where I had been keeping that. // ああ。どこにしまったかと思っていたよ。
