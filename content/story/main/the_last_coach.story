@@ -35,4 +35,4 @@ Rowan center serious: There's just one rule, and I'd better say it before you un
 Rowan center thinking: Not for flu, not for floods. We once did a whole tragedy with the roof off. // 風邪でも洪水でも休まない。屋根のないまま悲劇を通したこともある。
 Rowan center worried: And since Tuesday we've had nobody to tell us when to go on. // それなのに火曜から、出番を教えてくれる人がいないんだ。
 Rowan center tender: So. There's a coach back in the morning, and nobody would blame you. Or there's a door. // さて。朝には帰りの馬車がある。乗っても誰も責めないよ。あるいは、ここに扉がある。
-> Behind you, the whole dark moor seems to lean forward in its seat. You open the door. // 背後で、暗い荒野がまるごと客席から身を乗り出した気がした。あなたは扉を開けた。
+> Behind you, the whole dark moor seems to lean forward in its seat. You open the door. // 背後で、暗い荒野そのものが客席から身を乗り出したような気がした。あなたは扉を開けた。

@@ -11,7 +11,7 @@ Wren left normal: It's the moor, I think. It reads over my shoulder. It's very..
 > You find the line and add "stops" in pencil. The rain stops. // あなたはその行を見つけ、鉛筆で「やむ」と書き足した。雨がやんだ。
 Wren left surprised: Oh. I never think of that. // あ。それ、思いつかなかった。
 Odile right normal: My shoes thank you. They were becoming boats. // 靴が礼を言っていますわ。舟になりかけていましたもの。
-Odile right serious: They never do. Wren has written forty plays, and not one has a last page. // いつもこうですの。四十本も書いて、最後のページがあるものは一本もなし。
+Odile right serious: They never do. Wren has written forty plays, and not one has a last page. // いつもこうですの。四十本もお書きになって、最後のページがあるものは一本もありませんのよ。
 Odile right normal: We simply dance until the curtain falls on us. // 幕が頭に落ちてくるまで踊り続けるだけですわ。
 Wren left sad: If I write "The End", and it comes true... what ends? // 「おわり」って書いて、それが本当になったら…何が終わるの？
 Wren left worried: And Saturday's the new play. It's the fiftieth season. Ambrose wants a proper finish. // 土曜は新作なんだ。五十周年だから、ちゃんとした結末がほしいって、アンブローズさんが。
