@@ -115,28 +115,35 @@ public sealed class GuideArrowTests : FrameworkTest
 
     /// <summary>
     /// A slanted hand stands at its target's corner, so that it lies beside what the target holds rather than over it: its tip on a
-    /// control, far enough in that a press at the fingertip still reaches it through the tap's bob, and just off what takes no press,
-    /// such as a count that the step only shows. The ring, where the press is asked for, lies deeper in, on the target either way.
+    /// control, far enough in that a press at the fingertip still reaches it in every pose of the tap's bob, however far the clip
+    /// draws it back, and just off what takes no press, such as a count that the step only shows. The ring, where the press is asked
+    /// for, lies deeper in, on the target either way.
     /// </summary>
     [Theory]
-    [InlineData("Count", false)]
-    [InlineData("Go", true)]
-    [InlineData("Row", false)]
-    public void ASlantedHandStandsBesideItsTarget(string name, bool tipOnTarget)
+    [InlineData("Count", false, 26)]
+    [InlineData("Go", true, 26)]
+    [InlineData("Go", true, 44)]
+    [InlineData("Row", false, 26)]
+    public void ASlantedHandStandsBesideItsTarget(string name, bool tipOnTarget, int bob)
     {
-        var arrow = Show<Arrow>("""
+        var arrow = Show<Arrow>($"""
             <Node name="Count" x="300" y="300" size="120,60"/>
             <HitArea name="Go" with="ButtonExtention" x="700" y="300" size="160,64"/>
             <Node name="Row" x="200" y="500" size="600,110"/>
             <Node name="Overlay">
               <Node view="Tutorial.Arrow" size="0">
-                <Node name="Motion" field="anim" with="ClipPlayer" size="0">
+                <Node name="Motion" field="anim" size="0">
                   <Node name="Ripple" field="ripple" size="72"/>
+                  <Node name="Pointer" size="120,88" pivot="0.933,0.5"/>
+                  <Clip name="Tutorial_Arrow_Tap" length="0.9" wrap="loop" auto="true">
+                    <Track target="Pointer" x="0:-{bob} 0.4:0:in 0.5:0 0.9:-{bob}:out" y="0 0"/>
+                  </Clip>
                 </Node>
               </Node>
             </Node>
             """);
         var target = (RectTransform)arrow.Transform.Parent!.Parent!.Find(name)!;
+        var (motion, pointer) = (arrow.Transform.Find("Motion")!.GetComponent<ClipPlayer>()!, arrow.Transform.Find("Motion/Pointer")!);
         foreach (var dir in new[] { ArrowDir.BottomRight, ArrowDir.TopLeft })
         {
             arrow.SetDir(dir);
@@ -144,12 +151,17 @@ public sealed class GuideArrowTests : FrameworkTest
             Step();
 
             var (area, scale) = (target.ScreenRect(), target.ScreenRect().Height / target.Rect.Height);
-            var tip = RectPoints.WorldToScreen(arrow.Transform.ViewCamera(), arrow.Transform.Position);
             var corner = dir == ArrowDir.BottomRight ? new System.Numerics.Vector2(area.XMin, area.YMax) : new System.Numerics.Vector2(area.XMax, area.YMin);
-            Assert.Equal(tipOnTarget, area.Contains(tip));
-            // On a control the tip stands far enough in that the tap's bob, which draws the hand back along its slant, keeps it there.
-            var fromCorner = System.Numerics.Vector2.Distance(tip, corner) / scale;
-            Assert.InRange(fromCorner, tipOnTarget ? 26 * 1.2f : 0, tipOnTarget ? 42 : 16);
+            for (var time = 0f; time <= 1; time += 0.05f)
+            {
+                motion.Sample("Tutorial_Arrow_Tap", time);
+                var drawn = RectPoints.WorldToScreen(arrow.Transform.ViewCamera(), pointer.Position);
+                Assert.True(tipOnTarget == area.Contains(drawn), $"{name}, bob {bob}: the drawn tip at {drawn} at {time:0.00} of the tap, {area}");
+            }
+
+            // Beside the target rather than over it: at rest the tip stands near the corner.
+            var tip = RectPoints.WorldToScreen(arrow.Transform.ViewCamera(), arrow.Transform.Position);
+            Assert.InRange(System.Numerics.Vector2.Distance(tip, corner) / scale, 0, tipOnTarget ? (bob * 0.71f + 12) * 1.42f : 16);
             Assert.True(area.Contains(arrow.TapPoint!.Value), $"{name}: the ring at {arrow.TapPoint} lies off {area}");
             Assert.True(System.Numerics.Vector2.Distance(arrow.TapPoint!.Value, corner) / scale > 30, $"{name}: the ring at {arrow.TapPoint} lies at the corner");
         }

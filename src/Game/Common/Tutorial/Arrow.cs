@@ -46,12 +46,11 @@ public sealed class Arrow : UIBase
     private const float TipInset = 40;
 
     /// <summary>
-    /// How far inside the corner of a control the tip of a slanted hand stands, in the parent's units, while the ring lies deeper in:
-    /// enough that a press at the fingertip still lands on it all through the tap's bob, which draws the hand back 26 units along the
-    /// way it points (some 18 across and 18 down on a slant) for most of each beat, little enough that the hand lies beside what it
-    /// points at rather than over the mark, count or name that the step speaks of.
+    /// How far inside the edges of a control the tip of a slanted hand still stands, in the parent's units, when its motion has drawn
+    /// it furthest back, so that a press at the fingertip lands on the control in every pose; little enough that the hand lies beside
+    /// what it points at rather than over the mark, count or name that the step speaks of. The ring lies deeper in.
     /// </summary>
-    private const float TipMargin = 28;
+    private const float TipClearance = 10;
 
     /// <summary>How much deeper in, in the parent's units, the tip goes each time a press at it would miss what the ring reaches.</summary>
     private const float TipStep = 6;
@@ -490,7 +489,7 @@ public sealed class Arrow : UIBase
                 var taker = TakerAt(pressAt.Value) ?? TakerAt(OnTarget(target!, corner, float.MaxValue))
                     ?? Handlers.Find<IPointerClickHandler>(target!.SceneObject) ?? Handlers.Find<IPointerDownHandler>(target!.SceneObject)
                     ?? (object?)target!.GetComponentInChildren<IPointerClickHandler>() ?? target!.GetComponentInChildren<IPointerDownHandler>();
-                depth = taker != null && currentAnimationKey != ArrowAnimationKey.Wait ? TipMargin : -TipGap;
+                depth = taker != null && currentAnimationKey != ArrowAnimationKey.Wait ? TipDepth() : -TipGap;
                 var tip = OnTarget(target!, depth < 0 ? corner - (Pointing * TipGap) : corner, depth);
 
                 // A rounded corner, or a control whose rect reaches past what takes its press, can leave a tip so near the corner on
@@ -516,6 +515,39 @@ public sealed class Arrow : UIBase
         }
 
         PlaceRipple();
+    }
+
+    /// <summary>
+    /// How far inside the corner of a control the tip stands: as far as the motion that the hand plays draws it back along its slant,
+    /// measured across and down, and then its clearance, so that the clip's own bob decides it.
+    /// </summary>
+    private float TipDepth()
+    {
+        var way = Pointing;
+        return (DrawnBack(currentAnimationKey ?? ArrowAnimationKey.Tap) * MathF.Max(MathF.Abs(way.X), MathF.Abs(way.Y))) + TipClearance;
+    }
+
+    /// <summary>
+    /// How far the clip of a pose draws the hand back from where it rests, along the way it points, in the parent's units: the most
+    /// that its tracks of the pictures' x take them below their rest.
+    /// </summary>
+    private float DrawnBack(ArrowAnimationKey key)
+    {
+        if (!AnimationNames.TryGetValue(key, out var name) || anim.GetClip(name) is not { } clip)
+        {
+            return 0;
+        }
+
+        var back = 0f;
+        foreach (var each in clip.Tracks.Where(track => track.Property == "x").SelectMany(track => track.Keys))
+        {
+            if (float.TryParse(each.Value, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var x))
+            {
+                back = MathF.Max(back, -x);
+            }
+        }
+
+        return back;
     }
 
     /// <summary>What the guide lights, summed up so that a change shows without keeping the rects.</summary>
