@@ -36,9 +36,13 @@ internal sealed partial class FigureModeller
                 Bangs(4, 0.13f, 0.06f, 0.05f, parted: true);
                 SideLocks(1, -0.11f);
                 Hanging("HairBack", HeadCentre + new Vector3(0, 0.03f, -0.09f), At("Chest").Y - 0.05f, 0.12f, 0.13f, 0.4f);
+                // Broad curtains fall from the temples past the shoulders, in front of them, as wide there as the face, as the pictures
+                // frame her.
                 foreach (var sign in new[] { 1f, -1f })
                 {
-                    hair.Tube(HeadCentre + new Vector3(sign * 0.11f, 0.02f, 0.02f), HeadCentre + new Vector3(sign * 0.13f, -0.3f, 0.03f), 0.03f, 0.02f, colour, h, flatten: 0.6f);
+                    var root = HeadCentre + new Vector3(sign * 0.1f, 0.05f, 0.03f);
+                    hair.Lock(root, HeadCentre + new Vector3(sign * 0.145f, -0.19f, 0.06f), HeadCentre + new Vector3(sign * 0.15f, -0.46f, 0.1f), 0.068f, 0.016f,
+                        Vector3.Normalize(new Vector3(sign * 0.35f, 0, 1)), colour, h);
                 }
 
                 break;
@@ -48,17 +52,28 @@ internal sealed partial class FigureModeller
                     Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.9f), 0.2f, 0.62f);
                 break;
             case "curls":
-                // A short crop of tight curls: a ring round the crown and a smaller one on top, close to the head.
+                // A short crop of curls, a ring round the crown and a smaller one on top, close to the head, with a wave swept across the
+                // brow in front, as his pictures have it, rather than a row of curls standing over it.
                 Curls(14, 0.029f, 0.125f, 0.085f);
                 Curls(6, 0.028f, 0.068f, 0.125f);
+                Bangs(5, 0.17f, 0.042f, 0.7f);
                 break;
             case "bun":
-                hair.Ellipsoid(HeadCentre + new Vector3(0, 0.13f, -0.05f), new Vector3(0.055f, 0.05f, 0.055f), colour, h);
+                // Sleek from a middle parting to the bun, the sides drawn back past the ears, and a lock at each cheek to the jaw.
+                foreach (var sign in new[] { 1f, -1f })
+                {
+                    hair.Lock(OnHead(sign * 0.004f, 0.118f, 0.01f), OnHead(sign * 0.05f, 0.1f, 0.018f), OnHead(sign * 0.105f, 0.04f, 0.012f), 0.07f, 0.01f,
+                        Vector3.Normalize(new Vector3(sign * 0.3f, 0.5f, 1)), colour, h);
+                }
+
+                SideLocks(1, -0.085f);
+                // High on the crown, so that it stands over the head seen from the front, as in the pictures.
+                hair.Ellipsoid(HeadCentre + new Vector3(0, 0.165f, -0.03f), new Vector3(0.055f, 0.05f, 0.055f), colour, h);
                 // Pearls wound round the bun's foot.
                 for (var i = 0; i < 10; i++)
                 {
                     var angle = MathF.Tau * i / 10;
-                    hair.Ellipsoid(HeadCentre + new Vector3(MathF.Cos(angle) * 0.056f, 0.105f, -0.05f + (MathF.Sin(angle) * 0.056f)), new Vector3(0.008f), colours.White, h);
+                    hair.Ellipsoid(HeadCentre + new Vector3(MathF.Cos(angle) * 0.056f, 0.14f, -0.03f + (MathF.Sin(angle) * 0.056f)), new Vector3(0.008f), colours.White, h);
                 }
 
                 break;
@@ -300,7 +315,7 @@ internal sealed partial class FigureModeller
             var point = HeadCentre + new Vector3(MathF.Cos(angle) * radius, rise, (MathF.Sin(angle) * radius * 0.85f) - 0.02f);
             if (point.Z - HeadCentre.Z > 0.06f && point.Y - HeadCentre.Y < 0.1f)
             {
-                point.Y += 0.04f;
+                continue;
             }
 
             hair.Ellipsoid(point, new Vector3(size), i % 2 == 0 ? colours.Hair : HairShade, Bone("Head"));
@@ -317,7 +332,8 @@ internal sealed partial class FigureModeller
             hair.Tube(root, tip, 0.035f, 0.004f, colours.Hair, Bone("Head"));
         }
 
-        Fringe(3, 0.032f, 0.35f);
+        // Pointed locks over the brow, as spiky as the crown: round ones read as goggles pushed up on the hair.
+        Bangs(6, 0.17f, 0.034f, -0.2f);
     }
 
     /// <summary>Hair that falls from a point to a height, on the three bones of a chain, each stretch on the next bone down.</summary>

@@ -149,20 +149,28 @@ internal sealed partial class FigureModeller(Palette colours, int detail)
         }
     }
 
+    /// <summary>
+    /// Thin rims round the eyes, as the pictures draw them: flat rings standing off the face, in the eyes' mesh, which has no outline, so
+    /// a rim stays a line rather than a dark wheel.
+    /// </summary>
     private void Glasses(FaceModeller face)
     {
         var glasses = Is("glasses");
         var h = Bone("Head");
         var rim = Color.Parse("#8A6A3A");
+        const int Corners = 20;
         foreach (var sign in glasses switch { "round" => new[] { 1f, -1f }, "monocle" => [-1f], _ => [] })
         {
             var middle = new Vector2(sign * 0.047f, -0.012f);
-            for (var i = 0; i < 12; i++)
+            Vector3 Around(int i, float radius)
             {
-                var angle = MathF.Tau * i / 12;
-                var point = middle + (new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * 0.033f);
-                body.Ellipsoid(face.Place(point, 0.012f), new Vector3(0.0042f), rim, h);
+                // Clockwise, so the ring faces the camera as a strip does.
+                var angle = -MathF.Tau * i / Corners;
+                return face.Place(middle + (new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * radius), 0.012f);
             }
+
+            var corners = Enumerable.Range(0, Corners + 1).ToArray();
+            eyes.Strip([.. corners.Select(i => Around(i, 0.036f))], [.. corners.Select(i => Around(i, 0.0295f))], rim, h);
         }
     }
 
@@ -228,8 +236,22 @@ internal sealed partial class FigureModeller(Palette colours, int detail)
                 body.Tube(neck + new Vector3(0, -0.03f, 0), neck + new Vector3(0, 0.03f, 0), 0.07f, 0.065f, colours["coat"], chest);
                 break;
             case "scarf":
-                body.Tube(neck + new Vector3(0, -0.01f, 0), neck + new Vector3(0, 0.03f, 0), 0.08f, 0.075f, trim, chest);
-                body.Tube(neck + new Vector3(-0.04f, -0.02f, 0.07f), neck + new Vector3(-0.06f, -0.3f, 0.11f), 0.03f, 0.028f, trim, chest, flatten: 0.4f);
+                {
+                    // Wound round the neck, its two ends hang over the chest to the waist, as the pictures have it, lying on the coat
+                    // rather than sunk in it; each end has a pale band near its fringe.
+                    body.Tube(neck + new Vector3(0, -0.01f, 0), neck + new Vector3(0, 0.03f, 0), 0.08f, 0.075f, trim, chest);
+                    var band = Color.Lerp(trim, colours.White, 0.7f);
+                    var spine = At("Spine").Y;
+                    foreach (var (x, end) in new[] { (-0.045f, spine + 0.01f), (-0.012f, spine + 0.07f) })
+                    {
+                        var from = OnTrunk(x, neck.Y - 0.03f, 0.016f);
+                        var to = OnTrunk(x - 0.012f, end, 0.016f);
+                        body.Tube(from, to, 0.026f, 0.026f, trim, chest, flatten: 0.35f);
+                        var (a, b) = (Vector3.Lerp(from, to, 0.78f), Vector3.Lerp(from, to, 0.86f));
+                        body.Tube(a + new Vector3(0, 0, 0.003f), b + new Vector3(0, 0, 0.003f), 0.027f, 0.027f, band, chest, flatten: 0.35f);
+                    }
+                }
+
                 break;
             case "kerchief":
                 body.Ellipsoid(neck + new Vector3(0, -0.03f, 0.06f), new Vector3(0.07f, 0.05f, 0.03f), trim, chest);
