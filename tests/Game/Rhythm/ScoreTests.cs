@@ -107,6 +107,20 @@ public sealed class ScoreTests : BattleRuleTest
     public void ARankGivenAboveTheScoreCountsItsBordersAsMet(ResultRank rank, int score, int[] expected) =>
         Assert.Equal(expected, RankBar.Reached([200, 300, 400, 500], rank, score));
 
+    // The song's own gauge reads the same rule as its result, so that the rank beside the score never differs from the result's.
+    [Theory]
+    [InlineData(true, false, ResultRank.Max, new[] { 0, 0, 0, 0 })]
+    [InlineData(false, true, ResultRank.Max, new[] { 0, 0, 0, 0 })]
+    [InlineData(false, false, ResultRank.RankB, new[] { 200, 300, 400, 500 })]
+    [InlineData(false, false, ResultRank.Max, new[] { 200, 300, 400, 500 })]
+    public void ASongWonWithSWhateverItScoresHasItsGaugeAtSFromTheStart(bool firstSong, bool skipped, ResultRank forced, int[] expected)
+    {
+        var stage = new MasterBattleStage.List { value_lv1 = 100, value_lv2 = 200, value_lv3 = 300, value_lv4 = 400, value_lv5 = 500 };
+        var option = new RhythmGameOption.Option { isPlayTutorial = firstSong, isEnableSkipRhythmGame = skipped, skipClearRank = forced };
+        Assert.Equal(expected, RankBar.Borders(stage, option.GivenRank));
+        Assert.Equal(firstSong || skipped ? ResultRank.RankS : ResultRank.Max, option.GivenRank);
+    }
+
     [Fact]
     public void AnUnknownDifficultyHasNoNameAndTheNormalColour() =>
         Assert.Equal(("", MusicScoreUtil.GetColorImageDifficulty(1)), (MusicScoreUtil.GetMusicScoreDifficultyText(4), MusicScoreUtil.GetColorImageDifficulty(4)));

@@ -165,9 +165,9 @@ public sealed partial class Main
 
     private ResultRank SettleRank()
     {
-        if (Option.GetSkipGameFlg(false) || Option.isPlayTutorial)
+        if (Option.GivenRank != ResultRank.Max)
         {
-            return ResultRank.RankS;
+            return Option.GivenRank;
         }
 
         var stage = Option.battleStage;

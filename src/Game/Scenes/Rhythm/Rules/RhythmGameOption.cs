@@ -88,6 +88,10 @@ public static class RhythmGameOption
         public bool GetSkipGameFlg(bool containsOrderRank) =>
             isEnableSkipRhythmGame || (containsOrderRank && skipClearRank != MusicScoreUtil.ResultRank.Max);
 
+        /// <summary>The rank that a battle is won with whatever it scores: S for a skipped battle and the opening's first song; otherwise none (Max).</summary>
+        public MusicScoreUtil.ResultRank GivenRank =>
+            GetSkipGameFlg(false) || isPlayTutorial ? MusicScoreUtil.ResultRank.RankS : MusicScoreUtil.ResultRank.Max;
+
         /// <summary>Resets only a part: the screens after a battle still read the rest.</summary>
         public void Reset()
         {
