@@ -64,7 +64,10 @@ public sealed class QuestTests
         var win = client.Call<QuestEndBattle>(Win).response_data.battle_result.list![0];
         Assert.NotEqual(AppStatus.Success, client.Try<QuestEndBattle>(Win));
 
+        // The coins are paid once and named once among the rewards that the result lists.
         Assert.Equal(coins + win.reward_money, client.Holds(Items.Coins));
+        Assert.True(win.reward_money > 0);
+        Assert.Equal([win.reward_money], win.reward!.Where(reward => reward.id == Items.Coins).Select(reward => reward.count));
         Assert.NotEmpty(win.rank!);
 
         static void Win(QuestEndBattle api) => (api.post_data.part_id, api.post_data.result_type, api.post_data.star) = (Battle, 1, 5);

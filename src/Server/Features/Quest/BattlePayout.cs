@@ -58,6 +58,9 @@ internal sealed class BattlePayout(Player player, QuestPart part)
 
         player.Items.Grant(Items.Coins, result.reward_money);
         Array.ForEach(result.reward, drop => player.Items.Grant(drop.id, drop.count));
+
+        // The coins are paid apart, but a win's list of gains shows them first among its rewards, so that the result names all it paid.
+        result.reward = result.reward_money > 0 ? [new() { id = Items.Coins, count = result.reward_money }, .. result.reward] : result.reward;
         player.Rank.AddPoints(result.reward_rp);
         foreach (var cardId in cardIds)
         {

@@ -123,12 +123,10 @@ internal static class BattleRules
         var payout = new BattlePayout(player, part);
         payout.Describe(api.response_data.battle_result, [.. Enumerable.Range(0, request.count).Select(ClearOnce)]);
 
-        // The coins are paid apart, but the list of a clear's gains shows them among its rewards.
         BattleResult.List ClearOnce(int index)
         {
             progress.Clear(part);
             var result = payout.Pay(progress[part.Id].star, [.. items.Where(item => index < item.Count).Select(item => item.Id)], []);
-            result.reward = result.reward_money > 0 ? [new() { id = Items.Coins, count = result.reward_money }, .. result.reward ?? []] : result.reward;
 
             // No team takes the stage and no visit follows.
             player.Announce(new BattleWon(part, progress[part.Id].star, [], WantsSuggestion: false));
