@@ -35,4 +35,4 @@ play_bgm bgm006_02
 > The fog goes past you, down the passage and on to the stage. There it stands up: fifty years of dread, in a cardboard crown. // 霧はあなたの脇を抜け、廊下から舞台へ流れ込み、立ち上がった。ボール紙の王冠をかぶった、五十年分の恐れだ。
 Ambrose center serious: Ah. I wondered where I had been keeping that. // ああ。どこにしまったかと思っていたよ。
 Ambrose center bold: It has my part, stage manager. Let us go and take it back. // あれは私の役だ、舞台監督。取り返しに行こうではないか。
-> At the prompt desk, the green wisp is waiting. You move the book a little, so that you both can see. // 監督卓では緑の鬼火が待っていた。二人で見られるように、あなたは台本を少しずらした。
+> At the prompt desk, the green wisp is waiting. You move the book a little, so that you both can see. // プロンプター席では緑の鬼火が待っていた。二人で見られるように、あなたは台本を少しずらした。
