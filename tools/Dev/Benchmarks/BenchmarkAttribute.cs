@@ -10,4 +10,7 @@ internal sealed class BenchmarkAttribute(string name, string summary) : Attribut
 
     /// <summary>Whether it also plays in a real window, where frames are judged by the wall clock.</summary>
     public bool InRealWindow { get; set; }
+
+    /// <summary>Whether it is a part of another benchmark, played alone only when it is named, for measuring that part again and again.</summary>
+    public bool OnlyWhenNamed { get; set; }
 }

@@ -15,4 +15,12 @@ internal static class GachaBenchmarks
         bench.RunJourney(new JourneyOptions { InWindow = true }, JourneyScript.Find("bench/_gacha"), onScreen: true);
         bench.RunJourney(new JourneyOptions { InWindow = true }, JourneyScript.Find("bench/_gacha-draw"), onScreen: true);
     }
+
+    [Benchmark("gacha-draw", "A draw's presentation alone, as the gacha's benchmark plays it; by the wall clock in a real window.", InRealWindow = true, OnlyWhenNamed = true)]
+    public static void RunPresentation(Bench bench)
+    {
+        bench.RunJourney(new JourneyOptions { InWindow = true }, JourneyScript.Find("bench/_gacha-draw"));
+        bench.RunJourney(new JourneyOptions { InWindow = false }, JourneyScript.Find("bench/_gacha-draw"));
+        bench.RunJourney(new JourneyOptions { InWindow = true }, JourneyScript.Find("bench/_gacha-draw"), onScreen: true);
+    }
 }

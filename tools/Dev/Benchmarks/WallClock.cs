@@ -46,6 +46,7 @@ internal static class WallClock
         if (GlCallTimes.IsOn)
         {
             PictureSurface.Made = [];
+            TintEffect.Layers = [];
         }
         cores = ThreadCpu.Now();
     }
@@ -66,9 +67,12 @@ internal static class WallClock
             if (GlCallTimes.IsOn)
             {
                 var made = PictureSurface.Made ??= [];
+                var layers = TintEffect.Layers ??= [];
                 calls.Add([.. GlCallTimes.LastFrame, .. made.GroupBy(m => m.Maker).Select(g => ("made-" + g.Key, g.Count(), 0.0, (long)g.Sum(m => m.Pixels))),
+                    .. layers.GroupBy(m => m.Owner).Select(g => ("tint-layer-" + g.Key.Replace(' ', '_'), g.Count(), 0.0, (long)g.Sum(m => m.Pixels))),
                     .. RuntimeWork.Now().Since(runtime)]);
                 made.Clear();
+                layers.Clear();
             }
         }
 

@@ -59,7 +59,7 @@ internal sealed class BenchCommand : ICommand
         // The benchmarks that need a process of their own leave their figures here.
         var rows = Path.Combine(scratch.Path, "rows.tsv");
         Environment.SetEnvironmentVariable(Bench.ForwardingVariable, rows);
-        var chosen = All.Where(benchmark => (names.Count == 0 || names.Contains(benchmark.Mark.Name)) && (!inWindowOnly || benchmark.Mark.InRealWindow));
+        var chosen = All.Where(benchmark => (names.Count == 0 ? !benchmark.Mark.OnlyWhenNamed : names.Contains(benchmark.Mark.Name)) && (!inWindowOnly || benchmark.Mark.InRealWindow));
         foreach (var (mark, call) in chosen)
         {
             Console.WriteLine($"{mark.Name}: {mark.Summary}");

@@ -37,12 +37,25 @@ public sealed class TintEffect : PaintScope
             }
 
             layer.ColorFilter = filter;
-            state.View.Canvas.SaveLayer(SKRect.Inflate(state.Enter(Transform), Reach, Reach), layer);
+            var bounds = SKRect.Inflate(state.Enter(Transform), Reach, Reach);
+            if (Layers is { } layers)
+            {
+                var pixels = SKRect.Intersect(state.View.Canvas.TotalMatrix.MapRect(bounds), state.View.Canvas.DeviceClipBounds);
+                layers.Add((Path(Transform), (int)(pixels.Width * pixels.Height)));
+            }
+
+            state.View.Canvas.SaveLayer(bounds, layer);
             layer.ColorFilter = null;
         }
 
         return true;
     }
+
+    /// <summary>For measuring: set to a list, to which each layer that a tint opens adds the path of its object and its pixels.</summary>
+    public static List<(string Owner, int Pixels)>? Layers { get; set; }
+
+    private static string Path(Transform target) =>
+        target.Parent is { } parent ? $"{parent.SceneObject.Name}/{target.SceneObject.Name}" : target.SceneObject.Name;
 
     private float[] Lifted(float kept) => [kept, 0, 0, 0, Color.R, 0, kept, 0, 0, Color.G, 0, 0, kept, 0, Color.B, 0, 0, 0, 1, 0];
 
