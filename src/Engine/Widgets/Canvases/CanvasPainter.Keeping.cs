@@ -184,7 +184,9 @@ internal static partial class CanvasPainter
     /// </summary>
     private static bool TryLayKept(Transform target, in PaintState state, Canvas owner, bool scoped)
     {
-        if (state.Alpha < LeastAlpha || target.PaintedGroup is not { Forgotten: false } group || group.SurveyedPass != FrameRenderer.Passes
+        // Under a tint that recolours each draw, a kept picture would be laid as it was painted, untinted.
+        if (PaintExtensions.Recolour is not null || state.Alpha < LeastAlpha || target.PaintedGroup is not { Forgotten: false } group
+            || group.SurveyedPass != FrameRenderer.Passes
             || !group.Keepable || target.Reach is not { } reach)
         {
             return false;

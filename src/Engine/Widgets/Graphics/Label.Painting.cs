@@ -202,6 +202,7 @@ public partial class Label
     {
         // A colour tag replaces the label's own colour, but still fades with it.
         tagTint = Color.White.WithAlpha(color.A);
+        paint.ColorFilter = PaintExtensions.Recolour;
         if (ShadowColor.A > 0)
         {
             paint.MaskFilter = BlurMasks.Of(ShadowBlur * BlurToSigma);
@@ -220,6 +221,8 @@ public partial class Label
             paint.Color = (tagged * tagTint ?? color).ToPainted();
             canvas.DrawText(blob, 0, 0, paint);
         }
+
+        paint.ColorFilter = null;
     }
 
     protected override void OnDestroy() => DropRuns();

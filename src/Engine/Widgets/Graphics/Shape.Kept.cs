@@ -10,6 +10,7 @@ public partial class Shape
     private const float ScaleGrain = 4096;
 
     private static readonly SKSamplingOptions outlineSampling = new(SKFilterMode.Linear);
+    private static readonly SKPaint recolouring = new();
 
     private KeptOutline? keptOutline;
 
@@ -67,7 +68,16 @@ public partial class Shape
             kept.Picture = DrawOutline(path, color, kept.Extent, scale, pixels);
         }
 
-        canvas.DrawImage(kept.Picture, kept.Extent, outlineSampling);
+        if (PaintExtensions.Recolour is { } recolour)
+        {
+            recolouring.ColorFilter = recolour;
+            canvas.DrawImage(kept.Picture, kept.Extent, outlineSampling, recolouring);
+            recolouring.ColorFilter = null;
+        }
+        else
+        {
+            canvas.DrawImage(kept.Picture, kept.Extent, outlineSampling);
+        }
         return true;
     }
 

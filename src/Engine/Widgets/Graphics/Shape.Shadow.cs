@@ -66,7 +66,7 @@ public partial class Shape
         }
 
         kept.Picture ??= DrawShadow(path, blur, stroked, extent, scale, pixels);
-        shadowPaint.ColorFilter = kept.TintOf(color.ToPainted());
+        shadowPaint.ColorFilter = PaintExtensions.Recoloured(kept.TintOf(color.ToPainted()));
         canvas.DrawImage(kept.Picture, kept.Extent, shadowSampling, shadowPaint);
         shadowPaint.ColorFilter = null;
         return true;
@@ -106,7 +106,7 @@ public partial class Shape
             kept.Picture = DrawShadow(path, blur, stroked: false, extent, drawnAt, pixels);
         }
 
-        shadowPaint.ColorFilter = kept.TintOf(color.ToPainted());
+        shadowPaint.ColorFilter = PaintExtensions.Recoloured(kept.TintOf(color.ToPainted()));
         canvas.DrawImage(kept.Picture, kept.Extent, shadowSampling, shadowPaint);
         shadowPaint.ColorFilter = null;
         return true;

@@ -102,9 +102,9 @@ public partial class Shape : Image
         canvas.Translate(ShadowOffset.X, -ShadowOffset.Y);
         if (blur is null || !TryPaintKeptShadow(canvas, path, color, blur, sigma, stroked))
         {
-            (paint.Color, paint.IsStroke, paint.StrokeWidth, paint.MaskFilter) = (color.ToPainted(), stroked, StrokeWidth, blur);
+            (paint.Color, paint.IsStroke, paint.StrokeWidth, paint.MaskFilter, paint.ColorFilter) = (color.ToPainted(), stroked, StrokeWidth, blur, PaintExtensions.Recolour);
             path.Draw(canvas, paint);
-            paint.MaskFilter = null;
+            (paint.MaskFilter, paint.ColorFilter) = (null, null);
         }
 
         canvas.Translate(-ShadowOffset.X, ShadowOffset.Y);
@@ -118,9 +118,9 @@ public partial class Shape : Image
         }
 
         var shader = FillEnd is { } end ? GradientIn(bounds, (Fill * color).ToPainted(), (end * color).ToPainted()) : null;
-        (paint.Color, paint.IsStroke, paint.Shader) = (shader is null ? (Fill * color).ToPainted() : SKColors.White, false, shader);
+        (paint.Color, paint.IsStroke, paint.Shader, paint.ColorFilter) = (shader is null ? (Fill * color).ToPainted() : SKColors.White, false, shader, PaintExtensions.Recolour);
         path.Draw(canvas, paint);
-        paint.Shader = null;
+        (paint.Shader, paint.ColorFilter) = (null, null);
     }
 
     private void PaintStroke(SKCanvas canvas, Outline path, Color color)
@@ -131,9 +131,9 @@ public partial class Shape : Image
         }
 
         using var dashes = Dash.Y > 0 ? SKPathEffect.CreateDash([Dash.X, Dash.Y], 0) : null;
-        (paint.Color, paint.IsStroke, paint.StrokeWidth, paint.PathEffect) = (color.ToPainted(), true, StrokeWidth, dashes);
+        (paint.Color, paint.IsStroke, paint.StrokeWidth, paint.PathEffect, paint.ColorFilter) = (color.ToPainted(), true, StrokeWidth, dashes, PaintExtensions.Recolour);
         path.Draw(canvas, paint);
-        paint.PathEffect = null;
+        (paint.PathEffect, paint.ColorFilter) = (null, null);
     }
 
     /// <summary>The ends of a gradient being made; the shader takes a copy of them.</summary>
