@@ -3,7 +3,7 @@ bg stage_night fade=1
 play_bgm bgm005
 show_title "House Lights // 客電"
 > The thing in the crown comes apart in the third act, and nobody notices. They are all looking at Ambrose. // 王冠の影は第三幕でほどけて消えた。誰も気づかなかった。みなアンブローズを見ていたからだ。
-> He is not good. He is sixty-seven, and playing seventeen, and he means every word. // うまくはない。六十七歳が十七歳を演じている。そして一言残らず本気だった。
+> He is not good. He is sixty-seven, and playing seventeen, and he means every word. // うまくはない。六十七歳が十七歳を演じているのだ。それでも、一言残らず本気だった。
 > One scene is left. The green wisp hangs over the page, trembling. It has been giving cues for a very long time. // 残るは一場。緑の鬼火がページの上で震えている。あまりに長いあいだ、きっかけを出し続けてきたのだ。
 
 choose
