@@ -103,15 +103,16 @@ public sealed class DialogueWindowTests : EngineTest
         var window = Window("Test/SerifFramed");
         var message = new Message(null, window);
         var spokenColor = window.MessageLabel!.Color;
+        // A tap is awaited while the line still opens: the mark waits for its page.
         message.ShowNextMark(true);
         Assert.False(window.IsNextMarkShown);
 
         Run(message.PlayMessage("", "When the smoke clears, one very black pie remains.", null, null, false, false, false, true));
-        message.ShowNextMark(true);
 
         Assert.Equal((true, Color.White, true), (window.IsNarration, window.MessageLabel.Color, window.IsNextMarkShown));
         Assert.Equal((true, false), (Frame(window, "narrationFrame"), Frame(window, "speechFrame")));
 
+        message.ShowNextMark(false);
         Run(message.PlayMessage("Rowan", "Let's go and apologise together.", null, null, false, false, false, true));
 
         Assert.Equal((false, spokenColor, false), (window.IsNarration, window.MessageLabel.Color, window.IsNextMarkShown));

@@ -32,6 +32,7 @@ public class RoomDateSerifUI : UIBase
     private Routine? msgCoroutine;
     private string nameStr = "";
     private Color? speechTextColor;
+    private bool isNextMarkWanted;
 
     public Vector2 MessageLabelSize { get; private set; }
 
@@ -68,11 +69,18 @@ public class RoomDateSerifUI : UIBase
     /// <summary>The page on show has no speaker and is drawn as narration.</summary>
     public bool IsNarration { get; private set; }
 
-    /// <summary>The mark that says a tap goes on; it shows only while a page is on the window.</summary>
+    /// <summary>
+    /// The mark that says a tap goes on. Asked for while a line is still opening, it waits for the page, and it shows only while a page is
+    /// on the window.
+    /// </summary>
     public bool IsNextMarkShown
     {
         get => nextMark is { ActiveSelf: true };
-        set => SetActive(nextMark, value && SceneObject.ActiveSelf && messageText is { Text.Length: > 0 });
+        set
+        {
+            isNextMarkWanted = value;
+            ShowNextMarkIfWanted();
+        }
     }
 
     public void Initialize()
@@ -172,7 +180,7 @@ public class RoomDateSerifUI : UIBase
     private Routine? StartPage(string msg)
     {
         StopMessage();
-        IsNextMarkShown = false;
+        SetActive(nextMark, false);
         if (messageText == null || string.IsNullOrEmpty(msg))
         {
             SceneObject.SetActive(false);
@@ -193,8 +201,12 @@ public class RoomDateSerifUI : UIBase
         }
 
         msgCoroutine = null;
+        ShowNextMarkIfWanted();
         yield break;
     }
+
+    private void ShowNextMarkIfWanted() =>
+        SetActive(nextMark, isNextMarkWanted && msgCoroutine == null && SceneObject.ActiveSelf && messageText is { Text.Length: > 0 });
 
     private static string Speaker(string name) => string.IsNullOrEmpty(name) ? "" : string.Format(SpeakerFormat, name);
 
