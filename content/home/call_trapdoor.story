@@ -3,7 +3,7 @@ story 9101
 
 phone_start rowan
 Rowan: {name}! No cause for alarm. How quickly could you get to the stage?
-    // {name}！慌てなくていいんだけど、舞台まで何分で来られる？
+    // {name}！ 慌てなくていいんだけど、舞台まで何分で来られる？
 Rowan: I was trying the trapdoor for act two. It goes down beautifully. I can't speak for up.
     // 二幕の奈落を試してたんだ。下りは完璧。上りは、まだなんとも言えない。
 

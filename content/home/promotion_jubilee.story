@@ -5,7 +5,7 @@ bg foyer_night fade=1
 play_bgm bgm007
 > A ladder stands in the foyer, with a great deal of gold bunting at its foot. // ロビーにはしごが立ち、足もとには金色の旗飾りが山になっている。
 Ambrose left smile: Fifty years, {name}, and never a dark night! I have invited the whole town.
-    // 五十年だよ、{name}。一夜も灯を落とさずに！町じゅうを招待しておいた。
+    // 五十年だよ、{name}。一夜も灯を落とさずに！ 町じゅうを招待しておいた。
 Mei right worried: The town has three hundred people. We have had five hundred replies.
     // 町の人口は三百人です。お返事は五百通届いています。
 Mei right serious: The other two hundred are damp, and smell of heather. // 残りの二百通は湿っていて、ヒースの匂いがします。

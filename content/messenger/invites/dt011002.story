@@ -10,7 +10,7 @@ chara_off
 bg moor_night fade=1
 > At the top the wind drops. Far below, small blue lights drift over the heather, away from the town. // 頂上で風がやんだ。はるか下で、小さな青い灯がヒースの上を漂い、町から離れていく。
 Rowan center tender: There. Those are last night's. They came to the show, and now they're going home. // ほら。あれは昨夜のお客さんだよ。公演を観に来て、今は帰っていくところ。
-Rowan center worried: Can I tell you something? I dried again. Act two. Nobody noticed but you. // ひとつ言ってもいい？また台詞が飛んだんだ。二幕で。気づいたのはきみだけ。
+Rowan center worried: Can I tell you something? I dried again. Act two. Nobody noticed but you. // ひとつ言ってもいい？ また台詞が飛んだんだ。二幕で。気づいたのはきみだけ。
 
 choose
     * You covered it well. // うまくごまかしてたよ。
@@ -19,7 +19,7 @@ choose
     * Then we'll run it until you can't. // じゃあ、飛ばなくなるまで一緒に練習しよう。
         set tor_rehearse
         bond rowan 20
-        Rowan center happy: Up here? Now? | ...Yes. All right. You be the wisps. // ここで？今？| ……うん、いいよ。きみが鬼火の役ね。
+        Rowan center happy: Up here? Now? | ...Yes. All right. You be the wisps. // ここで？ 今？| ……うん、いいよ。きみが鬼火の役ね。
         > He runs the scene to the heather and the stars, and this time the line comes. // ヒースと星を客席に見立ててその場面を演じると、今度は台詞がすらすらと出てきた。
 
 Rowan center tender: The wisps never mind when I dry. I think that's why I come up here. // 鬼火は、僕が台詞を飛ばしても気にしないんだ。だからここに来るのかもしれない。

@@ -28,7 +28,7 @@ play_bgm bgm009
 Barnaby right tender: Eat first. // まず食え。
 
 if told_table
-    Ambrose left smile: In a moment. I promised the table a story. She hummed when she counted... // すぐにな。食卓に話すと約束したのだ。彼女は数えるとき、鼻歌を歌ってね…
+    Ambrose left smile: In a moment. I promised the table a story. She hummed when she counted... // すぐにな。食卓に話すと約束したのだ。彼女は数えるとき、鼻歌を歌ってね……
 else
     Ambrose left smile: Do you know, I believe that I am hungry. I have not been since I was seventeen. // どうやら腹が減っているようだ。十七の年以来だよ。
 

@@ -20,9 +20,9 @@ choose
         Barnaby left smile: And I've built eleven forests on that stage. You don't leave a place where you've built forests. // それに俺は、あの舞台に森を十一も建てた。森を建てた場所は捨てられんよ。
     * Show me the face, Tamsin. // タムシン、その顔をやってみて。
         bond tamsin 20
-        Tamsin right shy: What? It's stupid. It went sort of... like this. // え？ 変な顔だよ。たしか…こんな感じ。
+        Tamsin right shy: What? It's stupid. It went sort of... like this. // え？ 変な顔だよ。たしか……こんな感じ。
         > She puffs out one cheek. Three notes come out by themselves, and she stands very still. // タムシンが片頬をふくらませると、三つの音がひとりでにこぼれた。そのまま、ぴたりと動かなくなった。
-        Tamsin right crying: That's the start of it. That's the START of it. Nobody look at me. // 出だしだ。これ、出だしだよ。…こっち見んな。
+        Tamsin right crying: That's the start of it. That's the START of it. Nobody look at me. // 出だしだ。これ、出だしだよ。……こっち見んな。
 
 Barnaby left normal: Here's what we do. Whatever matters, you tell it to the table. Then there's thirteen copies. // うちのやり方はこうだ。大事なことは食卓で話す。そうすりゃ写しが十三部できる。
 Tamsin right happy: I know Odile's first kiss and Hollis's bank number! // あたし、オディールのファーストキスの相手も、ホリスの口座番号も知ってるよ！

@@ -16,7 +16,7 @@ Hollis left sad: He walked in off the moor three winters back. Barefoot. Nothing
 choose
     * "Fenn Larkin, this is your five-minute call." // 「フェン・ラーキン、出番五分前です」
         bond fenn 20
-        Fenn right surprised: ...Thank you, five. // …五分前、了解っす。
+        Fenn right surprised: ...Thank you, five. // ……五分前、了解っす。
         Fenn right smile: That's me, isn't it? It's in the book and everything. // それ、オレっすよね。台本にも載ってるんすよね。
     * Put your scarf round his neck. // 襟巻きを彼の首に巻く。
         set gave_scarf

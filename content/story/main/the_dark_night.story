@@ -27,7 +27,7 @@ choose
         Ambrose left crying: She always did give notes before sympathy. // 昔から、慰めより先にダメ出しをする人だった。
     * No stage manager sits during a show. // 本番中に座る舞台監督はいません。
         bond ambrose 20
-        Ambrose left surprised: ...She is still on duty. // …まだ持ち場にいるのか。
+        Ambrose left surprised: ...She is still on duty. // ……まだ持ち場にいるのか。
         Ambrose left crying: Fifty years. And nobody thought to tell her that she could go. // 五十年。上がっていいと、誰も言ってやらなかったのか。
 
 Zuleika right tender: That night's play never went up, so it never came down. She's waiting to finish it. // あの晩の芝居は幕が上がらなかった。だから下りてもいない。あの人は終わらせるのを待ってるのよ。

@@ -18,7 +18,7 @@ else
 play_bgm bgm010
 Rowan left happy: They're arguing! That's the best notice we've ever had! // 言い争ってる！ 今まででいちばんの劇評だよ！
 > They stream out under the doors, towards the moor. Where they sat, the seats are covered with small bright things. // 鬼火は扉の下から荒野へ流れ出ていった。あとの客席には、小さく光るものが散らばっている。
-Wren right surprised: They've left a tip. That's somebody's wedding day... and that's long division... // おひねりだ。これは誰かの結婚式の日で…こっちは割り算のやり方…
+Wren right surprised: They've left a tip. That's somebody's wedding day... and that's long division... // おひねりだ。これは誰かの結婚式の日で……こっちは割り算のやり方……
 > You pick one up, and it melts. Number fourteen. The house with the pear tree was number fourteen. // ひとつ拾うと、手の中で溶けた。十四番地。梨の木のあるあの家は、十四番地だった。
 chara_off
 Isolde right normal: You were a quaver early in the storm. // 嵐の場で八分音符ひとつ早かったわ。
