@@ -9,7 +9,7 @@ if wrote_ending
     Wren right worried: Is everybody still here? Count them. Please count them. // みんな、まだいる？ 数えて。お願い、数えて。
     > Twelve. You count again. Twelve. You put the pencil away. // 十二人。もう一度数える。十二人。あなたは鉛筆をしまった。
 else
-    Rowan left tender: "And as for what became of them: come back tomorrow. To be continued." // 「彼らがどうなったかは、また明日のお楽しみ。つづく」
+    Rowan left tender: "And as for what became of them: come back tomorrow. To be continued." // 「みんながどうなったかは、また明日のお楽しみ。つづく」
     Wren right shy: It's coming true already. I can feel Sunday. // もう本当になりかけてる。日曜日の気配がする。
     > It is the first time that the curtain has fallen on nobody's head. // 幕が誰の頭にも落ちなかったのは、これが初めてだった。
 

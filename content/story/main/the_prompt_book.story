@@ -22,7 +22,7 @@ choose
         Mei right smile: I am adding you to the list of people I like. It is a short list. It has a ribbon. // 好きな人のリストに追加します。短いリストです。リボンがついています。
 
 Isolde left serious: Listen closely. Twelve of us can play anything. What we cannot do is see ourselves. // よく聞きなさい。私たち十二人は何でも演じられる。できないのは、自分たちを見ること。
-Isolde left normal: You stand in the wings and keep the time. When you give the beat, we move. // あなたは袖に立って拍を刻む。あなたの合図で、私たちは動くの。
+Isolde left normal: You stand in the wings and keep the time. When you give the beat, we move. // あなたは袖に立って拍を刻む。その合図で、私たちは動くの。
 Mei right normal: On the beat, the wisps are charmed and go home. Off the beat, they come up on stage. // 拍に合えば、鬼火は満足して帰ります。外れると、舞台に上がってきます。
 Mei right worried: Last week one got into Barnaby. He forgot how to make pastry for two days. // 先週はバーナビーさんに一匹入りました。二日間、パイ生地の作り方を忘れていました。
 Isolde left sad: It was a very bleak time. // とても暗い日々だったわ。
