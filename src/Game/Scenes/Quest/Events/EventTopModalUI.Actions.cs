@@ -234,11 +234,17 @@ public sealed partial class EventTopModalUI
         RewardConfirmModalUI = modal;
     }
 
-    /// <summary>To the event's map, with a note of the way back.</summary>
+    /// <summary>To the event's map, with a note of the way back. An event that is no hunt has no map to go to, and the button says so.</summary>
     private IEnumerator ToMap()
     {
-        if (eventData?.Data is not { } record || !IsExistHantData)
+        if (eventData?.Data is not { } record)
         {
+            yield break;
+        }
+
+        if (!IsExistHantData)
+        {
+            ToastCommonManager.SetToastCommon(LocalizeManager.Get("EVENT_TOP_NO_MAP_TEXT"));
             yield break;
         }
 
