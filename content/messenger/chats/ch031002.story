@@ -8,7 +8,7 @@ Mei: Notes from the dress rehearsal. | There are four.
     // ゲネプロのダメ出しです。| 四つあります。
 Mei: 1. The trapdoor squeaks in the quiet scene. 2. Fenn was on the roof during the overture. 3. The fog machine ate a glove.
     // 一、静かな場面で奈落が軋みます。二、序曲の間、フェンさんが屋根にいました。三、スモークマシンが手袋を片方食べました。
-> Mei is typing. She stops. She starts again. // メイが打ちかけて、手を止める。また打ち始めた。
+> Mei is typing. She stops. She starts again. // メイが打ちかけて手を止め、また打ち始めた。
 Mei: 4. I came in late on my second verse. Nobody said so. I noticed.
     // 四、わたしは二番の入りが遅れました。誰も言いませんでした。わたしは気づいていました。
 Mei: Which do we mend first?
