@@ -154,13 +154,17 @@ public sealed class DialogFrame : BehaviourBase
             MathF.Min(low.X, high.X) - screen.Rect.XMin, MathF.Max(low.X, high.X) - screen.Rect.XMin);
     }
 
-    /// <summary>Where the buttons that can be pressed stand between the first row's end and the foot, such as a cart's goods and their prices.</summary>
+    /// <summary>
+    /// Where the buttons that can be pressed stand between the first row's end and the foot, such as a cart's goods and their prices, and
+    /// the tabs under a title, the chosen one among them, which the player reads and goes on to.
+    /// </summary>
     private static List<Area> BodyButtons(RectTransform frame, RectTransform screen, float head, float foot)
     {
         var areas = new List<Area>();
-        foreach (var button in frame.SceneObject.GetComponentsInChildren<PushButton>())
+        var tabs = frame.SceneObject.GetComponentsInChildren<Toggle>().Where(tab => tab.IsActiveAndEnabled);
+        foreach (var button in frame.SceneObject.GetComponentsInChildren<PushButton>().Where(button => button.IsInteractable).Cast<Selectable>().Concat(tabs))
         {
-            if (!button.IsActiveAndEnabled || !button.IsInteractable)
+            if (!button.IsActiveAndEnabled)
             {
                 continue;
             }
