@@ -115,6 +115,19 @@ public sealed class RevivalTests : IDisposable
     }
 
     [Fact]
+    public void AReRunRafflesWonBattlesPayTheTokensThatItsDrawsTake()
+    {
+        const int Sequin = 9412;
+        const int Battle = 10104;
+        var client = server.SignIn();
+        var held = client.Holds(Sequin);
+        client.Call<QuestStartPart>(api => api.post_data.part_id = Battle);
+        client.Call<QuestStartBattle>(api => (api.post_data.part_id, api.post_data.team_no) = (Battle, 1));
+        client.Call<QuestEndBattle>(api => (api.post_data.part_id, api.post_data.result_type, api.post_data.star) = (Battle, 1, 5));
+        Assert.Equal(held + 100, client.Holds(Sequin));
+    }
+
+    [Fact]
     public void AnOpenReRunsHuntCountsWonBattlesAndGivesItsRewardsUntilItCloses()
     {
         const int Snowflake = 9411;
