@@ -56,7 +56,7 @@ internal sealed partial class FigureModeller
                 // brow in front, as his pictures have it, rather than a row of curls standing over it.
                 Curls(14, 0.029f, 0.125f, 0.085f);
                 Curls(6, 0.028f, 0.068f, 0.125f);
-                Bangs(5, 0.17f, 0.042f, 0.7f);
+                Bangs(4, 0.17f, 0.046f, 0.7f);
                 break;
             case "bun":
                 // Sleek from a middle parting to the bun, the sides drawn back past the ears, and a lock at each cheek to the jaw.
@@ -333,7 +333,7 @@ internal sealed partial class FigureModeller
         }
 
         // Pointed locks over the brow, as spiky as the crown: round ones read as goggles pushed up on the hair.
-        Bangs(6, 0.17f, 0.034f, -0.2f);
+        Bangs(5, 0.17f, 0.036f, -0.2f);
     }
 
     /// <summary>Hair that falls from a point to a height, on the three bones of a chain, each stretch on the next bone down.</summary>

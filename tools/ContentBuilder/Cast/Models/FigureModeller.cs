@@ -242,13 +242,17 @@ internal sealed partial class FigureModeller(Palette colours, int detail)
                     body.Tube(neck + new Vector3(0, -0.01f, 0), neck + new Vector3(0, 0.03f, 0), 0.08f, 0.075f, trim, chest);
                     var band = Color.Lerp(trim, colours.White, 0.7f);
                     var spine = At("Spine").Y;
+                    // Each end bends over the chest's curve at its middle, as a straight one would sink into the coat.
+                    var breast = At("Chest").Y + 0.03f;
                     foreach (var (x, end) in new[] { (-0.045f, spine + 0.01f), (-0.012f, spine + 0.07f) })
                     {
-                        var from = OnTrunk(x, neck.Y - 0.03f, 0.016f);
-                        var to = OnTrunk(x - 0.012f, end, 0.016f);
-                        body.Tube(from, to, 0.026f, 0.026f, trim, chest, flatten: 0.35f);
-                        var (a, b) = (Vector3.Lerp(from, to, 0.78f), Vector3.Lerp(from, to, 0.86f));
-                        body.Tube(a + new Vector3(0, 0, 0.003f), b + new Vector3(0, 0, 0.003f), 0.027f, 0.027f, band, chest, flatten: 0.35f);
+                        var from = OnTrunk(x, neck.Y - 0.03f, 0.018f);
+                        var middle = OnTrunk(x - 0.006f, breast, 0.018f);
+                        var to = OnTrunk(x - 0.012f, end, 0.018f);
+                        body.Tube(from, middle, 0.028f, 0.028f, trim, chest, flatten: 0.35f);
+                        body.Tube(middle, to, 0.028f, 0.028f, trim, chest, flatten: 0.35f);
+                        var (a, b) = (Vector3.Lerp(middle, to, 0.7f), Vector3.Lerp(middle, to, 0.8f));
+                        body.Tube(a + new Vector3(0, 0, 0.003f), b + new Vector3(0, 0, 0.003f), 0.029f, 0.029f, band, chest, flatten: 0.35f);
                     }
                 }
 
