@@ -111,6 +111,21 @@ public sealed class GuidePlacementTests
     }
 
     [Fact]
+    public void TakesTheWidestShapeThatHidesLessThanALineMoreThanTheNarrowest()
+    {
+        // Below the top, all is lit. Along the top, columns of lines leave gaps too narrow for the window's own size, which hides a
+        // line, each with a button in its top left corner: the taller window of two thirds hides a part of one, a narrower one
+        // nothing. The part of a button is less than a line, so the window of two thirds is taken, whose words take fewer lines.
+        var lit = new Rect(0, 300, 1334, 450);
+        var lines = new[] { 40f, 560, 1080 }.Select(x => new Rect(x, 28, 20, 260)).ToArray();
+        var buttons = new[] { 60f, 580 }.Select(x => new Rect(x, 28, 60, 72)).ToArray();
+        var place = GuidePlacement.Find(AtBottom, Screen, [lit], 8, shown: lines, controls: buttons);
+        Assert.False(place.Overlaps(lit), $"{place}");
+        Assert.DoesNotContain(lines, line => line.Overlaps(place));
+        Assert.Equal(AtBottom.Width * 0.66f, place.Width, 0.5f);
+    }
+
+    [Fact]
     public void StaysWhereItStoodWhileThatIsClear()
     {
         // The hand's reach moves a little each frame; the window that stepped aside does not wander with it.

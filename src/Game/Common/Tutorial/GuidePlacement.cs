@@ -62,19 +62,18 @@ public static class GuidePlacement
         }
 
         // A narrower window is taken only where no place of the larger size is clear, or where it hides a whole line fewer, such as one
-        // beside a card's picture rather than over the lines of the page.
-        // A narrower window whose words would break inside a word, or leave one or two characters alone, is taken only where no other
+        // beside a card's picture rather than over the lines of the page. A narrower window whose words would break inside a word, or leave one or two characters alone, is taken only where no other
         // shape has a clear place: a word cut in two reads worse than a window that stands a little further off.
         var whole = Narrowings.Where(share => share == 1 || readsWhole?.Invoke(anchored.Width * share) != false).ToList();
         var best = Search(whole) ?? (whole.Count < Narrowings.Length ? Search(Narrowings) : null);
 
         (Rect Place, float Hidden)? Search(IReadOnlyList<float> shares)
         {
-            (Rect Place, float Hidden)? best = null;
+            var shapes = new List<(Rect Place, float Hidden)>();
             foreach (var share in shares)
             {
                 var size = new Vector2(anchored.Width * share, anchored.Height * Math.Min(MostGrowth, 1 / share));
-                if (size.X > bounds.Width || size.Y > bounds.Height || (best is not null && lineCount?.Invoke(size.X) > MostLines))
+                if (size.X > bounds.Width || size.Y > bounds.Height || (shapes.Count > 0 && lineCount?.Invoke(size.X) > MostLines))
                 {
                     continue;
                 }
@@ -95,18 +94,17 @@ public static class GuidePlacement
                 var found = free.OrderBy(place => Hidden(place) is var covered && covered <= 0 ? -1 : MathF.Floor(covered / SightGrain))
                     .ThenBy(place => (Math.Abs(place.Center.X - anchored.Center.X) < 0.5f ? 0 : 2) + (atEdge(place) ? 0 : 1))
                     .ThenBy(place => Vector2.DistanceSquared(place.Center, anchored.Center)).First();
-                if (best is not { } larger || Hidden(found) <= larger.Hidden - NarrowingGain)
-                {
-                    best = (found, Hidden(found));
-                }
-
-                if (best.Value.Hidden <= 0)
+                shapes.Add((found, Hidden(found)));
+                if (shapes[^1].Hidden <= 0)
                 {
                     break;
                 }
             }
 
-            return best;
+            // The widest of the shapes that hide less than a whole line more than the one that hides least: a window narrower than
+            // one that already keeps nearly all in sight would only break its words into more lines.
+            var least = shapes.Count > 0 ? shapes.Min(shape => shape.Hidden) : 0;
+            return shapes.Count > 0 ? shapes.First(shape => shape.Hidden < least + NarrowingGain) : null;
         }
 
         if (kept is { } stood && (best is not { } elsewhere || Hidden(stood) < elsewhere.Hidden + NarrowingGain))
