@@ -167,6 +167,30 @@ public sealed class GuideArrowTests : FrameworkTest
         }
     }
 
+    /// <summary>The hand fades with a dialog that fades out under it, rather than pointing on at where its button was.</summary>
+    [Fact]
+    public void TheHandFadesWithWhatItPointsAt()
+    {
+        var arrow = Show<Arrow>("""
+            <Node name="Dialog" with="CanvasGroup" size="600,400">
+              <HitArea name="Close" with="ButtonExtention" x="200" y="150" size="64"/>
+            </Node>
+            <Node name="Overlay">
+              <Node view="Tutorial.Arrow" size="0" with="CanvasGroup">
+                <Node name="Motion" field="anim" with="ClipPlayer" size="0"/>
+              </Node>
+            </Node>
+            """);
+        var dialog = arrow.Transform.Parent!.Parent!.Find("Dialog")!;
+        arrow.SetTarget((RectTransform)dialog.Find("Close")!);
+        Step();
+        Assert.Equal(1, arrow.GetComponent<CanvasGroup>()!.Alpha);
+
+        dialog.GetComponent<CanvasGroup>()!.Alpha = 0.25f;
+        Step();
+        Assert.Equal(0.25f, arrow.GetComponent<CanvasGroup>()!.Alpha, 0.001f);
+    }
+
     /// <summary>A bare anchor with no area, by which a step places the arrow, keeps the offsets that the step gives.</summary>
     [Fact]
     public void AnAnchorWithoutAreaKeepsItsOffsets()

@@ -280,6 +280,34 @@ public sealed class Arrow : UIBase
         }
 
         PlaceGauge();
+        FadeWith(this, target);
+    }
+
+    /// <summary>
+    /// Fades a part of the guide as far as what it points at or lights has faded, so that it does not stay on the screen by a
+    /// dialog fading out, as by a closing card's Close button: the groups over the target count, not those over the part itself.
+    /// </summary>
+    internal static void FadeWith(BehaviourBase part, Transform? target)
+    {
+        if (part.GetComponent<CanvasGroup>() is not { } own)
+        {
+            return;
+        }
+
+        var alpha = 1f;
+        for (var over = target; over != null && !part.Transform.IsChildOf(over); over = over.Parent)
+        {
+            if (over.GetComponent<CanvasGroup>() is { Enabled: true } group)
+            {
+                alpha *= group.Alpha;
+                if (group.IgnoreParentGroups)
+                {
+                    break;
+                }
+            }
+        }
+
+        own.Alpha = alpha;
     }
 
     /// <summary>The hold's gauge lies centred under what is held, so that its progress shows with the card and never over it.</summary>

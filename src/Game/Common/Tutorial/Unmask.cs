@@ -26,6 +26,8 @@ public sealed class Unmask : BehaviourBase
         {
             Fit();
         }
+
+        Arrow.FadeWith(this, follows ? target : null);
     }
 
     private void Cover(RectTransform? rect, bool follow)
