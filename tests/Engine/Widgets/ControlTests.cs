@@ -177,6 +177,30 @@ public sealed class ControlTests : WidgetTest
     }
 
     [Fact]
+    public void ARowThatDoesNotFillItsViewStandsInItsMiddleAtOnceAndOneThatFillsStartsAtItsLeft()
+    {
+        Show("""
+            <ScrollView name='Row' with='HitArea RectMask' size='600,200' content='@Content' horizontal='true' vertical='false' centreShort='true'>
+              <RowLayout name='Content' left='0' width='0' height='200' SizeFitter.horizontal='preferred'>
+                <Shape repeat='2' name='I{i}' width='100' height='100'/>
+              </RowLayout>
+            </ScrollView>
+            """);
+        var content = Get<RectTransform>("Content");
+        float LeftOf(string name) => MathF.Round(Get<RectTransform>(name).BoundsIn(Get<RectTransform>("Row")).X);
+        Step();
+        Assert.Equal((-100f, 0f), (LeftOf("I0"), Get<ScrollView>("Row").Velocity.X));
+
+        for (var i = 0; i < 6; i++)
+        {
+            EngineObject.Instantiate(Get<Shape>("I0"), content);
+        }
+
+        Step();
+        Assert.Equal((-300f, 0f), (LeftOf("I0"), Get<ScrollView>("Row").HorizontalNormalizedPosition));
+    }
+
+    [Fact]
     public void AFieldFiltersLimitsEditsAndKeepsEscapeToItself()
     {
         Show("<InputField name='F' with='Shape' size='300,60' characterLimit='4' textLabel='@T'><Label name='T'/></InputField>");

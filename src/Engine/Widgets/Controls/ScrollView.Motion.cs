@@ -77,6 +77,14 @@ public partial class ScrollView : IPotentialDragHandler, IBeginDragHandler, IDra
         return back;
     }
 
+    /// <summary>Puts content that stands off its rest, as a change of size leaves it, back at once rather than gliding there.</summary>
+    private void Settle(RectTransform content)
+    {
+        var back = WayBack(Vector2.Zero);
+        Velocity = new Vector2(back.X != 0 ? 0 : Velocity.X, back.Y != 0 ? 0 : Velocity.Y);
+        Shift(content, back);
+    }
+
     private void Glide(RectTransform content, float seconds)
     {
         if (seconds <= 0)

@@ -7,6 +7,8 @@ public partial class ScrollView : Behaviour
 
     private (Rect Content, Rect View) reported;
 
+    private (Vector2 Content, Vector2 View) settled;
+
     public RectTransform? Content { get; set; }
 
     /// <summary>Its own rectangle unless another is given.</summary>
@@ -36,6 +38,13 @@ public partial class ScrollView : Behaviour
     public ScrollBar? HorizontalScrollBar { get; set; }
 
     public ScrollBar? VerticalScrollBar { get; set; }
+
+    /// <summary>Whether content narrower or shorter than the viewport rests in its middle, rather than at its pivot's side.</summary>
+    public bool CentreShort
+    {
+        get;
+        set => (field, reported) = (value, default);
+    }
 
     /// <summary>Whether a bar is hidden while all of the content is in view.</summary>
     public bool HideIdleBars { get; set; } = true;
@@ -76,7 +85,7 @@ public partial class ScrollView : Behaviour
         set => ScrollTo(1, value);
     }
 
-    /// <summary>The content in the viewport's space; if it is the smaller, grown about its pivot to the viewport's size.</summary>
+    /// <summary>The content in the viewport's space; if it is the smaller, grown about its pivot (or its middle) to the viewport's size.</summary>
     private Rect ContentBounds
     {
         get
@@ -88,7 +97,7 @@ public partial class ScrollView : Behaviour
 
             var bounds = Content.BoundsIn(Viewport);
             var shortfall = Vector2.Max(Vector2.Zero, Viewport.Rect.Size - bounds.Size);
-            return new Rect(bounds.Min - shortfall * Content.Pivot, bounds.Size + shortfall);
+            return new Rect(bounds.Min - shortfall * (CentreShort ? new Vector2(0.5f) : Content.Pivot), bounds.Size + shortfall);
         }
     }
 
@@ -123,7 +132,7 @@ public partial class ScrollView : Behaviour
 
     protected override void OnEnable()
     {
-        reported = default;
+        (reported, settled) = (default, default);
         HorizontalScrollBar?.ValueChanged.AddListener(OnHorizontalBar);
         VerticalScrollBar?.ValueChanged.AddListener(OnVerticalBar);
     }
@@ -144,6 +153,13 @@ public partial class ScrollView : Behaviour
         }
 
         LayoutSystem.Flush();
+        if (CentreShort && !IsDragging && (Content.Rect.Size, Viewport.Rect.Size) is var sizes && sizes != settled)
+        {
+            // Filled, emptied or resized: a row that does not fill its view stands in its middle at once, not after a glide.
+            settled = sizes;
+            Settle(Content);
+        }
+
         Glide(Content, Time.UnscaledDelta);
         var now = (ContentBounds, Viewport.Rect);
         if (now != reported)
