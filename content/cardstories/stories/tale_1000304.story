@@ -2,5 +2,5 @@ story 1000304
 
 bg stage_night fade=1
 > The last performance of the season. Mei stands in the prompt corner. // 今季の千秋楽。メイはプロンプター席に立っている。
-Mei: The last line is mine to give if anyone forgets it. Nobody ever has. // 誰かが最後の台詞を忘れたら、わたしが伝えます。忘れた人はいません。
+Mei: The last line is mine to give if anyone forgets it. Nobody ever has. // 最後の台詞を誰かが忘れたら、わたしがそっと教えます。忘れた人はいません。
 Mei smile !Note: Tonight I think I'll whisper it anyway. Just to hear it said twice. // でも今夜は、やっぱり囁こうと思います。二度聞きたいので。
