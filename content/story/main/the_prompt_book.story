@@ -5,7 +5,7 @@ show_title "The Prompt Book // 進行台本"
 Isolde left serious: You are four minutes late. Were you eaten? // 四分の遅刻ね。食べられでもしたの？
 Mei right normal: Only the cuff, Isolde. // 袖口だけのようです、イゾルデさん。
 Isolde left normal: Then it is lateness. Isolde Vane. I direct. This is Mei, who remembers. // ならただの遅刻ね。演出のイゾルデ・ヴェインよ。こちらはメイ、台本係。
-Mei right normal: I sing, as well. Three things you should know. One: your room is over the stage. Two: the third stair bites. // わたしは歌い手も兼ねています。お伝えすることが三点あります。一、お部屋は舞台の上です。二、階段の三段目は噛みつきます。
+Mei right normal: I sing, as well. Three things you should know. One: your room is over the stage. Two: the third stair bites. // わたしは歌い手も兼ねております。お伝えしておくことが三点あります。一、お部屋は舞台の上です。二、階段の三段目は噛みつきます。
 Mei right serious: Three: this. // 三、これです。
 > She puts a book into your arms. It is as thick as a loaf, and the margins are full of other people's pencil. // メイがあなたの腕に本を一冊のせた。パン一斤ほどの厚さで、余白はいろいろな人の鉛筆書きで埋まっている。
 Mei right normal: The prompt book. Every cue of every play. Nineteen stage managers have written in it. // 進行台本です。どの演目のきっかけも、ひとつ残らずここに。十九人の舞台監督が書き込んできました。
