@@ -16,6 +16,9 @@ internal sealed class FigureRig
     /// </summary>
     public const float HeadScale = 1.3f;
 
+    /// <summary>How far the head stands below where a body of these proportions would carry it, for the short neck of the drawings.</summary>
+    public const float HeadDrop = 0.045f;
+
     private readonly List<(string Name, int Parent, Vector3 Local)> bones = [];
 
     public FigureRig(Build build)
@@ -27,7 +30,8 @@ internal sealed class FigureRig
         var spine = Bone("Spine", hips, new Vector3(0, 0.12f * s, 0));
         var chest = Bone("Chest", spine, new Vector3(0, 0.17f * s, 0));
         var neck = Bone("Neck", chest, new Vector3(0, 0.2f * s, -0.01f));
-        var head = Bone("Head", neck, new Vector3(0, 0.09f * s, 0.01f));
+        // The head sits down on a short neck, its chin just over the collar, as the portraits draw it.
+        var head = Bone("Head", neck, new Vector3(0, (0.09f * s) - HeadDrop, 0.01f));
         Bone("HeadTop", head, new Vector3(0, 0.27f, 0) * HeadScale);
         Chain("HairBack", head, new Vector3(0, 0.1f, -0.1f) * HeadScale, new Vector3(0, -0.14f, -0.02f) * HeadScale, 3);
         foreach (var (side, sign) in new[] { ("L", 1), ("R", -1) })
@@ -115,10 +119,10 @@ internal sealed record Build(float Height, float Shoulders, float Hips, float De
 {
     public static Build Of(string name) => name switch
     {
-        "slight" => new Build(1.63f, 0.17f, 0.15f, 0.9f, 0.88f),
-        "wiry" => new Build(1.69f, 0.18f, 0.14f, 0.88f, 0.86f),
-        "broad" => new Build(1.88f, 0.25f, 0.19f, 1.3f, 1.35f),
-        "full" => new Build(1.67f, 0.2f, 0.2f, 1.18f, 1.15f),
-        _ => new Build(1.77f, 0.19f, 0.15f, 0.95f, 0.95f),
+        "slight" => new Build(1.63f, 0.2f, 0.15f, 0.92f, 0.88f),
+        "wiry" => new Build(1.69f, 0.21f, 0.14f, 0.9f, 0.86f),
+        "broad" => new Build(1.88f, 0.29f, 0.19f, 1.3f, 1.35f),
+        "full" => new Build(1.67f, 0.235f, 0.2f, 1.18f, 1.15f),
+        _ => new Build(1.77f, 0.225f, 0.15f, 0.97f, 0.95f),
     };
 }

@@ -14,7 +14,7 @@ internal sealed class PerformerModelsStep : ContentStep
     /// <summary>Performers whose date model is their third, not their first.</summary>
     private static readonly HashSet<int> ThirdModel = [1, 2, 3, 4, 5, 6, 7, 11];
 
-    public override int Version => 53;
+    public override int Version => 56;
 
     /// <summary>The model that a room date loads for a performer by default.</summary>
     public static string DateModelName(int performer) => $"ch{performer:000}_{(ThirdModel.Contains(performer) ? 3 : 1):0000}";

@@ -9,7 +9,7 @@ internal sealed class PropModelsStep : ContentStep
     private const int Detail = 16;
     private const int LowDetail = 9;
 
-    public override int Version => 1;
+    public override int Version => 2;
 
     public override void Plan(BuildPlan plan)
     {
