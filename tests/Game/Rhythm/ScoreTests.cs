@@ -1,5 +1,6 @@
 using MIRLAK.Network;
 using MIRLAK.Network.Response;
+using MIRLAK.Tutorial;
 using RhythmGame;
 using RhythmGame.UI;
 using static MIRLAK.Data.CardDataManager;
@@ -107,17 +108,19 @@ public sealed class ScoreTests : BattleRuleTest
     public void ARankGivenAboveTheScoreCountsItsBordersAsMet(ResultRank rank, int score, int[] expected) =>
         Assert.Equal(expected, RankBar.Reached([200, 300, 400, 500], rank, score));
 
-    // The song's own gauge reads the same rule as its result, so that the rank beside the score never differs from the result's.
+    // The song's gauge shows what the score reaches, also for a battle that its result will call S whatever it scored; only the
+    // prologue's second battle, which cannot be lost, has its first segment full from the start.
     [Theory]
-    [InlineData(true, false, ResultRank.Max, new[] { 0, 0, 0, 0 })]
-    [InlineData(false, true, ResultRank.Max, new[] { 0, 0, 0, 0 })]
-    [InlineData(false, false, ResultRank.RankB, new[] { 200, 300, 400, 500 })]
-    [InlineData(false, false, ResultRank.Max, new[] { 200, 300, 400, 500 })]
-    public void ASongWonWithSWhateverItScoresHasItsGaugeAtSFromTheStart(bool firstSong, bool skipped, ResultRank forced, int[] expected)
+    [InlineData(true, false, TutorialStep.Quest1_3, new[] { 200, 300, 400, 500 })]
+    [InlineData(false, true, TutorialStep.End, new[] { 200, 300, 400, 500 })]
+    [InlineData(false, false, TutorialStep.End, new[] { 200, 300, 400, 500 })]
+    [InlineData(false, false, TutorialStep.Quest1_4, new[] { 0, 300, 400, 500 })]
+    public void TheGaugeShowsTheStagesBordersAndTheResultGivesS(bool firstSong, bool skipped, TutorialStep step, int[] expected)
     {
+        TutorialManager.SetTutorialStep(TutorialManager.prologueType, step, false);
         var stage = new MasterBattleStage.List { value_lv1 = 100, value_lv2 = 200, value_lv3 = 300, value_lv4 = 400, value_lv5 = 500 };
-        var option = new RhythmGameOption.Option { isPlayTutorial = firstSong, isEnableSkipRhythmGame = skipped, skipClearRank = forced };
-        Assert.Equal(expected, RankBar.Borders(stage, option.GivenRank));
+        var option = new RhythmGameOption.Option { isPlayTutorial = firstSong, isEnableSkipRhythmGame = skipped };
+        Assert.Equal(expected, RankBar.Borders(stage));
         Assert.Equal(firstSong || skipped ? ResultRank.RankS : ResultRank.Max, option.GivenRank);
     }
 

@@ -7,16 +7,11 @@ namespace RhythmGame.UI;
 /// <summary>A row of gauges, each of which fills between two of a stage's rank borders.</summary>
 public static class RankBar
 {
-    /// <summary>
-    /// The borders of ranks C to S as a song's gauge shows them. The prologue's second battle cannot be lost, so its first is 0; a
-    /// battle won with a rank whatever it scores (the first song is always won with S) has the borders up to that rank met from the
-    /// start, so that the rank beside the gauge is the one that the result gives.
-    /// </summary>
-    public static int[] Borders(MasterBattleStage.List stage, ResultRank given = ResultRank.Max)
+    /// <summary>The borders of ranks C to S. The prologue's second battle cannot be lost, so its first is 0.</summary>
+    public static int[] Borders(MasterBattleStage.List stage)
     {
         var cannotFail = TutorialManager.IsTutorial(TutorialManager.prologueType, TutorialStep.Quest1_4);
-        int[] borders = [cannotFail ? 0 : stage.value_lv2, stage.value_lv3, stage.value_lv4, stage.value_lv5];
-        return given == ResultRank.Max ? borders : Reached(borders, given, 0);
+        return [cannotFail ? 0 : stage.value_lv2, stage.value_lv3, stage.value_lv4, stage.value_lv5];
     }
 
     /// <summary>

@@ -49,7 +49,7 @@ public sealed class ScoreGaugeUI : Behaviour
     {
         m_bgmLength = bgmLength;
         var perfectScore = (int)(battleStage.value_lv5 / (ResultRankBorderRates[ResultRank.RankS] * 100) * 100);
-        m_rankThreshold = [.. RankBar.Borders(battleStage, RhythmGameOption.option.GivenRank), perfectScore];
+        m_rankThreshold = [.. RankBar.Borders(battleStage), perfectScore];
         RankBar.Prepare(m_rankSlider, m_rankThreshold);
         SetRank(m_score, m_score);
         UpdateRankTexture(GetRank(m_score));
