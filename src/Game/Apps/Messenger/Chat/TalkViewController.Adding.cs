@@ -144,7 +144,6 @@ public sealed partial class TalkViewController
         }
 
         item.SceneObject.SetActive(true);
-        SetActive(goEmpty, false);
         if (bRestore)
         {
             item.Transform.SetSiblingIndex(0);

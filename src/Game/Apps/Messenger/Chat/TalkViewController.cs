@@ -35,8 +35,6 @@ public sealed partial class TalkViewController : UIBase
     [Bound] private PhoneButton? buttonPhone;
     [Bound] private SceneObject? goSubtitleRoot;
     [Bound] private Label? textSubTitle;
-    [Bound] private SceneObject? goEmpty;
-    [Bound] private Label? textEmpty;
 
     private readonly List<TalkItemBase> items = [];
     private Sns? snsData;
@@ -217,17 +215,9 @@ public sealed partial class TalkViewController : UIBase
         SetActive(separatorTemplate, false);
     }
 
-    /// <summary>A room with nothing said in it yet says what to do, until its first post comes.</summary>
-    public void ShowEmpty(string text)
-    {
-        textEmpty?.Text = text;
-        SetActive(goEmpty, items.Count == 0);
-    }
-
     private void DestroyAll()
     {
         items.ForEach(item => Destroy(item.SceneObject));
         items.Clear();
-        SetActive(goEmpty, false);
     }
 }

@@ -74,10 +74,6 @@ public sealed partial class SequenceTalk
         if (room.TalkVC is { } restoring)
         {
             yield return restoring.Restore(playInviteDated);
-            if (bPhoneCallable)
-            {
-                restoring.ShowEmpty(string.Format(LocalizeManager.Get("LINE_TALK_EMPTY_CALL"), sns.headerName));
-            }
         }
 
         if (!advSetting.IsRestoreScene)
@@ -103,7 +99,7 @@ public sealed partial class SequenceTalk
             var use = false;
             if (UIBase.Instantiate<ModalReview>(template, scene.GoSnsRoot?.Transform) is { } question)
             {
-                yield return question.OpenForInviteTicket(() => use = true, null, room.MasterInviteDate.ticket_item_id);
+                yield return question.OpenForInviteTicket(() => use = true, null);
             }
 
             if (!use)

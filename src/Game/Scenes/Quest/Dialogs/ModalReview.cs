@@ -64,11 +64,11 @@ public sealed class ModalReview : ModalBase
         yield return Close();
     }
 
-    /// <summary>Waits for an answer; the back key declines. Given the ticket's item, the question also says how many the player holds.</summary>
-    public IEnumerator OpenForInviteTicket(Action? onOk, Action? onCancel, int ticketItemId = 0)
+    /// <summary>Waits for an answer; the back key declines.</summary>
+    public IEnumerator OpenForInviteTicket(Action? onOk, Action? onCancel)
     {
         var isFinished = false;
-        textSentence.Text = TicketQuestion(ticketItemId);
+        textSentence.Text = LocalizeManager.Get("LINE_MODALUSETICKET_TEXT");
         BackButtonManager.SetBackAction(Cancel);
         buttonLater?.Init(LocalizeManager.Get("LINE_MODALUSETICKET_CANCEL"), Cancel, true);
         buttonOk?.Init(LocalizeManager.Get("LINE_MODALUSETICKET_OK"), () =>
@@ -87,12 +87,5 @@ public sealed class ModalReview : ModalBase
             onCancel?.Invoke();
             isFinished = true;
         }
-    }
-
-    public static string TicketQuestion(int ticketItemId)
-    {
-        var question = LocalizeManager.Get("LINE_MODALUSETICKET_TEXT");
-        return ticketItemId <= 0 ? question
-            : question + "\n" + string.Format(LocalizeManager.Get("LINE_MODALUSETICKET_HELD"), ItemDataManager.TotalCountByItemId(ticketItemId));
     }
 }
