@@ -128,6 +128,10 @@ public sealed partial class HomeSystem
         }
 
         yield return UpdateMissions();
+
+        // The launcher stands over the home's own overlays too, such as an event's page opened from the board, the app list or a
+        // folder, before any app has been opened: it is made here, switched off, with the icons of the home.
+        Launcher.Launcher.Create();
         yield return Launcher.Launcher.Initialize();
         Launcher.Launcher.Enable = false;
         HomeUI.SetActiveUI(HomeUI.UINumber.MESSAGEBOX, false);
