@@ -21,7 +21,6 @@ public sealed class DialogueWindowTests : EngineTest
           <Node name="narrationFrame" field="narrationFrame" active="false"/>
           <Label field="messageText" fontSize="32" size="560,110" color="#14122B"/>
           <Node size="200,30"><Label field="nameText" size="200,30"/></Node>
-          <Node field="nextMark" active="false"/>
         </Template>
         """);
     }
@@ -98,28 +97,21 @@ public sealed class DialogueWindowTests : EngineTest
     }
 
     [Fact]
-    public void ALineWithoutASpeakerIsNarrationAndTheNextMarkShowsOnlyOverAPage()
+    public void ALineWithoutASpeakerIsNarration()
     {
         var window = Window("Test/SerifFramed");
         var message = new Message(null, window);
         var spokenColor = window.MessageLabel!.Color;
-        // A tap is awaited while the line still opens: the mark waits for its page.
-        message.ShowNextMark(true);
-        Assert.False(window.IsNextMarkShown);
 
         Run(message.PlayMessage("", "When the smoke clears, one very black pie remains.", null, null, false, false, false, true));
 
-        Assert.Equal((true, Color.White, true), (window.IsNarration, window.MessageLabel.Color, window.IsNextMarkShown));
+        Assert.Equal((true, Color.White), (window.IsNarration, window.MessageLabel.Color));
         Assert.Equal((true, false), (Frame(window, "narrationFrame"), Frame(window, "speechFrame")));
 
-        message.ShowNextMark(false);
         Run(message.PlayMessage("Rowan", "Let's go and apologise together.", null, null, false, false, false, true));
 
-        Assert.Equal((false, spokenColor, false), (window.IsNarration, window.MessageLabel.Color, window.IsNextMarkShown));
+        Assert.Equal((false, spokenColor), (window.IsNarration, window.MessageLabel.Color));
         Assert.Equal((false, true), (Frame(window, "narrationFrame"), Frame(window, "speechFrame")));
-        message.ShowNextMark(true);
-        Run(message.Out());
-        Assert.False(window.IsNextMarkShown);
     }
 
     private static bool Frame(RoomDateSerifUI window, string field) =>

@@ -43,9 +43,6 @@ public class Message
 
     private bool IsAborted => main is { IsCommandAbort: true };
 
-    /// <summary>Shows, while the date waits for a tap, the mark that says a tap goes on; only over a page that is on the window.</summary>
-    public void ShowNextMark(bool isShown) => messageBox?.IsNextMarkShown = isShown;
-
     public void Disable()
     {
         bIn = false;

@@ -3,8 +3,10 @@ using RoomDate;
 
 namespace Test;
 
-/// <summary>The room's screen with its dialogue window: two long lines of one speaker, one with a written break, then a thought in italics as narration, each
-/// with the mark that says a tap goes on.</summary>
+/// <summary>
+/// The room's screen with its dialogue window: two long lines of one speaker, one with a written break, then a thought in italics as
+/// narration.
+/// </summary>
 internal static class RoomDateScreenExhibits
 {
     [Exhibit]
@@ -18,12 +20,10 @@ internal static class RoomDateScreenExhibits
         foreach (var key in new[] { "EXHIBIT_ROOMDATE_LINE_1", "EXHIBIT_ROOMDATE_LINE_2" })
         {
             yield return message.PlayMessage(name, Message.ReplaceName(LocalizeManager.Get(key)), null, null, false, false, false, false);
-            message.ShowNextMark(true);
             yield return WaitTap();
         }
 
         yield return message.PlayMessage("", thought, null, null, false, false, false, true);
-        message.ShowNextMark(true);
         yield return WaitTap();
         yield return message.Out();
     }

@@ -5,7 +5,7 @@ namespace RoomDate;
 /// <summary>
 /// The dialogue window of a room date: a name plate and a message that shows a whole page at once. It neither pages nor waits for a
 /// tap: the message driver cuts the pages and paces them. A line without a speaker is narration, drawn light on a dark frame as the
-/// stories draw theirs, and a mark bobs in the corner while the date waits for a tap.
+/// stories draw theirs.
 /// </summary>
 public class RoomDateSerifUI : UIBase
 {
@@ -24,7 +24,6 @@ public class RoomDateSerifUI : UIBase
     [Bound] private RectTransform? size;
     [Bound] private SceneObject? speechFrame;
     [Bound] private SceneObject? narrationFrame;
-    [Bound] private SceneObject? nextMark;
 
     /// <summary>Writes the speaker's name in front of the message, as a call does.</summary>
     public bool isTextAddName;
@@ -32,7 +31,6 @@ public class RoomDateSerifUI : UIBase
     private Routine? msgCoroutine;
     private string nameStr = "";
     private Color? speechTextColor;
-    private bool isNextMarkWanted;
 
     public Vector2 MessageLabelSize { get; private set; }
 
@@ -68,20 +66,6 @@ public class RoomDateSerifUI : UIBase
 
     /// <summary>The page on show has no speaker and is drawn as narration.</summary>
     public bool IsNarration { get; private set; }
-
-    /// <summary>
-    /// The mark that says a tap goes on. Asked for while a line is still opening, it waits for the page, and it shows only while a page is
-    /// on the window.
-    /// </summary>
-    public bool IsNextMarkShown
-    {
-        get => nextMark is { ActiveSelf: true };
-        set
-        {
-            isNextMarkWanted = value;
-            ShowNextMarkIfWanted();
-        }
-    }
 
     public void Initialize()
     {
@@ -120,7 +104,6 @@ public class RoomDateSerifUI : UIBase
     public IEnumerator Out()
     {
         StopMessage();
-        IsNextMarkShown = false;
         if (anim != null && anim.SceneObject.ActiveInHierarchy)
         {
             anim.Play(OutClip);
@@ -180,7 +163,6 @@ public class RoomDateSerifUI : UIBase
     private Routine? StartPage(string msg)
     {
         StopMessage();
-        SetActive(nextMark, false);
         if (messageText == null || string.IsNullOrEmpty(msg))
         {
             SceneObject.SetActive(false);
@@ -201,12 +183,8 @@ public class RoomDateSerifUI : UIBase
         }
 
         msgCoroutine = null;
-        ShowNextMarkIfWanted();
         yield break;
     }
-
-    private void ShowNextMarkIfWanted() =>
-        SetActive(nextMark, isNextMarkWanted && msgCoroutine == null && SceneObject.ActiveSelf && messageText is { Text.Length: > 0 });
 
     private static string Speaker(string name) => string.IsNullOrEmpty(name) ? "" : string.Format(SpeakerFormat, name);
 

@@ -98,7 +98,7 @@ public sealed class Wait : Base
 
 /// <summary>
 /// Waits until a finger is down, after a first frame. A press made while the date was paused or a lesson spoke is not the date's:
-/// the finger must come up and go down again. While it waits, the line on the window shows the mark that says a tap goes on.
+/// the finger must come up and go down again.
 /// </summary>
 public sealed class WaitTap : Base
 {
@@ -108,7 +108,6 @@ public sealed class WaitTap : Base
 
     public override IEnumerator Exec()
     {
-        main?.Message?.ShowNextMark(true);
         yield return null;
         var pressIsNotOurs = false;
         while (true)
@@ -123,7 +122,6 @@ public sealed class WaitTap : Base
             }
             else if (!pressIsNotOurs)
             {
-                main?.Message?.ShowNextMark(false);
                 yield break;
             }
 
