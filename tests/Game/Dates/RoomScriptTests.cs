@@ -175,6 +175,35 @@ public sealed class RoomScriptTests : FrameworkTest
         Assert.True(wait.IsDone);
     }
 
+    // The test is the held state: a finger put down before the wait, or while the date was paused, ends it once the date goes on.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AWaitForATapEndsOnAFingerAlreadyDownAfterItsFirstFrameAndOnlyWhileTheDateGoesOn(bool paused)
+    {
+        var main = Playing("wait_tap");
+        var command = new WaitTap();
+        command.Init(main);
+        var waiting = Main.Host.StartRoutine(command.Exec());
+        Step(3);
+        Assert.False(waiting!.IsDone);
+
+        main.PlaySetting!.IsPause = paused;
+        Mouse(InputEventKind.PointerDown, Middle);
+        Step(3);
+        Assert.Equal(!paused, waiting.IsDone);
+
+        main.PlaySetting.IsPause = false;
+        Step();
+        Assert.True(waiting.IsDone);
+
+        waiting = Main.Host.StartRoutine(command.Exec());
+        Assert.False(waiting!.IsDone);
+        Step();
+        Assert.True(waiting.IsDone);
+        Mouse(InputEventKind.PointerUp, Middle);
+    }
+
     [Fact]
     public void AWaitForTheMotionOfSomeoneOffStageEndsAtOnce()
     {

@@ -97,8 +97,8 @@ public sealed class Wait : Base
 }
 
 /// <summary>
-/// Waits until a finger is down, after a first frame. A press made while the date was paused or a lesson spoke is not the date's:
-/// the finger must come up and go down again.
+/// Waits until a finger is down, after a first frame: the held state, so a finger that was already down counts as soon as the date is
+/// not paused. While a lesson speaks over the room, its presses are its own and the wait goes on.
 /// </summary>
 public sealed class WaitTap : Base
 {
@@ -109,22 +109,8 @@ public sealed class WaitTap : Base
     public override IEnumerator Exec()
     {
         yield return null;
-        var pressIsNotOurs = false;
-        while (true)
+        while (Setting is { IsPause: true } || Main.IsLessonSpeaking || !Main.IsFingerDown)
         {
-            if (Setting is { IsPause: true } || Main.IsLessonSpeaking)
-            {
-                pressIsNotOurs = true;
-            }
-            else if (!Main.IsFingerDown)
-            {
-                pressIsNotOurs = false;
-            }
-            else if (!pressIsNotOurs)
-            {
-                yield break;
-            }
-
             yield return null;
         }
     }
