@@ -3,7 +3,7 @@ bg lodgings_night fade=1
 play_bgm bgm007
 show_title "Pie After Midnight // 真夜中のパイ"
 > After the show your hands will not stop counting. You climb to the attic, and find it smells of gravy. // 終演後も、指が勝手に拍を数え続けている。屋根裏へ上がると、肉汁のいい匂いがした。
-Barnaby left smile: There's our new clock. Sit. Eat first, then we'll panic. // おっ、新しい舞台監督どののお出ましだ。座れ。まず食え、慌てるのはそれからだ。
+Barnaby left smile: There's our new stage manager. Sit. Eat first, then we'll panic. // おっ、新しい舞台監督どののお出ましだ。座れ。まず食え、慌てるのはそれからだ。
 Tamsin right eager: THAT CUE IN ACT TWO! You called it before I'd even lit the fuse! // 二幕のあのきっかけ！ あたしが導火線に火をつける前に出したじゃん！
 Barnaby left worried: There isn't a fuse in act two, Tam. // 二幕に導火線はないぞ、タム。
 Tamsin right smug: There is now. // 今はあるよ。
