@@ -3,6 +3,7 @@ using EngineUtil;
 using MIRLAK.Common;
 using MIRLAK.Common.Item;
 using MIRLAK.Data;
+using MIRLAK.Localize;
 using MIRLAK.Modal;
 using MIRLAK.Network;
 using MIRLAK.Network.Response;
@@ -51,6 +52,8 @@ public sealed class ContactsPresentModal : UIBase
     [Bound] private SceneObject? itemSPrefab;
     [Bound] private SceneObject? cardPartsSPrefab;
     [Bound] private Texture[] rewardTex = [];
+    [Bound] private Label? captionText;
+    [Bound] private Label? whereText;
 
     private Action? closeAction;
     private CardTree.Tree? node;
@@ -106,6 +109,32 @@ public sealed class ContactsPresentModal : UIBase
         closeAction?.Invoke();
     }
 
+    /// <summary>Where a collection of that kind is kept: the app and its tab, as their buttons name them; none for a kind kept elsewhere.</summary>
+    public static (string App, string Tab)? PlaceOf(CollectionType type) => type switch
+    {
+        CollectionType.Costume => ("HOME_APP_VIDIVOZU", "VIDIVOZU_TAB_COSTUME"),
+        CollectionType.Image => ("HOME_APP_VIDIVOZU", "VIDIVOZU_TAB_BACKGROUND"),
+        CollectionType.Bgm => ("HOME_APP_VIDIVOZU", "VIDIVOZU_TAB_BGM"),
+        CollectionType.Voice => ("HOME_APP_VIDIVOZU", "VIDIVOZU_TAB_VOICE"),
+        CollectionType.Still or CollectionType.HomeStill or CollectionType.MovieStill => ("HOME_APP_VIDIVOZU", "VIDIVOZU_TAB_STILL"),
+        CollectionType.RoomDateCostume => ("HOME_APP_ROOMDATE", "ROOMDATE_MAP_COSTUME"),
+        _ => null,
+    };
+
+    /// <summary>Under the picture, the gift's name and where it is kept, so that a picture alone does not leave the player guessing.</summary>
+    private void ShowCaption(MasterCollection.List collection)
+    {
+        SetActive(captionText?.SceneObject, !string.IsNullOrEmpty(collection.title));
+        SetText(captionText, collection.title);
+        var place = PlaceOf((CollectionType)collection.collection_type);
+        SetActive(whereText?.SceneObject, place is not null);
+        if (place is var (app, tab))
+        {
+            SetText(whereText, string.Format(System.Globalization.CultureInfo.CurrentCulture, LocalizeManager.Get("CONTACTS_PRESENT_WHERE"),
+                LocalizeManager.Get(app), LocalizeManager.Get(tab)));
+        }
+    }
+
     private void ShowGroup(SceneObject? shown)
     {
         foreach (var group in new[] { itemRootObj, costumeObj, bgObj, iconObj, userIconObj })
@@ -128,6 +157,7 @@ public sealed class ContactsPresentModal : UIBase
             return;
         }
 
+        ShowCaption(collection);
         var code = collection.collection_code;
         switch ((CollectionType)collection.collection_type)
         {
