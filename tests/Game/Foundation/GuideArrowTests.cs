@@ -167,6 +167,53 @@ public sealed class GuideArrowTests : FrameworkTest
         }
     }
 
+    /// <summary>
+    /// A round button and a pill take their press on their square, but the player sees the circle: a slanted hand's fingertip stands
+    /// on what is drawn in every pose of the tap's bob, from whichever corner it comes, never on the square's corner beside the circle.
+    /// </summary>
+    [Theory]
+    [InlineData("Round")]
+    [InlineData("Pill")]
+    public void TheFingertipStandsOnWhatIsDrawn(string name)
+    {
+        var arrow = Show<Arrow>("""
+            <Shape name="Round" with="ButtonExtention" x="700" y="300" size="72" radius="36"/>
+            <Shape name="Pill" with="ButtonExtention" x="200" y="300" size="240,62" radius="31"/>
+            <Node name="Overlay">
+              <Node view="Tutorial.Arrow" size="0">
+                <Node name="Motion" field="anim" size="0">
+                  <Node name="Ripple" field="ripple" size="72"/>
+                  <Node name="Pointer" size="120,88" pivot="0.933,0.5"/>
+                  <Clip name="Tutorial_Arrow_Tap" length="0.9" wrap="loop" auto="true">
+                    <Track target="Pointer" x="0:-26 0.4:0:in 0.5:0 0.9:-26:out" y="0 0"/>
+                  </Clip>
+                </Node>
+              </Node>
+            </Node>
+            """);
+        var target = (RectTransform)arrow.Transform.Parent!.Parent!.Find(name)!;
+        var (motion, pointer) = (arrow.Transform.Find("Motion")!.GetComponent<ClipPlayer>()!, arrow.Transform.Find("Motion/Pointer")!);
+        foreach (var dir in new[] { ArrowDir.BottomRight, ArrowDir.TopLeft, ArrowDir.TopRight, ArrowDir.BottomLeft })
+        {
+            arrow.SetDir(dir);
+            arrow.SetTarget(target);
+            Step();
+
+            var (area, scale) = (target.ScreenRect(), target.ScreenRect().Height / target.Rect.Height);
+            var radius = area.Height / 2;
+            for (var time = 0f; time <= 1; time += 0.05f)
+            {
+                motion.Sample("Tutorial_Arrow_Tap", time);
+                var drawn = RectPoints.WorldToScreen(arrow.Transform.ViewCamera(), pointer.Position);
+
+                // The nearest point of the pill's spine: a circle is a pill of no length.
+                var spine = new System.Numerics.Vector2(Math.Clamp(drawn.X, area.XMin + radius, area.XMax - radius), area.Center.Y);
+                Assert.True(System.Numerics.Vector2.Distance(drawn, spine) <= radius - (2 * scale),
+                    $"{name} from {dir}: the drawn tip at {drawn} at {time:0.00} of the tap lies off the face of {area}");
+            }
+        }
+    }
+
     /// <summary>The hand fades with a dialog that fades out under it, rather than pointing on at where its button was.</summary>
     [Fact]
     public void TheHandFadesWithWhatItPointsAt()

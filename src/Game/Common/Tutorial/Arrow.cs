@@ -52,6 +52,9 @@ public sealed class Arrow : UIBase
     /// </summary>
     private const float TipClearance = 10;
 
+    /// <summary>How far inside the rounded outline of a round button or a pill the fingertip stands in every pose, in its own units.</summary>
+    private const float FaceClearance = 4;
+
     /// <summary>How much deeper in, in the parent's units, the tip goes each time a press at it would miss what the ring reaches.</summary>
     private const float TipStep = 6;
 
@@ -153,6 +156,68 @@ public sealed class Arrow : UIBase
     /// the arrow does not show.
     /// </summary>
     public Vector2? TipPoint => SceneObject.ActiveInHierarchy ? RectPoints.WorldToScreen(RectTransform.ViewCamera(), Transform.Position) : null;
+
+    /// <summary>
+    /// Where on the screen the fingertip stands in the poses of the hand's motion: at rest, drawn furthest back along its slant, and
+    /// half way, so that a press wherever the player sees the tip can be checked. Empty while the arrow does not show.
+    /// </summary>
+    public IEnumerable<Vector2> TipPoses()
+    {
+        if (!SceneObject.ActiveInHierarchy)
+        {
+            yield break;
+        }
+
+        var (camera, back) = (RectTransform.ViewCamera(), DrawnBack(currentAnimationKey ?? ArrowAnimationKey.Tap));
+        foreach (var share in new[] { 0f, 0.5f, 1f })
+        {
+            yield return RectPoints.WorldToScreen(camera, Transform.TransformPoint(new Vector3(-back * share, 0, 0)));
+        }
+    }
+
+    /// <summary>
+    /// Whether a press at the screen point lands on the drawn face of what takes it: a round button or a pill takes a press on the
+    /// corners of its square, where a player who sees the circle does not think to press, nor should a fingertip stand.
+    /// </summary>
+    public static bool OnDrawnFace(Vector2 point, float clearance = 0)
+    {
+        if (EventSystem.HitAt(point).Target?.GetComponent<Shape>() is not { } shape || shape.Path.Length > 0
+            || shape.Form is not (ShapeForm.Box or ShapeForm.Ellipse))
+        {
+            return true;
+        }
+
+        var area = shape.RectTransform.Rect;
+        var at = shape.RectTransform.ScreenToLocal(point);
+        if (area.Width <= 0 || area.Height <= 0)
+        {
+            return true;
+        }
+
+        if (shape.Form == ShapeForm.Ellipse)
+        {
+            var (dx, dy) = ((at.X - area.Center.X) / (area.Width / 2), (at.Y - area.Center.Y) / (area.Height / 2));
+            var (rx, ry) = (MathF.Max(1, (area.Width / 2) - clearance), MathF.Max(1, (area.Height / 2) - clearance));
+            (dx, dy) = (dx * area.Width / 2 / rx, dy * area.Height / 2 / ry);
+            return (dx * dx) + (dy * dy) <= 1;
+        }
+
+        // The corner's own radius, as the outline draws it: the top left, top right, bottom right and bottom left, y upward.
+        var top = at.Y > area.Center.Y;
+        var left = at.X < area.Center.X;
+        var share = (top, left) switch
+        {
+            (true, true) => shape.Corners.X,
+            (true, false) => shape.Corners.Y,
+            (false, false) => shape.Corners.Z,
+            _ => shape.Corners.W,
+        };
+        var radius = share * MathF.Max(0, MathF.Min(shape.Radius, MathF.Min(area.Width, area.Height) / 2));
+        var centre = new Vector2(left ? area.XMin + radius : area.XMax - radius, top ? area.YMax - radius : area.YMin + radius);
+        var beyond = new Vector2(left ? MathF.Min(0, at.X - centre.X) : MathF.Max(0, at.X - centre.X),
+            top ? MathF.Max(0, at.Y - centre.Y) : MathF.Min(0, at.Y - centre.Y));
+        return radius <= clearance || beyond.Length() <= radius + 0.5f - clearance;
+    }
 
     public void SetDir(ArrowDir dir)
     {
@@ -522,8 +587,9 @@ public sealed class Arrow : UIBase
 
                 // A rounded corner, or a control whose rect reaches past what takes its press, can leave a tip so near the corner on
                 // nothing: it goes deeper in, as far as the ring, until a press at the fingertip reaches what a press at the ring does.
+                // So does a tip on the corner of a round button's square, in any pose of the motion, where the circle is not drawn.
                 var atRing = taker != null ? TakerAt(pressAt.Value) : null;
-                while (atRing != null && depth < TipInset && TakerAt(tip) != atRing)
+                while (atRing != null && depth < TipInset && !TipReaches(tip, atRing))
                 {
                     depth = MathF.Min(TipInset, depth + TipStep);
                     tip = OnTarget(target!, corner, depth);
@@ -597,6 +663,30 @@ public sealed class Arrow : UIBase
 
         var taker = Handlers.Find<IPointerClickHandler>(hit) ?? Handlers.Find<IPointerDownHandler>(hit);
         return taker != null && taker.Transform.GetComponentInParent<Filter>() == null ? taker : null;
+    }
+
+    /// <summary>
+    /// Whether a press at the fingertip, in the parent's space, reaches the control that a press at the ring does, on its drawn face,
+    /// both where the hand rests and where its motion draws it furthest back.
+    /// </summary>
+    private bool TipReaches(Vector2 tip, object atRing)
+    {
+        if (Transform.Parent is not RectTransform parent)
+        {
+            return true;
+        }
+
+        var back = DrawnBack(currentAnimationKey ?? ArrowAnimationKey.Tap);
+        foreach (var pose in new[] { tip, tip - (Pointing * (back / 2)), tip - (Pointing * back) })
+        {
+            var screen = RectPoints.WorldToScreen(parent.ViewCamera(), parent.TransformPoint(new Vector3(pose, 0)));
+            if (TakerAt(pose) != atRing || !OnDrawnFace(screen, FaceClearance))
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     /// <summary>Whether the hand comes slanted to a corner of its target by the step's own rule, rather than by its offsets or pivot.</summary>

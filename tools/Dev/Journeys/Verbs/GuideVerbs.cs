@@ -194,20 +194,41 @@ internal static class GuideVerbs
     }
 
     /// <summary>
-    /// Why a press at the fingertip of the hand whose ring is at the point would not reach what a press at the ring reaches, as a tip
-    /// on the rounded corner of an icon or a round button's square does; null when both reach the same control.
+    /// Why a press at the fingertip of the hand whose ring is at the point would not reach what a press at the ring reaches, in any
+    /// pose of its motion, as a tip on the rounded corner of an icon or on the corner of a round button's square does, where the
+    /// press lands beside the circle or on nothing drawn; null when every pose reaches the same control on its drawn face.
     /// </summary>
     private static string? FingertipMisses(Vector2 ring)
     {
-        if (Hands().FirstOrDefault(arrow => arrow.TapPoint is { } at && Vector2.Distance(at, ring) < 1)?.TipPoint is not { } tip
-            || Vector2.Distance(tip, ring) < 1)
+        if (Hands().FirstOrDefault(arrow => arrow.TapPoint is { } at && Vector2.Distance(at, ring) < 1) is not { } hand
+            || hand.TipPoint is not { } rest || Vector2.Distance(rest, ring) < 1)
         {
             return null;
         }
 
-        var atRing = EventSystem.HitAt(ring).Target is { } ringHit ? Handlers.Find<IPointerClickHandler>(ringHit) ?? Handlers.Find<IPointerDownHandler>(ringHit) : null;
-        var atTip = EventSystem.HitAt(tip).Target is { } tipHit ? Handlers.Find<IPointerClickHandler>(tipHit) ?? Handlers.Find<IPointerDownHandler>(tipHit) : null;
-        return atRing == null || atTip == atRing ? null : $"while a press at its fingertip, {Describe(tip)}, lands on {(atTip?.Transform.Path ?? "nothing that answers it")}";
+        static SceneObject? Taker(Vector2 point) => EventSystem.HitAt(point).Target is { } hit
+            ? Handlers.Find<IPointerClickHandler>(hit) ?? Handlers.Find<IPointerDownHandler>(hit)
+            : null;
+
+        if (Taker(ring) is not { } atRing)
+        {
+            return null;
+        }
+
+        foreach (var tip in hand.TipPoses())
+        {
+            if (Taker(tip) is var atTip && atTip != atRing)
+            {
+                return $"while a press at its fingertip, {Describe(tip)}, lands on {atTip?.Transform.Path ?? "nothing that answers it"}";
+            }
+
+            if (!Arrow.OnDrawnFace(tip))
+            {
+                return $"while its fingertip, {Describe(tip)}, stands beside the drawn face of {atRing.Transform.Path}, on the corner of its square";
+            }
+        }
+
+        return null;
     }
 
     /// <summary>Whether a press at the point is taken by the target or by the control that holds it.</summary>
