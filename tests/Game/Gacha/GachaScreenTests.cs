@@ -279,6 +279,26 @@ public sealed class GachaScreenTests : EngineTest
     }
 
     [Fact]
+    public void APanelFilledOverFramesDropsTheDrawBeforeAtOnceAndAddsAPrizeAStep()
+    {
+        ResponseCache.MetaGetData!.master_item.list = [.. ResponseCache.MetaGetData.master_item.list!, new() { item_id = 601, item_type = (int)ItemType.Exchange }];
+        var result = Templates.Instantiate<GachaResult>("Test/GachaResult");
+        var list = result.Transform.Find("resultManyView")!;
+        result.Init(new() { lot = [new() { item_id = 601, get_count = 9 }] }, 1);
+
+        var filling = result.InitOverFrames(new() { lot = [new() { item_id = 601, get_count = 2 }, new() { item_id = 601, get_count = 1 }] }, 1);
+        FrameLoop.Step();
+        var counts = new List<int> { list.ChildCount };
+        while (filling.MoveNext())
+        {
+            counts.Add(list.ChildCount);
+        }
+
+        Assert.Equal([1, 2, 3], counts);
+        Assert.False(result.IsOpen);
+    }
+
+    [Fact]
     public void TheBannerKeptFromTheLastGachaStaysAmongTheBannersOfTheNext()
     {
         var board = Show([Master(1, 2, (Gems, 300, 300))], [Server(1)], banners: 3);

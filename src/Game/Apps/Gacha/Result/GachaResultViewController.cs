@@ -22,11 +22,20 @@ public sealed class GachaResultViewController : UIBase
 
     public void Init(GachaResult? response)
     {
-        Clear();
-        foreach (var prize in (response?.lot).Rows())
+        var filling = Fill(response);
+        while (filling.MoveNext())
         {
-            Add(prize);
         }
+    }
+
+    /// <summary>
+    /// Clears the list at once and returns the steps that fill it, one prize a step, as <see cref="Init"/> fills it: a presentation
+    /// takes them over the frames in which it has time to spare.
+    /// </summary>
+    public IEnumerator Fill(GachaResult? response)
+    {
+        Clear();
+        return Adding(response?.lot);
     }
 
     public void Clear()
@@ -48,6 +57,15 @@ public sealed class GachaResultViewController : UIBase
     }
 
     public bool IsPlayingItemChange() => convertedCardList.Exists(entry => entry != null && entry.IsPlaying());
+
+    private IEnumerator Adding(GachaResult.Lot[]? prizes)
+    {
+        foreach (var prize in prizes.Rows())
+        {
+            Add(prize);
+            yield return null;
+        }
+    }
 
     private static void DestroyAll<T>(List<T?> entries) where T : Component
     {

@@ -35,6 +35,9 @@ public sealed partial class GachaDirectionSequence : SequenceBase<SceneGacha>
     /// <summary>The frames of the book after which the board's large pictures begin to be unpacked.</summary>
     private const int BoardAfter = 8;
 
+    /// <summary>The frames of the book after which the prizes' panel begins to be filled: past the board's first frame.</summary>
+    private const int PanelAfter = 24;
+
     private DirectionData[] directionData = [];
     private string directionTexts = "";
     private PromotionController.VillaBoardPromotion villaBoardPromotion = PromotionController.VillaBoardPromotion.None;
@@ -90,9 +93,15 @@ public sealed partial class GachaDirectionSequence : SequenceBase<SceneGacha>
         }
 
         view.Init(direction?.isVirtual ?? false);
-        if (direction?.response is { } response)
+        // The panel that ends the draw is prepared now, and its prizes are added one a frame once the book has burnt and the board is
+        // up, where the frames have time to spare: all at once, they held up the frame that begins the book. Whatever a skip leaves
+        // is added as the cut-ins end.
+        var panel = direction?.response is { } response && scene.ResultTop is { } result
+            ? result.InitOverFrames(response, direction.gachaId)
+            : null;
+        if (panel != null)
         {
-            scene.ResultTop?.Init(response, direction.gachaId);
+            GachaCoroutineManager.StartRoutineByInstance(FillPanel(panel));
         }
 
         // The result letters' pictures, and the marks of rarity and sin that the cut-ins show, go onto the graphics card while the
@@ -131,6 +140,9 @@ public sealed partial class GachaDirectionSequence : SequenceBase<SceneGacha>
         yield return new WaitWhile(() => coProcess != null);
         coCardCutin = GachaCoroutineManager.StartRoutineByInstance(CardCutinProc());
         yield return new WaitWhile(() => coCardCutin != null);
+        while (panel?.MoveNext() == true)
+        {
+        }
 
         top.EndSkip();
         yield return EndProc();
@@ -217,6 +229,19 @@ public sealed partial class GachaDirectionSequence : SequenceBase<SceneGacha>
         foreach (var texture in textures().Distinct().ToList())
         {
             GraphicsDevice.PrepareForDrawing([], [texture], wait: false);
+            yield return null;
+        }
+    }
+
+    private static IEnumerator FillPanel(IEnumerator panel)
+    {
+        for (var frame = 0; frame < PanelAfter; frame++)
+        {
+            yield return null;
+        }
+
+        while (panel.MoveNext())
+        {
             yield return null;
         }
     }

@@ -40,8 +40,21 @@ public sealed class GachaResult : UIBase
 
     public void Init(Network.Response.GachaResult? response, int gachaId)
     {
+        var filling = InitOverFrames(response, gachaId);
+        while (filling.MoveNext())
+        {
+        }
+    }
+
+    /// <summary>
+    /// Prepares the panel as <see cref="Init"/> does, all but its list of prizes, which the steps returned fill one prize a step. The
+    /// presentation takes them over its lighter frames: filled in the frame that begins the book, the list held that frame up. Every
+    /// step must have been taken before <see cref="Enter"/>.
+    /// </summary>
+    public IEnumerator InitOverFrames(Network.Response.GachaResult? response, int gachaId)
+    {
         // An answer without prizes lists none, and no earlier draw's either; the panel still closes as ever.
-        resultManyView?.Init(response);
+        var filling = resultManyView?.Fill(response) ?? Enumerable.Empty<object>().GetEnumerator();
         SetActive(resultManyView, response?.lot is { Length: > 0 });
         if (okButton != null)
         {
@@ -60,6 +73,7 @@ public sealed class GachaResult : UIBase
         SetActive(bonusInfo, response?.count_reward is { Length: > 0 });
         SetActive(rootObj, false);
         bExchangeGacha = ResponseCache.GetMasterGacha(gachaId) is { shop_id: not 0 };
+        return filling;
     }
 
     public IEnumerator Enter()
