@@ -50,9 +50,33 @@ public static unsafe class GlCallTimes
             ((delegate* unmanaged<uint, uint, uint, int*, void>)asked[1])(GlFramebuffer, 0x8CE0, 0x8CD1, &id);
         }
 
-        var key = (reading ? "waited-on-tex" : "wrote-tex") + id + (reading ? $"-{w}x{h}" : "");
+        if (!reading)
+        {
+            Written(id, "drawn");
+        }
+
+        var key = (reading ? "waited-on-tex" : "wrote-tex") + id + (reading ? $"-{w}x{h}{Before(id)}" : "");
         told[key] = told.TryGetValue(key, out var was) ? (was.Count + 1, was.Ticks + elapsed) : (1, elapsed);
     }
+
+    // When each texture was last written, by which kind of call, so that a draw that waited on one tells how long ago that was.
+    private static readonly Dictionary<int, (long Frame, string How)> written = [];
+    private static long frames;
+
+    private static void Written(int id, string how) => written[id] = (frames, how);
+
+    private static void WrittenBound(string how)
+    {
+        if (asked[0] != 0)
+        {
+            int id = 0;
+            ((delegate* unmanaged<uint, int*, void>)asked[0])(0x8069, &id);
+            Written(id, how);
+        }
+    }
+
+    private static string Before(int id) =>
+        written.TryGetValue(id, out var last) ? $"-{last.How}-{frames - last.Frame}-frames-before" : "-never-written";
 
     private const uint GlFramebuffer = 0x8D40;
     private const uint GlDrawFramebuffer = 0x8CA9;
@@ -139,6 +163,7 @@ public static unsafe class GlCallTimes
         }
 
         told.Clear();
+        frames++;
         Array.Clear(counts);
         Array.Clear(ticks);
         Array.Clear(pixels);
@@ -160,6 +185,7 @@ public static unsafe class GlCallTimes
         var t = Stopwatch.GetTimestamp();
         ((delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void>)real[0])(a, b, c, d, e, f, g, h, i);
         Add(0, t, (long)d * e);
+        WrittenBound("made");
     }
 
     [UnmanagedCallersOnly]
@@ -168,6 +194,7 @@ public static unsafe class GlCallTimes
         var t = Stopwatch.GetTimestamp();
         ((delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void>)real[1])(a, b, c, d, e, f, g, h, i);
         Add(1, t, (long)e * f);
+        WrittenBound("uploaded");
     }
 
     [UnmanagedCallersOnly]
@@ -176,6 +203,7 @@ public static unsafe class GlCallTimes
         var t = Stopwatch.GetTimestamp();
         ((delegate* unmanaged<uint, int, int, int, int, int, int, int, void>)real[2])(a, b, c, d, e, f, g, h);
         Add(2, t, (long)g * h);
+        WrittenBound("copied");
     }
 
     [UnmanagedCallersOnly]
@@ -183,6 +211,11 @@ public static unsafe class GlCallTimes
     {
         var t = Stopwatch.GetTimestamp();
         ((delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void>)real[3])(a, b, c, d, e, f, g, h, i, j);
+        if (drawingInto != 0)
+        {
+            Tell(t, false);
+        }
+
         Add(3, t, (long)Math.Abs(g - e) * Math.Abs(h - f));
     }
 
@@ -212,6 +245,7 @@ public static unsafe class GlCallTimes
         var t = Stopwatch.GetTimestamp();
         ((delegate* unmanaged<uint, void>)real[6])(a);
         Add(6, t);
+        WrittenBound("mipmapped");
     }
 
     [UnmanagedCallersOnly]
@@ -278,6 +312,7 @@ public static unsafe class GlCallTimes
     {
         var t = Stopwatch.GetTimestamp();
         ((delegate* unmanaged<uint, int, uint, void*, void>)real[14])(a, b, c, d);
+        Tell(t, drawingInto == 0);
         Add(14, t, b);
     }
 
@@ -286,6 +321,7 @@ public static unsafe class GlCallTimes
     {
         var t = Stopwatch.GetTimestamp();
         ((delegate* unmanaged<uint, int, int, int, void>)real[15])(a, b, c, d);
+        Tell(t, drawingInto == 0);
         Add(15, t);
     }
 
@@ -294,6 +330,7 @@ public static unsafe class GlCallTimes
     {
         var t = Stopwatch.GetTimestamp();
         ((delegate* unmanaged<uint, int, uint, void*, int, void>)real[16])(a, b, c, d, e);
+        Tell(t, drawingInto == 0);
         Add(16, t);
     }
 
@@ -340,6 +377,7 @@ public static unsafe class GlCallTimes
     {
         var t = Stopwatch.GetTimestamp();
         ((delegate* unmanaged<uint, int, int, int, uint, void>)real[21])(a, b, c, d, e);
+        Tell(t, drawingInto == 0);
         Add(21, t, c);
     }
 }
