@@ -78,15 +78,17 @@ public sealed class GuidePlacementTests
     public void KeepsItsWidthWhereANarrowerWindowWouldBreakItsWordsIntoManyLines()
     {
         // The top is lit; below it three columns of lines leave gaps wide enough only for a narrower window, which hides none. It is
-        // taken while its words take three lines, not where they would take five: then the window of its own size, over a column, reads better.
+        // taken while its words take three lines, not where they would take five: then the window of its own size, over a column, reads
+        // better. Words that its own width sets in one or two lines, a short sentence, narrow only as far as two: a phrase a line in a
+        // tall thin window is chopped up.
         var lit = new Rect(0, 400, 1334, 350);
         var columns = new[] { 100f, 600, 1100 }.Select(x => new Rect(x, 28, 40, 372)).ToArray();
-        foreach (var (words, narrows) in new[] { (3, true), (5, false) })
+        foreach (var (own, words, narrows) in new[] { (3, 3, true), (3, 5, false), (2, 3, false), (1, 3, false), (1, 2, true) })
         {
-            var place = GuidePlacement.Find(AtBottom, Screen, [lit], 8, shown: columns, lineCount: width => width < AtBottom.Width ? words : 2);
-            Assert.False(place.Overlaps(lit), $"{words}: {place}");
-            Assert.True(narrows == place.Width < AtBottom.Width, $"{words}: {place}");
-            Assert.True(narrows == !columns.Any(column => column.Overlaps(place)), $"{words}: {place}");
+            var place = GuidePlacement.Find(AtBottom, Screen, [lit], 8, shown: columns, lineCount: width => width < AtBottom.Width ? words : own);
+            Assert.False(place.Overlaps(lit), $"{own}, {words}: {place}");
+            Assert.True(narrows == place.Width < AtBottom.Width, $"{own}, {words}: {place}");
+            Assert.True(narrows == !columns.Any(column => column.Overlaps(place)), $"{own}, {words}: {place}");
         }
 
         // Where nothing of its own size is clear, the narrow one is taken however many lines its words take.

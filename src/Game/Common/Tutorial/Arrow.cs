@@ -487,12 +487,15 @@ public sealed class Arrow : UIBase
     {
         foreach (var hand in GetComponentsInChildren<Image>().Where(image => image is not Shape))
         {
+            // Weighed in the pose of its motion nearest to what it points at: a hand that only shows never comes closer than its
+            // clip keeps it, so what lies between that pose and the target stays in sight.
             var (rect, camera) = (hand.RectTransform.Rect, hand.Transform.ViewCamera());
             var shift = Vector2.Zero;
-            if (hand.Transform.Parent is { } parent && hand.RectTransform.AnchoredPosition is var moved && moved != Vector2.Zero)
+            var nearest = new Vector3(-NearestBack(currentAnimationKey ?? ArrowAnimationKey.Tap), 0, 0);
+            if (hand.Transform.Parent is { } parent && hand.RectTransform.AnchoredPosition is var moved && new Vector3(moved, 0) != nearest)
             {
                 shift = RectPoints.WorldToScreen(camera, parent.TransformPoint(new Vector3(moved, 0)))
-                    - RectPoints.WorldToScreen(camera, parent.TransformPoint(Vector3.Zero));
+                    - RectPoints.WorldToScreen(camera, parent.TransformPoint(nearest));
             }
 
             var a = RectPoints.WorldToScreen(camera, hand.Transform.TransformPoint(new Vector3(rect.Min, 0)));
@@ -642,6 +645,23 @@ public sealed class Arrow : UIBase
         }
 
         return back;
+    }
+
+    /// <summary>
+    /// How far back, in the parent's units, the clip of a pose keeps the hand even where it comes nearest: none for a tap, which comes
+    /// to rest on its target, and some for the resting pose of a hand that only shows.
+    /// </summary>
+    private float NearestBack(ArrowAnimationKey key)
+    {
+        if (!AnimationNames.TryGetValue(key, out var name) || anim.GetClip(name) is not { } clip)
+        {
+            return 0;
+        }
+
+        var keys = clip.Tracks.Where(track => track.Property == "x").SelectMany(track => track.Keys)
+            .Select(each => float.TryParse(each.Value, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var x) ? x : 0)
+            .ToList();
+        return keys.Count > 0 ? MathF.Max(0, -keys.Max()) : 0;
     }
 
     /// <summary>What the guide lights, summed up so that a change shows without keeping the rects.</summary>

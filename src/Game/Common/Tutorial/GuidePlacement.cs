@@ -8,7 +8,7 @@ namespace MIRLAK.Tutorial;
 /// such places the nearest, looked for in this order: up or down its own
 /// column to the screen's top or bottom edge, where it lies over the least of the screen; anywhere up or down its column; anywhere
 /// along the top or bottom edge; anywhere at all. When no place of its own size is clear, or a narrower and taller window hides a
-/// whole line fewer while its words still take three lines at most, the same for that one; when none at all, wherever it hides the least of what it must stay off.
+/// whole line fewer while its words still take three lines at most (two, for words that its own width sets in one or two), the same for that one; when none at all, wherever it hides the least of what it must stay off.
 /// </summary>
 public static class GuidePlacement
 {
@@ -23,6 +23,13 @@ public static class GuidePlacement
     /// sentence is cut mid-phrase, which reads worse than a wider window that covers a little more.
     /// </summary>
     private const int MostLines = 3;
+
+    /// <summary>
+    /// The most lines that a narrowed window's words may break into, while a wider window has a clear place, when the window of its own
+    /// width says them in as few or fewer: a short sentence read a phrase a line in a tall thin window is chopped up, where one or two
+    /// lines read as a sentence.
+    /// </summary>
+    private const int ShortLines = 2;
 
     /// <summary>How much taller than its own height a narrowed window may grow.</summary>
     private const float MostGrowth = 1.5f;
@@ -65,6 +72,7 @@ public static class GuidePlacement
         // beside a card's picture rather than over the lines of the page. A narrower window whose words would break inside a word, or leave one or two characters alone, is taken only where no other
         // shape has a clear place: a word cut in two reads worse than a window that stands a little further off.
         var whole = Narrowings.Where(share => share == 1 || readsWhole?.Invoke(anchored.Width * share) != false).ToList();
+        var mostLines = lineCount is { } count ? Math.Min(MostLines, Math.Max(ShortLines, count(anchored.Width))) : MostLines;
         var best = Search(whole) ?? (whole.Count < Narrowings.Length ? Search(Narrowings) : null);
 
         (Rect Place, float Hidden)? Search(IReadOnlyList<float> shares)
@@ -73,7 +81,7 @@ public static class GuidePlacement
             foreach (var share in shares)
             {
                 var size = new Vector2(anchored.Width * share, anchored.Height * Math.Min(MostGrowth, 1 / share));
-                if (size.X > bounds.Width || size.Y > bounds.Height || (shapes.Count > 0 && lineCount?.Invoke(size.X) > MostLines))
+                if (size.X > bounds.Width || size.Y > bounds.Height || (shapes.Count > 0 && lineCount?.Invoke(size.X) > mostLines))
                 {
                     continue;
                 }

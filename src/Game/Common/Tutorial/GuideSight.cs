@@ -111,7 +111,7 @@ public static class GuideSight
         || transform.GetComponentInParent<Filter>() != null;
 
     /// <summary>The screen rect round the line's letters, rather than round its box, which may be far wider than what it says.</summary>
-    private static Rect? Ink(Label label)
+    internal static Rect? Ink(Label label)
     {
         var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         foreach (var glyph in label.Glyphs)

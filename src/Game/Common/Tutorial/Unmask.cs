@@ -3,8 +3,11 @@ namespace MIRLAK.Tutorial;
 /// <summary>One hole in the tutorial's dimming.</summary>
 public sealed class Unmask : BehaviourBase
 {
-    /// <summary>Room left on each side of a word that the hole hugs.</summary>
-    private const float TextMargin = 10;
+    /// <summary>
+    /// Room left between the hole's edge and the letters of a text that it lights, on every side, in the target's units: about what a
+    /// lit button leaves between its frame and its label, so that a lit title or sentence does not touch its frame.
+    /// </summary>
+    private const float TextMargin = 16;
 
     private readonly ResizeWatch window = new();
     private RectTransform? target;
@@ -45,7 +48,7 @@ public sealed class Unmask : BehaviourBase
 
         var own = target.ScreenRect();
         var hugged = HugText(target, own);
-        var area = hugged.Equals(own) ? TakenPresses(target, own) : hugged;
+        var area = AroundText(target, hugged.Equals(own) ? TakenPresses(target, own) : hugged);
         var (min, max) = (parent.ScreenToLocal(area.Min), parent.ScreenToLocal(area.Max));
         Transform.LocalPosition = new Vector3((min + max) / 2, 0);
         RectTransform.SizeDelta = max - min;
@@ -80,6 +83,44 @@ public sealed class Unmask : BehaviourBase
     }
 
     /// <summary>
+    /// The hole round a text, or a box of texts with no face of its own, grown so that the letters stand the margin inside its edge,
+    /// as a title or a sentence whose box hugs its words would touch it; it grows by no more than the margin, so that a line that runs
+    /// on beyond the hole, as one of a list clipped by its view, does not draw it out after it.
+    /// </summary>
+    private static Rect AroundText(RectTransform target, Rect area)
+    {
+        if (target.Rect.Width <= 0 || area.Width <= 0)
+        {
+            return area;
+        }
+
+        var margin = TextMargin * target.ScreenRect().Width / target.Rect.Width;
+        var most = Grown(area, margin);
+        var own = target.GetComponent<Graphic>();
+        if (own is { Enabled: true } && own.Color.A > 0 && own is not (Label or HitArea))
+        {
+            // A picture that is only there to be read, as a title drawn as a logo, has its letters to its sides, where it gets the
+            // margin; its height holds the room above and below them. What draws a face of its own, as a button or a tag does, is
+            // framed by its face, with its label inside it.
+            return own is (RawImage or Image) and not Shape && !own.RaycastTarget ? area with { X = area.X - margin, Width = area.Width + (2 * margin) } : area;
+        }
+
+        var grown = area;
+        foreach (var label in target.GetComponentsInChildren<Label>())
+        {
+            if (label.SceneObject.ActiveInHierarchy && label.Color.A > 0 && !string.IsNullOrWhiteSpace(label.Text)
+                && GuideSight.Ink(label) is { } ink && ink.Overlaps(area))
+            {
+                grown = grown.Union(Grown(ink, margin).Intersect(most));
+            }
+        }
+
+        return grown;
+
+        static Rect Grown(Rect rect, float by) => new(rect.X - by, rect.Y - by, rect.Width + (2 * by), rect.Height + (2 * by));
+    }
+
+    /// <summary>
     /// A box that holds nothing but a one-line word is often wider than the word, to leave room for longer names; the hole
     /// then narrows to the word, so that it does not reach into its neighbours.
     /// </summary>
@@ -98,10 +139,11 @@ public sealed class Unmask : BehaviourBase
             return area;
         }
 
+        // The word stands the margin inside the hole on both sides, where it starts at the box's edge too.
         var x = label.Alignment switch
         {
-            Alignment.TopLeft or Alignment.Left or Alignment.BottomLeft => area.X,
-            Alignment.TopRight or Alignment.Right or Alignment.BottomRight => area.XMax - width,
+            Alignment.TopLeft or Alignment.Left or Alignment.BottomLeft => area.X - (TextMargin * scale),
+            Alignment.TopRight or Alignment.Right or Alignment.BottomRight => area.XMax - width + (TextMargin * scale),
             _ => area.X + (area.Width - width) / 2,
         };
         return new Rect(x, area.Y, width, area.Height);

@@ -125,13 +125,15 @@ public sealed partial class TouchSystem
 
         var filter = TutorialManager.CreateFilter()!;
         yield return TutorialManager.Say("TUTORIAL_MESSAGE_23_18_6", "TUTORIAL_MESSAGE_23_18_2_1", "TUTORIAL_MESSAGE_23_18_2_2");
+        // The count takes no press: the hand only shows it, resting there with no ring.
         var arrow = TutorialManager.CreateArrow(filter.Transform)!;
+        arrow.SetAnimation(ArrowAnimationKey.Wait);
         arrow.SetDir(ArrowDir.TopLeft);
         arrow.SetTarget(Screen.RimitCountUI.TutorialMask);
         filter.SetUnmask(Screen.RimitCountUI.TutorialMask);
         yield return TutorialManager.Say("TUTORIAL_MESSAGE_23_18_2_3");
-        // The last action is the one left to the player: its mark is ringed, rather than the corner of the count, where the marks of
-        // those already spent stand.
+        // The last action is the one left to the player: the hand shows its mark, rather than the corner of the count, where the
+        // marks of those already spent stand.
         if (Screen.RimitCountUI.NextMark is { } last)
         {
             arrow.SetTarget(last);

@@ -1,4 +1,5 @@
 using MIRLAK.Data;
+using MIRLAK.Localize;
 using MIRLAK.Network;
 using MIRLAK.Network.Response;
 using MIRLAK.SceneHome.UI.NoticeWid;
@@ -45,10 +46,30 @@ public sealed partial class QuestMainSequence
         var wasInputOn = EngineUtil.EventSystemInstance.Enabled;
         var filter = HoldMap();
         EngineUtil.EventSystemInstance.Enabled = false;
-        yield return TutorialManager.Say("TUTORIAL_MESSAGE_23_15_0", "TUTORIAL_MESSAGE_23_15_1", "TUTORIAL_MESSAGE_23_15_2", "TUTORIAL_MESSAGE_23_15_3");
-        filter?.SetUnmask(ComaDataManager.GetPartComa(MasterQuestDataManager.GetOpeningPartID_1_2())?.RectBase, ComaDataManager.GetCurrentMapLocationMark()?.RectMark);
-        TutorialManager.messageObj?.Pos = Message.Position.Bottom;
-        yield return TutorialManager.Say("TUTORIAL_MESSAGE_23_15_4");
+        if (TutorialManager.CreateMessage(null) is { } message)
+        {
+            // The lines that speak of the round frames and of the square ones light those that the map draws, so that the player
+            // sees which is which; the others light nothing.
+            message.SetSortingOrder(1);
+            foreach (var (key, lit) in new (string, RectTransform?[])[]
+            {
+                ("TUTORIAL_MESSAGE_23_15_0", []), ("TUTORIAL_MESSAGE_23_15_1", DrawnPanels<ScenarioComa>()),
+                ("TUTORIAL_MESSAGE_23_15_2", DrawnPanels<BattleComa>()), ("TUTORIAL_MESSAGE_23_15_3", []),
+            })
+            {
+                filter?.SetUnmask(lit);
+                yield return message.Open(LocalizeManager.Get(key));
+                yield return message.WaitTap();
+            }
+
+            yield return message.Close();
+            filter?.SetUnmask(ComaDataManager.GetPartComa(MasterQuestDataManager.GetOpeningPartID_1_2())?.RectBase, ComaDataManager.GetCurrentMapLocationMark()?.RectMark);
+            message.Pos = Message.Position.Bottom;
+            yield return message.Open(LocalizeManager.Get("TUTORIAL_MESSAGE_23_15_4"));
+            yield return message.WaitTap();
+            yield return message.Close();
+        }
+
         filter?.RemoveUnmask();
         EngineUtil.EventSystemInstance.Enabled = true;
         yield return PointAt(MasterQuestDataManager.GetOpeningPartID_1_3(), () =>
@@ -57,6 +78,16 @@ public sealed partial class QuestMainSequence
             EngineUtil.EventSystemInstance.Enabled = wasInputOn;
         });
     }
+
+    /// <summary>The frames of that kind that the first chapter's map draws, of the parts that the opening guides name.</summary>
+    private static RectTransform?[] DrawnPanels<T>()
+        where T : BaseComa =>
+        [.. new[]
+        {
+            MasterQuestDataManager.GetOpeningPartID()?.FirstOrDefault() ?? 0, MasterQuestDataManager.GetOpeningPartID_1_2(),
+            MasterQuestDataManager.GetOpeningPartID_1_3(), MasterQuestDataManager.GetPartID_Tutorial23_15(), MasterQuestDataManager.GetPartID_Tutorial23_18(),
+            MasterQuestDataManager.GetPartID_Tutorial23_20(), MasterQuestDataManager.GetPartID_Tutorial1_7(),
+        }.Distinct().Where(IsDrawn).Select(ComaDataManager.GetPartComa).OfType<T>().Select(panel => panel.RectBase)];
 
     private static IEnumerator Tutorial1_4()
     {

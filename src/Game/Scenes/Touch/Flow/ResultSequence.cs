@@ -19,6 +19,8 @@ public sealed class ResultSequence : TouchSequence
         var arrow = TutorialManager.CreateArrow(filter.Transform)!;
         // The words speak of the gauge that fills, so the hand points at it, up from below: the bond stands in the screen's top left
         // corner, and a hand above it would stand off the screen or over the bond's own panel.
+        // It only shows the gauge, which takes no press, so it rests there with no ring.
+        arrow.SetAnimation(ArrowAnimationKey.Wait);
         arrow.SetDir(ArrowDir.Top);
         arrow.SetTarget(gauge);
         yield return TutorialManager.Say("TUTORIAL_MESSAGE_23_18_3_0", "TUTORIAL_MESSAGE_23_18_3_1", "TUTORIAL_MESSAGE_23_18_3_2");
