@@ -379,7 +379,10 @@ public sealed partial class BattlePrepareModalSetting
 
         TourFilter?.RemoveUnmask();
         var cutOuts = new List<RectTransform?>();
-        if (modal.SkipButton is { } skip)
+
+        // The button stands beside the start only when the team's power reaches the stage's skip; while it is hidden, its
+        // place would light a piece of the start button and the panel beside it, so only the gauge is lit.
+        if (modal.SkipButton is { } skip && skip.SceneObject.ActiveInHierarchy)
         {
             skip.SetRayCast(false);
             TourArrow?.SetDir(ArrowDir.BottomRight);
