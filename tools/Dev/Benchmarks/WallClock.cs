@@ -81,15 +81,16 @@ internal static class WallClock
 
     /// <summary>
     /// What the runtime did on the game's thread in a frame, for the frame log: methods compiled there and the time it took, garbage
-    /// collections of each generation and the pause, and the bytes that the thread allocated; then the methods compiled in the process
-    /// so far and the moment the frame began (the monotonic clock's nanoseconds), to find the frame in the runtime's list of what it
-    /// compiled and in a profile taken on that clock; and each phase of the frame on the wall and on the thread's core.
+    /// collections of each generation and the pause, and the bytes that the thread allocated and that every thread did (the young
+    /// generation fills with both); then the methods compiled in the process so far and the moment the frame began (the monotonic
+    /// clock's nanoseconds), to find the frame in the runtime's list of what it compiled and in a profile taken on that clock; and each
+    /// phase of the frame on the wall and on the thread's core.
     /// </summary>
-    private readonly record struct RuntimeWork(long Compiled, TimeSpan Compiling, int Young, int Middle, int Old, TimeSpan Paused, long Allocated, long Began)
+    private readonly record struct RuntimeWork(long Compiled, TimeSpan Compiling, int Young, int Middle, int Old, TimeSpan Paused, long Allocated, long AllAllocated, long Began)
     {
         public static RuntimeWork Now() => new(System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true),
             System.Runtime.JitInfo.GetCompilationTime(currentThread: true), GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2),
-            GC.GetTotalPauseDuration(), GC.GetAllocatedBytesForCurrentThread(), System.Diagnostics.Stopwatch.GetTimestamp());
+            GC.GetTotalPauseDuration(), GC.GetAllocatedBytesForCurrentThread(), GC.GetTotalAllocatedBytes(), System.Diagnostics.Stopwatch.GetTimestamp());
 
         public IEnumerable<(string, int, double, long)> Since(RuntimeWork before)
         {
@@ -105,6 +106,7 @@ internal static class WallClock
             }
 
             yield return ("allocated", 1, 0, Allocated - before.Allocated);
+            yield return ("allocated-all-threads", 1, 0, AllAllocated - before.AllAllocated);
             yield return ("compiled-so-far", 1, 0, System.Runtime.JitInfo.GetCompiledMethodCount());
             yield return ("began-at", 1, 0, Began);
             foreach (var (phase, wall, cpu) in PhaseEnds.Since(before.Began))

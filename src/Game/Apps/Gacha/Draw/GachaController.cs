@@ -47,6 +47,12 @@ public static class GachaController
             yield break;
         }
 
+        // The presentation's first frames make much that they keep (the book, the board, the prizes' panel), and the young collection
+        // that their allocations called for held one of them up by 8 to 13 ms. Here the loading panel stands and the game only waits
+        // for the server, so the young generation, the round trip's garbage with it, is collected now, in a frame of its own.
+        GC.Collect(0, GCCollectionMode.Forced, blocking: true);
+        yield return null;
+
         NoticeEventTracking(gachaId);
         if (isTutorial)
         {
