@@ -140,6 +140,12 @@ public sealed class GuidePlacementTests
         var lines = new[] { new Rect(700, 60, 100, 20), new Rect(900, 60, 50, 20) };
         var moved = GuidePlacement.Find(AtBottom, Screen, [hand], 8, stood, shown: lines);
         Assert.DoesNotContain(lines, line => line.Overlaps(moved));
+
+        // A narrow place kept from the last words is left for the next words, a short sentence that it would set a phrase a line, where
+        // the window of its own width has a clear place.
+        var narrow = new Rect(900, 28, 400, 250);
+        Assert.Equal(narrow, GuidePlacement.Find(AtBottom, Screen, [hand], 8, narrow, lineCount: width => width < AtBottom.Width ? 2 : 1));
+        Assert.Equal(AtBottom.Size, GuidePlacement.Find(AtBottom, Screen, [hand], 8, narrow, lineCount: width => width < AtBottom.Width ? 3 : 1).Size);
     }
 
     [Fact]

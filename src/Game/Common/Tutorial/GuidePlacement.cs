@@ -62,7 +62,11 @@ public static class GuidePlacement
 
         // Where it stands now it stays while that is clear, unless the screen under it has changed so that a place elsewhere hides
         // a whole line fewer, as when a dialog opens under a window that stood aside on the screen before.
-        var kept = current is { } now && Inside(now, bounds) && IsClear(now, clear) ? now : (Rect?)null;
+        // A narrowed place was shaped for the words said there before: it is kept for new words only where they read as well in it.
+        var mostLines = lineCount is { } count ? Math.Min(MostLines, Math.Max(ShortLines, count(anchored.Width))) : MostLines;
+        var kept = current is { } now && Inside(now, bounds) && IsClear(now, clear)
+            && (now.Width >= anchored.Width - 0.5f || ((lineCount?.Invoke(now.Width) ?? 0) <= mostLines && readsWhole?.Invoke(now.Width) != false))
+            ? now : (Rect?)null;
         if (kept is { } still && Hidden(still) <= 0)
         {
             return still;
@@ -72,7 +76,6 @@ public static class GuidePlacement
         // beside a card's picture rather than over the lines of the page. A narrower window whose words would break inside a word, or leave one or two characters alone, is taken only where no other
         // shape has a clear place: a word cut in two reads worse than a window that stands a little further off.
         var whole = Narrowings.Where(share => share == 1 || readsWhole?.Invoke(anchored.Width * share) != false).ToList();
-        var mostLines = lineCount is { } count ? Math.Min(MostLines, Math.Max(ShortLines, count(anchored.Width))) : MostLines;
         var best = Search(whole) ?? (whole.Count < Narrowings.Length ? Search(Narrowings) : null);
 
         (Rect Place, float Hidden)? Search(IReadOnlyList<float> shares)
