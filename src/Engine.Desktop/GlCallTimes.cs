@@ -216,6 +216,20 @@ public static unsafe class GlCallTimes
             Tell(t, false);
         }
 
+        // Where the copy came from: the window, or a texture painted into.
+        if (asked[0] != 0 && asked[1] != 0)
+        {
+            int from = 0, texture = 0;
+            ((delegate* unmanaged<uint, int*, void>)asked[0])(0x8CAA, &from);
+            if (from != 0)
+            {
+                ((delegate* unmanaged<uint, uint, uint, int*, void>)asked[1])(0x8CA8, 0x8CE0, 0x8CD1, &texture);
+            }
+
+            var key = from == 0 ? "blit-from-window" : $"blit-from-tex{texture}";
+            told[key] = told.TryGetValue(key, out var was) ? (was.Count + 1, was.Ticks) : (1, 0);
+        }
+
         Add(3, t, (long)Math.Abs(g - e) * Math.Abs(h - f));
     }
 
