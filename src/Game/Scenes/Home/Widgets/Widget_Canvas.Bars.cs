@@ -169,9 +169,18 @@ public sealed partial class Widget_Canvas
 
     private void Init_Outing()
     {
-        SetActive(m_Outing_Bar, !TutorialManager.IsTutorialLess(TutorialManager.prologueType, TutorialStep.Home5));
+        var isOpen = !TutorialManager.IsTutorialLess(TutorialManager.prologueType, TutorialStep.Home5);
+        SetActive(m_Outing_Bar, isOpen);
         SetText(m_FlavorDayTitleName, LocalizeManager.Get("HOME_WIDGET_FLAVORDAY"));
         WireBar(m_Outing_Bar, () => AppSceneManager.LoadAppScene(SceneId.SceneHomeDate));
+
+        // The day's title and art are the same bar's, laid as a tile of their own beside it: a tap on them leads to the lodgings
+        // as well, once the lodgings' bar shows, rather than answering nothing.
+        if (m_FlavorDay_Bar?.GetComponent<PushButton>() is { } day)
+        {
+            day.Enabled = isOpen;
+            WireBar(day, () => AppSceneManager.LoadAppScene(SceneId.SceneHomeDate));
+        }
         SetActive(m_WWBadge, HasUnplayedRoomDate());
 
         var faces = BirthdayFaces().Take(m_HappyBirthdayCharaLittle.Length - 1).ToList();
