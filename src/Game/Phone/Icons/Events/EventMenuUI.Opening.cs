@@ -37,7 +37,7 @@ public sealed partial class EventMenuUI
         switch (Kind)
         {
             case EventIconType.EventTop when ResponseCache.GetMasterEvent(eventID) is { } master:
-                return Leave(master.type == BirthdayEventType ? OpenScene(SceneId.SceneBirthday) : IsLauncher ? OpenOnMap() : OpenEventWindow());
+                return Leave(master.type == BirthdayEventType ? OpenScene(SceneId.SceneBirthday) : IsOverAnApp ? OpenOnMap() : OpenEventWindow());
             case EventIconType.Popup when PopupDataManager.Get(TargetID) is { } popup:
                 // A popup is shown once a run, so a second press would do nothing: the icon shows its own again on each, as a banner does.
                 ViewPopupManager.Forget(popup.PopupID);
@@ -96,6 +96,12 @@ public sealed partial class EventMenuUI
         (scene == SceneId.SceneBirthdayCelebrate
             ? SceneManager.CurrentSceneId != scene || SceneBirthdayCelebrate.EventId != SceneBirthdayCelebrate.CurrentEventId
             : SceneManager.CurrentSceneId != scene) && OpenApp(scene, splash);
+
+    /// <summary>
+    /// In the launcher, or on a celebration's board laid over an app (from the launcher's folder or a notice), an event's page opens in
+    /// the stage app, with its way back; laid over the app itself it would have nowhere to lead back to.
+    /// </summary>
+    private bool IsOverAnApp => IsLauncher || (IsAnniversary && SceneManager.CurrentSceneId != SceneId.SceneHomeNew);
 
     private bool OpenEventWindow() =>
         Released is not { } released || Run(HomeSystem.OpenEventTopModalProc(released, EventTopCloseAct, IsAnniversary));
