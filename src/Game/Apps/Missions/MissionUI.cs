@@ -29,6 +29,7 @@ public partial class MissionUI : UIBase
     public static SceneObject? activeObj;
 
     private const string ReceiveAllName = "ReceiveAll";
+    private const string BannerName = "BannerArea";
 
     [Bound] private SafeAreaBounds? safeArea;
     [Bound] private MissionTabUI? missionDailyTab;
@@ -83,6 +84,9 @@ public partial class MissionUI : UIBase
 
     /// <summary>The shown tab's button that receives every reward at once, which the guide lights as it tells where rewards wait.</summary>
     public RectTransform? ReceiveAllRect => ShownScreen?.Transform.FindDeep(ReceiveAllName) as RectTransform;
+
+    /// <summary>The banner that names the shown tab's sheet of missions, which the guide keeps its words off as it shows them.</summary>
+    public RectTransform? BannerRect => ShownScreen?.Transform.FindDeep(BannerName) as RectTransform;
 
     /// <summary>The shown tab's list of missions, which the guide lights as it shows them.</summary>
     public RectTransform? ListRect => ShownScreen?.ListRect;

@@ -35,6 +35,9 @@ public sealed partial class MainSequence
         {
             message.SetSortingOrder(1);
             message.Pos = Message.Position.Bottom;
+
+            // The words that show the missions stand off the banner that names their sheet, as off what they light.
+            message.KeepClearOf(HomeUI.MissionUI?.BannerRect);
             foreach (var key in Series("TUTORIAL_MESSAGE_HOME4_", Enumerable.Range(3, 6)))
             {
                 // A line lights what it names: the missions, the tab of those that come back every day, the button that receives
