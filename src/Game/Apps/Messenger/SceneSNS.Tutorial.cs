@@ -22,16 +22,18 @@ public sealed partial class SceneSNS
         TutorialManager.arrowObj?.SetTarget(target, 0, offsetY);
     }
 
-    private static IEnumerator Explain(params string[] keys)
+    /// <summary>Says each line, lighting what it speaks of, if anything: presses are off meanwhile, so what is lit only shows.</summary>
+    private static IEnumerator Explain(params (string Key, RectTransform? Lit)[] lines)
     {
-        TutorialManager.CreateFilter();
+        var filter = TutorialManager.CreateFilter();
         if (TutorialManager.CreateMessage(null) is not { } message)
         {
             yield break;
         }
 
-        foreach (var key in keys)
+        foreach (var (key, lit) in lines)
         {
+            filter?.SetUnmask(lit != null ? [lit] : []);
             yield return message.Say(LocalizeManager.Get(key));
         }
 
@@ -47,7 +49,8 @@ public sealed partial class SceneSNS
 
         NoticeWidManager.SetEnableNoticeToastImmediate(false);
         TouchOn(false);
-        yield return Explain("TUTORIAL_MESSAGE_LINE_CHAT_0", "TUTORIAL_MESSAGE_LINE_CHAT_1");
+        // The second line names Ambrose's chat, which it lights.
+        yield return Explain(("TUTORIAL_MESSAGE_LINE_CHAT_0", null), ("TUTORIAL_MESSAGE_LINE_CHAT_1", row.TransTutorialMask));
         PointAt(row.TransTutorialMask, ArrowDir.TopRight, RowArrowOffsetY);
         yield return null;
         IsTutorialSelectable = true;
@@ -75,7 +78,8 @@ public sealed partial class SceneSNS
         NoticeWidManager.SetEnableNoticeToastImmediate(false);
         TouchOn(false);
         yield return new WaitUntil(() => IsTopScreen);
-        yield return Explain("TUTORIAL_MESSAGE_LINE_PHONE_0", "TUTORIAL_MESSAGE_LINE_PHONE_1");
+        // Both lines speak of Ambrose's chat, waiting for a call: it is lit while they do.
+        yield return Explain(("TUTORIAL_MESSAGE_LINE_PHONE_0", row.TransTutorialMask), ("TUTORIAL_MESSAGE_LINE_PHONE_1", row.TransTutorialMask));
         PointAt(row.TransTutorialMask, ArrowDir.TopRight, RowArrowOffsetY);
         yield return null;
         var opened = false;
