@@ -168,6 +168,40 @@ public sealed class GuideArrowTests : FrameworkTest
     }
 
     /// <summary>
+    /// A hand that only shows what a step speaks of asks for no press, so it stands just off the corner of a control, clear of
+    /// what lies inside it, in every pose of its resting sway, rather than deeper in where a press at its tip would land.
+    /// </summary>
+    [Fact]
+    public void AHandThatOnlyShowsStandsJustOffAControl()
+    {
+        var arrow = Show<Arrow>("""
+            <Shape name="Tile" with="ButtonExtention" x="400" y="300" size="138" radius="12"/>
+            <Node name="Overlay">
+              <Node view="Tutorial.Arrow" size="0">
+                <Node name="Motion" field="anim" size="0">
+                  <Node name="Ripple" field="ripple" size="72"/>
+                  <Node name="Pointer" size="120,88" pivot="0.933,0.5"/>
+                  <Clip name="Tutorial_Arrow_Wait" length="1.2" wrap="loop">
+                    <Track target="Pointer" x="-12 -20 -12" y="0 0" ease="smooth"/>
+                  </Clip>
+                </Node>
+              </Node>
+            </Node>
+            """);
+        var target = (RectTransform)arrow.Transform.Parent!.Parent!.Find("Tile")!;
+        arrow.SetAnimation(ArrowAnimationKey.Wait);
+        foreach (var dir in new[] { ArrowDir.TopRight, ArrowDir.BottomRight, ArrowDir.TopLeft, ArrowDir.BottomLeft })
+        {
+            arrow.SetDir(dir);
+            arrow.SetTarget(target);
+            Step();
+
+            var area = target.ScreenRect();
+            Assert.All(arrow.TipPoses(), pose => Assert.False(area.Contains(pose), $"{dir}: the resting tip at {pose} lies on {area}"));
+        }
+    }
+
+    /// <summary>
     /// A round button and a pill take their press on their square, but the player sees the circle: a slanted hand's fingertip stands
     /// on what is drawn in every pose of the tap's bob, from whichever corner it comes, never on the square's corner beside the circle.
     /// </summary>

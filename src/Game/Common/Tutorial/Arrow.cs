@@ -585,13 +585,15 @@ public sealed class Arrow : UIBase
                 var taker = TakerAt(pressAt.Value) ?? TakerAt(OnTarget(target!, corner, float.MaxValue))
                     ?? Handlers.Find<IPointerClickHandler>(target!.SceneObject) ?? Handlers.Find<IPointerDownHandler>(target!.SceneObject)
                     ?? (object?)target!.GetComponentInChildren<IPointerClickHandler>() ?? target!.GetComponentInChildren<IPointerDownHandler>();
-                depth = taker != null && currentAnimationKey != ArrowAnimationKey.Wait ? TipDepth() : -TipGap;
+                var asksPress = taker != null && currentAnimationKey != ArrowAnimationKey.Wait;
+                depth = asksPress ? TipDepth() : -TipGap;
                 var tip = OnTarget(target!, depth < 0 ? corner - (Pointing * TipGap) : corner, depth);
 
                 // A rounded corner, or a control whose rect reaches past what takes its press, can leave a tip so near the corner on
                 // nothing: it goes deeper in, as far as the ring, until a press at the fingertip reaches what a press at the ring does.
                 // So does a tip on the corner of a round button's square, in any pose of the motion, where the circle is not drawn.
-                var atRing = taker != null ? TakerAt(pressAt.Value) : null;
+                // A hand that only shows asks for no press, and stays just off the corner, clear of the count or mark beside it.
+                var atRing = asksPress ? TakerAt(pressAt.Value) : null;
                 while (atRing != null && depth < TipInset && !TipReaches(tip, atRing))
                 {
                     depth = MathF.Min(TipInset, depth + TipStep);
