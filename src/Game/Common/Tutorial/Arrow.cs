@@ -440,6 +440,10 @@ public sealed class Arrow : UIBase
         var beside = lit.Where(hole => !hole.Contains(pointed.Center)).ToList();
         var spoken = shown.Where(line => lit.Exists(hole => hole.Overlaps(line)))
             .Select(line => (Line: line, Weight: beside.Exists(hole => hole.Contains(line.Center)) ? InsideLitWeight : 1)).ToList();
+        // A line like one that the step speaks of, in the same row, such as the held count under the reward beside the lit one, is
+        // read with it: the player compares them, so hiding it weighs as hiding what is lit.
+        spoken.AddRange(shown.Where(line => !spoken.Exists(each => each.Line == line) && spoken.Exists(each => Twins(each.Line, line)))
+            .Select(line => (Line: line, Weight: 1f)).ToList());
         // A turn must leave the press where the asked way puts it: a control inside the target, such as a row's favourite toggle,
         // would otherwise take the press that the tip asks for. Nor may it take the hand further off the screen than the asked way.
         SceneObject? askedTaker = null;
@@ -548,6 +552,10 @@ public sealed class Arrow : UIBase
             return drawn;
         });
     }
+
+    /// <summary>Whether two lines stand side by side in one row at one size, as the counts under a row of tiles do.</summary>
+    private static bool Twins(Rect a, Rect b) => MathF.Abs(a.Height - b.Height) <= 1 && MathF.Abs(a.Center.Y - b.Center.Y) <= 1
+        && !a.Overlaps(b);
 
     private static float Area(Rect rect) => rect.Width > 0 && rect.Height > 0 ? rect.Width * rect.Height : 0;
 
