@@ -76,15 +76,25 @@ public static class GuidePlacement
         // beside a card's picture rather than over the lines of the page. A narrower window whose words would break inside a word, or leave one or two characters alone, is taken only where no other
         // shape has a clear place: a word cut in two reads worse than a window that stands a little further off.
         var whole = Narrowings.Where(share => share == 1 || readsWhole?.Invoke(anchored.Width * share) != false).ToList();
-        var best = Search(whole) ?? (whole.Count < Narrowings.Length ? Search(Narrowings) : null);
+        var best = Search(whole, mostLines) ?? (whole.Count < Narrowings.Length ? Search(Narrowings, mostLines) : null);
 
-        (Rect Place, float Hidden)? Search(IReadOnlyList<float> shares)
+        // A short sentence is kept to one or two lines only while that hides nothing of what the screen shows: where every such shape
+        // would stand over a line, a narrower window of up to three lines that hides a whole line fewer is taken, as beside a card's
+        // details, whose level and experience stay in sight.
+        if (best is { Hidden: > 0 } crowded && mostLines < MostLines
+            && (Search(whole, MostLines) ?? (whole.Count < Narrowings.Length ? Search(Narrowings, MostLines) : null)) is { } roomier
+            && roomier.Hidden <= crowded.Hidden - NarrowingGain)
+        {
+            best = roomier;
+        }
+
+        (Rect Place, float Hidden)? Search(IReadOnlyList<float> shares, int limit)
         {
             var shapes = new List<(Rect Place, float Hidden)>();
             foreach (var share in shares)
             {
                 var size = new Vector2(anchored.Width * share, anchored.Height * Math.Min(MostGrowth, 1 / share));
-                if (size.X > bounds.Width || size.Y > bounds.Height || (shapes.Count > 0 && lineCount?.Invoke(size.X) > mostLines))
+                if (size.X > bounds.Width || size.Y > bounds.Height || (shapes.Count > 0 && lineCount?.Invoke(size.X) > limit))
                 {
                     continue;
                 }
