@@ -18,8 +18,12 @@ public sealed class CutoutTests : FrameworkTest
         hole.FitTarget = box;
         Step();
 
+        // The letters stand a margin inside the hole, above and below as well: it is centred across the box, and as tall as the box or
+        // taller by no more than that margin on each side (16 units, 32 on this screen), round the letters' ink.
         var (area, word) = (hole.RectTransform.ScreenRect(), box.ScreenRect());
-        Assert.Equal((word.Center.X, word.Height), (area.Center.X, area.Height), new ApproxPair());
+        Assert.Equal(word.Center.X, area.Center.X, 0.5f);
+        Assert.InRange(area.Center.Y, word.Center.Y - 32, word.Center.Y + 32);
+        Assert.InRange(area.Height, word.Height - 0.5f, word.Height + (2 * 32) + 0.5f);
         if (hugs)
         {
             Assert.InRange(area.Width / word.Width, 0.15f, 0.5f);
