@@ -130,17 +130,7 @@ public sealed class GuideArrowTests : FrameworkTest
             <Node name="Count" x="300" y="300" size="120,60"/>
             <HitArea name="Go" with="ButtonExtention" x="700" y="300" size="160,64"/>
             <Node name="Row" x="200" y="500" size="600,110"/>
-            <Node name="Overlay">
-              <Node view="Tutorial.Arrow" size="0">
-                <Node name="Motion" field="anim" size="0">
-                  <Node name="Ripple" field="ripple" size="72"/>
-                  <Node name="Pointer" size="120,88" pivot="0.933,0.5"/>
-                  <Clip name="Tutorial_Arrow_Tap" length="0.9" wrap="loop" auto="true">
-                    <Track target="Pointer" x="0:-{bob} 0.4:0:in 0.5:0 0.9:-{bob}:out" y="0 0"/>
-                  </Clip>
-                </Node>
-              </Node>
-            </Node>
+            {TappingHand(bob)}
             """);
         var target = (RectTransform)arrow.Transform.Parent!.Parent!.Find(name)!;
         var (motion, pointer) = (arrow.Transform.Find("Motion")!.GetComponent<ClipPlayer>()!, arrow.Transform.Find("Motion/Pointer")!);
@@ -210,20 +200,10 @@ public sealed class GuideArrowTests : FrameworkTest
     [InlineData("Pill")]
     public void TheFingertipStandsOnWhatIsDrawn(string name)
     {
-        var arrow = Show<Arrow>("""
+        var arrow = Show<Arrow>($"""
             <Shape name="Round" with="ButtonExtention" x="700" y="300" size="72" radius="36"/>
             <Shape name="Pill" with="ButtonExtention" x="200" y="300" size="240,62" radius="31"/>
-            <Node name="Overlay">
-              <Node view="Tutorial.Arrow" size="0">
-                <Node name="Motion" field="anim" size="0">
-                  <Node name="Ripple" field="ripple" size="72"/>
-                  <Node name="Pointer" size="120,88" pivot="0.933,0.5"/>
-                  <Clip name="Tutorial_Arrow_Tap" length="0.9" wrap="loop" auto="true">
-                    <Track target="Pointer" x="0:-26 0.4:0:in 0.5:0 0.9:-26:out" y="0 0"/>
-                  </Clip>
-                </Node>
-              </Node>
-            </Node>
+            {TappingHand(26)}
             """);
         var target = (RectTransform)arrow.Transform.Parent!.Parent!.Find(name)!;
         var (motion, pointer) = (arrow.Transform.Find("Motion")!.GetComponent<ClipPlayer>()!, arrow.Transform.Find("Motion/Pointer")!);
@@ -305,4 +285,19 @@ public sealed class GuideArrowTests : FrameworkTest
         Assert.InRange((held.YMin - shown.YMax) / scale, 4, 24);
         Assert.Equal(14, shown.Height / scale, 0.5f);
     }
+
+    /// <summary>The guide's hand as the overlay draws it, with a tap clip that draws it back <paramref name="bob"/> units along its slant.</summary>
+    private static string TappingHand(int bob) => $"""
+        <Node name="Overlay">
+          <Node view="Tutorial.Arrow" size="0">
+            <Node name="Motion" field="anim" size="0">
+              <Node name="Ripple" field="ripple" size="72"/>
+              <Node name="Pointer" size="120,88" pivot="0.933,0.5"/>
+              <Clip name="Tutorial_Arrow_Tap" length="0.9" wrap="loop" auto="true">
+                <Track target="Pointer" x="0:-{bob} 0.4:0:in 0.5:0 0.9:-{bob}:out" y="0 0"/>
+              </Clip>
+            </Node>
+          </Node>
+        </Node>
+        """;
 }
