@@ -53,8 +53,19 @@ public static class GuidePlacement
     {
         var clear = avoid.Where(rect => rect.Width > 0 && rect.Height > 0).ToList();
         var (lines, buttons) = (shown ?? [], controls ?? []);
-        float Hidden(Rect place) => lines.Count(line => line.Overlaps(place) && Area(line.Intersect(place)) > 0)
-            + buttons.Sum(button => Area(button) > 0 ? Area(button.Intersect(place)) / Area(button) : 0);
+
+        // The searches of each shape and each limit weigh many of the same places again: each is weighed once.
+        var weighed = new Dictionary<Rect, float>();
+        float Hidden(Rect place)
+        {
+            if (!weighed.TryGetValue(place, out var covered))
+            {
+                weighed[place] = covered = Covered(place, lines, buttons);
+            }
+
+            return covered;
+        }
+
         if (IsClear(anchored, clear) && Hidden(anchored) <= 0)
         {
             return anchored;
@@ -112,9 +123,19 @@ public static class GuidePlacement
 
                 // Of the clear places, one over the fewest lines and buttons of the screen; of those, the first tier's nearest.
                 var atEdge = (Rect place) => Math.Abs(place.Y - bounds.Y) < 0.5f || Math.Abs(place.YMax - bounds.YMax) < 0.5f;
-                var found = free.OrderBy(place => Hidden(place) is var covered && covered <= 0 ? -1 : MathF.Floor(covered / SightGrain))
-                    .ThenBy(place => (Math.Abs(place.Center.X - anchored.Center.X) < 0.5f ? 0 : 2) + (atEdge(place) ? 0 : 1))
-                    .ThenBy(place => Vector2.DistanceSquared(place.Center, anchored.Center)).First();
+                (float Sight, int Tier, float Distance) Rank(Rect place) => (Hidden(place) is var covered && covered <= 0 ? -1 : MathF.Floor(covered / SightGrain),
+                    (Math.Abs(place.Center.X - anchored.Center.X) < 0.5f ? 0 : 2) + (atEdge(place) ? 0 : 1), Vector2.DistanceSquared(place.Center, anchored.Center));
+
+                // Looked over once, the first of the best kept, as an ordering by the same keys would keep it.
+                var (found, rank) = (free[0], Rank(free[0]));
+                for (var i = 1; i < free.Count; i++)
+                {
+                    if (Rank(free[i]) is var other && Before(other, rank))
+                    {
+                        (found, rank) = (free[i], other);
+                    }
+                }
+
                 shapes.Add((found, Hidden(found)));
                 if (shapes[^1].Hidden <= 0)
                 {
@@ -220,6 +241,34 @@ public static class GuidePlacement
 
     /// <summary>The value held between the two, the first winning where rounding has them cross.</summary>
     private static float Within(float value, float low, float high) => Math.Max(low, Math.Min(value, high));
+
+    /// <summary>How much of what the screen shows a place lies over: each line that it touches, and the share of each button.</summary>
+    private static float Covered(Rect place, IReadOnlyList<Rect> lines, IReadOnlyList<Rect> buttons)
+    {
+        var touched = 0;
+        for (var i = 0; i < lines.Count; i++)
+        {
+            if (lines[i].Overlaps(place) && Area(lines[i].Intersect(place)) > 0)
+            {
+                touched++;
+            }
+        }
+
+        // Summed as the framework sums floats, in double, so that the weight is the same to the last bit.
+        var shares = 0d;
+        for (var i = 0; i < buttons.Count; i++)
+        {
+            var area = Area(buttons[i]);
+            shares += area > 0 ? Area(buttons[i].Intersect(place)) / area : 0;
+        }
+
+        return touched + (float)shares;
+    }
+
+    /// <summary>Whether a place ranked so comes before the other: fewer lines and buttons hidden, then the nearer tier, then the nearer.</summary>
+    private static bool Before((float Sight, int Tier, float Distance) one, (float Sight, int Tier, float Distance) other) =>
+        one.Sight.CompareTo(other.Sight) is var sight && sight != 0 ? sight < 0
+            : one.Tier != other.Tier ? one.Tier < other.Tier : one.Distance.CompareTo(other.Distance) < 0;
 
     private static bool IsClear(Rect place, List<Rect> avoid) => !avoid.Exists(rect => rect.Overlaps(place));
 

@@ -279,9 +279,11 @@ public sealed class Message : UIBase
         var scale = anchored.Height / own.Y;
         var edge = EdgeUnits * scale;
         var bounds = new Rect(edge, edge, Screen.Width - (2 * edge), Screen.Height - (2 * edge));
-        // The words' box narrows with the window, by as much as the window does.
+        // The words' box narrows with the window, by as much as the window does; each width is laid out once, as a search asks
+        // of the same widths again.
         var sentence = textSentence.RectTransform.Width;
-        TextLayout WordsAt(float width) => new(textSentence.Text,
+        var laidOut = new Dictionary<float, TextLayout>();
+        TextLayout WordsAt(float width) => laidOut.TryGetValue(width, out var words) ? words : laidOut[width] = new(textSentence.Text,
             textSentence.SettingsFor(new Vector2(sentence - ((anchored.Width - width) / scale), float.PositiveInfinity)) with { BestFit = false });
         var place = placement.Find(anchored, bounds, avoid, GridUnits * scale, placed, GuideSight.Lines, GuideSight.ButtonAreas,
             width => WordsAt(width).Lines.Count, width => ReadsWhole(WordsAt(width)));
