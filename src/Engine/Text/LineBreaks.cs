@@ -12,6 +12,12 @@ internal static class LineBreaks
 
     private const string NeverEnds = "([{（［｛〔〈《「『【〘〖〝｟‘“«｢";
 
+    /// <summary>Closing brackets, after which a particle still belongs to the bracketed word (「公演」へ, 『台本』を).</summary>
+    private const string ClosingBrackets = ")]}）］｝〕〉》」』】〙〗〟｣";
+
+    /// <summary>The particles that follow a noun, and so a bracketed word, on the same line.</summary>
+    private const string Particles = "をへにがはのとでもやかよ";
+
     /// <summary>Closing marks whose ink fills only the first half of their em, so that at a line's end they may take half of it.</summary>
     private const string HalfAtEnd = "、。，．）］｝〕〉》」』】〙〗〟";
 
@@ -40,7 +46,8 @@ internal static class LineBreaks
             return true;
         }
 
-        if (NeverStarts.Contains(after) || NeverEnds.Contains(before) || (IsKatakanaWord(before) && IsKatakanaWord(after)))
+        if (NeverStarts.Contains(after) || NeverEnds.Contains(before) || (IsKatakanaWord(before) && IsKatakanaWord(after))
+            || (ClosingBrackets.Contains(before) && Particles.Contains(after)))
         {
             return false;
         }

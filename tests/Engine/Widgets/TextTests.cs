@@ -10,6 +10,7 @@ public sealed class TextTests
     [InlineData("ああああ", "あああ", "ああ|ああ")]
     [InlineData("あああ。あ", "あああ", "ああ|あ。あ")]
     [InlineData("ああ「あ」", "あああ", "ああ|「あ」")]
+    [InlineData("です。「公演」へ向かい", "です。「公演」", "です。|「公演」へ|向かい")]
     [InlineData("nnnnn", "nn", "nn|nn|n")]
     [InlineData("one two a", "one two", "one two |a")]
     [InlineData("これはHexmoorの", "これはHexmoor", "これは|Hexmoorの")]

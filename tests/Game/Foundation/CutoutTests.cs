@@ -57,6 +57,36 @@ public sealed class CutoutTests : FrameworkTest
         Assert.Equal(area, area.Union(own));
     }
 
+    [Theory]
+    [InlineData(120, 40, true)]
+    [InlineData(120, 8, true)]
+    [InlineData(160, 8, false)]
+    public void TwoThingsLitAtOnceKeepTheirFramesApart(float wordsY, float wordsHeight, bool apart)
+    {
+        // A title over the words under it, closer than two margins; or, at the same place, a word inside the title's box.
+        var holes = Show<Unmask>($"""
+            <Label name="Title" x="0" y="160" size="400,40" fontSize="24">First Auditions</Label>
+            <Label name="Words" x="0" y="{wordsY}" size="360,{wordsHeight}" fontSize="16">Ten are waiting</Label>
+            <Node name="Holes"><Node name="One" with="Unmask" size="160"/><Node name="Two" with="Unmask" size="160"/></Node>
+            """).Transform.Parent!;
+        var root = holes.Parent!;
+        var (one, two) = (holes.Find("One")!.GetComponent<Unmask>()!, holes.Find("Two")!.GetComponent<Unmask>()!);
+        (one.FitTarget, two.FitTarget) = ((RectTransform)root.Find("Title")!, (RectTransform)root.Find("Words")!);
+        Step();
+
+        var (top, bottom) = (one.RectTransform.ScreenRect(), two.RectTransform.ScreenRect());
+        if (apart)
+        {
+            Assert.False(top.Overlaps(bottom));
+            Assert.True(Math.Min(Math.Abs(top.Y - bottom.YMax), Math.Abs(bottom.Y - top.YMax)) >= 12);
+            Assert.True(top.Width > bottom.Width);
+        }
+        else
+        {
+            Assert.Equal(top, top.Union(bottom));
+        }
+    }
+
     private sealed class ApproxPair : IEqualityComparer<(float, float)>
     {
         public bool Equals((float, float) x, (float, float) y) => Math.Abs(x.Item1 - y.Item1) < 0.5f && Math.Abs(x.Item2 - y.Item2) < 0.5f;

@@ -9,6 +9,9 @@ public sealed class Unmask : BehaviourBase
     /// </summary>
     private const float TextMargin = 16;
 
+    /// <summary>Room between the frames of two things lit side by side, in the target's units.</summary>
+    private const float FrameGap = 12;
+
     private readonly ResizeWatch window = new();
     private RectTransform? target;
     private bool follows;
@@ -46,12 +49,62 @@ public sealed class Unmask : BehaviourBase
             return;
         }
 
-        var own = target.ScreenRect();
-        var hugged = HugText(target, own);
-        var area = AroundText(target, hugged.Equals(own) ? TakenPresses(target, own) : hugged);
+        var area = ApartFromSiblings(target, Lit(target), parent);
         var (min, max) = (parent.ScreenToLocal(area.Min), parent.ScreenToLocal(area.Max));
         Transform.LocalPosition = new Vector3((min + max) / 2, 0);
         RectTransform.SizeDelta = max - min;
+    }
+
+    /// <summary>What the hole shows of its rectangle, on the screen, before it stands apart from its neighbours.</summary>
+    private static Rect Lit(RectTransform target)
+    {
+        var own = target.ScreenRect();
+        var hugged = HugText(target, own);
+        return AroundText(target, hugged.Equals(own) ? TakenPresses(target, own) : hugged);
+    }
+
+    /// <summary>
+    /// Two things lit at once, as a title and the words under it, each keep their frame: where the holes' margins would make their
+    /// frames cross, each gives up half of what they share and a gap is left between them. A hole inside another is left as it is.
+    /// </summary>
+    private Rect ApartFromSiblings(RectTransform target, Rect area, RectTransform parent)
+    {
+        var gap = FrameGap * target.ScreenRect().Width / Math.Max(1, target.Rect.Width);
+        for (var i = 0; i < parent.ChildCount; i++)
+        {
+            if (parent.GetChild(i).GetComponent<Unmask>() is not { } other || other == this || !other.SceneObject.ActiveSelf
+                || other.target == null || other.target == target)
+            {
+                continue;
+            }
+
+            area = Apart(area, Lit(other.target), gap);
+        }
+
+        return area;
+    }
+
+    /// <summary>The area cut back from the other one along the side where they meet, to half their overlap and half the gap.</summary>
+    private static Rect Apart(Rect area, Rect other, float gap)
+    {
+        if (!area.Overlaps(other) || area.Union(other).Equals(area) || area.Union(other).Equals(other))
+        {
+            return area;
+        }
+
+        var shared = area.Intersect(other);
+        if (shared.Height <= shared.Width)
+        {
+            var cut = shared.Center.Y;
+            return area.Center.Y < other.Center.Y
+                ? Rect.FromMinMax(area.Min, new Vector2(area.XMax, Math.Min(area.YMax, cut - (gap / 2))))
+                : Rect.FromMinMax(new Vector2(area.X, Math.Max(area.Y, cut + (gap / 2))), area.Max);
+        }
+
+        var split = shared.Center.X;
+        return area.Center.X < other.Center.X
+            ? Rect.FromMinMax(area.Min, new Vector2(Math.Min(area.XMax, split - (gap / 2)), area.YMax))
+            : Rect.FromMinMax(new Vector2(Math.Max(area.X, split + (gap / 2)), area.Y), area.Max);
     }
 
     /// <summary>
