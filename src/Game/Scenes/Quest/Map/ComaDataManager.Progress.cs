@@ -15,7 +15,13 @@ public sealed partial class ComaDataManager
     private static ComaData? Played => Parts.GetValueOrDefault(Option.nowPlayPartID);
 
     // Lowest part id first: lines and parts open in that order, and the mark falls back to the first.
-    private static List<int> Successors => [.. (Played?.comaLines.Keys.AsEnumerable() ?? []).Order()];
+    private static List<int> Successors => SuccessorsOf(Played);
+
+    private static List<int> SuccessorsOf(ComaData? part) => [.. (part?.comaLines.Keys.AsEnumerable() ?? []).Order()];
+
+    /// <summary>Where the mark goes on from a cleared part: the first successor that is open to play, else the lowest; none without successors.</summary>
+    public static int? NextPartOf(int partID) =>
+        SuccessorsOf(Parts.GetValueOrDefault(partID)) is [var lowest, ..] successors ? successors.FirstOrDefault(CheckPartOpenRequirement, lowest) : null;
 
     public static IEnumerator UpdateBattleResult()
     {
@@ -53,12 +59,12 @@ public sealed partial class ComaDataManager
 
     public static IEnumerator MoveLocationMarkToNextPart()
     {
-        if (Successors is not [var lowest, ..] || GetCurrentMapLocationMark()?.RectSelf is not { } mark)
+        if (NextPartOf(Option.nowPlayPartID) is not { } next || GetCurrentMapLocationMark()?.RectSelf is not { } mark)
         {
             yield break;
         }
 
-        var target = Parts[Successors.FirstOrDefault(CheckPartOpenRequirement, lowest)].comaObj.Rect.AnchoredPosition;
+        var target = Parts[next].comaObj.Rect.AnchoredPosition;
         while (Vector2.Distance(mark.AnchoredPosition, target) > LocationMarkStopDistance)
         {
             mark.AnchoredPosition += Vector2.Normalize(target - mark.AnchoredPosition) * MoveLocationMarkSpeed;
@@ -66,6 +72,7 @@ public sealed partial class ComaDataManager
         }
 
         mark.AnchoredPosition = target;
+        Instance.locationMarkPartID = next;
     }
 
     /// <summary>Unlocks the parts that lacked stars before the play and have them now.</summary>
