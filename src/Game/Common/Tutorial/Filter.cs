@@ -24,6 +24,20 @@ public sealed class Filter : UIBase
         }
     }
 
+    /// <summary>
+    /// Lights the rectangles only to be looked at, while the words speak of them: their frames stand still rather than beckon, and a press
+    /// on them is the screen's like any other, so that a lit button is not taken for one that the step waits for.
+    /// </summary>
+    public void SetShown(params RectTransform?[] transforms)
+    {
+        SetUnmask(transforms);
+        raycastFilter.HolesPassPresses = false;
+        foreach (var unmask in unmasks)
+        {
+            unmask.StandStill();
+        }
+    }
+
     /// <summary>A single cut-out over where the rectangle is now.</summary>
     public void SetUnmaskOhter(RectTransform targetrect)
     {
@@ -40,6 +54,7 @@ public sealed class Filter : UIBase
 
         unmasks.Clear();
         raycastFilter.Holes.Clear();
+        raycastFilter.HolesPassPresses = true;
     }
 
     public void SetSortingOrder(int sortingOrder) => canvas.SortingOrder = sortingOrder;

@@ -12,6 +12,8 @@ public sealed class Unmask : BehaviourBase
     /// <summary>Room between the frames of two things lit side by side, in the target's units.</summary>
     private const float FrameGap = 12;
 
+    private const string BeckonClip = "Beckon";
+
     private readonly ResizeWatch window = new();
     private RectTransform? target;
     private bool follows;
@@ -21,6 +23,16 @@ public sealed class Unmask : BehaviourBase
     {
         get => follows ? target : null;
         set => Cover(value, follow: true);
+    }
+
+    /// <summary>The frame stops beckoning and stands at its full light.</summary>
+    public void StandStill()
+    {
+        foreach (var clips in GetComponentsInChildren<ClipPlayer>())
+        {
+            clips.Stop();
+            clips.Sample(BeckonClip, 0);
+        }
     }
 
     /// <summary>Covers the rectangle where it is now, and stays there when it moves.</summary>

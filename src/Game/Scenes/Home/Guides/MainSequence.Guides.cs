@@ -41,8 +41,8 @@ public sealed partial class MainSequence
             foreach (var key in Series("TUTORIAL_MESSAGE_HOME4_", Enumerable.Range(3, 6)))
             {
                 // A line lights what it names: the missions, the tab of those that come back every day, the button that receives
-                // the rewards; the window steps aside from it.
-                filter?.SetUnmask(key switch
+                // the rewards; the window steps aside from it. The tour only shows them: their buttons are for after it.
+                filter?.SetShown(key switch
                 {
                     MissionsLine or EachPaysLine => [HomeUI.MissionUI?.ListRect],
                     DailyLine => [HomeUI.MissionUI?.DailyTabRect],
