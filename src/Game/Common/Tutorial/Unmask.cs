@@ -76,16 +76,22 @@ public sealed class Unmask : BehaviourBase
     }
 
     /// <summary>
-    /// Two things lit at once, as a title and the words under it, each keep their frame: where the holes' margins would make their
-    /// frames cross, each gives up half of what they share and a gap is left between them. A hole inside another is left as it is.
+    /// Two passages of words lit at once, as a title and the words under it, each keep their frame: where the holes' margins would make
+    /// their frames cross, each gives up half of what they share and a gap is left between them. A hole inside another is left as it is,
+    /// and so are the parts of one control, as an icon and its name, which read as one.
     /// </summary>
     private Rect ApartFromSiblings(RectTransform target, Rect area, RectTransform parent)
     {
+        if (!IsWordsToRead(target))
+        {
+            return area;
+        }
+
         var gap = FrameGap * target.ScreenRect().Width / Math.Max(1, target.Rect.Width);
         for (var i = 0; i < parent.ChildCount; i++)
         {
             if (parent.GetChild(i).GetComponent<Unmask>() is not { } other || other == this || !other.SceneObject.ActiveSelf
-                || other.target == null || other.target == target)
+                || other.target == null || other.target == target || !IsWordsToRead(other.target))
             {
                 continue;
             }
@@ -95,6 +101,11 @@ public sealed class Unmask : BehaviourBase
 
         return area;
     }
+
+    /// <summary>Words that are only there to be read: a text, or a box of texts, that no control takes presses for.</summary>
+    private static bool IsWordsToRead(RectTransform target) =>
+        target.GetComponentInParent<Selectable>() == null && target.GetComponentInParent<HitArea>() == null
+        && (target.GetComponent<Label>() != null || target.GetComponentsInChildren<Label>().Any());
 
     /// <summary>The area cut back from the other one along the side where they meet, to half their overlap and half the gap.</summary>
     private static Rect Apart(Rect area, Rect other, float gap)
