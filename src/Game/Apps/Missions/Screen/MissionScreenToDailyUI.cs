@@ -1,6 +1,8 @@
+using EngineUtil;
 using EngineUtil.Scene;
 using MIRLAK.App;
 using MIRLAK.Common;
+using MIRLAK.Data;
 using MIRLAK.Localize;
 using MIRLAK.Network;
 using static MIRLAK.SceneMission.MissionDataController;
@@ -33,6 +35,7 @@ public sealed partial class MissionScreenToDailyUI : MissionScreenUIBase
     [Bound] private Label?[] achieveNumRewardOnText = [];
     [Bound] private Label?[] achieveNumRewardOFFText = [];
     [Bound] private Label?[] achieveNeedNumText = [];
+    [Bound] private RawImage?[] achieveNumRewardIcon = [];
     [Bound] private PushButton? receiveAllBtn;
     [Bound] private PushButton?[] achieveNumRewardBtn = [];
     [Bound] private Slider? gauge;
@@ -297,6 +300,10 @@ public sealed partial class MissionScreenToDailyUI : MissionScreenUIBase
             var count = string.Format(LocalizeManager.Get("MISSION_REWARD_ITEM_NUM"), first.count);
             SetText(At(achieveNumRewardOnText, mark), count);
             SetText(At(achieveNumRewardOFFText, mark), count);
+            if (At(achieveNumRewardIcon, mark) is { } icon && ItemDataManager.Get(first.item_id)?.MasterData?.ItemIconPath is { Length: > 0 } path)
+            {
+                GeneralImageManager.Load(path, icon);
+            }
         }
 
         ColourNeed(mark, status, data.master_mission?.need_value ?? 0);
