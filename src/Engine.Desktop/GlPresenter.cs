@@ -38,6 +38,7 @@ internal sealed unsafe class GlPresenter : IDisposable
         flush = (delegate* unmanaged<void>)Find("glFlush");
         GraphicsDevice.Uploader = GlUploads.Create(graphics, Find) is { } here ? here.Upload : null;
         GraphicsDevice.PrepareBlends();
+        GraphicsDevice.PrepareShapes();
         PictureStream.Uploads = uploads = GlUploadThread.Start(window, context, graphics);
         SDL_GL_SetSwapInterval(1);
     }

@@ -59,6 +59,44 @@ public static partial class GraphicsDevice
     }
 
     /// <summary>
+    /// Draws, once, the shapes that the painter draws by their outline rather than from a kept picture, each in the ways that the card
+    /// draws it by code of its own: an oval and a circle, filled and stroked, and a rounded box with round and with oval corners, so
+    /// that the card compiles that code before frames count rather than in the first frame that shows one, as the talking board's
+    /// first frame did for its oval skull and planchette. Without a card it does nothing.
+    /// </summary>
+    public static void PrepareShapes()
+    {
+        if (Context == null)
+        {
+            return;
+        }
+
+        using var target = SKSurface.Create(Context, budgeted: true, Format(64, 64));
+        if (target == null)
+        {
+            return;
+        }
+
+        var canvas = target.Canvas;
+        using var paint = new SKPaint { IsAntialias = true, Color = SKColors.Gray };
+        // As they stand, and scaled and moved as a widget's are, where the card's code for a shape also takes that matrix.
+        foreach (var (scale, shift) in ((float, float)[])[(1, 0), (0.75f, 2.5f)])
+        {
+            canvas.SetMatrix(SKMatrix.CreateScaleTranslation(scale, scale, shift, shift));
+            foreach (var stroked in (bool[])[false, true])
+            {
+                (paint.IsStroke, paint.StrokeWidth) = (stroked, 2);
+                canvas.DrawOval(SKRect.Create(4, 8, 40, 24), paint);
+                canvas.DrawOval(SKRect.Create(4, 4, 30, 30), paint);
+                canvas.DrawRoundRect(SKRect.Create(4, 4, 50, 40), 8, 8, paint);
+                canvas.DrawRoundRect(SKRect.Create(4, 4, 50, 40), 12, 6, paint);
+            }
+        }
+
+        Context.Flush(submit: true, synchronous: true);
+    }
+
+    /// <summary>
     /// Puts every picture that the objects under <paramref name="roots"/> can show, hidden ones too, and the <paramref name="others"/>
     /// on the graphics card now, so that none of them is uploaded while frames count, the first time it is drawn. Nothing is shown.
     /// Without a card it does nothing. Returns how many pictures it uploaded.
