@@ -42,6 +42,9 @@ public sealed partial class ScenePrologue
             PushNotificationManager.Initialize,
             bOneShot: true);
         yield return new WaitWhile(() => dialog != null);
+
+        // The system asks in a sheet of its own; the next story waits for the answer, so that the sheet does not stand over its title.
+        yield return new WaitWhile(() => PushNotificationManager.IsAsking);
         if (GetSecondPartId() is > 0 and var partId)
         {
             yield return QuestApi.QuestStartPart(partId, (int)TutorialManager.prologueType, (int)TutorialStep.Quest1_2, false, true, false);

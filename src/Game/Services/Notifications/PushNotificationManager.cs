@@ -40,6 +40,9 @@ public sealed partial class PushNotificationManager : BehaviourSingleton<PushNot
     /// <summary>The id of the last remote notification that the player opened.</summary>
     public static int ReceivedPushId { get => Instance._receivedPushId; set => Instance._receivedPushId = value; }
 
+    /// <summary>Whether the system's question about notifications stands unanswered, so that what comes next can wait for it.</summary>
+    public static bool IsAsking { get; private set; }
+
     /// <summary>Asks for the permission where one is needed. After a refusal it may be called again.</summary>
     public static void Initialize()
     {
@@ -51,6 +54,7 @@ public sealed partial class PushNotificationManager : BehaviourSingleton<PushNot
 
         if (AndroidUtil.IsOverAndroid13() && !AndroidPermission.IsGranted(AndroidPermission.POST_NOTIFICATIONS))
         {
+            IsAsking = true;
             AndroidPermission.RequestPermission(AndroidPermission.POST_NOTIFICATIONS, manager.AndroidPermissionCallback);
         }
         else
@@ -128,6 +132,7 @@ public sealed partial class PushNotificationManager : BehaviourSingleton<PushNot
 
     private void AndroidPermissionCallback(bool granted)
     {
+        IsAsking = false;
         if (granted)
         {
             StartServices();
