@@ -75,7 +75,9 @@ public sealed class LocalStore : IPurchaseService
         {
             PhoneSheet.Ask(
                 "PHONE_STORE_TITLE",
-                string.Format(PhoneSheet.Translate("PHONE_STORE_TEXT"), product.PriceText),
+                product.Definition.Title is { Length: > 0 } title
+                    ? string.Format(PhoneSheet.Translate("PHONE_STORE_TEXT_NAMED"), product.PriceText, title)
+                    : string.Format(PhoneSheet.Translate("PHONE_STORE_TEXT"), product.PriceText),
                 ("PHONE_CANCEL", () => listener?.OnPurchaseFailed(product, PurchaseFailure.UserCancelled, "")),
                 ("PHONE_STORE_PAY", () => Sell(product.Definition)));
         }

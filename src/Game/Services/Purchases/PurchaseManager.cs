@@ -115,7 +115,7 @@ public sealed partial class PurchaseManager : BehaviourSingleton<PurchaseManager
         {
             if (ResponseCache.MetaGetData?.GetLineupMaster(lineup.id) is { } master)
             {
-                definitions.Add(new ProductDefinition(lineup.product_id, IsSubscription: master.subscription_type >= 1));
+                definitions.Add(new ProductDefinition(lineup.product_id, IsSubscription: master.subscription_type >= 1, Title: master.lineup_title ?? ""));
             }
             else
             {
