@@ -18,7 +18,7 @@ choose
     * Why does anybody stay? // どうしてみんな、ここに残るの？
         Barnaby left thinking: There's three hundred folk in this town with things they'd hate to forget. // この町には、忘れたくないものを抱えた人間が三百人いる。
         Barnaby left smile: And I've built eleven forests on that stage. You don't leave a place where you've built forests. // それに俺は、あの舞台に森を十一も建てた。森を建てた場所は捨てられんよ。
-    * Show me the face, Tamsin. // タムシン、その顔をやってみて。
+    * Show me the face, Tamsin. // タムシン、その顔、やってみせて。
         bond tamsin 20
         Tamsin right shy: What? It's stupid. It went sort of... like this. // え？ 変な顔だよ。たしか……こんな感じ。
         > She puffs out one cheek. Three notes come out by themselves, and she stands very still. // タムシンが片頬をふくらませると、三つの音がひとりでにこぼれた。そのまま、ぴたりと動かなくなった。
