@@ -73,10 +73,7 @@ public sealed partial class ComaDataManager
         }
     }
 
-    /// <summary>
-    /// A part asked for by the options, else the first part of a quest that stands in for a closed one, else where the player is:
-    /// the last part played, or the new part that its clear opened (<see cref="MarkedPart"/>).
-    /// </summary>
+    /// <summary>A part asked for by the options, else the first part of a quest that stands in for a closed one, else the last one played.</summary>
     public void SetPosLocationMarkFromFirstLoad()
     {
         if (Option.questBootInfo.isBootInfo)
@@ -94,7 +91,7 @@ public sealed partial class ComaDataManager
             return;
         }
 
-        var wanted = isForciblyMainQuest ? MasterQuestDataManager.GetFirstPartID(QuestCode, ChapterNum, Shown.ModeType) : MarkedPart(LastPlayedPart);
+        var wanted = isForciblyMainQuest ? MasterQuestDataManager.GetFirstPartID(QuestCode, ChapterNum, Shown.ModeType) : LastPlayedPart;
         if (ContainsPartID(wanted, false, false))
         {
             _SetPosLocationMark(wanted);
@@ -107,10 +104,9 @@ public sealed partial class ComaDataManager
 
     public void SetPosLocationMarkFromChapterChange()
     {
-        var wanted = MarkedPart(LastPlayedPart);
-        if (ContainsPartID(wanted, false, false))
+        if (ContainsPartID(LastPlayedPart, false, false))
         {
-            _SetPosLocationMark(wanted);
+            _SetPosLocationMark(LastPlayedPart);
         }
         else
         {
@@ -124,22 +120,6 @@ public sealed partial class ComaDataManager
         {
             _SetPosLocationMark(first);
         }
-    }
-
-    /// <summary>
-    /// Where the mark stands as the map opens. After a first clear the mark walks on to the part that the clear opened
-    /// (<see cref="NextPartOf"/>); it stands there again every later time the map opens, until that part is played, so the map
-    /// never puts it back a step. Coming back from that first clear it starts on the played part, to walk from there.
-    /// </summary>
-    public static int MarkedPart(int lastPlayed)
-    {
-        var walksFromHere = Option.IsFromQuest() && Option.nowPlayPartID == lastPlayed && !Option.isClearNowPlayPart;
-        if (walksFromHere || QuestClearDataManager.GetNowModeClearInfo(lastPlayed)?.is_clear != 1 || NextPartOf(lastPlayed) is not { } next)
-        {
-            return lastPlayed;
-        }
-
-        return QuestClearDataManager.GetNowModeClearInfo(next)?.is_play == 1 ? lastPlayed : next;
     }
 
     private static int LastPlayedPart => QuestClearDataManager.GetLastPlayPartID(QuestCode, ChapterNum, Shown.ModeType);

@@ -15,13 +15,7 @@ public sealed partial class ComaDataManager
     private static ComaData? Played => Parts.GetValueOrDefault(Option.nowPlayPartID);
 
     // Lowest part id first: lines and parts open in that order, and the mark falls back to the first.
-    private static List<int> Successors => SuccessorsOf(Played);
-
-    private static List<int> SuccessorsOf(ComaData? part) => [.. (part?.comaLines.Keys.AsEnumerable() ?? []).Order()];
-
-    /// <summary>Where the mark goes on from a cleared part: the first successor that is open to play, else the lowest; none without successors.</summary>
-    public static int? NextPartOf(int partID) =>
-        SuccessorsOf(Parts.GetValueOrDefault(partID)) is [var lowest, ..] successors ? successors.FirstOrDefault(CheckPartOpenRequirement, lowest) : null;
+    private static List<int> Successors => [.. (Played?.comaLines.Keys.AsEnumerable() ?? []).Order()];
 
     public static IEnumerator UpdateBattleResult()
     {
@@ -59,12 +53,12 @@ public sealed partial class ComaDataManager
 
     public static IEnumerator MoveLocationMarkToNextPart()
     {
-        if (NextPartOf(Option.nowPlayPartID) is not { } next || GetCurrentMapLocationMark()?.RectSelf is not { } mark)
+        if (Successors is not [var lowest, ..] || GetCurrentMapLocationMark()?.RectSelf is not { } mark)
         {
             yield break;
         }
 
-        var target = Parts[next].comaObj.Rect.AnchoredPosition;
+        var target = Parts[Successors.FirstOrDefault(CheckPartOpenRequirement, lowest)].comaObj.Rect.AnchoredPosition;
         while (Vector2.Distance(mark.AnchoredPosition, target) > LocationMarkStopDistance)
         {
             mark.AnchoredPosition += Vector2.Normalize(target - mark.AnchoredPosition) * MoveLocationMarkSpeed;
@@ -72,7 +66,6 @@ public sealed partial class ComaDataManager
         }
 
         mark.AnchoredPosition = target;
-        Instance.locationMarkPartID = next;
     }
 
     /// <summary>Unlocks the parts that lacked stars before the play and have them now.</summary>
