@@ -100,6 +100,19 @@ public sealed class InputTests : WidgetTest
         Assert.Equal([true, true], Seen());
     }
 
+    [Theory]
+    [InlineData("true", true)]
+    [InlineData("false", false)]
+    public void WhatLiesInACoversHoleIsSeenWhetherOrNotPressesPassTheHole(string holesPassPresses, bool reachesButton)
+    {
+        Show($"<Shape name='A' with='PushButton' size='100' x='-300'/><Shape name='B' size='100' x='300'/>"
+            + $"<CutoutCover holes='@A' holesPassPresses='{holesPassPresses}'/>");
+
+        Assert.True(WidgetQuery.IsSeen(Get<Shape>("A")));
+        Assert.False(WidgetQuery.IsSeen(Get<Shape>("B")));
+        Assert.Equal(reachesButton, WidgetQuery.PressPoint(Get<PushButton>("A").SceneObject) is not null);
+    }
+
     [Fact]
     public void EachOfManyButtonsTakesAPressOnItsMarginAndOnePutFirstOutOfTheirOrderToo()
     {

@@ -3,7 +3,10 @@ namespace Hexmoor.Engine;
 /// <summary>Lets presses land on the graphics of the canvas on its object. Every canvas gets one.</summary>
 public sealed class CanvasRaycaster : Raycaster
 {
-    /// <summary>The last-painted graphic of a canvas at a point: of those that take presses, or with a test of the caller's.</summary>
+    /// <summary>
+    /// The last-painted graphic of a canvas at a point: of those that take presses, or, with a test of the caller's, of those painted over
+    /// the point that pass it.
+    /// </summary>
     internal static PointerHit Find(Canvas canvas, Vector2 point, Func<Graphic, bool>? accepts = null)
     {
         if (!canvas.IsOnScreen)
@@ -62,8 +65,7 @@ public sealed class CanvasRaycaster : Raycaster
 
             return LayoutSystem.Working<Graphic>(target) is { } graphic
                 && (accepts is not null || (blocks && graphic.RaycastTarget))
-                && graphic.IsHit(Local(target))
-                && (accepts is null || accepts(graphic))
+                && (accepts is null ? graphic.IsHit(Local(target)) : graphic.HidesAt(Local(target)) && accepts(graphic))
                 ? target.SceneObject
                 : null;
         }

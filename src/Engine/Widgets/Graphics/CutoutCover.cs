@@ -33,6 +33,9 @@ public class CutoutCover : Graphic
     protected internal override bool IsHit(Vector2 point) =>
         base.IsHit(point) && !(HolesPassPresses && OpenHoles().Any(hole => hole.Contains(point)));
 
+    // A hole shows what lies under it, whether or not presses pass.
+    protected internal override bool HidesAt(Vector2 point) => base.IsHit(point) && !OpenHoles().Any(hole => hole.Contains(point));
+
     private IEnumerable<Rect> OpenHoles() => Holes
         .Where(hole => hole != null && hole.SceneObject.ActiveInHierarchy)
         .Select(hole => hole.ScreenRect())

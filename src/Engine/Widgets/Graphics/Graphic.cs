@@ -104,4 +104,7 @@ public abstract class Graphic : Behaviour
     /// <summary>Whether a press at a local point lands on it.</summary>
     protected internal virtual bool IsHit(Vector2 point) =>
         new Padding(-HitMargin, -HitMargin, -HitMargin, -HitMargin).Shrink(RectTransform.Rect).Contains(point);
+
+    /// <summary>Whether it paints over a local point, hiding what lies under it there; most graphics hide where they take presses.</summary>
+    protected internal virtual bool HidesAt(Vector2 point) => IsHit(point);
 }
