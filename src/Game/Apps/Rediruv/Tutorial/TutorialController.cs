@@ -95,9 +95,13 @@ public sealed class TutorialController : UIBase
             yield return m_commentPostWindow.StartTutorial();
         }
 
+        // The video holds while the guide speaks of the comment just posted: played on, it would come round to its start and take the
+        // comment away, leaving the words to point at nothing.
         SetActive(m_movieTouchCover, true);
+        video?.Suspend(false);
         var follow = StartRoutine(FollowUnmask(video?.Comment1st ?? []));
         yield return Show("TUTORIAL_MESSAGE_REDIRUV_MOVIE_04");
+        video?.Resume(false);
         SetActive(m_movieTouchCover, false);
         StopRoutine(follow);
         TutorialManager.filterObj?.RemoveUnmask();
