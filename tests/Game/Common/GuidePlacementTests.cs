@@ -1,3 +1,4 @@
+using System.Numerics;
 using MIRLAK.Tutorial;
 
 namespace Hexmoor.Game.Tests;
@@ -41,6 +42,27 @@ public sealed class GuidePlacementTests
         Assert.True(place.Width < AtBottom.Width && place.Height > AtBottom.Height, $"{place}");
         Assert.True(place.X >= Screen.X && place.XMax <= Screen.XMax && place.Y >= Screen.Y && place.YMax <= Screen.YMax, $"{place}");
     }
+
+    [Fact]
+    public void ANarrowerWindowIsShapedToItsWords()
+    {
+        // Only a narrower window has room. Shaped to its words, it is as wide as their widest line and as tall as their lines, never
+        // lower than its own height nor taller than it may grow: a short sentence in a narrow column leaves no paper empty beside it
+        // or below it, and more lines than its own height holds make it taller.
+        var avoid = new[] { new Rect(0, 300, 1334, 150), new Rect(600, 0, 734, 750) };
+        foreach (var (wordsHeight, expected) in new[] { (120f, AtBottom.Height), (230, 230), (400, AtBottom.Height * 1.5f) })
+        {
+            var place = GuidePlacement.Find(AtBottom, Screen, avoid, 8, fitted: width => new Vector2(width - 37, wordsHeight));
+            Assert.DoesNotContain(avoid, rect => rect.Overlaps(place));
+            Assert.Equal(expected, place.Height, 0.01f);
+            Assert.True(Narrowings.Any(share => Math.Abs(place.Width - ((AtBottom.Width * share) - 37)) < 0.01f), $"{wordsHeight}: {place}");
+        }
+
+        // Where its own size is clear, its own size holds, whatever its words need.
+        Assert.Equal(AtBottom, GuidePlacement.Find(AtBottom, Screen, [], 8, fitted: width => new Vector2(width - 37, 120)));
+    }
+
+    private static readonly float[] Narrowings = [0.8f, 0.66f, 0.6f, 0.55f];
 
     [Fact]
     public void LeavesTheScreensLinesInSightWhereItCanButNeverForWhatItMustKeepOff()

@@ -8,7 +8,7 @@ namespace MIRLAK.Tutorial;
 /// such places the nearest, looked for in this order: up or down its own
 /// column to the screen's top or bottom edge, where it lies over the least of the screen; anywhere up or down its column; anywhere
 /// along the top or bottom edge; anywhere at all. When no place of its own size is clear, or a narrower and taller window hides a
-/// whole line fewer while its words still take three lines at most (two, for words that its own width sets in one or two), the same for that one; when none at all, wherever it hides the least of what it must stay off.
+/// whole line fewer while its words still take three lines at most (two, for words that its own width sets in one or two), the same for that one, shaped to its words; when none at all, wherever it hides the least of what it must stay off.
 /// </summary>
 public static class GuidePlacement
 {
@@ -46,10 +46,13 @@ public static class GuidePlacement
     /// grid on which it looks, <paramref name="current"/> where it stands now, kept while it is still clear so that it does not wander, and
     /// <paramref name="shown"/> the lines of the screen and <paramref name="controls"/> its buttons, which it had rather leave in sight, and
     /// <paramref name="lineCount"/> how many lines its words break into at a width of the window, and <paramref name="readsWhole"/> whether
-    /// they break there with no word cut and no character or two left alone on a line.
+    /// they break there with no word cut and no character or two left alone on a line, and <paramref name="fitted"/> the size of the
+    /// window that holds its words at a width, round their widest line and their lines, so that a narrower window is shaped to what it
+    /// says rather than grown by a share: no paper is left empty beside or below its words.
     /// </summary>
     public static Rect Find(Rect anchored, Rect bounds, IReadOnlyList<Rect> avoid, float step, Rect? current = null, IReadOnlyList<Rect>? shown = null,
-        IReadOnlyList<Rect>? controls = null, Func<float, int>? lineCount = null, Func<float, bool>? readsWhole = null)
+        IReadOnlyList<Rect>? controls = null, Func<float, int>? lineCount = null, Func<float, bool>? readsWhole = null,
+        Func<float, Vector2>? fitted = null)
     {
         var clear = avoid.Where(rect => rect.Width > 0 && rect.Height > 0).ToList();
         var (lines, buttons) = (shown ?? [], controls ?? []);
@@ -104,7 +107,7 @@ public static class GuidePlacement
             var shapes = new List<(Rect Place, float Hidden)>();
             foreach (var share in shares)
             {
-                var size = new Vector2(anchored.Width * share, anchored.Height * Math.Min(MostGrowth, 1 / share));
+                var size = Shape(share);
                 if (size.X > bounds.Width || size.Y > bounds.Height || (shapes.Count > 0 && lineCount?.Invoke(size.X) > limit))
                 {
                     continue;
@@ -149,6 +152,19 @@ public static class GuidePlacement
             return shapes.Count > 0 ? shapes.First(shape => shape.Hidden < least + NarrowingGain) : null;
         }
 
+        // A narrower window is as wide as its words' widest line and as tall as their lines, never lower than its own height, which
+        // its picture fills; without its words, it grows taller by as much as it narrows.
+        Vector2 Shape(float share)
+        {
+            var (width, grown) = (anchored.Width * share, anchored.Height * Math.Min(MostGrowth, 1 / share));
+            if (share >= 1 || fitted?.Invoke(width) is not { } words)
+            {
+                return new Vector2(width, grown);
+            }
+
+            return new Vector2(Math.Min(width, words.X), Math.Clamp(words.Y, anchored.Height, anchored.Height * MostGrowth));
+        }
+
         if (kept is { } stood && (best is not { } elsewhere || Hidden(stood) < elsewhere.Hidden + NarrowingGain))
         {
             return stood;
@@ -183,7 +199,8 @@ public static class GuidePlacement
         /// shows is asked only when the grid is searched.
         /// </summary>
         public Rect Find(Rect anchored, Rect bounds, IReadOnlyList<Rect> avoid, float step, Rect? current = null, Func<IReadOnlyList<Rect>>? shown = null,
-            Func<IReadOnlyList<Rect>>? controls = null, Func<float, int>? lineCount = null, Func<float, bool>? readsWhole = null)
+            Func<IReadOnlyList<Rect>>? controls = null, Func<float, int>? lineCount = null, Func<float, bool>? readsWhole = null,
+            Func<float, Vector2>? fitted = null)
         {
             if (last is { } was && was.Anchored == anchored && was.Bounds == bounds && was.Step == step && was.Avoid.SequenceEqual(avoid)
                 && (current == was.Current || current == was.Found || (current == null && was.Found == anchored)))
@@ -192,7 +209,7 @@ public static class GuidePlacement
             }
 
             Searches++;
-            var found = GuidePlacement.Find(anchored, bounds, avoid, step, current, shown?.Invoke(), controls?.Invoke(), lineCount, readsWhole);
+            var found = GuidePlacement.Find(anchored, bounds, avoid, step, current, shown?.Invoke(), controls?.Invoke(), lineCount, readsWhole, fitted);
             last = (anchored, bounds, [.. avoid], step, current, found);
             return found;
         }

@@ -23,6 +23,9 @@ public sealed class Message : UIBase
 
     private const float GridUnits = 8;
 
+    /// <summary>Canvas units left beyond the widest line of a window shaped to its words, so that they break there as they did.</summary>
+    private const float WordsSlack = 2;
+
     /// <summary>The share of the screen's height from its top within which an open window holds the toasts' lane below it.</summary>
     private const float LaneReach = 0.2f;
 
@@ -285,8 +288,23 @@ public sealed class Message : UIBase
         var laidOut = new Dictionary<float, TextLayout>();
         TextLayout WordsAt(float width) => laidOut.TryGetValue(width, out var words) ? words : laidOut[width] = new(textSentence.Text,
             textSentence.SettingsFor(new Vector2(sentence - ((anchored.Width - width) / scale), float.PositiveInfinity)) with { BestFit = false });
+        // A narrower window is shaped to its words: as wide as their widest line, where they break there as they do in the wider box,
+        // and as tall as their lines, with the margins that the template keeps round them.
+        var margins = new Vector2(anchored.Width / scale - sentence, own.Y - textSentence.RectTransform.Height);
+        Vector2 Fitted(float width)
+        {
+            var words = WordsAt(width);
+            var trimmed = (MathF.Ceiling(words.Size.X) + margins.X + WordsSlack) * scale;
+            if (trimmed < width && WordsAt(trimmed).Lines.Select(line => line.StartIndex).SequenceEqual(words.Lines.Select(line => line.StartIndex)))
+            {
+                width = trimmed;
+            }
+
+            return new Vector2(width, (words.Size.Y + margins.Y) * scale);
+        }
+
         var place = placement.Find(anchored, bounds, avoid, GridUnits * scale, placed, GuideSight.Lines, GuideSight.ButtonAreas,
-            width => WordsAt(width).Lines.Count, width => ReadsWhole(WordsAt(width)));
+            width => WordsAt(width).Lines.Count, width => ReadsWhole(WordsAt(width)), Fitted);
         placed = place == anchored ? null : place;
         root.SizeDelta = place.Size / scale;
         root.AnchoredPosition = (place.Center - anchored.Center) / scale;
