@@ -66,6 +66,9 @@ public sealed partial class HomeSystem
         HomeUI.SetEnableEditFixButton(enable);
     }
 
+    private static bool IsGuideShown =>
+        MIRLAK.Tutorial.TutorialManager.messageObj is { bOpen: true } || MIRLAK.Tutorial.TutorialManager.filterObj != null;
+
     private IEnumerator CountIdleTime()
     {
         while (true)
@@ -80,16 +83,17 @@ public sealed partial class HomeSystem
         while (true)
         {
             yield return null;
-            if (!IsMainPage || HomeUI.IsUIOff)
+
+            // While a guide leads the player over the home, on any page, the character waits its turn: its line would come up under the
+            // guide's window, or as the guide opens it. The count starts again once the guide has gone.
+            if (IsGuideShown)
             {
+                ResetLeavePlayTime();
                 continue;
             }
 
-            // While a guide speaks over the home, the character waits its turn: its line would come up under the guide's window. The
-            // count starts again once the guide has closed its window.
-            if (MIRLAK.Tutorial.TutorialManager.messageObj is { bOpen: true })
+            if (!IsMainPage || HomeUI.IsUIOff)
             {
-                ResetLeavePlayTime();
                 continue;
             }
 
