@@ -224,7 +224,8 @@ public sealed class NoticeToast : UIBase
             drop = ToastLane.Drop(this, rest.Top, rest.Height);
             var (away, aside) = AwayFromFrame(rest.Top + drop);
             drop += away + (away != 0 ? ToastLane.Drop(this, rest.Top + drop + away, rest.Height) : 0);
-            shift = aside;
+            var sides = SidesAtRest();
+            shift = aside != 0 ? aside : LaneAside.Aside(rest.Top + drop, rest.Height, sides.Left, sides.Right, screenSize.X);
             ToastLane.Claim(this, rest.Top + drop, rest.Top + drop + rest.Height);
         }
         else
