@@ -46,6 +46,7 @@ public sealed partial class PhoneCallViewController : UIBase
     private bool hasCallerPicture;
     private Adv.MenuManager? storyMenu;
     private float? billingBesideMenuX;
+    private bool menuOverCall;
 
     /// <summary>The call is up: from the ringing until it is closed.</summary>
     public bool IsStarted { get; private set; }
@@ -70,8 +71,10 @@ public sealed partial class PhoneCallViewController : UIBase
     {
         messagePartner?.Init(main);
         messageMine?.Init(main);
-        // A story on the whole screen keeps its menu over the call; a call that plays its own script draws over the menu it was given.
-        storyMenu = main.PlaySetting.IsFullScreen ? main.PlaySetting.menuManager : null;
+        // A story on the whole screen keeps its menu over the call; the menu of a call that plays its own script may be drawn over it,
+        // as the home's is, or under it, as the messenger's is.
+        storyMenu = main.PlaySetting.menuManager;
+        menuOverCall = main.PlaySetting.IsFullScreen;
         SetText(textState, LocalizeManager.Get("PHONE_INCALL"));
         SetActive(buttonAnswer, false);
         if (!bBlockIgnore)
@@ -99,7 +102,8 @@ public sealed partial class PhoneCallViewController : UIBase
         }
 
         billingBesideMenuX ??= rect.AnchoredPosition.X;
-        var menuShown = storyMenu != null && storyMenu.SceneObject.ActiveInHierarchy;
+        var menuShown = storyMenu != null && storyMenu.SceneObject.ActiveInHierarchy
+            && (menuOverCall || storyMenu.IsOnTop);
         var x = menuShown ? billingBesideMenuX.Value : billingBesideMenuX.Value + BesideStoryMenu - ScreenEdge;
         if (rect.AnchoredPosition.X != x)
         {

@@ -44,6 +44,10 @@ public partial class MenuManager : UIBase
 
     public bool IsDisableSkip { get; set; }
 
+    /// <summary>Whether a press on the shown auto button would reach it, so that nothing else is drawn over the menu's corner.</summary>
+    public bool IsOnTop => new[] { autoButton, autoButtonSns }.FirstOrDefault(button => button != null && button.SceneObject.ActiveInHierarchy)
+        is { Transform: RectTransform area } && EventSystem.HitAt(area.ScreenRect().Center).Target is { } hit && hit.Transform.IsChildOf(Transform);
+
     public void Init(PlaySetting? setting, Behaviour? host)
     {
         (settings, routineHost) = (setting, host);
