@@ -61,6 +61,9 @@ public sealed class Arrow : UIBase
     /// <summary>How far off the corner of what takes no press the tip stands, in the parent's units, pointing at it.</summary>
     private const float TipGap = 6;
 
+    /// <summary>How near a control beside what it only shows, in the parent's units, a resting fingertip reads as pointing at it.</summary>
+    private const float NeighbourMargin = 8;
+
     /// <summary>The directions that a hand pointing at a target may turn to, so that it lies over less of what the screen shows.</summary>
     private static readonly ArrowDir[] Turns = [ArrowDir.BottomRight, ArrowDir.TopRight, ArrowDir.TopLeft, ArrowDir.BottomLeft];
 
@@ -109,6 +112,12 @@ public sealed class Arrow : UIBase
     /// <summary>Where the ring asks for the press, in the parent's space, when it lies deeper in the target than the tip.</summary>
     private Vector2? pressAt;
 
+    /// <summary>
+    /// Whether the hand that only shows was last placed with its tip inside what it shows, as just off its corner it would have rested
+    /// on a control beside it.
+    /// </summary>
+    private bool pointsIn;
+
     /// <summary>The way a drag goes, in screen terms, when the arrow shows one rather than pointing at its target.</summary>
     private Vector2? dragWay;
 
@@ -150,6 +159,9 @@ public sealed class Arrow : UIBase
             return RectPoints.WorldToScreen(RectTransform.ViewCamera(), centre);
         }
     }
+
+    /// <summary>Whether the hand only shows what the words speak of, resting with no ring, rather than asking for a press.</summary>
+    public bool ShowsOnly => currentAnimationKey == ArrowAnimationKey.Wait;
 
     /// <summary>
     /// Where on the screen the hand's fingertip stands, where a newcomer presses who reads the hand rather than its ring. Null while
@@ -448,7 +460,7 @@ public sealed class Arrow : UIBase
         // would otherwise take the press that the tip asks for. Nor may it take the hand further off the screen than the asked way.
         SceneObject? askedTaker = null;
         var askedOff = 0f;
-        var (best, least) = (asked, (Spoken: float.MaxValue, Others: float.MaxValue));
+        var (best, least, bestIn) = (asked, (Spoken: float.MaxValue, Others: float.MaxValue), false);
         foreach (var way in Turns.OrderBy(way => way == asked ? 0 : 1))
         {
             Turn(way);
@@ -472,9 +484,12 @@ public sealed class Arrow : UIBase
                 Others: shown.Where(Under).Sum(line => Area(line) * LineWeight)
                     + samples.Sum(sample => !shown.Exists(line => line.Contains(sample.Point)) && buttons.Exists(button => button.Contains(sample.Point)) ? sample.Area : 0)
                     + (OffScreenWeight * off));
-            if (way == asked || hidden.Spoken < least.Spoken - TurnGain || (hidden.Spoken <= least.Spoken + TurnGain && hidden.Others < least.Others - TurnGain))
+            // A hand that only shows stands just off what it shows where a way leaves its tip on no other control: one drawn into
+            // the thing, over it, is taken only where every way would rest on a neighbour.
+            if (way == asked || (bestIn && !pointsIn) || (bestIn == pointsIn
+                && (hidden.Spoken < least.Spoken - TurnGain || (hidden.Spoken <= least.Spoken + TurnGain && hidden.Others < least.Others - TurnGain))))
             {
-                (best, least) = (way, hidden);
+                (best, least, bestIn) = (way, hidden, pointsIn);
             }
         }
 
@@ -569,6 +584,7 @@ public sealed class Arrow : UIBase
         placedOn = target != null ? CornersOf(target) : default;
         placedLit = LitNow();
         pressAt = null;
+        pointsIn = false;
         Transform.LocalPosition = new Vector3(target == null ? offset : TipOn(target), 0);
         var onTarget = target != null && dragWay is null && !(placement == Placement.OtherCanvas && dir == ArrowDir.Bottom);
         if (target != null && dragWay is { } along)
@@ -608,6 +624,15 @@ public sealed class Arrow : UIBase
                     tip = OnTarget(target!, corner, depth);
                 }
 
+                // Just off the corner of what it only shows, the tip may rest on a control beside it, such as a list's page button, and
+                // read as asking for that press: it points into what it shows instead, as far in as its motion draws it back.
+                if (!asksPress && OnOtherControl(tip))
+                {
+                    pointsIn = true;
+                    depth = TipDepth();
+                    tip = OnTarget(target!, corner, depth);
+                }
+
                 Transform.LocalPosition = new Vector3(tip, 0);
             }
         }
@@ -622,6 +647,30 @@ public sealed class Arrow : UIBase
         }
 
         PlaceRipple();
+    }
+
+    /// <summary>
+    /// Whether the fingertip at the point, in the parent's space, rests on a control of the screen that is not lit, nor the target, what
+    /// it holds or what holds it, in any pose of the hand's motion, or within a few units of one.
+    /// </summary>
+    private bool OnOtherControl(Vector2 tip)
+    {
+        if (target == null || Transform.Parent is not RectTransform parent)
+        {
+            return false;
+        }
+
+        var (camera, back) = (parent.ViewCamera(), DrawnBack(currentAnimationKey ?? ArrowAnimationKey.Tap));
+        var units = Vector2.Distance(RectPoints.WorldToScreen(camera, parent.TransformPoint(Vector3.Zero)),
+            RectPoints.WorldToScreen(camera, parent.TransformPoint(Vector3.UnitX)));
+        var margin = NeighbourMargin * units;
+        var poses = new[] { 0f, 0.5f, 1f }.Select(share => RectPoints.WorldToScreen(camera, parent.TransformPoint(new Vector3(tip - (Pointing * back * share), 0))))
+            .ToList();
+        var lit = GuideSight.Lit();
+        return GuideSight.Buttons().Any(button => !button.Button.Transform.IsChildOf(target) && !target.IsChildOf(button.Button.Transform)
+            && !lit.Exists(hole => hole.Contains(button.Area.Center))
+            && poses.Exists(pose => pose.X >= button.Area.X - margin && pose.X <= button.Area.XMax + margin
+                && pose.Y >= button.Area.Y - margin && pose.Y <= button.Area.YMax + margin));
     }
 
     /// <summary>

@@ -133,7 +133,7 @@ internal static class GuideVerbs
     }
 
     [Verb("hand-clear TARGET... [within=30]",
-        "Waits until the guide's hand shows and stands still, and fails unless it leaves each target in sight, lit or dimmed: the hand as it is drawn, not the box round its slanted picture.")]
+        "Waits until the guide's hand shows and stands still, and fails unless it leaves each target in sight, lit or dimmed: the hand as it is drawn, not the box round its slanted picture. A hand that only shows fails too where its fingertip, in any pose, rests on a control that the guide does not light, which would read as a press asked for there.")]
     public static void HandClear(Journey journey, JourneyLine line)
     {
         Vector2? point = null;
@@ -148,6 +148,11 @@ internal static class GuideVerbs
         if (!still)
         {
             throw new JourneyFailure($"Waited {line.Patience} s for the guide's hand to show and stand still.");
+        }
+
+        if (Hands().Where(arrow => arrow.ShowsOnly).Select(RestsOnAnother).OfType<string>().FirstOrDefault() is { } beside)
+        {
+            throw new JourneyFailure(beside);
         }
 
         // What the guide dims is still there to be read, and the hand must leave it in sight as much as what it lights.
@@ -225,6 +230,27 @@ internal static class GuideVerbs
             if (!Arrow.OnDrawnFace(tip))
             {
                 return $"while its fingertip, {Describe(tip)}, stands beside the drawn face of {atRing.Transform.Path}, on the corner of its square";
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>
+    /// Why a hand that only shows reads as asking for a press elsewhere: its fingertip, in a pose of its motion, rests on a control
+    /// that the guide does not light, such as the page button beside a lit row; null when it rests on none.
+    /// </summary>
+    private static string? RestsOnAnother(Arrow hand)
+    {
+        var lit = Lit().ToList();
+        foreach (var tip in hand.TipPoses())
+        {
+            var other = GuideSight.Buttons().FirstOrDefault(button => button.Area.Contains(tip)
+                && !(hand.Target is { } shown && Related(shown, button.Button.Transform))
+                && !lit.Exists(hole => hole.Area.Contains(button.Area.Center) || (hole.Target is { } litThing && Related(litThing, button.Button.Transform))));
+            if (other.Button != null)
+            {
+                return $"The guide's hand {hand.Transform.Path} only shows {Name(hand.Target)}, but its fingertip, {Describe(tip)}, rests on {other.Button.Transform.Path}, which is not lit.";
             }
         }
 
