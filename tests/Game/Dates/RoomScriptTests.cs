@@ -204,6 +204,46 @@ public sealed class RoomScriptTests : FrameworkTest
         Mouse(InputEventKind.PointerUp, Middle);
     }
 
+    // Nothing else on the screen says that the date waits for the player, so the open line bears a mark until the tap; a line
+    // closed before the wait bears none, nor does a paused date.
+    [Fact]
+    public void WhileTheDateWaitsForATapTheOpenLineShowsThatATapGoesOn()
+    {
+        Templates.Add("""
+        <Template path="Test/WaitingSerif" view="RoomDate.RoomDateSerifUI" size="600,120" active="false">
+          <Label field="messageText" fontSize="32" size="560,110"/>
+          <Node name="Next" field="nextMark" size="24" active="false"/>
+        </Template>
+        """);
+        var window = Templates.Instantiate<RoomDateSerifUI>("Test/WaitingSerif");
+        var mark = window.GetComponentsInChildren<RectTransform>(includeInactive: true).Single(rect => rect.SceneObject.Name == "Next").SceneObject;
+        var main = Playing("wait_tap");
+        main.Message = new RoomDate.Message(main, window);
+        var command = new WaitTap();
+        command.Init(main);
+
+        var waiting = Main.Host.StartRoutine(command.Exec());
+        Step(2);
+        Assert.False(mark.ActiveSelf);
+        Main.Host.StopRoutine(waiting!);
+
+        window.SceneObject.SetActive(true);
+        waiting = Main.Host.StartRoutine(command.Exec());
+        Step(2);
+        Assert.True(mark.ActiveSelf);
+        main.PlaySetting!.IsPause = true;
+        Step();
+        Assert.False(mark.ActiveSelf);
+        main.PlaySetting.IsPause = false;
+        Step();
+        Assert.True(mark.ActiveSelf);
+
+        Mouse(InputEventKind.PointerDown, Middle);
+        Step(2);
+        Assert.Equal((true, false), (waiting!.IsDone, mark.ActiveSelf));
+        Mouse(InputEventKind.PointerUp, Middle);
+    }
+
     [Fact]
     public void AWaitForTheMotionOfSomeoneOffStageEndsAtOnce()
     {

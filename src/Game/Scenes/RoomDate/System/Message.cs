@@ -49,6 +49,9 @@ public class Message
         BehaviourBase.SetActive(messageBox, false);
     }
 
+    /// <summary>Shows or hides the mark that says a tap goes on, on the line on show; a closed window shows none.</summary>
+    public void ShowNext(bool isShown) => messageBox?.ShowNext(isShown);
+
     public IEnumerator Out()
     {
         if (messageBox != null)

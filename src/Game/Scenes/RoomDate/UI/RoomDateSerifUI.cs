@@ -24,6 +24,7 @@ public class RoomDateSerifUI : UIBase
     [Bound] private RectTransform? size;
     [Bound] private SceneObject? speechFrame;
     [Bound] private SceneObject? narrationFrame;
+    [Bound] private SceneObject? nextMark;
 
     /// <summary>Writes the speaker's name in front of the message, as a call does.</summary>
     public bool isTextAddName;
@@ -101,8 +102,19 @@ public class RoomDateSerifUI : UIBase
         }
     }
 
+    /// <summary>Shows the mark that a tap goes on while the window is open and not leaving.</summary>
+    public void ShowNext(bool isShown)
+    {
+        var shown = isShown && SceneObject.ActiveInHierarchy && !(anim != null && anim.IsPlayingClip(OutClip));
+        if (nextMark != null && nextMark.ActiveSelf != shown)
+        {
+            nextMark.SetActive(shown);
+        }
+    }
+
     public IEnumerator Out()
     {
+        ShowNext(false);
         StopMessage();
         if (anim != null && anim.SceneObject.ActiveInHierarchy)
         {
@@ -162,6 +174,7 @@ public class RoomDateSerifUI : UIBase
     /// <summary>The page is drawn on the sound manager, which outlives the window being switched off in the meantime.</summary>
     private Routine? StartPage(string msg)
     {
+        ShowNext(false);
         StopMessage();
         if (messageText == null || string.IsNullOrEmpty(msg))
         {

@@ -1,7 +1,6 @@
 using EngineUtil;
 using MIRLAK;
 using MIRLAK.Network;
-using MIRLAK.Relation;
 
 namespace RoomDate;
 
@@ -20,7 +19,6 @@ public class RoomDateTitleUI : UIBase
     [Bound] private RectTransform? SSize;
     [Bound] private RectTransform? dailyRoot;
     [Bound] private RectTransform? memoryBoxAccidentRoot;
-    [Bound] private CanvasGroup? smallGroup;
 
     /// <summary>The item whose icon was asked for last: an answer for any other is dropped.</summary>
     private int itemId;
@@ -66,18 +64,6 @@ public class RoomDateTitleUI : UIBase
         SetActive(dailyRoot, false);
         SetActive(memoryBoxAccidentRoot, true);
         SetActive(dailyPresentMark, false);
-    }
-
-    /// <summary>
-    /// A bond toast slides in over the corner where the small banner stands; the banner, being longer, would stick out from under it,
-    /// so it steps aside until the toast has gone.
-    /// </summary>
-    protected override void OnFrame()
-    {
-        if (smallGroup != null)
-        {
-            smallGroup.Alpha = RelationInfoUI.Instance != null ? 0 : 1;
-        }
     }
 
     public void Off()

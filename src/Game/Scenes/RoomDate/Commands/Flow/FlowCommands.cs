@@ -109,9 +109,18 @@ public sealed class WaitTap : Base
     public override IEnumerator Exec()
     {
         yield return null;
-        while (Setting is { IsPause: true } || Main.IsLessonSpeaking || !Main.IsFingerDown)
+        try
         {
-            yield return null;
+            while (Setting is { IsPause: true } || Main.IsLessonSpeaking || !Main.IsFingerDown)
+            {
+                // The line on show bears a small mark while the date waits for a tap, so that the player knows what goes on.
+                main.Message?.ShowNext(Setting is not { IsPause: true } && !Main.IsLessonSpeaking);
+                yield return null;
+            }
+        }
+        finally
+        {
+            main.Message?.ShowNext(false);
         }
     }
 }
