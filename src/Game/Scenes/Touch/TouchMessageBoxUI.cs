@@ -39,6 +39,7 @@ public partial class TouchMessageBoxUI : UIBase
     private Color messageTextColorOrig = Color.White;
     private Color endMarkColorOrig = Color.White;
     private string drawName = "";
+    private (Vector2 AnchorMin, Vector2 AnchorMax, Vector2 Pivot, Vector2 At)? namePlateAsLaidOut;
 
     public enum SpriteKind
     {
@@ -141,6 +142,8 @@ public partial class TouchMessageBoxUI : UIBase
         {
             SetSprite(iconMessage, frame);
         }
+
+        PlaceNamePlate(isDirection ? SpriteKind.Center : spriteKind);
     }
 
     public void SetHomeFrameType(bool isMovieStillHome)
@@ -177,6 +180,28 @@ public partial class TouchMessageBoxUI : UIBase
     }
 
     /// <summary>Notes the template's looks. A box that starts hidden is given its frame before it is created.</summary>
+    /// <summary>
+    /// The name plate stands over the side of the speaker, as the frame's tail does: mirrored to the right edge for a speaker on the
+    /// right, where it stands as laid out for anyone else.
+    /// </summary>
+    private void PlaceNamePlate(SpriteKind spriteKind)
+    {
+        if (nameObj?.Transform is not RectTransform plate)
+        {
+            return;
+        }
+
+        namePlateAsLaidOut ??= (plate.AnchorMin, plate.AnchorMax, plate.Pivot, plate.AnchoredPosition);
+        var (min, max, pivot, at) = namePlateAsLaidOut.Value;
+        if (spriteKind == SpriteKind.Right)
+        {
+            (min, max) = (new Vector2(1 - max.X, min.Y), new Vector2(1 - min.X, max.Y));
+            (pivot, at) = (new Vector2(1 - pivot.X, pivot.Y), new Vector2(-at.X, at.Y));
+        }
+
+        (plate.AnchorMin, plate.AnchorMax, plate.Pivot, plate.AnchoredPosition) = (min, max, pivot, at);
+    }
+
     private void Prepare()
     {
         if (isPrepared)
