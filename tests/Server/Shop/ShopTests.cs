@@ -57,6 +57,22 @@ public sealed class ShopTests : IDisposable
             [.. held.Where(item => item.id is Gems or PaidGems).OrderBy(item => item.id).Select(item => (item.id, item.free_count, item.paid_count))];
     }
 
+    [Fact]
+    public void ALineupSoldWithABonusGivesTheBonusAsGivenGemsAndListsIt()
+    {
+        const int WelcomeSet = 401;
+        const string WelcomeOrder = """{"orderId":"a3","productId":"welcome_set_480","purchaseTime":0}""";
+        var client = server.SignIn();
+        var (free, paid) = (client.Holds(Gems), client.Holds(PaidGems));
+        var listed = client.Call<ShopGetList>().response_data.shop.list!.SelectMany(shop => shop.lineup!).Single(row => row.id == WelcomeSet);
+
+        Assert.Equal((int)ShopBestType.Bonus, listed.best_type);
+        Assert.Equal([(PaidGems, 60), (6, 3), (601, 2), (Gems, 20)], listed.reward_item!.Select(reward => (reward.item_id, reward.count)));
+        Assert.Equal(AppStatus.Success, client.Try<ShopBuy>(api =>
+            (api.post_data.lineup_id, api.post_data.signature_items, api.post_data.signature) = (WelcomeSet, WelcomeOrder, Sign(WelcomeOrder))));
+        Assert.Equal((free + 20, paid + 60), (client.Holds(Gems), client.Holds(PaidGems)));
+    }
+
     [Theory]
     [InlineData(GemPurse, 1)]
     [InlineData(Teapot, 0)]

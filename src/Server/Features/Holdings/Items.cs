@@ -96,7 +96,8 @@ public sealed class Items : PlayerState
             ? flag == 1
             : null;
 
-    private int GemItem(bool paid) =>
+    /// <summary>The item of the paid gems, or of the free ones.</summary>
+    public int GemItem(bool paid) =>
         Array.Find(Player.Master.master_debit_card.list!, gem => gem.is_paid == paid.ToFlag())?.item_id
             ?? Catalog.ItemsOfType(ItemType.GemCard).First();
 

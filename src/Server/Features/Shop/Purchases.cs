@@ -70,6 +70,34 @@ public sealed class Purchases : PlayerState
         HandOver(lineup, 1);
     }
 
+    /// <summary>
+    /// What one of a lineup gives: its reward items and, when it is sold with a bonus, the bonus's amount more of its first item. A bonus
+    /// of gems is given gems, never paid ones, since nobody paid for it. The shop lists a lineup with these rewards, so what its cell
+    /// and its purchase dialogs name is what the player gets.
+    /// </summary>
+    public List<(int ItemId, int Count)> RewardsOf(Lineup lineup)
+    {
+        var rewards = (lineup.reward_item ?? []).Select(reward => (reward.item_id, reward.count)).ToList();
+        if (lineup.best_type != (int)ShopBestType.Bonus || lineup.best_value <= 0 || rewards.Count == 0)
+        {
+            return rewards;
+        }
+
+        var first = rewards[0].item_id;
+        var bonus = Catalog.Of(Player.World).TypeOfItem(first) == ItemType.GemCard ? Player.Items.GemItem(paid: false) : first;
+        var same = rewards.FindIndex(reward => reward.item_id == bonus);
+        if (same < 0)
+        {
+            rewards.Add((bonus, lineup.best_value));
+        }
+        else
+        {
+            rewards[same] = (bonus, rewards[same].count + lineup.best_value);
+        }
+
+        return rewards;
+    }
+
     private static int Capped(long amount) => (int)Math.Min(amount, int.MaxValue);
 
     private static int PriceAfter(Lineup lineup, int bought) =>
@@ -78,9 +106,9 @@ public sealed class Purchases : PlayerState
     private CardResult? HandOver(Lineup lineup, int quantity)
     {
         Counts[lineup.lineup_id] = new Tally(CountOf(lineup.lineup_id) + quantity, Player.Now);
-        foreach (var reward in lineup.reward_item ?? [])
+        foreach (var (itemId, count) in RewardsOf(lineup))
         {
-            Player.Items.Grant(reward.item_id, Capped((long)reward.count * quantity), paid: lineup.product_id != "");
+            Player.Items.Grant(itemId, Capped((long)count * quantity), paid: lineup.product_id != "");
         }
 
         Array.ForEach(lineup.reward_collection ?? [], reward => Player.Collections.Grant(reward.collection_id));

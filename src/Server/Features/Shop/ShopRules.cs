@@ -90,6 +90,7 @@ internal static class ShopRules
         var state = Wire.As<Shop.List.Lineup>(lineup);
         (state.id, state.sort_no, state.event_id) = (lineup.lineup_id, lineup.lineup_id, offer.event_id);
         (state.release, state.close, state.yen_price) = (offer.release, offer.close, Purchases.YenPriceOf(lineup));
+        state.reward_item = [.. purchases.RewardsOf(lineup).Select(reward => new Shop.List.Lineup.RewardItem { item_id = reward.ItemId, count = reward.Count })];
         // A collection already owned counts as bought, however it was got, so a lineup of one shows as sold out.
         var owned = (lineup.reward_collection ?? []).Any(reward => player.Collections.Has(reward.collection_id));
         state.buy_count = owned ? Math.Max(1, purchases.CountOf(lineup.lineup_id)) : purchases.CountOf(lineup.lineup_id);
