@@ -11,6 +11,12 @@ public static class SolidPass
     private const int ShadowSegments = 20;
     private const float InnerShadow = 0.6f;
 
+    /// <summary>
+    /// How far behind its surface the outline is judged, in metres: so it shows round a figure's edges, against the room or a part well
+    /// behind, and not as broken dark specks where two parts lie close, such as a lock of hair over another.
+    /// </summary>
+    private const float OutlineDepthBias = 0.01f;
+
     private static readonly Dictionary<SkinnedMeshRenderer, Figure> Buffers = [];
     private static readonly List<View> Slots = [];
     private static readonly List<View> Filling = [];
@@ -409,7 +415,8 @@ public static class SolidPass
             if (renderer.OutlineWidth > 0)
             {
                 var alpha = mesh.Colors.Length > i ? mesh.Colors[i].A : 1;
-                placed.Shell[i] = Project(figure.Pushed[i], view.ToPixels, edge with { W = alpha < 1 ? 0 : 1 });
+                var shell = Project(figure.Pushed[i], view.ToPixels, edge with { W = alpha < 1 ? 0 : 1 });
+                placed.Shell[i] = shell with { Z = shell.Z + OutlineDepthBias };
             }
         }
 
