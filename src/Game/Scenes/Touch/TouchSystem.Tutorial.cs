@@ -60,6 +60,9 @@ public sealed partial class TouchSystem
     public static IEnumerator TutorialSecond()
     {
         TutorialManager.CreateFilter();
+
+        // The performer's question stays in sight while the guide speaks of treats: it is what the treat answers.
+        TutorialManager.CreateMessage(null)?.KeepClearOf(Screen.MessageBoxRect);
         yield return TutorialManager.Say("TUTORIAL_MESSAGE_23_18_1_0", "TUTORIAL_MESSAGE_23_18_1_1", "TUTORIAL_MESSAGE_23_18_1_2", "TUTORIAL_MESSAGE_23_18_1_3");
         TutorialManager.RemoveAll();
         Instance.StartRoutine(PlayPresentItemSituation());
@@ -70,10 +73,14 @@ public sealed partial class TouchSystem
     /// <summary>With nothing to give, the player is left to touch the character instead.</summary>
     public static IEnumerator PlayPresentItemSituation()
     {
-        if (TouchItemMenuUI.Instance?.GetTouchItemOnFirst() is not { } item)
+        if (TouchItemMenuUI.Instance is not { } menu || menu.GetTouchItemOnFirst() is not { } first)
         {
             yield break;
         }
+
+        // The lesson asks for the glittering treat: of those listed, the one that the performer loves, then one liked, as their
+        // sparkles show; the first where none glitters.
+        var item = menu.ListedItems.OrderBy(listed => (int)TouchItem.PreferenceOf(listed.ItemData)).FirstOrDefault() ?? first;
 
         isEnableReaction = false;
         AllowAllButDragging(false);

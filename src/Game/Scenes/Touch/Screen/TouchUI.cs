@@ -71,6 +71,9 @@ public sealed class TouchUI : UIBase
         SetActive(textureCurtain, picture != null);
     }
 
+    /// <summary>The box in which the performer's lines are written.</summary>
+    public RectTransform MessageBoxRect => messageBoxUI.RectTransform;
+
     public void SetNameText(string name) => messageBoxUI.DrawName = name;
 
     public void SetMessageText(string[] msgs) => messageBoxUI.DrawMessages = msgs;
