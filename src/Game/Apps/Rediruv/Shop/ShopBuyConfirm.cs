@@ -217,7 +217,7 @@ public sealed class ShopBuyConfirm : WindowBase
             yield break;
         }
 
-        ToastCommonManager.SetToastCommon(string.Format(LocalizeManager.Get("SHOP_MODAL_GET_MESSAGE"), master.lineup_title, 1));
+        ToastCommonManager.SetToastCommon(string.Format(LocalizeManager.Get("SHOP_MODAL_GET_MESSAGE"), master.lineup_title));
         yield return ApiManager.ShopGetList(null, true, true);
         if (m_isEffect)
         {
