@@ -121,7 +121,7 @@ internal sealed class FaceModeller
 
         var (left, right) = (middle.X - (w * 1.12f), middle.X + (w * 1.12f));
         var lid = Strip(x => Top(x) + 0.016f, Top, left, right, colours.Skin, 0.006f);
-        var lash = Strip(x => Top(x) + 0.0035f, x => Top(x) - 0.0025f, left - (sign * 0.002f), right + (sign * 0.004f), colours.Lash, 0.0068f);
+        var lash = Strip(x => Top(x) + 0.0045f, x => Top(x) - 0.003f, left - (sign * 0.002f), right + (sign * 0.005f), colours.Lash, 0.0068f);
         var lowerLid = Strip(Bottom, x => Bottom(x) - 0.014f, left, right, colours.Skin, 0.006f);
 
         // Upper lid and lash: down by a share of the eye, along its curve (closing) or all alike (the arch of a laughing eye).

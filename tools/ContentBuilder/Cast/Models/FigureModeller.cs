@@ -157,7 +157,8 @@ internal sealed partial class FigureModeller(Palette colours, int detail)
     {
         var glasses = Is("glasses");
         var h = Bone("Head");
-        var rim = Color.Parse("#8A6A3A");
+        // Dark enough to read on every skin, as the pictures draw the rims.
+        var rim = Color.Parse("#4A3320");
         const int Corners = 20;
         foreach (var sign in glasses switch { "round" => new[] { 1f, -1f }, "monocle" => [-1f], _ => [] })
         {
@@ -170,7 +171,7 @@ internal sealed partial class FigureModeller(Palette colours, int detail)
             }
 
             var corners = Enumerable.Range(0, Corners + 1).ToArray();
-            eyes.Strip([.. corners.Select(i => Around(i, 0.036f))], [.. corners.Select(i => Around(i, 0.0295f))], rim, h);
+            eyes.Strip([.. corners.Select(i => Around(i, 0.036f))], [.. corners.Select(i => Around(i, 0.0285f))], rim, h);
         }
     }
 

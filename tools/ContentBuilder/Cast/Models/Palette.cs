@@ -13,7 +13,8 @@ internal sealed record Palette(Traits Traits, Location At)
 
     public Color Brow => this["brows"];
 
-    public Color Lash => Color.Lerp(this["hair--"], Ink, 0.6f);
+    // Nearly ink, whatever the hair: pale hair gave pale lashes, and the eyes were lost on the face.
+    public Color Lash => Color.Lerp(this["hair--"], Ink, 0.85f);
 
     public Color Iris => this["eye"];
 
