@@ -31,7 +31,7 @@ public sealed class LaneAside : BehaviourBase
         var shift = 0f;
         foreach (var aside in shown)
         {
-            if (aside.Span() is not { } span || span.Top >= top + height || span.Bottom <= top
+            if (!aside.IsSeen() || aside.Span() is not { } span || span.Top >= top + height || span.Bottom <= top
                 || span.Left >= right + shift || span.Right <= left + shift)
             {
                 continue;
@@ -56,6 +56,9 @@ public sealed class LaneAside : BehaviourBase
         base.OnDisable();
         shown.Remove(this);
     }
+
+    /// <summary>Whether its words can be seen: a page or a screen over it, such as the home's missions, hides it and it holds nothing back.</summary>
+    private bool IsSeen() => Array.Exists(GetComponentsInChildren<Label>(), label => label.SceneObject.ActiveInHierarchy && WidgetQuery.IsSeen(label));
 
     /// <summary>
     /// Where the figure's words stand, as the lines of its texts are laid out (a clock's digits end well inside its box), counted from
