@@ -388,12 +388,15 @@ public sealed partial class EventTopModalUI : UIBase
         }
     }
 
+    /// <summary>Until when the rewards can be received; once that has passed (a closed re-run opened again for a look), that it has.</summary>
     private void SetBrowseTerm()
     {
         if (eventData is { IsHunt: true, Data.hunt: { } hunt })
         {
             var end = hunt.RewardEnd.ToLocalTime();
-            SetText(eventDatesText, DialogText.Format("REWARD_CONFIRM_MODAL_CAN_BROWSE_TERM_TEXT", end.Year, end.Month, end.Day, end.Hour, end.Minute));
+            SetText(eventDatesText, GameTimer.Now < hunt.RewardEnd
+                ? DialogText.Format("REWARD_CONFIRM_MODAL_CAN_BROWSE_TERM_TEXT", end.Year, end.Month, end.Day, end.Hour, end.Minute)
+                : LocalizeManager.Get("REWARD_CONFIRM_MODAL_EXCESS_PERIOD_REWARD_TEXT"));
         }
     }
 
