@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net;
 using System.Net.Http.Headers;
 using System.Net.Sockets;
@@ -293,5 +294,19 @@ public sealed class PipelineTests
             await socket.GetStream().WriteAsync(Encoding.ASCII.GetBytes($"GET /assets/{escape} HTTP/1.0\r\n\r\n"));
             Assert.Contains(" 404 ", await new StreamReader(socket.GetStream()).ReadLineAsync());
         }
+    }
+
+    [Fact]
+    public async Task AWebPageWritesOutTheDaysOfTheSeasonBeingPlayedInItsLanguage()
+    {
+        using var server = new TestServer(content: TestWorld.Real);
+        var lastDay = GameTime.SeasonStart(server.Clock.Now).AddDays(27);
+        var addresses = server.Running.Addresses;
+        var (japanese, english) = (await TestClient.Http.GetStringAsync(addresses.Web(LanguageId.Japanese) + "events"),
+            await TestClient.Http.GetStringAsync(addresses.Web(LanguageId.English) + "events"));
+
+        Assert.Contains(lastDay.ToString("M月d日", CultureInfo.InvariantCulture), japanese);
+        Assert.Contains(lastDay.ToString("d MMMM", CultureInfo.InvariantCulture), english);
+        Assert.DoesNotContain("{season", japanese + english);
     }
 }

@@ -21,9 +21,15 @@ public sealed class LocalBrowser : IBrowser
             return;
         }
 
-        var sheet = PhoneSheet.Show(SheetTemplate, PhoneSheet.Translate("PHONE_BROWSER_TITLE"), Shortened(address), (PhoneSheet.Translate("PHONE_CLOSE"), null));
+        // The bar names the page, as a phone's browser does, rather than this machine's address for it.
+        var sheet = PhoneSheet.Show(SheetTemplate, PhoneSheet.Translate("PHONE_BROWSER_TITLE"), "", (PhoneSheet.Translate("PHONE_CLOSE"), null));
         if (sheet.Content is { } page && PhoneServices.CreateWebView(page.SceneObject) is { } view)
         {
+            if (view is LocalWebView local)
+            {
+                local.TitleShown += title => sheet.Message = title;
+            }
+
             view.SetVisibility(true);
             view.Load(address);
         }
@@ -35,7 +41,4 @@ public sealed class LocalBrowser : IBrowser
     /// <summary>Pages that this machine serves, which the web view reads; it fetches nothing from anywhere else.</summary>
     public static bool IsOwnPage(string address) =>
         Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri is { IsLoopback: true, Scheme: "http" or "https" };
-
-    /// <summary>The address as a browser's bar shows it, without its scheme.</summary>
-    private static string Shortened(string address) => new Uri(address).GetComponents(UriComponents.HostAndPort | UriComponents.PathAndQuery, UriFormat.Unescaped);
 }

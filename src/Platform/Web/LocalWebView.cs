@@ -27,6 +27,9 @@ public sealed class LocalWebView : Behaviour, IWebView
 
     public event Action<string>? MessageReceived;
 
+    /// <summary>Hears the title of each page shown, empty for a page without one.</summary>
+    public event Action<string>? TitleShown;
+
     public void SetMargins(int left, int top, int right, int bottom)
     {
         var (width, height) = ((float)Screen.NativeWidth, (float)Screen.NativeHeight);
@@ -101,7 +104,9 @@ public sealed class LocalWebView : Behaviour, IWebView
     {
         shown.ForEach(block => Destroy(block));
         shown.Clear();
-        shown.AddRange(PageBlock.Read(html).Select(Create));
+        var blocks = PageBlock.Read(html).ToList();
+        shown.AddRange(blocks.Select(Create));
+        TitleShown?.Invoke(blocks.FirstOrDefault(block => block is { Tag: "h1", Link: "" })?.Text ?? "");
         unavailable.SetActive(shown.Count == 0);
         scroll.VerticalNormalizedPosition = 1;
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.StaticFiles;
@@ -9,6 +10,7 @@ internal sealed partial class HttpFront(ApiPipeline pipeline, Faults faults, str
 {
     private const int MaxBodyBytes = 1024 * 1024;
     private const string BinaryType = "application/octet-stream";
+    private const string WebFolder = "server/web";
 
     private static readonly FileExtensionContentTypeProvider ContentTypes = new();
 
@@ -28,7 +30,7 @@ internal sealed partial class HttpFront(ApiPipeline pipeline, Faults faults, str
         }
 
         return Under(Addresses.WebPrefix, path) is { } page
-            ? ServeFile(http, "server/web", page + ".html")
+            ? ServeFile(http, WebFolder, page + ".html")
             : Fail(http, StatusCodes.Status404NotFound);
     }
 
@@ -105,7 +107,27 @@ internal sealed partial class HttpFront(ApiPipeline pipeline, Faults faults, str
             return Results.Bytes(Enumerable.Reverse(File.ReadAllBytes(file)).ToArray(), BinaryType).ExecuteAsync(http);
         }
 
+        if (folder == WebFolder)
+        {
+            return Results.Text(WithSeasonDays(File.ReadAllText(file), name), "text/html; charset=utf-8").ExecuteAsync(http);
+        }
+
         var type = ContentTypes.TryGetContentType(name, out var known) ? known : BinaryType;
         return Results.File(file, type, enableRangeProcessing: true).ExecuteAsync(http);
     }
+
+    /// <summary>A page's days of the season, written out as its language writes a day, for the season that is being played.</summary>
+    private string WithSeasonDays(string page, string name)
+    {
+        var japanese = name.StartsWith($"{LanguageId.Japanese}/", StringComparison.Ordinal);
+        var season = pipeline.Season;
+        return SeasonDay().Replace(page, day =>
+        {
+            var date = season.AddSeconds(long.Parse(day.Groups[1].Value, CultureInfo.InvariantCulture)).ToOffset(GameTime.Zone);
+            return date.ToString(japanese ? "M月d日" : "d MMMM", CultureInfo.InvariantCulture);
+        });
+    }
+
+    [GeneratedRegex(@"\{season:(-?\d+)\}")]
+    private static partial Regex SeasonDay();
 }

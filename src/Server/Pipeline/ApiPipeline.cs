@@ -40,6 +40,9 @@ internal sealed class ApiPipeline : IDisposable
 
     public Addresses Addresses { get; set; }
 
+    /// <summary>When the season that is being played now began.</summary>
+    public DateTimeOffset Season => GameTime.SeasonStart(GameTime.Now(options.Time));
+
     /// <param name="path">The endpoint's path.</param>
     /// <param name="body">Null for one that was too large to read.</param>
     public byte[] Post(string path, byte[]? body) => Serve(path, "POST", () =>

@@ -1,12 +1,15 @@
+using System.Globalization;
 using System.Net;
+using System.Text.RegularExpressions;
 
 namespace Hexmoor.ContentBuilder;
 
 /// <summary>
 /// Makes the server's web pages from *.pages files. "[name]" starts a page; its first line is the title, "## " starts a heading,
-/// "=> address text" is a link, and any other line is a paragraph.
+/// "=> address text" is a link, and any other line is a paragraph. "{season}" or "{season+20d}" in a line is a day of the season that
+/// the server is playing, which it writes out when it serves the page.
 /// </summary>
-internal sealed class WebPagesStep : ContentStep
+internal sealed partial class WebPagesStep : ContentStep
 {
     private const string HeadingMark = "## ";
     private const string LinkMark = "=>";
@@ -43,7 +46,8 @@ internal sealed class WebPagesStep : ContentStep
 
     private static string Render(string frame, List<string> lines, Language language, Location at)
     {
-        string Text(string line) => WebUtility.HtmlEncode(Bilingual.Pick(line, language));
+        string Text(string line) => SeasonDay().Replace(WebUtility.HtmlEncode(Bilingual.Pick(line, language)), day =>
+            $"{{season:{(long)TimeSpan.FromDays(day.Groups["days"].Success ? int.Parse(day.Groups["days"].Value, CultureInfo.InvariantCulture) : 0).TotalSeconds}}}");
 
         var title = Text(lines.FirstOrDefault() ?? throw at.Error("The page has no title."));
         var blocks = lines.Skip(1).Select(line => line.Split(' ', 3) switch
@@ -57,4 +61,7 @@ internal sealed class WebPagesStep : ContentStep
             .Replace("{title}", title)
             .Replace("{body}", string.Join('\n', blocks));
     }
+
+    [GeneratedRegex(@"\{season(?:(?<days>[+-]\d+)d)?\}")]
+    private static partial Regex SeasonDay();
 }
