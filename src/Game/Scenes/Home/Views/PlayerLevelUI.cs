@@ -27,6 +27,8 @@ public sealed class PlayerLevelUI : UIBase
     [Bound] private ClipPlayer? animation;
     [Bound] private Image? iconVip;
 
+    private Action? closeByKey;
+
     public void UpdateView()
     {
         if (UserManager.GetCurrentUser() is not { } user || ResponseCache.MetaGetData is not { } master
@@ -55,6 +57,10 @@ public sealed class PlayerLevelUI : UIBase
         {
             SetActive(infoRoot, true);
             animation.Play("Wid_Rank_In");
+
+            // The open panel is what the back key closes, rather than the home's question whether to quit that lies under it.
+            BackButtonManager.DelItemBackAction(closeByKey);
+            BackButtonManager.SetBackAction(closeByKey);
         }
 
         yield break;
@@ -67,6 +73,7 @@ public sealed class PlayerLevelUI : UIBase
             yield break;
         }
 
+        BackButtonManager.DelItemBackAction(closeByKey);
         animation.Play("Wid_Rank_Out");
         yield return new WaitWhile(() => animation.IsPlaying);
         SetActive(infoRoot, false);
@@ -81,6 +88,20 @@ public sealed class PlayerLevelUI : UIBase
         SetText(nextRankText, LocalizeManager.Get("HOME_PLAYER_INFO_NEXT_LEVEL"));
         SetButtonListener(button, () => Press(SeId.DecideSmall, OpenLevelInfoMenu()));
         SetButtonListener(closeButton, () => Press(SeId.Cancel, CloseLevelInfoMenu()));
+        closeByKey = () => Press(SeId.Cancel, CloseOnceStill());
+    }
+
+    protected override void OnDestroy()
+    {
+        BackButtonManager.DelItemBackAction(closeByKey);
+        base.OnDestroy();
+    }
+
+    // A press during the opening clip closes the panel once the clip has ended.
+    private IEnumerator CloseOnceStill()
+    {
+        yield return new WaitWhile(() => animation != null && animation.IsPlaying);
+        yield return CloseLevelInfoMenu();
     }
 
     private static string Grouped(long number) => number.ToString("#,0", CultureInfo.InvariantCulture);
