@@ -16,6 +16,7 @@ public sealed class HuntTests : IDisposable
     private const int FirstReward = 900201;
     private const int ThirdReward = 900203;
     private const int FourthReward = 900204;
+    private const int HuntCastTen = 900202;
 
     private readonly TestServer server = new(new AccountSeed(AccountKind.Returning), TestWorld.Real);
 
@@ -157,6 +158,25 @@ public sealed class HuntTests : IDisposable
         var returning = server.SignIn();
         Assert.True(Listed(returning, Fair)!.ranking.rank > 0);
         Assert.DoesNotContain(Box(returning), present => present.message.StartsWith("The Fogbound Fair", StringComparison.Ordinal));
+    }
+
+    /// <summary>The hunt's draw button and its bonus cards lead to the hunt's own draw, which must be on offer, or the draw app opens on another.</summary>
+    [Fact]
+    public void TheHuntsDrawIsOnOfferAndCastsItsBonusCards()
+    {
+        var client = server.SignIn();
+        var hunt = Listed(client, Wisps)!;
+        Assert.Equal(hunt.gacha.gacha_id, hunt.hunt.card_boost_gacha_id);
+        var draw = client.Call<GachaGetList>().response_data.gacha.Get(hunt.gacha.gacha_id);
+        Assert.Equal(1, draw?.is_display);
+
+        client.Edit(player =>
+        {
+            var prizes = player.Master.master_gacha.list!.Single(gacha => gacha.gacha_id == hunt.gacha.gacha_id).lot!;
+            Assert.All(hunt.hunt.card_boost!.Where(boost => boost.id < 20000), boost => Assert.Contains(prizes, lot => lot.card_id == boost.id));
+        });
+        Assert.Contains(draw!.mode!, mode => mode.id == HuntCastTen);
+        Assert.Equal(10, client.Call<GachaBuy>(api => api.post_data.mode_id = HuntCastTen).response_data.gacha_result.lot!.Length);
     }
 
     private static Present.List[] Box(TestClient client) => client.Call<InfoGetPresentData>().response_data.present.list!;

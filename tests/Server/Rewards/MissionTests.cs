@@ -139,6 +139,29 @@ public sealed class MissionTests : IDisposable
         Assert.Contains(last.mission_result.list!, row => row.is_last == 1 && row.card_result?.card_id == 10001);
     }
 
+    /// <summary>A card-reward event's text promises its card for clearing every goal: its last goal must give it, once.</summary>
+    [Theory]
+    [InlineData(501, 10003)]
+    [InlineData(901, 10017)]
+    public void ACardRewardEventGivesItsPromisedCardWithItsGoals(int missionId, int cardId)
+    {
+        var client = server.SignIn();
+        int[] orders = [];
+        client.Edit(player =>
+        {
+            if (Array.Find(player.World.Table<MissionPeriod>(), row => row.mission_id == missionId) is { } period)
+            {
+                server.Clock.Now = GameTime.Parse(period.release)!.Value + TimeSpan.FromMinutes(1);
+            }
+
+            orders = [.. MissionBook.Of(player.World).Orders.Where(entry => entry.Value.Mission.mission_id == missionId).Select(entry => entry.Key)];
+            Array.ForEach(orders, id => player.Get<MissionProgress>().Progress[id] = 1_000);
+        });
+        Assert.NotEmpty(orders);
+        var cards = orders.SelectMany(id => Claim(client, id).mission_result.list!).Where(row => row.card_result?.card_id > 0).ToList();
+        Assert.Equal([cardId], cards.Select(row => row.card_result!.card_id));
+    }
+
     [Fact]
     public void SeeingATabOnlyTakesOffItsNewMarkAndLeavesTheProgressAsItWas()
     {

@@ -28,11 +28,12 @@ public sealed partial class MainSequence : HomeSequence
     /// <summary>False after a dialog whose destination could not be opened: the pass must then go on, or the home would stay half awake.</summary>
     private static bool IsPlayerElsewhere =>
         AppSceneManager.IsLoading || SceneManager.IsLoading || SceneHome.IsLeaveHome || LoadingManager.IsViewSimple
-        || EventTopModalSetting.IsOpenEventTopModal || ModalAnniversary.IsOpen || IsMissionPage;
+        || EventTopModalSetting.IsOpenEventTopModal || HomeSystem.IsOpeningEventTop || ModalAnniversary.IsOpen || IsMissionPage;
 
     private static bool IsLeaving => AppSceneManager.IsLoading || SceneManager.IsLoading || SceneHome.IsLeaveHome;
 
-    private static bool IsOnBoardOverHome => (EventTopModalSetting.IsOpenEventTopModal || ModalAnniversary.IsOpen) && !IsLeaving;
+    private static bool IsOnBoardOverHome =>
+        (EventTopModalSetting.IsOpenEventTopModal || HomeSystem.IsOpeningEventTop || ModalAnniversary.IsOpen) && !IsLeaving;
 
     public override IEnumerator Execute()
     {

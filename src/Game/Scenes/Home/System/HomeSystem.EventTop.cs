@@ -34,6 +34,14 @@ public sealed partial class HomeSystem
         set => Instance.viewEventStatus.openEventID = value;
     }
 
+    private static int eventTopsOnTheirWay;
+
+    /// <summary>
+    /// An event's top has been asked for and is not in yet: between a tap on its icon, which may close the board that held the icon, and
+    /// its page, nothing else is over the home.
+    /// </summary>
+    public static bool IsOpeningEventTop => eventTopsOnTheirWay > 0;
+
     private static bool IsHomeCurrent => SceneManager.CurrentSceneId == SceneId.SceneHomeNew;
 
     public static void ResetViewEvent()
@@ -45,19 +53,27 @@ public sealed partial class HomeSystem
     /// <summary>Opens the event's top over the current screen, which need not be the home.</summary>
     public static IEnumerator OpenEventTopModalProc(EventDataManager.EventData eventData, Action? closeAct, bool isFromAnniversary)
     {
-        if (IsHomeCurrent)
+        eventTopsOnTheirWay++;
+        try
         {
-            yield return MakeWayForEventTop();
-        }
+            if (IsHomeCurrent)
+            {
+                yield return MakeWayForEventTop();
+            }
 
-        Sound.Manager.StopVoice();
-        yield return EventTopModalSetting.CreateEventTopModal(
-            eventData, onCaptureBeforeEvent: HideBehindEventTop, onCaptureAfterEvent: null, onPromoButtonEvent: null, toHomeEvent: null,
-            closeEvent: () => OnEventTopClosed(closeAct), badgeEvent: OnEventBadgeChanged, launcherEvent: () => Instance.ExecuteLauncherApp(),
-            isFromQuestMap: false, isFromAnniversary, isLayerUI: false);
-        if (IsHomeCurrent && EventTopModalSetting.IsOpenEventTopModal)
+            Sound.Manager.StopVoice();
+            yield return EventTopModalSetting.CreateEventTopModal(
+                eventData, onCaptureBeforeEvent: HideBehindEventTop, onCaptureAfterEvent: null, onPromoButtonEvent: null, toHomeEvent: null,
+                closeEvent: () => OnEventTopClosed(closeAct), badgeEvent: OnEventBadgeChanged, launcherEvent: () => Instance.ExecuteLauncherApp(),
+                isFromQuestMap: false, isFromAnniversary, isLayerUI: false);
+            if (IsHomeCurrent && EventTopModalSetting.IsOpenEventTopModal)
+            {
+                (ViewEventTopView, ViewEventID) = (true, eventData.EventId);
+            }
+        }
+        finally
         {
-            (ViewEventTopView, ViewEventID) = (true, eventData.EventId);
+            eventTopsOnTheirWay--;
         }
     }
 
