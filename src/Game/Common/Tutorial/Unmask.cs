@@ -96,19 +96,28 @@ public sealed class Unmask : BehaviourBase
                 continue;
             }
 
-            area = Apart(area, Lit(other.target), gap);
+            area = Apart(area, Ink(target), Lit(other.target), Ink(other.target), gap);
         }
 
         return area;
     }
 
-    /// <summary>Words that are only there to be read: a text, or a box of texts, that no control takes presses for.</summary>
+    /// <summary>
+    /// Words that are only there to be read: a text, or a box of texts, or a picture of words such as a title drawn as a logo, that no
+    /// control takes presses for.
+    /// </summary>
     private static bool IsWordsToRead(RectTransform target) =>
         target.GetComponentInParent<Selectable>() == null && target.GetComponentInParent<HitArea>() == null
-        && (target.GetComponent<Label>() != null || target.GetComponentsInChildren<Label>().Any());
+        && (target.GetComponent<Label>() != null || target.GetComponentsInChildren<Label>().Any()
+            || target.GetComponent<Graphic>() is (RawImage or Image) and not Shape and { RaycastTarget: false });
 
-    /// <summary>The area cut back from the other one along the side where they meet, to half their overlap and half the gap.</summary>
-    private static Rect Apart(Rect area, Rect other, float gap)
+    /// <summary>
+    /// The area cut back from the other one along the side where they meet, by half the gap from a line between them: half way between
+    /// the letters of each, so that both keep as much of their margin; where only one of them is words, at the edge of that one's frame,
+    /// as a picture only there to be read, such as a title drawn as a logo, is framed by its box, whose empty room beside its picture
+    /// gives way before the margin of the words beside it; where neither is, half way across their overlap.
+    /// </summary>
+    private static Rect Apart(Rect area, Rect? ink, Rect other, Rect? otherInk, float gap)
     {
         if (!area.Overlaps(other) || area.Union(other).Equals(area) || area.Union(other).Equals(other))
         {
@@ -118,16 +127,45 @@ public sealed class Unmask : BehaviourBase
         var shared = area.Intersect(other);
         if (shared.Height <= shared.Width)
         {
-            var cut = shared.Center.Y;
-            return area.Center.Y < other.Center.Y
+            var below = area.Center.Y < other.Center.Y;
+            var cut = (ink, otherInk) switch
+            {
+                ({ } own, { } theirs) when (below ? own.YMax < theirs.Y : theirs.YMax < own.Y) => below ? (own.YMax + theirs.Y) / 2 : (theirs.YMax + own.Y) / 2,
+                ({ }, null) => below ? area.YMax + (gap / 2) : area.Y - (gap / 2),
+                (null, { }) => below ? other.Y - (gap / 2) : other.YMax + (gap / 2),
+                _ => shared.Center.Y,
+            };
+            return below
                 ? Rect.FromMinMax(area.Min, new Vector2(area.XMax, Math.Min(area.YMax, cut - (gap / 2))))
                 : Rect.FromMinMax(new Vector2(area.X, Math.Max(area.Y, cut + (gap / 2))), area.Max);
         }
 
-        var split = shared.Center.X;
-        return area.Center.X < other.Center.X
+        var left = area.Center.X < other.Center.X;
+        var split = (ink, otherInk) switch
+        {
+            ({ } own, { } theirs) when (left ? own.XMax < theirs.X : theirs.XMax < own.X) => left ? (own.XMax + theirs.X) / 2 : (theirs.XMax + own.X) / 2,
+            ({ }, null) => left ? area.XMax + (gap / 2) : area.X - (gap / 2),
+            (null, { }) => left ? other.X - (gap / 2) : other.XMax + (gap / 2),
+            _ => shared.Center.X,
+        };
+        return left
             ? Rect.FromMinMax(area.Min, new Vector2(Math.Min(area.XMax, split - (gap / 2)), area.YMax))
             : Rect.FromMinMax(new Vector2(Math.Max(area.X, split + (gap / 2)), area.Y), area.Max);
+    }
+
+    /// <summary>The letters of the target's lines, on the screen; null for a target that writes none, such as a picture.</summary>
+    private static Rect? Ink(RectTransform target)
+    {
+        Rect? inked = null;
+        foreach (var label in target.GetComponentsInChildren<Label>())
+        {
+            if (label.SceneObject.ActiveInHierarchy && label.Color.A > 0 && !string.IsNullOrWhiteSpace(label.Text) && GuideSight.Ink(label) is { Width: > 0, Height: > 0 } letters)
+            {
+                inked = inked is { } so ? so.Union(letters) : letters;
+            }
+        }
+
+        return inked;
     }
 
     /// <summary>

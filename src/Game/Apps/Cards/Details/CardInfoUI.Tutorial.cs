@@ -181,6 +181,9 @@ public sealed partial class CardInfoUI
         TutorialManager.CreateFilter();
         message = TutorialManager.CreateMessage(null);
         message?.SetPos((int)Message.Position.Center);
+
+        // The words send the player to the grid button below: the window leaves it in sight.
+        message?.KeepClearOf(Launcher.Launcher.TransButtonLauncher);
         foreach (var text in Group(8))
         {
             if (message != null)
