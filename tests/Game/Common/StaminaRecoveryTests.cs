@@ -43,12 +43,27 @@ public sealed class StaminaRecoveryTests : EngineTest
         Assert.True(APRecoveryManager.IsRecoverying);
     }
 
-    [Fact]
-    public void StaminaThatTheServerCallsFullIsRaisedToTheMostAndNoCountdownRuns()
+    /// <summary>Stamina from items may stand above the most: it is kept as it is.</summary>
+    [Theory]
+    [InlineData(10, Max)]
+    [InlineData(Max + 20, Max + 20)]
+    public void StaminaThatTheServerCallsFullIsRaisedToTheMostAndNoCountdownRuns(int stamina, int expected)
     {
-        Answer(stamina: 10, untilFull: 0);
+        Answer(stamina, untilFull: 0);
 
-        Assert.Equal((Max, false), (Stamina, APRecoveryManager.IsRecoverying));
+        Assert.Equal((expected, false), (Stamina, APRecoveryManager.IsRecoverying));
+    }
+
+    [Fact]
+    public void StaminaThatAnItemTakesAboveTheMostStopsTheCountAndItsCountdown()
+    {
+        Answer(stamina: 10, untilFull: (Max - 10) * Interval);
+        ItemDataManager.Set(new Item { list = [new() { id = StaminaItem, free_count = Max + 5 }] });
+
+        Clock.Pass(TimeSpan.FromSeconds(650));
+        FrameLoop.Step(1 / 60f);
+
+        Assert.Equal((Max + 5, false), (Stamina, APRecoveryManager.IsRecoverying));
     }
 
     [Theory]

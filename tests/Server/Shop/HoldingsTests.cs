@@ -53,6 +53,23 @@ public sealed class HoldingsTests : IDisposable
         Assert.Equal((3, 30), (client.Home.user.list![0].level, client.Holds(Items.Stamina)));
     }
 
+    /// <summary>Stamina from items may stand above the most; it is kept, nothing comes back on top of it, and the clock starts again only
+    /// once a spend takes it below the most.</summary>
+    [Fact]
+    public void StaminaAboveTheMostIsKeptWithoutComingBackFurther()
+    {
+        client.Edit(player => player.Items.Grant(Items.Stamina, 10));
+        server.Clock.Now += TimeSpan.FromHours(5);
+        Assert.Equal((35, server.Clock.Now.ToWire()), (client.Holds(Items.Stamina), client.Home.server_time.full_time));
+
+        server.Clock.Now += TimeSpan.FromHours(5);
+        var spentAt = server.Clock.Now;
+        client.Edit(player => player.Items.Spend(Items.Stamina, 12));
+        Assert.Equal((23, spentAt.AddSeconds(600).ToWire()), (client.Holds(Items.Stamina), client.Home.server_time.full_time));
+        server.Clock.Now += TimeSpan.FromSeconds(299);
+        Assert.Equal(23, client.Holds(Items.Stamina));
+    }
+
     [Fact]
     public void DuplicatesRaiseTheSkillAndThenBecomeItems()
     {
