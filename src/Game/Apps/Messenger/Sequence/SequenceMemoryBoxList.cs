@@ -3,6 +3,7 @@ using MIRLAK.Chat.Room.MemoryBox;
 using MIRLAK.Common.Loading;
 using MIRLAK.Network;
 using MIRLAK.Util.Sequence;
+using SNS.MemoryBox;
 
 namespace SNS.Sequence;
 
@@ -64,8 +65,24 @@ public sealed class SequenceMemoryBoxList : SequenceBase<SceneSNS>
         view?.SetAnimationToPhoneBook();
         scene.Header?.PlayReturnTop();
         scene.TopVC?.AnmInOut?.In();
-        view?.AnmInOut?.Out();
+        SlideAway(view);
         NextSeq((int)Sequence.Top);
+    }
+
+    /// <summary>
+    /// Slides the page out and then puts it away: faded out, it would still lie over the top screen and take the taps meant for the phone
+    /// book beneath. A page opened again before the slide ends stays, as its new slide takes the old one's place.
+    /// </summary>
+    public static void SlideAway(MemoryBoxViewContorller? view)
+    {
+        if (view?.AnmInOut is { } slide)
+        {
+            slide.Out(() => UIBase.SetActive(view, false));
+        }
+        else
+        {
+            UIBase.SetActive(view, false);
+        }
     }
 
     public override void Exit() => LoadingManager.SetTouchBlock(false);

@@ -207,7 +207,7 @@ public sealed class SequenceMemoryBoxScript : SequenceBase<SceneSNS>
             if (option.prevSeq == (int)Sequence.MemoryBoxList)
             {
                 scene.TopVC?.AnmInOut?.Out();
-                scene.MemoryBoxVC?.AnmInOut?.Out();
+                SequenceMemoryBoxList.SlideAway(scene.MemoryBoxVC);
                 if (talk.CanvasGroup is { } canvas)
                 {
                     canvas.Alpha = 0;
