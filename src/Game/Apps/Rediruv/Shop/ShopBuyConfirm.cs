@@ -217,7 +217,9 @@ public sealed class ShopBuyConfirm : WindowBase
             yield break;
         }
 
-        ToastCommonManager.SetToastCommon(string.Format(LocalizeManager.Get("SHOP_MODAL_GET_MESSAGE"), master.lineup_title));
+        // A good is bought one at a time: the toast keeps the line that names it, not the count the shop's dialog adds.
+        var bought = string.Format(LocalizeManager.Get("SHOP_MODAL_GET_MESSAGE"), master.lineup_title, 1);
+        ToastCommonManager.SetToastCommon(bought.Split(["\n", "\\n"], StringSplitOptions.None)[0]);
         yield return ApiManager.ShopGetList(null, true, true);
         if (m_isEffect)
         {
