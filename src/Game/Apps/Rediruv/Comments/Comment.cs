@@ -1,7 +1,6 @@
 using EngineUtil;
 using MIRLAK.Common;
 using MIRLAK.Data;
-using MIRLAK.Localize;
 using MIRLAK.Network;
 using MIRLAK.Network.Api;
 using MIRLAK.Network.Response;
@@ -13,7 +12,6 @@ public sealed class Comment : UIBase
 {
     private const string csPLAYER_COLOR = "#FF85C5";
     private const string csMESSAGE_FORMAT = "{0}：{1}";
-    private const string MessageFormatKey = "REDIRUV_COMMENT_LINE";
     private const string NamelessAuthor = "ななしのゴンベ";
 
     private static readonly Dictionary<int, Texture> m_iconList = [];
@@ -34,9 +32,6 @@ public sealed class Comment : UIBase
     public RectTransform[] CommentRect => [.. new[] { m_commentText?.RectTransform, m_icon?.RectTransform }.OfType<RectTransform>()];
 
     public static void ClearCache() => m_iconList.Clear();
-
-    /// <summary>The name, the colon of the player's language and the comment: a full-width one in Japanese, ": " in English.</summary>
-    internal static string MessageFormat => LocalizeManager.GetOptional(MessageFormatKey) is { Length: > 0 } format ? format : csMESSAGE_FORMAT;
 
     public void Init(int userId, int charaId, string comment, Action<int, int>? onOpenProfile, bool playPostAnim, bool disableRaycast)
     {
@@ -67,7 +62,7 @@ public sealed class Comment : UIBase
         }
 
         SetActive(m_background, userId == 0);
-        SetComment(string.Format(MessageFormat, name, comment), name, comment, color);
+        SetComment(string.Format(csMESSAGE_FORMAT, name, comment), name, comment, color);
         if (playPostAnim)
         {
             m_postAnimation?.Play();
@@ -172,7 +167,7 @@ public sealed class Comment : UIBase
         m_commentText.Text = text;
         if (m_commentText.Layout.Lines.Count <= 1)
         {
-            m_commentText.Text = string.Format(MessageFormat, name, "\r\n" + comment).Replace(" \r\n", "\r\n");
+            m_commentText.Text = $"{name}：\r\n{comment}";
         }
     }
 }
