@@ -99,8 +99,7 @@ public sealed partial class SequenceTalk
             var use = false;
             if (UIBase.Instantiate<ModalReview>(template, scene.GoSnsRoot?.Transform) is { } question)
             {
-                var held = ItemDataManager.Get(room.MasterInviteDate.ticket_item_id)?.Data.TotalCount ?? 0;
-                yield return question.OpenForInviteTicket(() => use = true, null, held);
+                yield return question.OpenForInviteTicket(() => use = true, null);
             }
 
             if (!use)

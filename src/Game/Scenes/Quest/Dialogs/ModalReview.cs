@@ -1,4 +1,3 @@
-using System.Globalization;
 using MIRLAK.Common.Loading;
 using MIRLAK.Data;
 using MIRLAK.Localize;
@@ -65,11 +64,11 @@ public sealed class ModalReview : ModalBase
         yield return Close();
     }
 
-    /// <summary>Waits for an answer; the back key declines. Given the invitations held, the question says how many there are.</summary>
-    public IEnumerator OpenForInviteTicket(Action? onOk, Action? onCancel, long held = -1)
+    /// <summary>Waits for an answer; the back key declines.</summary>
+    public IEnumerator OpenForInviteTicket(Action? onOk, Action? onCancel)
     {
         var isFinished = false;
-        textSentence.Text = TicketQuestion(held);
+        textSentence.Text = LocalizeManager.Get("LINE_MODALUSETICKET_TEXT");
         BackButtonManager.SetBackAction(Cancel);
         buttonLater?.Init(LocalizeManager.Get("LINE_MODALUSETICKET_CANCEL"), Cancel, true);
         buttonOk?.Init(LocalizeManager.Get("LINE_MODALUSETICKET_OK"), () =>
@@ -89,8 +88,4 @@ public sealed class ModalReview : ModalBase
             isFinished = true;
         }
     }
-
-    internal static string TicketQuestion(long held) => held < 0
-        ? LocalizeManager.Get("LINE_MODALUSETICKET_TEXT")
-        : $"{LocalizeManager.Get("LINE_MODALUSETICKET_TEXT")}\n{string.Format(CultureInfo.CurrentCulture, LocalizeManager.Get("LINE_MODALUSETICKET_HELD"), held)}";
 }
