@@ -73,14 +73,10 @@ public sealed partial class TouchSystem
     /// <summary>With nothing to give, the player is left to touch the character instead.</summary>
     public static IEnumerator PlayPresentItemSituation()
     {
-        if (TouchItemMenuUI.Instance is not { } menu || menu.GetTouchItemOnFirst() is not { } first)
+        if (TouchItemMenuUI.Instance?.GetTouchItemOnFirst() is not { } item)
         {
             yield break;
         }
-
-        // The lesson asks for the glittering treat: of those listed, the one that the performer loves, then one liked, as their
-        // sparkles show; the first where none glitters.
-        var item = menu.ListedItems.OrderBy(listed => (int)TouchItem.PreferenceOf(listed.ItemData)).FirstOrDefault() ?? first;
 
         isEnableReaction = false;
         AllowAllButDragging(false);

@@ -71,9 +71,6 @@ public sealed class TouchItemMenuUI : UIBase
         return tab == null ? null : itemsView.GetViewItemList().FirstOrDefault();
     }
 
-    /// <summary>The items that the open tab lists, in ascending item id.</summary>
-    public List<TouchItem> ListedItems => itemsView.GetViewItemList();
-
     public void SetPickup()
     {
         SetActive(goPickupItemRoot, false);
