@@ -179,7 +179,6 @@ public partial class TouchMessageBoxUI : UIBase
         }
     }
 
-    /// <summary>Notes the template's looks. A box that starts hidden is given its frame before it is created.</summary>
     /// <summary>
     /// The name plate stands over the side of the speaker, as the frame's tail does: mirrored to the right edge for a speaker on the
     /// right, where it stands as laid out for anyone else.
@@ -202,6 +201,7 @@ public partial class TouchMessageBoxUI : UIBase
         (plate.AnchorMin, plate.AnchorMax, plate.Pivot, plate.AnchoredPosition) = (min, max, pivot, at);
     }
 
+    /// <summary>Notes the template's looks. A box that starts hidden is given its frame before it is created.</summary>
     private void Prepare()
     {
         if (isPrepared)
