@@ -111,9 +111,8 @@ public sealed partial class TalkViewController
         eventTriggerOut.SceneObject.GetComponent<WheelRelay>()?.Turned = null;
     }
 
-    /// <summary>The log's bottom edge follows the form's animated part for as long as it moves, its top staying under the header, so that
-    /// the log can still be scrolled back to its first line while the choices are up; the call button rides on the form's top edge, so
-    /// that the choices never lie over it.</summary>
+    /// <summary>The log rises with the form's animated part for as long as it moves, by as much as its last lines would be hidden by the
+    /// form, and falls back with it; the call button rides on the form's top edge, so that the choices never lie over it.</summary>
     private IEnumerator ListMove()
     {
         if (inputForm?.AnimatedPart is not { } moving)
@@ -122,8 +121,7 @@ public sealed partial class TalkViewController
         }
 
         var formStart = moving.AnchoredPosition.Y;
-        var listStart = transTalkList?.OffsetMin;
-        var lifted = 0f;
+        var listStart = transTalkList?.AnchoredPosition;
         var phone = buttonPhone?.RectTransform;
         var phoneStart = phone?.AnchoredPosition;
         while (true)
@@ -131,11 +129,9 @@ public sealed partial class TalkViewController
             var offset = moving.AnchoredPosition.Y - formStart;
             if (selectMoveY > 0 && transTalkList != null && listStart is { } list)
             {
-                // The lines at the log's end stay where they were, over the form's top edge.
-                var lift = selectMoveY * (offset / selectScrollMax);
-                transTalkList.OffsetMin = list with { Y = list.Y + lift };
-                scrollRect?.Content?.AnchoredPosition += new Vector2(0, lift - lifted);
-                lifted = lift;
+                // The whole log moves, its viewport and content together, so that its last line comes to rest on the form's top edge
+                // however full the chat is.
+                transTalkList.AnchoredPosition = list with { Y = list.Y + (selectMoveY * (offset / selectScrollMax)) };
             }
 
             if (phone != null && phoneStart is { } start)
