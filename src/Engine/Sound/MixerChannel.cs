@@ -35,17 +35,23 @@ internal sealed class MixerChannel(uint id, CuePlayer player, Waveform waveform,
 
     private float TargetGain => IsPaused || Status == PlaybackStatus.Removed ? 0 : player.Volume * fade.Value * tween.Value;
 
-    /// <summary>The last samples up to the position, as one channel at the mixer's rate; silence outside the waveform.</summary>
-    public void ReadRecent(Span<float> mono)
+    /// <summary>The last samples up to the position at the mixer's rate, of the left (0) or right (1) channel, or of both together
+    /// (null); silence outside the waveform.</summary>
+    public void ReadRecent(Span<float> samples, int? channel)
     {
         var listener = new WaveformReader(waveform, loops);
         var rate = waveform.SampleRate;
-        var start = Position - ((double)mono.Length / Mixer.SampleRate);
-        for (var i = 0; i < mono.Length; i++)
+        var start = Position - ((double)samples.Length / Mixer.SampleRate);
+        for (var i = 0; i < samples.Length; i++)
         {
             var seconds = start + ((double)i / Mixer.SampleRate);
             var sample = seconds < 0 || (!loops && seconds >= waveform.Seconds) ? Vector2.Zero : listener.Read(seconds * rate);
-            mono[i] = (sample.X + sample.Y) * 0.5f;
+            samples[i] = channel switch
+            {
+                0 => sample.X,
+                1 => sample.Y,
+                _ => (sample.X + sample.Y) * 0.5f,
+            };
         }
     }
 

@@ -29,11 +29,14 @@ public readonly struct Playback
     public float Loudness => Math.Min(1, (channel?.Level ?? 0) / FullVoiceLevel);
 
     /// <summary>What was heard last, up to the position, as one channel at 48 kHz; silence once it has stopped or while paused.</summary>
-    public void ReadRecent(Span<float> samples)
+    public void ReadRecent(Span<float> samples) => ReadRecent(samples, null);
+
+    /// <summary>The same of the left (0) or right (1) channel alone, or of both together (null).</summary>
+    public void ReadRecent(Span<float> samples, int? channel)
     {
-        if (channel is { Status: PlaybackStatus.Playing, IsPaused: false })
+        if (this.channel is { Status: PlaybackStatus.Playing, IsPaused: false } playing)
         {
-            channel.ReadRecent(samples);
+            playing.ReadRecent(samples, channel);
         }
         else
         {

@@ -4,6 +4,7 @@ namespace Hexmoor.Engine;
 public sealed class SoundEmitter : Behaviour
 {
     private readonly CuePlayer player = new();
+    private float[] recent = [];
 
     public Waveform? Clip { get; set; }
 
@@ -44,6 +45,21 @@ public sealed class SoundEmitter : Behaviour
     public void PlayOneShot(Waveform? clip) => Start(clip, loop: false);
 
     public void Stop() => player.Stop();
+
+    /// <summary>
+    /// Fills the levels of one channel (0 left, 1 right) of what this emitter played last, from 0 Hz up to half the mixer's rate, read
+    /// through the window; silence while it plays nothing. The count of levels is a power of two.
+    /// </summary>
+    public void GetSpectrumData(Span<float> levels, int channel, FftWindow window)
+    {
+        if (recent.Length != levels.Length * 2)
+        {
+            recent = new float[levels.Length * 2];
+        }
+
+        player.Latest.ReadRecent(recent, channel);
+        SpectrumReader.Analyse(recent, levels, window);
+    }
 
     public void Pause() => player.Latest.Pause();
 

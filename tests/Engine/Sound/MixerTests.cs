@@ -146,6 +146,29 @@ public sealed class MixerTests : Core.WorldTest
         Assert.All(cues.Zip(read), pair => Assert.Equal(((PackedWaveform)pair.First.Waveform!).Data, ((PackedWaveform)pair.Second.Waveform!).Data));
     }
 
-    private static PcmWaveform Tone(double seconds) =>
-        new(Rate, 1, [.. Enumerable.Range(0, (int)(seconds * Rate)).Select(i => (short)(16384 * Math.Sin(Math.Tau * 200 * i / Rate)))]);
+    // An emitter's frequencies are those of its own sound alone, whatever else plays, and none once it has stopped.
+    [Fact]
+    public void AnEmittersSpectrumHoldsItsOwnToneOnly()
+    {
+        var emitter = new SceneObject("Emitter").AddComponent<SoundEmitter>();
+        (emitter.Clip, emitter.Loop) = (Tone(1, hertz: 1500), true);
+        emitter.Play();
+        player.Loop = true;
+        player.Play(Tone(1, hertz: 300));
+        Step(3);
+
+        var levels = new float[OutputSpectrum.Size];
+        emitter.GetSpectrumData(levels, 0, FftWindow.BlackmanHarris);
+        int BinOf(float hertz) => (int)MathF.Round(hertz / Mixer.SampleRate * 2 * levels.Length);
+        Assert.InRange(Array.IndexOf(levels, levels.Max()), BinOf(1500) - 1, BinOf(1500) + 1);
+        Assert.True(levels[BinOf(300)] < levels.Max() / 1000, $"The other player's tone reads {levels[BinOf(300)]}.");
+
+        emitter.Stop();
+        Step(1);
+        emitter.GetSpectrumData(levels, 0, FftWindow.Hanning);
+        Assert.All(levels, level => Assert.Equal(0, level));
+    }
+
+    private static PcmWaveform Tone(double seconds, double hertz = 200) =>
+        new(Rate, 1, [.. Enumerable.Range(0, (int)(seconds * Rate)).Select(i => (short)(16384 * Math.Sin(Math.Tau * hertz * i / Rate)))]);
 }

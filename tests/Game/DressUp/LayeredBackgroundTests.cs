@@ -13,6 +13,8 @@ public sealed class LayeredBackgroundTests : DeliveryTest
               <RawImage field="imageBg" name="Picture"/>
               <RawImage name="star01" size="20"/>
               <RawImage name="star02" size="20"/>
+              <RawImage name="moon01" size="20"/>
+              <RawImage name="moon02" size="20" active="false"/>
               <MeshRenderer name="ridge01" size="100,20" mesh="sheet 100,20 4,1 10"/>
               <MeshRenderer name="ridge02" size="100,20" mesh="sheet 100,20 4,1"/>
             </Node>
@@ -21,7 +23,7 @@ public sealed class LayeredBackgroundTests : DeliveryTest
         """);
 
     [Fact]
-    public void EachLayerTakesThePictureOfItsNameAndALayerWithoutOneStaysHidden()
+    public void EachLayerTakesThePictureOfItsName_AndOneWithoutStaysAsTheTemplateLeftIt()
     {
         WriteSource("layers.pictures", """
             <pictures>
@@ -34,6 +36,10 @@ public sealed class LayeredBackgroundTests : DeliveryTest
         Run(AssetBundles.Manager.DownloadManifest());
         var (first, second) = (Layers(), Layers());
 
+        // Two pictures that the template gave a texture of their own, one shown and one hidden, and that the bundle has none for.
+        first.Picture("moon01").Texture = new Texture(4, 4);
+        first.Picture("moon02").Texture = new Texture(4, 4);
+
         Run(first.Background.LoadQuestBgObjTexture(null, "test_layers"));
         Run(second.Background.LoadQuestBgObjTexture(null, "test_layers"));
 
@@ -42,6 +48,8 @@ public sealed class LayeredBackgroundTests : DeliveryTest
         Assert.False(first.Mesh("ridge02").SceneObject.ActiveSelf);
         Assert.True(first.Picture("star01").SceneObject.ActiveSelf);
         Assert.False(first.Picture("star02").SceneObject.ActiveSelf);
+        Assert.True(first.Picture("moon01").SceneObject.ActiveSelf);
+        Assert.False(first.Picture("moon02").SceneObject.ActiveSelf);
 
         // Copies of one template each hold their texture in a material of their own.
         Assert.NotSame(first.Mesh("ridge01").Material, second.Mesh("ridge01").Material);

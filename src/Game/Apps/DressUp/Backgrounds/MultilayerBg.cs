@@ -63,7 +63,8 @@ public sealed class MultilayerBg : CustomBgBase
             }
         }
 
-        bgObjs.ForEach(layer => SetActive(layer, layer.Texture != null));
+        // A picture that still has no texture is hidden; one that the template gave a texture of its own is left as the template set it.
+        bgObjs.Where(layer => layer.Texture == null).ToList().ForEach(layer => SetActive(layer, false));
         SetCloudAndStarAnimations(home_image);
     }
 

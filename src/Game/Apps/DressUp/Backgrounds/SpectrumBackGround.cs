@@ -1,9 +1,10 @@
 namespace MIRLAK.SceneVidivozu.UI.BG;
 
-/// <summary>A row of bars that follow the music.</summary>
+/// <summary>A row of bars that follow the music's own source: voices and effects move none of them, and music played through the cue
+/// players, which has no such source, leaves them standing as they are.</summary>
 public sealed class SpectrumBackGround : CustomBgBase
 {
-    private const int spectrumSize = OutputSpectrum.Size;
+    private const int spectrumSize = 4096;
 
     private static readonly float[] ThirdOctaves =
     [
@@ -31,6 +32,7 @@ public sealed class SpectrumBackGround : CustomBgBase
     [Bound] private float drawInterval = 3;
     [Bound] private float sizeHeightRatio = 3000;
     [Bound] private float sensibility = 8;
+    [Bound] private FftWindow window = FftWindow.BlackmanHarris;
 
     private BandType bandType = BandType.TwentySixBand;
     private int[] freqDatas = [];
@@ -69,7 +71,7 @@ public sealed class SpectrumBackGround : CustomBgBase
     /// <summary>The bars that share a band spread evenly up to the next one.</summary>
     public float CalcFreqBands(int obj_index)
     {
-        if (obj_index < 0 || obj_index >= freqDatas.Length)
+        if (objs.Count == 0 || obj_index < 0 || obj_index >= freqDatas.Length)
         {
             return 0;
         }
@@ -98,24 +100,36 @@ public sealed class SpectrumBackGround : CustomBgBase
         }
     }
 
+    /// <summary>Destroys the bars, the last first, and forgets their levels; the list of bars and their bands stay as they are.</summary>
     public void ReleaseDatas()
     {
-        objs.ForEach(bar => Destroy(bar.SceneObject));
-        objs.Clear();
+        for (var index = objs.Count - 1; index >= 0; index--)
+        {
+            Destroy(objs[index].SceneObject);
+        }
+
+        Array.Clear(beforeLevels);
     }
 
     protected override void OnStart() => CreateObject();
 
     protected override void OnFrame()
     {
-        if (objs.Count == 0 || !OutputSpectrum.TryRead(spectrum))
+        if (objs.Count == 0 || Sound.Manager.CurrentBgmSource?.Source is not { } source)
         {
             return;
         }
 
+        source.GetSpectrumData(spectrum, 0, window);
+
         var (factor, kept) = (bandwidthForBands[(int)bandType], MathF.Exp(-sensibility * Time.Delta));
         foreach (var (index, bar) in objs.Index())
         {
+            if (bar == null)
+            {
+                continue;
+            }
+
             var middle = CalcFreqBands(index);
             var peak = 0f;
             foreach (var level in spectrum.AsSpan(FrequencyToSpectrumIndex(spectrum, middle / factor)..(FrequencyToSpectrumIndex(spectrum, middle * factor) + 1)))
