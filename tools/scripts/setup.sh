@@ -5,7 +5,7 @@ export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 PLAY_PACKAGES=(
   libgl1 libegl1 libgl1-mesa-dri libegl-mesa0 libfontconfig1
   libx11-6 libxext6 libxcursor1 libxi6 libxrandr2 libxfixes3 libxss1
-  ffmpeg fonts-inter fonts-ebgaramond fonts-noto-cjk fonts-noto-color-emoji
+  ffmpeg fonts-inter fonts-ebgaramond fonts-noto-cjk fonts-noto-color-emoji libicu72
 )
 TEST_PACKAGES=(xvfb xauth xdotool)
 
@@ -21,7 +21,7 @@ require_dotnet() {
 install_packages() {
   if ! command -v apt-get >/dev/null; then
     command -v ffmpeg >/dev/null ||
-      say "For the full game install ffmpeg and the fonts Inter, EB Garamond, Noto Sans CJK and Noto Color Emoji."
+      say "For the full game install ffmpeg, ICU (for where Japanese lines break) and the fonts Inter, EB Garamond, Noto Sans CJK and Noto Color Emoji."
     return 0
   fi
 

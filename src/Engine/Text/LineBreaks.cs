@@ -132,11 +132,11 @@ internal static class LineBreaks
     /// line may break: after a closing mark, or where kana that end a word meet a kanji, katakana, a Latin word, a number or an opening
     /// bracket. <paramref name="end"/> when there is none.
     /// </summary>
-    public static int LastPhraseStart(string text, int first, int end)
+    public static int LastPhraseStart(string text, int first, int end, bool[]? phrases = null)
     {
         for (var i = end; i >= Math.Max(first, 1); i--)
         {
-            if (StartsPhrase(text, i) && IsAllowedAt(text, i))
+            if (StartsPhrase(text, i, phrases) && IsAllowedAt(text, i))
             {
                 return i;
             }
@@ -148,12 +148,13 @@ internal static class LineBreaks
     /// <summary>
     /// Whether a break before <paramref name="index"/> falls inside a Japanese word: between two kanji or kana that no phrase
     /// boundary parts, such as a kanji and the kana that end it (見|える), the middle of a run of kana, the kana between the kanji of
-    /// a compound (受け|取る, 盛り|上げる), or a Latin word and the kanji after it (SR|以上).
+    /// a compound (受け|取る, 盛り|上げる), a Latin word and the kanji after it (SR|以上), or anywhere in a short name in brackets
+    /// (「最初の一週間」). <paramref name="phrases"/> are the phrase starts that the Unicode library finds, where it is there.
     /// </summary>
-    public static bool IsInsideWord(string text, int index)
+    public static bool IsInsideWord(string text, int index, bool[]? phrases = null)
     {
         var (before, after) = (text[index - 1], text[index]);
-        return (IsWide(before) || IsWide(after)) && IsWordLetter(before) && IsWordLetter(after) && !StartsPhrase(text, index);
+        return (IsWide(before) || IsWide(after)) && IsWordLetter(before) && IsWordLetter(after) && !StartsPhrase(text, index, phrases);
     }
 
     /// <summary>A kanji, kana or letter or digit, Latin or full-width, such as a word is made of (SR以上, 10回).</summary>
@@ -178,15 +179,150 @@ internal static class LineBreaks
     /// Whether two words meet inside one phrase before <paramref name="index"/>, where a line that must end inside the phrase ends
     /// best: a verb's て form and the helping verb after it ("タップして|ください", "読んで|いる"), or kanji and katakana ("一度|トーク").
     /// </summary>
-    public static bool JoinsWordsOfAPhrase(string text, int index)
+    public static bool JoinsWordsOfAPhrase(string text, int index, bool[]? phrases = null)
     {
         var (before, after) = (text[index - 1], text[index]);
-        return (before == 'て' && "くいみおしあ".Contains(after)) || (before == 'で' && "くいみお".Contains(after))
-            || (IsKanji(before) && IsKatakanaWord(after)) || (IsKatakanaWord(before) && IsKanji(after));
+        return !IsInShortQuote(text, index)
+            && (JoinsHelpingVerb(before, after)
+                || (IsKanji(before) && IsKatakanaWord(after)) || (IsKatakanaWord(before) && IsKanji(after))
+                || (phrases?[index] == true && IsKanji(before) && IsKanji(after) && !PartsAPhrase(text, index)));
     }
 
-    /// <summary>Whether a Japanese phrase may start before <paramref name="index"/>.</summary>
-    private static bool StartsPhrase(string text, int index)
+    /// <summary>A verb's て form and the helping verb after it (して|ください, 読んで|いる, 買って|あげる).</summary>
+    private static bool JoinsHelpingVerb(char before, char after) =>
+        (before == 'て' && "くいみおしあ".Contains(after)) || (before == 'で' && "くいみお".Contains(after));
+
+    /// <summary>The longest name in brackets, in characters between them, that a line keeps whole (「最初の一週間」, 『初日の夜』).</summary>
+    private const int LongestQuotedName = 12;
+
+    /// <summary>Opening brackets that quote a name or title, and the closing one of each.</summary>
+    private const string QuoteOpens = "「『";
+
+    private const string QuoteCloses = "」』";
+
+    /// <summary>Whether <paramref name="index"/> lies inside a short name in brackets, after its opening bracket and up to its closing one.</summary>
+    private static bool IsInShortQuote(string text, int index)
+    {
+        var open = -1;
+        for (var i = index - 1; i >= 0 && i >= index - LongestQuotedName - 1 && text[i] != '\n'; i--)
+        {
+            if (QuoteCloses.Contains(text[i]))
+            {
+                return false;
+            }
+
+            if (QuoteOpens.Contains(text[i]))
+            {
+                open = i;
+                break;
+            }
+        }
+
+        if (open < 0)
+        {
+            return false;
+        }
+
+        var close = text.IndexOf(QuoteCloses[QuoteOpens.IndexOf(text[open])], index);
+        return close >= 0 && close - open - 1 <= LongestQuotedName && text.IndexOf('\n', open, close - open) < 0;
+    }
+
+    /// <summary>
+    /// Kana that never start a phrase after a word's letter, where the Unicode library's dictionary may still start one: the endings of
+    /// a polite or helping verb (進みま|しょう, 待ってい|ます, 覚え|ている), a particle (イゾルデ|がいます, ここ|では), and the rest of a
+    /// verb whose first kana it takes for a word of its own (た|まります).
+    /// </summary>
+    /// <summary>Kana that end the stem of a verb after its kanji, and so join it to the kanji of the verb or noun that it makes with another.</summary>
+    private const string StemEnds = "きぎしじちひびみりけげせぜねべめれえ";
+
+    private static readonly string[] NeverStartPhrase = ["しょう", "ます", "まし", "ませ", "まりま", "まった", "まる", "では", "がい", "があ", "を", "て"];
+
+    /// <summary>
+    /// Whether a phrase start that the Unicode library finds before <paramref name="index"/> parts one phrase in two: after a kanji
+    /// and before the kana that end its word (深|まります, 人|が), between an honorific and its word (お|見事, ご|案内), in
+    /// ください (くだ|さい), or before kana that never start a phrase.
+    /// </summary>
+    internal static bool PartsAPhrase(string text, int index)
+    {
+        var (before, after) = (text[index - 1], text[index]);
+        if (IsInShortQuote(text, index))
+        {
+            return true;
+        }
+
+        if (!IsWordLetter(before))
+        {
+            return false;
+        }
+
+        if ((IsKanji(before) && IsHiragana(after) && EndsItsKanji(text, index)) || (before is 'お' or 'ご' && IsKanji(after))
+            || (before == 'だ' && StartsWith(text, index, "さい")))
+        {
+            return true;
+        }
+
+        // The kana between the kanji of a compound verb or noun (盛り|上げる, 切り|替わる, 思い|出); after other kana, as in
+        // いつもより|力を, the same kana end a phrase.
+        if (IsKanji(after) && StemEnds.Contains(before) && index >= 2 && IsKanji(text[index - 2]))
+        {
+            return true;
+        }
+
+        // A verb after a katakana noun (タップ|しましょう, スキップ|できます), or the past of a verb (開い|た), or a verb's stem in か
+        // (動か|しましょう), which 何か and 誰か are not.
+        if ((IsKatakanaWord(before) && (after is 'し' or 'す' or 'さ' or 'せ' || StartsWith(text, index, "でき")))
+            || (before == 'い' && after == 'た' && index >= 2 && IsKanji(text[index - 2]))
+            || (before == 'か' && after is 'し' or 'さ' or 'せ' or 'す' && index >= 2 && IsKanji(text[index - 2]) && text[index - 2] is not ('何' or '誰')))
+        {
+            return true;
+        }
+
+        return IsHiragana(after) && Array.Exists(NeverStartPhrase, ending => StartsWith(text, index, ending));
+    }
+
+    /// <summary>
+    /// Whether the library's phrase start before <paramref name="index"/> would leave one kana alone as a phrase after the phrase
+    /// before it (一座に|な|じんだら), which its dictionary does where it does not know the word.
+    /// </summary>
+    private static bool LeavesOneKana(string text, int index, bool[] phrases) =>
+        index >= 2 && IsHiragana(text[index - 1]) && IsHiragana(text[index]) && IsHiragana(text[index - 2])
+        && (phrases[index - 1] || StartsPhraseByRules(text, index - 1));
+
+    /// <summary>
+    /// Whether the kana after a kanji belong to its word: the rest of a verb or adjective after a single kanji (深|まる, 厳|しい), a
+    /// particle (人|が), する after a noun (確認|する), or the ending of a noun that describes (十分|な). After a noun of more kanji, a
+    /// verb in kana starts a phrase of its own (一公演|いきましょう).
+    /// </summary>
+    private static bool EndsItsKanji(string text, int index) =>
+        index < 2 || !IsKanji(text[index - 2]) || Particles.Contains(text[index]) || text[index] is 'し' or 'す' or 'さ' or 'せ' or 'な' or 'だ'
+        || StartsWith(text, index, "でき") || Array.Exists(NeverStartPhrase, ending => StartsWith(text, index, ending));
+
+    private static bool StartsWith(string text, int index, string part) => string.CompareOrdinal(text, index, part, 0, part.Length) == 0;
+
+    /// <summary>
+    /// Whether a Japanese phrase may start before <paramref name="index"/>: where the Unicode library's phrases start one, unless
+    /// that parts a phrase, a name in brackets or a compound (一|週間, whose words <see cref="JoinsWordsOfAPhrase"/> parts instead), or
+    /// where this class's own rules see one.
+    /// </summary>
+    private static bool StartsPhrase(string text, int index, bool[]? phrases = null)
+    {
+        if (IsInShortQuote(text, index))
+        {
+            return false;
+        }
+
+        var (before, after) = (text[index - 1], text[index]);
+        if (phrases?[index] == true && !PartsAPhrase(text, index) && !((IsKanji(before) || IsKatakanaWord(before)) && IsKanji(after))
+            && !(IsKanji(before) && IsKatakanaWord(after)) && !JoinsHelpingVerb(before, after) && !LeavesOneKana(text, index, phrases))
+        {
+            return true;
+        }
+
+        return StartsPhraseByRules(text, index);
+    }
+
+    /// <summary>Whether this class's own rules see a Japanese phrase start before <paramref name="index"/>, where the library has none.</summary>
+    private static bool StartsPhraseByRules(string text, int index)
     {
         var (before, after) = (text[index - 1], text[index]);
         if (PhraseEnds.Contains(before))
@@ -199,6 +335,21 @@ internal static class LineBreaks
             return false;
         }
 
+        // A particle after a noun, before the kana of the next word (報酬が|もらえる, 一座に|なじむ); not before another particle
+        // (場合には), nor where the kana after the kanji end its verb (上が|ります).
+        if (ParticlesBeforeAWord.Contains(before) && IsHiragana(after) && !"るりられろっ".Contains(after)
+            && !(before is 'に' or 'へ' or 'で' && "はもの".Contains(after)) && index >= 2
+            && (IsKanji(text[index - 2]) || IsKatakanaWord(text[index - 2])))
+        {
+            return true;
+        }
+
+        // An honorific starts the phrase of its word (少しだけ|ご案内).
+        if (after is 'お' or 'ご' && index + 1 < text.Length && IsKanji(text[index + 1]))
+        {
+            return true;
+        }
+
         if (IsKanji(after))
         {
             return EndsBeforeKanji.Contains(before)
@@ -208,6 +359,9 @@ internal static class LineBreaks
         return IsKatakana(after) || NeverEnds.Contains(after) || char.IsAsciiLetterOrDigit(after)
             || after is (>= '\uFF10' and <= '\uFF19') or (>= '\uFF21' and <= '\uFF3A') or (>= '\uFF41' and <= '\uFF5A');
     }
+
+    /// <summary>The particles that end a noun's phrase when the next word starts with kana.</summary>
+    private const string ParticlesBeforeAWord = "をがはにへも";
 
     /// <summary>Whether a character belongs to a katakana word, which a line keeps whole as it keeps a Latin one; "・" parts two words.</summary>
     private static bool IsKatakanaWord(char c) => c != '・' && (IsKatakana(c) || c is >= '\uFF66' and <= '\uFF9F');

@@ -27,6 +27,24 @@ internal sealed class ShapedText
 
     public string Plain { get; private set; } = "";
 
+    /// <summary>By plain index, where the Unicode library starts a Japanese phrase; null for a text without Japanese or where it is not there.</summary>
+    public bool[]? Phrases
+    {
+        get
+        {
+            if (!phrasesFound)
+            {
+                phrases = JapanesePhrases.Shared.StartsOf(Plain);
+                phrasesFound = true;
+            }
+
+            return phrases;
+        }
+    }
+
+    private bool[]? phrases;
+    private bool phrasesFound;
+
     public List<CharacterStyle> Styles { get; }
 
     /// <summary>By plain character, and as long as the longest text shaped here. A cluster's whole advance is on its first character.</summary>
@@ -42,6 +60,7 @@ internal sealed class ShapedText
         Styles.Clear();
         Glyphs.Clear();
         Plain = RichText.Parse(source, settings.RichText, Styles);
+        (phrases, phrasesFound) = (null, false);
         if (Advances.Length < Plain.Length)
         {
             Advances = new float[Plain.Length];

@@ -74,7 +74,7 @@ public sealed partial class TextLayout
         }
 
         var most = Math.Min(MaxPhraseGiven, (above.End - above.Start) / 2);
-        var phrase = LineBreaks.LastPhraseStart(text, Math.Max(above.Start + 2, above.End - most), given);
+        var phrase = LineBreaks.LastPhraseStart(text, Math.Max(above.Start + 2, above.End - most), given, Shaped.Phrases);
         if (phrase < given && TryGive(above, tail, phrase))
         {
             return;
@@ -110,17 +110,22 @@ public sealed partial class TextLayout
     /// </summary>
     private const float LeastKeptForWord = 0.4f;
 
-    /// <summary>The least share that a line keeps to end before a Japanese word when no phrase nearer its end may part.</summary>
+    /// <summary>
+    /// The least share that a line keeps to end before a Japanese word when no phrase nearer its end may part; a shorter line is
+    /// taken only where the line would otherwise end inside a word or a name in brackets.
+    /// </summary>
     private const float LeastKeptBeforeWord = 0.25f;
 
     private int FindLineEnd(int start)
     {
         var text = Shaped.Plain;
+        var phrases = settings.Wrap ? Shaped.Phrases : null;
         var lastBreak = -1;
         var betweenWords = -1;
         var insidePhrase = -1;
         var nearStart = -1;
         var afterMark = -1;
+        var @short = -1;
         var x = 0f;
         for (var i = start; i < text.Length; i++)
         {
@@ -132,17 +137,21 @@ public sealed partial class TextLayout
             if (i > start && LineBreaks.IsAllowedAt(text, i))
             {
                 lastBreak = i;
-                if (x >= settings.Box.X * LeastKeptForWord && !LineBreaks.IsInsideWord(text, i))
+                if (x >= settings.Box.X * LeastKeptForWord && !LineBreaks.IsInsideWord(text, i, phrases))
                 {
                     betweenWords = i;
                 }
-                else if (x >= settings.Box.X * LeastKeptBeforeWord && !LineBreaks.IsInsideWord(text, i))
+                else if (x >= settings.Box.X * LeastKeptBeforeWord && !LineBreaks.IsInsideWord(text, i, phrases))
                 {
                     nearStart = i;
                 }
-                else if (x >= settings.Box.X * LeastKeptForWord && LineBreaks.JoinsWordsOfAPhrase(text, i))
+                else if (x >= settings.Box.X * LeastKeptForWord && LineBreaks.JoinsWordsOfAPhrase(text, i, phrases))
                 {
                     insidePhrase = i;
+                }
+                else if (!LineBreaks.IsInsideWord(text, i, phrases))
+                {
+                    @short = i;
                 }
 
                 if (x >= settings.Box.X * LeastKeptForWord && LineBreaks.EndsClause(text[i - 1]))
@@ -166,10 +175,11 @@ public sealed partial class TextLayout
                     return LineBreaks.CutOfUnbroken(text, start, i);
                 }
 
-                var end = !LineBreaks.IsInsideWord(text, lastBreak) ? lastBreak
+                var end = !LineBreaks.IsInsideWord(text, lastBreak, phrases) ? lastBreak
                     : betweenWords >= 0 ? betweenWords
                     : insidePhrase >= 0 ? insidePhrase
                     : nearStart >= 0 ? nearStart
+                    : @short >= 0 && !LineBreaks.JoinsWordsOfAPhrase(text, lastBreak, phrases) ? @short
                     : lastBreak;
                 return afterMark >= 0 && afterMark < end && RestFitsOneLine(afterMark) ? afterMark : end;
             }

@@ -67,7 +67,7 @@ public sealed partial class TextLayout
     /// phrase may start and no two words of a phrase meet (自|分, なりま|す), as wrapping has to when a phrase is wider than the box.
     /// </summary>
     public bool BreaksAWord => splitWord || rows.Exists(row => row.Start > 0 && Shaped.Plain[row.Start - 1] != '\n'
-        && LineBreaks.IsInsideWord(Shaped.Plain, row.Start) && !LineBreaks.JoinsWordsOfAPhrase(Shaped.Plain, row.Start));
+        && LineBreaks.IsInsideWord(Shaped.Plain, row.Start, Shaped.Phrases) && !LineBreaks.JoinsWordsOfAPhrase(Shaped.Plain, row.Start, Shaped.Phrases));
 
     /// <summary>Whether a paragraph of more than one line ends with a line of only one or two characters, spaces and closing marks aside.</summary>
     public bool EndsShort

@@ -8,7 +8,7 @@ public sealed class TextTests
     [InlineData("a one\u00A0two", "a one tw", "a |one\u00A0two")]
     [InlineData("<i>a</i>\n<color=red>b</color>\n", "wide enough", "<i>a</i>\n|<color=red>b</color>\n|")]
     [InlineData("ああああ", "あああ", "ああ|ああ")]
-    [InlineData("あああ。あ", "あああ", "ああ|あ。あ")]
+    [InlineData("あああ。あ", "あああ", "あ|ああ。|あ")]
     [InlineData("ああ「あ」", "あああ", "ああ|「あ」")]
     [InlineData("です。「公演」へ向かい", "です。「公演」", "です。|「公演」へ|向かい")]
     [InlineData("nnnnn", "nn", "nn|nn|n")]
@@ -28,7 +28,7 @@ public sealed class TextTests
     [InlineData("会えてよかった。君が", 7.6, "会えてよかった。|君が", 7.5)]
     [InlineData("しゃんとする。", 6.4, "しゃんと|する。", 4)]
     [InlineData("しゃんとする。", 6.6, "しゃんとする。", 6.5)]
-    [InlineData("あああ」。あ", 4.4, "ああ|あ」。あ", 3)]
+    [InlineData("あああ」。あ", 4.4, "あ|ああ」。|あ", 3.5)]
     [InlineData("あああ」。あ", 4.6, "ああ|あ」。あ", 4)]
     [InlineData("ああ「あ」ああ", 3.4, "ああ|「あ」|ああ", 3)]
     [InlineData("ああ「あ」ああ", 4.6, "ああ「あ」|ああ", 4.5)]
@@ -45,12 +45,12 @@ public sealed class TextTests
 
     /// <summary>Japanese glyphs are one em wide, so a box of so many ems holds that many of them.</summary>
     [Theory]
-    [InlineData("もう一公演いきましょう！", 11.4, "もう一公演いきま|しょう！")]
+    [InlineData("もう一公演いきましょう！", 11.4, "もう一公演|いきましょう！")]
     [InlineData("声、物語が手に入る", 8.4, "声、物語が手に|入る")]
     [InlineData("舞台監督。画面", 6.4, "舞台監督。|画面")]
     [InlineData("ああああ」", 4.4, "ああ|ああ」")]
-    [InlineData("ああああ」」」", 4.4, "あああ|あ」」」")]
-    [InlineData("あいうえおかきくけこ", 3.4, "あいう|えおか|きく|けこ")]
+    [InlineData("ああああ」」」", 4.4, "ああ|あ|あ」」」")]
+    [InlineData("あいうえおかきくけこ", 3.4, "あい|うえ|おかき|くけこ")]
     [InlineData("あああ\nいいいい\nう", 3.4, "あああ\n|いい|いい\n|う")]
     [InlineData("ああ「い", 3.4, "ああ|「い")]
     [InlineData("あ「いい」", 2.4, "あ|「い|い」")]
@@ -89,7 +89,7 @@ public sealed class TextTests
     [InlineData("呪文の間違いと時間切れで、ハートがすべてなくなりました。", 25.4, "呪文の間違いと時間切れで、|ハートがすべてなくなりました。")]
     [InlineData("ちがう、じゃない", 7.4, "ちがう、|じゃない")]
     [InlineData("あの人は、まだ", 6.4, "あの人は、|まだ")]
-    [InlineData("あ見える", 3.4, "あ見|える")]
+    [InlineData("あ見える", 3.4, "あ|見える")]
     [InlineData("10回引くとSR以上が1枚確定。", 10.4, "10回引くとSR以上が|1枚確定。")]
     [InlineData("一座総出の配役です。10回引くとSR以上が1枚確定。", 17.4, "一座総出の配役です。|10回引くとSR以上が1枚確定。")]
     public void AJapaneseWordMovesWholeWhereTheLineHasRoom(string text, float ems, string expected) => AssertLines(text, ems, expected);
@@ -117,6 +117,96 @@ public sealed class TextTests
     [InlineData("もう一度トークを開いて、右下の電話ボタンを押しましょう。", 15, "もう一度トークを開いて、右下の|電話ボタンを押しましょう。")]
     [InlineData("はい、わかりました。", 9, "はい、|わかりました。")]
     public void AJapaneseLineEndsAtACommaWhereTheRestFits(string text, float ems, string expected) => AssertLines(text, ems, expected);
+
+    /// <summary>
+    /// Sentences that the guide says, marked where a line may end ("|", a phrase ends there) and where it may not ("/", inside a word
+    /// or a name in brackets). A box that ends just past a "|" ends the first line there; in no box that holds the longest phrase does a
+    /// line start at a "/".
+    /// </summary>
+    [Theory]
+    [InlineData("スキルレベルが|足りないと|開けない|マスも|あります。|スキルを|上げて|先へ|進み/ましょう。")]
+    [InlineData("まずは|「最初/の/一/週間」から|始め/ましょう。")]
+    [InlineData("達成すると|報酬が|もらえ/ます。")]
+    [InlineData("これが|カードの|成長ツリー。|マスを|開ける|たびに|強くなったり、|報酬が|もらえたりします。")]
+    [InlineData("書き込み台本が|1レベル分/そろっています。|「強化/する」を|タップ/しましょう。")]
+    [InlineData("これは|一座から|贈られた、|ローワンの|「初日/の/夜」。|練習に|使ってください。")]
+    [InlineData("イゾルデが|楽屋で|待ってい/ます。|ピンを|タップして、|ドアを|ノック/しましょう。")]
+    [InlineData("喜んでもらえました。|贈り物は|ずっと|覚え/ていて/もらえます。")]
+    [InlineData("評判が|広/まりました。|もう|一公演|いきま/しょう！")]
+    [InlineData("一座に|な/じんだら、|役者が|この|画面で|出迎え/てくれます。")]
+    [InlineData("舞台は|もう|安心ですね。|あとは|ホームで|少しだけ|ご/案内します。")]
+    [InlineData("ゲージが|満ちると|絆レベルが|上が/ります。")]
+    [InlineData("書庫の|アイコンを|長押しして、|ドックへ|動か/しましょう。")]
+    [InlineData("ひとりひとりの|スキルが、|公演を|盛り/上げます。")]
+    [InlineData("ここでは|役者も|舞台を|降りて、|あなたと|ふたりきりです。")]
+    [InlineData("カードを|横に|スワイプしても|切り/替わります。")]
+    public void AJapaneseLineEndsBetweenPhrasesOfTheGuide(string marked)
+    {
+        var text = marked.Replace("|", "").Replace("/", "");
+        var (ends, inside) = (new List<int>(), new List<int>());
+        for (var (i, plain) = (0, 0); i < marked.Length; i++)
+        {
+            _ = marked[i] switch { '|' => Add(ends), '/' => Add(inside), _ => plain++ };
+            int Add(List<int> marks)
+            {
+                marks.Add(plain);
+                return plain;
+            }
+        }
+
+        foreach (var end in ends.Where(end => end >= 3 && text.Length - end >= 3))
+        {
+            var first = new TextLayout(text, new TextSettings { Box = new Vector2((end + 0.4f) * 24, 1000) }).Lines[1].StartIndex;
+            // Or at a comma or full stop before it, where the rest of the paragraph then fits on one line.
+            Assert.True(first == end || (ends.Contains(first) && first < end && "、。！？".Contains(text[first - 1])),
+                $"{text}: a box of {end} ends the first line at {first}");
+        }
+
+        var longest = ends.Prepend(0).Append(text.Length).Zip(ends.Append(text.Length), (from, to) => to - from).Max();
+        for (var ems = longest + 0.4f; ems < text.Length; ems++)
+        {
+            var layout = new TextLayout(text, new TextSettings { Box = new Vector2(ems * 24, 1000) });
+            Assert.DoesNotContain(layout.Lines.Skip(1), line => inside.Contains(line.StartIndex));
+            Assert.False(layout.BreaksAWord, $"{text} breaks a word in {ems} ems");
+        }
+    }
+
+    /// <summary>
+    /// Where the Unicode library cannot be loaded, Japanese breaks by the engine's own rules: no phrases come from it, and one line
+    /// in the log says so however many texts ask.
+    /// </summary>
+    [Fact]
+    public void WithoutTheUnicodeLibraryOneLineSaysSoAndNoPhrasesComeFromIt()
+    {
+        var type = typeof(TextLayout).Assembly.GetType("Hexmoor.Engine.JapanesePhrases")!;
+        var missing = Activator.CreateInstance(type, (Func<Icu.BreakIterator>)(() => throw new FileLoadException("Can't load ICU library")))!;
+        var startsOf = type.GetMethod("StartsOf")!;
+        var said = new List<string>();
+        void Listen(LogEntry entry)
+        {
+            if (entry.Message.Contains("Unicode library"))
+            {
+                lock (said)
+                {
+                    said.Add(entry.Message);
+                }
+            }
+        }
+
+        Log.Written += Listen;
+        try
+        {
+            Assert.Null(startsOf.Invoke(missing, ["先へ進みましょう。"]));
+            Assert.Null(startsOf.Invoke(missing, ["報酬がもらえます。"]));
+        }
+        finally
+        {
+            Log.Written -= Listen;
+        }
+
+        Assert.Single(said);
+        Assert.NotNull(startsOf.Invoke(type.GetProperty("Shared")!.GetValue(null), ["先へ進みましょう。"]));
+    }
 
     [Fact]
     public void AClosingMarkAtHalfWidthFitsALineThatIsLaidOutAlreadyBroken()
