@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace MIRLAK.Common;
 
 /// <summary>Measures that several screens share.</summary>
@@ -29,6 +31,13 @@ public static class SettingValue
 
     /// <summary>Whether a name holds something that a label or a script would read as a marker.</summary>
     public static bool IsNgWord(string text) => forbiddenTexts.Any(text.Contains);
+
+    /// <summary>
+    /// What a name's field keeps of a typed character: nothing of half a pair, nor of a control or format character, such as a zero-width
+    /// space that shows as nothing or a mark that turns the text after it, as the server refuses names that hold them.
+    /// </summary>
+    public static char NameCharacter(char typed) =>
+        char.IsSurrogate(typed) || char.IsControl(typed) || char.GetUnicodeCategory(typed) == UnicodeCategory.Format ? '\0' : typed;
 
     /// <summary>What no name may hold, since labels would take it for markup.</summary>
     public static IReadOnlyList<string> ngStrings { get; } = ["<", ">", "\\n"];

@@ -1,4 +1,5 @@
 using System.Numerics;
+using MIRLAK.Common;
 using MIRLAK.Option;
 using MIRLAK.Option.Inherit;
 using MIRLAK.Option.Modal;
@@ -20,6 +21,22 @@ public sealed class OptionRuleTests
     [InlineData("ａｂｃ１２３", false)]
     public void ATransferPasswordIsSixToTwentyLatinLettersAndDigits(string password, bool valid) =>
         Assert.Equal(valid, InheritViewController.IsValidPassword(password));
+
+    /// <summary>A name's field keeps what shows, and drops what would show as nothing or turn the text, as the server refuses it.</summary>
+    [Theory]
+    [InlineData('A', true)]
+    [InlineData('エ', true)]
+    [InlineData(' ', true)]
+    [InlineData('\u200B', false)]
+    [InlineData('\u200D', false)]
+    [InlineData('\u202E', false)]
+    [InlineData('\u2066', false)]
+    [InlineData('\u00AD', false)]
+    [InlineData('\uFEFF', false)]
+    [InlineData('\u0007', false)]
+    [InlineData('\uD83D', false)]
+    public void ANamesFieldKeepsOnlyWhatShows(char typed, bool kept) =>
+        Assert.Equal(kept ? typed : '\0', SettingValue.NameCharacter(typed));
 
     [Theory]
     [InlineData(1000, "0.0")]

@@ -90,6 +90,32 @@ public sealed class AccountTests
         Assert.Equal(isOk, api.response_data.ng_check.is_ok);
     }
 
+    /// <summary>A name must show as it is written: none that shows as nothing, none that turns or hides the text around it.</summary>
+    [Theory]
+    [InlineData("Ada", true)]
+    [InlineData("エイダ 😀", true)]
+    [InlineData("", false)]
+    [InlineData("   ", false)]
+    [InlineData("Ada\nBea", false)]
+    [InlineData("\u200B\u200B\u200B", false)]
+    [InlineData("Ada\u202Eaeb", false)]
+    [InlineData("\u2066Ada\u2069", false)]
+    [InlineData("A\u200Dda", false)]
+    [InlineData("Ad\u00ADa", false)]
+    [InlineData("Ada\uFEFF", false)]
+    [InlineData("Ada\U000E0041", false)]
+    public void ANameShowsAsItIsWritten(string name, bool isTaken)
+    {
+        using var server = new TestServer();
+        var client = server.SignIn();
+        var verdict = client.Try<UserSetUserName>(api => api.post_data.name = name);
+        var team = client.Try<QuestSetTeam>(api => api.post_data.team = [new() { team_no = 2, title = name }]);
+
+        Assert.Equal(isTaken ? AppStatus.Success : Refusal.Refused, verdict);
+        Assert.Equal(isTaken || name.Trim() == "" ? AppStatus.Success : Refusal.Refused, team);
+        Assert.Equal(isTaken ? name : "Robin", client.SignIn().Login.user.list![0].name);
+    }
+
     [Fact]
     public void ATransferNeedsThePasswordAndMovesTheAccount()
     {

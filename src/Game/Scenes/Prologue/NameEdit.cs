@@ -46,7 +46,7 @@ public sealed class NameEdit : UIBase
         buttonOk.Init(LocalizeManager.Get("TITLE_NAME_OK"), OnOk);
         inputFieldName.CharacterLimit = SettingValue.UserNameCharacterLimit;
         inputFieldName.Text = LocalizeManager.Get("TITLE_NAME_DEFAULT");
-        inputFieldName.Validate = (_, _, typed) => char.IsSurrogate(typed) ? '\0' : typed;
+        inputFieldName.Validate = (_, _, typed) => SettingValue.NameCharacter(typed);
         dropdownMonth.SetOptions(MonthEntries());
         dropdownMonth.ValueChanged.AddListener(OnChangeMonth);
         dropdownDays.ValueChanged.AddListener(_ => SePlayer.PlaySE(SeId.Select));

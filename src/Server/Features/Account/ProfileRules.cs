@@ -34,7 +34,7 @@ internal static class ProfileRules
     {
         var profile = player.Get<Profile>();
         var name = WordFilter.Require(player.World, api.post_data.name, MaxNameLength);
-        Refusal.Unless(!string.IsNullOrWhiteSpace(name) && !name.Any(char.IsControl), "A name is one line and not empty.");
+        Refusal.Unless(!string.IsNullOrWhiteSpace(name) && WordFilter.ShowsAsWritten(name), "A name is one line of letters that show, and not empty.");
         profile.Name = name;
         if (!string.IsNullOrEmpty(api.post_data.birthday))
         {

@@ -18,9 +18,16 @@ public sealed class Teams : PlayerState
     {
         Refusal.Unless(team.team_no is >= Recommended and <= Count, $"There is no team {team.team_no}.");
         Saved[team.team_no] = new SavedTeam(
-            team.team_no == Recommended ? "" : WordFilter.Require(Player.World, team.title, MaxNameLength),
+            team.team_no == Recommended ? "" : Named(team.title),
             Place(CardType.Character, (team.chara_card ?? []).Select(slot => (slot.no, slot.card_id))),
             Place(CardType.Memory, (team.memory_card ?? []).Select(slot => (slot.no, slot.card_id))));
+    }
+
+    private string Named(string? title)
+    {
+        var name = WordFilter.Require(Player.World, title, MaxNameLength);
+        Refusal.Unless(WordFilter.ShowsAsWritten(name), "A team's name is one line of letters that show.");
+        return name;
     }
 
     [Hears(Order = 1)]

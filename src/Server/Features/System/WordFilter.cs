@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using System.Text.RegularExpressions;
 
@@ -27,6 +28,13 @@ public static partial class WordFilter
         Refusal.Unless(Accepts(world, text, refuseAddresses), "The text does not pass the word check.");
         return text;
     }
+
+    /// <summary>
+    /// Whether every character of a name shows as itself: no control character, and no format character, such as a zero-width space,
+    /// which shows as nothing, or a mark that turns the direction of the text after it wherever the name is shown.
+    /// </summary>
+    public static bool ShowsAsWritten(string text) =>
+        !text.EnumerateRunes().Any(rune => Rune.IsControl(rune) || Rune.GetUnicodeCategory(rune) == UnicodeCategory.Format);
 
     [GeneratedRegex("[^a-z]+")]
     private static partial Regex Separators();

@@ -112,7 +112,7 @@ public class ModalInputBase : ModalBase
         if (input != null)
         {
             input.CharacterLimit = characterLimit;
-            input.Validate = (_, _, typed) => char.IsSurrogate(typed) ? '\0' : typed;
+            input.Validate = (_, _, typed) => SettingValue.NameCharacter(typed);
         }
     }
 

@@ -1,4 +1,5 @@
 using EngineUtil;
+using MIRLAK.Common;
 
 namespace MIRLAK.SceneQuest.UI;
 
@@ -19,7 +20,7 @@ public sealed class NameEditModalUI : UIBase
         SetButtonListener(cancelButton, cancelEvent);
         SetButtonListener(okButton, okEvent);
         inputField.Text = nowTeamName ?? "";
-        inputField.Validate = (_, _, typed) => char.IsSurrogate(typed) ? '\0' : typed;
+        inputField.Validate = (_, _, typed) => SettingValue.NameCharacter(typed);
         keyboard.Follow(inputField, modalObj);
     }
 
