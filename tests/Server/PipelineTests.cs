@@ -138,6 +138,48 @@ public sealed class PipelineTests
         Assert.True(File.ReadAllBytes(file).AsSpan().IndexOf(name) >= 0);
     }
 
+    /// <summary>
+    /// Requests one after another leave the log no pause to be folded in and begun again; it is cut back all the same, and what they
+    /// wrote is in the file.
+    /// </summary>
+    [Fact]
+    public void AfterAFloodOfRequestsTheLogIsFoldedInAndCutBack()
+    {
+        const long FewMegabytes = 8 * 1024 * 1024;
+        using var data = new ScratchFolder();
+        using var server = new TestServer(new AccountSeed(AccountKind.Veteran), dataFolder: data["live"]);
+        var clients = new[] { server.SignIn(), server.SignIn() };
+        for (var i = 0; i < 800; i++)
+        {
+            clients[i % 2].Call<UserSetUserName>(api => api.post_data.name = $"Ada {i}");
+        }
+
+        var log = new FileInfo(Path.Combine(data["live"], "hexmoor.db-wal"));
+        long Logged()
+        {
+            log.Refresh();
+            return log.Exists ? log.Length : 0;
+        }
+
+        var deadline = DateTime.UtcNow.AddSeconds(5);
+        while (Logged() > FewMegabytes && DateTime.UtcNow < deadline)
+        {
+            Thread.Sleep(100);
+        }
+
+        Assert.True(Logged() <= FewMegabytes, $"The log holds {Logged():#,0} bytes.");
+
+        // What a kill would leave now holds every request.
+        Directory.CreateDirectory(data["left"]);
+        foreach (var file in Directory.GetFiles(data["live"]))
+        {
+            File.Copy(file, data["left/" + Path.GetFileName(file)]);
+        }
+
+        server.Restart(data["left"]);
+        Assert.Equal(["Ada 798", "Ada 799"], clients.Select(client => client.SignIn().Login.user.list![0].name));
+    }
+
     [Theory]
     [InlineData(0.5)]
     [InlineData(0.9)]

@@ -9,6 +9,8 @@ internal sealed class Database : IDisposable
         PRAGMA journal_mode = WAL;
         PRAGMA synchronous = NORMAL;
         PRAGMA wal_autocheckpoint = 0;
+        PRAGMA journal_size_limit = 4194304;
+        PRAGMA busy_timeout = 10000;
         PRAGMA foreign_keys = ON;
         CREATE TABLE IF NOT EXISTS facts (name TEXT PRIMARY KEY, value TEXT NOT NULL);
         CREATE TABLE IF NOT EXISTS players (id INTEGER PRIMARY KEY AUTOINCREMENT, delete_at INTEGER);
@@ -26,7 +28,7 @@ internal sealed class Database : IDisposable
         """;
 
     // The log of changes is folded into the file by a worker of its own, so that no request waits for that, and its writes to disk.
-    private static readonly TimeSpan CheckpointEvery = TimeSpan.FromSeconds(1);
+    private static readonly TimeSpan CheckpointEvery = TimeSpan.FromSeconds(0.5);
 
     private readonly SqliteConnection connection;
     private readonly Checkpointer? checkpointer;
@@ -57,7 +59,7 @@ internal sealed class Database : IDisposable
             }
 
             Execute(Schema);
-            checkpointer = folder is null ? null : new Checkpointer(connection.ConnectionString);
+            checkpointer = folder is null ? null : new Checkpointer(connection.ConnectionString, file);
         }
         catch (SqliteException exception) when (exception.SqliteErrorCode is Corrupt or NotADatabase)
         {
@@ -132,18 +134,35 @@ internal sealed class Database : IDisposable
         return command;
     }
 
-    /// <summary>Folds the log into the database file now and then, on a connection of its own, without holding up its writers.</summary>
+    /// <summary>
+    /// Folds the log into the database file now and then, on a connection of its own, without holding up its writers. A log that has
+    /// grown past a few megabytes is then cut back to nothing: that waits for the request in hand to end, and holds the next one up only
+    /// while the last changes, those made since the fold, go into the file. Without it the log would only ever grow while requests come
+    /// one after another, since a log is begun again from its start only by a write that finds it wholly folded in, and it would keep
+    /// that size after they stop.
+    /// </summary>
     private sealed class Checkpointer : IDisposable
     {
+        private const long CutBackAbove = 4 * 1024 * 1024;
+
         private readonly SqliteConnection connection;
+        private readonly FileInfo log;
         private readonly Timer timer;
         private readonly Lock running = new();
         private bool isDisposed;
 
-        public Checkpointer(string connectionString)
+        public Checkpointer(string connectionString, string file)
         {
             connection = new SqliteConnection(connectionString);
             connection.Open();
+            using (var command = connection.CreateCommand())
+            {
+                // Long enough for any request to end; a cut that still finds the log in use is tried again the next time.
+                command.CommandText = "PRAGMA busy_timeout = 2000";
+                command.ExecuteNonQuery();
+            }
+
+            log = new FileInfo(file + "-wal");
             timer = new Timer(_ => Run(), null, CheckpointEvery, CheckpointEvery);
         }
 
@@ -168,9 +187,12 @@ internal sealed class Database : IDisposable
             {
                 if (!isDisposed)
                 {
-                    using var command = connection.CreateCommand();
-                    command.CommandText = "PRAGMA wal_checkpoint(PASSIVE)";
-                    command.ExecuteNonQuery();
+                    Checkpoint("PASSIVE");
+                    log.Refresh();
+                    if (log.Exists && log.Length > CutBackAbove)
+                    {
+                        Checkpoint("TRUNCATE");
+                    }
                 }
             }
             catch (SqliteException)
@@ -181,6 +203,13 @@ internal sealed class Database : IDisposable
             {
                 running.Exit();
             }
+        }
+
+        private void Checkpoint(string mode)
+        {
+            using var command = connection.CreateCommand();
+            command.CommandText = $"PRAGMA wal_checkpoint({mode})";
+            command.ExecuteNonQuery();
         }
     }
 }
