@@ -23,6 +23,9 @@ public sealed class ModalRanking : BackKeyModal
     /// <summary>The line under the title: the day its event ended, as the dialog comes up unasked, often over another event's page.</summary>
     [Bound] private Label? textInfo;
 
+    /// <summary>Where the player finished, with the name that their row carries: the rows bear no mark of the player's own.</summary>
+    [Bound] private Label? textPlace;
+
     private bool bClose;
 
     public static Base.Operation CallViewPopup(int eventId) => new RankingViewPopup { post_data = { event_id = eventId } }.Send(false);
@@ -54,6 +57,7 @@ public sealed class ModalRanking : BackKeyModal
 
         SetUsers(ranking, pointIcon);
         SetText(textInfo, Info(releaseEvent.End.ToLocalTime()));
+        SetText(textPlace, Place(ranking, users.Length, UserManager.GetCurrentUser()?.id ?? 0));
         buttonClose.Init(LocalizeManager.Get("MODAL_RANKING_CLOSE"), closeAction, true);
         yield return Open();
         yield return new WaitUntil(() => bClose);
@@ -103,6 +107,21 @@ public sealed class ModalRanking : BackKeyModal
     public void closeAction() => bClose = true;
 
     public static string Info(DateTime end) => DialogText.Format("MODAL_RANKING_INFO", end.Year, end.Month, end.Day);
+
+    /// <summary>
+    /// The player's own place: among the rows shown, with the name that their row carries; further down than those; or none, for a
+    /// player who won no points.
+    /// </summary>
+    public static string Place(Network.Response.Ranking ranking, int rows, int playerId)
+    {
+        var own = ranking.list.FindRow(tier => tier.rank_top == 1)?.ranking_list?.Take(rows).FirstOrDefault(row => row.player_id == playerId);
+        return (ranking.rank, own) switch
+        {
+            (<= 0, _) => LocalizeManager.Get("MODAL_RANKING_PLACE_NONE"),
+            (var rank, { } row) => DialogText.Format("MODAL_RANKING_PLACE_SHOWN", rank, row.name),
+            (var rank, null) => DialogText.Format("MODAL_RANKING_PLACE_BELOW", rank),
+        };
+    }
 
     protected override void OnBackKey() => closeAction();
 
