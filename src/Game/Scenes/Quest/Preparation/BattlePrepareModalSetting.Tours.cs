@@ -1,3 +1,4 @@
+using System.Globalization;
 using MIRLAK.Network;
 using EngineUtil;
 using MIRLAK.Data;
@@ -136,11 +137,13 @@ public sealed partial class BattlePrepareModalSetting
         SetActive(arrow, false);
     }
 
-    private static IEnumerator Say(string key)
+    private static IEnumerator Say(string key) => SayText(LocalizeManager.Get(key));
+
+    private static IEnumerator SayText(string text)
     {
         if (TutorialManager.CreateMessage(null) is { } message)
         {
-            yield return message.Open(LocalizeManager.Get(key));
+            yield return message.Open(text);
             yield return message.WaitTap();
         }
     }
@@ -381,14 +384,14 @@ public sealed partial class BattlePrepareModalSetting
         var cutOuts = new List<RectTransform?>();
 
         // The button stands beside the start only when the team's power reaches the stage's skip; while it is hidden, its
-        // place would light a piece of the start button and the panel beside it, so only the gauge is lit.
-        if (modal.SkipButton is { } skip && skip.SceneObject.ActiveInHierarchy)
+        // place would light a piece of the start button and the panel beside it, so only the gauge is lit. Its press is off
+        // for the tour, so the hand only shows it, with no ring, and the words say the power at which it comes.
+        var isSkipShown = modal.SkipButton is { } skip && skip.SceneObject.ActiveInHierarchy;
+        if (isSkipShown)
         {
-            skip.SetRayCast(false);
-            TourArrow?.SetDir(ArrowDir.BottomRight);
-            TourArrow?.SetTarget(skip.RectTransform);
-            SetActive(TourArrow, true);
-            cutOuts.Add(skip.RectTransform);
+            modal.SkipButton!.SetRayCast(false);
+            Point(modal.SkipButton.RectTransform, ArrowDir.BottomRight);
+            cutOuts.Add(modal.SkipButton.RectTransform);
         }
 
         if (modal.TransTutorialGaugeMask is { } gauge)
@@ -398,7 +401,8 @@ public sealed partial class BattlePrepareModalSetting
 
         Cut([.. cutOuts]);
         SetMessagePosition(Message.Position.Center);
-        yield return Say("TUTORIAL_MESSAGE_QUEST_TEAMEDIT_5_1");
+        var skipWords = isSkipShown ? "TUTORIAL_MESSAGE_QUEST_TEAMEDIT_5_1_SHOWN" : "TUTORIAL_MESSAGE_QUEST_TEAMEDIT_5_1";
+        yield return SayText(string.Format(CultureInfo.InvariantCulture, LocalizeManager.Get(skipWords), modal.SkipPower));
 
         TourFilter?.RemoveUnmask();
         HideArrow();

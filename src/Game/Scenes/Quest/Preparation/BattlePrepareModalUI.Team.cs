@@ -63,6 +63,9 @@ public sealed partial class BattlePrepareModalUI
 
     public PredictionType BattleResultPredict { get; private set; }
 
+    /// <summary>The least power for which the page offers the skip, with rank A; 0 where the stage offers none.</summary>
+    public int SkipPower => battleCutRate < 1 ? 0 : FloorToInt(battleCutRate * 0.01f * GetBorderPowerValue(0, ResultRank.RankA));
+
     public bool EnableSkipBattle => BattleResultPredict is PredictionType.WinA or PredictionType.WinS;
 
     public bool IsNowTeamChange { get => isNowTeamChange; set => isNowTeamChange = value; }
