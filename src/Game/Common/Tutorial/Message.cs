@@ -121,8 +121,9 @@ public sealed class Message : UIBase
     }
 
     /// <summary>
-    /// Waits for a release anywhere on the screen. A press begun on a dialog that opened after the wait began, such as the quit
-    /// question of the back key, is that dialog's, and its release does not end the wait.
+    /// Waits for a release anywhere on the screen, or for Space or Enter. A press begun on a dialog that opened after the wait began,
+    /// such as the quit question of the back key, is that dialog's, and its release does not end the wait; nor do the keys while it is
+    /// open.
     /// </summary>
     public IEnumerator WaitTap()
     {
@@ -133,6 +134,14 @@ public sealed class Message : UIBase
         yield return null;
         while (!Input.MouseUp || pressOnDialog)
         {
+            if (LineKeys.WasPressed(before))
+            {
+                // A key presses no button, so a button that the guide points at takes nothing from it.
+                LastTapPosition = new(float.NaN, float.NaN);
+                SePlayer.PlaySE(SeId.Tap);
+                yield break;
+            }
+
             if (Input.MouseDown)
             {
                 pressOnDialog = ModalManager.ObjectList.Exists(dialog => !before.Contains(dialog) && dialog.ActiveInHierarchy);

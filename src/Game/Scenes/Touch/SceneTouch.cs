@@ -118,11 +118,18 @@ public sealed class SceneTouch : SceneBase
         sequenceManager.Start(this);
     }
 
-    // The back key would otherwise reach the app beneath the visit and close it, leaving the visit running behind the home.
-    // Here it asks whether to quit, as the question's own "Stay" leaves it doing.
-    protected override void OnEnable() => BackButtonManager.SetBackAction(backAction);
+    // The back key would otherwise reach the app beneath the visit and close it, leaving the visit running behind the home. Here it
+    // goes back as the visit's own Skip does, and never asks whether to quit the game, which a player leaving a visit never means.
+    protected override void OnEnable() => BackButtonManager.SetBackAction(Back);
 
-    protected override void OnDisable() => BackButtonManager.DelItemBackAction(backAction);
+    protected override void OnDisable() => BackButtonManager.DelItemBackAction(Back);
+
+    // The key takes the action off the stack; the visit keeps it there while it lasts, under any question that Skip opens.
+    private static void Back()
+    {
+        BackButtonManager.SetBackAction(Back);
+        TouchUI.Instance?.Back();
+    }
 
     protected override void OnDestroy()
     {

@@ -1,3 +1,4 @@
+using MIRLAK.Common;
 using MIRLAK.Data;
 using MIRLAK.Network;
 using MIRLAK.SceneTouch.Character;
@@ -127,7 +128,8 @@ public sealed partial class TouchSystem : BehaviourSingleton<TouchSystem>
 
     public static bool IsRestActionCount() => RimitActionCount > 0;
 
-    public static bool IsTap() => Instance.isEnableTap && MultiInputSystem.GetTouchInfo() == MultiInputSystem.MultiTouchInfo.ENDED;
+    /// <summary>A tap, or Space or Enter, which move the visit's lines on as a tap does.</summary>
+    public static bool IsTap() => Instance.isEnableTap && (MultiInputSystem.GetTouchInfo() == MultiInputSystem.MultiTouchInfo.ENDED || LineKeys.WasPressed());
 
     public static bool IsNextAction() => IsTap();
 

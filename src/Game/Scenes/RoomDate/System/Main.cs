@@ -62,7 +62,8 @@ public partial class Main
     public bool IsCommandAbort => PlaySetting is { IsFinishRequest: true } or { menuManager.IsSkip: true };
 
     /// <summary>The mouse button is held or a finger is on the screen: the held state, not a new press.</summary>
-    public static bool IsFingerDown => Input.MouseHeld || Input.Touches.Any(touch => touch.IsDown);
+    /// <summary>A finger down, or Space or Enter going down, which move the room's lines on as a tap does.</summary>
+    public static bool IsFingerDown => Input.MouseHeld || Input.Touches.Any(touch => touch.IsDown) || LineKeys.WasPressed();
 
     /// <summary>A lesson's window speaks over the room: the room's own lines wait for it, and presses are the lesson's alone.</summary>
     public static bool IsLessonSpeaking => TutorialManager.messageObj is { bOpen: true };

@@ -23,6 +23,9 @@ public abstract class TouchButtonUI : UIBase
         }
     }
 
+    /// <summary>Whether the button shows and takes a press now.</summary>
+    public bool IsPressable => nextButton.IsActiveAndEnabled && nextButton.IsInteractable;
+
     public void SetInteractable(bool interactable, bool showDisabled)
     {
         nextButton.Interactable = interactable;

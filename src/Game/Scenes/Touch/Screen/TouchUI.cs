@@ -177,6 +177,16 @@ public sealed class TouchUI : UIBase
         base.OnDestroy();
     }
 
+    /// <summary>The back key leaves the visit as its Skip button does, while that button takes a press; otherwise it does nothing.</summary>
+    public void Back()
+    {
+        if (skipButtonUI.IsPressable)
+        {
+            SePlayer.PlaySE(SeId.Cancel);
+            ConfirmSKip();
+        }
+    }
+
     private void ConfirmSKip()
     {
         if (!SaveData.Instance.userData.IsDispTouchSkipConfirm)
