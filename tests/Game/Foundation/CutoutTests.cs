@@ -57,6 +57,38 @@ public sealed class CutoutTests : FrameworkTest
         Assert.Equal(area, area.Union(own));
     }
 
+    /// <summary>
+    /// A lit panel gives up the side where a heading or a button beside it reaches over its edge, and keeps all that it holds lit;
+    /// a neighbour among what it holds stays lit with it, as no side leaves it out without darkening the panel's own.
+    /// </summary>
+    [Theory]
+    [InlineData("<Label name='Heading' x='0' y='80' size='120,24' fontSize='16'>Rewards</Label>", true)]
+    [InlineData("<Shape name='Prepare' with='PushButton' x='170' y='-80' size='120,40'/>", true)]
+    [InlineData("<Label name='Among' x='0' y='0' size='60,24' fontSize='16'>Held</Label>", false)]
+    public void AHoleKeepsOffTheLinesAndButtonsBesideItsTarget(string neighbour, bool keptOff)
+    {
+        var hole = Show<Unmask>($"""
+            <Node name="Panel" x="0" y="0" size="400,160"><Shape name="Tile" x="-120" y="0" size="80,80"/><Shape name="Other" x="120" y="0" size="80,80"/></Node>
+            {neighbour}
+            <Node name="Holes"><Node name="Hole" with="Unmask" size="160"/></Node>
+            """);
+        var root = hole.Transform.Parent!.Parent!;
+        var panel = (RectTransform)root.Find("Panel")!;
+        var beside = (RectTransform)root.GetChild(1);
+        hole.FitTarget = panel;
+        Step();
+
+        var (area, own) = (hole.RectTransform.ScreenRect(), panel.ScreenRect());
+        Assert.True(own.Overlaps(beside.ScreenRect()));
+        foreach (var tile in new[] { "Tile", "Other" }.Select(name => ((RectTransform)panel.Find(name)!).ScreenRect()))
+        {
+            Assert.Equal(area, area.Union(tile));
+        }
+
+        var ink = beside.GetComponent<Label>() != null ? GuideSight.Lines().First(line => beside.ScreenRect().Contains(line.Center)) : beside.ScreenRect();
+        Assert.Equal(!keptOff, area.Overlaps(ink));
+    }
+
     [Theory]
     [InlineData(120, 40, true)]
     [InlineData(120, 8, true)]

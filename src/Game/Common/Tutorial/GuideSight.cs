@@ -62,9 +62,12 @@ public static class GuideSight
     private static int[] PathOf(Transform target) => target.Parent is null ? [] : [.. PathOf(target.Parent), target.GetSiblingIndex()];
 
     /// <summary>The inked part of each visible line, as screen rects.</summary>
-    public static List<Rect> Lines()
+    public static List<Rect> Lines() => [.. ShownLines().Select(line => line.Ink)];
+
+    /// <summary>Each visible line with the inked part of it, as a screen rect.</summary>
+    internal static List<(Label Label, Rect Ink)> ShownLines()
     {
-        var shown = new List<Rect>();
+        var shown = new List<(Label, Rect)>();
         var hidden = UnderDialog();
         foreach (var label in EngineObject.FindObjectsOfType<Label>())
         {
@@ -74,7 +77,7 @@ public static class GuideSight
                 continue;
             }
 
-            shown.Add(ink);
+            shown.Add((label, ink));
         }
 
         return shown;

@@ -61,11 +61,103 @@ public sealed class Unmask : BehaviourBase
             return;
         }
 
-        var area = ApartFromSiblings(target, Lit(target), parent);
+        var area = ClearOfNeighbours(target, ApartFromSiblings(target, Lit(target), parent));
         var (min, max) = (parent.ScreenToLocal(area.Min), parent.ScreenToLocal(area.Max));
         Transform.LocalPosition = new Vector3((min + max) / 2, 0);
         RectTransform.SizeDelta = max - min;
     }
+
+    /// <summary>
+    /// A hole lights its target and nothing beside it: where it reaches over part of a line or a control that is neither the target's
+    /// own nor holds it, such as a heading above a panel's edge or a button laid over its corner, it gives up the side where they
+    /// meet, to a frame's gap short of the neighbour, on the side that leaves the most of the target's own lines and pictures lit. A
+    /// neighbour that no side can leave out without darkening what the target shows stays lit with it.
+    /// </summary>
+    private static Rect ClearOfNeighbours(RectTransform target, Rect area)
+    {
+        if (target.Rect.Width <= 0 || area.Width <= 0 || area.Height <= 0)
+        {
+            return area;
+        }
+
+        var gap = FrameGap * target.ScreenRect().Width / target.Rect.Width / 2;
+        var own = OwnShown(target);
+        var shown = own.Sum(Area);
+        foreach (var neighbour in Neighbours(target))
+        {
+            if (!neighbour.Overlaps(area) || Area(area.Intersect(neighbour)) <= 0 || neighbour.Union(area).Equals(neighbour))
+            {
+                continue;
+            }
+
+            var cuts = new[]
+            {
+                Rect.FromMinMax(area.Min, new Vector2(area.XMax, Math.Min(area.YMax, neighbour.Y - gap))),
+                Rect.FromMinMax(new Vector2(area.X, Math.Max(area.Y, neighbour.YMax + gap)), area.Max),
+                Rect.FromMinMax(area.Min, new Vector2(Math.Min(area.XMax, neighbour.X - gap), area.YMax)),
+                Rect.FromMinMax(new Vector2(Math.Max(area.X, neighbour.XMax + gap), area.Y), area.Max),
+            };
+            var (best, lost) = (area, float.MaxValue);
+            foreach (var cut in cuts.Where(cut => cut.Width > 0 && cut.Height > 0))
+            {
+                var darkened = own.Sum(part => Area(part) - Area(part.Intersect(cut)));
+                if (darkened < lost - 0.5f || (darkened <= lost + 0.5f && Area(cut) > Area(best)))
+                {
+                    (best, lost) = (cut, darkened);
+                }
+            }
+
+            if (lost <= shown * DarkenedShare)
+            {
+                area = best;
+            }
+        }
+
+        return area;
+    }
+
+    /// <summary>The share of what the target shows that a hole may leave dark to keep off a neighbour: the edge of a frame or a shadow.</summary>
+    private const float DarkenedShare = 0.02f;
+
+    /// <summary>The lines' letters and the pictures that the target holds, on the screen, its own face aside.</summary>
+    private static List<Rect> OwnShown(RectTransform target)
+    {
+        var shown = new List<Rect>();
+        foreach (var graphic in target.GetComponentsInChildren<Graphic>())
+        {
+            if (graphic.Transform == target.Transform || !graphic.IsActiveAndEnabled || graphic.Color.A <= 0 || graphic is HitArea)
+            {
+                continue;
+            }
+
+            if (graphic is Label label)
+            {
+                if (!string.IsNullOrWhiteSpace(label.Text) && GuideSight.Ink(label) is { Width: > 0, Height: > 0 } ink)
+                {
+                    shown.Add(ink);
+                }
+            }
+            else if (graphic.RectTransform.ScreenRect() is { Width: > 0, Height: > 0 } picture)
+            {
+                shown.Add(picture);
+            }
+        }
+
+        return shown;
+    }
+
+    /// <summary>
+    /// The lines and controls that the screen shows, as the guide's window stays off them, that are neither the target's own nor hold it.
+    /// </summary>
+    private static IEnumerable<Rect> Neighbours(RectTransform target)
+    {
+        bool Apart(Transform other) => !other.IsChildOf(target.Transform) && !target.Transform.IsChildOf(other);
+        var lines = GuideSight.ShownLines().Where(line => Apart(line.Label.Transform)).Select(line => line.Ink);
+        var controls = GuideSight.Buttons().Where(button => Apart(button.Button.Transform)).Select(button => button.Area);
+        return lines.Concat(controls).Where(rect => rect.Width > 0 && rect.Height > 0);
+    }
+
+    private static float Area(Rect rect) => rect.Width > 0 && rect.Height > 0 ? rect.Width * rect.Height : 0;
 
     /// <summary>What the hole shows of its rectangle, on the screen, before it stands apart from its neighbours.</summary>
     private static Rect Lit(RectTransform target)
