@@ -15,15 +15,21 @@ internal static class TutorialCues
         var cue = new Param
         {
             msec = ChartRows.Milliseconds(seconds),
-            // Handing over, or the troupe taking the lanes, closes the window unless the line has words for it: the banner alone says
-            // whose turn it is, so that the window never tells the player to press while the banner tells them to watch.
-            tutorialMsgCmd = Name(words, 0, verb is "turn" or "demo" ? TutorialMessageCommand.FadeOut : TutorialMessageCommand.None, at),
+            // Handing over closes the lesson's window unless the line has words for it, so that the banner alone says whose turn it is
+            // and nothing lies where the player presses. The troupe takes the lanes with the lesson still in sight, for reading on.
+            tutorialMsgCmd = Name(words, 0, verb == "turn" ? TutorialMessageCommand.FadeOut : TutorialMessageCommand.None, at),
             tutorialArrowCmd = Name(words, 1, TutorialArrowCommand.None, at),
         };
 
-        // The arrows that a line points with replace the ones before; without any, those stay through the troupe's part and the player's.
-        // A line that points begins a lesson, so the player's passage is over and its banner goes too.
-        var clearsArrows = verb == "end" || ((int)cue.tutorialArrowCmd % 100 == 0 && cue.tutorialArrowCmd != TutorialArrowCommand.None);
+        // An arrow belongs to the window that it goes with: closing the window takes the arrows away unless the line names its own.
+        if (cue.tutorialMsgCmd == TutorialMessageCommand.FadeOut && cue.tutorialArrowCmd == TutorialArrowCommand.None)
+        {
+            cue.tutorialArrowCmd = TutorialArrowCommand.Right_Left_Off;
+        }
+
+        // The arrows that a line points with replace the ones before. A line that points begins a lesson, so the player's passage is
+        // over and its banner goes too.
+        var clearsArrows = verb == "end" || IsPointing(cue.tutorialArrowCmd);
         if (verb == "say")
         {
             var lesson = new Param
@@ -50,6 +56,8 @@ internal static class TutorialCues
         };
         return [clearing, cue];
     }
+
+    private static bool IsPointing(TutorialArrowCommand arrows) => arrows != TutorialArrowCommand.None && (int)arrows % 100 == 0;
 
     private static T Name<T>(string[] words, int index, T fallback, Location at) where T : struct, Enum =>
         index >= words.Length ? fallback

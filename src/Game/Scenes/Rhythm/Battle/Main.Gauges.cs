@@ -30,6 +30,9 @@ public sealed partial class Main
 
     public int FeverGaugeMaxValue => MusicScoreUtil.FeverGaugeMaxValue;
 
+    /// <summary>The team's life as the gauge holds it.</summary>
+    public int LifeNow => lifeGauge.CurrentHp;
+
     private bool IsLifeLow => (float)lifeGauge.CurrentHp / lifeGauge.MaxHp <= LowLifeRatio;
 
     public void UpdatePlayerHP(int value)

@@ -76,11 +76,6 @@ public sealed partial class Main
     // window at a time, so its press on a joined note in reach stands for both lanes.
     private void PressLane(ButtonExtention button, NotesLaneType lane)
     {
-        if (TakePressForLesson())
-        {
-            return;
-        }
-
         var isJoined = button is BeatButton { IsLastPressByMouse: true } && notesManager.IsJoinedNoteInReach(lane, ClockStillToGo);
         UpdateNotesHit(lane, TapStatusType.Tap);
         if (isJoined)

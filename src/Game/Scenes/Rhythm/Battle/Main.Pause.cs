@@ -15,7 +15,7 @@ public sealed partial class Main
 
     /// <summary>The button stays during the countdown, so that the player can pause again.</summary>
     public bool IsDispPauseButton() =>
-        currentState == State.GameMain && (!isPause || m_countDownCoroutine is not null || IsHoldingLesson) && !IsTutorial1_4() && !notesManager.IsEnded;
+        currentState == State.GameMain && (!isPause || m_countDownCoroutine is not null) && !IsTutorial1_4() && !notesManager.IsEnded;
 
     public void OnPause()
     {
@@ -28,13 +28,6 @@ public sealed partial class Main
         {
             StopRoutine(m_countDownCoroutine);
             EndCountDown();
-        }
-
-        // Skipping from a lesson that holds the song: to go on is to stay with the lesson.
-        if (IsHoldingLesson)
-        {
-            ModalManager.OpenTutorialSkip(null, SkipTutorial);
-            return;
         }
 
         if (isPause)
@@ -117,12 +110,6 @@ public sealed partial class Main
 
     private void SkipTutorial()
     {
-        if (lessonHold is not null)
-        {
-            StopRoutine(lessonHold);
-            EndLessonHold();
-        }
-
         RemoveAllTutorialViews();
         SetEnableAutoPerformance(false);
         SwitchState(State.GameEnd);

@@ -1,8 +1,6 @@
 using MIRLAK.Localize;
-using MIRLAK.Modal;
 using MIRLAK.Network;
 using MIRLAK.Tutorial;
-using MIRLAK.Util.Sound;
 using RhythmGame.UI;
 using static RhythmGame.MusicScoreSO;
 using static RhythmGame.NotesManager;
@@ -13,25 +11,14 @@ public sealed partial class Main
 {
     private const int ArrowSideStep = 100;
 
-    /// <summary>
-    /// How long a lesson that holds the song stands before a press moves it on. A press meant for the notes just before it, or
-    /// made sooner, starts this wait again, so that no lesson is passed unread.
-    /// </summary>
-    private const float LessonReadSeconds = 0.6f;
-
     [Bound] private RectTransform rectMaskTimingLine = null!;
 
     private TutorialData? currentTutorialCommand;
     private TutorialMessageCommand beforeExeCommand;
-    private Routine? lessonHold;
-    private double lessonReadFrom;
 
     public bool IsPlayingTutorialAuto { get; set; }
 
     public bool IsTutorial1_4() => IsAtStep(TutorialStep.Quest1_4);
-
-    /// <summary>A lesson stands with the song held, until the player presses to go on.</summary>
-    public bool IsHoldingLesson => lessonHold is not null;
 
     public void ExecTutorialCommand(TutorialData data)
     {
@@ -63,10 +50,6 @@ public sealed partial class Main
         ShowTutorialMessage(data.msgCmd);
         ShowTutorialBanner(data.msgAnimCmd);
         ShowTutorialArrows(data.arrowCmd);
-        if (BeginsLesson(data))
-        {
-            HoldLesson();
-        }
     }
 
     public void SetEnableTutorialMaskOfHitMaker(bool enable)
@@ -124,97 +107,6 @@ public sealed partial class Main
             yield return TutorialManager.OpenModal(TutorialType.RhythmGame, TutorialStep.Start);
             TutorialManager.SetTutorialStep(TutorialType.RhythmGame, TutorialStep.End, true);
         }
-    }
-
-    /// <summary>
-    /// A line that points at the lanes with words of its own begins a lesson: what to press, or what the troupe is about to show.
-    /// The song waits while the player reads it, so that reading never costs a note; the troupe's part and the player's follow.
-    /// </summary>
-    private static bool BeginsLesson(TutorialData data) =>
-        data.msgCmd is not (TutorialMessageCommand.None or TutorialMessageCommand.FadeOut) && Enum.IsDefined(data.msgCmd)
-        && data.arrowCmd != TutorialArrowCommand.None && (int)data.arrowCmd % ArrowSideStep == 0;
-
-    private void HoldLesson()
-    {
-        if (isPause || currentState != State.GameMain)
-        {
-            return;
-        }
-
-        CueSoundManager.Suspend();
-        SetPauseFlg(true);
-        tutorialUI.SetWaitingForTap(true);
-        lessonReadFrom = Time.UnscaledPrecise + LessonReadSeconds;
-        lessonHold = StartRoutine(HoldLessonAsync());
-    }
-
-    /// <summary>
-    /// Ends at a press on a lane's key or half of the screen (which plays nothing), or at a release elsewhere, such as on the
-    /// window. A press made on a dialog, such as the question that the skip button opens over the lesson, is that dialog's.
-    /// </summary>
-    private IEnumerator HoldLessonAsync()
-    {
-        var dialogs = ModalManager.ObjectList.ToHashSet();
-        var pressed = false;
-        while (true)
-        {
-            yield return null;
-            var isDialogOpen = ModalManager.ObjectList.Exists(dialog => !dialogs.Contains(dialog) && dialog.ActiveInHierarchy);
-            if (Input.MouseDown)
-            {
-                pressed = !isDialogOpen && IsLessonRead();
-            }
-            else if (Input.MouseUp && pressed && !isDialogOpen)
-            {
-                break;
-            }
-        }
-
-        ReleaseLesson();
-    }
-
-    /// <summary>Whether a press now may end the hold; one made too soon starts the wait again.</summary>
-    private bool IsLessonRead()
-    {
-        if (Time.UnscaledPrecise >= lessonReadFrom)
-        {
-            return true;
-        }
-
-        lessonReadFrom = Time.UnscaledPrecise + LessonReadSeconds;
-        return false;
-    }
-
-    /// <summary>A lane's press while a lesson holds the song only moves the lesson on.</summary>
-    private bool TakePressForLesson()
-    {
-        if (lessonHold is null)
-        {
-            return false;
-        }
-
-        if (IsLessonRead() && !ModalManager.ObjectList.Exists(dialog => dialog.ActiveInHierarchy))
-        {
-            StopRoutine(lessonHold);
-            ReleaseLesson();
-        }
-
-        return true;
-    }
-
-    private void ReleaseLesson()
-    {
-        EndLessonHold();
-        SePlayer.PlaySE(SeId.Tap);
-        CueSoundManager.Resume();
-        SetPauseFlg(false);
-    }
-
-    /// <summary>Lets the lesson go without starting the song again, as when the tutorial is skipped.</summary>
-    private void EndLessonHold()
-    {
-        lessonHold = null;
-        tutorialUI.SetWaitingForTap(false);
     }
 
     private static bool IsAtStep(TutorialStep step) => TutorialManager.IsTutorial(TutorialManager.prologueType, step);

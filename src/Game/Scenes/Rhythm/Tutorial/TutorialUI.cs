@@ -7,7 +7,6 @@ public sealed class TutorialUI : Behaviour
 {
     private const string FadeInAnimationName = "Tutorial_RhythmGame_In";
     private const string FadeOutAnimationName = "Tutorial_RhythmGame_Out";
-    private const string NextSign = "Next";
 
     [Bound] private SceneObject imageTapAreaRight = null!;
     [Bound] private SceneObject imageTapAreaLeft = null!;
@@ -69,15 +68,6 @@ public sealed class TutorialUI : Behaviour
     }
 
     public void StopMessageCoroutine() => StopRoutine(coroutineMessage);
-
-    /// <summary>The window's sign that it waits for a tap, shown while a lesson holds the song.</summary>
-    public void SetWaitingForTap(bool waiting)
-    {
-        if (RectMessageWindow.Find(NextSign) is { } sign)
-        {
-            sign.SceneObject.SetActive(waiting);
-        }
-    }
 
     public void SetEnableTapInfoObjects(ArrowDir dir, bool enable)
     {
