@@ -41,7 +41,7 @@ public sealed partial class BeginSequence
         if (IsInterrupted(saves.part_save))
         {
             yield return IsTutorialPart(saves.part_save.id)
-                ? AnnounceTutorialPart(restartPartAct)
+                ? AnnounceTutorialPart(saves.part_save.battle_status == Interrupted, restartPartAct)
                 : Ask("HOME_FOUND_QUEST_SAVE_DATA", "HOME_WARNING_DELETE_QUEST_SAVE_DATA", restartPartAct, Discard(deletePartAct, CallPartRetireApi(saves.part_save.id)));
         }
         else if (saves.suggestion_save is { suggestion_status: Interrupted } visit && MasterSuggestionDataManager.GetDataFromSuggestionID(visit.id) is not null)
@@ -91,11 +91,12 @@ public sealed partial class BeginSequence
     private static bool IsTutorialPart(int partId) =>
         partId != 0 && Array.Find(tutorialParts, part => SceneHome.IsPrologueAt(part.Step)).PartId?.Invoke() == partId;
 
-    /// <summary>A part of the guided opening cannot be thrown away.</summary>
-    private static IEnumerator AnnounceTutorialPart(Action? onResume)
+    /// <summary>A part of the guided opening cannot be thrown away. A song left in the middle is played again from the top.</summary>
+    private static IEnumerator AnnounceTutorialPart(bool isSongCutShort, Action? onResume)
     {
+        var text = isSongCutShort ? "HOME_REPLAY_SAVE_PART_TUTORIAL_SONG" : "HOME_REPLAY_SAVE_PART_TUTORIAL";
         var dialog = ModalManager.Open1Button(
-            Size.L, LocalizeManager.Get("HOME_MODAL_REPLAY_FROM_SAVE_TUTORIAL"), LocalizeManager.Get("HOME_REPLAY_SAVE_PART_TUTORIAL"),
+            Size.L, LocalizeManager.Get("HOME_MODAL_REPLAY_FROM_SAVE_TUTORIAL"), LocalizeManager.Get(text),
             LocalizeManager.Get("HOME_REPLAY_SAVE_PART_TUTORIAL_BUTTON"), null, bOneShot: true);
         yield return new WaitWhile(() => dialog != null);
         onResume?.Invoke();
