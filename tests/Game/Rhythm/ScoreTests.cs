@@ -97,16 +97,31 @@ public sealed class ScoreTests : BattleRuleTest
         Assert.Equal(0, new ResultUI.InitilaizeResultParam().GetBorderScore(rank));
     }
 
-    // The first song is always won with S: its gauge stands full to the S mark, whatever it scored.
+    // The badge during the song and the result read one rank off the stage's borders; the song's bar only adds a top segment past S. A
+    // stage whose borders are 0, as the first song's, which is always won with S, says S at every score; the prologue's second battle,
+    // which cannot be lost, says C at the least on both.
     [Theory]
-    [InlineData(ResultRank.RankS, 310, new[] { 0, 0, 0, 0 })]
-    [InlineData(ResultRank.RankB, 100, new[] { 0, 0, 400, 500 })]
-    [InlineData(ResultRank.RankB, 350, new[] { 200, 300, 400, 500 })]
-    [InlineData(ResultRank.RankA, 450, new[] { 200, 300, 400, 500 })]
-    [InlineData(ResultRank.RankS, 520, new[] { 200, 300, 400, 500 })]
-    [InlineData(ResultRank.RankD, 150, new[] { 200, 300, 400, 500 })]
-    public void ARankGivenAboveTheScoreCountsItsBordersAsMet(ResultRank rank, int score, int[] expected) =>
-        Assert.Equal(expected, RankBar.Reached([200, 300, 400, 500], rank, score));
+    [InlineData(200, 500, TutorialStep.End, 0, ResultRank.RankD)]
+    [InlineData(200, 500, TutorialStep.End, 199, ResultRank.RankD)]
+    [InlineData(200, 500, TutorialStep.End, 200, ResultRank.RankC)]
+    [InlineData(200, 500, TutorialStep.End, 350, ResultRank.RankB)]
+    [InlineData(200, 500, TutorialStep.End, 400, ResultRank.RankA)]
+    [InlineData(200, 500, TutorialStep.End, 499, ResultRank.RankA)]
+    [InlineData(200, 500, TutorialStep.End, 500, ResultRank.RankS)]
+    [InlineData(200, 500, TutorialStep.End, 560, ResultRank.RankS)]
+    [InlineData(200, 500, TutorialStep.End, 9000, ResultRank.RankS)]
+    [InlineData(200, 500, TutorialStep.Quest1_4, 0, ResultRank.RankC)]
+    [InlineData(200, 500, TutorialStep.Quest1_4, 320, ResultRank.RankB)]
+    [InlineData(0, 0, TutorialStep.Quest1_3_Battle, 0, ResultRank.RankS)]
+    [InlineData(0, 0, TutorialStep.Quest1_3_Battle, 43199, ResultRank.RankS)]
+    public void TheSongAndItsResultShowOneRank(int borderC, int borderS, TutorialStep step, int score, ResultRank expected)
+    {
+        TutorialManager.SetTutorialStep(TutorialManager.prologueType, step, false);
+        var stage = new MasterBattleStage.List { value_lv2 = borderC, value_lv3 = borderC * 3 / 2, value_lv4 = borderS * 4 / 5, value_lv5 = borderS };
+        int[] bar = [.. RankBar.Borders(stage), (int)(borderS / 0.9f)];
+        Assert.Equal(expected, (ResultRank)RankBar.RankOf(bar, score));
+        Assert.Equal(expected, MusicScoreUtil.CalcCurrentResultRank(stage, score));
+    }
 
     // The song's gauge shows what the score reaches, also for a battle that its result will call S whatever it scored; only the
     // prologue's second battle, which cannot be lost, has its first segment full from the start.

@@ -1,5 +1,7 @@
 using MIRLAK.Network;
 using MIRLAK.Network.Api;
+using MIRLAK.Network.Response;
+using RhythmGame;
 
 namespace Hexmoor.Server.Tests;
 
@@ -120,7 +122,24 @@ public sealed class QuestTests
 
         Assert.InRange(battles.Count, leastBattles, int.MaxValue);
         Assert.All(battles, battle => Assert.Equal((int)BattleStar.A, battle.Star));
-        Assert.All(battles, battle => Assert.InRange(battle.Score, battle.A, battle.S - 1));
+        // The first song is always won with S, and its borders are all 0: its best score of rank A is 0 as well.
+        Assert.All(battles, battle => Assert.InRange(battle.Score, battle.A, Math.Max(battle.A, battle.S - 1)));
+    }
+
+    // The first song is always won with S, so its stage's borders are met at any score, and the badge during the song says what its
+    // result will.
+    [Fact]
+    public void TheFirstSongsStageGivesEveryScoreS()
+    {
+        using var server = new TestServer(new AccountSeed(AccountKind.New), TestWorld.Real);
+        var client = server.SignIn();
+        client.Edit(player =>
+        {
+            var firstSong = player.Master.master_quest.list.Rows().First().chapter.Rows().First().mode.Rows().First().part.Rows().ElementAt(2).id;
+            var stage = player.Master.master_battle_stage.list.FindRow(row => row.id == firstSong)!;
+            Assert.All([0, 1, 43199, 1_000_000], score => Assert.Equal(MusicScoreUtil.ResultRank.RankS, MusicScoreUtil.CalcCurrentResultRank(stage, score)));
+            Assert.All(RhythmGame.UI.RankBar.Borders(stage), border => Assert.Equal(0, border));
+        });
     }
 
     [Theory]

@@ -67,7 +67,6 @@ public sealed partial class ResultUI
             rankBorderScores[i] = (i == 0 && cannotFail) || resultParam.stage is null ? 0 : resultParam.GetBorderScore((ResultRank)(i + 1));
         }
 
-        RankBar.Reached(rankBorderScores, resultParam.rank, resultParam.score).CopyTo(rankBorderScores, 0);
         RankBar.Prepare(rankSliders, rankBorderScores);
     }
 

@@ -1,6 +1,5 @@
 using MIRLAK.Network.Response;
 using MIRLAK.Tutorial;
-using static RhythmGame.MusicScoreUtil;
 
 namespace RhythmGame.UI;
 
@@ -15,15 +14,18 @@ public static class RankBar
     }
 
     /// <summary>
-    /// The borders of ranks C to S as a result shows them: a rank that a rule gives above what the score reached (the first song and a
-    /// skipped battle are always won with S) counts the borders up to its own as met, so their segments stand full and the bar never
-    /// reads lower than the rank beside it.
+    /// The rank that a row of borders gives a score: how many of them it has reached, the last border being only the top of the bar, so
+    /// that a score beyond it stays S. A border of 0 is met from the start.
     /// </summary>
-    public static int[] Reached(int[] borders, ResultRank rank, int score)
+    public static int RankOf(int[] borders, int score)
     {
-        var given = (int)rank;
-        var isRaised = given >= 1 && given <= borders.Length && score < borders[given - 1];
-        return [.. borders.Select((border, i) => isRaised && i < given ? 0 : border)];
+        var rank = 0;
+        while (rank < borders.Length - 1 && score >= borders[rank])
+        {
+            rank++;
+        }
+
+        return rank;
     }
 
     public static void Prepare(Slider[] segments, int[] borders)

@@ -80,16 +80,7 @@ public sealed class ScoreGaugeUI : Behaviour
         .. m_rankImageList.SelectMany(rank => EffectUIManager.TextsOf(rank.Transform, [], largest: 1.1f)),
     ];
 
-    public int GetRank(int value)
-    {
-        var rank = 0;
-        while (rank < m_rankThreshold.Length - 1 && value >= m_rankThreshold[rank])
-        {
-            rank++;
-        }
-
-        return rank;
-    }
+    public int GetRank(int value) => RankBar.RankOf(m_rankThreshold, value);
 
     public void SetRank(int prevScore, int nextScore)
     {
