@@ -15,7 +15,8 @@ public sealed class ChannelListTests : FrameworkTest
           {"movie_id":2,"movie_code":"b","title":"-/N/0","new_start":"past"},
           {"movie_id":3,"movie_code":"c","title":"R/-/0","recommend_start":"past"},
           {"movie_id":4,"movie_code":"d","title":"-/-/2"},
-          {"movie_id":5,"movie_code":"e","title":"ended","end":"past"}],
+          {"movie_id":5,"movie_code":"e","title":"ended","end":"past"},
+          {"movie_id":6,"movie_code":"f","title":"-/N/2","new_start":"past"}],
          "category_list":[{"id":1,"title":"Rehearsals","sort_no":10},{"id":2,"title":"Backstage","sort_no":20}]}
         """;
 
@@ -46,6 +47,22 @@ public sealed class ChannelListTests : FrameworkTest
         var history = VedudEvorViewController.GetFilteredMovies(MovieDataManager.AllMovies, MovieDataManager.CategoryId_History);
 
         Assert.Equal([2, 1], history.Select(movie => movie.Data.movie_id));
+    }
+
+    // A film in its new period is marked new only until the player begins it: the one watched and the one started carry no mark.
+    [Fact]
+    public void OnlyAFilmNotBegunIsMarkedNew()
+    {
+        Hold((2, 0, 1, ""), (1, 1, 2, "2026-06-10 09:00:00 +09:00"), (6, 2, 1, "2026-06-10 10:00:00 +09:00"), (3, 0, 2, ""));
+        var row = Templates.Instantiate<MovieBar>("VedudEvor/MovieBar");
+
+        bool Marked(int id)
+        {
+            row.Init(MovieDataManager.Get(id)!, null!, bFirst: false);
+            return row.GetComponentsInChildren<Transform>(includeInactive: true).Single(part => part.Name == "New").SceneObject.ActiveSelf;
+        }
+
+        Assert.Equal([true, false, false, false], new[] { 2, 1, 6, 3 }.Select(Marked));
     }
 
     [Theory]
