@@ -153,7 +153,27 @@ internal sealed class ApiPipeline : IDisposable
         }
     }
 
+    /// <summary>Runs the work in its turn, as one transaction; work that a rule asks to be done off the turn is done between rounds.</summary>
     private byte[] InTurn(Func<Call, byte[]> work)
+    {
+        var slow = new OffTurn();
+        while (true)
+        {
+            OffTurn.Needed needed;
+            try
+            {
+                return InTurn(work, slow);
+            }
+            catch (OffTurn.Needed asked)
+            {
+                needed = asked;
+            }
+
+            slow.Do(needed);
+        }
+    }
+
+    private byte[] InTurn(Func<Call, byte[]> work, OffTurn slow)
     {
         lock (turn)
         {
@@ -164,7 +184,7 @@ internal sealed class ApiPipeline : IDisposable
             }
 
             var now = GameTime.Now(options.Time);
-            var call = new Call(store, EditionAt(now), now, random, options.Account) { SignInKey = options.SignInKey };
+            var call = new Call(store, EditionAt(now), now, random, options.Account) { SignInKey = options.SignInKey, Slow = slow };
             var answer = database.InTransaction(() => work(call));
             onKept();
             return answer;

@@ -31,7 +31,17 @@ public sealed class Call
     /// <summary>Proves the social sign-in's tokens; see <see cref="ServerOptions.SignInKey"/>.</summary>
     internal string? SignInKey { get; init; }
 
+    /// <summary>Work done outside the request's turn; see <see cref="Server.OffTurn"/>.</summary>
+    internal OffTurn Slow { get; init; } = new();
+
     public World WorldIn(int languageId) => Edition.In(languageId);
+
+    /// <summary>
+    /// The result of work too slow to hold up the other requests, done outside this one's turn. It may run the request again from its start,
+    /// so ask for it before anything that is drawn by chance.
+    /// </summary>
+    /// <param name="key">All that the result depends on, compared by value.</param>
+    public T OffTurn<T>(object key, Func<T> work) => Slow.Get(key, work);
 
     /// <summary>Any player, whose changes are saved with the request's. Refuses an unknown id.</summary>
     public Player PlayerOf(int id)

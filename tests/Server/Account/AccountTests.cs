@@ -138,6 +138,92 @@ public sealed class AccountTests
         Assert.All([owner.TermId, owner.SessionId, "lantern42"], secret => Assert.DoesNotContain(secret, kept));
     }
 
+    /// <summary>Six devices try passwords, wrong and right by turns, as fast as the server answers; each is a password stretched into its key.</summary>
+    [Fact]
+    public void APasswordBeingCheckedHoldsUpNoOtherRequest()
+    {
+        using var server = new TestServer();
+        var owners = Enumerable.Range(0, 6).Select(_ => server.SignIn()).ToArray();
+        Parallel.ForEach(owners, owner => owner.Call<UserUpdateTakeoverPassword>(api => api.post_data.password = "lantern42"));
+        var codes = owners.Select(owner => owner.Login.takeover.list![0].code).ToArray();
+        var bystander = server.SignIn();
+        using var stop = new CancellationTokenSource();
+        var checks = owners.Select((guesser, index) => Task.Run(() =>
+        {
+            while (!stop.IsCancellationRequested)
+            {
+                LookUp(guesser, codes[(index + 1) % codes.Length], "wrong1");
+                LookUp(guesser, codes[(index + 1) % codes.Length], "lantern42");
+            }
+        })).ToArray();
+
+        Thread.Sleep(300);
+        var waits = new List<double>();
+        for (var i = 0; i < 10; i++)
+        {
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            bystander.Call<UserShare>();
+            waits.Add(clock.Elapsed.TotalMilliseconds);
+            Thread.Sleep(20);
+        }
+
+        stop.Cancel();
+        Task.WaitAll(checks);
+        var median = waits.Order().ElementAt(waits.Count / 2);
+        Assert.True(median < 100, $"A plain request waited {median:0} ms (median of {string.Join(", ", waits.Select(wait => $"{wait:0}"))}).");
+    }
+
+    /// <summary>
+    /// After five free mistakes each wrong password makes the code wait longer, up to a quarter of an hour; while it waits no password is
+    /// checked or counted, and the right one after the wait lets its owner in and starts the count again. A day without one forgets them.
+    /// </summary>
+    [Fact]
+    public void WrongPasswordsComeSlowerButNeverShutTheOwnerOut()
+    {
+        using var server = new TestServer();
+        var (owner, guesser) = (server.SignIn(), server.SignIn());
+        var code = owner.Login.takeover.list![0].code;
+        owner.Call<UserUpdateTakeoverPassword>(api => api.post_data.password = "lantern42");
+        var steps = new (double Seconds, string Password, int Status, int Misses)[]
+        {
+            (0, "wrong1", 0, 1), (0, "wrong1", 0, 2), (0, "wrong1", 0, 3), (0, "wrong1", 0, 4), (0, "wrong1", 0, 5), (0, "wrong1", 0, 6),
+            (0, "lantern42", 0, 6), (29, "wrong1", 0, 6), (1, "wrong1", 0, 7), (59, "lantern42", 0, 7), (1, "wrong1", 0, 8),
+            (120, "wrong1", 0, 9), (240, "wrong1", 0, 10), (480, "wrong1", 0, 11), (900, "wrong1", 0, 12),
+            (899, "lantern42", 0, 12), (1, "lantern42", 2, 0),
+            (0, "wrong1", 0, 1), (0, "wrong1", 0, 2), (86_400, "wrong1", 0, 1),
+        };
+
+        foreach (var (seconds, password, status, misses) in steps)
+        {
+            server.Clock.Now += TimeSpan.FromSeconds(seconds);
+            var found = LookUp(guesser, code, password);
+            var counted = -1;
+            owner.Edit(player => counted = player.Get<TransferRules.TransferPassword>().Misses);
+            Assert.Equal((status, misses), (found, counted));
+        }
+    }
+
+    [Fact]
+    public void AGuessSentAgainGetsItsAnswerAgainAndCountsOnce()
+    {
+        using var server = new TestServer();
+        var (owner, guesser) = (server.SignIn(), server.SignIn());
+        owner.Call<UserUpdateTakeoverPassword>(api => api.post_data.password = "lantern42");
+        var guess = guesser.Prepare<UserGetTakeoverCodeOther>(api =>
+            (api.post_data.takeover_type, api.post_data.takeover_code, api.post_data.password) =
+                ((int)TakeoverType.TakeoverCode, owner.Login.takeover.list![0].code, "lantern42"));
+
+        var answers = Enumerable.Range(0, 3).Select(_ => guesser.Send(guess).response_data.takeover_status.status).ToArray();
+        guess.post_data.password = "wrong1";
+        guess.Post!.request_counter = guesser.Prepare<UserShare>().Post!.request_counter;
+        var wrong = Enumerable.Range(0, 3).Select(_ => guesser.Send(guess).response_data.takeover_status.status).ToArray();
+        var counted = -1;
+        owner.Edit(player => counted = player.Get<TransferRules.TransferPassword>().Misses);
+
+        Assert.Equal([2, 2, 2, 0, 0, 0], [.. answers, .. wrong]);
+        Assert.Equal(1, counted);
+    }
+
     [Theory]
     [InlineData(13, 2)]
     [InlineData(14, 0)]

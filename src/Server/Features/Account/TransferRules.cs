@@ -10,6 +10,13 @@ internal static class TransferRules
     private const int MaxPasswordLength = 20;
     private const int MaxTokenLength = 256 + 1 + 64;
 
+    // Wrong passwords for one code come slower and slower, as a person who mistypes hardly notices and a guesser is held to a few an
+    // hour. The waits end, so the code's owner is never shut out for good, and the right password starts the count again.
+    private const int FreeMisses = 5;
+    private static readonly TimeSpan FirstWait = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan LongestWait = TimeSpan.FromMinutes(15);
+    private static readonly TimeSpan MissesForgottenAfter = TimeSpan.FromDays(1);
+
     [Hears]
     public static void Seed(AccountCreated created, Player player) =>
         player.Call.Store.Players.IssueCode(player.Id, AliasKind(TakeoverType.TakeoverCode), CodeLength);
@@ -21,7 +28,7 @@ internal static class TransferRules
         Refusal.Unless(
             password.Length is >= MinPasswordLength and <= MaxPasswordLength && password.All(char.IsAsciiLetterOrDigit),
             $"A password is {MinPasswordLength} to {MaxPasswordLength} letters and digits.");
-        player.Get<TransferPassword>().Hash = Secrets.HashPassword(password);
+        player.Get<TransferPassword>().Hash = player.Call.OffTurn(("new transfer password", password), () => Secrets.HashPassword(password));
     }
 
     [Rule]
@@ -101,11 +108,45 @@ internal static class TransferRules
         }
 
         var owner = call.PlayerOf(id);
-        return type != (int)TakeoverType.TakeoverCode || Secrets.IsPassword(password ?? "", owner.Get<TransferPassword>().Hash) ? owner : null;
+        return type != (int)TakeoverType.TakeoverCode || IsPassword(owner, password ?? "") ? owner : null;
     }
+
+    /// <summary>
+    /// Whether the password is the code's. While the code waits after its wrong ones, it is not even checked: that answers as a wrong
+    /// one does, and counts for nothing.
+    /// </summary>
+    private static bool IsPassword(Player owner, string password)
+    {
+        var (stored, now) = (owner.Get<TransferPassword>(), owner.Now);
+        if (stored.LastMiss is { } last && now - last >= MissesForgottenAfter)
+        {
+            (stored.Misses, stored.LastMiss) = (0, null);
+        }
+
+        if (stored.LastMiss + WaitAfter(stored.Misses) > now)
+        {
+            return false;
+        }
+
+        // The key is stretched out of the request's turn, so that a guess holds up nobody else.
+        var hash = stored.Hash;
+        var isRight = hash is not null
+            && owner.Call.OffTurn(("transfer password", Convert.ToBase64String(hash), password), () => Secrets.IsPassword(password, hash));
+        (stored.Misses, stored.LastMiss) = isRight ? (0, (DateTimeOffset?)null) : (stored.Misses + 1, now);
+        return isRight;
+    }
+
+    private static TimeSpan WaitAfter(int misses) => misses <= FreeMisses
+        ? TimeSpan.Zero
+        : TimeSpan.FromTicks(Math.Min(LongestWait.Ticks, FirstWait.Ticks << Math.Min(misses - FreeMisses - 1, 16)));
 
     internal sealed class TransferPassword : PlayerState
     {
         public byte[]? Hash { get; set; }
+
+        /// <summary>Wrong passwords given for the code since its right one, or since a day without any.</summary>
+        public int Misses { get; set; }
+
+        public DateTimeOffset? LastMiss { get; set; }
     }
 }

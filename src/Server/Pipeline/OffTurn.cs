@@ -1,0 +1,49 @@
+namespace Hexmoor.Server;
+
+/// <summary>
+/// Work too slow for a request's turn, such as stretching a password into its key. A rule asks for it by all that it depends on; the
+/// first time, the turn is given up and its transaction undone, the work is done while other requests take their turns, and the request
+/// runs again from its start with the result at hand. What the work depends on is read again in the new turn, so a result that no longer
+/// fits it is asked for anew.
+/// </summary>
+internal sealed class OffTurn
+{
+    // A request whose inputs have changed under it this often does the rest of its work in its turn, so that it still ends.
+    private const int MostRounds = 3;
+
+    private readonly Dictionary<object, object?> done = [];
+    private int rounds;
+
+    /// <param name="key">All that the result depends on, compared by value.</param>
+    public T Get<T>(object key, Func<T> work)
+    {
+        if (done.TryGetValue(key, out var result))
+        {
+            return (T)result!;
+        }
+
+        if (rounds < MostRounds)
+        {
+            throw new Needed(key, () => work());
+        }
+
+        var inTurn = work();
+        done[key] = inTurn;
+        return inTurn;
+    }
+
+    /// <summary>Does the work that the last round asked for. Runs outside any turn.</summary>
+    public void Do(Needed needed)
+    {
+        done[needed.Key] = needed.Work();
+        rounds++;
+    }
+
+    /// <summary>Ends a round that cannot go on without the work.</summary>
+    internal sealed class Needed(object key, Func<object?> work) : Exception("The request needs work done outside its turn.")
+    {
+        public object Key { get; } = key;
+
+        public Func<object?> Work { get; } = work;
+    }
+}
