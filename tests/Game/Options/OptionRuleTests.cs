@@ -3,6 +3,7 @@ using MIRLAK.Common;
 using MIRLAK.Option;
 using MIRLAK.Option.Inherit;
 using MIRLAK.Option.Modal;
+using MIRLAK.SceneTitle;
 
 namespace Hexmoor.Game.Tests.Options;
 
@@ -21,6 +22,18 @@ public sealed class OptionRuleTests
     [InlineData("ａｂｃ１２３", false)]
     public void ATransferPasswordIsSixToTwentyLatinLettersAndDigits(string password, bool valid) =>
         Assert.Equal(valid, InheritViewController.IsValidPassword(password));
+
+    /// <summary>The transfer dialog names what its fields still lack, and leaves a code and a password that could be right to the server.</summary>
+    [Theory]
+    [InlineData("", "", "TITLE_INHERIT_IDPASS_MISSING")]
+    [InlineData("", "lantern42", "TITLE_INHERIT_IDPASS_MISSING_CODE")]
+    [InlineData("ABC", "", "TITLE_INHERIT_IDPASS_SHORT_CODE_NO_PASSWORD")]
+    [InlineData("ABC", "lantern42", "TITLE_INHERIT_IDPASS_SHORT_CODE")]
+    [InlineData("ABCDEFGHJKLM", "", "TITLE_INHERIT_IDPASS_MISSING_PASSWORD")]
+    [InlineData("ABCDEFGHJKLM", "lant", "TITLE_INHERIT_IDPASS_SHORT_PASSWORD")]
+    [InlineData("ABCDEFGHJKLM", "lantern", null)]
+    public void TheTransferDialogNamesWhatIsMissing(string code, string password, string? key) =>
+        Assert.Equal(key, ModalCode.Missing(code, password));
 
     /// <summary>A name's field keeps what shows, and drops what would show as nothing or turn the text, as the server refuses it.</summary>
     [Theory]

@@ -8,6 +8,7 @@ public sealed class ModalCode : ModalBase
 {
     private const int CodeLength = 12;
     private const int PasswordLength = 20;
+    private const int ShortestPassword = 6;
 
     [Bound] private CodeInput inputId = null!;
     [Bound] private CodeInput inputPass = null!;
@@ -49,11 +50,24 @@ public sealed class ModalCode : ModalBase
 
     private void StartClosing() => StartRoutine(Close());
 
+    /// <summary>What the fields still lack, as a key of its words; null when both are filled in as a code and a password can be.</summary>
+    public static string? Missing(string code, string password) => (code.Length, password.Length) switch
+    {
+        (0, 0) => "TITLE_INHERIT_IDPASS_MISSING",
+        (0, _) => "TITLE_INHERIT_IDPASS_MISSING_CODE",
+        (< CodeLength, 0) => "TITLE_INHERIT_IDPASS_SHORT_CODE_NO_PASSWORD",
+        (< CodeLength, _) => "TITLE_INHERIT_IDPASS_SHORT_CODE",
+        (_, 0) => "TITLE_INHERIT_IDPASS_MISSING_PASSWORD",
+        (_, < ShortestPassword) => "TITLE_INHERIT_IDPASS_SHORT_PASSWORD",
+        _ => null,
+    };
+
+    /// <summary>Fields left empty or unfinished are named; the server's verdict is left for a code and a password that could be right.</summary>
     private void OnOk()
     {
-        if (inputId.Text == "" || inputPass.Text == "")
+        if (Missing(inputId.Text, inputPass.Text) is { } missing)
         {
-            TitleViewController.OpenTakeoverFailedModal();
+            TitleNotice.Open(missing, "TITLE_INHERIT_INHERITFAILED_CLOSE");
             return;
         }
 
