@@ -96,6 +96,31 @@ public sealed class GuidePlacementTests
         Assert.DoesNotContain(lines, line => line.Overlaps(place));
     }
 
+    /// <summary>
+    /// A tree of nodes that the step names, one of them lit, leaves only a column at the left clear: the window stands there while its
+    /// words take three lines in it. Where they would take seven, it takes a width where they take two and stands over as few of the
+    /// named nodes as it can, but never over the lit one.
+    /// </summary>
+    [Theory]
+    [InlineData(3, true)]
+    [InlineData(7, false)]
+    public void StandsOverWhatTheStepOnlyNamesRatherThanSqueezeItsWords(int linesInTheColumn, bool inTheColumn)
+    {
+        var lit = new Rect(900, 500, 120, 120);
+        var nodes = new[] { 450f, 650, 900, 1150 }.SelectMany(x => new[] { 100f, 300, 500 }.Select(y => new Rect(x, y, 120, 120)))
+            .Where(node => node != lit).ToArray();
+        var place = GuidePlacement.Find(AtBottom, Screen, [lit], 8, lineCount: width => width < AtBottom.Width * 0.7f ? linesInTheColumn : 2,
+            fitted: width => new Vector2(width, 168), named: nodes);
+        Assert.False(place.Overlaps(lit), $"{place}");
+        Assert.Equal(inTheColumn, place.XMax <= 450);
+        Assert.Equal(inTheColumn, !nodes.Any(node => node.Overlaps(place)));
+        if (!inTheColumn)
+        {
+            Assert.True(place.Width >= AtBottom.Width * 0.7f, $"{place}");
+            Assert.True(nodes.Count(node => node.Overlaps(place)) <= 2, $"{place}");
+        }
+    }
+
     [Fact]
     public void KeepsItsWidthWhereANarrowerWindowWouldBreakItsWordsIntoManyLines()
     {

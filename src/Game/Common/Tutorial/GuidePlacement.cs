@@ -31,6 +31,13 @@ public static class GuidePlacement
     /// </summary>
     private const int ShortLines = 2;
 
+    /// <summary>
+    /// The most lines that a narrowed window's words may take where it stays off what the step only names; past that it is a column
+    /// of short lines, and the window stands over some of what is named instead, at a width where they take no more than
+    /// <see cref="MostLines"/>.
+    /// </summary>
+    private const int MostSqueezedLines = 4;
+
     /// <summary>How much taller than its own height a narrowed window may grow.</summary>
     private const float MostGrowth = 1.5f;
 
@@ -50,10 +57,28 @@ public static class GuidePlacement
     /// window that holds its words at a width, round their widest line and their lines, so that a narrower window is shaped to what it
     /// says rather than grown by a share: no paper is left empty beside or below its words.
     /// </summary>
+    /// <remarks>
+    /// <paramref name="named"/> is what the step names without lighting it, such as the nodes of a tree that its words speak of: the
+    /// window stays off it as off what is lit, unless only a narrowed window that squeezes its words into a column of more than
+    /// <see cref="MostSqueezedLines"/> lines does; then the window takes the width that its words need and may stand over some of it,
+    /// each rect of it weighing as a line that it hides.
+    /// </remarks>
     public static Rect Find(Rect anchored, Rect bounds, IReadOnlyList<Rect> avoid, float step, Rect? current = null, IReadOnlyList<Rect>? shown = null,
         IReadOnlyList<Rect>? controls = null, Func<float, int>? lineCount = null, Func<float, bool>? readsWhole = null,
-        Func<float, Vector2>? fitted = null)
+        Func<float, Vector2>? fitted = null, IReadOnlyList<Rect>? named = null)
     {
+        if (named is { Count: > 0 })
+        {
+            var strict = Find(anchored, bounds, [.. avoid, .. named], step, current, shown, controls, lineCount, readsWhole, fitted);
+            if (lineCount is null || strict.Width >= anchored.Width - 0.5f || lineCount(strict.Width) <= MostSqueezedLines)
+            {
+                return strict;
+            }
+
+            var wider = Find(anchored, bounds, avoid, step, current, [.. shown ?? [], .. named], controls, lineCount, readsWhole, fitted);
+            return lineCount(wider.Width) <= MostLines && IsClear(wider, [.. avoid.Where(rect => rect.Width > 0 && rect.Height > 0)]) ? wider : strict;
+        }
+
         var clear = avoid.Where(rect => rect.Width > 0 && rect.Height > 0).ToList();
         var (lines, buttons) = (shown ?? [], controls ?? []);
 
@@ -188,7 +213,7 @@ public static class GuidePlacement
     /// </summary>
     public sealed class Memory
     {
-        private (Rect Anchored, Rect Bounds, Rect[] Avoid, float Step, Rect? Current, Rect Found)? last;
+        private (Rect Anchored, Rect Bounds, Rect[] Avoid, Rect[] Named, float Step, Rect? Current, Rect Found)? last;
 
         /// <summary>How many times the grid has been searched, rather than the last place given again.</summary>
         public int Searches { get; private set; }
@@ -200,17 +225,18 @@ public static class GuidePlacement
         /// </summary>
         public Rect Find(Rect anchored, Rect bounds, IReadOnlyList<Rect> avoid, float step, Rect? current = null, Func<IReadOnlyList<Rect>>? shown = null,
             Func<IReadOnlyList<Rect>>? controls = null, Func<float, int>? lineCount = null, Func<float, bool>? readsWhole = null,
-            Func<float, Vector2>? fitted = null)
+            Func<float, Vector2>? fitted = null, IReadOnlyList<Rect>? named = null)
         {
+            named ??= [];
             if (last is { } was && was.Anchored == anchored && was.Bounds == bounds && was.Step == step && was.Avoid.SequenceEqual(avoid)
-                && (current == was.Current || current == was.Found || (current == null && was.Found == anchored)))
+                && was.Named.SequenceEqual(named) && (current == was.Current || current == was.Found || (current == null && was.Found == anchored)))
             {
                 return was.Found;
             }
 
             Searches++;
-            var found = GuidePlacement.Find(anchored, bounds, avoid, step, current, shown?.Invoke(), controls?.Invoke(), lineCount, readsWhole, fitted);
-            last = (anchored, bounds, [.. avoid], step, current, found);
+            var found = GuidePlacement.Find(anchored, bounds, avoid, step, current, shown?.Invoke(), controls?.Invoke(), lineCount, readsWhole, fitted, named);
+            last = (anchored, bounds, [.. avoid], [.. named], step, current, found);
             return found;
         }
 

@@ -99,9 +99,9 @@ public static class GuideSight
                 && !hidden(pair.Item1.Transform, pair.Item2));
     }
 
-    /// <summary>What the guide lights, as screen rects.</summary>
+    /// <summary>What the guide lights, as screen rects, with the sides that its holes give up to the neighbours of what they light.</summary>
     public static List<Rect> Lit() => TutorialManager.filterObj is { } filter && filter.SceneObject.ActiveInHierarchy
-        ? [.. filter.Unmasks.Where(hole => hole != null && hole.SceneObject.ActiveInHierarchy).Select(hole => hole.RectTransform.ScreenRect())
+        ? [.. filter.Unmasks.Where(hole => hole != null && hole.SceneObject.ActiveInHierarchy).Select(hole => hole.LitArea is { Width: > 0, Height: > 0 } lit ? lit : hole.RectTransform.ScreenRect())
             .Where(rect => rect.Width > 0 && rect.Height > 0)]
         : [];
 

@@ -259,7 +259,7 @@ public sealed class Message : UIBase
     {
         var holes = TutorialManager.filterObj is { } filter && filter.SceneObject.ActiveInHierarchy
             ? filter.Unmasks.Where(hole => hole != null && hole.SceneObject.ActiveInHierarchy && hole.FitTarget?.IsChildOf(Transform) != true)
-                .Select(hole => hole.RectTransform.ScreenRect())
+                .Select(hole => hole.LitArea is { Width: > 0, Height: > 0 } lit ? lit : hole.RectTransform.ScreenRect())
             : [];
         return holes.Concat(new[] { TutorialManager.arrowObj, TutorialManager.arrow2Obj }.SelectMany(arrow => arrow?.HandAreas() ?? []))
             .Where(rect => rect.Width > 0 && rect.Height > 0);
@@ -268,7 +268,7 @@ public sealed class Message : UIBase
     /// <summary>
     /// Stands the window where <see cref="GuidePlacement"/> finds room: at its anchor, unless that lies over what is lit (the
     /// cut-outs), the hands that point, what the step names, or the lines and buttons of the screen; then at the nearest clear place
-    /// over the fewest of those, narrower only if it must.
+    /// over the fewest of those, narrower only if it must, and never squeezed into a column for what the step only names.
     /// </summary>
     private void Place()
     {
@@ -282,12 +282,11 @@ public sealed class Message : UIBase
             return;
         }
 
-        var avoid = Pointed()
-            .Concat(keptClear.Where(rect => rect != null && rect.SceneObject.ActiveInHierarchy).Select(rect => rect.ScreenRect()))
-            .Concat(keptAreas?.Invoke() ?? [])
-            .Where(rect => rect.Width > 0 && rect.Height > 0)
-            .Select(rect => new Rect(rect.X - CutoutGap, rect.Y - CutoutGap, rect.Width + (2 * CutoutGap), rect.Height + (2 * CutoutGap)))
-            .ToList();
+        static List<Rect> Grown(IEnumerable<Rect> rects) => [.. rects.Where(rect => rect.Width > 0 && rect.Height > 0)
+            .Select(rect => new Rect(rect.X - CutoutGap, rect.Y - CutoutGap, rect.Width + (2 * CutoutGap), rect.Height + (2 * CutoutGap)))];
+        var avoid = Grown(Pointed());
+        var named = Grown(keptClear.Where(rect => rect != null && rect.SceneObject.ActiveInHierarchy).Select(rect => rect.ScreenRect())
+            .Concat(keptAreas?.Invoke() ?? []));
         var scale = anchored.Height / own.Y;
         var edge = EdgeUnits * scale;
         var bounds = new Rect(edge, edge, Screen.Width - (2 * edge), Screen.Height - (2 * edge));
@@ -313,7 +312,7 @@ public sealed class Message : UIBase
         }
 
         var place = placement.Find(anchored, bounds, avoid, GridUnits * scale, placed, GuideSight.Lines, GuideSight.ButtonAreas,
-            width => WordsAt(width).Lines.Count, width => ReadsWhole(WordsAt(width)), Fitted);
+            width => WordsAt(width).Lines.Count, width => ReadsWhole(WordsAt(width)), Fitted, named);
         placed = place == anchored ? null : place;
         root.SizeDelta = place.Size / scale;
         root.AnchoredPosition = (place.Center - anchored.Center) / scale;

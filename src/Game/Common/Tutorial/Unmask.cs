@@ -25,6 +25,12 @@ public sealed class Unmask : BehaviourBase
         set => Cover(value, follow: true);
     }
 
+    /// <summary>
+    /// What the hole lights, on the screen, before it gives up the sides that reach over its target's neighbours: the guide's window
+    /// and hands keep off all of it, as off what the step speaks of. Empty until the hole has a target.
+    /// </summary>
+    public Rect LitArea { get; private set; }
+
     /// <summary>The frame stops beckoning and stands at its full light.</summary>
     public void StandStill()
     {
@@ -61,7 +67,9 @@ public sealed class Unmask : BehaviourBase
             return;
         }
 
-        var area = ClearOfNeighbours(target, ApartFromSiblings(target, Lit(target), parent));
+        var lit = ApartFromSiblings(target, Lit(target), parent);
+        LitArea = lit;
+        var area = TakesPresses(target) ? lit : ClearOfNeighbours(target, lit);
         var (min, max) = (parent.ScreenToLocal(area.Min), parent.ScreenToLocal(area.Max));
         Transform.LocalPosition = new Vector3((min + max) / 2, 0);
         RectTransform.SizeDelta = max - min;
@@ -115,6 +123,15 @@ public sealed class Unmask : BehaviourBase
 
         return area;
     }
+
+    /// <summary>
+    /// Whether the target is a control that answers presses, or holds or lies on one: a press anywhere on it must pass the dimmer, so
+    /// its hole stays whole.
+    /// </summary>
+    private static bool TakesPresses(RectTransform target) =>
+        target.GetComponentInParent<HitArea>() != null
+        || target.GetComponentInParent<Selectable>() is { IsInteractable: true }
+        || target.GetComponentsInChildren<Selectable>().Any(control => control.IsActiveAndEnabled && control.IsInteractable);
 
     /// <summary>The share of what the target shows that a hole may leave dark to keep off a neighbour: the edge of a frame or a shadow.</summary>
     private const float DarkenedShare = 0.02f;
