@@ -38,10 +38,12 @@ internal sealed class FaultsCommand : ICommand
     public string Summary => "Kills the game, drops answers and cuts its files short on the roads that earn, pay and grant, and checks that nothing is lost.";
 
     public string Usage => $"""
-        [--kills 50] [--seed 1] [--no-drops] [--truncations kinds|formats|all|none] [--road NAME...] [--jobs N] [--keep DIR]
+        [--kills 50] [--seed 1] [--no-drops | --drops NAME...] [--truncations kinds|formats|all|none] [--road NAME...] [--jobs N] [--keep DIR]
 
-          --kills N        kill the game at N moments of each road, chosen by the seed, and start it again each time
+          --kills N        kill the game at N moments of each road, chosen by the seed, and at its very start, before it has made its
+                           data folder; and start it again each time
           --no-drops       skip the runs in which one answer in five is lost
+          --drops NAME     lose answers only on this road, which may be given more than once
           --truncations    cut one file of each kind that a road is the first to leave (the default); the same, but those of one
                            format all at once (formats); every file in turn (all); or none. Each time the game starts again on them
           --road NAME      play only this road, which may be given more than once: {string.Join(", ", roads.Select(road => road.Name))}
@@ -53,7 +55,8 @@ internal sealed class FaultsCommand : ICommand
     {
         var kills = (int)(line.Number("--kills", 0, 1000) ?? 50);
         var seed = (int)(line.Number("--seed", 0, int.MaxValue) ?? 1);
-        var drops = !line.Flag("--no-drops");
+        var noDrops = line.Flag("--no-drops");
+        var dropped = line.Values("--drops");
         var truncations = line.Value("--truncations") ?? "kinds";
         var jobs = (int)(line.Number("--jobs", 1, 64) ?? Math.Max(1, Environment.ProcessorCount / 2));
         var keep = line.Value("--keep");
@@ -63,7 +66,12 @@ internal sealed class FaultsCommand : ICommand
             throw new LaunchException("--truncations takes kinds, formats, all or none.");
         }
 
-        if (chosen.FirstOrDefault(name => roads.All(road => road.Name != name)) is { } unknown)
+        if (noDrops && dropped.Count > 0)
+        {
+            throw new LaunchException("--no-drops and --drops exclude each other.");
+        }
+
+        if (chosen.Concat(dropped).FirstOrDefault(name => roads.All(road => road.Name != name)) is { } unknown)
         {
             throw new LaunchException($"There is no road \"{unknown}\": {string.Join(", ", roads.Select(road => road.Name))}.");
         }
@@ -77,6 +85,7 @@ internal sealed class FaultsCommand : ICommand
         foreach (var (name, journey) in roads.Where(road => chosen.Count == 0 || chosen.Contains(road.Name)))
         {
             var road = new Road(name, JourneyScript.Find(journey), AgainScript(root, name, journey));
+            var drops = !noDrops && (dropped.Count == 0 || dropped.Contains(name));
             Play(road, Path.Combine(root, name), kills, seed, drops, truncations, jobs, cutKinds);
         }
 
@@ -134,8 +143,14 @@ internal sealed class FaultsCommand : ICommand
             Dropping(road, Path.Combine(root, "dropping"), totals, save);
         }
 
+        // Besides the moments that the seed picks, one at the very start: the game has not yet made its data folder, and leaves none.
         var random = new Random(seed);
         var moments = Enumerable.Range(0, kills).Select(_ => roadTime * random.NextDouble()).ToList();
+        if (kills > 0)
+        {
+            moments.Add(TimeSpan.Zero);
+        }
+
         if (moments.Count > 0)
         {
             List<Kill> killed;
@@ -145,12 +160,12 @@ internal sealed class FaultsCommand : ICommand
             }
             catch (IOException exception)
             {
-                moments.ForEach(moment => Judge(road, $"killed after {moment.TotalSeconds:0.0} s", $"It could not be judged: {exception.Message}"));
+                moments.ForEach(moment => Judge(road, KillName(moment), $"It could not be judged: {exception.Message}"));
                 killed = [];
             }
 
             Parallel.ForEach(killed, new ParallelOptions { MaxDegreeOfParallelism = jobs },
-                kill => Guarded(road, $"killed after {kill.Moment.TotalSeconds:0.0} s", () => Killing(road, kill, states, claims)));
+                kill => Guarded(road, KillName(kill.Moment), () => Killing(road, kill, states, claims)));
         }
 
         if (truncations != "none")
@@ -160,6 +175,8 @@ internal sealed class FaultsCommand : ICommand
                 cut => Guarded(road, string.Join(", ", cut.files), () => Truncating(road, reference, Path.Combine(root, $"cut-{cut.index + 1}"), cut.files, totals)));
         }
     }
+
+    private static string KillName(TimeSpan moment) => moment == TimeSpan.Zero ? "killed at its start" : $"killed after {moment.TotalSeconds:0.0} s";
 
     /// <summary>A run that could not even be judged counts as failed, and the others go on.</summary>
     private void Guarded(Road road, string what, Action run)
@@ -282,7 +299,7 @@ internal sealed class FaultsCommand : ICommand
 
     private void Killing(Road road, Kill kill, HashSet<string> states, List<(string Bonuses, List<(string Item, long Gain)> Gains)> claims)
     {
-        var (what, folder, ran) = ($"killed after {kill.Moment.TotalSeconds:0.0} s", kill.Folder, kill.Ran);
+        var (what, folder, ran) = (KillName(kill.Moment), kill.Folder, kill.Ran);
         if (ran == false)
         {
             Judge(road, what, "The road failed before it was killed:\n" + kill.Output);
