@@ -2,7 +2,10 @@ using System.Runtime.CompilerServices;
 
 namespace MIRLAK.Tutorial;
 
-/// <summary>Points at what a tutorial wants pressed. Its tip is its origin, and it is drawn by its parent's canvas.</summary>
+/// <summary>
+/// Points at what a tutorial wants pressed. Its tip is its origin, and it is drawn by its parent's canvas. Where the tip may stand is
+/// <see cref="ArrowTip"/>'s rule; this is the view that asks it of its pictures, its clips and the screen.
+/// </summary>
 public sealed class Arrow : UIBase
 {
     private static readonly Dictionary<ArrowAnimationKey, string> AnimationNames = new()
@@ -26,49 +29,17 @@ public sealed class Arrow : UIBase
         [ArrowDir.Neutral] = 0,
     };
 
-    /// <summary>How far the tap's motion draws the hand back from where it rests.</summary>
-    private const float MotionReach = 26;
-
-    /// <summary>The room kept between a drag's arrow and the ring that the cut-out draws round its target.</summary>
-    private const float CutoutClearance = 10;
-
     /// <summary>The room kept between the hold's gauge and the lower edge of what is held, clear of the cut-out's ring.</summary>
     private const float GaugeClearance = 12;
 
     /// <summary>The tap's ring at its widest, a little over the size it is drawn at.</summary>
     private const float RippleSpan = 88;
 
-    /// <summary>
-    /// How far inside the target's edges the ring where a press is asked for stays, in the parent's units: a little over the radius of
-    /// the ring drawn round it at rest, so that the whole ring lies on the target rather than across the edge that it shares with its
-    /// neighbour, as the rows of a list, the tabs of a bar and the icons of a dock do.
-    /// </summary>
-    private const float TipInset = 40;
-
-    /// <summary>
-    /// How far inside the edges of a control the tip of a slanted hand still stands, in the parent's units, when its motion has drawn
-    /// it furthest back, so that a press at the fingertip lands on the control in every pose; little enough that the hand lies beside
-    /// what it points at rather than over the mark, count or name that the step speaks of. The ring lies deeper in.
-    /// </summary>
-    private const float TipClearance = 10;
-
-    /// <summary>How far inside the rounded outline of a round button or a pill the fingertip stands in every pose, in its own units.</summary>
-    private const float FaceClearance = 4;
-
-    /// <summary>How much deeper in, in the parent's units, the tip goes each time a press at it would miss what the ring reaches.</summary>
-    private const float TipStep = 6;
-
-    /// <summary>How far off the corner of what takes no press the tip stands, in the parent's units, pointing at it.</summary>
-    private const float TipGap = 6;
-
     /// <summary>How near a control beside what it only shows, in the parent's units, a resting fingertip reads as pointing at it.</summary>
     private const float NeighbourMargin = 8;
 
     /// <summary>The directions that a hand pointing at a target may turn to, so that it lies over less of what the screen shows.</summary>
     private static readonly ArrowDir[] Turns = [ArrowDir.BottomRight, ArrowDir.TopRight, ArrowDir.TopLeft, ArrowDir.BottomLeft];
-
-    /// <summary>How much less of the screen's lines and buttons, in screen pixels, a turn must leave hidden to be taken.</summary>
-    private const float TurnGain = 150;
 
     /// <summary>How much a part of the hand beyond the screen's edge counts: a hand that comes from off the screen shows nothing.</summary>
     private const float OffScreenWeight = 4;
@@ -191,45 +162,11 @@ public sealed class Arrow : UIBase
     /// Whether a press at the screen point lands on the drawn face of what takes it: a round button or a pill takes a press on the
     /// corners of its square, where a player who sees the circle does not think to press, nor should a fingertip stand.
     /// </summary>
-    public static bool OnDrawnFace(Vector2 point, float clearance = 0)
-    {
-        if (EventSystem.HitAt(point).Target?.GetComponent<Shape>() is not { } shape || shape.Path.Length > 0
-            || shape.Form is not (ShapeForm.Box or ShapeForm.Ellipse))
-        {
-            return true;
-        }
-
-        var area = shape.RectTransform.Rect;
-        var at = shape.RectTransform.ScreenToLocal(point);
-        if (area.Width <= 0 || area.Height <= 0)
-        {
-            return true;
-        }
-
-        if (shape.Form == ShapeForm.Ellipse)
-        {
-            var (dx, dy) = ((at.X - area.Center.X) / (area.Width / 2), (at.Y - area.Center.Y) / (area.Height / 2));
-            var (rx, ry) = (MathF.Max(1, (area.Width / 2) - clearance), MathF.Max(1, (area.Height / 2) - clearance));
-            (dx, dy) = (dx * area.Width / 2 / rx, dy * area.Height / 2 / ry);
-            return (dx * dx) + (dy * dy) <= 1;
-        }
-
-        // The corner's own radius, as the outline draws it: the top left, top right, bottom right and bottom left, y upward.
-        var top = at.Y > area.Center.Y;
-        var left = at.X < area.Center.X;
-        var share = (top, left) switch
-        {
-            (true, true) => shape.Corners.X,
-            (true, false) => shape.Corners.Y,
-            (false, false) => shape.Corners.Z,
-            _ => shape.Corners.W,
-        };
-        var radius = share * MathF.Max(0, MathF.Min(shape.Radius, MathF.Min(area.Width, area.Height) / 2));
-        var centre = new Vector2(left ? area.XMin + radius : area.XMax - radius, top ? area.YMax - radius : area.YMin + radius);
-        var beyond = new Vector2(left ? MathF.Min(0, at.X - centre.X) : MathF.Max(0, at.X - centre.X),
-            top ? MathF.Max(0, at.Y - centre.Y) : MathF.Min(0, at.Y - centre.Y));
-        return radius <= clearance || beyond.Length() <= radius + 0.5f - clearance;
-    }
+    public static bool OnDrawnFace(Vector2 point, float clearance = 0) =>
+        EventSystem.HitAt(point).Target?.GetComponent<Shape>() is not { } shape || shape.Path.Length > 0
+        || shape.Form is not (ShapeForm.Box or ShapeForm.Ellipse)
+        || ArrowTip.OnFace(shape.RectTransform.Rect, shape.RectTransform.ScreenToLocal(point), shape.Form == ShapeForm.Ellipse, shape.Corners,
+            shape.Radius, clearance);
 
     public void SetDir(ArrowDir dir)
     {
@@ -317,7 +254,7 @@ public sealed class Arrow : UIBase
         foreach (var hand in GetComponentsInChildren<Image>().Where(image => image is not Shape))
         {
             var (area, size) = (hand.RectTransform.ScreenRect(), hand.RectTransform.Rect.Size);
-            var reach = size.X > 0 ? MotionReach * area.Width / size.X : 0;
+            var reach = size.X > 0 ? ArrowTip.MotionReach * area.Width / size.X : 0;
 
             // Measured from where the hand rests rather than where its motion has taken it this frame, so that what the window keeps
             // clear of stands still while the hand taps.
@@ -486,8 +423,7 @@ public sealed class Arrow : UIBase
                     + (OffScreenWeight * off));
             // A hand that only shows stands just off what it shows where a way leaves its tip on no other control: one drawn into
             // the thing, over it, is taken only where every way would rest on a neighbour.
-            if (way == asked || (bestIn && !pointsIn) || (bestIn == pointsIn
-                && (hidden.Spoken < least.Spoken - TurnGain || (hidden.Spoken <= least.Spoken + TurnGain && hidden.Others < least.Others - TurnGain))))
+            if (way == asked || ArrowTip.TurnsBetter(hidden, pointsIn, least, bestIn))
             {
                 (best, least, bestIn) = (way, hidden, pointsIn);
             }
@@ -591,11 +527,11 @@ public sealed class Arrow : UIBase
         {
             Transform.LocalPosition += new Vector3(PastTarget(target, along), 0);
         }
-        var depth = TipInset;
+        var depth = ArrowTip.TipInset;
         if (onTarget)
         {
             var corner = Transform.LocalPosition.XY();
-            Transform.LocalPosition = new Vector3(OnTarget(target!, corner, TipInset), 0);
+            Transform.LocalPosition = new Vector3(OnTarget(target!, corner, ArrowTip.TipInset), 0);
 
             // A slanted hand stands at the corner and asks for the press at the ring deeper in, so that it lies beside the target
             // rather than over what it holds: its tip just on a control, for a newcomer who presses at the fingertip, and just off
@@ -610,17 +546,16 @@ public sealed class Arrow : UIBase
                     ?? Handlers.Find<IPointerClickHandler>(target!.SceneObject) ?? Handlers.Find<IPointerDownHandler>(target!.SceneObject)
                     ?? (object?)target!.GetComponentInChildren<IPointerClickHandler>() ?? target!.GetComponentInChildren<IPointerDownHandler>();
                 var asksPress = taker != null && currentAnimationKey != ArrowAnimationKey.Wait;
-                depth = asksPress ? TipDepth() : -TipGap;
-                var tip = OnTarget(target!, depth < 0 ? corner - (Pointing * TipGap) : corner, depth);
+                depth = asksPress ? TipDepth() : -ArrowTip.TipGap;
+                var tip = OnTarget(target!, depth < 0 ? ArrowTip.OffCorner(corner, Pointing) : corner, depth);
 
                 // A rounded corner, or a control whose rect reaches past what takes its press, can leave a tip so near the corner on
                 // nothing: it goes deeper in, as far as the ring, until a press at the fingertip reaches what a press at the ring does.
                 // So does a tip on the corner of a round button's square, in any pose of the motion, where the circle is not drawn.
                 // A hand that only shows asks for no press, and stays just off the corner, clear of the count or mark beside it.
-                var atRing = asksPress ? TakerAt(pressAt.Value) : null;
-                while (atRing != null && depth < TipInset && !TipReaches(tip, atRing))
+                if (asksPress && TakerAt(pressAt.Value) is { } atRing)
                 {
-                    depth = MathF.Min(TipInset, depth + TipStep);
+                    depth = ArrowTip.Deepened(depth, deeper => TipReaches(OnTarget(target!, corner, deeper), atRing));
                     tip = OnTarget(target!, corner, depth);
                 }
 
@@ -677,11 +612,7 @@ public sealed class Arrow : UIBase
     /// How far inside the corner of a control the tip stands: as far as the motion that the hand plays draws it back along its slant,
     /// measured across and down, and then its clearance, so that the clip's own bob decides it.
     /// </summary>
-    private float TipDepth()
-    {
-        var way = Pointing;
-        return (DrawnBack(currentAnimationKey ?? ArrowAnimationKey.Tap) * MathF.Max(MathF.Abs(way.X), MathF.Abs(way.Y))) + TipClearance;
-    }
+    private float TipDepth() => ArrowTip.Depth(DrawnBack(currentAnimationKey ?? ArrowAnimationKey.Tap), Pointing);
 
     /// <summary>
     /// How far the clip of a pose draws the hand back from where it rests, along the way it points, in the parent's units: the most
@@ -759,7 +690,7 @@ public sealed class Arrow : UIBase
         foreach (var pose in new[] { tip, tip - (Pointing * (back / 2)), tip - (Pointing * back) })
         {
             var screen = RectPoints.WorldToScreen(parent.ViewCamera(), parent.TransformPoint(new Vector3(pose, 0)));
-            if (TakerAt(pose) != atRing || !OnDrawnFace(screen, FaceClearance))
+            if (TakerAt(pose) != atRing || !OnDrawnFace(screen, ArrowTip.FaceClearance))
             {
                 return false;
             }
@@ -803,24 +734,11 @@ public sealed class Arrow : UIBase
         ripple.Position = parent.TransformPoint(new Vector3((a + b) / 2, 0));
     }
 
-    /// <summary>
-    /// A point brought onto the target: a corner, or a pivot and offsets that lie past an edge, would leave the ring half on a
-    /// neighbour, and a newcomer who taps there taps the neighbour. It keeps the depth from each edge, or to the middle of a target
-    /// narrower than twice that. Kept near the corner rather than in the middle, the hand leaves the target's own picture in sight,
-    /// such as a face on a pin or an app's glyph.
-    /// </summary>
+    /// <summary>A point brought onto the target, in the parent's space, as <see cref="ArrowTip.OnTarget"/> keeps it.</summary>
     private Vector2 OnTarget(RectTransform rect, Vector2 tip, float depth)
     {
         var (a, b) = (ToParentSpace(rect, rect.Rect.Min), ToParentSpace(rect, rect.Rect.Max));
-        var (low, high) = (Vector2.Min(a, b), Vector2.Max(a, b));
-        if (high.X - low.X < 1 || high.Y - low.Y < 1)
-        {
-            // A bare point, such as an anchor that a step places the arrow by, is no area to keep to.
-            return tip;
-        }
-
-        var inset = Vector2.Min(new Vector2(depth), (high - low) / 2);
-        return Vector2.Clamp(tip, low + inset, high - inset);
+        return ArrowTip.OnTarget(Vector2.Min(a, b), Vector2.Max(a, b), tip, depth);
     }
 
     /// <summary>How far the arrow must go the way of the drag for its pictures to start at the target's edge on that side.</summary>
@@ -841,11 +759,7 @@ public sealed class Arrow : UIBase
             return Vector2.Zero;
         }
 
-        // Along the drag, the hand's nearest point must pass the target's farthest one.
-        float Reach(Vector2 point) => Vector2.Dot(point, along);
-        var handNear = new[] { min, max, new Vector2(min.X, max.Y), new Vector2(max.X, min.Y) }.Min(Reach);
-        var targetFar = new[] { low, high, new Vector2(low.X, high.Y), new Vector2(high.X, low.Y) }.Max(Reach);
-        return along * MathF.Max(0, targetFar + CutoutClearance + MotionReach - handNear);
+        return ArrowTip.PastTarget(min, max, low, high, along);
     }
 
     /// <summary>The hand's pictures at rest, in the parent's space.</summary>
@@ -861,7 +775,7 @@ public sealed class Arrow : UIBase
         return (min, max);
     }
 
-    // How far the hand must move to lie wholly on the screen, in every pose of its motion: a hand half off the edge points at nothing.
+    /// <summary>How far the hand must move to lie wholly on the screen, in every pose of its motion (<see cref="ArrowTip.IntoScreen"/>).</summary>
     private Vector2 IntoScreen()
     {
         if (Transform.Parent is not RectTransform parent || Transform.Root is not RectTransform screen || screen.Rect.Size == Vector2.Zero)
@@ -873,32 +787,12 @@ public sealed class Arrow : UIBase
         foreach (var hand in GetComponentsInChildren<Image>().Where(image => image is not Shape))
         {
             var area = hand.RectTransform.BoundsIn(parent);
-            (min, max) = (Vector2.Min(min, area.Min - new Vector2(MotionReach)), Vector2.Max(max, area.Max + new Vector2(MotionReach)));
+            (min, max) = (Vector2.Min(min, area.Min - new Vector2(ArrowTip.MotionReach)), Vector2.Max(max, area.Max + new Vector2(ArrowTip.MotionReach)));
         }
 
         var on = screen.BoundsIn(parent);
-        if (min.X > max.X)
-        {
-            return Vector2.Zero;
-        }
-
-        // A hand placed by offsets alone first comes closer along its own line; one that points at a target slides along the edge, since
-        // coming closer would lay it over the target that it points at. What the first cannot mend, it mends by sliding too.
-        var need = Vector2.Max(on.Min - min, Vector2.Zero) - Vector2.Max(max - on.Max, Vector2.Zero);
         var angle = Transform.LocalEulerAngles.Z * MathF.PI / 180;
-        var line = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
-        var reach = target != null ? 0 : MathF.Max(Along(need.X, line.X), Along(need.Y, line.Y));
-        var moved = line * reach;
-        return new Vector2(Covered(need.X, moved.X), Covered(need.Y, moved.Y));
-
-        static float Along(float need, float line) => need * line > 0.01f ? need / line : 0;
-
-        static float Covered(float need, float moved) => need switch
-        {
-            > 0 => MathF.Max(need, moved),
-            < 0 => MathF.Min(need, moved),
-            _ => moved,
-        };
+        return ArrowTip.IntoScreen(min, max, on.Min, on.Max, new Vector2(MathF.Cos(angle), MathF.Sin(angle)), target != null);
     }
 
     private Vector2 TipOn(RectTransform rect) => (placement, dir) switch
@@ -910,15 +804,7 @@ public sealed class Arrow : UIBase
         _ => ToParentSpace(rect, PointOf(rect.Rect)) + offset,
     };
 
-    private Vector2 PointOf(Rect area) => dir switch
-    {
-        ArrowDir.BottomRight => new Vector2(area.XMin, area.YMax),
-        ArrowDir.BottomLeft => area.Max,
-        ArrowDir.TopRight => area.Min,
-        ArrowDir.TopLeft => new Vector2(area.XMax, area.YMin),
-        ArrowDir.Top => area.Center,
-        _ => Vector2.Zero,
-    };
+    private Vector2 PointOf(Rect area) => ArrowTip.Corner(area, dir);
 
     private static (Vector2 Min, Vector2 Max) CornersOf(RectTransform rect)
     {
