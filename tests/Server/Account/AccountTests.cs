@@ -148,7 +148,9 @@ public sealed class AccountTests
         var codes = owners.Select(owner => owner.Login.takeover.list![0].code).ToArray();
         var bystander = server.SignIn();
         using var stop = new CancellationTokenSource();
-        var checks = owners.Select((guesser, index) => Task.Run(() =>
+
+        // Each device on a thread of its own, as devices are apart: none waits for the test's pool of threads.
+        var checks = owners.Select((guesser, index) => new Thread(() =>
         {
             while (!stop.IsCancellationRequested)
             {
@@ -156,6 +158,7 @@ public sealed class AccountTests
                 LookUp(guesser, codes[(index + 1) % codes.Length], "lantern42");
             }
         })).ToArray();
+        Array.ForEach(checks, check => check.Start());
 
         Thread.Sleep(300);
         var waits = new List<double>();
@@ -168,7 +171,7 @@ public sealed class AccountTests
         }
 
         stop.Cancel();
-        Task.WaitAll(checks);
+        Array.ForEach(checks, check => check.Join());
         var median = waits.Order().ElementAt(waits.Count / 2);
         Assert.True(median < 100, $"A plain request waited {median:0} ms (median of {string.Join(", ", waits.Select(wait => $"{wait:0}"))}).");
     }
