@@ -47,7 +47,7 @@ public abstract class CardFaceBase : CardViewBase
         ShowIcon(rareImage, isRare && card is not null ? CardIcons.Rarity(card.Rarity, card.IsURPlus) : null);
         ShowBorder(card?.Rarity ?? 0);
         SetActive(goMatchEffect, bMatchSin);
-        SetActive(movieStillMarkObj, isMovieStillMark && card is { HasMovieStill: true });
+        ShowMovieStillMark(isMovieStillMark && card is { HasMovieStill: true });
     }
 
     protected void ShowRank(CardFacts? card, bool isRank)

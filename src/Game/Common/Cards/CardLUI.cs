@@ -90,7 +90,7 @@ public partial class CardLUI : CardViewBase
             SetRank(card.Rarity, IsOwned ? card.Rank : NoRank);
             Decorate(card);
             StartStill(card, IsOwned ? card.Card.ImageNo : imageNo);
-            SetActive(movieStillMarkObj, isMovieStillMark && card.HasMovieStill);
+            ShowMovieStillMark(isMovieStillMark && card.HasMovieStill);
         }
 
         PlayRarity(RarityAnimation.CardSize.L, card is { IsURPlus: true }, IsForceURDistributionAnimation);

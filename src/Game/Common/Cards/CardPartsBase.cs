@@ -20,6 +20,6 @@ public abstract class CardPartsBase : CardViewBase
         var hasMovieStill = (cardData?.master_charaCard?.is_movie_still ?? cardData?.master_memoryCard?.is_movie_still) == 1;
         PlayRarity(ViewSize, IsURPlus);
         ShowBorder(cardData?.rarity ?? 0);
-        SetActive(movieStillMarkObj, isMovieStillMark && hasMovieStill);
+        ShowMovieStillMark(isMovieStillMark && hasMovieStill);
     }
 }

@@ -79,6 +79,28 @@ public abstract class CardViewBase : UIBase
         SetActive(imageDefault, false);
     }
 
+    /// <summary>
+    /// Shows or hides the movie-still mark. On a card that a button holds, a tap on the mark is the card's own tap, as anywhere on it;
+    /// on a card that takes no tap, such as a gift on offer, a tap on the mark says what it means.
+    /// </summary>
+    protected void ShowMovieStillMark(bool shown)
+    {
+        SetActive(movieStillMarkObj, shown);
+        if (!shown || movieStillMarkObj is not { } mark)
+        {
+            return;
+        }
+
+        var held = mark.Transform.Parent?.SceneObject.GetComponentInParent<Selectable>() is not null;
+        mark.RaycastTarget = !held;
+        if (!held)
+        {
+            SetButtonListener(mark.SceneObject.GetOrAddComponent<PushButton>(), ExplainMovieStill);
+        }
+    }
+
+    private static void ExplainMovieStill() => ToastCommonManager.SetToastCommon(LocalizeManager.Get("CARDVIEW_MOVIE_STILL_MARK"));
+
     protected void ShowBorder(int rarity)
     {
         for (var index = 0; index < rarityBorders.Length; index++)
