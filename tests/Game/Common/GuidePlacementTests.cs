@@ -121,6 +121,21 @@ public sealed class GuidePlacementTests
         }
     }
 
+    /// <summary>
+    /// A window narrowed to stand beside what is lit is as wide as its words need where that is clear: a short sentence that takes one
+    /// line at three quarters of the window's width takes that width, rather than a fixed narrower share that breaks it in two.
+    /// </summary>
+    [Fact]
+    public void ANarrowedWindowTakesTheWidthThatItsWordsNeed()
+    {
+        // Lit from the left edge along the bottom: to the right a window of 75% of its width still fits, and none wider.
+        var lit = new Rect(0, 0, 760, 300);
+        var place = GuidePlacement.Find(AtBottom, Screen with { Height = 300 }, [lit], 8, lineCount: width => width < AtBottom.Width * 0.75f ? 2 : 1,
+            fitted: width => new Vector2(width, 168));
+        Assert.False(place.Overlaps(lit), $"{place}");
+        Assert.InRange(place.Width, (AtBottom.Width * 0.75f) - 1, (AtBottom.Width * 0.75f) + 1);
+    }
+
     [Fact]
     public void KeepsItsWidthWhereANarrowerWindowWouldBreakItsWordsIntoManyLines()
     {

@@ -114,14 +114,15 @@ public static class GuidePlacement
         // A narrower window is taken only where no place of the larger size is clear, or where it hides a whole line fewer, such as one
         // beside a card's picture rather than over the lines of the page. A narrower window whose words would break inside a word, or leave one or two characters alone, is taken only where no other
         // shape has a clear place: a word cut in two reads worse than a window that stands a little further off.
-        var whole = Narrowings.Where(share => share == 1 || readsWhole?.Invoke(anchored.Width * share) != false).ToList();
-        var best = Search(whole, mostLines) ?? (whole.Count < Narrowings.Length ? Search(Narrowings, mostLines) : null);
+        var shares = SharesFor(anchored.Width, lineCount);
+        var whole = shares.Where(share => share == 1 || readsWhole?.Invoke(anchored.Width * share) != false).ToList();
+        var best = Search(whole, mostLines) ?? (whole.Count < shares.Count ? Search(shares, mostLines) : null);
 
         // A short sentence is kept to one or two lines only while that hides nothing of what the screen shows: where every such shape
         // would stand over a line, a narrower window of up to three lines that hides a whole line fewer is taken, as beside a card's
         // details, whose level and experience stay in sight.
         if (best is { Hidden: > 0 } crowded && mostLines < MostLines
-            && (Search(whole, MostLines) ?? (whole.Count < Narrowings.Length ? Search(Narrowings, MostLines) : null)) is { } roomier
+            && (Search(whole, MostLines) ?? (whole.Count < shares.Count ? Search(shares, MostLines) : null)) is { } roomier
             && roomier.Hidden <= crowded.Hidden - NarrowingGain)
         {
             best = roomier;
@@ -242,6 +243,45 @@ public static class GuidePlacement
 
         /// <summary>Forgets the last place, so that the next one is searched afresh.</summary>
         public void Forget() => last = null;
+    }
+
+    /// <summary>
+    /// The shares of the window's width to try, widest first: the fixed narrowings, and between them the least width at which its
+    /// words take one, two or three lines, so that a narrowed window is as wide as its sentence needs where that is clear: a short
+    /// sentence on one line rather than two, where a window of that width has room.
+    /// </summary>
+    private static List<float> SharesFor(float width, Func<float, int>? lineCount)
+    {
+        var shares = new List<float>(Narrowings);
+        if (lineCount is null || width <= 0)
+        {
+            return shares;
+        }
+
+        var narrowest = Narrowings[^1];
+        for (var lines = 1; lines <= MostLines; lines++)
+        {
+            if (lineCount(width * narrowest) <= lines || lineCount(width) > lines)
+            {
+                continue;
+            }
+
+            // The words take fewer lines as the window widens: the least width that holds them in so many, to a unit.
+            var (low, high) = (width * narrowest, width);
+            while (high - low > 1)
+            {
+                var middle = (low + high) / 2;
+                (low, high) = lineCount(middle) <= lines ? (low, middle) : (middle, high);
+            }
+
+            if (high / width is var share && share < 1 && !shares.Exists(each => MathF.Abs(each - share) < 0.01f))
+            {
+                shares.Add(share);
+            }
+        }
+
+        shares.Sort((a, b) => b.CompareTo(a));
+        return shares;
     }
 
     /// <summary>Every place of that size on the grid within the bounds, the grid laid from the anchored place.</summary>
