@@ -34,6 +34,29 @@ public sealed class CardBattleTests
         Assert.Equal(0, client.Home.part_save.id);
     }
 
+    // The result tells of new stars against the stage's record, which only the server keeps: each start answers with it.
+    [Fact]
+    public void AStartAnswersWithTheBestStarsWonOnTheStageAndOnAllOfThem()
+    {
+        using var server = new TestServer(new AccountSeed(AccountKind.Returning), TestWorld.Real);
+        var client = server.SignIn();
+        Assert.Equal((0, 0), Best(client, NormalStage));
+
+        Play(client, NormalStage, 3);
+        Play(client, NormalStage, 2);
+        Play(client, BossStage, 1);
+
+        Assert.Equal((3, 4), Best(client, NormalStage));
+        Assert.Equal((1, 4), Best(client, BossStage));
+
+        static (int Stage, int All) Best(TestClient client, int stage)
+        {
+            var answer = client.Call<QuestStartBattle>(api => (api.post_data.part_id, api.post_data.team_no) = (stage, 1)).response_data;
+            client.Call<QuestRetireBattle>(api => api.post_data.part_id = stage);
+            return (answer.best_star, answer.all_best_star);
+        }
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(4)]

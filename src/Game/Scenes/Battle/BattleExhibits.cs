@@ -72,5 +72,11 @@ internal static class BattleExhibits
         yield return ApiManager.QuestStartBattle(
             stageId, TeamDataManager.useTeamNo, null, false, TeamDataManager.GetTeamDataByCurrentTarget()?.param.Sum() ?? 0, null, 0, 0, false, false, 0,
             ok => Started = ok);
+
+        // The result tells of new stars against the stage's record, which the quest's options hold for a part; here the server's answer does.
+        if (Started && ResponseCache.QuestStartBattle is { } answer)
+        {
+            (SceneQuest.SceneQuest.Option.oldStar, SceneQuest.SceneQuest.Option.oldGetStar) = (answer.best_star, answer.all_best_star);
+        }
     }
 }

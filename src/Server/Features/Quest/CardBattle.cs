@@ -26,7 +26,8 @@ internal static class CardBattle
     /// <summary>A battle that is already under way has been paid for.</summary>
     public static void Start(QuestStartBattle api, Player player, MasterBattleStage.List stage)
     {
-        var (request, play) = (api.post_data, player.Get<PartInPlay>());
+        var (request, play, record) = (api.post_data, player.Get<PartInPlay>(), player.Get<CardBattleProgress>());
+        (api.response_data.best_star, api.response_data.all_best_star) = (record.Stars.GetValueOrDefault(stage.id), record.Stars.Values.Sum());
         if (play.PartId == stage.id && play.Battle == BattleStatus.IN_PROGRESS)
         {
             return;

@@ -19,6 +19,10 @@ public sealed class QuestStartBattle() : Endpoint<QuestStartBattle.PostData, Que
     public sealed class ResponseData : ApiResponseBase
     {
         public Response.Item item = new();
+
+        /// <summary>A card battle's stage of no part: the best stars won on it so far, and on all such stages together.</summary>
+        public int best_star;
+        public int all_best_star;
     }
 
     public sealed class Item
