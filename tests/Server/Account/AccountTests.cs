@@ -178,7 +178,8 @@ public sealed class AccountTests
 
     /// <summary>
     /// After five free mistakes each wrong password makes the code wait longer, up to a quarter of an hour; while it waits no password is
-    /// checked or counted, and the right one after the wait lets its owner in and starts the count again. A day without one forgets them.
+    /// checked or counted, and the right one after the wait lets its owner in and starts the count again. A day without one forgets them, and
+    /// so does a new password.
     /// </summary>
     [Fact]
     public void WrongPasswordsComeSlowerButNeverShutTheOwnerOut()
@@ -195,15 +196,25 @@ public sealed class AccountTests
             (899, "lantern42", 0, 12), (1, "lantern42", 2, 0),
             (0, "wrong1", 0, 1), (0, "wrong1", 0, 2), (86_400, "wrong1", 0, 1),
         };
+        var beforeRenewal = new (string Password, int Status, int Misses)[]
+        {
+            ("wrong1", 0, 2), ("wrong1", 0, 3), ("wrong1", 0, 4), ("wrong1", 0, 5), ("wrong1", 0, 6), ("lantern42", 0, 6),
+        };
 
         foreach (var (seconds, password, status, misses) in steps)
         {
             server.Clock.Now += TimeSpan.FromSeconds(seconds);
-            var found = LookUp(guesser, code, password);
-            var counted = -1;
-            owner.Edit(player => counted = player.Get<TransferRules.TransferPassword>().Misses);
-            Assert.Equal((status, misses), (found, counted));
+            Assert.Equal((status, misses), (LookUp(guesser, code, password), Misses(owner)));
         }
+
+        // A new password starts the count again too.
+        foreach (var (password, status, misses) in beforeRenewal)
+        {
+            Assert.Equal((status, misses), (LookUp(guesser, code, password), Misses(owner)));
+        }
+
+        owner.Call<UserUpdateTakeoverPassword>(api => api.post_data.password = "lantern43");
+        Assert.Equal((2, 0), (LookUp(guesser, code, "lantern43"), Misses(owner)));
     }
 
     [Fact]
@@ -220,11 +231,9 @@ public sealed class AccountTests
         guess.post_data.password = "wrong1";
         guess.Post!.request_counter = guesser.Prepare<UserShare>().Post!.request_counter;
         var wrong = Enumerable.Range(0, 3).Select(_ => guesser.Send(guess).response_data.takeover_status.status).ToArray();
-        var counted = -1;
-        owner.Edit(player => counted = player.Get<TransferRules.TransferPassword>().Misses);
 
         Assert.Equal([2, 2, 2, 0, 0, 0], [.. answers, .. wrong]);
-        Assert.Equal(1, counted);
+        Assert.Equal(1, Misses(owner));
     }
 
     [Theory]
@@ -304,6 +313,13 @@ public sealed class AccountTests
 
     private static int StepOf(UserLogin.ResponseData login, int type) =>
         login.tutorial.list!.SingleOrDefault(entry => entry.type == type)?.step ?? 0;
+
+    private static int Misses(TestClient owner)
+    {
+        var misses = -1;
+        owner.Edit(player => misses = player.Get<TransferRules.TransferPassword>().Misses);
+        return misses;
+    }
 
     private static int LookUp(TestClient client, string code, string password, TakeoverType type = TakeoverType.TakeoverCode) =>
         client.Call<UserGetTakeoverCodeOther>(api =>

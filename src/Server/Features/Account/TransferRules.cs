@@ -28,7 +28,9 @@ internal static class TransferRules
         Refusal.Unless(
             password.Length is >= MinPasswordLength and <= MaxPasswordLength && password.All(char.IsAsciiLetterOrDigit),
             $"A password is {MinPasswordLength} to {MaxPasswordLength} letters and digits.");
-        player.Get<TransferPassword>().Hash = player.Call.OffTurn(("new transfer password", password), () => Secrets.HashPassword(password));
+        var stored = player.Get<TransferPassword>();
+        stored.Hash = player.Call.OffTurn(("new transfer password", password), () => Secrets.HashPassword(password));
+        (stored.Misses, stored.LastMiss) = (0, null);
     }
 
     [Rule]
@@ -128,10 +130,13 @@ internal static class TransferRules
             return false;
         }
 
-        // The key is stretched out of the request's turn, so that a guess holds up nobody else.
-        var hash = stored.Hash;
-        var isRight = hash is not null
-            && owner.Call.OffTurn(("transfer password", Convert.ToBase64String(hash), password), () => Secrets.IsPassword(password, hash));
+        // A code without a password has none to guess. The key is stretched out of the request's turn, so that a guess holds up nobody else.
+        if (stored.Hash is not { } hash)
+        {
+            return false;
+        }
+
+        var isRight = owner.Call.OffTurn(("transfer password", Convert.ToBase64String(hash), password), () => Secrets.IsPassword(password, hash));
         (stored.Misses, stored.LastMiss) = isRight ? (0, (DateTimeOffset?)null) : (stored.Misses + 1, now);
         return isRight;
     }
@@ -144,7 +149,7 @@ internal static class TransferRules
     {
         public byte[]? Hash { get; set; }
 
-        /// <summary>Wrong passwords given for the code since its right one, or since a day without any.</summary>
+        /// <summary>Wrong passwords given for the code since its right one, a new one, or a day without any.</summary>
         public int Misses { get; set; }
 
         public DateTimeOffset? LastMiss { get; set; }
