@@ -19,6 +19,8 @@ public abstract class CardViewBase : UIBase
 
     private Routine? coRarityAnim;
 
+    private Action? movieStillMarkAction;
+
     public RawImage Image => image;
 
     public ClipPlayer? RarityAnim => rarityAnm;
@@ -81,7 +83,8 @@ public abstract class CardViewBase : UIBase
 
     /// <summary>
     /// Shows or hides the movie-still mark. On a card that a button holds, a tap on the mark is the card's own tap, as anywhere on it;
-    /// on a card that takes no tap, such as a gift on offer, a tap on the mark says what it means.
+    /// elsewhere it is the screen's control for the still where the screen has one (<see cref="SetMovieStillMarkAction"/>), and on a card
+    /// that takes no tap, such as a gift on offer, it says what the mark means.
     /// </summary>
     protected void ShowMovieStillMark(bool shown)
     {
@@ -95,11 +98,15 @@ public abstract class CardViewBase : UIBase
         mark.RaycastTarget = !held;
         if (!held)
         {
-            SetButtonListener(mark.SceneObject.GetOrAddComponent<PushButton>(), ExplainMovieStill);
+            SetButtonListener(mark.SceneObject.GetOrAddComponent<PushButton>(), () => (movieStillMarkAction ?? ExplainMovieStill)());
         }
     }
 
-    private static void ExplainMovieStill() => ToastCommonManager.SetToastCommon(LocalizeManager.Get("CARDVIEW_MOVIE_STILL_MARK"));
+    /// <summary>What a tap on the movie-still mark does: the screen's own control for the still, or, without one, a word on the mark.</summary>
+    public void SetMovieStillMarkAction(Action? action) => movieStillMarkAction = action;
+
+    /// <summary>Says what the movie-still mark means.</summary>
+    public static void ExplainMovieStill() => ToastCommonManager.SetToastCommon(LocalizeManager.Get("CARDVIEW_MOVIE_STILL_MARK"));
 
     protected void ShowBorder(int rarity)
     {

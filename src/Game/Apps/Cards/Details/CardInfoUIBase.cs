@@ -103,6 +103,7 @@ public class CardInfoUIBase : UIBase
         SetButtonListener(cardBtn, Big);
         SetButtonListener(imageChangeButton, ImageChange);
         SetButtonListener(fullScreenButton, MovieStill);
+        cardL.SetMovieStillMarkAction(PressMovieStillMark);
         SetText(imageChangeText, LocalizeManager.Get("CONTACTS_IMAGE_CHANGE_BTN"));
         SetText(TreeProgressTitleText, LocalizeManager.Get("CONTACTS_ENHANCE_PROGRESS"));
         SetText(bigBtnText, LocalizeManager.Get("CONTACTS_BIG_BTN"));
@@ -280,6 +281,19 @@ public class CardInfoUIBase : UIBase
         }
 
         MovieStillBtnChange();
+    }
+
+    /// <summary>The picture's movie-still mark answers as the still's button beside it does, while that button is there to press.</summary>
+    private void PressMovieStillMark()
+    {
+        if (fullScreenButton is { Interactable: true } button && button.SceneObject.ActiveInHierarchy)
+        {
+            MovieStill();
+        }
+        else
+        {
+            CardViewBase.ExplainMovieStill();
+        }
     }
 
     public void MovieStill()
