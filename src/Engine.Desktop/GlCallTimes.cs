@@ -23,16 +23,26 @@ public static unsafe class GlCallTimes
         "glLinkProgram", "glDrawElementsInstancedBaseVertexBaseInstance", "glDrawArraysInstancedBaseInstance",
     ];
 
-    private static readonly string[] queries = ["glGetIntegerv", "glGetFramebufferAttachmentParameteriv", "glGetTexLevelParameteriv"];
-    private static readonly nint[] asked = new nint[3];
+    private static readonly string[] queries =
+    [
+        "glGetIntegerv", "glGetFramebufferAttachmentParameteriv", "glGetTexLevelParameteriv", "glGetTexParameteriv",
+        "glGetSamplerParameteriv",
+    ];
+
+    private static readonly nint[] asked = new nint[5];
     private static readonly Dictionary<string, (int Count, long Ticks)> told = [];
 
     // For the frame log: the texture bound to a draw on the window that took 3 ms or more ("waited-on-tex"), with its size, and the
     // texture that a clear or draw into a framebuffer wrote ("wrote-tex"), so that a draw that waited for a texture painted in the same
     // frame can be told by its number.
-    private static void Tell(long started, bool reading)
+    private static void Tell(long started, bool reading, double startedOnCore = -1)
     {
         var elapsed = Stopwatch.GetTimestamp() - started;
+        if (startedOnCore >= 0 && ThreadMilliseconds() - startedOnCore >= 2)
+        {
+            TellCompiled(elapsed);
+        }
+
         if (asked[0] == 0 || (reading && elapsed * 1000 < Stopwatch.Frequency * 3))
         {
             return;
@@ -58,6 +68,87 @@ public static unsafe class GlCallTimes
         var key = (reading ? "waited-on-tex" : "wrote-tex") + id + (reading ? $"-{w}x{h}{Before(id)}" : "");
         told[key] = told.TryGetValue(key, out var was) ? (was.Count + 1, was.Ticks + elapsed) : (1, elapsed);
     }
+
+    // A draw that spent 2 ms or more on the game thread's own core, rather than waiting: a software driver makes the code for a way
+    // of drawing in the first draw that asks for it, on the thread that draws. Told with what decides that code: the program, the
+    // texture read (its format, size, levels, filters and wrapping), the blend, the stencil and what is drawn into
+    // ("slow-draw-on-core-...").
+    private static void TellCompiled(long elapsed)
+    {
+        if (asked[0] == 0)
+        {
+            return;
+        }
+
+        int Get(uint name)
+        {
+            int value = 0;
+            ((delegate* unmanaged<uint, int*, void>)asked[0])(name, &value);
+            return value;
+        }
+
+        int Tex(uint name)
+        {
+            int value = 0;
+            if (asked[3] != 0)
+            {
+                ((delegate* unmanaged<uint, uint, int*, void>)asked[3])(0x0DE1, name, &value);
+            }
+
+            return value;
+        }
+
+        int Level(uint name)
+        {
+            int value = 0;
+            if (asked[2] != 0)
+            {
+                ((delegate* unmanaged<uint, int, uint, int*, void>)asked[2])(0x0DE1, 0, name, &value);
+            }
+
+            return value;
+        }
+
+        int Sampler(int sampler, uint name)
+        {
+            int value = 0;
+            if (asked[4] != 0 && sampler != 0)
+            {
+                ((delegate* unmanaged<uint, uint, int*, void>)asked[4])((uint)sampler, name, &value);
+            }
+
+            return value;
+        }
+
+        var unit = Get(0x84E0);
+        var texture = Get(0x8069);
+        var sampler = Get(0x8919);
+        var into = 0;
+        if (drawingInto != 0 && asked[1] != 0)
+        {
+            ((delegate* unmanaged<uint, uint, uint, int*, void>)asked[1])(GlFramebuffer, 0x8CE0, 0x8CD1, &into);
+        }
+
+        var key = FormattableString.Invariant(
+            $"slow-draw-on-core-prog{Get(0x8B8D)}-unit{unit - 0x84C0}-tex{texture}-{Level(0x1000)}x{Level(0x1001)}-fmt{Level(0x1003):x}-maxlevel{Tex(0x813D)}")
+            + FormattableString.Invariant(
+            $"-sampler{sampler}-min{Sampler(sampler, 0x2801):x}-mag{Sampler(sampler, 0x2800):x}-wrap{Sampler(sampler, 0x2802):x},{Sampler(sampler, 0x2803):x}")
+            + FormattableString.Invariant(
+            $"-blend{Get(0x0BE2)}-{Get(0x80C9):x},{Get(0x80C8):x}-stencil{Get(0x0B90)}-scissor{Get(0x0C11)}-into{(drawingInto == 0 ? "window" : "tex" + into)}");
+        told[key] = told.TryGetValue(key, out var was) ? (was.Count + 1, was.Ticks + elapsed) : (1, elapsed);
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct TimeSpec
+    {
+        public long Seconds;
+        public long Nanoseconds;
+    }
+
+    [DllImport("libc", EntryPoint = "clock_gettime")]
+    private static extern int ClockGetTime(int clock, out TimeSpec time);
+
+    private static double ThreadMilliseconds() => ClockGetTime(3, out var now) == 0 ? (now.Seconds * 1e3) + (now.Nanoseconds / 1e6) : 0;
 
     // When each texture was last written, by which kind of call, so that a draw that waited on one tells how long ago that was.
     private static readonly Dictionary<int, (long Frame, string How)> written = [];
@@ -137,6 +228,15 @@ public static unsafe class GlCallTimes
             20 => (nint)(delegate* unmanaged<uint, int, uint, void*, int, int, uint, void>)&DrawElementsInstancedBaseVertexBaseInstance,
             _ => (nint)(delegate* unmanaged<uint, int, int, int, uint, void>)&DrawArraysInstancedBaseInstance,
         };
+    }
+
+    /// <summary>Finds the queries that the painter never asks for itself, while measuring.</summary>
+    internal static void FindQueries(Func<string, nint> find)
+    {
+        for (var i = 0; IsOn && i < queries.Length; i++)
+        {
+            asked[i] = asked[i] != 0 ? asked[i] : find(queries[i]);
+        }
     }
 
     /// <summary>Ends a frame's count: what it asked becomes <see cref="LastFrame"/>.</summary>
@@ -316,8 +416,9 @@ public static unsafe class GlCallTimes
     private static void DrawArrays(uint a, int b, int c)
     {
         var t = Stopwatch.GetTimestamp();
+        var core = ThreadMilliseconds();
         ((delegate* unmanaged<uint, int, int, void>)real[13])(a, b, c);
-        Tell(t, drawingInto == 0);
+        Tell(t, drawingInto == 0, core);
         Add(13, t, c);
     }
 
@@ -325,8 +426,9 @@ public static unsafe class GlCallTimes
     private static void DrawElements(uint a, int b, uint c, void* d)
     {
         var t = Stopwatch.GetTimestamp();
+        var core = ThreadMilliseconds();
         ((delegate* unmanaged<uint, int, uint, void*, void>)real[14])(a, b, c, d);
-        Tell(t, drawingInto == 0);
+        Tell(t, drawingInto == 0, core);
         Add(14, t, b);
     }
 
@@ -334,8 +436,9 @@ public static unsafe class GlCallTimes
     private static void DrawArraysInstanced(uint a, int b, int c, int d)
     {
         var t = Stopwatch.GetTimestamp();
+        var core = ThreadMilliseconds();
         ((delegate* unmanaged<uint, int, int, int, void>)real[15])(a, b, c, d);
-        Tell(t, drawingInto == 0);
+        Tell(t, drawingInto == 0, core);
         Add(15, t);
     }
 
@@ -343,8 +446,9 @@ public static unsafe class GlCallTimes
     private static void DrawElementsInstanced(uint a, int b, uint c, void* d, int e)
     {
         var t = Stopwatch.GetTimestamp();
+        var core = ThreadMilliseconds();
         ((delegate* unmanaged<uint, int, uint, void*, int, void>)real[16])(a, b, c, d, e);
-        Tell(t, drawingInto == 0);
+        Tell(t, drawingInto == 0, core);
         Add(16, t);
     }
 
@@ -381,8 +485,9 @@ public static unsafe class GlCallTimes
     private static void DrawElementsInstancedBaseVertexBaseInstance(uint a, int b, uint c, void* d, int e, int f, uint g)
     {
         var t = Stopwatch.GetTimestamp();
+        var core = ThreadMilliseconds();
         ((delegate* unmanaged<uint, int, uint, void*, int, int, uint, void>)real[20])(a, b, c, d, e, f, g);
-        Tell(t, drawingInto == 0);
+        Tell(t, drawingInto == 0, core);
         Add(20, t, b);
     }
 
@@ -390,8 +495,9 @@ public static unsafe class GlCallTimes
     private static void DrawArraysInstancedBaseInstance(uint a, int b, int c, int d, uint e)
     {
         var t = Stopwatch.GetTimestamp();
+        var core = ThreadMilliseconds();
         ((delegate* unmanaged<uint, int, int, int, uint, void>)real[21])(a, b, c, d, e);
-        Tell(t, drawingInto == 0);
+        Tell(t, drawingInto == 0, core);
         Add(21, t, c);
     }
 }

@@ -32,6 +32,7 @@ internal sealed unsafe class GlPresenter : IDisposable
         static nint Find(string name) => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : GlCallTimes.Wrap(name, SDL_GL_GetProcAddress(name));
 
         functions = (context == null ? null : GRGlInterface.CreateOpenGl(Find)) ?? throw failure;
+        GlCallTimes.FindQueries(name => SDL_GL_GetProcAddress(name));
         graphics = GRContext.CreateGl(functions) ?? throw failure;
         graphics.SetResourceCacheLimit(TextureBudget);
         GraphicsDevice.Context = graphics;
