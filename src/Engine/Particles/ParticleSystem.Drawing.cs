@@ -22,11 +22,14 @@ public sealed partial class ParticleSystem
 
     public override bool IsDrawnBy(Camera? camera) => !isOnCanvas && particles.Count > 0 && base.IsDrawnBy(camera);
 
+    /// <summary>The picture that each particle shows: the material's texture, the sprite's, or the built-in look, painted the first time.</summary>
+    internal Texture Picture => Texture != null ? Texture : Sprite?.Texture ?? ParticlePictures.Get(Look);
+
     /// <summary>Paints the particles in local units, y downward.</summary>
     internal void Paint(SKCanvas canvas, Color tint)
     {
         var sprite = Texture == null && Sprite != null ? Sprite : null;
-        var texture = Texture != null ? Texture : sprite?.Texture ?? ParticlePictures.Get(Look);
+        var texture = Picture;
         if (particles.Count == 0 || texture.Image is not { } image)
         {
             return;

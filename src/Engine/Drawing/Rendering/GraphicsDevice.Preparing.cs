@@ -296,7 +296,8 @@ public static partial class GraphicsDevice
             foreach (var renderer in root.GetComponentsInChildren<WorldRenderer>(includeInactive: true))
             {
                 textures.AddAll(MaterialTextures(renderer.Material));
-                textures.AddAll((renderer as SpriteRenderer)?.Sprite?.Texture, (renderer as QuadRenderer)?.Texture, (renderer as ParticleSystem)?.Sprite?.Texture);
+                // A particle's built-in look is painted as this asks for it, rather than in the frame that first shows one.
+                textures.AddAll((renderer as SpriteRenderer)?.Sprite?.Texture, (renderer as QuadRenderer)?.Texture, (renderer as ParticleSystem)?.Picture);
             }
         }
 

@@ -112,10 +112,28 @@ public sealed partial class Main
             .. roots.SelectMany(root => root.GetComponentsInChildren<EnemyCharacter>(includeInactive: true)).SelectMany(enemy => enemy.TextsToPrepare()),
         ]);
 
+        // Nor for the first verdict's sums: the runtime compiles the lookups over the song's own kinds of note and verdict the first
+        // time that they run, which was in the frame that answered the first tap. A verdict is counted here once, unseen and unkept.
+        CountUnseenVerdict();
+
         // Frames of the song must not pay for what the loading left behind. The loading's large buffers leave the heap in holes,
         // and the collector hands emptied memory back only a little at a time, so this one also packs the heap and returns the
         // rest at once; it takes no longer than a plain full collection.
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    }
+
+    private void CountUnseenVerdict()
+    {
+        var note = new NotesManager.NotesData { notesType = MusicScoreSO.NotesType.Normal, velocity = MusicScoreUtil.NotesParameterList.Keys.First() };
+        foreach (var timing in new[] { NotesManager.TimingType.Perfect, NotesManager.TimingType.Miss })
+        {
+            // Without skills, whose checks may count what they see.
+            _ = MusicScoreUtil.CalcScore(note, timing, Option.teamData, null, Option.battleStage, 1, null, RunningCharacterType.Left, false, null);
+            _ = beatResults.GetValueOrDefault(timing);
+
+            // Looked up by verdict as the effect that shows it is, in a table whose compiled code every table of pictures shares.
+            _ = new Dictionary<NotesManager.TimingType, object>().GetValueOrDefault(timing);
+        }
     }
 
     internal static IEnumerator WaitForCallback(Action<Action> start)
