@@ -42,4 +42,26 @@ public static class PromotionController
         [VillaBoardPromotion.Skull] = 55,
         [VillaBoardPromotion.None] = 30,
     });
+
+    /// <summary>
+    /// Runs, drawing nothing, what the picks above run over their own kinds of surprise: the runtime compiles the framework's tables
+    /// and sums over a kind the first time that they run, which was in the presentation's first frames.
+    /// </summary>
+    public static void CompileAhead()
+    {
+        Weigh(new Dictionary<ResultChangePromotion, int> { [ResultChangePromotion.None] = 1 });
+        Weigh(new Dictionary<VillaBoardPromotion, int> { [VillaBoardPromotion.None] = 1 });
+    }
+
+    private static void Weigh<T>(Dictionary<T, int> weights) where T : notnull
+    {
+        var chances = weights.ToDictionary(entry => entry.Key, entry => (float)entry.Value);
+        var left = chances.Values.Sum();
+        foreach (var (_, chance) in chances)
+        {
+            left -= chance;
+        }
+
+        _ = (left, chances.Keys.First());
+    }
 }

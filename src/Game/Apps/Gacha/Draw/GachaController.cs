@@ -33,6 +33,8 @@ public static class GachaController
             (api.post_data.tutorial_type, api.post_data.tutorial_step) = ((int)TutorialManager.prologueType, (int)TutorialStep.Home3);
         }
 
+        // While the server answers, the frames have time for what the presentation's first frames would otherwise load.
+        GachaCoroutineManager.StartRoutineByInstance(GachaDirectionSequence.PrepareWhileAnswered());
         yield return api.Send(false);
         new QuestGetChapter().Send(QueueType.Less);
         if (!isTutorial)

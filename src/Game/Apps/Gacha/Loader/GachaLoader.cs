@@ -118,15 +118,24 @@ public sealed class GachaLoader : BehaviourSingleton<GachaLoader>
     /// <summary>The large mark of an item.</summary>
     public static Sprite? GetAttributeItemSprite() => Find(ref Instance.attributeLAtlas, AttributeLAtlasPath, attributeSpriteItemFormat);
 
-    /// <summary>The pictures that the result letters of a spelled word show, and the marks that they open into, each once.</summary>
-    public static IReadOnlyList<Texture> ResultLetterTextures(string text, IEnumerable<DirectionData> prizes)
+    /// <summary>
+    /// The pictures that the result letters of a spelled word show, and the marks that they open into, each looked up as it is asked
+    /// for, so that a caller may take them over frames; a picture may come more than once.
+    /// </summary>
+    public static IEnumerable<Texture> ResultLetterTextures(string text, IEnumerable<DirectionData> prizes)
     {
         var sprites = text.Select(GetVuzazTextSprite)
             .Concat(prizes.Select(prize => prize.RarityEffectType == DirectionData.RareEffectType.Item
                 ? GetAttributeItemSprite()
                 : prize.SinsType != SinsType.none ? GetAttributeSprite((int)prize.SinsType) : null));
-        return [.. sprites.Select(sprite => sprite?.Texture).OfType<Texture>().Distinct()];
+        return sprites.Select(sprite => sprite?.Texture).OfType<Texture>();
     }
+
+    /// <summary>Loads the atlas of the result letters ahead: loaded as the presentation first looks its letters up, it held that frame up.</summary>
+    public static void LoadLetterAtlas() => Instance.vuzazTextAtlas ??= Resources.Load<SpriteAtlas>(VuzazTextAtlasPath);
+
+    /// <summary>Loads the atlas of the marks that the result letters open into ahead, as <see cref="LoadLetterAtlas"/> does.</summary>
+    public static void LoadMarkAtlas() => Instance.attributeLAtlas ??= Resources.Load<SpriteAtlas>(AttributeLAtlasPath);
 
     /// <summary>Lets go of every picture and atlas; the getters give nothing until new requests are made.</summary>
     public static void Cleanup()

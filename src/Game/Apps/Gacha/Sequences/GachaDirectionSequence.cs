@@ -38,6 +38,9 @@ public sealed partial class GachaDirectionSequence : SequenceBase<SceneGacha>
     /// <summary>The frames of the book after which the prizes' panel begins to be filled: past the board's first frame.</summary>
     private const int PanelAfter = 24;
 
+    /// <summary>The frames after a draw is sent, past the one that sends it, before the presentation's preparing begins.</summary>
+    private const int AnswerFramesAfter = 2;
+
     private DirectionData[] directionData = [];
     private string directionTexts = "";
     private PromotionController.VillaBoardPromotion villaBoardPromotion = PromotionController.VillaBoardPromotion.None;
@@ -114,15 +117,14 @@ public sealed partial class GachaDirectionSequence : SequenceBase<SceneGacha>
         // So does the board, which shows once the book has burnt: its small pictures beside the letters', and its wood, a picture
         // whose unpacking alone held that frame up, unpacked by the pool once the book's first frames, which put the rays there, are
         // past.
-        var board = GraphicsDevice.PicturesUnder([view.SceneObject]).ToLookup(picture => picture.Width * picture.Height >= LargePicture);
-        GachaCoroutineManager.StartRoutineByInstance(PrepareAhead(() => board[false]));
-        GachaCoroutineManager.StartRoutineByInstance(PrepareBoardAhead(board[true]));
+        // The board's pictures are looked up in a frame after this one, which begins the book.
+        var board = new Lazy<ILookup<bool, Texture>>(() =>
+            GraphicsDevice.PicturesUnder([view.SceneObject]).ToLookup(picture => picture.Width * picture.Height >= LargePicture));
+        GachaCoroutineManager.StartRoutineByInstance(PrepareAhead(() => board.Value[false]));
+        GachaCoroutineManager.StartRoutineByInstance(PrepareBoardAhead(() => board.Value[true]));
 
         // So do the rays of the cut-ins' sky, a picture whose unpacking alone would hold a frame up; they are only ever drawn larger.
-        foreach (var rays in GraphicsDevice.PicturesUnder(scene.CardCutinView?.bgRarityObjs ?? []))
-        {
-            GachaCoroutineManager.StartRoutineByInstance(GraphicsDevice.PrepareUnpacked(rays, smallerCopies: false));
-        }
+        GachaCoroutineManager.StartRoutineByInstance(PrepareRaysAhead(scene.CardCutinView?.bgRarityObjs ?? []));
 
         // The cut-ins' pictures load while the board spells, so that the cut-ins begin without a wait.
         GachaCoroutineManager.StartRoutineByInstance(PreloadCutins(direction?.response?.lot));
@@ -169,6 +171,26 @@ public sealed partial class GachaDirectionSequence : SequenceBase<SceneGacha>
         SceneGacha.IsDirectioning = false;
         scene.TopView?.EnabledTapblocker = false;
         SePlayer.StopSE(SeId.GachaResultList);
+    }
+
+    /// <summary>
+    /// What the presentation's first frames would otherwise load and compile, done a step a frame from a few frames on, as a routine
+    /// to run while the server answers a draw, when the frames have time to spare. It draws no chance.
+    /// </summary>
+    public static IEnumerator PrepareWhileAnswered()
+    {
+        for (var frame = 0; frame < AnswerFramesAfter; frame++)
+        {
+            yield return null;
+        }
+
+        // Each after a frame of its own, as the first load compiles much of what loading an atlas runs.
+        foreach (var step in new Action[] { GachaLoader.LoadLetterAtlas, GachaLoader.LoadMarkAtlas, PromotionController.CompileAhead })
+        {
+            step();
+            yield return null;
+            yield return null;
+        }
     }
 
     /// <summary>The skip button: the presentation stops, and the cut-ins follow.</summary>
@@ -223,13 +245,18 @@ public sealed partial class GachaDirectionSequence : SequenceBase<SceneGacha>
             })
             .Select(sprite => sprite?.Texture).OfType<Texture>();
 
+    /// <summary>Puts the pictures on the graphics card one a frame, each looked up in the frame that puts it there.</summary>
     private static IEnumerator PrepareAhead(Func<IEnumerable<Texture>> textures)
     {
         yield return null;
-        foreach (var texture in textures().Distinct().ToList())
+        var prepared = new HashSet<Texture>();
+        foreach (var texture in textures())
         {
-            GraphicsDevice.PrepareForDrawing([], [texture], wait: false);
-            yield return null;
+            if (prepared.Add(texture))
+            {
+                GraphicsDevice.PrepareForDrawing([], [texture], wait: false);
+                yield return null;
+            }
         }
     }
 
@@ -246,16 +273,25 @@ public sealed partial class GachaDirectionSequence : SequenceBase<SceneGacha>
         }
     }
 
-    private static IEnumerator PrepareBoardAhead(IEnumerable<Texture> pictures)
+    private static IEnumerator PrepareBoardAhead(Func<IEnumerable<Texture>> pictures)
     {
         for (var frame = 0; frame < BoardAfter; frame++)
         {
             yield return null;
         }
 
-        foreach (var picture in pictures)
+        foreach (var picture in pictures())
         {
             yield return GraphicsDevice.PrepareUnpacked(picture);
+        }
+    }
+
+    private static IEnumerator PrepareRaysAhead(IEnumerable<SceneObject> skies)
+    {
+        yield return null;
+        foreach (var rays in GraphicsDevice.PicturesUnder(skies))
+        {
+            GachaCoroutineManager.StartRoutineByInstance(GraphicsDevice.PrepareUnpacked(rays, smallerCopies: false));
         }
     }
 
