@@ -97,6 +97,11 @@ public sealed partial class ContactsUI : UIBase
                 LocalizeLabel = "CONTACTS_SCENE_NAME";
                 headerUI?.SetTitle("");
                 break;
+            case PreContactsUI.CardInfo or PreContactsUI.EnhanceTree when !cardList.IsInitialized:
+                // Entered on a card or its tree, the app builds its list only when it first shows.
+                cardList.Init(this, modalUI, goHome, viewType);
+                headerUI?.PlayReturnTop();
+                break;
             case PreContactsUI.CardInfo or PreContactsUI.EnhanceTree:
                 cardList.Reload();
                 headerUI?.PlayReturnTop();

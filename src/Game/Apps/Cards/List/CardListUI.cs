@@ -58,7 +58,9 @@ public sealed partial class CardListUI : UIBase
     [Bound] private GridLayout[] cardRootObj = [];
     [Bound] private TeamEditControlUI? teamEdit;
 
-    private readonly SortFilterData[] sortFilterDatas = new SortFilterData[ViewCount];
+    // Each tab's order and filters stand from the start: the details of a card that the app was entered on ask the list for the card
+    // after it before the list has ever been built.
+    private readonly SortFilterData[] sortFilterDatas = [new(), new(), new(), new()];
     private readonly LazyScrollController?[] lazyScrollController = new LazyScrollController?[ViewCount];
     private readonly ObjectPool<CardListCardIcon>?[] cardPool = new ObjectPool<CardListCardIcon>?[2];
     private readonly ObjectPool<FragmentIcon>?[] fragmentPool = new ObjectPool<FragmentIcon>?[2];
@@ -71,14 +73,15 @@ public sealed partial class CardListUI : UIBase
     private RectTransform? tutorialTarget;
     private bool bBirthdayOpenPrevFrame;
 
-    public bool IsInitialized => contactsUI != null;
+    /// <summary>Whether the list has been built: an app entered on a card or its tree builds it only when it first shows.</summary>
+    public bool IsInitialized { get; private set; }
 
     /// <summary>The tab shown: 0 performers' cards, 1 memories, 2 and 3 their fragments.</summary>
     public int ViewTypeShown => viewType;
 
     public void Init(ContactsUI contacts, ContactsModalUI? modal, Action? goHome, int setViewType)
     {
-        (contactsUI, modalUI, this.goHome) = (contacts, modal, goHome);
+        (contactsUI, modalUI, this.goHome, IsInitialized) = (contacts, modal, goHome, true);
         SetText(titleText, LocalizeManager.Get("CONTACTS_CARD_LIST_TITLE"));
         SetText(titleSubText, LocalizeManager.Get("CONTACTS_CARD_LIST_SUB_TITLE"));
         for (var i = 0; i < ViewCount; i++)
@@ -131,8 +134,14 @@ public sealed partial class CardListUI : UIBase
         }
     }
 
+    /// <summary>Builds the lists again, as the app comes back. A list not built yet, as in an app entered on a card or its tree, is built as it first shows.</summary>
     public void ReloadList()
     {
+        if (!IsInitialized)
+        {
+            return;
+        }
+
         BuildCharaList();
         BuildMemoryList();
         BuildFragmentList(2);
@@ -143,6 +152,11 @@ public sealed partial class CardListUI : UIBase
 
     public void Reload()
     {
+        if (!IsInitialized)
+        {
+            return;
+        }
+
         reloadAct?.Invoke();
         SetActive(birthday, UserBirthdayEventDataManager.IsOpenUserBirthdayEventWidthDate);
         discountMark?.Init(true, 0, 0, false);
