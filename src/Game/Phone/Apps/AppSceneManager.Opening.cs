@@ -183,9 +183,10 @@ public sealed partial class AppSceneManager
         GiveLauncherBack();
         ShowPhoneStatus(true);
         GiveOpeningToastsBack();
+        var app = loadedAppScenes.Count > appsBefore ? loadedAppScenes[^1] : null;
         try
         {
-            yield return loadedAppScenes.Count > appsBefore ? Present(loadedAppScenes[^1], onLoaded) : PlayAppIntroAnim(isFadeIn: false);
+            yield return app != null ? Present(app, onLoaded) : PlayAppIntroAnim(isFadeIn: false);
         }
         finally
         {
@@ -193,6 +194,24 @@ public sealed partial class AppSceneManager
         }
 
         EndOpening();
+        HandOnTo(app);
+    }
+
+    /// <summary>
+    /// What an opening still holds as it ends, such as input that the app's preparation switched off for the app's own start to switch
+    /// on, is the app's from then on: it goes back when the app is closed, also when that is before its start has run, as when the app
+    /// is asked to return during its opening. With no app left open, it goes back as the opening ends.
+    /// </summary>
+    private void HandOnTo(AppSceneBase? app)
+    {
+        if (app != null && loadedAppScenes.Contains(app))
+        {
+            HeldSwitch.Pass(Flow.Current, app);
+        }
+        else if (Flow.Current is { } flow)
+        {
+            HeldSwitch.GiveBackAll(flow);
+        }
     }
 
     private IEnumerator LoadScene(SceneId id, LoadOption option)
@@ -226,6 +245,14 @@ public sealed partial class AppSceneManager
         {
             yield return app.Intro();
         }
+    }
+
+    /// <summary>Prepares an app that other code has loaded, as an opening of its own.</summary>
+    private IEnumerator PrepareRegistered()
+    {
+        var app = AppFromTop(0);
+        yield return AppPrepareProc(null, playsIntro: true);
+        HandOnTo(app);
     }
 
     private IEnumerator AppPrepareProc(Action? onLoaded, bool playsIntro)

@@ -210,7 +210,7 @@ public sealed partial class AppSceneManager : BehaviourSingleton<AppSceneManager
         manager.stackLoadSceneIDs.Add(appMenu.SceneID);
         if (manager.loadAppSceneProc is null && !IsLoading)
         {
-            manager.StartRoutine(manager.AppPrepareProc(null, playsIntro: true));
+            manager.StartRoutine(manager.PrepareRegistered());
         }
     }
 
