@@ -17,7 +17,7 @@ internal static class CallBenchmarks
     [Verb("measure-call COUNT TIMES [within=30] [frames=N]", "In a window: times the frames of a video call with that many callers, against that many times the floor; by the wall clock in a real window.")]
     public static void MeasureCall(Journey journey, JourneyLine line)
     {
-        var (count, most) = ((int)line.Number(0), line.Number(1));
+        var (count, most) = (line.Int(0), line.Number(1));
         journey.WaitUntil(() => Tiles() is { } tiles && tiles.charaIds.Count == count, $"{count} callers", line.Patience);
         if (journey.Game.Window == null)
         {

@@ -21,7 +21,7 @@ internal static class MessengerBenchmarks
     [Verb("measure-chat-scroll FEW MANY TIMES [frames=N]", "In a window: fills the open chat with earlier messages, to FEW and then MANY, and times its frames as it scrolls; by the wall clock in a real window.")]
     public static void MeasureChatScroll(Journey journey, JourneyLine line)
     {
-        var (few, many, most) = ((int)line.Number(0), (int)line.Number(1), line.Number(2));
+        var (few, many, most) = (line.Int(0), line.Int(1), line.Number(2));
         journey.WaitUntil(() => Talk() is { Items.Count: > 0 }, "an open chat", line.Patience);
         if (journey.Game.Window == null || Talk() is not { } talk
             || talk.SceneObject.GetComponentsInChildren<ScrollView>(includeInactive: false).FirstOrDefault() is not { } scroll)

@@ -23,7 +23,7 @@ internal static class RoomBenchmarks
     public static void MeasureRoom(Journey journey, JourneyLine line)
     {
         var room = Room(journey);
-        var (count, most) = ((int)line.Number(0), line.Number(1));
+        var (count, most) = (line.Int(0), line.Number(1));
         journey.WaitUntil(() => !room.IsLoading && room.Cast.Count == count, $"{count} performers on stage", line.Patience);
         if (journey.Game.Window == null)
         {

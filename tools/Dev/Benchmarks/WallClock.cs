@@ -20,7 +20,7 @@ internal static class WallClock
     public const double MostLateInChart = 0.005;
 
     /// <summary>The frames to time for a line: its own <c>frames=N</c>, else so many in a real window and the given count elsewhere.</summary>
-    public static int Frames(JourneyLine line, int offScreen) => (int)line.Number("frames", Bench.IsOnScreen ? OnScreenFrames : offScreen);
+    public static int Frames(JourneyLine line, int offScreen) => line.Int("frames", Bench.IsOnScreen ? OnScreenFrames : offScreen);
 
     /// <summary>Times frames of the screen as it stands, each after the frame before has been shown and this one is due.</summary>
     public static List<FrameTime> Time(Journey journey, int count, Action<int>? beforeEach = null)

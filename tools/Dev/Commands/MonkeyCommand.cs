@@ -29,6 +29,11 @@ internal sealed class MonkeyCommand : ICommand
             throw new LaunchException($"--app takes one of {string.Join(", ", apps)}.");
         }
 
+        if ((long)seed + seeds - 1 > int.MaxValue)
+        {
+            throw new LaunchException($"--seed {seed} with --seeds {seeds} would pass the largest seed, {int.MaxValue}.");
+        }
+
         var scripts = Enumerable.Range(0, seeds)
             .Select(index => Script(seed + index, taps, apps[(apps.IndexOf(app) + index) % apps.Count], player))
             .ToList();

@@ -52,14 +52,24 @@ internal sealed partial class JourneyLine
 
     public string Word(int index) => Unquote(Raw(index));
 
+    /// <summary>The word as a measure, such as seconds or a share; a whole number, such as a seed or an id, is read by <see cref="Int(int)"/>.</summary>
     public float Number(int index) => ParseNumber(Word(index));
 
+    /// <summary>The word as a whole number, read exactly.</summary>
+    public int Int(int index) => ParseWhole<int>(Word(index));
+
+    /// <inheritdoc cref="Int(int)"/>
+    public long Long(int index) => ParseWhole<long>(Word(index));
+
     /// <summary>The word as something on the screen. The options <c>nth</c> and <c>in</c> narrow the first word.</summary>
-    public Target Target(int index) => index == 0 ? new Target(Raw(0), (int)Number("nth", 1), TargetOption("in")) : new Target(Raw(index));
+    public Target Target(int index) => index == 0 ? new Target(Raw(0), Int("nth", 1), TargetOption("in")) : new Target(Raw(index));
 
     public string? Option(string name) => options.TryGetValue(name, out var value) ? Unquote(value) : null;
 
     public float Number(string option, float fallback) => Option(option) is { } text ? ParseNumber(text) : fallback;
+
+    /// <summary>The option as a whole number, read exactly, such as a seed near 2^31 that a float would round to a neighbour's.</summary>
+    public int Int(string option, int fallback) => Option(option) is { } text ? ParseWhole<int>(text) : fallback;
 
     public Target? TargetOption(string name) => options.TryGetValue(name, out var value) ? new Target(value) : null;
 
@@ -67,6 +77,11 @@ internal sealed partial class JourneyLine
 
     private static float ParseNumber(string text) =>
         float.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number : throw new JourneyFailure($"\"{text}\" is not a number.");
+
+    private static T ParseWhole<T>(string text) where T : IBinaryInteger<T> =>
+        T.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number)
+            ? number
+            : throw new JourneyFailure($"\"{text}\" is not a whole number, or is too large for one here.");
 
     [GeneratedRegex("""((?<name>[a-z-]+)=)?(?<value>@?"(\\.|[^"\\])*"|\S+)""")]
     private static partial Regex Token();

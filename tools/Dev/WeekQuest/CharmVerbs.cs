@@ -13,7 +13,7 @@ internal static class CharmVerbs
         "Plays the running charm game to its end: lets the clock run out that many times, touches a wrong charm that many times, and else casts each order right.")]
     public static void CastCharms(Journey journey, JourneyLine line)
     {
-        var (timeouts, wrong) = ((int)line.Number("timeouts", 0), (int)line.Number("wrong", 0));
+        var (timeouts, wrong) = (line.Int("timeouts", 0), line.Int("wrong", 0));
         journey.WaitUntil(() => Game() is { Data.IsStarted: true }, "the charm game to begin");
         var giveUpAt = journey.PlayedSeconds + LongestGame;
         while (Game() is { } game && !IsOver(game.Data))

@@ -22,7 +22,7 @@ internal static class HomeVerbs
     [Verb("wear COLLECTION", "Has the server put that background or still on the home, with the character to whom it belongs.")]
     public static void Wear(Journey journey, JourneyLine line) => Edit(journey, player =>
     {
-        var (id, owned) = ((int)line.Number(0), player.Collections);
+        var (id, owned) = (line.Int(0), player.Collections);
         owned.Grant(id);
         owned.ChosenHomeCharacter = player.Master.GetCollection(id)?.characters?.FirstOrDefault()?.chara_id ?? owned.HomeCharacter;
         owned.Choose(owned.HomeCharacter, id);
@@ -32,13 +32,13 @@ internal static class HomeVerbs
     public static void InterruptPart(Journey journey, JourneyLine line) => Edit(journey, player =>
     {
         var play = player.Get<PartInPlay>();
-        play.Begin(QuestPart.Get(player.World, (int)line.Number(0)));
+        play.Begin(QuestPart.Get(player.World, line.Int(0)));
         play.Battle = PartSave.BattleStatus.IN_PROGRESS;
     });
 
     [Verb("tutorial TYPE STEP", "Has the server put one of the player's tutorials back at that step.")]
     public static void PlaceTutorial(Journey journey, JourneyLine line) => Edit(journey, player =>
-        player.Get<TutorialProgress>().Steps[(TutorialType)(int)line.Number(0)] = (int)line.Number(1));
+        player.Get<TutorialProgress>().Steps[(TutorialType)line.Int(0)] = line.Int(1));
 
     [Verb("guides-seen", "Has the server take every guide and lesson as seen, as a veteran's are; the game learns it at its next sign-in.")]
     public static void GuidesSeen(Journey journey, JourneyLine line) => Edit(journey, player =>

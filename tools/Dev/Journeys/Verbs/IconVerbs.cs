@@ -12,7 +12,7 @@ internal static class IconVerbs
     public static void ShowsIcon(Journey journey, JourneyLine line)
     {
         var (target, isFrame) = (line.Target(0), line.Option("frame") == "yes");
-        var collectionId = line.Count > 1 ? (int)line.Number(1) : Chosen(journey, isFrame ? CollectionType.Frame : CollectionType.Icon);
+        var collectionId = line.Count > 1 ? line.Int(1) : Chosen(journey, isFrame ? CollectionType.Frame : CollectionType.Icon);
         var pictures = new List<Texture>();
         var answered = 0;
         foreach (var size in new[] { UserIconLoader.IconType.Small, UserIconLoader.IconType.Large })

@@ -38,13 +38,13 @@ internal static class MonkeyVerbs
     };
 
     /// <summary>How many actions a monkey line plays, each about as long as a line of its own.</summary>
-    public static int Actions(JourneyLine line) => (int)line.Number("taps", DefaultTaps);
+    public static int Actions(JourneyLine line) => line.Int("taps", DefaultTaps);
 
     [Verb("monkey [seed=1] [taps=200] [app=home]",
         "Opens the app from the home, then taps, holds, drags and presses back at random on what is visible. Fails when nothing can be pressed for 30 s.")]
     public static void Monkey(Journey journey, JourneyLine line)
     {
-        var (seed, taps, app) = ((int)line.Number("seed", 1), Actions(line), line.Option("app") ?? Home);
+        var (seed, taps, app) = (line.Int("seed", 1), Actions(line), line.Option("app") ?? Home);
         if (!Apps.TryGetValue(app, out var way))
         {
             throw new JourneyFailure($"The monkey knows no app \"{app}\": {string.Join(", ", Apps.Keys)}.");

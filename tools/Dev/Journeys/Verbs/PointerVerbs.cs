@@ -101,7 +101,7 @@ internal static class PointerVerbs
     public static void Scroll(Journey journey, JourneyLine line)
     {
         journey.Hands.Move(journey.Reach(line.Target(0), line.Patience));
-        Turn(journey, (int)line.Number(1));
+        Turn(journey, line.Int(1));
     }
 
     [Verb("scroll-to GOAL [over=TARGET] [notches=1] [nth=1] [in=@Name]",
@@ -117,7 +117,7 @@ internal static class PointerVerbs
                 throw new JourneyFailure($"Scrolled {MostScrolls} times for {goal}: {goal.WhyNotPressable()}.");
             }
 
-            Turn(journey, (int)line.Number("notches", 1));
+            Turn(journey, line.Int("notches", 1));
         }
     }
 

@@ -37,7 +37,7 @@ internal static class ServerVerbs
             Fault.CutDownload => faults.CutDownload,
             Fault.ExpireSession => faults.ExpireSessions,
             Fault.NewMaster => faults.PublishMasterVersion,
-            _ => () => faults.DropAnswers((int)line.Number("times", 1), line.Option("path")),
+            _ => () => faults.DropAnswers(line.Int("times", 1), line.Option("path")),
         };
         apply();
     }
@@ -52,7 +52,7 @@ internal static class ServerVerbs
 
     [Verb("rank-short POINTS", "Gives the player rank points on the server until the next level is only that many away.")]
     public static void RankShort(Journey journey, JourneyLine line) => journey.Game.Server!.Edit(NetworkManager.PlayerId, player =>
-        player.Rank.AddPoints(Math.Max(0, player.Rank.ToNextLevel - (int)line.Number(0))));
+        player.Rank.AddPoints(Math.Max(0, player.Rank.ToNextLevel - line.Int(0))));
 
     // A request that is already on its way must not meet the switch in some runs and miss it in others.
     private static Faults FaultsOf(Journey journey)

@@ -19,16 +19,16 @@ internal static partial class SessionVerbs
     {
         var options = journey.Options;
         Clock.Drive(options.Progress?.Date ?? ParseDate(line.Option("date")));
-        var seed = (int)line.Number("seed", DefaultSeed) + (options.Progress?.NextLine ?? 0);
+        var seed = line.Int("seed", DefaultSeed) + (options.Progress?.NextLine ?? 0);
         Randomness.Seed(seed);
         journey.Start(new LaunchOptions
         {
             DataPath = options.DataPath!,
             Account = LaunchOptions.ParsePlayer(line.Option("player")) with
             {
-                Step = (int)line.Number("step", 0),
-                PrologueType = line.Option("prologue") == null ? null : (int)line.Number("prologue", 0),
-                WithoutItem = (int)line.Number("without", 0),
+                Step = line.Int("step", 0),
+                PrologueType = line.Option("prologue") == null ? null : line.Int("prologue", 0),
+                WithoutItem = line.Int("without", 0),
             },
             ServerSeed = seed,
             Language = options.Language ?? LaunchOptions.ParseLanguage(line.Option("lang")) ?? "en",
@@ -88,7 +88,7 @@ internal static partial class SessionVerbs
     public static void ScreenKeyboard(Journey journey, JourneyLine line)
     {
         var shown = line.Word(0) != "off";
-        (Screen.KeyboardHeight, Screen.KeyboardVisible) = (shown ? (int)line.Number(0) : 0, shown);
+        (Screen.KeyboardHeight, Screen.KeyboardVisible) = (shown ? line.Int(0) : 0, shown);
         journey.Step();
     }
 
