@@ -114,6 +114,26 @@ public sealed class MissionDataTests : FrameworkTest
         Assert.Equal(badge, MissionApiManager.TimeLimitBadge(windows, lastTime, At(today, now)));
     }
 
+    // The missions' icon counts what the home's mission badge counts: an order whose mission can no longer be received from, its reward
+    // window closed, waits in neither, as the missions' page no longer lists it.
+    [Theory]
+    [InlineData(-1, 0)]
+    [InlineData(1, 2)]
+    [InlineData(null, 2)]
+    public void TheMissionsIconCountsWhatTheHomesBadgeCounts(int? closesInHours, int waiting)
+    {
+        var block = Block((1, "101:1,102:1"));
+        block.list![0].reward_close = closesInHours is { } hours ? ServerDate.Format(MIRLAK.App.GameTimer.Now.AddHours(hours)) : "";
+        ResponseCache.InfoGetMissionList = new() { mission = block };
+        ResponseCache.InfoGetMissionTabList = new() { mission_tab = new() { list = [] } };
+        var icon = MIRLAK.SceneHome.UI.AppIconCreator.CreateAppIcon(
+            new SceneObject("Dock").Transform, MIRLAK.SceneHome.UI.AppIconCreator.IconType.ICON_SIZE_S, HomeIcon.Todo, "", 0)!;
+
+        icon.UpdatePlayableInfo();
+
+        Assert.Equal((waiting, waiting), (MissionApiManager.GetMissionbadgeNum(checkRewardCloseTime: true), icon.BadgeCount));
+    }
+
     [Theory]
     [InlineData(-3, 1)]
     [InlineData(5, 5)]

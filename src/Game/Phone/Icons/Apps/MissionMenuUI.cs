@@ -8,5 +8,7 @@ public sealed class MissionMenuUI : MenuIconBase
 {
     public override HomeIcon AppType => HomeIcon.Todo;
 
-    protected override void _UpdatePlayableInfo() => BadgeCount = MissionApiManager.GetMissionbadgeNum(false);
+    // What the home's mission badge counts, wherever the icon stands: a reward whose window has closed no longer waits, and the
+    // missions' page no longer lists it.
+    protected override void _UpdatePlayableInfo() => BadgeCount = MissionApiManager.GetMissionbadgeNum(checkRewardCloseTime: true);
 }
