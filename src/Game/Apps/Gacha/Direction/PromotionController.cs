@@ -44,14 +44,14 @@ public static class PromotionController
     });
 
     /// <summary>
-    /// Runs, drawing nothing, what the picks above run over their own kinds of surprise: the runtime compiles the framework's tables
-    /// and sums over a kind the first time that they run, which was in the presentation's first frames.
+    /// Runs, drawing nothing, what the picks above run over each of their own kinds of surprise, one kind a call: the runtime compiles
+    /// the framework's tables and sums over a kind the first time that they run, which was in the presentation's first frames.
     /// </summary>
-    public static void CompileAhead()
-    {
-        Weigh(new Dictionary<ResultChangePromotion, int> { [ResultChangePromotion.None] = 1 });
-        Weigh(new Dictionary<VillaBoardPromotion, int> { [VillaBoardPromotion.None] = 1 });
-    }
+    public static IEnumerable<Action> CompileAhead() =>
+    [
+        () => Weigh(new Dictionary<ResultChangePromotion, int> { [ResultChangePromotion.None] = 1 }),
+        () => Weigh(new Dictionary<VillaBoardPromotion, int> { [VillaBoardPromotion.None] = 1 }),
+    ];
 
     private static void Weigh<T>(Dictionary<T, int> weights) where T : notnull
     {

@@ -184,11 +184,10 @@ public sealed partial class GachaDirectionSequence : SequenceBase<SceneGacha>
             yield return null;
         }
 
-        // Each after a frame of its own, as the first load compiles much of what loading an atlas runs.
-        foreach (var step in new Action[] { GachaLoader.LoadLetterAtlas, GachaLoader.LoadMarkAtlas, PromotionController.CompileAhead })
+        // Each step in a frame of its own: each compiles much of what it runs the first time.
+        foreach (var step in new Action[] { GachaLoader.LoadLetterAtlas, GachaLoader.LoadMarkAtlas }.Concat(PromotionController.CompileAhead()))
         {
             step();
-            yield return null;
             yield return null;
         }
     }
@@ -280,9 +279,11 @@ public sealed partial class GachaDirectionSequence : SequenceBase<SceneGacha>
             yield return null;
         }
 
+        // Without smaller copies: the board's large pictures are drawn at their size or larger, and making their copies held up the
+        // frame that put them there.
         foreach (var picture in pictures())
         {
-            yield return GraphicsDevice.PrepareUnpacked(picture);
+            yield return GraphicsDevice.PrepareUnpacked(picture, smallerCopies: false);
         }
     }
 
