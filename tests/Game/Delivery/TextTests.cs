@@ -63,9 +63,9 @@ public sealed class TextTests : EngineTest
 
     [Theory]
     [InlineData("あいうえ「かき」", "あいうえ|「かき」")]
-    [InlineData("あいうえお。か", "あいうえ|お。か")]
-    [InlineData("あいうえ<color=red>お</color>。か", "あいうえ<color=red>|お</color>。か")]
-    [InlineData("あいうえおか", "あいうえ|おか")]
+    [InlineData("あいうえお。か", "あい|うえお。か")]
+    [InlineData("あいうえ<color=red>お</color>。か", "あい|うえ<color=red>お</color>。か")]
+    [InlineData("あいうえおか", "あい|うえおか")]
     [InlineData("あいうえ1,000円", "あいうえ|1,000円")]
     [InlineData("あいうえお/か", "あいうえ|お/か")]
     [InlineData("あいうえお–か", "あいうえ|お–か")]
@@ -90,7 +90,7 @@ public sealed class TextTests : EngineTest
     public void APageClosesItsMarkersAndTheNextOpensThemAgain()
     {
         Assert.Equal(
-            ["あ<color=red><shake>いうえお\nかきくけこ\n</shake></color>", "<color=red><shake>さし</shake></color>\n"],
+            ["あ<color=red><shake>いうえ\nおかきくけ\n</shake></color>", "<color=red><shake>こさし</shake></color>\n"],
             MessageUtility.GetNewPageMessage("あ<color=red><shake>いうえおかきくけこさし</shake></color>", label, Width, 100, 2));
         Assert.False(label.Wrap);
     }
