@@ -306,7 +306,7 @@ internal static class LineBreaks
     /// </summary>
     private static bool StartsPhrase(string text, int index, bool[]? phrases = null)
     {
-        if (IsInShortQuote(text, index))
+        if (IsInShortQuote(text, index) || PointsAtTheNoun(text, index))
         {
             return false;
         }
@@ -320,6 +320,10 @@ internal static class LineBreaks
 
         return StartsPhraseByRules(text, index);
     }
+
+    /// <summary>Whether a word that points at the noun after it comes before <paramref name="index"/>, which keeps to it as the phrase that it opens (この|画面, どの|カード).</summary>
+    private static bool PointsAtTheNoun(string text, int index) =>
+        index >= 2 && text[index - 1] == 'の' && "こそあど".Contains(text[index - 2]) && (IsKanji(text[index]) || IsKatakanaWord(text[index]));
 
     /// <summary>Whether this class's own rules see a Japanese phrase start before <paramref name="index"/>, where the library has none.</summary>
     private static bool StartsPhraseByRules(string text, int index)

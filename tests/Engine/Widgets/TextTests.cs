@@ -133,13 +133,14 @@ public sealed class TextTests
     [InlineData("イゾルデが|楽屋で|待ってい/ます。|ピンを|タップして、|ドアを|ノック/しましょう。")]
     [InlineData("喜んでもらえました。|贈り物は|ずっと|覚え/ていて/もらえます。")]
     [InlineData("評判が|広/まりました。|もう|一公演|いきま/しょう！")]
-    [InlineData("一座に|な/じんだら、|役者が|この|画面で|出迎え/てくれます。")]
+    [InlineData("一座に|な/じんだら、|役者が|この/画面で|出迎え/てくれます。")]
     [InlineData("舞台は|もう|安心ですね。|あとは|ホームで|少しだけ|ご/案内します。")]
     [InlineData("ゲージが|満ちると|絆レベルが|上が/ります。")]
     [InlineData("書庫の|アイコンを|長押しして、|ドックへ|動か/しましょう。")]
     [InlineData("ひとりひとりの|スキルが、|公演を|盛り/上げます。")]
     [InlineData("ここでは|役者も|舞台を|降りて、|あなたと|ふたりきりです。")]
     [InlineData("カードを|横に|スワイプしても|切り/替わります。")]
+    [InlineData("トークを|開いて|最後まで|読んだら、|この/一覧に|戻りましょう。")]
     public void AJapaneseLineEndsBetweenPhrasesOfTheGuide(string marked)
     {
         var text = marked.Replace("|", "").Replace("/", "");
