@@ -58,6 +58,26 @@ public sealed class ArrowTipTests
     }
 
     /// <summary>
+    /// A hand that asks for a press stands as deep as its motion needs, deeper while a press at its tip would miss; one that only
+    /// shows stands just off the corner, unless a control beside it lies there, and then points into what it shows.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 21f, false, 22f, false)]
+    [InlineData(true, float.NaN, false, 16f, false)]
+    [InlineData(false, float.NaN, false, -ArrowTip.TipGap, false)]
+    [InlineData(false, float.NaN, true, 16f, true)]
+    public void AHandBesideItsTargetStandsWhereItsTipReads(bool asksPress, float reachedAt, bool otherBeside, float depth, bool drawnIn)
+    {
+        var corner = new Vector2(100, 180);
+        var slant = Vector2.Normalize(new Vector2(1, -1));
+        Vector2 OnTab(Vector2 point, float deep) => ArrowTip.OnTarget(Tab.Low, Tab.High, point, deep);
+        var beside = ArrowTip.Beside(corner, slant, 16, asksPress, OnTab, float.IsNaN(reachedAt) ? null : deep => deep >= reachedAt,
+            tip => otherBeside && (tip.X < Tab.Low.X || tip.Y > Tab.High.Y));
+        Assert.Equal((depth, drawnIn), (beside.Depth, beside.DrawnIn));
+        Assert.Equal(depth < 0 ? OnTab(ArrowTip.OffCorner(corner, slant), depth) : OnTab(corner, depth), beside.Tip);
+    }
+
+    /// <summary>
     /// A press lands on the drawn face of a round button inside its circle, and of a pill inside its rounded ends, less the clearance:
     /// not on the corners of their squares.
     /// </summary>

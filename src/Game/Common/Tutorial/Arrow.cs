@@ -546,28 +546,9 @@ public sealed class Arrow : UIBase
                     ?? Handlers.Find<IPointerClickHandler>(target!.SceneObject) ?? Handlers.Find<IPointerDownHandler>(target!.SceneObject)
                     ?? (object?)target!.GetComponentInChildren<IPointerClickHandler>() ?? target!.GetComponentInChildren<IPointerDownHandler>();
                 var asksPress = taker != null && currentAnimationKey != ArrowAnimationKey.Wait;
-                depth = asksPress ? TipDepth() : -ArrowTip.TipGap;
-                var tip = OnTarget(target!, depth < 0 ? ArrowTip.OffCorner(corner, Pointing) : corner, depth);
-
-                // A rounded corner, or a control whose rect reaches past what takes its press, can leave a tip so near the corner on
-                // nothing: it goes deeper in, as far as the ring, until a press at the fingertip reaches what a press at the ring does.
-                // So does a tip on the corner of a round button's square, in any pose of the motion, where the circle is not drawn.
-                // A hand that only shows asks for no press, and stays just off the corner, clear of the count or mark beside it.
-                if (asksPress && TakerAt(pressAt.Value) is { } atRing)
-                {
-                    depth = ArrowTip.Deepened(depth, deeper => TipReaches(OnTarget(target!, corner, deeper), atRing));
-                    tip = OnTarget(target!, corner, depth);
-                }
-
-                // Just off the corner of what it only shows, the tip may rest on a control beside it, such as a list's page button, and
-                // read as asking for that press: it points into what it shows instead, as far in as its motion draws it back.
-                if (!asksPress && OnOtherControl(tip))
-                {
-                    pointsIn = true;
-                    depth = TipDepth();
-                    tip = OnTarget(target!, corner, depth);
-                }
-
+                var atRing = asksPress ? TakerAt(pressAt.Value) : null;
+                (var tip, depth, pointsIn) = ArrowTip.Beside(corner, Pointing, TipDepth(), asksPress, (point, deep) => OnTarget(target!, point, deep),
+                    atRing is null ? null : deeper => TipReaches(OnTarget(target!, corner, deeper), atRing), OnOtherControl);
                 Transform.LocalPosition = new Vector3(tip, 0);
             }
         }

@@ -98,6 +98,29 @@ public static class ArrowTip
     }
 
     /// <summary>
+    /// Where a slanted hand's tip stands by the corner that it comes to, with the depth from the target's edges and whether it points
+    /// into what it only shows. One that asks for a press stands as deep as its motion draws it back (<paramref name="drawnDepth"/>),
+    /// and deeper while a press at the fingertip would miss what a press at its ring reaches (<paramref name="reachesAt"/>, for a
+    /// depth; null where the ring reaches nothing): a rounded corner, or a control whose rect reaches past what takes its press, can
+    /// leave a tip so near the corner on nothing, as can the corner of a round button's square. One that only shows stands just off
+    /// the corner, clear of the count or mark beside it, unless its tip would rest there on a control beside it
+    /// (<paramref name="restsOnOther"/>), such as a list's page button, and read as asking for that press: it then points into what
+    /// it shows, as far in as its motion draws it back. <paramref name="onTarget"/> brings a point onto the target at a depth.
+    /// </summary>
+    public static (Vector2 Tip, float Depth, bool DrawnIn) Beside(Vector2 corner, Vector2 pointing, float drawnDepth, bool asksPress,
+        Func<Vector2, float, Vector2> onTarget, Func<float, bool>? reachesAt, Func<Vector2, bool> restsOnOther)
+    {
+        if (asksPress)
+        {
+            var depth = reachesAt is null ? drawnDepth : Deepened(drawnDepth, reachesAt);
+            return (onTarget(corner, depth), depth, false);
+        }
+
+        var off = onTarget(OffCorner(corner, pointing), -TipGap);
+        return restsOnOther(off) ? (onTarget(corner, drawnDepth), drawnDepth, true) : (off, -TipGap, false);
+    }
+
+    /// <summary>
     /// Whether a press at a point of an area, in the area's own space and y upward, lands on its drawn face: an ellipse, or a box with
     /// corners rounded by the shares <paramref name="corners"/> (top left, top right, bottom right, bottom left) of the radius, kept the
     /// clearance inside its outline.
