@@ -36,6 +36,13 @@ public sealed class PreparationTests : FrameworkTest
     [InlineData(400, ResultRank.RankS)]
     public void TheForecastIsTheLastBorderReached(int power, ResultRank rank) => Assert.Equal(rank, PredictRank(power, [100, 200, 300, 400]));
 
+    // A gauge between two borders fills as the power passes them; one between borders of 0, as the first song's, stands full.
+    [Theory]
+    [InlineData(100, 200, 100f, 200f)]
+    [InlineData(0, 0, 0f, 1f)]
+    public void AForecastGaugeSpansItsBorders(int previous, int border, float min, float max) =>
+        Assert.Equal((min, max), BattlePrepareModalUI.GaugeRange(previous, border));
+
     [Theory]
     [InlineData(3, 1, 2, 4)]
     [InlineData(3, 5, 2, 2)]

@@ -122,6 +122,12 @@ public sealed partial class BattlePrepareModalUI
         _ => 0,
     };
 
+    /// <summary>
+    /// A forecast gauge runs from the border before it to its own. Where both are 0, as on a stage that every team wins with S, the
+    /// gauge is given a unit's length, so that it stands full under the S it forecasts rather than empty.
+    /// </summary>
+    public static (float Min, float Max) GaugeRange(int previous, int border) => (previous, Math.Max(border, previous + 1));
+
     public void UpdatePredictScore()
     {
         predictionRank = ResultRank.RankD;
@@ -133,7 +139,7 @@ public sealed partial class BattlePrepareModalUI
             foreach (var (index, gauge) in sliderScoreList.Index())
             {
                 var border = index < levels.Length ? GetBorderPowerValue(levels[index]) : previous;
-                (gauge.MinValue, gauge.MaxValue) = (previous, border);
+                (gauge.MinValue, gauge.MaxValue) = GaugeRange(previous, border);
                 gauge.Value = unitTotalPowerValue;
                 borders.Add(border);
                 previous = border;
