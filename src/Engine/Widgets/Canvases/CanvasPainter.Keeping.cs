@@ -246,7 +246,8 @@ internal static partial class CanvasPainter
             // The new picture is copied off its surface and laid down from the next pass on: a card that drew it would have to finish
             // it first, and all that the frame gave it before, and wait.
             var (surface, opaque, part) = Paint(target, state, owner, scoped, area);
-            group.Keep(surface, part, context, pixels, opaque, new SKRectI(area.Left + part.Left, area.Top + part.Top, area.Left + part.Right, area.Top + part.Bottom));
+            group.Keep(surface, part, context, pixels, opaque, new SKRectI(area.Left + part.Left, area.Top + part.Top, area.Left + part.Right, area.Top + part.Bottom),
+                inside: canvas.Handle == making.Canvas);
             group.UsedPass = FrameRenderer.Passes;
             return false;
         }
@@ -423,10 +424,15 @@ internal static partial class CanvasPainter
         }
 
         // Copied off as the pass begins, the pictures made in the last one are copies of surfaces that the card has finished with
-        // the frame that it has shown since, and nobody waits for it.
+        // the frame that it has shown since, and nobody waits for it. One made inside another's stays on its surface until it is
+        // laid down itself: while the picture around it is laid, it is not, and is let go unused, as when a cover that goes shows
+        // a screen whose groups were all made at once, where copying each held the frame up with copies of the same pixels.
         foreach (var group in untaken)
         {
-            group.TakePicture();
+            if (!group.Inside)
+            {
+                group.TakePicture();
+            }
         }
 
         untaken.Clear();
@@ -579,6 +585,9 @@ internal static partial class CanvasPainter
         /// </summary>
         public bool Blank => IsKept && surface == null && picture == null;
 
+        /// <summary>Whether the picture was painted while the picture of a group around it was, and is copied off only once it is laid down.</summary>
+        public bool Inside { get; private set; }
+
         /// <summary>Whether the picture was painted in this pass and is still on its surface, which the card may not have finished.</summary>
         public bool IsBeingMade => surface != null && keptSince == FrameRenderer.Passes;
 
@@ -586,10 +595,11 @@ internal static partial class CanvasPainter
         /// <param name="part">The part of the surface that the picture holds, from its top left.</param>
         /// <param name="opaque">Whether every pixel of the picture is opaque.</param>
         /// <param name="drawn">The pixels of the canvas that the picture is laid on.</param>
-        public void Keep(PictureSurface? painted, SKRectI part, GRContext? context, long pixels, bool opaque = false, SKRectI drawn = default)
+        /// <param name="inside">Whether it was painted while the picture of a group around it was.</param>
+        public void Keep(PictureSurface? painted, SKRectI part, GRContext? context, long pixels, bool opaque = false, SKRectI drawn = default, bool inside = false)
         {
             (surface, this.part, IsKept, Context, Pixels, keptSince, Opaque) = (painted, part, true, context, painted == null ? 0 : pixels, FrameRenderer.Passes, opaque);
-            Drawn = drawn;
+            (Drawn, Inside) = (drawn, inside);
             Held += Pixels;
             pictured.Add(this);
             if (painted != null)
