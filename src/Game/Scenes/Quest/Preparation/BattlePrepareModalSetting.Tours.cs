@@ -401,8 +401,7 @@ public sealed partial class BattlePrepareModalSetting
 
         Cut([.. cutOuts]);
         SetMessagePosition(Message.Position.Center);
-        var skipWords = isSkipShown ? "TUTORIAL_MESSAGE_QUEST_TEAMEDIT_5_1_SHOWN" : "TUTORIAL_MESSAGE_QUEST_TEAMEDIT_5_1";
-        yield return SayText(string.Format(CultureInfo.InvariantCulture, LocalizeManager.Get(skipWords), modal.SkipPower));
+        yield return SayText(string.Format(CultureInfo.InvariantCulture, LocalizeManager.Get("TUTORIAL_MESSAGE_QUEST_TEAMEDIT_5_1"), modal.SkipPower));
 
         TourFilter?.RemoveUnmask();
         HideArrow();
