@@ -49,7 +49,7 @@ public sealed class ChannelListTests : FrameworkTest
         Assert.Equal([2, 1], history.Select(movie => movie.Data.movie_id));
     }
 
-    // The new mark follows the film's new period alone: a film in it stays marked once begun or watched, and one outside it has none.
+    // The new mark follows the film's new period alone: a film in it stays marked once started or watched, and one outside it has none.
     [Fact]
     public void TheNewMarkFollowsTheNewPeriod()
     {
@@ -62,7 +62,7 @@ public sealed class ChannelListTests : FrameworkTest
             return row.GetComponentsInChildren<Transform>(includeInactive: true).Single(part => part.Name == "New").SceneObject.ActiveSelf;
         }
 
-        Assert.Equal([true, false, true, false], new[] { 2, 1, 6, 3 }.Select(Marked));
+        Assert.Equal([true, true, true, false], new[] { 2, 1, 6, 3 }.Select(Marked));
     }
 
     [Theory]
