@@ -49,9 +49,9 @@ public sealed class ChannelListTests : FrameworkTest
         Assert.Equal([2, 1], history.Select(movie => movie.Data.movie_id));
     }
 
-    // The new mark follows the film's new period alone: a film in it stays marked once started or watched, and one outside it has none.
+    // A film in its new period is marked new only until the player begins it: the one watched and the one started carry no mark.
     [Fact]
-    public void TheNewMarkFollowsTheNewPeriod()
+    public void OnlyAFilmNotBegunIsMarkedNew()
     {
         Hold((2, 0, 1, ""), (1, 1, 2, "2026-06-10 09:00:00 +09:00"), (6, 2, 1, "2026-06-10 10:00:00 +09:00"), (3, 0, 2, ""));
         var row = Templates.Instantiate<MovieBar>("VedudEvor/MovieBar");
@@ -62,7 +62,7 @@ public sealed class ChannelListTests : FrameworkTest
             return row.GetComponentsInChildren<Transform>(includeInactive: true).Single(part => part.Name == "New").SceneObject.ActiveSelf;
         }
 
-        Assert.Equal([true, true, true, false], new[] { 2, 1, 6, 3 }.Select(Marked));
+        Assert.Equal([true, false, false, false], new[] { 2, 1, 6, 3 }.Select(Marked));
     }
 
     [Theory]

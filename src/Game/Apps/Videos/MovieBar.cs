@@ -68,6 +68,9 @@ public sealed class MovieBar : UIBase
             : (null, string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", (int)remaining.TotalHours, remaining.Minutes, remaining.Seconds));
     }
 
+    /// <summary>A film is marked new in its new period until the player has begun it: one started or watched is new to them no more.</summary>
+    public static bool IsMarkedNew(MovieDataManager.MovieData data) => data.Master is { IsNew: true } && data.Data.status == 0;
+
     /// <summary>The countdown's text for a time left, or null when it is hidden.</summary>
     public static string? LimitText(TimeSpan remaining) => Limit(remaining) switch
     {
@@ -112,7 +115,7 @@ public sealed class MovieBar : UIBase
         }
 
         SetText(textCategory, data.Category?.title ?? "");
-        SetActive(goMarkNew, master?.IsNew ?? false);
+        SetActive(goMarkNew, IsMarkedNew(data));
         SetActive(goMarkHot, master?.IsRecommended ?? false);
         SetActive(goSeekRoot, data.Data.progress >= 1);
         if (data.Data.progress >= 1)

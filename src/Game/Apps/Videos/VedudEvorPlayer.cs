@@ -56,6 +56,7 @@ public sealed partial class VedudEvorPlayer : UIBase
     private SceneObject? goRunningUI;
     private Routine? coExpireCheck;
     private bool bReloading;
+    private bool bFollowUp;
 
     public MovieDataManager.MovieData? MovieData => movieData;
 
@@ -93,6 +94,8 @@ public sealed partial class VedudEvorPlayer : UIBase
         var player = moviePlayer;
         var preparing = StartRoutine(player.Prepare(data.UrlWithQuality, data.Data.cookie));
         var isPicked = !bIn;
+        var isFollowUp = bFollowUp && !isPicked;
+        bFollowUp = false;
         if (animInOut != null && !bIn)
         {
             BackButtonManager.SetBackAction(Close);
@@ -157,6 +160,13 @@ public sealed partial class VedudEvorPlayer : UIBase
 
         coExpireCheck = StartRoutine(MoviePlayer.CheckExpire(data.Data.cookie, () => StartRoutine(Reload(data, -1, true))));
         DidOpen?.Invoke();
+
+        // A follow-up film starts by itself in the place of the one picked: its controls come up with its title, so that the screen
+        // says that another film has begun.
+        if (isFollowUp && playerUI != null)
+        {
+            playerUI.On();
+        }
     }
 
     public void Close() => StartRoutine(Closing());
@@ -344,6 +354,7 @@ public sealed partial class VedudEvorPlayer : UIBase
             if (MovieDataManager.Get(picked.movie_id) is { Master.IsInPeriod: true } next)
             {
                 StopRoutine(coExpireCheck);
+                bFollowUp = true;
                 OnNextMovie?.Invoke(next);
                 return;
             }
