@@ -385,6 +385,7 @@ public sealed class CardInfoSubUI : CardInfoUIBase
     private void DressUp()
     {
         SePlayer.PlaySE(SeId.ShowPopup);
+        SceneVidivozu.SceneVidivozu.Preselect(ShownCharaId);
         AppSceneManager.LoadAppScene(SceneId.SceneVidivozu, SplashScreenManager.TextureType.VIDIVOZU);
     }
 }

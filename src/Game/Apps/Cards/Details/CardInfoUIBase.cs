@@ -69,6 +69,9 @@ public class CardInfoUIBase : UIBase
 
     private OwnedCardData? Shown => isChara ? charaCardData : memoryCardData;
 
+    /// <summary>The performer of the card shown; 0 when there is none.</summary>
+    protected int ShownCharaId => Master?.CharaId ?? 0;
+
     /// <summary>What the page reads of the card's master row, whichever kind it is.</summary>
     private CardMaster? Master => isChara
         ? charaCardData?.master_charaCard is { } chara

@@ -62,6 +62,9 @@ public partial class SceneVidivozu : AppSceneBase
         AppSceneManager.LoadAppScene(SceneId.SceneVidivozu, SplashScreen.SplashScreenManager.TextureType.NONE, null, AppSceneManager.LoadOption.None, null);
     }
 
+    /// <summary>The next opening shows this performer, with no entry chosen: a card's costume button dresses the card's own.</summary>
+    public static void Preselect(int chara_id) => (initSelectItem, initSelectCharaID) = (null, chara_id > 0 ? chara_id : -1);
+
     public static void ResetInitSelectStatus() => (initSelectItem, initSelectCharaID) = (null, -1);
 
     public void ReturnPrevApp() => SetReturnPrevApp();

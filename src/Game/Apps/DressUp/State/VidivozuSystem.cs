@@ -62,7 +62,9 @@ public sealed partial class VidivozuSystem : BehaviourSingleton<VidivozuSystem>
 
     private void Begin()
     {
-        var chosen = SceneVidivozu.InitSelectItem is not null && SceneVidivozu.InitSelectCharaID >= 0
+        // A performer chosen by the caller (a card's own, or the one being dressed before an interruption) is shown even without an
+        // entry chosen with it; otherwise the home's.
+        var chosen = SceneVidivozu.InitSelectCharaID >= 0
             ? SceneVidivozu.InitSelectCharaID
             : UserManager.GetCurrentUser()?.set_character_id ?? Unset;
         if (DressupSetManager.GetData(chosen) is { } set)
