@@ -1,4 +1,5 @@
 using MIRLAK.CardCutin.Loader;
+using MIRLAK.Common;
 using MIRLAK.Common.Loading;
 using MIRLAK.Network;
 using MIRLAK.Network.Response;
@@ -119,6 +120,10 @@ public sealed partial class CardCutinController : BehaviourSingleton<CardCutinCo
         while (coCurrentProc is not null && view != null)
         {
             yield return null;
+            if (LineKeys.WasPressed())
+            {
+                Skip(null);
+            }
         }
 
         yield return null;
@@ -132,12 +137,17 @@ public sealed partial class CardCutinController : BehaviourSingleton<CardCutinCo
         while (!isTap && view != null)
         {
             yield return null;
+            if (LineKeys.WasPressed())
+            {
+                MoveOn(null);
+            }
         }
 
         isTap = false;
     }
 
-    private void MoveOn(PointerEvent pointer)
+    // Space and Enter move on as a tap does.
+    private void MoveOn(PointerEvent? pointer)
     {
         isTap = true;
         SePlayer.PlaySE(SeId.Select);
