@@ -22,6 +22,9 @@ public sealed class CanvasGroup : Behaviour
 
     public bool IgnoreParentGroups { get; set; }
 
+    /// <summary>How much of an object shows through the groups on it and above it: 0 where one of them has faded it out.</summary>
+    public static float AlphaOf(Transform target) => Combined(target).Alpha;
+
     /// <summary>What the groups on an object and above it come to.</summary>
     internal static (float Alpha, bool Interactable, bool BlocksRaycasts) Combined(Transform? target)
     {

@@ -13,7 +13,7 @@ public static class GuideSight
 
     private const float Ascent = 0.86f;
 
-    /// <summary>Lines so faint that they do not read are none.</summary>
+    /// <summary>Lines so faint that they do not read are none, and so are the lines and controls of a group faded out, as a panel not yet shown.</summary>
     private const float LeastAlpha = 0.2f;
 
     /// <summary>The share of the screen beyond which a control is a place to press rather than a thing to read.</summary>
@@ -71,7 +71,8 @@ public static class GuideSight
         var hidden = UnderDialog();
         foreach (var label in EngineObject.FindObjectsOfType<Label>())
         {
-            if (label.Color.A < LeastAlpha || string.IsNullOrWhiteSpace(label.Text) || IsGuides(label.Transform) || Ink(label) is not { } ink
+            if (label.Color.A * CanvasGroup.AlphaOf(label.Transform) < LeastAlpha || string.IsNullOrWhiteSpace(label.Text) || IsGuides(label.Transform)
+                || Ink(label) is not { } ink
                 || hidden(label.Transform, ink))
             {
                 continue;
@@ -86,13 +87,13 @@ public static class GuideSight
     /// <summary>
     /// The controls of the screen that answer a press, with their screen rects. One that takes in more than a quarter of the screen
     /// is a place to press rather than a thing to read, such as a lane's half of the screen in a song or the backdrop that closes a
-    /// sheet: its own lines count, its area does not. Nor do those that the dialog on top hides.
+    /// sheet: its own lines count, its area does not. Nor do those that the dialog on top hides, or that a group has faded out.
     /// </summary>
     public static IEnumerable<(Selectable Button, Rect Area)> Buttons()
     {
         var hidden = UnderDialog();
         return EngineObject.FindObjectsOfType<Selectable>()
-            .Where(button => button.IsActiveAndEnabled && button.IsInteractable && !IsGuides(button.Transform))
+            .Where(button => button.IsActiveAndEnabled && button.IsInteractable && CanvasGroup.AlphaOf(button.Transform) >= LeastAlpha && !IsGuides(button.Transform))
             .Select(button => (button, button.RectTransform.ScreenRect()))
             .Where(pair => pair.Item2.Width > 0 && pair.Item2.Height > 0
                 && pair.Item2.Width * pair.Item2.Height <= LargestButtonShare * Screen.Width * Screen.Height

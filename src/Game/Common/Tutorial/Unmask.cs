@@ -79,7 +79,8 @@ public sealed class Unmask : BehaviourBase
     /// A hole lights its target and nothing beside it: where it reaches over part of a line or a control that is neither the target's
     /// own nor holds it, such as a heading above a panel's edge or a button laid over its corner, it gives up the side where they
     /// meet, to a frame's gap short of the neighbour, on the side that leaves the most of the target's own lines and pictures lit. A
-    /// neighbour that no side can leave out without darkening what the target shows stays lit with it.
+    /// neighbour that no side can leave out without darkening what the target shows stays lit with it, and so does one that lies wholly
+    /// inside a target that shows nothing of its own.
     /// </summary>
     private static Rect ClearOfNeighbours(RectTransform target, Rect area)
     {
@@ -91,9 +92,11 @@ public sealed class Unmask : BehaviourBase
         var gap = FrameGap * target.ScreenRect().Width / target.Rect.Width / 2;
         var own = OwnShown(target);
         var shown = own.Sum(Area);
+        var region = target.ScreenRect();
         foreach (var neighbour in Neighbours(target))
         {
-            if (!neighbour.Overlaps(area) || Area(area.Intersect(neighbour)) <= 0 || neighbour.Union(area).Equals(neighbour))
+            if (!neighbour.Overlaps(area) || Area(area.Intersect(neighbour)) <= 0 || neighbour.Union(area).Equals(neighbour)
+                || (shown <= 0 && Within(neighbour, region)))
             {
                 continue;
             }
@@ -123,6 +126,14 @@ public sealed class Unmask : BehaviourBase
 
         return area;
     }
+
+    /// <summary>
+    /// Whether the one lies inside the other, to a pixel. A target that draws nothing of its own is a region laid over what it stands
+    /// for, as the area round a performer and the gauge under them: what lies wholly inside it is what it lights, not its neighbour,
+    /// and only what reaches over its edge is kept out.
+    /// </summary>
+    private static bool Within(Rect inner, Rect outer) =>
+        inner.X >= outer.X - 1 && inner.Y >= outer.Y - 1 && inner.XMax <= outer.XMax + 1 && inner.YMax <= outer.YMax + 1;
 
     /// <summary>
     /// Whether the target is a control that answers presses, or holds or lies on one: a press anywhere on it must pass the dimmer, so
