@@ -89,6 +89,30 @@ public sealed class CutoutTests : FrameworkTest
         Assert.Equal(!keptOff, area.Overlaps(ink));
     }
 
+    /// <summary>
+    /// A hole on a name keeps the name whole: a copy laid over the name only to be lit, which the name itself then overlaps, or a name
+    /// that a line above reaches into, is never cut down to a sliver beside its letters.
+    /// </summary>
+    [Theory]
+    [InlineData("<Label name='Name' x='0' y='0' size='60,30' alignment='center' wrap='false' fontSize='24'>1-3</Label>", true)]
+    [InlineData("<Label name='Above' x='0' y='20' size='200,24' fontSize='16'>Tonight</Label>", false)]
+    public void AHoleOnANameKeepsItsLettersWhole(string neighbour, bool copy)
+    {
+        var hole = Show<Unmask>($"""
+            {neighbour}
+            <Label name="Target" x="0" y="0" size="60,30" alignment="center" wrap="false" fontSize="24" active="{(!copy).ToString().ToLowerInvariant()}">1-3</Label>
+            <Node name="Holes"><Node name="Hole" with="Unmask" size="160"/></Node>
+            """);
+        var root = hole.Transform.Parent!.Parent!;
+        var target = (RectTransform)root.Find("Target")!;
+        hole.FitTarget = target;
+        Step();
+
+        var area = hole.RectTransform.ScreenRect();
+        var letters = copy ? target.ScreenRect() : GuideSight.Lines().First(line => target.ScreenRect().Contains(line.Center));
+        Assert.Equal(area, area.Union(letters));
+    }
+
     [Theory]
     [InlineData(120, 40, true)]
     [InlineData(120, 8, true)]

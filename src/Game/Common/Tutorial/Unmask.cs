@@ -93,6 +93,7 @@ public sealed class Unmask : BehaviourBase
         var own = OwnShown(target);
         var shown = own.Sum(Area);
         var region = target.ScreenRect();
+        var face = Face(target, own, area);
         foreach (var neighbour in Neighbours(target))
         {
             if (!neighbour.Overlaps(area) || Area(area.Intersect(neighbour)) <= 0 || neighbour.Union(area).Equals(neighbour)
@@ -109,7 +110,7 @@ public sealed class Unmask : BehaviourBase
                 Rect.FromMinMax(new Vector2(Math.Max(area.X, neighbour.XMax + gap), area.Y), area.Max),
             };
             var (best, lost) = (area, float.MaxValue);
-            foreach (var cut in cuts.Where(cut => cut.Width > 0 && cut.Height > 0))
+            foreach (var cut in cuts.Where(cut => cut.Width > 0 && cut.Height > 0 && Holds(cut, face)))
             {
                 var darkened = own.Sum(part => Area(part) - Area(part.Intersect(cut)));
                 if (darkened < lost - 0.5f || (darkened <= lost + 0.5f && Area(cut) > Area(best)))
@@ -118,7 +119,7 @@ public sealed class Unmask : BehaviourBase
                 }
             }
 
-            if (lost <= shown * DarkenedShare)
+            if (lost < float.MaxValue && lost <= shown * DarkenedShare)
             {
                 area = best;
             }
@@ -134,6 +135,25 @@ public sealed class Unmask : BehaviourBase
     /// </summary>
     private static bool Within(Rect inner, Rect outer) =>
         inner.X >= outer.X - 1 && inner.Y >= outer.Y - 1 && inner.XMax <= outer.XMax + 1 && inner.YMax <= outer.YMax + 1;
+
+    /// <summary>
+    /// What shows the target, which no side given up may cut into: the letters of its lines, its own among them, or where it shows
+    /// none, as a copy laid over a name only to be lit, its own box. A neighbour over it, as the name that the copy stands on, stays
+    /// lit with it.
+    /// </summary>
+    private static Rect Face(RectTransform target, List<Rect> own, Rect area)
+    {
+        var copy = !target.SceneObject.ActiveInHierarchy;
+        var letters = target.GetComponentsInChildren<Label>(includeInactive: copy)
+            .Where(label => (copy || label.IsActiveAndEnabled) && !string.IsNullOrWhiteSpace(label.Text) && label.Color.A > 0)
+            .Select(GuideSight.Ink).OfType<Rect>().Where(ink => ink.Width > 0 && ink.Height > 0).ToList();
+        var parts = letters.Count > 0 ? letters : own.Count > 0 ? own : [target.ScreenRect()];
+        var face = parts.Aggregate((a, b) => a.Union(b));
+        return face.Overlaps(area) ? face.Intersect(area) : face;
+    }
+
+    private static bool Holds(Rect cut, Rect face) =>
+        cut.X <= face.X + 0.5f && cut.Y <= face.Y + 0.5f && cut.XMax >= face.XMax - 0.5f && cut.YMax >= face.YMax - 0.5f;
 
     /// <summary>
     /// Whether the target is a control that answers presses, or holds or lies on one: a press anywhere on it must pass the dimmer, so
