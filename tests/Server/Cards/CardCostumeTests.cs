@@ -8,21 +8,30 @@ public sealed class CardCostumeTests
     private const int PrinceOfLanterns = 10032;
     private const int PrinceCostume = 40012;
 
+    private const int QueenOfTheLongNight = 10034;
+    private const int QueensMovieStill = 90021;
+    private const int CamelliaAria = 10035;
+    private const int AriasMovieStill = 90031;
+
     [Fact]
-    public void EveryCostumeThatNamesACardIsGivenByANodeOfThatCardsTree()
+    public void EveryCostumeAndMovieStillThatNamesACardIsGivenByANodeOfThatCardsTree()
     {
-        // The wardrobe's way to such a costume leads to the card's tree: a costume that no node gives would stay locked for good.
+        // The wardrobe's way to such a costume, and the camera button of a card whose still is not held, lead to the card's tree, to the
+        // node that gives it: a costume or a still that no node gives would stay locked for good.
         using var server = new TestServer(new AccountSeed(AccountKind.Returning), TestWorld.Real);
         var client = server.SignIn();
         client.Edit(player =>
         {
-            var costumes = player.Master.master_collection.list!
-                .Where(row => row.card_id > 0 && row.collection_type is (int)CollectionType.Costume or (int)CollectionType.RhythmGameCostume)
+            var looks = player.Master.master_collection.list!
+                .Where(row => row.card_id > 0
+                    && row.collection_type is (int)CollectionType.Costume or (int)CollectionType.RhythmGameCostume or (int)CollectionType.MovieStill)
                 .ToList();
-            Assert.Contains(costumes, row => row.collection_id == PrinceCostume && row.card_id == PrinceOfLanterns && row.card_type == 1);
-            foreach (var costume in costumes)
+            Assert.Contains(looks, row => row.collection_id == PrinceCostume && row.card_id == PrinceOfLanterns && row.card_type == 1);
+            Assert.Contains(looks, row => row.collection_id == QueensMovieStill && row.card_id == QueenOfTheLongNight);
+            Assert.Contains(looks, row => row.collection_id == AriasMovieStill && row.card_id == CamelliaAria);
+            foreach (var look in looks)
             {
-                Assert.Contains(costume.collection_id, TreeRules.NodesOf(player, costume.card_id).Select(node => node.collection_id));
+                Assert.Contains(look.collection_id, TreeRules.NodesOf(player, look.card_id).Select(node => node.collection_id));
             }
         });
     }
@@ -33,14 +42,51 @@ public sealed class CardCostumeTests
         using var server = new TestServer(new AccountSeed(AccountKind.Returning), TestWorld.Real);
         var client = server.SignIn();
         Assert.Equal(0, RowansCostume(client).is_get);
+
+        ReleaseTheWayTo(client, PrinceOfLanterns, PrinceCostume);
+
+        Assert.Equal(1, RowansCostume(client).is_get);
+    }
+
+    /// <summary>A player who draws one of these cards earns its moving still on its tree, and the card's camera button then plays it.</summary>
+    [Theory]
+    [InlineData(QueenOfTheLongNight, 2, QueensMovieStill)]
+    [InlineData(CamelliaAria, 3, AriasMovieStill)]
+    public void ReleasingTheMovieStillsNodeOnAHeldCardGivesThePlayerTheStill(int cardId, int characterId, int still)
+    {
+        using var server = new TestServer(new AccountSeed(AccountKind.Returning), TestWorld.Real);
+        var client = server.SignIn();
+        Assert.NotEqual(1, MovieStill(client, characterId, still)?.is_get ?? 0);
+
+        ReleaseTheWayTo(client, cardId, still);
+
+        Assert.Equal(1, MovieStill(client, characterId, still)?.is_get);
+    }
+
+    private static MIRLAK.Network.Response.Collection.List.CostumeList RowansCostume(TestClient client) =>
+        client.Call<CharacterGetCollection>(api => api.post_data.vidivozu_type = 1).response_data.collection.list!
+            .Single(entry => entry.id == 1).costume_list!.Single(costume => costume.id == PrinceCostume);
+
+    private static MIRLAK.Network.Response.Collection.List.MovieStillList? MovieStill(TestClient client, int characterId, int still) =>
+        client.Call<CharacterGetCollection>(api => api.post_data.vidivozu_type = 1).response_data.collection.list!
+            .Single(entry => entry.id == characterId).movie_still_list?.SingleOrDefault(entry => entry.id == still);
+
+    /// <summary>Gives the player the card, grown enough, and what the way costs, and releases the way to the node that gives the collection.</summary>
+    private static void ReleaseTheWayTo(TestClient client, int cardId, int collectionId)
+    {
         var way = new List<int>();
         client.Edit(player =>
         {
-            var card = player.Cards.Take(PrinceOfLanterns);
+            if (!player.Cards.Owned.ContainsKey(cardId))
+            {
+                player.Cards.Grant(cardId);
+            }
+
+            var card = player.Cards.Take(cardId);
             (card.Level, card.MaxLevel, card.StageSkillLevel) = (20, 20, 3);
-            var rows = TreeRules.NodesOf(player, PrinceOfLanterns).ToDictionary(row => row.node_no);
-            way.AddRange(Way(player, rows.Values.Single(row => row.collection_id == PrinceCostume).node_no)
-                .Select(no => TreeRules.NodeId(PrinceOfLanterns, no)));
+            var rows = TreeRules.NodesOf(player, cardId).ToDictionary(row => row.node_no);
+            way.AddRange(Way(player, cardId, rows.Values.Single(row => row.collection_id == collectionId).node_no)
+                .Select(no => TreeRules.NodeId(cardId, no)));
             player.Items.Grant(Items.Coins, 1_000_000);
             foreach (var row in rows.Values.Where(row => row.cost_item > 0))
             {
@@ -49,19 +95,13 @@ public sealed class CardCostumeTests
         });
 
         client.Call<CardOpenNode>(api => api.post_data.node = [.. way.Select(id => new CardOpenNode.Node { id = id })]);
-
-        Assert.Equal(1, RowansCostume(client).is_get);
     }
 
-    private static MIRLAK.Network.Response.Collection.List.CostumeList RowansCostume(TestClient client) =>
-        client.Call<CharacterGetCollection>(api => api.post_data.vidivozu_type = 1).response_data.collection.list!
-            .Single(entry => entry.id == 1).costume_list!.Single(costume => costume.id == PrinceCostume);
-
     /// <summary>The unreleased nodes from the released part of the tree out to the given one, nearest first.</summary>
-    private static List<int> Way(Player player, int nodeNo)
+    private static List<int> Way(Player player, int cardId, int nodeNo)
     {
-        var rows = TreeRules.NodesOf(player, PrinceOfLanterns).ToDictionary(row => row.node_no);
-        var released = TreeRules.ReleasedOf(player, PrinceOfLanterns);
+        var rows = TreeRules.NodesOf(player, cardId).ToDictionary(row => row.node_no);
+        var released = TreeRules.ReleasedOf(player, cardId);
         var way = new List<int>();
         void Visit(int no)
         {
