@@ -188,6 +188,21 @@ internal static class LineBreaks
                 || (phrases?[index] == true && IsKanji(before) && IsKanji(after) && !PartsAPhrase(text, index)));
     }
 
+    /// <summary>
+    /// Whether a break before <paramref name="index"/> parts an adjective from the noun after it (新しい|額, 広い|舞台). A phrase may end
+    /// there, but a line had rather end at a break just before the adjective.
+    /// </summary>
+    public static bool PartsDescriberFromNoun(string text, int index)
+    {
+        if (index < 2 || index >= text.Length || !(IsKanji(text[index]) || IsKatakanaWord(text[index])))
+        {
+            return false;
+        }
+
+        var (before, word) = (text[index - 1], text[index - 2]);
+        return before == 'い' && (IsKanji(word) || word is 'し' or 'き' or 'さ' or 'た' or 'か' or 'ろ' or 'る' or 'よ' or 'わ');
+    }
+
     /// <summary>A verb's て form and the helping verb after it (して|ください, 読んで|いる, 買って|あげる).</summary>
     private static bool JoinsHelpingVerb(char before, char after) =>
         (before == 'て' && "くいみおしあ".Contains(after)) || (before == 'で' && "くいみお".Contains(after));

@@ -116,6 +116,12 @@ public sealed partial class TextLayout
     /// </summary>
     private const float LeastKeptBeforeWord = 0.25f;
 
+    /// <summary>
+    /// How many characters before a break between an adjective and its noun (新しい|額) a break is near enough to take instead: the
+    /// length of a short adjective.
+    /// </summary>
+    private const int NearDescriber = 3;
+
     private int FindLineEnd(int start)
     {
         var text = Shaped.Plain;
@@ -126,6 +132,7 @@ public sealed partial class TextLayout
         var nearStart = -1;
         var afterMark = -1;
         var @short = -1;
+        var plain = -1;
         var x = 0f;
         for (var i = start; i < text.Length; i++)
         {
@@ -152,6 +159,11 @@ public sealed partial class TextLayout
                 else if (!LineBreaks.IsInsideWord(text, i, phrases))
                 {
                     @short = i;
+                }
+
+                if (x >= settings.Box.X * LeastKeptForWord && !LineBreaks.IsInsideWord(text, i, phrases) && !LineBreaks.PartsDescriberFromNoun(text, i))
+                {
+                    plain = i;
                 }
 
                 if (x >= settings.Box.X * LeastKeptForWord && LineBreaks.EndsClause(text[i - 1]))
@@ -181,6 +193,13 @@ public sealed partial class TextLayout
                     : nearStart >= 0 ? nearStart
                     : @short >= 0 && !LineBreaks.JoinsWordsOfAPhrase(text, lastBreak, phrases) ? @short
                     : lastBreak;
+
+                // A line that would end between an adjective and its noun ends just before the adjective instead, where that is near.
+                if (end == lastBreak && plain >= 0 && plain < end && end - plain <= NearDescriber && LineBreaks.PartsDescriberFromNoun(text, end))
+                {
+                    end = plain;
+                }
+
                 return afterMark >= 0 && afterMark < end && RestFitsOneLine(afterMark) ? afterMark : end;
             }
         }

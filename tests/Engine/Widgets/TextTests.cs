@@ -116,6 +116,7 @@ public sealed class TextTests
     [InlineData("もう一度トークを開いて、右下の電話ボタンを押しましょう。", 16, "もう一度トークを開いて、|右下の電話ボタンを押しましょう。")]
     [InlineData("もう一度トークを開いて、右下の電話ボタンを押しましょう。", 15, "もう一度トークを開いて、右下の|電話ボタンを押しましょう。")]
     [InlineData("はい、わかりました。", 9, "はい、|わかりました。")]
+    [InlineData("場所に立ち、新しい額が開くと先へ進みます。", 9.4, "場所に立ち、|新しい額が開くと|先へ進みます。")]
     public void AJapaneseLineEndsAtACommaWhereTheRestFits(string text, float ems, string expected) => AssertLines(text, ems, expected);
 
     /// <summary>
