@@ -142,6 +142,10 @@ public sealed class TextTests
     [InlineData("ここでは|役者も|舞台を|降りて、|あなたと|ふたりきりです。")]
     [InlineData("カードを|横に|スワイプしても|切り/替わります。")]
     [InlineData("トークを|開いて|最後まで|読んだら、|この/一覧に|戻りましょう。")]
+    [InlineData("引くには|ジェムか、|チケットを|使います。")]
+    [InlineData("よく|使う|アプリは|ドックに|並んでいます。")]
+    [InlineData("この/公演に|最適な|チームを|選んでおきました。")]
+    [InlineData("ランタンは|最後に|遊んだ|場所に|立ち、|新しい/額が|開くと|先へ|進みます。")]
     public void AJapaneseLineEndsBetweenPhrasesOfTheGuide(string marked)
     {
         var text = marked.Replace("|", "").Replace("/", "");

@@ -141,12 +141,12 @@ public sealed class GuidePlacementTests
     {
         // The top is lit; below it three columns of lines leave gaps wide enough only for a narrower window, which hides none. It is
         // taken while its words take three lines, not where they would take five: then the window of its own size, over a column, reads
-        // better. Words that its own width sets in one or two lines, a short sentence, narrow to three only where every shape of one
-        // or two lines would hide a whole line more, as here: a phrase a line in a tall thin window is chopped up, but a short
-        // sentence in three lines beside what the page shows reads better than two over it.
+        // better. Words that its own width sets in two lines narrow to three only where every shape of two lines would hide a whole
+        // line more, as here: a short sentence in three lines beside what the page shows reads better than two over it. Words that its
+        // own width sets on one line stay on one line, over a column, rather than fold in a narrower window.
         var lit = new Rect(0, 400, 1334, 350);
         var columns = new[] { 100f, 600, 1100 }.Select(x => new Rect(x, 28, 40, 372)).ToArray();
-        foreach (var (own, words, narrows) in new[] { (3, 3, true), (3, 5, false), (2, 3, true), (1, 3, true), (1, 2, true), (1, 4, false) })
+        foreach (var (own, words, narrows) in new[] { (3, 3, true), (3, 5, false), (2, 3, true), (1, 3, false), (1, 2, false), (1, 4, false) })
         {
             var place = GuidePlacement.Find(AtBottom, Screen, [lit], 8, shown: columns, lineCount: width => width < AtBottom.Width ? words : own);
             Assert.False(place.Overlaps(lit), $"{own}, {words}: {place}");
@@ -204,10 +204,11 @@ public sealed class GuidePlacementTests
         var moved = GuidePlacement.Find(AtBottom, Screen, [hand], 8, stood, shown: lines);
         Assert.DoesNotContain(lines, line => line.Overlaps(moved));
 
-        // A narrow place kept from the last words is left for the next words, a short sentence that it would set a phrase a line, where
-        // the window of its own width has a clear place.
+        // A narrow place kept from the last words is left for the next words where it would fold a sentence that the window of its own
+        // width, which has a clear place, sets on one line; it is kept for words that it sets in as few lines as that window.
         var narrow = new Rect(900, 28, 400, 250);
-        Assert.Equal(narrow, GuidePlacement.Find(AtBottom, Screen, [hand], 8, narrow, lineCount: width => width < AtBottom.Width ? 2 : 1));
+        Assert.Equal(narrow, GuidePlacement.Find(AtBottom, Screen, [hand], 8, narrow, lineCount: width => width < AtBottom.Width ? 2 : 2));
+        Assert.Equal(AtBottom.Size, GuidePlacement.Find(AtBottom, Screen, [hand], 8, narrow, lineCount: width => width < AtBottom.Width ? 2 : 1).Size);
         Assert.Equal(AtBottom.Size, GuidePlacement.Find(AtBottom, Screen, [hand], 8, narrow, lineCount: width => width < AtBottom.Width ? 3 : 1).Size);
     }
 

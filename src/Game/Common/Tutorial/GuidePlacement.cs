@@ -103,8 +103,12 @@ public static class GuidePlacement
         // a whole line fewer, as when a dialog opens under a window that stood aside on the screen before.
         // A narrowed place was shaped for the words said there before: it is kept for new words only where they read as well in it.
         var mostLines = lineCount is { } count ? Math.Min(MostLines, Math.Max(ShortLines, count(anchored.Width))) : MostLines;
+
+        // A sentence that its own width sets on one line stands on one line wherever a window that holds it so has a clear place.
+        var oneLiner = lineCount?.Invoke(anchored.Width) <= 1;
+        var keptLines = oneLiner ? 1 : mostLines;
         var kept = current is { } now && Inside(now, bounds) && IsClear(now, clear)
-            && (now.Width >= anchored.Width - 0.5f || ((lineCount?.Invoke(now.Width) ?? 0) <= mostLines && readsWhole?.Invoke(now.Width) != false))
+            && (now.Width >= anchored.Width - 0.5f || ((lineCount?.Invoke(now.Width) ?? 0) <= keptLines && readsWhole?.Invoke(now.Width) != false))
             ? now : (Rect?)null;
         if (kept is { } still && Hidden(still) <= 0)
         {
@@ -117,11 +121,16 @@ public static class GuidePlacement
         var shares = SharesFor(anchored.Width, lineCount);
         var whole = shares.Where(share => share == 1 || readsWhole?.Invoke(anchored.Width * share) != false).ToList();
         var best = Search(whole, mostLines) ?? (whole.Count < shares.Count ? Search(shares, mostLines) : null);
+        var single = oneLiner ? shares.Where(share => lineCount!(Shape(share).X) <= 1).ToList() : [];
+        if (single.Count > 0 && Search(single, 1) is { } onOneLine)
+        {
+            best = onOneLine;
+        }
 
         // A short sentence is kept to one or two lines only while that hides nothing of what the screen shows: where every such shape
         // would stand over a line, a narrower window of up to three lines that hides a whole line fewer is taken, as beside a card's
         // details, whose level and experience stay in sight.
-        if (best is { Hidden: > 0 } crowded && mostLines < MostLines
+        if (best is { Hidden: > 0 } crowded && mostLines < MostLines && !(single.Count > 0 && lineCount!(crowded.Place.Width) <= 1)
             && (Search(whole, MostLines) ?? (whole.Count < shares.Count ? Search(shares, MostLines) : null)) is { } roomier
             && roomier.Hidden <= crowded.Hidden - NarrowingGain)
         {
