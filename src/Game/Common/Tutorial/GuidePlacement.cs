@@ -104,7 +104,8 @@ public static class GuidePlacement
         // A narrowed place was shaped for the words said there before: it is kept for new words only where they read as well in it.
         var mostLines = lineCount is { } count ? Math.Min(MostLines, Math.Max(ShortLines, count(anchored.Width))) : MostLines;
 
-        // A sentence that its own width sets on one line stands on one line wherever a window that holds it so has a clear place.
+        // A sentence that its own width sets on one line stands on one line wherever a window that holds it so has a clear place and
+        // hides less than a whole line more than one that folds it.
         var oneLiner = lineCount?.Invoke(anchored.Width) <= 1;
         var keptLines = oneLiner ? 1 : mostLines;
         var kept = current is { } now && Inside(now, bounds) && IsClear(now, clear)
@@ -122,17 +123,18 @@ public static class GuidePlacement
         var whole = shares.Where(share => share == 1 || readsWhole?.Invoke(anchored.Width * share) != false).ToList();
         var best = Search(whole, mostLines) ?? (whole.Count < shares.Count ? Search(shares, mostLines) : null);
         var single = oneLiner ? shares.Where(share => lineCount!(Shape(share).X) <= 1).ToList() : [];
-        if (single.Count > 0 && Search(single, 1) is { } onOneLine)
+        if (single.Count > 0 && Search(single, 1) is { } onOneLine && (best is not { } folded || onOneLine.Hidden < folded.Hidden + NarrowingGain))
         {
             best = onOneLine;
         }
 
         // A short sentence is kept to one or two lines only while that hides nothing of what the screen shows: where every such shape
         // would stand over a line, a narrower window of up to three lines that hides a whole line fewer is taken, as beside a card's
-        // details, whose level and experience stay in sight.
-        if (best is { Hidden: > 0 } crowded && mostLines < MostLines && !(single.Count > 0 && lineCount!(crowded.Place.Width) <= 1)
+        // details, whose level and experience stay in sight; a sentence that its own width sets on one line folds so only where that
+        // hides nothing at all.
+        if (best is { Hidden: > 0 } crowded && mostLines < MostLines
             && (Search(whole, MostLines) ?? (whole.Count < shares.Count ? Search(shares, MostLines) : null)) is { } roomier
-            && roomier.Hidden <= crowded.Hidden - NarrowingGain)
+            && roomier.Hidden <= crowded.Hidden - NarrowingGain && (!oneLiner || roomier.Hidden <= 0))
         {
             best = roomier;
         }
