@@ -2,6 +2,7 @@ using MIRLAK.Data;
 using MIRLAK.Localize;
 using MIRLAK.Network;
 using MIRLAK.Network.Response;
+using MIRLAK.SceneHome.App;
 using MIRLAK.SceneHome.UI.NoticeWid;
 using MIRLAK.SceneQuest.Coma;
 using MIRLAK.SceneQuest.UI;
@@ -148,7 +149,22 @@ public sealed partial class QuestMainSequence
         TutorialManager.SetTutorialStep(TutorialManager.prologueType, TutorialStep.End, true);
         Util.Ad.Event.Manager.CompletedTutorial();
         Screen.SetActiveLauncher(true);
+        TakeBackKey();
         NoticeWidManager.EnableNoticeToast = hadToasts;
+    }
+
+    // The map came in while the opening held the back key, so it has none of its own yet: now that the opening is over, the key
+    // closes the map as its Home button does.
+    private static void TakeBackKey()
+    {
+        if (AppSceneManager.LatestScene is QuestApp app)
+        {
+            Action back = app.SetReturnPrevApp;
+            if (!BackButtonManager.backActions.TryPeek(out var top) || top != back)
+            {
+                BackButtonManager.SetBackAction(back);
+            }
+        }
     }
 
     private static IEnumerator Tutorial23_24()
