@@ -117,7 +117,7 @@ public sealed class ModalRanking : BackKeyModal
         var own = ranking.list.FindRow(tier => tier.rank_top == 1)?.ranking_list?.Take(rows).FirstOrDefault(row => row.player_id == playerId);
         return (ranking.rank, own) switch
         {
-            (<= 0, _) => LocalizeManager.Get("MODAL_RANKING_PLACE_NONE"),
+            ( <= 0, _) => LocalizeManager.Get("MODAL_RANKING_PLACE_NONE"),
             (var rank, { } row) => DialogText.Format("MODAL_RANKING_PLACE_SHOWN", rank, row.name),
             (var rank, null) => DialogText.Format("MODAL_RANKING_PLACE_BELOW", rank),
         };

@@ -55,8 +55,8 @@ public sealed class ModalCode : ModalBase
     {
         (0, 0) => "TITLE_INHERIT_IDPASS_MISSING",
         (0, _) => "TITLE_INHERIT_IDPASS_MISSING_CODE",
-        (< CodeLength, 0) => "TITLE_INHERIT_IDPASS_SHORT_CODE_NO_PASSWORD",
-        (< CodeLength, _) => "TITLE_INHERIT_IDPASS_SHORT_CODE",
+        ( < CodeLength, 0) => "TITLE_INHERIT_IDPASS_SHORT_CODE_NO_PASSWORD",
+        ( < CodeLength, _) => "TITLE_INHERIT_IDPASS_SHORT_CODE",
         (_, 0) => "TITLE_INHERIT_IDPASS_MISSING_PASSWORD",
         (_, < ShortestPassword) => "TITLE_INHERIT_IDPASS_SHORT_PASSWORD",
         _ => null,
