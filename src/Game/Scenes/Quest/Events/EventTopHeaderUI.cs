@@ -109,5 +109,14 @@ public sealed class EventTopHeaderUI : UIBase
 
     public void LoadPrevAppScene() => SceneQuest.Option.isBackPrevScene = true;
 
+    /// <summary>Shown again after the page was hidden (an app opened over it), the header takes the back key back.</summary>
+    protected override void OnEnable()
+    {
+        if (BackAction is { } back && (!BackButtonManager.backActions.TryPeek(out var top) || top != back))
+        {
+            BackButtonManager.SetBackAction(back);
+        }
+    }
+
     protected override void OnDisable() => BackButtonManager.DelItemBackAction(BackAction);
 }
