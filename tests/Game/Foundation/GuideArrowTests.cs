@@ -198,10 +198,12 @@ public sealed class GuideArrowTests : FrameworkTest
     [Theory]
     [InlineData("Round")]
     [InlineData("Pill")]
+    [InlineData("Small")]
     public void TheFingertipStandsOnWhatIsDrawn(string name)
     {
         var arrow = Show<Arrow>($"""
             <Shape name="Round" with="ButtonExtention" x="700" y="300" size="72" radius="36"/>
+            <Shape name="Small" with="ButtonExtention" anchor="1,0.5" x="-36" y="20" size="48" radius="24" hitMargin="14"/>
             <Shape name="Pill" with="ButtonExtention" x="200" y="300" size="240,62" radius="31"/>
             {TappingHand(26)}
             """);

@@ -528,6 +528,7 @@ public sealed class Arrow : UIBase
             Transform.LocalPosition += new Vector3(PastTarget(target, along), 0);
         }
         var depth = ArrowTip.TipInset;
+        var asksPressHere = false;
         if (onTarget)
         {
             var corner = Transform.LocalPosition.XY();
@@ -546,6 +547,7 @@ public sealed class Arrow : UIBase
                     ?? Handlers.Find<IPointerClickHandler>(target!.SceneObject) ?? Handlers.Find<IPointerDownHandler>(target!.SceneObject)
                     ?? (object?)target!.GetComponentInChildren<IPointerClickHandler>() ?? target!.GetComponentInChildren<IPointerDownHandler>();
                 var asksPress = taker != null && currentAnimationKey != ArrowAnimationKey.Wait;
+                asksPressHere = asksPress;
                 var atRing = asksPress ? TakerAt(pressAt.Value) : null;
                 (var tip, depth, pointsIn) = ArrowTip.Beside(corner, Pointing, TipDepth(), asksPress, (point, deep) => OnTarget(target!, point, deep),
                     atRing is null ? null : deeper => TipReaches(OnTarget(target!, corner, deeper), atRing), OnOtherControl);
@@ -562,7 +564,41 @@ public sealed class Arrow : UIBase
             Transform.LocalPosition = new Vector3(OnTarget(target!, Transform.LocalPosition.XY(), depth), 0);
         }
 
+        // A hand that asks for a press keeps its fingertip on the target's face in every pose, which a small round button cannot hold
+        // from its edge: there the motion is centred on the button, as a press at the fingertip must land on it however it is drawn.
+        if (onTarget && asksPressHere)
+        {
+            var back = -Pointing * DrawnBack(currentAnimationKey ?? ArrowAnimationKey.Tap);
+            var (a, b) = (ToParentSpace(target!, target!.Rect.Min), ToParentSpace(target!, target!.Rect.Max));
+            Transform.LocalPosition = new Vector3(ArrowTip.HoldsMotion(Transform.LocalPosition.XY(), back, Vector2.Min(a, b), Vector2.Max(a, b), OnTargetFace), 0);
+        }
+
         PlaceRipple();
+    }
+
+    /// <summary>
+    /// Whether a point, in the parent's space, lies on the face that the target draws, kept <see cref="ArrowTip.FaceClearance"/> inside
+    /// its outline: the round or rounded shape of a button, else its rect. Asked of the target itself rather than of the screen, whose
+    /// presses may still be held back while it opens.
+    /// </summary>
+    private bool OnTargetFace(Vector2 point)
+    {
+        if (target == null || Transform.Parent is not RectTransform parent)
+        {
+            return true;
+        }
+
+        var screen = RectPoints.WorldToScreen(parent.ViewCamera(), parent.TransformPoint(new Vector3(point, 0)));
+        var local = target.ScreenToLocal(screen);
+        var area = target.Rect;
+        if (target.GetComponent<Shape>() is { Path.Length: 0, Form: ShapeForm.Box or ShapeForm.Ellipse } shape)
+        {
+            return ArrowTip.OnFace(area, local, shape.Form == ShapeForm.Ellipse, shape.Corners, shape.Radius, ArrowTip.FaceClearance);
+        }
+
+        var clearance = ArrowTip.FaceClearance;
+        return area.Width <= 2 * clearance || area.Height <= 2 * clearance
+            || (local.X >= area.XMin + clearance && local.X <= area.XMax - clearance && local.Y >= area.YMin + clearance && local.Y <= area.YMax - clearance);
     }
 
     /// <summary>

@@ -121,6 +121,29 @@ public static class ArrowTip
     }
 
     /// <summary>
+    /// Where the tip of a hand that asks for a press rests so that its fingertip stays on the target in every pose of its motion, which
+    /// draws it back by <paramref name="drawnBack"/> (from the resting tip to the furthest pose), in the space of the target's corners
+    /// <paramref name="low"/> and <paramref name="high"/>: where it stands already, when every pose lies on the target's face
+    /// (<paramref name="onFace"/>); else moved as little as keeps the whole motion inside the target's edges, by
+    /// <see cref="FaceClearance"/>; else, as on a small round button whose face cannot hold the motion from its edge, with its motion
+    /// centred on the target's middle. A press where the fingertip is seen, drawn back too, then lands on the target rather than on the
+    /// dimmer beside it.
+    /// </summary>
+    public static Vector2 HoldsMotion(Vector2 tip, Vector2 drawnBack, Vector2 low, Vector2 high, Func<Vector2, bool> onFace)
+    {
+        bool Holds(Vector2 at) => onFace(at) && onFace(at + (drawnBack / 2)) && onFace(at + drawnBack);
+        if (Holds(tip))
+        {
+            return tip;
+        }
+
+        var middle = ((low + high) / 2) - (drawnBack / 2);
+        var (from, to) = (low + new Vector2(FaceClearance) - Vector2.Min(drawnBack, Vector2.Zero), high - new Vector2(FaceClearance) - Vector2.Max(drawnBack, Vector2.Zero));
+        var fitted = new Vector2(from.X <= to.X ? Math.Clamp(tip.X, from.X, to.X) : middle.X, from.Y <= to.Y ? Math.Clamp(tip.Y, from.Y, to.Y) : middle.Y);
+        return Holds(fitted) ? fitted : middle;
+    }
+
+    /// <summary>
     /// Whether a press at a point of an area, in the area's own space and y upward, lands on its drawn face: an ellipse, or a box with
     /// corners rounded by the shares <paramref name="corners"/> (top left, top right, bottom right, bottom left) of the radius, kept the
     /// clearance inside its outline.

@@ -227,7 +227,13 @@ internal static class GuideVerbs
                 return $"while a press at its fingertip, {Describe(tip)}, lands on {atTip?.Transform.Path ?? "nothing that answers it"}";
             }
 
-            if (!Arrow.OnDrawnFace(tip))
+            // Outside the light the dimmer takes the press, however near the button's face it lies.
+            if (Lit().ToList() is { Count: > 0 } lit && !lit.Exists(hole => hole.Area.Contains(tip)))
+            {
+                return $"while its fingertip, {Describe(tip)}, stands outside what the guide lights";
+            }
+
+            if (!Arrow.OnDrawnFace(tip, ArrowTip.FaceClearance / 2))
             {
                 return $"while its fingertip, {Describe(tip)}, stands beside the drawn face of {atRing.Transform.Path}, on the corner of its square";
             }
