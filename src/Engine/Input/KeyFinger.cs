@@ -7,8 +7,15 @@ public sealed class KeyFinger : Behaviour
 
     public Key Key { get; set; }
 
-    /// <summary>Where a key presses; null when it is bound to nothing. The binding shown last wins.</summary>
-    internal static Vector2? Locate(Key key) => bindings.FindLast(binding => binding.Key == key)?.RectTransform.ScreenRect().Center;
+    /// <summary>
+    /// Takes the key from the bindings shown before it and presses nothing, as a dialog with nothing for the key to press keeps it from
+    /// the screen beneath.
+    /// </summary>
+    public bool Inert { get; set; }
+
+    /// <summary>Where a key presses; null when it is bound to nothing or to an inert binding. The binding shown last wins.</summary>
+    internal static Vector2? Locate(Key key) =>
+        bindings.FindLast(binding => binding.Key == key) is { Inert: false } binding ? binding.RectTransform.ScreenRect().Center : null;
 
     protected override void OnEnable() => bindings.Add(this);
 

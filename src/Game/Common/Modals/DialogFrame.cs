@@ -20,7 +20,7 @@ public sealed class DialogFrame : BehaviourBase
     public static DialogFrame? Topmost => open.FindLast(frame => frame != null && frame.SceneObject.ActiveInHierarchy && frame.IsShown);
 
     // A frame fades with the groups above it too, such as a page of the home that stays active while out of sight.
-    private bool IsShown
+    public bool IsShown
     {
         get
         {

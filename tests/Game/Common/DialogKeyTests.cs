@@ -1,0 +1,92 @@
+using Common.Modal;
+using Hexmoor.Game.Tests.Foundation;
+using MIRLAK.Common;
+using MIRLAK.Modal;
+
+namespace Hexmoor.Game.Tests;
+
+/// <summary>Space and Enter answer a dialog as a click on its main or only button does, and reach nothing beneath it.</summary>
+public sealed class DialogKeyTests : FrameworkTest
+{
+    private readonly List<string> answers = [];
+
+    [Theory]
+    [InlineData(Key.Enter, 1, "ok")]
+    [InlineData(Key.Space, 1, "ok")]
+    [InlineData(Key.Enter, 2, "yes")]
+    [InlineData(Key.Space, 2, "yes")]
+    public void AKeyPressesTheOnlyButtonOrTheMainOne(Key key, int buttons, string expected)
+    {
+        Open(buttons);
+
+        Press(key);
+        Step(30);
+
+        Assert.Equal([expected], answers);
+        Assert.Empty(ModalManager.ObjectList);
+    }
+
+    [Fact]
+    public void AKeyHeldFromTheScreenBeforePressesNothingOnItsRelease()
+    {
+        Input.Post(InputEvent.KeyDown(Key.Enter));
+        Step();
+        Open(1);
+        Step(10);
+
+        Input.Post(InputEvent.KeyUp(Key.Enter));
+        Step(10);
+        Assert.Empty(answers);
+
+        Press(Key.Enter);
+        Step(30);
+        Assert.Equal(["ok"], answers);
+    }
+
+    [Fact]
+    public void ADialogWithNothingToPressKeepsTheKeysFromTheScreenBeneath()
+    {
+        var beneath = Show<PushButton>("""<Button text="Beneath"><KeyFinger repeat="Space,Enter" name="{it}" key="{it}" size="8"/></Button>""");
+        beneath.Clicked.AddListener(() => answers.Add("beneath"));
+        Press(Key.Space);
+        Assert.Equal(["beneath"], answers);
+
+        ModalManager.OpenNoButtonM("Wait", "The lamps are being lit.");
+        Step(10);
+        Press(Key.Space);
+        Press(Key.Enter);
+        Assert.Equal(["beneath"], answers);
+        Assert.False(LineKeys.WasPressed());
+    }
+
+    [Fact]
+    public void AMainButtonSwitchedOffLeavesTheKeysWithNoAnswer()
+    {
+        var dialog = Open(2);
+        dialog.GetComponentsInChildren<MIRLAK.Modal.Button>().Single(button => button.GetComponent<MainButton>() is not null).ButtonInteractable = false;
+        Step();
+
+        Press(Key.Enter);
+        Step(30);
+
+        Assert.Empty(answers);
+        Assert.Single(ModalManager.ObjectList);
+    }
+
+    private ModalCommon Open(int buttons)
+    {
+        var dialog = buttons == 1
+            ? ModalManager.Open1ButtonM("Notice", "The lamps are lit.", "OK", () => answers.Add("ok"))
+            : ModalManager.Open2ButtonM("Leave", "Quit the game?", "No", () => answers.Add("no"), "Yes", () => answers.Add("yes"));
+        Step(30);
+        return dialog!;
+    }
+
+    private static void Press(Key key)
+    {
+        Input.Post(InputEvent.KeyDown(key));
+        Step();
+        Input.Post(InputEvent.KeyUp(key));
+        Step();
+    }
+}
