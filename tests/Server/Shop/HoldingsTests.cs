@@ -78,6 +78,18 @@ public sealed class HoldingsTests : IDisposable
         Assert.Equal(3, client.Holds(Items.DuplicateReward));
     }
 
+    [Fact]
+    public void ADuplicateAnswersWithTheLevelThatTheHeldCardStandsAt()
+    {
+        client.Edit(player =>
+        {
+            player.Cards.Grant(104);
+            player.Cards.AddExperience(104, 250);
+            var levels = Enumerable.Range(0, 5).Select(_ => player.Cards.Grant(104)).Select(result => (result.result_type, result.card_lv));
+            Assert.Equal([(2, 3), (2, 3), (2, 3), (2, 3), (3, 3)], levels.ToArray());
+        });
+    }
+
     [Theory]
     [InlineData(250, 3, 50, 148)]
     [InlineData(99_999, 30, 0, 796)]

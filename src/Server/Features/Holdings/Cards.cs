@@ -26,7 +26,8 @@ public sealed class Cards : PlayerState
         return Owned[cardId];
     }
 
-    /// <summary>A card that the player already has raises its skill or, at the top skill level, becomes items.</summary>
+    /// <summary>A card that the player already has raises its skill or, at the top skill level, becomes items; its answer then carries the
+    /// level that the player's card stands at, not the level it would have been given.</summary>
     public CardResult Grant(int cardId, int level = 1)
     {
         var kind = Catalog.Card(cardId);
@@ -41,10 +42,12 @@ public sealed class Cards : PlayerState
             // A duplicate raises the spotlight skill, and the stage skills with it.
             held.StageSkillLevel = held.StageSkillLevel > 0 ? Math.Min(TopSkillLevel, held.StageSkillLevel + 1) : 0;
             held.SkillLevel++;
+            result.card_lv = held.Level;
             result.result_type = RaisedSkill;
         }
         else
         {
+            result.card_lv = Owned[cardId].Level;
             Player.Items.Grant(Items.DuplicateReward, kind.Row.rarity);
             result.result_type = TurnedIntoItems;
             result.item = [new() { id = Items.DuplicateReward, count = kind.Row.rarity }];
