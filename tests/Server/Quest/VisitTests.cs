@@ -47,6 +47,29 @@ public sealed class VisitTests
         Assert.Equal(character, BondOf(client, id));
     }
 
+    [Theory]
+    [InlineData(200, 0, 401)]
+    [InlineData(200, 401, 201)]
+    [InlineData(1000, 101, 201)]
+    [InlineData(1000, 201, 101)]
+    public void AVisitNeverOpensAsTheLastOneDidWhileTheLeaderHasAnotherWay(int openingStep, int lastPlayed, int earned)
+    {
+        using var server = new TestServer(new AccountSeed(AccountKind.Returning), TestWorld.Real);
+        var client = server.SignIn();
+        client.Edit(player =>
+        {
+            var progress = player.Get<TutorialProgress>();
+            progress.Steps[progress.Prologue] = openingStep;
+            player.Get<Visit>().LastPlayed = lastPlayed;
+            var rowan = player.Master.master_chara_card.list!.First(card => card.chara_id == 1).card_id;
+            for (var i = 0; i < 8; i++)
+            {
+                VisitRules.Earn(new BattleWon(null!, 3, [rowan], WantsSuggestion: true), player);
+                Assert.Equal(earned, player.Get<Visit>().Earned);
+            }
+        });
+    }
+
     private static SuggestionTouch Touch(TestClient client, int id, int points) =>
         client.Call<SuggestionTouch>(api => (api.post_data.suggestion_id, api.post_data.input_type, api.post_data.parts_type, api.post_data.ll) = (id, 0, 1, points));
 

@@ -8,6 +8,9 @@ public sealed class Visit : PlayerState
     /// <summary>The suggestion that a won battle has earned; 0 for none.</summary>
     public int Earned;
 
+    /// <summary>The suggestion of the visit that was played last; 0 before the first.</summary>
+    public int LastPlayed;
+
     public DateTimeOffset NextHomeOffer;
     public SuggestionSave Save = new();
 

@@ -26,8 +26,25 @@ internal static class VisitRules
     {
         var guided = player.Get<TutorialProgress>().OpeningStep <= TutorialTouchStep;
         var leader = player.Master.master_chara_card.list.FindRow(card => card.card_id == battle.CharacterCards.FirstOrDefault())?.chara_id;
-        var choices = Suggestions(player, guided ? SuggestionSceneType.Tutorial : SuggestionSceneType.Battle).FindAll(row => row.character_id == (leader ?? 1));
-        player.Get<Visit>().Earned = battle.WantsSuggestion && choices.Count > 0 ? choices[player.Call.Random.Next(choices.Count)].suggestion_id : 0;
+        var visit = player.Get<Visit>();
+        var choices = guided ? Unlike(player, visit.LastPlayed, SuggestionSceneType.Tutorial, leader ?? 1) : [];
+        if (choices.Count == 0)
+        {
+            // Once the guided visit has been played, the next one is a visit of its own, not the lesson's opening over again; and a
+            // character who has more than one way to open does not open twice running the same way.
+            var battles = Unlike(player, visit.LastPlayed, SuggestionSceneType.Battle, leader ?? 1);
+            choices = battles.Count > 0 ? battles : Suggestions(player, SuggestionSceneType.Battle).FindAll(row => row.character_id == (leader ?? 1));
+        }
+
+        visit.Earned = battle.WantsSuggestion && choices.Count > 0 ? choices[player.Call.Random.Next(choices.Count)].suggestion_id : 0;
+    }
+
+    /// <summary>A character's suggestions of a kind, without those that open with the words of the visit played last.</summary>
+    private static List<MasterSuggestion.List> Unlike(Player player, int lastPlayed, SuggestionSceneType scene, int character)
+    {
+        var last = player.Master.master_suggestion.list.FindRow(row => row.suggestion_id == lastPlayed);
+        return Suggestions(player, scene).FindAll(row =>
+            row.character_id == character && (last is null || last.character_id != character || last.suggestion_code != row.suggestion_code));
     }
 
     [Fills]
@@ -138,7 +155,8 @@ internal static class VisitRules
 
     private static void Close(Player player)
     {
-        player.Get<Visit>().Save = new SuggestionSave();
+        var visit = player.Get<Visit>();
+        (visit.LastPlayed, visit.Save) = (visit.Save.id, new SuggestionSave());
         if (player.Get<PartInPlay>() is { Touch: ScenarioAndTouchStatus.IN_PROGRESS } play)
         {
             play.Touch = ScenarioAndTouchStatus.END;
