@@ -15,7 +15,10 @@ public sealed class MissionTests : IDisposable
     private const int DailyGaugeFirst = 20191;
     private const int Premiere = 501;
     private const int PremiereFirst = 50101;
+    private const int DailyWin = 20102;
     private const int DailyWins = 20103;
+    private const int NextStory = 10105;
+    private const int CardStage = 90001;
     private const int DailyReply = 20107;
     private const int BeginnerPurchase = 10303;
     private const int BeginnerPresent = 10304;
@@ -193,6 +196,11 @@ public sealed class MissionTests : IDisposable
     /// <summary>Each feature's real request moves the goals that name it, and only what really happened counts.</summary>
     [Theory]
     [InlineData("a performance won", DailyWins, 1)]
+    [InlineData("a performance won", DailyWin, 1)]
+    // "Win a performance" and "Win 3 performances" count the same wins: a card battle's too, and no story.
+    [InlineData("a card battle won", DailyWin, 1)]
+    [InlineData("a card battle won", DailyWins, 1)]
+    [InlineData("a story read", DailyWin, 0)]
     [InlineData("a chat read to its end", DailyReply, 1)]
     [InlineData("a chat read again", DailyReply, 0)]
     [InlineData("the messenger opened", DailyReply, 0)]
@@ -225,6 +233,14 @@ public sealed class MissionTests : IDisposable
                 client.Call<QuestStartPart>(api => api.post_data.part_id = Performance);
                 client.Call<QuestStartBattle>(api => (api.post_data.part_id, api.post_data.team_no) = (Performance, 1));
                 client.Call<QuestEndBattle>(api => (api.post_data.part_id, api.post_data.result_type, api.post_data.star) = (Performance, 1, 5));
+                break;
+            case "a card battle won":
+                client.Call<QuestStartBattle>(api => (api.post_data.part_id, api.post_data.team_no) = (CardStage, 1));
+                client.Call<QuestEndBattle>(api => (api.post_data.part_id, api.post_data.result_type, api.post_data.star) = (CardStage, 1, 3));
+                break;
+            case "a story read":
+                client.Call<QuestStartPart>(api => api.post_data.part_id = NextStory);
+                client.Call<QuestEndPart>(api => api.post_data.part_id = NextStory);
                 break;
             case "a chat read to its end" or "a chat read again":
                 ReadChat(client);
