@@ -12,6 +12,15 @@ public partial class RoomDateMain
     private const int MemoryArrowAtMessage = 0;
     private const float SamePlace = 1e-10f;
 
+    /// <summary>
+    /// The way out that the guide points at once it has shown the room, while it leads the player out: the room's own lines wait until
+    /// the room has closed, as a daily that begins under the guide would else talk on at a key or a press on the dimmer.
+    /// </summary>
+    private static RectTransform? wayOut;
+
+    /// <summary>Whether the guide points out of the room, at its way back, so that the room's lines wait rather than talk under it.</summary>
+    public static bool GuideLeadsOut => wayOut != null && TutorialManager.arrowObj is { } arrow && arrow.SceneObject.ActiveInHierarchy && arrow.Target == wayOut;
+
     /// <summary>Explains presents and points at the present button, then at the item to give, until the present is given.</summary>
     public IEnumerator TutorialRoomDate()
     {
@@ -143,6 +152,7 @@ public partial class RoomDateMain
         {
             // The line about the memories points at their box; the line after it, which sends the player back, at the way back.
             var (shown, dir) = i == MemoryArrowAtMessage ? (uiController.tutorialMemoryBoxBtn, ArrowDir.BottomLeft) : (uiController.tutorialBack, ArrowDir.TopLeft);
+            wayOut = uiController.tutorialBack;
             if (shown != null)
             {
                 arrow?.SceneObject.SetActive(true);

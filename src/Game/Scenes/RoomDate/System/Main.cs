@@ -65,8 +65,11 @@ public partial class Main
     /// <summary>A finger down, or Space or Enter going down, which move the room's lines on as a tap does.</summary>
     public static bool IsFingerDown => Input.MouseHeld || Input.Touches.Any(touch => touch.IsDown) || LineKeys.WasPressed();
 
-    /// <summary>A lesson's window speaks over the room: the room's own lines wait for it, and presses are the lesson's alone.</summary>
-    public static bool IsLessonSpeaking => TutorialManager.messageObj is { bOpen: true };
+    /// <summary>
+    /// A lesson's window speaks over the room, or the guide points out of it: the room's own lines wait for it, and presses are the
+    /// lesson's alone.
+    /// </summary>
+    public static bool IsLessonSpeaking => TutorialManager.messageObj is { bOpen: true } || RoomDateMain.GuideLeadsOut;
 
     /// <summary>The commands that say a line or offer a choice; the stage, the characters and their moves go on under a lesson.</summary>
     private static bool SpeaksToThePlayer(string command) =>
