@@ -140,13 +140,11 @@ public sealed class GuidePlacementTests
     public void KeepsItsWidthWhereANarrowerWindowWouldBreakItsWordsIntoManyLines()
     {
         // The top is lit; below it three columns of lines leave gaps wide enough only for a narrower window, which hides none. It is
-        // taken while its words take three lines, not where they would take five: then the window of its own size, over a column, reads
-        // better. Words that its own width sets in one or two lines, a short sentence, narrow to two or three only where every shape
-        // of one or two lines would hide a whole line more, as here: a short sentence in three lines beside what the page shows reads
-        // better than one over it.
+        // taken while its words take as many lines as in the window of its own size, not where they would take more: then the window
+        // of its own size, over a column, reads better. A short sentence that its own width sets on one line stays on one line.
         var lit = new Rect(0, 400, 1334, 350);
         var columns = new[] { 100f, 600, 1100 }.Select(x => new Rect(x, 28, 40, 372)).ToArray();
-        foreach (var (own, words, narrows) in new[] { (3, 3, true), (3, 5, false), (2, 3, true), (1, 3, true), (1, 2, true), (1, 4, false) })
+        foreach (var (own, words, narrows) in new[] { (3, 3, true), (3, 5, false), (2, 3, false), (1, 3, false), (1, 2, false), (1, 1, true), (2, 2, true) })
         {
             var place = GuidePlacement.Find(AtBottom, Screen, [lit], 8, shown: columns, lineCount: width => width < AtBottom.Width ? words : own);
             Assert.False(place.Overlaps(lit), $"{own}, {words}: {place}");

@@ -7,8 +7,9 @@ namespace MIRLAK.Tutorial;
 /// is covered, so that a large picture that takes a press weighs as one thing, not by its area), the anchor among them, and of
 /// such places the nearest, looked for in this order: up or down its own
 /// column to the screen's top or bottom edge, where it lies over the least of the screen; anywhere up or down its column; anywhere
-/// along the top or bottom edge; anywhere at all. When no place of its own size is clear, or a narrower and taller window hides a
-/// whole line fewer while its words still take three lines at most (two, for words that its own width sets in one or two), the same for that one, shaped to its words; when none at all, wherever it hides the least of what it must stay off.
+/// along the top or bottom edge; anywhere at all. Its width comes from its sentence: a narrower window, shaped to its words, is
+/// taken where it sets them in as few lines as the window's own width does and hides a whole line fewer; one that sets them in more
+/// lines only where no such shape has a clear place; when none at all, wherever it hides the least of what it must stay off.
 /// </summary>
 public static class GuidePlacement
 {
@@ -101,43 +102,29 @@ public static class GuidePlacement
 
         // Where it stands now it stays while that is clear, unless the screen under it has changed so that a place elsewhere hides
         // a whole line fewer, as when a dialog opens under a window that stood aside on the screen before.
-        // A narrowed place was shaped for the words said there before: it is kept for new words only where they read as well in it.
-        var mostLines = lineCount is { } count ? Math.Min(MostLines, Math.Max(ShortLines, count(anchored.Width))) : MostLines;
-
-        // A sentence that its own width sets on one line stands on one line wherever a window that holds it so has a clear place and
-        // hides less than a whole line more than one that folds it.
-        var oneLiner = lineCount?.Invoke(anchored.Width) <= 1;
-        var keptLines = oneLiner ? 1 : mostLines;
+        // A narrowed place was shaped for the words said there before: it is kept for new words only where it sets them in as few
+        // lines as the window's own width does.
+        var natural = lineCount?.Invoke(anchored.Width) ?? 0;
+        var mostLines = lineCount is null ? MostLines : Math.Min(MostLines, Math.Max(ShortLines, natural));
         var kept = current is { } now && Inside(now, bounds) && IsClear(now, clear)
-            && (now.Width >= anchored.Width - 0.5f || ((lineCount?.Invoke(now.Width) ?? 0) <= keptLines && readsWhole?.Invoke(now.Width) != false))
+            && (now.Width >= anchored.Width - 0.5f || ((lineCount?.Invoke(now.Width) ?? 0) <= Math.Max(natural, 1) && readsWhole?.Invoke(now.Width) != false))
             ? now : (Rect?)null;
         if (kept is { } still && Hidden(still) <= 0)
         {
             return still;
         }
 
-        // A narrower window is taken only where no place of the larger size is clear, or where it hides a whole line fewer, such as one
-        // beside a card's picture rather than over the lines of the page. A narrower window whose words would break inside a word, or leave one or two characters alone, is taken only where no other
-        // shape has a clear place: a word cut in two reads worse than a window that stands a little further off.
+        // The window's width comes from its sentence: of the shapes whose words read whole, those that set them in as few lines as
+        // its own width does come first, wherever one has a clear place, however much of the screen it lies over; a short sentence
+        // stays on one line. Only where none has a clear place does the window narrow further, one line more first for words of two
+        // lines or more, and then as far as it must: a word cut in two, or a column of short lines, reads worse than a window that
+        // covers more of the dimmed screen, and lying over what is lit is worse still.
         var shares = SharesFor(anchored.Width, lineCount);
         var whole = shares.Where(share => share == 1 || readsWhole?.Invoke(anchored.Width * share) != false).ToList();
-        var best = Search(whole, mostLines) ?? (whole.Count < shares.Count ? Search(shares, mostLines) : null);
-        var single = oneLiner ? shares.Where(share => lineCount!(Shape(share).X) <= 1).ToList() : [];
-        if (single.Count > 0 && Search(single, 1) is { } onOneLine && (best is not { } folded || onOneLine.Hidden < folded.Hidden + NarrowingGain))
-        {
-            best = onOneLine;
-        }
-
-        // A short sentence is kept to one or two lines only while that hides nothing of what the screen shows: where every such shape
-        // would stand over a line, a narrower window of up to three lines that hides a whole line fewer is taken, as beside a card's
-        // details, whose level and experience stay in sight; a sentence that its own width sets on one line folds so only where that
-        // hides nothing at all.
-        if (best is { Hidden: > 0 } crowded && mostLines < MostLines
-            && (Search(whole, MostLines) ?? (whole.Count < shares.Count ? Search(shares, MostLines) : null)) is { } roomier
-            && roomier.Hidden <= crowded.Hidden - NarrowingGain && (!oneLiner || roomier.Hidden <= 0))
-        {
-            best = roomier;
-        }
+        List<float> Keeping(int extra) => [.. whole.Where(share => share == 1 || lineCount is null || lineCount(Shape(share).X) <= natural + extra)];
+        var best = Search(Keeping(0), int.MaxValue)
+            ?? (natural >= 2 ? Search(Keeping(1), int.MaxValue) : null)
+            ?? Search(whole, mostLines) ?? (whole.Count < shares.Count ? Search(shares, mostLines) : null);
 
         (Rect Place, float Hidden)? Search(IReadOnlyList<float> shares, int limit)
         {
