@@ -38,7 +38,8 @@ public sealed partial class TextLayout
     }
 
     /// <summary>
-    /// Gives a paragraph's last line the last word of the line above when it would hold a single Japanese character, so that
+    /// Gives a paragraph's last line the last word of the line above when it would hold a single Japanese character, or the last phrase
+    /// when it would hold a word of two, so that
     /// neither a word nor a sentence ends with one character alone, as long as the rules allow that break and both lines fit. A Japanese
     /// word is what follows the last place where a phrase may start; where none is near, the line above gives its last character.
     /// </summary>
@@ -52,13 +53,27 @@ public sealed partial class TextLayout
         var text = Shaped.Plain;
         var (above, tail) = (rows[^2], rows[^1]);
         var counted = 0;
-        for (var i = tail.Start; i < tail.End && counted < 2; i++)
+        for (var i = tail.Start; i < tail.End && counted < 3; i++)
         {
             counted += LineBreaks.IsCounted(text[i]) ? 1 : 0;
         }
 
-        if (counted != 1 || !LineBreaks.IsWide(text[tail.Start]))
+        if (counted is 0 or > 2 || !LineBreaks.IsWide(text[tail.Start]))
         {
+            return;
+        }
+
+        // A short word of two characters alone on the last line (する。) takes the phrase before it from the line above, where one
+        // starts in that line's second half, so that the line above stays the longer.
+        if (counted == 2)
+        {
+            var half = above.Start + ((above.End - above.Start + 1) / 2);
+            var before = LineBreaks.LastPhraseStart(text, half, above.End - 1, Shaped.Phrases);
+            if (before < above.End - 1 && before >= half && !LineBreaks.IsSpace(text[before - 1]))
+            {
+                TryGive(above, tail, before);
+            }
+
             return;
         }
 

@@ -46,7 +46,7 @@ public sealed class TextTests
     /// <summary>Japanese glyphs are one em wide, so a box of so many ems holds that many of them.</summary>
     [Theory]
     [InlineData("もう一公演いきましょう！", 11.4, "もう一公演|いきましょう！")]
-    [InlineData("声、物語が手に入る", 8.4, "声、物語が手に|入る")]
+    [InlineData("声、物語が手に入る", 8.4, "声、物語が|手に入る")]
     [InlineData("舞台監督。画面", 6.4, "舞台監督。|画面")]
     [InlineData("ああああ」", 4.4, "ああ|ああ」")]
     [InlineData("ああああ」」」", 4.4, "ああ|あ|あ」」」")]
@@ -57,6 +57,10 @@ public sealed class TextTests
     [InlineData("ああああ", 1.4, "あ|あ|あ|あ")]
     [InlineData("でもロビンさん、誰かがあれで手を温めているんです。とても小さな誰かが。", 33.6, "でもロビンさん、誰かがあれで手を温めているんです。|とても小さな誰かが。")]
     [InlineData("専用のランプを買ってあげる。", 12.4, "専用のランプを|買ってあげる。")]
+    [InlineData("会えてよかった。きみがいると劇場がしゃんとする。", 21.4, "会えてよかった。きみがいると劇場が|しゃんとする。")]
+    [InlineData("揺らすには、役者のそばを押したまま、左右に素早く振ります（Sキーでも可）。", 14.6, "揺らすには、役者のそばを|押したまま、左右に素早く|振ります（Sキーでも可）。")]
+    [InlineData("揺らすには、役者のそばを押したまま、左右に素早く振ります（Sキーでも可）。", 19.6, "揺らすには、役者のそばを押したまま、|左右に素早く振ります（Sキーでも可）。")]
+    [InlineData("タップ、なでる、差し入れのドラッグ、どれでも応えられます。", 14.6, "タップ、なでる、差し入れの|ドラッグ、どれでも|応えられます。")]
     public void AParagraphEndsWithMoreThanOneCharacter(string text, float ems, string expected) => AssertLines(text, ems, expected);
 
     /// <summary>A katakana word too wide for its line is cut where the rules allow.</summary>
@@ -84,7 +88,7 @@ public sealed class TextTests
     /// <summary>A line ends before a Japanese word rather than inside it, where it keeps enough of its room.</summary>
     [Theory]
     [InlineData("はっきりと見える", 7.4, "はっきりと|見える")]
-    [InlineData("旗を高く掲げ", 5.4, "旗を高く|掲げ")]
+    [InlineData("旗を高く掲げ", 5.4, "旗を|高く掲げ")]
     [InlineData("もっと上げる", 5.4, "もっと|上げる")]
     [InlineData("呪文の間違いと時間切れで、ハートがすべてなくなりました。", 25.4, "呪文の間違いと時間切れで、|ハートがすべてなくなりました。")]
     [InlineData("ちがう、じゃない", 7.4, "ちがう、|じゃない")]

@@ -122,6 +122,22 @@ public sealed class GuidePlacementTests
     }
 
     /// <summary>
+    /// The same tree, for a short sentence that the window's own width sets on one line: the column would fold it in two, so the window
+    /// keeps a width that holds it on one line and stands over a named node or two instead, never over the lit one.
+    /// </summary>
+    [Fact]
+    public void KeepsAShortSentenceOnOneLineOverWhatTheStepOnlyNames()
+    {
+        var lit = new Rect(900, 500, 120, 120);
+        var nodes = new[] { 450f, 650, 900, 1150 }.SelectMany(x => new[] { 100f, 300, 500 }.Select(y => new Rect(x, y, 120, 120)))
+            .Where(node => node != lit).ToArray();
+        var place = GuidePlacement.Find(AtBottom, Screen, [lit], 8, lineCount: width => width < AtBottom.Width * 0.7f ? 2 : 1,
+            fitted: width => new Vector2(width, 168), named: nodes);
+        Assert.False(place.Overlaps(lit), $"{place}");
+        Assert.True(place.Width >= AtBottom.Width * 0.7f, $"{place}");
+    }
+
+    /// <summary>
     /// A window narrowed to stand beside what is lit is as wide as its words need where that is clear: a short sentence that takes one
     /// line at three quarters of the window's width takes that width, rather than a fixed narrower share that breaks it in two.
     /// </summary>

@@ -32,13 +32,6 @@ public static class GuidePlacement
     /// </summary>
     private const int ShortLines = 2;
 
-    /// <summary>
-    /// The most lines that a narrowed window's words may take where it stays off what the step only names; past that it is a column
-    /// of short lines, and the window stands over some of what is named instead, at a width where they take no more than
-    /// <see cref="MostLines"/>.
-    /// </summary>
-    private const int MostSqueezedLines = 4;
-
     /// <summary>How much taller than its own height a narrowed window may grow.</summary>
     private const float MostGrowth = 1.5f;
 
@@ -60,9 +53,9 @@ public static class GuidePlacement
     /// </summary>
     /// <remarks>
     /// <paramref name="named"/> is what the step names without lighting it, such as the nodes of a tree that its words speak of: the
-    /// window stays off it as off what is lit, unless only a narrowed window that squeezes its words into a column of more than
-    /// <see cref="MostSqueezedLines"/> lines does; then the window takes the width that its words need and may stand over some of it,
-    /// each rect of it weighing as a line that it hides.
+    /// window stays off it as off what is lit, unless only a narrowed window that folds a sentence of one line, or sets longer words
+    /// in more than one line more than its own width does, stays off it; then the window takes the width that its words need and may
+    /// stand over some of it, each rect of it weighing as a line that it hides.
     /// </remarks>
     public static Rect Find(Rect anchored, Rect bounds, IReadOnlyList<Rect> avoid, float step, Rect? current = null, IReadOnlyList<Rect>? shown = null,
         IReadOnlyList<Rect>? controls = null, Func<float, int>? lineCount = null, Func<float, bool>? readsWhole = null,
@@ -71,13 +64,14 @@ public static class GuidePlacement
         if (named is { Count: > 0 })
         {
             var strict = Find(anchored, bounds, [.. avoid, .. named], step, current, shown, controls, lineCount, readsWhole, fitted);
-            if (lineCount is null || strict.Width >= anchored.Width - 0.5f || lineCount(strict.Width) <= MostSqueezedLines)
+            var own = lineCount?.Invoke(anchored.Width) ?? 0;
+            if (lineCount is null || strict.Width >= anchored.Width - 0.5f || lineCount(strict.Width) <= (own >= 2 ? own + 1 : 1))
             {
                 return strict;
             }
 
             var wider = Find(anchored, bounds, avoid, step, current, [.. shown ?? [], .. named], controls, lineCount, readsWhole, fitted);
-            return lineCount(wider.Width) <= MostLines && IsClear(wider, [.. avoid.Where(rect => rect.Width > 0 && rect.Height > 0)]) ? wider : strict;
+            return lineCount(wider.Width) < lineCount(strict.Width) && IsClear(wider, [.. avoid.Where(rect => rect.Width > 0 && rect.Height > 0)]) ? wider : strict;
         }
 
         var clear = avoid.Where(rect => rect.Width > 0 && rect.Height > 0).ToList();
