@@ -1,4 +1,5 @@
 using System.Reflection;
+using MIRLAK;
 using EngineUtil;
 using EngineUtil.Pf;
 using EngineUtil.Scene;
@@ -10,7 +11,11 @@ using MIRLAK.Network.Api;
 
 namespace Test;
 
-/// <summary>A test scene that signs in, loads what the home would, and offers every <see cref="ExhibitAttribute"/> as a button.</summary>
+/// <summary>
+/// A test scene that signs in, loads what the home would, and offers every <see cref="ExhibitAttribute"/> as a button. Home and the
+/// back key put away the exhibit on the stage, and with none there leave for the developer start, where the shelf and the scenes that
+/// come back to it, such as the card battle, are opened from.
+/// </summary>
 public sealed class ExhibitScene : SceneBase
 {
     private const BindingFlags StaticMethods = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
@@ -53,7 +58,8 @@ public sealed class ExhibitScene : SceneBase
         header.SetCurrencyVisible(CurrencyType.AP, true);
         header.SetCurrencyVisible(CurrencyType.Virtual, true);
         header.SetCurrencyVisible(CurrencyType.Billing, true);
-        header.SetHomeButton(() => Empty(stage));
+        header.SetHomeButton(() => Back());
+        BackButtonManager.SetBackAction(OnBackKey);
 
         var methods = typeof(ExhibitScene).Assembly.GetTypes().SelectMany(type => type.GetMethods(StaticMethods));
         var byClass = methods.Where(method => method.IsDefined(typeof(ExhibitAttribute))).GroupBy(method => method.DeclaringType!.Name);
@@ -64,6 +70,34 @@ public sealed class ExhibitScene : SceneBase
 
         // A scene that comes back here, such as a battle, leaves its loading cover up for the scene that follows.
         LoadingManager.SetSimpleLoading(false);
+    }
+
+    private void OnBackKey()
+    {
+        if (!Back())
+        {
+            BackButtonManager.SetBackAction(OnBackKey);
+        }
+    }
+
+    /// <summary>True when it leaves the shelf.</summary>
+    private bool Back()
+    {
+        if (stage.ChildCount > 0)
+        {
+            Empty(stage);
+            return false;
+        }
+
+        BackButtonManager.DelItemBackAction(OnBackKey);
+        SceneManager.LoadAsync(DebugBootScene.SceneName);
+        return true;
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        BackButtonManager.DelItemBackAction(OnBackKey);
     }
 
     private void ShowShelf(IEnumerable<MethodInfo> methods)
