@@ -57,6 +57,8 @@ public sealed partial class CardInfoUI
         var message = TutorialManager.CreateMessage(null);
         message?.SetPos((int)Message.Position.Bottom);
 
+        // The words name the card, so they keep off its title whichever part of the page they light.
+        message?.KeepClearOf(page.TitleRect);
         yield return Explain(message, filter, 0, page.tutorialStatus, true);
         message?.SetPos((int)Message.Position.Top);
         yield return Explain(message, filter, 1, page.tutorialTree, false);
