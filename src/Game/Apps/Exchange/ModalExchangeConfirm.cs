@@ -398,6 +398,13 @@ public class ModalExchangeConfirm : ModalBase
 
     private int StepIndex() => Math.Clamp((int)(Math.Clamp(touchTime / SecondsToTopStep, 0, 1) * 3), 0, 3);
 
+    // The trade closes the dialog itself, by another way than Cancel's, and the key must not be left to a dialog that is gone.
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        BackButtonManager.DelItemBackAction(Cancel);
+    }
+
     private void Cancel()
     {
         SePlayer.PlaySE(SeId.Cancel);
