@@ -18,6 +18,38 @@ public static class ProbabilityCalc
         return Randomness.Range(0, 100 * scale) < (int)(percent * scale);
     }
 
+    /// <summary>
+    /// The place of one weight, each with a chance in proportion to it, drawn as <see cref="DetermineFromDict{T}(Dictionary{T, float})"/>
+    /// draws over a table of the same weights in the same order. A tie goes to the earlier place. Over plain numbers, it has no code
+    /// that the runtime compiles when it first runs, as a table keyed by a kind of the game's own has.
+    /// </summary>
+    public static int DetermineIndex(ReadOnlySpan<int> weights)
+    {
+        if (weights.IsEmpty)
+        {
+            throw new ArgumentException("There is nothing to draw from.", nameof(weights));
+        }
+
+        // Summed as the framework sums floats: in doubles, rounded once at the end.
+        var total = 0d;
+        foreach (var weight in weights)
+        {
+            total += (float)weight;
+        }
+
+        var left = Randomness.Range(0, (float)total);
+        for (var i = 0; i < weights.Length; i++)
+        {
+            left -= weights[i];
+            if (left <= 0)
+            {
+                return i;
+            }
+        }
+
+        return 0;
+    }
+
     public static T DetermineFromDict<T>(Dictionary<T, int> targetDict) where T : notnull =>
         DetermineFromDict(targetDict.ToDictionary(entry => entry.Key, entry => (float)entry.Value));
 

@@ -32,14 +32,17 @@ public class PreparingTests : Stage
     }
 
     [Fact]
-    public void WithoutAGraphicsCardAPackedPictureIsLeftPacked()
+    public void WithoutAGraphicsCardALineTakesNothingAndLeavesPicturesPacked()
     {
         var texture = Texture.Decode(Texture.Solid(Color.Red, 8, 8).EncodePng())!;
         var packed = texture.Image;
+        var line = new PreparingLine();
 
-        var steps = GraphicsDevice.PrepareUnpacked(texture, smallerCopies: false);
+        line.Add([texture, Texture.White]);
+        line.Close();
 
-        Assert.False(steps.MoveNext());
+        Assert.Equal(0, line.Count);
+        Assert.False(line.Run().MoveNext());
         Assert.Same(packed, texture.Image);
         Assert.True(texture.Image!.IsLazyGenerated);
     }

@@ -33,4 +33,19 @@ public sealed class ContainerTests
         Assert.Empty(draws["never"]);
         Assert.InRange(draws["seldom"].Count(), 70, 130);
     }
+
+    [Theory]
+    [InlineData(85, 10, 5)]
+    [InlineData(25, 50, 25)]
+    [InlineData(0, 9, 1)]
+    [InlineData(3, 0, 0)]
+    public void AnIndexDrawPicksWhatATableOfTheSameWeightsPicks(int first, int second, int third)
+    {
+        var table = new Dictionary<int, int> { [0] = first, [1] = second, [2] = third };
+        Randomness.Seed(7);
+        var fromTable = Enumerable.Range(0, 1000).Select(_ => ProbabilityCalc.DetermineFromDict(table)).ToList();
+        Randomness.Seed(7);
+        var fromIndex = Enumerable.Range(0, 1000).Select(_ => ProbabilityCalc.DetermineIndex([first, second, third])).ToList();
+        Assert.Equal(fromTable, fromIndex);
+    }
 }

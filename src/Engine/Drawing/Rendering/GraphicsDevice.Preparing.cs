@@ -150,54 +150,6 @@ public static partial class GraphicsDevice
     }
 
     /// <summary>
-    /// Puts a large picture stored packed (a PNG, say) on the graphics card over frames, as a routine to run while an animation plays
-    /// ahead of the one that shows it: its pixels are unpacked on a thread of the pool, where the frame that puts it there would
-    /// unpack them itself, and then it goes onto the card with the frame being drawn, as <see cref="PrepareForDrawing"/> without
-    /// waiting puts it. The unpacked pixels then stay with the picture, so keep this to the few pictures that would hold a frame up.
-    /// Without a card it does nothing.
-    /// </summary>
-    public static IEnumerator PrepareUnpacked(Texture texture, bool smallerCopies = true)
-    {
-        if (Context == null || texture.ChangesByItself || texture.Image is not { IsTextureBacked: false } packed)
-        {
-            yield break;
-        }
-
-        if (packed.IsLazyGenerated && packed.EncodedData is { } encoded)
-        {
-            // The pool unpacks a picture of its own over the same bytes, so that nothing else may let go of it meanwhile.
-            var unpacking = Task.Run(() =>
-            {
-                using (encoded)
-                {
-                    using var again = SKImage.FromEncodedData(encoded);
-                    return again?.ToRasterImage(ensurePixelData: true);
-                }
-            });
-            while (!unpacking.IsCompleted)
-            {
-                yield return null;
-            }
-
-            if (unpacking.Result is not { } unpacked)
-            {
-                yield break;
-            }
-
-            if (texture.IsDestroyed || !ReferenceEquals(texture.Image, packed))
-            {
-                unpacked.Dispose();
-                yield break;
-            }
-
-            texture.SetImage(unpacked);
-            yield return null;
-        }
-
-        PrepareForDrawing([], [texture], wait: false, smallerCopies);
-    }
-
-    /// <summary>
     /// Puts on the graphics card now the glyphs that each label needs to show its texts where it stands, in its font, size, colours,
     /// outline and shadow: at every quarter of a pixel at which a glyph can fall, and at every step of size at which it is drawn while
     /// an animation scales it between the smallest and largest share of its present size. A glyph first drawn while frames count is

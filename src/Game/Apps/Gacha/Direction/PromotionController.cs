@@ -20,48 +20,21 @@ public static class PromotionController
     }
 
     /// <summary>Whether a top card is spelled with a lower glow; the rarity does not change the chances.</summary>
-    public static ResultChangePromotion GetResultChangePromotion(int rarity) => ProbabilityCalc.DetermineFromDict(new Dictionary<ResultChangePromotion, int>
-    {
-        [ResultChangePromotion.None] = 85,
-        [ResultChangePromotion.SR] = 10,
-        [ResultChangePromotion.R] = 5,
-    });
+    public static ResultChangePromotion GetResultChangePromotion(int rarity) =>
+        Pick(TopChanges, [85, 10, 5]);
 
     /// <summary>The board's opening for a draw with a card first shown as SSR.</summary>
-    public static VillaBoardPromotion GetVillaBoardPromotionContainSSR() => ProbabilityCalc.DetermineFromDict(new Dictionary<VillaBoardPromotion, int>
-    {
-        [VillaBoardPromotion.PlanchetteAndSkull] = 25,
-        [VillaBoardPromotion.Skull] = 50,
-        [VillaBoardPromotion.None] = 25,
-    });
+    public static VillaBoardPromotion GetVillaBoardPromotionContainSSR() => Pick(BoardOpenings, [25, 50, 25]);
 
     /// <summary>The board's opening for a draw whose best card is first shown as SR.</summary>
-    public static VillaBoardPromotion GetVillaBoardPromotionContainSR() => ProbabilityCalc.DetermineFromDict(new Dictionary<VillaBoardPromotion, int>
-    {
-        [VillaBoardPromotion.PlanchetteAndSkull] = 15,
-        [VillaBoardPromotion.Skull] = 55,
-        [VillaBoardPromotion.None] = 30,
-    });
+    public static VillaBoardPromotion GetVillaBoardPromotionContainSR() => Pick(BoardOpenings, [15, 55, 30]);
 
-    /// <summary>
-    /// Runs, drawing nothing, what the picks above run over each of their own kinds of surprise, one kind a call: the runtime compiles
-    /// the framework's tables and sums over a kind the first time that they run, which was in the presentation's first frames.
-    /// </summary>
-    public static IEnumerable<Action> CompileAhead() =>
-    [
-        () => Weigh(new Dictionary<ResultChangePromotion, int> { [ResultChangePromotion.None] = 1 }),
-        () => Weigh(new Dictionary<VillaBoardPromotion, int> { [VillaBoardPromotion.None] = 1 }),
-    ];
+    private static readonly ResultChangePromotion[] TopChanges = [ResultChangePromotion.None, ResultChangePromotion.SR, ResultChangePromotion.R];
 
-    private static void Weigh<T>(Dictionary<T, int> weights) where T : notnull
-    {
-        var chances = weights.ToDictionary(entry => entry.Key, entry => (float)entry.Value);
-        var left = chances.Values.Sum();
-        foreach (var (_, chance) in chances)
-        {
-            left -= chance;
-        }
+    private static readonly VillaBoardPromotion[] BoardOpenings =
+        [VillaBoardPromotion.PlanchetteAndSkull, VillaBoardPromotion.Skull, VillaBoardPromotion.None];
 
-        _ = (left, chances.Keys.First());
-    }
+    // Drawn over plain weights, as a table of each kind by weight would draw: the framework's tables and sums over a kind of the
+    // game's own are compiled on the game's thread the first time they run, which was in the presentation's first frames.
+    private static T Pick<T>(T[] kinds, int[] weights) => kinds[ProbabilityCalc.DetermineIndex(weights)];
 }

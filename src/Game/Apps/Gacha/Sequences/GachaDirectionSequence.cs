@@ -29,11 +29,11 @@ public sealed partial class GachaDirectionSequence : SequenceBase<SceneGacha>
     /// <summary>How many of the first cut-ins have their pictures put on the graphics card ahead.</summary>
     private const int PreparedCutins = 2;
 
-    /// <summary>The pixels of a picture of the board that the pool unpacks before it goes onto the graphics card.</summary>
+    /// <summary>The pixels of a picture that joins the line only once the book's busiest frames are past.</summary>
     private const int LargePicture = 256 * 256;
 
-    /// <summary>The frames of the book after which the board's large pictures begin to be unpacked.</summary>
-    private const int BoardAfter = 8;
+    /// <summary>The frames of the book after which the large pictures join the line that puts them on the graphics card.</summary>
+    private const int LargeAfter = 19;
 
     /// <summary>The frames of the book after which the prizes' panel begins to be filled: past the board's first frame.</summary>
     private const int PanelAfter = 24;
@@ -107,27 +107,19 @@ public sealed partial class GachaDirectionSequence : SequenceBase<SceneGacha>
             GachaCoroutineManager.StartRoutineByInstance(FillPanel(panel));
         }
 
-        // The result letters' pictures, and the marks of rarity and sin that the cut-ins show, go onto the graphics card while the
-        // board spells, one a frame: drawn first as the letters open or a cut-in comes in, each would be an upload, and its smaller
-        // copies made, in their animation. They are looked up a frame later, as the book begins to burn.
+        // The result letters' pictures, the marks of rarity and sin that the cut-ins show, the board, which shows once the book has
+        // burnt, the rays of the cut-ins' sky and the first cut-ins' pictures go onto the graphics card while the book burns and the
+        // board spells, one a frame: drawn first as the board shows, the letters open or a cut-in comes in, each would be an upload,
+        // and its smaller copies made, in their animation. The small ones join the line as the book begins to burn, the large ones
+        // once its first frames, which have the most to draw, are past; the pool unpacks each before its turn.
+        var line = new PreparingLine();
         var (texts, data) = (directionTexts, directionData);
-        GachaCoroutineManager.StartRoutineByInstance(PrepareAhead(
-            () => GachaLoader.ResultLetterTextures(texts, data).Concat(CutinMarks(direction?.response?.lot))));
-
-        // So does the board, which shows once the book has burnt: its small pictures beside the letters', and its wood, a picture
-        // whose unpacking alone held that frame up, unpacked by the pool once the book's first frames, which put the rays there, are
-        // past.
-        // The board's pictures are looked up in a frame after this one, which begins the book.
-        var board = new Lazy<ILookup<bool, Texture>>(() =>
-            GraphicsDevice.PicturesUnder([view.SceneObject]).ToLookup(picture => picture.Width * picture.Height >= LargePicture));
-        GachaCoroutineManager.StartRoutineByInstance(PrepareAhead(() => board.Value[false]));
-        GachaCoroutineManager.StartRoutineByInstance(PrepareBoardAhead(() => board.Value[true]));
-
-        // So do the rays of the cut-ins' sky, a picture whose unpacking alone would hold a frame up; they are only ever drawn larger.
-        GachaCoroutineManager.StartRoutineByInstance(PrepareRaysAhead(scene.CardCutinView?.bgRarityObjs ?? []));
+        var lots = direction?.response?.lot;
+        var joining = GachaCoroutineManager.StartRoutineByInstance(JoinLine(line, view, texts, data, lots, scene.CardCutinView?.bgRarityObjs ?? []));
+        GachaCoroutineManager.StartRoutineByInstance(line.Run());
 
         // The cut-ins' pictures load while the board spells, so that the cut-ins begin without a wait.
-        GachaCoroutineManager.StartRoutineByInstance(PreloadCutins(direction?.response?.lot));
+        GachaCoroutineManager.StartRoutineByInstance(PreloadCutins(line, lots, () => joining is { IsDone: true }));
 
         top.StartSkip(() =>
         {
@@ -174,7 +166,7 @@ public sealed partial class GachaDirectionSequence : SequenceBase<SceneGacha>
     }
 
     /// <summary>
-    /// What the presentation's first frames would otherwise load and compile, done a step a frame from a few frames on, as a routine
+    /// What the presentation's first frames would otherwise load, done a step a frame from a few frames on, as a routine
     /// to run while the server answers a draw, when the frames have time to spare. It draws no chance.
     /// </summary>
     public static IEnumerator PrepareWhileAnswered()
@@ -184,8 +176,8 @@ public sealed partial class GachaDirectionSequence : SequenceBase<SceneGacha>
             yield return null;
         }
 
-        // Each step in a frame of its own: each compiles much of what it runs the first time.
-        foreach (var step in new Action[] { GachaLoader.LoadLetterAtlas, GachaLoader.LoadMarkAtlas }.Concat(PromotionController.CompileAhead()))
+        // Each step in a frame of its own: each loads an atlas, and compiles much of what it runs the first time.
+        foreach (var step in new Action[] { GachaLoader.LoadLetterAtlas, GachaLoader.LoadMarkAtlas })
         {
             step();
             yield return null;
@@ -244,19 +236,47 @@ public sealed partial class GachaDirectionSequence : SequenceBase<SceneGacha>
             })
             .Select(sprite => sprite?.Texture).OfType<Texture>();
 
-    /// <summary>Puts the pictures on the graphics card one a frame, each looked up in the frame that puts it there.</summary>
-    private static IEnumerator PrepareAhead(Func<IEnumerable<Texture>> textures)
+    /// <summary>
+    /// Adds to the line, over the book's first frames, the pictures of the board and of the letters, the marks of the cut-ins and
+    /// the rays of their sky, each group looked up in a frame of its own: the small ones as the book begins, the large ones (the
+    /// board's wood among them, which the board shows first) once the book's busiest frames are past.
+    /// </summary>
+    private static IEnumerator JoinLine(PreparingLine line, DirectionTop view, string texts, DirectionData[] data, GachaResult.Lot[]? lots,
+        IEnumerable<SceneObject> skies)
     {
         yield return null;
-        var prepared = new HashSet<Texture>();
-        foreach (var texture in textures())
+        var (board, bigBoard) = BySize(GraphicsDevice.PicturesUnder([view.SceneObject]));
+        line.Add(board);
+        yield return null;
+        var (letters, marks) = BySize(GachaLoader.ResultLetterTextures(texts, data));
+        line.Add(letters);
+        for (var frame = 2; frame < LargeAfter; frame++)
         {
-            if (prepared.Add(texture))
-            {
-                GraphicsDevice.PrepareForDrawing([], [texture], wait: false);
-                yield return null;
-            }
+            yield return null;
         }
+
+        // Drawn at their size or larger, the board's large pictures need no smaller copies, and making them held up the frame that
+        // put them there.
+        line.Add(bigBoard, smallerCopies: false);
+        line.Add(marks);
+        yield return null;
+        line.Add(CutinMarks(lots));
+        yield return null;
+
+        // The rays of the cut-ins' sky are only ever drawn larger.
+        line.Add(GraphicsDevice.PicturesUnder(skies), smallerCopies: false);
+    }
+
+    /// <summary>The small pictures, and the large ones.</summary>
+    private static (List<Texture> Small, List<Texture> Large) BySize(IEnumerable<Texture> pictures)
+    {
+        var (small, large) = (new List<Texture>(), new List<Texture>());
+        foreach (var picture in pictures)
+        {
+            (picture.Width * picture.Height >= LargePicture ? large : small).Add(picture);
+        }
+
+        return (small, large);
     }
 
     private static IEnumerator FillPanel(IEnumerator panel)
@@ -272,48 +292,34 @@ public sealed partial class GachaDirectionSequence : SequenceBase<SceneGacha>
         }
     }
 
-    private static IEnumerator PrepareBoardAhead(Func<IEnumerable<Texture>> pictures)
-    {
-        for (var frame = 0; frame < BoardAfter; frame++)
-        {
-            yield return null;
-        }
-
-        // Without smaller copies: the board's large pictures are drawn at their size or larger, and making their copies held up the
-        // frame that put them there.
-        foreach (var picture in pictures())
-        {
-            yield return GraphicsDevice.PrepareUnpacked(picture, smallerCopies: false);
-        }
-    }
-
-    private static IEnumerator PrepareRaysAhead(IEnumerable<SceneObject> skies)
-    {
-        yield return null;
-        foreach (var rays in GraphicsDevice.PicturesUnder(skies))
-        {
-            GachaCoroutineManager.StartRoutineByInstance(GraphicsDevice.PrepareUnpacked(rays, smallerCopies: false));
-        }
-    }
-
-
-    private static IEnumerator PreloadCutins(GachaResult.Lot[]? lots)
+    private static IEnumerator PreloadCutins(PreparingLine line, GachaResult.Lot[]? lots, Func<bool> joinable)
     {
         var shown = 0;
         foreach (var card in CutinSteps.FromDraw(lots, false).OfType<CardCutinData>())
         {
             yield return MIRLAK.CardCutin.Loader.CardCutinLoader.LoadCutInData(card.CardCode, card.ImageId);
 
-            // The first cut-ins' pictures go onto the graphics card as soon as they have loaded, each in a frame of its own, long
-            // before the letters: unpacked and put there in the frame that first shows one, a picture this large holds that frame up,
-            // and unpacked in the frame that puts it there, it holds that one up, so the pool unpacks it first. A cut-in lays its
-            // picture over a band at least as wide, so it needs no smaller copies.
+            // The first cut-ins' pictures join the line as soon as they have loaded and the board's have joined it, long before the
+            // letters: unpacked and put there in the frame that first shows one, a picture this large holds that frame up. A cut-in
+            // lays its picture over a band at least as wide, so it needs no smaller copies.
             if (shown++ < PreparedCutins
                 && MIRLAK.CardCutin.Loader.CardCutinLoader.GetCutInCardResource(card.CardCode, card.ImageId)?.cutInTex is { } picture)
             {
-                yield return GraphicsDevice.PrepareUnpacked(picture, smallerCopies: false);
+                if (!joinable())
+                {
+                    yield return new WaitUntil(joinable);
+                }
+
+                line.Add([picture], smallerCopies: false);
             }
         }
+
+        if (!joinable())
+        {
+            yield return new WaitUntil(joinable);
+        }
+
+        line.Close();
     }
 
     private void OnFirstTap()
