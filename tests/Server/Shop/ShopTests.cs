@@ -73,6 +73,22 @@ public sealed class ShopTests : IDisposable
         Assert.Equal((free + 20, paid + 60), (client.Holds(Gems), client.Holds(PaidGems)));
     }
 
+    [Fact]
+    public void ALineupIsNewOnlyUntilItIsSeenOrBought()
+    {
+        const int Bargain = 402;
+        var client = server.SignIn();
+        Assert.Equal((1, 1), (IsNew(client, Bargain), IsNew(client, Teapot)));
+
+        client.Call<ShopTrade>(api => (api.post_data.lineup_id, api.post_data.quantity) = (Bargain, 3));
+        client.Call<ShopSelect>(api => api.post_data.lineup = [new() { lineup_id = Teapot }]);
+
+        Assert.Equal((0, 0), (IsNew(client, Bargain), IsNew(client, Teapot)));
+
+        static int IsNew(TestClient client, int lineupId) =>
+            client.Call<ShopGetList>().response_data.shop.list!.SelectMany(shop => shop.lineup!).Single(row => row.id == lineupId).is_new;
+    }
+
     [Theory]
     [InlineData(GemPurse, 1)]
     [InlineData(Teapot, 0)]

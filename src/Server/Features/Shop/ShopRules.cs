@@ -95,7 +95,8 @@ internal static class ShopRules
         var owned = (lineup.reward_collection ?? []).Any(reward => player.Collections.Has(reward.collection_id));
         state.buy_count = owned ? Math.Max(1, purchases.CountOf(lineup.lineup_id)) : purchases.CountOf(lineup.lineup_id);
         state.is_display = 1;
-        state.is_new = (!purchases.Seen.Contains(lineup.lineup_id)).ToFlag();
+        // What has been bought was seen, whether or not the shop said so: no sold-out cell is new.
+        state.is_new = (!purchases.Seen.Contains(lineup.lineup_id) && state.buy_count == 0).ToFlag();
         // A subscription can be bought while the player holds none; any other lineup tells whether it has been bought.
         state.is_purchase = (lineup.subscription_type > 0 ? !purchases.IsVip : purchases.Counts.ContainsKey(lineup.lineup_id)).ToFlag();
         state.is_ongoing = (lineup.subscription_type > 0 && purchases.IsVip).ToFlag();
