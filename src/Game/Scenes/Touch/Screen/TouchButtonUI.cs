@@ -26,9 +26,13 @@ public abstract class TouchButtonUI : UIBase
     /// <summary>Whether the button shows and takes a press now.</summary>
     public bool IsPressable => nextButton.IsActiveAndEnabled && nextButton.IsInteractable;
 
+    /// <summary>Whether the button is off and wears its lock, which tells that it is off for good rather than for the moment.</summary>
+    public bool IsLocked { get; private set; }
+
     public void SetInteractable(bool interactable, bool showDisabled)
     {
         nextButton.Interactable = interactable;
+        IsLocked = showDisabled && !interactable;
         SetActive(baseDisable, showDisabled && !interactable);
         SetActive(filterDisable, showDisabled && !interactable);
         if (!interactable && animator != null)

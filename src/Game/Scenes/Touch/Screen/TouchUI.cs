@@ -1,4 +1,6 @@
+using MIRLAK.Common;
 using MIRLAK.Data;
+using MIRLAK.Localize;
 using MIRLAK.Modal;
 using MIRLAK.Network.Response;
 using MIRLAK.SceneTouch.Character;
@@ -177,13 +179,22 @@ public sealed class TouchUI : UIBase
         base.OnDestroy();
     }
 
-    /// <summary>The back key leaves the visit as its Skip button does, while that button takes a press; otherwise it does nothing.</summary>
+    /// <summary>
+    /// The back key leaves the visit as its Skip button does, while that button takes a press. Once a moment has been spent Skip is
+    /// locked, and the key says so rather than do nothing: the visit goes on until its moments are used up. While a line speaks it
+    /// waits, as Skip does.
+    /// </summary>
     public void Back()
     {
         if (skipButtonUI.IsPressable)
         {
             SePlayer.PlaySE(SeId.Cancel);
             ConfirmSKip();
+        }
+        else if (skipButtonUI.IsActiveAndEnabled && skipButtonUI.IsLocked && TouchSystem.UsedActionCount > 0 && !ToastCommonManager.IsToastNow)
+        {
+            SePlayer.PlaySE(SeId.Alert);
+            ToastCommonManager.SetToastCommon(LocalizeManager.Get("SKINSHIP_BACK_STAYS"));
         }
     }
 
