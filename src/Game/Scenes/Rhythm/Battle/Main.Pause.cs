@@ -134,15 +134,29 @@ public sealed partial class Main
         SetPauseFlg(false);
     }
 
+    /// <summary>
+    /// The pause button, or in a tutorial battle the Skip button in its place, and the back key with it: the key pauses as the button
+    /// does for as long as the button shows.
+    /// </summary>
     private void UpdatePauseButton()
     {
         if (Option.isPlayTutorial)
         {
-            tutorialUI.SkipButton.SceneObject.SetActive(IsDispPauseButton());
+            SetSkipButtonShown(IsDispPauseButton());
         }
         else
         {
             SetPauseButtonShown(IsDispPauseButton());
+        }
+    }
+
+    private void SetSkipButtonShown(bool shown)
+    {
+        var skip = tutorialUI.SkipButton.SceneObject;
+        if (skip.ActiveSelf != shown)
+        {
+            skip.SetActive(shown);
+            HoldBackKey(shown);
         }
     }
 
@@ -154,6 +168,11 @@ public sealed partial class Main
         }
 
         pauseUI.SetEnable(shown);
+        HoldBackKey(shown);
+    }
+
+    private void HoldBackKey(bool shown)
+    {
         if (shown)
         {
             BackButtonManager.SetBackAction(OnPause);
