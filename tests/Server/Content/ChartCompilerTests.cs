@@ -37,5 +37,42 @@ public sealed class ChartCompilerTests
     public void WhatCannotBePlayedIsRefused(string reason, params string[] lines) =>
         Assert.Contains(reason, Assert.ThrowsAny<Exception>(() => Compile(lines)).Message);
 
+    /// <summary>
+    /// Each window of the first song's lessons stays up long enough for a slow reader before the next takes its place or it closes:
+    /// three words a second in English, twelve characters a second in Japanese.
+    /// </summary>
+    [Fact]
+    public void TheFirstSongsLessonsStayUpLongEnoughToRead()
+    {
+        var content = BuildOptions.ForThisCheckout().SourceFolder;
+        var tempo = File.ReadLines(Path.Combine(content, "music", "songs", "light-the-lamps.tune"))
+            .Select(line => line.Split(' ', StringSplitOptions.RemoveEmptyEntries)).First(words => words is ["tempo", _])[1];
+        var tune = new Tune(float.Parse(tempo, System.Globalization.CultureInfo.InvariantCulture), 4, 0, [], []);
+        var cues = File.ReadLines(Path.Combine(content, "rhythm", "charts", "tutorial.chart"))
+            .Where(line => line.Split(' ', StringSplitOptions.RemoveEmptyEntries) is ["say" or "demo" or "turn" or "end", ..])
+            .Select(line => (line, new Location("tutorial.chart", 1)));
+        var windows = ChartCompiler.Compile(tune, cues).Where(row => row.tutorialMsgCmd != 0).ToList();
+        var texts = File.ReadLines(Path.Combine(content, "rhythm", "hud.texts")).Select(line => line.Split('|'))
+            .Where(parts => parts.Length == 3).ToDictionary(parts => parts[0].Trim(), parts => (En: parts[1].Trim(), Ja: parts[2].Trim()));
+
+        Assert.True(windows.Count > 10);
+        foreach (var (window, next) in windows.Zip(windows.Skip(1)))
+        {
+            var command = (TutorialMessageCommand)window.tutorialMsgCmd;
+            if (command == TutorialMessageCommand.FadeOut)
+            {
+                continue;
+            }
+
+            var key = "RHYTHMGAME_TUTORIAL_" + (command == TutorialMessageCommand.PrepareManualPlay ? "PLAYERPART" : command.ToString().ToUpperInvariant());
+            var (en, ja) = texts[key];
+            var up = (next.msec - window.msec) / 1000.0;
+            var words = en.Split(' ', StringSplitOptions.RemoveEmptyEntries).Length;
+            var characters = ja.Replace("\\n", "", StringComparison.Ordinal).Count(letter => !char.IsWhiteSpace(letter));
+            Assert.True(up >= words / 3.0, $"{key} is up {up:0.00} s for {words} words.");
+            Assert.True(up >= characters / 12.0, $"{key} is up {up:0.00} s for {characters} characters.");
+        }
+    }
+
     private static List<Param> Compile(params string[] lines) => ChartCompiler.Compile(Song, lines.Select(line => (line, new Location("test.chart", 1))));
 }
