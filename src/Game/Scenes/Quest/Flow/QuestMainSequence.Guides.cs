@@ -150,7 +150,44 @@ public sealed partial class QuestMainSequence
         Util.Ad.Event.Manager.CompletedTutorial();
         Screen.SetActiveLauncher(true);
         TakeBackKey();
+        PointHome();
         NoticeWidManager.EnableNoticeToast = hadToasts;
+    }
+
+    /// <summary>
+    /// The last words send the player home by the Home button at the top left: the guide points at it, and it, the house at the top
+    /// right or the back key leads on from the map, each taking the guide's pointer away as it goes.
+    /// </summary>
+    private static void PointHome()
+    {
+        if (Screen.Header.RectBackAppButton is not { } back)
+        {
+            return;
+        }
+
+        var filter = TutorialManager.CreateFilter(back, Screen.Header.RectHomeButton);
+        var arrow = TutorialManager.CreateArrow(filter?.Transform);
+        arrow?.SetDir(ArrowDir.TopLeft);
+        arrow?.SetTarget(back);
+        BackButtonManager.SetBackAction(LeaveForHome);
+        Screen.Header.AddPressBackAppButtonAction(StopPointing);
+        Screen.Header.AddPressHomeButtonAction(StopPointing);
+    }
+
+    private static void StopPointing()
+    {
+        BackButtonManager.DelItemBackAction(LeaveForHome);
+        TutorialManager.RemoveAll();
+    }
+
+    /// <summary>The back key while the guide points home: the pointer goes, and the map closes as its Home button does.</summary>
+    private static void LeaveForHome()
+    {
+        StopPointing();
+        if (AppSceneManager.LatestScene is QuestApp app)
+        {
+            app.SetReturnPrevApp();
+        }
     }
 
     // The map came in while the opening held the back key, so it has none of its own yet: now that the opening is over, the key

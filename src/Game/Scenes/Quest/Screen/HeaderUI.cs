@@ -17,6 +17,7 @@ public sealed class HeaderUI : UIBase
 {
     private readonly OrderedDictionary<int, Action> onBackButtonEvents = [];
     private readonly List<Action> onPressedHomeButton = [];
+    private readonly List<Action> onPressedBackAppButton = [];
 
     [Bound] private SceneObject back_App = null!;
     [Bound] private PushButton backAppButton = null!;
@@ -53,6 +54,9 @@ public sealed class HeaderUI : UIBase
     public HeaderCommon? HeaderCommon { get => headerCommon; set => headerCommon = value; }
 
     public RectTransform? RectHomeButton => homeButton != null ? (RectTransform)homeButton.Transform : null;
+
+    /// <summary>The button at the top left that goes back to the app that opened the map, the home at first.</summary>
+    public RectTransform? RectBackAppButton => back_App.ActiveInHierarchy ? (RectTransform)backAppButton.Transform : null;
 
     private static SceneQuest.SceneOption Option => SceneQuest.Option;
 
@@ -147,6 +151,8 @@ public sealed class HeaderUI : UIBase
 
     public void AddPressHomeButtonAction(Action action) => onPressedHomeButton.Add(action);
 
+    public void AddPressBackAppButtonAction(Action action) => onPressedBackAppButton.Add(action);
+
     public void PlayerLevelUpdateView() => playerLevelUI?.UpdateView();
 
     public void UpdateAPInfoByLevelUp()
@@ -173,6 +179,9 @@ public sealed class HeaderUI : UIBase
     public void OnBackAppButton()
     {
         QuestSoundSystem.PlaySE(SeId.Cancel);
+        var actions = onPressedBackAppButton.ToArray();
+        onPressedBackAppButton.Clear();
+        Array.ForEach(actions, action => action());
         LoadPrevAppScene();
     }
 
