@@ -28,6 +28,13 @@ public sealed class TouchContentTests
             var words = Rows(bundle, $"m_{character}_words_and_motions").Select(row => row[0]).ToHashSet();
             missing.AddRange(items.Except(Rows(bundle, $"m_{character}_item_preference").Select(row => row[0])).Select(item => $"{character}: taste for {item}"));
             missing.AddRange(new[] { "end_good", "end_normal", "end_bad", "present", "present_last" }.Except(words).Select(word => $"{character}: words {word}"));
+            var openings = Rows(bundle, $"m_{character}_suggestion").Select(row => row[4]).ToList();
+            missing.AddRange(openings.Except(words).Select(word => $"{character}: opening words {word}"));
+            if (openings.Distinct().Count() != openings.Count)
+            {
+                missing.Add($"{character}: two ways to open a visit with the same words");
+            }
+
             var said = Rows(bundle, $"m_{character}_words_and_motions").ToLookup(row => row[0], row => row[3]);
             if (said["present"].SequenceEqual(said["present_last"]))
             {

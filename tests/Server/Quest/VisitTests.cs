@@ -70,6 +70,21 @@ public sealed class VisitTests
         });
     }
 
+    [Fact]
+    public void AVisitAtHomeOpensWithWordsOfItsOwnAndNotThoseOfAfterAShow()
+    {
+        using var server = new TestServer(new AccountSeed(AccountKind.Returning), TestWorld.Real);
+        var client = server.SignIn();
+        client.Edit(player =>
+        {
+            var rows = player.Master.master_suggestion.list!.ToList();
+            var afterShows = rows.Where(row => row.scene_type != (int)SuggestionSceneType.Home).Select(row => row.suggestion_code).ToHashSet();
+            var atHome = rows.Where(row => row.scene_type == (int)SuggestionSceneType.Home).ToList();
+            Assert.Equal(12, atHome.Count);
+            Assert.All(atHome, row => Assert.DoesNotContain(row.suggestion_code, afterShows));
+        });
+    }
+
     private static SuggestionTouch Touch(TestClient client, int id, int points) =>
         client.Call<SuggestionTouch>(api => (api.post_data.suggestion_id, api.post_data.input_type, api.post_data.parts_type, api.post_data.ll) = (id, 0, 1, points));
 

@@ -43,6 +43,7 @@ internal sealed class TouchStep : ContentStep
         ["item_like_cure"] = "Thanks",
         ["item_like_gift"] = "Thanks",
         ["item_like_festive"] = "Pleased",
+        ["open_home"] = "Talk",
     };
 
     /// <summary>A liked treat is thanked for in words of its kind: food, a cure or a gift; a festive one in words of its own.</summary>
