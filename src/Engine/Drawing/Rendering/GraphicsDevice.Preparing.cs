@@ -60,9 +60,10 @@ public static partial class GraphicsDevice
 
     /// <summary>
     /// Draws, once, the shapes that the painter draws by their outline rather than from a kept picture, each in the ways that the card
-    /// draws it by code of its own: an oval and a circle, filled and stroked, and a rounded box with round and with oval corners, so
-    /// that the card compiles that code before frames count rather than in the first frame that shows one, as the talking board's
-    /// first frame did for its oval skull and planchette. Without a card it does nothing.
+    /// draws it by code of its own: an oval and a circle, filled, stroked and filled with a gradient, and a rounded box with round and
+    /// with oval corners, and a picture laid over a box through a shader, so that the card compiles that code before frames count
+    /// rather than in the first frame that shows one, as the talking board's first frame did for its oval skull and planchette, and
+    /// a song's first verdict for its gradient oval and its faded wrapped picture. Without a card it does nothing.
     /// </summary>
     public static void PrepareShapes()
     {
@@ -79,6 +80,13 @@ public static partial class GraphicsDevice
 
         var canvas = target.Canvas;
         using var paint = new SKPaint { IsAntialias = true, Color = SKColors.Gray };
+        using var linear = SKShader.CreateLinearGradient(new SKPoint(4, 4), new SKPoint(54, 44), [SKColors.Gray, SKColors.White], SKShaderTileMode.Clamp);
+        using var radial = SKShader.CreateRadialGradient(new SKPoint(30, 24), 20, [SKColors.Gray, SKColors.White], SKShaderTileMode.Clamp);
+        using var pixels = new SKBitmap(Format(4, 4));
+        pixels.Erase(SKColors.Gray);
+        using var picture = SKImage.FromBitmap(pixels);
+        using var wrapped = picture.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp,
+            new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Nearest), SKMatrix.CreateScaleTranslation(10, 10, 2.5f, 2.5f));
         // As they stand, and scaled and moved as a widget's are, where the card's code for a shape also takes that matrix.
         foreach (var (scale, shift) in ((float, float)[])[(1, 0), (0.75f, 2.5f)])
         {
@@ -86,14 +94,37 @@ public static partial class GraphicsDevice
             foreach (var stroked in (bool[])[false, true])
             {
                 (paint.IsStroke, paint.StrokeWidth) = (stroked, 2);
-                canvas.DrawOval(SKRect.Create(4, 8, 40, 24), paint);
-                canvas.DrawOval(SKRect.Create(4, 4, 30, 30), paint);
-                canvas.DrawRoundRect(SKRect.Create(4, 4, 50, 40), 8, 8, paint);
-                canvas.DrawRoundRect(SKRect.Create(4, 4, 50, 40), 12, 6, paint);
+                DrawShapes(canvas, paint);
             }
+
+            // Filled with a gradient, as a shape that fades from one colour to another is: the card's code for each shape takes it in.
+            paint.IsStroke = false;
+            foreach (var gradient in (SKShader[])[linear, radial])
+            {
+                paint.Shader = gradient;
+                DrawShapes(canvas, paint);
+            }
+
+            // A picture laid over a box through a shader, as a wrapped or repeating one is, whole and faded.
+            paint.Shader = wrapped;
+            foreach (var alpha in (byte[])[255, 128])
+            {
+                paint.Color = SKColors.White.WithAlpha(alpha);
+                canvas.DrawRect(SKRect.Create(2.5f, 2.5f, 40, 30), paint);
+            }
+
+            (paint.Shader, paint.Color) = (null, SKColors.Gray);
         }
 
         Context.Flush(submit: true, synchronous: true);
+    }
+
+    private static void DrawShapes(SKCanvas canvas, SKPaint paint)
+    {
+        canvas.DrawOval(SKRect.Create(4, 8, 40, 24), paint);
+        canvas.DrawOval(SKRect.Create(4, 4, 30, 30), paint);
+        canvas.DrawRoundRect(SKRect.Create(4, 4, 50, 40), 8, 8, paint);
+        canvas.DrawRoundRect(SKRect.Create(4, 4, 50, 40), 12, 6, paint);
     }
 
     /// <summary>
