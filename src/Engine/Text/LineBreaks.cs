@@ -304,13 +304,21 @@ internal static class LineBreaks
         && (phrases[index - 1] || StartsPhraseByRules(text, index - 1));
 
     /// <summary>
-    /// Whether the kana after a kanji belong to its word: the rest of a verb or adjective after a single kanji (深|まる, 厳|しい), a
+    /// Whether the kana after a kanji belong to its word: the rest of a verb or adjective after a single kanji (深|まる, 厳|しい) that
+    /// follows no number or katakana word, a
     /// particle (人|が), する after a noun (確認|する), or the ending of a noun that describes (十分|な). After a noun of more kanji, a
     /// verb in kana starts a phrase of its own (一公演|いきましょう).
     /// </summary>
     private static bool EndsItsKanji(string text, int index) =>
-        index < 2 || !IsKanji(text[index - 2]) || Particles.Contains(text[index]) || text[index] is 'し' or 'す' or 'さ' or 'せ' or 'な' or 'だ'
+        index < 2 || !(IsKanji(text[index - 2]) || IsCountedBy(text[index - 2])) || Particles.Contains(text[index]) || text[index] is 'し' or 'す' or 'さ' or 'せ' or 'な' or 'だ'
         || StartsWith(text, index, "でき") || Array.Exists(NeverStartPhrase, ending => StartsWith(text, index, ending));
+
+    /// <summary>
+    /// Whether a single kanji after this character counts or names what it follows, as a counter after a number or a word (3人, 1レベル分),
+    /// rather than starting a verb or adjective: kana after it then start a phrase of their own where the library starts one
+    /// (1レベル分|そろって).
+    /// </summary>
+    private static bool IsCountedBy(char c) => IsKatakanaWord(c) || IsDigit(c);
 
     private static bool StartsWith(string text, int index, string part) => string.CompareOrdinal(text, index, part, 0, part.Length) == 0;
 
@@ -345,6 +353,12 @@ internal static class LineBreaks
     {
         var (before, after) = (text[index - 1], text[index]);
         if (PhraseEnds.Contains(before))
+        {
+            return true;
+        }
+
+        // A counter after a number or a word ends its phrase before the kana of a verb (1レベル分|そろって), not before a particle.
+        if (IsKanji(before) && IsHiragana(after) && index >= 2 && IsCountedBy(text[index - 2]) && !EndsItsKanji(text, index))
         {
             return true;
         }
