@@ -199,11 +199,13 @@ public sealed class GuideArrowTests : FrameworkTest
     [InlineData("Round")]
     [InlineData("Pill")]
     [InlineData("Small")]
+    [InlineData("Framed")]
     public void TheFingertipStandsOnWhatIsDrawn(string name)
     {
         var arrow = Show<Arrow>($"""
             <Shape name="Round" with="ButtonExtention" x="700" y="300" size="72" radius="36"/>
             <Shape name="Small" with="ButtonExtention" anchor="1,0.5" x="-36" y="20" size="48" radius="24" hitMargin="14"/>
+            <HitArea name="Framed" with="ButtonExtention" x="1000" y="200" size="72"><Shape style="decor" form="ellipse"/></HitArea>
             <Shape name="Pill" with="ButtonExtention" x="200" y="300" size="240,62" radius="31"/>
             {TappingHand(26)}
             """);

@@ -591,14 +591,26 @@ public sealed class Arrow : UIBase
         var screen = RectPoints.WorldToScreen(parent.ViewCamera(), parent.TransformPoint(new Vector3(point, 0)));
         var local = target.ScreenToLocal(screen);
         var area = target.Rect;
-        if (target.GetComponent<Shape>() is { Path.Length: 0, Form: ShapeForm.Box or ShapeForm.Ellipse } shape)
+
+        // The face is the target's own shape, or the one inside it that fills it, as a round button's circle inside its square.
+        if ((target.GetComponent<Shape>() ?? FaceInside(target)) is { Path.Length: 0, Form: ShapeForm.Box or ShapeForm.Ellipse } shape)
         {
-            return ArrowTip.OnFace(area, local, shape.Form == ShapeForm.Ellipse, shape.Corners, shape.Radius, ArrowTip.FaceClearance);
+            return ArrowTip.OnFace(shape.RectTransform.Rect, shape.RectTransform.ScreenToLocal(screen), shape.Form == ShapeForm.Ellipse, shape.Corners,
+                shape.Radius, ArrowTip.FaceClearance);
         }
 
         var clearance = ArrowTip.FaceClearance;
         return area.Width <= 2 * clearance || area.Height <= 2 * clearance
             || (local.X >= area.XMin + clearance && local.X <= area.XMax - clearance && local.Y >= area.YMin + clearance && local.Y <= area.YMax - clearance);
+    }
+
+    /// <summary>A shape that fills the whole of the target, drawn as its face.</summary>
+    private static Shape? FaceInside(RectTransform target)
+    {
+        var whole = target.ScreenRect();
+        return target.GetComponentsInChildren<Shape>().FirstOrDefault(shape => shape.RectTransform.ScreenRect() is var drawn
+            && MathF.Abs(drawn.Width - whole.Width) <= 1 && MathF.Abs(drawn.Height - whole.Height) <= 1
+            && Vector2.Distance(drawn.Center, whole.Center) <= 1);
     }
 
     /// <summary>
