@@ -13,6 +13,7 @@ public sealed partial class WWW
         private readonly string path;
         private readonly ContentHash hash;
         private AtomicFile? fs;
+        private bool isOpened;
         private ulong contentLength;
         private ulong receivedLength;
 
@@ -21,7 +22,6 @@ public sealed partial class WWW
             this.path = path;
             this.hash = hash;
             Buffer = buffer;
-            IsDiskFull = !CacheFolder.TryFileWork(() => fs = new AtomicFile(path));
         }
 
         public byte[] Buffer { get; }
@@ -55,6 +55,7 @@ public sealed partial class WWW
         {
             lock (gate)
             {
+                isOpened = true;
                 IsDiskFull |= !CacheFolder.TryFileWork(() => fs?.Dispose());
                 fs = null;
                 digest.Dispose();
@@ -81,6 +82,14 @@ public sealed partial class WWW
         {
             lock (gate)
             {
+                // The file is opened as the first bytes come, on the transfer's thread: opened as the download began, its creation
+                // held up the frame that began it.
+                if (!isOpened)
+                {
+                    isOpened = true;
+                    IsDiskFull = !CacheFolder.TryFileWork(() => fs = new AtomicFile(path));
+                }
+
                 if (fs is { } file && !IsDiskFull)
                 {
                     IsDiskFull = !CacheFolder.TryFileWork(() => work(file));

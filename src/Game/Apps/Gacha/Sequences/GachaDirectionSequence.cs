@@ -32,8 +32,19 @@ public sealed partial class GachaDirectionSequence : SequenceBase<SceneGacha>
     /// <summary>The pixels of a picture that joins the line only once the book's busiest frames are past.</summary>
     private const int LargePicture = 256 * 256;
 
-    /// <summary>The frames of the book after which the large pictures join the line that puts them on the graphics card.</summary>
-    private const int LargeAfter = 19;
+    /// <summary>
+    /// The frames of the book after which pictures join the line that puts them on the graphics card, each in a frame that has time to
+    /// spare for them: the board's large ones, past the book's busiest frames and before the board is first drawn; the letters' small
+    /// ones, as the book dies down; the large marks of the letters and of the cut-ins, after the prizes' panel's first frames; the
+    /// cut-ins' large ones, once the board has shown and spells.
+    /// </summary>
+    private const int WoodAfter = 14;
+
+    private const int LettersAfter = 19;
+
+    private const int MarksAfter = 34;
+
+    private const int CutinsAfter = 48;
 
     /// <summary>The frames of the book after which the prizes' panel begins to be filled: past the board's first frame.</summary>
     private const int PanelAfter = 24;
@@ -237,33 +248,42 @@ public sealed partial class GachaDirectionSequence : SequenceBase<SceneGacha>
             .Select(sprite => sprite?.Texture).OfType<Texture>();
 
     /// <summary>
-    /// Adds to the line, over the book's first frames, the pictures of the board and of the letters, the marks of the cut-ins and
-    /// the rays of their sky, each group looked up in a frame of its own: the small ones as the book begins, the large ones (the
-    /// board's wood among them, which the board shows first) once the book's busiest frames are past.
+    /// Adds to the line, over the book's frames, the pictures of the board and of the letters, the marks of the cut-ins and the rays
+    /// of their sky, each group looked up in a frame of its own, and each joining it in time for the frame that first draws it.
     /// </summary>
     private static IEnumerator JoinLine(PreparingLine line, DirectionTop view, string texts, DirectionData[] data, GachaResult.Lot[]? lots,
         IEnumerable<SceneObject> skies)
     {
-        yield return null;
-        var (board, bigBoard) = BySize(GraphicsDevice.PicturesUnder([view.SceneObject]));
-        line.Add(board);
-        yield return null;
-        var (letters, marks) = BySize(GachaLoader.ResultLetterTextures(texts, data));
-        line.Add(letters);
-        for (var frame = 2; frame < LargeAfter; frame++)
+        var frame = 0;
+        IEnumerator Until(int after)
         {
-            yield return null;
+            for (; frame < after; frame++)
+            {
+                yield return null;
+            }
         }
 
+        yield return Until(1);
+        var (board, wood) = BySize(GraphicsDevice.PicturesUnder([view.SceneObject]));
+        line.Add(board);
+
         // Drawn at their size or larger, the board's large pictures need no smaller copies, and making them held up the frame that
-        // put them there.
-        line.Add(bigBoard, smallerCopies: false);
+        // put them there. The board begins to be drawn, unseen, from the book's 21st frame.
+        yield return Until(WoodAfter);
+        line.Add(wood, smallerCopies: false);
+
+        // The letters and the marks, looked up in quiet frames as the book dies down, and shown long after it.
+        yield return Until(LettersAfter);
+        var (letters, marks) = BySize(GachaLoader.ResultLetterTextures(texts, data));
+        line.Add(letters);
+        yield return Until(LettersAfter + 1);
+        var cutinMarks = CutinMarks(lots).ToList();
+        yield return Until(MarksAfter);
         line.Add(marks);
-        yield return null;
-        line.Add(CutinMarks(lots));
-        yield return null;
+        line.Add(cutinMarks);
 
         // The rays of the cut-ins' sky are only ever drawn larger.
+        yield return Until(CutinsAfter);
         line.Add(GraphicsDevice.PicturesUnder(skies), smallerCopies: false);
     }
 
