@@ -283,6 +283,12 @@ internal static class LineBreaks
             return true;
         }
 
+        // A noun made of a verb's stem and the する that makes it a verb again (長押し|すると, 長押し|して) is one word.
+        if (before == 'し' && index >= 2 && IsKanji(text[index - 2]) && (after is 'す' or 'さ' or 'せ' || StartsWith(text, index, "して") || StartsWith(text, index, "しま")))
+        {
+            return true;
+        }
+
         // A verb after a katakana noun (タップ|しましょう, スキップ|できます), or the past of a verb (開い|た), or a verb's stem in か
         // (動か|しましょう), which 何か and 誰か are not.
         if ((IsKatakanaWord(before) && (after is 'し' or 'す' or 'さ' or 'せ' || StartsWith(text, index, "でき")))
