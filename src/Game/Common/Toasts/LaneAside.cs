@@ -45,6 +45,12 @@ public sealed class LaneAside : BehaviourBase
         return shift;
     }
 
+    /// <summary>
+    /// Whether a page or a screen over the figures' own screen hides every one of them, as the home's missions hide its clock: a toast
+    /// of that screen's own then speaks over a page that it is not about. Null where no figure stands.
+    /// </summary>
+    public static bool? AllHidden => shown.Count == 0 ? null : !shown.Exists(aside => aside.IsSeen());
+
     protected override void OnEnable()
     {
         base.OnEnable();

@@ -200,8 +200,32 @@ public sealed class NoticeToast : UIBase
         base.OnDestroy();
     }
 
-    /// <summary>A short message shown before this toast keeps its place: the toast stands below it until it has gone.</summary>
-    protected override void OnLateFrame() => StandInLane(toastInfo.ActiveSelf);
+    /// <summary>
+    /// A short message shown before this toast keeps its place: the toast stands below it until it has gone. A toast of the home's
+    /// that the home was seen under goes away once a page opened over the home, such as its missions, hides it, rather than lie over
+    /// the page's header; its notice waits in the bell's list.
+    /// </summary>
+    protected override void OnLateFrame()
+    {
+        if (toastInfo.ActiveSelf && buttonNoticeToast.ToastInteractable)
+        {
+            var hidden = LaneAside.AllHidden;
+            homeSeen |= hidden == false;
+            if (hidden == true && homeSeen)
+            {
+                PlayCloseToast(false);
+            }
+        }
+        else
+        {
+            homeSeen = false;
+        }
+
+        StandInLane(toastInfo.ActiveSelf);
+    }
+
+    /// <summary>Whether the screen that the toast belongs to has been seen while it shows.</summary>
+    private bool homeSeen;
 
     /// <summary>A frozen picture of the screen is taken without the toast, which goes on above it: caught in it, it would stand twice.</summary>
     private void HideForCapture() => SetVisibleForCapture(false);
