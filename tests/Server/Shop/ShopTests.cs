@@ -85,6 +85,13 @@ public sealed class ShopTests : IDisposable
 
         Assert.Equal((0, 0), (IsNew(client, Bargain), IsNew(client, Teapot)));
 
+        // A patron's hamper, bought up, is no longer new either.
+        using var veterans = new TestServer(new AccountSeed(AccountKind.Veteran), TestWorld.Real);
+        var patron = veterans.SignIn();
+        Assert.Equal(1, IsNew(patron, PatronsHamper));
+        Assert.Equal(AppStatus.Success, Trade(patron, PatronsHamper, 1));
+        Assert.Equal(0, IsNew(patron, PatronsHamper));
+
         static int IsNew(TestClient client, int lineupId) =>
             client.Call<ShopGetList>().response_data.shop.list!.SelectMany(shop => shop.lineup!).Single(row => row.id == lineupId).is_new;
     }

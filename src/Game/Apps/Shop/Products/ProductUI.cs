@@ -160,6 +160,12 @@ public sealed partial class ProductUI : UIBase
         UpdateHaveItem();
         SetBody(current.IsDisplay());
         UpdateLimit();
+
+        // A lineup that the list no longer calls new, as one just bought, loses its mark at once; none is ever added here.
+        if (!current.IsNew())
+        {
+            SetActive(badge, false);
+        }
     }
 
     public void SetDisplay(bool display) => SetBody(display);
