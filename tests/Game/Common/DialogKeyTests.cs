@@ -60,6 +60,26 @@ public sealed class DialogKeyTests : FrameworkTest
     }
 
     [Fact]
+    public void WithoutAMainButtonTheOnlyButtonOfTheFootAnswers()
+    {
+        Templates.Add("""
+            <Template path="Test/KeyNotice" as="Dialog" size="M">
+              <Button name="Event" kind="plain" text="The Jubilee"/>
+              <Buttons><Button name="Close" kind="outline" text="Close"/></Buttons>
+            </Template>
+            """);
+        var notice = Templates.Instantiate("Test/KeyNotice");
+        foreach (var button in notice.GetComponentsInChildren<PushButton>().Where(button => button.SceneObject.Name is "Event" or "Close"))
+        {
+            button.Clicked.AddListener(() => answers.Add(button.SceneObject.Name));
+        }
+
+        Step(30);
+        Press(Key.Enter);
+        Assert.Equal(["Close"], answers);
+    }
+
+    [Fact]
     public void AMainButtonSwitchedOffLeavesTheKeysWithNoAnswer()
     {
         var dialog = Open(2);

@@ -197,6 +197,9 @@ public sealed class DialogFrame : BehaviourBase
         return null;
     }
 
+    /// <summary>The row of the frame's own buttons at its foot, if any: the lowest row but the first that holds a button.</summary>
+    public RectTransform? FootRow => Transform is RectTransform frame ? ButtonRow(frame) : null;
+
     /// <summary>The lowest row but the first that holds a button that shows, if any.</summary>
     private static RectTransform? ButtonRow(RectTransform frame)
     {

@@ -1,10 +1,11 @@
 namespace Common.Modal;
 
 /// <summary>
-/// Space and Enter press a dialog's main button, or its only button when none is drawn as the main one, as a click in its middle does:
-/// the key goes down and up on it, so that a key still held from the screen before presses nothing. A dialog whose buttons leave the
-/// keys no clear answer holds them all the same, so that they reach nothing beneath it. The close button that floats on the frame's
-/// corner is the back key's, and never counts.
+/// Space and Enter press a dialog's main button; when none is drawn as the main one, its only button, or else the only button of its
+/// foot, such as Close under a notice whose picture leads on. They press it as a click in its middle does: the key goes down and up
+/// on it, so that a key still held from the screen before presses nothing. A dialog whose buttons leave the keys no clear answer
+/// holds them all the same, so that they reach nothing beneath it. The close button that floats on the frame's corner is the back
+/// key's, and never counts.
 /// </summary>
 public sealed class DialogKeys : BehaviourBase
 {
@@ -70,10 +71,12 @@ public sealed class DialogKeys : BehaviourBase
     {
         var buttons = frame!.GetComponentsInChildren<PushButton>().Where(button => button.IsActiveAndEnabled && !FloatsFree(button)).ToList();
         var main = buttons.FindAll(button => button.GetComponent<MainButton>() is not null);
+        var foot = frame.FootRow is { } row ? buttons.FindAll(button => button.Transform.IsChildOf(row)) : [];
         var choice = main.Count switch
         {
             1 => main[0],
             0 when buttons.Count == 1 => buttons[0],
+            0 when foot.Count == 1 => foot[0],
             _ => null,
         };
         return choice != null && choice.IsInteractable ? choice : null;
