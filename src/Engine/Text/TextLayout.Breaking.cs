@@ -52,6 +52,12 @@ public sealed partial class TextLayout
 
         var text = Shaped.Plain;
         var (above, tail) = (rows[^2], rows[^1]);
+        if (!LineBreaks.IsWide(text[tail.Start]))
+        {
+            AvoidLoneWord(above, tail);
+            return;
+        }
+
         var counted = 0;
         for (var i = tail.Start; i < tail.End && counted < 3; i++)
         {
@@ -96,6 +102,59 @@ public sealed partial class TextLayout
         }
 
         TryGive(above, tail, given);
+    }
+
+    /// <summary>The fewest words that the line above keeps when it gives its last one to a paragraph's last line.</summary>
+    private const int LeastWordsKept = 3;
+
+    /// <summary>
+    /// Gives a paragraph's last line, when it would hold a single word of spaced text, the last word of the line above, where that line
+    /// keeps <see cref="LeastWordsKept"/> words and both fit: "a lucky old / ghost." reads "a lucky / old ghost.".
+    /// </summary>
+    private void AvoidLoneWord(Row above, Row tail)
+    {
+        var text = Shaped.Plain;
+        var last = tail.End;
+        while (last > tail.Start && LineBreaks.IsSpace(text[last - 1]))
+        {
+            last--;
+        }
+
+        for (var i = tail.Start; i < last; i++)
+        {
+            if (LineBreaks.IsSpace(text[i]) || LineBreaks.IsWide(text[i]))
+            {
+                return;
+            }
+        }
+
+        if (last == tail.Start || !LineBreaks.IsSpace(text[tail.Start - 1]))
+        {
+            return;
+        }
+
+        var end = tail.Start;
+        while (end > above.Start && LineBreaks.IsSpace(text[end - 1]))
+        {
+            end--;
+        }
+
+        var given = end;
+        while (given > above.Start && !LineBreaks.IsSpace(text[given - 1]) && !LineBreaks.IsWide(text[given - 1]))
+        {
+            given--;
+        }
+
+        var words = 0;
+        for (var i = above.Start; i < given; i++)
+        {
+            words += !LineBreaks.IsSpace(text[i]) && (i == above.Start || LineBreaks.IsSpace(text[i - 1])) ? 1 : 0;
+        }
+
+        if (given > above.Start && given < end && words >= LeastWordsKept && LineBreaks.IsAllowedAt(text, given))
+        {
+            TryGive(above, tail, given);
+        }
     }
 
     /// <summary>Moves the line above's characters from <paramref name="given"/> on to the last line, if they then fit on it.</summary>
