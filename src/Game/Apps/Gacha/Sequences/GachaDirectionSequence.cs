@@ -59,6 +59,7 @@ public sealed partial class GachaDirectionSequence : SequenceBase<SceneGacha>
     private Routine? coCardCutin;
     private bool isSkip;
     private Action<PointerEvent?>? cutinSkip;
+    private PreparingLine? picturesLine;
 
     private OptionDirection? Direction => option as OptionDirection;
 
@@ -123,7 +124,7 @@ public sealed partial class GachaDirectionSequence : SequenceBase<SceneGacha>
         // board spells, one a frame: drawn first as the board shows, the letters open or a cut-in comes in, each would be an upload,
         // and its smaller copies made, in their animation. The small ones join the line as the book begins to burn, the large ones
         // once its first frames, which have the most to draw, are past; the pool unpacks each before its turn.
-        var line = new PreparingLine();
+        var line = picturesLine = new PreparingLine();
         var (texts, data) = (directionTexts, directionData);
         var lots = direction?.response?.lot;
         var joining = GachaCoroutineManager.StartRoutineByInstance(JoinLine(line, view, texts, data, lots, scene.CardCutinView?.bgRarityObjs ?? []));
@@ -168,6 +169,8 @@ public sealed partial class GachaDirectionSequence : SequenceBase<SceneGacha>
 
     public override void Exit()
     {
+        // Whatever still waits in the line goes on the card all the same; nothing more joins it.
+        picturesLine?.Close();
         option = null!;
         Screen.KeepAwake = false;
         NoticeWidManager.SetEnableNoticeToastImmediate(true, false);
