@@ -116,7 +116,10 @@ public static class GuidePlacement
         var shares = SharesFor(anchored.Width, lineCount);
         var whole = shares.Where(share => share == 1 || readsWhole?.Invoke(anchored.Width * share) != false).ToList();
         List<float> Keeping(int extra) => [.. whole.Where(share => share == 1 || lineCount is null || lineCount(Shape(share).X) <= natural + extra)];
-        var best = Search(Keeping(0), int.MaxValue)
+        // A sentence of one line takes the narrowest such window that has a clear place, as wide as the sentence itself, rather than
+        // a wide window with paper to spare beside its words.
+        var keeping = Keeping(0);
+        var best = Search(lineCount is not null && natural <= 1 ? [.. Enumerable.Reverse(keeping)] : keeping, int.MaxValue)
             ?? (natural >= 2 ? Search(Keeping(1), int.MaxValue) : null)
             ?? Search(whole, mostLines) ?? (whole.Count < shares.Count ? Search(shares, mostLines) : null);
 
