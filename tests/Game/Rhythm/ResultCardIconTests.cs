@@ -28,20 +28,12 @@ public sealed class ResultCardIconTests : RecordTest
 
         icon.PlayAcquiredExpAnimation();
         var gauges = new List<float>();
-        var seenFull = new List<float>();
         for (var frame = 0; frame < 20; frame++)
         {
             FrameLoop.Step(0.25f);
             Assert.InRange(gauge.Value, 0, gauge.MaxValue);
             gauges.Add(gauge.MaxValue);
-            if (gauge.Value == gauge.MaxValue)
-            {
-                seenFull.Add(gauge.MaxValue);
-            }
         }
-
-        // Each level that it passes stands full before the gauge turns over.
-        Assert.Equal([10, 20], seenFull.Distinct());
 
         // A third of a gauge a frame: through level 2 into level 3, and no further once the gain is counted.
         Assert.Equal([10, 20, 40], gauges.Distinct());

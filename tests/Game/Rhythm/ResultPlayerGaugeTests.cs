@@ -8,7 +8,7 @@ using RhythmGame.UI;
 
 namespace Hexmoor.Game.Tests.Rhythm;
 
-/// <summary>The player's gauge on the result fills to its very end, and stands full, before it turns over into a new level.</summary>
+/// <summary>The player's gauge on the result passes every new level in turn and ends where the server put the player.</summary>
 public sealed class ResultPlayerGaugeTests : FrameworkTest
 {
     private const float Frame = 1 / 60f;
@@ -35,7 +35,7 @@ public sealed class ResultPlayerGaugeTests : FrameworkTest
     [InlineData(50, 50, 100, 3, 0)]
     // From the start of level 1 across it, and ten points into level 2.
     [InlineData(0, 50, 50, 2, 10)]
-    public void TheGaugeStandsFullBeforeEachNewLevel(int rpBefore, int gained, int rpAfter, int levelAfter, int insideAfter)
+    public void TheGaugePassesEachNewLevelInTurn(int rpBefore, int gained, int rpAfter, int levelAfter, int insideAfter)
     {
         var before = new User.List { id = 7, level = rpBefore >= 40 ? 2 : 1, rp = rpBefore };
         UserManager.Set(new User { list = [new User.List { id = 7, level = levelAfter, rp = rpAfter }] });
@@ -53,19 +53,19 @@ public sealed class ResultPlayerGaugeTests : FrameworkTest
 
         var gauge = result.GetComponentsInChildren<Slider>(includeInactive: true).Single(slider => slider.SceneObject.Name == "sliderPlayerExp");
         var level = result.GetComponentsInChildren<Label>(includeInactive: true).Single(label => label.SceneObject.Name == "textPlayerLv");
-        var fullFrames = new Dictionary<string, int>();
+        var shown = new List<string> { level.Text };
         for (var time = 0f; time < 8; time += Frame)
         {
             FrameLoop.Step(Frame);
-            if (gauge.Value >= gauge.MaxValue)
+            Assert.InRange(gauge.Value, 0, gauge.MaxValue);
+            if (shown[^1] != level.Text)
             {
-                fullFrames[level.Text] = fullFrames.GetValueOrDefault(level.Text) + 1;
+                shown.Add(level.Text);
             }
         }
 
-        // Every level that was passed was seen full for a while, and the gauge ends where the server put the player.
-        var passed = Enumerable.Range(before.level, levelAfter - before.level).Select(passedLevel => $"{passedLevel}");
-        Assert.All(passed, passedLevel => Assert.InRange(fullFrames.GetValueOrDefault(passedLevel), 10, 40));
+        // One level at a time, none skipped and none shown twice, up to the level that the server gave.
+        Assert.Equal(Enumerable.Range(before.level, levelAfter - before.level + 1).Select(passedLevel => $"{passedLevel}"), shown);
         Assert.Equal($"{levelAfter}", level.Text);
         Assert.Equal(insideAfter, gauge.Value);
     }

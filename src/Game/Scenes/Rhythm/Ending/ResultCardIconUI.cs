@@ -24,10 +24,6 @@ public sealed class ResultCardIconUI : Behaviour
     // What a frame's share of the gauge leaves over a whole point, so that a short gauge still fills at its pace.
     private float pendingExp;
 
-    // How long the gauge has stood full before it turns over, -1 while it fills; and what it carries into the next level.
-    private float fullFor = -1;
-    private float carriedExp;
-
     public bool IsEndedAnimation { get; private set; }
 
     public bool IsPlayingExpAnimation { get; private set; }
@@ -105,41 +101,21 @@ public sealed class ResultCardIconUI : Behaviour
 
     private void AdvanceExpGauge(float deltaTime)
     {
-        if (fullFor >= 0)
-        {
-            // The full gauge stands a moment, then turns over into the next level.
-            fullFor += deltaTime;
-            if (fullFor < ResultUI.FullGaugeSeconds)
-            {
-                return;
-            }
-
-            fullFor = -1;
-            currentLv++;
-            SetExpGaugeParameters(currentLv, carriedExp);
-            PlayLevelUpAnimation();
-            EndWhenCounted();
-            return;
-        }
-
         pendingExp += sliderExp.MaxValue * (deltaTime / ExpGaugeSec);
         var step = Math.Min((int)pendingExp, acquiredExp - expCount);
         pendingExp -= (int)pendingExp;
-        expCount += step;
         if (sliderExp.Value + step >= sliderExp.MaxValue)
         {
-            carriedExp = sliderExp.Value + step - sliderExp.MaxValue;
-            sliderExp.Value = sliderExp.MaxValue;
-            fullFor = 0;
-            return;
+            currentLv++;
+            SetExpGaugeParameters(currentLv, sliderExp.Value + step - sliderExp.MaxValue);
+            PlayLevelUpAnimation();
+        }
+        else
+        {
+            sliderExp.Value += step;
         }
 
-        sliderExp.Value += step;
-        EndWhenCounted();
-    }
-
-    private void EndWhenCounted()
-    {
+        expCount += step;
         if (expCount >= acquiredExp)
         {
             IsEndedAnimation = true;

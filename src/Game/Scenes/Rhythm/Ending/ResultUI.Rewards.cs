@@ -10,9 +10,6 @@ public sealed partial class ResultUI
     private const float RewardLingerSeconds = 1;
     private const float PlayerExpSeconds = 1.5f;
 
-    /// <summary>A gauge that fills stands full this long before it turns over into the next level, so that the level is seen earned.</summary>
-    public const float FullGaugeSeconds = 0.25f;
-
     private readonly List<ResultRewardItemUI> rewardItems = [];
     private readonly List<ResultCardIconUI> shownCards = [];
 
@@ -144,7 +141,6 @@ public sealed partial class ResultUI
             left -= step;
             if (exp >= sliderPlayerExp.MaxValue)
             {
-                yield return StandFull();
                 SetPlayerExp(playerLv + 1, exp - sliderPlayerExp.MaxValue);
                 animationPlayerLvUp.SetActive(true);
             }
@@ -156,23 +152,8 @@ public sealed partial class ResultUI
             yield return null;
         }
 
-        // The server has the last word, as at the highest level; a gain that ends just on a level's end, short of it by a rounding,
-        // still shows the full gauge first.
-        if (resultParam.prevUserData is { } before && UserManager.Get(before.id)?.level > playerLv)
-        {
-            yield return StandFull();
-        }
-
+        // The server has the last word, as at the highest level.
         SetPlayerExpImmediate();
-    }
-
-    private IEnumerator StandFull()
-    {
-        if (sliderPlayerExp.MaxValue > 0)
-        {
-            sliderPlayerExp.Value = sliderPlayerExp.MaxValue;
-            yield return new WaitForSeconds(FullGaugeSeconds);
-        }
     }
 
     private void SetPlayerExpImmediate()
