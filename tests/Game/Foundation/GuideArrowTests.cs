@@ -232,6 +232,42 @@ public sealed class GuideArrowTests : FrameworkTest
         }
     }
 
+    /// <summary>
+    /// Pointed at the picture on a round button, as the clip app's chosen effect, the fingertip stays on the picture, which is what the
+    /// guide lights, and on the button's circle under it in every pose of the tap, never on the picture's corner beside the circle.
+    /// </summary>
+    [Fact]
+    public void TheFingertipStaysOnThePictureAndTheButtonUnderIt()
+    {
+        var arrow = Show<Arrow>($"""
+            <HitArea name="Disc" with="ButtonExtention" x="700" y="300" size="72">
+              <Shape style="decor" form="ellipse"/>
+              <Node name="Star" size="52"/>
+            </HitArea>
+            {TappingHand(26)}
+            """);
+        var disc = (RectTransform)arrow.Transform.Parent!.Parent!.Find("Disc")!;
+        var star = (RectTransform)disc.Transform.Find("Star")!;
+        var (motion, pointer) = (arrow.Transform.Find("Motion")!.GetComponent<ClipPlayer>()!, arrow.Transform.Find("Motion/Pointer")!);
+        foreach (var dir in new[] { ArrowDir.BottomRight, ArrowDir.TopLeft, ArrowDir.TopRight, ArrowDir.BottomLeft })
+        {
+            arrow.SetDir(dir);
+            arrow.SetTarget(star);
+            Step();
+
+            var (face, picture) = (disc.ScreenRect(), star.ScreenRect());
+            var scale = face.Height / 72;
+            for (var time = 0f; time <= 1; time += 0.05f)
+            {
+                motion.Sample("Tutorial_Arrow_Tap", time);
+                var drawn = RectPoints.WorldToScreen(arrow.Transform.ViewCamera(), pointer.Position);
+                Assert.True(picture.Contains(drawn), $"{dir}: the drawn tip at {drawn} at {time:0.00} of the tap lies off the picture {picture}");
+                Assert.True(System.Numerics.Vector2.Distance(drawn, face.Center) <= (face.Height / 2) - (2 * scale),
+                    $"{dir}: the drawn tip at {drawn} at {time:0.00} of the tap lies off the circle of {face}");
+            }
+        }
+    }
+
     /// <summary>The hand fades with a dialog that fades out under it, rather than pointing on at where its button was.</summary>
     [Fact]
     public void TheHandFadesWithWhatItPointsAt()

@@ -591,17 +591,37 @@ public sealed class Arrow : UIBase
         var screen = RectPoints.WorldToScreen(parent.ViewCamera(), parent.TransformPoint(new Vector3(point, 0)));
         var local = target.ScreenToLocal(screen);
         var area = target.Rect;
+        var scale = area.Width > 0 ? target.ScreenRect().Width / area.Width : 1;
+        var clearance = MathF.Max(ArrowTip.FaceClearance, scale > 0 ? ArrowTip.PressMargin / scale : 0);
+        var inside = area.Width <= 2 * clearance || area.Height <= 2 * clearance
+            || (local.X >= area.XMin + clearance && local.X <= area.XMax - clearance && local.Y >= area.YMin + clearance && local.Y <= area.YMax - clearance);
 
-        // The face is the target's own shape, or the one inside it that fills it, as a round button's circle inside its square.
-        if ((target.GetComponent<Shape>() ?? FaceInside(target)) is { Path.Length: 0, Form: ShapeForm.Box or ShapeForm.Ellipse } shape)
+        // The face is the target's own shape, or the one inside it that fills it, as a round button's circle inside its square, or
+        // the one that it is drawn on, as the picture on a round button: the point must lie on the target, which is what is lit, and
+        // on that face.
+        // Outside what the guide lights, its dimmer takes the press: a hole that gave up a side to a neighbour, as the effect's
+        // picture does to the button beside it, is smaller than the target.
+        var margin = ArrowTip.PressMargin;
+        var lit = GuideSight.Lit().ToList();
+        inside &= lit.Count == 0 || lit.Exists(hole => screen.X >= hole.XMin + margin && screen.X <= hole.XMax - margin
+            && screen.Y >= hole.YMin + margin && screen.Y <= hole.YMax - margin);
+        return inside && ((target.GetComponent<Shape>() ?? FaceInside(target) ?? FaceUnder(target)) is not { Path.Length: 0, Form: ShapeForm.Box or ShapeForm.Ellipse } shape
+            || ArrowTip.OnFace(shape.RectTransform.Rect, shape.RectTransform.ScreenToLocal(screen), shape.Form == ShapeForm.Ellipse, shape.Corners,
+                shape.Radius, clearance));
+    }
+
+    /// <summary>The shape beside the target, under the same parent, that the target is drawn on: the face of the button that holds it.</summary>
+    private static Shape? FaceUnder(RectTransform target)
+    {
+        if (target.Parent is not { } holder)
         {
-            return ArrowTip.OnFace(shape.RectTransform.Rect, shape.RectTransform.ScreenToLocal(screen), shape.Form == ShapeForm.Ellipse, shape.Corners,
-                shape.Radius, ArrowTip.FaceClearance);
+            return null;
         }
 
-        var clearance = ArrowTip.FaceClearance;
-        return area.Width <= 2 * clearance || area.Height <= 2 * clearance
-            || (local.X >= area.XMin + clearance && local.X <= area.XMax - clearance && local.Y >= area.YMin + clearance && local.Y <= area.YMax - clearance);
+        var whole = target.ScreenRect();
+        return holder.GetComponentsInChildren<Shape>().Where(shape => shape.Transform.Parent == holder && shape.Transform != target
+                && shape.RectTransform.ScreenRect() is var drawn && drawn.Contains(whole.Min) && drawn.Contains(whole.Max))
+            .OrderBy(shape => shape.RectTransform.ScreenRect().Width).FirstOrDefault();
     }
 
     /// <summary>A shape that fills the whole of the target, drawn as its face.</summary>

@@ -32,6 +32,12 @@ public static class ArrowTip
     /// <summary>How far inside the rounded outline of a round button or a pill the fingertip stands in every pose, in its own units.</summary>
     public const float FaceClearance = 4;
 
+    /// <summary>
+    /// How far inside what takes the press every pose of a fingertip that asks for one stands, in screen pixels, whatever the scale of
+    /// the screen that it points into: a newcomer presses a few pixels off the tip that they see.
+    /// </summary>
+    public const float PressMargin = 6;
+
     /// <summary>How much deeper in, in the parent's units, the tip goes each time a press at it would miss what the ring reaches.</summary>
     public const float TipStep = 6;
 
