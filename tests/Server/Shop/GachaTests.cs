@@ -71,6 +71,29 @@ public sealed class GachaTests : IDisposable
         }
     }
 
+    /// <summary>The starter card is chosen before the lesson's draw and handed over after it, so the draw must leave it to the gift.</summary>
+    [Fact]
+    public void TheLessonsTenDrawLeavesThePromisedStarterCardToTheGift()
+    {
+        var client = server.SignIn();
+        var promised = 0;
+        client.Edit(player => promised = player.Master.master_chara_card.list!.First(card => card.rarity == (int)Rarity.SSR).card_id);
+        for (var round = 0; round < 12; round++)
+        {
+            client.Edit(player =>
+            {
+                player.Cards.Owned.Clear();
+                player.Get<Draws>().Modes.Remove(LessonTen);
+                (player.Get<TutorialProgress>().StarterCard, player.Get<TutorialProgress>().HasStarterCard) = (promised, false);
+            });
+
+            Assert.DoesNotContain(promised, Buy(client, LessonTen).gacha_result.lot!.Select(lot => lot.card_id));
+        }
+
+        var gift = client.Call<SystemReceiveTutorialCard>().response_data;
+        Assert.Equal((promised, 1), (gift.card_result.card_id, gift.card_result.result_type));
+    }
+
     [Fact]
     public void TheLessonGachaIsRetiredOnceTheGuidedOpeningIsOver()
     {

@@ -160,7 +160,10 @@ internal static class GachaRules
         player.Items.Spend(price.item_id, price.need_count);
     }
 
-    /// <summary>A select gacha's picked lot is the one prize of its draw; the lesson's draw casts cards that the player does not hold.</summary>
+    /// <summary>
+    /// A select gacha's picked lot is the one prize of its draw; the lesson's draw casts cards that the player does not hold, nor the
+    /// starter card that the company has promised and not yet handed over, so that the gift still comes as a card of its own.
+    /// </summary>
     private static List<MasterGacha.List.Lot> Picked(Player player, MasterGacha.List gacha, DrawMode mode, int lotId)
     {
         if (lotId != 0)
@@ -169,9 +172,18 @@ internal static class GachaRules
         }
 
         var lottery = new Lottery(gacha, Catalog.Of(player.World));
-        return gacha.gacha_type == (int)GachaType.Tutorial
-            ? lottery.DrawUnheld(mode, player.Call.Random, player.Cards.Owned.Keys.ToHashSet())
-            : lottery.Draw(mode, player.Call.Random);
+        if (gacha.gacha_type != (int)GachaType.Tutorial)
+        {
+            return lottery.Draw(mode, player.Call.Random);
+        }
+
+        var held = player.Cards.Owned.Keys.ToHashSet();
+        if (player.Get<TutorialProgress>() is { HasStarterCard: false, StarterCard: > 0 and var promised })
+        {
+            held.Add(promised);
+        }
+
+        return lottery.DrawUnheld(mode, player.Call.Random, held);
     }
 
     private static GachaResult.Lot Give(Player player, MasterGacha.List gacha, DrawMode mode, MasterGacha.List.Lot lot, int lotNo)
