@@ -42,6 +42,15 @@ public class FieldController : BehaviourBase
     private IEnumerable<CharacterControl> Characters =>
         new[] { chara01, chara02, chara03 }.Select(chara => chara?.CharaUI).Where(view => view != null)!;
 
+    // The gauge says "Tap!" under its performer: a tap on it counts as one on the performer, and only while the performer takes taps.
+    private static Action TapOf(CharacterUI chara, int pos) => () =>
+    {
+        if (chara.CharaUI?.Collider is { Enabled: true })
+        {
+            BattleSystem.PlaySkill(pos);
+        }
+    };
+
     public void Initialize(BattleUI battleUi)
     {
         (chara01, chara02, chara03) = (new CharacterUI(), new CharacterUI(), new CharacterUI());
@@ -57,6 +66,10 @@ public class FieldController : BehaviourBase
                 gauge.SceneObject.SetActive(true);
                 gauge.Init(isPlayer, i);
                 charas[i].GaugeUI = gauge;
+                if (isPlayer)
+                {
+                    gauge.onTap = TapOf(charas[i], i);
+                }
             }
         }
 

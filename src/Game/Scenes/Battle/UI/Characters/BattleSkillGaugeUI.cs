@@ -4,7 +4,7 @@ using MIRLAK.Localize;
 namespace MIRLAK.SceneBattle.UI;
 
 /// <summary>The gauge under a battle character: its skill's icon and fill, the tap hint, the lock, the boost and its own buffs.</summary>
-public class BattleSkillGaugeUI : UIBase
+public class BattleSkillGaugeUI : UIBase, IPointerClickHandler
 {
     public const string buffOn = "Buff_On";
     public const string buffResist = "Buff_Resist";
@@ -27,6 +27,11 @@ public class BattleSkillGaugeUI : UIBase
     private Func<int>? getTurnFunc;
 
     public IReadOnlyList<BattleBuffIconUI> Icons => iconDatas;
+
+    /// <summary>What a tap on the gauge does: a player's gauge, which asks for the tap, passes it to its performer.</summary>
+    public Action? onTap { get; set; }
+
+    public void OnPointerClick(PointerEvent pointer) => onTap?.Invoke();
 
     public void Init(bool isPlayer, int charaNo)
     {
