@@ -68,6 +68,14 @@ public sealed class ExhibitScene : SceneBase
             AddButton(shelves, shelf.Key, () => ShowShelf(shelf));
         }
 
+        // A lost battle whose game-over screen asked to play again goes straight back on, under the cover it left up.
+        var again = false;
+        yield return MIRLAK.SceneBattle.BattleExhibits.PlayAgainIfAsked(started => again = started);
+        if (again)
+        {
+            yield break;
+        }
+
         // A scene that comes back here, such as a battle, leaves its loading cover up for the scene that follows.
         LoadingManager.SetSimpleLoading(false);
     }

@@ -48,6 +48,24 @@ internal static class BattleExhibits
         yield return PlayAsync(NormalStage);
     }
 
+    /// <summary>
+    /// The game-over screen's Play asks the scene it goes back to for the battle again, as a quest part opens its preparation again:
+    /// here, where there is none, the shelf starts the same stage at once. True when the battle is on its way.
+    /// </summary>
+    public static IEnumerator PlayAgainIfAsked(Action<bool> onStarted)
+    {
+        var option = SceneQuest.SceneQuest.Option;
+        if (!option.isOpenBattlePrepareModal || LastStage is not { } stageId)
+        {
+            onStarted(false);
+            yield break;
+        }
+
+        option.isOpenBattlePrepareModal = false;
+        yield return PlayAsync(stageId);
+        onStarted(Started);
+    }
+
     private static IEnumerator PlayAsync(int stageId)
     {
         yield return Begin(stageId);
@@ -60,6 +78,9 @@ internal static class BattleExhibits
 
     private static bool Started { get; set; }
 
+    /// <summary>The sample stage that the shelf started last, which a Play after its loss starts again.</summary>
+    private static int? LastStage { get; set; }
+
     private static IEnumerator Begin(int stageId)
     {
         var stage = ResponseCache.MetaGetData?.master_battle_stage.list.FindRow(row => row.id == stageId);
@@ -68,7 +89,7 @@ internal static class BattleExhibits
         (option.WinSceneId, option.LoseSceneId, option.IsBattleCut, option.resumeMeeting) = (ShelfScene, ShelfScene, false, false);
         TeamDataManager.useTeamNo = TeamDataManager.teamList.Any(team => team.team.no == FirstTeam) ? FirstTeam : TeamDataManager.RecommendedTeamNo;
         SceneQuest.SceneQuest.Option.nowPlayPartID = stageId;
-        Started = false;
+        (Started, LastStage) = (false, stageId);
         yield return ApiManager.QuestStartBattle(
             stageId, TeamDataManager.useTeamNo, null, false, TeamDataManager.GetTeamDataByCurrentTarget()?.param.Sum() ?? 0, null, 0, 0, false, false, 0,
             ok => Started = ok);

@@ -50,6 +50,8 @@ public sealed class ResultSystem : BehaviourSingleton<ResultSystem>
             return;
         }
 
+        // The result's headline says how the battle went, which the words across the stage said: they would only show through between its panels.
+        BattleUI.Instance?.ClearTexts();
         var first = battleResult.list is { Length: > 0 } entries ? entries[0] : null;
         var campaigns = battleResult.campaign ?? [];
         bool IsOpen(CampaignType type) => campaigns.Any(campaign => campaign is not null && campaign.campaign_type == (int)type && campaign.IsOpenCampaign());

@@ -30,6 +30,7 @@ public class ResultUI : UIBase
     [Bound] private PushButton? okBtn;
     [Bound] private Label? okBtnText;
     [Bound] private SceneObject? touchOccurredPrefab;
+    [Bound] private Label? headlineText;
 
     private Action? onClick_OK;
 
@@ -53,6 +54,7 @@ public class ResultUI : UIBase
         rewardUI?.Init(rewards, huntBoostRate, isDropBoost, isGoldBoost);
         starUI?.Init(missionCnt);
         newRecordUI?.Init(missionCnt, SceneQuest.SceneQuest.Option.oldStar, SceneQuest.SceneQuest.Option.oldGetStar);
+        SetText(headlineText, LocalizeManager.Get(BattleSystem.IsWin() ? "BATTLE_RESULT_WON" : "BATTLE_RESULT_LOST"));
         this.onClick_OK = onClick_OK;
         SceneObject.SetActive(true);
     }

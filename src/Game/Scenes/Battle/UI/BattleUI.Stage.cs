@@ -94,6 +94,9 @@ public partial class BattleUI
         }
     }
 
+    /// <summary>Takes the time-up, win and lose words off the stage.</summary>
+    public void ClearTexts() => textDirectionUI?.Init();
+
     public void SetWinOrLose(bool isWin)
     {
         if (textDirectionUI is null)
