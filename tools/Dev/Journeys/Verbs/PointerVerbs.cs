@@ -68,14 +68,16 @@ internal static class PointerVerbs
         Release(journey, line);
     }
 
-    [Verb("drag FROM [TO] [by=DX,DY] [hold=0] [seconds=0.3] [rest=0] [nth=1] [in=@Name] [within=30]",
-        "Presses, holds, moves to the other target or by an offset, rests, and lets go. Without a rest it is a swipe.")]
+    [Verb("drag FROM [TO] [by=DX,DY] [hold=0] [seconds=0.3] [rest=0] [flick=0] [nth=1] [in=@Name] [within=30]",
+        "Presses, holds, moves to the other target or by an offset, rests, and lets go. Without a rest it is a swipe; "
+        + "with flick=1 the pointer jumps there and lets go in one frame, as a quick mouse does.")]
     public static void Drag(Journey journey, JourneyLine line)
     {
         Press(journey, line);
         journey.Wait(line.Number("hold", 0));
-        Slide(journey, line, line.Count > 1 ? line.Target(1) : null);
-        journey.Wait(line.Number("rest", 0));
+        var flick = line.Number("flick", 0) > 0;
+        Slide(journey, line, line.Count > 1 ? line.Target(1) : null, stepLast: !flick);
+        journey.Wait(flick ? 0 : line.Number("rest", 0));
         Release(journey, line);
     }
 
@@ -127,7 +129,7 @@ internal static class PointerVerbs
         journey.Wait(ScrollPause);
     }
 
-    private static void Slide(Journey journey, JourneyLine line, Target? target)
+    private static void Slide(Journey journey, JourneyLine line, Target? target, bool stepLast = true)
     {
         var from = journey.Hands.Position;
         var to = from;
@@ -143,7 +145,10 @@ internal static class PointerVerbs
         {
             share = Math.Min(1, share + Time.UnscaledDelta / seconds);
             journey.Hands.Move(Vector2.Lerp(from, to, share));
-            journey.Step();
+            if (share < 1 || stepLast)
+            {
+                journey.Step();
+            }
         }
     }
 }

@@ -84,6 +84,15 @@ public sealed class GrabItem : UIBase
         }
     }
 
+    /// <summary>Judges the drop of a copy whose finger left in the very frame that lifted it.</summary>
+    public void LetGoAtOnce()
+    {
+        if (itemGrabState == ItemGrabState.GRAB_WAIT)
+        {
+            Drop();
+        }
+    }
+
     private static bool IsCollideTouchZoneToRay()
     {
         var hits = MultiInputSystem.Ray2DAll(TouchSystem.Camera2D, Camera.AllLayers, float.PositiveInfinity) ?? [];

@@ -119,11 +119,16 @@ public sealed class TouchItem : UIBase
         TouchSoundSystem.PlaySE(SeId.meeting004);
     }
 
+    /// <summary>
+    /// A mouse can cross the threshold and let go within one frame, which then reports the lift at the new place: that frame's travel
+    /// still counts, and the piece is lifted and let go at once, so that a quick flick onto the character gives it.
+    /// </summary>
     private IEnumerator CheckDrag()
     {
         var start = MultiInputSystem.GetTouchPosition();
-        while (GrabItem.IsPointerDown)
+        while (GrabItem.IsPointerDown || MultiInputSystem.GetTouchInfo() == MultiInputSystem.MultiTouchInfo.ENDED)
         {
+            var released = !GrabItem.IsPointerDown;
             var travel = start - MultiInputSystem.GetTouchPosition();
             if (travel.Length() > EventSystem.PixelDragThreshold)
             {
@@ -131,8 +136,17 @@ public sealed class TouchItem : UIBase
                 if (!IsEnableJudgeScroll || fromVertical > swipeAxisVertical)
                 {
                     CreateGrabItem();
+                    if (released)
+                    {
+                        GrabItemManager.GrabItem?.LetGoAtOnce();
+                    }
                 }
 
+                yield break;
+            }
+
+            if (released)
+            {
                 yield break;
             }
 
