@@ -87,10 +87,40 @@ public sealed partial class AppSceneManager
         RunOnce(ref _EndAppScene);
     }
 
+    /// <summary>
+    /// Closes the app. A return that is cut off (an app that prepares itself meanwhile restarts the driver) gives back the flag and the
+    /// toasts that it took, unless another has set them since: once it has loaded the home they are the home's, and would stay held
+    /// with nobody left to let go of them, and no app could open again.
+    /// </summary>
     private IEnumerator Return(AppSceneBase app)
     {
         ToastsOffForReturn();
         IsLoading = true;
+        var (busy, toasts, ended) = (Busy.Serial, ReturnToastsOff.Serial, false);
+        try
+        {
+            yield return Returning(app);
+            ended = true;
+        }
+        finally
+        {
+            if (!ended)
+            {
+                if (ReturnToastsOff.IsHeld && ReturnToastsOff.Serial == toasts)
+                {
+                    GiveReturnToastsBack();
+                }
+
+                if (Busy.IsHeld && Busy.Serial == busy && loadAppSceneProc is null)
+                {
+                    IsLoading = false;
+                }
+            }
+        }
+    }
+
+    private IEnumerator Returning(AppSceneBase app)
+    {
         var (id, appsBefore) = (app.SceneID, loadedAppScenes.Count);
         yield return CoverClosing(app);
         yield return app.IsReturnPrevApp ? UnLoadAppSceneProc(app, id) : CloseAll();
