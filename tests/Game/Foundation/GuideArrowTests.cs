@@ -234,15 +234,18 @@ public sealed class GuideArrowTests : FrameworkTest
 
     /// <summary>
     /// Pointed at the picture on a round button, as the clip app's chosen effect, the fingertip stays on the picture, which is what the
-    /// guide lights, and on the button's circle under it in every pose of the tap, never on the picture's corner beside the circle.
+    /// guide lights, and on the button's circle under it in every pose of the tap, never on the picture's corner beside the circle:
+    /// whether the picture sits in the middle of the button or off towards one side, where its outer corner lies well off the circle.
     /// </summary>
-    [Fact]
-    public void TheFingertipStaysOnThePictureAndTheButtonUnderIt()
+    [Theory]
+    [InlineData(52, 0, 0)]
+    [InlineData(36, 14, 14)]
+    public void TheFingertipStaysOnThePictureAndTheButtonUnderIt(int size, int x, int y)
     {
         var arrow = Show<Arrow>($"""
             <HitArea name="Disc" with="ButtonExtention" x="700" y="300" size="72">
               <Shape style="decor" form="ellipse"/>
-              <Node name="Star" size="52"/>
+              <Node name="Star" x="{x}" y="{y}" size="{size}"/>
             </HitArea>
             {TappingHand(26)}
             """);
