@@ -12,6 +12,7 @@ public sealed partial class PhoneCallViewController
     public IEnumerator StartCalling(PhoneType type, int charaNo, string charaName, bool bBlockIgnore, bool bAutoClose, Action? didOpen)
     {
         IsStarted = true;
+        bHangingUp = false;
         IsIgnore = false;
         Type = type;
         this.bBlockIgnore = bBlockIgnore;

@@ -41,6 +41,7 @@ public sealed partial class PhoneCallViewController : UIBase
     private bool bCallinFinished;
     private bool bBlockIgnore;
     private bool bSkipByBackKey;
+    private bool bHangingUp;
     private Action? closeAction;
     private Routine? co;
     private bool hasCallerPicture;
@@ -124,14 +125,23 @@ public sealed partial class PhoneCallViewController : UIBase
         yield return speaking.StartMessage(text, bNextSelect, bPlayTapSe);
     }
 
-    /// <summary>Hangs up. The view stays, hidden; whoever made it destroys it.</summary>
+    /// <summary>
+    /// Hangs up. The view stays, hidden; whoever made it destroys it. A hang-up whose routine is stopped in its slide out, as a story's
+    /// command is when the story ends under it, still hides the view, and one that never got that far is finished by the next.
+    /// </summary>
     public IEnumerator Close()
     {
         if (!IsStarted)
         {
+            if (bHangingUp)
+            {
+                Hide();
+            }
+
             yield break;
         }
 
+        bHangingUp = true;
         messagePartner?.DeleteAdvMessage();
         messageMine?.DeleteAdvMessage();
         SePlayer.PlaySE(SeId.PhoneDisconn);
@@ -139,14 +149,29 @@ public sealed partial class PhoneCallViewController : UIBase
         IsStarted = false;
         storyMenu = null;
         BackButtonManager.DelBackAction(closeAction);
-        if (anmInOut != null)
+        try
         {
-            yield return anmInOut.Out();
+            if (anmInOut != null)
+            {
+                yield return anmInOut.Out();
+            }
         }
+        finally
+        {
+            // A call begun on this view during the slide out keeps it.
+            if (!IsStarted)
+            {
+                Hide();
+            }
+        }
+    }
 
+    private void Hide()
+    {
+        bHangingUp = false;
         SetActive(messagePartner, false);
         SetActive(messageMine, false);
-        SceneObject.SetActive(false);
+        SetActive(SceneObject, false);
     }
 
     /// <summary>Binds the hang-up button and the back key to stop the ringing and hang up, then to the given action.</summary>
