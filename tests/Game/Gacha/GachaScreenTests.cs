@@ -156,6 +156,7 @@ public sealed class GachaScreenTests : EngineTest
     [Fact]
     public void AFreeDrawThatIsComingBackShowsItsCountdownAndIsOfferedAgainOnceItIsBack()
     {
+        Clock.Drive(new DateTimeOffset(2026, 6, 10, 3, 0, 0, TimeSpan.Zero));
         var back = GameTimer.Now.AddSeconds(2);
         var free = Server(1, GachaFreeType.Continue, valid: false, end: ServerDate.Format(back));
         var board = Show([Master(1, 1, (Gems, 0, 0)), Master(2, 1, (Gems, 30, 30))], [free, Server(2)]);
@@ -166,10 +167,7 @@ public sealed class GachaScreenTests : EngineTest
         Assert.Equal(Color.Parse("#F5C15C"), board.Transform.Find("Single/timeInfoObj")!.GetComponent<Label>()!.Color);
         Assert.Equal("30", Text(board.Transform.Find("Single")!, "goLayout/Price1/numText"));
 
-        while (GameTimer.Now < back.AddMilliseconds(50))
-        {
-            Thread.Sleep(20);
-        }
+        Clock.Skip(TimeSpan.FromSeconds(2.05));
 
         FrameLoop.Step();
         FrameLoop.Step();
@@ -179,6 +177,7 @@ public sealed class GachaScreenTests : EngineTest
     [Fact]
     public void ARecoveringFreeDrawIsListedForTheNoticesUntilItsTimeHasCome()
     {
+        Clock.Drive(new DateTimeOffset(2026, 6, 10, 3, 0, 0, TimeSpan.Zero));
         var soon = ServerDate.Format(GameTimer.Now.AddSeconds(2));
         var later = ServerDate.Format(GameTimer.Now.AddHours(8));
         var record = new MIRLAK.Network.Response.Gacha
@@ -200,7 +199,7 @@ public sealed class GachaScreenTests : EngineTest
         FreeGachaNoticeManager.Set(record);
         Assert.Equal([1, 2], FreeGachaNoticeManager.FreeModes.Select(entry => entry.mode.id));
 
-        Thread.Sleep(2100);
+        Clock.Skip(TimeSpan.FromSeconds(2.1));
         FrameLoop.Step();
         FrameLoop.Step();
         Assert.Equal([2], FreeGachaNoticeManager.FreeModes.Select(entry => entry.mode.id));

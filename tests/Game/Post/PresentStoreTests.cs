@@ -37,7 +37,7 @@ public sealed class PresentStoreTests : EngineTest
         {
             list =
             [
-                Coins(1, limit: GameTimer.Now.AddSeconds(1)),
+                Coins(1, limit: GameTimer.Now.AddMinutes(1)),
                 Coins(2, limit: GameTimer.Now),
                 Coins(3, limit: null),
                 Coins(4, limit: GameTimer.Now.AddDays(1), isGet: 1),
