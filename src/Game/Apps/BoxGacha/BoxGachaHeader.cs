@@ -19,7 +19,8 @@ public class BoxGachaHeader : UIBase
 
     public void Init(Action onReturn, Action onHome)
     {
-        title?.SetTitle(LocalizeManager.Get("HOME_APP_GACHA"));
+        // The audition app's own name would call the raffle an audition.
+        title?.SetTitle(LocalizeManager.Get("BOXGACHA_TITLE"));
         string label;
         if (EventTopModalSetting.IsOpenEventTopModal || IsReturnTextChange)
         {
