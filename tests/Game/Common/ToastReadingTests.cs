@@ -5,11 +5,19 @@ namespace Hexmoor.Game.Tests.Common;
 
 public sealed class ToastReadingTests : FrameworkTest
 {
-    static ToastReadingTests() => Templates.Add("""
+    static ToastReadingTests()
+    {
+        Templates.Add("""
         <Template path="Test/ToastSpot" with="Canvas">
           <Node name="ToMap" with="ToastSpot" right="28" bottom="24" size="300,62"/>
         </Template>
         """);
+        Templates.Add("""
+        <Template path="Test/ToastSpotOfTwo" with="Canvas">
+          <Node name="AboveTheWords" with="ToastSpot" ToastSpot.most="2" left="28" bottom="262" size="600,2"/>
+        </Template>
+        """);
+    }
 
     /// <summary>
     /// A toast stood 2.8 s whatever it said, so that a player who pressed a button and then looked for its answer lost a message of two
@@ -67,6 +75,31 @@ public sealed class ToastReadingTests : FrameworkTest
         Assert.Equal(first, ColumnTop(view), 1);
         SceneObject.Destroy(screen);
         Step();
+    }
+
+    /// <summary>
+    /// Rewards that all come at once send the oldest of their toasts away, so that no more stand than the room by their spot holds:
+    /// beside a performer's face there is room for two, elsewhere for three.
+    /// </summary>
+    [Theory]
+    [InlineData("Test/ToastSpot", 3)]
+    [InlineData("Test/ToastSpotOfTwo", 2)]
+    public void ToastsThatComeAtOnceLeaveNoMoreStandingThanTheirSpotHolds(string template, int standing)
+    {
+        var screen = Templates.Instantiate(template);
+        ToastCommon? view = null;
+        for (var i = 1; i <= 6; i++)
+        {
+            view = ToastCommonManager.SetToastCommon($"Received: Crowns ×{i},000");
+        }
+
+        Step(90);
+        Assert.Equal(standing, view!.GetComponentsInChildren<ToastCommonBar>().Length);
+        SceneObject.Destroy(screen);
+        for (var frames = 0; frames < 900 && view.GetComponentsInChildren<ToastCommonBar>().Length > 0; frames++)
+        {
+            Step();
+        }
     }
 
     private static float ColumnTop(ToastCommon view) =>

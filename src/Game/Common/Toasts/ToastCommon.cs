@@ -311,7 +311,8 @@ public sealed class ToastCommon : UIBase
         barList.Add(shown);
         shown.Set(text);
         SetActive(shown, true);
-        for (var i = 0; i < barList.Count - MaxShown; i++)
+        var most = ToastSpot.For(DialogFrame.Topmost)?.Most ?? MaxShown;
+        for (var i = 0; i < barList.Count - most; i++)
         {
             barList[i].Leave();
         }

@@ -12,6 +12,15 @@ public sealed class ToastSpot : BehaviourBase
 {
     private static readonly List<ToastSpot> shown = [];
 
+    /// <summary>
+    /// How many bars may stand above the control at once, where the room above it is shorter than the column's usual three, such as
+    /// the room between a performer's face and the speech box under it (<c>ToastSpot.most="2"</c>); 0 keeps the usual.
+    /// </summary>
+    [Bound] private int most;
+
+    /// <summary>How many bars stand at once by this spot.</summary>
+    public int Most => most > 0 ? Math.Min(most, ToastCommon.MaxShown) : ToastCommon.MaxShown;
+
     static ToastSpot() => FrameLoop.Resetting += shown.Clear;
 
     /// <summary>The spot that the toasts stand by while that frame is the topmost open one; none when the frame lies over it.</summary>
