@@ -77,7 +77,9 @@ public sealed partial class MainSequence : HomeSequence
                 yield return new WaitWhile(() => IsOnBoardOverHome || (LoadingManager.IsViewSimple && !IsLeaving));
             }
 
-            if (hasMoved && IsPlayerElsewhere)
+            // The player may also have left between two presentations, by an app's icon, which the pass does not hear of: it must not
+            // open the next over the app's opening, nor hand the input that it put back off on to the app.
+            if ((hasMoved && IsPlayerElsewhere) || IsLeaving)
             {
                 yield break;
             }
