@@ -120,6 +120,54 @@ public sealed class PipelineTests
         Assert.Equal("Ada", client.SignIn().Login.user.list![0].name);
     }
 
+    /// <summary>A server from before kept its answers as they were sent, encrypted; the one after gives them again just the same.</summary>
+    [Fact]
+    public void AnAnswerKeptByAnEarlierServerIsGivenAgain()
+    {
+        using var data = new ScratchFolder();
+        using var server = new TestServer(dataFolder: data["live"]);
+        var client = server.SignIn();
+        var request = client.Call<UserSetUserName>(api => api.post_data.name = "Ada");
+        Directory.CreateDirectory(data["left"]);
+        foreach (var file in Directory.GetFiles(data["live"]))
+        {
+            File.Copy(file, data["left/" + Path.GetFileName(file)]);
+        }
+
+        using (var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={data["left/hexmoor.db"]};Pooling=False"))
+        {
+            connection.Open();
+            var bodies = new List<(long Id, byte[] Body)>();
+            using (var read = connection.CreateCommand())
+            {
+                read.CommandText = "SELECT rowid, body FROM answers";
+                using var rows = read.ExecuteReader();
+                while (rows.Read())
+                {
+                    bodies.Add((rows.GetInt64(0), rows.GetFieldValue<byte[]>(1)));
+                }
+            }
+
+            foreach (var (id, body) in bodies)
+            {
+                using var write = connection.CreateCommand();
+                write.CommandText = "UPDATE answers SET body = $body WHERE rowid = $id";
+                write.Parameters.AddWithValue("$body", TripleDES.Encrypt(Passphrases.Api, body));
+                write.Parameters.AddWithValue("$id", id);
+                write.ExecuteNonQuery();
+            }
+
+            using var forget = connection.CreateCommand();
+            forget.CommandText = "DELETE FROM facts WHERE name = 'answer_form'";
+            Assert.Equal(1, forget.ExecuteNonQuery());
+        }
+
+        server.Restart(data["left"]);
+        request.post_data.name = "Bea";
+        Assert.Equal("Ada", client.Send(request).response_data.user.list![0].name);
+        Assert.Equal("Ada", client.Home.user.list![0].name);
+    }
+
     [Fact]
     public void WhatARequestWroteIsFoldedIntoTheDatabaseFileWhileTheServerRuns()
     {

@@ -75,8 +75,8 @@ internal sealed partial class HttpFront(ApiPipeline pipeline, Faults faults, str
         }
 
         var answer = HttpMethods.IsGet(http.Request.Method)
-            ? pipeline.Get(path, http.Request.Query["language_id"], http.Request.Query["hash"])
-            : pipeline.Post(path, await ReadBody(http.Request));
+            ? await pipeline.Get(path, http.Request.Query["language_id"], http.Request.Query["hash"])
+            : await pipeline.Post(path, await ReadBody(http.Request));
         if (faults.TakeDrop(path))
         {
             http.Abort();

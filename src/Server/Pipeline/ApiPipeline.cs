@@ -22,7 +22,12 @@ internal sealed class ApiPipeline : IDisposable
     private readonly Database database;
     private readonly Store store;
     private readonly Random random;
-    private readonly Lock turn = new();
+
+    // Requests wait for their turn without holding a thread, so that many waiting leave threads for the work of the others.
+    private readonly SemaphoreSlim turn = new(1, 1);
+
+    // Work off the turn takes a few processors at most, however many clients ask for it at once, and leaves the rest to the turns.
+    private readonly SemaphoreSlim slowWork = new(Math.Max(1, Environment.ProcessorCount / 4));
     private Edition? edition;
     private bool disposed;
 
@@ -34,6 +39,11 @@ internal sealed class ApiPipeline : IDisposable
         this.onProblem = onProblem;
         database = new Database(options.DataFolder);
         store = new Store(database);
+        database.InTransaction(() =>
+        {
+            store.KeepAnswersAsJson();
+            return 0;
+        });
         random = options.RandomSeed is { } seed ? new Random(seed) : new Random();
         Addresses = new Addresses($"http://127.0.0.1:{options.Port}");
     }
@@ -45,26 +55,25 @@ internal sealed class ApiPipeline : IDisposable
 
     /// <param name="path">The endpoint's path.</param>
     /// <param name="body">Null for one that was too large to read.</param>
-    public byte[] Post(string path, byte[]? body) => Serve(path, "POST", () =>
+    public Task<byte[]> Post(string path, byte[]? body) => Serve(path, "POST", () =>
         StrictUtf8.GetString(Crypt.TripleDES.Decrypt(Crypt.Passphrases.Api, body ?? throw new Refusal("The body is too large."))));
 
-    public byte[] Get(string path, string? languageId, string? hash) => Serve(path, "GET", () =>
+    public Task<byte[]> Get(string path, string? languageId, string? hash) => Serve(path, "GET", () =>
         JsonSerializer.Serialize(new { language_id = int.TryParse(languageId, out var id) ? id : 0, hash = hash ?? "" }));
 
     public void Edit(int playerId, Action<Player> edit) => InTurn(call =>
     {
         edit(call.PlayerOf(playerId));
         call.Save();
-        return [];
-    });
+        return 0;
+    }).GetAwaiter().GetResult();
 
     public void Dispose()
     {
-        lock (turn)
-        {
-            disposed = true;
-            database.Dispose();
-        }
+        turn.Wait();
+        disposed = true;
+        database.Dispose();
+        turn.Release();
     }
 
     private static Base ReadRequest(FeatureIndex.Rule rule, string method, Func<string> readJson)
@@ -103,7 +112,8 @@ internal sealed class ApiPipeline : IDisposable
         }
     }
 
-    private static byte[] Finish(Base api, Call call, AppStatus verdict)
+    /// <summary>Fills the answer and saves the request's changes; what is left to do, writing the answer out, can be done after the turn.</summary>
+    private static ApiResponseBase Finish(Base api, Call call, AppStatus verdict)
     {
         var answer = api.Response!;
         answer.api_status.api_status = (int)verdict;
@@ -115,7 +125,7 @@ internal sealed class ApiPipeline : IDisposable
         }
 
         call.Save();
-        return Crypt.TripleDES.Encrypt(Crypt.Passphrases.Api, WireJson.WriteUtf8(answer));
+        return answer;
     }
 
     private static ApiResponseBase.ServerTime TimesAt(DateTimeOffset now) =>
@@ -123,7 +133,7 @@ internal sealed class ApiPipeline : IDisposable
 
     private static string Printable(string path) => string.Concat(path.Take(MaxLoggedPathLength).Select(c => char.IsControl(c) ? '?' : c));
 
-    private byte[] Serve(string path, string method, Func<string> readJson)
+    private async Task<byte[]> Serve(string path, string method, Func<string> readJson)
     {
         try
         {
@@ -139,7 +149,10 @@ internal sealed class ApiPipeline : IDisposable
             }
 
             var api = ReadRequest(rule, method, readJson);
-            return InTurn(call => rule.NeedsSession ? ServePlayer(rule, api, call) : ServeAnyone(rule, api, call));
+            var answer = await InTurn(call => rule.NeedsSession ? ServePlayer(rule, api, call) : ServeAnyone(rule, api, call));
+
+            // The cipher is the slowest step of most requests, and changes nothing.
+            return Crypt.TripleDES.Encrypt(Crypt.Passphrases.Api, answer());
         }
         catch (Refusal refusal)
         {
@@ -154,12 +167,13 @@ internal sealed class ApiPipeline : IDisposable
     }
 
     /// <summary>Runs the work in its turn, as one transaction; work that a rule asks to be done off the turn is done between rounds.</summary>
-    private byte[] InTurn(Func<Call, byte[]> work)
+    private async Task<T> InTurn<T>(Func<Call, T> work)
     {
-        var slow = new OffTurn();
+        var slow = new OffTurn(slowWork);
         while (true)
         {
             OffTurn.Needed needed;
+            await turn.WaitAsync();
             try
             {
                 return InTurn(work, slow);
@@ -168,27 +182,29 @@ internal sealed class ApiPipeline : IDisposable
             {
                 needed = asked;
             }
+            finally
+            {
+                turn.Release();
+            }
 
-            slow.Do(needed);
+            await slow.Do(needed);
         }
     }
 
-    private byte[] InTurn(Func<Call, byte[]> work, OffTurn slow)
+    /// <summary>Runs the work as one transaction. Only while the turn is held.</summary>
+    private T InTurn<T>(Func<Call, T> work, OffTurn slow)
     {
-        lock (turn)
+        ObjectDisposedException.ThrowIf(disposed, this);
+        if (faults.TakeSessionExpiry())
         {
-            ObjectDisposedException.ThrowIf(disposed, this);
-            if (faults.TakeSessionExpiry())
-            {
-                store.Sessions.CloseAll();
-            }
-
-            var now = GameTime.Now(options.Time);
-            var call = new Call(store, EditionAt(now), now, random, options.Account) { SignInKey = options.SignInKey, Slow = slow };
-            var answer = database.InTransaction(() => work(call));
-            onKept();
-            return answer;
+            store.Sessions.CloseAll();
         }
+
+        var now = GameTime.Now(options.Time);
+        var call = new Call(store, EditionAt(now), now, random, options.Account) { SignInKey = options.SignInKey, Slow = slow };
+        var answer = database.InTransaction(() => work(call));
+        onKept();
+        return answer;
     }
 
     private Edition EditionAt(DateTimeOffset now)
@@ -203,20 +219,26 @@ internal sealed class ApiPipeline : IDisposable
         return edition!;
     }
 
-    private static byte[] ServeAnyone(FeatureIndex.Rule rule, Base api, Call call)
+    /// <summary>
+    /// An answer that nobody keeps is written out after the turn: it holds the shared master data and what this request alone has
+    /// read, which nothing changes any more.
+    /// </summary>
+    private static Func<byte[]> ServeAnyone(FeatureIndex.Rule rule, Base api, Call call)
     {
         rule.Run(api, call);
-        return Finish(api, call, AppStatus.Success);
+        var answer = Finish(api, call, AppStatus.Success);
+        return () => WireJson.WriteUtf8(answer);
     }
 
-    private byte[] ServePlayer(FeatureIndex.Rule rule, Base api, Call call)
+    /// <summary>A player's answer is kept for a resend with the request's changes, so it is written out in the turn.</summary>
+    private Func<byte[]> ServePlayer(FeatureIndex.Rule rule, Base api, Call call)
     {
         var request = api.Post!;
         var session = store.Sessions.Find(request.session_id ?? "", request.player_id)
             ?? throw new Refusal("The session is not open.", AppStatus.SessionExpired);
         if (FindAnswer(session, request.request_counter, api.ApiPath) is { } earlier)
         {
-            return earlier;
+            return () => earlier;
         }
 
         call.Player = call.PlayerOf(request.player_id);
@@ -227,9 +249,9 @@ internal sealed class ApiPipeline : IDisposable
         var isBehind = !string.IsNullOrEmpty(request.cdn_version)
             && string.CompareOrdinal(request.cdn_version, call.Edition.Version) < 0
             && session.MasterVersion != call.Edition.Version;
-        var answer = Finish(api, call, isBehind ? AppStatus.MetaMismatch : AppStatus.Success);
+        var answer = WireJson.WriteUtf8(Finish(api, call, isBehind ? AppStatus.MetaMismatch : AppStatus.Success));
         store.Sessions.StoreAnswer(session, request.request_counter, new SessionStore.StoredAnswer(api.ApiPath, answer));
-        return answer;
+        return () => answer;
     }
 
     private byte[]? FindAnswer(SessionStore.OpenSession session, int counter, string path)

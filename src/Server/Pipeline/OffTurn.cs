@@ -6,7 +6,8 @@ namespace Hexmoor.Server;
 /// runs again from its start with the result at hand. What the work depends on is read again in the new turn, so a result that no longer
 /// fits it is asked for anew.
 /// </summary>
-internal sealed class OffTurn
+/// <param name="slots">Shared by all requests, so that only so many do such work at once; the others wait for one without a thread.</param>
+internal sealed class OffTurn(SemaphoreSlim? slots = null)
 {
     // A request whose inputs have changed under it this often does the rest of its work in its turn, so that it still ends.
     private const int MostRounds = 3;
@@ -32,11 +33,23 @@ internal sealed class OffTurn
         return inTurn;
     }
 
-    /// <summary>Does the work that the last round asked for. Runs outside any turn.</summary>
-    public void Do(Needed needed)
+    /// <summary>Does the work that the last round asked for, once a slot is free. Runs outside any turn.</summary>
+    public async Task Do(Needed needed)
     {
-        done[needed.Key] = needed.Work();
-        rounds++;
+        if (slots is not null)
+        {
+            await slots.WaitAsync();
+        }
+
+        try
+        {
+            done[needed.Key] = needed.Work();
+            rounds++;
+        }
+        finally
+        {
+            slots?.Release();
+        }
     }
 
     /// <summary>Ends a round that cannot go on without the work.</summary>

@@ -98,6 +98,18 @@ internal sealed class Database : IDisposable
         return reader.Read() ? read(reader) : default;
     }
 
+    public List<T> Rows<T>(string sql, Func<SqliteDataReader, T> read, params object?[] arguments)
+    {
+        using var reader = Command(sql, arguments).ExecuteReader();
+        var rows = new List<T>();
+        while (reader.Read())
+        {
+            rows.Add(read(reader));
+        }
+
+        return rows;
+    }
+
     public string? Text(string sql, params object?[] arguments) => Row(sql, row => row.GetString(0), arguments);
 
     public int? Number(string sql, params object?[] arguments) => Row<int?>(sql, row => row.IsDBNull(0) ? null : row.GetInt32(0), arguments);

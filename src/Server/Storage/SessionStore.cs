@@ -45,5 +45,6 @@ internal sealed class SessionStore(Database database)
     /// <param name="MasterVersion">The version that was current at sign-in.</param>
     public sealed record OpenSession(string Hash, string MasterVersion);
 
+    /// <param name="Body">The answer's JSON, as UTF-8.</param>
     public sealed record StoredAnswer(string Path, byte[] Body);
 }

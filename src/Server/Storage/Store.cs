@@ -5,6 +5,9 @@ namespace Hexmoor.Server;
 /// <summary>Everything that the server keeps.</summary>
 internal sealed class Store(Database database)
 {
+    private const string AnswerFormFact = "answer_form";
+    private const string AnswersAsJson = "json";
+
     public PlayerStore Players { get; } = new(database);
 
     public DeviceStore Devices { get; } = new(database);
@@ -26,6 +29,26 @@ internal sealed class Store(Database database)
         var version = next.ToString("D14", CultureInfo.InvariantCulture);
         database.Execute("INSERT OR REPLACE INTO facts VALUES ('master_version', $1), ('master_digest', $2)", version, digest);
         return version;
+    }
+
+    /// <summary>
+    /// Answers kept for resends were once kept as they were sent, encrypted; now they are kept as their JSON, and encrypted as they go,
+    /// outside the request's turn. Those of a database from before are turned into JSON once.
+    /// </summary>
+    public void KeepAnswersAsJson()
+    {
+        if (Fact(AnswerFormFact) == AnswersAsJson)
+        {
+            return;
+        }
+
+        var kept = database.Rows("SELECT rowid, body FROM answers", row => (Id: row.GetInt64(0), Body: row.GetFieldValue<byte[]>(1)));
+        foreach (var (id, body) in kept)
+        {
+            database.Execute("UPDATE answers SET body = $2 WHERE rowid = $1", id, Crypt.TripleDES.Decrypt(Crypt.Passphrases.Api, body));
+        }
+
+        database.Execute("INSERT OR REPLACE INTO facts VALUES ($1, $2)", AnswerFormFact, AnswersAsJson);
     }
 
     private string? Fact(string name) => database.Text("SELECT value FROM facts WHERE name = $1", name);

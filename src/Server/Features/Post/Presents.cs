@@ -101,10 +101,10 @@ public sealed class Presents : PlayerState
     {
         var presents = player.Get<Presents>();
         var results = new List<PresentResult.List>();
+        var box = presents.Box.DistinctBy(row => row.id).ToDictionary(row => row.id);
         foreach (var id in api.post_data.present.Select(entry => entry.present_id).Distinct())
         {
-            var present = presents.Box.Find(row => row.id == id);
-            if (present is null || !presents.IsWaiting(present, player.Now))
+            if (!box.TryGetValue(id, out var present) || !presents.IsWaiting(present, player.Now))
             {
                 continue;
             }
@@ -141,7 +141,8 @@ public sealed class Presents : PlayerState
         presents.HistoryMessages.RemoveRange(
             Math.Min(presents.HistoryMessages.Count, presents.History.Count), Math.Max(0, presents.HistoryMessages.Count - presents.History.Count));
         presents.Box.RemoveAll(row => row.is_get == 1 || !presents.IsWaiting(row, player.Now));
-        foreach (var gone in presents.Messages.Keys.Where(id => !presents.Box.Exists(row => row.id == id)).ToArray())
+        var left = presents.Box.Select(row => row.id).ToHashSet();
+        foreach (var gone in presents.Messages.Keys.Where(id => !left.Contains(id)).ToArray())
         {
             presents.Messages.Remove(gone);
         }

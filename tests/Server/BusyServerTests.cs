@@ -1,0 +1,66 @@
+using System.Diagnostics;
+using MIRLAK.Network;
+using MIRLAK.Network.Api;
+
+namespace Hexmoor.Server.Tests;
+
+/// <summary>Another player's plain request while others keep the server busy, each on a thread of its own as devices are apart.</summary>
+public sealed class BusyServerTests
+{
+    private const double MostMilliseconds = 100;
+    private const int Samples = 10;
+
+    [Fact]
+    public void SixDevicesFetchingTheMasterDataHoldUpNoOtherRequest()
+    {
+        using var server = new TestServer(content: TestWorld.Real);
+        var fetchers = Enumerable.Range(0, 6).Select(_ => new TestClient(server)).ToArray();
+
+        AssertNotHeldUp(server.SignIn(), fetchers.Length, index =>
+            fetchers[index].Send(new CdnGetData { post_data = { language_id = 1 + (index % 2) } }));
+    }
+
+    /// <summary>Wrong passwords spread over many codes, so that no code waits yet, from far more connections than there are processors.</summary>
+    [Fact]
+    public void ManyPasswordsCheckedAtOnceHoldUpNoOtherRequest()
+    {
+        using var server = new TestServer();
+        var owners = Enumerable.Range(0, 24).Select(_ => server.SignIn()).ToArray();
+        Parallel.ForEach(owners, owner => owner.Call<UserUpdateTakeoverPassword>(api => api.post_data.password = "lantern42"));
+        var codes = owners.Select(owner => owner.Login.takeover.list![0].code).ToArray();
+        var guesser = server.SignIn();
+
+        AssertNotHeldUp(server.SignIn(), 48, index => guesser.Call<UserGetTakeoverCodeOther>(api =>
+            (api.post_data.takeover_type, api.post_data.takeover_code, api.post_data.password) =
+                ((int)TakeoverType.TakeoverCode, codes[index % codes.Length], $"wrong{Random.Shared.Next()}")));
+    }
+
+    /// <summary>Runs the abuse on each of so many threads, again and again, and measures the bystander's plain request meanwhile.</summary>
+    private static void AssertNotHeldUp(TestClient bystander, int threads, Action<int> abuse)
+    {
+        using var stop = new CancellationTokenSource();
+        var abusers = Enumerable.Range(0, threads).Select(index => new Thread(() =>
+        {
+            while (!stop.IsCancellationRequested)
+            {
+                abuse(index);
+            }
+        })).ToArray();
+        Array.ForEach(abusers, abuser => abuser.Start());
+
+        Thread.Sleep(300);
+        var waits = new List<double>();
+        for (var i = 0; i < Samples; i++)
+        {
+            var clock = Stopwatch.StartNew();
+            bystander.Call<UserShare>();
+            waits.Add(clock.Elapsed.TotalMilliseconds);
+            Thread.Sleep(20);
+        }
+
+        stop.Cancel();
+        Array.ForEach(abusers, abuser => abuser.Join());
+        var median = waits.Order().ElementAt(waits.Count / 2);
+        Assert.True(median < MostMilliseconds, $"A plain request waited {median:0} ms (median of {string.Join(", ", waits.Select(wait => $"{wait:0}"))}).");
+    }
+}
