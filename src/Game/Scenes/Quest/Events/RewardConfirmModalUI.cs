@@ -60,6 +60,9 @@ public sealed partial class RewardConfirmModalUI : UIBase
     [Bound] private ScrollView? rankingRewardScroll;
     [Bound] private RawImage[] hantItemIcons = [];
     [Bound] private PageView? pageView;
+
+    /// <summary>Where a received reward is said, at the foot beside receive-all; the page arrows take that room when the rewards loop.</summary>
+    [Bound] private SceneObject? hantToastSpot;
     [Bound] private Label? textRankingUpdateTime;
     [Bound] private SceneObject[] boxGachaOnlyObjs = [];
     [Bound] private SceneObject[] normalTitleObjs = [];
@@ -157,6 +160,7 @@ public sealed partial class RewardConfirmModalUI : UIBase
         SetBirthdayLook();
 
         SetActive(pageView, eventData.IsLoop);
+        SetActive(hantToastSpot, !eventData.IsLoop);
         SetActive(goRankRoot, eventData.IsExistRanking && !isRerareVeruv);
         SetActive(goTotalRoot, eventData.IsBoxGacha);
         if (isRerareVeruv || eventData.Data.status is RevivalRelease or RevivalClose)
