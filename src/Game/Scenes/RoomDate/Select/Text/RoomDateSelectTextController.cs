@@ -49,7 +49,9 @@ public class RoomDateSelectTextController(Manager manager, Main main, RoomDateSe
         if (main.IsVideo && selectedData is not null && CommandList.CreateInstance(CommandList.kCommandName_Text) is Commands.Text line)
         {
             line.Init(main);
-            line.SetVideoSelectText(MessageUtility.SplitByLanguage(selectedData.cmd.Text));
+            // The line takes its half of the text by the script's language, as every line of the call does; a half taken here
+            // would hold no second language for it to find, and an English line would be left empty.
+            line.SetVideoSelectText(selectedData.cmd.Text);
             yield return line.Exec();
             var shown = 0f;
             while (shown < PlayerLineSeconds && !main.IsCommandAbort && !Main.IsFingerDown)
