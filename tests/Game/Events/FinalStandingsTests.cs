@@ -25,7 +25,7 @@ public sealed class FinalStandingsTests : EngineTest
         var ranking = new MIRLAK.Network.Response.Ranking { rank = rank, list = [new() { rank_top = 1, ranking_list = rank == 0 ? rows[..4] : rows }] };
 
         // Among the rows shown the player is named as their row is; past them, or without a place, no row is named.
-        var expected = string.Format(LocalizeManager.Get(key), rank, "Marlowe");
+        var expected = string.Format(LocalizeManager.Get(key), PlaceText.Of(rank), "Marlowe");
         Assert.Equal(expected, ModalRanking.Place(ranking, Rows, Player));
     }
 }

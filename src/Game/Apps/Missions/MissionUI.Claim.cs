@@ -263,7 +263,7 @@ public partial class MissionUI
                 {
                     var name = entry.get_count >= 2 ? LocalizeManager.ReplacePlural(item.title, SaveData.Instance.userData.LanguageId) : item.title;
                     var count = string.Format(LocalizeManager.Get("ITEM_GET_TEXT"), entry.get_count.ToString("#,0", System.Globalization.CultureInfo.CurrentCulture));
-                    texts.Add(string.Format(LocalizeManager.Get("MISSION_RECEIVE_ITEM"), name + count));
+                    texts.Add(string.Format(LocalizeManager.Get("MISSION_RECEIVE_ITEM"), ItemCountText.Of(name, count)));
                 }
             }
             else if (entry.card_result is { card_id: >= 1 } card)

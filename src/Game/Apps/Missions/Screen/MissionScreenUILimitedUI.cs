@@ -245,8 +245,7 @@ public sealed class MissionScreenUILimitedUI : UIBase
     private void ToastTaken()
     {
         var title = ItemDataManager.GetAp()?.MasterData?.title ?? "";
-        var count = string.Format(LocalizeManager.Get("ITEM_GET_TEXT"), apNum);
-        ToastCommonManager.SetToastCommon(string.Format(LocalizeManager.Get("MISSION_RECEIVE_ITEM"), title + count));
+        ToastCommonManager.SetToastCommon(string.Format(LocalizeManager.Get("MISSION_RECEIVE_ITEM"), ItemCountText.Of(title, apNum)));
     }
 
     private void ToastAlreadyTaken() => ToastCommonManager.SetToastCommon(string.Format(

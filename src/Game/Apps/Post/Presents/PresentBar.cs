@@ -118,7 +118,7 @@ public sealed class PresentBar : UIBase
                 SetActive(icon, true);
                 icon.Init(held, item.count);
                 icon.IsEnableViewItemInfo = IsGuideOver;
-                name = master.title + string.Format(LocalizeManager.Get("ITEM_GET_TEXT"), item.count);
+                name = ItemCountText.Of(master.title, item.count);
             }
         }
 

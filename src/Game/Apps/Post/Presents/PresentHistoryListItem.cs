@@ -100,7 +100,7 @@ public sealed class PresentHistoryListItem : UIBase
         var itemIcon = Instantiate<ItemSUI>(templateItemS, m_itemIcon.Transform)!;
         SetActive(itemIcon, true);
         itemIcon.Init(held, item.count);
-        return itemMaster.title + string.Format(LocalizeManager.Get("ITEM_GET_TEXT"), item.count);
+        return ItemCountText.Of(itemMaster.title, item.count);
     }
 
     private void HidePlaceholder() => SetActive(m_iconDefault, false);

@@ -118,8 +118,8 @@ public sealed class ModalRanking : BackKeyModal
         return (ranking.rank, own) switch
         {
             ( <= 0, _) => LocalizeManager.Get("MODAL_RANKING_PLACE_NONE"),
-            (var rank, { } row) => DialogText.Format("MODAL_RANKING_PLACE_SHOWN", rank, row.name),
-            (var rank, null) => DialogText.Format("MODAL_RANKING_PLACE_BELOW", rank),
+            (var rank, { } row) => DialogText.Format("MODAL_RANKING_PLACE_SHOWN", PlaceText.Of(rank), row.name),
+            (var rank, null) => DialogText.Format("MODAL_RANKING_PLACE_BELOW", PlaceText.Of(rank)),
         };
     }
 

@@ -5,6 +5,7 @@ using MIRLAK.Data;
 using MIRLAK.Localize;
 using MIRLAK.Modal;
 using MIRLAK.Network;
+using MIRLAK.Network.Response;
 using MIRLAK.SceneHome.UI;
 using MIRLAK.SceneQuest.Coma;
 using MIRLAK.Tutorial;
@@ -24,6 +25,9 @@ public sealed class DropItemUI : UIBase
     [Bound] private SceneObject? rootItemHaveCount;
     [Bound] private Label? textItemHaveCount;
     [Bound] private SceneObject? goBirthdayBoostRoot;
+
+    // The caption of the count held: gems are held as given and as bought, and the count is of this item's kind alone.
+    [Bound] private Label? textHeld;
 
     private int itemID;
     private int rewardCount = -1;
@@ -141,6 +145,7 @@ public sealed class DropItemUI : UIBase
     private void ShowIcon(ItemDataManager.ItemData item, Action? onDetailClosed)
     {
         var owned = ItemDataManager.TotalCountByItemId(item.ItemId);
+        SetText(textHeld, LocalizeManager.Get(HeldCaption(item)));
         isFragment = item.ItemType == (int)ItemType.CardFragment;
         SetActive(cardPartsUI, isFragment);
         SetActive(itemUI, !isFragment);
@@ -156,6 +161,12 @@ public sealed class DropItemUI : UIBase
             itemUI.OnCloseViewItemInfoAction = onDetailClosed;
         }
     }
+
+    /// <summary>The header counts gems of both kinds together, so a gem reward says which of the two its count is.</summary>
+    private static string HeldCaption(ItemDataManager.ItemData item) =>
+        item.ItemType != (int)ItemType.GemCard ? "QUEST_REWARD_HELD"
+        : ResponseCache.MetaGetData?.master_debit_card.list.FindRow(row => row.item_id == item.ItemId)?.is_paid == 1 ? "QUEST_REWARD_HELD_PAID_GEMS"
+        : "QUEST_REWARD_HELD_FREE_GEMS";
 
     private void RestoreRenderType()
     {

@@ -282,7 +282,7 @@ public sealed partial class ContactsNodeInfoModal
                     .Select(reward => (reward, master: ItemDataManager.Get(reward.item_id)?.MasterData))
                     .Where(pair => pair.master != null)
                     .Select(pair => string.Format(LocalizeManager.Get("CONTACTS_RECEIVE_ITEM"),
-                        pair.master!.title + string.Format(LocalizeManager.Get("ITEM_GET_TEXT"), pair.reward.get_count)))
+                        ItemCountText.Of(pair.master!.title, pair.reward.get_count)))
                     .ToList();
                 if (texts.Count == 1)
                 {
