@@ -18,6 +18,7 @@ public sealed class GachaTests : IDisposable
     private const int EncoreSingle = 601;
     private const int EncoreTicket = 494;
     private const int MidnightSwanLot = 610033;
+    private const int JubileePosy = 7002;
 
     private readonly TestServer server = new(new AccountSeed(AccountKind.Veteran), TestWorld.Real);
 
@@ -133,6 +134,23 @@ public sealed class GachaTests : IDisposable
         Assert.Equal(gems - 300, client.Holds(Gems));
         Assert.Equal(10, Mode(client.Call<GachaGetList>().response_data.gacha, 2, CastTen).count);
         Assert.Equal(10, client.Call<GachaGetList>().response_data.gacha.history!.Count(draw => draw.mode_id == CastTen));
+    }
+
+    /// <summary>The cast's auditions belong to the jubilee booth, so each card drawn there brings one of the booth's posies.</summary>
+    [Fact]
+    public void AnExchangeGachasDrawsHandOutItsShopsTokenOneAPrize()
+    {
+        var client = server.SignIn();
+        var posies = client.Holds(JubileePosy);
+
+        Buy(client, CastSingle);
+        Assert.Equal(posies + 1, client.Holds(JubileePosy));
+        Buy(client, CastTen);
+        Assert.Equal(posies + 11, client.Holds(JubileePosy));
+
+        // The keepsakes belong to no shop.
+        Buy(client, KeepsakeFirstCheap);
+        Assert.Equal(posies + 11, client.Holds(JubileePosy));
     }
 
     [Fact]

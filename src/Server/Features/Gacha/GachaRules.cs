@@ -42,6 +42,7 @@ internal static class GachaRules
         var lots = Picked(player, gacha, mode, api.post_data.lot_id);
         api.response_data.gacha_result.lot = [.. lots.Select((lot, index) => Give(player, gacha, mode, lot, index + 1))];
         api.response_data.gacha_result.count_reward = [.. CountRewards(player, gacha, countBefore, countBefore + mode.Prizes)];
+        GiveTokens(player, gacha, mode);
         player.Announce(new GachaDrawn(gacha.gacha_id, mode.Master.mode_id, mode.Prizes));
     }
 
@@ -203,6 +204,19 @@ internal static class GachaRules
 
         player.Get<Draws>().Remember(new(0, player.Now, gacha.gacha_id, mode.Master.mode_id, lot.lot_id, prize.result_type));
         return prize;
+    }
+
+    /// <summary>
+    /// A gacha that belongs to an exchange shop hands out that shop's token with every prize drawn, a ten-draw ten: the token that
+    /// its stall on the banner counts, the price of the shop's first lineup.
+    /// </summary>
+    private static void GiveTokens(Player player, MasterGacha.List gacha, DrawMode mode)
+    {
+        var shop = gacha.shop_id > 0 ? player.Master.master_shop.list.FindRow(row => row.shop_id == gacha.shop_id) : null;
+        if (shop?.lineup.Rows().MinBy(lineup => lineup.lineup_id) is { cost_item_id: > 0 } first)
+        {
+            player.Items.Grant(first.cost_item_id, mode.Prizes);
+        }
     }
 
     private static IEnumerable<GachaResult.CountReward> CountRewards(Player player, MasterGacha.List gacha, int before, int after)
