@@ -31,12 +31,16 @@ public sealed class HuntTests : IDisposable
         client.Call<QuestStartBattle>(api => (api.post_data.part_id, api.post_data.team_no) = (Battle, 1));
 
         var win = client.Prepare<QuestEndBattle>(api => (api.post_data.part_id, api.post_data.result_type, api.post_data.star) = (Battle, 1, 5));
-        client.Send(win);
+        var result = client.Send(win).response_data.battle_result.list![0];
         client.Send(win);
 
         var gained = client.Holds(WispJar) - held;
         Assert.True(gained >= 120 * 150 / 100, $"{gained} points for a win in the boost");
         Assert.Equal(earned + gained, Hunt(client, Wisps).point);
+
+        // The result names the points among what the win paid, with the percentage that raised them.
+        Assert.Equal(gained, result.reward!.Single(reward => reward.id == WispJar).count);
+        Assert.True(result.hunt_boost_rate >= 150, $"{result.hunt_boost_rate}% shown for a win in the boost");
     }
 
     [Fact]

@@ -34,17 +34,24 @@ internal static class HuntRules
     [Hears]
     public static void Count(BattleWon won, Player player)
     {
-        foreach (var (release, master) in EventRules.RunningHunts(player, won.Part.Quest.quest_id).Concat(RevivalRules.RunningHunts(player, won.Part.Quest.quest_id)))
+        foreach (var points in Points(player, won.Part.Quest.quest_id))
         {
-            if (release.points_per_win <= 0 || player.Master.GetMasterEventItem(master.id)?.item_id is not (> 0 and var item))
-            {
-                continue;
-            }
-
-            var points = (int)((long)release.points_per_win * Rate(release, player) / NormalRate);
-            player.Items.Grant(item, points);
+            player.Items.Grant(points.ItemId, points.Count);
             var earned = player.Get<HuntProgress>().Earned;
-            earned[master.id] = earned.GetValueOrDefault(master.id) + points;
+            earned[points.EventId] = earned.GetValueOrDefault(points.EventId) + points.Count;
+        }
+    }
+
+    /// <summary>The points that a win on a quest brings now, of each hunt that counts it, with the percentage that raised them.</summary>
+    internal static IEnumerable<WinPoints> Points(Player player, int questId)
+    {
+        foreach (var (release, master) in EventRules.RunningHunts(player, questId).Concat(RevivalRules.RunningHunts(player, questId)))
+        {
+            if (release.points_per_win > 0 && player.Master.GetMasterEventItem(master.id)?.item_id is > 0 and var item)
+            {
+                var rate = Rate(release, player);
+                yield return new(master.id, item, (int)((long)release.points_per_win * rate / NormalRate), rate);
+            }
         }
     }
 
@@ -139,6 +146,9 @@ internal static class HuntRules
         reward_collection = reward.collection_id > 0 ? [new() { collection_id = reward.collection_id }] : [],
         is_get = received.ToFlag(),
     };
+
+    /// <summary>A hunt's points for one win: its event, its item, how many and at what percentage.</summary>
+    internal sealed record WinPoints(int EventId, int ItemId, int Count, int Rate);
 
     private static void Grant(HuntReward reward, Player player)
     {

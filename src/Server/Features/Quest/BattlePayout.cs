@@ -59,8 +59,12 @@ internal sealed class BattlePayout(Player player, QuestPart part)
         player.Items.Grant(Items.Coins, result.reward_money);
         Array.ForEach(result.reward, drop => player.Items.Grant(drop.id, drop.count));
 
-        // The coins are paid apart, but a win's list of gains shows them first among its rewards, so that the result names all it paid.
+        // The coins are paid apart, and a hunt's points by the hunt as it hears of the win, but a win's list of gains shows them among its
+        // rewards, the coins first, so that the result names all it paid.
         result.reward = result.reward_money > 0 ? [new() { id = Items.Coins, count = result.reward_money }, .. result.reward] : result.reward;
+        var hunts = HuntRules.Points(player, part.Quest.quest_id).Where(points => points.Count > 0).ToList();
+        result.reward = [.. result.reward, .. hunts.Select(points => new BattleResult.List.Reward { id = points.ItemId, count = points.Count })];
+        result.hunt_boost_rate = hunts.Count > 0 ? hunts.Max(points => points.Rate) : result.hunt_boost_rate;
         player.Rank.AddPoints(result.reward_rp);
         foreach (var cardId in cardIds)
         {
