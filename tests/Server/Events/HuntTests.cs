@@ -38,9 +38,11 @@ public sealed class HuntTests : IDisposable
         Assert.True(gained >= 120 * 150 / 100, $"{gained} points for a win in the boost");
         Assert.Equal(earned + gained, Hunt(client, Wisps).point);
 
-        // The result names the points among what the win paid, with the percentage that raised them.
+        // The result names the points among what the win paid. The raffle's tokens come unraised beside the jar's, and one percentage
+        // marks them all, so it claims no raise.
         Assert.Equal(gained, result.reward!.Single(reward => reward.id == WispJar).count);
-        Assert.True(result.hunt_boost_rate >= 150, $"{result.hunt_boost_rate}% shown for a win in the boost");
+        Assert.Equal(100, result.reward!.Single(reward => reward.id == PropToken).count);
+        Assert.Equal(100, result.hunt_boost_rate);
     }
 
     [Fact]

@@ -64,7 +64,10 @@ internal sealed class BattlePayout(Player player, QuestPart part)
         result.reward = result.reward_money > 0 ? [new() { id = Items.Coins, count = result.reward_money }, .. result.reward] : result.reward;
         var hunts = HuntRules.Points(player, part.Quest.quest_id).Where(points => points.Count > 0).ToList();
         result.reward = [.. result.reward, .. hunts.Select(points => new BattleResult.List.Reward { id = points.ItemId, count = points.Count })];
-        result.hunt_boost_rate = hunts.Count > 0 ? hunts.Max(points => points.Rate) : result.hunt_boost_rate;
+
+        // One percentage stands for all of a result's points, and the result marks every hunt's points with it: the lowest claims no
+        // raise for points that came unraised beside raised ones.
+        result.hunt_boost_rate = hunts.Count > 0 ? hunts.Min(points => points.Rate) : result.hunt_boost_rate;
         player.Rank.AddPoints(result.reward_rp);
         foreach (var cardId in cardIds)
         {
