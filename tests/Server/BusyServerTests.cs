@@ -35,6 +35,24 @@ public sealed class BusyServerTests
                 ((int)TakeoverType.TakeoverCode, codes[index % codes.Length], $"wrong{Random.Shared.Next()}")));
     }
 
+    /// <summary>Many requests of one device at once, each on a connection of its own, wait for each other rather than for everyone.</summary>
+    [Fact]
+    public void OneDeviceSendingFromManyConnectionsAtOnceHoldsUpNoOtherRequest()
+    {
+        using var server = new TestServer(new AccountSeed(AccountKind.Veteran), TestWorld.Real);
+        var greedy = server.SignIn();
+
+        AssertNotHeldUp(server.SignIn(), 48, _ => greedy.Call<InfoGetHomeData>());
+    }
+
+    [Fact]
+    public void AFloodOfSignUpsFromManyConnectionsHoldsUpNoOtherRequest()
+    {
+        using var server = new TestServer(new AccountSeed(AccountKind.Veteran), TestWorld.Real);
+
+        AssertNotHeldUp(server.SignIn(), 48, _ => new TestClient(server).SignIn());
+    }
+
     /// <summary>Runs the abuse on each of so many threads, again and again, and measures the bystander's plain request meanwhile.</summary>
     private static void AssertNotHeldUp(TestClient bystander, int threads, Action<int> abuse)
     {

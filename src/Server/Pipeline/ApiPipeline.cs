@@ -23,8 +23,10 @@ internal sealed class ApiPipeline : IDisposable
     private readonly Store store;
     private readonly Random random;
 
-    // Requests wait for their turn without holding a thread, so that many waiting leave threads for the work of the others.
-    private readonly SemaphoreSlim turn = new(1, 1);
+    // Work outside any request, such as a test's edit or the end, waits for the turn under a key of its own.
+    private const string OwnKey = "";
+
+    private readonly FairTurn turn = new();
 
     // Work off the turn takes a few processors at most, however many clients ask for it at once, and leaves the rest to the turns.
     private readonly SemaphoreSlim slowWork = new(Math.Max(1, Environment.ProcessorCount / 4));
@@ -66,14 +68,14 @@ internal sealed class ApiPipeline : IDisposable
         edit(call.PlayerOf(playerId));
         call.Save();
         return 0;
-    }).GetAwaiter().GetResult();
+    }, OwnKey).GetAwaiter().GetResult();
 
     public void Dispose()
     {
-        turn.Wait();
+        turn.Enter(OwnKey).Wait();
         disposed = true;
         database.Dispose();
-        turn.Release();
+        turn.Leave();
     }
 
     private static Base ReadRequest(FeatureIndex.Rule rule, string method, Func<string> readJson)
@@ -149,7 +151,7 @@ internal sealed class ApiPipeline : IDisposable
             }
 
             var api = ReadRequest(rule, method, readJson);
-            var answer = await InTurn(call => rule.NeedsSession ? ServePlayer(rule, api, call) : ServeAnyone(rule, api, call));
+            var answer = await InTurn(call => rule.NeedsSession ? ServePlayer(rule, api, call) : ServeAnyone(rule, api, call), FairnessKey(rule, api));
 
             // The cipher is the slowest step of most requests, and changes nothing.
             return Crypt.TripleDES.Encrypt(Crypt.Passphrases.Api, answer());
@@ -166,14 +168,22 @@ internal sealed class ApiPipeline : IDisposable
         }
     }
 
+    /// <summary>
+    /// Whose turns a request shares: the session's that it names, or, without one, those of every request to its path, since a request
+    /// that names nobody proves nothing about who sent it, and a flood of sign-ups must take no more turns than one device.
+    /// </summary>
+    private static string FairnessKey(FeatureIndex.Rule rule, Base api) =>
+        rule.NeedsSession ? $"session {api.Post?.session_id}" : $"path {api.ApiPath}";
+
     /// <summary>Runs the work in its turn, as one transaction; work that a rule asks to be done off the turn is done between rounds.</summary>
-    private async Task<T> InTurn<T>(Func<Call, T> work)
+    /// <param name="key">Whose turns these are; see <see cref="FairTurn"/>.</param>
+    private async Task<T> InTurn<T>(Func<Call, T> work, string key)
     {
         var slow = new OffTurn(slowWork);
         while (true)
         {
             OffTurn.Needed needed;
-            await turn.WaitAsync();
+            await turn.Enter(key);
             try
             {
                 return InTurn(work, slow);
@@ -184,7 +194,7 @@ internal sealed class ApiPipeline : IDisposable
             }
             finally
             {
-                turn.Release();
+                turn.Leave();
             }
 
             await slow.Do(needed);

@@ -1,0 +1,64 @@
+namespace Hexmoor.Server;
+
+/// <summary>
+/// The turn that requests take one at a time, handed round those who wait for it: each key in turn, and a key's own requests in the
+/// order that they came. A device that sends many requests at once thus waits for its own, and holds up another by one request at most.
+/// Waiting holds no thread.
+/// </summary>
+internal sealed class FairTurn
+{
+    private readonly Lock gate = new();
+    private readonly Dictionary<string, Queue<TaskCompletionSource>> waiting = new(StringComparer.Ordinal);
+    private readonly Queue<string> round = new();
+    private bool isTaken;
+
+    /// <summary>Completes when the turn is the caller's, who must <see cref="Leave"/> it.</summary>
+    public Task Enter(string key)
+    {
+        lock (gate)
+        {
+            if (!isTaken)
+            {
+                isTaken = true;
+                return Task.CompletedTask;
+            }
+
+            if (!waiting.TryGetValue(key, out var queue))
+            {
+                waiting[key] = queue = new Queue<TaskCompletionSource>();
+                round.Enqueue(key);
+            }
+
+            var turn = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+            queue.Enqueue(turn);
+            return turn.Task;
+        }
+    }
+
+    /// <summary>Hands the turn to the first request of the next key that waits, or leaves it free.</summary>
+    public void Leave()
+    {
+        TaskCompletionSource next;
+        lock (gate)
+        {
+            if (!round.TryDequeue(out var key))
+            {
+                isTaken = false;
+                return;
+            }
+
+            var queue = waiting[key];
+            next = queue.Dequeue();
+            if (queue.Count > 0)
+            {
+                round.Enqueue(key);
+            }
+            else
+            {
+                waiting.Remove(key);
+            }
+        }
+
+        next.SetResult();
+    }
+}
