@@ -207,15 +207,17 @@ internal static class GachaRules
     }
 
     /// <summary>
-    /// A gacha that belongs to an exchange shop hands out that shop's token with every prize drawn, a ten-draw ten: the token that
-    /// its stall on the banner counts, the price of the shop's first lineup.
+    /// A gacha that belongs to an exchange shop hands out that shop's token with every prize drawn: its own item and count
+    /// (`shop_item_id`, `shop_item_count`) when the gacha names them, otherwise one of the token that its stall on the banner counts,
+    /// the price of the shop's first lineup, so that a ten-draw brings ten.
     /// </summary>
     private static void GiveTokens(Player player, MasterGacha.List gacha, DrawMode mode)
     {
         var shop = gacha.shop_id > 0 ? player.Master.master_shop.list.FindRow(row => row.shop_id == gacha.shop_id) : null;
-        if (shop?.lineup.Rows().MinBy(lineup => lineup.lineup_id) is { cost_item_id: > 0 } first)
+        var token = gacha.shop_item_id > 0 ? gacha.shop_item_id : shop?.lineup.Rows().MinBy(lineup => lineup.lineup_id)?.cost_item_id ?? 0;
+        if (shop is not null && token > 0)
         {
-            player.Items.Grant(first.cost_item_id, mode.Prizes);
+            player.Items.Grant(token, mode.Prizes * Math.Max(1, gacha.shop_item_count));
         }
     }
 
