@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Net.Sockets;
+using System.Text;
 using MIRLAK.Network;
 using MIRLAK.Network.Api;
 
@@ -52,6 +54,37 @@ public sealed class BusyServerTests
 
         AssertNotHeldUp(server.SignIn(), 48, _ => new TestClient(server).SignIn());
     }
+
+    /// <summary>
+    /// A client that opens connections and holds them idle keeps so many at most, its longest idle closed as it opens more, and shuts
+    /// nobody out; a connection held in the middle of a request is kept.
+    /// </summary>
+    [Fact]
+    public void ConnectionsHeldIdleAreClosedPastAPeersLimit()
+    {
+        const int limit = 2048;
+        using var server = new TestServer();
+        var port = new Uri(server.Running.ApiUrl).Port;
+        var busy = new TcpClient("127.0.0.1", port);
+        busy.GetStream().Write(Encoding.ASCII.GetBytes("POST /api/user/login HTTP/1.1\r\nHost: x\r\nContent-Length: 100000\r\n\r\n0123"));
+        Thread.Sleep(200);
+        var idle = Enumerable.Range(0, limit + 100).Select(_ => new TcpClient("127.0.0.1", port)).ToArray();
+
+        var newcomer = server.SignIn();
+        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(10);
+        int closed;
+        while ((closed = idle.Count(IsClosed)) < 100 && DateTime.UtcNow < deadline)
+        {
+            Thread.Sleep(50);
+        }
+
+        Assert.Equal(AppStatus.Success, newcomer.Try<UserShare>());
+        Assert.True(closed >= 100, $"Only {closed} of {idle.Length} idle connections were closed.");
+        Assert.False(IsClosed(busy));
+        Array.ForEach([busy, .. idle], client => client.Dispose());
+    }
+
+    private static bool IsClosed(TcpClient client) => client.Client.Poll(0, SelectMode.SelectRead) && client.Client.Available == 0;
 
     /// <summary>Runs the abuse on each of so many threads, again and again, and measures the bystander's plain request meanwhile.</summary>
     private static void AssertNotHeldUp(TestClient bystander, int threads, Action<int> abuse)

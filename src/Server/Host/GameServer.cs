@@ -9,6 +9,10 @@ namespace Hexmoor.Server;
 /// <summary>The game server, the content server and the asset server in one, listening on loopback until it is disposed of.</summary>
 public sealed class GameServer : IDisposable
 {
+    // Far more than a game opens at once for its requests and downloads, and so many that connections held open by a client in the
+    // middle of a request, which the server's timeouts cut off, are not enough to shut others out; and far fewer than a process's files.
+    private const int MostConnectionsOfAPeer = 2048;
+
     private readonly WebApplication web;
     private readonly ApiPipeline pipeline;
 
@@ -17,14 +21,17 @@ public sealed class GameServer : IDisposable
         pipeline = new ApiPipeline(options, Faults, problem => Problem?.Invoke(problem), () => Kept?.Invoke());
 
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
-        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, options.Port));
+        var connections = new ConnectionLimit(MostConnectionsOfAPeer);
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
+            kestrel.Listen(IPAddress.Loopback, options.Port, listen => listen.Use(connections.Guard)));
         builder.Services.AddSingleton<IHostLifetime, OwnedLifetime>();
         web = builder.Build();
         var front = new HttpFront(pipeline, Faults, options.ContentFolder);
-        web.Run(http =>
+        web.Run(async http =>
         {
+            using var answering = connections.Answering(http.Connection.Id);
             Requested?.Invoke(http.Request.Path.Value + http.Request.QueryString);
-            return front.Serve(http);
+            await front.Serve(http);
         });
     }
 

@@ -13,7 +13,6 @@ internal sealed class SiegeCommand : ICommand
 {
     private const int DefaultSamples = 10;
     private const int SampleGapMilliseconds = 40;
-    private const int RampMilliseconds = 800;
     private const int WarmUps = 20;
     private static readonly TimeSpan ReadyWithin = TimeSpan.FromMinutes(2);
 
@@ -59,13 +58,13 @@ internal sealed class SiegeCommand : ICommand
             bystander.Send(new InfoGetHomeData());
         }
 
-        Console.WriteLine($"{"abuse",-40} {"median",7} {"worst",7} {"abuser's",9} {"failed",7} {"memory",8} {"files",6} {"problems",8}");
+        Console.WriteLine($"{"abuse",-40} {"median",7} {"worst",7} {"abuser's",9} {"failed",7} {"memory",8} {"files",6} {"problems",8} {"new ones",9}");
         foreach (var abuse in abuses)
         {
             var before = problems;
-            var (waits, requests, failures, memory, files) = Measure(abuse, preparation, bystander, samples);
+            var (waits, requests, failures, memory, files, newcomer) = Measure(abuse, preparation, bystander, samples);
             var (median, worst) = (waits.Order().ElementAt(waits.Count / 2), waits.Max());
-            Console.WriteLine($"{abuse.Name,-40} {median,5:0} ms {worst,5:0} ms {requests,9} {failures,7} {memory,5:0} MB {files,6} {problems - before,8}");
+            Console.WriteLine($"{abuse.Name,-40} {median,5:0} ms {worst,5:0} ms {requests,9} {failures,7} {memory,5:0} MB {files,6} {problems - before,8} {(newcomer ? "yes" : "no"),9}");
         }
 
         var leaked = new[] { bystander.TermId, bystander.SessionId, "siege4owner" }.Where(secret => log.ToString().Contains(secret, StringComparison.Ordinal)).ToArray();
@@ -73,7 +72,7 @@ internal sealed class SiegeCommand : ICommand
         return leaked.Length == 0 ? 0 : 1;
     }
 
-    private static (List<double> Waits, long Requests, long Failures, double PeakMegabytes, int PeakFiles) Measure(
+    private static (List<double> Waits, long Requests, long Failures, double PeakMegabytes, int PeakFiles, bool NewcomerSignsIn) Measure(
         Abuse abuse, Preparation preparation, SiegeClient bystander, int samples)
     {
         var lines = abuse.Prepare?.Invoke(preparation) ?? [];
@@ -92,7 +91,7 @@ internal sealed class SiegeCommand : ICommand
             }
         });
 
-        Thread.Sleep(abuser is null ? 0 : RampMilliseconds);
+        Thread.Sleep(abuser is null ? 0 : abuse.Ramp);
         var waits = new List<double>();
         for (var i = 0; i < samples; i++)
         {
@@ -102,11 +101,26 @@ internal sealed class SiegeCommand : ICommand
             Thread.Sleep(SampleGapMilliseconds);
         }
 
+        var newcomer = SignsIn(preparation.Server.ApiUrl);
         watching.Cancel();
         watcher.Wait();
         var (requests, failures) = abuser is null ? (0L, 0L) : StopAbuser(abuser);
         File.Delete(linesFile);
-        return (waits, requests, failures, peakMemory / 1048576.0, peakFiles);
+        return (waits, requests, failures, peakMemory / 1048576.0, peakFiles, newcomer);
+    }
+
+    /// <summary>Whether a new device, on a connection of its own, can sign in.</summary>
+    private static bool SignsIn(string apiUrl)
+    {
+        try
+        {
+            using var newcomer = new SiegeClient(apiUrl).SignIn();
+            return true;
+        }
+        catch (Exception exception) when (exception is HttpRequestException or InvalidOperationException or TaskCanceledException)
+        {
+            return false;
+        }
     }
 
     private static int OpenFiles() => Directory.GetFiles("/proc/self/fd").Length;

@@ -15,7 +15,7 @@ internal sealed class SiegeClient : IDisposable
     public SiegeClient(string apiUrl, int connections = 1)
     {
         var handler = new SocketsHttpHandler { UseProxy = false, MaxConnectionsPerServer = connections, PooledConnectionIdleTimeout = TimeSpan.FromMinutes(5) };
-        http = new HttpClient(handler) { BaseAddress = new Uri(apiUrl), Timeout = TimeSpan.FromSeconds(60) };
+        http = new HttpClient(handler) { BaseAddress = new Uri(apiUrl), Timeout = TimeSpan.FromSeconds(20) };
     }
 
     public string TermId { get; private set; } = "";
