@@ -59,6 +59,35 @@ public sealed class PresentTests : IDisposable
         Assert.Equal("Welcome to the Lantern Theatre!", client.Call<InfoGetRewardHistory>().response_data.reward_history.list![0].title);
     }
 
+    /// <summary>A receipt as long as a body may be, of a full box, holds up another player's request for a moment only.</summary>
+    [Fact]
+    public void AReceiptOfAFullBoxListingManyIdsHoldsUpNoOtherRequest()
+    {
+        var (client, bystander) = (server.SignIn(), server.SignIn());
+        client.Edit(player =>
+        {
+            for (var i = 0; i < 1000; i++)
+            {
+                player.Get<Presents>().Send(player, _ => "A gem", TimeSpan.Zero, Gems, 1);
+            }
+        });
+        var expected = client.Holds(Gems) + client.Home.present.list!.Sum(present => present.reward_item is [{ item_id: Gems, count: var count }] ? count : 0);
+        var receipt = client.Prepare<InfoGetPresent>(api => api.post_data.present = [.. Enumerable.Range(1, 40_000).Select(id => new InfoGetPresent.Present { present_id = id })]);
+
+        var receiving = Task.Run(() => client.Send(receipt));
+        var waits = new List<double>();
+        while (!receiving.IsCompleted)
+        {
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            bystander.Call<UserShare>();
+            waits.Add(clock.Elapsed.TotalMilliseconds);
+        }
+
+        receiving.Wait();
+        Assert.Equal(expected, client.Holds(Gems));
+        Assert.True(waits.Max() < 150, $"A plain request waited {waits.Max():0} ms.");
+    }
+
     [Fact]
     public void APresentThatHasRunOutIsNeitherListedNorGiven()
     {
