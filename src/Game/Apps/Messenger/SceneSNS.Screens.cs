@@ -102,11 +102,12 @@ public sealed partial class SceneSNS
         {
             room.TalkVC?.PauseVoiceMessage();
             list.ModalParent = goSnsRoot?.Transform;
-            header?.SetMemoryBox(roomId, () =>
+            Action close = () =>
             {
                 list.IsCloseReq = true;
                 LoadingManager.SetTouchBlock(true);
-            });
+            };
+            header?.SetMemoryBox(roomId, close);
             int? chosen = null;
             list.OnClickHistoryItem = collectionId =>
             {
@@ -114,7 +115,17 @@ public sealed partial class SceneSNS
                 list.IsCloseReq = true;
                 LoadingManager.SetTouchBlock(true);
             };
-            yield return list.Open(roomId, room.AnmInOutHistory, kind);
+            try
+            {
+                yield return list.Open(roomId, room.AnmInOutHistory, kind);
+            }
+            finally
+            {
+                // Closed by a chosen replay or by the header's button, the list leaves its back key behind, where a later press would
+                // ask the closed list to close and block the screen for good.
+                BackButtonManager.DelItemBackAction(close);
+            }
+
             if (chosen is { } id)
             {
                 onSelect(id);

@@ -1,4 +1,5 @@
 using EngineUtil.Scene;
+using MIRLAK;
 using MIRLAK.Chat.Room.MemoryBox;
 using MIRLAK.Common.Loading;
 using MIRLAK.Network;
@@ -28,13 +29,14 @@ public sealed class SequenceMemoryBoxList : SequenceBase<SceneSNS>
             }
         }
 
+        Action close = () =>
+        {
+            view?.Close();
+            LoadingManager.SetTouchBlock(true);
+        };
         if (scene.Header is { } header)
         {
-            header.SetMemoryBox(roomId, () =>
-            {
-                view?.Close();
-                LoadingManager.SetTouchBlock(true);
-            });
+            header.SetMemoryBox(roomId, close);
             header.OnHome = scene.SetReturnHome;
         }
 
@@ -47,7 +49,15 @@ public sealed class SequenceMemoryBoxList : SequenceBase<SceneSNS>
                 view.SetAnimationToChat();
                 view.Close();
             };
-            yield return view.Open(roomId, scene.GoSnsRoot?.Transform, kind);
+            try
+            {
+                yield return view.Open(roomId, scene.GoSnsRoot?.Transform, kind);
+            }
+            finally
+            {
+                // A replay chosen from the list leaves for good: the list's back key must not stay behind for a later press.
+                BackButtonManager.DelItemBackAction(close);
+            }
         }
 
         if (chosen is { } collectionId)

@@ -1,5 +1,6 @@
 using MIRLAK.Adv;
 using EngineUtil.Scene;
+using MIRLAK;
 using MIRLAK.Chat.Room.MemoryBox;
 using MIRLAK.Common.Loading;
 using MIRLAK.Data;
@@ -122,7 +123,15 @@ public sealed partial class SequenceTalk
         var code = chosen is { } id ? ScenarioOf(id) : "";
         if (code == "")
         {
-            scene.Header?.ReturnTalkFromHistory(() => SceneManager.StartRoutineByInstance(TalkBack()));
+            scene.Header?.ReturnTalkFromHistory(BackKey);
+
+            // A chat come back from a replay opens on its box, and takes the back key only once the box has closed.
+            if (bFromHistory && !IsBeforeOpeningCall)
+            {
+                BackButtonManager.DelItemBackAction(BackKey);
+                BackButtonManager.SetBackAction(BackKey);
+            }
+
             yield return scene.CloseHistory();
             form?.SendOnEffect(sendMarkerShown);
             yield return scene.RoomObj?.TalkVC?.FadeIn(FadeInSeconds);

@@ -1,4 +1,5 @@
 using EngineUtil.Scene;
+using MIRLAK;
 using MIRLAK.Adv;
 using MIRLAK.Chat.Room;
 using MIRLAK.Chat.Room.MemoryBox;
@@ -31,10 +32,14 @@ public sealed partial class SequenceTalk : SequenceBase<SceneSNS>
     private Line.Collection? inviteCollection;
     private bool isInviteRoom;
     private bool bPlayModalPresent;
+    private Action? backKey;
 
     private static bool IsBeforeOpeningCall => SequenceTop.IsBeforeOpeningCall;
 
     private Line.Room? Room => historyBar?.Room;
+
+    /// <summary>This chat's own press of the back key, one for its whole stay, so that it can be taken off the keys as the chat ends.</summary>
+    private Action BackKey => backKey ??= () => SceneManager.StartRoutineByInstance(TalkBack());
 
     private int RoomId => Room?.id ?? 0;
 
@@ -99,6 +104,9 @@ public sealed partial class SequenceTalk : SequenceBase<SceneSNS>
 
     public override void Exit()
     {
+        // Left by the header's button or for a replay, the chat must not leave its back key behind: a later press would find the chat
+        // gone and do nothing, and the chat come back from the replay has its own.
+        BackButtonManager.DelItemBackAction(backKey);
         if (scene.Header is { } header)
         {
             header.OnHome = null;
@@ -260,7 +268,7 @@ public sealed partial class SequenceTalk : SequenceBase<SceneSNS>
         {
             if (talkOption is { bFromHistory: false })
             {
-                scene.Header?.SetTalk(sns, IsBeforeOpeningCall ? null : () => SceneManager.StartRoutineByInstance(TalkBack()), false, isInviteRoom);
+                scene.Header?.SetTalk(sns, IsBeforeOpeningCall ? null : BackKey, false, isInviteRoom);
             }
         };
         room.WillClose = () =>
