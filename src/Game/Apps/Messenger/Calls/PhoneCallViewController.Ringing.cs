@@ -8,7 +8,10 @@ namespace MIRLAK.Phone;
 // Until somebody picks up: the picture, the ring, and who may hang up.
 public sealed partial class PhoneCallViewController
 {
-    /// <summary>Shows the call ringing, and ends when it is answered, ignored or, with <paramref name="bAutoClose"/>, missed.</summary>
+    /// <summary>
+    /// Shows the call ringing, and ends when it is answered, ignored or, with <paramref name="bAutoClose"/>, missed. A view that goes while
+    /// it rings, as the messenger's does when the player leaves it, ends the call unanswered and stops its ring.
+    /// </summary>
     public IEnumerator StartCalling(PhoneType type, int charaNo, string charaName, bool bBlockIgnore, bool bAutoClose, Action? didOpen)
     {
         IsStarted = true;
@@ -17,6 +20,10 @@ public sealed partial class PhoneCallViewController
         Type = type;
         this.bBlockIgnore = bBlockIgnore;
         yield return LoadBg(charaNo);
+        if (IsGone)
+        {
+            yield break;
+        }
 
         SetText(textState, LocalizeManager.Get(type == PhoneType.Call ? "PHONE_CALL" : "PHONE_INCOMING"));
         SetText(textCharaName, charaName);
@@ -37,11 +44,21 @@ public sealed partial class PhoneCallViewController
         }
 
         yield return null;
+        if (IsGone)
+        {
+            yield break;
+        }
+
         SceneObject.SetActive(true);
         if (anmTalkStart != null)
         {
             anmTalkStart.Play();
             yield return null;
+            if (IsGone)
+            {
+                yield break;
+            }
+
             anmTalkStart.Stop();
         }
 
@@ -53,6 +70,11 @@ public sealed partial class PhoneCallViewController
         if (anmInOut != null)
         {
             yield return anmInOut.In();
+        }
+
+        if (IsGone)
+        {
+            yield break;
         }
 
         didOpen?.Invoke();
@@ -71,7 +93,12 @@ public sealed partial class PhoneCallViewController
             SetIgnoreCommand(null);
         }
 
-        yield return new WaitUntil(() => bCallinFinished);
+        yield return new WaitUntil(() => bCallinFinished || IsGone);
+        if (IsGone)
+        {
+            yield break;
+        }
+
         billing?.SetBuyListener(() => SceneShop.SceneShop.PlayShopScene(Network.ShopType.GemCard, Adv.Manager.IsSceneAdv));
     }
 

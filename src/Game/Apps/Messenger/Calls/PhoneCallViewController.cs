@@ -55,6 +55,9 @@ public sealed partial class PhoneCallViewController : UIBase
     /// <summary>The player hung up while talking; the story stops the line that is playing.</summary>
     public bool IsIgnore { get; set; }
 
+    /// <summary>The view has been destroyed, with the scene that it belonged to, while a call that outlives the scene went on.</summary>
+    public bool IsGone => this == null;
+
     /// <summary>Who rang whom.</summary>
     public PhoneType Type { get; private set; }
 
@@ -235,6 +238,17 @@ public sealed partial class PhoneCallViewController : UIBase
 
         SetActive(messagePartner, false);
         SetActive(messageMine, false);
+    }
+
+    /// <summary>A view that goes with its screen while its call is up takes the ring with it.</summary>
+    protected override void OnDestroy()
+    {
+        if (IsStarted)
+        {
+            SePlayer.StopSE(SeId.PhoneCall);
+        }
+
+        base.OnDestroy();
     }
 
     private void PlayTalkStart() => anmTalkStart?.Play();

@@ -67,6 +67,17 @@ public sealed partial class PhoneManager
         }
 
         yield return view.StartCalling(type, charaNo, charaName, bBlockIgnore, bRegisterNotification, didOpen);
+        if (view.IsGone)
+        {
+            // The screen that the call rang on has closed under it: nobody picked up, and nothing is left to hang up. The music and the
+            // back key come back; the input is the next screen's.
+            BackButtonManager.BackStop = backStop;
+            phoneVC = null;
+            yield return Sound.Manager.UnPauseBGM(MusicFade);
+            NoticeMissed(bRegisterNotification, answered: false);
+            yield break;
+        }
+
         answered |= isTutorial || isInviteDate;
         if (!isScripted)
         {

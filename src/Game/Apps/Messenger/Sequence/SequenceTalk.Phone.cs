@@ -127,7 +127,13 @@ public sealed partial class SequenceTalk
                         SceneSNS.SaveStateForTalk(invitation);
                     }
                 });
-            SetTouchEnable(true);
+
+            // A call cut off by leaving the messenger leaves the input to the screen that the player went to.
+            if (scene != null)
+            {
+                SetTouchEnable(true);
+            }
+
             if (menu != null)
             {
                 UIBase.Destroy(menu.SceneObject);
