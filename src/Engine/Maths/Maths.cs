@@ -54,7 +54,9 @@ public static class Maths
     /// <summary>The shortest turn from one angle to another, in degrees.</summary>
     public static float DeltaAngle(float from, float to) => Repeat(to - from + 180, 360) - 180;
 
-    public static bool Approximately(float a, float b) => MathF.Abs(b - a) <= 1e-6f * MathF.Max(MathF.Abs(a), MathF.Abs(b));
+    /// <summary>Equal within a millionth of the larger magnitude, or within a few of the smallest floats near zero.</summary>
+    public static bool Approximately(float a, float b) =>
+        MathF.Abs(b - a) < MathF.Max(1e-6f * MathF.Max(MathF.Abs(a), MathF.Abs(b)), float.Epsilon * 8);
 
     /// <summary>Halves go to the even neighbour.</summary>
     public static int RoundToInt(float value) => (int)MathF.Round(value);
