@@ -157,4 +157,42 @@ public sealed class OptionRuleTests
         Assert.Equal(-1, ModalIconChangeFilter.GetIconIndex(filter));
         Assert.Equal(0, (int)filter & (int)IconFilterType.Chara8);
     }
+
+    /// <summary>
+    /// Characters 1 to 7 have their bits from the lowest, characters 8 to 12 theirs from the ninth; a character the store does not
+    /// hold goes under Other, and one held past the last switch shows only under All, whatever else is chosen.
+    /// </summary>
+    [Theory]
+    [InlineData(255, 9100, false)]
+    [InlineData(4, 9103, false)]
+    [InlineData(4, 9101, true)]
+    [InlineData(128, 9109, false)]
+    [InlineData(512, 9109, true)]
+    [InlineData(256, 9108, false)]
+    [InlineData(128, 9108, true)]
+    [InlineData(128, 9199, true)]
+    [InlineData(255, 9199, false)]
+    [InlineData(8191, 9115, true)]
+    [InlineData(-1, 9115, true)]
+    [InlineData(128, 9100, false)]
+    [InlineData(4, 9000, true)]
+    [InlineData(255, 9000, false)]
+    public void TheIconFilterShowsEachCharacterUnderItsOwnSwitchOrOther(int filter, int collectionId, bool hidden)
+    {
+        var type = filter < 0 ? ModalIconChangeFilter.ValueOf([.. Enumerable.Range(0, 14).Select(bar => bar is >= 1 and <= 8)]) : (IconFilterType)filter;
+        MIRLAK.Data.CharacterManager.Reset();
+        MIRLAK.Data.CharacterManager.Set(new MIRLAK.Network.Response.Character { list = [new() { id = 3 }, new() { id = 8 }, new() { id = 15 }, new() { id = 99 }] });
+        MIRLAK.Network.ResponseCache.MetaGetData = new();
+        MIRLAK.Network.ResponseCache.MetaGetData.master_icon.list =
+            [.. new[] { 0, 1, 3, 8, 9, 15, 99 }.Select(chara => new MIRLAK.Network.Response.MasterIcon.List { collection_id = 9100 + chara, character_id = chara })];
+        try
+        {
+            Assert.Equal(hidden, ModalIconChangeFilter.IsIgnore(type, collectionId));
+        }
+        finally
+        {
+            MIRLAK.Data.CharacterManager.Reset();
+            MIRLAK.Network.ResponseCache.MetaGetData = null;
+        }
+    }
 }

@@ -71,8 +71,8 @@ public sealed class ModalIconChangeFilter : MIRLAK.Modal.ModalBase
             return (bits & (int)IconFilterType.Other) == 0;
         }
 
-        // A character past the last switch has no bit, and shows only under All.
-        return chara >= 16 || (bits & (1 << chara)) == 0;
+        // A character past the last switch has no bit, and shows only under All: the mark of a choice made one by one is no switch.
+        return chara >= 16 || (bits & ~ChosenOneByOne & (1 << chara)) == 0;
     }
 
     public IEnumerator Open(IconFilterType type)
