@@ -154,7 +154,9 @@ public sealed class OperationViewController : UIBase
 
         toggle.SetTabName(LocalizeManager.Get($"OPTION_BATTLE_TAPTYPE_BUTTON_TITLE{number}"));
         toggle.SetGuide(LocalizeManager.Get($"OPTION_BATTLE_TAPTYPE_BUTTON_GUIDE{number}"));
-        toggle.Toggle?.SetWithoutNotify(Saved.BattleTap == type);
+        // Lanes side by side are the layout unless the save says one above the other, so a value of no layout lights them.
+        var isOn = type == UserData.BattleTapType.UpDown ? Saved.BattleTap == type : Saved.BattleTap != UserData.BattleTapType.UpDown;
+        toggle.Toggle?.SetWithoutNotify(isOn);
         toggle.OnToggleChange = isOn => OnToglleTapType(isOn, type);
     }
 }
