@@ -31,6 +31,19 @@ public sealed class NoteTests : EngineTest
     public void WindowsNarrowWithSpeed(float speed, float lateness, TimingType expected) =>
         Assert.Equal(expected, Launch<NotesObject>(lateness, speed).GetCurrentTiming());
 
+    // A window's edge is its milliseconds as seconds divided by the note's speed, the Nice window of a note at 1.5 closing at 0.1 s; a
+    // press one step of the clock beyond it is in no window.
+    [Theory]
+    [InlineData(false, TimingType.Nice)]
+    [InlineData(true, TimingType.None)]
+    public void AWindowEndsAtItsMillisecondsDividedByTheSpeed(bool beyond, TimingType expected)
+    {
+        var edge = 150 * 0.001f / 1.5f;
+        var note = Launch<NotesObject>(beyond ? MathF.BitIncrement(edge) : edge, 1.5f, timeRequired: 0);
+
+        Assert.Equal(expected, note.GetCurrentTiming());
+    }
+
     // Presses come in before the clock moves on. After a long frame, one made in time must not be judged at the frame's start; in a
     // frame of normal length it is judged at the clock as it stands, the early side no wider than the late.
     [Theory]
@@ -85,10 +98,10 @@ public sealed class NoteTests : EngineTest
         Assert.Equal((ResultType.MultiHit, TimingType.Nice), (result.resultType, result.timing));
     }
 
-    private T Launch<T>(float lateness, float speed = 1) where T : NotesObject
+    private T Launch<T>(float lateness, float speed = 1, float timeRequired = 1.25f) where T : NotesObject
     {
         var note = new SceneObject().AddComponent<T>();
-        note.Init(new() { notesData = new NotesData(), timeRequired = 1.25f, timeMagnification = speed, action = reports.Add }).MoveNext();
+        note.Init(new() { notesData = new NotesData(), timeRequired = timeRequired, timeMagnification = speed, action = reports.Add }).MoveNext();
         note.SceneObject.SetActive(true);
         note.StartMove(note.MoveRequiredTime + lateness);
         return note;

@@ -17,7 +17,7 @@ public sealed partial class BossEnemyNotes
     private BarrageStatus Tally => new(changeStateParam?.notesData?.barrageCount ?? 0, barrageCount);
 
     public override TimingType GetCurrentTiming() => currentState == State.Rushing && isMoving && !isEnded
-        ? Judge(moveTime - timer, 1 / initializedParam.timeMagnification)
+        ? Judge(moveTime - timer, initializedParam.timeMagnification)
         : TimingType.None;
 
     public override OnBeatNotesResult OnBeat(TapStatus status)

@@ -73,7 +73,7 @@ public partial class NotesObject : Behaviour
     public virtual float GetDiffBeatTime() => MoveRequiredTime - timer;
 
     public virtual TimingType GetCurrentTiming() =>
-        isMoving && !isEnded ? Judge(GetDiffBeatTime(), 1 / initializedParam.timeMagnification) : TimingType.None;
+        isMoving && !isEnded ? Judge(GetDiffBeatTime(), initializedParam.timeMagnification) : TimingType.None;
 
     public virtual void UpdateTime(float deltaTime)
     {
@@ -229,8 +229,11 @@ public partial class NotesObject : Behaviour
 
     protected static int ComboCountOf(NotesData? data) => data is null ? 0 : MusicScoreSO.GetComboCount(data.notesType);
 
-    /// <summary>The narrowest window, scaled, that holds the time still to go; a miss once the last one has closed.</summary>
-    protected static TimingType Judge(float secondsToGo, float windowScale)
+    /// <summary>
+    /// The narrowest window that holds the time still to go, each window narrowed by the note's speed and then taken at a share of
+    /// itself; a miss once the last one has closed.
+    /// </summary>
+    protected static TimingType Judge(float secondsToGo, float speed, float share = 1)
     {
         // A press made in a long frame is judged at the moment of its span beyond a normal frame nearest to the note's time.
         secondsToGo -= Math.Clamp(secondsToGo, 0, pressSpan);
@@ -238,7 +241,7 @@ public partial class NotesObject : Behaviour
         var (timing, narrowest) = (TimingType.None, float.MaxValue);
         for (var i = 0; i < TimingRanges.Count; i++)
         {
-            var window = TimingRanges.GetValueAtIndex(i) * 0.001f * windowScale;
+            var window = TimingRanges.GetValueAtIndex(i) * 0.001f / speed * share;
             if (TimingRanges.GetKeyAtIndex(i) == TimingType.Miss)
             {
                 timing = secondsToGo < 0 && distance >= window ? TimingType.Miss : timing;

@@ -40,7 +40,7 @@ public sealed class ObstacleNotes : NotesObject
 
         // The windows are narrower than a frame, so crossing the hit point counts as well.
         var hasCrossed = prevTime < MoveRequiredTime && timer >= MoveRequiredTime;
-        return hasCrossed ? TimingType.Perfect : Judge(GetDiffBeatTime(), WindowScale / initializedParam.timeMagnification);
+        return hasCrossed ? TimingType.Perfect : Judge(GetDiffBeatTime(), initializedParam.timeMagnification, WindowScale);
     }
 
     public override bool IsInRangedDetection() => GetCurrentTiming() == TimingType.Perfect;
