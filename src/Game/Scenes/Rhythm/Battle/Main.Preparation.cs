@@ -73,6 +73,9 @@ public sealed partial class Main
         {
             FadeManager.FadeIn(FadeInSeconds);
             yield return new WaitWhile(() => FadeManager.IsExec);
+
+            // The scene's dialog camera draws only for the dialogs at the end, which switch it on themselves.
+            FindModalCamera()?.Enabled = false;
         }
 
         if (Option.GetSkipGameFlg(true) || Option.isResumeSuggestion)
@@ -152,9 +155,10 @@ public sealed partial class Main
         FadeManager.FadeOut(0);
     }
 
+    // A slot is the entry's place in the team's list, empty entries counted.
     private static IEnumerable<(int slot, CardDataManager.CharaCardData card)> TeamCards() =>
-        from entry in Option.team.chara_id_list.Rows().Index()
-        let card = CardDataManager.GetCharaCardByCardID(entry.Item.id)
+        from entry in (Option.team.chara_id_list ?? []).Index()
+        let card = entry.Item is { } member ? CardDataManager.GetCharaCardByCardID(member.id) : null
         where card is not null
         select (entry.Index, card);
 
