@@ -7,6 +7,7 @@ using MIRLAK.Network.Api;
 namespace Hexmoor.Server.Tests;
 
 /// <summary>Another player's plain request while others keep the server busy, each on a thread of its own as devices are apart.</summary>
+[Collection(TimedCollection.Name)]
 public sealed class BusyServerTests
 {
     private const double MostMilliseconds = 100;
@@ -89,6 +90,9 @@ public sealed class BusyServerTests
     /// <summary>Runs the abuse on each of so many threads, again and again, and measures the bystander's plain request meanwhile.</summary>
     private static void AssertNotHeldUp(TestClient bystander, int threads, Action<int> abuse)
     {
+        // The first of each loads what the server and the test have not needed yet.
+        abuse(0);
+        bystander.Call<UserShare>();
         using var stop = new CancellationTokenSource();
         var abusers = Enumerable.Range(0, threads).Select(index => new Thread(() =>
         {

@@ -4,6 +4,7 @@ using MIRLAK.Network.Response;
 
 namespace Hexmoor.Server.Tests;
 
+[Collection(TimedCollection.Name)]
 public sealed class PresentTests : IDisposable
 {
     private const int Gems = 1;
@@ -74,6 +75,7 @@ public sealed class PresentTests : IDisposable
         var expected = client.Holds(Gems) + client.Home.present.list!.Sum(present => present.reward_item is [{ item_id: Gems, count: var count }] ? count : 0);
         var receipt = client.Prepare<InfoGetPresent>(api => api.post_data.present = [.. Enumerable.Range(1, 40_000).Select(id => new InfoGetPresent.Present { present_id = id })]);
 
+        bystander.Call<UserShare>();
         var receiving = Task.Run(() => client.Send(receipt));
         var waits = new List<double>();
         while (!receiving.IsCompleted)
