@@ -79,4 +79,43 @@ public sealed class ReplyFormTests : EngineTest
         FrameLoop.Step();
         Assert.False(form.IsGuarded);
     }
+
+    // The chat may be hidden as its replies rise or settle, as it is under a shop opened from it; a hidden form runs no routine, so its
+    // settling never began or was cut short. Once the chat shows again the replies must settle and take presses, not stay under the guard.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void RepliesHiddenWhileTheyRoseSettleOnceShownAgain(bool hiddenWhileSettling)
+    {
+        var form = Templates.Instantiate<InputForm>("Test/ReplyForm");
+        var host = new SceneObject("Host").AddComponent<BehaviourBase>();
+        form.Init();
+        form.SetTextSelect(2);
+        form.StartSelect(() => { });
+        if (hiddenWhileSettling)
+        {
+            host.StartRoutine(form.In());
+            FrameLoop.Step();
+            form.SceneObject.SetActive(false);
+        }
+        else
+        {
+            form.SceneObject.SetActive(false);
+            host.StartRoutine(form.In());
+        }
+
+        for (var frame = 0; frame < 20; frame++)
+        {
+            FrameLoop.Step(0.05f);
+        }
+
+        Assert.True(form.IsGuarded);
+        form.SceneObject.SetActive(true);
+        for (var frame = 0; frame < 20; frame++)
+        {
+            FrameLoop.Step(0.05f);
+        }
+
+        Assert.False(form.IsGuarded);
+    }
 }

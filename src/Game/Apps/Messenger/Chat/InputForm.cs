@@ -138,6 +138,18 @@ public sealed class InputForm : UIBase
         coSettle = StartRoutine(Settle());
     }
 
+    /// <summary>A form hidden while its replies rose or settled, as the chat is under a shop opened from it, ran no settling there:
+    /// the replies settle once it shows again.</summary>
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        if (IsIn && IsGuarded)
+        {
+            StopRoutine(coSettle);
+            coSettle = StartRoutine(Settle());
+        }
+    }
+
     private IEnumerator Settle()
     {
         tapGuard?.Pressed = _ => settled = 0;
