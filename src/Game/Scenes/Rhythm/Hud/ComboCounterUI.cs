@@ -8,6 +8,7 @@ public sealed class ComboCounterUI : Behaviour
     [Bound] private ComboLevelObject comboLV2 = null!;
 
     private int currentComboLv;
+    private Vector3 initScale = Vector3.One;
 
     /// <summary>The labels of the two looks that show the count.</summary>
     public IEnumerable<Label> Counters => [comboLV1.Counter, comboLV2.Counter];
@@ -25,6 +26,7 @@ public sealed class ComboCounterUI : Behaviour
         }
         else if (!enableCount)
         {
+            comboLV1.Transform.LocalScale = initScale;
             animationMain.Play(skillAssist ? "Combo_In_Assist" : "Combo_In");
         }
 
@@ -41,4 +43,7 @@ public sealed class ComboCounterUI : Behaviour
     }
 
     public void Disable() => SceneObject.SetActive(false);
+
+    // The counter stands hidden until its first combo, which shows it.
+    protected override void OnCreate() => initScale = comboLV1.Transform.LocalScale;
 }
