@@ -72,4 +72,110 @@ public sealed class HudTests : FrameworkTest
         Assert.Equal([(true, "Combo_In"), (true, ""), (false, "Combo_Change"), (false, ""), (true, "Combo_In")], looks);
         Assert.Equal(Vector3.One, first.Transform.LocalScale);
     }
+
+    // The shown score closes a fifth of the gap and one point more each frame, and never passes the score.
+    [Fact]
+    public void TheScoreRollsUpAFifthOfTheGapAndAPointAFrameWithoutOvershooting()
+    {
+        var (score, _) = Gauges();
+        score.SetScore(1000);
+        var shown = new List<int>();
+        for (var frame = 0; frame < 60 && (shown.Count == 0 || shown[^1] < 1000); frame++)
+        {
+            Step();
+            shown.Add(score.GetScore());
+        }
+
+        Assert.Equal([201, 361, 489], shown.Take(3));
+        Assert.Equal(1000, shown[^1]);
+        Assert.True(shown.SequenceEqual(shown.Order()) && shown.Max() == 1000);
+    }
+
+    // The bar's top is the S border divided by its rate; a score past the top stays S.
+    [Theory]
+    [InlineData(9999, 0)]
+    [InlineData(10000, 1)]
+    [InlineData(89999, 3)]
+    [InlineData(95000, 4)]
+    [InlineData(120000, 4)]
+    public void TheRankBarTopsAtTheSBorderOverItsRate(int value, int rank)
+    {
+        var (score, _) = Gauges();
+        score.SetScore(new RhythmGame.MusicScoreSO(), new() { value_lv2 = 10000, value_lv3 = 40000, value_lv4 = 70000, value_lv5 = 90000 }, 100000);
+
+        Assert.Equal(rank, score.GetRank(value));
+        Assert.Contains(score.GetComponentsInChildren<Slider>(includeInactive: true), segment => segment.MaxValue == 100000);
+    }
+
+    // Damage plays the gauge's blow first; then the front bar stands at the new life while the back one slides down to it in 0.05 s.
+    // A heal lifts the back bar at once and slides the front one up.
+    [Fact]
+    public void DamageSlidesTheBackBarAndAHealTheFront()
+    {
+        var (_, life) = Gauges();
+        life.Init(100);
+        var (back, front) = Bars(life);
+        life.Add(-30);
+        Assert.Equal(70, life.CurrentHp);
+        while (back.Value == 100 && front.Value == 100)
+        {
+            Step();
+        }
+
+        Assert.Equal(70, front.Value);
+        var slid = 0f;
+        for (; back.Value > 70; slid += Time.Delta)
+        {
+            Step();
+        }
+
+        Assert.InRange(slid, 0.04f, 0.07f);
+        Assert.Contains(life.GetComponentsInChildren<Label>(includeInactive: true), label => label.Text == "70/100");
+
+        life.Add(-20);
+        Step(30);
+        life.Add(10);
+        Assert.Equal(60, back.Value);
+        Assert.True(front.Value < 60);
+        Step(10);
+        Assert.Equal((60f, 60f), (back.Value, front.Value));
+    }
+
+    // A maximum lowered below the life left takes the life down with it; a raised one adds to the life as well.
+    [Theory]
+    [InlineData(-20, 80, 50)]
+    [InlineData(-60, 40, 40)]
+    [InlineData(15, 115, 65)]
+    public void TheMaximumMovesTheLifeOnlyWhereItMust(int change, int maximum, int current)
+    {
+        var (_, life) = Gauges();
+        life.Init(100);
+        life.Add(-50);
+        life.AddMaxHP(change, true);
+
+        Assert.Equal((maximum, current), (life.MaxHp, life.CurrentHp));
+    }
+
+    private static (ScoreGaugeUI score, LifeGaugeUI life) Gauges()
+    {
+        var host = Show<RhythmHudHost>("""<Node view="RhythmHudHost"><RhythmScore/><RhythmLife/></Node>""");
+        return (host.Score, host.Life);
+    }
+
+    private static (Slider back, Slider front) Bars(LifeGaugeUI life)
+    {
+        var bars = life.GetComponentsInChildren<Slider>(includeInactive: true).Where(slider => slider.MaxValue == 100).ToList();
+        return (bars[0], bars[1]);
+    }
+}
+
+/// <summary>Holds the song's gauges as the battle's scene does.</summary>
+public sealed class RhythmHudHost : Behaviour
+{
+    [Bound] private ScoreGaugeUI scoreGauge = null!;
+    [Bound] private LifeGaugeUI lifeGauge = null!;
+
+    public ScoreGaugeUI Score => scoreGauge;
+
+    public LifeGaugeUI Life => lifeGauge;
 }
