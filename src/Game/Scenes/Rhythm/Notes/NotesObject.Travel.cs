@@ -50,7 +50,7 @@ public partial class NotesObject
                 MoveOnCurve();
                 break;
             case MoveType.Bound when initializedParam.root is { } path:
-                var point = path.GetBoundPoint(ToWorld(landInParent), Progress);
+                var point = path.GetBoundPoint(ToWorld(landInParent), MoveRequiredTime, Progress);
                 Transform.Position = Transform.Position with { X = point.X };
                 rootMovePositionY?.Position = rootMovePositionY.Position with { Y = point.Y };
                 break;

@@ -57,7 +57,11 @@ public sealed class NotesSpawnRoot : Behaviour
         return level[0];
     }
 
-    public static Vector3 CalcBound(float boundCount, Vector3 start, Vector3 boundPoint, Vector3 end, float t)
+    /// <summary>
+    /// A bounce leftwards from the start, as far as the start lies from the end, down to the bound point's height as many times as the
+    /// count. It follows the share of the travel done, so the travel's length in seconds leaves its shape as it is.
+    /// </summary>
+    public static Vector3 CalcBound(float boundCount, Vector3 start, Vector3 boundPoint, Vector3 end, float moveTime, float t)
     {
         var fall = 1 - MathF.Abs(MathF.Cos(MathF.PI * boundCount * t));
         return new Vector3(start.X - (Vector3.Distance(start, end) * t), start.Y + ((boundPoint.Y - start.Y) * fall), start.Z);
@@ -77,6 +81,6 @@ public sealed class NotesSpawnRoot : Behaviour
         return CalcBezie(start.Position, mids, end.Position, t);
     }
 
-    public Vector3 GetBoundPoint(Vector3 boundPoint, float t) =>
-        CalcBound(baseBoundCount / (1 + adjustBoundMoveTime), start.Position, boundPoint, end.Position, t);
+    public Vector3 GetBoundPoint(Vector3 boundPoint, float moveTime, float t) =>
+        CalcBound(baseBoundCount / (1 + adjustBoundMoveTime), start.Position, boundPoint, end.Position, moveTime, t);
 }
