@@ -264,7 +264,8 @@ public sealed class DownloadViewController : ViewBase
             yield break;
         }
 
-        var (started, fetched) = (0, 0);
+        // Each sound that arrives moves the bar to the share of the items before it, as each bundle did; the end comes after the last.
+        var (started, fetched, shown) = (0, 0, 0);
         while (fetched < downloadSoundNames.Count)
         {
             while (started < downloadSoundNames.Count && started - fetched < SoundsAtOnce)
@@ -279,7 +280,12 @@ public sealed class DownloadViewController : ViewBase
                 yield break;
             }
 
-            downloadProgress?.SetProgress((downloadAssetbundleNames.Count + fetched) / (float)total);
+            if (fetched > shown)
+            {
+                shown = fetched;
+                downloadProgress?.SetProgress((downloadAssetbundleNames.Count + fetched - 1) / (float)total);
+            }
+
             yield return null;
         }
 
