@@ -74,8 +74,8 @@ public sealed partial class Main
             FadeManager.FadeIn(FadeInSeconds);
             yield return new WaitWhile(() => FadeManager.IsExec);
 
-            // The scene's dialog camera draws only for the dialogs at the end, which switch it on themselves.
-            FindModalCamera()?.Enabled = false;
+            // The scene's dialog camera stays on once the curtain has risen: it draws the lessons' words, the fades and the tap effect
+            // as well as the dialogs at the end.
         }
 
         if (Option.GetSkipGameFlg(true) || Option.isResumeSuggestion)
