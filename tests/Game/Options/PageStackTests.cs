@@ -17,6 +17,12 @@ public sealed class PageStackTests : FrameworkTest
         </Node>
         """;
 
+    public override void Dispose()
+    {
+        SceneOption.InterrputViewKind = ViewKind.Top;
+        base.Dispose();
+    }
+
     /// <summary>
     /// A page pushed over the menu gives the title bar its name and a way back to the screen before; popping it, by the title bar or
     /// the back key, brings back the menu's title and the way back to the app. The menu alone is never popped, and a kind without a
