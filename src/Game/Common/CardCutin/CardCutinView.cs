@@ -36,6 +36,9 @@ public class CardCutinView : UIBase
     [Bound] public Label? textItemAfterNum;
     [Bound] public PointerRelay? eventTrigger;
 
+    /// <summary>Says, once a draw's presentation has been skipped, which cards are still to come and where the rest are.</summary>
+    [Bound] public SceneObject? skippedNote;
+
     public Color prideColor;
     public Color greedColor;
     public Color envyColor;

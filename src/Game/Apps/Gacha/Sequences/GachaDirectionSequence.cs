@@ -133,11 +133,15 @@ public sealed partial class GachaDirectionSequence : SequenceBase<SceneGacha>
         // The cut-ins' pictures load while the board spells, so that the cut-ins begin without a wait.
         GachaCoroutineManager.StartRoutineByInstance(PreloadCutins(line, lots, () => joining is { IsDone: true }));
 
+        // A press of the skip while a new card bows leaves that card to end its bow, so the cut-ins say from the press on that it
+        // was taken, and what is left to come.
+        UIBase.SetActive(scene.CardCutinView?.skippedNote, false);
         top.StartSkip(() =>
         {
             Skip();
             SePlayer.PlaySE(SeId.Select);
             isSkip = true;
+            UIBase.SetActive(scene.CardCutinView?.skippedNote, true);
         });
         UIBase.SetEventTriggerOnClick(top.EventTrigger, OnFirstTap);
         top.EventTriggerRaycastTarget = true;
