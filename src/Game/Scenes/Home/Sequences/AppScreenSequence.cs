@@ -67,6 +67,10 @@ public sealed class AppScreenSequence : HomeSequence
 
         HomeSystem.SetActiveHomeCanvases(true);
         HomeUI.SetEnableHomeUICanvas(true);
+
+        // An app that opened while the home was first being built took over before the lock screen was unlocked or skipped; the home
+        // that comes back after it is unlocked, not covered by a lock screen that nothing is left to take away.
+        HomeUI.SetActiveUI(HomeUI.UINumber.LOCK_SCREEN, false);
         SceneHome.ResetDepthCamera2D();
         LoadingManager.SetVisibleImage();
         StartReturnProgress();
