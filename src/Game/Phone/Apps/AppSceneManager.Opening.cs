@@ -30,12 +30,12 @@ public sealed partial class AppSceneManager
         [SceneId.SceneSNS] = 3,
     };
 
-    /// <summary>Opens an app behind its splash, which shows once a day. Ignored while another is opening.</summary>
+    /// <summary>Opens an app behind its splash, which shows once a day. Ignored while another is opening or an app is closing.</summary>
     public static void LoadAppScene(
         SceneId loadScene, TextureType texType, Action? app_loaded_action = null, LoadOption option = LoadOption.None, Action? openSplashAction = null) =>
         Instance.BeginOpening(loadScene, texType, app_loaded_action, option, openSplashAction);
 
-    /// <summary>Opens an app behind a still of the screen. Ignored while another is opening.</summary>
+    /// <summary>Opens an app behind a still of the screen. Ignored while another is opening or an app is closing.</summary>
     public static void LoadAppScene(SceneId loadScene, Action? appLoadedAction = null, LoadOption option = LoadOption.None) =>
         Instance.BeginOpening(loadScene, null, appLoadedAction, option, null);
 
@@ -142,7 +142,9 @@ public sealed partial class AppSceneManager
         }
         else
         {
-            if (loadAppSceneProc is null)
+            // A press that the app took in the frames before a return covered it, such as one of its buttons just after the back key,
+            // would load a scene while the return unloads them, and the return's own end would then find its flag taken.
+            if (loadAppSceneProc is null && !isReturning)
             {
                 // The cover that the caller put up, such as a still of the screen kept by the splash's flag, stays up through the
                 // opening, which takes it down, even once the caller has gone; input stays the caller's claim (PlayAppIntroAnim).

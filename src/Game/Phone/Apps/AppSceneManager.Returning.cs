@@ -96,6 +96,7 @@ public sealed partial class AppSceneManager
     {
         ToastsOffForReturn();
         IsLoading = true;
+        isReturning = true;
         var (busy, toasts, ended) = (Busy.Serial, ReturnToastsOff.Serial, false);
         try
         {
@@ -104,6 +105,7 @@ public sealed partial class AppSceneManager
         }
         finally
         {
+            isReturning = false;
             if (!ended)
             {
                 if (ReturnToastsOff.IsHeld && ReturnToastsOff.Serial == toasts)

@@ -49,6 +49,7 @@ public sealed partial class AppSceneManager : BehaviourSingleton<AppSceneManager
     private Action? _PlayAppScene;
     private Action? _EndAppScene;
     private bool nowLoadingAppScene;
+    private bool isReturning;
 
     /// <summary>Whether losing the last app cancels an opening. Not while the opening itself removes them.</summary>
     private bool bEraseLoadingProc = true;
