@@ -1,6 +1,7 @@
 using Hexmoor.Game.Tests.Foundation;
 using MIRLAK.Data;
 using System.Numerics;
+using RhythmGame;
 using RhythmGame.UI;
 
 namespace Hexmoor.Game.Tests.Rhythm;
@@ -154,6 +155,39 @@ public sealed class HudTests : FrameworkTest
         life.AddMaxHP(change, true);
 
         Assert.Equal((maximum, current), (life.MaxHp, life.CurrentHp));
+    }
+
+    // At 1000 units a second each zone is as wide as a note travels through its window, early and late: the narrowest, Perfect, last.
+    [Fact]
+    public void TheHitZonesSpanWhatANoteTravelsThroughEachWindow()
+    {
+        new SceneObject().AddComponent<RhythmGame.NotesManager>().SetMoveNotesTime(1.25f);
+        var mark = Show<HitPointMarkUI>("""
+            <Node view="HitPointMarkUI" size="96">
+              <Node repeat="3" field="debugHitZoneList" size="10"/>
+              <Clip name="Breathe" preset="pulse"/>
+            </Node>
+            """);
+        mark.SetHitZone();
+
+        var sizes = mark.Transform.Children.Select(zone => ((RectTransform)zone).SizeDelta.X).ToList();
+        Assert.Equal([300, 260, 120], sizes.Select(size => MathF.Round(size, 3)));
+        Assert.Equal(sizes, mark.Transform.Children.Select(zone => ((RectTransform)zone).SizeDelta.Y));
+    }
+
+    [Theory]
+    [InlineData(EffectUIManager.TextEffectType.Damage, 12, "-12")]
+    [InlineData(EffectUIManager.TextEffectType.HP, 10, "+10")]
+    [InlineData(EffectUIManager.TextEffectType.Score, 1500, "+1500")]
+    [InlineData((EffectUIManager.TextEffectType)7, 3, "")]
+    public void ANumberPopsUpSignedByItsKind(EffectUIManager.TextEffectType type, int value, string text)
+    {
+        SceneObject root = Templates.Instantiate("RhythmGame/Hud/Damage");
+        var number = root.GetComponentInChildren<TextEffectUI>(includeInactive: true)!;
+        number.Init(value, type);
+
+        Assert.Equal(text, number.GetComponentInChildren<Label>(includeInactive: true)!.Text);
+        Assert.True(number.isInitialized);
     }
 
     private static (ScoreGaugeUI score, LifeGaugeUI life) Gauges()
