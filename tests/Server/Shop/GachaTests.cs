@@ -19,6 +19,7 @@ public sealed class GachaTests : IDisposable
     private const int EncoreTicket = 494;
     private const int MidnightSwanLot = 610033;
     private const int JubileePosy = 7002;
+    private const int EncoreStub = 7001;
 
     private readonly TestServer server = new(new AccountSeed(AccountKind.Veteran), TestWorld.Real);
 
@@ -151,6 +152,23 @@ public sealed class GachaTests : IDisposable
         // The keepsakes belong to no shop.
         Buy(client, KeepsakeFirstCheap);
         Assert.Equal(posies + 11, client.Holds(JubileePosy));
+    }
+
+    /// <summary>A gacha whose row names its own token and count hands out those with each prize, not the stall's price.</summary>
+    [Fact]
+    public void AnExchangeGachaThatNamesItsTokenHandsOutThatTokenAndCountAPrize()
+    {
+        var client = server.SignIn();
+        client.Edit(player =>
+        {
+            var cast = player.Master.master_gacha.list.FindRow(gacha => gacha.GetMode(CastSingle) is not null)!;
+            (cast.shop_item_id, cast.shop_item_count) = (EncoreStub, 3);
+        });
+        var (stubs, posies) = (client.Holds(EncoreStub), client.Holds(JubileePosy));
+
+        Buy(client, CastTen);
+        Assert.Equal(stubs + 30, client.Holds(EncoreStub));
+        Assert.Equal(posies, client.Holds(JubileePosy));
     }
 
     [Fact]
