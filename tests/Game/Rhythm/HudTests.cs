@@ -190,9 +190,51 @@ public sealed class HudTests : FrameworkTest
         Assert.True(number.isInitialized);
     }
 
+    // A gain while the fever's loop plays leaves the loop as it is; a spark in flight stands hidden while the song is paused, and flies
+    // on for the rest of its half second after.
+    [Fact]
+    public void TheFeverLoopHoldsThroughAGainAndASparkWaitsOutAPause()
+    {
+        var host = Show<RhythmHudHost>("""<Node view="RhythmHudHost"><RhythmScore/><RhythmLife/><RhythmFever/><Node name="Lane" size="10"/></Node>""");
+        var fever = host.Fever;
+        var clips = fever.SceneObject.GetComponent<ClipPlayer>()!;
+        fever.FadeIn();
+        Wait(1.5f);
+        Assert.True(clips.IsPlayingClip("Text_Fevertime_Loop"));
+        fever.SetGaugeValue(0.4f, true);
+        Wait(Frame);
+        Assert.True(clips.IsPlayingClip("Text_Fevertime_Loop"));
+
+        var landed = 0;
+        fever.PlayGaugeUpFx((RectTransform)host.Transform.Find("Lane")!, null, () => landed++);
+        Wait(0.2f);
+        fever.SetPauseFlg(true);
+        var sparks = () => fever.GetComponentsInChildren<ParticleSystem>(includeInactive: true).Skip(1).ToList();
+        Assert.All(sparks(), spark => Assert.False(spark.SceneObject.ActiveSelf));
+        Wait(2);
+        Assert.Equal(0, landed);
+
+        fever.SetPauseFlg(false);
+        Wait(0.2f);
+        Assert.Equal(0, landed);
+        Wait(0.2f);
+        Assert.Equal(1, landed);
+        Assert.Empty(sparks());
+    }
+
+    private const float Frame = 1 / 60f;
+
+    private static void Wait(float seconds)
+    {
+        for (var waited = 0f; waited < seconds - (Frame / 2); waited += Frame)
+        {
+            FrameLoop.Step(Frame);
+        }
+    }
+
     private static (ScoreGaugeUI score, LifeGaugeUI life) Gauges()
     {
-        var host = Show<RhythmHudHost>("""<Node view="RhythmHudHost"><RhythmScore/><RhythmLife/></Node>""");
+        var host = Show<RhythmHudHost>("""<Node view="RhythmHudHost"><RhythmScore/><RhythmLife/><RhythmFever/></Node>""");
         return (host.Score, host.Life);
     }
 
@@ -208,8 +250,11 @@ public sealed class RhythmHudHost : Behaviour
 {
     [Bound] private ScoreGaugeUI scoreGauge = null!;
     [Bound] private LifeGaugeUI lifeGauge = null!;
+    [Bound] private FeverGaugeUI feverGauge = null!;
 
     public ScoreGaugeUI Score => scoreGauge;
+
+    public FeverGaugeUI Fever => feverGauge;
 
     public LifeGaugeUI Life => lifeGauge;
 }
