@@ -85,6 +85,32 @@ public sealed class NoteTests : EngineTest
         Assert.Equal([(ResultType.Pass, TimingType.Miss)], reports.Select(report => (report.resultType, report.timing)));
     }
 
+    // Only a tap is judged; a held lane's report changes nothing. A tap that comes after the last window, before the note has
+    // reported its pass, hits it as a miss: the note ends where it stands, without breaking.
+    [Theory]
+    [InlineData(TapStatusType.LongTap, 0f, ResultType.None, TimingType.Perfect, false)]
+    [InlineData(TapStatusType.LongTapEnd, 0f, ResultType.None, TimingType.Perfect, false)]
+    [InlineData(TapStatusType.Tap, 0.2f, ResultType.Hit, TimingType.Miss, true)]
+    public void OnlyATapIsJudgedAndALateOneEndsTheNoteWhereItStands(
+        TapStatusType type, float lateness, ResultType verdict, TimingType timing, bool ended)
+    {
+        var note = Launch<NotesObject>(lateness);
+        var result = note.OnBeat(new TapStatus(NotesLaneType.Top, type));
+
+        Assert.Equal((verdict, timing, ended, true), (result.resultType, result.timing, note.isEnded, note.SceneObject.ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void ACheckedNoteEndsAndHidesOnlyWhenAsked(bool disable, bool shown)
+    {
+        var note = Launch<NotesObject>(0);
+        note.Checked(disable);
+
+        Assert.Equal((true, shown), (note.isEnded, note.SceneObject.ActiveSelf));
+    }
+
     [Fact]
     public void ADoubleNeedsBothLanesAndTakesTheSecondTiming()
     {
