@@ -122,9 +122,18 @@ public sealed class CardInfoModal : CardInfoUIBase
         SetActive(obj, true);
     }
 
+    /// <summary>A dialog that goes without closing, with the screen that it lay on, takes its back key along.</summary>
+    protected override void OnDestroy()
+    {
+        BackButtonManager.DelItemBackAction(Close);
+        base.OnDestroy();
+    }
+
+    // Another screen may have set its back key over the dialog's while the dialog was open, as a draw's result does once its entrance
+    // ends: the dialog's own goes wherever it lies, or the next press after both would land on a dialog that is gone.
     private IEnumerator CloseProc()
     {
-        BackButtonManager.DelBackAction(Close);
+        BackButtonManager.DelItemBackAction(Close);
         closeBeginEvent?.Invoke();
         EventSystemInstance.Enabled = false;
         if (PlayCloseBlurAnimAtCloseWindow)
