@@ -4,6 +4,7 @@ using MIRLAK.SceneTouch;
 using MIRLAK.SceneTouch.Character;
 using MIRLAK.SceneTouch.Loader;
 using MIRLAK.SceneTouch.ReAction;
+using MIRLAK.SceneTouch.Suggestion;
 using static MIRLAK.SceneTouch.Loader.AllCSVLoad;
 using static MIRLAK.SceneTouch.TouchManager;
 
@@ -18,14 +19,20 @@ public sealed class ReactionSelectionTests : EngineTest
         SaveData.Instance.userData.LanguageId = (MIRLAK.Network.LanguageId)2;
         Fill("CSVDatas_FromSuggestion", new Dictionary<InSuggestionCSVType, List<string[]>>
         {
-            [InSuggestionCSVType.INPUT] = [["NORMAL", "HEAD", "TAP", "GOOD", "pat"]],
+            [InSuggestionCSVType.INPUT] = [["NORMAL", "HEAD", "TAP", "GOOD", "pat"], ["NORMAL", "FACE", "swipe", "VeryBad", ""]],
             [InSuggestionCSVType.HIGH_TOUCH] = [["HIGHTOUCH", "TAP", "VERYGOOD", "five"]],
             [InSuggestionCSVType.ITEM] = [["3", "LOVE", "GOOD", "gift"]],
-            [InSuggestionCSVType.SPECIAL_ITEM] = [["cake", "VERYGOOD", "cake", "501", "thanks"], ["tea", "GOOD", "gift", "502", "silent"]],
+            [InSuggestionCSVType.SPECIAL_ITEM] = [["cake", "VERYGOOD", "cake", "501", "thanks"], ["tea", "GOOD", "gift", "502", "silent"], ["stone", "GOOD", "", "", ""]],
         });
         Fill("CSVDatas_FromChara", new Dictionary<InCharaCSVType, List<string[]>>
         {
             [InCharaCSVType.EVENT_ITEM_REACTION] = [["4", "LOVE", "BAD", "event", "", ""]],
+            [InCharaCSVType.SUGGESTION_REQUIRE] =
+            [
+                ["7", "True", "true", "FALSE", "open", "", "", "", "", "", "", ""],
+                ["8", "True", "True", "True", "open"],
+                ["9", "False", "True", "True", "open", "", "", "", "", "", "", ""],
+            ],
             [InCharaCSVType.WORDS_AND_MOTIONS] =
             [
                 WordsHeader,
@@ -91,6 +98,27 @@ public sealed class ReactionSelectionTests : EngineTest
 
         Assert.Equal(TouchCharacter.ReactionResult.NONE, reaction.reActionResult);
         Assert.Null(ErrorDialog);
+    }
+
+    [Fact]
+    public void Only_a_special_item_without_words_loses_its_result_as_it_is_read()
+    {
+        var rub = ReActionDataManager.GetCharacterReactionTable_Input(ReActionSystem.InputTableType.NORMAL)[MathUtil.Tuple.Create(CharaPartType.FACE, InputType.SWIPE)];
+        var stone = ReActionDataManager.GetCharacterReactionTable_SpecialItem()["stone"];
+
+        Assert.Equal((TouchCharacter.ReactionResult.VERYBAD, ""), (rub.reActionResult, rub.wordID));
+        Assert.Equal(TouchCharacter.ReactionResult.NONE, stone.reActionResult);
+    }
+
+    [Fact]
+    public void A_suggestion_row_too_short_is_passed_over_and_its_hands_count_only_with_high_touch()
+    {
+        SuggestionDataManager.Initialize();
+
+        Assert.Equal(
+            [(7, new SuggestionDataManager.Entry(true, true, false, "open")), (9, new SuggestionDataManager.Entry(false, false, false, "open"))],
+            SuggestionDataManager.SuggestionTable.Select(entry => (entry.Key, entry.Value)));
+        Assert.Equal([7, 9], SuggestionDataManager.SuggestionStartRequirements.Select(requirement => requirement.suggestion));
     }
 
     private static object? ErrorDialog =>

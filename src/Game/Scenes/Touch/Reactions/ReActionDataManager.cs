@@ -62,7 +62,11 @@ public sealed class ReActionDataManager : BehaviourSingleton<ReActionDataManager
     private static ItemKey Item(string[] row) => new(int.Parse(row[0]), TouchSystem.GetItemPreferenceFromTableString.Keyword(row[1]));
 
     private static ReturnInfoFromReActionTable Answer(string result, string wordId, string presentId = "", string presentWordId = "") =>
-        new(wordId == "" ? ReactionResult.NONE : TouchSystem.GetReactionResults.Keyword(result), wordId, presentId, presentWordId);
+        new(TouchSystem.GetReactionResults.Keyword(result), wordId, presentId, presentWordId);
+
+    /// <summary>A special item without words is answered with nothing, whatever result its row names.</summary>
+    private static ReturnInfoFromReActionTable SpecialAnswer(string[] row) =>
+        Answer(row[2] == "" ? "NONE" : row[1], row[2], row[3], row[4]);
 
     private void Parse()
     {
@@ -76,7 +80,7 @@ public sealed class ReActionDataManager : BehaviourSingleton<ReActionDataManager
             TouchTable.Read(GetCSVDataFromSuggestion(InSuggestionCSVType.HIGH_TOUCH), row => (Gesture(row[0], row[1]), Answer(row[2], row[3])));
         CharacterReactionTable_Item = TouchTable.Read(GetCSVDataFromSuggestion(InSuggestionCSVType.ITEM), row => (Item(row), Answer(row[2], row[3])));
         CharacterReactionTable_SpecialItem =
-            TouchTable.Read(GetCSVDataFromSuggestion(InSuggestionCSVType.SPECIAL_ITEM), row => (row[0], Answer(row[1], row[2], row[3], row[4])));
+            TouchTable.Read(GetCSVDataFromSuggestion(InSuggestionCSVType.SPECIAL_ITEM), row => (row[0], SpecialAnswer(row)));
         CharacterReactionTable_EventItem =
             TouchTable.Read(GetCSVDataFromChara(InCharaCSVType.EVENT_ITEM_REACTION), row => (Item(row), Answer(row[2], row[3], row[4], row[5])));
         CharacterWordsAndMotionsTable = ParseWords(GetCSVDataFromChara(InCharaCSVType.WORDS_AND_MOTIONS), (int)SaveData.Instance.userData.LanguageId);

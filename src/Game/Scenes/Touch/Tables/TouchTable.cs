@@ -14,7 +14,7 @@ public static class TouchTable
                 var (key, value) = parse(row);
                 entries.TryAdd(key, value);
             }
-            catch (Exception fault) when (fault is FormatException or IndexOutOfRangeException or KeyNotFoundException)
+            catch (Exception fault) when (fault is FormatException or OverflowException or IndexOutOfRangeException or ArgumentException or KeyNotFoundException)
             {
                 Log.Warning($"A row of a touch table is passed over: {string.Join(" | ", row)}");
             }
