@@ -13,7 +13,8 @@ public sealed partial class TouchManager
     /// <summary>The zone of the highest priority under the pointer, unless something covers the character there.</summary>
     private static SceneObject? IsCollideTouchZoneToRay()
     {
-        var hits = MultiInputSystem.Ray2DAll(TouchSystem.Camera2D, Camera.AllLayers, float.PositiveInfinity);
+        // Without the character's camera the character is not drawn, so there is nothing to touch.
+        var hits = TouchSystem.CameraChara != null ? MultiInputSystem.Ray2DAll(TouchSystem.Camera2D, Camera.AllLayers, float.PositiveInfinity) : null;
         return hits is null || Array.Exists(hits, hit => (Layer)hit.Layer is not (Layer.Collider or Layer.AdvCharacter))
             ? null
             : hits.MaxBy(hit => CharaColliderInfo?.GetPartsPriority(ColliderControl.ConvertPartsType(hit.Tag)) ?? -1);
