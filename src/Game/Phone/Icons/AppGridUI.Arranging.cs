@@ -9,31 +9,68 @@ public sealed partial class AppGridUI
 {
     private const float MoveTime = 0.1f;
 
-    /// <summary>Takes an icon out; those behind it close the gap.</summary>
+    /// <summary>Takes an icon out; those behind it close the gap, numbered on from its own number.</summary>
     public void RemoveAppIcon(MenuIconBase target)
     {
-        if (IsContainsIcon(target))
+        if (!IsContainsIcon(target))
         {
-            Shift(Icons.IndexOf(target), Icons.Count - 1, MoveTime);
-            Icons.Remove(target);
-            Discard(target);
+            return;
         }
+
+        var number = target.layoutData?.layoutNumber ?? 0;
+        var hole = (target.InitPos, target.Transform.Parent);
+        foreach (var follower in Icons.Where(icon => icon.layoutData?.layoutNumber > number).ToList())
+        {
+            hole = TakePlace(follower, hole, MoveTime);
+            follower.layoutData!.layoutNumber = number++;
+        }
+
+        Icons.Remove(target);
+        Discard(target);
     }
 
-    /// <summary>Gives the selected icon the other's place. It goes there itself when it is let go.</summary>
-    public bool ReorderAppIcon(MenuIconBase selectIcon, MenuIconBase changedIcon, bool isMoveImmediate)
+    /// <summary>
+    /// Gives the selected icon the other's number and place; those numbered between them move one step towards where it was.
+    /// It goes to its new place itself when it is let go.
+    /// </summary>
+    public bool ReorderAppIcon(MenuIconBase? selectIcon, MenuIconBase? changedIcon, bool isMoveImmediate)
     {
-        if (!IsContainsIcon(selectIcon) || !IsContainsIcon(changedIcon) || selectIcon == changedIcon)
+        if (selectIcon?.layoutData is not { } selected || changedIcon?.layoutData is not { } changed
+            || !IsContainsIcon(selectIcon) || !IsContainsIcon(changedIcon) || selected.layoutNumber == changed.layoutNumber)
         {
             return false;
         }
 
         if (PosType is AppMenuManager.AppCreatePosType.Dock or AppMenuManager.AppCreatePosType.List)
         {
-            Shift(Icons.IndexOf(selectIcon), Icons.IndexOf(changedIcon), isMoveImmediate ? 0 : MoveTime);
+            var (from, to) = (selected.layoutNumber, changed.layoutNumber);
+            var step = from < to ? 1 : -1;
+            var hole = (selectIcon.InitPos, selectIcon.Transform.Parent);
+            for (var number = from + step; ; number += step)
+            {
+                if (Icons.Find(icon => icon != selectIcon && icon.layoutData?.layoutNumber == number) is { } passed)
+                {
+                    hole = TakePlace(passed, hole, isMoveImmediate ? 0 : MoveTime);
+                    passed.layoutData!.layoutNumber -= step;
+                }
+
+                if (number == to)
+                {
+                    break;
+                }
+            }
+
+            selected.layoutNumber = to;
+            selectIcon.SetInitPos(hole.InitPos);
+            if (UseOrderRoots)
+            {
+                selectIcon.Transform.SetParent(hole.Parent);
+            }
+
             RaiseSlot(selectIcon);
         }
 
+        SortIcons();
         return true;
     }
 
@@ -46,30 +83,18 @@ public sealed partial class AppGridUI
         }
     }
 
-    private void Shift(int from, int to, float time)
+    // Moves an icon into the place that another has left, and hands back the place that it leaves.
+    private (Vector3 InitPos, Transform? Parent) TakePlace(MenuIconBase icon, (Vector3 InitPos, Transform? Parent) hole, float time)
     {
-        var (travelling, step) = (Icons[from], Math.Sign(to - from));
-        for (var index = from; index != to; index += step)
-        {
-            var passed = Icons[index + step];
-            SwapPlaces(travelling, passed);
-            passed.MovePosition(passed.InitPos, time, null);
-        }
-
-        SortIcons();
-    }
-
-    private void SwapPlaces(MenuIconBase a, MenuIconBase b)
-    {
-        (a.layoutData!.layoutNumber, b.layoutData!.layoutNumber) = (b.layoutData.layoutNumber, a.layoutData.layoutNumber);
-        var (place, slot) = (a.InitPos, a.Transform.Parent);
-        a.SetInitPos(b.InitPos);
-        b.SetInitPos(place);
+        var left = (icon.InitPos, icon.Transform.Parent);
+        icon.SetInitPos(hole.InitPos);
         if (UseOrderRoots)
         {
-            a.Transform.SetParent(b.Transform.Parent);
-            b.Transform.SetParent(slot);
+            icon.Transform.SetParent(hole.Parent);
         }
+
+        icon.MovePosition(icon.InitPos, time, null);
+        return left;
     }
 
     private void SortIcons() => Icons = [.. Icons.OrderBy(icon => icon.layoutData?.layoutNumber)];
