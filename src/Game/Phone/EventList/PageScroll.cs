@@ -14,57 +14,86 @@ public class PageScroll : ScrollView
 
     public int PageMax { get; set; }
 
-    protected Vector2 TargetPosition => new(-pageWidth * PageIndex, Content?.AnchoredPosition.Y ?? 0);
+    /// <summary>Where the content glides to.</summary>
+    protected Vector2 TargetPosition { get; set; }
 
     protected float DistanceToTarget => Content == null ? 0 : Math.Abs(Content.AnchoredPosition.X - TargetPosition.X);
 
+    /// <summary>Puts the content back at the start, leaving the page as it stands.</summary>
     public void ResetScrollPos()
     {
-        PageIndex = 0;
-        Content?.AnchoredPosition = TargetPosition;
+        if (Content != null)
+        {
+            Content.AnchoredPosition = Content.AnchoredPosition with { X = 0 };
+        }
+
+        TargetPosition = TargetPosition with { X = 0, Y = Content?.AnchoredPosition.Y ?? TargetPosition.Y };
     }
+
+    /// <summary>Whether a drag turns the pages; the scroll view's own handling runs either way.</summary>
+    protected virtual bool FollowsDrag => true;
 
     public override void OnDrag(PointerEvent pointer)
     {
         base.OnDrag(pointer);
-        UpdatePageIndex();
+        if (FollowsDrag)
+        {
+            UpdatePageIndex();
+        }
     }
 
     public override void OnEndDrag(PointerEvent pointer)
     {
         base.OnEndDrag(pointer);
+        if (!FollowsDrag)
+        {
+            return;
+        }
+
         UpdatePageIndex();
         if (Math.Abs(pointer.Delta.X) >= FlickDistance)
         {
-            TurnIfExists(PageIndex - Math.Sign(pointer.Delta.X));
+            var next = Math.Min(Math.Max(0, PageIndex + (pointer.Delta.X <= 0 ? 1 : -1)), PageMax - 1);
+            if (next != PageIndex)
+            {
+                TurnTo(next);
+            }
         }
+
+        OnDragFinished();
     }
 
+    protected virtual void OnDragFinished() => Horizontal = true;
+
+    /// <summary>Makes a page the current one, and the content glide to it.</summary>
     protected virtual void TurnTo(int page)
     {
         PageIndex = page;
         PageChangedAction?.Invoke(page);
+        TargetPosition = new(-pageWidth * page, Content?.AnchoredPosition.Y ?? 0);
     }
 
-    protected override void OnStart() => (Movement, Inertia) = (ScrollMovement.Unrestricted, false);
+    protected override void OnStart()
+    {
+        (Movement, Inertia) = (ScrollMovement.Unrestricted, false);
+        TargetPosition = Content?.AnchoredPosition ?? Vector2.Zero;
+    }
 
     protected override void OnFrame()
     {
-        if (!IsDragging && DistanceToTarget > 0)
+        if (!IsDragging && Content != null && Vector2.DistanceSquared(Content.AnchoredPosition, TargetPosition) >= 1e-10f)
         {
-            Content!.AnchoredPosition = Vector2.Lerp(Content.AnchoredPosition, TargetPosition, DistanceToTarget < 1
-                ? 1 : Math.Min(1, ScrollSpeed * Time.Delta));
+            Content.AnchoredPosition += (TargetPosition - Content.AnchoredPosition) * GlideShare;
         }
     }
+
+    /// <summary>The share of the way to the target that the content goes in this frame.</summary>
+    protected static float GlideShare => Math.Clamp(ScrollSpeed * Time.Delta, 0, 1);
 
     private void UpdatePageIndex()
     {
         StopMovement();
-        TurnIfExists(pageWidth > 0 && Content != null ? (int)Math.Round(-Content.AnchoredPosition.X / pageWidth) : 0);
-    }
-
-    private void TurnIfExists(int page)
-    {
+        var page = pageWidth > 0 && Content != null ? (int)Math.Round(-Content.AnchoredPosition.X / pageWidth) : 0;
         if (page >= 0 && page < PageMax && page != PageIndex)
         {
             TurnTo(page);
