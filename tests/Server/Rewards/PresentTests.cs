@@ -62,7 +62,7 @@ public sealed class PresentTests : IDisposable
 
     /// <summary>A receipt as long as a body may be, of a full box, holds up another player's request for a moment only.</summary>
     [Fact]
-    public void AReceiptOfAFullBoxListingManyIdsHoldsUpNoOtherRequest()
+    public async Task AReceiptOfAFullBoxListingManyIdsHoldsUpNoOtherRequest()
     {
         var (client, bystander) = (server.SignIn(), server.SignIn());
         client.Edit(player =>
@@ -85,7 +85,7 @@ public sealed class PresentTests : IDisposable
             waits.Add(clock.Elapsed.TotalMilliseconds);
         }
 
-        receiving.Wait();
+        await receiving;
         Assert.Equal(expected, client.Holds(Gems));
         Assert.True(waits.Max() < 150, $"A plain request waited {waits.Max():0} ms.");
     }

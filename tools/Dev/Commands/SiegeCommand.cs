@@ -192,7 +192,8 @@ internal sealed class SiegeCommand : ICommand
                     // Ended by the siege's end.
                 }
             }
-        }) { IsBackground = true }).ToArray();
+        })
+        { IsBackground = true }).ToArray();
         Array.ForEach(workers, worker => worker.Start());
         Console.WriteLine("ready");
         Console.In.ReadToEnd();
