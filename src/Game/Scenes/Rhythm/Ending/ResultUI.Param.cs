@@ -50,6 +50,9 @@ public sealed partial class ResultUI
 
         public bool IsPlayToastGetStar => playToast;
 
+        /// <summary>Whether the troupe played some of the song itself: its chart hands the play to the troupe somewhere.</summary>
+        public bool TroupePlayedPart => musicScoreSO?.paramList.Exists(row => row.tutorialCmd == MusicScoreSO.TutorialCommand.AutoPlay_Start) == true;
+
         public ResultRank GetRank() => rank;
 
         /// <summary>The score that a rank needs on this stage; 0 without a stage.</summary>

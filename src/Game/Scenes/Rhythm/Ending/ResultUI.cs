@@ -38,6 +38,9 @@ public sealed partial class ResultUI : Behaviour
     [Bound] private Label textDifficulty = null!;
     [Bound] private Image imageDifficulty = null!;
 
+    /// <summary>Says, on a song whose demonstrations the troupe played itself, that its rank came with that help.</summary>
+    [Bound] private SceneObject? troupeNote;
+
     private InitilaizeResultParam resultParam = new();
     private State state;
     private int targetCharaID;
@@ -68,6 +71,7 @@ public sealed partial class ResultUI : Behaviour
         textMusicTitle.Text = param.MusicName;
         textDifficulty.Text = MusicScoreUtil.GetMusicScoreDifficultyText(param.Difficulty);
         imageDifficulty.Color = MusicScoreUtil.GetColorImageDifficulty(param.Difficulty);
+        UIBase.SetActive(troupeNote, !param.isSkipGame && param.TroupePlayedPart);
         InitializeRecord();
         InitializeRewards();
         InitializeExp();
