@@ -73,12 +73,27 @@ public sealed class IconDragTests : FrameworkTest
         LetGo();
     }
 
-    private static (MenuIconBase Dragged, MenuIconBase Other) ShowIcons()
+    [Fact]
+    public void A_dragged_icon_does_not_count_a_folder_it_touches_as_one_to_change_places_with()
+    {
+        var (icon, neighbour) = ShowIcons("EventFolderMenuUI");
+        Assert.False(neighbour.ApprovalChangePosition);
+        neighbour.SetEditModeFlg(true, 0);
+        Lift(icon);
+
+        neighbour.Transform.Position = icon.Transform.Position + new Vector3(20, 0, 0);
+        Step(3);
+
+        Assert.Null(icon.NearestCollideIcon);
+        LetGo();
+    }
+
+    private static (MenuIconBase Dragged, MenuIconBase Other) ShowIcons(string otherView = "OptionUI")
     {
         var row = Show<Transform>($"""
             <Node name="Row" size="1000,400">
               {string.Format(Icon, "Dragged", -200)}
-              {string.Format(Icon, "Other", 200)}
+              {string.Format(Icon, "Other", 200).Replace("OptionUI", otherView)}
               <BoxCollider2D name="Zone" tag="{AppMenuManager.UnInstallIconTag}" y="150" size="300,60"/>
             </Node>
             """);

@@ -24,7 +24,7 @@ public sealed class EventFolderMenuUI : MenuIconBase
     public override void Initialize()
     {
         base.Initialize();
-        IsPlayLoadScene = isPlaySoundOnPress = false;
+        IsPlayLoadScene = isPlaySoundOnPress = ApprovalChangePosition = false;
         RegistPressAction(DrawEventIcons, isRefleshActions: false, isPlayOneShot: false, sceneLoadedOnly: false);
         imageAppIcons.ForEach(image => Destroy(image.SceneObject));
         imageAppIcons.Clear();
