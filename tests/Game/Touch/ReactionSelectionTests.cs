@@ -101,6 +101,16 @@ public sealed class ReactionSelectionTests : EngineTest
     }
 
     [Fact]
+    public void Each_result_is_worth_its_points_but_nothing_without_the_character()
+    {
+        TouchCharacter.ReactionResult[] results = [.. Enum.GetValues<TouchCharacter.ReactionResult>()];
+
+        Assert.Equal([40, 20, 10, -10, -20, 0, 0], results.Select(TouchSystem.GetUpeerRelationValue)); // NONE, being -1, is listed last
+        typeof(TouchSystem).GetField("character", BindingFlags.NonPublic | BindingFlags.Instance)!.SetValue(Singleton<TouchSystem>(), null);
+        Assert.All(results, result => Assert.Equal(0, TouchSystem.GetUpeerRelationValue(result)));
+    }
+
+    [Fact]
     public void Only_a_special_item_without_words_loses_its_result_as_it_is_read()
     {
         var rub = ReActionDataManager.GetCharacterReactionTable_Input(ReActionSystem.InputTableType.NORMAL)[MathUtil.Tuple.Create(CharaPartType.FACE, InputType.SWIPE)];

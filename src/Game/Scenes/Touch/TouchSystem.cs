@@ -183,7 +183,8 @@ public sealed partial class TouchSystem : BehaviourSingleton<TouchSystem>
     public static List<Action> GetMsgBeginEvents() =>
         Instance.msgBeginEvents = [.. VoicePaths.Select(Action (path) => () => TouchSoundSystem.PlayVoice(path, false))];
 
-    public static int GetUpeerRelationValue(ReactionResult result) => TouchCharacter.GetUpeerRelationValue(result);
+    /// <summary>Nothing is earned from a scene without its character.</summary>
+    public static int GetUpeerRelationValue(ReactionResult result) => Instance.character != null ? TouchCharacter.GetUpeerRelationValue(result) : 0;
 
     public static void CheckMinusTotalRelationPoint() => TotalRelationPoint = Math.Max(TotalRelationPoint, 0);
 
