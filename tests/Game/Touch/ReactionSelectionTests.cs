@@ -110,6 +110,19 @@ public sealed class ReactionSelectionTests : EngineTest
         Assert.All(results, result => Assert.Equal(0, TouchSystem.GetUpeerRelationValue(result)));
     }
 
+    [Theory]
+    [InlineData(ReActionSystem.InputTableType.VERYGOOD)]
+    [InlineData(ReActionSystem.InputTableType.BAD)]
+    [InlineData(ReActionSystem.InputTableType.NONE)]
+    public void The_visit_leaves_the_mood_it_reached_for_the_rest_of_the_game(ReActionSystem.InputTableType mood)
+    {
+        ReActionSystem.SetCharacterReactionTable_Input(mood);
+
+        TouchSystem.AddBondParams();
+
+        Assert.Equal(mood, MIRLAK.PlayParameter.PlayParameter.SkinshipResult);
+    }
+
     [Fact]
     public void Only_a_special_item_without_words_loses_its_result_as_it_is_read()
     {

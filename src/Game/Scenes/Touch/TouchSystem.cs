@@ -86,6 +86,9 @@ public sealed partial class TouchSystem : BehaviourSingleton<TouchSystem>
 
     private static TouchUI Screen => TouchUI.Instance!;
 
+    /// <summary>The mood that the visit has reached; one that names no mood is none, which brings no result sound.</summary>
+    private static InputTableType NowMood => InputTableTypesFromString.GetValueOrDefault(NowInputTableType, InputTableType.NONE);
+
     public static IEnumerator CreateDatas()
     {
         yield return AllCSVLoad.Load();
@@ -188,7 +191,7 @@ public sealed partial class TouchSystem : BehaviourSingleton<TouchSystem>
 
     public static void CheckMinusTotalRelationPoint() => TotalRelationPoint = Math.Max(TotalRelationPoint, 0);
 
-    public static void AddBondParams() => PlayParameter.PlayParameter.SkinshipResult = InputTableTypesFromString[NowInputTableType];
+    public static void AddBondParams() => PlayParameter.PlayParameter.SkinshipResult = NowMood;
 
     public static void SetEndReactionWordAndMotion()
     {
@@ -198,7 +201,7 @@ public sealed partial class TouchSystem : BehaviourSingleton<TouchSystem>
         }
 
         Perform(GetEndReAction(finish.word_code));
-        TouchSoundSystem.PlaySE(InputTableTypesFromString[NowInputTableType] switch
+        TouchSoundSystem.PlaySE(NowMood switch
         {
             InputTableType.GOOD or InputTableType.VERYGOOD => SeId.meeting013,
             InputTableType.NORMAL => SeId.meeting014,
