@@ -46,5 +46,24 @@ public sealed class PointerTests : FrameworkTest
         Mouse(InputEventKind.PointerUp, Middle + new Vector2(80, 0));
     }
 
+    [Fact]
+    public void HitTestsWithoutACameraFindNothingAndLeaveTheHitAlone_AndWithOneOverNothingTellNoneApart()
+    {
+        Mouse(InputEventKind.PointerDown, Middle);
+        var hitPos = new Vector3(1, 2, 3);
+        Assert.Null(MultiInputSystem.Ray2D(ref hitPos, null, ~0, 100));
+        Assert.Equal(new Vector3(1, 2, 3), hitPos);
+        Assert.Null(MultiInputSystem.Ray2DAll(null, ~0, 100));
+        Assert.Null(MultiInputSystem.Ray3D(null, ~0, 100));
+        Assert.Null(MultiInputSystem.Ray3DAll(null, ~0, 100));
+
+        var camera = new SceneObject("Camera").AddComponent<Camera>();
+        Assert.Null(MultiInputSystem.Ray2D(ref hitPos, camera, ~0, 100));
+        Assert.Equal(new Vector3(Middle, 0), hitPos);
+        Assert.Null(MultiInputSystem.Ray2DAll(camera, ~0, 100));
+        Assert.Empty(MultiInputSystem.Ray3DAll(camera, ~0, 100)!);
+        Mouse(InputEventKind.PointerUp, Middle);
+    }
+
     private static MultiInputSystem.MultiTouchInfo[] Twice() => [MultiInputSystem.GetTouchInfo(), MultiInputSystem.GetTouchInfo()];
 }

@@ -34,10 +34,15 @@ public sealed class MultiInputSystem : BehaviourSingleton<MultiInputSystem>
 
     public static int GetTouchCount() => Input.TouchCount;
 
-    /// <param name="hitPos">Receives the pointer's place on the screen, not in the world.</param>
+    /// <param name="hitPos">Receives the pointer's place on the screen, not in the world; without a camera it is left as it was.</param>
     public static SceneObject? Ray2D(ref Vector3 hitPos, Camera? camera, int layer, float distance)
     {
-        hitPos = camera != null ? GetTouchPosition() : Vector3.Zero;
+        if (camera == null)
+        {
+            return null;
+        }
+
+        hitPos = GetTouchPosition();
         return Ray2DAll(camera, layer, distance)?[0];
     }
 
