@@ -114,6 +114,21 @@ public sealed class WidgetTests : FrameworkTest
         Assert.Equal([1, 0, 0, 1], new[] { AlphaAfter(1, 10), AlphaAfter(1, 30), AlphaAfter(0.95f, 10), AlphaAfter(0.5f, 10) });
     }
 
+    [Fact]
+    public void ADragOverAShownBarKeepsItsLook_AndOverAHiddenOneBringsItBack()
+    {
+        var list = Show<ScrollView>("""<ScrollList with="ScrollBarAutoHide" size="300,400"><Node height="4000"/></ScrollList>""");
+        var handle = list.VerticalScrollBar!.TargetGraphic!;
+        handle.FadeAlpha(0.5f, 0);
+
+        Drag(new Vector2(0, 40));
+        Assert.Equal(0.5f, handle.Tint.A);
+        Step(90);
+        Assert.Equal(0f, handle.Tint.A);
+        Drag(new Vector2(0, -40));
+        Assert.Equal(1f, handle.Tint.A);
+    }
+
     [Theory]
     [InlineData(-300, 40, true)]
     [InlineData(-40, 300, false)]

@@ -77,7 +77,8 @@ public sealed class ScrollBarAutoHide : UIBase, IBeginDragHandler, IEndDragHandl
         {
             state = state switch
             {
-                BarState.Visible or BarState.Disable or BarState.DisableWait when dragging => Show(BarState.Drag),
+                BarState.Visible when dragging => StartDrag(),
+                BarState.Disable or BarState.DisableWait when dragging => Show(BarState.Drag),
                 BarState.Visible => CountRest(),
                 BarState.DisableWait when HasMoved(LargeMove) => BarState.Disable,
                 BarState.Disable => TakeMove() ? Show(BarState.VisibleWait) : state,
@@ -98,6 +99,13 @@ public sealed class ScrollBarAutoHide : UIBase, IBeginDragHandler, IEndDragHandl
             handle?.FadeAlpha(0, FadeSeconds);
             Record();
             return BarState.DisableWait;
+        }
+
+        // A bar that shows keeps its look: only a hidden one is faded back in.
+        private BarState StartDrag()
+        {
+            time = 0;
+            return BarState.Drag;
         }
 
         private BarState Show(BarState next)
