@@ -34,6 +34,18 @@ public sealed class PageScrollTests : FrameworkTest
     }
 
     [Fact]
+    public void A_flick_over_a_list_without_pages_leaves_it_where_it_is()
+    {
+        var scroll = ShowScroll();
+        scroll.PageMax = 0;
+
+        DragTo(scroll, 0, -0.7f);
+        Step(30);
+
+        Assert.Equal((0, 0f), (scroll.PageIndex, scroll.Content!.AnchoredPosition.X));
+    }
+
+    [Fact]
     public void Putting_the_content_back_at_the_start_keeps_the_page_and_the_content_stays_there()
     {
         var scroll = ShowScroll();

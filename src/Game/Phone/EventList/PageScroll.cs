@@ -51,7 +51,8 @@ public class PageScroll : ScrollView
         }
 
         UpdatePageIndex();
-        if (Math.Abs(pointer.Delta.X) >= FlickDistance)
+        // Without pages there is none to turn to.
+        if (Math.Abs(pointer.Delta.X) >= FlickDistance && PageMax > 0)
         {
             var next = Math.Min(Math.Max(0, PageIndex + (pointer.Delta.X <= 0 ? 1 : -1)), PageMax - 1);
             if (next != PageIndex)
