@@ -1,5 +1,6 @@
 using System.Reflection;
 using MIRLAK.Data;
+using MIRLAK.Network;
 using MIRLAK.SceneTouch;
 using MIRLAK.SceneTouch.Character;
 using MIRLAK.SceneTouch.Loader;
@@ -123,6 +124,42 @@ public sealed class ReactionSelectionTests : EngineTest
         Assert.Equal(mood, MIRLAK.PlayParameter.PlayParameter.SkinshipResult);
     }
 
+    // The item id, the card id and the card's result type of the last present in the server's last answer; what the character gives.
+    [Theory]
+    [InlineData(0, 0, 0, false, 0, 0)]
+    [InlineData(0, 9, 2, true, 0, 9)]
+    [InlineData(7, 9, 0, true, 7, 0)]
+    [InlineData(7, 9, 1, true, 0, 9)]
+    public void The_last_answer_s_present_is_an_item_unless_it_names_a_card_that_came(
+        int itemId, int cardId, int cardResultType, bool given, int presentItem, int presentCard)
+    {
+        ResponseCache.SuggestionTouch = Answer(new()
+        {
+            rewaid_item_id = itemId, reward_count = 2, word_code = "thanks",
+            card_result = new() { card_id = cardId, card_type = 1, card_lv = 3, result_type = cardResultType },
+        });
+
+        Assert.Equal(given, TouchSystem.IsCreateReturnPresent());
+        var present = TouchSystem.GetReturnPresentActionInfo;
+        Assert.Equal((presentItem, presentCard), (present.returnPresentID, present.card_id));
+        Assert.Equal(given ? ["thanks 1", "thanks 2"] : [], present.words_returnPresent);
+    }
+
+    [Theory]
+    [InlineData(0, "thanks", 501, "thanks 1")]
+    [InlineData(5, "silent", 5, "thanks 1")]
+    [InlineData(5, "gift", 5, "gift 1")]
+    public void A_present_the_server_hands_out_with_an_item_replaces_the_table_s_and_its_words_only_when_they_are_said(
+        int rewardId, string wordCode, int presentId, string words)
+    {
+        ResponseCache.SuggestionTouch = Answer(new(), new() { reward_item_id = rewardId, reward_count = 3, word_code = wordCode });
+
+        TouchSystem.Character.ReAction(new() { inputType = InputType.USE_ITEM, itemSpecialType = 1, itemCode = "cake" });
+
+        Assert.True(TouchSystem.IsReturnPresent);
+        Assert.Equal((presentId, words), (TouchSystem.GetReturnPresentActionInfo.returnPresentID, TouchSystem.GetReturnPresentActionInfo.words_returnPresent[0]));
+    }
+
     [Fact]
     public void Only_a_special_item_without_words_loses_its_result_as_it_is_read()
     {
@@ -143,6 +180,10 @@ public sealed class ReactionSelectionTests : EngineTest
             SuggestionDataManager.SuggestionTable.Select(entry => (entry.Key, entry.Value)));
         Assert.Equal([7, 9], SuggestionDataManager.SuggestionStartRequirements.Select(requirement => requirement.suggestion));
     }
+
+    private static MIRLAK.Network.Api.SuggestionTouch.ResponseData Answer(
+        MIRLAK.Network.Response.SuggestionResult.LastPresent last, MIRLAK.Network.Response.SuggestionResult.RewardItem? reward = null) =>
+        new() { suggestion_result = new() { last_present = last, reward_item = reward ?? new() } };
 
     private static object? ErrorDialog =>
         typeof(ReActionSystem).GetField("errorModal", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(Singleton<ReActionSystem>());
