@@ -197,7 +197,10 @@ public sealed class ItemListViewController : UIBase
         }
 
         m_ItemPool[tab]?.Clear();
-        var (size, columns, firstX) = (m_Bar.ItemSize, Math.Max(1, grid.ConstraintCount), m_BarPos?.LocalPosition.X ?? 0);
+        // The first column is kept as its distance from the content's left edge, and a row is put there against the edge as it then
+        // stands: a list filled before its dialog was laid out has another width by the time it scrolls new rows into view.
+        var content = (RectTransform)grid.Transform;
+        var (size, columns, firstX) = (m_Bar.ItemSize, Math.Max(1, grid.ConstraintCount), m_BarPos is { Parent: RectTransform holder } marker ? marker.LocalPosition.X - holder.Rect.XMin : 0);
         m_LazyScrollController[tab]?.SetItem([.. items.Select((item, index) => new LazyScrollItem
         {
             pos = GetItemPos(index, columns, firstX, grid.CellSize, grid.Spacing, grid.Padding.Top),
@@ -209,7 +212,6 @@ public sealed class ItemListViewController : UIBase
                 m_ItemPool[tab]?.Return(row as ItemList_Bar);
             },
         })]);
-        var content = (RectTransform)grid.Transform;
         content.Height = ContentHeight(items.Count, columns, grid.CellSize.Y, grid.Spacing.Y, grid.Padding);
         content.Width = ((RectTransform)scroll.Transform).Width;
         m_LazyScrollController[tab]?.OnScrollValueChanged(content.AnchoredPosition);
@@ -223,7 +225,7 @@ public sealed class ItemListViewController : UIBase
         }
 
         SetActive(row, true);
-        row.Transform.LocalPosition = position;
+        row.Transform.LocalPosition = position with { X = position.X + ((RectTransform)parent).Rect.XMin };
         row.Transform.LocalScale = Vector3.One;
         row.m_ItemData = item;
         row.Init(isTreeItem, m_OnClose);
