@@ -93,6 +93,33 @@ public sealed class DialogKeyTests : FrameworkTest
         Assert.Single(ModalManager.ObjectList);
     }
 
+    /// <summary>Dialogs built apart from the common frame, such as a sheet that rises from the foot, answer the keys as it does.</summary>
+    [Theory]
+    [InlineData("Rediruv/ShopBuyConfirm")]
+    [InlineData("Jobs/Result")]
+    public void ADialogBuiltApartPressesItsMainButton(string path)
+    {
+        var dialog = Show<Canvas>($"""<Use template="{path}"/>""").SceneObject;
+        dialog.SetActive(true);
+        foreach (var hidden in dialog.GetComponentsInChildren<CanvasGroup>(includeInactive: true))
+        {
+            hidden.Alpha = 1;
+        }
+
+        var main = dialog.GetComponentsInChildren<MainButton>(includeInactive: true).Single().GetComponent<PushButton>()!;
+        for (var at = main.Transform; at is not null; at = at.Parent)
+        {
+            at.SceneObject.SetActive(true);
+        }
+
+        main.Clicked.AddListener(() => answers.Add(main.SceneObject.Name));
+        Step(30);
+
+        Press(Key.Enter);
+
+        Assert.Equal([main.SceneObject.Name], answers);
+    }
+
     private ModalCommon Open(int buttons)
     {
         var dialog = buttons == 1

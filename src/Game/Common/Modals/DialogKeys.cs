@@ -13,6 +13,7 @@ public sealed class DialogKeys : BehaviourBase
     private static readonly List<DialogKeys> shown = [];
 
     private readonly KeyFinger?[] fingers = new KeyFinger?[keys.Length];
+    private DialogFrame[] frames = [];
     private DialogFrame? frame;
 
     /// <summary>The button that the keys press now, if any.</summary>
@@ -21,12 +22,13 @@ public sealed class DialogKeys : BehaviourBase
     /// <summary>Whether a dialog shows that takes the keys.</summary>
     public static bool HoldAny() => shown.Exists(dialog => dialog.IsUp);
 
-    private bool IsUp => frame != null && frame.SceneObject.ActiveInHierarchy && frame.IsShown;
+    private bool IsUp => (frame = Array.Find(frames, Shows)) != null;
 
     protected override void OnCreate()
     {
         base.OnCreate();
-        frame = GetComponentInChildren<DialogFrame>(includeInactive: true);
+        // A dialog may hold a frame for each of its layouts, of which one shows.
+        frames = GetComponentsInChildren<DialogFrame>(includeInactive: true);
         for (var i = 0; i < keys.Length; i++)
         {
             fingers[i] = Bind(keys[i]);
@@ -56,6 +58,8 @@ public sealed class DialogKeys : BehaviourBase
             finger.SceneObject.SetActive(up);
         }
     }
+
+    private static bool Shows(DialogFrame frame) => frame != null && frame.SceneObject.ActiveInHierarchy && frame.IsShown;
 
     private KeyFinger Bind(Key key)
     {
