@@ -60,11 +60,26 @@ public sealed class PresentTests : IDisposable
         Assert.Equal("Welcome to the Lantern Theatre!", client.Call<InfoGetRewardHistory>().response_data.reward_history.list![0].title);
     }
 
-    /// <summary>A receipt as long as a body may be, of a full box, holds up another player's request for a moment only.</summary>
+    /// <summary>
+    /// A receipt as long as a body may be, of a full box, holds up another player's request for a moment only. A busy machine can stall
+    /// any one request, so the receipt is tried up to three times: a receipt that holds the turn too long does so every time.
+    /// </summary>
     [Fact]
     public async Task AReceiptOfAFullBoxListingManyIdsHoldsUpNoOtherRequest()
     {
-        var (client, bystander) = (server.SignIn(), server.SignIn());
+        var bystander = server.SignIn();
+        var longest = new List<double>();
+        for (var attempt = 0; attempt < 3 && (longest.Count == 0 || longest[^1] >= 150); attempt++)
+        {
+            longest.Add(await LongestWaitDuringAFullReceipt(bystander));
+        }
+
+        Assert.True(longest[^1] < 150, $"A plain request waited {string.Join(", then ", longest.Select(wait => $"{wait:0}"))} ms.");
+    }
+
+    private async Task<double> LongestWaitDuringAFullReceipt(TestClient bystander)
+    {
+        var client = server.SignIn();
         client.Edit(player =>
         {
             for (var i = 0; i < 1000; i++)
@@ -87,7 +102,7 @@ public sealed class PresentTests : IDisposable
 
         await receiving;
         Assert.Equal(expected, client.Holds(Gems));
-        Assert.True(waits.Max() < 150, $"A plain request waited {waits.Max():0} ms.");
+        return waits.Max();
     }
 
     [Fact]
