@@ -71,6 +71,19 @@ public sealed class ViewBaseTests : EngineTest
         Assert.Equal(new DateTime(2024, 4, 1, 3, 0, 10), GameTimer.Now);
     }
 
+    [Theory]
+    [InlineData(0.0025, 3)]
+    [InlineData(0.0024, 2)]
+    [InlineData(10.0015, 10_002)]
+    public void TheGameClockCountsTheTimeSinceTheServersToTheNearestMillisecond(double seconds, int milliseconds)
+    {
+        Clock.Drive(DateTimeOffset.UnixEpoch);
+        GameTimer.SettingServerBaseTime("2024-04-01 12:00:00 +09:00");
+        Clock.Pass(TimeSpan.FromTicks((long)Math.Round(seconds * TimeSpan.TicksPerSecond)));
+
+        Assert.Equal(new DateTime(2024, 4, 1, 3, 0, 0).AddMilliseconds(milliseconds), GameTimer.Now);
+    }
+
     private static Row AddRow(string name, Transform? parent) => new SceneObject(name, parent).AddComponent<Row>();
 
     private sealed class Row : Behaviour

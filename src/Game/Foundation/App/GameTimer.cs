@@ -50,8 +50,9 @@ public sealed class GameTimer : BehaviourSingleton<GameTimer>
             return Clock.UtcNow.UtcDateTime;
         }
 
-        var elapsed = TimeSpan.FromSeconds(Clock.Elapsed.TotalSeconds - startupSettingElapsedTime);
-        currentTime = serverBaseTime.AddMilliseconds(Math.Round(elapsed.TotalMilliseconds));
+        // To the nearest millisecond, a half going up.
+        var elapsedMilliseconds = (Clock.Elapsed.TotalSeconds - startupSettingElapsedTime) * 1000;
+        currentTime = serverBaseTime.AddMilliseconds(Math.Round(elapsedMilliseconds, MidpointRounding.AwayFromZero));
         return currentTime;
     }
 }
