@@ -17,6 +17,8 @@ public sealed class SceneFlowTests : FrameworkTest
         <Library>
           <Scene name="FirstTestScene" index="900"><SceneCameras/></Scene>
           <Scene name="SecondTestScene" index="901"><SceneCameras/></Scene>
+          <Scene name="room900_00"/>
+          <Scene name="room900_01"/>
         </Library>
         """);
 
@@ -37,6 +39,18 @@ public sealed class SceneFlowTests : FrameworkTest
         Step(3);
         Assert.Equal((First, true, false), (SceneManager.CurrentSceneId, below.Enabled, SceneManager.IsLoaded(Second)));
         Assert.Same(Assert.Single(below.Stack), Fade.Canvas.Camera);
+    }
+
+    [Theory]
+    [InlineData("room900_01", SceneId.room000_01)]
+    [InlineData("room900_00", SceneId.room000_00)]
+    [InlineData("SecondTestScene", Second)]
+    public void ASceneLoadedByNameStandsAsTheRoomOfItsTimeOfDayOrAsItself(string name, SceneId id)
+    {
+        SceneManager.LoadAsync(name);
+        Assert.Equal(id, SceneManager.CurrentSceneId);
+        Step(4);
+        Assert.Equal((id, name), (SceneManager.CurrentSceneId, Scenes.Active.Name));
     }
 
     [Fact]

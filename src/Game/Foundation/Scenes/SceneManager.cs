@@ -13,6 +13,7 @@ public sealed partial class SceneManager : BehaviourSingleton<SceneManager>
     private const string LoadingKey = "IsSceneLoading";
     private const string SceneKey = "Scene";
     private const int ActiveScene = -1;
+    private const string RoomPrefix = "room";
 
     private static readonly string[] scenesWithoutCameraSetUp = ["DebugBoot", "Boot", "Test_MotionViewer"];
 
@@ -52,9 +53,13 @@ public sealed partial class SceneManager : BehaviourSingleton<SceneManager>
     public static void LoadAsync(string sceneName, bool bAdditive = false, bool bActive = false) =>
         Begin(IdOf(sceneName), sceneName, bAsync: true, bAdditive, bActive);
 
-    /// <summary>The id that a scene loaded by name stands as: its own, a room's, or its index for a developer scene.</summary>
+    /// <summary>
+    /// The id that a scene loaded by name stands as: every room by the time of day that ends its name, the second one for a name that
+    /// ends in 1; any other scene its own id, or its index for a developer scene.
+    /// </summary>
     public static SceneId IdOf(string sceneName) =>
-        Enum.TryParse<SceneId>(sceneName, out var named) && named != SceneId.Max ? named : (SceneId)Scenes.IndexOf(sceneName);
+        sceneName.StartsWith(RoomPrefix, StringComparison.Ordinal) ? (sceneName.EndsWith('1') ? SceneId.room000_01 : SceneId.room000_00)
+        : Enum.TryParse<SceneId>(sceneName, out var named) && named != SceneId.Max ? named : (SceneId)Scenes.IndexOf(sceneName);
 
     public static void UnloadAsync(SceneId id) => StartRoutineAcrossScenes(Instance._Unload(id));
 
