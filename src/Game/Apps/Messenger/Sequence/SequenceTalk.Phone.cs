@@ -99,7 +99,8 @@ public sealed partial class SequenceTalk
             var use = false;
             if (UIBase.Instantiate<ModalReview>(template, scene.GoSnsRoot?.Transform) is { } question)
             {
-                yield return question.OpenForInviteTicket(() => use = true, null);
+                var ticket = ResponseCache.GetMasterItem(room.MasterInviteDate.ticket_item_id)?.title ?? "";
+                yield return question.OpenForInviteTicket(() => use = true, null, ticket);
             }
 
             if (!use)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using MIRLAK.Common.Loading;
 using MIRLAK.Data;
 using MIRLAK.Localize;
@@ -64,11 +65,12 @@ public sealed class ModalReview : ModalBase
         yield return Close();
     }
 
-    /// <summary>Waits for an answer; the back key declines.</summary>
-    public IEnumerator OpenForInviteTicket(Action? onOk, Action? onCancel)
+    /// <summary>Waits for an answer; the back key declines. The question names the ticket that the call uses, when it is known.</summary>
+    public IEnumerator OpenForInviteTicket(Action? onOk, Action? onCancel, string ticket = "")
     {
         var isFinished = false;
-        textSentence.Text = LocalizeManager.Get("LINE_MODALUSETICKET_TEXT");
+        textSentence.Text = string.Format(CultureInfo.CurrentCulture, LocalizeManager.Get("LINE_MODALUSETICKET_TEXT"),
+            ticket != "" ? ticket : LocalizeManager.Get("LINE_MODALUSETICKET_ANY"));
         BackButtonManager.SetBackAction(Cancel);
         buttonLater?.Init(LocalizeManager.Get("LINE_MODALUSETICKET_CANCEL"), Cancel, true);
         buttonOk?.Init(LocalizeManager.Get("LINE_MODALUSETICKET_OK"), () =>
