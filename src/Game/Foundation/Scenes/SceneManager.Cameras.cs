@@ -51,7 +51,6 @@ public sealed partial class SceneManager
         return found;
     }
 
-    /// <summary>The canvas gets its camera at every scene change: if it has none, or always when forced. The first registration holds.</summary>
     /// <summary>Gives the canvases that follow every change of scene the active scene's cameras.</summary>
     private static void HandCamerasToFollowers()
     {
@@ -61,6 +60,7 @@ public sealed partial class SceneManager
         }
     }
 
+    /// <summary>The canvas gets its camera at every scene change: if it has none, or always when forced. The first registration holds.</summary>
     public static void RegisterCanvas(Canvas? canvas, bool bForceChange = false)
     {
         if (canvas != null && !Instance.canvasSetCamera.Exists(entry => entry.Canvas == canvas))
