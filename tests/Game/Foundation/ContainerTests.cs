@@ -13,6 +13,19 @@ public sealed class ContainerTests
         Assert.Equal(['a', 'c'], dropped);
     }
 
+    [Fact]
+    public void AStoredMapPairsItsListsAsFarAsTheValuesGo_AndComesBackWhole()
+    {
+        Assert.Equal(new Dictionary<int, string> { [1] = "x", [2] = "y" }, JsonMaps.Utility.ListToDictionary([1, 2, 3], ["x", "y"]));
+        Assert.Throws<ArgumentException>(() => JsonMaps.Utility.ListToDictionary([1, 1], ["x", "y"]));
+
+        var map = new Dictionary<string, int> { ["b"] = 2, ["a"] = 1 };
+        JsonMaps.Utility.DictionaryToList(map, out var keys, out var values);
+        Assert.Equal(["b", "a"], keys);
+        Assert.Equal([2, 1], values);
+        Assert.Equal(map, JsonMaps.Utility.ListToDictionary(keys, values));
+    }
+
     [Theory]
     [InlineData(0, 0, 0)]
     [InlineData(0.5f, 25, 80)]

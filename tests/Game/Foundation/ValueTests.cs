@@ -36,9 +36,38 @@ public sealed class ValueTests
         Assert.Equal(new Color(0, 0, 1, 0), "0000FF00".ParseColor32());
     }
 
+    [Theory]
+    [InlineData("2021-02-28 15:00:00", 1, 3)]
+    [InlineData("2021-02-28 14:59:59", 28, 2)]
+    public void JapanTimeIsNineHoursAhead_SoItsDayTurnsAtThreePmUniversal(string universal, int day, int month)
+    {
+        var time = DateTime.SpecifyKind(DateTime.Parse(universal, CultureInfo.InvariantCulture), DateTimeKind.Utc).ToJst();
+        Assert.Equal((day, month), (time.Day, time.Month));
+    }
+
+    [Theory]
+    [InlineData(0, "a")]
+    [InlineData(1, "")]
+    [InlineData(2, "b")]
+    [InlineData(3, "")]
+    [InlineData(-1, "")]
+    public void APieceOfASeparatedTextKeepsEmptyPiecesAndIsEmptyBeyondThem(int index, string piece) =>
+        Assert.Equal(piece, "a@@b".GetSplitString('@', index));
+
+    [Fact]
+    public void AMemberWithoutADisplayNameIsAnError()
+    {
+        Assert.Equal("one", Named.One.ToAliasName());
+        Assert.Equal("AliasNameAttribtue属性が設定されていません", Assert.Throws<ArgumentException>(() => Named.Two.ToAliasName()).Message);
+    }
+
     [Fact]
     public void TuplesCompareAndHashByContent()
     {
+        Assert.Equal("Tuple(3,)", Tuple.Create(3, (string?)null).ToString());
+        Assert.Equal(unchecked(17 * 23 * 23 * 23 * 23 * 23), Tuple.Create<string?, string?, string?, string?, string?>(null, null, null, null, null).GetHashCode());
+        Assert.Equal(unchecked((int)(8993L + (24L * int.MaxValue))), Tuple.Create(int.MaxValue, int.MaxValue).GetHashCode());
+        Assert.True((MathUtil.Tuple<int, int>?)null == null);
         Assert.Equal(9018, Tuple.Create(1, 2).GetHashCode());
         Assert.Equal(4757297 + 12167 + 23, Tuple.Create(true, false, true, (string?)null).GetHashCode());
         Assert.True(Tuple.Create(1, "a", (string?)null) == Tuple.Create(1, new string('a', 1), (string?)null));
@@ -54,5 +83,12 @@ public sealed class ValueTests
         Assert.Equal("d7cba3540846f5ba89005ddba5fddbcd", Convert.ToHexStringLower(secret));
         Assert.Equal("Hexmoor!"u8.ToArray(), Crypt.TripleDES.Decrypt("moor", new MemoryStream(secret)));
         Assert.ThrowsAny<CryptographicException>(() => Crypt.TripleDES.Decrypt("moor", secret[..^1]));
+    }
+
+    private enum Named
+    {
+        [EngineUtil.AliasName("one")]
+        One,
+        Two,
     }
 }

@@ -114,6 +114,42 @@ public sealed class WidgetTests : FrameworkTest
         Assert.Equal([1, 0, 0, 1], new[] { AlphaAfter(1, 10), AlphaAfter(1, 30), AlphaAfter(0.95f, 10), AlphaAfter(0.5f, 10) });
     }
 
+    [Theory]
+    [InlineData(1000, -300, 1, 0.58333f)]
+    [InlineData(1000, -300, 0.5f, 0.83333f)]
+    [InlineData(1000, -300, 0, 1)]
+    [InlineData(1000, -900, 1, 0)]
+    [InlineData(400, -300, 1, 0)]
+    public void ScrollingToAChildPutsItWhereTheAlignmentSays_WithinTheList(float content, float y, float align, float position)
+    {
+        var list = Show<ScrollView>("""<ScrollList auto="false" size="300,400"/>""");
+        list.Content!.Height = content;
+        var child = new SceneObject("Child", list.Content);
+        child.AddComponent<RectTransform>().Height = 100;
+        child.Transform.LocalPosition = new Vector3(0, y, 0);
+        var before = list.VerticalNormalizedPosition;
+
+        Assert.Equal(position, list.ScrollToCore(child, align), 4);
+        Assert.Equal(content > 400 ? position : before, list.VerticalNormalizedPosition, 4);
+    }
+
+    [Fact]
+    public void EasingToTheTopEndsAtItsFourteenthStep()
+    {
+        var list = Show<ScrollView>("""<ScrollList size="300,400"><Node height="4000"/></ScrollList>""");
+        list.VerticalNormalizedPosition = 0;
+        var ease = list.MoveVertical(1);
+        List<float> steps = [];
+        while (ease.MoveNext())
+        {
+            steps.Add(list.VerticalNormalizedPosition);
+        }
+
+        Assert.Equal(13, steps.Count);
+        Assert.Equal((0.4f, 0.99869f), (steps[0], steps[^1]), (a, b) => Math.Abs(a.Item1 - b.Item1) < 1e-4 && Math.Abs(a.Item2 - b.Item2) < 1e-4);
+        Assert.Equal(1f, list.VerticalNormalizedPosition);
+    }
+
     [Fact]
     public void ADragOverAShownBarKeepsItsLook_AndOverAHiddenOneBringsItBack()
     {
