@@ -10,6 +10,10 @@ public sealed partial class ResultUI
     private const float RewardLingerSeconds = 1;
     private const float PlayerExpSeconds = 1.5f;
 
+    /// <summary>The width of a reward's slot, and the least that still holds its picture and the marks above it.</summary>
+    private const float RewardSlotWidth = 112;
+    private const float RewardSlotNarrowest = 90;
+
     private readonly List<ResultRewardItemUI> rewardItems = [];
     private readonly List<ResultCardIconUI> shownCards = [];
 
@@ -33,6 +37,7 @@ public sealed partial class ResultUI
     private int playerLv;
     private bool isEndedPlayerExp;
     private bool isEndRewardItemPerformance;
+    private float fittedRowWidth;
 
     private bool IsEndedExp => isEndedPlayerExp && shownCards.TrueForAll(card => card.IsEndedAnimation);
 
@@ -80,6 +85,44 @@ public sealed partial class ResultUI
         rewardItems.Add(reward);
     }
 
+    /// <summary>
+    /// How wide each of so many rewards' slots is for all of them to stand in a row of that width: a slot narrows down to the least
+    /// that holds its picture, and a row that holds more than fits so still scrolls.
+    /// </summary>
+    public static float FitRewardSlot(int count, float rowWidth, float spacing) =>
+        count < 1 ? RewardSlotWidth : Math.Clamp((rowWidth - (spacing * (count - 1))) / count, RewardSlotNarrowest, RewardSlotWidth);
+
+    /// <summary>Narrows the rewards' slots to the row's width once it is laid out, as a win can bring more rewards than the row holds.</summary>
+    private void FitRewards()
+    {
+        if (rewardItems.Count == 0 || rootRewardItem.Parent is not RectTransform row || row.Width < 1 || row.Width == fittedRowWidth)
+        {
+            return;
+        }
+
+        fittedRowWidth = row.Width;
+        var layout = rootRewardItem.GetComponent<RowLayout>();
+        var padding = layout?.Padding ?? default;
+        var slot = FitRewardSlot(rewardItems.Count, row.Width - padding.Left - padding.Right, layout?.Spacing ?? 0);
+        foreach (var reward in rewardItems)
+        {
+            reward.RectTransform.Width = slot;
+        }
+    }
+
+    /// <summary>
+    /// Scrolls a row that holds more rewards than it shows to its end, where the one that has just come in stands, once the row has
+    /// made room for it, so that each is seen.
+    /// </summary>
+    private IEnumerator FollowReward()
+    {
+        yield return null;
+        if (rootRewardItem.Parent is RectTransform row && row.GetComponentInParent<ScrollView>() is { } scroll && rootRewardItem.Width - row.Width >= 1)
+        {
+            scroll.HorizontalNormalizedPosition = 1;
+        }
+    }
+
     private void InitializeExp()
     {
         ShowCards(charaCards, resultParam.prevCharaCards, id => CardDataManager.GetCharaCardByCardID(id));
@@ -123,6 +166,7 @@ public sealed partial class ResultUI
         foreach (var reward in rewardItems)
         {
             reward.PlayAnimation();
+            Run(FollowReward());
             yield return new WaitForSeconds(RewardGapSeconds);
         }
 

@@ -142,6 +142,7 @@ public sealed partial class ResultUI : Behaviour
     protected override void OnFrame()
     {
         SettleButtons();
+        FitRewards();
         if (state == State.Score ? isEndedScoreGauge && isEndedTimingCount : IsRewarding && isEndRewardItemPerformance && IsEndedExp)
         {
             endedStates.Add(state);
