@@ -114,6 +114,28 @@ public sealed class WidgetTests : FrameworkTest
         Assert.Equal([1, 0, 0, 1], new[] { AlphaAfter(1, 10), AlphaAfter(1, 30), AlphaAfter(0.95f, 10), AlphaAfter(0.5f, 10) });
     }
 
+    [Fact]
+    public void APoolGivesBackTheCopyReturnedLast_AndPassesOverDestroyedOnes()
+    {
+        var parent = new SceneObject("Rows").Transform;
+        using var pool = new ObjectPool<Transform>(new SceneObject("Row"));
+        var (first, second) = (pool.Get(parent), pool.Get(parent));
+        pool.Return(first);
+        pool.Return(second);
+        Assert.False(second.SceneObject.ActiveSelf);
+
+        var again = pool.Get();
+        Assert.Same(second, again);
+        Assert.True(again.SceneObject.ActiveSelf && again.Parent == parent && again.Name == "Row");
+        Assert.Equal(2, pool.All.Count);
+
+        EngineObject.DestroyImmediate(first.SceneObject);
+        pool.Return(first);
+        pool.Clear();
+        Step();
+        Assert.True(again == null && pool.All.Count == 0);
+    }
+
     [Theory]
     [InlineData(1000, -300, 1, 0.58333f)]
     [InlineData(1000, -300, 0.5f, 0.83333f)]
