@@ -115,6 +115,51 @@ public sealed class WidgetTests : FrameworkTest
     }
 
     [Fact]
+    public void ALazyListEntersAnEntryOnce_WhenItIsNotToBeReused()
+    {
+        var list = Show<ScrollView>("""<ScrollList auto="false" size="300,400"/>""");
+        list.Content!.Height = 2000;
+        List<string> seen = [];
+        var lazy = new LazyScrollController(list, 0, 0, bReuseItem: false);
+        lazy.SetItem([.. Enumerable.Range(0, 20).Select(index => new LazyScrollItem
+        {
+            pos = new Vector3(0, -100 * index, 0),
+            size = new Vector2(300, 100),
+            onEnter = _ => { seen.Add($"+{index}"); return list; },
+            onExit = _ => seen.Add($"-{index}"),
+        })]);
+
+        lazy.OnScrollValueChanged(Vector2.Zero);
+        Assert.Equal(["+0", "+1", "+2", "+3", "+4"], seen);
+        Assert.Equal(15, lazy.Items!.Count);
+        list.VerticalNormalizedPosition = 0;
+        Step();
+        Assert.Equal(["+0", "+1", "+2", "+3", "+4", "+15", "+16", "+17", "+18", "+19"], seen);
+        Assert.Equal(10, lazy.Items.Count);
+        lazy.Dispose();
+    }
+
+    /// <summary>Sideways an entry counts back from its position: one whose width reaches left of the band is out, which the padding makes up for.</summary>
+    [Theory]
+    [InlineData(0, 0, "1 2 3")]
+    [InlineData(300, 0, "1 2 3 4 5 6")]
+    [InlineData(300, 100, "1 2 3 4 5 6 7")]
+    [InlineData(0, -100, "1 2")]
+    public void ASidewaysLazyListTakesTheEntriesWithinItsBand(float paddingTop, float paddingBottom, string inside)
+    {
+        var list = Show<ScrollView>("""<ScrollList auto="false" size="300,400" horizontal="true" vertical="false"/>""");
+        list.Content!.Width = 1300;
+        var lazy = new LazyScrollController(list, paddingTop, paddingBottom, bReuseItem: true);
+        lazy.ChangeHorizonal();
+        lazy.SetItem([.. Enumerable.Range(0, 13).Select(index => new LazyScrollItem { pos = new Vector3(100 * index, 0, 0), size = new Vector2(100, 400) })]);
+        list.HorizontalNormalizedPosition = paddingTop > 0 ? 0.3f : 0;
+        lazy.OnScrollValueChangedHorizonal(Vector2.Zero);
+
+        Assert.Equal(inside, string.Join(' ', lazy.Items!.Select((item, index) => item.bIn ? $"{index}" : null).OfType<string>()));
+        lazy.Dispose();
+    }
+
+    [Fact]
     public void APoolGivesBackTheCopyReturnedLast_AndPassesOverDestroyedOnes()
     {
         var parent = new SceneObject("Rows").Transform;
