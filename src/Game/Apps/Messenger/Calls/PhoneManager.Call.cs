@@ -36,6 +36,17 @@ public sealed partial class PhoneManager
         }
 
         yield return Sound.Manager.PauseBGM(MusicFade);
+        if (overwriteVC is not null && overwriteVC == null)
+        {
+            // The screen that handed its view in closed while the music faded: the call ends before it rings, rather than ring on a view
+            // of its own over the next screen, with a story menu that went with the screen.
+            BackButtonManager.BackStop = backStop;
+            phoneVC = null;
+            yield return Sound.Manager.UnPauseBGM(MusicFade);
+            NoticeMissed(bRegisterNotification, answered: false);
+            yield break;
+        }
+
         if (phoneVC == null)
         {
             yield return CreateView(parent, bFirstSibling);

@@ -46,6 +46,12 @@ public sealed class LogViewController : UIBase
     /// <summary>With <paramref name="bAdv"/>, a choice was taken in a story and not in a chat.</summary>
     public void Add(LogType type, string name, string text, bool bAdv)
     {
+        // A log that has gone with its screen, while the play that writes to it went on, takes no more lines.
+        if (logListItemTemplate == null || transContent == null)
+        {
+            return;
+        }
+
         if (Instantiate<LogListItem>(logListItemTemplate, transContent) is not { } entry)
         {
             return;

@@ -125,8 +125,13 @@ public partial class MenuManager : UIBase
         coTimer = null;
     }
 
-    public void AddLog(LogType type, string name, string text, bool bAdv) =>
-        logVC?.Add(type, name, Message.ReplaceSizeTag(text.Replace(Message.EscapedLineBreak, "\n")), bAdv);
+    public void AddLog(LogType type, string name, string text, bool bAdv)
+    {
+        if (logVC != null)
+        {
+            logVC.Add(type, name, Message.ReplaceSizeTag(text.Replace(Message.EscapedLineBreak, "\n")), bAdv);
+        }
+    }
 
     protected override void OnCreate()
     {

@@ -35,7 +35,8 @@ public sealed class PhoneText : Base
     public override IEnumerator Exec()
     {
         var line = Window.ReplaceName(Window.ReplaceCallName(charaNo, MessageUtility.SplitByLanguage(text)));
-        if (main.CurrentPhoneVC is not { } view)
+        // A call screen that went with its scene, while the play went on, is no call screen.
+        if (main.CurrentPhoneVC is not { } view || view == null)
         {
             yield break;
         }
@@ -43,13 +44,22 @@ public sealed class PhoneText : Base
         if (voiceId != "" && menu?.CurrentAutoPlayType != AutoPlayType.Fast)
         {
             yield return CueSoundManager.LoadVoiceQueSheet(voiceId);
+            if (view == null)
+            {
+                yield break;
+            }
+
             main.PlayVoice(voiceId);
         }
 
         var script = main.script;
         var bNextSelect = ScriptData.IsSelectStartCommand(script?.NextCommand?.commandName);
         var bPlayTapSe = script is not null && script.Search(script.Progress + 1, CommandList.kCommandName_PhoneText) >= 0;
-        menu?.AddLog(LogType.Phone, SpeakerName(), line, false);
+        if (menu != null)
+        {
+            menu.AddLog(LogType.Phone, SpeakerName(), line, false);
+        }
+
         yield return view.SetMessage(charaNo, line, bNextSelect, bPlayTapSe);
         Sound.Manager.StopVoice();
     }
