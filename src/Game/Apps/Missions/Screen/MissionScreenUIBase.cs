@@ -207,7 +207,7 @@ public class MissionScreenUIBase : UIBase
         }
     }
 
-    /// <summary>The background's particle effect of a type, with its texture; type 0 or one without a template shows none.</summary>
+    /// <summary>The background's particle effect of a type, with its texture; type 0, a type below it or one without a template shows none.</summary>
     public void SetEffect(int effectType, string texName)
     {
         if (particle != null)
@@ -216,7 +216,7 @@ public class MissionScreenUIBase : UIBase
             particle = null;
         }
 
-        if (effectTemplates is null || effectRootObj == null || effectType == 0 || effectType > effectTemplates.Length
+        if (effectTemplates is null || effectRootObj == null || effectType < 1 || effectType > effectTemplates.Length
             || effectTemplates[effectType - 1] is not { } template)
         {
             return;
