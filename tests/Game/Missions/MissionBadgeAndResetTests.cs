@@ -1,0 +1,139 @@
+using System.Reflection;
+using Hexmoor.Engine;
+using Hexmoor.Game.Tests.Foundation;
+using MIRLAK;
+using MIRLAK.App;
+using MIRLAK.Network;
+using MIRLAK.Network.Response;
+using MIRLAK.SceneMission;
+
+namespace Hexmoor.Game.Tests.Missions;
+
+// The count on a tab of the strip, the missions dropped when a screen is built afresh, and the screens' background effect.
+public sealed class MissionBadgeAndResetTests : FrameworkTest
+{
+    private const BindingFlags Private = BindingFlags.Instance | BindingFlags.NonPublic;
+
+    // Three beginner sheets whose goals are 1 and 5, and a chain of one order.
+    private const string MasterJson = """
+        {"tab":[
+          {"id":2,"tab_type":1,"mission":[
+            {"mission_id":21,"mission_type":1,"order":[{"order_id":2101,"sort_no":1,"need_value":1},{"order_id":2102,"sort_no":2,"need_value":1}]},
+            {"mission_id":22,"mission_type":1,"order":[{"order_id":2201,"sort_no":1,"need_value":5},{"order_id":2202,"sort_no":2,"need_value":5}]},
+            {"mission_id":23,"mission_type":1,"order":[{"order_id":2301,"sort_no":1,"need_value":1},{"order_id":2302,"sort_no":2,"need_value":1}]}]},
+          {"id":4,"tab_type":4,"mission":[
+            {"mission_id":41,"mission_type":3,"order":[{"order_id":4101,"sort_no":1}]},
+            {"mission_id":42,"mission_type":3,"order":[{"order_id":4201,"sort_no":1}]},
+            {"mission_id":43,"mission_type":3,"order":[{"order_id":4301,"sort_no":1}]}]}]}
+        """;
+
+    public MissionBadgeAndResetTests()
+    {
+        ResponseCache.MetaGetData = new() { master_mission = Json.Read<MasterMission>(MasterJson)! };
+    }
+
+    public override void Dispose()
+    {
+        Clock.StopDriving();
+        MissionUI.missionData = null;
+        ResponseCache.MetaGetData = null;
+        base.Dispose();
+    }
+
+    // The first sheet is done; the second's order at its goal counts, the one short of it does not; the third is not open yet.
+    [Fact]
+    public void APanelTabCountsOnlyItsOpenSheetsAndOnlyOrdersAtTheirGoal()
+    {
+        var view = new SceneObject("Missions").AddComponent<MissionUI>();
+        var tab = new SceneObject("BeginnerTab").AddComponent<MissionTabUI>();
+        var badge = new SceneObject("Badge").AddComponent<Label>();
+        typeof(MissionTabUI).GetField("badgeText", Private)!.SetValue(tab, badge);
+        typeof(MissionTabUI).GetProperty(nameof(MissionTabUI.tabData))!.SetValue(tab, ResponseCache.MetaGetData!.GetMissionTab(2));
+        typeof(MissionUI).GetField("tabUIs", Private)!.SetValue(view, new[] { tab });
+        Step();
+        MissionUI.missionData = new();
+        MissionUI.missionData.Set(
+            Block((21, "2101:2:1,2102:2:1"), (22, "2201:1:5,2202:1:3"), (23, "2301:1:1,2302:1:1")), default, false);
+
+        view.TabBadge();
+        Step(2);
+
+        Assert.Equal("1", badge.Text);
+    }
+
+    // A screen built afresh drops the missions whose reward window has closed, the one closing this very moment among them.
+    [Theory]
+    [InlineData(-60, false)]
+    [InlineData(0, false)]
+    [InlineData(60, true)]
+    [InlineData(null, true)]
+    public void ARebuildDropsAMissionWhoseRewardWindowHasClosed(int? closesInSeconds, bool kept)
+    {
+        Clock.Drive(new DateTimeOffset(2026, 12, 10, 3, 0, 0, TimeSpan.Zero));
+        var data = new MissionDataController();
+        data.Set(Block((41, "4101:1:0")), default, false);
+        var fresh = Block((41, "4101:1:0"), (42, "4201:0:0"));
+        fresh.list![0].reward_close = closesInSeconds is { } seconds ? ServerDate.Format(GameTimer.Now.AddSeconds(seconds)) : "";
+
+        data.Set(fresh, default, isReset: true);
+
+        Assert.Equal(kept, data.mission!.Any(entry => entry.missionList?.mission_id == 41));
+        Assert.Contains(data.mission!, entry => entry.missionList?.mission_id == 42);
+    }
+
+    // Without a reset the same block keeps every mission, closed or not: only a rebuild drops them.
+    [Fact]
+    public void AMergeWithoutResetKeepsAClosedMission()
+    {
+        var data = new MissionDataController();
+        var block = Block((41, "4101:1:0"));
+        block.list![0].reward_close = ServerDate.Format(GameTimer.Now.AddDays(-1));
+
+        data.Set(block, default, false);
+
+        Assert.Single(data.mission!);
+    }
+
+    // An effect type outside the templates removes the effect shown and shows none, a type below 1 among them.
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    [InlineData(-1, false)]
+    [InlineData(2, false)]
+    public void TheBackgroundEffectIsOneOfTheTemplatesOrNone(int effectType, bool shown)
+    {
+        var screen = new SceneObject("Screen").AddComponent<MissionScreenUIBase>();
+        var root = new SceneObject("EffectRoot");
+        var template = new SceneObject("Sparkle");
+        typeof(MissionScreenUIBase).GetField("effectRootObj", Private)!.SetValue(screen, root);
+        typeof(MissionScreenUIBase).GetField("effectTemplates", Private)!.SetValue(screen, new SceneObject?[] { template });
+        Step();
+        screen.SetEffect(1, "sparkle");
+
+        screen.SetEffect(effectType, "sparkle");
+        Step();
+
+        Assert.Equal(shown ? 1 : 0, root.Transform.ChildCount);
+    }
+
+    // Each order is "id:status:progress".
+    private static Mission Block(params (int Mission, string Orders)[] missions) => new()
+    {
+        list =
+        [
+            .. missions.Select(mission => new Mission.List
+            {
+                mission_id = mission.Mission,
+                order =
+                [
+                    .. mission.Orders.Split(',').Select(order => order.Split(':')).Select(parts => new Mission.List.Order
+                    {
+                        order_id = int.Parse(parts[0]),
+                        mission_status = int.Parse(parts[1]),
+                        progress_value = int.Parse(parts[2]),
+                    }),
+                ],
+            }),
+        ],
+    };
+}
