@@ -54,6 +54,36 @@ public sealed class SceneFlowTests : FrameworkTest
     }
 
     [Fact]
+    public void TheCameraBlurSwitchesOnceEachWay_AndTheFlagKeptFromBeforeSaysWhichCamerasGoOffAtOnce()
+    {
+        var target = new SceneObject("Target").AddComponent<Camera>();
+        target.SceneObject.AddComponent<CameraBlurTarget>();
+        var marked = new SceneObject("Marked").AddComponent<Camera>();
+        marked.SceneObject.AddComponent<ImageEffects.BlurOptimized>();
+        var blur = CameraBlur.Instance!;
+        var volume = blur.GetComponent<FilterVolume>()!;
+
+        blur.SetEnable(immidiate: true, findCamera: true);
+        Assert.Equal((true, true, true, 1f), (blur.IsEnable, target.PostProcessing, marked.PostProcessing, volume.Weight));
+        marked.PostProcessing = false;
+        blur.SetEnable(immidiate: true, findCamera: true);
+        Assert.False(marked.PostProcessing);
+
+        marked.PostProcessing = true;
+        blur.SetDisable(immidiate: true, findCamera: false);
+        Assert.Equal((false, false, false, 0f), (blur.IsEnable, target.PostProcessing, marked.PostProcessing, volume.Weight));
+
+        blur.SetEnable(findCamera: true);
+        Step(30);
+        Assert.Equal(1f, volume.Weight);
+        blur.SetDisable(findCamera: false);
+        blur.SetDisable(findCamera: true);
+        Assert.True(target.PostProcessing && marked.PostProcessing);
+        Step(30);
+        Assert.Equal((0f, false, false), (volume.Weight, target.PostProcessing, marked.PostProcessing));
+    }
+
+    [Fact]
     public void LeavingASceneStopsTheRoutinesStartedForIt_ButNotThoseMeantToOutliveIt()
     {
         SceneManager.Load(First);
