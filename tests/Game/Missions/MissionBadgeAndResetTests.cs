@@ -116,6 +116,89 @@ public sealed class MissionBadgeAndResetTests : FrameworkTest
         Assert.Equal(shown ? 1 : 0, root.Transform.ChildCount);
     }
 
+    // The count stops at 99, with a plus above it; the mark of a tab not seen yet shows only while nothing is counted.
+    [Theory]
+    [InlineData(0, "0", false, false, true)]
+    [InlineData(3, "3", true, false, false)]
+    [InlineData(99, "99", true, false, false)]
+    [InlineData(150, "99", true, true, false)]
+    public void ATabsBadgeCountsToNinetyNineAndMarksANewTabOnlyWhenEmpty(int num, string text, bool badge, bool plus, bool isNew)
+    {
+        var tab = new SceneObject("Tab").AddComponent<MissionTabUI>();
+        var label = new SceneObject("Count").AddComponent<Label>();
+        var (badgeObj, plusObj, newObj) = (new SceneObject("Badge"), new SceneObject("Plus"), new SceneObject("New"));
+        foreach (var (field, value) in new (string, object)[] { ("badgeText", label), ("badgeObj", badgeObj), ("badgePlusObj", plusObj), ("newBadgeObj", newObj) })
+        {
+            typeof(MissionTabUI).GetField(field, Private)!.SetValue(tab, value);
+        }
+
+        tab.SetUserTabData(new MissionTab.List { mission_tab_id = 2, is_new = 1 });
+        tab.TabBadge(num);
+
+        Assert.Equal((text, badge, plus, isNew), (label.Text, badgeObj.ActiveSelf, plusObj.ActiveSelf, newObj.ActiveSelf));
+    }
+
+    // An order on its way or claimed before is not sent again; a claim left with none releases the view while it is on.
+    [Theory]
+    [InlineData(true, new[] { false })]
+    [InlineData(false, new bool[0])]
+    public void AClaimOfOrdersAlreadySentSendsNothingAndReleasesTheView(bool viewOn, bool[] released)
+    {
+        MissionApiManager.loadingOrderId.Add(2101);
+        MissionApiManager.changeOrderId.Add(2102);
+        var view = new SceneObject("Missions");
+        view.SetActive(viewOn);
+        MissionUI.activeObj = view;
+        var calls = new List<bool>();
+        try
+        {
+            var claim = MissionUI.GetMissionReward([2101, 2102], isStop => { calls.Add(isStop); return true; }, null, null, null, false, null, false);
+            while (claim.MoveNext())
+            {
+            }
+
+            Assert.Equal(released, calls);
+            Assert.Equal([2101], MissionApiManager.loadingOrderId);
+            Assert.Equal([2102], MissionApiManager.changeOrderId);
+        }
+        finally
+        {
+            MissionUI.activeObj = null;
+            MissionApiManager.Reset();
+        }
+    }
+
+    // A card goes to its dialog whenever there is a template; an item or a collection only when dialogs are asked for and it ends a mission.
+    [Theory]
+    [InlineData(true, true, "item 1,card 900,collection 50")]
+    [InlineData(true, false, "card 900")]
+    [InlineData(false, true, "")]
+    public void TheRewardsShownInDialogsAreTheCardsAndWhatEndsAMission(bool template, bool isViewGetModal, string dialogs)
+    {
+        var result = new MissionResult
+        {
+            list =
+            [
+                new() { item_id = 1, get_count = 5, is_last = 1 },
+                new() { item_id = 2, get_count = 5, is_last = 0 },
+                new() { card_result = new CardResult { card_id = 900, card_type = 1 }, is_last = 0 },
+                new() { collection_id = 50, is_last = 1 },
+                new() { collection_id = 51, is_last = 0 },
+            ],
+        };
+        var presentations = typeof(MissionUI).GetMethod("Presentations", BindingFlags.Static | BindingFlags.NonPublic)!;
+
+        var shown = presentations.Invoke(null, [new[] { 2101 }, result, template ? new SceneObject("CardGet") : null, isViewGetModal])!;
+
+        var lastRewards = (List<MissionResult.List>)shown.GetType().GetField("Item2")!.GetValue(shown)!;
+        Assert.Equal(dialogs, string.Join(",", lastRewards.Select(entry => entry switch
+        {
+            { item_id: > 0 } => $"item {entry.item_id}",
+            { card_result.card_id: > 0 } => $"card {entry.card_result.card_id}",
+            _ => $"collection {entry.collection_id}",
+        })));
+    }
+
     // Each order is "id:status:progress".
     private static Mission Block(params (int Mission, string Orders)[] missions) => new()
     {
