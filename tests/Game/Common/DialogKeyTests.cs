@@ -97,6 +97,7 @@ public sealed class DialogKeyTests : FrameworkTest
     [Theory]
     [InlineData("Rediruv/ShopBuyConfirm")]
     [InlineData("Jobs/Result")]
+    [InlineData("Home/BirthdayMessage")]
     public void ADialogBuiltApartPressesItsMainButton(string path)
     {
         var dialog = Show<Canvas>($"""<Use template="{path}"/>""").SceneObject;
