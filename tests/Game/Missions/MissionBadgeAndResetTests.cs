@@ -14,7 +14,7 @@ public sealed class MissionBadgeAndResetTests : FrameworkTest
 {
     private const BindingFlags Private = BindingFlags.Instance | BindingFlags.NonPublic;
 
-    // Three beginner sheets whose goals are 1 and 5, and a chain of one order.
+    // Three beginner sheets whose goals are 1 and 5, a chain of three missions and a co-op mission.
     private const string MasterJson = """
         {"tab":[
           {"id":2,"tab_type":1,"mission":[
@@ -24,7 +24,8 @@ public sealed class MissionBadgeAndResetTests : FrameworkTest
           {"id":4,"tab_type":4,"mission":[
             {"mission_id":41,"mission_type":3,"order":[{"order_id":4101,"sort_no":1}]},
             {"mission_id":42,"mission_type":3,"order":[{"order_id":4201,"sort_no":1}]},
-            {"mission_id":43,"mission_type":3,"order":[{"order_id":4301,"sort_no":1}]}]}]}
+            {"mission_id":43,"mission_type":3,"order":[{"order_id":4301,"sort_no":1}]}]},
+          {"id":7,"tab_type":2,"mission":[{"mission_id":71,"mission_type":7,"order":[{"order_id":7101,"sort_no":1}]}]}]}
         """;
 
     public MissionBadgeAndResetTests()
@@ -197,6 +198,43 @@ public sealed class MissionBadgeAndResetTests : FrameworkTest
             { card_result.card_id: > 0 } => $"card {entry.card_result.card_id}",
             _ => $"collection {entry.collection_id}",
         })));
+    }
+
+    // The list is fetched when asked to, when none is cached or a notice told of a mission, when a tab's time is newer than the last
+    // fetch's, when a tab has no mission in the cached list, and always while a co-op tab is listed; the fetch is current up to the
+    // latest of those times, and a forced one to none, so that the next call looks at every tab's time again.
+    [Theory]
+    [InlineData("force", "4:-1h", true, "min", false)]
+    [InlineData("nothing cached", "4:-1h", true, "now", false)]
+    [InlineData("notice", "4:-1h", true, "now", false)]
+    [InlineData("", "4:-1h", false, "-1h", false)]
+    [InlineData("", "4:+1h", true, "+1h", false)]
+    [InlineData("", "4:", false, "min", false)]
+    [InlineData("", "2:-1h", true, "now", true)]
+    [InlineData("", "7:-1h", true, "now", true)]
+    public void TheListIsFetchedWhenATabHasMovedOrLacksItsMissions(string reason, string tab, bool fetched, string until, bool updating)
+    {
+        Clock.Drive(new DateTimeOffset(2026, 12, 10, 3, 0, 0, TimeSpan.Zero));
+        var now = GameTimer.Now;
+        DateTime At(string offset) => offset switch { "min" => DateTime.MinValue, "now" => now, _ => now.AddHours(int.Parse(offset[..^1])) };
+        var parts = tab.Split(':');
+        var entry = new MissionTab.List { mission_tab_id = int.Parse(parts[0]), update_datetime = parts[1].Length > 0 ? ServerDate.Format(At(parts[1])) : "" };
+        MissionApiManager.lastTabDate = now;
+        ResponseCache.InfoGetMissionList = reason == "nothing cached" ? null : new() { mission = Block((41, "4101:1:0"), (71, "7101:0:0")) };
+        MissionApiManager.IsNoticeMissionClear = reason == "notice";
+        var isFetchNeeded = typeof(MissionApiManager).GetMethod("IsFetchNeeded", BindingFlags.Static | BindingFlags.NonPublic)!;
+        object?[] arguments = [new[] { entry }, reason == "force", null];
+        try
+        {
+            var answer = (bool)isFetchNeeded.Invoke(null, arguments)!;
+
+            Assert.Equal((fetched, At(until), updating), (answer, (DateTime)arguments[2]!, entry.IsNowUpdating));
+        }
+        finally
+        {
+            ResponseCache.InfoGetMissionList = null;
+            MissionApiManager.Reset();
+        }
     }
 
     // Each order is "id:status:progress".
