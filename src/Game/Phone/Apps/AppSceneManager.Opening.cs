@@ -253,6 +253,15 @@ public sealed partial class AppSceneManager
     private IEnumerator PrepareRegistered()
     {
         var app = AppFromTop(0);
+        if (isReturning)
+        {
+            yield return new WaitWhile(() => isReturning);
+            if (app == null || AppFromTop(0) != app || loadAppSceneProc is not null)
+            {
+                yield break;
+            }
+        }
+
         yield return AppPrepareProc(null, playsIntro: true);
         HandOnTo(app);
     }

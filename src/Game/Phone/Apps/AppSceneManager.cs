@@ -209,7 +209,9 @@ public sealed partial class AppSceneManager : BehaviourSingleton<AppSceneManager
         manager.loadSceneStack.TryAdd(appMenu.SceneID, null);
         manager.stackLoadSceneIDs.Remove(appMenu.SceneID);
         manager.stackLoadSceneIDs.Add(appMenu.SceneID);
-        if (manager.loadAppSceneProc is null && !IsLoading)
+        // An opening prepares the app that it loads; a return does not, so an app that other code loads during one, as a button of
+        // the app being returned to can, is prepared once the return has ended.
+        if (manager.loadAppSceneProc is null && (!IsLoading || manager.isReturning))
         {
             manager.StartRoutine(manager.PrepareRegistered());
         }
