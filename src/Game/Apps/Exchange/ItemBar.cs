@@ -166,8 +166,15 @@ public class ItemBar : UIBase
             return false;
         }
 
-        return (master.limit_count > 0 && master.limit_count - lineup.BuyCount() < 1) || (IsCard && SceneSpecialExchange.HeldSkillLevel(master.card_id) > TopSkillLevel - 1);
+        return (master.limit_count > 0 && master.limit_count - lineup.BuyCount() < 1) || (IsCard && IsTopped(master.card_id));
     }
+
+    /// <summary>Whether the player holds a card of this number at the top skill level, the character card or the memory card alike.</summary>
+    private static bool IsTopped(int cardId) =>
+        SkillLevel(CardDataManager.GetCharaCardByCardID(cardId)?.charaCard) > TopSkillLevel - 1
+        || (CardDataManager.GetMemoryCardByCardID(cardId)?.memoryCard?.skill_level ?? 0) > TopSkillLevel - 1;
+
+    private static int SkillLevel(CharaCard.List? card) => card is null ? 0 : card.passive_skill is [var first, ..] ? first.lv : card.skill_level;
 
     public bool IsCanBuy()
     {
