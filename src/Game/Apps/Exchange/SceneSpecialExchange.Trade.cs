@@ -81,11 +81,15 @@ public partial class SceneSpecialExchange
             modalConfirm = null;
         }
 
-        if (traded && master is { card_id: not 0 } && answer!.card_result is { card_id: > 0 } result)
+        if (traded && master is { card_id: not 0 })
         {
-            currentResult = result;
-            currentResult.oldSkillLevel = oldSkillLevel;
-            StartRoutine(PlayCutin(result));
+            // A card's trade is told by its cut-in alone: with no card in the answer there is nothing to show.
+            if (answer!.card_result is { card_id: > 0 } result)
+            {
+                currentResult = result;
+                currentResult.oldSkillLevel = oldSkillLevel;
+                StartRoutine(PlayCutin(result));
+            }
         }
         else if (traded && master?.reward_item is [var reward, ..] && ResponseCache.GetMasterItem(reward.item_id) is { } item)
         {
