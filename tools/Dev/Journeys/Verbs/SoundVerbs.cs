@@ -18,6 +18,9 @@ internal static class SoundVerbs
 
     private const float VoiceSpan = 0.5f;
 
+    // The word that no-voice takes for a voice of any cue.
+    private const string AnyCue = "any";
+
     [Verb("record-sound NAME", "Pulls the mix after every frame as an audio device would, and keeps it beside the shots as NAME.wav with a spectrogram.")]
     public static void RecordSound(Journey journey, JourneyLine line) => journey.StartRecording(line.Word(0));
 
@@ -150,17 +153,18 @@ internal static class SoundVerbs
     public static void Voice(Journey journey, JourneyLine line) =>
         journey.WaitUntil(() => IsVoicePlaying(line.Word(0)), $"a voice to play {line.Word(0)}", line.Number("within", 2));
 
-    [Verb("no-voice CUE [for=2]", "Fails if a voice plays the cue of that name now or within that many seconds.")]
+    [Verb("no-voice CUE|any [for=2]", "Fails if a voice plays the cue of that name, or any cue, now or within that many seconds.")]
     public static void NoVoice(Journey journey, JourneyLine line)
     {
         if (journey.TryWaitUntil(() => IsVoicePlaying(line.Word(0)), line.Number("for", 2)))
         {
-            throw new JourneyFailure($"A voice plays {line.Word(0)}.");
+            throw new JourneyFailure(line.Word(0) == AnyCue ? "A voice plays." : $"A voice plays {line.Word(0)}.");
         }
     }
 
     private static bool IsVoicePlaying(string cue) =>
-        Enumerable.Range(0, global::CueSoundManager.VoiceNum).Any(source => global::CueSoundManager.GetVoice(source).IsPlaying(cue));
+        Enumerable.Range(0, global::CueSoundManager.VoiceNum).Select(global::CueSoundManager.GetVoice)
+            .Any(source => cue == AnyCue ? source.IsPlaying() : source.IsPlaying(cue));
 
     private static SoundRecorder RecorderOf(Journey journey) =>
         journey.Recorder ?? throw new JourneyFailure("Nothing is being recorded: record-sound first.");

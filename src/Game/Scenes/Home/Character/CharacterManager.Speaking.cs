@@ -50,9 +50,11 @@ public sealed partial class CharacterManager
         }
     }
 
-    /// <summary>A hidden character says nothing; with the check, neither does one who is still speaking.</summary>
+    /// <summary>A hidden character says nothing, nor one whose home is hidden under an app, as when an app is opened from the launcher
+    /// there; with the check, neither does one who is still speaking.</summary>
     public bool IsPlayReaction(bool check_playing_reaction) =>
-        (isStill || IsHomeStill || isActiveCharacter || preStillCardCode is not null) && !(check_playing_reaction && IsPlayingReaction());
+        SceneObject.ActiveInHierarchy && (isStill || IsHomeStill || isActiveCharacter || preStillCardCode is not null)
+        && !(check_playing_reaction && IsPlayingReaction());
 
     private static void ShowText(Dictionary<LanguageId, string> texts)
     {
