@@ -48,13 +48,6 @@ public abstract class AgeModalBase : ModalBase
         BackButtonManager.BackStop = false;
     }
 
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-        SceneManager.RegisterCanvas(canvas, false);
-        canvas.SetCanvasCamera(SceneObject.Layer);
-    }
-
     protected override void OnEnable()
     {
         base.OnEnable();
@@ -65,11 +58,5 @@ public abstract class AgeModalBase : ModalBase
     {
         base.OnDisable();
         BackButtonManager.DelBackAction(closeAction);
-    }
-
-    protected override void OnDestroy()
-    {
-        SceneManager.UnRegisterCanvas(canvas);
-        base.OnDestroy();
     }
 }

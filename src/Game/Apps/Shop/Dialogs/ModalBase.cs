@@ -56,6 +56,23 @@ public abstract class ModalBase : UIBase
         }
     }
 
+    /// <summary>A dialog with a canvas of its own takes the camera of its layer, and the next scene's when it outlives this one.</summary>
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        if (DialogCanvas is { } canvas)
+        {
+            EngineUtil.Scene.SceneManager.RegisterCanvas(canvas, false);
+            canvas.SetCanvasCamera(SceneObject.Layer);
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        EngineUtil.Scene.SceneManager.UnRegisterCanvas(DialogCanvas);
+        base.OnDestroy();
+    }
+
     protected override void OnEnable()
     {
         base.OnEnable();
