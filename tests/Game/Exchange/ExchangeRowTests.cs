@@ -1,3 +1,4 @@
+using System.Reflection;
 using MIRLAK.Data;
 using MIRLAK.Network;
 using MIRLAK.Network.Api;
@@ -19,7 +20,18 @@ public sealed class ExchangeRowTests : EngineTest
         var master = ResponseCache.MetaGetData = new MetaGetData.ResponseData();
         master.master_chara_card.list = [new() { card_id = Card, rarity = 3 }];
         master.master_memory_card.list = [new() { card_id = Card }];
-        master.master_shop.list = [new() { shop_id = 1, lineup = [new() { lineup_id = LineupId, card_id = Card, card_type = 1, cost_item_id = 40, cost_count = 10 }] }];
+        master.master_shop.list =
+        [
+            new()
+            {
+                shop_id = 1,
+                lineup =
+                [
+                    new() { lineup_id = LineupId, card_id = Card, card_type = 1, cost_item_id = 40, cost_count = 10 },
+                    .. Enumerable.Range(71, 3).Select(id => new MasterShop.List.Lineup { lineup_id = id, cost_item_id = 40, cost_count = 10, limit_count = 2 }),
+                ],
+            },
+        ];
         CardDataManager.AllReset();
     }
 
@@ -59,5 +71,28 @@ public sealed class ExchangeRowTests : EngineTest
         row.Init(new Lineup { id = LineupId });
 
         Assert.Equal(soldOut, row.IsSoldOut());
+    }
+
+    // The grid lists its rows by sort number, those sold out last in the layout, and leaves none out that the server hides.
+    [Fact]
+    public void AGridHasARowForEveryLineupWithTheSoldOutOnesLast()
+    {
+        var template = new SceneObject("Bar").AddComponent<ItemBar>();
+        var grid = new SceneObject("Grid").AddComponent<Grid>();
+        typeof(Grid).GetField("goItemBar", BindingFlags.NonPublic | BindingFlags.Instance)!.SetValue(grid, template.SceneObject);
+        var holder = new SceneObject("Rows");
+        template.Transform.SetParent(holder.Transform, false);
+        List<Lineup> lineups =
+        [
+            new() { id = 71, sort_no = 3, is_display = 1 },
+            new() { id = 72, sort_no = 1, is_display = 1, buy_count = 2 },
+            new() { id = 73, sort_no = 2, is_display = 0 },
+        ];
+
+        grid.Init(lineups, _ => { }, () => { }, () => { });
+
+        Assert.Equal([72, 73, 71], grid.Items.Select(row => row.Lineup!.id));
+        Assert.Equal([73, 71, 72], holder.Transform.Children.Select(child => child.SceneObject.GetComponent<ItemBar>()).OfType<ItemBar>()
+            .Where(row => row != template).Select(row => row.Lineup!.id));
     }
 }

@@ -12,13 +12,13 @@ public class Grid : BehaviourBase
 
     public List<ItemBar> Items { get; } = [];
 
-    /// <summary>A lineup the server hides is left out: its row could still be bought.</summary>
+    /// <summary>Every lineup of the kind gets a row, shown or hidden by the server alike; the kind itself stands only while one is shown.</summary>
     public void Init(List<Lineup> lineups, Action<ItemBar> onSelect, Action onOpenModal, Action onCloseModal)
     {
         lineups.Sort((a, b) => a.sort_no.CompareTo(b.sort_no));
         Items.Clear();
         var soldOut = new List<ItemBar>();
-        foreach (var lineup in lineups.Where(lineup => lineup.IsDisplay()))
+        foreach (var lineup in lineups)
         {
             if (goItemBar == null || Instantiate<ItemBar>(goItemBar, goItemBar.Transform.Parent) is not { } row)
             {
