@@ -185,17 +185,21 @@ public sealed partial class SceneSNS : AppSceneBase
 
     private static void LoadingManagerText(string key) => MIRLAK.Common.Loading.LoadingManager.SetProgressText(LocalizeManager.Get(key));
 
+    /// <summary>
+    /// Until the screen that the messenger opens on is up. A chat that is left before it has opened, as by its Home while the messenger
+    /// is brought back, never opens: the messenger's return is then what the opening waits for.
+    /// </summary>
     private IEnumerator WaitFirstScreen()
     {
         if (CurrentSequence == Sequence.Sequence.MemoryBoxList && memoryBoxVC != null)
         {
-            yield return new WaitUntil(() => memoryBoxVC.IsOpen);
+            yield return new WaitUntil(() => memoryBoxVC.IsOpen || WantsToReturn);
         }
         else if (CurrentSequence == Sequence.Sequence.Talk && roomObj != null)
         {
             var opened = false;
             roomObj.DidOpen = () => opened = true;
-            yield return new WaitUntil(() => opened);
+            yield return new WaitUntil(() => opened || WantsToReturn);
         }
     }
 }
