@@ -123,9 +123,11 @@ public sealed class LoginBonusIconGenerator : BehaviourSingleton<LoginBonusIconG
         }
     }
 
+    /// <summary>A memory or character card shows as a small card; a card of another type shows none.</summary>
     private void FillCard(LoginBonusIcon icon, Reward data, int cardId)
     {
-        if (cardSTemplate == null || Instantiate<CardSUI>(cardSTemplate, icon.cardSTrans) is not { } view)
+        if (data.card_type is not ((int)CardType.Memory or (int)CardType.Character)
+            || cardSTemplate == null || Instantiate<CardSUI>(cardSTemplate, icon.cardSTrans) is not { } view)
         {
             return;
         }
@@ -135,7 +137,7 @@ public sealed class LoginBonusIconGenerator : BehaviourSingleton<LoginBonusIconG
             var memory = CardDataManager.GetMemoryCardByCardID_NoUser(cardId, data.card_lv);
             view.Init(memory.memoryCard, data.card_lv, IsNoUser: true);
         }
-        else if (data.card_type == (int)CardType.Character)
+        else
         {
             var chara = CardDataManager.GetCharaCardByCardID_NoUser(cardId, data.card_lv);
             view.Init(chara.charaCard, data.card_lv, IsNoUser: true);
