@@ -30,6 +30,11 @@ public sealed class HudTests : FrameworkTest
         {
             var shown = bursts.Single(burst => burst.SceneObject.ActiveSelf);
             Assert.Equal(allNotesScoreUp ? "particleAll" : "particleNormal", shown.SceneObject.Name);
+
+            // Used again while its burst still shows, the judgement plays that burst afresh.
+            shown.Stop(clear: true);
+            judgement.Init(false, false, false, allNotesScoreUp);
+            Assert.True(shown.IsPlaying);
         }
         else
         {
