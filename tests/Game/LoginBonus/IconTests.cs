@@ -1,6 +1,7 @@
 using Hexmoor.Game.Tests.Foundation;
 using MIRLAK.Common;
 using MIRLAK.LoginBonus;
+using MIRLAK.LoginBonus.Animation;
 using Reward = MIRLAK.Network.Response.LoginBonus.List.Reward;
 
 namespace Hexmoor.Game.Tests.LoginBonus;
@@ -41,5 +42,18 @@ public sealed class IconTests : FrameworkTest
         {
             Assert.Equal(shown, icon.textNo.Text);
         }
+    }
+
+    [Theory]
+    [InlineData(8, "Login_icon_Next")]
+    [InlineData(9, "Login_icon_Next_9-15")]
+    [InlineData(15, "Login_icon_Next_9-15")]
+    public void The_next_step_is_marked_with_the_clip_of_the_cards_size(int rewardNum, string clip)
+    {
+        var icon = LoginBonusIconGenerator.Generate(new Reward { reward_no = 2 }, "", "", "", "", "", null, true)!;
+
+        LoginBonusIconAnimationPlayer.PlayLoginBonusIconNext(icon.anim, null, false, rewardNum);
+
+        Assert.True(icon.anim!.Player!.IsPlayingClip(clip));
     }
 }
