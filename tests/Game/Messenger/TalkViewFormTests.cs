@@ -55,6 +55,29 @@ public sealed class TalkViewFormTests : EngineTest
         Assert.Equal(before, Bottom(), 0.5);
     }
 
+    // A chat whose log was hidden as the room opened, as under a shop opened from the header while the chat loaded, comes back with its
+    // log in sight rather than left faded out; one that shows fades in as before.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheLogShowsOnceTheRoomOpens(bool hiddenAsItOpens)
+    {
+        var root = Templates.Instantiate("Test/ChatRoom");
+        var room = root.GetComponentInChildren<Room>(includeInactive: true)!;
+        var talk = room.TalkVC!;
+        UIBase.SetActive(room, true);
+        UIBase.SetActive(talk, true);
+        talk.CanvasGroup!.Alpha = 0;
+        UIBase.SetActive(room, !hiddenAsItOpens);
+
+        // Up to the room's way in, which the messenger's own flow plays.
+        room.Open().MoveNext();
+        UIBase.SetActive(room, true);
+        Steps(30);
+
+        Assert.Equal(1, talk.CanvasGroup.Alpha, 3);
+    }
+
     private static void Steps(int frames)
     {
         for (var frame = 0; frame < frames; frame++)

@@ -79,7 +79,17 @@ public sealed class Room : UIBase
 
     public IEnumerator Open()
     {
-        talkVC?.StartRoutine(talkVC.FadeIn(FadeInSeconds));
+        // A log hidden as it opens, as under a shop opened from the header while the chat still loaded, runs no fade, and would come
+        // back with nothing to see: it shows whole at once.
+        if (talkVC is { SceneObject.ActiveInHierarchy: false } hidden)
+        {
+            hidden.CanvasGroup?.Alpha = 1;
+        }
+        else
+        {
+            talkVC?.StartRoutine(talkVC.FadeIn(FadeInSeconds));
+        }
+
         if (bOpen)
         {
             yield break;
