@@ -121,6 +121,37 @@ public sealed class DialogKeyTests : FrameworkTest
         Assert.Equal([main.SceneObject.Name], answers);
     }
 
+    /// <summary>A popup without the dialogs' frame answers by the part it names, once that part shows.</summary>
+    [Fact]
+    public void APopupWithoutAFrameAnswersByItsPanelOnceItShows()
+    {
+        var keys = Show<DialogKeys>("""
+            <Node with="DialogKeys" DialogKeys.panel="@Closing">
+              <Button name="Show" kind="primary" text="Show" width="200" top="0"/>
+              <Node name="Closing" with="CanvasGroup" CanvasGroup.alpha="0">
+                <Row name="Buttons" height="64" gap="24">
+                  <Button name="Close" kind="plain" text="Close" width="200"/>
+                  <Button name="Go" kind="primary" text="Go" width="200"/>
+                </Row>
+              </Node>
+            </Node>
+            """);
+        foreach (var button in keys.GetComponentsInChildren<PushButton>())
+        {
+            button.Clicked.AddListener(() => answers.Add(button.SceneObject.Name));
+        }
+
+        Step(2);
+        Press(Key.Enter);
+        Assert.Null(keys.Target);
+
+        keys.GetComponentInChildren<CanvasGroup>()!.Alpha = 1;
+        Step(2);
+        Press(Key.Enter);
+        Press(Key.Space);
+        Assert.Equal(["Go", "Go"], answers);
+    }
+
     private ModalCommon Open(int buttons)
     {
         var dialog = buttons == 1

@@ -20,25 +20,25 @@ public sealed class DialogFrame : BehaviourBase
     public static DialogFrame? Topmost => open.FindLast(frame => frame != null && frame.SceneObject.ActiveInHierarchy && frame.IsShown);
 
     // A frame fades with the groups above it too, such as a page of the home that stays active while out of sight.
-    public bool IsShown
+    public bool IsShown => IsShownAt(Transform);
+
+    /// <summary>Whether a part of a screen shows through the groups that hold it.</summary>
+    public static bool IsShownAt(Transform part)
     {
-        get
+        var alpha = 1f;
+        for (var at = part; at is not null; at = at.Parent)
         {
-            var alpha = 1f;
-            for (var at = Transform; at is not null; at = at.Parent)
+            if (at.GetComponent<CanvasGroup>() is { Enabled: true } group)
             {
-                if (at.GetComponent<CanvasGroup>() is { Enabled: true } group)
+                alpha *= group.Alpha;
+                if (group.IgnoreParentGroups)
                 {
-                    alpha *= group.Alpha;
-                    if (group.IgnoreParentGroups)
-                    {
-                        break;
-                    }
+                    break;
                 }
             }
-
-            return alpha > 0.5f;
         }
+
+        return alpha > 0.5f;
     }
 
     /// <summary>

@@ -5,7 +5,8 @@ namespace Common.Modal;
 /// foot, such as Close under a notice whose picture leads on. They press it as a click in its middle does: the key goes down and up
 /// on it, so that a key still held from the screen before presses nothing. A dialog whose buttons leave the keys no clear answer
 /// holds them all the same, so that they reach nothing beneath it. The close button that floats on the frame's corner is the back
-/// key's, and never counts.
+/// key's, and never counts. A popup that covers its screen without the dialogs' frame, which toasts would keep clear of, names the part
+/// that stands for the frame instead (<c>DialogKeys.panel="@Frame"</c>).
 /// </summary>
 public sealed class DialogKeys : BehaviourBase
 {
@@ -16,13 +17,26 @@ public sealed class DialogKeys : BehaviourBase
     private DialogFrame[] frames = [];
     private DialogFrame? frame;
 
+    /// <summary>The part that takes the keys when the dialog has no frame: the keys hold while it shows, and press its buttons.</summary>
+    [Bound] private RectTransform? panel;
+
+    private Transform? area;
+
     /// <summary>The button that the keys press now, if any.</summary>
     public PushButton? Target { get; private set; }
 
     /// <summary>Whether a dialog shows that takes the keys.</summary>
     public static bool HoldAny() => shown.Exists(dialog => dialog.IsUp);
 
-    private bool IsUp => (frame = Array.Find(frames, Shows)) != null;
+    private bool IsUp
+    {
+        get
+        {
+            frame = Array.Find(frames, Shows);
+            area = frame != null ? frame.Transform : panel != null && Shows(panel) ? panel : null;
+            return area != null;
+        }
+    }
 
     protected override void OnCreate()
     {
@@ -59,7 +73,9 @@ public sealed class DialogKeys : BehaviourBase
         }
     }
 
-    private static bool Shows(DialogFrame frame) => frame != null && frame.SceneObject.ActiveInHierarchy && frame.IsShown;
+    private static bool Shows(DialogFrame frame) => frame != null && Shows(frame.Transform);
+
+    private static bool Shows(Transform part) => part.SceneObject.ActiveInHierarchy && DialogFrame.IsShownAt(part);
 
     private KeyFinger Bind(Key key)
     {
@@ -73,9 +89,9 @@ public sealed class DialogKeys : BehaviourBase
 
     private PushButton? Choose()
     {
-        var buttons = frame!.GetComponentsInChildren<PushButton>().Where(button => button.IsActiveAndEnabled && !FloatsFree(button)).ToList();
+        var buttons = area!.SceneObject.GetComponentsInChildren<PushButton>().Where(button => button.IsActiveAndEnabled && !FloatsFree(button)).ToList();
         var main = buttons.FindAll(button => button.GetComponent<MainButton>() is not null);
-        var foot = frame.FootRow is { } row ? buttons.FindAll(button => button.Transform.IsChildOf(row)) : [];
+        var foot = frame?.FootRow is { } row ? buttons.FindAll(button => button.Transform.IsChildOf(row)) : [];
         var choice = main.Count switch
         {
             1 => main[0],
@@ -88,7 +104,7 @@ public sealed class DialogKeys : BehaviourBase
 
     private bool FloatsFree(PushButton button)
     {
-        for (var at = button.Transform; at is not null && at != frame!.Transform; at = at.Parent)
+        for (var at = button.Transform; at is not null && at != area; at = at.Parent)
         {
             if (at.GetComponent<LayoutElement>() is { IgnoreLayout: true })
             {
