@@ -58,8 +58,7 @@ public sealed class PeriodCardTests : FrameworkTest
 
         var from = new DateTime(2030, 5, 1, 0, 0, 0, DateTimeKind.Utc).ToLocalTime();
         var to = new DateTime(2030, 5, 15, 12, 30, 0, DateTimeKind.Utc).ToLocalTime();
-        Assert.Equal($"{DateText.DateAndTime(from)} – {DateText.DateAndTime(to)}", period.Text);
-        Assert.StartsWith(from.Year.ToString(), period.Text);
+        Assert.Equal($"{from:yyyy-MM-dd HH:mm} – {to:yyyy-MM-dd HH:mm}", period.Text);
     }
 
     [Theory]

@@ -60,7 +60,9 @@ public sealed class LoginBonusPeriodSpecialController : LoginBonusCharacterContr
         return RunAndWait(() => coStampProcess = LoginBonusCoroutineManager.StartRoutineByInstance(StampProcess(data.get_no, data.get_no + 1, n)), () => coStampProcess);
     }
 
-    private static string Local(DateTime universal) => DateText.DateAndTime(universal.ToLocalTime());
+    // The period is written as its own card asks, year first with dashes, whatever form the rest of the game's dates take.
+    private static string Local(DateTime universal) =>
+        universal.ToLocalTime().ToString("yyyy-MM-dd HH:mm", System.Globalization.CultureInfo.InvariantCulture);
 
     private IEnumerator StampProcess(int getNo, int nextNo, int count)
     {
