@@ -156,6 +156,21 @@ public sealed class InputTests : WidgetTest
         Assert.Equal("A end", TakeTrace());
     }
 
+    // A threshold that a screen set for itself is gone once the game starts again: a short drag is a drag again.
+    [Fact]
+    public void AScreensOwnDragThresholdEndsWithItsGame()
+    {
+        EventSystem.PixelDragThreshold = 35;
+        FrameLoop.Reset();
+        Show("<Shape name='A' with='PushButton DragRelay'/>");
+        var begun = false;
+        Get<DragRelay>("A").Began = _ => begun = true;
+        Send(InputEvent.PointerDown(Middle("A")), InputEvent.PointerMove(Middle("A") + new Vector2(24, 0)));
+
+        Assert.True(begun);
+        LetGo();
+    }
+
     [Fact]
     public void SwitchingInputOffDropsThePress()
     {

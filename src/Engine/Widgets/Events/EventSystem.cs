@@ -165,5 +165,8 @@ public static partial class EventSystem
         mouse = new PointerEvent();
         Selected = null;
         Enabled = true;
+
+        // A screen's own drag threshold, such as the notice list's, goes with the game it was set in.
+        pixelDragThreshold = null;
     }
 }
