@@ -95,6 +95,24 @@ public sealed class TimelineTests : EngineTest
     private static BossEnemyNotes.ChangeStateParam Change(float time, NotesType type = NotesType.BossNormal) =>
         new() { state = BossEnemyNotes.State.Attack, notesData = new NotesData { time = time, notesType = type } };
 
+    // The troupe's own play hits a note that one slow frame carries past every window; the player's notes pass as misses.
+    [Theory]
+    [InlineData(true, ResultType.Hit)]
+    [InlineData(false, ResultType.Pass)]
+    public void TheTroupeHitsANoteThatASlowFrameCarriesPastItsWindows(bool troupe, ResultType expected)
+    {
+        var note = new SceneObject().AddComponent<NotesObject>();
+        note.Init(new() { notesData = new NotesData { lane = NotesLaneType.Top, time = 1.25f }, timeRequired = 1.25f, action = reports.Add }).MoveNext();
+        note.SceneObject.SetActive(true);
+        note.StartMove(note.MoveRequiredTime - 0.2f);
+        List<NotesObject>("notesList").Add(note);
+        manager.SetAutoPerformanceFlg(troupe);
+
+        typeof(NotesManager).GetMethod("Advance", BindingFlags.Instance | BindingFlags.NonPublic)!.Invoke(manager, [note, 0.5f]);
+
+        Assert.Equal(expected, Assert.Single(reports).resultType);
+    }
+
     private NotesObject Note(NotesLaneType lane, float time) => Note<NotesObject>(lane, time, NotesType.Normal);
 
     private T Note<T>(NotesLaneType lane, float time, NotesType type) where T : NotesObject

@@ -4,6 +4,8 @@ namespace RhythmGame;
 
 public sealed partial class NotesManager
 {
+    private const float AutoPerformanceStep = 1 / 60f;
+
     public void UpdateTime(float deltaTime)
     {
         timer += deltaTime;
@@ -23,13 +25,35 @@ public sealed partial class NotesManager
         {
             if (note.SceneObject.ActiveSelf)
             {
-                note.UpdateTime(deltaTime);
+                Advance(note, deltaTime);
                 note.CheckOutOfScreen(canvas);
             }
         }
         else if (note.notesData is { } data && data.time <= note.MoveRequiredTime + timer)
         {
             StartNotes(note, data);
+        }
+    }
+
+    // The troupe's own play, as in the first song's demonstration, goes a normal frame at a time, so that a frame the machine was
+    // slow to draw never carries a note past the moment at which the troupe presses it and lets it pass as a miss.
+    private void Advance(NotesObject note, float deltaTime)
+    {
+        if (!autoPerformance || note.isEnded)
+        {
+            note.UpdateTime(deltaTime);
+            return;
+        }
+
+        for (var left = deltaTime; !note.isEnded;)
+        {
+            var step = MathF.Min(left, AutoPerformanceStep);
+            note.UpdateTime(step);
+            left -= step;
+            if (left <= 0)
+            {
+                break;
+            }
         }
     }
 
