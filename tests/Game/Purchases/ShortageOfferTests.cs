@@ -79,7 +79,10 @@ public sealed class ShortageOfferTests : EngineTest
 
     private static Lineup Pack(int id, int gems) => new()
     {
-        id = id, is_display = 1, product_id = $"gems_{id}_{gems}", reward_item = [new() { item_id = Gems, count = gems }],
+        id = id,
+        is_display = 1,
+        product_id = $"gems_{id}_{gems}",
+        reward_item = [new() { item_id = Gems, count = gems }],
     };
 
     private static Shop.List Shop(int id, params Lineup[] packs) => new() { id = id, shop_type = (int)ShopType.GemCard, lineup = packs };

@@ -135,7 +135,9 @@ public sealed class ReactionSelectionTests : EngineTest
     {
         ResponseCache.SuggestionTouch = Answer(new()
         {
-            rewaid_item_id = itemId, reward_count = 2, word_code = "thanks",
+            rewaid_item_id = itemId,
+            reward_count = 2,
+            word_code = "thanks",
             card_result = new() { card_id = cardId, card_type = 1, card_lv = 3, result_type = cardResultType },
         });
 

@@ -139,7 +139,16 @@ public sealed partial class AppSceneManager
         var isRestored = wasLast && stackLoadSceneIDs.Count > 0;
         if (wasLast)
         {
-            yield return isRestored ? AppRestoreProc() : LeaveForHome(id);
+            // The apps that a return restores are its own to bring back, not apps that other code loads meanwhile.
+            isRestoring = isRestored;
+            try
+            {
+                yield return isRestored ? AppRestoreProc() : LeaveForHome(id);
+            }
+            finally
+            {
+                isRestoring = false;
+            }
 
             // The apps that were left are gone and the screen is still covered: a moment when packing the heap stalls no frame
             // that anybody sees.

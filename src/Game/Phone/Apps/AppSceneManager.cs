@@ -50,6 +50,7 @@ public sealed partial class AppSceneManager : BehaviourSingleton<AppSceneManager
     private Action? _EndAppScene;
     private bool nowLoadingAppScene;
     private bool isReturning;
+    private bool isRestoring;
 
     /// <summary>Whether losing the last app cancels an opening. Not while the opening itself removes them.</summary>
     private bool bEraseLoadingProc = true;
@@ -209,9 +210,9 @@ public sealed partial class AppSceneManager : BehaviourSingleton<AppSceneManager
         manager.loadSceneStack.TryAdd(appMenu.SceneID, null);
         manager.stackLoadSceneIDs.Remove(appMenu.SceneID);
         manager.stackLoadSceneIDs.Add(appMenu.SceneID);
-        // An opening prepares the app that it loads; a return does not, so an app that other code loads during one, as a button of
-        // the app being returned to can, is prepared once the return has ended.
-        if (manager.loadAppSceneProc is null && (!IsLoading || manager.isReturning))
+        // An opening prepares the app that it loads, and a return the apps that it restores; an app that other code loads during a
+        // return, as a button of the app being returned to can, is prepared once the return has ended.
+        if (manager.loadAppSceneProc is null && (!IsLoading || (manager.isReturning && !manager.isRestoring)))
         {
             manager.StartRoutine(manager.PrepareRegistered());
         }
