@@ -10,7 +10,7 @@ using MIRLAK.SceneMission;
 namespace Hexmoor.Game.Tests.Missions;
 
 // The count on a tab of the strip, the missions dropped when a screen is built afresh, and the screens' background effect.
-public sealed class MissionBadgeAndResetTests : FrameworkTest
+public sealed class MissionBadgeAndResetTests() : MissionMasterTest(MasterJson)
 {
     private const BindingFlags Private = BindingFlags.Instance | BindingFlags.NonPublic;
 
@@ -28,16 +28,10 @@ public sealed class MissionBadgeAndResetTests : FrameworkTest
           {"id":7,"tab_type":2,"mission":[{"mission_id":71,"mission_type":7,"order":[{"order_id":7101,"sort_no":1}]}]}]}
         """;
 
-    public MissionBadgeAndResetTests()
-    {
-        ResponseCache.MetaGetData = new() { master_mission = Json.Read<MasterMission>(MasterJson)! };
-    }
-
     public override void Dispose()
     {
         Clock.StopDriving();
         MissionUI.missionData = null;
-        ResponseCache.MetaGetData = null;
         base.Dispose();
     }
 

@@ -7,7 +7,7 @@ using MIRLAK.SceneMission;
 
 namespace Hexmoor.Game.Tests.Missions;
 
-public sealed class MissionDataTests : FrameworkTest
+public sealed class MissionDataTests() : MissionMasterTest(MasterJson)
 {
     // A chain whose slot 1 holds orders 101 and 102, a panel tab of three sheets, and a co-op mission of eight goals.
     private const string MasterJson = """
@@ -24,14 +24,8 @@ public sealed class MissionDataTests : FrameworkTest
             {"order_id":3107,"sort_no":7,"need_value":40},{"order_id":3108,"sort_no":8,"need_value":50}]}]}]}
         """;
 
-    public MissionDataTests()
-    {
-        ResponseCache.MetaGetData = new() { master_mission = Json.Read<MasterMission>(MasterJson)! };
-    }
-
     public override void Dispose()
     {
-        ResponseCache.MetaGetData = null;
         ResponseCache.InfoGetMissionList = null;
         ResponseCache.InfoGetMissionTabList = null;
         base.Dispose();

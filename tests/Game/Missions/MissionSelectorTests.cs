@@ -9,7 +9,7 @@ using MIRLAK.SceneMission;
 namespace Hexmoor.Game.Tests.Missions;
 
 // The row of selector tabs above the chain and the troupe missions: a tab for each series or member.
-public sealed class MissionSelectorTests : FrameworkTest
+public sealed class MissionSelectorTests : MissionMasterTest
 {
     private const BindingFlags Hidden = BindingFlags.Instance | BindingFlags.NonPublic;
 
@@ -29,15 +29,14 @@ public sealed class MissionSelectorTests : FrameworkTest
         """;
 
     public MissionSelectorTests()
+        : base(MasterJson)
     {
-        ResponseCache.MetaGetData = new() { master_mission = Json.Read<MasterMission>(MasterJson)! };
         // The characters are merged into what an earlier test left, so the troupe row starts from none.
         CharacterManager.Reset();
     }
 
     public override void Dispose()
     {
-        ResponseCache.MetaGetData = null;
         CharacterManager.Reset();
         base.Dispose();
     }
