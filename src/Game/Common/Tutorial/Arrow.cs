@@ -349,7 +349,9 @@ public sealed class Arrow : UIBase
     /// Points the way the step asked, unless another way lays the hand over fewer of the lines and buttons that the screen shows,
     /// such as a heading beside its target or the text under it: the tip stays on the target whichever way the hand comes from.
     /// </summary>
-    private void Place()
+    private void Place() => Filter.AsWhenRead(PlaceNow);
+
+    private void PlaceNow()
     {
         if (target == null || dragWay is not null || placement == Placement.AtPivot || offset != Vector2.Zero || !Turns.Contains(asked)
             || !SceneObject.ActiveInHierarchy)

@@ -5,7 +5,12 @@ public sealed class Filter : UIBase
 {
     public Action? OnClick;
 
+    private static readonly List<Filter> shown = [];
+
     private readonly List<Unmask> unmasks = [];
+
+    /// <summary>Whether the holes pass presses to what they light, when no words hold them: false for what is lit only to be looked at.</summary>
+    private bool holesPass = true;
 
     [Bound] private Canvas canvas = null!;
     [Bound] private PointerRelay eventTrigger = null!;
@@ -31,7 +36,7 @@ public sealed class Filter : UIBase
     public void SetShown(params RectTransform?[] transforms)
     {
         SetUnmask(transforms);
-        raycastFilter.HolesPassPresses = false;
+        raycastFilter.HolesPassPresses = holesPass = false;
         foreach (var unmask in unmasks)
         {
             unmask.StandStill();
@@ -54,7 +59,8 @@ public sealed class Filter : UIBase
 
         unmasks.Clear();
         raycastFilter.Holes.Clear();
-        raycastFilter.HolesPassPresses = true;
+        holesPass = true;
+        HoldWhileWordsWait();
     }
 
     public void SetSortingOrder(int sortingOrder) => canvas.SortingOrder = sortingOrder;
@@ -66,6 +72,45 @@ public sealed class Filter : UIBase
         eventTrigger.Clicked = _ => OnClick?.Invoke();
         SetActive(unmaskTemplate, false);
     }
+
+    /// <summary>
+    /// Does the work as presses meet the holes once the words have been read: a hand finds its place by what a press at its tip
+    /// reaches when the step asks for it, though words still wait.
+    /// </summary>
+    public static void AsWhenRead(Action work)
+    {
+        var held = shown.FindAll(filter => filter.holesPass && !filter.raycastFilter.HolesPassPresses);
+        held.ForEach(filter => filter.raycastFilter.HolesPassPresses = true);
+        try
+        {
+            work();
+        }
+        finally
+        {
+            held.ForEach(filter => filter.raycastFilter.HolesPassPresses = false);
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        shown.Add(this);
+    }
+
+    protected override void OnDisable()
+    {
+        shown.Remove(this);
+        base.OnDisable();
+    }
+
+    // Set after the routines of the frame, where the words say whether they wait, for the presses of the next.
+    protected override void OnLateFrame() => HoldWhileWordsWait();
+
+    /// <summary>
+    /// While the guide's words wait for a tap, a press anywhere is theirs: the holes show what the words speak of, and a
+    /// tap to read on presses none of it, such as the plus beside the level that the words explain.
+    /// </summary>
+    private void HoldWhileWordsWait() => raycastFilter.HolesPassPresses = holesPass && !Message.WordsHoldPresses;
 
     private Unmask AddUnmask()
     {

@@ -53,6 +53,11 @@ public sealed class Message : UIBase
     /// <summary>The last place found and what from, so that a still step does not search the screen again each frame.</summary>
     private readonly GuidePlacement.Memory placement = new();
 
+    /// <summary>The last frame in which a window waited for a tap; -1 when none has.</summary>
+    private static int wordsFrame = -1;
+
+    private static Message? wordsHeldBy;
+
     public enum Position
     {
         Bottom,
@@ -64,6 +69,14 @@ public sealed class Message : UIBase
     }
 
     public bool bOpen { get; private set; }
+
+    /// <summary>
+    /// Whether words wait for a tap, in this frame or the last: a press then is the words', and the guide's holes keep it
+    /// from what they light, so that a tap meant to read on presses nothing beneath them. A window whose routine was stopped, or that
+    /// is gone, holds nothing.
+    /// </summary>
+    public static bool WordsHoldPresses =>
+        wordsHeldBy != null && wordsHeldBy.IsActiveAndEnabled && wordsFrame >= Time.FrameCount - 1;
 
     /// <summary>Where the release that ended the last wait for a tap lay, in screen pixels.</summary>
     public Vector2 LastTapPosition { get; private set; } = new(float.NaN, float.NaN);
@@ -131,14 +144,17 @@ public sealed class Message : UIBase
         var pressOnDialog = false;
 
         // The release that ended the last wait must not end this one too.
+        HoldPresses();
         yield return null;
         while (!Input.MouseUp || pressOnDialog)
         {
+            HoldPresses();
             if (LineKeys.WasPressed(before))
             {
                 // A key presses no button, so a button that the guide points at takes nothing from it.
                 LastTapPosition = new(float.NaN, float.NaN);
                 SePlayer.PlaySE(SeId.Tap);
+                wordsHeldBy = null;
                 yield break;
             }
 
@@ -156,6 +172,7 @@ public sealed class Message : UIBase
 
         LastTapPosition = Input.MousePosition;
         SePlayer.PlaySE(SeId.Tap);
+        wordsHeldBy = null;
     }
 
     /// <summary>
@@ -173,6 +190,8 @@ public sealed class Message : UIBase
         button.Clicked.Invoke();
         return true;
     }
+
+    private void HoldPresses() => (wordsHeldBy, wordsFrame) = (this, Time.FrameCount);
 
     public IEnumerator Close()
     {

@@ -1,3 +1,4 @@
+using MIRLAK.Data;
 using MIRLAK.Localize;
 using MIRLAK.SceneHome.UI.NoticeWid;
 using MIRLAK.Tutorial;
@@ -17,7 +18,9 @@ public sealed partial class ContactsSkillLevelUpModal
     {
         NoticeWidManager.EnableNoticeToast = false;
         TutorialManager.RemoveAll();
-        var filter = TutorialManager.CreateFilter(skillRect);
+        // The skill is lit to be read, not pressed: its plus, minus and Max stay the guide's until it points at Raise.
+        var filter = TutorialManager.CreateFilter();
+        filter?.SetShown(skillRect);
         // The words speak of the skill's name, its levels, the item needed and Raise, and of the card whose skill it is: the window
         // keeps off the lit skill, the buttons and the card's title.
         var message = TutorialManager.CreateMessage(filter?.Transform);
@@ -29,7 +32,7 @@ public sealed partial class ContactsSkillLevelUpModal
             if (skillRect != null && Vector3.DistanceSquared(skillRect.Position, at) > Moved)
             {
                 at = skillRect.Position;
-                filter?.SetUnmask(skillRect);
+                filter?.SetShown(skillRect);
             }
 
             yield return null;
@@ -51,6 +54,9 @@ public sealed partial class ContactsSkillLevelUpModal
 
         if (btn?.Transform is RectTransform button)
         {
+            // Raise is the one press that the guide waits for, so it must succeed: a target beyond what the items pay for, which a
+            // held plus may still have reached, gives way to the highest that they do.
+            KeepTargetPaid();
             yield return Follow(filter, button, () => filter != null);
         }
 
@@ -68,6 +74,15 @@ public sealed partial class ContactsSkillLevelUpModal
         // Close stands left of Raise: its hand comes from the lower left, clear of Raise.
         yield return Follow(TutorialManager.CreateFilter(), close, () => this != null && SceneObject.ActiveInHierarchy, ArrowDir.TopRight);
         NoticeWidManager.EnableNoticeToast = true;
+    }
+
+    private void KeepTargetPaid()
+    {
+        var (per, held) = (NeedLevelUpItemNum(), item == null ? 0 : ItemDataManager.TotalCountByItemId(item.ItemId));
+        if (per > 0 && per * (nextSkillLevel - nowSkillLevel) > held)
+        {
+            SetUpLevel(nowSkillLevel + Math.Max(1, held / per));
+        }
     }
 
     /// <summary>
