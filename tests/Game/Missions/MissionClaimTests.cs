@@ -92,6 +92,9 @@ public sealed class MissionClaimTests : FrameworkTest
         Cache((21, "2101:1,2102:1,2103:0,2191:2,2192:0", ""));
         MissionUI.UpdateMissionAndCreateReceiveMissionResponse([2101, 2102]);
         Assert.Equal([2, 2, 0, 2, 1], Cached(21).Select(order => order.mission_status));
+
+        // The gifts count the received dailies, so that the badges, which wait for a gift's count to reach its need, show the one lit.
+        Assert.Equal([2, 2], Cached(21)[3..].Select(order => order.progress_value));
     }
 
     [Theory]

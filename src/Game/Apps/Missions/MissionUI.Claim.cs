@@ -61,6 +61,7 @@ public partial class MissionUI
             yield break;
         }
 
+        var opened = OpenedBy(ids);
         var (texts, lastRewards) = Presentations(ids, local.mission_result, getModalTemplate, isViewGetModal);
         if (local.user.list is [{ } after] && earlier is not null && after.level > earlier.level
             && ModalPlayerLvUp.CreatePlayerLvUp(earlier) is { } levelUp)
@@ -84,7 +85,7 @@ public partial class MissionUI
         }
 
         isResultWait = true;
-        yield return Toasts(texts, isToastOne);
+        yield return Toasts(texts, isToastOne, opened);
         yield return CardDialogs(lastRewards, getModalTemplate, texts.Count > 0);
         isResultWait = false;
         if (activeObj != null)
@@ -297,7 +298,23 @@ public partial class MissionUI
         ? CardDataManager.GetCharaCardByCardID_NoUser(card.card_id, card.card_lv).master_charaCard?.card_name
         : CardDataManager.GetMemoryCardByCardID_NoUser(card.card_id, card.card_lv).master_memoryCard?.card_name;
 
-    private static IEnumerator Toasts(List<string> texts, bool isToastOne)
+    // The orders of the claimed ones' missions that the claim itself made receivable, such as the gauge's gifts that the dailies
+    // reach: a receive all that leaves them says so, since they wait for a tap of their own.
+    private static int OpenedBy(int[] ids)
+    {
+        var opened = new HashSet<int>();
+        foreach (var id in ids)
+        {
+            if (GetMissionList(id, out var list, out _))
+            {
+                opened.UnionWith(list!.order.Rows().Where(order => order.mission_status == 1 && !ids.Contains(order.order_id)).Select(order => order.order_id));
+            }
+        }
+
+        return opened.Count;
+    }
+
+    private static IEnumerator Toasts(List<string> texts, bool isToastOne, int opened)
     {
         if (texts.Count == 0 || activeObj == null)
         {
@@ -307,7 +324,7 @@ public partial class MissionUI
         yield return null;
         if (isToastOne)
         {
-            ToastCommonManager.SetToastCommon(LocalizeManager.Get("MISSION_RECEIVE_ALL_ITEM"));
+            ToastCommonManager.SetToastCommon(LocalizeManager.Get(opened > 0 ? "MISSION_RECEIVE_ALL_ITEM_OPENED" : "MISSION_RECEIVE_ALL_ITEM"));
             yield break;
         }
 

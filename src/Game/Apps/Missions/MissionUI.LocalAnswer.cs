@@ -137,8 +137,11 @@ public partial class MissionUI
             }
         }
 
+        // A gauge reward's progress is the count of received dailies, as the server keeps it; the badges count a reward as waiting
+        // only once its progress reaches its need.
         foreach (var (need, order) in gauge)
         {
+            order.progress_value = Math.Max(order.progress_value, received);
             if (need <= received && order.mission_status == 0)
             {
                 order.mission_status = 1;
