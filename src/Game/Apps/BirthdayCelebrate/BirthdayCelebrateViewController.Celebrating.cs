@@ -156,11 +156,7 @@ public sealed partial class BirthdayCelebrateViewController
             EventSystemInstance.Enabled = false;
             SetActive(goComplete, true);
             PlayComplete(0);
-            while (animComplete != null && animComplete.IsPlaying)
-            {
-                yield return null;
-            }
-
+            yield return HideCompleteWhenPlayed();
             EventSystemInstance.Enabled = true;
         }
 

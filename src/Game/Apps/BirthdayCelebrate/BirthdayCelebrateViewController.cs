@@ -212,9 +212,22 @@ public sealed partial class BirthdayCelebrateViewController : UIBase
         {
             SetActive(goComplete, true);
             PlayComplete(bPlayComplete ? 0 : 1);
+            StartRoutine(HideCompleteWhenPlayed());
         }
 
         bPlayComplete = false;
+    }
+
+    // The seal is a moment, not a state of the page: it covers the steps and the buttons, so it goes once its clip has played, and
+    // the totals' "all claimed" and the greyed Celebrate go on saying it.
+    private IEnumerator HideCompleteWhenPlayed()
+    {
+        while (animComplete != null && animComplete.IsPlaying && goComplete is { ActiveInHierarchy: true })
+        {
+            yield return null;
+        }
+
+        SetActive(goComplete, false);
     }
 
     public void StartCheckEventRewardEnd()

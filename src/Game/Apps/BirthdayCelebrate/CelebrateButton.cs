@@ -54,7 +54,8 @@ public sealed class CelebrateButton : UIBase
 
         SetText(textNum, entry.CurrentPoint.ToString("#,0"));
         var now = GameTimer.Now;
-        var usable = entry.Release <= now && now < entry.RewardEnd && entry.CurrentPoint > 0;
+        // Once every step is claimed a celebration would take the held items for nothing, so the button greys as the totals say it.
+        var usable = entry.Release <= now && now < entry.RewardEnd && entry.CurrentPoint > 0 && !entry.IsComplete;
         SetButtonInteractable(button, usable);
         foreach (var cover in goDeactiveObjs)
         {
