@@ -12,6 +12,7 @@ public sealed class BusyServerTests
 {
     private const double MostMilliseconds = 100;
     private const int Samples = 10;
+    private const int MostConnections = 2048;
 
     [Fact]
     public void SixDevicesFetchingTheMasterDataHoldUpNoOtherRequest()
@@ -58,18 +59,15 @@ public sealed class BusyServerTests
 
     /// <summary>
     /// A client that opens connections and holds them idle keeps so many at most, its longest idle closed as it opens more, and shuts
-    /// nobody out; a connection held in the middle of a request is kept.
+    /// nobody out; a connection that started its request after them is kept.
     /// </summary>
     [Fact]
     public void ConnectionsHeldIdleAreClosedPastAPeersLimit()
     {
-        const int limit = 2048;
         using var server = new TestServer();
         var port = new Uri(server.Running.ApiUrl).Port;
-        var busy = new TcpClient("127.0.0.1", port);
-        busy.GetStream().Write(Encoding.ASCII.GetBytes("POST /api/user/login HTTP/1.1\r\nHost: x\r\nContent-Length: 100000\r\n\r\n0123"));
-        Thread.Sleep(200);
-        var idle = Enumerable.Range(0, limit + 100).Select(_ => new TcpClient("127.0.0.1", port)).ToArray();
+        var idle = Enumerable.Range(0, MostConnections + 100).Select(_ => new TcpClient("127.0.0.1", port)).ToArray();
+        var busy = HalfSent(port);
 
         var newcomer = server.SignIn();
         var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(10);
@@ -83,6 +81,44 @@ public sealed class BusyServerTests
         Assert.True(closed >= 100, $"Only {closed} of {idle.Length} idle connections were closed.");
         Assert.False(IsClosed(busy));
         Array.ForEach([busy, .. idle], client => client.Dispose());
+    }
+
+    /// <summary>
+    /// A client that holds more connections than a peer may have, each in the middle of a request that it sends slowly, loses its oldest
+    /// to another player's, who signs in and is answered at once.
+    /// </summary>
+    [Fact]
+    public void ConnectionsHeldInTheMiddleOfRequestsShutNobodyOut()
+    {
+        using var server = new TestServer();
+        var port = new Uri(server.Running.ApiUrl).Port;
+        var held = Enumerable.Range(0, MostConnections + 52).Select(_ => HalfSent(port)).ToArray();
+        Thread.Sleep(200);
+
+        var clock = Stopwatch.StartNew();
+        var newcomer = server.SignIn();
+        var status = newcomer.Try<UserShare>();
+        var waited = clock.Elapsed;
+
+        Assert.Equal(AppStatus.Success, status);
+        Assert.True(waited < TimeSpan.FromSeconds(1), $"The sign-in and a request took {waited.TotalMilliseconds:0} ms.");
+        Array.ForEach(held, client => client.Dispose());
+    }
+
+    /// <summary>A connection that has sent the headers of a large request and the start of its body, unless the server closed it first.</summary>
+    private static TcpClient HalfSent(int port)
+    {
+        var client = new TcpClient("127.0.0.1", port);
+        try
+        {
+            client.GetStream().Write(Encoding.ASCII.GetBytes("POST /api/user/login HTTP/1.1\r\nHost: x\r\nContent-Length: 1000000\r\n\r\n0123"));
+        }
+        catch (IOException)
+        {
+            // Closed as it opened, as a peer's connection over its limit is when none of the others can go.
+        }
+
+        return client;
     }
 
     private static bool IsClosed(TcpClient client) => client.Client.Poll(0, SelectMode.SelectRead) && client.Client.Available == 0;

@@ -6,14 +6,27 @@ namespace Hexmoor.Server;
 
 /// <summary>
 /// Holds each peer to so many open connections, so that no one client can take all of the process's files, and the memory that each
-/// costs, for as long as an idle connection is kept. A connection beyond that closes the peer's longest idle one; with none idle, it is
-/// closed itself. A client finds its closed idle connection before it sends on it, and opens another.
+/// costs, for as long as the server's timeouts let it. A connection beyond that closes the one of the peer's that has waited longest on
+/// its client: kept idle, or receiving a request, or sending an answer, for the longest time. Only a connection whose request is being
+/// worked on is never closed for another; with nothing else open, the new one is closed itself. Every local client is one peer, so a
+/// client that holds many connections in the middle of a request, dribbling it or reading its answers slowly, loses its oldest to each
+/// connection that another player opens, whose request comes whole at once. A client finds its closed idle connection before it sends
+/// on it, and opens another.
 /// </summary>
 internal sealed class ConnectionLimit(int perPeer)
 {
     private readonly Lock gate = new();
     private readonly Dictionary<IPAddress, List<Open>> peers = [];
     private readonly Dictionary<string, Open> byId = new(StringComparer.Ordinal);
+
+    /// <summary>What a connection is doing; all but <see cref="Working"/> wait on the client.</summary>
+    public enum Stage
+    {
+        Idle,
+        Receiving,
+        Working,
+        Sending,
+    }
 
     public ConnectionDelegate Guard(ConnectionDelegate next) => async connection =>
     {
@@ -34,17 +47,18 @@ internal sealed class ConnectionLimit(int perPeer)
         }
     };
 
-    /// <summary>Marks the connection as answering a request until the result is disposed of; meanwhile it is not closed for another.</summary>
-    public IDisposable Answering(string connectionId)
+    /// <summary>
+    /// Marks the connection as receiving a request, until the request moves it on with <see cref="Request.Enter"/> and the result is
+    /// disposed of, which leaves it idle.
+    /// </summary>
+    public Request Answering(string connectionId)
     {
         lock (gate)
         {
-            if (byId.TryGetValue(connectionId, out var open))
-            {
-                open.Requests++;
-            }
-
-            return new Answer(this, open);
+            byId.TryGetValue(connectionId, out var open);
+            var request = new Request(this, open);
+            request.Enter(Stage.Receiving);
+            return request;
         }
     }
 
@@ -60,7 +74,7 @@ internal sealed class ConnectionLimit(int perPeer)
 
             if (ofPeer.Count >= perPeer)
             {
-                closing = ofPeer.Where(open => open.Requests == 0).MinBy(open => open.IdleSince);
+                closing = ofPeer.Where(open => open.Stage != Stage.Working).MinBy(open => open.Since);
                 if (closing is null)
                 {
                     return false;
@@ -70,7 +84,7 @@ internal sealed class ConnectionLimit(int perPeer)
                 byId.Remove(closing.Connection.ConnectionId);
             }
 
-            var admitted = new Open(connection) { IdleSince = Stopwatch.GetTimestamp() };
+            var admitted = new Open(connection) { Since = Stopwatch.GetTimestamp() };
             ofPeer.Add(admitted);
             byId[connection.ConnectionId] = admitted;
         }
@@ -94,27 +108,35 @@ internal sealed class ConnectionLimit(int perPeer)
         }
     }
 
-    private sealed class Open(ConnectionContext connection)
+    internal sealed class Open(ConnectionContext connection)
     {
         public ConnectionContext Connection { get; } = connection;
 
-        public int Requests { get; set; }
+        public Stage Stage { get; set; }
 
-        public long IdleSince { get; set; }
+        /// <summary>When the connection entered its stage.</summary>
+        public long Since { get; set; }
     }
 
-    private sealed class Answer(ConnectionLimit limit, Open? open) : IDisposable
+    /// <summary>One request on a connection, from its headers to the end of its answer.</summary>
+    public sealed class Request : IDisposable
     {
-        public void Dispose()
+        private readonly ConnectionLimit limit;
+        private readonly Open? open;
+
+        internal Request(ConnectionLimit limit, Open? open) => (this.limit, this.open) = (limit, open);
+
+        public void Enter(Stage stage)
         {
             lock (limit.gate)
             {
-                if (open is not null)
+                if (open is not null && open.Stage != stage)
                 {
-                    open.Requests--;
-                    open.IdleSince = Stopwatch.GetTimestamp();
+                    (open.Stage, open.Since) = (stage, Stopwatch.GetTimestamp());
                 }
             }
         }
+
+        public void Dispose() => Enter(Stage.Idle);
     }
 }

@@ -1,6 +1,7 @@
 using System.Net;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Server.Kestrel.Core;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 
@@ -9,9 +10,13 @@ namespace Hexmoor.Server;
 /// <summary>The game server, the content server and the asset server in one, listening on loopback until it is disposed of.</summary>
 public sealed class GameServer : IDisposable
 {
-    // Far more than a game opens at once for its requests and downloads, and so many that connections held open by a client in the
-    // middle of a request, which the server's timeouts cut off, are not enough to shut others out; and far fewer than a process's files.
+    // Far more than a game opens at once for its requests and downloads, and far fewer than a process's files. A client that holds them
+    // all in the middle of requests loses its oldest to whoever opens one more (see ConnectionLimit).
     private const int MostConnectionsOfAPeer = 2048;
+
+    private const int SlowestBodyBytesASecond = 4096;
+    private static readonly TimeSpan SlowBodyGrace = TimeSpan.FromSeconds(5);
+    private static readonly TimeSpan HeadersWithin = TimeSpan.FromSeconds(10);
 
     private readonly WebApplication web;
     private readonly ApiPipeline pipeline;
@@ -23,15 +28,20 @@ public sealed class GameServer : IDisposable
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         var connections = new ConnectionLimit(MostConnectionsOfAPeer);
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
-            kestrel.Listen(IPAddress.Loopback, options.Port, listen => listen.Use(connections.Guard)));
+        {
+            // The game's requests come whole at once from the same machine, so a client that sends slower than these is holding a place.
+            kestrel.Limits.RequestHeadersTimeout = HeadersWithin;
+            kestrel.Limits.MinRequestBodyDataRate = new MinDataRate(SlowestBodyBytesASecond, SlowBodyGrace);
+            kestrel.Listen(IPAddress.Loopback, options.Port, listen => listen.Use(connections.Guard));
+        });
         builder.Services.AddSingleton<IHostLifetime, OwnedLifetime>();
         web = builder.Build();
         var front = new HttpFront(pipeline, Faults, options.ContentFolder);
         web.Run(async http =>
         {
-            using var answering = connections.Answering(http.Connection.Id);
+            using var request = connections.Answering(http.Connection.Id);
             Requested?.Invoke(http.Request.Path.Value + http.Request.QueryString);
-            await front.Serve(http);
+            await front.Serve(http, request.Enter);
         });
     }
 

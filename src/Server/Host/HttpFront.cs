@@ -14,13 +14,17 @@ internal sealed partial class HttpFront(ApiPipeline pipeline, Faults faults, str
 
     private static readonly FileExtensionContentTypeProvider ContentTypes = new();
 
-    public Task Serve(HttpContext http)
+    /// <param name="enter">Tells the connection's limit what the request is doing: see <see cref="ConnectionLimit.Stage"/>.</param>
+    public Task Serve(HttpContext http, Action<ConnectionLimit.Stage> enter)
     {
         var path = http.Request.Path.Value ?? "";
         if (Under(Addresses.ApiPrefix, path) is { } endpoint)
         {
-            return ServeApi(http, endpoint);
+            return ServeApi(http, endpoint, enter);
         }
+
+        // A file or a page is read at once; what waits on the client is its sending.
+        enter(ConnectionLimit.Stage.Sending);
 
         if (Under(Addresses.AssetPrefix, path) is { } asset)
         {
@@ -66,7 +70,7 @@ internal sealed partial class HttpFront(ApiPipeline pipeline, Faults faults, str
     [GeneratedRegex(@"^(Android|iOS|Windows|WebGL|Linux)/(?:(?<manifest>\1_manifest)|(?<bundle>.+))$")]
     private static partial Regex PlatformPath();
 
-    private async Task ServeApi(HttpContext http, string path)
+    private async Task ServeApi(HttpContext http, string path, Action<ConnectionLimit.Stage> enter)
     {
         if (faults.ServerDown)
         {
@@ -74,14 +78,18 @@ internal sealed partial class HttpFront(ApiPipeline pipeline, Faults faults, str
             return;
         }
 
+        var body = HttpMethods.IsGet(http.Request.Method) ? null : await ReadBody(http.Request);
+        enter(ConnectionLimit.Stage.Working);
         var answer = HttpMethods.IsGet(http.Request.Method)
             ? await pipeline.Get(path, http.Request.Query["language_id"], http.Request.Query["hash"])
-            : await pipeline.Post(path, await ReadBody(http.Request));
+            : await pipeline.Post(path, body);
         if (faults.TakeDrop(path))
         {
             http.Abort();
             return;
         }
+
+        enter(ConnectionLimit.Stage.Sending);
 
         http.Response.ContentType = BinaryType;
         http.Response.ContentLength = answer.Length;

@@ -14,6 +14,7 @@ internal sealed class SiegeCommand : ICommand
     private const int DefaultSamples = 10;
     private const int SampleGapMilliseconds = 40;
     private const int WarmUps = 20;
+    private const int SettleMilliseconds = 3000;
     private static readonly TimeSpan ReadyWithin = TimeSpan.FromMinutes(2);
 
     public string Name => "siege";
@@ -58,13 +59,18 @@ internal sealed class SiegeCommand : ICommand
             bystander.Send(new InfoGetHomeData());
         }
 
-        Console.WriteLine($"{"abuse",-40} {"median",7} {"worst",7} {"abuser's",9} {"failed",7} {"memory",8} {"files",6} {"problems",8} {"new ones",9}");
+        // Building the content leaves much behind in this process that is no part of the server's start.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        var start = Environment.WorkingSet;
+        Console.WriteLine($"The server's process starts at {start / 1048576.0:0} MB.");
+        Console.WriteLine($"{"abuse",-44} {"median",7} {"worst",7} {"refused",7} {"abuser's",9} {"failed",7} {"memory",8} {"after",8} {"files",6} {"problems",8} {"new one",9}");
         foreach (var abuse in abuses)
         {
             var before = problems;
-            var (waits, requests, failures, memory, files, newcomer) = Measure(abuse, preparation, bystander, samples);
-            var (median, worst) = (waits.Order().ElementAt(waits.Count / 2), waits.Max());
-            Console.WriteLine($"{abuse.Name,-40} {median,5:0} ms {worst,5:0} ms {requests,9} {failures,7} {memory,5:0} MB {files,6} {problems - before,8} {(newcomer ? "yes" : "no"),9}");
+            var (waits, refused, requests, failures, memory, files, newcomer) = Measure(abuse, preparation, bystander, samples);
+            var (median, worst) = waits.Count == 0 ? (double.NaN, double.NaN) : (waits.Order().ElementAt(waits.Count / 2), waits.Max());
+            var after = (SettledWorkingSet() - start) / 1048576.0;
+            Console.WriteLine($"{abuse.Name,-44} {median,5:0} ms {worst,5:0} ms {refused,7} {requests,9} {failures,7} {memory,5:0} MB {after,5:0} MB {files,6} {problems - before,8} {(newcomer is { } signIn ? $"{signIn:0} ms" : "no"),9}");
         }
 
         var leaked = new[] { bystander.TermId, bystander.SessionId, "siege4owner" }.Where(secret => log.ToString().Contains(secret, StringComparison.Ordinal)).ToArray();
@@ -72,7 +78,14 @@ internal sealed class SiegeCommand : ICommand
         return leaked.Length == 0 ? 0 : 1;
     }
 
-    private static (List<double> Waits, long Requests, long Failures, double PeakMegabytes, int PeakFiles, bool NewcomerSignsIn) Measure(
+    /// <summary>The process's memory once what the last abuse left has had a moment to be given back.</summary>
+    private static long SettledWorkingSet()
+    {
+        Thread.Sleep(SettleMilliseconds);
+        return Environment.WorkingSet;
+    }
+
+    private static (List<double> Waits, int Refused, long Requests, long Failures, double PeakMegabytes, int PeakFiles, double? NewcomerSignsIn) Measure(
         Abuse abuse, Preparation preparation, SiegeClient bystander, int samples)
     {
         var lines = abuse.Prepare?.Invoke(preparation) ?? [];
@@ -92,12 +105,20 @@ internal sealed class SiegeCommand : ICommand
         });
 
         Thread.Sleep(abuser is null ? 0 : abuse.Ramp);
-        var waits = new List<double>();
+        var (waits, refused) = (new List<double>(), 0);
         for (var i = 0; i < samples; i++)
         {
             var clock = Stopwatch.StartNew();
-            bystander.Send(new InfoGetHomeData());
-            waits.Add(clock.Elapsed.TotalMilliseconds);
+            try
+            {
+                bystander.Send(new InfoGetHomeData());
+                waits.Add(clock.Elapsed.TotalMilliseconds);
+            }
+            catch (Exception exception) when (exception is HttpRequestException or TaskCanceledException)
+            {
+                refused++;
+            }
+
             Thread.Sleep(SampleGapMilliseconds);
         }
 
@@ -106,20 +127,21 @@ internal sealed class SiegeCommand : ICommand
         watcher.Wait();
         var (requests, failures) = abuser is null ? (0L, 0L) : StopAbuser(abuser);
         File.Delete(linesFile);
-        return (waits, requests, failures, peakMemory / 1048576.0, peakFiles, newcomer);
+        return (waits, refused, requests, failures, peakMemory / 1048576.0, peakFiles, newcomer);
     }
 
-    /// <summary>Whether a new device, on a connection of its own, can sign in.</summary>
-    private static bool SignsIn(string apiUrl)
+    /// <summary>How long a new device, on a connection of its own, takes to sign in; null if it cannot.</summary>
+    private static double? SignsIn(string apiUrl)
     {
+        var clock = Stopwatch.StartNew();
         try
         {
             using var newcomer = new SiegeClient(apiUrl).SignIn();
-            return true;
+            return clock.Elapsed.TotalMilliseconds;
         }
         catch (Exception exception) when (exception is HttpRequestException or InvalidOperationException or TaskCanceledException)
         {
-            return false;
+            return null;
         }
     }
 
