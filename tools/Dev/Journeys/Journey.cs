@@ -28,7 +28,8 @@ internal sealed class Journey : IDisposable
         shots = options.Progress?.Shots ?? [];
         AllowedErrors = options.Progress?.AllowedErrors ?? [];
         startedAt = options.Progress?.StartedAt ?? DateTime.UtcNow;
-        Log.ConsoleLevel = options.Verbose ? LogLevel.Info : null;
+        // The game silences the console as it boots, so a verbose journey prints the log as it hears it.
+        Log.ConsoleLevel = null;
         Log.Written += Notice;
         Templates.WorksAhead = options.PreparesTemplates;
     }
@@ -228,6 +229,11 @@ internal sealed class Journey : IDisposable
 
     private void Notice(LogEntry entry)
     {
+        if (Options.Verbose)
+        {
+            Console.Error.WriteLine($"[{entry.Level}] {entry.Message}");
+        }
+
         if (entry.Level >= LogLevel.Error)
         {
             errors.Enqueue(entry.Message);
