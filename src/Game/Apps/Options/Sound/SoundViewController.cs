@@ -24,6 +24,9 @@ public class SoundViewController : UIBase
 
     private Channel[]? snapshot;
 
+    // A change is heard at once but kept only by Save; leaving with one pending puts it back, and says so.
+    private bool edited;
+
     private static UserData Saved => SaveData.Instance.userData;
 
     private VolumeItem?[] Items => [itemBGM, itemSE, itemVoice];
@@ -38,6 +41,7 @@ public class SoundViewController : UIBase
         }
 
         SaveCurrentValue();
+        edited = false;
         buttonInit?.Init(LocalizeManager.Get("OPTION_SOUND_INIT"), OnInit);
         RefreshResetButton();
         buttonDecide?.SeId = SeId.DecideSmall;
@@ -49,6 +53,8 @@ public class SoundViewController : UIBase
 
     protected override void OnDisable()
     {
+        UnsavedChanges.Dropped(edited);
+        edited = false;
         if (soundType == SoundType.Battle)
         {
             RevertSaveValueBattle();
@@ -63,6 +69,7 @@ public class SoundViewController : UIBase
 
     protected void RevertSaveValue()
     {
+        edited = false;
         if (snapshot is [var music, var effects, var voices])
         {
             (Saved.IsMuteBGM, Saved.VolumeBGM) = music;
@@ -94,6 +101,7 @@ public class SoundViewController : UIBase
 
     private void OnChange()
     {
+        edited = true;
         buttonDecide?.IsEnable = true;
         RefreshResetButton();
     }
@@ -112,6 +120,7 @@ public class SoundViewController : UIBase
     {
         SaveData.Instance.Save();
         SaveCurrentValue();
+        edited = false;
         bFinished = true;
         buttonDecide?.IsEnable = false;
         DidDecide?.Invoke();

@@ -45,6 +45,9 @@ public sealed class BattleSettingViewController : UIBase
 
     private static UserData Saved => SaveData.Instance.userData;
 
+    // Save has been offered by a change since the values were read or saved; leaving then drops the change, and says so.
+    private bool edited;
+
     private (CommonToggle? row, string key, Func<UserData, bool> saved, Action<bool> store, Func<bool> current)[] Switches =>
     [
         (toggleEffect, "EFFECT", data => data.IsBattleEffect, value => bCurrentEffect = value, () => bCurrentEffect),
@@ -110,6 +113,7 @@ public sealed class BattleSettingViewController : UIBase
         buttonDecide?.SeId = SeId.DecideSmall;
         buttonDecide?.Init(LocalizeManager.Get("OPTION_BATTLE_BUTTON"), OnDecide);
         buttonDecide?.IsEnable = false;
+        edited = false;
     }
 
     public void Init_SoundTab()
@@ -128,6 +132,7 @@ public sealed class BattleSettingViewController : UIBase
         }
         else
         {
+            edited = true;
             buttonDecide?.IsEnable = true;
         }
     }
@@ -199,6 +204,7 @@ public sealed class BattleSettingViewController : UIBase
         (Saved.IsBattleEffect, Saved.IsBattleSkill, Saved.IsBattleSkillAnim, Saved.IsBattleFever, Saved.IsBattleHightouch) =
             (bCurrentEffect, bCurrentSkill, bCurrentSkillAnim, bCurrentFever, bCurrentHightouch);
         SaveData.Instance.Save();
+        edited = false;
         buttonDecide?.IsEnable = false;
         DidDecide?.Invoke();
     }
@@ -207,6 +213,30 @@ public sealed class BattleSettingViewController : UIBase
     {
         base.OnEnable();
         StartRoutine(Init());
+    }
+
+    // The next opening starts again from what is saved.
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        UnsavedChanges.Dropped(edited);
+        edited = false;
+    }
+
+    /// <summary>The taps' tab: its own Save stands where the stage's was, so the stage's pending changes are named.</summary>
+    public void OnTapsTab(bool isOn)
+    {
+        if (isOn)
+        {
+            UnsavedChanges.Waiting(edited, "OPTION_BATTLE_TAB_NAME1", "OPTION_BATTLE_TAB_NAME2");
+        }
+    }
+
+    /// <summary>The sound's tab: as the taps' tab, and its editor sets itself up.</summary>
+    public void OnSoundTab(bool isOn)
+    {
+        OnTapsTab(isOn);
+        Init_SoundTab();
     }
 
     private (UserData.BattleSettingType, float, bool, bool, bool, bool, bool) Current =>

@@ -35,6 +35,9 @@ public sealed class OperationViewController : UIBase
 
     private static UserData Saved => SaveData.Instance.userData;
 
+    // Save has been offered by a change since the values were read or saved; leaving then drops the change, and says so.
+    private bool edited;
+
     public IEnumerator Init()
     {
         SetText(textGuide1, LocalizeManager.Get("OPTION_BATTLE_TIMING_GUIDE"));
@@ -57,6 +60,7 @@ public sealed class OperationViewController : UIBase
         buttonDecide?.SeId = SeId.DecideSmall;
         buttonDecide?.Init(LocalizeManager.Get("OPTION_SOUND_DECIDE"), OnDecide);
         buttonDecide?.IsEnable = false;
+        edited = false;
     }
 
     public void OnPlus() => Step(fTapTimingPlusNum, value => value > Saved.BattleTapTiming);
@@ -102,6 +106,7 @@ public sealed class OperationViewController : UIBase
         Saved.BattleTapTiming = fCurrentTapTiming;
         Saved.BattleTap = bCurrentTapType;
         SaveData.Instance.Save();
+        edited = false;
         buttonDecide?.IsEnable = false;
         DidDecide?.Invoke();
     }
@@ -114,11 +119,19 @@ public sealed class OperationViewController : UIBase
         }
         else
         {
+            edited = true;
             buttonDecide?.IsEnable = true;
         }
     }
 
     protected override void OnEnable() => StartRoutine(Init());
+
+    // The next opening starts again from what is saved.
+    protected override void OnDisable()
+    {
+        UnsavedChanges.Dropped(edited);
+        edited = false;
+    }
 
     // The calibration saves what it measured: the panel takes that value as its own, or a later Decide would write the old one back.
     private void OnTimingClosed()

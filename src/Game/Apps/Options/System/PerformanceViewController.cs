@@ -32,6 +32,9 @@ public class PerformanceViewController : UIBase
 
     private (bool bStillOn, bool bEffect, bool bBeginnersGuide, bool bHomeBanner) switches;
 
+    // The current values have been read from what is saved, and from then on tell of changes.
+    private bool prepared;
+
     public Action? DidDecide { get; set; }
 
     private static UserData Saved => SaveData.Instance.userData;
@@ -64,9 +67,18 @@ public class PerformanceViewController : UIBase
 
     protected override void OnEnable() => StartRoutine(Init());
 
+    // The next opening starts again from what is saved.
+    protected override void OnDisable()
+    {
+        UnsavedChanges.Dropped(prepared
+            && (currentPerformanceType != Saved.Performance || currentPerformanceType3D != Saved.Performance3D || switches != SavedSwitches));
+        prepared = false;
+    }
+
     protected virtual IEnumerator Init()
     {
         (currentPerformanceType, currentPerformanceType3D, switches) = (Saved.Performance, Saved.Performance3D, SavedSwitches);
+        prepared = true;
         SetText(textTitle, LocalizeManager.Get("OPTION_PERFORM_TITLE"));
         SetText(textTitle3D, LocalizeManager.Get("OPTION_PERFORM3D_TITLE"));
         SystemToggle?[] choices = [toggleLow, toggleMid, toggleHigh];
