@@ -246,6 +246,14 @@ internal sealed class ApiPipeline : IDisposable
         var request = api.Post!;
         var session = store.Sessions.Find(request.session_id ?? "", request.player_id)
             ?? throw new Refusal("The session is not open.", AppStatus.SessionExpired);
+
+        // An account that waits for its deletion has no sessions: they end with the request that deletes it, and one that a database
+        // from before kept open counts for nothing.
+        if (store.Players.IsLeaving(request.player_id))
+        {
+            throw new Refusal("The session is not open.", AppStatus.SessionExpired);
+        }
+
         if (FindAnswer(session, request.request_counter, api.ApiPath) is { } earlier)
         {
             return () => earlier;
@@ -260,7 +268,15 @@ internal sealed class ApiPipeline : IDisposable
             && string.CompareOrdinal(request.cdn_version, call.Edition.Version) < 0
             && session.MasterVersion != call.Edition.Version;
         var answer = WireJson.WriteUtf8(Finish(api, call, isBehind ? AppStatus.MetaMismatch : AppStatus.Success));
-        store.Sessions.StoreAnswer(session, request.request_counter, new SessionStore.StoredAnswer(api.ApiPath, answer));
+        if (store.Players.IsLeaving(call.Player.Id))
+        {
+            store.Sessions.Close(call.Player.Id);
+        }
+        else
+        {
+            store.Sessions.StoreAnswer(session, request.request_counter, new SessionStore.StoredAnswer(api.ApiPath, answer));
+        }
+
         return () => answer;
     }
 

@@ -49,7 +49,7 @@ public sealed class Call
         if (!players.TryGetValue(id, out var player))
         {
             Refusal.Unless(Store.Players.Exists(id), $"There is no player {id}.");
-            players[id] = player = new Player(id, this);
+            players[id] = player = new Player(id, this) { WasLeaving = Store.Players.IsLeaving(id) };
         }
 
         return player;

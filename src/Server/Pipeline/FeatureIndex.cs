@@ -19,6 +19,8 @@ internal static class FeatureIndex
 
     public static Rule? FindRule(string path) => Rules.GetValueOrDefault(path);
 
+    public static IEnumerable<Rule> AllRules => Rules.Values;
+
     public static void Fill(ApiResponseBase answer, Player player)
     {
         foreach (var field in answer.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance))

@@ -52,8 +52,17 @@ public sealed class Player
     /// <summary>Tells every <see cref="HearsAttribute"/> method of the event's type, before it returns.</summary>
     public void Announce(object happening) => FeatureIndex.Announce(happening, this);
 
+    /// <summary>Whether the player was waiting to be deleted when the request first met it.</summary>
+    internal bool WasLeaving { get; init; }
+
+    /// <summary>
+    /// Writes the states that changed. Nothing is bought, granted or changed on an account that waits for its deletion, by whatever
+    /// rule or edit (see <see cref="PlayerState.ChangesWhileLeaving"/>): only the transfer that calls the deletion off, in the same
+    /// request, brings it back.
+    /// </summary>
     internal void Save()
     {
+        var changed = new List<(PlayerState State, string Kind, string Json)>();
         foreach (var (type, (state, stored)) in states)
         {
             // A state that was only read, and is still as a new one, stays unwritten: reading it again gives the same, and a request
@@ -61,8 +70,18 @@ public sealed class Player
             var json = JsonSerializer.Serialize(state, type, Format);
             if (json != stored && (stored is not null || json != JsonSerializer.Serialize(Activator.CreateInstance(type), type, Format)))
             {
-                Call.Store.Players.WriteState(Id, type.Name, json);
+                changed.Add((state, type.Name, json));
             }
+        }
+
+        if (changed.Exists(change => !change.State.ChangesWhileLeaving) && WasLeaving && Call.Store.Players.IsLeaving(Id))
+        {
+            throw new Refusal("The account is waiting to be deleted.", AppStatus.SessionExpired);
+        }
+
+        foreach (var (_, kind, json) in changed)
+        {
+            Call.Store.Players.WriteState(Id, kind, json);
         }
     }
 }

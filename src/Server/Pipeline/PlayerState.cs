@@ -8,6 +8,12 @@ public abstract class PlayerState
 {
     protected Player Player { get; private set; } = null!;
 
+    /// <summary>
+    /// Whether the state may still change while its account waits for its deletion, as a record of the guesses made at it does; no
+    /// state that holds what the player owns or has done may.
+    /// </summary>
+    internal virtual bool ChangesWhileLeaving => false;
+
     internal void Attach(Player player)
     {
         Player = player;

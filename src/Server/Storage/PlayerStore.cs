@@ -45,5 +45,8 @@ internal sealed class PlayerStore(Database database)
     public void ScheduleDeletion(int player, DateTimeOffset? time) =>
         database.Execute("UPDATE players SET delete_at = $2 WHERE id = $1", player, time?.ToUnixTimeSeconds());
 
+    /// <summary>Whether the player is waiting to be deleted.</summary>
+    public bool IsLeaving(int player) => database.Number("SELECT id FROM players WHERE id = $1 AND delete_at IS NOT NULL", player) is not null;
+
     public void DeleteDue(DateTimeOffset now) => database.Execute("DELETE FROM players WHERE delete_at <= $1", now.ToUnixTimeSeconds());
 }

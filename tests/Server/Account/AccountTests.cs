@@ -177,12 +177,12 @@ public sealed class AccountTests
     }
 
     /// <summary>
-    /// After five free mistakes each wrong password makes the code wait longer, up to a quarter of an hour; while it waits no password is
-    /// checked or counted, and the right one after the wait lets its owner in and starts the count again. A day without one forgets them, and
-    /// so does a new password.
+    /// After five free mistakes each wrong password makes its device wait longer, up to a quarter of an hour; while it waits none of its
+    /// passwords is checked or counted, and the right one after the wait is taken and starts its count again. A day without one forgets
+    /// them, and so does a new password.
     /// </summary>
     [Fact]
-    public void WrongPasswordsComeSlowerButNeverShutTheOwnerOut()
+    public void WrongPasswordsComeSlowerFromTheirDevice()
     {
         using var server = new TestServer();
         var (owner, guesser) = (server.SignIn(), server.SignIn());
@@ -204,17 +204,81 @@ public sealed class AccountTests
         foreach (var (seconds, password, status, misses) in steps)
         {
             server.Clock.Now += TimeSpan.FromSeconds(seconds);
-            Assert.Equal((status, misses), (LookUp(guesser, code, password), Misses(owner)));
+            Assert.Equal((status, misses), (LookUp(guesser, code, password), Misses(owner, guesser)));
         }
 
         // A new password starts the count again too.
         foreach (var (password, status, misses) in beforeRenewal)
         {
-            Assert.Equal((status, misses), (LookUp(guesser, code, password), Misses(owner)));
+            Assert.Equal((status, misses), (LookUp(guesser, code, password), Misses(owner, guesser)));
         }
 
         owner.Call<UserUpdateTakeoverPassword>(api => api.post_data.password = "lantern43");
-        Assert.Equal((2, 0), (LookUp(guesser, code, "lantern43"), Misses(owner)));
+        Assert.Equal((2, 0), (LookUp(guesser, code, "lantern43"), Misses(owner, guesser)));
+    }
+
+    /// <summary>
+    /// A guesser that sends a wrong password as each of its waits ends keeps nobody else waiting: the owner, on a new device, moves the
+    /// account at the first try, whenever it comes; the guesser gets a few tries an hour checked.
+    /// </summary>
+    [Fact]
+    public void APatientGuesserNeverKeepsTheOwnerOut()
+    {
+        using var server = new TestServer();
+        var (owner, guesser) = (server.SignIn(), server.SignIn());
+        var code = owner.Login.takeover.list![0].code;
+        owner.Call<UserUpdateTakeoverPassword>(api => api.post_data.password = "lantern42");
+        var start = server.Clock.Now;
+
+        // Six at once, then one as each wait of 30 s, 1, 2, 4 and 8 minutes ends, and then one a quarter of an hour, for two hours.
+        var waits = new[] { 0, 0, 0, 0, 0, 0, 30, 60, 120, 240, 480, 900, 900, 900, 900, 900, 900 };
+        foreach (var (wait, index) in waits.Select((wait, index) => (wait, index)))
+        {
+            server.Clock.Now += TimeSpan.FromSeconds(wait);
+            Assert.Equal(0, LookUp(guesser, code, $"wrong{index}"));
+            Assert.Equal(index + 1, Misses(owner, guesser));
+            if (index is 6 or 11)
+            {
+                Assert.Equal(2, LookUp(server.SignIn(), code, "lantern42"));
+            }
+        }
+
+        Assert.True(server.Clock.Now - start < TimeSpan.FromHours(2));
+        var device = server.SignIn();
+        Assert.Equal(2, LookUp(device, code, "lantern42"));
+        Assert.Equal(owner.PlayerId, Transfer(device, code, "lantern42"));
+    }
+
+    /// <summary>
+    /// Many devices together have thirty wrong passwords for a code, and one more each ten minutes: the rest, and even the right one,
+    /// answer as wrong ones do and count for nothing, so that the code takes at most 174 wrong passwords on its first day and 144 a day after.
+    /// </summary>
+    [Fact]
+    public void ManyDevicesTogetherGetFewGuessesADay()
+    {
+        using var server = new TestServer();
+        var owner = server.SignIn();
+        var code = owner.Login.takeover.list![0].code;
+        owner.Call<UserUpdateTakeoverPassword>(api => api.post_data.password = "lantern42");
+        var guessers = Enumerable.Range(0, 6).Select(_ => server.SignIn()).ToArray();
+
+        foreach (var guesser in guessers)
+        {
+            for (var i = 0; i < 6; i++)
+            {
+                Assert.Equal(0, LookUp(guesser, code, $"wrong{i}"));
+            }
+        }
+
+        Assert.Equal(30, guessers.Sum(guesser => Misses(owner, guesser)));
+        Assert.Equal(0, LookUp(server.SignIn(), code, "lantern42"));
+        server.Clock.Now += TimeSpan.FromMinutes(10);
+        Assert.Equal(0, LookUp(guessers[^1], code, "wrong7"));
+        Assert.Equal(0, LookUp(server.SignIn(), code, "lantern42"));
+        Assert.Equal(31, guessers.Sum(guesser => Misses(owner, guesser)));
+
+        server.Clock.Now += TimeSpan.FromMinutes(10);
+        Assert.Equal(2, LookUp(server.SignIn(), code, "lantern42"));
     }
 
     [Fact]
@@ -233,7 +297,7 @@ public sealed class AccountTests
         var wrong = Enumerable.Range(0, 3).Select(_ => guesser.Send(guess).response_data.takeover_status.status).ToArray();
 
         Assert.Equal([2, 2, 2, 0, 0, 0], [.. answers, .. wrong]);
-        Assert.Equal(1, Misses(owner));
+        Assert.Equal(1, Misses(owner, guesser));
     }
 
     [Theory]
@@ -314,10 +378,11 @@ public sealed class AccountTests
     private static int StepOf(UserLogin.ResponseData login, int type) =>
         login.tutorial.list!.SingleOrDefault(entry => entry.type == type)?.step ?? 0;
 
-    private static int Misses(TestClient owner)
+    /// <summary>The wrong passwords for the owner's code that count against the guesser's device.</summary>
+    private static int Misses(TestClient owner, TestClient guesser)
     {
         var misses = -1;
-        owner.Edit(player => misses = player.Get<TransferRules.TransferPassword>().Misses);
+        owner.Edit(player => misses = player.Get<TransferRules.TransferPassword>().Devices.GetValueOrDefault(guesser.PlayerId)?.Count ?? 0);
         return misses;
     }
 

@@ -38,6 +38,41 @@ public sealed class ShopTests : IDisposable
         Assert.Equal(AppStatus.OverPay, client.Try<ShopCheck>(api => api.post_data.yen = 4401));
     }
 
+    /// <summary>
+    /// A deleted account's session ends with it: a purchase on it, and every other request of the old session, is refused and charges
+    /// nothing; nothing is granted on the account while it waits for its deletion; the transfer that brings it back lets it buy again.
+    /// </summary>
+    [Fact]
+    public void NothingIsBoughtOrGrantedOnADeletedAccount()
+    {
+        var client = server.SignIn();
+        var code = client.Login.takeover.list![0].code;
+        client.Call<UserUpdateTakeoverPassword>(api => api.post_data.password = "lantern42");
+        var paid = client.Holds(PaidGems);
+        client.Call<UserDeleteUser>();
+
+        Assert.Equal(AppStatus.SessionExpired, Buy(client, GemPurse, Sign(Order)));
+        var counter = 10_000;
+        var answered = FeatureIndex.AllRules.Where(rule => rule.NeedsSession).Select(rule =>
+        {
+            var api = rule.NewEndpoint();
+            (api.Post!.player_id, api.Post.session_id, api.Post.request_counter) = (client.PlayerId, client.SessionId, counter++);
+            return (api.ApiPath, Verdict: TestClient.VerdictOf(client.Send(api)));
+        }).Where(answer => answer.Verdict != AppStatus.SessionExpired).ToArray();
+        Assert.Empty(answered);
+        Assert.Throws<Refusal>(() => client.Edit(player => player.Get<Items>().GrantGems(100, paid: true)));
+
+        var device = server.SignIn();
+        Assert.Equal(client.PlayerId, device.Call<UserInputTakeoverCode>(api =>
+        {
+            (api.post_data.takeover_type, api.post_data.takeover_code) = ((int)TakeoverType.TakeoverCode, code);
+            (api.post_data.password, api.post_data.term_id) = ("lantern42", device.TermId);
+        }).response_data.takeover_user.id);
+        device.SignIn();
+        Assert.Equal(AppStatus.Success, Buy(device, GemPurse, Sign(Order)));
+        Assert.Equal(paid + 65, device.Holds(PaidGems));
+    }
+
     [Fact]
     public void GemsBoughtWithMoneyAreThePaidGemsAndAreSpentAfterTheFreeOnes()
     {

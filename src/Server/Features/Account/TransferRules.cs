@@ -10,12 +10,16 @@ internal static class TransferRules
     private const int MaxPasswordLength = 20;
     private const int MaxTokenLength = 256 + 1 + 64;
 
-    // Wrong passwords for one code come slower and slower, as a person who mistypes hardly notices and a guesser is held to a few an
-    // hour. The waits end, so the code's owner is never shut out for good, and the right password starts the count again.
+    // Each device's wrong passwords for one code come slower and slower, as a person who mistypes hardly notices and a guesser is held
+    // to a few an hour; the waits are the device's own, so a guesser never makes the owner wait. All devices together have a budget of
+    // wrong passwords for each code, which fills faster than any one device may guess, so that only many devices can spend it; while it
+    // is spent, no password for the code is checked.
     private const int FreeMisses = 5;
     private static readonly TimeSpan FirstWait = TimeSpan.FromSeconds(30);
     private static readonly TimeSpan LongestWait = TimeSpan.FromMinutes(15);
     private static readonly TimeSpan MissesForgottenAfter = TimeSpan.FromDays(1);
+    private const int MostMissesInStore = 30;
+    private static readonly TimeSpan MissEarnedEvery = TimeSpan.FromMinutes(10);
 
     [Hears]
     public static void Seed(AccountCreated created, Player player) =>
@@ -30,7 +34,8 @@ internal static class TransferRules
             $"A password is {MinPasswordLength} to {MaxPasswordLength} letters and digits.");
         var stored = player.Get<TransferPassword>();
         stored.Hash = player.Call.OffTurn(("new transfer password", password), () => Secrets.HashPassword(password));
-        (stored.Misses, stored.LastMiss) = (0, null);
+        stored.Devices.Clear();
+        (stored.Budget, stored.BudgetAt) = (MostMissesInStore, player.Now);
     }
 
     [Rule]
@@ -50,7 +55,7 @@ internal static class TransferRules
     public static void LookUp(UserGetTakeoverCodeOther api, Player player)
     {
         var (request, status) = (api.post_data, api.response_data.takeover_status);
-        var owner = FindOwner(player.Call, request.takeover_type, request.takeover_code, request.password);
+        var owner = FindOwner(player, request.takeover_type, request.takeover_code, request.password);
         status.status = (int)(owner is null ? LookupResult.NotFound : owner == player ? LookupResult.MyCode : LookupResult.OtherCode);
         (status.my_login.first, status.my_login.last) = SignInTimes(player);
         if (owner is not null)
@@ -64,7 +69,7 @@ internal static class TransferRules
     public static void Transfer(UserInputTakeoverCode api, Player player)
     {
         var (request, store) = (api.post_data, player.Call.Store);
-        var owner = FindOwner(player.Call, request.takeover_type, request.takeover_code, request.password);
+        var owner = FindOwner(player, request.takeover_type, request.takeover_code, request.password);
         if (owner is null || owner == player)
         {
             return;
@@ -100,8 +105,10 @@ internal static class TransferRules
     private static (string First, string Last) SignInTimes(Player player) =>
         (player.Get<Profile>().CreatedAt.ToWire(), player.Get<Profile>().LastSignIn.ToWire());
 
-    private static Player? FindOwner(Call call, int type, string? code, string? password)
+    /// <param name="asker">The device's player, whose own wrong passwords are counted.</param>
+    private static Player? FindOwner(Player asker, int type, string? code, string? password)
     {
+        var call = asker.Call;
         call.Store.Players.DeleteDue(call.Now);
         var alias = type == (int)TakeoverType.TakeoverCode ? code ?? "" : Secrets.ProvenAccount(call.SignInKey, code ?? "");
         if (alias is null or "" || call.Store.Players.FindByAlias(AliasKind((TakeoverType)type), alias) is not { } id)
@@ -110,22 +117,20 @@ internal static class TransferRules
         }
 
         var owner = call.PlayerOf(id);
-        return type != (int)TakeoverType.TakeoverCode || IsPassword(owner, password ?? "") ? owner : null;
+        return type != (int)TakeoverType.TakeoverCode || IsPassword(owner, asker.Id, password ?? "") ? owner : null;
     }
 
     /// <summary>
-    /// Whether the password is the code's. While the code waits after its wrong ones, it is not even checked: that answers as a wrong
-    /// one does, and counts for nothing.
+    /// Whether the password is the code's. While the asking device waits after its own wrong ones, or the code's budget of wrong ones
+    /// is spent, it is not even checked: that answers as a wrong one does, and counts for nothing, so that no answer tells a right
+    /// password from a wrong one unless it was checked.
     /// </summary>
-    private static bool IsPassword(Player owner, string password)
+    private static bool IsPassword(Player owner, int asker, string password)
     {
         var (stored, now) = (owner.Get<TransferPassword>(), owner.Now);
-        if (stored.LastMiss is { } last && now - last >= MissesForgottenAfter)
-        {
-            (stored.Misses, stored.LastMiss) = (0, null);
-        }
-
-        if (stored.LastMiss + WaitAfter(stored.Misses) > now)
+        stored.CatchUpAt(now);
+        var device = stored.Devices.GetValueOrDefault(asker) ?? new DeviceMisses();
+        if (device.Last + WaitAfter(device.Count) > now || stored.Budget < 1)
         {
             return false;
         }
@@ -137,7 +142,16 @@ internal static class TransferRules
         }
 
         var isRight = owner.Call.OffTurn(("transfer password", Convert.ToBase64String(hash), password), () => Secrets.IsPassword(password, hash));
-        (stored.Misses, stored.LastMiss) = isRight ? (0, (DateTimeOffset?)null) : (stored.Misses + 1, now);
+        if (isRight)
+        {
+            stored.Devices.Remove(asker);
+        }
+        else
+        {
+            stored.Devices[asker] = new DeviceMisses { Count = device.Count + 1, Last = now };
+            stored.Budget--;
+        }
+
         return isRight;
     }
 
@@ -147,11 +161,35 @@ internal static class TransferRules
 
     internal sealed class TransferPassword : PlayerState
     {
+        internal override bool ChangesWhileLeaving => true;
+
         public byte[]? Hash { get; set; }
 
-        /// <summary>Wrong passwords given for the code since its right one, a new one, or a day without any.</summary>
-        public int Misses { get; set; }
+        /// <summary>By the player of the device that gave them, the wrong passwords since its right one, a new one, or a day without any.</summary>
+        public Dictionary<int, DeviceMisses> Devices { get; set; } = [];
 
-        public DateTimeOffset? LastMiss { get; set; }
+        /// <summary>How many more wrong passwords the code takes from all devices together, as of <see cref="BudgetAt"/>.</summary>
+        public double Budget { get; set; } = MostMissesInStore;
+
+        public DateTimeOffset? BudgetAt { get; set; }
+
+        /// <summary>Forgets the devices that have given no wrong password for a day, and fills the budget for the time since.</summary>
+        public void CatchUpAt(DateTimeOffset now)
+        {
+            foreach (var (asker, _) in Devices.Where(entry => now - entry.Value.Last >= MissesForgottenAfter).ToArray())
+            {
+                Devices.Remove(asker);
+            }
+
+            var earned = BudgetAt is { } at ? (now - at) / MissEarnedEvery : MostMissesInStore;
+            (Budget, BudgetAt) = (Math.Min(MostMissesInStore, Budget + Math.Max(0, earned)), now);
+        }
+    }
+
+    internal sealed class DeviceMisses
+    {
+        public int Count { get; set; }
+
+        public DateTimeOffset Last { get; set; }
     }
 }
