@@ -25,6 +25,11 @@ public sealed partial class Main
     /// <summary>Answers a verdict with sound, counting and motion.</summary>
     public void CheckBeatResult(OnBeatNotesResult result)
     {
+        if (IsPlayingTutorialAuto || notesManager.IsInTroupesPart(result.notesData))
+        {
+            PlayAsTheTroupe(result);
+        }
+
         var hp = Settle(result);
         LogToDebugOverlay(result);
         SetTutorialArrowStatus(result);
@@ -39,6 +44,31 @@ public sealed partial class Main
         if (currentState == State.GameMain && lifeGauge.CurrentHp < 1 && !IsTutorial1_4())
         {
             SwitchState(State.GameContinue);
+        }
+    }
+
+    /// <summary>
+    /// What the troupe plays is played as the troupe plays it: a note of its part that passes, or that a verdict finds late, counts as
+    /// struck on the beat, and an obstacle of its part as jumped. Its own presses already are; but a boss's run waits on its figure's
+    /// wind-up, and a contact on the stage's colliders, which go by frames, so a slow frame can bring a verdict of the troupe's part
+    /// after its window, and that must never cost the player a heart nor the combo.
+    /// </summary>
+    private void PlayAsTheTroupe(OnBeatNotesResult result)
+    {
+        if (result is { resultType: ResultType.DetectionInRange, Kind: NotesType.Obstacle })
+        {
+            CheerAtObstacle(result);
+            return;
+        }
+
+        if (result.timing is TimingType.Bad or TimingType.Miss)
+        {
+            result.timing = TimingType.Perfect;
+            result.resultTimeDiff = 0;
+            if (result.resultType == ResultType.Pass)
+            {
+                result.resultType = ResultType.Hit;
+            }
         }
     }
 

@@ -126,6 +126,38 @@ public sealed partial class NotesManager : Behaviour
     public bool IsJoinedNoteInReach(NotesLaneType lane, float frameSeconds = 0) => GetMostRecentNotes(lane) is MultiTapNotes note
         && NotesObject.WithinPress(frameSeconds, note.GetCurrentTiming) != TimingType.None;
 
+    /// <summary>
+    /// Whether the note's beat falls in a part that the troupe plays itself, from a demonstration's start to the hand-over after it.
+    /// The chart decides it, not the frame in which the verdict came, so that a verdict that a slow frame brings late is still the troupe's.
+    /// </summary>
+    public bool IsInTroupesPart(NotesData? data)
+    {
+        if (data is null)
+        {
+            return false;
+        }
+
+        var startedAt = float.NaN;
+        foreach (var cue in tutorialDataList)
+        {
+            if (cue.cmd == TutorialCommand.AutoPlay_Start && float.IsNaN(startedAt))
+            {
+                startedAt = cue.sec;
+            }
+            else if (cue.cmd == TutorialCommand.AutoPlay_End && !float.IsNaN(startedAt))
+            {
+                if (data.time >= startedAt && data.time < cue.sec)
+                {
+                    return true;
+                }
+
+                startedAt = float.NaN;
+            }
+        }
+
+        return !float.IsNaN(startedAt) && data.time >= startedAt;
+    }
+
     public void SetAutoPerformanceFlg(bool flag)
     {
         autoPerformance = flag;
