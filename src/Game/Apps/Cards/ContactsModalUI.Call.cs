@@ -14,9 +14,40 @@ public sealed partial class ContactsModalUI
     [Bound] private Transform? phoneMenuRoot;
     [Bound("Adv/Menu")] private SceneObject? advMenuPrefab;
 
+    private const float CallDelay = 0.2f;
+
+    // The calls of released nodes, rung one after another.
+    private readonly Queue<CardTree.Tree> incoming = new();
+
     private bool bPhoneCalling;
 
     public bool IsPhoneCalling => bPhoneCalling;
+
+    /// <summary>A released node's call still to ring or ringing.</summary>
+    public bool IsCallWaiting => incoming.Count > 0;
+
+    /// <summary>
+    /// Rings a released node's call over the card app. It rings from this view, which outlives the tree and its dialogs, so that "<"
+    /// pressed as the gift closes neither loses the call nor leaves it ringing over a tree that is gone.
+    /// </summary>
+    public void RingAfterRelease(CardTree.Tree node)
+    {
+        incoming.Enqueue(node);
+        if (incoming.Count == 1)
+        {
+            StartRoutine(RingQueued());
+        }
+    }
+
+    private IEnumerator RingQueued()
+    {
+        while (incoming.TryPeek(out var node))
+        {
+            yield return new WaitForSeconds(CallDelay);
+            yield return PhoneCall(node, false);
+            incoming.Dequeue();
+        }
+    }
 
     /// <summary>The node's call, placed by the player or coming in; the app takes no input until it rings.</summary>
     public IEnumerator PhoneCall(CardTree.Tree node, bool isCall)

@@ -18,7 +18,6 @@ namespace MIRLAK.SceneContacts;
 // kind, the toasts and what follows (a call, a new illustration).
 public sealed partial class ContactsNodeInfoModal
 {
-    private const float CallDelay = 0.2f;
     private const int BirthdayTreeVersion = 1;
 
     public new void Release()
@@ -330,8 +329,14 @@ public sealed partial class ContactsNodeInfoModal
         if (kind == NodeType.reward && type == CollectionType.Phone)
         {
             LineDataManager.IsOpenCardNode = true;
-            yield return new WaitForSeconds(CallDelay);
-            modalUI?.StartRoutine(modalUI.PhoneCall(data, false));
+            if (modalUI != null)
+            {
+                modalUI.RingAfterRelease(data);
+            }
+            else
+            {
+                NoticeWidManager.SetEnableNoticeToastImmediate(true);
+            }
         }
         else if (kind == NodeType.reward && type is CollectionType.TiktokMovie or CollectionType.TiktokComment or CollectionType.TiktokEffect)
         {

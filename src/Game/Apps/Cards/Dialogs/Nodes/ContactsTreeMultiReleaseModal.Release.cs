@@ -17,7 +17,6 @@ namespace MIRLAK.SceneContacts;
 public sealed partial class ContactsTreeMultiReleaseModal
 {
     private const int BirthdayTreeVersion = 1;
-    private const float CallDelay = 0.2f;
 
     /// <summary>The nodes in the order of their release, and those that present something, where only the last rank counts.</summary>
     public static (List<CardTree.Tree> order, List<CardTree.Tree> shown) ReleaseOrder(List<CardTree.Tree> nearestFirst)
@@ -131,10 +130,13 @@ public sealed partial class ContactsTreeMultiReleaseModal
         {
             case CollectionType.Phone:
                 LineDataManager.IsOpenCardNode = true;
-                yield return new WaitForSeconds(CallDelay);
                 if (modalUI != null)
                 {
-                    yield return modalUI.PhoneCall(node, false);
+                    modalUI.RingAfterRelease(node);
+                    while (modalUI != null && modalUI.IsCallWaiting)
+                    {
+                        yield return null;
+                    }
                 }
 
                 break;
