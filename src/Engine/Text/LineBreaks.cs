@@ -335,7 +335,7 @@ internal static class LineBreaks
     /// </summary>
     private static bool StartsPhrase(string text, int index, bool[]? phrases = null)
     {
-        if (IsInShortQuote(text, index) || PointsAtTheNoun(text, index))
+        if (IsInShortQuote(text, index) || PointsAtTheNoun(text, index) || HoldsToThePhraseBefore(text, index))
         {
             return false;
         }
@@ -353,6 +353,25 @@ internal static class LineBreaks
     /// <summary>Whether a word that points at the noun after it comes before <paramref name="index"/>, which keeps to it as the phrase that it opens (この|画面, どの|カード).</summary>
     private static bool PointsAtTheNoun(string text, int index) =>
         index >= 2 && text[index - 1] == 'の' && "こそあど".Contains(text[index - 2]) && (IsKanji(text[index]) || IsKatakanaWord(text[index]));
+
+    /// <summary>
+    /// Whether what follows <paramref name="index"/> reads as one with the phrase before it, where the library's dictionary or the
+    /// particle rules would start one: the やすい of a verb's stem (出や|すく, 使いや|すい), the なる that a noun and に or と become
+    /// (カードに|なる, 主役と|なった), and a noun of one kanji after の and a noun (自分の|欄, 舞台の|袖で).
+    /// </summary>
+    private static bool HoldsToThePhraseBefore(string text, int index)
+    {
+        if (index < 2 || index + 1 >= text.Length)
+        {
+            return false;
+        }
+
+        var (word, before, after, next) = (text[index - 2], text[index - 1], text[index], text[index + 1]);
+        var afterANoun = IsKanji(word) || IsKatakanaWord(word);
+        return (before == 'や' && after == 'す' && "いくさかけ".Contains(next) && (IsKanji(word) || StemEnds.Contains(word) || word == 'い'))
+            || (before is 'に' or 'と' && after == 'な' && "るりっれら".Contains(next) && afterANoun)
+            || (before == 'の' && IsKanji(after) && !IsKanji(next) && !IsKatakanaWord(next) && next != '々' && afterANoun);
+    }
 
     /// <summary>Whether this class's own rules see a Japanese phrase start before <paramref name="index"/>, where the library has none.</summary>
     private static bool StartsPhraseByRules(string text, int index)

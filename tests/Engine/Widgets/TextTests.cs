@@ -154,6 +154,9 @@ public sealed class TextTests
     [InlineData("よく|使う|アプリは|ドックに|並んでいます。")]
     [InlineData("この/公演に|最適な|チームを|選んでおきました。")]
     [InlineData("ランタンは|最後に|遊んだ|場所に|立ち、|新しい/額が|開くと|先へ|進みます。")]
+    [InlineData("大会の|開催中は、|ボーナスカードが|出や/すくなっています。")]
+    [InlineData("下に|自分の/欄と|スタンプの|ボタンが|出ます。")]
+    [InlineData("新しい|カードに/なる|かけら。")]
     public void AJapaneseLineEndsBetweenPhrasesOfTheGuide(string marked)
     {
         var text = marked.Replace("|", "").Replace("/", "");
