@@ -41,11 +41,12 @@ public sealed class PhoneBookChara : UIBase
             rows.Add(new PhoneBookListItemChara.Data { roomId = room.id, masterCharacter = character });
         }
 
-        rows.Sort((a, b) => string.Compare(a.masterCharacter!.english_title, b.masterCharacter!.english_title, StringComparison.CurrentCulture));
+        // By the name as the list shows it, in the language played, each first letter (or kana) heading its names.
+        rows.Sort((a, b) => string.Compare(a.masterCharacter!.title, b.masterCharacter!.title, StringComparison.CurrentCulture));
         var heading = "";
-        foreach (var row in rows.Where(row => row.masterCharacter!.english_title != ""))
+        foreach (var row in rows.Where(row => row.masterCharacter!.title != ""))
         {
-            var letter = row.masterCharacter!.english_title[..1];
+            var letter = row.masterCharacter!.title[..1];
             if (letter != heading && listItemAlphabetTemplate != null
                 && Instantiate<PhoneBookListItemHeading>(listItemAlphabetTemplate.SceneObject, content) is { } title)
             {

@@ -35,7 +35,7 @@ public sealed class PhoneBookListItemChara : UIBase
             SePlayer.PlaySE(SeId.Select);
             OnSelect?.Invoke(data.roomId);
         });
-        SetText(textCharaName, character.english_title);
+        SetText(textCharaName, character.title);
         GeneralImageManager.Load(character.SnsIconPath, texture =>
         {
             if (texture is null || this == null)

@@ -1,6 +1,7 @@
 using EngineUtil;
 using MIRLAK.Common;
 using MIRLAK.Data;
+using MIRLAK.Modal;
 using MIRLAK.Network;
 using MIRLAK.Network.Api;
 using MIRLAK.Network.Response;
@@ -11,7 +12,6 @@ namespace Rediruv;
 public sealed class Comment : UIBase
 {
     private const string csPLAYER_COLOR = "#FF85C5";
-    private const string csMESSAGE_FORMAT = "{0}：{1}";
     private const string NamelessAuthor = "ななしのゴンベ";
 
     private static readonly Dictionary<int, Texture> m_iconList = [];
@@ -62,7 +62,7 @@ public sealed class Comment : UIBase
         }
 
         SetActive(m_background, userId == 0);
-        SetComment(string.Format(csMESSAGE_FORMAT, name, comment), name, comment, color);
+        SetComment(DialogText.Format("REDIRUV_COMMENT_LINE", name, comment), name, comment, color);
         if (playPostAnim)
         {
             m_postAnimation?.Play();
@@ -167,7 +167,7 @@ public sealed class Comment : UIBase
         m_commentText.Text = text;
         if (m_commentText.Layout.Lines.Count <= 1)
         {
-            m_commentText.Text = $"{name}：\r\n{comment}";
+            m_commentText.Text = DialogText.Format("REDIRUV_COMMENT_LINE_UNDER", name, comment);
         }
     }
 }

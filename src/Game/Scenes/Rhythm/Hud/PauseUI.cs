@@ -79,9 +79,9 @@ public sealed class PauseUI : Behaviour
         Close();
     }
 
-    public void SetPauseModalView() => (m_titleLabel.Text, m_contentLabel.Text) = ("Pause", LocalizeManager.Get("RHYTHMGAME_MODAL_PAUSE_SENTENCE"));
+    public void SetPauseModalView() => (m_titleLabel.Text, m_contentLabel.Text) = (LocalizeManager.Get("RHYTHMGAME_MODAL_PAUSE_TITLE"), LocalizeManager.Get("RHYTHMGAME_MODAL_PAUSE_SENTENCE"));
 
-    public void SetRetireModalView() => (m_titleLabel.Text, m_contentLabel.Text) = ("Retire", LocalizeManager.Get("RHYTHMGAME_MODAL_RETIRE_SENTENCE"));
+    public void SetRetireModalView() => (m_titleLabel.Text, m_contentLabel.Text) = (LocalizeManager.Get("RHYTHMGAME_MODAL_RETIRE_TITLE"), LocalizeManager.Get("RHYTHMGAME_MODAL_RETIRE_SENTENCE"));
 
     protected override void OnCreate()
     {

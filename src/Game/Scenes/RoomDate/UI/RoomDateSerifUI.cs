@@ -1,4 +1,5 @@
 using MIRLAK;
+using MIRLAK.Modal;
 
 namespace RoomDate;
 
@@ -13,7 +14,6 @@ public class RoomDateSerifUI : UIBase
     public const string OutClip = "Serif_Win_Out";
 
     private const int LinesPerPage = 3;
-    private const string NameSeparator = " : ";
 
     // A call has no name plate: the speaker's name leads the line in the plate's colour, so that it reads as who speaks and not as words.
     private const string SpeakerFormat = "<b><color=#7A3E78>{0}</color></b>";
@@ -192,7 +192,7 @@ public class RoomDateSerifUI : UIBase
         if (text.Length > 0 && messageText != null)
         {
             messageText.Text = "";
-            messageText.Text = isTextAddName ? Speaker(nameStr) + NameSeparator + text : text;
+            messageText.Text = isTextAddName && !string.IsNullOrEmpty(nameStr) ? DialogText.Format("ROOMDATE_CALL_SPEAKER_LINE", Speaker(nameStr), text) : text;
         }
 
         msgCoroutine = null;
