@@ -357,7 +357,7 @@ internal static class LineBreaks
     /// <summary>
     /// Whether what follows <paramref name="index"/> reads as one with the phrase before it, where the library's dictionary or the
     /// particle rules would start one: the やすい of a verb's stem (出や|すく, 使いや|すい), the なる that a noun and に or と become
-    /// (カードに|なる, 主役と|なった), and a noun of one kanji after の and a noun (自分の|欄, 舞台の|袖で).
+    /// (カードに|なる, 主役と|なった), and a noun of one kanji and its particle after の and a noun (自分の|欄と, 舞台の|袖で).
     /// </summary>
     private static bool HoldsToThePhraseBefore(string text, int index)
     {
@@ -370,7 +370,7 @@ internal static class LineBreaks
         var afterANoun = IsKanji(word) || IsKatakanaWord(word);
         return (before == 'や' && after == 'す' && "いくさかけ".Contains(next) && (IsKanji(word) || StemEnds.Contains(word) || word == 'い'))
             || (before is 'に' or 'と' && after == 'な' && "るりっれら".Contains(next) && afterANoun)
-            || (before == 'の' && IsKanji(after) && !IsKanji(next) && !IsKatakanaWord(next) && next != '々' && afterANoun);
+            || (before == 'の' && IsKanji(after) && "とをがにでのはもへや".Contains(next) && afterANoun);
     }
 
     /// <summary>Whether this class's own rules see a Japanese phrase start before <paramref name="index"/>, where the library has none.</summary>

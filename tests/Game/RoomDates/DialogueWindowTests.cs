@@ -29,16 +29,24 @@ public sealed class DialogueWindowTests : EngineTest
 
     [Theory]
     [InlineData(false, "a\\nb", "a\nb")]
-    [InlineData(true, "Fresh an hour ago.", "<b><color=#7A3E78>Rowan</color></b> : Fresh an hour ago.")]
+    [InlineData(true, "Fresh an hour ago.", "<b><color=#7A3E78>Rowan</color></b>: Fresh an hour ago.")]
     public void APageBreaksAtItsWrittenBreaksAndACallNamesItsSpeaker(bool isCall, string page, string shown)
     {
-        var window = Window();
-        window.isTextAddName = isCall;
-        window.DrawName = "Rowan";
+        MIRLAK.Localize.LocalizeManager.LoadFromResources();
+        try
+        {
+            var window = Window();
+            window.isTextAddName = isCall;
+            window.DrawName = "Rowan";
 
-        Run(window.DrawMessageCo(page));
+            Run(window.DrawMessageCo(page));
 
-        Assert.Equal(shown, window.MessageLabel!.Text);
+            Assert.Equal(shown, window.MessageLabel!.Text);
+        }
+        finally
+        {
+            MIRLAK.Localize.LocalizeManager.Unload();
+        }
     }
 
     [Fact]

@@ -159,7 +159,7 @@ public sealed partial class Widget_Canvas
         var next = finished.ChapterNo + 1;
         if (MasterQuestDataManager.GetChapter(finished.QuestCode, next) is null)
         {
-            SetText(m_NextText, "Coming soon");
+            SetText(m_NextText, LocalizeManager.Get("MAIN_STORY_COMING_SOON"));
         }
         else if (CanEnterChapter(finished.QuestCode, next))
         {
