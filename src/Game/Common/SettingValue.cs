@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace MIRLAK.Common;
 
 /// <summary>Measures that several screens share.</summary>
@@ -33,11 +31,10 @@ public static class SettingValue
     public static bool IsNgWord(string text) => forbiddenTexts.Any(text.Contains);
 
     /// <summary>
-    /// What a name's field keeps of a typed character: nothing of half a pair, nor of a control or format character, such as a zero-width
-    /// space that shows as nothing or a mark that turns the text after it, as the server refuses names that hold them.
+    /// What a name's field keeps of a typed character: nothing of half a pair, nor of one that never shows as itself wherever it stands,
+    /// such as a zero-width space, a filler or a mark that turns the text after it, which the server refuses (<see cref="ShownText"/>).
     /// </summary>
-    public static char NameCharacter(char typed) =>
-        char.IsSurrogate(typed) || char.IsControl(typed) || char.GetUnicodeCategory(typed) == UnicodeCategory.Format ? '\0' : typed;
+    public static char NameCharacter(char typed) => char.IsSurrogate(typed) || !ShownText.CanShow(typed) ? '\0' : typed;
 
     /// <summary>What no name may hold, since labels would take it for markup.</summary>
     public static IReadOnlyList<string> ngStrings { get; } = ["<", ">", "\\n"];

@@ -48,6 +48,15 @@ public sealed class OptionRuleTests
     [InlineData('\uFEFF', false)]
     [InlineData('\u0007', false)]
     [InlineData('\uD83D', false)]
+    [InlineData('\u3000', true)]
+    [InlineData('\u0301', true)]
+    [InlineData('\u3164', false)]
+    [InlineData('\u2800', false)]
+    [InlineData('\uFE0F', false)]
+    [InlineData('\u2028', false)]
+    [InlineData('\u00A0', false)]
+    [InlineData('\uE000', false)]
+    [InlineData('\u0378', false)]
     public void ANamesFieldKeepsOnlyWhatShows(char typed, bool kept) =>
         Assert.Equal(kept ? typed : '\0', SettingValue.NameCharacter(typed));
 

@@ -90,30 +90,66 @@ public sealed class AccountTests
         Assert.Equal(isOk, api.response_data.ng_check.is_ok);
     }
 
-    /// <summary>A name must show as it is written: none that shows as nothing, none that turns or hides the text around it.</summary>
+    /// <summary>
+    /// A name, a team's name and an introduction must show as they are written, and the word check that the client asks first agrees:
+    /// nothing that shows as nothing or as something else, nothing that turns or hides the text around it; but any letters, accents,
+    /// ideographs and emoji, joined or not.
+    /// </summary>
     [Theory]
     [InlineData("Ada", true)]
+    [InlineData("Ro bin", true)]
+    [InlineData("Zoë", true)]
+    [InlineData("Zoe\u0308", true)]
+    [InlineData("山田\u3000花子", true)]
+    [InlineData("한국 ㄱ", true)]
     [InlineData("エイダ 😀", true)]
+    [InlineData("👩\u200D💻", true)]
+    [InlineData("👨\u200D👩\u200D👧", true)]
+    [InlineData("👍🏽", true)]
+    [InlineData("🇯🇵", true)]
+    [InlineData("❤\uFE0F", true)]
+    [InlineData("1\uFE0F\u20E3", true)]
+    [InlineData("葛\U000E0100", true)]
     [InlineData("", false)]
     [InlineData("   ", false)]
-    [InlineData("Ada\nBea", false)]
+    [InlineData("\u3000\u3000", false)]
+    [InlineData("\u0301\u0308\u0303\u0302", false)]
+    [InlineData(" \u0301", false)]
+    [InlineData("Ro\u2028bin", false)]
+    [InlineData("Ro\u2029bin", false)]
+    [InlineData("Ro\u00A0bin", false)]
+    [InlineData("Ro\u200Abin", false)]
+    [InlineData("\u3164\u3164\u3164", false)]
+    [InlineData("\uFFA0\u115F\u1160", false)]
+    [InlineData("\u2800\u2800\u2800", false)]
+    [InlineData("\uFE0F\uFE00", false)]
+    [InlineData("Ada\uFE0F", false)]
     [InlineData("\u200B\u200B\u200B", false)]
     [InlineData("Ada\u202Eaeb", false)]
     [InlineData("\u2066Ada\u2069", false)]
     [InlineData("A\u200Dda", false)]
+    [InlineData("👩\u200D", false)]
     [InlineData("Ad\u00ADa", false)]
     [InlineData("Ada\uFEFF", false)]
+    [InlineData("Ada\u180E", false)]
     [InlineData("Ada\U000E0041", false)]
-    public void ANameShowsAsItIsWritten(string name, bool isTaken)
+    [InlineData("Ada\nBea", false)]
+    [InlineData("Ada\u0007", false)]
+    [InlineData("Ad\u0378a", false)]
+    [InlineData("\uE000Ada", false)]
+    public void PlayersTextsShowAsTheyAreWritten(string text, bool shows)
     {
         using var server = new TestServer();
         var client = server.SignIn();
-        var verdict = client.Try<UserSetUserName>(api => api.post_data.name = name);
-        var team = client.Try<QuestSetTeam>(api => api.post_data.team = [new() { team_no = 2, title = name }]);
+        var check = client.Call<SystemNgWordCheck>(api => (api.post_data.word, api.post_data.is_address_check) = (text, 1));
+        var name = client.Try<UserSetUserName>(api => api.post_data.name = text);
+        var team = client.Try<QuestSetTeam>(api => api.post_data.team = [new() { team_no = 2, title = text }]);
+        var introduction = client.Try<UserSetUserIntroduction>(api => api.post_data.introduction = text);
 
-        Assert.Equal(isTaken ? AppStatus.Success : Refusal.Refused, verdict);
-        Assert.Equal(isTaken || name.Trim() == "" ? AppStatus.Success : Refusal.Refused, team);
-        Assert.Equal(isTaken ? name : "Robin", client.SignIn().Login.user.list![0].name);
+        // An empty team name or introduction leaves the game's own; the client never asks to check an empty text.
+        var (taken, emptyTaken) = (shows ? AppStatus.Success : Refusal.Refused, shows || text == "" ? AppStatus.Success : Refusal.Refused);
+        Assert.Equal((shows || text == "", taken, emptyTaken, emptyTaken), (check.response_data.ng_check.is_ok == 1, name, team, introduction));
+        Assert.Equal(shows ? text : "Robin", client.SignIn().Login.user.list![0].name);
     }
 
     [Fact]

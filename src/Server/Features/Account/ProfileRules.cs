@@ -34,7 +34,7 @@ internal static class ProfileRules
     {
         var profile = player.Get<Profile>();
         var name = WordFilter.Require(player.World, api.post_data.name, MaxNameLength);
-        Refusal.Unless(!string.IsNullOrWhiteSpace(name) && WordFilter.ShowsAsWritten(name), "A name is one line of letters that show, and not empty.");
+        Refusal.Unless(name.Length > 0, "A name is not empty.");
         profile.Name = name;
         if (!string.IsNullOrEmpty(api.post_data.birthday))
         {

@@ -23,12 +23,7 @@ public sealed class Teams : PlayerState
             Place(CardType.Memory, (team.memory_card ?? []).Select(slot => (slot.no, slot.card_id))));
     }
 
-    private string Named(string? title)
-    {
-        var name = WordFilter.Require(Player.World, title, MaxNameLength);
-        Refusal.Unless(WordFilter.ShowsAsWritten(name), "A team's name is one line of letters that show.");
-        return name;
-    }
+    private string Named(string? title) => WordFilter.Require(Player.World, title, MaxNameLength);
 
     [Hears(Order = 1)]
     internal static void Seed(AccountCreated created, Player player)

@@ -1,10 +1,13 @@
-using System.Globalization;
 using System.Text;
 using System.Text.RegularExpressions;
+using Hexmoor.Engine;
 
 namespace Hexmoor.Server;
 
-/// <summary>Judges the texts that players write for others to read.</summary>
+/// <summary>
+/// Judges the texts that players write for others to read: names, team names and introductions, each through <see cref="Require"/>,
+/// and the word check that the client asks before it sends one, so that the two agree.
+/// </summary>
 public static partial class WordFilter
 {
     /// <param name="world">Holds the banned words.</param>
@@ -17,7 +20,7 @@ public static partial class WordFilter
 
         // Latin words must stand alone, or harmless names that contain one would be refused. Japanese has no spaces to go by.
         var hasBannedWord = world.Table<BannedWord>().Any(row => Ascii.IsValid(row.word) ? words.Contains(row.word) : plain.Contains(row.word));
-        return !hasBannedWord && !(refuseAddresses && Address().IsMatch(plain));
+        return ShowsAsWritten(text ?? "") && !hasBannedWord && !(refuseAddresses && Address().IsMatch(plain));
     }
 
     /// <summary>Returns the text if a player may use it, and refuses the request otherwise.</summary>
@@ -29,12 +32,8 @@ public static partial class WordFilter
         return text;
     }
 
-    /// <summary>
-    /// Whether every character of a name shows as itself: no control character, and no format character, such as a zero-width space,
-    /// which shows as nothing, or a mark that turns the direction of the text after it wherever the name is shown.
-    /// </summary>
-    public static bool ShowsAsWritten(string text) =>
-        !text.EnumerateRunes().Any(rune => Rune.IsControl(rune) || Rune.GetUnicodeCategory(rune) == UnicodeCategory.Format);
+    /// <summary>Whether the text is empty or shows as it is written: see <see cref="ShownText"/>, which the client's fields share.</summary>
+    public static bool ShowsAsWritten(string text) => text.Length == 0 || ShownText.ShowsAsWritten(text);
 
     [GeneratedRegex("[^a-z]+")]
     private static partial Regex Separators();
