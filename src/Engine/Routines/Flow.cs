@@ -7,16 +7,22 @@ namespace Hexmoor.Engine;
 public static class Flow
 {
     private static object?[] running = new object?[16];
+    private static int[] calls = new int[16];
     private static int depth;
+    private static int lastCall;
 
     static Flow() => FrameLoop.Resetting += () =>
     {
         Array.Clear(running);
         depth = 0;
+        lastCall = 0;
     };
 
     /// <summary>A <see cref="Routine"/>, a <see cref="Behaviour"/>, or null outside any flow.</summary>
     public static object? Current => depth > 0 ? running[depth - 1] : null;
+
+    /// <summary>Tells one entry into a flow from the next, such as two calls of the same handler; 0 outside any flow.</summary>
+    internal static int CurrentCall => depth > 0 ? calls[depth - 1] : 0;
 
     /// <summary>Names a flow for a log line: the routine with its host, or the object.</summary>
     public static string Describe(object? owner) => owner switch
@@ -33,8 +39,10 @@ public static class Flow
         if (depth == running.Length)
         {
             Array.Resize(ref running, depth * 2);
+            Array.Resize(ref calls, depth * 2);
         }
 
+        calls[depth] = ++lastCall;
         running[depth++] = owner;
     }
 

@@ -18,6 +18,7 @@ public sealed class HeldSwitch(string name, Action letGo)
     private static readonly List<HeldSwitch> Held = [];
 
     private double heldSince;
+    private int setInCall;
     private bool reported;
     private StackTrace? setter;
     private Type[] skipping = [];
@@ -65,6 +66,7 @@ public sealed class HeldSwitch(string name, Action letGo)
         }
 
         object? owner = Flow.Current;
+        setInCall = Flow.CurrentCall;
         if (!IsHeld)
         {
             IsHeld = true;
@@ -110,6 +112,22 @@ public sealed class HeldSwitch(string name, Action letGo)
             if (from is not null && ReferenceEquals(held.Owner, from))
             {
                 held.Owner = to;
+            }
+        }
+    }
+
+    /// <summary>
+    /// A handler or step that sets a switch and then starts a routine to do the work, as a dialog's close does, has handed the work to
+    /// that routine: what it set in this same call goes with the first routine that it starts, and goes back however that routine ends.
+    /// </summary>
+    internal static void PassToStarted(Behaviour caller, Routine started)
+    {
+        int call = Flow.CurrentCall;
+        foreach (HeldSwitch held in Held)
+        {
+            if (ReferenceEquals(held.Owner, caller) && held.setInCall == call)
+            {
+                held.Owner = started;
             }
         }
     }

@@ -21,8 +21,25 @@ internal static class RoutineRunner
         var routine = new Routine(host, body);
         (host.Routines ??= []).Add(routine);
         Running.Add(routine);
+        Behaviour? caller = Flow.Current as Behaviour;
+        if (caller is not null)
+        {
+            HeldSwitch.PassToStarted(caller, routine);
+        }
+
         routine.Step();
-        return routine.IsDone ? null : routine;
+        if (!routine.IsDone)
+        {
+            return routine;
+        }
+
+        // One that ended inside the call leaves what it still holds with the caller, as the plain call that it amounted to would.
+        if (caller is not null)
+        {
+            HeldSwitch.Pass(routine, caller);
+        }
+
+        return null;
     }
 
     public static void Resume(ResumePoint point)

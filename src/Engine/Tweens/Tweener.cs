@@ -20,6 +20,12 @@ public abstract class Tweener : Behaviour
     [NotCopied]
     public float Factor { get; set; }
 
+    /// <summary>
+    /// Whether it moves now: enabled, on a shown object. Wait on this rather than on <see cref="Behaviour.Enabled"/>: a tween whose object
+    /// is hidden, destroyed or was never shown stays enabled and would never reach its end.
+    /// </summary>
+    public bool IsPlaying => IsActiveAndEnabled;
+
     /// <summary>Called when the end is reached by playing. Beginning anew clears it.</summary>
     public Action? OnFinished { get; set; }
 

@@ -128,6 +128,27 @@ public sealed class ClipTests : WorldTest
         Assert.Equal(new Vector3(3), box.Transform.LocalScale);
     }
 
+    [Fact]
+    public void AWaitOnATweenEndsWhenItsObjectIsHiddenDestroyedOrNeverShown()
+    {
+        (string Road, Action<SceneObject> Before, Action<SceneObject> After)[] roads =
+        [
+            ("hidden halfway", _ => { }, box => box.SetActive(false)),
+            ("destroyed halfway", _ => { }, box => EngineObject.Destroy(box)),
+            ("never shown", box => box.SetActive(false), _ => { }),
+        ];
+        foreach (var (road, before, after) in roads)
+        {
+            var box = new SceneObject(road);
+            before(box);
+            PositionTween tween = PositionTween.Begin(box, null, new Vector3(20, 0, 0), 10f);
+            Assert.Equal(box.ActiveSelf, tween.IsPlaying);
+            after(box);
+            Step(2);
+            Assert.False(tween != null && tween.IsPlaying, road);
+        }
+    }
+
     private static ClipPlayer Player(string body)
     {
         ClipPlayer player = Build("view='Probe'", body).GetComponent<ClipPlayer>()!;

@@ -221,6 +221,59 @@ public sealed class HeldSwitchTests : WorldTest
     }
 
     [Fact]
+    public void WhatAStepSetsBeforeStartingARoutineGoesWithThatRoutineHoweverItEnds()
+    {
+        // A dialog's close as a back key or a button runs it: the switch set, then a routine started on another host to close it.
+        (string Road, Action<Probe, Routine> End, bool HeldAfter)[] roads =
+        [
+            ("its host is hidden", (host, _) => host.SceneObject.SetActive(false), false),
+            ("it is stopped", (host, routine) => host.StopRoutine(routine), false),
+            ("it loses its host", (host, _) => EngineObject.Destroy(host.SceneObject), false),
+            ("it runs to its end holding it", (_, _) => { }, true),
+        ];
+        foreach (var (road, end, heldAfter) in roads)
+        {
+            letGo = 0;
+            Probe handler = NewProbe("back key");
+            Probe host = NewProbe("closing");
+            Routine? closing = null;
+            handler.EachFrame = () =>
+            {
+                handler.EachFrame = null;
+                cover.Set(true);
+                closing = host.StartRoutine(Script(new WaitForSeconds(0.5f)));
+            };
+            Step();
+            Assert.Same(closing, cover.Owner);
+            end(host, closing!);
+            Step(8);
+            Assert.Equal((heldAfter, heldAfter ? 0 : 1), (cover.IsHeld, letGo));
+            cover.Set(false);
+        }
+
+        // Only what this very call set goes, and a routine that ends inside the call leaves it with the caller.
+        Probe step = NewProbe("step");
+        Probe other = NewProbe("other");
+        step.EachFrame = () => cover.Set(true);
+        Step();
+        step.EachFrame = () =>
+        {
+            step.EachFrame = null;
+            other.StartRoutine(Script(1));
+        };
+        Step();
+        Assert.Same(step, cover.Owner);
+        step.EachFrame = () =>
+        {
+            step.EachFrame = null;
+            cover.Set(true);
+            other.StartRoutine(Script(Do(() => { })));
+        };
+        Step();
+        Assert.Same(step, cover.Owner);
+    }
+
+    [Fact]
     public void AHoldOfFiveSecondsIsLoggedWithItsOwnerAndTheLineThatSetIt()
     {
         List<string> warnings = [];
