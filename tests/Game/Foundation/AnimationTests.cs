@@ -66,6 +66,56 @@ public sealed class AnimationTests : FrameworkTest
         Assert.Equal(200, panel.RectTransform.AnchoredPosition.X);
     }
 
+    // A dialog's close waits on its out clip; whatever hides the dialog meanwhile, such as the layer under it, stops the clip and ends the wait.
+    [Theory]
+    [InlineData("Layer/Panel", false)]
+    [InlineData("Layer", false)]
+    [InlineData("Layer/Panel", true)]
+    public void HidingAPanelHalfwayEndsItsClipsWaitAndCallsBack(string hidden, bool bShownAgain)
+    {
+        var root = Show<BehaviourBase>($"""<Node view="BehaviourBase"><Node name="Layer"><Node name="Panel" with="AnimationInOut">{Clips}</Node></Node></Node>""");
+        var panel = root.Transform.Find("Layer/Panel")!.SceneObject.GetComponent<AnimationInOut>()!;
+        var steps = new List<string>();
+        IEnumerator Closing()
+        {
+            yield return panel.Out(() => steps.Add("called back"));
+            steps.Add("went on");
+        }
+
+        var closing = root.StartRoutine(Closing())!;
+        Step(1);
+        root.Transform.Find(hidden)!.SceneObject.SetActive(false);
+        if (bShownAgain)
+        {
+            root.Transform.Find(hidden)!.SceneObject.SetActive(true);
+        }
+
+        Step(2);
+        Assert.True(closing.IsDone);
+        Assert.Equal(["called back", "went on"], steps);
+    }
+
+    [Fact]
+    public void AWaitThatSettlesGoesOnWhenALaterPlayTakesItsPlace_APlainOneIsStopped()
+    {
+        var panel = Show<AnimationInOut>($"""<Node with="AnimationInOut">{Clips}</Node>""");
+        var steps = new List<string>();
+        IEnumerator Going(string name, Wait wait)
+        {
+            yield return wait;
+            steps.Add(name);
+        }
+
+        var settling = panel.StartRoutine(Going("settling", panel.Out().EndedOrReplaced))!;
+        Step(1);
+        var plain = panel.StartRoutine(Going("plain", panel.Out()))!;
+        Step(1);
+        panel.In();
+        Step(3);
+        Assert.True(settling.IsDone && plain.IsDone);
+        Assert.Equal(["settling"], steps);
+    }
+
     [Fact]
     public void AMissingClipFinishesAtOnce()
     {

@@ -30,6 +30,26 @@ public class AnimationFinishListener : BehaviourBase
         }
     }
 
+    // Hiding stops the clip, so its play has ended even if the object never shows again; the finish is told at the next frame's start
+    // rather than inside the change that hid it. A play begun before then, or an object destroyed by then, has nothing to tell.
+    protected override void OnDisable()
+    {
+        if (!bPlay && pending is not { bFinished: false })
+        {
+            return;
+        }
+
+        bPlay = false;
+        var stopped = pending;
+        FrameLoop.Post(() =>
+        {
+            if (!IsDestroyed && ReferenceEquals(pending, stopped) && !bPlay)
+            {
+                onFinished.Invoke();
+            }
+        });
+    }
+
     /// <summary>Plays a clip for an operation, in place of any that is pending. Where nothing can play, the operation finishes at once.</summary>
     private protected void PlayFor(AnimationOperation operation, string? name, float? speed = null)
     {

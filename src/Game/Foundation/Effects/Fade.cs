@@ -60,9 +60,9 @@ public sealed class Fade : BehaviourSingleton<Fade>
         return new Operation(tween);
     }
 
-    /// <summary>Keeps a routine waiting while the cover is fading.</summary>
+    /// <summary>Keeps a routine waiting while the cover is fading; a cover that is hidden or gone fades no more.</summary>
     public sealed class Operation(AlphaTween? tween) : Wait
     {
-        public override bool KeepWaiting => tween != null && tween.Enabled;
+        public override bool KeepWaiting => tween != null && tween.IsPlaying;
     }
 }

@@ -124,7 +124,7 @@ public sealed partial class TitleViewController : UIBase
         SetActive(buttonMovie, OpeningMovieManager.Exists || !SceneTitle.IsPrologueUpTo(TutorialStep.OpeningMovie));
         canvasGroup.BlocksRaycasts = true;
         var tween = AlphaTween.Begin(canvasGroup.SceneObject, from: null, 1, ButtonsFadeSeconds);
-        yield return new WaitWhile(() => tween.Enabled);
+        yield return new WaitWhile(() => tween.IsPlaying);
         canvasGroup.Alpha = 1;
     }
 

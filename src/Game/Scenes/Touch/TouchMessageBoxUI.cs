@@ -236,9 +236,9 @@ public partial class TouchMessageBoxUI : UIBase
             animationInOut.Stop();
         }
 
-        // A fade that a later one replaces, or whose box is hidden, is never told that it has finished.
+        // A fade that a later one replaces is never told that it has finished, and this one goes on all the same.
         var fade = isIn ? animationInOut.In(speed: speed) : animationInOut.Out(speed: speed);
-        yield return new WaitWhile(() => !fade.bFinished && IsAnimationPlaying);
+        yield return fade.EndedOrReplaced;
 
         // A box hidden halfway in has to fade in again.
         IsActiveView = isIn && IsActiveAndEnabled;

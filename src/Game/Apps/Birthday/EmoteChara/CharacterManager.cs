@@ -266,7 +266,7 @@ public sealed class CharacterManager : BehaviourBase
             if (nowDisplayFigure is { } shown)
             {
                 var fadeOut = DevedIdaruvBase.TweenAlpha(shown, 0, FadeTime);
-                while (fadeOut != null && fadeOut.Enabled)
+                while (fadeOut != null && fadeOut.IsPlaying)
                 {
                     yield return null;
                 }
@@ -279,7 +279,7 @@ public sealed class CharacterManager : BehaviourBase
             SetActive(next, true);
             DevedIdaruvBase.TweenAlpha(next, 0, 0);
             var fadeIn = DevedIdaruvBase.TweenAlpha(next, 1, FadeTime);
-            while (fadeIn != null && fadeIn.Enabled)
+            while (fadeIn != null && fadeIn.IsPlaying)
             {
                 yield return null;
             }

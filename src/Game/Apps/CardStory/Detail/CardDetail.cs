@@ -214,7 +214,7 @@ public class CardDetail : UIBase
         }
 
         var tween = AlphaTween.Begin(stillObj.SceneObject, 1, 0, StillFadeSeconds);
-        while (tween != null && tween.Enabled && tween.SceneObject.ActiveInHierarchy)
+        while (tween != null && tween.IsPlaying)
         {
             yield return null;
         }

@@ -75,7 +75,7 @@ public class TabWindow : UIBase
             last = PositionTween.Begin(list.SceneObject, start, start with { X = start.X - (dir * SlideWidth(list.RectTransform)) }, SlideSeconds, local: true);
         }
 
-        while (last != null && last.Enabled)
+        while (last != null && last.IsPlaying)
         {
             yield return null;
         }

@@ -329,7 +329,7 @@ public class TopViewController : UIBase
             last = PositionTween.Begin(detail.SceneObject, start, start with { X = start.X - (dir * TabWindow.SlideWidth(detail.RectTransform)) }, SlideSeconds, local: true);
         }
 
-        while (last != null && last.Enabled)
+        while (last != null && last.IsPlaying)
         {
             yield return null;
         }

@@ -66,7 +66,7 @@ public sealed class Planchette : UIBase
         }
 
         var tween = PositionTween.Begin(rootPlanchetteTrans.SceneObject, null, target.LocalPosition, duration, delay, local: true);
-        while (tween.Enabled)
+        while (tween.IsPlaying)
         {
             yield return null;
         }

@@ -334,7 +334,7 @@ public partial class RediruvScene : AppSceneBase
             m_fadeAnim.PlayForward();
         }
 
-        yield return new WaitWhile(() => m_fadeAnim != null && m_fadeAnim.Enabled);
+        yield return new WaitWhile(() => m_fadeAnim != null && m_fadeAnim.IsPlaying);
     }
 
     /// <summary>What the app is asked to open on.</summary>

@@ -271,7 +271,7 @@ public class CharacterAnimation2 : BehaviourBase
         public void Save(int hash, float time, float speed) => (AnimHash, AnimNormalizedTime, AnimSpeed) = (hash, time, speed);
     }
 
-    /// <summary>Waits while the layer plays the state it played when made, and that state has not reached its end.</summary>
+    /// <summary>Waits while the layer plays the state it played when made, and that state has not reached its end; a hidden animator plays nothing.</summary>
     public sealed class WaitForAnimation : Wait
     {
         public Animator? animator;
@@ -281,7 +281,7 @@ public class CharacterAnimation2 : BehaviourBase
         public WaitForAnimation(Animator animator, int layerNo) => Init(animator, layerNo, StateHash(animator.CurrentStateName));
 
         public override bool KeepWaiting =>
-            animator != null && StateHash(animator.CurrentStateName) == lastStateHash && animator.NormalizedTime < 1;
+            animator != null && animator.IsActiveAndEnabled && StateHash(animator.CurrentStateName) == lastStateHash && animator.NormalizedTime < 1;
 
         public void Init(Animator animator, int layerNo, int lastStateHash) => (this.animator, this.layerNo, this.lastStateHash) = (animator, layerNo, lastStateHash);
     }

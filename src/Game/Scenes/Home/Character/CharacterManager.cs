@@ -141,7 +141,7 @@ public sealed partial class CharacterManager : BehaviourBase
 
         player.Enabled = true;
         var fade = DevedIdaruvBase.TweenAlpha(player, 1, seconds);
-        yield return new WaitWhile(() => fade != null && fade.Enabled);
+        yield return new WaitWhile(() => fade != null && fade.IsPlaying);
         SetVisible(true);
     }
 

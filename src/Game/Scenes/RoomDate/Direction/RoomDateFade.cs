@@ -27,7 +27,7 @@ public class RoomDateFade : RoomDateDirectionBase
     private IEnumerator EndWithTween()
     {
         yield return null;
-        while (tween != null && tween.Enabled)
+        while (tween != null && tween.IsPlaying)
         {
             yield return null;
         }

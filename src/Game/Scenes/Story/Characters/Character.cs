@@ -162,7 +162,7 @@ public sealed partial class Character : UIBase
     private WaitWhile Fade(float alpha, float seconds)
     {
         var tween = DevedIdaruvBase.TweenAlpha(animPlayer, alpha, seconds);
-        return new WaitWhile(() => tween != null && tween.Enabled);
+        return new WaitWhile(() => tween != null && tween.IsPlaying);
     }
 
     /// <summary>The mouth follows the voice while that plays, and otherwise moves for as long as the text is typed.</summary>
