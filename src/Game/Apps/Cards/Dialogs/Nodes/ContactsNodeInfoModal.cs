@@ -494,11 +494,7 @@ public sealed partial class ContactsNodeInfoModal : UIBase
         CloseBlur();
         if (anim != null && this != null && SceneObject.ActiveInHierarchy)
         {
-            var op = anim.Out();
-            while (!op.bFinished && this != null && SceneObject.ActiveInHierarchy)
-            {
-                yield return null;
-            }
+            yield return anim.Out().EndedOrReplaced;
         }
 
         LoadingManager.SetTouchBlock(false);
@@ -515,6 +511,13 @@ public sealed partial class ContactsNodeInfoModal : UIBase
     {
         yield return TargetAccessManager.WaitRequest(SceneType.Address);
         yield return TargetAccessManager.WaitRequest(SceneType.AddressTree);
+
+        // A release begun while the routes were asked for closes this dialog, and with it the layer that the item's would stand on.
+        if (isProc)
+        {
+            yield break;
+        }
+
         modalUI?.ItemInfo(id, count, ItemTarget(id));
     }
 
