@@ -261,7 +261,7 @@ public sealed class MovieBar : UIBase
 
             var now = media.CurrentTime;
             var finished = bounded ? now >= end : !media.IsPlaying;
-            if (end > 0 && end - now <= MovieTweenDuration && imageMovie != null && imageMovie.Color.R >= 1 && !tween.Enabled)
+            if (end > 0 && end - now <= MovieTweenDuration && imageMovie != null && imageMovie.Color.R >= 1 && !tween.IsPlaying)
             {
                 tween = ColorTween.Begin(imageMovie.SceneObject, imageMovie.Color, Color.Black, MovieTweenDuration);
             }

@@ -231,14 +231,8 @@ public sealed class CardInfo : UIBase
 
     private IEnumerator Fade(Func<float, float> alpha)
     {
-        var done = false;
         var tween = TweenFunc.Begin(SceneObject, StillFade, p => SetStillColor(Color.White.WithAlpha(alpha(p))));
-        tween.OnFinished = () => done = true;
-        done |= !tween.Enabled;
-        while (!done)
-        {
-            yield return null;
-        }
+        yield return new WaitWhile(() => tween != null && tween.IsPlaying);
     }
 
     private void SetStillColor(Color color)

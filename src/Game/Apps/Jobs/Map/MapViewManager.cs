@@ -113,22 +113,18 @@ public sealed class MapViewManager : UIBase
         var from = scroll.HorizontalNormalizedPosition;
         var to = CalcScrollPosition(shop.Rect);
         scroll.HorizontalNormalizedPosition = from;
-        var done = false;
         var current = from;
         var tween = FloatTween.Begin(SceneObject, from, to, duration, value => current = value);
-        tween.OnFinished = () =>
-        {
-            done = true;
-            if (scroll != null)
-            {
-                scroll.HorizontalNormalizedPosition = to;
-            }
-        };
         tween.EndIfInstant();
-        while (!done)
+        while (tween != null && tween.IsPlaying)
         {
             scroll.HorizontalNormalizedPosition = current;
             yield return null;
+        }
+
+        if (scroll != null)
+        {
+            scroll.HorizontalNormalizedPosition = to;
         }
 
         yield return shop.PlayUnlockAnim();

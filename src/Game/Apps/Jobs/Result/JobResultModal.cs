@@ -182,22 +182,18 @@ public sealed class JobResultModal : JobsDialog<JobResultModal>
     /// <summary>Counts the crowns up from 0, ending exactly on the amount.</summary>
     public IEnumerator UpperGoldCount(int amount)
     {
-        var done = false;
         var current = 0f;
         var tween = FloatTween.Begin(SceneObject, 0, amount, Math.Max(0, goldUpperCountTime), value => current = value);
-        tween.OnFinished = () =>
-        {
-            done = true;
-            SetText(textCoinNum, string.Format("{0:#,0}", amount));
-        };
         SePlayer.PlaySE(SeId.menu048);
         SetActive(particleUp, true);
         tween.EndIfInstant();
-        while (!done)
+        while (tween != null && tween.IsPlaying)
         {
             SetText(textCoinNum, string.Format("{0:#,0}", (int)current));
             yield return null;
         }
+
+        SetText(textCoinNum, string.Format("{0:#,0}", amount));
 
         SetActive(particleUp, false);
     }

@@ -29,7 +29,7 @@ public class Base : UIBase
         yield break;
     }
 
-    protected static WaitWhile Wait(Tweener tween) => new(() => tween != null && tween.Enabled);
+    protected static WaitWhile Wait(Tweener tween) => new(() => tween != null && tween.IsPlaying);
 
     /// <summary>What happens at once, a frame before <see cref="Run"/>.</summary>
     protected virtual void Prepare()
