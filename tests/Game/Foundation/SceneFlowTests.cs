@@ -201,6 +201,19 @@ public sealed class SceneFlowTests : FrameworkTest
     }
 
     [Fact]
+    public void AFadeStoppedWithItsObjectIsOver_AndRefusesNothingAfter()
+    {
+        Assert.True(FadeManager.FadeOut(5));
+        FadeManager.Instance!.SceneObject.SetActive(false);
+        Assert.False(FadeManager.IsExec);
+
+        FadeManager.Instance.SceneObject.SetActive(true);
+        Assert.True(FadeManager.FadeOut(0.1f));
+        Step(5);
+        Assert.True(FadeManager.IsFadeOut && !FadeManager.IsExec);
+    }
+
+    [Fact]
     public void CurtainsCloseTwiceWhileTimeStandsStill()
     {
         Templates.Instantiate("UI/MaskFade");

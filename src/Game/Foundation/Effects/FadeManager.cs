@@ -11,7 +11,7 @@ public sealed class FadeManager : SingletonBase<FadeManager>
     private Routine? m_execCoroutine;
     private Action? m_onFinish;
 
-    public static bool IsExec => Instance?.m_execCoroutine is not null;
+    public static bool IsExec => Instance?.m_execCoroutine is { IsDone: false };
 
     /// <summary>The last fade covers the screen, or is on its way there.</summary>
     public static bool IsFadeOut => Instance is { m_fadeout: true };
@@ -43,7 +43,7 @@ public sealed class FadeManager : SingletonBase<FadeManager>
 
     private bool Begin(bool cover, float time, Action? onFinish)
     {
-        if (m_execCoroutine is not null && m_fadeout == cover)
+        if (m_execCoroutine is { IsDone: false } && m_fadeout == cover)
         {
             return false;
         }

@@ -10,7 +10,7 @@ public sealed class MaskFade : SingletonBase<MaskFade>
     private bool m_isFadeOut;
     private Action? m_onActionEndEvent;
 
-    public static bool IsExec => Instance!.m_execCoroutine is not null;
+    public static bool IsExec => Instance!.m_execCoroutine is { IsDone: false };
 
     /// <summary>The last finished fade covered the screen.</summary>
     public static bool IsFadeOut => Instance!.m_isFadeOut;
