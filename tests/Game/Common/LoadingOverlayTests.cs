@@ -228,6 +228,21 @@ public sealed class LoadingOverlayTests : FrameworkTest
     }
 
     [Fact]
+    public void ABackKeyLeftByAViewThatHasGoneGoesToTheActionBelowIt()
+    {
+        var backs = new List<string>();
+        BackButtonManager.SetBackAction(() => backs.Add("below"));
+        var gone = Templates.Instantiate<AdModalButtonControlUI>("Test/AdButtons");
+        BackButtonManager.SetBackAction(gone.OnButton);
+        EngineObject.DestroyImmediate(gone.SceneObject);
+
+        Input.Post(InputEvent.KeyDown(Input.BackKey));
+        Step();
+
+        Assert.Equal(["below"], backs);
+    }
+
+    [Fact]
     public void ANetworkDialogClosedByATapLetsNoLaterBackPressThroughTheOverlay()
     {
         var backs = 0;

@@ -91,6 +91,12 @@ public sealed class BackButtonManager : BehaviourSingleton<BackButtonManager>
             return;
         }
 
+        // The action of a view that has gone is passed over: the view can no longer take it off, and the press is the next one's.
+        while (BackActions.TryPeek(out var gone) && gone.Target is EngineObject { IsDestroyed: true })
+        {
+            BackActions.Pop();
+        }
+
         if (BackActions.TryPop(out var action))
         {
             action?.Invoke();
