@@ -52,16 +52,18 @@ public partial class BattleUI
             if (retireRequest)
             {
                 var (pressed, confirmed) = (false, false);
+                // Staying is the main answer, as in a song's question: the gold button, which Space and Enter press, and the back key's.
+                // Retiring is the plain one beside it.
                 retireDialog = ModalManager.Open2Button(
                     Size.M, string.Empty, LocalizeManager.Get("BATTLE_RETIRE_CONF_TEXT"),
-                    LocalizeManager.Get("BATTLE_RETIRE_CONF_NO_BTN"), () => pressed = true,
                     LocalizeManager.Get("BATTLE_RETIRE_CONF_YES_BTN"), () =>
                     {
                         (pressed, confirmed) = (true, true);
                         BattleSystem.ResumeBattle();
                         BattleSystem.RetireBattle();
                     },
-                    bOneShotNegative: true, bOneShotPositive: true);
+                    LocalizeManager.Get("BATTLE_RETIRE_CONF_NO_BTN"), () => pressed = true,
+                    bOneShotNegative: true, bOneShotPositive: true, isBackButtonPositive: true);
                 if (retireDialog is not null)
                 {
                     if (retireDialog.Canvas is { } canvas)
