@@ -163,6 +163,43 @@ public sealed class InDateScreenTests : EngineTest
         Assert.Null(screen.GetComponentInChildren<MIRLAK.Adv.TitleView>());
     }
 
+    /// <summary>One press of the back key with the present panel open closes the panel and leaves the room as it was; the next leaves it.</summary>
+    [Fact]
+    public void TheBackKeyClosesThePresentPanelBeforeItLeavesTheRoom()
+    {
+        ResponseCache.MetaGetData = new();
+        MIRLAK.BackButtonManager.Init();
+        var left = 0;
+        MIRLAK.BackButtonManager.SetBackAction(() => left++);
+        var screen = Templates.Instantiate<RoomDateUIController>("Test/RoomWithPresents");
+        screen.OpenPresentUI();
+        Frames(2);
+        Assert.True(Part(screen, "Present").ActiveSelf);
+
+        PressBack();
+        Frames(30);
+        Assert.Equal((false, true, 0), (Part(screen, "Present").ActiveSelf, Part(screen, "Room").ActiveSelf, left));
+
+        PressBack();
+        Assert.Equal(1, left);
+    }
+
+    private static void PressBack()
+    {
+        Input.Post(InputEvent.KeyDown(Input.BackKey));
+        FrameLoop.Step();
+        Input.Post(InputEvent.KeyUp(Input.BackKey));
+        FrameLoop.Step();
+    }
+
+    private static void Frames(int count)
+    {
+        for (var frame = 0; frame < count; frame++)
+        {
+            FrameLoop.Step();
+        }
+    }
+
     private static SceneObject Part(RoomDateUIController screen, string name) =>
         screen.GetComponentsInChildren<Transform>(includeInactive: true).Single(part => part.Name == name).SceneObject;
 }

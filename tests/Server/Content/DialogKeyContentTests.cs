@@ -39,6 +39,83 @@ public sealed class DialogKeyContentTests
         Assert.True(deaf.Count == 0, string.Join(Environment.NewLine, deaf));
     }
 
+    /// <summary>
+    /// The pages whose main button Space and Enter do not press yet. The check fails for any other page whose main button they
+    /// cannot reach, and for a page here that they now reach, which then leaves the list.
+    /// </summary>
+    private static readonly string[] PagesWithoutKeys =
+    [
+        "Scenes/SceneBattle: okBtn", "Scenes/SceneBirthday: GachaButton", "Scenes/SceneBirthdayCelebrate: CelebrateButton",
+        "Scenes/SceneBoxGacha: button", "Scenes/SceneContacts: LevelLimit", "Scenes/SceneContacts: LevelUp", "Scenes/SceneCostumeChange: Costumes",
+        "Scenes/SceneDailyQuest: ToMap", "Scenes/SceneGacha: Single", "Scenes/SceneGacha: Ten", "Scenes/SceneHomeNew: buttonChallenge",
+        "Scenes/SceneHomeNew: EditDone", "Scenes/SceneHomeNew: receiveAllBtn", "Scenes/SceneHomeNew: getBtn", "Scenes/SceneHomeNew: Shape",
+        "Scenes/SceneHomeNew: buttonGet", "Scenes/SceneMainStory: btn", "Scenes/SceneMission: buttonChallenge", "Scenes/SceneMission: receiveAllBtn",
+        "Scenes/SceneMission: getBtn", "Scenes/SceneMission: Shape", "Scenes/SceneMission: buttonGet", "Scenes/SceneOption: buttonDecide",
+        "Scenes/SceneOption: Fetch", "Scenes/SceneOption: buttonOk", "Scenes/SceneOption: SetPassword", "Scenes/SceneOption: Set",
+        "Scenes/ScenePost: Base", "Scenes/ScenePost: ReceiveAll", "Scenes/SceneQuest: Chapters", "Scenes/SceneQuest: Rewards",
+        "Scenes/SceneRediruv: m_lockButton", "Scenes/SceneRerareVeruv: eventGoButton", "Scenes/SceneRerareVeruv: eventOpenButton",
+        "Scenes/SceneRerareVeruv: eventGoButton_endEvent", "Scenes/SceneRhythmGame: Done", "Scenes/SceneRhythmGame: Next", "Scenes/SceneSNS: button",
+        "Scenes/SceneSNS: buttonShare", "Scenes/SceneSNS: Find", "Scenes/SceneSNS: buttonApReceive", "Scenes/SceneVedudEvor: buttonPlayStart",
+        "Scenes/SceneVidivozu: Button", "Scenes/SceneVidivozu: Close", "Scenes/SceneVidivozu: End", "Scenes/room000_00: Button",
+        "Scenes/room000_01: Button", "Scenes/room002_00: Button", "Scenes/room002_01: Button",
+    ];
+
+    /// <summary>
+    /// Every page's main button, the gold one, answers Space and Enter as a dialog's does: a key finger lies on the button, or the
+    /// page holds the dialogs' keys. A list's rows, each with its own gold button, and the developers' own scenes are left out.
+    /// </summary>
+    [Fact]
+    public void EveryPagesMainButtonTakesTheKeys()
+    {
+        ContentBuild.Run();
+        Assert.Empty(Templates.CheckAll());
+        SortedSet<string> deaf = new(StringComparer.Ordinal);
+        foreach (string path in Templates.Paths.Where(path => path.StartsWith("Scenes/", StringComparison.Ordinal) && !IsDevelopers(path)))
+        {
+            foreach (MainButton main in Templates.Find(path)!.GetComponentsInChildren<MainButton>(includeInactive: true))
+            {
+                var button = ButtonOf(main.Transform);
+                if (!HasKeys(main.Transform) && button.GetComponentInChildren<KeyFinger>(includeInactive: true) is null
+                    && !Within<ScrollView>(main.Transform) && !Within<DialogFrame>(main.Transform))
+                {
+                    deaf.Add($"{path}: {main.SceneObject.Name}");
+                }
+            }
+        }
+
+        Assert.True(deaf.SetEquals(PagesWithoutKeys), $"Unreached: {string.Join(", ", deaf.Except(PagesWithoutKeys))}; reached now: {string.Join(", ", PagesWithoutKeys.Except(deaf))}");
+    }
+
+    private static bool IsDevelopers(string path) =>
+        path.StartsWith("Scenes/Test_", StringComparison.Ordinal) || path is "Scenes/DebugBoot" or "Scenes/SceneTitle_VZ";
+
+    /// <summary>The button that a main button's look belongs to: its own object's, or the nearest above it.</summary>
+    private static Transform ButtonOf(Transform at)
+    {
+        for (Transform? up = at; up is not null; up = up.Parent)
+        {
+            if (up.GetComponent<PushButton>() is not null)
+            {
+                return up;
+            }
+        }
+
+        return at;
+    }
+
+    private static bool Within<T>(Transform? at) where T : class
+    {
+        for (; at is not null; at = at.Parent)
+        {
+            if (at.GetComponent<T>() is not null)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     private static bool HasKeys(Transform? at)
     {
         for (; at is not null; at = at.Parent)

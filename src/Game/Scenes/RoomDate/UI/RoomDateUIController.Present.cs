@@ -1,4 +1,5 @@
 using EngineUtil.Scene;
+using MIRLAK;
 using MIRLAK.Modal;
 using MIRLAK.Localize;
 using MIRLAK.SceneHome.App;
@@ -74,14 +75,22 @@ public partial class RoomDateUIController
 
         SetActive(presentUI, true);
         SetActive(roomUI, false);
-        Action end = () => StartRoutine(presentUI.Close(() =>
+
+        // The back key closes the panel as the back button does, one step back: the room stays until it is pressed again.
+        Action? end = null;
+        end = () =>
         {
-            SetActive(roomUI, true);
-            SetActive(presentNotice, false);
-            header?.backAct = null;
-        }));
+            BackButtonManager.DelItemBackAction(end);
+            StartRoutine(presentUI.Close(() =>
+            {
+                SetActive(roomUI, true);
+                SetActive(presentNotice, false);
+                header?.backAct = null;
+            }));
+        };
         presentUI.endAction = end;
         header?.backAct = end;
+        BackButtonManager.SetBackAction(end);
         InitPresent(CharasInRoom is [var first, ..] ? first : NoCharacter, cameraStopAct);
     }
 
