@@ -245,8 +245,9 @@ public sealed class ShopDetailsModal : JobsDialog<ShopDetailsModal>
         if (buffItemVC != null && UseItemId != 0
             && ResponseCache.MetaGetData?.master_job_item.list?.FirstOrDefault(row => row.item_id == UseItemId) is { gold_count: not 0 } buff)
         {
+            // The sachet's mark tells what the sachet adds; the total beside it tells what the job brings with it.
             total += buff.gold_count;
-            SetText(textBuffNum, "+" + total.ToString("#,0", CultureInfo.InvariantCulture));
+            SetText(textBuffNum, "+" + buff.gold_count.ToString("#,0", CultureInfo.InvariantCulture));
         }
 
         SetText(textTotalRewards, string.Format(CultureInfo.InvariantCulture, "{0:#,0}", total));
