@@ -56,24 +56,29 @@ public sealed class NoticeWatcherTests : EngineTest
     }
 
     [Fact]
-    public void Cards_made_makeable_together_are_told_once_and_a_card_again_after_it_fell_short()
+    public void Cards_made_makeable_together_are_told_once_and_a_card_again_after_it_fell_short_but_none_held_at_the_start()
     {
         ResponseCache.MetaGetData = new();
-        ResponseCache.MetaGetData.master_fragment.list = [new() { item_id = 1, card_id = 10, need_num = 5 }, new() { item_id = 2, card_id = 20, need_num = 5 }];
-        List<CardDataManager.CardFragmentData> held = [new(new() { item_id = 1, have_num = 5 }), new(new() { item_id = 2, have_num = 6 })];
+        ResponseCache.MetaGetData.master_fragment.list =
+            [new() { item_id = 1, card_id = 10, need_num = 5 }, new() { item_id = 2, card_id = 20, need_num = 5 }, new() { item_id = 3, card_id = 30, need_num = 5 }];
 
-        int Told(List<CardDataManager.CardFragmentData> records)
+        int Told(params (int Item, int Held)[] records)
         {
             SaveData.Instance.noticeMng = new();
-            CardNoticeManager.Set(records);
+            CardNoticeManager.Set([.. records.Select(record => new CardDataManager.CardFragmentData(new() { item_id = record.Item, have_num = record.Held }))]);
             return SaveData.Instance.noticeMng.Get((int)ToastType.CardFragment) is null ? 0 : 1;
         }
 
-        Assert.Equal(1, Told(held));
-        Assert.Equal(0, Told(held));
-        Assert.Equal(0, Told([new(new() { item_id = 1, have_num = 4 })]));
-        Assert.Equal(0, Told([new(new() { item_id = 2, have_num = 6 })]));
-        Assert.Equal(1, Told([new(new() { item_id = 1, have_num = 5 })]));
+        // A card that the player could already make when the game started is no news, at this start or the next.
+        Assert.Equal(0, Told((1, 4), (2, 6), (3, 0)));
+        Assert.Equal(1, Told((1, 5), (3, 5)));
+        Assert.Equal(0, Told((1, 5), (2, 6), (3, 5)));
+        Assert.Equal(0, Told((1, 4)));
+        Assert.Equal(0, Told((2, 6)));
+        Assert.Equal(1, Told((1, 5)));
+
+        CardNoticeManager.Reset();
+        Assert.Equal(0, Told((1, 5), (2, 6), (3, 5)));
     }
 
     [Fact]

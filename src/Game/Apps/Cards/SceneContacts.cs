@@ -112,10 +112,6 @@ public sealed partial class SceneContacts : AppSceneBase
         isRootsActive = [.. roots.Select(root => root != null && root.ActiveSelf)];
         Array.ForEach(roots, root => SetActive(root, false));
         SetEnable(camera, false);
-        if (contactsUI.IsOpenList)
-        {
-            CardAllViewFlgOn();
-        }
 
         enabledLauncherBeforeInterrput = isSaveTrueLauncher || Launcher.Launcher.Enable;
         isSaveTrueLauncher = false;
@@ -145,15 +141,6 @@ public sealed partial class SceneContacts : AppSceneBase
         }
 
         EventSystemInstance.Enabled = true;
-    }
-
-    public override IEnumerator Release()
-    {
-        yield return base.Release();
-        if (contactsUI.IsOpenList)
-        {
-            CardAllViewFlgOn();
-        }
     }
 
     public override IEnumerator Restore(RestoreSceneStateBase? state)
@@ -188,25 +175,6 @@ public sealed partial class SceneContacts : AppSceneBase
         }
 
         yield return base.Restore(state);
-    }
-
-    /// <summary>Every new card is seen once the list has been shown; the server hears of them all at once, even of none.</summary>
-    public void CardAllViewFlgOn()
-    {
-        var seen = new List<int>();
-        foreach (var card in CardDataManager.GetCharaCardList((int)CardDataManager.CardSortType.none, false).Where(card => card.charaCard.new_flag == 1))
-        {
-            card.charaCard.new_flag = 0;
-            seen.Add(card.CardId);
-        }
-
-        foreach (var card in CardDataManager.GetMemoryCardList((int)CardDataManager.CardSortType.none, false).Where(card => card.memoryCard.new_flag == 1))
-        {
-            card.memoryCard.new_flag = 0;
-            seen.Add(card.CardId);
-        }
-
-        StartRoutine(ContactsApiManager.CardSelect(seen));
     }
 
     protected override void OnDestroy()

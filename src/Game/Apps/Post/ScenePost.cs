@@ -113,7 +113,7 @@ public partial class ScenePost : AppSceneBase
         {
             ScenePostOption.toggleSpecify.Info => (toggleInfo, 1),
             ScenePostOption.toggleSpecify.Site => (toggleSite, 2),
-            _ => (togglePresent, 0),
+            _ => FirstWaiting(),
         };
         Option.ToggleSpecify = ScenePostOption.toggleSpecify.Present;
         if (tab == null)
@@ -129,6 +129,11 @@ public partial class ScenePost : AppSceneBase
             SetActive(infoMenu, true);
         }
     }
+
+    /// <summary>The app opens where its icon's mark leads: the presents, or else the first tab whose badge shows.</summary>
+    private (ToggleMenu?, int) FirstWaiting() => togglePresent is { BadgeNum: 0 }
+        ? toggleInfo is { BadgeNum: > 0 } ? (toggleInfo, 1) : toggleSite is { BadgeNum: > 0 } ? (toggleSite, 2) : (togglePresent, 0)
+        : (togglePresent, 0);
 
     /// <summary>The guide to the presents, while it is due: scroll to the foot, receive them all, and go back.</summary>
     public override IEnumerator Intro()

@@ -26,10 +26,13 @@ public class CardCutinSkillInfo : UIBase
 
         // The player's row names the skill's slot, and the master row says which skill is in it.
         var slot = card.charaCard.passive_skill?.FirstOrDefault()?.no;
-        var skillId = master.passive_skill?.FirstOrDefault(skill => skill.no == slot)?.id ?? slot ?? master.passive_skill_id;
+        var skill = master.passive_skill?.FirstOrDefault(skill => skill.no == slot);
+        var skillId = skill?.id ?? slot ?? master.passive_skill_id;
+        // The panel names the skill that rose, as the card's details do: the slot's own title, else the card's skill name.
+        var name = skill is { title: { Length: > 0 } title } ? title : master.passive_skill_name;
         PassiveSkillController.GetSkillIconNo(master.card_id, (int)PassiveSkillController.TieType.chara, out var categoryNo, out var skillNo, card);
-        Set(PassiveSkillData.Of(skillId, prevLevel), prevLevel, categoryNo, skillNo, "", isBefore: true);
-        Set(PassiveSkillData.Of(skillId, nextLevel), nextLevel, categoryNo, skillNo, "", isBefore: false);
+        Set(PassiveSkillData.Of(skillId, prevLevel), prevLevel, categoryNo, skillNo, name, isBefore: true);
+        Set(PassiveSkillData.Of(skillId, nextLevel), nextLevel, categoryNo, skillNo, name, isBefore: false);
         return true;
     }
 

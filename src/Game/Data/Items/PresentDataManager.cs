@@ -21,6 +21,9 @@ public static class PresentDataManager
 
     public static List<PresentData> GetsByUnGetPresent() => presentDatas.FindAll(present => present.IsReceive);
 
+    /// <summary>The presents that wait to be received: the one count that the home's presents button and the post's icon show.</summary>
+    public static int WaitingCount => presentDatas.Count(present => present.IsReceive);
+
     public static void ReceivedPresents(PresentData[] presents) => Array.ForEach(presents, present => present.SetReceivedStatus());
 
     /// <summary>Whether a waiting present holds the collection, the card that it comes with, or fragments of that card.</summary>

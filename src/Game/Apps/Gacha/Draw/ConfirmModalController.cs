@@ -1,3 +1,4 @@
+using System.Globalization;
 using MIRLAK.App;
 using MIRLAK.Data;
 using MIRLAK.Gacha.Modal;
@@ -193,6 +194,7 @@ public sealed class ConfirmModalController
             var itemType = ItemDataManager.Get(masterGacha.GetMode(kinds[Kind.Currency].id)!.cost![0].item_id)?.ItemType;
             UIBase.SetActive(modal.billingObj, itemType == (int)ItemType.GemCard);
             UIBase.SetActive(modal.virtualObj, itemType == (int)ItemType.Virtual);
+            UIBase.SetText(modal.textHaveVirtual, ItemDataManager.TotalCountByItemType(ItemType.Virtual).ToString("#,0", CultureInfo.InvariantCulture));
         }
     }
 

@@ -15,6 +15,7 @@ public sealed class ModalGachaConfirm : ModalBase
     [Bound] public SceneObject? buttonTicketSelectTemplate;
     [Bound] public SceneObject? billingObj;
     [Bound] public SceneObject? virtualObj;
+    [Bound] public Label? textHaveVirtual;
     [Bound] public GachaTicket? ticketNormal;
     [Bound] public GachaTicket? ticketSSR;
     [Bound] public GachaTicket? ticketUR;

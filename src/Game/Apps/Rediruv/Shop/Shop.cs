@@ -101,5 +101,6 @@ public sealed class Shop : TabBase
         m_isInitialized = true;
     }
 
-    private static bool IsLimited(ShopDataManager.LineupData lineup) => ServerDate.IsSet(lineup.Data.close);
+    /// <summary>A time-limited good that can still be bought: one bought up to its limit waits for nothing, and marks no tab.</summary>
+    public static bool IsLimited(ShopDataManager.LineupData lineup) => ServerDate.IsSet(lineup.Data.close) && !lineup.Data.IsLimitedBuyCount();
 }

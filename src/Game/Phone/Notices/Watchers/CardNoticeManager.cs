@@ -4,11 +4,16 @@ using MIRLAK.SceneHome.UI.NoticeWid;
 
 namespace MIRLAK.Notice;
 
-/// <summary>Watches for fragments that have become enough for a card. However many cards become makeable in one update, it says so once.</summary>
+/// <summary>
+/// Watches for fragments that have become enough for a card. However many cards become makeable in one update, it says so once.
+/// The first fragments heard of after a start are what the player already had: a card that they made makeable before is no news,
+/// and the cards app's badge counts it all the same.
+/// </summary>
 public static class CardNoticeManager
 {
     private static readonly List<CardNoticeData> cardNoticeDatas = [];
     private static bool bNoticed;
+    private static bool isKnown;
 
     public static void Set(List<CardDataManager.CardFragmentData>? records)
     {
@@ -17,6 +22,8 @@ public static class CardNoticeManager
             return;
         }
 
+        var isFirst = !isKnown;
+        isKnown = true;
         bNoticed = false;
         foreach (var record in records)
         {
@@ -31,13 +38,17 @@ public static class CardNoticeManager
             }
         }
 
-        if (bNoticed)
+        if (bNoticed && !isFirst)
         {
             NoticeWidManager.AddNotice(ToastType.CardFragment, 0, 0);
         }
     }
 
-    public static void Reset() => cardNoticeDatas.Clear();
+    public static void Reset()
+    {
+        cardNoticeDatas.Clear();
+        isKnown = false;
+    }
 }
 
 /// <summary>One card's fragments. It tells when they become enough, and may tell again once they have fallen short.</summary>

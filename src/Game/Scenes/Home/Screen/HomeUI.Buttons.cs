@@ -150,7 +150,7 @@ public sealed partial class HomeUI
 
     private void _UpdateViewPresentIcon()
     {
-        var count = PresentDataManager.GetsByUnGetPresent().Count;
+        var count = PresentDataManager.WaitingCount;
         SetActive(rootPresentIcon, count > 0);
         if (count == 0)
         {

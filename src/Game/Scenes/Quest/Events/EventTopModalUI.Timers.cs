@@ -340,6 +340,7 @@ public sealed partial class EventTopModalUI
             break;
         }
 
+        SetRewardTimeOver();
         if (bOpenExpire)
         {
             yield break;

@@ -608,6 +608,25 @@ public sealed partial class EventTopModalUI : UIBase
         {
             SetEventEndAction();
         }
+
+        if (IsRewardTimeOver)
+        {
+            SetRewardTimeOver();
+        }
+    }
+
+    private bool IsRewardTimeOver => eventData is { IsHunt: true, IsBoxGacha: false, Data.hunt: { } hunt } && GameTimer.Now >= hunt.RewardEnd;
+
+    /// <summary>
+    /// Once the rewards can no longer be received the panel promises none: no points still to go, no next reward, and the rewards'
+    /// button dimmed as a way to look, not the page's main action.
+    /// </summary>
+    private void SetRewardTimeOver()
+    {
+        hantPointInfoUI?.SetRewardTimeOver();
+        SetActive(goRewardRoot, false);
+        SetActive(goCompleteRoot, false);
+        SetActiveListObj(hantRewardCheckButtonDisabledObjs, true);
     }
 
     private void SetActiveButtonDisabled(bool disabled)

@@ -85,6 +85,15 @@ public sealed class HantPointInfoUI : UIBase
         UpdateBadgeInfo();
     }
 
+    /// <summary>The time to receive the rewards is over: what the next one needs is no longer the player's to earn.</summary>
+    public void SetRewardTimeOver()
+    {
+        SetActive(textComplete, false);
+        Array.ForEach(nextRewardGetDecorations, decoration => SetActive(decoration, false));
+        SetActive(nextRewardGetText, true);
+        SetText(nextRewardGetText, LocalizeManager.Get("EVENT_TOP_REWARD_TIME_OVER"));
+    }
+
     public void SetComplete()
     {
         SetActive(nextRewardGetText, false);

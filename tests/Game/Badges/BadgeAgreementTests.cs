@@ -1,0 +1,111 @@
+using Hexmoor.Game.Tests.Foundation;
+using MIRLAK.App;
+using MIRLAK.CardCutin;
+using MIRLAK.Data;
+using MIRLAK.Network;
+using MIRLAK.Network.Response;
+using MIRLAK.SceneHome.UI.MenuIcon;
+
+namespace Hexmoor.Game.Tests.Badges;
+
+// Each badge is set up with something waiting and with nothing, answered, and read after every step.
+public sealed class BadgeAgreementTests : FrameworkTest
+{
+    private const int Coin = 2;
+
+    public BadgeAgreementTests()
+    {
+        ResponseCache.MetaGetData = new();
+        ResponseCache.MetaGetData.master_item.list = [new() { item_id = Coin, item_type = (int)ItemType.Virtual }];
+    }
+
+    public override void Dispose()
+    {
+        PresentDataManager.Set(new Present { list = [] });
+        InfoDataManager.Set(null);
+        ShopDataManager.Reset();
+        ResponseCache.MetaGetData = null;
+        base.Dispose();
+    }
+
+    // The home's presents button and the post's icon read one count: the icon counts presents as the home does, and marks a notice
+    // or a link with "!" only once no present waits, so that it never leads to "No presents are waiting" as though one did.
+    [Fact]
+    public void The_posts_icon_counts_the_presents_that_the_home_counts_and_marks_only_what_else_waits()
+    {
+        var icon = Show<PostMenuUI>("""
+            <Node name="Icon" view="PostMenuUI" size="100,120">
+              <HitArea name="Button" with="ButtonExtention"><RawImage name="Image_Icon_App"/></HitArea>
+              <Node name="Badge_Num" view="BadgeNumIcon">
+                <Image field="badgeNumBGImage" size="32"/>
+                <Node field="rootLayoutTexts"><Label name="Count" field="badgeNumLabel"/><Label field="badgeNumPlusLabel"/></Node>
+              </Node>
+            </Node>
+            """);
+        icon.Initialize();
+        var count = icon.Transform.FindDeep("Count")!.GetComponent<Label>()!;
+
+        string Shown()
+        {
+            icon.UpdatePlayableInfo();
+            Assert.Equal(PresentDataManager.WaitingCount > 0 ? PresentDataManager.WaitingCount : (int?)null, icon.IsDrawNumber ? icon.BadgeCount : null);
+            return count.SceneObject.ActiveInHierarchy ? count.Text : "";
+        }
+
+        PresentDataManager.Set(new Present { list = [Coins(1), Coins(2), Coins(3)] });
+        InfoDataManager.Set(new Info { list = [new() { id = 9, is_new = 1 }] });
+        Assert.Equal("3", Shown());
+
+        PresentDataManager.ReceivedPresents([.. PresentDataManager.GetsByUnGetPresent()]);
+        Assert.Equal("!", Shown());
+
+        InfoDataManager.Set(new Info { list = [new() { id = 9, is_new = 0 }], url = [new() { id = 10, is_new = 1 }] });
+        Assert.Equal("!", Shown());
+
+        InfoDataManager.Set(new Info { list = [new() { id = 9, is_new = 0 }], url = [new() { id = 10, is_new = 0 }] });
+        Assert.Equal("", Shown());
+
+        PresentDataManager.Set(new Present { list = [Coins(4)] });
+        Assert.Equal("1", Shown());
+    }
+
+    // A tab of the clips' shop is marked while it holds a time-limited good that can still be bought, and not once it is bought up.
+    [Theory]
+    [InlineData(true, 0, 1, true)]
+    [InlineData(true, 1, 1, false)]
+    [InlineData(true, 1, 0, true)]
+    [InlineData(false, 0, 1, false)]
+    public void A_clip_shop_tab_is_marked_only_for_a_limited_good_still_to_buy(bool limited, int bought, int limit, bool marked)
+    {
+        ResponseCache.MetaGetData!.master_shop.list = [new() { shop_id = 1, lineup = [new() { lineup_id = 5, limit_count = limit }] }];
+        var good = new ShopDataManager.LineupData(new Shop.List.Lineup
+        {
+            id = 5,
+            buy_count = bought,
+            close = limited ? ServerDate.Format(GameTimer.Now.AddDays(3)) : "",
+        });
+
+        Assert.Equal(marked, global::Rediruv.Shop.IsLimited(good));
+    }
+
+    // A duplicate card's skill panel names the skill that rose: the slot's own title, or else the card's skill name.
+    [Theory]
+    [InlineData("Footlights", "Stage presence", "Footlights")]
+    [InlineData("", "Stage presence", "Stage presence")]
+    public void A_draws_skill_panel_names_the_skill(string slotTitle, string cardSkillName, string shown)
+    {
+        ResponseCache.MetaGetData!.master_chara_card.list =
+            [new() { card_id = 7, passive_skill_id = 50, passive_skill_name = cardSkillName, passive_skill = [new() { no = 1, id = 50, title = slotTitle }] }];
+        var panel = Show<CardCutinSkillInfo>("""
+            <Node view="CardCutinSkillInfo">
+              <Label name="Before" field="textSkillName"/><Label name="After" field="textSkillName"/>
+            </Node>
+            """);
+
+        Assert.True(panel.Init(new CardDataManager.CharaCardData(new CharaCard.List { card_id = 7, passive_skill = [new() { no = 1, lv = 1 }] }), 1, 2));
+
+        Assert.All(new[] { "Before", "After" }, side => Assert.Equal(shown, panel.Transform.FindDeep(side)!.GetComponent<Label>()!.Text));
+    }
+
+    private static Present.List Coins(int id) => new() { id = id, reward_item = [new() { item_id = Coin, count = 10 }], limit_time = "" };
+}
