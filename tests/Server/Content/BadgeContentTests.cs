@@ -1,0 +1,114 @@
+using System.Text.RegularExpressions;
+using System.Xml.Linq;
+using Hexmoor.Engine;
+
+namespace Hexmoor.Server.Tests.Content;
+
+/// <summary>
+/// Every badge, dot and NEW mark that a template draws is listed in the table of docs/badges.md, with what it counts and what checks
+/// it: a new one fails here until it is written down, and a row whose badge has gone, or whose check is not there, fails too.
+/// </summary>
+public sealed partial class BadgeContentTests
+{
+    private static readonly string Root = Application.InstallPath;
+
+    /// <summary>The theme's components that draw a badge, and the views that count one.</summary>
+    private static readonly string[] BadgeElements = ["Badge", "CountBadge", "Dot", "CardNewMark"];
+    private static readonly string[] BadgeViews = ["BadgeNumIcon", "BadgeNumFriendIcon", "EventBadge"];
+
+    /// <summary>The theme's own gallery shows each component once, with made-up values.</summary>
+    private static readonly string[] Samples = ["Theme/Gallery", "<GalleryControls>"];
+
+    [Fact]
+    public void EveryBadgeOfTheTemplatesIsInTheTableWithWhatItCountsAndItsChecksAreThere()
+    {
+        var drawn = DrawnBadges();
+        var rows = TableRows();
+        var unlisted = drawn.Except(rows.Keys).Order().ToList();
+        var gone = rows.Keys.Except(drawn).Order().ToList();
+        var missing = rows
+            .SelectMany(row => Checks().Matches(row.Value.Checks).Select(check => (row.Key, Path: check.Groups[1].Value)))
+            .Where(check => !File.Exists(Path.Combine(Root, check.Path)))
+            .Select(check => $"{check.Key}: {check.Path}")
+            .ToList();
+        var blank = rows.Where(row => row.Value.Counts.Length == 0).Select(row => row.Key).ToList();
+
+        Assert.True(
+            unlisted.Count + gone.Count + missing.Count + blank.Count == 0,
+            string.Join(
+                Environment.NewLine,
+                [
+                    .. unlisted.Select(badge => $"not in docs/badges.md: {badge}"), .. gone.Select(badge => $"no such badge: {badge}"),
+                    .. missing.Select(check => $"no such check: {check}"), .. blank.Select(badge => $"says nothing of what it counts: {badge}"),
+                ]));
+        Assert.True(drawn.Count >= 60, $"only {drawn.Count} badges found: the search has lost its way");
+    }
+
+    /// <summary>Each badge as "owner part": the template's path, or the component that holds it, and its field or name.</summary>
+    private static HashSet<string> DrawnBadges()
+    {
+        HashSet<string> found = [];
+        foreach (var file in Directory.EnumerateFiles(Path.Combine(Root, "content"), "*.xml", SearchOption.AllDirectories))
+        {
+            Walk(XDocument.Load(file).Root!, null);
+        }
+
+        return found;
+
+        void Walk(XElement element, string? owner)
+        {
+            owner = element.Name.LocalName switch
+            {
+                "Template" => (string?)element.Attribute("path") ?? owner,
+                "Scene" => $"Scenes/{(string?)element.Attribute("name")}",
+                "Component" => $"<{(string?)element.Attribute("name")}>",
+                _ => owner,
+            };
+            if (owner is not null && IsBadge(element) && !Samples.Contains(owner) && !BadgeElements.Contains(owner.Trim('<', '>')))
+            {
+                found.Add($"{owner} {PartName(element)}");
+                return;
+            }
+
+            foreach (var child in element.Elements())
+            {
+                Walk(child, owner);
+            }
+        }
+    }
+
+    private static bool IsBadge(XElement element) =>
+        BadgeElements.Contains(element.Name.LocalName)
+        || ((string?)element.Attribute("view") is { } view && BadgeViews.Any(view.EndsWith))
+        || (element.Name.LocalName == "Chip" && (string?)element.Attribute("key") is { } key && NewMark().IsMatch(key));
+
+    /// <summary>Its first field, else its name or its label's field, else the field or name of the part that holds it.</summary>
+    private static string PartName(XElement element)
+    {
+        static string? Own(XElement? part) =>
+            part is null ? null : ((string?)part.Attribute("field"))?.Split(' ')[0] is { Length: > 0 } field ? field : (string?)part.Attribute("name");
+
+        return Own(element) ?? (string?)element.Attribute("labelField") ?? Own(element.Parent) ?? element.Name.LocalName;
+    }
+
+    private static Dictionary<string, (string Counts, string Checks)> TableRows()
+    {
+        Dictionary<string, (string, string)> rows = [];
+        foreach (var line in File.ReadLines(Path.Combine(Root, "docs/badges.md")).Where(line => line.StartsWith("| ", StringComparison.Ordinal)))
+        {
+            var cells = line.Trim('|').Split('|').Select(cell => cell.Trim()).ToArray();
+            if (cells is [var badge, var counts, var checks] && badge != "Badge" && !badge.StartsWith("---", StringComparison.Ordinal))
+            {
+                Assert.True(rows.TryAdd(badge.Replace("`", ""), (counts, checks)), $"written twice in docs/badges.md: {badge}");
+            }
+        }
+
+        return rows;
+    }
+
+    [GeneratedRegex("_NEW(_|$)")]
+    private static partial Regex NewMark();
+
+    [GeneratedRegex("`(tests/[^`]+)`")]
+    private static partial Regex Checks();
+}
