@@ -105,6 +105,33 @@ public sealed class BusyServerTests
         Array.ForEach(held, client => client.Dispose());
     }
 
+    /// <summary>
+    /// Once a client that opened far more connections than a game does has gone, and the server has been quiet a moment, the memory that
+    /// such load leaves for a full collection is given back, though nothing else in the process asks for one.
+    /// </summary>
+    [Fact]
+    public void MemoryLeftByManyConnectionsIsGivenBackOnceTheyEnd()
+    {
+        using var server = new TestServer();
+        var port = new Uri(server.Running.ApiUrl).Port;
+        var left = LeftForAFullCollection();
+        var crowd = Enumerable.Range(0, 300).Select(_ => new TcpClient("127.0.0.1", port)).ToArray();
+        Thread.Sleep(200);
+        Array.ForEach(crowd, client => client.Dispose());
+
+        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(6);
+        while (left.IsAlive && DateTime.UtcNow < deadline)
+        {
+            Thread.Sleep(100);
+        }
+
+        Assert.False(left.IsAlive, "What the load left was still held 6 s after it ended.");
+    }
+
+    /// <summary>An array so large that only a full collection frees it, and that nothing holds.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static WeakReference LeftForAFullCollection() => new(new byte[32 << 20]);
+
     /// <summary>A connection that has sent the headers of a large request and the start of its body, unless the server closed it first.</summary>
     private static TcpClient HalfSent(int port)
     {

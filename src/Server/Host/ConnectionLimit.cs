@@ -13,7 +13,7 @@ namespace Hexmoor.Server;
 /// connection that another player opens, whose request comes whole at once. A client finds its closed idle connection before it sends
 /// on it, and opens another.
 /// </summary>
-internal sealed class ConnectionLimit(int perPeer)
+internal sealed class ConnectionLimit(int perPeer, Aftermath aftermath)
 {
     private readonly Lock gate = new();
     private readonly Dictionary<IPAddress, List<Open>> peers = [];
@@ -26,6 +26,18 @@ internal sealed class ConnectionLimit(int perPeer)
         Receiving,
         Working,
         Sending,
+    }
+
+    /// <summary>How many connections are open.</summary>
+    public int Count
+    {
+        get
+        {
+            lock (gate)
+            {
+                return byId.Count;
+            }
+        }
     }
 
     public ConnectionDelegate Guard(ConnectionDelegate next) => async connection =>
@@ -70,6 +82,11 @@ internal sealed class ConnectionLimit(int perPeer)
             if (!peers.TryGetValue(peer, out var ofPeer))
             {
                 peers[peer] = ofPeer = [];
+            }
+
+            if (byId.Count >= Aftermath.ManyConnections)
+            {
+                aftermath.Loaded();
             }
 
             if (ofPeer.Count >= perPeer)

@@ -1,6 +1,7 @@
 using System.Net;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Server.Kestrel.Core;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
@@ -20,13 +21,16 @@ public sealed class GameServer : IDisposable
 
     private readonly WebApplication web;
     private readonly ApiPipeline pipeline;
+    private readonly Aftermath aftermath;
 
     private GameServer(ServerOptions options)
     {
         pipeline = new ApiPipeline(options, Faults, problem => Problem?.Invoke(problem), () => Kept?.Invoke());
 
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
-        var connections = new ConnectionLimit(MostConnectionsOfAPeer);
+        ConnectionLimit? connections = null;
+        aftermath = new Aftermath(() => connections?.Count ?? 0);
+        connections = new ConnectionLimit(MostConnectionsOfAPeer, aftermath);
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
         {
             // The game's requests come whole at once from the same machine, so a client that sends slower than these is holding a place.
@@ -40,8 +44,21 @@ public sealed class GameServer : IDisposable
         web.Run(async http =>
         {
             using var request = connections.Answering(http.Connection.Id);
+            aftermath.Active();
+            if (HttpMethods.IsPost(http.Request.Method) && http.Request.ContentLength is null or > Aftermath.LargeBody)
+            {
+                aftermath.Loaded();
+            }
+
             Requested?.Invoke(http.Request.Path.Value + http.Request.QueryString);
-            await front.Serve(http, request.Enter);
+            try
+            {
+                await front.Serve(http, request.Enter);
+            }
+            finally
+            {
+                aftermath.Active();
+            }
         });
     }
 
@@ -88,6 +105,7 @@ public sealed class GameServer : IDisposable
             await web.StopAsync(new CancellationToken(canceled: true));
             await web.DisposeAsync();
         }).GetAwaiter().GetResult();
+        aftermath.Dispose();
         pipeline.Dispose();
     }
 

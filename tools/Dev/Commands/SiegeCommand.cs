@@ -14,7 +14,7 @@ internal sealed class SiegeCommand : ICommand
     private const int DefaultSamples = 10;
     private const int SampleGapMilliseconds = 40;
     private const int WarmUps = 20;
-    private const int SettleMilliseconds = 3000;
+    private const int SettleMilliseconds = 5000;
     private static readonly TimeSpan ReadyWithin = TimeSpan.FromMinutes(2);
 
     public string Name => "siege";
@@ -57,6 +57,12 @@ internal sealed class SiegeCommand : ICommand
         for (var i = 0; i < WarmUps; i++)
         {
             bystander.Send(new InfoGetHomeData());
+        }
+
+        // The master data of each language is loaded once, on first use, and kept: it is no growth that an abuse leaves.
+        foreach (var language in new[] { 1, 2 })
+        {
+            bystander.Send(new MetaGetInfo { post_data = { language_id = language } });
         }
 
         // Building the content leaves much behind in this process that is no part of the server's start.
