@@ -145,7 +145,7 @@ public sealed class BirthdayUI : UIBase
             yield return null;
         }
 
-        while (animator != null && !animator.IsInState(GachaNormalState))
+        while (animator != null && animator.IsActiveAndEnabled && !animator.IsInState(GachaNormalState))
         {
             yield return null;
         }

@@ -68,7 +68,7 @@ public sealed partial class Main
 
     public IEnumerator GameStartPerformanceAsync()
     {
-        yield return new WaitWhile(() => animatorUI.IsPlaying || animatorView.NormalizedTime < 1);
+        yield return new WaitWhile(() => animatorUI.IsPlaying || (animatorView.IsActiveAndEnabled && animatorView.NormalizedTime < 1));
         if (FadeManager.IsFadeOut)
         {
             FadeManager.FadeIn(FadeInSeconds);

@@ -133,7 +133,7 @@ public partial class NotesObject : Behaviour
     {
         isMoving = false;
         animator?.Play(BreakAnimationKey);
-        while (animator != null && animator.NormalizedTime < 1)
+        while (animator != null && animator.IsActiveAndEnabled && animator.NormalizedTime < 1)
         {
             yield return null;
         }

@@ -123,7 +123,7 @@ public class RoomDateSelectTextButton : UIBase
 
     public IEnumerator BtnWait(Action act)
     {
-        while (ToggleAnimator is { } animator && !animator.IsInState(IdleState))
+        while (ToggleAnimator is { IsActiveAndEnabled: true } animator && !animator.IsInState(IdleState))
         {
             yield return null;
         }
