@@ -77,10 +77,15 @@ public sealed partial class BadgeContentTests
         }
     }
 
+    /// <summary>A badge drawn by the theme's parts, counted by a badge's view, a chip that says NEW, or a part named as a badge or mark.</summary>
     private static bool IsBadge(XElement element) =>
         BadgeElements.Contains(element.Name.LocalName)
         || ((string?)element.Attribute("view") is { } view && BadgeViews.Any(view.EndsWith))
-        || (element.Name.LocalName == "Chip" && (string?)element.Attribute("key") is { } key && NewMark().IsMatch(key));
+        || (element.Name.LocalName == "Chip" && (string?)element.Attribute("key") is { } key && NewMark().IsMatch(key))
+        || (!Words.Contains(element.Name.LocalName) && MarkName().IsMatch($"{(string?)element.Attribute("field")} {(string?)element.Attribute("name")}"));
+
+    /// <summary>Parts that only write a badge's text, or change one that is found where it is made.</summary>
+    private static readonly string[] Words = ["Label", "Text", "EmojiText", "Edit", "Set"];
 
     /// <summary>Its first field, else its name or its label's field, else the field or name of the part that holds it.</summary>
     private static string PartName(XElement element)
@@ -108,6 +113,9 @@ public sealed partial class BadgeContentTests
 
     [GeneratedRegex("_NEW(_|$)")]
     private static partial Regex NewMark();
+
+    [GeneratedRegex(@"[Bb]adge|[Nn]ewMark|[Mm]arkNew|iconNew|[Nn]otice(Obj|Mark|Badge)?\b")]
+    private static partial Regex MarkName();
 
     [GeneratedRegex("`(tests/[^`]+)`")]
     private static partial Regex Checks();
