@@ -55,6 +55,9 @@ internal sealed class Journey : IDisposable
     /// <summary>The last warnings and notes of the log, the server's refusals among them.</summary>
     public IEnumerable<string> Remarks => remarks;
 
+    /// <summary>What the line being played says of how far it has come, for a report from outside its frames.</summary>
+    public Func<string>? Doing { get; set; }
+
     public double PlayedSeconds => (Options.Progress?.PlayedSeconds ?? 0) + Time.UnscaledPrecise;
 
     public void Start(LaunchOptions launch) =>

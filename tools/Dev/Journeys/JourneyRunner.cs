@@ -45,7 +45,7 @@ internal static class JourneyRunner
         var line = lines[0];
         nextLine = journey.Options.Progress?.NextLine ?? 1;
         using var watchdog = new Watchdog(() =>
-            $"{line}\n  A frame has not ended for minutes; a loop may lack its wait.\nFAIL {journey.Script.Name}");
+            $"{line}\n  A frame has not ended for minutes; a loop may lack its wait. {journey.Doing?.Invoke()}\nFAIL {journey.Script.Name}");
         try
         {
             Perform(journey, line);

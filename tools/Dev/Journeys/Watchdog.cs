@@ -7,6 +7,7 @@ internal sealed class Watchdog : IDisposable
 
     private readonly Timer timer;
     private int lastFrame = -1;
+    private int reported;
 
     public Watchdog(Func<string> report) => timer = new Timer(_ => Check(report), null, longestFrame, longestFrame);
 
@@ -14,7 +15,8 @@ internal sealed class Watchdog : IDisposable
 
     private void Check(Func<string> report)
     {
-        if (lastFrame == Time.FrameCount)
+        // A machine short of memory may take longer than a period to end the process: the report is made once.
+        if (lastFrame == Time.FrameCount && Interlocked.Exchange(ref reported, 1) == 0)
         {
             Console.WriteLine(report());
             Environment.Exit(1);

@@ -56,7 +56,12 @@ internal static class MonkeyVerbs
         }
 
         var random = new Random(seed);
-        for (var done = 0; done < taps; done++)
+        var done = 0;
+        string Where() => $"The monkey of seed {seed}, let loose in the {app}, had done {done} of {taps} actions.";
+
+        // A frame that never ends is reported from another thread, which asks where the monkey was.
+        journey.Doing = Where;
+        for (; done < taps; done++)
         {
             try
             {
@@ -64,9 +69,11 @@ internal static class MonkeyVerbs
             }
             catch (JourneyFailure failure)
             {
-                throw new JourneyFailure($"{failure.Message} The monkey of seed {seed}, let loose in the {app}, had done {done} of {taps} actions.");
+                throw new JourneyFailure($"{failure.Message} {Where()}");
             }
         }
+
+        journey.Doing = null;
     }
 
     private static void ActOnce(Journey journey, JourneyLine line, Random random)
