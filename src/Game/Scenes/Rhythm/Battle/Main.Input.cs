@@ -23,6 +23,7 @@ public sealed partial class Main
         var isLeftRight = Preferences.BattleTap == UserData.BattleTapType.LeftRight;
         rootTapWindowReftRight.SceneObject.SetActive(isLeftRight);
         rootTapWindowTopBottom.SceneObject.SetActive(!isLeftRight);
+        tutorialUI.FollowLaneButtons(isLeftRight);
         tapWindowSetting = (int)Preferences.BattleTap - 1;
         ConnectBeatButton(isLeftRight ? buttonBeatPointLeft : buttonBeatPointTop, NotesLaneType.Top);
         ConnectBeatButton(isLeftRight ? buttonBeatPointRight : buttonBeatPointBottom, NotesLaneType.Bottom);

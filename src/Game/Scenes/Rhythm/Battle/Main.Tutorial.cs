@@ -1,3 +1,4 @@
+using MIRLAK.Data;
 using MIRLAK.Localize;
 using MIRLAK.Network;
 using MIRLAK.Tutorial;
@@ -120,7 +121,11 @@ public sealed partial class Main
         else if (message != TutorialMessageCommand.None && Enum.IsDefined(message))
         {
             var name = message == TutorialMessageCommand.PrepareManualPlay ? "PLAYERPART" : message.ToString().ToUpperInvariant();
-            tutorialUI.PlayMessage(LocalizeManager.Get("RHYTHMGAME_TUTORIAL_" + name));
+
+            // With the lanes' buttons one above the other, the upper lane's is the screen's upper half, not its left.
+            var isUpDown = Preferences.BattleTap == UserData.BattleTapType.UpDown;
+            var suffix = isUpDown && message is TutorialMessageCommand.TopNotes_1 or TutorialMessageCommand.BottomNotes_1 ? "_UPDOWN" : "";
+            tutorialUI.PlayMessage(LocalizeManager.Get("RHYTHMGAME_TUTORIAL_" + name + suffix));
         }
 
         if (message == TutorialMessageCommand.Marker_1)

@@ -46,6 +46,39 @@ public sealed class TutorialUI : Behaviour
 
     public void FadeOutManualPlayAnimation() => Fade(animationManualPlay, ref isOpenedManualPlayMessage, false);
 
+    /// <summary>
+    /// Lays the lessons' lit halves and arrows over the lanes' buttons where the settings put them: side by side, as drawn, or the upper
+    /// lane's over the upper half of the screen and the lower lane's under it, their pads both at the left.
+    /// </summary>
+    public void FollowLaneButtons(bool sideBySide)
+    {
+        if (sideBySide)
+        {
+            return;
+        }
+
+        Span(imageTapAreaLeft, new Vector2(0, 0.5f), Vector2.One);
+        Span(imageTapAreaRight, Vector2.Zero, new Vector2(1, 0.5f));
+        Pin(arrowLeft, new Vector2(0, 0.5f));
+        Pin(arrowRight, Vector2.Zero);
+
+        static void Span(SceneObject area, Vector2 min, Vector2 max)
+        {
+            var rect = (RectTransform)area.Transform;
+            (rect.AnchorMin, rect.AnchorMax) = (min, max);
+        }
+
+        static void Pin(Arrow arrow, Vector2 anchor)
+        {
+            if (arrow.Transform.Parent is RectTransform holder)
+            {
+                var at = holder.AnchoredPosition;
+                holder.AnchorMin = holder.AnchorMax = anchor;
+                holder.AnchoredPosition = new Vector2(MathF.Abs(at.X), at.Y);
+            }
+        }
+    }
+
     public void PlayMessage(string msg)
     {
         messageWindow.SceneObject.SetActive(true);
