@@ -3,6 +3,7 @@ using MIRLAK.Data;
 using System.Numerics;
 using RhythmGame;
 using RhythmGame.UI;
+using static RhythmGame.NotesManager;
 
 namespace Hexmoor.Game.Tests.Rhythm;
 
@@ -10,8 +11,41 @@ namespace Hexmoor.Game.Tests.Rhythm;
 public sealed class HudTests : FrameworkTest
 {
     static HudTests() => Templates.Add("""
+        <Library>
         <Template path="Test/RhythmJudgement" with="Canvas"><Use template="RhythmGame/Hud/Perfect"/></Template>
+        <Template path="Test/RhythmJudgements" with="Canvas">
+          <EffectUIManager prefabPerfect="RhythmGame/Hud/Perfect" prefabGreat="RhythmGame/Hud/Great" prefabNice="RhythmGame/Hud/Nice"
+                           prefabMiss="RhythmGame/Hud/Miss" prefabDamage="RhythmGame/Hud/Damage" prefabScore="RhythmGame/Hud/Score" prefabHP="RhythmGame/Hud/Life"
+                           prefabScoreUp="RhythmGame/Hud/ScoreUp" prefabInvisibleEffect="RhythmGame/Hud/Vanish" prefabBossDialogue="RhythmGame/Hud/BossDialogue"
+                           skillCutInPrefab="RhythmGame/Hud/SkillCutIn" skillCutInTextPrefab="RhythmGame/Hud/SkillName"
+                           memorySkillPrefab="RhythmGame/Hud/MemorySkill" charaChangePrefab="RhythmGame/Hud/Entry">
+            <RhythmFever/>
+            <RhythmEffects/>
+          </EffectUIManager>
+        </Template>
+        </Library>
         """);
+
+    // A run of quick notes judges each before the word of the one before has played out: each lane shows one word, the latest, and the
+    // other lanes keep theirs.
+    [Fact]
+    public void EachLaneShowsOneJudgementTheLatest()
+    {
+        var effects = Templates.Instantiate("Test/RhythmJudgements").GetComponentInChildren<EffectUIManager>(includeInactive: true)!;
+        effects.Initialize();
+        effects.CreateTimingEffect(TimingType.Perfect, NotesLaneType.Bottom, false, false, false, false);
+        foreach (var timing in new[] { TimingType.Perfect, TimingType.Great, TimingType.Perfect, TimingType.Miss })
+        {
+            effects.CreateTimingEffect(timing, NotesLaneType.Top, false, false, false, false);
+            Step();
+        }
+
+        var shown = effects.GetComponentsInChildren<TimingEffectUI>().Where(judgement => judgement.SceneObject.ActiveInHierarchy)
+            .Select(judgement => (judgement.Transform.Parent!.SceneObject.Name, judgement.SceneObject.Name)).ToList();
+        Assert.Equal(2, shown.Count);
+        Assert.Contains(shown, place => place.Item1 == "Timing1" && place.Item2.Contains("Miss", StringComparison.Ordinal));
+        Assert.Contains(shown, place => place.Item1 == "Timing3");
+    }
 
     [Theory]
     [InlineData(true, false)]

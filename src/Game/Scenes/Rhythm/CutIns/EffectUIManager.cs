@@ -16,6 +16,7 @@ public sealed partial class EffectUIManager : Behaviour
     private const float PoppedIn = 0.88f;
 
     private readonly Dictionary<TimingType, EffectPool<TimingEffectUI>> dicTimingEffects = [];
+    private readonly TimingEffectUI?[] shownJudgements = new TimingEffectUI?[3];
     private readonly Dictionary<TextEffectType, EffectPool<TextEffectUI>> dicTextEffects = [];
 
     [Bound] private RectTransform[] rootTimingEffects = [];
@@ -70,8 +71,21 @@ public sealed partial class EffectUIManager : Behaviour
         SetCurrentRunningCharacter(RunningCharacterType.None);
     }
 
-    public void CreateTimingEffect(TimingType timing, NotesLaneType lane, bool isFinish, bool isMultiTap, bool skillAssist, bool allNotesScoreUp) =>
-        dicTimingEffects.GetValueOrDefault(timing)?.Take(rootTimingEffects[(int)lane]).Init(isFinish, isMultiTap, skillAssist, allNotesScoreUp);
+    /// <summary>Shows a judgement in its lane's place, where it takes the place of the one before: words never pile up on one another.</summary>
+    public void CreateTimingEffect(TimingType timing, NotesLaneType lane, bool isFinish, bool isMultiTap, bool skillAssist, bool allNotesScoreUp)
+    {
+        var place = rootTimingEffects[(int)lane];
+        if (shownJudgements[(int)lane] is { } before && before.SceneObject.ActiveSelf && before.Transform.Parent == place)
+        {
+            before.SceneObject.SetActive(false);
+        }
+
+        if (dicTimingEffects.GetValueOrDefault(timing)?.Take(place) is { } judgement)
+        {
+            judgement.Init(isFinish, isMultiTap, skillAssist, allNotesScoreUp);
+            shownJudgements[(int)lane] = judgement;
+        }
+    }
 
     public void CreateTextEffect(TextEffectType type, NotesLaneType lane, int value) =>
         dicTextEffects[type].Take(rootNumberEffects[(int)lane]).Init(value, type);
