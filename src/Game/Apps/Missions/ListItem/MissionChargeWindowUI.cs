@@ -13,7 +13,7 @@ using static MIRLAK.SceneMission.MissionDataController;
 
 namespace MIRLAK.SceneMission;
 
-/// <summary>One goal of a card-reward event, large: the mission's text, its progress, its card or its rewards, and one button that goes, buys or receives.</summary>
+/// <summary>One goal of a card-reward event, large: the goal, the mission's text, its progress, its card or its rewards, and one button that goes, buys or receives.</summary>
 public sealed class MissionChargeWindowUI : UIBase
 {
     [Bound] private ClipPlayer? anim;
@@ -25,6 +25,7 @@ public sealed class MissionChargeWindowUI : UIBase
     [Bound] private Label? btnText;
     [Bound] private Label? clearbtnText;
     [Bound] private Label? infoText;
+    [Bound] private Label? goalText;
     [Bound] private PushButton? btn;
     [Bound] private SceneObject? rewardItemRoot;
     [Bound] private SceneObject? rewardCardRoot;
@@ -70,6 +71,8 @@ public sealed class MissionChargeWindowUI : UIBase
         var order = mission.master_mission;
         SetText(nonAwakenText, LocalizeManager.Get("MISSION_MODAL_CARDLIST_PICKUP_NONAWAKEN"));
         SetText(awakenText, LocalizeManager.Get("MISSION_MODAL_CARDLIST_PICKUP_AWAKEN"));
+        // The window names its goal, so that its count reads as what it counts; the mission's text says what all the goals earn.
+        SetText(goalText, order?.order_title ?? "");
         SetText(infoText, missionMaster.detail);
         SetActive(tapBlockObj, false);
         SetActive(disable, status == 2);
