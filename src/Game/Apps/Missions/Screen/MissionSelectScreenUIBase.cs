@@ -60,12 +60,18 @@ public abstract class MissionSelectScreenUIBase : MissionScreenUIBase
         }
     }
 
-    /// <summary>The tab of the mission shown cannot be chosen again; every other can.</summary>
+    /// <summary>The tab of the mission shown cannot be chosen again; every other can. Only the shown one is lit.</summary>
     public void TabActive()
     {
         foreach (var tab in missionSelectTab)
         {
-            tab?.NotSelect(tab.mission_Id == mission_id);
+            if (tab == null)
+            {
+                continue;
+            }
+
+            tab.isOn = tab.mission_Id == mission_id;
+            tab.NotSelect(tab.mission_Id == mission_id);
         }
     }
 
