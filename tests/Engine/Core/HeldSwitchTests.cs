@@ -113,26 +113,52 @@ public sealed class HeldSwitchTests : WorldTest
     [Fact]
     public void AFlowWaitingOnWhatADestroyedObjectWillNeverEndIsStoppedAsTheObjectGoes()
     {
-        Probe clip = NewProbe("clip");
-        Probe other = NewProbe("other");
-        var finallyRan = false;
-        other.StartRoutine(Guarded());
-        EngineObject.Destroy(clip.SceneObject);
-        Step();
-        Assert.Equal((true, false, 1), (finallyRan, cover.IsHeld, letGo));
-
-        IEnumerator Guarded()
+        // A clip of the object, and a condition about it, such as a dialog's answer; hiding it keeps the condition's wait.
+        (string Wait, Func<Probe, Wait> Make)[] waits =
+        [
+            ("a clip", dialog => new ClipOf(dialog)),
+            ("until", dialog => new WaitUntil(() => false, dialog)),
+            ("while", dialog => new WaitWhile(() => true, dialog)),
+        ];
+        foreach (var (kind, make) in waits)
         {
-            cover.Set(true);
-            try
+            letGo = 0;
+            Probe dialog = NewProbe("dialog");
+            Probe other = NewProbe("other");
+            var finallyRan = false;
+            var waiting = other.StartRoutine(Guarded(make(dialog)))!;
+            if (kind != "a clip")
             {
-                yield return new ClipOf(clip);
+                dialog.SceneObject.SetActive(false);
+                Step(2);
+                Assert.False(waiting.IsDone, kind);
             }
-            finally
+
+            EngineObject.Destroy(dialog.SceneObject);
+            Step();
+            Assert.Equal((true, false, 1), (finallyRan, cover.IsHeld, letGo));
+
+            IEnumerator Guarded(Wait wait)
             {
-                finallyRan = true;
+                cover.Set(true);
+                try
+                {
+                    yield return wait;
+                }
+                finally
+                {
+                    finallyRan = true;
+                }
             }
         }
+
+        // What it waited for came before the object went: the flow goes on.
+        Probe answered = NewProbe("answered");
+        var steps = new List<string>();
+        NewProbe("host").StartRoutine(Script(new WaitUntil(() => true, answered), Do(() => steps.Add("went on"))));
+        EngineObject.Destroy(answered.SceneObject);
+        Step();
+        Assert.Equal(["went on"], steps);
     }
 
     [Fact]

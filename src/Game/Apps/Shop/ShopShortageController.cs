@@ -70,7 +70,7 @@ public static class ShopShortageController
         UIBase.SetActive(created, false);
         var (isOk, isCancel, isShop) = (false, false, false);
         dialog.Init(lineup, () => isOk = true, () => isCancel = true, () => isShop = true, isShopVisible);
-        yield return new WaitUntil(() => isOk || isCancel || isShop);
+        yield return new WaitUntil(() => isOk || isCancel || isShop, dialog);
         if (isOk)
         {
             var ageCancelled = false;
@@ -196,7 +196,7 @@ public static class ShopShortageController
         menu.Initialize(() => { closed = true; onCancel?.Invoke(); }, false);
         yield return menu.LineItemsGuerillaSale();
         yield return menu.In();
-        yield return new WaitUntil(() => closed);
+        yield return new WaitUntil(() => closed, menu);
         yield return menu.Out();
         EngineObject.Destroy(menu.SceneObject);
     }

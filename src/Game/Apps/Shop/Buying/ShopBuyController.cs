@@ -54,7 +54,7 @@ public sealed class ShopBuyController : Singleton<ShopBuyController>
         }
 
         dialog.Init(() => { closed = true; endAct?.Invoke(); }, () => { closed = true; cancelAct?.Invoke(); });
-        yield return new WaitUntil(() => closed);
+        yield return new WaitUntil(() => closed, dialog);
     }
 
     /// <summary>

@@ -94,7 +94,7 @@ public abstract class SupplyController : BehaviourBase
 
         var (isOk, isCancel, payCount) = (false, false, 0);
         commonModalBuy.Init(rate, owned, VisibleMax, count => (payCount, isOk) = (count, true), () => isCancel = true, () => { }, defaultPayCount);
-        yield return new WaitUntil(() => isOk || isCancel);
+        yield return new WaitUntil(() => isOk || isCancel, commonModalBuy);
         if (isCancel)
         {
             yield return commonModalBuy.Finish(true, null);

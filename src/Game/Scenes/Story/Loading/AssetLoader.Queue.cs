@@ -56,7 +56,7 @@ public sealed partial class AssetLoader
             coLoop = routineHost.StartRoutine(Loop());
         }
 
-        return new WaitWhile(() => IsExistQueue(asset), $"the download of {asset.name}");
+        return new WaitWhile(() => IsExistQueue(asset), description: $"the download of {asset.name}");
     }
 
     private static CueSoundManager.Kind KindOf(AssetData sheet) =>
