@@ -267,6 +267,14 @@ public sealed partial class ContactsNodeInfoModal : UIBase
         (level, skillLevel, rarity) = (card.Level, ContactsModalUI.GainedSkillLevel(card), card.BaseRarity);
     }
 
+    // A call is named with who rings, as a card's tree can hold another performer's call.
+    private static string? CallerOf(CardTree.Tree data) =>
+        CollectionOf(data)?.collection_type == (int)CollectionType.Phone
+        && (ResponseCache.MetaGetData?.master_phone.list).FindRow(row => row.collection_id == data.collection_id) is { } phone
+        && ResponseCache.MetaGetData?.GetCharacterFromId(phone.character_id)?.title is { Length: > 0 } name
+            ? name
+            : null;
+
     private void ShowContent(CardTree.Tree data)
     {
         var picture = "";
@@ -287,7 +295,9 @@ public sealed partial class ContactsNodeInfoModal : UIBase
                 picture = mass;
                 SetActive(goPremiumStill, premium);
                 SetActive(rewardInfoText, true);
-                SetText(rewardInfoText, string.Format(LocalizeManager.Get("CONTACTS_NODE_REWARD_RELEASE"), LocalizeManager.Get(key), CollectionOf(data)?.title ?? ""));
+                SetText(rewardInfoText, CallerOf(data) is { } caller
+                    ? string.Format(LocalizeManager.Get("CONTACTS_NODE_CALL_RELEASE"), caller, CollectionOf(data)?.title ?? "")
+                    : string.Format(LocalizeManager.Get("CONTACTS_NODE_REWARD_RELEASE"), LocalizeManager.Get(key), CollectionOf(data)?.title ?? ""));
                 break;
             case NodeType.rankup:
                 SetText(titleLText, LocalizeManager.Get("CONTACTS_NODE_RANK_RELEASE"));
