@@ -23,6 +23,8 @@ public sealed class Shop : TabBase
     [Bound] private ShopTabList? m_commentShop;
 
     private bool m_isInitialized;
+    private List<ShopDataManager.LineupData> m_effects = [];
+    private List<ShopDataManager.LineupData> m_comments = [];
 
     public override string TabName => "REDIRUV_TAB_SHOP";
 
@@ -94,11 +96,18 @@ public sealed class Shop : TabBase
 
         m_effectShop?.Init(effects);
         m_commentShop?.Init(comments);
-        var (effectLimited, commentLimited) = (effects.Exists(IsLimited), comments.Exists(IsLimited));
+        (m_effects, m_comments) = (effects, comments);
+        UpdateMarks();
+        m_isInitialized = true;
+    }
+
+    /// <summary>The tabs' marks, again from the goods of the last build: a purchase can leave a tab with nothing left to buy.</summary>
+    public void UpdateMarks()
+    {
+        var (effectLimited, commentLimited) = (m_effects.Exists(IsLimited), m_comments.Exists(IsLimited));
         SetActive(m_effectEventMark, effectLimited);
         SetActive(m_commentEventMark, commentLimited);
         SetActive(m_eventMark, effectLimited || commentLimited);
-        m_isInitialized = true;
     }
 
     /// <summary>A time-limited good that can still be bought: one bought up to its limit waits for nothing, and marks no tab.</summary>

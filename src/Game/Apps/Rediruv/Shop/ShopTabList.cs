@@ -65,6 +65,7 @@ public sealed class ShopTabList : UIBase
         if (bought)
         {
             UpdateInfo(lineupId);
+            m_root?.UpdateMarks();
         }
     });
 
