@@ -73,6 +73,9 @@ public partial class BattleSystem : BehaviourSingleton<BattleSystem>
 
     public static bool IsInBattle { get; set; }
 
+    /// <summary>Whether the boss's stage is changing, while which no skill can start.</summary>
+    public static bool IsStageChanging => IsExistInstance && Instance.isStageChangeNow;
+
     public static bool isErrorEnd { get; set; }
 
     /// <summary>The spotlight of this turn: 0, or a special one 1-3.</summary>

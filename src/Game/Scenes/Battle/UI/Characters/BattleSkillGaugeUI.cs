@@ -98,9 +98,12 @@ public class BattleSkillGaugeUI : UIBase, IPointerClickHandler
         var locked = passive.GetSkillInfluence(6, true, -1, charaNo, true) != 0
             || (active.isUseSkill && !active.isFirstPlayer && passive.GetSkillInfluence(10, true, -1, charaNo, false) != 0)
             || passive.GetSkillInfluence(11, true, -1, charaNo, true) != 0;
-        if (tapTextObj is not null && tapTextObj.ActiveSelf == locked)
+
+        // "Tap!" asks only for a tap that would be taken: not while the boss's stage changes, nor while a chain plays whose window has shut.
+        var waits = BattleSystem.IsStageChanging || (active.isUseSkill && !active.canSkill);
+        if (tapTextObj is not null && tapTextObj.ActiveSelf != (!locked && !waits))
         {
-            tapTextObj.SetActive(!locked);
+            tapTextObj.SetActive(!locked && !waits);
         }
 
         if (skillLoclObj is not null && skillLoclObj.ActiveSelf != locked)
