@@ -37,9 +37,10 @@ public static partial class GraphicsDevice
 
         var canvas = target.Canvas;
         using var paint = new SKPaint { IsAntialias = true };
-        foreach (var alpha in (SKAlphaType[])[SKAlphaType.Opaque, SKAlphaType.Premul])
+        // A picture's sides, powers of two or not, are part of the way the card reads it.
+        foreach (var (alpha, side) in ((SKAlphaType, int)[])[(SKAlphaType.Opaque, 4), (SKAlphaType.Premul, 4), (SKAlphaType.Opaque, 6), (SKAlphaType.Premul, 6)])
         {
-            using var pixels = new SKBitmap(new SKImageInfo(4, 4, SKImageInfo.PlatformColorType, alpha));
+            using var pixels = new SKBitmap(new SKImageInfo(side, side, SKImageInfo.PlatformColorType, alpha));
             pixels.Erase(SKColors.Gray);
             using var image = SKImage.FromBitmap(pixels).ToTextureImage(Context, mipmapped: false);
             foreach (var blend in (SKBlendMode[])[SKBlendMode.Plus, SKBlendMode.Multiply, SKBlendMode.Screen, SKBlendMode.Overlay])
@@ -49,7 +50,7 @@ public static partial class GraphicsDevice
                 {
                     canvas.Save();
                     canvas.RotateDegrees(turn, 32, 32);
-                    canvas.DrawImage(image, SKRect.Create(4, 4), SKRect.Create(2.5f, 2.5f, 50, 40), new SKSamplingOptions(SKFilterMode.Linear), paint);
+                    canvas.DrawImage(image, SKRect.Create(side, side), SKRect.Create(2.5f, 2.5f, 50, 40), new SKSamplingOptions(SKFilterMode.Linear), paint);
                     canvas.Restore();
                 }
             }
@@ -114,9 +115,58 @@ public static partial class GraphicsDevice
             }
 
             (paint.Shader, paint.Color) = (null, SKColors.Gray);
+            DrawPicturesWithSmallerCopies(canvas, paint);
+            DrawWords(canvas, paint);
         }
 
         Context.Flush(submit: true, synchronous: true);
+    }
+
+    // A picture that has its smaller copies is read by other code than one without, whether it is drawn at its size or smaller, and
+    // whether its sides are powers of two or not: as the gacha's letters' marks and board are, whole and faded.
+    private static void DrawPicturesWithSmallerCopies(SKCanvas canvas, SKPaint paint)
+    {
+        foreach (var side in (int[])[256, 64, 48])
+        {
+            using var pixels = new SKBitmap(Format(side, side));
+            pixels.Erase(SKColors.Gray);
+            using var image = SKImage.FromBitmap(pixels).ToTextureImage(Context, mipmapped: true);
+            if (image == null)
+            {
+                continue;
+            }
+
+            var sampling = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Nearest);
+            foreach (var alpha in (byte[])[255, 128])
+            {
+                paint.Color = SKColors.White.WithAlpha(alpha);
+                foreach (var drawn in (float[])[side, side / 4f, 10])
+                {
+                    canvas.DrawImage(image, SKRect.Create(side, side), SKRect.Create(2.5f, 2.5f, drawn, drawn), sampling, paint);
+
+                    // A part of it, as an atlas's picture is drawn.
+                    canvas.DrawImage(image, SKRect.Create(1, 1, side / 2f, side / 2f), SKRect.Create(2.5f, 2.5f, drawn / 2, drawn / 2), sampling, paint);
+                }
+            }
+        }
+
+        paint.Color = SKColors.Gray;
+    }
+
+    // Words as labels draw them: plain, faded, through a gradient, and with the blurred shadow that a label may cast, whose mask the
+    // card draws first in a picture of its own.
+    private static void DrawWords(SKCanvas canvas, SKPaint paint)
+    {
+        using var font = new SKFont(SKTypeface.Default, 14);
+        using var gradient = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(40, 0), [SKColors.Gray, SKColors.White], SKShaderTileMode.Clamp);
+        foreach (var (shader, alpha, sigma) in ((SKShader?, byte, float)[])[(null, 255, 0), (null, 128, 0), (gradient, 255, 0), (null, 255, 2), (null, 128, 4)])
+        {
+            (paint.Shader, paint.Color) = (shader, SKColors.Gray.WithAlpha(alpha));
+            paint.MaskFilter = sigma > 0 ? BlurMasks.Of(sigma) : null;
+            canvas.DrawText("Ag", 4, 30, SKTextAlign.Left, font, paint);
+        }
+
+        (paint.Shader, paint.MaskFilter, paint.Color) = (null, null, SKColors.Gray);
     }
 
     private static void DrawShapes(SKCanvas canvas, SKPaint paint)
