@@ -93,10 +93,12 @@ public sealed class ModalRanking : BackKeyModal
     {
         if (ranking?.list.FindRow(tier => tier.rank_top == 1) is { } top)
         {
+            var me = UserManager.GetCurrentUser()?.id ?? 0;
             foreach (var (place, row) in users.Index())
             {
                 var standing = top.ranking_list?.ElementAtOrDefault(place);
                 row.Init(standing, texItemIcon, place < PodiumPlaces);
+                row.MarkMine(standing is not null && me != 0 && standing.player_id == me);
 
                 // A top tier with fewer players than places keeps the empty ones out of the list rather than showing bare rows.
                 SetActive(row, standing is not null);

@@ -15,6 +15,10 @@ public sealed class RankingUser : UIBase
     [Bound] private RawImage imagePlayerIcon = null!;
     [Bound] private RawImage imageFrame = null!;
     [Bound] private SceneObject goEffect = null!;
+    [Bound] private SceneObject? goMine;
+
+    /// <summary>Marks the player's own row, as the event's standings do.</summary>
+    public void MarkMine(bool mine) => SetActive(goMine, mine);
 
     public void Init(RankingList? ranking, Texture? textureItemIcon, bool bIconL)
     {
