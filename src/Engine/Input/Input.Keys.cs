@@ -25,6 +25,8 @@ public static partial class Input
 
     public static bool IsKeyHeld(Key key) => heldKeys.Contains(key);
 
+    public static bool AnyKeyHeld => heldKeys.Count > 0;
+
     public static bool WasKeyPressed(Key key) => pressedKeys.Contains(key);
 
     public static bool WasKeyReleased(Key key) => releasedKeys.Contains(key);

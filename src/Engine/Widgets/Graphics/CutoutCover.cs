@@ -16,6 +16,9 @@ public class CutoutCover : Graphic
 
     public bool HolesPassPresses { get; set; } = true;
 
+    /// <summary>Whether a press at a point of a hole, in the cover's own space, passes; null lets every press in the holes pass.</summary>
+    public Func<Vector2, bool>? PassesThrough { get; set; }
+
     protected internal override void Paint(SKCanvas canvas, SKRect bounds, Color color)
     {
         canvas.Save();
@@ -31,7 +34,7 @@ public class CutoutCover : Graphic
     }
 
     protected internal override bool IsHit(Vector2 point) =>
-        base.IsHit(point) && !(HolesPassPresses && OpenHoles().Any(hole => hole.Contains(point)));
+        base.IsHit(point) && !(HolesPassPresses && OpenHoles().Any(hole => hole.Contains(point)) && (PassesThrough?.Invoke(point) ?? true));
 
     // A hole shows what lies under it, whether or not presses pass.
     protected internal override bool HidesAt(Vector2 point) => base.IsHit(point) && !OpenHoles().Any(hole => hole.Contains(point));

@@ -7,6 +7,9 @@ public sealed class Filter : UIBase
 
     private static readonly List<Filter> shown = [];
 
+    /// <summary>Set while the holes pass every press, to learn what lies beneath them or to place a hand as when it asks.</summary>
+    private static bool allPass;
+
     private readonly List<Unmask> unmasks = [];
 
     /// <summary>Whether the holes pass presses to what they light, when no words hold them: false for what is lit only to be looked at.</summary>
@@ -71,6 +74,7 @@ public sealed class Filter : UIBase
     {
         eventTrigger.Clicked = _ => OnClick?.Invoke();
         SetActive(unmaskTemplate, false);
+        raycastFilter.PassesThrough = PassesThrough;
     }
 
     /// <summary>
@@ -79,14 +83,16 @@ public sealed class Filter : UIBase
     /// </summary>
     public static void AsWhenRead(Action work)
     {
-        var held = shown.FindAll(filter => filter.holesPass && !filter.raycastFilter.HolesPassPresses);
+        var (held, was) = (shown.FindAll(filter => filter.holesPass && !filter.raycastFilter.HolesPassPresses), allPass);
         held.ForEach(filter => filter.raycastFilter.HolesPassPresses = true);
+        allPass = true;
         try
         {
             work();
         }
         finally
         {
+            allPass = was;
             held.ForEach(filter => filter.raycastFilter.HolesPassPresses = false);
         }
     }
@@ -107,10 +113,59 @@ public sealed class Filter : UIBase
     protected override void OnLateFrame() => HoldWhileWordsWait();
 
     /// <summary>
-    /// While the guide's words wait for a tap, a press anywhere is theirs: the holes show what the words speak of, and a
+    /// While the guide's words come in or wait for a tap, a press anywhere is theirs: the holes show what the words speak of, and a
     /// tap to read on presses none of it, such as the plus beside the level that the words explain.
     /// </summary>
     private void HoldWhileWordsWait() => raycastFilter.HolesPassPresses = holesPass && !Message.WordsHoldPresses;
+
+    /// <summary>
+    /// Where a hand of the guide asks for a press on something, a hole passes only the presses that reach what a press at its ring reaches, or
+    /// what it points at: the block covers every other control, also one that the light reaches, such as a neighbour beside a lit
+    /// icon, so that the step waits for the one press that it names. A hand that points at nothing, only showing the way to scroll,
+    /// leaves what is lit to the player.
+    /// </summary>
+    private bool PassesThrough(Vector2 point)
+    {
+        if (allPass)
+        {
+            return true;
+        }
+
+        var hands = new[] { TutorialManager.arrowObj, TutorialManager.arrow2Obj }
+            .Where(hand => hand != null && hand.SceneObject.ActiveInHierarchy && !hand.ShowsOnly && hand.Target != null).ToList();
+        if (hands.Count == 0)
+        {
+            return true;
+        }
+
+        var cover = raycastFilter.RectTransform;
+        if (Beneath(RectPoints.WorldToScreen(cover.ViewCamera(), cover.TransformPoint(new Vector3(point, 0)))) is not { } taker)
+        {
+            return true;
+        }
+
+        return hands.Exists(hand => (hand!.TapPoint is { } ring && Beneath(ring) is { } asked && Related(asked, taker))
+            || (hand.Target is { } meant && Related(meant, taker)));
+    }
+
+    /// <summary>What a press at the screen point would reach beneath the guide: the control that holds what it lands on, or that itself.</summary>
+    private static Transform? Beneath(Vector2 screen)
+    {
+        var was = allPass;
+        allPass = true;
+        try
+        {
+            return EventSystem.HitAt(screen).Target is { } hit
+                ? (Handlers.Find<IPointerClickHandler>(hit) ?? Handlers.Find<IPointerDownHandler>(hit) ?? hit).Transform
+                : null;
+        }
+        finally
+        {
+            allPass = was;
+        }
+    }
+
+    private static bool Related(Transform one, Transform other) => one.IsChildOf(other) || other.IsChildOf(one);
 
     private Unmask AddUnmask()
     {

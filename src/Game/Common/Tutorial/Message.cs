@@ -53,10 +53,13 @@ public sealed class Message : UIBase
     /// <summary>The last place found and what from, so that a still step does not search the screen again each frame.</summary>
     private readonly GuidePlacement.Memory placement = new();
 
-    /// <summary>The last frame in which a window waited for a tap; -1 when none has.</summary>
+    /// <summary>The last frame in which a window came in or waited for a tap; -1 when none has.</summary>
     private static int wordsFrame = -1;
 
     private static Message? wordsHeldBy;
+
+    /// <summary>Whether the window that holds the presses waits for a tap, rather than coming in.</summary>
+    private static bool waitsForTap;
 
     public enum Position
     {
@@ -71,12 +74,15 @@ public sealed class Message : UIBase
     public bool bOpen { get; private set; }
 
     /// <summary>
-    /// Whether words wait for a tap, in this frame or the last: a press then is the words', and the guide's holes keep it
+    /// Whether words come in or wait for a tap, in this frame or the last: a press then is the words', and the guide's holes keep it
     /// from what they light, so that a tap meant to read on presses nothing beneath them. A window whose routine was stopped, or that
     /// is gone, holds nothing.
     /// </summary>
     public static bool WordsHoldPresses =>
         wordsHeldBy != null && wordsHeldBy.IsActiveAndEnabled && wordsFrame >= Time.FrameCount - 1;
+
+    /// <summary>Whether words wait for a tap, as they do once they have come in, in this frame or the last.</summary>
+    public static bool WordsWaitForTap => WordsHoldPresses && waitsForTap;
 
     /// <summary>Where the release that ended the last wait for a tap lay, in screen pixels.</summary>
     public Vector2 LastTapPosition { get; private set; } = new(float.NaN, float.NaN);
@@ -128,7 +134,13 @@ public sealed class Message : UIBase
         if (!bOpen)
         {
             anmInOut.SetAnimationName(isSpecial ? SpecialInClip : InClip, OutClip);
-            yield return anmInOut.In();
+            var coming = anmInOut.In();
+            while (coming.KeepWaiting && !coming.IsLost)
+            {
+                HoldPresses(false);
+                yield return null;
+            }
+
             bOpen = true;
         }
     }
@@ -144,11 +156,11 @@ public sealed class Message : UIBase
         var pressOnDialog = false;
 
         // The release that ended the last wait must not end this one too.
-        HoldPresses();
+        HoldPresses(true);
         yield return null;
         while (!Input.MouseUp || pressOnDialog)
         {
-            HoldPresses();
+            HoldPresses(true);
             if (LineKeys.WasPressed(before))
             {
                 // A key presses no button, so a button that the guide points at takes nothing from it.
@@ -191,7 +203,7 @@ public sealed class Message : UIBase
         return true;
     }
 
-    private void HoldPresses() => (wordsHeldBy, wordsFrame) = (this, Time.FrameCount);
+    private void HoldPresses(bool forTap) => (wordsHeldBy, wordsFrame, waitsForTap) = (this, Time.FrameCount, forTap);
 
     public IEnumerator Close()
     {
@@ -216,6 +228,8 @@ public sealed class Message : UIBase
 
     protected override void OnCreate()
     {
+        // The back key reaches nothing beneath the words while they wait, as a press does not.
+        BackButtonManager.HeldWhile = TutorialManager.HoldsBackKey;
         SetActive(anmInOut, false);
     }
 

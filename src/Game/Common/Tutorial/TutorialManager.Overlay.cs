@@ -43,6 +43,32 @@ public static partial class TutorialManager
         }
     }
 
+    private static readonly List<(BehaviourBase Owner, Func<bool> While)> backHolds = [];
+
+    /// <summary>
+    /// Holds the back key while the owner stands and the condition holds, as a lesson does through a screen that the key would close
+    /// under it, leaving its hand to point at what is gone. The words hold it too while they wait for a tap.
+    /// </summary>
+    public static void HoldBackKey(BehaviourBase owner, Func<bool> holds)
+    {
+        backHolds.Add((owner, holds));
+        BackButtonManager.HeldWhile = HoldsBackKey;
+    }
+
+    internal static bool HoldsBackKey()
+    {
+        backHolds.RemoveAll(hold => hold.Owner == null || !hold.Owner.IsActiveAndEnabled);
+        return Message.WordsHoldPresses || backHolds.Exists(hold => hold.While());
+    }
+
+    /// <summary>
+    /// Whether the guide's dimmer takes a press on the middle of the rect, as it does on every control but the one that the guide asks
+    /// for: a key that stands for a button, as the back key for a visit's Skip, answers only where the button itself would.
+    /// </summary>
+    public static bool Covers(RectTransform? rect) =>
+        rect != null && filterObj != null && filterObj.SceneObject.ActiveInHierarchy
+        && EventSystem.HitAt(rect.ScreenRect().Center).Target is { } hit && hit.Transform.IsChildOf(filterObj.Transform);
+
     public static void RemoveAll()
     {
         Remove(ref arrowObj);

@@ -20,6 +20,9 @@ public sealed class BackButtonManager : BehaviourSingleton<BackButtonManager>
     /// <summary>Holds the key back until the next action is pushed.</summary>
     public static bool BackStop { get; set; }
 
+    /// <summary>Holds the key while it says so, as the guide's words do while they wait for a tap: a press then is theirs.</summary>
+    public static Func<bool>? HeldWhile { get; set; }
+
     /// <summary>Lets one press through the loading overlay.</summary>
     public static bool LoadIgnore
     {
@@ -86,7 +89,8 @@ public sealed class BackButtonManager : BehaviourSingleton<BackButtonManager>
     protected override void OnFrame()
     {
         // A sheet of the phone's own, such as its browser, takes the back key while it covers the game.
-        if (!Input.WasKeyPressed(Input.BackKey) || BackStop || (LoadingManager.IsViewSimple && !_loadIgnore) || EventSystem.SystemCovers > 0)
+        if (!Input.WasKeyPressed(Input.BackKey) || BackStop || (LoadingManager.IsViewSimple && !_loadIgnore) || EventSystem.SystemCovers > 0
+            || HeldWhile?.Invoke() == true)
         {
             return;
         }

@@ -69,6 +69,11 @@ public sealed class TutorialController : UIBase
         TutorialManager.CreateMessage(null);
         Place(Message.Position.Center);
         var video = m_movieWindow?.GetBody();
+
+        // The back key would close the video under the lesson, whose hand would point on at its buttons: it waits until the lesson
+        // itself points at the way back.
+        var inVideo = true;
+        TutorialManager.HoldBackKey(this, () => inVideo);
         yield return Show("TUTORIAL_MESSAGE_REDIRUV_MOVIE_00", video?.SelectEffectImage?.RectTransform);
 
         var fired = false;
@@ -106,6 +111,7 @@ public sealed class TutorialController : UIBase
         StopRoutine(follow);
         TutorialManager.filterObj?.RemoveUnmask();
 
+        inVideo = false;
         Point(m_backButton, ArrowDir.TopLeft);
         yield return new WaitUntil(() => m_movieWindow != null && m_movieWindow.IsPlayingInOut);
         TutorialManager.filterObj?.RemoveUnmask();

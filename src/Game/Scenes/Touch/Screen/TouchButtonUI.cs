@@ -24,7 +24,8 @@ public abstract class TouchButtonUI : UIBase
     }
 
     /// <summary>Whether the button shows and takes a press now.</summary>
-    public bool IsPressable => nextButton.IsActiveAndEnabled && nextButton.IsInteractable;
+    /// <summary>Whether a press on the button would take: it shows and is interactable, and the guide's dimmer does not lie over it.</summary>
+    public bool IsPressable => nextButton.IsActiveAndEnabled && nextButton.IsInteractable && !MIRLAK.Tutorial.TutorialManager.Covers(nextButton.RectTransform);
 
     /// <summary>Whether the button is off and wears its lock, which tells that it is off for good rather than for the moment.</summary>
     public bool IsLocked { get; private set; }
