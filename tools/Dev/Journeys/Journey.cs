@@ -58,6 +58,12 @@ internal sealed class Journey : IDisposable
     /// <summary>What the line being played says of how far it has come, for a report from outside its frames.</summary>
     public Func<string>? Doing { get; set; }
 
+    /// <summary>Runs after every frame that a verb plays, as a sweep that acts at each step of the guide does; it may play frames of its own.</summary>
+    public Action<Journey>? AfterFrame { get; set; }
+
+    /// <summary>Runs before each tap of a verb, before the press; it may play frames of its own.</summary>
+    public Action<Journey>? BeforeTap { get; set; }
+
     public double PlayedSeconds => (Options.Progress?.PlayedSeconds ?? 0) + Time.UnscaledPrecise;
 
     public void Start(LaunchOptions launch) =>
@@ -69,6 +75,7 @@ internal sealed class Journey : IDisposable
         Game.StepDriven();
         Recorder?.Pull();
         ThrowIfErrorsWereLogged();
+        AfterFrame?.Invoke(this);
     }
 
     public void Wait(float seconds)
@@ -134,6 +141,7 @@ internal sealed class Journey : IDisposable
     /// </returns>
     public bool Tap(Vector2 point)
     {
+        BeforeTap?.Invoke(this);
         var clicked = ScreenSurvey.ClickOnlyHandlerAt(point);
         Hands.Move(point);
         Hands.Press();

@@ -318,7 +318,7 @@ internal static class GuideVerbs
     private static bool Related(Transform target, Transform other) => other.IsChildOf(target) || target.IsChildOf(other);
 
     /// <summary>Every guide's hand that shows: the shared ones, and those that a scene keeps of its own, as a song's lesson does.</summary>
-    private static IEnumerable<Arrow> Hands()
+    internal static IEnumerable<Arrow> Hands()
     {
         if (listedAt != Hierarchy.StructureVersion)
         {
