@@ -20,7 +20,6 @@ internal sealed class GuideSweep
     private const float Settle = 0.4f;
     private const float LongestReturn = 2;
     private const int FramesWithoutAStep = 30;
-    private const int PointGrid = 8;
 
     private readonly Dictionary<string, int> pressed = [];
     private readonly List<string> steps = [];
@@ -299,8 +298,8 @@ internal sealed class GuideSweep
         {
             var ring = pointing.TapPoint!.Value;
             var reached = EventSystem.HitAt(ring).Target is { } hit ? Handlers.Find<IPointerClickHandler>(hit) ?? Handlers.Find<IPointerDownHandler>(hit) ?? hit : null;
-            var at = $"{MathF.Round(ring.X / PointGrid) * PointGrid:0},{MathF.Round(ring.Y / PointGrid) * PointGrid:0}";
-            return new Step($"the hand at {pointing.Target!.Path} ({at})", false, pointing, reached);
+            // Named by what it points at, not by where its ring stands, which its clip moves.
+            return new Step($"the hand at {pointing.Target!.Path}", false, pointing, reached);
         }
 
         return null;
