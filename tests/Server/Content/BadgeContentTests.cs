@@ -19,6 +19,58 @@ public sealed partial class BadgeContentTests
     /// <summary>The theme's own gallery shows each component once, with made-up values.</summary>
     private static readonly string[] Samples = ["Theme/Gallery", "<GalleryControls>"];
 
+    /// <summary>
+    /// The badges that no test walks yet, from something waiting to nothing waiting. The list only shrinks: a row that gains a check
+    /// must leave it, and a new badge is walked before it lands.
+    /// </summary>
+    private static readonly HashSet<string> Unwalked =
+    [
+        "<HomeBanners> goBadge",
+        "<WidgetPage> m_BazaarNew",
+        "<WidgetPage> m_WWBadge",
+        "<BannerBar> goMarkNew",
+        "<MissionSelectTab> badgeObj",
+        "Mission/Mission_DailyRow badge",
+        "Mission/Mission_PanelCell badge",
+        "Mission/Mission_ChargeWindow badgeNotice",
+        "<ShopMenuTab> goBadge",
+        "<ShopItemBarL> badge",
+        "Shop/Item_Bar_M badge",
+        "<GachaTabItem> countFreeBadgeObj",
+        "<GachaTabItem> badgeObj",
+        "Scenes/SceneGacha freeBadgeObj",
+        "Scenes/SceneContacts Badges",
+        "Scenes/SceneContacts badge",
+        "BoxGacha/ResultItem newMark",
+        "Quest/Event/HantPointInfo hantRewardCheckButtonBadge",
+        "Scenes/SceneQuest hantRewardCheckButtonBadge",
+        "Quest/Event/EventTopModal boxGachaBadgeNum",
+        "Quest/Event/RewardConfirmModal goBoxGachaBadge",
+        "Rediruv/VideoListByTag m_noticeMark",
+        "<TaleCard> goMarkNew",
+        "<TaleCard> goBadge",
+        "<TaleTile> goBadge",
+        "MainStory/ChapterBar badgeObj",
+        "Phone/History_Item goBadge",
+        "Phone/FriendSearchAdd badgeObj",
+        "Phone/FriendList friendBadge",
+        "<WardrobeTab> iconNew",
+        "<WardrobeItem> New",
+        "Vidivozu/Icon_Character iconNew",
+        "Scenes/SceneVidivozu iconNew",
+        "<IconCell> goMarkNew",
+        "<FrameCell> goMarkNew",
+        "<DateMenuButton> {noticeField}",
+        "RoomDate/Costume/Bar noticeObj",
+        "RoomDate/Costume/CharaSlot noticeObj",
+        "Scenes/SceneHomeDate noticeBadge",
+        "Scenes/SceneHomeDate memoryBoxNotice",
+        "Scenes/SceneHomeDate goCostumeBadge",
+    ];
+
+    /// <summary>A row that counts nothing, and so has nothing to walk, says so first.</summary>
+    private static bool IsNoCount(string counts) => counts.StartsWith("Not a count:", StringComparison.Ordinal);
+
     [Fact]
     public void EveryBadgeOfTheTemplatesIsInTheTableWithWhatItCountsAndItsChecksAreThere()
     {
@@ -32,14 +84,21 @@ public sealed partial class BadgeContentTests
             .Select(check => $"{check.Key}: {check.Path}")
             .ToList();
         var blank = rows.Where(row => row.Value.Counts.Length == 0).Select(row => row.Key).ToList();
+        var unchecked_ = rows
+            .Where(row => Checks().Matches(row.Value.Checks).Count == 0 && !IsNoCount(row.Value.Counts) && !Unwalked.Contains(row.Key))
+            .Select(row => row.Key)
+            .ToList();
+        var walked = Unwalked.Where(badge => !rows.TryGetValue(badge, out var row) || Checks().Matches(row.Checks).Count > 0).ToList();
 
         Assert.True(
-            unlisted.Count + gone.Count + missing.Count + blank.Count == 0,
+            unlisted.Count + gone.Count + missing.Count + blank.Count + unchecked_.Count + walked.Count == 0,
             string.Join(
                 Environment.NewLine,
                 [
                     .. unlisted.Select(badge => $"not in docs/badges.md: {badge}"), .. gone.Select(badge => $"no such badge: {badge}"),
                     .. missing.Select(check => $"no such check: {check}"), .. blank.Select(badge => $"says nothing of what it counts: {badge}"),
+                    .. unchecked_.Select(badge => $"no check walks it: {badge}"),
+                    .. walked.Select(badge => $"walked now, or gone: take it off the list of badges not yet walked: {badge}"),
                 ]));
         Assert.True(drawn.Count >= 60, $"only {drawn.Count} badges found: the search has lost its way");
     }
