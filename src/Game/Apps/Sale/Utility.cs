@@ -12,6 +12,21 @@ public static class Utility
     /// <summary>A lineup's best value is a percentage off only when it is a discount; a bonus takes nothing off the price.</summary>
     public static int PercentOff(Network.Response.Shop.List.Lineup lineup) => lineup.best_type == (int)ShopBestType.Off ? lineup.best_value : 0;
 
+    /// <summary>
+    /// Whether this reward of a lineup is where its bonus lies: the shop lists a bonus as more of one reward than the lineup itself
+    /// holds, or as a reward that it lacks, so the mark goes on that reward alone and never on a ticket or a card sold beside it.
+    /// </summary>
+    public static bool CarriesBonus(int lineupId, int itemId, int count)
+    {
+        if (ResponseCache.ShopGetList?.GetLineup(lineupId, false) is not { } lineup || !lineup.IsBonus()
+            || ResponseCache.MetaGetData?.GetLineupMaster(lineupId) is not { } master)
+        {
+            return false;
+        }
+
+        return count > master.reward_item.Rows().Where(reward => reward.item_id == itemId).Sum(reward => reward.count);
+    }
+
     public static IEnumerator ShortageProcess(int lineupId, Action? onFinished, bool bGuerillaSale)
     {
         if (ResponseCache.MetaGetData?.GetLineupMaster(lineupId) is not { } lineup)

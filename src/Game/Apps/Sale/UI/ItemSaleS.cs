@@ -52,9 +52,9 @@ public sealed class ItemSaleS : UIBase
             return;
         }
 
+        // A bonus is more of an item, never a card: the card's icon wears no bonus mark.
         CardLoader.LoadCardSTexture(code, imageNo, imageIconItem, null, imageIconDefault);
         SetActive(textNum02, false);
-        bonusMark?.Set(lineupId);
     }
 
     public void InitByItem(int itemId, int count, int lineupId)
@@ -80,7 +80,11 @@ public sealed class ItemSaleS : UIBase
         var paid = LineupDescription.PaidSuffix(master);
         SetText(chargeText, paid);
         SetActive(chargeText, paid != "");
-        bonusMark?.Set(lineupId);
+        if (Utility.CarriesBonus(lineupId, itemId, count))
+        {
+            bonusMark?.Set(lineupId);
+        }
+
         SetButtonListener(button, () => OpenDetail(itemId, lineupId));
     }
 
