@@ -157,6 +157,9 @@ public class BoxGachaRoot : UIBase
             SetActive(buttonExecute10, true);
             buttonExecute1?.Init(price.need_count, 1, single);
             buttonExecute10?.Init(price.need_count, multi, multiEnabled);
+            // Space and Enter draw as many as can be drawn at once.
+            buttonExecute1?.HoldKeys(!multiEnabled);
+            buttonExecute10?.HoldKeys(multiEnabled);
         }
         else
         {

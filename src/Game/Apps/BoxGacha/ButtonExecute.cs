@@ -28,6 +28,15 @@ public class ButtonExecute : UIBase
 
     public void SetEventOpen(bool bOpen) => Apply(bOpen && bEnable);
 
+    /// <summary>Whether Space and Enter press this button.</summary>
+    public void HoldKeys(bool hold)
+    {
+        foreach (var finger in GetComponentsInChildren<KeyFinger>(includeInactive: true))
+        {
+            finger.SceneObject.SetActive(hold);
+        }
+    }
+
     public void SetIcon(Texture? texture)
     {
         SetActive(imagePointIcon, texture != null);

@@ -429,6 +429,16 @@ public sealed partial class GachaViewController : UIBase
             }
         }
 
+        // Space and Enter press the ten-draw, and the single draw only where no ten-draw stands beside it.
+        if (play01Button != null)
+        {
+            var alone = play10Button == null || !play10Button.SceneObject.ActiveSelf;
+            foreach (var finger in play01Button.GetComponentsInChildren<KeyFinger>(includeInactive: true))
+            {
+                finger.SceneObject.SetActive(alone);
+            }
+        }
+
         play01Button?.SetExecuteMark(inLesson || CanExecute(row, singleModes));
         play10Button?.SetExecuteMark(inLesson || CanExecute(row, tenModes));
     }
