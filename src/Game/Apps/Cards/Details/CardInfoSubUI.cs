@@ -55,7 +55,19 @@ public sealed class CardInfoSubUI : CardInfoUIBase
 
     public int cardId { get; private set; }
 
-    public bool isMain { get; set; }
+    /// <summary>Whether this is the page in view, whose level-up Space and Enter press; the other waits beside it for a swipe.</summary>
+    public bool isMain
+    {
+        get;
+        set
+        {
+            field = value;
+            foreach (var finger in GetComponentsInChildren<KeyFinger>(includeInactive: true))
+            {
+                finger.SceneObject.SetActive(value);
+            }
+        }
+    }
 
     public bool IsChara => isChara;
 
