@@ -49,14 +49,12 @@ public sealed class DialogKeyContentTests
         "Scenes/SceneHomeNew: EditDone", "Scenes/SceneHomeNew: receiveAllBtn", "Scenes/SceneHomeNew: getBtn", "Scenes/SceneHomeNew: Shape",
         "Scenes/SceneHomeNew: buttonGet", "Scenes/SceneMainStory: btn", "Scenes/SceneMission: buttonChallenge",
         "Scenes/SceneMission: receiveAllBtn", "Scenes/SceneMission: getBtn", "Scenes/SceneMission: Shape", "Scenes/SceneMission: buttonGet",
-        "Scenes/SceneOption: buttonDecide", "Scenes/SceneOption: Fetch", "Scenes/SceneOption: buttonOk", "Scenes/SceneOption: SetPassword",
-        "Scenes/SceneOption: Set", "Scenes/ScenePost: Base", "Scenes/ScenePost: ReceiveAll", "Scenes/SceneQuest: Chapters",
-        "Scenes/SceneQuest: Rewards", "Scenes/SceneRediruv: m_lockButton", "Scenes/SceneRerareVeruv: eventGoButton",
-        "Scenes/SceneRerareVeruv: eventOpenButton", "Scenes/SceneRerareVeruv: eventGoButton_endEvent", "Scenes/SceneSNS: button",
-        "Scenes/SceneSNS: buttonShare", "Scenes/SceneSNS: Find", "Scenes/SceneSNS: buttonApReceive",
-        "Scenes/SceneVedudEvor: buttonPlayStart", "Scenes/SceneVidivozu: Button", "Scenes/SceneVidivozu: Close",
-        "Scenes/SceneVidivozu: End", "Scenes/room000_00: Button", "Scenes/room000_01: Button", "Scenes/room002_00: Button",
-        "Scenes/room002_01: Button",
+        "Scenes/ScenePost: Base", "Scenes/ScenePost: ReceiveAll", "Scenes/SceneQuest: Chapters", "Scenes/SceneQuest: Rewards",
+        "Scenes/SceneRediruv: m_lockButton", "Scenes/SceneRerareVeruv: eventGoButton", "Scenes/SceneRerareVeruv: eventOpenButton",
+        "Scenes/SceneRerareVeruv: eventGoButton_endEvent", "Scenes/SceneSNS: button", "Scenes/SceneSNS: buttonShare",
+        "Scenes/SceneSNS: Find", "Scenes/SceneSNS: buttonApReceive", "Scenes/SceneVedudEvor: buttonPlayStart",
+        "Scenes/SceneVidivozu: Button", "Scenes/SceneVidivozu: Close", "Scenes/SceneVidivozu: End", "Scenes/room000_00: Button",
+        "Scenes/room000_01: Button", "Scenes/room002_00: Button", "Scenes/room002_01: Button",
     ];
 
     /// <summary>
