@@ -468,6 +468,18 @@ public sealed partial class VidivozuUI
         }
     }
 
+    /// <summary>The wheel over the full-length view zooms it, as a pinch does, by a tenth a notch, within the same limits.</summary>
+    public void OnScroll(PointerEvent pointer)
+    {
+        if (IsScrollShown && scaleObject != null && scaleObject.SceneObject.ActiveInHierarchy && verticalPlayer is { IsInitialized: true })
+        {
+            scaleObject.LocalScale = new Vector3(WheelZoom(scaleObject.LocalScale.X, pointer.ScrollDelta.Y));
+        }
+    }
+
+    /// <summary>Each notch up zooms in by a tenth, each notch down out; within the pinch's limits.</summary>
+    public static float WheelZoom(float zoom, float notches) => Math.Clamp(zoom * MathF.Pow(1.1f, notches), LeastZoom, MostZoom);
+
     /// <summary>Spreading the fingers to twice their distance triples the zoom; within its limits.</summary>
     public static float ZoomFor(float distance, float startDistance, float startScale) =>
         Math.Clamp((((distance / startDistance) - 1) * 2 + 1) * startScale, LeastZoom, MostZoom);

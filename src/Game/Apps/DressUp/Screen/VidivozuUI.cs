@@ -12,7 +12,7 @@ namespace MIRLAK.SceneVidivozu.UI;
 /// The wardrobe's one screen: the figure before its background, the tabbed menu, the character chooser, the strip that makes the look
 /// the home's, the profile button and the box in which the character speaks. Its operations act on the live screen, or do nothing.
 /// </summary>
-public sealed partial class VidivozuUI : UIBase
+public sealed partial class VidivozuUI : UIBase, IScrollHandler
 {
     private const int LineCountMessageBox = 3;
     private const float MessageFadeSpeed = 1.0f;
