@@ -33,16 +33,7 @@ public sealed class BadgeAgreementTests : FrameworkTest
     [Fact]
     public void The_posts_icon_counts_the_presents_that_the_home_counts_and_marks_only_what_else_waits()
     {
-        var icon = Show<PostMenuUI>("""
-            <Node name="Icon" view="PostMenuUI" size="100,120">
-              <HitArea name="Button" with="ButtonExtention"><RawImage name="Image_Icon_App"/></HitArea>
-              <Node name="Badge_Num" view="BadgeNumIcon">
-                <Image field="badgeNumBGImage" size="32"/>
-                <Node field="rootLayoutTexts"><Label name="Count" field="badgeNumLabel"/><Label field="badgeNumPlusLabel"/></Node>
-              </Node>
-            </Node>
-            """);
-        icon.Initialize();
+        var icon = ShowAppIcon<PostMenuUI>("PostMenuUI");
         var count = icon.Transform.FindDeep("Count")!.GetComponent<Label>()!;
 
         string Shown()

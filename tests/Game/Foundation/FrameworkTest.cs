@@ -40,6 +40,22 @@ public abstract class FrameworkTest : EngineTest
         Mouse(InputEventKind.PointerUp, Middle + way);
     }
 
+    /// <summary>Shows an app's icon of the given view, as the home draws one, with its count's label named "Count", and sets it up.</summary>
+    protected static T ShowAppIcon<T>(string view) where T : MIRLAK.SceneHome.UI.MenuIcon.MenuIconBase
+    {
+        var icon = Show<T>($"""
+            <Node name="Icon" view="{view}" size="100,120">
+              <HitArea name="Button" with="ButtonExtention"><RawImage name="Image_Icon_App"/></HitArea>
+              <Node name="Badge_Num" view="BadgeNumIcon">
+                <Image field="badgeNumBGImage" size="32"/>
+                <Node field="rootLayoutTexts"><Label name="Count" field="badgeNumLabel"/><Label field="badgeNumPlusLabel"/></Node>
+              </Node>
+            </Node>
+            """);
+        icon.Initialize();
+        return icon;
+    }
+
     /// <summary>Shows the markup on a canvas of its own, and gives its first component of that type.</summary>
     protected static T Show<T>(string markup) where T : class
     {

@@ -40,16 +40,7 @@ public sealed class AppIconViewTests : FrameworkTest
     [InlineData("NamedTestIcon", 2)]
     public void Only_an_icon_whose_app_is_there_shows_a_badge(string view, int shown)
     {
-        var icon = Show<MenuIconBase>($"""
-            <Node name="Icon" view="{view}" size="100,120">
-              <HitArea name="Button" with="ButtonExtention"><RawImage name="Image_Icon_App"/></HitArea>
-              <Node name="Badge_Num" view="BadgeNumIcon">
-                <Image field="badgeNumBGImage" size="32"/>
-                <Node field="rootLayoutTexts"><Label field="badgeNumLabel"/><Label field="badgeNumPlusLabel"/></Node>
-              </Node>
-            </Node>
-            """);
-        icon.Initialize();
+        var icon = ShowAppIcon<MenuIconBase>(view);
         icon.BadgeCount = 2;
 
         icon.UpdatePlayableInfo();

@@ -39,7 +39,6 @@ public sealed partial class BadgeContentTests
         "<GachaTabItem> countFreeBadgeObj",
         "<GachaTabItem> badgeObj",
         "Scenes/SceneGacha freeBadgeObj",
-        "Scenes/SceneContacts Badges",
         "Scenes/SceneContacts badge",
         "BoxGacha/ResultItem newMark",
         "Quest/Event/HantPointInfo hantRewardCheckButtonBadge",

@@ -26,6 +26,22 @@ public static partial class CardDataManager
         none = 6,
     }
 
+    /// <summary>
+    /// What the cards' badges count, whatever a list is filtered by: the new cards of a kind, and the fragments of a kind that are
+    /// enough for their card. The card list's tabs show one each, the cards' icon all four together.
+    /// </summary>
+    public static int NewCardCount(CardType type) =>
+        type == CardType.Character ? chara.Count(card => card.charaCard.new_flag == 1) : memory.Count(card => card.memoryCard.new_flag == 1);
+
+    /// <inheritdoc cref="NewCardCount"/>
+    public static int ComposableFragmentCount(CardType type) =>
+        fragment.Count(entry => entry.master_fragment?.card_type == (int)type && entry.IsFull);
+
+    /// <inheritdoc cref="NewCardCount"/>
+    public static int BadgeCount =>
+        NewCardCount(CardType.Character) + NewCardCount(CardType.Memory)
+        + ComposableFragmentCount(CardType.Character) + ComposableFragmentCount(CardType.Memory);
+
     /// <summary>Sorts the store itself and returns the cards that pass. An absent or empty filter lets all pass.</summary>
     public static CharaCardData[] GetCharaCardList(
         int sortID, bool isAsc, int[]? filterRare = null, int[]? filterAttr = null, bool useTeamDataSin = false, int[]? filterCharaIds = null)

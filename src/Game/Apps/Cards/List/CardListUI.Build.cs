@@ -101,7 +101,7 @@ public sealed partial class CardListUI
     {
         var cards = QueryChara();
         BuildCards(0, cards.Length, index => cards[index]);
-        ShowBadge(0, GetCharaCardList((int)CardSortType.none, false).Count(card => card.charaCard.new_flag == 1));
+        ShowBadge(0, NewCardCount(CardType.Character));
         ShowCount(0, cards.Length);
     }
 
@@ -109,7 +109,7 @@ public sealed partial class CardListUI
     {
         var cards = QueryMemory(true);
         BuildCards(1, cards.Length, index => cards[index]);
-        ShowBadge(1, GetMemoryCardList((int)CardSortType.none, false).Count(card => card.memoryCard.new_flag == 1));
+        ShowBadge(1, NewCardCount(CardType.Memory));
         ShowCount(1, cards.Length);
     }
 
@@ -140,7 +140,7 @@ public sealed partial class CardListUI
     {
         ClearEntries(view);
         var fragments = QueryFragments(view);
-        ShowBadge(view, fragments.Count(IsComposable));
+        ShowBadge(view, ComposableFragmentCount(view == 2 ? CardType.Character : CardType.Memory));
         var (scroll, grid) = (At(rootObj, view), At(cardRootObj, view));
         var size = fragmentClone != null ? fragmentClone.ItemSize : Vector2.Zero;
         var columns = ColumnsOf(view, size.X);

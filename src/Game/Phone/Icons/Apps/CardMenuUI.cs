@@ -23,9 +23,7 @@ public sealed class CardMenuUI : MenuIconBase
 
     protected override void _UpdatePlayableInfo()
     {
-        BadgeCount = CardDataManager.GetMemoryCardList(0, false).Count(card => card.memoryCard.new_flag == 1)
-            + CardDataManager.GetCharaCardList(0, false).Count(card => card.charaCard.new_flag == 1)
-            + CardDataManager.GetCardFragmentList(0, false).Count(piece => piece.fragment.have_num >= piece.master_fragment?.need_num);
+        BadgeCount = CardDataManager.BadgeCount;
         SetActive(goBadgeCampaign, IsPictureShown && (CardCampaignDataManager.IsOpenNow() || UserBirthdayEventDataManager.IsOpenUserBirthdayEventWidthDate));
     }
 }
