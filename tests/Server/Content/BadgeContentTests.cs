@@ -29,8 +29,6 @@ public sealed partial class BadgeContentTests
         "<WidgetPage> m_BazaarNew",
         "<WidgetPage> m_WWBadge",
         "<BannerBar> goMarkNew",
-        "<MissionSelectTab> badgeObj",
-        "Mission/Mission_DailyRow badge",
         "Mission/Mission_PanelCell badge",
         "Mission/Mission_ChargeWindow badgeNotice",
         "<ShopMenuTab> goBadge",
