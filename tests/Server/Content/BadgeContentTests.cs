@@ -35,7 +35,6 @@ public sealed partial class BadgeContentTests
         "<ShopItemBarL> badge",
         "Shop/Item_Bar_M badge",
         "<GachaTabItem> countFreeBadgeObj",
-        "<GachaTabItem> badgeObj",
         "Scenes/SceneGacha freeBadgeObj",
         "Scenes/SceneContacts badge",
         "BoxGacha/ResultItem newMark",
