@@ -38,6 +38,108 @@ public sealed class WaitShapeTests
         Assert.Empty(found.Distinct());
     }
 
+    [Fact]
+    public void NoRoutineWaitsOnADialogsAnswerWithoutNamingTheDialog()
+    {
+        // A flag that only a dialog's callback sets is never set when the dialog goes without an answer, as when its scene is
+        // unloaded or all dialogs are removed; a wait on it must name the dialog, whose going then stops the routine.
+        var waits = new[] { typeof(WaitUntil), typeof(WaitWhile) };
+        var found =
+            from type in Assembly.Load("Hexmoor.Game").GetTypes()
+            from method in type.GetMethods(Declared)
+            where method.Name == nameof(IEnumerator.MoveNext) || method.Name.StartsWith('<')
+            from wait in UnnamedConditionWaits(method, waits)
+            let closure = wait.Condition.DeclaringType
+            where closure is not null && !FieldsRead(wait.Condition).Any(read => read.FieldType.IsAssignableTo(typeof(EngineObject)))
+            from flag in FieldsRead(wait.Condition)
+            where flag.DeclaringType == closure && !flag.FieldType.IsAssignableTo(typeof(EngineObject))
+            let setters = closure.GetMethods(Declared).Where(other => other != wait.Condition && Writes(other, flag)).ToList()
+            where setters.Count > 0 && setters.All(setter => setter.Name.StartsWith('<'))
+            from setter in setters
+            where HandedTo(method, setter) is { } taker && !IsRoutine(taker) && (IsDialog(taker.DeclaringType) || taker.Name.Contains("Modal") || taker.Name.Contains("Dialog"))
+            select $"{Outer(type).Name}.{Written(method, type)} waits on {flag.Name}, set by a callback given to {HandedTo(method, setter)!.DeclaringType!.Name}.{HandedTo(method, setter)!.Name}";
+
+        var left = found.Distinct().Order().ToList();
+        Assert.True(left.Count == 0, string.Join("\n", left));
+    }
+
+    private const byte LoadNull = 0x14;
+    private const byte LoadString = 0x72;
+    private const byte NewObject = 0x73;
+    private const byte StoreField = 0x7D;
+    private const byte LoadStaticField = 0x7E;
+    private const byte Prefix = 0xFE;
+    private const byte LoadFunction = 0x06;
+
+    // Each `new WaitUntil(condition)` or `new WaitWhile(condition)` that names no object, with the lambda that is its condition.
+    private static IEnumerable<(MethodBase Condition, int At)> UnnamedConditionWaits(MethodInfo method, Type[] waits)
+    {
+        var il = method.GetMethodBody()?.GetILAsByteArray() ?? [];
+        for (var at = 6; at + 4 < il.Length; at++)
+        {
+            if (il[at] != NewObject || il[at - 5] != LoadString || il[at - 6] != LoadNull
+                || Resolve(() => method.Module.ResolveMethod(BitConverter.ToInt32(il, at + 1))) is not { } made || !waits.Contains(made.DeclaringType))
+            {
+                continue;
+            }
+
+            for (var back = at - 6; back >= Math.Max(0, at - 24); back--)
+            {
+                if (il[back] == Prefix && il[back + 1] == LoadFunction && Resolve(() => method.Module.ResolveMethod(BitConverter.ToInt32(il, back + 2))) is { } condition)
+                {
+                    yield return (condition, at);
+                    break;
+                }
+            }
+        }
+    }
+
+    private static IEnumerable<FieldInfo> FieldsRead(MethodBase method) => Operands(method, LoadField).Concat(Operands(method, LoadStaticField)).OfType<FieldInfo>();
+
+    private static bool Writes(MethodBase method, FieldInfo field) => Operands(method, StoreField).Contains(field);
+
+    private static IEnumerable<MemberInfo> Operands(MethodBase method, byte opcode)
+    {
+        var il = method.GetMethodBody()?.GetILAsByteArray() ?? [];
+        for (var at = 0; at + 4 < il.Length; at++)
+        {
+            if (il[at] == opcode && Resolve(() => method.Module.ResolveField(BitConverter.ToInt32(il, at + 1))) is { } field)
+            {
+                yield return field;
+            }
+        }
+    }
+
+    // The method that the routine gives a lambda to: the first call after it that takes a delegate.
+    private static MethodBase? HandedTo(MethodInfo method, MethodBase lambda)
+    {
+        var il = method.GetMethodBody()?.GetILAsByteArray() ?? [];
+        for (var at = 0; at + 5 < il.Length; at++)
+        {
+            if (il[at] != Prefix || il[at + 1] != LoadFunction || Resolve(() => method.Module.ResolveMethod(BitConverter.ToInt32(il, at + 2))) != lambda)
+            {
+                continue;
+            }
+
+            for (var next = at + 6; next + 4 < il.Length && next < at + 400; next++)
+            {
+                if (il[next] is (Call or CallVirt) && Resolve(() => method.Module.ResolveMethod(BitConverter.ToInt32(il, next + 1))) is { } called
+                    && called.GetParameters().Any(parameter => parameter.ParameterType.IsAssignableTo(typeof(Delegate))))
+                {
+                    return called;
+                }
+            }
+        }
+
+        return null;
+    }
+
+    // A routine that the waiting one runs within itself sets its flag before it ends, or is stopped with it.
+    private static bool IsRoutine(MethodBase method) => method is MethodInfo { ReturnType: var type } && type == typeof(IEnumerator);
+
+    private static bool IsDialog(Type? type) =>
+        type is not null && (type.Name.Contains("Modal") || type.Name.Contains("Dialog") || (type.BaseType is { } parent && parent != typeof(object) && IsDialog(parent)));
+
     // The body of an iterator, or a lambda such as a wait's condition: both are written by the compiler, in a type or under a name of its own.
     private static bool IsRoutineOrCondition(MethodInfo method) =>
         (method.Name == nameof(IEnumerator.MoveNext) && method.DeclaringType!.IsAssignableTo(typeof(IEnumerator))) || method.Name.StartsWith('<');

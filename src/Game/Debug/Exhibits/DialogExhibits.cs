@@ -127,7 +127,7 @@ internal static class DialogExhibits
         yield return dialog.Open(
             Text("VIDIVOZU_MODAL_ATTENTION_TEXT"), Text("VIDIVOZU_MODAL_ATTENTION_CHECKBOX"), Text("VIDIVOZU_MODAL_ATTENTION_OK"),
             _ => isAnswered = true, Text("VIDIVOZU_MODAL_ATTENTION_CANCEL"), _ => isAnswered = true);
-        yield return new WaitUntil(() => isAnswered);
+        yield return new WaitUntil(() => isAnswered, dialog);
         yield return dialog.Close();
         EngineObject.Destroy(dialog.SceneObject);
     }

@@ -74,7 +74,7 @@ public sealed partial class TitleViewController
         menu.SetOk(closeKey, () => isFinished = true);
         menu.SetCancelBg(() => isFinished = true);
         yield return menu.Open();
-        yield return new WaitUntil(() => isFinished);
+        yield return new WaitUntil(() => isFinished, menu);
         yield return menu.Close();
     }
 

@@ -39,7 +39,7 @@ public sealed partial class VidivozuUI
                 ask.Init(LocalizeManager.Get("MOVIE_STILL_SHARE_SELECT_TEXT"), LocalizeManager.Get("MOVIE_STILL_SHARE_SELECT_IMAGE"),
                     () => choice = ShareChoice.Image, LocalizeManager.Get("MOVIE_STILL_SHARE_SELECT_MOVIE"), () => choice = ShareChoice.Movie,
                     LocalizeManager.Get("CONTACTS_CANCEL"), () => choice = ShareChoice.Cancel, () => closed = true);
-                yield return new WaitUntil(() => closed);
+                yield return new WaitUntil(() => closed, ask);
             }
 
             if (choice == ShareChoice.Movie)

@@ -9,12 +9,16 @@ public sealed class ResetBattleCountModalSetting : BehaviourSingleton<ResetBattl
 
     private ResetBattleCountModalUI? resetBattleCountModalUI;
 
-    public static void Initialize(int partID, int maxChallengeNum, Action? exeAction, Action? closeEvent)
+    /// <summary>Opens the dialog, which a wait on its close names; one that cannot be made is closed at once.</summary>
+    public static ResetBattleCountModalUI? Initialize(int partID, int maxChallengeNum, Action? exeAction, Action? closeEvent)
     {
-        var dialog = Instantiate<ModalCommon>(Instance.resetBattleCountModalTemplate)?.GetComponentInChildren<ResetBattleCountModalUI>();
+        var dialog = Instance.resetBattleCountModalTemplate != null
+            ? Instantiate<ModalCommon>(Instance.resetBattleCountModalTemplate)?.GetComponentInChildren<ResetBattleCountModalUI>()
+            : null;
         if (dialog is null)
         {
-            return;
+            closeEvent?.Invoke();
+            return null;
         }
 
         Instance.resetBattleCountModalUI = dialog;
@@ -24,6 +28,7 @@ public sealed class ResetBattleCountModalSetting : BehaviourSingleton<ResetBattl
             Instance.resetBattleCountModalUI = null;
         });
         dialog.ModalCanvas?.SortingOrder += 1;
+        return dialog;
     }
 
     public static void SetActiveResetBattleCountModalUI(bool active)

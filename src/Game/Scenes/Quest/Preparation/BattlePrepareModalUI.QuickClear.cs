@@ -196,8 +196,8 @@ public sealed partial class BattlePrepareModalUI
     private IEnumerator OpenResetBattleCount()
     {
         var isClosed = false;
-        ChallengeMapUI?.CreateResetBattleCountModal(() => isClosed = true);
-        yield return new WaitUntil(() => isClosed || ChallengeMapUI == null);
+        var dialog = ChallengeMapUI?.CreateResetBattleCountModal(() => isClosed = true);
+        yield return new WaitUntil(() => isClosed || ChallengeMapUI == null, dialog);
     }
 
     private void OnQuickClearResultClosed()

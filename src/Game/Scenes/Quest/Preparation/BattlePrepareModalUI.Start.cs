@@ -115,8 +115,8 @@ public sealed partial class BattlePrepareModalUI
             }
 
             var isClosed = false;
-            ChallengeMapUI?.CreateResetBattleCountModal(() => isClosed = true);
-            yield return new WaitUntil(() => isClosed || ChallengeMapUI == null);
+            var dialog = ChallengeMapUI?.CreateResetBattleCountModal(() => isClosed = true);
+            yield return new WaitUntil(() => isClosed || ChallengeMapUI == null, dialog);
             var after = QuestPartInfo ?? record;
             if (after.add_play_count == after.play_count - maximum || haveAp >= useAp)
             {

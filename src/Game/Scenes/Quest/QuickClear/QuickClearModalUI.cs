@@ -235,8 +235,8 @@ public sealed class QuickClearModalUI : UIBase
             }
 
             var isClosed = false;
-            challenge.CreateResetBattleCountModal(() => isClosed = true);
-            yield return new WaitUntil(() => isClosed);
+            var dialog = challenge.CreateResetBattleCountModal(() => isClosed = true);
+            yield return new WaitUntil(() => isClosed, dialog);
             if (ClearRow is not { } row || row.add_play_count == row.play_count - MaxChallengeNum || haveAP >= requireAP)
             {
                 isNowQuickClear = false;

@@ -32,8 +32,10 @@ public sealed class QuickClearResultModalSetting : BehaviourBase
         int clearCount, Action? resultCloseEvent, IReadOnlyList<QuestQuickBattle.Item>? itemList, User.List? prevUserData,
         Action? updateHaveNum_QuickClearHeader, Action? endAllProcess)
     {
+        // A result that cannot be shown ends at once, so that whoever waits for the end goes on.
         if (quickClearResultModalTemplate == null)
         {
+            endAllProcess?.Invoke();
             yield break;
         }
 
@@ -43,6 +45,9 @@ public sealed class QuickClearResultModalSetting : BehaviourBase
         (modalControl, quickClearResultModalUI) = (created.GetComponent<ModalControl.ModalControl>(), created.GetComponent<QuickClearResultModalUI>());
         if (modalControl == null || quickClearResultModalUI == null)
         {
+            Destroy(created);
+            (modalControl, quickClearResultModalUI) = (null, null);
+            endAllProcess?.Invoke();
             yield break;
         }
 

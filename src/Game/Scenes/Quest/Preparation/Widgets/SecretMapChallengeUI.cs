@@ -51,7 +51,7 @@ public sealed class SecretMapChallengeUI : UIBase
 
     public void RecovertHaveChallengeNum(bool isAd) => SetActiveDisabledPlusButtonObj();
 
-    public void CreateResetBattleCountModal(Action? onFinish) => ResetBattleCountModalSetting.Initialize(
+    public ResetBattleCountModalUI? CreateResetBattleCountModal(Action? onFinish) => ResetBattleCountModalSetting.Initialize(
         partID, MaxChallengeNum,
         () =>
         {
