@@ -42,7 +42,8 @@ public sealed class WaitShapeTests
     public void NoRoutineWaitsOnADialogsAnswerWithoutNamingTheDialog()
     {
         // A flag that only a dialog's callback sets is never set when the dialog goes without an answer, as when its scene is
-        // unloaded or all dialogs are removed; a wait on it must name the dialog, whose going then stops the routine.
+        // unloaded or all dialogs are removed; a wait on it must name the dialog, whose going then stops the routine. So must a
+        // dialog's own routine that waits for its buttons, as it may be run by another's routine.
         var waits = new[] { typeof(WaitUntil), typeof(WaitWhile) };
         var found =
             from type in Assembly.Load("Hexmoor.Game").GetTypes()
@@ -56,7 +57,8 @@ public sealed class WaitShapeTests
             let setters = closure.GetMethods(Declared).Where(other => other != wait.Condition && Writes(other, flag)).ToList()
             where setters.Count > 0 && setters.All(setter => setter.Name.StartsWith('<'))
             from setter in setters
-            where HandedTo(method, setter) is { } taker && !IsRoutine(taker) && (IsDialog(taker.DeclaringType) || taker.Name.Contains("Modal") || taker.Name.Contains("Dialog"))
+            where HandedTo(method, setter) is { } taker && !IsRoutine(taker)
+                && (IsDialog(taker.DeclaringType) || taker.Name.Contains("Modal") || taker.Name.Contains("Dialog") || (IsDialog(Outer(type)) && taker.DeclaringType!.Name.Contains("Button")))
             select $"{Outer(type).Name}.{Written(method, type)} waits on {flag.Name}, set by a callback given to {HandedTo(method, setter)!.DeclaringType!.Name}.{HandedTo(method, setter)!.Name}";
 
         var left = found.Distinct().Order().ToList();

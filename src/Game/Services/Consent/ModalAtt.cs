@@ -49,7 +49,7 @@ public sealed class ModalAtt : ModalBase
         buttonClose.Init(LocalizeManager.Get("MODAL_IDFA_BUTTON"), null);
         yield return base.Open();
         buttonClose.SetButtonListener(() => finished = true, bOneShot: true);
-        yield return new WaitUntil(() => finished);
+        yield return new WaitUntil(() => finished, this);
         yield return Close();
     }
 }

@@ -49,7 +49,7 @@ public sealed class ModalSelectGacha : MIRLAK.Modal.ModalBase
         });
         buttonOk?.SetButtonInteractable(gachaData.SelectLotId != 0);
         buttonClose?.SetButtonListener(() => bClose = true);
-        yield return new WaitUntil(() => bClose);
+        yield return new WaitUntil(() => bClose, this);
         onSelect?.Invoke(selectLotId);
         yield return base.Close();
     }

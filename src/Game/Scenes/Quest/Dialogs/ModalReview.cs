@@ -79,7 +79,7 @@ public sealed class ModalReview : ModalBase
             isFinished = true;
         }, true);
         yield return base.Open();
-        yield return new WaitUntil(() => isFinished);
+        yield return new WaitUntil(() => isFinished, this);
         BackButtonManager.DelBackAction(Cancel);
         yield return base.Close();
         Destroy(SceneObject);
