@@ -45,11 +45,10 @@ public sealed class DialogKeyContentTests
     /// </summary>
     private static readonly string[] PagesWithoutKeys =
     [
-        "Scenes/SceneCostumeChange: Costumes", "Scenes/SceneDailyQuest: ToMap", "Scenes/SceneHomeNew: buttonChallenge",
-        "Scenes/SceneHomeNew: EditDone", "Scenes/SceneHomeNew: receiveAllBtn", "Scenes/SceneHomeNew: getBtn", "Scenes/SceneHomeNew: Shape",
-        "Scenes/SceneHomeNew: buttonGet", "Scenes/SceneMainStory: btn", "Scenes/SceneMission: buttonChallenge",
-        "Scenes/SceneMission: receiveAllBtn", "Scenes/SceneMission: getBtn", "Scenes/SceneMission: Shape", "Scenes/SceneMission: buttonGet",
-        "Scenes/SceneQuest: Chapters", "Scenes/SceneQuest: Rewards", "Scenes/SceneRediruv: m_lockButton",
+        "Scenes/SceneCostumeChange: Costumes", "Scenes/SceneHomeNew: buttonChallenge", "Scenes/SceneHomeNew: EditDone",
+        "Scenes/SceneHomeNew: receiveAllBtn", "Scenes/SceneHomeNew: getBtn", "Scenes/SceneHomeNew: Shape", "Scenes/SceneHomeNew: buttonGet",
+        "Scenes/SceneMission: buttonChallenge", "Scenes/SceneMission: receiveAllBtn", "Scenes/SceneMission: getBtn",
+        "Scenes/SceneMission: Shape", "Scenes/SceneMission: buttonGet", "Scenes/SceneQuest: Rewards", "Scenes/SceneRediruv: m_lockButton",
         "Scenes/SceneRerareVeruv: eventGoButton", "Scenes/SceneRerareVeruv: eventOpenButton",
         "Scenes/SceneRerareVeruv: eventGoButton_endEvent", "Scenes/SceneSNS: button", "Scenes/SceneSNS: buttonShare",
         "Scenes/SceneSNS: Find", "Scenes/SceneSNS: buttonApReceive", "Scenes/SceneVedudEvor: buttonPlayStart",
