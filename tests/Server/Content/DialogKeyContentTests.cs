@@ -45,11 +45,10 @@ public sealed class DialogKeyContentTests
     /// </summary>
     private static readonly string[] PagesWithoutKeys =
     [
-        "Scenes/SceneCostumeChange: Costumes", "Scenes/SceneHomeNew: buttonChallenge", "Scenes/SceneHomeNew: EditDone",
-        "Scenes/SceneHomeNew: receiveAllBtn", "Scenes/SceneHomeNew: getBtn", "Scenes/SceneHomeNew: Shape", "Scenes/SceneHomeNew: buttonGet",
-        "Scenes/SceneMission: buttonChallenge", "Scenes/SceneMission: receiveAllBtn", "Scenes/SceneMission: getBtn",
-        "Scenes/SceneMission: Shape", "Scenes/SceneMission: buttonGet", "Scenes/SceneQuest: Rewards", "Scenes/SceneRediruv: m_lockButton",
-        "Scenes/SceneRerareVeruv: eventGoButton", "Scenes/SceneRerareVeruv: eventOpenButton",
+        "Scenes/SceneCostumeChange: Costumes", "Scenes/SceneHomeNew: buttonChallenge", "Scenes/SceneHomeNew: getBtn",
+        "Scenes/SceneHomeNew: Shape", "Scenes/SceneHomeNew: buttonGet", "Scenes/SceneMission: buttonChallenge",
+        "Scenes/SceneMission: getBtn", "Scenes/SceneMission: Shape", "Scenes/SceneMission: buttonGet", "Scenes/SceneQuest: Rewards",
+        "Scenes/SceneRediruv: m_lockButton", "Scenes/SceneRerareVeruv: eventGoButton", "Scenes/SceneRerareVeruv: eventOpenButton",
         "Scenes/SceneRerareVeruv: eventGoButton_endEvent", "Scenes/SceneSNS: button", "Scenes/SceneSNS: buttonShare",
         "Scenes/SceneSNS: Find", "Scenes/SceneSNS: buttonApReceive", "Scenes/SceneVedudEvor: buttonPlayStart",
         "Scenes/SceneVidivozu: Button", "Scenes/SceneVidivozu: Close", "Scenes/SceneVidivozu: End", "Scenes/room000_00: Button",
