@@ -45,13 +45,12 @@ public sealed class DialogKeyContentTests
     /// </summary>
     private static readonly string[] PagesWithoutKeys =
     [
-        "Scenes/SceneCostumeChange: Costumes", "Scenes/SceneHomeNew: buttonChallenge", "Scenes/SceneHomeNew: getBtn",
-        "Scenes/SceneHomeNew: Shape", "Scenes/SceneHomeNew: buttonGet", "Scenes/SceneMission: buttonChallenge",
-        "Scenes/SceneMission: getBtn", "Scenes/SceneMission: Shape", "Scenes/SceneMission: buttonGet", "Scenes/SceneQuest: Rewards",
-        "Scenes/SceneRediruv: m_lockButton", "Scenes/SceneRerareVeruv: eventGoButton", "Scenes/SceneRerareVeruv: eventOpenButton",
+        "Scenes/SceneHomeNew: buttonChallenge", "Scenes/SceneHomeNew: getBtn", "Scenes/SceneHomeNew: Shape",
+        "Scenes/SceneHomeNew: buttonGet", "Scenes/SceneMission: buttonChallenge", "Scenes/SceneMission: getBtn",
+        "Scenes/SceneMission: Shape", "Scenes/SceneMission: buttonGet", "Scenes/SceneQuest: Rewards", "Scenes/SceneRediruv: m_lockButton",
+        "Scenes/SceneRerareVeruv: eventGoButton", "Scenes/SceneRerareVeruv: eventOpenButton",
         "Scenes/SceneRerareVeruv: eventGoButton_endEvent", "Scenes/SceneSNS: button", "Scenes/SceneSNS: buttonShare",
-        "Scenes/SceneSNS: Find", "Scenes/SceneSNS: buttonApReceive", "Scenes/SceneVedudEvor: buttonPlayStart",
-        "Scenes/SceneVidivozu: Button", "Scenes/SceneVidivozu: Close", "Scenes/SceneVidivozu: End", "Scenes/room000_00: Button",
+        "Scenes/SceneSNS: Find", "Scenes/SceneSNS: buttonApReceive", "Scenes/SceneVedudEvor: buttonPlayStart", "Scenes/room000_00: Button",
         "Scenes/room000_01: Button", "Scenes/room002_00: Button", "Scenes/room002_01: Button",
     ];
 
