@@ -152,6 +152,28 @@ public sealed class DialogKeyTests : FrameworkTest
         Assert.Equal(["Go", "Go"], answers);
     }
 
+    /// <summary>A page that holds the keys for its gold button gives them up to a dialog over it, and takes them back once it closes.</summary>
+    [Fact]
+    public void APageGivesItsKeysToTheDialogOverIt()
+    {
+        var page = Show<DialogKeys>("""
+            <Node with="DialogKeys" DialogKeys.panel="@.">
+              <Button name="Save" kind="primary" text="Save" width="200"/>
+            </Node>
+            """);
+        page.GetComponentInChildren<PushButton>()!.Clicked.AddListener(() => answers.Add("save"));
+        Step(2);
+
+        Open(2);
+        Press(Key.Space);
+        Step(30);
+        Assert.Equal(["yes"], answers);
+        Assert.Empty(ModalManager.ObjectList);
+
+        Press(Key.Enter);
+        Assert.Equal(["yes", "save"], answers);
+    }
+
     private ModalCommon Open(int buttons)
     {
         var dialog = buttons == 1

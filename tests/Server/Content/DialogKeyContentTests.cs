@@ -50,8 +50,8 @@ public sealed class DialogKeyContentTests
         "Scenes/SceneMission: Shape", "Scenes/SceneMission: buttonGet", "Scenes/SceneQuest: Rewards", "Scenes/SceneRediruv: m_lockButton",
         "Scenes/SceneRerareVeruv: eventGoButton", "Scenes/SceneRerareVeruv: eventOpenButton",
         "Scenes/SceneRerareVeruv: eventGoButton_endEvent", "Scenes/SceneSNS: button", "Scenes/SceneSNS: buttonShare",
-        "Scenes/SceneSNS: Find", "Scenes/SceneSNS: buttonApReceive", "Scenes/SceneVedudEvor: buttonPlayStart", "Scenes/room000_00: Button",
-        "Scenes/room000_01: Button", "Scenes/room002_00: Button", "Scenes/room002_01: Button",
+        "Scenes/SceneSNS: Find", "Scenes/room000_00: Button", "Scenes/room000_01: Button", "Scenes/room002_00: Button",
+        "Scenes/room002_01: Button",
     ];
 
     /// <summary>
