@@ -47,7 +47,7 @@ public sealed class DialogKeyContentTests
     [
         "Scenes/SceneHomeNew: buttonChallenge", "Scenes/SceneHomeNew: getBtn", "Scenes/SceneHomeNew: Shape",
         "Scenes/SceneHomeNew: buttonGet", "Scenes/SceneMission: buttonChallenge", "Scenes/SceneMission: getBtn",
-        "Scenes/SceneMission: Shape", "Scenes/SceneMission: buttonGet", "Scenes/SceneQuest: Rewards", "Scenes/SceneRediruv: m_lockButton",
+        "Scenes/SceneMission: Shape", "Scenes/SceneMission: buttonGet", "Scenes/SceneRediruv: m_lockButton",
         "Scenes/SceneRerareVeruv: eventGoButton", "Scenes/SceneRerareVeruv: eventOpenButton",
         "Scenes/SceneRerareVeruv: eventGoButton_endEvent", "Scenes/SceneSNS: button", "Scenes/SceneSNS: buttonShare",
         "Scenes/SceneSNS: Find", "Scenes/room000_00: Button", "Scenes/room000_01: Button", "Scenes/room002_00: Button",
