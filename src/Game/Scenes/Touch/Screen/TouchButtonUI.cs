@@ -23,7 +23,6 @@ public abstract class TouchButtonUI : UIBase
         }
     }
 
-    /// <summary>Whether the button shows and takes a press now.</summary>
     /// <summary>Whether a press on the button would take: it shows and is interactable, and the guide's dimmer does not lie over it.</summary>
     public bool IsPressable => nextButton.IsActiveAndEnabled && nextButton.IsInteractable && !MIRLAK.Tutorial.TutorialManager.Covers(nextButton.RectTransform);
 
