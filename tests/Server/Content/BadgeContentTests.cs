@@ -31,7 +31,6 @@ public sealed partial class BadgeContentTests
         "<BannerBar> goMarkNew",
         "Mission/Mission_PanelCell badge",
         "Mission/Mission_ChargeWindow badgeNotice",
-        "<ShopItemBarL> badge",
         "Shop/Item_Bar_M badge",
         "<GachaTabItem> countFreeBadgeObj",
         "Scenes/SceneGacha freeBadgeObj",
