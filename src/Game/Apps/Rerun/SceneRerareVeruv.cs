@@ -95,6 +95,8 @@ public partial class SceneRerareVeruv : AppSceneBase
             yield return GoEvent(restored.option.selectEventId);
         }
 
+        // The list selects from the app's request: the event and the year that the player was on come back with it.
+        (option.selectEventId, option.selectYear) = (restored.option.selectEventId, restored.option.selectYear);
         InitList();
         yield return base.Restore(state);
     }
