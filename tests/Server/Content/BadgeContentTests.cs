@@ -26,7 +26,6 @@ public sealed partial class BadgeContentTests
     private static readonly HashSet<string> Unwalked =
     [
         "<HomeBanners> goBadge",
-        "<WidgetPage> m_BazaarNew",
         "<WidgetPage> m_WWBadge",
         "<BannerBar> goMarkNew",
         "Mission/Mission_PanelCell badge",
