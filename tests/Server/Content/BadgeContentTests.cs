@@ -25,7 +25,6 @@ public sealed partial class BadgeContentTests
     /// </summary>
     private static readonly HashSet<string> Unwalked =
     [
-        "<HomeBanners> goBadge",
         "<WidgetPage> m_WWBadge",
         "<BannerBar> goMarkNew",
         "Mission/Mission_PanelCell badge",
