@@ -42,8 +42,6 @@ public sealed partial class BadgeContentTests
         "<TaleTile> goBadge",
         "MainStory/ChapterBar badgeObj",
         "Phone/History_Item goBadge",
-        "Phone/FriendSearchAdd badgeObj",
-        "Phone/FriendList friendBadge",
         "<WardrobeTab> iconNew",
         "<WardrobeItem> New",
         "Vidivozu/Icon_Character iconNew",
