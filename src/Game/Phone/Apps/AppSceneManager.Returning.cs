@@ -290,5 +290,12 @@ public sealed partial class AppSceneManager
     {
         StopRoutine(exeAppSceneProc);
         exeAppSceneProc = null;
+
+        // A return that the driver had begun took the flag, and gave it back as it was stopped; the opening that stops it still runs,
+        // and holds it again: else the home, seeing no app and no opening, would stop waiting for the apps to close.
+        if (loadAppSceneProc is not null && !IsLoading)
+        {
+            IsLoading = true;
+        }
     }
 }
