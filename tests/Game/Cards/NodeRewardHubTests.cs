@@ -70,4 +70,25 @@ public sealed class NodeRewardHubTests : FrameworkTest
         Assert.True(NoticeWidManager.Enable);
         Assert.True(LauncherView.Enable);
     }
+
+    [Fact]
+    public void ACallWhoseRingWasStoppedWithTheAppRingsWithTheNextRelease()
+    {
+        var hub = Templates.Instantiate<ContactsModalUI>("Test/RewardHub");
+        hub.Init(null, null);
+        hub.RingAfterRelease(new CardTree.Tree { node_id = 5 });
+        Step();
+
+        hub.SceneObject.SetActive(false);
+        Step();
+        hub.SceneObject.SetActive(true);
+        Assert.False(hub.IsCallWaiting);
+
+        hub.RingAfterRelease(new CardTree.Tree { node_id = 6 });
+        Step(60);
+
+        Assert.False(hub.IsCallWaiting);
+        Assert.False(hub.IsPhoneCalling);
+        Assert.True(LauncherView.Enable);
+    }
 }

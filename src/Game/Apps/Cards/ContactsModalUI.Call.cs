@@ -21,10 +21,14 @@ public sealed partial class ContactsModalUI
 
     private bool bPhoneCalling;
 
+    // Whether the routine that rings the queue runs. A ring stopped with this view (hidden or gone) leaves its calls queued, and
+    // the next release rings them afresh rather than waiting behind a routine that no longer runs.
+    private bool bRinging;
+
     public bool IsPhoneCalling => bPhoneCalling;
 
     /// <summary>A released node's call still to ring or ringing.</summary>
-    public bool IsCallWaiting => incoming.Count > 0;
+    public bool IsCallWaiting => bRinging && incoming.Count > 0;
 
     /// <summary>
     /// Rings a released node's call over the card app. It rings from this view, which outlives the tree and its dialogs, so that "<"
@@ -33,7 +37,7 @@ public sealed partial class ContactsModalUI
     public void RingAfterRelease(CardTree.Tree node)
     {
         incoming.Enqueue(node);
-        if (incoming.Count == 1)
+        if (!bRinging)
         {
             StartRoutine(RingQueued());
         }
@@ -41,11 +45,20 @@ public sealed partial class ContactsModalUI
 
     private IEnumerator RingQueued()
     {
-        while (incoming.TryPeek(out var node))
+        bRinging = true;
+        try
         {
-            yield return new WaitForSeconds(CallDelay);
-            yield return PhoneCall(node, false);
-            incoming.Dequeue();
+            while (incoming.TryPeek(out var node))
+            {
+                yield return new WaitForSeconds(CallDelay);
+                yield return PhoneCall(node, false);
+                incoming.Dequeue();
+            }
+        }
+        finally
+        {
+            bRinging = false;
+            bPhoneCalling = false;
         }
     }
 
