@@ -1,6 +1,7 @@
 using EngineUtil.Scene;
 using MIRLAK.Common;
 using MIRLAK.Localize;
+using MIRLAK.Network;
 
 namespace MIRLAK.Friend;
 
@@ -27,11 +28,16 @@ public sealed class FriendReceiveApController
         yield return FriendApiManager.UserGetFriendAp(properties.autoSend, api => received = FriendApiManager.Succeeded(api));
         if (received)
         {
-            ToastCommonManager.SetToastCommon(LocalizeManager.Get("FRIEND_LIST_GET_AP_COMPLETE"));
+            ToastCommonManager.SetToastCommon(Done(ResponseCache.UserGetFriendAp?.friend));
         }
 
         properties.onFinish?.Invoke(received);
     }
+
+    /// <summary>What a collection says: the day's limit stops it, and the gifts past the limit wait, lit, for tomorrow.</summary>
+    public static string Done(Network.Response.Friend? friend) => friend is { can_get_ap: > 0 and var left }
+        ? Utility.Format("FRIEND_LIST_GET_AP_COMPLETE_LEFT", left)
+        : LocalizeManager.Get("FRIEND_LIST_GET_AP_COMPLETE");
 
     public sealed class Properties
     {

@@ -1,0 +1,24 @@
+using MIRLAK.Friend;
+using MIRLAK.Localize;
+
+namespace Hexmoor.Game.Tests.Messenger;
+
+// Collect takes the gifts up to the day's limit; the friends' tab stays lit for those past it, so the toast says that they wait.
+public sealed class FriendCollectTests : EngineTest
+{
+    [Theory]
+    [InlineData(0, "Stamina collected.")]
+    [InlineData(10, "Stamina collected. Today's limit is reached: 10 more waits for tomorrow.")]
+    public void TheToastSaysWhatTheDaysLimitLeaves(int left, string toast)
+    {
+        LocalizeManager.LoadFromResources();
+        try
+        {
+            Assert.Equal(toast, FriendReceiveApController.Done(new() { get_ap = 20, can_get_ap = left }));
+        }
+        finally
+        {
+            LocalizeManager.Unload();
+        }
+    }
+}
