@@ -258,8 +258,11 @@ internal sealed class GuideSweep
 
     /// <summary>Whether Space or Enter would press the control that the hand asks for.</summary>
     private static bool PressesTheTarget(Key key, Step step) =>
-        step.Reached != null && EngineObject.FindObjectsOfType<Common.Modal.DialogKeys>().Any(keys => keys.IsActiveAndEnabled
-            && keys.Target is { } button && (button.Transform.IsChildOf(step.Reached.Transform) || step.Reached.Transform.IsChildOf(button.Transform)));
+        step.Reached != null && (EngineObject.FindObjectsOfType<Common.Modal.DialogKeys>().Any(keys => keys.IsActiveAndEnabled
+            && keys.Target is { } button && Related(step.Reached.Transform, button.Transform))
+            // A page's own key binding, such as the draw's, rests its finger on the control that it presses.
+            || EngineObject.FindObjectsOfType<KeyFinger>().Any(finger => finger.IsActiveAndEnabled && finger.Key == key && !finger.Inert
+                && Related(step.Reached.Transform, finger.Transform)));
 
     /// <summary>Every control that a press would reach now, but the guide's own and what its hand asks for, in reading order.</summary>
     private static List<(SceneObject Object, string Path)> Pressable(Step step) => [.. ScreenSurvey.Controls()
