@@ -211,37 +211,46 @@ public class MissionApiManager
                 continue;
             }
 
-            var tabCount = 0;
-            foreach (var master in tab.mission.Rows())
-            {
-                var entry = list.FindRow(row => row.mission_id == master.mission_id);
-                if (entry?.order is not { } orders)
-                {
-                    continue;
-                }
-
-                if (checkRewardCloseTime && !string.IsNullOrEmpty(entry.reward_close) && current > entry.RewardClose)
-                {
-                    continue;
-                }
-
-                if (master.mission_type == CooperationType && entry.is_join == 0)
-                {
-                    continue;
-                }
-
-                tabCount += orders.Count(order => order?.mission_status == 1);
-                if (ResponseCache.MetaGetData.GetMission(master.mission_id)?.mission_type == (int)MissionType.Panel
-                    && orders.AnyRow(order => order.mission_status != 2))
-                {
-                    break;
-                }
-            }
-
-            count += tabCount;
+            count += WaitingIn(tab, list, current, checkRewardCloseTime);
         }
 
         return count;
+    }
+
+    /// <summary>
+    /// The orders of a tab that wait to be received, as the home's badge and the tab's own badge count them: what the server calls
+    /// achieved, in the missions joined and still within their reward window, and on a panel tab the sheets up to the first unfinished one.
+    /// </summary>
+    public static int WaitingIn(MasterMission.Tab tab, Mission.List[] list, DateTime current, bool checkRewardCloseTime)
+    {
+        var tabCount = 0;
+        foreach (var master in tab.mission.Rows())
+        {
+            var entry = list.FindRow(row => row.mission_id == master.mission_id);
+            if (entry?.order is not { } orders)
+            {
+                continue;
+            }
+
+            if (checkRewardCloseTime && !string.IsNullOrEmpty(entry.reward_close) && current > entry.RewardClose)
+            {
+                continue;
+            }
+
+            if (master.mission_type == CooperationType && entry.is_join == 0)
+            {
+                continue;
+            }
+
+            tabCount += orders.Count(order => order?.mission_status == 1);
+            if (ResponseCache.MetaGetData?.GetMission(master.mission_id)?.mission_type == (int)MissionType.Panel
+                && orders.AnyRow(order => order.mission_status != 2))
+            {
+                break;
+            }
+        }
+
+        return tabCount;
     }
 
     public static void AddOnUpdatedMissionListAction(Action action, bool clearAllListner)

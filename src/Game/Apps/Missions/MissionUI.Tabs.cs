@@ -599,35 +599,13 @@ public partial class MissionUI
                     continue;
                 }
 
-                var orders = missionData!.GetOrder(master, 0, true);
-                if (master.mission is { Length: > 1 } missions && missions[0]?.mission_type == (int)MissionType.Panel)
-                {
-                    orders = OpenPanels(master, missionData);
-                }
-
-                tab.TabBadge(orders.Count(data => data.mission?.mission_status == 1 && data.master_mission is { } order && data.mission.progress_value >= order.need_value));
+                // The home's badge counts the same, so the two never disagree on a reward that waits.
+                tab.TabBadge(ResponseCache.InfoGetMissionList?.mission?.list is { } list ? MissionApiManager.WaitingIn(master, list, MIRLAK.App.GameTimer.Now, true) : 0);
             }
         }
         finally
         {
             coTabBadge = null;
         }
-    }
-
-    // The panels open so far: the first, and each next one while every order kept before it is received.
-    private static MissionDataController.MissionData[] OpenPanels(MasterMission.Tab master, MissionDataController data)
-    {
-        var kept = new List<MissionDataController.MissionData>();
-        foreach (var mission in master.mission.Rows())
-        {
-            if (kept.Count > 0 && kept.Any(order => order.mission?.mission_status != 2))
-            {
-                break;
-            }
-
-            kept.AddRange(data.GetOrder(master, mission.mission_id, true));
-        }
-
-        return [.. kept];
     }
 }
