@@ -32,10 +32,12 @@ public sealed class MissionBadgeAndResetTests() : MissionMasterTest(MasterJson)
     {
         Clock.StopDriving();
         MissionUI.missionData = null;
+        ResponseCache.InfoGetMissionList = null;
         base.Dispose();
     }
 
-    // The first sheet is done; the second's order at its goal counts, the one short of it does not; the third is not open yet.
+    // The first sheet is done; the second's order at its goal counts, the one short of it does not; the third is not open yet. The tab
+    // reads the list that the home's badge reads, so the two agree.
     [Fact]
     public void APanelTabCountsOnlyItsOpenSheetsAndOnlyOrdersAtTheirGoal()
     {
@@ -46,9 +48,10 @@ public sealed class MissionBadgeAndResetTests() : MissionMasterTest(MasterJson)
         typeof(MissionTabUI).GetProperty(nameof(MissionTabUI.tabData))!.SetValue(tab, ResponseCache.MetaGetData!.GetMissionTab(2));
         typeof(MissionUI).GetField("tabUIs", Private)!.SetValue(view, new[] { tab });
         Step();
+        var block = Block((21, "2101:2:1,2102:2:1"), (22, "2201:1:5,2202:0:3"), (23, "2301:1:1,2302:1:1"));
+        ResponseCache.InfoGetMissionList = new() { mission = block };
         MissionUI.missionData = new();
-        MissionUI.missionData.Set(
-            Block((21, "2101:2:1,2102:2:1"), (22, "2201:1:5,2202:1:3"), (23, "2301:1:1,2302:1:1")), default, false);
+        MissionUI.missionData.Set(block, default, false);
 
         view.TabBadge();
         Step(2);
