@@ -88,13 +88,13 @@ public sealed partial class ShopTopUI : UIBase
         if (specialView != null)
         {
             specialView.Init(Lists(ShopType.Special), CostumeCheck);
-            SetBadge(TabType.Special, specialView.IsNew());
+            SetBadge(TabType.Special, specialView, specialView.IsNew());
         }
 
         if (gemCardView != null && isPurchaseInitialized)
         {
             gemCardView.Init(Lists(ShopType.GemCard));
-            SetBadge(TabType.GemCard, gemCardView.IsNew());
+            SetBadge(TabType.GemCard, gemCardView, gemCardView.IsNew());
         }
 
         if (vipView != null && isPurchaseInitialized)
@@ -198,12 +198,14 @@ public sealed partial class ShopTopUI : UIBase
         if (view != null)
         {
             view.Init(lists, isExchangeView, CostumeCheck);
-            SetBadge(tab, view.IsPickupNew());
+            SetBadge(tab, view, view.IsPickupNew());
         }
     }
 
-    private void SetBadge(TabType tab, bool flag)
+    /// <summary>The tab that the shop opened on counts as seen, as a tapped tab does: its view already shows, so it wears no badge.</summary>
+    private void SetBadge(TabType tab, UIBase view, bool flag)
     {
+        flag &= !IsShown(view);
         foreach (var menu in MenuViewList)
         {
             menu?.SetBadge((int)tab, flag);
