@@ -30,7 +30,6 @@ public sealed class CardInfoSubUI : CardInfoUIBase
     [Bound] private CardInfoLimitScrollRect? limitScrollRect;
     [Bound] private PushButton? buttonLvLimitExceeded;
     [Bound] private Label? buttonLvLimitExceededText;
-    [Bound] private ContactsBirthdayMarkUI? birthday;
     [Bound] private ContactsBirthdayMarkUI? birthdayLvUp;
     [Bound] private DiscountMark? discountMark;
     [Bound] private DiscountMark? discountMarkLvUp;
@@ -149,7 +148,6 @@ public sealed class CardInfoSubUI : CardInfoUIBase
     public override void ViewInfo()
     {
         base.ViewInfo();
-        birthday?.Set();
         InitDiscount(discountMark, 0);
         (bCampaignOpenPrevFrame, bCampaignOpenPrevFrameLvUp) = (false, false);
         SetActive(birthdayLvUp, false);
@@ -263,11 +261,6 @@ public sealed class CardInfoSubUI : CardInfoUIBase
                     layoutGroup.Enabled = true;
                 }
             }
-        }
-
-        if (birthdayChanged)
-        {
-            birthday?.Set();
         }
     }
 
