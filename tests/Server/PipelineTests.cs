@@ -217,6 +217,27 @@ public sealed class PipelineTests
 
         Assert.True(Logged() <= FewMegabytes, $"The log holds {Logged():#,0} bytes.");
 
+        // The fold runs every half second beside the requests. A kill leaves its files as they stand at one moment, but copying them
+        // one after another while a fold writes would tear the copy: copy once the files have stood still for a few folds.
+        var database = new FileInfo(Path.Combine(data["live"], "hexmoor.db"));
+        (long, DateTime, long) Files()
+        {
+            database.Refresh();
+            return (database.Length, database.LastWriteTimeUtc, Logged());
+        }
+
+        var stood = Files();
+        var stillSince = DateTime.UtcNow;
+        deadline = DateTime.UtcNow.AddSeconds(10);
+        while (DateTime.UtcNow - stillSince < TimeSpan.FromSeconds(1.5) && DateTime.UtcNow < deadline)
+        {
+            Thread.Sleep(100);
+            if (Files() is var now && now != stood)
+            {
+                (stood, stillSince) = (now, DateTime.UtcNow);
+            }
+        }
+
         // What a kill would leave now holds every request.
         Directory.CreateDirectory(data["left"]);
         foreach (var file in Directory.GetFiles(data["live"]))
