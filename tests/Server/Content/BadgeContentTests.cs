@@ -26,7 +26,6 @@ public sealed partial class BadgeContentTests
     private static readonly HashSet<string> Unwalked =
     [
         "<WidgetPage> m_WWBadge",
-        "Mission/Mission_ChargeWindow badgeNotice",
         "Shop/Item_Bar_M badge",
         "<GachaTabItem> countFreeBadgeObj",
         "Scenes/SceneGacha freeBadgeObj",
