@@ -14,6 +14,7 @@ namespace MIRLAK.SceneHome.UI;
 public sealed partial class Widget_Canvas : UIBase
 {
     private const string OpenClip = "Widget_Open";
+    private const string CloseClip = "Widget_Close";
 
     [Bound] private ClipPlayer m_Widget_Anim = null!;
     [Bound] private Toggle m_Toggle_Widget = null!;
@@ -21,6 +22,9 @@ public sealed partial class Widget_Canvas : UIBase
     [Bound] private SwipeEvent m_CloseSwipe = null!;
 
     private bool m_IsWidgetOpen;
+
+    // The close under way, which a bar's tap waits for: it ends however the close ends, and is null if none could start.
+    private Routine? closing;
 
     // Kept so that the back key's way out is the same action that was pushed, and can be taken off again.
     private Action? closeByKey;
@@ -44,7 +48,7 @@ public sealed partial class Widget_Canvas : UIBase
     {
         m_CloseSwipe.OnClickEvent = _ => m_Toggle_Widget.IsOn = false;
         m_CloseSwipe.OnMoveEvent = direction => m_Toggle_Widget.IsOn &= direction != SwipeEvent.EMoveDirection.eLeft;
-        SetToggleListener(m_Toggle_Widget, isOn => StartRoutine(isOn ? OpenWidget() : Close()));
+        SetToggleListener(m_Toggle_Widget, Switch);
         closeByKey = CloseByKey;
         InitInfo();
     }
@@ -70,9 +74,51 @@ public sealed partial class Widget_Canvas : UIBase
         m_Toggle_Widget.IsOn = false;
     }
 
-    protected override void OnEnable() => m_IsCreateBanner = false;
+    protected override void OnEnable()
+    {
+        m_IsCreateBanner = false;
 
-    private static IEnumerator WithOverlay(IEnumerator wait)
+        // A close that the hiding cut short, or that could not start while hidden, is done now.
+        if (!m_Toggle_Widget.IsOn)
+        {
+            CloseAtOnce();
+        }
+    }
+
+    private void Switch(bool isOn)
+    {
+        if (isOn)
+        {
+            StartRoutine(OpenWidget());
+            return;
+        }
+
+        closing = StartRoutine(Close());
+        if (closing is null && !SceneObject.ActiveInHierarchy)
+        {
+            CloseAtOnce();
+        }
+    }
+
+    /// <summary>
+    /// A hidden page cannot play its close: it is closed at once, with what its close would tell the home, so that nothing that
+    /// waits for the close, nor the home's blur, is left behind.
+    /// </summary>
+    private void CloseAtOnce()
+    {
+        BackButtonManager.DelItemBackAction(closeByKey);
+        if (!m_IsWidgetOpen)
+        {
+            return;
+        }
+
+        m_IsWidgetOpen = false;
+        m_Widget_Anim.Sample(CloseClip, 1);
+        OnOpenCloseEnter?.Invoke(false);
+        OnOpenCloseEnd?.Invoke(false);
+    }
+
+    private static IEnumerator WithOverlay(object? wait)
     {
         LoadingManager.SetSimpleLoading(true);
         yield return wait;
@@ -157,7 +203,7 @@ public sealed partial class Widget_Canvas : UIBase
     private IEnumerator Close()
     {
         BackButtonManager.DelItemBackAction(closeByKey);
-        m_Widget_Anim.Play("Widget_Close");
+        m_Widget_Anim.Play(CloseClip);
         SePlayer.PlaySE(SeId.ShowPopup);
         StartRoutine(API_WidgetViewBanner());
         OnOpenCloseEnter?.Invoke(false);
@@ -180,7 +226,7 @@ public sealed partial class Widget_Canvas : UIBase
     {
         m_Toggle_Widget.IsOn = false;
         SePlayer.PlaySE(SeId.DecideBig);
-        yield return WithOverlay(new WaitWhile(() => m_IsWidgetOpen));
+        yield return WithOverlay(closing);
         NotBuilt.AsTap(onEnd);
     }
 
