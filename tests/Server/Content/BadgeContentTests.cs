@@ -26,7 +26,6 @@ public sealed partial class BadgeContentTests
     private static readonly HashSet<string> Unwalked =
     [
         "<WidgetPage> m_WWBadge",
-        "Shop/Item_Bar_M badge",
         "<GachaTabItem> countFreeBadgeObj",
         "Scenes/SceneGacha freeBadgeObj",
         "Scenes/SceneContacts badge",
