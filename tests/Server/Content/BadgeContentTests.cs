@@ -44,8 +44,6 @@ public sealed partial class BadgeContentTests
         "<WardrobeItem> New",
         "Vidivozu/Icon_Character iconNew",
         "Scenes/SceneVidivozu iconNew",
-        "<IconCell> goMarkNew",
-        "<FrameCell> goMarkNew",
         "<DateMenuButton> {noticeField}",
         "RoomDate/Costume/Bar noticeObj",
         "RoomDate/Costume/CharaSlot noticeObj",
