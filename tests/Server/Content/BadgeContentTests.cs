@@ -45,11 +45,8 @@ public sealed partial class BadgeContentTests
         "Vidivozu/Icon_Character iconNew",
         "Scenes/SceneVidivozu iconNew",
         "<DateMenuButton> {noticeField}",
-        "RoomDate/Costume/Bar noticeObj",
-        "RoomDate/Costume/CharaSlot noticeObj",
         "Scenes/SceneHomeDate noticeBadge",
         "Scenes/SceneHomeDate memoryBoxNotice",
-        "Scenes/SceneHomeDate goCostumeBadge",
     ];
 
     /// <summary>A row that counts nothing, and so has nothing to walk, says so first.</summary>
