@@ -1,0 +1,217 @@
+using System.Reflection;
+using System.Reflection.Emit;
+using System.Runtime.CompilerServices;
+using System.Text.RegularExpressions;
+using MIRLAK.Network;
+
+namespace Hexmoor.Game.Tests;
+
+/// <summary>
+/// Every wait on a condition, written as a <see cref="WaitUntil"/>, a <see cref="WaitWhile"/> or by hand as a loop that does nothing but
+/// yield, must be able to end when what it waits on can no longer answer. A wait is judged so by what its condition reads: a clock or a
+/// count of its own, an object whose going the engine reports (a null check, a clip's or a tween's play, a routine's or a job's end),
+/// the player's own hand, or the network's queue, whose requests end in an answer, a failure or a time-out. One that names the object it
+/// is about is stopped with it. Any other waits on a flag or a state that only something else sets, which may never come; those that
+/// the game had when this check was written are listed beside it, and the list only shrinks.
+/// </summary>
+public sealed partial class WaitConditionTests
+{
+    private const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
+    private const string Current = "<>2__current";
+    private const string State = "<>1__state";
+
+    private static readonly Assembly Engine = typeof(EngineObject).Assembly;
+    private static readonly string ListPath = Beside();
+
+    [Fact]
+    public void EveryWaitOnAConditionCanEnd_OrIsAmongThoseListed()
+    {
+        var listed = File.ReadAllLines(ListPath).Where(line => line != "" && !line.StartsWith('#')).ToHashSet();
+        var found = Waits().Where(wait => Judge(wait) is null).Select(wait => wait.Key).ToHashSet();
+
+        var added = found.Except(listed).Order().ToList();
+        var gone = listed.Except(found).Order().ToList();
+        Assert.True(added.Count == 0, "These wait on a flag that may never be set; wait on what sets it, or name what it is about:\n" + string.Join("\n", added));
+        Assert.True(gone.Count == 0, "These no longer wait on a flag: take them off the list in WaitsOnFlags.txt:\n" + string.Join("\n", gone));
+    }
+
+    /// <summary>A wait: where it is, the condition's instructions and the method that they belong to, and whether it names an object.</summary>
+    internal sealed record ConditionWait(string Where, MethodBase Method, List<Instruction> Condition, bool IsNamed)
+    {
+        public List<MemberInfo> Reads { get; } = [.. Condition.Select(instruction => Il.Member(Method, instruction)).OfType<MemberInfo>()];
+
+        public string Key => $"{Where}: {string.Join(", ", Reads.Select(Name).Where(name => name != "").Distinct().Order())}";
+    }
+
+    internal static IEnumerable<ConditionWait> Waits()
+    {
+        foreach (var type in Assembly.Load("Hexmoor.Game").GetTypes())
+        {
+            foreach (var method in type.GetMethods(Declared).Where(method => method.GetMethodBody() is not null))
+            {
+                var code = Il.Read(method);
+                foreach (var wait in Loops(type, method, code).Concat(Conditions(type, method, code)))
+                {
+                    yield return wait;
+                }
+            }
+        }
+    }
+
+    /// <summary>
+    /// The loops of an iterator whose body only yields, such as <c>while (cond) yield return null;</c>: nothing in them moves the
+    /// condition on, so they wait. A loop whose body does work each frame is the screen's or the song's own frame loop, not a wait.
+    /// </summary>
+    private static IEnumerable<ConditionWait> Loops(Type type, MethodInfo method, List<Instruction> code)
+    {
+        if (method.Name != nameof(IEnumerator.MoveNext) || !type.IsAssignableTo(typeof(IEnumerator)))
+        {
+            yield break;
+        }
+
+        for (var at = 2; at < code.Count; at++)
+        {
+            if (code[at].Code != OpCodes.Stfld || Il.Member(method, code[at]) is not FieldInfo { Name: Current })
+            {
+                continue;
+            }
+
+            // this.<>2__current = value: the yield starts with the load of this.
+            var start = code[at - 2];
+            var ret = code.FindIndex(at, instruction => instruction.Code == OpCodes.Ret);
+            if (ret < 0 || !IsWaitValue(method, code[at - 1]))
+            {
+                continue;
+            }
+
+            // The resumed code falls into the loop's condition, whose last branch goes back to the yield.
+            for (var next = ret + 1; next < code.Count; next++)
+            {
+                var instruction = code[next];
+                if (instruction.Code == OpCodes.Ret || (instruction.Code == OpCodes.Stfld && Il.Member(method, instruction) is FieldInfo { Name: Current }))
+                {
+                    break;
+                }
+
+                if (instruction.IsBranch && instruction.Targets is [var target] && target <= start.Offset)
+                {
+                    if (target == start.Offset)
+                    {
+                        yield return new ConditionWait(Where(type, method), method, code[(ret + 1)..(next + 1)], IsNamed: false);
+                    }
+
+                    break;
+                }
+            }
+        }
+    }
+
+    // A frame, or a short pause: what a loop that polls yields.
+    private static bool IsWaitValue(MethodBase method, Instruction value) =>
+        value.Code == OpCodes.Ldnull || (value.Code == OpCodes.Newobj && Il.Member(method, value) is ConstructorInfo made && made.DeclaringType!.IsAssignableTo(typeof(Wait)));
+
+    /// <summary>Each <c>new WaitUntil(condition, about)</c> or <c>new WaitWhile(...)</c>, with the lambda that is its condition.</summary>
+    private static IEnumerable<ConditionWait> Conditions(Type type, MethodInfo method, List<Instruction> code)
+    {
+        for (var at = 2; at < code.Count; at++)
+        {
+            if (code[at].Code != OpCodes.Newobj || Il.Member(method, code[at]) is not ConstructorInfo made
+                || (made.DeclaringType != typeof(WaitUntil) && made.DeclaringType != typeof(WaitWhile)))
+            {
+                continue;
+            }
+
+            // The description is a constant string; before it comes the object that the wait is about.
+            var isNamed = code[at - 2].Code != OpCodes.Ldnull;
+            var lambda = code[..at].LastOrDefault(instruction => instruction.Code == OpCodes.Ldftn);
+            if (lambda is not null && Il.Member(method, lambda) is MethodInfo condition)
+            {
+                yield return new ConditionWait(Where(type, method), condition, Il.Read(condition), isNamed);
+            }
+        }
+    }
+
+    /// <summary>Why the wait can end, or null if nothing says that it can.</summary>
+    internal static string? Judge(ConditionWait wait)
+    {
+        if (wait.IsNamed)
+        {
+            return "names what it is about";
+        }
+
+        if (wait.Reads.Any(IsClock) || wait.Condition.Any(instruction => instruction.Code == OpCodes.Stfld && Il.Member(wait.Method, instruction) is FieldInfo { Name: not State }))
+        {
+            return "bounded by a clock or a count of its own";
+        }
+
+        if (wait.Reads.Any(AsksAfterAnObject))
+        {
+            return "asks after an object whose going the engine reports";
+        }
+
+        if (wait.Reads.Any(read => read.DeclaringType?.Name == nameof(Input) && read.DeclaringType.Assembly == Engine))
+        {
+            return "the player's own hand";
+        }
+
+        if (wait.Reads.Any(read => read.DeclaringType == typeof(NetworkManager)))
+        {
+            return "the network's queue, whose requests end in an answer, a failure or a time-out";
+        }
+
+        return null;
+    }
+
+    private static bool IsClock(MemberInfo read) =>
+        read.DeclaringType is { } type && (type == typeof(DateTime) || type == typeof(DateTimeOffset) || type == typeof(TimeSpan)
+            || type == typeof(Time) || type == typeof(Clock) || type.Name is "GameTimer" or "BattleTimer");
+
+    // A null check of an object, which a destroyed one fails; or what the engine says of an object, a routine or a job, which ends
+    // with it: a hidden clip or tween plays no more, a hidden object is not active, a stopped routine is done.
+    private static bool AsksAfterAnObject(MemberInfo read) => read switch
+    {
+        MethodInfo { Name: "op_Equality" or "op_Inequality" or "op_Implicit" } check => check.DeclaringType == typeof(EngineObject),
+        MethodInfo { Name: "get_IsCompleted" } task when task.DeclaringType == typeof(Task) => true,
+        MethodInfo { IsStatic: false } member => member.DeclaringType!.Assembly == Engine
+            && (member.DeclaringType.IsAssignableTo(typeof(EngineObject)) || member.DeclaringType.IsAssignableTo(typeof(Routine)) || member.DeclaringType.IsAssignableTo(typeof(AsyncJob))),
+        _ => false,
+    };
+
+    private static string Beside([CallerFilePath] string here = "") => Path.Combine(Path.GetDirectoryName(here)!, "WaitsOnFlags.txt");
+
+    // What a reader of the list knows the wait by: the routine's own name, without the numbers that the compiler adds.
+    private static string Where(Type type, MethodInfo method)
+    {
+        var outer = type;
+        while (outer.DeclaringType is { } parent && outer.Name.StartsWith('<'))
+        {
+            outer = parent;
+        }
+
+        var routine = type.Name.StartsWith('<') ? type.Name : method.Name;
+        var names = Written().Matches(routine).Select(match => match.Groups[1].Value).Where(name => name != "").ToList();
+        if (method.Name.StartsWith('<') && type.Name.StartsWith('<'))
+        {
+            names.AddRange(Written().Matches(method.Name).Select(match => match.Groups[1].Value));
+        }
+
+        var name = string.Join(".", names.Where(part => part != "").Distinct());
+        return $"{(outer.Namespace is { } space ? space + "." : "")}{outer.Name}.{(name == "" ? method.Name : name)}";
+    }
+
+    private static string Name(MemberInfo read) => read switch
+    {
+        FieldInfo { Name: State or Current } => "",
+        FieldInfo { Name: "<>4__this" } => "",
+        FieldInfo field when field.FieldType.Name.StartsWith("<>c") || field.Name.StartsWith("<>9") => "",
+        FieldInfo field => Written().Match(field.Name) is { Success: true } match ? match.Groups[1].Value : field.Name,
+        MethodBase { Name: ".ctor" } => "",
+        MethodBase method when method.Name.StartsWith('<') => "",
+        MethodBase method => $"{method.DeclaringType?.Name.Split('`')[0]}.{method.Name.Replace("get_", "")}",
+        _ => "",
+    };
+
+    // The name written in code inside one that the compiler made, such as "Open" in "<Open>d__29" or "count" in "<count>5__2".
+    [GeneratedRegex("<([^<>]*)>")]
+    private static partial Regex Written();
+}
