@@ -19,6 +19,9 @@ public sealed partial class LabelTextContentTests
 {
     private const float Tolerance = 0.5f;
 
+    /// <summary>The share of its box that a wrapped line may leave free, and how much wider than its box a text may be and still count as nearly fitting.</summary>
+    private const float FreeShare = 1f / 3, NearlyFits = 1f / 20;
+
     /// <summary>What a placeholder stands for while a label is measured: a count, a name or a price of a few characters.</summary>
     private const string Filling = "12";
 
@@ -65,8 +68,9 @@ public sealed partial class LabelTextContentTests
                         }
 
                         texts++;
-                        var layout = new TextLayout(text, label.SettingsFor(box));
-                        if (Fault(layout, text, box, language == "Japanese") is { } fault)
+                        var settings = label.SettingsFor(box);
+                        var layout = new TextLayout(text, settings);
+                        if (Fault(layout, settings, text, box, language == "Japanese") is { } fault)
                         {
                             found.Add($"{path}: {NameOf(label)} with {source} ({language}) {fault}");
                         }
@@ -77,6 +81,31 @@ public sealed partial class LabelTextContentTests
 
         Assert.True(found.Count == 0, $"{found.Count} faults:\n{string.Join('\n', found)}");
         Assert.True(labels > 5000 && measured > 2000 && texts > 10000, $"Only {labels} labels, {measured} measured with {texts} texts.");
+    }
+
+    /// <summary>
+    /// A Japanese line that wraps where more of it would fit fails: a short name parted though a little more room would hold it
+    /// whole, and a line laid out in a narrower box than the one it is shown in, which ends before phrases that would fit.
+    /// </summary>
+    [Theory]
+    [InlineData("鬼火狩りスカウト", 156, 156, "wraps with")]
+    [InlineData("鬼火狩りスカウト", 160, 160, null)]
+    [InlineData("鬼火狩りスカウト", 120, 120, null)]
+    [InlineData("霧が来る前に広場の街灯をともし、夜明けにまた消して回る。", 130, 300, "ends a line before room for a phrase")]
+    [InlineData("霧が来る前に広場の街灯をともし、夜明けにまた消して回る。", 300, 300, null)]
+    public void AJapaneseLineThatCouldHoldMoreFails(string text, float laidIn, float shownIn, string? fault)
+    {
+        var settings = new TextSettings { Font = "Noto Sans CJK JP", FontSize = 20 };
+        var layout = new TextLayout(text, settings with { Box = new Vector2(laidIn, 200) });
+        var found = Fault(layout, settings with { Box = new Vector2(shownIn, 200) }, text, new Vector2(shownIn, 200), japanese: true);
+        if (fault is null)
+        {
+            Assert.Null(found);
+        }
+        else
+        {
+            Assert.StartsWith(fault, found);
+        }
     }
 
     /// <summary>
@@ -146,7 +175,7 @@ public sealed partial class LabelTextContentTests
         return width <= 1 || height <= 1 ? null : new Vector2(width, height);
     }
 
-    private static string? Fault(TextLayout layout, string text, Vector2 box, bool japanese)
+    private static string? Fault(TextLayout layout, in TextSettings settings, string text, Vector2 box, bool japanese)
     {
         var shown = Shown(layout, text);
         if (layout.VisibleCharacterCount < text.TrimEnd().Length)
@@ -159,7 +188,78 @@ public sealed partial class LabelTextContentTests
             return $"takes {layout.Size.X:0}x{layout.Size.Y:0} of a box of {box.X:0}x{box.Y:0}: {shown}";
         }
 
-        return japanese && layout.BreaksAWord ? $"breaks inside a word in a box of {box.X:0}: {shown}" : null;
+        if (japanese && layout.BreaksAWord)
+        {
+            return $"breaks inside a word in a box of {box.X:0}: {shown}";
+        }
+
+        return japanese ? WrapsWithRoomToSpare(layout, settings, text, box) ?? EndsBeforeRoomForAPhrase(layout, settings, text, box) : null;
+    }
+
+    /// <summary>
+    /// A short text that parts over lines though a twentieth more room would hold it on one: each line then leaves a third of
+    /// the box free, where the text would fit if its box were set a little wider or its size a little smaller.
+    /// </summary>
+    private static string? WrapsWithRoomToSpare(TextLayout layout, in TextSettings settings, string text, Vector2 box)
+    {
+        var soft = SoftBreaks(layout, text).FirstOrDefault(line => layout.Lines[line].Width < box.X * (1 - FreeShare), -1);
+        if (soft < 0)
+        {
+            return null;
+        }
+
+        var paragraph = ParagraphAround(text, layout.Lines[soft].StartIndex);
+        var whole = new TextLayout(paragraph, settings with { Box = new Vector2(float.PositiveInfinity, box.Y) }).Size.X;
+        return whole <= box.X * (1 + NearlyFits)
+            ? $"wraps with {box.X - layout.Lines[soft].Width:0} of a box of {box.X:0} free, though one line of {whole:0} would nearly fit: {Shown(layout, text)}"
+            : null;
+    }
+
+    /// <summary>
+    /// A Japanese line that ends at one phrase though a later one, before the next line's end, would still have fitted on it. A
+    /// line may end early at a comma or a full stop, and the line before a paragraph's last may give it a phrase, so that no word
+    /// stands alone there.
+    /// </summary>
+    private static string? EndsBeforeRoomForAPhrase(TextLayout layout, in TextSettings settings, string text, Vector2 box)
+    {
+        var plain = layout.Shaped.Plain;
+        if (plain != text || layout.Shaped.Phrases is not { } phrases)
+        {
+            return null;
+        }
+
+        foreach (var line in SoftBreaks(layout, text))
+        {
+            var (start, end) = (layout.Lines[line].StartIndex, layout.Lines[line + 1].StartIndex);
+            var nextEnd = line + 2 < layout.Lines.Count ? layout.Lines[line + 2].StartIndex : text.Length;
+            if (LineBreaks.EndsClause(text[end - 1]) || nextEnd == text.Length || text[nextEnd - 1] == '\n')
+            {
+                continue;
+            }
+
+            for (var later = nextEnd - 1; later > end; later--)
+            {
+                if (phrases[later] && LineBreaks.IsAllowedAt(text, later) && !LineBreaks.IsInsideWord(text, later, phrases)
+                    && new TextLayout(text[start..later], settings with { Box = new Vector2(float.PositiveInfinity, box.Y) }).Size.X <= box.X + Tolerance)
+                {
+                    return $"ends a line before room for a phrase in a box of {box.X:0}: {Shown(layout, text)}, which could end after {text[end..later]}";
+                }
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The lines that wrapping ends, not a line feed, with another line after them.</summary>
+    private static IEnumerable<int> SoftBreaks(TextLayout layout, string text) =>
+        Enumerable.Range(0, layout.Lines.Count - 1).Where(line => layout.Lines[line + 1].StartIndex is var next
+            && next > 0 && next <= text.Length && text[next - 1] != '\n' && !LineBreaks.EndsClause(text[next - 1]));
+
+    private static string ParagraphAround(string text, int index)
+    {
+        var start = text.LastIndexOf('\n', Math.Max(0, index - 1)) + 1;
+        var end = text.IndexOf('\n', index);
+        return text[start..(end < 0 ? text.Length : end)];
     }
 
     /// <summary>The lines as laid out, parted by '|', so that a failure shows where they break.</summary>
