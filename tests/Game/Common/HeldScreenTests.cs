@@ -389,9 +389,7 @@ public sealed class HeldScreenTests : FrameworkTest
 
     private IEnumerator Opening(bool fadesOut, bool throws)
     {
-        var covered = false;
-        SplashScreenManager.FadeInScreen(SplashScreenManager.TextureType.NONE, () => covered = true);
-        yield return new WaitUntil(() => covered);
+        yield return SplashScreenManager.FadeInScreen(SplashScreenManager.TextureType.NONE);
         LoadingManager.SetSimpleLoading(false);
         yield return new WaitUntil(() => goOn);
         if (throws)
@@ -401,9 +399,7 @@ public sealed class HeldScreenTests : FrameworkTest
 
         if (fadesOut)
         {
-            var done = false;
-            SplashScreenManager.FadeOutScreen(() => done = true);
-            yield return new WaitUntil(() => done);
+            yield return SplashScreenManager.FadeOutScreen();
         }
 
         yield return Forever();

@@ -107,22 +107,13 @@ public sealed partial class AppSceneManager
             yield return top.CapturePrepare(isFadeIn);
         }
 
-        var isFinished = false;
-        if (!isFadeIn)
+        if (isFadeIn && splash != TextureType.NONE)
         {
-            SplashScreenManager.FadeOutScreen(() => isFinished = true);
-        }
-        else
-        {
-            if (splash != TextureType.NONE)
-            {
-                Sound.Manager.StopBGM(0);
-            }
-
-            SplashScreenManager.FadeInScreen(splash, () => isFinished = true);
+            Sound.Manager.StopBGM(0);
         }
 
-        yield return new WaitUntil(() => isFinished);
+        // The fade's own routine, which ends however the fade ends.
+        yield return isFadeIn ? SplashScreenManager.FadeInScreen(splash) : SplashScreenManager.FadeOutScreen();
         if (AppSceneSE.TryGetValue(splash, out var cue))
         {
             Sound.Manager.PlaySE(cue);
