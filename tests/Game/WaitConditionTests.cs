@@ -2,6 +2,7 @@ using System.Reflection;
 using System.Reflection.Emit;
 using System.Runtime.CompilerServices;
 using System.Text.RegularExpressions;
+using EngineUtil.Scene;
 using MIRLAK.Network;
 
 namespace Hexmoor.Game.Tests;
@@ -78,7 +79,8 @@ public sealed partial class WaitConditionTests
 
             // this.<>2__current = value: the yield starts with the load of this.
             var start = code[at - 2];
-            var ret = code.FindIndex(at, instruction => instruction.Code == OpCodes.Ret);
+            // Inside a try block the yield leaves it rather than return.
+            var ret = code.FindIndex(at, instruction => instruction.Code == OpCodes.Ret || instruction.Code == OpCodes.Leave || instruction.Code == OpCodes.Leave_S);
             if (ret < 0 || !IsWaitValue(method, code[at - 1]))
             {
                 continue;
@@ -88,7 +90,7 @@ public sealed partial class WaitConditionTests
             for (var next = ret + 1; next < code.Count; next++)
             {
                 var instruction = code[next];
-                if (instruction.Code == OpCodes.Ret || (instruction.Code == OpCodes.Stfld && Il.Member(method, instruction) is FieldInfo { Name: Current }))
+                if (instruction.Code == OpCodes.Ret || instruction.Code == OpCodes.Leave || instruction.Code == OpCodes.Leave_S || (instruction.Code == OpCodes.Stfld && Il.Member(method, instruction) is FieldInfo { Name: Current }))
                 {
                     break;
                 }
@@ -154,6 +156,11 @@ public sealed partial class WaitConditionTests
             return "the player's own hand";
         }
 
+        if (wait.Reads.Any(read => SpanFlags.Contains(read)))
+        {
+            return "a flag that its owner takes down however the work that it spans ends";
+        }
+
         if (wait.Reads.Any(read => read.DeclaringType == typeof(NetworkManager)))
         {
             return "the network's queue, whose requests end in an answer, a failure or a time-out";
@@ -161,6 +168,13 @@ public sealed partial class WaitConditionTests
 
         return null;
     }
+
+    // Flags set for the span of a routine and taken down in its finally block, so that they fall however it ends.
+    private static readonly HashSet<MemberInfo> SpanFlags =
+    [
+        typeof(SceneManager).GetField("_isLoading", Declared)!,
+        typeof(SceneManager).GetProperty(nameof(SceneManager.IsLoading))!.GetMethod!,
+    ];
 
     private static bool IsClock(MemberInfo read) =>
         read.DeclaringType is { } type && (type == typeof(DateTime) || type == typeof(DateTimeOffset) || type == typeof(TimeSpan)

@@ -296,6 +296,20 @@ public sealed class HeldScreenTests : FrameworkTest
         }
     }
 
+    // Every load waits for the one before it: one that is stopped half-way must not keep the next waiting for ever.
+    [Fact]
+    public void ALoadStoppedHalfWayHoldsUpNoLaterLoad()
+    {
+        SceneManager.Load(First);
+        Assert.True(SceneManager.IsLoading);
+        SceneManager.StopAllRoutinesByInstance();
+        Assert.False(SceneManager.IsLoading);
+
+        SceneManager.Load(Second);
+        Step(6);
+        Assert.Equal((false, Second), (SceneManager.IsLoading, SceneManager.CurrentSceneId));
+    }
+
     [Fact]
     public void AScreenHeldForFiveSecondsIsLoggedWithItsHolderAndTheMethodThatHeldIt()
     {

@@ -158,46 +158,53 @@ public sealed partial class SceneManager : BehaviourSingleton<SceneManager>
             yield return null;
         }
 
+        // Every later load waits for this one: the flag goes however it ends, so that a load that throws or is stopped holds no other.
         _isLoading = true;
-        CrashReports.CrashlyticsSetCustomKey(LoadingKey, "true");
-        CrashReports.CrashlyticsSetCustomKey(SceneKey, name ?? id.ToString());
-        foreach (var root in CurrentScenes.ToArray())
+        try
         {
-            yield return RunUnloadStep(root);
+            CrashReports.CrashlyticsSetCustomKey(LoadingKey, "true");
+            CrashReports.CrashlyticsSetCustomKey(SceneKey, name ?? id.ToString());
+            foreach (var root in CurrentScenes.ToArray())
+            {
+                yield return RunUnloadStep(root);
+            }
+
+            CurrentScenes.Clear();
+            CurrentSceneId = id;
+
+            var mode = bAdditive ? SceneLoadMode.Additive : SceneLoadMode.Single;
+            var job = name is null ? Scenes.Load((int)id, mode) : Scenes.Load(name, mode);
+            if (bAsync || bActive)
+            {
+                yield return job;
+            }
+
+            if (bActive)
+            {
+                Scenes.SetActive(name is null ? Scenes.GetByIndex((int)id) : Scenes.GetByName(name));
+
+                // A dialog that the new scene opened as it started took the camera of the scene that was active then, and would be drawn
+                // under the new one.
+                HandCamerasToFollowers();
+            }
+
+            yield return null;
+            EventSystemInstance.Enabled = true;
+            // The next scene takes down what it finds held, or gives it back when it is left; without a root the load gives it back.
+            if (CurrentScenes.FirstOrDefault() is { } next)
+            {
+                HeldSwitch.PassAllTo(next);
+            }
+            else if (Flow.Current is { } load)
+            {
+                HeldSwitch.GiveBackAll(load);
+            }
         }
-
-        CurrentScenes.Clear();
-        CurrentSceneId = id;
-
-        var mode = bAdditive ? SceneLoadMode.Additive : SceneLoadMode.Single;
-        var job = name is null ? Scenes.Load((int)id, mode) : Scenes.Load(name, mode);
-        if (bAsync || bActive)
+        finally
         {
-            yield return job;
+            CrashReports.CrashlyticsSetCustomKey(LoadingKey, "false");
+            _isLoading = false;
         }
-
-        if (bActive)
-        {
-            Scenes.SetActive(name is null ? Scenes.GetByIndex((int)id) : Scenes.GetByName(name));
-
-            // A dialog that the new scene opened as it started took the camera of the scene that was active then, and would be drawn
-            // under the new one.
-            HandCamerasToFollowers();
-        }
-
-        yield return null;
-        EventSystemInstance.Enabled = true;
-        // The next scene takes down what it finds held, or gives it back when it is left; without a root the load gives it back.
-        if (CurrentScenes.FirstOrDefault() is { } next)
-        {
-            HeldSwitch.PassAllTo(next);
-        }
-        else if (Flow.Current is { } load)
-        {
-            HeldSwitch.GiveBackAll(load);
-        }
-        CrashReports.CrashlyticsSetCustomKey(LoadingKey, "false");
-        _isLoading = false;
     }
 
     private IEnumerator _Unload(SceneId id)
@@ -208,9 +215,16 @@ public sealed partial class SceneManager : BehaviourSingleton<SceneManager>
         }
 
         _isLoading = true;
-        yield return Scenes.Unload((int)id);
-        CurrentSceneId = (SceneId)Scenes.Active.Index;
-        _isLoading = false;
+        try
+        {
+            yield return Scenes.Unload((int)id);
+            CurrentSceneId = (SceneId)Scenes.Active.Index;
+        }
+        finally
+        {
+            _isLoading = false;
+        }
+
         SetCamera();
     }
 }
