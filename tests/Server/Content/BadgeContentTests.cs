@@ -41,7 +41,6 @@ public sealed partial class BadgeContentTests
         "MainStory/ChapterBar badgeObj",
         "Phone/History_Item goBadge",
         "<DateMenuButton> {noticeField}",
-        "Scenes/SceneHomeDate noticeBadge",
         "Scenes/SceneHomeDate memoryBoxNotice",
     ];
 
