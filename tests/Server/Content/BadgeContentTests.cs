@@ -28,7 +28,6 @@ public sealed partial class BadgeContentTests
         "<WidgetPage> m_WWBadge",
         "<GachaTabItem> countFreeBadgeObj",
         "Scenes/SceneGacha freeBadgeObj",
-        "Scenes/SceneContacts badge",
         "BoxGacha/ResultItem newMark",
         "Quest/Event/HantPointInfo hantRewardCheckButtonBadge",
         "Scenes/SceneQuest hantRewardCheckButtonBadge",
