@@ -2,6 +2,7 @@ using System.Reflection;
 using System.Reflection.Emit;
 using System.Runtime.CompilerServices;
 using System.Text.RegularExpressions;
+using EngineUtil;
 using EngineUtil.Scene;
 using MIRLAK.Network;
 
@@ -37,7 +38,7 @@ public sealed partial class WaitConditionTests
     }
 
     /// <summary>A wait: where it is, the condition's instructions and the method that they belong to, and whether it names an object.</summary>
-    internal sealed record ConditionWait(string Where, MethodBase Method, List<Instruction> Condition, bool IsNamed)
+    internal sealed record ConditionWait(string Where, MethodBase Method, List<Instruction> Condition, bool IsNamed, MethodInfo Owner)
     {
         public List<MemberInfo> Reads { get; } = [.. Condition.Select(instruction => Il.Member(Method, instruction)).OfType<MemberInfo>()];
 
@@ -99,7 +100,7 @@ public sealed partial class WaitConditionTests
                 {
                     if (target == start.Offset)
                     {
-                        yield return new ConditionWait(Where(type, method), method, code[(ret + 1)..(next + 1)], IsNamed: false);
+                        yield return new ConditionWait(Where(type, method), method, code[(ret + 1)..(next + 1)], IsNamed: false, method);
                     }
 
                     break;
@@ -128,7 +129,7 @@ public sealed partial class WaitConditionTests
             var lambda = code[..at].LastOrDefault(instruction => instruction.Code == OpCodes.Ldftn);
             if (lambda is not null && Il.Member(method, lambda) is MethodInfo condition)
             {
-                yield return new ConditionWait(Where(type, method), condition, Il.Read(condition), isNamed);
+                yield return new ConditionWait(Where(type, method), condition, Il.Read(condition), isNamed, method);
             }
         }
     }
@@ -156,6 +157,11 @@ public sealed partial class WaitConditionTests
             return "the player's own hand";
         }
 
+        if (wait.Reads.OfType<FieldInfo>().Any(flag => SetOnlyByAnswers(wait, flag)))
+        {
+            return "a flag set by a callback that its taker always calls, on a failure too";
+        }
+
         if (wait.Reads.Any(read => SpanFlags.Contains(read)))
         {
             return "a flag that its owner takes down however the work that it spans ends";
@@ -167,6 +173,35 @@ public sealed partial class WaitConditionTests
         }
 
         return null;
+    }
+
+    // Takers of a callback that answer every request, on a failure and when the request is forgotten too.
+    private static readonly HashSet<MethodBase> AlwaysAnswer =
+    [
+        .. typeof(GeneralImageManager).GetMethods().Where(method => method.Name is nameof(GeneralImageManager.Load) or nameof(GeneralImageManager.Download)),
+    ];
+
+    // A flag of the routine's own that only callbacks set, each given to a taker that always calls it.
+    private static bool SetOnlyByAnswers(ConditionWait wait, FieldInfo flag)
+    {
+        var closure = flag.DeclaringType;
+        if (closure is null || !closure.Name.StartsWith('<'))
+        {
+            return false;
+        }
+
+        var setters = closure.GetMethods(Declared).Where(method => method != wait.Method && method.GetMethodBody() is not null
+            && Il.Read(method).Any(instruction => instruction.Code == OpCodes.Stfld && Il.Member(method, instruction) == flag)).ToList();
+        return setters.Count > 0 && setters.All(setter => HandedTo(wait.Owner, setter) is { } taker && AlwaysAnswer.Contains(taker));
+    }
+
+    // The method that a lambda is given to: the first call after it is made that takes a delegate.
+    private static MethodBase? HandedTo(MethodInfo method, MethodBase lambda)
+    {
+        var code = Il.Read(method);
+        var made = code.FindIndex(instruction => instruction.Code == OpCodes.Ldftn && Il.Member(method, instruction) == lambda);
+        return made < 0 ? null : code.Skip(made + 1).Select(instruction => instruction.Code == OpCodes.Call || instruction.Code == OpCodes.Callvirt ? Il.Member(method, instruction) as MethodBase : null)
+            .FirstOrDefault(called => called is not null && called.GetParameters().Any(parameter => parameter.ParameterType.IsAssignableTo(typeof(Delegate))));
     }
 
     // Flags set for the span of a routine and taken down in its finally block, so that they fall however it ends.

@@ -44,6 +44,21 @@ public sealed class DownloadTests : DeliveryTest
         Assert.Equal([.. Lists, "OS/card/1001", "General_img/Banner/main.png"], ShowEverything());
     }
 
+    // The shop forgets its pictures as it closes: one forgotten is answered with no picture, so that nothing waits for it for ever, and
+    // the one being fetched comes as it would.
+    [Fact]
+    public void AForgottenPictureRequestIsAnsweredWithNoPicture()
+    {
+        List<Texture?> fetched = [], forgotten = [];
+        GeneralImageManager.Load("Banner/main", fetched.Add, tag: "shop");
+        GeneralImageManager.Load("Icon/gem.png", forgotten.Add, tag: "shop");
+
+        GeneralImageManager.ClearQueueWithTag("shop");
+        Assert.Equal([null], forgotten);
+        Until(() => fetched.Count > 0);
+        Assert.NotNull(fetched.Single());
+    }
+
     [Theory]
     [InlineData("cut off")]
     [InlineData("refused")]

@@ -104,7 +104,7 @@ public sealed partial class GeneralImageManager : BehaviourSingleton<GeneralImag
         Instance.ForgetRecent();
     }
 
-    /// <summary>Waits for the requests in progress and forgets the others, which never call back.</summary>
+    /// <summary>Waits for the requests in progress and forgets the others, which are answered with no picture.</summary>
     public static IEnumerator ClearQueue()
     {
         while (Instance.nowQueue.Count > 0)
@@ -112,14 +112,14 @@ public sealed partial class GeneralImageManager : BehaviourSingleton<GeneralImag
             yield return null;
         }
 
-        Instance.queue.Clear();
+        Instance.Forget(Instance.queue);
     }
 
     /// <summary>The head of the queue always stays.</summary>
     public static void ClearQueueWithTag(string? tag)
     {
         var head = Instance.queue.FirstOrDefault();
-        Instance.queue.RemoveAll(request => request != head && request.tag == tag);
+        Instance.Forget(Instance.queue.Where(request => request != head && request.tag == tag));
     }
 
     /// <summary>Deletes the cached files whose path matches none of the patterns. No request starts meanwhile.</summary>
@@ -170,6 +170,18 @@ public sealed partial class GeneralImageManager : BehaviourSingleton<GeneralImag
         }
 
         return request;
+    }
+
+    /// <summary>
+    /// A forgotten request is still answered, with no picture, as a missing one is: whoever waits for it must not wait for ever.
+    /// </summary>
+    private void Forget(IEnumerable<LoadData> requests)
+    {
+        foreach (var request in requests.ToList())
+        {
+            queue.Remove(request);
+            CallEach(request.onFinishedEvent, null);
+        }
     }
 
     /// <summary>The story and the battle free every picture for the memory that they need: the plain files go with them.</summary>
