@@ -91,7 +91,7 @@ public sealed partial class TouchSystem
 
         // The lesson's words are gone by now; the screen's own hint says how the treat is given, lit beside it, until it is.
         filter.SetUnmask(item.IconRect, Screen.SetHint("SKINSHIP_HINT_GIVE"));
-        yield return new WaitUntil(() => used);
+        yield return new WaitUntil(() => used, item);
 
         Screen.SetHint(null);
         (item.OnCreateGrabItem, item.OnReleaseGrabItem, item.OnUseItem) = (null, null, null);

@@ -27,7 +27,7 @@ public sealed class GachaTutorialResultSequence : SequenceBase<SceneGacha>
             EventSystemInstance.Enabled = true;
             var closed = false;
             result.onOkTutorial = () => closed = true;
-            yield return new WaitUntil(() => closed);
+            yield return new WaitUntil(() => closed, result);
             yield return new WaitWhile(() => result.IsOpen);
         }
 
@@ -88,7 +88,7 @@ public sealed class GachaTutorialResultSequence : SequenceBase<SceneGacha>
                 TutorialManager.SetTutorialStep(TutorialManager.prologueType, TutorialStep.Home3, true);
             };
             message?.PassTapTo(withHome.ButtonHome);
-            yield return new WaitUntil(() => pressed);
+            yield return new WaitUntil(() => pressed, withHome);
         }
         UIBase.SetActive(filter, false);
         UIBase.SetActive(arrow, false);

@@ -149,7 +149,8 @@ public sealed class Room : UIBase
         var back = false;
         headerForAdv?.SetBackForAdv(() => back = true);
         talkVC?.SetBackForAdv(() => back = true);
-        yield return new WaitUntil(() => back);
+        // With neither of them left, nothing would ever answer.
+        yield return new WaitUntil(() => back || (headerForAdv == null && talkVC == null));
         SePlayer.PlaySE(SeId.Cancel);
     }
 

@@ -79,7 +79,7 @@ public sealed class TutorialController : UIBase
         var fired = false;
         video?.OnPostEffectEvent = () => fired = true;
         Point(video?.SelectEffectImage?.RectTransform, ArrowDir.BottomRight);
-        yield return new WaitUntil(() => fired);
+        yield return new WaitUntil(() => fired || video == null);
         video?.OnPostEffectEvent = null;
 
         Destroy(TutorialManager.arrowObj?.SceneObject);

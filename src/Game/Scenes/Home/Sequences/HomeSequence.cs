@@ -44,9 +44,7 @@ public abstract class HomeSequence : SequenceBase<SceneHome>
 
     protected static IEnumerator RemoveBlur()
     {
-        var isFinished = false;
-        HomeSystem.CameraBlurOut(() => isFinished = true);
-        yield return new WaitUntil(() => isFinished);
+        yield return HomeSystem.CameraBlurOut(null);
     }
 
     /// <summary>Runs a routine with input switched on or off, and puts the switch back afterwards.</summary>

@@ -77,9 +77,11 @@ public sealed partial class HomeSystem : BehaviourSingleton<HomeSystem>
 
     public static void SetPlayedLoginBonusFlg() => IsPlayedLoginBonus = true;
 
-    public static void CameraBlurIn(Action? callback) => StartRoutineByInstance(RunThen(SceneHome.PlayCameraBlurIn(), callback));
+    /// <summary>The blur's routine, to wait on: it ends however the blur ends.</summary>
+    public static Routine? CameraBlurIn(Action? callback) => StartRoutineByInstance(RunThen(SceneHome.PlayCameraBlurIn(), callback));
 
-    public static void CameraBlurOut(Action? callback) => StartRoutineByInstance(RunThen(SceneHome.PlayCameraBlurOut(), callback));
+    /// <inheritdoc cref="CameraBlurIn"/>
+    public static Routine? CameraBlurOut(Action? callback) => StartRoutineByInstance(RunThen(SceneHome.PlayCameraBlurOut(), callback));
 
     public static void UpdateAppIconBadge(HomeIcon order)
     {
