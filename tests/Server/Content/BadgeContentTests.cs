@@ -40,7 +40,6 @@ public sealed partial class BadgeContentTests
         "MainStory/ChapterBar badgeObj",
         "Phone/History_Item goBadge",
         "<DateMenuButton> {noticeField}",
-        "Scenes/SceneHomeDate memoryBoxNotice",
     ];
 
     /// <summary>A row that counts nothing, and so has nothing to walk, says so first.</summary>
