@@ -26,8 +26,6 @@ public sealed partial class BadgeContentTests
     private static readonly HashSet<string> Unwalked =
     [
         "<WidgetPage> m_WWBadge",
-        "<GachaTabItem> countFreeBadgeObj",
-        "Scenes/SceneGacha freeBadgeObj",
         "BoxGacha/ResultItem newMark",
         "Quest/Event/HantPointInfo hantRewardCheckButtonBadge",
         "Scenes/SceneQuest hantRewardCheckButtonBadge",
