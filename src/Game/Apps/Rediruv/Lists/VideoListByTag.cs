@@ -75,7 +75,9 @@ public sealed class VideoListByTag : Behaviour
             tile.UpdateInfo();
         }
 
-        m_noticeMark?.SetActive(TiktokDataManager.Data?.Values.Any(video => video.IsGet && !video.IsView) ?? false);
+        // The row's own clips, as the store now holds them: one watched on another row, or one that waits on another row, changes
+        // nothing here.
+        m_noticeMark?.SetActive(HasUnwatched());
     }
 
     public void UpdateFav(int movieId, bool flg)
@@ -145,6 +147,9 @@ public sealed class VideoListByTag : Behaviour
         UIBase.SetButtonListener(m_headerButton, OnSelect);
     }
 
+    private bool HasUnwatched() =>
+        m_list?.Any(video => (TiktokDataManager.GetMovie(video.TiktokId) ?? video) is { IsGet: true, IsView: false, IsValid: true }) ?? false;
+
     private Thumbnail? First() => Shown.FirstOrDefault(tile => tile.SceneObject.Name == "0");
 
     private void Sort(Search.ESortOrder order)
@@ -163,7 +168,7 @@ public sealed class VideoListByTag : Behaviour
             ? LocalizeManager.Get("REDIRUV_RECOMMEND")
             : ResponseCache.MetaGetData?.master_tiktok_tag.list.FindRow(tag => tag.tiktok_tag_id == m_tagId)?.title);
         UIBase.SetTexture(m_icon, m_tagIcon.ElementAtOrDefault(recommended ? 0 : 1));
-        m_noticeMark?.SetActive(m_list?.Any(video => video.IsGet && !video.IsView && video.IsValid) ?? false);
+        m_noticeMark?.SetActive(HasUnwatched());
         m_scrollRect?.HorizontalNormalizedPosition = 0;
         m_infiniteScroll?.SetItemCount(m_list?.Length ?? 0);
         m_infiniteScroll?.ResetPosition();
