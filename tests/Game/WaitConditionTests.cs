@@ -5,6 +5,7 @@ using System.Text.RegularExpressions;
 using EngineUtil;
 using EngineUtil.Scene;
 using MIRLAK.Network;
+using MIRLAK.Shop;
 
 namespace Hexmoor.Game.Tests;
 
@@ -204,11 +205,12 @@ public sealed partial class WaitConditionTests
             .FirstOrDefault(called => called is not null && called.GetParameters().Any(parameter => parameter.ParameterType.IsAssignableTo(typeof(Delegate))));
     }
 
-    // Flags set for the span of a routine and taken down in its finally block, so that they fall however it ends.
+    // Flags set for the span of a routine and taken down in its finally block, or read off its handle, so that they fall however it ends.
     private static readonly HashSet<MemberInfo> SpanFlags =
     [
         typeof(SceneManager).GetField("_isLoading", Declared)!,
         typeof(SceneManager).GetProperty(nameof(SceneManager.IsLoading))!.GetMethod!,
+        typeof(PurchaseInitializer).GetProperty(nameof(PurchaseInitializer.IsInitializing))!.GetMethod!,
     ];
 
     private static bool IsClock(MemberInfo read) =>

@@ -11,13 +11,14 @@ public sealed class PurchaseInitializer : BehaviourSingleton<PurchaseInitializer
 {
     private Routine? coInitPurchase;
 
-    public static bool IsInitializing => Instance.coInitPurchase is not null;
+    // The run's own handle, which is done however the run ends, stopped or thrown out of as well as finished.
+    public static bool IsInitializing => Instance.coInitPurchase is { IsDone: false };
 
     /// <param name="lineups">The lineups that the store sells; null to fetch them first.</param>
     /// <param name="isSimpleLoading">Whether to show the loading overlay meanwhile.</param>
     /// <param name="isTitle">Whether to tell the server, too, if the store's prices are in yen.</param>
     public static void InitPurhcase(Lineup[]? lineups, bool isSimpleLoading, bool isTitle) =>
-        Instance.coInitPurchase ??= StartRoutineByInstance(Instance.Run(lineups, isSimpleLoading, isTitle));
+        Instance.coInitPurchase = IsInitializing ? Instance.coInitPurchase : StartRoutineByInstance(Instance.Run(lineups, isSimpleLoading, isTitle));
 
     public static bool IsJpy() => PurchaseManager.Products.Exists(product => product.IsPricedInYen);
 
@@ -70,6 +71,5 @@ public sealed class PurchaseInitializer : BehaviourSingleton<PurchaseInitializer
     private IEnumerator Run(Lineup[]? lineups, bool isSimpleLoading, bool isTitle)
     {
         yield return Initialize(lineups, isSimpleLoading, isTitle);
-        coInitPurchase = null;
     }
 }
