@@ -31,7 +31,6 @@ public sealed partial class BadgeContentTests
         "Scenes/SceneQuest hantRewardCheckButtonBadge",
         "Quest/Event/EventTopModal boxGachaBadgeNum",
         "Quest/Event/RewardConfirmModal goBoxGachaBadge",
-        "Phone/History_Item goBadge",
         "<DateMenuButton> {noticeField}",
     ];
 
