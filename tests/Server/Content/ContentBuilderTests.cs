@@ -77,6 +77,33 @@ public sealed class ContentBuilderTests : IDisposable
         Assert.Equal((12, 2), (sprite.CanvasSize.X, sprite.Border.X));
     }
 
+    /// <summary>
+    /// A title given a fit-width is set smaller where its words would run further, in Japanese as in English, and a short one keeps
+    /// its size: a banner's title stays clear of the performer beside it.
+    /// </summary>
+    [Theory]
+    [InlineData("The Winter Pantomime", 160, 8)]
+    [InlineData("冬のパントマイムの夜", 160, 8)]
+    [InlineData("Hi", 160, 40)]
+    public void AFittedTitleKeepsToItsRoom(string title, int room, int least)
+    {
+        folder.Write("content/a/a.pictures", $"""
+            <pictures>
+              <picture to="builtin:Title" size="400x60">
+                <rect width="400" height="60" fill="#000"/>
+                <text x="0" y="48" font-family="EB Garamond" font-size="48" fit-width="{room}" fill="#fff">{title}</text>
+              </picture>
+            </pictures>
+            """);
+        Assert.Empty(Build().Errors);
+
+        using var picture = SKBitmap.Decode(folder["out/builtin/Title.png"]);
+        bool Inked(int x) => Enumerable.Range(0, picture.Height).Any(y => picture.GetPixel(x, y).Red > 128);
+        var right = Enumerable.Range(0, picture.Width).Last(Inked);
+        var left = Enumerable.Range(0, picture.Width).First(Inked);
+        Assert.InRange(right, left + least, room + 2);
+    }
+
     [Fact]
     public void OnlyWhatChangedIsWrittenAndWhatIsGoneIsRemoved()
     {

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Globalization;
 using System.Security;
 using System.Text;
 using System.Text.RegularExpressions;
@@ -14,6 +15,8 @@ public sealed partial class SvgComposer
     private static readonly string[] Placement = ["x", "y", "width", "height"];
     private static readonly string[] Wrapping = ["transform", "opacity", "filter", "clip-path", "mask", "style"];
     private static readonly string[] Steering = ["each", "if"];
+
+    private const string FitWidth = "fit-width";
     private static readonly string[] RootOnly = [.. Placement, "viewBox", "preserveAspectRatio", "version"];
 
     private readonly BuildPlan plan;
@@ -130,6 +133,9 @@ public sealed partial class SvgComposer
                 var values = element.Attributes().ToDictionary(a => a.Name.LocalName, a => Fill(a.Value, a, context));
                 svg.Append(plan.Shared<Troupe>().Draw(values, context.File.At(element)));
                 break;
+            case "text" when element.Attribute(FitWidth) is not null:
+                WriteFittedText(svg, element, context);
+                break;
             case "localized":
                 var key = Fill((string?)element.Attribute("key") ?? "", element, context);
                 var text = plan.Shared<TextCatalog>().Find(key, context.Scope.Language);
@@ -139,6 +145,32 @@ public sealed partial class SvgComposer
                 WriteTag(svg, element.Name.LocalName, element.Attributes(), element.Nodes(), context);
                 break;
         }
+    }
+
+    /// <summary>
+    /// A line of text that may take no more than its fit-width, such as a title beside a performer: where its words are wider at
+    /// its font-size, they are set smaller until they fit.
+    /// </summary>
+    private void WriteFittedText(StringBuilder svg, XElement element, Context context)
+    {
+        var at = context.File.At(element);
+        if (element.Elements().Any())
+        {
+            throw at.Error("A text with a fit-width holds words only.");
+        }
+
+        string Value(string name, string otherwise) => element.Attribute(name) is { } found ? Fill(found.Value, found, context) : otherwise;
+        if (!float.TryParse(Value(FitWidth, ""), CultureInfo.InvariantCulture, out var room) || !float.TryParse(Value("font-size", ""), CultureInfo.InvariantCulture, out var size))
+        {
+            throw at.Error("A text with a fit-width needs a fit-width and a font-size in units.");
+        }
+
+        var words = string.Concat(element.Nodes().OfType<XText>().Select(text => Fill(text.Value, text, context)));
+        var width = TextMeasure.Width(words, Value("font-family", "Inter"), Value("font-weight", "normal"), size);
+        var fitted = width <= room ? size : MathF.Floor(size * room / width * 2) / 2;
+        var attributes = element.Attributes().Where(attribute => attribute.Name.LocalName is not (FitWidth or "font-size"))
+            .Append(new XAttribute("font-size", fitted.ToString(CultureInfo.InvariantCulture)));
+        WriteTag(svg, "text", attributes, element.Nodes(), context);
     }
 
     private void WriteTag(StringBuilder svg, string name, IEnumerable<XAttribute> attributes, IEnumerable<XNode> nodes, Context context)
