@@ -79,7 +79,7 @@ public static partial class Input
         }
 
         pressedKeys.Add(key);
-        if (!TextEntryActive && KeyFinger.Locate(key) is { } position)
+        if ((!TextEntryActive || KeyFinger.SubmitsTyping(key)) && KeyFinger.Locate(key) is { } position)
         {
             touches.Add(new TouchPoint(FirstKeyFingerId + (int)key, TouchPhase.Began, position, Vector2.Zero));
         }

@@ -174,6 +174,116 @@ public sealed class DialogKeyTests : FrameworkTest
         Assert.Equal(["yes", "save"], answers);
     }
 
+    /// <summary>
+    /// Of a page's gold buttons, the keys press the first that a reader meets, from the top left, of those that are lit and that a
+    /// click would reach: one switched off, off the screen, under a cover or in a scrolling list's rows is passed over.
+    /// </summary>
+    [Theory]
+    [InlineData("", "Row1")]
+    [InlineData("Row1", "Row2")]
+    [InlineData("Row1 Row2", "Wide")]
+    [InlineData("Row1 Row2 Wide", "")]
+    public void APageWithSeveralGoldButtonsPressesTheFirstLitOneInView(string switchedOff, string expected)
+    {
+        var page = Show<DialogKeys>("""
+            <Node with="DialogKeys" DialogKeys.panel="@.">
+              <Button name="Wide" kind="primary" text="Receive all" right="40" bottom="40" size="240,60"/>
+              <Button name="Row2" kind="primary" text="Receive" left="340" top="200" size="200,60"/>
+              <Button name="Row1" kind="primary" text="Receive" left="40" top="206" size="200,48"/>
+              <Button name="Above" kind="primary" text="Receive" left="40" top="-400" size="200,60"/>
+              <Button name="Plain" kind="plain" text="Go" left="40" top="60" size="200,60"/>
+              <Button name="Covered" kind="primary" text="Receive" left="40" top="120" size="200,60"/>
+              <Shape name="Cover" left="20" top="110" size="260,80" fill="$ink" raycastTarget="true"/>
+              <ScrollList name="List" left="600" right="0" top="0" height="180">
+                <Button name="InList" kind="primary" text="Receive" size="200,60"/>
+              </ScrollList>
+            </Node>
+            """);
+        foreach (var button in page.GetComponentsInChildren<PushButton>())
+        {
+            button.Clicked.AddListener(() => answers.Add(button.SceneObject.Name));
+            button.Interactable = !switchedOff.Split(' ').Contains(button.SceneObject.Name);
+        }
+
+        Step(2);
+        Press(Key.Enter);
+
+        Assert.Equal(expected == "" ? [] : [expected], answers);
+    }
+
+    /// <summary>While a field has the keyboard, Enter sends what is typed by the gold button beside it, and Space types.</summary>
+    [Fact]
+    public void InAFieldEnterPressesTheGoldButtonBesideItAndSpaceTypes()
+    {
+        var page = Show<DialogKeys>("""
+            <Node with="DialogKeys" DialogKeys.panel="@.">
+              <Node name="Search" top="20" height="80">
+                <InputField name="Code" left="40" size="420,60"/>
+                <Button name="Find" kind="primary" text="Search" left="500" size="200,60"/>
+              </Node>
+              <Button name="Share" kind="primary" text="Share" right="40" bottom="40" size="200,60"/>
+            </Node>
+            """);
+        var field = page.GetComponentInChildren<InputField>()!;
+        var find = page.GetComponentsInChildren<PushButton>().Single(button => button.SceneObject.Name == "Find");
+        find.Clicked.AddListener(() => answers.Add($"find {field.Text}"));
+        page.GetComponentsInChildren<PushButton>().Single(button => button.SceneObject.Name == "Share").Clicked.AddListener(() => answers.Add("share"));
+
+        field.Focus();
+        Input.Post(InputEvent.Typed("moor"));
+        Step(2);
+        Press(Key.Space);
+        Assert.True(field.IsFocused);
+        Assert.Empty(answers);
+
+        Press(Key.Enter);
+        Assert.Equal(["find moor"], answers);
+        Assert.False(field.IsFocused);
+
+        // Without its own button beside it, Enter only ends the typing.
+        find.SceneObject.SetActive(false);
+        field.Focus();
+        Step(2);
+        Press(Key.Enter);
+        Assert.Equal(["find moor"], answers);
+        Assert.False(field.IsFocused);
+    }
+
+    /// <summary>A page whose lines come first leaves the keys to a line while one waits, and presses its gold button between lines.</summary>
+    [Fact]
+    public void APageWhoseLinesComeFirstPressesItsGoldButtonOnlyWhenNoLineWaits()
+    {
+        var page = Show<DialogKeys>("""
+            <Node with="DialogKeys" DialogKeys.panel="@Menu" DialogKeys.linesFirst="true">
+              <Node name="Menu" right="16" bottom="16" size="112,112">
+                <Button name="Present" kind="primary" text="Gift" size="100,60"/>
+              </Node>
+            </Node>
+            """);
+        page.GetComponentInChildren<PushButton>()!.Clicked.AddListener(() => answers.Add("present"));
+        var movedOn = 0;
+        for (var frame = 0; frame < 10; frame++)
+        {
+            if (frame == 5)
+            {
+                Input.Post(InputEvent.KeyDown(Key.Space));
+            }
+
+            movedOn += LineKeys.WasPressed() ? 1 : 0;
+            Step();
+        }
+
+        Input.Post(InputEvent.KeyUp(Key.Space));
+        Step();
+        Assert.Equal(1, movedOn);
+        Assert.Empty(answers);
+
+        Step(60);
+        Press(Key.Space);
+        Assert.Equal(["present"], answers);
+        Assert.False(LineKeys.WasPressed());
+    }
+
     private ModalCommon Open(int buttons)
     {
         var dialog = buttons == 1

@@ -40,21 +40,6 @@ public sealed class DialogKeyContentTests
     }
 
     /// <summary>
-    /// The pages whose main button Space and Enter did not press yet when this check came: it fails for any other page whose main
-    /// button they cannot reach. A page that comes to take the keys leaves the list.
-    /// </summary>
-    private static readonly string[] PagesWithoutKeys =
-    [
-        "Scenes/SceneHomeNew: buttonChallenge", "Scenes/SceneHomeNew: getBtn", "Scenes/SceneHomeNew: Shape",
-        "Scenes/SceneHomeNew: buttonGet", "Scenes/SceneMission: buttonChallenge", "Scenes/SceneMission: getBtn",
-        "Scenes/SceneMission: Shape", "Scenes/SceneMission: buttonGet", "Scenes/SceneRediruv: m_lockButton",
-        "Scenes/SceneRerareVeruv: eventGoButton", "Scenes/SceneRerareVeruv: eventOpenButton",
-        "Scenes/SceneRerareVeruv: eventGoButton_endEvent", "Scenes/SceneSNS: button", "Scenes/SceneSNS: buttonShare",
-        "Scenes/SceneSNS: Find", "Scenes/room000_00: Button", "Scenes/room000_01: Button", "Scenes/room002_00: Button",
-        "Scenes/room002_01: Button",
-    ];
-
-    /// <summary>
     /// Every page's main button, the gold one, answers Space and Enter as a dialog's does: a key finger lies on the button, or the
     /// page holds the dialogs' keys. A list's rows, each with its own gold button, and the developers' own scenes are left out.
     /// </summary>
@@ -77,8 +62,7 @@ public sealed class DialogKeyContentTests
             }
         }
 
-        var unreached = deaf.Except(PagesWithoutKeys).ToList();
-        Assert.True(unreached.Count == 0, $"Space and Enter cannot press: {string.Join(", ", unreached)}");
+        Assert.True(deaf.Count == 0, $"Space and Enter cannot press: {string.Join(", ", deaf)}");
     }
 
     private static bool IsDevelopers(string path) =>

@@ -49,6 +49,9 @@ public partial class InputField : Selectable, IDragHandler
         }
     }
 
+    /// <summary>The field that has the keyboard, if any.</summary>
+    public static InputField? Focused => focused;
+
     public bool IsFocused => ReferenceEquals(focused, this);
 
     public void SetWithoutNotify(string? value)

@@ -1,3 +1,5 @@
+using MIRLAK.Common;
+
 namespace Common.Modal;
 
 /// <summary>
@@ -20,6 +22,9 @@ public sealed class DialogKeys : BehaviourBase
     /// <summary>The part that takes the keys when the dialog has no frame: the keys hold while it shows, and press its buttons.</summary>
     [Bound] private RectTransform? panel;
 
+    /// <summary>Set on a page whose own lines wait for the keys, as a room's do: while one waits, Space and Enter move it on instead.</summary>
+    [Bound] private bool linesFirst;
+
     private Transform? area;
 
     /// <summary>The button that the keys press now, if any.</summary>
@@ -33,7 +38,7 @@ public sealed class DialogKeys : BehaviourBase
         get
         {
             frame = Array.Find(frames, Shows);
-            area = frame != null ? frame.Transform : panel != null && Shows(panel) ? panel : null;
+            area = frame != null ? frame.Transform : panel != null && Shows(panel) && !(linesFirst && LineKeys.Awaited) ? panel : null;
             return area != null;
         }
     }
@@ -62,6 +67,7 @@ public sealed class DialogKeys : BehaviourBase
             // A button that its list made again takes the finger that lay on it along.
             var finger = fingers[i] != null ? fingers[i]! : fingers[i] = Bind(keys[i]);
             finger.Inert = Target is null;
+            finger.Submits = Target != null && InputField.Focused is { } field && field.Transform.IsChildOf(area!);
             var home = Target != null ? Target.Transform : Transform;
             if (finger.Transform.Parent != home)
             {
@@ -89,17 +95,64 @@ public sealed class DialogKeys : BehaviourBase
 
     private PushButton? Choose()
     {
-        var buttons = area!.SceneObject.GetComponentsInChildren<PushButton>().Where(button => button.IsActiveAndEnabled && !FloatsFree(button)).ToList();
-        var main = buttons.FindAll(button => button.GetComponent<MainButton>() is not null);
-        var foot = frame?.FootRow is { } row ? buttons.FindAll(button => button.Transform.IsChildOf(row)) : [];
-        var choice = main.Count switch
+        var buttons = area!.SceneObject.GetComponentsInChildren<PushButton>()
+            .Where(button => button.IsActiveAndEnabled && !FloatsFree(button) && !InList(button)).ToList();
+        var faces = area.SceneObject.GetComponentsInChildren<MainButton>().Select(face => face.GetComponentInParent<PushButton>()).ToHashSet();
+        var gold = buttons.FindAll(faces.Contains);
+        if (gold.Count > 0)
         {
-            1 => main[0],
-            0 when buttons.Count == 1 => buttons[0],
-            0 when foot.Count == 1 => foot[0],
-            _ => null,
-        };
+            // A field that has the keyboard sends what is typed by the gold button beside it, and by no other.
+            if (InputField.Focused is { MultiLine: false } field && field.Transform.IsChildOf(area))
+            {
+                gold = gold.FindAll(button => button.Transform.IsChildOf(field.Transform.Parent!));
+            }
+
+            return FirstInReadingOrder(gold.FindAll(button => button.IsInteractable && InView(button)));
+        }
+
+        var foot = frame?.FootRow is { } row ? buttons.FindAll(button => button.Transform.IsChildOf(row)) : [];
+        var choice = buttons.Count == 1 ? buttons[0] : foot.Count == 1 ? foot[0] : null;
         return choice != null && choice.IsInteractable ? choice : null;
+    }
+
+    /// <summary>Whether a press in the middle of a button would reach it: on the screen, inside the masks over it and under nothing else.</summary>
+    private static bool InView(PushButton button)
+    {
+        var middle = button.RectTransform.ScreenRect().Center;
+        return WidgetQuery.VisibleArea(button.SceneObject) is { } area && area.Contains(middle)
+            && EventSystem.HitAt(middle).Target is { } hit && hit.Transform.IsChildOf(button.Transform);
+    }
+
+    /// <summary>The button that a reader meets first: the highest, and of those side by side the leftmost.</summary>
+    private static PushButton? FirstInReadingOrder(List<PushButton> buttons)
+    {
+        PushButton? first = null;
+        var firstRect = default(Rect);
+        foreach (var button in buttons)
+        {
+            var rect = button.RectTransform.ScreenRect();
+            var sideBySide = first != null && Math.Abs(rect.Center.Y - firstRect.Center.Y) < Math.Min(rect.Height, firstRect.Height) / 2;
+            if (first == null || (sideBySide ? rect.X < firstRect.X : rect.Center.Y > firstRect.Center.Y))
+            {
+                (first, firstRect) = (button, rect);
+            }
+        }
+
+        return first;
+    }
+
+    /// <summary>Whether a button belongs to a row of a scrolling list inside the area, whose rows each have their own.</summary>
+    private bool InList(PushButton button)
+    {
+        for (var at = button.Transform.Parent; at is not null && at != area; at = at.Parent)
+        {
+            if (at.GetComponent<ScrollView>() is not null)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private bool FloatsFree(PushButton button)
