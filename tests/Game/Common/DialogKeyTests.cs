@@ -249,12 +249,17 @@ public sealed class DialogKeyTests : FrameworkTest
         Assert.False(field.IsFocused);
     }
 
-    /// <summary>A page whose lines come first leaves the keys to a line while one waits, and presses its gold button between lines.</summary>
+    /// <summary>
+    /// A page with lines of its own leaves the keys to them while one shows or waits, and presses its gold button only between lines.
+    /// </summary>
     [Fact]
-    public void APageWhoseLinesComeFirstPressesItsGoldButtonOnlyWhenNoLineWaits()
+    public void APageWithLinesPressesItsGoldButtonOnlyWhenNoLineShowsOrWaits()
     {
         var page = Show<DialogKeys>("""
-            <Node with="DialogKeys" DialogKeys.panel="@Menu" DialogKeys.linesFirst="true">
+            <Node with="DialogKeys" DialogKeys.panel="@Menu" DialogKeys.lines="@Lines">
+              <Node name="Lines" bottom="16" size="800,160">
+                <Label name="Line" text="Oh, it's you." active="false"/>
+              </Node>
               <Node name="Menu" right="16" bottom="16" size="112,112">
                 <Button name="Present" kind="primary" text="Gift" size="100,60"/>
               </Node>
@@ -278,7 +283,15 @@ public sealed class DialogKeyTests : FrameworkTest
         Assert.Equal(1, movedOn);
         Assert.Empty(answers);
 
+        // A line that shows without waiting, as one that moves on by itself, keeps the keys from the page all the same.
+        var line = page.Transform.Find("Lines/Line")!.SceneObject;
+        line.SetActive(true);
         Step(60);
+        Press(Key.Space);
+        Assert.Empty(answers);
+
+        line.SetActive(false);
+        Step(2);
         Press(Key.Space);
         Assert.Equal(["present"], answers);
         Assert.False(LineKeys.WasPressed());

@@ -5,10 +5,14 @@ namespace Common.Modal;
 /// <summary>
 /// Space and Enter press a dialog's main button; when none is drawn as the main one, its only button, or else the only button of its
 /// foot, such as Close under a notice whose picture leads on. They press it as a click in its middle does: the key goes down and up
-/// on it, so that a key still held from the screen before presses nothing. A dialog whose buttons leave the keys no clear answer
-/// holds them all the same, so that they reach nothing beneath it. The close button that floats on the frame's corner is the back
-/// key's, and never counts. A popup that covers its screen without the dialogs' frame, which toasts would keep clear of, names the part
-/// that stands for the frame instead (<c>DialogKeys.panel="@Frame"</c>).
+/// on it, so that a key still held from the screen before presses nothing. Where several are drawn as main, as on a page of cells or
+/// goals each with its own, they press the first that a reader meets from the top left of those that are lit and that a click would
+/// reach: on the screen, inside the masks over it and under nothing else. The rows of a scrolling list, each with its own, never
+/// count. While a field has the keyboard, Enter presses the main button beside it, which sends what is typed, and Space types. A
+/// dialog whose buttons leave the keys no clear answer holds them all the same, so that they reach nothing beneath it. The close
+/// button that floats on the frame's corner is the back key's, and never counts. A popup that covers its screen without the dialogs'
+/// frame, which toasts would keep clear of, names the part that stands for the frame instead (<c>DialogKeys.panel="@Frame"</c>), and a
+/// page names itself (<c>"@."</c>).
 /// </summary>
 public sealed class DialogKeys : BehaviourBase
 {
@@ -22,23 +26,34 @@ public sealed class DialogKeys : BehaviourBase
     /// <summary>The part that takes the keys when the dialog has no frame: the keys hold while it shows, and press its buttons.</summary>
     [Bound] private RectTransform? panel;
 
-    /// <summary>Set on a page whose own lines wait for the keys, as a room's do: while one waits, Space and Enter move it on instead.</summary>
-    [Bound] private bool linesFirst;
+    /// <summary>
+    /// Where a page shows lines of its own, as a room does: while one of its parts shows, or a line waits for the keys or did a moment
+    /// ago, Space and Enter move the lines on and press none of the page's buttons.
+    /// </summary>
+    [Bound] private RectTransform? lines;
 
     private Transform? area;
 
     /// <summary>The button that the keys press now, if any.</summary>
     public PushButton? Target { get; private set; }
 
-    /// <summary>Whether a dialog shows that takes the keys.</summary>
-    public static bool HoldAny() => shown.Exists(dialog => dialog.IsUp);
+    /// <summary>
+    /// Whether a dialog shows that takes the keys. A page's own keys are not counted: a line shown over it, as a draw's cut-in over the
+    /// missions that led to it, is moved on by them.
+    /// </summary>
+    public static bool HoldAny() => shown.Exists(dialog => !dialog.IsPage && dialog.IsUp);
+
+    /// <summary>Whether these are a page's keys rather than a dialog's: the page itself takes them, or its lines come first.</summary>
+    private bool IsPage => ReferenceEquals(panel, Transform) || lines != null;
+
+    private bool LinesTakeKeys => lines != null && (LineKeys.Awaited || lines.Children.Any(part => Shows(part)));
 
     private bool IsUp
     {
         get
         {
             frame = Array.Find(frames, Shows);
-            area = frame != null ? frame.Transform : panel != null && Shows(panel) && !(linesFirst && LineKeys.Awaited) ? panel : null;
+            area = frame != null ? frame.Transform : panel != null && Shows(panel) && !LinesTakeKeys ? panel : null;
             return area != null;
         }
     }
