@@ -163,7 +163,7 @@ public sealed partial class WaitConditionTests
             return "a flag set by a callback that its taker always calls, on a failure too";
         }
 
-        if (wait.Reads.Any(read => SpanFlags.Contains(read)))
+        if (wait.Reads.Any(read => SpanFlags.Contains(read) || IsLoweredByEveryRaiser(read)))
         {
             return "a flag that its owner takes down however the work that it spans ends";
         }
@@ -205,13 +205,65 @@ public sealed partial class WaitConditionTests
             .FirstOrDefault(called => called is not null && called.GetParameters().Any(parameter => parameter.ParameterType.IsAssignableTo(typeof(Delegate))));
     }
 
-    // Flags set for the span of a routine and taken down in its finally block, or read off its handle, so that they fall however it ends.
+    // Flags read off the handle of the routine that they stand for, so that they fall however it ends.
     private static readonly HashSet<MemberInfo> SpanFlags =
     [
-        typeof(SceneManager).GetField("_isLoading", Declared)!,
-        typeof(SceneManager).GetProperty(nameof(SceneManager.IsLoading))!.GetMethod!,
         typeof(PurchaseInitializer).GetProperty(nameof(PurchaseInitializer.IsInitializing))!.GetMethod!,
     ];
+
+    // Each write of a flag in the game, with its value where it is a constant: the field, or the field behind a property's setter.
+    private static readonly Lazy<ILookup<FieldInfo, (MethodBase Writer, bool? Value)>> FlagWrites = new(() =>
+        (from type in Assembly.Load("Hexmoor.Game").GetTypes()
+           from method in type.GetMethods(Declared)
+           where method.GetMethodBody() is not null
+           let code = Il.Read(method)
+           from at in Enumerable.Range(1, Math.Max(0, code.Count - 1))
+           let written = Written(method, code[at])
+           where written is not null
+           select (Field: written, Write: ((MethodBase)method, code[at - 1].Code == OpCodes.Ldc_I4_1 ? true : code[at - 1].Code == OpCodes.Ldc_I4_0 ? false : (bool?)null)))
+        .ToLookup(write => write.Field, write => write.Write));
+
+    /// <summary>
+    /// A flag that only routines raise, each of which lowers it again in a <c>finally</c> block: it falls however the routine ends,
+    /// stopped, thrown out of or run to its end, and a routine that never started never raised it.
+    /// </summary>
+    private static bool IsLoweredByEveryRaiser(MemberInfo read)
+    {
+        if (Flag(read) is not { FieldType: var type } flag || type != typeof(bool))
+        {
+            return false;
+        }
+
+        var writes = FlagWrites.Value[flag].Where(write => !IsTrivialSetter(write.Writer, flag)).ToList();
+        return writes.All(write => write.Value is not null) && new[] { true, false }.Any(raised =>
+        {
+            var raises = writes.Where(write => write.Value == raised && !IsFinally(write.Writer)).ToList();
+            return raises.Count > 0 && raises.All(write => write.Writer.Name == nameof(IEnumerator.MoveNext)
+                && write.Writer.DeclaringType!.GetMethods(Declared).Any(finale => IsFinally(finale) && writes.Any(lowered => lowered.Writer == finale && lowered.Value == !raised)));
+        });
+    }
+
+    private static bool IsFinally(MethodBase method) => method.Name.StartsWith("<>m__Finally", StringComparison.Ordinal);
+
+    // The field that a read stands for: itself, or the one field that a property's getter reads.
+    private static FieldInfo? Flag(MemberInfo read) => read switch
+    {
+        FieldInfo field => field,
+        MethodInfo { Name: var name } getter when name.StartsWith("get_", StringComparison.Ordinal) && getter.GetMethodBody() is not null
+            => Il.Read(getter).Select(instruction => instruction.Code == OpCodes.Ldfld || instruction.Code == OpCodes.Ldsfld ? Il.Member(getter, instruction) as FieldInfo : null)
+                .OfType<FieldInfo>().Where(field => field.FieldType == typeof(bool)).ToList() is [var only] ? only : null,
+        _ => null,
+    };
+
+    // The field that an instruction writes, directly or through a property's setter.
+    private static FieldInfo? Written(MethodBase method, Instruction instruction) =>
+        instruction.Code == OpCodes.Stfld || instruction.Code == OpCodes.Stsfld ? Il.Member(method, instruction) as FieldInfo
+        : (instruction.Code == OpCodes.Call || instruction.Code == OpCodes.Callvirt) && Il.Member(method, instruction) is MethodInfo { Name: var name } setter
+            && name.StartsWith("set_", StringComparison.Ordinal) && setter.DeclaringType?.Assembly.GetName().Name == "Hexmoor.Game" && setter.GetMethodBody() is not null
+            ? Il.Read(setter).Select(stored => stored.Code == OpCodes.Stfld || stored.Code == OpCodes.Stsfld ? Il.Member(setter, stored) as FieldInfo : null).OfType<FieldInfo>().ToList() is [var only] ? only : null
+            : null;
+
+    private static bool IsTrivialSetter(MethodBase method, FieldInfo flag) => method.Name.StartsWith("set_", StringComparison.Ordinal) && method.DeclaringType == flag.DeclaringType;
 
     private static bool IsClock(MemberInfo read) =>
         read.DeclaringType is { } type && (type == typeof(DateTime) || type == typeof(DateTimeOffset) || type == typeof(TimeSpan)

@@ -153,24 +153,31 @@ public partial class SceneSpecialExchange : AppSceneBase
 
     private IEnumerator ChangeTab(ShopDataManager.ShopData? shop)
     {
+        // The flag goes however the routine ends, so that nothing waits on it for ever.
         bTabChanging = true;
-        if (IsNeedApi(shop))
+        try
         {
-            LoadingManager.SetSimpleLoading(true, false, true, false);
-            yield return new ShopGetEventTradeList { IsDisplayModalIfFailed = true }.Send(false);
-            shop = shop is null ? null : ShopDataManager.Get(shop.ShopId);
-            LoadingManager.SetSimpleLoading(false, false, true, false);
-        }
+            if (IsNeedApi(shop))
+            {
+                LoadingManager.SetSimpleLoading(true, false, true, false);
+                yield return new ShopGetEventTradeList { IsDisplayModalIfFailed = true }.Send(false);
+                shop = shop is null ? null : ShopDataManager.Get(shop.ShopId);
+                LoadingManager.SetSimpleLoading(false, false, true, false);
+            }
 
-        if (exchangeVC != null)
+            if (exchangeVC != null)
+            {
+                exchangeVC.OnRule = () => StartRoutine(OpenRuleModal(shop));
+                yield return exchangeVC.Init(shop, OnSelectItem, () => bTimeLimitCheckStop = true, () => bTimeLimitCheckStop = false);
+            }
+
+            StopRoutine(coTimeLimit);
+            coTimeLimit = StartRoutine(CheckTimeLimit(shop));
+        }
+        finally
         {
-            exchangeVC.OnRule = () => StartRoutine(OpenRuleModal(shop));
-            yield return exchangeVC.Init(shop, OnSelectItem, () => bTimeLimitCheckStop = true, () => bTimeLimitCheckStop = false);
+            bTabChanging = false;
         }
-
-        StopRoutine(coTimeLimit);
-        coTimeLimit = StartRoutine(CheckTimeLimit(shop));
-        bTabChanging = false;
     }
 
     private IEnumerator CheckTimeLimit(ShopDataManager.ShopData? shop)

@@ -84,10 +84,17 @@ public partial class MissionUI
             yield return null;
         }
 
+        // The flag goes however the routine ends, so that nothing waits on it for ever.
         isResultWait = true;
-        yield return Toasts(texts, isToastOne, opened);
-        yield return CardDialogs(lastRewards, getModalTemplate, texts.Count > 0);
-        isResultWait = false;
+        try
+        {
+            yield return Toasts(texts, isToastOne, opened);
+            yield return CardDialogs(lastRewards, getModalTemplate, texts.Count > 0);
+        }
+        finally
+        {
+            isResultWait = false;
+        }
         if (activeObj != null)
         {
             stopBtnFun?.Invoke(false);

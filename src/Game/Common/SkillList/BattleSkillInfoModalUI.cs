@@ -142,14 +142,21 @@ public sealed class BattleSkillInfoModalUI : UIBase
             yield break;
         }
 
+        // The flag goes however the routine ends, so that nothing waits on it for ever.
         isWait = true;
-        while (CardLoader.isloading)
+        try
         {
-            yield return null;
-        }
+            while (CardLoader.isloading)
+            {
+                yield return null;
+            }
 
-        SetActive(root, true);
-        isWait = false;
+            SetActive(root, true);
+        }
+        finally
+        {
+            isWait = false;
+        }
         yield return null;
         if (scrollRect != null)
         {

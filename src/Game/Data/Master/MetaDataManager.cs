@@ -41,28 +41,35 @@ public static partial class MetaDataManager
     /// <param name="overwriteVersion">The version wanted; empty for the one that the server announced last.</param>
     public static IEnumerator Load(bool bForceRequest = false, string? overwriteVersion = "")
     {
+        // Requests wait while a load runs: the flag goes however the load ends.
         IsLoadNow = true;
-        ForgetLoad();
-        var target = string.IsNullOrEmpty(overwriteVersion) ? ServerConfig.Version : overwriteVersion;
-        yield return fileWork;
-
-        var asksForIndex = IsNeedMetaInfo(target) || bForceRequest;
-        if (asksForIndex)
+        try
         {
-            CdnVersion = target;
-            yield return RequestMetaInfo(Language);
-        }
+            ForgetLoad();
+            var target = string.IsNullOrEmpty(overwriteVersion) ? ServerConfig.Version : overwriteVersion;
+            yield return fileWork;
 
-        yield return LoadMetaInfoFile();
-        if (!HasDownloaded)
+            var asksForIndex = IsNeedMetaInfo(target) || bForceRequest;
+            if (asksForIndex)
+            {
+                CdnVersion = target;
+                yield return RequestMetaInfo(Language);
+            }
+
+            yield return LoadMetaInfoFile();
+            if (!HasDownloaded)
+            {
+                yield return bForceRequest || (asksForIndex && IsNeedRequest()) ? Update(target) : UseCache(target, asksForIndex);
+            }
+
+            MovieDataManager.Reset();
+            ResponseCache.GachaGetBoxList?.box_gacha?.Reset();
+            DressupCollectionManager.CheckMaster();
+        }
+        finally
         {
-            yield return bForceRequest || (asksForIndex && IsNeedRequest()) ? Update(target) : UseCache(target, asksForIndex);
+            IsLoadNow = false;
         }
-
-        MovieDataManager.Reset();
-        ResponseCache.GachaGetBoxList?.box_gacha?.Reset();
-        DressupCollectionManager.CheckMaster();
-        IsLoadNow = false;
     }
 
     public static void Reset()

@@ -36,13 +36,21 @@ public sealed class CharaIconLoader : BehaviourSingleton<CharaIconLoader>
 
     private static IEnumerator Load(IconType type, RawImage? image, int charaId, Action? onLoaded)
     {
-        IsLoading = true;
-        SetActive(image, false);
         var answered = false;
-        GeneralImageManager.Load(PathOf(type, charaId), Show, tag: LoadTagGenerator.TagNameHome, bHighPriority: true);
-        yield return new WaitWhile(() => !answered);
-        onLoaded?.Invoke();
-        IsLoading = false;
+
+        // The flag goes however the routine ends, so that nothing waits on it for ever.
+        IsLoading = true;
+        try
+        {
+            SetActive(image, false);
+            GeneralImageManager.Load(PathOf(type, charaId), Show, tag: LoadTagGenerator.TagNameHome, bHighPriority: true);
+            yield return new WaitWhile(() => !answered);
+            onLoaded?.Invoke();
+        }
+        finally
+        {
+            IsLoading = false;
+        }
 
         void Show(Texture? icon)
         {

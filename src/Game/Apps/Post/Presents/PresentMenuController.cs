@@ -217,42 +217,49 @@ public sealed partial class PresentMenuController : UIBase
 
     private IEnumerator ReceiveAllPresentProc()
     {
+        // The flag goes however the routine ends, so that nothing waits on it for ever.
         IsReceiving = true;
-        NoticeWidManager.SetEnableNoticeToastImmediate(false);
-        var chosen = list.Select(bar => bar.Present).OfType<PresentDataManager.PresentData>().Where(present => present.IsReceive).ToList();
-        if (IsExceptAp && ItemDataManager.GetsByItemType(ItemType.Ap) is [var ap, ..])
+        try
         {
-            chosen.RemoveAll(present => present.Data.reward_item is { } items && items.Any(item => item.item_id == ap.ItemId));
-        }
-
-        if (chosen.Find(present => !present.IsReceive) is { } expired)
-        {
-            yield return ExpiredDialog(expired);
-        }
-        else if (chosen.Count == 0)
-        {
-            ToastCommonManager.SetToastCommon(LocalizeManager.Get("POST_RECEIVE_ITEM_NOT_EXIST"));
-        }
-        else
-        {
-            LoadingManager.SetSimpleLoading(true);
-            CallReceivePresentApi([.. chosen]);
-            foreach (var present in chosen)
+            NoticeWidManager.SetEnableNoticeToastImmediate(false);
+            var chosen = list.Select(bar => bar.Present).OfType<PresentDataManager.PresentData>().Where(present => present.IsReceive).ToList();
+            if (IsExceptAp && ItemDataManager.GetsByItemType(ItemType.Ap) is [var ap, ..])
             {
-                if (list.Find(bar => bar.Present?.ID == present.ID) is { } bar)
-                {
-                    list.Remove(bar);
-                    Destroy(bar.SceneObject);
-                }
+                chosen.RemoveAll(present => present.Data.reward_item is { } items && items.Any(item => item.item_id == ap.ItemId));
             }
 
-            UpdateView();
-            LoadingManager.SetSimpleLoading(false);
-            yield return ReceivedPresentProc();
-        }
+            if (chosen.Find(present => !present.IsReceive) is { } expired)
+            {
+                yield return ExpiredDialog(expired);
+            }
+            else if (chosen.Count == 0)
+            {
+                ToastCommonManager.SetToastCommon(LocalizeManager.Get("POST_RECEIVE_ITEM_NOT_EXIST"));
+            }
+            else
+            {
+                LoadingManager.SetSimpleLoading(true);
+                CallReceivePresentApi([.. chosen]);
+                foreach (var present in chosen)
+                {
+                    if (list.Find(bar => bar.Present?.ID == present.ID) is { } bar)
+                    {
+                        list.Remove(bar);
+                        Destroy(bar.SceneObject);
+                    }
+                }
 
-        NoticeWidManager.SetEnableNoticeToastImmediate(true);
-        IsReceiving = false;
+                UpdateView();
+                LoadingManager.SetSimpleLoading(false);
+                yield return ReceivedPresentProc();
+            }
+
+            NoticeWidManager.SetEnableNoticeToastImmediate(true);
+        }
+        finally
+        {
+            IsReceiving = false;
+        }
         ReceiveAllEnded++;
     }
 

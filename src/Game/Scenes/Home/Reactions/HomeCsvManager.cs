@@ -115,12 +115,19 @@ public sealed class HomeCsvManager : BehaviourSingleton<HomeCsvManager>
             yield break;
         }
 
+        // The flag goes however the routine ends, so that nothing waits on it for ever.
         isLoading = true;
-        yield return CSVLoader.LoadCsvFromAssetBundle(
-            AssetBundleNames.GetHomeCsvAssetBundleName($"ch{charaID:000}"), asset, LoadTagGenerator.GenerateTagByHome(currentscene_only: true),
-            firstLineSkip: true, changeToUpper: false, changeToLowerInvariant: false, priorityRows: true);
-        charaCsvData = [.. CSVLoader.LoadedStrings];
-        CreateExclusionVoiceIdList(charaID);
-        isLoading = false;
+        try
+        {
+            yield return CSVLoader.LoadCsvFromAssetBundle(
+                AssetBundleNames.GetHomeCsvAssetBundleName($"ch{charaID:000}"), asset, LoadTagGenerator.GenerateTagByHome(currentscene_only: true),
+                firstLineSkip: true, changeToUpper: false, changeToLowerInvariant: false, priorityRows: true);
+            charaCsvData = [.. CSVLoader.LoadedStrings];
+            CreateExclusionVoiceIdList(charaID);
+        }
+        finally
+        {
+            isLoading = false;
+        }
     }
 }
