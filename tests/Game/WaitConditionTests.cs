@@ -214,13 +214,13 @@ public sealed partial class WaitConditionTests
     // Each write of a flag in the game, with its value where it is a constant: the field, or the field behind a property's setter.
     private static readonly Lazy<ILookup<FieldInfo, (MethodBase Writer, bool? Value)>> FlagWrites = new(() =>
         (from type in Assembly.Load("Hexmoor.Game").GetTypes()
-           from method in type.GetMethods(Declared)
-           where method.GetMethodBody() is not null
-           let code = Il.Read(method)
-           from at in Enumerable.Range(1, Math.Max(0, code.Count - 1))
-           let written = Written(method, code[at])
-           where written is not null
-           select (Field: written, Write: ((MethodBase)method, code[at - 1].Code == OpCodes.Ldc_I4_1 ? true : code[at - 1].Code == OpCodes.Ldc_I4_0 ? false : (bool?)null)))
+         from method in type.GetMethods(Declared)
+         where method.GetMethodBody() is not null
+         let code = Il.Read(method)
+         from at in Enumerable.Range(1, Math.Max(0, code.Count - 1))
+         let written = Written(method, code[at])
+         where written is not null
+         select (Field: written, Write: ((MethodBase)method, code[at - 1].Code == OpCodes.Ldc_I4_1 ? true : code[at - 1].Code == OpCodes.Ldc_I4_0 ? false : (bool?)null)))
         .ToLookup(write => write.Field, write => write.Write));
 
     /// <summary>
