@@ -31,7 +31,6 @@ public sealed partial class BadgeContentTests
         "Scenes/SceneQuest hantRewardCheckButtonBadge",
         "Quest/Event/EventTopModal boxGachaBadgeNum",
         "Quest/Event/RewardConfirmModal goBoxGachaBadge",
-        "<DateMenuButton> {noticeField}",
     ];
 
     /// <summary>A row that counts nothing, and so has nothing to walk, says so first.</summary>
