@@ -1,5 +1,8 @@
 using System.Collections;
+using System.Globalization;
 using System.Numerics;
+using System.Xml;
+using System.Xml.Linq;
 using Hexmoor.ContentBuilder;
 using Hexmoor.Engine;
 using SkiaSharp;
@@ -92,6 +95,35 @@ public sealed class TemplateContentTests
 
         Assert.True(misshapen.Count == 0, string.Join(Environment.NewLine, misshapen));
     }
+
+    /// <summary>
+    /// A title drawn into a picture beside a performer (a banner's, a link's, a pop-up's) is given the room that it keeps to, so
+    /// that a longer title, or the same one in the other language, is set smaller rather than run across the performer.
+    /// </summary>
+    [Fact]
+    public void EveryTitleBesideAPerformerKeepsToItsRoom()
+    {
+        var content = Path.Combine(Application.InstallPath, "content");
+        List<string> unfitted = [];
+        foreach (var file in Directory.EnumerateFiles(content, "*.pictures", SearchOption.AllDirectories)
+                     .Concat(Directory.EnumerateFiles(content, "*.svg", SearchOption.AllDirectories)))
+        {
+            var root = XDocument.Load(file, LoadOptions.SetLineInfo).Root!;
+            var pictures = root.Name.LocalName == "pictures" ? root.Elements().Where(element => element.Name.LocalName == "picture") : [root];
+            foreach (var picture in pictures.Where(picture => picture.Descendants().Any(element => element.Name.LocalName == "performer")))
+            {
+                unfitted.AddRange(picture.Descendants().Where(element => element.Name.LocalName == "text" && IsTitle(element) && element.Attribute("fit-width") is null)
+                    .Select(text => $"{Path.GetRelativePath(content, file)}:{((IXmlLineInfo)text).LineNumber}: a title beside a performer has no fit-width"));
+            }
+        }
+
+        Assert.True(unfitted.Count == 0, string.Join(Environment.NewLine, unfitted));
+    }
+
+    /// <summary>A title is set in the titles' face, or as large as one.</summary>
+    private static bool IsTitle(XElement text) =>
+        ((string?)text.Attribute("font-family") ?? "").Contains("Garamond", StringComparison.Ordinal)
+        || (float.TryParse((string?)text.Attribute("font-size"), CultureInfo.InvariantCulture, out var size) && size >= 34);
 
     /// <summary>
     /// A place's number drawn into a medal or a rules page stands as tall as a capital: a face's old-style figures sink to the
