@@ -95,7 +95,8 @@ public partial class SceneCardStory
         var changed = false;
         topVC?.OnChangeTab = () => changed = true;
         EventSystemInstance.Enabled = true;
-        while (!changed)
+        // Each step waits for the view that answers it, and goes on if that view is gone.
+        while (!changed && topVC != null)
         {
             yield return null;
         }
@@ -132,7 +133,7 @@ public partial class SceneCardStory
 
         topVC?.DidOpenDetail = () => opened = true;
         EventSystemInstance.Enabled = true;
-        while (!moved)
+        while (!moved && tabWindow != null)
         {
             yield return null;
         }
@@ -144,7 +145,7 @@ public partial class SceneCardStory
 
         EventSystemInstance.Enabled = false;
         TutorialManager.RemoveAll();
-        while (!opened)
+        while (!opened && topVC != null)
         {
             yield return null;
         }
@@ -170,7 +171,7 @@ public partial class SceneCardStory
         EventSystemInstance.Enabled = true;
         var closing = false;
         topVC?.WillCloseDetail = () => closing = true;
-        while (!closing)
+        while (!closing && topVC != null)
         {
             yield return null;
         }
