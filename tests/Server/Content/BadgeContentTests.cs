@@ -28,7 +28,6 @@ public sealed partial class BadgeContentTests
         "<WidgetPage> m_WWBadge",
         "BoxGacha/ResultItem newMark",
         "Quest/Event/HantPointInfo hantRewardCheckButtonBadge",
-        "Quest/Event/EventTopModal boxGachaBadgeNum",
         "Quest/Event/RewardConfirmModal goBoxGachaBadge",
     ];
 
