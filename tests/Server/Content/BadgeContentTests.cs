@@ -27,7 +27,6 @@ public sealed partial class BadgeContentTests
     [
         "<WidgetPage> m_WWBadge",
         "BoxGacha/ResultItem newMark",
-        "Quest/Event/HantPointInfo hantRewardCheckButtonBadge",
         "Quest/Event/RewardConfirmModal goBoxGachaBadge",
     ];
 
