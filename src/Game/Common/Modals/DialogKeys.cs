@@ -122,7 +122,19 @@ public sealed class DialogKeys : BehaviourBase
                 gold = gold.FindAll(button => button.Transform.IsChildOf(field.Transform.Parent!));
             }
 
-            return FirstInReadingOrder(gold.FindAll(button => button.IsInteractable && InView(button)));
+            // Asked in reading order, as whether a press would reach a button is the dearer question.
+            var lit = gold.FindAll(button => button.IsInteractable);
+            while (FirstInReadingOrder(lit) is { } first)
+            {
+                if (InView(first))
+                {
+                    return first;
+                }
+
+                lit.Remove(first);
+            }
+
+            return null;
         }
 
         var foot = frame?.FootRow is { } row ? buttons.FindAll(button => button.Transform.IsChildOf(row)) : [];
