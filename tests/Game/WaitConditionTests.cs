@@ -43,6 +43,9 @@ public sealed partial class WaitConditionTests
     {
         public List<MemberInfo> Reads { get; } = [.. Condition.Select(instruction => Il.Member(Method, instruction)).OfType<MemberInfo>()];
 
+        /// <summary>What it reads, with what the game's own properties that it reads read in turn.</summary>
+        public List<MemberInfo> Meant => [.. Reads.Concat(Reads.SelectMany(read => ReadThrough(read, 2)))];
+
         public string Key => $"{Where}: {string.Join(", ", Reads.Select(Name).Where(name => name != "").Distinct().Order())}";
     }
 
@@ -143,17 +146,17 @@ public sealed partial class WaitConditionTests
             return "names what it is about";
         }
 
-        if (wait.Reads.Any(IsClock) || wait.Condition.Any(instruction => instruction.Code == OpCodes.Stfld && Il.Member(wait.Method, instruction) is FieldInfo { Name: not State }))
+        if (wait.Meant.Any(IsClock) || wait.Condition.Any(instruction => instruction.Code == OpCodes.Stfld && Il.Member(wait.Method, instruction) is FieldInfo { Name: not State }))
         {
             return "bounded by a clock or a count of its own";
         }
 
-        if (wait.Reads.Any(AsksAfterAnObject))
+        if (wait.Meant.Any(AsksAfterAnObject))
         {
             return "asks after an object whose going the engine reports";
         }
 
-        if (wait.Reads.Any(read => read.DeclaringType?.Name == nameof(Input) && read.DeclaringType.Assembly == Engine))
+        if (wait.Meant.Any(read => read.DeclaringType?.Name == nameof(Input) && read.DeclaringType.Assembly == Engine))
         {
             return "the player's own hand";
         }
@@ -163,12 +166,12 @@ public sealed partial class WaitConditionTests
             return "a flag set by a callback that its taker always calls, on a failure too";
         }
 
-        if (wait.Reads.Any(read => SpanFlags.Contains(read) || IsLoweredByEveryRaiser(read)))
+        if (wait.Meant.Any(read => SpanFlags.Contains(read) || IsLoweredByEveryRaiser(read)))
         {
             return "a flag that its owner takes down however the work that it spans ends";
         }
 
-        if (wait.Reads.Any(read => read.DeclaringType == typeof(NetworkManager)))
+        if (wait.Meant.Any(read => read.DeclaringType == typeof(NetworkManager)))
         {
             return "the network's queue, whose requests end in an answer, a failure or a time-out";
         }
@@ -242,6 +245,13 @@ public sealed partial class WaitConditionTests
                 && write.Writer.DeclaringType!.GetMethods(Declared).Any(finale => IsFinally(finale) && writes.Any(lowered => lowered.Writer == finale && lowered.Value == !raised)));
         });
     }
+
+    // A property of the game's own, or a question without arguments such as IsPlaying(), stands for what its body reads.
+    private static IEnumerable<MemberInfo> ReadThrough(MemberInfo read, int depth) =>
+        depth > 0 && read is MethodInfo { ReturnType: var type } method && type == typeof(bool) && method.GetParameters().Length == 0
+            && method.DeclaringType?.Assembly.GetName().Name == "Hexmoor.Game" && method.GetMethodBody() is not null
+            ? Il.Read(method).Select(instruction => Il.Member(method, instruction)).OfType<MemberInfo>().SelectMany(inner => ReadThrough(inner, depth - 1).Prepend(inner))
+            : [];
 
     private static bool IsFinally(MethodBase method) => method.Name.StartsWith("<>m__Finally", StringComparison.Ordinal);
 
