@@ -128,7 +128,7 @@ public class ModalCommon : UIBase
     {
         if (IsAutoFinish)
         {
-            yield return new WaitUntil(() => bFinished);
+            yield return new WaitUntil(() => bFinished, this);
             yield return Finish();
         }
     }

@@ -91,7 +91,7 @@ public sealed class Modal_WebView_VZ : ModalBase
             buttonBg?.SetButtonListener(SetClose, true);
         }
 
-        yield return new WaitUntil(() => bFinished);
+        yield return new WaitUntil(() => bFinished, this);
         OnClose?.Invoke();
         WebView?.SetVisibility(false);
         yield return Close();

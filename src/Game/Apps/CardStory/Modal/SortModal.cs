@@ -57,10 +57,7 @@ public class SortModal : UIBase
         BackButtonManager.BackStop = false;
         BackButtonManager.SetBackAction(Finish);
         bFinished = false;
-        while (!bFinished)
-        {
-            yield return null;
-        }
+        yield return new WaitUntil(() => bFinished, this);
 
         if (anmInOut != null)
         {

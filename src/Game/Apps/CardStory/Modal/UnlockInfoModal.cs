@@ -56,10 +56,7 @@ public class UnlockInfoModal : MIRLAK.Modal.ModalBase
         SetActive(SceneObject, true);
         yield return base.Open();
         bFinished = false;
-        while (!bFinished)
-        {
-            yield return null;
-        }
+        yield return new WaitUntil(() => bFinished, this);
 
         yield return base.Close();
         SetActive(SceneObject, false);

@@ -95,7 +95,7 @@ public class ModalBase : UIBase
             yield break;
         }
 
-        yield return new WaitUntil(() => isFinish);
+        yield return new WaitUntil(() => isFinish, this);
         yield return Finish(true, null);
     }
 

@@ -116,7 +116,7 @@ public sealed class ModalCardList : ModalBase
 
     protected override IEnumerator Begin()
     {
-        yield return new WaitUntil(() => isInitialized);
+        yield return new WaitUntil(() => isInitialized, this);
         yield return base.Begin();
     }
 

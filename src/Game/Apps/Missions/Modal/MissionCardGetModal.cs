@@ -27,10 +27,7 @@ public sealed class MissionCardGetModal : UIBase
         Show(result);
         BackButtonManager.SetBackAction(OnTap);
         SetButtonListener(eventTriggerBack, OnTap);
-        while (!isTap)
-        {
-            yield return null;
-        }
+        yield return new WaitUntil(() => isTap, this);
 
         BackButtonManager.DelBackAction(OnTap);
         Destroy(SceneObject);

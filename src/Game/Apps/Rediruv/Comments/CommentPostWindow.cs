@@ -159,7 +159,7 @@ public sealed class CommentPostWindow : WindowBase
         PointAt(m_listItem.ElementAtOrDefault(SecondTutorialWord)?.RectTransform, ArrowDir.BottomRight);
         yield return new WaitUntil(() => m_selectIds.Count == 2);
         PointAt(m_postButton.m_postButton?.RectTransform, ArrowDir.BottomRight);
-        yield return new WaitUntil(() => m_isDecide);
+        yield return new WaitUntil(() => m_isDecide, this);
 
         Destroy(TutorialManager.arrowObj?.SceneObject);
         TutorialManager.filterObj?.RemoveUnmask();

@@ -101,7 +101,7 @@ public abstract class ModalBase : UIBase
             yield break;
         }
 
-        yield return new WaitUntil(() => isFinished);
+        yield return new WaitUntil(() => isFinished, this);
         yield return Finish(true, null);
     }
 }

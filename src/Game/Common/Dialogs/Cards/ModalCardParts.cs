@@ -112,7 +112,7 @@ public sealed class ModalCardParts : UIBase
     private IEnumerator Run()
     {
         yield return animInOut?.In();
-        yield return new WaitUntil(() => isFinished);
+        yield return new WaitUntil(() => isFinished, this);
         yield return animInOut?.Out();
         Destroy(SceneObject);
     }

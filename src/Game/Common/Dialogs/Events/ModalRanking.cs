@@ -60,7 +60,7 @@ public sealed class ModalRanking : BackKeyModal
         SetText(textPlace, Place(ranking, users.Length, UserManager.GetCurrentUser()?.id ?? 0));
         buttonClose.Init(LocalizeManager.Get("MODAL_RANKING_CLOSE"), closeAction, true);
         yield return Open();
-        yield return new WaitUntil(() => bClose);
+        yield return new WaitUntil(() => bClose, this);
 
         LoadingManager.SetSimpleLoading(true);
         yield return seen;

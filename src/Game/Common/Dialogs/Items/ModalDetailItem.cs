@@ -100,7 +100,7 @@ public class ModalDetailItem : UIBase
     private IEnumerator Run()
     {
         yield return anmInOut?.In();
-        yield return new WaitUntil(() => bFinished);
+        yield return new WaitUntil(() => bFinished, this);
         BackButtonManager.DelBackAction(Close);
         yield return anmInOut?.Out();
         Destroy(SceneObject);

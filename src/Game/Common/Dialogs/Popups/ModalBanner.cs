@@ -100,10 +100,10 @@ public sealed partial class ModalBanner : ModalBase
 
     private IEnumerator Run()
     {
-        yield return new WaitUntil(() => bInitialized);
+        yield return new WaitUntil(() => bInitialized, this);
         yield return Open();
         buttonBg?.SetButtonListener(CloseAction, true);
-        yield return new WaitUntil(() => bFinished);
+        yield return new WaitUntil(() => bFinished, this);
         yield return Finish();
     }
 

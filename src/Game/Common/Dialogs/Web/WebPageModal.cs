@@ -73,7 +73,7 @@ public abstract class WebPageModal : BackKeyModal
             buttonBg?.SetButtonListener(SetClose, true);
         }
 
-        yield return new WaitUntil(() => bFinished);
+        yield return new WaitUntil(() => bFinished, this);
         OnClose?.Invoke();
         WebView?.SetVisibility(false);
         yield return CloseAndDestroy();

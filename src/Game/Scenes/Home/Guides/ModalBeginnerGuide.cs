@@ -24,14 +24,14 @@ public sealed class ModalBeginnerGuide : EventRuleModalUI
         }
 
         EventSystemInstance.Enabled = true;
-        yield return new WaitUntil(() => bFinished);
+        yield return new WaitUntil(() => bFinished, this);
         if (SaveData.Instance.userData.IsBeginnerSkipVisible && Instantiate<ModalTouchSkip>(beginnerGuideSkipModalTemplate) is { } offer)
         {
             bFinished = false;
             offer.Open(
                 "HOME_BEGINNER_SKIP_TEXT", "HOME_BEGINNER_SKIP_CANCEL", "HOME_BEGINNER_SKIP_OK", "HOME_BEGINNER_SKIP_CAUTION",
                 neverAgain => Answer(keepButton: true, neverAgain), neverAgain => Answer(keepButton: false, neverAgain));
-            yield return new WaitUntil(() => bFinished);
+            yield return new WaitUntil(() => bFinished, this);
         }
 
         modalBlur?.Close();

@@ -26,7 +26,7 @@ public sealed class ModalConfirm : ModalBase
         buttonOk.Init(LocalizeManager.Get("TUTORIAL_URCARD_CONFIRM_OK"), Accept, bOneShot: true);
         BackButtonManager.SetBackAction(Answer);
         yield return Open();
-        yield return new WaitUntil(() => isAnswered);
+        yield return new WaitUntil(() => isAnswered, this);
         BackButtonManager.DelBackAction(Answer);
     }
 

@@ -45,7 +45,7 @@ public class EventRuleModalUI : UIBase
         }
 
         EventSystemInstance.Enabled = true;
-        yield return new WaitUntil(() => bFinished);
+        yield return new WaitUntil(() => bFinished, this);
         modalBlur?.Close();
         if (anmInOut != null)
         {

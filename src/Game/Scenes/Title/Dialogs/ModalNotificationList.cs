@@ -78,7 +78,7 @@ public sealed class ModalNotificationList : ModalBase
         AddRows();
         yield return Open();
         LoadingManager.SetSimpleLoading(false);
-        yield return new WaitUntil(() => bClose);
+        yield return new WaitUntil(() => bClose, this);
         yield return Close();
         Destroy(SceneObject);
     }

@@ -45,7 +45,7 @@ public sealed class ModalTermsOfService : UIBase
     {
         IsCancel = false;
         yield return anmInOut?.In();
-        yield return new WaitUntil(() => bFinished);
+        yield return new WaitUntil(() => bFinished, this);
         blur?.Close();
         yield return anmInOut?.Out();
         Destroy(SceneObject);

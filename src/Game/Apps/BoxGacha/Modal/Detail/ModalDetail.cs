@@ -54,10 +54,7 @@ public class ModalDetail : MIRLAK.Modal.ModalBase
         yield return base.Open();
         BackButtonManager.BackStop = false;
         BackButtonManager.SetBackAction(Finish);
-        while (!bFinished)
-        {
-            yield return null;
-        }
+        yield return new WaitUntil(() => bFinished, this);
 
         BackButtonManager.DelItemBackAction(Finish);
         yield return base.Close();

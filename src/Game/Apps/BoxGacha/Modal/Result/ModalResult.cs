@@ -96,10 +96,7 @@ public class ModalResult : MIRLAK.Modal.ModalBase
         BackButtonManager.BackStop = false;
         BackButtonManager.SetBackAction(OnClose);
         buttonBg?.SetButtonListener(OnClose, bOneShot: true);
-        while (!bFinished)
-        {
-            yield return null;
-        }
+        yield return new WaitUntil(() => bFinished, this);
 
         yield return Close();
         SePlayer.StopSE(SeId.GachaResultList);

@@ -90,12 +90,12 @@ public sealed class ModalFriendDelete : ModalBase
 
     private IEnumerator Run()
     {
-        yield return new WaitUntil(() => bInitialized);
+        yield return new WaitUntil(() => bInitialized, this);
         SePlayer.PlaySE(SeId.ShowPopup);
         yield return Open();
         buttonBg?.Init(null, () => bFinished = true, bOneShot: true);
         buttonBg?.SeId = SeId.Cancel;
-        yield return new WaitUntil(() => bFinished);
+        yield return new WaitUntil(() => bFinished, this);
         SePlayer.PlaySE(SeId.ShowPopup);
         yield return Close();
         Destroy(SceneObject);
