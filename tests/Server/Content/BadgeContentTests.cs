@@ -25,7 +25,6 @@ public sealed partial class BadgeContentTests
     /// </summary>
     private static readonly HashSet<string> Unwalked =
     [
-        "BoxGacha/ResultItem newMark",
         "Quest/Event/RewardConfirmModal goBoxGachaBadge",
     ];
 

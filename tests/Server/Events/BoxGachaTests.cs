@@ -117,6 +117,28 @@ public sealed class BoxGachaTests : IDisposable
         Assert.Equal(Refusal.Refused, client.Try<GachaResetBox>(api => api.post_data.box_id = WardrobeLastBox));
     }
 
+    // A prize is new to the player the first time alone: the headline card, drawn from a box that holds nothing else, and drawn again
+    // once the box is filled anew.
+    [Fact]
+    public void AHeadlineCardIsNewTheFirstTimeItIsDrawnAndNotTheSecond()
+    {
+        var client = server.SignIn();
+        bool DrawTheCard()
+        {
+            client.Edit(player => player.Get<BoxDraws>().Of(player.Master.GetBoxGacha(PropRoom)!).Drawn[FirstBox] = new()
+            {
+                [94010102] = 1, [94010103] = 2, [94010104] = 3, [94010105] = 8, [94010106] = 6, [94010107] = 5, [94010108] = 10,
+            });
+            client.Edit(player => player.Get<BoxDraws>().Of(player.Master.GetBoxGacha(PropRoom)!).BoxId = FirstBox);
+            var prize = client.Call<GachaBuyBox>(api => (api.post_data.box_id, api.post_data.count) = (FirstBox, 1)).response_data.box_gacha_result.list!.Single();
+            Assert.Equal(10027, prize.card_id);
+            return prize.is_new == 1;
+        }
+
+        Assert.True(DrawTheCard());
+        Assert.False(DrawTheCard());
+    }
+
     [Fact]
     public void TheBoxListCarriesTheEventsRaffleRulesAndPointsAndTheRulesAreSeenOnce()
     {
