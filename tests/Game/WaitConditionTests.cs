@@ -215,7 +215,7 @@ public sealed partial class WaitConditionTests
     ];
 
     // Each write of a flag in the game, with its value where it is a constant: the field, or the field behind a property's setter.
-    private static readonly Lazy<ILookup<FieldInfo, (MethodBase Writer, bool? Value)>> FlagWrites = new(() =>
+    private static readonly Lazy<ILookup<FieldInfo, (MethodBase Writer, bool? Value, int Offset)>> FlagWrites = new(() =>
         (from type in Assembly.Load("Hexmoor.Game").GetTypes()
          from method in type.GetMethods(Declared)
          where method.GetMethodBody() is not null
@@ -223,12 +223,12 @@ public sealed partial class WaitConditionTests
          from at in Enumerable.Range(1, Math.Max(0, code.Count - 1))
          let written = Written(method, code[at])
          where written is not null
-         select (Field: written, Write: ((MethodBase)method, code[at - 1].Code == OpCodes.Ldc_I4_1 ? true : code[at - 1].Code == OpCodes.Ldc_I4_0 ? false : (bool?)null)))
+         select (Field: written, Write: ((MethodBase)method, code[at - 1].Code == OpCodes.Ldc_I4_1 ? true : code[at - 1].Code == OpCodes.Ldc_I4_0 ? false : (bool?)null, code[at].Offset)))
         .ToLookup(write => write.Field, write => write.Write));
 
     /// <summary>
-    /// A flag that only routines raise, each of which lowers it again in a <c>finally</c> block: it falls however the routine ends,
-    /// stopped, thrown out of or run to its end, and a routine that never started never raised it.
+    /// A flag that only routines or methods raise, each of which lowers it again in a <c>finally</c> block: it falls however the
+    /// routine ends, stopped, thrown out of or run to its end, and a routine that never started never raised it.
     /// </summary>
     private static bool IsLoweredByEveryRaiser(MemberInfo read)
     {
@@ -240,9 +240,10 @@ public sealed partial class WaitConditionTests
         var writes = FlagWrites.Value[flag].Where(write => !IsTrivialSetter(write.Writer, flag)).ToList();
         return writes.All(write => write.Value is not null) && new[] { true, false }.Any(raised =>
         {
-            var raises = writes.Where(write => write.Value == raised && !IsFinally(write.Writer)).ToList();
+            var raises = writes.Where(write => write.Value == raised && !InFinally(write.Writer, write.Offset)).ToList();
             return raises.Count > 0 && raises.All(write => write.Writer.Name == nameof(IEnumerator.MoveNext)
-                && write.Writer.DeclaringType!.GetMethods(Declared).Any(finale => IsFinally(finale) && writes.Any(lowered => lowered.Writer == finale && lowered.Value == !raised)));
+                ? write.Writer.DeclaringType!.GetMethods(Declared).Any(finale => IsFinally(finale) && writes.Any(lowered => lowered.Writer == finale && lowered.Value == !raised))
+                : writes.Any(lowered => lowered.Writer == write.Writer && lowered.Value == !raised && lowered.Offset > write.Offset && InFinally(lowered.Writer, lowered.Offset)));
         });
     }
 
@@ -252,6 +253,11 @@ public sealed partial class WaitConditionTests
             && method.DeclaringType?.Assembly.GetName().Name == "Hexmoor.Game" && method.GetMethodBody() is not null
             ? Il.Read(method).Select(instruction => Il.Member(method, instruction)).OfType<MemberInfo>().SelectMany(inner => ReadThrough(inner, depth - 1).Prepend(inner))
             : [];
+
+    // Inside a finally block: the one that the compiler moves out of an iterator into a method of its own, or one written in place.
+    private static bool InFinally(MethodBase method, int offset) =>
+        IsFinally(method) || method.GetMethodBody()!.ExceptionHandlingClauses.Any(clause =>
+            clause.Flags == ExceptionHandlingClauseOptions.Finally && offset >= clause.HandlerOffset && offset < clause.HandlerOffset + clause.HandlerLength);
 
     private static bool IsFinally(MethodBase method) => method.Name.StartsWith("<>m__Finally", StringComparison.Ordinal);
 

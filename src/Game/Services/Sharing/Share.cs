@@ -112,9 +112,17 @@ public static class Share
 
     public static void ShareExecute(string filePath, string text, string mimeType)
     {
+        // Callers wait for IsFinished: a share that the phone fails with ends too.
         IsFinished = false;
-        PhoneServices.Sharing.Share(filePath, text, mimeType);
-        OnFinish();
+        try
+        {
+            PhoneServices.Sharing.Share(filePath, text, mimeType);
+            OnFinish();
+        }
+        finally
+        {
+            IsFinished = true;
+        }
     }
 
     public static void OnFinish()
