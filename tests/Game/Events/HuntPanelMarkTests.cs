@@ -7,7 +7,7 @@ using MIRLAK.SceneQuest.UI.Event;
 namespace Hexmoor.Game.Tests.Events;
 
 // The points panel of an event's map counts what its rewards button leads to: the point rewards that the points reach and that are
-// not yet received, or, for a raffle, the draws that the points pay for while prizes are left.
+// not yet received, or, for a raffle, the draws that the points pay for while prizes are left, as the rewards dialog's raffle button does.
 public sealed class HuntPanelMarkTests : EngineTest
 {
     private const int Hunt = 9002, Raffle = 9401, Points = 9500, Box = 940101;
@@ -61,14 +61,39 @@ public sealed class HuntPanelMarkTests : EngineTest
     [InlineData(1250, 3, null)]
     public void A_raffles_panel_counts_the_draws_that_the_points_pay_for_while_prizes_last(int points, int drawn, string? shown)
     {
-        BoxGachaDataManager.Set(Raffle, new BoxGacha
-        {
-            point = points,
-            list = [new() { box_gacha_id = 1, box_id = Box, box = [new() { box_id = Box, box_no = 1, reward = [new() { reward_id = 1, get_count = drawn }] }] }],
-        });
+        Stock(points, drawn);
 
         Assert.Equal(shown, Count(Show(Running(Raffle, new ReleaseEvent.List.Hunt { reward = [] }))));
     }
+
+    // The rewards dialog of a raffle leads to the raffle by a button that counts the same draws, and counts them again each time that
+    // the dialog comes back over the event's page.
+    [Fact]
+    public void The_rewards_dialogs_raffle_button_counts_the_draws_that_the_points_pay_for()
+    {
+        Stock(points: 250, drawn: 0);
+        var dialog = Templates.Instantiate<RewardConfirmModalUI>("Quest/Event/RewardConfirmModal");
+        var running = Running(Raffle, new ReleaseEvent.List.Hunt { reward = [] });
+        dialog.StartRoutine(dialog.Initialize(running, RewardConfirmModalUI.TabType.BoxGacha, null, null, null, null, false, false, false));
+        for (var frame = 0; frame < 10; frame++)
+        {
+            FrameLoop.Step(0.1f);
+        }
+
+        Assert.Equal("2", Count(dialog.Transform, "Draws"));
+
+        // Two draws made in the raffle: the dialog, back over the page, counts none.
+        Stock(points: 50, drawn: 2);
+        dialog.SetModalActive(true);
+        Assert.Null(Count(dialog.Transform, "Draws"));
+        Assert.Empty(TakeErrors());
+    }
+
+    private static void Stock(int points, int drawn) => BoxGachaDataManager.Set(Raffle, new BoxGacha
+    {
+        point = points,
+        list = [new() { box_gacha_id = 1, box_id = Box, box = [new() { box_id = Box, box_no = 1, reward = [new() { reward_id = 1, get_count = drawn }] }] }],
+    });
 
     private static HantPointInfoUI Show(EventDataManager.EventData running)
     {
@@ -78,8 +103,10 @@ public sealed class HuntPanelMarkTests : EngineTest
         return panel;
     }
 
-    private static string? Count(HantPointInfoUI panel) =>
-        panel.Transform.FindDeep("Waiting") is { } badge && badge.SceneObject.ActiveSelf ? badge.GetComponentInChildren<Label>()!.Text : null;
+    private static string? Count(HantPointInfoUI panel) => Count(panel.Transform, "Waiting");
+
+    private static string? Count(Transform root, string badge) =>
+        root.FindDeep(badge) is { } shown && shown.SceneObject.ActiveSelf ? shown.GetComponentInChildren<Label>()!.Text : null;
 
     private static EventDataManager.EventData Running(int id, ReleaseEvent.List.Hunt hunt) => new(new ReleaseEvent.List
     {

@@ -25,7 +25,6 @@ public sealed partial class BadgeContentTests
     /// </summary>
     private static readonly HashSet<string> Unwalked =
     [
-        "Quest/Event/RewardConfirmModal goBoxGachaBadge",
     ];
 
     /// <summary>A row that counts nothing, and so has nothing to walk, says so first.</summary>
