@@ -215,7 +215,7 @@ public sealed partial class WaitConditionTests
     ];
 
     // Each write of a flag in the game, with its value where it is a constant: the field, or the field behind a property's setter.
-    private static readonly Lazy<ILookup<FieldInfo, (MethodBase Writer, bool? Value, int Offset)>> FlagWrites = new(() =>
+    internal static readonly Lazy<ILookup<FieldInfo, (MethodBase Writer, bool? Value, int Offset)>> FlagWrites = new(() =>
         (from type in Assembly.Load("Hexmoor.Game").GetTypes()
          from method in type.GetMethods(Declared)
          where method.GetMethodBody() is not null

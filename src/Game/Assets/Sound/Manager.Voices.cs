@@ -48,19 +48,25 @@ public partial class Manager
 
     private static IEnumerator FetchAndPlayVoice(string id, bool isOverlap)
     {
+        // Voices wait while one loads: the flag goes however the load ends.
         isLoadVoice = true;
-        bool isLoaded = false;
-        yield return CueSoundManager.LoadVoiceQueSheet(id, () => isLoaded = true);
-        if (isLoaded)
+        try
         {
-            if (!isOverlap)
+            bool isLoaded = false;
+            yield return CueSoundManager.LoadVoiceQueSheet(id, () => isLoaded = true);
+            if (isLoaded)
             {
-                CurrentVoiceSource.StopAll(0);
+                if (!isOverlap)
+                {
+                    CurrentVoiceSource.StopAll(0);
+                }
+
+                CurrentVoiceSource.Play(id);
             }
-
-            CurrentVoiceSource.Play(id);
         }
-
-        isLoadVoice = false;
+        finally
+        {
+            isLoadVoice = false;
+        }
     }
 }

@@ -32,29 +32,35 @@ public class RoomDateVideoNoticeUI : UIBase
             yield return null;
         }
 
+        // The next notice waits for this one: the flag goes however it ends.
         wait = true;
-        waitIds.Remove(charaId);
-        if (charaIcon != null)
+        try
         {
-            SetActive(charaIcon, false);
-            var no = int.TryParse(charaId, out var parsed) ? parsed : 0;
-            GeneralImageManager.Load(string.Format(VideoScreenLayout.IconPath, no), picture =>
+            waitIds.Remove(charaId);
+            if (charaIcon != null)
             {
-                if (this != null && picture != null && charaIcon != null)
+                SetActive(charaIcon, false);
+                var no = int.TryParse(charaId, out var parsed) ? parsed : 0;
+                GeneralImageManager.Load(string.Format(VideoScreenLayout.IconPath, no), picture =>
                 {
-                    charaIcon.Texture = picture;
-                    SetActive(charaIcon, true);
-                }
-            }, GeneralImageManager.LoadType.LoadOrDownload);
-        }
+                    if (this != null && picture != null && charaIcon != null)
+                    {
+                        charaIcon.Texture = picture;
+                        SetActive(charaIcon, true);
+                    }
+                }, GeneralImageManager.LoadType.LoadOrDownload);
+            }
 
-        SetText(text, string.Format(LocalizeManager.Get(key), charaName));
-        if (anim != null)
+            SetText(text, string.Format(LocalizeManager.Get(key), charaName));
+            if (anim != null)
+            {
+                yield return Display(anim);
+            }
+        }
+        finally
         {
-            yield return Display(anim);
+            wait = false;
         }
-
-        wait = false;
     }
 
     private IEnumerator Display(ClipPlayer player)
