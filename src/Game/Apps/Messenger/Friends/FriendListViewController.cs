@@ -32,20 +32,27 @@ public sealed class FriendListViewController : UIBase
 
     public IEnumerator Prepare()
     {
-        SetUp();
-        friendTabNumBadge?.FriendCount = 0;
-        yield return FriendApiManager.UserGetFriendList(null, bLoading: false);
-        var top = verticalLayoutGroup?.Padding.Top ?? 0;
-        lazyScroll?.Dispose();
-        lazyScroll = new LazyScrollController(scrollRect, top, rowSize.Y, bReuseItem: true);
-        pool?.Clear();
-        pool = listItemTemplate != null ? new ObjectPool<FriendListItem>(listItemTemplate.SceneObject) : null;
-        var friend = ResponseCache.UserGetFriendList?.friend;
-        UpdateView(friend, bInit: true);
-        headerCtrl?.Init();
-        footerCtrl?.Init(friend);
-        FriendListSetting.Set(this);
-        bUpdatedView = true;
+        // The page waits for its list with the overlay up: it is told the list is done however this ends.
+        try
+        {
+            SetUp();
+            friendTabNumBadge?.FriendCount = 0;
+            yield return FriendApiManager.UserGetFriendList(null, bLoading: false);
+            var top = verticalLayoutGroup?.Padding.Top ?? 0;
+            lazyScroll?.Dispose();
+            lazyScroll = new LazyScrollController(scrollRect, top, rowSize.Y, bReuseItem: true);
+            pool?.Clear();
+            pool = listItemTemplate != null ? new ObjectPool<FriendListItem>(listItemTemplate.SceneObject) : null;
+            var friend = ResponseCache.UserGetFriendList?.friend;
+            UpdateView(friend, bInit: true);
+            headerCtrl?.Init();
+            footerCtrl?.Init(friend);
+            FriendListSetting.Set(this);
+        }
+        finally
+        {
+            bUpdatedView = true;
+        }
     }
 
     public void UpdateView(Network.Response.Friend? friend, bool bInit)
@@ -86,14 +93,20 @@ public sealed class FriendListViewController : UIBase
     public IEnumerator ReUpdateView()
     {
         bUpdatedView = false;
-        var fetched = false;
-        yield return FriendApiManager.UserGetFriendList(api => fetched = FriendApiManager.Succeeded(api), bLoading: true);
-        if (fetched)
+        // The page waits for its list with the overlay up: it is told the list is done however this ends.
+        try
         {
-            UpdateView(ResponseCache.UserGetFriendList?.friend, bInit: false);
+            var fetched = false;
+            yield return FriendApiManager.UserGetFriendList(api => fetched = FriendApiManager.Succeeded(api), bLoading: true);
+            if (fetched)
+            {
+                UpdateView(ResponseCache.UserGetFriendList?.friend, bInit: false);
+            }
         }
-
-        bUpdatedView = true;
+        finally
+        {
+            bUpdatedView = true;
+        }
     }
 
     public void Clear()
