@@ -17,6 +17,7 @@ public static partial class Input
     {
         FrameLoop.Add(FramePhase.Input, BeginFrame);
         FrameLoop.Add(FramePhase.Events, InputField.ProcessTyping);
+        FrameLoop.Add(FramePhase.Events, OpenOverlays.TakeBackKey);
         FrameLoop.Add(FramePhase.Events, EventSystem.Process);
         FrameLoop.Resetting += Reset;
     }

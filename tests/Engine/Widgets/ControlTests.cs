@@ -234,4 +234,84 @@ public sealed class ControlTests : WidgetTest
         Send(InputEvent.PointerDown(point), InputEvent.PointerUp(point));
         Assert.Equal((1, "Two", false), (dropDown.Value, Get<Label>("C").Text, dropDown.IsOpen));
     }
+
+    [Fact]
+    public void TheBackKeyClosesTheListOpenedLastAndGoesNoFurther()
+    {
+        Show("""
+            <DropDown name='A' with='Shape' size='200,50' options='One,Two' listTemplate='@LA'>
+              <ColumnLayout name='LA' active='false' top='50' height='100'><Shape with='Toggle' height='50'><Label/></Shape></ColumnLayout>
+            </DropDown>
+            <DropDown name='B' with='Shape' y='200' size='200,50' options='One,Two' listTemplate='@LB'>
+              <ColumnLayout name='LB' active='false' top='50' height='100'><Shape with='Toggle' height='50'><Label/></Shape></ColumnLayout>
+            </DropDown>
+            """);
+        var (a, b) = (Get<DropDown>("A"), Get<DropDown>("B"));
+        a.Open();
+        b.Open();
+        a.Value = 1;
+
+        var seen = new List<(bool, bool, bool)>();
+        for (var press = 0; press < 3; press++)
+        {
+            Send(InputEvent.KeyDown(Key.Escape));
+            seen.Add((a.IsOpen, b.IsOpen, Input.WasKeyPressed(Key.Escape)));
+            Send(InputEvent.KeyUp(Key.Escape));
+        }
+
+        // The third press finds nothing open, and goes on to whoever reads the key after the widgets.
+        Assert.Equal([(true, false, false), (false, false, false), (false, false, true)], seen);
+        Assert.Equal(1, a.Value);
+    }
+
+    [Fact]
+    public void AListWhoseDropDownWasDestroyedLeavesTheBackKeyToWhatLiesBeneath()
+    {
+        Show("""
+            <DropDown name='D' with='Shape' size='200,50' options='One,Two' listTemplate='@L'>
+              <ColumnLayout name='L' active='false' top='50' height='100'><Shape with='Toggle' height='50'><Label/></Shape></ColumnLayout>
+            </DropDown>
+            """);
+        var dropDown = Get<DropDown>("D");
+        dropDown.Open();
+        OpenOverlays.Opened(dropDown.SceneObject, () => Trace.Add("closed"));
+        SceneObject.Destroy(dropDown.SceneObject);
+        Step();
+        Send(InputEvent.KeyDown(Key.Escape));
+        Assert.Equal((0, true), (OpenOverlays.Count, Input.WasKeyPressed(Key.Escape)));
+        Send(InputEvent.KeyUp(Key.Escape));
+        Assert.Empty(Trace);
+    }
+
+    /// <summary>
+    /// Every widget that opens over a page shows an <c>IsOpen</c>: each is opened here and must close at one press of the back key.
+    /// One that this table does not know fails, until it is taught to open and found to close.
+    /// </summary>
+    [Fact]
+    public void EveryWidgetThatOpensOverAPageClosesAtTheBackKey()
+    {
+        var openers = new Dictionary<Type, string>
+        {
+            [typeof(DropDown)] = """
+                <DropDown name='W' with='Shape' size='200,50' options='One,Two' listTemplate='@L'>
+                  <ColumnLayout name='L' active='false' top='50' height='100'><Shape with='Toggle' height='50'><Label/></Shape></ColumnLayout>
+                </DropDown>
+                """,
+        };
+        var kinds = typeof(Component).Assembly.GetTypes()
+            .Where(type => type.IsSubclassOf(typeof(Component)) && type.GetProperty("IsOpen")?.PropertyType == typeof(bool));
+        Assert.Equal([.. openers.Keys.Select(type => type.Name)], [.. kinds.Select(type => type.Name).Order()]);
+
+        foreach (var (kind, template) in openers)
+        {
+            Show(template);
+            var widget = Get<RectTransform>("W").SceneObject.GetComponent(kind)!;
+            kind.GetMethod("Open")!.Invoke(widget, null);
+            var isOpen = () => (bool)kind.GetProperty("IsOpen")!.GetValue(widget)!;
+            Assert.True(isOpen(), kind.Name);
+            Send(InputEvent.KeyDown(Key.Escape));
+            Assert.False(isOpen() || Input.WasKeyPressed(Key.Escape), kind.Name);
+            Send(InputEvent.KeyUp(Key.Escape));
+        }
+    }
 }

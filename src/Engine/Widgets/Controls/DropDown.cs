@@ -1,6 +1,9 @@
 namespace Hexmoor.Engine;
 
-/// <summary>One choice among texts. A click opens a copy of the hidden list, in which the one toggle is the pattern of the rows.</summary>
+/// <summary>
+/// One choice among texts. A click opens a copy of the hidden list, in which the one toggle is the pattern of the rows. The open list
+/// takes the back key, which closes it and leaves the choice as it was.
+/// </summary>
 public class DropDown : Selectable, IPointerClickHandler
 {
     private const float BlockerSize = 10000;
@@ -65,10 +68,12 @@ public class DropDown : Selectable, IPointerClickHandler
         AddBlocker(list);
         openList.SetActive(true);
         FitOnScreen(list);
+        OpenOverlays.Opened(this, Close);
     }
 
     public void Close()
     {
+        OpenOverlays.Closed(this);
         openList?.SetActive(false);
         Destroy(openList);
         openList = null;
