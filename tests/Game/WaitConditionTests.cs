@@ -183,6 +183,7 @@ public sealed partial class WaitConditionTests
     private static readonly HashSet<MethodBase> AlwaysAnswer =
     [
         .. typeof(GeneralImageManager).GetMethods().Where(method => method.Name is nameof(GeneralImageManager.Load) or nameof(GeneralImageManager.Download)),
+        typeof(MIRLAK.Localize.LocalizeManager).GetMethod(nameof(MIRLAK.Localize.LocalizeManager.Load))!,
     ];
 
     // A flag of the routine's own that only callbacks set, each given to a taker that always calls it.

@@ -44,6 +44,19 @@ public sealed class DownloadTests : DeliveryTest
         Assert.Equal([.. Lists, "OS/card/1001", "General_img/Banner/main.png"], ShowEverything());
     }
 
+    // The title waits for the texts' answer: a load stopped half-way, as a restart stops the scene manager's routines, still answers.
+    [Fact]
+    public void TheTextsAnswerTheirCallerWhenTheirLoadIsStopped()
+    {
+        var answered = false;
+        LocalizeManager.Load(() => answered = true);
+        Assert.False(answered);
+
+        EngineUtil.Scene.SceneManager.StopAllRoutinesByInstance();
+        Assert.True(answered);
+        LoadTexts();
+    }
+
     // The shop forgets its pictures as it closes: one forgotten is answered with no picture, so that nothing waits for it for ever, and
     // the one being fetched comes as it would.
     [Fact]

@@ -76,15 +76,21 @@ public sealed class LocalizeManager : Singleton<LocalizeManager>
 
     private static IEnumerator Download(Action? callback)
     {
-        var bundleName = AssetBundle.Utility.GetLocalizeAssetBundleName(AssetName);
-        var operation = AssetBundles.Manager.LoadAsset(bundleName, AssetName, typeof(LocalizeData));
-        yield return operation;
-        Instance.data = operation.GetAsset<LocalizeData>();
-        if (operation.Error == AssetBundleError.None)
+        // The caller waits for the answer: it comes however the load ends, with the texts or without.
+        try
         {
-            AssetBundles.Manager.UnloadAsset(bundleName, false);
+            var bundleName = AssetBundle.Utility.GetLocalizeAssetBundleName(AssetName);
+            var operation = AssetBundles.Manager.LoadAsset(bundleName, AssetName, typeof(LocalizeData));
+            yield return operation;
+            Instance.data = operation.GetAsset<LocalizeData>();
+            if (operation.Error == AssetBundleError.None)
+            {
+                AssetBundles.Manager.UnloadAsset(bundleName, false);
+            }
         }
-
-        callback?.Invoke();
+        finally
+        {
+            callback?.Invoke();
+        }
     }
 }
