@@ -64,7 +64,7 @@ internal static class LineBreaks
             return false;
         }
 
-        if (IsDigit(before) && !IsSpace(after))
+        if ((IsDigit(before) && !IsSpace(after)) || EndsListMarker(text, index))
         {
             return false;
         }
@@ -78,6 +78,17 @@ internal static class LineBreaks
         return !IsDigit(after)
             || !(BeforeNumbers.Contains(before) || (InsideNumbers.Contains(before) && index >= 2 && IsDigit(text[index - 2])));
     }
+
+    /// <summary>The numerals that head the items of a list written out in a sentence (一、お部屋は…。二、…).</summary>
+    private const string ListNumerals = "一二三四五六七八九十";
+
+    /// <summary>
+    /// Whether the break before <paramref name="index"/> falls just after a list's marker, a numeral and its comma at the start of a
+    /// sentence (。一、お部屋は), which stays with the item that it heads as an opening bracket does.
+    /// </summary>
+    private static bool EndsListMarker(string text, int index) =>
+        index >= 2 && text[index - 1] == '、' && ListNumerals.Contains(text[index - 2])
+        && (index == 2 || text[index - 3] is '。' or '！' or '？' or '\n' or '「' || IsSpace(text[index - 3]));
 
     /// <summary>Whether a Japanese mark ends a clause or sentence, a line's most natural end: 、 。 ！ ？</summary>
     public static bool EndsClause(char c) => c is '、' or '。' or '！' or '？' or '，' or '．';
@@ -335,9 +346,15 @@ internal static class LineBreaks
     /// </summary>
     private static bool StartsPhrase(string text, int index, bool[]? phrases = null)
     {
-        if (IsInShortQuote(text, index) || PointsAtTheNoun(text, index) || HoldsToThePhraseBefore(text, index))
+        if (IsInShortQuote(text, index) || PointsAtTheNoun(text, index) || HoldsToThePhraseBefore(text, index)
+            || IsInsideRepeatedWord(text, index) || EndsRepeatedWordBeforeItsVerb(text, index))
         {
             return false;
+        }
+
+        if (StartsRepeatedWord(text, index) && EndsBeforeKanji.Contains(text[index - 1]))
+        {
+            return true;
         }
 
         var (before, after) = (text[index - 1], text[index]);
@@ -349,6 +366,67 @@ internal static class LineBreaks
 
         return StartsPhraseByRules(text, index);
     }
+
+    /// <summary>The fewest and most kana in each half of a word made of the same kana twice (きらきら, しゅわしゅわ).</summary>
+    private const int ShortestRepeated = 2, LongestRepeated = 4;
+
+    /// <summary>
+    /// The hiragana word made of the same kana twice that ends just before <paramref name="end"/> (しゅわしゅわ, きらきら, どきどき),
+    /// as the length of its half, or 0. Its sound is one word, which the Unicode library's dictionary parts where it does not know it
+    /// (はしゅ|わしゅわ). A half of one kana said again (ああ|ああ) is a cry, not such a word.
+    /// </summary>
+    private static int RepeatedHalfBefore(string text, int end)
+    {
+        for (var half = LongestRepeated; half >= ShortestRepeated; half--)
+        {
+            var start = end - (2 * half);
+            if (start >= 0 && IsHiragana(text[start]) && !NeverStarts.Contains(text[start]) && string.CompareOrdinal(text, start, text, start + half, half) == 0
+                && Enumerable.Range(start, 2 * half).All(i => IsHiragana(text[i])) && text.AsSpan(start + 1, half - 1).ContainsAnyExcept(text[start]) && (start == 0 || text[start - 1] != text[start + half - 1] || !IsHiragana(text[start - 1])))
+            {
+                return half;
+            }
+        }
+
+        return 0;
+    }
+
+    /// <summary>The hiragana word made of the same kana twice that starts at <paramref name="start"/>, as the length of its half, or 0.</summary>
+    private static int RepeatedHalfFrom(string text, int start)
+    {
+        for (var half = LongestRepeated; half >= ShortestRepeated; half--)
+        {
+            if (start + (2 * half) <= text.Length && RepeatedHalfBefore(text, start + (2 * half)) == half)
+            {
+                return half;
+            }
+        }
+
+        return 0;
+    }
+
+    /// <summary>Whether <paramref name="index"/> lies inside a word made of the same kana twice (しゅわ|しゅわ).</summary>
+    private static bool IsInsideRepeatedWord(string text, int index)
+    {
+        for (var end = index + 1; end <= Math.Min(text.Length, index + (2 * LongestRepeated) - 1); end++)
+        {
+            var half = RepeatedHalfBefore(text, end);
+            if (half > 0 && end - (2 * half) < index)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static bool StartsRepeatedWord(string text, int index) => index > 0 && RepeatedHalfFrom(text, index) > 0;
+
+    /// <summary>
+    /// Whether a word made of the same kana twice ends before <paramref name="index"/> and the する or particle after it makes it one
+    /// word with them (しゅわしゅわ|する, きらきら|と, ふわふわ|の).
+    /// </summary>
+    private static bool EndsRepeatedWordBeforeItsVerb(string text, int index) =>
+        index < text.Length && text[index] is 'す' or 'し' or 'さ' or 'せ' or 'と' or 'に' or 'な' or 'の' && RepeatedHalfBefore(text, index) > 0;
 
     /// <summary>Whether a word that points at the noun after it comes before <paramref name="index"/>, which keeps to it as the phrase that it opens (この|画面, どの|カード).</summary>
     private static bool PointsAtTheNoun(string text, int index) =>

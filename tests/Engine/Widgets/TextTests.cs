@@ -157,6 +157,10 @@ public sealed class TextTests
     [InlineData("大会の|開催中は、|ボーナスカードが|出や/すくなっています。")]
     [InlineData("下に|自分の/欄と|スタンプの|ボタンが|出ます。")]
     [InlineData("新しい|カードに/なる|かけら。")]
+    [InlineData("もう|一個！|これは|しゅわ/しゅわ/するよ！")]
+    [InlineData("星が|きら/きら/と|光って、|胸が|どき/どき/しました。")]
+    [InlineData("三点|あります。|一、/お部屋は|舞台の上です。|二、/階段の|三段目は|噛みつきます。")]
+    [InlineData("エフェクトは、|出した|瞬間の|場面に|残ります。|次は|コメントを|送りましょう。")]
     public void AJapaneseLineEndsBetweenPhrasesOfTheGuide(string marked)
     {
         var text = marked.Replace("|", "").Replace("/", "");
