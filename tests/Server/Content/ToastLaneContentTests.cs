@@ -9,13 +9,34 @@ namespace Hexmoor.Server.Tests.Content;
 [Collection(EngineWorld.Name)]
 public sealed class ToastLaneContentTests
 {
+    /// <summary>Controls in the lane that still let toasts stand over them. The list only shrinks: a screen mended leaves it.</summary>
+    private static readonly HashSet<string> NotYetClear =
+    [
+        "Scenes/SceneBirthday: SceneBirthday/Birthday/Cast/Characters/TapCharacter",
+        "Scenes/SceneContacts: SceneContacts/Screens/contactsUI/CardList/Sort",
+        "Scenes/SceneContacts: SceneContacts/Screens/contactsUI/CardList/Team",
+        "Scenes/SceneDailyQuest: SceneDailyQuest/Map/QuestSelect/Places/Chapel/Plate",
+        "Scenes/SceneDailyQuest: SceneDailyQuest/Map/QuestSelect/Places/Market/Plate",
+        "Scenes/SceneDailyQuest: SceneDailyQuest/Map/QuestSelect/Places/Mill/Plate",
+        "Scenes/SceneOption: SceneOption/Screen/IconChange/IconChangePage/Lists/IconList/AllIcons",
+        "Scenes/SceneOption: SceneOption/Screen/IconChange/IconChangePage/Lists/IconList/Filter",
+        "Scenes/SceneOption: SceneOption/Screen/Items/Glass/m_ItemListViewController/ItemLists/Filter",
+        "Scenes/SceneRerareVeruv: SceneRerareVeruv/Screens/List/filterButton",
+        "Scenes/SceneSNS: SceneSNS/Screens/Root/roomObj/StoryMenu/Auto",
+        "Scenes/SceneSNS: SceneSNS/Screens/Root/roomObj/StoryMenu/ChatAuto",
+        "Scenes/SceneShop: SceneShop/Screen/Top/importantButton",
+        "Scenes/SceneTouch: SceneTouch/Screen/Controls/Skip",
+        "Scenes/Test_Cards: Test_Cards/Canvas/shelf/fragment",
+    ];
+
     /// <summary>The header's height and the toasts' lane under it, as the theme's tokens give them.</summary>
     private const float Header = 96;
     private const float Lane = 96;
 
     /// <summary>
-    /// A row of tabs that a screen shows in the toasts' lane under its header, such as the chat's or the missions' tabs, has the lane
-    /// begin below it, so that no toast stands over the tabs that the player presses next.
+    /// A row of tabs that a screen shows in the toasts' lane under its header, such as the chat's or the missions' tabs, or a wide
+    /// button there, such as the map's folder of event pins, has the lane begin below it, so that no toast stands over what the player
+    /// presses next.
     /// </summary>
     [Fact]
     public void EveryRowOfTabsInTheToastsLaneKeepsItClear()
@@ -25,7 +46,7 @@ public sealed class ToastLaneContentTests
         SortedSet<string> covered = new(StringComparer.Ordinal);
         foreach (string path in Templates.Paths.Where(path => path.StartsWith("Scenes/", StringComparison.Ordinal)))
         {
-            foreach (Transform row in Templates.Find(path)!.GetComponentsInChildren<Transform>(includeInactive: true).Where(IsRowOfTabs))
+            foreach (Transform row in Templates.Find(path)!.GetComponentsInChildren<Transform>(includeInactive: true).Where(IsPressedNext))
             {
                 if (TopOnScreen(row) is >= Header and < Header + Lane && !Holds<LaneRow>(row) && !Holds<DialogFrame>(row))
                 {
@@ -34,8 +55,15 @@ public sealed class ToastLaneContentTests
             }
         }
 
-        Assert.True(covered.Count == 0, string.Join(Environment.NewLine, covered));
+        Assert.True(covered.SetEquals(NotYetClear), string.Join(Environment.NewLine, covered.Except(NotYetClear).Concat(NotYetClear.Except(covered))));
     }
+
+    /// <summary>
+    /// A row of tabs, or a wide button of its own that hangs from the screen's top, such as the map's folder of event pins. A round
+    /// icon in a corner is passed over: a toast is narrower than the screen.
+    /// </summary>
+    private static bool IsPressedNext(Transform at) =>
+        IsRowOfTabs(at) || (at is RectTransform { AnchorMin.Y: 1, AnchorMax.Y: 1, SizeDelta.X: > Lane } && at.GetComponent<PushButton>() is not null);
 
     /// <summary>
     /// A toggle group, or a list that scrolls a row of toggles, no taller than the lane: a column of tabs down the side is not in the
