@@ -108,9 +108,12 @@ public sealed partial class LabelTextContentTests
         }
     }
 
+    /// <summary>The game's name, which Japanese running text writes in katakana; only a hashtag keeps the Latin one in both.</summary>
+    private const string GameName = "Hexmoor";
+
     /// <summary>
-    /// An English text never takes the Japanese colon, a Japanese one never leaves a performer's name in Latin letters, and code gives
-    /// no label words of one language.
+    /// An English text never takes the Japanese colon, a Japanese one never leaves a performer's name or the game's in Latin letters,
+    /// and code gives no label words of one language.
     /// </summary>
     [Fact]
     public void EveryTextIsInTheScriptOfItsLanguage()
@@ -118,11 +121,12 @@ public sealed partial class LabelTextContentTests
         ContentBuild.Run();
         var table = Resources.Load<LocalizeData>("Localize/localize")!;
         var master = MasterTexts.Read();
-        var names = MasterTexts.CastNames();
+        var names = MasterTexts.CastNames().Append(GameName).ToList();
         List<string> found = [];
         IEnumerable<(string Source, string English, string Japanese)> all =
             [.. table.keys.Select(key => (key, table.Get(key, "English"), table.Get(key, "Japanese"))),
-             .. master.All.Select(cell => (cell.Column, cell.English, cell.Japanese))];
+             .. master.All.Select(cell => (cell.Column, cell.English, cell.Japanese)),
+             .. RunTexts.Pages()];
         foreach (var (source, english, japanese) in all)
         {
             if (english.Contains('：'))
@@ -130,7 +134,7 @@ public sealed partial class LabelTextContentTests
                 found.Add($"{source}: a full-width colon in English: {english}");
             }
 
-            if (japanese != english && names.FirstOrDefault(name => Regex.IsMatch(japanese, $@"\b{name}\b")) is { } latin)
+            if (japanese != english && names.FirstOrDefault(name => Regex.IsMatch(japanese, $@"(?<![A-Za-z#]){name}(?![A-Za-z])")) is { } latin)
             {
                 found.Add($"{source}: {latin} in Latin letters in Japanese: {japanese}");
             }
