@@ -1,6 +1,7 @@
 using AssetBundles;
 using EngineUtil;
 using MIRLAK;
+using MIRLAK.Common;
 using MIRLAK.Data;
 using MIRLAK.Loader;
 using MIRLAK.Localize;
@@ -55,6 +56,17 @@ public sealed class DownloadTests : DeliveryTest
         EngineUtil.Scene.SceneManager.StopAllRoutinesByInstance();
         Assert.True(answered);
         LoadTexts();
+    }
+
+    // Views wait while a card's picture loads: a load stopped half-way, with the host that ran it, is loading no more.
+    [Fact]
+    public void ACardPictureLoadStoppedHalfWayIsLoadingNoMore()
+    {
+        CardLoader.StartRoutineByInstance(CardLoader.LoadCardLSWithCallback("1001", 1, null));
+        Assert.True(CardLoader.isloading);
+
+        CardLoader.StopAllRoutinesByInstance();
+        Assert.False(CardLoader.isloading);
     }
 
     // The shop forgets its pictures as it closes: one forgotten is answered with no picture, so that nothing waits for it for ever, and

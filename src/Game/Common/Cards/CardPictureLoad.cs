@@ -25,19 +25,24 @@ internal sealed class CardPictureLoad(string code, string assetName, Action<bool
 
     private IEnumerator Run(Image? placeholder, Func<Texture, bool> deliver)
     {
-        setLoading(true);
-        BehaviourBase.SetActive(placeholder, true);
-        var operation = Manager.LoadAsset(CardLoader.BundleOf(code), assetName, null, tag);
-        yield return operation;
-
+        // Others wait while a picture loads: the load ends, and says so, however it ends, stopped half-way too.
         var isDelivered = false;
-        if (operation.Error == AssetBundleError.None)
+        setLoading(true);
+        try
         {
-            yield return null;
-            isDelivered = operation.GetAsset<Texture>() is { } texture && deliver(texture);
+            BehaviourBase.SetActive(placeholder, true);
+            var operation = Manager.LoadAsset(CardLoader.BundleOf(code), assetName, null, tag);
+            yield return operation;
+            if (operation.Error == AssetBundleError.None)
+            {
+                yield return null;
+                isDelivered = operation.GetAsset<Texture>() is { } texture && deliver(texture);
+            }
         }
-
-        ended?.Invoke(isDelivered);
-        setLoading(false);
+        finally
+        {
+            ended?.Invoke(isDelivered);
+            setLoading(false);
+        }
     }
 }
