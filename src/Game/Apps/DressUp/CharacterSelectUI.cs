@@ -103,6 +103,16 @@ public partial class CharacterSelectUI : UIBase
         }
 
         SetActive(RootCharacter, isOn);
+
+        // The open panel takes the back key, which closes it and leaves the wardrobe open.
+        if (isOn)
+        {
+            OpenOverlays.Opened(this, Close);
+        }
+        else
+        {
+            OpenOverlays.Closed(this);
+        }
     }
 
     private void BuildIcons()
