@@ -11,6 +11,9 @@ namespace Hexmoor.Dev;
 /// unless they press what it points at. Where it points, the step must still
 /// stand after each, with no dialog come up over it: the guide waits for a press that can still be made. Where its words wait for
 /// a tap, a tap anywhere reads on, so one control is pressed, the one pressed least so far, and what it did shows later on the way.
+/// Where a hand points while the words wait, the words ask for its press: no other control is pressed, the journey's own tap must
+/// be where the hand points, and that one tap must both read the words on and do what the hand asks, so that the guide no longer
+/// points there after it.
 /// </summary>
 internal sealed class GuideSweep
 {
@@ -29,10 +32,16 @@ internal sealed class GuideSweep
     private int bareFrames;
     private bool busy;
 
+    /// <summary>The step whose hand pointed while its words waited, once the journey has tapped where it points, until the guide leaves it.</summary>
+    private (Step Step, RectTransform Target, double By)? tapped;
+
     private static GuideSweep? running;
 
-    /// <summary>How many steps were swept, of words and of pointing, and how many presses and keys that took.</summary>
-    public (int Words, int Pointing, int Presses, int Keys) Count { get; private set; }
+    /// <summary>
+    /// How many steps were swept, of words and of pointing, how many of the words' steps had a hand that pointed meanwhile, and how many
+    /// presses and keys that took.
+    /// </summary>
+    public (int Words, int Pointing, int Both, int Presses, int Keys) Count { get; private set; }
 
     [Verb("sweep-guide", "From here on, at each step of the guide, presses the back key and every control that the step leaves pressable, and where the hand points Space and Enter, before the journey goes on to do what the guide asks; fails where a press moves the game off a step that points.")]
     public static void Start(Journey journey, JourneyLine line)
@@ -42,31 +51,52 @@ internal sealed class GuideSweep
         journey.BeforeTap = running.BeforeTap;
     }
 
-    [Verb("swept [words=0] [pointing=0]",
-        "Prints how many of the guide's steps the sweep has swept since sweep-guide, and fails unless there were at least that many of each kind.")]
+    [Verb("swept [words=0] [pointing=0] [both=0]",
+        "Prints how many of the guide's steps the sweep has swept since sweep-guide, and fails unless there were at least that many of each kind: words, pointing, and words with a hand that points meanwhile.")]
     public static void Swept(Journey journey, JourneyLine line)
     {
         var count = running?.Count ?? default;
-        Console.WriteLine($"Swept {count.Words} steps of words and {count.Pointing} that point, with {count.Presses} presses and {count.Keys} keys.");
+        Console.WriteLine($"Swept {count.Words} steps of words, {count.Both} of them with a hand that points, and {count.Pointing} that point, with {count.Presses} presses and {count.Keys} keys.");
         if (journey.Options.Verbose)
         {
             running?.steps.ForEach(step => Console.WriteLine($"  {step}"));
         }
 
-        if (count.Words < line.Int("words", 0) || count.Pointing < line.Int("pointing", 0))
+        if (count.Words < line.Int("words", 0) || count.Pointing < line.Int("pointing", 0) || count.Both < line.Int("both", 0))
         {
-            throw new JourneyFailure($"The sweep met fewer of the guide's steps than {line.Int("words", 0)} of words and {line.Int("pointing", 0)} that point.");
+            throw new JourneyFailure($"The sweep met fewer of the guide's steps than {line.Int("words", 0)} of words, {line.Int("both", 0)} of them with a hand, and {line.Int("pointing", 0)} that point.");
         }
     }
 
-    /// <summary>A step that the journey is about to tap past is swept first, once it stands still, however soon the tap comes.</summary>
-    private void BeforeTap(Journey journey)
+    /// <summary>
+    /// A step that the journey is about to tap past is swept first, once it stands still, however soon the tap comes. Where its hand
+    /// points while its words wait, the tap must be where it points.
+    /// </summary>
+    private void BeforeTap(Journey journey, Vector2 point)
     {
-        if (busy || Current() is not { } step || step.Id == swept)
+        if (busy || Current() is not { } step)
         {
             return;
         }
 
+        if (step.Id != swept)
+        {
+            StandAndSweep(journey);
+        }
+
+        if (Current() is { Words: true, Hand.Target: { } meant } both && both.Id == swept)
+        {
+            if (!Asked(both, point))
+            {
+                throw new JourneyFailure($"At the guide's step {both.Id}, its hand points at {meant.Path} while its words wait, and the journey taps at {point.X:0},{point.Y:0}, where a press does not reach it: tap where the hand points, as a newcomer does.");
+            }
+
+            tapped = (both, meant, journey.PlayedSeconds + LongestReturn);
+        }
+    }
+
+    private void StandAndSweep(Journey journey)
+    {
         busy = true;
         var (last, stood) = ((string?)null, 0);
         try
@@ -99,6 +129,7 @@ internal sealed class GuideSweep
         }
 
         var step = Current();
+        Followed(journey, step);
         if (step == null)
         {
             if (++bareFrames >= FramesWithoutAStep)
@@ -130,12 +161,47 @@ internal sealed class GuideSweep
         }
     }
 
+    /// <summary>
+    /// Fails where the tap on what a hand pointed at while its words waited only read them on: the guide still points there, with its
+    /// words gone, or with other words that come before its press, which the hand then points beside.
+    /// </summary>
+    private void Followed(Journey journey, Step? now)
+    {
+        if (tapped is not { } was)
+        {
+            return;
+        }
+
+        if (now?.Hand?.Target is not { } still || !Related(was.Target, still))
+        {
+            tapped = null;
+            return;
+        }
+
+        if (journey.PlayedSeconds < was.By)
+        {
+            return;
+        }
+
+        tapped = null;
+        throw new JourneyFailure(now.Words
+            ? $"At the guide's step {was.Step.Id}, its hand points at {was.Target.Path} while its words wait, but a press there only read them on, and {now.Id} wait with the hand still there: a hand that asks for a press shows with the words that ask for it, not before."
+            : $"At the guide's step {was.Step.Id}, its hand points at {was.Target.Path} while its words wait, but a press there only read them on: the guide still points there.");
+    }
+
+    /// <summary>Whether a press at the point reaches what the step's hand points at, or what a press at its ring reaches.</summary>
+    private static bool Asked(Step step, Vector2 point) =>
+        EventSystem.HitAt(point).Target is { } hit
+        && (Handlers.Find<IPointerClickHandler>(hit) ?? Handlers.Find<IPointerDownHandler>(hit) ?? hit) is var taker
+        && ((step.Reached is { } asked && Related(asked.Transform, taker.Transform)) || (step.Hand?.Target is { } meant && Related(meant, taker.Transform)));
+
     private void Sweep(Journey journey, Step step)
     {
         var dialogs = OpenDialogs();
         steps.Add(step.Id);
         Say(journey, $"stands at {step.Id}");
-        Count = step.Words ? Count with { Words = Count.Words + 1 } : Count with { Pointing = Count.Pointing + 1 };
+        Count = step.Words ? Count with { Words = Count.Words + 1, Both = Count.Both + (step.Hand != null ? 1 : 0) }
+            : Count with { Pointing = Count.Pointing + 1 };
         // The back key goes back as a back or close button does: where the hand points at one, it does what the guide asks.
         if (!GoesBack(step))
         {
@@ -157,7 +223,8 @@ internal sealed class GuideSweep
         var controls = Pressable(step);
         if (step.Words)
         {
-            if (controls.OrderBy(control => pressed.GetValueOrDefault(control.Path)).FirstOrDefault() is { Object: not null } one)
+            // Where a hand points meanwhile, the tap that reads on is the one where it points, which the journey makes.
+            if (step.Hand == null && controls.OrderBy(control => pressed.GetValueOrDefault(control.Path)).FirstOrDefault() is { Object: not null } one)
             {
                 Press(journey, one);
             }
@@ -292,20 +359,29 @@ internal sealed class GuideSweep
         if (Message.WordsWaitForTap && TutorialManager.messageObj is { } message && message.SceneObject.ActiveInHierarchy)
         {
             var words = string.Join(" ", message.GetComponentsInChildren<Label>().Select(label => label.PlainText.Trim()).Where(text => text != ""));
-            return new Step($"the words \"{words}\"", true, null, null);
+            return new Step($"the words \"{words}\"", true, Pointing()?.Hand, Pointing()?.Reached);
         }
 
-        // Words that come in are no step yet, unless a hand asks for a press beside them. A hand that points at nothing, as a song's
-        // lesson shows a lane's beat or the way to scroll, asks for no control's press, and a song's moments pass by themselves.
-        if (GuideVerbs.Hands().FirstOrDefault(hand => !hand.ShowsOnly && hand.TapPoint != null && hand.Target != null) is { } pointing)
+        // Words that come in are no step yet, unless a hand asks for a press beside them.
+        return Pointing() is { } pointing ? new Step($"the hand at {pointing.Hand.Target!.Path}", false, pointing.Hand, pointing.Reached) : null;
+    }
+
+    /// <summary>
+    /// The hand that asks for a press, and what a press at its ring reaches. A hand that points at nothing, as a song's lesson shows a
+    /// lane's beat or the way to scroll, asks for no control's press, and a song's moments pass by themselves.
+    /// </summary>
+    private static (Arrow Hand, SceneObject? Reached)? Pointing()
+    {
+        if (GuideVerbs.Hands().FirstOrDefault(hand => !hand.ShowsOnly && hand.TapPoint != null && hand.Target != null) is not { } pointing)
         {
-            var ring = pointing.TapPoint!.Value;
-            var reached = EventSystem.HitAt(ring).Target is { } hit ? Handlers.Find<IPointerClickHandler>(hit) ?? Handlers.Find<IPointerDownHandler>(hit) ?? hit : null;
-            // Named by what it points at, not by where its ring stands, which its clip moves.
-            return new Step($"the hand at {pointing.Target!.Path}", false, pointing, reached);
+            return null;
         }
 
-        return null;
+        var reached = EventSystem.HitAt(pointing.TapPoint!.Value).Target is { } hit
+            ? Handlers.Find<IPointerClickHandler>(hit) ?? Handlers.Find<IPointerDownHandler>(hit) ?? hit
+            : null;
+        // Named by what it points at, not by where its ring stands, which its clip moves.
+        return (pointing, reached);
     }
 
     private sealed record Step(string Id, bool Words, Arrow? Hand, SceneObject? Reached);

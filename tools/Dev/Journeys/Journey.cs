@@ -61,8 +61,8 @@ internal sealed class Journey : IDisposable
     /// <summary>Runs after every frame that a verb plays, as a sweep that acts at each step of the guide does; it may play frames of its own.</summary>
     public Action<Journey>? AfterFrame { get; set; }
 
-    /// <summary>Runs before each tap of a verb, before the press; it may play frames of its own.</summary>
-    public Action<Journey>? BeforeTap { get; set; }
+    /// <summary>Runs before each tap of a verb, before the press, with where it will press; it may play frames of its own.</summary>
+    public Action<Journey, Vector2>? BeforeTap { get; set; }
 
     public double PlayedSeconds => (Options.Progress?.PlayedSeconds ?? 0) + Time.UnscaledPrecise;
 
@@ -141,7 +141,7 @@ internal sealed class Journey : IDisposable
     /// </returns>
     public bool Tap(Vector2 point)
     {
-        BeforeTap?.Invoke(this);
+        BeforeTap?.Invoke(this, point);
         var clicked = ScreenSurvey.ClickOnlyHandlerAt(point);
         Hands.Move(point);
         Hands.Press();

@@ -15,6 +15,9 @@ public sealed class Filter : UIBase
     /// <summary>Whether the holes pass presses to what they light, when no words hold them: false for what is lit only to be looked at.</summary>
     private bool holesPass = true;
 
+    /// <summary>Whether words waited for a tap as the frame ended: then only a press that a hand asks for passes the holes.</summary>
+    private bool wordsWait;
+
     [Bound] private Canvas canvas = null!;
     [Bound] private PointerRelay eventTrigger = null!;
     [Bound] private Unmask unmaskTemplate = null!;
@@ -114,9 +117,19 @@ public sealed class Filter : UIBase
 
     /// <summary>
     /// While the guide's words come in or wait for a tap, a press anywhere is theirs: the holes show what the words speak of, and a
-    /// tap to read on presses none of it, such as the plus beside the level that the words explain.
+    /// tap to read on presses none of it, such as the plus beside the level that the words explain. Where a hand already points at
+    /// what the words ask for, the press that it asks for is both: it reads them on and reaches what the hand points at, so that one
+    /// tap where the words say does what they say.
     /// </summary>
-    private void HoldWhileWordsWait() => raycastFilter.HolesPassPresses = holesPass && !Message.WordsHoldPresses;
+    private void HoldWhileWordsWait()
+    {
+        wordsWait = Message.WordsWaitForTap;
+        raycastFilter.HolesPassPresses = holesPass && (!Message.WordsHoldPresses || (wordsWait && AskingHands().Count > 0));
+    }
+
+    /// <summary>The guide's hands that ask for a press on something, rather than only show the way.</summary>
+    private static List<Arrow> AskingHands() => [.. new[] { TutorialManager.arrowObj, TutorialManager.arrow2Obj }.OfType<Arrow>()
+        .Where(hand => hand != null && hand.SceneObject.ActiveInHierarchy && !hand.ShowsOnly && hand.Target != null)];
 
     /// <summary>
     /// Where a hand of the guide asks for a press on something, a hole passes only the presses that reach what a press at its ring reaches, or
@@ -131,11 +144,11 @@ public sealed class Filter : UIBase
             return true;
         }
 
-        var hands = new[] { TutorialManager.arrowObj, TutorialManager.arrow2Obj }
-            .Where(hand => hand != null && hand.SceneObject.ActiveInHierarchy && !hand.ShowsOnly && hand.Target != null).ToList();
+        var hands = AskingHands();
         if (hands.Count == 0)
         {
-            return true;
+            // Words that wait with no hand that asks pass nothing to what is lit.
+            return !wordsWait;
         }
 
         var cover = raycastFilter.RectTransform;
@@ -144,7 +157,7 @@ public sealed class Filter : UIBase
             return true;
         }
 
-        return hands.Exists(hand => (hand!.TapPoint is { } ring && Beneath(ring) is { } asked && Related(asked, taker))
+        return hands.Exists(hand => (hand.TapPoint is { } ring && Beneath(ring) is { } asked && Related(asked, taker))
             || (hand.Target is { } meant && Related(meant, taker)));
     }
 

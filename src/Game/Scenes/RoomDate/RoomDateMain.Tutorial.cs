@@ -132,11 +132,13 @@ public partial class RoomDateMain
         arrow?.SetDir(ArrowDir.BottomRight);
         for (var i = 0; HasText(Key("TUTORIAL_MESSAGE_ROOMDATE_1_{0}", i)) && message != null; i++)
         {
+            // The words only speak of the character change: the hand rests by it rather than ask for its press.
             if (i == CharaChangeArrowAtMessage && uiController.tutorialCharaChangeBtn is { } change)
             {
                 arrow?.SceneObject.SetActive(true);
                 TutorialManager.filterObj?.SetUnmaskOhter(change);
                 arrow?.SetTargetOther(change);
+                arrow?.SetAnimation(ArrowAnimationKey.Wait);
             }
             else
             {
@@ -150,7 +152,8 @@ public partial class RoomDateMain
 
         for (var i = 0; HasText(Key("TUTORIAL_MESSAGE_ROOMDATE_2_{0}", i)) && message != null; i++)
         {
-            // The line about the memories points at their box; the line after it, which sends the player back, at the way back.
+            // The line about the memories points at their box, only to show it; the line after it, which sends the player back, at
+            // the way back, whose press it asks for and which a press there then makes.
             var (shown, dir) = i == MemoryArrowAtMessage ? (uiController.tutorialMemoryBoxBtn, ArrowDir.BottomLeft) : (uiController.tutorialBack, ArrowDir.TopLeft);
             wayOut = uiController.tutorialBack;
             if (shown != null)
@@ -159,6 +162,7 @@ public partial class RoomDateMain
                 TutorialManager.filterObj?.SetUnmaskOhter(shown);
                 arrow?.SetDir(dir);
                 arrow?.SetTargetOther(shown);
+                arrow?.SetAnimation(i == MemoryArrowAtMessage ? ArrowAnimationKey.Wait : ArrowAnimationKey.Tap);
             }
 
             yield return message.Open(LocalizeManager.Get(Key("TUTORIAL_MESSAGE_ROOMDATE_2_{0}", i)));
@@ -178,6 +182,7 @@ public partial class RoomDateMain
         arrow?.SceneObject.SetActive(true);
         arrow?.SetDir(ArrowDir.TopLeft);
         arrow?.SetTargetOther(back);
+        arrow?.SetAnimation(ArrowAnimationKey.Tap);
         TutorialManager.filterObj?.SetUnmaskOhter(back);
         var tracked = Flat(back.Position);
         while (back != null && back.SceneObject != null)
