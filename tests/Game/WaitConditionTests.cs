@@ -11,11 +11,13 @@ namespace Hexmoor.Game.Tests;
 
 /// <summary>
 /// Every wait on a condition, written as a <see cref="WaitUntil"/>, a <see cref="WaitWhile"/> or by hand as a loop that does nothing but
-/// yield, must be able to end when what it waits on can no longer answer. A wait is judged so by what its condition reads: a clock or a
-/// count of its own, an object whose going the engine reports (a null check, a clip's or a tween's play, a routine's or a job's end),
-/// the player's own hand, or the network's queue, whose requests end in an answer, a failure or a time-out. One that names the object it
-/// is about is stopped with it. Any other waits on a flag or a state that only something else sets, which may never come; those that
-/// the game had when this check was written are listed beside it, and the list only shrinks.
+/// yield, must be able to end when what it waits on can no longer answer. A wait is judged so by what its condition reads, itself or
+/// through the game's own properties: a clock or a count of its own, an object whose going the engine reports (a null check, a clip's
+/// or a tween's play, a routine's or a job's end), the player's own hand, the network's queue, whose requests end in an answer, a
+/// failure or a time-out, a busy flag that every routine raising it lowers in a finally block, or a flag that only a loader's callbacks
+/// set, where the loader answers every request. One that names the object it is about is stopped with it. Any other waits on a flag or
+/// a state that only something else sets, which may never come; those that the game had when this check was written are listed beside
+/// it, and the list only shrinks.
 /// </summary>
 public sealed partial class WaitConditionTests
 {
@@ -216,7 +218,7 @@ public sealed partial class WaitConditionTests
     ];
 
     // Each write of a flag in the game, with its value where it is a constant: the field, or the field behind a property's setter.
-    internal static readonly Lazy<ILookup<FieldInfo, (MethodBase Writer, bool? Value, int Offset)>> FlagWrites = new(() =>
+    private static readonly Lazy<ILookup<FieldInfo, (MethodBase Writer, bool? Value, int Offset)>> FlagWrites = new(() =>
         (from type in Assembly.Load("Hexmoor.Game").GetTypes()
          from method in type.GetMethods(Declared)
          where method.GetMethodBody() is not null
