@@ -96,6 +96,9 @@ public partial class CharacterSelectUI : UIBase
         {
             SePlayer.PlaySE(SeId.DecideSmall);
             RefreshIcons();
+
+            // The performer's words stand where the panel opens: they give way to it, so that every face in it shows and takes a press.
+            VidivozuUI.StopDrawMessageProc();
         }
         else
         {
