@@ -259,11 +259,16 @@ public class BattleTutorialController : BehaviourBase
         }
     }
 
+    /// <summary>
+    /// Points at a piece of the screen that the words explain. It takes no press, and a tap anywhere goes on, so the hand rests by it
+    /// rather than ask for a press there.
+    /// </summary>
     private static Arrow? Aim(Filter? filter, RectTransform? target)
     {
         var arrow = TutorialManager.CreateArrow(filter?.Transform);
         arrow?.SetDir(ArrowDir.TopRight);
         arrow?.SetTarget(target);
+        arrow?.SetAnimation(ArrowAnimationKey.Wait);
         return arrow;
     }
 
