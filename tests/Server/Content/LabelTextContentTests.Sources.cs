@@ -16,14 +16,22 @@ public sealed partial class LabelTextContentTests
         private readonly Dictionary<(string Type, string Field), HashSet<string>> keys = [];
         private readonly Dictionary<(string Type, string Field), HashSet<string>> columns = [];
         private readonly List<string> words = [];
+        private readonly HashSet<string> toasts = [];
+        private IReadOnlyCollection<string> known = [];
+
+        /// <summary>Every key of the texts.</summary>
+        public IReadOnlyCollection<string> Known => known;
+
+        /// <summary>The keys that code names in a toast.</summary>
+        public IReadOnlyCollection<string> Toasts => toasts;
 
         /// <summary>Words in a language that code gives a label as they stand, which then show alike in both languages.</summary>
         public IReadOnlyList<string> Words => words;
 
         public static CodeTexts Read(IReadOnlyCollection<string> known)
         {
-            var codeTexts = new CodeTexts();
             var knownKeys = known.ToHashSet(StringComparer.Ordinal);
+            var codeTexts = new CodeTexts { known = knownKeys };
             // The developers' own tools are labelled in their own words.
             var files = Directory.EnumerateFiles(Path.Combine(Root, "src", "Game"), "*.cs", SearchOption.AllDirectories)
                 .Where(file => !file.Contains($"{Path.DirectorySeparatorChar}Debug{Path.DirectorySeparatorChar}", StringComparison.Ordinal))
@@ -36,16 +44,18 @@ public sealed partial class LabelTextContentTests
                 var types = TypeDeclaration().Matches(code).Select(match => match.Groups[1].Value).Distinct().ToList();
                 foreach (var statement in code.Split(';'))
                 {
+                    if (statement.Contains("SetToastCommon(", StringComparison.Ordinal))
+                    {
+                        codeTexts.toasts.UnionWith(NamedKeys(statement));
+                    }
+
                     var fields = TextSetter().Matches(statement).Select(match => match.Groups["field"].Value).Where(field => field.Length > 0).Distinct().ToList();
                     if (fields.Count == 0)
                     {
                         continue;
                     }
 
-                    var named = KeyLiteral().Matches(statement).Select(match => match.Groups[1].Value).Where(knownKeys.Contains)
-                        .Concat(Word().Matches(statement).SelectMany(match => constants[match.Value]))
-                        .Concat(KeyBegun().Matches(statement).SelectMany(match => knownKeys.Where(key => Continues(match.Groups["begun"].Value, key))))
-                        .ToList();
+                    var named = NamedKeys(statement);
                     codeTexts.words.AddRange(StringLiteral().Matches(statement).Select(literal => literal.Value.Trim('"'))
                         .Where(literal => PlainWords().IsMatch(literal) && !knownKeys.Contains(literal))
                         .Select(literal => $"{Path.GetRelativePath(Root, file)}: \"{literal}\" is given to {string.Join(", ", fields)} as it stands, in every language"));
@@ -62,6 +72,10 @@ public sealed partial class LabelTextContentTests
             }
 
             return codeTexts;
+
+            List<string> NamedKeys(string statement) => [.. KeyLiteral().Matches(statement).Select(match => match.Groups[1].Value).Where(knownKeys.Contains)
+                .Concat(Word().Matches(statement).SelectMany(match => constants[match.Value]))
+                .Concat(KeyBegun().Matches(statement).SelectMany(match => knownKeys.Where(key => Continues(match.Groups["begun"].Value, key))))];
         }
 
         public IEnumerable<string> KeysOf(Type type, string field) => keys.GetValueOrDefault((type.Name, field)) ?? [];

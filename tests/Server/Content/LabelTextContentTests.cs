@@ -13,6 +13,9 @@ namespace Hexmoor.Server.Tests.Content;
 /// Every label of every template shows each text that can fill it whole, in both languages, at the template's own size: none runs
 /// out of its box or is cut short, and no Japanese line ends inside a word or phrase, as the engine's line breaking sees phrases.
 /// A label's texts are those of its own key, the keys that its view's code gives it, and the master columns that the code gives it.
+/// The boxes that show what runs, the guide's bubble and the toasts, show every guide's words and every toast that code names; and
+/// the boxes that page the lines of scripts (the story's window and log, calls, chats, dates and visits) each lay out every line
+/// that they show at the width that they break it by.
 /// </summary>
 [Collection(EngineWorld.Name)]
 public sealed partial class LabelTextContentTests
@@ -43,14 +46,17 @@ public sealed partial class LabelTextContentTests
         var table = Resources.Load<LocalizeData>("Localize/localize")!;
         var code = CodeTexts.Read(table.keys);
         var master = MasterTexts.Read();
-        var (labels, measured, texts, found) = (0, 0, 0, new SortedSet<string>(StringComparer.Ordinal));
+        var lines = RunTexts.Lines();
+        var (labels, measured, texts, said, found) = (0, 0, 0, 0, new SortedSet<string>(StringComparer.Ordinal));
+        HashSet<string> boxes = [];
         foreach (string path in Templates.Paths)
         {
             SceneObject copy = LaidOut(path);
             foreach (Label label in copy.GetComponentsInChildren<Label>(includeInactive: true))
             {
                 labels++;
-                var fills = FillsOf(label, copy, code, master).ToList();
+                CheckScriptLines(path, label, copy, lines, boxes, found, ref said);
+                var fills = FillsOf(path, label, copy, code, master).ToList();
                 if (fills.Count == 0 || BoxOf(label) is not { } box || IsSpared(path, label))
                 {
                     continue;
@@ -81,6 +87,8 @@ public sealed partial class LabelTextContentTests
 
         Assert.True(found.Count == 0, $"{found.Count} faults:\n{string.Join('\n', found)}");
         Assert.True(labels > 5000 && measured > 2000 && texts > 10000, $"Only {labels} labels, {measured} measured with {texts} texts.");
+        Assert.True(lines.Count > 800 && said > 4 * lines.Count && code.Toasts.Count > 40,
+            $"Only {lines.Count} lines of scripts, laid out {said} times in {boxes.Count} boxes, and {code.Toasts.Count} toasts.");
     }
 
     /// <summary>
@@ -221,8 +229,8 @@ public sealed partial class LabelTextContentTests
 
     /// <summary>
     /// A Japanese line that ends at one phrase though a later one, before the next line's end, would still have fitted on it. A
-    /// line may end early at a comma or a full stop, and the line before a paragraph's last may give it a phrase, so that no word
-    /// stands alone there.
+    /// line may end early at a comma or a full stop, the line before a paragraph's last may give it a phrase, so that no word
+    /// stands alone there, and a line ends before an adjective rather than part it from its noun.
     /// </summary>
     private static string? EndsBeforeRoomForAPhrase(TextLayout layout, in TextSettings settings, string text, Vector2 box)
     {
@@ -244,6 +252,7 @@ public sealed partial class LabelTextContentTests
             for (var later = nextEnd - 1; later > end; later--)
             {
                 if (phrases[later] && LineBreaks.IsAllowedAt(text, later) && !LineBreaks.IsInsideWord(text, later, phrases)
+                    && !LineBreaks.PartsDescriberFromNoun(text, later)
                     && new TextLayout(text[start..later], settings with { Box = new Vector2(float.PositiveInfinity, box.Y) }).Size.X <= box.X + Tolerance)
                 {
                     return $"ends a line before room for a phrase in a box of {box.X:0}: {Shown(layout, text)}, which could end after {text[end..later]}";
@@ -293,7 +302,7 @@ public sealed partial class LabelTextContentTests
         label.Transform.Parent is { } parent ? $"{parent.SceneObject.Name}/{label.SceneObject.Name}" : label.SceneObject.Name;
 
     /// <summary>Every text that can fill a label: its own key's, and those that the code of each view that binds it gives that field.</summary>
-    private static IEnumerable<(string Source, Func<LocalizeData, string, string> Text)> FillsOf(Label label, SceneObject root, CodeTexts code, MasterTexts master)
+    private static IEnumerable<(string Source, Func<LocalizeData, string, string> Text)> FillsOf(string path, Label label, SceneObject root, CodeTexts code, MasterTexts master)
     {
         if (label.GetComponent<LocalizeText>() is { } own && KeyOf.GetValue(own) is string { Length: > 0 } key)
         {
@@ -302,7 +311,7 @@ public sealed partial class LabelTextContentTests
 
         foreach (var (type, field) in FieldsThatHold(label, root))
         {
-            foreach (var given in code.KeysOf(type, field))
+            foreach (var given in code.KeysOf(type, field).Concat(ShownByRunning(path, type, field, code)))
             {
                 yield return ($"{given} from {type.Name}.{field}", (table, language) => table.Get(given, language));
             }
