@@ -49,15 +49,18 @@ public sealed class EffectSelectWindow : UIBase
     {
         SetActive(SceneObject, true);
         m_animation?.Play("FabModal2_In");
+
+        // Open over the clip, the list takes the back key: one press closes it, as a tap outside it does.
+        OpenOverlays.Opened(this, Close);
     }
 
-    public void Hide() => SetActive(SceneObject, false);
-
-    public void OnClose(PointerEvent pointer)
+    public void Hide()
     {
-        m_animation?.Play("FabModal2_Out");
-        StartRoutine(HidingLater());
+        OpenOverlays.Closed(this);
+        SetActive(SceneObject, false);
     }
+
+    public void OnClose(PointerEvent pointer) => Close();
 
     public void OnSelect(EffectSelectItem item)
     {
@@ -76,6 +79,13 @@ public sealed class EffectSelectWindow : UIBase
         base.OnCreate();
         m_closeEvent?.Clicked = OnClose;
         m_parentVideo ??= GetComponentInParent<PostedVideo>();
+    }
+
+    private void Close()
+    {
+        OpenOverlays.Closed(this);
+        m_animation?.Play("FabModal2_Out");
+        StartRoutine(HidingLater());
     }
 
     private IEnumerator HidingLater()
