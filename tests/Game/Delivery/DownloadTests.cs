@@ -69,6 +69,18 @@ public sealed class DownloadTests : DeliveryTest
         Assert.False(CardLoader.isloading);
     }
 
+    // The costume dialog waits for the song's character: a load stopped half-way, with the scene's routines, answers without it.
+    [Fact]
+    public void ASongCharactersLoadAnswersWhenItIsStopped()
+    {
+        var answers = new List<RhythmGame.Character.PlayerCharacter?>();
+        new RhythmGame.Common.AssetLoader().LoadPlayerCharacter(1, isAsync: true, answers.Add);
+        Assert.Empty(answers);
+
+        EngineUtil.Scene.SceneManager.StopAllRoutinesByInstance();
+        Assert.Equal([null], answers);
+    }
+
     // The shop forgets its pictures as it closes: one forgotten is answered with no picture, so that nothing waits for it for ever, and
     // the one being fetched comes as it would.
     [Fact]

@@ -107,10 +107,19 @@ public class AssetLoader
     public void LoadBattleStartCutInTexture(int charaId, int costumeCode, Action<Texture?> onLoaded) =>
         GeneralImageManager.Load(BattleStartCutInTexturePath + string.Format(BattleStartCutInTextureFormat, charaId, costumeCode), onLoaded);
 
+    // The caller waits for the answer: it comes however the load ends, without the character if the load is stopped half-way.
     private static IEnumerator LoadPlayerCharacterAsync(string path, Action<PlayerCharacter?>? onLoaded)
     {
-        var load = Resources.LoadAsync<PlayerCharacter>(path);
-        yield return load;
-        onLoaded?.Invoke(load.Result);
+        PlayerCharacter? loaded = null;
+        try
+        {
+            var load = Resources.LoadAsync<PlayerCharacter>(path);
+            yield return load;
+            loaded = load.Result;
+        }
+        finally
+        {
+            onLoaded?.Invoke(loaded);
+        }
     }
 }
