@@ -11,7 +11,8 @@ namespace Hexmoor.Server.Tests.Content;
 
 /// <summary>
 /// Every label of every template shows each text that can fill it whole, in both languages, at the template's own size: none runs
-/// out of its box or is cut short, and no Japanese line ends inside a word or phrase, as the engine's line breaking sees phrases.
+/// out of its box, is cut short or shrinks under the smallest size, and no Japanese line ends inside a word or phrase, as the
+/// engine's line breaking sees phrases.
 /// A label's texts are those of its own key, the keys that its view's code gives it, and the master columns that the code gives it.
 /// The boxes that show what runs, the guide's bubble and the toasts, show every guide's words and every toast that code names; and
 /// the boxes that page the lines of scripts (the story's window and log, calls, chats, dates and visits) each lay out every line
@@ -24,6 +25,9 @@ public sealed partial class LabelTextContentTests
 
     /// <summary>The share of its box that a wrapped line may leave free, and how much wider than its box a text may be and still count as nearly fitting.</summary>
     private const float FreeShare = 1f / 3, NearlyFits = 1f / 20;
+
+    /// <summary>The smallest size that any text is set at, where a box that shrinks its text to fit still leaves it readable.</summary>
+    private const float SmallestSize = 16;
 
     /// <summary>What a placeholder stands for while a label is measured: a count, a name or a price of a few characters.</summary>
     private const string Filling = "12";
@@ -190,6 +194,11 @@ public sealed partial class LabelTextContentTests
     private static string? Fault(TextLayout layout, in TextSettings settings, string text, Vector2 box, bool japanese)
     {
         var shown = Shown(layout, text);
+        if (layout.FontSize < SmallestSize - Tolerance)
+        {
+            return $"is set at {layout.FontSize:0.#}, under the smallest size of {SmallestSize}, in a box of {box.X:0}x{box.Y:0}: {shown}";
+        }
+
         if (layout.VisibleCharacterCount < text.TrimEnd().Length)
         {
             return $"is cut in a box of {box.X:0}x{box.Y:0} at {layout.FontSize} ({layout.VisibleCharacterCount} of {text.Length}, {layout.Size.X:0}): {shown}";
