@@ -187,6 +187,7 @@ public sealed partial class WaitConditionTests
         .. typeof(GeneralImageManager).GetMethods().Where(method => method.Name is nameof(GeneralImageManager.Load) or nameof(GeneralImageManager.Download)),
         typeof(MIRLAK.Localize.LocalizeManager).GetMethod(nameof(MIRLAK.Localize.LocalizeManager.Load))!,
         typeof(RhythmGame.Common.AssetLoader).GetMethod(nameof(RhythmGame.Common.AssetLoader.LoadPlayerCharacter))!,
+        typeof(MIRLAK.Common.CardLoader).GetMethod(nameof(MIRLAK.Common.CardLoader.LoadCardSTextureWithCallback))!,
     ];
 
     // A flag of the routine's own that only callbacks set, each given to a taker that always calls it.

@@ -58,15 +58,17 @@ public sealed class DownloadTests : DeliveryTest
         LoadTexts();
     }
 
-    // Views wait while a card's picture loads: a load stopped half-way, with the host that ran it, is loading no more.
+    // Views wait while a card's picture loads, and the song's cut-ins for its end: a load stopped half-way, with the host that ran it,
+    // is loading no more, and says that it has ended.
     [Fact]
     public void ACardPictureLoadStoppedHalfWayIsLoadingNoMore()
     {
-        CardLoader.StartRoutineByInstance(CardLoader.LoadCardLSWithCallback("1001", 1, null));
+        var ended = false;
+        CardLoader.LoadCardSTextureWithCallback("1001", 1, null, () => ended = true);
         Assert.True(CardLoader.isloading);
 
         CardLoader.StopAllRoutinesByInstance();
-        Assert.False(CardLoader.isloading);
+        Assert.Equal((false, true), (CardLoader.isloading, ended));
     }
 
     // The costume dialog waits for the song's character: a load stopped half-way, with the scene's routines, answers without it.
