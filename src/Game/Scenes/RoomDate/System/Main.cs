@@ -186,6 +186,8 @@ public partial class Main
         }
         finally
         {
+            // Others wait while the script loads: a load stopped half-way loads it no more.
+            isScriptLoading = false;
             if (screen != null)
             {
                 screen.HoldWhileScriptLoads(false);
