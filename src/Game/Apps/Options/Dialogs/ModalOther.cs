@@ -133,7 +133,7 @@ public sealed class ModalOther : ModalBase
                 pressed = true;
                 WebAddress.Open(SubscriptionPage(vip));
             },
-            LocalizeManager.Get(prefix + "_NO"), () => pressed = true, true, true);
+            LocalizeManager.Get(prefix + "_NO"), () => pressed = true, true, true, isBackButtonPositive: true);
         while (!pressed && dialog != null)
         {
             yield return null;

@@ -195,7 +195,7 @@ public sealed class SequencePause : SequenceBase<MinigameMain>
                         (settled, giveUp) = (true, true);
                     },
                     LocalizeManager.Get("WEEKQUEST_GAME_RETIRE_CONFIRM_CANCEL"), () => BackButtonManager.BackStop = true,
-                    true, true, false);
+                    true, true, isBackButtonPositive: true);
                 yield return WaitClosed(confirm);
             }
 
