@@ -217,6 +217,7 @@ public sealed partial class WaitConditionTests
     private static readonly HashSet<MemberInfo> SpanFlags =
     [
         typeof(PurchaseInitializer).GetProperty(nameof(PurchaseInitializer.IsInitializing))!.GetMethod!,
+        typeof(Sound.Manager).GetProperty(nameof(Sound.Manager.IsBgmLoading))!.GetMethod!,
     ];
 
     // Each write of a flag in the game, with its value where it is a constant: the field, or the field behind a property's setter.

@@ -95,6 +95,18 @@ public sealed class SoundTests : EngineTest
         Assert.Equal(restarts, Play().Id != Play().Id);
     }
 
+    // Screens wait while music is being fetched: a fetch stopped with the manager's routines is being fetched no more.
+    [Fact]
+    public void MusicWhoseFetchIsStoppedIsLoadingNoMore()
+    {
+        server.Answer(ScriptedServer.HttpError(404), times: 1);
+        Manager.PlayBGM("stopped");
+        Assert.True(Manager.IsBgmLoading);
+
+        Manager.StopAllRoutinesByInstance();
+        Assert.False(Manager.IsBgmLoading);
+    }
+
     [Fact]
     public void PausedMusicFadesThenHoldsItsPlace()
     {

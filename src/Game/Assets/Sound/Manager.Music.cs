@@ -7,7 +7,8 @@ public partial class Manager
     /// <summary>Empty after a stop.</summary>
     public static string CurrentBgmId => CueSoundManager.BGM.GetCurrentCueName();
 
-    public static bool IsBgmLoading => Instance.coPlayBgm != null;
+    // The fetch's own handle, which is done however the fetch ends, stopped with the manager's routines too.
+    public static bool IsBgmLoading => Instance.coPlayBgm is { IsDone: false };
 
     /// <summary>Always null: music plays through <see cref="CueSoundManager.BGM"/>.</summary>
     public static SoundObject? CurrentBgmSource => null;
