@@ -351,12 +351,20 @@ internal sealed class GuideSweep
     /// <summary>The step that the guide stands at: its words waiting for a tap, or else a hand that asks for a press; null for neither.</summary>
     private static Step? Current()
     {
-        if (!EventSystem.Enabled || MIRLAK.Common.Loading.LoadingManager.IsViewSimple)
+        if (MIRLAK.Common.Loading.LoadingManager.IsViewSimple)
         {
             return null;
         }
 
-        if (Message.WordsWaitForTap && TutorialManager.messageObj is { } message && message.SceneObject.ActiveInHierarchy)
+        // Words wait for a tap whether or not the screen takes presses, and where a hand points meanwhile, as at the draw lesson's
+        // end, the tap there must still do what it asks.
+        var waiting = Message.WordsWaitForTap && TutorialManager.messageObj is { } shown && shown.SceneObject.ActiveInHierarchy;
+        if (!EventSystem.Enabled && !(waiting && Pointing() != null))
+        {
+            return null;
+        }
+
+        if (waiting && TutorialManager.messageObj is { } message)
         {
             var words = string.Join(" ", message.GetComponentsInChildren<Label>().Select(label => label.PlainText.Trim()).Where(text => text != ""));
             return new Step($"the words \"{words}\"", true, Pointing()?.Hand, Pointing()?.Reached);

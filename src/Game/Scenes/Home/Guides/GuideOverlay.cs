@@ -32,7 +32,11 @@ internal static class GuideOverlay
 
     public static bool HasText(string key) => LocalizeManager.GetOptional(key) is { Length: > 0 } text && text != key;
 
-    public static void PointAt(RectTransform? target, ArrowDir dir, RectTransform? alsoOpen = null)
+    /// <summary>
+    /// Lights the target and points the hand at it, asking for its press; or, where <paramref name="asks"/> is false, resting by it,
+    /// as by what the words only show.
+    /// </summary>
+    public static void PointAt(RectTransform? target, ArrowDir dir, RectTransform? alsoOpen = null, bool asks = true)
     {
         if (TutorialManager.filterObj is not { } filter || TutorialManager.CreateArrow(filter.Transform) is not { } arrow)
         {
@@ -43,6 +47,13 @@ internal static class GuideOverlay
         UIBase.SetActive(arrow, true);
         arrow.SetDir(dir);
         arrow.SetTarget(target);
+
+        // Only a change of kind starts the hand's motion again, as the guides point afresh each frame.
+        if (arrow.ShowsOnly == asks)
+        {
+            arrow.SetAnimation(asks ? ArrowAnimationKey.Tap : ArrowAnimationKey.Wait);
+        }
+
         filter.SetUnmask(alsoOpen == null ? [target] : [target, alsoOpen]);
     }
 

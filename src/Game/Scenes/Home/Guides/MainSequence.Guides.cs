@@ -74,11 +74,12 @@ public sealed partial class MainSequence
         InputOn = true;
     }
 
+    /// <summary>Shows the first week's tab while the words name it; its press is for after the guide, which goes on to the home.</summary>
     private static IEnumerator DisplayTutorialMissionTabMaskAsync(RectTransform tab)
     {
         while (tab != null)
         {
-            PointAt(tab, ArrowDir.TopLeft);
+            PointAt(tab, ArrowDir.TopLeft, asks: false);
             yield return null;
         }
     }
