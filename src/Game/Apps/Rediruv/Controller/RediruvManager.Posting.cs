@@ -20,7 +20,8 @@ public sealed partial class RediruvManager
 
     public static bool IsNeedSendComment => m_sendComments.Count > 0;
 
-    public static bool IsPosting => m_postRoutine != null;
+    // Read off the handle, which is done however the sending ends: one stopped with its scene neither posts nor holds later posts.
+    public static bool IsPosting => m_postRoutine is { IsDone: false };
 
     /// <summary>Shows a comment at once and queues it; false when the video carries as many comments as it may.</summary>
     public bool RegistComment(int movieId, int msec, int[] comments)
@@ -65,7 +66,7 @@ public sealed partial class RediruvManager
     /// <summary>Starts sending the queue unless a send runs; it goes on after the app has closed.</summary>
     public static void SendComment()
     {
-        if (Instance != null && m_postRoutine == null)
+        if (Instance != null && !IsPosting)
         {
             m_postRoutine = SceneManager.StartRoutineByInstance(SendQueue());
         }

@@ -28,7 +28,8 @@ public sealed partial class HomeSystem
     /// <summary>Calls are being taken one by one.</summary>
     public static bool IsPlayPhoneLoopNow { get; set; }
 
-    public static bool IsStartReactionProcExecute => Instance.startReactionProc is not null;
+    // Read off the handle, which is done however the reaction ends, stopped with the home's routines too.
+    public static bool IsStartReactionProcExecute => Instance.startReactionProc is { IsDone: false };
 
     private static bool IsStillShown => HomeCharacter.IsMovieStill || HomeCharacter.IsStill || HomeCharacter.IsHomeStill;
 
