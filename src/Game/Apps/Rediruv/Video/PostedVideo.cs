@@ -33,6 +33,7 @@ public sealed partial class PostedVideo : UIBase
     [Bound] private TextButton? m_lockButton;
     [Bound] private AnimationBase? m_playMarkAnim;
     [Bound] private AnimationBase? m_menuOpenAnimation;
+    [Bound] private Toggle? m_menuToggle;
     [Bound] private SceneObject? m_uiRootObject;
     [Bound] private SwitchObject m_uiOnOff = new();
     [Bound] private SceneObject? m_postUIObject;
@@ -325,6 +326,21 @@ public sealed partial class PostedVideo : UIBase
     {
         m_menuOpenAnimation?.Play(open ? "Menu_Open" : "Menu_Close");
         SePlayer.PlaySE(open ? SeId.Select : SeId.Cancel);
+
+        // The open menu takes the back key: one press folds it, and the clip stays.
+        if (m_menuToggle is not { } toggle)
+        {
+            return;
+        }
+
+        if (open)
+        {
+            OpenOverlays.Opened(toggle, () => toggle.IsOn = false);
+        }
+        else
+        {
+            OpenOverlays.Closed(toggle);
+        }
     }
 
     public void OnOpenHashTagList()
