@@ -5,6 +5,8 @@ public partial class RoomDateCharacterController
 {
     private const float WaitFade = 0.5f;
 
+    private int motionsStarted;
+
     private string SlotKey => $"controllerClip{stateIndex + 1}";
 
     private string SlotState => $"clip{stateIndex + 1}";
@@ -87,126 +89,140 @@ public partial class RoomDateCharacterController
             yield break;
         }
 
+        // The dialogue waits while a motion loads and until it plays: the flags go however the motion ends, cut short too, unless a
+        // later motion has raised them since.
+        var motion = ++motionsStarted;
         isMotionLoading = true;
         isPlayWait = true;
-        var loaded = new MotionClip[1];
-        yield return LoadMotion(motionName, loaded, withFallbacks: true);
-        isMotionLoading = false;
-        if (isVideo && waitAnimClip == null)
+        try
         {
-            Host?.StartRoutine(LoadWaitClip());
-        }
-
-        if (!IsAlive || anim == null)
-        {
-            yield break;
-        }
-
-        if (loaded[0] is not { } clip)
-        {
-            isPlayWait = false;
-            yield break;
-        }
-
-        anim.Enabled = true;
-        if (waitMotionTime < WaitFade)
-        {
-            yield return new WaitForSeconds(WaitFade - waitMotionTime);
-            waitMotionTime = WaitFade;
-        }
-
-        anim.Speed = 0;
-        PlaceInSlot(clip);
-        CollectGarbage();
-        LipSyncMouthReset();
-        if (!(isOutputMotionAct && SceneObject.ActiveSelf))
-        {
-            StartSlot(fadeTime, 0);
-        }
-
-        isWait = false;
-        Blink(true);
-        if (isOutputMotionAct)
-        {
-            var started = false;
-            outputMotionPlayAct = () =>
+            var loaded = new MotionClip[1];
+            yield return LoadMotion(motionName, loaded, withFallbacks: true);
+            isMotionLoading = false;
+            if (isVideo && waitAnimClip == null)
             {
-                started = true;
-                ResetBoneCloth();
-                anim.Speed = 1;
-                LipSyncMouthReset();
-                StartSlot(fadeTime, fixedTime);
-            };
-            isPlayWait = false;
-            activeAct?.Invoke();
-            while (!started)
+                Host?.StartRoutine(LoadWaitClip());
+            }
+
+            if (!IsAlive || anim == null)
             {
-                yield return null;
+                yield break;
+            }
+
+            if (loaded[0] is not { } clip)
+            {
+                isPlayWait = false;
+                yield break;
+            }
+
+            anim.Enabled = true;
+            if (waitMotionTime < WaitFade)
+            {
+                yield return new WaitForSeconds(WaitFade - waitMotionTime);
+                waitMotionTime = WaitFade;
+            }
+
+            anim.Speed = 0;
+            PlaceInSlot(clip);
+            CollectGarbage();
+            LipSyncMouthReset();
+            if (!(isOutputMotionAct && SceneObject.ActiveSelf))
+            {
+                StartSlot(fadeTime, 0);
+            }
+
+            isWait = false;
+            Blink(true);
+            if (isOutputMotionAct)
+            {
+                var started = false;
+                outputMotionPlayAct = () =>
+                {
+                    started = true;
+                    ResetBoneCloth();
+                    anim.Speed = 1;
+                    LipSyncMouthReset();
+                    StartSlot(fadeTime, fixedTime);
+                };
+                isPlayWait = false;
+                activeAct?.Invoke();
+                while (!started)
+                {
+                    yield return null;
+                    if (!IsAlive)
+                    {
+                        yield break;
+                    }
+                }
+            }
+            else
+            {
+                isPlayWait = false;
+                activeAct?.Invoke();
+                while (IsAlive && !SceneObject.ActiveSelf)
+                {
+                    yield return null;
+                }
+
                 if (!IsAlive)
                 {
                     yield break;
                 }
+
+                ResetBoneCloth();
+                anim.Speed = 1;
+                LipSyncMouthReset();
+                StartSlot(fadeTime, fixedTime);
             }
-        }
-        else
-        {
-            isPlayWait = false;
-            activeAct?.Invoke();
-            while (IsAlive && !SceneObject.ActiveSelf)
+
+            if (data != null)
             {
+                data.isFirstMotionEnd = true;
+            }
+
+            moveAct?.Invoke();
+            var playingKey = SlotKey;
+            AdvanceSlot();
+            isMotion = true;
+            var elapsed = fixedTime;
+            var faded = false;
+            while (elapsed < clip.Length)
+            {
+                elapsed += Time.Delta * (anim != null ? anim.Speed : 1);
+                if (!faded && fadeTime > 0 && elapsed >= fadeTime && OverrideCount >= 2)
+                {
+                    faded = true;
+                    SetOtherSlots(playingKey, clip);
+                }
+
                 yield return null;
             }
 
-            if (!IsAlive)
+            isMotion = false;
+            if (!isVideo || !IsAlive || IsPlayMotionOrLoading())
             {
                 yield break;
             }
 
-            ResetBoneCloth();
-            anim.Speed = 1;
-            LipSyncMouthReset();
-            StartSlot(fadeTime, fixedTime);
-        }
-
-        if (data != null)
-        {
-            data.isFirstMotionEnd = true;
-        }
-
-        moveAct?.Invoke();
-        var playingKey = SlotKey;
-        AdvanceSlot();
-        isMotion = true;
-        var elapsed = fixedTime;
-        var faded = false;
-        while (elapsed < clip.Length)
-        {
-            elapsed += Time.Delta * (anim != null ? anim.Speed : 1);
-            if (!faded && fadeTime > 0 && elapsed >= fadeTime && OverrideCount >= 2)
+            while (waitAnimClip == null)
             {
-                faded = true;
-                SetOtherSlots(playingKey, clip);
+                yield return null;
+                if (!IsAlive || IsPlayMotionOrLoading())
+                {
+                    yield break;
+                }
             }
 
-            yield return null;
+            Host?.StartRoutine(WaitProc());
         }
-
-        isMotion = false;
-        if (!isVideo || !IsAlive || IsPlayMotionOrLoading())
+        finally
         {
-            yield break;
-        }
-
-        while (waitAnimClip == null)
-        {
-            yield return null;
-            if (!IsAlive || IsPlayMotionOrLoading())
+            if (motion == motionsStarted)
             {
-                yield break;
+                isMotionLoading = false;
+                isPlayWait = false;
             }
         }
-
-        Host?.StartRoutine(WaitProc());
     }
 
     private bool IsPlayMotionOrLoading() => isMotion || isMotionLoading;
