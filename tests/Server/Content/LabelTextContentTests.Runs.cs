@@ -3,6 +3,7 @@ using System.Reflection;
 using System.Text.RegularExpressions;
 using Hexmoor.ContentBuilder;
 using Hexmoor.Engine;
+using MIRLAK.Adv;
 using MIRLAK.Adv.Menu;
 using MIRLAK.Chat.Room;
 using MIRLAK.SceneTouch.UI;
@@ -21,7 +22,8 @@ public sealed partial class LabelTextContentTests
     /// <summary>
     /// The boxes that show the lines of scripts, by the view and field that hold their label, and what each shows: the story's
     /// window, a call's and a date's, the visits' box, a chat's bubbles and the story log. Each pages its lines as the game does,
-    /// at the width that it breaks them by: its label's own, or that less a letter of slack.
+    /// at the width that it breaks them by: its label's own, or that less a letter of slack. A chapter's title is not paged, and
+    /// shows in its label's own box.
     /// </summary>
     private static readonly (Type View, string Field, string Within, ScriptKind Shows, Func<Label, float, float> PagedAt)[] Pagers =
     [
@@ -32,6 +34,7 @@ public sealed partial class LabelTextContentTests
         (typeof(TalkItem), "textMessage", "", ScriptKind.Chat, (label, _) => TalkItemWidth - label.FontSize),
         (typeof(LogListItemContent), "text", "", ScriptKind.Story | ScriptKind.Call | ScriptKind.Chat | ScriptKind.Choice | ScriptKind.Date,
             (label, width) => width - label.FontSize),
+        (typeof(TitleView), "text", "", ScriptKind.Title, (_, _) => float.NaN),
     ];
 
     /// <summary>The width that a chat's bubble breaks its lines by, before its letter of slack.</summary>
@@ -41,7 +44,7 @@ public sealed partial class LabelTextContentTests
     [Flags]
     private enum ScriptKind
     {
-        Story = 1, Call = 2, Chat = 4, Choice = 8, Date = 16, Visit = 32,
+        Story = 1, Call = 2, Chat = 4, Choice = 8, Date = 16, Visit = 32, Title = 64,
     }
 
     /// <summary>The texts that reach the screen while the game runs, from what content writes in both languages besides its tables.</summary>
@@ -71,7 +74,12 @@ public sealed partial class LabelTextContentTests
                             "sns_text" => ScriptKind.Chat,
                             _ => null,
                         };
-                        var (index, shown) = command.commandName == "sel_text" ? (1, ScriptKind.Choice) : (3, kind ?? 0);
+                        var (index, shown) = command.commandName switch
+                        {
+                            "sel_text" => (1, ScriptKind.Choice),
+                            "show_title" => (0, ScriptKind.Title),
+                            _ => (3, kind ?? 0),
+                        };
                         if (shown != 0)
                         {
                             lines.AddRange(Pages(shown, $"{Path.GetFileNameWithoutExtension(file)} {command.id}", command.args[index]));
@@ -164,7 +172,7 @@ public sealed partial class LabelTextContentTests
         }
 
         var width = pager.PagedAt(label, box.X);
-        var settings = label.SettingsFor(new Vector2(width, float.PositiveInfinity)) with { BestFit = false };
+        var settings = float.IsNaN(width) ? label.SettingsFor(box) : label.SettingsFor(new Vector2(width, float.PositiveInfinity)) with { BestFit = false };
         if (!laidOut.Add($"{pager.Shows} {settings.Box} {settings.FontSize}"))
         {
             return;

@@ -91,8 +91,9 @@ public sealed partial class LabelTextContentTests
 
         Assert.True(found.Count == 0, $"{found.Count} faults:\n{string.Join('\n', found)}");
         Assert.True(labels > 5000 && measured > 2000 && texts > 10000, $"Only {labels} labels, {measured} measured with {texts} texts.");
-        Assert.True(lines.Count > 800 && said > 4 * lines.Count && code.Toasts.Count > 40,
-            $"Only {lines.Count} lines of scripts, laid out {said} times in {boxes.Count} boxes, and {code.Toasts.Count} toasts.");
+        Assert.True(lines.Count > 800 && said > 4 * lines.Count && code.Toasts.Count > 40
+            && Enum.GetValues<ScriptKind>().All(kind => lines.Any(line => line.Kind == kind) && boxes.Any(box => box.Contains(kind.ToString(), StringComparison.Ordinal))),
+            $"Only {lines.Count} lines of scripts, laid out {said} times in {string.Join("; ", boxes)}, and {code.Toasts.Count} toasts.");
     }
 
     /// <summary>
