@@ -44,6 +44,8 @@ public static class OpenOverlays
         close();
     }
 
-    // An owner destroyed while open can no longer close, and the press belongs to what lies beneath.
-    private static void PassOverGone() => open.RemoveAll(entry => entry.Owner is EngineObject { IsDestroyed: true });
+    // An owner destroyed or hidden while open, as a panel is when its page goes, can no longer be seen to close, and the press
+    // belongs to what lies beneath.
+    private static void PassOverGone() => open.RemoveAll(entry => entry.Owner is EngineObject { IsDestroyed: true }
+        or Component { SceneObject.ActiveInHierarchy: false });
 }

@@ -265,9 +265,10 @@ public sealed class ControlTests : WidgetTest
     }
 
     [Fact]
-    public void AListWhoseDropDownWasDestroyedLeavesTheBackKeyToWhatLiesBeneath()
+    public void WhatOpenedOverAPageThatWentLeavesTheBackKeyToWhatLiesBeneath()
     {
         Show("""
+            <Label name='C'/>
             <DropDown name='D' with='Shape' size='200,50' options='One,Two' listTemplate='@L'>
               <ColumnLayout name='L' active='false' top='50' height='100'><Shape with='Toggle' height='50'><Label/></Shape></ColumnLayout>
             </DropDown>
@@ -275,6 +276,8 @@ public sealed class ControlTests : WidgetTest
         var dropDown = Get<DropDown>("D");
         dropDown.Open();
         OpenOverlays.Opened(dropDown.SceneObject, () => Trace.Add("closed"));
+        OpenOverlays.Opened(Get<Label>("C"), () => Trace.Add("hidden"));
+        Get<Label>("C").SceneObject.SetActive(false);
         SceneObject.Destroy(dropDown.SceneObject);
         Step();
         Send(InputEvent.KeyDown(Key.Escape));

@@ -39,6 +39,8 @@ public sealed partial class TalkViewController
 
     public IEnumerator FormIn()
     {
+        // The raised form takes the back key, as a tap beside it does: one press lowers it, and the chat stays.
+        OpenOverlays.Opened(this, () => StartRoutine(FormOut(false)));
         coListMove = StartRoutine(ListMove());
         if (inputForm != null)
         {
@@ -52,6 +54,7 @@ public sealed partial class TalkViewController
 
     public IEnumerator FormOut(bool bImmediate)
     {
+        OpenOverlays.Closed(this);
         coListMove = StartRoutine(ListMove());
         graphicOut?.RaycastTarget = false;
         if (inputForm != null)

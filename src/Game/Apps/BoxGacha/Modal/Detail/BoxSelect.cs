@@ -89,6 +89,16 @@ public class BoxSelect : UIBase
                 SetActive(selectWindow, true);
                 selectWindow.LocalPosition = isOn ? posSelectWindow : OutOfSight;
             }
+
+            // The open list of boxes takes the back key: one press folds it, and the page stays.
+            if (isOn)
+            {
+                OpenOverlays.Opened(this, () => SetToggleValue(toggle, false));
+            }
+            else
+            {
+                OpenOverlays.Closed(this);
+            }
         });
         SetActive(closeArea, false);
     }

@@ -98,6 +98,16 @@ public sealed class RankingBottom : UIBase
             }
 
             MoveWindow(isOn);
+
+            // The open list of tiers takes the back key: one press folds it, and the dialog stays.
+            if (isOn)
+            {
+                OpenOverlays.Opened(this, () => SetToggleValue(toggleWindow, false));
+            }
+            else
+            {
+                OpenOverlays.Closed(this);
+            }
         });
     }
 
