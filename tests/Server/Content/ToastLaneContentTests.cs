@@ -13,18 +13,14 @@ public sealed class ToastLaneContentTests
     private static readonly HashSet<string> NotYetClear =
     [
         "Scenes/SceneBirthday: SceneBirthday/Birthday/Cast/Characters/TapCharacter",
-        "Scenes/SceneContacts: SceneContacts/Screens/contactsUI/CardList/Sort",
-        "Scenes/SceneContacts: SceneContacts/Screens/contactsUI/CardList/Team",
         "Scenes/SceneDailyQuest: SceneDailyQuest/Map/QuestSelect/Places/Chapel/Plate",
         "Scenes/SceneDailyQuest: SceneDailyQuest/Map/QuestSelect/Places/Market/Plate",
         "Scenes/SceneDailyQuest: SceneDailyQuest/Map/QuestSelect/Places/Mill/Plate",
         "Scenes/SceneOption: SceneOption/Screen/IconChange/IconChangePage/Lists/IconList/AllIcons",
         "Scenes/SceneOption: SceneOption/Screen/IconChange/IconChangePage/Lists/IconList/Filter",
         "Scenes/SceneOption: SceneOption/Screen/Items/Glass/m_ItemListViewController/ItemLists/Filter",
-        "Scenes/SceneRerareVeruv: SceneRerareVeruv/Screens/List/filterButton",
         "Scenes/SceneSNS: SceneSNS/Screens/Root/roomObj/StoryMenu/Auto",
         "Scenes/SceneSNS: SceneSNS/Screens/Root/roomObj/StoryMenu/ChatAuto",
-        "Scenes/SceneShop: SceneShop/Screen/Top/importantButton",
         "Scenes/SceneTouch: SceneTouch/Screen/Controls/Skip",
         "Scenes/Test_Cards: Test_Cards/Canvas/shelf/fragment",
     ];
