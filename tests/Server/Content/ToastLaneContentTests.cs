@@ -16,8 +16,6 @@ public sealed class ToastLaneContentTests
         "Scenes/SceneDailyQuest: SceneDailyQuest/Map/QuestSelect/Places/Chapel/Plate",
         "Scenes/SceneDailyQuest: SceneDailyQuest/Map/QuestSelect/Places/Market/Plate",
         "Scenes/SceneDailyQuest: SceneDailyQuest/Map/QuestSelect/Places/Mill/Plate",
-        "Scenes/SceneOption: SceneOption/Screen/IconChange/IconChangePage/Lists/IconList/AllIcons",
-        "Scenes/SceneOption: SceneOption/Screen/IconChange/IconChangePage/Lists/IconList/Filter",
         "Scenes/SceneOption: SceneOption/Screen/Items/Glass/m_ItemListViewController/ItemLists/Filter",
         "Scenes/SceneSNS: SceneSNS/Screens/Root/roomObj/StoryMenu/Auto",
         "Scenes/SceneSNS: SceneSNS/Screens/Root/roomObj/StoryMenu/ChatAuto",
