@@ -331,15 +331,20 @@ internal sealed class GuideSweep
             || EngineObject.FindObjectsOfType<KeyFinger>().Any(finger => finger.IsActiveAndEnabled && finger.Key == key && !finger.Inert
                 && Related(step.Reached.Transform, finger.Transform)));
 
-    /// <summary>Every control that a press would reach now, but the guide's own and what its hand asks for, in reading order.</summary>
+    /// <summary>
+    /// Every control that a press would reach now, but the guide's own and what its hand asks for, in reading order. A press that the
+    /// guide takes for the one that it asks, as on the gauge that holds what the hand points at, is what the journey does next.
+    /// </summary>
     private static List<(SceneObject Object, string Path)> Pressable(Step step) => [.. ScreenSurvey.Controls()
         .Select(control => control.SceneObject).Distinct()
-        .Where(control => !IsGuides(control.Transform) && !(step.Reached is { } asked && Related(asked.Transform, control.Transform))
-            && !(step.Hand?.Target is { } meant && Related(meant, control.Transform)))
+        .Where(control => !IsGuides(control.Transform) && !IsAsked(step, control.Transform))
         .Select(control => (Object: control, Point: ScreenSurvey.PressPoint(control)))
-        .Where(control => control.Point != null)
+        .Where(control => control.Point != null && !Asked(step, control.Point.Value))
         .OrderBy(control => control.Point!.Value.Y).ThenBy(control => control.Point!.Value.X)
         .Select(control => (control.Object, control.Object.Transform.Path))];
+
+    private static bool IsAsked(Step step, Transform control) =>
+        (step.Reached is { } asked && Related(asked.Transform, control)) || (step.Hand?.Target is { } meant && Related(meant, control));
 
     private static bool IsGuides(Transform part) =>
         part.GetComponentInParent<Filter>() != null || part.GetComponentInParent<Message>() != null || part.GetComponentInParent<Arrow>() != null;

@@ -66,6 +66,9 @@ public sealed partial class Arrow : UIBase
     /// <summary>The way a drag goes, in screen terms, when the arrow shows one rather than pointing at its target.</summary>
     private Vector2? dragWay;
 
+    /// <summary>How many back actions had been pushed when the hand began to point, until it is hidden.</summary>
+    private long? pointingSince;
+
     /// <summary>Where the target's corners stood, on the screen, when the arrow was last placed.</summary>
     private (Vector2 Min, Vector2 Max) placedOn;
 
@@ -313,9 +316,29 @@ public sealed partial class Arrow : UIBase
         slider.Transform.Position = parent.TransformPoint(new Vector3(foot + (down * (GaugeClearance + gauge)), 0));
     }
 
+    /// <summary>
+    /// Whether the hand asks for a press on something that a screen's back action from before it began to point would take away: the
+    /// back key then waits, as the step is left only by the press that it asks for. An action pushed since, as by a list that the
+    /// step's own press opened, still runs, and the guide leads back into it; so does one that a lesson pushes as it points, to answer
+    /// the key as the button pointed at.
+    /// </summary>
+    internal bool HoldsBackKey => IsActiveAndEnabled && !ShowsOnly && target != null && pointingSince is { } since && BackButtonManager.TopPushedBy(since);
+
+    protected override void OnDisable()
+    {
+        pointingSince = null;
+        base.OnDisable();
+    }
+
     private void Aim(Placement how, RectTransform? trans, float offsetX, float offsetY)
     {
         (placement, target, offset) = (how, trans, new Vector2(offsetX, offsetY));
+        if (trans != null && pointingSince == null)
+        {
+            pointingSince = BackButtonManager.Pushes;
+            BackButtonManager.HeldWhile = TutorialManager.HoldsBackKey;
+        }
+
         Place();
     }
 

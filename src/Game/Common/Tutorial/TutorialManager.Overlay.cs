@@ -47,7 +47,8 @@ public static partial class TutorialManager
 
     /// <summary>
     /// Holds the back key while the owner stands and the condition holds, as a lesson does through a screen that the key would close
-    /// under it, leaving its hand to point at what is gone. The words hold it too while they wait for a tap.
+    /// under it, leaving its hand to point at what is gone. The words hold it too while they wait for a tap, and so does a hand that asks
+    /// for a press, where the key would leave its step (<see cref="Arrow.HoldsBackKey"/>).
     /// </summary>
     public static void HoldBackKey(BehaviourBase owner, Func<bool> holds)
     {
@@ -58,7 +59,8 @@ public static partial class TutorialManager
     internal static bool HoldsBackKey()
     {
         backHolds.RemoveAll(hold => hold.Owner == null || !hold.Owner.IsActiveAndEnabled);
-        return Message.WordsHoldPresses || backHolds.Exists(hold => hold.While());
+        return Message.WordsHoldPresses || backHolds.Exists(hold => hold.While())
+            || EngineObject.FindObjectsOfType<Arrow>().Any(hand => hand.HoldsBackKey);
     }
 
     /// <summary>

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using MIRLAK.Common.Loading;
 
 namespace MIRLAK;
@@ -8,6 +9,9 @@ public sealed class BackButtonManager : BehaviourSingleton<BackButtonManager>
     private static bool _loadIgnore;
 
     private Stack<Action> BackActions = new();
+
+    /// <summary>When each action on the stack was pushed, counted in pushes.</summary>
+    private static readonly ConditionalWeakTable<Action, StrongBox<long>> pushedAt = new();
 
     static BackButtonManager() => FrameLoop.Resetting += () => BackStop = _loadIgnore = false;
 
@@ -23,6 +27,9 @@ public sealed class BackButtonManager : BehaviourSingleton<BackButtonManager>
     /// <summary>Holds the key while it says so, as the guide's words do while they wait for a tap: a press then is theirs.</summary>
     public static Func<bool>? HeldWhile { get; set; }
 
+    /// <summary>How many actions have been pushed so far: a moment to ask <see cref="TopPushedBy"/> about later.</summary>
+    public static long Pushes { get; private set; }
+
     /// <summary>Lets one press through the loading overlay.</summary>
     public static bool LoadIgnore
     {
@@ -34,6 +41,7 @@ public sealed class BackButtonManager : BehaviourSingleton<BackButtonManager>
         if (action is not null)
         {
             backActions.Push(action);
+            pushedAt.AddOrUpdate(action, new StrongBox<long>(++Pushes));
             BackStop = false;
         }
     }
@@ -78,6 +86,13 @@ public sealed class BackButtonManager : BehaviourSingleton<BackButtonManager>
         return true;
     }
 
+    /// <summary>
+    /// Whether the action that the key would run now was pushed by the moment counted, as by a screen that stood before something
+    /// began over it, rather than by what came up since.
+    /// </summary>
+    public static bool TopPushedBy(long moment) =>
+        IsExistInstance && Instance.Live() is { } top && (!pushedAt.TryGetValue(top, out var at) || at.Value <= moment);
+
     public static void AllDeleteBackAction() => backActions.Clear();
 
     public static void Init()
@@ -89,16 +104,16 @@ public sealed class BackButtonManager : BehaviourSingleton<BackButtonManager>
     protected override void OnFrame()
     {
         // A sheet of the phone's own, such as its browser, takes the back key while it covers the game.
-        if (!Input.WasKeyPressed(Input.BackKey) || BackStop || (LoadingManager.IsViewSimple && !_loadIgnore) || EventSystem.SystemCovers > 0
-            || HeldWhile?.Invoke() == true)
+        if (!Input.WasKeyPressed(Input.BackKey) || BackStop || (LoadingManager.IsViewSimple && !_loadIgnore) || EventSystem.SystemCovers > 0)
         {
             return;
         }
 
-        // The action of a view that has gone is passed over: the view can no longer take it off, and the press is the next one's.
-        while (BackActions.TryPeek(out var gone) && gone.Target is EngineObject { IsDestroyed: true })
+        // Asked once the actions of views that have gone are passed over, as whether it holds may turn on the one that the key would run.
+        Live();
+        if (HeldWhile?.Invoke() == true)
         {
-            BackActions.Pop();
+            return;
         }
 
         if (BackActions.TryPop(out var action))
@@ -107,6 +122,20 @@ public sealed class BackButtonManager : BehaviourSingleton<BackButtonManager>
         }
 
         _loadIgnore = false;
+    }
+
+    /// <summary>
+    /// The action on top once those of views that have gone are passed over: the view can no longer take it off, and the press is the
+    /// next one's.
+    /// </summary>
+    private Action? Live()
+    {
+        while (BackActions.TryPeek(out var gone) && gone.Target is EngineObject { IsDestroyed: true })
+        {
+            BackActions.Pop();
+        }
+
+        return BackActions.TryPeek(out var top) ? top : null;
     }
 
     // Views remove their action as they are destroyed, which at the very end must not bring the manager back.
