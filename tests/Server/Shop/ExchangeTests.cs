@@ -65,4 +65,23 @@ public sealed class ExchangeTests : IDisposable
         Assert.Equal(stubs, client.Holds(Stubs));
         Assert.Equal(5, client.Call<CardGet>(api => api.post_data.page_no = 1).response_data.chara_card.list!.Single(card => card.card_id == 10025).skill_level);
     }
+
+    [Fact]
+    public void ACardTradedSeveralAtOnceRaisesItsSkillByAsManyAndNoFurtherThanTheTop()
+    {
+        var client = server.SignIn();
+        var stubs = client.Holds(Stubs);
+        var answer = client.Call<ShopTrade>(api => (api.post_data.lineup_id, api.post_data.quantity) = (TamsinCard, 2)).response_data;
+        Assert.Equal(3, SkillLevel(client));
+        Assert.Equal(stubs - 80, client.Holds(Stubs));
+        Assert.Equal(10025, answer.card_result!.card_id);
+
+        Assert.Equal(Refusal.Refused, client.Try<ShopTrade>(api => (api.post_data.lineup_id, api.post_data.quantity) = (TamsinCard, 3)));
+        Assert.Equal((stubs - 80, 3), (client.Holds(Stubs), SkillLevel(client)));
+        Assert.Equal(AppStatus.Success, client.Try<ShopTrade>(api => (api.post_data.lineup_id, api.post_data.quantity) = (TamsinCard, 2)));
+        Assert.Equal(5, SkillLevel(client));
+
+        static int SkillLevel(TestClient client) =>
+            client.Call<CardGet>(api => api.post_data.page_no = 1).response_data.chara_card.list!.Single(card => card.card_id == 10025).skill_level;
+    }
 }

@@ -5,7 +5,7 @@ public sealed class Cards : PlayerState
 {
     public const int TopSkillLevel = 5;
 
-    private const int GainedNew = 1;
+    public const int GainedNew = 1;
     private const int RaisedSkill = 2;
     private const int TurnedIntoItems = 3;
 
@@ -25,6 +25,9 @@ public sealed class Cards : PlayerState
         touched.Add(cardId);
         return Owned[cardId];
     }
+
+    /// <summary>How many of a card the player can still be given before one turns into items: a card not held first comes at skill 1.</summary>
+    public int SkillLevelsToGo(int cardId) => Owned.TryGetValue(cardId, out var held) ? TopSkillLevel - held.SkillLevel : TopSkillLevel;
 
     /// <summary>A card that the player already has raises its skill or, at the top skill level, becomes items; its answer then carries the
     /// level that the player's card stands at, not the level it would have been given.</summary>

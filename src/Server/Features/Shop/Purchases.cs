@@ -39,7 +39,8 @@ public sealed class Purchases : PlayerState
         var bought = CountOf(lineup.lineup_id);
         Refusal.Unless(lineup.product_id == "", "The lineup is sold by the store.");
         Refusal.Unless(quantity is >= 1 and <= MostAtOnce, $"{quantity} is no quantity.");
-        Refusal.Unless(quantity == 1 || (lineup.card_id == 0 && lineup.reward_collection is null or []), "The lineup is sold singly.");
+        Refusal.Unless(quantity == 1 || lineup.reward_collection is null or [], "The lineup is sold singly.");
+        Refusal.Unless(lineup.card_id == 0 || quantity == 1 || quantity <= Player.Cards.SkillLevelsToGo(lineup.card_id), "The card has no skill levels left to raise.");
         Refusal.Unless(lineup.is_vip == 0 || IsVip, "The lineup is for subscribers.");
         Refusal.Unless(lineup.limit_count <= 0 || bought + quantity <= lineup.limit_count, "The lineup's limit has been reached.");
         Refusal.Unless(!(lineup.reward_collection ?? []).Any(reward => Player.Collections.Has(reward.collection_id)), "It is already owned.");
@@ -113,7 +114,21 @@ public sealed class Purchases : PlayerState
 
         Array.ForEach(lineup.reward_collection ?? [], reward => Player.Collections.Grant(reward.collection_id));
         Player.Announce(new Bought(lineup.lineup_id, quantity));
-        return lineup.card_id > 0 ? Player.Cards.Grant(lineup.card_id, Math.Max(1, lineup.card_lv)) : null;
+        if (lineup.card_id <= 0)
+        {
+            return null;
+        }
+
+        // Each one of a card after the first raises its skill; the answer tells the last, and that the card is new if it was.
+        var first = Player.Cards.Grant(lineup.card_id, Math.Max(1, lineup.card_lv));
+        var last = first;
+        for (var more = 1; more < quantity; more++)
+        {
+            last = Player.Cards.Grant(lineup.card_id, Math.Max(1, lineup.card_lv));
+        }
+
+        last.result_type = first.result_type == Cards.GainedNew ? first.result_type : last.result_type;
+        return last;
     }
 
     public sealed record Tally(int Count, DateTimeOffset Last);
