@@ -1,5 +1,7 @@
 using EngineUtil.Animation;
+using MIRLAK.Data;
 using MIRLAK.Localize;
+using MIRLAK.Network;
 using MIRLAK.Network.Response;
 using MIRLAK.Util.Sound;
 
@@ -55,6 +57,9 @@ public sealed class ModalPlayerLvUp : UIBase
         SetText(textApAllRecovery, LocalizeManager.Get("MODAL_PLAYERLVUP_RECOVERY"));
 
         var (before, after) = (prevUser?.max_ap ?? 0, afterUser?.max_ap ?? 0);
+
+        // A new level fills stamina up to the new maximum and keeps what stands above it, so over the maximum nothing was refilled.
+        SetActive(textApAllRecovery, ItemDataManager.TotalCountByItemType(ItemType.Ap) <= after);
         SetActive(textApMaxUp, before < after);
         SetText(textApMaxUp, LocalizeManager.Get("MODAL_PLAYERLVUP_MAXUP"));
         SetText(textApMaxBeforeNum, string.Format(NumberFormat, before));
