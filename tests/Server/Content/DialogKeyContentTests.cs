@@ -12,6 +12,8 @@ public sealed class DialogKeyContentTests
     /// <summary>Panels of a screen that share the dialogs' frame, so that toasts keep clear of them, but are no dialogs.</summary>
     private static readonly string[] Panels = ["Phone/AppPage", "RoomDate/Present", "RoomDate/RoomDateUI", "Quest/Event/EventTopModal"];
 
+    private static readonly FieldInfo TextKey = typeof(UI.LocalizeText).GetField("key", BindingFlags.NonPublic | BindingFlags.Instance)!;
+
     private static readonly FieldInfo BesideOnly = typeof(DialogFrame).GetField("besideOnly", BindingFlags.NonPublic | BindingFlags.Instance)!;
 
     /// <summary>
@@ -65,6 +67,49 @@ public sealed class DialogKeyContentTests
         Assert.True(deaf.Count == 0, $"Space and Enter cannot press: {string.Join(", ", deaf)}");
     }
 
+    /// <summary>The game's own words for a screen that waits for a tap before it goes on, in both languages.</summary>
+    private static readonly string[] GoOnWords = ["Tap to go on", "Tap to continue", "タップして進む", "タップして次へ"];
+
+    /// <summary>
+    /// Views whose code moves on at Space and Enter as at a tap, through the lines' keys, rather than by a key finger on the screen: a
+    /// card's cut-in, and a visit's returned present, which waits on the visit's own tap.
+    /// </summary>
+    private static readonly Type[] GoOnByLines = [typeof(MIRLAK.CardCutin.CardCutinView), typeof(MIRLAK.SceneTouch.Item.ReturnPresentItem)];
+
+    /// <summary>
+    /// Every screen that says a tap goes on takes Space and Enter as that tap: a key finger lies on its caption or beside it, where only
+    /// the screen's catch lies under it.
+    /// </summary>
+    [Fact]
+    public void EveryTapToGoOnTakesTheKeys()
+    {
+        ContentBuild.Run();
+        Assert.Empty(Templates.CheckAll());
+        // The keys of the texts that say so, in either language, and the captions that show them or a view's sample of them.
+        var goOnKeys = Directory.EnumerateFiles(Path.Combine(Application.InstallPath, "content"), "*.texts", SearchOption.AllDirectories)
+            .SelectMany(File.ReadLines).Select(line => line.Split('|').Select(cell => cell.Trim()).ToArray())
+            .Where(cells => cells.Length >= 3 && cells.Skip(1).Any(GoOnWords.Contains)).Select(cells => cells[0]).ToHashSet();
+        SortedSet<string> deaf = new(StringComparer.Ordinal);
+        var found = 0;
+        foreach (string path in Templates.Paths.Where(path => !IsDevelopers(path)))
+        {
+            foreach (Label caption in Templates.Find(path)!.GetComponentsInChildren<Label>(includeInactive: true)
+                         .Where(label => GoOnWords.Contains(label.Text.Trim())
+                                         || label.GetComponent<UI.LocalizeText>() is { } text && goOnKeys.Contains((string)TextKey.GetValue(text)!)))
+            {
+                found++;
+                var near = caption.Transform.Parent ?? caption.Transform;
+                if (near.SceneObject.GetComponentInChildren<KeyFinger>(includeInactive: true) is null && !GoOnByLines.Any(view => Within(caption.Transform, view)))
+                {
+                    deaf.Add($"{path}: {caption.SceneObject.Name}");
+                }
+            }
+        }
+
+        Assert.True(found >= 3, $"Only {found} captions say that a tap goes on: the words have changed.");
+        Assert.True(deaf.Count == 0, $"Space and Enter do not go on from: {string.Join(", ", deaf)}");
+    }
+
     private static bool IsDevelopers(string path) =>
         path.StartsWith("Scenes/Test_", StringComparison.Ordinal) || path is "Scenes/DebugBoot" or "Scenes/SceneTitle_VZ";
 
@@ -87,6 +132,19 @@ public sealed class DialogKeyContentTests
         for (; at is not null; at = at.Parent)
         {
             if (at.GetComponent<T>() is not null)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static bool Within(Transform? at, Type view)
+    {
+        for (; at is not null; at = at.Parent)
+        {
+            if (at.SceneObject.GetComponent(view) is not null)
             {
                 return true;
             }
