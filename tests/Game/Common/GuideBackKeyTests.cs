@@ -1,0 +1,63 @@
+using Hexmoor.Game.Tests.Foundation;
+using MIRLAK;
+using MIRLAK.Tutorial;
+
+namespace Hexmoor.Game.Tests;
+
+/// <summary>
+/// A guide's hand that asks for a press keeps the back key from the screen's own way back, which would leave its step, and lets through
+/// what its step opened since it began to point, and everything once it no longer asks.
+/// </summary>
+public sealed class GuideBackKeyTests : FrameworkTest
+{
+    public override void Dispose()
+    {
+        BackButtonManager.AllDeleteBackAction();
+        base.Dispose();
+    }
+
+    [Theory]
+    [InlineData(false, false, 0)]
+    [InlineData(true, false, 1)]
+    [InlineData(false, true, 1)]
+    public void AHandThatAsksHoldsTheKeyFromWhatWasThereBeforeIt(bool pushedSince, bool showsOnly, int ranBefore)
+    {
+        var (before, since) = (0, 0);
+        BackButtonManager.SetBackAction(() => before++);
+        var arrow = Show<Arrow>("""
+            <Node name="Button" x="200" y="300" size="130,60"/>
+            <Node name="Overlay">
+              <Node view="Tutorial.Arrow" size="0">
+                <Node name="Motion" field="anim" with="ClipPlayer" size="0"/>
+              </Node>
+            </Node>
+            """);
+        arrow.SetTarget((RectTransform)arrow.Transform.Parent!.Parent!.Find("Button")!);
+        if (showsOnly)
+        {
+            arrow.SetAnimation(ArrowAnimationKey.Wait);
+        }
+
+        if (pushedSince)
+        {
+            BackButtonManager.SetBackAction(() => since++);
+        }
+
+        Step();
+        PressBack();
+        Assert.Equal((pushedSince ? 0 : ranBefore, pushedSince ? 1 : 0), (before, since));
+
+        // Once the hand has gone, the key goes back again, to the screen's own action where it was held.
+        arrow.SceneObject.SetActive(false);
+        PressBack();
+        Assert.Equal(1, before);
+    }
+
+    private void PressBack()
+    {
+        Input.Post(InputEvent.KeyDown(Input.BackKey));
+        Step();
+        Input.Post(InputEvent.KeyUp(Input.BackKey));
+        Step();
+    }
+}
