@@ -153,6 +153,7 @@ public sealed partial class LabelTextContentTests
         ({ FullName: "MIRLAK.Tutorial.Message" }, "textSentence") when path.StartsWith("Tutorial/Message_Tutorial", StringComparison.Ordinal) =>
             code.Known.Where(key => key.StartsWith("TUTORIAL_MESSAGE_", StringComparison.Ordinal)),
         ({ Name: "ToastCommonBar" }, "toastText") => code.Toasts,
+        ({ Name: "GachaSaleUI" }, "textSale1" or "textSale2") => code.Known.Where(key => key.StartsWith("GACHA_MODAL_CONFIRM_HUKIDASHI_", StringComparison.Ordinal)),
         _ => [],
     };
 
