@@ -429,18 +429,23 @@ public sealed partial class GachaViewController : UIBase
             }
         }
 
-        // Space and Enter press the ten-draw, and the single draw only where no ten-draw stands beside it.
-        if (play01Button != null)
-        {
-            var alone = play10Button == null || !play10Button.SceneObject.ActiveSelf;
-            foreach (var finger in play01Button.GetComponentsInChildren<KeyFinger>(includeInactive: true))
-            {
-                finger.SceneObject.SetActive(alone);
-            }
-        }
-
-        play01Button?.SetExecuteMark(inLesson || CanExecute(row, singleModes));
+        // Space and Enter press the first lit draw from the left, as on any page: the single draw where it can be made, else the
+        // ten-draw. In the lesson the guide lets only the ten-draw be pressed, so the keys press it.
+        var singleLit = CanExecute(row, singleModes);
+        play01Button?.SetExecuteMark(inLesson || singleLit);
         play10Button?.SetExecuteMark(inLesson || CanExecute(row, tenModes));
+        var tenShown = play10Button != null && play10Button.SceneObject.ActiveSelf;
+        var onSingle = play01Button != null && play01Button.SceneObject.ActiveSelf && (!tenShown || (singleLit && !inLesson));
+        SetKeys(play01Button, onSingle);
+        SetKeys(play10Button, !onSingle);
+    }
+
+    private static void SetKeys(GachaButton? button, bool on)
+    {
+        foreach (var finger in button != null ? button.GetComponentsInChildren<KeyFinger>(includeInactive: true) : [])
+        {
+            finger.SceneObject.SetActive(on);
+        }
     }
 
     private static bool CanExecute(Network.Response.Gacha.List.TypeGacha row, List<Mode> modes) => row.IsEventBirthday()
