@@ -144,6 +144,7 @@ public class RoomDateCharaSelectBar : UIBase
 {
     [Bound] public RawImage? charaIcon;
     [Bound] public RawImage? charaName;
+    [Bound] public Label? charaNameText;
     [Bound] public SceneObject? selectOnObj;
     [Bound] public PushButton? btn;
     [Bound] public PointerRelay? eventTrigger;
@@ -159,6 +160,7 @@ public class RoomDateCharaSelectBar : UIBase
         if (charaIcon != null && MIRLAK.Data.CharacterManager.GetById(charaId)?.MasterCharacter is { } master)
         {
             var icon = charaIcon;
+            SetText(charaNameText, master.title);
             icon.SceneObject.SetActive(false);
             GeneralImageManager.Load(master.LittleIconPath, picture =>
             {
