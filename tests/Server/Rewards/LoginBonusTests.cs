@@ -75,6 +75,29 @@ public sealed class LoginBonusTests : IDisposable
     }
 
     [Fact]
+    public void ACollectableHeldAlreadyIsNeitherGivenAgainNorToldOfAsReceived()
+    {
+        server.Clock.Now = GameTime.SeasonStart(server.Clock.GetUtcNow()) + GameTime.SeasonLength + TimeSpan.FromDays(5) + TimeSpan.FromHours(1);
+        var client = server.SignIn();
+        var present = client.Home.present.list!.First(entry => entry.reward_collection is [_]);
+        var galaPortrait = Listed(client, Gala)!.reward!.Single(step => step.collection_id > 0).collection_id;
+        client.Edit(player =>
+        {
+            player.Collections.Grant(present.reward_collection![0].collection_id);
+            player.Collections.Grant(galaPortrait);
+        });
+
+        var received = client.Call<InfoGetPresent>(api => api.post_data.present = [new() { present_id = present.id }]);
+        Assert.Empty(received.response_data.present_result.list!);
+        Assert.DoesNotContain(client.Home.present.list!, entry => entry.id == present.id);
+
+        var claim = client.Call<InfoReceiveLoginBonusList>(api => api.post_data.login_bonus_id = Gala);
+        Assert.Equal(5, claim.response_data.login_bonus_result.list!.Length);
+        Assert.DoesNotContain(claim.response_data.login_bonus_result.list!, entry => entry.collection_id > 0);
+        Assert.All(Listed(client, Gala)!.reward!, step => Assert.Equal(1, step.is_get));
+    }
+
+    [Fact]
     public void NeitherAnEventQuestBonusNorOneForOthersIsEverDue()
     {
         var client = server.SignIn();

@@ -217,9 +217,9 @@ internal static class LoginBonusRules
             yield return new LoginBonusResult.List { item_id = reward.item_id, get_count = reward.count };
         }
 
-        if (reward.collection_id > 0)
+        // A collectable is had once: one the player holds already is not given again, nor told of as received.
+        if (reward.collection_id > 0 && player.Collections.Grant(reward.collection_id))
         {
-            player.Collections.Grant(reward.collection_id);
             yield return new LoginBonusResult.List { collection_id = reward.collection_id };
         }
     }

@@ -125,9 +125,9 @@ public sealed class Presents : PlayerState
                 entry.item = [.. entry.item ?? [], new() { item_id = item.item_id, count = item.count }];
             }
 
-            foreach (var collection in present.reward_collection ?? [])
+            // A collectable held already is not given twice, and the answer tells only of what was given.
+            foreach (var collection in (present.reward_collection ?? []).Where(collection => player.Collections.Grant(collection.collection_id)))
             {
-                player.Collections.Grant(collection.collection_id);
                 results.Add(new() { id = id, reward_collection = [new() { collection_id = collection.collection_id }] });
                 entry.collection = [.. entry.collection ?? [], new() { collection_id = collection.collection_id }];
             }
