@@ -13,6 +13,7 @@ public sealed class ShopTests : IDisposable
     private const int GemPurse = 102;
     private const int DailyTea = 201;
     private const int Teapot = 203;
+    private const int IntervalBargain = 402;
     private const int PatronsHamper = 405;
     private const string Order = """{"orderId":"a1","productId":"gems_65_600","purchaseTime":0}""";
 
@@ -90,6 +91,36 @@ public sealed class ShopTests : IDisposable
 
         static (int, int, int)[] Parts(MIRLAK.Network.Response.Item.List[] held) =>
             [.. held.Where(item => item.id is Gems or PaidGems).OrderBy(item => item.id).Select(item => (item.id, item.free_count, item.paid_count))];
+    }
+
+    [Fact]
+    public void GrantsAndSpendsInAnyOrderTakeFreeGemsFirstAndKeepThePaidOnesApart()
+    {
+        const string PinchOrder = """{"orderId":"a4","productId":"gems_12_120","purchaseTime":0}""";
+        var client = server.SignIn();
+        client.Edit(player => player.Items.Grant(Gems, 9000 - player.Items.Held[Gems].Free));
+
+        // The pinch is twelve gems bought and three given; the bargain is paid for in gems at the shop's own price.
+        client.Edit(player => player.Items.SpendGems(300));
+        client.Edit(player => player.Items.GrantGems(20));
+        Assert.Equal(AppStatus.Success, client.Try<ShopBuy>(api =>
+            (api.post_data.lineup_id, api.post_data.signature_items, api.post_data.signature) = (GemPinch, PinchOrder, Sign(PinchOrder))));
+        client.Edit(player => player.Items.SpendGems(150));
+        Assert.Equal(AppStatus.Success, Trade(client, IntervalBargain, 1));
+        client.Edit(player => player.Items.GrantGems(100));
+        client.Edit(player => player.Items.SpendGems(25));
+        client.Edit(player => player.Items.GrantGems(50));
+        Assert.Equal([(Gems, 8683, 0), (PaidGems, 0, 12)], Parts(client));
+
+        // Once the free ones run out, the rest of a price comes from the paid ones, and the answer says so.
+        client.Edit(player => player.Items.SpendGems(8690));
+        Assert.Equal([(Gems, 0, 0), (PaidGems, 0, 5)], Parts(client));
+        Assert.Equal(Refusal.Refused, Trade(client, IntervalBargain, 1));
+        Assert.Equal([(Gems, 0, 0), (PaidGems, 0, 5)], Parts(client));
+
+        static (int, int, int)[] Parts(TestClient client) =>
+            [.. client.Call<UserRecoveryAp>().response_data.item.list!.Where(item => item.id is Gems or PaidGems).OrderBy(item => item.id)
+                .Select(item => (item.id, item.free_count, item.paid_count))];
     }
 
     [Fact]
