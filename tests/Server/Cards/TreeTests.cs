@@ -129,4 +129,26 @@ public sealed class TreeTests : IDisposable
         player.Edit(state => state.Get<CardTrees>().Released[isolde] = [1, 2, 3, 4, 5, 7, 11]);
         Assert.Equal(1, Row(isolde).kp_reward!.Single().is_unlock);
     }
+
+    [Theory]
+    [InlineData(10031, 1 + 2)]
+    [InlineData(10032, 2 + 3)]
+    public void AnItemCampaignOfPlainTopCardsHalvesEachNodesItemsOnTheirWayButNotAnAnimatedCardsAndTheRankGivesItsTonics(int card, int tonicsTaken)
+    {
+        const int tonic = 601;
+        using var world = new TestServer(new AccountSeed(AccountKind.Veteran), TestWorld.Real);
+        var player = world.SignIn();
+        world.Clock.Now = GameTime.SeasonStart(world.Clock.GetUtcNow()) + TimeSpan.FromDays(5);
+        player.Edit(state =>
+        {
+            state.Cards.Grant(card);
+            state.Cards.Take(card).Level = 40;
+            state.Get<CardTrees>().Released[card] = [1, 2];
+        });
+        var held = player.Holds(tonic);
+
+        player.Call<CardOpenNode>(api => api.post_data.node = [.. new[] { 3, 4, 5, 6 }.Select(no => new CardOpenNode.Node { id = card * 100 + no })]);
+
+        Assert.Equal(held - tonicsTaken + 3, player.Holds(tonic));
+    }
 }

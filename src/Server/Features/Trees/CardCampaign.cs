@@ -19,13 +19,14 @@ public sealed class CardCampaign
     public string release = "";
     public string end = "";
 
-    /// <summary>0 for every card.</summary>
+    /// <summary>The rarity that the card shows (6 for an animated or still-moving top card, 5 for a plain one); 0 for every card.</summary>
     public int rarity;
 
     /// <summary>Those running for a card, as the client sees them: only once the guided opening has ended.</summary>
     public static IEnumerable<CardCampaign> Running(Player player, int cardId)
     {
-        var rarity = Catalog.Of(player.World).Card(cardId).Row.rarity;
+        var card = Catalog.Of(player.World).Card(cardId);
+        var rarity = card.Type == CardType.Character ? card.Row.rarity + card.Row.RarityPlusValue : card.Row.rarity;
         return Running(player).Where(row => row.rarity == 0 || row.rarity == rarity);
     }
 
