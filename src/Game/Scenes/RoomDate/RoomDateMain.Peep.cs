@@ -80,9 +80,14 @@ public partial class RoomDateMain
         {
             if (!ReferenceEquals(charaId, preChara))
             {
+                var changed = preChara is not null;
                 codeDaily = BuildDailies();
                 preChara = charaId;
                 PresentCheck();
+                if (changed && codeDaily.Length == 0 && string.IsNullOrEmpty(memoryForceScript) && string.IsNullOrEmpty(presentScript))
+                {
+                    TellNoDate();
+                }
             }
 
             if (codeDaily.Length == 0 && string.IsNullOrEmpty(memoryForceScript) && string.IsNullOrEmpty(presentScript))
@@ -189,6 +194,20 @@ public partial class RoomDateMain
     }
 
     /// <summary>The dailies that can play with the characters now in the room.</summary>
+    /// <summary>
+    /// A performer called into a room where they have no date comes to nothing: the last date's title goes, and the player is told
+    /// why the room stays still.
+    /// </summary>
+    private void TellNoDate()
+    {
+        uiController.TitleOff();
+        var name = charaId is [var only] ? MIRLAK.Data.CharacterManager.GetById(only)?.MasterCharacter?.title : null;
+        if (name is not null)
+        {
+            ToastCommonManager.SetToastCommon(string.Format(LocalizeManager.Get("ROOMDATE_CHARA_CHANGE_NO_DATE"), name));
+        }
+    }
+
     private PlayCodeData[] BuildDailies() =>
     [
         .. (roomMasterDaily ?? []).Where(row => CheckChara(row.character ?? []) && ScenarioOf(row) is not null)
