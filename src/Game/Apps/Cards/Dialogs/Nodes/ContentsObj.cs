@@ -78,9 +78,13 @@ public sealed class ContentsObj : UIBase
         }
     }
 
-    /// <summary>The first node of the way that names a reward decides: its kind key, name, built-in picture and downloaded icon.</summary>
+    /// <summary>
+    /// The first node of the way that names a reward decides: its kind key, name, built-in picture and downloaded icon. A rank-up's
+    /// items are shown by its own card, so a reward farther on is named before them; they are named only when the way gives nothing else.
+    /// </summary>
     private (string key, string name, string picture, string icon) Decide(List<CardTree.Tree> allNodes)
     {
+        CardTree.Tree.Reward? rankReward = null;
         foreach (var node in allNodes)
         {
             if (node.collection_id == 0)
@@ -92,13 +96,11 @@ public sealed class ContentsObj : UIBase
 
                 if (node.node_type == (int)NodeType.rankup)
                 {
-                    break;
+                    rankReward ??= first;
+                    continue;
                 }
 
-                var item = ItemDataManager.Get(first.item_id)?.MasterData;
-                return ("PICKUP_REWARD_TITLE_ITEM",
-                    item == null ? "" : string.Format(LocalizeManager.Get("CONTACTS_MULTIRELEASEMODAL_REWARD_ITEM"), item.title, first.get_count),
-                    "", item?.ItemIconPath ?? "");
+                return ItemReward(first);
             }
 
             if (ResponseCache.MetaGetData is not { } master || ContactsNodeInfoModal.CollectionOf(node) is not { } collection)
@@ -110,7 +112,15 @@ public sealed class ContentsObj : UIBase
             return (key, collection.title, picture, "");
         }
 
-        return ("", "", "", "");
+        return rankReward != null ? ItemReward(rankReward) : ("", "", "", "");
+    }
+
+    private static (string key, string name, string picture, string icon) ItemReward(CardTree.Tree.Reward reward)
+    {
+        var item = ItemDataManager.Get(reward.item_id)?.MasterData;
+        return ("PICKUP_REWARD_TITLE_ITEM",
+            item == null ? "" : string.Format(LocalizeManager.Get("CONTACTS_MULTIRELEASEMODAL_REWARD_ITEM"), item.title, reward.get_count),
+            "", item?.ItemIconPath ?? "");
     }
 
     private (string key, string picture) KindOf(Network.Api.MetaGetData.ResponseData master, MasterCollection.List collection)
