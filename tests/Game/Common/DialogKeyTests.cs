@@ -297,6 +297,52 @@ public sealed class DialogKeyTests : FrameworkTest
         Assert.False(LineKeys.WasPressed());
     }
 
+    /// <summary>
+    /// A stepper used by the pointer, which greys its other end and relabels the count, leaves Enter to the gold button: the pointer
+    /// that rests on the stepper takes no key, and the count's change moves the keys nowhere.
+    /// </summary>
+    [Fact]
+    public void AfterTheStepperIsUsedEnterStillPressesTheGoldButton()
+    {
+        Templates.Add("""
+            <Template path="Test/KeyStepper" as="Dialog" size="M">
+              <Row name="Count" gap="16" height="64">
+                <Button name="Minus" kind="outline" text="-" size="72,56"/>
+                <Label name="Amount" text="1" width="110"/>
+                <Button name="Plus" kind="outline" text="+" size="72,56"/>
+                <Button name="Max" kind="outline" text="Max" size="120,56"/>
+              </Row>
+              <Buttons><Button name="Cancel" kind="outline" text="Cancel"/><Button name="Trade" kind="primary" text="Trade"/></Buttons>
+            </Template>
+            """);
+        var dialog = Templates.Instantiate("Test/KeyStepper");
+        var buttons = dialog.GetComponentsInChildren<PushButton>().ToDictionary(button => button.SceneObject.Name);
+        var amount = dialog.GetComponentsInChildren<Label>().Single(label => label.SceneObject.Name == "Amount");
+        var count = 1;
+        buttons["Minus"].Interactable = false;
+        buttons["Plus"].Clicked.AddListener(() =>
+        {
+            amount.Text = (++count).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            buttons["Minus"].Interactable = true;
+            buttons["Max"].Interactable = false;
+        });
+        buttons["Trade"].Clicked.AddListener(() => answers.Add($"trade {count}"));
+        buttons["Cancel"].Clicked.AddListener(() => answers.Add("cancel"));
+        Step(30);
+
+        var plus = buttons["Plus"].RectTransform.ScreenRect().Center;
+        Mouse(InputEventKind.PointerMove, plus);
+        Mouse(InputEventKind.PointerDown, plus);
+        Mouse(InputEventKind.PointerUp, plus);
+        Step(5);
+        Assert.Equal(2, count);
+
+        Press(Key.Enter);
+        Step(5);
+        Press(Key.Space);
+        Assert.Equal(["trade 2", "trade 2"], answers);
+    }
+
     private ModalCommon Open(int buttons)
     {
         var dialog = buttons == 1
