@@ -3,6 +3,12 @@ using EngineUtil;
 /// <summary>The full-screen colour fade of start-up, quests and battles. It runs in game time, and does nothing without an instance.</summary>
 public sealed class FadeManager : SingletonBase<FadeManager>
 {
+    /// <summary>
+    /// The cover is the flow's that put it up: it lifts when that flow is stopped or loses its host, unless another has faded since. A
+    /// scene load carries it to the next scene, as it does the other covers.
+    /// </summary>
+    private static readonly HeldSwitch Covered = new("The colour fade's cover", () => FadeIn(0));
+
     [Bound] private Color m_color = Color.Black;
     [Bound] private Graphic? m_image;
     [Bound] private Canvas? m_canvas;
@@ -48,6 +54,7 @@ public sealed class FadeManager : SingletonBase<FadeManager>
             return false;
         }
 
+        Covered.Set(cover, skipping: typeof(FadeManager));
         StopRoutine(m_execCoroutine);
         m_onFinish = onFinish;
         m_execCoroutine = StartRoutine(Run(cover, time));

@@ -65,6 +65,13 @@ public sealed class SceneAdv : SceneBase
             yield break;
         }
 
+        // A story is never read under the colour fade: a cover that the screen before it left up, as an opening cut short by the story's
+        // load does, comes down here, behind the loading overlay that the story's load put up.
+        if (FadeManager.IsFadeOut)
+        {
+            FadeManager.FadeIn(0);
+        }
+
         Launcher.Launcher.Enable = false;
         NoticeWidManager.Enable = false;
         NoticeWidManager.SetEnableNoticeToastImmediate(false, false);

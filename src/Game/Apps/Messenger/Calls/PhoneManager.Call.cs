@@ -102,6 +102,15 @@ public sealed partial class PhoneManager
         if (answered)
         {
             yield return PlayScript(view, execScenarioCode, download!, menu, willClose, isTutorial, masterInviteDate);
+            if (view.IsGone)
+            {
+                // The screen that the call played on closed under it, as when the player went to another app: the call is over, and an
+                // invitation's date does not start over the next screen, whose opening its scene would cut short.
+                BackButtonManager.BackStop = backStop;
+                phoneVC = null;
+                yield return Sound.Manager.UnPauseBGM(MusicFade);
+                yield break;
+            }
         }
 
         BackButtonManager.BackStop = backStop;
