@@ -213,6 +213,37 @@ public sealed class SceneFlowTests : FrameworkTest
         Assert.True(FadeManager.IsFadeOut && !FadeManager.IsExec);
     }
 
+    // The cover is the flow's that put it up: stopped, or gone with its host, that flow leaves no black screen behind it, unless
+    // another flow has faded since.
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void AColourFadesCoverLiftsWithTheFlowThatPutItUp(bool hostDestroyed, bool anotherFadesSince)
+    {
+        var host = new SceneObject("Covering").AddComponent<Covering>();
+        var flow = host.StartRoutine(CoverThenWait())!;
+        Step(2);
+        Assert.True(FadeManager.IsFadeOut);
+        if (anotherFadesSince)
+        {
+            SceneManager.StartRoutineByInstance(CoverThenWait());
+            Step(2);
+        }
+
+        if (hostDestroyed)
+        {
+            EngineObject.Destroy(host.SceneObject);
+        }
+        else
+        {
+            host.StopRoutine(flow);
+        }
+
+        Step(3);
+        Assert.Equal(anotherFadesSince, FadeManager.IsFadeOut);
+    }
+
     [Fact]
     public void CurtainsCloseTwiceWhileTimeStandsStill()
     {
@@ -239,6 +270,12 @@ public sealed class SceneFlowTests : FrameworkTest
 
         Assert.True(ScreenManager.IsPoartrait && TapEffectManager.Enable && !ScreenManager.IsProcessingUpdateSafeArea);
         Screen.Reset();
+    }
+
+    private static IEnumerator CoverThenWait()
+    {
+        FadeManager.FadeOut(0);
+        yield return Forever();
     }
 
     private static IEnumerator Forever()
@@ -307,4 +344,6 @@ public sealed class SceneFlowTests : FrameworkTest
 
         public override void Exit() => scene.Add($"exit {id}");
     }
+
+    private sealed class Covering : Behaviour;
 }
