@@ -15,6 +15,7 @@ public sealed class ContactsRankUpCardModal : UIBase
     private const int CapPerRank = 10;
     private const string StarOn = "Contacts/icon_star/Rank_On";
     private const string StarOnMax = "Contacts/icon_star/Rank_On_Max";
+    private const string StarOff = "Contacts/icon_star/Rank_Off";
 
     [Bound] private Label? titleText;
     [Bound] private Label? levelInfoText;
@@ -62,6 +63,18 @@ public sealed class ContactsRankUpCardModal : UIBase
     /// <summary>Star number k, counted from 1, stands in slot Length - k.</summary>
     public static int SlotOf(int star, int slots) => slots - star;
 
+    /// <summary>The ranks held before this one stand lit in their slots, beside the stars that light now; the rest stay dark.</summary>
+    private void LightReachedSlots(int reached)
+    {
+        for (var slot = 0; slot < starRootObj.Length; slot++)
+        {
+            if (starRootObj[slot] is { ChildCount: > 0 } root && root.GetChild(0).GetComponent<Image>() is { } picture)
+            {
+                SetSprite(picture, Resources.Load<Sprite>(starRootObj.Length - slot <= reached ? StarOn : StarOff));
+            }
+        }
+    }
+
     public void Set(int cardId, bool isChara, CardTree.Tree.Reward? reward, int addRank, int subItemCount)
     {
         DestroyStars();
@@ -83,6 +96,7 @@ public sealed class ContactsRankUpCardModal : UIBase
         maxRank = owned?.BaseRarity ?? 0;
         card?.Init(isChara ? CardLUI.Type.Character : CardLUI.Type.Memory, cardId, -1, host, -1, false, true);
         card?.RankChange(rank - addRank);
+        LightReachedSlots(rank - addRank);
         if (addRank > 1)
         {
             SetActive(starObj, false);
