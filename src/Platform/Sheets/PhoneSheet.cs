@@ -3,9 +3,14 @@ using Hexmoor.Engine;
 
 namespace Hexmoor.Platform;
 
-/// <summary>What the phone itself would show over the game: a question with its answers, an ad, a notification.</summary>
+/// <summary>
+/// What the phone itself would show over the game: a question with its answers, an ad, a notification. A sheet that covers the game
+/// takes Space and Enter from it: they press its only answer, as the browser's Close, and where it offers several, none.
+/// </summary>
 public sealed class PhoneSheet : Behaviour
 {
+    private static readonly Key[] AnswerKeys = [Key.Space, Key.Enter];
+
     [Bound] private Label title = null!;
     [Bound] private Label message = null!;
     [Bound] private PushButton[] buttons = [];
@@ -19,6 +24,12 @@ public sealed class PhoneSheet : Behaviour
 
     /// <summary>False for a banner, under which the game goes on.</summary>
     [Bound] private bool covers = true;
+
+    /// <summary>
+    /// False where the only answer gives something up, as an ad's Leave early gives up its reward: the keys then press nothing, and
+    /// only a click leaves.
+    /// </summary>
+    [Bound] private bool keysAnswer = true;
 
     /// <summary>Gives the text of a key. The game sets it, so that the sheets speak its language.</summary>
     public static Func<string, string> Translate { get; set; } = key => key;
@@ -68,6 +79,27 @@ public sealed class PhoneSheet : Behaviour
                 button.Clicked.AddListener(() => Answer(answers[index].Chosen));
             }
         }
+
+        if (covers)
+        {
+            var only = keysAnswer && answers.Length == 1 && buttons.Length > 0 ? buttons[0] : null;
+            foreach (var key in AnswerKeys)
+            {
+                Bind(key, only);
+            }
+        }
+    }
+
+    /// <summary>Lays a key on the button, so that it presses it as a click in its middle does; with none, the key presses nothing.</summary>
+    private void Bind(Key key, PushButton? button)
+    {
+        var holder = new SceneObject($"Key{key}");
+        holder.Transform.SetParent(button != null ? button.Transform : Transform, false);
+        holder.AddComponent<LayoutElement>().IgnoreLayout = true;
+        ((RectTransform)holder.Transform).Fill();
+        var finger = holder.AddComponent<KeyFinger>();
+        finger.Key = key;
+        finger.Inert = button == null;
     }
 
     private void Answer(Action? chosen)

@@ -65,4 +65,39 @@ public sealed class LocalBrowserTests : FrameworkTest
         Assert.Empty(EngineObject.FindObjectsOfType<PhoneSheet>());
         Assert.Equal(0, heard);
     }
+
+    [Theory]
+    [InlineData(Key.Space)]
+    [InlineData(Key.Enter)]
+    public void SpaceAndEnterPressTheBrowsersClose(Key key)
+    {
+        new LocalBrowser().Open("http://127.0.0.1:5000/web/English/events", _ => { });
+        Step(2);
+
+        Input.Post(InputEvent.KeyDown(key));
+        Step(1);
+        Input.Post(InputEvent.KeyUp(key));
+        Step(2);
+
+        Assert.Empty(EngineObject.FindObjectsOfType<PhoneSheet>());
+    }
+
+    /// <summary>A question of one answer takes it at the keys; of several, the keys leave the choice to the player.</summary>
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(2, 0)]
+    public void TheKeysPressAQuestionsOnlyAnswer(int offered, int expected)
+    {
+        var chosen = 0;
+        (string Key, Action? Chosen)[] answers = [.. Enumerable.Range(0, offered).Select(_ => ("COMMON_OK", (Action?)(() => chosen++)))];
+        PhoneSheet.Ask("COMMON_OK", "", answers);
+        Step(2);
+
+        Input.Post(InputEvent.KeyDown(Key.Space));
+        Step(1);
+        Input.Post(InputEvent.KeyUp(Key.Space));
+        Step(2);
+
+        Assert.Equal((expected, 1 - expected), (chosen, EngineObject.FindObjectsOfType<PhoneSheet>().Length));
+    }
 }

@@ -67,6 +67,42 @@ public sealed class DialogKeyContentTests
         Assert.True(deaf.Count == 0, $"Space and Enter cannot press: {string.Join(", ", deaf)}");
     }
 
+    private static readonly FieldInfo SheetCovers = typeof(Hexmoor.Platform.PhoneSheet).GetField("covers", BindingFlags.NonPublic | BindingFlags.Instance)!;
+
+    private static readonly FieldInfo SheetKeysAnswer = typeof(Hexmoor.Platform.PhoneSheet).GetField("keysAnswer", BindingFlags.NonPublic | BindingFlags.Instance)!;
+
+    /// <summary>
+    /// The phone's own sheets are no dialogs of the game and have no frame, but one that covers the game with a single answer, as the
+    /// browser with its Close, answers Space and Enter as a dialog's only button does: a live key finger lies on that answer. A sheet
+    /// whose only answer gives something up, as an ad's Leave early, says so and is left to the click.
+    /// </summary>
+    [Fact]
+    public void EveryPhoneSheetsOnlyAnswerTakesTheKeys()
+    {
+        ContentBuild.Run();
+        Assert.Empty(Templates.CheckAll());
+        List<string> deaf = [];
+        var swept = 0;
+        foreach (string path in Templates.Paths.Where(path => Templates.Find(path)!.GetComponent<Hexmoor.Platform.PhoneSheet>() is { } sheet
+                     && (bool)SheetCovers.GetValue(sheet)! && (bool)SheetKeysAnswer.GetValue(sheet)!
+                     && sheet.GetComponentsInChildren<PushButton>(includeInactive: true).Length > 0))
+        {
+            swept++;
+            var shown = Hexmoor.Platform.PhoneSheet.Show(path, "", "", ("OK", null));
+            var answer = shown.GetComponentsInChildren<PushButton>().First(button => button.GetComponentInParent<Hexmoor.Platform.LocalWebView>() is null);
+            var fingers = answer.GetComponentsInChildren<KeyFinger>().Where(finger => !finger.Inert).Select(finger => finger.Key).ToHashSet();
+            if (!fingers.SetEquals([Key.Space, Key.Enter]))
+            {
+                deaf.Add(path);
+            }
+
+            EngineObject.DestroyImmediate(shown.SceneObject);
+        }
+
+        Assert.True(swept >= 2, $"Only {swept} of the phone's sheets cover the game: the sweep no longer finds them.");
+        Assert.True(deaf.Count == 0, $"Space and Enter cannot press the only answer of: {string.Join(", ", deaf)}");
+    }
+
     /// <summary>The game's own words for a screen that waits for a tap before it goes on, in both languages.</summary>
     private static readonly string[] GoOnWords = ["Tap to go on", "Tap to continue", "タップして進む", "タップして次へ"];
 
