@@ -52,4 +52,25 @@ public sealed class PlayerLevelUpTests : EngineTest
         Assert.Equal(shown, dialog.SceneObject.Transform.Find("textApAllRecovery")!.SceneObject.ActiveSelf);
         Assert.True(dialog.SceneObject.Transform.Find("textApMaxUp")!.SceneObject.ActiveSelf);
     }
+
+    /// <summary>The clicks that hurry the result under it do not close it unseen; once it stands, a click around it does.</summary>
+    [Fact]
+    public void TheAreaAroundTheDialogTakesNoPressUntilItHasStoodAMoment()
+    {
+        var finished = false;
+        var dialog = Templates.Instantiate<ModalPlayerLvUp>("Test/PlayerLevelUp");
+        dialog.Init(new User.List { level = 4, max_ap = 62 }, new User.List { name = "Marlowe", level = 5, max_ap = 64 }, () => finished = true);
+
+        FrameLoop.Step();
+        dialog.OnClick_Back();
+        FrameLoop.Step();
+        FrameLoop.Step();
+        Assert.False(finished);
+
+        FrameLoop.Step(ModalPlayerLvUp.CoverSettleSeconds);
+        dialog.OnClick_Back();
+        FrameLoop.Step();
+        FrameLoop.Step();
+        Assert.True(finished);
+    }
 }

@@ -12,6 +12,12 @@ public sealed class ModalPlayerLvUp : UIBase
 {
     private const string NumberFormat = "{0:#,0}";
 
+    /// <summary>
+    /// How long the area around the dialog takes no press. The dialog opens on the click that hurries the screen under it, and the
+    /// clicks that follow it would close it unseen.
+    /// </summary>
+    public const float CoverSettleSeconds = 0.6f;
+
     [Bound] private AnimationInOut? animInOut;
     [Bound] private Label levelUpText = null!;
     [Bound] private Label playerNameText = null!;
@@ -25,6 +31,7 @@ public sealed class ModalPlayerLvUp : UIBase
 
     private Action? onFinished;
     private bool isClosing;
+    private float shownFor;
 
     /// <summary>For the opener's own use.</summary>
     public bool IsDestroy { get; set; }
@@ -76,6 +83,11 @@ public sealed class ModalPlayerLvUp : UIBase
 
     public void OnClick_Back()
     {
+        if (shownFor < CoverSettleSeconds)
+        {
+            return;
+        }
+
         CloseAction();
         SePlayer.PlaySE(SeId.DecideSmall);
     }
@@ -90,6 +102,8 @@ public sealed class ModalPlayerLvUp : UIBase
     }
 
     protected override void OnCreate() => SePlayer.PlaySE(SeId.ShowPopup);
+
+    protected override void OnFrame() => shownFor += Time.UnscaledDelta;
 
     protected override void OnDestroy()
     {
