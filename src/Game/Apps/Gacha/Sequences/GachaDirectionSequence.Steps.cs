@@ -97,7 +97,8 @@ public sealed partial class GachaDirectionSequence
         var shown = isSkip ? [.. lots.Where(IsNewTopCard)] : lots;
         if (shown.Length > 0 && scene.CardCutinView is { } cutins)
         {
-            cutinSkip = CardCutinController.Skip;
+            // The skip button is a tap on the cut-in view: it cuts a playing cut-in short, or moves on from one that waits for a tap.
+            cutinSkip = pointer => cutins.eventTrigger?.Clicked?.Invoke(pointer!);
             yield return CardCutinController.Proc(cutins, shown, false, false, () => isSkip);
             cutinSkip = null;
         }
