@@ -127,7 +127,13 @@ public sealed class BoxGachaTests : IDisposable
         {
             client.Edit(player => player.Get<BoxDraws>().Of(player.Master.GetBoxGacha(PropRoom)!).Drawn[FirstBox] = new()
             {
-                [94010102] = 1, [94010103] = 2, [94010104] = 3, [94010105] = 8, [94010106] = 6, [94010107] = 5, [94010108] = 10,
+                [94010102] = 1,
+                [94010103] = 2,
+                [94010104] = 3,
+                [94010105] = 8,
+                [94010106] = 6,
+                [94010107] = 5,
+                [94010108] = 10,
             });
             client.Edit(player => player.Get<BoxDraws>().Of(player.Master.GetBoxGacha(PropRoom)!).BoxId = FirstBox);
             var prize = client.Call<GachaBuyBox>(api => (api.post_data.box_id, api.post_data.count) = (FirstBox, 1)).response_data.box_gacha_result.list!.Single();
