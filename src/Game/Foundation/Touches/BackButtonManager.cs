@@ -3,7 +3,10 @@ using MIRLAK.Common.Loading;
 
 namespace MIRLAK;
 
-/// <summary>The stack of actions behind the back key: one press pops and runs the top one.</summary>
+/// <summary>
+/// The stack of actions behind the back key: one press pops and runs the top one, unless a list or panel opened over the page since
+/// (<see cref="OpenOverlays"/>): then the press closes that. Whatever stops the key stops it for both.
+/// </summary>
 public sealed class BackButtonManager : BehaviourSingleton<BackButtonManager>
 {
     private static bool _loadIgnore;
@@ -13,7 +16,11 @@ public sealed class BackButtonManager : BehaviourSingleton<BackButtonManager>
     /// <summary>When each action on the stack was pushed, counted in pushes.</summary>
     private static readonly ConditionalWeakTable<Action, StrongBox<long>> pushedAt = new();
 
-    static BackButtonManager() => FrameLoop.Resetting += () => BackStop = _loadIgnore = false;
+    static BackButtonManager()
+    {
+        FrameLoop.Resetting += () => BackStop = _loadIgnore = false;
+        OpenOverlays.AnsweredElsewhere = () => IsExistInstance && Instance.IsActiveAndEnabled;
+    }
 
     public static Stack<Action> backActions
     {
@@ -21,14 +28,14 @@ public sealed class BackButtonManager : BehaviourSingleton<BackButtonManager>
         set => Instance.BackActions = value;
     }
 
-    /// <summary>Holds the key back until the next action is pushed.</summary>
+    /// <summary>Holds the key from the actions until the next one is pushed; a list opened since still closes.</summary>
     public static bool BackStop { get; set; }
 
     /// <summary>Holds the key while it says so, as the guide's words do while they wait for a tap: a press then is theirs.</summary>
     public static Func<bool>? HeldWhile { get; set; }
 
-    /// <summary>How many actions have been pushed so far: a moment to ask <see cref="TopPushedBy"/> about later.</summary>
-    public static long Pushes { get; private set; }
+    /// <summary>The moment now, counted in actions pushed and lists opened: one to ask <see cref="TopPushedBy"/> about later.</summary>
+    public static long Pushes => OpenOverlays.Moments;
 
     /// <summary>Lets one press through the loading overlay.</summary>
     public static bool LoadIgnore
@@ -41,7 +48,7 @@ public sealed class BackButtonManager : BehaviourSingleton<BackButtonManager>
         if (action is not null)
         {
             backActions.Push(action);
-            pushedAt.AddOrUpdate(action, new StrongBox<long>(++Pushes));
+            pushedAt.AddOrUpdate(action, new StrongBox<long>(OpenOverlays.NextMoment()));
             BackStop = false;
         }
     }
@@ -87,11 +94,14 @@ public sealed class BackButtonManager : BehaviourSingleton<BackButtonManager>
     }
 
     /// <summary>
-    /// Whether the action that the key would run now was pushed by the moment counted, as by a screen that stood before something
-    /// began over it, rather than by what came up since.
+    /// Whether what the key would reach now, the action on top or a list opened since it, was there by the moment counted, as a
+    /// screen's own way back that stood before something began over it, rather than by what came up since.
     /// </summary>
-    public static bool TopPushedBy(long moment) =>
-        IsExistInstance && Instance.Live() is { } top && (!pushedAt.TryGetValue(top, out var at) || at.Value <= moment);
+    public static bool TopPushedBy(long moment)
+    {
+        var top = IsExistInstance ? Instance.Live() : null;
+        return (top is not null || OpenOverlays.Count > 0) && Math.Max(PushedAt(top), OpenOverlays.TopOpenedAt) <= moment;
+    }
 
     public static void AllDeleteBackAction() => backActions.Clear();
 
@@ -104,19 +114,29 @@ public sealed class BackButtonManager : BehaviourSingleton<BackButtonManager>
     protected override void OnFrame()
     {
         // A sheet of the phone's own, such as its browser, takes the back key while it covers the game.
-        if (!Input.WasKeyPressed(Input.BackKey) || BackStop || (LoadingManager.IsViewSimple && !_loadIgnore) || EventSystem.SystemCovers > 0)
+        if (!Input.WasKeyPressed(Input.BackKey) || (LoadingManager.IsViewSimple && !_loadIgnore) || EventSystem.SystemCovers > 0)
         {
             return;
         }
 
         // Asked once the actions of views that have gone are passed over, as whether it holds may turn on the one that the key would run.
-        Live();
+        var top = Live();
         if (HeldWhile?.Invoke() == true)
         {
             return;
         }
 
-        if (BackActions.TryPop(out var action))
+        // One press goes back one step: to a list opened over the page after the top action was pushed, as a picker under a dialog
+        // that it opened is not, and otherwise to the action.
+        if (OpenOverlays.TopOpenedAt > PushedAt(top))
+        {
+            OpenOverlays.CloseTop();
+        }
+        else if (BackStop)
+        {
+            return;
+        }
+        else if (BackActions.TryPop(out var action))
         {
             action?.Invoke();
         }
@@ -137,6 +157,9 @@ public sealed class BackButtonManager : BehaviourSingleton<BackButtonManager>
 
         return BackActions.TryPeek(out var top) ? top : null;
     }
+
+    // An action pushed before moments were counted stands below everything since.
+    private static long PushedAt(Action? action) => action is not null && pushedAt.TryGetValue(action, out var at) ? at.Value : 0;
 
     // Views remove their action as they are destroyed, which at the very end must not bring the manager back.
     private static bool Holds(Action? action) => action is not null && IsExistInstance && backActions.Contains(action);
