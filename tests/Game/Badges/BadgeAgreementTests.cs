@@ -5,6 +5,7 @@ using MIRLAK.Data;
 using MIRLAK.Network;
 using MIRLAK.Network.Response;
 using MIRLAK.SceneHome.UI.MenuIcon;
+using MIRLAK.Tutorial;
 
 namespace Hexmoor.Game.Tests.Badges;
 
@@ -58,6 +59,40 @@ public sealed class BadgeAgreementTests : FrameworkTest
 
         PresentDataManager.Set(new Present { list = [Coins(4)] });
         Assert.Equal("1", Shown());
+    }
+
+    // The lodgings' icon says "!" while the memory box holds a date not yet had, once the opening is over: a daily date, a date had,
+    // or one that the master does not know marks nothing, nor does what else is new inside, such as a floor's happening.
+    [Fact]
+    public void The_lodgings_icon_marks_only_a_memory_box_date_still_to_have()
+    {
+        var icon = ShowAppIcon<RoomDateMenuUI>("RoomDateMenuUI");
+        var count = icon.Transform.FindDeep("Count")!.GetComponent<Label>()!;
+        ResponseCache.MetaGetData!.master_room_date.list = [new() { room_date_id = 1 }, new() { room_date_id = 2, is_daily = 1 }];
+
+        string Shown(params (int Date, int Clear)[] box)
+        {
+            ResponseCache.CharacterGetRoomDate = new();
+            ResponseCache.CharacterGetRoomDate.room_date.memory_box = [.. box.Select(entry => new MIRLAK.Network.Response.RoomDate.MemoryBox { room_date_id = entry.Date, is_clear = entry.Clear })];
+            icon.UpdatePlayableInfo();
+            return count.SceneObject.ActiveInHierarchy ? count.Text : "";
+        }
+
+        try
+        {
+            TutorialManager.SetTutorialStep(TutorialManager.prologueType, TutorialStep.End, bRequest: false);
+            Assert.Equal(["!", "", "", "", ""], new[] { Shown((1, 0)), Shown((1, 1)), Shown((2, 0)), Shown((3, 0)), Shown() });
+            Assert.Equal("!", Shown((2, 0), (1, 0)));
+
+            TutorialManager.SetTutorialStep(TutorialManager.prologueType, 0, bRequest: false);
+            icon.ResetBadgeNum();
+            Assert.Equal("", Shown((1, 0)));
+        }
+        finally
+        {
+            ResponseCache.CharacterGetRoomDate = null;
+            TutorialManager.SetTutorialStep(TutorialManager.prologueType, 0, bRequest: false);
+        }
     }
 
     // A tab of the clips' shop is marked while it holds a time-limited good that can still be bought, and not once it is bought up.
