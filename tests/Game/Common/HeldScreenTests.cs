@@ -403,7 +403,9 @@ public sealed class HeldScreenTests : FrameworkTest
 
     private IEnumerator Opening(bool fadesOut, bool throws)
     {
-        yield return SplashScreenManager.FadeInScreen(SplashScreenManager.TextureType.NONE);
+        var covered = false;
+        SplashScreenManager.FadeInScreen(SplashScreenManager.TextureType.NONE, () => covered = true);
+        yield return new WaitUntil(() => covered);
         LoadingManager.SetSimpleLoading(false);
         yield return new WaitUntil(() => goOn);
         if (throws)
@@ -413,7 +415,9 @@ public sealed class HeldScreenTests : FrameworkTest
 
         if (fadesOut)
         {
-            yield return SplashScreenManager.FadeOutScreen();
+            var done = false;
+            SplashScreenManager.FadeOutScreen(() => done = true);
+            yield return new WaitUntil(() => done);
         }
 
         yield return Forever();

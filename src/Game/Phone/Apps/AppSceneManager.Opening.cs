@@ -107,13 +107,22 @@ public sealed partial class AppSceneManager
             yield return top.CapturePrepare(isFadeIn);
         }
 
-        if (isFadeIn && splash != TextureType.NONE)
+        var isFinished = false;
+        if (!isFadeIn)
         {
-            Sound.Manager.StopBGM(0);
+            SplashScreenManager.FadeOutScreen(() => isFinished = true);
+        }
+        else
+        {
+            if (splash != TextureType.NONE)
+            {
+                Sound.Manager.StopBGM(0);
+            }
+
+            SplashScreenManager.FadeInScreen(splash, () => isFinished = true);
         }
 
-        // The fade's own routine, which ends however the fade ends.
-        yield return isFadeIn ? SplashScreenManager.FadeInScreen(splash) : SplashScreenManager.FadeOutScreen();
+        yield return new WaitUntil(() => isFinished);
         if (AppSceneSE.TryGetValue(splash, out var cue))
         {
             Sound.Manager.PlaySE(cue);

@@ -20,7 +20,7 @@ public sealed class SplashScreenManager : BehaviourSingleton<SplashScreenManager
     [Bound] private RectTransform transformSplash = null!;
     [Bound] private RawImage appScreen = null!;
     [Bound] private RectTransform transformApp = null!;
-    private Routine? playing;
+    private bool isPlaying;
 
     public enum TextureType
     {
@@ -57,11 +57,11 @@ public sealed class SplashScreenManager : BehaviourSingleton<SplashScreenManager
     /// <summary>Grown, if need be, to cover a very wide or tall window.</summary>
     private Vector2 FullSize => ScreenSize * Math.Max(1, Math.Max(canvas.RectTransform.Width / ScreenSize.X, canvas.RectTransform.Height / ScreenSize.Y));
 
-    /// <summary>The fade's routine, to wait on: it ends however the fade ends. While either half plays, that one is given instead.</summary>
-    public static Routine? FadeInScreen(TextureType texType) => Splash.Begin(Splash.FadeIn(GetTextureName(texType)));
+    /// <summary>Dropped, without its callback, while either half is playing.</summary>
+    public static void FadeInScreen(TextureType texType, Action? callback) => Splash.Begin(Splash.FadeIn(GetTextureName(texType)), callback);
 
     /// <inheritdoc cref="FadeInScreen"/>
-    public static Routine? FadeOutScreen() => Splash.Begin(Splash.FadeOut());
+    public static void FadeOutScreen(Action? callback) => Splash.Begin(Splash.FadeOut(), callback);
 
     /// <summary>Takes the cover away at once, for a launch that was given up.</summary>
     public static void Dismiss()
@@ -116,11 +116,17 @@ public sealed class SplashScreenManager : BehaviourSingleton<SplashScreenManager
         return new WaitForRealSeconds(seconds);
     }
 
-    /// <summary>One fade plays at a time: one asked for while another plays is not played, and its caller waits for that one.</summary>
-    private Routine? Begin(IEnumerator half) => playing is { IsDone: false } ? playing : playing = StartRoutine(Play(half, Flow.Current));
-
-    private IEnumerator Play(IEnumerator half, object? caller)
+    private void Begin(IEnumerator half, Action? callback)
     {
+        if (!isPlaying)
+        {
+            StartRoutine(Play(half, callback, Flow.Current));
+        }
+    }
+
+    private IEnumerator Play(IEnumerator half, Action? callback, object? caller)
+    {
+        isPlaying = true;
         yield return half;
 
         // The cover is put up for the flow that asked for it, which waits for the fade-out: it goes if that flow is stopped or lost first.
@@ -128,6 +134,9 @@ public sealed class SplashScreenManager : BehaviourSingleton<SplashScreenManager
         {
             HeldSwitch.Pass(Flow.Current, caller);
         }
+
+        callback?.Invoke();
+        isPlaying = false;
     }
 
     private IEnumerator FadeIn(string pictureName)
