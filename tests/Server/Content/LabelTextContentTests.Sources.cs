@@ -39,11 +39,14 @@ public sealed partial class LabelTextContentTests
             var constants = files.SelectMany(file => Constant().Matches(file.Code)).Where(match => knownKeys.Contains(match.Groups[2].Value))
                 .ToLookup(match => match.Groups[1].Value, match => match.Groups[2].Value);
             var master = MasterTexts.Read();
+            var made = TextsMade(files.Select(file => file.Code), NamedKeys);
+            List<(List<string> Types, string Statement)> calls = [];
             foreach (var (file, code) in files)
             {
                 var types = TypeDeclaration().Matches(code).Select(match => match.Groups[1].Value).Distinct().ToList();
                 foreach (var statement in code.Split(';'))
                 {
+                    calls.Add((types, statement));
                     if (statement.Contains("SetToastCommon(", StringComparison.Ordinal))
                     {
                         codeTexts.toasts.UnionWith(NamedKeys(statement));
@@ -55,7 +58,7 @@ public sealed partial class LabelTextContentTests
                         continue;
                     }
 
-                    var named = NamedKeys(statement);
+                    var named = NamedKeys(statement).Concat(MadeBy(statement, types, made)).ToList();
                     codeTexts.words.AddRange(StringLiteral().Matches(statement).Select(literal => literal.Value.Trim('"'))
                         .Where(literal => PlainWords().IsMatch(literal) && !knownKeys.Contains(literal))
                         .Select(literal => $"{Path.GetRelativePath(Root, file)}: \"{literal}\" is given to {string.Join(", ", fields)} as it stands, in every language"));
@@ -71,11 +74,133 @@ public sealed partial class LabelTextContentTests
                 }
             }
 
+            codeTexts.GiveThroughHelpers(files.Select(file => file.Code), calls);
             return codeTexts;
 
             List<string> NamedKeys(string statement) => [.. KeyLiteral().Matches(statement).Select(match => match.Groups[1].Value).Where(knownKeys.Contains)
                 .Concat(Word().Matches(statement).SelectMany(match => constants[match.Value]))
                 .Concat(KeyBegun().Matches(statement).SelectMany(match => knownKeys.Where(key => Continues(match.Groups["begun"].Value, key))))];
+        }
+
+        /// <summary>
+        /// The keys that each method returning a string names, by its type and name, so that a label set to what the method
+        /// makes (a count of days put into "{0} days to go") is fed the texts that it formats.
+        /// </summary>
+        private static Dictionary<(string Type, string Method), List<string>> TextsMade(IEnumerable<string> codes, Func<string, List<string>> namedKeys)
+        {
+            Dictionary<(string, string), List<string>> made = [];
+            foreach (var code in codes)
+            {
+                var types = TypeDeclaration().Matches(code).Select(match => (match.Index, Name: match.Groups[1].Value)).ToList();
+                foreach (Match method in StringMethod().Matches(code))
+                {
+                    var body = BodyAt(code, method.Index + method.Length);
+                    var keys = namedKeys(body);
+                    var type = types.LastOrDefault(type => type.Index < method.Index).Name;
+                    if (keys.Count > 0 && type is not null)
+                    {
+                        (made.TryGetValue((type, method.Groups[1].Value), out var list) ? list : made[(type, method.Groups[1].Value)] = []).AddRange(keys);
+                    }
+                }
+            }
+
+            return made;
+        }
+
+        /// <summary>The keys that the string methods called in a statement name: Type.Method( for another type's, Method( for the file's own.</summary>
+        private static IEnumerable<string> MadeBy(string statement, List<string> types, Dictionary<(string Type, string Method), List<string>> made) =>
+            MethodCall().Matches(statement).SelectMany(call => call.Groups["type"].Success
+                ? made.GetValueOrDefault((call.Groups["type"].Value, call.Groups["method"].Value)) ?? []
+                : types.SelectMany(type => made.GetValueOrDefault((type, call.Groups["method"].Value)) ?? []));
+
+        /// <summary>
+        /// A helper that sets the text of a label that it is given gives its caller's field, passed in that place, what it gives
+        /// the parameter: Show(limit, heading, left) called as Show(limitObj, limit01Text, limit02Text).
+        /// </summary>
+        private void GiveThroughHelpers(IEnumerable<string> codes, List<(List<string> Types, string Statement)> calls)
+        {
+            List<(string Type, string Method, int At, HashSet<string>? Keys, HashSet<string>? Columns)> helpers = [];
+            foreach (var code in codes)
+            {
+                var types = TypeDeclaration().Matches(code).Select(match => (match.Index, Name: match.Groups[1].Value)).ToList();
+                foreach (Match method in LabelHelper().Matches(code))
+                {
+                    var type = types.LastOrDefault(type => type.Index < method.Index).Name;
+                    var parameters = Arguments(method.Groups["parameters"].Value);
+                    for (var at = 0; type is not null && at < parameters.Count; at++)
+                    {
+                        if (Regex.Match(parameters[at], @"^Label\??\s+(\w+)$") is { Success: true } parameter)
+                        {
+                            helpers.Add((type, method.Groups["method"].Value, at,
+                                keys.GetValueOrDefault((type, parameter.Groups[1].Value)), columns.GetValueOrDefault((type, parameter.Groups[1].Value))));
+                        }
+                    }
+                }
+            }
+
+            foreach (var (types, statement) in calls)
+            {
+                foreach (var helper in helpers.Where(helper => helper.Keys is not null || helper.Columns is not null))
+                {
+                    foreach (Match call in Regex.Matches(statement, $@"\b(?:{helper.Type}\.)?{helper.Method}\("))
+                    {
+                        var arguments = Arguments(BodyAt(statement, call.Index + call.Length - 1));
+                        if (helper.At < arguments.Count && Regex.Match(arguments[helper.At], @"^(?:this\.)?(\w+)$") is { Success: true } field)
+                        {
+                            foreach (var type in types)
+                            {
+                                Add(keys, (type, field.Groups[1].Value), [.. helper.Keys ?? []]);
+                                Add(columns, (type, field.Groups[1].Value), [.. helper.Columns ?? []]);
+                            }
+                        }
+                    }
+                }
+            }
+        }
+
+        /// <summary>What follows an opening bracket up to the one that closes it, or an expression body up to its end.</summary>
+        private static string BodyAt(string code, int start)
+        {
+            var open = code.IndexOfAny(['{', '(', ';'], start);
+            if (open < 0 || code[open] == ';' || code.AsSpan(start, open - start).Contains("=>", StringComparison.Ordinal))
+            {
+                var end = code.IndexOf(';', start);
+                return code[start..(end < 0 ? code.Length : end)];
+            }
+
+            var (close, depth) = (code[open] == '{' ? '}' : ')', 0);
+            for (var i = open; i < code.Length; i++)
+            {
+                if (code[i] == code[open])
+                {
+                    depth++;
+                }
+                else if (code[i] == close && --depth == 0)
+                {
+                    return code[(open + 1)..i];
+                }
+            }
+
+            return code[(open + 1)..];
+        }
+
+        /// <summary>A list of arguments or parameters parted at its own commas, not those inside brackets.</summary>
+        private static List<string> Arguments(string list)
+        {
+            List<string> parts = [];
+            var (depth, from) = (0, 0);
+            for (var i = 0; i < list.Length; i++)
+            {
+                depth += list[i] is '(' or '[' or '{' or '<' ? 1 : list[i] is ')' or ']' or '}' or '>' ? -1 : 0;
+                if (list[i] == ',' && depth == 0)
+                {
+                    parts.Add(list[from..i].Trim());
+                    from = i + 1;
+                }
+            }
+
+            parts.Add(list[from..].Trim());
+            return parts;
         }
 
         public IEnumerable<string> KeysOf(Type type, string field) => keys.GetValueOrDefault((type.Name, field)) ?? [];
@@ -120,6 +245,15 @@ public sealed partial class LabelTextContentTests
 
         [GeneratedRegex(@"\b(?:class|struct|record)\s+(\w+)")]
         private static partial Regex TypeDeclaration();
+
+        [GeneratedRegex(@"\bstring\??\s+(\w+)\s*\([^)]*\)\s*(?==>|\{)")]
+        private static partial Regex StringMethod();
+
+        [GeneratedRegex(@"\bvoid\s+(?<method>\w+)\s*\((?<parameters>[^)]*\bLabel\??\s+\w+[^)]*)\)")]
+        private static partial Regex LabelHelper();
+
+        [GeneratedRegex(@"(?:\b(?<type>[A-Z]\w*)\.)?\b(?<method>[A-Z]\w*)\(")]
+        private static partial Regex MethodCall();
 
         [GeneratedRegex(@"const\s+string\s+(\w+)\s*=\s*""([A-Z][A-Z0-9_]+)""")]
         private static partial Regex Constant();
