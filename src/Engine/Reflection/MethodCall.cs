@@ -15,21 +15,24 @@ internal readonly record struct MethodCall(object Receiver, MethodInfo Method, P
     [ThreadStatic]
     private static List<MethodCall>? spareCalls;
 
-    /// <summary>Every such method on the object or, if it has none, on the nearest ancestor that has one.</summary>
-    public static MethodCall[] Find(Transform? start, string name, bool hasArgument)
+    /// <summary>
+    /// Every such method on the object or, if it has none, on the nearest ancestor that has one, leaving out the one component passed
+    /// over.
+    /// </summary>
+    public static MethodCall[] Find(Transform? start, string name, bool hasArgument, Component? passedOver = null)
     {
         List<MethodCall> calls = [];
-        Collect(start, name, hasArgument, calls);
+        Collect(start, name, hasArgument, calls, passedOver);
         return [.. calls];
     }
 
-    public static void Send(Transform start, string name, string? argument, object? fallbackArgument = null)
+    public static void Send(Transform start, string name, string? argument, object? fallbackArgument = null, Component? passedOver = null)
     {
         List<MethodCall> calls = spareCalls ?? [];
         spareCalls = null;
         try
         {
-            Collect(start, name, (argument ?? fallbackArgument) is not null, calls);
+            Collect(start, name, (argument ?? fallbackArgument) is not null, calls, passedOver);
             if (calls.Count == 0)
             {
                 Log.Error($"Nothing on or above '{start.Path}' has a method {name}.");
@@ -54,13 +57,16 @@ internal readonly record struct MethodCall(object Receiver, MethodInfo Method, P
         }
     }
 
-    private static void Collect(Transform? start, string name, bool hasArgument, List<MethodCall> calls)
+    private static void Collect(Transform? start, string name, bool hasArgument, List<MethodCall> calls, Component? passedOver)
     {
         for (Transform? at = start; at is not null && calls.Count == 0; at = at.Parent)
         {
             foreach (Component component in at.SceneObject.ComponentArray)
             {
-                Add(calls, component, name, hasArgument);
+                if (component != passedOver)
+                {
+                    Add(calls, component, name, hasArgument);
+                }
             }
 
             Add(calls, at.SceneObject, name, hasArgument);

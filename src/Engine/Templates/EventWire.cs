@@ -29,7 +29,7 @@ internal sealed class EventWire : Behaviour
             (wire.Source, wire.EventName, wire.Method) = (source, eventName, parts[0][(dot + 1)..]);
             wire.Target = dot < 0 ? owner.Transform : References.FindNear(owner.Transform, parts[0][..dot]);
             wire.Argument = parts is [_, { Length: > 0 } argument] ? argument : null;
-            if (MethodCall.Find(wire.Target, wire.Method, wire.Argument is not null).Length == 0)
+            if (MethodCall.Find(wire.Target, wire.Method, wire.Argument is not null, PassedOver(source)).Length == 0)
             {
                 throw new FormatException($"Nothing on or above '{wire.Target.Name}' has a method {wire.Method}.");
             }
@@ -50,6 +50,12 @@ internal sealed class EventWire : Behaviour
         }
     }
 
+    /// <summary>
+    /// A widget of the engine that raised the event is passed over: a method of its own of that name, as a button's <c>OnSelect</c> for
+    /// its focus, is never the one that the template means. A view may wire its own events to its own methods.
+    /// </summary>
+    private static Component? PassedOver(Component? source) => source?.GetType().Assembly == typeof(EventWire).Assembly ? source : null;
+
     /// <summary>A plain event, or a property that holds a list of listeners.</summary>
     private static MemberInfo? FindEvent(Component component, string name) => component.GetType()
         .GetMember(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.IgnoreCase)
@@ -66,7 +72,7 @@ internal sealed class EventWire : Behaviour
     {
         if (Target != null)
         {
-            MethodCall.Send(Target, Method, Argument, value);
+            MethodCall.Send(Target, Method, Argument, value, PassedOver(Source));
         }
     }
 }

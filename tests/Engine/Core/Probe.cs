@@ -43,6 +43,9 @@ public class Probe : Behaviour
 
     private void Mark(int number) => Trace.Add($"mark{number}");
 
+    // Named as a button's own focus callback, which a wire from a button must not take for this one.
+    private void OnSelect() => Trace.Add("select");
+
     internal sealed class Tab
     {
         [Bound] internal int id = 0;

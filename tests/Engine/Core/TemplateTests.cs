@@ -126,6 +126,16 @@ public sealed class TemplateTests : WorldTest
     }
 
     [Fact]
+    public void AWireFromAControlReachesTheViewRatherThanTheControlsOwnMethod()
+    {
+        SceneObject made = Build("view='Probe'", "<Node with='PushButton' on.Clicked='OnSelect'/>");
+        SceneObject copy = EngineObject.Instantiate(made);
+        TakeTrace();
+        copy.Transform.GetChild(0).SceneObject.GetComponent<PushButton>()!.Clicked.Invoke();
+        Assert.Equal("select", TakeTrace());
+    }
+
+    [Fact]
     public void EveryEngineComponentCanBeNamedAndCopied()
     {
         Type[] types = [.. TypeIndex.Subclasses<Behaviour>().Where(type => type.IsPublic && type.Assembly == typeof(Behaviour).Assembly)];
