@@ -5,8 +5,9 @@ using MIRLAK.Common.Loading;
 namespace Hexmoor.Game.Tests.Common;
 
 /// <summary>
-/// One press of the back key goes back one step, to whatever opened last of the lists over the page and the back actions, and
-/// whatever stops the key for the actions stops it for the lists too.
+/// One press of the back key goes back one step, to whatever opened last of the lists over the page and the back actions; the loading
+/// overlay, the phone's covers and the guide's holds stop it for the lists as for the actions, while a screen's <c>BackStop</c> holds
+/// only its actions.
 /// </summary>
 public sealed class BackKeyOrderTests : FrameworkTest
 {
