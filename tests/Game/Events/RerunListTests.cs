@@ -1,28 +1,40 @@
+using MIRLAK.App;
 using MIRLAK.Network;
 using MIRLAK.Network.Response;
 using MIRLAK.SceneRerareVeruv;
 
 namespace Hexmoor.Game.Tests.Events;
 
-public sealed class RerunListTests : IDisposable
+public sealed class RerunListTests : EngineTest
 {
     private static readonly DateTime Now = new(2026, 6, 10, 3, 0, 0, DateTimeKind.Utc);
 
-    public RerunListTests() => ResponseCache.MetaGetData = new()
+    public RerunListTests()
     {
-        master_event = new()
+        // The game's clock is shared by every test: this one sets it rather than read what the last test left.
+        Clock.Drive(Now);
+        GameTimer.SettingServerBaseTime(ServerDate.Format(Now));
+        ResponseCache.MetaGetData = new()
         {
-            list =
-            [
-                Event(1, "2019-05-01 12:00:00 +09:00"),
-                Event(2, "2020-08-01 12:00:00 +09:00"),
-                Event(3, "2025-11-01 12:00:00 +09:00"),
-                Event(4, "2024-03-01 12:00:00 +09:00"),
-            ],
-        },
-    };
+            master_event = new()
+            {
+                list =
+                [
+                    Event(1, "2019-05-01 12:00:00 +09:00"),
+                    Event(2, "2020-08-01 12:00:00 +09:00"),
+                    Event(3, "2025-11-01 12:00:00 +09:00"),
+                    Event(4, "2024-03-01 12:00:00 +09:00"),
+                ],
+            },
+        };
+    }
 
-    public void Dispose() => ResponseCache.MetaGetData = null;
+    public override void Dispose()
+    {
+        ResponseCache.MetaGetData = null;
+        Clock.StopDriving();
+        base.Dispose();
+    }
 
     [Fact]
     public void TheYearsRunNewestFirstWith2019FoldedInto2020AndNothingNotYetBack()
@@ -61,7 +73,6 @@ public sealed class RerunListTests : IDisposable
     [Fact]
     public void AnEntryIsReportedOnceAndOnlyOnceItsDateHasCome()
     {
-        // Dates far from any clock another test may set, as the clock is shared.
         RevivalEvent.List[] entries = [Entry(1, revival: "2000-01-01 00:00:00 +09:00"), Entry(2, revival: "2099-01-01 00:00:00 +09:00"), Entry(3, revival: "2000-01-01 00:00:00 +09:00")];
         entries[2].is_new = 1;
         Assert.Equal([1], SceneRerareVeruv.CollectUnseen(entries));
