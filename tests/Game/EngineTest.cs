@@ -21,6 +21,9 @@ public abstract class EngineTest : IDisposable
     {
         FrameLoop.Reset();
         Clock.StopDriving();
+
+        // The game's clock forgets the time that an earlier test's server told it: the order of the tests is not theirs to choose.
+        MIRLAK.App.GameTimer.DestroySingleton();
         Application.DataPath = dataFolder.FullName;
 
         // The logs of the phone's stand-ins keep the path that they were made with, which would bring back an earlier test's folder: they
