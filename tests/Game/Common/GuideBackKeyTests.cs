@@ -53,6 +53,31 @@ public sealed class GuideBackKeyTests : FrameworkTest
         Assert.Equal(1, before);
     }
 
+    /// <summary>
+    /// Words that wait for a tap hold the key from the page beneath, as a tap reaches nothing there; a dialog that opens over them,
+    /// as a network failure does, answers it as it answers a tap, and once it has gone the page's stays held.
+    /// </summary>
+    [Fact]
+    public void WaitingWordsHoldTheKeyOnlyFromWhatStoodBeforeThem()
+    {
+        var (page, dialog) = (0, 0);
+        BackButtonManager.SetBackAction(() => page++);
+        var words = Templates.Instantiate("Tutorial/Message_Tutorial").GetComponentInChildren<Message>(includeInactive: true)!;
+        var saying = words.StartRoutine(words.Say("Tap to read on."))!;
+        Step(120);
+        Assert.True(Message.WordsWaitForTap);
+        PressBack();
+        Assert.Equal(0, page);
+
+        BackButtonManager.SetBackAction(() => dialog++);
+        PressBack();
+        Assert.Equal((0, 1), (page, dialog));
+        PressBack();
+        Assert.Equal(0, page);
+        Assert.True(Message.WordsWaitForTap);
+        Assert.False(saying.IsDone);
+    }
+
     private void PressBack()
     {
         Input.Post(InputEvent.KeyDown(Input.BackKey));

@@ -58,6 +58,9 @@ public sealed class Message : UIBase
 
     private static Message? wordsHeldBy;
 
+    /// <summary>The back key's moment when the words last began to hold presses (<see cref="BackButtonManager.Pushes"/>).</summary>
+    private static long wordsHeldSince;
+
     /// <summary>Whether the window that holds the presses waits for a tap, rather than coming in.</summary>
     private static bool waitsForTap;
 
@@ -80,6 +83,12 @@ public sealed class Message : UIBase
     /// </summary>
     public static bool WordsHoldPresses =>
         wordsHeldBy != null && wordsHeldBy.IsActiveAndEnabled && wordsFrame >= Time.FrameCount - 1;
+
+    /// <summary>
+    /// Whether the words hold the back key: from what stood when they began to hold presses, as a tap reaches nothing beneath them,
+    /// but not from a dialog opened over them since, such as a network failure or the quit question, which the key answers as a tap does.
+    /// </summary>
+    public static bool WordsHoldBackKey => WordsHoldPresses && BackButtonManager.TopPushedBy(wordsHeldSince);
 
     /// <summary>Whether words wait for a tap, as they do once they have come in, in this frame or the last.</summary>
     public static bool WordsWaitForTap => WordsHoldPresses && waitsForTap;
@@ -203,7 +212,15 @@ public sealed class Message : UIBase
         return true;
     }
 
-    private void HoldPresses(bool forTap) => (wordsHeldBy, wordsFrame, waitsForTap) = (this, Time.FrameCount, forTap);
+    private void HoldPresses(bool forTap)
+    {
+        if (wordsHeldBy != this || !WordsHoldPresses)
+        {
+            wordsHeldSince = BackButtonManager.Pushes;
+        }
+
+        (wordsHeldBy, wordsFrame, waitsForTap) = (this, Time.FrameCount, forTap);
+    }
 
     public IEnumerator Close()
     {
