@@ -473,10 +473,7 @@ public partial class CharacterManager
         }
 
         var bundle = bundleOf(name);
-        while (m_loader.IsExistQueueOrLoad(bundle))
-        {
-            yield return null;
-        }
+        yield return m_loader.WhileQueuedOrLoading(bundle);
 
         var operation = isOptional ? MIRLAK.MissingContent.Probe(() => load(name)) : load(name);
         yield return operation;

@@ -110,10 +110,7 @@ public partial class SceneRoomDateCostumeChange
         }
 
         var bundle = MIRLAK.AssetBundle.Utility.GetRoomDateCharaAssetBundleName(name);
-        while (loader.IsExistQueueOrLoad(bundle))
-        {
-            yield return null;
-        }
+        yield return loader.WhileQueuedOrLoading(bundle);
 
         var operation = isOptional ? MIRLAK.MissingContent.Probe(() => loader.LoadChara(name)) : loader.LoadChara(name);
         yield return operation;

@@ -33,6 +33,9 @@ public partial class AssetLoader
     /// <summary>The line of the asset that the download pass took last.</summary>
     public int CurrentLoadCommandId { get; set; }
 
+    /// <summary>Whether the download pass over the main script runs, to take what it has yet to queue.</summary>
+    public bool IsDownloadLooping => coDownloadLoop is { IsDone: false };
+
     /// <summary>An asset that the download pass takes before all others at its next step.</summary>
     public string priorityAsset = "";
 
@@ -241,10 +244,7 @@ public partial class AssetLoader
 
     private IEnumerator WaitProgress(AssetData data)
     {
-        while (IsExistQueue(data) || coDic.ContainsKey(data))
-        {
-            yield return null;
-        }
+        yield return WhileTaking(entry => entry == data);
 
         if (!isEndLoadingView)
         {

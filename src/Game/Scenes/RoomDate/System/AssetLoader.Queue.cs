@@ -52,6 +52,22 @@ public partial class AssetLoader
         }
     }
 
+    /// <summary>
+    /// Waits while an asset of this name is queued or loading: no longer than the queue loop runs to hand it on, nor its load to fetch
+    /// it. A load stopped with its host, or an entry left behind by a loop that was stopped, is waited for no more; nor is any once
+    /// <paramref name="until"/> holds.
+    /// </summary>
+    public IEnumerator WhileQueuedOrLoading(string name, Func<bool>? until = null) => WhileTaking(asset => asset.name == name, until);
+
+    private IEnumerator WhileTaking(Predicate<AssetData> isIt, Func<bool>? until = null)
+    {
+        while (until?.Invoke() != true
+            && ((coLoop is { IsDone: false } && queue.Exists(entry => isIt(entry.asset))) || coDic.Any(load => isIt(load.Key) && load.Value is not { IsDone: true })))
+        {
+            yield return null;
+        }
+    }
+
     /// <summary>Queues an entry; callers first ask <see cref="IsExistQueueOrLoad"/>, as the queue keeps every entry it is given.</summary>
     public void AddQueue(AssetData data, bool bCheckVersion)
     {
@@ -111,8 +127,16 @@ public partial class AssetLoader
                 continue;
             }
 
-            var head = queue[0];
-            bDownloading = true;
+            HandOn(queue[0]);
+        }
+    }
+
+    // Raised and lowered within one step of the loop, so that the finish never waits across a frame for it.
+    private void HandOn(QueueData head)
+    {
+        bDownloading = true;
+        try
+        {
             coDic[head.asset] = null;
             var load = Host.StartRoutine(AssetLoad(head.asset, head.bCheckVersion));
             if (coDic.ContainsKey(head.asset))
@@ -122,12 +146,28 @@ public partial class AssetLoader
 
             queue.RemoveAt(0);
             finishName.Add(head.asset.name);
+        }
+        finally
+        {
             bDownloading = false;
         }
     }
 
     /// <summary>Downloads one entry, silently again and again, with a dialog after every eleventh failure or any failed save.</summary>
     private IEnumerator AssetLoad(AssetData data, bool bCheckVersion)
+    {
+        try
+        {
+            yield return Retrying(data, bCheckVersion);
+        }
+        finally
+        {
+            // Stopped with its host, it loads no more: it neither keeps its place among the three nor keeps anyone waiting.
+            coDic.Remove(data);
+        }
+    }
+
+    private IEnumerator Retrying(AssetData data, bool bCheckVersion)
     {
         var attempts = 0;
         while (true)
@@ -140,7 +180,6 @@ public partial class AssetLoader
 
             if (error == AssetBundleError.None)
             {
-                coDic.Remove(data);
                 yield break;
             }
 

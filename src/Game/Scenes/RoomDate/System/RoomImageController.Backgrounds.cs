@@ -92,10 +92,7 @@ public partial class RoomImageController
         }
 
         var bundle = Utility.GetBgAssetBundleName(bgId);
-        while (loader.IsExistQueueOrLoad(bundle))
-        {
-            yield return null;
-        }
+        yield return loader.WhileQueuedOrLoading(bundle);
 
         var load = loader.LoadBG(bgId);
         yield return load;

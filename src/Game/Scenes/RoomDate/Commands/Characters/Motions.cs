@@ -140,10 +140,13 @@ public sealed class CharaMotion : Base
             }
         }
 
-        while (!main.IsCommandAbort && (type == AssetData.AssetType.CueVoice ? !loader.IsFinish(name) : loader.IsExistQueueOrLoad(name)))
+        // A listed voice is queued by the download pass, which takes it first at its next step: it is waited for while the pass runs.
+        while (!main.IsCommandAbort && type == AssetData.AssetType.CueVoice && !loader.IsFinish(name) && !loader.IsExistQueueOrLoad(name) && loader.IsDownloadLooping)
         {
             yield return null;
         }
+
+        yield return loader.WhileQueuedOrLoading(name, () => main.IsCommandAbort);
     }
 }
 
