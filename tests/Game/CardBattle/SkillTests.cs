@@ -202,4 +202,46 @@ public sealed class SkillTests : BattleTest
         enemy.Step(0.1f);
         Assert.False(enemy.waitStart, "no gauge is full any more");
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AChainIsOverWhenASkillsRoutineStopsBeforeItsEntryEndsOrTheChainsOwnRoutineStops(bool stopChain)
+    {
+        var stage = Stage(100, 100, 100);
+        PlayerTeam((1000, 10), (1000, 10), (1000, 10));
+        EnemyTeam(stage, (6, 10), (6, 10), (6, 10));
+        var active = ActiveSkillController.instance;
+        active.Init();
+        var host = new SceneObject("Skill").AddComponent<Host>();
+        IEnumerator Skill()
+        {
+            active.UseActiveSkill(0, true);
+            while (true)
+            {
+                yield return null;
+            }
+        }
+
+        var skill = host.StartRoutine(Skill());
+        Assert.True(active.isUseSkill);
+        if (stopChain)
+        {
+            active.StopAllRoutines();
+        }
+        else
+        {
+            host.StopRoutine(skill);
+        }
+
+        for (var frame = 0; frame < 600 && active.isUseSkill; frame++)
+        {
+            FrameLoop.Step(1f / 60);
+        }
+
+        Assert.False(active.isUseSkill);
+        Assert.False(active.canSkill);
+    }
+
+    private sealed class Host : Behaviour;
 }

@@ -13,26 +13,35 @@ public sealed partial class ActiveSkillController
     private const int ChainEvenVoice = 12;
     private const int AnimatedCard = 1;
 
+    /// <summary>The chain from its first skill: its window, the skills' entries, the evaluation and the cut-ins.</summary>
     public IEnumerator UseActiveSkillProc()
     {
-        canSkill = true;
-        yield return WaitSkillTime();
-        canSkill = false;
-        while (endPreAnimNum < executionActiveSkill.Count && !gameEndFlg)
+        isUseSkill = true;
+        try
         {
-            yield return null;
-        }
+            canSkill = true;
+            yield return WaitSkillTime();
+            canSkill = false;
+            while (endPreAnimNum < executionActiveSkill.Count && !gameEndFlg && IsAnyEntering())
+            {
+                yield return null;
+            }
 
-        if (!gameEndFlg)
-        {
-            yield return FirstSkillActivation(isFirstPlayer);
             if (!gameEndFlg)
             {
-                executionActiveSkill.Clear();
+                yield return FirstSkillActivation(isFirstPlayer);
+                if (!gameEndFlg)
+                {
+                    executionActiveSkill.Clear();
+                }
             }
         }
-
-        isUseSkill = false;
+        finally
+        {
+            // A chain stopped or thrown out of is over as surely as one played to its end: nothing waits on it any more.
+            canSkill = false;
+            isUseSkill = false;
+        }
     }
 
     /// <summary>The chain's window: 1 s after the player's last skill, 1.7 s after the enemy's, and until the words have been said.</summary>

@@ -43,6 +43,9 @@ public sealed partial class ActiveSkillController : BehaviourBase
     public bool isVoiseWait;
     public List<int[]> voiseFileName = [];
 
+    // The routines of the chained skills whose entry animation has not ended yet.
+    private readonly List<Routine> entering = [];
+
     public static ActiveSkillController instance
     {
         get
@@ -68,6 +71,7 @@ public sealed partial class ActiveSkillController : BehaviourBase
         saveTime = [new float[3], new float[3]];
         lastUpdateTime = BattleTimer.battleFirstTime;
         (executionActiveSkill, voiseFileName) = ([], []);
+        entering.Clear();
         (countTime, endPreAnimNum, activationCount, myMaxChainNum) = (0, 0, 0, 0);
         (isFirstPlayer, canSkill, isUseSkill, isNotBuffIcon, gameEndFlg, isVoiseWait) = (false, false, false, false, false, false);
     }
@@ -109,10 +113,13 @@ public sealed partial class ActiveSkillController : BehaviourBase
     public bool IsAlreadyWait(int charaNo, bool isPlayer) =>
         executionActiveSkill.Any(skill => skill.isPlayer == isPlayer && skill.charaNo == charaNo);
 
+    /// <summary>
+    /// Called by a skill's own routine, which ends its entry with <see cref="EndPreAnim"/>. The chain's routine raises
+    /// <see cref="isUseSkill"/> as it starts and lowers it however it ends.
+    /// </summary>
     public void UseActiveSkill(int charaNo, bool isPlayer)
     {
         var running = isUseSkill;
-        isUseSkill = true;
         isNotBuffIcon = true;
         var data = SkillData.Of(charaNo, isPlayer);
         countTime = isPlayer ? PlayerWindowStart : EnemyWindowStart;
@@ -124,6 +131,7 @@ public sealed partial class ActiveSkillController : BehaviourBase
             }
 
             executionActiveSkill.Add(data);
+            Entering();
             saveTime[Side(isPlayer)][charaNo] = 0;
             if (executionActiveSkill.Count is >= 2 and <= LongestChainSound)
             {
@@ -136,6 +144,8 @@ public sealed partial class ActiveSkillController : BehaviourBase
         endPreAnimNum = 0;
         activationCount++;
         executionActiveSkill.Add(data);
+        entering.Clear();
+        Entering();
         StartRoutine(UseActiveSkillProc());
         saveTime[Side(isPlayer)][charaNo] = 0;
         isFirstPlayer = isPlayer;
@@ -143,7 +153,14 @@ public sealed partial class ActiveSkillController : BehaviourBase
     }
 
     /// <summary>A skill's entry animation has ended.</summary>
-    public void EndPreAnim() => endPreAnimNum++;
+    public void EndPreAnim()
+    {
+        endPreAnimNum++;
+        if (Flow.Current is Routine skill)
+        {
+            entering.Remove(skill);
+        }
+    }
 
     /// <summary>Which words a skill shouts: 0 the first of a chain, 1 the first counter, 2 the side's second, 3 any later.</summary>
     public int GetActiveSkillWordType(int charaNo, bool isPlayer, out bool isCounter)
@@ -204,6 +221,28 @@ public sealed partial class ActiveSkillController : BehaviourBase
     }
 
     private static int Side(bool isPlayer) => isPlayer ? 0 : 1;
+
+    private void Entering()
+    {
+        if (Flow.Current is Routine skill)
+        {
+            entering.Add(skill);
+        }
+    }
+
+    // A skill whose routine was stopped or threw before its entry ended will never end it.
+    private bool IsAnyEntering()
+    {
+        foreach (var skill in entering)
+        {
+            if (!skill.IsDone)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     private static float? NecessaryTime(int charaNo, bool isPlayer) =>
         CharacterDataStorage.instance(isPlayer).teamData?.sortedChara.ElementAtOrDefault(charaNo)?.active?.necessary_time;

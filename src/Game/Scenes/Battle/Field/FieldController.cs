@@ -247,86 +247,101 @@ public class FieldController : BehaviourBase
     private IEnumerator _PlaySkill(CharaPosition charaPos, Action? finishedEvt)
     {
         IsPlayingSkill = true;
-        var charaNo = (int)charaPos;
-        var skilled = At(charaNo);
-        var skills = ActiveSkillController.instance;
-        if (!skills.isUseSkill)
+        var ended = false;
+        try
         {
-            foreach (var other in new[] { 0, 1, 2 }.Where(no => no != charaNo))
+            var charaNo = (int)charaPos;
+            var skilled = At(charaNo);
+            var skills = ActiveSkillController.instance;
+            if (!skills.isUseSkill)
             {
-                At(other)?.Stop();
+                foreach (var other in new[] { 0, 1, 2 }.Where(no => no != charaNo))
+                {
+                    At(other)?.Stop();
+                }
             }
-        }
 
-        var wordType = skills.GetActiveSkillWordType(charaNo, isPlayer, out var isCounter);
-        var card = CharacterDataStorage.instance(isPlayer).teamData?.sortedChara.ElementAtOrDefault(charaNo);
-        var texts = card?.activeText.Where(text => text.text_type == wordType).ToList() ?? [];
-        var (voiceNo, line) = texts.Count > 0 && BattleRandom.Range(0, texts.Count) is var pick ? (pick, texts[pick].text) : (0, "");
-        if (IsBattleFinish)
-        {
-            yield break;
-        }
-
-        skills.SetSkillVoice(charaNo, wordType, voiceNo, isPlayer);
-        skills.UseActiveSkill(charaNo, isPlayer);
-        if (skilled is not null)
-        {
-            var entered = false;
-            skilled.PlaySkillIn(() => entered = true);
-            while (!entered && skilled != null && skilled.IsAnimation())
+            var wordType = skills.GetActiveSkillWordType(charaNo, isPlayer, out var isCounter);
+            var card = CharacterDataStorage.instance(isPlayer).teamData?.sortedChara.ElementAtOrDefault(charaNo);
+            var texts = card?.activeText.Where(text => text.text_type == wordType).ToList() ?? [];
+            var (voiceNo, line) = texts.Count > 0 && BattleRandom.Range(0, texts.Count) is var pick ? (pick, texts[pick].text) : (0, "");
+            if (IsBattleFinish)
             {
-                yield return null;
+                ended = true;
+                yield break;
             }
-        }
 
-        var iconId = IconId(card, isPlayer);
-        if (isCounter)
-        {
-            battleUi?.CounterSkillWordIn(isPlayer, line, iconId);
-        }
-        else
-        {
-            battleUi?.ActiveSkillWordIn(isPlayer, line, iconId);
-        }
+            skills.SetSkillVoice(charaNo, wordType, voiceNo, isPlayer);
+            skills.UseActiveSkill(charaNo, isPlayer);
+            if (skilled is not null)
+            {
+                var entered = false;
+                skilled.PlaySkillIn(() => entered = true);
+                while (!entered && skilled != null && skilled.IsAnimation())
+                {
+                    yield return null;
+                }
+            }
 
-        if (isPlayer)
-        {
-            battleUi?.CyalumeSkillIn(charaNo);
-        }
+            var iconId = IconId(card, isPlayer);
+            if (isCounter)
+            {
+                battleUi?.CounterSkillWordIn(isPlayer, line, iconId);
+            }
+            else
+            {
+                battleUi?.ActiveSkillWordIn(isPlayer, line, iconId);
+            }
 
-        skills.EndPreAnim();
-        while (skills.canSkill)
-        {
-            yield return null;
-        }
+            if (isPlayer)
+            {
+                battleUi?.CyalumeSkillIn(charaNo);
+            }
 
-        if (battleUi is not null)
-        {
-            yield return battleUi.SkillWordOut(isPlayer);
-        }
-
-        while (skills.isUseSkill)
-        {
-            yield return null;
-        }
-
-        if (skilled is not null)
-        {
-            var left = false;
-            skilled.PlaySkillOut(() => left = true);
-            while (!left && skilled != null && skilled.IsAnimation())
+            skills.EndPreAnim();
+            while (skills.canSkill)
             {
                 yield return null;
             }
-        }
 
-        yield return BattleTutorialController.instance.SkillEndStepProc();
-        while (BattleTutorialController.instance.isPlaySkillEndStep)
+            if (battleUi is not null)
+            {
+                yield return battleUi.SkillWordOut(isPlayer);
+            }
+
+            while (skills.isUseSkill)
+            {
+                yield return null;
+            }
+
+            if (skilled is not null)
+            {
+                var left = false;
+                skilled.PlaySkillOut(() => left = true);
+                while (!left && skilled != null && skilled.IsAnimation())
+                {
+                    yield return null;
+                }
+            }
+
+            yield return BattleTutorialController.instance.SkillEndStepProc();
+            while (BattleTutorialController.instance.isPlaySkillEndStep)
+            {
+                yield return null;
+            }
+
+            ended = true;
+            finishedEvt?.Invoke();
+        }
+        finally
         {
-            yield return null;
-        }
+            // A skill cut short with the battle still on lets the clock and the other side go on, as its end would have.
+            if (!ended && !IsBattleFinish && IsActiveAndEnabled)
+            {
+                finishedEvt?.Invoke();
+            }
 
-        finishedEvt?.Invoke();
-        IsPlayingSkill = false;
+            IsPlayingSkill = false;
+        }
     }
 }

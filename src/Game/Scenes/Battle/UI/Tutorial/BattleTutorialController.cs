@@ -129,9 +129,13 @@ public class BattleTutorialController : BehaviourBase
         SetActive(scoreGaugeTweenRect, false);
         ScoreController.player.ScoreVariation(-TakeBack);
         ScoreController.enemy.ScoreVariation(-TakeBack);
-        while (ScoreController.player.totalScore > 0)
+
+        // Nothing else moves the scores before the first turn: a stage worth more than one take-back loses the rest a take a frame.
+        for (var taken = TakeBack; ScoreController.player.totalScore > 0 && taken < shown; taken += TakeBack)
         {
             yield return null;
+            ScoreController.player.ScoreVariation(-TakeBack);
+            ScoreController.enemy.ScoreVariation(-TakeBack);
         }
 
         arrow = Aim(filter, scoreGaugeArrowRect);
@@ -207,21 +211,28 @@ public class BattleTutorialController : BehaviourBase
         }
 
         (isEndSkillEndStep, isPlaySkillEndStep) = (true, true);
-        timer?.StopTimer();
-        TutorialManager.CreateFilter();
-        var message = TutorialManager.CreateMessage(null);
-        if (message is not null)
+        try
         {
-            yield return message.Open(Text(16), isSpecial: true);
-            yield return message.WaitTap();
-            yield return message.Close();
-        }
+            timer?.StopTimer();
+            TutorialManager.CreateFilter();
+            var message = TutorialManager.CreateMessage(null);
+            if (message is not null)
+            {
+                yield return message.Open(Text(16), isSpecial: true);
+                yield return message.WaitTap();
+                yield return message.Close();
+            }
 
-        yield return SayAll(message, 17, 19);
-        yield return Close(message);
-        TutorialManager.RemoveAll();
-        timer?.StartTimer();
-        isPlaySkillEndStep = false;
+            yield return SayAll(message, 17, 19);
+            yield return Close(message);
+            TutorialManager.RemoveAll();
+            timer?.StartTimer();
+        }
+        finally
+        {
+            // The skill that waits on this step goes on however the step ends.
+            isPlaySkillEndStep = false;
+        }
     }
 
     protected override void OnDestroy()
