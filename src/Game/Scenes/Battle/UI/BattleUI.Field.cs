@@ -224,9 +224,11 @@ public partial class BattleUI
 
     private IEnumerator SetBuffIconProc(PassiveSkillController.SkillBuffIconData iconData)
     {
+        // The chain's panel lets the icons show; a chain that ends without it holds them no longer.
         if (!iconData.isResist)
         {
-            while (ActiveSkillController.instance.isNotBuffIcon)
+            var active = ActiveSkillController.instance;
+            while (active.isNotBuffIcon && active.isUseSkill)
             {
                 yield return null;
             }

@@ -13,22 +13,19 @@ public partial class BattleUI
     public void CounterSkillWordIn(bool isPlayer, string serif_txt, int charaIconId) =>
         (isPlayer ? enemySkillWordUI : playerSkillWordUI)?.PlayCounterSkillWordIn(serif_txt, charaIconId);
 
+    /// <summary>Both sides' balloons go out together; it ends when both have gone, or with a side whose balloons cannot play.</summary>
     public IEnumerator SkillWordOut(bool isPlayer)
     {
-        var (playerDone, enemyDone) = (playerSkillWordUI is null, enemySkillWordUI is null);
-        if (playerSkillWordUI is { } player)
+        var player = playerSkillWordUI?.StartRoutine(playerSkillWordUI.SkillWordsOut(null));
+        var enemy = enemySkillWordUI?.StartRoutine(enemySkillWordUI.SkillWordsOut(null));
+        if (player is not null)
         {
-            player.StartRoutine(player.SkillWordsOut(done => playerDone = done));
+            yield return player;
         }
 
-        if (enemySkillWordUI is { } enemy)
+        if (enemy is not null)
         {
-            enemy.StartRoutine(enemy.SkillWordsOut(done => enemyDone = done));
-        }
-
-        while (!playerDone || !enemyDone)
-        {
-            yield return null;
+            yield return enemy;
         }
     }
 

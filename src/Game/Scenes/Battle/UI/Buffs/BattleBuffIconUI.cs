@@ -124,7 +124,9 @@ public class BattleBuffIconUI : UIBase
 
     public IEnumerator ResistAnimProc()
     {
-        while (ActiveSkillController.instance.isNotBuffIcon)
+        // Held while the chain's panel plays, as the icons are, and no longer than its chain.
+        var active = ActiveSkillController.instance;
+        while (active.isNotBuffIcon && active.isUseSkill)
         {
             yield return null;
         }
