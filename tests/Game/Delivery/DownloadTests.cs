@@ -69,6 +69,14 @@ public sealed class DownloadTests : DeliveryTest
 
         CardLoader.StopAllRoutinesByInstance();
         Assert.Equal((false, true), (CardLoader.isloading, ended));
+
+        // The full-size card keeps a flag of its own, which the card's dialogs wait on before they show the large picture.
+        bool? delivered = null;
+        CardLoader.StartRoutineByInstance(CardLUI.LoadTexture("1001", 1, null, null, answer => delivered = answer));
+        Assert.Equal((true, false), (CardLUI.isloading, CardLoader.isloading));
+
+        CardLoader.StopAllRoutinesByInstance();
+        Assert.Equal((false, false), (CardLUI.isloading, delivered));
     }
 
     // The costume dialog waits for the song's character: a load stopped half-way, with the scene's routines, answers without it.

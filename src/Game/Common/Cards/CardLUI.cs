@@ -41,7 +41,7 @@ public partial class CardLUI : CardViewBase
     }
 
     /// <summary>Not a count: the first of several loads to end clears it.</summary>
-    public static bool isloading { get; private set; }
+    public static bool isloading { get; internal set; }
 
     public bool IsForceURDistributionAnimation { get; set; }
 
@@ -143,7 +143,7 @@ public partial class CardLUI : CardViewBase
     };
 
     private static CardPictureLoad LoadOf(string code, int imageId, Action<bool>? finished) =>
-        new(code, string.Format(assetName, code, imageId), flag => isloading = flag, ended: finished);
+        new(code, string.Format(assetName, code, imageId), isFullSize: true, ended: finished);
 
     private void Fetch()
     {

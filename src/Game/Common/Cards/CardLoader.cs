@@ -12,7 +12,7 @@ public sealed class CardLoader : BehaviourSingleton<CardLoader>
     public const string assetLSName = "Card_LS_{0}_{1}";
 
     /// <summary>Not a count: the first of several loads to end clears it.</summary>
-    public static bool isloading { get; private set; }
+    public static bool isloading { get; internal set; }
 
     public static string GetCardSAssetName(string code, int imageNo) => string.Format(assetSName, code, imageNo);
 
@@ -40,10 +40,10 @@ public sealed class CardLoader : BehaviourSingleton<CardLoader>
     public static IEnumerator LoadCardLS(string? code, int imageId, RawImage? rawImage, Image? rawImageDefault = null) =>
         string.IsNullOrEmpty(code)
             ? Nothing()
-            : new CardPictureLoad(code, GetCardLAssetName(code, imageId), SetLoading).Into(rawImage, rawImageDefault);
+            : new CardPictureLoad(code, GetCardLAssetName(code, imageId), isFullSize: false).Into(rawImage, rawImageDefault);
 
     public static IEnumerator LoadCardLSWithCallback(string? code, int imageId, Action<Texture>? onFinished, string tag = "") =>
-        string.IsNullOrEmpty(code) ? Nothing() : new CardPictureLoad(code, GetCardLAssetName(code, imageId), SetLoading, tag).To(onFinished);
+        string.IsNullOrEmpty(code) ? Nothing() : new CardPictureLoad(code, GetCardLAssetName(code, imageId), isFullSize: false, tag).To(onFinished);
 
     public static void LoadCardS(int collectionId, int imageId, RawImage? image)
     {
@@ -77,18 +77,16 @@ public sealed class CardLoader : BehaviourSingleton<CardLoader>
 
     private static IEnumerator LoadCardSTextureProc(
         string code, int imageId, RawImage? rawImage, Action? iconLoaded, Image? rawImageDefault, string tagName) =>
-        new CardPictureLoad(code, GetCardSAssetName(code, imageId), SetLoading, tagName, _ => iconLoaded?.Invoke()).Into(rawImage, rawImageDefault);
+        new CardPictureLoad(code, GetCardSAssetName(code, imageId), isFullSize: false, tagName, _ => iconLoaded?.Invoke()).Into(rawImage, rawImageDefault);
 
     private static IEnumerator LoadCardSTextureWithCallbackProc(
         string code, int imageId, Action<Texture>? onFinished, Action? iconLoaded, string tagName) =>
-        new CardPictureLoad(code, GetCardSAssetName(code, imageId), SetLoading, tagName, _ => iconLoaded?.Invoke()).To(onFinished);
+        new CardPictureLoad(code, GetCardSAssetName(code, imageId), isFullSize: false, tagName, _ => iconLoaded?.Invoke()).To(onFinished);
 
     private static IEnumerator LoadCardMTextureProc(string code, int imageId, RawImage? rawImage, Image? rawImageDefault) =>
-        new CardPictureLoad(code, GetCardMAssetName(code, imageId), SetLoading).Into(rawImage, rawImageDefault);
+        new CardPictureLoad(code, GetCardMAssetName(code, imageId), isFullSize: false).Into(rawImage, rawImageDefault);
 
     private static string? CodeOfCollection(int collectionId) => ResponseCache.MetaGetData?.GetCollection(collectionId)?.GetCardCode();
-
-    private static void SetLoading(bool flag) => isloading = flag;
 
     private static IEnumerator Nothing()
     {

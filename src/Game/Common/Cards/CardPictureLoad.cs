@@ -2,8 +2,11 @@ using AssetBundles;
 
 namespace MIRLAK.Common;
 
-/// <summary>The load of one card picture. <paramref name="ended"/> learns, whatever the outcome, whether the picture was delivered.</summary>
-internal sealed class CardPictureLoad(string code, string assetName, Action<bool> setLoading, string tag = "", Action<bool>? ended = null)
+/// <summary>
+/// The load of one card picture, which raises the loading flag of the full-size card or of the other sizes while it runs.
+/// <paramref name="ended"/> learns, whatever the outcome, whether the picture was delivered.
+/// </summary>
+internal sealed class CardPictureLoad(string code, string assetName, bool isFullSize, string tag = "", Action<bool>? ended = null)
 {
     public IEnumerator Into(RawImage? target, Image? placeholder) => Run(placeholder, texture =>
     {
@@ -27,7 +30,15 @@ internal sealed class CardPictureLoad(string code, string assetName, Action<bool
     {
         // Others wait while a picture loads: the load ends, and says so, however it ends, stopped half-way too.
         var isDelivered = false;
-        setLoading(true);
+        if (isFullSize)
+        {
+            CardLUI.isloading = true;
+        }
+        else
+        {
+            CardLoader.isloading = true;
+        }
+
         try
         {
             BehaviourBase.SetActive(placeholder, true);
@@ -42,7 +53,14 @@ internal sealed class CardPictureLoad(string code, string assetName, Action<bool
         finally
         {
             ended?.Invoke(isDelivered);
-            setLoading(false);
+            if (isFullSize)
+            {
+                CardLUI.isloading = false;
+            }
+            else
+            {
+                CardLoader.isloading = false;
+            }
         }
     }
 }

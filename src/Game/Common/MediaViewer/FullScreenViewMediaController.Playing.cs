@@ -56,13 +56,16 @@ public partial class FullScreenViewMediaController
 
     private IEnumerator SeekToStart()
     {
+        // Without a player there is nothing to seek, and the seek's report comes from the player, so the wait ends with it.
+        if (moviePlayer.MediaPlayer is not { } player)
+        {
+            yield break;
+        }
+
         var isThere = false;
         moviePlayer.OnFinisedSeeking = () => isThere = true;
-        moviePlayer.MediaPlayer?.Seek(startSec);
-        while (!isThere && !bFinished)
-        {
-            yield return null;
-        }
+        player.Seek(startSec);
+        yield return new WaitUntil(() => isThere || bFinished, about: player);
     }
 
     private void CreateRunningIndicator()

@@ -76,10 +76,7 @@ public partial class FullScreenViewMediaController : UIBase
         SetButtonListener(buttonShare, OnShare);
         SetButtonListener(buttonClose, Close);
         BackButtonManager.SetBackAction(bSkipModalByTap ? OpenSkipModal : Close);
-        while (!bFinished && !(media == MediaType.Movie && HasMovieEnded()))
-        {
-            yield return null;
-        }
+        yield return new WaitUntil(() => bFinished || (media == MediaType.Movie && HasMovieEnded()), about: this);
 
         yield return Leave();
     }

@@ -151,7 +151,16 @@ public sealed class ModalBlur : BehaviourBase
     private static IEnumerator SwitchOffAfter(List<BlurOptimized> fading)
     {
         yield return null;
-        yield return new WaitWhile(() => fading.Exists(effect => effect != null && effect.CachedAnimation!.IsPlaying));
+
+        // Each effect's clip in turn: one that is hidden or destroyed plays no more, so the wait ends with it.
+        for (var i = 0; i < fading.Count; i++)
+        {
+            while (fading[i] != null && fading[i].CachedAnimation is { IsPlaying: true })
+            {
+                yield return null;
+            }
+        }
+
         BlurOptimized.Enabled = false;
     }
 

@@ -33,16 +33,21 @@ public class BondsList : UIBase
             yield break;
         }
 
+        // Stopped with the screen that opened it, the panel can be opened again and leaves no back key behind.
         IsOpen = true;
-        SetActive(this, true);
-        yield return anmInOut?.In();
-        BackButtonManager.SetBackAction(Close);
-        while (IsOpen)
+        try
         {
-            yield return null;
+            SetActive(this, true);
+            yield return anmInOut?.In();
+            BackButtonManager.SetBackAction(Close);
+            yield return new WaitWhile(() => IsOpen, about: this);
+        }
+        finally
+        {
+            IsOpen = false;
+            BackButtonManager.DelItemBackAction(Close);
         }
 
-        BackButtonManager.DelBackAction(Close);
         yield return anmInOut?.Out();
         SetActive(this, false);
     }
