@@ -188,6 +188,10 @@ public sealed partial class WaitConditionTests
         typeof(MIRLAK.Localize.LocalizeManager).GetMethod(nameof(MIRLAK.Localize.LocalizeManager.Load))!,
         typeof(RhythmGame.Common.AssetLoader).GetMethod(nameof(RhythmGame.Common.AssetLoader.LoadPlayerCharacter))!,
         typeof(MIRLAK.Common.CardLoader).GetMethod(nameof(MIRLAK.Common.CardLoader.LoadCardSTextureWithCallback))!,
+        .. typeof(MIRLAK.Util.Purchasing.PurchaseManager).GetMethods().Where(method => method.Name is nameof(MIRLAK.Util.Purchasing.PurchaseManager.Initialize)
+            or nameof(MIRLAK.Util.Purchasing.PurchaseManager.StartPurchase) or nameof(MIRLAK.Util.Purchasing.PurchaseManager.StartSubscriptionPurchase)
+            or nameof(MIRLAK.Util.Purchasing.PurchaseManager.CloseTransaction) or nameof(MIRLAK.Util.Purchasing.PurchaseManager.CloseTransactionSubscription)
+            or nameof(MIRLAK.Util.Purchasing.PurchaseManager.Restore)),
     ];
 
     // A flag of the routine's own that only callbacks set, each given to a taker that always calls it.

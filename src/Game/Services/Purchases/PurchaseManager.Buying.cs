@@ -7,6 +7,8 @@ using Analytics = MIRLAK.Util.Ad.Event.Manager;
 namespace MIRLAK.Util.Purchasing;
 
 // Starting a purchase, and what the store answers. Each kind has one waiting caller, who gets a lineup id of -1 if nothing was reported.
+// Every caller is answered once, however its purchase ends: a caller whose place another takes, or whose report is cut short, is
+// answered with nothing, and what it paid for stays open in the store, to be handed over when the pending purchases are closed.
 public sealed partial class PurchaseManager
 {
     public const int NoLineup = -1;
@@ -17,7 +19,7 @@ public sealed partial class PurchaseManager
     private Action<int, ShopSubscriptionBuy.ResponseData?>? m_sOnSubscriptionPaymentResult;
     private ModalCommon? m_deferrdModal;
 
-    /// <summary>False when no purchase was started; the callback then never runs.</summary>
+    /// <summary>False when no purchase was started; the callback then never runs. Otherwise it runs once, with nothing on a failure.</summary>
     public static bool StartPurchase(int lineupId, Action<int, ShopBuy.ResponseData?>? onPaymentResult) =>
         IsInitialized && Instance.Purchasing(lineupId, onPaymentResult);
 
@@ -86,6 +88,13 @@ public sealed partial class PurchaseManager
         caller?.Invoke(lineupId, response);
     }
 
+    // A caller takes the place of the one before, which is answered with nothing rather than left waiting.
+    private static void Await<T>(ref Action<int, T?>? slot, Action<int, T?>? caller) where T : class
+    {
+        Answer(ref slot, NoLineup, null);
+        slot = caller;
+    }
+
     private void AnswerNothing()
     {
         Answer(ref m_sOnPaymentResult, NoLineup, null);
@@ -100,7 +109,7 @@ public sealed partial class PurchaseManager
         }
 
         m_vPurchasingList.Add(product);
-        m_sOnPaymentResult = onPaymentResult;
+        Await(ref m_sOnPaymentResult, onPaymentResult);
         if (product.IsSubscription)
         {
             Report($"[PurchaseManager.Purchasing] product is subscription. product_id={product.Id}");
@@ -120,7 +129,8 @@ public sealed partial class PurchaseManager
         }
 
         m_vPurchasingList.Add(product);
-        (m_sOnPaymentResult, m_sOnSubscriptionPaymentResult) = (null, onSubscriptionResult);
+        Answer(ref m_sOnPaymentResult, NoLineup, null);
+        Await(ref m_sOnSubscriptionPaymentResult, onSubscriptionResult);
         Store.Purchase(product);
         SetLoading(true);
         return true;

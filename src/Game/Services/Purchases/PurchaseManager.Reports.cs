@@ -51,7 +51,7 @@ public sealed partial class PurchaseManager
         }
 
         Analytics.CrashlyticsLog($"[PurchaseManager.SendPendingProduct] product_id={product.Id}");
-        m_sOnPaymentResult = onPaymentResult;
+        Await(ref m_sOnPaymentResult, onPaymentResult);
         StartRoutine(Send2Server(product, resend));
         return true;
     }
@@ -63,12 +63,34 @@ public sealed partial class PurchaseManager
             return false;
         }
 
-        m_sOnSubscriptionPaymentResult = onSubscriptionResult;
+        Await(ref m_sOnSubscriptionPaymentResult, onSubscriptionResult);
         StartRoutine(Send2Server(product, resend));
         return true;
     }
 
+    /// <summary>A report cut short, as when the manager's routines are stopped, answers its caller with nothing.</summary>
     private IEnumerator Send2Server(StoreProduct product, bool resend)
+    {
+        var answered = false;
+        try
+        {
+            yield return ReportToServer(product, resend);
+            answered = true;
+        }
+        finally
+        {
+            if (!answered && product.IsSubscription)
+            {
+                Answer(ref m_sOnSubscriptionPaymentResult, NoLineup, null);
+            }
+            else if (!answered)
+            {
+                Answer(ref m_sOnPaymentResult, NoLineup, null);
+            }
+        }
+    }
+
+    private IEnumerator ReportToServer(StoreProduct product, bool resend)
     {
         if (m_deferrdModal != null)
         {

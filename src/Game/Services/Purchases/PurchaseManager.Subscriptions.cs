@@ -57,7 +57,28 @@ public sealed partial class PurchaseManager
         });
     }
 
+    /// <summary>A restore cut short answers its caller that nothing was restored.</summary>
     private IEnumerator Send2Restore(Action<bool> onResult)
+    {
+        var answered = false;
+        try
+        {
+            yield return SendRestore(isRestored =>
+            {
+                answered = true;
+                onResult(isRestored);
+            });
+        }
+        finally
+        {
+            if (!answered)
+            {
+                onResult(false);
+            }
+        }
+    }
+
+    private IEnumerator SendRestore(Action<bool> onResult)
     {
         ShopSubscriptionRestore? api = null;
         if (GetLatestSubscription() is not null)

@@ -89,7 +89,7 @@ public sealed partial class PurchaseManager : BehaviourSingleton<PurchaseManager
     public void OnInitializeFailed(PurchaseFailure reason)
     {
         SetLoading(false);
-        m_sOnInitialized?.Invoke(Products);
+        AnswerInitialized();
         Report($"[PurchaseManager.OnInitializeFailed] error={reason}");
     }
 
@@ -143,7 +143,10 @@ public sealed partial class PurchaseManager : BehaviourSingleton<PurchaseManager
         m_vPendingList.Clear();
         m_vPendingSubscriptionList.Clear();
         m_vsPaymentSubscriptionProduct.Clear();
-        (m_asLineup, m_sOnInitialized, m_sOnPaymentResult, m_sOnSubscriptionPaymentResult) = (lineups, onInitialized, null, null);
+        // Whoever waited on the run before, or on a purchase of it, is answered now: what they waited for is gone.
+        AnswerInitialized();
+        AnswerNothing();
+        (m_asLineup, m_sOnInitialized) = (lineups, onInitialized);
         SetLoading(true);
 
         var isRunning = m_bInit;
@@ -175,13 +178,28 @@ public sealed partial class PurchaseManager : BehaviourSingleton<PurchaseManager
         OnInitializeFailed(PurchaseFailure.NoProductsAvailable);
     }
 
+    /// <summary>A run cut short readies nothing, and answers its caller so.</summary>
     private IEnumerator PostInit()
     {
-        InitProductList();
-        yield return SendSubscriptionReceipt();
-        m_bInit = true;
-        SetLoading(false);
-        m_sOnInitialized?.Invoke(Products);
+        try
+        {
+            InitProductList();
+            yield return SendSubscriptionReceipt();
+            m_bInit = true;
+            SetLoading(false);
+        }
+        finally
+        {
+            AnswerInitialized();
+        }
+    }
+
+    // The caller of a run is answered once, the slot emptied first as it may start another.
+    private void AnswerInitialized()
+    {
+        var caller = m_sOnInitialized;
+        m_sOnInitialized = null;
+        caller?.Invoke(Products);
     }
 
     private void InitProductList()

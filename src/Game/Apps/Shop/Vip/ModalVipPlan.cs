@@ -68,9 +68,7 @@ public sealed class ModalVipPlan : Modal.ModalBase
             yield break;
         }
 
-        var finished = false;
-        ShopSubscriptionBuyController.Buy(lineupId, () => finished = true);
-        yield return new WaitUntil(() => finished);
+        yield return ShopSubscriptionBuyController.Buy(lineupId, null);
         onUpdate?.Invoke();
         SceneManager.StartRoutineByInstance(Finish(true, null));
     }

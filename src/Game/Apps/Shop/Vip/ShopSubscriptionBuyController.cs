@@ -9,15 +9,16 @@ namespace MIRLAK.Shop;
 /// <summary>Buys the subscription from a button of the patrons' page or of the plan dialog, and readies the shop for what it changed.</summary>
 public sealed class ShopSubscriptionBuyController : Singleton<ShopSubscriptionBuyController>
 {
-    public static void Buy(int lineupId, Action? onFinish)
+    /// <summary>The purchase's run, which whoever waits on it yields; it is done however it ends. Null when there is nothing to buy.</summary>
+    public static Routine? Buy(int lineupId, Action? onFinish)
     {
         if (lineupId < 0)
         {
             onFinish?.Invoke();
-            return;
+            return null;
         }
 
-        SceneManager.StartRoutineByInstance(BuyProc(lineupId, onFinish));
+        return SceneManager.StartRoutineByInstance(BuyProc(lineupId, onFinish));
     }
 
     public static IEnumerator BuyProc(int lineupId, Action? onFinish)

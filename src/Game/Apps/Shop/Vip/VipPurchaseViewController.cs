@@ -104,9 +104,7 @@ public sealed class VipPurchaseViewController
 
     public IEnumerator SubscriptionPurchase(int lineupId)
     {
-        var finished = false;
-        ShopSubscriptionBuyController.Buy(lineupId, () => finished = true);
-        yield return new WaitUntil(() => finished);
+        yield return ShopSubscriptionBuyController.Buy(lineupId, null);
         UpdateView();
     }
 
