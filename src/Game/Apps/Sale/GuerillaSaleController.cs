@@ -66,7 +66,7 @@ public sealed class GuerillaSaleController : SaleControllerBase<GuerillaSaleCont
         }
 
         Setup(modalSale, guerillaData);
-        yield return new WaitWhile(() => isExecuting);
+        yield return new WaitWhile(() => IsOnShow);
     }
 
     public void Setup(ModalSale modal, GuerillaSaleDataManager.GuerillaSaleData guerillaData)
@@ -119,7 +119,8 @@ public sealed class GuerillaSaleController : SaleControllerBase<GuerillaSaleCont
             giveUp = true;
         }
 
-        yield return new WaitUntil(() => giveUp is not null);
+        // A question that goes unanswered, with all dialogs, leaves the offer as it was.
+        yield return new WaitUntil(() => giveUp is not null || dialog == null);
         if (giveUp == true)
         {
             yield return Finish();
@@ -177,5 +178,5 @@ public sealed class GuerillaSaleController : SaleControllerBase<GuerillaSaleCont
     }
 
     private void ArmBuy(ModalSale modal) => modal.buttonOK?.Init(
-        LocalizeManager.Get("SALE_MODAL_GUERILLA_OK_BTN"), () => SceneManager.StartRoutineByInstance(BuyProcess(guerillaSaleData)), true);
+        LocalizeManager.Get("SALE_MODAL_GUERILLA_OK_BTN"), () => StartBuying(BuyProcess(guerillaSaleData)), true);
 }

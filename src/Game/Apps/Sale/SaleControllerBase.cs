@@ -16,8 +16,15 @@ public abstract class SaleControllerBase<T> : Singleton<T>
     protected bool isExecuting;
     protected bool isFailed;
     protected bool isPurchased;
+    private Routine? buying;
 
     public static bool IsExecuting => Instance.isExecuting;
+
+    /// <summary>
+    /// The offer is on show until the player leaves it, while its dialog stands or a purchase from it runs on, as its result dialog
+    /// does after the offer's dialog has gone. One whose dialog went with its screen, with nothing being bought, is over.
+    /// </summary>
+    protected bool IsOnShow => isExecuting && (modalSale != null || buying is { IsDone: false });
 
     public ModalSale? Dialog => modalSale;
 
@@ -36,6 +43,9 @@ public abstract class SaleControllerBase<T> : Singleton<T>
 
         modalSale = null;
     }
+
+    /// <summary>Runs a purchase from the offer, which keeps it on show while it runs.</summary>
+    protected void StartBuying(IEnumerator buy) => buying = SceneManager.StartRoutineByInstance(buy);
 
     /// <summary>Arms the dialog's buttons again for another try.</summary>
     public abstract void ResetButtonEvents();
@@ -110,6 +120,10 @@ public abstract class SaleControllerBase<T> : Singleton<T>
             yield break;
         }
 
-        yield return new WaitUntil(() => finished);
+        // A purchase or a trade stopped half-way, or replaced by another, never said that it finished: the offer is armed again.
+        if (!finished)
+        {
+            OnFinish();
+        }
     }
 }

@@ -76,7 +76,7 @@ public sealed class TimeLimitSaleController : SaleControllerBase<TimeLimitSaleCo
         }
 
         Setup(modalSale, saleData, bViewHideBar, popupId);
-        yield return new WaitWhile(() => isExecuting);
+        yield return new WaitWhile(() => IsOnShow);
         if (SceneManager.CurrentSceneId == SceneId.SceneHomeNew && saleData.Data?.IsCloseTimeOver() != false)
         {
             yield return AppMenuManager.CreateAppMenus();
@@ -104,7 +104,7 @@ public sealed class TimeLimitSaleController : SaleControllerBase<TimeLimitSaleCo
         {
             if (lineups.Length > 1)
             {
-                modal.saleLayoutSet?.Init(lineups, master.lineup_id, id => SceneManager.StartRoutineByInstance(BuyProcess(saleData, id)));
+                modal.saleLayoutSet?.Init(lineups, master.lineup_id, id => StartBuying(BuyProcess(saleData, id)));
                 UIBase.SetActive(modal.saleLayoutSet, true);
                 ArmShop(modal);
                 UIBase.SetActive(modal.buttonShop, true);
@@ -256,7 +256,7 @@ public sealed class TimeLimitSaleController : SaleControllerBase<TimeLimitSaleCo
     }
 
     private void ArmBuy(ModalSale modal) => modal.buttonOK?.Init(
-        LocalizeManager.Get("SALE_MODAL_PERIOD_BUTTON_BUY"), () => SceneManager.StartRoutineByInstance(BuyProcess(saleData, 0)), true);
+        LocalizeManager.Get("SALE_MODAL_PERIOD_BUTTON_BUY"), () => StartBuying(BuyProcess(saleData, 0)), true);
 
     private void ArmShop(ModalSale modal) => modal.buttonShop?.Init(
         LocalizeManager.Get("SALE_MODAL_PERIOD_BUTTON_BAZAAR"), () => SceneManager.StartRoutineByInstance(ShopProcess(saleData)), true);

@@ -36,16 +36,15 @@ public static class Utility
 
         var shortage = ItemDataManager.GetShortageCount(lineup.cost_item_id, lineup.cost_count);
         var itemType = (int)(ResponseCache.MetaGetData?.GetItem(lineup.cost_item_id)?.item_type ?? 0);
-        var (ok, cancel) = (false, false);
-        yield return ShopShortageController.ShortageProc(shortage, itemType, () => ok = true, () => cancel = true, null, false, null, bGuerillaSale);
-        yield return new WaitUntil(() => ok || cancel);
+        // The shortage flow runs within this one: when it has ended, the player has answered it, or it had nothing to offer.
+        yield return ShopShortageController.ShortageProc(shortage, itemType, null, null, null, false, null, bGuerillaSale);
         onFinished?.Invoke();
     }
 
     /// <summary>
     /// A sale dialog's lineup bought: a store product after both age checks, with the dialog's result templates, and the purchase sound
     /// first when asked; anything else traded through the dialog's confirmation. <paramref name="onRefused"/> comes, and nothing else,
-    /// when an age check stops it.
+    /// when an age check stops it. It ends when the purchase or the trade has ended, however that ends.
     /// </summary>
     public static IEnumerator BuyFromSale(
         Modal.ModalSale? modal, Network.Response.Shop.List.Lineup lineup, MasterShop.List.Lineup master, Action onFinished, Action<bool> onBought,
@@ -53,15 +52,9 @@ public static class Utility
     {
         if (!lineup.IsProduct())
         {
-            if (lineup.IsSet())
-            {
-                ShopTradeController.TradeSet(modal?.modalBuySetTemplate, master, onFinished, true, true, onTraded);
-            }
-            else
-            {
-                ShopTradeController.Trade(modal?.modalBuyTemplate, master, onFinished, true, true, onTraded);
-            }
-
+            yield return lineup.IsSet()
+                ? ShopTradeController.TradeSet(modal?.modalBuySetTemplate, master, onFinished, true, true, onTraded)
+                : ShopTradeController.Trade(modal?.modalBuyTemplate, master, onFinished, true, true, onTraded);
             yield break;
         }
 
@@ -78,14 +71,9 @@ public static class Utility
             SePlayer.PlaySE(SeId.DecideBuy);
         }
 
-        if (lineup.IsSet())
-        {
-            ShopBuyController.BuySet(modal?.modalGetSetTemplate, master, onFinished, null, onBought);
-        }
-        else
-        {
-            ShopBuyController.Buy(modal?.modalGetTemplate, master, onFinished, null, onBought);
-        }
+        yield return lineup.IsSet()
+            ? ShopBuyController.BuySet(modal?.modalGetSetTemplate, master, onFinished, null, onBought)
+            : ShopBuyController.Buy(modal?.modalGetTemplate, master, onFinished, null, onBought);
     }
 
     public static IEnumerator PurchaseCall(int lineupId, SceneObject? modalGetTemplate, Action? onFinished) =>

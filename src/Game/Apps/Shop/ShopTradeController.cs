@@ -36,14 +36,15 @@ public static class ShopTradeController
         }
     }
 
-    public static void Trade(
+    /// <summary>The trade's run, done however it ends, replaced by another too; null when none started.</summary>
+    public static Routine? Trade(
         SceneObject? template, MasterShop.List.Lineup? master, Action? onFinish, bool isShopVisible, bool isConfirmModalVisible,
         Action<bool>? onPurchaseFinished = null) =>
         FromTemplate<ModalBuy>(template, isConfirmModalVisible, onFinish, dialog =>
             Trade(dialog, master, onFinish, isShopVisible, isConfirmModalVisible, onPurchaseFinished));
 
     /// <summary>Asks with <paramref name="dialog"/> first when a confirmation is required, then trades.</summary>
-    public static void Trade(
+    public static Routine? Trade(
         ModalBuy? dialog, MasterShop.List.Lineup? master, Action? onFinish, bool isShopVisible, bool isConfirmModalVisible,
         Action<bool>? onPurchaseFinished = null)
     {
@@ -52,16 +53,18 @@ public static class ShopTradeController
         UIBase.SetActive(modalBuy, false);
         option = new(master, isShopVisible, isConfirmModalVisible, onFinish, onPurchaseFinished);
         RestartTrade();
+        return coTradeProc;
     }
 
-    public static void TradeSet(
+    /// <inheritdoc cref="Trade(SceneObject?, MasterShop.List.Lineup?, Action?, bool, bool, Action{bool}?)"/>
+    public static Routine? TradeSet(
         SceneObject? template, MasterShop.List.Lineup? master, Action? onFinish, bool isShopVisible, bool isConfirmModalVisible,
         Action<bool>? onPurchaseFinished = null) =>
         FromTemplate<ModalBuySet>(template, isConfirmModalVisible, onFinish, dialog =>
             TradeSet(dialog, master, onFinish, isShopVisible, isConfirmModalVisible, onPurchaseFinished));
 
     /// <summary>Asks with <paramref name="dialog"/> first when a confirmation is required, then trades the set.</summary>
-    public static void TradeSet(
+    public static Routine? TradeSet(
         ModalBuySet? dialog, MasterShop.List.Lineup? master, Action? onFinish, bool isShopVisible, bool isConfirmModalVisible,
         Action<bool>? onPurchaseFinished = null)
     {
@@ -70,6 +73,7 @@ public static class ShopTradeController
         UIBase.SetActive(modalBuySet, false);
         option = new(master, isShopVisible, isConfirmModalVisible, onFinish, onPurchaseFinished);
         RestartTradeSet();
+        return coTradeSetProc;
     }
 
     public static void Cleanup()
@@ -342,13 +346,12 @@ public static class ShopTradeController
     /// Makes the confirmation from its template when one is asked for; a template without one ends the trade before it starts. Without a
     /// confirmation the trade goes on with none.
     /// </summary>
-    private static void FromTemplate<T>(SceneObject? template, bool isConfirmModalVisible, Action? onFinish, Action<T?> trade)
+    private static Routine? FromTemplate<T>(SceneObject? template, bool isConfirmModalVisible, Action? onFinish, Func<T?, Routine?> trade)
         where T : ModalBase
     {
         if (!isConfirmModalVisible)
         {
-            trade(null);
-            return;
+            return trade(null);
         }
 
         var created = template != null ? BehaviourBase.Instantiate(template, null) : null;
@@ -356,10 +359,10 @@ public static class ShopTradeController
         {
             Destroy(created);
             onFinish?.Invoke();
-            return;
+            return null;
         }
 
-        trade(dialog);
+        return trade(dialog);
     }
 
     private static void Destroy(Component? component)

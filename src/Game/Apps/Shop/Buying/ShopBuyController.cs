@@ -162,16 +162,17 @@ public sealed class ShopBuyController : Singleton<ShopBuyController>
 
     // --- Purchases ---
 
-    public static void Buy(ModalGet? getModal, MasterLineup? masterLineup, Action? onFinish, Action<bool>? onPurchaseFinished) =>
+    /// <summary>The purchase's run, done however it ends; null when none started.</summary>
+    public static Routine? Buy(ModalGet? getModal, MasterLineup? masterLineup, Action? onFinish, Action<bool>? onPurchaseFinished) =>
         Start(getModal, masterLineup, onFinish, () => BuyProc(getModal, masterLineup, onFinish, onPurchaseFinished));
 
-    public static void Buy(SceneObject? template, MasterLineup? masterLineup, Action? onFinish, Transform? parent, Action<bool>? onPurchaseFinished) =>
+    public static Routine? Buy(SceneObject? template, MasterLineup? masterLineup, Action? onFinish, Transform? parent, Action<bool>? onPurchaseFinished) =>
         FromTemplate<ModalGet>(template, parent, onFinish, dialog => Buy(dialog, masterLineup, onFinish, onPurchaseFinished));
 
-    public static void BuySet(ModalGetSet? getSetModal, MasterLineup? masterLineup, Action? onFinish, Action<bool>? onPurchaseFinished) =>
+    public static Routine? BuySet(ModalGetSet? getSetModal, MasterLineup? masterLineup, Action? onFinish, Action<bool>? onPurchaseFinished) =>
         Start(getSetModal, masterLineup, onFinish, () => BuySetProc(getSetModal, masterLineup, onFinish, onPurchaseFinished));
 
-    public static void BuySet(SceneObject? template, MasterLineup? masterLineup, Action? onFinish, Transform? parent, Action<bool>? onPurchaseFinished) =>
+    public static Routine? BuySet(SceneObject? template, MasterLineup? masterLineup, Action? onFinish, Transform? parent, Action<bool>? onPurchaseFinished) =>
         FromTemplate<ModalGetSet>(template, parent, onFinish, dialog => BuySet(dialog, masterLineup, onFinish, onPurchaseFinished));
 
     public static IEnumerator BuyProc(ModalGet? getModal, MasterLineup? lineupMaster, Action? onFinish, Action<bool>? onPurchaseFinished) =>
@@ -184,20 +185,20 @@ public sealed class ShopBuyController : Singleton<ShopBuyController>
     public static bool IsBought(ShopBuy.ResponseData? response) => response?.api_status.Is(AppStatus.Success) == true;
 
     /// <summary>Runs a purchase with its result dialog; without a master row the dialog goes and the purchase ends at once.</summary>
-    private static void Start(ShopDialog? dialog, MasterLineup? masterLineup, Action? onFinish, Func<IEnumerator> purchase)
+    private static Routine? Start(ShopDialog? dialog, MasterLineup? masterLineup, Action? onFinish, Func<IEnumerator> purchase)
     {
         if (masterLineup is null)
         {
             DestroyObject(dialog);
             onFinish?.Invoke();
-            return;
+            return null;
         }
 
-        SceneManager.StartRoutineByInstance(purchase());
+        return SceneManager.StartRoutineByInstance(purchase());
     }
 
     /// <summary>Makes the result dialog from its template; a template without one ends the purchase before it starts.</summary>
-    private static void FromTemplate<T>(SceneObject? template, Transform? parent, Action? onFinish, Action<T> buy)
+    private static Routine? FromTemplate<T>(SceneObject? template, Transform? parent, Action? onFinish, Func<T, Routine?> buy)
         where T : ShopDialog
     {
         var created = template != null ? BehaviourBase.Instantiate(template, parent) : null;
@@ -205,10 +206,10 @@ public sealed class ShopBuyController : Singleton<ShopBuyController>
         {
             DestroyObject(created);
             onFinish?.Invoke();
-            return;
+            return null;
         }
 
-        buy(dialog);
+        return buy(dialog);
     }
 
     /// <summary>
