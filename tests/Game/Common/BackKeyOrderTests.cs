@@ -69,4 +69,66 @@ public sealed class BackKeyOrderTests : FrameworkTest
         Assert.Equal(closed, string.Join(' ', seen));
         Assert.Equal(stop != "", OpenOverlays.IsOpen(list) || opened == "dialog");
     }
+
+    /// <summary>
+    /// A way back pushed again, moved to the top or swapped by its view for another, keeps the moment of its first push: a list opened
+    /// over the page since still closes first. A way back pushed the next frame by another view is new and goes first.
+    /// </summary>
+    [Theory]
+    [InlineData("again", "list page")]
+    [InlineData("moved", "list page")]
+    [InlineData("swapped", "list swapped")]
+    [InlineData("moved later", "page list")]
+    [InlineData("other", "other list")]
+    public void AWayBackPushedAgainKeepsItsPlaceUnderAListOpenedSince(string how, string closed)
+    {
+        var page = new Page();
+        BackButtonManager.SetBackAction(page.Back);
+        var list = new object();
+        OpenOverlays.Opened(list, () => page.Seen.Add("list"));
+        Step();
+        switch (how)
+        {
+            case "again":
+                BackButtonManager.SetBackAction(page.Back);
+                break;
+            case "moved":
+                BackButtonManager.DelItemBackAction(page.Back);
+                BackButtonManager.SetBackAction(page.Back);
+                break;
+            case "swapped":
+                BackButtonManager.DelItemBackAction(page.Back);
+                BackButtonManager.SetBackAction(page.Swapped);
+                break;
+            case "moved later":
+                BackButtonManager.DelItemBackAction(page.Back);
+                Step();
+                BackButtonManager.SetBackAction(page.Back);
+                break;
+            case "other":
+                BackButtonManager.DelItemBackAction(page.Back);
+                BackButtonManager.SetBackAction(() => page.Seen.Add("other"));
+                break;
+        }
+
+        for (var press = 0; press < 2; press++)
+        {
+            Input.Post(InputEvent.KeyDown(Input.BackKey));
+            Step();
+            Input.Post(InputEvent.KeyUp(Input.BackKey));
+            Step();
+        }
+
+        Assert.Equal(closed, string.Join(' ', page.Seen));
+    }
+
+    /// <summary>A view whose ways back are its own methods, given afresh at each push as a method group is.</summary>
+    private sealed class Page
+    {
+        public List<string> Seen { get; } = [];
+
+        public void Back() => Seen.Add("page");
+
+        public void Swapped() => Seen.Add("swapped");
+    }
 }

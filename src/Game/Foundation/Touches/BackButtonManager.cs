@@ -16,9 +16,18 @@ public sealed class BackButtonManager : BehaviourSingleton<BackButtonManager>
     /// <summary>When each action on the stack was pushed, counted in pushes.</summary>
     private static readonly ConditionalWeakTable<Action, StrongBox<long>> pushedAt = new();
 
+    /// <summary>The actions taken off the stack in <see cref="takenOffIn"/>, with when each was pushed.</summary>
+    private static readonly List<(Action Action, long At)> takenOff = [];
+
+    private static int takenOffIn = -1;
+
     static BackButtonManager()
     {
-        FrameLoop.Resetting += () => BackStop = _loadIgnore = false;
+        FrameLoop.Resetting += () =>
+        {
+            BackStop = _loadIgnore = false;
+            takenOff.Clear();
+        };
         OpenOverlays.AnsweredElsewhere = () => IsExistInstance && Instance.IsActiveAndEnabled;
     }
 
@@ -43,12 +52,17 @@ public sealed class BackButtonManager : BehaviourSingleton<BackButtonManager>
         set => _loadIgnore = value;
     }
 
+    /// <summary>
+    /// Pushes the action, at the moment now; one pushed again keeps its first moment, so that a list opened over the page since still
+    /// closes first (<see cref="KeptMoment"/>).
+    /// </summary>
     public static void SetBackAction(Action? action)
     {
         if (action is not null)
         {
+            var at = KeptMoment(action) ?? OpenOverlays.NextMoment();
             backActions.Push(action);
-            pushedAt.AddOrUpdate(action, new StrongBox<long>(OpenOverlays.NextMoment()));
+            pushedAt.AddOrUpdate(action, new StrongBox<long>(at));
             BackStop = false;
         }
     }
@@ -58,7 +72,7 @@ public sealed class BackButtonManager : BehaviourSingleton<BackButtonManager>
     {
         if (Holds(action) && backActions.Peek() == action)
         {
-            backActions.Pop();
+            TakenOff(backActions.Pop());
         }
     }
 
@@ -71,6 +85,7 @@ public sealed class BackButtonManager : BehaviourSingleton<BackButtonManager>
         }
 
         var topFirst = backActions.ToList();
+        TakenOff(topFirst.Find(action!.Equals)!);
         topFirst.Remove(action!);
         topFirst.Reverse();
         backActions = new Stack<Action>(topFirst);
@@ -87,7 +102,7 @@ public sealed class BackButtonManager : BehaviourSingleton<BackButtonManager>
 
         while (backActions.Peek() != action)
         {
-            backActions.Pop();
+            TakenOff(backActions.Pop());
         }
 
         return true;
@@ -138,6 +153,7 @@ public sealed class BackButtonManager : BehaviourSingleton<BackButtonManager>
         }
         else if (BackActions.TryPop(out var action))
         {
+            TakenOff(action);
             action?.Invoke();
         }
 
@@ -156,6 +172,44 @@ public sealed class BackButtonManager : BehaviourSingleton<BackButtonManager>
         }
 
         return BackActions.TryPeek(out var top) ? top : null;
+    }
+
+    /// <summary>
+    /// The moment that an action pushed now keeps, where it is the way back of something that stood already rather than of something
+    /// new: an action equal to one on the stack, or to one taken off in this frame (a view's way back moved to the top), or one pushed
+    /// by the view whose action was taken off in this frame (a view that swaps its way back, as a dialog does from one state to the
+    /// next). It stands where that one stood, under any list opened since, rather than newer than everything.
+    /// </summary>
+    private static long? KeptMoment(Action action)
+    {
+        if (backActions.FirstOrDefault(action.Equals) is { } standing)
+        {
+            return PushedAt(standing);
+        }
+
+        if (takenOffIn != Time.FrameCount)
+        {
+            return null;
+        }
+
+        var index = takenOff.FindLastIndex(off => off.Action.Equals(action));
+        if (index < 0 && action.Target is { } view)
+        {
+            index = takenOff.FindLastIndex(off => off.Action.Target == view);
+        }
+
+        return index < 0 ? null : takenOff[index].At;
+    }
+
+    private static void TakenOff(Action action)
+    {
+        if (takenOffIn != Time.FrameCount)
+        {
+            takenOff.Clear();
+            takenOffIn = Time.FrameCount;
+        }
+
+        takenOff.Add((action, PushedAt(action)));
     }
 
     // An action pushed before moments were counted stands below everything since.
