@@ -13,7 +13,7 @@ public sealed partial class BackAnswerTests
     private static readonly HashSet<string> GoingBack =
     [
         "Stay", "Cancel", "Not now", "Not yet", "Go back", "Close", "Carry on", "Resume", "Keep", "Keep looking", "Keep watching",
-        "To the title", "Skip",
+        "To the title", "Skip", "Read again",
     ];
 
     /// <summary>Where the negative answer stands among each opener's arguments; the positive one stands two further on.</summary>
@@ -25,6 +25,22 @@ public sealed partial class BackAnswerTests
         ["InitImage2Button"] = 3,
     };
 
+    /// <summary>
+    /// Where each opener takes the flag that gives the key the positive answer, when it is given in its place rather than by name; an
+    /// opener left out takes none, and the picture's question gives the key the negative answer whatever was asked.
+    /// </summary>
+    private static readonly Dictionary<string, int> PositiveFlagAt = new()
+    {
+        ["Open2Button"] = 10,
+        ["Init2Button"] = 8,
+    };
+
+    /// <summary>
+    /// The questions whose back key gives the answer that goes on rather than back, by the order that the game keeps, keyed by that
+    /// answer's text: a rehearsal's "Stop this rehearsal?", asked after the pause's own Stop, stops it at the key as at its Stop.
+    /// </summary>
+    private static readonly HashSet<string> BackGoesOn = ["WEEKQUEST_GAME_RETIRE_CONFIRM_OK"];
+
     [Fact]
     public void TheBackKeyOnEveryQuestionOfTwoAnswersGoesBack()
     {
@@ -34,32 +50,92 @@ public sealed partial class BackAnswerTests
         var read = 0;
         foreach (var file in Directory.EnumerateFiles(Path.Combine(root, "src", "Game"), "*.cs", SearchOption.AllDirectories))
         {
-            var source = File.ReadAllText(file);
-            foreach (Match call in Opener().Matches(source))
-            {
-                var arguments = Arguments(source, call.Index + call.Length - 1);
-                var backIsPositive = arguments.Exists(argument => BackPositive().IsMatch(argument));
-                var at = NegativeAt[call.Groups[1].Value] + (backIsPositive ? 2 : 0);
-                if (at >= arguments.Count || OwnBackAction(source, call.Index))
-                {
-                    continue;
-                }
+            var (answers, wrongHere) = BackAnswers(File.ReadAllText(file), texts);
+            read += answers;
+            wrong.AddRange(wrongHere.Select(fault => $"{Path.GetRelativePath(root, file)}:{fault}"));
+        }
 
-                foreach (var key in Keys(arguments[at], source, texts))
+        Assert.True(read > 20, $"only {read} questions were read");
+        Assert.True(wrong.Count == 0, string.Join(Environment.NewLine, wrong));
+    }
+
+    /// <summary>The test follows the flag however it is given: by name or in its place, as a value or as a condition, which may give either.</summary>
+    [Theory]
+    [InlineData("isBackButtonPositive: true", "")]
+    [InlineData("isBackButtonPositive: false", "Buy")]
+    [InlineData("", "Buy")]
+    [InlineData("isBackButtonPositive: price > 0", "Buy")]
+    [InlineData("false, null, true", "")]
+    [InlineData("false, null, onReturn is not null", "Buy")]
+    [InlineData("false, texture, true", "Buy")]
+    [InlineData("false, texture: picture, isBackButtonPositive: true", "Buy")]
+    public void TheFlagIsFollowedHoweverItIsGiven(string flag, string wrong)
+    {
+        var texts = new Dictionary<string, string> { ["BUY"] = "Buy", ["CANCEL"] = "Cancel" };
+        var source = $$"""
+            void Ask() => ModalManager.Open2Button(Size.M, "", "", LocalizeManager.Get("BUY"), Buy, LocalizeManager.Get("CANCEL"), null,
+                true{{(flag == "" ? "" : ", " + flag)}});
+            """;
+        var (read, faults) = BackAnswers(source, texts);
+        Assert.NotEqual(0, read);
+        Assert.Equal(wrong, string.Join(' ', faults.Select(fault => fault.Split('"')[1])));
+    }
+
+    /// <summary>
+    /// How many answers of the back key the source's questions give, and each of them that does not go back, as "line: answer": where
+    /// the flag is a condition, both answers that it may give are read.
+    /// </summary>
+    private static (int Read, List<string> Wrong) BackAnswers(string source, Dictionary<string, string> texts)
+    {
+        List<string> wrong = [];
+        var read = 0;
+        foreach (Match call in Opener().Matches(source))
+        {
+            var opener = call.Groups[1].Value;
+            var arguments = Arguments(source, call.Index + call.Length - 1);
+            if (OwnBackAction(source, call.Index))
+            {
+                continue;
+            }
+
+            foreach (var at in BackAnswerPlaces(opener, arguments).Where(at => at < arguments.Count))
+            {
+                foreach (var key in Keys(arguments[at], source, texts).Where(key => !BackGoesOn.Contains(key)))
                 {
                     read++;
                     var answer = texts.GetValueOrDefault(key, key);
                     if (!GoingBack.Contains(answer))
                     {
                         var line = source[..call.Index].Count(c => c == '\n') + 1;
-                        wrong.Add($"{Path.GetRelativePath(root, file)}:{line}: the back key answers \"{answer}\"");
+                        wrong.Add($"{line}: the back key answers \"{answer}\"");
                     }
                 }
             }
         }
 
-        Assert.True(read > 20, $"only {read} questions were read");
-        Assert.True(wrong.Count == 0, string.Join(Environment.NewLine, wrong));
+        return (read, wrong);
+    }
+
+    /// <summary>Where the answers stand that the back key may give, by the flag as the call gives it.</summary>
+    private static IEnumerable<int> BackAnswerPlaces(string opener, List<string> arguments)
+    {
+        var negative = NegativeAt[opener];
+        string? Given(string name, int place) =>
+            arguments.Select(argument => Named().Match(argument)).FirstOrDefault(named => named.Success && named.Groups[1].Value == name)
+                is { } named ? named.Groups[2].Value.Trim()
+            : place < arguments.Count && !Named().IsMatch(arguments[place]) ? arguments[place].Trim() : null;
+
+        var picture = opener == "Open2Button" ? Given("texture", 9) : null;
+        var flag = PositiveFlagAt.TryGetValue(opener, out var place) && picture is null or "null" ? Given("isBackButtonPositive", place) : null;
+        if (flag is not ("false" or null))
+        {
+            yield return negative + 2;
+        }
+
+        if (flag is not "true")
+        {
+            yield return negative;
+        }
     }
 
     /// <summary>
@@ -154,8 +230,9 @@ public sealed partial class BackAnswerTests
     [GeneratedRegex(@"""([A-Z][A-Z0-9_]+)""")]
     private static partial Regex KeyName();
 
-    [GeneratedRegex(@"isBackButtonPositive\s*:\s*true")]
-    private static partial Regex BackPositive();
+    // An argument given by name, and its value.
+    [GeneratedRegex(@"^\s*(\w+)\s*:(?!:)(.*)$", RegexOptions.Singleline)]
+    private static partial Regex Named();
 
     [GeneratedRegex(@"^\s*LocalizeManager\.Get\(""([A-Z0-9_]+)""\)\s*$")]
     private static partial Regex TextKey();

@@ -186,6 +186,7 @@ public sealed class SequencePause : SequenceBase<MinigameMain>
             BackButtonManager.BackStop = false;
             if (Open() is { } confirm)
             {
+                // Asked only after the pause's own Stop: the back key stops the rehearsal as Stop does, and Carry on takes a press.
                 confirm.Init2Button(
                     "", LocalizeManager.Get("WEEKQUEST_GAME_RETIRE_CONFIRM_TEXT"),
                     LocalizeManager.Get("WEEKQUEST_GAME_RETIRE_CONFIRM_OK"), () =>
@@ -195,7 +196,7 @@ public sealed class SequencePause : SequenceBase<MinigameMain>
                         (settled, giveUp) = (true, true);
                     },
                     LocalizeManager.Get("WEEKQUEST_GAME_RETIRE_CONFIRM_CANCEL"), () => BackButtonManager.BackStop = true,
-                    true, true, isBackButtonPositive: true);
+                    true, true, isBackButtonPositive: false);
                 yield return WaitClosed(confirm);
             }
 
