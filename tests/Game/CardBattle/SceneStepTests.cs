@@ -86,4 +86,24 @@ public sealed class SceneStepTests : BattleTest
             }
         }
     }
+
+    [Fact]
+    public void AResultWithoutItsScreenOrWhoseRoutineIsStoppedIsOverSoThatTheBattleGoesOn()
+    {
+        try
+        {
+            ResultSystem.DoProcess();
+            Assert.True(ResultSystem.IsDirectionFinished && ResultSystem.IsFinished, "a result without its screen shows nothing and is over");
+
+            var battle = BattleSystem.instance;
+            BattleSystem.BootBattle();
+            Assert.True(BattleSystem.IsProcessRunning);
+            battle.StopAllRoutines();
+            Assert.False(BattleSystem.IsProcessRunning, "the main step goes on with turns that have stopped without an end");
+        }
+        finally
+        {
+            ResultSystem.DestroySingleton();
+        }
+    }
 }

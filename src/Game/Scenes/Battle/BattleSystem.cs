@@ -84,6 +84,9 @@ public partial class BattleSystem : BehaviourSingleton<BattleSystem>
     /// <summary>False without a battle; otherwise whether the score gauge is still moving.</summary>
     public static bool IsWinWait => IsExistInstance && Instance.Hud?.ScoreGaugeMoveEnd() == false;
 
+    /// <summary>The battle's turns are being played: its routine has started and has not ended, stopped or thrown out of.</summary>
+    public static bool IsProcessRunning => IsExistInstance && Instance.battleProcess is { IsDone: false };
+
     /// <summary>The battle system, made on first use.</summary>
     public static BattleSystem instance => Instance;
 

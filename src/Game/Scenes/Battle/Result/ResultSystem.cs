@@ -28,9 +28,16 @@ public sealed class ResultSystem : BehaviourSingleton<ResultSystem>
     private Routine? coResultTapWait;
     private Routine? coResultProc;
 
-    public static bool IsDirectionFinished { get; private set; }
+    // The result's own routine: one stopped, thrown out of or never started has nothing more to show.
+    private static Routine? running;
+    private static bool directionFinished;
+    private static bool finished;
 
-    public static bool IsFinished { get; private set; }
+    public static bool IsDirectionFinished => directionFinished || IsOver;
+
+    public static bool IsFinished => finished || IsOver;
+
+    private static bool IsOver => running is not { IsDone: false };
 
     private static ResultSystem? Live => IsExistInstance ? Instance : null;
 
@@ -64,9 +71,9 @@ public sealed class ResultSystem : BehaviourSingleton<ResultSystem>
 
     public static void DoProcess()
     {
-        (IsDirectionFinished, IsFinished) = (false, false);
+        (directionFinished, finished) = (false, false);
         Instance.isOk = false;
-        Instance.StartRoutine(Instance.Proc());
+        running = Instance.StartRoutine(Instance.Proc());
     }
 
     public static void SetUIActive(bool active)
@@ -105,7 +112,7 @@ public sealed class ResultSystem : BehaviourSingleton<ResultSystem>
     protected override void OnCreate()
     {
         base.OnCreate();
-        (IsDirectionFinished, IsFinished) = (false, false);
+        (directionFinished, finished, running) = (false, false, null);
     }
 
     private IEnumerator Proc()
@@ -119,7 +126,7 @@ public sealed class ResultSystem : BehaviourSingleton<ResultSystem>
         yield return screen.In(null);
         coResultProc = StartRoutine(ResultProcess());
         coResultTapWait = StartRoutine(TapWait(ResultSkip));
-        while (coResultProc is not null)
+        while (coResultProc is { IsDone: false })
         {
             yield return null;
         }
@@ -135,40 +142,42 @@ public sealed class ResultSystem : BehaviourSingleton<ResultSystem>
             }
         }
 
-        IsDirectionFinished = true;
-        while (!isOk)
-        {
-            yield return null;
-        }
-
+        directionFinished = true;
+        yield return new WaitUntil(() => isOk, about: screen);
         yield return screen.Out(null);
-        IsFinished = true;
+        finished = true;
     }
 
     private IEnumerator ResultProcess()
     {
-        if (resultUI is { } screen)
+        try
         {
-            if (BattleSystem.IsWin())
+            if (resultUI is { } screen)
             {
-                yield return screen.PlayMissionAnimation();
-                yield return new WaitForSeconds(AfterStars);
-                isStartNewRecord = true;
-                yield return screen.PlayNewRecordAnimation();
-                yield return new WaitForSeconds(AfterRecord);
+                if (BattleSystem.IsWin())
+                {
+                    yield return screen.PlayMissionAnimation();
+                    yield return new WaitForSeconds(AfterStars);
+                    isStartNewRecord = true;
+                    yield return screen.PlayNewRecordAnimation();
+                    yield return new WaitForSeconds(AfterRecord);
+                }
+
+                yield return screen.PlayPlayerExpUp();
+                yield return new WaitForSeconds(AfterRank);
+                yield return screen.PlayCardExpUp();
+                yield return new WaitForSeconds(AfterCards);
+                yield return screen.PlayGetReward();
             }
-
-            yield return screen.PlayPlayerExpUp();
-            yield return new WaitForSeconds(AfterRank);
-            yield return screen.PlayCardExpUp();
-            yield return new WaitForSeconds(AfterCards);
-            yield return screen.PlayGetReward();
         }
-
-        StopRoutine(coResultTapWait);
-        coResultTapWait = null;
-        resultUI?.SetOKObj(true);
-        coResultProc = null;
+        finally
+        {
+            // Played out, skipped or thrown out of, the parts are over: the OK button shows and a tap skips nothing more.
+            StopRoutine(coResultTapWait);
+            coResultTapWait = null;
+            resultUI?.SetOKObj(true);
+            coResultProc = null;
+        }
     }
 
     /// <summary>From the frame it starts: the first touch that has just begun skips, and the wait ends in the next frame.</summary>

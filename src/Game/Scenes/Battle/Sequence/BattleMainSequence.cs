@@ -12,7 +12,8 @@ public sealed class BattleMainSequence(SceneBattle mainScene) : IBattleSequence
 
     public IEnumerator UpdateMain()
     {
-        while (!BattleSystem.IsBattleFinish)
+        // A battle whose turns have stopped without an end, as one thrown out of, ends here rather than keep the stage for ever.
+        while (!BattleSystem.IsBattleFinish && BattleSystem.IsProcessRunning)
         {
             yield return null;
         }
