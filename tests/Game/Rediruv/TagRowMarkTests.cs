@@ -51,6 +51,23 @@ public sealed class TagRowMarkTests : NetworkTest
         TakeErrors();
     }
 
+    [Fact]
+    public void A_row_sorted_anew_on_the_way_back_reads_its_clips_again()
+    {
+        // The order was switched in a tag's window, where the row's only waiting clip was watched: the way back sorts the row.
+        Hold((1, true, false), (2, true, false), (3, false, false));
+        var backstage = Row(Backstage);
+        Hold((1, true, true), (2, true, false), (3, false, false));
+        backstage.ChangeSort(Search.ESortOrder.eGET);
+        Assert.False(Marked(backstage));
+
+        // Sorted back, with a clip of its own waiting again, it shows the mark.
+        Hold((1, true, false), (2, true, false), (3, false, false));
+        backstage.ChangeSort(Search.ESortOrder.eNEW);
+        Assert.True(Marked(backstage));
+        TakeErrors();
+    }
+
     private static VideoListByTag Row(int tag)
     {
         var row = Templates.Instantiate<VideoListByTag>("Rediruv/VideoListByTag");

@@ -66,6 +66,10 @@ public sealed class VideoListByTag : Behaviour
                 tile.Init(m_list[index].TiktokId, index == 0 && m_tagId == 0, m_moveSceneToGetCollection);
             }
         }
+
+        // The way back from a clip sorts the row again, rather than refreshing it, when the order was switched in a tag's window:
+        // the row reads its clips anew all the same, so that one watched there marks it no more.
+        m_noticeMark?.SetActive(HasUnwatched());
     }
 
     public void UpdateInfo()
