@@ -291,7 +291,7 @@ public sealed partial class ContactsUI : UIBase
         headerUI?.CanBackBtn(false);
         SetEnable(raycaster, false);
         yield return null;
-        while (IsPlaying(cardListAnim) || IsPlaying(cardInfoAnim) || IsPlaying(enhanceTreeAnim) || headerUI?.isAnim == true)
+        while (IsChanging)
         {
             yield return null;
         }
@@ -308,7 +308,10 @@ public sealed partial class ContactsUI : UIBase
         IsWaitAnimFinished = true;
     }
 
-    private static bool IsPlaying(ClipPlayer? player) => player != null && player.IsPlaying;
+    // The slides and the header play their clips; a hidden or destroyed one plays no more.
+    private bool IsChanging =>
+        (cardListAnim != null && cardListAnim.IsPlaying) || (cardInfoAnim != null && cardInfoAnim.IsPlaying)
+        || (enhanceTreeAnim != null && enhanceTreeAnim.IsPlaying) || headerUI?.isAnim == true;
 
     private static void Play(ClipPlayer? player, string clip)
     {

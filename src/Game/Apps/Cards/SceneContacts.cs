@@ -211,7 +211,8 @@ public sealed partial class SceneContacts : AppSceneBase
     {
         if (FirstCardId > 0 && OpenCard(FirstCardId, CardDataManager.GetCharaCardByCardID(FirstCardId) is not null))
         {
-            yield return new WaitUntil(() => contactsUI.IsWaitAnimFinished);
+            // The card's details come in by routines of the view, which end with it.
+            yield return new WaitUntil(() => contactsUI.IsWaitAnimFinished, about: contactsUI);
         }
         else
         {

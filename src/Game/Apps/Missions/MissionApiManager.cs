@@ -52,7 +52,8 @@ public class MissionApiManager
         }
         else
         {
-            while (ResponseCache.InfoGetMissionTabList?.mission_tab is null)
+            // The tab list comes with a fetch sent by someone else; once none is on its way there is nothing to wait for.
+            while (ResponseCache.InfoGetMissionTabList?.mission_tab is null && NetworkManager.ExistQueue<InfoGetMissionTabList>())
             {
                 yield return null;
             }
@@ -134,6 +135,12 @@ public class MissionApiManager
 
         changeOrderId.Clear();
     }
+
+    /// <summary>
+    /// A claim is on its way while its ids are held and its request is in the network's queue, which answers, fails or times it out;
+    /// a request that the queue forgets, as a queue is cleared, is no longer on its way.
+    /// </summary>
+    public static bool IsClaiming => loadingOrderId.Count > 0 && NetworkManager.ExistQueue<InfoReceiveMission>();
 
     /// <summary>Sends a claim and returns at once; the answer calls <paramref name="onFinished"/>.</summary>
     public static void GetReward(int[] order_id, Action<InfoReceiveMission.ResponseData>? onFinished)

@@ -14,106 +14,111 @@ public partial class MissionUI
 {
     public IEnumerator MissionTabCreate()
     {
-        if (bTabReCreateProc)
+        // A build waits for the one before it, which lowers its flag however it ends, stopped half-way too.
+        var isAfterAnother = bTabReCreateProc;
+        while (bTabReCreateProc)
         {
-            while (bTabReCreateProc)
-            {
-                yield return null;
-            }
-
-            bTabReCreateProc = true;
-            DestroyEventTab();
-        }
-        else
-        {
-            bTabReCreateProc = true;
+            yield return null;
         }
 
-        var list = new List<MissionTabUI>();
-        SetActive(timeMission, false);
-        HideScreens();
-        yield return null;
-        var entries = ResponseCache.InfoGetMissionTabList?.mission_tab?.list.Rows().ToList() ?? [];
-        if (missionId > 0 && (ResponseCache.MetaGetData?.GetMissionTabByMissionId(missionId) is not { } held
-            || !entries.Any(entry => entry.mission_tab_id == held.id)))
+        bTabReCreateProc = true;
+        try
         {
-            missionId = 0;
-        }
-
-        MissionTabUI? firstTab = null;
-        foreach (var entry in entries)
-        {
-            if (ResponseCache.MetaGetData?.GetMissionTab(entry.mission_tab_id) is not { } master || TabFor(master) is not { } tab)
+            if (isAfterAnother)
             {
-                continue;
+                DestroyEventTab();
             }
 
-            var count = master.tab_type == (int)MissionTabType.Chara
-                ? master.mission.Rows().Count(mission => missionData?.GetMissionListByMissionID(mission.mission_id)?.missionList is not null)
-                : 0;
-            yield return tab.Init(master, toggleGroup, MissionListView, entry, count);
-            if (this == null)
+            var list = new List<MissionTabUI>();
+            SetActive(timeMission, false);
+            HideScreens();
+            yield return null;
+            var entries = ResponseCache.InfoGetMissionTabList?.mission_tab?.list.Rows().ToList() ?? [];
+            if (missionId > 0 && (ResponseCache.MetaGetData?.GetMissionTabByMissionId(missionId) is not { } held
+                || !entries.Any(entry => entry.mission_tab_id == held.id)))
             {
-                yield break;
+                missionId = 0;
             }
 
-            tab.NotSelect(false);
-            if (missionId != 0 && master.mission.AnyRow(mission => mission.mission_id == missionId))
+            MissionTabUI? firstTab = null;
+            foreach (var entry in entries)
             {
-                tab.NotSelect(true);
-                MissionListViewByMissionID(entry.mission_tab_id, missionId, cardId);
-                MissionApiManager.InfoViewMission(entry);
-                entry.is_new = 0;
-                tab.isOn = true;
-                coTabOn.Add(StartRoutine(WaitActiveTab(tab, () => ReselectInView(tab))));
-            }
-            else if (missionId == 0 && (list.Count == 0 || (firstTab != null && tab.SceneObject.Transform.GetSiblingIndex() < firstTab.SceneObject.Transform.GetSiblingIndex())))
-            {
-                foreach (var other in list.Where(other => other.isOn))
+                if (ResponseCache.MetaGetData?.GetMissionTab(entry.mission_tab_id) is not { } master || TabFor(master) is not { } tab)
                 {
-                    other.isOn = false;
-                    other.NotSelect(false);
+                    continue;
                 }
 
-                tab.NotSelect(true);
-                var shown = false;
-                MissionListView(entry.mission_tab_id, () => shown = true);
-                while (!entry.IsNowUpdating && !shown && this != null)
+                var count = master.tab_type == (int)MissionTabType.Chara
+                    ? master.mission.Rows().Count(mission => missionData?.GetMissionListByMissionID(mission.mission_id)?.missionList is not null)
+                    : 0;
+                yield return tab.Init(master, toggleGroup, MissionListView, entry, count);
+                if (this == null)
                 {
-                    yield return null;
+                    yield break;
                 }
 
-                firstTab = tab;
-                MissionApiManager.InfoViewMission(entry);
-                entry.is_new = 0;
-                tab.isOn = true;
-                coTabOn.Add(StartRoutine(WaitActiveTab(tab, () => Reselect(tab))));
+                tab.NotSelect(false);
+                if (missionId != 0 && master.mission.AnyRow(mission => mission.mission_id == missionId))
+                {
+                    tab.NotSelect(true);
+                    MissionListViewByMissionID(entry.mission_tab_id, missionId, cardId);
+                    MissionApiManager.InfoViewMission(entry);
+                    entry.is_new = 0;
+                    tab.isOn = true;
+                    coTabOn.Add(StartRoutine(WaitActiveTab(tab, () => ReselectInView(tab))));
+                }
+                else if (missionId == 0 && (list.Count == 0 || (firstTab != null && tab.SceneObject.Transform.GetSiblingIndex() < firstTab.SceneObject.Transform.GetSiblingIndex())))
+                {
+                    foreach (var other in list.Where(other => other.isOn))
+                    {
+                        other.isOn = false;
+                        other.NotSelect(false);
+                    }
+
+                    tab.NotSelect(true);
+                    var shown = false;
+                    MissionListView(entry.mission_tab_id, () => shown = true);
+                    while (!entry.IsNowUpdating && !shown && this != null)
+                    {
+                        yield return null;
+                    }
+
+                    firstTab = tab;
+                    MissionApiManager.InfoViewMission(entry);
+                    entry.is_new = 0;
+                    tab.isOn = true;
+                    coTabOn.Add(StartRoutine(WaitActiveTab(tab, () => Reselect(tab))));
+                }
+                else
+                {
+                    tab.isOn = false;
+                    coTabOn.Add(StartRoutine(WaitActiveTab(tab, () => tab.isOn = false)));
+                }
+
+                list.Add(tab);
+            }
+
+            if (missionData?.baseTab?.time_limit is { Length: > 0 } && missionLimitedTimeTab != null)
+            {
+                yield return missionLimitedTimeTab.Init(toggleGroup, ViewLimited);
+                missionLimitedTimeTab.NotSelect(false);
+                SetActive(missionLimitedTimeTab, true);
+                missionLimitedTimeTab.Transform.SetAsLastSibling();
+                list.Add(missionLimitedTimeTab);
             }
             else
             {
-                tab.isOn = false;
-                coTabOn.Add(StartRoutine(WaitActiveTab(tab, () => tab.isOn = false)));
+                SetActive(missionLimitedTimeTab, false);
             }
 
-            list.Add(tab);
+            tabUIs = [.. list];
+            TabBadge();
+        }
+        finally
+        {
+            bTabReCreateProc = false;
         }
 
-        if (missionData?.baseTab?.time_limit is { Length: > 0 } && missionLimitedTimeTab != null)
-        {
-            yield return missionLimitedTimeTab.Init(toggleGroup, ViewLimited);
-            missionLimitedTimeTab.NotSelect(false);
-            SetActive(missionLimitedTimeTab, true);
-            missionLimitedTimeTab.Transform.SetAsLastSibling();
-            list.Add(missionLimitedTimeTab);
-        }
-        else
-        {
-            SetActive(missionLimitedTimeTab, false);
-        }
-
-        tabUIs = [.. list];
-        TabBadge();
-        bTabReCreateProc = false;
         yield return null;
         ScrollCheck();
         if (!bTabReCreateProc)
@@ -251,19 +256,14 @@ public partial class MissionUI
     /// <summary>Loads the pictures of a tab's missions into the cache, waits for the screen's own items, then calls the action.</summary>
     public IEnumerator TexPreLoad(int tabID, MissionScreenUIBase? screen, Action? action)
     {
-        var pending = 0;
-        void Load(string path)
-        {
-            pending++;
-            GeneralImageManager.Load(path, _ => pending--, GeneralImageManager.LoadType.LoadOrDownload, "", true);
-        }
-
+        List<string> paths = [];
+        List<string> codes = [];
+        void Load(string path) => paths.Add(path);
         void LoadCard(string code)
         {
             if (!string.IsNullOrEmpty(code))
             {
-                pending++;
-                CardLoader.LoadCardSTexture(code, 0, null, () => pending--);
+                codes.Add(code);
             }
         }
 
@@ -317,6 +317,18 @@ public partial class MissionUI
                     Load(Format(MissionScreenUIBase.imageLogoPath, code, language));
                     break;
             }
+        }
+
+        // Both loaders answer every picture, a missing one too.
+        var pending = paths.Count + codes.Count;
+        foreach (var path in paths)
+        {
+            GeneralImageManager.Load(path, _ => pending--, GeneralImageManager.LoadType.LoadOrDownload, "", true);
+        }
+
+        foreach (var code in codes)
+        {
+            CardLoader.LoadCardSTextureWithCallback(code, 0, null, () => pending--);
         }
 
         while (pending > 0)

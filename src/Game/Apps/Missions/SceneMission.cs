@@ -5,6 +5,7 @@ using MIRLAK.Data;
 using MIRLAK.Localize;
 using MIRLAK.Modal;
 using MIRLAK.Network;
+using MIRLAK.Network.Api;
 using MIRLAK.SceneHome;
 using MIRLAK.SceneHome.App;
 
@@ -54,9 +55,9 @@ public sealed class SceneMission : AppSceneBase
     /// <summary>Runs the action once no claim is on its way, so that leaving never cuts one off.</summary>
     public static IEnumerator WaitApi(Action action)
     {
-        if (MissionApiManager.loadingOrderId.Count > 0)
+        if (MissionApiManager.IsClaiming)
         {
-            while (MissionApiManager.loadingOrderId.Count > 0)
+            while (MissionApiManager.IsClaiming)
             {
                 yield return null;
             }
@@ -158,9 +159,9 @@ public sealed class SceneMission : AppSceneBase
     private static IEnumerator Leave()
     {
         isActive = false;
-        if (MissionApiManager.loadingOrderId.Count > 0)
+        if (MissionApiManager.IsClaiming)
         {
-            while (MissionApiManager.loadingOrderId.Count > 0)
+            while (MissionApiManager.IsClaiming)
             {
                 yield return null;
             }
@@ -178,12 +179,13 @@ public sealed class SceneMission : AppSceneBase
     // Spending paid currency moves the spending missions: the list is fetched again whenever the balance falls.
     private IEnumerator CheckProc()
     {
-        while (MissionData.mission is null)
+        // The list comes with the fetch that the preparation has sent; one that failed leaves nothing to watch.
+        while (MissionData.mission is null && NetworkManager.ExistQueue<InfoGetMissionList>())
         {
             yield return null;
         }
 
-        if (!MissionData.mission.Any(entry => entry?.master_mission?.event_mission_type == 2))
+        if (MissionData.mission is null || !MissionData.mission.Any(entry => entry?.master_mission?.event_mission_type == 2))
         {
             yield break;
         }

@@ -230,9 +230,7 @@ public sealed partial class DebugMenuUI : Behaviour
         textScoreCheck?.SceneObject.SetActive(true);
         checkTextRoutine = StartRoutine(CheckScoreText());
         MusicScoreSO? chart = null;
-        var answered = false;
-        yield return MusicScoreLoader.Load(code, loaded => (chart, answered) = (loaded, true));
-        yield return new WaitUntil(() => answered);
+        yield return MusicScoreLoader.Load(code, loaded => chart = loaded);
         StopRoutine(checkTextRoutine);
         existScore = chart is not null;
         textScoreCheck?.Text = (existScore ? "譜面がありました:" : "譜面がありません:") + code;

@@ -323,10 +323,8 @@ public class CardDetail : UIBase
                 LocalizeManager.Get("MOVIE_STILL_SHARE_SELECT_MOVIE"), () => status = ShareStatus.MovieStill,
                 LocalizeManager.Get("CONTACTS_CANCEL"), () => status = ShareStatus.Cancel,
                 null);
-            while (status == ShareStatus.None)
-            {
-                yield return null;
-            }
+            // A question that goes without an answer, as when every dialog is removed, shares nothing.
+            yield return new WaitWhile(() => status == ShareStatus.None && choice != null);
         }
 
         if (status == ShareStatus.MovieStill)

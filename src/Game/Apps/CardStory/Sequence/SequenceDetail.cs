@@ -64,10 +64,8 @@ public sealed class SequenceDetail : SequenceBase<SceneCardStory>
         SetTouchEnable(true);
         UI.Fade.In(0.5f);
         LoadingManager.SetTouchBlock(false);
-        while (!bCloseDetail)
-        {
-            yield return null;
-        }
+        // The detail lies on the top view, whose buttons and back key close it; it goes with that view.
+        yield return new WaitUntil(() => bCloseDetail, about: top);
 
         LoadingManager.SetTouchBlock(true);
         SetTouchEnable(false);

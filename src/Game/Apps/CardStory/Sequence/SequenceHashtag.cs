@@ -62,10 +62,8 @@ public sealed class SequenceHashtag : SequenceBase<SceneCardStory>
         }
 
         LoadingManager.SetTouchBlock(false);
-        while (!bCloseTag)
-        {
-            yield return null;
-        }
+        // Only the search's own buttons and the back key close it: without the search view, back to the detail.
+        yield return new WaitUntil(() => bCloseTag || hashtag == null);
 
         if (bCloseDetail)
         {

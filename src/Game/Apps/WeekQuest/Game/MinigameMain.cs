@@ -20,6 +20,7 @@ public sealed class MinigameMain : UIBase
     private const float IncantationPause = 1f;
     private const float LinkLengthOfScaleOne = 436f;
     private const float RadiansToDegrees = 57.29578f;
+    private const string OpeningClip = "Minigame_In";
 
     [Bound] private Sprite[] spells = [];
     [Bound] private SceneObject? pauseModalTemplate;
@@ -168,9 +169,12 @@ public sealed class MinigameMain : UIBase
             yield break;
         }
 
-        animator.Play("Minigame_In");
-        yield return new WaitUntil(() => bPlaySeMinigameIn);
+        animator.Play(OpeningClip);
+        yield return new WaitWhile(() => IsOpening);
     }
+
+    // The opening's clip calls its event as it plays; one cut short, hidden or gone calls it no more.
+    private bool IsOpening => !bPlaySeMinigameIn && animator != null && animator.IsActiveAndEnabled && animator.IsInState(OpeningClip) && !animator.HasFinished(OpeningClip);
 
     public TouchState CheckTouchSpell()
     {

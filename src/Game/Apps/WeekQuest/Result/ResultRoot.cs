@@ -233,7 +233,8 @@ public sealed class ResultRoot : UIBase
 
         yield return new WaitWhile(() => Sound.Manager.IsLoadVoice);
         lipSync.IsAutomatic = true;
-        yield return new WaitWhile(() => Sound.Manager.CurrentVoiceSource.IsPlaying());
+        var voice = Sound.Manager.CurrentVoiceSource;
+        yield return new WaitWhile(() => voice.IsPlaying(), about: voice);
         lipSync.IsAutomatic = false;
     }
 

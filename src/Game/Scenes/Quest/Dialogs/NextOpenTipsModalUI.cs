@@ -39,9 +39,7 @@ public sealed class NextOpenTipsModalUI : UIBase
         BackButtonManager.DelBackAction(closeAction);
         SceneQuest.Option.InitWishItemInfo();
         ButtonsEnabled(false);
-        var isClosed = false;
-        yield return NextOpenRequireModalSetting.CloseAllModal(() => isClosed = true);
-        yield return new WaitUntil(() => isClosed);
+        yield return NextOpenRequireModalSetting.CloseAllModal(null);
         if (app == SceneId.SceneShop)
         {
             SceneShop.SceneShop.PlayShopScene(ShopType.Item, ItemType.Cheering);

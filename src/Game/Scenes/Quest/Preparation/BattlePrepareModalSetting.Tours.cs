@@ -435,7 +435,11 @@ public sealed partial class BattlePrepareModalSetting
         TourArrow?.SetLongTapMode();
         TourArrow?.SetSliderActive(true);
         StartRoutine(UpdateLongPressSlider(TourArrow, TourMessage));
-        yield return new WaitUntil(() => isCreateCardInfoModal);
+        // Only a long press on that card opens its details; without the card the tour goes on.
+        if (modal.FirstMemoryCardUI is { } pressed)
+        {
+            yield return new WaitUntil(() => isCreateCardInfoModal, about: pressed);
+        }
 
         yield return CloseMessage();
         TourFilter?.RemoveUnmask();

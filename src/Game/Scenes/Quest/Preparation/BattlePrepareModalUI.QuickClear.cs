@@ -171,7 +171,8 @@ public sealed partial class BattlePrepareModalUI
         var hasEnded = false;
         yield return quickClearResultModalSetting.CreateQuickClearResultModal(
             clearCount, OnQuickClearResultClosed, items, before, () => QuestUI.Instance?.UpdateAPInfoByLevelUp(), () => hasEnded = true);
-        yield return new WaitUntil(() => hasEnded);
+        // The result, the level-up and the sales after it are the result setting's, which calls back when they are done.
+        yield return new WaitUntil(() => hasEnded, about: quickClearResultModalSetting);
 
         if (QuickModaldata != null)
         {

@@ -121,7 +121,8 @@ public sealed partial class BattlePrepareModalUI : UIBase
         SetRaycastTarget(buttonBg.TargetGraphic, false);
         if (waitUpdateBattleInfo)
         {
-            yield return new WaitWhile(() => coUpdateBattleInfo != null);
+            // The list's refresh is over however it ends, restarted or stopped half-way too.
+            yield return new WaitWhile(() => coUpdateBattleInfo is { IsDone: false });
         }
     }
 

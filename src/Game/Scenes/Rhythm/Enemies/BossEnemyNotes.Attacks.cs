@@ -77,6 +77,9 @@ public sealed partial class BossEnemyNotes
         Transform.Position = initPos = Places.rootWaitingPoint.Position;
     }
 
+    // The figure tells its end from its own frame, which a hidden or destroyed figure runs no more.
+    private bool IsInFigure => !hasFigureEnded && enemy != null && enemy.IsActiveAndEnabled;
+
     private void Run(IEnumerator attack) => coroutines.Add(StartRoutine(attack));
 
     private void Pose(EnemyCharacter.State state)
@@ -139,7 +142,7 @@ public sealed partial class BossEnemyNotes
     private IEnumerator WindUpAsync()
     {
         Pose(EnemyCharacter.State.AttackRush);
-        while (!hasFigureEnded)
+        while (IsInFigure)
         {
             yield return null;
         }
@@ -185,7 +188,7 @@ public sealed partial class BossEnemyNotes
         Pose(EnemyCharacter.State.DamageFinishReturn);
         var from = Transform.Position;
         yield return null;
-        while (!hasFigureEnded)
+        while (IsInFigure)
         {
             var frames = (enemy.CurrentAnimationStateInfo?.Time ?? 0) * FramesPerSecond;
             Transform.Position = Maths.Lerp(from, Places.rootWaitingPoint.Position, frames / KnockBackFrames);

@@ -210,7 +210,7 @@ public sealed partial class ContactsNodeInfoModal
         yield return TargetAccessManager.WaitRequest(SceneType.AddressTree);
         yield return SceneManager.StartRoutineByInstance(
             ModalManager.OpenHowToGetCard(cardId, TargetAccessManager.Get(SceneType.AddressTree), Transform.Parent, 11, false, null, null));
-        yield return new WaitWhile(() => ModalManager.IsOpen<ModalHowToGetCard>());
+        yield return WhileHowToGetIsUp();
         SkillLevelReload_Exceed();
     }
 

@@ -540,8 +540,15 @@ public sealed partial class ContactsNodeInfoModal : UIBase
         var access = TargetAccessManager.Get(SceneType.AddressTree);
         var routine = SceneManager.StartRoutineByInstance(ModalManager.OpenHowToGetCard(cardId, access, Transform.Parent, 11, false, null, null));
         yield return routine;
-        yield return new WaitWhile(() => ModalManager.IsOpen<ModalHowToGetCard>());
+        yield return WhileHowToGetIsUp();
         SkillLevelReload();
+    }
+
+    /// <summary>Waits for the how-to-get dialog that an open has left up, if it has, to go.</summary>
+    internal static IEnumerator WhileHowToGetIsUp()
+    {
+        var shown = ModalManager.ObjectList.Find(dialog => dialog.GetComponent<ModalHowToGetCard>() is not null);
+        yield return new WaitWhile(() => shown != null);
     }
 
     protected override void OnEnable()

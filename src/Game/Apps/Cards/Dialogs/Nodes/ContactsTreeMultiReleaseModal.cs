@@ -338,7 +338,7 @@ public sealed partial class ContactsTreeMultiReleaseModal : ModalBase
         yield return TargetAccessManager.WaitRequest(SceneType.AddressTree);
         yield return SceneManager.StartRoutineByInstance(
             ModalManager.OpenHowToGetCard(cardId, TargetAccessManager.Get(SceneType.AddressTree), Transform.Parent, 11, false, null, null));
-        yield return new WaitWhile(() => ModalManager.IsOpen<ModalHowToGetCard>());
+        yield return ContactsNodeInfoModal.WhileHowToGetIsUp();
         UpdateView(true);
     }
 

@@ -198,10 +198,8 @@ public sealed class ContactsBigScaleCardModal : UIBase
             SetActive(ask, true);
             ask.Init(LocalizeManager.Get("MOVIE_STILL_SHARE_SELECT_TEXT"), LocalizeManager.Get("MOVIE_STILL_SHARE_SELECT_IMAGE"), () => choice = 1,
                 LocalizeManager.Get("MOVIE_STILL_SHARE_SELECT_MOVIE"), () => choice = 2, LocalizeManager.Get("CONTACTS_CANCEL"), () => choice = -1, null);
-            while (choice == 0)
-            {
-                yield return null;
-            }
+            // A question that goes without an answer, as when every dialog is removed, shares nothing.
+            yield return new WaitWhile(() => choice == 0 && ask != null);
         }
 
         if (choice == 1)

@@ -205,10 +205,9 @@ public sealed class ContactsMovieStillModal : UIBase
             ask.Init(LocalizeManager.Get("MOVIE_STILL_SHARE_SELECT_TEXT"), LocalizeManager.Get("MOVIE_STILL_SHARE_SELECT_IMAGE"), () => { },
                 LocalizeManager.Get("MOVIE_STILL_SHARE_SELECT_MOVIE"), () => choice = 2, LocalizeManager.Get("CONTACTS_CANCEL"), () => choice = -1,
                 () => ended = true);
-            while (!ended)
-            {
-                yield return null;
-            }
+            // A question that goes without closing, as when every dialog is removed, shares nothing.
+            yield return new WaitUntil(() => ended || ask == null);
+            choice = ended ? choice : -1;
         }
 
         if (choice == -1)
