@@ -65,6 +65,38 @@ public sealed class MissionRequestTests : FrameworkTest
         Assert.Equal(isReplaced, data.GetMissionListByMissionID(22)?.missionList is not null);
     }
 
+    // The way back waits for a claim on its way; one that its queue forgot, as a cleared queue does, holds it no more.
+    [Fact]
+    public void TheWayBackWaitsForAClaimOnItsWayButNotForOneItsQueueForgot()
+    {
+        MissionApiManager.GetReward([2101], null);
+        var left = false;
+        var back = SceneMission.WaitApi(() => left = true);
+        Assert.True(back.MoveNext());
+
+        NetworkManager.ClearQueue(bAsync: false);
+        for (var frame = 0; frame < 3 && back.MoveNext(); frame++)
+        {
+        }
+
+        Assert.True(left);
+    }
+
+    // A build of the tabs stopped half-way, as the screen goes, lets the next one run.
+    [Fact]
+    public void ATabBuildStoppedHalfWayLetsTheNextOneRun()
+    {
+        var view = new SceneObject("Missions").AddComponent<MissionUI>();
+        Step();
+        var first = view.StartRoutine(view.MissionTabCreate());
+        view.StopRoutine(first!);
+
+        var next = view.StartRoutine(view.MissionTabCreate());
+        Step(4);
+
+        Assert.True(next!.IsDone);
+    }
+
     // A claim whose answer never came must not hold the next run: its orders could not be claimed again, and every claim would wait.
     [Fact]
     public void ARestartForgetsTheClaimsOnTheirWay()
