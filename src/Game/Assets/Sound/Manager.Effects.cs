@@ -3,7 +3,8 @@ namespace Sound;
 public partial class Manager
 {
     /// <param name="onPlayed">Also called when the effect could not be fetched.</param>
-    public static void PlaySE(
+    /// <returns>The routine that fetches and starts it, which ends when it has started, or when it is stopped before.</returns>
+    public static Routine? PlaySE(
         string id, bool bLoop = false, float volume = SoundSource.DefaultVolume, Action? onPlayed = null, bool ignoreBaseVolume = false) =>
         StartRoutineByInstance(PlayEffect(id, bLoop, volume, onPlayed, ignoreBaseVolume));
 

@@ -27,6 +27,9 @@ public sealed class Manager
     /// <summary>True until the effect has finished finishing.</summary>
     public bool IsExecute(DirectionId directionId) => objects.ContainsKey(directionId);
 
+    /// <summary>The view of the effect while it runs: a wait for the effect ends with it.</summary>
+    public Effect? Running(DirectionId directionId) => objects.GetValueOrDefault(directionId);
+
     public void Start(Main play, DirectionId directionId, float time, Color color, bool bBgOnly, float blurSize, CharaDisplayPos pos)
     {
         main = play;

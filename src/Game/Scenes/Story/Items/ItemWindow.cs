@@ -20,7 +20,8 @@ public sealed class ItemWindow : UIBase
 
     public WindowStillPos Pos { get; private set; }
 
-    public void On(string image, WindowStillPos pos)
+    /// <returns>Its showing, which ends when it is on, or when the window goes first.</returns>
+    public Routine? On(string image, WindowStillPos pos)
     {
         (ImageName, Pos) = (image, pos);
         var anchor = pos switch
@@ -35,10 +36,11 @@ public sealed class ItemWindow : UIBase
             transItem.SetParent(anchor, keepWorldPose: false);
         }
 
-        StartRoutine(Show(image));
+        return StartRoutine(Show(image));
     }
 
-    public void Off() => StartRoutine(Hide());
+    /// <returns>Its hiding, which ends when it is off, or when the window goes first.</returns>
+    public Routine? Off() => StartRoutine(Hide());
 
     private IEnumerator Show(string image)
     {

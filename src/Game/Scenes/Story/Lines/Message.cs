@@ -182,8 +182,11 @@ public partial class Message
         {
             menu.IsClick = false;
             menu.StartAutoPlayTimer();
-            yield return new WaitWhile(() => !menu.IsClick && !menu.IsSkip && !IsAborted
-                && ((bWaitVoice && Sound.Manager.isPlayVoice()) || (!IsPhoneSkip && !menu.IsMessageContinuable)));
+            // The tap comes on the menu: a wait for one on a menu that has gone ends with it.
+            yield return new WaitWhile(
+                () => !menu.IsClick && !menu.IsSkip && !IsAborted
+                    && ((bWaitVoice && Sound.Manager.isPlayVoice()) || (!IsPhoneSkip && !menu.IsMessageContinuable)),
+                menu);
             menu.StopAutoPlayTimer();
         }
 

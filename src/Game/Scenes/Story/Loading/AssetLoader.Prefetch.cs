@@ -43,13 +43,14 @@ public sealed partial class AssetLoader
         && playing.Progress >= examined
         && GetDownloadProgressFromCurrent(playing) < LookAhead;
 
+    /// <summary>Once the walk has stopped, nothing more comes ahead of the reader, who goes on with what there is.</summary>
     public IEnumerator WaitDownload(ScriptData playing, Action<int>? onWait)
     {
         while (true)
         {
             var ready = GetDownloadProgressFromCurrent(playing);
             onWait?.Invoke(ready);
-            if (ready >= LookAhead)
+            if (ready >= LookAhead || coDownloadLoop is not { IsDone: false })
             {
                 yield break;
             }
@@ -84,7 +85,13 @@ public sealed partial class AssetLoader
             yield break;
         }
 
-        yield return new WaitWhile(() => !IsDownloadStartable);
+        // Nothing is fetched once the play's downloads are over: a walk whose play never began ends with them.
+        yield return new WaitWhile(() => !IsDownloadStartable && coLoop is { IsDone: false });
+        if (!IsDownloadStartable)
+        {
+            yield break;
+        }
+
         var (code, start, last) = (walked.Name, walked.CurrentCommand?.id ?? 0, LastId(walked));
         var pending = new Queue<AssetData>(walked.AssetList.Where(asset => asset.commandId >= start));
         var finished = new HashSet<(AssetType, string)>();

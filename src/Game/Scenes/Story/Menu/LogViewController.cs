@@ -26,21 +26,30 @@ public sealed class LogViewController : UIBase
         }
 
         (bOpen, bReturn) = (true, false);
-        SceneObject.SetActive(true);
-        LayoutSystem.Rebuild(transContent);
-        scrollRect.VerticalNormalizedPosition = 0;
-        if (anmInOut != null)
+        try
         {
-            BackButtonManager.BackStop = true;
-            yield return anmInOut.In();
-            BackButtonManager.SetBackAction(OnClickReturn);
-        }
+            SceneObject.SetActive(true);
+            LayoutSystem.Rebuild(transContent);
+            scrollRect.VerticalNormalizedPosition = 0;
+            if (anmInOut != null)
+            {
+                BackButtonManager.BackStop = true;
+                yield return anmInOut.In();
+                BackButtonManager.SetBackAction(OnClickReturn);
+            }
 
-        yield return new WaitWhile(() => !bReturn);
-        BackButtonManager.DelBackAction(OnClickReturn);
-        yield return anmInOut?.Out();
-        SceneObject.SetActive(false);
-        bOpen = false;
+            // The return is pressed on this view: one that has gone keeps nothing waiting for it.
+            yield return new WaitWhile(() => !bReturn, this);
+            BackButtonManager.DelBackAction(OnClickReturn);
+            yield return anmInOut?.Out();
+            SceneObject.SetActive(false);
+        }
+        finally
+        {
+            // However the log's showing ends, its back key goes with it and it can be opened again.
+            BackButtonManager.DelBackAction(OnClickReturn);
+            bOpen = false;
+        }
     }
 
     /// <summary>With <paramref name="bAdv"/>, a choice was taken in a story and not in a chat.</summary>

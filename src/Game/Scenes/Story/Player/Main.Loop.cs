@@ -59,9 +59,24 @@ public sealed partial class Main
             yield break;
         }
 
-        bCommandExecuting |= !bOutside;
-        yield return SetUp(command, cmd);
-        bCommandExecuting &= bOutside;
+        // The loop's command runs until its routine ends, however it ends: stopped, thrown out of or lost with what it waited on.
+        if (!bOutside)
+        {
+            bCommandExecuting = true;
+        }
+
+        try
+        {
+            yield return SetUp(command, cmd);
+        }
+        finally
+        {
+            if (!bOutside)
+            {
+                bCommandExecuting = false;
+            }
+        }
+
         cmd.IsExecuted |= bSetExecuted;
     }
 
@@ -149,10 +164,9 @@ public sealed partial class Main
             LoadingManager.SetProgressCurrent(Math.Clamp(ready, 0, AssetLoader.LookAhead));
             LoadingManager.SetProgressText(Text());
         });
-        while (!IsLeaving && waiting.MoveNext())
-        {
-            yield return null;
-        }
+        var running = routineHost.StartRoutine(waiting);
+        yield return new WaitWhile(() => !IsLeaving && running is { IsDone: false });
+        routineHost.StopRoutine(running);
     }
 
     private void HideLoading()

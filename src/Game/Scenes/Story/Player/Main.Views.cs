@@ -54,18 +54,17 @@ public sealed partial class Main
 
         itemWindows.Add(window);
         window.SceneObject.SetActive(true);
-        window.On(image, pos);
-        yield return new WaitWhile(() => !window.IsOn);
+        yield return window.On(image, pos);
     }
 
     /// <summary>An empty <paramref name="image"/> closes every window.</summary>
     public IEnumerator ItemOff(string image, WindowStillPos pos)
     {
-        var closing = itemWindows.FindAll(window => image == "" || window.ImageName == image || window.Pos == pos);
-        closing.ForEach(window => window.Off());
-        foreach (var window in closing)
+        var closing = itemWindows.FindAll(window => image == "" || window.ImageName == image || window.Pos == pos)
+            .Select(window => (window, hiding: window.Off())).ToList();
+        foreach (var (window, hiding) in closing)
         {
-            yield return new WaitWhile(() => window.IsOn);
+            yield return hiding;
             EngineObject.Destroy(window.SceneObject);
             itemWindows.Remove(window);
         }
@@ -132,13 +131,15 @@ public sealed partial class Main
             yield break;
         }
 
-        yield return new WaitWhile(() => !bStillTextFinish || (voiceId != "" && Sound.Manager.IsPlayVoice(voiceId)));
+        // The lips are the still's: a still that goes takes its lips' wait with it.
+        yield return new WaitWhile(() => !bStillTextFinish || (voiceId != "" && Sound.Manager.IsPlayVoice(voiceId)), stillView);
         var entries = stillView.Animator?.CurrentEntries ?? [];
         if (entries.FirstOrDefault(entry => entry.Name.StartsWith(LipAnimationPrefix, StringComparison.OrdinalIgnoreCase)) is { } lips)
         {
             var completed = lips is { Loops: false, IsComplete: true };
             lips.Completed += _ => completed = true;
-            yield return new WaitWhile(() => !completed);
+            // Another movement put on the lips' track ends theirs without completing it.
+            yield return new WaitWhile(() => !completed && stillView.Animator?.CurrentEntries.Contains(lips) == true, stillView);
         }
 
         StillUtil.SetEmptyAnimation(stillView, (int)StillUtil.SkeletonTrack.Lip, 0);

@@ -110,9 +110,10 @@ public static partial class Manager
             yield return Resources.UnloadUnusedAssets();
             GC.Collect();
         }
-        else if (setting is { IsChat: true, IsPhoneInChat: false } && !IsOpeningAt(TutorialStep.Home1))
+        else if (setting is { IsChat: true, IsPhoneInChat: false, snsRoomObj: { } room } && !IsOpeningAt(TutorialStep.Home1))
         {
-            yield return new WaitWhile(() => !setting.IsFinishRequest);
+            // The messenger keeps the room up after the chat until it leaves it; a room that has gone keeps nothing waiting.
+            yield return new WaitWhile(() => !setting.IsFinishRequest, room);
         }
 
         main.loader.Destroy();

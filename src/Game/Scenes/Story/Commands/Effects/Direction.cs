@@ -29,7 +29,7 @@ public sealed class Direction : Base
         main.DirectionManager.Start(main, id, time, color, bBgOnly, blurSize, pos);
         if (bWait && Adv.Direction.Manager.IsOneShot(id))
         {
-            yield return new WaitWhile(() => main.DirectionManager.IsExecute(id));
+            yield return new WaitWhile(() => main.DirectionManager.IsExecute(id), main.DirectionManager.Running(id));
         }
     }
 }

@@ -11,7 +11,7 @@ public sealed class WaitDirection : Base
     {
         if (Adv.Direction.Manager.IsOneShot(id))
         {
-            yield return new WaitWhile(() => main.DirectionManager.IsExecute(id) && !main.IsCommandAbort);
+            yield return new WaitWhile(() => main.DirectionManager.IsExecute(id) && !main.IsCommandAbort, main.DirectionManager.Running(id));
         }
     }
 }

@@ -14,17 +14,18 @@ public sealed class WaitTap : Base
         if (main.CurrentSnsTalkVC is { } chat)
         {
             chat.IsClick = false;
-            yield return Until(() => chat.IsClick);
+            yield return Until(() => chat.IsClick, chat);
         }
         else if (menu != null)
         {
             menu.IsClick = false;
-            yield return Until(() => menu.IsClick);
+            yield return Until(() => menu.IsClick, menu);
         }
 
         menu?.StopAutoPlayTimer();
         BehaviourBase.SetActive(Setting.goTapWaitEndMark, false);
     }
 
-    private WaitWhile Until(Func<bool> tapped) => new(() => !tapped() && menu?.IsMessageContinuable != true && !main.IsCommandAbort);
+    /// <summary>The tap comes on <paramref name="tapped"/>'s view: a wait for one on a view that has gone ends with it.</summary>
+    private WaitWhile Until(Func<bool> tapped, EngineObject on) => new(() => !tapped() && menu?.IsMessageContinuable != true && !main.IsCommandAbort, on);
 }

@@ -21,7 +21,7 @@ public sealed class PlaySe : Base
     public override IEnumerator Exec()
     {
         var hasStarted = false;
-        Sound.Manager.PlaySE(id, bLoop, volume, () => hasStarted = true);
-        yield return new WaitWhile(() => !hasStarted);
+        var starting = Sound.Manager.PlaySE(id, bLoop, volume, () => hasStarted = true);
+        yield return new WaitWhile(() => !hasStarted && starting is { IsDone: false });
     }
 }

@@ -11,12 +11,15 @@ public sealed class StampController(Manager manager, Main main) : TextController
     public override IEnumerator Execute(Info selectInfo)
     {
         Init(selectInfo);
-        if (talkVC is { } talk)
+
+        // The pick is made in the talk view's form: without one there is nothing to pick, and one that goes takes the wait with it.
+        if (talkVC is not { } talk)
         {
-            yield return talk.StartSelect();
+            yield break;
         }
 
-        yield return new WaitWhile(() => !bFinished && !main.IsCommandAbort);
+        yield return talk.StartSelect();
+        yield return new WaitWhile(() => !bFinished && !main.IsCommandAbort, talk);
         EventSystemInstance.Enabled = false;
         if (main.IsCommandAbort)
         {

@@ -21,12 +21,15 @@ public class TextController(Manager manager, Main main)
     public virtual IEnumerator Execute(Info selectInfo)
     {
         Init(selectInfo);
-        if (talkVC is { } talk)
+
+        // The pick is made in the talk view's form: without one there is nothing to pick, and one that goes takes the wait with it.
+        if (talkVC is not { } talk)
         {
-            yield return talk.StartSelect();
+            yield break;
         }
 
-        yield return new WaitWhile(() => !bFinished && !main.IsCommandAbort);
+        yield return talk.StartSelect();
+        yield return new WaitWhile(() => !bFinished && !main.IsCommandAbort, talk);
         if (main.IsCommandAbort)
         {
             yield break;

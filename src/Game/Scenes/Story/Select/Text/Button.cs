@@ -58,20 +58,28 @@ public sealed class Button : UIBase
 
     public void Disarm() => toggle.ValueChanged.RemoveAllListeners();
 
-    public void In(Action? action)
+    /// <returns>The clip's play, or null when there is no clip, and the action has been called at once.</returns>
+    public AnimationOperation? In(Action? action)
     {
-        if (anmInOut?.In(action) is null)
+        var play = anmInOut?.In(action);
+        if (play is null)
         {
             action?.Invoke();
         }
+
+        return play;
     }
 
-    public void Out(Action? action)
+    /// <inheritdoc cref="In"/>
+    public AnimationOperation? Out(Action? action)
     {
-        if (anmInOut?.Out(action) is null)
+        var play = anmInOut?.Out(action);
+        if (play is null)
         {
             action?.Invoke();
         }
+
+        return play;
     }
 
     private void OnToggled(bool on)

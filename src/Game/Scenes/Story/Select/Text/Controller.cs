@@ -43,7 +43,8 @@ public class Controller(Manager manager, Main main, View view)
         EventSystemInstance.Enabled = false;
         yield return InOut(true);
         EventSystemInstance.Enabled = true;
-        yield return new WaitWhile(() => !bFinished && !main.IsCommandAbort);
+        // The buttons are the view's: a view that goes takes the wait for a pick with it.
+        yield return new WaitWhile(() => !bFinished && !main.IsCommandAbort, view);
 
         EventSystemInstance.Enabled = false;
         if (main.IsCommandAbort)
@@ -77,7 +78,7 @@ public class Controller(Manager manager, Main main, View view)
 
     protected virtual IEnumerator InOut(bool bIn)
     {
-        var moving = buttons.Count;
+        var plays = new List<Wait>();
         foreach (var button in buttons)
         {
             if (button != buttons[0])
@@ -85,11 +86,17 @@ public class Controller(Manager manager, Main main, View view)
                 yield return new WaitForSeconds(StaggerTime);
             }
 
-            Action<Action> play = bIn ? button.In : button.Out;
-            play(() => moving--);
+            if ((bIn ? button.In(null) : button.Out(null)) is { } play)
+            {
+                plays.Add(play.EndedOrReplaced);
+            }
         }
 
-        yield return new WaitWhile(() => moving > 0);
+        // Each clip's play ends with its button too, hidden or gone.
+        foreach (var play in plays)
+        {
+            yield return play;
+        }
     }
 
     protected virtual void OnClickItem(Button button) => view.StartRoutine(_OnClickItem(button));
