@@ -57,10 +57,7 @@ public abstract class LoginBonusCharacterControllerBase<TView> : LoginBonusContr
                 }
             };
             setting.characterManager.ResetButtonListener();
-            while (!tapped)
-            {
-                yield return null;
-            }
+            yield return new WaitUntil(() => tapped, about: setting.characterManager);
         }
     }
 

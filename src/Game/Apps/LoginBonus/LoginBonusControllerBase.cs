@@ -117,11 +117,7 @@ public abstract class LoginBonusControllerBase<TView> where TView : LoginBonusVi
 
     protected virtual IEnumerator Reveal(TView view)
     {
-        coInProcess = LoginBonusCoroutineManager.StartRoutineByInstance(InProcess());
-        while (coInProcess is not null)
-        {
-            yield return null;
-        }
+        yield return coInProcess = LoginBonusCoroutineManager.StartRoutineByInstance(InProcess());
     }
 
     protected abstract IEnumerator Stamp(BonusEntry data);
@@ -146,14 +142,10 @@ public abstract class LoginBonusControllerBase<TView> where TView : LoginBonusVi
         routine = null;
     }
 
-    /// <summary>Starts a routine on the host and waits while its handle is still held; the routine or a skip lets it go.</summary>
-    protected IEnumerator RunAndWait(Func<Routine?> start, Func<Routine?> held)
+    /// <summary>Starts a routine on the host and waits until it has ended, run to its end, skipped or stopped.</summary>
+    protected static IEnumerator RunAndWait(Func<Routine?> start)
     {
-        start();
-        while (held() is not null)
-        {
-            yield return null;
-        }
+        yield return start();
     }
 
     protected IEnumerator InProcess()
@@ -293,9 +285,6 @@ public abstract class LoginBonusControllerBase<TView> where TView : LoginBonusVi
         UIBase.SetButtonListener(view.ContinueButton, continueAction, bOneShot: true);
         BackButtonManager.SetBackAction(continueAction);
         BehaviourBase.SetActive(view.touchScreenObj, true);
-        while (!isTouch)
-        {
-            yield return null;
-        }
+        yield return new WaitUntil(() => isTouch, about: view);
     }
 }

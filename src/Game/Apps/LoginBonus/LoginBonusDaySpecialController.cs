@@ -45,31 +45,27 @@ public sealed class LoginBonusDaySpecialController : LoginBonusCharacterControll
     }
 
     protected override IEnumerator Stamp(BonusEntry data) =>
-        RunAndWait(() => coStampProcess = LoginBonusCoroutineManager.StartRoutineByInstance(StampProcess()), () => coStampProcess);
+        RunAndWait(() => coStampProcess = LoginBonusCoroutineManager.StartRoutineByInstance(StampProcess()));
 
-    /// <summary>Starts every icon's stamp and waits for the first to end. With no icons, because no layout fits, it ends at once.</summary>
+    /// <summary>
+    /// Starts every icon's stamp, the same clip in the same frame, and waits for the first to end; the others finish on their own. A
+    /// stamp that is hidden, gone or replaced by a later play has ended too. With no icons, because no layout fits, it ends at once.
+    /// </summary>
     private IEnumerator StampProcess()
     {
-        var first = false;
-        var started = 0;
+        EngineUtil.Animation.AnimationBase.Operation? first = null;
         foreach (var icon in loginBonusIcons.Values.Where(icon => icon != null && icon.anim != null))
         {
             SePlayer.PlaySE(SeId.LoginBonusStamp);
-            LoginBonusCoroutineManager.StartRoutineByInstance(Wait(LoginBonusIconAnimationPlayer.PlayLoginBonusGetAlreadyIn(icon.anim, null, false)));
-            started++;
+            var stamp = LoginBonusIconAnimationPlayer.PlayLoginBonusGetAlreadyIn(icon.anim, null, false);
+            first ??= stamp;
         }
 
-        while (started > 0 && !first)
+        if (first is not null)
         {
-            yield return null;
+            yield return first.EndedOrReplaced;
         }
 
         coStampProcess = null;
-
-        IEnumerator Wait(EngineUtil.Animation.AnimationBase.Operation? clip)
-        {
-            yield return clip;
-            first = true;
-        }
     }
 }

@@ -69,7 +69,7 @@ public sealed class LoginBonusNormalController : LoginBonusControllerBase<LoginB
             BehaviourBase.SetActive(view.buttonSkip, true);
         }
 
-        yield return RunAndWait(() => coStampProcess = LoginBonusCoroutineManager.StartRoutineByInstance(StampProcess(step)), () => coStampProcess);
+        yield return RunAndWait(() => coStampProcess = LoginBonusCoroutineManager.StartRoutineByInstance(StampProcess(step)));
     }
 
     private IEnumerator StampProcess(int getNo)

@@ -57,7 +57,7 @@ public sealed class LoginBonusPeriodSpecialController : LoginBonusCharacterContr
     protected override IEnumerator Stamp(BonusEntry data)
     {
         var n = SortedRewards(data).Length;
-        return RunAndWait(() => coStampProcess = LoginBonusCoroutineManager.StartRoutineByInstance(StampProcess(data.get_no, data.get_no + 1, n)), () => coStampProcess);
+        return RunAndWait(() => coStampProcess = LoginBonusCoroutineManager.StartRoutineByInstance(StampProcess(data.get_no, data.get_no + 1, n)));
     }
 
     // The period is written as its own card asks, year first with dashes, whatever form the rest of the game's dates take.

@@ -44,14 +44,12 @@ public sealed class LoginBonusVipController : LoginBonusControllerBase<LoginBonu
     {
         coInProcess = LoginBonusCoroutineManager.StartRoutineByInstance(InProcess());
         coVipCurtainProcess = LoginBonusCoroutineManager.StartRoutineByInstance(CurtainProcess(view));
-        while (coInProcess is not null || coVipCurtainProcess is not null)
-        {
-            yield return null;
-        }
+        yield return coInProcess;
+        yield return coVipCurtainProcess;
     }
 
     protected override IEnumerator Stamp(BonusEntry data) =>
-        RunAndWait(() => coStampProcess = LoginBonusCoroutineManager.StartRoutineByInstance(StampProcess(data.get_no)), () => coStampProcess);
+        RunAndWait(() => coStampProcess = LoginBonusCoroutineManager.StartRoutineByInstance(StampProcess(data.get_no)));
 
     private IEnumerator CurtainProcess(LoginBonusVipView view)
     {

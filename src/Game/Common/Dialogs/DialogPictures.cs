@@ -20,18 +20,27 @@ internal static class DialogPictures
         Reveal(image, load.Error == AssetBundles.AssetBundleError.None ? load.GetAsset<Texture>() : null);
     }
 
-    /// <summary>Fetches the pictures ahead of others and waits for every answer. One that failed is null.</summary>
+    /// <summary>Fetches the pictures ahead of others, side by side, and waits for every answer. One that failed is null.</summary>
     public static IEnumerator Fetch(string[] paths, Action<Texture?[]> onAnswered)
     {
         var textures = new Texture?[paths.Length];
-        var waiting = paths.Length;
-        foreach (var (index, path) in paths.Index())
+        var fetches = paths.Select((path, index) => GeneralImageManager.StartRoutineByInstance(FetchOne(path, texture => textures[index] = texture))).ToList();
+        foreach (var fetch in fetches)
         {
-            GeneralImageManager.Load(path, texture => (textures[index], waiting) = (texture, waiting - 1), bHighPriority: true);
+            yield return fetch;
         }
 
-        yield return new WaitWhile(() => waiting > 0);
         onAnswered(textures);
+    }
+
+    // The picture loader answers every request, with null for one that failed or that it forgot.
+    private static IEnumerator FetchOne(string path, Action<Texture?> answer)
+    {
+        Texture? texture = null;
+        var isAnswered = false;
+        GeneralImageManager.Load(path, arrived => (texture, isAnswered) = (arrived, true), bHighPriority: true);
+        yield return new WaitUntil(() => isAnswered);
+        answer(texture);
     }
 
     public static void Reveal(RawImage? image, Texture? texture, Component? placeholder = null)

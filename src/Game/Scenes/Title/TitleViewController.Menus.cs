@@ -135,15 +135,21 @@ public sealed partial class TitleViewController
             LocalizeManager.Get("MODAL_CACHECLEAR_OK"),
             runningUiTemplate,
             false);
-        ModalCacheClear.IsClearCacheWait = true;
         StartRoutine(WaitProcForGameStart());
     }
 
-    /// <summary>Nothing may be deleted under a download that is still running.</summary>
+    /// <summary>Nothing may be deleted under a download that is still running; the hold goes with the title, however it ends.</summary>
     private IEnumerator WaitProcForGameStart()
     {
-        yield return new WaitWhile(() => scene != null && !scene.IsFinishedProcessForGameStart);
-        ModalCacheClear.IsClearCacheWait = false;
+        ModalCacheClear.IsClearCacheWait = true;
+        try
+        {
+            yield return new WaitWhile(() => scene != null && !scene.IsFinishedProcessForGameStart);
+        }
+        finally
+        {
+            ModalCacheClear.IsClearCacheWait = false;
+        }
     }
 
     private void OpenLanguages(ModalSupport menu)

@@ -43,21 +43,16 @@ public class LineRootAnimation : AnimationBase
         base.OnDestroy();
     }
 
+    // The clip plays on the bonus's own host; its routine ends however the clip does, hidden or replaced by a later play too.
     private IEnumerator PlayLine(string clip, Action? onFinished, bool isImmediate)
     {
         Enabled = true;
-        var finished = false;
-        LoginBonusCoroutineManager.StartRoutineByInstance(PlayOn(clip, isImmediate, () => finished = true));
-        while (!finished)
-        {
-            yield return null;
-        }
-
+        yield return LoginBonusCoroutineManager.StartRoutineByInstance(PlayOn(clip, isImmediate));
         onFinished?.Invoke();
     }
 
-    private IEnumerator PlayOn(string clip, bool isImmediate, Action onEnd)
+    private IEnumerator PlayOn(string clip, bool isImmediate)
     {
-        yield return Play(clip, onEnd, isImmediate);
+        yield return Play(clip, null, isImmediate);
     }
 }

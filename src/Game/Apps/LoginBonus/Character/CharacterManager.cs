@@ -158,10 +158,8 @@ public sealed class CharacterManager : BehaviourBase
         }
 
         lipSync.IsAutomatic = true;
-        while (Sound.Manager.CurrentVoiceSource.IsPlaying())
-        {
-            yield return null;
-        }
+        var voice = Sound.Manager.CurrentVoiceSource;
+        yield return new WaitWhile(voice.IsPlaying, about: voice);
 
         lipSync.IsAutomatic = false;
     }
