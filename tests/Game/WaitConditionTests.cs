@@ -153,6 +153,12 @@ public sealed partial class WaitConditionTests
             return "bounded by a clock or a count of its own";
         }
 
+        // while (steps.MoveNext()) yield return null; does the work of the loop in its condition, a step a frame, and ends with it.
+        if (wait.Reads.Any(IsStep) && wait.Reads.All(read => IsStep(read) || read is FieldInfo { FieldType: var type } && (type == typeof(IEnumerator) || Name(read) == "")))
+        {
+            return "steps an iterator a step a frame: the loop's work, not a wait";
+        }
+
         if (wait.Meant.Any(AsksAfterAnObject))
         {
             return "asks after an object whose going the engine reports";
@@ -305,6 +311,8 @@ public sealed partial class WaitConditionTests
             && (member.DeclaringType.IsAssignableTo(typeof(EngineObject)) || member.DeclaringType.IsAssignableTo(typeof(Routine)) || member.DeclaringType.IsAssignableTo(typeof(AsyncJob))),
         _ => false,
     };
+
+    private static bool IsStep(MemberInfo read) => read is MethodInfo { Name: nameof(IEnumerator.MoveNext) } step && step.DeclaringType == typeof(IEnumerator);
 
     private static string Beside([CallerFilePath] string here = "") => Path.Combine(Path.GetDirectoryName(here)!, "WaitsOnFlags.txt");
 

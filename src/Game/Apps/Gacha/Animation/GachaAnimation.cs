@@ -13,11 +13,12 @@ public sealed class GachaAnimation : AnimationBase
     public string gachaResultClipName = "Gacha_02_Result";
     public string gachaBackClipName = "Gacha_03_Back";
 
-    public delegate void GachaStartDelegate(Action? onFinished, bool isImmediate);
+    /// <summary>Plays a stage; its play is what a routine waits on, and ends however the clip ends.</summary>
+    public delegate AnimationOperation GachaStartDelegate(Action? onFinished, bool isImmediate);
 
-    public delegate void GachaResultDelegate(Action? onFinished, bool isImmediate);
+    public delegate AnimationOperation GachaResultDelegate(Action? onFinished, bool isImmediate);
 
-    public delegate void GachaBackDelegate(Action? onFinished, bool isImmediate);
+    public delegate AnimationOperation GachaBackDelegate(Action? onFinished, bool isImmediate);
 
     public static GachaStartDelegate? Call_GachaStart { get; set; }
 
@@ -28,11 +29,11 @@ public sealed class GachaAnimation : AnimationBase
     /// <summary>Jumps the opening to its last pose.</summary>
     public static Action? Call_Skip_GachaStart { get; set; }
 
-    public void PlayGachaStart(Action? onFinished, bool isImmediate) => PlayStage(gachaStartClipName, onFinished, isImmediate);
+    public AnimationOperation PlayGachaStart(Action? onFinished, bool isImmediate) => PlayStage(gachaStartClipName, onFinished, isImmediate);
 
-    public void PlayGachaResult(Action? onFinished, bool isImmediate) => PlayStage(gachaResultClipName, onFinished, isImmediate);
+    public AnimationOperation PlayGachaResult(Action? onFinished, bool isImmediate) => PlayStage(gachaResultClipName, onFinished, isImmediate);
 
-    public void PlayGachaBack(Action? onFinished, bool isImmediate) => PlayStage(gachaBackClipName, onFinished, isImmediate);
+    public AnimationOperation PlayGachaBack(Action? onFinished, bool isImmediate) => PlayStage(gachaBackClipName, onFinished, isImmediate);
 
     public void GachaStartSkip()
     {
@@ -67,9 +68,9 @@ public sealed class GachaAnimation : AnimationBase
         base.OnDestroy();
     }
 
-    private void PlayStage(string clipName, Action? onFinished, bool isImmediate)
+    private AnimationOperation PlayStage(string clipName, Action? onFinished, bool isImmediate)
     {
         SetEnable(Player, true);
-        Play(clipName, onFinished, isImmediate);
+        return Play(clipName, onFinished, isImmediate);
     }
 }

@@ -19,7 +19,6 @@ public sealed class DirectionTop : UIBase
     [Bound] private SceneObject? eyeNormalObj;
     [Bound] private SceneObject? eyeRareObj;
 
-    private bool isFinishedMovePlanchettes;
     private Routine? coProcPlanchette;
 
     /// <summary>The free gacha has a board and a planchette of its own.</summary>
@@ -45,16 +44,16 @@ public sealed class DirectionTop : UIBase
     /// <summary>Spells the text, letter i for prize i, until its end or a skip.</summary>
     public IEnumerator ProcPlanchette(string gachaText, DirectionData[] directionData)
     {
-        isFinishedMovePlanchettes = false;
-        coProcPlanchette = StartRoutine(Walk(gachaText, directionData));
-        while (!isFinishedMovePlanchettes)
+        if (!SceneObject.ActiveSelf)
         {
-            yield return null;
+            SceneObject.SetActive(true);
         }
 
-        if (coProcPlanchette != null)
+        // The walk's own run, which a skip stops: it is over however it ends, hidden with the board too.
+        var walk = coProcPlanchette = StartRoutine(Walk(gachaText, directionData));
+        yield return walk;
+        if (coProcPlanchette == walk)
         {
-            StopRoutine(coProcPlanchette);
             coProcPlanchette = null;
         }
     }
@@ -69,18 +68,12 @@ public sealed class DirectionTop : UIBase
 
         planchette?.Skip();
         villaTexts?.Skip();
-        isFinishedMovePlanchettes = true;
     }
 
     public void Clear() => villaTexts?.Clear();
 
     private IEnumerator Walk(string gachaText, DirectionData[] directionData)
     {
-        if (!SceneObject.ActiveSelf)
-        {
-            SceneObject.SetActive(true);
-        }
-
         var duplicates = TextGenerator.GetDuplicateIndex(gachaText);
         for (var i = 0; i < gachaText.Length && i < directionData.Length; i++)
         {
@@ -95,7 +88,5 @@ public sealed class DirectionTop : UIBase
             villaTexts?.PlayTextSelect(c, (int)effect, duplicates.Contains(i));
             SePlayer.PlaySE(effect > DirectionData.RareEffectType.SR ? SeId.GachaSelectWordRare : SeId.GachaSelectWordNormal);
         }
-
-        isFinishedMovePlanchettes = true;
     }
 }

@@ -23,11 +23,9 @@ public sealed class Planchette : UIBase
             coMovePlanchette = null;
         }
 
-        coMovePlanchette = StartRoutine(Move(c, duration, delay));
-        while (coMovePlanchette != null)
-        {
-            yield return null;
-        }
+        // The glide's own run, done however it ends: run to its end, stopped by a skip or hidden with the board.
+        var move = coMovePlanchette = StartRoutine(Move(c, duration, delay));
+        yield return move;
     }
 
     public void SetPlanchetteType(bool isVirtual)

@@ -56,7 +56,19 @@ public sealed class GachaResultViewController : UIBase
         SePlayer.PlaySE(SeId.CardDuplicateSand);
     }
 
-    public bool IsPlayingItemChange() => convertedCardList.Exists(entry => entry != null && entry.IsPlaying());
+    /// <summary>Whether a card's change clip still plays: one hidden or destroyed with its card plays no more.</summary>
+    public bool IsPlayingItemChange()
+    {
+        foreach (var entry in convertedCardList)
+        {
+            if (entry != null && entry.IsPlaying())
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     private IEnumerator Adding(GachaResult.Lot[]? prizes)
     {

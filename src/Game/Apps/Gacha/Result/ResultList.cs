@@ -10,7 +10,22 @@ public sealed class ResultList : UIBase
     [Bound] private Transform? layoutGroup;
     [Bound] private SceneObject? resultTextTemplate;
 
-    public bool IsPlayingAnimations => resultTexts.Any(text => text != null && text.IsPlayingAnimation);
+    /// <summary>Whether a letter's clip still plays: one hidden or destroyed with its letter plays no more.</summary>
+    public bool IsPlayingAnimations
+    {
+        get
+        {
+            foreach (var text in resultTexts)
+            {
+                if (text != null && text.IsPlayingAnimation)
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+    }
 
     /// <summary>One letter for each character, each with the data of the prize at its place; only the first plays the word's sound.</summary>
     public void Init(string villaText, DirectionData[] directionData, Action? onResultWordSE)

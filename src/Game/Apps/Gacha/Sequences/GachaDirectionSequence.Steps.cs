@@ -1,4 +1,5 @@
 using EngineUtil;
+using EngineUtil.Animation;
 using MIRLAK.CardCutin;
 using MIRLAK.Common.Loading;
 using MIRLAK.Data;
@@ -41,7 +42,7 @@ public sealed partial class GachaDirectionSequence
         view.SetPlanchetteRareObj(promotion == PromotionController.VillaBoardPromotion.PlanchetteAndSkull);
         view.SetSkullEye(promotion is PromotionController.VillaBoardPromotion.PlanchetteAndSkull or PromotionController.VillaBoardPromotion.Skull);
         SePlayer.PlaySE(SeId.GachaBookBurnup);
-        yield return Hook(GachaAnimation.Call_GachaStart is { } start ? (done, now) => start(done, now) : null);
+        yield return Stage(GachaAnimation.Call_GachaStart?.Invoke(null, false));
     }
 
     private IEnumerator PlanchetteProc(string text, DirectionData[] data)
@@ -63,7 +64,7 @@ public sealed partial class GachaDirectionSequence
         }
 
         list.Init(text, data, PlayWordResultSE);
-        yield return Hook(GachaAnimation.Call_GachaResult is { } result ? (done, now) => result(done, now) : null);
+        yield return Stage(GachaAnimation.Call_GachaResult?.Invoke(null, false));
         SePlayer.PlaySE(SeId.GachaResultList, true);
         list.PlayResultOpen();
         yield return new WaitWhile(() => list.IsPlayingAnimations);
@@ -111,7 +112,7 @@ public sealed partial class GachaDirectionSequence
     {
         EventSystemInstance.Enabled = false;
         yield return LoadingManager.SetScreenCaptureLoading(false);
-        yield return Hook(GachaAnimation.Call_GachaBack is { } back ? (done, now) => back(done, now) : null);
+        yield return Stage(GachaAnimation.Call_GachaBack?.Invoke(null, false));
         var valid = SceneGacha.DisplayedGachas();
         if (valid.Count > 0)
         {
@@ -150,19 +151,7 @@ public sealed partial class GachaDirectionSequence
         };
     }
 
-    private static IEnumerator Hook(Action<Action?, bool>? hook)
-    {
-        if (hook == null)
-        {
-            // Without its clip the step waits until a skip stops the presentation.
-            while (true)
-            {
-                yield return null;
-            }
-        }
-
-        var done = false;
-        hook(() => done = true, false);
-        yield return new WaitUntil(() => done);
-    }
+    // A stage's clip, until it ends however it ends: run to its end, hidden, replaced or destroyed. Without its clip, as when the
+    // presentation's animation has gone, there is nothing to wait for, and the step goes on rather than keep the screen for ever.
+    private static Wait? Stage(AnimationOperation? play) => play?.EndedOrReplaced;
 }

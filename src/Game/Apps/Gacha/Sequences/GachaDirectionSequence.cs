@@ -146,10 +146,11 @@ public sealed partial class GachaDirectionSequence : SequenceBase<SceneGacha>
         UIBase.SetEventTriggerOnClick(top.EventTrigger, OnFirstTap);
         top.EventTriggerRaycastTarget = true;
 
-        coProcess = GachaCoroutineManager.StartRoutineByInstance(Process(directionTexts, directionData, villaBoardPromotion, 0));
-        yield return new WaitWhile(() => coProcess != null);
-        coCardCutin = GachaCoroutineManager.StartRoutineByInstance(CardCutinProc());
-        yield return new WaitWhile(() => coCardCutin != null);
+        // Each part is waited on by its own run, which a skip or a stop ends as surely as its end does.
+        yield return coProcess = GachaCoroutineManager.StartRoutineByInstance(Process(directionTexts, directionData, villaBoardPromotion, 0));
+        coProcess = null;
+        yield return coCardCutin = GachaCoroutineManager.StartRoutineByInstance(CardCutinProc());
+        coCardCutin = null;
         while (panel?.MoveNext() == true)
         {
         }

@@ -20,6 +20,7 @@ public sealed class BonusViewController : UIBase
 
     private readonly List<BonusInfo> bonusList = [];
     private bool isInitialized;
+    private bool isStarted;
 
     public IReadOnlyList<BonusInfo> Entries => bonusList;
 
@@ -45,6 +46,7 @@ public sealed class BonusViewController : UIBase
 
         ResetScrollPosition();
         isInitialized = true;
+        LayOutOnceReady();
     }
 
     public void Clear()
@@ -78,7 +80,8 @@ public sealed class BonusViewController : UIBase
     protected override void OnStart()
     {
         base.OnStart();
-        StartRoutine(WaitAndLayout());
+        isStarted = true;
+        LayOutOnceReady();
     }
 
     protected override void OnDestroy()
@@ -87,10 +90,13 @@ public sealed class BonusViewController : UIBase
         base.OnDestroy();
     }
 
-    private IEnumerator WaitAndLayout()
+    // The list is laid out once it has both started and been filled, whichever comes last.
+    private void LayOutOnceReady()
     {
-        yield return new WaitUntil(() => isInitialized);
-        yield return UpdateLayoutGroup();
+        if (isStarted && isInitialized)
+        {
+            StartRoutine(UpdateLayoutGroup());
+        }
     }
 
     private void Fill(BonusInfo entry, CountReward reward, bool isLast, int nowTimes, bool isNext)
