@@ -128,7 +128,8 @@ public sealed class SceneBoxGacha : AppSceneBase
             null, LocalizeManager.Get("BOXGACHA_SKIPMODAL_TEXT"), LocalizeManager.Get("BOXGACHA_SKIPMODAL_CANCEL"), () => skip = false,
             LocalizeManager.Get("BOXGACHA_SKIPMODAL_SKIP"), () => skip = true, bOneShotNegative: true, bOneShotPositive: true);
         dialog.SetBgButtonListener(() => skip ??= false, bOneShot: true);
-        while (skip is null)
+        // A question that goes unanswered, with its screen, skips nothing.
+        while (skip is null && dialog != null)
         {
             yield return null;
         }

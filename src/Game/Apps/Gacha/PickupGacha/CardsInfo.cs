@@ -101,7 +101,8 @@ public sealed class CardsInfo : UIBase
             yield return anmInOut.In();
         }
 
-        while (!bFinished)
+        // Until the player presses Close or the draw, or the panel goes with its dialog.
+        while (!bFinished && !IsDestroyed)
         {
             yield return null;
         }
