@@ -64,6 +64,25 @@ public sealed class ChainPanelTests : EngineTest
         Assert.All(TakeErrors(), error => Assert.Contains("'ScoreSkillUI'", error));
     }
 
+
+    [Fact]
+    public void TheSplitEndsForTheChainWhenItsPanelIsHiddenOrItsRoutineStopped()
+    {
+        var root = Templates.Instantiate("Test/ChainPanel");
+        var panel = root.GetComponentInChildren<BattleScoreSkillUI>(includeInactive: true)!;
+        panel.SetScore(1200, 1200, true, 1, 1);
+        Settle();
+
+        panel.ReflectScore(50, 1200, 1);
+        Assert.False(panel.ReflectScoreEnd());
+        panel.StopAllRoutines();
+        Assert.True(panel.ReflectScoreEnd(), "a split stopped half-way keeps the chain waiting no more");
+
+        panel.SceneObject.SetActive(false);
+        panel.ReflectScore(50, 1200, 1);
+        Assert.True(panel.ReflectScoreEnd(), "a hidden panel plays no split");
+    }
+
     private static BattleActiveSkillArrowHandleAnimation Handle(SceneObject root, string name) =>
         root.GetComponentsInChildren<BattleActiveSkillArrowHandleAnimation>(includeInactive: true).Single(handle => handle.SceneObject.Name == name);
 

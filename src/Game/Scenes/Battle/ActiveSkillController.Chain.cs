@@ -175,10 +175,9 @@ public sealed partial class ActiveSkillController
         passive.TimingCheckActiveSkillAfterResult(situation);
         var playerSkills = starter ? cache.FirstSkillDataCache.Count : cache.CounterSkillDataCache.Count;
         skillCutInScoreDivisionAnim?.Invoke(cache.DivisionRatio, situation.GetResultScore(), playerSkills);
-        while (isEndSkillCutInScoreDivisionAnim?.Invoke() == false)
-        {
-            yield return null;
-        }
+
+        // The split is the screen's, which wired both callbacks: a screen that goes takes the chain with it.
+        yield return new WaitUntil(() => isEndSkillCutInScoreDivisionAnim?.Invoke() != false, about: hud);
 
         passive.ActiveSkillEndCheak();
     }

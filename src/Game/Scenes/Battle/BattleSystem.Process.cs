@@ -170,7 +170,9 @@ public partial class BattleSystem
     {
         var finished = Hud is null;
         Hud?.BossStageChangeSkillSkillIn(() => finished = true);
-        while (!finished)
+
+        // The boss's clip calls back at its end: a boss with no clip to play, or one cut short, would never call.
+        while (!finished && Hud?.IsBossStageChangePlaying() == true)
         {
             yield return null;
         }

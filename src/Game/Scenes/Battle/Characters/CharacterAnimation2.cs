@@ -170,15 +170,22 @@ public class CharacterAnimation2 : BehaviourBase
         animator.Play(state.ToString(), 0);
         var finished = AnimationFinishEvt;
         AnimationFinishEvt = null;
-        yield return null;
-        if (!isDupliStart)
+        try
         {
-            (isNormalDanceStart, isCriticalDanceStart) = (0, 0);
-        }
+            yield return null;
+            if (!isDupliStart)
+            {
+                (isNormalDanceStart, isCriticalDanceStart) = (0, 0);
+            }
 
-        yield return new WaitForAnimation(animator, 0);
-        finished?.Invoke();
-        IsAnimation = false;
+            yield return new WaitForAnimation(animator, 0);
+            finished?.Invoke();
+        }
+        finally
+        {
+            // One cut short plays no more, so nothing may wait on it.
+            IsAnimation = false;
+        }
     }
 
     public IEnumerator WaitPlayAnimation(State state)

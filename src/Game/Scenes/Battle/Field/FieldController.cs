@@ -165,6 +165,9 @@ public class FieldController : BehaviourBase
         }
     }
 
+    /// <summary>The centre performer, who leads the boss's stage change, plays a clip.</summary>
+    public bool IsLeadAnimating() => At((int)CharaPosition.CENTER)?.IsAnimation() == true;
+
     public void PlaySkill(CharaPosition charaPos, Action? finishedEvt) => StartRoutine(_PlaySkill(charaPos, finishedEvt));
 
     public void SpotOut()

@@ -141,6 +141,9 @@ public partial class BattleUI
 
     public void BossStageChangeSkillSkillIn(Action finishEvt) => enemyField?.BossStageChangeSkillSkillIn(finishEvt);
 
+    /// <summary>The boss's stage-change clip still plays: until then its end may still call back.</summary>
+    public bool IsBossStageChangePlaying() => enemyField != null && enemyField.IsLeadAnimating();
+
     /// <summary>Whether the player's character at <paramref name="pos"/> may start its skill now; if so, it does.</summary>
     public bool PlaySkillIn(int pos, Action finishedEvt)
     {

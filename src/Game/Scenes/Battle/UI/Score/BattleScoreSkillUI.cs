@@ -43,6 +43,7 @@ public partial class BattleScoreSkillUI : UIBase
     private bool isPlayer;
     private bool isFirst = true;
     private bool isReflectEnd;
+    private Routine? reflecting;
     private int scoreNow;
     private int scoreNew;
     private int scoreGauge;
@@ -62,7 +63,8 @@ public partial class BattleScoreSkillUI : UIBase
 
     public void SetFunc(Func<int, int, bool>? func) => heartFunc = func;
 
-    public bool ReflectScoreEnd() => isReflectEnd;
+    /// <summary>The split has ended: played out, or stopped, or never started on a hidden panel.</summary>
+    public bool ReflectScoreEnd() => isReflectEnd || reflecting is not { IsDone: false };
 
     /// <summary>One skill of the chain, in the order the cut-ins play; <paramref name="NewScore"/> is the chain's running net score.</summary>
     public void SetScore(int gaugeScore, int NewScore, bool IsPlayer, int chain, float bonus)
@@ -168,7 +170,7 @@ public partial class BattleScoreSkillUI : UIBase
     }
 
     /// <summary>Shares the chain's final net score out: <paramref name="ratio"/> is the winner's share in percent.</summary>
-    public void ReflectScore(int ratio, int newScore, int skillUseNum) => StartRoutine(ReflectScoreProc(ratio, newScore, skillUseNum));
+    public void ReflectScore(int ratio, int newScore, int skillUseNum) => reflecting = StartRoutine(ReflectScoreProc(ratio, newScore, skillUseNum));
 
     private static string ColorFormat(bool towardsPlayer) => towardsPlayer ? PlayerColorFormat : EnemyColorFormat;
 
