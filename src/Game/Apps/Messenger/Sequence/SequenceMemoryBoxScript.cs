@@ -22,6 +22,8 @@ public sealed class SequenceMemoryBoxScript : SequenceBase<SceneSNS>
 {
     private const int LoadingSteps = 2;
 
+    private readonly ChatPlay chat = new();
+
     private PlaySetting? advSetting;
     private History.HistoryBar? prevHistoryBar;
     private int roomId;
@@ -224,13 +226,9 @@ public sealed class SequenceMemoryBoxScript : SequenceBase<SceneSNS>
         }
 
         SetTouchEnable(true);
-        yield return Manager.Play(advSetting);
+        yield return chat.Run(advSetting);
         SetTouchEnable(true);
         scene.CurrentPlaySetting = null;
-        while (true)
-        {
-            yield return null;
-        }
     }
 
     private static bool IsPhoneTutorial => TutorialManager.IsTutorialLess(TutorialManager.prologueType, (TutorialStep)((int)TutorialStep.LinePhone + 1));
@@ -240,22 +238,15 @@ public sealed class SequenceMemoryBoxScript : SequenceBase<SceneSNS>
     private IEnumerator _ReturnProc()
     {
         SetTouchEnable(false);
-        if (advSetting is { } setting)
-        {
-            setting.IsFinishRequest = true;
-            yield return new WaitUntil(() => setting.IsFinished);
-        }
+        yield return FinishPlay();
     }
 
     private IEnumerator FinishPlay()
     {
-        if (advSetting is not { } setting)
+        if (advSetting is { } setting)
         {
-            yield break;
+            yield return chat.Finish(setting);
         }
-
-        setting.IsFinishRequest = true;
-        yield return new WaitUntil(() => setting.IsFinished);
     }
 
     /// <summary>A replay's end: the server keeps the chat's log as it was and pays nothing again.</summary>

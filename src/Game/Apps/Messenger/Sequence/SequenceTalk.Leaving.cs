@@ -47,7 +47,11 @@ public sealed partial class SequenceTalk
         LoadingManager.SetSimpleLoading(true);
         yield return API(false);
         setting.IsFinishRequest = true;
-        yield return new WaitWhile(() => !setting.IsFinished && !setting.IsPhoneInChat);
+        if (!setting.IsPhoneInChat)
+        {
+            yield return chat.Finish(setting);
+        }
+
         LoadingManager.SetSimpleLoading(false);
 
         UIBase.SetActive(scene.AdvMenu, false);
@@ -144,8 +148,7 @@ public sealed partial class SequenceTalk
         yield return API(true);
         if (!IsCallEntry)
         {
-            advSetting.IsFinishRequest = true;
-            yield return new WaitWhile(() => !advSetting.IsFinished);
+            yield return chat.Finish(advSetting);
         }
 
         scene.CurrentPlaySetting = null;
@@ -178,8 +181,7 @@ public sealed partial class SequenceTalk
         SetTouchEnable(false);
         if (!IsCallEntry)
         {
-            advSetting.IsFinishRequest = true;
-            yield return new WaitWhile(() => !advSetting.IsFinished);
+            yield return chat.Finish(advSetting);
         }
     }
 

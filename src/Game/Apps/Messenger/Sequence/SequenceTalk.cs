@@ -20,6 +20,7 @@ public sealed partial class SequenceTalk : SequenceBase<SceneSNS>
     private const int LoadingSteps = 3;
 
     private readonly TalkHistory talkHistory = new();
+    private readonly ChatPlay chat = new();
     private PlaySetting advSetting = new();
     private History.HistoryBar? historyBar;
     private bool bAnswerPhone;
@@ -85,7 +86,7 @@ public sealed partial class SequenceTalk : SequenceBase<SceneSNS>
         }
         else
         {
-            yield return MIRLAK.Adv.Manager.Play(advSetting);
+            yield return chat.Run(advSetting);
         }
 
         if (TutorialManager.IsTutorial(TutorialManager.prologueType, TutorialStep.Home1))
@@ -96,10 +97,6 @@ public sealed partial class SequenceTalk : SequenceBase<SceneSNS>
 
         SetTouchEnable(true);
         scene.CurrentPlaySetting = null;
-        while (true)
-        {
-            yield return null;
-        }
     }
 
     public override void Exit()

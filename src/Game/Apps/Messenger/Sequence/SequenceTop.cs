@@ -57,10 +57,7 @@ public sealed class SequenceTop : SequenceBase<SceneSNS>
 
         SetTouchEnable(true);
         scene.IsTopScreen = true;
-        while (true)
-        {
-            yield return null;
-        }
+        yield break;
     }
 
     public override void Exit()
