@@ -53,10 +53,7 @@ public sealed class MoviePlayer : UIBase
                 }
             };
             player.Open(path);
-            while (!isReady && errorText.Length == 0)
-            {
-                yield return null;
-            }
+            yield return new WaitUntil(() => isReady || errorText.Length > 0, about: player);
 
             if (isReady)
             {

@@ -17,7 +17,28 @@ public sealed class FriendSearchAddController : UIBase
     [Bound] private Label? textNone;
     [Bound] private FriendNumBadge? friendTabNumBadge;
 
+    /// <summary>The requests' tab shows its overlay while this runs, and lets it go however it ends.</summary>
     public IEnumerator Prepare()
+    {
+        if (awaitingUi != null)
+        {
+            awaitingUi.IsUpdating = true;
+        }
+
+        try
+        {
+            yield return Fill();
+        }
+        finally
+        {
+            if (awaitingUi != null)
+            {
+                awaitingUi.IsUpdating = false;
+            }
+        }
+    }
+
+    private IEnumerator Fill()
     {
         toggle?.Init(isOn =>
         {
@@ -62,12 +83,15 @@ public sealed class FriendSearchAddController : UIBase
         StartRoutine(WhenShown());
     }
 
-    private static IEnumerator WhenShown()
+    // The tabs hold their loading overlay back while the tutorial's dialog is up, and are told when it has gone.
+    private IEnumerator WhenShown()
     {
         if (TutorialManager.IsTutorial(TutorialType.Friend, TutorialStep.Start))
         {
             yield return TutorialManager.OpenModal(TutorialType.Friend, TutorialStep.Start);
             TutorialManager.SetTutorialStep(TutorialType.Friend, TutorialStep.End, true);
+            searchUi?.ShowUntilUpdated();
+            awaitingUi?.ShowUntilUpdated();
         }
     }
 }

@@ -25,6 +25,9 @@ public sealed class FriendAwaitingUI : UIBase
 
     public int Count => list.Count;
 
+    /// <summary>Raised by the page while it fetches the requests, and lowered however the fetch ends.</summary>
+    public bool IsUpdating { get; set; }
+
     public void Init(Action<int>? badgeNumChangeAct, Action<bool>? textNoneActiveAct)
     {
         (badgeNumChange, onTextNoneActive) = (badgeNumChangeAct, textNoneActiveAct);
@@ -102,7 +105,19 @@ public sealed class FriendAwaitingUI : UIBase
     protected override void OnEnable()
     {
         base.OnEnable();
-        StartRoutine(WhenShown());
+        if (!TutorialManager.IsTutorial(TutorialType.Friend, TutorialStep.Start))
+        {
+            ShowUntilUpdated();
+        }
+    }
+
+    /// <summary>Shows the loading overlay, if the tab is shown, until the requests have first been listed or their fetch has ended.</summary>
+    public void ShowUntilUpdated()
+    {
+        if (!bUpdatedView && SceneObject.ActiveInHierarchy)
+        {
+            StartRoutine(WhileUpdating());
+        }
     }
 
     protected override void OnDestroy()
@@ -120,14 +135,10 @@ public sealed class FriendAwaitingUI : UIBase
         badgeNumChange?.Invoke(list.Count);
     }
 
-    private IEnumerator WhenShown()
+    private IEnumerator WhileUpdating()
     {
-        yield return new WaitWhile(() => TutorialManager.IsTutorial(TutorialType.Friend, TutorialStep.Start));
-        if (!bUpdatedView)
-        {
-            LoadingManager.SetSimpleLoading(true);
-            yield return new WaitUntil(() => bUpdatedView);
-            LoadingManager.SetSimpleLoading(false);
-        }
+        LoadingManager.SetSimpleLoading(true);
+        yield return new WaitWhile(() => !bUpdatedView && IsUpdating);
+        LoadingManager.SetSimpleLoading(false);
     }
 }

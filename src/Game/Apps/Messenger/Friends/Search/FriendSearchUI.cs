@@ -28,8 +28,23 @@ public sealed class FriendSearchUI : UIBase
 
     private bool isSearch;
     private bool bUpdatedView;
+    private bool isUpdating;
 
+    /// <summary>Sets the tab up and lists the players; the overlay that waits for the list goes however this ends.</summary>
     public IEnumerator Init()
+    {
+        isUpdating = true;
+        try
+        {
+            yield return SetUp();
+        }
+        finally
+        {
+            isUpdating = false;
+        }
+    }
+
+    private IEnumerator SetUp()
     {
         SetActive(listItem, false);
         SetText(myIDHeadText, LocalizeManager.Get("FRIEND_SEARCH_MY_ID_HEADER"));
@@ -121,18 +136,26 @@ public sealed class FriendSearchUI : UIBase
     protected override void OnEnable()
     {
         base.OnEnable();
-        StartRoutine(WhenShown());
+        if (!TutorialManager.IsTutorial(TutorialType.Friend, TutorialStep.Start))
+        {
+            ShowUntilUpdated();
+        }
     }
 
-    private IEnumerator WhenShown()
+    /// <summary>Shows the loading overlay, if the tab is shown, until the players have first been listed or their fetch has ended.</summary>
+    public void ShowUntilUpdated()
     {
-        yield return new WaitWhile(() => TutorialManager.IsTutorial(TutorialType.Friend, TutorialStep.Start));
-        if (!bUpdatedView)
+        if (!bUpdatedView && SceneObject.ActiveInHierarchy)
         {
-            LoadingManager.SetSimpleLoading(true);
-            yield return new WaitUntil(() => bUpdatedView);
-            LoadingManager.SetSimpleLoading(false);
+            StartRoutine(WhileUpdating());
         }
+    }
+
+    private IEnumerator WhileUpdating()
+    {
+        LoadingManager.SetSimpleLoading(true);
+        yield return new WaitWhile(() => !bUpdatedView && isUpdating);
+        LoadingManager.SetSimpleLoading(false);
     }
 
     private IEnumerator SearchThenList(string code)
