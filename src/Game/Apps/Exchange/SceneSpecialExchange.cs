@@ -209,8 +209,10 @@ public partial class SceneSpecialExchange : AppSceneBase
 
         (modalConfirm, modalRule) = (null, null);
         var pressed = false;
-        ModalManager.Open1ButtonM("", LocalizeManager.Get("SPECIALEXCHANGE_TIMILIMITMODAL_TEXT"), LocalizeManager.Get("SPECIALEXCHANGE_TIMILIMITMODAL_BUTTON"), () => pressed = true, bOneShot: true);
-        while (!pressed)
+        var notice = ModalManager.Open1ButtonM("", LocalizeManager.Get("SPECIALEXCHANGE_TIMILIMITMODAL_TEXT"), LocalizeManager.Get("SPECIALEXCHANGE_TIMILIMITMODAL_BUTTON"), () => pressed = true, bOneShot: true);
+
+        // A notice that goes unanswered, with all dialogs, has been seen all the same: the tabs are made again.
+        while (!pressed && notice != null)
         {
             yield return null;
         }

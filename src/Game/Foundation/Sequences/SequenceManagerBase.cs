@@ -20,6 +20,9 @@ public class SequenceManagerBase<SCENE>
 
     public SequenceBase<SCENE>? CurrentSeqObj => currentSeq;
 
+    /// <summary>The run of the step that runs now, which is done however it ends; null before the first.</summary>
+    public Routine? CurrentRoutine => coSeq;
+
     public SequenceOptionBase? CurrentSeqOption => option;
 
     public virtual void Start(SCENE scene) => Start(scene, 0, null);

@@ -85,7 +85,10 @@ public partial class SceneVidivozu : AppSceneBase
         LoadingManager.AddProgressCount();
         LoadingManager.SetProgressText(LocalizeManager.Get("LOADING_TEXT_VIDIVOZU_UI"));
         seqMng.Start(this);
-        yield return new WaitWhile(() => !isEndPrepare);
+
+        // Until the opening step says that the look is under way, or has ended without, stopped or thrown out of.
+        var initializing = seqMng.CurrentRoutine;
+        yield return new WaitWhile(() => !isEndPrepare && initializing is { IsDone: false });
         LoadingManager.AddProgressCount();
     }
 

@@ -94,7 +94,13 @@ public sealed class SetUpSettingsUI : UIBase
                 }
             },
             LocalizeManager.Get("VIDIVOZU_MODAL_ATTENTION_CANCEL"), _ => ok = false);
-        yield return new WaitUntil(() => ok is not null);
+        // A dialog that goes unanswered, with all dialogs, is a refusal: nothing is set.
+        yield return new WaitUntil(() => ok is not null || dialog == null);
+        if (dialog == null)
+        {
+            answered(false);
+            yield break;
+        }
 
         // A cancelled dialog is closed too, so that the screen is usable at once.
         LoadingManager.SetSimpleLoading(true);

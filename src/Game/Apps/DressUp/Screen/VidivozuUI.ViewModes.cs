@@ -180,12 +180,22 @@ public sealed partial class VidivozuUI
 
     private static void Play(ClipPlayer? anim, string clip) => anim?.Play(clip);
 
-    private bool IsAnyPlaying(params ClipPlayer?[] anims) => anims.Any(anim => anim != null && anim.IsPlaying);
+    // Until none of the clips plays: each in turn, as one hidden or destroyed plays no more.
+    private static IEnumerator WhilePlaying(params ClipPlayer?[] anims)
+    {
+        foreach (var anim in anims)
+        {
+            while (anim != null && anim.IsPlaying)
+            {
+                yield return null;
+            }
+        }
+    }
 
     private IEnumerator WaitForAnimations(params ClipPlayer?[] anims)
     {
         EventSystemInstance.Enabled = false;
-        yield return new WaitWhile(() => IsAnyPlaying(anims));
+        yield return WhilePlaying(anims);
         EventSystemInstance.Enabled = true;
     }
 
@@ -285,7 +295,7 @@ public sealed partial class VidivozuUI
         SetActive(buttonFulltoRotation, HasNoStill);
         SetActive(buttonEndRotation, true);
         SetActive(buttonShareRotation, true);
-        yield return new WaitWhile(() => IsAnyPlaying(animFullScreen1, animRotation, animHeader));
+        yield return WhilePlaying(animFullScreen1, animRotation, animHeader);
         SetActive(animFullScreen1, false);
         SetActive(animFullScreen2, false);
         EventSystemInstance.Enabled = true;
