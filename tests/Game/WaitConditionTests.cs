@@ -194,6 +194,8 @@ public sealed partial class WaitConditionTests
         typeof(MIRLAK.Localize.LocalizeManager).GetMethod(nameof(MIRLAK.Localize.LocalizeManager.Load))!,
         typeof(RhythmGame.Common.AssetLoader).GetMethod(nameof(RhythmGame.Common.AssetLoader.LoadPlayerCharacter))!,
         typeof(MIRLAK.Common.CardLoader).GetMethod(nameof(MIRLAK.Common.CardLoader.LoadCardSTextureWithCallback))!,
+        typeof(MIRLAK.SceneQuest.Coma.ComaIconImageLoader).GetMethod(nameof(MIRLAK.SceneQuest.Coma.ComaIconImageLoader.LoadTexture))!,
+        typeof(MIRLAK.SceneQuest.AssetLoader).GetMethod(nameof(MIRLAK.SceneQuest.AssetLoader.LoadBattleCostumeTexture))!,
         .. typeof(MIRLAK.Util.Purchasing.PurchaseManager).GetMethods().Where(method => method.Name is nameof(MIRLAK.Util.Purchasing.PurchaseManager.Initialize)
             or nameof(MIRLAK.Util.Purchasing.PurchaseManager.StartPurchase) or nameof(MIRLAK.Util.Purchasing.PurchaseManager.StartSubscriptionPurchase)
             or nameof(MIRLAK.Util.Purchasing.PurchaseManager.CloseTransaction) or nameof(MIRLAK.Util.Purchasing.PurchaseManager.CloseTransactionSubscription)

@@ -111,9 +111,11 @@ public partial class SceneMainStory : AppSceneBase
     {
         Launcher.Launcher.Enable = true;
         InitHeader();
-        StartRoutine(GetAPI(playingScenarioId >= 1 ? () => storySelectUI?.ReAnimBar() : null));
+        var fetch = StartRoutine(GetAPI(playingScenarioId >= 1 ? () => storySelectUI?.ReAnimBar() : null));
         yield return null;
-        while (ResponseCache.ScenarioGetReadCategory?.read_category is not { list: not null })
+
+        // A first visit waits for the shelves; a fetch that has failed has told the player, and leaves the library empty.
+        while (ResponseCache.ScenarioGetReadCategory?.read_category is not { list: not null } && fetch is { IsDone: false })
         {
             yield return null;
         }
@@ -166,10 +168,7 @@ public partial class SceneMainStory : AppSceneBase
         SetBackByLevel();
         yield return null;
         StartRoutine(WaitReAnim());
-        while (storySelectUI is { isLoadingBanner: true } or { isLoadingLogo: true })
-        {
-            yield return null;
-        }
+        yield return WhilePicturesLoad();
 
         storySelectUI?.isInterrput = false;
     }
@@ -184,14 +183,20 @@ public partial class SceneMainStory : AppSceneBase
         InitHeader();
         SetBackByLevel();
         yield return null;
-        while (storySelectUI is { isLoadingBanner: true } or { isLoadingLogo: true })
-        {
-            yield return null;
-        }
+        yield return WhilePicturesLoad();
 
         yield return base.Restore(option);
         yield return null;
         StartRoutine(WaitReAnim());
+    }
+
+    // The story view's banner and logo come from the picture loader, which answers each, a missing one too; they go with the view.
+    private IEnumerator WhilePicturesLoad()
+    {
+        if (storySelectUI is { } view)
+        {
+            yield return new WaitWhile(() => view.isLoadingBanner || view.isLoadingLogo, about: view);
+        }
     }
 
     /// <summary>The app closes to the home, whichever of the header's two buttons was tapped.</summary>

@@ -21,9 +21,12 @@ public sealed class QuestApp : AppSceneBase
     /// <summary>The preparation dialog plays its own music.</summary>
     public override string BgmPath => BattlePrepareModalSetting.IsExistBattlePrepareModal() ? "" : bgmPath;
 
-    public override SceneObject RootObject => SceneManager.CurrentScenes.OfType<SceneQuest>().FirstOrDefault()?.SceneObject ?? SceneObject;
+    public override SceneObject RootObject => Scene?.SceneObject ?? SceneObject;
 
     private static SceneQuest.SceneOption Option => SceneQuest.Option;
+
+    // The scene's states say when the map is built and its dialog open; the start waits for them while the scene is there.
+    private static SceneQuest? Scene => SceneManager.CurrentScenes.OfType<SceneQuest>().FirstOrDefault();
 
     public override IEnumerator FirstPrepare()
     {
@@ -41,13 +44,19 @@ public sealed class QuestApp : AppSceneBase
     public override IEnumerator Prepare()
     {
         ScreenLogManager.SendQuest();
-        yield return new WaitUntil(() => Option.isPrepare);
+        if (Scene is { } scene)
+        {
+            yield return new WaitUntil(() => Option.isPrepare, about: scene);
+        }
     }
 
     public override IEnumerator AfterPrepare()
     {
         Option.isAfterPrepare_Start = true;
-        yield return new WaitUntil(() => Option.isAfterPrepare);
+        if (Scene is { } scene)
+        {
+            yield return new WaitUntil(() => Option.isAfterPrepare, about: scene);
+        }
     }
 
     public override IEnumerator Intro()

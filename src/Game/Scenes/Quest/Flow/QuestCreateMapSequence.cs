@@ -24,7 +24,10 @@ public sealed class QuestCreateMapSequence(SceneQuest mainScene) : QuestSequence
             if (!OpensDialog)
             {
                 Option.isPrepare = true;
-                yield return new WaitUntil(() => Option.isCloseSplashScreen);
+                if (App is { } app)
+                {
+                    yield return new WaitUntil(() => Option.isCloseSplashScreen, about: app);
+                }
             }
 
             FadeManager.FadeIn(0);

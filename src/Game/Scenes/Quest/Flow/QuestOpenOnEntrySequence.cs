@@ -8,10 +8,19 @@ public abstract class QuestOpenOnEntrySequence(SceneQuest mainScene) : QuestSequ
     public override IEnumerator Enter()
     {
         (Option.isAfterPrepare, Option.isPrepare) = (false, true);
-        yield return new WaitUntil(() => Option.isAfterPrepare_Start);
+        var app = App;
+        if (app != null)
+        {
+            yield return new WaitUntil(() => Option.isAfterPrepare_Start, about: app);
+        }
+
         yield return OpenDialog();
         Option.isAfterPrepare = true;
-        yield return new WaitUntil(() => Option.isCloseSplashScreen);
+        if (app != null)
+        {
+            yield return new WaitUntil(() => Option.isCloseSplashScreen, about: app);
+        }
+
         NoticeWidManager.EnableNoticeToast = true;
     }
 

@@ -15,6 +15,9 @@ public abstract class QuestSequence(SceneQuest mainScene) : IBaseSceneQuestSeque
 
     protected SceneQuest Scene => mainScene;
 
+    /// <summary>The app shell whose steps set the flags of the start's hand-shake; the scene waits for them while it is there.</summary>
+    protected static QuestApp? App => EngineObject.FindObjectOfType<QuestApp>(includeInactive: true);
+
     public abstract IEnumerator Enter();
 
     public virtual IEnumerator Update()

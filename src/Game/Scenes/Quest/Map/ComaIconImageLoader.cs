@@ -30,11 +30,16 @@ public sealed class ComaIconImageLoader : BehaviourSingleton<ComaIconImageLoader
     public static void LoadTexture(Action<Texture?, int> onFinish, MasterQuest.PartType partType, string eventCode, int imageNo, MusicScoreDifficultyType difficulty) =>
         Instance.LoadGeneralImg(onFinish, partType, eventCode, imageNo, difficulty);
 
+    /// <summary>Answers every ask, through the picture loader, which answers a missing picture too; a kind without pictures at once, with none.</summary>
     public void LoadGeneralImg(Action<Texture?, int> onFinish, MasterQuest.PartType partType, string eventCode, int imageNo, MusicScoreDifficultyType difficulty)
     {
         if (PathOf(eventCode, partType, imageNo, difficulty) is { } path)
         {
             GeneralImageManager.Load(path, texture => onFinish(texture, imageNo), bHighPriority: true);
+        }
+        else
+        {
+            onFinish(null, imageNo);
         }
     }
 }

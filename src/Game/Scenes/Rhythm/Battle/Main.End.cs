@@ -129,7 +129,8 @@ public sealed partial class Main
         Preferences.ApplyFrameRate(false);
         Preferences.ApplySoundSetting();
         Sound.Manager.PlayBGM("bgm010", Sound.BgmFadeType.CutInOut, 0);
-        yield return new WaitUntil(() => endResultPerformance && endResult);
+        // The result screen calls back as the player goes through it; the calls go with the screen.
+        yield return new WaitUntil(() => endResultPerformance && endResult, about: screen);
         screen.SceneObject.SetActive(false);
     }
 

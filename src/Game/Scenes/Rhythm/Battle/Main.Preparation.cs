@@ -187,7 +187,8 @@ public sealed partial class Main
             StartRoutine(effectManager.LoadBossCutInTextureAsync(Option.battleStage)),
         ];
         playerSkills.ForEach(lifeGauge.SetSkillActivation);
-        yield return new WaitWhile(CueSoundManager.Voice.IsPlaying);
+        var voice = CueSoundManager.Voice;
+        yield return new WaitWhile(voice.IsPlaying, about: voice);
 
         var speakers = members.Select(member => member.GetCharaID(true)).Where(id => id != 0).Distinct();
         loadProcs.AddRange(speakers.Select(id => StartRoutine(CharacterVoiceManager.LoadAsync(id))));

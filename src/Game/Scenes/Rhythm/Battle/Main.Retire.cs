@@ -94,7 +94,8 @@ public sealed partial class Main
         bExecRetry = bSelectedRetry = false;
         yield return new WaitWhile(() => retryUI.IsPlayingFadeAnimation);
         retryUI.PlayFadeModal(true);
-        yield return new WaitUntil(() => bSelectedRetry);
+        // The retry screen and its revival dialog answer; the answer goes with the screen.
+        yield return new WaitUntil(() => bSelectedRetry, about: retryUI);
         retryUI.PlayFadeModal(false);
         yield return new WaitWhile(() => retryUI.IsPlayingModalAnimation || modalBattleRevival.SceneObject.ActiveSelf);
         retryUI.DisableModal();

@@ -170,9 +170,26 @@ public sealed partial class ResultUI
             yield return new WaitForSeconds(RewardGapSeconds);
         }
 
-        yield return new WaitWhile(() => rewardItems.Exists(reward => reward.IsPlayingAnimation));
+        yield return new WaitWhile(() => IsAnyRewardPlaying);
         yield return new WaitForSeconds(RewardLingerSeconds);
         isEndRewardItemPerformance = true;
+    }
+
+    // Each reward plays its own clip; a hidden or destroyed one plays no more.
+    private bool IsAnyRewardPlaying
+    {
+        get
+        {
+            foreach (var reward in rewardItems)
+            {
+                if (reward != null && reward.IsPlayingAnimation)
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
     }
 
     private IEnumerator PlayerExpAsync()

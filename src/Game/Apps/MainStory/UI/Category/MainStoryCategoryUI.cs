@@ -102,9 +102,10 @@ public class MainStoryCategoryUI : UIBase
     /// <summary>Selects a shelf by its place in the list without a tap.</summary>
     public IEnumerator SetTab(int index)
     {
-        while (barList.Count == 0)
+        // The shelves are built when the view is set up, before any shelf is chosen; without shelves there is nothing to choose.
+        if (barList.Count == 0)
         {
-            yield return null;
+            yield break;
         }
 
         StopSnap();
@@ -117,10 +118,8 @@ public class MainStoryCategoryUI : UIBase
 
         barList.ForEach(bar => bar.isFirstSetOn = true);
         yield return null;
-        while (isChangeScroll)
-        {
-            yield return null;
-        }
+        // The wheel settles in this view's own steps, which end with it.
+        yield return new WaitWhile(() => isChangeScroll, about: this);
 
         co = StartRoutine(SelectTab(index, true));
         if (wasActive)
@@ -128,10 +127,7 @@ public class MainStoryCategoryUI : UIBase
             yield break;
         }
 
-        while (barList.Exists(bar => bar.isAnim))
-        {
-            yield return null;
-        }
+        yield return new WaitWhile(() => barList.Exists(bar => bar.isAnim), about: this);
 
         SetActive(this, false);
     }
