@@ -39,8 +39,10 @@ public static class CharacterVoiceManager
     public static uint PlayVoice(int charaId, int cueId) =>
         charaIdList.IndexOf(charaId) is >= 0 and var source ? CueSoundManager.GetVoice(source).Play(cueId).Id : 0;
 
-    public static bool IsPlayingVoice(int charaId, int cueId) =>
-        charaIdList.IndexOf(charaId) is >= 0 and var source && CueSoundManager.GetVoice(source).IsPlaying(cueId);
+    public static bool IsPlayingVoice(int charaId, int cueId) => VoiceOf(charaId)?.IsPlaying(cueId) == true;
+
+    /// <summary>The source that plays a character's lines; null for a character whose lines are not loaded.</summary>
+    public static SoundSource? VoiceOf(int charaId) => charaIdList.IndexOf(charaId) is >= 0 and var source ? CueSoundManager.GetVoice(source) : null;
 
     public static uint PlayVoice(int charaId, string cueName)
     {

@@ -157,7 +157,8 @@ public sealed partial class ResultUI
     private IEnumerator RewardAndExpPerformanceAynsc(bool skipGame)
     {
         animationController.PlayRewardAnimation(skipGame);
-        yield return new WaitUntil(() => isEndRewardItemPerformance);
+        // The reward clip's event starts the rewards' show, which says when it is over; both go with the clips' controller.
+        yield return new WaitUntil(() => isEndRewardItemPerformance, about: animationController);
         animationController.PlayExpAnimation();
     }
 

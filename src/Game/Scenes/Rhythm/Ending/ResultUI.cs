@@ -220,10 +220,10 @@ public sealed partial class ResultUI : Behaviour
         if (resultParam is { IsClearedGame: true, isFullCombo: true })
         {
             // A line that cannot play is not waited for.
-            if (CharacterVoiceManager.PlayVoice(targetCharaID, FullComboVoice) != 0)
+            if (CharacterVoiceManager.PlayVoice(targetCharaID, FullComboVoice) != 0 && CharacterVoiceManager.VoiceOf(targetCharaID) is { } voice)
             {
                 yield return null;
-                yield return new WaitWhile(() => CharacterVoiceManager.IsPlayingVoice(targetCharaID, FullComboVoice));
+                yield return new WaitWhile(() => CharacterVoiceManager.IsPlayingVoice(targetCharaID, FullComboVoice), about: voice);
             }
 
             yield break;
