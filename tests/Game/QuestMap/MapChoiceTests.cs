@@ -101,6 +101,18 @@ public sealed class MapChoiceTests : FrameworkTest
         Assert.Null(ComaIconImageLoader.PathOf("001", MasterQuest.PartType.CHAPTER_NEXT, imageNo, difficulty));
     }
 
+    // The map waits until each panel picture that it asked for has come; a kind without pictures is answered at once, with none.
+    [Fact]
+    public void AnAskForAPanelKindWithoutPicturesIsAnsweredAtOnceWithNone()
+    {
+        var loader = new SceneObject("Pictures").AddComponent<ComaIconImageLoader>();
+        (bool HasPicture, int No)? answer = null;
+
+        loader.LoadGeneralImg((texture, no) => answer = (texture is not null, no), MasterQuest.PartType.CHAPTER_NEXT, "001", 4, MusicScoreDifficultyType.Normal);
+
+        Assert.Equal((false, 4), answer);
+    }
+
     private static void Reset()
     {
         Quest.Option.InitBootInfo();
