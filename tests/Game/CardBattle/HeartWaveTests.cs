@@ -62,6 +62,20 @@ public sealed class HeartWaveTests : BattleTest
     }
 
     [Fact]
+    public void HeartsThatGoWithTheirScreenBeforeTheyEndLeaveRoomForTheNextBattlesWave()
+    {
+        Stage(100000, 1000, 1000);
+        var root = Hearts("Test/HeartsWithoutFirstFeverColour");
+        Assert.True(root.SetHeart(100, 3));
+        Steps(10);
+        Assert.NotEmpty(BattleHeartRootUI.heartList);
+
+        EngineObject.DestroyImmediate(root.SceneObject);
+        Assert.Equal(0, BattleHeartRootUI.heartNum);
+        Assert.True(Hearts("Test/HeartsWithoutFirstFeverColour").SetHeart(100, 3));
+    }
+
+    [Fact]
     public void WithoutTheTemplateOfTheWavesHeartsTheScoreIsNotTakenFromTheTurn()
     {
         Stage(100000, 1000, 1000);

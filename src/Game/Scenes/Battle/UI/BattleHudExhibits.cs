@@ -61,12 +61,10 @@ internal static class BattleHudExhibits
         hud.SetTimeFunc(() => 12, () => true);
         hud.UpdateTimer(BattleSystem.battleTimeCon);
         hud.UpdateTimer(12);
-        stage.GetComponentInChildren<BattleHeartRootUI>(includeInactive: true)?.SetHeart(900, 3);
+        var hearts = stage.GetComponentInChildren<BattleHeartRootUI>(includeInactive: true);
+        hearts?.SetHeart(900, 3);
         yield return hud.FeverStart();
-        while (BattleHeartRootUI.heartNum > 0)
-        {
-            yield return null;
-        }
+        yield return new WaitWhile(() => BattleHeartRootUI.heartNum > 0, about: hearts);
 
         yield return WaitTap();
     }
@@ -107,14 +105,17 @@ internal static class BattleHudExhibits
             });
         }
 
-        yield return LoadIcons(TeamIcons());
-        hud.OnClick_Pause();
-        while (hud.IsPause)
+        try
         {
-            yield return null;
+            yield return LoadIcons(TeamIcons());
+            hud.OnClick_Pause();
+            yield return new WaitWhile(() => hud.IsPause, about: hud);
         }
-
-        passive.ValidSkills.Clear();
+        finally
+        {
+            // Put away with the shelf or closed, the exhibit's skills leave no battle in force.
+            passive.ValidSkills.Clear();
+        }
     }
 
     [Exhibit]
@@ -127,10 +128,7 @@ internal static class BattleHudExhibits
             new BattleResult.Tips { message = LocalizeManager.Get("EXHIBIT_BATTLE_TIP_2"), target_type = 2 },
             new BattleResult.Tips { message = LocalizeManager.Get("EXHIBIT_BATTLE_TIP_3"), target_type = 4 },
         ]);
-        while (!view.isEnd)
-        {
-            yield return null;
-        }
+        yield return new WaitUntil(() => view.isEnd, about: view);
     }
 
     /// <summary>The first sample stage as the guided battle: its steps explain the gauges, the clock and the first skill.</summary>

@@ -100,6 +100,13 @@ public class BattleHeartUI : UIBase
         endAct?.Invoke(this);
     }
 
+    // A heart that goes with its screen before its routine hands it back is live no more, or no later wave could come.
+    protected override void OnDestroy()
+    {
+        BattleHeartRootUI.heartList.Remove(this);
+        base.OnDestroy();
+    }
+
     public IEnumerator GettProc()
     {
         ScoreController.player.AddScoreProc(true, getScore);
