@@ -60,7 +60,8 @@ public sealed partial class AppSceneManager
     {
         while (AppFromTop(0) is { } app)
         {
-            yield return new WaitUntil(() => app.WantsToReturn || loadedAppScenes.Count == 0);
+            // An app that is destroyed without asking has gone as one that another scene replaced.
+            yield return new WaitUntil(() => app == null || app.WantsToReturn || loadedAppScenes.Count == 0);
             if (!app.WantsToReturn)
             {
                 // Another scene has replaced the apps; they stay on the back stack. An opening that runs holds the flag.
@@ -75,7 +76,7 @@ public sealed partial class AppSceneManager
 
             // An app that asks to return while its opening still plays its intro is closed once the opening has ended, which would
             // otherwise report the manager idle in the middle of the return and leave the home's sequence nothing to wait for.
-            yield return new WaitWhile(() => loadAppSceneProc is not null);
+            yield return new WaitWhile(() => loadAppSceneProc is { IsDone: false });
             yield return Return(app);
             if (app.IsDestroyOnly)
             {

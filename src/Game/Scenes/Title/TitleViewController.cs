@@ -112,7 +112,7 @@ public sealed partial class TitleViewController : UIBase
 
     private IEnumerator PlayBgm(string name)
     {
-        yield return new WaitWhile(Sound.Manager.isPlayVoice);
+        yield return new WaitWhile(Sound.Manager.isPlayVoice, about: Sound.Manager.CurrentVoiceSource);
         CueSoundManager.BGM.Play(name, loop: true);
         yield return null;
         bPlayedBgm = true;

@@ -87,7 +87,7 @@ public sealed partial class CharacterManager
             {
                 SetEmptyAnimation(StillFigure, GetTrack(AnimationKind.Lip), 0);
                 moving = false;
-                yield return new WaitWhile(Sound.Manager.isPlayVoice);
+                yield return new WaitWhile(Sound.Manager.isPlayVoice, about: Sound.Manager.CurrentVoiceSource);
             }
             else if (speaking && !moving)
             {

@@ -154,7 +154,7 @@ public sealed partial class CharacterManager
 
         yield return new WaitWhile(() => Sound.Manager.IsLoadVoice);
         emoteLipsynch.IsAutomatic = true;
-        yield return new WaitWhile(() => IsVoicePlaying);
+        yield return new WaitWhile(() => IsVoicePlaying, about: Sound.Manager.CurrentVoiceSource);
         emoteLipsynch.IsAutomatic = false;
     }
 }

@@ -32,7 +32,11 @@ public sealed partial class SceneHome
     private static IEnumerator CallPhoneLoop()
     {
         // The arrival reactions start just before, and may have raised the flag for a call of their own.
-        HomeSystem.IsPlayPhoneLoopNow &= HomeSystem.IsStartReactionProcExecute;
+        if (!HomeSystem.IsStartReactionProcExecute)
+        {
+            HomeSystem.IsPlayPhoneLoopNow = false;
+        }
+
         while (true)
         {
             yield return null;
@@ -41,13 +45,19 @@ public sealed partial class SceneHome
                 continue;
             }
 
-            foreach (var call in calls)
+            // The flag stands for the calls, and goes down however they end, the loop stopped in the middle of one too.
+            try
             {
-                HomeSystem.IsPlayPhoneLoopNow = true;
-                yield return TakeCall(call, calls);
+                foreach (var call in calls)
+                {
+                    HomeSystem.IsPlayPhoneLoopNow = true;
+                    yield return TakeCall(call, calls);
+                }
             }
-
-            HomeSystem.IsPlayPhoneLoopNow = false;
+            finally
+            {
+                HomeSystem.IsPlayPhoneLoopNow = false;
+            }
         }
     }
 

@@ -95,21 +95,27 @@ public sealed partial class HomeSystem
         NoticeWidManager.AddNotice(ToastType.Phone, 0);
     }
 
+    // The calls' flag stands for this routine, and goes down however it ends.
     private static IEnumerator PlayCalls(List<Call> calls)
     {
         IsPlayPhoneLoopNow = true;
-        foreach (var call in calls)
+        try
         {
-            LoadingManager.SetSimpleLoading(true);
-            yield return ReportCalls([call], calls);
-            LoadingManager.SetSimpleLoading(false);
-            var wasInputOn = EventSystemInstance.Enabled;
-            EventSystemInstance.Enabled = false;
-            yield return ExecuteHomeStartEvent(call);
-            EventSystemInstance.Enabled = wasInputOn;
+            foreach (var call in calls)
+            {
+                LoadingManager.SetSimpleLoading(true);
+                yield return ReportCalls([call], calls);
+                LoadingManager.SetSimpleLoading(false);
+                var wasInputOn = EventSystemInstance.Enabled;
+                EventSystemInstance.Enabled = false;
+                yield return ExecuteHomeStartEvent(call);
+                EventSystemInstance.Enabled = wasInputOn;
+            }
         }
-
-        IsPlayPhoneLoopNow = false;
+        finally
+        {
+            IsPlayPhoneLoopNow = false;
+        }
     }
 
     private void PrepareNotCharaSituation()

@@ -130,7 +130,8 @@ public sealed partial class HomeSystem : BehaviourSingleton<HomeSystem>
     protected override void OnDestroy()
     {
         // A call that was cut short would keep the next home from idling and from hiding its screen.
-        IsPlayPhoneNow = IsPlayPhoneLoopNow = false;
+        IsPlayPhoneNow = false;
+        IsPlayPhoneLoopNow = false;
         base.OnDestroy();
     }
 
