@@ -243,5 +243,21 @@ public sealed class SkillTests : BattleTest
         Assert.False(active.canSkill);
     }
 
+    [Fact]
+    public void ATurnsScorePopUpUnderAHiddenScreenEndsSoThatItsScoreIsAdded()
+    {
+        var hidden = new SceneObject("Hidden");
+        hidden.SetActive(false);
+        var popUp = Templates.Instantiate<BattleScoreUI>("Battle/ScoreNumber", hidden.Transform)!;
+        var host = new SceneObject("Screen").AddComponent<Host>();
+        var shown = host.StartRoutine(popUp.PlayerScoreIn());
+        for (var frame = 0; frame < 10 && shown is { IsDone: false }; frame++)
+        {
+            FrameLoop.Step(1f / 60);
+        }
+
+        Assert.True(shown is null or { IsDone: true });
+    }
+
     private sealed class Host : Behaviour;
 }

@@ -34,14 +34,18 @@ public sealed class BattleEndSequence(SceneBattle mainScene) : IBattleSequence
             yield break;
         }
 
-        while (ScoreController.player.isWait)
+        // A turn's score is added when its pop-up has played; one whose pop-up will not play any more is added here.
+        foreach (var score in new[] { ScoreController.player, ScoreController.enemy })
         {
-            yield return null;
-        }
+            while (score.isWait && BattleUI.Instance is { } screen && screen.IsScoreInPlaying())
+            {
+                yield return null;
+            }
 
-        while (ScoreController.enemy.isWait)
-        {
-            yield return null;
+            if (score.isWait)
+            {
+                score.AddScoreProc(false, 0);
+            }
         }
 
         if (ApiManager.isNowConnecting)

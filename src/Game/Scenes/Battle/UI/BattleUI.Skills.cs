@@ -6,6 +6,8 @@ namespace MIRLAK.SceneBattle.UI;
 // Skill words and cut-ins, the turn's score pop-ups, and the status looks that passive skills put on a character.
 public partial class BattleUI
 {
+    private readonly List<Routine> scoreIns = [];
+
     public void ActiveSkillWordIn(bool isPlayer, string serif_txt, int charaIconId) =>
         (isPlayer ? playerSkillWordUI : enemySkillWordUI)?.PlayActiveSkillWordIn(serif_txt, charaIconId);
 
@@ -52,7 +54,28 @@ public partial class BattleUI
     }
 
     /// <summary>A turn's score pops up over its side, and is added to the side's total when the pop-up has played.</summary>
-    public void ScoreIn(bool isPlayer, float value, BattleSystem.ScoreGrade grade) => StartRoutine(ScoreInProc(isPlayer, value, grade));
+    public void ScoreIn(bool isPlayer, float value, BattleSystem.ScoreGrade grade)
+    {
+        if (StartRoutine(ScoreInProc(isPlayer, value, grade)) is { } popUp)
+        {
+            scoreIns.Add(popUp);
+        }
+    }
+
+    /// <summary>A turn's score still pops up, and is added to its side's total when it has played.</summary>
+    public bool IsScoreInPlaying()
+    {
+        foreach (var popUp in scoreIns)
+        {
+            if (!popUp.IsDone)
+            {
+                return true;
+            }
+        }
+
+        scoreIns.Clear();
+        return false;
+    }
 
     /// <summary>A lost turn never shows a better mark than BAD.</summary>
     public static BattleSystem.ScoreGrade ShownGrade(float value, BattleSystem.ScoreGrade grade) =>

@@ -48,7 +48,8 @@ public class BattleScoreUI : UIBase
 
     private IEnumerator ScoreIn(string clip)
     {
-        while (!isReady)
+        // Ready once it has first stood on the screen; a pop-up that is hidden never will, and plays nothing.
+        while (!isReady && SceneObject.ActiveInHierarchy)
         {
             yield return null;
         }

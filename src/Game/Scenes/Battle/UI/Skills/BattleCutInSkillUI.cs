@@ -128,7 +128,8 @@ public class BattleCutInSkillUI : UIBase
         clips.Play(isPlayer ? (IsMovie ? InAnimMovie_player : InAnim_player) : (IsMovie ? InAnimMovie_enemy : InAnim_enemy));
         if (IsMovie)
         {
-            while (!bPlayStartMovie)
+            // The clip's key frame starts the movie; a clip that ends or stops without reaching it starts it then.
+            while (!bPlayStartMovie && clips.IsPlaying)
             {
                 yield return null;
             }
