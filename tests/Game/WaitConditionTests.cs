@@ -193,6 +193,7 @@ public sealed partial class WaitConditionTests
         .. typeof(GeneralImageManager).GetMethods().Where(method => method.Name is nameof(GeneralImageManager.Load) or nameof(GeneralImageManager.Download)),
         typeof(MIRLAK.Localize.LocalizeManager).GetMethod(nameof(MIRLAK.Localize.LocalizeManager.Load))!,
         typeof(RhythmGame.Common.AssetLoader).GetMethod(nameof(RhythmGame.Common.AssetLoader.LoadPlayerCharacter))!,
+        typeof(RhythmGame.Common.AssetLoader).GetMethod(nameof(RhythmGame.Common.AssetLoader.LoadBattleStartCutInTexture))!,
         typeof(MIRLAK.Common.CardLoader).GetMethod(nameof(MIRLAK.Common.CardLoader.LoadCardSTextureWithCallback))!,
         typeof(MIRLAK.SceneQuest.Coma.ComaIconImageLoader).GetMethod(nameof(MIRLAK.SceneQuest.Coma.ComaIconImageLoader.LoadTexture))!,
         typeof(MIRLAK.SceneQuest.AssetLoader).GetMethod(nameof(MIRLAK.SceneQuest.AssetLoader.LoadBattleCostumeTexture))!,

@@ -259,6 +259,21 @@ public sealed class SceneFlowTests : FrameworkTest
         }
     }
 
+    // A curtain asked for while another moves takes its place, and whoever waits for the one replaced is told as the new one ends.
+    [Fact]
+    public void ACurtainReplacedHalfWayStillTellsWhoWaitsForIt()
+    {
+        Templates.Instantiate("UI/MaskFade");
+        var told = new List<string>();
+        MaskFade.FadeOut(() => told.Add("out"));
+        Step(5);
+        MaskFade.FadeIn(() => told.Add("in"));
+        Step(30);
+
+        Assert.Equal(["out", "in"], told);
+        Assert.False(MaskFade.IsExec || MaskFade.IsFadeOut);
+    }
+
     [Fact]
     public void AnInterruptedTurnStillGivesTheTapEffectBack()
     {

@@ -21,8 +21,10 @@ public sealed class MaskFade : SingletonBase<MaskFade>
 
     private void Begin(bool cover, Action? onEndEvent)
     {
+        // A fade asked for while another runs takes its place; whoever waits for the one replaced is told as the new one ends.
+        var replaced = m_execCoroutine is { IsDone: false } ? m_onActionEndEvent : null;
         StopRoutine(m_execCoroutine);
-        m_onActionEndEvent = onEndEvent;
+        m_onActionEndEvent = replaced + onEndEvent;
         m_execCoroutine = StartRoutine(Run(cover));
     }
 

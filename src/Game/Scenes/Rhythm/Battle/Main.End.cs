@@ -40,7 +40,7 @@ public sealed partial class Main
         var rank = SettleRank();
         var isCleared = rank > ResultRank.RankD;
         notesManager.ExitBossEnemy();
-        yield return WaitForCallback(done => effectManager.PlayFinishGameAnimation(status, done));
+        yield return WaitForCallback(done => effectManager.PlayFinishGameAnimation(status, done), effectManager);
 
         var result = CreateResultParam(rank);
         var isPlaySuggestion = LotteryPlaySuggestion(rank);
@@ -70,7 +70,7 @@ public sealed partial class Main
             yield return OfferSales();
         }
 
-        yield return WaitForCallback(MaskFade.FadeOut);
+        yield return WaitForCallback(MaskFade.FadeOut, MaskFade.Instance!);
         blurAnim.Out(() => blurTargetCamera?.SetDefaultRenderer(), true);
         CueSoundManager.Resume();
         GoNextScene(nextSceneId);

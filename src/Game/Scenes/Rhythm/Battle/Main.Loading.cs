@@ -86,11 +86,13 @@ public sealed partial class Main
         foreach (var member in charaDatas)
         {
             var charaId = member.GetCharaID(true);
-            yield return WaitForCallback(done => loader.LoadBattleStartCutInTexture(charaId, member.GetCostumeCode(), texture =>
+            var isLoaded = false;
+            loader.LoadBattleStartCutInTexture(charaId, member.GetCostumeCode(), texture =>
             {
                 interactionCutIn.SetCutInTexture(charaId, texture);
-                done();
-            }));
+                isLoaded = true;
+            });
+            yield return new WaitUntil(() => isLoaded);
         }
 
         yield return interactionCutIn.DownloadBattleMessage();

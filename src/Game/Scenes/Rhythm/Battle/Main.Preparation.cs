@@ -84,7 +84,7 @@ public sealed partial class Main
         }
 
         interactionCutIn.SceneObject.SetActive(true);
-        yield return WaitForCallback(interactionCutIn.PlayCutInAnimation);
+        yield return WaitForCallback(interactionCutIn.PlayCutInAnimation, interactionCutIn);
         yield return CharacterVoiceManager.SetAsync();
 
         // A lesson's pages tell which keys and which half of the screen play each lane before its first note comes, not after the song.
@@ -94,7 +94,7 @@ public sealed partial class Main
         }
 
         PlayMainUIFadeAnimation(true);
-        yield return WaitForCallback(effectManager.PlayStartGameAnimation);
+        yield return WaitForCallback(effectManager.PlayStartGameAnimation, effectManager);
         foreach (var skill in playerSkills.Where(skill => skill.CheckGameStartTriggerSkills()))
         {
             OnChangedSkillActiveFlag(skill, true);
@@ -139,11 +139,12 @@ public sealed partial class Main
         }
     }
 
-    internal static IEnumerator WaitForCallback(Action<Action> start)
+    /// <summary>Starts what <paramref name="about"/> plays, and waits for its call that it is done, or for it to go without one.</summary>
+    internal static IEnumerator WaitForCallback(Action<Action> start, EngineObject about)
     {
         var isDone = false;
         start(() => isDone = true);
-        yield return new WaitWhile(() => !isDone);
+        yield return new WaitWhile(() => !isDone, about);
     }
 
     private static void ShowLoading()

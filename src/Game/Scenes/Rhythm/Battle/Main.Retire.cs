@@ -21,7 +21,7 @@ public sealed partial class Main
     {
         CueSoundManager.SE.StopAll();
         MusicSource.StopAll(MusicFadeSeconds);
-        yield return WaitForCallback(MaskFade.FadeOut);
+        yield return WaitForCallback(MaskFade.FadeOut, MaskFade.Instance!);
         CueSoundManager.Resume();
         var api = new QuestRetireBattle { IsDisplayModalIfFailed = true, post_data = { part_id = Option.battleStage.id } };
         yield return api.Send(false);
@@ -141,7 +141,7 @@ public sealed partial class Main
         yield return MIRLAK.SceneQuest.ApiManager.QuestRetirePart(Option.battleStage.id);
         yield return WaitVoice(RetryUI.GameOverVoice);
         yield return ShowTips(battleResult?.tips, false);
-        yield return WaitForCallback(MaskFade.FadeOut);
+        yield return WaitForCallback(MaskFade.FadeOut, MaskFade.Instance!);
         CueSoundManager.StopAll();
         CueSoundManager.Resume();
         GoNextScene(nextSceneId);

@@ -59,7 +59,7 @@ public sealed partial class Main
     public IEnumerator PlayResumeSuggestionAsync()
     {
         yield return PlaySuggestionAsync(false);
-        yield return WaitForCallback(MaskFade.FadeOut);
+        yield return WaitForCallback(MaskFade.FadeOut, MaskFade.Instance!);
         CueSoundManager.Resume();
         GoNextScene(SceneId.SceneQuest);
     }

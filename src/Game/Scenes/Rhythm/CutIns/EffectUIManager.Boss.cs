@@ -36,7 +36,7 @@ public sealed partial class EffectUIManager
     private IEnumerator PlayBossCutIn(string msg, BossCutInUI.MessageType type)
     {
         bossCutIn.SetMessage(type, msg);
-        yield return Main.WaitForCallback(done => bossCutIn.PlayAnimation(true, done));
+        yield return Main.WaitForCallback(done => bossCutIn.PlayAnimation(true, done), bossCutIn);
         yield return new WaitForSeconds(LingerSeconds);
         bossCutIn.PlayAnimation(false, null);
     }

@@ -204,7 +204,7 @@ public sealed partial class EffectUIManager
 
         memorySkillObjects.LastOrDefault()?.Down();
         memorySkillObjects.Add(banner);
-        yield return Main.WaitForCallback(banner.FadeIn);
+        yield return Main.WaitForCallback(banner.FadeIn, banner);
         for (var timer = 0f; timer < LingerSeconds && playSkillCutInDataList.Count <= 1; timer += Time.Delta)
         {
             yield return null;
@@ -239,7 +239,7 @@ public sealed partial class EffectUIManager
             yield return new WaitForSeconds(EntryGapSeconds);
         }
 
-        yield return Main.WaitForCallback(cutIns[^1].FadeIn);
+        yield return Main.WaitForCallback(cutIns[^1].FadeIn, cutIns[^1]);
         yield return new WaitForSeconds(EntrySeconds);
         cutIns.ForEach(cutIn => cutIn.Dismiss());
         yield return new WaitWhile(() => cutIns[^1] != null);
