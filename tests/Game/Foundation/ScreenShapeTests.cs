@@ -40,6 +40,21 @@ public class ScreenShapeTests : FrameworkTest
         }
     }
 
+    // The clips' app and the dialogs wait while a turn is under way: one stopped half-way, as the manager's routines are stopped on a
+    // restart, must end that wait and give the tap effect back.
+    [Fact]
+    public void ATurnStoppedHalfWayIsNoLongerUnderWayAndGivesTheTapEffectBack()
+    {
+        Assert.True(TapEffectManager.Enable);
+        Assert.True(ScreenManager.ChangeRotate(portrait: true));
+        Assert.True(ScreenManager.IsProcessingUpdateSafeArea);
+        Assert.False(TapEffectManager.Enable);
+
+        ScreenManager.StopAllRoutinesByInstance();
+        Assert.False(ScreenManager.IsProcessingUpdateSafeArea);
+        Assert.True(TapEffectManager.Enable);
+    }
+
     [Theory]
     [InlineData(DeviceOrientation.Portrait, ScreenOrientation.Portrait, ScreenOrientation.LandscapeLeft)]
     [InlineData(DeviceOrientation.LandscapeLeft, ScreenOrientation.Portrait, ScreenOrientation.LandscapeLeft)]

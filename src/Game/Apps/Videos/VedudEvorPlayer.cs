@@ -148,7 +148,8 @@ public sealed partial class VedudEvorPlayer : UIBase
             var seeked = false;
             player.OnFinisedSeeking = () => seeked = true;
             media.Seek(resumeAt);
-            yield return new WaitUntil(() => seeked || !ReferenceEquals(player, moviePlayer));
+            // The seek is the media player's: gone with it, the movie is gone too, and its showing with it.
+            yield return new WaitUntil(() => seeked || !ReferenceEquals(player, moviePlayer), media);
             player.OnFinisedSeeking = null;
         }
 

@@ -5,6 +5,9 @@ public sealed class ScreenManager : BehaviourSingleton<ScreenManager>
 {
     private const float RotationTime = 0;
 
+    /// <summary>How long a turn waits, in real seconds, for the screen to lie the new way before it lays the panels out as it lies.</summary>
+    private const double TurnPatience = 3;
+
     private bool m_portrait;
     private Vector2 m_screenSize;
     private float m_baseResolutionRatio = 1;
@@ -21,7 +24,8 @@ public sealed class ScreenManager : BehaviourSingleton<ScreenManager>
     /// <summary>How the device was last held upright.</summary>
     public static DeviceOrientation NowOrientation => Instance.m_lastOrientaion;
 
-    public static bool IsProcessingUpdateSafeArea => Instance.m_isUpdateSafeArea || Instance.m_updateOrientationRoutine is not null;
+    /// <summary>A turn is under way: its run has not ended, however it ends.</summary>
+    public static bool IsProcessingUpdateSafeArea => Instance.m_isUpdateSafeArea || Instance.m_updateOrientationRoutine is { IsDone: false };
 
     public static Vector2 DefaultScreenSize => Instance.m_screenSize;
 
@@ -78,29 +82,43 @@ public sealed class ScreenManager : BehaviourSingleton<ScreenManager>
         return true;
     }
 
+    /// <summary>
+    /// A turn stopped half-way, as one that another replaces is, gives the tap effect back and says that no turn is under way, for
+    /// the next one to start from.
+    /// </summary>
     private IEnumerator ApplyOrientation(bool isPortrait)
     {
         // A turn that replaces another finds the tap effect off, and must not take that for the player's setting.
         m_wasTapEffectOn = m_isUpdateSafeArea ? m_wasTapEffectOn : TapEffectManager.Enable;
         TapEffectManager.Enable = false;
         m_isUpdateSafeArea = true;
-        Screen.Orientation = GetNextOrientation(isPortrait);
-        (Screen.AutorotateToPortrait, Screen.AutorotateToPortraitUpsideDown) = (isPortrait, isPortrait);
-        (Screen.AutorotateToLandscapeLeft, Screen.AutorotateToLandscapeRight) = (!isPortrait, !isPortrait);
-        Screen.Orientation = ScreenOrientation.AutoRotation;
-        yield return null;
-        while (isPortrait ? Screen.Width >= Screen.Height : Screen.Height >= Screen.Width)
+        try
         {
+            Screen.Orientation = GetNextOrientation(isPortrait);
+            (Screen.AutorotateToPortrait, Screen.AutorotateToPortraitUpsideDown) = (isPortrait, isPortrait);
+            (Screen.AutorotateToLandscapeLeft, Screen.AutorotateToLandscapeRight) = (!isPortrait, !isPortrait);
+            Screen.Orientation = ScreenOrientation.AutoRotation;
             yield return null;
+
+            // A screen that will not turn, as a window of a fixed shape, is laid out as it lies rather than waited on for ever.
+            var until = Time.UnscaledPrecise + TurnPatience;
+            while ((isPortrait ? Screen.Width >= Screen.Height : Screen.Height >= Screen.Width) && Time.UnscaledPrecise < until)
+            {
+                yield return null;
+            }
+
+            yield return new WaitForRealSeconds(RotationTime);
+            UpdateSafeArea(force: true);
+            m_portrait = isPortrait;
+        }
+        finally
+        {
+            m_isUpdateSafeArea = false;
+            TapEffectManager.Enable = m_wasTapEffectOn;
         }
 
-        yield return new WaitForRealSeconds(RotationTime);
-        UpdateSafeArea(force: true);
-        m_isUpdateSafeArea = false;
-        m_portrait = isPortrait;
         onChangeEvent?.Invoke();
         m_updateOrientationRoutine = null;
-        TapEffectManager.Enable = m_wasTapEffectOn;
     }
 
     /// <summary>Toward the side on which the device already leans.</summary>

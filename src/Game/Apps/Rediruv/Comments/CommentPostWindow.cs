@@ -150,14 +150,14 @@ public sealed class CommentPostWindow : WindowBase
         }
 
         PointAt(m_listItem.ElementAtOrDefault(FirstTutorialWord)?.RectTransform, ArrowDir.BottomLeft);
-        yield return new WaitUntil(() => m_selectIds.Count == 1);
+        yield return new WaitUntil(() => m_selectIds.Count == 1, this);
         if (message != null)
         {
             yield return message.Open(LocalizeManager.Get("TUTORIAL_MESSAGE_REDIRUV_MOVIE_03"));
         }
 
         PointAt(m_listItem.ElementAtOrDefault(SecondTutorialWord)?.RectTransform, ArrowDir.BottomRight);
-        yield return new WaitUntil(() => m_selectIds.Count == 2);
+        yield return new WaitUntil(() => m_selectIds.Count == 2, this);
         PointAt(m_postButton.m_postButton?.RectTransform, ArrowDir.BottomRight);
         yield return new WaitUntil(() => m_isDecide, this);
 

@@ -1,5 +1,6 @@
 using EngineUtil;
 using EngineUtil.Animation;
+using MIRLAK.App;
 using MIRLAK.Data;
 using MIRLAK.Localize;
 using MIRLAK.Network;
@@ -111,7 +112,8 @@ public class RerareVeruvConfirmModal : UIBase
     /// <summary>A dialog opened for a free opening turns into the paying one when the free period ends while it is open.</summary>
     public IEnumerator FirstFreeCount()
     {
-        while (revival is { is_free: not 0 })
+        // By the clock, as the tab's mark goes: the dialog does not hang on the tab's own count, which stops when the tab is hidden.
+        while (revival is { is_free: not 0 } free && GameTimer.Now <= free.FreeCloseDatetime)
         {
             yield return null;
         }
