@@ -1,7 +1,10 @@
 namespace MIRLAK.Modal;
 
-/// <summary>A caution with a "don't show again" check. Its opener closes it once a button has answered.</summary>
-public sealed class ModalAttention : ModalBase
+/// <summary>
+/// A caution with a "don't show again" check. Its opener closes it once a button or the back key has answered: the key answers as
+/// the cancel button does, rather than reaching the screen beneath, which it would leave with the caution still over it.
+/// </summary>
+public sealed class ModalAttention : BackKeyModal
 {
     [Bound] private Label textSentence = null!;
     [Bound] private Toggle? toggleNotDisplayed;
@@ -9,14 +12,29 @@ public sealed class ModalAttention : ModalBase
     [Bound] private Button buttonCancel = null!;
     [Bound] private Button buttonOk = null!;
 
+    private Action? cancel;
+
     private bool IsTicked => toggleNotDisplayed != null && toggleNotDisplayed.IsOn;
 
     public IEnumerator Open(string text, string textToggle, string textButtonOk, Action<bool>? onOk, string textButtonCancel, Action<bool>? onCancel)
     {
         SetText(textSentence, text);
         SetText(textNotDisplayed, textToggle);
-        buttonOk.Init(textButtonOk, () => onOk?.Invoke(IsTicked), true);
-        buttonCancel.Init(textButtonCancel, () => onCancel?.Invoke(IsTicked), true);
+        cancel = () => onCancel?.Invoke(IsTicked);
+        buttonCancel.Init(textButtonCancel, () => Answer(cancel), true);
+        buttonOk.Init(textButtonOk, () => Answer(() => onOk?.Invoke(IsTicked)), true);
         yield return Open();
+    }
+
+    protected override void OnBackKey() => Answer(cancel);
+
+    // One answer: the buttons and the key each answer once, and none after another has.
+    private void Answer(Action? answer)
+    {
+        if (cancel is not null)
+        {
+            cancel = null;
+            answer?.Invoke();
+        }
     }
 }

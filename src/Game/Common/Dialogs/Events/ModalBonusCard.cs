@@ -8,7 +8,7 @@ using CardBoost = MIRLAK.Network.Response.ReleaseEvent.List.Hunt.CardBoost;
 namespace MIRLAK.Modal.BonusCard;
 
 /// <summary>The cards that raise an event's points. It closes by itself when their period ends.</summary>
-public sealed class ModalBonusCard : ModalBase
+public sealed class ModalBonusCard : BackKeyModal
 {
     [Bound] private Label textTitle = null!;
     [Bound] private Label textBonusInfo = null!;
@@ -60,6 +60,15 @@ public sealed class ModalBonusCard : ModalBase
         SetText(textTitle, LocalizeManager.Get("MODAL_BONUSCARD_TITLE"));
         SetText(textBonusInfo, LocalizeManager.Get("MODAL_BONUSCARD_INFO"));
         SetText(textCurrentBonusInfo, LocalizeManager.Get("MODAL_BONUSCARD_CURRENT_INFO"));
+    }
+
+    // The back key closes the dialog as its Close does, rather than reaching the page beneath, which it would leave with the dialog.
+    protected override void OnBackKey()
+    {
+        if (!bClose)
+        {
+            StartRoutine(_Close());
+        }
     }
 
     private IEnumerator CloseEndDate(DateTime endDate)
