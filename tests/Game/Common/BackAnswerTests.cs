@@ -59,6 +59,64 @@ public sealed partial class BackAnswerTests
         Assert.True(wrong.Count == 0, string.Join(Environment.NewLine, wrong));
     }
 
+    /// <summary>
+    /// Every dialog built on a dialog base takes the back key while it shows, itself or through its base: a dialog that leaves it to the
+    /// screen beneath lets one press leave that screen with the dialog still over it, or ask to quit under it.
+    /// </summary>
+    [Fact]
+    public void EveryDialogTakesTheBackKey()
+    {
+        // The dialogs whose key another class takes for them: the sales' controllers, which push its close, and the showcase's panel of cards.
+        Dictionary<string, string[]> takenBy = new()
+        {
+            ["ModalSale"] = ["SaleControllerBase", "TimeLimitSaleController", "GuerillaSaleController"],
+            ["ModalPickupGacha"] = ["CardsInfo"],
+        };
+
+        var root = Root();
+        var classes = new Dictionary<string, (string? Base, bool Abstract, List<string> Files)>();
+        foreach (var file in Directory.EnumerateFiles(Path.Combine(root, "src", "Game"), "*.cs", SearchOption.AllDirectories))
+        {
+            foreach (Match declared in ClassDeclaration().Matches(File.ReadAllText(file)))
+            {
+                var name = declared.Groups["name"].Value;
+                var known = classes.GetValueOrDefault(name, (null, false, []));
+                var baseName = declared.Groups["base"].Success ? declared.Groups["base"].Value.Split('.')[^1] : null;
+                classes[name] = (known.Base ?? baseName, known.Abstract || declared.Groups["abstract"].Success, [.. known.Files, file]);
+            }
+        }
+
+        // The line of bases up to a dialog base, or none for a class that is not a dialog.
+        List<string>? Line(string name)
+        {
+            List<string> line = [];
+            for (var at = name; classes.TryGetValue(at, out var known) && !line.Contains(at); at = known.Base!)
+            {
+                if (at == "ModalBase")
+                {
+                    return line;
+                }
+
+                line.Add(at);
+                if (known.Base is null)
+                {
+                    break;
+                }
+            }
+
+            return null;
+        }
+
+        var silent = classes.Where(entry => !entry.Value.Abstract && entry.Key != "ModalBase")
+            .Select(entry => (Name: entry.Key, Line: Line(entry.Key)))
+            .Where(dialog => dialog.Line is { Count: > 0 } line
+                && !line.Concat(takenBy.GetValueOrDefault(dialog.Name, [])).SelectMany(name => classes[name].Files).Distinct()
+                    .Any(file => TakesBackKey().IsMatch(File.ReadAllText(file))))
+            .Select(dialog => $"{dialog.Name} ({Path.GetRelativePath(root, classes[dialog.Name].Files[0])})").ToList();
+        Assert.True(classes.Keys.Count(name => Line(name) is { Count: > 0 }) > 50, "too few dialogs were read");
+        Assert.True(silent.Count == 0, "Dialogs that leave the back key to the screen beneath:\n" + string.Join('\n', silent));
+    }
+
     /// <summary>The test follows the flag however it is given: by name or in its place, as a value or as a condition, which may give either.</summary>
     [Theory]
     [InlineData("isBackButtonPositive: true", "")]
@@ -229,6 +287,13 @@ public sealed partial class BackAnswerTests
 
     [GeneratedRegex(@"""([A-Z][A-Z0-9_]+)""")]
     private static partial Regex KeyName();
+
+    [GeneratedRegex(@"^[ \t]*(?:(?:public|internal|private|protected|sealed|static|partial|(?<abstract>abstract))\s+)*class\s+(?<name>\w+)(?:<[^>]*>)?(?:\([^)]*\))?(?:\s*:\s*(?<base>[\w.]+))?", RegexOptions.Multiline)]
+    private static partial Regex ClassDeclaration();
+
+    // What a dialog does to take the key: push an action, give its base one, or stand on the base that takes it.
+    [GeneratedRegex(@"SetBackAction\(|OverwriteBackAction\(|PushBackAction\(|override Action\?? BackAction\b|:\s*(\w+\.)*BackKeyModal\b")]
+    private static partial Regex TakesBackKey();
 
     // An argument given by name, and its value.
     [GeneratedRegex(@"^\s*(\w+)\s*:(?!:)(.*)$", RegexOptions.Singleline)]

@@ -4,7 +4,7 @@ using MIRLAK.Localize;
 namespace MIRLAK.Modal;
 
 /// <summary>Explains the tracking prompt of the phones that have one. This platform has none.</summary>
-public sealed class ModalAtt : ModalBase
+public sealed class ModalAtt : BackKeyModal
 {
     [Bound] private Label textTitle = null!;
     [Bound] private Label textSentence = null!;
@@ -41,9 +41,14 @@ public sealed class ModalAtt : ModalBase
         Destroy(dialog.SceneObject);
     }
 
+    private bool finished;
+
+    // The back key answers as the only button does.
+    protected override void OnBackKey() => finished = true;
+
     public override IEnumerator Open()
     {
-        var finished = false;
+        finished = false;
         textTitle.Text = LocalizeManager.Get("MODAL_IDFA_TITLE");
         textSentence.Text = LocalizeManager.Get("MODAL_IDFA_TEXT");
         buttonClose.Init(LocalizeManager.Get("MODAL_IDFA_BUTTON"), null);

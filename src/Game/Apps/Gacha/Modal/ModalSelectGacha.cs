@@ -7,7 +7,7 @@ using UI;
 namespace MIRLAK.Gacha.Modal;
 
 /// <summary>The choice of the card a select draw gives: at most one card is chosen; a long press shows a card's details.</summary>
-public sealed class ModalSelectGacha : MIRLAK.Modal.ModalBase
+public sealed class ModalSelectGacha : MIRLAK.Modal.BackKeyModal
 {
     [Bound] private SceneObject? cardDetailsModalTemplate;
     [Bound] private TextButton? buttonOk;
@@ -17,6 +17,7 @@ public sealed class ModalSelectGacha : MIRLAK.Modal.ModalBase
 
     private readonly List<SelectGachaCard> items = [];
     private Canvas? firstCanvas;
+    private bool bClose;
 
     /// <summary>Ends once the dialog has closed; the opener destroys it.</summary>
     public IEnumerator Open(GachaDataManager.GachaData gachaData, Action<int>? onSelect)
@@ -37,7 +38,7 @@ public sealed class ModalSelectGacha : MIRLAK.Modal.ModalBase
 
         buttonOk?.SetButtonInteractable(gachaData.SelectLotId != 0);
         yield return base.Open();
-        var bClose = false;
+        bClose = false;
         buttonOk?.SetButtonListener(() =>
         {
             if (items.Find(item => item.IsOn) is { Lot: { } chosen })
@@ -83,6 +84,9 @@ public sealed class ModalSelectGacha : MIRLAK.Modal.ModalBase
 
         detail.Init(card, () => { }, null, true, false);
     }
+
+    // The back key closes the dialog as its close button does, keeping the choice that stood.
+    protected override void OnBackKey() => bClose = true;
 
     protected override void OnCreate()
     {

@@ -101,11 +101,15 @@ public sealed class CardsInfo : UIBase
             yield return anmInOut.In();
         }
 
-        // Until the player presses Close or the draw, or the panel goes with its dialog.
+        // Until the player presses Close or the draw, or the panel goes with its dialog. The back key closes the showcase as Close
+        // does, rather than reaching the screen beneath it.
+        MIRLAK.BackButtonManager.SetBackAction(CloseByKey);
         while (!bFinished && !IsDestroyed)
         {
             yield return null;
         }
+
+        MIRLAK.BackButtonManager.DelItemBackAction(CloseByKey);
 
         buttonGacha?.SetButtonInteractable(false);
         if (!bGo && anmInOut != null)
@@ -113,6 +117,8 @@ public sealed class CardsInfo : UIBase
             yield return anmInOut.Out();
         }
     }
+
+    private void CloseByKey() => bFinished = true;
 
     /// <summary>Called by the closing screen's clip as its last sound.</summary>
     public void AnimationEvent_LastSe() => SePlayer.PlaySE(SeId.menu042);

@@ -10,7 +10,7 @@ namespace MIRLAK.Option.Modal;
 /// Measures the player's tap timing against a metronome: four beats a bar, the fourth an accent, and the player taps with the accent
 /// four times. Each tap's distance from the accent is one offset; their average is proposed in the result dialog.
 /// </summary>
-public sealed class ModalTiming : ModalBase
+public sealed class ModalTiming : BackKeyModal
 {
     private const float BeatSeconds = 0.5f;
     private const float MetronomeVolume = 0.5f;
@@ -93,7 +93,7 @@ public sealed class ModalTiming : ModalBase
             }
         });
         buttonClose?.SeId = SeId.Cancel;
-        buttonClose?.Init(LocalizeManager.Get("OPTION_BATTLE_TAPTIMING_CANCEL"), () => StartRoutine(Close()), true);
+        buttonClose?.Init(LocalizeManager.Get("OPTION_BATTLE_TAPTIMING_CANCEL"), Dismiss, true);
         buttonDiside?.SeId = SeId.DecideSmall;
         buttonDiside?.Init(LocalizeManager.Get("OPTION_BATTLE_TAPTIMING_START"), OnBegin, true);
     }
@@ -139,6 +139,22 @@ public sealed class ModalTiming : ModalBase
                 yield return new WaitForSeconds(BeatSeconds);
             }
         }
+    }
+
+    /// <summary>
+    /// The back key cancels as Cancel does, until the measurement starts; while it runs the key waits for its end, reaching nothing
+    /// beneath the dialog.
+    /// </summary>
+    protected override void OnBackKey()
+    {
+        if (layoutButton != null && !layoutButton.ActiveSelf)
+        {
+            BackButtonManager.SetBackAction(OnBackKey);
+            return;
+        }
+
+        SePlayer.PlaySE(SeId.Cancel);
+        Dismiss();
     }
 
     private void OnBegin()

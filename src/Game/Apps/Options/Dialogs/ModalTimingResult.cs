@@ -8,7 +8,7 @@ using UI;
 namespace MIRLAK.Option.Modal;
 
 /// <summary>The measured tap timing, which the player may nudge, measure again or keep. Only keeping stores it.</summary>
-public sealed class ModalTimingResult : ModalBase
+public sealed class ModalTimingResult : BackKeyModal
 {
     private const decimal Step = 0.1m;
     private const decimal Highest = 1.0m;
@@ -72,7 +72,14 @@ public sealed class ModalTimingResult : ModalBase
     private void OnReadjust()
     {
         ModalManager.OpenTapTimingModal(OnClose);
-        StartRoutine(Close());
+        Dismiss();
+    }
+
+    // The back key leaves without keeping the offset, as cancelling a measurement keeps what was there.
+    protected override void OnBackKey()
+    {
+        SePlayer.PlaySE(SeId.Cancel);
+        Dismiss();
     }
 
     private void OnReset()
@@ -85,6 +92,6 @@ public sealed class ModalTimingResult : ModalBase
         var data = SaveData.Instance.userData;
         data.BattleTapTiming = float.TryParse(textNum?.Text, NumberStyles.Float, CultureInfo.CurrentCulture, out var value) ? value : 0;
         SaveData.Instance.Save();
-        StartRoutine(Close());
+        Dismiss();
     }
 }

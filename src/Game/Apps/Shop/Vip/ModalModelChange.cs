@@ -16,6 +16,8 @@ public sealed class ModalModelChange : Modal.ModalBase
 
     protected override Canvas? DialogCanvas => canvas;
 
+    protected override Action? BackAction => OnClick_Close;
+
     protected override void OnCreate()
     {
         base.OnCreate();

@@ -25,6 +25,8 @@ public sealed class ModalVipPlan : Modal.ModalBase
 
     protected override Canvas? DialogCanvas => canvas;
 
+    protected override Action? BackAction => OnClick_Cancel;
+
     protected override void OnCreate()
     {
         base.OnCreate();
