@@ -26,6 +26,9 @@ public class ResultCardBarUI : UIBase
 
     public bool IsExpEnd { get; private set; }
 
+    /// <summary>Its gauge still fills; a bar without one, or whose fill could not run or was cut short, fills no more.</summary>
+    public bool IsFilling => expGauge is { IsFilling: true };
+
     private CardSUI? CardView => cardUI ??= parentTrans.SceneObject.GetComponentInChildren<CardSUI>(true);
 
     private bool WasAtMaxLevel => prevCardStatus.Level == prevCardStatus.MaxLevel;

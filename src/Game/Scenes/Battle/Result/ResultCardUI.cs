@@ -58,7 +58,18 @@ public class ResultCardUI : UIBase
         }
     }
 
-    public bool IsExpProcFinished() => cardBars.All(bar => bar == null || bar.IsExpEnd);
+    public bool IsExpProcFinished()
+    {
+        foreach (var bar in cardBars)
+        {
+            if (bar != null && !bar.IsExpEnd && bar.IsFilling)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
 
     public void Skip()
     {

@@ -14,6 +14,9 @@ public class ResultExpGauge : UIBase
     private Action? onFinished;
     private Routine? coProc;
 
+    /// <summary>The fill runs: it has been started, on a gauge that shows, and has not ended or been stopped.</summary>
+    public bool IsFilling => coProc is { IsDone: false };
+
     public float MinValue { set => gauge?.MinValue = value; }
 
     public float MaxValue { set => gauge?.MaxValue = value; }

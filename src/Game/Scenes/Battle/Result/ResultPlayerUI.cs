@@ -91,7 +91,9 @@ public class ResultPlayerUI : UIBase
         }
 
         rpGauge.DoProc(getRp, OnMaxValued, () => IsExpEnd = true);
-        while (!IsExpEnd)
+
+        // The gauge's fill calls back at its end; one that could not run or was cut short never will.
+        while (!IsExpEnd && rpGauge.IsFilling)
         {
             yield return null;
         }
