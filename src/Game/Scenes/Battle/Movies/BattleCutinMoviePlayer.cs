@@ -48,10 +48,15 @@ public sealed class BattleCutinMoviePlayer : UIBase
         player.Loop = false;
         player.Open(url);
         var timeOut = SceneManager.StartRoutineByInstance(EngineUtil.MoviePlayer.CheckTimeOut(_ => timedOut = true), this);
-        while (!completed && ErrorString == "" && !timedOut)
+
+        // The time-out's own routine keeps the time: one that is stopped, or could not start, can no longer end the wait, which then
+        // ends as a time-out does.
+        while (!completed && ErrorString == "" && !timedOut && timeOut is { IsDone: false })
         {
             yield return null;
         }
+
+        timedOut |= !completed && ErrorString == "";
 
         if (timeOut != null)
         {
