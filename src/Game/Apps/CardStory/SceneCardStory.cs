@@ -235,7 +235,9 @@ public partial class SceneCardStory : AppSceneBase
         SetActive(goModalUi, true);
         var finished = false;
         ShopTradeController.Trade(buy, chosen.MasterData, () => finished = true, isShopVisible: true, isConfirmModalVisible: true);
-        while (!finished)
+
+        // The trade goes through its dialog and closes it however it ends; a dialog gone without the trade's word ends it too.
+        while (!finished && buy != null)
         {
             yield return null;
         }
