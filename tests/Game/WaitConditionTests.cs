@@ -12,12 +12,12 @@ namespace Hexmoor.Game.Tests;
 /// <summary>
 /// Every wait on a condition, written as a <see cref="WaitUntil"/>, a <see cref="WaitWhile"/> or by hand as a loop that does nothing but
 /// yield, must be able to end when what it waits on can no longer answer. A wait is judged so by what its condition reads, itself or
-/// through the game's own properties: a clock or a count of its own, an object whose going the engine reports (a null check, a clip's
-/// or a tween's play, a routine's or a job's end, a scene's unload), the player's own hand, the network's queue, whose requests end in
-/// an answer, a failure or a time-out, a busy flag that every routine raising it lowers in a finally block, or a flag that only a
-/// loader's callbacks set, where the loader answers every request. One that names the object it is about is stopped with it. Any other waits on a flag or
-/// a state that only something else sets, which may never come; those that the game had when this check was written are listed beside
-/// it, and the list only shrinks.
+/// through the game's own properties: a clock or a count of its own, an object whose going the engine reports (a null check, a clip's,
+/// a tween's or a sound's play, a routine's or a job's end, a scene's unload), the player's own hand, the network's queue, whose
+/// requests end in an answer, a failure or a time-out, a busy flag that every routine raising it lowers in a finally block, or a flag
+/// that only a loader's callbacks set, where the loader answers every request. One that names the object it is about is stopped with
+/// it. Any other waits on a flag or a state that only something else sets, which may never come; those that the game had when this
+/// check was written are listed beside it, and the list only shrinks.
 /// </summary>
 public sealed partial class WaitConditionTests
 {
@@ -304,13 +304,16 @@ public sealed partial class WaitConditionTests
         read.DeclaringType is { } type && (type == typeof(DateTime) || type == typeof(DateTimeOffset) || type == typeof(TimeSpan)
             || type == typeof(Time) || type == typeof(Clock) || type.Name is "GameTimer" or "BattleTimer");
 
-    // A null check of an object, which a destroyed one fails; or what the engine says of an object, a routine, a job or a scene, which
-    // ends with it: a hidden clip or tween plays no more, a hidden object is not active, a stopped routine is done, an unloaded scene
-    // is no longer valid.
+    // A null check of an object, which a destroyed one fails; or what the engine says of an object, a routine, a job, a sound or a
+    // scene, which ends with it: a hidden clip or tween plays no more, a hidden object is not active, a stopped routine is done, an
+    // unloaded scene is no longer valid.
     private static bool AsksAfterAnObject(MemberInfo read) => read switch
     {
         MethodInfo { Name: "op_Equality" or "op_Inequality" or "op_Implicit" } check => check.DeclaringType == typeof(EngineObject),
         MethodInfo { Name: "get_IsCompleted" } task when task.DeclaringType == typeof(Task) => true,
+
+        // A started sound is prepared until the mixer's next step, and is removed when it ends, is stopped or its mixer is reset.
+        MethodInfo { Name: "get_Status" } sound when sound.DeclaringType == typeof(Playback) => true,
         MethodInfo { IsStatic: false } member => member.DeclaringType!.Assembly == Engine
             && (member.DeclaringType.IsAssignableTo(typeof(EngineObject)) || member.DeclaringType.IsAssignableTo(typeof(Routine))
                 || member.DeclaringType.IsAssignableTo(typeof(AsyncJob)) || member.DeclaringType == typeof(Scene)),

@@ -38,6 +38,31 @@ public sealed class CommandEndTests : EngineTest
         Assert.False(IsRunningACommand(main));
     }
 
+    [Theory]
+    [InlineData(MIRLAK.Network.Status.None, 2)]
+    [InlineData(MIRLAK.Network.Status.ApiError, 1)]
+    public void ACommandThatNeedsTheStartsAnswerWaitsNoLongerOnceItsRequestHasGoneUnanswered(MIRLAK.Network.Status partStart, int progress)
+    {
+        // A refused part forgets the requests queued behind its start, the story's own start among them: no answer is to come, and the
+        // loop breaks off before the command. Any other goes on without the answer.
+        MIRLAK.SceneQuest.ApiManager.LastQuestStartStatus = partStart;
+        var host = new SceneObject("Story").AddComponent<AdvRoutineHost>();
+        var main = new Main { routineHost = host };
+        main.Init(new PlaySetting { IsFromQuest = true });
+        var script = new ScriptData { commands = [new Command(), new Command { id = 1, commandName = CommandList.kCommandName_SetParameter }] };
+        script.Progress = 1;
+        var step = (IEnumerator)typeof(Main).GetMethod("PlayCommand", BindingFlags.NonPublic | BindingFlags.Instance)!.Invoke(main, [script])!;
+
+        var playing = host.StartRoutine(step)!;
+        for (var frame = 0; frame < 5; frame++)
+        {
+            FrameLoop.Step();
+        }
+
+        MIRLAK.SceneQuest.ApiManager.LastQuestStartStatus = MIRLAK.Network.Status.None;
+        Assert.Equal((true, progress), (playing.IsDone, script.Progress));
+    }
+
     private static bool IsRunningACommand(Main main) =>
         (bool)typeof(Main).GetField("bCommandExecuting", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(main)!;
 }

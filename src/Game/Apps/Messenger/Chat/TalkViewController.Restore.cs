@@ -100,7 +100,8 @@ public sealed partial class TalkViewController
             {
                 var answered = false;
                 yield return Adv.Manager.ScenarioStartApi(code, () => answered = true, false, "", default);
-                yield return new WaitUntil(() => answered);
+                // The request answers once it leaves its queue; one forgotten there leaves the chat as the device has it.
+                yield return new WaitUntil(() => answered || !NetworkManager.ExistQueue<ScenarioStart>());
             }
 
             if (ScenarioSaveDataManager.GetByScenarioCode(code) is { } save)

@@ -2,6 +2,7 @@ using EngineUtil;
 using EngineUtil.Animation;
 using EngineUtil.Scene;
 using MIRLAK.Common.Loading;
+using MIRLAK.Network;
 using MIRLAK.Network.Api;
 using Analytics = MIRLAK.Util.Ad.Event.Manager;
 
@@ -53,7 +54,8 @@ public sealed partial class Main
         Routine? request = null;
         if (!PlaySetting.IsChat)
         {
-            yield return new WaitWhile(() => !bStartFinished);
+            // The start's request answers once it leaves its queue, or is forgotten with the part that the server refused.
+            yield return new WaitWhile(() => !bStartFinished && NetworkManager.ExistQueue<ScenarioStart>());
             request = SceneManager.StartRoutineAcrossScenes(Manager.ScenarioEndApi(scenarioCode, EndReport(bMainScript)));
         }
 

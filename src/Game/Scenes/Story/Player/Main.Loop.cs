@@ -4,6 +4,7 @@ using MIRLAK.Common.Loading;
 using MIRLAK.Localize;
 using MIRLAK.Modal;
 using MIRLAK.Network;
+using MIRLAK.Network.Api;
 using Analytics = MIRLAK.Util.Ad.Event.Manager;
 
 namespace MIRLAK.Adv;
@@ -136,8 +137,15 @@ public sealed partial class Main
         if (!bStartFinished && ScriptData.IsApiWaitCommand(playing.CurrentCommand))
         {
             Manager.ShowProgress(1, LocalizeManager.Get("LOADING_TEXT_ADV_SCENARIOSTART"));
-            yield return new WaitWhile(() => !bStartFinished);
+
+            // The start's request answers once it leaves its queue. A part that the server has refused forgets those queued behind its
+            // start, this one among them: the loop breaks off instead, before this command.
+            yield return new WaitWhile(() => !bStartFinished && NetworkManager.ExistQueue<ScenarioStart>());
             HideLoading();
+            if (!bStartFinished && HasQuestStartFailed)
+            {
+                yield break;
+            }
         }
 
         var willFirstCommand = PlaySetting.WillFirstCommand;

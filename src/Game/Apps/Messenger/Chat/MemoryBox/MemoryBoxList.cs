@@ -40,7 +40,9 @@ public sealed class MemoryBoxList : UIBase
         }
 
         IsOpened = true;
-        yield return new WaitUntil(() => IsCloseReq);
+
+        // The list's own close asks for it: a list that has gone keeps nothing waiting.
+        yield return new WaitUntil(() => IsCloseReq, this);
     }
 
     public IEnumerator Close(AnimationInOut? anmInOut)
