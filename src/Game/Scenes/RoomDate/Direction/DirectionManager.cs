@@ -24,6 +24,13 @@ public sealed class DirectionManager
 
     public bool IsExecute(DirectionId directionId) => objects.ContainsKey(directionId);
 
+    /// <summary>
+    /// The direction of this id while it runs and can still end itself: one destroyed or hidden with its screen plays its clip no more,
+    /// so the clip's end never comes.
+    /// </summary>
+    public RoomDateDirectionBase? Running(DirectionId directionId) =>
+        objects.TryGetValue(directionId, out var direction) && direction != null && direction.SceneObject.ActiveInHierarchy ? direction : null;
+
     public void Start(Main _main, DirectionId directionId, float time, Color color, bool bBgOnly, float blurSize, int screenNum)
     {
         main = _main;

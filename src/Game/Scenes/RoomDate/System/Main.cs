@@ -55,6 +55,9 @@ public partial class Main
     /// <summary>Whether scenario/start has answered for the script being played.</summary>
     private bool bStartFinished;
 
+    // The wait for scenario/start's answer, which ends with the request, answered, failed, dropped or gone with its host.
+    private Routine? starting;
+
     /// <summary>A one-shot action that the next "chara_motion" runs as its motion starts.</summary>
     public Action? syncAction { get; set; }
 
@@ -262,13 +265,14 @@ public partial class Main
         script.Init();
         SetScenarioLanguage();
         bStartFinished = false;
+        starting = null;
         if (isPresent)
         {
             bStartFinished = true;
         }
         else
         {
-            yield return ScenarioStartApi(scenarioCode, () => bStartFinished = true, false);
+            starting = Host.StartRoutine(Answer(SendScenarioStart(scenarioCode, () => bStartFinished = true, false)));
         }
 
         PlaySetting?.IsFinished = false;
@@ -294,7 +298,7 @@ public partial class Main
             {
                 if (!bStartFinished && cmd.commandName is kCommandName_StartSelText or kCommandName_StartSelStamp)
                 {
-                    while (!bStartFinished && !IsCommandAbort)
+                    while (!bStartFinished && starting is { IsDone: false } && !IsCommandAbort)
                     {
                         yield return null;
                     }
@@ -336,9 +340,9 @@ public partial class Main
         CueSoundManager.BgmVolumeChange = -1;
         CueSoundManager.BGM.SetVolume(CueSoundManager.BgmVolume * CueSoundManager.MasterVolume);
         SelectManager.Clear();
-        while (!bStartFinished)
+        if (!bStartFinished && starting is { IsDone: false })
         {
-            yield return null;
+            yield return starting;
         }
 
         var post = EndBody(bMainScript);
@@ -408,10 +412,17 @@ public partial class Main
 
         command.Init(this);
         command.SetCommand(cmd);
-        yield return command.Exec();
-        if (!bOutside)
+        try
         {
-            bCommandExecuting = false;
+            yield return command.Exec();
+        }
+        finally
+        {
+            // The play loop waits while a command runs: one stopped or thrown out of runs no more.
+            if (!bOutside)
+            {
+                bCommandExecuting = false;
+            }
         }
 
         if (bSetExecuted)
@@ -435,10 +446,17 @@ public partial class Main
     /// </summary>
     public static IEnumerator ScenarioStartApi(string scenarioCode, Action? callback, bool bAsync)
     {
+        SendScenarioStart(scenarioCode, callback, bAsync);
+        yield break;
+    }
+
+    /// <summary>Sends scenario/start, whose callback runs when it has finished; the request's own wait, or null where none is sent.</summary>
+    private static MIRLAK.Network.Api.Base.Operation? SendScenarioStart(string scenarioCode, Action? callback, bool bAsync)
+    {
         if (ResponseCache.MetaGetData?.GetScenarioByScenarioCode(scenarioCode) is not { } row)
         {
             callback?.Invoke();
-            yield break;
+            return null;
         }
 
         var api = new ScenarioStart
@@ -454,8 +472,17 @@ public partial class Main
             },
         };
         api.post_data.scenario = [new ScenarioStart.Scenario { scenario_id = row.scenario_id }];
-        api.Send(bAsync ? QueueType.Async : QueueType.Sync);
+        var sent = api.Send(bAsync ? QueueType.Async : QueueType.Sync);
         SendScreenLog(row.scenario_id);
+        return sent;
+    }
+
+    private static IEnumerator Answer(MIRLAK.Network.Api.Base.Operation? request)
+    {
+        if (request != null)
+        {
+            yield return request;
+        }
     }
 
     /// <summary>

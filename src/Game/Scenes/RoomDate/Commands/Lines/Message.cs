@@ -26,17 +26,7 @@ public sealed class Message : SpokenLine
         name = RoomDate.Message.ReplaceName(MessageUtility.SplitByLanguage(name, main.TextLanguageId));
         var frame = FrameType.Normal;
         text = RoomDate.Message.ReplaceName(RoomDate.Message.ChangePsychological(MessageUtility.SplitByLanguage(text, main.TextLanguageId), ref frame));
-        bVoice = false;
-        Main.Host.StartRoutine(ExecSplitLine(text));
-        if (voiceId == "")
-        {
-            yield break;
-        }
-
-        while (!bVoice)
-        {
-            yield return null;
-        }
+        yield return SpeakLine();
     }
 
     protected override IEnumerator ExecWindow(string segment, int index, int length) => ExecAdvMessage(segment, index, length);

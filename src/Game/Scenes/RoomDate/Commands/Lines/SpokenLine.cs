@@ -34,6 +34,25 @@ public abstract class SpokenLine : Base
         }
     }
 
+    /// <summary>
+    /// Shows the text on the room's host and, where the line has a voice, waits until the voice has started or the text is over: the
+    /// routine that shows it ends however it ends, stopped with its host too.
+    /// </summary>
+    protected IEnumerator SpeakLine()
+    {
+        bVoice = false;
+        var lines = Main.Host.StartRoutine(ExecSplitLine(text));
+        if (voiceId == "")
+        {
+            yield break;
+        }
+
+        while (!bVoice && lines is { IsDone: false })
+        {
+            yield return null;
+        }
+    }
+
     /// <summary>One window of the text, the index-th of length.</summary>
     protected abstract IEnumerator ExecWindow(string segment, int index, int length);
 }

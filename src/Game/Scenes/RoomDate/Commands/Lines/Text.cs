@@ -64,17 +64,7 @@ public sealed class Text : SpokenLine
             yield break;
         }
 
-        bVoice = false;
-        Main.Host.StartRoutine(ExecSplitLine(text));
-        if (voiceId == "")
-        {
-            yield break;
-        }
-
-        while (!bVoice)
-        {
-            yield return null;
-        }
+        yield return SpeakLine();
     }
 
     protected override IEnumerator ExecWindow(string segment, int index, int length) => ExecAdvText(segment, index, length);

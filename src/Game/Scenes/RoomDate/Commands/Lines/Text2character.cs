@@ -49,17 +49,7 @@ public sealed class Text2character : SpokenLine
             yield break;
         }
 
-        bVoice = false;
-        Main.Host.StartRoutine(ExecSplitLine(text));
-        if (voiceId == "")
-        {
-            yield break;
-        }
-
-        while (!bVoice)
-        {
-            yield return null;
-        }
+        yield return SpeakLine();
     }
 
     protected override IEnumerator ExecWindow(string segment, int index, int length) => ExecAdvText(segment, index, length);

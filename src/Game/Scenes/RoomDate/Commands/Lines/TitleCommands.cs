@@ -40,7 +40,7 @@ public sealed class ShowTitle : Base
         {
             yield return ui.TitleViewOn(MessageUtility.SplitByLanguage(text));
             var timer = 0f;
-            while (!main.IsCommandAbort && !IsOver(ref timer))
+            while (!main.IsCommandAbort && !IsOver(ref timer, Time.Delta))
             {
                 yield return null;
             }
@@ -58,7 +58,7 @@ public sealed class ShowTitle : Base
     /// While paused the timer stands still and fingers are not heeded, but a title that has had its time goes. While a lesson speaks
     /// the title keeps its time, and the presses are the lesson's.
     /// </summary>
-    private bool IsOver(ref float timer)
+    private bool IsOver(ref float timer, float delta)
     {
         if (Setting is { IsPause: true })
         {
@@ -70,7 +70,7 @@ public sealed class ShowTitle : Base
             return true;
         }
 
-        timer += Time.Delta;
+        timer += delta;
         return timer >= ShownSeconds;
     }
 }

@@ -46,7 +46,8 @@ public sealed class Direction : Base
 
     private IEnumerator WhileRunning(RoomDate.Direction.DirectionManager directions)
     {
-        while (directions.IsExecute(id))
+        var running = directions.Running(id);
+        while (running != null && running.SceneObject.ActiveInHierarchy && directions.IsExecute(id))
         {
             yield return null;
         }
@@ -92,7 +93,8 @@ public sealed class WaitDirection : Base
             yield break;
         }
 
-        while (main?.DirectionManager?.IsExecute(id) == true && !main.IsCommandAbort)
+        var running = main?.DirectionManager?.Running(id);
+        while (running != null && running.SceneObject.ActiveInHierarchy && main?.DirectionManager?.IsExecute(id) == true && !main.IsCommandAbort)
         {
             yield return null;
         }

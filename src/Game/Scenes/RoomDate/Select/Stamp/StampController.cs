@@ -17,12 +17,14 @@ public class StampController(Manager manager, Main main)
     {
         Init(info);
         main.uiController?.ForceStampSelect();
-        while (!bFinished && !main.IsCommandAbort)
+
+        // The pick is the player's, on the call screen's stamps: with the screen gone there is none to make.
+        while (!bFinished && !main.IsCommandAbort && main.uiController != null)
         {
             yield return null;
         }
 
-        if (!main.IsCommandAbort)
+        if (bFinished && !main.IsCommandAbort)
         {
             main.uiController?.ForceSelectEnd(true);
             main.uiController?.StampSelectClose();
@@ -57,8 +59,16 @@ public class StampController(Manager manager, Main main)
 
         isPicking = true;
         var picking = manager.OnSelect(data);
-        yield return picking;
-        isPicking = false;
+        try
+        {
+            yield return picking;
+        }
+        finally
+        {
+            // A pick stopped half-way is over too: the next tap may pick again.
+            isPicking = false;
+        }
+
         if (picking.Current is true)
         {
             selectedData = data;

@@ -28,12 +28,14 @@ public class RoomDateSelectTextController(Manager manager, Main main, RoomDateSe
         BehaviourBase.SetActive(view.goHaveMoney, view.buttons.Any(button => button.Data is { IsPurchase: true, IsPaid: false }));
         main.uiController?.ForceTextSelect();
         yield return InOut(true);
-        while (!bFinished && !main.IsCommandAbort)
+
+        // The pick is the player's, on the view's buttons: with the view gone there is none to make.
+        while (!bFinished && !main.IsCommandAbort && view != null)
         {
             yield return null;
         }
 
-        if (main.IsCommandAbort)
+        if (main.IsCommandAbort || !bFinished)
         {
             DestroyButtons();
             yield break;
@@ -139,8 +141,16 @@ public class RoomDateSelectTextController(Manager manager, Main main, RoomDateSe
         LoadingManager.SetTouchBlock(true);
         button.BtnColor(true);
         var picking = manager.OnSelect(button.Data);
-        yield return picking;
-        isPicking = false;
+        try
+        {
+            yield return picking;
+        }
+        finally
+        {
+            // A pick stopped half-way, with its view hidden, is over too: the next tap may pick again.
+            isPicking = false;
+        }
+
         if (picking.Current is true)
         {
             Main.Host.StartRoutine(button.BtnWait(() => button.BtnColor(true)));
