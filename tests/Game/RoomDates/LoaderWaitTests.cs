@@ -4,20 +4,17 @@ using RoomDate;
 namespace Hexmoor.Game.Tests.RoomDates;
 
 /// <summary>
-/// A wait on a queued asset ends with what would take it: the queue loop, stopped or gone with the room's routine host, hands it to no
-/// load, so those who wait for it go on and load it themselves.
+/// Those who wait for a queued asset wait while something still takes it: the queue loop, stopped or gone with the room's routine
+/// host, hands it to no load, so they go on and load it themselves.
 /// </summary>
 public sealed class LoaderWaitTests : FrameworkTest
 {
     private const string Bundle = "adv/bg/bg_room_01";
 
     private readonly AssetLoader loader = new();
-    private readonly BehaviourBase waiter;
 
     public LoaderWaitTests()
     {
-        waiter = new SceneObject("Waiter").AddComponent<BehaviourBase>();
-
         // Offline, the loop asks to retry and keeps the entry queued until the dialog is answered.
         Application.IsOnline = false;
         loader.Init();
@@ -35,11 +32,9 @@ public sealed class LoaderWaitTests : FrameworkTest
 
     [Theory]
     [MemberData(nameof(Stops))]
-    public void AWaitOnAQueuedAssetEndsWhenTheLoopThatWouldTakeItStops(string stop)
+    public void AQueuedAssetIsWaitedForOnlyWhileTheLoopThatWouldTakeItRuns(string stop)
     {
-        var wait = waiter.StartRoutine(loader.WhileQueuedOrLoading(Bundle));
-        Step(3);
-        Assert.False(wait!.IsDone, "the loop still runs, so the asset may yet come");
+        Assert.True(loader.IsExistQueueOrLoad(Bundle) && loader.IsTaking, "the loop still runs, so the asset may yet come");
 
         if (stop == "the loader's destroy")
         {
@@ -52,19 +47,6 @@ public sealed class LoaderWaitTests : FrameworkTest
 
         Step(2);
         Assert.True(loader.IsExistQueueOrLoad(Bundle), "the entry is left in the queue");
-        Assert.True(wait.IsDone, "nothing takes the entry any more, so nothing waits for it");
-    }
-
-    [Fact]
-    public void AWaitThatMayBeCutShortEndsWhenItIsTold()
-    {
-        var abort = false;
-        var wait = waiter.StartRoutine(loader.WhileQueuedOrLoading(Bundle, () => abort));
-        Step(3);
-        Assert.False(wait!.IsDone);
-
-        abort = true;
-        Step(2);
-        Assert.True(wait.IsDone);
+        Assert.False(loader.IsTaking, "nothing takes the entry any more, so nothing waits for it");
     }
 }

@@ -473,7 +473,10 @@ public partial class CharacterManager
         }
 
         var bundle = bundleOf(name);
-        yield return m_loader.WhileQueuedOrLoading(bundle);
+        while (m_loader.IsExistQueueOrLoad(bundle) && m_loader.IsTaking)
+        {
+            yield return null;
+        }
 
         var operation = isOptional ? MIRLAK.MissingContent.Probe(() => load(name)) : load(name);
         yield return operation;

@@ -231,9 +231,13 @@ public partial class RoomDateCharacterController
     private IEnumerator LoadMotion(string motionName, MotionClip?[] into, bool withFallbacks)
     {
         var bundle = MIRLAK.AssetBundle.Utility.GetRoomDateCharaMotionAssetBundleName(motionName);
+        while (m_loader != null && m_loader.IsExistQueueOrLoad(bundle) && m_loader.IsTaking)
+        {
+            yield return null;
+        }
+
         if (m_loader != null)
         {
-            yield return m_loader.WhileQueuedOrLoading(bundle);
             var load = m_loader.LoadCharaMotion(motionName);
             yield return load;
             into[0] = load.Error == AssetBundles.AssetBundleError.None ? load.GetAsset<MotionClip>() : null;

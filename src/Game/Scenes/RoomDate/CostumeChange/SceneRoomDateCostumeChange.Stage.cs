@@ -110,7 +110,10 @@ public partial class SceneRoomDateCostumeChange
         }
 
         var bundle = MIRLAK.AssetBundle.Utility.GetRoomDateCharaAssetBundleName(name);
-        yield return loader.WhileQueuedOrLoading(bundle);
+        while (loader.IsExistQueueOrLoad(bundle) && loader.IsTaking)
+        {
+            yield return null;
+        }
 
         var operation = isOptional ? MIRLAK.MissingContent.Probe(() => loader.LoadChara(name)) : loader.LoadChara(name);
         yield return operation;

@@ -244,7 +244,10 @@ public partial class AssetLoader
 
     private IEnumerator WaitProgress(AssetData data)
     {
-        yield return WhileTaking(entry => entry == data);
+        while ((IsExistQueue(data) || coDic.ContainsKey(data)) && IsTaking)
+        {
+            yield return null;
+        }
 
         if (!isEndLoadingView)
         {

@@ -53,20 +53,10 @@ public partial class AssetLoader
     }
 
     /// <summary>
-    /// Waits while an asset of this name is queued or loading: no longer than the queue loop runs to hand it on, nor its load to fetch
-    /// it. A load stopped with its host, or an entry left behind by a loop that was stopped, is waited for no more; nor is any once
-    /// <paramref name="until"/> holds.
+    /// Whether anything still takes what is queued or loading: the queue loop that hands entries on, or a load that fetches one. An entry
+    /// left behind by a loop that was stopped, or gone with its host, is taken by nothing, and whoever waits for it goes on without it.
     /// </summary>
-    public IEnumerator WhileQueuedOrLoading(string name, Func<bool>? until = null) => WhileTaking(asset => asset.name == name, until);
-
-    private IEnumerator WhileTaking(Predicate<AssetData> isIt, Func<bool>? until = null)
-    {
-        while (until?.Invoke() != true
-            && ((coLoop is { IsDone: false } && queue.Exists(entry => isIt(entry.asset))) || coDic.Any(load => isIt(load.Key) && load.Value is not { IsDone: true })))
-        {
-            yield return null;
-        }
-    }
+    public bool IsTaking => coLoop is { IsDone: false } || coDic.Values.Any(load => load is not { IsDone: true });
 
     /// <summary>Queues an entry; callers first ask <see cref="IsExistQueueOrLoad"/>, as the queue keeps every entry it is given.</summary>
     public void AddQueue(AssetData data, bool bCheckVersion)

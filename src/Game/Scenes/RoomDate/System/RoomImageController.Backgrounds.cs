@@ -92,7 +92,10 @@ public partial class RoomImageController
         }
 
         var bundle = Utility.GetBgAssetBundleName(bgId);
-        yield return loader.WhileQueuedOrLoading(bundle);
+        while (loader.IsExistQueueOrLoad(bundle) && loader.IsTaking)
+        {
+            yield return null;
+        }
 
         var load = loader.LoadBG(bgId);
         yield return load;

@@ -146,7 +146,10 @@ public sealed class CharaMotion : Base
             yield return null;
         }
 
-        yield return loader.WhileQueuedOrLoading(name, () => main.IsCommandAbort);
+        while (!main.IsCommandAbort && loader.IsExistQueueOrLoad(name) && loader.IsTaking)
+        {
+            yield return null;
+        }
     }
 }
 

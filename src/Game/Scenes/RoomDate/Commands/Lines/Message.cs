@@ -26,7 +26,10 @@ public sealed class Message : SpokenLine
         name = RoomDate.Message.ReplaceName(MessageUtility.SplitByLanguage(name, main.TextLanguageId));
         var frame = FrameType.Normal;
         text = RoomDate.Message.ReplaceName(RoomDate.Message.ChangePsychological(MessageUtility.SplitByLanguage(text, main.TextLanguageId), ref frame));
-        yield return SpeakLine();
+        if (SpeakLine() is { } voiced)
+        {
+            yield return voiced;
+        }
     }
 
     protected override IEnumerator ExecWindow(string segment, int index, int length) => ExecAdvMessage(segment, index, length);

@@ -35,18 +35,18 @@ public abstract class SpokenLine : Base
     }
 
     /// <summary>
-    /// Shows the text on the room's host and, where the line has a voice, waits until the voice has started or the text is over: the
-    /// routine that shows it ends however it ends, stopped with its host too.
+    /// Shows the text on the room's host. Where the line has a voice that has yet to start, gives the wait until it has started or the
+    /// text is over: the routine that shows it ends however it ends, stopped with its host too.
     /// </summary>
-    protected IEnumerator SpeakLine()
+    protected IEnumerator? SpeakLine()
     {
         bVoice = false;
         var lines = Main.Host.StartRoutine(ExecSplitLine(text));
-        if (voiceId == "")
-        {
-            yield break;
-        }
+        return voiceId == "" || bVoice ? null : UntilVoiced(lines);
+    }
 
+    private IEnumerator UntilVoiced(Routine? lines)
+    {
         while (!bVoice && lines is { IsDone: false })
         {
             yield return null;

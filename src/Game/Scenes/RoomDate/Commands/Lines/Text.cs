@@ -64,7 +64,10 @@ public sealed class Text : SpokenLine
             yield break;
         }
 
-        yield return SpeakLine();
+        if (SpeakLine() is { } voiced)
+        {
+            yield return voiced;
+        }
     }
 
     protected override IEnumerator ExecWindow(string segment, int index, int length) => ExecAdvText(segment, index, length);

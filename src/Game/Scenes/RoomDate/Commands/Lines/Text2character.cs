@@ -49,7 +49,10 @@ public sealed class Text2character : SpokenLine
             yield break;
         }
 
-        yield return SpeakLine();
+        if (SpeakLine() is { } voiced)
+        {
+            yield return voiced;
+        }
     }
 
     protected override IEnumerator ExecWindow(string segment, int index, int length) => ExecAdvText(segment, index, length);
