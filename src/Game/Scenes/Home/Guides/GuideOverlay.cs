@@ -16,6 +16,29 @@ internal static class GuideOverlay
 
     public static bool IsSettledOn(int page) => HomeUI.CurrentPageIndex == page && !HomeUI.IsPlayingUIAnimation();
 
+    /// <summary>Points at a page button, wherever the layout moves it, until the player presses it, and waits until its page has come to rest.</summary>
+    public static IEnumerator LeadToPage(HomeUI.PageScrollState page, RectTransform button, ArrowDir dir, Action? onPressed = null)
+    {
+        var pressedScrollButton = false;
+        HomeUI.SetPressedScrollPageButtonEvent(() =>
+        {
+            StopPointing();
+            onPressed?.Invoke();
+            InputOn = false;
+            pressedScrollButton = true;
+        });
+        InputOn = true;
+        while (!IsSettledOn((int)page))
+        {
+            if (!pressedScrollButton)
+            {
+                PointAt(button, dir);
+            }
+
+            yield return null;
+        }
+    }
+
     public static MenuIconBase? InDock(HomeIcon app) => AppMenuManager.GetDockMenuIcon(app);
 
     /// <summary>The icon on the first (or the last) app page that has one, and the index of the home's page that shows it.</summary>

@@ -84,29 +84,6 @@ public sealed partial class MainSequence
         }
     }
 
-    /// <summary>Points at a page button, wherever the layout moves it, and waits until its page has come to rest.</summary>
-    private static IEnumerator LeadToPage(HomeUI.PageScrollState page, RectTransform button, ArrowDir dir, Action? onPressed = null)
-    {
-        var pressedScrollButton = false;
-        HomeUI.SetPressedScrollPageButtonEvent(() =>
-        {
-            StopPointing();
-            onPressed?.Invoke();
-            InputOn = false;
-            pressedScrollButton = true;
-        });
-        InputOn = true;
-        while (!IsSettledOn((int)page))
-        {
-            if (!pressedScrollButton)
-            {
-                PointAt(button, dir);
-            }
-
-            yield return null;
-        }
-    }
-
     private static IEnumerator Home5Tutorial()
     {
         TutorialManager.CreateFilter();
@@ -116,8 +93,9 @@ public sealed partial class MainSequence
         InputOn = true;
         yield return TutorialManager.Say("TUTORIAL_MESSAGE_HOME5_0");
         page = onPage != null ? page : (int)HomeUI.PageScrollState.AppList;
+        // The page is set at once; what is left to wait for is its slide.
         HomeUI.ChangeCurrentState(page);
-        yield return new WaitUntil(() => IsSettledOn(page));
+        yield return new WaitWhile(HomeUI.IsPlayingUIAnimation);
         if (onPage != null)
         {
             yield return TeachDragToDock(onPage);
@@ -168,7 +146,11 @@ public sealed partial class MainSequence
             NoticeWidManager.SetEnableNoticeToastImmediate(false, false);
         });
         PointAt(HomeUI.RectFixAppEditButton, ArrowDir.TopRight);
-        yield return new WaitUntil(() => endEditApp);
+        if (HomeUI.instance is { } home)
+        {
+            yield return new WaitUntil(() => endEditApp, about: home);
+        }
+
         StopPointing();
     }
 

@@ -94,19 +94,18 @@ public sealed class TutorialSequence : HomeSequence
         if (icon == null)
         {
             (icon, var page) = OnPages(HomeIcon.Tiktok);
-            if (icon == null || HomeUI.PageScrollRightButton == null)
+            if (icon == null || HomeUI.RectPageScrollRightButton is not { } right)
             {
                 GiveUp();
                 yield break;
             }
 
-            PointAt(HomeUI.RectPageScrollRightButton, ArrowDir.TopRight);
-            HomeUI.SetPressedScrollPageButtonEvent(StopPointing);
-            InputOn = true;
-            yield return new WaitUntil(() => IsSettledOn((int)HomeUI.PageScrollState.AppList));
+            yield return LeadToPage(HomeUI.PageScrollState.AppList, right, ArrowDir.TopRight);
             InputOn = false;
+
+            // The page is set at once; what is left to wait for is its slide.
             HomeUI.ChangeCurrentState(page);
-            yield return new WaitUntil(() => IsSettledOn(page));
+            yield return new WaitWhile(HomeUI.IsPlayingUIAnimation);
         }
 
         AppMenuManager.IsEnableScroll = false;

@@ -100,10 +100,11 @@ public sealed partial class BeginSequence : HomeSequence
 
     private IEnumerator ResumeQuestPart()
     {
-        bool? isStarted = null;
+        // The boot answers at once only when the part cannot resume; otherwise it has started the part's scene, which takes over from
+        // the home as a resumed story's does.
+        var isStarted = true;
         QuestPartSaveSystem.instance.Boot(result => isStarted = result);
-        yield return new WaitUntil(() => isStarted is not null);
-        if (isStarted == false)
+        if (!isStarted)
         {
             yield return BuildHome(Resume.Nothing);
         }
