@@ -23,10 +23,17 @@ public sealed partial class NetworkManager
         EventSystemInstance.EnabledForNetwork = true;
 
         var pressed = false;
-        modalObj = ModalManager.Open1ButtonM(title, text, buttonText, OnButton, true);
-        while (!pressed)
+        var dialog = modalObj = ModalManager.Open1ButtonM(title, text, buttonText, OnButton, true);
+
+        // A dialog that goes without its press, as all dialogs do on a scene's change, has been answered all the same.
+        while (!pressed && dialog != null)
         {
             yield return null;
+        }
+
+        if (!pressed)
+        {
+            OnButton();
         }
 
         // Pressed by a tap, the dialog leaves the press through the overlay unspent: the next back key would reach the screen under a

@@ -75,24 +75,31 @@ public sealed partial class NetworkManager
         q.OnFinish?.Invoke();
     }
 
-    /// <summary>Runs a worker on a fresh thread and ends when it has called back. Quitting the app ends the thread with it.</summary>
+    /// <summary>
+    /// Runs a worker on a fresh thread and ends when the worker has returned, or thrown. Quitting the app ends the thread with it.
+    /// </summary>
     internal static IEnumerator RunWorker(ApiQueue q, string name, ParameterizedThreadStart worker)
     {
-        var finished = false;
+        var ended = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         var hold = Clock.Hold();
-        q.OnFinish = () =>
-        {
-            Volatile.Write(ref finished, true);
-            hold.Dispose();
-        };
-        new Thread(worker) { Name = name, IsBackground = true }.Start(q);
-        do
-        {
-            yield return null;
-        }
-        while (!Volatile.Read(ref finished));
-
         q.OnFinish = null;
+        new Thread(state =>
+        {
+            try
+            {
+                worker(state);
+            }
+            catch (Exception error)
+            {
+                Crash.CrashlyticsLogException(error);
+            }
+            finally
+            {
+                hold.Dispose();
+                ended.TrySetResult();
+            }
+        }) { Name = name, IsBackground = true }.Start(q);
+        yield return ended.Task;
     }
 
     private static void Report(string message) => Crash.CrashlyticsLogException(new Exception(message));
