@@ -1,4 +1,5 @@
 using MIRLAK.Common.Loading;
+using MIRLAK.Network;
 using MIRLAK.SceneBattle.UI;
 using MIRLAK.SceneQuest;
 using MIRLAK.Util.Sound;
@@ -51,7 +52,8 @@ public sealed class BattleEndSequence(SceneBattle mainScene) : IBattleSequence
         if (ApiManager.isNowConnecting)
         {
             LoadingManager.SetSimpleLoading(true, bBlackFilter: false, bTapBlocker: true, bProgress: false);
-            while (ApiManager.isNowConnecting)
+            // The battle's start is answered by the network's queue, which ends every request; one that has left it answers no more.
+            while (ApiManager.isNowConnecting && NetworkManager.IsConnecting)
             {
                 yield return null;
             }

@@ -95,17 +95,15 @@ public partial class BattleUI
         PassiveSkillController.instance.ScoreChangeNumUp(isPlayer);
     }
 
+    // The look is worn by a character of its side's field: each wait is about that field, and a field that goes takes the look with it.
     private IEnumerator StateAnimProc(bool isPlayer, int charaNo, int type)
     {
-        while (!SkillAvailableWithAnim())
-        {
-            yield return null;
-        }
-
         if (Field(isPlayer) is not { } field)
         {
             yield break;
         }
+
+        yield return new WaitUntil(SkillAvailableWithAnim, about: field);
 
         var passive = PassiveSkillController.instance;
         var active = ActiveSkillController.instance;
@@ -118,13 +116,7 @@ public partial class BattleUI
             }
         }
 
-        IEnumerator WhileImage(PassiveSkillType kind)
-        {
-            while (Image(kind))
-            {
-                yield return null;
-            }
-        }
+        WaitWhile WhileImage(PassiveSkillType kind) => new(() => Image(kind), about: field);
 
         var kind = (PassiveSkillType)type;
         switch (kind)
@@ -171,10 +163,7 @@ public partial class BattleUI
                 if (active.isUseSkill)
                 {
                     field.ResetAnim(charaNo);
-                    while (field.IsStop(charaNo))
-                    {
-                        yield return null;
-                    }
+                    yield return new WaitWhile(() => field.IsStop(charaNo), about: field);
 
                     field.CharaWait(charaNo);
                     while (IsPlayingSkill())
