@@ -7,13 +7,14 @@ namespace Hexmoor.Game.Tests.Common;
 /// <summary>
 /// One press of the back key goes back one step, to whatever opened last of the lists over the page and the back actions; the loading
 /// overlay, the phone's covers and the guide's holds stop it for the lists as for the actions, while a screen's <c>BackStop</c> holds
-/// only its actions.
+/// its actions and the lists that were open when it was set.
 /// </summary>
 public sealed class BackKeyOrderTests : FrameworkTest
 {
     public override void Dispose()
     {
         BackButtonManager.HeldWhile = null;
+        BackButtonManager.BackStop = false;
         EventSystem.SystemCovers = 0;
         LoadingManager.SetSimpleLoading(false);
         BackButtonManager.AllDeleteBackAction();
@@ -68,6 +69,41 @@ public sealed class BackKeyOrderTests : FrameworkTest
 
         Assert.Equal(closed, string.Join(' ', seen));
         Assert.Equal(stop != "", OpenOverlays.IsOpen(list) || opened == "dialog");
+    }
+
+    /// <summary>
+    /// A screen's stop holds its actions and the lists that were open when it was set, as under a dialog of its own coming up over one;
+    /// a list opened since, over them, still closes, and the next action pushed lifts the stop.
+    /// </summary>
+    [Theory]
+    [InlineData("list stop", "")]
+    [InlineData("stop list", "list")]
+    [InlineData("list stop push", "pushed")]
+    public void AStopHoldsWhatWasOpenWhenItWasSet(string order, string closed)
+    {
+        var seen = new List<string>();
+        BackButtonManager.SetBackAction(() => seen.Add("page"));
+        foreach (var what in order.Split(' '))
+        {
+            switch (what)
+            {
+                case "list":
+                    OpenOverlays.Opened(new object(), () => seen.Add("list"));
+                    break;
+                case "stop":
+                    BackButtonManager.BackStop = true;
+                    break;
+                case "push":
+                    BackButtonManager.SetBackAction(() => seen.Add("pushed"));
+                    break;
+            }
+        }
+
+        Input.Post(InputEvent.KeyDown(Input.BackKey));
+        Step();
+        Input.Post(InputEvent.KeyUp(Input.BackKey));
+        Step();
+        Assert.Equal(closed, string.Join(' ', seen));
     }
 
     /// <summary>

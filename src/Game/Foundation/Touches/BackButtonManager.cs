@@ -21,6 +21,11 @@ public sealed class BackButtonManager : BehaviourSingleton<BackButtonManager>
 
     private static int takenOffIn = -1;
 
+    private static bool backStop;
+
+    /// <summary>The moment at which <see cref="BackStop"/> was last set.</summary>
+    private static long stoppedAt;
+
     static BackButtonManager()
     {
         FrameLoop.Resetting += () =>
@@ -37,8 +42,23 @@ public sealed class BackButtonManager : BehaviourSingleton<BackButtonManager>
         set => Instance.BackActions = value;
     }
 
-    /// <summary>Holds the key from the actions until the next one is pushed; a list opened since still closes.</summary>
-    public static bool BackStop { get; set; }
+    /// <summary>
+    /// Holds the key until the next action is pushed: from the actions, and from the lists that were open when it was set, as under a
+    /// dialog that comes up over them; a list opened since still closes.
+    /// </summary>
+    public static bool BackStop
+    {
+        get => backStop;
+        set
+        {
+            if (value)
+            {
+                stoppedAt = OpenOverlays.Moments;
+            }
+
+            backStop = value;
+        }
+    }
 
     /// <summary>Holds the key while it says so, as the guide's words do while they wait for a tap: a press then is theirs.</summary>
     public static Func<bool>? HeldWhile { get; set; }
@@ -142,8 +162,8 @@ public sealed class BackButtonManager : BehaviourSingleton<BackButtonManager>
         }
 
         // One press goes back one step: to a list opened over the page after the top action was pushed, as a picker under a dialog
-        // that it opened is not, and otherwise to the action.
-        if (OpenOverlays.TopOpenedAt > PushedAt(top))
+        // that it opened is not, and otherwise to the action. A screen's stop holds the actions and what was open when it was set.
+        if (OpenOverlays.TopOpenedAt > PushedAt(top) && (!BackStop || OpenOverlays.TopOpenedAt > stoppedAt))
         {
             OpenOverlays.CloseTop();
         }
