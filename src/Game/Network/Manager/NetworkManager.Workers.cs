@@ -83,7 +83,10 @@ public sealed partial class NetworkManager
         var ended = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         var hold = Clock.Hold();
         q.OnFinish = null;
-        new Thread(state =>
+        new Thread(Run) { Name = name, IsBackground = true }.Start(q);
+        yield return ended.Task;
+
+        void Run(object? state)
         {
             try
             {
@@ -98,8 +101,7 @@ public sealed partial class NetworkManager
                 hold.Dispose();
                 ended.TrySetResult();
             }
-        }) { Name = name, IsBackground = true }.Start(q);
-        yield return ended.Task;
+        }
     }
 
     private static void Report(string message) => Crash.CrashlyticsLogException(new Exception(message));
