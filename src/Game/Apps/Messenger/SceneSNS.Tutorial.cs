@@ -4,7 +4,8 @@ using MIRLAK.Tutorial;
 
 namespace SNS;
 
-// The guided opening passes through room 12: its chat read to the end, then its call placed from the chat.
+// The guided opening passes through room 12: its chat read to the end, then its call placed from the chat. Each step waits for the
+// messenger's own steps to say that the player has done what it asks, so it goes with the messenger.
 public sealed partial class SceneSNS
 {
     private const float RowArrowOffsetY = -40;
@@ -55,12 +56,12 @@ public sealed partial class SceneSNS
         yield return null;
         IsTutorialSelectable = true;
         TouchOn(true);
-        yield return new WaitUntil(() => IsSelectHistory);
+        yield return new WaitUntil(() => IsSelectHistory, this);
         TutorialManager.RemoveAll();
-        yield return new WaitUntil(() => IsAdvEnd);
+        yield return new WaitUntil(() => IsAdvEnd, this);
         PointAt(header?.TransTutorialMaskTitle, ArrowDir.TopLeft);
         IsTopScreen = false;
-        yield return new WaitUntil(() => IsGoTop);
+        yield return new WaitUntil(() => IsGoTop, this);
         TouchOn(false);
         TutorialManager.RemoveAll();
         TutorialManager.SetTutorialStep(TutorialManager.prologueType, TutorialStep.LinePhone, false);
@@ -77,7 +78,7 @@ public sealed partial class SceneSNS
         IsSelectHistory = false;
         NoticeWidManager.SetEnableNoticeToastImmediate(false);
         TouchOn(false);
-        yield return new WaitUntil(() => IsTopScreen);
+        yield return new WaitUntil(() => IsTopScreen, this);
         // Both lines speak of Ambrose's chat, waiting for a call: it is lit while they do.
         yield return Explain(("TUTORIAL_MESSAGE_LINE_PHONE_0", row.TransTutorialMask), ("TUTORIAL_MESSAGE_LINE_PHONE_1", row.TransTutorialMask));
         PointAt(row.TransTutorialMask, ArrowDir.TopRight, RowArrowOffsetY);
@@ -90,13 +91,13 @@ public sealed partial class SceneSNS
 
         IsTutorialSelectable = true;
         TouchOn(true);
-        yield return new WaitUntil(() => IsSelectHistory);
+        yield return new WaitUntil(() => IsSelectHistory, this);
         TouchOn(false);
         TutorialManager.RemoveAll();
         yield return new WaitUntil(() => opened || roomObj == null);
         TouchOn(true);
         PointAt(roomObj?.TalkVC?.ButtonPhone?.RectTransform, ArrowDir.BottomRight);
-        yield return new WaitUntil(() => IsSelectPhoneButton);
+        yield return new WaitUntil(() => IsSelectPhoneButton, this);
         TutorialManager.RemoveAll();
     }
 }

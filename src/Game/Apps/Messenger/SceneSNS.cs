@@ -199,7 +199,7 @@ public sealed partial class SceneSNS : AppSceneBase
         {
             var opened = false;
             roomObj.DidOpen = () => opened = true;
-            yield return new WaitUntil(() => opened || WantsToReturn);
+            yield return new WaitUntil(() => opened || WantsToReturn, roomObj);
         }
     }
 }
