@@ -26,7 +26,7 @@ public sealed class StoppedPanelTests : FrameworkTest
         var opening = host.StartRoutine(bonds.Open());
         Step();
         Assert.True(bonds.IsOpen);
-        Assert.Equal(1, BackButtonManager.backActions.Count);
+        Assert.Single(BackButtonManager.backActions);
 
         host.StopRoutine(opening);
         Assert.False(bonds.IsOpen);
