@@ -178,4 +178,29 @@ public sealed class WeekQuestTests : EngineTest
     }
 
     private static string Text(Component dialog, string name) => dialog.Transform.Find(name)!.GetComponent<Label>()!.Text;
+
+    // The minigame starts on its opening clip's event; an opening cut short, as by hiding its clip, lets it start all the same.
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void TheMinigameStartsOnItsOpeningsEventOrWhenTheOpeningIsCut(bool hidesClip, bool started)
+    {
+        var root = new SceneObject("Minigame");
+        var animator = root.AddComponent<Animator>();
+        animator.Clips.Add(new Clip("Minigame_In", 2f));
+        var game = root.AddComponent<MinigameMain>();
+        typeof(MinigameMain).GetField("animator", BindingFlags.Instance | BindingFlags.NonPublic)!.SetValue(game, animator);
+        FrameLoop.Step();
+
+        var start = game.StartRoutine(game.PlayStart());
+        if (hidesClip)
+        {
+            animator.Enabled = false;
+        }
+
+        FrameLoop.Step();
+        FrameLoop.Step();
+
+        Assert.Equal(started, start!.IsDone);
+    }
 }
