@@ -259,5 +259,25 @@ public sealed class SkillTests : BattleTest
         Assert.True(shown is null or { IsDone: true });
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ASparkWithNowhereToFlyLetsItsBarsIconsShow(bool withTarget)
+    {
+        Passive.canViewIconNo.Clear();
+        var sparks = new SceneObject("Sparks").AddComponent<BattlePosBuffEffectUI>();
+        var sent = new BattlePassiveSkillUI.BuffSendData();
+        sent.SetNo(3, 1, 5);
+        if (withTarget)
+        {
+            sent.SetPos(false, 0);
+        }
+
+        sparks.CreateEffect(sent);
+        FrameLoop.Step();
+
+        Assert.Contains(5, Passive.canViewIconNo);
+    }
+
     private sealed class Host : Behaviour;
 }

@@ -20,16 +20,16 @@ public class BattlePosBuffEffectUI : UIBase
 
     public void CreateEffect(BattlePassiveSkillUI.BuffSendData sendData)
     {
-        if (IsActiveAndEnabled)
+        if (IsActiveAndEnabled && sendData.sendPos.Count > 0)
         {
             for (var no = 0; no < sendData.sendPos.Count; no++)
             {
                 StartRoutine(CreateEffectProc(sendData, no));
             }
         }
-        else if (sendData.iconNo != 0)
+        else
         {
-            PassiveSkillController.instance.canViewIconNo.Add(sendData.iconNo);
+            Landed(sendData);
         }
     }
 
@@ -42,8 +42,10 @@ public class BattlePosBuffEffectUI : UIBase
         var to = target is null ? null
             : target.isTeam ? (target.isPlayer ? buffPlayerTeamPosObj : buffEnemyTeamPosObj)
             : (target.isPlayer ? buffPlayerPosObj : buffEnemyPosObj).ElementAtOrDefault(target.charaPos);
+        // A spark with nowhere to fly lands at once, so that the icon it lets show is not kept waiting.
         if (template is null || from is null || to is null)
         {
+            Landed(sendData);
             yield break;
         }
 
@@ -60,12 +62,17 @@ public class BattlePosBuffEffectUI : UIBase
         }
 
         particle.Transform.LocalPosition = new Vector3(end.X, end.Y, 0);
+        Landed(sendData);
+        Destroy(particle);
+    }
+
+    // The icons of the bar's number may show once its spark has landed.
+    private static void Landed(BattlePassiveSkillUI.BuffSendData sendData)
+    {
         if (sendData.iconNo != 0)
         {
             PassiveSkillController.instance.canViewIconNo.Add(sendData.iconNo);
         }
-
-        Destroy(particle);
     }
 
     private float Remaining() => getTimeFunc?.Invoke() ?? 0;
