@@ -21,7 +21,7 @@ public sealed class BackButtonManager : BehaviourSingleton<BackButtonManager>
 
     private static int takenOffIn = -1;
 
-    private static bool backStop;
+    private static bool _backStop;
 
     /// <summary>The moment at which <see cref="BackStop"/> was last set.</summary>
     private static long stoppedAt;
@@ -48,7 +48,7 @@ public sealed class BackButtonManager : BehaviourSingleton<BackButtonManager>
     /// </summary>
     public static bool BackStop
     {
-        get => backStop;
+        get => _backStop;
         set
         {
             if (value)
@@ -56,7 +56,7 @@ public sealed class BackButtonManager : BehaviourSingleton<BackButtonManager>
                 stoppedAt = OpenOverlays.Moments;
             }
 
-            backStop = value;
+            _backStop = value;
         }
     }
 
