@@ -77,4 +77,17 @@ public sealed class RoomFadeTests : FrameworkTest
         Assert.Equal(["in"], called);
         Assert.True(fade.FadeIn(2, () => called.Add("again")), "the fade is over, so another the same way may start");
     }
+
+    [Fact]
+    public void AFadeStoppedWithItsHiddenManagerIsOverThoughItCallsNobody()
+    {
+        fade.FadeOut(1, () => called.Add("out"));
+        Step(3);
+        Assert.True(fade.IsFading);
+
+        fade.SceneObject.SetActive(false);
+        Step(Time.TargetFrameRate * 2);
+        Assert.Empty(called);
+        Assert.False(fade.IsFading, "a wait for its callback would wait for ever");
+    }
 }

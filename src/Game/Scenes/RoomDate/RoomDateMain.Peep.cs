@@ -401,12 +401,12 @@ public partial class RoomDateMain
     private IEnumerator FadeOut()
     {
         var done = false;
-        if (uiController.fade == null || !uiController.fade.FadeOut(RoomFade, () => done = true))
+        if (uiController.fade is not { } fade || !fade.FadeOut(RoomFade, () => done = true))
         {
             yield break;
         }
 
-        while (!done)
+        while (!done && fade.IsFading)
         {
             yield return null;
         }

@@ -84,9 +84,10 @@ public partial class RoomDateMain
         }
 
         var covered = false;
-        var fading = uiController.fade?.FadeOut(RoomFade, () => covered = true) == true;
+        var fade = uiController.fade;
+        var fading = fade?.FadeOut(RoomFade, () => covered = true) == true;
         yield return Await(sending);
-        while (fading && !covered)
+        while (fading && !covered && fade!.IsFading)
         {
             yield return null;
         }

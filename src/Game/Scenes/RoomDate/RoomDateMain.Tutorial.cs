@@ -50,10 +50,8 @@ public partial class RoomDateMain
             {
                 arrow?.SceneObject.SetActive(true);
                 TutorialManager.filterObj?.SetUnmaskOhter(present);
-                while (Track(present, ref tracked, arrow))
-                {
-                    yield return null;
-                }
+                // The arrow follows the present button while it slides in; it stands still once the button does, or is gone with it.
+                yield return new WaitWhile(() => Track(present, ref tracked, arrow), about: present);
             }
 
             yield return message.Open(text);

@@ -235,11 +235,16 @@ public partial class CharacterManager
                 if (isActive)
                 {
                     isLoading = true;
-                    yield return manager.Load(id, data, Loaded, this, true);
-
-                    // A load that found no model, or made a placeholder, never runs the loaded step; what waits for the
-                    // participant must not wait for ever.
-                    isLoading = false;
+                    try
+                    {
+                        yield return manager.Load(id, data, Loaded, this, true);
+                    }
+                    finally
+                    {
+                        // A load that found no model, or made a placeholder, never runs the loaded step, and one stopped half-way,
+                        // with its call, loads no more; what waits for the participant must not wait for ever.
+                        isLoading = false;
+                    }
                 }
                 else
                 {

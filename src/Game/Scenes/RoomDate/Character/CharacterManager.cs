@@ -106,7 +106,7 @@ public partial class CharacterManager : BehaviourBase
     }
 
     /// <summary>The registered controller of a character, unless it or its object is gone.</summary>
-    private RoomDateCharacterController? Find(string id) =>
+    internal RoomDateCharacterController? Find(string id) =>
         characterObjs.TryGetValue(id, out var chara) && chara != null && chara.SceneObject != null ? chara : null;
 
     private static string CarrierName(string id) => CarrierPrefix + id;

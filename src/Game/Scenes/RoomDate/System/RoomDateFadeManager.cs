@@ -9,6 +9,12 @@ public class RoomDateFadeManager : UIBase
     private Routine? m_execCoroutine;
     private readonly List<Action?> m_onFinish = [];
 
+    /// <summary>
+    /// Whether a fade still runs, to call back those who wait for it: one stopped with its hidden or destroyed manager calls nobody,
+    /// while one ended by a fade the other way calls them back as it ends.
+    /// </summary>
+    public bool IsFading => m_execCoroutine is { IsDone: false };
+
     /// <summary>Fades towards transparent; false, and the callback dropped, while a fade-in runs.</summary>
     public bool FadeIn(float time, Action? onFinish = null) => Fade(false, time, onFinish);
 

@@ -185,7 +185,9 @@ public sealed class WaitMotion : Base
 
     public override IEnumerator Exec()
     {
-        while (characterManager?.IsMotion(charaId) == true)
+        // The motion ends with its character too: one taken off the stage, or gone with it, plays no more.
+        var chara = characterManager?.Find(charaId);
+        while (chara != null && chara.IsPlayMotion())
         {
             yield return null;
         }
