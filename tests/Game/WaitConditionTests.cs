@@ -201,6 +201,8 @@ public sealed partial class WaitConditionTests
             or nameof(MIRLAK.Util.Purchasing.PurchaseManager.StartPurchase) or nameof(MIRLAK.Util.Purchasing.PurchaseManager.StartSubscriptionPurchase)
             or nameof(MIRLAK.Util.Purchasing.PurchaseManager.CloseTransaction) or nameof(MIRLAK.Util.Purchasing.PurchaseManager.CloseTransactionSubscription)
             or nameof(MIRLAK.Util.Purchasing.PurchaseManager.Restore)),
+        .. typeof(MIRLAK.SceneHome.UI.AppMenuManager).GetMethods().Where(method => method.Name is nameof(MIRLAK.SceneHome.UI.AppMenuManager.MoveAppIcon)
+            or nameof(MIRLAK.SceneHome.UI.AppMenuManager.MoveAppToCurrentListMenu)),
     ];
 
     // A flag of the routine's own that only callbacks set, each given to a taker that always calls it.

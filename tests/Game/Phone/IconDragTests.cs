@@ -88,6 +88,26 @@ public sealed class IconDragTests : FrameworkTest
         LetGo();
     }
 
+    // A page's edge that the icon is held over turns the page; the icon let go there is put down on the page by the menu, which
+    // used to answer nothing when there was no menu to put it down, and left the icon lifted with the drag waiting for good.
+    [Fact]
+    public void An_icon_carried_to_another_page_that_cannot_be_put_down_there_goes_back_to_its_place()
+    {
+        var (icon, _) = ShowIcons();
+        var rest = icon.Transform.LocalPosition;
+        Lift(icon);
+
+        icon.Transform.Position = icon.Transform.Parent!.Find("Edge")!.Position;
+        for (var frame = 0; frame < 60; frame++)
+        {
+            FrameLoop.Step(0.05f);
+        }
+
+        LetGo();
+        Assert.False(icon.IsDragging);
+        Assert.Equal(rest, icon.Transform.LocalPosition);
+    }
+
     private static (MenuIconBase Dragged, MenuIconBase Other) ShowIcons(string otherView = "OptionUI")
     {
         var row = Show<Transform>($"""
@@ -95,6 +115,7 @@ public sealed class IconDragTests : FrameworkTest
               {string.Format(Icon, "Dragged", -200)}
               {string.Format(Icon, "Other", 200).Replace("OptionUI", otherView)}
               <BoxCollider2D name="Zone" tag="{AppMenuManager.UnInstallIconTag}" y="150" size="300,60"/>
+              <BoxCollider2D name="Edge" tag="Home_SlidePage_Right" x="450" y="-150" size="60,60"/>
             </Node>
             """);
         var icons = row.GetComponentsInChildren<MenuIconBase>();

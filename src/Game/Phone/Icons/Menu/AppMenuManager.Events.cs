@@ -76,16 +76,25 @@ public sealed partial class AppMenuManager
             yield break;
         }
 
-        yield return new WaitWhile(HomeUI.IsWidgetOpen);
+        // The widget page is the home's, and closes with it.
+        yield return new WaitWhile(HomeUI.IsWidgetOpen, about: HomeUI.instance);
         if (!IsFinishedHomeTutorial || !HomeSystem.GetEndSetupFlg() || SceneHome.IsIconUpdating)
         {
             updatedAction?.Invoke(false);
             yield break;
         }
 
+        // The flag stands for the rebuild, and goes down however it ends.
         SceneHome.IsIconUpdating = true;
-        yield return AnnounceAndRebuild();
-        SceneHome.IsIconUpdating = false;
+        try
+        {
+            yield return AnnounceAndRebuild();
+        }
+        finally
+        {
+            SceneHome.IsIconUpdating = false;
+        }
+
         updatedAction?.Invoke(true);
     }
 

@@ -23,20 +23,44 @@ public sealed partial class AppMenuManager
         HomeUI.ChangeCurrentState(target + FirstAppPage);
     }
 
-    /// <summary>Puts an icon carried to another page down there.</summary>
+    /// <summary>Puts an icon carried to another page down there. It answers once, however the move ends.</summary>
     public static void MoveAppToCurrentListMenu(MenuIconBase targetIcon, Action<bool>? onEnd) =>
-        instance?.StartRoutine(instance.MoveAppToCurrentListMenuAsync(targetIcon, onEnd));
+        Move(onEnd, (manager, answer) => manager.MoveAppToCurrentListMenuAsync(targetIcon, answer));
 
-    /// <summary>Moves a page icon into the dock, or a dock icon onto the page shown.</summary>
-    public static void MoveAppIcon(MenuIconBase icon, Action<bool>? onMovedApp)
+    /// <summary>Moves a page icon into the dock, or a dock icon onto the page shown. It answers once, however the move ends.</summary>
+    public static void MoveAppIcon(MenuIconBase icon, Action<bool>? onMovedApp) =>
+        Move(onMovedApp, (manager, answer) => manager.MoveAppIconAsync(icon, answer));
+
+    // The dragged icon waits for the answer: a move that cannot start, or is stopped half-way with the home's page, did not happen.
+    private static void Move(Action<bool>? onEnd, Func<AppMenuManager, Action<bool>, IEnumerator> move)
     {
-        if (instance == null)
+        var isAnswered = false;
+        void Answer(bool moved)
         {
-            onMovedApp?.Invoke(false);
-            return;
+            if (!isAnswered)
+            {
+                isAnswered = true;
+                onEnd?.Invoke(moved);
+            }
         }
 
-        instance.StartRoutine(instance.MoveAppIconAsync(icon, onMovedApp));
+        // No routine comes back when the move ended at once, which answered, or never started, as on a hidden page.
+        if (instance == null || instance.StartRoutine(AnswerAtEnd(move(instance, Answer), Answer)) is null)
+        {
+            Answer(false);
+        }
+    }
+
+    private static IEnumerator AnswerAtEnd(IEnumerator move, Action<bool> answer)
+    {
+        try
+        {
+            yield return move;
+        }
+        finally
+        {
+            answer(false);
+        }
     }
 
     private static List<EventIconData>? FolderContents(MenuIconBase icon) => (icon as EventFolderMenuUI)?.Icons;

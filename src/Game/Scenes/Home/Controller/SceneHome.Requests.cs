@@ -209,13 +209,18 @@ public sealed partial class SceneHome
     private static IEnumerator RebuildIcons()
     {
         IsIconUpdating = true;
-        yield return AppMenuManager.AnnounceAndRebuild();
-        if (instance != null)
+        try
         {
-            EventSystemInstance.Enabled = false;
-            instance.seqMng.Execute((int)SequenceType.MAIN);
+            yield return AppMenuManager.AnnounceAndRebuild();
+            if (instance != null)
+            {
+                EventSystemInstance.Enabled = false;
+                instance.seqMng.Execute((int)SequenceType.MAIN);
+            }
         }
-
-        IsIconUpdating = false;
+        finally
+        {
+            IsIconUpdating = false;
+        }
     }
 }

@@ -156,7 +156,7 @@ public sealed partial class HomeUI
             LoadingManager.SetSimpleLoading(true);
         }
 
-        yield return new WaitWhile(() => IsMissionBusy);
+        yield return new WaitWhile(() => IsMissionBusy, about: missionUI);
         ReleaseMissionWaitOverlay();
         onUpdated();
     }
