@@ -13,7 +13,19 @@ public sealed partial class ModalManager : BehaviourSingleton<ModalManager>
     /// <summary>The dialogs that still exist, oldest first.</summary>
     public static List<SceneObject> ObjectList => Instance.objectList = Instance.objectList.FindAll(dialog => dialog != null);
 
-    public static bool IsOpen<T>() where T : class => ObjectList.Exists(dialog => dialog.GetComponent<T>() is not null);
+    /// <summary>Whether a dialog of that kind stands: one destroyed, however it went, stands no more.</summary>
+    public static bool IsOpen<T>() where T : class
+    {
+        foreach (var dialog in ObjectList)
+        {
+            if (dialog.GetComponent<T>() is not null)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     public static void RemoveAllModalObjects()
     {

@@ -18,12 +18,13 @@ public sealed partial class Launcher
     public static IEnumerator Close(bool isAnimated = true)
     {
         Existing?.CloseIfOpen();
-        yield return new WaitWhile(() => Existing?.closing is not null);
+        // The closing's own run, done however it ends, stopped with the panel too.
+        yield return new WaitWhile(() => Existing?.closing is { IsDone: false });
     }
 
     private void BeginOpening()
     {
-        if (isOpenLauncher && closing is null)
+        if (isOpenLauncher && closing is not { IsDone: false })
         {
             return;
         }
@@ -58,7 +59,7 @@ public sealed partial class Launcher
         }
     }
 
-    private void BeginClosing() => closing ??= StartRoutine(ClosePanel());
+    private void BeginClosing() => closing = closing is { IsDone: false } ? closing : StartRoutine(ClosePanel());
 
     private IEnumerator ClosePanel()
     {

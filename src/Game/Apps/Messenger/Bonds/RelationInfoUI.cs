@@ -30,6 +30,7 @@ public sealed partial class RelationInfoUI : UIBase
     private RelationLevelUpUI? relationLevelUpObj;
     private bool iconCharaLoaded;
     private bool isActiveView;
+    private Routine? showing;
 
     public static RelationInfoUI? Instance { get; private set; }
 
@@ -66,7 +67,7 @@ public sealed partial class RelationInfoUI : UIBase
             Instance = Resources.Load<SceneObject>(TemplatePath) is { } template ? Instantiate<RelationInfoUI>(template) : null;
         }
 
-        Instance?.infoData.Enqueue(new RelationInfoData(charaId, getRelationValue, prevRelationValue, prevRelationLevel, bBondUp));
+        Instance?.Show(new RelationInfoData(charaId, getRelationValue, prevRelationValue, prevRelationLevel, bBondUp));
         return Instance;
     }
 
@@ -78,7 +79,6 @@ public sealed partial class RelationInfoUI : UIBase
         LoadingManager.DidCapture += ShowAfterCapture;
         IsActiveView = true;
         SetActive(anim, false);
-        StartRoutine(ShowAll());
     }
 
     protected override void OnDestroy()
@@ -93,9 +93,15 @@ public sealed partial class RelationInfoUI : UIBase
 
     private void ShowAfterCapture() => IsActiveView = true;
 
+    // The first grant starts the toasts, which show each grant queued until then in turn.
+    private void Show(RelationInfoData entry)
+    {
+        infoData.Enqueue(entry);
+        showing ??= StartRoutine(ShowAll());
+    }
+
     private IEnumerator ShowAll()
     {
-        yield return new WaitWhile(() => infoData.Count == 0);
         while (infoData.TryDequeue(out var entry))
         {
             yield return Initialize(entry);

@@ -95,11 +95,8 @@ public sealed class DownloadViewController : ViewBase
             allDatas = Array.FindAll(BundleManager.AllDatas ?? [], entry => IsFetchedAhead(entry.assetbundleName)),
             allDataSounds = AssetList.GetSoundDatas(),
         };
-        Clock.RunHeld(() => Log.Guard(() => CalcOnWorker(data)));
-        while (!data.bFinished)
-        {
-            yield return null;
-        }
+        // The worker's own task, which is done however the count ends.
+        yield return Clock.RunHeld(() => Log.Guard(() => CalcOnWorker(data)));
 
         var size = data.allSize;
         SetText(textSize, string.Format(LocalizeManager.Get("OPTION_DOWNLOAD_SIZE"), size / BytesPerMebibyte));

@@ -21,7 +21,7 @@ public sealed class SoundModal : SoundViewController
         SetActive(anmInOut, true);
         yield return anmInOut?.In();
         BackButtonManager.SetBackAction(OnCancel);
-        yield return new WaitWhile(() => !bFinished);
+        yield return new WaitWhile(() => !bFinished, this);
         BackButtonManager.DelBackAction(OnCancel);
         yield return anmInOut?.Out();
         DidFinish?.Invoke();

@@ -72,7 +72,8 @@ public sealed class ViewController : UIBase
             CueSoundManager.BGM.SetVolume(volume * MusicShare);
             CueSoundManager.LoadQueBGM();
             CueSoundManager.BGM.Play(Music, loop: true);
-            yield return new WaitUntil(() => bFinished);
+            // The player's choice, made on this view.
+            yield return new WaitUntil(() => bFinished, this);
             CueSoundManager.BGM.StopAll();
             CueSoundManager.BGM.SetVolume(volume);
         }
