@@ -253,20 +253,23 @@ public sealed partial class ActiveSkillController : BehaviourBase
     private IEnumerator PlayVoice()
     {
         isVoiseWait = true;
-        if (voiseFileName.Count > 0)
+        try
         {
-            var (file, chara, variant) = (voiseFileName[0][0], voiseFileName[0][1], voiseFileName[0][2]);
-            voiseFileName.RemoveAt(0);
-            BattleSoundSystem.PlayVoice(file, chara, variant, true);
-        }
+            if (voiseFileName.Count > 0)
+            {
+                var (file, chara, variant) = (voiseFileName[0][0], voiseFileName[0][1], voiseFileName[0][2]);
+                voiseFileName.RemoveAt(0);
+                BattleSoundSystem.PlayVoice(file, chara, variant, true);
+            }
 
-        while (BattleSoundSystem.isPlayVoice())
+            yield return new WaitWhile(BattleSoundSystem.isPlayVoice, about: Sound.Manager.CurrentVoiceSource);
+            BattleSoundSystem.StopVoice();
+        }
+        finally
         {
-            yield return null;
+            // The chain's window waits for the words: a voice cut short with its source holds it no more.
+            isVoiseWait = false;
         }
-
-        BattleSoundSystem.StopVoice();
-        isVoiseWait = false;
     }
 
     /// <summary>One skill of a chain: the card's active skill, its position and side.</summary>
