@@ -63,6 +63,22 @@ public sealed class CommandEndTests : EngineTest
         Assert.Equal((true, progress), (playing.IsDone, script.Progress));
     }
 
+    [Fact]
+    public void AChatsShopThatDoesNotOpenLetsTheStoryGoOn()
+    {
+        // As when another app is opening, which the shop's opening then gives way to.
+        var main = new Main { routineHost = new SceneObject("Story").AddComponent<AdvRoutineHost>() };
+        main.Init(new PlaySetting());
+        var start = new MIRLAK.Adv.Commands.SnsStart();
+        start.Init(main);
+
+        typeof(MIRLAK.Adv.Commands.SnsStart).GetMethod("OnShop", BindingFlags.NonPublic | BindingFlags.Instance)!.Invoke(start, null);
+        Assert.True(main.PlaySetting.IsPause);
+        FrameLoop.Step();
+        FrameLoop.Step();
+        Assert.False(main.PlaySetting.IsPause);
+    }
+
     private static bool IsRunningACommand(Main main) =>
         (bool)typeof(Main).GetField("bCommandExecuting", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(main)!;
 }

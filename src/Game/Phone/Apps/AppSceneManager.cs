@@ -71,6 +71,9 @@ public sealed partial class AppSceneManager : BehaviourSingleton<AppSceneManager
     // when it is stopped or throws, unless another has set it since.
     private static readonly HeldSwitch Busy = new("An app's opening or return", LetGoOfBusy);
 
+    /// <summary>The opening of an app under way, which is done once the app is up or the opening has been given up.</summary>
+    public static Routine? Opening => IsExistInstance ? Instance.loadAppSceneProc : null;
+
     /// <summary>An app is being opened or closed.</summary>
     public static bool IsLoading
     {

@@ -6,6 +6,7 @@ using MIRLAK.Common;
 using MIRLAK.Common.Loading;
 using MIRLAK.Data;
 using MIRLAK.Network;
+using MIRLAK.SceneHome.App;
 
 namespace MIRLAK.Adv.Commands;
 
@@ -150,8 +151,19 @@ public sealed class SnsStart : Base
 
     private IEnumerator HideStoryOverShop()
     {
-        yield return new WaitUntil(() => SceneManager.CurrentSceneId == SceneId.SceneShop);
-        SetCanvas(false);
+        // The shop's opening begins with the press, once this has been called.
+        yield return null;
+        var opening = AppSceneManager.Opening;
+        yield return new WaitUntil(() => SceneManager.CurrentSceneId == SceneId.SceneShop || opening is not { IsDone: false });
+        if (SceneManager.CurrentSceneId == SceneId.SceneShop)
+        {
+            SetCanvas(false);
+            yield break;
+        }
+
+        // The shop did not open, as when another app was opening: there is nothing to return from, and the story goes on.
+        Setting.IsPause = false;
+        Setting.RevertParticles();
     }
 
     private void OnReturnAdv()
