@@ -75,14 +75,21 @@ public class MenuManager : Behaviour
     public IEnumerator Share()
     {
         settings?.IsPause = true;
-        ui?.BeforeShare();
-        yield return null;
-        yield return null;
-        yield return Sharing.ShareScreenShot(ServerSettingManager.GetTextValue(ServerSettingType.ShareMessage));
-        yield return null;
-        ui?.AfterShare();
-        yield return new WaitWhile(() => !Sharing.IsFinished);
-        settings?.IsPause = false;
+        try
+        {
+            ui?.BeforeShare();
+            yield return null;
+            yield return null;
+            yield return Sharing.ShareScreenShot(ServerSettingManager.GetTextValue(ServerSettingType.ShareMessage));
+            yield return null;
+            ui?.AfterShare();
+            yield return new WaitWhile(() => !Sharing.IsFinished);
+        }
+        finally
+        {
+            // The date goes on however the share ends, stopped half-way too.
+            settings?.IsPause = false;
+        }
     }
 
     /// <summary>A second menu cannot open over the first: the date is already paused then.</summary>
@@ -94,12 +101,18 @@ public class MenuManager : Behaviour
         }
 
         play.IsPause = true;
-        if (open() is { } opened)
+        try
         {
-            yield return opened;
+            if (open() is { } opened)
+            {
+                yield return opened;
+            }
         }
-
-        play.IsPause = false;
+        finally
+        {
+            // The date goes on however the menu's view ends, stopped with a dialog that went without closing too.
+            play.IsPause = false;
+        }
     }
 
     public sealed record SaveLog(LogType type, string name, string text);
