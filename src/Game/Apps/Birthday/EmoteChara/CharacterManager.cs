@@ -137,6 +137,7 @@ public sealed class CharacterManager : BehaviourBase
             yield break;
         }
 
+        var loads = new List<Routine>();
         foreach (var id in ids)
         {
             if (characterTemplate == null || characterPos == null)
@@ -150,12 +151,19 @@ public sealed class CharacterManager : BehaviourBase
                 continue;
             }
 
-            StartRoutine(LoadOne(id, figure));
+            if (StartRoutine(LoadOne(id, figure)) is { } load)
+            {
+                loads.Add(load);
+            }
         }
 
-        while (loadEndCount < ids.Count)
+        // Each load is waited for by its routine, which ends however the load ends, stopped or thrown out of half-way too.
+        foreach (var load in loads)
         {
-            yield return null;
+            if (!load.IsDone)
+            {
+                yield return load;
+            }
         }
 
         if (loadedCharaIDs.Count == 0)
@@ -240,16 +248,14 @@ public sealed class CharacterManager : BehaviourBase
             drawMessageProc = StartRoutine(BirthdayUI.DrawMessageProc(true, begins, null, () => isPlayingMessage = false));
             yield return Pausable();
 
-            while (isPlayingMessage)
+            // The message's own routine says when it is over, and ends however it ends.
+            while (isPlayingMessage && drawMessageProc is { IsDone: false })
             {
                 yield return null;
             }
 
             IsNowWaitAfterMessageEnd = true;
-            while (!isCharaTap_OnWaitAfterMessageEnd)
-            {
-                yield return null;
-            }
+            yield return new WaitUntil(() => isCharaTap_OnWaitAfterMessageEnd, about: charaButton);
 
             (isCharaTap_OnWaitAfterMessageEnd, isCharaTap, IsNowWaitAfterMessageEnd) = (false, false, false);
             yield return Pausable();
@@ -331,7 +337,8 @@ public sealed class CharacterManager : BehaviourBase
         }
 
         lips.IsAutomatic = true;
-        while (Sound.Manager.isPlayVoice())
+        var voices = Sound.Manager.CurrentVoiceSource;
+        while (voices.GetPlayback(voices.GetCurrentCueName(), out var voice) && voice.Status is PlaybackStatus.Preparing or PlaybackStatus.Playing)
         {
             yield return null;
         }
