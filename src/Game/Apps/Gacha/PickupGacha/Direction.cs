@@ -102,7 +102,8 @@ public sealed partial class Direction : UIBase
             if (i + 1 < cards.Count && !loader.IsDataLoaded(cards[i + 1].CardId))
             {
                 LoadingManager.SetSimpleLoading(true);
-                while (!loader.IsDataLoaded(cards[i + 1].CardId))
+                // A card whose load failed, or was cut short, is shown with what there is of it.
+                while (!loader.IsDataLoaded(cards[i + 1].CardId) && loader.IsLoadingOthers)
                 {
                     yield return null;
                 }
@@ -270,10 +271,9 @@ public sealed partial class Direction : UIBase
                 }
             };
             player.Open(path);
-            while (!isReady && error.Length == 0)
-            {
-                yield return null;
-            }
+
+            // The player's own answer, ready or failed; gone with its player, the film is gone too.
+            yield return new WaitUntil(() => isReady || error.Length > 0, player);
 
             if (isReady)
             {

@@ -158,6 +158,12 @@ public sealed class Loader
 
     public bool IsDataLoaded(int cardId) => GetData(cardId) is { IsDataLoaded: true };
 
+    /// <summary>The run of <see cref="LoadOther"/>, once its host has started it.</summary>
+    public Routine? OtherLoads { get; set; }
+
+    /// <summary>The later cards are still loading: their run has not ended, however it ends.</summary>
+    public bool IsLoadingOthers => OtherLoads is { IsDone: false };
+
     public Data? GetData(int cardId) => datas.GetValueOrDefault(cardId);
 
     public IEnumerator Unload()

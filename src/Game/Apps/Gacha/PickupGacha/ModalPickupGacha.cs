@@ -28,7 +28,7 @@ public sealed class ModalPickupGacha : ModalBase
             SceneObject.AddComponent<RoomDateCoroutineManager>();
         }
 
-        StartRoutine(loader.LoadOther());
+        loader.OtherLoads = StartRoutine(loader.LoadOther());
         LoadingManager.SetSimpleLoading(false);
         var music = SoundManager.CurrentBgmId;
         var volume = CueSoundManager.BgmVolume;

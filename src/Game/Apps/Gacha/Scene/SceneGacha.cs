@@ -111,10 +111,18 @@ public sealed partial class SceneGacha : AppSceneBase
         yield break;
     }
 
+    /// <summary>The intro is over however it ends, thrown out of or stopped too, so that the lesson that waits for it goes on.</summary>
     public override IEnumerator Intro()
     {
-        yield return base.Intro();
-        IsIntroFinished = true;
+        IsIntroFinished = false;
+        try
+        {
+            yield return base.Intro();
+        }
+        finally
+        {
+            IsIntroFinished = true;
+        }
     }
 
     public override IEnumerator Interrput()
