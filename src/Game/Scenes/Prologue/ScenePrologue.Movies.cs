@@ -57,8 +57,9 @@ public sealed partial class ScenePrologue
     /// <summary>Fetches the first performance while the opening movie plays. Whatever fails here is fetched again when it is needed.</summary>
     public static IEnumerator Load1stStage()
     {
-        // A player who comes back at the opening movie is here before the lists are.
-        yield return new WaitUntil(() => Bundles.IsExistManifest && AssetList.Instance.datas.Count > 0);
+        // A player who comes back at the opening movie is here before the lists are: the title's downloads fetch them, and end
+        // however they end.
+        yield return Title.coProcessForGameStart;
         var loads = MissingContent.Probe(() => Array.ConvertAll(firstStageAssets, asset => Bundles.LoadAsset(asset.Bundle, asset.Asset)));
         yield return CueSoundManager.Download(FirstSong, null, null, CueSoundManager.Kind.None);
         foreach (var load in loads)
@@ -70,7 +71,7 @@ public sealed partial class ScenePrologue
     private static IEnumerator AskForDownload()
     {
         LoadingManager.SetSimpleLoading(true);
-        yield return new WaitUntil(() => Bundles.IsExistManifest);
+        yield return Title.coProcessForGameStart;
         LoadingManager.SetSimpleLoading(false);
         RecordStartUp(TutorialStep.StartUp_DownloadModal);
 

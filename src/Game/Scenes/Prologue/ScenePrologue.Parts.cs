@@ -31,7 +31,7 @@ public sealed partial class ScenePrologue
 
     public static int GetSecondPartId() => MasterQuestDataManager.GetOpeningPartID()?[1] ?? 0;
 
-    /// <summary>Follows the opening's phone call: asks about notifications, and loads this scene for the second part. It never ends by itself.</summary>
+    /// <summary>Follows the opening's phone call: asks about notifications, and loads this scene for the second part, which takes over.</summary>
     public static IEnumerator TutorialPushNotification()
     {
         EventSystemInstance.Enabled = true;
@@ -53,7 +53,6 @@ public sealed partial class ScenePrologue
         Record(TutorialStep.Quest1_2, bRequest: false);
         yield return LoadingManager.SetScreenCaptureLoading(false);
         SceneManager.LoadAsync(SceneId.ScenePrologue);
-        yield return new WaitUntil(() => false);
     }
 
     /// <summary>Hands over to the story player; false if the part has no story.</summary>

@@ -89,13 +89,13 @@ public sealed partial class SceneTitle
         return Halt(dialog, () => SceneManager.Load(SceneId.SceneRoot));
     }
 
-    /// <summary>Shows a dialog whose button is the only way on; the routine never ends.</summary>
+    /// <summary>Shows a dialog whose button is the only way on; the routine goes no further, and ends with the dialog.</summary>
     private static IEnumerator Halt(string dialog, Action wayOut)
     {
         // The overlay would lie over the dialog and keep the back key from it.
         LoadingManager.SetSimpleLoading(false);
-        TitleNotice.Open($"{dialog}_TEXT", $"{dialog}_BUTTON", wayOut);
-        yield return new WaitUntil(() => false);
+        var notice = TitleNotice.Open($"{dialog}_TEXT", $"{dialog}_BUTTON", wayOut);
+        yield return new WaitUntil(() => false, about: notice);
     }
 
     private static UserLogin CreateLoginRequest() => new()

@@ -131,7 +131,7 @@ public sealed partial class SceneTitle : SceneBase
         LoadingManager.SetSimpleLoading(false);
 
         OpenTitle();
-        yield return new WaitUntil(() => bGameStart);
+        yield return new WaitUntil(() => bGameStart, about: titleVC);
         yield return Leave();
     }
 

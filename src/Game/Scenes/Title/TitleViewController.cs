@@ -47,12 +47,23 @@ public sealed partial class TitleViewController : UIBase
     private int titleCallIndex;
     private SceneTitle scene = null!;
     private bool bPlayedBgm;
+    private bool isEnableButtons;
+    private bool isIntroOver;
+    private bool isRevealing;
 
     /// <summary>Runs when the player has been through the whole start procedure.</summary>
     public Action? OnGameStart { get; set; }
 
-    /// <summary>Set after signing in; the buttons are revealed only then.</summary>
-    public bool IsEnableButtons { get; set; }
+    /// <summary>Set after signing in; the buttons are revealed only then, once the title's own clip has played.</summary>
+    public bool IsEnableButtons
+    {
+        get => isEnableButtons;
+        set
+        {
+            isEnableButtons = value;
+            RevealButtonsWhenDue();
+        }
+    }
 
     /// <summary>The language was changed from the support menu, after the master data may have been loaded.</summary>
     public bool IsChangeLangage { get; private set; }
@@ -65,7 +76,7 @@ public sealed partial class TitleViewController : UIBase
     public void Init(string bgmName, SceneTitle scene)
     {
         this.scene = scene;
-        IsEnableButtons = bPlayedBgm = false;
+        IsEnableButtons = bPlayedBgm = isIntroOver = isRevealing = false;
         ResetText();
         buttonGameStart.SeId = SeId.DecideBig;
         buttonGameStart.SetButtonListener(() => StartRoutine(GameStart()));
@@ -78,7 +89,8 @@ public sealed partial class TitleViewController : UIBase
         animationFinishListener.AddEventListener(() =>
         {
             StartRoutine(PlayBgm(bgmName));
-            StartRoutine(ShowButtons());
+            isIntroOver = true;
+            RevealButtonsWhenDue();
         });
     }
 
@@ -118,9 +130,18 @@ public sealed partial class TitleViewController : UIBase
         bPlayedBgm = true;
     }
 
+    // Whichever comes last, the sign-in or the end of the title's clip, reveals the buttons.
+    private void RevealButtonsWhenDue()
+    {
+        if (isEnableButtons && isIntroOver && !isRevealing)
+        {
+            isRevealing = true;
+            StartRoutine(ShowButtons());
+        }
+    }
+
     private IEnumerator ShowButtons()
     {
-        yield return new WaitUntil(() => IsEnableButtons);
         SetActive(buttonMovie, OpeningMovieManager.Exists || !SceneTitle.IsPrologueUpTo(TutorialStep.OpeningMovie));
         canvasGroup.BlocksRaycasts = true;
         var tween = AlphaTween.Begin(canvasGroup.SceneObject, from: null, 1, ButtonsFadeSeconds);

@@ -131,6 +131,9 @@ public sealed partial class PhoneManager
         {
             TutorialManager.SetTutorialStep(TutorialManager.prologueType, TutorialStep.PushNotification, true);
             yield return ScenePrologue.ScenePrologue.TutorialPushNotification();
+
+            // The prologue's scene, which that loads, ends this routine with the call's view, which goes with the screen.
+            yield return new WaitUntil(() => false, about: view);
         }
 
         EventSystemInstance.Enabled = false;
