@@ -246,14 +246,19 @@ public sealed class BirthdayUI : UIBase
         prevRenderTypeByOpenModal = PhoneUIManager.Instance?.CurrentRenderType ?? PhoneUIManager.RenderType.TypeUI;
         SetRenderType(PhoneUIManager.RenderType.TypeUI);
         CharacterManager.StopPlayCharaActionAndWords();
-
-        yield return viewer.Open(MediaType.Movie, MoviePath(SaveData.Instance.userData.LanguageId), thumbnail: "", bSkipModalByTap: true);
-
-        SceneBirthday.Option.SetActiveAndInteractableCanvasGroup(true);
-        SetLauncher(true);
-        NoticeWidManager.SetEnableNoticeToastImmediate(true);
-        SetRenderType(prevRenderTypeByOpenModal);
-        CharacterManager.StartPlayCharaActionAndWords();
+        try
+        {
+            yield return viewer.Open(MediaType.Movie, MoviePath(SaveData.Instance.userData.LanguageId), thumbnail: "", bSkipModalByTap: true);
+        }
+        finally
+        {
+            // The screen comes back however the film ends, its viewer gone without closing too: the launcher, the notices and the greeting.
+            SceneBirthday.Option.SetActiveAndInteractableCanvasGroup(true);
+            SetLauncher(true);
+            NoticeWidManager.SetEnableNoticeToastImmediate(true);
+            SetRenderType(prevRenderTypeByOpenModal);
+            CharacterManager.StartPlayCharaActionAndWords();
+        }
     }
 
     private static void SetLauncher(bool on)
