@@ -98,8 +98,10 @@ public sealed partial class NetworkManager
             }
             finally
             {
-                hold.Dispose();
+                // Ended first, then the clock let go: a frame that starts in between must already see the step as over, or a driven
+                // clock would run on while the step still waits.
                 ended.TrySetResult();
+                hold.Dispose();
             }
         }
     }
