@@ -203,6 +203,8 @@ public sealed partial class WaitConditionTests
             or nameof(MIRLAK.Util.Purchasing.PurchaseManager.Restore)),
         .. typeof(MIRLAK.SceneHome.UI.AppMenuManager).GetMethods().Where(method => method.Name is nameof(MIRLAK.SceneHome.UI.AppMenuManager.MoveAppIcon)
             or nameof(MIRLAK.SceneHome.UI.AppMenuManager.MoveAppToCurrentListMenu)),
+        .. typeof(MIRLAK.SplashScreen.SplashScreenManager).GetMethods().Where(method => method.Name is nameof(MIRLAK.SplashScreen.SplashScreenManager.FadeInScreen)
+            or nameof(MIRLAK.SplashScreen.SplashScreenManager.FadeOutScreen)),
     ];
 
     // A flag of the routine's own that only callbacks set, each given to a taker that always calls it.

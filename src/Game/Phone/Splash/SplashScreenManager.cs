@@ -20,6 +20,7 @@ public sealed class SplashScreenManager : BehaviourSingleton<SplashScreenManager
     [Bound] private RectTransform transformSplash = null!;
     [Bound] private RawImage appScreen = null!;
     [Bound] private RectTransform transformApp = null!;
+    private readonly Queue<(IEnumerator Half, Action? Callback, object? Caller)> waiting = [];
     private bool isPlaying;
 
     public enum TextureType
@@ -57,7 +58,10 @@ public sealed class SplashScreenManager : BehaviourSingleton<SplashScreenManager
     /// <summary>Grown, if need be, to cover a very wide or tall window.</summary>
     private Vector2 FullSize => ScreenSize * Math.Max(1, Math.Max(canvas.RectTransform.Width / ScreenSize.X, canvas.RectTransform.Height / ScreenSize.Y));
 
-    /// <summary>Dropped, without its callback, while either half is playing.</summary>
+    /// <summary>
+    /// One asked for while another plays waits for its turn. The callback comes once the fade has played, or, if the cover is taken
+    /// away at once first, then.
+    /// </summary>
     public static void FadeInScreen(TextureType texType, Action? callback) => Splash.Begin(Splash.FadeIn(GetTextureName(texType)), callback);
 
     /// <inheritdoc cref="FadeInScreen"/>
@@ -118,25 +122,47 @@ public sealed class SplashScreenManager : BehaviourSingleton<SplashScreenManager
 
     private void Begin(IEnumerator half, Action? callback)
     {
-        if (!isPlaying)
+        waiting.Enqueue((half, callback, Flow.Current));
+        if (!isPlaying && StartRoutine(PlayInTurn()) is null)
         {
-            StartRoutine(Play(half, callback, Flow.Current));
+            AnswerTheRest();
         }
     }
 
-    private IEnumerator Play(IEnumerator half, Action? callback, object? caller)
+    private IEnumerator PlayInTurn()
     {
         isPlaying = true;
-        yield return half;
-
-        // The cover is put up for the flow that asked for it, which waits for the fade-out: it goes if that flow is stopped or lost first.
-        if (caller is Routine { IsDone: false })
+        try
         {
-            HeldSwitch.Pass(Flow.Current, caller);
-        }
+            while (waiting.TryPeek(out var next))
+            {
+                yield return next.Half;
 
-        callback?.Invoke();
-        isPlaying = false;
+                // The cover is put up for the flow that asked for it, which waits for the fade-out: it goes if that flow is stopped or
+                // lost first.
+                if (next.Caller is Routine { IsDone: false })
+                {
+                    HeldSwitch.Pass(Flow.Current, next.Caller);
+                }
+
+                waiting.Dequeue();
+                next.Callback?.Invoke();
+            }
+        }
+        finally
+        {
+            isPlaying = false;
+            AnswerTheRest();
+        }
+    }
+
+    // Stopped, as when the cover is taken away at once: those still waiting are answered, with nothing left to play for them.
+    private void AnswerTheRest()
+    {
+        while (waiting.TryDequeue(out var left))
+        {
+            left.Callback?.Invoke();
+        }
     }
 
     private IEnumerator FadeIn(string pictureName)
