@@ -18,7 +18,8 @@ public sealed class SkinShipSequence : HomeSequence
         SceneTouch.SceneTouch.PlayTouchScene(SceneId.SceneHomeNew, HomeUI.BackGround?.SceneObject);
         yield return new WaitWhile(() => SceneManager.IsLoading);
         FadeManager.FadeIn(0);
-        yield return new WaitWhile(() => SceneManager.IsLoaded(SceneId.SceneTouch));
+        // The visit lasts while its scene stands; a visit torn down without unloading its scene has ended too.
+        yield return new WaitWhile(() => SceneManager.IsLoaded(SceneId.SceneTouch) && SceneTouch.SceneTouch.Instance != null);
         yield return ComeBack();
         NextSeq(SequenceType.MAIN);
     }
