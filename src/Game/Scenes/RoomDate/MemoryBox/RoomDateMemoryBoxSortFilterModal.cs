@@ -1,3 +1,4 @@
+using MIRLAK;
 using MIRLAK.Common.Tab;
 using MIRLAK.Localize;
 using MIRLAK.Util.Sound;
@@ -175,6 +176,19 @@ public class RoomDateMemoryBoxSortFilterModal : UIBase
         SePlayer.PlaySE(SeId.DecideSmall);
         decide?.Invoke(typeFilter, haveFilter, sort);
         StartRoutine(Closing());
+    }
+
+    // The back key cancels the dialog as its Cancel does, rather than leaving the memory box with the dialog still over it.
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        BackButtonManager.SetBackAction(Close);
+    }
+
+    protected override void OnDisable()
+    {
+        BackButtonManager.DelBackAction(Close);
+        base.OnDisable();
     }
 
     private void Close()
