@@ -306,7 +306,10 @@ public sealed partial class WaitConditionTests
 
     private static bool IsClock(MemberInfo read) =>
         read.DeclaringType is { } type && (type == typeof(DateTime) || type == typeof(DateTimeOffset) || type == typeof(TimeSpan)
-            || type == typeof(Time) || type == typeof(Clock) || type.Name is "GameTimer" or "BattleTimer");
+            || type == typeof(Time) || type == typeof(Clock) || type.Name is "GameTimer" or "BattleTimer"
+
+            // A volume's move ends at a time of the mixer's clock, which the engine moves on every frame.
+            || type == typeof(VolumeTween) || type == typeof(Mixer));
 
     // A null check of an object, which a destroyed one fails; or what the engine says of an object, a routine, a job, a sound or a
     // scene, which ends with it: a hidden clip or tween plays no more, a hidden object is not active, a stopped routine is done, an

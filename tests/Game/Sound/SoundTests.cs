@@ -171,6 +171,20 @@ public sealed class SoundTests : EngineTest
         Assert.True(isFetched);
     }
 
+    // A fetch stopped with the sound manager's routines, as a restart stops them, never says where its file lies: the download that
+    // waits on it must end all the same, and as a failure.
+    [Fact]
+    public void ADownloadWhoseFetchesAreStoppedFails()
+    {
+        var heard = new List<string>();
+        var download = Manager.StartRoutineByInstance(CueSoundManager.Download("song", () => heard.Add("success"), () => heard.Add("error"), Kind.None));
+        CueSoundManager.Instance!.StopAllRoutines();
+        FrameLoop.Step(0.05f);
+        FrameLoop.Step(0.05f);
+        Assert.True(download is { IsDone: true });
+        Assert.Equal(["error"], heard);
+    }
+
     private static Cue Silence(string name, int seconds = 3) =>
         new(0, name, new PackedWaveform(Rate, 1, seconds * Rate, new byte[seconds * PackedWaveform.ChannelPacketBytes]));
 

@@ -119,13 +119,15 @@ public sealed partial class Manager
 
     private IEnumerator DownloadLoop()
     {
+        // The queue's own frame loop: each frame it starts the next download that has room, then waits for the next frame.
         while (true)
         {
-            yield return null;
             if (downloadQueue.Count > nowDownloadings.Count && nowDownloadings.Count < kDownloadCountMax && Waiting().FirstOrDefault() is { } next)
             {
                 StartRoutine(DownloadCore(next));
             }
+
+            yield return null;
         }
     }
 

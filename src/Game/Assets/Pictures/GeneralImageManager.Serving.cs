@@ -128,7 +128,7 @@ public sealed partial class GeneralImageManager
             AnswerFromMemory();
             if (queue.Count > 0 && nowQueue.Count < kDownloadCountMax && queue.Find(request => !nowQueue.Contains(request)) is { } next)
             {
-                StartRoutine(Serve(next));
+                next.serving = StartRoutine(Serve(next));
             }
         }
     }
@@ -149,22 +149,30 @@ public sealed partial class GeneralImageManager
         }
     }
 
+    /// <summary>A request whose serving is cut short goes back to wait in the queue, to be served again.</summary>
     private IEnumerator Serve(LoadData request)
     {
         nowQueue.Add(request);
-        if (Locate(request) && FindCached(request.filePath) == null)
+        try
         {
-            if (request.loadType != LoadType.LoadOnly && IsNeedDownload(request.filePath))
+            if (Locate(request) && FindCached(request.filePath) == null)
             {
-                yield return Fetch(request);
+                if (request.loadType != LoadType.LoadOnly && IsNeedDownload(request.filePath))
+                {
+                    yield return Fetch(request);
+                }
+                else if (request.loadType != LoadType.DownloadOnly)
+                {
+                    yield return Clock.RunHeld(() => ReadThread(request, recent));
+                }
             }
-            else if (request.loadType != LoadType.DownloadOnly)
-            {
-                yield return Clock.RunHeld(() => ReadThread(request, recent));
-            }
-        }
 
-        Finish(request);
+            Finish(request);
+        }
+        finally
+        {
+            nowQueue.Remove(request);
+        }
     }
 
     /// <summary>False if there is no such picture.</summary>

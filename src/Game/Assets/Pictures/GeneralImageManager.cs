@@ -107,9 +107,10 @@ public sealed partial class GeneralImageManager : BehaviourSingleton<GeneralImag
     /// <summary>Waits for the requests in progress and forgets the others, which are answered with no picture.</summary>
     public static IEnumerator ClearQueue()
     {
-        while (Instance.nowQueue.Count > 0)
+        // Each serving's own run, which ends however it ends: one cut short has gone back to the queue.
+        while (Instance.nowQueue.FirstOrDefault() is { serving: { } serving })
         {
-            yield return null;
+            yield return serving;
         }
 
         Instance.Forget(Instance.queue);
@@ -217,6 +218,9 @@ public sealed partial class GeneralImageManager : BehaviourSingleton<GeneralImag
 
         /// <summary>Looked up in memory once; until it is served, it can only come there through itself.</summary>
         public bool bLooked;
+
+        /// <summary>The run that serves it, while it is served.</summary>
+        public Routine? serving;
     }
 
     private sealed record LoadedCache(string filePath, string? tag, Texture texture);

@@ -2,6 +2,9 @@ namespace Sound;
 
 public partial class Manager
 {
+    /// <summary>Seconds past a fade's length before the next music begins all the same.</summary>
+    private const double FadeMargin = 0.1;
+
     private Routine? coPlayBgm;
 
     /// <summary>Empty after a stop.</summary>
@@ -50,8 +53,10 @@ public partial class Manager
         SoundSource music = CueSoundManager.BGM;
         if (fadeType == BgmFadeType.FadeInOut)
         {
+            // The fade out has a known length: the next music begins once it has played, or once that length is over.
             music.StopAll(fadeTime);
-            while (music.IsPlaying())
+            var fadeEnd = Time.UnscaledPrecise + fadeTime + FadeMargin;
+            while (music.IsPlaying() && Time.UnscaledPrecise <= fadeEnd)
             {
                 yield return null;
             }

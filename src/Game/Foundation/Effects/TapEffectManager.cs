@@ -52,7 +52,16 @@ public sealed class TapEffectManager : BehaviourSingleton<TapEffectManager>
         }
 
         Array.ForEach(systems, system => system.Stop());
-        yield return new WaitWhile(() => Array.Exists(systems, system => system.IsAlive()));
+
+        // Each system's last particles, in turn: one hidden or destroyed has none left.
+        foreach (var system in systems)
+        {
+            while (system != null && system.IsAlive())
+            {
+                yield return null;
+            }
+        }
+
         Destroy(effect.SceneObject);
     }
 

@@ -68,11 +68,9 @@ public static partial class Extensions
     /// <summary>Walks to a place, and tells whether there was a way.</summary>
     public static IEnumerator StartDestination(this INavigationAgent agent, Vector3 vPos, Action<bool>? onEnd = null)
     {
+        // The walk is the agent's: one that goes with its object walks no more.
         var accepted = agent.RequestPath(vPos);
-        while (accepted && agent.HasPath)
-        {
-            yield return null;
-        }
+        yield return new WaitWhile(() => accepted && agent.HasPath, agent as EngineObject);
 
         onEnd?.Invoke(accepted && agent.IsPathValid);
     }

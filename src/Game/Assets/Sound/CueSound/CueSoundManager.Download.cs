@@ -44,35 +44,39 @@ public sealed partial class CueSoundManager
     /// <summary>Fetches two files side by side, without registering anything. An empty name skips that file.</summary>
     public static IEnumerator Download(string? sheetFileName, string? waveBankFileName, Action? onSuccess, Action? onError, Kind kind)
     {
-        int pending = 0;
+        // Each fetch is waited on by its own run, which ends however the fetch ends; one stopped or never started before it said
+        // where its file lies has failed.
+        List<Routine?> fetches = [];
+        int answered = 0;
         bool succeeded = true;
         foreach ((string? name, string extension) in new[] { (sheetFileName, CueFile.SheetExtension), (waveBankFileName, CueFile.WaveBankExtension) })
         {
             if (!string.IsNullOrEmpty(name))
             {
-                pending++;
-                Current.StartRoutine(Fetch(name, extension, kind, path =>
+                fetches.Add(Current.StartRoutine(Fetch(name, extension, kind, path =>
                 {
-                    pending--;
+                    answered++;
                     succeeded &= path != null;
-                }));
+                })));
             }
         }
 
-        while (pending > 0)
+        foreach (Routine? fetch in fetches)
         {
-            yield return null;
+            yield return fetch;
         }
 
+        succeeded &= answered == fetches.Count;
         (succeeded ? onSuccess : onError)?.Invoke();
     }
 
     /// <summary>Stops and unloads everything, then empties the cache. <see cref="Reset"/> binds the built-in sheets again.</summary>
     public static IEnumerator DeleteCache()
     {
-        while (Current.downloadHandle.Count > 0)
+        // The installs under way, each of which ends in its file, a failure or a time-out.
+        while (Current.downloadHandle.Values.FirstOrDefault() is { } install)
         {
-            yield return null;
+            yield return install;
         }
 
         StopAndUnloadAll();

@@ -14,11 +14,8 @@ public static class LocalConfig
     public static IEnumerator DeleteCache()
     {
         var args = new ThreadArgs(SoundSavePath);
-        Clock.RunHeld(() => DeleteFiles(args));
-        while (!args.bFinished)
-        {
-            yield return null;
-        }
+        // The deletion's own task, which is done however it ends.
+        yield return Clock.RunHeld(() => DeleteFiles(args));
     }
 
     private static void DeleteFiles(ThreadArgs args)
