@@ -77,6 +77,9 @@ public partial class RoomDateMemoryBoxUI : UIBase
     private Routine? tabbing;
     private List<MasterRoomDate.List> listed = [];
 
+    /// <summary>The dates whose bars have come into sight since the box opened: closing tells the server that these alone were seen.</summary>
+    private readonly HashSet<int> sighted = [];
+
     /// <summary>The character whose tab is chosen; 0 for everyone.</summary>
     public int selectChara => chosenChara;
 
@@ -153,6 +156,7 @@ public partial class RoomDateMemoryBoxUI : UIBase
         float scrollValue, Action<bool>? activeChangeAct, Action? backAct)
     {
         (sceneChangeAct, isMapOpen, isPreMapOpen, isPreTreeOpen, activeAct, this.backAct) = (sceneChange, isMap, isPreMap, isPreTree, activeChangeAct, backAct);
+        sighted.Clear();
         activeChangeAct?.Invoke(true);
         if (canvas != null && canvasCamera != null)
         {
@@ -194,6 +198,12 @@ public partial class RoomDateMemoryBoxUI : UIBase
         {
             barRoot.GetComponent<SizeFitter>()?.Enabled = false;
             barRoot.Enabled = false;
+        }
+
+        if (barScroll != null)
+        {
+            barScroll.ValueChanged.RemoveListener(NoteSighted);
+            barScroll.ValueChanged.AddListener(NoteSighted);
         }
 
         if (toggleScroll != null)
@@ -341,6 +351,7 @@ public partial class RoomDateMemoryBoxUI : UIBase
         lazyScrollController?.SetItem(items);
         SizeContent(listed.Count);
         lazyScrollController?.OnScrollValueChanged(Vector2.Zero);
+        NoteSighted(Vector2.Zero);
         SetActive(NoneText, listed.Count == 0);
         listing = null;
     }
@@ -375,6 +386,25 @@ public partial class RoomDateMemoryBoxUI : UIBase
                 pool?.Return(bar as RoomDateMemoryBoxBarUI);
             },
         };
+    }
+
+    /// <summary>Notes the bars whose middle lies in the list's visible part, as it is built and as it scrolls.</summary>
+    private void NoteSighted(Vector2 _)
+    {
+        if (barScroll?.Content is not { } content)
+        {
+            return;
+        }
+
+        var view = barScroll.Viewport.Height;
+        var top = -(1 - barScroll.VerticalNormalizedPosition) * Math.Max(0, content.Height - view);
+        for (var n = 0; n < listed.Count; n++)
+        {
+            if (BarPosition(n).Y is var middle && middle <= top && middle >= top - view)
+            {
+                sighted.Add(listed[n].room_date_id);
+            }
+        }
     }
 
     /// <summary>The middle of bar n, measured down from the content's top.</summary>
@@ -583,7 +613,8 @@ public partial class RoomDateMemoryBoxUI : UIBase
             yield break;
         }
 
-        var unseen = memories.Where(memory => memory.is_view == 0).ToList();
+        // A date's NEW goes once its bar has been in sight: those further down the list, or under another tab or filter, keep theirs.
+        var unseen = memories.Where(memory => memory.is_view == 0 && sighted.Contains(memory.room_date_id)).ToList();
         unseen.ForEach(memory => memory.is_view = 1);
         var collections = dates.Where(date => unseen.Exists(memory => memory.room_date_id == date.room_date_id))
             .Select(date => new CharacterSelectCollection.Collection { id = date.collection_id }).ToArray();
