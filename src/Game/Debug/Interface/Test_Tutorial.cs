@@ -31,13 +31,14 @@ public sealed class Test_Tutorial : UIBase
     private IEnumerator WaitClick()
     {
         clicked = false;
-        yield return new WaitUntil(() => clicked);
+        yield return new WaitUntil(() => clicked, this);
         yield return null;
     }
 
-    private static IEnumerator WaitTap()
+    // A tap anywhere on this exhibit, while it stands.
+    private IEnumerator WaitTap()
     {
-        yield return new WaitUntil(Tapped);
+        yield return new WaitUntil(Tapped, this);
         yield return null;
     }
 
@@ -97,7 +98,7 @@ public sealed class Test_Tutorial : UIBase
 
     private static HelpPage Stamp(int number) => new($"chat_stamp_{number:000000}.png", HelpText + number, "");
 
-    private static IEnumerator Say(Message message, string line)
+    private IEnumerator Say(Message message, string line)
     {
         yield return message.Open(line);
         yield return WaitTap();

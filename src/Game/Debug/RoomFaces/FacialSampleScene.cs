@@ -71,7 +71,7 @@ public sealed class FacialSampleScene : SceneBase
             yield break;
         }
 
-        yield return new WaitUntil(chara.IsInitialized);
+        yield return new WaitUntil(chara.IsInitialized, chara);
         // The plain face, as the room date sets one: its expression layer then leaves the face's shapes to whoever blends them.
         chara.FacialChange(0);
         // One frame of its pose puts the head where the camera is to look.

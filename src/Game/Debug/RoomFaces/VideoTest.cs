@@ -195,7 +195,7 @@ public sealed class VideoTest : Behaviour
         uiController?.SetZoom();
         foreach (var chara in charaList)
         {
-            yield return new WaitUntil(chara.IsInitialized);
+            yield return new WaitUntil(chara.IsInitialized, chara);
             chara.LookAtCamera(true);
         }
 

@@ -228,9 +228,30 @@ public sealed class Test_LoginSetup : Behaviour
     }
 
     /// <summary>Shows a one-button dialog whose button is the only way on; the routine never ends.</summary>
+    /// <summary>
+    /// Nothing comes after a halt: the flow stands with its dialog, whose press takes the way out, and is stopped as the dialog goes.
+    /// A dialog that goes without its press takes the way out all the same.
+    /// </summary>
     private static IEnumerator Halt(string dialog, Action wayOut)
     {
-        ModalManager.Open1Button(Size.S, "", LocalizeManager.Get($"{dialog}_TEXT"), LocalizeManager.Get($"{dialog}_BUTTON"), wayOut, bOneShot: true);
-        yield return new WaitUntil(() => false);
+        var taken = false;
+        void TakeWayOut()
+        {
+            taken = true;
+            wayOut();
+        }
+
+        var notice = ModalManager.Open1Button(Size.S, "", LocalizeManager.Get($"{dialog}_TEXT"), LocalizeManager.Get($"{dialog}_BUTTON"), TakeWayOut, bOneShot: true);
+        try
+        {
+            yield return new WaitUntil(() => false, notice);
+        }
+        finally
+        {
+            if (!taken)
+            {
+                TakeWayOut();
+            }
+        }
     }
 }
