@@ -67,9 +67,9 @@ internal sealed class ScriptedServer : IDisposable
             {
                 Handle(listener.GetContext());
             }
-            catch (Exception error) when (error is HttpListenerException or InvalidOperationException or IOException)
+            catch (Exception error) when (error is HttpListenerException or InvalidOperationException or IOException or System.Security.Cryptography.CryptographicException)
             {
-                // The client hung up, or the test is over.
+                // The client hung up, perhaps half-way through its body, or the test is over.
             }
         }
     }
