@@ -168,6 +168,12 @@ public sealed partial class AppSceneManager : BehaviourSingleton<AppSceneManager
     public static int NumExecuteAppScenes(bool isIncludeLoadingScene = false) =>
         Instance.loadedAppScenes.Count + (isIncludeLoadingScene && Instance.nowLoadingAppScene ? 1 : 0);
 
+    /// <summary>
+    /// Whether an app is being loaded or stands open. A listed app counts while its object stands, so that one gone without its
+    /// return, with its scene, leaves the home nothing to wait for.
+    /// </summary>
+    public static bool IsAnyAppOpen => IsExistInstance && (Instance.nowLoadingAppScene || Instance.HasAppStanding());
+
     public static SceneId PrevSceneID(SceneId id) => Instance.StackedBelow(id) ?? SceneId.SceneHomeNew;
 
     /// <summary>The label for the app's back button.</summary>
@@ -251,6 +257,19 @@ public sealed partial class AppSceneManager : BehaviourSingleton<AppSceneManager
     {
         (var action, pending) = (pending, null);
         action?.Invoke();
+    }
+
+    private bool HasAppStanding()
+    {
+        foreach (var app in loadedAppScenes)
+        {
+            if (app != null)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private AppSceneBase? AppFromTop(int depth) => loadedAppScenes.ElementAtOrDefault(loadedAppScenes.Count - 1 - depth);

@@ -18,7 +18,7 @@ public sealed class AppScreenSequence : HomeSequence
     {
         NetworkManager.AddNetworkLog("ホーム アプリ画面表示シーケンス：開始");
         yield return Leave();
-        yield return new WaitWhile(() => (AppSceneManager.NumExecuteAppScenes(true) > 0 || AppSceneManager.IsLoading) && IsHomeLoaded);
+        yield return new WaitWhile(() => (AppSceneManager.IsAnyAppOpen || AppSceneManager.IsLoading) && IsHomeLoaded);
         if (!IsHomeLoaded || SceneManager.IsLoading)
         {
             yield break;
@@ -28,7 +28,7 @@ public sealed class AppScreenSequence : HomeSequence
         yield return Refresh();
 
         // An app opened while the home was refreshing found no hook to hand the home over with; the home is left for it again.
-        if (AppSceneManager.NumExecuteAppScenes(true) > 0 || AppSceneManager.IsLoading)
+        if (AppSceneManager.IsAnyAppOpen || AppSceneManager.IsLoading)
         {
             NextSeq(SequenceType.APP_SCREEN);
             yield break;

@@ -61,7 +61,8 @@ public sealed class LockScreenSequence : HomeSequence
         HomeSystem.SetPlayedLoginBonusFlg();
         HomeUI.SetCanvasLockScreenType = HomeUI.CanvasLockScreenType.LoginBonus;
         LineRootAnimation.OnFinishedLineInOneShot = HideLockScreen;
-        yield return new WaitWhile(() => SceneManager.IsLoaded(SceneId.SceneLogin) || AppSceneManager.IsLoading);
+        // The bonuses' scene is an app: it stands while its object does, and its opening and return hold the app's flag for their span.
+        yield return new WaitWhile(() => (SceneManager.IsLoaded(SceneId.SceneLogin) && AppSceneManager.IsAnyAppOpen) || AppSceneManager.IsLoading);
 
         // A scene that played no line (a birthday alone, or a bonus whose view could not be made) never hid the lock screen.
         LineRootAnimation.OnFinishedLineInOneShot = null;
