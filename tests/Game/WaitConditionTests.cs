@@ -201,6 +201,12 @@ public sealed partial class WaitConditionTests
             or nameof(MIRLAK.Util.Purchasing.PurchaseManager.StartPurchase) or nameof(MIRLAK.Util.Purchasing.PurchaseManager.StartSubscriptionPurchase)
             or nameof(MIRLAK.Util.Purchasing.PurchaseManager.CloseTransaction) or nameof(MIRLAK.Util.Purchasing.PurchaseManager.CloseTransactionSubscription)
             or nameof(MIRLAK.Util.Purchasing.PurchaseManager.Restore)),
+
+        // The phone's sign-in sheet answers once, with an account or with none, cancelled or failed too.
+        typeof(Hexmoor.Platform.ISocialSignIn).GetMethod(nameof(Hexmoor.Platform.ISocialSignIn.LogIn))!,
+
+        // The phone's consent: its update and its forms answer once, however they end.
+        .. typeof(Hexmoor.Platform.IConsent).GetMethods(),
         .. typeof(MIRLAK.SceneHome.UI.AppMenuManager).GetMethods().Where(method => method.Name is nameof(MIRLAK.SceneHome.UI.AppMenuManager.MoveAppIcon)
             or nameof(MIRLAK.SceneHome.UI.AppMenuManager.MoveAppToCurrentListMenu)),
         .. typeof(MIRLAK.SplashScreen.SplashScreenManager).GetMethods().Where(method => method.Name is nameof(MIRLAK.SplashScreen.SplashScreenManager.FadeInScreen)

@@ -17,11 +17,14 @@ public static class DMA
     {
         _ = trackingTemplate;
         LoadingManager.SetSimpleLoading(true);
-        yield return Await(done => PhoneServices.Consent.Update(PhoneServices.Ads.IsAgeRestricted, error =>
+        var updated = false;
+        PhoneServices.Consent.Update(PhoneServices.Ads.IsAgeRestricted, error =>
         {
             bConsentError |= error is not null;
-            done(error);
-        }), "ConsentError");
+            Report(error, "ConsentError");
+            updated = true;
+        });
+        yield return new WaitUntil(() => updated);
         LoadingManager.SetSimpleLoading(false);
 
         yield return ShowUserAgeRestrictedModal(null);
@@ -44,10 +47,31 @@ public static class DMA
     /// <summary>Forced, it shows the privacy options; otherwise the consent form, where one is still required.</summary>
     public static IEnumerator ShowCMP(bool force)
     {
-        if (!bConsentError)
+        if (bConsentError)
         {
-            yield return force ? Await(PhoneServices.Consent.ShowPrivacyOptions, "ShowError") : Await(PhoneServices.Consent.ShowFormIfRequired, "FormError");
+            yield break;
         }
+
+        // The phone's own form, which answers however it is left.
+        var dismissed = false;
+        if (force)
+        {
+            PhoneServices.Consent.ShowPrivacyOptions(error =>
+            {
+                Report(error, "ShowError");
+                dismissed = true;
+            });
+        }
+        else
+        {
+            PhoneServices.Consent.ShowFormIfRequired(error =>
+            {
+                Report(error, "FormError");
+                dismissed = true;
+            });
+        }
+
+        yield return new WaitUntil(() => dismissed);
     }
 
     public static void SetAttributionConsent()
@@ -84,17 +108,11 @@ public static class DMA
         }
     }
 
-    private static IEnumerator Await(Action<Action<ServiceError?>> call, string errorName)
+    private static void Report(ServiceError? error, string errorName)
     {
-        var finished = false;
-        call(error =>
+        if (error is not null)
         {
-            finished = true;
-            if (error is not null)
-            {
-                Analytics.CrashlyticsLogException(new Exception($"{errorName} [{error.Code}] {error.Message}"));
-            }
-        });
-        yield return new WaitUntil(() => finished);
+            Analytics.CrashlyticsLogException(new Exception($"{errorName} [{error.Code}] {error.Message}"));
+        }
     }
 }
