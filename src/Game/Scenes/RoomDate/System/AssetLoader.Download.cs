@@ -17,6 +17,8 @@ public partial class AssetLoader
     private const int TripleModelException = 11;
 
     private Routine? coDownloadLoop;
+    private bool isDownloadStartable;
+    private bool isPassPending;
     private ScriptData? script;
     private Dictionary<string, ScriptData> subScripts = [];
     private bool isLoadingView;
@@ -27,8 +29,20 @@ public partial class AssetLoader
     /// <summary>Per script, the last line that the download pass has checked.</summary>
     public Dictionary<string, int> CheckedProgress { get; set; } = [];
 
-    /// <summary>Set when the script starts to play; the download pass waits for it.</summary>
-    public bool IsDownloadStartable { get; set; }
+    /// <summary>Set when the script starts to play, from its first line: the download pass starts then, from there.</summary>
+    public bool IsDownloadStartable
+    {
+        get => isDownloadStartable;
+        set
+        {
+            isDownloadStartable = value;
+            if (value && isPassPending)
+            {
+                isPassPending = false;
+                coDownloadLoop = Host.StartRoutine(AssetDownloadLoop(script));
+            }
+        }
+    }
 
     /// <summary>The line of the asset that the download pass took last.</summary>
     public int CurrentLoadCommandId { get; set; }
@@ -39,7 +53,7 @@ public partial class AssetLoader
     /// <summary>An asset that the download pass takes before all others at its next step.</summary>
     public string priorityAsset = "";
 
-    /// <summary>Fetches the assets of a script, and of the sub-scripts it runs, ahead of its player.</summary>
+    /// <summary>Fetches the assets of a script, and of the sub-scripts it runs, ahead of its player, from when it starts to play.</summary>
     public void StartDownloadLoop(ScriptData? script, Dictionary<string, ScriptData> subScripts)
     {
         (this.script, this.subScripts) = (script, subScripts);
@@ -58,7 +72,12 @@ public partial class AssetLoader
         }
 
         Stop(coDownloadLoop);
-        coDownloadLoop = Host.StartRoutine(AssetDownloadLoop(script));
+        coDownloadLoop = null;
+        isPassPending = !IsDownloadStartable;
+        if (!isPassPending)
+        {
+            coDownloadLoop = Host.StartRoutine(AssetDownloadLoop(script));
+        }
     }
 
     /// <summary>Waits while fewer than ten lines ahead of the player have been checked.</summary>
@@ -121,11 +140,6 @@ public partial class AssetLoader
         }
 
         var (pending, taken, waits) = (new List<AssetData>(), new List<AssetData>(), new List<Routine>());
-        while (!IsDownloadStartable)
-        {
-            yield return null;
-        }
-
         var code = script.Name;
         CheckedProgress[code] = script.Progress;
         var startId = script.CurrentCommand?.id ?? 0;
