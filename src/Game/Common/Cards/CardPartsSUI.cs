@@ -64,6 +64,10 @@ public class CardPartsSUI : CardPartsBase
         {
             LoadPicture(bReuse, iconLoaded, tagName);
         }
+        else
+        {
+            iconLoaded?.Invoke();
+        }
 
         ViewSetting(true, true, false, false, getCount, haveCount, maxCount, shortageIsRed, isBoost, isMovieStillMark);
         SetButtonListener(button, onClick ?? OpenDetail);
@@ -163,7 +167,7 @@ public class CardPartsSUI : CardPartsBase
         }
 
         var loadingItemId = itemId;
-        CardLoader.LoadCardSTextureWithCallback(CardCode, 0, ShowIfCurrent, null, tagName);
+        CardLoader.LoadCardSTextureWithCallback(CardCode, 0, ShowIfCurrent, iconLoaded, tagName);
 
         void ShowIfCurrent(Texture texture)
         {

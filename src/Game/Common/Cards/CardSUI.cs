@@ -71,6 +71,11 @@ public class CardSUI : CardFaceBase
         {
             LoadPicture(code, imageId, iconLoaded, tagName, loadingCardId);
         }
+        else
+        {
+            // A card without a code has no picture to wait for: the placeholder is what it shows.
+            iconLoaded?.Invoke();
+        }
 
         ViewSetting();
         SetButtonListener(button, onClick);

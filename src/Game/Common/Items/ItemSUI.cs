@@ -74,6 +74,11 @@ public partial class ItemSUI : UIBase
                 master.item_type, master.title, master.ItemIconPath, getCount, haveCount, maxCount, shortageIsRed,
                 master.item_type == (int)ItemType.GemCard, isBoost, iconLoadedAction, setVisibleLimit, tagName, bReuse);
         }
+        else
+        {
+            // An item unknown to the master data has no icon to load.
+            iconLoadedAction?.Invoke();
+        }
     }
 
     public void Init(

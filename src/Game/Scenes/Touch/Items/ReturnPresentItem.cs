@@ -56,6 +56,11 @@ public sealed class ReturnPresentItem : BehaviourBase
             presentName = card.master_charaCard?.card_name ?? "";
             view.Init(card.charaCard, cardResult.card_lv, IsNoUser: true, iconLoaded: iconLoadedAction);
         }
+        else
+        {
+            // A card of no known kind has no picture to wait for.
+            iconLoadedAction();
+        }
     }
 
     public void ReleaseItemObject()
