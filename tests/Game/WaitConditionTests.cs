@@ -16,8 +16,9 @@ namespace Hexmoor.Game.Tests;
 /// a tween's or a sound's play, a routine's or a job's end, a scene's unload), the player's own hand, the network's queue, whose
 /// requests end in an answer, a failure or a time-out, a busy flag that every routine raising it lowers in a finally block, or a flag
 /// that only a loader's callbacks set, where the loader answers every request. One that names the object it is about is stopped with
-/// it. Any other waits on a flag or a state that only something else sets, which may never come; those that the game had when this
-/// check was written are listed beside it, and the list only shrinks.
+/// it, and so is one on a held switch, which is given back when the flow or the object holding it ends. Any other waits on a flag or
+/// a state that only something else sets, which may never come; those that the game had when this check was written are listed
+/// beside it, and the list only shrinks.
 /// </summary>
 public sealed partial class WaitConditionTests
 {
@@ -162,6 +163,11 @@ public sealed partial class WaitConditionTests
         if (wait.Meant.Any(AsksAfterAnObject))
         {
             return "asks after an object whose going the engine reports";
+        }
+
+        if (wait.Meant.Any(read => read is MethodInfo { Name: "get_IsHeld" } && read.DeclaringType == typeof(HeldSwitch)))
+        {
+            return "a hold that is given back when the flow or the object that holds it ends";
         }
 
         if (wait.Meant.Any(read => read.DeclaringType?.Name == nameof(Input) && read.DeclaringType.Assembly == Engine))

@@ -19,6 +19,10 @@ public sealed partial class TouchSystem : BehaviourSingleton<TouchSystem>
 {
     public const int ActionRimit = 3;
 
+    // The taps that turn pages and the character's input, off while a lesson or a dialog over the scene holds them: given back when
+    // the lesson or the dialog ends, however it ends, a dialog gone without an answer too.
+    private static readonly HeldSwitch InputOff = new("The touch scene's taps, off for a dialog or a lesson", () => isEnableReaction = true);
+
     private readonly List<StatusOfItemUse> statusOfItemUses = [];
     private readonly List<ReactionResult> actionResults = [];
 
@@ -34,7 +38,6 @@ public sealed partial class TouchSystem : BehaviourSingleton<TouchSystem>
     private int rimitActionCount;
     private int totalRelationPoint;
     private bool isEnableHighTouch;
-    private bool isEnableTap = true;
     private bool isSkip;
     private string[] voicePaths = [];
     private List<Action> msgBeginEvents = [];
@@ -72,7 +75,8 @@ public sealed partial class TouchSystem : BehaviourSingleton<TouchSystem>
     /// <summary>The voices of the words in the message box.</summary>
     public static string[] VoicePaths { get => Instance.voicePaths; set => Instance.voicePaths = value; }
 
-    public static bool IsEnableTap { set => Instance.isEnableTap = value; }
+    /// <summary>Off while a lesson or a dialog holds the taps; set it from the flow that holds them, which gives them back as it ends.</summary>
+    public static bool IsEnableTap { set => InputOff.Set(!value); }
 
     public static Dictionary<string, TouchManager.InputType> GetInputTypes => TouchManager.InputTypes;
 
@@ -127,12 +131,21 @@ public sealed partial class TouchSystem : BehaviourSingleton<TouchSystem>
     /// <summary>Switches both the taps that turn pages and the character's input, as a dialog over the scene does.</summary>
     public static void AcceptInput(bool accept) => IsEnableTap = isEnableReaction = accept;
 
+    /// <summary>Turns the taps and the character's input off for as long as <paramref name="dialog"/> shows, however it goes.</summary>
+    public static void AcceptInputAfter(Behaviour dialog)
+    {
+        AcceptInput(false);
+        InputOff.PassTo(dialog);
+    }
+
+    private static bool isEnableTap => !InputOff.IsHeld;
+
     public static void StartCharaProcess(string[] words) => Instance.SetMessageText(SpokenLines(words), true);
 
     public static bool IsRestActionCount() => RimitActionCount > 0;
 
     /// <summary>A tap, or Space or Enter, which move the visit's lines on as a tap does.</summary>
-    public static bool IsTap() => Instance.isEnableTap && (MultiInputSystem.GetTouchInfo() == MultiInputSystem.MultiTouchInfo.ENDED || LineKeys.WasPressed());
+    public static bool IsTap() => isEnableTap && (MultiInputSystem.GetTouchInfo() == MultiInputSystem.MultiTouchInfo.ENDED || LineKeys.WasPressed());
 
     public static bool IsNextAction() => IsTap();
 

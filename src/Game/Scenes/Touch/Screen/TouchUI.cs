@@ -206,7 +206,7 @@ public sealed class TouchUI : UIBase
         }
         else if (Instantiate<ModalTouchSkip>(skipModalTemplate) is { } skipModal)
         {
-            TouchSystem.AcceptInput(false);
+            TouchSystem.AcceptInputAfter(skipModal);
             skipModal.Open(() => TouchSystem.AcceptInput(true), TouchSystem.ExecuteSkip);
         }
     }
