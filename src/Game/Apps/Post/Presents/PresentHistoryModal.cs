@@ -1,3 +1,4 @@
+using MIRLAK;
 using EngineUtil.Animation;
 using MIRLAK.Localize;
 using MIRLAK.Network;
@@ -17,6 +18,7 @@ public sealed class PresentHistoryModal : UIBase
     [Bound] private SceneObject? m_emptyObj;
 
     private Action? m_onCloseEvent;
+    private bool closing;
 
     public void Init(Action? onClose)
     {
@@ -50,8 +52,28 @@ public sealed class PresentHistoryModal : UIBase
         SetText(m_titleText, LocalizeManager.Get("POST_HISTORY_TITLE"));
     }
 
+    // The back key closes the dialog as its button does, rather than leave the present box with the dialog still over it.
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        BackButtonManager.SetBackAction(Close);
+    }
+
+    protected override void OnDisable()
+    {
+        BackButtonManager.DelItemBackAction(Close);
+        base.OnDisable();
+    }
+
     private void Close()
     {
+        if (closing)
+        {
+            return;
+        }
+
+        closing = true;
+        BackButtonManager.DelItemBackAction(Close);
         if (m_animation == null)
         {
             Closed();

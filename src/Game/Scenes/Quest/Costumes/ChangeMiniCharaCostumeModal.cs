@@ -87,11 +87,15 @@ public sealed partial class ChangeMiniCharaCostumeModal : UIBase
         }
     }
 
-    public void Close() => animationInOut.Out(() =>
+    public void Close()
     {
-        onClosedEvent?.Invoke();
-        Destroy(SceneObject);
-    });
+        BackButtonManager.DelItemBackAction(OnBackKey);
+        animationInOut.Out(() =>
+        {
+            onClosedEvent?.Invoke();
+            Destroy(SceneObject);
+        });
+    }
 
     public int GetCurrentSelectCharaID() => currentSelectCharaIndex >= 0 && currentSelectCharaIndex < charaIcons.Count ? charaIcons[currentSelectCharaIndex].CharaID : -1;
 
@@ -120,6 +124,32 @@ public sealed partial class ChangeMiniCharaCostumeModal : UIBase
         }
 
         textModalTitle.Text = LocalizeManager.Get("QUEST_MODAL_COSTUME_CHANGE_TITLE");
+    }
+
+    // The back key cancels, as Cancel does, rather than reach the preparation beneath and close it with the dialog still over it.
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        BackButtonManager.SetBackAction(OnBackKey);
+    }
+
+    protected override void OnDisable()
+    {
+        BackButtonManager.DelItemBackAction(OnBackKey);
+        base.OnDisable();
+    }
+
+    // While a clip plays the key does nothing, as Cancel does, and the dialog keeps it for the next press.
+    private void OnBackKey()
+    {
+        if (IsAnimating)
+        {
+            BackButtonManager.SetBackAction(OnBackKey);
+            return;
+        }
+
+        SePlayer.PlaySE(buttonCancel.SeId);
+        Close();
     }
 
     private static void Unless(bool busy, Action action)
