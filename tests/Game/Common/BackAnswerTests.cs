@@ -74,17 +74,7 @@ public sealed partial class BackAnswerTests
         };
 
         var root = Root();
-        var classes = new Dictionary<string, (string? Base, bool Abstract, List<string> Files)>();
-        foreach (var file in Directory.EnumerateFiles(Path.Combine(root, "src", "Game"), "*.cs", SearchOption.AllDirectories))
-        {
-            foreach (Match declared in ClassDeclaration().Matches(File.ReadAllText(file)))
-            {
-                var name = declared.Groups["name"].Value;
-                var known = classes.GetValueOrDefault(name, (null, false, []));
-                var baseName = declared.Groups["base"].Success ? declared.Groups["base"].Value.Split('.')[^1] : null;
-                classes[name] = (known.Base ?? baseName, known.Abstract || declared.Groups["abstract"].Success, [.. known.Files, file]);
-            }
-        }
+        var classes = Classes(root);
 
         // The line of bases up to a dialog base, or none for a class that is not a dialog.
         List<string>? Line(string name)
@@ -114,6 +104,61 @@ public sealed partial class BackAnswerTests
                     .Any(file => TakesBackKey().IsMatch(File.ReadAllText(file))))
             .Select(dialog => $"{dialog.Name} ({Path.GetRelativePath(root, classes[dialog.Name].Files[0])})").ToList();
         Assert.True(classes.Keys.Count(name => Line(name) is { Count: > 0 }) > 50, "too few dialogs were read");
+        Assert.True(silent.Count == 0, "Dialogs that leave the back key to the screen beneath:\n" + string.Join('\n', silent));
+    }
+
+    /// <summary>
+    /// Every dialog that a template lays out takes the back key while it shows, whatever its view is built on: one built on a plain view
+    /// left the key to the screen beneath, which one press then left or closed with the dialog still over it.
+    /// </summary>
+    [Fact]
+    public void EveryDialogOfATemplateTakesTheBackKey()
+    {
+        // The kinds of template that lay out a dialog or a window over a page.
+        HashSet<string> dialogKinds = ["Dialog", "Modal", "PlainModal", "CommonDialog", "GachaListDialog", "SkipDialog", "StackedWindow"];
+
+        // The dialogs whose key another class takes for them: the video app's windows stack, and its controller goes back one window.
+        Dictionary<string, string[]> takenBy = new()
+        {
+            ["MovieWindow"] = ["RediruvManager"],
+            ["ProfileWindow"] = ["RediruvManager"],
+            ["HashtagWindow"] = ["RediruvManager"],
+        };
+
+        // The choice of a patron's performer has no way out but its one button, and holds the key while it shows.
+        HashSet<string> holdsTheKey = ["ModalSelectVipCharacter"];
+
+        var root = Root();
+        var classes = Classes(root);
+        List<string> silent = [];
+        var read = 0;
+        foreach (var file in Directory.EnumerateFiles(Path.Combine(root, "content"), "*.xml", SearchOption.AllDirectories))
+        {
+            foreach (Match template in TemplateTag().Matches(File.ReadAllText(file)))
+            {
+                var kind = TagAttribute("as", template.Value);
+                var view = TagAttribute("view", template.Value)?.Split('.')[^1];
+                if (kind is null || view is null || !dialogKinds.Contains(kind) || holdsTheKey.Contains(view))
+                {
+                    continue;
+                }
+
+                read++;
+                List<string> line = [];
+                for (var at = view; at is not null && classes.ContainsKey(at) && !line.Contains(at); at = classes[at].Base)
+                {
+                    line.Add(at);
+                }
+
+                if (!line.Concat(takenBy.GetValueOrDefault(view, [])).Where(classes.ContainsKey).SelectMany(name => classes[name].Files)
+                    .Distinct().Any(source => TakesBackKey().IsMatch(File.ReadAllText(source))))
+                {
+                    silent.Add($"{view} ({TagAttribute("path", template.Value)}, {Path.GetRelativePath(root, file)})");
+                }
+            }
+        }
+
+        Assert.True(read > 50, $"only {read} dialog templates were read");
         Assert.True(silent.Count == 0, "Dialogs that leave the back key to the screen beneath:\n" + string.Join('\n', silent));
     }
 
@@ -267,6 +312,27 @@ public sealed partial class BackAnswerTests
         return texts;
     }
 
+    /// <summary>Every class of the game, with its base, whether it is abstract, and the files that declare it.</summary>
+    private static Dictionary<string, (string? Base, bool Abstract, List<string> Files)> Classes(string root)
+    {
+        var classes = new Dictionary<string, (string? Base, bool Abstract, List<string> Files)>();
+        foreach (var file in Directory.EnumerateFiles(Path.Combine(root, "src", "Game"), "*.cs", SearchOption.AllDirectories))
+        {
+            foreach (Match declared in ClassDeclaration().Matches(File.ReadAllText(file)))
+            {
+                var name = declared.Groups["name"].Value;
+                var known = classes.GetValueOrDefault(name, (null, false, []));
+                var baseName = declared.Groups["base"].Success ? declared.Groups["base"].Value.Split('.')[^1] : null;
+                classes[name] = (known.Base ?? baseName, known.Abstract || declared.Groups["abstract"].Success, [.. known.Files, file]);
+            }
+        }
+
+        return classes;
+    }
+
+    private static string? TagAttribute(string name, string tag) =>
+        Regex.Match(tag, $@"\s{name}=""([^""]*)""") is { Success: true } found ? found.Groups[1].Value : null;
+
     private static string Root()
     {
         var root = new DirectoryInfo(AppContext.BaseDirectory);
@@ -281,6 +347,9 @@ public sealed partial class BackAnswerTests
     // A call, not a declaration: what stands before the name is a dot or an opening bracket.
     [GeneratedRegex(@"(?<=[.\s(=])(Open2ButtonM|Open2Button|Init2Button|InitImage2Button)\s*\((?!\s*(Size|string)\??\s+\w+\s*,)")]
     private static partial Regex Opener();
+
+    [GeneratedRegex(@"<Template\b[^>]*>")]
+    private static partial Regex TemplateTag();
 
     [GeneratedRegex(@"^\s*LocalizeManager\.Get\(\w+\s*\+\s*""(_[A-Z0-9_]+)""\)\s*$")]
     private static partial Regex JoinedKey();
