@@ -19,6 +19,10 @@ public sealed partial class Widget_Canvas
 
     private readonly List<int> m_NewDispBannerIdList = [];
 
+    /// <summary>The new banners that have been in sight in the column since it was built: closing the page tells of these alone.</summary>
+    private readonly HashSet<int> sightedBannerIds = [];
+    private readonly Dictionary<SceneObject, int> newBars = [];
+
     [Bound] private Transform m_EventBannerLayout = null!;
     [Bound] private SceneObject m_EventBannerTemplate = null!;
     [Bound] private int m_AsynCreateBannerMinutes = 60;
@@ -76,6 +80,8 @@ public sealed partial class Widget_Canvas
         }
 
         m_NewDispBannerIdList.Clear();
+        sightedBannerIds.Clear();
+        newBars.Clear();
         m_AsynCreateBannerNum = 0;
         bannerBuilds++;
         foreach (var banner in widget.banner.Rows())
@@ -159,9 +165,30 @@ public sealed partial class Widget_Canvas
         if (banner.is_new == 1)
         {
             m_NewDispBannerIdList.Add(banner.id);
+            newBars[bar] = banner.id;
         }
 
         return bar;
+    }
+
+    protected override void OnFrame() => NoteSightedBanners();
+
+    /// <summary>Notes the new banners whose middle the column shows in its visible part, while the page is open.</summary>
+    private void NoteSightedBanners()
+    {
+        if (!m_IsWidgetOpen || newBars.Count == 0 || m_EventBannerLayout.GetComponentInParent<ScrollView>() is not { } column)
+        {
+            return;
+        }
+
+        var area = column.Viewport.GetWorldRect();
+        foreach (var (bar, id) in newBars)
+        {
+            if (bar != null && bar.ActiveInHierarchy && area.Contains(((RectTransform)bar.Transform).GetWorldRect().Center))
+            {
+                sightedBannerIds.Add(id);
+            }
+        }
     }
 
     private void ShowPeriod(SceneObject bar, Banner banner)
@@ -197,14 +224,26 @@ public sealed partial class Widget_Canvas
             yield break;
         }
 
-        var request = new WidgetViewBanner();
-        request.post_data.widget_banner = [.. m_NewDispBannerIdList.Select(id => new WidgetViewBanner.WidgetBanner { id = id })];
-        yield return request.Send(QueueType.Sync);
-        m_NewDispBannerIdList.Clear();
-        Array.ForEach(widget.banner ?? [], banner => banner.is_new = 0);
-        foreach (var bar in m_EventBannerLayout.Children)
+        // A banner is seen once it has been in sight: one further down the column, never scrolled to, stays new for the next opening.
+        var seen = m_NewDispBannerIdList.FindAll(sightedBannerIds.Contains);
+        if (seen.Count == 0)
         {
-            SetActive(bar.Find(NewBadge), false);
+            yield break;
+        }
+
+        var request = new WidgetViewBanner();
+        request.post_data.widget_banner = [.. seen.Select(id => new WidgetViewBanner.WidgetBanner { id = id })];
+        yield return request.Send(QueueType.Sync);
+        m_NewDispBannerIdList.RemoveAll(seen.Contains);
+        Array.ForEach(widget.banner ?? [], banner => banner.is_new = seen.Contains(banner.id) ? 0 : banner.is_new);
+        foreach (var (bar, id) in newBars.Where(entry => seen.Contains(entry.Value)).ToList())
+        {
+            if (bar != null)
+            {
+                SetActive(bar.Transform.Find(NewBadge), false);
+            }
+
+            newBars.Remove(bar!);
         }
     }
 }
