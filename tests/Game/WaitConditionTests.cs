@@ -214,6 +214,10 @@ public sealed partial class WaitConditionTests
 
         // The phone's consent: its update and its forms answer once, however they end.
         .. typeof(Hexmoor.Platform.IConsent).GetMethods(),
+
+        // The ad service's start and the attribution's session, which the phone's services end with an answer, started or not.
+        typeof(MIRLAK.Util.Ad.Placement.RewardedAdManager).GetMethod(nameof(MIRLAK.Util.Ad.Placement.RewardedAdManager.Init))!,
+        typeof(Hexmoor.Platform.IAttribution).GetMethod(nameof(Hexmoor.Platform.IAttribution.Start))!,
         .. typeof(MIRLAK.SceneHome.UI.AppMenuManager).GetMethods().Where(method => method.Name is nameof(MIRLAK.SceneHome.UI.AppMenuManager.MoveAppIcon)
             or nameof(MIRLAK.SceneHome.UI.AppMenuManager.MoveAppToCurrentListMenu)),
         .. typeof(MIRLAK.SplashScreen.SplashScreenManager).GetMethods().Where(method => method.Name is nameof(MIRLAK.SplashScreen.SplashScreenManager.FadeInScreen)

@@ -20,11 +20,12 @@ public static class RewardedAdManager
 
     private static IRewardedAds Ads => PhoneServices.Ads;
 
-    /// <summary>Starts the ad service. When it has started before, the callback is not called.</summary>
+    /// <summary>Starts the ad service; the callback comes once it has, at once when it has started before.</summary>
     public static void Init(Action? callback)
     {
         if (IsInitialized)
         {
+            callback?.Invoke();
             return;
         }
 

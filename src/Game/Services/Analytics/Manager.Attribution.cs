@@ -35,16 +35,27 @@ public static partial class Manager
     /// <summary>Runs beside every start of the title; what has started before is passed over.</summary>
     public static IEnumerator Init()
     {
+        // Each service answers its start once, started or not.
         if (!bAdSdkInitialized)
         {
-            RewardedAdManager.Init(() => bAdSdkInitialized = true);
-            yield return new WaitUntil(() => bAdSdkInitialized);
+            var started = false;
+            RewardedAdManager.Init(() => started = bAdSdkInitialized = true);
+            yield return new WaitUntil(() => started);
         }
 
         if (!bAttributionInitialized)
         {
-            StartAttribution();
-            yield return new WaitUntil(() => IsAttributionSessionFinished || PhoneServices.Attribution.IsEnabled);
+            if (GetDeeplinkStr() is { Length: > 0 } link)
+            {
+                DeferredDeeplinkCallback(link);
+            }
+
+            var sessionEnded = false;
+            IsAttributionSessionFinished = false;
+            PhoneServices.Attribution.Start(AttributionAppToken, _ => sessionEnded = IsAttributionSessionFinished = true, AttributionChangedCallback, DeferredDeeplinkCallback);
+            bAttributionInitialized = true;
+            DMA.SetAttributionConsent();
+            yield return new WaitUntil(() => sessionEnded || PhoneServices.Attribution.IsEnabled);
         }
 
         if (!PhoneServices.SocialEvents.IsInitialized)
@@ -64,19 +75,6 @@ public static partial class Manager
 
     public static void DeferredDeeplinkCallback(string url) =>
         PopupId = int.TryParse(PopupIdPattern().Match(url).Groups["id"].Value, out var id) ? id : 0;
-
-    private static void StartAttribution()
-    {
-        if (GetDeeplinkStr() is { Length: > 0 } link)
-        {
-            DeferredDeeplinkCallback(link);
-        }
-
-        IsAttributionSessionFinished = false;
-        PhoneServices.Attribution.Start(AttributionAppToken, _ => IsAttributionSessionFinished = true, AttributionChangedCallback, DeferredDeeplinkCallback);
-        bAttributionInitialized = true;
-        DMA.SetAttributionConsent();
-    }
 
     private static string? GetDeeplinkStr() => PhoneServices.LaunchLink;
 

@@ -16,7 +16,8 @@ public static partial class Manager
     /// <summary>Starts analytics and crash reporting. The root scene runs it at every start.</summary>
     public static IEnumerator RootInit()
     {
-        var checkedUp = false;
+        // The reporter answers once, on its own thread perhaps, whether it started or not.
+        var checkedUp = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         PhoneServices.CrashReporter.Start(problem =>
         {
             if (problem is null)
@@ -28,9 +29,9 @@ public static partial class Manager
                 Log.Error($"[Manager.RootInit] Analytics is not available: {problem}");
             }
 
-            Volatile.Write(ref checkedUp, true);
+            checkedUp.TrySetResult();
         });
-        yield return new WaitUntil(() => Volatile.Read(ref checkedUp));
+        yield return checkedUp.Task;
 
         if (bAnalyticsInitFinished)
         {
