@@ -106,6 +106,21 @@ public sealed class DownloadTests : DeliveryTest
         Assert.NotNull(fetched.Single());
     }
 
+    // A serving stopped half-way, as the manager's routines are stopped on a restart, must not keep the queue's clearing waiting, as
+    // the data's deletion does: what it served is answered with no picture.
+    [Fact]
+    public void AServingCutShortKeepsNoClearingWaiting()
+    {
+        List<Texture?> answered = [];
+        GeneralImageManager.Load("Far/one", answered.Add);
+        FrameLoop.Step();
+        FrameLoop.Step();
+        GeneralImageManager.StopAllRoutinesByInstance();
+
+        Run(GeneralImageManager.ClearQueue());
+        Assert.Equal([null], answered);
+    }
+
     [Theory]
     [InlineData("cut off")]
     [InlineData("refused")]
