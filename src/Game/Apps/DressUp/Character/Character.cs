@@ -126,7 +126,7 @@ public sealed partial class Character : BehaviourBase
     {
         yield return new WaitWhile(() => Sound.Manager.IsLoadVoice);
         lips.IsAutomatic = true;
-        yield return new WaitWhile(Sound.Manager.isPlayVoice);
+        yield return new WaitWhile(Sound.Manager.isPlayVoice, about: Sound.Manager.CurrentVoiceSource);
         lips.IsAutomatic = false;
     }
 

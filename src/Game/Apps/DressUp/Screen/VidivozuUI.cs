@@ -225,7 +225,7 @@ public sealed partial class VidivozuUI : UIBase, IScrollHandler
         box.StartRoutine(box.FadeInMessageBox(MessageFadeSpeed));
         yield return box.DrawMessageProc(true, [() => isTapScreen = false], true, true);
         yield return new WaitForSeconds(TimeForCloseMsgWid);
-        yield return new WaitWhile(Sound.Manager.isPlayVoice);
+        yield return new WaitWhile(Sound.Manager.isPlayVoice, about: Sound.Manager.CurrentVoiceSource);
         yield return box.FadeOutMessageBox(MessageFadeSpeed);
         SetActive(box, false);
         drawMessageProc = null;

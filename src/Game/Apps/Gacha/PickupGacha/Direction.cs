@@ -238,9 +238,10 @@ public sealed partial class Direction : UIBase
             yield break;
         }
 
-        while (!isSkip && SoundManager.IsPlayVoice(currentVoiceCode))
+        // The card's voice, on the voice source that plays it.
+        if (!isSkip)
         {
-            yield return null;
+            yield return new WaitWhile(() => SoundManager.IsPlayVoice(currentVoiceCode), about: SoundManager.CurrentVoiceSource);
         }
 
         SoundManager.StopVoice();
