@@ -23,6 +23,7 @@ public interface IRewardedAds
 
     bool IsReady(string unitId);
 
+    /// <summary>Answered with <see cref="Loaded"/> or <see cref="LoadFailed"/>, always.</summary>
     void Load(string unitId);
 
     void Show(string unitId);

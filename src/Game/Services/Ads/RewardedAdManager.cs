@@ -11,6 +11,7 @@ public static class RewardedAdManager
     private static readonly Dictionary<string, bool> loadErrorUnits = [];
     private static readonly Dictionary<string, bool> bPlayings = [];
     private static readonly Dictionary<string, string> strErrors = [];
+    private static readonly Dictionary<string, List<Action>> loadWaiters = [];
 
     public static bool IsLastContentSucceed { get; set; }
 
@@ -53,6 +54,27 @@ public static class RewardedAdManager
     public static void RequestAdsIfNeed()
     {
         foreach (var unit in adUnitIds.Values.Where(unit => IsInitialized && unit != "" && !Ads.IsReady(unit)))
+        {
+            LoadAd(unit);
+        }
+    }
+
+    /// <summary>
+    /// Answers once the kind's ad has loaded or failed to, with whether it is ready to show: at once when it is, or when the kind has
+    /// no unit or the service has not started, and otherwise when the load under way, or one started here, ends.
+    /// </summary>
+    public static void WhenLoaded(Kind kind, Action<bool> answered)
+    {
+        var unit = UnitOf(kind);
+        if (!IsInitialized || unit == "" || IsLoadSucceedVideo(kind))
+        {
+            answered(IsLoadSucceedVideo(kind));
+            return;
+        }
+
+        var waiting = loadWaiters.TryGetValue(unit, out var list) ? list : loadWaiters[unit] = [];
+        waiting.Add(() => answered(IsLoadSucceedVideo(kind)));
+        if (loadFinishedAdUnits.GetValueOrDefault(unit, true))
         {
             LoadAd(unit);
         }
@@ -112,12 +134,25 @@ public static class RewardedAdManager
 
     private static string UnitOf(Kind kind) => adUnitIds.GetValueOrDefault(kind, "");
 
-    private static void OnRewardedAdLoadedEvent(string unit) => (loadFinishedAdUnits[unit], loadErrorUnits[unit]) = (true, false);
+    private static void OnRewardedAdLoadedEvent(string unit)
+    {
+        (loadFinishedAdUnits[unit], loadErrorUnits[unit]) = (true, false);
+        AnswerLoadWaiters(unit);
+    }
 
     private static void OnRewardedAdLoadFailedEvent(string unit, ServiceError error)
     {
         Report($"OnRewardedAdLoadFailedEvent adUnitId={unit} error code={error.Code} message={error.Message}");
         (strErrors[unit], loadFinishedAdUnits[unit], loadErrorUnits[unit]) = (error.Message, true, true);
+        AnswerLoadWaiters(unit);
+    }
+
+    private static void AnswerLoadWaiters(string unit)
+    {
+        if (loadWaiters.Remove(unit, out var waiting))
+        {
+            waiting.ForEach(answer => Log.Guard(answer));
+        }
     }
 
     private static void OnRewardedAdFailedToDisplayEvent(AdInfo ad, ServiceError error)

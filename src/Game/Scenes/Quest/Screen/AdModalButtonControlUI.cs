@@ -160,12 +160,18 @@ public sealed class AdModalButtonControlUI : UIBase
         StartRoutine(CreateAdModal());
     }
 
+    // The buttons show once the kind's ad has loaded; one that failed to load leaves them hidden, rather than offer a failing ad.
     private IEnumerator WaitAdReady()
     {
+        var (answered, isReady) = (false, false);
         RewardedAdManager.RequestAdsIfNeed();
-        yield return new WaitUntil(() => RewardedAdManager.IsLoadSucceedVideo(kind));
+        RewardedAdManager.WhenLoaded(kind, ready => (answered, isReady) = (true, ready));
+        yield return new WaitUntil(() => answered);
         coAdReady = null;
-        SetActiveAllObj();
+        if (isReady)
+        {
+            SetActiveAllObj();
+        }
     }
 
     // Stopped while the dialog comes in, with this block's dialog or scene, it takes presses again.
