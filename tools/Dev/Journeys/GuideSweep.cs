@@ -356,15 +356,11 @@ internal sealed class GuideSweep
     /// <summary>The step that the guide stands at: its words waiting for a tap, or else a hand that asks for a press; null for neither.</summary>
     private static Step? Current()
     {
-        if (MIRLAK.Common.Loading.LoadingManager.IsViewSimple)
-        {
-            return null;
-        }
-
-        // Words wait for a tap whether or not the screen takes presses, and where a hand points meanwhile, as at the draw lesson's
-        // end, the tap there must still do what it asks.
+        // Words wait for a tap whether or not the screen takes presses, also while the loading overlay holds it, as while a room
+        // loads its next scene under them, and where a hand points meanwhile, as at the draw lesson's end, the tap there must still
+        // do what it asks. A tap reads them on all the same, so they are a step to sweep whatever the timing of the load.
         var waiting = Message.WordsWaitForTap && TutorialManager.messageObj is { } shown && shown.SceneObject.ActiveInHierarchy;
-        if (!EventSystem.Enabled && !(waiting && Pointing() != null))
+        if (!waiting && (!EventSystem.Enabled || MIRLAK.Common.Loading.LoadingManager.IsViewSimple))
         {
             return null;
         }
