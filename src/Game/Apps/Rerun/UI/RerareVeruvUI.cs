@@ -122,15 +122,14 @@ public class RerareVeruvUI : UIBase
         sorted.Sort(SortEvent);
         pool?.Clear();
 
-        var selected = false;
+        int? first = null;
         var option = SceneRerareVeruv.option;
         if (option.selectEventId != 0
             && entries.FirstOrDefault(entry => entry.event_id == option.selectEventId) is { } wanted
             && ResponseCache.GetMasterEvent(wanted.event_id) is { } wantedMaster
             && IsListed(wanted, wantedMaster, year, GameTimer.Now))
         {
-            StartRoutine(FirstSelect(wantedMaster.id));
-            selected = true;
+            first = wantedMaster.id;
         }
 
         option.selectEventId = 0;
@@ -145,11 +144,7 @@ public class RerareVeruvUI : UIBase
                 continue;
             }
 
-            if (!selected)
-            {
-                StartRoutine(FirstSelect(master.id));
-                selected = true;
-            }
+            first ??= master.id;
 
             var k = items.Count;
             var height = template?.Height ?? 0;
@@ -164,6 +159,12 @@ public class RerareVeruvUI : UIBase
 
         lazyScrollController?.SetItem(items);
         lazyScrollController?.OnScrollValueChanged(Vector2.Zero);
+
+        // The tabs in view are made by now: the first to select is looked for among them.
+        if (first is { } eventId)
+        {
+            StartRoutine(FirstSelect(eventId));
+        }
         SetActive(leftButton, items.Count > 1);
         SetActive(rightButton, items.Count > 1);
         SetActive(emptyObj, items.Count == 0);
@@ -205,11 +206,8 @@ public class RerareVeruvUI : UIBase
     /// <summary>Selects an event's tab once it exists.</summary>
     public IEnumerator FirstSelect(int eventId)
     {
-        while (pool is not null && Tabs.Count == 0)
-        {
-            yield return null;
-        }
-
+        // A frame for the tabs just made to lay themselves out.
+        yield return null;
         while (true)
         {
             var index = Tabs.FindIndex(tab => tab.eventId == eventId);
