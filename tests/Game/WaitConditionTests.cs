@@ -41,6 +41,21 @@ public sealed partial class WaitConditionTests
         Assert.True(gone.Count == 0, "These no longer wait on a flag: take them off the list in WaitsOnFlags.txt:\n" + string.Join("\n", gone));
     }
 
+    // What the engine reports of a sound's mixer and of a scene ends a wait only where it is a clock or a scene's unload: whether the
+    // mixer has a device, or what a scene holds, may never change.
+    [Fact]
+    public void TheMixerAndAScene_EndAWaitOnlyByTheirClockAndTheirUnload()
+    {
+        var tween = new VolumeTween();
+        Func<bool>[] canEnd = [() => tween.IsActive, () => Mixer.Time < 5, () => Scenes.GetByIndex(1).IsValid];
+        Func<bool>[] mayNot = [() => Mixer.HasDevice, () => Scenes.GetByIndex(1).Roots.Count > 0, () => Scenes.GetByIndex(1).Name == "Home"];
+
+        string? Judged(Func<bool> condition) =>
+            Judge(new ConditionWait("here", condition.Method, Il.Read(condition.Method), IsNamed: false, condition.Method));
+        Assert.All(canEnd, condition => Assert.NotNull(Judged(condition)));
+        Assert.All(mayNot, condition => Assert.Null(Judged(condition)));
+    }
+
     /// <summary>A wait: where it is, the condition's instructions and the method that they belong to, and whether it names an object.</summary>
     internal sealed record ConditionWait(string Where, MethodBase Method, List<Instruction> Condition, bool IsNamed, MethodInfo Owner)
     {
@@ -326,8 +341,9 @@ public sealed partial class WaitConditionTests
         read.DeclaringType is { } type && (type == typeof(DateTime) || type == typeof(DateTimeOffset) || type == typeof(TimeSpan)
             || type == typeof(Time) || type == typeof(Clock) || type.Name is "GameTimer" or "BattleTimer"
 
-            // A volume's move ends at a time of the mixer's clock, which the engine moves on every frame.
-            || type == typeof(VolumeTween) || type == typeof(Mixer));
+            // A volume's move ends at a time of the mixer's clock, which the engine moves on every frame; the mixer's other members,
+            // such as whether it has a device, are no clock.
+            || type == typeof(VolumeTween) || read is MethodInfo { Name: "get_Time" } && type == typeof(Mixer));
 
     // A null check of an object, which a destroyed one fails; or what the engine says of an object, a routine, a job, a sound or a
     // scene, which ends with it: a hidden clip or tween plays no more, a hidden object is not active, a stopped routine is done, an
@@ -341,7 +357,8 @@ public sealed partial class WaitConditionTests
         MethodInfo { Name: "get_Status" } sound when sound.DeclaringType == typeof(Playback) => true,
         MethodInfo { IsStatic: false } member => member.DeclaringType!.Assembly == Engine
             && (member.DeclaringType.IsAssignableTo(typeof(EngineObject)) || member.DeclaringType.IsAssignableTo(typeof(Routine))
-                || member.DeclaringType.IsAssignableTo(typeof(AsyncJob)) || member.DeclaringType == typeof(Scene)),
+                || member.DeclaringType.IsAssignableTo(typeof(AsyncJob))
+                || member is { Name: "get_IsValid" } && member.DeclaringType == typeof(Scene)),
         _ => false,
     };
 
