@@ -73,11 +73,13 @@ public sealed class BackKeyOrderTests : FrameworkTest
 
     /// <summary>
     /// A screen's stop holds its actions and the lists that were open when it was set, as under a dialog of its own coming up over one;
-    /// a list opened since, over them, still closes, and the next action pushed lifts the stop.
+    /// a list opened since, over them, still closes, even where the stop is set again while it holds, and the next action pushed lifts
+    /// the stop.
     /// </summary>
     [Theory]
     [InlineData("list stop", "")]
     [InlineData("stop list", "list")]
+    [InlineData("stop list stop", "list")]
     [InlineData("list stop push", "pushed")]
     public void AStopHoldsWhatWasOpenWhenItWasSet(string order, string closed)
     {

@@ -51,7 +51,8 @@ public sealed class BackButtonManager : BehaviourSingleton<BackButtonManager>
         get => _backStop;
         set
         {
-            if (value)
+            // Set again while it holds, the stop keeps its first moment: a list opened in between still closes at the key.
+            if (value && !_backStop)
             {
                 stoppedAt = OpenOverlays.Moments;
             }
