@@ -1,5 +1,6 @@
 using MIRLAK.Data;
 using MIRLAK.Gacha;
+using MIRLAK.Network;
 using TypeGacha = MIRLAK.Network.Response.Gacha.List.TypeGacha;
 
 namespace Hexmoor.Game.Tests.Gacha;
@@ -28,6 +29,24 @@ public sealed class GachaLoaderTests : EngineTest
 
         Assert.False(GachaLoader.IsLoading());
         Assert.Null(GachaLoader.GetLogoImage(7));
+    }
+
+    // The gacha's opening waits for its first banner and logo: a new list that drops them, as a second opening's does, ends that wait.
+    [Fact]
+    public void AWaitOnTheFirstBannerEndsWhenANewListDropsIt()
+    {
+        ResponseCache.MetaGetData = new();
+        ResponseCache.MetaGetData.master_gacha.list = [new() { gacha_id = 7 }];
+        GachaLoader.RequestLoadImages([new GachaDataManager.GachaData(new TypeGacha { id = 7 })], 7);
+        Assert.True(GachaLoader.IsLoadingByGachaId(7));
+        var wait = GachaLoader.StartRoutineByInstance(GachaLoader.WaitForImages(7));
+
+        GachaLoader.RequestLoadImages([], -1);
+        FrameLoop.Step();
+        FrameLoop.Step();
+        Assert.True(wait is { IsDone: true });
+        TakeErrors();
+        ResponseCache.MetaGetData = null;
     }
 
     [Theory]

@@ -37,8 +37,8 @@ public sealed class GachaLoader : BehaviourSingleton<GachaLoader>
     {
         var loader = Instance;
         loader.StopListRoutines();
-        loader.topImages.Clear();
-        loader.logoImages.Clear();
+        Drop(loader.topImages);
+        Drop(loader.logoImages);
         foreach (var data in query)
         {
             if (data != null)
@@ -74,6 +74,23 @@ public sealed class GachaLoader : BehaviourSingleton<GachaLoader>
         loader.topImageLoader = loader.StartRoutine(loader.LoadTopImages(added));
         loader.logoImageLoader = loader.StartRoutine(loader.LoadLogoImages(added));
         loader.stillImageLoader = loader.StartRoutine(loader.LoadStillImages(added));
+    }
+
+    /// <summary>Ends once the banner and the logo of the gacha have come, or failed, or been dropped for a new list.</summary>
+    public static IEnumerator WaitForImages(int gachaId)
+    {
+        if (!IsExistInstance)
+        {
+            yield break;
+        }
+
+        foreach (var images in new[] { Instance.topImages, Instance.logoImages })
+        {
+            if (images.TryGetValue(gachaId, out var entry))
+            {
+                yield return entry.Loaded;
+            }
+        }
     }
 
     /// <summary>A failed picture counts as finished, so that nobody waits for it.</summary>
@@ -155,7 +172,7 @@ public sealed class GachaLoader : BehaviourSingleton<GachaLoader>
                 entry.Texture = null;
             }
 
-            map.Clear();
+            Drop(map);
         }
 
         (loader.vuzazTextAtlas, loader.attributeLAtlas) = (null, null);
@@ -176,6 +193,17 @@ public sealed class GachaLoader : BehaviourSingleton<GachaLoader>
     }
 
     private static Sprite? Find(ref SpriteAtlas? atlas, string path, string name) => (atlas ??= Resources.Load<SpriteAtlas>(path))?.GetSprite(name);
+
+    // Whoever waits on a dropped picture waits no more: it will never be answered into this list.
+    private static void Drop(Dictionary<int, TextureData> images)
+    {
+        foreach (var entry in images.Values)
+        {
+            entry.IsLoaded = true;
+        }
+
+        images.Clear();
+    }
 
     private void StopListRoutines()
     {
@@ -315,6 +343,28 @@ public sealed class GachaLoader : BehaviourSingleton<GachaLoader>
     public sealed class TextureData
     {
         public Texture? Texture;
-        public bool IsLoaded;
+
+        private readonly Answer answer = new();
+
+        /// <summary>Its request has ended; it is never asked again.</summary>
+        public bool IsLoaded
+        {
+            get => answer.IsDone;
+            set
+            {
+                if (value)
+                {
+                    answer.Give();
+                }
+            }
+        }
+
+        /// <summary>Ends once its request has, or once it is dropped for a new list.</summary>
+        public AsyncJob Loaded => answer;
+
+        private sealed class Answer : AsyncJob
+        {
+            public void Give() => Complete();
+        }
     }
 }

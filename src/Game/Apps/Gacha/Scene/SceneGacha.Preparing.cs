@@ -52,7 +52,7 @@ public sealed partial class SceneGacha
         var shown = GachasToShow();
         var firstGachaId = option.initGachaId < 1 && shown.Count > 0 ? shown[0].GachaId : option.initGachaId;
         GachaLoader.RequestLoadImages(shown, firstGachaId);
-        yield return new WaitWhile(() => GachaLoader.IsLoadingByGachaId(firstGachaId));
+        yield return GachaLoader.WaitForImages(firstGachaId);
         yield return eventIcons;
 
         LoadingManager.AddProgressCount();
