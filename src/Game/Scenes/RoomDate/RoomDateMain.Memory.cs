@@ -281,7 +281,7 @@ public partial class RoomDateMain
 
     private static IEnumerator WhilePaused(PlaySetting setting)
     {
-        while (setting.IsPause)
+        while (setting is { IsPause: true, IsFinishRequest: false })
         {
             yield return null;
         }

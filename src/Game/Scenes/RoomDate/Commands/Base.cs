@@ -47,6 +47,18 @@ public abstract class Base
     {
     }
 
+    /// <summary>True once the script has been asked to finish: a wait ends then, and what was to follow it is not played.</summary>
+    protected bool IsFinishing => Setting is { IsFinishRequest: true };
+
+    /// <summary>Waits while the date is paused, or until the script is asked to finish, which leaves nothing to wait for.</summary>
+    protected IEnumerator WhilePaused()
+    {
+        while (Setting is { IsPause: true, IsFinishRequest: false })
+        {
+            yield return null;
+        }
+    }
+
     protected static IEnumerator Nothing()
     {
         yield break;

@@ -21,8 +21,12 @@ public class PlaySetting
     /// <summary>Only in a video call.</summary>
     public RoomImageController? roomImageController;
 
+    private readonly HeldSwitch paused;
     private Playback voicePlayback;
-    private bool _isPause;
+
+    // The date stands still for whoever pauses it, a menu, a dialog, the present, another app over it or the finish, for as long as
+    // the flow that paused it runs: one stopped half-way, or gone with its view, lets the date go on again.
+    public PlaySetting() => paused = new HeldSwitch("The date's pause", () => HoldStill(false));
 
     /// <summary>The voice last started without a character.</summary>
     public Playback noCharaVoicePlayback
@@ -34,36 +38,46 @@ public class PlaySetting
     /// <summary>While set, the play loop starts no command and the timed waits stand still; voices and motions hold too.</summary>
     public bool IsPause
     {
-        get => _isPause;
+        get => paused.IsHeld;
         set
         {
-            _isPause = value;
-            var status = voicePlayback.Status;
-            if (value)
-            {
-                if (status != PlaybackStatus.Removed)
-                {
-                    voicePlayback.Pause();
-                }
-
-                charaManager?.PauseVoice();
-            }
-            else
-            {
-                if (status != PlaybackStatus.Removed && voicePlayback.IsPaused)
-                {
-                    voicePlayback.Resume();
-                }
-
-                charaManager?.ResumeVoice();
-            }
-
-            if (uiController != null)
-            {
-                charaManager?.MotionPause(value);
-            }
+            paused.Set(value, skipping: typeof(PlaySetting));
+            HoldStill(value);
         }
     }
 
     public void SetPlayback(Playback playback) => voicePlayback = playback;
+
+    private void HoldStill(bool value)
+    {
+        var status = voicePlayback.Status;
+        if (value && status != PlaybackStatus.Removed)
+        {
+            voicePlayback.Pause();
+        }
+        else if (!value && status != PlaybackStatus.Removed && voicePlayback.IsPaused)
+        {
+            voicePlayback.Resume();
+        }
+
+        // A pause given back after its date has gone with its scene has no characters left to hold.
+        if (charaManager == null)
+        {
+            return;
+        }
+
+        if (value)
+        {
+            charaManager.PauseVoice();
+        }
+        else
+        {
+            charaManager.ResumeVoice();
+        }
+
+        if (uiController != null)
+        {
+            charaManager.MotionPause(value);
+        }
+    }
 }

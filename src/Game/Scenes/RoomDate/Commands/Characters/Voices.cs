@@ -74,9 +74,10 @@ public sealed class LipSyncNoLink : Base
         if (voiceId != "")
         {
             yield return characters.VoiceCharaChangeCheckWait(first, cmdId);
-            while (Setting is { IsPause: true })
+            yield return WhilePaused();
+            if (IsFinishing)
             {
-                yield return null;
+                yield break;
             }
 
             characters.PlayVoice(first, voiceId, cmdId);

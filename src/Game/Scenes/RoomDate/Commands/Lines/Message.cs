@@ -59,9 +59,10 @@ public sealed class Message : SpokenLine
 
     public IEnumerator PlayVoice()
     {
-        while (Setting is { IsPause: true })
+        yield return WhilePaused();
+        if (IsFinishing)
         {
-            yield return null;
+            yield break;
         }
 
         main.PlayVoice(voiceId);

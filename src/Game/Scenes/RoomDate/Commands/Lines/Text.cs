@@ -108,9 +108,10 @@ public sealed class Text : SpokenLine
 
     public IEnumerator PlayVoice()
     {
-        while (Setting is { IsPause: true })
+        yield return WhilePaused();
+        if (IsFinishing)
         {
-            yield return null;
+            yield break;
         }
 
         characterManager?.PlayVoice(id, voiceId, cmdId);

@@ -92,9 +92,10 @@ public sealed class Text2character : SpokenLine
 
     public IEnumerator PlayVoice()
     {
-        while (Setting is { IsPause: true })
+        yield return WhilePaused();
+        if (IsFinishing)
         {
-            yield return null;
+            yield break;
         }
 
         characterManager?.PlayVoice(charaId1, voiceId, cmdId);
