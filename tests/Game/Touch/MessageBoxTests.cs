@@ -99,6 +99,38 @@ public sealed class MessageBoxTests : EngineTest
         Assert.Equal(["one\ntwo", "\u00A0three\n\u00A0four"], box.DrawMessages);
     }
 
+    // The birthday greeting's lines are stopped while a dialog, a film or another app is over them; one that went without starting
+    // them again left them standing still for good.
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_stop_lasts_as_long_as_the_flow_that_set_it(bool stopperEnds, bool stillStopped)
+    {
+        var box = Box(charsPerSecond: 1000, "a", "b");
+        box.IsAutoNextMessage = true;
+        box.WaitTimeToAutoNextMessage = 0.2f;
+        var dialog = new SceneObject("Dialog").AddComponent<TouchMessageBoxUI>();
+        dialog.StartRoutine(Stop(box));
+        FrameLoop.Step(0.1f);
+
+        if (stopperEnds)
+        {
+            EngineObject.Destroy(dialog.SceneObject);
+        }
+
+        Assert.Equal(!stillStopped, Run(box, frames: 40, step: 0.1f, onFrame: () => { }));
+        Assert.Equal(stillStopped, box.IsStopDrawMessageCoroutine);
+    }
+
+    private static IEnumerator Stop(TouchMessageBoxUI box)
+    {
+        box.IsStopDrawMessageCoroutine = true;
+        while (true)
+        {
+            yield return null;
+        }
+    }
+
     private static int Shown(TouchMessageBoxUI box) => box.MessageLabel!.Text.Split(Hidden)[0].Length;
 
     private TouchMessageBoxUI Box(int charsPerSecond, params string[] messages)

@@ -20,13 +20,22 @@ public partial class TouchMessageBoxUI
 
     public float WaitTimeToAutoNextMessage { get; set; }
 
-    /// <summary>Holds the run at its next wait.</summary>
-    public bool IsStopDrawMessageCoroutine { get; set; }
+    /// <summary>
+    /// Holds the run at its next wait, for as long as the flow that set it runs or until it is cleared: a dialog or an app that stopped
+    /// it and ends without clearing it lets the message go on.
+    /// </summary>
+    public bool IsStopDrawMessageCoroutine
+    {
+        get => stopped is { IsHeld: true };
+        set => (stopped ??= new HeldSwitch("A message box's lines, stopped", () => { })).Set(value, skipping: typeof(TouchMessageBoxUI));
+    }
 
     /// <summary>The next page waits for the voice to end.</summary>
     public bool IsEndVoiceNextMessage { get; set; }
 
     private bool IsTapped => IsTouch?.Invoke() == true;
+
+    private HeldSwitch? stopped;
 
     /// <summary>Shows the queued messages, and leaves them queued.</summary>
     /// <param name="msgBeginEvent">An action for each message, run before each of its pages.</param>

@@ -37,7 +37,8 @@ public sealed class CharacterManager : BehaviourBase
     private bool isPlayingMessage;
     private bool isCharaTap;
     private bool isCharaTap_OnWaitAfterMessageEnd;
-    private bool isStopCharaActionCoroutine;
+    // The greeting stands still while a dialog, a film or another app is over it, for as long as the flow that stopped it runs.
+    private readonly HeldSwitch stopped = new("The birthday greeting, stopped", () => { });
     private IEnumerator? coPlayCharaActionAndWords;
     private Routine? charaActionRoutine;
 
@@ -92,6 +93,12 @@ public sealed class CharacterManager : BehaviourBase
         Sound.Manager.StopAllSE();
         instance.isStopCharaActionCoroutine = true;
         BirthdayUI.SetIsStopDrawMessageCoroutine(true);
+    }
+
+    private bool isStopCharaActionCoroutine
+    {
+        get => stopped.IsHeld;
+        set => stopped.Set(value, skipping: typeof(CharacterManager));
     }
 
     protected override void OnStart()
