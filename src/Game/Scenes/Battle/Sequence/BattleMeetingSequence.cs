@@ -30,10 +30,8 @@ public sealed class BattleMeetingSequence(SceneBattle mainScene) : IBattleSequen
     /// <summary>Waits while the touch scene stands; a won battle then ends its part.</summary>
     public static IEnumerator WaitTouchScene(SceneBattle scene)
     {
-        while (SceneManager.IsLoaded(SceneId.SceneTouch))
-        {
-            yield return null;
-        }
+        // The touch scene's own handle, which the unload of the scene, however it comes, makes no longer valid.
+        yield return new WaitWhile(() => Scenes.GetByIndex((int)SceneId.SceneTouch).IsValid);
 
         if (BattleSystem.IsWin())
         {

@@ -113,10 +113,8 @@ public class BattleBuffIconUI : UIBase
 
     public IEnumerator WaitActive()
     {
-        while ((getTurnFunc?.Invoke() ?? int.MaxValue) < (buffIconData?.startTurn ?? 0))
-        {
-            yield return null;
-        }
+        // The turn is the battle's, which goes with it.
+        yield return new WaitWhile(() => (getTurnFunc?.Invoke() ?? int.MaxValue) < (buffIconData?.startTurn ?? 0), getTurnFunc?.Target as EngineObject);
 
         SetColor(buffImage, Color.White);
         SetActive(reservationMark, false);
@@ -139,10 +137,8 @@ public class BattleBuffIconUI : UIBase
 
         if (buffIconData?.iconNo is { } no and not 0)
         {
-            while (!PassiveSkillController.instance.canViewIconNo.Contains(no))
-            {
-                yield return null;
-            }
+            var passive = PassiveSkillController.instance;
+            yield return new WaitUntil(() => passive.canViewIconNo.Contains(no), passive);
         }
 
         if (buffAnim is not null)

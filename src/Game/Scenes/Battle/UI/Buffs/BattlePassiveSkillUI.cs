@@ -48,15 +48,9 @@ public class BattlePassiveSkillUI : UIBase
             yield return new WaitForSeconds(resistWaitTime);
         }
 
-        while (getIsTimerMove?.Invoke() == false)
-        {
-            yield return null;
-        }
-
-        while (Remaining() > lastTime - waitTime)
-        {
-            yield return null;
-        }
+        // The clock is the battle's timer, which goes with the battle.
+        yield return new WaitWhile(() => getIsTimerMove?.Invoke() == false, getIsTimerMove?.Target as EngineObject);
+        yield return new WaitWhile(() => Remaining() > lastTime - waitTime, getTimeFunc?.Target as EngineObject);
 
         if (bar is null || Instantiate<BattlePassiveSkillIconUI>(bar, Root) is not { } created)
         {
