@@ -218,6 +218,7 @@ public sealed partial class WaitConditionTests
         typeof(MIRLAK.Common.CardLoader).GetMethod(nameof(MIRLAK.Common.CardLoader.LoadCardSTextureWithCallback))!,
         typeof(MIRLAK.SceneQuest.Coma.ComaIconImageLoader).GetMethod(nameof(MIRLAK.SceneQuest.Coma.ComaIconImageLoader.LoadTexture))!,
         typeof(MIRLAK.SceneQuest.AssetLoader).GetMethod(nameof(MIRLAK.SceneQuest.AssetLoader.LoadBattleCostumeTexture))!,
+        .. typeof(MIRLAK.SceneHome.UI.AppIconCreator).GetMethods().Where(method => method.Name == nameof(MIRLAK.SceneHome.UI.AppIconCreator.SetTexture)),
         typeof(MIRLAK.Util.Ad.Placement.RewardedAdManager).GetMethod(nameof(MIRLAK.Util.Ad.Placement.RewardedAdManager.WhenLoaded))!,
         .. typeof(MIRLAK.SceneTouch.UI.TouchUI).GetMethods().Where(method => method.Name == nameof(MIRLAK.SceneTouch.UI.TouchUI.CreateReturnPresentItem)),
         .. typeof(MIRLAK.Util.Purchasing.PurchaseManager).GetMethods().Where(method => method.Name is nameof(MIRLAK.Util.Purchasing.PurchaseManager.Initialize)

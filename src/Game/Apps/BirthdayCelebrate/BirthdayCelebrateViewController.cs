@@ -105,7 +105,8 @@ public sealed partial class BirthdayCelebrateViewController : UIBase
 
         SetActive(rewardItem, false);
         SetActive(goHukidashiRoot, false);
-        LoadImages();
+        // Started at once, whether or not the screen shows yet, and waited for once the screen is posed.
+        var images = EngineUtil.Scene.SceneManager.StartRoutineByInstance(LoadImages());
         SetEffect();
         yield return SetItems();
 
@@ -144,10 +145,7 @@ public sealed partial class BirthdayCelebrateViewController : UIBase
             animRoot.Stop();
         }
 
-        while (bImageLoaded.Any(loaded => !loaded))
-        {
-            yield return null;
-        }
+        yield return images;
     }
 
     public void UpdateViews(bool bUpdateData)
@@ -265,7 +263,8 @@ public sealed partial class BirthdayCelebrateViewController : UIBase
         animComplete.Play();
     }
 
-    private void LoadImages()
+    // Each picture's load is answered, with a picture or none, and counted off: the routine ends when every one has been.
+    private IEnumerator LoadImages()
     {
         SetEnable(imageBg, false);
         SetEnable(imageLogo, false);
@@ -281,71 +280,99 @@ public sealed partial class BirthdayCelebrateViewController : UIBase
         if (celebrateBirthday is not { } entry || ResponseCache.GetMasterEvent(entry.id) is not { } master)
         {
             Array.Fill(bImageLoaded, true);
-            return;
+            yield break;
         }
 
+        var left = PictureCount;
         var folder = "EventBanner/" + master.code + "/";
-        Load(0, master.CelebrateBirthday_BG_Path, imageBg, drawn: true);
-        Load(1, master.CelebrateBirthday_Banner_Path, imageBgBanner, drawn: false);
-        Load(2, master.CelebrateBirthday_Logo_Path, imageLogo, drawn: true);
-        Load(3, master.CelebrateBirthday_GachaAppeal_Path, imageGachaAppeal, drawn: false);
+        GeneralImageManager.Load(folder + master.CelebrateBirthday_BG_Path, texture =>
+        {
+            left--;
+            ShowPicture(0, texture, imageBg, drawn: true);
+        });
+        GeneralImageManager.Load(folder + master.CelebrateBirthday_Banner_Path, texture =>
+        {
+            left--;
+            ShowPicture(1, texture, imageBgBanner, drawn: false);
+        });
+        GeneralImageManager.Load(folder + master.CelebrateBirthday_Logo_Path, texture =>
+        {
+            left--;
+            ShowPicture(2, texture, imageLogo, drawn: true);
+        });
+        GeneralImageManager.Load(folder + master.CelebrateBirthday_GachaAppeal_Path, texture =>
+        {
+            left--;
+            ShowPicture(3, texture, imageGachaAppeal, drawn: false);
+        });
 
         if (entry.ItemId == 0 || ItemDataManager.Get(entry.ItemId)?.MasterData is not { } item)
         {
             bImageLoaded[4] = true;
+            left--;
         }
         else
         {
             GeneralImageManager.Load(item.ItemIconPath, texture =>
             {
-                bImageLoaded[4] = true;
-                if (texture == null)
-                {
-                    return;
-                }
-
-                for (var i = 0; i < imageItemIcons.Length; i++)
-                {
-                    SetTexture(imageItemIcons[i], texture);
-                    if (i < imageItemIcons.Length - 1)
-                    {
-                        SetActive(imageItemIcons[i], true);
-                    }
-                }
+                left--;
+                ShowItemIcons(texture);
             });
         }
 
         if (entry.card_boost_gacha_id == 0 || EventIconManager.GetIconDataByGachaID(entry.card_boost_gacha_id) is not { Data: not null } gachaIcon)
         {
             bImageLoaded[5] = true;
+            left--;
         }
         else
         {
             AppIconCreator.SetTexture(imageGachaIcon, gachaIcon.EventID, loaded =>
             {
+                left--;
                 bImageLoaded[5] = true;
                 SetActive(imageGachaIcon, loaded);
             });
         }
 
-        void Load(int flag, string path, RawImage? image, bool drawn) => GeneralImageManager.Load(folder + path, texture =>
-        {
-            bImageLoaded[flag] = true;
-            if (texture == null || image == null)
-            {
-                return;
-            }
+        yield return new WaitUntil(() => left == 0);
+    }
 
-            SetTexture(image, texture);
-            if (drawn)
+    private void ShowPicture(int flag, Texture? texture, RawImage? image, bool drawn)
+    {
+        bImageLoaded[flag] = true;
+        if (texture == null || image == null)
+        {
+            return;
+        }
+
+        SetTexture(image, texture);
+        if (drawn)
+        {
+            SetEnable(image, true);
+        }
+        else
+        {
+            SetActive(image, true);
+        }
+    }
+
+    private void ShowItemIcons(Texture? texture)
+    {
+        bImageLoaded[4] = true;
+        if (texture == null)
+        {
+            return;
+        }
+
+        for (var i = 0; i < imageItemIcons.Length; i++)
+        {
+            SetTexture(imageItemIcons[i], texture);
+            if (i < imageItemIcons.Length - 1)
             {
-                SetEnable(image, true);
+                SetActive(imageItemIcons[i], true);
             }
-            else
-            {
-                SetActive(image, true);
-            }
-        });
+        }
     }
 
     private void SetEffect()
