@@ -14,7 +14,7 @@ namespace Hexmoor.Game.Tests;
 /// yield, must be able to end when what it waits on can no longer answer. A wait is judged so by what its condition reads, itself or
 /// through the game's own properties: a clock or a count of its own, an object whose going the engine reports (a null check, a clip's,
 /// a tween's or a sound's play, a routine's or a job's end, a scene's unload), the player's own hand, the network's queue, whose
-/// requests end in an answer, a failure or a time-out, a busy flag that every routine raising it lowers in a finally block, or a flag
+/// requests end in an answer, a failure, a time-out or, dropped, as nothing happened (held to it by the network's own tests), a busy flag that every routine raising it lowers in a finally block, or a flag
 /// that only a loader's callbacks set, where the loader answers every request. One that names the object it is about is stopped with
 /// it, and so is one on a held switch, which is given back when the flow or the object holding it ends. Any other waits on a flag or
 /// a state that only something else sets, which may never come; those that the game had when this check was written are listed
@@ -202,7 +202,8 @@ public sealed partial class WaitConditionTests
 
         if (wait.Meant.Any(read => read.DeclaringType == typeof(NetworkManager)))
         {
-            return "the network's queue, whose requests end in an answer, a failure or a time-out";
+            // UnansweredTests keeps every way out of a queue an end that wakes the waiters.
+            return "the network's queue, whose requests end in an answer, a failure, a time-out or, dropped, as nothing happened";
         }
 
         return null;

@@ -33,7 +33,9 @@ public sealed class QueueTests : NetworkTest
 
         Call(second);
 
-        Assert.False(first.IsFinished);
+        // The first is not sent again: it hears the second's answer.
+        Assert.Equal(2, Server.Calls.Length);
+        Assert.Equal((true, Status.Success), (first.IsFinished, first.Status));
         Assert.Same(second.response_data, ResponseCache.GachaGetList);
     }
 
@@ -46,7 +48,7 @@ public sealed class QueueTests : NetworkTest
     }
 
     [Fact]
-    public void ClearingAQueueSparesOnlyTheRequestInFlight()
+    public void ClearingAQueueEndsTheWaitingRequestsAndSparesTheOneInFlight()
     {
         var (inFlight, waiting, later) = (new UserShare(), new UserShare(), new UserShare());
         inFlight.Send(true);
@@ -57,11 +59,12 @@ public sealed class QueueTests : NetworkTest
         later.Send(true);
         UntilIdle();
 
-        Assert.Equal((true, false, true), (inFlight.IsFinished, waiting.IsFinished, later.IsFinished));
+        Assert.Equal((Status.Success, Status.None, Status.Success), (inFlight.Status, waiting.Status, later.Status));
+        Assert.Equal(2, Server.Calls.Length);
     }
 
     [Fact]
-    public void AResetForgetsThePlayerAndEveryRequest()
+    public void AResetForgetsThePlayerAndEndsEveryRequest()
     {
         SignIn();
         var forgotten = new UserShare();
@@ -73,7 +76,7 @@ public sealed class QueueTests : NetworkTest
         Call(new UserShare());
 
         var last = Server.Calls[^1];
-        Assert.False(forgotten.IsFinished);
+        Assert.Equal((true, Status.None), (forgotten.IsFinished, forgotten.Status));
         Assert.Equal(("0", "", "1"), (last["player_id"], last["session_id"], last["request_counter"]));
     }
 

@@ -56,8 +56,11 @@ public sealed class TransportTests : NetworkTest
         Assert.Equal((true, Status.NetworkError, 0), (api.IsFinished, api.Status, api.HttpResponseCode));
         Assert.Empty(Server.Calls);
 
-        var cancelled = new Probe("user/share") { IsBroken = true, IsNeedCancel = true };
-        Assert.False(Call(cancelled).IsFinished);
+        var cancelled = new Probe("user/share") { IsBroken = true };
+        cancelled.Send(false);
+        cancelled.Cancel();
+        UntilIdle();
+        Assert.Equal((true, Status.None), (cancelled.IsFinished, cancelled.Status));
     }
 
     [Theory]

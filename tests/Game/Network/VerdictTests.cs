@@ -28,7 +28,8 @@ public sealed class VerdictTests : NetworkTest
         PressButton();
         UntilIdle();
 
-        Assert.Equal((1, 0, false), (RootLoads, NetworkManager.PlayerId, wait.IsDone));
+        // The request that the restart forgets ends as nothing happened, rather than keep a routine that outlives the scene waiting.
+        Assert.Equal((1, 0, true), (RootLoads, NetworkManager.PlayerId, wait.IsDone));
         Assert.True(Call(new UserShare()).IsFinished);
     }
 

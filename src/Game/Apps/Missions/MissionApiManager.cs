@@ -136,11 +136,8 @@ public class MissionApiManager
         changeOrderId.Clear();
     }
 
-    /// <summary>
-    /// A claim is on its way while its ids are held and its request is in the network's queue, which answers, fails or times it out;
-    /// a request that the queue forgets, as a queue is cleared, is no longer on its way.
-    /// </summary>
-    public static bool IsClaiming => loadingOrderId.Count > 0 && NetworkManager.ExistQueue<InfoReceiveMission>();
+    /// <summary>A claim is on its way while its ids are held: its request ends however it leaves the queue, and lets them go.</summary>
+    public static bool IsClaiming => loadingOrderId.Count > 0;
 
     /// <summary>Sends a claim and returns at once; the answer calls <paramref name="onFinished"/>.</summary>
     public static void GetReward(int[] order_id, Action<InfoReceiveMission.ResponseData>? onFinished)

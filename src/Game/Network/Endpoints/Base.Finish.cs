@@ -9,6 +9,12 @@ namespace MIRLAK.Network.Api;
 
 public partial class Base
 {
+    /// <summary>Older requests of the same path that gave way to this one, and end with it.</summary>
+    private List<Base>? followers;
+
+    /// <summary>The newer request that this one gave way to.</summary>
+    private Base? successor;
+
     /// <summary>Only the envelope is handed on at the finish; the caller decides what becomes of the records.</summary>
     protected virtual bool IsAnswerHeldBack => false;
 
@@ -32,7 +38,77 @@ public partial class Base
             }
         }
 
-        OnRequestFinish?.Invoke(this);
+        Wake();
+    }
+
+    /// <summary>
+    /// Ends a request that left its queue without an answer of its own: cancelled, cleared or forgotten in a reset. Its waiters resume
+    /// and its callback runs with <see cref="Status.None"/>, as nothing happened. One that gave way to a newer request of the same path
+    /// ends when that one does, and hears its answer when both asked the same.
+    /// </summary>
+    internal void EndUnanswered()
+    {
+        if (successor is { } newer)
+        {
+            successor = null;
+            if (!newer.IsFinished)
+            {
+                (newer.followers ??= []).Add(this);
+                return;
+            }
+
+            Hear(newer);
+            return;
+        }
+
+        OnFinish(Status.None, 0);
+    }
+
+    /// <summary>Marks the request as dropped in favour of a newer one of the same path.</summary>
+    internal void GiveWayTo(Base newer)
+    {
+        Cancel();
+        successor = newer;
+    }
+
+    /// <summary>Takes the answer of another request of the same endpoint; the stores already hold it.</summary>
+    protected virtual void AdoptAnswer(Base other)
+    {
+    }
+
+    private void Hear(Base newer)
+    {
+        if (GetType() != newer.GetType() || Question(Post) != Question(newer.Post))
+        {
+            OnFinish(Status.None, 0);
+            return;
+        }
+
+        AdoptAnswer(newer);
+        (Status, HttpResponseCode, RawDatas, IsFinished) = (newer.Status, newer.HttpResponseCode, newer.RawDatas, true);
+        Wake();
+    }
+
+    /// <summary>What a request asks, without the envelope that every attempt stamps anew.</summary>
+    private static string Question(PostBase? post) => post is null ? "" : string.Join('\n', post.GetType()
+        .GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance)
+        .Where(field => field.DeclaringType != typeof(PostBase))
+        .Select(field => Json.Write(field.GetValue(post))));
+
+    private void Wake()
+    {
+        try
+        {
+            OnRequestFinish?.Invoke(this);
+        }
+        finally
+        {
+            if (followers is { } waiting)
+            {
+                followers = null;
+                waiting.ForEach(earlier => Log.Guard(() => earlier.Hear(this)));
+            }
+        }
     }
 
     private static void DistributeEnvelope(ApiResponseBase answer)
@@ -88,6 +164,6 @@ public partial class Base
         }
 
         IsFinished = true;
-        OnRequestFinish?.Invoke(this);
+        Wake();
     }
 }

@@ -69,12 +69,13 @@ public partial class Base
 
     public virtual Operation Send(QueueType queueType)
     {
-        IsFinished = false;
+        // Each send is a request of its own: one that was dropped before may be sent again.
+        (IsFinished, IsNeedCancel, successor) = (false, false, null);
         NetworkManager.AddQueue(this, queueType);
         return new Operation(this);
     }
 
-    /// <summary>Drops the request: it never finishes and calls nobody back.</summary>
+    /// <summary>Drops the request where the network manager next looks at it; it then ends with <see cref="Status.None"/>.</summary>
     public virtual void Cancel() => IsNeedCancel = true;
 
     /// <summary>Keeps a routine waiting until the request has finished.</summary>

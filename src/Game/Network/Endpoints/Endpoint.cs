@@ -33,6 +33,14 @@ public abstract class Endpoint<TPost, TResponse>(string path) : Base
 
     public override void ResponseFromJson(ReadOnlySpan<byte> utf8) => response_data = Json.Read<TResponse>(utf8)!;
 
+    protected override void AdoptAnswer(Base other)
+    {
+        if (other is Endpoint<TPost, TResponse> same)
+        {
+            response_data = same.response_data;
+        }
+    }
+
     public override void CacheResponse()
     {
         foreach (var field in RecordFields)

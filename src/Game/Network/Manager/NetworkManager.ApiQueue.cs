@@ -26,6 +26,9 @@ public sealed partial class NetworkManager
         public bool bFirstRequest;
         public int id;
 
+        /// <summary>Its queue has begun serving it: clearing the queue leaves it to end its own way.</summary>
+        internal bool isServed;
+
         /// <summary>The log lines that the current attempt carries.</summary>
         public List<NetworkLog>? savedLogs;
 

@@ -99,7 +99,7 @@ public sealed partial class NetworkManager
         transfers.Add(transfer.Send());
         yield return AwaitTransfer(transfer, q);
 
-        var nextStep = DropIfCancelled(queue, q) ? null : Conclude(queue, q, transfer, watch.ElapsedMilliseconds);
+        var nextStep = DropIfCancelled(q) ? null : Conclude(queue, q, transfer, watch.ElapsedMilliseconds);
         transfer.Dispose();
         transfers.Remove(transfer);
         yield return nextStep;
@@ -133,7 +133,7 @@ public sealed partial class NetworkManager
         var watch = Stopwatch.StartNew();
         q.data = transfer.Bytes;
         yield return RunWorker(q, $"{nameof(CreateResponseThread)} l={q.data.Length}", CreateResponseThread);
-        if (DropIfCancelled(queue, q))
+        if (DropIfCancelled(q))
         {
             yield break;
         }

@@ -30,7 +30,7 @@ public sealed partial class NetworkManager
         }
 
         q.savedLogs = null;
-        if (Interruption(queue, q, verdict) is { } dialog)
+        if (Interruption(q, verdict) is { } dialog)
         {
             return dialog;
         }
@@ -46,13 +46,13 @@ public sealed partial class NetworkManager
     }
 
     /// <summary>The dialog that a verdict calls for; null when the verdict is the caller's to handle.</summary>
-    private static IEnumerator? Interruption(List<ApiQueue> queue, ApiQueue q, AppStatus verdict)
+    private static IEnumerator? Interruption(ApiQueue q, AppStatus verdict)
     {
         var dialog = verdict switch
         {
             AppStatus.Reboot or AppStatus.SessionExpired or AppStatus.RequestDuplicate => AskThenRestart(NetworkDialog.Restart),
             AppStatus.BanTarget => AskThenRestart(NetworkDialog.Banned),
-            AppStatus.Retry => AskThenResend(queue, q, Presenter.IsOverlayShown),
+            AppStatus.Retry => AskThenResend(q, Presenter.IsOverlayShown),
             AppStatus.Maintenance when !q.api.IsSkipMaintenanceAndAppUpdate => OpenMaintenanceModal(),
             AppStatus.AppUpdate when !q.api.IsSkipMaintenanceAndAppUpdate => OpenAppUpdateModal(),
             _ => null,
@@ -71,11 +71,11 @@ public sealed partial class NetworkManager
         return dialog;
     }
 
-    private static IEnumerator AskThenResend(List<ApiQueue> queue, ApiQueue q, bool wasOverlayShown)
+    private static IEnumerator AskThenResend(ApiQueue q, bool wasOverlayShown)
     {
         yield return Presenter.Ask(NetworkDialog.Retry);
         Presenter.IsOverlayShown = wasOverlayShown;
-        DropIfCancelled(queue, q);
+        DropIfCancelled(q);
     }
 
     private static IEnumerator HandleNoNetwork(List<ApiQueue> queue, ApiQueue q)
@@ -99,7 +99,7 @@ public sealed partial class NetworkManager
         {
             q.retryCount++;
             yield return new WaitForRealSeconds(ResendDelaySec);
-            DropIfCancelled(queue, q);
+            DropIfCancelled(q);
             yield break;
         }
 
@@ -112,22 +112,23 @@ public sealed partial class NetworkManager
 
         yield return Presenter.Ask(error == Status.Timeout ? NetworkDialog.Timeout : NetworkDialog.Failure);
         q.retryCount = 0;
-        DropIfCancelled(queue, q);
+        DropIfCancelled(q);
     }
 
-    private static bool DropIfCancelled(List<ApiQueue> queue, ApiQueue q)
+    private static bool DropIfCancelled(ApiQueue q)
     {
-        if (q.api.IsNeedCancel)
+        var cancelled = q.api.IsNeedCancel;
+        if (cancelled)
         {
-            queue.Remove(q);
+            EndUnanswered([q]);
         }
 
-        return q.api.IsNeedCancel;
+        return cancelled;
     }
 
     private static void Finish(List<ApiQueue> queue, ApiQueue q, Status status, long responseCode)
     {
-        if (!DropIfCancelled(queue, q))
+        if (!DropIfCancelled(q))
         {
             CallBack(queue, q, status, responseCode);
         }

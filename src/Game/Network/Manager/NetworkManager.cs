@@ -63,7 +63,7 @@ public sealed partial class NetworkManager : BehaviourSingleton<NetworkManager>
         // A request sent again from its own callback is still in its queue, and must not cancel itself.
         foreach (var q in Instance.Queued.Where(q => q.api != api && q.api.ApiPath == api.ApiPath))
         {
-            q.api.Cancel();
+            q.api.GiveWayTo(api);
         }
     }
 
@@ -71,28 +71,44 @@ public sealed partial class NetworkManager : BehaviourSingleton<NetworkManager>
 
     public static bool ExistQueue<T>() => ExistQueue(typeof(T));
 
-    /// <summary>Forgets the requests of one queue. The one in flight still completes and calls back.</summary>
+    /// <summary>
+    /// Drops the waiting requests of one queue, which end unanswered. The one being served stays at the head, and still completes and
+    /// calls back, its resends included.
+    /// </summary>
     public static void ClearQueue(bool bAsync)
     {
         var manager = Instance;
-        manager.queueList[manager.ChooseQueue(bAsync ? QueueType.Async : QueueType.Sync)].Clear();
+        var queue = manager.queueList[manager.ChooseQueue(bAsync ? QueueType.Async : QueueType.Sync)];
+        EndUnanswered([.. queue.Where(q => !q.isServed)]);
     }
 
-    /// <summary>Signs out, forgets every request without calling anyone back, and starts serving the queues anew.</summary>
+    /// <summary>Signs out, drops every request, which ends unanswered, and starts serving the queues anew.</summary>
     public static void Reset()
     {
         var manager = Instance;
         manager.currentPlayerId = 0;
         manager.currentSessionId = "";
         manager.requestCount = 0;
-        Array.ForEach(manager.queueList, queue => queue.Clear());
         CloseModal();
         manager.StopAllRoutines();
         manager.AbortTransfers();
+
+        // What their callers send on hearing of it is queued for the loops that start next.
+        EndUnanswered([.. manager.Queued]);
         for (var index = 0; index < QueueCount; index++)
         {
             manager.StartRoutine(manager.Serve(index));
         }
+    }
+
+    /// <summary>
+    /// The one way out of the queues for requests that were not answered: they leave, then their waiters and callbacks learn that they
+    /// ended. All leave before any caller hears, as a caller may send again or clear a queue itself.
+    /// </summary>
+    private static void EndUnanswered(List<ApiQueue> requests)
+    {
+        Array.ForEach(Instance.queueList, queue => queue.RemoveAll(requests.Contains));
+        requests.ForEach(q => Log.Guard(q.api.EndUnanswered));
     }
 
     protected override void OnCreate()
@@ -141,6 +157,7 @@ public sealed partial class NetworkManager : BehaviourSingleton<NetworkManager>
             }
 
             Crash.CrashlyticsSetCustomKey(apiKey, q.api.ApiPath);
+            q.isServed = true;
             yield return Application.IsOnline ? Attempt(queue, q, postKey) : HandleNoNetwork(queue, q);
             Crash.CrashlyticsSetCustomKey(apiKey, "");
             Crash.CrashlyticsSetCustomKey(postKey, "");
