@@ -16,6 +16,8 @@ public class CharacterAnimation2 : BehaviourBase
     private const int FirstNumberedSin = 2;
     private const int LastNumberedSin = 7;
 
+    private readonly HeldSwitch danceHold = new("A battle figure's dances, held back", () => { });
+
     /// <summary>The states of both sides; a side only enters its own.</summary>
     [Bound] public Animator? animator;
 
@@ -28,10 +30,19 @@ public class CharacterAnimation2 : BehaviourBase
     public Action? ChangeSkillOutTextureEvt;
     public Action? AnimationFinishEvt;
     public AnimationCacheData animData = new(-1, 0, 1);
-    public bool isDanceWait;
     public int isNormalDanceStart;
     public int isCriticalDanceStart;
     public bool isDupliStart;
+
+    /// <summary>
+    /// While set, a dance asked for waits until it clears: held by the skill or the pause that set it until its Resume, and let go if
+    /// that flow ends without one, stopped or gone with its object, so that the dances go on.
+    /// </summary>
+    public bool isDanceWait
+    {
+        get => danceHold.IsHeld;
+        set => danceHold.Set(value, skipping: typeof(CharacterAnimation2));
+    }
 
     public bool IsAnimation { get; private set; }
 
