@@ -39,13 +39,21 @@ public sealed class CommandEndTests : EngineTest
     }
 
     [Theory]
-    [InlineData(MIRLAK.Network.Status.None, 2)]
-    [InlineData(MIRLAK.Network.Status.ApiError, 1)]
-    public void ACommandThatNeedsTheStartsAnswerWaitsNoLongerOnceItsRequestHasGoneUnanswered(MIRLAK.Network.Status partStart, int progress)
+    [InlineData(MIRLAK.Network.Status.None, false, 2)]
+    [InlineData(MIRLAK.Network.Status.ApiError, false, 1)]
+    [InlineData(MIRLAK.Network.Status.ApiError, true, 1)]
+    public void ACommandThatNeedsTheStartsAnswerWaitsNoLongerOnceItsRequestHasGoneUnanswered(
+        MIRLAK.Network.Status partStart, bool droppedWhileWaiting, int progress)
     {
-        // A refused part forgets the requests queued behind its start, the story's own start among them: no answer is to come, and the
-        // loop breaks off before the command. Any other goes on without the answer.
-        MIRLAK.SceneQuest.ApiManager.LastQuestStartStatus = partStart;
+        // A refused part drops the requests queued behind its start, the story's own start among them, which ends unanswered while the
+        // command waits for it, or has already left the queue: the loop breaks off before the command. Any other goes on without the answer.
+        MIRLAK.SceneQuest.ApiManager.LastQuestStartStatus = droppedWhileWaiting ? MIRLAK.Network.Status.None : partStart;
+        var start = new MIRLAK.Network.Api.ScenarioStart();
+        if (droppedWhileWaiting)
+        {
+            start.Send(MIRLAK.Network.QueueType.AsyncQueue1);
+        }
+
         var host = new SceneObject("Story").AddComponent<AdvRoutineHost>();
         var main = new Main { routineHost = host };
         main.Init(new PlaySetting { IsFromQuest = true });
@@ -57,6 +65,13 @@ public sealed class CommandEndTests : EngineTest
         for (var frame = 0; frame < 5; frame++)
         {
             FrameLoop.Step();
+            if (droppedWhileWaiting && frame == 1)
+            {
+                // What the refused part's callback does: the queue drops the story's start, whose callback marks it as over.
+                start.OnRequestFinish = _ => typeof(Main).GetField("bStartFinished", BindingFlags.NonPublic | BindingFlags.Instance)!.SetValue(main, true);
+                MIRLAK.Network.NetworkManager.ClearQueue(bAsync: true);
+                MIRLAK.SceneQuest.ApiManager.LastQuestStartStatus = partStart;
+            }
         }
 
         MIRLAK.SceneQuest.ApiManager.LastQuestStartStatus = MIRLAK.Network.Status.None;

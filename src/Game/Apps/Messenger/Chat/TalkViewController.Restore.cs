@@ -100,7 +100,7 @@ public sealed partial class TalkViewController
             {
                 var answered = false;
                 yield return Adv.Manager.ScenarioStartApi(code, () => answered = true, false, "", default);
-                // The request answers once it leaves its queue; one forgotten there leaves the chat as the device has it.
+                // The request answers however it leaves its queue; one dropped there leaves the chat as the device has it.
                 yield return new WaitUntil(() => answered || !NetworkManager.ExistQueue<ScenarioStart>());
             }
 

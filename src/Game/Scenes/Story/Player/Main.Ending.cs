@@ -54,7 +54,7 @@ public sealed partial class Main
         Routine? request = null;
         if (!PlaySetting.IsChat)
         {
-            // The start's request answers once it leaves its queue, or is forgotten with the part that the server refused.
+            // The start's request answers however it leaves its queue, dropped with the part that the server refused too.
             yield return new WaitWhile(() => !bStartFinished && NetworkManager.ExistQueue<ScenarioStart>());
             request = SceneManager.StartRoutineAcrossScenes(Manager.ScenarioEndApi(scenarioCode, EndReport(bMainScript)));
         }

@@ -138,11 +138,11 @@ public sealed partial class Main
         {
             Manager.ShowProgress(1, LocalizeManager.Get("LOADING_TEXT_ADV_SCENARIOSTART"));
 
-            // The start's request answers once it leaves its queue. A part that the server has refused forgets those queued behind its
-            // start, this one among them: the loop breaks off instead, before this command.
+            // The start's request answers however it leaves its queue. A part that the server has refused drops those queued behind its
+            // start, this one among them, which then ends unanswered: the loop breaks off instead, before this command.
             yield return new WaitWhile(() => !bStartFinished && NetworkManager.ExistQueue<ScenarioStart>());
             HideLoading();
-            if (!bStartFinished && HasQuestStartFailed)
+            if (HasQuestStartFailed)
             {
                 yield break;
             }
