@@ -136,8 +136,11 @@ public class MissionApiManager
         changeOrderId.Clear();
     }
 
-    /// <summary>A claim is on its way while its ids are held: its request ends however it leaves the queue, and lets them go.</summary>
-    public static bool IsClaiming => loadingOrderId.Count > 0;
+    /// <summary>
+    /// A claim is on its way while its ids are held and its request is in the network's queue, which answers it however it leaves the
+    /// queue; its answer lets the ids go.
+    /// </summary>
+    public static bool IsClaiming => loadingOrderId.Count > 0 && NetworkManager.ExistQueue<InfoReceiveMission>();
 
     /// <summary>Sends a claim and returns at once; the answer calls <paramref name="onFinished"/>.</summary>
     public static void GetReward(int[] order_id, Action<InfoReceiveMission.ResponseData>? onFinished)
