@@ -20,6 +20,16 @@ public sealed class DialogFrameworkTests : EngineTest
           </Template>
           <Template path="Test/Countdown" view="ApCountDown" own="rootObj"><Label field="textNumCountdown"/></Template>
           <Template path="Test/Backdrop" view="Common.Modal.ModalBlur"/>
+          <Template path="Test/BlurredCameras">
+            <Camera name="Scene" cullingMask="1" with="BlurOptimized" BlurOptimized.isOn="false">
+              <Clip name="Camera_Blur_In" length="0.2" blurSize="0 3"/>
+              <Clip name="Camera_Blur_Out" length="0.2" blurSize="3 0"/>
+            </Camera>
+            <Camera name="App" cullingMask="2" with="BlurOptimized" BlurOptimized.isOn="false">
+              <Clip name="Camera_Blur_In" length="0.2" blurSize="0 3"/>
+              <Clip name="Camera_Blur_Out" length="0.2" blurSize="3 0"/>
+            </Camera>
+          </Template>
         </Library>
         """);
 
@@ -77,6 +87,55 @@ public sealed class DialogFrameworkTests : EngineTest
         var countdown = Templates.Instantiate<ApCountDown>("Test/Countdown");
         countdown.SetRecoveryTime(seconds);
         Assert.Equal(expected, countdown.GetComponentInChildren<Label>()!.Text);
+    }
+
+    /// <summary>
+    /// The last dialog's fade-out switches the blur off when its clip ends, and so when the camera that it runs on is hidden or goes
+    /// first, as a scene under an opening app is hidden; a dialog opened over the fade-out keeps the blur on.
+    /// </summary>
+    [Theory]
+    [InlineData("ends", false)]
+    [InlineData("its camera is hidden", false)]
+    [InlineData("its camera goes", false)]
+    [InlineData("another dialog opens", true)]
+    public void TheBlurComesOffWhenTheLastDialogsFadeOutEnds_HoweverItEnds(string how, bool blurredAfter)
+    {
+        ModalBlur.ResetList();
+        var cameras = Templates.Instantiate("Test/BlurredCameras").GetComponentsInChildren<ImageEffects.BlurOptimized>();
+        var backdrop = Templates.Instantiate<ModalBlur>("Test/Backdrop");
+        Steps(20);
+        Assert.All(cameras, camera => Assert.True(camera.IsOn));
+
+        // The fade-out runs on the last camera that it fades.
+        var camera = cameras[^1];
+
+        backdrop.Close();
+        Steps(2);
+        switch (how)
+        {
+            case "its camera is hidden":
+                camera.SceneObject.SetActive(false);
+                break;
+            case "its camera goes":
+                EngineObject.Destroy(camera.SceneObject);
+                break;
+            case "another dialog opens":
+                Templates.Instantiate<ModalBlur>("Test/Backdrop");
+                break;
+        }
+
+        Steps(30);
+        Assert.Equal(blurredAfter ? cameras.Length : 0, cameras.Count(effect => effect != null && effect.IsOn));
+        ModalBlur.ResetList();
+        ImageEffects.BlurOptimized.Enabled = false;
+    }
+
+    private static void Steps(int frames)
+    {
+        for (var frame = 0; frame < frames; frame++)
+        {
+            FrameLoop.Step(Frame);
+        }
     }
 
     /// <summary>Only the topmost dialog stays sharp; the one below is blurred with the screen until it is on top again.</summary>

@@ -15,6 +15,9 @@ public sealed class ModalBlur : BehaviourBase
 
     private static readonly List<ModalBlur> list = [];
 
+    // While a backdrop's fade-in takes the effects over, stopping the fade-out that still runs on them.
+    private static bool isFadingIn;
+
     [Bound] private bool isDisableLauncher = true;
     [Bound] private bool isDisableCamera = true;
     [Bound] private bool bPlayBlurAnim = true;
@@ -119,11 +122,19 @@ public sealed class ModalBlur : BehaviourBase
 
     private static void FadeEffectsIn()
     {
-        foreach (var effect in ChooseEffects())
+        isFadingIn = true;
+        try
         {
-            effect.CachedAnimation!.Play(BlurIn);
-            effect.StopAllRoutines();
-            effect.IsOn = true;
+            foreach (var effect in ChooseEffects())
+            {
+                effect.CachedAnimation!.Play(BlurIn);
+                effect.StopAllRoutines();
+                effect.IsOn = true;
+            }
+        }
+        finally
+        {
+            isFadingIn = false;
         }
     }
 
@@ -150,18 +161,31 @@ public sealed class ModalBlur : BehaviourBase
 
     private static IEnumerator SwitchOffAfter(List<BlurOptimized> fading)
     {
-        yield return null;
-
-        // Each effect's clip in turn: one that is hidden or destroyed plays no more, so the wait ends with it.
-        for (var i = 0; i < fading.Count; i++)
+        var isOver = false;
+        try
         {
-            while (fading[i] != null && fading[i].CachedAnimation is { IsPlaying: true })
+            yield return null;
+
+            // Each effect's clip in turn: one that is hidden or destroyed plays no more, so the wait ends with it.
+            for (var i = 0; i < fading.Count; i++)
             {
-                yield return null;
+                while (fading[i] != null && fading[i].CachedAnimation is { IsPlaying: true })
+                {
+                    yield return null;
+                }
+            }
+
+            isOver = true;
+        }
+        finally
+        {
+            // Stopped with the effect that it runs on, hidden or gone, the fade-out still ends with the blur off, or the screen would
+            // stay blurred with no dialog up. A new backdrop's fade-in stops it on purpose, and keeps the effects on.
+            if (isOver || (!isFadingIn && list.Count == 0))
+            {
+                BlurOptimized.Enabled = false;
             }
         }
-
-        BlurOptimized.Enabled = false;
     }
 
     private void FadeEffectsOut()
