@@ -233,6 +233,10 @@ public sealed partial class WaitConditionTests
         // The phone's consent: its update and its forms answer once, however they end.
         .. typeof(Hexmoor.Platform.IConsent).GetMethods(),
 
+        // The phone's permission sheet answers once, refused where it goes unanswered; an ad answers once it ends, however it ends.
+        typeof(EngineUtil.Android.AndroidPermission).GetMethod(nameof(EngineUtil.Android.AndroidPermission.RequestPermission))!,
+        typeof(Hexmoor.Platform.IRewardedAds).GetMethod(nameof(Hexmoor.Platform.IRewardedAds.Show))!,
+
         // The ad service's start and the attribution's session, which the phone's services end with an answer, started or not.
         typeof(MIRLAK.Util.Ad.Placement.RewardedAdManager).GetMethod(nameof(MIRLAK.Util.Ad.Placement.RewardedAdManager.Init))!,
         typeof(Hexmoor.Platform.IAttribution).GetMethod(nameof(Hexmoor.Platform.IAttribution.Start))!,

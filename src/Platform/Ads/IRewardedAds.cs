@@ -26,5 +26,9 @@ public interface IRewardedAds
     /// <summary>Answered with <see cref="Loaded"/> or <see cref="LoadFailed"/>, always.</summary>
     void Load(string unitId);
 
-    void Show(string unitId);
+    /// <summary>
+    /// Answers <paramref name="ended"/> once, however the ad ends: watched, left early, failed to show or taken away. Its
+    /// <see cref="RewardReceived"/>, <see cref="Hidden"/> or <see cref="DisplayFailed"/> comes before.
+    /// </summary>
+    void Show(string unitId, Action ended);
 }

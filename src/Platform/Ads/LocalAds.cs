@@ -52,21 +52,34 @@ public sealed class LocalAds : IRewardedAds
         Loaded?.Invoke(unitId);
     }
 
-    public void Show(string unitId)
+    public void Show(string unitId, Action ended)
     {
         var ad = new AdInfo(unitId, "tea-shop", "local");
         ready.Remove(unitId);
         if (PhoneServices.ErrorOf(Service.Ads) is { } error)
         {
             DisplayFailed?.Invoke(ad, error);
+            ended();
             return;
         }
 
-        var sheet = PhoneSheet.Show("Platform/Ad", PhoneSheet.Translate("PHONE_AD_TITLE"), "", (PhoneSheet.Translate("PHONE_AD_LEAVE"), () => Hidden?.Invoke(ad)));
-        sheet.StartRoutine(Play(sheet, ad));
+        // Left early, watched to the end or taken away with its sheet, the ad closes once.
+        var closed = false;
+        void Close()
+        {
+            if (!closed)
+            {
+                closed = true;
+                Hidden?.Invoke(ad);
+                ended();
+            }
+        }
+
+        var sheet = PhoneSheet.Show("Platform/Ad", PhoneSheet.Translate("PHONE_AD_TITLE"), "", (PhoneSheet.Translate("PHONE_AD_LEAVE"), Close)).OrElse(Close);
+        sheet.StartRoutine(Play(sheet, ad, Close));
     }
 
-    private IEnumerator Play(PhoneSheet sheet, AdInfo ad)
+    private IEnumerator Play(PhoneSheet sheet, AdInfo ad, Action close)
     {
         for (var left = Seconds; left > 0; left--)
         {
@@ -74,8 +87,8 @@ public sealed class LocalAds : IRewardedAds
             yield return new WaitForRealSeconds(1);
         }
 
-        sheet.Close();
         RewardReceived?.Invoke(ad.UnitId);
-        Hidden?.Invoke(ad);
+        close();
+        sheet.Close();
     }
 }

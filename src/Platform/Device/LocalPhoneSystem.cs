@@ -18,7 +18,8 @@ public sealed class LocalPhoneSystem : IPhoneSystem
     public void RequestPermission(string permission, Action<bool> answered)
     {
         PhoneSheet.Ask(
-            "PHONE_PERMISSION_TITLE", PhoneSheet.Translate($"PHONE_PERMISSION_{permission}"), ("PHONE_REFUSE", () => Answer(false)), ("PHONE_ALLOW", () => Answer(true)));
+            "PHONE_PERMISSION_TITLE", PhoneSheet.Translate($"PHONE_PERMISSION_{permission}"), ("PHONE_REFUSE", () => Answer(false)), ("PHONE_ALLOW", () => Answer(true)))
+            .OrElse(() => answered(false));
 
         void Answer(bool granted)
         {

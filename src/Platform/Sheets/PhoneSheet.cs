@@ -31,6 +31,8 @@ public sealed class PhoneSheet : Behaviour
     /// </summary>
     [Bound] private bool keysAnswer = true;
 
+    private Action? unanswered;
+
     /// <summary>Gives the text of a key. The game sets it, so that the sheets speak its language.</summary>
     public static Func<string, string> Translate { get; set; } = key => key;
 
@@ -54,6 +56,13 @@ public sealed class PhoneSheet : Behaviour
 
     public void Close() => Destroy(SceneObject);
 
+    /// <summary>What the sheet answers if it goes before an answer is chosen: closed by the back key or its time, or destroyed.</summary>
+    public PhoneSheet OrElse(Action answer)
+    {
+        unanswered = answer;
+        return this;
+    }
+
     public void CloseAfter(float seconds) => StartRoutine(Expire(seconds));
 
     protected override void OnFrame()
@@ -67,6 +76,14 @@ public sealed class PhoneSheet : Behaviour
     protected override void OnEnable() => EventSystem.SystemCovers += covers ? 1 : 0;
 
     protected override void OnDisable() => EventSystem.SystemCovers -= covers ? 1 : 0;
+
+    protected override void OnDestroy()
+    {
+        var answer = unanswered;
+        unanswered = null;
+        answer?.Invoke();
+        base.OnDestroy();
+    }
 
     private void Offer((string Label, Action? Chosen)[] answers)
     {
@@ -104,6 +121,7 @@ public sealed class PhoneSheet : Behaviour
 
     private void Answer(Action? chosen)
     {
+        unanswered = null;
         SceneObject.SetActive(false);
         Close();
         chosen?.Invoke();

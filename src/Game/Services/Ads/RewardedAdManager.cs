@@ -98,9 +98,16 @@ public static class RewardedAdManager
         if (!Ads.IsReady(unit))
         {
             LoadingManager.SetSimpleLoading(true);
-            LoadAd(unit);
-            yield return new WaitUntil(() => loadFinishedAdUnits[unit]);
-            LoadingManager.SetSimpleLoading(false);
+            try
+            {
+                var loaded = false;
+                WhenLoaded(kind, _ => loaded = true);
+                yield return new WaitUntil(() => loaded);
+            }
+            finally
+            {
+                LoadingManager.SetSimpleLoading(false);
+            }
         }
 
         if (strErrors[unit] != "")
@@ -118,9 +125,22 @@ public static class RewardedAdManager
         var wasMuted = global::Sound.Manager.IsMuteBGM;
         global::Sound.Manager.IsMuteBGM = true;
         bPlayings[unit] = true;
-        Ads.Show(unit);
-        yield return new WaitWhile(() => bPlayings[unit]);
-        global::Sound.Manager.IsMuteBGM = wasMuted;
+        try
+        {
+            var ended = false;
+            Ads.Show(unit, () => ended = true);
+            yield return new WaitUntil(() => ended);
+        }
+        finally
+        {
+            global::Sound.Manager.IsMuteBGM = wasMuted;
+        }
+
+        // An ad that ends with neither its reward nor a failure was not watched.
+        if (bPlayings[unit])
+        {
+            (strErrors[unit], bPlayings[unit]) = (nameof(Ads.Show), false);
+        }
 
         // Judged before the next load begins, whose failure must not cost the player this reward.
         IsLastContentSucceed = strErrors[unit] == "";

@@ -1,3 +1,4 @@
+using System.Collections;
 using EngineUtil.Android;
 using Hexmoor.Platform;
 using MIRLAK.App;
@@ -54,8 +55,7 @@ public sealed partial class PushNotificationManager : BehaviourSingleton<PushNot
 
         if (AndroidUtil.IsOverAndroid13() && !AndroidPermission.IsGranted(AndroidPermission.POST_NOTIFICATIONS))
         {
-            IsAsking = true;
-            AndroidPermission.RequestPermission(AndroidPermission.POST_NOTIFICATIONS, manager.AndroidPermissionCallback);
+            manager.StartRoutine(manager.AskPermission());
         }
         else
         {
@@ -130,9 +130,25 @@ public sealed partial class PushNotificationManager : BehaviourSingleton<PushNot
         api.Send(QueueType.AsyncQueue1);
     }
 
+    /// <summary>The question stands from the ask until the system's answer, a refusal too, or until the manager goes.</summary>
+    private IEnumerator AskPermission()
+    {
+        IsAsking = true;
+        try
+        {
+            bool? answer = null;
+            AndroidPermission.RequestPermission(AndroidPermission.POST_NOTIFICATIONS, granted => answer = granted);
+            yield return new WaitUntil(() => answer is not null);
+            AndroidPermissionCallback(answer == true);
+        }
+        finally
+        {
+            IsAsking = false;
+        }
+    }
+
     private void AndroidPermissionCallback(bool granted)
     {
-        IsAsking = false;
         if (granted)
         {
             StartServices();
