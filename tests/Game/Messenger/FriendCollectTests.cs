@@ -3,7 +3,7 @@ using MIRLAK.Localize;
 
 namespace Hexmoor.Game.Tests.Messenger;
 
-// Collect takes the gifts up to the day's limit; the friends' tab stays lit for those past it, so the toast says that they wait.
+// Collect takes the gifts up to the day's limit; those past it wait for the next day, unlit, so the toast says that they wait.
 public sealed class FriendCollectTests : EngineTest
 {
     [Theory]

@@ -58,6 +58,23 @@ public sealed class FriendTests : IDisposable
     }
 
     [Fact]
+    public void TheBadgesStatusCountsNoGiftThatTheDaysLimitStopsAndCountsThemAgainWhenTheDayStarts()
+    {
+        client.Edit(player => player.Get<Friends>().Gifts.AddRange([Cleo, Cleo, Cleo]));
+        Assert.Equal(25, client.Call<CharacterGetLine>().response_data.friend_status.can_get_ap);
+
+        var answer = client.Call<UserGetFriendAp>().response_data;
+        Assert.Equal((20, 5, 0), (answer.friend.get_ap, answer.friend.can_get_ap, answer.friend_status.can_get_ap));
+        Assert.Equal(5, List().can_get_ap);
+        Assert.Equal(0, client.Call<CharacterGetLine>().response_data.friend_status.can_get_ap);
+
+        server.Clock.Now = GameTime.NextDayStart(server.Clock.Now).AddMinutes(1);
+        var waiting = List().can_get_ap;
+        Assert.True(waiting >= 5);
+        Assert.Equal(waiting, client.Call<CharacterGetLine>().response_data.friend_status.can_get_ap);
+    }
+
+    [Fact]
     public void SendingServesEachFriendOnceADayAndRefusesAStranger()
     {
         var friend = client.Call<UserSendFriendAp>(api => api.post_data.friend = [new() { id = Ada }, new() { id = Cleo }]).response_data.friend;

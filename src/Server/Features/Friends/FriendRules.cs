@@ -81,7 +81,7 @@ internal static class FriendRules
         var taken = 0;
         foreach (var sender in friends.Gifts.ToArray())
         {
-            if (friends.Received + Friends.GiftStamina > ProfileRules.MaxStaminaFromFriends)
+            if (!CanTake(friends))
             {
                 break;
             }
@@ -173,7 +173,7 @@ internal static class FriendRules
     public static void Fill(FriendStatus status, Player player)
     {
         var friends = player.Get<Friends>();
-        status.can_get_ap = Waiting(friends);
+        status.can_get_ap = CanTake(friends) ? Waiting(friends) : 0;
         status.request_count = friends.Unseen;
     }
 
@@ -197,6 +197,12 @@ internal static class FriendRules
     }
 
     private static int Waiting(Friends friends) => friends.Gifts.Count * Friends.GiftStamina;
+
+    /// <summary>
+    /// Whether the day's limit leaves room for one more gift. The status behind the badges counts the gifts only while it does: past the
+    /// limit they still wait, and the friend list says so, but nothing can take them before the day starts again.
+    /// </summary>
+    private static bool CanTake(Friends friends) => friends.Received + Friends.GiftStamina <= ProfileRules.MaxStaminaFromFriends;
 
     private static Friend.List Row(Townsfolk folk, Friends friends, Player player) => new()
     {

@@ -62,7 +62,7 @@ public sealed class FriendListViewController : UIBase
         AddItems(rows, bInit);
         FriendListSetting.UpdateHeaderFriendNum(friend);
         footerCtrl?.UpdateFooterButtons(friend);
-        friendTabNumBadge?.FriendCount = friend?.can_get_ap ?? 0;
+        friendTabNumBadge?.FriendCount = friend?.Collectable ?? 0;
     }
 
     public void Delete(int friendId, Action<bool>? deleteCallback) =>

@@ -34,7 +34,7 @@ public sealed class FriendReceiveApController
         properties.onFinish?.Invoke(received);
     }
 
-    /// <summary>What a collection says: the day's limit stops it, and the gifts past the limit wait, lit, for tomorrow.</summary>
+    /// <summary>What a collection says: the day's limit stops it, and the gifts past the limit wait for tomorrow, which no badge counts.</summary>
     public static string Done(Network.Response.Friend? friend) => friend is { can_get_ap: > 0 and var left }
         ? Utility.Format("FRIEND_LIST_GET_AP_COMPLETE_LEFT", left)
         : LocalizeManager.Get("FRIEND_LIST_GET_AP_COMPLETE");

@@ -23,6 +23,12 @@ public sealed class Friend : ResponseBase
 
     public bool CanReceiveApAll() => get_ap < UserManager.MaxGetFriendAp() && can_get_ap > 0;
 
+    /// <summary>
+    /// The stamina that the friend badges count: what waits, while Collect can take it. Past the day's limit the gifts still wait, and
+    /// the toast says so, but nothing can be done with them before the day starts again; the status behind the app's icon counts alike.
+    /// </summary>
+    public int Collectable => CanReceiveApAll() ? can_get_ap : 0;
+
     public sealed class List
     {
         public int id;

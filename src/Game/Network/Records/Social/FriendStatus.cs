@@ -3,6 +3,7 @@ namespace MIRLAK.Network.Response;
 /// <summary>The counts behind the friend badges.</summary>
 public sealed class FriendStatus : ResponseBase
 {
+    /// <summary>The stamina waiting that can be collected now: none while the day's limit stops collecting.</summary>
     public int can_get_ap;
     public int request_count;
 

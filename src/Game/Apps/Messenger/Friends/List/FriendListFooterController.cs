@@ -47,7 +47,7 @@ public sealed class FriendListFooterController : UIBase
         buttonApReceive?.SeId = SeId.DecideSmall;
         buttonApSendAll?.Init(LocalizeManager.Get("FRIENDLIST_FOOTER_AP_SEND_ALL_BUTTON"), OnClick_ApSendAll, true);
         buttonApSendAll?.SeId = SeId.DecideSmall;
-        friendBadge?.FriendCount = friend?.can_get_ap ?? 0;
+        friendBadge?.FriendCount = friend?.Collectable ?? 0;
 
         var (got, limit) = (friend?.get_ap ?? 0, UserManager.MaxGetFriendAp());
         SetText(textGetAp, Utility.Format("FRIENDLIST_FOOTER_GET_AP", got, limit));
