@@ -55,6 +55,43 @@ public sealed class TaleMarkTests : NetworkTest
         TakeErrors();
     }
 
+    // Leaving tells the server only of the cards whose tiles were shown: one below the fold, or under another tab, keeps its mark, and
+    // with it the icon's. A card without stories sits in no tab, so it never lights the icon.
+    [Fact]
+    public void Only_the_cards_shown_are_told_seen_and_the_icon_counts_only_cards_that_a_tab_can_show()
+    {
+        const int Unshown = Card + 1;
+        const int Storyless = Card + 2;
+        ResponseCache.MetaGetData!.master_card_story.list =
+        [
+            new() { card_id = Card, story = [new() { id = 1, no = 1 }] },
+            new() { card_id = Unshown, story = [new() { id = 3, no = 1 }] },
+            new() { card_id = Storyless, story = [new() { id = 4, no = 1 }] },
+        ];
+        CardStoryData.Init(new CardStory
+        {
+            list =
+            [
+                new() { card_id = Card, card_type = (int)CardType.Character, story = [new() { id = 1, no = 1 }] },
+                new() { card_id = Unshown, card_type = (int)CardType.Character, story = [new() { id = 3, no = 1 }] },
+                new() { card_id = Storyless, card_type = (int)CardType.Character },
+            ],
+        });
+        var tile = Templates.Instantiate("Test/TaleTile").GetComponentInChildren<CardView>()!;
+        tile.Init(CardStoryData.GetCardData(Card), null);
+
+        SceneCardStory.SendView();
+        Until(() => Server.Calls.Any(call => call.Line.Contains("card/viewStory", StringComparison.Ordinal)));
+        var told = Server.Calls.First(call => call.Line.Contains("card/viewStory", StringComparison.Ordinal));
+        Assert.Equal($"[{{\"id\":{Card}}}]", told.Body["card"]!.ToJsonString());
+        Assert.Equal([false, true, true], new[] { Card, Unshown, Storyless }.Select(id => !CardStoryData.GetCardData(id)!.responseCard.IsView));
+        Assert.True(CardStoryData.IsBadge());
+
+        CardStoryData.GetCardData(Unshown)!.responseCard.is_view = 1;
+        Assert.False(CardStoryData.IsBadge());
+        TakeErrors();
+    }
+
     // The page's NEW mark is never shown: what waits on a card's page is its free first tale, which the badge marks.
     [Theory]
     [InlineData(false, true)]

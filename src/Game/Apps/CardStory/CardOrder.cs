@@ -67,7 +67,7 @@ public sealed class CardOrder
 
     /// <summary>The cards that have stories and pass the ownership filter and, for a tag, one of their tags; a new list.</summary>
     public static List<CardData> Filter(List<CardData> datas, string tag, FilterType filterType, bool bCompleteMatch) => datas.FindAll(card =>
-        card.responseCard.story is not null
+        CardStoryData.IsListable(card)
         && filterType switch
         {
             FilterType.NoHave => !card.IsHave(),

@@ -14,6 +14,9 @@ public static class CardStoryData
     /// <summary>The latest release that a request has already covered.</summary>
     private static DateTime releaseTime;
 
+    /// <summary>The cards whose tiles have been in the list's sight since the server was last told.</summary>
+    private static readonly HashSet<int> sighted = [];
+
     public static List<TabData> Tabs { get; private set; } = [];
 
     /// <summary>Holds every card.</summary>
@@ -23,6 +26,7 @@ public static class CardStoryData
     {
         Init(null);
         releaseTime = DateTime.MinValue;
+        sighted.Clear();
     }
 
     public static void Init(CardStory? response)
@@ -53,7 +57,26 @@ public static class CardStoryData
 
     public static CardData? GetCardData(int cardId) => allCards.Find(card => card.responseCard.card_id == cardId);
 
-    public static bool IsBadge() => allCards.Exists(card => !card.responseCard.IsView);
+    /// <summary>
+    /// A card not yet seen that a tab can show: every tab lists a card that has stories, whatever filter or tag the player chose, and none
+    /// lists one without, so such a card would keep the icon lit with nothing to see.
+    /// </summary>
+    public static bool IsBadge() => allCards.Exists(card => IsListable(card) && !card.responseCard.IsView);
+
+    /// <summary>Whether the tabs list the card at all: the grid shows only cards that have stories.</summary>
+    public static bool IsListable(CardData card) => card.responseCard.story is not null;
+
+    /// <summary>A tile has shown the card in the list.</summary>
+    public static void Sight(CardData card) => sighted.Add(card.responseCard.card_id);
+
+    /// <summary>The cards not yet seen whose tiles have been shown since the last call, marked seen here; the server is told of them.</summary>
+    public static List<CardStory.List> TakeSighted()
+    {
+        var seen = allCards.Select(card => card.responseCard).Where(entry => !entry.IsView && sighted.Contains(entry.card_id)).ToList();
+        seen.ForEach(entry => entry.is_view = 1);
+        sighted.Clear();
+        return seen;
+    }
 
     /// <summary>Marks the cards that first stories need as got, where the player now has them.</summary>
     public static void UpdateCardIsGet()

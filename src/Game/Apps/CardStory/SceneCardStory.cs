@@ -76,18 +76,14 @@ public partial class SceneCardStory : AppSceneBase
 
     public SequenceManager? SequenceManager => sequenceManager;
 
-    /// <summary>Tells the server of every card whose stories the player has now seen listed.</summary>
+    /// <summary>
+    /// Tells the server of the cards not yet seen whose tiles the list has shown. Telling it of every card held took the mark from cards
+    /// below the fold or under another tab, never shown.
+    /// </summary>
     public static void SendView()
     {
         var api = new CardViewStory();
-        List<CardViewStory.Card> seen = [];
-        foreach (var entry in CardStoryData.All().Select(card => card.responseCard).Where(entry => entry is { IsView: false }))
-        {
-            entry.is_view = 1;
-            seen.Add(new CardViewStory.Card { id = entry.card_id });
-        }
-
-        api.post_data.card = [.. seen];
+        api.post_data.card = [.. CardStoryData.TakeSighted().Select(entry => new CardViewStory.Card { id = entry.card_id })];
         api.Send(QueueType.LessOnlyAsync);
     }
 

@@ -54,6 +54,7 @@ public class CardView : UIBase
         SetActive(goMarkMovieStill, cardData.IsMovieStill);
         SetActive(goMarkGet, cardData.IsHave());
         SetActive(goBadge, !cardData.responseCard.IsView);
+        CardStoryData.Sight(cardData);
         foreach (var root in goProgressRoots)
         {
             SetActive(root, true);
