@@ -1,3 +1,4 @@
+using Hexmoor.Game.Tests.Birthdays;
 using Hexmoor.Game.Tests.Foundation;
 using MIRLAK.Data;
 using MIRLAK.Network;
@@ -14,6 +15,8 @@ public sealed class EventListBadgeTests : FrameworkTest
     {
         EventIconManager.Set(null);
         BirthdayCelebrate.DataManager.Reset();
+        ItemDataManager.Reset();
+        ResponseCache.MetaGetData = null;
         base.Dispose();
     }
 
@@ -40,8 +43,6 @@ public sealed class EventListBadgeTests : FrameworkTest
         Assert.Equal(0, icon.BadgeCount);
     }
 
-    private static void SetParty(bool isTaken) => BirthdayCelebrate.DataManager.Set(new CelebrateBirthday
-    {
-        list = [new() { id = 1, celebrate_point = 800, reward = [new() { id = 1, need_point = 500, is_get = isTaken ? 1 : 0 }] }],
-    });
+    private static void SetParty(bool isTaken) =>
+        OpenParty.Set(new CelebrateBirthday.List { id = 1, celebrate_point = 800, reward = [new() { id = 1, need_point = 500, is_get = isTaken ? 1 : 0 }] });
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Hexmoor.Game.Tests.Birthdays;
 using MIRLAK;
 using MIRLAK.App;
 using MIRLAK.Data;
@@ -50,6 +51,7 @@ public sealed class EventIconTests : EngineTest
         CharacterManager.Reset();
         EventIconManager.Set(null);
         BirthdayCelebrate.DataManager.Reset();
+        ItemDataManager.Reset();
         ResponseCache.EventGetRevivalList = null;
         EventDataManager.Reset();
         base.Dispose();
@@ -145,16 +147,11 @@ public sealed class EventIconTests : EngineTest
                 new() { id = 4, type = (int)EventIconType.Popup, target_id = 1 },
             ],
         });
-        BirthdayCelebrate.DataManager.Set(new CelebrateBirthday
+        OpenParty.Set(new CelebrateBirthday.List
         {
-            list =
-            [
-                new()
-                {
-                    id = 1, celebrate_point = 800,
-                    reward = [new() { id = 1, need_point = 0, is_get = 1 }, new() { id = 2, need_point = 500 }, new() { id = 3, need_point = 800 }, new() { id = 4, need_point = 2000 }],
-                },
-            ],
+            id = 1,
+            celebrate_point = 800,
+            reward = [new() { id = 1, need_point = 0, is_get = 1 }, new() { id = 2, need_point = 500 }, new() { id = 3, need_point = 800 }, new() { id = 4, need_point = 2000 }],
         });
 
         // A reward already taken and one still out of reach do not count; a group counts only while its list is there to show them.
@@ -174,10 +171,7 @@ public sealed class EventIconTests : EngineTest
                 new() { id = EventIconManager.RerareVeruvEventId, type = (int)EventIconManager.ExtendEventIconType.RerareVeruv },
             ],
         });
-        BirthdayCelebrate.DataManager.Set(new CelebrateBirthday
-        {
-            list = [new() { id = 1, celebrate_point = 800, reward = [new() { id = 1, need_point = 500 }, new() { id = 2, need_point = 800 }] }],
-        });
+        OpenParty.Set(new CelebrateBirthday.List { id = 1, celebrate_point = 800, reward = [new() { id = 1, need_point = 500 }, new() { id = 2, need_point = 800 }] });
         ResponseCache.EventGetRevivalList = new();
         ResponseCache.EventGetRevivalList.revival_event.list = [new() { event_id = 7, RevivalDatetime = GameTimer.Now.AddHours(-1) }];
         var icon = Templates.Instantiate<EventMenuUI>("Test/EventIcon");

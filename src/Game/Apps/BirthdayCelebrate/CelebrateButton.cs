@@ -43,6 +43,19 @@ public sealed class CelebrateButton : UIBase
         return count;
     }
 
+    /// <summary>
+    /// Whether a celebration can be made at <paramref name="now"/>: from the party's start until its rewards end, with items held. Once
+    /// every step is claimed a celebration would take the held items for nothing, so it cannot be made then either.
+    /// </summary>
+    public static bool IsUsable(CelebrateBirthday.List entry, DateTime now) =>
+        entry.Release <= now && now < entry.RewardEnd && entry.CurrentPoint > 0 && !entry.IsComplete;
+
+    /// <summary>
+    /// The steps that a celebration made now would claim: the count of this button, of the party's icon and of its button on the quest
+    /// map. Outside the time to celebrate, or with no item held, nothing can claim them, so none is counted.
+    /// </summary>
+    public static int ClaimableSteps(CelebrateBirthday.List entry) => IsUsable(entry, GameTimer.Now) ? ReachableSteps(entry) : 0;
+
     public void SetBadgeSize() => badge?.SetSize(new Vector2(BadgeSize, BadgeSize));
 
     public void UpdateView(CelebrateBirthday.List? entry)
@@ -53,9 +66,7 @@ public sealed class CelebrateButton : UIBase
         }
 
         SetText(textNum, entry.CurrentPoint.ToString("#,0"));
-        var now = GameTimer.Now;
-        // Once every step is claimed a celebration would take the held items for nothing, so the button greys as the totals say it.
-        var usable = entry.Release <= now && now < entry.RewardEnd && entry.CurrentPoint > 0 && !entry.IsComplete;
+        var usable = IsUsable(entry, GameTimer.Now);
         SetButtonInteractable(button, usable);
         foreach (var cover in goDeactiveObjs)
         {
@@ -64,7 +75,7 @@ public sealed class CelebrateButton : UIBase
 
         if (badge != null)
         {
-            badge.SetBadgeNum = ReachableSteps(entry);
+            badge.SetBadgeNum = ClaimableSteps(entry);
         }
 
         SetActive(goBoost, entry.card_boost.AnyRow(card => CardDataManager.IsHave(card.id)));

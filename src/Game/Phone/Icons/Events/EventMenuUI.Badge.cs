@@ -23,7 +23,7 @@ public sealed partial class EventMenuUI
             !gacha.IsEnd() && gacha.IsDisplay() && gacha.IsFreeContains() ? 1 : 0,
         EventIconType.EventGroup when EventListUI.Instance != null => icon.Data.event_group.Rows().Sum(member => GetBadgeCount(member.id)),
         EventIconType.CelebrateBirthday when BirthdayCelebrate.DataManager.Get(eventID) is { } party =>
-            party.reward.Rows().Count(reward => !reward.IsGet && reward.need_point <= party.TotalPoint),
+            BirthdayCelebrate.CelebrateButton.ClaimableSteps(party),
         (EventIconType)EventIconManager.ExtendEventIconType.RerareVeruv =>
             (ResponseCache.EventGetRevivalList?.revival_event.list).Rows().Any(row => row.is_new != 1
                 && row.RevivalDatetime <= GameTimer.Now) ? 1 : 0,

@@ -105,7 +105,7 @@ public sealed class EventButtonUI : BaseIconUI
 
         var count = eventData is not null
             ? eventData.AllCanGetHantRewardNum + (eventData.IsBoxGacha ? BoxGachaDataManager.Get(eventData.EventId)?.GetExecutableCount() ?? 0 : 0)
-            : celebrateBirthdayData is { } celebration ? celebration.reward.Rows().Count(reward => !reward.IsGet && reward.need_point <= celebration.TotalPoint) : 0;
+            : celebrateBirthdayData is { } celebration ? BirthdayCelebrate.CelebrateButton.ClaimableSteps(celebration) : 0;
         hantRewardCheckButtonBadge.SetBadgeNum = count;
         SetActive(hantRewardCheckButtonBadge, count > 0);
     }
