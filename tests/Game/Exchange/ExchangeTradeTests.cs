@@ -72,5 +72,18 @@ public sealed class ExchangeTradeTests : NetworkTest
         Assert.Equal(toast, ToastCommonManager.IsToastNow);
     }
 
-    private bool IsTrading => (bool)typeof(SceneSpecialExchange).GetField("bTimeLimitCheckStop", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(app)!;
+    // A trade stopped on its way, as its screen goes, gives the check of the shop's end back: it does not stand still for good.
+    [Fact]
+    public void ATradeStoppedOnItsWayNoLongerStopsTheShopsEndCheck()
+    {
+        Server.Answer(Silence);
+        app.OnExchange(ItemLineup, 1);
+        FrameLoop.Step(0.1f);
+        Assert.True(IsTrading);
+
+        app.StopAllRoutines();
+        Assert.False(IsTrading);
+    }
+
+    private bool IsTrading => (bool)typeof(SceneSpecialExchange).GetProperty("bTimeLimitCheckStop", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(app)!;
 }

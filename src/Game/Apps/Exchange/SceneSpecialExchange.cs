@@ -34,7 +34,10 @@ public partial class SceneSpecialExchange : AppSceneBase
     private ModalExchangeConfirm? modalConfirm;
     private EventRuleModalUI? modalRule;
     private Routine? coTimeLimit;
-    private bool bTimeLimitCheckStop;
+
+    // The check of the shop's end stands still for a detail view, the header's supply or a trade, for as long as the flow that stopped
+    // it runs: one stopped half-way, or gone with its view, lets the check go on.
+    private readonly HeldSwitch timeLimitCheckStop = new("The exchange's time-limit check", () => { });
     private int currentTabShopId;
     private bool bIntro;
     private bool bTabChanging;
@@ -50,6 +53,12 @@ public partial class SceneSpecialExchange : AppSceneBase
     public override SceneId SceneID => SceneId.SceneSpecialExchange;
 
     public override string BgmPath => DressupSetManager.GetBgmPathByHomeChara();
+
+    private bool bTimeLimitCheckStop
+    {
+        get => timeLimitCheckStop.IsHeld;
+        set => timeLimitCheckStop.Set(value, skipping: typeof(SceneSpecialExchange));
+    }
 
     public override IEnumerator Prepare()
     {
