@@ -130,6 +130,42 @@ public sealed class DialogFrameworkTests : EngineTest
         ImageEffects.BlurOptimized.Enabled = false;
     }
 
+    /// <summary>
+    /// A screen that waits for its dialog's backdrop to fade out goes on when that fade-out ends, however it ends, and at once when
+    /// none runs: a blur that the screen itself keeps on afterwards is no part of it.
+    /// </summary>
+    [Theory]
+    [InlineData("ends")]
+    [InlineData("its camera goes")]
+    [InlineData("none runs")]
+    public void AWaitForTheBackdropsFadeOut_EndsWithIt_ThoughTheScreenKeepsItsOwnBlurOn(string how)
+    {
+        ModalBlur.ResetList();
+        var cameras = Templates.Instantiate("Test/BlurredCameras").GetComponentsInChildren<ImageEffects.BlurOptimized>();
+        if (how != "none runs")
+        {
+            var backdrop = Templates.Instantiate<ModalBlur>("Test/Backdrop");
+            Steps(20);
+            backdrop.Close();
+        }
+
+        // A routine that ends on its first step is not kept.
+        var waiting = cameras[0].StartRoutine(ModalBlur.FadedOut());
+        Steps(2);
+        Assert.Equal(how == "none runs", waiting?.IsDone ?? true);
+        if (how == "its camera goes")
+        {
+            EngineObject.Destroy(cameras[^1].SceneObject);
+        }
+
+        Steps(30);
+        cameras[0].IsOn = true;
+        Steps(2);
+        Assert.True(waiting?.IsDone ?? true);
+        ModalBlur.ResetList();
+        ImageEffects.BlurOptimized.Enabled = false;
+    }
+
     private static void Steps(int frames)
     {
         for (var frame = 0; frame < frames; frame++)

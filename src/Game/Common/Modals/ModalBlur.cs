@@ -18,6 +18,9 @@ public sealed class ModalBlur : BehaviourBase
     // While a backdrop's fade-in takes the effects over, stopping the fade-out that still runs on them.
     private static bool isFadingIn;
 
+    // The last backdrop's fade-out, which switches the blur off however it ends.
+    private static Routine? fadingOut;
+
     [Bound] private bool isDisableLauncher = true;
     [Bound] private bool isDisableCamera = true;
     [Bound] private bool bPlayBlurAnim = true;
@@ -42,7 +45,20 @@ public sealed class ModalBlur : BehaviourBase
     /// <summary>Whether a backdrop other than the given one is up now.</summary>
     public static bool IsAnyUpBesides(ModalBlur? own) => list.Exists(blur => blur != own);
 
-    public static void ResetList() => list.Clear();
+    public static void ResetList()
+    {
+        list.Clear();
+        fadingOut = null;
+    }
+
+    /// <summary>Until the last backdrop's blur has faded out and is off, if it is fading out now.</summary>
+    public static IEnumerator FadedOut()
+    {
+        if (fadingOut is { IsDone: false } fading)
+        {
+            yield return fading;
+        }
+    }
 
     /// <summary>Releases a dialog's backdrop but leaves the dialog camera on, since the screen that opened the dialog may still draw with it.</summary>
     public static void ReleaseKeepingCamera(ModalBlur? blur)
@@ -194,7 +210,7 @@ public sealed class ModalBlur : BehaviourBase
         fading.ForEach(effect => effect.CachedAnimation!.Play(BlurOut));
         if (fading.FindLast(effect => effect.SceneObject.ActiveInHierarchy) is { } host)
         {
-            host.StartRoutine(SwitchOffAfter(fading));
+            fadingOut = host.StartRoutine(SwitchOffAfter(fading));
         }
         else
         {

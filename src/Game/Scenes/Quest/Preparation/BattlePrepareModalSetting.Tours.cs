@@ -263,7 +263,7 @@ public sealed partial class BattlePrepareModalSetting
         LeaveStagePage(modal);
         Point(modal.RectNextPageButton, ArrowDir.BottomRight, press: true);
         Cut(modal.RectNextPageButton);
-        yield return new WaitUntil(() => modal is { CurrentState: Page.Page2, IsPlayingAnimation: false });
+        yield return new WaitUntil(() => modal is { CurrentState: Page.Page2, IsPlayingAnimation: false }, about: modal);
 
         EventSystemInstance.Enabled = true;
         SetActive(TourFilter, true);
@@ -339,7 +339,7 @@ public sealed partial class BattlePrepareModalSetting
         Cut(modal.RectNextPageButton);
         LeaveStagePage(modal);
         yield return new WaitUntil(() => modal.IsPlayingAnimation);
-        yield return new WaitUntil(() => modal is { CurrentState: Page.Page2, IsPlayingAnimation: false });
+        yield return new WaitUntil(() => modal is { CurrentState: Page.Page2, IsPlayingAnimation: false }, about: modal);
         yield return new WaitForSeconds(AfterTeamPagePause);
 
         SetMessagePosition(Message.Position.Top);

@@ -1,3 +1,4 @@
+using Common.Modal;
 using MIRLAK.Common.Loading;
 using MIRLAK.Localize;
 using MIRLAK.Modal;
@@ -234,9 +235,11 @@ public sealed class SequencePause : SequenceBase<MinigameMain>
         return dialog;
     }
 
+    // Until the dialog has gone and its backdrop's blur has faded out; a blur that something else keeps on is not the dialog's.
     private static IEnumerator WaitClosed(ModalCommon? dialog)
     {
-        yield return new WaitWhile(() => dialog != null || ImageEffects.BlurOptimized.Enabled);
+        yield return new WaitWhile(() => dialog != null);
+        yield return ModalBlur.FadedOut();
     }
 }
 
