@@ -50,6 +50,20 @@ public sealed class SoundTests : EngineTest
         Assert.Empty(Effects.GetComponentsInChildren<CueSource>().Skip(1));
     }
 
+    // A source hidden while its sound plays prunes its list no more; whether it plays is asked of the sounds, which end all the same.
+    [Fact]
+    public void AHiddenSourcePlaysNoMoreOnceItsSoundHasEnded()
+    {
+        var voice = CueSoundManager.Voice;
+        voice.Play("hello");
+        Run(0.2f);
+        Assert.True(voice.IsPlaying());
+
+        voice.SceneObject.SetActive(false);
+        Run(4);
+        Assert.False(voice.IsPlaying());
+    }
+
     [Theory]
     [InlineData(false, "b c d e")]
     [InlineData(true, "a b c d e")]

@@ -26,7 +26,7 @@ public sealed class PhoneShelf : SceneBase
     // As the home does.
     private static IEnumerator WelcomeBack()
     {
-        yield return new WaitWhile(() => AppSceneManager.IsLoading || AppSceneManager.NumExecuteAppScenes(true) > 0);
+        yield return new WaitWhile(() => AppSceneManager.IsLoading || AppSceneManager.IsAnyAppOpen);
         MIRLAK.Launcher.Launcher.Enable = false;
         LoadingManager.Reset();
     }

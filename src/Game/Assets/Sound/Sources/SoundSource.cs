@@ -168,7 +168,8 @@ public class SoundSource : Behaviour
     public string GetCurrentCueName() => m_lastPlayCueName;
 
     /// <summary>Also true while a sound is paused or preparing.</summary>
-    public bool IsPlaying() => m_playList.Count > 0;
+    // Asks the sounds themselves, not the list that the next frame prunes: a hidden source prunes no more.
+    public bool IsPlaying() => m_playList.Exists(static info => info.playback.Status != PlaybackStatus.Removed);
 
     public bool IsPlaying(string cueName) => m_playList.Exists(info => info.key == cueName && info.playback.Status == PlaybackStatus.Playing);
 
