@@ -51,6 +51,24 @@ public sealed class PurchaseAnswerTests : Network.NetworkTest
         Assert.Equal([PurchaseManager.NoLineup], answers);
     }
 
+    // A caller may start its next purchase from the answer that its place was taken: that one takes the place in turn, and the
+    // caller that took it is answered, so that none is left waiting.
+    [Fact]
+    public void APurchaseStartedFromTheAnswerOfOneReplacedLeavesNoCallerWaiting()
+    {
+        Ready();
+        var heard = new List<string>();
+        Assert.True(PurchaseManager.StartPurchase(PackId, (lineup, _) =>
+        {
+            heard.Add($"first {lineup}");
+            PurchaseManager.StartPurchase(PackId, (next, _) => heard.Add($"third {next}"));
+        }));
+        Assert.True(PurchaseManager.StartPurchase(PackId, (lineup, _) => heard.Add($"second {lineup}")));
+        StepUntil(() => heard.Count == 3);
+
+        Assert.Equal(["first -1", "second -1", $"third {PackId}"], heard);
+    }
+
     // The manager's routines are stopped as a restart stops them: the report is cut short while it waits for the server.
     [Fact]
     public void AReportCutShortAnswersWithNothingAndLeavesThePurchaseOpen()

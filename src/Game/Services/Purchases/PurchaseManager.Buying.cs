@@ -88,11 +88,13 @@ public sealed partial class PurchaseManager
         caller?.Invoke(lineupId, response);
     }
 
-    // A caller takes the place of the one before, which is answered with nothing rather than left waiting.
+    // A caller takes the place of the one before, which is answered with nothing rather than left waiting. The new caller holds the
+    // place before the old one hears, so that a purchase started from that answer takes the place in turn, and answers this one.
     private static void Await<T>(ref Action<int, T?>? slot, Action<int, T?>? caller) where T : class
     {
-        Answer(ref slot, NoLineup, null);
+        var before = slot;
         slot = caller;
+        before?.Invoke(NoLineup, null);
     }
 
     private void AnswerNothing()
