@@ -33,6 +33,9 @@ public sealed class PhoneSheet : Behaviour
 
     private Action? unanswered;
 
+    /// <summary>The moment that the sheet came up, so that the back key closes first what opened on it since.</summary>
+    private long shownAt;
+
     /// <summary>Gives the text of a key. The game sets it, so that the sheets speak its language.</summary>
     public static Func<string, string> Translate { get; set; } = key => key;
 
@@ -47,6 +50,7 @@ public sealed class PhoneSheet : Behaviour
     public static PhoneSheet Show(string template, string heading, string text, params (string Label, Action? Chosen)[] answers)
     {
         var sheet = Templates.Instantiate<PhoneSheet>(template, null);
+        sheet.shownAt = OpenOverlays.NextMoment();
         KeepAcrossLoads(sheet.SceneObject);
         sheet.title.Text = heading;
         sheet.Message = text;
@@ -67,7 +71,17 @@ public sealed class PhoneSheet : Behaviour
 
     protected override void OnFrame()
     {
-        if (backCloses && Input.WasKeyPressed(Input.BackKey))
+        if (!backCloses || !Input.WasKeyPressed(Input.BackKey))
+        {
+            return;
+        }
+
+        // A page that a link led to on the sheet goes back first, as a phone's browser does, and only then the sheet.
+        if (OpenOverlays.TopOpenedAt > shownAt)
+        {
+            OpenOverlays.CloseTop();
+        }
+        else
         {
             Close();
         }

@@ -39,12 +39,11 @@ public sealed class LocalWebView : Behaviour, IWebView
 
     public void SetVisibility(bool visible) => area.SceneObject.SetActive(visible);
 
+    /// <summary>Shows the page afresh, with no way back: what the caller loads, as a tab's page, is where the player stands.</summary>
     public void Load(string url)
     {
-        history.Push(url);
-        ShowBack(history.Count > 1);
-        StopAllRoutines();
-        StartRoutine(Fetch(url));
+        history.Clear();
+        Open(url);
     }
 
     protected override void OnCreate()
@@ -53,17 +52,37 @@ public sealed class LocalWebView : Behaviour, IWebView
         pageTop = scroll.RectTransform.OffsetMax.Y;
     }
 
+    private void Open(string url)
+    {
+        history.Push(url);
+        ShowBack(history.Count > 1);
+        StopAllRoutines();
+        StartRoutine(Fetch(url));
+    }
+
+    /// <summary>
+    /// While a link has led away from the first page, the back key goes back one page, as the arrow does, before it reaches whatever
+    /// holds the page. It is the area's, so that a page hidden or gone no longer takes it.
+    /// </summary>
     private void ShowBack(bool shown)
     {
         back.SceneObject.SetActive(shown);
         var page = scroll.RectTransform;
         page.OffsetMax = new(page.OffsetMax.X, shown ? -BelowBack : pageTop);
+        if (shown)
+        {
+            OpenOverlays.Opened(area, GoBack);
+        }
+        else
+        {
+            OpenOverlays.Closed(area);
+        }
     }
 
     private void GoBack()
     {
         history.Pop();
-        Load(history.Pop());
+        Open(history.Pop());
     }
 
     private IEnumerator Fetch(string url)
@@ -135,7 +154,7 @@ public sealed class LocalWebView : Behaviour, IWebView
         }
         else if (Uri.TryCreate(new Uri(history.Peek()), target, out var address))
         {
-            Load(address.AbsoluteUri);
+            Open(address.AbsoluteUri);
         }
     }
 }
