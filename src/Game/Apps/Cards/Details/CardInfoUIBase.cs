@@ -261,6 +261,7 @@ public class CardInfoUIBase : UIBase
             cardId = card.CardId,
             IsChara = isChara,
             imageId = card.ImageNo,
+            rank = isChara ? charaCardData!.charaCard.rank : memoryCardData!.memoryCard.rank,
             sortingOrder = layerSortNo,
             imageChange = ImageChange,
         });

@@ -42,6 +42,7 @@ public sealed class ContactsBigScaleCardModal : UIBase
     private int imageID;
     private bool isChangeImage;
     private bool isRewardInfo;
+    private int rank;
     private Routine? watetap;
 
     public void Init(Action? closeAction, bool isRewardInfo)
@@ -60,7 +61,7 @@ public sealed class ContactsBigScaleCardModal : UIBase
 
     public void Set(BigScaleData data)
     {
-        (cardID, isChara, imageID, imageChangeAction) = (data.cardId, data.IsChara, data.imageId, data.imageChange);
+        (cardID, isChara, imageID, imageChangeAction, rank) = (data.cardId, data.IsChara, data.imageId, data.imageChange, data.rank);
         if (data.sortingOrder > 0 && canvas != null)
         {
             canvas.SortingOrder = data.sortingOrder + 1;
@@ -86,6 +87,12 @@ public sealed class ContactsBigScaleCardModal : UIBase
         var type = isChara ? isRewardInfo ? CardLUI.Type.CharacterNoUser : CardLUI.Type.Character
             : isRewardInfo ? CardLUI.Type.MemoryNoUser : CardLUI.Type.Memory;
         cardL?.Init(type, cardID, imageID, null, -1, true, true);
+
+        // A card shown as a reward is drawn from its master row, which has no rank: it lights the stars that the details lit on it.
+        if (isRewardInfo && rank > 0)
+        {
+            cardL?.RankChange(rank);
+        }
     }
 
     private IEnumerator WaitTap()
@@ -259,6 +266,10 @@ public sealed class ContactsBigScaleCardModal : UIBase
         public int cardId;
         public bool IsChara = true;
         public int imageId;
+
+        /// <summary>The rank that the details lit on a card shown as a reward; 0 lights none.</summary>
+        public int rank;
+
         public int sortingOrder;
         public Action? imageChange;
     }
