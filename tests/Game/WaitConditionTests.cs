@@ -16,7 +16,9 @@ namespace Hexmoor.Game.Tests;
 /// a tween's or a sound's play, a routine's or a job's end, a scene's unload), the player's own hand, the network's queue, whose
 /// requests end in an answer, a failure, a time-out or, dropped, as nothing happened (held to it by the network's own tests), a busy flag that every routine raising it lowers in a finally block, or a flag
 /// that only a loader's callbacks set, where the loader answers every request. One that names the object it is about is stopped with
-/// it, and so is one on a held switch, which is given back when the flow or the object holding it ends. Any other waits on a flag or
+/// it, and so is one on a held switch, which is given back when the flow or the object holding it ends. A condition joined by "or"
+/// or "and" is judged term by term: each term that on its own keeps the wait going must be able to end, as must one of the rest,
+/// unless the first term ends the wait on its own and can (see <see cref="Judge"/>). Any other waits on a flag or
 /// a state that only something else sets, which may never come; those that the game had when this check was written are listed
 /// beside it, and the list only shrinks.
 /// </summary>
@@ -51,13 +53,45 @@ public sealed partial class WaitConditionTests
         Func<bool>[] mayNot = [() => Mixer.HasDevice, () => Scenes.GetByIndex(1).Roots.Count > 0, () => Scenes.GetByIndex(1).Name == "Home"];
 
         string? Judged(Func<bool> condition) =>
-            Judge(new ConditionWait("here", condition.Method, Il.Read(condition.Method), IsNamed: false, condition.Method));
+            Judge(new ConditionWait("here", condition.Method, Il.Read(condition.Method), IsNamed: false, condition.Method, EndsWhen: true));
         Assert.All(canEnd, condition => Assert.NotNull(Judged(condition)));
         Assert.All(mayNot, condition => Assert.Null(Judged(condition)));
     }
 
+    // A flag that nothing in the game sets.
+    private static bool Never { get; set; }
+
+    // Of a condition joined by "or" or "and", each term that can keep the wait going must be able to end, and of the rest one must.
+    [Theory]
+    [InlineData("while clock or flag", false)]
+    [InlineData("while flag or clock", false)]
+    [InlineData("while clock and flag", true)]
+    [InlineData("while flag and clock", true)]
+    [InlineData("until clock and flag", false)]
+    [InlineData("until clock or flag", true)]
+    [InlineData("until flag or clock", true)]
+    [InlineData("until gone or flag and clock", true)]
+    [InlineData("while (flag or clock) and clock", true)]
+    public void AConditionOfSeveralTerms_CanEndOnlyIfEachThatKeepsItGoingCan(string condition, bool canEnd)
+    {
+        var soon = Mixer.Time + 1;
+        var scene = new SceneObject("here");
+        Func<bool> asked = condition switch
+        {
+            "while clock or flag" or "until clock or flag" => () => Mixer.Time < soon || Never,
+            "while flag or clock" or "until flag or clock" => () => Never || Mixer.Time < soon,
+            "while clock and flag" or "until clock and flag" => () => Mixer.Time < soon && Never,
+            "while flag and clock" => () => Never && Mixer.Time < soon,
+            "until gone or flag and clock" => () => scene == null || (Never && Mixer.Time > soon),
+            _ => () => (Never || Mixer.Time < soon) && Mixer.Time < soon + 1,
+        };
+
+        var wait = new ConditionWait("here", asked.Method, Il.Read(asked.Method), IsNamed: false, asked.Method, EndsWhen: condition.StartsWith("until"));
+        Assert.Equal(canEnd, Judge(wait) is not null);
+    }
+
     /// <summary>A wait: where it is, the condition's instructions and the method that they belong to, and whether it names an object.</summary>
-    internal sealed record ConditionWait(string Where, MethodBase Method, List<Instruction> Condition, bool IsNamed, MethodInfo Owner)
+    internal sealed record ConditionWait(string Where, MethodBase Method, List<Instruction> Condition, bool IsNamed, MethodInfo Owner, bool? EndsWhen = null)
     {
         public List<MemberInfo> Reads { get; } = [.. Condition.Select(instruction => Il.Member(Method, instruction)).OfType<MemberInfo>()];
 
@@ -151,18 +185,93 @@ public sealed partial class WaitConditionTests
             var lambda = code[..at].LastOrDefault(instruction => instruction.Code == OpCodes.Ldftn);
             if (lambda is not null && Il.Member(method, lambda) is MethodInfo condition)
             {
-                yield return new ConditionWait(Where(type, method), condition, Il.Read(condition), isNamed, method);
+                yield return new ConditionWait(Where(type, method), condition, Il.Read(condition), isNamed, method, EndsWhen: made.DeclaringType == typeof(WaitUntil));
             }
         }
     }
 
-    /// <summary>Why the wait can end, or null if nothing says that it can.</summary>
+    /// <summary>
+    /// Why the wait can end, or null if nothing says that it can. A condition joined by "or" or "and" is judged term by term, as
+    /// the compiler splits it, at each branch that decides the result early: a term that on its own keeps the wait going (a term
+    /// of an "or" in a <see cref="WaitWhile"/>, of an "and" in a <see cref="WaitUntil"/>, one that goes back to a loop's yield, or
+    /// one whose branch leads anywhere else) must be able to end, and of the rest (the last term and those that on their own end
+    /// the wait) one must, unless the first, which is always asked, ends it on its own and can. So <c>WaitWhile(() => clip.IsPlaying || flag)</c> waits as long as the flag stands, whatever the clip does.
+    /// </summary>
     internal static string? Judge(ConditionWait wait)
     {
         if (wait.IsNamed)
         {
             return "names what it is about";
         }
+
+        if (JudgeTerm(wait) is not { } whole)
+        {
+            return null;
+        }
+
+        var terms = Terms(wait).Where(term => term.Wait.Reads.Count > 0).ToList();
+        if (terms.Count < 2)
+        {
+            return whole;
+        }
+
+        // The first term is always asked: where it ends the wait on its own, that it can is enough.
+        var judged = terms.Select(term => (term.Keeps, Why: JudgeTerm(term.Wait))).ToList();
+        if (judged[0] is { Keeps: false, Why: { } first })
+        {
+            return first;
+        }
+
+        var rest = judged.Where(term => term.Keeps != true).ToList();
+        return judged.Any(term => term.Keeps == true && term.Why is null) || (rest.Count > 0 && rest.All(term => term.Why is null))
+            ? null
+            : string.Join("; ", judged.Select(term => term.Why).OfType<string>().Distinct());
+    }
+
+    /// <summary>
+    /// The terms of a condition, cut at each branch and return: whether each on its own keeps the wait going (true), ends it (false),
+    /// or is the last, whose value is the result (null).
+    /// </summary>
+    private static IEnumerable<(ConditionWait Wait, bool? Keeps)> Terms(ConditionWait wait)
+    {
+        var code = wait.Condition;
+        var loopBack = wait.EndsWhen is null && code is [.., { IsBranch: true, Targets: [var back] }] ? back : (int?)null;
+        var from = 0;
+        for (var at = 0; at < code.Count; at++)
+        {
+            var instruction = code[at];
+            bool? ends = null;
+            if (instruction.Code.FlowControl == FlowControl.Cond_Branch && instruction.Targets is [var target])
+            {
+                if (loopBack is { } start)
+                {
+                    ends = target == start ? false : target > code[^1].Offset ? true : null;
+                }
+                else if (code.FindIndex(next => next.Offset == target) is var to and >= 0 && to + 1 < code.Count && code[to + 1].Code == OpCodes.Ret
+                    && (code[to].Code == OpCodes.Ldc_I4_0 || code[to].Code == OpCodes.Ldc_I4_1))
+                {
+                    ends = (code[to].Code == OpCodes.Ldc_I4_1) == wait.EndsWhen;
+                }
+            }
+
+            // Any other branch, such as an if in a loop's body or a part of a term, stays inside its term.
+            var last = at == code.Count - 1 || code.Skip(at + 1).All(rest => Il.Member(wait.Method, rest) is null);
+            if (ends is null && instruction.Code != OpCodes.Ret && !last)
+            {
+                continue;
+            }
+
+            yield return (new ConditionWait(wait.Where, wait.Method, code[from..(at + 1)], wait.IsNamed, wait.Owner, wait.EndsWhen), last ? null : ends is { } on ? !on : null);
+            from = at + 1;
+            if (last)
+            {
+                yield break;
+            }
+        }
+    }
+
+    private static string? JudgeTerm(ConditionWait wait)
+    {
 
         if (wait.Meant.Any(IsClock) || wait.Condition.Any(instruction => instruction.Code == OpCodes.Stfld && Il.Member(wait.Method, instruction) is FieldInfo { Name: not State }))
         {
@@ -255,7 +364,8 @@ public sealed partial class WaitConditionTests
             return false;
         }
 
-        var setters = closure.GetMethods(Declared).Where(method => method != wait.Method && method.GetMethodBody() is not null
+        // A lambda made inside a loop's own scope lives beside the closure whose flag it sets.
+        var setters = (closure.DeclaringType?.GetNestedTypes(Declared).Where(type => type.Name.StartsWith("<>c__DisplayClass", StringComparison.Ordinal)) ?? [closure]).SelectMany(type => type.GetMethods(Declared)).Where(method => method != wait.Method && method.GetMethodBody() is not null
             && Il.Read(method).Any(instruction => instruction.Code == OpCodes.Stfld && Il.Member(method, instruction) == flag)).ToList();
         return setters.Count > 0 && setters.All(setter => HandedTo(wait.Owner, setter) is { } taker && AlwaysAnswer.Contains(taker));
     }
@@ -309,9 +419,10 @@ public sealed partial class WaitConditionTests
         });
     }
 
-    // A property of the game's own, or a question without arguments such as IsPlaying(), stands for what its body reads.
+    // A property of the game's own, or a question without arguments such as IsPlaying(), stands for what its body reads; so does a
+    // question asked of each item, such as the one that list.Exists(page => page.IsPlaying) asks.
     private static IEnumerable<MemberInfo> ReadThrough(MemberInfo read, int depth) =>
-        depth > 0 && read is MethodInfo { ReturnType: var type } method && type == typeof(bool) && method.GetParameters().Length == 0
+        depth > 0 && read is MethodInfo { ReturnType: var type } method && type == typeof(bool) && (method.GetParameters().Length == 0 || method.Name.StartsWith('<'))
             && method.DeclaringType?.Assembly.GetName().Name == "Hexmoor.Game" && method.GetMethodBody() is not null
             ? Il.Read(method).Select(instruction => Il.Member(method, instruction)).OfType<MemberInfo>().SelectMany(inner => ReadThrough(inner, depth - 1).Prepend(inner))
             : [];
