@@ -32,6 +32,10 @@ public abstract class EngineTest : IDisposable
         PhoneServices.SocialEvents = null!;
         PhoneServices.CrashReporter = null!;
 
+        // The ads keep what they have loaded for the whole run, as their stand-in does: both start afresh.
+        MIRLAK.Util.Ad.Placement.RewardedAdManager.Reset();
+        PhoneServices.Ads = null!;
+
         // What the game keeps for the whole run starts as in a new one: no text table, no answer of the server, no progress through the
         // guided tutorials, and the device's save read from this test's folder.
         LocalizeManager.Unload();

@@ -245,8 +245,12 @@ public sealed partial class QuestSystem : BehaviourSingleton<QuestSystem>
     /// <summary>Ends without a word once another quest's map is shown.</summary>
     private IEnumerator _CheckEventDate(EventDataManager.EventData running)
     {
-        yield return new WaitUntil(() => eventData != running || (SceneManager.CurrentSceneId == SceneId.SceneQuest && running.Data.End <= GameTimer.Now
-            && (!EventTopModalSetting.IsOpenEventTopModal || EventTopModalSetting.NowOpenEventID == running.EventId)));
+        // The map's watch for the event's end: it tells the player once they are on the map, however long they stay in an app over it,
+        // and lasts as long as this map's system, which nothing else waits on.
+        yield return new WaitUntil(
+            () => eventData != running || (SceneManager.CurrentSceneId == SceneId.SceneQuest && running.Data.End <= GameTimer.Now
+                && (!EventTopModalSetting.IsOpenEventTopModal || EventTopModalSetting.NowOpenEventID == running.EventId)),
+            this);
         if (eventData != running)
         {
             yield break;

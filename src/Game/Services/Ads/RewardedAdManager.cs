@@ -42,6 +42,23 @@ public static class RewardedAdManager
         });
     }
 
+    /// <summary>Forgets the service and every load, as for a new run: the next <see cref="Init"/> starts it again.</summary>
+    public static void Reset()
+    {
+        Ads.Loaded -= OnRewardedAdLoadedEvent;
+        Ads.LoadFailed -= OnRewardedAdLoadFailedEvent;
+        Ads.DisplayFailed -= OnRewardedAdFailedToDisplayEvent;
+        Ads.RewardReceived -= OnRewardedAdReceivedRewardEvent;
+        Ads.Hidden -= OnRewardedAdHiddenEvent;
+        IsInitialized = false;
+        IsLastContentSucceed = false;
+        loadFinishedAdUnits.Clear();
+        loadErrorUnits.Clear();
+        bPlayings.Clear();
+        strErrors.Clear();
+        loadWaiters.Clear();
+    }
+
     public static void SetUserId(string userId) => Ads.SetUserId(userId);
 
     /// <summary>The last load has ended, well or badly.</summary>
