@@ -8,15 +8,18 @@ using MIRLAK.SceneContacts;
 
 namespace Hexmoor.Game.Tests.Cards;
 
-// The zoomed card lights the stars that the card's details light, whether it is shown as the player's own or as a reward.
-public sealed class ZoomedCardStarsTests : FrameworkTest
+/// <summary>
+/// A card's row of rank stars, wherever it is drawn: the rank-up card lights every rank reached and marks the new ones, and the zoomed
+/// card lights the stars that the card's details light, whether it is shown as the player's own or as a reward.
+/// </summary>
+public sealed class RankStarsTests : FrameworkTest
 {
     private const int Card = 10032;
 
-    public ZoomedCardStarsTests()
+    public RankStarsTests()
     {
         ResponseCache.MetaGetData = new();
-        ResponseCache.MetaGetData.master_chara_card.list = [new() { card_id = Card, chara_id = 1, rarity = 4 }];
+        ResponseCache.MetaGetData.master_chara_card.list = [new() { card_id = Card, chara_id = 1, rarity = 5 }];
     }
 
     public override void Dispose()
@@ -44,6 +47,28 @@ public sealed class ZoomedCardStarsTests : FrameworkTest
         var zoomed = EngineObject.FindObjectsOfType<ContactsBigScaleCardModal>().Single();
         Assert.Equal(rank, Lit(details.GetComponentInChildren<CardLUI>()!));
         Assert.True(rank == Lit(zoomed.GetComponentInChildren<CardLUI>()!), $"The zoom of {shown} lights other stars than its details.");
+    }
+
+    [Theory]
+    [InlineData(2, 1)]
+    [InlineData(5, 3)]
+    [InlineData(1, 1)]
+    public void TheRankUpCardLightsTheRanksHeldBeforeAndTheNewOnesInTheirSlots(int rank, int gained)
+    {
+        CardDataManager.SetCard(new CharaCard { list = [new() { id = 1, card_id = Card, level = 1, rank = rank }] });
+        var dialog = Templates.Instantiate<ContactsRankUpCardModal>("Contacts/Modal_RankUp");
+        dialog.Init(null, dialog);
+
+        dialog.Set(Card, true, null, gained, 0);
+
+        var slots = dialog.Transform.Find("Frame/Stars")!;
+        for (var star = 1; star <= slots.ChildCount; star++)
+        {
+            var slot = slots.GetChild(slots.ChildCount - star);
+            var lit = Resources.Load<Sprite>(star <= rank - gained ? "Contacts/icon_star/Rank_On" : "Contacts/icon_star/Rank_Off");
+            Assert.Same(lit, slot.GetChild(0).GetComponent<Image>()!.Sprite);
+            Assert.Equal(star > rank - gained && star <= rank, slot.ChildCount > 1 && slot.GetChild(1).SceneObject.ActiveSelf);
+        }
     }
 
     private static int Lit(CardLUI card) =>
