@@ -10,8 +10,8 @@ using MIRLAK.Shop;
 namespace Hexmoor.Game.Tests;
 
 /// <summary>
-/// Every wait on a condition, written as a <see cref="WaitUntil"/>, a <see cref="WaitWhile"/> or by hand as a loop that does nothing but
-/// yield, must be able to end when what it waits on can no longer answer. A wait is judged so by what its condition reads, itself or
+/// Every wait on a condition, written as a <see cref="WaitUntil"/>, a <see cref="WaitWhile"/> or by hand as a loop of a routine that
+/// yields (see <see cref="Loops"/>), must be able to end when what it waits on can no longer answer. A wait is judged so by what its condition reads, itself or
 /// through the game's own properties: a clock or a count of its own, an object whose going the engine reports (a null check, a clip's,
 /// a tween's or a sound's play, a routine's or a job's end, a scene's unload), the player's own hand, the network's queue, whose
 /// requests end in an answer, a failure, a time-out or, dropped, as nothing happened (held to it by the network's own tests), a busy flag that every routine raising it lowers in a finally block, or a flag
@@ -19,8 +19,8 @@ namespace Hexmoor.Game.Tests;
 /// it, and so is one on a held switch, which is given back when the flow or the object holding it ends. A condition joined by "or"
 /// or "and" is judged term by term: each term that on its own keeps the wait going must be able to end, as must one of the rest,
 /// unless the first term ends the wait on its own and can (see <see cref="Judge"/>). Any other waits on a flag or
-/// a state that only something else sets, which may never come; those that the game had when this check was written are listed
-/// beside it, and the list only shrinks.
+/// a state that only something else sets, which may never come; those that the game had when this check was written, or when it
+/// came to judge every loop of a routine, are listed beside it, and the list only shrinks.
 /// </summary>
 public sealed partial class WaitConditionTests
 {
@@ -90,6 +90,225 @@ public sealed partial class WaitConditionTests
         Assert.Equal(canEnd, Judge(wait) is not null);
     }
 
+    // Of a loop of a routine, whatever its body does, a way out must be one that the loop can reach however what it cannot move stands:
+    // a count, a time or a list of its own, an object that may go or a clock; a loop with no way out only where nobody waits on it.
+    [Theory]
+    [InlineData(nameof(CountsItsFrames), true)]
+    [InlineData(nameof(AddsUpATime), true)]
+    [InlineData(nameof(StepsAnIterator), true)]
+    [InlineData(nameof(DrainsAListOfItsOwn), true)]
+    [InlineData(nameof(LastsAsLongAsItsObject), true)]
+    [InlineData(nameof(BreaksOnAClockOrAFlag), true)]
+    [InlineData(nameof(SetsItsFlagOnAClock), true)]
+    [InlineData(nameof(RunsForEver), true)]
+    [InlineData(nameof(WorksWhileAFlagStands), false)]
+    [InlineData(nameof(BreaksOnAFlag), false)]
+    [InlineData(nameof(EndsOnAFlag), false)]
+    [InlineData(nameof(BreaksOnAClockAndAFlag), false)]
+    [InlineData(nameof(CopiesAFlag), false)]
+    [InlineData(nameof(SetsItsFlagOnAFlag), false)]
+    [InlineData(nameof(RunsForEverWhileWaitedOn), false)]
+    [InlineData(nameof(RunsForEverHolding), false)]
+    public void ALoopThatDoesWorkAsItYields_CanEndOnlyByAWayOutThatItCanReach(string routine, bool canEnd)
+    {
+        var machine = typeof(WaitConditionTests).GetMethod(routine, Declared)!.GetCustomAttribute<IteratorStateMachineAttribute>()!.StateMachineType;
+        var step = machine.GetMethod(nameof(IEnumerator.MoveNext), Declared)!;
+        var loops = Loops(machine, step, Il.Read(step)).ToList();
+
+        Assert.NotEmpty(loops);
+        Assert.Equal(canEnd, loops.All(loop => Judge(loop) is not null));
+    }
+
+    private static int frames;
+    private static readonly HeldSwitch Holding = new("A test's hold", () => { });
+
+    private static IEnumerator CountsItsFrames()
+    {
+        for (var frame = 0; frame < 3; frame++)
+        {
+            frames++;
+            yield return null;
+        }
+    }
+
+    private static IEnumerator AddsUpATime()
+    {
+        for (var time = 0f; time < 1; time += Time.Delta)
+        {
+            frames++;
+            yield return null;
+        }
+    }
+
+    private static IEnumerator StepsAnIterator(List<int> items)
+    {
+        foreach (var item in items)
+        {
+            frames += item;
+            yield return null;
+        }
+    }
+
+    private static IEnumerator DrainsAListOfItsOwn(Queue<int> items)
+    {
+        while (items.Count > 0)
+        {
+            frames += items.Dequeue();
+            yield return null;
+        }
+    }
+
+    private static IEnumerator LastsAsLongAsItsObject(SceneObject scene)
+    {
+        while (scene != null)
+        {
+            frames++;
+            yield return null;
+        }
+    }
+
+    private static IEnumerator BreaksOnAClockOrAFlag(float until)
+    {
+        while (true)
+        {
+            if (Mixer.Time > until || Never)
+            {
+                break;
+            }
+
+            frames++;
+            yield return null;
+        }
+    }
+
+    private static IEnumerator SetsItsFlagOnAClock(float until)
+    {
+        var done = false;
+        while (!done)
+        {
+            frames++;
+            if (Mixer.Time > until)
+            {
+                done = true;
+            }
+
+            yield return null;
+        }
+    }
+
+    // Started and let go: it runs until its host goes.
+    private static IEnumerator RunsForEver()
+    {
+        while (true)
+        {
+            frames++;
+            yield return null;
+        }
+    }
+
+    internal static void Start(Behaviour host) => host.StartRoutine(RunsForEver());
+
+    private static IEnumerator WorksWhileAFlagStands()
+    {
+        while (!Never)
+        {
+            frames++;
+            yield return null;
+        }
+    }
+
+    private static IEnumerator BreaksOnAFlag()
+    {
+        while (true)
+        {
+            frames++;
+            if (Never)
+            {
+                break;
+            }
+
+            yield return null;
+        }
+    }
+
+    private static IEnumerator EndsOnAFlag()
+    {
+        for (; ; )
+        {
+            if (Never)
+            {
+                yield break;
+            }
+
+            frames++;
+            yield return null;
+        }
+    }
+
+    private static IEnumerator BreaksOnAClockAndAFlag(float until)
+    {
+        while (true)
+        {
+            if (Mixer.Time > until && Never)
+            {
+                break;
+            }
+
+            frames++;
+            yield return null;
+        }
+    }
+
+    private static IEnumerator CopiesAFlag()
+    {
+        var done = false;
+        while (!done)
+        {
+            frames++;
+            done = Never;
+            yield return null;
+        }
+    }
+
+    private static IEnumerator SetsItsFlagOnAFlag()
+    {
+        var done = false;
+        while (!done)
+        {
+            frames++;
+            if (Never)
+            {
+                done = true;
+            }
+
+            yield return null;
+        }
+    }
+
+    private static IEnumerator RunsForEverWhileWaitedOn()
+    {
+        while (true)
+        {
+            frames++;
+            yield return null;
+        }
+    }
+
+    internal static IEnumerator WaitsOnOneThatRunsForEver()
+    {
+        yield return RunsForEverWhileWaitedOn();
+    }
+
+    private static IEnumerator RunsForEverHolding()
+    {
+        Holding.Set(true);
+        while (true)
+        {
+            frames++;
+            yield return null;
+        }
+    }
+
     /// <summary>A wait: where it is, the condition's instructions and the method that they belong to, and whether it names an object.</summary>
     internal sealed record ConditionWait(string Where, MethodBase Method, List<Instruction> Condition, bool IsNamed, MethodInfo Owner, bool? EndsWhen = null)
     {
@@ -98,7 +317,16 @@ public sealed partial class WaitConditionTests
         /// <summary>What it reads, with what the game's own properties that it reads read in turn.</summary>
         public List<MemberInfo> Meant => [.. Reads.Concat(Reads.SelectMany(read => ReadThrough(read, 2)))];
 
-        public string Key => $"{Where}: {string.Join(", ", Reads.Select(Name).Where(name => name != "").Distinct().Order())}";
+        /// <summary>A loop of a routine, judged as a whole where it is read (see <see cref="Loops"/>).</summary>
+        public bool IsLoop { get; init; }
+
+        /// <summary>Why a loop can end, or null if nothing says that it can.</summary>
+        public string? Verdict { get; init; }
+
+        /// <summary>What the key says of a loop that reads nothing to end on.</summary>
+        public string? Label { get; init; }
+
+        public string Key => $"{Where}: {Label ?? string.Join(", ", (IsLoop ? Meant : Reads).Select(Name).Where(name => name != "").Distinct().Order())}";
     }
 
     internal static IEnumerable<ConditionWait> Waits()
@@ -115,59 +343,6 @@ public sealed partial class WaitConditionTests
             }
         }
     }
-
-    /// <summary>
-    /// The loops of an iterator whose body only yields, such as <c>while (cond) yield return null;</c>: nothing in them moves the
-    /// condition on, so they wait. A loop whose body does work each frame is the screen's or the song's own frame loop, not a wait.
-    /// </summary>
-    private static IEnumerable<ConditionWait> Loops(Type type, MethodInfo method, List<Instruction> code)
-    {
-        if (method.Name != nameof(IEnumerator.MoveNext) || !type.IsAssignableTo(typeof(IEnumerator)))
-        {
-            yield break;
-        }
-
-        for (var at = 2; at < code.Count; at++)
-        {
-            if (code[at].Code != OpCodes.Stfld || Il.Member(method, code[at]) is not FieldInfo { Name: Current })
-            {
-                continue;
-            }
-
-            // this.<>2__current = value: the yield starts with the load of this.
-            var start = code[at - 2];
-            // Inside a try block the yield leaves it rather than return.
-            var ret = code.FindIndex(at, instruction => instruction.Code == OpCodes.Ret || instruction.Code == OpCodes.Leave || instruction.Code == OpCodes.Leave_S);
-            if (ret < 0 || !IsWaitValue(method, code[at - 1]))
-            {
-                continue;
-            }
-
-            // The resumed code falls into the loop's condition, whose last branch goes back to the yield.
-            for (var next = ret + 1; next < code.Count; next++)
-            {
-                var instruction = code[next];
-                if (instruction.Code == OpCodes.Ret || instruction.Code == OpCodes.Leave || instruction.Code == OpCodes.Leave_S || (instruction.Code == OpCodes.Stfld && Il.Member(method, instruction) is FieldInfo { Name: Current }))
-                {
-                    break;
-                }
-
-                if (instruction.IsBranch && instruction.Targets is [var target] && target <= start.Offset)
-                {
-                    if (target == start.Offset)
-                    {
-                        yield return new ConditionWait(Where(type, method), method, code[(ret + 1)..(next + 1)], IsNamed: false, method);
-                    }
-
-                    break;
-                }
-            }
-        }
-    }
-
-    // A frame, or a short pause: what a loop that polls yields.
-    private static bool IsWaitValue(MethodBase method, Instruction value) =>
-        value.Code == OpCodes.Ldnull || (value.Code == OpCodes.Newobj && Il.Member(method, value) is ConstructorInfo made && made.DeclaringType!.IsAssignableTo(typeof(Wait)));
 
     /// <summary>Each <c>new WaitUntil(condition, about)</c> or <c>new WaitWhile(...)</c>, with the lambda that is its condition.</summary>
     private static IEnumerable<ConditionWait> Conditions(Type type, MethodInfo method, List<Instruction> code)
@@ -193,12 +368,17 @@ public sealed partial class WaitConditionTests
     /// <summary>
     /// Why the wait can end, or null if nothing says that it can. A condition joined by "or" or "and" is judged term by term, as
     /// the compiler splits it, at each branch that decides the result early: a term that on its own keeps the wait going (a term
-    /// of an "or" in a <see cref="WaitWhile"/>, of an "and" in a <see cref="WaitUntil"/>, one that goes back to a loop's yield, or
-    /// one whose branch leads anywhere else) must be able to end, and of the rest (the last term and those that on their own end
+    /// of an "or" in a <see cref="WaitWhile"/>, of an "and" in a <see cref="WaitUntil"/>, or one whose branch leads anywhere
+    /// else) must be able to end, and of the rest (the last term and those that on their own end
     /// the wait) one must, unless the first, which is always asked, ends it on its own and can. So <c>WaitWhile(() => clip.IsPlaying || flag)</c> waits as long as the flag stands, whatever the clip does.
     /// </summary>
     internal static string? Judge(ConditionWait wait)
     {
+        if (wait.IsLoop)
+        {
+            return wait.Verdict;
+        }
+
         if (wait.IsNamed)
         {
             return "names what it is about";
@@ -235,7 +415,6 @@ public sealed partial class WaitConditionTests
     private static IEnumerable<(ConditionWait Wait, bool? Keeps)> Terms(ConditionWait wait)
     {
         var code = wait.Condition;
-        var loopBack = wait.EndsWhen is null && code is [.., { IsBranch: true, Targets: [var back] }] ? back : (int?)null;
         var from = 0;
         for (var at = 0; at < code.Count; at++)
         {
@@ -243,18 +422,14 @@ public sealed partial class WaitConditionTests
             bool? ends = null;
             if (instruction.Code.FlowControl == FlowControl.Cond_Branch && instruction.Targets is [var target])
             {
-                if (loopBack is { } start)
-                {
-                    ends = target == start ? false : target > code[^1].Offset ? true : null;
-                }
-                else if (code.FindIndex(next => next.Offset == target) is var to and >= 0 && to + 1 < code.Count && code[to + 1].Code == OpCodes.Ret
+                if (code.FindIndex(next => next.Offset == target) is var to and >= 0 && to + 1 < code.Count && code[to + 1].Code == OpCodes.Ret
                     && (code[to].Code == OpCodes.Ldc_I4_0 || code[to].Code == OpCodes.Ldc_I4_1))
                 {
                     ends = (code[to].Code == OpCodes.Ldc_I4_1) == wait.EndsWhen;
                 }
             }
 
-            // Any other branch, such as an if in a loop's body or a part of a term, stays inside its term.
+            // Any other branch, such as a part of a term, stays inside its term.
             var last = at == code.Count - 1 || code.Skip(at + 1).All(rest => Il.Member(wait.Method, rest) is null);
             if (ends is null && instruction.Code != OpCodes.Ret && !last)
             {
@@ -294,7 +469,7 @@ public sealed partial class WaitConditionTests
             return "a hold that is given back when the flow or the object that holds it ends";
         }
 
-        if (wait.Meant.Any(read => read.DeclaringType?.Name == nameof(Input) && read.DeclaringType.Assembly == Engine))
+        if (wait.Meant.Any(read => read.DeclaringType?.Name == nameof(Input) && read.DeclaringType.Assembly == Engine || read.DeclaringType == typeof(WholeInput.MultiInputSystem)))
         {
             return "the player's own hand";
         }

@@ -1,0 +1,578 @@
+using System.Reflection;
+using System.Reflection.Emit;
+using System.Runtime.CompilerServices;
+
+namespace Hexmoor.Game.Tests;
+
+/// <summary>
+/// The loops of the game's routines, read from the compiled iterator: each loop with a yield in it, and each of its ways out (its
+/// condition, a <c>break</c>, a <c>yield break</c>, a <c>return</c>, a throw). A test on the way to a way out is one that the loop
+/// can turn, and so steer towards it, when the loop's body moves what the test reads (a counter, a clock or a time of its own that it
+/// adds up, an iterator it steps, a list of its own that it drains), or when what it reads can end by the rules of a wait's condition.
+/// Any other test may stand as it is for good. The loop ends by itself if, however those others stand, it can reach a way out again
+/// from each of its yields; so a loop whose way out reads state that its body never moves is a wait on that state, however much else
+/// the body does. A loop within it is judged on its own, and taken here to leave by any of its ways out. A loop with no way out at all
+/// lasts as long as its host: it may stand only where no flow waits on its end and nothing is held before it.
+/// </summary>
+public sealed partial class WaitConditionTests
+{
+    private const int Out = -1;
+
+    private static IEnumerable<ConditionWait> Loops(Type type, MethodInfo method, List<Instruction> code)
+    {
+        // A routine's iterator; one that makes a sequence of values is no routine.
+        if (method.Name != nameof(IEnumerator.MoveNext) || !type.IsAssignableTo(typeof(IEnumerator)) || type.IsAssignableTo(typeof(IEnumerable)))
+        {
+            return [];
+        }
+
+        var routine = new RoutineBody(type, method, code);
+        return routine.Loops.Where(loop => loop.Yields).Select(routine.Judged);
+    }
+
+    /// <summary>A loop: its head, which every way into it passes, and the instructions that lead back to the head without passing it.</summary>
+    private sealed record Loop(int Head, HashSet<int> Body)
+    {
+        public bool Yields { get; set; }
+
+        public List<Loop> Inner { get; } = [];
+    }
+
+    private sealed class RoutineBody
+    {
+        private readonly Type type;
+        private readonly MethodInfo method;
+        private readonly List<Instruction> code;
+        private readonly Dictionary<int, int> byOffset;
+
+        // Each yield's store of the value, and the instruction that its routine resumes at.
+        private readonly Dictionary<int, int> resumes = [];
+        private readonly List<int>[] next;
+
+        // How many values stand on the stack as each instruction starts.
+        private readonly int[] depth;
+
+        public RoutineBody(Type type, MethodInfo method, List<Instruction> code)
+        {
+            this.type = type;
+            this.method = method;
+            this.code = code;
+            byOffset = code.Select((instruction, at) => (instruction.Offset, at)).ToDictionary(pair => pair.Offset, pair => pair.at);
+            for (var at = 0; at < code.Count; at++)
+            {
+                if (code[at].Code == OpCodes.Stfld && Il.Member(method, code[at]) is FieldInfo { Name: Current }
+                    && code.FindIndex(at, instruction => instruction.Code == OpCodes.Ret || instruction.Code == OpCodes.Leave || instruction.Code == OpCodes.Leave_S) is var ret and >= 0)
+                {
+                    resumes[at] = ret + 1;
+                }
+            }
+
+            // A yield goes on where it resumes; the jumps of the routine's start to each place that it resumes at are left out, as
+            // they are the same resumptions.
+            var resumed = resumes.Values.ToHashSet();
+            next = [.. code.Select((_, at) => resumes.TryGetValue(at, out var resume) ? [resume] : Onward(at).Where(to => !resumed.Contains(to)).ToList())];
+            depth = Depths();
+
+            // A branch to a place that every way there passes closes a loop; branches back to one head are one loop.
+            var heads = Heads();
+            Loops = [.. Enumerable.Range(0, code.Count).SelectMany(at => next[at].Where(to => to != Out && Dominates(heads, to, at)).Select(to => (From: at, Head: to)))
+                .GroupBy(edge => edge.Head)
+                .Select(group => new Loop(group.Key, Body(group.Key, group.Select(edge => edge.From))))];
+            foreach (var loop in Loops)
+            {
+                loop.Yields = resumes.Keys.Any(loop.Body.Contains);
+            }
+
+            foreach (var loop in Loops)
+            {
+                var within = Loops.Where(inner => inner != loop && inner.Yields && inner.Body.IsProperSubsetOf(loop.Body)).ToList();
+                loop.Inner.AddRange(within.Where(inner => !within.Any(between => between != inner && inner.Body.IsProperSubsetOf(between.Body))));
+            }
+        }
+
+        public List<Loop> Loops { get; }
+
+        public ConditionWait Judged(Loop loop)
+        {
+            var where = Where(type, method);
+
+            // The places of the loop: an instruction, or an inner loop that stands for all of its own, leaving by any of its ways out.
+            int Place(int at) => loop.Inner.FindIndex(inner => inner.Body.Contains(at)) is var inner and >= 0 ? -2 - inner : at;
+            var places = loop.Body.Select(Place).Distinct().ToList();
+            var onward = places.ToDictionary(place => place, place => (place < -1
+                    ? loop.Inner[-2 - place].Body.SelectMany(at => next[at]).Where(to => to == Out || !loop.Inner[-2 - place].Body.Contains(to))
+                    : next[place])
+                .Select(to => to == Out || !loop.Body.Contains(to) ? Out : Place(to)).Distinct().ToList());
+
+            // What each test on the way turns on, and whether the loop can turn it.
+            var tests = places.Where(place => place >= 0 && onward[place].Count > 1).ToDictionary(place => place, place => Test(place, loop));
+            bool Steered(int place) => place >= 0 && (onward[place].Count < 2 || tests[place].Why is not null);
+
+            // The places from which the loop can be steered out, however the tests that it cannot turn stand. A flag of its own that a
+            // test reads alone leads out where the loop stores the value that the test leaves on.
+            var leaves = new HashSet<int> { Out };
+            foreach (var (at, flag) in tests.Keys.Select(at => (at, Flag: Statement(at) is [.., var load] && Statement(at).All(instruction => instruction.Code == OpCodes.Ldarg_0 || instruction == load) ? Own(load) : null)))
+            {
+                if (flag is null || !(code[at].Code == OpCodes.Brtrue || code[at].Code == OpCodes.Brtrue_S || code[at].Code == OpCodes.Brfalse || code[at].Code == OpCodes.Brfalse_S))
+                {
+                    continue;
+                }
+
+                var onTrue = code[at].Code == OpCodes.Brtrue || code[at].Code == OpCodes.Brtrue_S;
+                foreach (var value in new[] { true, false }.Where(value => !loop.Body.Contains(value == onTrue ? byOffset[code[at].Targets[0]] : at + 1)))
+                {
+                    leaves.UnionWith(loop.Body.Where(store => Stores(code[store]) == flag && Statement(store) is [.., var stored] && stored.Code == (value ? OpCodes.Ldc_I4_1 : OpCodes.Ldc_I4_0)).Select(Place));
+                }
+            }
+
+            for (var grown = true; grown;)
+            {
+                grown = false;
+                foreach (var place in places.Where(place => !leaves.Contains(place)))
+                {
+                    var then = onward[place];
+                    if (then.Count > 0 && (Steered(place) ? then.Any(leaves.Contains) : then.All(leaves.Contains)))
+                    {
+                        grown = leaves.Add(place);
+                    }
+                }
+            }
+
+            var starts = resumes.Where(pair => loop.Body.Contains(pair.Key) && Place(pair.Key) >= 0).Select(pair => Place(pair.Value)).Append(Place(loop.Head)).ToList();
+            var reached = Reached(starts, onward);
+            if (!reached.Contains(Out))
+            {
+                var endless = Endless(loop);
+                return new ConditionWait(where, method, [], IsNamed: false, method) { IsLoop = true, Verdict = endless, Label = endless is null ? "no way out" : null };
+            }
+
+            if (starts.All(leaves.Contains))
+            {
+                var why = tests.Where(test => leaves.Contains(test.Key) && test.Value.Why is not null).Select(test => test.Value.Why!).Distinct().Order().ToList();
+                return new ConditionWait(where, method, [], IsNamed: false, method) { IsLoop = true, Verdict = "a frame loop that ends by itself: " + (why.Count == 0 ? "it leaves unasked" : string.Join("; ", why)) };
+            }
+
+            // What holds it: the tests that it cannot turn on its way. Where they read nothing that the loop does not keep as it is, the
+            // loop has no way out for as long as it runs.
+            var holding = tests.Where(test => reached.Contains(test.Key) && !leaves.Contains(test.Key) && test.Value.Why is null).ToList();
+            if (holding.All(test => test.Value.Fixed))
+            {
+                var endless = Endless(loop);
+                return new ConditionWait(where, method, [], IsNamed: false, method) { IsLoop = true, Verdict = endless, Label = endless is null ? "no way out" : null };
+            }
+
+            return new ConditionWait(where, method, [.. holding.OrderBy(test => test.Key).SelectMany(test => test.Value.Reads)], IsNamed: false, method) { IsLoop = true };
+        }
+
+        // Where the instruction goes next, or out of the routine.
+        private List<int> Onward(int at)
+        {
+            var instruction = code[at];
+            return instruction.Code.FlowControl switch
+            {
+                FlowControl.Return or FlowControl.Throw => [Out],
+                FlowControl.Branch => [.. instruction.Targets.Select(target => byOffset[target])],
+                FlowControl.Cond_Branch => [.. instruction.Targets.Select(target => byOffset[target]), at + 1],
+                _ when instruction.Code == OpCodes.Endfinally || instruction.Code == OpCodes.Endfilter || at + 1 == code.Count => [],
+                _ => [at + 1],
+            };
+        }
+
+        // Each instruction's nearest instruction that every way to it from the start passes, and its place in the order of a walk.
+        private (int[] Above, int[] Order) Heads()
+        {
+            var order = new int[code.Count];
+            Array.Fill(order, -1);
+            var walk = new List<int>();
+            var stack = new Stack<(int At, int Next)>([(0, 0)]);
+            var seen = new bool[code.Count];
+            seen[0] = true;
+            while (stack.TryPop(out var top))
+            {
+                var onward = next[top.At].Where(to => to != Out).ToList();
+                if (top.Next < onward.Count)
+                {
+                    stack.Push((top.At, top.Next + 1));
+                    if (!seen[onward[top.Next]])
+                    {
+                        seen[onward[top.Next]] = true;
+                        stack.Push((onward[top.Next], 0));
+                    }
+
+                    continue;
+                }
+
+                order[top.At] = walk.Count;
+                walk.Add(top.At);
+            }
+
+            var before = Enumerable.Range(0, code.Count).Select(_ => new List<int>()).ToArray();
+            for (var at = 0; at < code.Count; at++)
+            {
+                foreach (var to in next[at].Where(to => to != Out))
+                {
+                    before[to].Add(at);
+                }
+            }
+
+            var above = new int[code.Count];
+            Array.Fill(above, -1);
+            above[0] = 0;
+            int Meet(int a, int b)
+            {
+                while (a != b)
+                {
+                    while (order[a] < order[b])
+                    {
+                        a = above[a];
+                    }
+
+                    while (order[b] < order[a])
+                    {
+                        b = above[b];
+                    }
+                }
+
+                return a;
+            }
+
+            for (var changed = true; changed;)
+            {
+                changed = false;
+                foreach (var at in Enumerable.Reverse(walk).Where(at => at != 0))
+                {
+                    var met = -1;
+                    foreach (var from in before[at].Where(from => above[from] >= 0))
+                    {
+                        met = met < 0 ? from : Meet(from, met);
+                    }
+
+                    if (met >= 0 && above[at] != met)
+                    {
+                        above[at] = met;
+                        changed = true;
+                    }
+                }
+            }
+
+            return (above, order);
+        }
+
+        private static bool Dominates((int[] Above, int[] Order) heads, int head, int at)
+        {
+            if (heads.Order[at] < 0)
+            {
+                return false;
+            }
+
+            for (; at != 0; at = heads.Above[at])
+            {
+                if (at == head)
+                {
+                    return true;
+                }
+            }
+
+            return head == 0;
+        }
+
+        // The head and every instruction that leads to one of the branches back to it without passing it.
+        private HashSet<int> Body(int head, IEnumerable<int> back)
+        {
+            var before = new Dictionary<int, List<int>>();
+            for (var at = 0; at < code.Count; at++)
+            {
+                foreach (var to in next[at].Where(to => to != Out))
+                {
+                    (before.TryGetValue(to, out var list) ? list : before[to] = []).Add(at);
+                }
+            }
+
+            var body = new HashSet<int> { head };
+            var open = new Stack<int>(back.Where(body.Add));
+            while (open.TryPop(out var at))
+            {
+                foreach (var from in before.GetValueOrDefault(at, []).Where(body.Add))
+                {
+                    open.Push(from);
+                }
+            }
+
+            return body;
+        }
+
+        // How many values stand on the stack as each instruction starts, followed from the start and from each handler's.
+        private int[] Depths()
+        {
+            var depths = new int[code.Count];
+            Array.Fill(depths, -1);
+            var open = new Stack<int>();
+            void Reach(int at, int height)
+            {
+                if (at >= 0 && at < code.Count && depths[at] < 0)
+                {
+                    depths[at] = height;
+                    open.Push(at);
+                }
+            }
+
+            Reach(0, 0);
+            foreach (var clause in method.GetMethodBody()!.ExceptionHandlingClauses)
+            {
+                Reach(byOffset.GetValueOrDefault(clause.HandlerOffset, -1), clause.Flags is ExceptionHandlingClauseOptions.Clause or ExceptionHandlingClauseOptions.Filter ? 1 : 0);
+                if (clause.Flags == ExceptionHandlingClauseOptions.Filter)
+                {
+                    Reach(byOffset.GetValueOrDefault(clause.FilterOffset, -1), 1);
+                }
+            }
+
+            while (open.TryPop(out var at))
+            {
+                var instruction = code[at];
+                var after = Math.Max(0, depths[at] - Pops(method, instruction)) + Pushes(method, instruction);
+                if (instruction.Code == OpCodes.Leave || instruction.Code == OpCodes.Leave_S)
+                {
+                    after = 0;
+                }
+
+                foreach (var to in Onward(at).Where(to => to != Out))
+                {
+                    Reach(to, after);
+                }
+            }
+
+            return depths;
+        }
+
+        private static HashSet<int> Reached(List<int> starts, Dictionary<int, List<int>> next)
+        {
+            var reached = new HashSet<int>(starts);
+            var open = new Stack<int>(starts);
+            while (open.TryPop(out var place))
+            {
+                foreach (var to in next.GetValueOrDefault(place, []).Where(reached.Add))
+                {
+                    open.Push(to);
+                }
+            }
+
+            return reached;
+        }
+
+        /// <summary>
+        /// What a test reads, with what the loop stores in the variables of its own that it reads, and why the loop can turn it, if
+        /// it can: it moves one of them from its own value, such as a count or a time added up, or steps an iterator or drains a
+        /// list of its own, or what the test reads can end as a wait's condition can.
+        /// </summary>
+        private (string? Why, List<Instruction> Reads, bool Fixed) Test(int at, Loop loop)
+        {
+            var asked = new List<Instruction>();
+            var feeds = new Dictionary<(bool, int), HashSet<(bool, int)>>();
+            var open = new Stack<(bool, int)>();
+            void Ask(List<Instruction> statement, HashSet<(bool, int)> into)
+            {
+                asked.AddRange(statement.Where(instruction => Own(instruction) is null));
+                foreach (var variable in statement.Select(Own).OfType<(bool Field, int Id)>())
+                {
+                    into.Add(variable);
+                    if (!feeds.ContainsKey(variable))
+                    {
+                        feeds[variable] = [];
+                        open.Push(variable);
+                    }
+                }
+            }
+
+            var read = new HashSet<(bool, int)>();
+            Ask(Statement(at), read);
+            while (open.TryPop(out var variable))
+            {
+                foreach (var store in loop.Body.Where(store => Stores(code[store]) == variable))
+                {
+                    Ask(Statement(store), feeds[variable]);
+                }
+            }
+
+            // A variable moved from its own value, through others or not.
+            bool Moved((bool, int) variable)
+            {
+                var seen = new HashSet<(bool, int)>();
+                var from = new Stack<(bool, int)>(feeds[variable]);
+                while (from.TryPop(out var fed))
+                {
+                    if (fed == variable)
+                    {
+                        return true;
+                    }
+
+                    foreach (var further in feeds[fed].Where(seen.Add))
+                    {
+                        from.Push(further);
+                    }
+                }
+
+                return false;
+            }
+
+            var test = new ConditionWait(Where(type, method), method, asked, IsNamed: false, method);
+            if (feeds.Keys.Any(Moved))
+            {
+                return ("a counter, a clock or a time of its own that it moves", asked, false);
+            }
+
+            if (test.Reads.Any(read => read is MethodInfo { Name: nameof(IEnumerator.MoveNext) } step && step.DeclaringType!.IsAssignableTo(typeof(IEnumerator))))
+            {
+                return ("an iterator that it steps", asked, false);
+            }
+
+            var drained = test.Reads.OfType<MethodInfo>().Where(read => read.Name == "get_Count").Select(read => read.DeclaringType).ToHashSet();
+            if (drained.Count > 0 && loop.Body.Select(call => Il.Member(method, code[call])).OfType<MethodInfo>()
+                .Any(call => drained.Contains(call.DeclaringType) && call.Name is "Dequeue" or "TryDequeue" or "Pop" or "TryPop" or "RemoveAt" or "Remove" or "RemoveAll" or "Clear"))
+            {
+                return ("a list of its own that it drains", asked, false);
+            }
+
+            // A test of what the loop neither reads afresh nor stores stands as it was when the loop began.
+            return (JudgeTerm(test), asked, test.Reads.Count == 0 && feeds.Values.All(fed => fed.Count == 0) && !loop.Body.Any(store => Stores(code[store]) is { } stored && feeds.ContainsKey(stored)));
+        }
+
+        // The instructions of the statement that ends at the index: from where the stack last stood empty.
+        private List<Instruction> Statement(int at)
+        {
+            var from = at;
+            while (from > 0 && depth[from] > 0)
+            {
+                from--;
+            }
+
+            return code[from..at];
+        }
+
+        // A variable of the routine's own that the instruction reads: a local, or a field of the iterator's (not its state or its host).
+        private (bool Field, int Id)? Own(Instruction instruction)
+        {
+            if (instruction.Code == OpCodes.Ldloc_0 || instruction.Code == OpCodes.Ldloc_1 || instruction.Code == OpCodes.Ldloc_2 || instruction.Code == OpCodes.Ldloc_3)
+            {
+                return (false, instruction.Code.Value - OpCodes.Ldloc_0.Value);
+            }
+
+            if (instruction.Code == OpCodes.Ldloc_S || instruction.Code == OpCodes.Ldloc || instruction.Code == OpCodes.Ldloca_S || instruction.Code == OpCodes.Ldloca)
+            {
+                return (false, instruction.Token);
+            }
+
+            return (instruction.Code == OpCodes.Ldfld || instruction.Code == OpCodes.Ldflda) && Il.Member(method, instruction) is FieldInfo { Name: not (State or Current or "<>4__this") } field
+                && field.DeclaringType == type ? (true, field.MetadataToken) : null;
+        }
+
+        private (bool Field, int Id)? Stores(Instruction instruction)
+        {
+            if (instruction.Code == OpCodes.Stloc_0 || instruction.Code == OpCodes.Stloc_1 || instruction.Code == OpCodes.Stloc_2 || instruction.Code == OpCodes.Stloc_3)
+            {
+                return (false, instruction.Code.Value - OpCodes.Stloc_0.Value);
+            }
+
+            if (instruction.Code == OpCodes.Stloc_S || instruction.Code == OpCodes.Stloc)
+            {
+                return (false, instruction.Token);
+            }
+
+            return instruction.Code == OpCodes.Stfld && Il.Member(method, instruction) is FieldInfo { Name: not (State or Current) } field && field.DeclaringType == type
+                ? (true, field.MetadataToken) : null;
+        }
+
+        /// <summary>
+        /// Why a loop with no way out may stand, or null: it must be a routine that is only started, never yielded on, and hold
+        /// nothing from before the loop.
+        /// </summary>
+        private string? Endless(Loop loop)
+        {
+            var made = type.DeclaringType?.GetMethods(Declared).Where(outer => outer.GetCustomAttribute<IteratorStateMachineAttribute>()?.StateMachineType == (type.IsGenericType ? type.GetGenericTypeDefinition() : type)).ToList() ?? [];
+            if (made.Any(IsYieldedOn))
+            {
+                return null;
+            }
+
+            var held = Enumerable.Range(0, loop.Head).Where(at => !loop.Body.Contains(at)).Select(at => Il.Member(method, code[at])).OfType<MethodBase>().Where(called => SetsAHold(called, 2)).ToList();
+            return held.Count > 0 ? null : "a frame loop that lasts as long as its host, which no flow waits on and which holds nothing";
+        }
+    }
+
+    // The methods of each assembly whose routine some flow yields on, as it is made or as the routine that it is started as.
+    private static readonly Dictionary<Assembly, HashSet<MethodInfo>> YieldedOn = [];
+
+    private static bool IsYieldedOn(MethodInfo made)
+    {
+        var assembly = made.DeclaringType!.Assembly;
+        lock (YieldedOn)
+        {
+            if (!YieldedOn.TryGetValue(assembly, out var yielded))
+            {
+                yielded = YieldedOn[assembly] = [.. from type in assembly.GetTypes()
+                    from method in type.GetMethods(Declared)
+                    where method.GetMethodBody() is not null
+                    let code = Il.Read(method)
+                    from at in Enumerable.Range(0, code.Count)
+                    where (code[at].Code == OpCodes.Call || code[at].Code == OpCodes.Callvirt) && Il.Member(method, code[at]) is MethodInfo { ReturnType: var returned } && returned == typeof(IEnumerator)
+                        && IsYielded(method, code, at)
+                    let called = (MethodInfo)Il.Member(method, code[at])!
+                    select called.IsGenericMethod ? called.GetGenericMethodDefinition() : called];
+            }
+
+            return yielded.Contains(made);
+        }
+    }
+
+    // Whether the value that the instruction leaves, or the routine that it is started as, is yielded: a flow waits on its end.
+    private static bool IsYielded(MethodBase method, List<Instruction> code, int at)
+    {
+        for (var depth = 1; at + 1 < code.Count;)
+        {
+            var instruction = code[++at];
+            depth -= Pops(method, instruction);
+            if (depth > 0)
+            {
+                depth += Pushes(method, instruction);
+                continue;
+            }
+
+            return Il.Member(method, instruction) switch
+            {
+                FieldInfo { Name: Current } => true,
+                MethodInfo { ReturnType: var returned } started when returned == typeof(Routine) || returned == typeof(IEnumerator) => IsYielded(method, code, at),
+                _ => false,
+            };
+        }
+
+        return false;
+    }
+
+    private static bool SetsAHold(MethodBase called, int depth) =>
+        called.DeclaringType == typeof(HeldSwitch) && called.Name == nameof(HeldSwitch.Set)
+        || depth > 0 && called.DeclaringType?.Assembly.GetName().Name == "Hexmoor.Game" && called.GetMethodBody() is not null
+            && Il.Read(called).Select(instruction => Il.Member(called, instruction)).OfType<MethodBase>().Any(inner => SetsAHold(inner, depth - 1));
+
+    private static int Pops(MethodBase method, Instruction instruction) => instruction.Code.StackBehaviourPop switch
+    {
+        StackBehaviour.Pop0 => 0,
+        StackBehaviour.Pop1 or StackBehaviour.Popi or StackBehaviour.Popref => 1,
+        StackBehaviour.Pop1_pop1 or StackBehaviour.Popi_pop1 or StackBehaviour.Popi_popi or StackBehaviour.Popi_popi8 or StackBehaviour.Popi_popr4
+            or StackBehaviour.Popi_popr8 or StackBehaviour.Popref_pop1 or StackBehaviour.Popref_popi => 2,
+        StackBehaviour.Varpop => Il.Member(method, instruction) switch
+        {
+            ConstructorInfo made when instruction.Code == OpCodes.Newobj => made.GetParameters().Length,
+            MethodBase called => called.GetParameters().Length + (called.IsStatic ? 0 : 1),
+            _ when instruction.Code == OpCodes.Ret => method is MethodInfo { ReturnType: var type } && type != typeof(void) ? 1 : 0,
+            _ => 0,
+        },
+        _ => 3,
+    };
+
+    private static int Pushes(MethodBase method, Instruction instruction) => instruction.Code.StackBehaviourPush switch
+    {
+        StackBehaviour.Push0 => 0,
+        StackBehaviour.Push1_push1 => 2,
+        StackBehaviour.Varpush => Il.Member(method, instruction) is MethodInfo { ReturnType: var type } && type != typeof(void) ? 1 : 0,
+        _ => 1,
+    };
+}
