@@ -371,7 +371,7 @@ public sealed partial class WaitConditionTests
             var open = new Stack<(bool, int)>();
             void Ask(List<Instruction> statement, HashSet<(bool, int)> into)
             {
-                asked.AddRange(statement.Where(instruction => Own(instruction) is null));
+                asked.AddRange(statement.Where(instruction => Own(instruction) is null || IsCaptured(instruction)));
                 foreach (var variable in statement.Select(Own).OfType<(bool Field, int Id)>())
                 {
                     into.Add(variable);
@@ -425,7 +425,7 @@ public sealed partial class WaitConditionTests
                 return ("an iterator that it steps", asked, false);
             }
 
-            var drained = test.Reads.OfType<MethodInfo>().Where(read => read.Name == "get_Count").Select(read => read.DeclaringType).ToHashSet();
+            var drained = test.Reads.OfType<MethodInfo>().Select(read => read.DeclaringType).Where(list => list?.Namespace == typeof(List<>).Namespace).ToHashSet();
             if (drained.Count > 0 && loop.Body.Select(call => Il.Member(method, code[call])).OfType<MethodInfo>()
                 .Any(call => drained.Contains(call.DeclaringType) && call.Name is "Dequeue" or "TryDequeue" or "Pop" or "TryPop" or "RemoveAt" or "Remove" or "RemoveAll" or "Clear"))
             {
@@ -462,8 +462,13 @@ public sealed partial class WaitConditionTests
             }
 
             return (instruction.Code == OpCodes.Ldfld || instruction.Code == OpCodes.Ldflda) && Il.Member(method, instruction) is FieldInfo { Name: not (State or Current or "<>4__this") } field
-                && field.DeclaringType == type ? (true, field.MetadataToken) : null;
+                && (field.DeclaringType == type || IsClosure(field.DeclaringType)) && !IsClosure(field.FieldType) ? (true, field.MetadataToken) : null;
         }
+
+        // A local that the routine shares with its lambdas: they may set it too, so it is read as any other field is.
+        private bool IsCaptured(Instruction instruction) => Il.Member(method, instruction) is FieldInfo field && IsClosure(field.DeclaringType);
+
+        private static bool IsClosure(Type? type) => type?.Name.StartsWith("<>c__DisplayClass", StringComparison.Ordinal) == true;
 
         private (bool Field, int Id)? Stores(Instruction instruction)
         {
@@ -477,8 +482,8 @@ public sealed partial class WaitConditionTests
                 return (false, instruction.Token);
             }
 
-            return instruction.Code == OpCodes.Stfld && Il.Member(method, instruction) is FieldInfo { Name: not (State or Current) } field && field.DeclaringType == type
-                ? (true, field.MetadataToken) : null;
+            return instruction.Code == OpCodes.Stfld && Il.Member(method, instruction) is FieldInfo { Name: not (State or Current) } field
+                && (field.DeclaringType == type || IsClosure(field.DeclaringType)) ? (true, field.MetadataToken) : null;
         }
 
         /// <summary>
