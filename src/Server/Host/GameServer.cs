@@ -25,7 +25,7 @@ public sealed class GameServer : IDisposable
 
     private GameServer(ServerOptions options)
     {
-        pipeline = new ApiPipeline(options, Faults, problem => Problem?.Invoke(problem), () => Kept?.Invoke());
+        pipeline = new ApiPipeline(options, Faults, problem => Problem?.Invoke(problem), () => Kept?.Invoke(), refusal => Refused?.Invoke(refusal));
 
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         ConnectionLimit? connections = null;
@@ -67,6 +67,9 @@ public sealed class GameServer : IDisposable
 
     /// <summary>The path and query of every request as it comes in, for tests and tools. Raised on the request's thread.</summary>
     public event Action<string>? Requested;
+
+    /// <summary>A request turned down, as "path: reason". Raised on the request's thread; for tests and tools.</summary>
+    public event Action<string>? Refused;
 
     /// <summary>A request's or an edit's changes have been written to disk. Raised on its thread, while no other request runs; for tests and tools.</summary>
     public event Action? Kept;

@@ -19,6 +19,7 @@ internal sealed class ApiPipeline : IDisposable
     private readonly Faults faults;
     private readonly Action<string> onProblem;
     private readonly Action onKept;
+    private readonly Action<string> onRefused;
     private readonly Database database;
     private readonly Store store;
     private readonly Random random;
@@ -33,9 +34,10 @@ internal sealed class ApiPipeline : IDisposable
     private Edition? edition;
     private bool disposed;
 
-    public ApiPipeline(ServerOptions options, Faults faults, Action<string> onProblem, Action? onKept = null)
+    public ApiPipeline(ServerOptions options, Faults faults, Action<string> onProblem, Action? onKept = null, Action<string>? onRefused = null)
     {
         this.onKept = onKept ?? (() => { });
+        this.onRefused = onRefused ?? (_ => { });
         this.options = options with { Log = TextWriter.Synchronized(options.Log) };
         this.faults = faults;
         this.onProblem = onProblem;
@@ -290,6 +292,7 @@ internal sealed class ApiPipeline : IDisposable
     private byte[] Refuse(string path, Refusal refusal)
     {
         options.Log.WriteLine($"Refused {Printable(path)} ({(int)refusal.Verdict}): {refusal.Message}");
+        onRefused($"{Printable(path)}: {refusal.Message}");
         var answer = new RefusedAnswer { message = refusal.Message, server_time = TimesAt(GameTime.Now(options.Time)) };
         answer.api_status.api_status = (int)refusal.Verdict;
         answer.store_url.list = StorePage.In(Addresses.Web(LanguageId.English));

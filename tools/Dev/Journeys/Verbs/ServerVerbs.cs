@@ -50,6 +50,10 @@ internal static class ServerVerbs
     public static void Spend(Journey journey, JourneyLine line) =>
         journey.Game.Server!.Edit(NetworkManager.PlayerId, player => player.Items.Spend(int.Parse(line.Word(0)), int.Parse(line.Word(1))));
 
+    [Verb("present ITEM COUNT", "Sends the player a present of that many of an item, with no limit, on the server alone; the game learns of it with its next answer.")]
+    public static void Present(Journey journey, JourneyLine line) => journey.Game.Server!.Edit(NetworkManager.PlayerId, player =>
+        player.Get<Presents>().Send(player, world => Array.Find(world.Master.master_item.list ?? [], row => row.item_id == line.Int(0))?.title ?? "", TimeSpan.Zero, itemId: line.Int(0), count: line.Int(1)));
+
     [Verb("rank-short POINTS", "Gives the player rank points on the server until the next level is only that many away.")]
     public static void RankShort(Journey journey, JourneyLine line) => journey.Game.Server!.Edit(NetworkManager.PlayerId, player =>
         player.Rank.AddPoints(Math.Max(0, player.Rank.ToNextLevel - line.Int(0))));

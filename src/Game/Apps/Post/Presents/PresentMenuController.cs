@@ -93,7 +93,8 @@ public sealed partial class PresentMenuController : UIBase
         if (SceneObject.ActiveInHierarchy)
         {
             SetActive(textNone, list.Count == 0);
-            buttonReceiveAllPresent?.ButtonInteractable = list.Count > 0;
+            // Lit only while it would take something: with the stamina left out, a box of stamina alone has nothing for it.
+            buttonReceiveAllPresent?.ButtonInteractable = ToReceiveAll().Count > 0;
 
             // The stamina switch only says what receive-all leaves; with nothing left to receive it goes dark beside it.
             buttonReceiveExceptApPresent?.SetEnableWithDisableObjects(list.Count > 0);
@@ -102,6 +103,18 @@ public sealed partial class PresentMenuController : UIBase
         }
 
         presentToggle?.BadgeNum = list.Count;
+    }
+
+    /// <summary>The presents that receive-all takes: those of the rows still to be received, the stamina aside while the switch says so.</summary>
+    private List<PresentDataManager.PresentData> ToReceiveAll()
+    {
+        var chosen = list.Select(bar => bar.Present).OfType<PresentDataManager.PresentData>().Where(present => present.IsReceive).ToList();
+        if (IsExceptAp && ItemDataManager.GetsByItemType(ItemType.Ap) is [var ap, ..])
+        {
+            chosen.RemoveAll(present => present.Data.reward_item is { } items && items.Any(item => item.item_id == ap.ItemId));
+        }
+
+        return chosen;
     }
 
     public void InitializeViewSetting()
@@ -169,7 +182,10 @@ public sealed partial class PresentMenuController : UIBase
         });
         historyButton?.Init(LocalizeManager.Get("POST_HISTORY_BUTTON"), DispHistory);
         buttonReceiveExceptApPresent?.Init(LocalizeManager.Get("POST_SWITCH_BUTTON_EXCLUDE_AP_ITEM"), () =>
-            SetActive(objectReceiveExceptApPresentCheck, !IsExceptAp));
+        {
+            SetActive(objectReceiveExceptApPresentCheck, !IsExceptAp);
+            UpdateView();
+        });
         SetButtonListener(skipButton, SkipCutIn);
         SetActive(skipButton, false);
         InitializeViewSetting();
@@ -222,11 +238,7 @@ public sealed partial class PresentMenuController : UIBase
         try
         {
             NoticeWidManager.SetEnableNoticeToastImmediate(false);
-            var chosen = list.Select(bar => bar.Present).OfType<PresentDataManager.PresentData>().Where(present => present.IsReceive).ToList();
-            if (IsExceptAp && ItemDataManager.GetsByItemType(ItemType.Ap) is [var ap, ..])
-            {
-                chosen.RemoveAll(present => present.Data.reward_item is { } items && items.Any(item => item.item_id == ap.ItemId));
-            }
+            var chosen = ToReceiveAll();
 
             if (chosen.Find(present => !present.IsReceive) is { } expired)
             {

@@ -1,0 +1,211 @@
+using EngineUtil;
+using MIRLAK;
+using MIRLAK.Common;
+using MIRLAK.Localize;
+
+namespace Hexmoor.Dev;
+
+/// <summary>
+/// Presses every claim on the screen, as a player who believes the buttons would: one lit as able to give must give, and one that looks
+/// unable must give nothing.
+/// </summary>
+internal static class ClaimVerbs
+{
+    private const float AnswerSeconds = 4;
+    private const float WayBackPatience = 30;
+    private const int MostPresses = 40;
+    private const int MostTries = 5;
+    private const float SettleSeconds = 1;
+
+    /// <summary>
+    /// The words of the buttons that take what waits for the player and leave them where they are: those that take everything first,
+    /// as a player in a hurry presses them, so that what one leaves behind is found lit or grey beside it.
+    /// </summary>
+    private static readonly string[] ClaimAllKeys =
+    [
+        "POST_BUTTON_RECEIVE_ALL_ITEM", "MISSION_RECEIVE_ALL", "REWARD_CONFIRM_MODAL_ALL_RECEIPT_BUTTON_TEXT",
+        "FRIENDLIST_FOOTER_AP_RECEIVE_BUTTON",
+    ];
+
+    private static readonly string[] ClaimOneKeys =
+    [
+        "POST_BUTTON_RECEIVE_ITEM", "MISSION_GET_REWARD_BTN", "MISSION_LIMIT_GET_REWARD_BTN", "REWARD_CONFIRM_MODAL_RECEIPT_BUTTON_CAN_RECEIPT",
+        "BIRTHDAYCELEBRATE_CELEBRATEBUTTON_TEXT",
+    ];
+
+    /// <summary>The answers that say there was nothing to take, or that it cannot be taken now.</summary>
+    private static readonly string[] RefusalKeys =
+    [
+        "POST_RECEIVE_ITEM_NOT_EXIST", "MISSION_LIMIT_OUT_PERIOD", "MISSION_LIMIT_ALREADY_GET",
+    ];
+
+    [Verb("claims-answer [least=1]",
+        "Presses each claim of the screen (Receive, Receive all, Take, Collect, Celebrate) in turn, until none is lit, answering what it "
+        + "opens by the back key; fails where a lit one is refused by the server, answers that there is nothing to take, or leaves what "
+        + "the player holds as it was, and where one that looks grey but takes a press changes it. Fails if fewer than least lit ones "
+        + "were pressed.")]
+    public static void ClaimsAnswer(Journey journey, JourneyLine line)
+    {
+        var server = journey.Game.Server ?? throw new JourneyFailure("This journey was started without a server.");
+        var claimAll = ClaimAllKeys.Select(key => Target.Flatten(LocalizeManager.Get(key))).ToHashSet(StringComparer.OrdinalIgnoreCase);
+        var claims = ClaimOneKeys.Select(key => Target.Flatten(LocalizeManager.Get(key))).Concat(claimAll).ToHashSet(StringComparer.OrdinalIgnoreCase);
+        var refusalTexts = RefusalKeys.Select(key => LocalizeManager.Get(key)).ToList();
+        var refusals = new List<string>();
+        void Heard(string refusal)
+        {
+            lock (refusals)
+            {
+                refusals.Add(refusal);
+            }
+        }
+
+        // What the screen itself holds on the back key is taken once it has opened.
+        journey.Wait(SettleSeconds);
+        var baseline = BackButtonManager.backActions.Count;
+        var faults = new List<string>();
+        var pressedGrey = new HashSet<string>();
+        var (lit, grey) = (0, 0);
+        server.Refused += Heard;
+        try
+        {
+            for (var presses = 0; presses < MostPresses; presses++)
+            {
+                // The rows ease in, and a claim answered may move the others.
+                journey.Wait(SettleSeconds);
+                var shown = ClaimsShown(claims);
+                var next = shown.Where(claim => claim.IsLit).OrderBy(claim => !claimAll.Contains(claim.Text)).FirstOrDefault()
+                    ?? shown.FirstOrDefault(claim => !claim.IsLit && claim.Point is not null && pressedGrey.Add(claim.Name));
+                if (next is null)
+                {
+                    grey += shown.Count(claim => !claim.IsLit && claim.Point is null);
+                    break;
+                }
+
+                journey.Step();
+                var before = ServerTotals.Read(journey.Options.DataPath!);
+                lock (refusals)
+                {
+                    refusals.Clear();
+                }
+
+                for (var tries = 0; !journey.Tap(next.Point!.Value) && tries < MostTries; tries++)
+                {
+                    journey.Wait(SettleSeconds);
+                }
+
+                // A toast that says no is read while it stands, not after it has gone.
+                string? said = null;
+                for (var end = journey.PlayedSeconds + AnswerSeconds; journey.PlayedSeconds < end; journey.Step())
+                {
+                    said ??= refusalTexts.FirstOrDefault(text => ShownTexts().Any(shown => Said(shown, text)));
+                }
+                string[] refused;
+                lock (refusals)
+                {
+                    refused = [.. refusals];
+                }
+
+                var changed = ServerTotals.Read(journey.Options.DataPath!) != before;
+                var what = $"\"{next.Text}\" ({next.Name})";
+                if (next.IsLit)
+                {
+                    lit++;
+                    if (refused.Length > 0)
+                    {
+                        faults.Add($"{what} was lit, and the server refused it: {string.Join("; ", refused)}");
+                    }
+                    else if (said is not null)
+                    {
+                        faults.Add($"{what} was lit, and answered \"{said}\"");
+                    }
+                    else if (!changed)
+                    {
+                        faults.Add($"{what} was lit, and gave nothing");
+                    }
+                }
+                else if (changed)
+                {
+                    faults.Add($"{what} looked grey, and gave when pressed");
+                }
+
+                if (faults.Count > 0)
+                {
+                    break;
+                }
+
+                GoBack(journey, baseline);
+            }
+        }
+        finally
+        {
+            server.Refused -= Heard;
+        }
+
+        Console.WriteLine($"  Pressed {lit} lit claims and {pressedGrey.Count} grey ones that take a press; {grey} grey ones take none.");
+        if (faults.Count > 0)
+        {
+            throw new JourneyFailure(string.Join(Environment.NewLine, faults));
+        }
+
+        if (lit < line.Int("least", 1))
+        {
+            throw new JourneyFailure($"Only {lit} lit claims were pressed here.");
+        }
+    }
+
+    private sealed record Claim(string Name, string Text, bool IsLit, Vector2? Point);
+
+    /// <summary>
+    /// The claims that show, in reading order: lit when a press reaches them and nothing greys them (a control switched off, or the
+    /// grey cover that a button lays over itself).
+    /// </summary>
+    private static List<Claim> ClaimsShown(HashSet<string> claims) =>
+    [
+        .. Target.InReadingOrder(
+            EngineObject.FindObjectsOfType<PushButton>()
+                .Where(button => button.SceneObject.ActiveInHierarchy && ScreenSurvey.ShownPoint(button.SceneObject) is not null)
+                .Select(button => (Button: button, Text: Words(button)))
+                .Where(found => found.Text is not null && claims.Contains(found.Text))
+                .Select(found => new Claim(
+                    found.Button.Transform.Path, found.Text!, found.Button.IsInteractable && !IsCovered(found.Button) && ScreenSurvey.PressPoint(found.Button.SceneObject) is not null,
+                    ScreenSurvey.PressPoint(found.Button.SceneObject))),
+            claim => claim.Point ?? Vector2.Zero),
+    ];
+
+    private static string? Words(PushButton button) =>
+        button.GetComponentsInChildren<Label>().Select(label => Target.Flatten(label.PlainText)).FirstOrDefault(text => text.Length > 0);
+
+    private static bool IsCovered(PushButton button) =>
+        button.GetComponentsInChildren<Transform>().Any(part => part.Name == "Disabled" && part.SceneObject.ActiveInHierarchy);
+
+    private static IEnumerable<string> ShownTexts() =>
+        EngineObject.FindObjectsOfType<Label>().Where(label => ScreenSurvey.ShownPoint(label.SceneObject) is not null).Select(label => label.PlainText);
+
+    /// <summary>A refusal's text, its blanks ({0}) matching anything.</summary>
+    private static bool Said(string shown, string refusal) =>
+        refusal.Split(["{0}", "{1}"], StringSplitOptions.None) is var parts && parts.All(part => shown.Contains(part, StringComparison.Ordinal)) && parts.Any(part => part.Length > 0);
+
+    /// <summary>Closes by the back key what the claim opened over the screen, such as its list of rewards.</summary>
+    private static void GoBack(Journey journey, int baseline)
+    {
+        var end = journey.PlayedSeconds + WayBackPatience;
+        // A dialog that goes by itself is let go first, so that the key meets only what stays.
+        journey.TryWaitUntil(() => BackButtonManager.backActions.Count <= baseline, SettleSeconds);
+        while (BackButtonManager.backActions.Count > baseline)
+        {
+            if (journey.PlayedSeconds > end)
+            {
+                throw new JourneyFailure($"Waited {WayBackPatience} s for what a claim opened to close.");
+            }
+
+            if (EventSystemInstance.Enabled)
+            {
+                journey.Hands.KeyDown(Key.Escape);
+                journey.Step();
+                journey.Hands.KeyUp(Key.Escape);
+            }
+
+            journey.Wait(1);
+        }
+    }
+}
