@@ -91,7 +91,8 @@ public sealed partial class WaitConditionTests
     }
 
     // Of a loop of a routine, whatever its body does, a way out must be one that the loop can reach however what it cannot move stands:
-    // a count, a time or a list of its own, an object that may go or a clock; a loop with no way out only where nobody waits on it.
+    // a count, a time or a list of its own, an object that may go or a clock. A loop with no way out, or whose ways out only end its
+    // routine, may stand only where nobody waits on that routine and it holds nothing.
     [Theory]
     [InlineData(nameof(CountsItsFrames), true)]
     [InlineData(nameof(AddsUpATime), true)]
@@ -101,6 +102,7 @@ public sealed partial class WaitConditionTests
     [InlineData(nameof(BreaksOnAClockOrAFlag), true)]
     [InlineData(nameof(SetsItsFlagOnAClock), true)]
     [InlineData(nameof(RunsForEver), true)]
+    [InlineData(nameof(OnlyEndsItsRoutine), true)]
     [InlineData(nameof(WorksWhileAFlagStands), false)]
     [InlineData(nameof(BreaksOnAFlag), false)]
     [InlineData(nameof(EndsOnAFlag), false)]
@@ -109,6 +111,7 @@ public sealed partial class WaitConditionTests
     [InlineData(nameof(SetsItsFlagOnAFlag), false)]
     [InlineData(nameof(RunsForEverWhileWaitedOn), false)]
     [InlineData(nameof(RunsForEverHolding), false)]
+    [InlineData(nameof(OnlyEndsARoutineWaitedOn), false)]
     public void ALoopThatDoesWorkAsItYields_CanEndOnlyByAWayOutThatItCanReach(string routine, bool canEnd)
     {
         var machine = typeof(WaitConditionTests).GetMethod(routine, Declared)!.GetCustomAttribute<IteratorStateMachineAttribute>()!.StateMachineType;
@@ -206,7 +209,36 @@ public sealed partial class WaitConditionTests
         }
     }
 
-    internal static void Start(Behaviour host) => host.StartRoutine(RunsForEver());
+    // Started and let go: its end changes nothing.
+    private static IEnumerator OnlyEndsItsRoutine()
+    {
+        while (!Never)
+        {
+            frames++;
+            yield return null;
+        }
+    }
+
+    private static IEnumerator OnlyEndsARoutineWaitedOn()
+    {
+        while (!Never)
+        {
+            frames++;
+            yield return null;
+        }
+    }
+
+    internal static void Start(Behaviour host)
+    {
+        host.StartRoutine(RunsForEver());
+        host.StartRoutine(OnlyEndsItsRoutine());
+    }
+
+    internal static IEnumerator WaitsOnOneThatOnlyEndsItsRoutine(Behaviour host)
+    {
+        var running = host.StartRoutine(OnlyEndsARoutineWaitedOn());
+        yield return new WaitUntil(() => running is { IsDone: true });
+    }
 
     private static IEnumerator WorksWhileAFlagStands()
     {
@@ -215,6 +247,8 @@ public sealed partial class WaitConditionTests
             frames++;
             yield return null;
         }
+
+        frames = 0;
     }
 
     private static IEnumerator BreaksOnAFlag()
@@ -229,6 +263,8 @@ public sealed partial class WaitConditionTests
 
             yield return null;
         }
+
+        frames = 0;
     }
 
     private static IEnumerator EndsOnAFlag()
@@ -237,6 +273,7 @@ public sealed partial class WaitConditionTests
         {
             if (Never)
             {
+                frames = 0;
                 yield break;
             }
 
@@ -257,6 +294,8 @@ public sealed partial class WaitConditionTests
             frames++;
             yield return null;
         }
+
+        frames = 0;
     }
 
     private static IEnumerator CopiesAFlag()
@@ -268,6 +307,8 @@ public sealed partial class WaitConditionTests
             done = Never;
             yield return null;
         }
+
+        frames = 0;
     }
 
     private static IEnumerator SetsItsFlagOnAFlag()
@@ -283,6 +324,8 @@ public sealed partial class WaitConditionTests
 
             yield return null;
         }
+
+        frames = 0;
     }
 
     private static IEnumerator RunsForEverWhileWaitedOn()

@@ -8,11 +8,14 @@ namespace Hexmoor.Game.Tests;
 /// The loops of the game's routines, read from the compiled iterator: each loop with a yield in it, and each of its ways out (its
 /// condition, a <c>break</c>, a <c>yield break</c>, a <c>return</c>, a throw). A test on the way to a way out is one that the loop
 /// can turn, and so steer towards it, when the loop's body moves what the test reads (a counter, a clock or a time of its own that it
-/// adds up, an iterator it steps, a list of its own that it drains), or when what it reads can end by the rules of a wait's condition.
-/// Any other test may stand as it is for good. The loop ends by itself if, however those others stand, it can reach a way out again
-/// from each of its yields; so a loop whose way out reads state that its body never moves is a wait on that state, however much else
-/// the body does. A loop within it is judged on its own, and taken here to leave by any of its ways out. A loop with no way out at all
-/// lasts as long as its host: it may stand only where no flow waits on its end and nothing is held before it.
+/// adds up, an iterator it steps, a list that it drains), or when what it reads can end by the rules of a wait's condition. A flag
+/// of its own that a test reads alone, such as the compiler makes of an "or" or an "and", goes as the loop last stored it. Any other
+/// test may stand as it is for good. The loop ends by itself if, however those others stand, it can reach a way out again from each
+/// of its yields; so a loop whose way out reads state that its body never moves is a wait on that state, however much else the body
+/// does. A loop within it is judged on its own, and taken here to leave by any of its ways out. A loop with no way out at all lasts
+/// as long as its host, and so, to whoever looks, does one whose ways out only end its routine, with nothing run on the way: either
+/// may stand only where no flow waits on that routine (each that makes it lets it go: drops it, starts it and drops the handle, or
+/// keeps it only to stop it or to ask after it outside any routine or lambda) and where nothing is held before the loop.
 /// </summary>
 public sealed partial class WaitConditionTests
 {
@@ -108,61 +111,156 @@ public sealed partial class WaitConditionTests
             var tests = places.Where(place => place >= 0 && onward[place].Count > 1).ToDictionary(place => place, place => Test(place, loop));
             bool Steered(int place) => place >= 0 && (onward[place].Count < 2 || tests[place].Why is not null);
 
-            // The places from which the loop can be steered out, however the tests that it cannot turn stand. A flag of its own that a
-            // test reads alone leads out where the loop stores the value that the test leaves on.
-            var leaves = new HashSet<int> { Out };
-            foreach (var (at, flag) in tests.Keys.Select(at => (at, Flag: Statement(at) is [.., var load] && Statement(at).All(instruction => instruction.Code == OpCodes.Ldarg_0 || instruction == load) ? Own(load) : null)))
+            // The flags of its own that a test reads alone, such as the one that the compiler makes of a condition's "or" or "and" in
+            // a loop's condition, are followed as the loop stores them: such a test goes where what the loop last stored leads.
+            var flags = tests.Keys.Select(Flag).OfType<(bool, int)>().Where(flag => !IsCapturedVariable(flag)).Distinct().ToList();
+            for (var copied = true; copied;)
             {
-                if (flag is null || !(code[at].Code == OpCodes.Brtrue || code[at].Code == OpCodes.Brtrue_S || code[at].Code == OpCodes.Brfalse || code[at].Code == OpCodes.Brfalse_S))
-                {
-                    continue;
-                }
-
-                var onTrue = code[at].Code == OpCodes.Brtrue || code[at].Code == OpCodes.Brtrue_S;
-                foreach (var value in new[] { true, false }.Where(value => !loop.Body.Contains(value == onTrue ? byOffset[code[at].Targets[0]] : at + 1)))
-                {
-                    leaves.UnionWith(loop.Body.Where(store => Stores(code[store]) == flag && Statement(store) is [.., var stored] && stored.Code == (value ? OpCodes.Ldc_I4_1 : OpCodes.Ldc_I4_0)).Select(Place));
-                }
+                var copies = places.Where(place => place >= 0 && Stores(code[place]) is { } variable && flags.Contains(variable))
+                    .Select(place => Statement(place).Where(instruction => instruction.Code != OpCodes.Ldarg_0).ToList() is [var only] ? Own(only) : null)
+                    .OfType<(bool, int)>().Where(from => !flags.Contains(from) && !IsCapturedVariable(from)).Distinct().ToList();
+                flags.AddRange(copies);
+                copied = copies.Count > 0;
             }
 
-            for (var grown = true; grown;)
+            flags = [.. flags.Take(8)];
+            var stored = places.Where(place => place >= 0 && Stores(code[place]) is { } variable && flags.Contains(variable)).ToDictionary(place => place, place =>
             {
-                grown = false;
-                foreach (var place in places.Where(place => !leaves.Contains(place)))
+                var statement = Statement(place).Where(instruction => instruction.Code != OpCodes.Ldarg_0).ToList();
+                var value = statement is [var only] ? (only.Code == OpCodes.Ldc_I4_0 ? 1 : only.Code == OpCodes.Ldc_I4_1 ? 2 : Own(only) is { } copied && flags.Contains(copied) ? -1 - flags.IndexOf(copied) : 0) : 0;
+                return (Flag: flags.IndexOf(Stores(code[place])!.Value), Value: value);
+            });
+            var cleared = places.Where(place => place < -1).ToDictionary(place => place, place => flags.Select((flag, index) => loop.Inner[-2 - place].Body.Any(at => Stores(code[at]) == flag) ? index : -1).Where(index => index >= 0).ToList());
+
+            static int Get(int values, int flag) => (values >> (2 * flag)) & 3;
+            static int With(int values, int flag, int value) => (values & ~(3 << (2 * flag))) | (value << (2 * flag));
+            List<(int Place, int Values)> After((int Place, int Values) state)
+            {
+                var (place, values) = state;
+                if (place == Out)
                 {
-                    var then = onward[place];
-                    if (then.Count > 0 && (Steered(place) ? then.Any(leaves.Contains) : then.All(leaves.Contains)))
+                    return [];
+                }
+
+                if (cleared.TryGetValue(place, out var lost))
+                {
+                    values = lost.Aggregate(values, (left, flag) => With(left, flag, 0));
+                }
+                else if (stored.TryGetValue(place, out var store))
+                {
+                    values = With(values, store.Flag, store.Value < 0 ? Get(values, -1 - store.Value) : store.Value);
+                }
+                else if (Flag(place) is { } flag && flags.IndexOf(flag) is var index and >= 0)
+                {
+                    // Each way on knows what the flag was.
+                    var onTrue = code[place].Code == OpCodes.Brtrue || code[place].Code == OpCodes.Brtrue_S;
+                    (int, int) Way(int value)
                     {
-                        grown = leaves.Add(place);
+                        var to = (value == 2) == onTrue ? byOffset[code[place].Targets[0]] : place + 1;
+                        return (to == Out || !loop.Body.Contains(to) ? Out : Place(to), With(values, index, value));
                     }
+
+                    return Get(values, index) is var known and > 0 ? [Way(known)] : [Way(2), Way(1)];
+                }
+
+                return [.. onward[place].Select(to => (to, values))];
+            }
+
+            // The states from which the loop can be steered out, however the tests that it cannot turn stand.
+            var starts = resumes.Where(pair => loop.Body.Contains(pair.Key) && Place(pair.Key) >= 0).Select(pair => (Place(pair.Value), 0)).Append((Place(loop.Head), 0)).Distinct().ToList();
+            var then = new Dictionary<(int Place, int Values), List<(int Place, int Values)>>();
+            var open = new Stack<(int, int)>(starts);
+            while (open.TryPop(out var state))
+            {
+                if (!then.ContainsKey(state))
+                {
+                    then[state] = After(state);
+                    then[state].ForEach(open.Push);
                 }
             }
 
-            var starts = resumes.Where(pair => loop.Body.Contains(pair.Key) && Place(pair.Key) >= 0).Select(pair => Place(pair.Value)).Append(Place(loop.Head)).ToList();
-            var reached = Reached(starts, onward);
+            var reached = then.Keys.Select(state => state.Place).ToHashSet();
             if (!reached.Contains(Out))
             {
                 var endless = Endless(loop);
                 return new ConditionWait(where, method, [], IsNamed: false, method) { IsLoop = true, Verdict = endless, Label = endless is null ? "no way out" : null };
             }
 
+            var leaves = then.Keys.Where(state => state.Place == Out).ToHashSet();
+            for (var grown = true; grown;)
+            {
+                grown = false;
+                foreach (var (state, onwards) in then.Where(pair => !leaves.Contains(pair.Key)))
+                {
+                    if (onwards.Count > 0 && (onwards.Count < 2 || Steered(state.Place) ? onwards.Any(leaves.Contains) : onwards.All(leaves.Contains)))
+                    {
+                        grown = leaves.Add(state);
+                    }
+                }
+            }
+
             if (starts.All(leaves.Contains))
             {
-                var why = tests.Where(test => leaves.Contains(test.Key) && test.Value.Why is not null).Select(test => test.Value.Why!).Distinct().Order().ToList();
+                var why = tests.Where(test => leaves.Any(state => state.Place == test.Key) && test.Value.Why is not null).Select(test => test.Value.Why!).Distinct().Order().ToList();
                 return new ConditionWait(where, method, [], IsNamed: false, method) { IsLoop = true, Verdict = "a frame loop that ends by itself: " + (why.Count == 0 ? "it leaves unasked" : string.Join("; ", why)) };
             }
 
             // What holds it: the tests that it cannot turn on its way. Where they read nothing that the loop does not keep as it is, the
             // loop has no way out for as long as it runs.
-            var holding = tests.Where(test => reached.Contains(test.Key) && !leaves.Contains(test.Key) && test.Value.Why is null).ToList();
+            var stuck = then.Keys.Where(state => !leaves.Contains(state) && then[state].Count > 1).Select(state => state.Place).ToHashSet();
+            var holding = tests.Where(test => stuck.Contains(test.Key) && test.Value.Why is null).ToList();
             if (holding.All(test => test.Value.Fixed))
             {
                 var endless = Endless(loop);
                 return new ConditionWait(where, method, [], IsNamed: false, method) { IsLoop = true, Verdict = endless, Label = endless is null ? "no way out" : null };
             }
 
+            // A loop whose every way out only ends the routine, running nothing more, is seen only by those who wait on the routine.
+            if (EndsOnlyTheRoutine(loop) && Endless(loop) is not null)
+            {
+                return new ConditionWait(where, method, [], IsNamed: false, method) { IsLoop = true, Verdict = "a frame loop whose ways out only end its routine, which no flow waits on and which holds nothing" };
+            }
+
             return new ConditionWait(where, method, [.. holding.OrderBy(test => test.Key).SelectMany(test => test.Value.Reads)], IsNamed: false, method) { IsLoop = true };
         }
+
+        // Whether each way out of the loop goes straight to the routine's end, with nothing run on the way: no call, no store but the
+        // routine's state, no finally block.
+        private bool EndsOnlyTheRoutine(Loop loop)
+        {
+            bool Bare(Instruction instruction) =>
+                instruction.Code == OpCodes.Ldarg_0 || instruction.Code == OpCodes.Nop || instruction.Code.Name!.StartsWith("ldc.i4", StringComparison.Ordinal)
+                || instruction.Code.Name.StartsWith("stloc", StringComparison.Ordinal) || instruction.Code.Name.StartsWith("ldloc", StringComparison.Ordinal)
+                || instruction.Code == OpCodes.Stfld && Il.Member(method, instruction) is FieldInfo { Name: State };
+
+            bool Ends(int at, int steps) => steps > 0 && at >= 0 && at < code.Count && (code[at].Code == OpCodes.Ret
+                || code[at].Code.FlowControl is FlowControl.Branch && code[at].Targets is [var target] && Ends(byOffset[target], steps - 1)
+                || Bare(code[at]) && Ends(at + 1, steps - 1));
+
+            // A return in the loop, such as a yield break, must follow a branch with nothing but bare steps between; a yield's own is none.
+            var yields = resumes.Values.Select(resume => resume - 1).ToHashSet();
+            bool Clean(int at)
+            {
+                var before = at - 1;
+                while (before >= 0 && Bare(code[before]))
+                {
+                    before--;
+                }
+
+                return before < 0 || code[before].Code.FlowControl is FlowControl.Branch or FlowControl.Cond_Branch or FlowControl.Return or FlowControl.Throw;
+            }
+
+            return loop.Body.All(at => code[at].Code == OpCodes.Ret ? yields.Contains(at) || Clean(at)
+                : code[at].Code.FlowControl != FlowControl.Throw && next[at].All(to => to != Out && (loop.Body.Contains(to) || Ends(to, 16))));
+        }
+
+        // The flag of its own that a test reads alone, if it does.
+        private (bool Field, int Id)? Flag(int at) =>
+            at >= 0 && (code[at].Code == OpCodes.Brtrue || code[at].Code == OpCodes.Brtrue_S || code[at].Code == OpCodes.Brfalse || code[at].Code == OpCodes.Brfalse_S)
+            && Statement(at).Where(instruction => instruction.Code != OpCodes.Ldarg_0).ToList() is [var load] ? Own(load) : null;
+
+        private bool IsCapturedVariable((bool Field, int Id) variable) =>
+            variable.Field && method.Module.ResolveField(variable.Id) is { DeclaringType: var owner } && IsClosure(owner);
 
         // Where the instruction goes next, or out of the routine.
         private List<int> Onward(int at)
@@ -493,7 +591,7 @@ public sealed partial class WaitConditionTests
         private string? Endless(Loop loop)
         {
             var made = type.DeclaringType?.GetMethods(Declared).Where(outer => outer.GetCustomAttribute<IteratorStateMachineAttribute>()?.StateMachineType == (type.IsGenericType ? type.GetGenericTypeDefinition() : type)).ToList() ?? [];
-            if (made.Any(IsYieldedOn))
+            if (made.Any(IsWaitedOn))
             {
                 return null;
             }
@@ -503,53 +601,121 @@ public sealed partial class WaitConditionTests
         }
     }
 
-    // The methods of each assembly whose routine some flow yields on, as it is made or as the routine that it is started as.
-    private static readonly Dictionary<Assembly, HashSet<MethodInfo>> YieldedOn = [];
+    // The methods of each assembly whose routine some flow may wait on, where it is made, and where each field of it is read.
+    private static readonly Dictionary<Assembly, (HashSet<MethodInfo> Waited, ILookup<FieldInfo, (MethodBase Method, List<Instruction> Code, int At)> Reads)> Made = [];
 
-    private static bool IsYieldedOn(MethodInfo made)
+    private static bool IsWaitedOn(MethodInfo made)
     {
         var assembly = made.DeclaringType!.Assembly;
-        lock (YieldedOn)
+        var (waited, _) = Uses(assembly);
+
+        // A call of the method that it overrides may run it.
+        return waited.Contains(made) || waited.Contains(made.GetBaseDefinition())
+            || made.DeclaringType.GetInterfaces().Any(face => made.DeclaringType.GetInterfaceMap(face) is var map && map.TargetMethods.Contains(made) && waited.Contains(map.InterfaceMethods[Array.IndexOf(map.TargetMethods, made)]));
+    }
+
+    private static (HashSet<MethodInfo> Waited, ILookup<FieldInfo, (MethodBase Method, List<Instruction> Code, int At)> Reads) Uses(Assembly assembly)
+    {
+        lock (Made)
         {
-            if (!YieldedOn.TryGetValue(assembly, out var yielded))
+            if (Made.TryGetValue(assembly, out var uses))
             {
-                yielded = YieldedOn[assembly] = [.. from type in assembly.GetTypes()
-                    from method in type.GetMethods(Declared)
-                    where method.GetMethodBody() is not null
-                    let code = Il.Read(method)
-                    from at in Enumerable.Range(0, code.Count)
-                    where (code[at].Code == OpCodes.Call || code[at].Code == OpCodes.Callvirt) && Il.Member(method, code[at]) is MethodInfo { ReturnType: var returned } && returned == typeof(IEnumerator)
-                        && IsYielded(method, code, at)
-                    let called = (MethodInfo)Il.Member(method, code[at])!
-                    select called.IsGenericMethod ? called.GetGenericMethodDefinition() : called];
+                return uses;
             }
 
-            return yielded.Contains(made);
+            var bodies = (from type in assembly.GetTypes()
+                          from method in type.GetMethods(Declared).Cast<MethodBase>().Concat(type.GetConstructors(Declared))
+                          where method.GetMethodBody() is not null
+                          select (Method: method, Code: Il.Read(method))).ToList();
+            var reads = (from body in bodies
+                         from at in Enumerable.Range(0, body.Code.Count)
+                         where body.Code[at].Code == OpCodes.Ldfld || body.Code[at].Code == OpCodes.Ldsfld
+                         let field = Il.Member(body.Method, body.Code[at]) as FieldInfo
+                         where field is not null
+                         select (Field: field, Read: (body.Method, body.Code, at))).ToLookup(read => read.Field, read => read.Read);
+            uses = (new HashSet<MethodInfo>(), reads);
+            Made[assembly] = uses;
+            foreach (var (method, code) in bodies)
+            {
+                for (var at = 0; at < code.Count; at++)
+                {
+                    if ((code[at].Code == OpCodes.Call || code[at].Code == OpCodes.Callvirt) && Il.Member(method, code[at]) is MethodInfo { ReturnType: var returned } called
+                        && returned == typeof(IEnumerator) && !IsLetGo(uses.Item2, method, code, at, 4))
+                    {
+                        uses.Item1.Add(called.IsGenericMethod ? called.GetGenericMethodDefinition() : called);
+                    }
+                }
+            }
+
+            return uses;
         }
     }
 
-    // Whether the value that the instruction leaves, or the routine that it is started as, is yielded: a flow waits on its end.
-    private static bool IsYielded(MethodBase method, List<Instruction> code, int at)
+    /// <summary>
+    /// Whether the routine that the instruction leaves is let go: dropped, started with its handle dropped, or kept only to be
+    /// stopped or asked after by plain methods (a field or a local whose every read is handed to a stop, asked whether it is there,
+    /// or read outside any routine or lambda). A routine or a lambda that yields it, returns it or asks after it otherwise may wait on it.
+    /// </summary>
+    private static bool IsLetGo(ILookup<FieldInfo, (MethodBase Method, List<Instruction> Code, int At)> reads, MethodBase method, List<Instruction> code, int at, int depth)
+    {
+        if (depth == 0 || Consumer(method, code, at) is not { } taken)
+        {
+            return false;
+        }
+
+        // A plain method does not wait: what it asks of the routine, such as whether it is done, only decides what it does now.
+        var plain = method.Name != nameof(IEnumerator.MoveNext) && !method.Name.StartsWith('<');
+        var taker = code[taken];
+        if (taker.Code == OpCodes.Pop || taker.Code.FlowControl == FlowControl.Cond_Branch)
+        {
+            return true;
+        }
+
+        if (taker.Code == OpCodes.Ret)
+        {
+            return false;
+        }
+
+        if (taker.Code.Name!.StartsWith("stloc", StringComparison.Ordinal))
+        {
+            var local = taker.Code == OpCodes.Stloc_S || taker.Code == OpCodes.Stloc ? taker.Token : taker.Code.Value - OpCodes.Stloc_0.Value;
+            return Enumerable.Range(0, code.Count).Where(load => code[load].Code.Name!.StartsWith("ldloc", StringComparison.Ordinal)
+                && (code[load].Code == OpCodes.Ldloc_S || code[load].Code == OpCodes.Ldloc || code[load].Code == OpCodes.Ldloca_S || code[load].Code == OpCodes.Ldloca ? code[load].Token : code[load].Code.Value - OpCodes.Ldloc_0.Value) == local)
+                .All(load => IsLetGo(reads, method, code, load, depth - 1));
+        }
+
+        return Il.Member(method, taker) switch
+        {
+            FieldInfo { Name: Current } => false,
+            FieldInfo field when taker.Code == OpCodes.Stfld || taker.Code == OpCodes.Stsfld => reads[field].All(read => IsLetGo(reads, read.Method, read.Code, read.At, depth - 1)),
+            MethodInfo stop when stop.Name.StartsWith("Stop", StringComparison.Ordinal) => true,
+            MethodInfo start when start.GetParameters().Any(parameter => parameter.ParameterType == typeof(IEnumerator) || parameter.ParameterType == typeof(Routine))
+                => start.ReturnType == typeof(void) || (start.ReturnType == typeof(Routine) || start.ReturnType == typeof(IEnumerator)) && IsLetGo(reads, method, code, taken, depth - 1),
+            _ => plain,
+        };
+    }
+
+    // The instruction that takes the value that the one at the index leaves.
+    private static int? Consumer(MethodBase method, List<Instruction> code, int at)
     {
         for (var depth = 1; at + 1 < code.Count;)
         {
             var instruction = code[++at];
-            depth -= Pops(method, instruction);
-            if (depth > 0)
+            if (instruction.Code == OpCodes.Dup)
             {
-                depth += Pushes(method, instruction);
-                continue;
+                return null;
             }
 
-            return Il.Member(method, instruction) switch
+            depth -= Pops(method, instruction);
+            if (depth <= 0)
             {
-                FieldInfo { Name: Current } => true,
-                MethodInfo { ReturnType: var returned } started when returned == typeof(Routine) || returned == typeof(IEnumerator) => IsYielded(method, code, at),
-                _ => false,
-            };
+                return at;
+            }
+
+            depth += Pushes(method, instruction);
         }
 
-        return false;
+        return null;
     }
 
     private static bool SetsAHold(MethodBase called, int depth) =>
