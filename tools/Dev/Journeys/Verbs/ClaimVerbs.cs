@@ -164,16 +164,20 @@ internal static class ClaimVerbs
         .. Target.InReadingOrder(
             EngineObject.FindObjectsOfType<PushButton>()
                 .Where(button => button.SceneObject.ActiveInHierarchy && ScreenSurvey.ShownPoint(button.SceneObject) is not null)
-                .Select(button => (Button: button, Text: Words(button)))
-                .Where(found => found.Text is not null && claims.Contains(found.Text))
+                .Select(button => (Button: button, Text: Words(button, claims)))
+                .Where(found => found.Text is not null)
                 .Select(found => new Claim(
                     found.Button.Transform.Path, found.Text!, found.Button.IsInteractable && !IsCovered(found.Button) && ScreenSurvey.PressPoint(found.Button.SceneObject) is not null,
                     ScreenSurvey.PressPoint(found.Button.SceneObject))),
             claim => claim.Point ?? Vector2.Zero),
     ];
 
-    private static string? Words(PushButton button) =>
-        button.GetComponentsInChildren<Label>().Select(label => Target.Flatten(label.PlainText)).FirstOrDefault(text => text.Length > 0);
+    /// <summary>The claim that the button shows: a button may lay one over the words that it says at other times, such as Go.</summary>
+    private static string? Words(PushButton button, HashSet<string> claims) =>
+        button.GetComponentsInChildren<Label>()
+            .Where(label => ScreenSurvey.ShownPoint(label.SceneObject) is not null)
+            .Select(label => Target.Flatten(label.PlainText))
+            .FirstOrDefault(claims.Contains);
 
     private static bool IsCovered(PushButton button) =>
         button.GetComponentsInChildren<Transform>().Any(part => part.Name == "Disabled" && part.SceneObject.ActiveInHierarchy);
