@@ -49,6 +49,23 @@ public static partial class Input
 
     public static TouchPoint GetTouch(int index) => touches[index];
 
+    /// <summary>
+    /// The first finger or the mouse that touches the screen, but not the two fingers that the wheel stands in for: a watch for a tap
+    /// outside a window takes no turn of the wheel over it for one.
+    /// </summary>
+    public static TouchPoint? FirstPress()
+    {
+        foreach (var touch in touches)
+        {
+            if (!IsPinchFinger(touch.FingerId))
+            {
+                return touch;
+            }
+        }
+
+        return null;
+    }
+
     public static TouchPoint? FindTouch(int fingerId) => IndexOf(fingerId) is >= 0 and var index ? touches[index] : null;
 
     public static void Post(InputEvent inputEvent) => queue.Enqueue(inputEvent);

@@ -24,8 +24,23 @@ internal sealed class GuideSweep
     private const float LongestReturn = 2;
     private const int FramesWithoutAStep = 30;
 
+    // A double click lets go of its second press some 60 ms after the first; two quick clicks come a few frames later still.
+    private static readonly int[] FramesBeforeAnotherClick = [3, 6];
+
+    // Held longer than the longest press that a control waits for before it takes a press as held, as an icon does before it moves.
+    private const float LongPress = 1.2f;
+
+    // Keys that a player may press beside the back key, Space and Enter: the song's lanes, the visit's shake and a field's keys.
+    private static readonly Key[] OtherKeys =
+        [Hexmoor.Engine.Key.Tab, Hexmoor.Engine.Key.Left, Hexmoor.Engine.Key.Right, Hexmoor.Engine.Key.Up, Hexmoor.Engine.Key.Down,
+        Hexmoor.Engine.Key.Backspace, Hexmoor.Engine.Key.Delete, Hexmoor.Engine.Key.F, Hexmoor.Engine.Key.D, Hexmoor.Engine.Key.J,
+        Hexmoor.Engine.Key.K, Hexmoor.Engine.Key.S];
+
     private readonly Dictionary<string, int> pressed = [];
     private readonly List<string> steps = [];
+
+    /// <summary>What the hands of the steps swept so far pointed at, also while their words waited.</summary>
+    private readonly HashSet<string> pointedAt = [];
     private string? swept;
     private string? seen;
     private int seenFrames;
@@ -35,6 +50,9 @@ internal sealed class GuideSweep
     /// <summary>The step whose hand pointed while its words waited, once the journey has tapped where it points, until the guide leaves it.</summary>
     private (Step Step, RectTransform Target, double By)? tapped;
 
+    /// <summary>The step that the journey's tap is made at, and where, until the tap is let go.</summary>
+    private (string Id, bool Words, Vector2 Point)? tapping;
+
     private static GuideSweep? running;
 
     /// <summary>
@@ -43,12 +61,19 @@ internal sealed class GuideSweep
     /// </summary>
     public (int Words, int Pointing, int Both, int Presses, int Keys) Count { get; private set; }
 
+    /// <summary>
+    /// How many turns of the wheel, long presses and drags across the light's edge, presses in the light beside what the hand asks for,
+    /// and clicks after the journey's own, as of a double click or while the guide moves on, the sweep made.
+    /// </summary>
+    public (int Wheels, int Drags, int Beside, int Again) Others { get; private set; }
+
     [Verb("sweep-guide", "From here on, at each step of the guide, presses the back key and every control that the step leaves pressable, and where the hand points Space and Enter, before the journey goes on to do what the guide asks; fails where a press moves the game off a step that points.")]
     public static void Start(Journey journey, JourneyLine line)
     {
         running = new GuideSweep();
         journey.AfterFrame = running.AfterFrame;
         journey.BeforeTap = running.BeforeTap;
+        journey.AfterTap = running.AfterTap;
     }
 
     [Verb("swept [words=0] [pointing=0] [both=0]",
@@ -56,7 +81,9 @@ internal sealed class GuideSweep
     public static void Swept(Journey journey, JourneyLine line)
     {
         var count = running?.Count ?? default;
+        var others = running?.Others ?? default;
         Console.WriteLine($"Swept {count.Words} steps of words, {count.Both} of them with a hand that points, and {count.Pointing} that point, with {count.Presses} presses and {count.Keys} keys.");
+        Console.WriteLine($"  and {others.Wheels} turns of the wheel, {others.Drags} drags across the light's edge, long pressed or not, {others.Beside} presses in the light beside what a hand asks for, and {others.Again} clicks again after the journey's.");
         if (journey.Options.Verbose)
         {
             running?.steps.ForEach(step => Console.WriteLine($"  {step}"));
@@ -84,6 +111,8 @@ internal sealed class GuideSweep
             StandAndSweep(journey);
         }
 
+        tapping = Current() is { } at ? (at.Id, at.Words, point) : null;
+
         if (Current() is { Words: true, Hand.Target: { } meant } both && both.Id == swept)
         {
             if (!Asked(both, point))
@@ -92,6 +121,51 @@ internal sealed class GuideSweep
             }
 
             tapped = (both, meant, journey.PlayedSeconds + LongestReturn);
+        }
+    }
+
+    /// <summary>
+    /// After the journey's tap on what a hand asks for, clicks there again as a double click does, and once more a moment later,
+    /// while the guide still stands at that step or moves on to the next. A step that the second click does twice, or a screen that a
+    /// press takes away as the guide changes steps, shows later on the way, as a step that is not met or totals that differ. No click
+    /// is made where the next step already stands, or where the guide's words are up, which a click reads on: those presses are the
+    /// journey's next lines.
+    /// </summary>
+    private void AfterTap(Journey journey, Vector2 point)
+    {
+        if (busy || tapping is not { Words: false } done || done.Point != point)
+        {
+            return;
+        }
+
+        tapping = null;
+        busy = true;
+        try
+        {
+            foreach (var frames in FramesBeforeAnotherClick)
+            {
+                for (var frame = 0; frame < frames; frame++)
+                {
+                    journey.Step();
+                }
+
+                if ((Current() is { } next && next.Id != done.Id) || TutorialManager.messageObj is { bOpen: true })
+                {
+                    return;
+                }
+
+                Others = Others with { Again = Others.Again + 1 };
+                Say(journey, $"clicks again at {point.X:0},{point.Y:0}");
+                journey.Hands.Move(point);
+                journey.Hands.Press();
+                journey.Step();
+                journey.Hands.Release();
+                journey.Step();
+            }
+        }
+        finally
+        {
+            busy = false;
         }
     }
 
@@ -199,6 +273,10 @@ internal sealed class GuideSweep
     {
         var dialogs = OpenDialogs();
         steps.Add(step.Id);
+        if (step.Hand?.Target is { } target)
+        {
+            pointedAt.Add(target.Path);
+        }
         Say(journey, $"stands at {step.Id}");
         Count = step.Words ? Count with { Words = Count.Words + 1, Both = Count.Both + (step.Hand != null ? 1 : 0) }
             : Count with { Pointing = Count.Pointing + 1 };
@@ -220,6 +298,8 @@ internal sealed class GuideSweep
             }
         }
 
+        Keys(journey, step, OtherKeys, dialogs);
+        Wheel(journey, step, dialogs);
         var controls = Pressable(step);
         if (step.Words)
         {
@@ -242,7 +322,137 @@ internal sealed class GuideSweep
             Press(journey, control);
             Stands(journey, step, dialogs, $"a press on {control.Path}");
         }
+
+        Beside(journey, step, dialogs);
+        Drags(journey, step, dialogs);
     }
+
+    /// <summary>Presses each key in turn, a frame apart, and then asks once whether the step stands.</summary>
+    private void Keys(Journey journey, Step step, Key[] keys, HashSet<SceneObject> dialogs)
+    {
+        foreach (var key in keys)
+        {
+            Count = Count with { Keys = Count.Keys + 1 };
+            journey.Hands.KeyDown(key);
+            journey.Step();
+            journey.Hands.KeyUp(key);
+            journey.Step();
+        }
+
+        Say(journey, $"presses {string.Join(", ", keys)}");
+        journey.Wait(Settle);
+        Stands(journey, step, dialogs, $"one of the keys {string.Join(", ", keys)}");
+    }
+
+    /// <summary>
+    /// Turns the wheel both ways over what the hand points at, or over the light where words wait, and over the dark: a list that it
+    /// scrolls must not take what the hand points at from under its ring.
+    /// </summary>
+    private void Wheel(Journey journey, Step step, HashSet<SceneObject> dialogs)
+    {
+        var lit = GuideVerbs.Lit().Select(hole => hole.Area).ToList();
+        var over = step.Hand?.TapPoint ?? (lit.Count > 0 ? lit[0].Center : null);
+        foreach (var (point, notches) in new[] { (over, -3), (over, 3), (Dark(lit), -3) })
+        {
+            if (point is not { } at)
+            {
+                continue;
+            }
+
+            Others = Others with { Wheels = Others.Wheels + 1 };
+            Say(journey, $"turns the wheel {notches} at {at.X:0},{at.Y:0}");
+            journey.Hands.Move(at);
+            journey.Step();
+            journey.Hands.Wheel(notches);
+            journey.Step();
+            journey.Wait(Settle / 4);
+            Stands(journey, step, dialogs, $"the wheel turned {(notches < 0 ? "down" : "up")} at {at.X:0},{at.Y:0}");
+        }
+
+        // What a turn sets going, as a list that glides on, shows once it has had the time that a key's press has.
+        journey.Wait(Settle);
+        Stands(journey, step, dialogs, "the wheel");
+    }
+
+    /// <summary>
+    /// Presses the corners of each of the light's holes where a press does not reach what the hand asks for: what lies in the light
+    /// beside the target, such as the plus beside a level, or a list under a round button's corners.
+    /// </summary>
+    private void Beside(Journey journey, Step step, HashSet<SceneObject> dialogs)
+    {
+        const float In = 4;
+        var corners = GuideVerbs.Lit().Select(hole => hole.Area)
+            .SelectMany(area => new[]
+            {
+                new Vector2(area.X + In, area.Y + In), new Vector2(area.X + area.Width - In, area.Y + In),
+                new Vector2(area.X + In, area.Y + area.Height - In), new Vector2(area.X + area.Width - In, area.Y + area.Height - In),
+            })
+            .Where(point => !Asked(step, point)).ToList();
+        foreach (var point in corners)
+        {
+            Others = Others with { Beside = Others.Beside + 1 };
+            Say(journey, $"presses beside the target at {point.X:0},{point.Y:0}");
+            journey.Hands.Move(point);
+            journey.Hands.Press();
+            journey.Step();
+            journey.Hands.Release();
+            journey.Step();
+            Stands(journey, step, dialogs, $"a press in the light at {point.X:0},{point.Y:0}, beside what the hand asks for");
+        }
+    }
+
+    /// <summary>
+    /// Presses what the hand points at, drags it out of the light and lets go in the dark; then holds a press in the dark as a long
+    /// press and lets go on what the hand points at. Neither is the tap that the hand asks for. A long press on what the hand points
+    /// at is the press that it asks for, or its own, as an icon's that starts to move it, and a hand that asks to be held or swiped,
+    /// or shows the way to drag, is left to the journey.
+    /// </summary>
+    private void Drags(Journey journey, Step step, HashSet<SceneObject> dialogs)
+    {
+        if (step.Hand is not { TapPoint: { } ring }
+            || GuideVerbs.Hands().Any(hand => hand.ShowsTheWay || hand.Gesture is ArrowAnimationKey.LongTap or ArrowAnimationKey.Swipe)
+            || Dark(GuideVerbs.Lit().Select(hole => hole.Area).ToList()) is not { } dark)
+        {
+            return;
+        }
+
+        foreach (var (from, to, hold, what) in new[]
+        {
+            (ring, dark, 0f, "a press on what the hand points at, dragged into the dark"),
+            (dark, ring, LongPress, "a long press in the dark, dragged onto what the hand points at"),
+        })
+        {
+            Others = Others with { Drags = Others.Drags + 1 };
+            Say(journey, $"drags from {from.X:0},{from.Y:0} to {to.X:0},{to.Y:0}");
+            journey.Hands.Move(from);
+            journey.Hands.Press();
+            journey.Wait(hold);
+            foreach (var share in new[] { 0.25f, 0.5f, 0.75f, 1f })
+            {
+                journey.Hands.Move(Vector2.Lerp(from, to, share));
+                journey.Step();
+            }
+
+            journey.Hands.Release();
+            journey.Step();
+            Stands(journey, step, dialogs, what);
+        }
+    }
+
+    /// <summary>A point of the screen that the light leaves dark, away from the guide's window: the screen's corner furthest from the light.</summary>
+    private static Vector2? Dark(List<Rect> lit)
+    {
+        const float In = 24;
+        var size = Screen.Size;
+        return new[] { new Vector2(In, In), new Vector2(size.X - In, In), new Vector2(In, size.Y - In), new Vector2(size.X - In, size.Y - In) }
+            .Where(point => !lit.Exists(area => area.Contains(point)) && !OnTheGuidesWindow(point))
+            .Cast<Vector2?>()
+            .OrderByDescending(point => lit.Count == 0 ? 0 : lit.Min(area => Vector2.Distance(area.Center, point!.Value)))
+            .FirstOrDefault();
+    }
+
+    private static bool OnTheGuidesWindow(Vector2 point) =>
+        EventSystem.HitAt(point).Target is { } hit && hit.Transform.GetComponentInParent<Message>() != null;
 
     private void Press(Journey journey, (SceneObject Object, string Path) control)
     {
@@ -278,26 +488,20 @@ internal sealed class GuideSweep
     {
         SceneObject? Opened() => OpenDialogs().FirstOrDefault(dialog => !dialogs.Contains(dialog));
         string? Off() => Opened() is { } opened ? $"it opened {opened.Transform.Path}, which neither the back key nor a cancel button closed"
-            : Current() is { } now && now.Id == step.Id ? null : $"the guide now stands at {Current()?.Id ?? "nothing"}";
+            : Current() is not { } now || now.Id != step.Id ? $"the guide now stands at {Current()?.Id ?? "nothing"}"
+            // What the hand asks for must still be what a press at its ring reaches, not a row that a list moved under it.
+            : !now.Words && step.Reached is { ActiveInHierarchy: true } asked && now.Reached is { } reached && !Related(asked.Transform, reached.Transform)
+                ? $"its hand's ring now reaches {reached.Transform.Path}, not {asked.Transform.Path}"
+            : null;
 
         journey.TryWaitUntil(() => Off() == null, Settle);
-        if (Opened() is { } dialog)
-        {
-            journey.Hands.KeyDown(Input.BackKey);
-            journey.Step();
-            journey.Hands.KeyUp(Input.BackKey);
-            if (!journey.TryWaitUntil(() => Opened() == null, LongestReturn) && Opened() is { } still
-                && still.GetComponentsInChildren<PushButton>().FirstOrDefault(button => Declines(button.SceneObject.Name) && ScreenSurvey.PressPoint(button.SceneObject) != null) is { } no)
-            {
-                journey.Tap(ScreenSurvey.PressPoint(no.SceneObject)!.Value);
-            }
-        }
+        Decline(journey, Opened);
 
         // A key that goes back one step, as the back key from a list that the guide opened, is answered as the guide then asks:
         // its press at the earlier step must lead to this one again.
         journey.TryWaitUntil(() => Off() == null, Settle);
         if (Off() != null && Opened() == null && Current() is { Words: false, Hand.TapPoint: { } ring } earlier && earlier.Id != step.Id
-            && steps.Contains(earlier.Id))
+            && (steps.Contains(earlier.Id) || (earlier.Hand.Target is { } at && pointedAt.Contains(at.Path))))
         {
             Say(journey, $"goes back on through {earlier.Id}");
             journey.Tap(ring);
@@ -306,6 +510,24 @@ internal sealed class GuideSweep
         if (!journey.TryWaitUntil(() => Off() == null, LongestReturn))
         {
             throw new JourneyFailure($"At the guide's step {step.Id}, {what} moved the game off it: {Off()}.");
+        }
+    }
+
+    /// <summary>Answers no to a dialog that a press opened, by the back key or its cancel button, as a newcomer who did not mean it does.</summary>
+    private static void Decline(Journey journey, Func<SceneObject?> opened)
+    {
+        if (opened() is null)
+        {
+            return;
+        }
+
+        journey.Hands.KeyDown(Input.BackKey);
+        journey.Step();
+        journey.Hands.KeyUp(Input.BackKey);
+        if (!journey.TryWaitUntil(() => opened() == null, LongestReturn) && opened() is { } still
+            && still.GetComponentsInChildren<PushButton>().FirstOrDefault(button => Declines(button.SceneObject.Name) && ScreenSurvey.PressPoint(button.SceneObject) != null) is { } no)
+        {
+            journey.Tap(ScreenSurvey.PressPoint(no.SceneObject)!.Value);
         }
     }
 

@@ -64,6 +64,9 @@ internal sealed class Journey : IDisposable
     /// <summary>Runs before each tap of a verb, before the press, with where it will press; it may play frames of its own.</summary>
     public Action<Journey, Vector2>? BeforeTap { get; set; }
 
+    /// <summary>Runs after each tap of a verb, once it is let go, with where it pressed; it may play frames of its own.</summary>
+    public Action<Journey, Vector2>? AfterTap { get; set; }
+
     public double PlayedSeconds => (Options.Progress?.PlayedSeconds ?? 0) + Time.UnscaledPrecise;
 
     public void Start(LaunchOptions launch) =>
@@ -150,6 +153,7 @@ internal sealed class Journey : IDisposable
             && now?.Transform.IsChildOf(clicked.Transform) != true;
         Hands.Release();
         Step();
+        AfterTap?.Invoke(this, point);
         return !covered;
     }
 

@@ -111,6 +111,12 @@ public sealed partial class Arrow : UIBase
     /// <summary>Whether the hand only shows what the words speak of, resting with no ring, rather than asking for a press.</summary>
     public bool ShowsOnly => currentAnimationKey == ArrowAnimationKey.Wait;
 
+    /// <summary>The motion that the hand plays, and so what it asks for: a tap, a long press or a swipe; null before any.</summary>
+    public ArrowAnimationKey? Gesture => currentAnimationKey;
+
+    /// <summary>Whether the hand shows the way that something is to be dragged.</summary>
+    public bool ShowsTheWay => dragWay != null;
+
     /// <summary>
     /// Where on the screen the hand's fingertip stands, where a newcomer presses who reads the hand rather than its ring. Null while
     /// the arrow does not show.

@@ -330,7 +330,7 @@ internal static class GuideVerbs
     }
 
     /// <summary>The holes in the guide's dimming that show, and what each follows.</summary>
-    private static IEnumerable<(Rect Area, RectTransform? Target)> Lit() =>
+    internal static IEnumerable<(Rect Area, RectTransform? Target)> Lit() =>
         TutorialManager.filterObj is { } filter && filter.SceneObject.ActiveInHierarchy
             ? filter.Unmasks.Where(hole => hole != null && hole.SceneObject.ActiveInHierarchy)
                 .Select(hole => (hole.RectTransform.ScreenRect(), hole.FitTarget))

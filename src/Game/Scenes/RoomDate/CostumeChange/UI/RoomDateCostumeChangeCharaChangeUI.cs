@@ -71,14 +71,14 @@ public class RoomDateCostumeChangeCharaChangeUI : UIBase
     /// <summary>A touch outside the panel closes it; fingers already down when it opened count only once lifted.</summary>
     private IEnumerator OtherTapCheck()
     {
-        while (Input.TouchCount > 0)
+        while (Input.FirstPress() != null)
         {
             yield return null;
         }
 
         while (SceneObject.ActiveInHierarchy)
         {
-            if (Input.TouchCount > 0 && rect != null && !rect.ContainsScreenPoint(Input.GetTouch(0).Position, camera ?? rect.ViewCamera()))
+            if (Input.FirstPress() is { } press && rect != null && !rect.ContainsScreenPoint(press.Position, camera ?? rect.ViewCamera()))
             {
                 yield return End(null);
                 yield break;

@@ -345,16 +345,16 @@ public partial class RoomDatePresentUI : UIBase
     /// <summary>Closes the window on a tap outside it, unless a bar is held, the opener says not to, or a dialog or the shop is open.</summary>
     private IEnumerator WatchOutsideTaps()
     {
-        while (Input.TouchCount > 0)
+        while (Input.FirstPress() != null)
         {
             yield return null;
         }
 
         while (SceneObject.ActiveInHierarchy)
         {
-            if (Input.TouchCount > 0)
+            if (Input.FirstPress() is { } press)
             {
-                var point = Input.GetTouch(0).Position;
+                var point = press.Position;
                 var view = camera ?? Transform.ViewCamera();
                 itemInfoModal.RemoveAll(modal => modal == null);
                 if (isStopTapCheck?.Invoke() != true && !isStopTap && itemInfoModal.Count == 0 && shopMenu == null

@@ -115,16 +115,16 @@ public class RoomDateVideoStampSelectUI : UIBase
     private IEnumerator WatchOutside()
     {
         // The tap that opened the panel has to end first.
-        while (Input.TouchCount > 0)
+        while (Input.FirstPress() != null)
         {
             yield return null;
         }
 
         while (SceneObject.ActiveInHierarchy)
         {
-            if (Input.TouchCount > 0 && camera != null)
+            if (Input.FirstPress() is { } press && camera != null)
             {
-                var point = camera.ScreenToWorldPoint(new Vector3(Input.GetTouch(0).Position, 0));
+                var point = camera.ScreenToWorldPoint(new Vector3(press.Position, 0));
                 if (force != null && force.ActiveSelf)
                 {
                     isFreeOpen = false;
