@@ -327,20 +327,31 @@ internal sealed class GuideSweep
         Drags(journey, step, dialogs);
     }
 
-    /// <summary>Presses each key in turn, a frame apart, and then asks once whether the step stands.</summary>
+    /// <summary>
+    /// Presses each key in turn, a frame apart, and asks whether the step stands; what a key sets going later shows by the wheel's
+    /// turns after, which wait a key's time.
+    /// </summary>
     private void Keys(Journey journey, Step step, Key[] keys, HashSet<SceneObject> dialogs)
     {
-        foreach (var key in keys)
+        // Each key goes up in the frame that the next goes down, as fingers that run along the keys.
+        Say(journey, $"presses {string.Join(", ", keys)}");
+        for (var index = 0; index <= keys.Length; index++)
         {
-            Count = Count with { Keys = Count.Keys + 1 };
-            journey.Hands.KeyDown(key);
-            journey.Step();
-            journey.Hands.KeyUp(key);
+            if (index > 0)
+            {
+                journey.Hands.KeyUp(keys[index - 1]);
+            }
+
+            if (index < keys.Length)
+            {
+                Count = Count with { Keys = Count.Keys + 1 };
+                journey.Hands.KeyDown(keys[index]);
+            }
+
             journey.Step();
         }
 
-        Say(journey, $"presses {string.Join(", ", keys)}");
-        journey.Wait(Settle);
+        journey.Wait(Settle / 4);
         Stands(journey, step, dialogs, $"one of the keys {string.Join(", ", keys)}");
     }
 
