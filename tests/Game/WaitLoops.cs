@@ -640,7 +640,7 @@ public sealed partial class WaitConditionTests
                 for (var at = 0; at < code.Count; at++)
                 {
                     if ((code[at].Code == OpCodes.Call || code[at].Code == OpCodes.Callvirt) && Il.Member(method, code[at]) is MethodInfo { ReturnType: var returned } called
-                        && returned == typeof(IEnumerator) && !IsLetGo(uses.Item2, method, code, at, 4))
+                        && returned == typeof(IEnumerator) && !IsLetGo(uses.Item2, method, code, at, 8))
                     {
                         uses.Item1.Add(called.IsGenericMethod ? called.GetGenericMethodDefinition() : called);
                     }

@@ -23,6 +23,9 @@ public partial class MoviePlayer
         onTimeOut(true);
     }
 
+    /// <summary>When a preparation begun now times out, in time that the time scale does not touch.</summary>
+    private static double TimeOutFromNow => Time.UnscaledPrecise + TimeOutSeconds;
+
     /// <summary>Opens a file or an address without playing it. <see cref="Status"/> then tells how that went.</summary>
     /// <param name="url">A path, or an address without its version.</param>
     /// <param name="cookie">The signed cookie of a protected stream.</param>
@@ -34,10 +37,10 @@ public partial class MoviePlayer
         (Status, IsFinish, isReady, ErrorString, lastEventName) = (MovieStatus.NowPreparing, false, false, "", "");
         Open(player, url, cookie);
 
+        // The time-out is the preparation's own clock, so that it comes however the scenes change meanwhile.
+        var timesOutAt = TimeOutFromNow;
         var isTimedOut = false;
-        StopTimeOut();
-        coTimeOut = SceneManager.StartRoutineByInstance(CheckTimeOut(timedOut => isTimedOut = timedOut));
-        while (!isReady && !isTimedOut && ErrorString == "")
+        while (!isReady && !(isTimedOut = Time.UnscaledPrecise >= timesOutAt) && ErrorString == "")
         {
             yield return null;
             if (!ReferenceEquals(player, mediaPlayer))
@@ -46,7 +49,6 @@ public partial class MoviePlayer
             }
         }
 
-        StopTimeOut();
         Status = ErrorString != "" ? MovieStatus.ErrorVideo : isTimedOut ? MovieStatus.TimeOut : MovieStatus.FinishPrepare;
         if (Status == MovieStatus.TimeOut)
         {

@@ -13,7 +13,6 @@ public partial class MoviePlayer : IDisposable
     public Action? OnFinisedSeeking;
 
     private VideoPlayer? mediaPlayer;
-    private Routine? coTimeOut;
 
     public enum MovieStatus
     {
@@ -101,7 +100,6 @@ public partial class MoviePlayer : IDisposable
     {
         EngineObject.Destroy(MediaPlayer?.SceneObject);
         mediaPlayer = null;
-        StopTimeOut();
         Status = MovieStatus.None;
     }
 
@@ -122,15 +120,5 @@ public partial class MoviePlayer : IDisposable
         {
             display.RectTransform.SizeDelta = new Vector2(Width, Height);
         }
-    }
-
-    private void StopTimeOut()
-    {
-        if (coTimeOut is { IsDone: false })
-        {
-            SceneManager.StopRoutineByInstance(coTimeOut);
-        }
-
-        coTimeOut = null;
     }
 }
