@@ -103,6 +103,7 @@ public sealed partial class WaitConditionTests
     [InlineData(nameof(SetsItsFlagOnAClock), true)]
     [InlineData(nameof(RunsForEver), true)]
     [InlineData(nameof(OnlyEndsItsRoutine), true)]
+    [InlineData(nameof(AsksThePlayerEachRound), true)]
     [InlineData(nameof(WorksWhileAFlagStands), false)]
     [InlineData(nameof(BreaksOnAFlag), false)]
     [InlineData(nameof(EndsOnAFlag), false)]
@@ -112,6 +113,7 @@ public sealed partial class WaitConditionTests
     [InlineData(nameof(RunsForEverWhileWaitedOn), false)]
     [InlineData(nameof(RunsForEverHolding), false)]
     [InlineData(nameof(OnlyEndsARoutineWaitedOn), false)]
+    [InlineData(nameof(AsksThePlayerOnlySometimes), false)]
     public void ALoopThatDoesWorkAsItYields_CanEndOnlyByAWayOutThatItCanReach(string routine, bool canEnd)
     {
         var machine = typeof(WaitConditionTests).GetMethod(routine, Declared)!.GetCustomAttribute<IteratorStateMachineAttribute>()!.StateMachineType;
@@ -207,6 +209,36 @@ public sealed partial class WaitConditionTests
             frames++;
             yield return null;
         }
+    }
+
+    private sealed class RetryModal : Behaviour;
+
+    // Each round shows the player a dialog and waits for its answer.
+    private static IEnumerator AsksThePlayerEachRound(Func<RetryModal> open)
+    {
+        while (!Never)
+        {
+            var dialog = open();
+            yield return new WaitWhile(() => dialog != null);
+        }
+
+        frames = 0;
+    }
+
+    private static IEnumerator AsksThePlayerOnlySometimes(Func<RetryModal> open)
+    {
+        while (!Never)
+        {
+            if (frames++ % 2 == 0)
+            {
+                var dialog = open();
+                yield return new WaitWhile(() => dialog != null);
+            }
+
+            yield return null;
+        }
+
+        frames = 0;
     }
 
     // Started and let go: its end changes nothing.

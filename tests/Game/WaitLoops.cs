@@ -12,7 +12,8 @@ namespace Hexmoor.Game.Tests;
 /// of its own that a test reads alone, such as the compiler makes of an "or" or an "and", goes as the loop last stored it. Any other
 /// test may stand as it is for good. The loop ends by itself if, however those others stand, it can reach a way out again from each
 /// of its yields; so a loop whose way out reads state that its body never moves is a wait on that state, however much else the body
-/// does. A loop within it is judged on its own, and taken here to leave by any of its ways out. A loop with no way out at all lasts
+/// does, unless each round waits for the player's answer to a dialog, which puts the next round in the player's hand. A loop within
+/// it is judged on its own, and taken here to leave by any of its ways out. A loop with no way out at all lasts
 /// as long as its host, and so, to whoever looks, does one whose ways out only end its routine, with nothing run on the way: either
 /// may stand only where no flow waits on that routine (each that makes it lets it go: drops it, starts it and drops the handle, or
 /// keeps it only to stop it or to ask after it outside any routine or lambda) and where nothing is held before the loop.
@@ -54,6 +55,7 @@ public sealed partial class WaitConditionTests
 
         // How many values stand on the stack as each instruction starts.
         private readonly int[] depth;
+        private readonly (int[] Above, int[] Order) heads;
 
         public RoutineBody(Type type, MethodInfo method, List<Instruction> code)
         {
@@ -77,7 +79,7 @@ public sealed partial class WaitConditionTests
             depth = Depths();
 
             // A branch to a place that every way there passes closes a loop; branches back to one head are one loop.
-            var heads = Heads();
+            heads = Heads();
             Loops = [.. Enumerable.Range(0, code.Count).SelectMany(at => next[at].Where(to => to != Out && Dominates(heads, to, at)).Select(to => (From: at, Head: to)))
                 .GroupBy(edge => edge.Head)
                 .Select(group => new Loop(group.Key, Body(group.Key, group.Select(edge => edge.From))))];
@@ -215,6 +217,12 @@ public sealed partial class WaitConditionTests
                 return new ConditionWait(where, method, [], IsNamed: false, method) { IsLoop = true, Verdict = endless, Label = endless is null ? "no way out" : null };
             }
 
+            // A loop that waits for the player's answer to a dialog on each round goes round only at the player's hand.
+            if (AsksThePlayerEachRound(loop) is { } asked)
+            {
+                return new ConditionWait(where, method, [], IsNamed: false, method) { IsLoop = true, Verdict = asked };
+            }
+
             // A loop whose every way out only ends the routine, running nothing more, is seen only by those who wait on the routine.
             if (EndsOnlyTheRoutine(loop) && Endless(loop) is not null)
             {
@@ -253,6 +261,41 @@ public sealed partial class WaitConditionTests
             return loop.Body.All(at => code[at].Code == OpCodes.Ret ? yields.Contains(at) || Clean(at)
                 : code[at].Code.FlowControl != FlowControl.Throw && next[at].All(to => to != Out && (loop.Body.Contains(to) || Ends(to, 16))));
         }
+
+        /// <summary>
+        /// Why every round of the loop waits for the player, or null: a yield that every way back to the loop's head passes, of a wait
+        /// on a dialog (one that names it, or whose condition asks after it), so that each round shows the player what to press.
+        /// </summary>
+        private string? AsksThePlayerEachRound(Loop loop)
+        {
+            var back = loop.Body.Where(at => next[at].Contains(loop.Head)).ToList();
+            var asks = resumes.Keys.Where(loop.Body.Contains).Where(at => back.All(from => Dominates(heads, at, from)) && WaitsOnADialog(at)).ToList();
+            return asks.Count > 0 ? "each round waits for the player's answer to a dialog" : null;
+        }
+
+        // The yield at the index is of a WaitUntil or a WaitWhile on a dialog.
+        private bool WaitsOnADialog(int yield)
+        {
+            if (code[yield - 1].Code != OpCodes.Newobj || Il.Member(method, code[yield - 1]) is not ConstructorInfo { DeclaringType: var wait } || (wait != typeof(WaitUntil) && wait != typeof(WaitWhile)))
+            {
+                return false;
+            }
+
+            // Before the description comes the object that the wait names.
+            var named = code[yield - 3] switch
+            {
+                { Code.Name: var load } local when load!.StartsWith("ldloc", StringComparison.Ordinal) => method.GetMethodBody()!.LocalVariables.ElementAtOrDefault(
+                    local.Code == OpCodes.Ldloc_S || local.Code == OpCodes.Ldloc ? local.Token : local.Code.Value - OpCodes.Ldloc_0.Value)?.LocalType,
+                var field when Il.Member(method, field) is FieldInfo { FieldType: var type } => type,
+                _ => null,
+            };
+            var lambda = code[..yield].LastOrDefault(instruction => instruction.Code == OpCodes.Ldftn);
+            return IsDialog(named) || lambda is not null && Il.Member(method, lambda) is MethodInfo condition && Il.Read(condition).Select(instruction => Il.Member(condition, instruction))
+                .OfType<FieldInfo>().Any(field => field.Name != "<>4__this" && IsDialog(field.FieldType));
+        }
+
+        private static bool IsDialog(Type? type) =>
+            type is not null && type.IsAssignableTo(typeof(EngineObject)) && (type.Name.Contains("Modal") || type.Name.Contains("Dialog") || IsDialog(type.BaseType));
 
         // The flag of its own that a test reads alone, if it does.
         private (bool Field, int Id)? Flag(int at) =>
