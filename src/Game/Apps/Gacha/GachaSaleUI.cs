@@ -103,12 +103,9 @@ public class GachaSaleUI : UIBase
             case GachaFreeType.FirstDiscount:
                 var fresh = currentCount < 1;
                 var n = (single ? 1 : 10) * (fresh ? maxCount : maxCount - currentCount);
-                if (single)
-                {
-                    return string.Format(LocalizeManager.Get(fresh ? "GACHA_MODAL_CONFIRM_HUKIDASHI_COUNT" : "GACHA_MODAL_CONFIRM_HUKIDASHI_COUNT_REMAIN"), n);
-                }
-
-                return Counted(fresh ? "GACHA_MODAL_CONFIRM_HUKIDASHI_COUNT_10" : "GACHA_MODAL_CONFIRM_HUKIDASHI_COUNT_REMAIN_10", n);
+                // The count's own form, whatever the mode: "1 cheap draw", "20 cheap draws".
+                var key = (fresh ? "GACHA_MODAL_CONFIRM_HUKIDASHI_COUNT" : "GACHA_MODAL_CONFIRM_HUKIDASHI_COUNT_REMAIN") + (single ? "" : "_10");
+                return LocalizeManager.FormatPlural(key, n);
             case GachaFreeType.ContinueDiscount:
                 return LocalizeManager.Get("GACHA_MODAL_CONFIRM_HUKIDASHI_DAILY" + masterMode.Get10Localize());
             default:
@@ -151,7 +148,6 @@ public class GachaSaleUI : UIBase
 
     private static bool IsSingle(MasterMode master) => master.mode_type == (int)GachaModeType.Single;
 
-    private static string Counted(string key, int n) => n > 10 ? LocalizeManager.FormatPlural(key, n) : string.Format(LocalizeManager.Get(key), n);
 
     private static int Draws(Mode mode, MasterMode master) => IsSingle(master) ? mode.count : mode.count / 10;
 
@@ -209,7 +205,7 @@ public class GachaSaleUI : UIBase
         {
             var f = Draws(free, freeMaster);
             var n = (f < 1 ? freeMaster.max_count : freeMaster.max_count - f) * (IsSingle(freeMaster) ? 1 : 10);
-            yield return Counted(f < 1 ? "HOME_GACHA_BADGE_COUNTFREE" : "HOME_GACHA_BADGE_COUNTFREE_REMAIN", n);
+            yield return LocalizeManager.FormatPlural(f < 1 ? "HOME_GACHA_BADGE_COUNTFREE" : "HOME_GACHA_BADGE_COUNTFREE_REMAIN", n);
         }
 
         if (dailySingle)

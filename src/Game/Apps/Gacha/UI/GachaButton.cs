@@ -369,22 +369,30 @@ public sealed class GachaButton : UIBase
         }
     }
 
-    private void SetSaleInfo(MasterMode master, Mode mode)
+    /// <summary>
+    /// The tag over a cheaper mode: once a day, or how many cheaper draws are left, in the number's own form ("1 draw", "20 draws").
+    /// </summary>
+    public static string? SaleWords(MasterMode master, Mode mode)
     {
         var suffix = master.Get10Localize();
-        string? text = null;
         if (mode.GachaFreeType == GachaFreeType.ContinueDiscount)
         {
-            text = LocalizeManager.Get("GACHA_DAILY_DISCOUNT" + suffix);
-        }
-        else if (mode.GachaFreeType == GachaFreeType.FirstDiscount)
-        {
-            var isSingle = master.mode_type == (int)GachaModeType.Single;
-            var left = ((isSingle ? 1 : 10) * master.max_count) - Math.Max(0, mode.count);
-            var key = (mode.count < 1 ? "GACHA_COUNT_DISCOUNT" : "GACHA_COUNT_DISCOUNT_REMAIN") + suffix;
-            text = isSingle || left < 11 ? string.Format(LocalizeManager.Get(key), left) : LocalizeManager.FormatPlural(key, left);
+            return LocalizeManager.Get("GACHA_DAILY_DISCOUNT" + suffix);
         }
 
+        if (mode.GachaFreeType != GachaFreeType.FirstDiscount)
+        {
+            return null;
+        }
+
+        var isSingle = master.mode_type == (int)GachaModeType.Single;
+        var left = ((isSingle ? 1 : 10) * master.max_count) - Math.Max(0, mode.count);
+        return LocalizeManager.FormatPlural((mode.count < 1 ? "GACHA_COUNT_DISCOUNT" : "GACHA_COUNT_DISCOUNT_REMAIN") + suffix, left);
+    }
+
+    private void SetSaleInfo(MasterMode master, Mode mode)
+    {
+        var text = SaleWords(master, mode);
         if (text == null)
         {
             return;
