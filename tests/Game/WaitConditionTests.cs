@@ -104,6 +104,8 @@ public sealed partial class WaitConditionTests
     [InlineData(nameof(RunsForEver), true)]
     [InlineData(nameof(OnlyEndsItsRoutine), true)]
     [InlineData(nameof(AsksThePlayerEachRound), true)]
+    [InlineData(nameof(MovesACursorOn), true)]
+    [InlineData(nameof(WaitsForAStartedRoutineOrItsFlag), true)]
     [InlineData(nameof(WorksWhileAFlagStands), false)]
     [InlineData(nameof(BreaksOnAFlag), false)]
     [InlineData(nameof(EndsOnAFlag), false)]
@@ -114,6 +116,7 @@ public sealed partial class WaitConditionTests
     [InlineData(nameof(RunsForEverHolding), false)]
     [InlineData(nameof(OnlyEndsARoutineWaitedOn), false)]
     [InlineData(nameof(AsksThePlayerOnlySometimes), false)]
+    [InlineData(nameof(WaitsForAStartedRoutinesFlag), false)]
     public void ALoopThatDoesWorkAsItYields_CanEndOnlyByAWayOutThatItCanReach(string routine, bool canEnd)
     {
         var machine = typeof(WaitConditionTests).GetMethod(routine, Declared)!.GetCustomAttribute<IteratorStateMachineAttribute>()!.StateMachineType;
@@ -209,6 +212,60 @@ public sealed partial class WaitConditionTests
             frames++;
             yield return null;
         }
+    }
+
+    private sealed class Script
+    {
+        private readonly int[] lines = [1, 2, 3];
+
+        public int Place { get; set; }
+
+        public int? Line => Place < lines.Length ? lines[Place] : null;
+    }
+
+    private static IEnumerator MovesACursorOn(Script script)
+    {
+        while (script.Line is { } line)
+        {
+            frames += line;
+            script.Place++;
+            yield return null;
+        }
+
+        frames = 0;
+    }
+
+    private static IEnumerator Answers(Action answer)
+    {
+        yield return null;
+        answer();
+    }
+
+    // The routine that would raise the flag may be stopped first; its handle ends however it ends.
+    private static IEnumerator WaitsForAStartedRoutineOrItsFlag(Behaviour host)
+    {
+        var waiting = true;
+        var answering = host.StartRoutine(Answers(() => waiting = false));
+        while (waiting && answering is { IsDone: false })
+        {
+            frames++;
+            yield return null;
+        }
+
+        frames = 0;
+    }
+
+    private static IEnumerator WaitsForAStartedRoutinesFlag(Behaviour host)
+    {
+        var waiting = true;
+        host.StartRoutine(Answers(() => waiting = false));
+        while (waiting)
+        {
+            frames++;
+            yield return null;
+        }
+
+        frames = 0;
     }
 
     private sealed class RetryModal : Behaviour;

@@ -7,8 +7,9 @@ namespace Hexmoor.Game.Tests;
 /// <summary>
 /// The loops of the game's routines, read from the compiled iterator: each loop with a yield in it, and each of its ways out (its
 /// condition, a <c>break</c>, a <c>yield break</c>, a <c>return</c>, a throw). A test on the way to a way out is one that the loop
-/// can turn, and so steer towards it, when the loop's body moves what the test reads (a counter, a clock or a time of its own that it
-/// adds up, an iterator it steps, a list that it drains), or when what it reads can end by the rules of a wait's condition. A flag
+/// can turn, and so steer towards it, when the loop's body moves what the test reads (a counter, a clock or a time that it adds up,
+/// its own or its host's, an iterator it steps, a list that it drains, a cursor such as a script's place that it moves on), or when
+/// what it reads can end by the rules of a wait's condition. A flag
 /// of its own that a test reads alone, such as the compiler makes of an "or" or an "and", goes as the loop last stored it. Any other
 /// test may stand as it is for good. The loop ends by itself if, however those others stand, it can reach a way out again from each
 /// of its yields; so a loop whose way out reads state that its body never moves is a wait on that state, however much else the body
@@ -303,7 +304,7 @@ public sealed partial class WaitConditionTests
             && Statement(at).Where(instruction => instruction.Code != OpCodes.Ldarg_0).ToList() is [var load] ? Own(load) : null;
 
         private bool IsCapturedVariable((bool Field, int Id) variable) =>
-            variable.Field && method.Module.ResolveField(variable.Id) is { DeclaringType: var owner } && IsClosure(owner);
+            variable.Field && method.Module.ResolveField(variable.Id) is { DeclaringType: var owner } && Shared(owner);
 
         // Where the instruction goes next, or out of the routine.
         private List<int> Onward(int at)
@@ -566,6 +567,16 @@ public sealed partial class WaitConditionTests
                 return ("an iterator that it steps", asked, false);
             }
 
+            // A cursor that the loop moves on from where it stands, such as a script's place, read back by the test or by what it asks.
+            var cursors = loop.Body.Where(set => Il.Member(method, code[set]) is MethodInfo { Name: var name } setter && name.StartsWith("set_", StringComparison.Ordinal)
+                    && Statement(set).Any(instruction => Il.Member(method, instruction) is MethodInfo { Name: var got } getter && got == "get_" + name[4..] && getter.DeclaringType == setter.DeclaringType))
+                .Select(set => ((MethodInfo)Il.Member(method, code[set])!).DeclaringType!.GetProperty(((MethodInfo)Il.Member(method, code[set])!).Name[4..], Declared)?.GetMethod).OfType<MethodInfo>().ToHashSet();
+            if (cursors.Count > 0 && test.Reads.OfType<MethodInfo>().Any(read => cursors.Contains(read)
+                || read.DeclaringType?.Assembly == cursors.First().DeclaringType!.Assembly && read.GetMethodBody() is not null && Il.Read(read).Any(instruction => Il.Member(read, instruction) is MethodInfo inner && cursors.Contains(inner))))
+            {
+                return ("a cursor that it moves on", asked, false);
+            }
+
             var drained = test.Reads.OfType<MethodInfo>().Select(read => read.DeclaringType).Where(list => list?.Namespace == typeof(List<>).Namespace).ToHashSet();
             if (drained.Count > 0 && loop.Body.Select(call => Il.Member(method, code[call])).OfType<MethodInfo>()
                 .Any(call => drained.Contains(call.DeclaringType) && call.Name is "Dequeue" or "TryDequeue" or "Pop" or "TryPop" or "RemoveAt" or "Remove" or "RemoveAll" or "Clear"))
@@ -603,11 +614,14 @@ public sealed partial class WaitConditionTests
             }
 
             return (instruction.Code == OpCodes.Ldfld || instruction.Code == OpCodes.Ldflda) && Il.Member(method, instruction) is FieldInfo { Name: not (State or Current or "<>4__this") } field
-                && (field.DeclaringType == type || IsClosure(field.DeclaringType)) && !IsClosure(field.FieldType) ? (true, field.MetadataToken) : null;
+                && (field.DeclaringType == type || Shared(field.DeclaringType)) && !IsClosure(field.FieldType) && !field.IsStatic ? (true, field.MetadataToken) : null;
         }
 
-        // A local that the routine shares with its lambdas: they may set it too, so it is read as any other field is.
-        private bool IsCaptured(Instruction instruction) => Il.Member(method, instruction) is FieldInfo field && IsClosure(field.DeclaringType);
+        // A variable that the routine shares with others, who may set it too, so that it is read as any other field is.
+        private bool IsCaptured(Instruction instruction) => Il.Member(method, instruction) is FieldInfo field && Shared(field.DeclaringType);
+
+        // A local shared with lambdas, or a field of the routine's host: others may set it too.
+        private bool Shared(Type? owner) => IsClosure(owner) || owner is not null && owner == type.GetField("<>4__this", Declared)?.FieldType;
 
         private static bool IsClosure(Type? type) => type?.Name.StartsWith("<>c__DisplayClass", StringComparison.Ordinal) == true;
 
@@ -624,7 +638,7 @@ public sealed partial class WaitConditionTests
             }
 
             return instruction.Code == OpCodes.Stfld && Il.Member(method, instruction) is FieldInfo { Name: not (State or Current) } field
-                && (field.DeclaringType == type || IsClosure(field.DeclaringType)) ? (true, field.MetadataToken) : null;
+                && (field.DeclaringType == type || Shared(field.DeclaringType)) && !field.IsStatic ? (true, field.MetadataToken) : null;
         }
 
         /// <summary>

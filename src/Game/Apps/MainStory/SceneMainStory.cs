@@ -205,10 +205,11 @@ public partial class SceneMainStory : AppSceneBase
     /// <summary>Refreshes the shelves under the loading overlay; the action runs once, as the overlay shows or, without it, at the end.</summary>
     public IEnumerator GetAPI(Action? loadingViewStartOrEndAct)
     {
+        // The requests' own run ends however they end, so the loading view goes with it, thrown out of or stopped too.
         var waiting = true;
-        StartRoutine(SendAPI(() => waiting = false));
+        var sending = StartRoutine(SendAPI(() => waiting = false));
         var shown = false;
-        while (waiting)
+        while (waiting && sending is { IsDone: false })
         {
             if (!shown && !(LoadingManager.IsViewSimple && LoadingManager.IsViewSimpleLoading))
             {

@@ -234,9 +234,10 @@ public sealed partial class DressupMenuManager
     private IEnumerator WaitForWays()
     {
         EventSystemInstance.Enabled = false;
+        // The request's own run ends however it ends, so input comes back with it, thrown out of or stopped too.
         var finished = false;
-        StartRoutine(TargetAccessManager.WaitRequest(SceneType.Vidivozu, () => finished = true));
-        while (!finished)
+        var asking = StartRoutine(TargetAccessManager.WaitRequest(SceneType.Vidivozu, () => finished = true));
+        while (!finished && asking is { IsDone: false })
         {
             LoadingManager.SetSimpleLoading(true);
             yield return null;

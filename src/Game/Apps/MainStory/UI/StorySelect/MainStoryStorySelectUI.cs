@@ -311,11 +311,12 @@ public class MainStoryStorySelectUI : UIBase
     /// <summary>Asks for the quest's progress under the loading overlay, then sets every bar again with it.</summary>
     public IEnumerator RequestQuestAPI()
     {
+        // The requests' own run ends however they end, so the loading view goes with it, thrown out of or stopped too.
         var waiting = true;
-        StartRoutine(SendQuestAPI(() => waiting = false));
+        var sending = StartRoutine(SendQuestAPI(() => waiting = false));
         var shown = false;
         yield return null;
-        while (waiting)
+        while (waiting && sending is { IsDone: false })
         {
             if (!LoadingManager.IsViewSimple || !LoadingManager.IsViewSimpleLoading)
             {
