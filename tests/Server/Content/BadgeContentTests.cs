@@ -132,7 +132,7 @@ public sealed partial class BadgeContentTests
     [GeneratedRegex("_NEW(_|$)")]
     private static partial Regex NewMark();
 
-    [GeneratedRegex(@"[Bb]adge|[Nn]ewMark|[Mm]arkNew|iconNew|[Nn]otice(Obj|Mark|Badge)?\b")]
+    [GeneratedRegex(@"[Bb]adge|[Nn]ewMark|[Mm]arkNew|iconNew|[Nn]otice(Obj|Mark|Badge)?\b|[a-z]Unread\b")]
     private static partial Regex MarkName();
 
     [GeneratedRegex("`(tests/[^`]+)`")]
