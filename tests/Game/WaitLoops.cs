@@ -511,9 +511,12 @@ public sealed partial class WaitConditionTests
             var asked = new List<Instruction>();
             var feeds = new Dictionary<(bool, int), HashSet<(bool, int)>>();
             var open = new Stack<(bool, int)>();
+            var clip = false;
             void Ask(List<Instruction> statement, HashSet<(bool, int)> into)
             {
                 asked.AddRange(statement.Where(instruction => Own(instruction) is null || IsCaptured(instruction)));
+                clip |= statement.Skip(1).Select((instruction, at) => (Asked: Il.Member(method, instruction), Of: statement[at]))
+                    .Any(pair => pair.Asked is MethodInfo { Name: "get_KeepWaiting" or "get_IsLost" } asked && asked.DeclaringType == typeof(Wait) && OperationOfAClip(pair.Of));
                 foreach (var variable in statement.Select(Own).OfType<(bool Field, int Id)>())
                 {
                     into.Add(variable);
@@ -562,14 +565,21 @@ public sealed partial class WaitConditionTests
                 return ("a counter, a clock or a time of its own that it moves", asked, false);
             }
 
+            if (clip)
+            {
+                return ("a clip's play, which ends when its clip does, hides or goes", asked, false);
+            }
+
             if (test.Reads.Any(read => read is MethodInfo { Name: nameof(IEnumerator.MoveNext) } step && step.DeclaringType!.IsAssignableTo(typeof(IEnumerator))))
             {
                 return ("an iterator that it steps", asked, false);
             }
 
-            // A cursor that the loop moves on from where it stands, such as a script's place, read back by the test or by what it asks.
+            // A cursor that the loop moves on from where it stands, or by its owner's own step, such as a script's place, read back by the
+            // test or by what it asks.
             var cursors = loop.Body.Where(set => Il.Member(method, code[set]) is MethodInfo { Name: var name } setter && name.StartsWith("set_", StringComparison.Ordinal)
-                    && Statement(set).Any(instruction => Il.Member(method, instruction) is MethodInfo { Name: var got } getter && got == "get_" + name[4..] && getter.DeclaringType == setter.DeclaringType))
+                    && Statement(set).Any(instruction => Il.Member(method, instruction) is MethodInfo { Name: var got } getter && getter.DeclaringType == setter.DeclaringType
+                        && (got == "get_" + name[4..] || !got.StartsWith("get_", StringComparison.Ordinal))))
                 .Select(set => ((MethodInfo)Il.Member(method, code[set])!).DeclaringType!.GetProperty(((MethodInfo)Il.Member(method, code[set])!).Name[4..], Declared)?.GetMethod).OfType<MethodInfo>().ToHashSet();
             if (cursors.Count > 0 && test.Reads.OfType<MethodInfo>().Any(read => cursors.Contains(read)
                 || read.DeclaringType?.Assembly == cursors.First().DeclaringType!.Assembly && read.GetMethodBody() is not null && Il.Read(read).Any(instruction => Il.Member(read, instruction) is MethodInfo inner && cursors.Contains(inner))))
@@ -615,6 +625,16 @@ public sealed partial class WaitConditionTests
 
             return (instruction.Code == OpCodes.Ldfld || instruction.Code == OpCodes.Ldflda) && Il.Member(method, instruction) is FieldInfo { Name: not (State or Current or "<>4__this") } field
                 && (field.DeclaringType == type || Shared(field.DeclaringType)) && !IsClosure(field.FieldType) && !field.IsStatic ? (true, field.MetadataToken) : null;
+        }
+
+        // A load of a clip's play, which ends with the clip, its hiding or its going.
+        private bool OperationOfAClip(Instruction load)
+        {
+            var type = Il.Member(method, load) is FieldInfo field ? field.FieldType
+                : load.Code.Name!.StartsWith("ldloc", StringComparison.Ordinal) ? method.GetMethodBody()!.LocalVariables.ElementAtOrDefault(
+                    load.Code == OpCodes.Ldloc_S || load.Code == OpCodes.Ldloc ? load.Token : load.Code.Value - OpCodes.Ldloc_0.Value)?.LocalType
+                : null;
+            return type?.IsAssignableTo(typeof(EngineUtil.Animation.AnimationOperation)) == true;
         }
 
         // A variable that the routine shares with others, who may set it too, so that it is read as any other field is.

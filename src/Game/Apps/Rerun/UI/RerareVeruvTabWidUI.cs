@@ -337,7 +337,8 @@ public class RerareVeruvTabWidUI : UIBase
         }
 
         SetActive(eventFreeRimit, true);
-        while (revaivalEvent is { is_free: not 0 } watched)
+        // The free time ends at its hour, whether or not the event has been read again since.
+        while (revaivalEvent is { is_free: not 0 } watched && GameTimer.Now <= watched.FreeCloseDatetime)
         {
             SetText(eventFreeRimitText, FreeText(watched.FreeCloseDatetime - GameTimer.Now) ?? eventFreeRimitText?.Text);
             yield return null;
