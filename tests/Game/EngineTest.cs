@@ -61,6 +61,12 @@ public abstract class EngineTest : IDisposable
         Assert.True(errors.IsEmpty, string.Join('\n', errors));
     }
 
+    /// <summary>
+    /// Runs a call as a step of an object that lasts the whole test, as a screen's handler runs in the game: what it holds, such as input
+    /// turned off or the loading overlay, is that object's, and a routine that it starts takes it.
+    /// </summary>
+    protected static void AsStep(Action call) => Flow.RunAs(TestStep.Current, call);
+
     protected string[] TakeErrors()
     {
         string[] taken = [.. errors];
@@ -73,6 +79,27 @@ public abstract class EngineTest : IDisposable
         if (entry.Level >= LogLevel.Error)
         {
             errors.Enqueue(entry.Message);
+        }
+    }
+
+    /// <summary>The object whose steps a test's own calls run as. It outlives scene loads, and goes as the test ends.</summary>
+    private sealed class TestStep : Behaviour
+    {
+        private static TestStep? current;
+
+        public static TestStep Current
+        {
+            get
+            {
+                if (current == null)
+                {
+                    var root = new SceneObject("Test");
+                    KeepAcrossLoads(root);
+                    current = root.AddComponent<TestStep>();
+                }
+
+                return current;
+            }
         }
     }
 }

@@ -34,6 +34,30 @@ public static class Flow
         _ => owner.ToString() ?? owner.GetType().Name,
     };
 
+    /// <summary>
+    /// Runs <paramref name="step"/> as a step of <paramref name="owner"/>, as its own handler would run, for code that runs outside every
+    /// flow, such as an answer posted to the next frame: what the step holds goes back when the owner is destroyed, unless a routine
+    /// that the step starts takes it. An owner that is already gone owns nothing, and a hold taken for it is reported as owner-less.
+    /// </summary>
+    public static void RunAs(Behaviour owner, Action step)
+    {
+        if (owner.IsBeingDestroyed)
+        {
+            step();
+            return;
+        }
+
+        Enter(owner);
+        try
+        {
+            step();
+        }
+        finally
+        {
+            Exit();
+        }
+    }
+
     internal static void Enter(object owner)
     {
         if (depth == running.Length)

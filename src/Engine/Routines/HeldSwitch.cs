@@ -4,11 +4,16 @@ using System.Reflection;
 namespace Hexmoor.Engine;
 
 /// <summary>
-/// Something that a flow holds for a while, such as input turned off or a cover over the screen. Each set is a claim of the flow that
-/// runs it (<see cref="Flow.Current"/>), and the last set wins, as plain calls in order would. When the flow that made the latest claim
-/// is stopped, throws or loses its host, or its object is destroyed, the switch is let go for it. A routine that runs to its end hands
-/// on what it holds, as its last call says, for whoever comes next: the flow that waited on it, if one did, or else anyone until its
-/// host is destroyed with nobody having taken it. A set from outside any flow has no owner, and stays until another.
+/// Something that a flow holds for a while, such as input turned off or a cover over the screen. A hold is only ever taken by a flow:
+/// each set is a claim of the flow that runs it (<see cref="Flow.Current"/>), and the last set wins, as plain calls in order would. When
+/// the flow that made the latest claim is stopped, throws or loses its host, or its object is destroyed, the switch is let go for it. A
+/// routine that runs to its end hands on what it holds, as its last call says, for whoever comes next: the flow that waited on it, if
+/// one did, or else anyone until its host is destroyed with nobody having taken it.
+/// <para>
+/// Code that runs outside every flow (an answer posted to the next frame, a service's callback, the host, a test) takes a hold only from
+/// a routine that it starts, or as the object that the hold lasts with (<see cref="Flow.RunAs"/>). A set from outside any flow, or a
+/// hold passed to nobody, would stay until another set: it is a fault, logged as an error, and the hold is kept until then.
+/// </para>
 /// </summary>
 public sealed class HeldSwitch(string name, Action letGo)
 {
@@ -43,7 +48,7 @@ public sealed class HeldSwitch(string name, Action letGo)
     /// <summary>Counts the sets, so that the let-go of a claim that another has replaced can be told apart.</summary>
     public int Serial { get; private set; }
 
-    /// <summary>The flow of the latest claim, while held; null for one set from outside any flow.</summary>
+    /// <summary>The flow of the latest claim, while held; null only after the fault of a set from outside any flow.</summary>
     public object? Owner { get; private set; }
 
     /// <summary>The method that made the latest claim.</summary>
@@ -84,14 +89,19 @@ public sealed class HeldSwitch(string name, Action letGo)
         this.where = where;
         this.skipping = skipping;
         setter = where is null ? new StackTrace(1, fNeedFileInfo: false) : null;
+        if (owner is null)
+        {
+            Log.Error($"{name} was taken outside any flow, at {Where}, and nothing would give it back: take it in a routine or a step of "
+                + $"the object that it lasts with ({nameof(Flow)}.{nameof(Flow.RunAs)}).");
+        }
     }
 
-    /// <summary>Passes the hold, if there is one, to another flow, which lets go when it ends; null keeps it until another set.</summary>
+    /// <summary>Passes the hold, if there is one, to another flow, which lets go when it ends. Passing it to nobody is a fault.</summary>
     public void PassTo(object? owner)
     {
         if (IsHeld)
         {
-            Owner = owner;
+            Own(owner);
         }
     }
 
@@ -100,7 +110,7 @@ public sealed class HeldSwitch(string name, Action letGo)
     {
         foreach (HeldSwitch held in Held)
         {
-            held.Owner = owner;
+            held.Own(owner);
         }
     }
 
@@ -111,7 +121,7 @@ public sealed class HeldSwitch(string name, Action letGo)
         {
             if (from is not null && ReferenceEquals(held.Owner, from))
             {
-                held.Owner = to;
+                held.Own(to);
             }
         }
     }
@@ -205,6 +215,16 @@ public sealed class HeldSwitch(string name, Action letGo)
 
     private static string? Written(string? compiled) =>
         compiled is ['<', ..] && compiled.IndexOf('>') is > 1 and var end ? compiled[1..end] : compiled;
+
+    private void Own(object? owner)
+    {
+        if (owner is null && Owner is not null)
+        {
+            Log.Error($"{name}, held by {Flow.Describe(Owner)} and set at {Where}, was passed to nobody, and nothing would give it back.");
+        }
+
+        Owner = owner;
+    }
 
     private void GiveBack()
     {

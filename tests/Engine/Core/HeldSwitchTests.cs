@@ -182,21 +182,89 @@ public sealed class HeldSwitchTests : WorldTest
     }
 
     [Fact]
-    public void ALaterSetOrAnUnownedClaimKeepsAnEndedFlowFromLettingGo()
+    public void ALaterSetKeepsAnEndedFlowFromLettingGo()
     {
         Probe probe = NewProbe();
         Routine? handle = probe.StartRoutine(Hold(1, 1));
-        cover.Set(false);
+        probe.StartRoutine(Script(Do(() => cover.Set(false))));
         probe.StopRoutine(handle);
         Assert.Equal(0, letGo);
 
+        Probe other = NewProbe("other");
         handle = probe.StartRoutine(Hold(1, 1));
-        cover.Set(true);
-        Assert.Null(cover.Owner);
+        other.StartRoutine(Hold(1, 1));
         probe.StopRoutine(handle);
-        Step(10);
         Assert.True(cover.IsHeld);
         Assert.Equal(0, letGo);
+    }
+
+    [Fact]
+    public void AHoldTakenOutsideEveryFlowOrPassedToNobodyIsAFaultThatNamesWhereAndStaysUntilAnotherSet()
+    {
+        // The test's own body, an answer posted to the next frame as a web request's or a store's is, and the passes that name nobody.
+        (string Road, Action Take, string Said)[] roads =
+        [
+            ("a plain call", () => cover.Set(true), "the cover was taken outside any flow, at HeldSwitchTests."),
+            ("a posted answer", () => Posted(() => cover.Set(true)), "the cover was taken outside any flow, at HeldSwitchTests."),
+            ("passed to nobody", () => HeldThen(() => cover.PassTo(null)), "the cover, held by the routine a: "),
+            ("passed on to nobody", () => HeldThen(() => HeldSwitch.Pass(Flow.Current, null)), "the cover, held by the routine a: "),
+            ("all passed to nobody", () => HeldThen(() => HeldSwitch.PassAllTo(null)), "the cover, held by the routine a: "),
+        ];
+        foreach (var (road, take, said) in roads)
+        {
+            letGo = 0;
+            take();
+            string error = TakeError();
+            Assert.StartsWith(said, error);
+            Assert.Contains(road.Contains("nobody") ? "was passed to nobody" : "nothing would give it back", error);
+            Assert.True(cover.IsHeld, road);
+            Assert.Null(cover.Owner);
+
+            // Nothing ends it but another set.
+            FrameLoop.Reset();
+            Assert.Equal(0, letGo);
+        }
+
+        void Posted(Action answer)
+        {
+            FrameLoop.Post(answer);
+            Step();
+        }
+
+        void HeldThen(Action pass) => NewProbe().StartRoutine(Hold(pass));
+    }
+
+    [Fact]
+    public void AHoldTakenAsAnObjectsStepOutsideEveryFlowLastsWithThatObject()
+    {
+        // As an answer posted to the next frame is run for the object that asked, which may start a routine to do the work.
+        Probe asker = NewProbe("asker");
+        FrameLoop.Post(() => Flow.RunAs(asker, () => cover.Set(true)));
+        Step();
+        Assert.Same(asker, cover.Owner);
+        asker.SceneObject.SetActive(false);
+        Assert.True(cover.IsHeld);
+        EngineObject.DestroyImmediate(asker.SceneObject);
+        Assert.False(cover.IsHeld);
+        Assert.Equal(1, letGo);
+
+        Probe worker = NewProbe("worker");
+        Routine? work = null;
+        Flow.RunAs(worker, () =>
+        {
+            cover.Set(true);
+            work = worker.StartRoutine(Script(1, 1));
+        });
+        Assert.Same(work, cover.Owner);
+        worker.StopRoutine(work);
+        Assert.Equal(2, letGo);
+        Assert.Null(Flow.Current);
+
+        // One already gone would never give it back.
+        Probe gone = NewProbe("gone");
+        EngineObject.DestroyImmediate(gone.SceneObject);
+        Flow.RunAs(gone, () => cover.Set(true));
+        Assert.Contains("taken outside any flow", TakeError());
     }
 
     [Fact]

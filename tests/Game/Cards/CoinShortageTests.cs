@@ -50,7 +50,7 @@ public sealed class CoinShortageTests : FrameworkTest
         compose.Set(new CardDataManager.CardFragmentData(new Fragment.List { item_id = FragmentItem, have_num = 10 }), null);
         compose.Composite();
         Assert.False(BackButtonManager.BackStop);
-        compose.Close(true);
+        AsStep(() => compose.Close(true));
         Step(10);
 
         Assert.True(closed);

@@ -88,7 +88,7 @@ public sealed class SkillDialogLayerTests : FrameworkTest
         // launcher comes back.
         if (beneath == "Node")
         {
-            find.Find("Layer/Node")!.SceneObject.GetComponent<ContactsNodeInfoModal>()!.Close();
+            AsStep(() => find.Find("Layer/Node")!.SceneObject.GetComponent<ContactsNodeInfoModal>()!.Close());
         }
         else
         {

@@ -49,7 +49,7 @@ public sealed class BackKeyOrderTests : FrameworkTest
         switch (stop)
         {
             case "loading":
-                LoadingManager.SetSimpleLoading(true);
+                AsStep(() => LoadingManager.SetSimpleLoading(true));
                 break;
             case "guide":
                 BackButtonManager.HeldWhile = () => true;

@@ -53,7 +53,7 @@ public sealed class CardMovieLoaderTests : FrameworkTest
     [Fact]
     public void TheDialogStandsClearOfTheOverlayAndGivesItBackWhenAnswered()
     {
-        LoadingManager.SetSimpleLoading(true);
+        AsStep(() => LoadingManager.SetSimpleLoading(true));
         var load = Start(MovieStatus.ErrorVideo, bNoError: false);
         Assert.False(LoadingManager.IsViewSimpleLoading);
 

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Text.RegularExpressions;
 using EngineUtil;
 using EngineUtil.Animation;
 using EngineUtil.Scene;
@@ -151,11 +152,14 @@ public sealed class HeldScreenTests : FrameworkTest
         host.StopRoutine(first);
         Assert.Equal(Free, Held);
 
-        // Set from outside any flow, it stays until the next call, as before.
+        // Set from outside any flow, each is a fault that names its setter, and stays until the next call.
         EventSystemInstance.Enabled = false;
         LoadingManager.SetSimpleLoading(true);
         Step(3);
         Assert.Equal((true, true, false), Held);
+        Assert.Equal(
+            ["Input off", "The loading overlay"],
+            TakeErrors().Select(error => Assert.Single(Regex.Matches(error, "^(.+) was taken outside any flow, at HeldScreenTests[.]")).Groups[1].Value));
     }
 
     [Fact]

@@ -65,7 +65,7 @@ public sealed class LoadingOverlayTests : FrameworkTest
         Assert.Equal((true, true, true), (share is not null, LoadingManager.IsViewSimple, LoadingManager.IsViewSimpleLoading));
         if (setSince)
         {
-            LoadingManager.SetSimpleLoading(true, bBlackFilter: true);
+            AsStep(() => LoadingManager.SetSimpleLoading(true, bBlackFilter: true));
         }
 
         host.StopRoutine(share);
@@ -94,7 +94,7 @@ public sealed class LoadingOverlayTests : FrameworkTest
         Assert.True(LoadingManager.IsViewSimpleLoading);
         if (setSince)
         {
-            LoadingManager.SetSimpleLoading(true, bBlackFilter: true);
+            AsStep(() => LoadingManager.SetSimpleLoading(true, bBlackFilter: true));
         }
 
         EngineObject.DestroyImmediate(asker);
@@ -124,7 +124,7 @@ public sealed class LoadingOverlayTests : FrameworkTest
         Assert.Equal((true, false), (LoadingManager.IsViewSimple, LoadingManager.IsViewSimpleLoading));
         if (setSince)
         {
-            LoadingManager.SetSimpleLoading(true);
+            AsStep(() => LoadingManager.SetSimpleLoading(true));
         }
 
         EngineObject.Destroy(dialog);
@@ -144,7 +144,7 @@ public sealed class LoadingOverlayTests : FrameworkTest
         Assert.InRange(Fade.Color.A, 0.05f, 0.95f);
         if (fadedSince)
         {
-            Fade.Out(0);
+            AsStep(() => Fade.Out(0));
         }
 
         EngineObject.Destroy(dialog);
@@ -167,7 +167,7 @@ public sealed class LoadingOverlayTests : FrameworkTest
         Assert.False(EventSystemInstance.Enabled);
         if (offSince)
         {
-            EventSystemInstance.Enabled = false;
+            AsStep(() => EventSystemInstance.Enabled = false);
         }
 
         // As a phone app that is left does with every dialog.
@@ -193,7 +193,7 @@ public sealed class LoadingOverlayTests : FrameworkTest
         Assert.False(EventSystemInstance.Enabled);
         if (offSince)
         {
-            EventSystemInstance.Enabled = false;
+            AsStep(() => EventSystemInstance.Enabled = false);
         }
 
         // As leaving the quest for the app it was opened from does, by the back key, which works with input off.
@@ -247,7 +247,7 @@ public sealed class LoadingOverlayTests : FrameworkTest
     {
         var backs = 0;
         BackButtonManager.SetBackAction(() => backs++);
-        LoadingManager.SetSimpleLoading(true);
+        AsStep(() => LoadingManager.SetSimpleLoading(true));
         var asking = host.StartRoutine(NetworkManager.OpenModal("", "", "OK"));
         Step(30);
         var ok = EngineObject.FindObjectOfType<ModalCommon>()!.GetComponentsInChildren<Button>().Single(button => button.SceneObject.Name == "buttonPositive");
@@ -267,7 +267,7 @@ public sealed class LoadingOverlayTests : FrameworkTest
     [Fact]
     public void AMovieFailureStoppedWhileItAsksLeavesTheOverlayDownForWhoeverShowedIt()
     {
-        LoadingManager.SetSimpleLoading(true);
+        AsStep(() => LoadingManager.SetSimpleLoading(true));
         var load = host.StartRoutine(CardMovieLoader._Load((_, _) => Nothing(), path: null, bStreaming: false, bNoError: false, bUseLocalWWW: false));
         Assert.Equal((true, false), (load is not null, LoadingManager.IsViewSimple));
 

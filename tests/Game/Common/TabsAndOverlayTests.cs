@@ -56,26 +56,29 @@ public sealed class TabsAndOverlayTests : FrameworkTest
     [Fact]
     public void TheOverlayHasNoCountTheSplashKeepsItUpAndTheTapBlockerAloneShowsNothing()
     {
-        LoadingManager.SetSimpleLoading(true);
-        LoadingManager.SetSimpleLoading(true);
-        LoadingManager.SetSimpleLoading(false);
-        Assert.False(LoadingManager.IsViewSimple);
+        AsStep(() =>
+        {
+            LoadingManager.SetSimpleLoading(true);
+            LoadingManager.SetSimpleLoading(true);
+            LoadingManager.SetSimpleLoading(false);
+            Assert.False(LoadingManager.IsViewSimple);
 
-        LoadingManager.IsSplash = true;
-        LoadingManager.SetSimpleLoading(false);
-        Assert.True(LoadingManager.IsViewSimpleLoading);
-        LoadingManager.IsSplash = false;
+            LoadingManager.IsSplash = true;
+            LoadingManager.SetSimpleLoading(false);
+            Assert.True(LoadingManager.IsViewSimpleLoading);
+            LoadingManager.IsSplash = false;
 
-        LoadingManager.SetTouchBlock(true);
-        Assert.Equal((true, false), (LoadingManager.IsViewSimple, LoadingManager.IsViewSimpleLoading));
-        LoadingManager.SetTouchBlock(false);
-        Assert.False(LoadingManager.IsViewSimple);
+            LoadingManager.SetTouchBlock(true);
+            Assert.Equal((true, false), (LoadingManager.IsViewSimple, LoadingManager.IsViewSimpleLoading));
+            LoadingManager.SetTouchBlock(false);
+            Assert.False(LoadingManager.IsViewSimple);
+        });
     }
 
     [Fact]
     public void TheProgressPanelCountsInWholePercentsAndAnEmptyMaximumCountsAsNone()
     {
-        LoadingManager.SetSimpleLoading(true, bProgress: true);
+        AsStep(() => LoadingManager.SetSimpleLoading(true, bProgress: true));
         LoadingManager.SetProgressCurrent(1);
         LoadingManager.SetProgressMax(3);
         Assert.Equal("33%", LoadingManager.GetProgress(0, LoadingManager.MaxProgress));

@@ -166,11 +166,11 @@ public sealed class RoomScriptTests : FrameworkTest
         Step();
         Assert.True(wait is { IsDone: true });
 
-        main.PlaySetting!.IsPause = true;
+        AsStep(() => main.PlaySetting!.IsPause = true);
         wait = Main.Host.StartRoutine(main.WaitForSeconds(0.1f));
         Step(20);
         Assert.False(wait!.IsDone);
-        main.PlaySetting.IsPause = false;
+        main.PlaySetting!.IsPause = false;
         Step(20);
         Assert.True(wait.IsDone);
     }
@@ -188,12 +188,12 @@ public sealed class RoomScriptTests : FrameworkTest
         Step(3);
         Assert.False(waiting!.IsDone);
 
-        main.PlaySetting!.IsPause = paused;
+        AsStep(() => main.PlaySetting!.IsPause = paused);
         Mouse(InputEventKind.PointerDown, Middle);
         Step(3);
         Assert.Equal(!paused, waiting.IsDone);
 
-        main.PlaySetting.IsPause = false;
+        main.PlaySetting!.IsPause = false;
         Step();
         Assert.True(waiting.IsDone);
 
@@ -231,10 +231,10 @@ public sealed class RoomScriptTests : FrameworkTest
         waiting = Main.Host.StartRoutine(command.Exec());
         Step(2);
         Assert.True(mark.ActiveSelf);
-        main.PlaySetting!.IsPause = true;
+        AsStep(() => main.PlaySetting!.IsPause = true);
         Step();
         Assert.False(mark.ActiveSelf);
-        main.PlaySetting.IsPause = false;
+        main.PlaySetting!.IsPause = false;
         Step();
         Assert.True(mark.ActiveSelf);
 

@@ -25,7 +25,7 @@ public sealed class SceneFlowTests : FrameworkTest
     [Fact]
     public void LoadsQueue_AndAnAddedSceneTakesTheCamerasUntilItIsUnloaded()
     {
-        EventSystemInstance.Enabled = false;
+        AsStep(() => EventSystemInstance.Enabled = false);
         SceneManager.LoadAsync(First);
         SceneManager.LoadAsync(Second, bAdditive: true, bActive: true);
         Assert.Equal(First, SceneManager.CurrentSceneId);
@@ -152,8 +152,8 @@ public sealed class SceneFlowTests : FrameworkTest
 
         foreach (var load in missing)
         {
-            EventSystemInstance.Enabled = false;
-            LoadingManager.SetSimpleLoading(true);
+            AsStep(() => EventSystemInstance.Enabled = false);
+            AsStep(() => LoadingManager.SetSimpleLoading(true));
             load();
             Step(3);
             Assert.Equal((First, (int)First, true, false, false),
@@ -167,7 +167,7 @@ public sealed class SceneFlowTests : FrameworkTest
     public void InputIsOnWhileEitherFlagIs()
     {
         EventSystemInstance.EnabledForNetwork = true;
-        EventSystemInstance.Enabled = false;
+        AsStep(() => EventSystemInstance.Enabled = false);
         Assert.True(EventSystem.Enabled);
         EventSystemInstance.EnabledForNetwork = false;
         Assert.False(EventSystem.Enabled);
@@ -192,8 +192,8 @@ public sealed class SceneFlowTests : FrameworkTest
     {
         List<string> events = [];
         Assert.True(FadeManager.FadeIn(1, () => events.Add("dropped")));
-        Assert.True(FadeManager.FadeOut(0.1f, () => FadeManager.FadeIn(0, () => events.Add("chained"))));
-        Assert.False(FadeManager.FadeOut(0.1f, () => events.Add("refused")));
+        AsStep(() => Assert.True(FadeManager.FadeOut(0.1f, () => FadeManager.FadeIn(0, () => events.Add("chained")))));
+        AsStep(() => Assert.False(FadeManager.FadeOut(0.1f, () => events.Add("refused"))));
         Step(10);
 
         Assert.Equal(["chained"], events);
@@ -203,12 +203,12 @@ public sealed class SceneFlowTests : FrameworkTest
     [Fact]
     public void AFadeStoppedWithItsObjectIsOver_AndRefusesNothingAfter()
     {
-        Assert.True(FadeManager.FadeOut(5));
+        AsStep(() => Assert.True(FadeManager.FadeOut(5)));
         FadeManager.Instance!.SceneObject.SetActive(false);
         Assert.False(FadeManager.IsExec);
 
         FadeManager.Instance.SceneObject.SetActive(true);
-        Assert.True(FadeManager.FadeOut(0.1f));
+        AsStep(() => Assert.True(FadeManager.FadeOut(0.1f)));
         Step(5);
         Assert.True(FadeManager.IsFadeOut && !FadeManager.IsExec);
     }

@@ -95,24 +95,29 @@ public sealed class HomeFlowTests : EngineTest
     {
         TutorialManager.SetTutorialStep(TutorialManager.prologueType, TutorialStep.End, bRequest: false);
         _ = SceneHome.ResponseLoginBonus;
-        AppSceneManager.IsLoading = true;
+        AsStep(() => AppSceneManager.IsLoading = true);
         try
         {
             var hasMoved = false;
             var steps = new Stack<IEnumerator>();
             steps.Push((IEnumerator)typeof(MainSequence).GetMethod("PlayLoginBonus", BindingFlags.NonPublic | BindingFlags.Static)!
                 .Invoke(null, [(Action)(() => hasMoved = true)])!);
-            while (steps.Count > 0)
+
+            // Stepped by hand, as the home's step would step it.
+            AsStep(() =>
             {
-                if (!steps.Peek().MoveNext())
+                while (steps.Count > 0)
                 {
-                    steps.Pop();
+                    if (!steps.Peek().MoveNext())
+                    {
+                        steps.Pop();
+                    }
+                    else if (steps.Peek().Current is IEnumerator inner)
+                    {
+                        steps.Push(inner);
+                    }
                 }
-                else if (steps.Peek().Current is IEnumerator inner)
-                {
-                    steps.Push(inner);
-                }
-            }
+            });
 
             Assert.False(hasMoved);
         }

@@ -58,7 +58,7 @@ public sealed class RoomEntryTests : EngineTest
         room.uiController = new SceneObject("Screen").AddComponent<RoomDateUIController>();
         room.main = new Main { PlaySetting = new PlaySetting() };
 
-        room.ReturnHome();
+        AsStep(() => room.ReturnHome());
         TakeErrors();
 
         Assert.True(room.IsReturnHome);
@@ -72,7 +72,7 @@ public sealed class RoomEntryTests : EngineTest
         var setting = new PlaySetting();
         room.main = new Main { PlaySetting = setting, script = new ScriptData() };
 
-        room.ReturnHome();
+        AsStep(() => room.ReturnHome());
 
         Assert.False(room.IsReturnHome);
         Assert.NotNull(room.main.apiEnd);

@@ -69,7 +69,7 @@ public sealed class MissionRequestTests : FrameworkTest
     [Fact]
     public void TheWayBackWaitsForAClaimOnItsWayButNotForOneItsQueueForgot()
     {
-        MissionApiManager.GetReward([2101], null);
+        AsStep(() => MissionApiManager.GetReward([2101], null));
         var left = false;
         var back = SceneMission.WaitApi(() => left = true);
         Assert.True(back.MoveNext());

@@ -73,7 +73,7 @@ public sealed class PreparationTests : FrameworkTest
     {
         TutorialManager.SetTutorialStep(TutorialManager.prologueType, TutorialStep.End, bRequest: false);
         var host = new SceneObject().AddComponent<BattlePrepareModalSetting>();
-        EventSystemInstance.Enabled = false;
+        AsStep(() => EventSystemInstance.Enabled = false);
 
         var tour = host.StartRoutine(host.TutorialBattleSkip());
         for (var tap = 0; tap < 12 && tour is { IsDone: false }; tap++)

@@ -17,7 +17,7 @@ public sealed class QuickClearRefusalTests : NetworkTest
         Server.Answer(Verdict((int)AppStatus.OverPay));
         var preparation = new SceneObject().AddComponent<BattlePrepareModalUI>();
         var part = new Quest.List.Chapter.Mode.Part { id = 1001001009, play_count = 1, star = 5 };
-        EventSystemInstance.Enabled = false;
+        AsStep(() => EventSystemInstance.Enabled = false);
 
         var clear = preparation.StartRoutine(preparation.ExecuteQuickClearAsync(part, 2));
         Until(() => clear is null or { IsDone: true });

@@ -33,7 +33,7 @@ public sealed class ListStateTests : FrameworkTest
         var state = new QuestChapterSelectSequence(null!);
         (QuestSystem.ChangeQuestCode, QuestSystem.ChangeChapterNum, QuestSystem.ChangeChapterMapType) = ("001", 9, MasterQuest.MapType.NORMAL);
         QuestSystem.IsPushChapterChangeButton = true;
-        EventSystemInstance.Enabled = false;
+        AsStep(() => EventSystemInstance.Enabled = false);
 
         Assert.Null(NextOf(state));
         Assert.False(QuestSystem.IsPushChapterChangeButton);

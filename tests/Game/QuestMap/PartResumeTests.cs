@@ -108,7 +108,7 @@ public sealed class PartResumeTests : FrameworkTest
         PartSaveDataManager.Set(new PartSave { id = BattleOnly, battle_status = (int)Battle.IN_PROGRESS, scenario = [] });
         var answers = new List<bool>();
 
-        QuestPartSaveSystem.instance.Boot(answers.Add);
+        AsStep(() => QuestPartSaveSystem.instance.Boot(answers.Add));
 
         Assert.Empty(answers);
         Assert.Equal((Quest.SceneOption.ToLoadScene.Battle, BattleOnly), (Quest.Option.toLoadScene, Quest.Option.nowPlayPartID));

@@ -35,7 +35,7 @@ public sealed class QuestEntryTests : FrameworkTest
     {
         PartSaveDataManager.Set(new PartSave { id = 1001001010, battle_status = (int)PartSave.BattleStatus.BEGIN });
         (Quest.Option.isNowAdvBattle, Quest.Option.partBootStatus) = (true, status);
-        LoadingManager.SetSimpleLoading(true);
+        AsStep(() => LoadingManager.SetSimpleLoading(true));
         var step = new QuestToAdvBattleSecuence(null!);
 
         Run(step.Enter());

@@ -74,7 +74,7 @@ public sealed class AssetLoaderTests : EngineTest
     public void ThePassCountsItsBarToItsOwnMaximumWhateverTheOverlayLastCountedTo()
     {
         // An earlier flow left the bar counting to two; the pass counts four assets, and its bar must be full only when all four are.
-        LoadingManager.SetSimpleLoading(true, bProgress: true);
+        AsStep(() => LoadingManager.SetSimpleLoading(true, bProgress: true));
         LoadingManager.SetProgressMax(2);
         var main = Script("main", 6);
         main.AssetList = [Sound("se_door", 1), Sound("se_bell", 2), Sound("se_door", 3), Sound("se_curtain", 4)];

@@ -132,11 +132,7 @@ public sealed partial class TouchSystem : BehaviourSingleton<TouchSystem>
     public static void AcceptInput(bool accept) => IsEnableTap = isEnableReaction = accept;
 
     /// <summary>Turns the taps and the character's input off for as long as <paramref name="dialog"/> shows, however it goes.</summary>
-    public static void AcceptInputAfter(Behaviour dialog)
-    {
-        AcceptInput(false);
-        InputOff.PassTo(dialog);
-    }
+    public static void AcceptInputAfter(Behaviour dialog) => Flow.RunAs(dialog, () => AcceptInput(false));
 
     private static bool isEnableTap => !InputOff.IsHeld;
 
