@@ -1,3 +1,4 @@
+using EngineUtil;
 using EngineUtil.Animation;
 
 namespace Hexmoor.Game.Tests.Foundation;
@@ -93,6 +94,24 @@ public sealed class AnimationTests : FrameworkTest
         Step(2);
         Assert.True(closing.IsDone);
         Assert.Equal(["called back", "went on"], steps);
+    }
+
+    // A finish told at the next frame, for a panel hidden halfway, is the panel's own step, as a finish seen in a frame is.
+    [Fact]
+    public void WhatTheCallbackOfAPanelHiddenHalfwayHoldsGoesBackWithThePanel()
+    {
+        var root = Show<BehaviourBase>($"""<Node view="BehaviourBase"><Node name="Panel" with="AnimationInOut">{Clips}</Node></Node>""");
+        var panel = root.Transform.Find("Panel")!.SceneObject.GetComponent<AnimationInOut>()!;
+        EventSystemInstance.Enabled = true;
+        panel.Out(() => EventSystemInstance.Enabled = false);
+        Step(1);
+        panel.SceneObject.SetActive(false);
+        Step(2);
+        Assert.False(EventSystemInstance.Enabled);
+
+        EngineObject.Destroy(root.SceneObject);
+        Step();
+        Assert.True(EventSystemInstance.Enabled);
     }
 
     [Fact]

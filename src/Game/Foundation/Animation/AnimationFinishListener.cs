@@ -31,7 +31,8 @@ public class AnimationFinishListener : BehaviourBase
     }
 
     // Hiding stops the clip, so its play has ended even if the object never shows again; the finish is told at the next frame's start
-    // rather than inside the change that hid it. A play begun before then, or an object destroyed by then, has nothing to tell.
+    // rather than inside the change that hid it. A play begun before then, or an object destroyed by then, has nothing to tell. It is
+    // told as this object's step, as a finish seen in a frame is, so that what the callbacks hold goes back with this object.
     protected override void OnDisable()
     {
         if (!bPlay && pending is not { bFinished: false })
@@ -45,7 +46,7 @@ public class AnimationFinishListener : BehaviourBase
         {
             if (!IsDestroyed && ReferenceEquals(pending, stopped) && !bPlay)
             {
-                onFinished.Invoke();
+                Flow.RunAs(this, onFinished.Invoke);
             }
         });
     }
