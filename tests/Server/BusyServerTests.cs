@@ -49,6 +49,17 @@ public sealed class BusyServerTests
         AssertNotHeldUp(server.SignIn(), 48, _ => greedy.Call<InfoGetHomeData>());
     }
 
+    /// <summary>The word check of a text as long as a body may be is refused before its work, which grows with the text, begins.</summary>
+    [Fact]
+    public void TheWordCheckOfHugeTextsHoldsUpNoOtherRequest()
+    {
+        using var server = new TestServer(content: TestWorld.Real);
+        var checker = server.SignIn();
+        var huge = new string('a', 700_000);
+
+        AssertNotHeldUp(server.SignIn(), 1, _ => checker.Call<SystemNgWordCheck>(api => api.post_data.word = huge));
+    }
+
     [Fact]
     public void AFloodOfSignUpsFromManyConnectionsHoldsUpNoOtherRequest()
     {
@@ -106,6 +117,34 @@ public sealed class BusyServerTests
     }
 
     /// <summary>
+    /// A client that holds more connections than a peer may have, each with a whole request of its own device waiting for its turn,
+    /// loses the one that has waited longest to another player's, whose request is then served in its own turn.
+    /// </summary>
+    [Fact]
+    public async Task RequestsWaitingForTheirTurnShutNobodyOut()
+    {
+        using var server = new TestServer();
+        var port = new Uri(server.Running.ApiUrl).Port;
+        var greedy = server.SignIn();
+        var heldTurn = Task.Run(() => server.Running.Edit(greedy.PlayerId, _ => Thread.Sleep(1500)));
+        var waiting = Enumerable.Range(0, MostConnections + 52).Select(_ => WholeRequest(port, greedy.Prepare<UserShare>())).ToArray();
+        Thread.Sleep(300);
+
+        var newcomer = Task.Run(() =>
+        {
+            var client = server.SignIn();
+            return (client.Try<UserShare>(), DateTime.UtcNow);
+        });
+        await heldTurn;
+        var released = DateTime.UtcNow;
+        var (status, answered) = await newcomer;
+
+        Assert.Equal(AppStatus.Success, status);
+        Assert.True(answered - released < TimeSpan.FromSeconds(1), $"The sign-in and a request took {(answered - released).TotalMilliseconds:0} ms once the turn was free.");
+        Array.ForEach(waiting, client => client.Dispose());
+    }
+
+    /// <summary>
     /// Once a client that opened far more connections than a game does has gone, and the server has been quiet a moment, the memory that
     /// such load leaves for a full collection is given back, though nothing else in the process asks for one.
     /// </summary>
@@ -143,6 +182,23 @@ public sealed class BusyServerTests
         catch (IOException)
         {
             // Closed as it opened, as a peer's connection over its limit is when none of the others can go.
+        }
+
+        return client;
+    }
+
+    /// <summary>A connection that has sent the whole request at once, unless the server closed it first.</summary>
+    private static TcpClient WholeRequest(int port, Base api)
+    {
+        var client = new TcpClient("127.0.0.1", port);
+        var body = Crypt.TripleDES.Encrypt(Crypt.Passphrases.Api, api.PostToJson());
+        try
+        {
+            client.GetStream().Write([.. Encoding.ASCII.GetBytes($"POST /api/{api.ApiPath} HTTP/1.1\r\nHost: x\r\nContent-Length: {body.Length}\r\n\r\n"), .. body]);
+        }
+        catch (IOException)
+        {
+            // Closed as it opened.
         }
 
         return client;

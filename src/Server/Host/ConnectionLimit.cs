@@ -7,11 +7,12 @@ namespace Hexmoor.Server;
 /// <summary>
 /// Holds each peer to so many open connections, so that no one client can take all of the process's files, and the memory that each
 /// costs, for as long as the server's timeouts let it. A connection beyond that closes the one of the peer's that has waited longest on
-/// its client: kept idle, or receiving a request, or sending an answer, for the longest time. Only a connection whose request is being
-/// worked on is never closed for another; with nothing else open, the new one is closed itself. Every local client is one peer, so a
-/// client that holds many connections in the middle of a request, dribbling it or reading its answers slowly, loses its oldest to each
-/// connection that another player opens, whose request comes whole at once. A client finds its closed idle connection before it sends
-/// on it, and opens another.
+/// its client or on its turn: kept idle, or receiving a request, or with its request waiting for its turn, or sending an answer, for the
+/// longest time. Only a connection whose request is being worked on is never closed for another; with nothing else open, the new one is
+/// closed itself. Every local client is one peer, so a client that holds many connections in the middle of a request, dribbling it,
+/// reading its answers slowly or queueing its requests behind its own, loses its oldest to each connection that another player opens,
+/// whose request comes whole at once and takes a turn of its own. A request closed while it waits gives up its place in the turns. A
+/// client finds its closed idle connection before it sends on it, and opens another.
 /// </summary>
 internal sealed class ConnectionLimit(int perPeer, Aftermath aftermath)
 {
@@ -19,11 +20,14 @@ internal sealed class ConnectionLimit(int perPeer, Aftermath aftermath)
     private readonly Dictionary<IPAddress, List<Open>> peers = [];
     private readonly Dictionary<string, Open> byId = new(StringComparer.Ordinal);
 
-    /// <summary>What a connection is doing; all but <see cref="Working"/> wait on the client.</summary>
+    /// <summary>What a connection is doing; all but <see cref="Working"/> wait on the client or on the turn.</summary>
     public enum Stage
     {
         Idle,
         Receiving,
+
+        /// <summary>The request has come whole and waits for its turn.</summary>
+        Waiting,
         Working,
         Sending,
     }

@@ -79,10 +79,21 @@ internal sealed partial class HttpFront(ApiPipeline pipeline, Faults faults, str
         }
 
         var body = HttpMethods.IsGet(http.Request.Method) ? null : await ReadBody(http.Request);
-        enter(ConnectionLimit.Stage.Working);
-        var answer = HttpMethods.IsGet(http.Request.Method)
-            ? await pipeline.Get(path, http.Request.Query["language_id"], http.Request.Query["hash"])
-            : await pipeline.Post(path, body);
+        enter(ConnectionLimit.Stage.Waiting);
+        var turn = new ApiPipeline.Turn(() => enter(ConnectionLimit.Stage.Working), http.RequestAborted);
+        byte[] answer;
+        try
+        {
+            answer = HttpMethods.IsGet(http.Request.Method)
+                ? await pipeline.Get(path, http.Request.Query["language_id"], http.Request.Query["hash"], turn)
+                : await pipeline.Post(path, body, turn);
+        }
+        catch (OperationCanceledException) when (http.RequestAborted.IsCancellationRequested)
+        {
+            // Closed while it waited for its turn, which it has given up.
+            return;
+        }
+
         if (faults.TakeDrop(path))
         {
             http.Abort();

@@ -59,18 +59,20 @@ internal sealed class ApiPipeline : IDisposable
 
     /// <param name="path">The endpoint's path.</param>
     /// <param name="body">Null for one that was too large to read.</param>
-    public Task<byte[]> Post(string path, byte[]? body) => Serve(path, "POST", () =>
-        StrictUtf8.GetString(Crypt.TripleDES.Decrypt(Crypt.Passphrases.Api, body ?? throw new Refusal("The body is too large."))));
+    /// <param name="turn">Told when the request's turn comes; its wait for it may be given up.</param>
+    public Task<byte[]> Post(string path, byte[]? body, Turn turn = default) => Serve(path, "POST", () =>
+        StrictUtf8.GetString(Crypt.TripleDES.Decrypt(Crypt.Passphrases.Api, body ?? throw new Refusal("The body is too large."))), turn);
 
-    public Task<byte[]> Get(string path, string? languageId, string? hash) => Serve(path, "GET", () =>
-        JsonSerializer.Serialize(new { language_id = int.TryParse(languageId, out var id) ? id : 0, hash = hash ?? "" }));
+    /// <inheritdoc cref="Post"/>
+    public Task<byte[]> Get(string path, string? languageId, string? hash, Turn turn = default) => Serve(path, "GET", () =>
+        JsonSerializer.Serialize(new { language_id = int.TryParse(languageId, out var id) ? id : 0, hash = hash ?? "" }), turn);
 
     public void Edit(int playerId, Action<Player> edit) => InTurn(call =>
     {
         edit(call.PlayerOf(playerId));
         call.Save();
         return 0;
-    }, OwnKey).GetAwaiter().GetResult();
+    }, OwnKey, default).GetAwaiter().GetResult();
 
     public void Dispose()
     {
@@ -137,7 +139,7 @@ internal sealed class ApiPipeline : IDisposable
 
     private static string Printable(string path) => string.Concat(path.Take(MaxLoggedPathLength).Select(c => char.IsControl(c) ? '?' : c));
 
-    private async Task<byte[]> Serve(string path, string method, Func<string> readJson)
+    private async Task<byte[]> Serve(string path, string method, Func<string> readJson, Turn turn)
     {
         try
         {
@@ -153,7 +155,7 @@ internal sealed class ApiPipeline : IDisposable
             }
 
             var api = ReadRequest(rule, method, readJson);
-            var answer = await InTurn(call => rule.NeedsSession ? ServePlayer(rule, api, call) : ServeAnyone(rule, api, call), FairnessKey(rule, api));
+            var answer = await InTurn(call => rule.NeedsSession ? ServePlayer(rule, api, call) : ServeAnyone(rule, api, call), FairnessKey(rule, api), turn);
 
             // The cipher is the slowest step of most requests, and changes nothing.
             return Crypt.TripleDES.Encrypt(Crypt.Passphrases.Api, answer());
@@ -161,6 +163,10 @@ internal sealed class ApiPipeline : IDisposable
         catch (Refusal refusal)
         {
             return Refuse(path, refusal);
+        }
+        catch (OperationCanceledException) when (turn.GivenUp.IsCancellationRequested)
+        {
+            throw;
         }
         catch (Exception exception) when (!disposed)
         {
@@ -179,13 +185,15 @@ internal sealed class ApiPipeline : IDisposable
 
     /// <summary>Runs the work in its turn, as one transaction; work that a rule asks to be done off the turn is done between rounds.</summary>
     /// <param name="key">Whose turns these are; see <see cref="FairTurn"/>.</param>
-    private async Task<T> InTurn<T>(Func<Call, T> work, string key)
+    /// <param name="told">Told when the turn comes; waiting for it ends with an <see cref="OperationCanceledException"/> if it is given up.</param>
+    private async Task<T> InTurn<T>(Func<Call, T> work, string key, Turn told)
     {
         var slow = new OffTurn(slowWork);
         while (true)
         {
             OffTurn.Needed needed;
-            await turn.Enter(key);
+            await turn.Enter(key, told.GivenUp);
+            told.Taken?.Invoke();
             try
             {
                 return InTurn(work, slow);
@@ -298,6 +306,11 @@ internal sealed class ApiPipeline : IDisposable
         answer.store_url.list = StorePage.In(Addresses.Web(LanguageId.English));
         return Crypt.TripleDES.Encrypt(Crypt.Passphrases.Api, WireJson.WriteUtf8(answer));
     }
+
+    /// <summary>What a request's connection is told of its turn, and how it gives up its wait.</summary>
+    /// <param name="Taken">Called when the request's turn comes.</param>
+    /// <param name="GivenUp">Ends the wait for the turn, if it has not come yet: the request is not served.</param>
+    public readonly record struct Turn(Action? Taken, CancellationToken GivenUp);
 
     private sealed class RefusedAnswer : ApiResponseBase
     {

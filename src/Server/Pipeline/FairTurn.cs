@@ -3,7 +3,7 @@ namespace Hexmoor.Server;
 /// <summary>
 /// The turn that requests take one at a time, handed round those who wait for it: each key in turn, and a key's own requests in the
 /// order that they came. A device that sends many requests at once thus waits for its own, and holds up another by one request at most.
-/// Waiting holds no thread.
+/// Waiting holds no thread, and a wait that is given up, as when its connection closes, leaves its place to the next.
 /// </summary>
 internal sealed class FairTurn
 {
@@ -12,8 +12,11 @@ internal sealed class FairTurn
     private readonly Queue<string> round = new();
     private bool isTaken;
 
-    /// <summary>Completes when the turn is the caller's, who must <see cref="Leave"/> it.</summary>
-    public Task Enter(string key)
+    /// <summary>
+    /// Completes when the turn is the caller's, who must <see cref="Leave"/> it, or is cancelled with the token, and then the turn is
+    /// never the caller's.
+    /// </summary>
+    public Task Enter(string key, CancellationToken cancel = default)
     {
         lock (gate)
         {
@@ -31,34 +34,42 @@ internal sealed class FairTurn
 
             var turn = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
             queue.Enqueue(turn);
+            if (cancel.CanBeCanceled)
+            {
+                var given = cancel.Register(() => turn.TrySetCanceled(cancel));
+                turn.Task.ContinueWith(_ => given.Dispose(), TaskScheduler.Default);
+            }
+
             return turn.Task;
         }
     }
 
-    /// <summary>Hands the turn to the first request of the next key that waits, or leaves it free.</summary>
+    /// <summary>Hands the turn to the first request of the next key that waits, passing over those given up, or leaves it free.</summary>
     public void Leave()
     {
         TaskCompletionSource next;
-        lock (gate)
+        do
         {
-            if (!round.TryDequeue(out var key))
+            lock (gate)
             {
-                isTaken = false;
-                return;
-            }
+                if (!round.TryDequeue(out var key))
+                {
+                    isTaken = false;
+                    return;
+                }
 
-            var queue = waiting[key];
-            next = queue.Dequeue();
-            if (queue.Count > 0)
-            {
-                round.Enqueue(key);
-            }
-            else
-            {
-                waiting.Remove(key);
+                var queue = waiting[key];
+                next = queue.Dequeue();
+                if (queue.Count > 0)
+                {
+                    round.Enqueue(key);
+                }
+                else
+                {
+                    waiting.Remove(key);
+                }
             }
         }
-
-        next.SetResult();
+        while (!next.TrySetResult());
     }
 }

@@ -83,6 +83,8 @@ public sealed class AccountTests
     [InlineData("idiotype", 0, 1)]
     [InlineData("me@moor.example", 0, 1)]
     [InlineData("me@moor.example", 1, 0)]
+    [InlineData("An introduction of 24 ch", 1, 1)]
+    [InlineData("An introduction of 25 chs", 1, 0)]
     public void WordsAreChecked(string word, int addressCheck, int isOk)
     {
         using var server = new TestServer();

@@ -6,7 +6,7 @@ namespace Hexmoor.Server;
 internal static class ProfileRules
 {
     private const int MaxNameLength = 10;
-    private const int MaxIntroductionLength = 24;
+    private const int MaxIntroductionLength = WordFilter.LongestText;
     private const int FriendCodeLength = 10;
     internal const int MaxFriends = 30;
     internal const int MaxStaminaFromFriends = 20;

@@ -10,11 +10,22 @@ namespace Hexmoor.Server;
 /// </summary>
 public static partial class WordFilter
 {
+    /// <summary>
+    /// The longest text that any field takes: an introduction. A longer one is refused before it is read, since the check's work grows
+    /// with the text and a turn is shared by everyone.
+    /// </summary>
+    public const int LongestText = 24;
+
     /// <param name="world">Holds the banned words.</param>
     /// <param name="text">What the player wrote.</param>
     /// <param name="refuseAddresses">Whether web and mail addresses and telephone numbers are refused too.</param>
     public static bool Accepts(World world, string? text, bool refuseAddresses = false)
     {
+        if (text?.Length > LongestText)
+        {
+            return false;
+        }
+
         var plain = (text ?? "").Normalize(NormalizationForm.FormKC).ToLowerInvariant();
         var words = Separators().Split(plain);
 
@@ -24,10 +35,11 @@ public static partial class WordFilter
     }
 
     /// <summary>Returns the text if a player may use it, and refuses the request otherwise.</summary>
+    /// <param name="maxLength">At most <see cref="LongestText"/>.</param>
     public static string Require(World world, string? text, int maxLength, bool refuseAddresses = false)
     {
         text ??= "";
-        Refusal.Unless(text.Length <= maxLength, $"The text is longer than {maxLength} characters.");
+        Refusal.Unless(text.Length <= Math.Min(maxLength, LongestText), $"The text is longer than {maxLength} characters.");
         Refusal.Unless(Accepts(world, text, refuseAddresses), "The text does not pass the word check.");
         return text;
     }

@@ -1,0 +1,697 @@
+#!/usr/bin/env python3
+"""A hostile client of the local server, written apart from the game's own code.
+
+Each case abuses the server from this one process (one peer, as every local client is) while another player signs in and asks
+for something plain; what is printed is how long that player waited, and whether it was answered at all.
+
+    python3 tools/scripts/hostile.py --server http://127.0.0.1:8091 [CASE ...]
+
+Without a case it lists them. Start the server with `./dev serve`.
+"""
+
+import argparse
+import gzip
+import json
+import multiprocessing
+import os
+import random
+import resource
+import selectors
+import socket
+import statistics
+import string
+import sys
+import threading
+import time
+import urllib.parse
+
+from cryptography.hazmat.decrepit.ciphers.algorithms import TripleDES
+from cryptography.hazmat.primitives import padding
+from cryptography.hazmat.primitives.ciphers import Cipher, modes
+
+API_VERSION = 339
+APP_VERSION = 274
+
+
+def passphrase():
+    here = os.path.dirname(os.path.abspath(__file__))
+    with open(os.path.join(here, "..", "..", "settings.json"), encoding="utf-8") as file:
+        return json.load(file)["ApiPassphrase"]
+
+
+def stretch(phrase, length):
+    return bytes((ord(phrase[i % len(phrase)]) + i) & 0xFF for i in range(length))
+
+
+PHRASE = passphrase()
+KEY, VECTOR = stretch(PHRASE, 24), stretch(PHRASE, 8)
+
+
+def seal(data):
+    padder = padding.PKCS7(64).padder()
+    body = padder.update(data) + padder.finalize()
+    encryptor = Cipher(TripleDES(KEY), modes.CBC(VECTOR)).encryptor()
+    return encryptor.update(body) + encryptor.finalize()
+
+
+def unseal(data):
+    decryptor = Cipher(TripleDES(KEY), modes.CBC(VECTOR)).decryptor()
+    body = decryptor.update(data) + decryptor.finalize()
+    unpadder = padding.PKCS7(64).unpadder()
+    return unpadder.update(body) + unpadder.finalize()
+
+
+class Http:
+    """HTTP/1.1 over one socket, spoken by hand so that nothing is hidden."""
+
+    def __init__(self, host, port, timeout=30):
+        self.host, self.port, self.timeout = host, port, timeout
+        self.sock = None
+
+    def connect(self):
+        self.sock = socket.create_connection((self.host, self.port), timeout=self.timeout)
+        self.sock.setsockopt(socket.IPPROTO_TCP, socket.TCP_NODELAY, 1)
+        self.buffer = b""
+
+    def close(self):
+        if self.sock:
+            self.sock.close()
+        self.sock = None
+
+    def request(self, method, path, body=b"", headers=()):
+        for attempt in range(2):
+            if self.sock is None:
+                self.connect()
+            try:
+                head = f"{method} {path} HTTP/1.1\r\nHost: {self.host}\r\nContent-Length: {len(body)}\r\n"
+                head += "".join(f"{line}\r\n" for line in headers) + "\r\n"
+                self.sock.sendall(head.encode("latin-1") + body)
+                return self.read_answer()
+            except (ConnectionError, socket.timeout, OSError):
+                self.close()
+                if attempt:
+                    raise
+        raise ConnectionError("unreachable")
+
+    def read_answer(self):
+        while b"\r\n\r\n" not in self.buffer:
+            more = self.sock.recv(65536)
+            if not more:
+                raise ConnectionError("closed before the answer")
+            self.buffer += more
+        head, self.buffer = self.buffer.split(b"\r\n\r\n", 1)
+        lines = head.decode("latin-1").split("\r\n")
+        status = int(lines[0].split()[1])
+        fields = {k.strip().lower(): v.strip() for k, v in (line.split(":", 1) for line in lines[1:])}
+        length = int(fields.get("content-length", "0"))
+        while len(self.buffer) < length:
+            more = self.sock.recv(65536)
+            if not more:
+                raise ConnectionError("closed in the answer")
+            self.buffer += more
+        body, self.buffer = self.buffer[:length], self.buffer[length:]
+        if fields.get("connection", "").lower() == "close":
+            self.close()
+        return status, body
+
+
+class Device:
+    """One phone: its own identity, session and counter."""
+
+    def __init__(self, server, timeout=30):
+        self.server = server
+        self.http = Http(server.hostname, server.port, timeout)
+        self.player_id, self.session_id, self.counter = 0, "", 0
+        self.term_id = self.auth_code = ""
+        self.cdn_version = ""
+
+    def envelope(self, fields):
+        self.counter += 1
+        post = {"player_id": self.player_id, "session_id": self.session_id, "version_id": API_VERSION,
+                "app_version": APP_VERSION, "request_counter": self.counter, "cdn_version": self.cdn_version}
+        post.update(fields)
+        return post
+
+    def call(self, path, fields=None, raw=None):
+        body = raw if raw is not None else seal(json.dumps(self.envelope(fields or {})).encode("utf-8"))
+        status, answer = self.http.request("POST", "/api/" + path, body)
+        if status != 200:
+            return {"http": status}
+        return json.loads(unseal(answer))
+
+    def sign_in(self, term_id="", auth_code=""):
+        device = self.call("user/connectPf", {"term_id": term_id, "auth_code": auth_code})["pf_user"]
+        self.term_id, self.auth_code = device["term_id"], device["auth_code"]
+        login = self.call("user/login", {"term_id": self.term_id, "auth_code": self.auth_code})
+        self.player_id, self.session_id = login["login"]["id"], login["session"]["id"]
+        self.cdn_version = login.get("cdn_version", "")
+        return login
+
+
+def verdict(answer):
+    return answer.get("api_status", {}).get("api_status", answer.get("http"))
+
+
+class Bystander:
+    """Another player, in a process of its own so that the abuser's work does not slow it: a new device signs in and asks for
+    something plain, again and again."""
+
+    def __init__(self, server, period=0.25):
+        self.server, self.period = server, period
+        self.results = multiprocessing.Queue()
+        self.stop = multiprocessing.Event()
+        self.process = multiprocessing.Process(target=Bystander.run, args=(server.geturl(), period, self.stop, self.results),
+                                               daemon=True)
+        self.waits, self.failures = [], []
+
+    @staticmethod
+    def run(url, period, stop, results):
+        server = urllib.parse.urlparse(url)
+        while not stop.is_set():
+            start = time.monotonic()
+            try:
+                device = Device(server, timeout=10)
+                device.sign_in()
+                answer = device.call("user/share")
+                device.http.close()
+                results.put(("wait", time.monotonic() - start) if verdict(answer) == 1 else ("failure", f"answered {verdict(answer)}"))
+            except Exception as error:  # noqa: BLE001 - every way of failing is a finding
+                results.put(("failure", f"{type(error).__name__} after {time.monotonic() - start:.1f} s"))
+            stop.wait(period)
+        results.put(("end", None))
+
+    def __enter__(self):
+        self.process.start()
+        return self
+
+    def __exit__(self, *_):
+        self.stop.set()
+        while True:
+            kind, value = self.results.get(timeout=30)
+            if kind == "end":
+                break
+            (self.waits if kind == "wait" else self.failures).append(value)
+        self.process.join(30)
+
+    def report(self):
+        if not self.waits:
+            return f"no sign-in answered; {len(self.failures)} failed ({', '.join(self.failures[:3])})"
+        waits = sorted(self.waits)
+        return (f"sign-in and request: median {statistics.median(waits) * 1000:.0f} ms, worst {waits[-1] * 1000:.0f} ms, "
+                f"{len(waits)} answered, {len(self.failures)} failed" + (f" ({self.failures[0]})" if self.failures else ""))
+
+
+def server_memory(pid):
+    if not pid:
+        return ""
+    try:
+        with open(f"/proc/{pid}/status", encoding="ascii") as status:
+            fields = dict(line.split(":", 1) for line in status)
+        return f"rss {int(fields['VmRSS'].split()[0]) // 1024} MB, threads {fields['Threads'].strip()}"
+    except OSError:
+        return ""
+
+
+def open_files(pid):
+    try:
+        return len(os.listdir(f"/proc/{pid}/fd"))
+    except OSError:
+        return -1
+
+
+# -------------------------------------------------------------------------------------------------------------------------------
+# The cases. Each takes the server and a stop event and abuses until the event is set.
+
+CASES = {}
+
+
+def case(name, threads=1):
+    def register(function):
+        CASES[name] = (function, threads)
+        return function
+    return register
+
+
+def words(length):
+    return "".join(random.choice(string.ascii_letters) for _ in range(length))
+
+
+@case("idle", threads=1)
+def idle(server, stop):
+    """Keep-alive connections that never send a request, as many as the process lets us open."""
+    held = []
+    while not stop.is_set():
+        try:
+            held.append(socket.create_connection((server.hostname, server.port), timeout=5))
+        except OSError:
+            time.sleep(0.2)
+        if len(held) >= 20000:
+            stop.wait(0.5)
+    for sock in held:
+        sock.close()
+
+
+@case("unread", threads=4)
+def unread(server, stop):
+    """Requests for large answers sent again and again on many connections, whose answers are never read."""
+    device = Device(server)
+    device.sign_in()
+    held = []
+    while not stop.is_set() and len(held) < 600:
+        try:
+            sock = socket.create_connection((server.hostname, server.port), timeout=5)
+            sock.setsockopt(socket.SOL_SOCKET, socket.SO_RCVBUF, 4096)
+            for _ in range(50):
+                body = seal(json.dumps(device.envelope({})).encode())
+                sock.sendall(f"POST /api/info/getHomeData HTTP/1.1\r\nHost: x\r\nContent-Length: {len(body)}\r\n\r\n".encode() + body)
+            held.append(sock)
+        except OSError:
+            time.sleep(0.1)
+    stop.wait()
+    for sock in held:
+        sock.close()
+
+
+@case("unread-assets", threads=4)
+def unread_assets(server, stop):
+    """The largest files asked for many times over on connections that never read."""
+    path = largest_asset(server)
+    held = []
+    while not stop.is_set() and len(held) < 500:
+        try:
+            sock = socket.create_connection((server.hostname, server.port), timeout=5)
+            sock.setsockopt(socket.SOL_SOCKET, socket.SO_RCVBUF, 4096)
+            sock.sendall((f"GET {path} HTTP/1.1\r\nHost: x\r\n\r\n" * 20).encode())
+            held.append(sock)
+        except OSError:
+            time.sleep(0.1)
+    stop.wait()
+    for sock in held:
+        sock.close()
+
+
+def largest_asset(server):
+    root = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "artifacts", "content", "served")
+    best, size = "", -1
+    for folder, _, files in os.walk(root):
+        for name in files:
+            full = os.path.join(folder, name)
+            if os.path.getsize(full) > size:
+                best, size = full, os.path.getsize(full)
+    return "/assets/" + urllib.parse.quote(os.path.relpath(best, root).replace(os.sep, "/"))
+
+
+def flood(path, fields=lambda: {}):
+    def run(server, stop):
+        device = Device(server)
+        device.sign_in()
+        while not stop.is_set():
+            try:
+                device.call(path, fields())
+            except (ConnectionError, OSError):
+                time.sleep(0.05)
+    return run
+
+
+case("flood-share", threads=8)(flood("user/share"))
+case("flood-home", threads=8)(flood("info/getHomeData"))
+case("flood-meta", threads=8)(flood("meta/getData"))
+
+
+def flood_shared_session(path, fields=lambda: {}):
+    """Many connections of one device at once, each with its own counter."""
+    def run(server, stop):
+        owner = shared_device(server)
+        http = Http(server.hostname, server.port)
+        while not stop.is_set():
+            with owner_lock:
+                owner.counter += 1
+                post = {"player_id": owner.player_id, "session_id": owner.session_id, "version_id": API_VERSION,
+                        "app_version": APP_VERSION, "request_counter": owner.counter, "cdn_version": owner.cdn_version}
+            post.update(fields())
+            try:
+                http.request("POST", "/api/" + path, seal(json.dumps(post).encode()))
+            except (ConnectionError, OSError):
+                time.sleep(0.05)
+    return run
+
+
+owner_lock = threading.Lock()
+owner_device = {}
+
+
+def shared_device(server):
+    with owner_lock:
+        if "device" not in owner_device:
+            device = Device(server)
+            device.sign_in()
+            owner_device["device"] = device
+        return owner_device["device"]
+
+
+case("one-device-home-48", threads=48)(flood_shared_session("info/getHomeData"))
+
+
+@case("many-accounts-home", threads=48)
+def many_accounts_home(server, stop):
+    """Each thread its own new account, all asking for the home data: one client with 48 sessions."""
+    flood("info/getHomeData")(server, stop)
+
+
+@case("sign-ups", threads=16)
+def sign_ups(server, stop):
+    while not stop.is_set():
+        try:
+            Device(server).sign_in()
+        except (ConnectionError, OSError, KeyError):
+            time.sleep(0.05)
+
+
+@case("wrong-logins", threads=16)
+def wrong_logins(server, stop):
+    device = Device(server)
+    while not stop.is_set():
+        try:
+            device.call("user/login", {"term_id": words(32), "auth_code": words(12)})
+        except (ConnectionError, OSError):
+            time.sleep(0.05)
+
+
+@case("transfer-guesses", threads=16)
+def transfer_guesses(server, stop):
+    """Passwords checked on many codes: each one is a slow key stretch."""
+    device = Device(server)
+    device.sign_in()
+    codes = []
+    for _ in range(40):
+        owner = Device(server)
+        login = owner.sign_in()
+        owner.call("user/updateTakeoverPassword", {"password": "lantern42"})
+        codes.append(login["takeover"]["list"][0]["code"])
+    while not stop.is_set():
+        for code in codes:
+            try:
+                device.call("user/getTakeoverCodeOther", {"takeover_type": 1, "takeover_code": code, "password": words(10)})
+            except (ConnectionError, OSError):
+                time.sleep(0.05)
+
+
+@case("set-passwords", threads=16)
+def set_passwords(server, stop):
+    """New transfer passwords, each hashed, from many accounts of one client."""
+    device = Device(server)
+    device.sign_in()
+    while not stop.is_set():
+        try:
+            device.call("user/updateTakeoverPassword", {"password": words(12)})
+        except (ConnectionError, OSError):
+            time.sleep(0.05)
+
+
+def big_list(path, key, element, count):
+    """A request whose list is as long as the body allows; the list is written once, the envelope each time."""
+    listed = json.dumps([element(i) for i in range(count)])
+
+    def run(server, stop):
+        device = Device(server)
+        device.sign_in()
+        while not stop.is_set():
+            envelope = json.dumps(device.envelope({}))
+            body = seal((envelope[:-1] + f', "{key}": {listed}}}').encode())
+            try:
+                device.call(path, raw=body)
+            except (ConnectionError, OSError):
+                time.sleep(0.05)
+    return run
+
+
+case("huge-list-presents", threads=4)(big_list("info/getPresent", "present", lambda i: {"present_id": i}, 40000))
+case("huge-list-cards", threads=4)(big_list("card/select", "card", lambda i: {"id": i}, 40000))
+case("huge-list-scenario", threads=4)(big_list("scenario/start", "scenario", lambda i: {"scenario_id": i}, 40000))
+case("huge-list-friends", threads=4)(big_list("user/sendFriendAp", "friend", lambda i: {"id": i}, 40000))
+case("huge-list-config", threads=4)(big_list("user/setConfig", "config", lambda i: {"config_type_id": 1, "value": 1}, 40000))
+case("huge-list-meta", threads=4)(big_list("meta/getData", "meta", lambda i: {"key": "card", "page": [{"sec": 1}]}, 20000))
+case("huge-list-meta-pages", threads=4)(big_list("meta/getData", "meta", lambda i: {"key": "card", "page": [{"sec": j} for j in range(100)]}, 300))
+case("huge-list-collection", threads=4)(big_list("character/selectCollection", "collection", lambda i: {"id": i}, 40000))
+case("huge-list-missions", threads=4)(big_list("info/receiveMission", "mission", lambda i: {"mission_order_id": i}, 40000))
+case("huge-list-nodes", threads=4)(big_list("card/openNode", "node", lambda i: {"id": 100000 + i}, 40000))
+case("huge-list-teams", threads=4)(big_list("quest/setTeam", "team", lambda i: {"team_no": 1 + i % 10}, 40000))
+case("huge-list-stories", threads=4)(big_list("card/noticeStory", "card_story", lambda i: {"id": i}, 40000))
+case("huge-list-banners", threads=4)(big_list("widget/viewBanner", "widget_banner", lambda i: {"id": i}, 40000))
+case("huge-list-revivals", threads=4)(big_list("event/selectRevival", "event_list", lambda i: {"id": i}, 40000))
+case("huge-list-lineups", threads=4)(big_list("shop/select", "lineup", lambda i: {"lineup_id": i}, 40000))
+case("huge-list-calls", threads=4)(big_list("character/selectCallCollection", "collection", lambda i: {"id": i}, 40000))
+
+
+@case("deep-json", threads=4)
+def deep_json(server, stop):
+    device = Device(server)
+    device.sign_in()
+    while not stop.is_set():
+        body = '{"request_counter":1,"version_id":1,"app_version":1,"x":' + "[" * 200000 + "]" * 200000 + "}"
+        try:
+            device.call("user/share", raw=seal(body.encode()))
+        except (ConnectionError, OSError):
+            time.sleep(0.05)
+
+
+@case("long-strings", threads=4)
+def long_strings(server, stop):
+    device = Device(server)
+    device.sign_in()
+    while not stop.is_set():
+        try:
+            device.call("system/ngWordCheck", {"word": "a" * 700000, "is_address_check": 1})
+        except (ConnectionError, OSError):
+            time.sleep(0.05)
+
+
+@case("long-names", threads=4)
+def long_names(server, stop):
+    device = Device(server)
+    device.sign_in()
+    while not stop.is_set():
+        try:
+            device.call("user/setUserIntroduction", {"introduction": "\u00e9" * 350000})
+            device.call("user/setUserName", {"name": "\U0001F469\u200d\U0001F4BB" * 60000})
+        except (ConnectionError, OSError):
+            time.sleep(0.05)
+
+
+@case("gzip-bomb", threads=4)
+def gzip_bomb(server, stop):
+    device = Device(server)
+    device.sign_in()
+    bomb = gzip.compress(b"\0" * (200 << 20), 9)
+    while not stop.is_set():
+        try:
+            device.http.request("POST", "/api/user/share", bomb, ["Content-Encoding: gzip"])
+        except (ConnectionError, OSError):
+            time.sleep(0.05)
+
+
+@case("http2-upgrade", threads=4)
+def http2_upgrade(server, stop):
+    """Upgrade offers, the HTTP/2 preface and TLS hellos, left half-open."""
+    held = []
+    hello = bytes.fromhex("16030100c8010000c40303") + os.urandom(32) + b"\x00"
+    kinds = [b"PRI * HTTP/2.0\r\n\r\nSM\r\n\r\n",
+             b"GET /api/user/share HTTP/1.1\r\nHost: x\r\nConnection: Upgrade, HTTP2-Settings\r\nUpgrade: h2c\r\nHTTP2-Settings: AAMAAABkAAQAoAAAAAIAAAAA\r\n\r\n",
+             b"GET /web/2/help HTTP/1.1\r\nHost: x\r\nConnection: Upgrade\r\nUpgrade: websocket\r\nSec-WebSocket-Version: 13\r\nSec-WebSocket-Key: dGhlIHNhbXBsZSBub25jZQ==\r\n\r\n",
+             hello]
+    while not stop.is_set() and len(held) < 1500:
+        try:
+            sock = socket.create_connection((server.hostname, server.port), timeout=5)
+            sock.sendall(random.choice(kinds))
+            held.append(sock)
+        except OSError:
+            time.sleep(0.1)
+    stop.wait()
+    for sock in held:
+        sock.close()
+
+
+@case("pipelined", threads=4)
+def pipelined(server, stop):
+    """Hundreds of requests written at once down one connection, read only as fast as they come."""
+    device = Device(server)
+    device.sign_in()
+    sock = socket.create_connection((server.hostname, server.port))
+    reader = threading.Thread(target=lambda: drain(sock, stop), daemon=True)
+    reader.start()
+    while not stop.is_set():
+        batch = b""
+        for _ in range(200):
+            body = seal(json.dumps(device.envelope({})).encode())
+            batch += f"POST /api/info/getHomeData HTTP/1.1\r\nHost: x\r\nContent-Length: {len(body)}\r\n\r\n".encode() + body
+        try:
+            sock.sendall(batch)
+        except OSError:
+            return
+
+
+def drain(sock, stop):
+    while not stop.is_set():
+        try:
+            if not sock.recv(1 << 16):
+                return
+        except OSError:
+            return
+
+
+def crowd(connections, make):
+    """So many connections, each with one request always outstanding, its answer read as soon as it comes: the most that one
+    client keeps the server working for it. `make(index)` gives the next request's path and sealed body."""
+    def run(server, stop):
+        selector = selectors.DefaultSelector()
+        for index in range(connections):
+            try:
+                sock = socket.create_connection((server.hostname, server.port), timeout=5)
+            except OSError:
+                continue
+            sock.setblocking(False)
+            selector.register(sock, selectors.EVENT_READ, [index, b""])
+            send(sock, *make(index))
+        while not stop.is_set():
+            for key, _ in selector.select(0.2):
+                sock, (index, buffer) = key.fileobj, key.data
+                try:
+                    more = sock.recv(1 << 16)
+                except BlockingIOError:
+                    continue
+                except OSError:
+                    more = b""
+                if not more:
+                    selector.unregister(sock)
+                    sock.close()
+                    try:
+                        sock = socket.create_connection((server.hostname, server.port), timeout=5)
+                        sock.setblocking(False)
+                        selector.register(sock, selectors.EVENT_READ, [index, b""])
+                        send(sock, *make(index))
+                    except OSError:
+                        pass
+                    continue
+                buffer += more
+                if answered(buffer):
+                    key.data[1] = b""
+                    send(sock, *make(index))
+                else:
+                    key.data[1] = buffer
+        for key in list(selector.get_map().values()):
+            key.fileobj.close()
+    return run
+
+
+def answered(buffer):
+    head, _, body = buffer.partition(b"\r\n\r\n")
+    if not _:
+        return False
+    for line in head.split(b"\r\n"):
+        if line.lower().startswith(b"content-length:"):
+            return len(body) >= int(line.split(b":")[1])
+    return True
+
+
+def send(sock, path, body):
+    head = f"POST /api/{path} HTTP/1.1\r\nHost: x\r\nContent-Length: {len(body)}\r\n\r\n".encode()
+    sock.setblocking(True)
+    try:
+        sock.sendall(head + body)
+    except OSError:
+        pass
+    sock.setblocking(False)
+
+
+def plain_envelope(counter, fields):
+    post = {"player_id": 0, "session_id": "", "version_id": API_VERSION, "app_version": APP_VERSION,
+            "request_counter": counter, "cdn_version": ""}
+    post.update(fields)
+    return seal(json.dumps(post).encode())
+
+
+@case("crowd-sign-ups")
+def crowd_sign_ups(server, stop):
+    """2,000 connections, each signing up a new device again and again."""
+    crowd(2000, lambda index: ("user/connectPf", plain_envelope(1, {"term_id": "", "auth_code": ""})))(server, stop)
+
+
+@case("crowd-wrong-logins")
+def crowd_wrong_logins(server, stop):
+    crowd(2000, lambda index: ("user/login", plain_envelope(1, {"term_id": words(32), "auth_code": words(12)})))(server, stop)
+
+
+@case("crowd-one-session")
+def crowd_one_session(server, stop):
+    """2,000 connections of one device, each with a request waiting for the device's turn."""
+    device = Device(server)
+    device.sign_in()
+
+    def make(index):
+        return "info/getHomeData", seal(json.dumps(device.envelope({})).encode())
+    crowd(2100, make)(server, stop)
+
+
+@case("crowd-one-session-200")
+def crowd_one_session_200(server, stop):
+    device = Device(server)
+    device.sign_in()
+
+    def make(index):
+        return "info/getHomeData", seal(json.dumps(device.envelope({})).encode())
+    crowd(200, make)(server, stop)
+
+
+def crowd_of_big_lists(connections):
+    def run(server, stop):
+        device = Device(server)
+        device.sign_in()
+        listed = json.dumps([{"present_id": i} for i in range(60000)])
+
+        def make(index):
+            envelope = json.dumps(device.envelope({}))
+            return "info/getPresent", seal((envelope[:-1] + f', "present": {listed}}}').encode())
+        crowd(connections, make)(server, stop)
+    return run
+
+
+case("crowd-big-bodies-300")(crowd_of_big_lists(300))
+case("crowd-big-bodies-2000")(crowd_of_big_lists(2000))
+
+
+def main():
+    parser = argparse.ArgumentParser(description=__doc__, formatter_class=argparse.RawDescriptionHelpFormatter)
+    parser.add_argument("--server", default="http://127.0.0.1:8091")
+    parser.add_argument("--seconds", type=float, default=8)
+    parser.add_argument("--pid", type=int, default=0, help="the server's process, for its memory and threads")
+    parser.add_argument("cases", nargs="*")
+    arguments = parser.parse_args()
+    hard = resource.getrlimit(resource.RLIMIT_NOFILE)[1]
+    resource.setrlimit(resource.RLIMIT_NOFILE, (hard, hard))
+    server = urllib.parse.urlparse(arguments.server)
+    if not arguments.cases:
+        print("\n".join(CASES))
+        return
+    for name in arguments.cases:
+        function, threads = CASES[name]
+        stop = threading.Event()
+        before = server_memory(arguments.pid)
+        workers = [threading.Thread(target=function, args=(server, stop), daemon=True) for _ in range(threads)]
+        for worker in workers:
+            worker.start()
+        time.sleep(1.5)
+        with Bystander(server) as bystander:
+            time.sleep(arguments.seconds)
+        during = server_memory(arguments.pid)
+        stop.set()
+        for worker in workers:
+            worker.join(20)
+        time.sleep(5)
+        print(f"{name}: {bystander.report()}", flush=True)
+        if arguments.pid:
+            print(f"    server before {before}; during {during}; 5 s after {server_memory(arguments.pid)}, "
+                  f"{open_files(arguments.pid)} files", flush=True)
+
+
+if __name__ == "__main__":
+    sys.exit(main())
