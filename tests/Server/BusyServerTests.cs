@@ -49,6 +49,38 @@ public sealed class BusyServerTests
         AssertNotHeldUp(server.SignIn(), 48, _ => greedy.Call<InfoGetHomeData>());
     }
 
+    /// <summary>
+    /// One device that sets new transfer passwords from many connections at once, each stretched into its key outside the turn, waits
+    /// for its own share of the processors kept for such work: an owner's right password, from a new device, is checked in a share of
+    /// its own.
+    /// </summary>
+    [Fact]
+    public void AFloodOfPasswordWorkLeavesTheOwnerAbleToMoveTheAccount()
+    {
+        using var server = new TestServer();
+        var owner = server.SignIn();
+        var code = owner.Login.takeover.list![0].code;
+        owner.Call<UserUpdateTakeoverPassword>(api => api.post_data.password = "lantern42");
+        var alone = TimeToFind(server, code);
+        var flooder = server.SignIn();
+        using var stop = new CancellationTokenSource();
+        var floods = Enumerable.Range(0, 96).Select(index => new Thread(() =>
+        {
+            while (!stop.IsCancellationRequested)
+            {
+                flooder.Call<UserUpdateTakeoverPassword>(api => api.post_data.password = $"flood{index}x");
+            }
+        })).ToArray();
+        Array.ForEach(floods, flood => flood.Start());
+        Thread.Sleep(500);
+
+        var during = TimeToFind(server, code);
+        stop.Cancel();
+        Array.ForEach(floods, flood => flood.Join());
+
+        Assert.True(during < (alone * 2) + TimeSpan.FromSeconds(1), $"The owner's device waited {during.TotalMilliseconds:0} ms, where it took {alone.TotalMilliseconds:0} ms alone.");
+    }
+
     /// <summary>The word check of a text as long as a body may be is refused before its work, which grows with the text, begins.</summary>
     [Fact]
     public void TheWordCheckOfHugeTextsHoldsUpNoOtherRequest()
@@ -185,6 +217,16 @@ public sealed class BusyServerTests
         }
 
         return client;
+    }
+
+    /// <summary>How long a new device takes to sign in and find the account of the code by its right password.</summary>
+    private static TimeSpan TimeToFind(TestServer server, string code)
+    {
+        var clock = Stopwatch.StartNew();
+        var found = server.SignIn().Call<UserGetTakeoverCodeOther>(api =>
+            (api.post_data.takeover_type, api.post_data.takeover_code, api.post_data.password) = ((int)TakeoverType.TakeoverCode, code, "lantern42"));
+        Assert.Equal(2, found.response_data.takeover_status.status);
+        return clock.Elapsed;
     }
 
     /// <summary>A connection that has sent the whole request at once, unless the server closed it first.</summary>

@@ -659,11 +659,40 @@ case("crowd-big-bodies-300")(crowd_of_big_lists(300))
 case("crowd-big-bodies-2000")(crowd_of_big_lists(2000))
 
 
+def password_crowd(connections):
+    """So many connections of one device, each setting a new transfer password again and again: each is stretched into its key."""
+    def run(server, stop):
+        device = Device(server)
+        device.sign_in()
+
+        def make(index):
+            return "user/updateTakeoverPassword", seal(json.dumps(device.envelope({"password": words(12)})).encode())
+        crowd(connections, make)(server, stop)
+    return run
+
+
+case("password-crowd-200")(password_crowd(200))
+
+
+def owner_moves(server):
+    """An owner who gives a code and its right password on a new device: how long until the account is moved."""
+    owner = Device(server)
+    login = owner.sign_in()
+    owner.call("user/updateTakeoverPassword", {"password": "lantern42"})
+    code = login["takeover"]["list"][0]["code"]
+    start = time.monotonic()
+    newcomer = Device(server, timeout=120)
+    newcomer.sign_in()
+    answer = newcomer.call("user/getTakeoverCodeOther", {"takeover_type": 1, "takeover_code": code, "password": "lantern42"})
+    return time.monotonic() - start, verdict(answer)
+
+
 def main():
     parser = argparse.ArgumentParser(description=__doc__, formatter_class=argparse.RawDescriptionHelpFormatter)
     parser.add_argument("--server", default="http://127.0.0.1:8091")
     parser.add_argument("--seconds", type=float, default=8)
     parser.add_argument("--pid", type=int, default=0, help="the server's process, for its memory and threads")
+    parser.add_argument("--owner", action="store_true", help="also time an owner's transfer to a new device during each case")
     parser.add_argument("cases", nargs="*")
     arguments = parser.parse_args()
     hard = resource.getrlimit(resource.RLIMIT_NOFILE)[1]
@@ -681,7 +710,11 @@ def main():
             worker.start()
         time.sleep(1.5)
         with Bystander(server) as bystander:
-            time.sleep(arguments.seconds)
+            started = time.monotonic()
+            if arguments.owner:
+                took, moved = owner_moves(server)
+                print(f"{name}: the owner's transfer took {took * 1000:.0f} ms, answered {moved}", flush=True)
+            time.sleep(max(0, arguments.seconds - (time.monotonic() - started)))
         during = server_memory(arguments.pid)
         stop.set()
         for worker in workers:

@@ -29,8 +29,9 @@ internal sealed class ApiPipeline : IDisposable
 
     private readonly FairTurn turn = new();
 
-    // Work off the turn takes a few processors at most, however many clients ask for it at once, and leaves the rest to the turns.
-    private readonly SemaphoreSlim slowWork = new(Math.Max(1, Environment.ProcessorCount / 4));
+    // Work off the turn takes a few processors at most, however many clients ask for it at once, and leaves the rest to the turns. Its
+    // slots go round by the same keys as the turn, so that one device's flood of such work waits for its own.
+    private readonly FairTurn slowWork = new(Math.Max(1, Environment.ProcessorCount / 4));
     private Edition? edition;
     private bool disposed;
 
@@ -188,7 +189,7 @@ internal sealed class ApiPipeline : IDisposable
     /// <param name="told">Told when the turn comes; waiting for it ends with an <see cref="OperationCanceledException"/> if it is given up.</param>
     private async Task<T> InTurn<T>(Func<Call, T> work, string key, Turn told)
     {
-        var slow = new OffTurn(slowWork);
+        var slow = new OffTurn(slowWork, key, told.GivenUp);
         while (true)
         {
             OffTurn.Needed needed;

@@ -5,12 +5,13 @@ namespace Hexmoor.Server;
 /// order that they came. A device that sends many requests at once thus waits for its own, and holds up another by one request at most.
 /// Waiting holds no thread, and a wait that is given up, as when its connection closes, leaves its place to the next.
 /// </summary>
-internal sealed class FairTurn
+/// <param name="holders">How many may hold a turn at once.</param>
+internal sealed class FairTurn(int holders = 1)
 {
     private readonly Lock gate = new();
     private readonly Dictionary<string, Queue<TaskCompletionSource>> waiting = new(StringComparer.Ordinal);
     private readonly Queue<string> round = new();
-    private bool isTaken;
+    private int taken;
 
     /// <summary>
     /// Completes when the turn is the caller's, who must <see cref="Leave"/> it, or is cancelled with the token, and then the turn is
@@ -20,9 +21,9 @@ internal sealed class FairTurn
     {
         lock (gate)
         {
-            if (!isTaken)
+            if (taken < holders)
             {
-                isTaken = true;
+                taken++;
                 return Task.CompletedTask;
             }
 
@@ -54,7 +55,7 @@ internal sealed class FairTurn
             {
                 if (!round.TryDequeue(out var key))
                 {
-                    isTaken = false;
+                    taken--;
                     return;
                 }
 

@@ -6,8 +6,13 @@ namespace Hexmoor.Server;
 /// runs again from its start with the result at hand. What the work depends on is read again in the new turn, so a result that no longer
 /// fits it is asked for anew.
 /// </summary>
-/// <param name="slots">Shared by all requests, so that only so many do such work at once; the others wait for one without a thread.</param>
-internal sealed class OffTurn(SemaphoreSlim? slots = null)
+/// <param name="slots">
+/// Shared by all requests, so that only so many do such work at once; the others wait for one without a thread, handed round by whose
+/// requests they are, so that one who asks for much such work waits for its own.
+/// </param>
+/// <param name="key">Whose request this is: see <see cref="FairTurn"/>.</param>
+/// <param name="givenUp">Ends the wait for a slot, when nobody waits for the request any more.</param>
+internal sealed class OffTurn(FairTurn? slots = null, string key = "", CancellationToken givenUp = default)
 {
     // A request whose inputs have changed under it this often does the rest of its work in its turn, so that it still ends.
     private const int MostRounds = 3;
@@ -38,7 +43,7 @@ internal sealed class OffTurn(SemaphoreSlim? slots = null)
     {
         if (slots is not null)
         {
-            await slots.WaitAsync();
+            await slots.Enter(key, givenUp);
         }
 
         try
@@ -48,7 +53,7 @@ internal sealed class OffTurn(SemaphoreSlim? slots = null)
         }
         finally
         {
-            slots?.Release();
+            slots?.Leave();
         }
     }
 
