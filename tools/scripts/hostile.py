@@ -687,6 +687,33 @@ def owner_moves(server):
     return time.monotonic() - start, verdict(answer)
 
 
+def held_bodies(connections):
+    """So many connections, each sending the same request with the largest body the server takes, all of them at once: each is read
+    and waits for its turn."""
+    def run(server, stop):
+        device = Device(server)
+        device.sign_in()
+        listed = json.dumps([{"present_id": i} for i in range(60000)])
+        envelope = json.dumps(device.envelope({}))
+        body = seal((envelope[:-1] + f', "present": {listed}}}').encode())
+        head = f"POST /api/info/getPresent HTTP/1.1\r\nHost: x\r\nContent-Length: {len(body)}\r\n\r\n".encode()
+        held = []
+        for _ in range(connections):
+            try:
+                sock = socket.create_connection((server.hostname, server.port), timeout=5)
+                sock.sendall(head + body)
+                held.append(sock)
+            except OSError:
+                pass
+        stop.wait()
+        for sock in held:
+            sock.close()
+    return run
+
+
+case("held-bodies-2000")(held_bodies(2000))
+
+
 def main():
     parser = argparse.ArgumentParser(description=__doc__, formatter_class=argparse.RawDescriptionHelpFormatter)
     parser.add_argument("--server", default="http://127.0.0.1:8091")
