@@ -116,20 +116,25 @@ public sealed partial class WaitConditionTests
 
             // The flags of its own that a test reads alone, such as the one that the compiler makes of a condition's "or" or "and" in
             // a loop's condition, are followed as the loop stores them: such a test goes where what the loop last stored leads.
-            var flags = tests.Keys.Select(Flag).OfType<(bool, int)>().Where(flag => !IsCapturedVariable(flag)).Distinct().ToList();
+            var flags = tests.Keys.Select(Flag).OfType<(bool, int)>().Distinct().ToList();
             for (var copied = true; copied;)
             {
                 var copies = places.Where(place => place >= 0 && Stores(code[place]) is { } variable && flags.Contains(variable))
-                    .Select(place => Statement(place).Where(instruction => instruction.Code != OpCodes.Ldarg_0).ToList() is [var only] ? Own(only) : null)
-                    .OfType<(bool, int)>().Where(from => !flags.Contains(from) && !IsCapturedVariable(from)).Distinct().ToList();
+                    .Select(place => Statement(place).Where(instruction => instruction.Code != OpCodes.Ldarg_0 && Il.Member(method, instruction) is not FieldInfo { Name: "<>4__this" }).ToList() is [var only] ? Own(only) : null)
+                    .OfType<(bool, int)>().Where(from => !flags.Contains(from)).Distinct().ToList();
                 flags.AddRange(copies);
                 copied = copies.Count > 0;
             }
 
             flags = [.. flags.Take(8)];
+
+            // A flag that others share may change while the loop yields or calls out: it is known again only once asked or stored.
+            var shared = flags.Select((flag, index) => IsCapturedVariable(flag) ? index : -1).Where(index => index >= 0).ToList();
+            var callsOut = places.Where(place => place >= 0 && (resumes.ContainsKey(place) || Il.Member(method, code[place]) is MethodBase { Name: var name }
+                && !name.StartsWith("get_", StringComparison.Ordinal) && code[place].Code != OpCodes.Ldftn)).ToHashSet();
             var stored = places.Where(place => place >= 0 && Stores(code[place]) is { } variable && flags.Contains(variable)).ToDictionary(place => place, place =>
             {
-                var statement = Statement(place).Where(instruction => instruction.Code != OpCodes.Ldarg_0).ToList();
+                var statement = Statement(place).Where(instruction => instruction.Code != OpCodes.Ldarg_0 && Il.Member(method, instruction) is not FieldInfo { Name: "<>4__this" }).ToList();
                 var value = statement is [var only] ? (only.Code == OpCodes.Ldc_I4_0 ? 1 : only.Code == OpCodes.Ldc_I4_1 ? 2 : Own(only) is { } copied && flags.Contains(copied) ? -1 - flags.IndexOf(copied) : 0) : 0;
                 return (Flag: flags.IndexOf(Stores(code[place])!.Value), Value: value);
             });
@@ -143,6 +148,11 @@ public sealed partial class WaitConditionTests
                 if (place == Out)
                 {
                     return [];
+                }
+
+                if (callsOut.Contains(place))
+                {
+                    values = shared.Aggregate(values, (left, flag) => With(left, flag, 0));
                 }
 
                 if (cleared.TryGetValue(place, out var lost))
@@ -301,7 +311,7 @@ public sealed partial class WaitConditionTests
         // The flag of its own that a test reads alone, if it does.
         private (bool Field, int Id)? Flag(int at) =>
             at >= 0 && (code[at].Code == OpCodes.Brtrue || code[at].Code == OpCodes.Brtrue_S || code[at].Code == OpCodes.Brfalse || code[at].Code == OpCodes.Brfalse_S)
-            && Statement(at).Where(instruction => instruction.Code != OpCodes.Ldarg_0).ToList() is [var load] ? Own(load) : null;
+            && Statement(at).Where(instruction => instruction.Code != OpCodes.Ldarg_0 && Il.Member(method, instruction) is not FieldInfo { Name: "<>4__this" }).ToList() is [var load] ? Own(load) : null;
 
         private bool IsCapturedVariable((bool Field, int Id) variable) =>
             variable.Field && method.Module.ResolveField(variable.Id) is { DeclaringType: var owner } && Shared(owner);

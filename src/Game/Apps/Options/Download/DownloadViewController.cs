@@ -165,7 +165,9 @@ public sealed class DownloadViewController : ViewBase
             var retry = false;
             while (true)
             {
-                if (currentDownloadError is AssetBundles.AssetBundleError.FileSaveFailed or AssetBundles.AssetBundleError.DownloadFailed)
+                // A transfer whose run has ended without finishing, thrown out of or stopped, has failed as one that reports it does.
+                var cutShort = transfer is not { IsDone: false } && !bTransferred && !bClosed;
+                if (cutShort || currentDownloadError is AssetBundles.AssetBundleError.FileSaveFailed or AssetBundles.AssetBundleError.DownloadFailed)
                 {
                     var text = currentDownloadError == AssetBundles.AssetBundleError.FileSaveFailed ? "NETWORK_00002" : "NETWORK_00003";
                     var dialog = ModalManager.Open1Button(Size.S, "", LocalizeManager.Get(text), LocalizeManager.Get("NETWORK_00004"), null, true);
@@ -270,6 +272,13 @@ public sealed class DownloadViewController : ViewBase
                 var path = downloadSoundNames[started++];
                 var fileName = path.Replace(EngineUtil.CueSound.SoundFiles.Folder + "/", "", StringComparison.Ordinal);
                 soundFetches.Add(StartRoutine(FetchSound(sound, fileName, path, () => fetched++)));
+            }
+
+            // A fetch whose run has ended without its answer, thrown out of or stopped, has failed.
+            if (soundFetches.Count(fetch => fetch is not { IsDone: false }) > fetched)
+            {
+                currentDownloadError = AssetBundles.AssetBundleError.DownloadFailed;
+                yield break;
             }
 
             if (currentDownloadError != AssetBundles.AssetBundleError.None)
