@@ -33,12 +33,6 @@ internal static class ClaimVerbs
         "BIRTHDAYCELEBRATE_CELEBRATEBUTTON_TEXT",
     ];
 
-    /// <summary>The answers that say there was nothing to take, or that it cannot be taken now.</summary>
-    private static readonly string[] RefusalKeys =
-    [
-        "POST_RECEIVE_ITEM_NOT_EXIST", "MISSION_LIMIT_OUT_PERIOD", "MISSION_LIMIT_ALREADY_GET",
-    ];
-
     [Verb("claims-answer [least=1]",
         "Presses each claim of the screen (Receive, Receive all, Take, Collect, Celebrate) in turn, until none is lit, answering what it "
         + "opens by the back key; fails where a lit one is refused by the server, answers that there is nothing to take, or leaves what "
@@ -49,7 +43,6 @@ internal static class ClaimVerbs
         var server = journey.Game.Server ?? throw new JourneyFailure("This journey was started without a server.");
         var claimAll = ClaimAllKeys.Select(key => Target.Flatten(LocalizeManager.Get(key))).ToHashSet(StringComparer.OrdinalIgnoreCase);
         var claims = ClaimOneKeys.Select(key => Target.Flatten(LocalizeManager.Get(key))).Concat(claimAll).ToHashSet(StringComparer.OrdinalIgnoreCase);
-        var refusalTexts = RefusalKeys.Select(key => LocalizeManager.Get(key)).ToList();
         var refusals = new List<string>();
         void Heard(string refusal)
         {
@@ -82,7 +75,8 @@ internal static class ClaimVerbs
                 }
 
                 journey.Step();
-                var before = ServerTotals.Read(journey.Options.DataPath!);
+                var held = ServerTotals.Read(journey.Options.DataPath!);
+                var standing = Refusals.Shown();
                 lock (refusals)
                 {
                     refusals.Clear();
@@ -97,15 +91,16 @@ internal static class ClaimVerbs
                 string? said = null;
                 for (var end = journey.PlayedSeconds + AnswerSeconds; journey.PlayedSeconds < end; journey.Step())
                 {
-                    said ??= refusalTexts.FirstOrDefault(text => ShownTexts().Any(shown => Said(shown, text)));
+                    said ??= Refusals.Shown().FirstOrDefault(refusal => !standing.Contains(refusal));
                 }
+
                 string[] refused;
                 lock (refusals)
                 {
                     refused = [.. refusals];
                 }
 
-                var changed = ServerTotals.Read(journey.Options.DataPath!) != before;
+                var changed = ServerTotals.Read(journey.Options.DataPath!) != held;
                 var what = $"\"{next.Text}\" ({next.Name})";
                 if (next.IsLit)
                 {
@@ -167,7 +162,7 @@ internal static class ClaimVerbs
                 .Select(button => (Button: button, Text: Words(button, claims)))
                 .Where(found => found.Text is not null)
                 .Select(found => new Claim(
-                    found.Button.Transform.Path, found.Text!, found.Button.IsInteractable && !IsCovered(found.Button) && ScreenSurvey.PressPoint(found.Button.SceneObject) is not null,
+                    found.Button.Transform.Path, found.Text!, Refusals.IsLit(found.Button),
                     ScreenSurvey.PressPoint(found.Button.SceneObject))),
             claim => claim.Point ?? Vector2.Zero),
     ];
@@ -178,16 +173,6 @@ internal static class ClaimVerbs
             .Where(label => ScreenSurvey.ShownPoint(label.SceneObject) is not null)
             .Select(label => Target.Flatten(label.PlainText))
             .FirstOrDefault(claims.Contains);
-
-    private static bool IsCovered(PushButton button) =>
-        button.GetComponentsInChildren<Transform>().Any(part => part.Name == "Disabled" && part.SceneObject.ActiveInHierarchy);
-
-    private static IEnumerable<string> ShownTexts() =>
-        EngineObject.FindObjectsOfType<Label>().Where(label => ScreenSurvey.ShownPoint(label.SceneObject) is not null).Select(label => label.PlainText);
-
-    /// <summary>A refusal's text, its blanks ({0}) matching anything.</summary>
-    private static bool Said(string shown, string refusal) =>
-        refusal.Split(["{0}", "{1}"], StringSplitOptions.None) is var parts && parts.All(part => shown.Contains(part, StringComparison.Ordinal)) && parts.Any(part => part.Length > 0);
 
     /// <summary>Closes by the back key what the claim opened over the screen, such as its list of rewards.</summary>
     private static void GoBack(Journey journey, int baseline)

@@ -9,6 +9,7 @@ internal static class MonkeyVerbs
     private const int DragFrames = 10;
     private const string Home = "home";
     private const int DefaultTaps = 200;
+    private const float AnswerSeconds = 1;
 
     /// <summary>The questions whose yes would end the run, quitting the game or deleting the account, with the answer that declines.</summary>
     private static readonly (Target Question, Target No)[] endings =
@@ -89,10 +90,45 @@ internal static class MonkeyVerbs
         }
         else
         {
-            Act(journey, random, point!.Value);
+            var lit = LitMainAt(point!.Value);
+            var standing = lit is null ? [] : Refusals.Shown();
+            Act(journey, random, point.Value);
+            if (lit is not null)
+            {
+                WatchTheAnswer(journey, lit, standing, Math.Max(random.NextSingle() * LongestPause, AnswerSeconds));
+                return;
+            }
         }
 
         journey.Wait(random.NextSingle() * LongestPause);
+    }
+
+    /// <summary>The main action that a press there reaches, if it is lit as one that can be done now.</summary>
+    private static PushButton? LitMainAt(Vector2 point) =>
+        ScreenSurvey.ClickOnlyHandlerAt(point)?.GetComponent<PushButton>() is { } button
+        && button.GetComponentInChildren<Common.Modal.MainButton>() is not null && Refusals.IsLit(button)
+            ? button
+            : null;
+
+    /// <summary>
+    /// Pauses as after any press, though long enough for a toast to ease in, and fails if the lit main action answers that it could do
+    /// nothing.
+    /// </summary>
+    private static void WatchTheAnswer(Journey journey, PushButton pressed, HashSet<string> standing, float pause)
+    {
+        var path = pressed.Transform.Path;
+        for (var end = Time.UnscaledPrecise + pause; ; journey.Step())
+        {
+            if (Refusals.Shown().FirstOrDefault(refusal => !standing.Contains(refusal)) is { } said)
+            {
+                throw new JourneyFailure($"The lit main button {path} answered \"{said}\".");
+            }
+
+            if (Time.UnscaledPrecise >= end)
+            {
+                return;
+            }
+        }
     }
 
     private static Vector2? AnyControl(Random random) => EventSystem.Enabled
