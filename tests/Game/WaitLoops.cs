@@ -120,7 +120,7 @@ public sealed partial class WaitConditionTests
             for (var copied = true; copied;)
             {
                 var copies = places.Where(place => place >= 0 && Stores(code[place]) is { } variable && flags.Contains(variable))
-                    .Select(place => Statement(place).Where(instruction => instruction.Code != OpCodes.Ldarg_0 && Il.Member(method, instruction) is not FieldInfo { Name: "<>4__this" }).ToList() is [var only] ? Own(only) : null)
+                    .Select(place => Statement(place).Where(instruction => !IsReceiver(instruction)).ToList() is [var only] ? Own(only) : null)
                     .OfType<(bool, int)>().Where(from => !flags.Contains(from)).Distinct().ToList();
                 flags.AddRange(copies);
                 copied = copies.Count > 0;
@@ -134,7 +134,7 @@ public sealed partial class WaitConditionTests
                 && !name.StartsWith("get_", StringComparison.Ordinal) && code[place].Code != OpCodes.Ldftn)).ToHashSet();
             var stored = places.Where(place => place >= 0 && Stores(code[place]) is { } variable && flags.Contains(variable)).ToDictionary(place => place, place =>
             {
-                var statement = Statement(place).Where(instruction => instruction.Code != OpCodes.Ldarg_0 && Il.Member(method, instruction) is not FieldInfo { Name: "<>4__this" }).ToList();
+                var statement = Statement(place).Where(instruction => !IsReceiver(instruction)).ToList();
                 var value = statement is [var only] ? (only.Code == OpCodes.Ldc_I4_0 ? 1 : only.Code == OpCodes.Ldc_I4_1 ? 2 : Own(only) is { } copied && flags.Contains(copied) ? -1 - flags.IndexOf(copied) : 0) : 0;
                 return (Flag: flags.IndexOf(Stores(code[place])!.Value), Value: value);
             });
@@ -287,6 +287,15 @@ public sealed partial class WaitConditionTests
         // The yield at the index is of a WaitUntil or a WaitWhile on a dialog.
         private bool WaitsOnADialog(int yield)
         {
+            // A routine of the game's own, given the dialog, that waits on what it is given.
+            if ((code[yield - 1].Code == OpCodes.Call || code[yield - 1].Code == OpCodes.Callvirt) && Il.Member(method, code[yield - 1]) is MethodInfo { ReturnType: var returned } routine
+                && returned == typeof(IEnumerator) && routine.GetParameters().Any(parameter => IsDialog(parameter.ParameterType))
+                && routine.GetCustomAttribute<IteratorStateMachineAttribute>()?.StateMachineType is { } machine && machine.GetMethod(nameof(IEnumerator.MoveNext), Declared) is { } step)
+            {
+                var body = new RoutineBody(machine, step, Il.Read(step));
+                return body.resumes.Keys.Any(body.WaitsOnADialog);
+            }
+
             if (code[yield - 1].Code != OpCodes.Newobj || Il.Member(method, code[yield - 1]) is not ConstructorInfo { DeclaringType: var wait } || (wait != typeof(WaitUntil) && wait != typeof(WaitWhile)))
             {
                 return false;
@@ -311,7 +320,7 @@ public sealed partial class WaitConditionTests
         // The flag of its own that a test reads alone, if it does.
         private (bool Field, int Id)? Flag(int at) =>
             at >= 0 && (code[at].Code == OpCodes.Brtrue || code[at].Code == OpCodes.Brtrue_S || code[at].Code == OpCodes.Brfalse || code[at].Code == OpCodes.Brfalse_S)
-            && Statement(at).Where(instruction => instruction.Code != OpCodes.Ldarg_0 && Il.Member(method, instruction) is not FieldInfo { Name: "<>4__this" }).ToList() is [var load] ? Own(load) : null;
+            && Statement(at).Where(instruction => !IsReceiver(instruction)).ToList() is [var load] ? Own(load) : null;
 
         private bool IsCapturedVariable((bool Field, int Id) variable) =>
             variable.Field && method.Module.ResolveField(variable.Id) is { DeclaringType: var owner } && Shared(owner);
@@ -591,6 +600,25 @@ public sealed partial class WaitConditionTests
                     && Statement(set).Any(instruction => Il.Member(method, instruction) is MethodInfo { Name: var got } getter && getter.DeclaringType == setter.DeclaringType
                         && (got == "get_" + name[4..] || !got.StartsWith("get_", StringComparison.Ordinal))))
                 .Select(set => ((MethodInfo)Il.Member(method, code[set])!).DeclaringType!.GetProperty(((MethodInfo)Il.Member(method, code[set])!).Name[4..], Declared)?.GetMethod).OfType<MethodInfo>().ToHashSet();
+
+            // So does a step of the game's own that the loop calls, which sets a property or a field from what it reads of it, as a
+            // clock that counts down does.
+            cursors.UnionWith(loop.Body.Select(call => Il.Member(method, code[call])).OfType<MethodInfo>()
+                .Where(step => step.DeclaringType?.Assembly == type.Assembly && !step.Name.StartsWith("get_", StringComparison.Ordinal) && step.GetMethodBody() is not null)
+                .SelectMany(step => Il.Read(step).Select(instruction => Il.Member(step, instruction)).OfType<MethodInfo>().ToList() is var calls
+                    ? calls.Where(set => set.Name.StartsWith("set_", StringComparison.Ordinal) && calls.Any(got => got.Name == "get_" + set.Name[4..] && got.DeclaringType == set.DeclaringType))
+                        .Select(set => set.DeclaringType!.GetProperty(set.Name[4..], Declared)?.GetMethod).OfType<MethodInfo>()
+                    : []));
+            var counted = loop.Body.Select(call => Il.Member(method, code[call])).OfType<MethodInfo>()
+                .Where(step => step.DeclaringType?.Assembly == type.Assembly && step.GetMethodBody() is not null)
+                .SelectMany(step => Il.Read(step).ToList() is var steps
+                    ? steps.Where(store => store.Code == OpCodes.Stfld && steps.Any(load => load.Code == OpCodes.Ldfld && load.Token == store.Token)).Select(store => Il.Member(step, store)).OfType<FieldInfo>()
+                    : []).ToHashSet();
+            if (counted.Overlaps(test.Reads.OfType<FieldInfo>()))
+            {
+                return ("a count that its own step moves on", asked, false);
+            }
+
             if (cursors.Count > 0 && test.Reads.OfType<MethodInfo>().Any(read => cursors.Contains(read)
                 || read.DeclaringType?.Assembly == cursors.First().DeclaringType!.Assembly && read.GetMethodBody() is not null && Il.Read(read).Any(instruction => Il.Member(read, instruction) is MethodInfo inner && cursors.Contains(inner))))
             {
@@ -636,6 +664,10 @@ public sealed partial class WaitConditionTests
             return (instruction.Code == OpCodes.Ldfld || instruction.Code == OpCodes.Ldflda) && Il.Member(method, instruction) is FieldInfo { Name: not (State or Current or "<>4__this") } field
                 && (field.DeclaringType == type || Shared(field.DeclaringType)) && !IsClosure(field.FieldType) && !field.IsStatic ? (true, field.MetadataToken) : null;
         }
+
+        // The load of what a variable is read of: the routine itself, its host or the closure that it shares with its lambdas.
+        private bool IsReceiver(Instruction instruction) =>
+            instruction.Code == OpCodes.Ldarg_0 || Il.Member(method, instruction) is FieldInfo field && (field.Name == "<>4__this" || IsClosure(field.FieldType));
 
         // A load of a clip's play, which ends with the clip, its hiding or its going.
         private bool OperationOfAClip(Instruction load)

@@ -176,7 +176,10 @@ public sealed class SequencePause : SequenceBase<MinigameMain>
             }
             else
             {
-                yield return WaitClosed(null);
+                // With no dialog to ask, the rehearsal carries on, as Resume would have it.
+                scene.Data.IsPause = false;
+                BackButtonManager.BackStop = true;
+                break;
             }
 
             if (!retire)
