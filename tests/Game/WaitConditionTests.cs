@@ -105,6 +105,8 @@ public sealed partial class WaitConditionTests
     [InlineData(nameof(OnlyEndsItsRoutine), true)]
     [InlineData(nameof(AsksThePlayerEachRound), true)]
     [InlineData(nameof(MovesACursorOn), true)]
+    [InlineData(nameof(CountsDownByItsOwnStep), true)]
+    [InlineData(nameof(WaitsInARoutineOnEachRoundsDialog), true)]
     [InlineData(nameof(WaitsForAStartedRoutineOrItsFlag), true)]
     [InlineData(nameof(WorksWhileAFlagStands), false)]
     [InlineData(nameof(BreaksOnAFlag), false)]
@@ -233,6 +235,39 @@ public sealed partial class WaitConditionTests
         }
 
         frames = 0;
+    }
+
+    private sealed class Countdown
+    {
+        public float left = 3;
+
+        public void Tick() => left = Math.Max(left - Time.Delta, 0);
+    }
+
+    private static IEnumerator CountsDownByItsOwnStep(Countdown countdown)
+    {
+        while (countdown.left > 0)
+        {
+            countdown.Tick();
+            yield return null;
+        }
+
+        frames = 0;
+    }
+
+    private static IEnumerator WaitsInARoutineOnEachRoundsDialog(Func<RetryModal> open)
+    {
+        while (!Never)
+        {
+            yield return Closed(open());
+        }
+
+        frames = 0;
+    }
+
+    private static IEnumerator Closed(RetryModal dialog)
+    {
+        yield return new WaitWhile(() => dialog != null);
     }
 
     private static IEnumerator Answers(Action answer)
