@@ -7,17 +7,19 @@ namespace Hexmoor.Game.Tests;
 /// <summary>
 /// The loops of the game's routines, read from the compiled iterator: each loop with a yield in it, and each of its ways out (its
 /// condition, a <c>break</c>, a <c>yield break</c>, a <c>return</c>, a throw). A test on the way to a way out is one that the loop
-/// can turn, and so steer towards it, when the loop's body moves what the test reads (a counter, a clock or a time that it adds up,
-/// its own or its host's, an iterator it steps, a list that it drains, a cursor such as a script's place that it moves on), or when
-/// what it reads can end by the rules of a wait's condition. A flag
-/// of its own that a test reads alone, such as the compiler makes of an "or" or an "and", goes as the loop last stored it. Any other
-/// test may stand as it is for good. The loop ends by itself if, however those others stand, it can reach a way out again from each
-/// of its yields; so a loop whose way out reads state that its body never moves is a wait on that state, however much else the body
-/// does, unless each round waits for the player's answer to a dialog, which puts the next round in the player's hand. A loop within
-/// it is judged on its own, and taken here to leave by any of its ways out. A loop with no way out at all lasts
-/// as long as its host, and so, to whoever looks, does one whose ways out only end its routine, with nothing run on the way: either
-/// may stand only where no flow waits on that routine (each that makes it lets it go: drops it, starts it and drops the handle, or
-/// keeps it only to stop it or to ask after it outside any routine or lambda) and where nothing is held before the loop.
+/// can turn, and so steer towards it, when the loop moves what the test reads: a counter, a clock or a time that it adds up, its own
+/// or its host's; an iterator it steps; a list that it drains; a cursor such as a script's place that it moves on, itself or by its
+/// owner's own step; a count that a step of the game's own that it calls moves on. So can it when what the test reads can end by the
+/// rules of a wait's condition, or is a clip's play waited on by hand. A flag that a test reads alone, such as the compiler makes of
+/// an "or" or an "and", goes as the loop last stored or asked it; one that others share (a lambda's, the host's) is known again only
+/// once asked or stored after the loop yields or calls out. Any other test may stand as it is for good. The loop ends by itself if,
+/// however those others stand, it can reach a way out again from each of its yields; so a loop whose way out reads state that its
+/// body never moves is a wait on that state, however much else the body does, unless each round waits for the player's answer to a
+/// dialog, itself or in a routine that it gives the dialog to, which puts the next round in the player's hand. A loop within it is
+/// judged on its own, and taken here to leave by any of its ways out. A loop with no way out at all lasts as long as its host, and
+/// so, to whoever looks, does one whose ways out only end its routine, with nothing run on the way: either may stand only where no
+/// flow waits on that routine (each that makes it lets it go: drops it, starts it and drops the handle, or keeps it only to stop it
+/// or to ask after it outside any routine or lambda) and where nothing is held before the loop.
 /// </summary>
 public sealed partial class WaitConditionTests
 {
