@@ -106,6 +106,7 @@ public sealed partial class WaitConditionTests
     [InlineData(nameof(AsksThePlayerEachRound), true)]
     [InlineData(nameof(MovesACursorOn), true)]
     [InlineData(nameof(CountsDownByItsOwnStep), true)]
+    [InlineData(nameof(WaitsOutTheServings), true)]
     [InlineData(nameof(WaitsInARoutineOnEachRoundsDialog), true)]
     [InlineData(nameof(WaitsForAStartedRoutineOrItsFlag), true)]
     [InlineData(nameof(WorksWhileAFlagStands), false)]
@@ -119,6 +120,7 @@ public sealed partial class WaitConditionTests
     [InlineData(nameof(OnlyEndsARoutineWaitedOn), false)]
     [InlineData(nameof(AsksThePlayerOnlySometimes), false)]
     [InlineData(nameof(WaitsForAStartedRoutinesFlag), false)]
+    [InlineData(nameof(WaitsOutAListThatOthersFill), false)]
     public void ALoopThatDoesWorkAsItYields_CanEndOnlyByAWayOutThatItCanReach(string routine, bool canEnd)
     {
         var machine = typeof(WaitConditionTests).GetMethod(routine, Declared)!.GetCustomAttribute<IteratorStateMachineAttribute>()!.StateMachineType;
@@ -231,6 +233,47 @@ public sealed partial class WaitConditionTests
         {
             frames += line;
             script.Place++;
+            yield return null;
+        }
+
+        frames = 0;
+    }
+
+    private static readonly List<int> Serving = [];
+    private static readonly List<int> Filled = [];
+
+    // Each serving stands in the list only while its routine runs.
+    internal static IEnumerator Serves(int item)
+    {
+        Serving.Add(item);
+        try
+        {
+            yield return null;
+        }
+        finally
+        {
+            Serving.Remove(item);
+        }
+    }
+
+    private static IEnumerator WaitsOutTheServings()
+    {
+        while (Serving.Count > 0)
+        {
+            frames++;
+            yield return null;
+        }
+
+        frames = 0;
+    }
+
+    internal static void Fill(int item) => Filled.Add(item);
+
+    private static IEnumerator WaitsOutAListThatOthersFill()
+    {
+        while (Filled.Count > 0)
+        {
+            frames++;
             yield return null;
         }
 

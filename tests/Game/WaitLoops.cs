@@ -10,7 +10,8 @@ namespace Hexmoor.Game.Tests;
 /// can turn, and so steer towards it, when the loop moves what the test reads: a counter, a clock or a time that it adds up, its own
 /// or its host's; an iterator it steps; a list that it drains; a cursor such as a script's place that it moves on, itself or by its
 /// owner's own step; a count that a step of the game's own that it calls moves on. So can it when what the test reads can end by the
-/// rules of a wait's condition, or is a clip's play waited on by hand. A flag that a test reads alone, such as the compiler makes of
+/// rules of a wait's condition, is a clip's play waited on by hand, or is a list that holds each item only while the routine that
+/// added it runs. A flag that a test reads alone, such as the compiler makes of
 /// an "or" or an "and", goes as the loop last stored or asked it; one that others share (a lambda's, the host's) is known again only
 /// once asked or stored after the loop yields or calls out. Any other test may stand as it is for good. The loop ends by itself if,
 /// however those others stand, it can reach a way out again from each of its yields; so a loop whose way out reads state that its
@@ -611,6 +612,11 @@ public sealed partial class WaitConditionTests
                     ? calls.Where(set => set.Name.StartsWith("set_", StringComparison.Ordinal) && calls.Any(got => got.Name == "get_" + set.Name[4..] && got.DeclaringType == set.DeclaringType))
                         .Select(set => set.DeclaringType!.GetProperty(set.Name[4..], Declared)?.GetMethod).OfType<MethodInfo>()
                     : []));
+            if (test.Reads.OfType<FieldInfo>().Any(IsSpanList))
+            {
+                return ("a list that each routine adding to it takes its item off again however it ends", asked, false);
+            }
+
             var counted = loop.Body.Select(call => Il.Member(method, code[call])).OfType<MethodInfo>()
                 .Where(step => step.DeclaringType?.Assembly == type.Assembly && step.GetMethodBody() is not null)
                 .SelectMany(step => Il.Read(step).ToList() is var steps
@@ -837,6 +843,26 @@ public sealed partial class WaitConditionTests
         }
 
         return null;
+    }
+
+    /// <summary>
+    /// A list that only routines add to, each of which takes what it added off again in a <c>finally</c> block: an item stands in it
+    /// only while the routine that added it runs.
+    /// </summary>
+    private static bool IsSpanList(FieldInfo list)
+    {
+        if (list.FieldType.Namespace != typeof(List<>).Namespace || !list.FieldType.IsGenericType)
+        {
+            return false;
+        }
+
+        var (_, reads) = Uses(list.DeclaringType!.Assembly);
+        bool Calls(MethodBase method, List<Instruction> code, int at, string prefix) =>
+            Consumer(method, code, at) is { } taken && Il.Member(method, code[taken]) is MethodInfo { Name: var name } called
+            && called.DeclaringType == list.FieldType && name.StartsWith(prefix, StringComparison.Ordinal);
+        var adders = reads[list].Where(read => Calls(read.Method, read.Code, read.At, "Add")).Select(read => read.Method).Distinct().ToList();
+        return adders.Count > 0 && adders.All(adder => adder.Name == nameof(IEnumerator.MoveNext) && reads[list]
+            .Any(read => read.Method.DeclaringType == adder.DeclaringType && read.Method.Name.StartsWith("<>m__Finally", StringComparison.Ordinal) && Calls(read.Method, read.Code, read.At, "Remove")));
     }
 
     private static bool SetsAHold(MethodBase called, int depth) =>
