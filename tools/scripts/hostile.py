@@ -358,6 +358,11 @@ def many_accounts_home(server, stop):
     flood("info/getHomeData")(server, stop)
 
 
+@case("many-accounts-home-150", threads=150)
+def many_accounts_home_150(server, stop):
+    flood("info/getHomeData")(server, stop)
+
+
 @case("sign-ups", threads=16)
 def sign_ups(server, stop):
     while not stop.is_set():
