@@ -56,7 +56,8 @@ public sealed partial class AssetLoader
             coLoop = routineHost.StartRoutine(Loop());
         }
 
-        return new WaitWhile(() => IsExistQueue(asset), description: $"the download of {asset.name}");
+        // The queue is served by the loop, which may be stopped or finished with the asset still in it: then nothing fetches it.
+        return new WaitWhile(() => IsExistQueue(asset) && coLoop is { IsDone: false }, description: $"the download of {asset.name}");
     }
 
     private static CueSoundManager.Kind KindOf(AssetData sheet) =>
