@@ -15,8 +15,8 @@ namespace Hexmoor.Game.Tests;
 /// through the game's own properties: a clock or a count of its own, an object whose going the engine reports (a null check, a clip's,
 /// a tween's or a sound's play, a routine's or a job's end, a scene's unload), the player's own hand, the network's queue, whose
 /// requests end in an answer, a failure, a time-out or, dropped, as nothing happened (held to it by the network's own tests), a busy flag that every routine raising it lowers in a finally block, or a flag
-/// that only a loader's callbacks set, where the loader answers every request. One that names the object it is about is stopped with
-/// it, and so is one on a held switch, which is given back when the flow or the object holding it ends. A condition joined by "or"
+/// that only a loader's callbacks set, where the loader answers every request. One that names the object it is about is stopped when
+/// that is destroyed or hidden, and one whose object is null is reported and stopped at once, and so is one on a held switch, which is given back when the flow or the object holding it ends. A condition joined by "or"
 /// or "and" is judged term by term: each term that on its own keeps the wait going must be able to end, as must one of the rest,
 /// unless the first term ends the wait on its own and can (see <see cref="Judge"/>). Any other waits on a flag or
 /// a state that only something else sets, which may never come; those that the game had when this check was written, or when it
@@ -565,8 +565,9 @@ public sealed partial class WaitConditionTests
                 continue;
             }
 
-            // The description is a constant string; before it comes the object that the wait is about.
-            var isNamed = code[at - 2].Code != OpCodes.Ldnull;
+            // The description is a constant string; before it comes the object that the wait is about. The engine reports one that is
+            // null as the wait begins and gives the wait up, so any object but a written null names one.
+            var isNamed = made.GetParameters().Any(parameter => parameter.ParameterType == typeof(EngineObject)) && code[at - 2].Code != OpCodes.Ldnull;
             var lambda = code[..at].LastOrDefault(instruction => instruction.Code == OpCodes.Ldftn);
             if (lambda is not null && Il.Member(method, lambda) is MethodInfo condition)
             {

@@ -65,7 +65,6 @@ public sealed class WaitShapeTests
         Assert.True(left.Count == 0, string.Join("\n", left));
     }
 
-    private const byte LoadNull = 0x14;
     private const byte LoadString = 0x72;
     private const byte NewObject = 0x73;
     private const byte StoreField = 0x7D;
@@ -79,8 +78,9 @@ public sealed class WaitShapeTests
         var il = method.GetMethodBody()?.GetILAsByteArray() ?? [];
         for (var at = 6; at + 4 < il.Length; at++)
         {
-            if (il[at] != NewObject || il[at - 5] != LoadString || il[at - 6] != LoadNull
-                || Resolve(() => method.Module.ResolveMethod(BitConverter.ToInt32(il, at + 1))) is not { } made || !waits.Contains(made.DeclaringType))
+            if (il[at] != NewObject || il[at - 5] != LoadString
+                || Resolve(() => method.Module.ResolveMethod(BitConverter.ToInt32(il, at + 1))) is not { } made || !waits.Contains(made.DeclaringType)
+                || made.GetParameters().Any(parameter => parameter.ParameterType == typeof(EngineObject)))
             {
                 continue;
             }

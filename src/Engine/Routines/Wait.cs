@@ -6,8 +6,9 @@ public abstract class Wait : IEnumerator
     public abstract bool KeepWaiting { get; }
 
     /// <summary>
-    /// What it waits for can never come, such as the clip of a destroyed object. A routine that waits on it has lost its flow as surely as
-    /// one whose host is destroyed, and is stopped, so that its <c>finally</c> blocks run and it gives back what it holds.
+    /// What it waits for can never come, such as the clip of a destroyed object, or the answer of a view that the wait names and that has
+    /// been destroyed or hidden. A routine that waits on it has lost its flow as surely as one whose host is destroyed, and is stopped, so
+    /// that its <c>finally</c> blocks run and it gives back what it holds.
     /// </summary>
     public virtual bool IsLost => false;
 

@@ -111,54 +111,131 @@ public sealed class HeldSwitchTests : WorldTest
     }
 
     [Fact]
-    public void AFlowWaitingOnWhatADestroyedObjectWillNeverEndIsStoppedAsTheObjectGoes()
+    public void AFlowWaitingOnWhatAGoneOrHiddenObjectWillNeverEndIsStoppedAsTheObjectGoes()
     {
-        // A clip of the object, and a condition about it, such as a dialog's answer; hiding it keeps the condition's wait.
+        // A clip of the object, and a condition about it, such as a dialog's answer; each gone with the object, or with its switching
+        // off, which a clip's wait leaves to the clip's own end.
         (string Wait, Func<Probe, Wait> Make)[] waits =
         [
             ("a clip", dialog => new ClipOf(dialog)),
             ("until", dialog => new WaitUntil(() => false, dialog)),
             ("while", dialog => new WaitWhile(() => true, dialog)),
         ];
+        (string Road, Action<Probe> Take)[] roads =
+        [
+            ("destroyed", dialog => EngineObject.Destroy(dialog.SceneObject)),
+            ("switched off", dialog => dialog.SceneObject.SetActive(false)),
+        ];
         foreach (var (kind, make) in waits)
         {
-            letGo = 0;
-            Probe dialog = NewProbe("dialog");
-            Probe other = NewProbe("other");
-            var finallyRan = false;
-            var waiting = other.StartRoutine(Guarded(make(dialog)))!;
-            if (kind != "a clip")
+            foreach (var (road, take) in roads.Where(road => kind != "a clip" || road.Road == "destroyed"))
             {
-                dialog.SceneObject.SetActive(false);
+                letGo = 0;
+                Probe dialog = NewProbe("dialog", NewProbe("layer").Transform);
+                Probe other = NewProbe("other");
+                var finallyRan = false;
+                var waiting = other.StartRoutine(Guarded(cover, make(dialog), () => finallyRan = true))!;
                 Step(2);
-                Assert.False(waiting.IsDone, kind);
-            }
+                Assert.False(waiting.IsDone, $"{kind}, {road}");
 
-            EngineObject.Destroy(dialog.SceneObject);
-            Step();
-            Assert.Equal((true, false, 1), (finallyRan, cover.IsHeld, letGo));
-
-            IEnumerator Guarded(Wait wait)
-            {
-                cover.Set(true);
-                try
-                {
-                    yield return wait;
-                }
-                finally
-                {
-                    finallyRan = true;
-                }
+                take(dialog);
+                Step();
+                Assert.True((finallyRan, cover.IsHeld, letGo) == (true, false, 1), $"{kind}, {road}");
             }
         }
 
-        // What it waited for came before the object went: the flow goes on.
-        Probe answered = NewProbe("answered");
-        var steps = new List<string>();
-        NewProbe("host").StartRoutine(Script(new WaitUntil(() => true, answered), Do(() => steps.Add("went on"))));
-        EngineObject.Destroy(answered.SceneObject);
+        // What it waited for came as the object went: the flow goes on.
+        foreach (var (road, take) in roads)
+        {
+            Probe dialog = NewProbe("answered", NewProbe("layer").Transform);
+            var (answered, steps) = (false, new List<string>());
+            NewProbe("host").StartRoutine(Script(new WaitUntil(() => answered, dialog), Do(() => steps.Add("went on"))));
+            Step();
+            answered = true;
+            take(dialog);
+            Step();
+            Assert.True(steps is ["went on"], road);
+        }
+
+        // Put away with its screen, as while another app lies over it, and shown again on return: the wait goes on.
+        Probe layer = NewProbe("screen");
+        Probe panel = NewProbe("panel", layer.Transform);
+        var closed = false;
+        var went = false;
+        NewProbe("opener").StartRoutine(Script(new WaitUntil(() => closed, panel), Do(() => went = true)));
         Step();
-        Assert.Equal(["went on"], steps);
+        layer.SceneObject.SetActive(false);
+        Step(3);
+        layer.SceneObject.SetActive(true);
+        Step();
+        Assert.False(went);
+        closed = true;
+        Step();
+        Assert.True(went);
+    }
+
+    // A dialog made switched off in one frame and shown in a later one is waited on until it has been shown and switched off again.
+    [Fact]
+    public void AWaitOnAnObjectNotYetShownIsNotLostBeforeItHasBeenShown()
+    {
+        Probe dialog = NewProbe("dialog");
+        dialog.SceneObject.SetActive(false);
+        var answered = false;
+        var finallyRan = false;
+        var waiting = NewProbe("other").StartRoutine(Guarded(cover, new WaitUntil(() => answered, dialog), () => finallyRan = true))!;
+        Step(3);
+        Assert.False(waiting.IsDone);
+
+        dialog.SceneObject.SetActive(true);
+        Step(2);
+        Assert.False(waiting.IsDone);
+
+        // Answered, then closed by hiding: the flow goes on rather than being stopped.
+        answered = true;
+        dialog.SceneObject.SetActive(false);
+        Step();
+        Assert.True(waiting.IsDone);
+        Assert.Equal((true, true, 0), (finallyRan, cover.IsHeld, letGo));
+        cover.Set(false);
+
+        // Hidden without the answer after it was seen shown: stopped, and what it held goes back.
+        answered = false;
+        dialog.SceneObject.SetActive(true);
+        waiting = NewProbe("again").StartRoutine(Guarded(cover, new WaitUntil(() => answered, dialog), () => { }))!;
+        Step();
+        dialog.SceneObject.SetActive(false);
+        Step();
+        Assert.Equal((true, false), (waiting.IsDone, cover.IsHeld));
+    }
+
+    // An object that should be named but is not there can answer nothing: a caller's fault, which is reported, and the wait is lost.
+    [Fact]
+    public void AWaitAboutNoObjectIsReportedAndLost()
+    {
+        EngineObject? missing = null;
+        (string Wait, Func<Wait> Make)[] waits = [("until", () => new WaitUntil(() => false, missing!)), ("while", () => new WaitWhile(() => true, missing!))];
+        foreach (var (kind, make) in waits)
+        {
+            letGo = 0;
+            var finallyRan = false;
+            var waiting = NewProbe(kind).StartRoutine(Guarded(cover, make(), () => finallyRan = true));
+            Step();
+            Assert.Contains("names no object that it is about", TakeError());
+            Assert.True((waiting?.IsDone ?? true, finallyRan, cover.IsHeld, letGo) == (true, true, false, 1), kind);
+        }
+    }
+
+    private static IEnumerator Guarded(HeldSwitch held, Wait wait, Action ended)
+    {
+        held.Set(true);
+        try
+        {
+            yield return wait;
+        }
+        finally
+        {
+            ended();
+        }
     }
 
     [Fact]

@@ -244,7 +244,10 @@ public sealed class Test_LoginSetup : Behaviour
         var notice = ModalManager.Open1Button(Size.S, "", LocalizeManager.Get($"{dialog}_TEXT"), LocalizeManager.Get($"{dialog}_BUTTON"), TakeWayOut, bOneShot: true);
         try
         {
-            yield return new WaitUntil(() => false, notice);
+            if (notice is not null)
+            {
+                yield return new WaitUntil(() => false, notice);
+            }
         }
         finally
         {

@@ -66,11 +66,12 @@ public static partial class Extensions
     }
 
     /// <summary>Walks to a place, and tells whether there was a way.</summary>
-    public static IEnumerator StartDestination(this INavigationAgent agent, Vector3 vPos, Action<bool>? onEnd = null)
+    public static IEnumerator StartDestination<TAgent>(this TAgent agent, Vector3 vPos, Action<bool>? onEnd = null)
+        where TAgent : Component, INavigationAgent
     {
         // The walk is the agent's: one that goes with its object walks no more.
         var accepted = agent.RequestPath(vPos);
-        yield return new WaitWhile(() => accepted && agent.HasPath, agent as EngineObject);
+        yield return new WaitWhile(() => accepted && agent.HasPath, agent);
 
         onEnd?.Invoke(accepted && agent.IsPathValid);
     }

@@ -176,8 +176,12 @@ public sealed partial class ActiveSkillController
         var playerSkills = starter ? cache.FirstSkillDataCache.Count : cache.CounterSkillDataCache.Count;
         skillCutInScoreDivisionAnim?.Invoke(cache.DivisionRatio, situation.GetResultScore(), playerSkills);
 
-        // The split is the screen's, which wired both callbacks: a screen that goes takes the chain with it.
-        yield return new WaitUntil(() => isEndSkillCutInScoreDivisionAnim?.Invoke() != false, about: hud);
+        // The split is the screen's, which wired both callbacks: a screen that goes takes the chain with it, and without one there is
+        // no split to wait for.
+        if (hud is not null)
+        {
+            yield return new WaitUntil(() => isEndSkillCutInScoreDivisionAnim?.Invoke() != false, about: hud);
+        }
 
         passive.ActiveSkillEndCheak();
     }

@@ -89,12 +89,20 @@ public sealed partial class SceneTitle
         return Halt(dialog, () => SceneManager.Load(SceneId.SceneRoot));
     }
 
-    /// <summary>Shows a dialog whose button is the only way on; the routine goes no further, and ends with the dialog.</summary>
+    /// <summary>
+    /// Shows a dialog whose button is the only way on; the routine goes no further, and ends with the dialog. Where the dialog cannot
+    /// be made, the way on is taken at once, as no press could take it.
+    /// </summary>
     private static IEnumerator Halt(string dialog, Action wayOut)
     {
         // The overlay would lie over the dialog and keep the back key from it.
         LoadingManager.SetSimpleLoading(false);
-        var notice = TitleNotice.Open($"{dialog}_TEXT", $"{dialog}_BUTTON", wayOut);
+        if (TitleNotice.Open($"{dialog}_TEXT", $"{dialog}_BUTTON", wayOut) is not { } notice)
+        {
+            wayOut();
+            yield break;
+        }
+
         yield return new WaitUntil(() => false, about: notice);
     }
 

@@ -131,7 +131,12 @@ public sealed partial class SceneTitle : SceneBase
         LoadingManager.SetSimpleLoading(false);
 
         OpenTitle();
-        yield return new WaitUntil(() => bGameStart, about: titleVC);
+        // The title's view takes the press that starts the game; a title without one has nothing to wait for.
+        if (titleVC is { } title)
+        {
+            yield return new WaitUntil(() => bGameStart, about: title);
+        }
+
         yield return Leave();
     }
 

@@ -262,7 +262,11 @@ public sealed class CharacterManager : BehaviourBase
             }
 
             IsNowWaitAfterMessageEnd = true;
-            yield return new WaitUntil(() => isCharaTap_OnWaitAfterMessageEnd, about: charaButton);
+            // Only the character's button takes the tap: a screen without it goes on.
+            if (charaButton is { } button)
+            {
+                yield return new WaitUntil(() => isCharaTap_OnWaitAfterMessageEnd, about: button);
+            }
 
             (isCharaTap_OnWaitAfterMessageEnd, isCharaTap, IsNowWaitAfterMessageEnd) = (false, false, false);
             yield return Pausable();

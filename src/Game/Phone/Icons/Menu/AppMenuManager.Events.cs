@@ -77,7 +77,11 @@ public sealed partial class AppMenuManager
         }
 
         // The widget page is the home's, and closes with it.
-        yield return new WaitWhile(HomeUI.IsWidgetOpen, about: HomeUI.instance);
+        if (HomeUI.instance is { } home)
+        {
+            yield return new WaitWhile(HomeUI.IsWidgetOpen, about: home);
+        }
+
         if (!IsFinishedHomeTutorial || !HomeSystem.GetEndSetupFlg() || SceneHome.IsIconUpdating)
         {
             updatedAction?.Invoke(false);

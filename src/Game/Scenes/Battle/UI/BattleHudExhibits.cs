@@ -64,7 +64,10 @@ internal static class BattleHudExhibits
         var hearts = stage.GetComponentInChildren<BattleHeartRootUI>(includeInactive: true);
         hearts?.SetHeart(900, 3);
         yield return hud.FeverStart();
-        yield return new WaitWhile(() => BattleHeartRootUI.heartNum > 0, about: hearts);
+        if (hearts is not null)
+        {
+            yield return new WaitWhile(() => BattleHeartRootUI.heartNum > 0, about: hearts);
+        }
 
         yield return WaitTap();
     }

@@ -176,7 +176,12 @@ public sealed partial class SceneHome
     private static IEnumerator ApplyWhenIdle(List<EventIconData> prevIcons, int prevLayoutUpdateCount)
     {
         // The wait is the home's: it goes with the home, which may close without leaving for an app, as a restart closes it.
-        yield return new WaitUntil(() => (EnableIconCheck && !AppSceneManager.IsLoading && !HomeUI.IsWidgetOpen()) || bLeaveHome, about: instance);
+        if (instance is not { } home)
+        {
+            yield break;
+        }
+
+        yield return new WaitUntil(() => (EnableIconCheck && !AppSceneManager.IsLoading && !HomeUI.IsWidgetOpen()) || bLeaveHome, about: home);
         if (!bLeaveHome)
         {
             NoticeWidManager.Enable |= IsNoticeButtonFree && !HomeSystem.IsPlayPhoneLoopNow;

@@ -197,8 +197,11 @@ public sealed partial class BattlePrepareModalUI
     private IEnumerator OpenResetBattleCount()
     {
         var isClosed = false;
-        var dialog = ChallengeMapUI?.CreateResetBattleCountModal(() => isClosed = true);
-        yield return new WaitUntil(() => isClosed || ChallengeMapUI == null, dialog);
+        // A dialog that cannot be made has called its close already.
+        if (ChallengeMapUI?.CreateResetBattleCountModal(() => isClosed = true) is { } dialog)
+        {
+            yield return new WaitUntil(() => isClosed || ChallengeMapUI == null, dialog);
+        }
     }
 
     private void OnQuickClearResultClosed()

@@ -115,7 +115,13 @@ public sealed partial class BattlePrepareModalUI
             }
 
             var isClosed = false;
-            var dialog = ChallengeMapUI?.CreateResetBattleCountModal(() => isClosed = true);
+            // A dialog that cannot be made gives no plays back.
+            if (ChallengeMapUI?.CreateResetBattleCountModal(() => isClosed = true) is not { } dialog)
+            {
+                onFinish(false);
+                yield break;
+            }
+
             yield return new WaitUntil(() => isClosed || ChallengeMapUI == null, dialog);
             var after = QuestPartInfo ?? record;
             if (after.add_play_count == after.play_count - maximum || haveAp >= useAp)

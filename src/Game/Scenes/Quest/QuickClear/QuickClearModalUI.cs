@@ -235,7 +235,13 @@ public sealed class QuickClearModalUI : UIBase
             }
 
             var isClosed = false;
-            var dialog = challenge.CreateResetBattleCountModal(() => isClosed = true);
+            // A dialog that cannot be made gives no plays back.
+            if (challenge.CreateResetBattleCountModal(() => isClosed = true) is not { } dialog)
+            {
+                isNowQuickClear = false;
+                yield break;
+            }
+
             yield return new WaitUntil(() => isClosed, dialog);
             if (ClearRow is not { } row || row.add_play_count == row.play_count - MaxChallengeNum || haveAP >= requireAP)
             {

@@ -113,8 +113,8 @@ public class BattleBuffIconUI : UIBase
 
     public IEnumerator WaitActive()
     {
-        // The turn is the battle's, which goes with it.
-        yield return new WaitWhile(() => (getTurnFunc?.Invoke() ?? int.MaxValue) < (buffIconData?.startTurn ?? 0), getTurnFunc?.Target as EngineObject);
+        // The turn is the battle's, which goes with it; a count that is no object's, as a showcase gives, lasts as long as the icon.
+        yield return new WaitWhile(() => (getTurnFunc?.Invoke() ?? int.MaxValue) < (buffIconData?.startTurn ?? 0), getTurnFunc?.Target as EngineObject ?? this);
 
         SetColor(buffImage, Color.White);
         SetActive(reservationMark, false);

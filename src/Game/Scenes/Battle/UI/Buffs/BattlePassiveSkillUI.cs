@@ -48,9 +48,10 @@ public class BattlePassiveSkillUI : UIBase
             yield return new WaitForSeconds(resistWaitTime);
         }
 
-        // The clock is the battle's timer, which goes with the battle.
-        yield return new WaitWhile(() => getIsTimerMove?.Invoke() == false, getIsTimerMove?.Target as EngineObject);
-        yield return new WaitWhile(() => Remaining() > lastTime - waitTime, getTimeFunc?.Target as EngineObject);
+        // The clock is the battle's timer, which goes with the battle; one that is no object's, as a showcase gives, lasts as long as
+        // the panel.
+        yield return new WaitWhile(() => getIsTimerMove?.Invoke() == false, getIsTimerMove?.Target as EngineObject ?? this);
+        yield return new WaitWhile(() => Remaining() > lastTime - waitTime, getTimeFunc?.Target as EngineObject ?? this);
 
         if (bar is null || Instantiate<BattlePassiveSkillIconUI>(bar, Root) is not { } created)
         {

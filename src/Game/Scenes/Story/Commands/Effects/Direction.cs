@@ -27,9 +27,10 @@ public sealed class Direction : Base
     public override IEnumerator Exec()
     {
         main.DirectionManager.Start(main, id, time, color, bBgOnly, blurSize, pos);
-        if (bWait && Adv.Direction.Manager.IsOneShot(id))
+        // An effect that did not start has nothing to wait for.
+        if (bWait && Adv.Direction.Manager.IsOneShot(id) && main.DirectionManager.Running(id) is { } effect)
         {
-            yield return new WaitWhile(() => main.DirectionManager.IsExecute(id), main.DirectionManager.Running(id));
+            yield return new WaitWhile(() => main.DirectionManager.IsExecute(id), effect);
         }
     }
 }

@@ -9,9 +9,10 @@ public sealed class WaitDirection : Base
 
     public override IEnumerator Exec()
     {
-        if (Adv.Direction.Manager.IsOneShot(id))
+        // An effect that is not running has nothing to wait for.
+        if (Adv.Direction.Manager.IsOneShot(id) && main.DirectionManager.Running(id) is { } effect)
         {
-            yield return new WaitWhile(() => main.DirectionManager.IsExecute(id) && !main.IsCommandAbort, main.DirectionManager.Running(id));
+            yield return new WaitWhile(() => main.DirectionManager.IsExecute(id) && !main.IsCommandAbort, effect);
         }
     }
 }
