@@ -2,6 +2,7 @@ using System.Reflection;
 using Hexmoor.Engine;
 using MIRLAK.Adv;
 using MIRLAK.Adv.Menu;
+using MIRLAK.Common.Loading;
 
 namespace Hexmoor.Game.Tests;
 
@@ -92,6 +93,31 @@ public sealed class CommandEndTests : EngineTest
         FrameLoop.Step();
         FrameLoop.Step();
         Assert.False(main.PlaySetting.IsPause);
+    }
+
+    [Fact]
+    public void AStoryPausedBeforeItsFirstCommandLetsGoOfTheCoverOfItsStart()
+    {
+        // A chat's history opened while its story was still setting out paused it there: the cover that the start raised stayed over
+        // the history, which could then never be closed to let the story go on.
+        var host = new SceneObject("Story").AddComponent<AdvRoutineHost>();
+        var main = new Main { routineHost = host, script = new ScriptData { commands = [new Command { id = 1, commandName = CommandList.kCommandName_SetParameter, args = ["$lamp", "1"] }] } };
+        main.Init(new PlaySetting { IsPause = true });
+
+        var playing = host.StartRoutine(main.PlayScript(false))!;
+        for (var frame = 0; frame < 60; frame++)
+        {
+            FrameLoop.Step();
+        }
+
+        Assert.False(LoadingManager.IsViewSimple);
+        main.PlaySetting.IsPause = false;
+        for (var frame = 0; frame < 60 && !playing.IsDone; frame++)
+        {
+            FrameLoop.Step();
+        }
+
+        Assert.True(playing.IsDone);
     }
 
     private static bool IsRunningACommand(Main main) =>

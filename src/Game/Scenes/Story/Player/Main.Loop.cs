@@ -33,6 +33,7 @@ public sealed partial class Main
         }
 
         yield return Begin(script, bMainScript);
+        var coverLetGo = false;
         while (script != null && script.CurrentCommand is not null && !IsLeaving)
         {
             if (HasQuestStartFailed)
@@ -42,6 +43,14 @@ public sealed partial class Main
                 yield break;
             }
 
+            // Paused before its first command, as by a chat's history opened while the story set out, the story lets go of the cover
+            // that its start raised, as its first command would: what paused it waits on the player, who must be able to reach it.
+            if (PlaySetting.IsPause && !coverLetGo)
+            {
+                HideLoading();
+            }
+
+            coverLetGo = true;
             yield return PlaySetting.IsPause ? null : PlayCommand(script);
         }
 
