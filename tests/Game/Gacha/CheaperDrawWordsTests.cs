@@ -31,8 +31,8 @@ public sealed partial class CheaperDrawWordsTests : EngineTest
     [Theory]
     [InlineData(Single, 1, 0, "First 1 draw cheaper", "1 cheap draw")]
     [InlineData(Single, 3, 0, "First 3 draws cheaper", "3 cheap draws")]
-    [InlineData(Single, 3, 1, "2 more cheaper draws", "2 cheap draws left")]
-    [InlineData(Single, 2, 1, "1 more cheaper draw", "1 cheap draw left")]
+    [InlineData(Single, 3, 1, "2 more cheaper draws", "Cheap: 2 left")]
+    [InlineData(Single, 2, 1, "1 more cheaper draw", "Cheap: 1 left")]
     [InlineData(Ten, 1, 0, "First 10 draws cheaper", "10 cheap draws")]
     [InlineData(Ten, 2, 0, "First 20 draws cheaper", "20 cheap draws")]
     public void ACheaperDrawSaysHowManyAreLeft(int modeType, int maxCount, int drawn, string tag, string balloon)
