@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 using System.Reflection.Emit;
 using System.Runtime.CompilerServices;
@@ -14,7 +15,7 @@ namespace Hexmoor.Game.Tests;
 /// yields (see <see cref="Loops"/>), must be able to end when what it waits on can no longer answer. A wait is judged so by what its condition reads, itself or
 /// through the game's own properties: a clock or a count of its own, an object whose going the engine reports (a null check, a clip's,
 /// a tween's or a sound's play, a routine's or a job's end, a scene's unload), the player's own hand, the network's queue, whose
-/// requests end in an answer, a failure, a time-out or, dropped, as nothing happened (held to it by the network's own tests), a busy flag that every routine raising it lowers in a finally block, or a flag
+/// requests end in an answer, a failure, a time-out or, dropped, as nothing happened (held to it by the network's own tests), a busy flag that every routine raising it lowers in a finally block (or a handle that it puts down there), or a flag
 /// that only a loader's callbacks set, where the loader answers every request. One that names the object it is about is stopped when
 /// that is destroyed or hidden, and one whose object is null is reported and stopped at once, and so is one on a held switch, which is given back when the flow or the object holding it ends. A condition joined by "or"
 /// or "and" is judged term by term: each term that on its own keeps the wait going must be able to end, as must one of the rest,
@@ -107,6 +108,7 @@ public sealed partial class WaitConditionTests
     [InlineData(nameof(MovesACursorOn), true)]
     [InlineData(nameof(CountsDownByItsOwnStep), true)]
     [InlineData(nameof(WaitsOutTheServings), true)]
+    [InlineData(nameof(WaitsOutADownloadPutDownWhenItsRoutineEnds), true)]
     [InlineData(nameof(WaitsInARoutineOnEachRoundsDialog), true)]
     [InlineData(nameof(WaitsForAStartedRoutineOrItsFlag), true)]
     [InlineData(nameof(WorksWhileAFlagStands), false)]
@@ -259,6 +261,33 @@ public sealed partial class WaitConditionTests
     private static IEnumerator WaitsOutTheServings()
     {
         while (Serving.Count > 0)
+        {
+            frames++;
+            yield return null;
+        }
+
+        frames = 0;
+    }
+
+    private static Countdown? downloading;
+
+    // The download stands only while the routine that started it runs.
+    internal static IEnumerator Downloads()
+    {
+        downloading = new Countdown();
+        try
+        {
+            yield return null;
+        }
+        finally
+        {
+            downloading = null;
+        }
+    }
+
+    private static IEnumerator WaitsOutADownloadPutDownWhenItsRoutineEnds()
+    {
+        while (downloading is { left: > 0 })
         {
             frames++;
             yield return null;
@@ -695,6 +724,11 @@ public sealed partial class WaitConditionTests
             return "a flag that its owner takes down however the work that it spans ends";
         }
 
+        if (wait.Meant.OfType<FieldInfo>().Any(IsPutDownByItsRoutine))
+        {
+            return "a handle that the routine holding it puts down however it ends";
+        }
+
         if (wait.Meant.Any(read => read.DeclaringType == typeof(NetworkManager)))
         {
             // UnansweredTests keeps every way out of a queue an end that wakes the waiters.
@@ -803,6 +837,37 @@ public sealed partial class WaitConditionTests
                 ? write.Writer.DeclaringType!.GetMethods(Declared).Any(finale => IsFinally(finale) && writes.Any(lowered => lowered.Writer == finale && lowered.Value == !raised))
                 : writes.Any(lowered => lowered.Writer == write.Writer && lowered.Value == !raised && lowered.Offset > write.Offset && InFinally(lowered.Writer, lowered.Offset)));
         });
+    }
+
+    // Each store of a field that may hold an object, and whether it stores null.
+    private static readonly ConcurrentDictionary<Assembly, ILookup<FieldInfo, (MethodBase Method, bool IsNull)>> HandleWrites = new();
+
+    private static ILookup<FieldInfo, (MethodBase Method, bool IsNull)> HandleWritesIn(Assembly assembly) => HandleWrites.GetOrAdd(assembly, _ =>
+        (from type in assembly.GetTypes()
+         from method in type.GetMethods(Declared)
+         where method.GetMethodBody() is not null
+         let code = Il.Read(method)
+         from at in Enumerable.Range(1, Math.Max(0, code.Count - 1))
+         where code[at].Code == OpCodes.Stfld || code[at].Code == OpCodes.Stsfld
+         let field = Il.Member(method, code[at]) as FieldInfo
+         where field is { FieldType.IsValueType: false }
+         select (Field: field, Write: ((MethodBase)method, code[at - 1].Code == OpCodes.Ldnull))).ToLookup(write => write.Field, write => write.Write));
+
+    /// <summary>
+    /// A field that holds what a routine works on, such as its download: only routines set it to anything but null, each of which
+    /// sets it back to null in a <c>finally</c> block, so that it holds something only while such a routine runs.
+    /// </summary>
+    private static bool IsPutDownByItsRoutine(FieldInfo field)
+    {
+        if (field.FieldType.IsValueType)
+        {
+            return false;
+        }
+
+        var writes = HandleWritesIn(field.DeclaringType!.Assembly)[field].ToList();
+        var raises = writes.Where(write => !write.IsNull).ToList();
+        return raises.Count > 0 && raises.All(raise => raise.Method.Name == nameof(IEnumerator.MoveNext)
+            && writes.Any(lowered => lowered.IsNull && lowered.Method.DeclaringType == raise.Method.DeclaringType && IsFinally(lowered.Method)));
     }
 
     // A property of the game's own, or a question without arguments such as IsPlaying(), stands for what its body reads; so does a
