@@ -108,6 +108,7 @@ public sealed partial class WaitConditionTests
     [InlineData(nameof(MovesACursorOn), true)]
     [InlineData(nameof(CountsDownByItsOwnStep), true)]
     [InlineData(nameof(WaitsOutTheServings), true)]
+    [InlineData(nameof(WaitsOutTheJobs), true)]
     [InlineData(nameof(WaitsOutADownloadPutDownWhenItsRoutineEnds), true)]
     [InlineData(nameof(WaitsInARoutineOnEachRoundsDialog), true)]
     [InlineData(nameof(WaitsForAStartedRoutineOrItsFlag), true)]
@@ -264,6 +265,27 @@ public sealed partial class WaitConditionTests
         {
             frames++;
             yield return null;
+        }
+
+        frames = 0;
+    }
+
+    private static readonly Dictionary<int, AsyncJob> Jobs = [];
+
+    // Each job stands in the list until it ends, however it ends.
+    internal static void Run(int key)
+    {
+        var job = AsyncJob.NextFrame();
+        Jobs[key] = job;
+        job.WhenDone(() => Jobs.Remove(key));
+    }
+
+    private static IEnumerator WaitsOutTheJobs()
+    {
+        while (Jobs.Values.FirstOrDefault() is { } job)
+        {
+            frames++;
+            yield return job;
         }
 
         frames = 0;

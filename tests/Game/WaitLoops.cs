@@ -828,7 +828,7 @@ public sealed partial class WaitConditionTests
         for (var depth = 1; at + 1 < code.Count;)
         {
             var instruction = code[++at];
-            if (instruction.Code == OpCodes.Dup)
+            if (instruction.Code == OpCodes.Dup && depth == 1)
             {
                 return null;
             }
@@ -846,8 +846,8 @@ public sealed partial class WaitConditionTests
     }
 
     /// <summary>
-    /// A list that only routines add to, each of which takes what it added off again in a <c>finally</c> block: an item stands in it
-    /// only while the routine that added it runs.
+    /// A list that only routines add to, each of which takes what it added off again in a <c>finally</c> block, or that holds engine
+    /// jobs, each given a callback for its end that takes it off: an item stands in it only while its routine or its job runs.
     /// </summary>
     private static bool IsSpanList(FieldInfo list)
     {
@@ -860,9 +860,16 @@ public sealed partial class WaitConditionTests
         bool Calls(MethodBase method, List<Instruction> code, int at, string prefix) =>
             Consumer(method, code, at) is { } taken && Il.Member(method, code[taken]) is MethodInfo { Name: var name } called
             && called.DeclaringType == list.FieldType && name.StartsWith(prefix, StringComparison.Ordinal);
-        var adders = reads[list].Where(read => Calls(read.Method, read.Code, read.At, "Add")).Select(read => read.Method).Distinct().ToList();
-        return adders.Count > 0 && adders.All(adder => adder.Name == nameof(IEnumerator.MoveNext) && reads[list]
-            .Any(read => read.Method.DeclaringType == adder.DeclaringType && read.Method.Name.StartsWith("<>m__Finally", StringComparison.Ordinal) && Calls(read.Method, read.Code, read.At, "Remove")));
+        var adders = reads[list].Where(read => Calls(read.Method, read.Code, read.At, "Add") || Calls(read.Method, read.Code, read.At, "TryAdd") || Calls(read.Method, read.Code, read.At, "set_Item"))
+            .Select(read => read.Method).Distinct().ToList();
+        var removers = reads[list].Where(read => Calls(read.Method, read.Code, read.At, "Remove")).Select(read => read.Method).ToHashSet();
+
+        // Taken off in the routine's finally block, or by a callback that the adder gives the job it adds, which the engine calls
+        // when the job ends, however it ends.
+        return adders.Count > 0 && adders.All(adder =>
+            adder.Name == nameof(IEnumerator.MoveNext) && removers.Any(remover => remover.DeclaringType == adder.DeclaringType && remover.Name.StartsWith("<>m__Finally", StringComparison.Ordinal))
+            || Il.Read(adder) is var code && code.Select((instruction, at) => (instruction, at)).Any(pair => pair.instruction.Code == OpCodes.Ldftn && Il.Member(adder, pair.instruction) is MethodBase callback
+                && removers.Contains(callback) && adder is MethodInfo plain && HandedTo(plain, callback) is { Name: nameof(AsyncJob.WhenDone) } taker && taker.DeclaringType == typeof(AsyncJob)));
     }
 
     private static bool SetsAHold(MethodBase called, int depth) =>
