@@ -11,7 +11,7 @@ namespace Hexmoor.Game.Tests;
 /// or its host's; an iterator it steps; a list that it drains; a cursor such as a script's place that it moves on, itself or by its
 /// owner's own step; a count that a step of the game's own that it calls moves on. So can it when what the test reads can end by the
 /// rules of a wait's condition, is a clip's play waited on by hand, or is a list that holds each item only while the routine that
-/// added it runs. A flag that a test reads alone, such as the compiler makes of
+/// added it runs or its job does. A flag that a test reads alone, such as the compiler makes of
 /// an "or" or an "and", goes as the loop last stored or asked it; one that others share (a lambda's, the host's) is known again only
 /// once asked or stored after the loop yields or calls out. Any other test may stand as it is for good. The loop ends by itself if,
 /// however those others stand, it can reach a way out again from each of its yields; so a loop whose way out reads state that its

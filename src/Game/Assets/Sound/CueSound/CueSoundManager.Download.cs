@@ -95,12 +95,13 @@ public sealed partial class CueSoundManager
         bool isListFetched = false;
         for (int attempt = 0; attempt < RetryCount && !isCurrent; attempt++)
         {
-            WebRequest? request;
-            while ((request = GetInstallHandle(url, localPath)) == null)
+            // Every slot is taken by another file's install: the first of them frees one when it ends, however it ends.
+            while (downloadHandle.Count >= LimitInstallerHandle && !downloadHandle.ContainsKey(url))
             {
-                yield return null;
+                yield return downloadHandle.Values.First();
             }
 
+            var request = GetInstallHandle(url, localPath);
             yield return request;
             isCurrent = request.Error == null && IsIntact(srcPath, localPath);
             if (isCurrent)
@@ -150,10 +151,10 @@ public sealed partial class CueSoundManager
         }
     }
 
-    /// <summary>Null while every installer is busy with another address.</summary>
-    private WebRequest? GetInstallHandle(string url, string localPath)
+    /// <summary>The install of the file under way, or a new one in a free slot.</summary>
+    private WebRequest GetInstallHandle(string url, string localPath)
     {
-        if (downloadHandle.TryGetValue(url, out WebRequest? request) || downloadHandle.Count >= LimitInstallerHandle)
+        if (downloadHandle.TryGetValue(url, out WebRequest? request))
         {
             return request;
         }
