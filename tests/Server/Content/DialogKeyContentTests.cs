@@ -1,4 +1,6 @@
+using System.Numerics;
 using System.Reflection;
+using System.Text.RegularExpressions;
 using Common.Modal;
 using Hexmoor.ContentBuilder;
 using Hexmoor.Engine;
@@ -7,7 +9,7 @@ namespace Hexmoor.Server.Tests.Content;
 
 /// <summary>Lies beside the content builder's tests because it reads every template that the builder checks.</summary>
 [Collection(EngineWorld.Name)]
-public sealed class DialogKeyContentTests
+public sealed partial class DialogKeyContentTests
 {
     /// <summary>Panels of a screen that share the dialogs' frame, so that toasts keep clear of them, but are no dialogs.</summary>
     private static readonly string[] Panels = ["Phone/AppPage", "RoomDate/Present", "RoomDate/RoomDateUI", "Quest/Event/EventTopModal"];
@@ -43,15 +45,23 @@ public sealed class DialogKeyContentTests
 
     /// <summary>
     /// Every page's main button, the gold one, answers Space and Enter as a dialog's does: a key finger lies on the button, or the
-    /// page holds the dialogs' keys. A list's rows, each with its own gold button, and the developers' own scenes are left out.
+    /// page holds the dialogs' keys. A page is a scene, or a template that no other places and that fills the screen, as the opening's
+    /// card choice, which its view shows over the scene. A list's rows, each with its own gold button, and the developers' own scenes
+    /// are left out.
     /// </summary>
     [Fact]
     public void EveryPagesMainButtonTakesTheKeys()
     {
         ContentBuild.Run();
         Assert.Empty(Templates.CheckAll());
+        var placed = Directory.EnumerateFiles(Path.Combine(Application.InstallPath, "content"), "*.xml", SearchOption.AllDirectories)
+            .SelectMany(file => PlacedTemplate().Matches(File.ReadAllText(file))).Select(match => match.Groups[1].Value).ToHashSet();
+        var pages = Templates.Paths.Where(path => !IsDevelopers(path) && !Panels.Contains(path)
+                                                  && (path.StartsWith("Scenes/", StringComparison.Ordinal) || !placed.Contains(path) && FillsTheScreen(path)))
+            .ToList();
+        Assert.Contains("Prologue/URCardDistribution", pages);
         SortedSet<string> deaf = new(StringComparer.Ordinal);
-        foreach (string path in Templates.Paths.Where(path => path.StartsWith("Scenes/", StringComparison.Ordinal) && !IsDevelopers(path)))
+        foreach (string path in pages)
         {
             foreach (MainButton main in Templates.Find(path)!.GetComponentsInChildren<MainButton>(includeInactive: true))
             {
@@ -147,7 +157,15 @@ public sealed class DialogKeyContentTests
     }
 
     private static bool IsDevelopers(string path) =>
-        path.StartsWith("Scenes/Test_", StringComparison.Ordinal) || path is "Scenes/DebugBoot" or "Scenes/SceneTitle_VZ";
+        path.StartsWith("Scenes/Test_", StringComparison.Ordinal) || path.StartsWith("Theme/Gallery", StringComparison.Ordinal)
+        || path is "Scenes/DebugBoot" or "Scenes/SceneTitle_VZ";
+
+    [GeneratedRegex("<Use\\b[^>]*\\btemplate=\"([^\"{}]+)\"")]
+    private static partial Regex PlacedTemplate();
+
+    /// <summary>Whether a template's root stretches over all it is shown in, as a page does; a row or a tile has a size of its own.</summary>
+    private static bool FillsTheScreen(string path) =>
+        Templates.Find(path)!.Transform is RectTransform { AnchorMin: var min, AnchorMax: var max } && min == Vector2.Zero && max == Vector2.One;
 
     /// <summary>The button that a main button's look belongs to: its own object's, or the nearest above it.</summary>
     private static Transform ButtonOf(Transform at)
