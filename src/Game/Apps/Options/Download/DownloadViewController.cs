@@ -165,9 +165,14 @@ public sealed class DownloadViewController : ViewBase
             var retry = false;
             while (true)
             {
+                yield return null;
+                if (bTransferred || bClosed)
+                {
+                    break;
+                }
+
                 // A transfer whose run has ended without finishing, thrown out of or stopped, has failed as one that reports it does.
-                var cutShort = transfer is not { IsDone: false } && !bTransferred && !bClosed;
-                if (cutShort || currentDownloadError is AssetBundles.AssetBundleError.FileSaveFailed or AssetBundles.AssetBundleError.DownloadFailed)
+                if (transfer == null || transfer.IsDone || currentDownloadError is AssetBundles.AssetBundleError.FileSaveFailed or AssetBundles.AssetBundleError.DownloadFailed)
                 {
                     var text = currentDownloadError == AssetBundles.AssetBundleError.FileSaveFailed ? "NETWORK_00002" : "NETWORK_00003";
                     var dialog = ModalManager.Open1Button(Size.S, "", LocalizeManager.Get(text), LocalizeManager.Get("NETWORK_00004"), null, true);
@@ -177,12 +182,6 @@ public sealed class DownloadViewController : ViewBase
                     }
 
                     retry = true;
-                    break;
-                }
-
-                yield return null;
-                if (bTransferred || bClosed)
-                {
                     break;
                 }
             }
