@@ -9,6 +9,21 @@ public sealed class SkillTests : BattleTest
 {
     private float secondsLeft = 20;
 
+    static SkillTests() => Templates.Add("""
+        <Library>
+          <Template path="Test/Sparks" with="Canvas">
+            <Node view="MIRLAK.SceneBattle.UI.BattlePosBuffEffectUI" effectPassiveSkill="Battle/Spark" effectPassiveSkillResist="Battle/Spark_Resist">
+              <Node repeat="3" name="PlayerBar{n}" field="passivePlayerPosObj" size="0"/>
+              <Node repeat="3" name="EnemyBar{n}" field="passiveEnemyPosObj" at="400,0" size="0"/>
+              <Node name="PlayerTeam" field="buffPlayerTeamPosObj" size="0"/>
+              <Node name="EnemyTeam" field="buffEnemyTeamPosObj" size="0"/>
+              <Node repeat="3" name="PlayerChara{n}" field="buffPlayerPosObj" at="0,300" size="0"/>
+              <Node repeat="3" name="EnemyChara{n}" field="buffEnemyPosObj" size="0"/>
+            </Node>
+          </Template>
+        </Library>
+        """);
+
     private static ActiveSkillUseSituation Chain(params (bool IsPlayer, int Value)[] skills)
     {
         var situation = new ActiveSkillUseSituation();
@@ -277,6 +292,54 @@ public sealed class SkillTests : BattleTest
         FrameLoop.Step();
 
         Assert.Contains(5, Passive.canViewIconNo);
+    }
+
+    // The battle's clock stops at its end and while a chain plays; a spark flies by it and lands when it has run out.
+    [Theory]
+    [InlineData(0.3f, 0.1f, false)]
+    [InlineData(0.3f, 0f, true)]
+    [InlineData(0.2f, 0f, true)]
+    [InlineData(5f, 4.7f, false)]
+    [InlineData(5f, 4.5f, true)]
+    public void ASparkFliesByTheBattlesClockAndLandsWhenItRunsOut(float setsOutAt, float clockStandsAt, bool lands)
+    {
+        Passive.canViewIconNo.Clear();
+        var sparks = Templates.Instantiate("Test/Sparks").GetComponentInChildren<BattlePosBuffEffectUI>(includeInactive: true)!;
+        secondsLeft = setsOutAt;
+        sparks.SetTimeFunc(() => secondsLeft);
+        var sent = new BattlePassiveSkillUI.BuffSendData();
+        sent.SetNo(3, 1, 5);
+        sent.SetPos(true, 0);
+
+        sparks.CreateEffect(sent);
+        secondsLeft = clockStandsAt;
+        for (var frame = 0; frame < 120; frame++)
+        {
+            FrameLoop.Step(1f / 60);
+        }
+
+        Assert.Equal(lands, Passive.canViewIconNo.Contains(5));
+    }
+
+    // Words that cannot be said, as when the controller was hidden as they were queued, keep the chain's window open no longer.
+    [Fact]
+    public void AChainsWindowClosesWhenTheWordsItWaitsForCouldNotBeginToPlay()
+    {
+        var active = ActiveSkillController.instance;
+        active.Init();
+        active.SceneObject.SetActive(false);
+        active.SetSkillVoice(0, 0, 0, true);
+        active.SceneObject.SetActive(true);
+
+        var host = new SceneObject("Chain").AddComponent<Host>();
+        var window = host.StartRoutine(active.WaitSkillTime());
+        for (var frame = 0; frame < 300 && window is { IsDone: false }; frame++)
+        {
+            FrameLoop.Step(1f / 60);
+        }
+
+        Assert.False(active.isVoiseWait);
+        Assert.True(window is null or { IsDone: true });
     }
 
     private sealed class Host : Behaviour;

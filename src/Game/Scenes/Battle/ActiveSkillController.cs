@@ -40,11 +40,13 @@ public sealed partial class ActiveSkillController : BehaviourBase
     public float lastUpdateTime = BattleSystem.battleTimeCon;
     public float cutinTime = 0.6f;
     public float cutinMovieTime = 3.53f;
-    public bool isVoiseWait;
     public List<int[]> voiseFileName = [];
 
     // The routines of the chained skills whose entry animation has not ended yet.
     private readonly List<Routine> entering = [];
+
+    // The routines that play the queued skill words, each until its voice has been said.
+    private readonly List<Routine> speaking = [];
 
     public static ActiveSkillController instance
     {
@@ -64,6 +66,9 @@ public sealed partial class ActiveSkillController : BehaviourBase
 
     public bool canSkill { get; set; }
 
+    /// <summary>A skill-word voice is queued or playing: one whose routine could not start or was stopped holds the chain no longer.</summary>
+    public bool isVoiseWait => IsAnySpeaking();
+
     public bool isUseSkill { get; set; }
 
     public void Init()
@@ -72,8 +77,9 @@ public sealed partial class ActiveSkillController : BehaviourBase
         lastUpdateTime = BattleTimer.battleFirstTime;
         (executionActiveSkill, voiseFileName) = ([], []);
         entering.Clear();
+        speaking.Clear();
         (countTime, endPreAnimNum, activationCount, myMaxChainNum) = (0, 0, 0, 0);
-        (isFirstPlayer, canSkill, isUseSkill, isNotBuffIcon, gameEndFlg, isVoiseWait) = (false, false, false, false, false, false);
+        (isFirstPlayer, canSkill, isUseSkill, isNotBuffIcon, gameEndFlg) = (false, false, false, false, false);
     }
 
     public void SetTimeFunc(Func<float> func) => getTimeFunc = func;
@@ -183,8 +189,11 @@ public sealed partial class ActiveSkillController : BehaviourBase
     public void SetSkillVoice(int charaNo, int wordType, int voiceNo, bool isPlayer)
     {
         voiseFileName.Add([wordType + WordVoiceBase, SpeakerOf(charaNo, isPlayer), voiceNo + 1]);
-        isVoiseWait = true;
-        StartRoutine(PlayVoice());
+        speaking.RemoveAll(voice => voice.IsDone);
+        if (StartRoutine(PlayVoice()) is { } voice)
+        {
+            speaking.Add(voice);
+        }
     }
 
     protected override void OnFrame()
@@ -244,32 +253,37 @@ public sealed partial class ActiveSkillController : BehaviourBase
         return false;
     }
 
+    private bool IsAnySpeaking()
+    {
+        foreach (var voice in speaking)
+        {
+            if (!voice.IsDone)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     private static float? NecessaryTime(int charaNo, bool isPlayer) =>
         CharacterDataStorage.instance(isPlayer).teamData?.sortedChara.ElementAtOrDefault(charaNo)?.active?.necessary_time;
 
     private static int SpeakerOf(int charaNo, bool isPlayer) =>
         CharacterDataStorage.instance(isPlayer).teamData?.sortedChara.ElementAtOrDefault(charaNo) is { } card ? BattleSystem.SpeakerId(card) : 0;
 
+    // The chain's window waits for the words while this runs: a voice cut short with its source holds it no more.
     private IEnumerator PlayVoice()
     {
-        isVoiseWait = true;
-        try
+        if (voiseFileName.Count > 0)
         {
-            if (voiseFileName.Count > 0)
-            {
-                var (file, chara, variant) = (voiseFileName[0][0], voiseFileName[0][1], voiseFileName[0][2]);
-                voiseFileName.RemoveAt(0);
-                BattleSoundSystem.PlayVoice(file, chara, variant, true);
-            }
+            var (file, chara, variant) = (voiseFileName[0][0], voiseFileName[0][1], voiseFileName[0][2]);
+            voiseFileName.RemoveAt(0);
+            BattleSoundSystem.PlayVoice(file, chara, variant, true);
+        }
 
-            yield return new WaitWhile(BattleSoundSystem.isPlayVoice, about: Sound.Manager.CurrentVoiceSource);
-            BattleSoundSystem.StopVoice();
-        }
-        finally
-        {
-            // The chain's window waits for the words: a voice cut short with its source holds it no more.
-            isVoiseWait = false;
-        }
+        yield return new WaitWhile(BattleSoundSystem.isPlayVoice, about: Sound.Manager.CurrentVoiceSource);
+        BattleSoundSystem.StopVoice();
     }
 
     /// <summary>One skill of a chain: the card's active skill, its position and side.</summary>

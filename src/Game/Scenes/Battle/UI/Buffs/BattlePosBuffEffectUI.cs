@@ -54,7 +54,9 @@ public class BattlePosBuffEffectUI : UIBase
         var end = Transform.InverseTransformPoint(to.Position);
         particle.Transform.LocalPosition = new Vector3(start.X, start.Y, 0);
         particle.SetActive(true);
-        while (Remaining() > t0 - useTime)
+
+        // The battle's clock stands still at its end: a spark that set out in the last moments lands there.
+        while (Remaining() > t0 - useTime && Remaining() > 0)
         {
             var share = (t0 - Remaining()) / useTime;
             particle.Transform.LocalPosition = new Vector3(start.X + ((end.X - start.X) * share), start.Y + ((end.Y - start.Y) * share), 0);
