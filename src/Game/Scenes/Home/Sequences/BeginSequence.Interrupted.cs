@@ -102,32 +102,44 @@ public sealed partial class BeginSequence
         onResume?.Invoke();
     }
 
-    /// <summary>Goes round until the player has resumed, or has confirmed throwing the play away.</summary>
+    /// <summary>
+    /// Goes round until the player has resumed, or has confirmed throwing the play away. Where a dialog cannot be made, the play is
+    /// kept for the next start rather than asked about of nobody.
+    /// </summary>
     private static IEnumerator Ask(string foundKey, string warningKey, Action? onResume, IEnumerator discard)
     {
         var (resumes, discards) = (false, false);
         while (!discards)
         {
-            yield return Choose("HOME_MODAL_REPLAY_FROM_SAVE_DATA", foundKey, "HOME_MODAL_BUTTON_NOT_REPLAY", "HOME_MODAL_BUTTON_REPLAY", () => resumes = true);
+            if (Choose("HOME_MODAL_REPLAY_FROM_SAVE_DATA", foundKey, "HOME_MODAL_BUTTON_NOT_REPLAY", "HOME_MODAL_BUTTON_REPLAY", () => resumes = true) is not { } found)
+            {
+                yield break;
+            }
+
+            yield return new WaitWhile(() => found != null);
             if (resumes)
             {
                 onResume?.Invoke();
                 yield break;
             }
 
-            yield return Choose("HOME_MODAL_DELETE_SAVE_DATA", warningKey, "HOME_MODAL_BUTTON_NOT_DELETE", "HOME_MODAL_BUTTON_DELETE", () => discards = true);
+            if (Choose("HOME_MODAL_DELETE_SAVE_DATA", warningKey, "HOME_MODAL_BUTTON_NOT_DELETE", "HOME_MODAL_BUTTON_DELETE", () => discards = true) is not { } warning)
+            {
+                yield break;
+            }
+
+            yield return new WaitWhile(() => warning != null);
         }
 
         yield return discard;
     }
 
-    private static WaitWhile Choose(string titleKey, string textKey, string noKey, string yesKey, Action onYes)
+    private static ModalCommon? Choose(string titleKey, string textKey, string noKey, string yesKey, Action onYes)
     {
         BackButtonManager.LoadIgnore = true;
-        var dialog = ModalManager.Open2Button(
+        return ModalManager.Open2Button(
             Size.L, LocalizeManager.Get(titleKey), LocalizeManager.Get(textKey), LocalizeManager.Get(noKey), null, LocalizeManager.Get(yesKey), onYes,
             bOneShotNegative: true, bOneShotPositive: true);
-        return new WaitWhile(() => dialog != null);
     }
 
     private static IEnumerator CallPartRetireApi(int part_id)

@@ -481,7 +481,7 @@ public sealed partial class BattlePrepareModalSetting
             yield return new WaitWhile(() => slot.ItemSelectModal is { IsPlayingAnimation: true });
             EventSystemInstance.Enabled = true;
 
-            if (slot.ItemSelectModal?.FirstItemUI is not { } stick)
+            if (slot.ItemSelectModal is not { FirstItemUI: { } stick } selection)
             {
                 break;
             }
@@ -489,7 +489,7 @@ public sealed partial class BattlePrepareModalSetting
             Cut(stick.RectIcon);
             Point(stick.RectIcon, ArrowDir.BottomLeft, press: true);
             stick.AddOnButtonAction(() => tapped = true);
-            yield return new WaitUntil(() => tapped || slot.ItemSelectModal == null);
+            yield return new WaitUntil(() => tapped || selection == null);
         }
 
         EventSystemInstance.Enabled = false;
