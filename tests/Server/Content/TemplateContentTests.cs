@@ -22,6 +22,58 @@ public sealed class TemplateContentTests
     }
 
     /// <summary>
+    /// A list's arrow that says more lies past its edge only points, so nothing about it says press: outside a button it catches no
+    /// press, which reaches the list beneath, and it is not drawn in the lantern gold that marks the one main action.
+    /// </summary>
+    [Fact]
+    public void EveryListsMoreArrowOnlyPoints()
+    {
+        ContentBuild.Run();
+        Assert.Empty(Templates.CheckAll());
+        SortedSet<string> pressable = new(StringComparer.Ordinal);
+        var found = 0;
+        foreach (string path in Templates.Paths)
+        {
+            foreach (var arrow in Templates.Find(path)!.GetComponentsInChildren<Transform>(includeInactive: true)
+                         .Where(at => at.SceneObject.Name.Contains("Arrow", StringComparison.OrdinalIgnoreCase) || at.SceneObject.Name.StartsWith("More_", StringComparison.Ordinal)))
+            {
+                if (Within<PushButton>(arrow) || arrow.SceneObject.GetComponentInChildren<PushButton>(includeInactive: true) is not null
+                    || arrow.Parent?.SceneObject.GetComponentInChildren<ScrollView>(includeInactive: true) is null)
+                {
+                    continue;
+                }
+
+                found++;
+                if (arrow.SceneObject.GetComponentsInChildren<Graphic>(includeInactive: true)
+                    .Any(graphic => graphic.RaycastTarget || IsLantern(graphic.Color)))
+                {
+                    pressable.Add($"{path}: {arrow.SceneObject.Name}");
+                }
+            }
+        }
+
+        Assert.True(found >= 6, $"Only {found} arrows found: their names have changed.");
+        Assert.True(pressable.Count == 0, $"Looks pressable and does nothing: {string.Join(", ", pressable)}");
+    }
+
+    /// <summary>The theme's lantern gold, #F5C15C, at any strength.</summary>
+    private static bool IsLantern(Color color) =>
+        MathF.Abs(color.R - (0xF5 / 255f)) < 0.02f && MathF.Abs(color.G - (0xC1 / 255f)) < 0.02f && MathF.Abs(color.B - (0x5C / 255f)) < 0.02f;
+
+    private static bool Within<T>(Transform? at) where T : class
+    {
+        for (; at is not null; at = at.Parent)
+        {
+            if (at.GetComponent<T>() is not null)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>
     /// A copy of every template's original, before its creation steps run, holds what the original holds: the same objects, poses and
     /// components, and in every copied member the same value, with each reference into the original pointing at its twin in the copy.
     /// </summary>
