@@ -228,11 +228,13 @@ public partial class Main
                 yield break;
             }
 
-            var dialog = ModalManager.Open1ButtonM(LocalizeManager.Get("NETWORK_00001"), LocalizeManager.Get(text), LocalizeManager.Get("NETWORK_00004"), null);
-            while (dialog != null)
+            // Each try after a failure is the player's; with no dialog to ask in, the script is given up as for any other failure.
+            if (ModalManager.Open1ButtonM(LocalizeManager.Get("NETWORK_00001"), LocalizeManager.Get(text), LocalizeManager.Get("NETWORK_00004"), null) is not { } dialog)
             {
-                yield return null;
+                yield break;
             }
+
+            yield return new WaitWhile(() => dialog != null);
         }
     }
 
