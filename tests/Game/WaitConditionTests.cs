@@ -121,6 +121,7 @@ public sealed partial class WaitConditionTests
     [InlineData(nameof(RunsForEverWhileWaitedOn), false)]
     [InlineData(nameof(RunsForEverHolding), false)]
     [InlineData(nameof(OnlyEndsARoutineWaitedOn), false)]
+    [InlineData(nameof(OnlyEndsARoutineQueuedForAWaiter), false)]
     [InlineData(nameof(AsksThePlayerOnlySometimes), false)]
     [InlineData(nameof(WaitsForAStartedRoutinesFlag), false)]
     [InlineData(nameof(WaitsOutAListThatOthersFill), false)]
@@ -558,6 +559,27 @@ public sealed partial class WaitConditionTests
     internal static IEnumerator WaitsOnOneThatRunsForEver()
     {
         yield return RunsForEverWhileWaitedOn();
+    }
+
+    private static IEnumerator OnlyEndsARoutineQueuedForAWaiter()
+    {
+        while (!Never)
+        {
+            frames++;
+            yield return null;
+        }
+    }
+
+    private static readonly Queue<IEnumerator> Queued = [];
+
+    internal static void Queue() => Queued.Enqueue(OnlyEndsARoutineQueuedForAWaiter());
+
+    internal static IEnumerator WaitsOnWhatIsQueued()
+    {
+        while (Queued.Count > 0)
+        {
+            yield return Queued.Dequeue();
+        }
     }
 
     private static IEnumerator RunsForEverHolding()

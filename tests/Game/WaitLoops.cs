@@ -781,7 +781,8 @@ public sealed partial class WaitConditionTests
     /// <summary>
     /// Whether the routine that the instruction leaves is let go: dropped, started with its handle dropped, or kept only to be
     /// stopped or asked after by plain methods (a field or a local whose every read is handed to a stop, asked whether it is there,
-    /// or read outside any routine or lambda). A routine or a lambda that yields it, returns it or asks after it otherwise may wait on it.
+    /// or read outside any routine or lambda). A routine or a lambda that yields it, returns it or asks after it otherwise may wait on it,
+    /// and so may whoever takes it out of a list or a queue that it is put in.
     /// </summary>
     private static bool IsLetGo(ILookup<FieldInfo, (MethodBase Method, List<Instruction> Code, int At)> reads, MethodBase method, List<Instruction> code, int at, int depth)
     {
@@ -816,6 +817,9 @@ public sealed partial class WaitConditionTests
             FieldInfo { Name: Current } => false,
             FieldInfo field when taker.Code == OpCodes.Stfld || taker.Code == OpCodes.Stsfld => reads[field].All(read => IsLetGo(reads, read.Method, read.Code, read.At, depth - 1)),
             MethodInfo stop when stop.Name.StartsWith("Stop", StringComparison.Ordinal) => true,
+
+            // A list or a queue keeps it for whoever takes it out, who may wait on it.
+            MethodInfo kept when kept.DeclaringType?.Namespace?.StartsWith(nameof(System), StringComparison.Ordinal) == true => false,
             MethodInfo start when start.GetParameters().Any(parameter => parameter.ParameterType == typeof(IEnumerator) || parameter.ParameterType == typeof(Routine))
                 => start.ReturnType == typeof(void) || (start.ReturnType == typeof(Routine) || start.ReturnType == typeof(IEnumerator)) && IsLetGo(reads, method, code, taken, depth - 1),
             _ => plain,
