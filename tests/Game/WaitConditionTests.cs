@@ -15,7 +15,7 @@ namespace Hexmoor.Game.Tests;
 /// yields (see <see cref="Loops"/>), must be able to end when what it waits on can no longer answer. A wait is judged so by what its condition reads, itself or
 /// through the game's own properties: a clock or a count of its own, an object whose going the engine reports (a null check, a clip's,
 /// a tween's or a sound's play, a routine's or a job's end, a scene's unload), the player's own hand, the network's queue, whose
-/// requests end in an answer, a failure, a time-out or, dropped, as nothing happened (held to it by the network's own tests), a busy flag that every routine raising it lowers in a finally block (or a handle that it puts down there), or a flag
+/// requests end in an answer, a failure, a time-out or, dropped, as nothing happened (held to it by the network's own tests), a busy flag that every routine raising it lowers in a finally block (or a handle that it puts down there), where that routine ends by itself or lowers it on each round of a loop that lasts as long as its host, or a flag
 /// that only a loader's callbacks set, where the loader answers every request. One that names the object it is about is stopped when
 /// that is destroyed or hidden, and one whose object is null is reported and stopped at once, and so is one on a held switch, which is given back when the flow or the object holding it ends. A condition joined by "or"
 /// or "and" is judged term by term: each term that on its own keeps the wait going must be able to end, as must one of the rest,
@@ -91,6 +91,17 @@ public sealed partial class WaitConditionTests
         Assert.Equal(canEnd, Judge(wait) is not null);
     }
 
+    [Theory]
+    [InlineData("a download put down as its routine ends", true)]
+    [InlineData("a serving put down only once its endless loop is left", false)]
+    public void AWaitOnWhatARoutinePutsDownAsItEnds_CanEndOnlyIfTheRoutineDoes(string what, bool canEnd)
+    {
+        Func<bool> asked = what.StartsWith("a download") ? () => downloading != null : () => serving != null;
+
+        var wait = new ConditionWait("here", asked.Method, Il.Read(asked.Method), IsNamed: false, asked.Method);
+        Assert.Equal(canEnd, Judge(wait) is not null);
+    }
+
     // Of a loop of a routine, whatever its body does, a way out must be one that the loop can reach however what it cannot move stands:
     // a count, a time or a list of its own, an object that may go or a clock. A loop with no way out, or whose ways out only end its
     // routine, may stand only where nobody waits on that routine and it holds nothing.
@@ -111,6 +122,7 @@ public sealed partial class WaitConditionTests
     [InlineData(nameof(WaitsOutTheJobs), true)]
     [InlineData(nameof(WaitsOutADownloadPutDownWhenItsRoutineEnds), true)]
     [InlineData(nameof(WaitsInARoutineOnEachRoundsDialog), true)]
+    [InlineData(nameof(WaitsOutAListServedOnEachRound), true)]
     [InlineData(nameof(WaitsForAStartedRoutineOrItsFlag), true)]
     [InlineData(nameof(WorksWhileAFlagStands), false)]
     [InlineData(nameof(BreaksOnAFlag), false)]
@@ -122,6 +134,8 @@ public sealed partial class WaitConditionTests
     [InlineData(nameof(RunsForEverHolding), false)]
     [InlineData(nameof(OnlyEndsARoutineWaitedOn), false)]
     [InlineData(nameof(OnlyEndsARoutineQueuedForAWaiter), false)]
+    [InlineData(nameof(WaitsOutAServingThatLastsWithItsHost), false)]
+    [InlineData(nameof(WaitsOutAListServedForEver), false)]
     [InlineData(nameof(AsksThePlayerOnlySometimes), false)]
     [InlineData(nameof(WaitsForAStartedRoutinesFlag), false)]
     [InlineData(nameof(WaitsOutAListThatOthersFill), false)]
@@ -582,6 +596,107 @@ public sealed partial class WaitConditionTests
         }
     }
 
+    private static Countdown? serving;
+
+    internal static IEnumerator ServesForEver()
+    {
+        serving = new Countdown();
+        try
+        {
+            while (true)
+            {
+                frames++;
+                yield return null;
+            }
+        }
+        finally
+        {
+            serving = null;
+        }
+    }
+
+    internal static void StartServing(Behaviour host) => host.StartRoutine(ServesForEver());
+
+    private static IEnumerator WaitsOutAServingThatLastsWithItsHost()
+    {
+        while (serving is { left: > 0 })
+        {
+            frames++;
+            yield return null;
+        }
+
+        frames = 0;
+    }
+
+    private static readonly List<int> ServedForEver = [];
+
+    // It puts down what it holds as it ends, but it never ends while its host lasts.
+    internal static IEnumerator ServesAListForEver(int item)
+    {
+        ServedForEver.Add(item);
+        try
+        {
+            while (true)
+            {
+                frames++;
+                yield return null;
+            }
+        }
+        finally
+        {
+            ServedForEver.Remove(item);
+        }
+    }
+
+    private static readonly List<int> ServedEachRound = [];
+
+    // It never ends while its host lasts, but takes what it serves off again on each round.
+    internal static IEnumerator ServesOnEachRound()
+    {
+        while (true)
+        {
+            ServedEachRound.Add(1);
+            try
+            {
+                yield return null;
+            }
+            finally
+            {
+                ServedEachRound.Remove(1);
+            }
+
+            yield return null;
+        }
+    }
+
+    internal static void StartServingForEver(Behaviour host)
+    {
+        host.StartRoutine(ServesAListForEver(1));
+        host.StartRoutine(ServesOnEachRound());
+    }
+
+    private static IEnumerator WaitsOutAListServedOnEachRound()
+    {
+        while (ServedEachRound.Count > 0)
+        {
+            frames++;
+            yield return null;
+        }
+
+        frames = 0;
+    }
+
+    private static IEnumerator WaitsOutAListServedForEver()
+    {
+        while (ServedForEver.Count > 0)
+        {
+            frames++;
+            yield return null;
+        }
+
+        frames = 0;
+    }
+
     private static IEnumerator RunsForEverHolding()
     {
         Holding.Set(true);
@@ -879,6 +994,7 @@ public sealed partial class WaitConditionTests
             var raises = writes.Where(write => write.Value == raised && !InFinally(write.Writer, write.Offset)).ToList();
             return raises.Count > 0 && raises.All(write => write.Writer.Name == nameof(IEnumerator.MoveNext)
                 ? write.Writer.DeclaringType!.GetMethods(Declared).Any(finale => IsFinally(finale) && writes.Any(lowered => lowered.Writer == finale && lowered.Value == !raised))
+                    && PutsDownWhatItHolds(write.Writer, finale => IsFinally(finale) && writes.Any(lowered => lowered.Writer == finale && lowered.Value == !raised))
                 : writes.Any(lowered => lowered.Writer == write.Writer && lowered.Value == !raised && lowered.Offset > write.Offset && InFinally(lowered.Writer, lowered.Offset)));
         });
     }
@@ -911,7 +1027,8 @@ public sealed partial class WaitConditionTests
         var writes = HandleWritesIn(field.DeclaringType!.Assembly)[field].ToList();
         var raises = writes.Where(write => !write.IsNull).ToList();
         return raises.Count > 0 && raises.All(raise => raise.Method.Name == nameof(IEnumerator.MoveNext)
-            && writes.Any(lowered => lowered.IsNull && lowered.Method.DeclaringType == raise.Method.DeclaringType && IsFinally(lowered.Method)));
+            && writes.Any(lowered => lowered.IsNull && lowered.Method.DeclaringType == raise.Method.DeclaringType && IsFinally(lowered.Method))
+            && PutsDownWhatItHolds(raise.Method, finale => writes.Any(lowered => lowered.IsNull && lowered.Method == finale && IsFinally(finale))));
     }
 
     // A property of the game's own, or a question without arguments such as IsPlaying(), stands for what its body reads; so does a

@@ -11,7 +11,8 @@ namespace Hexmoor.Game.Tests;
 /// or its host's; an iterator it steps; a list that it drains; a cursor such as a script's place that it moves on, itself or by its
 /// owner's own step; a count that a step of the game's own that it calls moves on. So can it when what the test reads can end by the
 /// rules of a wait's condition, is a clip's play waited on by hand, or is a list that holds each item only while the routine that
-/// added it runs or its job does. A flag that a test reads alone, such as the compiler makes of
+/// added it runs or its job does, where that routine ends by itself or takes the item off on each round of a loop that lasts as long
+/// as its host. A flag that a test reads alone, such as the compiler makes of
 /// an "or" or an "and", goes as the loop last stored or asked it; one that others share (a lambda's, the host's) is known again only
 /// once asked or stored after the loop yields or calls out. Any other test may stand as it is for good. The loop ends by itself if,
 /// however those others stand, it can reach a way out again from each of its yields; so a loop whose way out reads state that its
@@ -25,6 +26,12 @@ namespace Hexmoor.Game.Tests;
 public sealed partial class WaitConditionTests
 {
     private const int Out = -1;
+    private const string LastsWithItsHost = "a frame loop that lasts as long as its host, which no flow waits on and which holds nothing";
+    private const string EndsOnlyItsRoutine = "a frame loop whose ways out only end its routine, which no flow waits on and which holds nothing";
+
+    // The routines being read for whether they put down what they hold, so that one whose reading comes back to it is not read for ever.
+    [ThreadStatic]
+    private static HashSet<MethodBase>? endsByItselfAsked;
 
     private static IEnumerable<ConditionWait> Loops(Type type, MethodInfo method, List<Instruction> code)
     {
@@ -36,6 +43,42 @@ public sealed partial class WaitConditionTests
 
         var routine = new RoutineBody(type, method, code);
         return routine.Loops.Where(loop => loop.Yields).Select(routine.Judged);
+    }
+
+    /// <summary>
+    /// Whether what the routine whose step this is puts down in a <c>finally</c> block comes down: each of its loops can end, and one
+    /// that only lasts as long as its host, which a routine started and let go may do, puts it down on each round (its body runs one of
+    /// the <c>finally</c> blocks that <paramref name="putsDown"/> names); otherwise whoever waits on what it holds waits as long as its
+    /// host. A routine that is asked after again while it is read is taken to put it down, as far as that reading goes.
+    /// </summary>
+    private static bool PutsDownWhatItHolds(MethodBase step, Func<MethodBase, bool> putsDown)
+    {
+        if (step is not MethodInfo { DeclaringType: { } machine } move)
+        {
+            return false;
+        }
+
+        endsByItselfAsked ??= [];
+        if (!endsByItselfAsked.Add(move))
+        {
+            return true;
+        }
+
+        try
+        {
+            var code = Il.Read(move);
+            var routine = new RoutineBody(machine, move, code);
+            return routine.Loops.Where(loop => loop.Yields).All(loop => Judge(routine.Judged(loop)) switch
+            {
+                null => false,
+                LastsWithItsHost or EndsOnlyItsRoutine => loop.Body.Any(at => Il.Member(move, code[at]) is MethodBase called && putsDown(called)),
+                _ => true,
+            });
+        }
+        finally
+        {
+            endsByItselfAsked.Remove(move);
+        }
     }
 
     /// <summary>A loop: its head, which every way into it passes, and the instructions that lead back to the head without passing it.</summary>
@@ -240,7 +283,7 @@ public sealed partial class WaitConditionTests
             // A loop whose every way out only ends the routine, running nothing more, is seen only by those who wait on the routine.
             if (EndsOnlyTheRoutine(loop) && Endless(loop) is not null)
             {
-                return new ConditionWait(where, method, [], IsNamed: false, method) { IsLoop = true, Verdict = "a frame loop whose ways out only end its routine, which no flow waits on and which holds nothing" };
+                return new ConditionWait(where, method, [], IsNamed: false, method) { IsLoop = true, Verdict = EndsOnlyItsRoutine };
             }
 
             return new ConditionWait(where, method, [.. holding.OrderBy(test => test.Key).SelectMany(test => test.Value.Reads)], IsNamed: false, method) { IsLoop = true };
@@ -724,7 +767,7 @@ public sealed partial class WaitConditionTests
             }
 
             var held = Enumerable.Range(0, loop.Head).Where(at => !loop.Body.Contains(at)).Select(at => Il.Member(method, code[at])).OfType<MethodBase>().Where(called => SetsAHold(called, 2)).ToList();
-            return held.Count > 0 ? null : "a frame loop that lasts as long as its host, which no flow waits on and which holds nothing";
+            return held.Count > 0 ? null : LastsWithItsHost;
         }
     }
 
@@ -871,7 +914,8 @@ public sealed partial class WaitConditionTests
         // Taken off in the routine's finally block, or by a callback that the adder gives the job it adds, which the engine calls
         // when the job ends, however it ends.
         return adders.Count > 0 && adders.All(adder =>
-            adder.Name == nameof(IEnumerator.MoveNext) && removers.Any(remover => remover.DeclaringType == adder.DeclaringType && remover.Name.StartsWith("<>m__Finally", StringComparison.Ordinal))
+            adder.Name == nameof(IEnumerator.MoveNext) && removers.Any(remover => remover.DeclaringType == adder.DeclaringType && IsFinally(remover))
+                && PutsDownWhatItHolds(adder, remover => removers.Contains(remover) && IsFinally(remover))
             || Il.Read(adder) is var code && code.Select((instruction, at) => (instruction, at)).Any(pair => pair.instruction.Code == OpCodes.Ldftn && Il.Member(adder, pair.instruction) is MethodBase callback
                 && removers.Contains(callback) && adder is MethodInfo plain && HandedTo(plain, callback) is { Name: nameof(AsyncJob.WhenDone) } taker && taker.DeclaringType == typeof(AsyncJob)));
     }
