@@ -120,6 +120,7 @@ public sealed partial class WaitConditionTests
     [InlineData(nameof(CountsDownByItsOwnStep), true)]
     [InlineData(nameof(WaitsOutTheServings), true)]
     [InlineData(nameof(WaitsOutTheJobs), true)]
+    [InlineData(nameof(PlaysWhileItsPlayerLasts), true)]
     [InlineData(nameof(WaitsOutADownloadPutDownWhenItsRoutineEnds), true)]
     [InlineData(nameof(WaitsInARoutineOnEachRoundsDialog), true)]
     [InlineData(nameof(WaitsOutAListServedOnEachRound), true)]
@@ -279,6 +280,22 @@ public sealed partial class WaitConditionTests
         while (Serving.Count > 0)
         {
             frames++;
+            yield return null;
+        }
+
+        frames = 0;
+    }
+
+    private sealed class Stage(SceneObject? player)
+    {
+        public SceneObject? Player => player != null ? player : null;
+    }
+
+    private static IEnumerator PlaysWhileItsPlayerLasts(Stage stage)
+    {
+        while (stage.Player is { } player)
+        {
+            frames += player.Name.Length;
             yield return null;
         }
 
@@ -1034,10 +1051,18 @@ public sealed partial class WaitConditionTests
     // A property of the game's own, or a question without arguments such as IsPlaying(), stands for what its body reads; so does a
     // question asked of each item, such as the one that list.Exists(page => page.IsPlaying) asks.
     private static IEnumerable<MemberInfo> ReadThrough(MemberInfo read, int depth) =>
-        depth > 0 && read is MethodInfo { ReturnType: var type } method && type == typeof(bool) && (method.GetParameters().Length == 0 || method.Name.StartsWith('<'))
-            && method.DeclaringType?.Assembly.GetName().Name == "Hexmoor.Game" && method.GetMethodBody() is not null
+        depth > 0 && read is MethodInfo { ReturnType: var type } method && (type == typeof(bool) || GivesAnObjectWhileItLasts(method)) && (method.GetParameters().Length == 0 || method.Name.StartsWith('<'))
+            && method.DeclaringType?.Assembly.GetName().Name is "Hexmoor.Game" or "Hexmoor.Game.Tests" && method.GetMethodBody() is not null
             ? Il.Read(method).Select(instruction => Il.Member(method, instruction)).OfType<MemberInfo>().SelectMany(inner => ReadThrough(inner, depth - 1).Prepend(inner))
             : [];
+
+    // A property that gives an object of the engine's only while it is not destroyed, such as x != null ? x : null: asking whether
+    // it gives one asks after the object.
+    private static bool GivesAnObjectWhileItLasts(MethodInfo getter) =>
+        getter.Name.StartsWith("get_", StringComparison.Ordinal) && getter.ReturnType.IsAssignableTo(typeof(EngineObject)) && getter.GetMethodBody() is not null
+        && Il.Read(getter).Select(instruction => Il.Member(getter, instruction)).OfType<MemberInfo>().ToList() is var reads
+        && reads.OfType<FieldInfo>().Distinct().Count() == 1 && reads.Any(read => read is MethodInfo { Name: "op_Inequality" or "op_Equality" or "op_Implicit" })
+        && reads.All(read => read is FieldInfo || read is MethodInfo { Name: "op_Inequality" or "op_Equality" or "op_Implicit" } check && check.DeclaringType == typeof(EngineObject));
 
     // Inside a finally block: the one that the compiler moves out of an iterator into a method of its own, or one written in place.
     private static bool InFinally(MethodBase method, int offset) =>

@@ -10,11 +10,11 @@ namespace Hexmoor.Game.Tests;
 /// can turn, and so steer towards it, when the loop moves what the test reads: a counter, a clock or a time that it adds up, its own
 /// or its host's; an iterator it steps; a list that it drains; a cursor such as a script's place that it moves on, itself or by its
 /// owner's own step; a count that a step of the game's own that it calls moves on. So can it when what the test reads can end by the
-/// rules of a wait's condition, is a clip's play waited on by hand, or is a list that holds each item only while the routine that
-/// added it runs or its job does, where that routine ends by itself or takes the item off on each round of a loop that lasts as long
-/// as its host. A flag that a test reads alone, such as the compiler makes of
-/// an "or" or an "and", goes as the loop last stored or asked it; one that others share (a lambda's, the host's) is known again only
-/// once asked or stored after the loop yields or calls out. Any other test may stand as it is for good. The loop ends by itself if,
+/// rules of a wait's condition (a property that gives an engine object only while it lasts counts as asking after it), is a clip's
+/// play waited on by hand, or is a list that holds each item only while the routine that added it runs or its job does, where that
+/// routine ends by itself or takes the item off on each round of a loop that lasts as long as its host. A flag that a test reads
+/// alone, such as the compiler makes of an "or" or an "and", goes as the loop last stored or asked it; one that others share (a
+/// lambda's, the host's) is known again only once asked or stored after the loop yields or calls out. Any other test may stand as it is for good. The loop ends by itself if,
 /// however those others stand, it can reach a way out again from each of its yields; so a loop whose way out reads state that its
 /// body never moves is a wait on that state, however much else the body does, unless each round waits for the player's answer to a
 /// dialog, itself or in a routine that it gives the dialog to, which puts the next round in the player's hand. A loop within it is
