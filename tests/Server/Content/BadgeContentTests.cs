@@ -100,7 +100,16 @@ public sealed partial class BadgeContentTests
         BadgeElements.Contains(element.Name.LocalName)
         || ((string?)element.Attribute("view") is { } view && BadgeViews.Any(view.EndsWith))
         || (element.Name.LocalName == "Chip" && (string?)element.Attribute("key") is { } key && NewMark().IsMatch(key))
+        || LooksLikeTheDot(element)
         || (!Words.Contains(element.Name.LocalName) && MarkName().IsMatch($"{(string?)element.Attribute("field")} {(string?)element.Attribute("name")}"));
+
+    /// <summary>
+    /// A small disc in the badges' rose, as the theme's dot is drawn: a player reads it as something waiting, whatever its name, so it
+    /// is a badge here too and says in the table what it marks.
+    /// </summary>
+    private static bool LooksLikeTheDot(XElement element) =>
+        element.Name.LocalName == "Shape" && (string?)element.Attribute("form") == "ellipse" && (string?)element.Attribute("fill") == "$rose"
+        && (string?)element.Attribute("size") is { } size && size.Split(',').All(side => int.TryParse(side, out var length) && length <= 32);
 
     /// <summary>Parts that only write a badge's text, or change one that is found where it is made.</summary>
     private static readonly string[] Words = ["Label", "Text", "EmojiText", "Edit", "Set"];
