@@ -133,6 +133,7 @@ public sealed partial class WaitConditionTests
     [InlineData(nameof(SetsItsFlagOnAFlag), false)]
     [InlineData(nameof(RunsForEverWhileWaitedOn), false)]
     [InlineData(nameof(RunsForEverHolding), false)]
+    [InlineData(nameof(RunsForEverHoldingOnEachRound), false)]
     [InlineData(nameof(OnlyEndsARoutineWaitedOn), false)]
     [InlineData(nameof(OnlyEndsARoutineQueuedForAWaiter), false)]
     [InlineData(nameof(WaitsOutAServingThatLastsWithItsHost), false)]
@@ -712,6 +713,16 @@ public sealed partial class WaitConditionTests
         }
 
         frames = 0;
+    }
+
+    private static IEnumerator RunsForEverHoldingOnEachRound()
+    {
+        while (true)
+        {
+            frames++;
+            Holding.Set(true);
+            yield return null;
+        }
     }
 
     private static IEnumerator RunsForEverHolding()

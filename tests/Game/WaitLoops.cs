@@ -21,7 +21,7 @@ namespace Hexmoor.Game.Tests;
 /// judged on its own, and taken here to leave by any of its ways out. A loop with no way out at all lasts as long as its host, and
 /// so, to whoever looks, does one whose ways out only end its routine, with nothing run on the way: either may stand only where no
 /// flow waits on that routine (each that makes it lets it go: drops it, starts it and drops the handle, or keeps it only to stop it
-/// or to ask after it outside any routine or lambda) and where nothing is held before the loop.
+/// or to ask after it outside any routine or lambda) and where nothing is held before the loop or in it.
 /// </summary>
 public sealed partial class WaitConditionTests
 {
@@ -756,7 +756,7 @@ public sealed partial class WaitConditionTests
 
         /// <summary>
         /// Why a loop with no way out may stand, or null: it must be a routine that is only started, never yielded on, and hold
-        /// nothing from before the loop.
+        /// nothing, from before the loop or in it.
         /// </summary>
         private string? Endless(Loop loop)
         {
@@ -766,7 +766,7 @@ public sealed partial class WaitConditionTests
                 return null;
             }
 
-            var held = Enumerable.Range(0, loop.Head).Where(at => !loop.Body.Contains(at)).Select(at => Il.Member(method, code[at])).OfType<MethodBase>().Where(called => SetsAHold(called, 2)).ToList();
+            var held = Enumerable.Range(0, code.Count).Where(at => at < loop.Head || loop.Body.Contains(at)).Select(at => Il.Member(method, code[at])).OfType<MethodBase>().Where(called => SetsAHold(called, 2)).ToList();
             return held.Count > 0 ? null : LastsWithItsHost;
         }
     }
