@@ -141,6 +141,8 @@ public sealed partial class WaitConditionTests
     [InlineData(nameof(AsksThePlayerOnlySometimes), false)]
     [InlineData(nameof(WaitsForAStartedRoutinesFlag), false)]
     [InlineData(nameof(WaitsOutAListThatOthersFill), false)]
+    [InlineData(nameof(AsksThePlayerOnce), false)]
+    [InlineData(nameof(WaitsInARoutineOnADialogOpenedOnce), false)]
     public void ALoopThatDoesWorkAsItYields_CanEndOnlyByAWayOutThatItCanReach(string routine, bool canEnd)
     {
         var machine = typeof(WaitConditionTests).GetMethod(routine, Declared)!.GetCustomAttribute<IteratorStateMachineAttribute>()!.StateMachineType;
@@ -439,6 +441,29 @@ public sealed partial class WaitConditionTests
         {
             var dialog = open();
             yield return new WaitWhile(() => dialog != null);
+        }
+
+        frames = 0;
+    }
+
+    // The dialog is opened once: after the player's answer the loop goes round without asking anything.
+    private static IEnumerator AsksThePlayerOnce(Func<RetryModal> open)
+    {
+        var dialog = open();
+        while (!Never)
+        {
+            yield return new WaitWhile(() => dialog != null);
+        }
+
+        frames = 0;
+    }
+
+    private static IEnumerator WaitsInARoutineOnADialogOpenedOnce(Func<RetryModal> open)
+    {
+        var dialog = open();
+        while (!Never)
+        {
+            yield return Closed(dialog);
         }
 
         frames = 0;

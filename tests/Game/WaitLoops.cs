@@ -17,7 +17,7 @@ namespace Hexmoor.Game.Tests;
 /// lambda's, the host's) is known again only once asked or stored after the loop yields or calls out. Any other test may stand as it is for good. The loop ends by itself if,
 /// however those others stand, it can reach a way out again from each of its yields; so a loop whose way out reads state that its
 /// body never moves is a wait on that state, however much else the body does, unless each round waits for the player's answer to a
-/// dialog, itself or in a routine that it gives the dialog to, which puts the next round in the player's hand. A loop within it is
+/// dialog that the round opens, itself or in a routine that it gives the dialog to, which puts the next round in the player's hand. A loop within it is
 /// judged on its own, and taken here to leave by any of its ways out. A loop with no way out at all lasts as long as its host, and
 /// so, to whoever looks, does one whose ways out only end its routine, with nothing run on the way: either may stand only where no
 /// flow waits on that routine (each that makes it lets it go: drops it, starts it and drops the handle, or keeps it only to stop it
@@ -321,25 +321,29 @@ public sealed partial class WaitConditionTests
 
         /// <summary>
         /// Why every round of the loop waits for the player, or null: a yield that every way back to the loop's head passes, of a wait
-        /// on a dialog (one that names it, or whose condition asks after it), so that each round shows the player what to press.
+        /// on a dialog (one that names it, or whose condition asks after it) that the round itself opens, so that each round shows the
+        /// player what to press. A dialog opened once before the loop is answered once; the rounds after it wait on nothing.
         /// </summary>
         private string? AsksThePlayerEachRound(Loop loop)
         {
             var back = loop.Body.Where(at => next[at].Contains(loop.Head)).ToList();
-            var asks = resumes.Keys.Where(loop.Body.Contains).Where(at => back.All(from => Dominates(heads, at, from)) && WaitsOnADialog(at)).ToList();
+            var asks = resumes.Keys.Where(loop.Body.Contains).Where(at => back.All(from => Dominates(heads, at, from)) && WaitsOnADialog(at, loop)).ToList();
             return asks.Count > 0 ? "each round waits for the player's answer to a dialog" : null;
         }
 
-        // The yield at the index is of a WaitUntil or a WaitWhile on a dialog.
-        private bool WaitsOnADialog(int yield)
+        // The yield at the index is of a WaitUntil or a WaitWhile on a dialog; within a loop, on one that the loop itself keeps where it
+        // opened it, not on one that it only reads again.
+        private bool WaitsOnADialog(int yield, Loop? loop)
         {
-            // A routine of the game's own, given the dialog, that waits on what it is given.
+            bool Opened(Instruction load) => loop is null || Own(load) is not { } variable || loop.Body.Any(at => Stores(code[at]) == variable);
+
+            // A routine of the game's own, given the dialog as its last argument, that waits on what it is given.
             if ((code[yield - 1].Code == OpCodes.Call || code[yield - 1].Code == OpCodes.Callvirt) && Il.Member(method, code[yield - 1]) is MethodInfo { ReturnType: var returned } routine
                 && returned == typeof(IEnumerator) && routine.GetParameters().Any(parameter => IsDialog(parameter.ParameterType))
                 && routine.GetCustomAttribute<IteratorStateMachineAttribute>()?.StateMachineType is { } machine && machine.GetMethod(nameof(IEnumerator.MoveNext), Declared) is { } step)
             {
                 var body = new RoutineBody(machine, step, Il.Read(step));
-                return body.resumes.Keys.Any(body.WaitsOnADialog);
+                return IsDialog(routine.GetParameters()[^1].ParameterType) && Opened(code[yield - 2]) && body.resumes.Keys.Any(at => body.WaitsOnADialog(at, null));
             }
 
             if (code[yield - 1].Code != OpCodes.Newobj || Il.Member(method, code[yield - 1]) is not ConstructorInfo { DeclaringType: var wait } || (wait != typeof(WaitUntil) && wait != typeof(WaitWhile)))
@@ -356,8 +360,9 @@ public sealed partial class WaitConditionTests
                 _ => null,
             };
             var lambda = code[..yield].LastOrDefault(instruction => instruction.Code == OpCodes.Ldftn);
-            return IsDialog(named) || lambda is not null && Il.Member(method, lambda) is MethodInfo condition && Il.Read(condition).Select(instruction => Il.Member(condition, instruction))
-                .OfType<FieldInfo>().Any(field => field.Name != "<>4__this" && IsDialog(field.FieldType));
+            return IsDialog(named) && Opened(code[yield - 3]) || lambda is not null && Il.Member(method, lambda) is MethodInfo condition && Il.Read(condition).Select(instruction => Il.Member(condition, instruction))
+                .OfType<FieldInfo>().Any(field => field.Name != "<>4__this" && IsDialog(field.FieldType)
+                    && (loop is null || loop.Body.Any(at => Stores(code[at]) == (true, field.MetadataToken))));
         }
 
         private static bool IsDialog(Type? type) =>
