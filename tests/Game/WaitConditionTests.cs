@@ -134,6 +134,8 @@ public sealed partial class WaitConditionTests
     [InlineData(nameof(RunsForEverWhileWaitedOn), false)]
     [InlineData(nameof(RunsForEverHolding), false)]
     [InlineData(nameof(RunsForEverHoldingOnEachRound), false)]
+    [InlineData(nameof(DrainsAListOnlyOnAFlag), false)]
+    [InlineData(nameof(CountsDownByAStepOnlyOnAFlag), false)]
     [InlineData(nameof(OnlyEndsARoutineWaitedOn), false)]
     [InlineData(nameof(OnlyEndsARoutineQueuedForAWaiter), false)]
     [InlineData(nameof(WaitsOutAServingThatLastsWithItsHost), false)]
@@ -734,6 +736,36 @@ public sealed partial class WaitConditionTests
         while (ServedForEver.Count > 0)
         {
             frames++;
+            yield return null;
+        }
+
+        frames = 0;
+    }
+
+    private static IEnumerator DrainsAListOnlyOnAFlag(Queue<int> items)
+    {
+        while (items.Count > 0)
+        {
+            if (Never)
+            {
+                frames += items.Dequeue();
+            }
+
+            yield return null;
+        }
+
+        frames = 0;
+    }
+
+    private static IEnumerator CountsDownByAStepOnlyOnAFlag(Countdown countdown)
+    {
+        while (countdown.left > 0)
+        {
+            if (Never)
+            {
+                countdown.Tick();
+            }
+
             yield return null;
         }
 

@@ -8,9 +8,9 @@ namespace Hexmoor.Game.Tests;
 /// The loops of the game's routines, read from the compiled iterator: each loop with a yield in it, and each of its ways out (its
 /// condition, a <c>break</c>, a <c>yield break</c>, a <c>return</c>, a throw). A test on the way to a way out is one that the loop
 /// can turn, and so steer towards it, when the loop moves what the test reads: a counter, a clock or a time that it adds up, its own
-/// or its host's; an iterator it steps; a list that it drains; a cursor such as a script's place that it moves on, itself or by its
-/// owner's own step; a count that a step of the game's own that it calls moves on. So can it when what the test reads can end by the
-/// rules of a wait's condition (a property that gives an engine object only while it lasts counts as asking after it), is a clip's
+/// or its host's; an iterator it steps; a list that it drains on every round; a cursor such as a script's place that it moves on,
+/// itself or by its owner's own step; a count that a step of the game's own that it calls on every round moves on. So can it when
+/// what the test reads can end by the rules of a wait's condition (a property that gives an engine object only while it lasts counts as asking after it), is a clip's
 /// play waited on by hand, or is a list that holds each item only while the routine that added it runs or its job does, where that
 /// routine ends by itself or takes the item off on each round of a loop that lasts as long as its host. A flag that a test reads
 /// alone, such as the compiler makes of an "or" or an "and", goes as the loop last stored or asked it; one that others share (a
@@ -665,7 +665,10 @@ public sealed partial class WaitConditionTests
                 return ("a list that each routine adding to it takes its item off again however it ends", asked, false);
             }
 
-            var counted = loop.Body.Select(call => Il.Member(method, code[call])).OfType<MethodInfo>()
+            // A step that the loop takes on every round, not only on a branch of its own.
+            var back = loop.Body.Where(from => next[from].Contains(loop.Head)).ToList();
+            var everyRound = loop.Body.Where(at => back.All(from => Dominates(heads, at, from))).ToList();
+            var counted = everyRound.Select(call => Il.Member(method, code[call])).OfType<MethodInfo>()
                 .Where(step => step.DeclaringType?.Assembly == type.Assembly && step.GetMethodBody() is not null)
                 .SelectMany(step => Il.Read(step).ToList() is var steps
                     ? steps.Where(store => store.Code == OpCodes.Stfld && steps.Any(load => load.Code == OpCodes.Ldfld && load.Token == store.Token)).Select(store => Il.Member(step, store)).OfType<FieldInfo>()
@@ -682,7 +685,7 @@ public sealed partial class WaitConditionTests
             }
 
             var drained = test.Reads.OfType<MethodInfo>().Select(read => read.DeclaringType).Where(list => list?.Namespace == typeof(List<>).Namespace).ToHashSet();
-            if (drained.Count > 0 && loop.Body.Select(call => Il.Member(method, code[call])).OfType<MethodInfo>()
+            if (drained.Count > 0 && everyRound.Select(call => Il.Member(method, code[call])).OfType<MethodInfo>()
                 .Any(call => drained.Contains(call.DeclaringType) && call.Name is "Dequeue" or "TryDequeue" or "Pop" or "TryPop" or "RemoveAt" or "Remove" or "RemoveAll" or "Clear"))
             {
                 return ("a list of its own that it drains", asked, false);
