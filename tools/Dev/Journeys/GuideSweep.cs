@@ -24,8 +24,8 @@ internal sealed class GuideSweep
     private const float LongestReturn = 2;
     private const int FramesWithoutAStep = 30;
 
-    // A double click lets go of its second press some 60 ms after the first; two quick clicks come a few frames later still.
-    private static readonly int[] FramesBeforeAnotherClick = [3, 6];
+    // A double click lets go of its second press some 60 ms after the first.
+    private const int FramesBeforeAnotherClick = 3;
 
     // Held longer than the longest press that a control waits for before it takes a press as held, as an icon does before it moves.
     private const float LongPress = 1.2f;
@@ -62,10 +62,11 @@ internal sealed class GuideSweep
     public (int Words, int Pointing, int Both, int Presses, int Keys) Count { get; private set; }
 
     /// <summary>
-    /// How many turns of the wheel, long presses and drags across the light's edge, presses in the light beside what the hand asks for,
-    /// and clicks after the journey's own, as of a double click or while the guide moves on, the sweep made.
+    /// How many turns of the wheel, drags across the light's edge, presses in the light beside what the hand asks for, clicks after
+    /// the journey's own, as of a double click or while the guide moves on, and presses of the back key between two steps, the sweep
+    /// made.
     /// </summary>
-    public (int Wheels, int Drags, int Beside, int Again) Others { get; private set; }
+    public (int Wheels, int Drags, int Beside, int Again, int Between) Others { get; private set; }
 
     [Verb("sweep-guide", "From here on, at each step of the guide, presses the back key and every control that the step leaves pressable, and where the hand points Space and Enter, before the journey goes on to do what the guide asks; fails where a press moves the game off a step that points.")]
     public static void Start(Journey journey, JourneyLine line)
@@ -83,7 +84,7 @@ internal sealed class GuideSweep
         var count = running?.Count ?? default;
         var others = running?.Others ?? default;
         Console.WriteLine($"Swept {count.Words} steps of words, {count.Both} of them with a hand that points, and {count.Pointing} that point, with {count.Presses} presses and {count.Keys} keys.");
-        Console.WriteLine($"  and {others.Wheels} turns of the wheel, {others.Drags} drags across the light's edge, long pressed or not, {others.Beside} presses in the light beside what a hand asks for, and {others.Again} clicks again after the journey's.");
+        Console.WriteLine($"  and {others.Wheels} turns of the wheel, {others.Drags} drags across the light's edge, long pressed or not, {others.Beside} presses in the light beside what a hand asks for, {others.Again} clicks again after the journey's, and {others.Between} presses of the back key between steps.");
         if (journey.Options.Verbose)
         {
             running?.steps.ForEach(step => Console.WriteLine($"  {step}"));
@@ -96,19 +97,24 @@ internal sealed class GuideSweep
     }
 
     /// <summary>
-    /// A step that the journey is about to tap past is swept first, once it stands still, however soon the tap comes. Where its hand
-    /// points while its words wait, the tap must be where it points.
+    /// A step that the journey is about to tap past is swept first, once it stands still, however soon the tap comes. Words that came
+    /// to stand meanwhile hold the tap back, as a goal that the journey taps on until it shows may be those words. Where a hand points
+    /// while the words wait, the tap must be where it points.
     /// </summary>
-    private void BeforeTap(Journey journey, Vector2 point)
+    private bool BeforeTap(Journey journey, Vector2 point)
     {
         if (busy || Current() is not { } step)
         {
-            return;
+            return true;
         }
 
         if (step.Id != swept)
         {
             StandAndSweep(journey);
+            if (Current() is { Words: true, Hand: null } words && words.Id == swept)
+            {
+                return false;
+            }
         }
 
         tapping = Current() is { } at ? (at.Id, at.Words, point) : null;
@@ -122,18 +128,21 @@ internal sealed class GuideSweep
 
             tapped = (both, meant, journey.PlayedSeconds + LongestReturn);
         }
+
+        return true;
     }
 
     /// <summary>
-    /// After the journey's tap on what a hand asks for, clicks there again as a double click does, and once more a moment later,
-    /// while the guide still stands at that step or moves on to the next. A step that the second click does twice, or a screen that a
-    /// press takes away as the guide changes steps, shows later on the way, as a step that is not met or totals that differ. No click
-    /// is made where the next step already stands, or where the guide's words are up, which a click reads on: those presses are the
+    /// After the journey's tap on what a hand asks for, clicks there again as a double click does, while the guide still stands at
+    /// that step or moves on; and after any tap on a step, while the guide moves on to the next under its veil, presses the back key,
+    /// as a newcomer who meant to go back a moment too late does. A step that the second click does twice, or a screen that a press
+    /// takes away as the guide changes steps, shows later on the way, as a step that is not met or totals that differ. No click is
+    /// made where the next step already stands, or where the guide's words are up, which a click reads on: those presses are the
     /// journey's next lines.
     /// </summary>
     private void AfterTap(Journey journey, Vector2 point)
     {
-        if (busy || tapping is not { Words: false } done || done.Point != point)
+        if (busy || tapping is not { } done || done.Point != point)
         {
             return;
         }
@@ -142,25 +151,45 @@ internal sealed class GuideSweep
         busy = true;
         try
         {
-            foreach (var frames in FramesBeforeAnotherClick)
+            for (var frame = 0; frame < FramesBeforeAnotherClick; frame++)
             {
-                for (var frame = 0; frame < frames; frame++)
+                journey.Step();
+            }
+
+            if (!done.Words)
+            {
+                if ((Current() is not { } next || next.Id == done.Id) && TutorialManager.messageObj is not { bOpen: true })
                 {
+                    Others = Others with { Again = Others.Again + 1 };
+                    Say(journey, $"clicks again at {point.X:0},{point.Y:0}");
+                    journey.Hands.Move(point);
+                    journey.Hands.Press();
+                    journey.Step();
+                    journey.Hands.Release();
                     journey.Step();
                 }
+            }
 
-                if ((Current() is { } next && next.Id != done.Id) || TutorialManager.messageObj is { bOpen: true })
+            if (Current() == null && Veiled())
+            {
+                var dialogs = OpenDialogs();
+                Count = Count with { Keys = Count.Keys + 1 };
+                Others = Others with { Between = Others.Between + 1 };
+                Say(journey, "presses the back key as the guide moves on");
+                journey.Hands.KeyDown(Input.BackKey);
+                journey.Step();
+                journey.Hands.KeyUp(Input.BackKey);
+                journey.Step();
+                Decline(journey, () => OpenDialogs().FirstOrDefault(dialog => !dialogs.Contains(dialog)));
+
+                // The key closed what the step's press opened, as a list that the guide points into next: the guide leads back to
+                // the step, whose press is made again, as a newcomer does.
+                if (journey.TryWaitUntil(() => Current() is { Words: false, Hand.TapPoint: not null } again && again.Id == done.Id, Settle)
+                    && Current() is { Hand.TapPoint: { } ring })
                 {
-                    return;
+                    Say(journey, $"goes back on through {done.Id}");
+                    journey.Tap(ring);
                 }
-
-                Others = Others with { Again = Others.Again + 1 };
-                Say(journey, $"clicks again at {point.X:0},{point.Y:0}");
-                journey.Hands.Move(point);
-                journey.Hands.Press();
-                journey.Step();
-                journey.Hands.Release();
-                journey.Step();
             }
         }
         finally
@@ -168,6 +197,11 @@ internal sealed class GuideSweep
             busy = false;
         }
     }
+
+    /// <summary>Whether the guide's veil stands over the screen and takes presses, as between two steps of a lesson.</summary>
+    private static bool Veiled() =>
+        TutorialManager.filterObj is { } filter && filter.SceneObject.ActiveInHierarchy
+        && filter.GetComponentInChildren<CutoutCover>() is { IsActiveAndEnabled: true, RaycastTarget: true };
 
     private void StandAndSweep(Journey journey)
     {

@@ -61,8 +61,11 @@ internal sealed class Journey : IDisposable
     /// <summary>Runs after every frame that a verb plays, as a sweep that acts at each step of the guide does; it may play frames of its own.</summary>
     public Action<Journey>? AfterFrame { get; set; }
 
-    /// <summary>Runs before each tap of a verb, before the press, with where it will press; it may play frames of its own.</summary>
-    public Action<Journey, Vector2>? BeforeTap { get; set; }
+    /// <summary>
+    /// Runs before each tap of a verb, before the press, with where it will press; it may play frames of its own. False holds the tap
+    /// back, as the screen changed meanwhile: the verb looks again before it taps, as at a goal that showed in those frames.
+    /// </summary>
+    public Func<Journey, Vector2, bool>? BeforeTap { get; set; }
 
     /// <summary>Runs after each tap of a verb, once it is let go, with where it pressed; it may play frames of its own.</summary>
     public Action<Journey, Vector2>? AfterTap { get; set; }
@@ -140,11 +143,15 @@ internal sealed class Journey : IDisposable
 
     /// <returns>
     /// False if the press was let go on something that came over the point in between, such as a toast sliding in, so that it
-    /// clicked nothing and did nothing.
+    /// clicked nothing and did nothing, or was held back before it was made.
     /// </returns>
     public bool Tap(Vector2 point)
     {
-        BeforeTap?.Invoke(this, point);
+        if (BeforeTap?.Invoke(this, point) == false)
+        {
+            return false;
+        }
+
         var clicked = ScreenSurvey.ClickOnlyHandlerAt(point);
         Hands.Move(point);
         Hands.Press();

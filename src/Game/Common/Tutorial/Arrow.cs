@@ -342,6 +342,7 @@ public sealed partial class Arrow : UIBase
         if (trans != null && pointingSince == null)
         {
             pointingSince = BackButtonManager.Pushes;
+            Filter.StepBegan(pointingSince.Value);
             BackButtonManager.HeldWhile = TutorialManager.HoldsBackKey;
         }
 

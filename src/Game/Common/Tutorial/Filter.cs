@@ -18,6 +18,12 @@ public sealed class Filter : UIBase
     /// <summary>Whether words waited for a tap as the frame ended: then only a press that a hand asks for passes the holes.</summary>
     private bool wordsWait;
 
+    /// <summary>
+    /// The back key's moment when the veil came up, or when the last step under it began, its words or a hand that asks for a press
+    /// (<see cref="BackButtonManager.Pushes"/>); null while it is down.
+    /// </summary>
+    private long? veiledSince;
+
     [Bound] private Canvas canvas = null!;
     [Bound] private PointerRelay eventTrigger = null!;
     [Bound] private Unmask unmaskTemplate = null!;
@@ -100,15 +106,37 @@ public sealed class Filter : UIBase
         }
     }
 
+    /// <summary>
+    /// Whether a veil that takes presses holds the back key: from what stood when it came up or its last step began, as a press there
+    /// reaches nothing beneath it, also between two steps of a lesson, while one line of the words goes and the next comes, or a hand
+    /// moves on. A screen's way back would leave the lesson half way, to start again at the next visit or not at all, as the stage's
+    /// preparation would close under its tour; what opened since, as a list that the step's press opened or a network failure over
+    /// the guide, still answers it.
+    /// </summary>
+    internal static bool HoldsBackKey => shown.Exists(filter => filter.veiledSince is { } since && filter.raycastFilter.IsActiveAndEnabled
+        && filter.raycastFilter.RaycastTarget && BackButtonManager.TopPushedBy(since));
+
+    /// <summary>A step began under the veil at the back key's moment: the veil holds the key from what stood then, until the next.</summary>
+    internal static void StepBegan(long moment)
+    {
+        foreach (var filter in shown)
+        {
+            filter.veiledSince = Math.Max(filter.veiledSince ?? moment, moment);
+        }
+    }
+
     protected override void OnEnable()
     {
         base.OnEnable();
         shown.Add(this);
+        veiledSince = BackButtonManager.Pushes;
+        BackButtonManager.HeldWhile = TutorialManager.HoldsBackKey;
     }
 
     protected override void OnDisable()
     {
         shown.Remove(this);
+        veiledSince = null;
         base.OnDisable();
     }
 

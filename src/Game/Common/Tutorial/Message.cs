@@ -217,6 +217,7 @@ public sealed class Message : UIBase
         if (wordsHeldBy != this || !WordsHoldPresses)
         {
             wordsHeldSince = BackButtonManager.Pushes;
+            Filter.StepBegan(wordsHeldSince);
         }
 
         (wordsHeldBy, wordsFrame, waitsForTap) = (this, Time.FrameCount, forTap);

@@ -48,8 +48,9 @@ public static partial class TutorialManager
     /// <summary>
     /// Holds the back key while the owner stands and the condition holds, as a lesson does through a screen that the key would close
     /// under it, leaving its hand to point at what is gone. The words hold it too while they wait for a tap (<see cref="Message.WordsHoldBackKey"/>),
-    /// and so does a hand that asks for a press, where the key would leave its step (<see cref="Arrow.HoldsBackKey"/>): both only from
-    /// what stood when they began, so that a dialog opened over them since still answers it.
+    /// so does a hand that asks for a press, where the key would leave its step (<see cref="Arrow.HoldsBackKey"/>), and so does the
+    /// veil, between the steps too (<see cref="Filter.HoldsBackKey"/>): each only from what stood when it began, so that a dialog opened
+    /// over them since still answers it.
     /// </summary>
     public static void HoldBackKey(BehaviourBase owner, Func<bool> holds)
     {
@@ -60,7 +61,7 @@ public static partial class TutorialManager
     internal static bool HoldsBackKey()
     {
         backHolds.RemoveAll(hold => hold.Owner == null || !hold.Owner.IsActiveAndEnabled);
-        return Message.WordsHoldBackKey || backHolds.Exists(hold => hold.While())
+        return Message.WordsHoldBackKey || Filter.HoldsBackKey || backHolds.Exists(hold => hold.While())
             || EngineObject.FindObjectsOfType<Arrow>().Any(hand => hand.HoldsBackKey);
     }
 

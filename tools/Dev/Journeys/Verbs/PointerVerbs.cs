@@ -22,9 +22,10 @@ internal static class PointerVerbs
     [Verb("tap-if TARGET [nth=1] [in=@Name] [within=2]", "Taps the target if it shows up soon; goes on either way.")]
     public static void TapIf(Journey journey, JourneyLine line)
     {
-        if (journey.TryReach(line.Target(0), line.Number("within", GlanceSeconds)) is { } point)
+        var within = line.Number("within", GlanceSeconds);
+        while (journey.TryReach(line.Target(0), within) is { } point && !journey.Tap(point))
         {
-            journey.Tap(point);
+            within = 0;
         }
     }
 
