@@ -6,12 +6,13 @@ namespace Hexmoor.Game.Tests;
 
 /// <summary>
 /// A guide's hand that asks for a press keeps the back key from the screen's own way back, which would leave its step, and lets through
-/// what its step opened since it began to point, and everything once it no longer asks.
+/// what its step opened since it began to point, and everything once it no longer asks; its words and its veil do the same.
 /// </summary>
 public sealed class GuideBackKeyTests : FrameworkTest
 {
     public override void Dispose()
     {
+        TutorialManager.RemoveAll();
         BackButtonManager.AllDeleteBackAction();
         base.Dispose();
     }
@@ -76,6 +77,43 @@ public sealed class GuideBackKeyTests : FrameworkTest
         Assert.Equal(0, page);
         Assert.True(Message.WordsWaitForTap);
         Assert.False(saying.IsDone);
+    }
+
+    /// <summary>
+    /// The veil holds the key between the steps of a lesson too, as one line goes and the next comes: from what stood when its last
+    /// step began, so that a list that a step's press opened still closes, while the screen beneath, and such a list once the next
+    /// words have begun over it, are kept; once the veil is down, the key goes back again.
+    /// </summary>
+    [Fact]
+    public void TheVeilHoldsTheKeyBetweenStepsFromWhatStoodWhenTheLastBegan()
+    {
+        var (page, opened) = (0, 0);
+        BackButtonManager.SetBackAction(() => page++);
+        TutorialManager.CreateFilter();
+        Step();
+        PressBack();
+        Assert.Equal(0, page);
+
+        BackButtonManager.SetBackAction(() => opened++);
+        PressBack();
+        Assert.Equal((0, 1), (page, opened));
+
+        // Another list that a press opens, and then the next words begin over it.
+        BackButtonManager.SetBackAction(() => opened++);
+        var words = TutorialManager.CreateMessage(null)!;
+        var saying = words.StartRoutine(words.Say("Tap to read on."))!;
+        Step(120);
+        Mouse(InputEventKind.PointerDown, Middle);
+        Mouse(InputEventKind.PointerUp, Middle);
+        Assert.True(saying.IsDone);
+        Assert.False(Message.WordsHoldPresses);
+        PressBack();
+        Assert.Equal((0, 1), (page, opened));
+
+        TutorialManager.RemoveAll();
+        Step();
+        PressBack();
+        Assert.Equal((0, 2), (page, opened));
     }
 
     private void PressBack()
