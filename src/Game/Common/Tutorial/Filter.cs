@@ -107,14 +107,16 @@ public sealed class Filter : UIBase
     }
 
     /// <summary>
-    /// Whether a veil that takes presses holds the back key: from what stood when it came up or its last step began, as a press there
-    /// reaches nothing beneath it, also between two steps of a lesson, while one line of the words goes and the next comes, or a hand
-    /// moves on. A screen's way back would leave the lesson half way, to start again at the next visit or not at all, as the stage's
-    /// preparation would close under its tour; what opened since, as a list that the step's press opened or a network failure over
-    /// the guide, still answers it.
+    /// Whether a veil that takes presses holds the back key between two steps of a lesson, while nothing stands on it, as one line of
+    /// the words goes and the next comes, or one hand goes and the next points: from what stood when its last step began, as a press
+    /// there reaches nothing beneath it. A screen's way back would leave the lesson half way, to start again at the next visit or not
+    /// at all, as the stage's preparation would close under its tour; what opened since, as a list that the step's press opened or a
+    /// network failure over the guide, still answers it. A step that stands holds the key by its own rule: words by theirs, a hand that
+    /// asks for a press by its, and one that only shows the way, as to scroll, leaves it to the screen.
     /// </summary>
     internal static bool HoldsBackKey => shown.Exists(filter => filter.veiledSince is { } since && filter.raycastFilter.IsActiveAndEnabled
-        && filter.raycastFilter.RaycastTarget && BackButtonManager.TopPushedBy(since));
+        && filter.raycastFilter.RaycastTarget && BackButtonManager.TopPushedBy(since))
+        && !Message.WordsHoldPresses && !EngineObject.FindObjectsOfType<Arrow>().Any(hand => hand.IsActiveAndEnabled);
 
     /// <summary>A step began under the veil at the back key's moment: the veil holds the key from what stood then, until the next.</summary>
     internal static void StepBegan(long moment)
