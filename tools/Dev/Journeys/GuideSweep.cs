@@ -198,10 +198,14 @@ internal sealed class GuideSweep
         }
     }
 
-    /// <summary>Whether the guide's veil stands over the screen and takes presses, as between two steps of a lesson.</summary>
+    /// <summary>
+    /// Whether the guide's veil stands over the screen and takes presses with nothing on it, as between two steps of a lesson: no words
+    /// and no hand, not even one that only shows the way, where the key is the screen's.
+    /// </summary>
     private static bool Veiled() =>
         TutorialManager.filterObj is { } filter && filter.SceneObject.ActiveInHierarchy
-        && filter.GetComponentInChildren<CutoutCover>() is { IsActiveAndEnabled: true, RaycastTarget: true };
+        && filter.GetComponentInChildren<CutoutCover>() is { IsActiveAndEnabled: true, RaycastTarget: true }
+        && !Message.WordsHoldPresses && !GuideVerbs.Hands().Any();
 
     private void StandAndSweep(Journey journey)
     {
