@@ -199,6 +199,28 @@ internal sealed class GuideSweep
     }
 
     /// <summary>
+    /// Why the screen that a hand asks to press on shows no veil over what is shut, or null where it does: the veil shows, dims by
+    /// at least half, and lies over the screen's dark corner.
+    /// </summary>
+    private static string? Unveiled()
+    {
+        if (TutorialManager.filterObj is not { } filter || !filter.SceneObject.ActiveInHierarchy
+            || filter.GetComponentInChildren<CutoutCover>() is not { IsActiveAndEnabled: true } dim)
+        {
+            return "the veil is down";
+        }
+
+        if (dim.Color.A < 0.5f)
+        {
+            return $"the veil dims by {dim.Color.A:0.00} only";
+        }
+
+        return Dark(GuideVerbs.Lit().Select(hole => hole.Area).ToList()) is { } dark && !dim.RectTransform.ScreenRect().Contains(dark)
+            ? $"the veil does not reach {dark.X:0},{dark.Y:0}"
+            : null;
+    }
+
+    /// <summary>
     /// Whether the guide's veil stands over the screen and takes presses with nothing on it, as between two steps of a lesson: no words
     /// and no hand, not even one that only shows the way, where the key is the screen's.
     /// </summary>
@@ -334,6 +356,11 @@ internal sealed class GuideSweep
                     Key(journey, step, key, dialogs);
                 }
             }
+        }
+
+        if (!step.Words && Unveiled() is { } why)
+        {
+            throw new JourneyFailure($"At the guide's step {step.Id}, the hand asks for a press with no veil over the rest of the screen: {why}; a newcomer cannot see what is shut.");
         }
 
         Keys(journey, step, OtherKeys, dialogs);
