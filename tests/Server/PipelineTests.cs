@@ -120,7 +120,7 @@ public sealed class PipelineTests
         Assert.Equal("Ada", client.SignIn().Login.user.list![0].name);
     }
 
-    /// <summary>A server from before kept its answers as they were sent, encrypted; the one after gives them again just the same.</summary>
+    /// <summary>A server from before kept its answers as they were sent, encrypted, and undated; the one after gives them again just the same.</summary>
     [Fact]
     public void AnAnswerKeptByAnEarlierServerIsGivenAgain()
     {
@@ -160,6 +160,11 @@ public sealed class PipelineTests
             using var forget = connection.CreateCommand();
             forget.CommandText = "DELETE FROM facts WHERE name = 'answer_form'";
             Assert.Equal(1, forget.ExecuteNonQuery());
+
+            // Nor did it keep when each answer was kept, nor what each session had let go.
+            using var undated = connection.CreateCommand();
+            undated.CommandText = "DROP INDEX answers_by_age; ALTER TABLE answers DROP COLUMN kept_at; ALTER TABLE sessions DROP COLUMN forgotten";
+            undated.ExecuteNonQuery();
         }
 
         server.Restart(data["left"]);

@@ -29,6 +29,9 @@ public sealed record ServerOptions
     /// <summary>Makes draws and drops repeatable. Secrets never come from it.</summary>
     public int? RandomSeed { get; init; }
 
+    /// <summary>How much is kept of the answers for resends.</summary>
+    public KeptAnswerBounds KeptAnswers { get; init; } = KeptAnswerBounds.Default;
+
     /// <summary>Takes a line for every refusal and problem.</summary>
     public TextWriter Log { get; init; } = TextWriter.Null;
 
@@ -36,7 +39,7 @@ public sealed record ServerOptions
     private bool PrintMembers(StringBuilder builder)
     {
         builder.Append($"ContentFolder = {ContentFolder}, DataFolder = {DataFolder}, Port = {Port}, Time = {Time}, Account = {Account}, ");
-        builder.Append($"SignInKey = {(string.IsNullOrEmpty(SignInKey) ? "none" : "set")}, RandomSeed = {RandomSeed}, Log = {Log}");
+        builder.Append($"SignInKey = {(string.IsNullOrEmpty(SignInKey) ? "none" : "set")}, RandomSeed = {RandomSeed}, KeptAnswers = {KeptAnswers}, Log = {Log}");
         return true;
     }
 }

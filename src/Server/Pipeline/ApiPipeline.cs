@@ -43,10 +43,11 @@ internal sealed class ApiPipeline : IDisposable
         this.faults = faults;
         this.onProblem = onProblem;
         database = new Database(options.DataFolder);
-        store = new Store(database);
+        store = new Store(database, options.KeptAnswers);
         database.InTransaction(() =>
         {
             store.KeepAnswersAsJson();
+            store.Sessions.KeepAnswersBounded(GameTime.Now(options.Time));
             return 0;
         });
         random = options.RandomSeed is { } seed ? new Random(seed) : new Random();
@@ -285,7 +286,7 @@ internal sealed class ApiPipeline : IDisposable
         }
         else
         {
-            store.Sessions.StoreAnswer(session, request.request_counter, new SessionStore.StoredAnswer(api.ApiPath, answer));
+            store.Sessions.StoreAnswer(session, request.request_counter, new SessionStore.StoredAnswer(api.ApiPath, answer), call.Now);
         }
 
         return () => answer;
@@ -293,9 +294,16 @@ internal sealed class ApiPipeline : IDisposable
 
     private byte[]? FindAnswer(SessionStore.OpenSession session, int counter, string path)
     {
+        // A counter whose answer was let go may have been served: it is refused, as the end of that request, and never run again.
         var stored = store.Sessions.FindAnswer(session, counter);
-        var isMisused = stored is null ? store.Sessions.IsForgotten(session, counter) : stored.Path != path;
-        return isMisused ? throw new Refusal("The request counter was used before.", AppStatus.RequestDuplicate) : stored?.Body;
+        if (stored is null && store.Sessions.IsForgotten(session, counter))
+        {
+            throw new Refusal("The request counter is older than the answers kept.", AppStatus.RequestDuplicate);
+        }
+
+        return stored is not null && stored.Path != path
+            ? throw new Refusal("The request counter was used before.", AppStatus.RequestDuplicate)
+            : stored?.Body;
     }
 
     private byte[] Refuse(string path, Refusal refusal)

@@ -21,10 +21,11 @@ internal sealed class Database : IDisposable
         CREATE TABLE IF NOT EXISTS devices (
             term_hash TEXT PRIMARY KEY, auth_code TEXT NOT NULL, player INTEGER REFERENCES players ON DELETE SET NULL);
         CREATE TABLE IF NOT EXISTS sessions (
-            hash TEXT PRIMARY KEY, player INTEGER NOT NULL REFERENCES players ON DELETE CASCADE, master_version TEXT NOT NULL);
+            hash TEXT PRIMARY KEY, player INTEGER NOT NULL REFERENCES players ON DELETE CASCADE, master_version TEXT NOT NULL,
+            forgotten INTEGER NOT NULL DEFAULT 0);
         CREATE TABLE IF NOT EXISTS answers (
             session TEXT NOT NULL REFERENCES sessions ON DELETE CASCADE, counter INTEGER NOT NULL, path TEXT NOT NULL, body BLOB NOT NULL,
-            PRIMARY KEY (session, counter));
+            kept_at INTEGER NOT NULL DEFAULT 0, PRIMARY KEY (session, counter));
         """;
 
     // The log of changes is folded into the file by a worker of its own, so that no request waits for that, and its writes to disk.
@@ -113,6 +114,21 @@ internal sealed class Database : IDisposable
     public string? Text(string sql, params object?[] arguments) => Row(sql, row => row.GetString(0), arguments);
 
     public int? Number(string sql, params object?[] arguments) => Row<int?>(sql, row => row.IsDBNull(0) ? null : row.GetInt32(0), arguments);
+
+    public long? Long(string sql, params object?[] arguments) => Row<long?>(sql, row => row.IsDBNull(0) ? null : row.GetInt64(0), arguments);
+
+    /// <summary>Adds the column to a table made by a server from before, and tells whether it was missing.</summary>
+    /// <param name="type">The column's type and constraints, as the table's definition gives them.</param>
+    public bool AddColumn(string table, string column, string type)
+    {
+        if (Rows($"SELECT name FROM pragma_table_info('{table}')", row => row.GetString(0)).Contains(column, StringComparer.Ordinal))
+        {
+            return false;
+        }
+
+        Execute($"ALTER TABLE {table} ADD COLUMN {column} {type}");
+        return true;
+    }
 
     public void Dispose()
     {

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Hexmoor.Server;
 
 /// <summary>Everything that the server keeps.</summary>
-internal sealed class Store(Database database)
+internal sealed class Store(Database database, KeptAnswerBounds kept)
 {
     private const string AnswerFormFact = "answer_form";
     private const string AnswersAsJson = "json";
@@ -12,7 +12,7 @@ internal sealed class Store(Database database)
 
     public DeviceStore Devices { get; } = new(database);
 
-    public SessionStore Sessions { get; } = new(database);
+    public SessionStore Sessions { get; } = new(database, kept);
 
     /// <summary>The version of the master data with this digest: the last one issued if nothing changed, else a later one.</summary>
     public string MasterVersion(string digest, bool forceNew)

@@ -10,7 +10,7 @@ public sealed class TestServer : IDisposable
 
     private ServerOptions options;
 
-    public TestServer(AccountSeed? account = null, string? content = null, string? dataFolder = null, string? signInKey = SignInKey)
+    public TestServer(AccountSeed? account = null, string? content = null, string? dataFolder = null, string? signInKey = SignInKey, KeptAnswerBounds? keptAnswers = null)
     {
         options = new ServerOptions
         {
@@ -21,6 +21,7 @@ public sealed class TestServer : IDisposable
             RandomSeed = 1,
             SignInKey = signInKey,
             Log = Log,
+            KeptAnswers = keptAnswers ?? KeptAnswerBounds.Default,
         };
         Running = GameServer.Start(options);
     }
@@ -45,9 +46,7 @@ public sealed class TestServer : IDisposable
     /// <summary>What the database holds of one of a player's states, or null for no row; the server needs a data folder.</summary>
     public string? StoredState(int player, string kind)
     {
-        var file = Path.Combine(options.DataFolder ?? throw new InvalidOperationException("The server keeps no files."), "hexmoor.db");
-        using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = file, Mode = SqliteOpenMode.ReadOnly, Pooling = false }.ToString());
-        connection.Open();
+        using var connection = ReadDatabase();
         using var command = connection.CreateCommand();
         command.CommandText = "SELECT json FROM states WHERE player = $player AND kind = $kind";
         command.Parameters.AddWithValue("$player", player);
@@ -55,5 +54,25 @@ public sealed class TestServer : IDisposable
         return command.ExecuteScalar() as string;
     }
 
+    /// <summary>How many answers the database keeps for resends, and their bytes: all of them, or one player's.</summary>
+    public (long Count, long Bytes) StoredAnswers(int? player = null)
+    {
+        using var connection = ReadDatabase();
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT COUNT(*), IFNULL(SUM(length(body)), 0) FROM answers JOIN sessions ON hash = session WHERE $player IS NULL OR player = $player";
+        command.Parameters.AddWithValue("$player", (object?)player ?? DBNull.Value);
+        using var row = command.ExecuteReader();
+        row.Read();
+        return (row.GetInt64(0), row.GetInt64(1));
+    }
+
     public void Dispose() => Running.Dispose();
+
+    private SqliteConnection ReadDatabase()
+    {
+        var file = Path.Combine(options.DataFolder ?? throw new InvalidOperationException("The server keeps no files."), "hexmoor.db");
+        var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = file, Mode = SqliteOpenMode.ReadOnly, Pooling = false }.ToString());
+        connection.Open();
+        return connection;
+    }
 }
