@@ -17,11 +17,13 @@ namespace Hexmoor.Game.Tests;
 /// a tween's or a sound's play, a routine's or a job's end, a scene's unload), the player's own hand, the network's queue, whose
 /// requests end in an answer, a failure, a time-out or, dropped, as nothing happened (held to it by the network's own tests), a busy flag that every routine raising it lowers in a finally block (or a handle that it puts down there), where that routine ends by itself or lowers it on each round of a loop that lasts as long as its host, or a flag
 /// that only a loader's callbacks set, where the loader answers every request. One that names the object it is about is stopped when
-/// that is destroyed or hidden, and one whose object is null is reported and stopped at once, and so is one on a held switch, which is given back when the flow or the object holding it ends. A condition joined by "or"
+/// that is destroyed or hidden; where that object is its routine's own host (<c>this</c>, or <c>x ?? this</c>), whose going stops the
+/// routine anyway, the wait is judged on its condition as an unnamed one is, unless that is the dialog's answer to the player, one
+/// flag of the dialog that only the callbacks it hands out set to the value that ends the wait (see <see cref="IsItsHostsAnswer"/>), and one whose object is null is reported and stopped at once, and so is one on a held switch, which is given back when the flow or the object holding it ends. A condition joined by "or"
 /// or "and" is judged term by term: each term that on its own keeps the wait going must be able to end, as must one of the rest,
 /// unless the first term ends the wait on its own and can (see <see cref="Judge"/>). Any other waits on a flag or
 /// a state that only something else sets, which may never come; those that the game had when this check was written, or when it
-/// came to judge every loop of a routine, are listed beside it, and the list only shrinks.
+/// came to judge every loop of a routine or a wait named after its own host, are listed beside it, and the list only shrinks.
 /// </summary>
 public sealed partial class WaitConditionTests
 {
@@ -89,6 +91,70 @@ public sealed partial class WaitConditionTests
 
         var wait = new ConditionWait("here", asked.Method, Il.Read(asked.Method), IsNamed: false, asked.Method, EndsWhen: condition.StartsWith("until"));
         Assert.Equal(canEnd, Judge(wait) is not null);
+    }
+
+    // A wait that names its routine's own host is lost only with the host, which stops the routine anyway: while the host stays up it
+    // waits on its condition, which must end as an unnamed one's must, unless it is the answer of the dialog to the player.
+    [Theory]
+    [InlineData(nameof(HostModal.OnItsButton), true)]
+    [InlineData(nameof(HostModal.UntilNotOpenOnItsBackKey), true)]
+    [InlineData(nameof(HostModal.OnAnotherObject), true)]
+    [InlineData(nameof(HostModal.OnWhatItsOwnStepSets), false)]
+    [InlineData(nameof(HostModal.OnAClockOrItself), false)]
+    [InlineData(nameof(HostModal.OnAButtonThatItsStepPressesToo), false)]
+    public void AWaitNamingItsOwnHost_IsJudgedOnItsCondition_UnlessItIsTheDialogsAnswer(string routine, bool canEnd)
+    {
+        var machine = typeof(HostModal).GetMethod(routine)!.GetCustomAttribute<IteratorStateMachineAttribute>()!.StateMachineType;
+        var step = machine.GetMethod(nameof(IEnumerator.MoveNext), Declared)!;
+        var wait = Assert.Single(Conditions(machine, step, Il.Read(step)));
+        Assert.Equal(canEnd, Judge(wait) is not null);
+    }
+
+    private sealed class HostModal : Behaviour
+    {
+        private readonly Signal press = new();
+        private bool answered, built, open = true, decided;
+        private Func<int>? clock;
+
+        public IEnumerator OnItsButton()
+        {
+            press.AddListener(() => answered = true);
+            yield return new WaitUntil(() => answered, this);
+        }
+
+        public IEnumerator UntilNotOpenOnItsBackKey()
+        {
+            press.AddListener(Back);
+            yield return new WaitWhile(() => open, this);
+        }
+
+        public IEnumerator OnAnotherObject(SceneObject other)
+        {
+            yield return new WaitUntil(() => built, other);
+        }
+
+        public IEnumerator OnWhatItsOwnStepSets()
+        {
+            Build();
+            yield return new WaitUntil(() => built, this);
+        }
+
+        public IEnumerator OnAClockOrItself(Func<int> given)
+        {
+            clock = given;
+            yield return new WaitWhile(() => clock() < 3, clock.Target as EngineObject ?? this);
+        }
+
+        public IEnumerator OnAButtonThatItsStepPressesToo()
+        {
+            press.AddListener(() => decided = true);
+            decided = true;
+            yield return new WaitUntil(() => decided, this);
+        }
+
+        private void Build() => built = true;
+
+        private void Back() => open = false;
     }
 
     [Theory]
@@ -800,6 +866,9 @@ public sealed partial class WaitConditionTests
         /// <summary>What it reads, with what the game's own properties that it reads read in turn.</summary>
         public List<MemberInfo> Meant => [.. Reads.Concat(Reads.SelectMany(read => ReadThrough(read, 2)))];
 
+        /// <summary>The routine's own host, where the wait names that (see <see cref="NamedHost"/>).</summary>
+        public Type? Host { get; init; }
+
         /// <summary>A loop of a routine, judged as a whole where it is read (see <see cref="Loops"/>).</summary>
         public bool IsLoop { get; init; }
 
@@ -841,13 +910,89 @@ public sealed partial class WaitConditionTests
             // The description is a constant string; before it comes the object that the wait is about. The engine reports one that is
             // null as the wait begins and gives the wait up, so any object but a written null names one.
             var isNamed = made.GetParameters().Any(parameter => parameter.ParameterType == typeof(EngineObject)) && code[at - 2].Code != OpCodes.Ldnull;
+            var host = isNamed ? NamedHost(type, method, code, at - 2) : null;
             var lambda = code[..at].LastOrDefault(instruction => instruction.Code == OpCodes.Ldftn);
             if (lambda is not null && Il.Member(method, lambda) is MethodInfo condition)
             {
-                yield return new ConditionWait(Where(type, method), condition, Il.Read(condition), isNamed, method, EndsWhen: made.DeclaringType == typeof(WaitUntil));
+                yield return new ConditionWait(Where(type, method), condition, Il.Read(condition), isNamed && host is null, method, EndsWhen: made.DeclaringType == typeof(WaitUntil)) { Host = host };
             }
         }
     }
+
+    /// <summary>
+    /// The routine's own host where the object that a wait names is it: <c>this</c> in a method of its own, the host that an iterator
+    /// or a closure keeps, or either as the fallback of <c>x ?? this</c>. A wait so named is lost only when the routine's own view
+    /// goes, which stops the routine anyway; while the view stays up it waits on its condition alone.
+    /// </summary>
+    private static Type? NamedHost(Type type, MethodInfo method, List<Instruction> code, int last)
+    {
+        // In x ?? this the host is the last load too, after the null left of it is popped. An optimised iterator keeps its host in a
+        // local that it stores once, as it begins.
+        Type? Kept(int at) => at > 0 && code[at].Code == OpCodes.Ldfld && code[at - 1].Code == OpCodes.Ldarg_0
+            && Il.Member(method, code[at]) is FieldInfo { Name: "<>4__this", FieldType: var kept } ? kept : null;
+        if (code[last].Code == OpCodes.Ldarg_0)
+        {
+            return type.Name.StartsWith('<') || method.IsStatic ? null : type;
+        }
+
+        if (Local(code[last], "ldloc") is not { } local)
+        {
+            return Kept(last);
+        }
+
+        var stores = Enumerable.Range(1, code.Count - 1).Where(at => Local(code[at], "stloc") == local).ToList();
+        return stores is [var only] ? Kept(only - 1) : null;
+    }
+
+    // The local variable that an instruction loads or stores, by the prefix of its code's name.
+    private static int? Local(Instruction instruction, string prefix) => instruction.Code.Name is { } name && name.StartsWith(prefix, StringComparison.Ordinal)
+        ? name.Length == prefix.Length + 2 && char.IsDigit(name[^1]) ? name[^1] - '0' : name == prefix || name == prefix + ".s" ? instruction.Token : null
+        : null;
+
+    /// <summary>
+    /// A wait that names its own dialog on the dialog's answer to the player: its condition is one flag of the dialog, yes or no, that
+    /// only the callbacks that the dialog hands out (its buttons, its back key) set to the value that ends the wait. The player can
+    /// always give it while the dialog stays up, and the dialog's going loses the wait. A flag that the dialog's own steps set may
+    /// never be set.
+    /// </summary>
+    private static bool IsItsHostsAnswer(ConditionWait wait)
+    {
+        if (wait.Host is not { } host || !IsDialog(host) || wait.EndsWhen is not { } until)
+        {
+            return false;
+        }
+
+        var code = wait.Condition.Where(instruction => Il.Member(wait.Method, instruction) is not FieldInfo { Name: "<>4__this" } && instruction.Code != OpCodes.Ldarg_0 && instruction.Code != OpCodes.Ret).ToList();
+        var negated = code is [_, { Code.Name: "ldc.i4.0" }, { Code.Name: "ceq" }];
+        if ((code.Count != 1 && !negated) || Flag(Il.Member(wait.Method, code[0])!) is not { FieldType: var type } flag || type != typeof(bool)
+            || !flag.DeclaringType!.IsAssignableFrom(host))
+        {
+            return false;
+        }
+
+        var ending = until != negated;
+        var kin = Related(host).ToList();
+        var writes = FlagWritesIn(host.Assembly)[flag].Where(write => !IsTrivialSetter(write.Writer, flag)).ToList();
+        return writes.Any(write => write.Value == ending) && writes.All(write => write.Value == !ending
+            || write.Value == ending && write.Writer.Name != nameof(IEnumerator.MoveNext) && kin.Contains(write.Writer.DeclaringType!)
+                && kin.SelectMany(type => type.GetMethods(Declared)).Where(method => method.GetMethodBody() is not null)
+                    .Any(method => Il.Read(method).Any(instruction => instruction.Code == OpCodes.Ldftn && Il.Member(method, instruction) == write.Writer)));
+
+        // The dialog's type, those it derives from, and the closures that the compiler makes for them.
+        static IEnumerable<Type> Related(Type type)
+        {
+            for (var at = type; at is not null && at != typeof(object); at = at.BaseType)
+            {
+                foreach (var kind in at.GetNestedTypes(Declared).Where(nested => nested.Name.StartsWith('<')).Prepend(at))
+                {
+                    yield return kind;
+                }
+            }
+        }
+    }
+
+    private static bool IsDialog(Type? type) =>
+        type is not null && type.IsAssignableTo(typeof(EngineObject)) && (type.Name.Contains("Modal") || type.Name.Contains("Dialog") || IsDialog(type.BaseType));
 
     /// <summary>
     /// Why the wait can end, or null if nothing says that it can. A condition joined by "or" or "and" is judged term by term, as
@@ -866,6 +1011,11 @@ public sealed partial class WaitConditionTests
         if (wait.IsNamed)
         {
             return "names what it is about";
+        }
+
+        if (IsItsHostsAnswer(wait))
+        {
+            return "the answer of the dialog that it names to the player, given only by the dialog's own callbacks";
         }
 
         if (JudgeTerm(wait) is not { } whole)
@@ -1051,8 +1201,12 @@ public sealed partial class WaitConditionTests
     ];
 
     // Each write of a flag in the game, with its value where it is a constant: the field, or the field behind a property's setter.
-    private static readonly Lazy<ILookup<FieldInfo, (MethodBase Writer, bool? Value, int Offset)>> FlagWrites = new(() =>
-        (from type in Assembly.Load("Hexmoor.Game").GetTypes()
+    private static readonly Lazy<ILookup<FieldInfo, (MethodBase Writer, bool? Value, int Offset)>> FlagWrites = new(() => FlagWritesIn(Assembly.Load("Hexmoor.Game")));
+
+    private static readonly ConcurrentDictionary<Assembly, ILookup<FieldInfo, (MethodBase Writer, bool? Value, int Offset)>> FlagWritesBy = new();
+
+    private static ILookup<FieldInfo, (MethodBase Writer, bool? Value, int Offset)> FlagWritesIn(Assembly assembly) => FlagWritesBy.GetOrAdd(assembly, _ =>
+        (from type in assembly.GetTypes()
          from method in type.GetMethods(Declared)
          where method.GetMethodBody() is not null
          let code = Il.Read(method)

@@ -365,9 +365,6 @@ public sealed partial class WaitConditionTests
                     && (loop is null || loop.Body.Any(at => Stores(code[at]) == (true, field.MetadataToken))));
         }
 
-        private static bool IsDialog(Type? type) =>
-            type is not null && type.IsAssignableTo(typeof(EngineObject)) && (type.Name.Contains("Modal") || type.Name.Contains("Dialog") || IsDialog(type.BaseType));
-
         // The flag of its own that a test reads alone, if it does.
         private (bool Field, int Id)? Flag(int at) =>
             at >= 0 && (code[at].Code == OpCodes.Brtrue || code[at].Code == OpCodes.Brtrue_S || code[at].Code == OpCodes.Brfalse || code[at].Code == OpCodes.Brfalse_S)
