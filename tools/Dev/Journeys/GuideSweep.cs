@@ -363,6 +363,11 @@ internal sealed class GuideSweep
             throw new JourneyFailure($"At the guide's step {step.Id}, the hand asks for a press with no veil over the rest of the screen: {why}; a newcomer cannot see what is shut.");
         }
 
+        if (!step.Words && LitButShut(step) is { } shut)
+        {
+            throw new JourneyFailure($"At the guide's step {step.Id}, a beckoning frame lights {shut}, which looks pressable, but the hand asks for another press and a press there is shut: a newcomer presses it and nothing answers. Light only what answers, or let it do the step.");
+        }
+
         Keys(journey, step, OtherKeys, dialogs);
         Wheel(journey, step, dialogs);
         var controls = Pressable(step);
@@ -614,6 +619,47 @@ internal sealed class GuideSweep
             Console.WriteLine($"  The sweep {what}.");
         }
     }
+
+    /// <summary>
+    /// The first control that a beckoning hole of the guide was made to light, beside what the hand asks for, which a press cannot
+    /// reach: a frame that beckons says "press here", so what it lights must answer. A hole that stands still only shows, and a
+    /// neighbour that the light reaches over is no hole's own.
+    /// </summary>
+    private static string? LitButShut(Step step)
+    {
+        if (TutorialManager.filterObj is not { } filter || !filter.SceneObject.ActiveInHierarchy)
+        {
+            return null;
+        }
+
+        foreach (var hole in filter.Unmasks)
+        {
+            if (hole == null || !hole.SceneObject.ActiveInHierarchy || hole.FitTarget is not { } lit
+                || !hole.GetComponentsInChildren<ClipPlayer>().Any(clips => clips.IsPlaying) || IsAsked(step, lit))
+            {
+                continue;
+            }
+
+            var control = lit.GetComponentInParent<Selectable>() ?? lit.GetComponentInChildren<Selectable>();
+            if (control is not { IsActiveAndEnabled: true, IsInteractable: true } || IsAsked(step, control.Transform)
+                || ScreenSurvey.ShownPoint(control.SceneObject) is not { } point)
+            {
+                continue;
+            }
+
+            if (ScreenSurvey.PressPoint(control.SceneObject) is null || !Reaches(point, control.Transform))
+            {
+                return control.Transform.Path;
+            }
+        }
+
+        return null;
+    }
+
+    private static bool Reaches(Vector2 point, Transform control) =>
+        EventSystem.HitAt(point).Target is { } hit
+        && (Handlers.Find<IPointerClickHandler>(hit) ?? Handlers.Find<IPointerDownHandler>(hit) ?? hit) is var taker
+        && Related(control, taker.Transform);
 
     private static bool GoesBack(Step step) => new[] { step.Hand?.Target?.SceneObject, step.Reached }.OfType<SceneObject>()
         .Any(part => new[] { "Back", "Close", "Cancel" }.Any(word => part.Name.Contains(word, StringComparison.OrdinalIgnoreCase)));

@@ -155,8 +155,8 @@ public sealed partial class QuestMainSequence
     }
 
     /// <summary>
-    /// The last words send the player home by the Home button at the top left: the guide points at it, and it, the house at the top
-    /// right or the back key leads on from the map, each taking the guide's pointer away as it goes.
+    /// The last words send the player home by the Home button at the top left: the guide lights and points at it alone, as the hand
+    /// shuts every other press, and it or the back key leads on from the map, each taking the guide's pointer away as it goes.
     /// </summary>
     private static void PointHome()
     {
@@ -165,7 +165,7 @@ public sealed partial class QuestMainSequence
             return;
         }
 
-        var filter = TutorialManager.CreateFilter(back, Screen.Header.RectHomeButton);
+        var filter = TutorialManager.CreateFilter(back);
         var arrow = TutorialManager.CreateArrow(filter?.Transform);
         arrow?.SetDir(ArrowDir.TopLeft);
         arrow?.SetTarget(back);
