@@ -25,27 +25,37 @@ public sealed class ModalCardList : ModalBase
 
     protected override Action? BackAction => OnClick_Close;
 
+    /// <summary>Fills the list; a list that cannot be filled closes at once, and its opener is called back as for a close.</summary>
     public void Init(GachaViewController? _topView, Action? _onCloseFinished)
     {
-        topView = _topView;
-        SetActive(warningObj, false);
-        var master = topView?.GachaData?.MasterData;
-        if (topView != null)
+        (topView, onCloseFinished) = (_topView, _onCloseFinished);
+        try
         {
-            SetText(titleText, string.Format(LocalizeManager.Get("GACHA_MODAL_CARDLIST_TITLE"), master?.gacha_name ?? ""));
+            SetActive(warningObj, false);
+            var master = topView?.GachaData?.MasterData;
+            if (topView != null)
+            {
+                SetText(titleText, string.Format(LocalizeManager.Get("GACHA_MODAL_CARDLIST_TITLE"), master?.gacha_name ?? ""));
+            }
+
+            SetActive(lotButton, topView != null && master?.gacha_type != (int)GachaType.Select);
+            lotButton?.Init(LocalizeManager.Get("GACHA_MODAL_CARDLIST_LOT_BTN"), OnClick_Lot, true);
+            BindClose(closeButton, eventTriggerBack, OnClick_Close);
+            if (scrollRect != null)
+            {
+                scrollRect.VerticalNormalizedPosition = 1;
+            }
+
+            var (pickupChara, pickupMemory, normalChara, normalMemory, items) = Sort(master?.lot);
+            viewController?.LayoutSetup(pickupChara, pickupMemory, normalChara, normalMemory, items, topView?.GachaData?.Data.IsRevival ?? false);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, this);
+            OnClick_Close();
+            return;
         }
 
-        SetActive(lotButton, topView != null && master?.gacha_type != (int)GachaType.Select);
-        lotButton?.Init(LocalizeManager.Get("GACHA_MODAL_CARDLIST_LOT_BTN"), OnClick_Lot, true);
-        BindClose(closeButton, eventTriggerBack, OnClick_Close);
-        if (scrollRect != null)
-        {
-            scrollRect.VerticalNormalizedPosition = 1;
-        }
-
-        var (pickupChara, pickupMemory, normalChara, normalMemory, items) = Sort(master?.lot);
-        viewController?.LayoutSetup(pickupChara, pickupMemory, normalChara, normalMemory, items, topView?.GachaData?.Data.IsRevival ?? false);
-        onCloseFinished = _onCloseFinished;
         isInitialized = true;
     }
 
@@ -114,9 +124,15 @@ public sealed class ModalCardList : ModalBase
         }
     }
 
+    /// <summary>Its opener fills it as it makes it, before it starts; one that was not filled closes instead of showing.</summary>
     protected override IEnumerator Begin()
     {
-        yield return new WaitUntil(() => isInitialized, this);
+        if (!isInitialized)
+        {
+            OnClick_Close();
+            yield break;
+        }
+
         yield return base.Begin();
     }
 

@@ -23,28 +23,43 @@ public sealed partial class ModalBanner : ModalBase
     [Bound] private RawImage imageRevivalGachaCardCutin = null!;
     [Bound] private TextButton buttonGacha = null!;
 
-    private bool bInitialized;
+    private bool bStarted;
     private bool bFinished;
     private bool isFinishing;
     private Action? onMoveScene;
     private int popupId;
 
+    /// <summary>Fills the banner and then shows it; a banner that cannot be filled goes at once, and its opener goes on.</summary>
     public void Init(PopupData? popupData, Action? onMoveScene, bool bViewHideBar)
     {
         (this.onMoveScene, bFinished) = (onMoveScene, false);
-        Component[] optional =
-            [buttonCloseOnly, buttonClose, buttonShop, buttonWeb, buttonEvent, buttonPickup, buttonGacha, imageRevivalGachaLogo, imageRevivalGachaCardCutin];
-        Array.ForEach(optional, part => SetActive(part, false));
-        if (popupData is not null)
+        try
         {
-            popupId = popupData.PopupID;
-            DialogPictures.Show(popupData.ImagePath, imageBanner, imageBannerDefault, bHighPriority: true);
-            SetButtons(popupData);
+            Component[] optional =
+                [buttonCloseOnly, buttonClose, buttonShop, buttonWeb, buttonEvent, buttonPickup, buttonGacha, imageRevivalGachaLogo, imageRevivalGachaCardCutin];
+            Array.ForEach(optional, part => SetActive(part, false));
+            if (popupData is not null)
+            {
+                popupId = popupData.PopupID;
+                DialogPictures.Show(popupData.ImagePath, imageBanner, imageBannerDefault, bHighPriority: true);
+                SetButtons(popupData);
+            }
+
+            SetActive(hideFilter, bViewHideBar);
+            BackButtonManager.SetBackAction(CloseAction);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, this);
+            Destroy(SceneObject);
+            return;
         }
 
-        SetActive(hideFilter, bViewHideBar);
-        BackButtonManager.SetBackAction(CloseAction);
-        bInitialized = true;
+        if (!bStarted)
+        {
+            bStarted = true;
+            StartRoutine(Run());
+        }
     }
 
     public void CloseAction() => bFinished = true;
@@ -83,8 +98,6 @@ public sealed partial class ModalBanner : ModalBase
     /// <summary>Opens a web address from the server in the browser; anything else is refused.</summary>
     public static void OpenURL(string? url) => WebAddress.Open(url);
 
-    protected override void OnStart() => StartRoutine(Run());
-
     protected override void OnDestroy()
     {
         BackButtonManager.DelItemBackAction(CloseAction);
@@ -100,7 +113,6 @@ public sealed partial class ModalBanner : ModalBase
 
     private IEnumerator Run()
     {
-        yield return new WaitUntil(() => bInitialized, this);
         yield return Open();
         buttonBg?.SetButtonListener(CloseAction, true);
         yield return new WaitUntil(() => bFinished, this);

@@ -17,40 +17,54 @@ public sealed class ModalFriendDelete : ModalBase
     [Bound] private RawImage? imageIconUser;
     [Bound] private SceneObject? iconUserDefaultObj;
 
-    private bool bInitialized;
+    private bool bStarted;
     private bool bFinished;
     private Action? onDeleted;
 
+    /// <summary>Fills the question and then asks it; a question that cannot be filled goes at once, answered as a cancel.</summary>
     public void Init(int friendId, Action? onDeleted)
     {
-        this.onDeleted = onDeleted;
-        (bInitialized, bFinished) = (false, false);
-        if (ResponseCache.UserGetFriendList?.GetFriend(friendId) is { } friend)
+        (this.onDeleted, bFinished) = (onDeleted, false);
+        try
         {
-            SetActive(imageIconUser, false);
-            SetActive(iconUserDefaultObj, true);
-            Utility.LoadUserIconSmallTexture(friend.set_icon_collection_id, texture =>
+            if (ResponseCache.UserGetFriendList?.GetFriend(friendId) is { } friend)
             {
-                if (texture is null || this == null)
+                SetActive(imageIconUser, false);
+                SetActive(iconUserDefaultObj, true);
+                Utility.LoadUserIconSmallTexture(friend.set_icon_collection_id, texture =>
                 {
-                    return;
-                }
+                    if (texture is null || this == null)
+                    {
+                        return;
+                    }
 
-                SetTexture(imageIconUser, texture);
-                SetActive(imageIconUser, true);
-                SetActive(iconUserDefaultObj, false);
-            });
-            SetText(textPlayerLv, Utility.Format("FRIEND_MODAL_DELETE_LEVEL", friend.level));
-            SetText(textPlayerName, Utility.Format("FRIEND_MODAL_DELETE_NAME", friend.name));
+                    SetTexture(imageIconUser, texture);
+                    SetActive(imageIconUser, true);
+                    SetActive(iconUserDefaultObj, false);
+                });
+                SetText(textPlayerLv, Utility.Format("FRIEND_MODAL_DELETE_LEVEL", friend.level));
+                SetText(textPlayerName, Utility.Format("FRIEND_MODAL_DELETE_NAME", friend.name));
+            }
+
+            buttonOkClose?.Init(LocalizeManager.Get("FRIEND_MODAL_DELETE_OK"), OnClick_OkClose, bOneShot: true);
+            buttonOkClose?.SeId = SeId.DecideSmall;
+            SetActive(buttonOkClose, true);
+            buttonCancel?.Init(LocalizeManager.Get("FRIEND_MODAL_DELETE_CLOSE"), OnClick_Cancel);
+            buttonCancel?.SeId = SeId.Cancel;
+            SetActive(buttonCancel, true);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, this);
+            Destroy(SceneObject);
+            return;
         }
 
-        buttonOkClose?.Init(LocalizeManager.Get("FRIEND_MODAL_DELETE_OK"), OnClick_OkClose, bOneShot: true);
-        buttonOkClose?.SeId = SeId.DecideSmall;
-        SetActive(buttonOkClose, true);
-        buttonCancel?.Init(LocalizeManager.Get("FRIEND_MODAL_DELETE_CLOSE"), OnClick_Cancel);
-        buttonCancel?.SeId = SeId.Cancel;
-        SetActive(buttonCancel, true);
-        bInitialized = true;
+        if (!bStarted)
+        {
+            bStarted = true;
+            StartRoutine(Run());
+        }
     }
 
     public void OnClick_OkClose()
@@ -66,7 +80,6 @@ public sealed class ModalFriendDelete : ModalBase
         base.OnCreate();
         SceneManager.RegisterCanvas(canvas);
         SetText(textSentence, LocalizeManager.Get("FRIEND_MODAL_DELETE_SENTENCE"));
-        StartRoutine(Run());
     }
 
     protected override void OnEnable()
@@ -90,7 +103,6 @@ public sealed class ModalFriendDelete : ModalBase
 
     private IEnumerator Run()
     {
-        yield return new WaitUntil(() => bInitialized, this);
         SePlayer.PlaySE(SeId.ShowPopup);
         yield return Open();
         buttonBg?.Init(null, () => bFinished = true, bOneShot: true);
