@@ -23,7 +23,7 @@ public sealed partial class ModalBanner : ModalBase
     [Bound] private RawImage imageRevivalGachaCardCutin = null!;
     [Bound] private TextButton buttonGacha = null!;
 
-    private bool bStarted;
+    private bool bInitialized;
     private bool bFinished;
     private bool isFinishing;
     private Action? onMoveScene;
@@ -55,9 +55,9 @@ public sealed partial class ModalBanner : ModalBase
             return;
         }
 
-        if (!bStarted)
+        if (!bInitialized)
         {
-            bStarted = true;
+            bInitialized = true;
             StartRoutine(Run());
         }
     }

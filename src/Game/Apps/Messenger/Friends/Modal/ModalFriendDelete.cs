@@ -17,7 +17,7 @@ public sealed class ModalFriendDelete : ModalBase
     [Bound] private RawImage? imageIconUser;
     [Bound] private SceneObject? iconUserDefaultObj;
 
-    private bool bStarted;
+    private bool bInitialized;
     private bool bFinished;
     private Action? onDeleted;
 
@@ -60,9 +60,9 @@ public sealed class ModalFriendDelete : ModalBase
             return;
         }
 
-        if (!bStarted)
+        if (!bInitialized)
         {
-            bStarted = true;
+            bInitialized = true;
             StartRoutine(Run());
         }
     }
