@@ -191,6 +191,8 @@ public sealed partial class WaitConditionTests
     [InlineData(nameof(WaitsInARoutineOnEachRoundsDialog), true)]
     [InlineData(nameof(WaitsOutAListServedOnEachRound), true)]
     [InlineData(nameof(WaitsForAStartedRoutineOrItsFlag), true)]
+    [InlineData(nameof(CountsItsTriesAfterEachWork), true)]
+    [InlineData(nameof(CountsOnlyOnRoundsThatItSteers), true)]
     [InlineData(nameof(WorksWhileAFlagStands), false)]
     [InlineData(nameof(BreaksOnAFlag), false)]
     [InlineData(nameof(EndsOnAFlag), false)]
@@ -202,6 +204,9 @@ public sealed partial class WaitConditionTests
     [InlineData(nameof(RunsForEverHoldingOnEachRound), false)]
     [InlineData(nameof(DrainsAListOnlyOnAFlag), false)]
     [InlineData(nameof(CountsDownByAStepOnlyOnAFlag), false)]
+    [InlineData(nameof(CountsOnlyWhileAFlagStands), false)]
+    [InlineData(nameof(AddsUpATimeOnlyWhileAFlagStands), false)]
+    [InlineData(nameof(MovesACursorOnlyOnAFlag), false)]
     [InlineData(nameof(OnlyEndsARoutineWaitedOn), false)]
     [InlineData(nameof(OnlyEndsARoutineQueuedForAWaiter), false)]
     [InlineData(nameof(WaitsOutAServingThatLastsWithItsHost), false)]
@@ -830,6 +835,90 @@ public sealed partial class WaitConditionTests
             if (Never)
             {
                 countdown.Tick();
+            }
+
+            yield return null;
+        }
+
+        frames = 0;
+    }
+
+    // The rounds that step the work pass by the count, but the work's own steps lead on to it.
+    private static IEnumerator CountsItsTriesAfterEachWork(IEnumerator work)
+    {
+        for (var attempt = 0; ; attempt++)
+        {
+            while (work.MoveNext())
+            {
+                yield return null;
+            }
+
+            if (attempt > 2)
+            {
+                break;
+            }
+        }
+
+        frames = 0;
+    }
+
+    // The rounds that pass by the count wait on a clock, which runs out.
+    private static IEnumerator CountsOnlyOnRoundsThatItSteers(float until)
+    {
+        for (var frame = 0; frame < 3;)
+        {
+            if (Mixer.Time > until)
+            {
+                frame++;
+            }
+
+            yield return null;
+        }
+
+        frames = 0;
+    }
+
+    private static IEnumerator CountsOnlyWhileAFlagStands()
+    {
+        for (var frame = 0; frame < 3;)
+        {
+            if (Never)
+            {
+                frame++;
+            }
+
+            yield return null;
+        }
+
+        frames = 0;
+    }
+
+    private static IEnumerator AddsUpATimeOnlyWhileAFlagStands()
+    {
+        var time = 0f;
+        while (time < 1)
+        {
+            if (!Never)
+            {
+                yield return null;
+                continue;
+            }
+
+            time += Time.Delta;
+            yield return null;
+        }
+
+        frames = 0;
+    }
+
+    private static IEnumerator MovesACursorOnlyOnAFlag(Script script)
+    {
+        while (script.Line is { } line)
+        {
+            frames += line;
+            if (Never)
+            {
+                script.Place++;
             }
 
             yield return null;

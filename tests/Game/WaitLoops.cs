@@ -9,7 +9,9 @@ namespace Hexmoor.Game.Tests;
 /// condition, a <c>break</c>, a <c>yield break</c>, a <c>return</c>, a throw). A test on the way to a way out is one that the loop
 /// can turn, and so steer towards it, when the loop moves what the test reads: a counter, a clock or a time that it adds up, its own
 /// or its host's; an iterator it steps; a list that it drains on every round; a cursor such as a script's place that it moves on,
-/// itself or by its owner's own step; a count that a step of the game's own that it calls on every round moves on. So can it when
+/// itself or by its owner's own step; a count that a step of the game's own that it calls on every round moves on. A counter, a time
+/// or a cursor counts only where no round can go on yielding for ever past each of its moves without the test's help, however the
+/// other tests that the loop cannot turn stand: one moved only behind a flag that others set waits on that flag. So can it when
 /// what the test reads can end by the rules of a wait's condition (a property that gives an engine object only while it lasts counts as asking after it), is a clip's
 /// play waited on by hand, or is a list that holds each item only while the routine that added it runs or its job does, where that
 /// routine ends by itself or takes the item off on each round of a loop that lasts as long as its host. A flag that a test reads
@@ -245,18 +247,73 @@ public sealed partial class WaitConditionTests
                 return new ConditionWait(where, method, [], IsNamed: false, method) { IsLoop = true, Verdict = endless, Label = endless is null ? "no way out" : null };
             }
 
-            var leaves = then.Keys.Where(state => state.Place == Out).ToHashSet();
-            for (var grown = true; grown;)
+            // The states from which the loop can be steered to one of the places, however the tests that it cannot turn stand.
+            HashSet<(int Place, int Values)> Towards(Func<int, bool> target, Func<int, bool> steered)
             {
-                grown = false;
-                foreach (var (state, onwards) in then.Where(pair => !leaves.Contains(pair.Key)))
+                var won = then.Keys.Where(state => target(state.Place)).ToHashSet();
+                for (var grown = true; grown;)
                 {
-                    if (onwards.Count > 0 && (onwards.Count < 2 || Steered(state.Place) ? onwards.Any(leaves.Contains) : onwards.All(leaves.Contains)))
+                    grown = false;
+                    foreach (var (state, onwards) in then.Where(pair => !won.Contains(pair.Key)))
                     {
-                        grown = leaves.Add(state);
+                        if (onwards.Count > 0 && (onwards.Count < 2 || steered(state.Place) ? onwards.Any(won.Contains) : onwards.All(won.Contains)))
+                        {
+                            grown = won.Add(state);
+                        }
+                    }
+                }
+
+                return won;
+            }
+
+            // The states from which the rounds can go on yielding for ever without reaching one of the places, however the loop is
+            // steered: a cycle that never yields is the loop's own work, which ends, not a wait.
+            var yielding = resumes.Keys.Where(loop.Body.Contains).Select(Place).ToHashSet();
+            HashSet<(int Place, int Values)> Evading(Func<int, bool> target, Func<int, bool> steered)
+            {
+                var away = then.Keys.Where(state => state.Place != Out && !target(state.Place)).ToList();
+                bool Forced((int Place, int Values) state, HashSet<(int Place, int Values)> into) => then[state] is { Count: > 0 } onwards
+                    && (onwards.Count > 1 && !steered(state.Place) ? onwards.Any(into.Contains) : onwards.All(into.Contains));
+                var evading = away.ToHashSet();
+                for (var shrunk = true; shrunk;)
+                {
+                    var again = new HashSet<(int Place, int Values)>();
+                    for (var grown = true; grown;)
+                    {
+                        grown = false;
+                        foreach (var state in away.Where(state => !again.Contains(state)))
+                        {
+                            if ((state.Place < -1 || yielding.Contains(state.Place)) && Forced(state, evading) || Forced(state, again))
+                            {
+                                grown = again.Add(state);
+                            }
+                        }
+                    }
+
+                    shrunk = again.Count < evading.Count;
+                    evading = again;
+                }
+
+                return evading;
+            }
+
+            // What the loop moves turns a test only if it moves it however the others stand: no round can go on yielding for ever past
+            // every move without the test's help. A count moved only on rounds behind a flag that others set waits on that flag.
+            for (var lost = true; lost;)
+            {
+                lost = false;
+                foreach (var (place, test) in tests.Where(test => test.Value is { Why: not null, Moves: not null }).ToList())
+                {
+                    var moves = test.Moves!.Select(Place).ToHashSet();
+                    if (Evading(moves.Contains, at => at != place && Steered(at)).Count > 0)
+                    {
+                        tests[place] = (null, test.Reads, false, null);
+                        lost = true;
                     }
                 }
             }
+
+            var leaves = Towards(place => place == Out, Steered);
 
             if (starts.All(leaves.Contains))
             {
@@ -573,7 +630,7 @@ public sealed partial class WaitConditionTests
         /// it can: it moves one of them from its own value, such as a count or a time added up, or steps an iterator or drains a
         /// list of its own, or what the test reads can end as a wait's condition can.
         /// </summary>
-        private (string? Why, List<Instruction> Reads, bool Fixed) Test(int at, Loop loop)
+        private (string? Why, List<Instruction> Reads, bool Fixed, HashSet<int>? Moves) Test(int at, Loop loop)
         {
             var asked = new List<Instruction>();
             var feeds = new Dictionary<(bool, int), HashSet<(bool, int)>>();
@@ -627,19 +684,19 @@ public sealed partial class WaitConditionTests
             }
 
             var test = new ConditionWait(Where(type, method), method, asked, IsNamed: false, method);
-            if (feeds.Keys.Any(Moved))
+            if (feeds.Keys.Where(Moved).ToHashSet() is { Count: > 0 } moved)
             {
-                return ("a counter, a clock or a time of its own that it moves", asked, false);
+                return ("a counter, a clock or a time of its own that it moves", asked, false, [.. loop.Body.Where(store => Stores(code[store]) is { } stored && moved.Contains(stored))]);
             }
 
             if (clip)
             {
-                return ("a clip's play, which ends when its clip does, hides or goes", asked, false);
+                return ("a clip's play, which ends when its clip does, hides or goes", asked, false, null);
             }
 
             if (test.Reads.Any(read => read is MethodInfo { Name: nameof(IEnumerator.MoveNext) } step && step.DeclaringType!.IsAssignableTo(typeof(IEnumerator))))
             {
-                return ("an iterator that it steps", asked, false);
+                return ("an iterator that it steps", asked, false, null);
             }
 
             // A cursor that the loop moves on from where it stands, or by its owner's own step, such as a script's place, read back by the
@@ -647,19 +704,20 @@ public sealed partial class WaitConditionTests
             var cursors = loop.Body.Where(set => Il.Member(method, code[set]) is MethodInfo { Name: var name } setter && name.StartsWith("set_", StringComparison.Ordinal)
                     && Statement(set).Any(instruction => Il.Member(method, instruction) is MethodInfo { Name: var got } getter && getter.DeclaringType == setter.DeclaringType
                         && (got == "get_" + name[4..] || !got.StartsWith("get_", StringComparison.Ordinal))))
-                .Select(set => ((MethodInfo)Il.Member(method, code[set])!).DeclaringType!.GetProperty(((MethodInfo)Il.Member(method, code[set])!).Name[4..], Declared)?.GetMethod).OfType<MethodInfo>().ToHashSet();
+                .Select(set => (At: set, Getter: ((MethodInfo)Il.Member(method, code[set])!).DeclaringType!.GetProperty(((MethodInfo)Il.Member(method, code[set])!).Name[4..], Declared)?.GetMethod))
+                .Where(cursor => cursor.Getter is not null).Select(cursor => (cursor.At, Getter: cursor.Getter!)).ToList();
 
             // So does a step of the game's own that the loop calls, which sets a property or a field from what it reads of it, as a
             // clock that counts down does.
-            cursors.UnionWith(loop.Body.Select(call => Il.Member(method, code[call])).OfType<MethodInfo>()
-                .Where(step => step.DeclaringType?.Assembly == type.Assembly && !step.Name.StartsWith("get_", StringComparison.Ordinal) && step.GetMethodBody() is not null)
-                .SelectMany(step => Il.Read(step).Select(instruction => Il.Member(step, instruction)).OfType<MethodInfo>().ToList() is var calls
+            cursors.AddRange(loop.Body.Select(call => (At: call, Step: Il.Member(method, code[call]) as MethodInfo))
+                .Where(call => call.Step is { } step && step.DeclaringType?.Assembly == type.Assembly && !step.Name.StartsWith("get_", StringComparison.Ordinal) && step.GetMethodBody() is not null)
+                .SelectMany(call => Il.Read(call.Step!).Select(instruction => Il.Member(call.Step!, instruction)).OfType<MethodInfo>().ToList() is var calls
                     ? calls.Where(set => set.Name.StartsWith("set_", StringComparison.Ordinal) && calls.Any(got => got.Name == "get_" + set.Name[4..] && got.DeclaringType == set.DeclaringType))
-                        .Select(set => set.DeclaringType!.GetProperty(set.Name[4..], Declared)?.GetMethod).OfType<MethodInfo>()
+                        .Select(set => set.DeclaringType!.GetProperty(set.Name[4..], Declared)?.GetMethod).OfType<MethodInfo>().Select(getter => (call.At, Getter: getter))
                     : []));
             if (test.Reads.OfType<FieldInfo>().Any(IsSpanList))
             {
-                return ("a list that each routine adding to it takes its item off again however it ends", asked, false);
+                return ("a list that each routine adding to it takes its item off again however it ends", asked, false, null);
             }
 
             // A step that the loop takes on every round, not only on a branch of its own.
@@ -672,24 +730,26 @@ public sealed partial class WaitConditionTests
                     : []).ToHashSet();
             if (counted.Overlaps(test.Reads.OfType<FieldInfo>()))
             {
-                return ("a count that its own step moves on", asked, false);
+                return ("a count that its own step moves on", asked, false, null);
             }
 
-            if (cursors.Count > 0 && test.Reads.OfType<MethodInfo>().Any(read => cursors.Contains(read)
-                || read.DeclaringType?.Assembly == cursors.First().DeclaringType!.Assembly && read.GetMethodBody() is not null && Il.Read(read).Any(instruction => Il.Member(read, instruction) is MethodInfo inner && cursors.Contains(inner))))
+            // The moves of a cursor that the test reads, itself or through a property of the game's own.
+            bool ReadsBack(MethodInfo getter) => test.Reads.OfType<MethodInfo>().Any(read => read == getter
+                || read.DeclaringType?.Assembly == getter.DeclaringType!.Assembly && read.GetMethodBody() is not null && Il.Read(read).Any(instruction => Il.Member(read, instruction) == getter));
+            if (cursors.Where(cursor => ReadsBack(cursor.Getter)).Select(cursor => cursor.At).ToHashSet() is { Count: > 0 } moves)
             {
-                return ("a cursor that it moves on", asked, false);
+                return ("a cursor that it moves on", asked, false, moves);
             }
 
             var drained = test.Reads.OfType<MethodInfo>().Select(read => read.DeclaringType).Where(list => list?.Namespace == typeof(List<>).Namespace).ToHashSet();
             if (drained.Count > 0 && everyRound.Select(call => Il.Member(method, code[call])).OfType<MethodInfo>()
                 .Any(call => drained.Contains(call.DeclaringType) && call.Name is "Dequeue" or "TryDequeue" or "Pop" or "TryPop" or "RemoveAt" or "Remove" or "RemoveAll" or "Clear"))
             {
-                return ("a list of its own that it drains", asked, false);
+                return ("a list of its own that it drains", asked, false, null);
             }
 
             // A test of what the loop neither reads afresh nor stores stands as it was when the loop began.
-            return (JudgeTerm(test), asked, test.Reads.Count == 0 && feeds.Values.All(fed => fed.Count == 0) && !loop.Body.Any(store => Stores(code[store]) is { } stored && feeds.ContainsKey(stored)));
+            return (JudgeTerm(test), asked, test.Reads.Count == 0 && feeds.Values.All(fed => fed.Count == 0) && !loop.Body.Any(store => Stores(code[store]) is { } stored && feeds.ContainsKey(stored)), null);
         }
 
         // The instructions of the statement that ends at the index: from where the stack last stood empty.
