@@ -60,6 +60,7 @@ public static class FrameLoop
         Run(FramePhase.Events);
         Starts.Run();
         Frames.Run();
+        FrameWatch.StepAll();
         RoutineRunner.Resume(ResumePoint.Frame);
         Starts.Run();
         Run(FramePhase.Animation);

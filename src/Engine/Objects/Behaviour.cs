@@ -45,6 +45,12 @@ public abstract class Behaviour : Component
 
     public void StopRoutine(Routine? routine) => routine?.Stop();
 
+    /// <summary>
+    /// Runs the step now, if this behaviour is shown, and then on each frame while it is, until the step answers false or the watch
+    /// is stopped. For watching what nobody waits for: a countdown, a period's end, a picture still to come.
+    /// </summary>
+    public FrameWatch WhileShown(Func<bool> step) => FrameWatch.Start(this, step);
+
     public void StopRoutine(IEnumerator? routine)
     {
         foreach (Routine running in Routines?.ToArray() ?? [])

@@ -137,33 +137,30 @@ public sealed partial class BirthdayCelebrateViewController
         bDiscountOpen = open;
     }
 
-    /// <summary>Once the rewards can no longer be claimed, a dialog sends the player home.</summary>
-    private IEnumerator CheckEventRewardEnd()
+    /// <summary>Once the rewards can no longer be claimed and no dialog is up, a dialog sends the player home; until then, true.</summary>
+    private bool CheckEventRewardEnd()
     {
-        while (celebrateBirthday is { } entry)
+        if (celebrateBirthday is not { } entry || bOpenExpire)
         {
-            if (ModalManager.ObjectList.Count == 0 && entry.RewardEnd - GameTimer.Now <= TimeSpan.Zero)
-            {
-                if (bOpenExpire)
-                {
-                    yield break;
-                }
-
-                bOpenExpire = true;
-                ModalCommon? dialog = null;
-                dialog = ModalManager.Open1Button(
-                    Size.S, "", LocalizeManager.Get("REWARD_CONFIRM_MODAL_CAN_BROWSE_TERM_EXCESS_TEXT"),
-                    LocalizeManager.Get("REWARD_CONFIRM_MODAL_CAN_BROWSE_TERM_EXCESS_OKBUTTON_TEXT"), () => EngineUtil.Scene.SceneManager.StartRoutineAcrossScenes(GoHome(dialog)), bOneShot: true);
-                if (dialog != null)
-                {
-                    dialog.IsAutoFinish = false;
-                }
-
-                yield break;
-            }
-
-            yield return null;
+            return false;
         }
+
+        if (ModalManager.ObjectList.Count > 0 || entry.RewardEnd - GameTimer.Now > TimeSpan.Zero)
+        {
+            return true;
+        }
+
+        bOpenExpire = true;
+        ModalCommon? dialog = null;
+        dialog = ModalManager.Open1Button(
+            Size.S, "", LocalizeManager.Get("REWARD_CONFIRM_MODAL_CAN_BROWSE_TERM_EXCESS_TEXT"),
+            LocalizeManager.Get("REWARD_CONFIRM_MODAL_CAN_BROWSE_TERM_EXCESS_OKBUTTON_TEXT"), () => EngineUtil.Scene.SceneManager.StartRoutineAcrossScenes(GoHome(dialog)), bOneShot: true);
+        if (dialog != null)
+        {
+            dialog.IsAutoFinish = false;
+        }
+
+        return false;
     }
 
     private static IEnumerator GoHome(ModalCommon? dialog)

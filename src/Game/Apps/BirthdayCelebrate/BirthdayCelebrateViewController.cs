@@ -86,7 +86,7 @@ public sealed partial class BirthdayCelebrateViewController : UIBase
     private bool bDiscountOpen;
     private bool bOpenExpire;
     private Routine? coTimeCheck;
-    private Routine? coRewardEndCheck;
+    private FrameWatch? rewardEndCheck;
 
     /// <summary>The completion is owed in full at the next opening: a story completed the party.</summary>
     private static bool bPlayComplete;
@@ -231,13 +231,13 @@ public sealed partial class BirthdayCelebrateViewController : UIBase
     public void StartCheckEventRewardEnd()
     {
         StopCheckEventRewardEnd();
-        coRewardEndCheck = StartRoutine(CheckEventRewardEnd());
+        rewardEndCheck = WhileShown(CheckEventRewardEnd);
     }
 
     public void StopCheckEventRewardEnd()
     {
-        StopRoutine(coRewardEndCheck);
-        coRewardEndCheck = null;
+        rewardEndCheck?.Stop();
+        rewardEndCheck = null;
     }
 
     protected override void OnCreate()

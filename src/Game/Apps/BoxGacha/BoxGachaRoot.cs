@@ -143,7 +143,7 @@ public class BoxGachaRoot : UIBase
 
         foreach (var type in new[] { ImageType.Background, ImageType.Banner, ImageType.Logo })
         {
-            StartRoutine(SetImage(gacha.box_gacha_id, type));
+            WhileShown(() => !SetImage(gacha.box_gacha_id, type));
         }
 
         SetText(textPeriod, string.Format(LocalizeManager.Get("BOXGACHA_PERIOD"), DateText.DateAndTime(gacha.End.ToLocalTime())));
@@ -372,18 +372,21 @@ public class BoxGachaRoot : UIBase
         }
     }
 
-    private IEnumerator SetImage(int boxGachaId, ImageType type)
+    // Puts the box's picture up once it has loaded, if the box is still the one shown; true once it need not be asked again.
+    private bool SetImage(int boxGachaId, ImageType type)
     {
-        while (currentGacha is { } shown && shown.box_gacha_id == boxGachaId)
+        if (currentGacha is not { } shown || shown.box_gacha_id != boxGachaId)
         {
-            if (images.FirstOrDefault(entry => entry.boxGachaId == boxGachaId)?.Get(type) is { } texture)
-            {
-                SetTexture(type switch { ImageType.Background => imageBg, ImageType.Banner => imageBanner, _ => imageLogo }, texture);
-                yield break;
-            }
-
-            yield return null;
+            return true;
         }
+
+        if (images.FirstOrDefault(entry => entry.boxGachaId == boxGachaId)?.Get(type) is not { } texture)
+        {
+            return false;
+        }
+
+        SetTexture(type switch { ImageType.Background => imageBg, ImageType.Banner => imageBanner, _ => imageLogo }, texture);
+        return true;
     }
 
     private void SetTabs(int initIndex)

@@ -33,7 +33,7 @@ public partial class SceneSpecialExchange : AppSceneBase
 
     private ModalExchangeConfirm? modalConfirm;
     private EventRuleModalUI? modalRule;
-    private Routine? coTimeLimit;
+    private FrameWatch? timeLimit;
 
     // The check of the shop's end stands still for a detail view, the header's supply or a trade, for as long as the flow that stopped
     // it runs: one stopped half-way, or gone with its view, lets the check go on.
@@ -180,8 +180,8 @@ public partial class SceneSpecialExchange : AppSceneBase
                 yield return exchangeVC.Init(shop, OnSelectItem, () => bTimeLimitCheckStop = true, () => bTimeLimitCheckStop = false);
             }
 
-            StopRoutine(coTimeLimit);
-            coTimeLimit = StartRoutine(CheckTimeLimit(shop));
+            timeLimit?.Stop();
+            timeLimit = shop?.Data is { } data ? WhileShown(() => CheckTimeLimit(data)) : null;
         }
         finally
         {
@@ -189,19 +189,16 @@ public partial class SceneSpecialExchange : AppSceneBase
         }
     }
 
-    private IEnumerator CheckTimeLimit(ShopDataManager.ShopData? shop)
+    // Once the app is in view and no dialog of its own is up, the shop's period's end closes it; until then, true.
+    private bool CheckTimeLimit(MIRLAK.Network.Response.Shop.List data)
     {
-        if (shop?.Data is not { } data)
+        if (bTimeLimitCheckStop || !bIntro || data.IsInPeriod(GameTimer.Now))
         {
-            yield break;
-        }
-
-        while (bTimeLimitCheckStop || !bIntro || data.IsInPeriod(GameTimer.Now))
-        {
-            yield return null;
+            return true;
         }
 
         StartRoutine(TimeLimitProc());
+        return false;
     }
 
     private IEnumerator TimeLimitProc()

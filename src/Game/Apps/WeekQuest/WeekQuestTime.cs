@@ -1,6 +1,8 @@
+using MIRLAK.App;
 using MIRLAK.Data;
 using MIRLAK.Localize;
 using MIRLAK.Network;
+using MIRLAK.Network.Response;
 
 namespace MIRLAK.SceneWeekQuest;
 
@@ -20,5 +22,26 @@ public static class WeekQuestTime
         }
 
         return string.Format(LocalizeManager.Get(timesKey), (int)left.TotalHours, left.Minutes, left.Seconds);
+    }
+
+    /// <summary>
+    /// The time left for every day's rehearsals, written in the keys' words once the map says when they close; false once they have
+    /// closed, so that a watch of it ends.
+    /// </summary>
+    public static bool AllQuestLeft(Action<string> show, string daysKey, string timesKey)
+    {
+        if (WeekQuestMapDataManager.Data is not { } map || !ServerDate.IsSet(map.all_close))
+        {
+            return true;
+        }
+
+        var left = map.AllClose - GameTimer.Now;
+        if (left < TimeSpan.Zero)
+        {
+            return false;
+        }
+
+        show(Left(left, daysKey, timesKey));
+        return true;
     }
 }

@@ -37,7 +37,7 @@ public sealed class MissionScreenUICoopUI : MissionScreenUIBase
     [Bound] private PushButton? buttonDetail;
     [Bound] private MissionCoopList? coopList;
 
-    private Routine? coTimeLoop;
+    private FrameWatch? timeLoop;
 
     private Mission.List? Record => missionDataList?.missionList;
 
@@ -226,16 +226,16 @@ public sealed class MissionScreenUICoopUI : MissionScreenUIBase
 
     protected override void OnEnable()
     {
-        if (coTimeLoop is null)
+        if (timeLoop is null)
         {
-            coTimeLoop = StartRoutine(TimeLoop());
+            timeLoop = WhileShown(TimeLoop);
         }
     }
 
     protected override void OnDisable()
     {
-        StopRoutine(coTimeLoop);
-        coTimeLoop = null;
+        timeLoop?.Stop();
+        timeLoop = null;
     }
 
     private static string Format(string pattern, params object[] values) => string.Format(System.Globalization.CultureInfo.InvariantCulture, pattern, values);
@@ -268,18 +268,16 @@ public sealed class MissionScreenUICoopUI : MissionScreenUIBase
         yield return ModalManager.OpenHowToGetCard(cardId, TargetAccessManager.Get(SceneType.Mission), null, 0, true);
     }
 
-    private IEnumerator TimeLoop()
+    // The event closes at its close time, or when the server has marked it closed; until then, true.
+    private bool TimeLoop()
     {
-        while (true)
+        if (Record is not { } record || (record.status != 2 && (record.close.Length == 0 || GameTimer.Now < record.Close)))
         {
-            if (Record is { } record && (record.status == 2 || (record.close.Length > 0 && GameTimer.Now >= record.Close)))
-            {
-                SetEventClose();
-                coTimeLoop = null;
-                yield break;
-            }
-
-            yield return null;
+            return true;
         }
+
+        SetEventClose();
+        timeLoop = null;
+        return false;
     }
 }

@@ -43,7 +43,7 @@ public sealed class QuestSelectUI : UIBase
     private WeekQuestMap? weekQuestMapData;
     private HeaderViewController? header;
     private int currentSelectIndex;
-    private Routine? coAllQuestTimer;
+    private FrameWatch? allQuestTimer;
     private Routine? coBoostTimer;
     private SceneObject? questOrderModalTemplate;
     private SceneObject? attributeModalTemplate;
@@ -73,8 +73,8 @@ public sealed class QuestSelectUI : UIBase
             return;
         }
 
-        StopRoutine(coAllQuestTimer);
-        coAllQuestTimer = null;
+        allQuestTimer?.Stop();
+        allQuestTimer = null;
         SetText(textExplanation, string.Format(LocalizeManager.Get("WEEKQUEST_TIME_EXPLANATION"), WeekQuestMapDataManager.NextUpdateTime.ToLocalTime().ToString("H:mm")));
         currentSelectIndex = 0;
         var now = GameTimer.Now;
@@ -101,7 +101,7 @@ public sealed class QuestSelectUI : UIBase
                 SetDay(weeks[currentSelectIndex]);
             }
 
-            coAllQuestTimer = StartRoutine(AllQuestTimer());
+            allQuestTimer = WhileShown(AllQuestTimer);
         }
         else
         {
@@ -347,24 +347,16 @@ public sealed class QuestSelectUI : UIBase
         SetDay(weeks[currentSelectIndex]);
     }
 
-    private IEnumerator AllQuestTimer()
+    // Counts down to the close of every day's rehearsals, and takes them off once they have closed; until then, true.
+    private bool AllQuestTimer()
     {
-        while (true)
+        if (WeekQuestTime.AllQuestLeft(left => SetText(textAllQuestTime, left), "WEEKQUEST_ALLQUEST_DAYS", "WEEKQUEST_ALLQUEST_TIMES"))
         {
-            if (WeekQuestMapDataManager.Data is { } map && ServerDate.IsSet(map.all_close))
-            {
-                var left = map.AllClose - GameTimer.Now;
-                if (left < TimeSpan.Zero)
-                {
-                    SetAllQuest(false);
-                    yield break;
-                }
-
-                SetText(textAllQuestTime, WeekQuestTime.Left(left, "WEEKQUEST_ALLQUEST_DAYS", "WEEKQUEST_ALLQUEST_TIMES"));
-            }
-
-            yield return null;
+            return true;
         }
+
+        SetAllQuest(false);
+        return false;
     }
 
     private IEnumerator BoostTimer()

@@ -47,7 +47,7 @@ public sealed class ModalAttribute : Modal.ModalBase
         if (weekQuestMap.IsOpenAllQuest(GameTimer.Now))
         {
             SetActive(goAllDayRoot, true);
-            StartRoutine(AllQuestTimer());
+            WhileShown(AllQuestTimer);
         }
         else
         {
@@ -185,24 +185,16 @@ public sealed class ModalAttribute : Modal.ModalBase
 
     private bool IsOpen(int weekNo) => weekQuestMap?.week.AnyRow(week => week.week_no == weekNo) == true;
 
-    private IEnumerator AllQuestTimer()
+    // Counts down to the close of every day's rehearsals, and takes them off once they have closed; until then, true.
+    private bool AllQuestTimer()
     {
-        while (true)
+        if (WeekQuestTime.AllQuestLeft(left => SetText(textAllQuestTime, left), "WEEKQUEST_ATTRIBUTEMODAL_ALLQUEST_DAYS", "WEEKQUEST_ATTRIBUTEMODAL_ALLQUEST_TIMES"))
         {
-            if (WeekQuestMapDataManager.Data is { } map && ServerDate.IsSet(map.all_close))
-            {
-                var left = map.AllClose - GameTimer.Now;
-                if (left < TimeSpan.Zero)
-                {
-                    SetActive(goAllDayRoot, false);
-                    yield break;
-                }
-
-                SetText(textAllQuestTime, WeekQuestTime.Left(left, "WEEKQUEST_ATTRIBUTEMODAL_ALLQUEST_DAYS", "WEEKQUEST_ATTRIBUTEMODAL_ALLQUEST_TIMES"));
-            }
-
-            yield return null;
+            return true;
         }
+
+        SetActive(goAllDayRoot, false);
+        return false;
     }
 
     private IEnumerator BoostWatch()
