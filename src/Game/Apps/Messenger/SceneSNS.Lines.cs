@@ -110,7 +110,7 @@ public sealed partial class SceneSNS
         }
 
         SaveStateForTalk(master);
-        MIRLAK.Adv.Manager.PlayWithScene(master.adv_scenario_id, SceneId.SceneSNS, false, ReadCategoryType.None, true, 0);
+        MIRLAK.Adv.Manager.PlayInviteDate(master.adv_scenario_id, SceneId.SceneSNS);
     }
 
     private static int? StartChatOf(Line line, Line.Room room)

@@ -4,6 +4,8 @@ using MIRLAK.Adv;
 using MIRLAK.Adv.Direction;
 using MIRLAK.Common;
 using MIRLAK.Data;
+using MIRLAK.Localize;
+using MIRLAK.Modal;
 using MIRLAK.SceneHome.UI.NoticeWid;
 using MIRLAK.SceneTouch.UI;
 using MIRLAK.Util.Still;
@@ -56,7 +58,65 @@ public sealed class SceneAdv : SceneBase
         base.OnDestroy();
     }
 
-    private void closeAction() => CurrentSetting?.IsFinishRequest = true;
+    private ModalCommon? leaveQuestion;
+
+    /// <summary>The back key ends the play, or, where the play was paid for, asks first; the play stands still while it asks.</summary>
+    private void closeAction()
+    {
+        if (CurrentSetting is not { } setting)
+        {
+            return;
+        }
+
+        if (!setting.AsksBeforeLeaving)
+        {
+            setting.IsFinishRequest = true;
+            return;
+        }
+
+        if (leaveQuestion == null && !setting.IsPause)
+        {
+            StartRoutine(AskBeforeLeaving(setting));
+        }
+    }
+
+    private IEnumerator AskBeforeLeaving(PlaySetting setting)
+    {
+        var (answered, leave) = (false, false);
+
+        // Staying is the main answer, the gold button that Space, Enter and the back key press; leaving is the plain one beside it.
+        leaveQuestion = ModalManager.Open2Button(
+            Size.M, string.Empty, LocalizeManager.Get("ADV_LEAVE_DATE_TEXT"),
+            LocalizeManager.Get("ADV_LEAVE_DATE_LEAVE"), () => (answered, leave) = (true, true),
+            LocalizeManager.Get("ADV_LEAVE_DATE_STAY"), () => answered = true,
+            bOneShotNegative: true, bOneShotPositive: true, isBackButtonPositive: true);
+        if (leaveQuestion is not { } question)
+        {
+            setting.IsFinishRequest = true;
+            yield break;
+        }
+
+        setting.IsPause = true;
+        try
+        {
+            yield return new WaitUntil(() => answered, question);
+        }
+        finally
+        {
+            setting.IsPause = false;
+            leaveQuestion = null;
+        }
+
+        if (leave)
+        {
+            setting.IsFinishRequest = true;
+        }
+        else
+        {
+            // The press took the way back off the stack; the play goes on, and so does its way back.
+            BackButtonManager.SetBackAction(closeAction);
+        }
+    }
 
     private IEnumerator Host()
     {

@@ -120,7 +120,7 @@ public sealed partial class PhoneManager
 
             // The scene change that the date's story starts ends this routine, with the call's view that goes with the screen; a date
             // whose story is not known starts no scene, and the call closes as any other.
-            if (Manager.PlayWithScene(masterInviteDate!.adv_scenario_id, SceneId.SceneSNS, bRevival: false, ReadCategoryType.None, bParameter: true, default))
+            if (Manager.PlayInviteDate(masterInviteDate!.adv_scenario_id, SceneId.SceneSNS))
             {
                 BackButtonManager.backActions.Clear();
                 yield return new WaitUntil(() => false, about: view);

@@ -37,6 +37,11 @@ public static partial class Manager
             ScenarioSceneType = scenarioSceneType,
         });
 
+    /// <summary>An invitation's date, which the invitation paid for: the back key asks before it leaves the date.</summary>
+    public static bool PlayInviteDate(int scenarioId, SceneId nextScene) => PlayById(
+        scenarioId,
+        new PlaySetting { nextScene = nextScene, IsParameter = true, categoryType = ReadCategoryType.None, AsksBeforeLeaving = true });
+
     public static void PlayWithScene(string scenarioCode, SceneId nextScene, bool bParameter) =>
         PlayWithScene(new PlaySetting { scenarioCode = scenarioCode, nextScene = nextScene, IsParameter = bParameter });
 

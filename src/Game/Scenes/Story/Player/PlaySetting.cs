@@ -74,6 +74,9 @@ public sealed class PlaySetting
     public Action? OnChatEnd;
     public ScenarioSceneType ScenarioSceneType;
     public bool IsInviteDate;
+
+    /// <summary>The play was paid for as it began (an invitation's date): the back key asks before it ends the play.</summary>
+    public bool AsksBeforeLeaving;
     public string currentStillCardCode = "";
 
     private readonly List<SceneObject> disabledObjects = [];
