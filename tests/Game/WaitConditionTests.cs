@@ -23,7 +23,7 @@ namespace Hexmoor.Game.Tests;
 /// or "and" is judged term by term: each term that on its own keeps the wait going must be able to end, as must one of the rest,
 /// unless the first term ends the wait on its own and can (see <see cref="Judge"/>). Any other waits on a flag or
 /// a state that only something else sets, which may never come; those that the game had when this check was written, or when it
-/// came to judge every loop of a routine or a wait named after its own host, are listed beside it, and the list only shrinks.
+/// came to judge every loop of a routine or a wait named after its own host, are listed beside it, and the list only shrinks, but for what a rule narrowed to the truth finds.
 /// </summary>
 public sealed partial class WaitConditionTests
 {
@@ -215,6 +215,8 @@ public sealed partial class WaitConditionTests
     [InlineData(nameof(WaitsForAStartedRoutinesFlag), false)]
     [InlineData(nameof(WaitsOutAListThatOthersFill), false)]
     [InlineData(nameof(AsksThePlayerOnce), false)]
+    [InlineData(nameof(AsksThePlayerEachRoundWhateverTheAnswer), false)]
+    [InlineData(nameof(RetriesInARoutineWhateverTheAnswer), false)]
     [InlineData(nameof(WaitsInARoutineOnADialogOpenedOnce), false)]
     public void ALoopThatDoesWorkAsItYields_CanEndOnlyByAWayOutThatItCanReach(string routine, bool canEnd)
     {
@@ -459,6 +461,21 @@ public sealed partial class WaitConditionTests
 
     private static IEnumerator WaitsInARoutineOnEachRoundsDialog(Func<RetryModal> open)
     {
+        while (true)
+        {
+            var dialog = open();
+            yield return Closed(dialog);
+            if (!dialog.Retry)
+            {
+                break;
+            }
+        }
+
+        frames = 0;
+    }
+
+    private static IEnumerator RetriesInARoutineWhateverTheAnswer(Func<RetryModal> open)
+    {
         while (!Never)
         {
             yield return Closed(open());
@@ -505,10 +522,27 @@ public sealed partial class WaitConditionTests
         frames = 0;
     }
 
-    private sealed class RetryModal : Behaviour;
+    private sealed class RetryModal : Behaviour
+    {
+        public bool Retry { get; set; }
+    }
 
-    // Each round shows the player a dialog and waits for its answer.
-    private static IEnumerator AsksThePlayerEachRound(Func<RetryModal> open)
+    // Each round shows the player a dialog and waits for its answer, which says whether to go round again.
+    private static IEnumerator AsksThePlayerEachRound(Func<Action, RetryModal> open)
+    {
+        var again = true;
+        while (again)
+        {
+            again = false;
+            var dialog = open(() => again = true);
+            yield return new WaitWhile(() => dialog != null);
+        }
+
+        frames = 0;
+    }
+
+    // Every answer goes round again: a retry with no other button.
+    private static IEnumerator AsksThePlayerEachRoundWhateverTheAnswer(Func<RetryModal> open)
     {
         while (!Never)
         {
@@ -523,7 +557,7 @@ public sealed partial class WaitConditionTests
     private static IEnumerator AsksThePlayerOnce(Func<RetryModal> open)
     {
         var dialog = open();
-        while (!Never)
+        while (dialog.Retry)
         {
             yield return new WaitWhile(() => dialog != null);
         }
@@ -534,7 +568,7 @@ public sealed partial class WaitConditionTests
     private static IEnumerator WaitsInARoutineOnADialogOpenedOnce(Func<RetryModal> open)
     {
         var dialog = open();
-        while (!Never)
+        while (dialog.Retry)
         {
             yield return Closed(dialog);
         }
@@ -550,6 +584,10 @@ public sealed partial class WaitConditionTests
             {
                 var dialog = open();
                 yield return new WaitWhile(() => dialog != null);
+                if (!dialog.Retry)
+                {
+                    break;
+                }
             }
 
             yield return null;

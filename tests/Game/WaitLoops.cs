@@ -19,7 +19,8 @@ namespace Hexmoor.Game.Tests;
 /// lambda's, the host's) is known again only once asked or stored after the loop yields or calls out. Any other test may stand as it is for good. The loop ends by itself if,
 /// however those others stand, it can reach a way out again from each of its yields; so a loop whose way out reads state that its
 /// body never moves is a wait on that state, however much else the body does, unless each round waits for the player's answer to a
-/// dialog that the round opens, itself or in a routine that it gives the dialog to, which puts the next round in the player's hand. A loop within it is
+/// dialog that the round opens, itself or in a routine that it gives the dialog to, and a test that holds the loop reads that answer,
+/// which puts the next round in the player's hand; a retry whose every answer goes round again does not. A loop within it is
 /// judged on its own, and taken here to leave by any of its ways out. A loop with no way out at all lasts as long as its host, and
 /// so, to whoever looks, does one whose ways out only end its routine, with nothing run on the way: either may stand only where no
 /// flow waits on that routine (each that makes it lets it go: drops it, starts it and drops the handle, or keeps it only to stop it
@@ -332,7 +333,7 @@ public sealed partial class WaitConditionTests
             }
 
             // A loop that waits for the player's answer to a dialog on each round goes round only at the player's hand.
-            if (AsksThePlayerEachRound(loop) is { } asked)
+            if (AsksThePlayerEachRound(loop, [.. holding.SelectMany(test => test.Value.Reads)]) is { } asked)
             {
                 return new ConditionWait(where, method, [], IsNamed: false, method) { IsLoop = true, Verdict = asked };
             }
@@ -379,13 +380,39 @@ public sealed partial class WaitConditionTests
         /// <summary>
         /// Why every round of the loop waits for the player, or null: a yield that every way back to the loop's head passes, of a wait
         /// on a dialog (one that names it, or whose condition asks after it) that the round itself opens, so that each round shows the
-        /// player what to press. A dialog opened once before the loop is answered once; the rounds after it wait on nothing.
+        /// player what to press, and a test that holds the loop reads the answer: what a callback made in the round sets, or what the
+        /// dialog itself says. A dialog opened once before the loop is answered once; the rounds after it wait on nothing. One whose
+        /// answer no test reads, such as a retry whose every button tries the same again, leaves the player no way out of the loop.
         /// </summary>
-        private string? AsksThePlayerEachRound(Loop loop)
+        private string? AsksThePlayerEachRound(Loop loop, List<Instruction> holding)
         {
             var back = loop.Body.Where(at => next[at].Contains(loop.Head)).ToList();
             var asks = resumes.Keys.Where(loop.Body.Contains).Where(at => back.All(from => Dominates(heads, at, from)) && WaitsOnADialog(at, loop)).ToList();
-            return asks.Count > 0 ? "each round waits for the player's answer to a dialog" : null;
+            if (asks.Count == 0)
+            {
+                return null;
+            }
+
+            // The fields that the callbacks made in the round set: the host's, or the variables that they share with the routine.
+            var answered = loop.Body.Where(at => code[at].Code == OpCodes.Ldftn).Select(at => Il.Member(method, code[at])).OfType<MethodInfo>().Where(callback => callback.GetMethodBody() is not null)
+                .SelectMany(callback => Il.Read(callback).Select(instruction => Written(callback, instruction))).OfType<FieldInfo>().ToHashSet();
+
+            // The kinds of dialog that the round keeps where it opens them, whose own members say what the player chose; the routine's
+            // own host, which an optimised iterator keeps in a local too, is none of them.
+            var host = type.GetField("<>4__this", Declared)?.FieldType;
+            var locals = method.GetMethodBody()!.LocalVariables;
+            var dialogs = loop.Body.Select(at => Stores(code[at]) switch
+                {
+                    (false, var local) => locals.ElementAtOrDefault(local)?.LocalType,
+                    (true, var field) => method.Module.ResolveField(field)?.FieldType,
+                    _ => null,
+                })
+                .Where(kind => IsDialog(kind) && kind != host).ToHashSet();
+            return holding.Select(instruction => Il.Member(method, instruction)).OfType<MemberInfo>()
+                .Any(read => WaitConditionTests.Flag(read) is { } flag && answered.Contains(flag) || read is FieldInfo field && answered.Contains(field)
+                    || read.DeclaringType is { } owner && owner.Assembly != Engine && dialogs.Any(dialog => dialog!.IsAssignableTo(owner)))
+                ? "each round waits for the player's answer to a dialog, which a test that holds the loop reads"
+                : null;
         }
 
         // The yield at the index is of a WaitUntil or a WaitWhile on a dialog; within a loop, on one that the loop itself keeps where it
