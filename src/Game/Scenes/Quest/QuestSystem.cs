@@ -30,7 +30,7 @@ public sealed partial class QuestSystem : BehaviourSingleton<QuestSystem>
 
     private EventDataManager.EventData? eventData;
     private bool isExistEventDataOnMap;
-    private Routine? coUpdateEventDateTime;
+    private FrameWatch? eventDateWatch;
     private bool isStartUpdateDateTime;
     private QuestUI? questUI;
 
@@ -80,12 +80,8 @@ public sealed partial class QuestSystem : BehaviourSingleton<QuestSystem>
             return;
         }
 
-        instance.StopRoutine(instance.coUpdateEventDateTime);
-        instance.coUpdateEventDateTime = null;
-        if (!Option.eventTopModalBootInfo.isFromLauncher)
-        {
-            instance.coUpdateEventDateTime = instance.StartRoutine(instance._CheckEventDate(running));
-        }
+        instance.eventDateWatch?.Stop();
+        instance.eventDateWatch = Option.eventTopModalBootInfo.isFromLauncher ? null : instance.WhileShown(() => instance.WatchEventDate(running));
     }
 
     public void InitializeUI()
@@ -243,17 +239,19 @@ public sealed partial class QuestSystem : BehaviourSingleton<QuestSystem>
     }
 
     /// <summary>Ends without a word once another quest's map is shown.</summary>
-    private IEnumerator _CheckEventDate(EventDataManager.EventData running)
+    // The map's watch for the event's end: it tells the player once they are on the map, however long they stay in an app over it,
+    // and lasts as long as this map's system. True while it goes on watching.
+    private bool WatchEventDate(EventDataManager.EventData running)
     {
-        // The map's watch for the event's end: it tells the player once they are on the map, however long they stay in an app over it,
-        // and lasts as long as this map's system, which nothing else waits on.
-        yield return new WaitUntil(
-            () => eventData != running || (SceneManager.CurrentSceneId == SceneId.SceneQuest && running.Data.End <= GameTimer.Now
-                && (!EventTopModalSetting.IsOpenEventTopModal || EventTopModalSetting.NowOpenEventID == running.EventId)),
-            this);
         if (eventData != running)
         {
-            yield break;
+            return false;
+        }
+
+        if (SceneManager.CurrentSceneId != SceneId.SceneQuest || running.Data.End > GameTimer.Now
+            || (EventTopModalSetting.IsOpenEventTopModal && EventTopModalSetting.NowOpenEventID != running.EventId))
+        {
+            return true;
         }
 
         ModalCommon? dialog = null;
@@ -261,6 +259,7 @@ public sealed partial class QuestSystem : BehaviourSingleton<QuestSystem>
             Size.S, "", LocalizeManager.Get("QUEST_MAP_EVENT_DATE_END_TEXT"), LocalizeManager.Get("REWARD_CONFIRM_MODAL_CAN_BROWSE_TERM_EXCESS_OKBUTTON_TEXT"),
             () => StartRoutine(CloseAttentionModal(dialog!, running.EventId)), bOneShot: true);
         dialog?.IsAutoFinish = false;
+        return false;
     }
 
     private static IEnumerator CloseAttentionModal(ModalCommon dialog, int eventId)

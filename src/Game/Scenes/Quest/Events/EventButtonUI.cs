@@ -114,7 +114,7 @@ public sealed class EventButtonUI : BaseIconUI
     {
         if ((eventData?.Data is not null || celebrateBirthdayData is not null) && isStartUpdateDateTime)
         {
-            RunTimer(nowCheckDateType == NowCheckDateType.END ? UpdateEventDateTime() : UpdateRewardEndTime());
+            RunTimer(nowCheckDateType == NowCheckDateType.END ? UpdateEventDateTime() : UpdateRewardEndTime);
             UpdateBadgeInfo();
         }
     }
@@ -133,61 +133,65 @@ public sealed class EventButtonUI : BaseIconUI
         isStartUpdateDateTime = true;
     }
 
-    private IEnumerator UpdateEventDateTime()
+    // The time left to the event's end, and then to the end of its rewards where it has them, or the button goes.
+    private Func<bool> UpdateEventDateTime()
     {
-        var (start, rewardEnd) = eventData?.Data is { } release ? (release.Start, eventData.IsHunt ? release.hunt.RewardEnd : (DateTime?)null)
-            : celebrateBirthdayData is { } celebration ? (celebration.release.ToDateTime(), celebration.reward_end.ToDateTime()) : (DateTime.MinValue, null);
         if (eventData?.Data is null && celebrateBirthdayData is null)
         {
-            yield break;
+            return static () => false;
         }
 
-        while (true)
+        var (start, rewardEnd) = eventData?.Data is { } release ? (release.Start, eventData.IsHunt ? release.hunt.RewardEnd : (DateTime?)null)
+            : celebrateBirthdayData is { } celebration ? (celebration.release.ToDateTime(), celebration.reward_end.ToDateTime()) : (DateTime.MinValue, null);
+        return () =>
         {
             if (start > GameTimer.Now)
             {
                 eventLimitText.Text = LocalizeManager.Get("HOME_APP_EVENT_LEFTTIME_START");
+                return true;
             }
-            else if (Remaining.TotalSeconds <= 0)
-            {
-                if (rewardEnd is { } end)
-                {
-                    StartUpdateEventRewardEndTime(end);
-                    yield break;
-                }
 
-                SetActive(false);
+            if (Remaining.TotalSeconds > 0)
+            {
+                eventLimitText.Text = LeftTimeText(Remaining);
+                return true;
+            }
+
+            if (rewardEnd is { } end)
+            {
+                StartUpdateEventRewardEndTime(end);
             }
             else
             {
-                eventLimitText.Text = LeftTimeText(Remaining);
+                SetActive(false);
             }
 
-            yield return null;
-        }
+            return false;
+        };
     }
 
     private void StartUpdateEventRewardEndTime(DateTime rewardEnd)
     {
         endTime = rewardEnd;
         nowCheckDateType = NowCheckDateType.REWARD_END;
-        RunTimer(UpdateRewardEndTime());
+        RunTimer(UpdateRewardEndTime);
         eventLimitText.Text = LocalizeManager.Get("HOME_APP_EVENT_LEFTTIME_END");
     }
 
-    private IEnumerator UpdateRewardEndTime()
+    private bool UpdateRewardEndTime()
     {
         if (eventData?.Data is null)
         {
-            yield break;
+            return false;
         }
 
-        while (Remaining.TotalSeconds > 0)
+        if (Remaining.TotalSeconds > 0)
         {
-            yield return null;
+            return true;
         }
 
         SetActive(false);
+        return false;
     }
 
     private void OnButton()

@@ -50,23 +50,24 @@ public sealed class EventSmallIconUI : BaseIconUI
     {
         if (isStartUpdateDateTime)
         {
-            RunTimer(WatchEnd());
+            RunTimer(WatchEnd);
         }
     }
 
     private void Watch()
     {
         isStartUpdateDateTime = true;
-        RunTimer(WatchEnd());
+        RunTimer(WatchEnd);
     }
 
-    private IEnumerator WatchEnd()
+    private bool WatchEnd()
     {
-        while (Remaining.TotalSeconds > 0)
+        if (Remaining.TotalSeconds > 0)
         {
-            yield return null;
+            return true;
         }
 
         SetActive(false);
+        return false;
     }
 }

@@ -18,7 +18,7 @@ public sealed partial class EventTopModalUI
 {
     private const int WholeDaysForDays = 2;
 
-    private Routine? coUpdateReleaseTime;
+    private FrameWatch? releaseTime;
     private Routine? coUpdateEventEndDateTime;
     private Routine? coUpdateEventRewardEndDateTime;
     private Routine? coUpdateLimitHantBoostEndDateTime;
@@ -157,7 +157,8 @@ public sealed partial class EventTopModalUI
             phone.CurrentRenderType = RenderType.TypeModal;
         }
 
-        RestartRoutine(ref coUpdateReleaseTime, UpdateReleaseTime());
+        releaseTime?.Stop();
+        releaseTime = WatchReleaseTime();
         if (eventData?.Data is not null)
         {
             SetBonusCardIcon();
@@ -219,22 +220,26 @@ public sealed partial class EventTopModalUI
         handle = SceneObject.ActiveInHierarchy ? StartRoutine(routine) : null;
     }
 
-    /// <summary>Counts down to the start; once the event opens, the chapters are fetched again and the page is built anew.</summary>
-    private IEnumerator UpdateReleaseTime()
+    /// <summary>Counts down to the start, from the frame after the page is shown; once the event opens, the chapters are fetched again and the page is built anew.</summary>
+    private FrameWatch WatchReleaseTime()
     {
-        var isCounting = false;
-        yield return null;
-        while (true)
+        var (isCounting, shown) = (false, false);
+        return WhileShown(() =>
         {
+            if (!shown)
+            {
+                shown = true;
+                return true;
+            }
+
             if (eventData?.Data is not { } record)
             {
-                yield return null;
-                continue;
+                return true;
             }
 
             if (string.IsNullOrEmpty(record.start))
             {
-                yield break;
+                return false;
             }
 
             var left = record.Start - GameTimer.Now;
@@ -242,22 +247,21 @@ public sealed partial class EventTopModalUI
             {
                 isCounting = true;
                 SetText(textCountdownNum, LeftTime(left, "EVENT_RELEASE_DATE", "EVENT_RELEASE_TIME", isPlural: true));
-                yield return null;
-                continue;
+                return true;
             }
 
-            if (record.is_open == 0)
+            if (record.is_open != 0 && !isCounting)
             {
-                isCounting = true;
-            }
-            else if (!isCounting)
-            {
-                yield break;
+                return false;
             }
 
-            break;
-        }
+            StartRoutine(ReloadOnRelease());
+            return false;
+        });
+    }
 
+    private IEnumerator ReloadOnRelease()
+    {
         LoadingManager.SetSimpleLoading(true, bBlackFilter: false, bTapBlocker: true, bProgress: false);
         yield return new QuestGetChapter().Send(QueueType.Sync);
         LoadingManager.SetSimpleLoading(false);

@@ -8,7 +8,7 @@ public abstract class BaseIconUI : UIBase
 {
     private static readonly TimeSpan DaysFrom = TimeSpan.FromDays(2);
 
-    protected IEnumerator? coUpdateEndDateTime;
+    protected FrameWatch? timer;
     protected bool isStartUpdateDateTime;
     protected DateTime endTime;
 
@@ -21,20 +21,17 @@ public abstract class BaseIconUI : UIBase
 
     public void SetActive(bool active) => SetActive(this, active);
 
-    protected void RunTimer(IEnumerator routine)
+    /// <summary>Watches the clock with the step while the icon is shown, in place of the watch before, until the step answers false.</summary>
+    protected void RunTimer(Func<bool> step)
     {
         StopTimer();
-        coUpdateEndDateTime = routine;
-        StartRoutine(routine);
+        timer = WhileShown(step);
     }
 
     protected void StopTimer()
     {
-        if (coUpdateEndDateTime is not null)
-        {
-            StopRoutine(coUpdateEndDateTime);
-            coUpdateEndDateTime = null;
-        }
+        timer?.Stop();
+        timer = null;
     }
 
     protected override void OnDestroy()

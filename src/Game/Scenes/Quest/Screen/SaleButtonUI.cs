@@ -37,7 +37,7 @@ public sealed class SaleButtonUI : BaseIconUI
         }
 
         LoadIconImage(eventID);
-        RunTimer(UpdateSaleDateTime());
+        RunTimer(UpdateSaleDateTime);
     }
 
     public void LoadIconImage(int eventID)
@@ -48,21 +48,16 @@ public sealed class SaleButtonUI : BaseIconUI
         }
     }
 
-    public IEnumerator UpdateSaleDateTime()
+    public bool UpdateSaleDateTime()
     {
-        while (true)
+        if (Remaining.TotalSeconds <= 0)
         {
-            if (Remaining.TotalSeconds <= 0)
-            {
-                SetActive(false);
-            }
-            else
-            {
-                eventLimitText.Text = LeftTimeText(Remaining);
-            }
-
-            yield return null;
+            SetActive(false);
+            return false;
         }
+
+        eventLimitText.Text = LeftTimeText(Remaining);
+        return true;
     }
 
     public void OnButton_Sale()
@@ -100,7 +95,7 @@ public sealed class SaleButtonUI : BaseIconUI
     {
         if (isStartUpdateDateTime)
         {
-            RunTimer(UpdateSaleDateTime());
+            RunTimer(UpdateSaleDateTime);
         }
     }
 }

@@ -26,33 +26,34 @@ public sealed class BoostInfoUI : BaseIconUI
             SetText(eventLimitText, LeftTimeText(Remaining));
         }
 
-        RunTimer(UpdateCampaignDateTime());
+        RunTimer(UpdateCampaignDateTime);
         isStartUpdateDateTime = true;
     }
 
     /// <summary>Counts down each frame, and takes the icon away once the campaign is over.</summary>
-    public IEnumerator UpdateCampaignDateTime()
+    public bool UpdateCampaignDateTime()
     {
-        while (Remaining > TimeSpan.Zero)
+        if (Remaining <= TimeSpan.Zero)
         {
-            if (isDisplayLimitTime)
-            {
-                SetText(eventLimitText, LeftTimeText(Remaining));
-            }
-
-            yield return null;
+            SetActive(false);
+            return false;
         }
 
-        SetActive(false);
+        if (isDisplayLimitTime)
+        {
+            SetText(eventLimitText, LeftTimeText(Remaining));
+        }
+
+        return true;
     }
 
     protected override void OnEnable()
     {
-        if (isStartUpdateDateTime && coUpdateEndDateTime is null)
+        if (isStartUpdateDateTime && timer is null)
         {
-            RunTimer(UpdateCampaignDateTime());
+            RunTimer(UpdateCampaignDateTime);
         }
     }
 
-    protected override void OnDisable() => coUpdateEndDateTime = null;
+    protected override void OnDisable() => StopTimer();
 }
