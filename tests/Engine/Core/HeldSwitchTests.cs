@@ -120,6 +120,7 @@ public sealed class HeldSwitchTests : WorldTest
             ("a clip", dialog => new ClipOf(dialog)),
             ("until", dialog => new WaitUntil(() => false, dialog)),
             ("while", dialog => new WaitWhile(() => true, dialog)),
+            ("an answer", dialog => new Answer(dialog, "the dialog")),
         ];
         (string Road, Action<Probe> Take)[] roads =
         [
@@ -149,12 +150,15 @@ public sealed class HeldSwitchTests : WorldTest
         {
             Probe dialog = NewProbe("answered", NewProbe("layer").Transform);
             var (answered, steps) = (false, new List<string>());
+            var answer = new Answer(dialog, "the dialog");
             NewProbe("host").StartRoutine(Script(new WaitUntil(() => answered, dialog), Do(() => steps.Add("went on"))));
+            NewProbe("opener").StartRoutine(Script(answer, Do(() => steps.Add("was answered"))));
             Step();
             answered = true;
+            answer.Give();
             take(dialog);
             Step();
-            Assert.True(steps is ["went on"], road);
+            Assert.True(steps.Order().SequenceEqual(["was answered", "went on"]), road);
         }
 
         // Put away with its screen, as while another app lies over it, and shown again on return: the wait goes on.
@@ -206,6 +210,37 @@ public sealed class HeldSwitchTests : WorldTest
         dialog.SceneObject.SetActive(false);
         Step();
         Assert.Equal((true, false), (waiting.IsDone, cover.IsHeld));
+    }
+
+    // A view that answers more than once is asked again: the next wait waits for the next answer, and, asked while the view is put away
+    // to be opened again, for the view shown again first.
+    [Fact]
+    public void AnAnswerAskedAgainWaitsForTheNextOne_AndForItsViewShownAgain()
+    {
+        Probe dialog = NewProbe("pages");
+        var answer = new Answer(dialog, "the pages");
+        var pages = 0;
+        var reader = NewProbe("reader");
+        reader.StartRoutine(Script(answer, Do(() => pages++)));
+        answer.Give();
+        Step();
+        Assert.Equal(1, pages);
+
+        dialog.SceneObject.SetActive(false);
+        reader.StartRoutine(Script(answer.Ask(), Do(() => pages++)));
+        Step(2);
+        dialog.SceneObject.SetActive(true);
+        Step();
+        Assert.Equal(1, pages);
+        answer.Give();
+        Step();
+        Assert.Equal(2, pages);
+
+        // Closed by hiding without its next answer: the waiting flow is stopped.
+        var waiting = reader.StartRoutine(Script(answer.Ask(), Do(() => pages++)))!;
+        dialog.SceneObject.SetActive(false);
+        Step();
+        Assert.Equal((true, 2), (waiting.IsDone, pages));
     }
 
     // An object that should be named but is not there can answer nothing: a caller's fault, which is reported, and the wait is lost.

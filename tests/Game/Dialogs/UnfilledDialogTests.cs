@@ -4,6 +4,7 @@ using Hexmoor.Game.Tests.Foundation;
 using MIRLAK.Friend;
 using MIRLAK.Friend.Modal;
 using MIRLAK.Gacha;
+using MIRLAK.Data;
 using MIRLAK.Gacha.Modal;
 using MIRLAK.Localize;
 using MIRLAK.Modal;
@@ -21,6 +22,7 @@ public sealed class UnfilledDialogTests : FrameworkTest
     {
         LocalizeManager.Unload();
         ResponseCache.UserGetFriendList = null;
+        ResponseCache.MetaGetData = null;
         base.Dispose();
     }
 
@@ -73,6 +75,28 @@ public sealed class UnfilledDialogTests : FrameworkTest
         Assert.True(list == null);
         Assert.Equal(isFilled, closed);
         Assert.Equal(isFilled, TakeErrors().Any(error => error.Contains("FormatException", StringComparison.Ordinal)));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_card_fragment_dialog_that_cannot_be_filled_goes_and_is_answered_as_a_close(bool isComposite)
+    {
+        UseTexts(("GACHA_MODAL_CARDPARTS_PROGRESS", "{0} / {3}"));
+        ResponseCache.MetaGetData = new();
+        ResponseCache.MetaGetData.master_fragment.list = [new() { item_id = 5, card_id = 1, need_num = 10 }];
+        var fragment = new CardDataManager.CardFragmentData(new() { item_id = 5, have_num = 3 });
+        var closed = 0;
+
+        var dialog = isComposite
+            ? ModalManager.OpenCompositeCardPartsDetail(fragment, () => closed++, null)
+            : ModalManager.OpenCardPartsDetail(fragment, () => closed++, false);
+        Step(30);
+
+        Assert.NotNull((object?)dialog);
+        Assert.True(dialog == null);
+        Assert.Equal(1, closed);
+        Assert.Contains(TakeErrors(), error => error.Contains("FormatException", StringComparison.Ordinal));
     }
 
     // The opener's own wait, as the popups' is: it ends when the dialog has gone.

@@ -41,20 +41,22 @@ public sealed class ModalAtt : BackKeyModal
         Destroy(dialog.SceneObject);
     }
 
-    private bool finished;
+    private Answer? closed;
+
+    private Answer Closed => closed ??= new Answer(this, "the tracking explanation");
 
     // The back key answers as the only button does.
-    protected override void OnBackKey() => finished = true;
+    protected override void OnBackKey() => Closed.Give();
 
     public override IEnumerator Open()
     {
-        finished = false;
+        var answer = Closed.Ask();
         textTitle.Text = LocalizeManager.Get("MODAL_IDFA_TITLE");
         textSentence.Text = LocalizeManager.Get("MODAL_IDFA_TEXT");
         buttonClose.Init(LocalizeManager.Get("MODAL_IDFA_BUTTON"), null);
         yield return base.Open();
-        buttonClose.SetButtonListener(() => finished = true, bOneShot: true);
-        yield return new WaitUntil(() => finished, this);
+        buttonClose.SetButtonListener(answer.Give, bOneShot: true);
+        yield return answer;
         yield return Close();
     }
 }

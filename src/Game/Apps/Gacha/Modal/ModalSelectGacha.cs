@@ -17,7 +17,7 @@ public sealed class ModalSelectGacha : MIRLAK.Modal.BackKeyModal
 
     private readonly List<SelectGachaCard> items = [];
     private Canvas? firstCanvas;
-    private bool bClose;
+    private Answer? closed;
 
     /// <summary>Ends once the dialog has closed; the opener destroys it.</summary>
     public IEnumerator Open(GachaDataManager.GachaData gachaData, Action<int>? onSelect)
@@ -38,7 +38,7 @@ public sealed class ModalSelectGacha : MIRLAK.Modal.BackKeyModal
 
         buttonOk?.SetButtonInteractable(gachaData.SelectLotId != 0);
         yield return base.Open();
-        bClose = false;
+        var answer = Closed.Ask();
         buttonOk?.SetButtonListener(() =>
         {
             if (items.Find(item => item.IsOn) is { Lot: { } chosen })
@@ -46,11 +46,11 @@ public sealed class ModalSelectGacha : MIRLAK.Modal.BackKeyModal
                 selectLotId = chosen.lot_id;
             }
 
-            bClose = true;
+            answer.Give();
         });
         buttonOk?.SetButtonInteractable(gachaData.SelectLotId != 0);
-        buttonClose?.SetButtonListener(() => bClose = true);
-        yield return new WaitUntil(() => bClose, this);
+        buttonClose?.SetButtonListener(answer.Give);
+        yield return answer;
         onSelect?.Invoke(selectLotId);
         yield return base.Close();
     }
@@ -86,7 +86,9 @@ public sealed class ModalSelectGacha : MIRLAK.Modal.BackKeyModal
     }
 
     // The back key closes the dialog as its close button does, keeping the choice that stood.
-    protected override void OnBackKey() => bClose = true;
+    protected override void OnBackKey() => Closed.Give();
+
+    private Answer Closed => closed ??= new Answer(this, "the choice of a card");
 
     protected override void OnCreate()
     {

@@ -24,7 +24,7 @@ public sealed class ModalCardParts : UIBase
     [Bound] private Button compositeButton = null!;
     [Bound] private PushButton eventTriggerBack = null!;
 
-    private bool isFinished;
+    private Answer? finished;
     private Action? onClose;
     private Action? onComposite;
 
@@ -34,8 +34,8 @@ public sealed class ModalCardParts : UIBase
     {
         SetActive(cancelButton, false);
         SetActive(compositeButton, false);
-        Setup(fragmentData, isMovieStillMark);
         Arm(closeButton, "CARDPARTS_DETAIL_CLOSE", onClose);
+        Fill(fragmentData, isMovieStillMark);
     }
 
     public void Init(CardDataManager.CardFragmentData? fragmentData, Action? onClose, Action? onComposite, bool isMovieStillMark)
@@ -43,10 +43,10 @@ public sealed class ModalCardParts : UIBase
         var master = fragmentData?.master_fragment;
         SetActive(closeButton, false);
         SetActive(compositeButton, fragmentData?.fragment.have_num >= master?.need_num);
-        Setup(fragmentData, isMovieStillMark);
         Arm(cancelButton, "CARDPARTS_DETAIL_CANCEL", onClose);
         compositeButton.Init(LocalizeManager.Get("CARDPARTS_DETAIL_COMPOSITE"), () => OnClick_Composite(master?.item_id ?? -1), true);
         this.onComposite = onComposite;
+        Fill(fragmentData, isMovieStillMark);
     }
 
     public void Setup(CardDataManager.CardFragmentData? fragmentData, bool isMovieStillMark)
@@ -99,11 +99,28 @@ public sealed class ModalCardParts : UIBase
         BackButtonManager.SetBackAction(OnClick_Close);
     }
 
+    private Answer Finished => finished ??= new Answer(this, "the card's fragments");
+
+    // The close is armed first: a dialog that cannot be filled then goes at once, answered as a close, rather than stand with nothing
+    // that closes it.
+    private void Fill(CardDataManager.CardFragmentData? fragmentData, bool isMovieStillMark)
+    {
+        try
+        {
+            Setup(fragmentData, isMovieStillMark);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, this);
+            OnClick_Close();
+        }
+    }
+
     private void Finish(Action? answer)
     {
-        if (!isFinished)
+        if (!Finished.IsGiven)
         {
-            isFinished = true;
+            Finished.Give();
             BackButtonManager.DelBackAction(OnClick_Close);
             answer?.Invoke();
         }
@@ -112,7 +129,7 @@ public sealed class ModalCardParts : UIBase
     private IEnumerator Run()
     {
         yield return animInOut?.In();
-        yield return new WaitUntil(() => isFinished, this);
+        yield return Finished;
         yield return animInOut?.Out();
         Destroy(SceneObject);
     }

@@ -15,7 +15,7 @@ public sealed class ModalBeginnerGuide : EventRuleModalUI
     public IEnumerator Open(List<Tutorial.Modal.Data> tutorialDatas, string overwriteFilePath)
     {
         Init([.. tutorialDatas.Select(page => new Data { text = page.text, imagePath = page.imagePath })], overwriteFilePath);
-        bFinished = false;
+        var closed = Closed.Ask();
         buttonClose?.Init(LocalizeManager.Get("EVENT_MODAL_CLOSE_BUTTON"), Finish, true);
         SetButtonListener(blackBase, Finish);
         if (anmInOut != null)
@@ -24,14 +24,15 @@ public sealed class ModalBeginnerGuide : EventRuleModalUI
         }
 
         EventSystemInstance.Enabled = true;
-        yield return new WaitUntil(() => bFinished, this);
+        yield return closed;
         if (SaveData.Instance.userData.IsBeginnerSkipVisible && Instantiate<ModalTouchSkip>(beginnerGuideSkipModalTemplate) is { } offer)
         {
-            bFinished = false;
+            // The offer answers each of its ways out by one of its two buttons; it is its answer that is waited for, lost with it.
+            var answered = new Answer(offer, "the offer to put the beginner button away");
             offer.Open(
                 "HOME_BEGINNER_SKIP_TEXT", "HOME_BEGINNER_SKIP_CANCEL", "HOME_BEGINNER_SKIP_OK", "HOME_BEGINNER_SKIP_CAUTION",
-                neverAgain => Answer(keepButton: true, neverAgain), neverAgain => Answer(keepButton: false, neverAgain));
-            yield return new WaitUntil(() => bFinished, this);
+                neverAgain => Answer(answered, keepButton: true, neverAgain), neverAgain => Answer(answered, keepButton: false, neverAgain));
+            yield return answered;
         }
 
         modalBlur?.Close();
@@ -43,11 +44,9 @@ public sealed class ModalBeginnerGuide : EventRuleModalUI
         Destroy(SceneObject);
     }
 
-    private void Finish() => bFinished = true;
-
-    private void Answer(bool keepButton, bool neverAgain)
+    private static void Answer(Answer answered, bool keepButton, bool neverAgain)
     {
-        bFinished = true;
+        answered.Give();
         var settings = SaveData.Instance.userData;
         settings.IsBeginnerSkipVisible = !neverAgain;
         if (!keepButton)

@@ -29,14 +29,14 @@ public class EventRuleModalUI : UIBase
     protected List<Data>? datas;
     protected readonly Dictionary<string, Texture?> textures = [];
     protected readonly List<UnitPageUI> pages = [];
-    protected bool bFinished;
+    private Answer? closed;
     protected bool bChecked;
 
     /// <summary>Shows the pages, each picture looked up under <paramref name="overwriteFilePath"/>, until the player closes the dialog.</summary>
     public IEnumerator Open(List<Data> datas, string overwriteFilePath)
     {
         Init(datas, overwriteFilePath);
-        bFinished = false;
+        var answer = Closed.Ask();
         buttonClose?.Init(LocalizeManager.Get("EVENT_MODAL_CLOSE_BUTTON"), Finish, true);
         SetButtonListener(blackBase, Finish, true);
         if (anmInOut != null)
@@ -45,7 +45,7 @@ public class EventRuleModalUI : UIBase
         }
 
         EventSystemInstance.Enabled = true;
-        yield return new WaitUntil(() => bFinished, this);
+        yield return answer;
         modalBlur?.Close();
         if (anmInOut != null)
         {
@@ -164,7 +164,10 @@ public class EventRuleModalUI : UIBase
 
     protected override void OnDisable() => BackButtonManager.DelBackAction(Finish);
 
-    private void Finish() => bFinished = true;
+    /// <summary>The player's close: its button, the dark around it and the back key.</summary>
+    protected Answer Closed => closed ??= new Answer(this, "the pages");
+
+    protected void Finish() => Closed.Give();
 
     private void BindDrags(bool bind)
     {

@@ -23,7 +23,10 @@ public sealed class ModalTermsOfService : UIBase
     [Bound] private Button buttonNo = null!;
     [Bound] private Button buttonOk = null!;
 
-    private bool bFinished;
+    private Answer? answered;
+
+    // The player's yes, or the dialog put away: either ends it.
+    private Answer Answered => answered ??= new Answer(this, "the terms of service");
 
     /// <summary>The player put the dialog away without answering.</summary>
     public bool IsCancel { get; private set; }
@@ -45,7 +48,7 @@ public sealed class ModalTermsOfService : UIBase
     {
         IsCancel = false;
         yield return anmInOut?.In();
-        yield return new WaitUntil(() => bFinished, this);
+        yield return Answered;
         blur?.Close();
         yield return anmInOut?.Out();
         Destroy(SceneObject);
@@ -60,7 +63,7 @@ public sealed class ModalTermsOfService : UIBase
         buttonPrivacy.Init(
             LocalizeManager.Get("TITLE_MODAL_TOS_PRIVACYBUTTON_TEXT"), WhileOpen(() => OpenDocument(ServerSettingType.PrivacyPolicyURL)));
         buttonNo.Init(LocalizeManager.Get("TITLE_MODAL_TOS_NO"), WhileOpen(() => ConfirmDisagreeing(DisagreeText + Situation, null)));
-        buttonOk.Init(LocalizeManager.Get("TITLE_MODAL_TOS_YES"), () => bFinished = true, bOneShot: true);
+        buttonOk.Init(LocalizeManager.Get("TITLE_MODAL_TOS_YES"), Answered.Give, bOneShot: true);
     }
 
     protected override void OnEnable() => BackButtonManager.SetBackAction(OnBackKey);
@@ -92,7 +95,7 @@ public sealed class ModalTermsOfService : UIBase
 
     private Action WhileOpen(Action action) => () =>
     {
-        if (!bFinished)
+        if (!Answered.IsGiven)
         {
             action();
         }
@@ -101,12 +104,13 @@ public sealed class ModalTermsOfService : UIBase
     private void Dismiss()
     {
         SePlayer.PlaySE(SeId.Cancel);
-        bFinished = IsCancel = true;
+        IsCancel = true;
+        Answered.Give();
     }
 
     private void OnBackKey()
     {
-        if (!bFinished)
+        if (!Answered.IsGiven)
         {
             ConfirmDisagreeing(DisagreeText, () => BackButtonManager.SetBackAction(OnBackKey));
         }

@@ -1,0 +1,122 @@
+using System.Reflection;
+using System.Reflection.Emit;
+
+namespace Hexmoor.Game.Tests;
+
+/// <summary>
+/// A view's <see cref="Answer"/> is what the player gives it: its routine waits for it while the view stands, and loses it when the
+/// view goes. So it may be given only by what the view hands out to be called back (a button's listener, its back key, a press that
+/// it watches for), itself or through the view's own methods that such a callback calls. Given by a step of its own, such as the last
+/// line of its set-up, it may never come: a set-up that throws leaves the view up and its waiter waiting.
+/// </summary>
+public sealed class ViewAnswerTests
+{
+    private const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
+    private static readonly MethodInfo Give = typeof(Answer).GetMethod(nameof(Answer.Give))!;
+
+    [Fact]
+    public void EveryAnswerIsGivenByACallbackThatItsViewHandsOut()
+    {
+        var game = Assembly.Load("Hexmoor.Game");
+        var wrong = GivenOutsideCallbacks(game.GetTypes()).ToList();
+        Assert.True(wrong.Count == 0, "These give a view's answer from a step of their own, which may never run; give it from what the view hands out:\n" + string.Join("\n", wrong));
+    }
+
+    [Fact]
+    public void AnAnswerGivenByTheViewsOwnStepIsFound_AndOneGivenByItsButtonsOrBackKeyIsNot()
+    {
+        static IEnumerable<Type> Within(Type type) => type.GetNestedTypes(Declared).SelectMany(nested => Within(nested).Prepend(nested));
+        var found = GivenOutsideCallbacks([.. Within(typeof(ViewAnswerTests))]).ToList();
+        Assert.Equal([$"{nameof(FilledDialog)}.{nameof(FilledDialog.Init)}"], found);
+    }
+
+    /// <summary>Each method that gives an answer though nothing of its view hands it out, nor any method of its view that calls it.</summary>
+    private static IEnumerable<string> GivenOutsideCallbacks(IReadOnlyCollection<Type> types)
+    {
+        var methods = types.SelectMany(type => type.GetMethods(Declared).Cast<MethodBase>().Concat(type.GetConstructors(Declared)))
+            .Where(method => method.GetMethodBody() is not null).Select(method => (Method: method, Code: Il.Read(method))).ToList();
+        var handedOut = methods.SelectMany(method => method.Code.Where(instruction => instruction.Code == OpCodes.Ldftn || instruction.Code == OpCodes.Ldvirtftn)
+            .Select(instruction => (By: method.Method, Lambda: Il.Member(method.Method, instruction) as MethodBase))).Where(handed => handed.Lambda is not null).ToList();
+        var calls = methods.SelectMany(method => method.Code.Where(instruction => instruction.Code == OpCodes.Call || instruction.Code == OpCodes.Callvirt)
+            .Select(instruction => (By: method.Method, Called: Il.Member(method.Method, instruction) as MethodBase))).Where(call => call.Called is not null).ToList();
+
+        bool IsCallback(MethodBase method, int depth)
+        {
+            var kin = Kin(method.DeclaringType!).ToHashSet();
+            var which = method is MethodInfo info ? info.GetBaseDefinition() : method;
+            return handedOut.Any(handed => (handed.Lambda == method || handed.Lambda == which) && kin.Contains(handed.By.DeclaringType!))
+                || (depth > 0 && calls.Any(call => call.Called == method && kin.Contains(call.By.DeclaringType!) && call.By != method && IsCallback(call.By, depth - 1)));
+        }
+
+        return calls.Where(call => call.Called == Give && !IsCallback(call.By, 3)).Select(call => Where(call.By)).Distinct().Order();
+    }
+
+    // A view's own types: the type, those it derives from, the one that it is a closure or a routine of, and their closures.
+    private static IEnumerable<Type> Kin(Type type)
+    {
+        var outer = type;
+        while (outer.DeclaringType is { } parent && outer.Name.StartsWith('<'))
+        {
+            outer = parent;
+        }
+
+        for (var at = outer; at is not null && at != typeof(object); at = at.BaseType)
+        {
+            yield return at;
+            foreach (var nested in at.GetNestedTypes(Declared).Where(nested => nested.Name.StartsWith('<')))
+            {
+                yield return nested;
+            }
+        }
+    }
+
+    private static string Where(MethodBase method)
+    {
+        var outer = method.DeclaringType!;
+        while (outer.DeclaringType is { } parent && outer.Name.StartsWith('<'))
+        {
+            outer = parent;
+        }
+
+        return $"{outer.Name}.{(method.Name.StartsWith('<') || method.DeclaringType!.Name.StartsWith('<') ? method.DeclaringType!.Name + "." + method.Name : method.Name)}";
+    }
+
+    private sealed class AskedDialog : Behaviour
+    {
+        private readonly Signal ok = new();
+        private readonly Signal back = new();
+        private Answer? answered;
+
+        private Answer Answered => answered ??= new Answer(this, "the question");
+
+        public IEnumerator Open()
+        {
+            ok.AddListener(Answered.Give);
+            back.AddListener(Close);
+            yield return Answered;
+        }
+
+        private void Close() => Finish();
+
+        private void Finish() => Answered.Give();
+    }
+
+    private sealed class FilledDialog : Behaviour
+    {
+        private readonly Answer filled;
+
+        public FilledDialog() => filled = new Answer(this, "the list");
+
+        public IEnumerator Open()
+        {
+            yield return filled;
+        }
+
+        // The answer comes only if the set-up gets to its last line.
+        public void Init(IReadOnlyList<string> rows)
+        {
+            _ = rows[0].Length;
+            filled.Give();
+        }
+    }
+}
