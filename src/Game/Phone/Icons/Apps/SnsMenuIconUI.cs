@@ -11,6 +11,8 @@ public sealed class SnsMenuIconUI : MenuIconBase
 {
     private Transform? goInviteHukidashi;
     private RawImage? imageInviteTicket;
+    private SceneObject? friendStaminaSign;
+    private SceneObject? friendRequestsSign;
     private int currentInviteCollectionId;
 
     public override HomeIcon AppType => HomeIcon.Sns;
@@ -22,12 +24,19 @@ public sealed class SnsMenuIconUI : MenuIconBase
         base.FindParts();
         goInviteHukidashi = Part<Transform>("InviteTicket_Hukidashi");
         imageInviteTicket = Part<RawImage>("Ticket_RawImage");
+        friendStaminaSign = Part<Transform>("FriendStamina")?.SceneObject;
+        friendRequestsSign = Part<Transform>("FriendRequests")?.SceneObject;
     }
 
     protected override void _UpdatePlayableInfo()
     {
         BadgeCount = (LineDataManager.Cache?.collection).Rows().Count(chat => chat is { status: 0, is_get: not 0, is_clear: 0, is_lock: 0 });
-        BadgeFriendCount = Network.Response.FriendStatus.BadgeNum is not 0 and var waiting ? waiting : Network.Response.FriendStatus.RequestCount;
+        // One badge for two counts: its sign says which it shows, so that its number is the one that the player finds inside, on the
+        // friend list's Collect or on the tab of making friends.
+        var stamina = Network.Response.FriendStatus.BadgeNum;
+        BadgeFriendCount = stamina is not 0 ? stamina : Network.Response.FriendStatus.RequestCount;
+        SetActive(friendStaminaSign, stamina is not 0);
+        SetActive(friendRequestsSign, stamina is 0);
         if (!IsPictureShown || LineDataManager.GetValidInviteDate() is not [var invite, ..])
         {
             SetActive(goInviteHukidashi, false);
