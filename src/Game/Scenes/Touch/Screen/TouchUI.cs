@@ -103,7 +103,12 @@ public sealed class TouchUI : UIBase
 
     public void SetIgnoreButtonInteractable(bool interactable, bool showDisabled) => ignoreButtonUI.SetInteractable(interactable, showDisabled);
 
-    public void SetSkipButtonInteractable(bool interactable, bool showDisabled) => skipButtonUI.SetInteractable(interactable, showDisabled);
+    /// <summary>The guided visit is not to be skipped: its Skip stays shut throughout and wears its lock, as one off for good does.</summary>
+    public void SetSkipButtonInteractable(bool interactable, bool showDisabled)
+    {
+        var guided = SceneTouch.IsPlayingProlpgueTutorial();
+        skipButtonUI.SetInteractable(interactable && !guided, showDisabled || guided);
+    }
 
     /// <summary>Puts a line of its own where the screen says how to play, and gives where it stands; without a key, the usual words.</summary>
     public RectTransform? SetHint(string? key)
