@@ -1,6 +1,7 @@
 using AssetBundles;
 using MIRLAK.Common.Loading;
 using MIRLAK.Data;
+using MIRLAK.Modal;
 using MIRLAK.Network;
 using MovieStatus = EngineUtil.MoviePlayer.MovieStatus;
 
@@ -47,19 +48,32 @@ public static class CardMovieLoader
             yield break;
         }
 
-        var retry = false;
-        do
+        // Each round after the first follows the player's answer to the dialog that the round before opened.
+        for (var isRetry = false; ; isRetry = true)
         {
-            var isRetry = retry;
-            retry = false;
-            yield return PrepareMovie(prepareProc, path, bStreaming, (again, _) => retry = again, bNoError, bUseLocalWWW, isRetry);
+            var attempt = new MovieAttempt();
+            yield return PrepareMovie(prepareProc, path, bStreaming, attempt, bUseLocalWWW);
+            if (bNoError || attempt.IsPrepared)
+            {
+                yield break;
+            }
+
+            var retry = false;
+            if (MovieTrouble.Ask(attempt, isRetry, () => retry = true) is not { } dialog)
+            {
+                yield break;
+            }
+
+            yield return WithoutOverlay(dialog);
+            if (!retry)
+            {
+                yield break;
+            }
         }
-        while (retry);
     }
 
-    /// <summary>One attempt, which ends by reporting (retry, skip).</summary>
-    public static IEnumerator PrepareMovie(
-        PrepareProcess prepareProc, string path, bool bStreaming, Action<bool, bool> onRetry, bool bNoError, bool bUseLocalWWW, bool isRetry = false)
+    /// <summary>One attempt, which tells how it went in <paramref name="attempt"/>.</summary>
+    private static IEnumerator PrepareMovie(PrepareProcess prepareProc, string path, bool bStreaming, MovieAttempt attempt, bool bUseLocalWWW)
     {
         var fetch = new MovieFetch(path, bStreaming);
         if (fetch.UsesCache && !bUseLocalWWW)
@@ -69,21 +83,11 @@ public static class CardMovieLoader
         }
 
         yield return fetch.Run(bUseLocalWWW ? null : download => www = download);
-        var status = MovieStatus.None;
+        attempt.Error = fetch.Error;
         if (fetch.Error == AssetBundleError.None)
         {
-            yield return prepareProc(fetch.Path, reported => status = reported);
+            yield return prepareProc(fetch.Path, reported => attempt.Status = reported);
         }
-
-        if (bNoError || status == MovieStatus.FinishPrepare)
-        {
-            onRetry(false, false);
-            yield break;
-        }
-
-        yield return WithoutOverlay(fetch.Error == AssetBundleError.None
-            ? MovieTrouble.AskRetry(status, onRetry)
-            : MovieTrouble.AfterDownloadError(fetch.Error, isRetry, onRetry));
     }
 
     /// <summary>
@@ -96,6 +100,14 @@ public static class CardMovieLoader
         var wasShown = LoadingManager.IsViewSimpleLoading;
         LoadingManager.SetSimpleLoading(false);
         yield return dialog;
+        LoadingManager.SetSimpleLoading(wasShown);
+    }
+
+    private static IEnumerator WithoutOverlay(ModalCommon dialog)
+    {
+        var wasShown = LoadingManager.IsViewSimpleLoading;
+        LoadingManager.SetSimpleLoading(false);
+        yield return new WaitWhile(() => dialog != null, dialog);
         LoadingManager.SetSimpleLoading(wasShown);
     }
 }

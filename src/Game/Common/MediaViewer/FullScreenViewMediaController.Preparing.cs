@@ -105,26 +105,42 @@ public partial class FullScreenViewMediaController
         }
     }
 
+    // Each round after the first follows the player's answer to the dialog that the round before opened; a skip ends the viewer at once.
     private IEnumerator PrepareUntilSettled(string path, bool bStreaming, string? cookie)
     {
-        var retry = false;
-        do
+        for (var isRetry = false; ; isRetry = true)
         {
-            var isRetry = retry;
-            retry = false;
-            yield return Prepare(bStreaming, path, cookie, isRetry, (again, skip) => (retry, endsAtOnce) = (again, skip));
+            var attempt = new MovieAttempt();
+            yield return Prepare(bStreaming, path, cookie, attempt);
+            if (attempt.IsPrepared)
+            {
+                yield break;
+            }
+
+            BackButtonManager.LoadIgnore = true;
+            var retry = false;
+            if (MovieTrouble.Ask(attempt, isRetry, () => retry = true) is not { } dialog)
+            {
+                endsAtOnce = true;
+                yield break;
+            }
+
+            yield return MovieTrouble.Answered(dialog);
+            if (!retry)
+            {
+                endsAtOnce = true;
+                yield break;
+            }
         }
-        while (retry);
     }
 
-    private IEnumerator Prepare(bool bStreaming, string path, string? cookie, bool isRetry, Action<bool, bool> onRetry)
+    private IEnumerator Prepare(bool bStreaming, string path, string? cookie, MovieAttempt attempt)
     {
         var fetch = new MovieFetch(path, bStreaming);
         yield return fetch.Run();
+        attempt.Error = fetch.Error;
         if (fetch.Error != AssetBundleError.None)
         {
-            BackButtonManager.LoadIgnore = true;
-            yield return MovieTrouble.AfterDownloadError(fetch.Error, isRetry, onRetry);
             yield break;
         }
 
@@ -134,11 +150,7 @@ public partial class FullScreenViewMediaController
         }
 
         yield return moviePlayer.Prepare(fetch.Path, cookie);
-        if (moviePlayer.Status != MoviePlayer.MovieStatus.FinishPrepare)
-        {
-            BackButtonManager.LoadIgnore = true;
-            yield return MovieTrouble.AskRetry(moviePlayer.Status, onRetry);
-        }
+        attempt.Status = moviePlayer.Status;
     }
 
     private void GiveUp()

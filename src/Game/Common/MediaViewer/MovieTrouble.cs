@@ -11,29 +11,35 @@ internal static class MovieTrouble
     public static IEnumerator TellFailed() => WhileOpen(
         ModalManager.Open1Button(Size.S, null, LocalizeManager.Get("MOVIE_FAILED_TEXT"), LocalizeManager.Get("MOVIE_FAILED_BUTTON"), null));
 
-    /// <summary>The first failure leads to another attempt. After that the player may skip, since the file may never come.</summary>
-    public static IEnumerator AfterDownloadError(AssetBundleError error, bool isRetry, Action<bool, bool> onRetry)
+    /// <summary>
+    /// Asks what to do after an attempt that failed, and calls <paramref name="onRetry"/> where the answer is to try again: the first
+    /// failure of the download is told and leads to another attempt; after that the player may skip, since the file may never come.
+    /// A dialog that closes without a choice skips. Null where no dialog could be opened, which skips too.
+    /// </summary>
+    public static ModalCommon? Ask(MovieAttempt attempt, bool isRetry, Action onRetry)
     {
-        if (isRetry)
+        if (attempt.Error != AssetBundleError.None && !isRetry)
         {
-            yield return AskRetry(MoviePlayer.MovieStatus.ErrorVideo, onRetry);
-            yield break;
+            var text = LocalizeManager.Get(attempt.Error == AssetBundleError.FileSaveFailed ? "NETWORK_00002" : "NETWORK_00003");
+            var notice = ModalManager.Open1ButtonM(LocalizeManager.Get("NETWORK_00001"), text, LocalizeManager.Get("NETWORK_00004"), null);
+            if (notice != null)
+            {
+                onRetry();
+            }
+
+            return notice;
         }
 
-        var text = LocalizeManager.Get(error == AssetBundleError.FileSaveFailed ? "NETWORK_00002" : "NETWORK_00003");
-        yield return WhileOpen(ModalManager.Open1ButtonM(LocalizeManager.Get("NETWORK_00001"), text, LocalizeManager.Get("NETWORK_00004"), null));
-        onRetry(true, false);
+        var status = attempt.Error != AssetBundleError.None ? MoviePlayer.MovieStatus.ErrorVideo : attempt.Status;
+        return ModalManager.Open2Button(
+            Size.S, null, LocalizeManager.Get(status == MoviePlayer.MovieStatus.TimeOut ? "MOVIE_TIMEOUT_TEXT" : "MOVIE_ERROR_TEXT"),
+            LocalizeManager.Get("MOVIE_TIMEOUT_SKIP_BUTTON"), null, LocalizeManager.Get("MOVIE_TIMEOUT_RETRY_BUTTON"), onRetry, bOneShotNegative: true, bOneShotPositive: true);
     }
 
-    /// <summary>Reports (retry, skip). A dialog that closes without a choice counts as skipping.</summary>
-    public static IEnumerator AskRetry(MoviePlayer.MovieStatus status, Action<bool, bool> onRetry)
+    /// <summary>Ends when the dialog has closed, however it closes.</summary>
+    public static IEnumerator Answered(ModalCommon dialog)
     {
-        var retry = false;
-        var text = LocalizeManager.Get(status == MoviePlayer.MovieStatus.TimeOut ? "MOVIE_TIMEOUT_TEXT" : "MOVIE_ERROR_TEXT");
-        yield return WhileOpen(ModalManager.Open2Button(
-            Size.S, null, text, LocalizeManager.Get("MOVIE_TIMEOUT_SKIP_BUTTON"), () => retry = false,
-            LocalizeManager.Get("MOVIE_TIMEOUT_RETRY_BUTTON"), () => retry = true, bOneShotNegative: true, bOneShotPositive: true));
-        onRetry(retry, !retry);
+        yield return new WaitWhile(() => dialog != null, dialog);
     }
 
     private static IEnumerator WhileOpen(ModalCommon? dialog)
@@ -43,4 +49,14 @@ internal static class MovieTrouble
             yield return null;
         }
     }
+}
+
+/// <summary>How one attempt to have a movie went: the download's error, and the player's status once prepared.</summary>
+internal sealed class MovieAttempt
+{
+    public AssetBundleError Error { get; set; }
+
+    public MoviePlayer.MovieStatus Status { get; set; } = MoviePlayer.MovieStatus.None;
+
+    public bool IsPrepared => Error == AssetBundleError.None && Status == MoviePlayer.MovieStatus.FinishPrepare;
 }

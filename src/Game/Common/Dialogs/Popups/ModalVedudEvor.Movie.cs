@@ -18,15 +18,26 @@ public sealed partial class ModalVedudEvor
     private SceneObject? goRunningUI;
     private Routine? coLoop;
 
+    // One attempt at the movie. One that fails is tried again after a pause, for as long as the popup stands.
     private IEnumerator LoadMovie()
     {
         ShowRunning();
         moviePlayer.OnError = null;
         yield return Prepare();
-        while (moviePlayer.Status != MoviePlayer.MovieStatus.FinishPrepare)
+        if (moviePlayer.Status != MoviePlayer.MovieStatus.FinishPrepare)
         {
-            yield return new WaitForRealSeconds(RetryPause);
-            yield return Prepare();
+            var again = Time.UnscaledPrecise + RetryPause;
+            WhileShown(() =>
+            {
+                if (Time.UnscaledPrecise < again)
+                {
+                    return true;
+                }
+
+                StartRoutine(LoadMovie());
+                return false;
+            });
+            yield break;
         }
 
         var player = moviePlayer.MediaPlayer!;
