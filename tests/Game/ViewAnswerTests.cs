@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Reflection.Emit;
+using System.Runtime.CompilerServices;
 
 namespace Hexmoor.Game.Tests;
 
@@ -42,6 +43,13 @@ public sealed class ViewAnswerTests
 
         bool IsCallback(MethodBase method, int depth)
         {
+            // A routine's step is reached through the method that starts it, such as a press's routine that ends in the answer.
+            if (method.Name == nameof(IEnumerator.MoveNext) && method.DeclaringType is { DeclaringType: { } owner } machine
+                && owner.GetMethods(Declared).FirstOrDefault(kickoff => kickoff.GetCustomAttribute<StateMachineAttribute>()?.StateMachineType == machine) is { } started)
+            {
+                return IsCallback(started, depth);
+            }
+
             var kin = Kin(method.DeclaringType!).ToHashSet();
             var which = method is MethodInfo info ? info.GetBaseDefinition() : method;
             return handedOut.Any(handed => (handed.Lambda == method || handed.Lambda == which) && kin.Contains(handed.By.DeclaringType!))

@@ -10,6 +10,7 @@ using MIRLAK.Localize;
 using MIRLAK.Modal;
 using MIRLAK.Network;
 using MIRLAK.Network.Response;
+using MIRLAK.SceneQuest.UI;
 using PopupData = MIRLAK.Data.PopupDataManager.PopupData;
 
 namespace Hexmoor.Game.Tests.Dialogs;
@@ -96,6 +97,21 @@ public sealed class UnfilledDialogTests : FrameworkTest
         Assert.NotNull((object?)dialog);
         Assert.True(dialog == null);
         Assert.Equal(1, closed);
+        Assert.Contains(TakeErrors(), error => error.Contains("FormatException", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_ticket_question_that_cannot_be_written_goes_and_is_answered_as_declined()
+    {
+        UseTexts(("LINE_MODALUSETICKET_TEXT", "Use {0} on {3}?"));
+        var question = EngineObject.Instantiate(Templates.Find("Quest/Modal_Review")!).GetComponent<ModalReview>()!;
+        var (answers, ended) = (new List<string>(), false);
+        StartOpener(question.OpenForInviteTicket(() => answers.Add("ok"), () => answers.Add("declined"), "Gold ticket"), () => ended = true);
+        Step(30);
+
+        Assert.Equal(["declined"], answers);
+        Assert.True(ended);
+        Assert.True(question == null);
         Assert.Contains(TakeErrors(), error => error.Contains("FormatException", StringComparison.Ordinal));
     }
 

@@ -25,14 +25,14 @@ public abstract class AgeModalBase : ModalBase
 
     public void closeAction()
     {
-        if (isFinished)
+        if (Finished.IsGiven)
         {
             return;
         }
 
         SePlayer.PlaySE(SeId.Cancel);
         closeAct?.Invoke();
-        isFinished = true;
+        Finished.Give();
     }
 
     public override IEnumerator _Finish() => PlayOut(animInOut);
@@ -40,7 +40,8 @@ public abstract class AgeModalBase : ModalBase
     /// <summary>Readies the dialog to close itself, and the three ways to close it, with the close button's text.</summary>
     protected void ArmClose(Action? onClose, string closeKey)
     {
-        (isAutoFinish, isFinished) = (true, false);
+        isAutoFinish = true;
+        Finished.Ask();
         closeAct = onClose;
         SetEventTriggerOnClick(eventTrigger, closeAction);
         closeButton?.Init(LocalizeManager.Get(closeKey), closeAction, true);

@@ -30,24 +30,24 @@ public abstract class ConfirmModalBase : ModalBase
 
     public void OnClick_Ok()
     {
-        if (isFinished)
+        if (Finished.IsGiven)
         {
             return;
         }
 
         answerOk?.Invoke();
-        isFinished = true;
+        Finished.Give();
     }
 
     public void OnClick_Cancel()
     {
-        if (isFinished)
+        if (Finished.IsGiven)
         {
             return;
         }
 
         answerCancel?.Invoke();
-        isFinished = true;
+        Finished.Give();
     }
 
     public override IEnumerator _Finish() => PlayOut(animInOut);
@@ -65,7 +65,7 @@ public abstract class ConfirmModalBase : ModalBase
         }
 
         (answerOk, answerCancel) = (ok, cancel);
-        isFinished = false;
+        Finished.Ask();
         SetActive(SceneObject, true);
     }
 

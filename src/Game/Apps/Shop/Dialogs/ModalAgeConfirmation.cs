@@ -74,7 +74,7 @@ public sealed class ModalAgeConfirmation : AgeModalBase
             endAction?.Invoke();
         }
 
-        isFinished = true;
+        Finished.Give();
     }
 
     internal static string Format(string text) => string.Format(text);

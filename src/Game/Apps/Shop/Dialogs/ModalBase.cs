@@ -10,9 +10,12 @@ public abstract class ModalBase : UIBase
 {
     [Bound] protected bool isAutoFinish;
 
-    protected bool isFinished;
+    private Answer? finished;
 
-    public bool IsFinished => isFinished;
+    public bool IsFinished => Finished.IsGiven;
+
+    /// <summary>The player's answer, by the dialog's buttons, the dark around it or the back key, that a self-closing dialog waits for.</summary>
+    protected Answer Finished => finished ??= new Answer(this, "the shop's dialog");
 
     /// <summary>The dialog's own canvas.</summary>
     protected virtual Canvas? DialogCanvas => null;
@@ -101,7 +104,7 @@ public abstract class ModalBase : UIBase
             yield break;
         }
 
-        yield return new WaitUntil(() => isFinished, this);
+        yield return Finished;
         yield return Finish(true, null);
     }
 }

@@ -121,7 +121,7 @@ public sealed class ModalGet : ModalBase
     public void OnClick_Ok()
     {
         onOk?.Invoke();
-        isFinished = true;
+        Finished.Give();
     }
 
     public override IEnumerator _Finish() => PlayOut(animInOut);

@@ -64,7 +64,7 @@ public sealed class ModalGetSet : ModalBase
     public void OnClick_Ok()
     {
         onOk?.Invoke();
-        isFinished = true;
+        Finished.Give();
     }
 
     public override IEnumerator _Finish() => PlayOut(animInOut);

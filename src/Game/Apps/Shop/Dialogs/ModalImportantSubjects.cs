@@ -119,7 +119,7 @@ public sealed class ModalImportantSubjects : ModalBase
     public void OnClick_Ok()
     {
         onOk?.Invoke();
-        isFinished = true;
+        Finished.Give();
     }
 
     public override IEnumerator _Finish()

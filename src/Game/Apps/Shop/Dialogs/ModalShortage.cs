@@ -103,6 +103,6 @@ public sealed class ModalShortage : ModalBase
     private void Close(Action? callback)
     {
         callback?.Invoke();
-        isFinished = true;
+        Finished.Give();
     }
 }

@@ -65,29 +65,48 @@ public sealed class ModalReview : ModalBase
         yield return Close();
     }
 
-    /// <summary>Waits for an answer; the back key declines. The question names the ticket that the call uses, when it is known.</summary>
+    /// <summary>
+    /// Waits for an answer; the back key declines. The question names the ticket that the call uses, when it is known. Its answers are
+    /// armed first: a question that cannot be written goes at once, declined, rather than stand with nothing that answers it.
+    /// </summary>
     public IEnumerator OpenForInviteTicket(Action? onOk, Action? onCancel, string ticket = "")
     {
-        var isFinished = false;
-        textSentence.Text = string.Format(CultureInfo.CurrentCulture, LocalizeManager.Get("LINE_MODALUSETICKET_TEXT"),
-            ticket != "" ? ticket : LocalizeManager.Get("LINE_MODALUSETICKET_ANY"));
+        var answered = new Answer(this, "the question of the ticket");
         BackButtonManager.SetBackAction(Cancel);
         buttonLater?.Init(LocalizeManager.Get("LINE_MODALUSETICKET_CANCEL"), Cancel, true);
         buttonOk?.Init(LocalizeManager.Get("LINE_MODALUSETICKET_OK"), () =>
         {
             onOk?.Invoke();
-            isFinished = true;
+            answered.Give();
         }, true);
-        yield return base.Open();
-        yield return new WaitUntil(() => isFinished, this);
+        try
+        {
+            textSentence.Text = string.Format(CultureInfo.CurrentCulture, LocalizeManager.Get("LINE_MODALUSETICKET_TEXT"),
+                ticket != "" ? ticket : LocalizeManager.Get("LINE_MODALUSETICKET_ANY"));
+        }
+        catch (FormatException exception)
+        {
+            Log.Exception(exception, this);
+            Cancel();
+        }
+
+        if (!answered.IsGiven)
+        {
+            yield return base.Open();
+            yield return answered;
+        }
+
         BackButtonManager.DelBackAction(Cancel);
         yield return base.Close();
         Destroy(SceneObject);
 
         void Cancel()
         {
-            onCancel?.Invoke();
-            isFinished = true;
+            if (!answered.IsGiven)
+            {
+                onCancel?.Invoke();
+                answered.Give();
+            }
         }
     }
 }

@@ -16,7 +16,7 @@ public sealed class LogViewController : UIBase
     [Bound] private PointerRelay? eventTrigger;
 
     private bool bOpen;
-    private bool bReturn;
+    private Answer? returned;
 
     public IEnumerator Open()
     {
@@ -25,7 +25,8 @@ public sealed class LogViewController : UIBase
             yield break;
         }
 
-        (bOpen, bReturn) = (true, false);
+        bOpen = true;
+        var answer = Returned.Ask();
         try
         {
             SceneObject.SetActive(true);
@@ -39,7 +40,7 @@ public sealed class LogViewController : UIBase
             }
 
             // The return is pressed on this view: one that has gone keeps nothing waiting for it.
-            yield return new WaitWhile(() => !bReturn, this);
+            yield return answer;
             BackButtonManager.DelBackAction(OnClickReturn);
             yield return anmInOut?.Out();
             SceneObject.SetActive(false);
@@ -74,7 +75,9 @@ public sealed class LogViewController : UIBase
         }
     }
 
-    public void OnClickReturn() => bReturn = true;
+    public void OnClickReturn() => Returned.Give();
+
+    private Answer Returned => returned ??= new Answer(this, "the log");
 
     protected override void OnCreate()
     {
