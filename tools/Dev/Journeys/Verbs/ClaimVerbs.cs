@@ -42,7 +42,7 @@ internal static class ClaimVerbs
     {
         var server = journey.Game.Server ?? throw new JourneyFailure("This journey was started without a server.");
         var claimAll = ClaimAllKeys.Select(key => Target.Flatten(LocalizeManager.Get(key))).ToHashSet(StringComparer.OrdinalIgnoreCase);
-        var claims = ClaimOneKeys.Select(key => Target.Flatten(LocalizeManager.Get(key))).Concat(claimAll).ToHashSet(StringComparer.OrdinalIgnoreCase);
+        var claims = Claims();
         var refusals = new List<string>();
         void Heard(string refusal)
         {
@@ -149,6 +149,13 @@ internal static class ClaimVerbs
     }
 
     private sealed record Claim(string Name, string Text, bool IsLit, Vector2? Point);
+
+    /// <summary>The words of every claim, in the language being played.</summary>
+    private static HashSet<string> Claims() =>
+        ClaimOneKeys.Concat(ClaimAllKeys).Select(key => Target.Flatten(LocalizeManager.Get(key))).ToHashSet(StringComparer.OrdinalIgnoreCase);
+
+    /// <summary>The words of the lit claims that the screen shows.</summary>
+    public static List<string> LitClaims() => [.. ClaimsShown(Claims()).Where(claim => claim.IsLit).Select(claim => claim.Text)];
 
     /// <summary>
     /// The claims that show, in reading order: lit when a press reaches them and nothing greys them (a control switched off, or the

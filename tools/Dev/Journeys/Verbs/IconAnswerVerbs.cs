@@ -1,26 +1,37 @@
+using System.Text.RegularExpressions;
 using EngineUtil;
 using EngineUtil.Scene;
 using Hexmoor.Platform;
 using MIRLAK;
 using MIRLAK.Common;
+using MIRLAK.Localize;
 using MIRLAK.Network;
 using MIRLAK.SceneHome.App;
 using MIRLAK.SceneHome.UI;
+using MIRLAK.SceneHome.UI.EventList;
 using MIRLAK.SceneHome.UI.MenuIcon;
 
 namespace Hexmoor.Dev;
 
 /// <summary>Taps every icon of the home, as a player trying each one would, and fails on those that answer nothing.</summary>
-internal static class IconAnswerVerbs
+internal static partial class IconAnswerVerbs
 {
     private const float AnswerPatience = 5;
     private const float ToastPatience = 15;
     private const float WayBackPatience = 90;
     private const float BetweenBackKeys = 1.5f;
     private const int UnheardBackKeys = 2;
-    private const int MostDrags = 4;
-    private const int DragMoves = 5;
-    private const float FolderDrag = 500;
+    private const int MostSwipes = 8;
+    private const float SettlePatience = 30;
+    private const float MarkPatience = 8;
+    private const float DarkLook = 3;
+
+    // A badge's, a dot's or a short chip's size at most, in canvas units: larger things in the same rose are buttons and pictures.
+    private const float WidestMark = 140;
+    private const float TallestMark = 40;
+
+    // A swipe of a third of the folder's width: short of half a page, it turns one page by its flick alone.
+    private const float SwipeShare = 1 / 3f;
 
     private static readonly Target pageRight = new("@PageRight*");
     private static readonly Target pageLeft = new("@PageLeft*");
@@ -30,15 +41,19 @@ internal static class IconAnswerVerbs
 
     [Verb("every-icon-answers [list=own|all] [within=5]",
         "Taps each icon of the dock, of the home's pages (the main page's own beside the character among them), of the list of all apps "
-        + "(those of its own, or all of them again) and of the folders, and fails "
-        + "unless each opens its screen, a dialog, a page or a sheet, or says why not, within the time; after each it goes back to the "
-        + "home by the back key, a dialog's or a sheet's button, or the guide.")]
+        + "(those of its own, or all of them again) and of every page of each folder, each folder's own icon once, and fails "
+        + "unless each opens its screen, a dialog, a page or a sheet, or says why not, within the time; where its badge is lit and "
+        + "nothing in what it opens is marked or can be taken; where its badge is dark and what it opens marks something or offers a "
+        + "claim; and where a folder's badge disagrees with the icons inside it. After each it goes back to the home by the back key, a "
+        + "dialog's or a sheet's button, or the guide.")]
     public static void EveryIconAnswers(Journey journey, JourneyLine line)
     {
         var within = line.Number("within", AnswerPatience);
         GoHome(journey, line, baseline: 0, first: true);
         var baseline = BackButtonManager.backActions.Count;
+        var rose = BadgeFill();
         var silent = new List<string>();
+        var disagree = new List<string>();
         var icons = IconsUnder("/Slots/").Select(name => Icon("dock", $"@Slots/{name}"))
             .Concat(IconsUnder("/Apps/").Select(name => Icon("page", $"@Apps/{name}")))
             .Concat(Shortcuts().Select(name => Icon("page", $"@Shortcuts/{name}")))
@@ -51,20 +66,45 @@ internal static class IconAnswerVerbs
         icons.AddRange(IconsUnder("/AppList/").Where(name => again || !onPages.Contains(name)).Select(name => Icon("list", $"@AppList/{name}")));
         GoHome(journey, line, baseline);
 
-        // A folder's own icons are tapped after the others, each from the folder opened again, those of the pages and the list aside.
-        var seen = icons.Select(icon => NameOf(icon.Target)).ToHashSet();
+        // A folder's own icons are tapped after the others, each from the folder opened again, every one of every page, whatever
+        // else holds an icon of the same name; a folder met twice, as on a page and again in the list, gives its icons once.
+        var opened = new HashSet<string>();
         for (var next = 0; next < icons.Count; next++)
         {
             var (place, target, folder) = icons[next];
-            var point = folder is { } holder ? ReachInFolder(journey, line, holder, target) : Reach(journey, line, place, target);
-            if (!Answers(journey, point, within))
+            // An icon in a folder closes the folder as it answers: what it brings is read against the home as it stood before the folder.
+            Snapshot? outside = null;
+            var point = folder is { } holder ? ReachInFolder(journey, line, holder, target, out outside) : Reach(journey, line, place, target);
+            var where = folder is { } of ? $"{target} in the folder {of.Target}" : $"{target} on the {place}";
+            var icon = IconAt(point);
+            var mark = icon is null ? null : MarkOf(icon);
+            var before = MarksShown(rose);
+            var (came, answer) = Answers(journey, point, within, outside);
+            Console.WriteLine($"  {where}{(mark is null ? "" : $" [{mark}]")}: {answer}");
+            if (came == Came.Nothing)
             {
-                silent.Add($"{target} on the {place}");
+                silent.Add(where);
             }
-            else if (folder is null && target.Candidates().Any(found => found.GetComponent<EventFolderMenuUI>() != null) && folderPanel.IsShown())
+            else if (icon is EventFolderMenuUI && came == Came.Folder)
             {
-                icons.AddRange(IconsUnder("/EventListPanel/").Where(seen.Add)
-                    .Select(name => (Place: "folder", Target: new Target($"@EventListPanel/{name}"), Folder: ((string, Target)?)(place, target))));
+                var inside = IconsInFolder();
+                var lit = inside.Where(entry => MarkOf(entry) is not null).Select(entry => entry.SceneObject.Name).ToList();
+                if ((mark is null) != (lit.Count == 0))
+                {
+                    disagree.Add(mark is null
+                        ? $"{where} shows no badge, while {string.Join(", ", lit)} inside it wear one"
+                        : $"{where} wears the badge {mark}, while no icon inside it wears one");
+                }
+
+                if (opened.Add(NameOf(target)))
+                {
+                    icons.AddRange(inside.Select(entry => entry.SceneObject.Name).Distinct()
+                        .Select(name => (Place: "folder", Target: new Target($"@EventListPanel/{name}"), Folder: ((string, Target)?)(place, target))));
+                }
+            }
+            else if (icon is not null && came is Came.App or Came.Scene or Came.Dialog && Disagreement(journey, icon, mark, before, rose) is { } fault)
+            {
+                disagree.Add($"{where} {fault}");
             }
 
             GoHome(journey, line, baseline);
@@ -72,34 +112,128 @@ internal static class IconAnswerVerbs
 
         var places = icons.GroupBy(icon => icon.Place).Select(group => $"{group.Count()} on the {group.Key}");
         Console.WriteLine($"  Tapped {icons.Count} icons ({string.Join(", ", places)}); {icons.Count - silent.Count} answered.");
-        if (silent.Count > 0)
+        var faults = silent.Count > 0 ? [$"Tapped {icons.Count} icons, and these answered nothing: {string.Join(", ", silent)}."] : new List<string>();
+        faults.AddRange(disagree);
+        if (faults.Count > 0)
         {
-            throw new JourneyFailure($"Tapped {icons.Count} icons, and these answered nothing: {string.Join(", ", silent)}.");
+            throw new JourneyFailure(string.Join(Environment.NewLine, faults));
         }
     }
+
+    /// <summary>
+    /// Whether what the icon opened agrees with its badge: lit, something in it is marked or can be taken; dark, nothing in it is. An
+    /// event's icon that leads into a shared app, such as the draws or the shop, finds there that app's own marks, which that app's icon
+    /// counts: it is judged only where it is lit. An app that counts less than its screens mark says so in <see cref="CountsLess"/>.
+    /// </summary>
+    private static string? Disagreement(Journey journey, MenuIconBase icon, string? mark, HashSet<Shape> before, string rose)
+    {
+        journey.TryWaitUntil(() => !AppSceneManager.IsLoading && EventSystemInstance.Enabled, SettlePatience);
+        if (mark is not null)
+        {
+            return journey.TryWaitUntil(() => WhatWaits(before, rose).Count > 0, MarkPatience)
+                ? null
+                : $"wears the badge {mark}, while nothing in what it opens is marked or can be taken";
+        }
+
+        if (icon is EventMenuUI || CountsLess.ContainsKey(icon.SceneObject.Name))
+        {
+            return null;
+        }
+
+        journey.Wait(DarkLook);
+        return WhatWaits(before, rose) is { Count: > 0 } waiting
+            ? $"shows no badge, while what it opens marks or offers {string.Join(", ", waiting)}"
+            : null;
+    }
+
+    /// <summary>The apps whose icon by its rule counts only some of what their screens mark, and what it counts.</summary>
+    private static readonly Dictionary<string, string> CountsLess = new()
+    {
+        ["App_RoomDate"] = "a memory-box date not yet had, dailies aside; a floor's happening and a place not yet visited are marked inside only",
+    };
+
+    /// <summary>
+    /// What the screen marks as waiting that it did not mark before: a badge or dot that was not there, a lit claim, or a word that
+    /// says a thing is ready to take, as a finished job's.
+    /// </summary>
+    private static List<string> WhatWaits(HashSet<Shape> before, string rose) =>
+    [
+        .. MarksShown(rose).Except(before).Select(shape => shape.Transform.Path).Distinct().Take(4),
+        .. ClaimVerbs.LitClaims().Select(claim => $"a lit \"{claim}\"").Take(4),
+        .. ReadyWords().Select(word => $"\"{word}\"").Take(1),
+    ];
+
+    private static readonly string[] ReadyKeys = ["JOBS_JOBSINFO_FINISHED_JOBS"];
+
+    private static IEnumerable<string> ReadyWords()
+    {
+        var words = ReadyKeys.Select(key => Target.Flatten(LocalizeManager.Get(key))).ToHashSet();
+        return EngineObject.FindObjectsOfType<Label>().Select(label => Target.Flatten(label.PlainText))
+            .Where(words.Contains).Distinct();
+    }
+
+    /// <summary>
+    /// The badges, dots and NEW marks that the screen draws in the badges' rose, as the icons' own count badge is, named as marks (a
+    /// tag in the same rose, such as a sale's or a "Hot" film's, marks nothing waiting), under a dialog that stands over them too, as a
+    /// screen's first explanation does: a player closes it and finds them.
+    /// </summary>
+    private static HashSet<Shape> MarksShown(string rose) =>
+    [
+        .. EngineObject.FindObjectsOfType<Shape>().Where(shape => shape.Fill.ToHex() == rose && shape.Enabled && shape.SceneObject.ActiveInHierarchy
+            && (MarkName().IsMatch(shape.SceneObject.Name) || MarkName().IsMatch(shape.Transform.Parent?.Name ?? ""))
+            && shape.RectTransform.Rect.Size is { X: <= WidestMark, Y: <= TallestMark } && WidgetQuery.VisibleArea(shape.SceneObject) is not null),
+    ];
+
+    /// <summary>The fill of the icons' count badge, which the game's badges share, read on the home where the icons stand.</summary>
+    private static string BadgeFill() =>
+        EngineObject.FindObjectsOfType<MenuIconBase>().SelectMany(icon => icon.GetComponentsInChildren<BadgeNumIcon>())
+            .SelectMany(badge => badge.GetComponentsInChildren<Shape>()).Select(shape => shape.Fill.ToHex()).FirstOrDefault()
+        ?? throw new JourneyFailure("No icon of the home has a count badge to read the badges' colour from.");
+
+    /// <summary>The icon's badge as drawn: its count or mark, and a count of news from friends beside it; null when it shows none.</summary>
+    private static string? MarkOf(MenuIconBase icon)
+    {
+        var marks = icon.GetComponentsInChildren<BadgeNumIcon>().Where(badge => badge.BadgeNum > 0 && badge.SceneObject.ActiveInHierarchy)
+            .Select(badge => badge.IsDrawNumber ? $"{badge.BadgeNum}" : "!")
+            .Concat(icon.GetComponentsInChildren<BadgeNumFriendIcon>().Where(badge => badge.BadgeCount > 0 && badge.SceneObject.ActiveInHierarchy)
+                .Select(badge => $"{badge.BadgeCount} from friends"))
+            .ToList();
+        return marks.Count == 0 ? null : string.Join(", ", marks);
+    }
+
+    /// <summary>The icon that a press at the point reaches.</summary>
+    private static MenuIconBase? IconAt(Vector2 point) => EventSystem.HitAt(point).Target?.GetComponentInParent<MenuIconBase>();
+
+    /// <summary>The icons of the open folder, on every page, those out of sight too.</summary>
+    private static List<MenuIconBase> IconsInFolder() =>
+    [
+        .. EngineObject.FindObjectsOfType<MenuIconBase>()
+            .Where(icon => icon.SceneObject.ActiveInHierarchy && icon.Transform.Path.Contains("/EventListPanel/", StringComparison.Ordinal)),
+    ];
 
     private static (string Place, Target Target, (string Place, Target Target)? Folder) Icon(string place, string path) => (place, new Target(path), null);
 
     private static string NameOf(Target target) => target.ToString()[(target.ToString().LastIndexOf('/') + 1)..];
 
-    /// <summary>Opens the folder again, and drags its row of icons along until the icon can be pressed.</summary>
-    private static Vector2 ReachInFolder(Journey journey, JourneyLine line, (string Place, Target Target) folder, Target target)
+    /// <summary>Opens the folder again, and swipes its pages on, as a mouse does, until the icon can be pressed.</summary>
+    private static Vector2 ReachInFolder(Journey journey, JourneyLine line, (string Place, Target Target) folder, Target target, out Snapshot outside)
     {
-        journey.Tap(Reach(journey, line, folder.Place, folder.Target));
+        var point = Reach(journey, line, folder.Place, folder.Target);
+        outside = Snapshot.Take();
+        journey.Tap(point);
         journey.WaitUntil(folderPanel.IsShown, "the folder to open");
-        for (var drags = 0; target.FindPressPoint() == null && drags < MostDrags; drags++)
+        journey.TryWaitUntil(() => EventSystemInstance.Enabled, AnswerPatience);
+        for (var swipes = 0; target.FindPressPoint() == null && swipes < MostSwipes; swipes++)
         {
-            var from = journey.Reach(folderPanel);
-            journey.Hands.Move(from);
-            journey.Hands.Press();
-            journey.Step();
-            for (var move = 1; move <= DragMoves; move++)
+            var pages = EngineObject.FindObjectsOfType<PageScroll>()
+                .FirstOrDefault(scroll => scroll.Transform.Path.Contains("/EventListPanel/", StringComparison.Ordinal));
+            if (pages is null || WidgetQuery.VisibleArea(pages.SceneObject) is not { } area)
             {
-                journey.Hands.Move(from + new Vector2(-FolderDrag * move / DragMoves, 0));
-                journey.Step();
+                break;
             }
 
-            journey.Hands.Release();
+            var from = area.Center;
+            PointerVerbs.Swipe(journey, from, from - new Vector2(area.Width * SwipeShare, 0), flick: true);
             journey.Wait(0.5f);
         }
 
@@ -154,15 +288,45 @@ internal static class IconAnswerVerbs
 
     /// <summary>
     /// Whether the tap led anywhere: an app or a scene began to open, the home turned to another page, a dialog or a sheet came up, or a
-    /// toast said why not. A toast that was already up is waited out first, so that it is not taken for the answer.
+    /// toast said why not. A toast that was already up is waited out first, so that it is not taken for the answer. The answer says
+    /// what came.
     /// </summary>
-    private static bool Answers(Journey journey, Vector2 point, float within)
+    private static (Came Came, string Answer) Answers(Journey journey, Vector2 point, float within, Snapshot? outside)
     {
         journey.TryWaitUntil(() => !ToastCommonManager.IsToastNow, ToastPatience);
-        var before = Snapshot.Take();
+        var before = outside ?? Snapshot.Take();
         journey.Tap(point);
-        return journey.TryWaitUntil(() => Snapshot.Take().AnswersAfter(before), within);
+        if (!journey.TryWaitUntil(() => Snapshot.Take().AnswersAfter(before), within))
+        {
+            return (Came.Nothing, $"nothing ({before} before, {Snapshot.Take()} after)");
+        }
+
+        return ToastCommonManager.IsToastNow ? (Came.Toast, $"the toast \"{string.Join(" ", ShownTexts<ToastCommon>())}\"")
+            : AppSceneManager.NumExecuteAppScenes(true) > before.Apps || AppSceneManager.IsLoading ? (Came.App, $"opens the app {AppMenuManager.ExeAppType}")
+            : SceneManager.CurrentSceneId != before.Scene ? (Came.Scene, $"opens {SceneManager.CurrentSceneId}")
+            : HomeUI.CurrentPageIndex != before.Page ? (Came.Page, $"turns to page {HomeUI.CurrentPageIndex}")
+            : OpenSheets().Length > before.Sheets ? (Came.Sheet, "opens a sheet")
+            : outside is null && folderPanel.IsShown() ? (Came.Folder, $"opens the folder \"{string.Join(" ", ShownTexts<EventListUI>().Take(1))}\"")
+            : (Came.Dialog, "opens a dialog");
     }
+
+    private enum Came
+    {
+        Nothing,
+        Toast,
+        App,
+        Scene,
+        Page,
+        Sheet,
+        Folder,
+        Dialog,
+    }
+
+    private static IEnumerable<string> ShownTexts<T>()
+        where T : Component =>
+        EngineObject.FindObjectsOfType<T>().SelectMany(view => view.GetComponentsInChildren<Label>())
+            .Where(label => ScreenSurvey.ShownPoint(label.SceneObject) is not null && label.PlainText.Trim() != "")
+            .Select(label => Target.Flatten(label.PlainText));
 
     /// <summary>Back at the idle home, with no app, dialog, sheet or list of apps open over it.</summary>
     private static void GoHome(Journey journey, JourneyLine line, int baseline, bool first = false)
@@ -245,4 +409,7 @@ internal static class IconAnswerVerbs
             || (Toast && !before.Toast) || BackActions > before.BackActions
             || (BackActions == before.BackActions && BackActions > 0 && TopAction != before.TopAction);
     }
+
+    [GeneratedRegex(@"[Bb]adge|New|[Nn]otice|[Uu]nread|Dot|Count|Limited|Draws")]
+    private static partial Regex MarkName();
 }

@@ -141,7 +141,26 @@ internal static class PointerVerbs
         }
 
         to += line.Option("by") is { } offset ? Target.ParseOffset(offset) : Vector2.Zero;
-        var seconds = Math.Max(float.Epsilon, line.Number("seconds", DragSeconds));
+        Glide(journey, from, to, line.Number("seconds", DragSeconds), stepLast);
+    }
+
+    /// <summary>
+    /// Presses at a point and swipes from it as a mouse does, in small moves over a few frames; a flick lets go in the frame of the last
+    /// move, while the pointer still moves, as a quick hand does.
+    /// </summary>
+    public static void Swipe(Journey journey, Vector2 from, Vector2 to, bool flick)
+    {
+        journey.Hands.Move(from);
+        journey.Hands.Press();
+        journey.Step();
+        Glide(journey, from, to, DragSeconds, stepLast: !flick);
+        journey.Hands.Release();
+        journey.Step();
+    }
+
+    private static void Glide(Journey journey, Vector2 from, Vector2 to, float seconds, bool stepLast)
+    {
+        seconds = Math.Max(float.Epsilon, seconds);
         for (var share = 0f; share < 1;)
         {
             share = Math.Min(1, share + Time.UnscaledDelta / seconds);
