@@ -22,7 +22,7 @@ public sealed partial class Character : UIBase
     private bool bIn;
     private int currentCharaId;
     private int currentBodyType;
-    private Routine? coLipSync;
+    private FrameWatch? lipSync;
     private bool bMessageFinished;
     private Behaviour? routineHost;
 
@@ -146,7 +146,8 @@ public sealed partial class Character : UIBase
     {
         StopLipSync();
         AutoLipSynch = true;
-        coLipSync = routineHost?.StartRoutine(LipSync(voiceId));
+        bMessageFinished = false;
+        lipSync = routineHost?.WhileShown(() => LipSync(voiceId));
     }
 
     public void MessageFinished() => bMessageFinished = true;
@@ -165,25 +166,24 @@ public sealed partial class Character : UIBase
         return new WaitWhile(() => tween != null && tween.IsPlaying);
     }
 
-    /// <summary>The mouth follows the voice while that plays, and otherwise moves for as long as the text is typed.</summary>
-    private IEnumerator LipSync(string voiceId)
+    /// <summary>The mouth follows the voice while that plays, and otherwise moves for as long as the text is typed; then it closes.</summary>
+    private bool LipSync(string voiceId)
     {
-        bool IsSpeaking() => voiceId != "" && Sound.Manager.IsPlayVoice(voiceId);
-
-        bMessageFinished = false;
-        while (!bMessageFinished || IsSpeaking())
+        var speaking = voiceId != "" && Sound.Manager.IsPlayVoice(voiceId);
+        if (bMessageFinished && !speaking)
         {
-            lipSynchControl?.Voice = IsSpeaking() ? CueSoundManager.Voice.sorce.Player : null;
-            AutoLipSynch = !bMessageFinished;
-            yield return null;
+            CloseMouth();
+            return false;
         }
 
-        CloseMouth();
+        lipSynchControl?.Voice = speaking ? CueSoundManager.Voice.sorce.Player : null;
+        AutoLipSynch = !bMessageFinished;
+        return true;
     }
 
     private void StopLipSync()
     {
-        routineHost?.StopRoutine(coLipSync);
+        lipSync?.Stop();
         CloseMouth();
     }
 
