@@ -158,20 +158,22 @@ public sealed class SequencePause : SequenceBase<MinigameMain>
             BackButtonManager.BackStop = false;
             if (Open() is { } pause)
             {
+                // Resuming is the main answer, the gold button that Space and Enter press, and the back key's; stopping is the plain
+                // one beside it, and asks again.
                 pause.Init2Button(
                     "", LocalizeManager.Get("WEEKQUEST_GAME_PAUSEMODAL_TEXT"),
+                    LocalizeManager.Get("WEEKQUEST_GAME_PAUSEMODAL_END"), () =>
+                    {
+                        retire = true;
+                        BackButtonManager.BackStop = true;
+                    },
                     LocalizeManager.Get("WEEKQUEST_GAME_PAUSEMODAL_RESUME"), () =>
                     {
                         scene.Data.IsPause = false;
                         BackButtonManager.BackStop = true;
                         settled = true;
                     },
-                    LocalizeManager.Get("WEEKQUEST_GAME_PAUSEMODAL_END"), () =>
-                    {
-                        retire = true;
-                        BackButtonManager.BackStop = true;
-                    },
-                    true, true, false);
+                    true, true, isBackButtonPositive: true);
                 yield return WaitClosed(pause);
             }
             else
