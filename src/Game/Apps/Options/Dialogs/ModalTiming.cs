@@ -33,7 +33,7 @@ public sealed class ModalTiming : BackKeyModal
     private bool isCanTap;
     private DateTime? m_Timing;
     private DateTime m_CurrentTiming;
-    private bool m_Loop = true;
+    private Routine? measureRoutine;
     private Routine? previewRoutine;
     private (bool muteBgm, bool muteSe, float volumeSe) m_tempUserData;
 
@@ -170,23 +170,18 @@ public sealed class ModalTiming : BackKeyModal
             StopRoutine(previewRoutine);
         }
 
-        StartRoutine(MeasureLoop());
+        measureRoutine = StartRoutine(MeasureLoop());
     }
 
+    // The metronome of the measure: it beats until the last tap has been recorded, which ends the measure.
     private IEnumerator MeasureLoop()
     {
         yield return new WaitForSeconds(BeatSeconds);
-        m_Loop = true;
-        while (m_Loop)
+        while (true)
         {
-            for (var beat = 1; beat <= 4 && m_Loop; beat++)
+            for (var beat = 1; beat <= 4; beat++)
             {
                 yield return new WaitForSeconds(BeatSeconds);
-                if (!m_Loop)
-                {
-                    break;
-                }
-
                 if (beat == 2)
                 {
                     m_Timing = Clock.Now;
@@ -202,7 +197,11 @@ public sealed class ModalTiming : BackKeyModal
                 }
             }
         }
+    }
 
+    // A beat after the last tap, the result is shown over the dialog, which closes.
+    private IEnumerator ShowResult()
+    {
         var average = AverageOf(Numbers.Select(label => label?.Text ?? ""));
         yield return new WaitForSeconds(BeatSeconds);
         ModalManager.OpenTapTimingResultModal(average, OnClose);
@@ -232,8 +231,9 @@ public sealed class ModalTiming : BackKeyModal
         SetText(empty, FormatOffset(milliseconds));
         if (Array.TrueForAll(Numbers, label => label == null || label.Text.Length > 0))
         {
-            m_Loop = false;
             isCanTap = false;
+            StopRoutine(measureRoutine);
+            StartRoutine(ShowResult());
         }
     }
 }
