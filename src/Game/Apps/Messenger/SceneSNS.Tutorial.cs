@@ -5,7 +5,9 @@ using MIRLAK.Tutorial;
 namespace SNS;
 
 // The guided opening passes through room 12: its chat read to the end, then its call placed from the chat. Each step waits for the
-// messenger's own steps to say that the player has done what it asks, so it goes with the messenger.
+// messenger's own steps to say that the player has done what it asks, about the view where it is done: the top screen's list whose
+// row is pressed, the room where the chat plays and whose phone is pressed, the header that leads back. A view that goes first can no
+// longer give the step, which is then given up rather than waited for.
 public sealed partial class SceneSNS
 {
     private const float RowArrowOffsetY = -40;
@@ -43,7 +45,7 @@ public sealed partial class SceneSNS
 
     private IEnumerator ChatTutorial()
     {
-        if (!IsOpeningAt(TutorialStep.Home1) || TutorialRow is not { } row)
+        if (!IsOpeningAt(TutorialStep.Home1) || TutorialRow is not { } row || topVC is not { } list || roomObj is not { } room || header is not { } bar)
         {
             yield break;
         }
@@ -56,21 +58,21 @@ public sealed partial class SceneSNS
         yield return null;
         IsTutorialSelectable = true;
         TouchOn(true);
-        yield return new WaitUntil(() => IsSelectHistory, this);
+        yield return new WaitUntil(() => IsSelectHistory, list);
         TutorialManager.RemoveAll();
-        yield return new WaitUntil(() => IsAdvEnd, this);
-        PointAt(header?.TransTutorialMaskTitle, ArrowDir.TopLeft);
+        yield return new WaitUntil(() => IsAdvEnd, room);
+        PointAt(bar.TransTutorialMaskTitle, ArrowDir.TopLeft);
         IsTopScreen = false;
-        yield return new WaitUntil(() => IsGoTop, this);
+        yield return new WaitUntil(() => IsGoTop, bar);
         TouchOn(false);
         TutorialManager.RemoveAll();
         TutorialManager.SetTutorialStep(TutorialManager.prologueType, TutorialStep.LinePhone, false);
-        yield return new WaitWhile(() => roomObj != null && roomObj.IsOpen);
+        yield return new WaitWhile(() => room != null && room.IsOpen);
     }
 
     private IEnumerator CallTutorial()
     {
-        if (!IsOpeningAt(TutorialStep.LinePhone) || TutorialRow is not { } row)
+        if (!IsOpeningAt(TutorialStep.LinePhone) || TutorialRow is not { } row || topVC is not { } list || roomObj is not { } room)
         {
             yield break;
         }
@@ -78,26 +80,22 @@ public sealed partial class SceneSNS
         IsSelectHistory = false;
         NoticeWidManager.SetEnableNoticeToastImmediate(false);
         TouchOn(false);
-        yield return new WaitUntil(() => IsTopScreen, this);
+        yield return new WaitUntil(() => IsTopScreen, list);
         // Both lines speak of Ambrose's chat, waiting for a call: it is lit while they do.
         yield return Explain(("TUTORIAL_MESSAGE_LINE_PHONE_0", row.TransTutorialMask), ("TUTORIAL_MESSAGE_LINE_PHONE_1", row.TransTutorialMask));
         PointAt(row.TransTutorialMask, ArrowDir.TopRight, RowArrowOffsetY);
         yield return null;
         var opened = false;
-        if (roomObj != null)
-        {
-            roomObj.DidOpen = () => opened = true;
-        }
-
+        room.DidOpen = () => opened = true;
         IsTutorialSelectable = true;
         TouchOn(true);
-        yield return new WaitUntil(() => IsSelectHistory, this);
+        yield return new WaitUntil(() => IsSelectHistory, list);
         TouchOn(false);
         TutorialManager.RemoveAll();
-        yield return new WaitUntil(() => opened || roomObj == null);
+        yield return new WaitUntil(() => opened || room == null);
         TouchOn(true);
-        PointAt(roomObj?.TalkVC?.ButtonPhone?.RectTransform, ArrowDir.BottomRight);
-        yield return new WaitUntil(() => IsSelectPhoneButton, this);
+        PointAt(room.TalkVC?.ButtonPhone?.RectTransform, ArrowDir.BottomRight);
+        yield return new WaitUntil(() => IsSelectPhoneButton, room);
         TutorialManager.RemoveAll();
     }
 }
