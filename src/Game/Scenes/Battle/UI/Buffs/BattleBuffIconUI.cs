@@ -66,7 +66,7 @@ public class BattleBuffIconUI : UIBase
         {
             SetColor(buffImage, Reserved);
             SetActive(reservationMark, true);
-            StartRoutine(WaitActive());
+            WhileShown(WaitActive);
         }
     }
 
@@ -111,13 +111,20 @@ public class BattleBuffIconUI : UIBase
 
     public void Protection(bool isUse) => Transform.LocalScale = isUse ? baseScale * 3 : baseScale;
 
-    public IEnumerator WaitActive()
+    /// <summary>
+    /// A reserved icon shows as active once the battle's turn reaches its first; until then true. The turn is the battle's, read through
+    /// what the battle gave, and may stand still once the battle is over, so the icon watches it while it is shown, and nothing waits.
+    /// </summary>
+    public bool WaitActive()
     {
-        // The turn is the battle's, which goes with it; a count that is no object's, as a showcase gives, lasts as long as the icon.
-        yield return new WaitWhile(() => (getTurnFunc?.Invoke() ?? int.MaxValue) < (buffIconData?.startTurn ?? 0), getTurnFunc?.Target as EngineObject ?? this);
+        if ((getTurnFunc?.Invoke() ?? int.MaxValue) < (buffIconData?.startTurn ?? 0))
+        {
+            return true;
+        }
 
         SetColor(buffImage, Color.White);
         SetActive(reservationMark, false);
+        return false;
     }
 
     public IEnumerator ResistAnimProc()

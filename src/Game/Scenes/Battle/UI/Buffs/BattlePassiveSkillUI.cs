@@ -48,11 +48,24 @@ public class BattlePassiveSkillUI : UIBase
             yield return new WaitForSeconds(resistWaitTime);
         }
 
-        // The clock is the battle's timer, which goes with the battle; one that is no object's, as a showcase gives, lasts as long as
-        // the panel.
-        yield return new WaitWhile(() => getIsTimerMove?.Invoke() == false, getIsTimerMove?.Target as EngineObject ?? this);
-        yield return new WaitWhile(() => Remaining() > lastTime - waitTime, getTimeFunc?.Target as EngineObject ?? this);
+        // The bars come 0.03 s of the battle's time apart, once its clock moves. The clock is the battle's, read through what the battle
+        // gave, and stands still once the battle is over, so the panel watches it while it is shown, and the bar starts from there.
+        var moved = false;
+        WhileShown(() =>
+        {
+            moved |= getIsTimerMove?.Invoke() != false;
+            if (!moved || Remaining() > lastTime - waitTime)
+            {
+                return true;
+            }
 
+            StartRoutine(ShowIcon(sendData));
+            return false;
+        });
+    }
+
+    private IEnumerator ShowIcon(BuffSendData sendData)
+    {
         if (bar is null || Instantiate<BattlePassiveSkillIconUI>(bar, Root) is not { } created)
         {
             yield break;
