@@ -4,6 +4,7 @@ using EngineUtil.Scene;
 using Hexmoor.Platform;
 using MIRLAK;
 using MIRLAK.Common;
+using MIRLAK.Data;
 using MIRLAK.Localize;
 using MIRLAK.Network;
 using MIRLAK.SceneHome.App;
@@ -122,7 +123,7 @@ internal static partial class IconAnswerVerbs
 
     /// <summary>
     /// Whether what the icon opened agrees with its badge: lit, something in it is marked or can be taken; dark, nothing in it is. An
-    /// event's icon that leads into a shared app, such as the draws or the shop, finds there that app's own marks, which that app's icon
+    /// event's icon that leads into a shared app, the draws or the shop, finds there that app's own marks, which that app's icon
     /// counts: it is judged only where it is lit. An app that counts less than its screens mark says so in <see cref="CountsLess"/>.
     /// </summary>
     private static string? Disagreement(Journey journey, MenuIconBase icon, string? mark, HashSet<Shape> before, string rose)
@@ -135,7 +136,7 @@ internal static partial class IconAnswerVerbs
                 : $"wears the badge {mark}, while nothing in what it opens is marked or can be taken";
         }
 
-        if (icon is EventMenuUI || CountsLess.ContainsKey(icon.SceneObject.Name))
+        if (LeadsIntoSharedApp(icon) || CountsLess.ContainsKey(icon.SceneObject.Name))
         {
             return null;
         }
@@ -145,6 +146,12 @@ internal static partial class IconAnswerVerbs
             ? $"shows no badge, while what it opens marks or offers {string.Join(", ", waiting)}"
             : null;
     }
+
+    private static bool LeadsIntoSharedApp(MenuIconBase icon) =>
+        icon.layoutData?.appType == HomeIcon.Revivalgacha
+        || (icon is EventMenuUI && icon.SceneObject.Name.StartsWith("Event_", StringComparison.Ordinal)
+            && int.TryParse(icon.SceneObject.Name["Event_".Length..], out var id)
+            && (EventIconType?)EventIconManager.GetIconData(id)?.IconType is EventIconType.Gacha or EventIconType.Sale);
 
     /// <summary>The apps whose icon by its rule counts only some of what their screens mark, and what it counts.</summary>
     private static readonly Dictionary<string, string> CountsLess = new()
