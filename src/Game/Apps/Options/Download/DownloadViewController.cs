@@ -162,27 +162,24 @@ public sealed class DownloadViewController : ViewBase
             downloadOpes.Clear();
             var queueing = StartRoutine(AddQueue());
             var transfer = StartRoutine(Transfer());
+
+            // A transfer whose run has ended without finishing, thrown out of or stopped, has failed as one that reports it does.
+            yield return new WaitUntil(() => bClosed || transfer is not { IsDone: false });
             var retry = false;
-            while (true)
+            if (!bTransferred && !bClosed)
             {
-                yield return null;
-                if (bTransferred || bClosed)
+                var text = currentDownloadError == AssetBundles.AssetBundleError.FileSaveFailed ? "NETWORK_00002" : "NETWORK_00003";
+                var dialog = ModalManager.Open1Button(Size.S, "", LocalizeManager.Get(text), LocalizeManager.Get("NETWORK_00004"), null, true);
+
+                // With no dialog to ask in, the download stops as if the window had been closed, rather than trying again unasked.
+                if (dialog == null)
                 {
-                    break;
+                    bClosed = true;
                 }
-
-                // A transfer whose run has ended without finishing, thrown out of or stopped, has failed as one that reports it does.
-                if (transfer == null || transfer.IsDone || currentDownloadError is AssetBundles.AssetBundleError.FileSaveFailed or AssetBundles.AssetBundleError.DownloadFailed)
+                else
                 {
-                    var text = currentDownloadError == AssetBundles.AssetBundleError.FileSaveFailed ? "NETWORK_00002" : "NETWORK_00003";
-                    var dialog = ModalManager.Open1Button(Size.S, "", LocalizeManager.Get(text), LocalizeManager.Get("NETWORK_00004"), null, true);
-                    while (dialog != null)
-                    {
-                        yield return null;
-                    }
-
+                    yield return new WaitWhile(() => dialog != null, dialog);
                     retry = true;
-                    break;
                 }
             }
 
