@@ -27,6 +27,14 @@ public sealed class Answer : Wait
 
     public override bool IsLost => !IsGiven && subject.IsGone;
 
+    internal override void Judge(Routine waiter)
+    {
+        if (!IsGiven)
+        {
+            subject.Judge(waiter, ToString());
+        }
+    }
+
     /// <summary>Gives the answer; a second time changes nothing.</summary>
     public void Give() => IsGiven = true;
 

@@ -109,6 +109,11 @@ public sealed class Routine
             return;
         }
 
+        if (nesting is [.., Wait wait])
+        {
+            wait.Judge(this);
+        }
+
         isStepping = true;
         Flow.Enter(this);
         bool ended;

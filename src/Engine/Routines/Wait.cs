@@ -12,6 +12,11 @@ public abstract class Wait : IEnumerator
     /// </summary>
     public virtual bool IsLost => false;
 
+    /// <summary>Asked once a frame of the routine that waits on it, which may be told of a wait that nothing can answer.</summary>
+    internal virtual void Judge(Routine waiter)
+    {
+    }
+
     object? IEnumerator.Current => null;
 
     bool IEnumerator.MoveNext() => KeepWaiting;

@@ -27,5 +27,7 @@ public sealed class WaitUntil : Wait
 
     public override bool IsLost => about is { IsGone: true } && KeepWaiting;
 
+    internal override void Judge(Routine waiter) => about?.Judge(waiter, ToString());
+
     public override string ToString() => $"until {description}";
 }

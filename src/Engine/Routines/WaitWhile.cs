@@ -22,5 +22,7 @@ public sealed class WaitWhile : Wait
 
     public override bool IsLost => about is { IsGone: true } && KeepWaiting;
 
+    internal override void Judge(Routine waiter) => about?.Judge(waiter, ToString());
+
     public override string ToString() => $"while {description}";
 }

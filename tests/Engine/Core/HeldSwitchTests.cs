@@ -243,6 +243,49 @@ public sealed class HeldSwitchTests : WorldTest
         Assert.Equal((true, 2), (waiting.IsDone, pages));
     }
 
+    // A wait on what nobody can see, hidden with its screen or never shown, is kept, as a screen put away under another app comes back;
+    // but where its flow holds something meanwhile, the player can neither reach the object nor do anything else: that is reported.
+    [Fact]
+    public void AFlowThatHoldsWhileItWaitsOnWhatNobodyCanSeeIsReported()
+    {
+        (string Road, Action<Probe> Hide, string Said)[] roads =
+        [
+            ("hidden with its screen", dialog => dialog.Transform.Parent!.SceneObject.SetActive(false), "hidden with 'screen'"),
+            ("never shown", dialog => dialog.SceneObject.SetActive(false), "never shown"),
+        ];
+        (string Kind, Func<Probe, Wait> Make)[] waits = [("until", dialog => new WaitUntil(() => false, dialog)), ("answer", dialog => new Answer(dialog, "the dialog"))];
+        foreach (var ((road, hide, said), (kind, make)) in roads.SelectMany(road => waits.Select(wait => (road, wait))))
+        {
+            Probe dialog = NewProbe("dialog", NewProbe("screen").Transform);
+            if (road == "never shown")
+            {
+                hide(dialog);
+            }
+
+            Probe opener = NewProbe("opener");
+            var waiting = opener.StartRoutine(Guarded(cover, make(dialog), () => { }))!;
+            Step();
+            hide(dialog);
+            Step((int)(HeldSwitch.ReportAfter / FrameLength) - 2);
+            Assert.True(cover.IsHeld, $"{kind}, {road}");
+            Step(5);
+            string error = TakeError();
+            Assert.Contains(said, error);
+            Assert.Contains("while it holds the cover", error);
+            Step(100);
+            Assert.False(waiting.IsDone, $"{kind}, {road}");
+            opener.StopRoutine(waiting);
+        }
+
+        // Holding nothing, it waits for the screen to come back, however long that is.
+        Probe screen = NewProbe("put away");
+        var panel = NewProbe("panel", screen.Transform);
+        var quiet = NewProbe("quiet").StartRoutine(Script(new WaitUntil(() => false, panel)))!;
+        screen.SceneObject.SetActive(false);
+        Step(200);
+        Assert.False(quiet.IsDone);
+    }
+
     // An object that should be named but is not there can answer nothing: a caller's fault, which is reported, and the wait is lost.
     [Fact]
     public void AWaitAboutNoObjectIsReportedAndLost()
