@@ -14,7 +14,6 @@ public sealed partial class Main
 
     [Bound] private RetryUI retryUI = null!;
 
-    private bool bExecRetry;
     private bool bSelectedRetry;
 
     public IEnumerator GameRetireAsync()
@@ -44,10 +43,17 @@ public sealed partial class Main
         player?.ChangeAnimation(new PlayerAnimationParam { state = PlayerState.Dead }, true);
         yield return new WaitWhile(() => player?.IsEndedCurrentStateAnimation() == false);
 
+        // Each round asks on the retry screen and its revival dialog; the player's choice to pay and go on takes it round.
         OpenRetry();
-        yield return AskToContinue();
-        while (bExecRetry)
+        while (true)
         {
+            var revival = modalBattleRevival;
+            yield return AskToContinue(revival);
+            if (!revival.IsConfirmed)
+            {
+                break;
+            }
+
             var isPaid = false;
             yield return PayToContinue(bgmTime, () => isPaid = true);
             if (isPaid)
@@ -55,8 +61,6 @@ public sealed partial class Main
                 yield return Revive(player);
                 yield break;
             }
-
-            yield return AskToContinue();
         }
 
         yield return GiveUp();
@@ -83,21 +87,22 @@ public sealed partial class Main
     {
         modalBattleRevival.Initialize(isConfirmed =>
         {
-            bExecRetry = bSelectedRetry = isConfirmed;
+            bSelectedRetry = isConfirmed;
             modalBattleRevival.Exit();
         });
         modalBattleRevival.Enter();
     }
 
-    private IEnumerator AskToContinue()
+    private IEnumerator AskToContinue(ModalBattleRevival revival)
     {
-        bExecRetry = bSelectedRetry = false;
+        bSelectedRetry = false;
+        revival.ClearAnswer();
         yield return new WaitWhile(() => retryUI.IsPlayingFadeAnimation);
         retryUI.PlayFadeModal(true);
         // The retry screen and its revival dialog answer; the answer goes with the screen.
         yield return new WaitUntil(() => bSelectedRetry, about: retryUI);
         retryUI.PlayFadeModal(false);
-        yield return new WaitWhile(() => retryUI.IsPlayingModalAnimation || modalBattleRevival.SceneObject.ActiveSelf);
+        yield return new WaitWhile(() => retryUI.IsPlayingModalAnimation || revival.SceneObject.ActiveSelf);
         retryUI.DisableModal();
     }
 

@@ -16,6 +16,9 @@ public sealed class ModalBattleRevival : Behaviour
 
     private bool isPressedButton;
 
+    /// <summary>Whether the player chose to pay and go on, the last time they were asked.</summary>
+    public bool IsConfirmed { get; private set; }
+
     public void Initialize(Action<bool> onSelected)
     {
         textCost.Text = $"{Cost}";
@@ -25,10 +28,14 @@ public sealed class ModalBattleRevival : Behaviour
             if (!isPressedButton)
             {
                 isPressedButton = true;
+                IsConfirmed = isConfirmed;
                 onSelected(isConfirmed);
             }
         });
     }
+
+    /// <summary>Forgets the last answer, before the player is asked again.</summary>
+    public void ClearAnswer() => IsConfirmed = false;
 
     public void Enter()
     {
