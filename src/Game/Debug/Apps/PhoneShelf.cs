@@ -78,7 +78,7 @@ public sealed class PhoneShelf : SceneBase
             message.Pos = direction == ArrowDir.TopLeft ? Message.Position.Bottom : Message.Position.Top;
             yield return message.Open(LocalizeManager.Get($"SHELF_TOUR_{stop.Name.ToUpperInvariant()}"));
             var before = presses;
-            yield return new WaitUntil(() => presses > before, this);
+            yield return new WaitUntil(() => presses > before, stop);
             yield return message.Close();
         }
 

@@ -28,10 +28,15 @@ public sealed class Test_Tutorial : UIBase
 
     private static bool Tapped() => MultiInputSystem.GetTouchInfo() == MultiInputSystem.MultiTouchInfo.ENDED;
 
-    private IEnumerator WaitClick()
+    // A click of any button, the one that the overlay lights first among them: one missing has nothing to click.
+    private IEnumerator WaitClick(int lit)
     {
         clicked = false;
-        yield return new WaitUntil(() => clicked, this);
+        if (buttons.ElementAtOrDefault(lit) is { } button)
+        {
+            yield return new WaitUntil(() => clicked, button);
+        }
+
         yield return null;
     }
 
@@ -53,18 +58,18 @@ public sealed class Test_Tutorial : UIBase
         {
             TutorialManager.CreateArrowAndFilter(Rect(index), 0, 0);
             TutorialManager.arrowObj?.SetDir(ArrowDir.TopLeft);
-            yield return WaitClick();
+            yield return WaitClick(index);
             Destroy(TutorialManager.filterObj?.SceneObject);
             Destroy(TutorialManager.arrowObj?.SceneObject);
             yield return null;
         }
 
         var filter = TutorialManager.CreateFilter(Rect(0));
-        yield return WaitClick();
+        yield return WaitClick(0);
         filter?.SetUnmask(Rect(1));
-        yield return WaitClick();
+        yield return WaitClick(1);
         filter?.SetUnmask(Rect(0), Rect(1), Rect(2));
-        yield return WaitClick();
+        yield return WaitClick(0);
         Destroy(filter?.SceneObject);
         yield return null;
 

@@ -128,9 +128,18 @@ public sealed class CommentPostWindow : WindowBase
         }
     }
 
-    /// <summary>The lesson's part in this window: pick the ninth word, then the second, then post.</summary>
+    /// <summary>
+    /// The lesson's part in this window: pick the ninth word, then the second, then post, each wait about the word or the button that
+    /// the guide points at. A window without them has nothing to point at, and the lesson leaves it to the player as it stands.
+    /// </summary>
     public IEnumerator StartTutorial()
     {
+        if (m_listItem.ElementAtOrDefault(FirstTutorialWord) is not { } first || m_listItem.ElementAtOrDefault(SecondTutorialWord) is not { } second
+            || m_postButton.m_postButton is not { } post)
+        {
+            yield break;
+        }
+
         SetSwipes(null, null);
         var cover = m_coverImage?.GetComponent<PointerRelay>();
         var closeOnCover = cover?.Clicked;
@@ -144,22 +153,22 @@ public sealed class CommentPostWindow : WindowBase
         if (message != null)
         {
             // The words speak of the phrases before the first is lit: they keep off the two that the lesson picks.
-            message.KeepClearOf(m_listItem.ElementAtOrDefault(FirstTutorialWord)?.RectTransform, m_listItem.ElementAtOrDefault(SecondTutorialWord)?.RectTransform);
+            message.KeepClearOf(first.RectTransform, second.RectTransform);
             yield return message.Open(LocalizeManager.Get("TUTORIAL_MESSAGE_REDIRUV_MOVIE_02"));
             yield return message.WaitTap();
         }
 
-        PointAt(m_listItem.ElementAtOrDefault(FirstTutorialWord)?.RectTransform, ArrowDir.BottomLeft);
-        yield return new WaitUntil(() => m_selectIds.Count == 1, this);
+        PointAt(first.RectTransform, ArrowDir.BottomLeft);
+        yield return new WaitUntil(() => m_selectIds.Count == 1, first);
         if (message != null)
         {
             yield return message.Open(LocalizeManager.Get("TUTORIAL_MESSAGE_REDIRUV_MOVIE_03"));
         }
 
-        PointAt(m_listItem.ElementAtOrDefault(SecondTutorialWord)?.RectTransform, ArrowDir.BottomRight);
-        yield return new WaitUntil(() => m_selectIds.Count == 2, this);
-        PointAt(m_postButton.m_postButton?.RectTransform, ArrowDir.BottomRight);
-        yield return new WaitUntil(() => m_isDecide, this);
+        PointAt(second.RectTransform, ArrowDir.BottomRight);
+        yield return new WaitUntil(() => m_selectIds.Count == 2, second);
+        PointAt(post.RectTransform, ArrowDir.BottomRight);
+        yield return new WaitUntil(() => m_isDecide, post);
 
         Destroy(TutorialManager.arrowObj?.SceneObject);
         TutorialManager.filterObj?.RemoveUnmask();

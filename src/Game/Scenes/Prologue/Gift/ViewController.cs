@@ -24,7 +24,7 @@ public sealed class ViewController : UIBase
     [Bound] private Label textTitle = null!;
     [Bound] private ToggleObj[] toggles = [];
     [Bound] private WidObj[] wids = [];
-    private bool bFinished;
+    private Answer? chosen;
 
     public static TutorialCard? Offer => ResponseCache.UserLogin?.tutorial_card;
 
@@ -72,8 +72,8 @@ public sealed class ViewController : UIBase
             CueSoundManager.BGM.SetVolume(volume * MusicShare);
             CueSoundManager.LoadQueBGM();
             CueSoundManager.BGM.Play(Music, loop: true);
-            // The player's choice, made on this view.
-            yield return new WaitUntil(() => bFinished, this);
+            // The player's choice, made on this view: a card pressed, confirmed and sent. One left unconfirmed leaves the cards to press.
+            yield return Chosen;
             CueSoundManager.BGM.StopAll();
             CueSoundManager.BGM.SetVolume(volume);
         }
@@ -100,6 +100,8 @@ public sealed class ViewController : UIBase
             SetActive(spare, false);
         }
     }
+
+    private Answer Chosen => chosen ??= new Answer(this, "the choice of a card");
 
     private void OnSelectCard(int cardId) => StartRoutine(_OnSelectCard(cardId));
 
@@ -128,6 +130,6 @@ public sealed class ViewController : UIBase
             ScreenLogManager.SendURDistribute(card.CharaId);
         }
 
-        bFinished = true;
+        Chosen.Give();
     }
 }

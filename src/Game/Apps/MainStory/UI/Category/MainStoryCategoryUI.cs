@@ -118,8 +118,12 @@ public class MainStoryCategoryUI : UIBase
 
         barList.ForEach(bar => bar.isFirstSetOn = true);
         yield return null;
-        // The wheel settles in this view's own steps, which end with it.
-        yield return new WaitWhile(() => isChangeScroll, about: this);
+        // The wheel settles once its scroll view stands still and is not held, as this view's own steps note; without one it never
+        // moves.
+        if (scrollRect != null)
+        {
+            yield return new WaitWhile(() => isChangeScroll, about: scrollRect);
+        }
 
         co = StartRoutine(SelectTab(index, true));
         if (wasActive)
