@@ -108,6 +108,13 @@ internal static partial class IconAnswerVerbs
                 disagree.Add($"{where} {fault}");
             }
 
+            // With shots asked for, each answer is kept, so that one sheet shows what every icon opens.
+            if (journey.Options.ShotFolder is { } shots && came != Came.Nothing)
+            {
+                journey.Wait(1);
+                journey.SaveShot(Path.Combine(shots, $"{next + 1:00}-{NameOf(target)}.png"));
+            }
+
             GoHome(journey, line, baseline);
         }
 
