@@ -23,12 +23,44 @@ public sealed class ViewAnswerTests
         Assert.True(wrong.Count == 0, "These give a view's answer from a step of their own, which may never run; give it from what the view hands out:\n" + string.Join("\n", wrong));
     }
 
+    // An answer that nothing of its view gives is waited for in vain while the view stands.
+    [Fact]
+    public void EveryAnswerThatAViewAsksForIsGivenBySomethingOfIt()
+    {
+        var game = Assembly.Load("Hexmoor.Game");
+        var unanswered = Ungiven(game.GetTypes()).ToList();
+        Assert.True(unanswered.Count == 0, "These views ask for an answer that nothing of theirs gives:\n" + string.Join("\n", unanswered));
+        Assert.Equal([nameof(SilentDialog)], Ungiven([.. Within(typeof(ViewAnswerTests))]));
+    }
+
     [Fact]
     public void AnAnswerGivenByTheViewsOwnStepIsFound_AndOneGivenByItsButtonsOrBackKeyIsNot()
     {
-        static IEnumerable<Type> Within(Type type) => type.GetNestedTypes(Declared).SelectMany(nested => Within(nested).Prepend(nested));
         var found = GivenOutsideCallbacks([.. Within(typeof(ViewAnswerTests))]).ToList();
         Assert.Equal([$"{nameof(FilledDialog)}.{nameof(FilledDialog.Init)}"], found);
+    }
+
+    private static IEnumerable<Type> Within(Type type) => type.GetNestedTypes(Declared).SelectMany(nested => Within(nested).Prepend(nested));
+
+    /// <summary>Each view that makes an answer, itself or in its routines, while nothing of it or of the views made from it gives one.</summary>
+    private static IEnumerable<string> Ungiven(IReadOnlyCollection<Type> types)
+    {
+        static bool Refers(Type type, Func<MemberInfo?, bool> what) => type.GetMethods(Declared).Cast<MethodBase>().Concat(type.GetConstructors(Declared))
+            .Where(method => method.GetMethodBody() is not null).Any(method => Il.Read(method).Any(instruction => what(Il.Member(method, instruction))));
+        var views = types.Where(type => !type.Name.StartsWith('<') && Kin(type).Any(kind => types.Contains(kind)
+            && Refers(kind, member => member is ConstructorInfo made && made.DeclaringType == typeof(Answer)) && (kind == type || kind.Name.StartsWith('<') && Outer(kind) == type)));
+        return views.Where(view => !types.Where(type => type == view || type.IsSubclassOf(view) || Outer(type) is { } outer && (outer == view || outer.IsSubclassOf(view)))
+            .Any(type => Refers(type, member => member == Give))).Select(view => view.Name).Order();
+    }
+
+    private static Type Outer(Type type)
+    {
+        while (type.DeclaringType is { } parent && type.Name.StartsWith('<'))
+        {
+            type = parent;
+        }
+
+        return type;
     }
 
     /// <summary>Each method that gives an answer though nothing of its view hands it out, nor any method of its view that calls it.</summary>
@@ -107,6 +139,16 @@ public sealed class ViewAnswerTests
         private void Close() => Finish();
 
         private void Finish() => Answered.Give();
+    }
+
+    private sealed class SilentDialog : Behaviour
+    {
+        private Answer? closed;
+
+        public IEnumerator Open()
+        {
+            yield return closed ??= new Answer(this, "nothing");
+        }
     }
 
     private sealed class FilledDialog : Behaviour
