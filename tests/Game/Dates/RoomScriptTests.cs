@@ -244,12 +244,15 @@ public sealed class RoomScriptTests : FrameworkTest
         Mouse(InputEventKind.PointerUp, Middle);
     }
 
-    [Fact]
-    public void AWaitForTheMotionOfSomeoneOffStageEndsAtOnce()
+    // Off stage, or on it by the script's state with no figure to play the motion: nothing moves, so there is nothing to wait for.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AWaitForTheMotionOfSomeoneOffStageEndsAtOnce(bool isIn)
     {
         var main = Playing("wait_motion_sec 2 1.5");
         main.PlaySetting!.charaManager = new SceneObject("Characters").AddComponent<CharacterManager>();
-        main.roomDateData.character.GetOrCreate("2");
+        main.roomDateData.character.GetOrCreate("2").isIn = isIn;
         var command = new WaitMotionSec();
         command.Init(main);
         command.SetCommand(main.script!.commands[0]);

@@ -208,7 +208,8 @@ public sealed class WaitMotionSec : Base
 
     public override IEnumerator Exec()
     {
-        while (characterManager is { } characters && roomDateData?.character.Get(charaId) is { isIn: true } && !characters.IsMotionSec(charaId, sec))
+        var character = characterManager?.Find(charaId);
+        while (character != null && roomDateData?.character.Get(charaId) is { isIn: true } && !character.IsPlayMotionSec(sec, true))
         {
             yield return null;
         }
@@ -224,7 +225,19 @@ public sealed class WaitVoice : Base
 
     public override IEnumerator Exec()
     {
-        while (charaId != "" ? characterManager?.IsVoice(charaId) == true : main?.IsVoice() == true)
+        if (charaId == "")
+        {
+            var voiced = main;
+            while (voiced != null && voiced.IsVoice())
+            {
+                yield return null;
+            }
+
+            yield break;
+        }
+
+        var character = characterManager?.Find(charaId);
+        while (character != null && character.IsVoice())
         {
             yield return null;
         }
