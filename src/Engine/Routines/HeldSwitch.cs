@@ -142,6 +142,37 @@ public sealed class HeldSwitch(string name, Action letGo)
         }
     }
 
+    /// <summary>
+    /// Hands what the step that runs now has set in this call to the flow whose work it did, such as the view that pushed a back key's
+    /// action that a manager runs: a long-lived object that runs the callbacks of others, as a manager kept across loads does, would
+    /// otherwise hold it for as long as it lasts. A routine still running takes it, and lets go however it ends; one that has ended
+    /// hands it to its host, as it would have handed on what it held itself. A flow that is gone, or none, takes nothing.
+    /// </summary>
+    public static void HandOnTo(object? flow)
+    {
+        object? to = flow switch
+        {
+            Routine { IsDone: false } routine => routine,
+            Routine { Host: { IsBeingDestroyed: false } host } => host,
+            Behaviour { IsBeingDestroyed: false } behaviour => behaviour,
+            _ => null,
+        };
+        object? from = Flow.Current;
+        int call = Flow.CurrentCall;
+        if (to is null || from is null || ReferenceEquals(from, to))
+        {
+            return;
+        }
+
+        foreach (HeldSwitch held in Held)
+        {
+            if (ReferenceEquals(held.Owner, from) && held.setInCall == call)
+            {
+                held.Owner = to;
+            }
+        }
+    }
+
     /// <summary>Who holds it, since when and where, for the log and for a report on a screen that stands still.</summary>
     public string Describe() =>
         $"{name} held for {Time.UnscaledPrecise - heldSince:0.0} s by {Flow.Describe(Owner)}, set at {Where}";

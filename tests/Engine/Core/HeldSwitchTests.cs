@@ -286,6 +286,56 @@ public sealed class HeldSwitchTests : WorldTest
         Assert.False(quiet.IsDone);
     }
 
+    // A long-lived object that runs the callback of another flow, as a manager kept across loads runs a view's back action, holds what
+    // the callback takes for as long as it lasts, unless it hands it to that flow: then it goes back however that flow ends.
+    [Fact]
+    public void WhatAStepTakesForAnotherFlowGoesBackWithThatFlow()
+    {
+        (string Road, bool HandsOn, Action<Probe, Routine> End, bool GoesBack)[] roads =
+        [
+            ("kept by the manager, its flow stopped", false, (view, flow) => view.StopRoutine(flow), false),
+            ("handed on, its flow stopped", true, (view, flow) => view.StopRoutine(flow), true),
+            ("handed on, its view gone", true, (view, _) => EngineObject.DestroyImmediate(view.SceneObject), true),
+        ];
+        foreach (var (road, handsOn, end, goesBack) in roads)
+        {
+            letGo = 0;
+            Probe manager = NewProbe("manager");
+            Probe view = NewProbe("view");
+            Routine flow = view.StartRoutine(Script(new WaitUntil(() => false)))!;
+            Flow.RunAs(manager, () =>
+            {
+                cover.Set(true);
+                if (handsOn)
+                {
+                    HeldSwitch.HandOnTo(flow);
+                }
+            });
+            Assert.Equal(handsOn ? flow : manager, cover.Owner);
+            end(view, flow);
+            Step();
+            Assert.True((cover.IsHeld, letGo) == (!goesBack, goesBack ? 1 : 0), road);
+            cover.Set(false);
+        }
+
+        // A flow that has ended hands it to its host, as it hands on what it held itself; one from another call is left alone.
+        Probe keeper = NewProbe("keeper");
+        Probe host = NewProbe("host");
+        Routine ended = host.StartRoutine(Script(1))!;
+        Step(2);
+        Flow.RunAs(keeper, () => cover.Set(true));
+        Flow.RunAs(keeper, () => HeldSwitch.HandOnTo(ended));
+        Assert.Equal(keeper, cover.Owner);
+        Flow.RunAs(keeper, () =>
+        {
+            cover.Set(false);
+            cover.Set(true);
+            HeldSwitch.HandOnTo(ended);
+        });
+        Assert.Equal(host, cover.Owner);
+        cover.Set(false);
+    }
+
     // An object that should be named but is not there can answer nothing: a caller's fault, which is reported, and the wait is lost.
     [Fact]
     public void AWaitAboutNoObjectIsReportedAndLost()

@@ -16,6 +16,9 @@ public sealed class BackButtonManager : BehaviourSingleton<BackButtonManager>
     /// <summary>When each action on the stack was pushed, counted in pushes.</summary>
     private static readonly ConditionalWeakTable<Action, StrongBox<long>> pushedAt = new();
 
+    /// <summary>The flow that pushed each action on the stack, whose work the action does when the key runs it.</summary>
+    private static readonly ConditionalWeakTable<Action, object> pushedBy = new();
+
     /// <summary>The actions taken off the stack in <see cref="takenOffIn"/>, with when each was pushed.</summary>
     private static readonly List<(Action Action, long At)> takenOff = [];
 
@@ -84,6 +87,10 @@ public sealed class BackButtonManager : BehaviourSingleton<BackButtonManager>
             var at = KeptMoment(action) ?? OpenOverlays.NextMoment();
             backActions.Push(action);
             pushedAt.AddOrUpdate(action, new StrongBox<long>(at));
+            if (Flow.Current is { } flow)
+            {
+                pushedBy.AddOrUpdate(action, flow);
+            }
             BackStop = false;
         }
     }
@@ -174,8 +181,11 @@ public sealed class BackButtonManager : BehaviourSingleton<BackButtonManager>
         }
         else if (BackActions.TryPop(out var action))
         {
+            // What the action holds once it has run is the view's that pushed it, or the routine's, and goes back with it: this
+            // manager lasts as long as the game.
             TakenOff(action);
             action?.Invoke();
+            HeldSwitch.HandOnTo(action is not null && pushedBy.TryGetValue(action, out var pusher) ? pusher : null);
         }
 
         _loadIgnore = false;
