@@ -59,12 +59,15 @@ public sealed class SequenceGamemain : SequenceBase<MinigameMain>
         BackButtonManager.BackStop = false;
         scene.ResetAnimator();
         scene.SetPauseButtonEnable(true);
+        // The challenge ends by the game's clock, which the timer beside the loop only shows and sounds.
+        var endsAt = Time.NowPrecise + data.CurrentChallengeRemainingTime;
         coTimer = scene.StartRoutine(Timer());
         SetTouchEnable(true);
         while (true)
         {
-            if (data.CurrentChallengeRemainingTime <= 0)
+            if (Time.NowPrecise >= endsAt)
             {
+                data.CurrentChallengeRemainingTime = 0;
                 NextSeq((int)Sequence.Timeout);
                 yield break;
             }
