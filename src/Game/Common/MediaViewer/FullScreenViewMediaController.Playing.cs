@@ -42,7 +42,11 @@ public partial class FullScreenViewMediaController
         moviePlayer.OnFinished = moviePlayer.Stop;
 
         // A movie that breaks off would otherwise never end.
-        moviePlayer.OnError = () => bFinished = IsPlayFailed = true;
+        moviePlayer.OnError = () =>
+        {
+            IsPlayFailed = true;
+            Finish();
+        };
         yield return moviePlayer.Play(imagePicture, displayView, bSetSize: true);
         if (startSec > 0)
         {
@@ -111,7 +115,7 @@ public partial class FullScreenViewMediaController
         SePlayer.PlaySE(SeId.Select);
         if (bDestroyByTap)
         {
-            bFinished = true;
+            Finish();
         }
         else if (bSkipModalByTap)
         {
@@ -148,7 +152,8 @@ public partial class FullScreenViewMediaController
 
     private void Skip()
     {
-        bFinished = IsSkip = true;
+        IsSkip = true;
+        Finish();
         if (bOpenModalSkip)
         {
             SetActive(seekBar, false);

@@ -37,6 +37,7 @@ public partial class FullScreenViewMediaController : UIBase
     private readonly MoviePlayer moviePlayer = new();
     private AnimationInOut.Operation? opening;
     private bool bFinished;
+    private Answer? ended;
     private bool bBgmPause;
     private bool bOpenModalSkip;
     private bool endsAtOnce;
@@ -76,7 +77,18 @@ public partial class FullScreenViewMediaController : UIBase
         SetButtonListener(buttonShare, OnShare);
         SetButtonListener(buttonClose, Close);
         BackButtonManager.SetBackAction(bSkipModalByTap ? OpenSkipModal : Close);
-        yield return new WaitUntil(() => bFinished || (media == MediaType.Movie && HasMovieEnded()), about: this);
+
+        // The player's close or skip, a movie that breaks off, or a movie's end, which the viewer watches for while it is shown.
+        var answer = Ended.Ask();
+        if (!bFinished)
+        {
+            if (media == MediaType.Movie)
+            {
+                WhileShown(WatchMovieEnd);
+            }
+
+            yield return answer;
+        }
 
         yield return Leave();
     }
@@ -84,7 +96,7 @@ public partial class FullScreenViewMediaController : UIBase
     public void Close()
     {
         SePlayer.PlaySE(SeId.Cancel);
-        bFinished = true;
+        Finish();
     }
 
     protected override void OnCreate()
@@ -126,6 +138,25 @@ public partial class FullScreenViewMediaController : UIBase
         }
 
         box.Width = box.Height * texture.Width / texture.Height;
+    }
+
+    private Answer Ended => ended ??= new Answer(this, "the viewer");
+
+    private void Finish()
+    {
+        bFinished = true;
+        Ended.Give();
+    }
+
+    // Until the viewer is done: a movie played to its end, or to the end that it was given, finishes it.
+    private bool WatchMovieEnd()
+    {
+        if (!bFinished && HasMovieEnded())
+        {
+            Finish();
+        }
+
+        return !bFinished;
     }
 
     private IEnumerator Leave()
