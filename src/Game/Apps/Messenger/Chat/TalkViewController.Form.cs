@@ -50,6 +50,7 @@ public sealed partial class TalkViewController
         graphicOut?.RaycastTarget = true;
         yield return null;
         StopRoutine(coListMove);
+        FadePhone(selectScrollMax);
     }
 
     public IEnumerator FormOut(bool bImmediate)
@@ -64,6 +65,7 @@ public sealed partial class TalkViewController
 
         yield return null;
         StopRoutine(coListMove);
+        FadePhone(0);
     }
 
     private void BindOutside()
@@ -115,7 +117,8 @@ public sealed partial class TalkViewController
     }
 
     /// <summary>The log rises with the form's animated part for as long as it moves, by as much as its last lines would be hidden by the
-    /// form, and falls back with it; the call button rides on the form's top edge, so that the choices never lie over it.</summary>
+    /// form, and falls back with it. The call button keeps its place and fades as the form comes over it, taking no press once the form
+    /// has begun to rise: riding on the form's top edge, it stood over the log's last lines beside the choices.</summary>
     private IEnumerator ListMove()
     {
         if (inputForm?.AnimatedPart is not { } moving)
@@ -125,8 +128,7 @@ public sealed partial class TalkViewController
 
         var formStart = moving.AnchoredPosition.Y;
         var listStart = transTalkList?.AnchoredPosition;
-        var phone = buttonPhone?.RectTransform;
-        var phoneStart = phone?.AnchoredPosition;
+        var phoneRisen = inputForm.IsIn ? selectScrollMax : 0;
         while (true)
         {
             var offset = moving.AnchoredPosition.Y - formStart;
@@ -137,12 +139,19 @@ public sealed partial class TalkViewController
                 transTalkList.AnchoredPosition = list with { Y = list.Y + (selectMoveY * (offset / selectScrollMax)) };
             }
 
-            if (phone != null && phoneStart is { } start)
-            {
-                phone.AnchoredPosition = start with { Y = start.Y + offset };
-            }
-
+            FadePhone(phoneRisen + offset);
             yield return null;
+        }
+    }
+
+    /// <summary>The call button as the form stands risen by so much over it.</summary>
+    private void FadePhone(float risen)
+    {
+        if (buttonPhone != null && buttonPhone.SceneObject.GetComponent<CanvasGroup>() is { } phone)
+        {
+            risen = Maths.Clamp(risen, 0, selectScrollMax);
+            phone.Alpha = 1 - (risen / selectScrollMax);
+            phone.BlocksRaycasts = risen <= 0;
         }
     }
 }
