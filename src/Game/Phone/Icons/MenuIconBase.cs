@@ -19,8 +19,9 @@ public abstract partial class MenuIconBase : UIBase
     private const float NameWidth = 400;
     private const float NameHeight = 80;
 
-    // How far a name that takes two lines lets its box down, and the countdown under it: a line at the smallest size.
-    private const float SecondLineHeight = 17;
+    // How far a name that takes two lines lets its box down, and the countdown under it: what two lines at the smallest size need
+    // beyond the room of one at the usual size, so that the countdown stays clear of the row below in every grid of icons.
+    private const float SecondLineHeight = 12;
 
     protected ButtonExtention? button;
     protected Transform? particleL;
