@@ -101,6 +101,38 @@ public sealed class BusyServerTests
     }
 
     /// <summary>
+    /// A client that is many players at once, each asking for the home data without pause, is served as they would be; a new player
+    /// among them, whom none of them has been served before, signs in and is answered at once, not after a round of them.
+    /// </summary>
+    [Fact]
+    public void ManyAccountsOfOneClientHoldUpNoNewPlayersSignIn()
+    {
+        using var server = new TestServer(content: TestWorld.Real);
+        var greedy = Enumerable.Range(0, 150).Select(_ => server.SignIn()).ToArray();
+        using var stop = new CancellationTokenSource();
+        var floods = greedy.Select(client => new Thread(() =>
+        {
+            while (!stop.IsCancellationRequested)
+            {
+                client.Call<InfoGetHomeData>();
+            }
+        })).ToArray();
+        Array.ForEach(floods, flood => flood.Start());
+        Thread.Sleep(500);
+
+        var waits = Enumerable.Range(0, 3).Select(_ =>
+        {
+            var clock = Stopwatch.StartNew();
+            Assert.Equal(AppStatus.Success, server.SignIn().Try<UserShare>());
+            return clock.Elapsed;
+        }).ToArray();
+        stop.Cancel();
+        Array.ForEach(floods, flood => flood.Join());
+
+        Assert.True(waits.Max() < TimeSpan.FromSeconds(1), $"A new player's sign-in and request took {string.Join(", ", waits.Select(wait => $"{wait.TotalMilliseconds:0}"))} ms.");
+    }
+
+    /// <summary>
     /// A client that opens connections and holds them idle keeps so many at most, its longest idle closed as it opens more, and shuts
     /// nobody out; a connection that started its request after them is kept.
     /// </summary>

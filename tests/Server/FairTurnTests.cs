@@ -22,4 +22,41 @@ public sealed class FairTurnTests
         turn.Leave();
         Assert.True(turn.Enter("late").IsCompletedSuccessfully);
     }
+
+    /// <summary>
+    /// Keys that always wait take their turns in a round; a key that comes new to it goes first, however many wait, and then the one
+    /// that was served longest ago.
+    /// </summary>
+    [Fact]
+    public void AKeyNotServedYetGoesBeforeTheRound()
+    {
+        var turn = new FairTurn();
+        var asking = new Dictionary<string, Task>();
+        var greedy = Enumerable.Range(0, 100).Select(index => $"greedy {index}").ToArray();
+        Assert.True(turn.Enter("holder").IsCompletedSuccessfully);
+        foreach (var key in greedy)
+        {
+            asking[key] = turn.Enter(key);
+        }
+
+        // Each greedy key asks again as soon as it is served, as a client that holds a request always open does.
+        string Next(bool again)
+        {
+            turn.Leave();
+            var key = asking.Single(ask => ask.Value.IsCompletedSuccessfully).Key;
+            asking.Remove(key);
+            if (again)
+            {
+                asking[key] = turn.Enter(key);
+            }
+
+            return key;
+        }
+
+        Assert.Equal(greedy, greedy.Select(_ => Next(again: true)));
+        asking["newcomer"] = turn.Enter("newcomer");
+        asking["holder"] = turn.Enter("holder");
+
+        Assert.Equal(["newcomer", "holder", "greedy 0"], Enumerable.Range(0, 3).Select(_ => Next(again: false)));
+    }
 }

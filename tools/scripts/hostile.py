@@ -212,6 +212,21 @@ def server_memory(pid):
         return ""
 
 
+def written(pid):
+    """Bytes that the server has written to files and streams so far, its log among them."""
+    try:
+        with open(f"/proc/{pid}/io", encoding="ascii") as io:
+            return int(dict(line.split(":", 1) for line in io)["wchar"])
+    except (OSError, KeyError):
+        return 0
+
+
+def folder_size(folder):
+    if not folder:
+        return 0
+    return sum(os.path.getsize(os.path.join(where, name)) for where, _, names in os.walk(folder) for name in names)
+
+
 def open_files(pid):
     try:
         return len(os.listdir(f"/proc/{pid}/fd"))
@@ -719,11 +734,175 @@ def held_bodies(connections):
 case("held-bodies-2000")(held_bodies(2000))
 
 
+# -------------------------------------------------------------------------------------------------------------------------------
+# The web server's own parsing: ranges, bodies that never come, chunks, headers, queries, churn and methods that no game sends.
+
+def raw_flood(make, read=True):
+    """Requests written by hand down one connection after another, as fast as they are answered (or, unread, as fast as they go)."""
+    def run(server, stop):
+        sock = None
+        while not stop.is_set():
+            try:
+                if sock is None:
+                    sock = socket.create_connection((server.hostname, server.port), timeout=5)
+                sock.sendall(make(server))
+                if read:
+                    http = Http(server.hostname, server.port)
+                    http.sock, http.buffer = sock, b""
+                    http.read_answer()
+                    if http.sock is None:
+                        sock = None
+            except (ConnectionError, OSError, ValueError, IndexError):
+                if sock:
+                    sock.close()
+                sock = None
+                time.sleep(0.01)
+        if sock:
+            sock.close()
+    return run
+
+
+def many_ranges(server):
+    path = largest_asset(server)
+    ranges = ",".join(f"{i * 7}-{i * 7 + 3}" for i in range(2000))
+    return f"GET {path} HTTP/1.1\r\nHost: x\r\nRange: bytes={ranges}\r\n\r\n".encode()
+
+
+def whole_range(server):
+    return f"GET {largest_asset(server)} HTTP/1.1\r\nHost: x\r\nRange: bytes=0-\r\n\r\n".encode()
+
+
+case("many-ranges", threads=8)(raw_flood(many_ranges))
+case("ranges-of-the-largest", threads=8)(raw_flood(whole_range))
+
+
+@case("expect-never-sent", threads=4)
+def expect_never_sent(server, stop):
+    """Requests that announce a large body, ask to be told to go on, and then never send it."""
+    held = []
+    while not stop.is_set() and len(held) < 600:
+        try:
+            sock = socket.create_connection((server.hostname, server.port), timeout=5)
+            sock.sendall(b"POST /api/user/login HTTP/1.1\r\nHost: x\r\nContent-Length: 1000000\r\nExpect: 100-continue\r\n\r\n")
+            held.append(sock)
+        except OSError:
+            time.sleep(0.1)
+    stop.wait()
+    for sock in held:
+        sock.close()
+
+
+@case("endless-chunks", threads=8)
+def endless_chunks(server, stop):
+    """A chunked body of one-byte chunks, sent as fast as the server takes them, that never ends."""
+    chunks = b"1\r\na\r\n" * 20000
+    while not stop.is_set():
+        try:
+            sock = socket.create_connection((server.hostname, server.port), timeout=5)
+            sock.sendall(b"POST /api/user/share HTTP/1.1\r\nHost: x\r\nTransfer-Encoding: chunked\r\n\r\n")
+            while not stop.is_set():
+                sock.sendall(chunks)
+        except OSError:
+            time.sleep(0.05)
+
+
+@case("chunk-extensions", threads=8)
+def chunk_extensions(server, stop):
+    """Chunks whose extensions and sizes are as long as a line may be, with next to no body."""
+    chunk = b"0001;" + b"x" * 4000 + b"\r\na\r\n" + b"0" * 4000 + b"1\r\na\r\n"
+    while not stop.is_set():
+        try:
+            sock = socket.create_connection((server.hostname, server.port), timeout=5)
+            sock.sendall(b"POST /api/user/share HTTP/1.1\r\nHost: x\r\nTransfer-Encoding: chunked\r\n\r\n")
+            while not stop.is_set():
+                sock.sendall(chunk * 50)
+        except OSError:
+            time.sleep(0.05)
+
+
+case("many-headers", threads=8)(raw_flood(lambda server: (
+    "GET /web/1/help HTTP/1.1\r\nHost: x\r\n" + "".join(f"X-{i}: {i}\r\n" for i in range(3000)) + "\r\n").encode()))
+case("huge-cookie", threads=8)(raw_flood(lambda server: (
+    "GET /web/1/help HTTP/1.1\r\nHost: x\r\nCookie: " + "; ".join(f"c{i}={i}" for i in range(4000)) + "\r\n\r\n").encode()))
+case("huge-query", threads=8)(raw_flood(lambda server: (
+    "GET /api/cdn/getData?" + "&".join(f"language_id={i}" for i in range(100000)) + " HTTP/1.1\r\nHost: x\r\n\r\n").encode()))
+case("long-query", threads=8)(raw_flood(lambda server: (
+    "GET /api/cdn/getData?language_id=1&hash=" + "a" * 7000 + " HTTP/1.1\r\nHost: x\r\n\r\n").encode()))
+case("head-flood", threads=8)(raw_flood(lambda server: (
+    f"HEAD {largest_asset(server)} HTTP/1.1\r\nHost: x\r\n\r\n").encode()))
+case("options-flood", threads=8)(raw_flood(lambda server: b"OPTIONS /api/info/getHomeData HTTP/1.1\r\nHost: x\r\nContent-Length: 0\r\n\r\n"))
+case("head-api-flood", threads=8)(raw_flood(lambda server: b"HEAD /api/info/getHomeData HTTP/1.1\r\nHost: x\r\n\r\n"))
+
+
+@case("churn", threads=16)
+def churn(server, stop):
+    """Connections opened and closed as fast as the machine lets one client, half of them after the start of a request."""
+    while not stop.is_set():
+        try:
+            sock = socket.create_connection((server.hostname, server.port), timeout=5)
+            if random.random() < 0.5:
+                sock.sendall(b"POST /api/user/login HTTP/1.1\r\nHost: x\r\nContent-Length: 500\r\n\r\n0123")
+            sock.setsockopt(socket.SOL_SOCKET, socket.SO_LINGER, b"\x01\x00\x00\x00\x00\x00\x00\x00")
+            sock.close()
+        except OSError:
+            time.sleep(0.01)
+
+
+# -------------------------------------------------------------------------------------------------------------------------------
+# What one client can make the server keep: lines in its log, rows on its disk, sessions of one account.
+
+def echoed(length):
+    """A body whose refusal could repeat what it was sent: a property name, a value and a path as long as the body allows."""
+    def run(server, stop):
+        device = Device(server)
+        device.sign_in()
+        while not stop.is_set():
+            name = words(16) * (length // 16)
+            fields = [json.dumps(device.envelope({}))[:-1] + f', "{name}": ]}}',
+                      json.dumps(device.envelope({"friend_code": name})),
+                      json.dumps(device.envelope({"card": [{"id": name}]}))]
+            try:
+                device.call("user/searchFriend", raw=seal(random.choice(fields).encode()))
+                device.call("x" * 900 + words(8), {})
+            except (ConnectionError, OSError):
+                time.sleep(0.05)
+    return run
+
+
+case("echoed-errors", threads=8)(echoed(600000))
+
+
+@case("device-identities", threads=16)
+def device_identities(server, stop):
+    """New device identities asked for and never signed in with: each is a row the server keeps."""
+    http = Http(server.hostname, server.port)
+    while not stop.is_set():
+        try:
+            http.request("POST", "/api/user/connectPf", plain_envelope(1, {"term_id": "", "auth_code": ""}))
+        except (ConnectionError, OSError):
+            time.sleep(0.05)
+
+
+@case("sign-in-again", threads=16)
+def sign_in_again(server, stop):
+    """One device that signs in again and again, each time opening a session, asking once and leaving its answer kept."""
+    device = Device(server)
+    device.sign_in()
+    while not stop.is_set():
+        try:
+            login = device.call("user/login", {"term_id": device.term_id, "auth_code": device.auth_code})
+            device.session_id = login["session"]["id"]
+            device.call("info/getHomeData")
+        except (ConnectionError, OSError, KeyError):
+            time.sleep(0.05)
+
+
 def main():
     parser = argparse.ArgumentParser(description=__doc__, formatter_class=argparse.RawDescriptionHelpFormatter)
     parser.add_argument("--server", default="http://127.0.0.1:8091")
     parser.add_argument("--seconds", type=float, default=8)
     parser.add_argument("--pid", type=int, default=0, help="the server's process, for its memory and threads")
+    parser.add_argument("--data", default="", help="the server's data folder, for what it grew by on disk")
     parser.add_argument("--owner", action="store_true", help="also time an owner's transfer to a new device during each case")
     parser.add_argument("cases", nargs="*")
     arguments = parser.parse_args()
@@ -737,6 +916,7 @@ def main():
         function, threads = CASES[name]
         stop = threading.Event()
         before = server_memory(arguments.pid)
+        wrote, stored = written(arguments.pid), folder_size(arguments.data)
         workers = [threading.Thread(target=function, args=(server, stop), daemon=True) for _ in range(threads)]
         for worker in workers:
             worker.start()
@@ -755,7 +935,8 @@ def main():
         print(f"{name}: {bystander.report()}", flush=True)
         if arguments.pid:
             print(f"    server before {before}; during {during}; 5 s after {server_memory(arguments.pid)}, "
-                  f"{open_files(arguments.pid)} files", flush=True)
+                  f"{open_files(arguments.pid)} files; wrote {(written(arguments.pid) - wrote) / 1e6:.1f} MB"
+                  + (f", its data grew {(folder_size(arguments.data) - stored) / 1e6:+.1f} MB" if arguments.data else ""), flush=True)
 
 
 if __name__ == "__main__":

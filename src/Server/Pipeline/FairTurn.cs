@@ -1,17 +1,29 @@
 namespace Hexmoor.Server;
 
 /// <summary>
-/// The turn that requests take one at a time, handed round those who wait for it: each key in turn, and a key's own requests in the
-/// order that they came. A device that sends many requests at once thus waits for its own, and holds up another by one request at most.
-/// Waiting holds no thread, and a wait that is given up, as when its connection closes, leaves its place to the next.
+/// The turn that requests take one at a time, handed round those who wait for it: to the key that was served longest ago, a key that
+/// has not been served yet first of all, and a key's own requests in the order that they came. Keys that always wait thus take their
+/// turns in a round, and a key that comes new to it, such as a player's first requests, goes before the round, however many keys it
+/// has. A device that sends many requests at once waits for its own, and holds up another by one request at most. Waiting holds no
+/// thread, and a wait that is given up, as when its connection closes, leaves its place to the next.
 /// </summary>
 /// <param name="holders">How many may hold a turn at once.</param>
 internal sealed class FairTurn(int holders = 1)
 {
+    // When so many keys are remembered, and twice as many as after the last time, those that were served before every waiting key
+    // that was served at all are forgotten: served before them all, or never, they go before them alike.
+    private const int ManyRemembered = 4096;
+
     private readonly Lock gate = new();
     private readonly Dictionary<string, Queue<TaskCompletionSource>> waiting = new(StringComparer.Ordinal);
-    private readonly Queue<string> round = new();
+
+    // The waiting keys, by when each was served last (0 for never) and then by when it came.
+    private readonly SortedSet<(long Served, long Came, string Key)> round = [];
+    private readonly Dictionary<string, long> lastServed = new(StringComparer.Ordinal);
+    private long served;
+    private long came;
     private int taken;
+    private int forgetAt = ManyRemembered;
 
     /// <summary>
     /// Completes when the turn is the caller's, who must <see cref="Leave"/> it, or is cancelled with the token, and then the turn is
@@ -24,13 +36,14 @@ internal sealed class FairTurn(int holders = 1)
             if (taken < holders)
             {
                 taken++;
+                lastServed[key] = ++served;
                 return Task.CompletedTask;
             }
 
             if (!waiting.TryGetValue(key, out var queue))
             {
                 waiting[key] = queue = new Queue<TaskCompletionSource>();
-                round.Enqueue(key);
+                round.Add((lastServed.GetValueOrDefault(key), ++came, key));
             }
 
             var turn = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
@@ -45,7 +58,7 @@ internal sealed class FairTurn(int holders = 1)
         }
     }
 
-    /// <summary>Hands the turn to the first request of the next key that waits, passing over those given up, or leaves it free.</summary>
+    /// <summary>Hands the turn to the first request of the key served longest ago that waits, passing over those given up, or leaves it free.</summary>
     public void Leave()
     {
         TaskCompletionSource next;
@@ -53,24 +66,46 @@ internal sealed class FairTurn(int holders = 1)
         {
             lock (gate)
             {
-                if (!round.TryDequeue(out var key))
+                if (round.Count == 0)
                 {
                     taken--;
                     return;
                 }
 
-                var queue = waiting[key];
+                var first = round.Min;
+                round.Remove(first);
+                var queue = waiting[first.Key];
                 next = queue.Dequeue();
+                lastServed[first.Key] = ++served;
                 if (queue.Count > 0)
                 {
-                    round.Enqueue(key);
+                    round.Add((served, ++came, first.Key));
                 }
                 else
                 {
-                    waiting.Remove(key);
+                    waiting.Remove(first.Key);
+                }
+
+                if (lastServed.Count >= forgetAt)
+                {
+                    Forget();
                 }
             }
         }
         while (!next.TrySetResult());
+    }
+
+    private void Forget()
+    {
+        var servedWaiting = round.GetViewBetween((1, 0, ""), (long.MaxValue, long.MaxValue, "")) is { Count: > 0 } view ? view.Min.Served : served;
+        foreach (var (key, when) in lastServed.ToArray())
+        {
+            if (when < servedWaiting && !waiting.ContainsKey(key))
+            {
+                lastServed.Remove(key);
+            }
+        }
+
+        forgetAt = Math.Max(ManyRemembered, lastServed.Count * 2);
     }
 }

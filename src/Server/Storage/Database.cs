@@ -5,6 +5,8 @@ namespace Hexmoor.Server;
 /// <summary>The one SQLite connection. Statements name their arguments $1, $2 and so on. Not for several threads at once.</summary>
 internal sealed class Database : IDisposable
 {
+    // Every row that a request looks for is found by an index, so that no player's request takes longer for the rows that others
+    // have made; the foreign keys' too, which a deletion follows.
     private const string Schema = """
         PRAGMA journal_mode = WAL;
         PRAGMA synchronous = NORMAL;
@@ -26,6 +28,10 @@ internal sealed class Database : IDisposable
         CREATE TABLE IF NOT EXISTS answers (
             session TEXT NOT NULL REFERENCES sessions ON DELETE CASCADE, counter INTEGER NOT NULL, path TEXT NOT NULL, body BLOB NOT NULL,
             kept_at INTEGER NOT NULL DEFAULT 0, PRIMARY KEY (session, counter));
+        CREATE INDEX IF NOT EXISTS players_by_deletion ON players (delete_at);
+        CREATE INDEX IF NOT EXISTS aliases_by_player ON aliases (player, kind);
+        CREATE INDEX IF NOT EXISTS devices_by_player ON devices (player);
+        CREATE INDEX IF NOT EXISTS sessions_by_player ON sessions (player);
         """;
 
     // The log of changes is folded into the file by a worker of its own, so that no request waits for that, and its writes to disk.

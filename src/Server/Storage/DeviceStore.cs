@@ -5,10 +5,29 @@ internal sealed class DeviceStore(Database database)
 {
     private const int AuthCodeLength = 12;
 
+    /// <summary>
+    /// How many devices without a player are kept, the newest: those issued and never signed in with, and those whose player moved or
+    /// left. One that is let go is not known at its next sign-in, and is given a new identity, as any device that the server does not
+    /// know is; so a client that asks for identities without end cannot fill the disk with them.
+    /// </summary>
+    public const int MostUnbound = 10_000;
+
+    // The oldest beyond the bound are let go after so many more have been issued.
+    private const int TrimEvery = 256;
+
+    private int issued;
+
     public (string TermId, string AuthCode) Issue()
     {
         var (termId, authCode) = (Secrets.NewToken(), Secrets.NewCode(AuthCodeLength));
         database.Execute("INSERT INTO devices VALUES ($1, $2, NULL)", Secrets.Digest(termId), authCode);
+        if (++issued % TrimEvery == 0)
+        {
+            database.Execute(
+                "DELETE FROM devices WHERE player IS NULL AND rowid <= (SELECT rowid FROM devices WHERE player IS NULL ORDER BY rowid DESC LIMIT 1 OFFSET $1)",
+                MostUnbound);
+        }
+
         return (termId, authCode);
     }
 

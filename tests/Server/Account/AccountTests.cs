@@ -154,6 +154,27 @@ public sealed class AccountTests
         Assert.Equal(shows ? text : "Robin", client.SignIn().Login.user.list![0].name);
     }
 
+    /// <summary>
+    /// Identities asked for without end, and never signed in with, are kept only so many, the newest; a device that has a player is
+    /// never let go, and one let go is answered at its next sign-in as a device that the server does not know.
+    /// </summary>
+    [Fact]
+    public void IdentitiesNeverSignedInWithAreKeptOnlySoMany()
+    {
+        using var database = new Database(null);
+        var devices = new DeviceStore(database);
+        var player = database.Number("INSERT INTO players DEFAULT VALUES RETURNING id")!.Value;
+        var (owned, _) = devices.Issue();
+        devices.Bind(owned, player);
+        var (first, _) = devices.Issue();
+        var issued = Enumerable.Range(0, DeviceStore.MostUnbound + 600).Select(_ => devices.Issue()).ToArray();
+
+        Assert.InRange(database.Number("SELECT COUNT(*) FROM devices")!.Value, DeviceStore.MostUnbound, DeviceStore.MostUnbound + 300);
+        Assert.Equal(player, devices.PlayerOf(owned));
+        Assert.Null(devices.AuthCodeOf(first));
+        Assert.Equal(issued[^1].AuthCode, devices.AuthCodeOf(issued[^1].TermId));
+    }
+
     [Fact]
     public void ATransferNeedsThePasswordAndMovesTheAccount()
     {
