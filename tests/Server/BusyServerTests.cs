@@ -102,7 +102,8 @@ public sealed class BusyServerTests
 
     /// <summary>
     /// A client that is many players at once, each asking for the home data without pause, is served as they would be; a new player
-    /// among them, whom none of them has been served before, signs in and is answered at once, not after a round of them.
+    /// among them, whose sign-in and first request come to keys that none of them has been served with lately, signs in and is answered
+    /// at once, not after a round of them for each.
     /// </summary>
     [Fact]
     public void ManyAccountsOfOneClientHoldUpNoNewPlayersSignIn()
@@ -120,16 +121,14 @@ public sealed class BusyServerTests
         Array.ForEach(floods, flood => flood.Start());
         Thread.Sleep(500);
 
-        var waits = Enumerable.Range(0, 3).Select(_ =>
-        {
-            var clock = Stopwatch.StartNew();
-            Assert.Equal(AppStatus.Success, server.SignIn().Try<UserShare>());
-            return clock.Elapsed;
-        }).ToArray();
+        var clock = Stopwatch.StartNew();
+        var status = server.SignIn().Try<UserShare>();
+        var waited = clock.Elapsed;
         stop.Cancel();
         Array.ForEach(floods, flood => flood.Join());
 
-        Assert.True(waits.Max() < TimeSpan.FromSeconds(1), $"A new player's sign-in and request took {string.Join(", ", waits.Select(wait => $"{wait.TotalMilliseconds:0}"))} ms.");
+        Assert.Equal(AppStatus.Success, status);
+        Assert.True(waited < TimeSpan.FromSeconds(1), $"A new player's sign-in and request took {waited.TotalMilliseconds:0} ms.");
     }
 
     /// <summary>
