@@ -872,6 +872,26 @@ def echoed(length):
 case("echoed-errors", threads=8)(echoed(600000))
 
 
+@case("made-up-sessions", threads=16)
+def made_up_sessions(server, stop):
+    """Requests that each name a session of their own making, which the server has never opened."""
+    http = Http(server.hostname, server.port)
+    while not stop.is_set():
+        post = {"player_id": random.randrange(1, 1 << 30), "session_id": words(32), "version_id": API_VERSION,
+                "app_version": APP_VERSION, "request_counter": 1, "cdn_version": ""}
+        try:
+            http.request("POST", "/api/info/getHomeData", seal(json.dumps(post).encode()))
+        except (ConnectionError, OSError):
+            time.sleep(0.05)
+
+
+@case("made-up-sessions-crowd")
+def made_up_sessions_crowd(server, stop):
+    crowd(2000, lambda index: ("info/getHomeData", seal(json.dumps(
+        {"player_id": random.randrange(1, 1 << 30), "session_id": words(32), "version_id": API_VERSION, "app_version": APP_VERSION,
+         "request_counter": 1, "cdn_version": ""}).encode())))(server, stop)
+
+
 @case("device-identities", threads=16)
 def device_identities(server, stop):
     """New device identities asked for and never signed in with: each is a row the server keeps."""

@@ -32,7 +32,7 @@ public sealed record ServerOptions
     /// <summary>How much is kept of the answers for resends.</summary>
     public KeptAnswerBounds KeptAnswers { get; init; } = KeptAnswerBounds.Default;
 
-    /// <summary>Takes a line for every refusal and problem.</summary>
+    /// <summary>Takes a line for every refusal and problem: a thousand at once at most, and then ten a second (see <see cref="LimitedLog"/>).</summary>
     public TextWriter Log { get; init; } = TextWriter.Null;
 
     /// <summary>The options as a line of text, which says whether a sign-in key is set and never what it is.</summary>

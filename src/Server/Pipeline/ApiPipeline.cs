@@ -20,6 +20,7 @@ internal sealed class ApiPipeline : IDisposable
     private readonly Action<string> onProblem;
     private readonly Action onKept;
     private readonly Action<string> onRefused;
+    private readonly LimitedLog log;
     private readonly Database database;
     private readonly Store store;
     private readonly Random random;
@@ -39,7 +40,8 @@ internal sealed class ApiPipeline : IDisposable
     {
         this.onKept = onKept ?? (() => { });
         this.onRefused = onRefused ?? (_ => { });
-        this.options = options with { Log = TextWriter.Synchronized(options.Log) };
+        this.options = options;
+        log = new LimitedLog(TextWriter.Synchronized(options.Log));
         this.faults = faults;
         this.onProblem = onProblem;
         database = new Database(options.DataFolder);
@@ -172,7 +174,7 @@ internal sealed class ApiPipeline : IDisposable
         }
         catch (Exception exception) when (!disposed)
         {
-            options.Log.WriteLine(exception);
+            log.WriteLine(exception.ToString());
             onProblem($"The rule for {path} failed: {exception}");
             return Refuse(path, new Refusal("The server failed."));
         }
@@ -308,7 +310,7 @@ internal sealed class ApiPipeline : IDisposable
 
     private byte[] Refuse(string path, Refusal refusal)
     {
-        options.Log.WriteLine($"Refused {Printable(path)} ({(int)refusal.Verdict}): {refusal.Message}");
+        log.WriteLine($"Refused {Printable(path)} ({(int)refusal.Verdict}): {refusal.Message}");
         onRefused($"{Printable(path)}: {refusal.Message}");
         var answer = new RefusedAnswer { message = refusal.Message, server_time = TimesAt(GameTime.Now(options.Time)) };
         answer.api_status.api_status = (int)refusal.Verdict;
