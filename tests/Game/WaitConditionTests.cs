@@ -216,6 +216,7 @@ public sealed partial class WaitConditionTests
     [InlineData(nameof(WaitsOutAListThatOthersFill), false)]
     [InlineData(nameof(AsksThePlayerOnce), false)]
     [InlineData(nameof(AsksThePlayerEachRoundWhateverTheAnswer), false)]
+    [InlineData(nameof(AsksThePlayerEachRoundWhoseEveryAnswerGoesRound), false)]
     [InlineData(nameof(RetriesInARoutineWhateverTheAnswer), false)]
     [InlineData(nameof(WaitsInARoutineOnADialogOpenedOnce), false)]
     public void ALoopThatDoesWorkAsItYields_CanEndOnlyByAWayOutThatItCanReach(string routine, bool canEnd)
@@ -534,6 +535,19 @@ public sealed partial class WaitConditionTests
         while (again)
         {
             again = false;
+            var dialog = open(() => again = true);
+            yield return new WaitWhile(() => dialog != null);
+        }
+
+        frames = 0;
+    }
+
+    // Every answer says to go round again.
+    private static IEnumerator AsksThePlayerEachRoundWhoseEveryAnswerGoesRound(Func<Action, RetryModal> open)
+    {
+        var again = true;
+        while (again)
+        {
             var dialog = open(() => again = true);
             yield return new WaitWhile(() => dialog != null);
         }

@@ -333,7 +333,7 @@ public sealed partial class WaitConditionTests
             }
 
             // A loop that waits for the player's answer to a dialog on each round goes round only at the player's hand.
-            if (AsksThePlayerEachRound(loop, [.. holding.SelectMany(test => test.Value.Reads)]) is { } asked)
+            if (AsksThePlayerEachRound(loop, [.. holding.Select(test => test.Key)], [.. holding.SelectMany(test => test.Value.Reads)]) is { } asked)
             {
                 return new ConditionWait(where, method, [], IsNamed: false, method) { IsLoop = true, Verdict = asked };
             }
@@ -381,10 +381,11 @@ public sealed partial class WaitConditionTests
         /// Why every round of the loop waits for the player, or null: a yield that every way back to the loop's head passes, of a wait
         /// on a dialog (one that names it, or whose condition asks after it) that the round itself opens, so that each round shows the
         /// player what to press, and a test that holds the loop reads the answer: what a callback made in the round sets, or what the
-        /// dialog itself says. A dialog opened once before the loop is answered once; the rounds after it wait on nothing. One whose
+        /// dialog itself says; where that is a flag that a test reads alone, one of the values that the callbacks or the round leave in
+        /// it sends the round out. A dialog opened once before the loop is answered once; the rounds after it wait on nothing. One whose
         /// answer no test reads, such as a retry whose every button tries the same again, leaves the player no way out of the loop.
         /// </summary>
-        private string? AsksThePlayerEachRound(Loop loop, List<Instruction> holding)
+        private string? AsksThePlayerEachRound(Loop loop, List<int> tests, List<Instruction> holding)
         {
             var back = loop.Body.Where(at => next[at].Contains(loop.Head)).ToList();
             var asks = resumes.Keys.Where(loop.Body.Contains).Where(at => back.All(from => Dominates(heads, at, from)) && WaitsOnADialog(at, loop)).ToList();
@@ -393,9 +394,24 @@ public sealed partial class WaitConditionTests
                 return null;
             }
 
-            // The fields that the callbacks made in the round set: the host's, or the variables that they share with the routine.
-            var answered = loop.Body.Where(at => code[at].Code == OpCodes.Ldftn).Select(at => Il.Member(method, code[at])).OfType<MethodInfo>().Where(callback => callback.GetMethodBody() is not null)
-                .SelectMany(callback => Il.Read(callback).Select(instruction => Written(callback, instruction))).OfType<FieldInfo>().ToHashSet();
+            // The fields that the callbacks made in the round set, the host's or the variables that they share with the routine, with
+            // each value that they store there (null where it is not a constant).
+            var callbacks = loop.Body.Where(at => code[at].Code == OpCodes.Ldftn).Select(at => Il.Member(method, code[at])).OfType<MethodInfo>().Where(callback => callback.GetMethodBody() is not null).ToList();
+            var answers = callbacks.SelectMany(callback => Il.Read(callback) is var body
+                    ? body.Select((instruction, at) => (Field: Written(callback, instruction), Value: at > 0 ? Constant(body[at - 1]) : null)) : [])
+                .Where(store => store.Field is not null).ToLookup(store => store.Field!, store => store.Value);
+            var answered = answers.Select(group => group.Key).ToHashSet();
+
+            // A flag that the answer sets, read alone by a test that holds the loop, leads out only where a value that it may hold once
+            // answered sends the round out of the loop: one that a callback stores, or one that the round stores itself.
+            var flagsAlone = tests.Select(at => (At: at, Flag: Flag(at))).Where(test => test.Flag is (true, _)).Select(test => (test.At, Field: method.Module.ResolveField(test.Flag!.Value.Id)))
+                .Where(test => test.Field is not null && answered.Any(field => field.MetadataToken == test.Field.MetadataToken && field.Module == test.Field.Module)).ToList();
+            if (flagsAlone.Count > 0)
+            {
+                return flagsAlone.Any(test => AnswerLeadsOut(loop, test.At, answers.Where(group => group.Key.MetadataToken == test.Field!.MetadataToken).SelectMany(group => group)))
+                    ? "each round waits for the player's answer to a dialog, one of which leads out of the loop"
+                    : null;
+            }
 
             // The kinds of dialog that the round keeps where it opens them, whose own members say what the player chose; the routine's
             // own host, which an optimised iterator keeps in a local too, is none of them.
@@ -414,6 +430,44 @@ public sealed partial class WaitConditionTests
                 ? "each round waits for the player's answer to a dialog, which a test that holds the loop reads"
                 : null;
         }
+
+        // Whether the test at the index, of a flag read alone, sends the round out of the loop for one of the values that the flag may
+        // hold once answered: those that the answer's callbacks store, and those that the loop stores in it. One that is not a constant
+        // may be anything.
+        private bool AnswerLeadsOut(Loop loop, int test, IEnumerable<bool?> answered)
+        {
+            var flag = Flag(test);
+            var values = answered.Concat(loop.Body.Where(at => at > 0 && Stores(code[at]) == flag).Select(at => Constant(code[at - 1]))).Distinct().ToList();
+            if (values.Contains(null))
+            {
+                return true;
+            }
+
+            var onTrue = code[test].Code == OpCodes.Brtrue || code[test].Code == OpCodes.Brtrue_S;
+            return values.Any(value => Reaches((value == true) == onTrue ? byOffset[code[test].Targets[0]] : test + 1));
+
+            bool Reaches(int from)
+            {
+                var seen = new HashSet<int> { from };
+                var open = new Stack<int>([from]);
+                while (open.TryPop(out var at))
+                {
+                    if (at == Out || !loop.Body.Contains(at))
+                    {
+                        return true;
+                    }
+
+                    foreach (var to in next[at].Where(to => to != loop.Head && seen.Add(to)))
+                    {
+                        open.Push(to);
+                    }
+                }
+
+                return false;
+            }
+        }
+
+        private static bool? Constant(Instruction load) => load.Code == OpCodes.Ldc_I4_0 ? false : load.Code == OpCodes.Ldc_I4_1 ? true : null;
 
         // The yield at the index is of a WaitUntil or a WaitWhile on a dialog; within a loop, on one that the loop itself keeps where it
         // opened it, not on one that it only reads again.
