@@ -70,6 +70,7 @@ internal static partial class IconAnswerVerbs
         // A folder's own icons are tapped after the others, each from the folder opened again, every one of every page, whatever
         // else holds an icon of the same name; a folder met twice, as on a page and again in the list, gives its icons once.
         var opened = new HashSet<string>();
+        var worn = new List<(string Name, string Where, string Mark)>();
         for (var next = 0; next < icons.Count; next++)
         {
             var (place, target, folder) = icons[next];
@@ -82,6 +83,11 @@ internal static partial class IconAnswerVerbs
             var before = MarksShown(rose);
             var (came, answer) = Answers(journey, point, within, outside);
             Console.WriteLine($"  {where}{(mark is null ? "" : $" [{mark}]")}: {answer}");
+            if (icon is not null)
+            {
+                worn.Add((NameOf(target), where, mark ?? "none"));
+            }
+
             if (came == Came.Nothing)
             {
                 silent.Add(where);
@@ -118,6 +124,10 @@ internal static partial class IconAnswerVerbs
             GoHome(journey, line, baseline);
         }
 
+        // An icon's badge is its class's: the same app or event wears the same mark wherever it stands, in the dock, on a page, in the
+        // list or in a folder.
+        disagree.AddRange(worn.GroupBy(entry => entry.Name).Where(group => group.Select(entry => entry.Mark).Distinct().Count() > 1)
+            .Select(group => $"{group.Key} wears {string.Join(", ", group.Select(entry => $"{entry.Mark} as {entry.Where}"))}"));
         var places = icons.GroupBy(icon => icon.Place).Select(group => $"{group.Count()} on the {group.Key}");
         Console.WriteLine($"  Tapped {icons.Count} icons ({string.Join(", ", places)}); {icons.Count - silent.Count} answered.");
         var faults = silent.Count > 0 ? [$"Tapped {icons.Count} icons, and these answered nothing: {string.Join(", ", silent)}."] : new List<string>();
@@ -312,7 +322,7 @@ internal static partial class IconAnswerVerbs
         journey.Tap(point);
         if (!journey.TryWaitUntil(() => Snapshot.Take().AnswersAfter(before), within))
         {
-            return (Came.Nothing, $"nothing ({before} before, {Snapshot.Take()} after)");
+            return (Came.Nothing, $"nothing ({before} before, {Snapshot.Take()} after; a press at {point} reaches {EventSystem.HitAt(point).Target?.Transform.Path ?? "nothing"})");
         }
 
         return ToastCommonManager.IsToastNow ? (Came.Toast, $"the toast \"{string.Join(" ", ShownTexts<ToastCommon>())}\"")
