@@ -66,6 +66,29 @@ public class PageScroll : ScrollView
 
     protected virtual void OnDragFinished() => Horizontal = true;
 
+    /// <summary>Whether a notch of the wheel turns a page.</summary>
+    protected virtual bool TurnsByWheel => true;
+
+    /// <summary>
+    /// A notch of the wheel turns one page, forwards as it rolls down and back as it rolls up: the wheel only nudged the content, which
+    /// glided back to its page, so that a mouse without a quick drag found no way to the next page.
+    /// </summary>
+    public override void OnScroll(PointerEvent pointer)
+    {
+        var turn = pointer.ScrollDelta.Y - pointer.ScrollDelta.X;
+        if (!TurnsByWheel || PageMax < 2 || turn == 0)
+        {
+            base.OnScroll(pointer);
+            return;
+        }
+
+        var next = Math.Clamp(PageIndex + (turn < 0 ? 1 : -1), 0, PageMax - 1);
+        if (next != PageIndex)
+        {
+            TurnTo(next);
+        }
+    }
+
     /// <summary>Makes a page the current one, and the content glide to it.</summary>
     protected virtual void TurnTo(int page)
     {

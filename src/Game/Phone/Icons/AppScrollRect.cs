@@ -23,6 +23,9 @@ public sealed class AppScrollRect : PageScroll
 
     protected override bool FollowsDrag => Horizontal;
 
+    // The home's pages keep the wheel for what it does on the home: it turns no page there.
+    protected override bool TurnsByWheel => false;
+
     public static void ResetValue() => lastPageIndex = 0;
 
     public IEnumerator Init(List<AppGridUI>? grids)
