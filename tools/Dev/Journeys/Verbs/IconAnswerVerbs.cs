@@ -177,15 +177,19 @@ internal static partial class IconAnswerVerbs
     };
 
     /// <summary>
-    /// What the screen marks as waiting that it did not mark before: a badge or dot that was not there, a lit claim, or a word that
-    /// says a thing is ready to take, as a finished job's.
+    /// What the screen marks as waiting that it did not mark before, the home's own aside: a badge or dot that was not there, a lit
+    /// claim, or a word that says a thing is ready to take, as a finished job's.
     /// </summary>
     private static List<string> WhatWaits(HashSet<Shape> before, string rose) =>
     [
-        .. MarksShown(rose).Except(before).Select(shape => shape.Transform.Path).Distinct().Take(4),
+        .. MarksShown(rose).Except(before).Select(shape => shape.Transform.Path).Where(path => !path.StartsWith(HomeScene, StringComparison.Ordinal))
+            .Distinct().Take(4),
         .. ClaimVerbs.LitClaims().Select(claim => $"a lit \"{claim}\"").Take(4),
         .. ReadyWords().Select(word => $"\"{word}\"").Take(1),
     ];
+
+    // The home's own marks, as a banner's that turns into sight behind a dialog, are the home's, each held by checks of its own.
+    private static readonly string HomeScene = $"{SceneId.SceneHomeNew}/";
 
     private static readonly string[] ReadyKeys = ["JOBS_JOBSINFO_FINISHED_JOBS"];
 
@@ -224,6 +228,9 @@ internal static partial class IconAnswerVerbs
             .ToList();
         return marks.Count == 0 ? null : string.Join(", ", marks);
     }
+
+    private static bool PressReaches(Target target) =>
+        target.FindPressPoint() is { } point && IconAt(point)?.SceneObject.Name == NameOf(target);
 
     /// <summary>The icon that a press at the point reaches.</summary>
     private static MenuIconBase? IconAt(Vector2 point) => EventSystem.HitAt(point).Target?.GetComponentInParent<MenuIconBase>();
@@ -287,7 +294,8 @@ internal static partial class IconAnswerVerbs
         if (place == "list")
         {
             OpenAppList(journey, line);
-            for (var turns = 0; target.FindPressPoint() == null && turns < 40; turns++)
+            // A row that only peeks over the list's lower edge gives a press point that reaches the list rather than the icon.
+            for (var turns = 0; !PressReaches(target) && turns < 40; turns++)
             {
                 journey.Hands.Move(journey.Reach(appList));
                 journey.Hands.Wheel(-1);
