@@ -8,7 +8,7 @@ public sealed class FriendCollectTests : EngineTest
 {
     [Theory]
     [InlineData(0, "Stamina collected.")]
-    [InlineData(10, "Stamina collected. Today's limit is reached: 10 more waits for tomorrow.")]
+    [InlineData(10, "Stamina collected. Today's limit is reached: 10 more waits until the day's count starts afresh.")]
     public void TheToastSaysWhatTheDaysLimitLeaves(int left, string toast)
     {
         LocalizeManager.LoadFromResources();
