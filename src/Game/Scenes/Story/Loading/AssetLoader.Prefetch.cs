@@ -86,7 +86,7 @@ public sealed partial class AssetLoader
         }
 
         // Nothing is fetched once the play's downloads are over: a walk whose play never began ends with them.
-        yield return new WaitWhile(() => !IsDownloadStartable && coLoop is { IsDone: false });
+        yield return new WaitWhile(() => !IsDownloadStartable && !loopEnded.IsDone);
         if (!IsDownloadStartable)
         {
             yield break;

@@ -18,6 +18,7 @@ public sealed partial class AssetLoader
     private readonly List<QueueData> queue = [];
     private Behaviour routineHost = null!;
     private Routine? coLoop;
+    private Served loopEnded = Served.Now();
     private bool bDownloading;
     private bool bFinishLoopRequest;
     private int retryCount;
@@ -25,14 +26,15 @@ public sealed partial class AssetLoader
     public void Init(Behaviour host)
     {
         routineHost = host;
-        coLoop ??= host.StartRoutine(Loop());
+        StartLoop();
     }
 
-    /// <summary>Lets the download in progress end. One that keeps failing is given up.</summary>
+    /// <summary>Lets the download in progress end, then stops serving the queue. One that keeps failing is given up.</summary>
     public IEnumerator FinishLoop()
     {
         bFinishLoopRequest = true;
-        yield return new WaitWhile(() => bDownloading && coLoop is { IsDone: false });
+        yield return new WaitWhile(() => bDownloading && !loopEnded.IsDone);
+        Destroy();
     }
 
     public void Destroy()
@@ -45,19 +47,40 @@ public sealed partial class AssetLoader
 
     public bool IsExistQueue(AssetData asset) => queue.Exists(entry => entry.asset == asset);
 
-    /// <summary>Queues an asset, and gives the wait until it is on the device.</summary>
-    public WaitWhile Download(AssetData asset)
+    /// <summary>Queues an asset, and gives the wait until it is on the device, or until the loop that serves the queue has stopped without it.</summary>
+    public AsyncJob Download(AssetData asset)
     {
-        AddQueue(asset, false);
+        var entry = new QueueData(asset, false);
+        queue.Add(entry);
 
         // A play that has ended finished the loop; whoever still asks this loader for something starts it again.
-        if (coLoop == null && routineHost != null)
+        StartLoop();
+        return entry.Fetched;
+    }
+
+    // The loop serves the queue, unless it serves it already; one that cannot start leaves nobody waiting for what it would have fetched.
+    private void StartLoop()
+    {
+        if (coLoop is { IsDone: false } || routineHost == null)
         {
-            coLoop = routineHost.StartRoutine(Loop());
+            return;
         }
 
-        // The queue is served by the loop, which may be stopped or finished with the asset still in it: then nothing fetches it.
-        return new WaitWhile(() => IsExistQueue(asset) && coLoop is { IsDone: false }, description: $"the download of {asset.name}");
+        bDownloading = bFinishLoopRequest = false;
+        var ended = loopEnded = new Served();
+        coLoop = routineHost.StartRoutine(Loop(ended));
+        if (coLoop == null)
+        {
+            LetGo(ended);
+        }
+    }
+
+    // Nobody fetches what is left in the queue: whoever waits for it goes on without it, and a loop started later fetches it again.
+    private void LetGo(Served ended)
+    {
+        bDownloading = false;
+        queue.ForEach(entry => entry.Fetched.End());
+        ended.End();
     }
 
     private static CueSoundManager.Kind KindOf(AssetData sheet) =>
@@ -111,27 +134,32 @@ public sealed partial class AssetLoader
         BackButtonManager.LoadIgnore = false;
     }
 
-    private IEnumerator Loop()
+    // Serves the queue for as long as it runs; it is stopped when the play ends, or with its host.
+    private IEnumerator Loop(Served ended)
     {
-        while (!bFinishLoopRequest)
+        try
         {
-            if (queue.Count == 0)
+            while (true)
             {
-                yield return null;
-            }
-            else if (!Application.IsOnline)
-            {
-                yield return AskToRetry("[アセットロード] NetworkReachability.NotReachable", DownloadFailedText);
-                yield return null;
-            }
-            else
-            {
-                yield return Attempt(queue[0]);
+                if (queue.Count == 0)
+                {
+                    yield return null;
+                }
+                else if (!Application.IsOnline)
+                {
+                    yield return AskToRetry("[アセットロード] NetworkReachability.NotReachable", DownloadFailedText);
+                    yield return null;
+                }
+                else
+                {
+                    yield return Attempt(queue[0]);
+                }
             }
         }
-
-        coLoop = null;
-        bDownloading = bFinishLoopRequest = false;
+        finally
+        {
+            LetGo(ended);
+        }
     }
 
     private IEnumerator Attempt(QueueData head)
@@ -143,11 +171,12 @@ public sealed partial class AssetLoader
             yield return Fetch(head.asset, code => error = code);
         }
 
+        bDownloading = false;
         if (error == AssetBundleError.None)
         {
             queue.RemoveAt(0);
+            head.Fetched.End();
             retryCount = 0;
-            bDownloading = false;
             yield break;
         }
 
@@ -163,5 +192,21 @@ public sealed partial class AssetLoader
     }
 
     /// <summary>An entry of the queue. With <paramref name="bCheckVersion"/>, any copy on the device will do.</summary>
-    private sealed record QueueData(AssetData asset, bool bCheckVersion);
+    private sealed record QueueData(AssetData asset, bool bCheckVersion)
+    {
+        public Served Fetched { get; } = new();
+    }
+
+    /// <summary>Done once what it stands for has been served, or has been let go.</summary>
+    private sealed class Served : AsyncJob
+    {
+        public static Served Now()
+        {
+            var served = new Served();
+            served.End();
+            return served;
+        }
+
+        public void End() => Complete();
+    }
 }
