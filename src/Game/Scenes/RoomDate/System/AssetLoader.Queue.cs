@@ -22,8 +22,6 @@ public partial class AssetLoader
     private readonly Dictionary<AssetData, Routine?> coDic = [];
     private readonly List<QueueData> queue = [];
     private readonly List<string> finishName = [];
-    private bool bDownloading;
-    private bool bFinishLoopRequest;
 
     private static RoomDateCoroutineManager Host => RoomDateCoroutineManager.Host;
 
@@ -31,7 +29,6 @@ public partial class AssetLoader
     public void Init()
     {
         Stop(coLoop);
-        bFinishLoopRequest = false;
         coLoop = Host.StartRoutine(Loop());
     }
 
@@ -42,14 +39,11 @@ public partial class AssetLoader
         coLoop = null;
     }
 
-    /// <summary>Lets the queue loop end at its next step, once nothing is being handed to a load.</summary>
+    /// <summary>Ends the queue loop, which hands entries on within one step; the loads that it has started go on.</summary>
     public IEnumerator FinishLoop()
     {
-        bFinishLoopRequest = true;
-        while (bDownloading)
-        {
-            yield return null;
-        }
+        Destroy();
+        yield break;
     }
 
     /// <summary>
@@ -94,16 +88,11 @@ public partial class AssetLoader
         }
     }
 
+    // Hands the queue on to the loads for as long as it runs; it is ended when the date is done with it, or with its host.
     private IEnumerator Loop()
     {
         while (true)
         {
-            if (bFinishLoopRequest)
-            {
-                (coLoop, bFinishLoopRequest) = (null, false);
-                yield break;
-            }
-
             if (queue.Count == 0 || coDic.Count >= MostLoads)
             {
                 yield return null;
@@ -121,26 +110,17 @@ public partial class AssetLoader
         }
     }
 
-    // Raised and lowered within one step of the loop, so that the finish never waits across a frame for it.
     private void HandOn(QueueData head)
     {
-        bDownloading = true;
-        try
+        coDic[head.asset] = null;
+        var load = Host.StartRoutine(AssetLoad(head.asset, head.bCheckVersion));
+        if (coDic.ContainsKey(head.asset))
         {
-            coDic[head.asset] = null;
-            var load = Host.StartRoutine(AssetLoad(head.asset, head.bCheckVersion));
-            if (coDic.ContainsKey(head.asset))
-            {
-                coDic[head.asset] = load;
-            }
+            coDic[head.asset] = load;
+        }
 
-            queue.RemoveAt(0);
-            finishName.Add(head.asset.name);
-        }
-        finally
-        {
-            bDownloading = false;
-        }
+        queue.RemoveAt(0);
+        finishName.Add(head.asset.name);
     }
 
     /// <summary>Downloads one entry, silently again and again, with a dialog after every eleventh failure or any failed save.</summary>

@@ -127,11 +127,19 @@ public sealed partial class AssetLoader
         Analytics.CrashlyticsLog(logLine);
         BackButtonManager.LoadIgnore = true;
         EventSystemInstance.EnabledForNetwork = true;
-        var dialog = ModalManager.Open1ButtonM(
-            LocalizeManager.Get("NETWORK_00001"), LocalizeManager.Get(textKey), LocalizeManager.Get("NETWORK_00004"), null, bOneShot: true);
-        yield return new WaitWhile(() => dialog != null);
-        EventSystemInstance.EnabledForNetwork = false;
-        BackButtonManager.LoadIgnore = false;
+
+        // Stopped while it asks, as the play's end stops the queue's loop, it puts the taps and the back key back as they were.
+        try
+        {
+            var dialog = ModalManager.Open1ButtonM(
+                LocalizeManager.Get("NETWORK_00001"), LocalizeManager.Get(textKey), LocalizeManager.Get("NETWORK_00004"), null, bOneShot: true);
+            yield return new WaitWhile(() => dialog != null);
+        }
+        finally
+        {
+            EventSystemInstance.EnabledForNetwork = false;
+            BackButtonManager.LoadIgnore = false;
+        }
     }
 
     // Serves the queue for as long as it runs; it is stopped when the play ends, or with its host.
