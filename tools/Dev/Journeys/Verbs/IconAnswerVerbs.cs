@@ -82,7 +82,6 @@ internal static partial class IconAnswerVerbs
             var mark = icon is null ? null : MarkOf(icon);
             var before = MarksShown(rose);
             var (came, answer) = Answers(journey, point, within, outside);
-            Console.WriteLine($"  {where}{(mark is null ? "" : $" [{mark}]")}: {answer}");
             if (icon is not null)
             {
                 worn.Add((NameOf(target), where, mark ?? "none"));
@@ -113,6 +112,10 @@ internal static partial class IconAnswerVerbs
             {
                 disagree.Add($"{where} {fault}");
             }
+
+            // An app is named once it has opened, whichever icon opened it.
+            var opens = came == Came.App && !AppSceneManager.IsLoading && AppSceneManager.LatestScene is { } app ? $"{answer} {app.SceneObject.Name}" : answer;
+            Console.WriteLine($"  {where}{(mark is null ? "" : $" [{mark}]")}: {opens}");
 
             // With shots asked for, each answer is kept, so that one sheet shows what every icon opens.
             if (journey.Options.ShotFolder is { } shots && came != Came.Nothing)
@@ -334,7 +337,7 @@ internal static partial class IconAnswerVerbs
         }
 
         return ToastCommonManager.IsToastNow ? (Came.Toast, $"the toast \"{string.Join(" ", ShownTexts<ToastCommon>())}\"")
-            : AppSceneManager.NumExecuteAppScenes(true) > before.Apps || AppSceneManager.IsLoading ? (Came.App, $"opens the app {AppMenuManager.ExeAppType}")
+            : AppSceneManager.NumExecuteAppScenes(true) > before.Apps || AppSceneManager.IsLoading ? (Came.App, "opens the app")
             : SceneManager.CurrentSceneId != before.Scene ? (Came.Scene, $"opens {SceneManager.CurrentSceneId}")
             : HomeUI.CurrentPageIndex != before.Page ? (Came.Page, $"turns to page {HomeUI.CurrentPageIndex}")
             : OpenSheets().Length > before.Sheets ? (Came.Sheet, "opens a sheet")
