@@ -13,6 +13,14 @@ public static partial class Input
     private static readonly ConcurrentQueue<InputEvent> queue = new();
     private static readonly List<TouchPoint> touches = [];
 
+    /// <summary>How soon after a release, in seconds, the next press is the next click of a double click.</summary>
+    public const float RepeatSeconds = 0.25f;
+
+    /// <summary>How far, in pixels, the next click of a double click may land from the last.</summary>
+    private const float RepeatSlop = 12;
+
+    private static (double At, Vector2 Where) lastMouseRelease = (double.NegativeInfinity, default);
+
     static Input()
     {
         FrameLoop.Add(FramePhase.Input, BeginFrame);
@@ -46,6 +54,16 @@ public static partial class Input
     public static bool MouseUp => FindTouch(MouseFingerId) is { IsDown: false };
 
     public static bool HasPendingEvents => !queue.IsEmpty;
+
+    /// <summary>
+    /// Whether the mouse's press, held now or let go in this frame, began as the next click of a double or triple click: within
+    /// <see cref="RepeatSeconds"/> of the last release and a few pixels of where it was let go.
+    /// </summary>
+    public static bool MousePressRepeats { get; private set; }
+
+    /// <summary>Whether a press made now at that point would be the next click of a double click.</summary>
+    public static bool PressWouldRepeat(Vector2 at) =>
+        Time.UnscaledPrecise - lastMouseRelease.At <= RepeatSeconds && Vector2.DistanceSquared(lastMouseRelease.Where, at) <= RepeatSlop * RepeatSlop;
 
     public static TouchPoint GetTouch(int index) => touches[index];
 
@@ -91,6 +109,8 @@ public static partial class Input
         heldKeys.Clear();
         AgeKeys();
         MousePresent = false;
+        lastMouseRelease = (double.NegativeInfinity, default);
+        MousePressRepeats = false;
         Composition = "";
         pinchIdleFrames = 0;
         pendingPinch = 0;
@@ -131,10 +151,15 @@ public static partial class Input
         if (IndexOf(MouseFingerId) >= 0)
         {
             MoveFinger(MouseFingerId, next.Vector, next.Kind == InputEventKind.PointerUp ? TouchPhase.Ended : TouchPhase.Moved);
+            if (next.Kind == InputEventKind.PointerUp)
+            {
+                lastMouseRelease = (Time.UnscaledPrecise, next.Vector);
+            }
         }
         else if (next.Kind == InputEventKind.PointerDown)
         {
             touches.Add(new TouchPoint(MouseFingerId, TouchPhase.Began, next.Vector, Vector2.Zero));
+            MousePressRepeats = PressWouldRepeat(next.Vector);
         }
 
         return true;

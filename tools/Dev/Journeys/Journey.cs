@@ -152,6 +152,14 @@ internal sealed class Journey : IDisposable
             return false;
         }
 
+        // A journey's taps are a player's presses one after another, never the next click of a double click, which the game may take
+        // as the first's: a tap on the spot just let go waits out a double click's time. A drag that flicks, and the guide's sweep,
+        // click twice on purpose.
+        while (Input.PressWouldRepeat(point))
+        {
+            Step();
+        }
+
         var clicked = ScreenSurvey.ClickOnlyHandlerAt(point);
         Hands.Move(point);
         Hands.Press();
@@ -162,6 +170,16 @@ internal sealed class Journey : IDisposable
         Step();
         AfterTap?.Invoke(this, point);
         return !covered;
+    }
+
+    /// <summary>Clicks again where the hands are, a few frames after the last release, as the second click of a double click.</summary>
+    public void ClickAgain()
+    {
+        Step();
+        Hands.Press();
+        Step();
+        Hands.Release();
+        Step();
     }
 
     /// <summary>Reaches the target and taps it, again if something came over it between the press and the release.</summary>

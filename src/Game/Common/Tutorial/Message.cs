@@ -164,10 +164,11 @@ public sealed class Message : UIBase
         var before = ModalManager.ObjectList.ToHashSet();
         var pressOnDialog = false;
 
-        // The release that ended the last wait must not end this one too.
+        // The release that ended the last wait must not end this one too, nor the later clicks of a double or triple click that
+        // pressed the step before: each would read a line away unseen.
         HoldPresses(true);
         yield return null;
-        while (!Input.MouseUp || pressOnDialog)
+        while (!Input.MouseUp || pressOnDialog || Input.MousePressRepeats)
         {
             HoldPresses(true);
             if (LineKeys.WasPressed(before))

@@ -10,12 +10,17 @@ internal static class PointerVerbs
     private const float ScrollPause = 0.4f;
     private const int MostScrolls = 100;
 
-    [Verb("tap TARGET [nth=1] [in=@Name] [times=1] [within=30]", "Waits until the target can be pressed, and taps it.")]
+    [Verb("tap TARGET [nth=1] [in=@Name] [times=1] [double=0] [within=30]",
+        "Waits until the target can be pressed, and taps it; taps on one spot come a double click's time apart, unless double=1 clicks twice as a double click does.")]
     public static void Tap(Journey journey, JourneyLine line)
     {
         for (var left = line.Number("times", 1); left > 0; left--)
         {
             journey.TapOn(line.Target(0), line.Patience);
+            if (line.Int("double", 0) == 1)
+            {
+                journey.ClickAgain();
+            }
         }
     }
 
