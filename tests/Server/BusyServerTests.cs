@@ -132,6 +132,37 @@ public sealed class BusyServerTests
     }
 
     /// <summary>
+    /// Requests that name sessions of their own making, each one new, share the turns of one device rather than go before everyone as
+    /// keys not served yet: a player's request that comes after hundreds of them is served after one or two.
+    /// </summary>
+    [Fact]
+    public async Task MadeUpSessionsShareTheTurnsOfOneDevice()
+    {
+        using var server = new TestServer();
+        var port = new Uri(server.Running.ApiUrl).Port;
+        var player = server.SignIn();
+        player.Call<UserShare>();
+        var (refused, kept, refusedBefore) = (0, 0, -1);
+        var heldTurn = Task.Run(() => server.Running.Edit(player.PlayerId, _ => Thread.Sleep(1000)));
+        Thread.Sleep(100);
+
+        // Kept first by the edit that holds the turn, and then by the player's request, which the made-up ones are refused around.
+        server.Running.Refused += _ => Interlocked.Increment(ref refused);
+        server.Running.Kept += () => refusedBefore = ++kept == 2 ? Volatile.Read(ref refused) : refusedBefore;
+        var madeUp = Enumerable.Range(0, 300)
+            .Select(index => WholeRequest(port, new TestClient(server) { PlayerId = 1 + index, SessionId = Guid.NewGuid().ToString("N") }.Prepare<UserShare>()))
+            .ToArray();
+        Thread.Sleep(300);
+
+        using var own = WholeRequest(port, player.Prepare<UserShare>());
+        await heldTurn;
+        Assert.True(own.GetStream().Read(new byte[1]) > 0);
+
+        Assert.InRange(refusedBefore, 0, 10);
+        Array.ForEach(madeUp, client => client.Dispose());
+    }
+
+    /// <summary>
     /// A client that opens connections and holds them idle keeps so many at most, its longest idle closed as it opens more, and shuts
     /// nobody out; a connection that started its request after them is kept.
     /// </summary>

@@ -181,11 +181,12 @@ internal sealed class ApiPipeline : IDisposable
     }
 
     /// <summary>
-    /// Whose turns a request shares: the session's that it names, or, without one, those of every request to its path, since a request
-    /// that names nobody proves nothing about who sent it, and a flood of sign-ups must take no more turns than one device.
+    /// Whose turns a request shares: the session's that it names, if that is known to be open, or else those of every request to its
+    /// path. A request that names nobody, or a session of its own making, proves nothing about who sent it, and a flood of sign-ups or
+    /// of made-up sessions must take no more turns than one device; nor may it, as so many keys not served yet, go before everyone.
     /// </summary>
-    private static string FairnessKey(FeatureIndex.Rule rule, Base api) =>
-        rule.NeedsSession ? $"session {api.Post?.session_id}" : $"path {api.ApiPath}";
+    private string FairnessKey(FeatureIndex.Rule rule, Base api) =>
+        rule.NeedsSession && store.Sessions.IsKnown(api.Post?.session_id ?? "") ? $"session {api.Post!.session_id}" : $"path {api.ApiPath}";
 
     /// <summary>Runs the work in its turn, as one transaction; work that a rule asks to be done off the turn is done between rounds.</summary>
     /// <param name="key">Whose turns these are; see <see cref="FairTurn"/>.</param>

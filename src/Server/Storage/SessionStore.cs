@@ -7,6 +7,14 @@ namespace Hexmoor.Server;
 /// </summary>
 internal sealed class SessionStore(Database database, KeptAnswerBounds bounds)
 {
+    // Beyond so many, the sessions known to be open are forgotten, and each is known again at its next request that finds it open.
+    private const int MostKnown = 100_000;
+
+    // The ids of the sessions known to be open, with their players', which any thread may ask about.
+    private readonly Dictionary<string, int> known = new(StringComparer.Ordinal);
+    private readonly Dictionary<int, string> knownOf = [];
+    private readonly Lock knownGate = new();
+
     private long keptSinceWeighed = long.MaxValue;
     private DateTimeOffset weighedAt = DateTimeOffset.MinValue;
 
@@ -16,18 +24,78 @@ internal sealed class SessionStore(Database database, KeptAnswerBounds bounds)
         var id = Secrets.NewToken();
         Close(player);
         database.Execute("INSERT INTO sessions (hash, player, master_version) VALUES ($1, $2, $3)", Secrets.Digest(id), player, masterVersion);
+        Know(id, player);
         return id;
     }
 
-    public void Close(int player) => database.Execute("DELETE FROM sessions WHERE player = $1", player);
+    public void Close(int player)
+    {
+        database.Execute("DELETE FROM sessions WHERE player = $1", player);
+        lock (knownGate)
+        {
+            if (knownOf.Remove(player, out var id))
+            {
+                known.Remove(id);
+            }
+        }
+    }
 
-    public void CloseAll() => database.Execute("DELETE FROM sessions");
+    public void CloseAll()
+    {
+        database.Execute("DELETE FROM sessions");
+        lock (knownGate)
+        {
+            known.Clear();
+            knownOf.Clear();
+        }
+    }
 
-    public OpenSession? Find(string id, int player) => database.Row(
-        "SELECT hash, master_version FROM sessions WHERE hash = $1 AND player = $2",
-        row => new OpenSession(row.GetString(0), row.GetString(1)),
-        Secrets.Digest(id),
-        player);
+    public OpenSession? Find(string id, int player)
+    {
+        var found = database.Row(
+            "SELECT hash, master_version FROM sessions WHERE hash = $1 AND player = $2",
+            row => new OpenSession(row.GetString(0), row.GetString(1)),
+            Secrets.Digest(id),
+            player);
+        if (found is not null)
+        {
+            Know(id, player);
+        }
+
+        return found;
+    }
+
+    /// <summary>
+    /// Whether this server has found the session open, and not closed since: a session that a request makes up never is. Any thread may
+    /// ask. An open session is also not known, until its next request, after a restart or after very many others were opened.
+    /// </summary>
+    public bool IsKnown(string id)
+    {
+        lock (knownGate)
+        {
+            return known.ContainsKey(id);
+        }
+    }
+
+    private void Know(string id, int player)
+    {
+        lock (knownGate)
+        {
+            if (known.Count >= MostKnown)
+            {
+                known.Clear();
+                knownOf.Clear();
+            }
+
+            if (knownOf.Remove(player, out var earlier))
+            {
+                known.Remove(earlier);
+            }
+
+            known[id] = player;
+            knownOf[player] = id;
+        }
+    }
 
     public StoredAnswer? FindAnswer(OpenSession session, int counter) => database.Row(
         "SELECT path, body FROM answers WHERE session = $1 AND counter = $2",
