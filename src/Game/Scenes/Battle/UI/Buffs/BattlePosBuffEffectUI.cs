@@ -24,7 +24,7 @@ public class BattlePosBuffEffectUI : UIBase
         {
             for (var no = 0; no < sendData.sendPos.Count; no++)
             {
-                StartRoutine(CreateEffectProc(sendData, no));
+                Fly(sendData, no);
             }
         }
         else
@@ -33,7 +33,8 @@ public class BattlePosBuffEffectUI : UIBase
         }
     }
 
-    public IEnumerator CreateEffectProc(BattlePassiveSkillUI.BuffSendData sendData, int no)
+    // A watch of the bar's while it is shown, which nothing waits on: the spark moves by the battle's clock and lands once its time is up.
+    private void Fly(BattlePassiveSkillUI.BuffSendData sendData, int no)
     {
         var t0 = Remaining();
         var template = sendData.isResist ? effectPassiveSkillResist : effectPassiveSkill;
@@ -46,7 +47,7 @@ public class BattlePosBuffEffectUI : UIBase
         if (template is null || from is null || to is null)
         {
             Landed(sendData);
-            yield break;
+            return;
         }
 
         var particle = Instantiate(template, Transform);
@@ -56,16 +57,20 @@ public class BattlePosBuffEffectUI : UIBase
         particle.SetActive(true);
 
         // The battle's clock stands still at its end: a spark that set out in the last moments lands there.
-        while (Remaining() > t0 - useTime && Remaining() > 0)
+        WhileShown(() =>
         {
-            var share = (t0 - Remaining()) / useTime;
-            particle.Transform.LocalPosition = new Vector3(start.X + ((end.X - start.X) * share), start.Y + ((end.Y - start.Y) * share), 0);
-            yield return null;
-        }
+            if (Remaining() > t0 - useTime && Remaining() > 0)
+            {
+                var share = (t0 - Remaining()) / useTime;
+                particle.Transform.LocalPosition = new Vector3(start.X + ((end.X - start.X) * share), start.Y + ((end.Y - start.Y) * share), 0);
+                return true;
+            }
 
-        particle.Transform.LocalPosition = new Vector3(end.X, end.Y, 0);
-        Landed(sendData);
-        Destroy(particle);
+            particle.Transform.LocalPosition = new Vector3(end.X, end.Y, 0);
+            Landed(sendData);
+            Destroy(particle);
+            return false;
+        });
     }
 
     // The icons of the bar's number may show once its spark has landed.
