@@ -101,6 +101,11 @@ internal static partial class IconAnswerVerbs
                         ? $"{where} shows no badge, while {string.Join(", ", lit)} inside it wear one"
                         : $"{where} wears the badge {mark}, while no icon inside it wears one");
                 }
+                else if (Counts(icon) && inside.Where(entry => entry.BadgeCount > 0).All(Counts)
+                    && icon.BadgeCount != inside.Sum(entry => entry.BadgeCount))
+                {
+                    disagree.Add($"{where} counts {icon.BadgeCount}, while the icons inside it count {inside.Sum(entry => entry.BadgeCount)}");
+                }
 
                 if (opened.Add(NameOf(target)))
                 {
@@ -234,6 +239,9 @@ internal static partial class IconAnswerVerbs
 
     private static bool PressReaches(Target target) =>
         target.FindPressPoint() is { } point && IconAt(point)?.SceneObject.Name == NameOf(target);
+
+    /// <summary>Whether the icon's badge shows its count, rather than a mark alone.</summary>
+    private static bool Counts(MenuIconBase icon) => icon.GetComponentsInChildren<BadgeNumIcon>().All(badge => badge.IsDrawNumber);
 
     /// <summary>The icon that a press at the point reaches.</summary>
     private static MenuIconBase? IconAt(Vector2 point) => EventSystem.HitAt(point).Target?.GetComponentInParent<MenuIconBase>();
