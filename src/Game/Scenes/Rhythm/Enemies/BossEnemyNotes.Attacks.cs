@@ -8,6 +8,7 @@ public sealed partial class BossEnemyNotes
     private const float KnockBackFrames = 10;
 
     private readonly List<Routine?> coroutines = [];
+    private readonly List<FrameWatch> moves = [];
 
     private int barrageCount;
     private float barrageTimer;
@@ -71,6 +72,8 @@ public sealed partial class BossEnemyNotes
         {
             coroutines.ForEach(StopRoutine);
             coroutines.Clear();
+            moves.ForEach(move => move.Stop());
+            moves.Clear();
         }
 
         // An attack may cut the walk-in short, so the place is taken from the stage.
@@ -81,6 +84,13 @@ public sealed partial class BossEnemyNotes
     private bool IsInFigure => !hasFigureEnded && enemy != null && enemy.IsActiveAndEnabled;
 
     private void Run(IEnumerator attack) => coroutines.Add(StartRoutine(attack));
+
+    // A move by the song's time, which the song's frames add up: a step of the boss's on each frame while it is shown.
+    private void Move(Func<bool> step)
+    {
+        moves.RemoveAll(move => !move.IsRunning);
+        moves.Add(WhileShown(step));
+    }
 
     private void Pose(EnemyCharacter.State state)
     {
@@ -159,16 +169,21 @@ public sealed partial class BossEnemyNotes
         yield return WindUpAsync();
         yield return null;
         AimAtTeam();
-        for (timer = 0; timer < moveTime;)
+        timer = 0;
+        Move(() =>
         {
-            Transform.Position = CalcPositionMoveStraight(true);
-            yield return null;
-        }
+            if (timer < moveTime)
+            {
+                Transform.Position = CalcPositionMoveStraight(true);
+                return true;
+            }
 
-        Transform.Position = initPos with { X = Target.X };
-        autoBarrageTimeResult = 0;
-        Report(ResultType.BarrageStart, CurrentNotesData, barrage: Tally);
-        ChangeState(State.BarrageRushing);
+            Transform.Position = initPos with { X = Target.X };
+            autoBarrageTimeResult = 0;
+            Report(ResultType.BarrageStart, CurrentNotesData, barrage: Tally);
+            ChangeState(State.BarrageRushing);
+            return false;
+        });
     }
 
     private IEnumerator RushAttackEndAsync(bool isDamaged) => ReturnAsync(State.RushEnd, isDamaged);
@@ -178,7 +193,18 @@ public sealed partial class BossEnemyNotes
     private IEnumerator ReturnAsync(State state, bool isDamaged)
     {
         ChangeState(state);
-        yield return isDamaged ? KnockBackAsync() : ComeRoundAsync();
+        if (!isDamaged)
+        {
+            ComeRound();
+            yield break;
+        }
+
+        yield return KnockBackAsync();
+        StandWaiting();
+    }
+
+    private void StandWaiting()
+    {
         Transform.Position = Places.rootWaitingPoint.Position;
         ChangeState(State.Wait);
     }
@@ -196,15 +222,21 @@ public sealed partial class BossEnemyNotes
         }
     }
 
-    private IEnumerator ComeRoundAsync()
+    private void ComeRound()
     {
         var (from, to) = (Places.rootEnteringPoint, Places.rootWaitingPoint);
         var seconds = DistanceAcross(from, to) / MoveDistancePerSeconds;
         enemy.ChangeState(EnemyCharacter.State.Wait);
-        while (timer < seconds)
+        Move(() =>
         {
-            Transform.Position = Maths.Lerp(from.Position, to.Position, timer / seconds);
-            yield return null;
-        }
+            if (timer < seconds)
+            {
+                Transform.Position = Maths.Lerp(from.Position, to.Position, timer / seconds);
+                return true;
+            }
+
+            StandWaiting();
+            return false;
+        });
     }
 }
