@@ -23,6 +23,9 @@ public sealed class HeldSwitch(string name, Action letGo)
     private static readonly List<HeldSwitch> Held = [];
 
     private double heldSince;
+    private double ownedSince;
+    private bool keptReported;
+    private object? owner;
     private int setInCall;
     private bool reported;
     private StackTrace? setter;
@@ -49,7 +52,16 @@ public sealed class HeldSwitch(string name, Action letGo)
     public int Serial { get; private set; }
 
     /// <summary>The flow of the latest claim, while held; null only after the fault of a set from outside any flow.</summary>
-    public object? Owner { get; private set; }
+    public object? Owner
+    {
+        get => owner;
+        private set
+        {
+            owner = value;
+            ownedSince = Time.UnscaledPrecise;
+            keptReported = false;
+        }
+    }
 
     /// <summary>The method that made the latest claim.</summary>
     public string Where => where ??= Caller(setter, skipping);
@@ -212,6 +224,15 @@ public sealed class HeldSwitch(string name, Action letGo)
             {
                 held.reported = true;
                 Log.Warning(held.Describe());
+            }
+
+            // An object kept across loads lasts as long as the game: a hold that it has had that long has nobody to give it back.
+            if (!held.keptReported && held.Owner is Component { SceneObject: { } kept } && kept.Scene == Scenes.Kept
+                && Time.UnscaledPrecise - held.ownedSince >= ReportAfter)
+            {
+                held.keptReported = true;
+                Log.Error($"{held.Describe()}, which lasts as long as the game, so that nothing but another set would give it back: hand it to the "
+                    + $"flow whose work it is ({nameof(HeldSwitch)}.{nameof(HandOnTo)}), or take it in a routine that does that work.");
             }
         }
     }

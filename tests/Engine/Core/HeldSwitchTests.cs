@@ -336,6 +336,26 @@ public sealed class HeldSwitchTests : WorldTest
         cover.Set(false);
     }
 
+    // What an object kept across loads holds for 5 s, it holds for as long as the game runs: that is reported; one of the scene is not.
+    [Fact]
+    public void AHoldThatAnObjectKeptAcrossLoadsHasHadForFiveSecondsIsReported()
+    {
+        Probe manager = NewProbe("manager");
+        EngineObject.KeepAcrossLoads(manager.SceneObject);
+        Probe view = NewProbe("view");
+        Flow.RunAs(view, () => cover.Set(true));
+        Step((int)(HeldSwitch.ReportAfter / FrameLength) + 10);
+        Assert.Equal(view, cover.Owner);
+
+        Flow.RunAs(manager, () => cover.Set(true));
+        Step((int)(HeldSwitch.ReportAfter / FrameLength) - 2);
+        Assert.Equal(manager, cover.Owner);
+        Step(5);
+        Assert.Contains("which lasts as long as the game", TakeError());
+        Step(100);
+        cover.Set(false);
+    }
+
     // An object that should be named but is not there can answer nothing: a caller's fault, which is reported, and the wait is lost.
     [Fact]
     public void AWaitAboutNoObjectIsReportedAndLost()
