@@ -50,7 +50,8 @@ public partial class ScrollView : IPotentialDragHandler, IBeginDragHandler, IDra
         var (x, y) = (pointer.ScrollDelta.X, pointer.ScrollDelta.Y);
         var notches = Horizontal && !Vertical ? new Vector2(y - x, 0) : new Vector2(-x, -y);
         var outer = Handlers.Find<IScrollHandler>(Transform.Parent?.SceneObject);
-        if (Content == null || (outer != null && (Vertical ? RangeOn(1) <= Tolerance : y != 0)))
+        // A sideways row in a list hands the wheel to the list, unless the list has nowhere to go: then the row turns with it.
+        if (Content == null || (outer != null && (Vertical ? RangeOn(1) <= Tolerance : y != 0 && CanMoveUpAndDown(outer))))
         {
             Handlers.Send<IScrollHandler>(outer, pointer, static (handler, passed) => handler.OnScroll(passed));
             return;
@@ -59,6 +60,9 @@ public partial class ScrollView : IPotentialDragHandler, IBeginDragHandler, IDra
         Velocity = Vector2.Zero;
         Shift(Content, notches * WheelStep + WayBack(notches * WheelStep));
     }
+
+    private static bool CanMoveUpAndDown(SceneObject outer) =>
+        outer.GetComponent<ScrollView>() is not { } view || (view.Vertical && view.Content != null && view.RangeOn(1) > Tolerance);
 
     private void Shift(RectTransform content, Vector2 shift) =>
         content.AnchoredPosition += new Vector2(Horizontal ? shift.X : 0, Vertical ? shift.Y : 0);

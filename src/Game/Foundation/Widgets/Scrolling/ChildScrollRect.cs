@@ -1,4 +1,5 @@
-/// <summary>A scroll view inside another: a mainly vertical drag goes to the outer one, any other stays here.</summary>
+/// <summary>A scroll view inside another: a mainly vertical drag goes to the outer one, any other stays here. Unless it is told
+/// which the outer one is, it is the nearest scroll view above it.</summary>
 public class ChildScrollRect : ScrollView
 {
     [Bound] private ScrollView? parentScrollRect;
@@ -12,6 +13,8 @@ public class ChildScrollRect : ScrollView
     {
         set => parentScrollRect = value;
     }
+
+    private ScrollView? Outer => parentScrollRect ??= Transform.Parent?.GetComponentInParent<ScrollView>();
 
     public override void OnPotentialDrag(PointerEvent pointer)
     {
@@ -41,7 +44,7 @@ public class ChildScrollRect : ScrollView
     {
         if (parentEvent)
         {
-            parentScrollRect?.OnEndDrag(pointer);
+            Outer?.OnEndDrag(pointer);
         }
 
         // Also when the outer view had the drag: this one was told of its beginning, and would wait for its end.
@@ -51,7 +54,7 @@ public class ChildScrollRect : ScrollView
 
     public override void OnPressCancel()
     {
-        parentScrollRect?.OnPressCancel();
+        Outer?.OnPressCancel();
         base.OnPressCancel();
         ForgetDrag();
     }
@@ -61,11 +64,11 @@ public class ChildScrollRect : ScrollView
         if (!parentEventInit)
         {
             parentEventInit = true;
-            parentScrollRect?.OnPotentialDrag(pointer);
-            parentScrollRect?.OnBeginDrag(pointer);
+            Outer?.OnPotentialDrag(pointer);
+            Outer?.OnBeginDrag(pointer);
         }
 
-        parentScrollRect?.OnDrag(pointer);
+        Outer?.OnDrag(pointer);
     }
 
     private void ForgetDrag() => eventFixed = parentEvent = parentEventInit = false;
