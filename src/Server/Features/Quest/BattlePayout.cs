@@ -15,16 +15,22 @@ internal sealed class BattlePayout(Player player, QuestPart part)
 
     private readonly StageReward pay = Array.Find(player.World.Table<StageReward>(), row => row.id == part.Id) ?? new StageReward();
 
-    /// <summary>The items that the stage may drop, then the fragments, then the items of the birthday parties that run.</summary>
+    /// <summary>
+    /// The items that the stage may drop, then the fragments, then what every win brings of the birthday parties and the hunts that
+    /// run: all that a win can pay but its coins, in the order in which the win lists them.
+    /// </summary>
     public IEnumerable<BattleStage.Reward.List> Drops =>
     [
         .. StageDrops,
-        .. CelebrationRules.Finds(player).Select((find, index) => new BattleStage.Reward.List
-        {
-            type = NormalDrop,
-            no = StageDrops.Count(drop => drop.type == NormalDrop) + index + 1,
-            item_id = find.ItemId,
-        }),
+        .. CelebrationRules.Finds(player).Select(find => find.ItemId)
+            .Concat(HuntRules.Points(player, part.Quest.quest_id).Where(points => points.Count > 0).Select(points => points.ItemId))
+            .Distinct()
+            .Select((item, index) => new BattleStage.Reward.List
+            {
+                type = NormalDrop,
+                no = StageDrops.Count(drop => drop.type == NormalDrop) + index + 1,
+                item_id = item,
+            }),
     ];
 
     private IEnumerable<BattleStage.Reward.List> StageDrops =>
