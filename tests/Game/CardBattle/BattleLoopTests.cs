@@ -37,6 +37,27 @@ public sealed class BattleLoopTests : BattleTest
         Assert.False(BattleSystem.IsInBattle);
     }
 
+    /// <summary>A battle that ends before its time, as on a full gauge, leaves its clock stopped, and a start counts on from there.</summary>
+    [Fact]
+    public void AClockStoppedByTheBattlesEndSaysItNoLongerMoves()
+    {
+        Start(Stage(100000, 100000, 100000));
+        Run(3);
+        var timer = BattleSystem.instance.battleTimer!;
+        Assert.True(timer.IsMove());
+
+        BattleSystem.IsBattleFinish = true;
+        FrameLoop.Step();
+        var left = timer.GetTime();
+        Assert.False(timer.IsMove());
+
+        BattleSystem.IsBattleFinish = false;
+        timer.StartTimer();
+        Assert.True(timer.IsMove());
+        Run(0.5f);
+        Assert.InRange(timer.GetTime(), left - 0.55f, left - 0.45f);
+    }
+
     [Fact]
     public void TheClockStandsAtTheFullLengthUntilTheBattleBootsSoThatTheLoadingAndTheCurtainsTakeNoneOfIt()
     {

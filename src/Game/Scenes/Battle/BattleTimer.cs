@@ -80,5 +80,9 @@ public sealed class BattleTimer : BehaviourBase
 
             yield return null;
         }
+
+        // The battle ended before the time did: the clock stands, and a later start counts on from here.
+        isMove = false;
+        running = null;
     }
 }
