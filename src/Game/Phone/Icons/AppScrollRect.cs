@@ -23,7 +23,8 @@ public sealed class AppScrollRect : PageScroll
 
     protected override bool FollowsDrag => Horizontal;
 
-    // The home's pages keep the wheel for what it does on the home: it turns no page there.
+    // The home's pages turn by a drag and by the arrows beside them, not by the wheel: the guide lights icons on them, and a wheel
+    // turned over a lit icon must leave it where the guide's hand points.
     protected override bool TurnsByWheel => false;
 
     public static void ResetValue() => lastPageIndex = 0;
