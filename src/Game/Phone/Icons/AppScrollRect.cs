@@ -23,7 +23,7 @@ public sealed class AppScrollRect : PageScroll
 
     protected override bool FollowsDrag => Horizontal;
 
-    // The home's pages turn by a drag and by the arrows beside them, not by the wheel: the guide lights icons on them, and a wheel
+    // The home's pages of icons turn by a drag, not by the wheel: the guide lights icons on them, and a wheel
     // turned over a lit icon must leave it where the guide's hand points.
     protected override bool TurnsByWheel => false;
 
