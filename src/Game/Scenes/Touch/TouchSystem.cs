@@ -38,6 +38,7 @@ public sealed partial class TouchSystem : BehaviourSingleton<TouchSystem>
     private int rimitActionCount;
     private int totalRelationPoint;
     private bool isEnableHighTouch;
+    private bool isActionPressHeld;
     private bool isSkip;
     private string[] voicePaths = [];
     private List<Action> msgBeginEvents = [];
@@ -140,8 +141,21 @@ public sealed partial class TouchSystem : BehaviourSingleton<TouchSystem>
 
     public static bool IsRestActionCount() => RimitActionCount > 0;
 
-    /// <summary>A tap, or Space or Enter, which move the visit's lines on as a tap does.</summary>
-    public static bool IsTap() => isEnableTap && (MultiInputSystem.GetTouchInfo() == MultiInputSystem.MultiTouchInfo.ENDED || LineKeys.WasPressed());
+    /// <summary>
+    /// A tap, or Space or Enter, which move the visit's lines on as a tap does. The press that was read as an action, as a rub is
+    /// while the finger still moves, is no tap as it lifts: the answer that it brought stays up to be read.
+    /// </summary>
+    public static bool IsTap()
+    {
+        var touch = MultiInputSystem.GetTouchInfo();
+        if (Instance.isActionPressHeld && !IsHeld(touch))
+        {
+            Instance.isActionPressHeld = false;
+            touch = MultiInputSystem.MultiTouchInfo.NONE;
+        }
+
+        return isEnableTap && ((touch == MultiInputSystem.MultiTouchInfo.ENDED && !Instance.isActionPressHeld) || LineKeys.WasPressed());
+    }
 
     public static bool IsNextAction() => IsTap();
 
@@ -165,8 +179,13 @@ public sealed partial class TouchSystem : BehaviourSingleton<TouchSystem>
             GrabItemManager.DeleteGrabItem();
         }
 
-        return TouchManager.GetInputAllInfo;
+        var input = TouchManager.GetInputAllInfo;
+        Instance.isActionPressHeld = input.isInput && IsHeld(MultiInputSystem.GetTouchInfo());
+        return input;
     }
+
+    private static bool IsHeld(MultiInputSystem.MultiTouchInfo touch) =>
+        touch is MultiInputSystem.MultiTouchInfo.BEGAN or MultiInputSystem.MultiTouchInfo.MOVED or MultiInputSystem.MultiTouchInfo.HOLD_DOWN;
 
     public static void ActionCharacter()
     {
