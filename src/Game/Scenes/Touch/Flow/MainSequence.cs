@@ -16,20 +16,19 @@ public sealed class MainSequence : TouchSequence
         }
 
         Invite(isGuided);
-        while (!TouchSystem.IsSkip)
-        {
-            if (TouchSystem.CheckTouchCharacter() is { isInput: true } input)
-            {
-                Screen.ShowHint(false);
-                yield return Send(input, isGuided);
-                Next(SequenceType.REACTION);
-                yield break;
-            }
 
-            yield return null;
+        // The player touches the character, or skips; a character that goes meanwhile can be touched no more.
+        var touched = default(TouchManager.InputAllInfo);
+        yield return new WaitUntil(() => TouchSystem.IsSkip || (touched = TouchSystem.CheckTouchCharacter()).isInput, TouchSystem.Character);
+        if (TouchSystem.IsSkip)
+        {
+            scene.EndSceneCommand();
+            yield break;
         }
 
-        scene.EndSceneCommand();
+        Screen.ShowHint(false);
+        yield return Send(touched, isGuided);
+        Next(SequenceType.REACTION);
     }
 
     private static void Invite(bool isGuided)
