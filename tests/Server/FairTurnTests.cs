@@ -59,4 +59,28 @@ public sealed class FairTurnTests
 
         Assert.Equal(["newcomer", "holder", "greedy 0"], Enumerable.Range(0, 3).Select(_ => Next(again: false)));
     }
+
+    /// <summary>
+    /// A key that many share, with a long line of its own, takes every other turn among keys that always wait, rather than one a round:
+    /// the line of sign-ups moves while those who have signed in ask.
+    /// </summary>
+    [Fact]
+    public void AKeyThatManyShareTakesEveryOtherTurn()
+    {
+        var turn = new FairTurn();
+        Assert.True(turn.Enter("holder").IsCompletedSuccessfully);
+        var greedy = Enumerable.Range(0, 50).ToDictionary(index => $"greedy {index}", index => turn.Enter($"greedy {index}"));
+        var signUps = Enumerable.Range(0, 20).Select(_ => turn.Enter("sign-ups", shared: true)).ToArray();
+
+        for (var i = 0; i < 40; i++)
+        {
+            turn.Leave();
+            foreach (var (key, _) in greedy.Where(ask => ask.Value.IsCompletedSuccessfully).ToArray())
+            {
+                greedy[key] = turn.Enter(key);
+            }
+        }
+
+        Assert.All(signUps, signUp => Assert.True(signUp.IsCompletedSuccessfully));
+    }
 }

@@ -14,6 +14,7 @@ import gzip
 import json
 import multiprocessing
 import os
+import queue
 import random
 import resource
 import selectors
@@ -187,7 +188,12 @@ class Bystander:
     def __exit__(self, *_):
         self.stop.set()
         while True:
-            kind, value = self.results.get(timeout=30)
+            try:
+                kind, value = self.results.get(timeout=30)
+            except queue.Empty:
+                self.failures.append("still waiting 30 s after the case ended")
+                self.process.terminate()
+                break
             if kind == "end":
                 break
             (self.waits if kind == "wait" else self.failures).append(value)

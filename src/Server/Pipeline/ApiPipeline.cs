@@ -28,6 +28,9 @@ internal sealed class ApiPipeline : IDisposable
     // Work outside any request, such as a test's edit or the end, waits for the turn under a key of its own.
     private const string OwnKey = "";
 
+    // What the key of requests that many share, for naming nobody whom the server knows, begins with.
+    private const string PathKey = "path ";
+
     private readonly FairTurn turn = new();
 
     // Work off the turn takes a few processors at most, however many clients ask for it at once, and leaves the rest to the turns. Its
@@ -182,11 +185,12 @@ internal sealed class ApiPipeline : IDisposable
 
     /// <summary>
     /// Whose turns a request shares: the session's that it names, if that is known to be open, or else those of every request to its
-    /// path. A request that names nobody, or a session of its own making, proves nothing about who sent it, and a flood of sign-ups or
-    /// of made-up sessions must take no more turns than one device; nor may it, as so many keys not served yet, go before everyone.
+    /// path, which many share. A request that names nobody, or a session of its own making, proves nothing about who sent it, and a flood
+    /// of sign-ups or of made-up sessions must be one key that takes every other turn at most, not a key each that takes a turn each or,
+    /// as so many keys not served yet, goes before everyone.
     /// </summary>
     private string FairnessKey(FeatureIndex.Rule rule, Base api) =>
-        rule.NeedsSession && store.Sessions.IsKnown(api.Post?.session_id ?? "") ? $"session {api.Post!.session_id}" : $"path {api.ApiPath}";
+        rule.NeedsSession && store.Sessions.IsKnown(api.Post?.session_id ?? "") ? $"session {api.Post!.session_id}" : $"{PathKey}{api.ApiPath}";
 
     /// <summary>Runs the work in its turn, as one transaction; work that a rule asks to be done off the turn is done between rounds.</summary>
     /// <param name="key">Whose turns these are; see <see cref="FairTurn"/>.</param>
@@ -197,7 +201,7 @@ internal sealed class ApiPipeline : IDisposable
         while (true)
         {
             OffTurn.Needed needed;
-            await turn.Enter(key, told.GivenUp);
+            await turn.Enter(key, told.GivenUp, shared: key.StartsWith(PathKey, StringComparison.Ordinal));
             told.Taken?.Invoke();
             try
             {
