@@ -71,6 +71,26 @@ public sealed class RankStarsTests : FrameworkTest
         }
     }
 
+    /// <summary>A card of two ranks that reaches its second shows two stars, both in the highest rank's colour as the card's are.</summary>
+    [Fact]
+    public void TheRankUpStarsThatReachTheHighestRankWearItsColourAndNoneStandsPastIt()
+    {
+        ResponseCache.MetaGetData!.master_chara_card.list = [new() { card_id = Card, chara_id = 1, rarity = 2 }];
+        CardDataManager.SetCard(new CharaCard { list = [new() { id = 1, card_id = Card, level = 1, rank = 2 }] });
+        var dialog = Templates.Instantiate<ContactsRankUpCardModal>("Contacts/Modal_RankUp");
+        dialog.Init(null, dialog);
+        dialog.Set(Card, true, null, 1, 0);
+
+        dialog.RankChange();
+
+        var slots = dialog.Transform.Find("Frame/Stars")!;
+        var max = Resources.Load<Sprite>("Contacts/icon_star/Rank_On_Max");
+        Assert.Equal([true, true, false, false, false], Enumerable.Range(1, slots.ChildCount).Select(star => slots.GetChild(slots.ChildCount - star).SceneObject.ActiveSelf));
+        Assert.All([1, 2], star => Assert.Same(max, slots.GetChild(slots.ChildCount - star).GetChild(0).GetComponent<Image>()!.Sprite));
+        Assert.Same(max, dialog.GetComponentsInChildren<Image>().Single(picture => picture.SceneObject.Name == "Rank_On" && picture.SceneObject.ActiveInHierarchy).Sprite);
+        Assert.Equal(2, Lit(dialog.GetComponentInChildren<CardLUI>()!));
+    }
+
     private static int Lit(CardLUI card) =>
         card.GetComponentsInChildren<CardInfoStarUI>().Count(star => star.star_on != null && star.star_on.SceneObject.ActiveSelf);
 }

@@ -63,14 +63,20 @@ public sealed class ContactsRankUpCardModal : UIBase
     /// <summary>Star number k, counted from 1, stands in slot Length - k.</summary>
     public static int SlotOf(int star, int slots) => slots - star;
 
-    /// <summary>The ranks held before this one stand lit in their slots, beside the stars that light now; the rest stay dark.</summary>
-    private void LightReachedSlots(int reached)
+    /// <summary>
+    /// The ranks held before this one stand lit in their slots, beside the stars that light now; the rest stay dark, and a slot past
+    /// the card's highest rank is not shown, as the card shows no star there. Lit in the colour of the highest rank once the card
+    /// reaches it, as the card's own stars are.
+    /// </summary>
+    private void LightReachedSlots(int reached, string lit)
     {
         for (var slot = 0; slot < starRootObj.Length; slot++)
         {
+            var star = starRootObj.Length - slot;
+            SetActive(starRootObj[slot], maxRank <= 0 || star <= maxRank);
             if (starRootObj[slot] is { ChildCount: > 0 } root && root.GetChild(0).GetComponent<Image>() is { } picture)
             {
-                SetSprite(picture, Resources.Load<Sprite>(starRootObj.Length - slot <= reached ? StarOn : StarOff));
+                SetSprite(picture, Resources.Load<Sprite>(star <= reached ? lit : StarOff));
             }
         }
     }
@@ -96,7 +102,7 @@ public sealed class ContactsRankUpCardModal : UIBase
         maxRank = owned?.BaseRarity ?? 0;
         card?.Init(isChara ? CardLUI.Type.Character : CardLUI.Type.Memory, cardId, -1, host, -1, false, true);
         card?.RankChange(rank - addRank);
-        LightReachedSlots(rank - addRank);
+        LightReachedSlots(rank - addRank, StarOn);
         if (addRank > 1)
         {
             SetActive(starObj, false);
@@ -178,7 +184,9 @@ public sealed class ContactsRankUpCardModal : UIBase
     public void RankChange()
     {
         card?.RankChange(rank);
-        var sprite = Resources.Load<Sprite>(rank == maxRank ? StarOnMax : StarOn);
+        var lit = rank == maxRank ? StarOnMax : StarOn;
+        LightReachedSlots(rank, lit);
+        var sprite = Resources.Load<Sprite>(lit);
         if (starObjs.Count == 0)
         {
             SetSprite(onImage, sprite);
