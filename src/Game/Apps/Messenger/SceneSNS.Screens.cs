@@ -102,8 +102,15 @@ public sealed partial class SceneSNS
         {
             room.TalkVC?.PauseVoiceMessage();
             list.ModalParent = goSnsRoot?.Transform;
+            var open = true;
             Action close = () =>
             {
+                // The header's back outlives the list: pressed once the list has gone, nothing would take the cover off again.
+                if (!open)
+                {
+                    return;
+                }
+
                 list.IsCloseReq = true;
                 LoadingManager.SetTouchBlock(true);
             };
@@ -123,6 +130,7 @@ public sealed partial class SceneSNS
             {
                 // Closed by a chosen replay or by the header's button, the list leaves its back key behind, where a later press would
                 // ask the closed list to close and block the screen for good.
+                open = false;
                 BackButtonManager.DelItemBackAction(close);
             }
 

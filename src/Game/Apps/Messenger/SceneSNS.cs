@@ -62,6 +62,9 @@ public sealed partial class SceneSNS : AppSceneBase
 
     public SceneState State => state;
 
+    /// <summary>The friend list is the tab shown, beside which the header counts the friends.</summary>
+    public bool IsFriendListTab => state.lastSelectedTabIndex == FriendListTab;
+
     public SequenceManager? SeqManager => seqManager;
 
     public Top.TopViewController? TopVC => topVC;

@@ -29,8 +29,16 @@ public sealed class SequenceMemoryBoxList : SequenceBase<SceneSNS>
             }
         }
 
+        // The header's back outlives the list: pressed once the list has gone, it must neither ask the closed list to close nor cover the
+        // screen, as nothing would take the cover off again.
+        var open = true;
         Action close = () =>
         {
+            if (!open)
+            {
+                return;
+            }
+
             view?.Close();
             LoadingManager.SetTouchBlock(true);
         };
@@ -56,6 +64,7 @@ public sealed class SequenceMemoryBoxList : SequenceBase<SceneSNS>
             finally
             {
                 // A replay chosen from the list leaves for good: the list's back key must not stay behind for a later press.
+                open = false;
                 BackButtonManager.DelItemBackAction(close);
             }
         }

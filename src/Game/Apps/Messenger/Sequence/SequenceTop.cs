@@ -41,17 +41,20 @@ public sealed class SequenceTop : SequenceBase<SceneSNS>
         if (scene.Header is { } header)
         {
             SetHeaderActions(header);
-            if (scene.TopVC is { IsViewHistory: true })
-            {
-                header.SetTop();
-            }
-            else if (scene.TopVC is { IsViewPhoneBook: true })
+            // Whatever tab stands, the header is the top screen's again: the screen before it (a memory box, a chat) left its title and
+            // its back button, whose action belongs to a screen that has gone.
+            if (scene.TopVC is { IsViewPhoneBook: true })
             {
                 header.SetPhoneBook();
             }
             else if (scene.TopVC?.CallsVC is { IsViewCallList: true } calls)
             {
                 calls.AnnounceCallList();
+            }
+            else
+            {
+                header.SetTop();
+                header.ShowFriendNum(scene.IsFriendListTab);
             }
         }
 
