@@ -356,6 +356,88 @@ public sealed class HeldSwitchTests : WorldTest
         cover.Set(false);
     }
 
+    // A press raised by a control that lasts longer than the flow which bound the handler, as a header's back bound by one screen of
+    // it: what the handler takes is that flow's work, and goes back however the flow ends, not with the control.
+    [Fact]
+    public void WhatAPressHandlerTakesIsTheFlowsThatBoundIt()
+    {
+        (string Road, bool ByRoutine, bool Value, bool EndsFirst, bool GoesBack)[] roads =
+        [
+            ("bound by a routine, which is then stopped", true, false, false, true),
+            ("bound by a routine, a value's handler", true, true, false, true),
+            ("bound by a routine that had ended before the press", true, false, true, false),
+            ("bound by a step of the view", false, false, false, false),
+        ];
+        foreach (var (road, byRoutine, value, endsFirst, goesBack) in roads)
+        {
+            letGo = 0;
+            Probe control = NewProbe("control");
+            Probe view = NewProbe("view");
+            var pressed = new Signal();
+            var changed = new Signal<int>();
+            void Bind()
+            {
+                if (value)
+                {
+                    changed.AddListener(_ => cover.Set(true));
+                }
+                else
+                {
+                    pressed.AddListener(() => cover.Set(true));
+                }
+            }
+
+            Routine? flow = null;
+            if (byRoutine)
+            {
+                flow = view.StartRoutine(Script(Do(Bind), endsFirst ? 1 : new WaitUntil(() => false)))!;
+                Step(endsFirst ? 3 : 1);
+            }
+            else
+            {
+                Flow.RunAs(view, Bind);
+            }
+
+            Flow.RunAs(control, () =>
+            {
+                pressed.Invoke();
+                changed.Invoke(1);
+            });
+            Assert.True(ReferenceEquals(cover.Owner, goesBack ? flow : control), road);
+            if (flow is { IsDone: false })
+            {
+                view.StopRoutine(flow);
+            }
+
+            Step();
+            Assert.True((cover.IsHeld, letGo) == (!goesBack, goesBack ? 1 : 0), road);
+            cover.Set(false);
+        }
+    }
+
+    // Listeners run in the order they were added, as those that stood when the raise began; one taken off goes, its twin stays.
+    [Fact]
+    public void ASignalRunsTheListenersThatStoodWhenItWasRaised()
+    {
+        var said = new List<string>();
+        var signal = new Signal();
+        Action first = () => said.Add("first");
+        signal.AddListener(signal.RemoveAllListeners);
+        signal.AddListener(first);
+        signal.AddListener(first + (() => said.Add("second")));
+        Assert.Equal(4, signal.ListenerCount);
+        signal.Invoke();
+        Assert.Equal(["first", "first", "second"], said);
+        Assert.False(signal.IsHeard);
+
+        signal.AddListener(first);
+        signal.AddListener(first);
+        signal.RemoveListener(first);
+        said.Clear();
+        signal.Invoke();
+        Assert.Equal(["first"], said);
+    }
+
     // An object that should be named but is not there can answer nothing: a caller's fault, which is reported, and the wait is lost.
     [Fact]
     public void AWaitAboutNoObjectIsReportedAndLost()
