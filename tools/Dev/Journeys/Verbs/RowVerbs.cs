@@ -1,0 +1,47 @@
+namespace Hexmoor.Dev;
+
+/// <summary>The verbs that look at rows of things, such as the rewards of a result.</summary>
+internal static class RowVerbs
+{
+    // A pixel's rounding, or the rounded corner of a frame over a label's empty end, is no cut; half of a tile is.
+    private const float Slack = 1;
+    private const float LeastShown = 0.9f;
+
+    [Verb("rows-reach [in=@Name] [within=30]",
+        "Fails where a row that shows cuts one of its things short, by the edge of what holds it or of the screen, and no sideways scroll holds the row to bring the rest into sight.")]
+    public static void RowsReach(Journey journey, JourneyLine line)
+    {
+        var under = line.TargetOption("in");
+        if (under is not null)
+        {
+            journey.WaitUntil(under.IsShown, under.ToString(), line.Patience);
+        }
+
+        var roots = under?.Candidates().ToList();
+        foreach (var row in EngineObject.FindObjectsOfType<RowLayout>())
+        {
+            if (!row.IsActiveAndEnabled || WidgetQuery.VisibleArea(row.SceneObject) is null
+                || (roots is not null && !roots.Exists(root => row.Transform.IsChildOf(root.Transform)))
+                || row.Transform.Parent?.GetComponentInParent<ScrollView>() is { Horizontal: true })
+            {
+                continue;
+            }
+
+            for (var i = 0; i < row.Transform.ChildCount; i++)
+            {
+                var thing = row.Transform.GetChild(i);
+                var own = thing.RectTransform.ScreenRect();
+                if (!thing.SceneObject.ActiveSelf || own.Width < Slack || thing.GetComponent<LayoutElement>() is { Enabled: true, IgnoreLayout: true })
+                {
+                    continue;
+                }
+
+                var seen = WidgetQuery.VisibleArea(thing.SceneObject);
+                if ((seen?.Width ?? 0) < (own.Width * LeastShown) - Slack)
+                {
+                    throw new JourneyFailure($"{thing.Path} in the row {row.Transform.Path} shows {seen?.Width ?? 0:0} of its {own.Width:0} pixels across, and nothing scrolls the row.");
+                }
+            }
+        }
+    }
+}
