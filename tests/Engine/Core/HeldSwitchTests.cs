@@ -361,29 +361,35 @@ public sealed class HeldSwitchTests : WorldTest
     [Fact]
     public void WhatAPressHandlerTakesIsTheFlowsThatBoundIt()
     {
-        (string Road, bool ByRoutine, bool Value, bool EndsFirst, bool GoesBack)[] roads =
+        (string Road, bool ByRoutine, string Kind, bool EndsFirst, bool GoesBack)[] roads =
         [
-            ("bound by a routine, which is then stopped", true, false, false, true),
-            ("bound by a routine, a value's handler", true, true, false, true),
-            ("bound by a routine that had ended before the press", true, false, true, false),
-            ("bound by a step of the view", false, false, false, false),
+            ("bound by a routine, which is then stopped", true, "press", false, true),
+            ("bound by a routine, a value's handler", true, "value", false, true),
+            ("bound by a routine, a relay's callback", true, "relay", false, true),
+            ("bound by a routine that had ended before the press", true, "press", true, false),
+            ("bound by a step of the view", false, "press", false, false),
         ];
-        foreach (var (road, byRoutine, value, endsFirst, goesBack) in roads)
+        foreach (var (road, byRoutine, kind, endsFirst, goesBack) in roads)
         {
             letGo = 0;
             Probe control = NewProbe("control");
             Probe view = NewProbe("view");
             var pressed = new Signal();
             var changed = new Signal<int>();
+            var relay = control.SceneObject.AddComponent<PointerRelay>();
             void Bind()
             {
-                if (value)
+                switch (kind)
                 {
-                    changed.AddListener(_ => cover.Set(true));
-                }
-                else
-                {
-                    pressed.AddListener(() => cover.Set(true));
+                    case "value":
+                        changed.AddListener(_ => cover.Set(true));
+                        break;
+                    case "relay":
+                        relay.Clicked = _ => cover.Set(true);
+                        break;
+                    default:
+                        pressed.AddListener(() => cover.Set(true));
+                        break;
                 }
             }
 
@@ -402,6 +408,7 @@ public sealed class HeldSwitchTests : WorldTest
             {
                 pressed.Invoke();
                 changed.Invoke(1);
+                relay.OnPointerClick(null!);
             });
             Assert.True(ReferenceEquals(cover.Owner, goesBack ? flow : control), road);
             if (flow is { IsDone: false })

@@ -47,3 +47,20 @@ internal struct Listeners<TAction>
         }
     }
 }
+
+/// <summary>A relay's one callback, with the routine that set it, if one did: what it holds when it returns is that routine's while it runs.</summary>
+internal readonly struct Relayed<T>(Action<T>? callback)
+{
+    private readonly Routine? setBy = callback is null ? null : Flow.Current as Routine;
+
+    public Action<T>? Callback => callback;
+
+    public void Run(T value)
+    {
+        if (callback is not null)
+        {
+            callback(value);
+            Listeners<Action<T>>.Returned(setBy);
+        }
+    }
+}
