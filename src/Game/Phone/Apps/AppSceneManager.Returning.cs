@@ -268,7 +268,8 @@ public sealed partial class AppSceneManager
         var record = loadSceneStack[id];
         if (IsRoom(id))
         {
-            yield return SceneRoomDateLoader.OpenSceneProc((record as RoomDateMain.RestoreSceneStateRoomDate)?.SceneName ?? id.ToString(), RoomAssetTag);
+            // A room that cannot be fetched, left at its failure dialog, is not there below: the home is returned to, as for any app gone.
+            yield return SceneRoomDateLoader.OpenSceneProc((record as RoomDateMain.RestoreSceneStateRoomDate)?.SceneName ?? id.ToString(), RoomAssetTag, static () => { });
         }
         else
         {

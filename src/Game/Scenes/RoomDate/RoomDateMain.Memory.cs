@@ -131,6 +131,7 @@ public partial class RoomDateMain
         }
 
         main = updateSceneData.main ?? new Main();
+        main.leave = uiController.PressBack;
         main.moveSave = () =>
         {
             updateSceneData.isUseMove = true;

@@ -23,6 +23,7 @@ public partial class RoomDateMain
     public IEnumerator Peep()
     {
         main = new Main { locationCode = LocationCode(locationId) };
+        main.leave = uiController.PressBack;
         main.moveSave = () =>
         {
             updateSceneData.isUseMove = true;

@@ -7,11 +7,13 @@ using MIRLAK.Localize;
 using MIRLAK.Modal;
 using Analytics = MIRLAK.Util.Ad.Event.Manager;
 using Bundles = AssetBundles.Manager;
+using MIRLAK.SceneHome.App;
+using RoomDate.Map;
 using Utility = MIRLAK.AssetBundle.Utility;
 
 namespace RoomDate;
 
-/// <summary>Fetches a room's scene bundle and opens the room; it never gives up, and the player's only way on is to retry.</summary>
+/// <summary>Fetches a room's scene bundle and opens the room; where it cannot, the player chooses to try again or to leave.</summary>
 public static class SceneRoomDateLoader
 {
     private const string Tag = "roomdate";
@@ -21,42 +23,94 @@ public static class SceneRoomDateLoader
     /// <summary>Starts <see cref="OpenSceneProc"/> where it outlives the scene that asked for it; every room is tagged "roomdate".</summary>
     public static void OpenScene(string nextScene, string assetTag) => BehaviourSingleton<ModalManager>.StartRoutineByInstance(OpenSceneProc(nextScene, assetTag));
 
-    public static IEnumerator OpenSceneProc(string nextScene, string assetTag)
+    /// <summary>Fetches and opens the room; where its bundle never comes, the player may leave for the room-date map instead.</summary>
+    public static IEnumerator OpenSceneProc(string nextScene, string assetTag) => OpenSceneProc(nextScene, assetTag, BackToMap);
+
+    /// <summary>
+    /// Fetches and opens the room. A failure after the silent tries asks the player to try again or to leave; on leave the loading
+    /// overlay goes, <paramref name="leave"/> runs and the room is not opened.
+    /// </summary>
+    public static IEnumerator OpenSceneProc(string nextScene, string assetTag, Action leave)
     {
         LoadingManager.SetProgressText(LocalizeManager.Get("LOADING_TEXT_ROOMDATE_SCENE_ASSET"));
         LoadingManager.SetProgressMax(ProgressSteps);
         LoadingManager.SetProgressCurrent(0);
         LoadingManager.SetSimpleLoading(true, bBlackFilter: false, bTapBlocker: true, bProgress: true);
-        var retries = 0;
         while (true)
         {
-            if (!Application.IsOnline)
+            // Up to eleven tries in a row, one frame apart, while the device is online; a file that could not be saved asks at once.
+            var error = AssetBundleError.None;
+            var offline = !Application.IsOnline;
+            var loaded = false;
+            for (var attempt = 0; !offline && attempt <= SilentRetries; attempt++)
             {
-                yield return AskToRetry("[シーンアセットロード] NetworkReachability.NotReachable", "NETWORK_00003");
-                continue;
+                var load = LoadScene(nextScene, Tag);
+                yield return load;
+                error = load.Error;
+                if (error == AssetBundleError.None)
+                {
+                    loaded = true;
+                    break;
+                }
+
+                if (error == AssetBundleError.FileSaveFailed)
+                {
+                    break;
+                }
+
+                yield return null;
             }
 
-            var load = LoadScene(nextScene, Tag);
-            yield return load;
-            if (load.Error == AssetBundleError.None)
+            if (loaded)
             {
                 break;
             }
 
-            var cannotSave = load.Error == AssetBundleError.FileSaveFailed;
-            if (++retries <= SilentRetries && !cannotSave)
+            Analytics.CrashlyticsLog(offline
+                ? "[シーンアセットロード] NetworkReachability.NotReachable"
+                : $"[シーンアセットロード] ダウンロード失敗 name = {nextScene} error = {error}");
+            var left = false;
+            var wasEnabled = EventSystemInstance.Enabled;
+            EventSystemInstance.Enabled = true;
+            if (AssetLoader.OpenRetry(error == AssetBundleError.FileSaveFailed ? "NETWORK_00002" : "NETWORK_00003", true, () => left = true) is not { } dialog)
             {
-                yield return null;
-                continue;
+                // Nothing to ask in: the room is given up as by a leave, not fetched again unasked for ever.
+                GiveUp(leave);
+                yield break;
             }
 
-            retries = 0;
-            yield return AskToRetry($"[シーンアセットロード] ダウンロード失敗 name = {nextScene} error = {load.Error}", cannotSave ? "NETWORK_00002" : "NETWORK_00003");
+            yield return Answered(() => wasEnabled = false, dialog);
+            yield return null;
+            if (!wasEnabled)
+            {
+                EventSystemInstance.Enabled = false;
+            }
+
+            if (left)
+            {
+                GiveUp(leave);
+                yield break;
+            }
         }
 
         LoadingManager.SetProgressText(LocalizeManager.Get("LOADING_TEXT_ROOMDATE_SCENE"));
         LoadingManager.AddProgressCount();
         SceneManager.LoadAsync(nextScene, bAdditive: false, bActive: false);
+    }
+
+    private static void GiveUp(Action leave)
+    {
+        LoadingManager.SetSimpleLoading(false, bBlackFilter: false, bTapBlocker: true, bProgress: false);
+        leave();
+    }
+
+    /// <summary>The room date's own way back, as its header's back takes it: the map, opened anew as after a room.</summary>
+    public static void BackToMap()
+    {
+        AppSceneManager.RemoveSceneStack(SceneId.room000_00);
+        AppSceneManager.RemoveSceneStack(SceneId.room000_01);
+        RoomDateMapMain.isBack = true;
+        SceneManager.Load(SceneId.SceneHomeDate, bAdditive: false, bActive: true);
     }
 
     /// <summary>Loads a room's scene bundle, downloading it first when it is not on the device.</summary>
@@ -66,28 +120,21 @@ public static class SceneRoomDateLoader
         return Bundles.LoadAsset(bundle, null, null, assetTag, Bundles.IsExistFile(bundle));
     }
 
-    /// <summary>The one-button failure dialog, pressable although a flow has switched input off; then a frame, and input as it was.</summary>
-    private static IEnumerator AskToRetry(string logLine, string textKey)
+    /// <summary>
+    /// Waits until the failure dialog is answered and gone, keeping input on for it: a flow that switches input off meanwhile is told
+    /// by <paramref name="switchedOff"/>, so that input is off again once the dialog has gone.
+    /// </summary>
+    private static IEnumerator Answered(Action switchedOff, ModalCommon dialog)
     {
-        Analytics.CrashlyticsLog(logLine);
-        var wasEnabled = EventSystemInstance.Enabled;
-        EventSystemInstance.Enabled = true;
-        var dialog = ModalManager.Open1ButtonM(LocalizeManager.Get("NETWORK_00001"), LocalizeManager.Get(textKey), LocalizeManager.Get("NETWORK_00004"), null);
-        while (dialog != null)
+        yield return new WaitWhile(() =>
         {
             if (!EventSystemInstance.Enabled)
             {
-                wasEnabled = false;
+                switchedOff();
                 EventSystemInstance.Enabled = true;
             }
 
-            yield return null;
-        }
-
-        yield return null;
-        if (!wasEnabled)
-        {
-            EventSystemInstance.Enabled = false;
-        }
+            return dialog != null;
+        });
     }
 }

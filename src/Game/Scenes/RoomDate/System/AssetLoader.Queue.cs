@@ -25,6 +25,15 @@ public partial class AssetLoader
 
     private static RoomDateCoroutineManager Host => RoomDateCoroutineManager.Host;
 
+    /// <summary>
+    /// The room's own way out, offered as "Leave" beside "Try Again" when a download fails: a file that never comes would otherwise
+    /// be asked for without end. Once chosen, nothing more is fetched or asked for. With none, the dialogs only try again.
+    /// </summary>
+    public Action? Leave { get; set; }
+
+    /// <summary>Whether the player chose to leave at a failed download; the queue is then given up.</summary>
+    public bool IsLeft { get; private set; }
+
     /// <summary>Starts the queue loop anew on the room date's routine host.</summary>
     public void Init()
     {
@@ -101,12 +110,35 @@ public partial class AssetLoader
 
             if (!Application.IsOnline)
             {
-                yield return AskToRetry("[アセットロード] NetworkReachability.NotReachable", "NETWORK_00003");
+                yield return AskOffline();
+                if (IsLeft)
+                {
+                    yield break;
+                }
+
                 yield return null;
                 continue;
             }
 
             HandOn(queue[0]);
+        }
+    }
+
+    // Offline, the player is asked to try again or, where the room can be left, to leave it; without a dialog, the queue is given up.
+    private IEnumerator AskOffline()
+    {
+        var left = false;
+        Analytics.CrashlyticsLog("[アセットロード] NetworkReachability.NotReachable");
+        if (OpenRetry("NETWORK_00003", Leave is not null, () => left = true) is not { } dialog)
+        {
+            queue.Clear();
+            yield break;
+        }
+
+        yield return Answered(dialog);
+        if (left)
+        {
+            LeaveRoom();
         }
     }
 
@@ -137,31 +169,79 @@ public partial class AssetLoader
         }
     }
 
+    // Up to eleven tries in a row, one frame apart, then the player's: each failure after them, or any failed save, asks whether to try
+    // again or to leave the room. Without a dialog to ask in, or once the room is being left, the entry is given up.
     private IEnumerator Retrying(AssetData data, bool bCheckVersion)
     {
-        var attempts = 0;
         while (true)
         {
             var error = AssetBundleError.None;
-            if (IsOffered(data))
+            for (var attempt = 0; attempt <= SilentRetries && !IsLeft; attempt++)
             {
-                yield return Fetch(data, bCheckVersion, code => error = code);
+                error = AssetBundleError.None;
+                if (IsOffered(data))
+                {
+                    yield return Fetch(data, bCheckVersion, code => error = code);
+                }
+
+                if (error == AssetBundleError.None)
+                {
+                    yield break;
+                }
+
+                if (error == AssetBundleError.FileSaveFailed)
+                {
+                    break;
+                }
+
+                yield return null;
             }
 
-            if (error == AssetBundleError.None)
+            var left = false;
+            Analytics.CrashlyticsLog($"[アセットロード] ダウンロード失敗 name = {data.name} error = {error}");
+            if (IsLeft || OpenRetry(error == AssetBundleError.FileSaveFailed ? "NETWORK_00002" : "NETWORK_00003", Leave is not null, () => left = true) is not { } dialog)
             {
                 yield break;
             }
 
-            var cannotSave = error == AssetBundleError.FileSaveFailed;
-            if (cannotSave || ++attempts > SilentRetries)
+            yield return Answered(dialog);
+            if (left)
             {
-                attempts = 0;
-                yield return AskToRetry($"[アセットロード] ダウンロード失敗 name = {data.name} error = {error}", cannotSave ? "NETWORK_00002" : "NETWORK_00003");
+                LeaveRoom();
+                yield break;
             }
 
             yield return null;
         }
+    }
+
+    /// <summary>
+    /// The failure dialog of a download: "Try Again" alone, or, where the room can be left, "Leave" beside it, which calls
+    /// <paramref name="onLeave"/> as it closes. Null where no dialog could be opened.
+    /// </summary>
+    public static ModalCommon? OpenRetry(string textKey, bool canLeave, Action onLeave) => canLeave
+        ? ModalManager.Open2ButtonM(
+            LocalizeManager.Get("NETWORK_00001"), LocalizeManager.Get(textKey), LocalizeManager.Get("ROOMDATE_DOWNLOAD_LEAVE"), onLeave,
+            LocalizeManager.Get("NETWORK_00004"), null)
+        : ModalManager.Open1ButtonM(LocalizeManager.Get("NETWORK_00001"), LocalizeManager.Get(textKey), LocalizeManager.Get("NETWORK_00004"), null);
+
+    /// <summary>Waits until the failure dialog has been answered and is gone.</summary>
+    public static IEnumerator Answered(ModalCommon dialog)
+    {
+        yield return new WaitWhile(() => dialog != null);
+    }
+
+    /// <summary>The player's leave at a failed download: nothing more is fetched or asked for, and the room is left by its own way.</summary>
+    public void LeaveRoom()
+    {
+        if (IsLeft)
+        {
+            return;
+        }
+
+        IsLeft = true;
+        queue.Clear();
+        Leave?.Invoke();
     }
 
     private static IEnumerator Fetch(AssetData data, bool bCheckVersion, Action<AssetBundleError> onError)
@@ -226,16 +306,6 @@ public partial class AssetLoader
         AssetType.CueVoice => AssetList.Exists(SoundFiles.ServedPath(SoundFiles.VoiceFolder, data.name, CueFile.SheetExtension)),
         _ => false,
     };
-
-    private static IEnumerator AskToRetry(string logLine, string textKey)
-    {
-        Analytics.CrashlyticsLog(logLine);
-        var dialog = ModalManager.Open1ButtonM(LocalizeManager.Get("NETWORK_00001"), LocalizeManager.Get(textKey), LocalizeManager.Get("NETWORK_00004"), null);
-        while (dialog != null)
-        {
-            yield return null;
-        }
-    }
 
     /// <summary>An entry of the queue; with <paramref name="bCheckVersion"/>, a copy already on the device will do.</summary>
     private sealed record QueueData(AssetData asset, bool bCheckVersion);

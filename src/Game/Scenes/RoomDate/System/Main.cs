@@ -31,6 +31,9 @@ public partial class Main
 
     /// <summary>Run once the end of a main script has been reported.</summary>
     public Action? apiEnd;
+
+    /// <summary>The room's own way out, offered beside Try Again where a download fails; with none, the dialogs only try again.</summary>
+    public Action? leave;
     public RoomDateData roomDateData = new();
     public RoomDateUIControllerBase? uiController;
     public Select.Manager SelectManager = null!;
@@ -158,6 +161,8 @@ public partial class Main
             loader.Init();
         }
 
+        loader.Leave = leave;
+
         // The loading sign shows while the scripts come. A room holds its own controls meanwhile and leaves its header free, as leaving
         // by it is safe at any point of a load: on a slow line the back and home buttons went dead for seconds under the full blocker.
         var screen = uiController;
@@ -229,12 +234,19 @@ public partial class Main
             }
 
             // Each try after a failure is the player's; with no dialog to ask in, the script is given up as for any other failure.
-            if (ModalManager.Open1ButtonM(LocalizeManager.Get("NETWORK_00001"), LocalizeManager.Get(text), LocalizeManager.Get("NETWORK_00004"), null) is not { } dialog)
+            // Where the room can be left, the dialog offers that too: a bundle that never comes would otherwise be asked for without end.
+            var left = false;
+            if (loader.IsLeft || AssetLoader.OpenRetry(text, loader.Leave is not null, () => left = true) is not { } dialog)
             {
                 yield break;
             }
 
-            yield return new WaitWhile(() => dialog != null);
+            yield return AssetLoader.Answered(dialog);
+            if (left)
+            {
+                loader.LeaveRoom();
+                yield break;
+            }
         }
     }
 

@@ -67,6 +67,9 @@ public class RoomDateHeaderViewController : UIBase
         SetRaycastTarget(backBtnRaycastTarget, false);
     }
 
+    /// <summary>Leaves as a press of the back button does, for a way out offered elsewhere, such as a failure dialog's.</summary>
+    public void PressBack() => OnBack();
+
     private void OnBack()
     {
         // Leaving the call's guide by the back button takes its overlay along, and lets notices show again.

@@ -92,6 +92,9 @@ public partial class RoomDateUIController : RoomDateUIControllerBase
 
     public void SetPresentAct(Action<int, int> action) => presentAct = action;
 
+    /// <summary>The header's back, pressed for the player: the room is left as its own back button leaves it.</summary>
+    public void PressBack() => header?.PressBack();
+
     public virtual void HeaderInit(Action goHome, Action returnAction, int sceneId, string titleName)
     {
         goHomeAct = goHome;
