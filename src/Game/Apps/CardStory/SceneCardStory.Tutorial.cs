@@ -123,6 +123,9 @@ public partial class SceneCardStory
             hole.Transform.LocalPosition += new Vector3(half, -half, 0);
         }
 
+        // The step asks for the card itself: the heart in its corner, inside the light, stays shut until the card is pressed.
+        var hearts = target?.GetComponentsInChildren<Toggle>().Where(heart => heart.Interactable).ToList() ?? [];
+        hearts.ForEach(heart => heart.Interactable = false);
         var (moved, opened) = (false, false);
         void Moved(Data.CardData? card) => moved = true;
         tabWindow?.SetScroll(false);
@@ -143,6 +146,7 @@ public partial class SceneCardStory
             tabWindow.OnSelectCard -= Moved;
         }
 
+        hearts.Where(heart => heart != null).ToList().ForEach(heart => heart.Interactable = true);
         EventSystemInstance.Enabled = false;
         TutorialManager.RemoveAll();
         while (!opened && topVC != null)
