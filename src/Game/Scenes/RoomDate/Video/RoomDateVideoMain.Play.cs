@@ -34,8 +34,20 @@ public partial class RoomDateVideoMain
         var isGuide = IsGuideDue;
         main.isVideoTutorial = isGuide;
 
+        // A call may be left at a failed download by its own back; the guided call, which the lesson leads through, only tries again.
+        if (!isGuide)
+        {
+            main.leave = uiController.Back;
+        }
+
         main.scenarioCode = scriptName;
         yield return main.LoadAssets();
+        if (main.loader is { IsLeft: true })
+        {
+            // Left at a failed download: the call's own back is on its way, and nothing of the call plays.
+            yield break;
+        }
+
         main.script ??= Array.Find(videoScript, script => script != null && script.Name == scriptName);
 
         setting.scenarioCode = scriptName;
