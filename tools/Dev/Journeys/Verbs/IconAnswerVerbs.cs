@@ -39,10 +39,16 @@ internal static partial class IconAnswerVerbs
     private static readonly Target allApps = new("@AllApps");
     private static readonly Target appList = new("@AppList");
     private static readonly Target folderPanel = new("@EventListPanel");
+    private static readonly Target questIcon = new("@Slots/App_Quest");
+    private static readonly Target launcherHandle = new("@Handle/Open");
+    private static readonly Target launcherFolder = new("@Dock/Events");
+    private static readonly Target mapFolder = new("@eventButton/EventFolder");
+    private static readonly Target mapFolderOpen = new("@FolderClose");
 
-    [Verb("every-icon-answers [list=own|all] [within=5]",
+    [Verb("every-icon-answers [list=own|all] [away=yes] [within=5]",
         "Taps each icon of the dock, of the home's pages (the main page's own beside the character among them), of the list of all apps "
-        + "(those of its own, or all of them again) and of every page of each folder, each folder's own icon once, and fails "
+        + "(those of its own, or all of them again) and of every page of each folder, each folder's own icon once, with away=yes the "
+        + "launcher's folder over the quest map and each event of the map's own folder of events too, and fails "
         + "unless each opens its screen, a dialog, a page or a sheet, or says why not, within the time; where its badge is lit and "
         + "nothing in what it opens is marked or can be taken; where its badge is dark and what it opens marks something or offers a "
         + "claim; and where a folder's badge disagrees with the icons inside it. After each it goes back to the home by the back key, a "
@@ -66,6 +72,12 @@ internal static partial class IconAnswerVerbs
         var again = line.Option("list") == "all";
         icons.AddRange(IconsUnder("/AppList/").Where(name => again || !onPages.Contains(name)).Select(name => Icon("list", $"@AppList/{name}")));
         GoHome(journey, line, baseline);
+        var away = line.Option("away") == "yes";
+        if (away)
+        {
+            // The launcher's folder holds the events of its own rule, beside the home's: its icons are pressed from it again.
+            icons.Add(Icon("launcher", launcherFolder.ToString()));
+        }
 
         // A folder's own icons are tapped after the others, each from the folder opened again, every one of every page, whatever
         // else holds an icon of the same name; a folder met twice, as on a page and again in the list, gives its icons once.
@@ -107,7 +119,7 @@ internal static partial class IconAnswerVerbs
                     disagree.Add($"{where} counts {icon.BadgeCount}, while the icons inside it count {inside.Sum(entry => entry.BadgeCount)}");
                 }
 
-                if (opened.Add(NameOf(target)))
+                if (opened.Add(place == "launcher" ? $"launcher {NameOf(target)}" : NameOf(target)))
                 {
                     icons.AddRange(inside.Select(entry => entry.SceneObject.Name).Distinct()
                         .Select(name => (Place: "folder", Target: new Target($"@EventListPanel/{name}"), Folder: ((string, Target)?)(place, target))));
@@ -132,6 +144,11 @@ internal static partial class IconAnswerVerbs
             GoHome(journey, line, baseline);
         }
 
+        if (away)
+        {
+            PressMapEvents(journey, line, baseline, within, rose, silent, disagree);
+        }
+
         // An icon's badge is its class's: the same app or event wears the same mark wherever it stands, in the dock, on a page, in the
         // list or in a folder.
         disagree.AddRange(worn.GroupBy(entry => entry.Name).Where(group => group.Select(entry => entry.Mark).Distinct().Count() > 1)
@@ -154,16 +171,17 @@ internal static partial class IconAnswerVerbs
     private static string? Disagreement(Journey journey, MenuIconBase icon, string? mark, HashSet<Shape> before, string rose)
     {
         journey.TryWaitUntil(() => !AppSceneManager.IsLoading && EventSystemInstance.Enabled, SettlePatience);
+        return mark is null && (LeadsIntoSharedApp(icon) || CountsLess.ContainsKey(icon.SceneObject.Name)) ? null : Judged(journey, mark, before, rose);
+    }
+
+    /// <summary>Whether what opened, now settled, agrees with the badge: lit, something in it is marked or can be taken; dark, nothing is.</summary>
+    private static string? Judged(Journey journey, string? mark, HashSet<Shape> before, string rose)
+    {
         if (mark is not null)
         {
             return journey.TryWaitUntil(() => WhatWaits(before, rose).Count > 0, MarkPatience)
                 ? null
                 : $"wears the badge {mark}, while nothing in what it opens is marked or can be taken";
-        }
-
-        if (LeadsIntoSharedApp(icon) || CountsLess.ContainsKey(icon.SceneObject.Name))
-        {
-            return null;
         }
 
         journey.Wait(DarkLook);
@@ -227,7 +245,7 @@ internal static partial class IconAnswerVerbs
         ?? throw new JourneyFailure("No icon of the home has a count badge to read the badges' colour from.");
 
     /// <summary>The icon's badge as drawn: its count or mark, and a count of news from friends beside it; null when it shows none.</summary>
-    private static string? MarkOf(MenuIconBase icon)
+    private static string? MarkOf(Component icon)
     {
         var marks = icon.GetComponentsInChildren<BadgeNumIcon>().Where(badge => badge.BadgeNum > 0 && badge.SceneObject.ActiveInHierarchy)
             .Select(badge => badge.IsDrawNumber ? $"{badge.BadgeNum}" : "!")
@@ -302,7 +320,14 @@ internal static partial class IconAnswerVerbs
 
     private static Vector2 Reach(Journey journey, JourneyLine line, string place, Target target)
     {
-        if (place == "list")
+        if (place == "launcher")
+        {
+            // The launcher stands over every app but the home: it is opened over the quest map.
+            OpenQuestMap(journey);
+            journey.Tap(journey.Reach(launcherHandle));
+            journey.WaitUntil(launcherFolder.IsShown, "the launcher to open");
+        }
+        else if (place == "list")
         {
             OpenAppList(journey, line);
             // A row that only peeks over the list's lower edge gives a press point that reaches the list rather than the icon.
