@@ -34,6 +34,20 @@ public sealed class CardBattleTests
         Assert.Equal(0, client.Home.part_save.id);
     }
 
+    // The game resumes what the home's bookmark names as a part of the quests; a card battle cut short is none, and is not named.
+    [Fact]
+    public void ABattleCutShortLeavesNoPartToResume()
+    {
+        using var server = new TestServer(new AccountSeed(AccountKind.Veteran), TestWorld.Real);
+        var client = server.SignIn();
+        client.Call<QuestStartBattle>(api => (api.post_data.part_id, api.post_data.team_no) = (NormalStage, 1));
+
+        var bookmark = client.SignIn().Home.part_save;
+
+        Assert.Equal((0, "", (int)MIRLAK.Network.Response.PartSave.BattleStatus.NONE), (bookmark.id, bookmark.code, bookmark.battle_status));
+        Assert.Empty(bookmark.scenario ?? []);
+    }
+
     // The result tells of new stars against the stage's record, which only the server keeps: each start answers with it.
     [Fact]
     public void AStartAnswersWithTheBestStarsWonOnTheStageAndOnAllOfThem()

@@ -46,6 +46,9 @@ internal sealed class Journey : IDisposable
 
     public bool IsRestarting { get; set; }
 
+    /// <summary>The first scene that the restart asks for in place of the start line's; null keeps the start line's.</summary>
+    public string? RestartScene { get; set; }
+
     /// <summary>What the game sounds like since <c>record-sound</c>; null when nothing is recorded.</summary>
     public SoundRecorder? Recorder { get; private set; }
 
@@ -248,7 +251,7 @@ internal sealed class Journey : IDisposable
     }
 
     public JourneyProgress ProgressAt(int nextLine) =>
-        new(nextLine, Clock.UtcNow, shots, AllowedErrors, PlayedSeconds, startedAt, CoreSeconds);
+        new(nextLine, Clock.UtcNow, shots, AllowedErrors, PlayedSeconds, startedAt, CoreSeconds, RestartScene ?? Options.Progress?.Scene);
 
     /// <summary>What this journey's processes have spent on the cores so far, which is what it costs a run of them all.</summary>
     public double CoreSeconds

@@ -67,12 +67,23 @@ public sealed class PartInPlay : PlayerState
             ? ScenarioAndTouchStatus.IN_PROGRESS
             : Touch;
 
+    /// <summary>
+    /// The part as the client resumes it. A card battle is held here while it runs, but is no part of the quests, so that the client
+    /// would resume it as a part that does not exist: one cut short is told as nothing in play, and begins again from its own start.
+    /// </summary>
     [Fills]
     internal static void Fill(PartSave save, Player player)
     {
         var play = player.Get<PartInPlay>();
+        if (!QuestPart.All(player.World).TryGetValue(play.PartId, out var part))
+        {
+            (save.id, save.code, save.battle_status, save.suggestion_status, save.is_clear, save.scenario) =
+                (0, "", (int)BattleStatus.NONE, (int)ScenarioAndTouchStatus.BEGIN, 0, []);
+            return;
+        }
+
         save.id = play.PartId;
-        save.code = QuestPart.All(player.World).GetValueOrDefault(play.PartId)?.Row.part_code ?? "";
+        save.code = part.Row.part_code;
         save.battle_status = (int)play.Battle;
         save.suggestion_status = (int)play.TouchStep;
         save.is_clear = player.Get<QuestProgress>()[play.PartId].is_clear;

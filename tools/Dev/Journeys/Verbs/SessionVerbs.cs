@@ -7,6 +7,7 @@ namespace Hexmoor.Dev;
 internal static partial class SessionVerbs
 {
     private const int DefaultSeed = 1;
+    private const string TitleScene = "title";
 
     private static readonly TimeSpan serverZone = TimeSpan.FromHours(9);
 
@@ -34,7 +35,7 @@ internal static partial class SessionVerbs
             Language = options.Language ?? LaunchOptions.ParseLanguage(line.Option("lang")) ?? "en",
             Size = (options.Size ?? line.Option("size")) is { } size ? CommandLine.ParseSize(size) : null,
             Link = line.Option("link"),
-            Scene = line.Option("scene"),
+            Scene = options.Progress?.Scene is { } scene ? (scene == TitleScene ? null : scene) : line.Option("scene"),
             WithServer = line.Option("server") != "none",
             WithWindow = options.InWindow || XdotoolHands.AreAskedFor(line),
             WithSound = options.InWindow,
@@ -51,8 +52,9 @@ internal static partial class SessionVerbs
         journey.Step();
     }
 
-    [Verb("restart", "Quits, and starts again in a new process on the same data.")]
-    public static void Restart(Journey journey, JourneyLine line) => journey.IsRestarting = true;
+    [Verb("restart [scene=NAME|title]", "Quits, and starts again in a new process on the same data; on that scene, or the title, in place of the start line's.")]
+    public static void Restart(Journey journey, JourneyLine line) =>
+        (journey.RestartScene, journey.IsRestarting) = (line.Option("scene") ?? journey.RestartScene, true);
 
     [Verb("clock SPAN", "Moves the date of game and server on by a span such as 90s, 5m or 1d6h.")]
     public static void MoveClock(Journey journey, JourneyLine line)

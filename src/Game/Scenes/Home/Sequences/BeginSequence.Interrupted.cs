@@ -85,8 +85,10 @@ public sealed partial class BeginSequence
         }
     }
 
+    /// <summary>A bookmark that names no part of the quests names nothing that could be resumed, and is passed over without a question.</summary>
     private static bool IsInterrupted(PartSave save) =>
-        save.scenario.AnyRow(scene => scene.status == Interrupted) || save.battle_status == Interrupted || save.suggestion_status == Interrupted;
+        (save.scenario.AnyRow(scene => scene.status == Interrupted) || save.battle_status == Interrupted || save.suggestion_status == Interrupted)
+        && MasterQuestDataManager.GetPart(save.id) is not null;
 
     private static bool IsTutorialPart(int partId) =>
         partId != 0 && Array.Find(tutorialParts, part => SceneHome.IsPrologueAt(part.Step)).PartId?.Invoke() == partId;
