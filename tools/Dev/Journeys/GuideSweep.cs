@@ -21,6 +21,9 @@ internal sealed class GuideSweep
     // itself to the next screen, is no step that waits.
     private const int FramesToStandStill = 30;
     private const float Settle = 0.4f;
+
+    // How long a veil that lights something with nothing said may stand before a tap, as while words go out and the next come in.
+    private const float SilentStands = 0.6f;
     private const float LongestReturn = 2;
     private const int FramesWithoutAStep = 30;
 
@@ -35,6 +38,10 @@ internal sealed class GuideSweep
         [Hexmoor.Engine.Key.Tab, Hexmoor.Engine.Key.Left, Hexmoor.Engine.Key.Right, Hexmoor.Engine.Key.Up, Hexmoor.Engine.Key.Down,
         Hexmoor.Engine.Key.Backspace, Hexmoor.Engine.Key.Delete, Hexmoor.Engine.Key.F, Hexmoor.Engine.Key.D, Hexmoor.Engine.Key.J,
         Hexmoor.Engine.Key.K, Hexmoor.Engine.Key.S];
+
+    // Words that show the way to a thing on the screen, rather than tell of it: where they stand, something must be lit.
+    private static readonly string[] PointingWords =
+        [" this line", " watch the ", " under their feet", "この線", "足もと", "注目"];
 
     private readonly Dictionary<string, int> pressed = [];
     private readonly List<string> steps = [];
@@ -103,6 +110,25 @@ internal sealed class GuideSweep
     /// </summary>
     private bool BeforeTap(Journey journey, Vector2 point)
     {
+        // A veil that lights something with nothing said is waited on as a step is, as the game may go on by itself from it.
+        if (!busy && Current() == null && Silent() != null)
+        {
+            busy = true;
+            try
+            {
+                journey.TryWaitUntil(() => Current() != null || Silent() == null, SilentStands);
+            }
+            finally
+            {
+                busy = false;
+            }
+        }
+
+        if (!busy && Current() == null && Silent() is { } lit)
+        {
+            throw new JourneyFailure($"The guide lights {lit} and waits, with no words and no hand that asks for a press, and the journey taps at {point.X:0},{point.Y:0} to go on: a newcomer sees nothing that says a tap goes on. Say what is lit while it is lit.");
+        }
+
         if (busy || Current() is not { } step)
         {
             return true;
@@ -361,6 +387,16 @@ internal sealed class GuideSweep
         if (!step.Words && Unveiled() is { } why)
         {
             throw new JourneyFailure($"At the guide's step {step.Id}, the hand asks for a press with no veil over the rest of the screen: {why}; a newcomer cannot see what is shut.");
+        }
+
+        if (!step.Words && RingOnNothing(step) is { } empty)
+        {
+            throw new JourneyFailure($"At the guide's step {step.Id}, the hand's ring {empty}: a newcomer looks there for what to press and sees nothing to press.");
+        }
+
+        if (step.Words && step.Hand == null && PointsAtNothing() is { } phrase)
+        {
+            throw new JourneyFailure($"At the guide's step {step.Id}, the words point at the screen (\"{phrase}\") while the guide lights nothing and no hand points: light what they name, or say it without pointing.");
         }
 
         if (!step.Words && LitButShut(step) is { } shut)
@@ -654,6 +690,65 @@ internal sealed class GuideSweep
         }
 
         return null;
+    }
+
+    /// <summary>
+    /// What the veil lights while the guide neither speaks nor has a hand that asks for a press, or null where it lights nothing, where
+    /// words show, where a hand asks, or where the screen takes no presses, as while a scene loads under the veil.
+    /// </summary>
+    private static string? Silent()
+    {
+        if (TutorialManager.filterObj is not { } filter || !filter.SceneObject.ActiveInHierarchy
+            || filter.GetComponentInChildren<CutoutCover>() is not { IsActiveAndEnabled: true, RaycastTarget: true }
+            || Message.WordsHoldPresses || TutorialManager.messageObj is { bOpen: true, SceneObject.ActiveInHierarchy: true } || Pointing() != null || !EventSystem.Enabled || MIRLAK.Common.Loading.LoadingManager.IsViewSimple)
+        {
+            return null;
+        }
+
+        var lit = GuideVerbs.Lit().ToList();
+        return lit.Count == 0 ? null : string.Join(" and ", lit.Select(hole => hole.Target?.Path ?? $"{hole.Area}"));
+    }
+
+    /// <summary>
+    /// Why the ring of a hand that asks for a press lies where nothing is to be seen, or null where it lies on a drawn part of what it
+    /// reaches or points at: outside every hole where the veil lights some, or on a bare corner of a lit frame, where only the stage
+    /// behind shows.
+    /// </summary>
+    private static string? RingOnNothing(Step step)
+    {
+        if (step.Hand is not { TapPoint: { } ring, Target: { } meant })
+        {
+            return null;
+        }
+
+        var lit = GuideVerbs.Lit().ToList();
+        if (lit.Count > 0 && !lit.Exists(hole => hole.Area.Contains(ring)))
+        {
+            return $"at {ring.X:0},{ring.Y:0} lies outside every lit frame ({string.Join(", ", lit.Select(hole => hole.Area))})";
+        }
+
+        var owners = new[] { meant, step.Reached?.Transform }.OfType<Transform>().ToList();
+        var drawn = owners.SelectMany(owner => owner.GetComponentsInChildren<Graphic>())
+            .Any(graphic => graphic.IsActiveAndEnabled && graphic.Color.A * graphic.Tint.A > 0.1f
+                && !(graphic is Label { PlainText: var text } && string.IsNullOrWhiteSpace(text))
+                && graphic.RectTransform.ScreenRect().Contains(ring));
+        return drawn ? null : $"at {ring.X:0},{ring.Y:0} lies on nothing that {meant.Path} or what a press there reaches draws";
+    }
+
+    /// <summary>
+    /// The words that point at something on the screen, in either language, while the veil lights nothing and no hand shows; null
+    /// where they point at nothing, or where the guide shows what they name.
+    /// </summary>
+    private static string? PointsAtNothing()
+    {
+        if (TutorialManager.filterObj is not { } filter || !filter.SceneObject.ActiveInHierarchy || GuideVerbs.Lit().Any()
+            || GuideVerbs.Hands().Any() || TutorialManager.messageObj is not { } message)
+        {
+            return null;
+        }
+
+        var words = " " + string.Join(" ", message.GetComponentsInChildren<Label>().Select(label => label.PlainText)) + " ";
+        return PointingWords.FirstOrDefault(phrase => words.Contains(phrase, StringComparison.OrdinalIgnoreCase))?.Trim();
     }
 
     private static bool Reaches(Vector2 point, Transform control) =>

@@ -12,6 +12,8 @@ public class BattleTutorialController : BehaviourBase
     public const string SceneRootName = "SceneBattle";
     private const string Key = "TUTORIAL_MESSAGE_23_17_{0}";
     private const int TakeBack = 100000;
+    private const string WinLineKey = "BATTLE_GUIDE_WIN_LINE";
+    private const string GaugesFilledKey = "BATTLE_GUIDE_GAUGES_FILLED";
 
     private static BattleTutorialController? current;
 
@@ -107,10 +109,11 @@ public class BattleTutorialController : BehaviourBase
         yield return SayAll(message, 0, 3);
         yield return Close(message);
 
+        // What the hand and the light show is said while they show, and the tap that goes on is the words' own.
         var arrow = Aim(filter, scoreGaugeLineRect);
         SetActive(scoreGaugeLineTweenRect, true);
         filter?.SetUnmask(scoreGaugeLineRect);
-        yield return WaitRelease();
+        yield return SayWhileShown(message, WinLineKey);
 
         SetActive(scoreGaugeLineTweenRect, false);
         filter?.RemoveUnmask();
@@ -124,7 +127,8 @@ public class BattleTutorialController : BehaviourBase
         ScoreController.enemy.ScoreVariation(shown * 2 / 3);
         SetActive(scoreGaugeTweenRect, true);
         filter?.SetUnmask(scoreGaugeRect, scoreGaugeRect_enemy);
-        yield return WaitRelease();
+        yield return SayWhileShown(message, GaugesFilledKey);
+        yield return Close(message);
 
         SetActive(scoreGaugeTweenRect, false);
         ScoreController.player.ScoreVariation(-TakeBack);
@@ -176,8 +180,9 @@ public class BattleTutorialController : BehaviourBase
             Destroy(message.SceneObject);
         }
 
+        // The light takes in the performer over the gauge; the hand points at the gauge that says "Tap!", which plays the skill.
         var arrow = TutorialManager.CreateArrow(filter?.Transform);
-        arrow?.SetTarget(charaRect);
+        arrow?.SetTarget(charaRect?.GetComponentInParent<BattleSkillGaugeUI>()?.RectTransform ?? charaRect);
         filter?.SetUnmask(charaRect);
         if (isWaitTap)
         {
@@ -261,12 +266,11 @@ public class BattleTutorialController : BehaviourBase
         }
     }
 
-    private static IEnumerator WaitRelease()
+    private static IEnumerator SayWhileShown(Message? message, string key)
     {
-        yield return null;
-        while (!Input.MouseUp)
+        if (message is not null)
         {
-            yield return null;
+            yield return message.Say(LocalizeManager.Get(key));
         }
     }
 
