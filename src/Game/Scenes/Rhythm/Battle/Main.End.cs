@@ -46,6 +46,16 @@ public sealed partial class Main
         var isPlaySuggestion = LotteryPlaySuggestion(rank);
         var prevUnlockedCondition = HasUnlockedNext;
         yield return CallBattleEndApiAsync(rank, isCleared, result.isSkipGame, isPlaySuggestion, response => result.endBattleData = response, true);
+        if (ResultRefusal.IsRefused(result.endBattleData))
+        {
+            // Nothing was counted, so neither a result nor the part's end is shown as if it had been.
+            HideBattleViews();
+            yield return ResultRefusal.Show();
+            CueSoundManager.Resume();
+            GoNextScene(nextSceneId);
+            yield break;
+        }
+
         isPlaySuggestion &= SuggestionSaveDataManager.StartSuggestionID != 0;
         if (isCleared && !isPlaySuggestion)
         {
