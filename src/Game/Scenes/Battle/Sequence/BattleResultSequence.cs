@@ -28,6 +28,9 @@ public sealed class BattleResultSequence(SceneBattle mainScene) : IBattleSequenc
     private List<CardStatusData> memoryStatus = [];
     private QuestEndBattle? endBattle;
 
+    /// <summary>The server turned the report down, so that nothing of the battle was counted and no result is shown.</summary>
+    private bool isRefused;
+
     public SceneBattle mainScene { get; } = mainScene;
 
     /// <summary>The meeting draw of this battle, made anew each time the step is entered.</summary>
@@ -100,6 +103,13 @@ public sealed class BattleResultSequence(SceneBattle mainScene) : IBattleSequenc
 
         LoadingManager.SetSimpleLoading(true, bBlackFilter: false, bTapBlocker: true, bProgress: false);
         yield return endBattle.Send(QueueType.SyncQueue);
+        isRefused = ResultRefusal.IsRefused(endBattle.response_data);
+        if (isRefused)
+        {
+            LoadingManager.SetSimpleLoading(false);
+            (prevUserData, battleTeam, charaStatus, memoryStatus, endBattle) = (null, null, [], [], null);
+            yield break;
+        }
 
         if (endBattle.response_data?.guerilla_sale?.list is not null)
         {
@@ -124,6 +134,13 @@ public sealed class BattleResultSequence(SceneBattle mainScene) : IBattleSequenc
 
     public IEnumerator UpdateMain()
     {
+        if (isRefused)
+        {
+            yield return ResultRefusal.Show();
+            mainScene.NextSequence(SceneBattle.BattleState.BattleToScene);
+            yield break;
+        }
+
         ResultSystem.DoProcess();
         while (!ResultSystem.IsDirectionFinished)
         {
