@@ -9,11 +9,14 @@ namespace Hexmoor.Game.Tests;
 /// </summary>
 public sealed partial class BackAnswerTests
 {
-    /// <summary>The English answers that read as going back.</summary>
+    /// <summary>
+    /// The English answers that read as going back. A room whose download keeps failing is left for the map, as its own back leaves
+    /// it, rather than tried again.
+    /// </summary>
     private static readonly HashSet<string> GoingBack =
     [
         "Stay", "Cancel", "Not now", "Not yet", "Go back", "Close", "Carry on", "Resume", "Keep", "Keep looking", "Keep watching",
-        "To the title", "Skip", "Read again",
+        "To the title", "Skip", "Read again", "Leave",
     ];
 
     /// <summary>Where the negative answer stands among each opener's arguments; the positive one stands two further on.</summary>
