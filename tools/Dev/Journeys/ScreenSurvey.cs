@@ -62,10 +62,33 @@ internal static class ScreenSurvey
             return control.IsInteractable ? Armed(WidgetQuery.PressPoint(target)) : null;
         }
 
+        // A target whose controls lie inside it, such as an icon in a list, is pressed on one of them: a press that reaches only what
+        // holds it, or a part of it that takes no press, as the edge of a row that peeks over a list's edge, presses nothing of it.
+        var point = Armed(WidgetQuery.PressPoint(target));
+        if (HeldControls(target) is { Count: > 0 } inner && !(point is { } at && ReachesControlInside(at, target)))
+        {
+            return inner.Select(control => Armed(WidgetQuery.PressPoint(control))).FirstOrDefault(found => found != null);
+        }
+
         var takesPresses = target.GetComponentInParent<IPointerClickHandler>() != null
             || target.GetComponentInParent<IPointerDownHandler>() != null;
-        return Armed(WidgetQuery.PressPoint(target)) ?? (takesPresses ? null : ShownPoint(target));
+        return point ?? (takesPresses ? null : ShownPoint(target));
     }
+
+    private static bool ReachesControlInside(Vector2 point, SceneObject target) =>
+        HitAt(point).Target is { } hit && (Handlers.Find<IPointerClickHandler>(hit) ?? Handlers.Find<IPointerDownHandler>(hit)) is { } reached
+        && reached.Transform.IsChildOf(target.Transform);
+
+    /// <summary>
+    /// The controls inside a target that takes no presses itself, as an icon whose button lies inside it; none when the target takes
+    /// them, when a press anywhere on it is its own.
+    /// </summary>
+    private static List<SceneObject> HeldControls(SceneObject target) =>
+        Handlers.Find<IPointerClickHandler>(target) == target || Handlers.Find<IPointerDownHandler>(target) == target
+            ? []
+            : [.. target.GetComponentsInChildren<Component>().Where(part => part is IPointerClickHandler or IPointerDownHandler)
+                .Select(part => part.SceneObject).Distinct()
+                .Where(control => Handlers.Find<IPointerClickHandler>(control) == control || Handlers.Find<IPointerDownHandler>(control) == control)];
 
     /// <summary>
     /// The handler that a press at the point would reach, if it is there but nothing has given it an action yet: a button whose

@@ -255,9 +255,6 @@ internal static partial class IconAnswerVerbs
         return marks.Count == 0 ? null : string.Join(", ", marks);
     }
 
-    private static bool PressReaches(Target target) =>
-        target.FindPressPoint() is { } point && IconAt(point)?.SceneObject.Name == NameOf(target);
-
     /// <summary>Whether the icon's badge shows its count, rather than a mark alone.</summary>
     private static bool Counts(MenuIconBase icon) => icon.GetComponentsInChildren<BadgeNumIcon>().All(badge => badge.IsDrawNumber);
 
@@ -330,8 +327,8 @@ internal static partial class IconAnswerVerbs
         else if (place == "list")
         {
             OpenAppList(journey, line);
-            // A row that only peeks over the list's lower edge gives a press point that reaches the list rather than the icon.
-            for (var turns = 0; !PressReaches(target) && turns < 40; turns++)
+            // The list is turned until a press reaches the icon's own button: a row that only peeks over its lower edge is not yet there.
+            for (var turns = 0; target.FindPressPoint() == null && turns < 40; turns++)
             {
                 journey.Hands.Move(journey.Reach(appList));
                 journey.Hands.Wheel(-1);
