@@ -200,6 +200,7 @@ internal static partial class IconAnswerVerbs
     private static readonly Dictionary<string, string> CountsLess = new()
     {
         ["App_RoomDate"] = "a memory-box date not yet had, dailies aside; a floor's happening and a place not yet visited are marked inside only",
+        ["Event_-999"] = "a revival not yet shown whose date has come; one that can be brought back for free is not counted, and says so on its own tab",
     };
 
     /// <summary>
