@@ -125,7 +125,8 @@ internal sealed class Journey : IDisposable
     }
 
     /// <summary>Waits until a press would reach the target and it has stopped moving. Null if the seconds ran out first.</summary>
-    public Vector2? TryReach(Target target, float seconds)
+    /// <param name="tap">Whether a tap is to press it, on a control inside it where its controls lie inside it.</param>
+    public Vector2? TryReach(Target target, float seconds, bool tap = false)
     {
         Vector2? point = null;
         var stillFrames = 0;
@@ -133,7 +134,7 @@ internal sealed class Journey : IDisposable
         var reached = TryWaitUntil(() =>
         {
             var previous = point;
-            point = target.FindPressPoint();
+            point = tap ? target.FindTapPoint() : target.FindPressPoint();
             stillFrames = point is { } now && previous is { } before && Vector2.Distance(now, before) <= StillPixels ? stillFrames + 1 : 0;
             reachableFor = point == null ? 0 : reachableFor + Time.UnscaledDelta;
             return stillFrames >= FramesToStandStill || reachableFor > LongestWaitForStillness;
@@ -141,8 +142,8 @@ internal sealed class Journey : IDisposable
         return reached ? point : null;
     }
 
-    public Vector2 Reach(Target target, float seconds = DefaultPatience) =>
-        TryReach(target, seconds) ?? throw new JourneyFailure($"Waited {seconds} s to press {target}: {target.WhyNotPressable()}.");
+    public Vector2 Reach(Target target, float seconds = DefaultPatience, bool tap = false) =>
+        TryReach(target, seconds, tap) ?? throw new JourneyFailure($"Waited {seconds} s to press {target}: {target.WhyNotPressable()}.");
 
     /// <returns>
     /// False if the press was let go on something that came over the point in between, such as a toast sliding in, so that it
@@ -189,7 +190,7 @@ internal sealed class Journey : IDisposable
     public void TapOn(Target target, float seconds = DefaultPatience)
     {
         var end = Time.UnscaledPrecise + seconds;
-        while (!Tap(Reach(target, Math.Max((float)(end - Time.UnscaledPrecise), 0))))
+        while (!Tap(Reach(target, Math.Max((float)(end - Time.UnscaledPrecise), 0), tap: true)))
         {
             Log.Info($"The press on {target} was let go on something that came over it, and is made again.");
         }

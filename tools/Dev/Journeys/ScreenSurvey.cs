@@ -62,17 +62,23 @@ internal static class ScreenSurvey
             return control.IsInteractable ? Armed(WidgetQuery.PressPoint(target)) : null;
         }
 
-        // A target whose controls lie inside it, such as an icon in a list, is pressed on one of them: a press that reaches only what
-        // holds it, or a part of it that takes no press, as the edge of a row that peeks over a list's edge, presses nothing of it.
-        var point = Armed(WidgetQuery.PressPoint(target));
-        if (HeldControls(target) is { Count: > 0 } inner && !(point is { } at && ReachesControlInside(at, target)))
-        {
-            return inner.Select(control => Armed(WidgetQuery.PressPoint(control))).FirstOrDefault(found => found != null);
-        }
-
         var takesPresses = target.GetComponentInParent<IPointerClickHandler>() != null
             || target.GetComponentInParent<IPointerDownHandler>() != null;
-        return point ?? (takesPresses ? null : ShownPoint(target));
+        return Armed(WidgetQuery.PressPoint(target)) ?? (takesPresses ? null : ShownPoint(target));
+    }
+
+    /// <summary>
+    /// Where a tap presses the target: a target whose controls lie inside it, such as an icon in a list, is pressed on one of them, since
+    /// a press that reaches only what holds it, or a part of it that takes no press, as the edge of a row that peeks over a list's
+    /// edge, presses nothing of it. A wheel or a drag over it needs no control.
+    /// </summary>
+    public static Vector2? TapPoint(SceneObject target)
+    {
+        var point = PressPoint(target);
+        return target.GetComponentInParent<Selectable>() is null && HeldControls(target) is { Count: > 0 } inner
+            && !(point is { } at && ReachesControlInside(at, target))
+            ? inner.Select(control => Armed(WidgetQuery.PressPoint(control))).FirstOrDefault(found => found != null)
+            : point;
     }
 
     private static bool ReachesControlInside(Vector2 point, SceneObject target) =>

@@ -53,6 +53,15 @@ internal sealed partial class Target(string word, int nth = 1, Target? scope = n
     /// <summary>Where a press would reach it now. A bare point is pressed whether widgets listen or not.</summary>
     public Vector2? FindPressPoint() => FixedPoint ?? (EventSystem.IsListening ? Pick(ScreenSurvey.PressPoint) : null);
 
+    /// <summary>
+    /// Where a tap presses it now: on a control inside it, where its controls lie inside it. The nth is counted as a press point counts
+    /// them, so that a thing whose control takes no presses, as a chosen cell, still counts, and is not pressed.
+    /// </summary>
+    public Vector2? FindTapPoint() =>
+        FixedPoint ?? (EventSystem.IsListening && Pick(ScreenSurvey.PressPoint) is { } point
+            && Candidates().FirstOrDefault(candidate => ScreenSurvey.PressPoint(candidate) == point) is { } chosen
+            ? ScreenSurvey.TapPoint(chosen) : null);
+
     /// <summary>Every active object that it could mean, whether it shows or not.</summary>
     public IEnumerable<SceneObject> Candidates() => Matches().SelectMany(tier => tier).Distinct();
 

@@ -329,7 +329,7 @@ internal static partial class IconAnswerVerbs
         {
             OpenAppList(journey, line);
             // The list is turned until a press reaches the icon's own button: a row that only peeks over its lower edge is not yet there.
-            for (var turns = 0; target.FindPressPoint() == null && turns < 40; turns++)
+            for (var turns = 0; target.FindTapPoint() == null && turns < 40; turns++)
             {
                 journey.Hands.Move(journey.Reach(appList));
                 journey.Hands.Wheel(-1);
@@ -343,7 +343,7 @@ internal static partial class IconAnswerVerbs
             PointerVerbs.KeepTapping(journey, Plain(line), [pageRight], () => target.FindPressPoint() != null, $"{target} could not be reached");
         }
 
-        return journey.Reach(target);
+        return journey.Reach(target, tap: true);
     }
 
     private static void OpenAppList(Journey journey, JourneyLine line) =>
