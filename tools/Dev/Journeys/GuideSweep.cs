@@ -1,3 +1,4 @@
+using SkiaSharp;
 using EngineUtil;
 using MIRLAK.Modal;
 using MIRLAK.Tutorial;
@@ -26,6 +27,13 @@ internal sealed class GuideSweep
     private const float SilentStands = 0.6f;
     private const float LongestReturn = 2;
     private const int FramesWithoutAStep = 30;
+
+    // How far, in levels of a colour channel, the veil must change the screen's dark corner for the frame to tell whether it is drawn.
+    private const float VeilSeen = 8;
+
+    // The grid of spots at which the frame is looked at for the veil.
+    private const int SpotColumns = 6;
+    private const int SpotRows = 4;
 
     // A double click lets go of its second press some 60 ms after the first.
     private const int FramesBeforeAnotherClick = 3;
@@ -226,7 +234,8 @@ internal sealed class GuideSweep
 
     /// <summary>
     /// Why the screen that a hand asks to press on shows no veil over what is shut, or null where it does: the veil shows, dims by
-    /// at least half, and lies over the screen's dark corner.
+    /// at least half as it is drawn, with every group over it, and darkens the screen's dark corner in the frame, against the same
+    /// frame drawn without it.
     /// </summary>
     private static string? Unveiled()
     {
@@ -236,15 +245,92 @@ internal sealed class GuideSweep
             return "the veil is down";
         }
 
-        if (dim.Color.A < 0.5f)
+        var alpha = (dim.Color * dim.Tint).A * CanvasGroup.AlphaOf(dim.Transform);
+        if (alpha < 0.5f)
         {
-            return $"the veil dims by {dim.Color.A:0.00} only";
+            return $"the veil dims by {alpha:0.00} only, as it is drawn";
         }
 
-        return Dark(GuideVerbs.Lit().Select(hole => hole.Area).ToList()) is { } dark && !dim.RectTransform.ScreenRect().Contains(dark)
-            ? $"the veil does not reach {dark.X:0},{dark.Y:0}"
-            : null;
+        var lit = GuideVerbs.Lit().Select(hole => hole.Area).ToList();
+        if (Dark(lit) is { } dark && !dim.RectTransform.ScreenRect().Contains(dark))
+        {
+            return $"the veil does not reach {dark.X:0},{dark.Y:0}";
+        }
+
+        // Spots across the whole screen, not only its corners: what is drawn over the veil, as a screen on a later layer, may
+        // leave the corners dark and the rest at full brightness.
+        var size = Screen.Size;
+        var guides = filter.GetComponentsInChildren<Graphic>().Where(graphic => graphic != dim && graphic.IsActiveAndEnabled)
+            .Select(graphic => graphic.RectTransform.ScreenRect()).ToList();
+        var spots = (from row in Enumerable.Range(0, SpotRows) from column in Enumerable.Range(0, SpotColumns)
+                     select new Vector2((column + 0.5f) * size.X / SpotColumns, (row + 0.5f) * size.Y / SpotRows))
+            .Where(point => !lit.Exists(area => area.Contains(point)) && !OnTheGuidesWindow(point) && !guides.Exists(area => area.Contains(point))
+                && dim.RectTransform.ScreenRect().Contains(point))
+            .ToList();
+        if (spots.Count == 0)
+        {
+            return null;
+        }
+
+        var (veiled, bare) = PixelsWithAndWithout(dim, spots);
+        var shade = dim.Color * dim.Tint;
+        float Drawn(float under, float over) => (under * (1 - alpha)) + (over * 255 * alpha);
+        for (var i = 0; i < spots.Count; i++)
+        {
+            var expected = (Drawn(bare[i].Red, shade.R), Drawn(bare[i].Green, shade.G), Drawn(bare[i].Blue, shade.B));
+
+            // Over a spot that is nearly the veil's own colour, the veil cannot be told from the screen: nothing is judged there.
+            var change = Distance(expected, bare[i]);
+            if (change >= VeilSeen && Distance(expected, veiled[i]) > change / 2)
+            {
+                return $"the frame at {spots[i].X:0},{spots[i].Y:0} shows {Rgb(veiled[i])} where the veil would darken {Rgb(bare[i])} to about "
+                    + $"{expected.Item1:0},{expected.Item2:0},{expected.Item3:0}: something is drawn over the veil there, or it is not drawn";
+            }
+        }
+
+        return null;
     }
+
+    private static float Distance((float R, float G, float B) one, SKColor other) =>
+        MathF.Max(MathF.Abs(one.R - other.Red), MathF.Max(MathF.Abs(one.G - other.Green), MathF.Abs(one.B - other.Blue)));
+
+    private static string Rgb(SKColor color) => $"{color.Red},{color.Green},{color.Blue}";
+
+    /// <summary>The frame's pixels at points of the screen, drawn as it stands.</summary>
+    private static List<SKColor> PixelsAt(List<Vector2> points)
+    {
+        var picture = FrameRenderer.Capture();
+        try
+        {
+            using var pixels = SKBitmap.FromImage(picture.Image!);
+
+            // The picture may be drawn smaller than the screen's pixels, with y downward.
+            return points.ConvertAll(point => pixels.GetPixel(
+                Math.Clamp((int)(point.X * pixels.Width / Screen.Width), 0, pixels.Width - 1),
+                Math.Clamp((int)((Screen.Height - point.Y) * pixels.Height / Screen.Height), 0, pixels.Height - 1)));
+        }
+        finally
+        {
+            EngineObject.DestroyImmediate(picture);
+        }
+    }
+
+    /// <summary>The frame's pixels at the points as it stands, and drawn again with the veil clear, which is then put back as it was.</summary>
+    private static (List<SKColor> Veiled, List<SKColor> Bare) PixelsWithAndWithout(CutoutCover dim, List<Vector2> points)
+    {
+        var veiled = PixelsAt(points);
+        var color = dim.Color;
+        dim.Color = color.WithAlpha(0);
+        try
+        {
+            return (veiled, PixelsAt(points));
+        }
+        finally
+        {
+            dim.Color = color;
+        }
+    }
+
 
     /// <summary>
     /// Whether the guide's veil stands over the screen and takes presses with nothing on it, as between two steps of a lesson: no words

@@ -188,14 +188,20 @@ public sealed partial class BattlePrepareModalSetting
 
     private static void Cut(params RectTransform?[] targets) => TourFilter?.SetUnmask(targets);
 
-    /// <summary>The step that every first-time tour ends with: only the start button is left to press.</summary>
+    /// <summary>
+    /// The step that every first-time tour ends with: only the start button is left to press. The rest of the page stays shut and
+    /// looks it, as under every other hand: over the page's dark panel the veil darkens little, and the team, Edit and Costumes lit
+    /// as live would invite presses that the veil takes. The page comes back whole once the start is pressed.
+    /// </summary>
     private static void HandOverToStart(BattlePrepareModalUI modal)
     {
-        modal.SetAllInteractableButton(true);
+        modal.SetAllInteractableButton(false);
+        modal.SetInteractableStartButton(true);
         Point(modal.StartButton_Rect_Tutorial, ArrowDir.BottomRight, press: true);
         Cut(modal.StartButton_Rect_Tutorial);
         modal.TapStartButton_Tutorial = () =>
         {
+            modal.SetAllInteractableButton(true);
             modal.SetInteractableMemoryCard(true);
             TutorialManager.RemoveAll();
         };

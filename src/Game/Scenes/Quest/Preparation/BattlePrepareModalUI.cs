@@ -201,6 +201,9 @@ public sealed partial class BattlePrepareModalUI : UIBase
         SetEnable(scrollViewRewardsScroll, active);
     }
 
+    /// <summary>Lets the start buttons alone take presses, or not; the rest of the page keeps the look and the state it has.</summary>
+    public void SetInteractableStartButton(bool active) => Array.ForEach(buttonStartBattles, button => button.SetRayCast(active));
+
     public void SetAllInteractableButton_NotCylaume(bool active)
     {
         SetInteractableAllDropItem(active);
