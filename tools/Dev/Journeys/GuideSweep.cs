@@ -234,8 +234,8 @@ internal sealed class GuideSweep
 
     /// <summary>
     /// Why the screen that a hand asks to press on shows no veil over what is shut, or null where it does: the veil shows, dims by
-    /// at least half as it is drawn, with every group over it, and darkens the screen's dark corner in the frame, against the same
-    /// frame drawn without it.
+    /// at least half as it is drawn, with every group over it, and darkens the screen in the frame where nothing is lit, against the
+    /// same frame drawn without it.
     /// </summary>
     private static string? Unveiled()
     {
@@ -262,8 +262,8 @@ internal sealed class GuideSweep
         var size = Screen.Size;
         var guides = filter.GetComponentsInChildren<Graphic>().Where(graphic => graphic != dim && graphic.IsActiveAndEnabled)
             .Select(graphic => graphic.RectTransform.ScreenRect()).ToList();
-        var spots = (from row in Enumerable.Range(0, SpotRows) from column in Enumerable.Range(0, SpotColumns)
-                     select new Vector2((column + 0.5f) * size.X / SpotColumns, (row + 0.5f) * size.Y / SpotRows))
+        var spots = Enumerable.Range(0, SpotRows * SpotColumns)
+            .Select(i => new Vector2(((i % SpotColumns) + 0.5f) * size.X / SpotColumns, ((i / SpotColumns) + 0.5f) * size.Y / SpotRows))
             .Where(point => !lit.Exists(area => area.Contains(point)) && !OnTheGuidesWindow(point) && !guides.Exists(area => area.Contains(point))
                 && dim.RectTransform.ScreenRect().Contains(point))
             .ToList();
