@@ -223,9 +223,12 @@ public sealed partial class BattlePrepareModalUI
         Destroy(stageRoot.SceneObject);
         PlayAppMusic();
         LoadingManager.SetSimpleLoading(false);
-        (Option.isCloseSplashScreen, QuestSystem.IsBattleSkip) = (true, true);
         yield return PlaySale(guerillaSale);
+
+        // The map takes over only once the sales have gone and input is off for it: let go before, it would give the screen back
+        // while a sale stood, and the input switched off after that would stay off over the map.
         EventSystemInstance.Enabled = false;
+        (Option.isCloseSplashScreen, QuestSystem.IsBattleSkip) = (true, true);
     }
 
     /// <summary>Stamina sales are kept for the map; the other surprise sales are offered now.</summary>
