@@ -46,7 +46,7 @@ public sealed class BusyServerTests
         using var server = new TestServer(new AccountSeed(AccountKind.Veteran), TestWorld.Real);
         var greedy = server.SignIn();
 
-        AssertNotHeldUp(server.SignIn(), 48, _ => greedy.Call<InfoGetHomeData>());
+        AssertNotHeldUp(server.SignIn(), 48, _ => greedy.CallAmongMany<InfoGetHomeData>());
     }
 
     /// <summary>
@@ -63,20 +63,12 @@ public sealed class BusyServerTests
         owner.Call<UserUpdateTakeoverPassword>(api => api.post_data.password = "lantern42");
         var alone = TimeToFind(server, code);
         var flooder = server.SignIn();
-        using var stop = new CancellationTokenSource();
-        var floods = Enumerable.Range(0, 96).Select(index => new Thread(() =>
-        {
-            while (!stop.IsCancellationRequested)
-            {
-                flooder.Call<UserUpdateTakeoverPassword>(api => api.post_data.password = $"flood{index}x");
-            }
-        })).ToArray();
-        Array.ForEach(floods, flood => flood.Start());
+        using var floods = Floods.Start(96, index =>
+            flooder.CallAmongMany<UserUpdateTakeoverPassword>(api => api.post_data.password = $"flood{index}x"));
         Thread.Sleep(500);
 
         var during = TimeToFind(server, code);
-        stop.Cancel();
-        Array.ForEach(floods, flood => flood.Join());
+        floods.Stop();
 
         Assert.True(during < (alone * 2) + TimeSpan.FromSeconds(1), $"The owner's device waited {during.TotalMilliseconds:0} ms, where it took {alone.TotalMilliseconds:0} ms alone.");
     }
@@ -110,22 +102,13 @@ public sealed class BusyServerTests
     {
         using var server = new TestServer(content: TestWorld.Real);
         var greedy = Enumerable.Range(0, 150).Select(_ => server.SignIn()).ToArray();
-        using var stop = new CancellationTokenSource();
-        var floods = greedy.Select(client => new Thread(() =>
-        {
-            while (!stop.IsCancellationRequested)
-            {
-                client.Call<InfoGetHomeData>();
-            }
-        })).ToArray();
-        Array.ForEach(floods, flood => flood.Start());
+        using var floods = Floods.Start(greedy.Length, index => greedy[index].Call<InfoGetHomeData>());
         Thread.Sleep(500);
 
         var clock = Stopwatch.StartNew();
         var status = server.SignIn().Try<UserShare>();
         var waited = clock.Elapsed;
-        stop.Cancel();
-        Array.ForEach(floods, flood => flood.Join());
+        floods.Stop();
 
         Assert.Equal(AppStatus.Success, status);
         Assert.True(waited < TimeSpan.FromSeconds(1), $"A new player's sign-in and request took {waited.TotalMilliseconds:0} ms.");
@@ -316,15 +299,7 @@ public sealed class BusyServerTests
         // The first of each loads what the server and the test have not needed yet.
         abuse(0);
         bystander.Call<UserShare>();
-        using var stop = new CancellationTokenSource();
-        var abusers = Enumerable.Range(0, threads).Select(index => new Thread(() =>
-        {
-            while (!stop.IsCancellationRequested)
-            {
-                abuse(index);
-            }
-        })).ToArray();
-        Array.ForEach(abusers, abuser => abuser.Start());
+        using var abusers = Floods.Start(threads, abuse);
 
         Thread.Sleep(300);
         var waits = new List<double>();
@@ -336,8 +311,7 @@ public sealed class BusyServerTests
             Thread.Sleep(20);
         }
 
-        stop.Cancel();
-        Array.ForEach(abusers, abuser => abuser.Join());
+        abusers.Stop();
         var median = waits.Order().ElementAt(waits.Count / 2);
         Assert.True(median < MostMilliseconds, $"A plain request waited {median:0} ms (median of {string.Join(", ", waits.Select(wait => $"{wait:0}"))}).");
     }

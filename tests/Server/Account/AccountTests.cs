@@ -206,18 +206,13 @@ public sealed class AccountTests
         Parallel.ForEach(owners, owner => owner.Call<UserUpdateTakeoverPassword>(api => api.post_data.password = "lantern42"));
         var codes = owners.Select(owner => owner.Login.takeover.list![0].code).ToArray();
         var bystander = server.SignIn();
-        using var stop = new CancellationTokenSource();
 
         // Each device on a thread of its own, as devices are apart: none waits for the test's pool of threads.
-        var checks = owners.Select((guesser, index) => new Thread(() =>
+        using var checks = Floods.Start(owners.Length, index =>
         {
-            while (!stop.IsCancellationRequested)
-            {
-                LookUp(guesser, codes[(index + 1) % codes.Length], "wrong1");
-                LookUp(guesser, codes[(index + 1) % codes.Length], "lantern42");
-            }
-        })).ToArray();
-        Array.ForEach(checks, check => check.Start());
+            LookUp(owners[index], codes[(index + 1) % codes.Length], "wrong1");
+            LookUp(owners[index], codes[(index + 1) % codes.Length], "lantern42");
+        });
 
         Thread.Sleep(300);
         var waits = new List<double>();
@@ -229,8 +224,7 @@ public sealed class AccountTests
             Thread.Sleep(20);
         }
 
-        stop.Cancel();
-        Array.ForEach(checks, check => check.Join());
+        checks.Stop();
         var median = waits.Order().ElementAt(waits.Count / 2);
         Assert.True(median < 100, $"A plain request waited {median:0} ms (median of {string.Join(", ", waits.Select(wait => $"{wait:0}"))}).");
     }
