@@ -15,7 +15,7 @@ public sealed unsafe partial class GameWindow
         {
             if (ToInput(next) is { } input)
             {
-                Input.Post(input);
+                Input.Post(input with { At = SecondsOf(next.common.timestamp) });
             }
             else
             {
@@ -23,6 +23,12 @@ public sealed unsafe partial class GameWindow
             }
         }
     }
+
+    /// <summary>
+    /// The system's clock in seconds, by which it stamps each event as it delivers it: a frame held up by work drains what came meanwhile
+    /// all at once, and what it means (a double click, a pause in a touchpad's stream) lies in these times.
+    /// </summary>
+    private static double SecondsOf(ulong nanoseconds) => nanoseconds / 1e9;
 
     private InputEvent? ToInput(in SDL_Event sent) => sent.Type switch
     {

@@ -33,6 +33,7 @@ public sealed unsafe partial class GameWindow : IDisposable
         presenter = new GlPresenter(window, title);
         SDL_SetWindowMinimumSize(window, SmallestSide, SmallestSide);
         FollowScreen();
+        Input.EventClock = static () => SecondsOf(SDL_GetTicksNS());
     }
 
     public bool IsCloseRequested { get; private set; }
@@ -84,6 +85,7 @@ public sealed unsafe partial class GameWindow : IDisposable
 
     public void Dispose()
     {
+        Input.EventClock = Input.FrameClock;
         presenter.Dispose();
         SDL_DestroyWindow(window);
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);

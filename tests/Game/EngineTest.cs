@@ -21,6 +21,7 @@ public abstract class EngineTest : IDisposable
     {
         FrameLoop.Reset();
         Clock.StopDriving();
+        Input.EventClock = Input.FrameClock;
 
         // The game's clock forgets the time that an earlier test's server told it: the order of the tests is not theirs to choose.
         MIRLAK.App.GameTimer.DestroySingleton();

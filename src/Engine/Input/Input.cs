@@ -42,7 +42,7 @@ public static partial class Input
     /// <summary>Whether the pointer is over the window.</summary>
     public static bool MousePresent { get; private set; }
 
-    /// <summary>Wheel notches of this frame.</summary>
+    /// <summary>Wheel notches of this frame, whole from a mouse's wheel, in small parts from a touchpad's stream.</summary>
     public static Vector2 WheelDelta { get; private set; }
 
     /// <summary>The mouse button went down in this frame.</summary>
@@ -57,13 +57,22 @@ public static partial class Input
 
     /// <summary>
     /// Whether the mouse's press, held now or let go in this frame, began as the next click of a double or triple click: within
-    /// <see cref="RepeatSeconds"/> of the last release and a few pixels of where it was let go.
+    /// <see cref="RepeatSeconds"/> of the last release and a few pixels of where it was let go. Both are timed when the window system
+    /// delivered them, not when a frame drained them: under load two presses far apart may be drained a frame apart.
     /// </summary>
     public static bool MousePressRepeats { get; private set; }
 
     /// <summary>Whether a press made now at that point would be the next click of a double click.</summary>
-    public static bool PressWouldRepeat(Vector2 at) =>
-        Time.UnscaledPrecise - lastMouseRelease.At <= RepeatSeconds && Vector2.DistanceSquared(lastMouseRelease.Where, at) <= RepeatSlop * RepeatSlop;
+    public static bool PressWouldRepeat(Vector2 at) => Repeats(EventClock(), at);
+
+    /// <summary>
+    /// The clock, in seconds, that events are timed by: the window system's own where a window delivers them, else the game's unscaled
+    /// time, which moves as frames pass. Only times of one clock are compared with each other.
+    /// </summary>
+    public static Func<double> EventClock { get; set; } = FrameClock;
+
+    /// <summary>The game's unscaled time, by which events are timed where no window system stamps them.</summary>
+    public static double FrameClock() => Time.UnscaledPrecise;
 
     public static TouchPoint GetTouch(int index) => touches[index];
 
@@ -86,13 +95,15 @@ public static partial class Input
 
     public static TouchPoint? FindTouch(int fingerId) => IndexOf(fingerId) is >= 0 and var index ? touches[index] : null;
 
-    public static void Post(InputEvent inputEvent) => queue.Enqueue(inputEvent);
+    public static void Post(InputEvent inputEvent) =>
+        queue.Enqueue(double.IsNaN(inputEvent.At) ? inputEvent with { At = EventClock() } : inputEvent);
 
     private static void BeginFrame()
     {
         AgeTouches();
         AgeKeys();
         WheelDelta = Vector2.Zero;
+        WheelTurns = Vector2.Zero;
         while (queue.TryPeek(out var next) && TryApply(next))
         {
             queue.TryDequeue(out _);
@@ -111,6 +122,7 @@ public static partial class Input
         MousePresent = false;
         lastMouseRelease = (double.NegativeInfinity, default);
         MousePressRepeats = false;
+        ResetWheel();
         Composition = "";
         pinchIdleFrames = 0;
         pendingPinch = 0;
@@ -130,7 +142,7 @@ public static partial class Input
                 MousePresent = false;
                 return true;
             case InputEventKind.Wheel:
-                WheelDelta += next.Vector;
+                ApplyWheel(next);
                 return true;
             case InputEventKind.FocusLost:
                 return TryReleaseAll();
@@ -153,17 +165,20 @@ public static partial class Input
             MoveFinger(MouseFingerId, next.Vector, next.Kind == InputEventKind.PointerUp ? TouchPhase.Ended : TouchPhase.Moved);
             if (next.Kind == InputEventKind.PointerUp)
             {
-                lastMouseRelease = (Time.UnscaledPrecise, next.Vector);
+                lastMouseRelease = (next.At, next.Vector);
             }
         }
         else if (next.Kind == InputEventKind.PointerDown)
         {
             touches.Add(new TouchPoint(MouseFingerId, TouchPhase.Began, next.Vector, Vector2.Zero));
-            MousePressRepeats = PressWouldRepeat(next.Vector);
+            MousePressRepeats = Repeats(next.At, next.Vector);
         }
 
         return true;
     }
+
+    private static bool Repeats(double pressedAt, Vector2 at) =>
+        pressedAt - lastMouseRelease.At <= RepeatSeconds && Vector2.DistanceSquared(lastMouseRelease.Where, at) <= RepeatSlop * RepeatSlop;
 
     private static bool TryReleaseAll()
     {

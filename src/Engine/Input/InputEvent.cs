@@ -1,7 +1,12 @@
 namespace Hexmoor.Engine;
 
-/// <summary>One thing that the player did, as the window or a journey posts it. Positions are screen pixels, y upward.</summary>
-public readonly record struct InputEvent(InputEventKind Kind, Vector2 Vector = default, Key Key = Key.None, string Text = "")
+/// <summary>
+/// One thing that the player did, as the window or a journey posts it. Positions are screen pixels, y upward. <paramref name="At"/> is
+/// when it happened, in seconds of <see cref="Input.EventClock"/>: the window gives the time at which the system delivered it, which a
+/// frame held up by work may drain much later; an event posted without one is stamped as it is posted.
+/// </summary>
+public readonly record struct InputEvent(
+    InputEventKind Kind, Vector2 Vector = default, Key Key = Key.None, string Text = "", double At = double.NaN)
 {
     public static InputEvent PointerMove(Vector2 position) => new(InputEventKind.PointerMove, position);
 

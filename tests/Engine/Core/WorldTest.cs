@@ -14,6 +14,7 @@ public abstract class WorldTest : IDisposable
     {
         FrameLoop.Reset();
         Clock.Drive(DateTimeOffset.UnixEpoch);
+        Input.EventClock = Input.FrameClock;
         Templates.UseFolder(Folder);
         Application.DataPath = Folder;
         Log.ConsoleLevel = null;

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Hexmoor.Engine.Tests.Widgets;
 
 public sealed class InputTests : WidgetTest
@@ -260,5 +262,71 @@ public sealed class InputTests : WidgetTest
         Input.Post(InputEvent.PointerUp(new Vector2(600, 400)));
         FrameLoop.Step(secondsEachWay);
         Assert.Equal(shakes, shaken);
+    }
+    /// <summary>
+    /// A release and the next press, delivered by the window system that far apart and that far off, drained by frames one after
+    /// another as a game held up by work drains them.
+    /// </summary>
+    [Theory]
+    [InlineData(0.1, 0, true)] // a double click
+    [InlineData(0.3, 0, false)] // two presses, though drained a frame apart
+    [InlineData(0.1, 40, false)] // quick, but somewhere else
+    public void APressRepeatsTheLastClickByWhenTheSystemDeliveredBoth(double apart, float off, bool repeats)
+    {
+        var (at, point) = (Input.EventClock(), new Vector2(600, 400));
+        Input.Post(InputEvent.PointerDown(point) with { At = at - 1 });
+        Input.Post(InputEvent.PointerUp(point) with { At = at });
+        Input.Post(InputEvent.PointerDown(point + new Vector2(off, 0)) with { At = at + apart });
+        Step(3);
+
+        Assert.Equal((true, repeats), (Input.MouseHeld, Input.MousePressRepeats));
+    }
+
+    [Fact]
+    public void AnEventPostedWithoutATimeIsTimedAsItIsPosted()
+    {
+        var point = new Vector2(600, 400);
+        Send(InputEvent.PointerDown(point), InputEvent.PointerUp(point));
+        Assert.True(Input.PressWouldRepeat(point));
+
+        Step(3);
+        Assert.False(Input.PressWouldRepeat(point));
+    }
+
+    /// <summary>
+    /// Wheel events, in runs of "COUNTxDELTA@SECONDS" (each that long after the one before), and the turns that they make in all. A mouse's
+    /// notches are whole; a touchpad sends a stream of small deltas, one a frame or so, that coasts on after the fingers lift.
+    /// </summary>
+    [Theory]
+    [InlineData("3x1@0.05", 3)] // a mouse's wheel, rolled quickly
+    [InlineData("2x-1@0.5", -2)]
+    [InlineData("40x0.2@0.016", 1)] // one swipe, far as it goes
+    [InlineData("4x0.2@0.016", 0)] // a brush that never adds up to a notch
+    [InlineData("10x0.3@0.016 1x0.3@0.5 10x0.3@0.016", 2)] // two swipes with a pause between
+    [InlineData("10x0.3@0.016 10x-0.3@0.016", 0)] // a swipe and straight back the other way
+    [InlineData("10x0.3@0.016 1x1@0.05", 2)] // a notch of a mouse straight after a swipe
+    public void AMouseTurnsANotchATurnAndATouchpadsSwipeOnceAtMost(string runs, int turns)
+    {
+        var at = Input.EventClock();
+        foreach (var run in runs.Split(' '))
+        {
+            var count = int.Parse(run[..run.IndexOf('x')], CultureInfo.InvariantCulture);
+            var delta = float.Parse(run[(run.IndexOf('x') + 1)..run.IndexOf('@')], CultureInfo.InvariantCulture);
+            var gap = double.Parse(run[(run.IndexOf('@') + 1)..], CultureInfo.InvariantCulture);
+            for (var i = 0; i < count; i++)
+            {
+                at += gap;
+                Input.Post(InputEvent.Wheel(new Vector2(0, delta)) with { At = at });
+            }
+        }
+
+        var turned = 0f;
+        for (var frame = 0; frame < 3; frame++)
+        {
+            Step();
+            turned += Input.WheelTurns.Y;
+        }
+
+        Assert.Equal(turns, turned);
     }
 }

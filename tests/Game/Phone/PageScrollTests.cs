@@ -88,10 +88,34 @@ public sealed class PageScrollTests : FrameworkTest
         Assert.Equal((1, 50f), (scroll.CurrentPageIndex, scroll.Content.AnchoredPosition.X));
     }
 
+    // The wheel over the pages, in gestures half a second apart, each of so many events that far apart: a mouse's notches turn a page
+    // each, however quickly they come; a touchpad's swipe, a stream of small deltas, turns one page however far it goes.
+    [Theory]
+    [InlineData(1f, 1, 2, 0.05, 2)]
+    [InlineData(0.15f, 1, 30, 0.016, 1)]
+    [InlineData(0.15f, 2, 30, 0.016, 2)]
+    [InlineData(0.15f, 1, 5, 0.016, 0)]
+    public void The_wheel_turns_a_page_a_notch_and_a_touchpads_swipe_one_page(float delta, int gestures, int events, double apart, int expected)
+    {
+        var scroll = ShowScroll();
+        Input.Post(InputEvent.PointerMove(Middle));
+        Step();
+
+        var at = Input.EventClock();
+        for (var i = 0; i < gestures * events; i++)
+        {
+            at += i % events == 0 ? 0.5 : apart;
+            Input.Post(InputEvent.Wheel(new Vector2(0, -delta)) with { At = at });
+            Step();
+        }
+
+        Assert.Equal(expected, scroll.PageIndex);
+    }
+
     private static PageScroll ShowScroll()
     {
         var scroll = Show<PageScroll>($"""
-            <PageScroll name="Scroll" with="RectMask" size="{Width},360" viewport="@." content="@Pages" vertical="false" horizontal="true">
+            <PageScroll name="Scroll" with="HitArea RectMask" size="{Width},360" viewport="@." content="@Pages" vertical="false" horizontal="true">
               <Node name="Pages" left="0" size="{Width * 3},360"/>
             </PageScroll>
             """);

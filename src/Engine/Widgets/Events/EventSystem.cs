@@ -77,7 +77,7 @@ public static partial class EventSystem
 
         if (scrolls)
         {
-            mouse.ScrollDelta = Input.WheelDelta;
+            (mouse.ScrollDelta, mouse.ScrollTurns) = (Input.WheelDelta, Input.WheelTurns);
             var list = Handlers.Find<IScrollHandler>(mouse.Hit.Target);
             if (list != null)
             {

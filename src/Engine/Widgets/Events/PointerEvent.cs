@@ -20,6 +20,9 @@ public sealed class PointerEvent
     /// <summary>Wheel notches, for scroll handlers.</summary>
     public Vector2 ScrollDelta { get; set; }
 
+    /// <summary>Whole turns of the wheel, for a handler that moves a page at a time (see <see cref="Input.WheelTurns"/>).</summary>
+    public Vector2 ScrollTurns { get; set; }
+
     /// <summary>What lies under the pointer now.</summary>
     public PointerHit Hit { get; set; }
 

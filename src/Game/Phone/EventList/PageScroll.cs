@@ -71,14 +71,20 @@ public class PageScroll : ScrollView
 
     /// <summary>
     /// A notch of the wheel turns one page, forwards as it rolls down and back as it rolls up: the wheel only nudged the content, which
-    /// glided back to its page, so that a mouse without a quick drag found no way to the next page.
+    /// glided back to its page, so that a mouse without a quick drag found no way to the next page. A touchpad's swipe, a stream of
+    /// small deltas, turns one page however long it runs, and the deltas short of a turn leave the page where it stands.
     /// </summary>
     public override void OnScroll(PointerEvent pointer)
     {
-        var turn = pointer.ScrollDelta.Y - pointer.ScrollDelta.X;
-        if (!TurnsByWheel || PageMax < 2 || turn == 0)
+        if (!TurnsByWheel || PageMax < 2)
         {
             base.OnScroll(pointer);
+            return;
+        }
+
+        var turn = pointer.ScrollTurns.Y - pointer.ScrollTurns.X;
+        if (turn == 0)
+        {
             return;
         }
 
