@@ -73,6 +73,45 @@ public sealed class BusyServerTests
         Assert.True(during < (alone * 2) + TimeSpan.FromSeconds(1), $"The owner's device waited {during.TotalMilliseconds:0} ms, where it took {alone.TotalMilliseconds:0} ms alone.");
     }
 
+    /// <summary>
+    /// Many devices of one client, each guessing the code's password without pause, spend its budget and keep it spent: the owner, on a
+    /// new device, still finds the account and moves it at the first try, within a minute.
+    /// </summary>
+    [Fact]
+    public void ManyDevicesGuessingWithoutPauseLeaveTheOwnerMovingTheAccount()
+    {
+        using var server = new TestServer();
+        var owner = server.SignIn();
+        var code = owner.Login.takeover.list![0].code;
+        owner.Call<UserUpdateTakeoverPassword>(api => api.post_data.password = "lantern42");
+        var guessers = Enumerable.Range(0, 48).Select(_ => server.SignIn()).ToArray();
+        var guessed = 0;
+        using var floods = Floods.Start(guessers.Length, index =>
+        {
+            var found = guessers[index].Call<UserGetTakeoverCodeOther>(api =>
+                (api.post_data.takeover_type, api.post_data.takeover_code, api.post_data.password) =
+                    ((int)TakeoverType.TakeoverCode, code, $"wrong{Interlocked.Increment(ref guessed)}"));
+            Assert.Equal(0, found.response_data.takeover_status.status);
+        });
+        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(30);
+        double budget;
+        while ((budget = BudgetOf(server, owner.PlayerId)) >= 1 && DateTime.UtcNow < deadline)
+        {
+            Thread.Sleep(100);
+        }
+
+        var clock = Stopwatch.StartNew();
+        var device = server.SignIn();
+        var (found, moved) = (Find(device, code), Move(device, code));
+        var waited = clock.Elapsed;
+        floods.Stop();
+
+        Assert.True(budget < 1, "The guessers never spent the code's budget.");
+        Assert.Equal((2, owner.PlayerId), (found, moved));
+        Assert.True(waited < TimeSpan.FromMinutes(1), $"The owner's new device took {waited.TotalSeconds:0.0} s to move the account.");
+        Assert.InRange(BudgetOf(server, owner.PlayerId), -1, 1);
+    }
+
     /// <summary>The word check of a text as long as a body may be is refused before its work, which grows with the text, begins.</summary>
     [Fact]
     public void TheWordCheckOfHugeTextsHoldsUpNoOtherRequest()
@@ -273,6 +312,23 @@ public sealed class BusyServerTests
         Assert.Equal(2, found.response_data.takeover_status.status);
         return clock.Elapsed;
     }
+
+    private static double BudgetOf(TestServer server, int owner)
+    {
+        var budget = 0.0;
+        server.Running.Edit(owner, player => budget = player.Get<TransferRules.TransferPassword>().Budget);
+        return budget;
+    }
+
+    private static int Find(TestClient device, string code) => device.Call<UserGetTakeoverCodeOther>(api =>
+        (api.post_data.takeover_type, api.post_data.takeover_code, api.post_data.password) = ((int)TakeoverType.TakeoverCode, code, "lantern42"))
+        .response_data.takeover_status.status;
+
+    private static int Move(TestClient device, string code) => device.Call<UserInputTakeoverCode>(api =>
+    {
+        (api.post_data.takeover_type, api.post_data.takeover_code) = ((int)TakeoverType.TakeoverCode, code);
+        (api.post_data.password, api.post_data.term_id) = ("lantern42", device.TermId);
+    }).response_data.takeover_user.id;
 
     /// <summary>A connection that has sent the whole request at once, unless the server closed it first.</summary>
     private static TcpClient WholeRequest(int port, Base api)

@@ -5,6 +5,9 @@ internal sealed class PlayerStore(Database database)
 {
     public int Create() => database.Number("INSERT INTO players DEFAULT VALUES RETURNING id")!.Value;
 
+    /// <summary>The id of the newest player; players made later have higher ones.</summary>
+    public int Newest() => database.Number("SELECT MAX(id) FROM players") ?? 0;
+
     public bool Exists(int player) => database.Number("SELECT id FROM players WHERE id = $1", player) is not null;
 
     public string? ReadState(int player, string kind) => database.Text("SELECT json FROM states WHERE player = $1 AND kind = $2", player, kind);

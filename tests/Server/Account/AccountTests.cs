@@ -304,18 +304,19 @@ public sealed class AccountTests
 
     /// <summary>
     /// Many devices together have thirty wrong passwords for a code, and one more each ten minutes: the rest, and even the right one,
-    /// answer as wrong ones do and count for nothing, so that the code takes at most 174 wrong passwords on its first day and 144 a day after.
+    /// answer as wrong ones do and count for nothing. A device made since the budget was spent, as the owner's new one is, is checked
+    /// from a budget of its own, which the devices that spent the first never touch.
     /// </summary>
     [Fact]
-    public void ManyDevicesTogetherGetFewGuessesADay()
+    public void ManyDevicesTogetherGetFewGuessesAndNeverKeepTheOwnerOut()
     {
         using var server = new TestServer();
         var owner = server.SignIn();
         var code = owner.Login.takeover.list![0].code;
         owner.Call<UserUpdateTakeoverPassword>(api => api.post_data.password = "lantern42");
-        var guessers = Enumerable.Range(0, 6).Select(_ => server.SignIn()).ToArray();
+        var guessers = Enumerable.Range(0, 7).Select(_ => server.SignIn()).ToArray();
 
-        foreach (var guesser in guessers)
+        foreach (var guesser in guessers[..^1])
         {
             for (var i = 0; i < 6; i++)
             {
@@ -324,14 +325,85 @@ public sealed class AccountTests
         }
 
         Assert.Equal(30, guessers.Sum(guesser => Misses(owner, guesser)));
-        Assert.Equal(0, LookUp(server.SignIn(), code, "lantern42"));
+        Assert.Equal(0, LookUp(guessers[^1], code, "lantern42"));
         server.Clock.Now += TimeSpan.FromMinutes(10);
-        Assert.Equal(0, LookUp(guessers[^1], code, "wrong7"));
-        Assert.Equal(0, LookUp(server.SignIn(), code, "lantern42"));
+        Assert.Equal(0, LookUp(guessers[^2], code, "wrong7"));
+        Assert.Equal(0, LookUp(guessers[^1], code, "lantern42"));
         Assert.Equal(31, guessers.Sum(guesser => Misses(owner, guesser)));
 
+        var device = server.SignIn();
+        Assert.Equal(2, LookUp(device, code, "lantern42"));
+        Assert.Equal(owner.PlayerId, Transfer(device, code, "lantern42"));
+    }
+
+    /// <summary>
+    /// Devices made while the budget is spent share a budget of five checks, and one more each ten minutes, for three passwords each at
+    /// most; the next check goes to the newest of them that was turned away, so that those made before the owner's new device never
+    /// stand in front of it.
+    /// </summary>
+    [Fact]
+    public void DevicesMadeWhileTheBudgetIsSpentShareABudgetOfTheirOwn()
+    {
+        using var server = new TestServer();
+        var owner = server.SignIn();
+        var code = owner.Login.takeover.list![0].code;
+        owner.Call<UserUpdateTakeoverPassword>(api => api.post_data.password = "lantern42");
+        var spenders = Enumerable.Range(0, 6).Select(_ => server.SignIn()).ToArray();
+        foreach (var (spender, i) in spenders.SelectMany(spender => Enumerable.Range(0, 5).Select(i => (spender, i))))
+        {
+            LookUp(spender, code, $"wrong{i}");
+        }
+
+        Assert.Equal(30, spenders.Sum(spender => Misses(owner, spender)));
+        var (first, second, third) = (server.SignIn(), server.SignIn(), server.SignIn());
+        var steps = new (TestClient Device, string Password, int Status, int Misses)[]
+        {
+            (first, "wrong1", 0, 1), (first, "wrong2", 0, 2), (first, "wrong3", 0, 3), (first, "lantern42", 0, 3),
+            (second, "wrong1", 0, 1), (second, "wrong2", 0, 2), (second, "lantern42", 0, 2),
+            (third, "lantern42", 0, 0),
+        };
+        foreach (var (device, password, status, misses) in steps)
+        {
+            Assert.Equal((status, misses), (LookUp(device, code, password), Misses(owner, device)));
+        }
+
+        // The next earned check goes to the newest that was turned away, whoever older asks first.
         server.Clock.Now += TimeSpan.FromMinutes(10);
-        Assert.Equal(2, LookUp(server.SignIn(), code, "lantern42"));
+        Assert.Equal(0, LookUp(spenders[0], code, "wrong5"));
+        Assert.Equal(6, Misses(owner, spenders[0]));
+        Assert.Equal(0, LookUp(second, code, "lantern42"));
+        Assert.Equal(2, LookUp(third, code, "lantern42"));
+    }
+
+    /// <summary>
+    /// A client keeps a code's budget spent with many devices, and makes a new device every ten minutes that guesses as often as it may:
+    /// in a day it has some three hundred passwords checked, against 5.7 × 10^10 of the shortest.
+    /// </summary>
+    [Fact]
+    public void AClientWithManyAndNewDevicesGetsFewGuessesADay()
+    {
+        using var server = new TestServer();
+        var owner = server.SignIn();
+        var code = owner.Login.takeover.list![0].code;
+        owner.Call<UserUpdateTakeoverPassword>(api => api.post_data.password = "lantern42");
+        var devices = Enumerable.Range(0, 8).Select(_ => server.SignIn()).ToList();
+        var guess = 0;
+        for (var minutes = 0; minutes < (24 * 60) - 10; minutes += 10)
+        {
+            server.Clock.Now += TimeSpan.FromMinutes(10);
+            devices.Add(server.SignIn());
+            foreach (var device in devices.Take(8).Concat(devices.TakeLast(2)))
+            {
+                for (var i = 0; i < 4; i++)
+                {
+                    Assert.Equal(0, LookUp(device, code, $"wrong{guess++}"));
+                }
+            }
+        }
+
+        var checkedGuesses = devices.Sum(device => Misses(owner, device));
+        Assert.InRange(checkedGuesses, 300, 30 + 144 + 5 + 144);
+        Assert.True(checkedGuesses / Math.Pow(62, 6) < 1e-8);
     }
 
     [Fact]

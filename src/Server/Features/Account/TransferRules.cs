@@ -13,13 +13,20 @@ internal static class TransferRules
     // Each device's wrong passwords for one code come slower and slower, as a person who mistypes hardly notices and a guesser is held
     // to a few an hour; the waits are the device's own, so a guesser never makes the owner wait. All devices together have a budget of
     // wrong passwords for each code, which fills faster than any one device may guess, so that only many devices can spend it; while it
-    // is spent, no password for the code is checked.
+    // is spent, the devices that were there before it was spent are not checked. The owner who comes to move the account comes on a
+    // device made since, and such devices have a budget of their own, which the devices that spend the first can never touch: so
+    // however many of them guess, the owner's password is checked; and as devices made since share it, making devices buys no more.
     private const int FreeMisses = 5;
     private static readonly TimeSpan FirstWait = TimeSpan.FromSeconds(30);
     private static readonly TimeSpan LongestWait = TimeSpan.FromMinutes(15);
     private static readonly TimeSpan MissesForgottenAfter = TimeSpan.FromDays(1);
     private const int MostMissesInStore = 30;
     private static readonly TimeSpan MissEarnedEvery = TimeSpan.FromMinutes(10);
+    private const int MostNewcomerChecksInStore = 5;
+    private static readonly TimeSpan NewcomerCheckEarnedEvery = TimeSpan.FromMinutes(10);
+
+    // A device made since the budget was spent is checked from the newcomers' budget for its first passwords only, a mistake or two.
+    private const int NewcomerTries = 3;
 
     [Hears]
     public static void Seed(AccountCreated created, Player player) =>
@@ -36,6 +43,7 @@ internal static class TransferRules
         stored.Hash = player.Call.OffTurn(("new transfer password", password), () => Secrets.HashPassword(password));
         stored.Devices.Clear();
         (stored.Budget, stored.BudgetAt) = (MostMissesInStore, player.Now);
+        (stored.NewcomerChecks, stored.NewcomerChecksAt, stored.NewestWaiting) = (MostNewcomerChecksInStore, player.Now, 0);
     }
 
     [Rule]
@@ -117,20 +125,25 @@ internal static class TransferRules
         }
 
         var owner = call.PlayerOf(id);
-        return type != (int)TakeoverType.TakeoverCode || IsPassword(owner, asker.Id, password ?? "") ? owner : null;
+        return type != (int)TakeoverType.TakeoverCode || IsPassword(owner, asker, password ?? "") ? owner : null;
     }
 
     /// <summary>
-    /// Whether the password is the code's. While the asking device waits after its own wrong ones, or the code's budget of wrong ones
-    /// is spent, it is not even checked: that answers as a wrong one does, and counts for nothing, so that no answer tells a right
-    /// password from a wrong one unless it was checked.
+    /// Whether the password is the code's. While the asking device waits after its own wrong ones, or the budget of wrong ones that it
+    /// may draw on is spent, it is not even checked: that answers as a wrong one does, and counts for nothing, so that no answer tells a
+    /// right password from a wrong one unless it was checked.
     /// </summary>
-    private static bool IsPassword(Player owner, int asker, string password)
+    private static bool IsPassword(Player owner, Player asker, string password)
     {
         var (stored, now) = (owner.Get<TransferPassword>(), owner.Now);
         stored.CatchUpAt(now);
-        var device = stored.Devices.GetValueOrDefault(asker) ?? new DeviceMisses();
-        if (device.Last + WaitAfter(device.Count) > now || stored.Budget < 1)
+        if (stored.Budget >= MostMissesInStore)
+        {
+            stored.NewestWhileFull = asker.Call.Store.Players.Newest();
+        }
+
+        var device = stored.Devices.GetValueOrDefault(asker.Id) ?? new DeviceMisses();
+        if (device.Last + WaitAfter(device.Count) > now || !stored.MayCheck(asker.Id, device))
         {
             return false;
         }
@@ -144,12 +157,12 @@ internal static class TransferRules
         var isRight = owner.Call.OffTurn(("transfer password", Convert.ToBase64String(hash), password), () => Secrets.IsPassword(password, hash));
         if (isRight)
         {
-            stored.Devices.Remove(asker);
+            stored.Devices.Remove(asker.Id);
         }
         else
         {
-            stored.Devices[asker] = new DeviceMisses { Count = device.Count + 1, Last = now };
-            stored.Budget--;
+            stored.Devices[asker.Id] = new DeviceMisses { Count = device.Count + 1, Last = now };
+            stored.Spend();
         }
 
         return isRight;
@@ -173,7 +186,24 @@ internal static class TransferRules
 
         public DateTimeOffset? BudgetAt { get; set; }
 
-        /// <summary>Forgets the devices that have given no wrong password for a day, and fills the budget for the time since.</summary>
+        /// <summary>
+        /// The newest player when the budget was last seen full. A device whose player is newer was made while the budget was being
+        /// spent, as the owner's new device is, and may draw on <see cref="NewcomerChecks"/>.
+        /// </summary>
+        public int NewestWhileFull { get; set; }
+
+        /// <summary>How many more passwords of devices made since the budget was full are checked while it is spent.</summary>
+        public double NewcomerChecks { get; set; } = MostNewcomerChecksInStore;
+
+        public DateTimeOffset? NewcomerChecksAt { get; set; }
+
+        /// <summary>
+        /// The newest of the devices made since that found the newcomers' budget spent. The next check goes to it or to a newer one, so
+        /// that devices made before the owner's and kept waiting never stand in front of it.
+        /// </summary>
+        public int NewestWaiting { get; set; }
+
+        /// <summary>Forgets the devices that have given no wrong password for a day, and fills the budgets for the time since.</summary>
         public void CatchUpAt(DateTimeOffset now)
         {
             foreach (var (asker, _) in Devices.Where(entry => now - entry.Value.Last >= MissesForgottenAfter).ToArray())
@@ -181,9 +211,49 @@ internal static class TransferRules
                 Devices.Remove(asker);
             }
 
-            var earned = BudgetAt is { } at ? (now - at) / MissEarnedEvery : MostMissesInStore;
-            (Budget, BudgetAt) = (Math.Min(MostMissesInStore, Budget + Math.Max(0, earned)), now);
+            (Budget, BudgetAt) = (Refill(Budget, BudgetAt, now, MissEarnedEvery, MostMissesInStore), now);
+            (NewcomerChecks, NewcomerChecksAt) =
+                (Refill(NewcomerChecks, NewcomerChecksAt, now, NewcomerCheckEarnedEvery, MostNewcomerChecksInStore), now);
         }
+
+        /// <summary>Whether a password of this device, which is not waiting, is checked now.</summary>
+        public bool MayCheck(int asker, DeviceMisses device)
+        {
+            if (Budget >= 1)
+            {
+                return true;
+            }
+
+            if (asker <= NewestWhileFull || device.Count >= NewcomerTries)
+            {
+                return false;
+            }
+
+            if (NewcomerChecks >= 1 && asker >= NewestWaiting)
+            {
+                return true;
+            }
+
+            NewestWaiting = Math.Max(NewestWaiting, asker);
+            return false;
+        }
+
+        /// <summary>Counts a wrong password against the budget that its check was drawn from.</summary>
+        public void Spend()
+        {
+            if (Budget >= 1)
+            {
+                Budget--;
+            }
+            else
+            {
+                NewcomerChecks--;
+                NewestWaiting = 0;
+            }
+        }
+
+        private static double Refill(double left, DateTimeOffset? at, DateTimeOffset now, TimeSpan every, int most) =>
+            at is { } since ? Math.Min(most, left + Math.Max(0, (now - since) / every)) : most;
     }
 
     internal sealed class DeviceMisses
