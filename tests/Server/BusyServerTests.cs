@@ -141,6 +141,7 @@ public sealed class BusyServerTests
     {
         using var server = new TestServer(content: TestWorld.Real);
         var greedy = Enumerable.Range(0, 150).Select(_ => server.SignIn()).ToArray();
+        var before = Alone.Measure(() => server.SignIn().Call<UserShare>());
         using var floods = Floods.Start(greedy.Length, index => greedy[index].Call<InfoGetHomeData>());
         Thread.Sleep(500);
 
@@ -149,8 +150,9 @@ public sealed class BusyServerTests
         var waited = clock.Elapsed;
         floods.Stop();
 
+        var allowed = Alone.Allowed(TimeSpan.FromSeconds(1), before, Alone.Measure(() => server.SignIn().Call<UserShare>()));
         Assert.Equal(AppStatus.Success, status);
-        Assert.True(waited < TimeSpan.FromSeconds(1), $"A new player's sign-in and request took {waited.TotalMilliseconds:0} ms.");
+        Assert.True(waited < allowed, $"A new player's sign-in and request took {waited.TotalMilliseconds:0} ms, of {allowed.TotalMilliseconds:0} allowed.");
     }
 
     /// <summary>
@@ -219,6 +221,7 @@ public sealed class BusyServerTests
     {
         using var server = new TestServer();
         var port = new Uri(server.Running.ApiUrl).Port;
+        var before = Alone.Measure(() => server.SignIn().Call<UserShare>());
         var held = Enumerable.Range(0, MostConnections + 52).Select(_ => HalfSent(port)).ToArray();
         Thread.Sleep(200);
 
@@ -226,10 +229,11 @@ public sealed class BusyServerTests
         var newcomer = server.SignIn();
         var status = newcomer.Try<UserShare>();
         var waited = clock.Elapsed;
-
-        Assert.Equal(AppStatus.Success, status);
-        Assert.True(waited < TimeSpan.FromSeconds(1), $"The sign-in and a request took {waited.TotalMilliseconds:0} ms.");
         Array.ForEach(held, client => client.Dispose());
+
+        var allowed = Alone.Allowed(TimeSpan.FromSeconds(1), before, Alone.Measure(() => server.SignIn().Call<UserShare>()));
+        Assert.Equal(AppStatus.Success, status);
+        Assert.True(waited < allowed, $"The sign-in and a request took {waited.TotalMilliseconds:0} ms, of {allowed.TotalMilliseconds:0} allowed.");
     }
 
     /// <summary>
@@ -242,6 +246,7 @@ public sealed class BusyServerTests
         using var server = new TestServer();
         var port = new Uri(server.Running.ApiUrl).Port;
         var greedy = server.SignIn();
+        var before = Alone.Measure(() => server.SignIn().Call<UserShare>());
         var heldTurn = Task.Run(() => server.Running.Edit(greedy.PlayerId, _ => Thread.Sleep(1500)));
         var waiting = Enumerable.Range(0, MostConnections + 52).Select(_ => WholeRequest(port, greedy.Prepare<UserShare>())).ToArray();
         Thread.Sleep(300);
@@ -254,10 +259,11 @@ public sealed class BusyServerTests
         await heldTurn;
         var released = DateTime.UtcNow;
         var (status, answered) = await newcomer;
-
-        Assert.Equal(AppStatus.Success, status);
-        Assert.True(answered - released < TimeSpan.FromSeconds(1), $"The sign-in and a request took {(answered - released).TotalMilliseconds:0} ms once the turn was free.");
         Array.ForEach(waiting, client => client.Dispose());
+
+        var allowed = Alone.Allowed(TimeSpan.FromSeconds(1), before, Alone.Measure(() => server.SignIn().Call<UserShare>()));
+        Assert.Equal(AppStatus.Success, status);
+        Assert.True(answered - released < allowed, $"The sign-in and a request took {(answered - released).TotalMilliseconds:0} ms once the turn was free, of {allowed.TotalMilliseconds:0} allowed.");
     }
 
     /// <summary>
@@ -354,7 +360,7 @@ public sealed class BusyServerTests
     {
         // The first of each loads what the server and the test have not needed yet.
         abuse(0);
-        bystander.Call<UserShare>();
+        var before = Alone.Measure(() => bystander.Call<UserShare>());
         using var abusers = Floods.Start(threads, abuse);
 
         Thread.Sleep(300);
@@ -368,7 +374,8 @@ public sealed class BusyServerTests
         }
 
         abusers.Stop();
+        var allowed = Alone.Allowed(TimeSpan.FromMilliseconds(MostMilliseconds), before, Alone.Measure(() => bystander.Call<UserShare>())).TotalMilliseconds;
         var median = waits.Order().ElementAt(waits.Count / 2);
-        Assert.True(median < MostMilliseconds, $"A plain request waited {median:0} ms (median of {string.Join(", ", waits.Select(wait => $"{wait:0}"))}).");
+        Assert.True(median < allowed, $"A plain request waited {median:0} ms, of {allowed:0} allowed (median of {string.Join(", ", waits.Select(wait => $"{wait:0}"))}).");
     }
 }

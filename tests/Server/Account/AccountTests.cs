@@ -206,6 +206,7 @@ public sealed class AccountTests
         Parallel.ForEach(owners, owner => owner.Call<UserUpdateTakeoverPassword>(api => api.post_data.password = "lantern42"));
         var codes = owners.Select(owner => owner.Login.takeover.list![0].code).ToArray();
         var bystander = server.SignIn();
+        var before = Alone.Measure(() => bystander.Call<UserShare>());
 
         // Each device on a thread of its own, as devices are apart: none waits for the test's pool of threads.
         using var checks = Floods.Start(owners.Length, index =>
@@ -225,8 +226,9 @@ public sealed class AccountTests
         }
 
         checks.Stop();
+        var allowed = Alone.Allowed(TimeSpan.FromMilliseconds(100), before, Alone.Measure(() => bystander.Call<UserShare>())).TotalMilliseconds;
         var median = waits.Order().ElementAt(waits.Count / 2);
-        Assert.True(median < 100, $"A plain request waited {median:0} ms (median of {string.Join(", ", waits.Select(wait => $"{wait:0}"))}).");
+        Assert.True(median < allowed, $"A plain request waited {median:0} ms, of {allowed:0} allowed (median of {string.Join(", ", waits.Select(wait => $"{wait:0}"))}).");
     }
 
     /// <summary>

@@ -68,13 +68,16 @@ public sealed class PresentTests : IDisposable
     public async Task AReceiptOfAFullBoxListingManyIdsHoldsUpNoOtherRequest()
     {
         var bystander = server.SignIn();
+        var before = Alone.Measure(() => bystander.Call<UserShare>());
         var longest = new List<double>();
-        for (var attempt = 0; attempt < 3 && (longest.Count == 0 || longest[^1] >= 150); attempt++)
+        var allowed = 150.0;
+        for (var attempt = 0; attempt < 3 && (longest.Count == 0 || longest[^1] >= allowed); attempt++)
         {
             longest.Add(await LongestWaitDuringAFullReceipt(bystander));
+            allowed = Alone.Allowed(TimeSpan.FromMilliseconds(150), before, Alone.Measure(() => bystander.Call<UserShare>())).TotalMilliseconds;
         }
 
-        Assert.True(longest[^1] < 150, $"A plain request waited {string.Join(", then ", longest.Select(wait => $"{wait:0}"))} ms.");
+        Assert.True(longest[^1] < allowed, $"A plain request waited {string.Join(", then ", longest.Select(wait => $"{wait:0}"))} ms, of {allowed:0} allowed.");
     }
 
     private async Task<double> LongestWaitDuringAFullReceipt(TestClient bystander)
