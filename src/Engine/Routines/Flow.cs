@@ -70,7 +70,16 @@ public static class Flow
         running[depth++] = owner;
     }
 
-    internal static void Exit() => running[--depth] = null;
+    /// <summary>Leaves the flow entered last. A step's or handler's call gives back, as it returns, the claims that it took and kept.</summary>
+    internal static void Exit()
+    {
+        object? leaving = running[--depth];
+        running[depth] = null;
+        if (leaving is not Routine and not null)
+        {
+            HeldSwitch.GiveBackScoped(leaving, calls[depth]);
+        }
+    }
 
     /// <summary>The routine is stopped, threw or lost its host, or the object is destroyed: what it still holds goes back.</summary>
     internal static void Ended(object owner) => HeldSwitch.GiveBackAll(owner);

@@ -22,9 +22,11 @@ public sealed class HeldSwitch(string name, Action letGo)
 
     private static readonly List<HeldSwitch> Held = [];
 
+    private Hold? claim;
     private double heldSince;
     private double ownedSince;
     private bool keptReported;
+    private string? keptBy;
     private object? owner;
     private int setInCall;
     private bool reported;
@@ -60,6 +62,7 @@ public sealed class HeldSwitch(string name, Action letGo)
             owner = value;
             ownedSince = Time.UnscaledPrecise;
             keptReported = false;
+            keptBy = null;
         }
     }
 
@@ -84,6 +87,7 @@ public sealed class HeldSwitch(string name, Action letGo)
 
         object? owner = Flow.Current;
         setInCall = Flow.CurrentCall;
+        claim = null;
         if (!IsHeld)
         {
             IsHeld = true;
@@ -106,6 +110,19 @@ public sealed class HeldSwitch(string name, Action letGo)
             Log.Error($"{name} was taken outside any flow, at {Where}, and nothing would give it back: take it in a routine or a step of "
                 + $"the object that it lasts with ({nameof(Flow)}.{nameof(Flow.RunAs)}).");
         }
+    }
+
+    /// <summary>
+    /// Takes the switch for the flow that runs now, as <see cref="Set"/> does, for as long as that flow lasts and no longer: the claim
+    /// goes back when it is disposed, or when its flow ends however it ends. A routine's ends at the routine's end, whether it returns,
+    /// stops early, throws or is stopped; a step's or handler's at the end of the call that took it, unless a routine that the call
+    /// starts takes it, as a dialog's close under a button does. It is never handed on by chance: only <see cref="Hold.HandTo"/> passes
+    /// it to another flow. A later set by anyone takes the switch from the claim.
+    /// </summary>
+    public Hold Take(string? where = null, params Type[] skipping)
+    {
+        Set(true, where, skipping);
+        return claim = new Hold(this);
     }
 
     /// <summary>Passes the hold, if there is one, to another flow, which lets go when it ends. Passing it to nobody is a fault.</summary>
@@ -185,6 +202,39 @@ public sealed class HeldSwitch(string name, Action letGo)
         }
     }
 
+    /// <summary>
+    /// Gives back the claims taken with <see cref="Take"/> that <paramref name="owner"/> still has, as its flow ends: a routine's at
+    /// its end, a call's (<paramref name="call"/>) as it returns.
+    /// </summary>
+    internal static void GiveBackScoped(object owner, int call = 0)
+    {
+        for (int i = Held.Count - 1; i >= 0; i--)
+        {
+            if (i < Held.Count && Held[i] is { claim: not null } held && ReferenceEquals(held.Owner, owner) && (call == 0 || held.setInCall == call))
+            {
+                held.GiveBack();
+            }
+        }
+    }
+
+    /// <summary>
+    /// Marks what the step that runs now has set in this call and still holds, other than a claim that goes back with the call, as kept by
+    /// a handler whose flow has ended (<paramref name="why"/>): its control holds it, and another flow may yet take it or give it back, as a
+    /// tour or an app's return does; held so for <see cref="ReportAfter"/>, it has nobody to give it back, and that is logged as an error.
+    /// </summary>
+    internal static void MarkKeptInCall(string why)
+    {
+        object? from = Flow.Current;
+        int call = Flow.CurrentCall;
+        foreach (HeldSwitch held in Held)
+        {
+            if (from is not null && held.claim is null && ReferenceEquals(held.Owner, from) && held.setInCall == call)
+            {
+                held.keptBy = why;
+            }
+        }
+    }
+
     /// <summary>Who holds it, since when and where, for the log and for a report on a screen that stands still.</summary>
     public string Describe() =>
         $"{name} held for {Time.UnscaledPrecise - heldSince:0.0} s by {Flow.Describe(Owner)}, set at {Where}";
@@ -234,6 +284,14 @@ public sealed class HeldSwitch(string name, Action letGo)
                 Log.Error($"{held.Describe()}, which lasts as long as the game, so that nothing but another set would give it back: hand it to the "
                     + $"flow whose work it is ({nameof(HeldSwitch)}.{nameof(HandOnTo)}), or take it in a routine that does that work.");
             }
+
+            // A handler whose flow had ended left it with its control, and nobody has taken it since.
+            if (!held.keptReported && held.keptBy is { } stale && Time.UnscaledPrecise - held.ownedSince >= ReportAfter)
+            {
+                held.keptReported = true;
+                Log.Error($"{held.Describe()}, kept by {stale}, so that nothing but another set would give it back: take it in a routine "
+                    + "that does the work, or check that the screen that the handler served still stands.");
+            }
         }
     }
 
@@ -275,6 +333,7 @@ public sealed class HeldSwitch(string name, Action letGo)
             Log.Error($"{name}, held by {Flow.Describe(Owner)} and set at {Where}, was passed to nobody, and nothing would give it back.");
         }
 
+        claim = null;
         Owner = owner;
     }
 
@@ -290,9 +349,45 @@ public sealed class HeldSwitch(string name, Action letGo)
         if (IsHeld)
         {
             IsHeld = false;
+            claim = null;
             Owner = null;
             setter = null;
             Held.Remove(this);
+        }
+    }
+
+    /// <summary>
+    /// One flow's claim on a switch, from <see cref="Take"/>: disposing it gives the switch back while the claim still holds it, so
+    /// that <c>using var block = ...</c> gives it back on every way out of a routine. Once another set has taken the switch, or the
+    /// claim has been handed on, disposing it does nothing.
+    /// </summary>
+    public sealed class Hold : IDisposable
+    {
+        private readonly HeldSwitch held;
+
+        internal Hold(HeldSwitch held) => this.held = held;
+
+        /// <summary>Whether the switch is still held by this claim.</summary>
+        public bool IsHeld => held.IsHeld && ReferenceEquals(held.claim, this);
+
+        /// <summary>
+        /// Hands the hold to <paramref name="flow"/>, a routine or an object, which gives it back when it ends as a plain holder does:
+        /// the one step by which a flow leaves what it holds to the screen that comes after it.
+        /// </summary>
+        public void HandTo(object flow)
+        {
+            if (IsHeld)
+            {
+                held.Own(flow);
+            }
+        }
+
+        public void Dispose()
+        {
+            if (IsHeld)
+            {
+                held.GiveBack();
+            }
         }
     }
 }

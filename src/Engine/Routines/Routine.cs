@@ -133,6 +133,7 @@ public sealed class Routine
             Stop();
             if (finished)
             {
+                HeldSwitch.GiveBackScoped(this);
                 HandOnToWaiter();
             }
 

@@ -361,47 +361,62 @@ public sealed class HeldSwitchTests : WorldTest
     [Fact]
     public void WhatAPressHandlerTakesIsTheFlowsThatBoundIt()
     {
-        (string Road, bool ByRoutine, string Kind, bool EndsFirst, bool GoesBack)[] roads =
+        // The binder: a routine still running, one that has ended, a step of a view. What follows the press: the hold is the binder's and
+        // goes back with it, stays with the control, or stays with the control and is reported once nobody has taken it for five seconds.
+        (string Road, string Binder, string Kind, string After)[] roads =
         [
-            ("bound by a routine, which is then stopped", true, "press", false, true),
-            ("bound by a routine, a value's handler", true, "value", false, true),
-            ("bound by a routine, a relay's callback", true, "relay", false, true),
-            ("bound by a routine that had ended before the press", true, "press", true, false),
-            ("bound by a step of the view", false, "press", false, false),
+            ("bound by a routine, which is then stopped", "running", "press", "binder's"),
+            ("bound by a routine, a value's handler", "running", "value", "binder's"),
+            ("bound by a routine, a relay's callback", "running", "relay", "binder's"),
+            ("bound by a routine that had ended before the press", "ended", "press", "a fault"),
+            ("bound by a routine that had ended, a relay's callback", "ended", "relay", "a fault"),
+            ("bound by a routine that had ended, a drag's", "ended", "drag", "a fault"),
+            ("bound by a step of the view", "step", "press", "control's"),
         ];
-        foreach (var (road, byRoutine, kind, endsFirst, goesBack) in roads)
+        foreach (var (road, binder, kind, after) in roads)
         {
             letGo = 0;
+            int heard = 0;
             Probe control = NewProbe("control");
             Probe view = NewProbe("view");
             var pressed = new Signal();
             var changed = new Signal<int>();
             var relay = control.SceneObject.AddComponent<PointerRelay>();
+            var drag = control.SceneObject.AddComponent<DragRelay>();
+            void Take()
+            {
+                heard++;
+                cover.Set(true);
+            }
+
             void Bind()
             {
                 switch (kind)
                 {
                     case "value":
-                        changed.AddListener(_ => cover.Set(true));
+                        changed.AddListener(_ => Take());
                         break;
                     case "relay":
-                        relay.Clicked = _ => cover.Set(true);
+                        relay.Clicked = _ => Take();
+                        break;
+                    case "drag":
+                        drag.Began = _ => Take();
                         break;
                     default:
-                        pressed.AddListener(() => cover.Set(true));
+                        pressed.AddListener(Take);
                         break;
                 }
             }
 
             Routine? flow = null;
-            if (byRoutine)
+            if (binder == "step")
             {
-                flow = view.StartRoutine(Script(Do(Bind), endsFirst ? 1 : new WaitUntil(() => false)))!;
-                Step(endsFirst ? 3 : 1);
+                Flow.RunAs(view, Bind);
             }
             else
             {
-                Flow.RunAs(view, Bind);
+                flow = view.StartRoutine(Script(Do(Bind), binder == "ended" ? 1 : new WaitUntil(() => false)))!;
+                Step(binder == "ended" ? 3 : 1);
             }
 
             Flow.RunAs(control, () =>
@@ -409,17 +424,96 @@ public sealed class HeldSwitchTests : WorldTest
                 pressed.Invoke();
                 changed.Invoke(1);
                 relay.OnPointerClick(null!);
+                drag.OnBeginDrag(null!);
             });
-            Assert.True(ReferenceEquals(cover.Owner, goesBack ? flow : control), road);
+            Assert.True(heard == 1, road);
+            Assert.True(after switch
+            {
+                "binder's" => ReferenceEquals(cover.Owner, flow),
+                _ => ReferenceEquals(cover.Owner, control),
+            }, road);
             if (flow is { IsDone: false })
             {
                 view.StopRoutine(flow);
             }
 
-            Step();
-            Assert.True((cover.IsHeld, letGo) == (!goesBack, goesBack ? 1 : 0), road);
+            Step((int)(HeldSwitch.ReportAfter / FrameLength) + 2);
+            if (after == "a fault")
+            {
+                Assert.Contains("kept by a handler added by the routine HeldSwitchTests.Script, which had ended", TakeError());
+            }
+
+            Assert.True((cover.IsHeld, letGo) == (after is "control's" or "a fault", after == "binder's" ? 1 : 0), road);
             cover.Set(false);
         }
+
+        // Taken over by another flow before then, as a tour takes what a button left, it is that flow's, and nothing is reported.
+        Probe button = NewProbe("button");
+        Probe tour = NewProbe("tour");
+        var next = new Signal();
+        NewProbe("set-up").StartRoutine(Script(Do(() => next.AddListener(() => cover.Set(true)))));
+        Flow.RunAs(button, next.Invoke);
+        Routine? taking = tour.StartRoutine(Script(Do(() => HeldSwitch.Pass(button, Flow.Current)), new WaitForSeconds(60)));
+        Step((int)(HeldSwitch.ReportAfter / FrameLength) + 2);
+        Assert.Same(taking, cover.Owner);
+    }
+
+    [Fact]
+    public void AClaimGoesBackWithItsFlowHoweverItEndsAndIsHandedOnOnlyByItsOwnStep()
+    {
+        // A routine's claim: at its end, an early end, a throw, a stop or its host's going, or where it is disposed.
+        (string Road, Func<Probe, IEnumerator> Body, Action<Probe, Routine?> End)[] roads =
+        [
+            ("runs to its end", _ => Claim(1), (_, _) => { }),
+            ("ends early, from a nested step", _ => Script(Claim(), Script(1), 1), (_, _) => { }),
+            ("is disposed in the middle", _ => Script(Do(() => cover.Take().Dispose()), 1, 1), (_, _) => { }),
+            ("throws", _ => Claim(1, Do(() => throw new InvalidOperationException("boom"))), (_, _) => { }),
+            ("is stopped", _ => Claim(1, 1), (probe, handle) => probe.StopRoutine(handle)),
+            ("loses its host", _ => Claim(1, 1), (probe, _) => EngineObject.Destroy(probe.SceneObject)),
+        ];
+        foreach (var (road, body, end) in roads)
+        {
+            letGo = 0;
+            Probe probe = NewProbe(road);
+            Routine? handle = probe.StartRoutine(body(probe));
+            end(probe, handle);
+            Step(4);
+            Assert.True((cover.IsHeld, letGo) == (false, 1), road);
+            if (road == "throws")
+            {
+                Assert.Contains("boom", TakeError());
+            }
+        }
+
+        // A handler's claim goes back as its call returns, unless a routine that it starts takes it, which gives it back as it ends.
+        letGo = 0;
+        Probe button = NewProbe("button");
+        Probe closing = NewProbe("closing");
+        Flow.RunAs(button, () => cover.Take());
+        Assert.Equal((false, 1), (cover.IsHeld, letGo));
+        Routine? close = null;
+        Flow.RunAs(button, () =>
+        {
+            cover.Take();
+            close = closing.StartRoutine(Script(1));
+        });
+        Assert.Same(close, cover.Owner);
+        Step(3);
+        Assert.Equal((false, 2), (cover.IsHeld, letGo));
+
+        // Handed on, it is the next flow's, as a plain hold is: its own dispose does nothing then, nor once a later set has taken it.
+        Probe next = NewProbe("next");
+        Flow.RunAs(button, () => cover.Take().HandTo(next));
+        HeldSwitch.Hold? stale = null;
+        closing.StartRoutine(Script(Do(() => cover.Take().HandTo(next)), Do(() => stale = cover.Take()), Do(() => cover.Set(true)), 1));
+        stale!.Dispose();
+        Assert.Equal((true, 2, false), (cover.IsHeld, letGo, stale.IsHeld));
+        Step(3);
+        Assert.True(cover.IsHeld);
+        cover.Set(false);
+        Flow.RunAs(button, () => cover.Take().HandTo(next));
+        EngineObject.DestroyImmediate(next.SceneObject);
+        Assert.Equal((false, 3), (cover.IsHeld, letGo));
     }
 
     // Listeners run in the order they were added, as those that stood when the raise began; one taken off goes, its twin stays.
@@ -713,6 +807,9 @@ public sealed class HeldSwitchTests : WorldTest
 
         public override bool IsLost => host.IsDestroyed;
     }
+
+    /// <summary>Takes a claim on the cover, then runs or yields the steps.</summary>
+    private IEnumerator Claim(params object[] steps) => Script([Do(() => cover.Take()), .. steps]);
 
     /// <summary>Holds the cover, then runs or yields the steps.</summary>
     private IEnumerator Hold(params object[] steps) => Script([Do(() => cover.Set(true)), .. steps]);

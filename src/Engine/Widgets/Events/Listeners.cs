@@ -37,7 +37,9 @@ internal struct Listeners<TAction>
 
     /// <summary>
     /// A listener has returned: what it set in this call is the work of the routine that added it, which takes it while it still runs.
-    /// A routine that has ended takes nothing, and the control keeps it as before.
+    /// Once that routine has ended, the control keeps what the listener holds, as a view's set-up binds its buttons and ends and another
+    /// flow takes over what they set; kept so for five seconds with nobody taking it, it is reported as an error. A listener called from
+    /// a routine leaves what it sets with that routine, which gives it back however it ends.
     /// </summary>
     public static void Returned(Routine? addedBy)
     {
@@ -45,11 +47,15 @@ internal struct Listeners<TAction>
         {
             HeldSwitch.HandOnTo(addedBy);
         }
+        else if (addedBy is not null && Flow.Current is not Routine)
+        {
+            HeldSwitch.MarkKeptInCall($"a handler added by the routine {addedBy.Name}, which had ended");
+        }
     }
 }
 
 /// <summary>A relay's one callback, with the routine that set it, if one did: what it holds when it returns is that routine's while it runs.</summary>
-internal readonly struct Relayed<T>(Action<T>? callback)
+internal sealed class Relayed<T>(Action<T>? callback)
 {
     private readonly Routine? setBy = callback is null ? null : Flow.Current as Routine;
 
