@@ -394,7 +394,7 @@ public sealed class HeldScreenTests : FrameworkTest
 
         if (what is "tap blocker" or "all three")
         {
-            LoadingManager.SetTouchBlock(true);
+            LoadingManager.BlockTouch();
         }
 
         if (what is "splash")

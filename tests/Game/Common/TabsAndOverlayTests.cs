@@ -68,11 +68,46 @@ public sealed class TabsAndOverlayTests : FrameworkTest
             Assert.True(LoadingManager.IsViewSimpleLoading);
             LoadingManager.IsSplash = false;
 
-            LoadingManager.SetTouchBlock(true);
+            LoadingManager.BlockTouch();
             Assert.Equal((true, false), (LoadingManager.IsViewSimple, LoadingManager.IsViewSimpleLoading));
-            LoadingManager.SetTouchBlock(false);
+            LoadingManager.UnblockTouch();
             Assert.False(LoadingManager.IsViewSimple);
         });
+    }
+
+    // The tap blocker lasts as long as the flow that put it up: a routine's, however it ends, a handler's call, or the screen that it
+    // was handed to; the bare blocker shows nothing.
+    [Fact]
+    public void TheTapBlockerGoesBackWithTheFlowThatPutItUpUnlessItIsHandedOn()
+    {
+        (string Road, Func<SceneObject, IEnumerator> Body, Action<SceneObject, Routine?> End)[] roads =
+        [
+            ("returns early, before it would lift the blocker", _ => Blocking(early: true), (_, _) => { }),
+            ("runs to its end", _ => Blocking(early: false), (_, _) => { }),
+            ("is stopped", _ => Blocking(early: false), (host, routine) => host.GetComponent<Probe>()!.StopRoutine(routine)),
+            ("loses its screen", _ => Blocking(early: false), (host, _) => EngineObject.Destroy(host)),
+        ];
+        foreach (var (road, body, end) in roads)
+        {
+            var host = new SceneObject(road);
+            var probe = host.AddComponent<Probe>();
+            var routine = probe.StartRoutine(body(host));
+            Assert.True((LoadingManager.IsViewSimple, LoadingManager.IsViewSimpleLoading) == (true, false), road);
+            end(host, routine);
+            Step(30);
+            Assert.False(LoadingManager.IsViewSimple, road);
+        }
+
+        // A press that puts it up for its own call, and one that hands it to the screen that lifts it, or that goes.
+        var button = new SceneObject("button").AddComponent<Probe>();
+        var screen = new SceneObject("screen").AddComponent<Probe>();
+        Flow.RunAs(button, () => LoadingManager.BlockTouch());
+        Assert.False(LoadingManager.IsViewSimple);
+        Flow.RunAs(button, () => LoadingManager.BlockTouch().HandTo(screen));
+        Step(2);
+        Assert.True(LoadingManager.IsViewSimple);
+        EngineObject.DestroyImmediate(screen.SceneObject);
+        Assert.False(LoadingManager.IsViewSimple);
     }
 
     [Fact]
@@ -92,5 +127,22 @@ public sealed class TabsAndOverlayTests : FrameworkTest
             LoadingManager.SetProgressPercentage(current, max);
             return LoadingManager.GetProgress(current, max);
         }
+    }
+
+    private static IEnumerator Blocking(bool early)
+    {
+        LoadingManager.BlockTouch();
+        yield return null;
+        if (early)
+        {
+            yield break;
+        }
+
+        yield return new WaitForSeconds(0.2f);
+        LoadingManager.UnblockTouch();
+    }
+
+    private sealed class Probe : Behaviour
+    {
     }
 }

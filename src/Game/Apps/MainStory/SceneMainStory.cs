@@ -311,13 +311,13 @@ public partial class SceneMainStory : AppSceneBase
 
         ToastCommonManager.SetToastCommon(string.Format(LocalizeManager.Get("MAIN_STORY_BUY_SCENARIO"), scenario.Title));
         storySelectUI?.BuyScenario(scenarioId);
-        LoadingManager.SetTouchBlock(true);
+        LoadingManager.BlockTouch();
         while (ToastCommonManager.IsToastNow)
         {
             yield return null;
         }
 
-        LoadingManager.SetTouchBlock(false);
+        LoadingManager.UnblockTouch();
         SelectScenario(scenario, false);
     }
 

@@ -112,7 +112,7 @@ public sealed partial class SceneSNS
                 }
 
                 list.IsCloseReq = true;
-                LoadingManager.SetTouchBlock(true);
+                LoadingManager.BlockTouch();
             };
             header?.SetMemoryBox(roomId, close);
             int? chosen = null;
@@ -120,7 +120,7 @@ public sealed partial class SceneSNS
             {
                 chosen = collectionId;
                 list.IsCloseReq = true;
-                LoadingManager.SetTouchBlock(true);
+                LoadingManager.BlockTouch();
             };
             try
             {
@@ -150,7 +150,7 @@ public sealed partial class SceneSNS
             yield return list.Close(room.AnmInOutHistory);
         }
 
-        LoadingManager.SetTouchBlock(false);
+        LoadingManager.UnblockTouch();
     }
 
     /// <summary>Opens the bond of every character, or closes it when it is open.</summary>

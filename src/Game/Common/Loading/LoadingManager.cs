@@ -55,6 +55,11 @@ public sealed class LoadingManager : BehaviourSingleton<LoadingManager>
     public static void SetSimpleLoading(bool visible, bool bBlackFilter = false, bool bTapBlocker = true, bool bProgress = false)
     {
         Shown.Set(visible, skipping: typeof(LoadingManager));
+        ShowOverlay(visible, bBlackFilter, bTapBlocker, bProgress);
+    }
+
+    private static void ShowOverlay(bool visible, bool bBlackFilter = false, bool bTapBlocker = true, bool bProgress = false)
+    {
         var overlay = Instance.loadingUI ??= Templates.Instantiate<LoadingUI>(OverlayTemplate, Instance.Transform);
         SetActive(overlay, visible || IsSplash);
         if (visible || IsSplash)
@@ -78,14 +83,21 @@ public sealed class LoadingManager : BehaviourSingleton<LoadingManager>
         Splash.PassTo(flow);
     }
 
-    public static void SetTouchBlock(bool flag)
+    /// <summary>
+    /// Blocks taps with the bare overlay, nothing shown, for the flow that runs now and no longer: the block goes back when the hold is
+    /// disposed, or when that flow ends however it ends (a routine's end, or the end of the handler's call unless a routine that it
+    /// starts takes it). Leaving it up for the screen that comes next is a step of its own, <see cref="HeldSwitch.Hold.HandTo"/>.
+    /// </summary>
+    public static HeldSwitch.Hold BlockTouch()
     {
-        SetSimpleLoading(flag);
-        if (flag)
-        {
-            Overlay!.IsRootShown = false;
-        }
+        var block = Shown.Take(skipping: typeof(LoadingManager));
+        ShowOverlay(true);
+        Overlay!.IsRootShown = false;
+        return block;
     }
+
+    /// <summary>Takes down the tap blocker, whoever put it up, as taking down the overlay does.</summary>
+    public static void UnblockTouch() => SetSimpleLoading(false);
 
     /// <summary>Freezes the screen under the overlay, unless that is up already.</summary>
     public static IEnumerator SetScreenCaptureLoading(bool bProgress = false)
@@ -102,7 +114,8 @@ public sealed class LoadingManager : BehaviourSingleton<LoadingManager>
         DidCapture?.Invoke();
 
         // The picture needs the overlay, which may not have been made yet.
-        SetTouchBlock(true);
+        SetSimpleLoading(true);
+        Overlay!.IsRootShown = false;
         SetVisibleImage();
         SetSimpleLoading(true, true, true, bProgress);
     }
@@ -117,7 +130,7 @@ public sealed class LoadingManager : BehaviourSingleton<LoadingManager>
 
     public static void Reset()
     {
-        SetTouchBlock(false);
+        UnblockTouch();
         VisibleLoadingProgress(false);
     }
 

@@ -16,24 +16,24 @@ public class ModalBase : UIBase
 
     public virtual IEnumerator Open()
     {
-        LoadingManager.SetTouchBlock(true);
+        LoadingManager.BlockTouch();
         if (anmInOut != null)
         {
             yield return anmInOut.In();
         }
 
-        LoadingManager.SetTouchBlock(false);
+        LoadingManager.UnblockTouch();
     }
 
     public virtual IEnumerator Close()
     {
-        LoadingManager.SetTouchBlock(true);
+        LoadingManager.BlockTouch();
         blur?.Close();
         if (anmInOut != null)
         {
             yield return anmInOut.Out();
         }
 
-        LoadingManager.SetTouchBlock(false);
+        LoadingManager.UnblockTouch();
     }
 }

@@ -41,14 +41,14 @@ public partial class RoomDateMain
         yield return Resources.UnloadUnusedAssets();
 
         PhoneUIManager.Instance?.CurrentRenderType = PhoneUIManager.RenderType.TypeUI;
-        LoadingManager.SetTouchBlock(true);
+        LoadingManager.BlockTouch();
         if (Launcher.IsOpenList)
         {
             yield return Launcher.Close(true);
         }
 
         Launcher.Enable = false;
-        LoadingManager.SetTouchBlock(false);
+        LoadingManager.UnblockTouch();
 
         var title = string.Format(CultureInfo.InvariantCulture, LocalizeManager.Get("ROOMDATE_TITLE"), UserManager.GetCurrentUser()?.name);
         uiController.HeaderInit(ReturnHome, SetReturnPrevApp, (int)SceneID, title);

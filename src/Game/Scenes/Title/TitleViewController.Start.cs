@@ -59,8 +59,11 @@ public sealed partial class TitleViewController
         }
 
         yield return DMA.ConsentFlow(scene.modalAttTemplate);
-        LoadingManager.SetTouchBlock(true);
+        var block = LoadingManager.BlockTouch();
         yield return WaitForStartButton();
+
+        // The title leaves for the game once it hears of the start: the taps stay blocked for it until it goes.
+        block.HandTo(scene);
         OnGameStart?.Invoke();
     }
 

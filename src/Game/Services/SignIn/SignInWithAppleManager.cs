@@ -22,7 +22,7 @@ public sealed class SignInWithAppleManager : BehaviourSingleton<SignInWithAppleM
     private void OpenPage(Action<string, string>? onResult)
     {
         (onResultCallback, bExecResult) = (onResult, false);
-        LoadingManager.SetTouchBlock(false);
+        LoadingManager.UnblockTouch();
         var url = ServerSettingManager.GetUrl(ServerSettingType.SignInWithApple);
         if (url == "" || ModalManager.OpenWebView(url, true) is not { } page)
         {

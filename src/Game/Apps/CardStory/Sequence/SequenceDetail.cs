@@ -63,11 +63,11 @@ public sealed class SequenceDetail : SequenceBase<SceneCardStory>
         };
         SetTouchEnable(true);
         UI.Fade.In(0.5f);
-        LoadingManager.SetTouchBlock(false);
+        LoadingManager.UnblockTouch();
         // The detail lies on the top view, whose buttons and back key close it; it goes with that view.
         yield return new WaitUntil(() => bCloseDetail, about: top);
 
-        LoadingManager.SetTouchBlock(true);
+        LoadingManager.BlockTouch();
         SetTouchEnable(false);
         scene.Header?.SetTop();
         yield return top.CloseDetail();

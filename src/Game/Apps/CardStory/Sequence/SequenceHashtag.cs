@@ -13,7 +13,7 @@ public sealed class SequenceHashtag : SequenceBase<SceneCardStory>
         var opt = option as OptionHashtag ?? new OptionHashtag();
         var (bCloseTag, bCloseDetail) = (false, false);
         Routine? closing = null;
-        LoadingManager.SetTouchBlock(true);
+        LoadingManager.BlockTouch();
         var (top, hashtag) = (scene.TopVC, scene.HashtagVC);
         SetActive(hashtag, true);
         if (top != null && !top.IsOpenDetail && opt.optionDetail?.cardData is { } card)
@@ -61,7 +61,7 @@ public sealed class SequenceHashtag : SequenceBase<SceneCardStory>
             yield return hashtagAnimation.In(null, immediate);
         }
 
-        LoadingManager.SetTouchBlock(false);
+        LoadingManager.UnblockTouch();
         // Only the search's own buttons and the back key close it: without the search view, back to the detail.
         yield return new WaitUntil(() => bCloseTag || hashtag == null);
 
@@ -78,7 +78,7 @@ public sealed class SequenceHashtag : SequenceBase<SceneCardStory>
             top?.UpdateFavorite();
         }
 
-        LoadingManager.SetTouchBlock(true);
+        LoadingManager.BlockTouch();
         yield return EndHashtag(ChangeSort);
         if (closing != null)
         {

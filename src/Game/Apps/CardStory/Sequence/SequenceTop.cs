@@ -33,7 +33,7 @@ public sealed class SequenceTop : SequenceBase<SceneCardStory>
             SetTouchEnable(true);
         }
 
-        LoadingManager.SetTouchBlock(false);
+        LoadingManager.UnblockTouch();
         yield break;
     }
 

@@ -66,7 +66,7 @@ public class TabWindow : UIBase
 
     public IEnumerator MoveWindow(int dir)
     {
-        LoadingManager.SetTouchBlock(true);
+        LoadingManager.BlockTouch();
         dir = Math.Clamp(dir, -1, 1);
         PositionTween? last = null;
         foreach (var list in buffScrollView.Buffer.Where(list => list != null))
@@ -81,7 +81,7 @@ public class TabWindow : UIBase
         }
 
         SetActive(buffScrollView.Back, false);
-        LoadingManager.SetTouchBlock(false);
+        LoadingManager.UnblockTouch();
     }
 
     public void SetVisible(bool flag) => SetActive(buffScrollView.Current, flag);

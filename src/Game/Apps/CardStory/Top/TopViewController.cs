@@ -320,7 +320,7 @@ public class TopViewController : UIBase
 
     public IEnumerator MoveWindow(int dir)
     {
-        LoadingManager.SetTouchBlock(true);
+        LoadingManager.BlockTouch();
         dir = Math.Clamp(dir, -1, 1);
         PositionTween? last = null;
         foreach (var detail in buffDetail.Buffer.Where(detail => detail != null))
@@ -335,7 +335,7 @@ public class TopViewController : UIBase
         }
 
         SetActive(buffDetail.Back, false);
-        LoadingManager.SetTouchBlock(false);
+        LoadingManager.UnblockTouch();
     }
 
     public IEnumerator TabOff()

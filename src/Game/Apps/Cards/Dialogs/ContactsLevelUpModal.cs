@@ -206,7 +206,7 @@ public sealed class ContactsLevelUpModal : UIBase
             return;
         }
 
-        LoadingManager.SetTouchBlock(true);
+        LoadingManager.BlockTouch();
         modalUI.StartRoutine(CloseProc());
         SePlayer.PlaySE(SeId.Cancel);
     }
@@ -384,7 +384,7 @@ public sealed class ContactsLevelUpModal : UIBase
 
         closeAction?.Invoke();
         BackButtonManager.BackStop = false;
-        LoadingManager.SetTouchBlock(false);
+        LoadingManager.UnblockTouch();
     }
 
     private IEnumerator CheckManey()

@@ -116,14 +116,14 @@ public sealed class ContactsSkillLevelUpCheckModal : UIBase
 
     private IEnumerator CloseProc()
     {
-        LoadingManager.SetTouchBlock(true);
+        LoadingManager.BlockTouch();
         if (anim != null)
         {
             yield return anim.Out();
         }
 
         closeAction?.Invoke();
-        LoadingManager.SetTouchBlock(false);
+        LoadingManager.UnblockTouch();
     }
 
     private IEnumerator ContactsForceTutorial()

@@ -403,14 +403,14 @@ public sealed partial class ContactsSkillLevelUpModal : UIBase
 
     private IEnumerator CloseProc()
     {
-        LoadingManager.SetTouchBlock(true);
+        LoadingManager.BlockTouch();
         if (anim != null)
         {
             yield return anim.Out();
         }
 
         closeAction?.Invoke();
-        LoadingManager.SetTouchBlock(false);
+        LoadingManager.UnblockTouch();
     }
 
     private IEnumerator CheckItem()

@@ -170,9 +170,9 @@ public sealed partial class GachaViewController
             onCloseFinished?.Invoke();
             confirmModal = null;
         };
-        LoadingManager.SetTouchBlock(true);
+        LoadingManager.BlockTouch();
         yield return dialog.Enter();
-        LoadingManager.SetTouchBlock(false);
+        LoadingManager.UnblockTouch();
         while (confirmModal != null && confirmModal.SceneObject != null)
         {
             yield return null;

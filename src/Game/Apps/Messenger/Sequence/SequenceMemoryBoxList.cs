@@ -40,7 +40,7 @@ public sealed class SequenceMemoryBoxList : SequenceBase<SceneSNS>
             }
 
             view?.Close();
-            LoadingManager.SetTouchBlock(true);
+            LoadingManager.BlockTouch();
         };
         if (scene.Header is { } header)
         {
@@ -104,7 +104,7 @@ public sealed class SequenceMemoryBoxList : SequenceBase<SceneSNS>
         }
     }
 
-    public override void Exit() => LoadingManager.SetTouchBlock(false);
+    public override void Exit() => LoadingManager.UnblockTouch();
 
     /// <summary>An invitation replays its call; a chat or a call its own scenario.</summary>
     public static string ScenarioOf(int collectionId)

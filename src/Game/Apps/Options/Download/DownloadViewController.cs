@@ -75,7 +75,7 @@ public sealed class DownloadViewController : ViewBase
                 {
                     if (bCalcFinished)
                     {
-                        LoadingManager.SetTouchBlock(false);
+                        LoadingManager.UnblockTouch();
                     }
                 },
                 bImmediate);

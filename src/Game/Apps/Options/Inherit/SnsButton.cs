@@ -59,10 +59,11 @@ public sealed class SnsButton : UIBase
         switch (takeoverType)
         {
             case TakeoverType.Facebook:
-                LoadingManager.SetTouchBlock(true);
+                // The sign-in's answer lifts the block; a screen left before it comes takes the block down with this button.
+                LoadingManager.BlockTouch().HandTo(this);
                 FacebookManager.Logout(() => FacebookManager.Login(id =>
                 {
-                    LoadingManager.SetTouchBlock(false);
+                    LoadingManager.UnblockTouch();
                     if (id != "")
                     {
                         OnTakeOver?.Invoke(TakeoverType.Facebook, id, Linked);
@@ -70,10 +71,10 @@ public sealed class SnsButton : UIBase
                 }));
                 break;
             case TakeoverType.SignInWithApple:
-                LoadingManager.SetTouchBlock(true);
+                LoadingManager.BlockTouch().HandTo(this);
                 SignInWithAppleManager.Login((id, _) =>
                 {
-                    LoadingManager.SetTouchBlock(false);
+                    LoadingManager.UnblockTouch();
                     if (id != "" && OnTakeOver != null)
                     {
                         OnTakeOver(takeoverType, id, Linked);

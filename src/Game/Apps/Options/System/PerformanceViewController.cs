@@ -129,24 +129,25 @@ public class PerformanceViewController : UIBase
 
     /// <summary>
     /// Saves and applies every value behind a fade. It leaves touches blocked, for whatever follows to release with
-    /// <see cref="LowerFadeBlock"/>.
+    /// <see cref="LowerFadeBlock"/>; stopped half-way, it lifts the block itself, and one left up goes with this view.
     /// </summary>
     protected virtual IEnumerator ChangeResolution()
     {
         (Saved.Performance, Saved.Performance3D, SavedSwitches) = (currentPerformanceType, currentPerformanceType3D, switches);
         SaveData.Instance.Save();
-        LoadingManager.SetTouchBlock(true);
+        var block = LoadingManager.BlockTouch();
         yield return Fade.Out(FadeSeconds);
 
         // Texts are shaped in canvas units and drawn afresh at any resolution, so none needs rebuilding.
         Saved.ApplyPerformance(inRhythmGame: false);
         yield return null;
         yield return Fade.In(FadeSeconds);
+        block.HandTo(this);
         DidDecide?.Invoke();
     }
 
     /// <summary>Takes down the tap blocker that <see cref="ChangeResolution"/> leaves up.</summary>
-    protected void LowerFadeBlock() => LoadingManager.SetTouchBlock(false);
+    protected void LowerFadeBlock() => LoadingManager.UnblockTouch();
 
     private static void NameSwitch(CommonToggle? row, string keys)
     {

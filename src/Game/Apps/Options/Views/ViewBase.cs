@@ -25,20 +25,19 @@ public abstract class ViewBase : UIBase
             yield break;
         }
 
-        yield return anmInOut.In(bImmediate ? null : () => LoadingManager.SetTouchBlock(false), bImmediate);
+        yield return anmInOut.In(bImmediate ? null : () => LoadingManager.UnblockTouch(), bImmediate);
     }
 
     public virtual IEnumerator Out()
     {
-        if (!LoadingManager.IsViewSimple)
-        {
-            LoadingManager.SetTouchBlock(true);
-        }
-
+        var block = LoadingManager.IsViewSimple ? null : LoadingManager.BlockTouch();
         if (anmInOut != null)
         {
             yield return anmInOut.Out();
         }
+
+        // The view that comes in lifts the block as its clip ends; one left up goes with this view.
+        block?.HandTo(this);
 
         SetActive(SceneObject, false);
     }

@@ -279,7 +279,7 @@ public class RerareVeruvTabWidUI : UIBase
             yield break;
         }
 
-        LoadingManager.SetTouchBlock(true);
+        LoadingManager.BlockTouch();
         Texture? huntIcon = null;
         if (ResponseCache.MetaGetData?.GetMasterEventItem(eventData.id) is { } eventItem && ResponseCache.MetaGetData.GetItem(eventItem.item_id) is { } item)
         {
@@ -291,7 +291,7 @@ public class RerareVeruvTabWidUI : UIBase
             }
         }
 
-        LoadingManager.SetTouchBlock(false);
+        LoadingManager.UnblockTouch();
         rewardConfirmModal = Instantiate<RewardConfirmModalUI>(rewardConfirmModalTemplate);
         if (rewardConfirmModal != null)
         {
@@ -310,7 +310,7 @@ public class RerareVeruvTabWidUI : UIBase
                         phone.CurrentRenderType = kept;
                     }
 
-                    LoadingManager.SetTouchBlock(false);
+                    LoadingManager.UnblockTouch();
                     if (isRevial)
                     {
                         SetEventLoadData();

@@ -30,7 +30,7 @@ public sealed class ModalNotification : UIBase
             yield break;
         }
 
-        LoadingManager.SetTouchBlock(true);
+        LoadingManager.BlockTouch();
         info.message = DialogText.KeepSpaces(info.message);
         LayoutSystem.Rebuild((RectTransform)textTitle.Transform.Parent!);
         if (textSentencePrefab != null && scrollRect != null)
@@ -45,7 +45,7 @@ public sealed class ModalNotification : UIBase
         SetActive(this, true);
         yield return animInOut.In();
         BackButtonManager.SetBackAction(Close);
-        LoadingManager.SetTouchBlock(false);
+        LoadingManager.UnblockTouch();
     }
 
     public void Close()

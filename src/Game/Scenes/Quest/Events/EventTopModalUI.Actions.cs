@@ -228,7 +228,7 @@ public sealed partial class EventTopModalUI
         {
             OnOpenOrCloseModalEvent(false);
             RestoreRenderTypeForModal();
-            LoadingManager.SetTouchBlock(false);
+            LoadingManager.UnblockTouch();
         }, hantIconTex, false, false, false));
         modal.myRankUpdateEvent = UpdateMyRank;
         RewardConfirmModalUI = modal;

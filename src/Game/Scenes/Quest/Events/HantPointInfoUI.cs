@@ -286,7 +286,7 @@ public sealed class HantPointInfoUI : UIBase
                 PhoneUIManager.Instance?.CurrentRenderType = previous;
             }
 
-            Common.Loading.LoadingManager.SetTouchBlock(false);
+            Common.Loading.LoadingManager.UnblockTouch();
         }, hantIconTex, true, false, false));
     }
 }

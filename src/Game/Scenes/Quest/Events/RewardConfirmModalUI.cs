@@ -594,7 +594,7 @@ public sealed partial class RewardConfirmModalUI : UIBase
 
     private IEnumerator CloseModal()
     {
-        LoadingManager.SetTouchBlock(true);
+        LoadingManager.BlockTouch();
         SePlayer.PlaySE(SeId.Cancel);
         StopRoutine(watcher);
         BackButtonManager.DelItemBackAction(OnClose);

@@ -75,7 +75,7 @@ public sealed class Manager
                 break;
         }
 
-        LoadingManager.SetTouchBlock(false);
+        LoadingManager.UnblockTouch();
     }
 
     /// <summary>Takes a pick; its last value says whether it was taken. A paid pick that the server refuses is not taken.</summary>

@@ -202,13 +202,13 @@ public sealed partial class Main
             Size.S, "", LocalizeManager.Get("ADV_NETWORK_TEXT00"), LocalizeManager.Get("ADV_NETWORK_BUTTON00"), OnAccept, bOneShot: true);
         yield return new WaitWhile(() => dialog != null);
 
-        LoadingManager.SetTouchBlock(false);
+        LoadingManager.UnblockTouch();
         EventSystemInstance.Enabled = false;
         yield return LoadingManager.SetScreenCaptureLoading(false);
 
         static void OnAccept()
         {
-            LoadingManager.SetTouchBlock(true);
+            LoadingManager.BlockTouch();
             EventSystemInstance.EnabledForNetwork = false;
             BackButtonManager.LoadIgnore = false;
         }

@@ -21,10 +21,10 @@ public sealed partial class Manager
         var cancelled = false;
         if (data is not null && Shortage(data) is > 0 and var missing)
         {
-            LoadingManager.SetTouchBlock(false);
+            LoadingManager.UnblockTouch();
             yield return ShopShortageController.ShortageProc(
                 missing, (int)ItemType.GemCard, null, () => cancelled = true, null, isShopVisible: false, null, bGuerillaSale: false);
-            LoadingManager.SetTouchBlock(true);
+            LoadingManager.BlockTouch();
         }
 
         if (data is null || cancelled || Shortage(data) > 0)

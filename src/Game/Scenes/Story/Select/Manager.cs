@@ -71,7 +71,7 @@ public sealed partial class Manager
             };
         }
 
-        LoadingManager.SetTouchBlock(false);
+        LoadingManager.UnblockTouch();
         EventSystemInstance.Enabled = true;
     }
 

@@ -82,25 +82,25 @@ public sealed class ModalPerformance : PerformanceViewController
 
     private IEnumerator Open()
     {
-        LoadingManager.SetTouchBlock(true);
+        LoadingManager.BlockTouch();
         if (anmInOut != null)
         {
             yield return anmInOut.In();
         }
 
-        LoadingManager.SetTouchBlock(false);
+        LoadingManager.UnblockTouch();
     }
 
     private IEnumerator Close()
     {
-        LoadingManager.SetTouchBlock(true);
+        LoadingManager.BlockTouch();
         blur?.Close();
         if (anmInOut != null)
         {
             yield return anmInOut.Out();
         }
 
-        LoadingManager.SetTouchBlock(false);
+        LoadingManager.UnblockTouch();
         Destroy(SceneObject);
     }
 }

@@ -134,7 +134,7 @@ public sealed class CompositeFragmentModal : UIBase
             return;
         }
 
-        LoadingManager.SetTouchBlock(true);
+        LoadingManager.BlockTouch();
         if (!noSe)
         {
             SePlayer.PlaySE(SeId.Cancel);
@@ -209,7 +209,7 @@ public sealed class CompositeFragmentModal : UIBase
 
         closeAction?.Invoke();
         BackButtonManager.BackStop = false;
-        LoadingManager.SetTouchBlock(false);
+        LoadingManager.UnblockTouch();
     }
 
     private void CloseBlur()

@@ -107,7 +107,7 @@ public sealed class ConfirmationFragmentModal : UIBase
 
     public void Close()
     {
-        LoadingManager.SetTouchBlock(true);
+        LoadingManager.BlockTouch();
         SePlayer.PlaySE(SeId.Cancel);
         SceneManager.StartRoutineByInstance(CloseProc());
     }
@@ -122,7 +122,7 @@ public sealed class ConfirmationFragmentModal : UIBase
             Destroy(SceneObject);
         }
 
-        LoadingManager.SetTouchBlock(false);
+        LoadingManager.UnblockTouch();
     }
 
     protected override void OnEnable()

@@ -55,7 +55,7 @@ public sealed partial class ContactsNodeInfoModal
 
     private IEnumerator _OpenMultiReleaseModal()
     {
-        LoadingManager.SetTouchBlock(true);
+        LoadingManager.BlockTouch();
         yield return CloseProc();
         modalUI?.OpenMultiReleaseModal(cardId, allNodes, reloadAction, onPurchaseGold);
     }

@@ -171,7 +171,7 @@ public sealed partial class ContactsNodeInfoModal : UIBase
 
     public void Close()
     {
-        LoadingManager.SetTouchBlock(true);
+        LoadingManager.BlockTouch();
         ModalManager.StartRoutineByInstance(CloseProc());
         SePlayer.PlaySE(SeId.Cancel);
     }
@@ -507,7 +507,7 @@ public sealed partial class ContactsNodeInfoModal : UIBase
             yield return anim.Out().EndedOrReplaced;
         }
 
-        LoadingManager.SetTouchBlock(false);
+        LoadingManager.UnblockTouch();
         closeAction?.Invoke();
     }
 

@@ -117,7 +117,7 @@ public sealed class ContactsTreeItemInfoModal : UIBase
 
     public void Close()
     {
-        LoadingManager.SetTouchBlock(true);
+        LoadingManager.BlockTouch();
         SePlayer.PlaySE(SeId.Cancel);
         (host ?? this).StartRoutine(CloseProc());
     }
@@ -137,7 +137,7 @@ public sealed class ContactsTreeItemInfoModal : UIBase
         yield return ModalBlur.Dismiss(blur, anim);
 
         closeAction?.Invoke();
-        LoadingManager.SetTouchBlock(false);
+        LoadingManager.UnblockTouch();
     }
 
     private IEnumerator ViewItemInfoProc()

@@ -21,8 +21,12 @@ public class RoomDateSelectTextController(Manager manager, Main main, RoomDateSe
     /// <summary>A pick is being taken; others wait until it is refused.</summary>
     private bool isPicking;
 
+    // The flow that shows the choice, which closes it once a pick is taken.
+    private object? choosing;
+
     public virtual IEnumerator Execute(Info info)
     {
+        choosing = Flow.Current;
         Init(info);
         BehaviourBase.SetActive(view, true);
         BehaviourBase.SetActive(view.goHaveMoney, view.buttons.Any(button => button.Data is { IsPurchase: true, IsPaid: false }));
@@ -41,9 +45,9 @@ public class RoomDateSelectTextController(Manager manager, Main main, RoomDateSe
             yield break;
         }
 
-        // The pick blocked taps from its own routine, which has ended; the closing is this flow's, so it holds them from here, and a room
-        // left before the choice has closed takes the block along with it. The manager lets go once the choice is over.
-        LoadingManager.SetTouchBlock(true);
+        // The pick handed its block of the taps to this flow, which holds them while the choice closes, and a room left before the
+        // choice has closed takes the block along with it. The manager lets go once the choice is over.
+        LoadingManager.BlockTouch();
         main.uiController?.ForceSelectEnd(false);
         yield return new WaitForSeconds(CloseDelay);
         yield return InOut(false);
@@ -138,7 +142,7 @@ public class RoomDateSelectTextController(Manager manager, Main main, RoomDateSe
         }
 
         isPicking = true;
-        LoadingManager.SetTouchBlock(true);
+        var block = LoadingManager.BlockTouch();
         button.BtnColor(true);
         var picking = manager.OnSelect(button.Data);
         try
@@ -157,11 +161,15 @@ public class RoomDateSelectTextController(Manager manager, Main main, RoomDateSe
             selectedData = button.Data;
             view.buttons.ForEach(each => each?.RemoveToggleListener());
             bFinished = true;
+            if (choosing is not null)
+            {
+                block.HandTo(choosing);
+            }
         }
         else
         {
             button.BtnColor(false);
-            LoadingManager.SetTouchBlock(false);
+            LoadingManager.UnblockTouch();
             button.SetToggleListener();
         }
     }

@@ -10,6 +10,7 @@ public sealed class StampController(Manager manager, Main main) : TextController
 
     public override IEnumerator Execute(Info selectInfo)
     {
+        selecting = Flow.Current;
         Init(selectInfo);
 
         // The pick is made in the talk view's form: without one there is nothing to pick, and one that goes takes the wait with it.

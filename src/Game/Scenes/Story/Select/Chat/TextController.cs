@@ -16,10 +16,14 @@ public class TextController(Manager manager, Main main)
     protected Data? selectedData;
     protected bool bFinished;
 
+    // The flow that shows the select, which posts the reply and lets go of the taps once the select is over.
+    protected object? selecting;
+
     protected TalkViewController? talkVC => main.CurrentSnsTalkVC;
 
     public virtual IEnumerator Execute(Info selectInfo)
     {
+        selecting = Flow.Current;
         Init(selectInfo);
 
         // The pick is made in the talk view's form: without one there is nothing to pick, and one that goes takes the wait with it.
@@ -70,7 +74,7 @@ public class TextController(Manager manager, Main main)
 
     public void OnSelect(Data data) => talkVC?.StartRoutine(Choose(data));
 
-    protected virtual void AfterReply() => LoadingManager.SetTouchBlock(false);
+    protected virtual void AfterReply() => LoadingManager.UnblockTouch();
 
     /// <summary>Posts the pick as the player's own post, and records it.</summary>
     protected virtual IEnumerator Reply()
@@ -87,6 +91,15 @@ public class TextController(Manager manager, Main main)
         yield return reply.ExecuteText(false, false, false);
     }
 
+    /// <summary>The choice is taken: the taps stay blocked for the select's own flow, which posts the reply and then lets go.</summary>
+    protected void HandOn(HeldSwitch.Hold block)
+    {
+        if (selecting is not null)
+        {
+            block.HandTo(selecting);
+        }
+    }
+
     protected int MarkProgress()
     {
         var commandId = main.script?.CurrentCommand?.id ?? 0;
@@ -100,17 +113,18 @@ public class TextController(Manager manager, Main main)
 
     private IEnumerator Choose(Data data)
     {
-        LoadingManager.SetTouchBlock(true);
+        var block = LoadingManager.BlockTouch();
         var choosing = manager.OnSelect(data);
         yield return choosing;
         if (choosing.Current is true)
         {
             selectedData = data;
             bFinished = true;
+            HandOn(block);
         }
         else
         {
-            LoadingManager.SetTouchBlock(false);
+            LoadingManager.UnblockTouch();
         }
     }
 }

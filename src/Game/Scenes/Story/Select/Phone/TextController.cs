@@ -40,9 +40,9 @@ public sealed class TextController : Text.Controller
         reply.Init(main);
         reply.Set(0, chosen.cmd.Text);
         EventSystemInstance.Enabled = true;
-        LoadingManager.SetTouchBlock(false);
+        LoadingManager.UnblockTouch();
         yield return reply.Exec();
-        LoadingManager.SetTouchBlock(true);
+        LoadingManager.BlockTouch();
         EventSystemInstance.Enabled = false;
     }
 

@@ -17,10 +17,14 @@ public class Controller(Manager manager, Main main, View view)
     private readonly List<Button> buttons = [];
     private bool bFinished;
 
+    // The flow that shows the select, which closes it and lets go of the taps once the select is over.
+    private object? selecting;
+
     protected Data? selectedData { get; private set; }
 
     public virtual IEnumerator Execute(Info selectInfo)
     {
+        selecting = Flow.Current;
         Init(selectInfo);
         view.StandAside(main.PlaySetting.charaManager?.GetAll().Any(figure => figure.IsIn && figure.CurrentPos == CharaDisplayPos.Center) == true);
         view.SceneObject.SetActive(true);
@@ -104,7 +108,7 @@ public class Controller(Manager manager, Main main, View view)
     private IEnumerator _OnClickItem(Button button)
     {
         SePlayer.PlaySE(SeId.DecideSmall);
-        LoadingManager.SetTouchBlock(true);
+        var block = LoadingManager.BlockTouch();
         var color = button.TextColor;
         button.TextColor = Color.White;
         var choosing = manager.OnSelect(button.Data);
@@ -115,10 +119,16 @@ public class Controller(Manager manager, Main main, View view)
             selectedData = button.Data;
             buttons.ForEach(each => each.Disarm());
             bFinished = true;
+
+            // The choice is taken: the taps stay blocked for the select's own flow, which closes it and then lets go.
+            if (selecting is not null)
+            {
+                block.HandTo(selecting);
+            }
         }
         else
         {
-            LoadingManager.SetTouchBlock(false);
+            LoadingManager.UnblockTouch();
             button.TextColor = color;
             button.Arm();
         }
