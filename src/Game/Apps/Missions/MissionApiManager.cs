@@ -12,12 +12,17 @@ namespace MIRLAK.SceneMission;
 public class MissionApiManager
 {
     private const int CooperationType = (int)MissionType.Cooperation;
+    private const int Achieved = 1;
+    private const int Received = 2;
 
     /// <summary>Orders sent for a claim since the list was last fetched; none is sent twice.</summary>
     public static readonly List<int> changeOrderId = [];
 
     /// <summary>Orders whose claim is on its way.</summary>
     public static readonly List<int> loadingOrderId = [];
+
+    /// <summary>Orders whose last claim the server did not take: they were put back as claimable, and nothing of them is presented.</summary>
+    private static readonly HashSet<int> turnedDownOrderId = [];
 
     /// <summary>Missions that a notice has announced since the list was last fetched.</summary>
     public static readonly List<int> noticeStartMissions = [];
@@ -151,6 +156,7 @@ public class MissionApiManager
         }
 
         loadingOrderId.AddRange(order_id);
+        turnedDownOrderId.ExceptWith(order_id);
         var request = new InfoReceiveMission { IsDisplayModalIfFailed = true };
         request.post_data.mission = [.. order_id.Select(id => new InfoReceiveMission.Mission { mission_order_id = id })];
         changeOrderId.AddRange(order_id);
@@ -186,7 +192,9 @@ public class MissionApiManager
         }
     }
 
-    public static void InfoReceiveMissionTimeLimit(Action<InfoReceiveMissionTimeLimit.ResponseData>? onFinished)
+    /// <summary>Takes the tea break's stamina; <paramref name="onNotTaken"/> hears a take that the server turned down or never answered.</summary>
+    public static void InfoReceiveMissionTimeLimit(
+        Action<InfoReceiveMissionTimeLimit.ResponseData>? onFinished, Action<InfoReceiveMissionTimeLimit.ResponseData>? onNotTaken = null)
     {
         var request = new InfoReceiveMissionTimeLimit { IsDisplayModalIfFailed = true };
         request.OnRequestFinish = _ =>
@@ -194,6 +202,10 @@ public class MissionApiManager
             if (request.Status == Status.Success)
             {
                 onFinished?.Invoke(request.response_data);
+            }
+            else
+            {
+                onNotTaken?.Invoke(request.response_data);
             }
         };
         request.Send(false);
@@ -270,6 +282,26 @@ public class MissionApiManager
         onUpdatedMissionListEvent += action;
     }
 
+    /// <summary>Whether the server did not take the last claim of any of these orders.</summary>
+    public static bool WasTurnedDown(int[] orderIds) => orderIds.Any(turnedDownOrderId.Contains);
+
+    /// <summary>
+    /// A claim that the server did not take, or that left the queue unanswered, gave nothing: its orders, which the claim marked received
+    /// before the answer came, stand claimable again, and can be claimed again.
+    /// </summary>
+    private static void PutBack(int[] orderIds)
+    {
+        foreach (var id in orderIds)
+        {
+            changeOrderId.Remove(id);
+            turnedDownOrderId.Add(id);
+            if (MissionUI.GetMissionList(id, out _, out var cached) && cached is { mission_status: Received })
+            {
+                cached.mission_status = Achieved;
+            }
+        }
+    }
+
     /// <summary>Forgets the requests of the last run when the game restarts; a claim whose answer never comes must not hold the next run.</summary>
     public static void Reset()
     {
@@ -278,6 +310,7 @@ public class MissionApiManager
         IsNoticeMissionClear = false;
         changeOrderId.Clear();
         loadingOrderId.Clear();
+        turnedDownOrderId.Clear();
         MissionUI.isResultWait = false;
     }
 
@@ -406,6 +439,10 @@ public class MissionApiManager
         if (request.Status == Status.Success)
         {
             receiveAnswer = ++answers;
+        }
+        else
+        {
+            PutBack(orderIds);
         }
 
         if (request.Status == Status.Success && ResponseCache.InfoGetMissionList?.mission?.list is { } cached && answer.mission?.list is { } fresh)

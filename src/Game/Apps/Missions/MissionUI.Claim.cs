@@ -88,8 +88,16 @@ public partial class MissionUI
         isResultWait = true;
         try
         {
-            yield return Toasts(texts, isToastOne, opened);
-            yield return CardDialogs(lastRewards, getModalTemplate, texts.Count > 0);
+            // What the server did not take is not presented as received.
+            if (!MissionApiManager.WasTurnedDown(ids))
+            {
+                yield return Toasts(texts, isToastOne, opened);
+            }
+
+            if (!MissionApiManager.WasTurnedDown(ids))
+            {
+                yield return CardDialogs(lastRewards, getModalTemplate, texts.Count > 0);
+            }
         }
         finally
         {
@@ -212,6 +220,12 @@ public partial class MissionUI
 
     private static void DidAnswer(int[] ids, InfoReceiveMission.ResponseData answer, Action? reloadAct, Action? reCreateAct)
     {
+        if (MissionApiManager.WasTurnedDown(ids))
+        {
+            DidNotReceive(answer, reloadAct);
+            return;
+        }
+
         var reloadHome = SendEvent(ids, answer.mission_result);
         if (ResponseCache.InfoReceiveMission?.mission_result.is_ok == 2)
         {
@@ -239,6 +253,20 @@ public partial class MissionUI
         {
             reloadAct();
         }
+    }
+
+    /// <summary>
+    /// A claim that gave nothing: the screen shows its orders claimable again, and where the server turned it down the player is told
+    /// that nothing was received. One that left the queue unanswered, as at a return to the title, says nothing.
+    /// </summary>
+    private static void DidNotReceive(InfoReceiveMission.ResponseData answer, Action? reloadAct)
+    {
+        if (reloadAct is not null && isActive)
+        {
+            reloadAct();
+        }
+
+        ClaimRefusal.Tell(answer);
     }
 
     private static (List<string> Texts, List<MissionResult.List> LastRewards) Presentations(

@@ -26,6 +26,9 @@ public static class PresentDataManager
 
     public static void ReceivedPresents(PresentData[] presents) => Array.ForEach(presents, present => present.SetReceivedStatus());
 
+    /// <summary>Presents whose receipt gave nothing wait to be received again.</summary>
+    public static void WaitAgain(PresentData[] presents) => Array.ForEach(presents, present => present.Data.is_get = 0);
+
     /// <summary>Whether a waiting present holds the collection, the card that it comes with, or fragments of that card.</summary>
     public static bool IsHavePresent(int collectionId) =>
         ResponseCache.MetaGetData?.GetCollection(collectionId) is { } collection

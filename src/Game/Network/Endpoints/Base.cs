@@ -83,6 +83,9 @@ public partial class Base
     {
         public bool IsDone => api.IsFinished;
 
+        /// <summary>The request waited on, whose answer and status its waiter reads once it is done.</summary>
+        public Base Request => api;
+
         public object? Current => null;
 
         public bool MoveNext() => !IsDone;

@@ -170,7 +170,9 @@ public sealed class MissionScreenUILimitedUI : UIBase
         var predicted = bInTime && !isGet;
         var stamina = ItemDataManager.GetAp()?.Data;
         var before = stamina?.free_count ?? 0;
-        MissionApiManager.InfoReceiveMissionTimeLimit(answer => Answered(answer, predicted, stamina, before));
+        var untaken = (lastGetTime, missionData?.time_limit_able, missionData?.time_limit_last_time);
+        MissionApiManager.InfoReceiveMissionTimeLimit(
+            answer => Answered(answer, predicted, stamina, before), answer => NotTaken(answer, predicted, stamina, before, untaken));
         if (!bInTime)
         {
             ToastCommonManager.SetToastCommon(LocalizeManager.Get("MISSION_LIMIT_OUT_PERIOD"));
@@ -221,6 +223,42 @@ public sealed class MissionScreenUILimitedUI : UIBase
             ToastTaken();
             Taken();
         }
+    }
+
+    /// <summary>
+    /// A take that the server turned down, or that never got an answer, gave nothing: the stamina that it showed goes back, the window
+    /// stands open again, and where the server turned it down the player is told so.
+    /// </summary>
+    private void NotTaken(
+        InfoReceiveMissionTimeLimit.ResponseData answer, bool predicted, Item.List? stamina, int before,
+        (DateTime LastGet, int? Able, string? LastTime) untaken)
+    {
+        if (predicted)
+        {
+            if (stamina is not null && stamina.free_count == before + apNum)
+            {
+                stamina.free_count = before;
+            }
+
+            lastGetTime = untaken.LastGet;
+            if (missionData is not null && untaken.Able is { } able)
+            {
+                (missionData.time_limit_able, missionData.time_limit_last_time) = (able, untaken.LastTime ?? "");
+            }
+
+            if (ResponseCache.InfoGetMissionList?.mission is { } cached && untaken.Able is { } listed)
+            {
+                (cached.time_limit_able, cached.time_limit_last_time) = (listed, untaken.LastTime ?? "");
+            }
+
+            if (this != null)
+            {
+                viewed = false;
+                reload?.Invoke();
+            }
+        }
+
+        ClaimRefusal.Tell(answer, "MISSION_LIMIT_REFUSED_TEXT");
     }
 
     private void Taken()

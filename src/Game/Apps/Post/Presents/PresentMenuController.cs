@@ -129,8 +129,11 @@ public sealed partial class PresentMenuController : UIBase
 
     public void DispHistory() => StartRoutine(DispHistoryProc());
 
-    /// <summary>Sends the receipt without waiting for it, and marks the presents received here at once.</summary>
-    public static void CallReceivePresentApi(PresentDataManager.PresentData[] presents)
+    /// <summary>
+    /// Sends the receipt, and marks the presents received here at once. A receipt that the server turns down, or that gets no answer,
+    /// gave nothing: the presents wait again, and nothing of them is shown as received. The operation ends with the answer.
+    /// </summary>
+    public static Base.Operation CallReceivePresentApi(PresentDataManager.PresentData[] presents)
     {
         var api = new InfoGetPresent { post_data = { present = [.. presents.Select(present => new InfoGetPresent.Present { present_id = present.ID })] } };
         if (TutorialManager.IsTutorial(TutorialType.Home5, TutorialStep.Present))
@@ -139,9 +142,18 @@ public sealed partial class PresentMenuController : UIBase
             TutorialManager.SetTutorialStep(TutorialType.Home5, TutorialStep.End, false);
         }
 
-        api.Send(false);
+        api.OnRequestFinish = _ =>
+        {
+            if (api.Status != Status.Success)
+            {
+                PresentDataManager.WaitAgain(presents);
+                PresentResultManager.results.Clear();
+            }
+        };
+        var sent = api.Send(false);
         PresentResultManager.CreateResponse(presents);
         PresentDataManager.ReceivedPresents(presents);
+        return sent;
     }
 
     public static string ReceivedMessage(PresentResultManager.PresentResult result)
@@ -213,14 +225,15 @@ public sealed partial class PresentMenuController : UIBase
         if (bar.Present is { IsReceive: true } present)
         {
             LoadingManager.SetSimpleLoading(true);
-            CallReceivePresentApi([present]);
+            var receipt = CallReceivePresentApi([present]);
             if (list.Remove(bar))
             {
                 Destroy(bar.SceneObject);
             }
 
             UpdateView();
-            yield return ReceivedPresentProc();
+            yield return receipt;
+            yield return ShowReceived([present], receipt.Request.Response);
             LoadingManager.SetSimpleLoading(false);
         }
         else
@@ -251,7 +264,7 @@ public sealed partial class PresentMenuController : UIBase
             else
             {
                 LoadingManager.SetSimpleLoading(true);
-                CallReceivePresentApi([.. chosen]);
+                var receipt = CallReceivePresentApi([.. chosen]);
                 foreach (var present in chosen)
                 {
                     if (list.Find(bar => bar.Present?.ID == present.ID) is { } bar)
@@ -263,7 +276,8 @@ public sealed partial class PresentMenuController : UIBase
 
                 UpdateView();
                 LoadingManager.SetSimpleLoading(false);
-                yield return ReceivedPresentProc();
+                yield return receipt;
+                yield return ShowReceived(chosen, receipt.Request.Response);
             }
 
             NoticeWidManager.SetEnableNoticeToastImmediate(true);
@@ -282,6 +296,26 @@ public sealed partial class PresentMenuController : UIBase
             LocalizeManager.Get("POST_MODAL_EXPRIED_PRESENT_TITLE"), LocalizeManager.Get("POST_MODAL_EXPRIED_PRESENT_TEXT"),
             LocalizeManager.Get("POST_MODAL_EXPRIED_PRESENT_BUTTON"), RemoveExpriedPresents);
         yield return new WaitWhile(() => dialog != null);
+    }
+
+    /// <summary>What the receipt gave; where it gave nothing, the rows come back and the player is told, rather than shown a receipt.</summary>
+    private IEnumerator ShowReceived(IReadOnlyCollection<PresentDataManager.PresentData> presents, ApiResponseBase? refusal)
+    {
+        if (presents.All(present => present.IsReceive))
+        {
+            foreach (var present in presents.Where(present => !list.Exists(bar => bar.Present?.ID == present.ID)))
+            {
+                AddBar(present);
+            }
+
+            UpdateView();
+            LoadingManager.SetSimpleLoading(false);
+            var dialog = ClaimRefusal.Tell(refusal);
+            yield return new WaitWhile(() => dialog != null);
+            yield break;
+        }
+
+        yield return ReceivedPresentProc();
     }
 
     private IEnumerator ReceivedPresentProc()

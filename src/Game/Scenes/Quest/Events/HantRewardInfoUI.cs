@@ -173,6 +173,13 @@ public sealed class HantRewardInfoUI : EventRewardRowBase
         };
         yield return api.Send(QueueType.Sync);
         LoadingManager.SetSimpleLoading(false);
+        if (api.Status != Status.Success)
+        {
+            // Nothing was received: the rows stand as they were.
+            ClaimRefusal.Tell(api.response_data);
+            yield break;
+        }
+
         if (api.response_data.hunt_event_reward_result.status == PeriodOver)
         {
             OpenPeriodOver();

@@ -123,6 +123,13 @@ public sealed partial class RewardConfirmModalUI
         var api = new InfoReceiveHuntEventReward { IsDisplayModalIfFailed = true, post_data = { hunt_event_reward = claims } };
         yield return api.Send(QueueType.Sync);
         LoadingManager.SetSimpleLoading(false);
+        if (api.Status != Status.Success)
+        {
+            // Nothing was received: the rows stand as they were.
+            ClaimRefusal.Tell(api.response_data);
+            yield break;
+        }
+
         if (api.response_data.hunt_event_reward_result.status == PeriodOver)
         {
             HantRewardInfoUI.OpenPeriodOver();
