@@ -2,6 +2,7 @@ using EngineUtil;
 using MIRLAK;
 using MIRLAK.Common;
 using MIRLAK.Localize;
+using MIRLAK.Network;
 
 namespace Hexmoor.Dev;
 
@@ -33,11 +34,13 @@ internal static class ClaimVerbs
         "BIRTHDAYCELEBRATE_CELEBRATEBUTTON_TEXT",
     ];
 
-    [Verb("claims-answer [least=1]",
+    [Verb("claims-answer [least=1] [refused=no]",
         "Presses each claim of the screen (Receive, Receive all, Take, Collect, Celebrate) in turn, until none is lit, answering what it "
         + "opens by the back key; fails where a lit one is refused by the server, answers that there is nothing to take, or leaves what "
         + "the player holds as it was, and where one that looks grey but takes a press changes it. Fails if fewer than least lit ones "
-        + "were pressed.")]
+        + "were pressed. With refused=yes the server first turns each lit claim down, and the verb fails where the screen then shows it "
+        + "as taken: once what the press opened has closed, the claim must stand lit as before, as nothing was given; then it is "
+        + "pressed again.")]
     public static void ClaimsAnswer(Journey journey, JourneyLine line)
     {
         var server = journey.Game.Server ?? throw new JourneyFailure("This journey was started without a server.");
@@ -57,6 +60,8 @@ internal static class ClaimVerbs
         var baseline = BackButtonManager.backActions.Count;
         var faults = new List<string>();
         var pressedGrey = new HashSet<string>();
+        var turnedDown = new HashSet<string>();
+        var refusing = line.Option("refused") == "yes";
         var (lit, grey) = (0, 0);
         server.Refused += Heard;
         try
@@ -72,6 +77,17 @@ internal static class ClaimVerbs
                 {
                     grey += shown.Count(claim => !claim.IsLit && claim.Point is null);
                     break;
+                }
+
+                if (refusing && next.IsLit && turnedDown.Add(next.Name))
+                {
+                    if (TurnedDown(journey, server, next, claims, baseline) is { } fault)
+                    {
+                        faults.Add(fault);
+                        break;
+                    }
+
+                    continue;
                 }
 
                 journey.Step();
@@ -136,7 +152,8 @@ internal static class ClaimVerbs
             server.Refused -= Heard;
         }
 
-        Console.WriteLine($"  Pressed {lit} lit claims and {pressedGrey.Count} grey ones that take a press; {grey} grey ones take none.");
+        Console.WriteLine($"  Pressed {lit} lit claims and {pressedGrey.Count} grey ones that take a press; {grey} grey ones take none."
+            + (refusing ? $" {turnedDown.Count} were turned down first." : ""));
         if (faults.Count > 0)
         {
             throw new JourneyFailure(string.Join(Environment.NewLine, faults));
@@ -146,6 +163,36 @@ internal static class ClaimVerbs
         {
             throw new JourneyFailure($"Only {lit} lit claims were pressed here.");
         }
+    }
+
+    /// <summary>
+    /// Presses a lit claim with the server set to turn down the request that the press makes, and says what is wrong if the screen then
+    /// shows it, or another claim that stood lit, as taken, or if the refusal met another request and the claim gave.
+    /// </summary>
+    private static string? TurnedDown(Journey journey, Hexmoor.Server.GameServer server, Claim claim, HashSet<string> claims, int baseline)
+    {
+        Clock.WaitUntilFree(TimeSpan.FromSeconds(Journey.DefaultPatience));
+        var held = ServerTotals.Read(journey.Options.DataPath!);
+        var litBefore = ClaimsShown(claims).Where(shown => shown.IsLit).Select(shown => (shown.Name, shown.Text)).ToList();
+        server.Faults.AnswerNext(AppStatus.Ignore);
+        for (var tries = 0; !journey.Tap(claim.Point!.Value) && tries < MostTries; tries++)
+        {
+            journey.Wait(SettleSeconds);
+        }
+
+        journey.Wait(AnswerSeconds);
+        GoBack(journey, baseline);
+        journey.Wait(SettleSeconds);
+        var what = $"\"{claim.Text}\" ({claim.Name})";
+        if (ServerTotals.Read(journey.Options.DataPath!) != held)
+        {
+            return $"{what} gave, though the server was set to turn its request down: the refusal met another request";
+        }
+
+        var litAfter = ClaimsShown(claims).Where(shown => shown.IsLit).Select(shown => (shown.Name, shown.Text)).ToHashSet();
+        var taken = litBefore.Where(before => !litAfter.Contains(before)).Select(before => $"\"{before.Text}\" ({before.Name})").ToList();
+        return taken.Count == 0 ? null
+            : $"{what} was turned down by the server, and the screen then showed as taken what stood lit before: {string.Join(", ", taken)}";
     }
 
     private sealed record Claim(string Name, string Text, bool IsLit, Vector2? Point);
