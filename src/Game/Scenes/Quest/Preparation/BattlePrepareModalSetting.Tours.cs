@@ -340,7 +340,7 @@ public sealed partial class BattlePrepareModalSetting
         HideArrow();
         yield return CloseMessage();
 
-        modal.SetAllInteractableButton(true);
+        // The page stays shut and looks it while the hand asks for Prepare alone; the start's press brings it back whole.
         Point(modal.RectNextPageButton, ArrowDir.BottomRight, press: true);
         Cut(modal.RectNextPageButton);
         LeaveStagePage(modal);
@@ -361,7 +361,7 @@ public sealed partial class BattlePrepareModalSetting
         yield return CloseMessage();
         yield return CloseCardDetails(modal);
 
-        modal.SetAllInteractableButton(true);
+        // The team, its skills, Edit and Costumes stay shut and look it while the hand asks for the tonic.
         TourFilter?.RemoveUnmask();
         HideArrow();
 
@@ -391,11 +391,12 @@ public sealed partial class BattlePrepareModalSetting
 
         // The button stands beside the start only when the team's power reaches the stage's skip; while it is hidden, its
         // place would light a piece of the start button and the panel beside it, so only the gauge is lit. Its press is off
-        // for the tour, so the hand only shows it, with no ring, and the words say the power at which it comes.
+        // for the tour, and it wears its shut look, so the hand only shows it, with no ring, and the words say the power at which it
+        // comes and that it opens once the opening is over.
         var isSkipShown = modal.SkipButton is { } skip && skip.SceneObject.ActiveInHierarchy;
         if (isSkipShown)
         {
-            modal.SkipButton!.SetRayCast(false);
+            modal.SkipButton!.SetButtonInteractable(false);
             Point(modal.SkipButton.RectTransform, ArrowDir.BottomRight);
             cutOuts.Add(modal.SkipButton.RectTransform);
         }
@@ -448,6 +449,10 @@ public sealed partial class BattlePrepareModalSetting
         }
 
         yield return CloseMessage();
+
+        // The card has done its part: it is shut again, and looks it, under the details and the steps after; the start's press
+        // brings it back.
+        modal.SetInteractableMemoryCard(false);
         TourFilter?.RemoveUnmask();
         HideArrow();
         StopRoutine(follow);

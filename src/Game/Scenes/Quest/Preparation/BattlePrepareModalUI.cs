@@ -189,9 +189,13 @@ public sealed partial class BattlePrepareModalUI : UIBase
 
     public void SetAllInteractableButton(bool active)
     {
-        Array.ForEach(buttonStartBattles, button => button.SetRayCast(active));
+        Array.ForEach(buttonStartBattles, button => button.SetButtonInteractable(active));
         buttonSkip.SetRayCast(active && HasPrologueEnded);
         buttonSkipVip.SetRayCast(active && HasPrologueEnded);
+
+        // The opening never skips a show: there Skip wears its shut look throughout, not the look of a button that answers.
+        buttonSkip.SetActiveDisable(!HasPrologueEnded);
+        buttonSkipVip.SetActiveDisable(!HasPrologueEnded);
         SetInteractableAllDropItem(active);
         SetButtonInteractable(rivalSkillInfoModalButton, active);
         SetButtonInteractable(unitSkillInfoModalButton, active);
@@ -201,8 +205,8 @@ public sealed partial class BattlePrepareModalUI : UIBase
         SetEnable(scrollViewRewardsScroll, active);
     }
 
-    /// <summary>Lets the start buttons alone take presses, or not; the rest of the page keeps the look and the state it has.</summary>
-    public void SetInteractableStartButton(bool active) => Array.ForEach(buttonStartBattles, button => button.SetRayCast(active));
+    /// <summary>Lets the start buttons alone take presses and look it, or not; the rest of the page keeps the look and the state it has.</summary>
+    public void SetInteractableStartButton(bool active) => Array.ForEach(buttonStartBattles, button => button.SetButtonInteractable(active));
 
     public void SetAllInteractableButton_NotCylaume(bool active)
     {
