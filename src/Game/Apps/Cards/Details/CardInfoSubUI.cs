@@ -306,11 +306,17 @@ public sealed class CardInfoSubUI : CardInfoUIBase
     }
 
     /// <summary>For the card lesson: level-up always off, the tree and the skill only while the lesson does not point at them.</summary>
-    public void TutorialStopBtn(bool isStop)
+    public void TutorialStopBtn(bool isStop) => TutorialLeaveOpen(!isStop, !isStop);
+
+    /// <summary>
+    /// Leaves the lesson's buttons open, or shut and looking it, one by one: the tree's while the lesson leads there, the skill's while
+    /// it leads to the raise. Level up stays shut throughout.
+    /// </summary>
+    public void TutorialLeaveOpen(bool tree, bool skill)
     {
         SetButtonInteractable(levelUpButton, false);
-        SetButtonInteractable(EnhanceTreeButton, !isStop);
-        SetButtonInteractable(skillLevelUpBtn, !isStop);
+        SetButtonInteractable(EnhanceTreeButton, tree);
+        SetButtonInteractable(skillLevelUpBtn, skill);
     }
 
     private void Bind(ContactsUI contacts, ContactsModalUI? modal, DragRelay? eventTrigger)

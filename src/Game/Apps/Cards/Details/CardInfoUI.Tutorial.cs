@@ -125,7 +125,8 @@ public sealed partial class CardInfoUI
         var arrow = TutorialManager.CreateArrow(filter?.Transform);
         arrow?.SetDir(ArrowDir.BottomRight);
         arrow?.SetTarget(button);
-        page.TutorialStopBtn(false);
+        // Only the tree's button is asked for: the skill's stays shut, and looks it, until the lesson leads there.
+        page.TutorialLeaveOpen(tree: true, skill: false);
         var ended = contactsUI?.TreeOpeningsEnded ?? 0;
         var at = button.Position;
         while (this != null && IsLessonShown)
@@ -179,6 +180,8 @@ public sealed partial class CardInfoUI
             yield break;
         }
 
+        // The raise brought the page's buttons back; the lesson still leads elsewhere, so they stay shut, and look it, until it ends.
+        page.TutorialStopBtn(true);
         TutorialManager.RemoveAll();
         TutorialManager.CreateFilter();
         message = TutorialManager.CreateMessage(null);
@@ -201,6 +204,11 @@ public sealed partial class CardInfoUI
         }
 
         yield return LeadToQuest();
+        if (page != null)
+        {
+            page.TutorialLeaveOpen(tree: true, skill: true);
+            page.ViewInfo();
+        }
     }
 
     private IEnumerator PointAtJoker(Filter? filter, Message? message)
@@ -253,6 +261,8 @@ public sealed partial class CardInfoUI
         page.openSkillLevelUpModalAct = () => opened = true;
         if (page.tutorialSkillButtonRect is { } button)
         {
+            // The page that came back from the tree opened its buttons again: only the skill's is asked for now.
+            page.TutorialLeaveOpen(tree: false, skill: true);
             // The hand comes from below, so that it lies over none of the skill's level and name beside the button.
             filter?.SetUnmask(button);
             var arrow = TutorialManager.CreateArrow(filter?.Transform);
