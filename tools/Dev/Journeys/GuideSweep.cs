@@ -16,7 +16,7 @@ namespace Hexmoor.Dev;
 /// be where the hand points, and that one tap must both read the words on and do what the hand asks, so that the guide no longer
 /// points there after it.
 /// </summary>
-internal sealed class GuideSweep
+internal sealed partial class GuideSweep
 {
     // A step stands this long before it is swept: a hand left for a moment where the last press was, as the game moves on by
     // itself to the next screen, is no step that waits.
@@ -488,6 +488,17 @@ internal sealed class GuideSweep
         if (!step.Words && LitButShut(step) is { } shut)
         {
             throw new JourneyFailure($"At the guide's step {step.Id}, a beckoning frame lights {shut}, which looks pressable, but the hand asks for another press and a press there is shut: a newcomer presses it and nothing answers. Light only what answers, or let it do the step.");
+        }
+
+        if (TutorialManager.filterObj is { } veil && veil.SceneObject.ActiveInHierarchy
+            && veil.GetComponentInChildren<CutoutCover>() is { IsActiveAndEnabled: true, RaycastTarget: true } && LiveButShut(step) is { } live)
+        {
+            throw new JourneyFailure($"At the guide's step {step.Id}, the hand asks for a press and {live}, while the veil takes its presses: a newcomer presses it and nothing answers. Let it wear its shut look while it is shut.");
+        }
+
+        if (!step.Words && LitAndSilent(journey, step, dialogs) is { } silent)
+        {
+            throw new JourneyFailure($"At the guide's step {step.Id}, the guide lights {silent}, which wears its live look and takes no press, and a press on it says nothing: say why it is shut, or let it wear its shut look.");
         }
 
         Keys(journey, step, OtherKeys, dialogs);

@@ -1,0 +1,160 @@
+using MIRLAK.Tutorial;
+
+namespace Hexmoor.Dev;
+
+/// <summary>
+/// Whether what a guided step shows pressable is what it lets be pressed: a control under the veil that wears its live look while
+/// the veil takes its presses reads as one that answers, and a lit control that takes no press must say something when pressed.
+/// </summary>
+internal sealed partial class GuideSweep
+{
+    /// <summary>The controls seen wearing their shut look under the guide's veil, and not seen to take a press since.</summary>
+    private readonly HashSet<string> seenShut = [];
+
+    /// <summary>
+    /// Whether the control wears its live look, its shut look, or has no shut look to wear, as a plain picture that tints nothing:
+    /// null then. A standard button wears its shade when shut, whatever its presses.
+    /// </summary>
+    private static bool? LooksLive(Selectable control)
+    {
+        if (control.GetComponentInParent<UI.TextButton>() is { GoDisableBase: { } shade } button && button.Button == control)
+        {
+            return !shade.ActiveInHierarchy && control.State != SelectionState.Disabled;
+        }
+
+        if (control.DisabledColor == control.NormalColor && control.DisabledEffect == null)
+        {
+            return null;
+        }
+
+        return control.State != SelectionState.Disabled;
+    }
+
+    /// <summary>
+    /// Where the control is drawn on the screen, and whether a press there reaches it and, the guide's veil lifted, would reach it;
+    /// null where it is not drawn, or where something other than the guide lies over it, as a dialog over the page.
+    /// </summary>
+    private static (Vector2 Point, bool Takes, bool Lifted)? Shown(Selectable control)
+    {
+        if (WidgetQuery.VisibleArea(control.SceneObject) is not { } area
+            || !control.GetComponentsInChildren<Graphic>().Any(graphic => graphic.IsActiveAndEnabled && graphic.Color.A * graphic.Tint.A > 0.1f
+                && WidgetQuery.VisibleArea(graphic.SceneObject) != null))
+        {
+            return null;
+        }
+
+        var point = area.Center;
+        if (Reaches(point, control.Transform))
+        {
+            return (point, true, true);
+        }
+
+        if (EventSystem.HitAt(point).Target is not { } hit || !IsGuides(hit.Transform) || TutorialManager.filterObj is not { } filter)
+        {
+            return null;
+        }
+
+        // Lifted, a press lands on the control, falls through it to what it stands on, or lands on what lies over it.
+        var taking = filter.GetComponentsInChildren<Graphic>().Where(graphic => graphic.RaycastTarget).ToList();
+        taking.ForEach(graphic => graphic.RaycastTarget = false);
+        try
+        {
+            var under = EventSystem.HitAt(point).Target;
+            return under != null && under.Transform.IsChildOf(control.Transform) ? (point, false, true)
+                : under == null || control.Transform.IsChildOf(under.Transform) ? (point, false, false)
+                : null;
+        }
+        finally
+        {
+            taking.ForEach(graphic => graphic.RaycastTarget = true);
+        }
+    }
+
+    /// <summary>
+    /// The first control outside the light that wears its live look while a press on it is taken by the veil, at a step whose hand
+    /// asks for another press: one whose shut look this lesson showed before, or one that a press would not reach with the veil
+    /// lifted either, as a button whose presses are switched off under a look that it keeps. Null where none does.
+    /// </summary>
+    private string? LiveButShut(Step step)
+    {
+        var lit = GuideVerbs.Lit().Select(hole => hole.Area).ToList();
+        var under = EngineObject.FindObjectsOfType<Selectable>()
+            .Where(control => control.IsActiveAndEnabled && !IsGuides(control.Transform) && !IsAsked(step, control.Transform))
+            .Select(control => (Control: control, Look: LooksLive(control), At: Shown(control)))
+            .Where(control => control.Look != null && control.At is { } at && !lit.Exists(area => area.Contains(at.Point)))
+            .ToList();
+        foreach (var (control, look, at) in under)
+        {
+            if (look == false)
+            {
+                seenShut.Add(control.Transform.Path);
+            }
+            else if (at!.Value.Takes)
+            {
+                seenShut.Remove(control.Transform.Path);
+            }
+        }
+
+        if (step.Words)
+        {
+            return null;
+        }
+
+        foreach (var (control, _, at) in under.Where(control => control.Look == true && !control.At!.Value.Takes))
+        {
+            var point = at!.Value.Point;
+            if (seenShut.Contains(control.Transform.Path))
+            {
+                return $"{control.Transform.Path} at {point.X:0},{point.Y:0}, which this lesson showed shut before, wears its live look again";
+            }
+
+            if (!at.Value.Lifted)
+            {
+                return $"{control.Transform.Path} at {point.X:0},{point.Y:0} wears its live look, though a press there would not reach it with the veil lifted either";
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>
+    /// The first lit control, beside what the hand asks for, that wears its live look and that a press does not reach, and that says
+    /// nothing when pressed: no words, no toast, no dialog come up. Null where each answers or takes its press.
+    /// </summary>
+    private string? LitAndSilent(Journey journey, Step step, HashSet<SceneObject> dialogs)
+    {
+        foreach (var (_, target) in GuideVerbs.Lit().ToList())
+        {
+            if (target == null || IsAsked(step, target))
+            {
+                continue;
+            }
+
+            var control = target.GetComponentInParent<Selectable>() ?? target.GetComponentInChildren<Selectable>();
+            if (control is not { IsActiveAndEnabled: true } || IsAsked(step, control.Transform) || LooksLive(control) != true
+                || Shown(control) is not { Takes: false } shown)
+            {
+                continue;
+            }
+
+            var before = Said();
+            Count = Count with { Presses = Count.Presses + 1 };
+            Say(journey, $"presses the lit {control.Transform.Path} at {shown.Point.X:0},{shown.Point.Y:0}");
+            journey.Tap(shown.Point);
+            journey.Wait(Settle);
+            var answered = Said().Except(before).Any() || OpenDialogs().Any(dialog => !dialogs.Contains(dialog));
+            Stands(journey, step, dialogs, $"a press on the lit {control.Transform.Path}");
+            if (!answered)
+            {
+                return $"{control.Transform.Path} at {shown.Point.X:0},{shown.Point.Y:0}";
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Every text that shows now, as words, toasts and dialogs say them.</summary>
+    private static HashSet<string> Said() =>
+        [.. EngineObject.FindObjectsOfType<Label>().Where(label => label.IsActiveAndEnabled && label.PlainText.Trim() != ""
+            && ScreenSurvey.ShownPoint(label.SceneObject) != null).Select(label => label.PlainText.Trim())];
+}
