@@ -64,6 +64,8 @@ public sealed partial class ContactsSkillLevelUpModal : UIBase
     [Bound] private AnimationInOut? anim;
     [Bound] private ClipPlayer? cardAnim;
     [Bound] private SceneObject? levelUp;
+    [Bound] private SceneObject? raisedObj;
+    [Bound] private Label? raisedText;
     [Bound] private SceneObject? blockTap;
     [Bound] private RectTransform? skillRect;
 
@@ -152,6 +154,7 @@ public sealed partial class ContactsSkillLevelUpModal : UIBase
         SetText(beforeLv, LevelText(nowSkillLevel));
         SetUpLevel(nowSkillLevel + 1);
         isLevelUp = false;
+        SetActive(raisedObj, false);
         if (TutorialManager.IsTutorial(TutorialManager.prologueType, TutorialStep.CardLvUp))
         {
             ModalManager.StartRoutineByInstance(ContactsForceTutorial());
@@ -397,6 +400,8 @@ public sealed partial class ContactsSkillLevelUpModal : UIBase
         }
 
         SetText(beforeLv, LevelText(nowSkillLevel));
+        SetText(raisedText, string.Format(CultureInfo.InvariantCulture, LocalizeManager.Get("CONTACTS_SKILL_LEVEL_UP_RAISED"), nowSkillLevel));
+        SetActive(raisedObj, true);
         SetUpLevel(nowSkillLevel + 1);
         reload?.Invoke();
     }
