@@ -87,8 +87,24 @@ public partial class SceneWeekQuest
             Map?.week_ap -= count;
             LoadingManager.SetSimpleLoading(true, false, true, false);
             var skipType = UserManager.IsVipUser() ? 1 : 2;
-            yield return new WeekQuestQuickClear { post_data = { week_quest_id = weekQuestId, count = count, skip_type = skipType } }.Send(QueueType.Sync);
+            var clear = new WeekQuestQuickClear { post_data = { week_quest_id = weekQuestId, count = count, skip_type = skipType } };
+            yield return clear.Send(QueueType.Sync);
             LoadingManager.SetSimpleLoading(false, false, true, false);
+            if (clear.Status != Status.Success)
+            {
+                // Nothing was cleared or spent: the tickets come back, and the map comes back, with no result of an earlier clear.
+                Map?.week_ap += count;
+                header?.UpdateWeekAp();
+                if (SceneQuest.ResultRefusal.IsRefused(clear.response_data))
+                {
+                    yield return SceneQuest.ResultRefusal.Show();
+                }
+
+                questSelectUi?.CloseOrderModal();
+                BackButtonManager.BackStop = false;
+                StartTimeCheck();
+                yield break;
+            }
         }
 
         if (preload != null)

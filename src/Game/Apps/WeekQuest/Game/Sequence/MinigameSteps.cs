@@ -284,6 +284,7 @@ public sealed class SequenceGameover : SequenceBase<MinigameMain>
     private const float LeastShown = 2.5f;
 
     private Routine? coApi;
+    private WeekQuestEnd? report;
 
     public override IEnumerator Execute()
     {
@@ -301,7 +302,17 @@ public sealed class SequenceGameover : SequenceBase<MinigameMain>
         }
 
         LoadingManager.SetSimpleLoading(false, false, true, false);
-        if (scene.Data.IsGiveup)
+        if (report is { Status: not Status.Success } unanswered)
+        {
+            // Nothing was counted, so no result is shown for it, least of all the one that the last rehearsal left.
+            if (SceneQuest.ResultRefusal.IsRefused(unanswered.response_data))
+            {
+                yield return SceneQuest.ResultRefusal.Show();
+            }
+
+            scene.OnFailure?.Invoke();
+        }
+        else if (scene.Data.IsGiveup)
         {
             scene.OnFailure?.Invoke();
         }
@@ -319,8 +330,9 @@ public sealed class SequenceGameover : SequenceBase<MinigameMain>
     {
         var data = scene.Data;
         var success = data.IsGiveup ? 0 : data.CurrentChallengeCount;
-        yield return new WeekQuestEnd { post_data = { week_quest_id = data.WeekQuest.week_quest_id, success_count = success } }.Send(QueueType.Sync);
-        if (SceneWeekQuest.ResumeWeekQuestId != 0)
+        report = new WeekQuestEnd { post_data = { week_quest_id = data.WeekQuest.week_quest_id, success_count = success } };
+        yield return report.Send(QueueType.Sync);
+        if (report.Status == Status.Success && SceneWeekQuest.ResumeWeekQuestId != 0)
         {
             yield return new WeekQuestGetList { post_data = { is_daily_update = 1 } }.Send(QueueType.Sync);
         }
