@@ -69,6 +69,12 @@ public sealed partial class BattlePrepareModalUI
         // The way back is set once the result has been shown; one left over from an earlier battle, as when the dialog opened
         // again after a lost one, would report the part's end here and then once more.
         Option.Init_ToLoadScene();
+        if (ResultRefusal.IsRefused(api.response_data))
+        {
+            yield return NotCounted();
+            yield break;
+        }
+
         isPlaySuggestion &= SuggestionSaveDataManager.StartSuggestionID != 0;
         if (!isPlaySuggestion)
         {
@@ -143,6 +149,25 @@ public sealed partial class BattlePrepareModalUI
             Destroy(skipResultUI.SceneObject);
         }
 
+        BattlePrepareModalSetting.CloseBattlePrepareModal(true, false, true);
+        (Option.toLoadScene, Option.isCloseSplashScreen, QuestSystem.IsBattleSkip) = (SceneQuest.SceneOption.ToLoadScene.Battle, true, true);
+        StopFieldMusic();
+        PlayAppMusic();
+    }
+
+    /// <summary>
+    /// A skip whose win the server turned down counted nothing: no result is shown, the player is told so, the map's stars come from the
+    /// server again in place of the win marked here, and the map takes over as after a result.
+    /// </summary>
+    private IEnumerator NotCounted()
+    {
+        LoadingManager.SetSimpleLoading(false);
+        EventSystemInstance.Enabled = true;
+        yield return ResultRefusal.Show();
+        EventSystemInstance.Enabled = false;
+        Option.toLoadScene = SceneQuest.SceneOption.ToLoadScene.Battle;
+        yield return Option.EndPart_Battle(false);
+        yield return new QuestGetChapter().Send(false);
         BattlePrepareModalSetting.CloseBattlePrepareModal(true, false, true);
         (Option.toLoadScene, Option.isCloseSplashScreen, QuestSystem.IsBattleSkip) = (SceneQuest.SceneOption.ToLoadScene.Battle, true, true);
         StopFieldMusic();
