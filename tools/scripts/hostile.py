@@ -923,6 +923,119 @@ def sign_in_again(server, stop):
             time.sleep(0.05)
 
 
+@case("one-code-many-devices", threads=1)
+def one_code_many_devices(server, stop):
+    """48 devices of one client guessing one code's password without pause, and the owner on a new device moving the account among
+    them: prints how long the owner took and what came back."""
+    owner = Device(server)
+    code = owner.sign_in()["takeover"]["list"][0]["code"]
+    owner.call("user/updateTakeoverPassword", {"password": "lantern42"})
+    guessed = [0, 0]
+
+    def guess():
+        device = Device(server)
+        device.sign_in()
+        while not stop.is_set():
+            try:
+                answer = device.call("user/getTakeoverCodeOther", {"takeover_type": 1, "takeover_code": code, "password": words(10)})
+                guessed[0] += 1
+                guessed[1] += answer.get("takeover_status", {}).get("status", 0) != 0
+            except (ConnectionError, OSError):
+                time.sleep(0.05)
+
+    guessers = [threading.Thread(target=guess, daemon=True) for _ in range(48)]
+    for guesser in guessers:
+        guesser.start()
+    stop.wait(3)
+    start = time.monotonic()
+    newcomer = Device(server, timeout=120)
+    newcomer.sign_in()
+    found = newcomer.call("user/getTakeoverCodeOther", {"takeover_type": 1, "takeover_code": code, "password": "lantern42"})
+    moved = newcomer.call("user/inputTakeoverCode", {"takeover_type": 1, "takeover_code": code, "password": "lantern42",
+                                                   "term_id": newcomer.term_id, "user_config": []})
+    took = time.monotonic() - start
+    print(f"one-code-many-devices: the owner found the account ({found.get('takeover_status', {}).get('status')}) and moved it "
+          f"({moved.get('takeover_user', {}).get('id') == owner.player_id}) in {took * 1000:.0f} ms, among {guessed[0]} guesses "
+          f"({guessed[1]} found it)", flush=True)
+    for guesser in guessers:
+        guesser.join(20)
+
+
+def all_at_once(server, device, path, fields, count):
+    """The same request of one device sent on so many connections at once, each with its own counter: the verdicts."""
+    bodies = [seal(json.dumps(device.envelope(fields)).encode()) for _ in range(count)]
+    verdicts = [None] * count
+    gate = threading.Barrier(count)
+
+    def send_one(index):
+        http = Http(server.hostname, server.port)
+        http.connect()
+        gate.wait()
+        status, answer = http.request("POST", "/api/" + path, bodies[index])
+        verdicts[index] = verdict(json.loads(unseal(answer))) if status == 200 else status
+        http.close()
+
+    senders = [threading.Thread(target=send_one, args=(index,)) for index in range(count)]
+    for sender in senders:
+        sender.start()
+    for sender in senders:
+        sender.join(60)
+    return verdicts
+
+
+def holds(device, item):
+    items = device.call("user/recoveryAp").get("item", {}).get("list", [])
+    return sum(entry["free_count"] + entry["paid_count"] for entry in items if entry["id"] == item)
+
+
+@case("race-one-device", threads=1)
+def race_one_device(server, stop):
+    """One device's requests racing from 32 connections at once, again and again: a trade of one a day, and gems spent on stamina
+    beyond what is held. Prints what each race took against what was there."""
+    races = doubled = 0
+    while not stop.is_set():
+        device = Device(server)
+        device.sign_in()
+        trades = all_at_once(server, device, "shop/trade", {"lineup_id": 201, "quantity": 1}, 32)
+        gems, stamina = holds(device, 1), holds(device, 5)
+        quantity = max(1, gems // 10)
+        supplies = all_at_once(server, device, "shop/supply", {"type": 1, "quantity": quantity}, 32)
+        supplied = supplies.count(1)
+        races += 1
+        if trades.count(1) > 1 or supplied > gems // quantity or holds(device, 1) != gems - supplied * quantity \
+                or holds(device, 5) != stamina + supplied * quantity * 10:
+            doubled += 1
+    print(f"race-one-device: {races} races, {doubled} took more than was there", flush=True)
+
+
+@case("ended-sessions", threads=4)
+def ended_sessions(server, stop):
+    """Requests of a session that has ended sent again and again: after the device signed in anew, after its account moved to
+    another device, and after it was deleted. Prints how many were served."""
+    served = sent = 0
+    while not stop.is_set():
+        device = Device(server)
+        login = device.sign_in()
+        device.call("user/updateTakeoverPassword", {"password": "lantern42"})
+        stale = [seal(json.dumps(device.envelope({"type": 1, "quantity": 1})).encode()) for _ in range(3)]
+        device.sign_in(device.term_id, device.auth_code)
+        newcomer = Device(server)
+        newcomer.sign_in()
+        renewed = [seal(json.dumps(device.envelope({"type": 1, "quantity": 1})).encode()) for _ in range(3)]
+        newcomer.call("user/inputTakeoverCode", {"takeover_type": 1, "takeover_code": login["takeover"]["list"][0]["code"],
+                                                 "password": "lantern42", "term_id": newcomer.term_id, "user_config": []})
+        leaving = [seal(json.dumps(newcomer.envelope({"type": 1, "quantity": 1})).encode()) for _ in range(3)]
+        newcomer.call("user/DeleteUser")
+        for body in stale + renewed + leaving:
+            try:
+                status, answer = device.http.request("POST", "/api/shop/supply", body)
+                sent += 1
+                served += status == 200 and verdict(json.loads(unseal(answer))) == 1
+            except (ConnectionError, OSError):
+                time.sleep(0.05)
+    print(f"ended-sessions: {served} of {sent} served", flush=True)
+
+
 def main():
     parser = argparse.ArgumentParser(description=__doc__, formatter_class=argparse.RawDescriptionHelpFormatter)
     parser.add_argument("--server", default="http://127.0.0.1:8091")

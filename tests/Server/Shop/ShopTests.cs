@@ -9,6 +9,7 @@ public sealed class ShopTests : IDisposable
 {
     private const int Gems = 1;
     private const int PaidGems = 2;
+    private const int Stamina = 5;
     private const int GemPinch = 101;
     private const int GemPurse = 102;
     private const int DailyTea = 201;
@@ -160,6 +161,47 @@ public sealed class ShopTests : IDisposable
 
         static int IsNew(TestClient client, int lineupId) =>
             client.Call<ShopGetList>().response_data.shop.list!.SelectMany(shop => shop.lineup!).Single(row => row.id == lineupId).is_new;
+    }
+
+    /// <summary>
+    /// Many requests of one device at once, each on a connection of its own, take a trade of one a day once, and spend no more gems than
+    /// are held: each sees what the one before it left.
+    /// </summary>
+    [Fact]
+    public async Task RequestsOfOneDeviceAtOnceTakeNoMoreThanIsThere()
+    {
+        var client = server.SignIn();
+        var trades = await AllAtOnce(16, () => Trade(client, DailyTea, 1));
+        Assert.Equal(1, trades.Count(verdict => verdict == AppStatus.Success));
+
+        var (gems, stamina) = (client.Holds(Gems), client.Holds(Stamina));
+        var quantity = Math.Max(1, gems / 10);
+        var supplies = await AllAtOnce(16, () => client.Try<ShopSupply>(api => (api.post_data.type, api.post_data.quantity) = (1, quantity)));
+        var supplied = supplies.Count(verdict => verdict == AppStatus.Success);
+        Assert.Equal(Math.Min(16, gems / quantity), supplied);
+        Assert.Equal((gems - (supplied * quantity), stamina + (supplied * quantity * 10)), (client.Holds(Gems), client.Holds(Stamina)));
+        Assert.All([.. trades, .. supplies], verdict => Assert.True(verdict is AppStatus.Success or Refusal.Refused, $"{verdict}"));
+
+        static async Task<AppStatus[]> AllAtOnce(int count, Func<AppStatus> request) =>
+            await Task.WhenAll(Enumerable.Range(0, count).Select(_ => Task.Run(request)));
+    }
+
+    /// <summary>A request of a session that a new sign-in has ended is refused however often it is sent again, and buys nothing.</summary>
+    [Fact]
+    public void ARequestOfAnEndedSessionBuysNothing()
+    {
+        var client = server.SignIn();
+        var gems = client.Holds(Gems);
+        var old = client.Prepare<ShopSupply>(api => (api.post_data.type, api.post_data.quantity) = (1, 1));
+        client.SignIn();
+
+        var verdicts = Enumerable.Range(0, 3).Select(_ => TestClient.VerdictOf(client.Send(old))).ToArray();
+        old.Post!.session_id = client.SessionId;
+        old.Post.player_id = client.PlayerId + 1;
+
+        Assert.Equal([AppStatus.SessionExpired, AppStatus.SessionExpired, AppStatus.SessionExpired], verdicts);
+        Assert.Equal(AppStatus.SessionExpired, TestClient.VerdictOf(client.Send(old)));
+        Assert.Equal(gems, client.Holds(Gems));
     }
 
     [Theory]

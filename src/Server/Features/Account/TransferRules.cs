@@ -13,7 +13,7 @@ internal static class TransferRules
     // Each device's wrong passwords for one code come slower and slower, as a person who mistypes hardly notices and a guesser is held
     // to a few an hour; the waits are the device's own, so a guesser never makes the owner wait. All devices together have a budget of
     // wrong passwords for each code, which fills faster than any one device may guess, so that only many devices can spend it; while it
-    // is spent, the devices that were there before it was spent are not checked. The owner who comes to move the account comes on a
+    // is spent, the devices that were there when it ran out are not checked. The owner who comes to move the account comes on a
     // device made since, and such devices have a budget of their own, which the devices that spend the first can never touch: so
     // however many of them guess, the owner's password is checked; and as devices made since share it, making devices buys no more.
     private const int FreeMisses = 5;
@@ -23,9 +23,9 @@ internal static class TransferRules
     private const int MostMissesInStore = 30;
     private static readonly TimeSpan MissEarnedEvery = TimeSpan.FromMinutes(10);
     private const int MostNewcomerChecksInStore = 5;
-    private static readonly TimeSpan NewcomerCheckEarnedEvery = TimeSpan.FromMinutes(10);
+    private static readonly TimeSpan NewcomerCheckEarnedEvery = TimeSpan.FromMinutes(1);
 
-    // A device made since the budget was spent is checked from the newcomers' budget for its first passwords only, a mistake or two.
+    // A device made since the budget ran out is checked from the newcomers' budget for its first passwords only, a mistake or two.
     private const int NewcomerTries = 3;
 
     [Hears]
@@ -43,7 +43,8 @@ internal static class TransferRules
         stored.Hash = player.Call.OffTurn(("new transfer password", password), () => Secrets.HashPassword(password));
         stored.Devices.Clear();
         (stored.Budget, stored.BudgetAt) = (MostMissesInStore, player.Now);
-        (stored.NewcomerChecks, stored.NewcomerChecksAt, stored.NewestWaiting) = (MostNewcomerChecksInStore, player.Now, 0);
+        (stored.NewcomerChecks, stored.NewcomerChecksAt) = (MostNewcomerChecksInStore, player.Now);
+        (stored.NewestWaiting, stored.NewestWhenSpent) = (0, null);
     }
 
     [Rule]
@@ -137,10 +138,7 @@ internal static class TransferRules
     {
         var (stored, now) = (owner.Get<TransferPassword>(), owner.Now);
         stored.CatchUpAt(now);
-        if (stored.Budget >= MostMissesInStore)
-        {
-            stored.NewestWhileFull = asker.Call.Store.Players.Newest();
-        }
+        stored.MarkNewcomers(asker.Call.Store.Players);
 
         var device = stored.Devices.GetValueOrDefault(asker.Id) ?? new DeviceMisses();
         if (device.Last + WaitAfter(device.Count) > now || !stored.MayCheck(asker.Id, device))
@@ -163,6 +161,7 @@ internal static class TransferRules
         {
             stored.Devices[asker.Id] = new DeviceMisses { Count = device.Count + 1, Last = now };
             stored.Spend();
+            stored.MarkNewcomers(asker.Call.Store.Players);
         }
 
         return isRight;
@@ -187,12 +186,12 @@ internal static class TransferRules
         public DateTimeOffset? BudgetAt { get; set; }
 
         /// <summary>
-        /// The newest player when the budget was last seen full. A device whose player is newer was made while the budget was being
-        /// spent, as the owner's new device is, and may draw on <see cref="NewcomerChecks"/>.
+        /// The newest player when the budget ran out, until it is full again. A device whose player is newer was made while the budget
+        /// was spent, as the owner's new device is, and may draw on <see cref="NewcomerChecks"/>.
         /// </summary>
-        public int NewestWhileFull { get; set; }
+        public int? NewestWhenSpent { get; set; }
 
-        /// <summary>How many more passwords of devices made since the budget was full are checked while it is spent.</summary>
+        /// <summary>How many more passwords of devices made since the budget ran out are checked while it is spent.</summary>
         public double NewcomerChecks { get; set; } = MostNewcomerChecksInStore;
 
         public DateTimeOffset? NewcomerChecksAt { get; set; }
@@ -216,6 +215,19 @@ internal static class TransferRules
                 (Refill(NewcomerChecks, NewcomerChecksAt, now, NewcomerCheckEarnedEvery, MostNewcomerChecksInStore), now);
         }
 
+        /// <summary>Notes which devices were there when the budget ran out, and forgets it once the budget is full again.</summary>
+        public void MarkNewcomers(PlayerStore players)
+        {
+            if (Budget >= MostMissesInStore)
+            {
+                NewestWhenSpent = null;
+            }
+            else if (Budget < 1)
+            {
+                NewestWhenSpent ??= players.Newest();
+            }
+        }
+
         /// <summary>Whether a password of this device, which is not waiting, is checked now.</summary>
         public bool MayCheck(int asker, DeviceMisses device)
         {
@@ -224,7 +236,7 @@ internal static class TransferRules
                 return true;
             }
 
-            if (asker <= NewestWhileFull || device.Count >= NewcomerTries)
+            if (asker <= NewestWhenSpent || device.Count >= NewcomerTries)
             {
                 return false;
             }
