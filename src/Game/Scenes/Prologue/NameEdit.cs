@@ -4,6 +4,7 @@ using MIRLAK.Common;
 using MIRLAK.Common.Loading;
 using MIRLAK.Localize;
 using MIRLAK.Modal;
+using MIRLAK.Network;
 using MIRLAK.Network.Api;
 using MIRLAK.Util.Sound;
 using Title = MIRLAK.SceneTitle.SceneTitle;
@@ -145,10 +146,18 @@ public sealed class NameEdit : UIBase
         }
 
         ShowProgress(1, "LOADING_TEXT_SETUSERNAME");
-        yield return new UserSetUserName { post_data = { name = name, birthday = Network.Response.ServerDate.Format(birthday) } }.Send(false);
+        var naming = new UserSetUserName { post_data = { name = name, birthday = Network.Response.ServerDate.Format(birthday) } };
+        yield return naming.Send(false);
         LoadingManager.AddProgressCount();
         LoadingManager.SetSimpleLoading(false);
         Title.IsLoadingOtherSceneNow = false;
+        if (naming.Status != Status.Success)
+        {
+            // The name was not taken: the sheet stays, to be signed again, as the options' name does.
+            RefuseWord();
+            yield break;
+        }
+
         Destroy(SceneObject);
     }
 }
