@@ -7,8 +7,10 @@ namespace Hexmoor.Engine;
 /// Something that a flow holds for a while, such as input turned off or a cover over the screen. A hold is only ever taken by a flow:
 /// each set is a claim of the flow that runs it (<see cref="Flow.Current"/>), and the last set wins, as plain calls in order would. When
 /// the flow that made the latest claim is stopped, throws or loses its host, or its object is destroyed, the switch is let go for it. A
-/// routine that runs to its end hands on what it holds, as its last call says, for whoever comes next: the flow that waited on it, if
-/// one did, or else anyone until its host is destroyed with nobody having taken it.
+/// routine that runs to its end hands on what it holds to the flow that waited on it, if one did, or to the caller that it ended inside;
+/// it goes back with the routine's host if that goes in the same frame. Any other hold of a routine that has ended would wait for another
+/// flow to happen to set it: the routine hands it, explicitly, to the screen that gives it back (<see cref="HandOver"/>), in the step that
+/// tells that screen to go on. Left with nobody once the frame's objects are destroyed, it is a fault, logged as an error, and it goes back.
 /// <para>
 /// Code that runs outside every flow (an answer posted to the next frame, a service's callback, the host, a test) takes a hold only from
 /// a routine that it starts, or as the object that the hold lasts with (<see cref="Flow.RunAs"/>). A set from outside any flow, or a
@@ -43,6 +45,7 @@ public sealed class HeldSwitch(string name, Action letGo)
                 held.Release();
             }
         };
+        FrameLoop.Add(FramePhase.Layout, GiveBackLeftByEnded);
         FrameLoop.Add(FramePhase.EndOfFrame, ReportLongHolds);
     }
 
@@ -235,6 +238,45 @@ public sealed class HeldSwitch(string name, Action letGo)
         }
     }
 
+    /// <summary>
+    /// Hands what the flow that runs now holds to <paramref name="successor"/>, the screen (or its routine) that will give it back, and then
+    /// tells that screen to go on (<paramref name="goOn"/>), in one step: as a routine that ends by letting the next screen take over, with
+    /// input still off for it, does. Told first, the next screen could give the hold back before the routine's last lines take it again,
+    /// and a hold taken after the hand-over is the routine's own, which it may not end with. The successor gives it back by setting it, or
+    /// as it goes: a routine still running when it is stopped or ends with nobody, a behaviour when it is destroyed. A successor that has
+    /// ended or gone can give back nothing, so the hold goes back at once.
+    /// </summary>
+    public static void HandOver(object? successor, Action? goOn = null)
+    {
+        object? to = successor switch
+        {
+            Routine { IsDone: false } routine => routine,
+            Behaviour { IsBeingDestroyed: false } behaviour => behaviour,
+            _ => null,
+        };
+        if (Flow.Current is { } from && !ReferenceEquals(from, to))
+        {
+            for (int i = Held.Count - 1; i >= 0; i--)
+            {
+                if (i < Held.Count && ReferenceEquals(Held[i].Owner, from))
+                {
+                    if (to is null)
+                    {
+                        Held[i].GiveBack();
+                    }
+                    else
+                    {
+                        // A claim taken to go back with its flow is the successor's now, as one handed on by its own step is.
+                        Held[i].claim = null;
+                        Held[i].Owner = to;
+                    }
+                }
+            }
+        }
+
+        goOn?.Invoke();
+    }
+
     /// <summary>Who holds it, since when and where, for the log and for a report on a screen that stands still.</summary>
     public string Describe() =>
         $"{name} held for {Time.UnscaledPrecise - heldSince:0.0} s by {Flow.Describe(Owner)}, set at {Where}";
@@ -291,6 +333,25 @@ public sealed class HeldSwitch(string name, Action letGo)
                 held.keptReported = true;
                 Log.Error($"{held.Describe()}, kept by {stale}, so that nothing but another set would give it back: take it in a routine "
                     + "that does the work, or check that the screen that the handler served still stands.");
+            }
+        }
+    }
+
+    /// <summary>
+    /// A routine that ran to its end and whose host stays, still holding a switch that no waiter, caller or successor took, left it for
+    /// whatever flow might set it next: if none does, nothing gives it back. That is reported once the frame's destroying is done, so that a
+    /// host destroyed in the frame in which its routine ended takes it back unreported, and it goes back.
+    /// </summary>
+    private static void GiveBackLeftByEnded()
+    {
+        for (int i = Held.Count - 1; i >= 0; i--)
+        {
+            if (i < Held.Count && Held[i] is { Owner: Routine { IsDone: true, Host: { IsBeingDestroyed: false } } } left)
+            {
+                Log.Error($"{left.Describe()}, and nothing took it over: the routine left it for another screen to give back, which that "
+                    + $"screen may do before the routine's last lines take it again. Give it back before the end, or hand it to that screen "
+                    + $"as it is told to go on ({nameof(HeldSwitch)}.{nameof(HandOver)}).");
+                left.GiveBack();
             }
         }
     }

@@ -21,10 +21,10 @@ internal static class RoutineRunner
         var routine = new Routine(host, body);
         (host.Routines ??= []).Add(routine);
         Running.Add(routine);
-        Behaviour? caller = Flow.Current as Behaviour;
-        if (caller is not null)
+        object? caller = Flow.Current;
+        if (caller is Behaviour handler)
         {
-            HeldSwitch.PassToStarted(caller, routine);
+            HeldSwitch.PassToStarted(handler, routine);
         }
 
         routine.Step();

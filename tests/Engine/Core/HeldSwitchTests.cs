@@ -39,44 +39,97 @@ public sealed class HeldSwitchTests : WorldTest
         }
     }
 
+    // A routine that ends holding what no waiter, caller or successor took left it for whichever screen might happen to set it next, as
+    // a skip that told the map to take over and then switched input off again did: that is reported in the frame in which it ended.
     [Fact]
-    public void AFlowThatRunsToItsEndHandsOnWhatItHolds()
+    public void AFlowThatRunsToItsEndHoldingWhatNobodyTookIsReportedAndLetsGo()
     {
-        Probe probe = NewProbe();
-        probe.StartRoutine(Hold(1));
-        Step(3);
-        Assert.True(cover.IsHeld);
-        Assert.Equal(0, letGo);
+        (string Road, Func<Probe, IEnumerator> Body, bool Reported)[] roads =
+        [
+            ("ends holding, its host stays", _ => Hold(1), true),
+            ("ends holding at once, started outside any flow", _ => Hold(), true),
+            ("ends holding after a nested routine that threw", _ => Script(Script(Do(() => cover.Set(true)), Do(() => throw new InvalidOperationException("inner"))), 1), true),
+            ("ends holding and its host goes in that frame", probe => Hold(1, Do(() => EngineObject.Destroy(probe.SceneObject))), false),
+            ("gives it back before its end", _ => Hold(1, Do(() => cover.Set(false))), false),
+        ];
+        foreach (var (road, body, reported) in roads)
+        {
+            letGo = 0;
+            Probe host = NewProbe(road);
+            host.StartRoutine(body(host));
+            if (road.Contains("threw"))
+            {
+                Assert.Contains("inner", TakeError());
+            }
 
-        // Only a throw from the routine's own body ends it; a nested one that throws is over, and its caller goes on.
-        probe.StartRoutine(Script(Script(Do(() => cover.Set(true)), Do(() => throw new InvalidOperationException("inner"))), 1));
-        Step(3);
-        Assert.Contains("inner", TakeError());
-        Assert.True(cover.IsHeld);
-        Assert.Equal(0, letGo);
+            Step(3);
+
+            if (reported)
+            {
+                string error = TakeError();
+                Assert.Contains("which has ended", error);
+                Assert.Contains("and nothing took it over", error);
+            }
+
+            Assert.True((cover.IsHeld, letGo) == (false, road.Contains("back before") ? 0 : 1), road);
+        }
     }
 
+    // What a routine that ends inside the call that started it still holds is its caller's, a routine's as a handler's, as the plain call
+    // that it amounted to would leave it.
     [Fact]
-    public void WhatAnEndedFlowHandedOnGoesBackWithItsHostUnlessAnotherHasTakenIt()
+    public void ARoutineThatEndsInsideItsStartLeavesItsHoldWithTheCaller()
     {
         Probe probe = NewProbe();
-        probe.StartRoutine(Hold(1));
+        Routine? caller = probe.StartRoutine(Script(Do(() => probe.StartRoutine(Hold())), new WaitUntil(() => false)));
         Step(3);
-        probe.SceneObject.SetActive(false);
-        Assert.True(cover.IsHeld);
-        EngineObject.DestroyImmediate(probe.SceneObject);
-        Assert.False(cover.IsHeld);
-        Assert.Equal(1, letGo);
+        Assert.Same(caller, cover.Owner);
+        probe.StopRoutine(caller);
+        Assert.Equal((false, 1), (cover.IsHeld, letGo));
+    }
 
-        // Whoever set it since holds it now, and another object's going changes nothing.
-        Probe ended = NewProbe("ended");
-        Probe taker = NewProbe("taker");
-        ended.StartRoutine(Hold(1));
-        Step(3);
-        taker.StartRoutine(Hold(1, 1));
-        EngineObject.DestroyImmediate(ended.SceneObject);
-        Assert.True(cover.IsHeld);
-        Assert.Equal(1, letGo);
+    // The next screen is told to go on in the step that hands it the hold, so it may give it back at once; what the routine takes after
+    // that is its own again, and ending with it is reported. The successor gives it back by setting it, or as it goes.
+    [Fact]
+    public void AHoldHandedOverIsTheSuccessorsWhichGivesItBack()
+    {
+        (string Road, Func<Probe, object?> Successor, Action<Probe> End, bool HeldAfterEnd)[] roads =
+        [
+            ("to a screen, which stays", screen => screen, _ => { }, true),
+            ("to a screen, which goes", screen => screen, screen => EngineObject.Destroy(screen.SceneObject), false),
+            ("to a screen's routine, which is stopped", screen => screen.StartRoutine(Script(new WaitUntil(() => false))), screen => screen.StopAllRoutines(), false),
+            ("to a screen that is gone", screen => Gone(screen), _ => { }, false),
+            ("to nobody", _ => null, _ => { }, false),
+        ];
+        foreach (var (road, successor, end, heldAfterEnd) in roads)
+        {
+            letGo = 0;
+            Probe screen = NewProbe("screen");
+            object? to = successor(screen);
+            object? ownerWhenTold = null;
+            NewProbe("skip").StartRoutine(Hold(1, Do(() => HeldSwitch.HandOver(to, () => ownerWhenTold = cover.Owner))));
+            Step(3);
+            end(screen);
+            Step(2);
+            Assert.True((cover.IsHeld, letGo) == (heldAfterEnd, heldAfterEnd ? 0 : 1), road);
+            Assert.True(to is null or Probe { IsDestroyed: true } || ReferenceEquals(ownerWhenTold, to), road);
+            cover.Set(false);
+            EngineObject.DestroyImmediate(screen.SceneObject);
+        }
+
+        // Told first and then taken again, as the skip's old order had it: the screen gives it back, and the routine ends holding it.
+        Probe map = NewProbe("map");
+        NewProbe("old skip").StartRoutine(Hold(Do(() => HeldSwitch.HandOver(map)), 1, 1, Do(() => cover.Set(true)), 1));
+        map.StartRoutine(Script(1, Do(() => cover.Set(false))));
+        Step(4);
+        Assert.Contains("and nothing took it over", TakeError());
+        Assert.False(cover.IsHeld);
+
+        static Probe Gone(Probe screen)
+        {
+            EngineObject.DestroyImmediate(screen.SceneObject);
+            return screen;
+        }
     }
 
     [Fact]
@@ -92,13 +145,11 @@ public sealed class HeldSwitchTests : WorldTest
         Assert.True(cover.IsHeld);
         Assert.Equal(0, letGo);
 
-        // The caller ends in its turn, handing it on, and it goes back with the caller's host.
+        // The caller ends in its turn with nobody to take it: reported, and it goes back.
         goOn = true;
         Step(3);
-        Assert.True(cover.IsHeld);
-        EngineObject.DestroyImmediate(caller.SceneObject);
-        Assert.False(cover.IsHeld);
-        Assert.Equal(1, letGo);
+        Assert.Contains("and nothing took it over", TakeError());
+        Assert.Equal((false, 1), (cover.IsHeld, letGo));
 
         IEnumerator Caller()
         {
@@ -199,8 +250,8 @@ public sealed class HeldSwitchTests : WorldTest
         dialog.SceneObject.SetActive(false);
         Step();
         Assert.True(waiting.IsDone);
-        Assert.Equal((true, true, 0), (finallyRan, cover.IsHeld, letGo));
-        cover.Set(false);
+        Assert.Contains("nothing took it over", TakeError());
+        Assert.Equal((true, false, 1), (finallyRan, cover.IsHeld, letGo));
 
         // Hidden without the answer after it was seen shown: stopped, and what it held goes back.
         answered = false;
@@ -731,7 +782,7 @@ public sealed class HeldSwitchTests : WorldTest
             ("its host is hidden", (host, _) => host.SceneObject.SetActive(false), false),
             ("it is stopped", (host, routine) => host.StopRoutine(routine), false),
             ("it loses its host", (host, _) => EngineObject.Destroy(host.SceneObject), false),
-            ("it runs to its end holding it", (_, _) => { }, true),
+            ("it runs to its end holding it, with nobody to take it", (_, _) => { }, false),
         ];
         foreach (var (road, end, heldAfter) in roads)
         {
@@ -749,6 +800,11 @@ public sealed class HeldSwitchTests : WorldTest
             Assert.Same(closing, cover.Owner);
             end(host, closing!);
             Step(8);
+            if (road.Contains("nobody"))
+            {
+                Assert.Contains("nothing took it over", TakeError());
+            }
+
             Assert.Equal((heldAfter, heldAfter ? 0 : 1), (cover.IsHeld, letGo));
             cover.Set(false);
         }

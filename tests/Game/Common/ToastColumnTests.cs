@@ -63,7 +63,7 @@ public sealed class ToastColumnTests : FrameworkTest
         LoadingManager.WillCapture += Seen;
         try
         {
-            EngineUtil.Scene.SceneManager.StartRoutineByInstance(LoadingManager.SetScreenCaptureLoading());
+            LoadingManager.StartScreenCaptureLoading();
             Step(3);
         }
         finally

@@ -33,7 +33,7 @@ public sealed class NoticeToastCaptureTests : Foundation.FrameworkTest
         LoadingManager.WillCapture += Seen;
         try
         {
-            SceneManager.StartRoutineByInstance(LoadingManager.SetScreenCaptureLoading());
+            LoadingManager.StartScreenCaptureLoading();
             Step(3);
         }
         finally

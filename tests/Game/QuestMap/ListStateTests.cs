@@ -20,9 +20,9 @@ public sealed class ListStateTests : FrameworkTest
         Assert.Equal(Quest.QuestState.MAIN, NextOf(state));
         Assert.False(QuestSystem.IsPermitLoadMainSequence);
 
-        Assert.True(RunToEnd(state.Exit(), onFirstStep: () => QuestSystem.IsPermitLoadMainSequence = true));
+        // The step leaves input off for the next step of the same flow.
+        Assert.Equal((true, false), RunToEnd(state.Exit(), onFirstStep: () => QuestSystem.IsPermitLoadMainSequence = true));
         Assert.False(QuestSystem.IsPermitLoadMainSequence);
-        Assert.False(EventSystemInstance.Enabled);
         Assert.Null(NextOf(state));
     }
 
@@ -44,18 +44,25 @@ public sealed class ListStateTests : FrameworkTest
         QuestSystem.IsPushDropCardButton = false;
     }
 
-    private static bool RunToEnd(IEnumerator routine, Action onFirstStep)
+    /// <summary>Whether the step ended, and whether input was on as it did.</summary>
+    private static (bool Done, bool InputOn) RunToEnd(IEnumerator routine, Action onFirstStep)
     {
         var host = new SceneObject("Host").AddComponent<BehaviourBase>();
-        var done = false;
-        host.StartRoutine(Until(routine, () => done = true));
+        var (done, inputOn) = (false, false);
+        host.StartRoutine(Until(routine, () =>
+        {
+            (done, inputOn) = (true, EventSystemInstance.Enabled);
+
+            // As the flow's next step gives it back.
+            EventSystemInstance.Enabled = true;
+        }));
         onFirstStep();
         for (var frame = 0; frame < 120 && !done; frame++)
         {
             Step();
         }
 
-        return done;
+        return (done, inputOn);
     }
 
     private static IEnumerator Until(IEnumerator routine, Action finished)

@@ -93,21 +93,31 @@ public static class CardMovieLoader
     /// <summary>
     /// Gives the overlay back as it stood once the player has answered. Stopped while asking, it leaves the overlay down: it is stopped
     /// with its screen or owner, and so, most often, is the flow that put the overlay up, so one put back would block every tap with
-    /// nobody left to take it down, while a flow that still runs takes its own overlay down when it ends.
+    /// nobody left to take it down, while a flow that still runs takes its own overlay down when it ends. Put back, it is handed back to
+    /// the flow that showed it, which takes it down, rather than left with the loader's routine, which ends.
     /// </summary>
     private static IEnumerator WithoutOverlay(IEnumerator dialog)
     {
-        var wasShown = LoadingManager.IsViewSimpleLoading;
+        var (wasShown, holder) = (LoadingManager.IsViewSimpleLoading, LoadingManager.OverlayHolder);
         LoadingManager.SetSimpleLoading(false);
         yield return dialog;
-        LoadingManager.SetSimpleLoading(wasShown);
+        PutBack(wasShown, holder);
     }
 
     private static IEnumerator WithoutOverlay(ModalCommon dialog)
     {
-        var wasShown = LoadingManager.IsViewSimpleLoading;
+        var (wasShown, holder) = (LoadingManager.IsViewSimpleLoading, LoadingManager.OverlayHolder);
         LoadingManager.SetSimpleLoading(false);
         yield return new WaitWhile(() => dialog != null, dialog);
+        PutBack(wasShown, holder);
+    }
+
+    private static void PutBack(bool wasShown, object? holder)
+    {
         LoadingManager.SetSimpleLoading(wasShown);
+        if (wasShown && holder is not null)
+        {
+            HeldSwitch.HandOver(holder);
+        }
     }
 }

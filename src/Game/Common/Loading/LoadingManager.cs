@@ -1,3 +1,4 @@
+using EngineUtil.Scene;
 using UI;
 
 namespace MIRLAK.Common.Loading;
@@ -30,6 +31,9 @@ public sealed class LoadingManager : BehaviourSingleton<LoadingManager>
         get => Splash.IsHeld;
         set => Splash.Set(value, skipping: typeof(LoadingManager));
     }
+
+    /// <summary>The flow that showed the overlay and takes it down, while it is shown.</summary>
+    public static object? OverlayHolder => Shown.IsHeld ? Shown.Owner : null;
 
     public static int MaxProgress { get; set; }
 
@@ -120,12 +124,26 @@ public sealed class LoadingManager : BehaviourSingleton<LoadingManager>
         SetSimpleLoading(true, true, true, bProgress);
     }
 
+    /// <summary>
+    /// Freezes the screen under the overlay in a routine of its own, while the flow that asks goes on without waiting the frame that the
+    /// picture takes: the overlay is handed to that flow as the picture stands, and that flow takes it down. Asked from outside any flow,
+    /// or by one that has ended meanwhile, there is nobody to take it down, and it goes at once.
+    /// </summary>
+    public static Routine? StartScreenCaptureLoading(bool bProgress = false) =>
+        SceneManager.StartRoutineAcrossScenes(CaptureFor(Flow.Current, bProgress));
+
     public static void SetVisibleImage()
     {
         if (Instance.textureScreen != null)
         {
             Overlay?.SetPicture(Instance.textureScreen);
         }
+    }
+
+    private static IEnumerator CaptureFor(object? asker, bool bProgress)
+    {
+        yield return SetScreenCaptureLoading(bProgress);
+        HeldSwitch.HandOver(asker);
     }
 
     public static void Reset()

@@ -54,10 +54,13 @@ public sealed class FadeManager : SingletonBase<FadeManager>
             return false;
         }
 
-        Covered.Set(cover, skipping: typeof(FadeManager));
         StopRoutine(m_execCoroutine);
         m_onFinish = onFinish;
         m_execCoroutine = StartRoutine(Run(cover, time));
+
+        // Claimed after the fade's own routine has started, so that the cover stays the caller's, a handler's as a routine's, and does
+        // not go with that routine, which ends as the fade does.
+        Covered.Set(cover, skipping: typeof(FadeManager));
         return true;
     }
 

@@ -202,7 +202,7 @@ public sealed partial class PhoneManager
             willClose?.Invoke();
             if (isInviteDate)
             {
-                SceneManager.StartRoutineByInstance(LoadingManager.SetScreenCaptureLoading(false));
+                LoadingManager.StartScreenCaptureLoading();
             }
         };
         if (isInviteDate)

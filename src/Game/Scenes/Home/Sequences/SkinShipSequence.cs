@@ -49,7 +49,7 @@ public sealed class SkinShipSequence : HomeSequence
         StartReturnProgress();
         if (!LoadingManager.IsScreenCapVisible)
         {
-            SceneManager.StartRoutineAcrossScenes(LoadingManager.SetScreenCaptureLoading(bProgress: true));
+            LoadingManager.StartScreenCaptureLoading(bProgress: true);
         }
 
         HomeSystem.AddBootSceneCount(updateDateTime: true);

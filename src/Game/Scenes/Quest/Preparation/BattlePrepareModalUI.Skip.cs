@@ -135,7 +135,8 @@ public sealed partial class BattlePrepareModalUI
         var sales = api.response_data.guerilla_sale;
         if (isPlaySuggestion)
         {
-            SceneManager.StartRoutineAcrossScenes(PlaySuggestionAsync(skipResultUI?.SceneObject, sales));
+            // The visit's routine runs past the dialog and takes over the input that is off for it.
+            HeldSwitch.HandOver(SceneManager.StartRoutineAcrossScenes(PlaySuggestionAsync(skipResultUI?.SceneObject, sales)));
             yield break;
         }
 
@@ -150,9 +151,10 @@ public sealed partial class BattlePrepareModalUI
         }
 
         BattlePrepareModalSetting.CloseBattlePrepareModal(true, false, true);
-        (Option.toLoadScene, Option.isCloseSplashScreen, QuestSystem.IsBattleSkip) = (SceneQuest.SceneOption.ToLoadScene.Battle, true, true);
         StopFieldMusic();
         PlayAppMusic();
+        Option.toLoadScene = SceneQuest.SceneOption.ToLoadScene.Battle;
+        LetTheMapTakeOver();
     }
 
     /// <summary>
@@ -169,10 +171,18 @@ public sealed partial class BattlePrepareModalUI
         yield return Option.EndPart_Battle(false);
         yield return new QuestGetChapter().Send(false);
         BattlePrepareModalSetting.CloseBattlePrepareModal(true, false, true);
-        (Option.toLoadScene, Option.isCloseSplashScreen, QuestSystem.IsBattleSkip) = (SceneQuest.SceneOption.ToLoadScene.Battle, true, true);
         StopFieldMusic();
         PlayAppMusic();
+        Option.toLoadScene = SceneQuest.SceneOption.ToLoadScene.Battle;
+        LetTheMapTakeOver();
     }
+
+    /// <summary>
+    /// The map takes over, with input still off for it, and gives the screen back once it stands: the input is handed to the quest app in
+    /// the same step that tells the map to go on, as the skip's last, so that nothing of the skip can take it again after the map has.
+    /// </summary>
+    private static void LetTheMapTakeOver() => HeldSwitch.HandOver(
+        FindObjectOfType<QuestApp>(includeInactive: true), () => (Option.isCloseSplashScreen, QuestSystem.IsBattleSkip) = (true, true));
 
     /// <summary>The surprise and the visit that a skip may lead to, and the way back to the map. Runs on the scene manager, past the dialog.</summary>
     public static IEnumerator PlaySuggestionAsync(SceneObject? goResult, GuerillaSale? guerillaSale)
@@ -196,7 +206,7 @@ public sealed partial class BattlePrepareModalUI
             }
 
             BattlePrepareModalSetting.CloseBattlePrepareModal(true, false, true);
-            (Option.isCloseSplashScreen, QuestSystem.IsBattleSkip) = (true, true);
+            LetTheMapTakeOver();
             yield break;
         }
 
@@ -253,7 +263,7 @@ public sealed partial class BattlePrepareModalUI
         // The map takes over only once the sales have gone and input is off for it: let go before, it would give the screen back
         // while a sale stood, and the input switched off after that would stay off over the map.
         EventSystemInstance.Enabled = false;
-        (Option.isCloseSplashScreen, QuestSystem.IsBattleSkip) = (true, true);
+        LetTheMapTakeOver();
     }
 
     /// <summary>Stamina sales are kept for the map; the other surprise sales are offered now.</summary>
