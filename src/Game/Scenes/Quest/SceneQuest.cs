@@ -16,6 +16,7 @@ public sealed partial class SceneQuest : SceneBase
     private Dictionary<QuestState, IBaseSceneQuestSequence> questSeqs = [];
     private IBaseSceneQuestSequence? currentSeq;
     private bool isSequenceChange;
+    private Routine? driver;
 
     /// <summary>The states of the scene. Nothing ever asks for <c>TO_HOME</c>.</summary>
     public enum QuestState
@@ -67,7 +68,7 @@ public sealed partial class SceneQuest : SceneBase
 
     protected override void OnStart()
     {
-        StartRoutine(SequenceProcess());
+        driver = StartRoutine(SequenceProcess());
         NextSequence(QuestState.BOOT);
     }
 
@@ -110,7 +111,9 @@ public sealed partial class SceneQuest : SceneBase
         }
 
         yield return questSeqs[state].Enter();
-        currentSeq = questSeqs[state];
-        isSequenceChange = false;
+
+        // The state goes on in the scene's driver, which runs its updates: what its entry leaves held, such as input off for the state
+        // to switch on, is the driver's from the step that lets it run, and goes back with the scene at the latest.
+        HeldSwitch.HandOver(driver, () => (currentSeq, isSequenceChange) = (questSeqs[state], false));
     }
 }

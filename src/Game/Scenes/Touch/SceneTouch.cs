@@ -28,6 +28,9 @@ public sealed class SceneTouch : SceneBase
 
     private static SceneId nextScene = SceneId.Max;
 
+    // The flow that asked for the visit, which goes on under it once it is unloaded.
+    private static object? visitor;
+
     private readonly SequenceManager sequenceManager = new();
 
     [Bound] private ClipPlayer? animCamera2D;
@@ -64,7 +67,7 @@ public sealed class SceneTouch : SceneBase
 
     public static void PlayTouchScene(SceneId next)
     {
-        nextScene = next;
+        (nextScene, visitor) = (next, Flow.Current);
         SuggestionID = SuggestionSaveDataManager.StartSuggestionID;
         DebugStr = LookUpSuggestion();
         SceneManager.LoadAsync(SceneId.SceneTouch, bAdditive: true, bActive: true);
@@ -80,7 +83,10 @@ public sealed class SceneTouch : SceneBase
     {
         if (nextScene != SceneId.Max && SceneManager.IsLoaded(nextScene))
         {
-            SceneManager.UnloadAsync(SceneId.SceneTouch);
+            // The scene under the visit takes the cover down: what the visit leaves held goes back to the flow that asked for it, which
+            // waits for the visit to go, as the visit's load took what that flow held.
+            HeldSwitch.HandOver(visitor, () => SceneManager.UnloadAsync(SceneId.SceneTouch));
+            visitor = null;
         }
         else
         {
@@ -93,7 +99,7 @@ public sealed class SceneTouch : SceneBase
 
     public void BlurInCamera2D(Action? end_blur_action) => StartRoutine(Blur("Camera_Blur_In", end_blur_action));
 
-    public void BlurOutCamera2D(Action? end_blur_action) => StartRoutine(Blur("Camera_Blur_Out", end_blur_action));
+    public Routine? BlurOutCamera2D(Action? end_blur_action) => StartRoutine(Blur("Camera_Blur_Out", end_blur_action));
 
     public void CallShopApi() => StartRoutine(RefreshShop());
 

@@ -194,6 +194,8 @@ public sealed partial class ModalPickup
         }
 
         LoadingManager.SetSimpleLoading(true, bBlackFilter: false, bTapBlocker: true, bProgress: false);
-        StartRoutine(UpdateView(data, bRevival, false));
+
+        // The view's update takes the overlay down once the card is drawn.
+        HeldSwitch.HandOver(StartRoutine(UpdateView(data, bRevival, false)));
     }
 }

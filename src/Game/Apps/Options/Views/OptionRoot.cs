@@ -317,7 +317,8 @@ public sealed class OptionRoot : BehaviourBase
             yield return null;
         }
 
+        // The account is gone: the last word stands for good, and input stays off under it for as long as it does.
         BackButtonManager.BackStop = true;
-        ModalManager.OpenNoButton(Size.S, "", LocalizeManager.Get("OPTION_USERDELETE_MODAL_AFTER_DELETE"));
+        HeldSwitch.HandOver(ModalManager.OpenNoButton(Size.S, "", LocalizeManager.Get("OPTION_USERDELETE_MODAL_AFTER_DELETE")));
     }
 }

@@ -78,6 +78,8 @@ public sealed class ShopButtonMenu : UIBase
         yield return dialog.Out();
         Destroy(dialog.SceneObject);
         TouchSystem.isEnableReaction = true;
-        SceneTouch.Instance?.BlurOutCamera2D(() => EventSystemInstance.Enabled = true);
+
+        // Input comes back as the blur has gone: it is the blur's from here, and goes back with it however it ends.
+        HeldSwitch.HandOver(SceneTouch.Instance?.BlurOutCamera2D(() => EventSystemInstance.Enabled = true));
     }
 }
