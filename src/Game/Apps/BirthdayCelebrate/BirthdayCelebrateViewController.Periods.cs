@@ -183,7 +183,11 @@ public sealed partial class BirthdayCelebrateViewController
         StopCheckEventRewardEnd();
         LoadingManager.SetSimpleLoading(true, false, true, false);
         yield return new WaitForSeconds(LeavingWait);
+
+        // Each action opens an app, whose opening takes the overlay over as it starts; what is left is the opening's too, or, with
+        // none under way, goes now.
         action();
+        HeldSwitch.HandOver(AppSceneManager.Opening);
     }
 
     private void OnQuest()

@@ -21,7 +21,18 @@ public abstract class SequenceBase<SCENE>
     /// <summary>Called when the manager switches away from this step.</summary>
     public abstract void Exit();
 
-    public void NextSeq(int sequence, SequenceOptionBase? option = null) => manager.Execute(sequence, option);
+    /// <summary>
+    /// Moves the scene's flow on to the next step. Asked from a routine beside the steps, such as one that a press started, what that
+    /// routine holds is the next step's from here, as the step that was running hands on its own.
+    /// </summary>
+    public void NextSeq(int sequence, SequenceOptionBase? option = null)
+    {
+        manager.Execute(sequence, option);
+        if (manager.CurrentRoutine is { } next)
+        {
+            HeldSwitch.HandOver(next);
+        }
+    }
 
     public void SetTouchEnable(bool flag) => EventSystemInstance.Enabled = flag;
 }

@@ -166,9 +166,18 @@ public sealed partial class AppSceneManager
         {
             GiveReturnToastsBack(giveBack: false);
 
-            // The home's own sequence lifts the overlay and switches the toasts on.
+            // The home's own sequence lifts the overlay and switches the toasts on: the cover is the home's from here, and with no home
+            // to take it down it goes now.
             SceneManager.SetCurrentScene(SceneId.SceneHomeNew);
             SceneManager.SetCamera();
+            if (FindObjectOfType<SceneHome>() is { } home)
+            {
+                LoadingManager.PassCoverTo(home);
+            }
+            else
+            {
+                LoadingManager.SetSimpleLoading(false);
+            }
         }
 
         // An opening that has begun meanwhile holds the flag now.

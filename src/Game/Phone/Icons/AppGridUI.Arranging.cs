@@ -110,8 +110,9 @@ public sealed partial class AppGridUI
     {
         onMovedMenuIconEvent?.Invoke(icon, false);
 
-        // This grid's page may be gone by the time the icon has landed.
-        SceneManager.StartRoutineAcrossScenes(RestoreInputAfter(icon));
+        // This grid's page may be gone by the time the icon has landed. The input that the drag switched off is the restoring
+        // routine's from here, which gives it back however it ends.
+        HeldSwitch.HandOver(SceneManager.StartRoutineAcrossScenes(RestoreInputAfter(icon)));
     }
 
     private IEnumerator RestoreInputAfter(MenuIconBase icon)

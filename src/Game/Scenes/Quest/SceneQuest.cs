@@ -16,7 +16,6 @@ public sealed partial class SceneQuest : SceneBase
     private Dictionary<QuestState, IBaseSceneQuestSequence> questSeqs = [];
     private IBaseSceneQuestSequence? currentSeq;
     private bool isSequenceChange;
-    private Routine? driver;
 
     /// <summary>The states of the scene. Nothing ever asks for <c>TO_HOME</c>.</summary>
     public enum QuestState
@@ -68,7 +67,7 @@ public sealed partial class SceneQuest : SceneBase
 
     protected override void OnStart()
     {
-        driver = StartRoutine(SequenceProcess());
+        StartRoutine(SequenceProcess());
         NextSequence(QuestState.BOOT);
     }
 
@@ -112,8 +111,8 @@ public sealed partial class SceneQuest : SceneBase
 
         yield return questSeqs[state].Enter();
 
-        // The state goes on in the scene's driver, which runs its updates: what its entry leaves held, such as input off for the state
-        // to switch on, is the driver's from the step that lets it run, and goes back with the scene at the latest.
-        HeldSwitch.HandOver(driver, () => (currentSeq, isSequenceChange) = (questSeqs[state], false));
+        // The state goes on in the scene's updates: what its entry leaves held, such as input off for the state to switch on, is the
+        // scene's from the step that lets the state run, and goes back with the scene at the latest.
+        HeldSwitch.HandOver(this, () => (currentSeq, isSequenceChange) = (questSeqs[state], false));
     }
 }

@@ -85,7 +85,10 @@ public sealed partial class SequenceTalk
         yield return LoadingManager.SetScreenCaptureLoading();
         yield return API(false);
         yield return _ReturnProc();
-        scene.SetReturnHome();
+
+        // The messenger goes home behind the frozen picture, with input off: both are the app's from the step that asks it to return,
+        // and the return covers the screen itself before the app goes.
+        HeldSwitch.HandOver(scene, scene.SetReturnHome);
     }
 
     /// <summary>Tells the server how far the chat went: its end, its break, or a call played from it.</summary>

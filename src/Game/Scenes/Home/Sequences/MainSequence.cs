@@ -56,6 +56,9 @@ public sealed partial class MainSequence : HomeSequence
         yield return WaitForEventDialogs();
         if (SceneHome.IsLeaveHome || SceneManager.IsLoading)
         {
+            // The home is left with input off: it is the app's opening's that is under way, or else the home's, which goes with the
+            // scene that replaces it.
+            HeldSwitch.HandOver((object?)AppSceneManager.Opening ?? scene);
             yield break;
         }
 

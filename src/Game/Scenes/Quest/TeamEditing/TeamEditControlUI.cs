@@ -56,7 +56,7 @@ public sealed partial class TeamEditControlUI : UIBase
 
     public void CloseTeamEditModal()
     {
-        EventSystemInstance.Enabled = Launcher.Launcher.Enable = false;
+        Launcher.Launcher.Enable = false;
         closeEvent?.Invoke();
         StartRoutine(SaveAndClose());
     }
@@ -99,8 +99,11 @@ public sealed partial class TeamEditControlUI : UIBase
         toHomeEvent?.Invoke();
     }
 
+    // Input is off while the team is saved and the editor goes, as this routine's own: whichever flow asked for the close, it comes back
+    // however the close ends.
     private IEnumerator SaveAndClose()
     {
+        EventSystemInstance.Enabled = false;
         yield return ApiManager.QuestSetTeam(GetEditedTeamDatas(), isApp: false);
         if (teamEditModalUI != null)
         {

@@ -16,6 +16,9 @@ public sealed partial class Main
     private const string CommandCrashKey = "Command ID";
 
     private bool bCommandExecuting;
+
+    // The story's loop, which goes on as the command that it runs ends.
+    private object? commandLoop;
     private bool bStartFinished;
     private Routine? runningSubScript;
 
@@ -88,6 +91,13 @@ public sealed partial class Main
         }
 
         cmd.IsExecuted |= bSetExecuted;
+
+        // The loop's command ends as the story goes on in the loop: what it leaves held, such as input off as a call hangs up, is the
+        // loop's from here.
+        if (!bOutside)
+        {
+            HeldSwitch.HandOver(commandLoop);
+        }
     }
 
     /// <summary>Gives the command's routine, or none if it cannot be set up: a faulty command must not end the story.</summary>
@@ -163,6 +173,7 @@ public sealed partial class Main
 
         if (playing.CurrentCommand is { id: >= 1 } cmd)
         {
+            commandLoop = Flow.Current;
             var running = routineHost.StartRoutine(ExecuteCommand(cmd, false, false));
             yield return new WaitWhile(() => bCommandExecuting && !IsLeaving);
             routineHost.StopRoutine(running);
