@@ -13,7 +13,8 @@ namespace Hexmoor.Game.Tests;
 /// does. The engine reports such an ending when a run meets it; this reads every routine that the game starts, from its compiled body,
 /// so that the roads no run takes are held to it too. Along each road through the routine, and through the methods and nested routines
 /// that it calls, what it takes and gives back is followed; a road that reaches the routine's end still holding something fails, unless
-/// the hold was handed over (<see cref="HeldSwitch.HandOver"/>), passed on, or went with a scene load.
+/// the hold was handed over (<see cref="HeldSwitch.HandOver"/>), passed on, or went with a scene load. A claim taken to go back with its
+/// flow (<see cref="HeldSwitch.Take"/>, as the tap blocker is) goes back at the routine's end by itself, so it is not followed.
 /// </summary>
 public sealed class RoutineEndTests
 {
@@ -298,7 +299,8 @@ public sealed class RoutineEndTests
             var switched = (called.DeclaringType?.Name, called.Name) switch
             {
                 (nameof(EventSystemInstance), "set_Enabled") => (Held.Input, FirstArgument(method, code, at, called) is false),
-                (nameof(LoadingManager), nameof(LoadingManager.SetSimpleLoading) or nameof(LoadingManager.SetTouchBlock)) => (Held.Overlay, FirstArgument(method, code, at, called) is true),
+                (nameof(LoadingManager), nameof(LoadingManager.SetSimpleLoading)) => (Held.Overlay, FirstArgument(method, code, at, called) is true),
+                (nameof(LoadingManager), nameof(LoadingManager.UnblockTouch)) => (Held.Overlay, false),
                 (nameof(LoadingManager), "set_IsSplash") => (Held.Splash, FirstArgument(method, code, at, called) is true),
                 _ => ((Held, bool)?)null,
             };

@@ -560,11 +560,13 @@ public sealed class HeldSwitchTests : WorldTest
         stale!.Dispose();
         Assert.Equal((true, 2, false), (cover.IsHeld, letGo, stale.IsHeld));
         Step(3);
-        Assert.True(cover.IsHeld);
-        cover.Set(false);
+
+        // The plain set is the routine's, which ends holding it with nobody to take it: reported, and it goes back.
+        Assert.Contains("nothing took it over", TakeError());
+        Assert.Equal((false, 3), (cover.IsHeld, letGo));
         Flow.RunAs(button, () => cover.Take().HandTo(next));
         EngineObject.DestroyImmediate(next.SceneObject);
-        Assert.Equal((false, 3), (cover.IsHeld, letGo));
+        Assert.Equal((false, 4), (cover.IsHeld, letGo));
     }
 
     // Listeners run in the order they were added, as those that stood when the raise began; one taken off goes, its twin stays.

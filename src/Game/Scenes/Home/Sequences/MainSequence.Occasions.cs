@@ -34,10 +34,11 @@ public sealed partial class MainSequence
         yield return new WaitWhile(() => message != null);
         yield return HomeUI.PlayMovie();
 
+        // The greeting's app opens with input off for its own start to switch on: the input is the opening's, and then the app's.
         EventSystemInstance.Enabled = false;
         NoticeWidManager.Enable = true;
         AppSceneManager.LoadAppScene(SceneId.SceneBirthday);
-        played_action();
+        HeldSwitch.HandOver(AppSceneManager.Opening, played_action);
     }
 
     private static IEnumerator PlayRestore()

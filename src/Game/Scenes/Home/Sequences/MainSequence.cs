@@ -56,9 +56,7 @@ public sealed partial class MainSequence : HomeSequence
         yield return WaitForEventDialogs();
         if (SceneHome.IsLeaveHome || SceneManager.IsLoading)
         {
-            // The home is left with input off: it is the app's opening's that is under way, or else the home's, which goes with the
-            // scene that replaces it.
-            HeldSwitch.HandOver((object?)AppSceneManager.Opening ?? scene);
+            LetGoForElsewhere();
             yield break;
         }
 
@@ -84,6 +82,7 @@ public sealed partial class MainSequence : HomeSequence
             // open the next over the app's opening, nor hand the input that it put back off on to the app.
             if ((hasMoved && IsPlayerElsewhere) || IsLeaving)
             {
+                LetGoForElsewhere();
                 yield break;
             }
 
@@ -93,6 +92,18 @@ public sealed partial class MainSequence : HomeSequence
         AppMenuManager.IsEnableIconPressedAction = true;
         SceneHome.EnableIconCheck = true;
         scene.StartCallPhoneLoop();
+    }
+
+    /// <summary>
+    /// The player has gone elsewhere, to an app or another scene, which sees to its own input and cover: what the home's pass holds for its
+    /// presentations goes back now, rather than staying for whatever sets it next.
+    /// </summary>
+    private static void LetGoForElsewhere()
+    {
+        if (Flow.Current is { } pass)
+        {
+            HeldSwitch.GiveBackAll(pass);
+        }
     }
 
     public override void Exit()
