@@ -15,7 +15,8 @@ public sealed class Routine
     private double dueTime;
     private bool isStepping;
 
-    // It ran to its end without throwing: what it holds then is handed on, as its last calls say, and is not given back.
+    // It ran to its end without throwing: what it holds then goes to the flow that waited on it, or is left to be judged as the frame's
+    // objects have been destroyed (HeldSwitch.HandOver), and is not given back here.
     private bool finished;
     private bool threw;
 
