@@ -327,7 +327,7 @@ public sealed class RoutineEndTests
         private static bool Passes(MethodBase called) => (called.DeclaringType?.Name, called.Name) switch
         {
             (nameof(HeldSwitch), nameof(HeldSwitch.HandOver) or nameof(HeldSwitch.Pass) or nameof(HeldSwitch.PassAllTo) or nameof(HeldSwitch.PassTo) or nameof(HeldSwitch.GiveBackAll)) => true,
-            (nameof(LoadingManager), nameof(LoadingManager.PassCoverTo) or nameof(LoadingManager.Reset)) => true,
+            (nameof(LoadingManager), nameof(LoadingManager.PassCoverTo) or nameof(LoadingManager.HandOverlayTo) or nameof(LoadingManager.Reset)) => true,
             (nameof(SceneManager), var name) => name.StartsWith("Load", StringComparison.Ordinal),
             _ => false,
         };

@@ -332,8 +332,11 @@ public class ItemBar : UIBase
             return;
         }
 
+        // The time-limit check rests while the card's details stand: the dialog's close gives it back, or its going if it never answers,
+        // whichever flow opened it.
         MIRLAK.Launcher.Launcher.Enable = false;
         OnOpenModal?.Invoke();
+        HeldSwitch.HandOver(dialog);
         dialog.Init((OwnedCardData?)chara ?? memory, () =>
         {
             MIRLAK.Launcher.Launcher.Enable = true;

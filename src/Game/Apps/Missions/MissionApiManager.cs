@@ -163,6 +163,13 @@ public class MissionApiManager
         if (loadingOrderId.Count == 1 && !LoadingManager.IsScreenCapVisible)
         {
             LoadingManager.SetSimpleLoading(true, bTapBlocker: false);
+
+            // The overlay stands for the claims out, whose answers take it down, not for the flow that sent them, which presents the
+            // rewards meanwhile and may end first: it is the missions screen's, and goes with that screen if it closes first.
+            if (MissionUI.activeObj != null && MissionUI.activeObj.GetComponent<MissionUI>() is { } screen)
+            {
+                LoadingManager.HandOverlayTo(screen);
+            }
         }
 
         request.OnRequestFinish = _ => DidReceive(order_id, request, onFinished);

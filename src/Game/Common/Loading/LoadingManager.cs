@@ -88,6 +88,18 @@ public sealed class LoadingManager : BehaviourSingleton<LoadingManager>
     }
 
     /// <summary>
+    /// Hands the overlay, where the flow that runs now shows it, to the screen or flow that will take it down, such as the screen whose
+    /// requests' answers lift it once the flow that sent them has gone on.
+    /// </summary>
+    public static void HandOverlayTo(object holder)
+    {
+        if (Shown.IsHeld && Flow.Current is { } flow && ReferenceEquals(Shown.Owner, flow))
+        {
+            Shown.PassTo(holder);
+        }
+    }
+
+    /// <summary>
     /// Blocks taps with the bare overlay, nothing shown, for the flow that runs now and no longer: the block goes back when the hold is
     /// disposed, or when that flow ends however it ends (a routine's end, or the end of the handler's call unless a routine that it
     /// starts takes it). Leaving it up for the screen that comes next is a step of its own, <see cref="HeldSwitch.Hold.HandTo"/>.

@@ -265,7 +265,8 @@ public sealed partial class DebugMenuUI : Behaviour
         yield return CheckScore(scoreCode);
         if (existScore)
         {
-            onClickedStartButton?.Invoke();
+            // The battle starts behind the overlay, which the menu keeps for it until the battle takes it down or the menu goes.
+            HeldSwitch.HandOver(this, onClickedStartButton);
         }
         else
         {

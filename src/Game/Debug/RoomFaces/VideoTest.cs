@@ -76,7 +76,10 @@ public sealed class VideoTest : Behaviour
             StartRoutine(uiController.MsgOff());
         }
 
-        FadeManager.FadeOut(FadeSeconds, () => SceneManager.LoadAsync(DebugBootScene.SceneName));
+        // The cover stays this routine's until the load that follows takes it over.
+        FadeManager.FadeOut(FadeSeconds);
+        yield return new WaitWhile(() => FadeManager.IsExec);
+        SceneManager.LoadAsync(DebugBootScene.SceneName);
     }
 
     public IEnumerator PlayCamera(VideoPlayList step)

@@ -35,12 +35,6 @@ public partial class SceneBattle
         BattleResumeMeeting = 9,
     }
 
-    /// <summary>Yields the screen-capture loading overlay once, while the next scene loads.</summary>
-    public static IEnumerator SceneLoadingDisplay()
-    {
-        yield return LoadingManager.SetScreenCaptureLoading();
-    }
-
     /// <summary>Leaves the running step and enters <paramref name="next"/>, abandoning a switch still under way.</summary>
     public void NextSequence(BattleState next)
     {

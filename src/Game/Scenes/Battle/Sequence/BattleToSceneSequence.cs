@@ -1,4 +1,5 @@
 using EngineUtil.Scene;
+using MIRLAK.Common.Loading;
 using MIRLAK.SceneHome.App;
 
 namespace MIRLAK.SceneBattle.Sequence;
@@ -23,7 +24,10 @@ public sealed class BattleToSceneSequence : IBattleSequence
 
     public IEnumerator UpdateMain()
     {
+        // The battle's last frame stands frozen under the overlay while the next scene loads: frozen first, so that the load or the
+        // app's opening takes the overlay over as it begins, and takes it down.
         var (next, isApp) = NextScene(BattleSystem.isErrorEnd, BattleSystem.IsWin(), GameoverSystem.nextSceneId);
+        yield return LoadingManager.SetScreenCaptureLoading();
         if (isApp)
         {
             AppSceneManager.LoadAppScene(next, null, AppSceneManager.LoadOption.RemoveAllScene);
@@ -33,7 +37,6 @@ public sealed class BattleToSceneSequence : IBattleSequence
             SceneManager.LoadAsync(next, bAdditive: false, bActive: false);
         }
 
-        SceneManager.StartRoutineAcrossScenes(SceneBattle.SceneLoadingDisplay());
         while (AppSceneManager.IsLoading || SceneManager.IsLoading)
         {
             yield return null;
