@@ -1,4 +1,5 @@
 using MIRLAK.Common.Loading;
+using MIRLAK.Network;
 using MIRLAK.Network.Api;
 using MIRLAK.Tutorial;
 
@@ -8,6 +9,9 @@ namespace MIRLAK.SceneTouch;
 public static class APIManager
 {
     public static Base.Operation? LastSuggestionTouchOpe { get; private set; }
+
+    /// <summary>Whether the server has answered the last touch, and did not take it: it gave nothing.</summary>
+    public static bool IsLastTouchTurnedDown => LastSuggestionTouchOpe?.Request is { IsFinished: true, Status: not Status.Success };
 
     public static IEnumerator TouchSuggestionStart(int suggestionID)
     {
@@ -28,6 +32,8 @@ public static class APIManager
             api.post_data.tutorial_step = (int)SceneTouch.StepAfterTutorial;
         }
 
+        // The cache holds this touch's answer alone: one that the server turns down must not find the last touch's reward there.
+        ResponseCache.SuggestionTouch = null;
         LastSuggestionTouchOpe = api.Send(false);
     }
 

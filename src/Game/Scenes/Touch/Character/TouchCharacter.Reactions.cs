@@ -66,7 +66,8 @@ public sealed partial class TouchCharacter
     public ReActionResultParam ReAction(TouchManager.InputAllInfo info)
     {
         var reaction = ReActionSystem.GetReAction(info);
-        IsReturnPresent = int.TryParse(reaction.returnPresentID, out var presentId);
+        // A treat that the server did not take brings no present, whatever the table says it would.
+        IsReturnPresent = int.TryParse(reaction.returnPresentID, out var presentId) && !APIManager.IsLastTouchTurnedDown;
         if (IsReturnPresent)
         {
             GetReturnPresentActionInfo = WithServersReward(GetReturnPresentActionInfo.Saying(reaction.ReturnPresentWords) with { returnPresentID = presentId });
