@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Reflection.Emit;
 using MIRLAK.Network;
 using MIRLAK.Network.Api;
 
@@ -59,7 +60,12 @@ public sealed class AnswerReadTests
     private static IEnumerable<MethodBase> Methods(Type type) =>
         type.GetMethods(Declared).Cast<MethodBase>().Concat(type.GetConstructors(Declared)).Where(method => method.GetMethodBody() is not null);
 
-    private static List<MemberInfo> Members(MethodBase method) => [.. Il.Read(method).Select(step => Il.Member(method, step)).OfType<MemberInfo>()];
+    /// <summary>What the method calls, makes and reads; a field that it only writes, as a cache emptied, is no read.</summary>
+    private static List<MemberInfo> Members(MethodBase method) =>
+    [
+        .. Il.Read(method).Where(step => step.Code != OpCodes.Stsfld && step.Code != OpCodes.Stfld)
+            .Select(step => Il.Member(method, step)).OfType<MemberInfo>(),
+    ];
 
     /// <summary>Whether the method reads a request's status or verdict, or calls a method of the game that does.</summary>
     private static bool Asks(MethodBase method, List<MemberInfo> members, Dictionary<MethodBase, bool> asking) =>
