@@ -100,7 +100,13 @@ internal sealed partial class GuideSweep
             return null;
         }
 
-        foreach (var (control, _, at) in under.Where(control => control.Look == true && !control.At!.Value.Takes))
+        var shut = under.Where(control => control.Look == true && !control.At!.Value.Takes).ToList();
+        if (KeepsItsColour(shut.ConvertAll(control => (control.Control, control.At!.Value.Point))) is { } coloured)
+        {
+            return coloured;
+        }
+
+        foreach (var (control, _, at) in shut)
         {
             var point = at!.Value.Point;
             if (seenShut.Contains(control.Transform.Path))
@@ -111,6 +117,49 @@ internal sealed partial class GuideSweep
             if (!at.Value.Lifted)
             {
                 return $"{control.Transform.Path} at {point.X:0},{point.Y:0} wears its live look, though a press there would not reach it with the veil lifted either";
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>
+    /// The first of the controls under the veil whose colour shows through it, judged by the frame drawn with the veil and without:
+    /// where the veil only darkens what it shuts, a control that wears its live look keeps it, however dark the veil; what it shuts
+    /// must lose its colour too. Over a spot whose colour is too faint for that to be seen, nothing is judged.
+    /// </summary>
+    private static string? KeepsItsColour(List<(Selectable Control, Vector2 Point)> controls)
+    {
+        if (controls.Count == 0 || TutorialManager.filterObj?.GetComponentInChildren<CutoutCover>() is not { } dim)
+        {
+            return null;
+        }
+
+        // Where the guide's own frames, hands or words are drawn over a control, they are what shows there.
+        var guides = EngineObject.FindObjectsOfType<Graphic>().Where(graphic => graphic != dim && graphic.IsActiveAndEnabled && IsGuides(graphic.Transform))
+            .Select(graphic => graphic.RectTransform.ScreenRect()).ToList();
+        controls = controls.FindAll(control => !guides.Exists(area => area.Contains(control.Point)));
+        if (controls.Count == 0)
+        {
+            return null;
+        }
+
+        var (veiled, bare) = PixelsWithAndWithout(dim, controls.ConvertAll(control => control.Point));
+        var shade = dim.Color * dim.Tint;
+        var alpha = shade.A * CanvasGroup.AlphaOf(dim.Transform);
+        float Drawn(float under, float over) => (under * (1 - alpha)) + (over * 255 * alpha);
+        for (var i = 0; i < controls.Count; i++)
+        {
+            var (red, green, blue) = (bare[i].Red, bare[i].Green, bare[i].Blue);
+            var grey = (0.299f * red) + (0.587f * green) + (0.114f * blue);
+            var coloured = (Drawn(red, shade.R), Drawn(green, shade.G), Drawn(blue, shade.B));
+            var greyed = (Drawn(grey, shade.R), Drawn(grey, shade.G), Drawn(grey, shade.B));
+            var apart = MathF.Max(MathF.Abs(coloured.Item1 - greyed.Item1), MathF.Max(MathF.Abs(coloured.Item2 - greyed.Item2), MathF.Abs(coloured.Item3 - greyed.Item3)));
+            if (apart >= VeilSeen && Distance(coloured, veiled[i]) < Distance(greyed, veiled[i]))
+            {
+                var (control, point) = controls[i];
+                return $"{control.Transform.Path} at {point.X:0},{point.Y:0} keeps its colour under the veil, {Rgb(veiled[i])} where greyed it would be "
+                    + $"about {greyed.Item1:0},{greyed.Item2:0},{greyed.Item3:0}, so it wears its live look";
             }
         }
 

@@ -275,9 +275,13 @@ internal sealed partial class GuideSweep
         var (veiled, bare) = PixelsWithAndWithout(dim, spots);
         var shade = dim.Color * dim.Tint;
         float Drawn(float under, float over) => (under * (1 - alpha)) + (over * 255 * alpha);
+        // What the veil greys first loses its colour, by the share that it greys.
+        var greys = Math.Clamp(dim.Greys, 0, 1);
         for (var i = 0; i < spots.Count; i++)
         {
-            var expected = (Drawn(bare[i].Red, shade.R), Drawn(bare[i].Green, shade.G), Drawn(bare[i].Blue, shade.B));
+            var grey = (0.299f * bare[i].Red) + (0.587f * bare[i].Green) + (0.114f * bare[i].Blue);
+            float Greyed(byte channel) => float.Lerp(channel, grey, greys);
+            var expected = (Drawn(Greyed(bare[i].Red), shade.R), Drawn(Greyed(bare[i].Green), shade.G), Drawn(Greyed(bare[i].Blue), shade.B));
 
             // Over a spot that is nearly the veil's own colour, the veil cannot be told from the screen: nothing is judged there.
             var change = Distance(expected, bare[i]);

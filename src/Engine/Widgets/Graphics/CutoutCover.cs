@@ -16,6 +16,27 @@ public class CutoutCover : Graphic
 
     public bool HolesPassPresses { get; set; } = true;
 
+    /// <summary>
+    /// How much of the colour of what lies under the sheet, outside its holes, it takes away before it lays its own: 0 leaves it as
+    /// it is, 1 draws it in greys, as what is shut looks, whatever look it wears of its own.
+    /// </summary>
+    public float Greys
+    {
+        get;
+        set
+        {
+            field = value;
+            if (IsActiveAndEnabled)
+            {
+                CanvasPainter.Reads(this, reads: value > 0);
+            }
+        }
+    }
+
+    protected override void OnEnable() => CanvasPainter.Reads(this, reads: Greys > 0);
+
+    protected override void OnDisable() => CanvasPainter.Reads(this, reads: false);
+
     /// <summary>Whether a press at a point of a hole, in the cover's own space, passes; null lets every press in the holes pass.</summary>
     public Func<Vector2, bool>? PassesThrough { get; set; }
 
@@ -28,6 +49,11 @@ public class CutoutCover : Graphic
             canvas.ClipRoundRect(outline, SKClipOperation.Difference, antialias: true);
         }
 
+        if (Greys > 0 && color.A > 0)
+        {
+            TakeColour(canvas, bounds);
+        }
+
         paint.Color = color.ToPainted();
         canvas.DrawRect(bounds, paint);
         canvas.Restore();
@@ -38,6 +64,35 @@ public class CutoutCover : Graphic
 
     // A hole shows what lies under it, whether or not presses pass.
     protected internal override bool HidesAt(Vector2 point) => base.IsHit(point) && !OpenHoles().Any(hole => hole.Contains(point));
+
+    /// <summary>Recolours what has been drawn under the sheet in greys, inside the clip that leaves the holes out.</summary>
+    private void TakeColour(SKCanvas canvas, SKRect bounds)
+    {
+        if (canvas.Surface is not { } surface)
+        {
+            return;
+        }
+
+        var area = SKRectI.Round(SKRect.Intersect(canvas.TotalMatrix.MapRect(bounds), canvas.DeviceClipBounds));
+        if (area.IsEmpty)
+        {
+            return;
+        }
+
+        // On a surface that keeps no pixels there is nothing to recolour, and nothing is laid.
+        if (!FrameRenderer.KeepsNoPixels(surface))
+        {
+            using var under = surface.Snapshot(area);
+            using var colors = SKColorFilter.CreateColorMatrix(ColorMatrices.Blend(ColorMatrices.Grayscale, Math.Min(1, Greys)));
+            using var grey = new SKPaint { ColorFilter = colors, BlendMode = SKBlendMode.Src };
+            canvas.Save();
+            canvas.ResetMatrix();
+            canvas.DrawImage(under, area.Left, area.Top, SKSamplingOptions.Default, grey);
+            canvas.Restore();
+        }
+
+        FrameRenderer.ReadsUnder();
+    }
 
     private IEnumerable<Rect> OpenHoles() => Holes
         .Where(hole => hole != null && hole.SceneObject.ActiveInHierarchy)
