@@ -60,6 +60,7 @@ public sealed class RoutineEndTests
     [InlineData(nameof(GivesBackInAHelper), Held.None)]
     [InlineData(nameof(TakesOnOneRoad), Held.Input)]
     [InlineData(nameof(LoadsAScene), Held.None)]
+    [InlineData(nameof(DestroysAnotherObject), Held.Input)]
     public void ARoadToTheEndThatStillHoldsIsFound(string routine, Held expected)
     {
         var method = typeof(RoutineEndTests).GetMethod(routine, Declared)!;
@@ -67,6 +68,8 @@ public sealed class RoutineEndTests
     }
 
     private static bool told;
+
+    private readonly SceneObject? shown = null;
 
     private static IEnumerator TellsThenTakes()
     {
@@ -138,6 +141,14 @@ public sealed class RoutineEndTests
         SceneManager.LoadAsync(SceneId.SceneHomeNew, false, bActive: true);
     }
 
+    // Only the routine's own host takes back what it holds as it goes; a dialog that it destroys takes nothing.
+    private IEnumerator DestroysAnotherObject()
+    {
+        EventSystemInstance.Enabled = false;
+        yield return null;
+        EngineObject.Destroy(shown);
+    }
+
     /// <summary>The iterator methods of the game that some method hands straight to a start, and does not yield the started handle.</summary>
     private static IEnumerable<MethodInfo> Started()
     {
@@ -186,7 +197,7 @@ public sealed class RoutineEndTests
         private readonly HashSet<MethodBase> reading = [];
 
         /// <summary>What is still held on every road to one of the routine's ends, at whichever end that is so.</summary>
-        public Held AtEnd(MethodInfo method) => Follow(Body(method), anyEnd: true).AtEnd;
+        public Held AtEnd(MethodInfo method) => Follow(Body(method), anyEnd: true, Held.None);
 
         private static MethodBase Body(MethodBase method) =>
             method.GetCustomAttribute<IteratorStateMachineAttribute>()?.StateMachineType.GetMethod("MoveNext", Declared) ?? method;
@@ -203,17 +214,20 @@ public sealed class RoutineEndTests
                 return (Held.None, Held.None);
             }
 
+            // What it leaves held on every road when it starts holding nothing, and what it gives back on every road when it starts
+            // holding all.
             var body = Body(method);
-            answer = body.GetMethodBody() is null ? (Held.None, Held.None) : Follow(body, anyEnd: false);
+            answer = body.GetMethodBody() is null ? (Held.None, Held.None)
+                : (Follow(body, anyEnd: false, Held.None), Held.All & ~Follow(body, anyEnd: false, Held.All));
             reading.Remove(method);
             return known[method] = answer;
         }
 
         /// <summary>
-        /// What is held on every road to an end, and what may be given back on the way. A method called is read for what it holds at
-        /// all of its ends; a routine checked, at each of its ends apart, as each is a way that it can finish.
+        /// What is held on every road to an end, from what is held at the start. A method called is read for what it holds at all of its
+        /// ends; a routine checked, at each of its ends apart, as each is a way that it can finish.
         /// </summary>
-        private (Held AtEnd, Held Gives) Follow(MethodBase method, bool anyEnd)
+        private Held Follow(MethodBase method, bool anyEnd, Held start)
         {
             var code = Il.Read(method);
             var byOffset = code.Select((instruction, at) => (instruction.Offset, at)).ToDictionary(pair => pair.Offset, pair => pair.at);
@@ -253,8 +267,8 @@ public sealed class RoutineEndTests
             // once it has ended.
             var begins = code.FindIndex(instruction => instruction.Code == OpCodes.Stfld && Il.Member(method, instruction) is FieldInfo { Name: State });
             var state = new Held?[code.Count];
-            var (ends, gives) = (new Dictionary<int, Held>(), Held.None);
-            var open = new Stack<(int At, Held Held)>([(method.Name == "MoveNext" && begins >= 0 ? begins + 1 : 0, Held.None)]);
+            var ends = new Dictionary<int, Held>();
+            var open = new Stack<(int At, Held Held)>([(method.Name == "MoveNext" && begins >= 0 ? begins + 1 : 0, start)]);
             while (open.TryPop(out var next))
             {
                 var (at, held) = next;
@@ -269,9 +283,8 @@ public sealed class RoutineEndTests
                 }
 
                 state[at] = held;
-                var (takes, givesHere) = Effect(method, code, at);
-                gives |= givesHere;
-                held = (held & ~givesHere) | takes;
+                var (takes, gives) = Effect(method, code, at);
+                held = (held & ~gives) | takes;
                 if (code[at].Code == OpCodes.Ret && !resumes.ContainsKey(at))
                 {
                     ends[at] = held;
@@ -283,9 +296,8 @@ public sealed class RoutineEndTests
                 }
             }
 
-            var atEnd = anyEnd ? ends.Values.Aggregate(Held.None, (any, end) => any | end)
-                : ends.Count == 0 ? Held.None : ends.Values.Aggregate(Held.All, (all, end) => all & end);
-            return (atEnd, gives);
+            return anyEnd ? ends.Values.Aggregate(Held.None, (any, end) => any | end)
+                : ends.Count == 0 ? start : ends.Values.Aggregate(Held.All, (all, end) => all & end);
         }
 
         /// <summary>What an instruction takes and gives back: a switch's own set, a hand-over or pass, or what a method that it calls does.</summary>
@@ -371,7 +383,8 @@ public sealed class RoutineEndTests
             && FirstArgumentAt(method, code, at, called) is var (first, next)
             && code.GetRange(first, next - first) is var pushed
             && pushed.Any(push => Il.Member(method, push) is FieldInfo { Name: This } || ThisIn(method, code) == Local(push))
-            && pushed.All(push => push.Code.FlowControl != FlowControl.Call || Il.Member(method, push) is MethodInfo { Name: "get_SceneObject" });
+            && pushed.All(push => push.Code == OpCodes.Ldarg_0 || ThisIn(method, code) == Local(push)
+                || Il.Member(method, push) is FieldInfo { Name: This } or MethodInfo { Name: "get_SceneObject" });
 
         /// <summary>The local in which a routine keeps its host's object, as the compiler has it read once; -2 for none.</summary>
         private static int ThisIn(MethodBase method, List<Instruction> code) =>
