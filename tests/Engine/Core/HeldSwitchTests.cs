@@ -412,8 +412,8 @@ public sealed class HeldSwitchTests : WorldTest
     [Fact]
     public void WhatAPressHandlerTakesIsTheFlowsThatBoundIt()
     {
-        // The binder: a routine still running, one that has ended, a step of a view. What follows the press: the hold is the binder's and
-        // goes back with it, stays with the control, or stays with the control and is reported once nobody has taken it for five seconds.
+        // The binder: a routine still running, one that has ended, a step of a view, a template. What follows the press: the hold is the
+        // binder's and goes back with it, or stays with the control and is reported once nobody has taken it for five seconds.
         (string Road, string Binder, string Kind, string After)[] roads =
         [
             ("bound by a routine, which is then stopped", "running", "press", "binder's"),
@@ -422,7 +422,8 @@ public sealed class HeldSwitchTests : WorldTest
             ("bound by a routine that had ended before the press", "ended", "press", "a fault"),
             ("bound by a routine that had ended, a relay's callback", "ended", "relay", "a fault"),
             ("bound by a routine that had ended, a drag's", "ended", "drag", "a fault"),
-            ("bound by a step of the view", "step", "press", "control's"),
+            ("bound by a step of the view", "step", "press", "a fault"),
+            ("wired by a template", "template", "press", "a fault"),
         ];
         foreach (var (road, binder, kind, after) in roads)
         {
@@ -460,7 +461,11 @@ public sealed class HeldSwitchTests : WorldTest
             }
 
             Routine? flow = null;
-            if (binder == "step")
+            if (binder == "template")
+            {
+                pressed.Wire(Take);
+            }
+            else if (binder == "step")
             {
                 Flow.RunAs(view, Bind);
             }
@@ -491,10 +496,11 @@ public sealed class HeldSwitchTests : WorldTest
             Step((int)(HeldSwitch.ReportAfter / FrameLength) + 2);
             if (after == "a fault")
             {
-                Assert.Contains("kept by a handler added by the routine HeldSwitchTests.Script, which had ended", TakeError());
+                Assert.Contains(binder == "ended" ? "kept by a handler added by the routine HeldSwitchTests.Script, which had ended"
+                    : "kept by a press's handler, which no routine added", TakeError());
             }
 
-            Assert.True((cover.IsHeld, letGo) == (after is "control's" or "a fault", after == "binder's" ? 1 : 0), road);
+            Assert.True((cover.IsHeld, letGo) == (after == "a fault", after == "binder's" ? 1 : 0), road);
             cover.Set(false);
         }
 

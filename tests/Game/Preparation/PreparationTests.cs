@@ -61,6 +61,8 @@ public sealed class PreparationTests : FrameworkTest
     [Fact]
     public void TheGlowStickStepsOfTheTourNeedAStickToChoose()
     {
+        // Another test's holdings would stand beside these: a set adds to what is held.
+        ItemDataManager.Reset();
         ItemDataManager.Set(new Item { list = [] });
         Assert.False(BattlePrepareModalSetting.IsGlowStickTourPossible());
 

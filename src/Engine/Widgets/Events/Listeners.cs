@@ -37,9 +37,9 @@ internal struct Listeners<TAction>
 
     /// <summary>
     /// A listener has returned: what it set in this call is the work of the routine that added it, which takes it while it still runs.
-    /// Once that routine has ended, the control keeps what the listener holds, as a view's set-up binds its buttons and ends and another
-    /// flow takes over what they set; kept so for five seconds with nobody taking it, it is reported as an error. A listener called from
-    /// a routine leaves what it sets with that routine, which gives it back however it ends.
+    /// Otherwise the control keeps what the listener holds, as a view's set-up binds its buttons and ends and another flow takes over
+    /// what they set; kept so for five seconds with nobody taking it, it is reported as an error, as nothing but another set would give
+    /// it back. A listener called from a routine leaves what it sets with that routine, which gives it back however it ends.
     /// </summary>
     public static void Returned(Routine? addedBy)
     {
@@ -47,9 +47,11 @@ internal struct Listeners<TAction>
         {
             HeldSwitch.HandOnTo(addedBy);
         }
-        else if (addedBy is not null && Flow.Current is not Routine)
+        else if (Flow.Current is not Routine)
         {
-            HeldSwitch.MarkKeptInCall($"a handler added by the routine {addedBy.Name}, which had ended");
+            HeldSwitch.MarkKeptInCall(addedBy is null
+                ? "a press's handler, which no routine added"
+                : $"a handler added by the routine {addedBy.Name}, which had ended");
         }
     }
 }

@@ -27,7 +27,12 @@ public sealed class Signal
 
     public void Invoke()
     {
-        wired?.Invoke();
+        if (wired is not null)
+        {
+            wired();
+            Listeners<Action>.Returned(null);
+        }
+
         foreach (var (listener, addedBy) in listeners.Now)
         {
             listener();

@@ -23,7 +23,12 @@ public sealed class Signal<T>
 
     public void Invoke(T value)
     {
-        wired?.Invoke(value);
+        if (wired is not null)
+        {
+            wired(value);
+            Listeners<Action<T>>.Returned(null);
+        }
+
         foreach (var (listener, addedBy) in listeners.Now)
         {
             listener(value);
