@@ -112,8 +112,11 @@ public sealed class SceneJOBS : AppSceneBase
         return api;
     }
 
-    /// <summary>Collects a finished job. The store's current result tells the caller whether anything came back.</summary>
-    public static IEnumerator CallJobResultApi(int job_id, bool is_draw_loading)
+    /// <summary>
+    /// Collects a finished job. The store's current result tells the caller whether anything came back; <paramref name="answered"/>
+    /// hears the request, whose status tells whether the server took it.
+    /// </summary>
+    public static IEnumerator CallJobResultApi(int job_id, bool is_draw_loading, Action<InfoReceiveJob>? answered = null)
     {
         if (is_draw_loading)
         {
@@ -128,6 +131,8 @@ public sealed class SceneJOBS : AppSceneBase
         {
             LoadingManager.SetSimpleLoading(false);
         }
+
+        answered?.Invoke(api);
     }
 
     /// <summary>The job list, the rules that open job points and slots, and every view built from the stores.</summary>

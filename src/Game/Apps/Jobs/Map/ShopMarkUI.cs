@@ -3,6 +3,9 @@ using MIRLAK.Adv;
 using MIRLAK.Data;
 using MIRLAK.Common;
 using MIRLAK.Localize;
+using MIRLAK.Modal;
+using MIRLAK.Network;
+using MIRLAK.Network.Api;
 using MIRLAK.Network.Response;
 using MIRLAK.SceneHome.App;
 using MIRLAK.SceneHome.UI.NoticeWid;
@@ -136,7 +139,16 @@ public sealed class ShopMarkUI : UIBase
         NoticeWidManager.SetEnableNoticeToastImmediate(false);
         var jobId = JobID;
         var jobCode = jobData?.job_code ?? "";
-        yield return SceneJOBS.CallJobResultApi(jobId, true);
+        InfoReceiveJob? receipt = null;
+        yield return SceneJOBS.CallJobResultApi(jobId, true, sent => receipt = sent);
+        if (receipt is { Status: not Status.Success })
+        {
+            // Nothing was collected: the job stays done, its helpers with it, to be collected again.
+            NoticeWidManager.SetEnableNoticeToastImmediate(true);
+            ClaimRefusal.Tell(receipt.response_data);
+            yield break;
+        }
+
         if (JobDataManager.CurrentResult is not { } result)
         {
             // Nothing came back: the notices that were held for the directions come back too.
