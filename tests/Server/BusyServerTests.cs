@@ -155,9 +155,10 @@ public sealed class BusyServerTests
         var clock = Stopwatch.StartNew();
         var status = server.SignIn().Try<UserShare>();
         var waited = clock.Elapsed;
+        var during = Alone.Turnless(server, roundTrips: 3);
         floods.Stop();
 
-        var allowed = Alone.Allowed(TimeSpan.FromSeconds(1), before, Alone.Measure(() => server.SignIn().Call<UserShare>()));
+        var allowed = Alone.Allowed(TimeSpan.FromSeconds(1), before, Alone.Measure(() => server.SignIn().Call<UserShare>()), during);
         Assert.Equal(AppStatus.Success, status);
         Assert.True(waited < allowed, $"A new player's sign-in and request took {waited.TotalMilliseconds:0} ms, of {allowed.TotalMilliseconds:0} allowed.");
     }
@@ -236,9 +237,10 @@ public sealed class BusyServerTests
         var newcomer = server.SignIn();
         var status = newcomer.Try<UserShare>();
         var waited = clock.Elapsed;
+        var during = Alone.Turnless(server, roundTrips: 3);
         Array.ForEach(held, client => client.Dispose());
 
-        var allowed = Alone.Allowed(TimeSpan.FromSeconds(1), before, Alone.Measure(() => server.SignIn().Call<UserShare>()));
+        var allowed = Alone.Allowed(TimeSpan.FromSeconds(1), before, Alone.Measure(() => server.SignIn().Call<UserShare>()), during);
         Assert.Equal(AppStatus.Success, status);
         Assert.True(waited < allowed, $"The sign-in and a request took {waited.TotalMilliseconds:0} ms, of {allowed.TotalMilliseconds:0} allowed.");
     }
@@ -266,9 +268,10 @@ public sealed class BusyServerTests
         await heldTurn;
         var released = DateTime.UtcNow;
         var (status, answered) = await newcomer;
+        var during = Alone.Turnless(server, roundTrips: 3);
         Array.ForEach(waiting, client => client.Dispose());
 
-        var allowed = Alone.Allowed(TimeSpan.FromSeconds(1), before, Alone.Measure(() => server.SignIn().Call<UserShare>()));
+        var allowed = Alone.Allowed(TimeSpan.FromSeconds(1), before, Alone.Measure(() => server.SignIn().Call<UserShare>()), during);
         Assert.Equal(AppStatus.Success, status);
         Assert.True(answered - released < allowed, $"The sign-in and a request took {(answered - released).TotalMilliseconds:0} ms once the turn was free, of {allowed.TotalMilliseconds:0} allowed.");
     }
@@ -380,8 +383,9 @@ public sealed class BusyServerTests
             Thread.Sleep(20);
         }
 
+        var during = Alone.Turnless(bystander.Server);
         abusers.Stop();
-        var allowed = Alone.Allowed(TimeSpan.FromMilliseconds(MostMilliseconds), before, Alone.Measure(() => bystander.Call<UserShare>())).TotalMilliseconds;
+        var allowed = Alone.Allowed(TimeSpan.FromMilliseconds(MostMilliseconds), before, Alone.Measure(() => bystander.Call<UserShare>()), during).TotalMilliseconds;
         var median = waits.Order().ElementAt(waits.Count / 2);
         Assert.True(median < allowed, $"A plain request waited {median:0} ms, of {allowed:0} allowed (median of {string.Join(", ", waits.Select(wait => $"{wait:0}"))}).");
     }

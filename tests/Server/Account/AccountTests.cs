@@ -225,8 +225,9 @@ public sealed class AccountTests
             Thread.Sleep(20);
         }
 
+        var during = Alone.Turnless(server);
         checks.Stop();
-        var allowed = Alone.Allowed(TimeSpan.FromMilliseconds(100), before, Alone.Measure(() => bystander.Call<UserShare>())).TotalMilliseconds;
+        var allowed = Alone.Allowed(TimeSpan.FromMilliseconds(100), before, Alone.Measure(() => bystander.Call<UserShare>()), during).TotalMilliseconds;
         var median = waits.Order().ElementAt(waits.Count / 2);
         Assert.True(median < allowed, $"A plain request waited {median:0} ms, of {allowed:0} allowed (median of {string.Join(", ", waits.Select(wait => $"{wait:0}"))}).");
     }

@@ -12,6 +12,8 @@ public sealed class TestClient(TestServer server)
 
     public static HttpClient Http { get; } = new(new SocketsHttpHandler { UseProxy = false });
 
+    public TestServer Server => server;
+
     public string TermId { get; private set; } = "";
 
     public string AuthCode { get; private set; } = "";
