@@ -78,7 +78,7 @@ internal sealed class WaitSubject
             unseenSince = now;
         }
 
-        if (now - unseenSince < HeldSwitch.ReportAfter || HeldSwitch.HeldNow.Where(held => ReferenceEquals(held.Owner, waiter)).Select(held => held.Name).ToList() is not { Count: > 0 } holding)
+        if (now - unseenSince < HeldSwitch.ReportAfter || HeldSwitch.HeldNow.Where(held => ReferenceEquals(held.Owner, waiter)).Select(held => $"{held.Name} (set at {held.Where})").ToList() is not { Count: > 0 } holding)
         {
             return;
         }
