@@ -43,6 +43,29 @@ public sealed class EventListBadgeTests : FrameworkTest
         Assert.Equal(0, icon.BadgeCount);
     }
 
+    /// <summary>
+    /// A group's icon counts what waits in its members wherever it stands: the launcher's icons are counted over an app, with no folder
+    /// panel of the home loaded, and must say what the home's icons say. A group named among its own members counts it once.
+    /// </summary>
+    [Fact]
+    public void A_groups_icon_counts_its_members_with_no_folder_panel_loaded()
+    {
+        EventIconManager.Set(new EventIcon
+        {
+            list =
+            [
+                new() { id = 1, type = (int)EventIconType.CelebrateBirthday },
+                new() { id = 2, type = (int)EventIconType.EventGroup, event_group = [new() { id = 1 }, new() { id = 2 }, new() { id = 3 }] },
+                new() { id = 3, type = (int)EventIconType.EventGroup, event_group = [new() { id = 2 }] },
+            ],
+        });
+        SetParty(isTaken: false);
+
+        Assert.Null(EventListUI.Instance);
+        Assert.Equal(1, EventMenuUI.GetBadgeCount(2));
+        Assert.Equal(1, EventMenuUI.GetBadgeCount(3));
+    }
+
     private static void SetParty(bool isTaken) =>
         OpenParty.Set(new CelebrateBirthday.List { id = 1, celebrate_point = 800, reward = [new() { id = 1, need_point = 500, is_get = isTaken ? 1 : 0 }] });
 }

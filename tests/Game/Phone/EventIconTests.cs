@@ -154,8 +154,8 @@ public sealed class EventIconTests : EngineTest
             reward = [new() { id = 1, need_point = 0, is_get = 1 }, new() { id = 2, need_point = 500 }, new() { id = 3, need_point = 800 }, new() { id = 4, need_point = 2000 }],
         });
 
-        // A reward already taken and one still out of reach do not count; a group counts only while its list is there to show them.
-        Assert.Equal([2, 0, 0, 0, 0], new[] { 1, 2, 3, 4, 99 }.Select(EventMenuUI.GetBadgeCount));
+        // A reward already taken and one still out of reach do not count; a group counts its members' whether or not a list shows them.
+        Assert.Equal([2, 2, 0, 0, 0], new[] { 1, 2, 3, 4, 99 }.Select(EventMenuUI.GetBadgeCount));
     }
 
     [Theory]

@@ -2,7 +2,6 @@ using MIRLAK.App;
 using MIRLAK.Data;
 using MIRLAK.Network;
 using MIRLAK.Network.Response;
-using MIRLAK.SceneHome.UI.EventList;
 
 namespace MIRLAK.SceneHome.UI.MenuIcon;
 
@@ -13,15 +12,21 @@ public sealed partial class EventMenuUI
     private const int OrderOpen = 0;
     private const int OrderDone = 1;
 
-    /// <summary>How many things wait for the player in an event.</summary>
-    public static int GetBadgeCount(int eventID) => EventIconManager.GetIconData(eventID) is not { } icon ? 0 : (EventIconType)icon.IconType switch
+    /// <summary>
+    /// How many things wait for the player in an event. A group counts what waits in its members wherever its icon stands: counted only
+    /// while the home's folder panel was loaded, the group's icon in the launcher, over an app, showed nothing while the same icon on
+    /// the home counted its members' rewards. A member that names a group already being counted adds nothing.
+    /// </summary>
+    public static int GetBadgeCount(int eventID) => GetBadgeCount(eventID, []);
+
+    private static int GetBadgeCount(int eventID, HashSet<int> counting) => EventIconManager.GetIconData(eventID) is not { } icon ? 0 : (EventIconType)icon.IconType switch
     {
         EventIconType.EventTop when EventDataManager.GetByEventID(eventID) is { } released =>
             released.AllCanGetHantRewardNum + (released.IsBoxGacha ? BoxGachaDataManager.Get(eventID)?.GetExecutableCount() ?? 0 : 0),
         EventIconType.Mission => GetMissionTabNum(icon.TargetID),
         EventIconType.Gacha when GachaDataManager.Get(icon.TargetID)?.Data is { } gacha =>
             !gacha.IsEnd() && gacha.IsDisplay() && gacha.IsFreeContains() ? 1 : 0,
-        EventIconType.EventGroup when EventListUI.Instance != null => icon.Data.event_group.Rows().Sum(member => GetBadgeCount(member.id)),
+        EventIconType.EventGroup => GroupCount(icon, counting),
         EventIconType.CelebrateBirthday when BirthdayCelebrate.DataManager.Get(eventID) is { } party =>
             BirthdayCelebrate.CelebrateButton.ClaimableSteps(party),
         (EventIconType)EventIconManager.ExtendEventIconType.RerareVeruv =>
@@ -30,6 +35,18 @@ public sealed partial class EventMenuUI
         (EventIconType)EventIconManager.ExtendEventIconType.RevivalGacha => GachaDataManager.GetRevivals().Exists(gacha => gacha.Data.IsNew) ? 1 : 0,
         _ => 0,
     };
+
+    private static int GroupCount(EventIconManager.EventIconData group, HashSet<int> counting)
+    {
+        if (!counting.Add(group.EventID))
+        {
+            return 0;
+        }
+
+        var total = group.Data.event_group.Rows().Sum(member => GetBadgeCount(member.id, counting));
+        counting.Remove(group.EventID);
+        return total;
+    }
 
     public static Network.Response.Mission.List? GetMission(int mission_id, bool bBadge)
     {
