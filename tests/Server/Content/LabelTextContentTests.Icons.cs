@@ -100,7 +100,9 @@ public sealed partial class LabelTextContentTests
 
         if (view is { Viewport: { } viewport })
         {
-            var (top, bottom) = (Top(viewport), Bottom(viewport));
+            // The list fades its content out near an edge that more lies beyond: a countdown in that band reads as cut, so the band
+            // counts as out of sight.
+            var (top, bottom) = (Top(viewport), Bottom(viewport) + FadeBelow(view, viewport, rows));
             foreach (var (icon, row) in rows.Select((icon, row) => (icon, row)))
             {
                 var (reach, foot) = (Reach(icon), Foot(icon));
@@ -108,12 +110,20 @@ public sealed partial class LabelTextContentTests
                 var outOfSight = reach <= bottom + Tolerance || foot >= top - Tolerance;
                 if (!whole && !outOfSight)
                 {
-                    yield return $"{where}: row {row + 1} shows in part, {reach - bottom:0.#} of it above the list's foot and its countdown {bottom - foot:0.#} below it";
+                    yield return $"{where}: row {row + 1} shows in part, {reach - bottom:0.#} of it above the list's foot (or the fade over it) and its countdown {bottom - foot:0.#} below it";
                 }
             }
         }
 
         icons.ForEach(Destroy);
+    }
+
+    /// <summary>How deep, in the grid's units, the list fades out at its foot with the rows laid out from the top: as deep as what lies beyond, at most its fade.</summary>
+    private static float FadeBelow(ScrollView view, RectTransform viewport, IEnumerable<MenuIconBase> rows)
+    {
+        var scale = (Top(viewport) - Bottom(viewport)) / Math.Max(1, viewport.Rect.Height);
+        var beyond = Bottom(viewport) - rows.Min(Foot);
+        return beyond > scale ? Math.Min(view.EdgeFade * scale, beyond) : 0;
     }
 
     private static NamedIcon PlacedIcon(AppGridUI grid)
