@@ -42,6 +42,8 @@ internal static partial class IconAnswerVerbs
     private static readonly Target questIcon = new("@Slots/App_Quest");
     private static readonly Target launcherHandle = new("@Handle/Open");
     private static readonly Target launcherFolder = new("@Dock/Events");
+    private static readonly Target launcherList = new("$LAUNCHER_ALL_APPS");
+    private static readonly Target launcherListShown = new("@Launcher/Dock_AppList_Anim");
     private static readonly Target mapFolder = new("@eventButton/EventFolder");
     private static readonly Target mapFolderOpen = new("@FolderClose");
 
@@ -89,6 +91,14 @@ internal static partial class IconAnswerVerbs
             // An icon in a folder closes the folder as it answers: what it brings is read against the home as it stood before the folder.
             Snapshot? outside = null;
             var point = folder is { } holder ? ReachInFolder(journey, line, holder, target, out outside) : Reach(journey, line, place, target);
+            if (place == "launcher" && folder is null)
+            {
+                // The launcher's dock and list of all apps wear the badges of the same apps and events as the home's.
+                var launcher = LauncherMarks(journey);
+                Console.WriteLine($"  The launcher's dock and list: {string.Join(", ", launcher.Select(entry => $"{entry.Name} [{entry.Mark}]"))}");
+                worn.AddRange(launcher);
+            }
+
             var where = folder is { } of ? $"{target} in the folder {of.Target}" : $"{target} on the {place}";
             var icon = IconAt(point);
             var mark = icon is null ? null : MarkOf(icon);
@@ -125,7 +135,7 @@ internal static partial class IconAnswerVerbs
                         .Select(name => (Place: "folder", Target: new Target($"@EventListPanel/{name}"), Folder: ((string, Target)?)(place, target))));
                 }
             }
-            else if (icon is not null && came is Came.App or Came.Scene or Came.Dialog && Disagreement(journey, icon, mark, before, rose) is { } fault)
+            else if (icon is not null && came is Came.App or Came.Scene or Came.Dialog or Came.Page && Disagreement(journey, icon, mark, before, rose, came == Came.Page) is { } fault)
             {
                 disagree.Add($"{where} {fault}");
             }
@@ -167,28 +177,54 @@ internal static partial class IconAnswerVerbs
     /// Whether what the icon opened agrees with its badge: lit, something in it is marked or can be taken; dark, nothing in it is. An
     /// event's icon that leads into a shared app, the draws or the shop, finds there that app's own marks, which that app's icon
     /// counts: it is judged only where it is lit. An app that counts less than its screens mark says so in <see cref="CountsLess"/>.
+    /// Only the marks of what the icon counts bear it out (<see cref="MarksNotCounted"/>), and a count is held to their number. An
+    /// icon that turns the home to a page of its own is held to that page's marks, the icons' own badges aside.
     /// </summary>
-    private static string? Disagreement(Journey journey, MenuIconBase icon, string? mark, HashSet<Shape> before, string rose)
+    private static string? Disagreement(Journey journey, MenuIconBase icon, string? mark, HashSet<Shape> before, string rose, bool page)
     {
         journey.TryWaitUntil(() => !AppSceneManager.IsLoading && EventSystemInstance.Enabled, SettlePatience);
-        return mark is null && (LeadsIntoSharedApp(icon) || CountsLess.ContainsKey(icon.SceneObject.Name)) ? null : Judged(journey, mark, before, rose);
+        // An event's icon that turns to the missions' page finds there every tab's marks, which the missions' icon counts.
+        var shared = LeadsIntoSharedApp(icon) || (page && icon is EventMenuUI);
+        if (mark is null && (shared || CountsLess.ContainsKey(icon.SceneObject.Name)))
+        {
+            return null;
+        }
+
+        OpenCountedTab(journey, icon);
+        var sight = new Sight(before, rose, path => CountedBy(icon, path, MarksNotCounted), page);
+        if (Judged(journey, mark, sight) is { } fault)
+        {
+            return fault;
+        }
+
+        // What a screen marks may come in over a few frames, tab by tab: the count is read again until it agrees, or the patience ends.
+        return mark is null || shared || journey.TryWaitUntil(() => CountDisagreement(icon, sight) is null, MarkPatience) ? null : CountDisagreement(icon, sight);
     }
 
     /// <summary>Whether what opened, now settled, agrees with the badge: lit, something in it is marked or can be taken; dark, nothing is.</summary>
-    private static string? Judged(Journey journey, string? mark, HashSet<Shape> before, string rose)
+    private static string? Judged(Journey journey, string? mark, HashSet<Shape> before, string rose) =>
+        Judged(journey, mark, new Sight(before, rose, _ => true, Page: false));
+
+    private static string? Judged(Journey journey, string? mark, Sight sight)
     {
         if (mark is not null)
         {
-            return journey.TryWaitUntil(() => WhatWaits(before, rose).Count > 0, MarkPatience)
+            return journey.TryWaitUntil(() => WhatWaits(sight).Count > 0, MarkPatience)
                 ? null
                 : $"wears the badge {mark}, while nothing in what it opens is marked or can be taken";
         }
 
         journey.Wait(DarkLook);
-        return WhatWaits(before, rose) is { Count: > 0 } waiting
+        return WhatWaits(sight) is { Count: > 0 } waiting
             ? $"shows no badge, while what it opens marks or offers {string.Join(", ", waiting)}"
             : null;
     }
+
+    /// <summary>
+    /// What an icon's press is judged by: the marks shown before it, the badges' rose, which marks are of what the icon counts, and
+    /// whether it turned the home's page, whose own marks then count.
+    /// </summary>
+    private sealed record Sight(HashSet<Shape> Before, string Rose, Func<string, bool> Counted, bool Page);
 
     private static bool LeadsIntoSharedApp(MenuIconBase icon) =>
         icon.layoutData?.appType == HomeIcon.Revivalgacha
@@ -204,27 +240,40 @@ internal static partial class IconAnswerVerbs
     };
 
     /// <summary>
-    /// What the screen marks as waiting that it did not mark before, the home's own aside: a badge or dot that was not there, a lit
-    /// claim, or a word that says a thing is ready to take, as a finished job's.
+    /// What the screen marks as waiting that it did not mark before, the home's own aside (unless the press turned to a page of the
+    /// home): a badge or dot that was not there, a lit claim, or a word that says a thing is ready to take, as a finished job's.
     /// </summary>
-    private static List<string> WhatWaits(HashSet<Shape> before, string rose) =>
+    private static List<string> WhatWaits(Sight sight) =>
     [
-        .. MarksShown(rose).Except(before).Select(shape => shape.Transform.Path).Where(path => !path.StartsWith(HomeScene, StringComparison.Ordinal))
-            .Distinct().Take(4),
+        .. NewMarks(sight).Select(owner => owner.Transform.Path).Take(4),
         .. ClaimVerbs.LitClaims().Select(claim => $"a lit \"{claim}\"").Take(4),
-        .. ReadyWords().Select(word => $"\"{word}\"").Take(1),
+        .. ReadyWords().Distinct().Select(word => $"\"{word}\"").Take(1),
+    ];
+
+    /// <summary>
+    /// The marks that came into sight, each once by the part that draws it, among those of what the icon counts: the home's own
+    /// are set aside, but for a page of the home that the press turned to, where the icons' own badges are.
+    /// </summary>
+    private static List<SceneObject> NewMarks(Sight sight, bool outOfSight = false) =>
+    [
+        .. MarksShown(sight.Rose, outOfSight).Except(sight.Before).Select(MarkOwner)
+            .Where(owner => (sight.Page ? owner.GetComponentInParent<MenuIconBase>() is null : !owner.Transform.Path.StartsWith(HomeScene, StringComparison.Ordinal))
+                && sight.Counted(owner.Transform.Path))
+            .Distinct(),
     ];
 
     // The home's own marks, as a banner's that turns into sight behind a dialog, are the home's, each held by checks of its own.
     private static readonly string HomeScene = $"{SceneId.SceneHomeNew}/";
 
-    private static readonly string[] ReadyKeys = ["JOBS_JOBSINFO_FINISHED_JOBS"];
+    // A finished job's pay to collect, and a call that waits for the player to make it, which its room's row says in words.
+    private static readonly string[] ReadyKeys = ["JOBS_JOBSINFO_FINISHED_JOBS", "LINE_HISTORY_PHONE_UNREAD_MINE"];
 
+    /// <summary>The words shown that say a thing is ready to take, once for each thing that says so.</summary>
     private static IEnumerable<string> ReadyWords()
     {
         var words = ReadyKeys.Select(key => Target.Flatten(LocalizeManager.Get(key))).ToHashSet();
-        return EngineObject.FindObjectsOfType<Label>().Select(label => Target.Flatten(label.PlainText))
-            .Where(words.Contains).Distinct();
+        return EngineObject.FindObjectsOfType<Label>().Where(label => label.SceneObject.ActiveInHierarchy).Select(label => Target.Flatten(label.PlainText))
+            .Where(words.Contains);
     }
 
     /// <summary>
@@ -232,11 +281,14 @@ internal static partial class IconAnswerVerbs
     /// tag in the same rose, such as a sale's or a "Hot" film's, marks nothing waiting), under a dialog that stands over them too, as a
     /// screen's first explanation does: a player closes it and finds them.
     /// </summary>
-    private static HashSet<Shape> MarksShown(string rose) =>
+    /// <remarks>With outOfSight, the marks of a list that shows are taken whether or not they are scrolled into sight.</remarks>
+    private static HashSet<Shape> MarksShown(string rose, bool outOfSight = false) =>
     [
         .. EngineObject.FindObjectsOfType<Shape>().Where(shape => shape.Fill.ToHex() == rose && shape.Enabled && shape.SceneObject.ActiveInHierarchy
             && (MarkName().IsMatch(shape.SceneObject.Name) || MarkName().IsMatch(shape.Transform.Parent?.Name ?? ""))
-            && shape.RectTransform.Rect.Size is { X: <= WidestMark, Y: <= TallestMark } && WidgetQuery.VisibleArea(shape.SceneObject) is not null),
+            && shape.RectTransform.Rect.Size is { X: <= WidestMark, Y: <= TallestMark }
+            && (WidgetQuery.VisibleArea(shape.SceneObject) is not null
+                || (outOfSight && shape.GetComponentInParent<ScrollView>() is { } list && WidgetQuery.VisibleArea(list.SceneObject) is not null))),
     ];
 
     /// <summary>The fill of the icons' count badge, which the game's badges share, read on the home where the icons stand.</summary>
@@ -344,6 +396,21 @@ internal static partial class IconAnswerVerbs
         }
 
         return journey.Reach(target, tap: true);
+    }
+
+    /// <summary>The badges of the open launcher's icons, its dock's and those of its list of all apps, opened for them, every row.</summary>
+    private static List<(string Name, string Where, string Mark)> LauncherMarks(Journey journey)
+    {
+        journey.Tap(journey.Reach(launcherList));
+        journey.WaitUntil(launcherListShown.IsShown, "the launcher's list of all apps to open");
+        journey.Wait(0.5f);
+        return
+        [
+            .. EngineObject.FindObjectsOfType<MenuIconBase>()
+                .Where(icon => icon.SceneObject.ActiveInHierarchy && icon is not EventFolderMenuUI
+                    && (icon.Transform.Path.Contains("/Dock_AppList_Anim/", StringComparison.Ordinal) || icon.Transform.Path.Contains("/Dock/Apps/", StringComparison.Ordinal)))
+                .Select(icon => (icon.SceneObject.Name, $"@{icon.Transform.Parent?.Name}/{icon.SceneObject.Name} in the launcher", MarkOf(icon) ?? "none")),
+        ];
     }
 
     private static void OpenAppList(Journey journey, JourneyLine line) =>
@@ -476,6 +543,6 @@ internal static partial class IconAnswerVerbs
             || (BackActions == before.BackActions && BackActions > 0 && TopAction != before.TopAction);
     }
 
-    [GeneratedRegex(@"[Bb]adge|New|[Nn]otice|[Uu]nread|Dot|Count|Limited|Draws")]
+    [GeneratedRegex(@"[Bb]adge|New|[Nn]otice|[Uu]nread|Unwatched|Dot|Count|Limited|Draws")]
     private static partial Regex MarkName();
 }
