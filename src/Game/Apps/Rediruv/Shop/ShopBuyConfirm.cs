@@ -23,6 +23,8 @@ public sealed class ShopBuyConfirm : WindowBase
     [Bound] private Label? m_confirmText;
     [Bound] private Label? m_costNameText;
     [Bound] private Label? m_costText;
+    [Bound] private Label? m_heldNameText;
+    [Bound] private Label? m_heldText;
     [Bound] private TextButton? m_decideButton;
     [Bound] private SwipeEvent? m_swipeEvent;
     [Bound] private SwipeEvent? m_swipeOnly;
@@ -205,6 +207,10 @@ public sealed class ShopBuyConfirm : WindowBase
         SetText(m_costText, have >= master.cost_count
             ? master.cost_count.ToString("#,0", System.Globalization.CultureInfo.InvariantCulture)
             : string.Format(LocalizeManager.Get("COMMON_SHOP_PAY_WARNING_NUM"), master.cost_count));
+
+        // The app's header counts gems only: what the player holds of the price's currency is shown where it is paid.
+        SetText(m_heldNameText, LocalizeManager.Get("REDIRUV_SHOP_HELD"));
+        SetText(m_heldText, have.ToString("#,0", System.Globalization.CultureInfo.InvariantCulture));
     }
 
     private IEnumerator Buying(MasterShop.List.Lineup master)
