@@ -484,6 +484,11 @@ internal sealed partial class GuideSweep
             throw new JourneyFailure($"At the guide's step {step.Id}, the hand's ring {empty}: a newcomer looks there for what to press and sees nothing to press.");
         }
 
+        if (step.Words && step.Id == EmptyWords)
+        {
+            throw new JourneyFailure("The guide's window waits for a tap with no words in it: a newcomer sees a face and nothing said. Say what the step is about, or close the window.");
+        }
+
         if (step.Words && step.Hand == null && PointsAtNothing() is { } phrase)
         {
             throw new JourneyFailure($"At the guide's step {step.Id}, the words point at the screen (\"{phrase}\") while the guide lights nothing and no hand points: light what they name, or say it without pointing.");
@@ -932,6 +937,9 @@ internal sealed partial class GuideSweep
         // Named by what it points at, not by where its ring stands, which its clip moves.
         return (pointing, reached);
     }
+
+    /// <summary>The name of a step whose window waits with nothing written in it.</summary>
+    private const string EmptyWords = "the words \"\"";
 
     private sealed record Step(string Id, bool Words, Arrow? Hand, SceneObject? Reached);
 }
