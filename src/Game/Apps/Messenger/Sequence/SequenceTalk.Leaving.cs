@@ -76,7 +76,7 @@ public sealed partial class SequenceTalk
     public IEnumerator ReturnPrevApp()
     {
         yield return _ReturnProc();
-        scene.SetReturnPrevApp();
+        HeldSwitch.HandOver(scene, scene.SetReturnPrevApp);
     }
 
     public IEnumerator ReturnHome()
