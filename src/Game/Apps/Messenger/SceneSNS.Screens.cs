@@ -112,7 +112,12 @@ public sealed partial class SceneSNS
                 }
 
                 list.IsCloseReq = true;
-                LoadingManager.BlockTouch();
+
+                // Under another app, the list closes once the messenger is shown again: a block now would cover that app for good.
+                if (list.SceneObject.ActiveInHierarchy)
+                {
+                    LoadingManager.BlockTouch();
+                }
             };
             header?.SetMemoryBox(roomId, close);
             int? chosen = null;

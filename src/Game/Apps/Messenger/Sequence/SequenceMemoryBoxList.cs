@@ -40,7 +40,13 @@ public sealed class SequenceMemoryBoxList : SequenceBase<SceneSNS>
             }
 
             view?.Close();
-            LoadingManager.BlockTouch();
+
+            // Pressed while the messenger lies under another app, the box closes once the messenger is shown again: a block taken
+            // now would cover that app, with nothing to lift it.
+            if (view != null && view.SceneObject.ActiveInHierarchy)
+            {
+                LoadingManager.BlockTouch();
+            }
         };
         if (scene.Header is { } header)
         {
