@@ -6,6 +6,7 @@ namespace Hexmoor.Server.Tests;
 public sealed class ChannelTests
 {
     private const int LanternPartOne = 9001;
+    private const int MeiWarmsUp = 9003;
     private const int Wisps = 9005;
 
     [Fact]
@@ -41,6 +42,22 @@ public sealed class ChannelTests
 
         var again = client.Call<InfoGetMovieList>().response_data.movie.list!.Single(film => film.movie_id == LanternPartOne);
         Assert.Equal((2, 25), (again.status, again.progress));
+    }
+
+    /// <summary>The home tells of a new film not yet begun, for the channel's icon, and no more once every new film has been begun.</summary>
+    [Fact]
+    public void TheHomeSaysWhileANewFilmWaitsUnbegun()
+    {
+        using var server = new TestServer(new AccountSeed(AccountKind.New), TestWorld.Real);
+        var client = server.SignIn();
+        Assert.Equal(1, client.Call<InfoGetHomeData>().response_data.movie_save.is_new);
+
+        client.Call<InfoStartMovie>(api => (api.post_data.movie_id, api.post_data.progress) = (MeiWarmsUp, 0));
+        Assert.Equal(1, client.Call<InfoGetHomeData>().response_data.movie_save.is_new);
+
+        client.Edit(player => player.Get<Purchases>().VipUntil = player.Now.AddDays(30));
+        client.Call<InfoStartMovie>(api => (api.post_data.movie_id, api.post_data.progress) = (Wisps, 0));
+        Assert.Equal(0, client.Call<InfoGetHomeData>().response_data.movie_save.is_new);
     }
 
     [Theory]

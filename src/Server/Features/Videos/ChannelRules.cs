@@ -46,6 +46,23 @@ internal static class ChannelRules
         api.response_data.movie.list = [Describe(film.Served, player)];
     }
 
+    /// <summary>
+    /// The home's news of the channel: a film showing, within its new period and not yet begun, which the list marks as new and the
+    /// channel's icon marks too. Left unfilled, the icon stayed dark while films in the list said "New".
+    /// </summary>
+    [Fills]
+    public static void Fill(MovieSave save, Player player)
+    {
+        var watches = player.Get<ChannelMovies>().Movies;
+        save.is_new = Showing(player).Any(film => IsNewNow(film.Master, player.Now)
+            && (watches.GetValueOrDefault(film.Served.id)?.Status ?? 0) == 0).ToFlag();
+    }
+
+    /// <summary>Whether a film's new period, which has a start or an end, holds now.</summary>
+    private static bool IsNewNow(MasterMovie.List film, DateTimeOffset now) =>
+        (GameTime.Parse(film.new_start), GameTime.Parse(film.new_end)) is var (from, to)
+        && (from is not null || to is not null) && !(now < from) && !(now > to);
+
     private static ChannelMovies.Watch Record(Player player, int movieId, int progress)
     {
         Refusal.Unless(progress is >= 0 and <= 100, $"{progress} is no percentage.");
