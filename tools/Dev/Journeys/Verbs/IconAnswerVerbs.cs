@@ -284,12 +284,15 @@ internal static partial class IconAnswerVerbs
     /// <remarks>With outOfSight, the marks of a list that shows are taken whether or not they are scrolled into sight.</remarks>
     private static HashSet<Shape> MarksShown(string rose, bool outOfSight = false) =>
     [
-        .. EngineObject.FindObjectsOfType<Shape>().Where(shape => shape.Fill.ToHex() == rose && shape.Enabled && shape.SceneObject.ActiveInHierarchy
+        .. EngineObject.FindObjectsOfType<Shape>().Where(shape => (shape.Fill.ToHex() == rose || IsNewChip(shape)) && shape.Enabled && shape.SceneObject.ActiveInHierarchy
             && (MarkName().IsMatch(shape.SceneObject.Name) || MarkName().IsMatch(shape.Transform.Parent?.Name ?? ""))
             && shape.RectTransform.Rect.Size is { X: <= WidestMark, Y: <= TallestMark }
             && (WidgetQuery.VisibleArea(shape.SceneObject) is not null
                 || (outOfSight && shape.GetComponentInParent<ScrollView>() is { } list && WidgetQuery.VisibleArea(list.SceneObject) is not null))),
     ];
+
+    /// <summary>A chip named as a NEW mark, whatever its fill: a film's, in the cinema's list, wears the channel's own colour.</summary>
+    private static bool IsNewChip(Shape shape) => shape.SceneObject.Name == "New" && shape.GetComponentInChildren<Label>() is not null;
 
     /// <summary>The fill of the icons' count badge, which the game's badges share, read on the home where the icons stand.</summary>
     private static string BadgeFill() =>
