@@ -3,6 +3,7 @@ using EngineUtil;
 using EngineUtil.Animation;
 using MIRLAK.Localize;
 using MIRLAK.SceneQuest.UI;
+using MIRLAK.Util.Sound;
 using Rediruv;
 using UI;
 
@@ -42,8 +43,9 @@ public sealed class Modal : UIBase
     {
         (this.isHelp, this.isUseHelp, isViewLastPage) = (isHelp, isUseHelp, false);
         Init(datas);
-        buttonClose.Init(LocalizeManager.Get("TUTORIAL_MODAL_CLOSE"), Finish, bOneShot: true);
-        buttonSkip.SetButtonListener(Finish, bOneShot: true);
+        buttonClose.SetText(LocalizeManager.Get("TUTORIAL_MODAL_CLOSE"));
+        OnFirstClick(buttonClose, Finish, oneShot: true);
+        OnFirstClick(buttonSkip, Finish, oneShot: true);
         SetActive(buttonSkip, isHelp);
         if (isHelp)
         {
@@ -143,11 +145,33 @@ public sealed class Modal : UIBase
         }
     }
 
+    /// <summary>
+    /// Wires a page or closing button to take only the first click of a double or triple click. Turning a page brings the next
+    /// page's buttons under the pointer, "Got it" where "Next" was: the later clicks would turn pages or close the lesson unseen.
+    /// </summary>
+    private static void OnFirstClick(TextButton button, Action action, bool oneShot) => SetButtonListener(button.Button, () =>
+    {
+        if (Input.MouseUp && Input.MousePressRepeats)
+        {
+            return;
+        }
+
+        if (oneShot)
+        {
+            button.Button.Clicked.RemoveAllListeners();
+        }
+
+        SePlayer.PlaySE(button.SeId);
+        action();
+    });
+
     private void PreparePaging()
     {
         buttonClose.SetButtonInteractable(isHelp);
-        buttonL.Init(LocalizeManager.Get("TUTORIAL_MODAL_BUTTON_L"), OnLeft);
-        buttonR.Init(LocalizeManager.Get("TUTORIAL_MODAL_BUTTON_R"), OnRight);
+        buttonL.SetText(LocalizeManager.Get("TUTORIAL_MODAL_BUTTON_L"));
+        OnFirstClick(buttonL, OnLeft, oneShot: false);
+        buttonR.SetText(LocalizeManager.Get("TUTORIAL_MODAL_BUTTON_R"));
+        OnFirstClick(buttonR, OnRight, oneShot: false);
         pages.AddRange(datas.Select(_ => Instantiate<UnitPageUI>(pageTemplate.SceneObject, pageTemplate.Transform.Parent)!));
         pages.ForEach(dot => SetActive(dot, true));
     }
