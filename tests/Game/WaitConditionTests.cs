@@ -94,12 +94,14 @@ public sealed partial class WaitConditionTests
     }
 
     // A wait that names its routine's own host is lost only with the host, which stops the routine anyway: while the host stays up it
-    // waits on its condition, which must end as an unnamed one's must, unless it is the answer of the dialog to the player.
+    // waits on its condition, which must end as an unnamed one's must, unless it is the answer of the dialog to the player. One that
+    // names what holds the host (reached by climbing out of it) is judged so too.
     [Theory]
     [InlineData(nameof(HostModal.OnItsButton), true)]
     [InlineData(nameof(HostModal.UntilNotOpenOnItsBackKey), true)]
     [InlineData(nameof(HostModal.OnAnotherObject), true)]
     [InlineData(nameof(HostModal.OnWhatItsOwnStepSets), false)]
+    [InlineData(nameof(HostModal.OnWhatItsStepSetsNamingItsScreen), false)]
     [InlineData(nameof(HostModal.OnAClockOrItself), false)]
     [InlineData(nameof(HostModal.OnAButtonThatItsStepPressesToo), false)]
     public void AWaitNamingItsOwnHost_IsJudgedOnItsCondition_UnlessItIsTheDialogsAnswer(string routine, bool canEnd)
@@ -137,6 +139,13 @@ public sealed partial class WaitConditionTests
         {
             Build();
             yield return new WaitUntil(() => built, this);
+        }
+
+        // The screen holding the dialog outlives it: naming that loses nothing if the fill throws before its flag.
+        public IEnumerator OnWhatItsStepSetsNamingItsScreen()
+        {
+            Build();
+            yield return new WaitUntil(() => built, Transform.Parent!.SceneObject);
         }
 
         public IEnumerator OnAClockOrItself(Func<int> given)
@@ -1052,6 +1061,14 @@ public sealed partial class WaitConditionTests
             // null as the wait begins and gives the wait up, so any object but a written null names one.
             var isNamed = made.GetParameters().Any(parameter => parameter.ParameterType == typeof(EngineObject)) && code[at - 2].Code != OpCodes.Ldnull;
             var host = isNamed ? NamedHost(type, method, code, at - 2) : null;
+
+            // A wait named after another object is lost with that object; it can still last for ever where the object outlives
+            // what sets the condition, as a screen reached by climbing from a dialog that its own fill answers. It counts as named
+            // only where it names an object that is not reached by climbing out of the one it starts from.
+            if (isNamed && host is null && ClimbsOut(method, code, at - 2))
+            {
+                isNamed = false;
+            }
             var lambda = code[..at].LastOrDefault(instruction => instruction.Code == OpCodes.Ldftn);
             if (lambda is not null && Il.Member(method, lambda) is MethodInfo condition)
             {
@@ -1083,6 +1100,34 @@ public sealed partial class WaitConditionTests
 
         var stores = Enumerable.Range(1, code.Count - 1).Where(at => Local(code[at], "stloc") == local).ToList();
         return stores is [var only] ? Kept(only - 1) : null;
+    }
+
+    // Members that lead from an object to one that holds it, which lasts longer than what it holds.
+    private static readonly HashSet<string> Outward = ["get_Parent", "get_Root", "get_Scene", "GetComponentInParent", "get_Canvas", "get_RootCanvas"];
+
+    /// <summary>
+    /// Whether the object that a wait names is reached through a chain of loads (fields, getters) that climbs from the object it starts
+    /// from to one holding it: the holder outlives the one whose steps or callbacks answer the wait, so naming it loses nothing.
+    /// </summary>
+    private static bool ClimbsOut(MethodInfo method, List<Instruction> code, int last)
+    {
+        for (var at = last; at >= 0; at--)
+        {
+            var member = Il.Member(method, code[at]);
+            var isLoad = code[at].Code == OpCodes.Ldfld && member is FieldInfo
+                || (code[at].Code == OpCodes.Call || code[at].Code == OpCodes.Callvirt) && member is MethodInfo { IsStatic: false } called && called.GetParameters().Length == 0;
+            if (!isLoad)
+            {
+                return false;
+            }
+
+            if (Outward.Contains(member!.Name))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     // The local variable that an instruction loads or stores, by the prefix of its code's name.
