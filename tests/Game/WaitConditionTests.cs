@@ -238,6 +238,32 @@ public sealed partial class WaitConditionTests
         Assert.Equal(canEnd, loops.All(loop => Judge(loop) is not null));
     }
 
+    // A helper that loops on the condition it is given is judged at each caller, on what the caller gives it.
+    [Fact]
+    public void AHelperLoopingOnAGivenCondition_IsJudgedAtItsCaller_OnTheCallersFlag()
+    {
+        var machine = typeof(WaitConditionTests).GetMethod(nameof(Until), Declared)!.GetCustomAttribute<IteratorStateMachineAttribute>()!.StateMachineType;
+        var step = machine.GetMethod(nameof(IEnumerator.MoveNext), Declared)!;
+        var loop = Assert.Single(Loops(machine, step, Il.Read(step)));
+
+        var given = Assert.Single(GivenConditions(typeof(WaitConditionTests).Assembly, loop));
+        Assert.EndsWith($"{nameof(WaitsOnAFlagThroughAHelper)}: {nameof(WaitConditionTests)}.{nameof(Never)}", given.Key);
+        Assert.Null(Judge(given));
+    }
+
+    private static IEnumerator Until(Func<bool> done)
+    {
+        while (!done())
+        {
+            yield return null;
+        }
+    }
+
+    private static IEnumerator WaitsOnAFlagThroughAHelper()
+    {
+        yield return Until(() => Never);
+    }
+
     private static int frames;
     private static readonly HeldSwitch Holding = new("A test's hold", () => { });
 
@@ -1033,17 +1059,48 @@ public sealed partial class WaitConditionTests
 
     internal static IEnumerable<ConditionWait> Waits()
     {
-        foreach (var type in Assembly.Load("Hexmoor.Game").GetTypes())
+        var game = Assembly.Load("Hexmoor.Game");
+        foreach (var type in game.GetTypes())
         {
             foreach (var method in type.GetMethods(Declared).Where(method => method.GetMethodBody() is not null))
             {
                 var code = Il.Read(method);
                 foreach (var wait in Loops(type, method, code).Concat(Conditions(type, method, code)))
                 {
-                    yield return wait;
+                    // A helper that loops until the condition it is given holds waits on what each caller gives it.
+                    foreach (var given in wait.IsLoop && wait.Verdict is null && GivenConditions(game, wait) is [_, ..] asked ? asked : [wait])
+                    {
+                        yield return given;
+                    }
                 }
             }
         }
+    }
+
+    /// <summary>
+    /// Where a loop of a routine such as <c>Until(Func&lt;bool&gt; done)</c> reads nothing but the condition it is given, each call of
+    /// the routine with the lambda that it hands in, as a wait of the caller's on that lambda.
+    /// </summary>
+    private static List<ConditionWait> GivenConditions(Assembly game, ConditionWait loop)
+    {
+        var machine = loop.Owner.DeclaringType;
+        if (!loop.Reads.Any(read => read is MethodInfo { Name: nameof(Action.Invoke) } invoked && invoked.DeclaringType == typeof(Func<bool>))
+            || machine?.DeclaringType?.GetMethods(Declared).FirstOrDefault(kickoff => kickoff.GetCustomAttribute<IteratorStateMachineAttribute>()?.StateMachineType == machine) is not { } helper
+            || !helper.GetParameters().Any(parameter => parameter.ParameterType == typeof(Func<bool>)))
+        {
+            return [];
+        }
+
+        return [.. from type in game.GetTypes()
+                   from caller in type.GetMethods(Declared)
+                   where caller.GetMethodBody() is not null
+                   let code = Il.Read(caller)
+                   from at in Enumerable.Range(0, code.Count)
+                   where (code[at].Code == OpCodes.Call || code[at].Code == OpCodes.Callvirt) && Il.Member(caller, code[at]) == helper
+                   let lambda = code[..at].LastOrDefault(instruction => instruction.Code == OpCodes.Ldftn)
+                   where lambda is not null && Il.Member(caller, lambda) is MethodInfo
+                   let condition = (MethodInfo)Il.Member(caller, lambda)!
+                   select new ConditionWait(Where(type, caller), condition, Il.Read(condition), IsNamed: false, caller)];
     }
 
     /// <summary>Each <c>new WaitUntil(condition, about)</c> or <c>new WaitWhile(...)</c>, with the lambda that is its condition.</summary>
