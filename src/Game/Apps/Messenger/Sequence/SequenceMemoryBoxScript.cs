@@ -47,6 +47,10 @@ public sealed class SequenceMemoryBoxScript : SequenceBase<SceneSNS>
         else
         {
             yield return ReplayChat(replay);
+
+            // A replay cut short by leaving for home or the app below ends with the story's loading overlay still up for the way back:
+            // it is the app's, which the return takes down or which takes it with it as it goes.
+            HeldSwitch.HandOver(scene);
         }
     }
 
