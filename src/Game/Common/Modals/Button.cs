@@ -21,6 +21,8 @@ public class Button : UIBase
 
     public Label? Text => textButton;
 
+    public PushButton PushButton => button;
+
     public SeId SeId
     {
         get => seId;

@@ -38,6 +38,12 @@ public sealed class DialogKeys : BehaviourBase
     public PushButton? Target { get; private set; }
 
     /// <summary>
+    /// The button that the keys press in place of the main one, where the main answer is one that a key pressed on from the screen
+    /// before must not give, as quitting the game: the keys press this one while a click would reach it, and else none.
+    /// </summary>
+    public PushButton? KeysAnswer { get; set; }
+
+    /// <summary>
     /// Whether a dialog shows that takes the keys. A page's own keys are not counted: a line shown over it, as a draw's cut-in over the
     /// missions that led to it, is moved on by them.
     /// </summary>
@@ -110,6 +116,11 @@ public sealed class DialogKeys : BehaviourBase
 
     private PushButton? Choose()
     {
+        if (KeysAnswer != null)
+        {
+            return KeysAnswer.IsActiveAndEnabled && KeysAnswer.IsInteractable && InView(KeysAnswer) ? KeysAnswer : null;
+        }
+
         var buttons = area!.SceneObject.GetComponentsInChildren<PushButton>()
             .Where(button => button.IsActiveAndEnabled && !FloatsFree(button) && !InList(button)).ToList();
         var faces = area.SceneObject.GetComponentsInChildren<MainButton>().Select(face => face.GetComponentInParent<PushButton>()).ToHashSet();

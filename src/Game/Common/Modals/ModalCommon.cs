@@ -64,6 +64,15 @@ public class ModalCommon : UIBase
         buttonPositive?.Init(buttonTextPositive, OnClick(actionPositive), bOneShotPositive);
     }
 
+    /// <summary>Space and Enter give the negative answer, the safe one, and the gold button takes a click.</summary>
+    public void KeysAnswerNegative()
+    {
+        if (GetComponentInChildren<DialogKeys>(includeInactive: true) is { } keys && buttonNegative != null)
+        {
+            keys.KeysAnswer = buttonNegative.PushButton;
+        }
+    }
+
     public void SetTitle(string? title)
     {
         if (string.IsNullOrEmpty(title))

@@ -86,7 +86,10 @@ public sealed partial class SceneManager : BehaviourSingleton<SceneManager>
         DidChangeScene?.Invoke();
     }
 
-    /// <summary>Asks whether to quit. The title, the prologue and the home push it as their back action.</summary>
+    /// <summary>
+    /// Asks whether to quit. The title, the prologue and the home push it as their back action. The back key, Space and Enter stay, so
+    /// that the back key and then the title's Space never quit: only a click on Quit does.
+    /// </summary>
     public static void quitAppli() => ModalManager.Open2ButtonM(
         LocalizeManager.Get("MODAL_QUIT_TITLE"),
         LocalizeManager.Get("MODAL_QUIT_TEXT"),
@@ -95,7 +98,7 @@ public sealed partial class SceneManager : BehaviourSingleton<SceneManager>
         LocalizeManager.Get("MODAL_QUIT_YES"),
         Application.Quit,
         bOneShotNegative: true,
-        bOneShotPositive: true);
+        bOneShotPositive: true)?.KeysAnswerNegative();
 
     protected override void OnCreate()
     {

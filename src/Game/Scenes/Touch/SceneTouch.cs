@@ -109,6 +109,7 @@ public sealed class SceneTouch : SceneBase
             Size.M, LocalizeManager.Get("MODAL_QUIT_TITLE"), LocalizeManager.Get("MODAL_QUIT_TEXT"),
             LocalizeManager.Get("MODAL_QUIT_NO"), () => StartRoutine(StayAfterAll()),
             LocalizeManager.Get("MODAL_QUIT_YES"), SceneManager.quitAppli, bOneShotNegative: true, bOneShotPositive: true);
+        dialog?.KeysAnswerNegative();
         StartRoutine(HoldBackKeyWhileOpening(dialog));
     }
 
