@@ -1,5 +1,6 @@
 using EngineUtil.Animation;
 using EngineUtil.Scene;
+using MIRLAK.Data;
 using MIRLAK.Localize;
 using MIRLAK.Network;
 using MIRLAK.Network.Response;
@@ -40,9 +41,11 @@ public sealed class ModalGetSet : ModalBase
             SetText(titleText, LocalizeManager.Get("SHOP_MODAL_GETSET_TITLE"));
             if (ResponseCache.ShopGetList?.GetLineup(lineupMaster.lineup_id, false) is { } lineup && lineup.reward_item.HasRows())
             {
+                var listed = lineup.reward_item.Rows().Select(reward => ItemDataManager.Get(reward.item_id)?.MasterData)
+                    .OfType<MasterItem.List>().ToList();
                 foreach (var reward in lineup.reward_item.Rows())
                 {
-                    AddRow()?.Init(reward.item_id, reward.count);
+                    AddRow()?.Init(reward.item_id, reward.count, listed);
                 }
 
                 foreach (var collection in lineupMaster.reward_collection.Rows())

@@ -199,23 +199,6 @@ public sealed partial class ProductUI : UIBase
 
     private static bool IsPluralCount(int count) => count is 0 or > 1;
 
-    /// <summary>The paid or free suffix of a currency's name, in yen mode only.</summary>
-    private static string PaidSuffix(MasterItem.List item)
-    {
-        if (!IsJpyMode)
-        {
-            return "";
-        }
-
-        var isPaid = (ItemType)item.item_type switch
-        {
-            ItemType.GemCard => ResponseCache.MetaGetData?.master_debit_card.list.FindRow(row => row.item_id == item.item_id)?.is_paid,
-            ItemType.Virtual => ResponseCache.MetaGetData?.master_coin.list.FindRow(row => row.item_id == item.item_id)?.is_paid,
-            _ => null,
-        };
-        return isPaid is null ? "" : LocalizeManager.Get(isPaid == 1 ? "SHOP_PRODUCT_REWARD_PAID" : "SHOP_PRODUCT_REWARD_NO_PAID");
-    }
-
     private void ResetView()
     {
         SetPrice(false);
@@ -239,7 +222,8 @@ public sealed partial class ProductUI : UIBase
         }
 
         var lines = new List<string>();
-        foreach (var reward in lineup!.reward_item.Rows())
+        var listed = lineup!.reward_item.Rows().Select(reward => ItemDataManager.Get(reward.item_id)?.MasterData).OfType<MasterItem.List>().ToList();
+        foreach (var reward in lineup.reward_item.Rows())
         {
             if (ItemDataManager.Get(reward.item_id)?.MasterData is not { } item)
             {
@@ -248,7 +232,7 @@ public sealed partial class ProductUI : UIBase
 
             var isGem = (ItemType)item.item_type == ItemType.GemCard;
             var key = isGem ? "SHOP_PRODUCT_REWARD_INFO_2" : "SHOP_PRODUCT_REWARD_INFO";
-            lines.Add(Format(key, isGem && IsPluralCount(reward.count), item.title + PaidSuffix(item), reward.count));
+            lines.Add(Format(key, isGem && IsPluralCount(reward.count), item.title + LineupDescription.PaidSuffix(item, listed), reward.count));
         }
 
         foreach (var reward in lineupMaster!.reward_collection.Rows())
