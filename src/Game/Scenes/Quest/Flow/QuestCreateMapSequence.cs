@@ -75,6 +75,9 @@ public sealed class QuestCreateMapSequence(SceneQuest mainScene) : QuestSequence
         if (isLoaded)
         {
             ComaDataManager.UpdateViewCurrentMapPartIcons();
+
+            // A part played or skipped may have paid the map's key item, as a quick clear may.
+            Screen.SetNowHaveKeyItemNum();
         }
         else
         {
