@@ -5,43 +5,78 @@ using Microsoft.Data.Sqlite;
 namespace Hexmoor.Server.Tests;
 
 /// <summary>
-/// Every statement that the server's code writes out finds its rows by an index, as does every deletion that a foreign key follows,
-/// so that no player's request grows slower with the rows that other clients have made: devices, accounts, sessions and codes.
+/// Every statement of the server finds its rows by an index, as does every deletion that a foreign key follows, so that no player's
+/// request grows slower with the rows that other clients have made: devices, accounts, sessions and codes. Each statement that a test
+/// makes the server prepare is planned as its server ends (<see cref="StatementPlans"/>); here, also those that the code writes out
+/// whole and no test reaches.
 /// </summary>
 public sealed partial class StatementPlanTests
 {
-    /// <summary>The statements that read a whole table on purpose, and why that is bounded.</summary>
-    private static readonly Dictionary<string, string> WholeTables = new(StringComparer.Ordinal)
-    {
-        ["SELECT SUM(length(body)) FROM answers"] = "the weighing of what is kept, after each megabyte kept or a minute, of 64 MB at most",
-        ["SELECT rowid, session, counter, length(body), kept_at FROM answers ORDER BY kept_at, rowid"] = "the oldest first, until the excess is gone",
-        ["DELETE FROM sessions"] = "a fault switch for tests",
-        ["SELECT rowid, body FROM answers"] = "turning a database from before into JSON, once",
-        ["UPDATE answers SET kept_at = $1"] = "a database from before, once",
-        ["UPDATE sessions SET forgotten = MAX(0, IFNULL((SELECT MAX(counter) FROM answers WHERE session = hash), 0) - $1)"] = "a database from before, once",
-    };
-
     [Fact]
     public void EveryStatementFindsItsRowsByAnIndex()
     {
-        using var folder = new ScratchFolder();
-        using (var server = new TestServer(dataFolder: folder.Path))
+        using (var server = new TestServer())
         {
             server.SignIn();
         }
 
-        using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = Path.Combine(folder.Path, "hexmoor.db"), Pooling = false }.ToString());
-        connection.Open();
-        var statements = ServerStatements().ToArray();
-        Assert.Contains("SELECT player FROM devices WHERE term_hash = $1", statements);
+        var written = WrittenStatements().ToArray();
+        Assert.Contains("SELECT player FROM devices WHERE term_hash = $1", written);
+        Assert.Contains("SELECT player FROM devices WHERE term_hash = $1", StatementPlans.Seen);
 
-        var tables = Query(connection, "SELECT name FROM sqlite_master WHERE type = 'table'").Select(row => row[0]).ToHashSet(StringComparer.Ordinal);
-        bool IsWholeTable(string step) => step.Split(' ') is ["SCAN", var table, ..] && tables.Contains(table);
-        var scans = statements.Where(sql => !WholeTables.ContainsKey(sql))
-            .SelectMany(sql => Plan(connection, sql).Where(IsWholeTable).Select(step => $"{sql}: {step}"))
-            .ToArray();
+        var scans = StatementPlans.Scans(written.Concat(StatementPlans.Seen).Distinct(StringComparer.Ordinal));
+        Assert.True(scans.Count == 0, string.Join("\n", scans));
+    }
 
-        Assert.True(scans.Length == 0, string.Join("\n", scans));
+    /// <summary>What a server prepares is recorded as it stands, however its literal was written or put together.</summary>
+    [Fact]
+    public void EveryStatementPreparedIsRecorded()
+    {
+        const string Statement = """
+            SELECT player FROM aliases
+            WHERE kind = $1 AND alias = $2
+            """;
+        using var database = new Database(null);
+        database.Rows(Statement, row => row.GetValue(0), "1", "2");
+
+        Assert.Contains(Statement, StatementPlans.Seen);
+    }
+
+    [Theory]
+    [InlineData("SELECT COUNT(*) FROM devices WHERE auth_code = $1", "SCAN devices")]
+    [InlineData("\n    SELECT player FROM aliases\n    WHERE alias = $1\n", "SCAN aliases")]
+    [InlineData("DELETE FROM answers WHERE path = $1", "SCAN answers")]
+    [InlineData("SELECT player FROM aliases WHERE kind = $1 AND alias = $2", null)]
+    [InlineData("SELECT SUM(length(body)) FROM answers", null)]
+    public void AStatementThatReadsAWholeTableIsFound(string sql, string? scan)
+    {
+        var scans = StatementPlans.Scans([sql]);
+        if (scan is null)
+        {
+            Assert.Empty(scans);
+        }
+        else
+        {
+            Assert.Contains(scans, found => found.EndsWith(scan, StringComparison.Ordinal));
+        }
+    }
+
+    [Theory]
+    [InlineData("var a = \"SELECT 1 FROM t\";", "SELECT 1 FROM t")]
+    [InlineData("var a = @\"SELECT \"\"x\"\" FROM t\";", "SELECT \"x\" FROM t")]
+    [InlineData("var a = \"\"\"\n        SELECT x\n        FROM t\n        \"\"\";", "SELECT x\n        FROM t")]
+    [InlineData("var a = $\"SELECT {x} FROM t\";", null)]
+    public void StatementsAreReadFromEveryStyleOfLiteral(string source, string? statement)
+    {
+        var found = Statements(source).ToArray();
+        if (statement is null)
+        {
+            Assert.Empty(found);
+        }
+        else
+        {
+            Assert.Equal([statement], found);
+        }
     }
 
     [Fact]
@@ -63,28 +98,24 @@ public sealed partial class StatementPlanTests
         Assert.Empty(unindexed);
     }
 
-    /// <summary>Every statement written out whole in the server's code.</summary>
-    private static IEnumerable<string> ServerStatements() =>
+    /// <summary>Every statement written out whole in the server's code: in a plain, a verbatim or a raw literal.</summary>
+    private static IEnumerable<string> WrittenStatements() =>
         Directory.EnumerateFiles(Path.Combine(Application.InstallPath, "src", "Server"), "*.cs", SearchOption.AllDirectories)
-            .SelectMany(file => Statement().Matches(File.ReadAllText(file)).Select(match => match.Groups[1].Value))
+            .SelectMany(file => Statements(File.ReadAllText(file)))
             .Distinct(StringComparer.Ordinal);
 
-
-    private static IEnumerable<string> Plan(SqliteConnection connection, string sql) =>
-        Query(connection, "EXPLAIN QUERY PLAN " + sql).Select(row => row[^1]);
+    private static IEnumerable<string> Statements(string source) =>
+        Literal().Matches(source).Select(match => match.Groups switch
+        {
+            var groups when groups["plain"].Success => groups["plain"].Value,
+            var groups when groups["verbatim"].Success => groups["verbatim"].Value.Replace("\"\"", "\"", StringComparison.Ordinal),
+            var groups => groups["raw"].Value.Trim(),
+        }).Where(sql => Keyword().IsMatch(sql));
 
     private static List<string[]> Query(SqliteConnection connection, string sql)
     {
         using var command = connection.CreateCommand();
         command.CommandText = sql;
-        foreach (Match parameter in Parameter().Matches(sql))
-        {
-            if (!command.Parameters.Contains(parameter.Value))
-            {
-                command.Parameters.AddWithValue(parameter.Value, 1);
-            }
-        }
-
         using var reader = command.ExecuteReader();
         var rows = new List<string[]>();
         while (reader.Read())
@@ -95,9 +126,10 @@ public sealed partial class StatementPlanTests
         return rows;
     }
 
-    [GeneratedRegex("(?<![$@])\"((?:SELECT|INSERT|UPDATE|DELETE) [^\"{}]*)\"")]
-    private static partial Regex Statement();
+    // An interpolated literal is put together as the server runs, so it is planned only as a server prepares it.
+    [GeneratedRegex("(?<![$@\"])\"\"\"[ \\t]*\\r?\\n(?<raw>[\\s\\S]*?)\\r?\\n[ \\t]*\"\"\"|(?<![$\"])@\"(?<verbatim>(?:[^\"]|\"\")*)\"|(?<![$@\"])\"(?<plain>[^\"\\\\\\n]*(?:\\\\.[^\"\\\\\\n]*)*)\"")]
+    private static partial Regex Literal();
 
-    [GeneratedRegex(@"\$\d+")]
-    private static partial Regex Parameter();
+    [GeneratedRegex(@"^\s*(?:SELECT|INSERT|UPDATE|DELETE|REPLACE|WITH) ")]
+    private static partial Regex Keyword();
 }

@@ -49,12 +49,7 @@ internal sealed class ApiPipeline : IDisposable
         this.onProblem = onProblem;
         database = new Database(options.DataFolder);
         store = new Store(database, options.KeptAnswers);
-        database.InTransaction(() =>
-        {
-            store.KeepAnswersAsJson();
-            store.Sessions.KeepAnswersBounded(GameTime.Now(options.Time));
-            return 0;
-        });
+        store.Upgrade(GameTime.Now(options.Time));
         random = options.RandomSeed is { } seed ? new Random(seed) : new Random();
         Addresses = new Addresses($"http://127.0.0.1:{options.Port}");
     }

@@ -44,6 +44,9 @@ internal sealed class Database : IDisposable
     private readonly Dictionary<string, SqliteCommand> commands = new(StringComparer.Ordinal);
     private SqliteTransaction? transaction;
 
+    /// <summary>Told of each statement as a database first prepares it; the tests plan every one of them.</summary>
+    internal static Action<string>? Preparing { get; set; }
+
     // SQLite's codes for a file that is damaged, or that is no database at all.
     private const int Corrupt = 11;
     private const int NotADatabase = 26;
@@ -155,6 +158,7 @@ internal sealed class Database : IDisposable
     {
         if (!commands.TryGetValue(sql, out var command))
         {
+            Preparing?.Invoke(sql);
             commands[sql] = command = new SqliteCommand(sql, connection);
         }
 

@@ -31,11 +31,19 @@ internal sealed class Store(Database database, KeptAnswerBounds kept)
         return version;
     }
 
+    /// <summary>Brings what a server from before kept to the form of this one, indexes and all, before any request is served.</summary>
+    public void Upgrade(DateTimeOffset now) => database.InTransaction(() =>
+    {
+        KeepAnswersAsJson();
+        Sessions.KeepAnswersBounded(now);
+        return 0;
+    });
+
     /// <summary>
     /// Answers kept for resends were once kept as they were sent, encrypted; now they are kept as their JSON, and encrypted as they go,
     /// outside the request's turn. Those of a database from before are turned into JSON once.
     /// </summary>
-    public void KeepAnswersAsJson()
+    private void KeepAnswersAsJson()
     {
         if (Fact(AnswerFormFact) == AnswersAsJson)
         {

@@ -66,7 +66,12 @@ public sealed class TestServer : IDisposable
         return (row.GetInt64(0), row.GetInt64(1));
     }
 
-    public void Dispose() => Running.Dispose();
+    /// <summary>Ends the server, and fails if a statement that it or another server prepared first reads a whole table.</summary>
+    public void Dispose()
+    {
+        Running.Dispose();
+        StatementPlans.Check();
+    }
 
     private SqliteConnection ReadDatabase()
     {
