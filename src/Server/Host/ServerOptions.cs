@@ -29,6 +29,9 @@ public sealed record ServerOptions
     /// <summary>Makes draws and drops repeatable. Secrets never come from it.</summary>
     public int? RandomSeed { get; init; }
 
+    /// <summary>Draws and drops from this source rather than from the seed's; a test's can make every chance come true. Secrets never come from it.</summary>
+    public Random? Chances { get; init; }
+
     /// <summary>How much is kept of the answers for resends.</summary>
     public KeptAnswerBounds KeptAnswers { get; init; } = KeptAnswerBounds.Default;
 
@@ -39,7 +42,7 @@ public sealed record ServerOptions
     private bool PrintMembers(StringBuilder builder)
     {
         builder.Append($"ContentFolder = {ContentFolder}, DataFolder = {DataFolder}, Port = {Port}, Time = {Time}, Account = {Account}, ");
-        builder.Append($"SignInKey = {(string.IsNullOrEmpty(SignInKey) ? "none" : "set")}, RandomSeed = {RandomSeed}, KeptAnswers = {KeptAnswers}, Log = {Log}");
+        builder.Append($"SignInKey = {(string.IsNullOrEmpty(SignInKey) ? "none" : "set")}, RandomSeed = {RandomSeed}, Chances = {(Chances is null ? "by the seed" : "given")}, KeptAnswers = {KeptAnswers}, Log = {Log}");
         return true;
     }
 }

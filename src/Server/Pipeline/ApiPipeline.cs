@@ -50,7 +50,7 @@ internal sealed class ApiPipeline : IDisposable
         database = new Database(options.DataFolder);
         store = new Store(database, options.KeptAnswers);
         store.Upgrade(GameTime.Now(options.Time));
-        random = options.RandomSeed is { } seed ? new Random(seed) : new Random();
+        random = options.Chances ?? (options.RandomSeed is { } seed ? new Random(seed) : new Random());
         Addresses = new Addresses($"http://127.0.0.1:{options.Port}");
     }
 

@@ -8,8 +8,10 @@ namespace Hexmoor.Server.Tests;
 public sealed class StageRewardListTests
 {
     /// <summary>
-    /// Every item that a quick clear of a cleared battle brings, the coins aside, stands in the stage's list, at a time when a hunt, a
-    /// re-run's hunt and a birthday party run beside the chance drops; and the list after the clear is the list before it.
+    /// Every item that a win on a cleared battle brings, the coins aside, stands in the stage's list, at a time when a hunt, a re-run's
+    /// hunt and a birthday party run beside the chance drops, and every chance comes true, so that the list is held to all that a win
+    /// can give: whether the win is a quick clear or a played one (whose first-time prizes are listed apart), whether the result names
+    /// the item or something that hears of the win grants it beside. The list after the wins is the list before them.
     /// </summary>
     [Theory]
     [InlineData(AccountKind.Veteran, 2026, 12, 9)]
@@ -17,7 +19,7 @@ public sealed class StageRewardListTests
     [InlineData(AccountKind.Veteran, 2027, 1, 2)]
     public void AWinGivesNothingThatTheStagesListLeavesOut(AccountKind kind, int year, int month, int day)
     {
-        using var server = new TestServer(new AccountSeed(kind), TestWorld.Real);
+        using var server = new TestServer(new AccountSeed(kind), TestWorld.Real, chances: TestServer.EveryChanceHits);
         server.Clock.Now = new(year, month, day, 9, 30, 0, GameTime.Zone);
         var client = server.SignIn();
         var battles = new List<int>();
@@ -34,17 +36,50 @@ public sealed class StageRewardListTests
         foreach (var battle in battles)
         {
             var before = Listed(battle);
-            var wins = client.Call<QuestQuickBattle>(api => (api.post_data.part_id, api.post_data.count) = (battle, 3)).response_data.battle_result.list!;
-            var given = wins.SelectMany(win => win.reward!).Select(reward => reward.id).Where(id => id != Items.Coins).ToHashSet();
 
-            Assert.Empty(given.Except(before));
+            var held = Held();
+            var wins = client.Call<QuestQuickBattle>(api => (api.post_data.part_id, api.post_data.count) = (battle, 3)).response_data.battle_result.list!;
+            Assert.Equal([], Named(wins).Except(before));
+            Assert.Equal([], Gained(held).Except(before));
+
+            held = Held();
+            client.Call<QuestStartPart>(api => api.post_data.part_id = battle);
+            client.Call<QuestStartBattle>(api => (api.post_data.part_id, api.post_data.team_no) = (battle, 1));
+            var played = client.Call<QuestEndBattle>(api =>
+                (api.post_data.part_id, api.post_data.result_type, api.post_data.star, api.post_data.score) = (battle, 1, (int)BattleStar.A, 2000))
+                .response_data.battle_result.list!;
+            var firsts = played.SelectMany(win => win.fullcombo!.Select(prize => prize.item_id).Concat(win.rank!.Select(prize => prize.item_id)));
+            Assert.Equal([], Named(played).Except(before));
+            Assert.Equal([], Gained(held).Except(before).Except(firsts));
+
             Assert.Equal(before, Listed(battle));
-            checkedWins += wins.Length;
+            checkedWins += wins.Length + played.Length;
         }
 
         Assert.True(checkedWins > 0);
 
         int[] Listed(int battle) =>
             [.. client.Call<QuestGetBattleInfo>(api => api.post_data.part_id = battle).response_data.battle_stage.reward.list!.Select(drop => drop.item_id)];
+
+        // What the player holds of each item but the coins and stamina, which every win pays and spends.
+        Dictionary<int, long> Held()
+        {
+            var held = new Dictionary<int, long>();
+            client.Edit(player =>
+            {
+                foreach (var item in player.Items.Held.Keys.Where(item => item is not (Items.Coins or Items.Stamina)))
+                {
+                    held[item] = player.Items.Held[item].Total;
+                }
+            });
+            return held;
+        }
+
+        // The items held more of than before; a booster spent is held less.
+        IEnumerable<int> Gained(Dictionary<int, long> before) =>
+            [.. Held().Where(item => item.Value > before.GetValueOrDefault(item.Key)).Select(item => item.Key)];
     }
+
+    private static HashSet<int> Named(BattleResult.List[] wins) =>
+        [.. wins.SelectMany(win => win.reward!).Select(reward => reward.id).Where(id => id != Items.Coins)];
 }

@@ -10,7 +10,7 @@ public sealed class TestServer : IDisposable
 
     private ServerOptions options;
 
-    public TestServer(AccountSeed? account = null, string? content = null, string? dataFolder = null, string? signInKey = SignInKey, KeptAnswerBounds? keptAnswers = null)
+    public TestServer(AccountSeed? account = null, string? content = null, string? dataFolder = null, string? signInKey = SignInKey, KeptAnswerBounds? keptAnswers = null, Random? chances = null)
     {
         options = new ServerOptions
         {
@@ -19,12 +19,16 @@ public sealed class TestServer : IDisposable
             DataFolder = dataFolder,
             Time = Clock,
             RandomSeed = 1,
+            Chances = chances,
             SignInKey = signInKey,
             Log = Log,
             KeptAnswers = keptAnswers ?? KeptAnswerBounds.Default,
         };
         Running = GameServer.Start(options);
     }
+
+    /// <summary>A source of chances under which every chance comes true: each draw is the lowest it can be.</summary>
+    public static Random EveryChanceHits => new Lowest();
 
     public GameServer Running { get; private set; }
 
@@ -79,5 +83,18 @@ public sealed class TestServer : IDisposable
         var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = file, Mode = SqliteOpenMode.ReadOnly, Pooling = false }.ToString());
         connection.Open();
         return connection;
+    }
+
+    private sealed class Lowest : Random
+    {
+        public override int Next() => 0;
+
+        public override int Next(int maxValue) => 0;
+
+        public override int Next(int minValue, int maxValue) => minValue;
+
+        public override double NextDouble() => 0;
+
+        protected override double Sample() => 0;
     }
 }
