@@ -251,6 +251,50 @@ public sealed partial class WaitConditionTests
         Assert.Null(Judge(given));
     }
 
+    // A yielded task of a completion source waits as a flag does: on whoever completes it.
+    [Theory]
+    [InlineData(nameof(WaitsOnATaskItsFillCompletes), false)]
+    [InlineData(nameof(WaitsOnATaskCompletedInAFinally), true)]
+    public void AWaitOnACompletionSourcesTask_CanEndOnlyIfWhatCompletesItAlwaysDoes(string routine, bool canEnd)
+    {
+        var machine = typeof(WaitConditionTests).GetMethod(routine, Declared)!.GetCustomAttribute<IteratorStateMachineAttribute>()!.StateMachineType;
+        var step = machine.GetMethod(nameof(IEnumerator.MoveNext), Declared)!;
+        var wait = Assert.Single(Completions(step, Il.Read(step)));
+        Assert.Equal(canEnd, Judge(wait) is not null);
+    }
+
+    private static IEnumerator WaitsOnATaskItsFillCompletes()
+    {
+        var filled = new TaskCompletionSource();
+        Fill(filled);
+        yield return filled.Task;
+
+        static void Fill(TaskCompletionSource done)
+        {
+            Filled.Add(1);
+            done.SetResult();
+        }
+    }
+
+    private static IEnumerator WaitsOnATaskCompletedInAFinally()
+    {
+        var ended = new TaskCompletionSource();
+        void Work()
+        {
+            try
+            {
+                Filled.Add(1);
+            }
+            finally
+            {
+                ended.TrySetResult();
+            }
+        }
+
+        Work();
+        yield return ended.Task;
+    }
+
     private static IEnumerator Until(Func<bool> done)
     {
         while (!done())
@@ -1065,7 +1109,7 @@ public sealed partial class WaitConditionTests
             foreach (var method in type.GetMethods(Declared).Where(method => method.GetMethodBody() is not null))
             {
                 var code = Il.Read(method);
-                foreach (var wait in Loops(type, method, code).Concat(Conditions(type, method, code)))
+                foreach (var wait in Loops(type, method, code).Concat(Conditions(type, method, code)).Concat(Completions(method, code)))
                 {
                     // A helper that loops until the condition it is given holds waits on what each caller gives it.
                     foreach (var given in wait.IsLoop && wait.Verdict is null && GivenConditions(game, wait) is [_, ..] asked ? asked : [wait])
@@ -1075,6 +1119,45 @@ public sealed partial class WaitConditionTests
                 }
             }
         }
+    }
+
+    private static readonly string[] Completes = ["SetResult", "TrySetResult", "SetException", "TrySetException", "SetCanceled", "TrySetCanceled"];
+
+    /// <summary>
+    /// Each <c>yield return source.Task</c> of a <see cref="TaskCompletionSource"/> that the routine holds: it waits as a flag does, on
+    /// whoever completes the source. It can end where a finally block completes it, or where only callbacks given to a taker that
+    /// always calls them do; one completed by a step (a fill's last line, say) waits for ever once that step throws.
+    /// </summary>
+    private static IEnumerable<ConditionWait> Completions(MethodInfo method, List<Instruction> code)
+    {
+        for (var at = 1; at + 1 < code.Count; at++)
+        {
+            if (code[at].Code != OpCodes.Callvirt || Il.Member(method, code[at]) is not MethodInfo { Name: "get_Task" } got || !IsCompletionSource(got.DeclaringType)
+                || Il.Member(method, code[at + 1]) is not FieldInfo { Name: Current })
+            {
+                continue;
+            }
+
+            // A source kept in a local of the step is completed there or by whatever it is handed to, unseen here, so only a finally
+            // block of the step's own counts for it.
+            var source = Il.Member(method, code[at - 1]) as FieldInfo;
+            var completers = (from type in source is null ? [method.DeclaringType!] : source.DeclaringType!.Assembly.GetTypes()
+                              from completer in type.GetMethods(Declared)
+                              where completer.GetMethodBody() is not null && (source is not null || completer == method)
+                              let steps = Il.Read(completer)
+                              where source is null || steps.Any(step => Il.Member(completer, step) == source)
+                              from step in steps
+                              where (step.Code == OpCodes.Call || step.Code == OpCodes.Callvirt) && Il.Member(completer, step) is MethodInfo { Name: var name } done
+                                  && Completes.Contains(name) && IsCompletionSource(done.DeclaringType)
+                              select (Method: (MethodBase)completer, step.Offset)).ToList();
+            var verdict = completers.Count == 0 ? null
+                : completers.Any(completer => InFinally(completer.Method, completer.Offset)) ? "a task that a finally block completes however the work ends"
+                : completers.All(completer => HandedTo(method, completer.Method) is { } taker && AlwaysAnswer.Contains(taker)) ? "a task completed by a callback that its taker always calls, on a failure too"
+                : null;
+            yield return new ConditionWait(Where(method.DeclaringType!, method), method, [], IsNamed: false, method) { IsLoop = true, Verdict = verdict, Label = source is null ? got.DeclaringType!.Name.Split('`')[0] : Name(source) };
+        }
+
+        static bool IsCompletionSource(Type? type) => type == typeof(TaskCompletionSource) || type is { IsGenericType: true } && type.GetGenericTypeDefinition() == typeof(TaskCompletionSource<>);
     }
 
     /// <summary>
@@ -1406,6 +1489,9 @@ public sealed partial class WaitConditionTests
         // The ad service's start and the attribution's session, which the phone's services end with an answer, started or not.
         typeof(MIRLAK.Util.Ad.Placement.RewardedAdManager).GetMethod(nameof(MIRLAK.Util.Ad.Placement.RewardedAdManager.Init))!,
         typeof(Hexmoor.Platform.IAttribution).GetMethod(nameof(Hexmoor.Platform.IAttribution.Start))!,
+
+        // The crash reporter calls back once it is ready, with the reason where it cannot work.
+        typeof(Hexmoor.Platform.ICrashReporter).GetMethod(nameof(Hexmoor.Platform.ICrashReporter.Start))!,
         .. typeof(MIRLAK.SceneHome.UI.AppMenuManager).GetMethods().Where(method => method.Name is nameof(MIRLAK.SceneHome.UI.AppMenuManager.MoveAppIcon)
             or nameof(MIRLAK.SceneHome.UI.AppMenuManager.MoveAppToCurrentListMenu)),
         .. typeof(MIRLAK.SplashScreen.SplashScreenManager).GetMethods().Where(method => method.Name is nameof(MIRLAK.SplashScreen.SplashScreenManager.FadeInScreen)
