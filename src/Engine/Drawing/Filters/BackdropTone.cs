@@ -15,7 +15,19 @@ public sealed class BackdropTone : Graphic
 
     protected internal override void Paint(SKCanvas canvas, SKRect bounds, Color color)
     {
-        if (canvas.Surface is not { } surface || color.A <= 0)
+        if (color.A <= 0)
+        {
+            return;
+        }
+
+        var matrix = Tone == ToneKind.Sepia ? ColorMatrices.Sepia : ColorMatrices.Grayscale;
+        RecolourUnder(canvas, bounds, ColorMatrices.Blend(matrix, Math.Min(1, color.A)));
+    }
+
+    /// <summary>Recolours by the matrix what has been drawn on the canvas's surface under the bounds, inside the canvas's clip.</summary>
+    internal static void RecolourUnder(SKCanvas canvas, SKRect bounds, float[] matrix)
+    {
+        if (canvas.Surface is not { } surface)
         {
             return;
         }
@@ -27,20 +39,17 @@ public sealed class BackdropTone : Graphic
         }
 
         // On a surface that keeps no pixels there is nothing to recolour, and nothing is laid.
-        if (FrameRenderer.KeepsNoPixels(surface))
+        if (!FrameRenderer.KeepsNoPixels(surface))
         {
-            FrameRenderer.ReadsUnder();
-            return;
+            using var under = surface.Snapshot(area);
+            using var colors = SKColorFilter.CreateColorMatrix(matrix);
+            using var paint = new SKPaint { ColorFilter = colors, BlendMode = SKBlendMode.Src };
+            canvas.Save();
+            canvas.ResetMatrix();
+            canvas.DrawImage(under, area.Left, area.Top, SKSamplingOptions.Default, paint);
+            canvas.Restore();
         }
 
-        using var under = surface.Snapshot(area);
-        var matrix = Tone == ToneKind.Sepia ? ColorMatrices.Sepia : ColorMatrices.Grayscale;
-        using var colors = SKColorFilter.CreateColorMatrix(ColorMatrices.Blend(matrix, Math.Min(1, color.A)));
-        using var paint = new SKPaint { ColorFilter = colors, BlendMode = SKBlendMode.Src };
-        canvas.Save();
-        canvas.ResetMatrix();
-        canvas.DrawImage(under, area.Left, area.Top, SKSamplingOptions.Default, paint);
-        canvas.Restore();
         FrameRenderer.ReadsUnder();
     }
 

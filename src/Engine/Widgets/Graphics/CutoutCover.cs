@@ -66,33 +66,8 @@ public class CutoutCover : Graphic
     protected internal override bool HidesAt(Vector2 point) => base.IsHit(point) && !OpenHoles().Any(hole => hole.Contains(point));
 
     /// <summary>Recolours what has been drawn under the sheet in greys, inside the clip that leaves the holes out.</summary>
-    private void TakeColour(SKCanvas canvas, SKRect bounds)
-    {
-        if (canvas.Surface is not { } surface)
-        {
-            return;
-        }
-
-        var area = SKRectI.Round(SKRect.Intersect(canvas.TotalMatrix.MapRect(bounds), canvas.DeviceClipBounds));
-        if (area.IsEmpty)
-        {
-            return;
-        }
-
-        // On a surface that keeps no pixels there is nothing to recolour, and nothing is laid.
-        if (!FrameRenderer.KeepsNoPixels(surface))
-        {
-            using var under = surface.Snapshot(area);
-            using var colors = SKColorFilter.CreateColorMatrix(ColorMatrices.Blend(ColorMatrices.Grayscale, Math.Min(1, Greys)));
-            using var grey = new SKPaint { ColorFilter = colors, BlendMode = SKBlendMode.Src };
-            canvas.Save();
-            canvas.ResetMatrix();
-            canvas.DrawImage(under, area.Left, area.Top, SKSamplingOptions.Default, grey);
-            canvas.Restore();
-        }
-
-        FrameRenderer.ReadsUnder();
-    }
+    private void TakeColour(SKCanvas canvas, SKRect bounds) =>
+        BackdropTone.RecolourUnder(canvas, bounds, ColorMatrices.Blend(ColorMatrices.Grayscale, Math.Min(1, Greys)));
 
     private IEnumerable<Rect> OpenHoles() => Holes
         .Where(hole => hole != null && hole.SceneObject.ActiveInHierarchy)
