@@ -37,7 +37,10 @@ public sealed class ViewAnswerTests
     public void AnAnswerGivenByTheViewsOwnStepIsFound_AndOneGivenByItsButtonsOrBackKeyIsNot()
     {
         var found = GivenOutsideCallbacks([.. Within(typeof(ViewAnswerTests))]).ToList();
-        Assert.Equal([$"{nameof(FilledDialog)}.{nameof(FilledDialog.Init)}"], found);
+        Assert.Equal(3, found.Count);
+        Assert.Contains($"{nameof(FilledDialog)}.{nameof(FilledDialog.Init)}", found);
+        Assert.Contains($"{nameof(GuardedDialog)}.Fill", found);
+        Assert.Contains(found, where => where.StartsWith(nameof(InvokedDialog) + ".", StringComparison.Ordinal));
     }
 
     private static IEnumerable<Type> Within(Type type) => type.GetNestedTypes(Declared).SelectMany(nested => Within(nested).Prepend(nested));
@@ -68,8 +71,9 @@ public sealed class ViewAnswerTests
     {
         var methods = types.SelectMany(type => type.GetMethods(Declared).Cast<MethodBase>().Concat(type.GetConstructors(Declared)))
             .Where(method => method.GetMethodBody() is not null).Select(method => (Method: method, Code: Il.Read(method))).ToList();
-        var handedOut = methods.SelectMany(method => method.Code.Where(instruction => instruction.Code == OpCodes.Ldftn || instruction.Code == OpCodes.Ldvirtftn)
-            .Select(instruction => (By: method.Method, Lambda: Il.Member(method.Method, instruction) as MethodBase))).Where(handed => handed.Lambda is not null).ToList();
+        var handedOut = methods.SelectMany(method => method.Code.Select((instruction, index) => (Instruction: instruction, Index: index))
+            .Where(at => (at.Instruction.Code == OpCodes.Ldftn || at.Instruction.Code == OpCodes.Ldvirtftn) && !RunsNow(method.Method, method.Code, at.Index))
+            .Select(at => (By: method.Method, Lambda: Il.Member(method.Method, at.Instruction) as MethodBase))).Where(handed => handed.Lambda is not null).ToList();
         var calls = methods.SelectMany(method => method.Code.Where(instruction => instruction.Code == OpCodes.Call || instruction.Code == OpCodes.Callvirt)
             .Select(instruction => (By: method.Method, Called: Il.Member(method.Method, instruction) as MethodBase))).Where(call => call.Called is not null).ToList();
 
@@ -90,6 +94,52 @@ public sealed class ViewAnswerTests
 
         return calls.Where(call => call.Called == Give && !IsCallback(call.By, 3)).Select(call => Where(call.By)).Distinct().Order();
     }
+
+    /// <summary>
+    /// Whether the delegate made at the method's instruction is run by the method itself rather than handed out to be called back:
+    /// given to a guard that runs it at once, or kept in a local or field that the method then invokes.
+    /// </summary>
+    private static bool RunsNow(MethodBase method, List<Instruction> code, int index)
+    {
+        var at = index + 1;
+        if (at >= code.Count || code[at].Code != OpCodes.Newobj)
+        {
+            return false;
+        }
+
+        for (at++; at < code.Count && (code[at].Code == OpCodes.Dup || code[at].Code == OpCodes.Stsfld); at++)
+        {
+        }
+
+        if (at >= code.Count)
+        {
+            return false;
+        }
+
+        // The guard's other arguments are plain loads between the delegate and the call.
+        var call = code.Skip(at).Take(3).FirstOrDefault(instruction => instruction.Code.FlowControl == FlowControl.Call);
+        if (call is not null && Il.Member(method, call) is MethodBase guard && guard.DeclaringType == typeof(Log) && guard.Name == nameof(Log.Guard))
+        {
+            return true;
+        }
+
+        var next = code[at];
+        var kept = Stored(next);
+        return kept is not null && code.Zip(code.Skip(1)).Any(pair => Loaded(pair.First) == kept
+            && (pair.Second.Code == OpCodes.Callvirt || pair.Second.Code == OpCodes.Call) && Il.Member(method, pair.Second) is MethodBase invoked
+            && invoked.Name == nameof(Action.Invoke) && invoked.DeclaringType?.IsSubclassOf(typeof(Delegate)) == true);
+    }
+
+    // Where a value is put and read back: a local by its index, a field by its token.
+    private static string? Stored(Instruction instruction) =>
+        instruction.Code == OpCodes.Stloc_0 ? "local 0" : instruction.Code == OpCodes.Stloc_1 ? "local 1" : instruction.Code == OpCodes.Stloc_2 ? "local 2"
+        : instruction.Code == OpCodes.Stloc_3 ? "local 3" : instruction.Code == OpCodes.Stloc_S || instruction.Code == OpCodes.Stloc ? $"local {instruction.Token}"
+        : instruction.Code == OpCodes.Stfld ? $"field {instruction.Token}" : null;
+
+    private static string? Loaded(Instruction instruction) =>
+        instruction.Code == OpCodes.Ldloc_0 ? "local 0" : instruction.Code == OpCodes.Ldloc_1 ? "local 1" : instruction.Code == OpCodes.Ldloc_2 ? "local 2"
+        : instruction.Code == OpCodes.Ldloc_3 ? "local 3" : instruction.Code == OpCodes.Ldloc_S || instruction.Code == OpCodes.Ldloc ? $"local {instruction.Token}"
+        : instruction.Code == OpCodes.Ldfld ? $"field {instruction.Token}" : null;
 
     // A view's own types: the type, those it derives from, the one that it is a closure or a routine of, and their closures.
     private static IEnumerable<Type> Kin(Type type)
@@ -148,6 +198,43 @@ public sealed class ViewAnswerTests
         public IEnumerator Open()
         {
             yield return closed ??= new Answer(this, "nothing");
+        }
+    }
+
+    // A fill run under a guard that swallows what it throws: the answer is still the fill's own step.
+    private sealed class GuardedDialog : Behaviour
+    {
+        private Answer? filled;
+
+        private Answer Filled => filled ??= new Answer(this, "the list");
+
+        public string[] Rows { get; set; } = [];
+
+        public IEnumerator Open()
+        {
+            Log.Guard(Fill, this);
+            yield return Filled;
+        }
+
+        private void Fill()
+        {
+            _ = Rows[0].Length;
+            Filled.Give();
+        }
+    }
+
+    // A step written as a delegate that the set-up runs itself.
+    private sealed class InvokedDialog : Behaviour
+    {
+        private Answer? written;
+
+        private Answer Written => written ??= new Answer(this, "the words");
+
+        public IEnumerator Open()
+        {
+            Action write = () => Written.Give();
+            write();
+            yield return Written;
         }
     }
 
