@@ -8,7 +8,7 @@ internal static class RowVerbs
     private const float LeastShown = 0.9f;
 
     [Verb("rows-reach [in=@Name] [within=30]",
-        "Fails where a row that shows cuts one of its things short, by the edge of what holds it or of the screen, and no sideways scroll holds the row to bring the rest into sight.")]
+        "Fails where a row that shows cuts one of its things short, by the edge of what holds it or of the screen, and no sideways scroll that is working holds the row to bring the rest into sight.")]
     public static void RowsReach(Journey journey, JourneyLine line)
     {
         var under = line.TargetOption("in");
@@ -22,7 +22,7 @@ internal static class RowVerbs
         {
             if (!row.IsActiveAndEnabled || WidgetQuery.VisibleArea(row.SceneObject) is null
                 || (roots is not null && !roots.Exists(root => row.Transform.IsChildOf(root.Transform)))
-                || row.Transform.Parent?.GetComponentInParent<ScrollView>() is { Horizontal: true })
+                || row.Transform.Parent?.GetComponentInParent<ScrollView>() is { Horizontal: true, IsActiveAndEnabled: true })
             {
                 continue;
             }
