@@ -227,7 +227,7 @@ public partial class MissionUI
         }
 
         var reloadHome = SendEvent(ids, answer.mission_result);
-        if (ResponseCache.InfoReceiveMission?.mission_result.is_ok == 2)
+        if (answer.mission_result.is_ok == 2)
         {
             ModalManager.Open1Button(
                 Size.S, "", LocalizeManager.Get("MISSION_TIMEOVER_MODAL_MESSAGE"), LocalizeManager.Get("MISSION_TIMEOVER_MODAL_OK_BUTTON"), () =>

@@ -37,8 +37,15 @@ public partial class SceneWeekQuest
         {
             Map?.week_ap -= 1;
             LoadingManager.SetSimpleLoading(true, false, true, false);
-            yield return new WeekQuestStart { post_data = { week_quest_id = weekQuestId } }.Send(QueueType.Sync);
+            var start = new WeekQuestStart { post_data = { week_quest_id = weekQuestId } };
+            yield return start.Send(QueueType.Sync);
             LoadingManager.SetSimpleLoading(false, false, true, false);
+            if (start.Status != Status.Success)
+            {
+                // The rehearsal never began, so its ticket was never spent.
+                yield return StayOnMap(start, 1);
+                yield break;
+            }
         }
 
         LeaveMap();
@@ -92,17 +99,8 @@ public partial class SceneWeekQuest
             LoadingManager.SetSimpleLoading(false, false, true, false);
             if (clear.Status != Status.Success)
             {
-                // Nothing was cleared or spent: the tickets come back, and the map comes back, with no result of an earlier clear.
-                Map?.week_ap += count;
-                header?.UpdateWeekAp();
-                if (SceneQuest.ResultRefusal.IsRefused(clear.response_data))
-                {
-                    yield return SceneQuest.ResultRefusal.Show();
-                }
-
-                questSelectUi?.CloseOrderModal();
-                BackButtonManager.BackStop = false;
-                StartTimeCheck();
+                // Nothing was cleared or spent, and no result of an earlier clear is shown.
+                yield return StayOnMap(clear, count);
                 yield break;
             }
         }
@@ -117,6 +115,24 @@ public partial class SceneWeekQuest
         LeaveMap();
         StartSkipResult(location.location_id, weekQuestId, isAllQuest);
         header?.UpdateWeekAp();
+    }
+
+    /// <summary>
+    /// After a start or a skip that did not go through: the tickets taken for it come back, the player is told when the server turned it
+    /// down, and the map stays.
+    /// </summary>
+    private IEnumerator StayOnMap(Base request, int tickets)
+    {
+        Map?.week_ap += tickets;
+        header?.UpdateWeekAp();
+        if (SceneQuest.ResultRefusal.IsRefused(request.Response))
+        {
+            yield return SceneQuest.ResultRefusal.Show();
+        }
+
+        questSelectUi?.CloseOrderModal();
+        BackButtonManager.BackStop = false;
+        StartTimeCheck();
     }
 
     /// <summary>Closes the order dialog and hides the map, its header and the phone's own parts.</summary>

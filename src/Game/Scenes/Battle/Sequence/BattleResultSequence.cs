@@ -36,7 +36,8 @@ public sealed class BattleResultSequence(SceneBattle mainScene) : IBattleSequenc
     /// <summary>The meeting draw of this battle, made anew each time the step is entered.</summary>
     public bool isMeeting { get; private set; }
 
-    private static bool IsGranted => ResponseCache.QuestEndBattle?.start_suggestion is { id: >= 1 };
+    /// <summary>This battle's end brought a meeting: read from its own answer, so that an end that did not go through brings none.</summary>
+    private bool isGranted;
 
     /// <summary>Never after a loss; otherwise a draw of the battle's meeting chance.</summary>
     public static bool IsToMeeting() => BattleSystem.IsWin() && BattleRandom.DetectFromPercent((int)BattleSystem.GetToMeetingPercentage());
@@ -102,8 +103,10 @@ public sealed class BattleResultSequence(SceneBattle mainScene) : IBattleSequenc
         report.battle_cut = option.IsBattleCut ? 1 : 0;
 
         LoadingManager.SetSimpleLoading(true, bBlackFilter: false, bTapBlocker: true, bProgress: false);
+        isGranted = false;
         yield return endBattle.Send(QueueType.SyncQueue);
         isRefused = ResultRefusal.IsRefused(endBattle.response_data);
+        isGranted = endBattle.Status == Status.Success && endBattle.response_data?.start_suggestion is { id: >= 1 };
         if (isRefused)
         {
             LoadingManager.SetSimpleLoading(false);
@@ -118,7 +121,7 @@ public sealed class BattleResultSequence(SceneBattle mainScene) : IBattleSequenc
             option.SetGuerillaSales(forBattle);
         }
 
-        if (isWin && !(isMeeting && IsGranted))
+        if (isWin && !(isMeeting && isGranted))
         {
             yield return SceneQuest.SceneQuest.Option.EndPart_Battle(false);
         }
@@ -159,7 +162,7 @@ public sealed class BattleResultSequence(SceneBattle mainScene) : IBattleSequenc
         }
 
         mainScene.SetCamera2DBlur(false);
-        var granted = isMeeting && IsGranted;
+        var granted = isMeeting && isGranted;
         if (granted && ResultSystem.MeetingOccured() is { } banner)
         {
             while (banner != null && banner.IsAnimation())
