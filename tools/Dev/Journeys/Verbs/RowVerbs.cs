@@ -1,14 +1,15 @@
 namespace Hexmoor.Dev;
 
 /// <summary>The verbs that look at rows of things, such as the rewards of a result.</summary>
-internal static class RowVerbs
+internal static partial class RowVerbs
 {
     // A pixel's rounding, or the rounded corner of a frame over a label's empty end, is no cut; half of a tile is.
     private const float Slack = 1;
     private const float LeastShown = 0.9f;
 
     [Verb("rows-reach [in=@Name] [within=30]",
-        "Fails where a row that shows cuts one of its things short, by the edge of what holds it or of the screen, and no sideways scroll that is working holds the row to bring the rest into sight.")]
+        "Fails where a row that shows cuts one of its things short, by the edge of what holds it or of the screen, and no sideways scroll that is working holds the row to bring the rest into sight; "
+        + "and where a row of rewards does not come to hold what the answer it was built from carries, each reward in order with its picture and amount.")]
     public static void RowsReach(Journey journey, JourneyLine line)
     {
         var under = line.TargetOption("in");
@@ -43,5 +44,7 @@ internal static class RowVerbs
                 }
             }
         }
+
+        Console.WriteLine($"{line.Place}: held to what the answers carry: {HoldToGains(journey, roots, line.Patience)}");
     }
 }

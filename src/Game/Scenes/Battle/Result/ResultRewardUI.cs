@@ -23,6 +23,9 @@ public class ResultRewardUI : UIBase
 
     public List<ResultRewardBarUI> RewardBars => rewardBars;
 
+    /// <summary>Where the rewards' rows stand.</summary>
+    public Transform RewardRow => parentTrans;
+
     public void Init(BattleResult.List.Reward[]? rewards, float huntBoostRate, bool isDropBoost, bool isGoldBoost)
     {
         if (rewards is not { Length: > 0 })

@@ -138,6 +138,9 @@ public sealed class QuickClearModalUI : UIBase
         SetButtonListener(startButton_Multiple, OnMultipleClearButton);
     }
 
+    /// <summary>Where the part's drops stand; none in a dialog made without them.</summary>
+    public Transform? DropRow => dropItemParent;
+
     public void UpdateDropItemHaveCount() => normalDropItemList.Concat(specialDropItemList).ToList().ForEach(icon => icon.UpdateParam());
 
     public void SetInteractableAllDropItem(bool on) => normalDropItemList.Concat(specialDropItemList).ToList().ForEach(icon => icon.SetInteractable(on));

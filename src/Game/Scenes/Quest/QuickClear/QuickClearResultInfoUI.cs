@@ -38,6 +38,9 @@ public sealed class QuickClearResultInfoUI : UIBase
 
     public RectTransform Rect => RectTransform;
 
+    /// <summary>Where this clear's rewards stand.</summary>
+    public Transform RewardRow => dropItemParent;
+
     /// <summary>Shows a clip's last pose at once.</summary>
     public static void JumpToEnd(ClipPlayer player, string? clip)
     {

@@ -39,6 +39,9 @@ public sealed partial class ResultUI
     private bool isEndRewardItemPerformance;
     private float fittedRowWidth;
 
+    /// <summary>The row that the rewards stand in, one after another.</summary>
+    public RectTransform RewardRow => rootRewardItem;
+
     private bool IsEndedExp => isEndedPlayerExp && shownCards.TrueForAll(card => card.IsEndedAnimation);
 
     internal static bool HasCampaign(CampaignType type)

@@ -1,0 +1,235 @@
+using System.Text.RegularExpressions;
+using MIRLAK.Data;
+using MIRLAK.Network;
+using MIRLAK.Network.Response;
+using MIRLAK.SceneQuest.UI;
+using BattleRewards = MIRLAK.SceneBattle.UI.ResultRewardUI;
+using SongResult = RhythmGame.UI.ResultUI;
+
+namespace Hexmoor.Dev;
+
+/// <summary>
+/// What the rows of rewards must hold: each screen's row is held to the answer that the screen was built from, read here on its own
+/// terms, so that a row that leaves a reward out, shows one twice or writes another amount than the answer gave disagrees.
+/// </summary>
+internal static partial class RowVerbs
+{
+    private static readonly Regex Number = new(@"\d[\d,]*", RegexOptions.CultureInvariant);
+    private static readonly Regex Markup = new("<[^>]*>", RegexOptions.CultureInvariant);
+
+    /// <summary>
+    /// One thing of a row as the answer has it: the item (0 for one the game does not know, which leaves its place empty), the amount
+    /// that it gives and the count that the player holds, each where the row writes it.
+    /// </summary>
+    internal readonly record struct Gain(int ItemId, int? Gives = null, int? Held = null);
+
+    /// <summary>A row of rewards that shows, what it is, and what it must hold in order; or what is wrong with the rows themselves.</summary>
+    internal sealed record Listing(string What, Transform Row, IReadOnlyList<Gain> Carried, string? Problem = null);
+
+    /// <summary>Every row of rewards that stands on a screen now, with what its answer carries.</summary>
+    private static IEnumerable<Listing> Listings()
+    {
+        var ended = ResponseCache.QuestEndBattle?.battle_result.list?.FirstOrDefault();
+        foreach (var song in EngineObject.FindObjectsOfType<SongResult>())
+        {
+            // The full combo's rewards, then the rank's, then the drops, as the battle's answer lists them.
+            yield return new("the song's rewards", song.RewardRow, ended is null ? [] :
+            [
+                .. ended.fullcombo.Rows().Select(reward => new Gain(Known(reward.item_id), reward.count)),
+                .. ended.rank.Rows().Select(reward => new Gain(Known(reward.item_id), reward.count)),
+                .. ended.reward.Rows().Select(reward => new Gain(Known(reward.id), reward.count)),
+            ]);
+        }
+
+        foreach (var battle in EngineObject.FindObjectsOfType<BattleRewards>())
+        {
+            // Items the game does not know are left out, and the event's hunt items come last; a fragment of no known card keeps an empty row.
+            var kept = ended?.reward.Rows().Where(reward => ItemDataManager.Get(reward.id)?.MasterData is not null).ToList() ?? [];
+            yield return new("the battle's rewards", battle.RewardRow,
+            [
+                .. kept.Where(reward => !IsHunt(reward.id)).Concat(kept.Where(reward => IsHunt(reward.id)))
+                    .Select(reward => new Gain(IsCardlessFragment(reward.id) ? 0 : reward.id, reward.count)),
+            ]);
+        }
+
+        var cleared = ResponseCache.QuestQuickBattle?.battle_result.list ?? [];
+        foreach (var results in EngineObject.FindObjectsOfType<QuickClearResultModalUI>())
+        {
+            // One row for each clear, in the order of the answer's results.
+            var rows = results.GetComponentsInChildren<QuickClearResultInfoUI>();
+            if (rows.Length != cleared.Length)
+            {
+                yield return new("the clears", results.Transform, [], $"shows {rows.Length} rows where the answer carries {cleared.Length} clears");
+            }
+
+            foreach (var (row, result) in rows.Zip(cleared))
+            {
+                yield return new($"the rewards of clear {Array.IndexOf(rows, row) + 1}", row.RewardRow,
+                    [.. result?.reward.Rows().Select(reward => new Gain(Known(reward.id), reward.count)) ?? []]);
+            }
+        }
+
+        var offered = ResponseCache.QuestGetBattleInfo?.battle_stage.reward;
+        foreach (var preparation in EngineObject.FindObjectsOfType<BattlePrepareModalUI>())
+        {
+            // A full combo's and a rank's rewards say how many they give; every reward says how many the player holds.
+            if (preparation.RectRewardItems is { } row && offered is not null)
+            {
+                yield return new("the stage's rewards", row,
+                [
+                    .. offered.fullcombo.Rows().Select(reward => Offered(reward.item_id, reward.count)),
+                    .. offered.rank.Rows().Select(reward => Offered(reward.item_id, reward.count)),
+                    .. offered.list.Rows().Select(reward => Offered(reward.item_id, null)),
+                ]);
+            }
+        }
+
+        foreach (var quickClear in EngineObject.FindObjectsOfType<QuickClearModalUI>())
+        {
+            // The drops the game knows, each with the count held.
+            if (quickClear.DropRow is { } row && offered is not null)
+            {
+                yield return new("the part's drops", row,
+                [
+                    .. offered.list.Rows().Where(drop => ItemDataManager.Get(drop.item_id) is not null)
+                        .Select(drop => new Gain(drop.item_id, Held: ItemDataManager.TotalCountByItemId(drop.item_id))),
+                ]);
+            }
+        }
+    }
+
+    private static int Known(int itemId) => ItemDataManager.Get(itemId)?.MasterData is not null ? itemId : 0;
+
+    private static bool IsHunt(int itemId) => ItemDataManager.Get(itemId)?.ItemType == (int)ItemType.Hunt;
+
+    private static bool IsFragment(int itemId) => ItemDataManager.Get(itemId)?.ItemType == (int)ItemType.CardFragment;
+
+    private static bool IsCardlessFragment(int itemId) => IsFragment(itemId) && CardDataManager.GetCardFragmentByItemId(itemId).master_fragment is null;
+
+    /// <summary>A reward of the stage as its row shows it: a fragment writes no amount beside the count held.</summary>
+    private static Gain Offered(int itemId, int? gives) => Known(itemId) is var known and not 0
+        ? new(known, IsFragment(known) ? null : gives, ItemDataManager.TotalCountByItemId(known))
+        : new(0);
+
+    /// <summary>
+    /// Waits for every row of rewards that shows (under the roots when given) to hold what its answer carries, in order, each thing with
+    /// its picture and the amounts it must write, as a row that fills one by one does in time; fails with the first that does not.
+    /// </summary>
+    private static string HoldToGains(Journey journey, List<SceneObject>? roots, float patience)
+    {
+        string? disagreement = null;
+        var held = new List<string>();
+        if (!journey.TryWaitUntil(() => (disagreement = FirstDisagreement(roots, held)) is null, patience))
+        {
+            throw new JourneyFailure(disagreement!);
+        }
+
+        return held.Count == 0 ? "no row of rewards" : string.Join("; ", held);
+    }
+
+    private static string? FirstDisagreement(List<SceneObject>? roots, List<string> held)
+    {
+        held.Clear();
+        foreach (var listing in Listings())
+        {
+            var row = listing.Row;
+            // A row that holds nothing may be no wide at all, so it is judged by what holds it.
+            if (!row.SceneObject.ActiveInHierarchy || WidgetQuery.VisibleArea((row.Parent ?? row).SceneObject) is null || (roots is not null && !roots.Exists(root => row.IsChildOf(root.Transform))))
+            {
+                continue;
+            }
+
+            var shown = row.Children.Where(thing => thing.SceneObject.ActiveSelf).Select(thing => thing.SceneObject).ToList();
+            if (Disagreement(listing, shown) is { } found)
+            {
+                return found;
+            }
+
+            held.Add($"{listing.What}: {shown.Count}");
+        }
+
+        return null;
+    }
+
+    /// <summary>How the things that a row shows differ from what it must hold; null where they agree.</summary>
+    internal static string? Disagreement(Listing listing, IReadOnlyList<SceneObject> shown)
+    {
+        var carried = listing.Carried;
+        var where = $"{listing.What} ({listing.Row.Path})";
+        if (listing.Problem is { } problem)
+        {
+            return $"{where} {problem}.";
+        }
+
+        for (var i = 0; i < Math.Max(carried.Count, shown.Count); i++)
+        {
+            if (i >= shown.Count)
+            {
+                return $"{where} shows {shown.Count} things where the answer carries {carried.Count}: {Describe(carried[i])} and what follows it is missing.";
+            }
+
+            if (i >= carried.Count)
+            {
+                return $"{where} shows {shown.Count} things where the answer carries {carried.Count}: its thing {i + 1}, {Look(shown[i])}, is more than the answer gave.";
+            }
+
+            if (Differs(carried[i], shown[i]) is { } difference)
+            {
+                return $"{where}: its thing {i + 1} should be {Describe(carried[i])}, but {difference} ({Look(shown[i])}).";
+            }
+        }
+
+        return null;
+    }
+
+    private static string? Differs(Gain gain, SceneObject thing)
+    {
+        var pictures = Pictures(thing);
+        if (gain.ItemId == 0)
+        {
+            return pictures.Count == 0 ? null : "it shows a picture";
+        }
+
+        if (!pictures.Exists(name => name.Contains(PictureOf(gain.ItemId), StringComparison.Ordinal)))
+        {
+            return pictures.Count == 0 ? "it shows no picture yet" : "it shows another item's picture";
+        }
+
+        var numbers = Numbers(thing);
+        return gain.Gives is { } gives && !numbers.Contains(gives) ? $"it does not write the {gives} it gives"
+            : gain.Held is { } held && !numbers.Contains(held) ? $"it does not write the {held} held"
+            : null;
+    }
+
+    /// <summary>The picture that stands for an item: its icon, or the card that a fragment is of.</summary>
+    private static string PictureOf(int itemId)
+    {
+        if (IsFragment(itemId))
+        {
+            var fragment = CardDataManager.GetCardFragmentByItemId(itemId);
+            return fragment.master_charaCard?.card_code ?? fragment.master_memoryCard?.card_code ?? "?";
+        }
+
+        return ItemDataManager.Get(itemId)?.MasterData?.ItemIconPath ?? "?";
+    }
+
+    /// <summary>The names of the pictures that show in a thing.</summary>
+    private static List<string> Pictures(SceneObject thing) =>
+        [.. thing.GetComponentsInChildren<RawImage>().Where(image => image.Texture != null && image.Texture.Name != "").Select(image => image.Texture!.Name)];
+
+    /// <summary>The whole numbers that the thing's shown texts write, read as the player reads them.</summary>
+    private static HashSet<int> Numbers(SceneObject thing) =>
+    [
+        .. thing.GetComponentsInChildren<Label>().Where(label => label.SceneObject.ActiveInHierarchy)
+            .SelectMany(label => Number.Matches(Markup.Replace(label.Text ?? "", "")))
+            .Select(match => int.TryParse(match.Value.Replace(",", ""), out var value) ? value : -1),
+    ];
+
+    private static string Describe(Gain gain) =>
+        gain.ItemId == 0 ? "an empty place for an item the game does not know"
+        : $"{ItemDataManager.Get(gain.ItemId)?.MasterData?.title ?? $"item {gain.ItemId}"}"
+          + (gain.Gives is { } gives ? $" ×{gives}" : "") + (gain.Held is { } held ? $", {held} held" : "");
+
+    private static string Look(SceneObject thing) =>
+        $"{thing.Name}: pictures [{string.Join(", ", Pictures(thing))}], numbers [{string.Join(", ", Numbers(thing))}]";
+}
