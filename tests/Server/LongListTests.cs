@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text.Json.Nodes;
 using MIRLAK.Network;
 using MIRLAK.Network.Api;
 
@@ -7,28 +8,38 @@ namespace Hexmoor.Server.Tests;
 /// <summary>
 /// Every list that a client sends, as long as a body may hold, is worked through in about the time that reading it takes: the same
 /// request from a session that is not open, refused before its rule runs, is the measure, taken at the same moment. A rule whose work
-/// grows with the list times what it holds holds up every other player.
+/// grows with the list times what it holds holds up every other player, and so does one whose answer repeats what the list names as
+/// often as it names it; each list is sent with entries that are all one number, all different, and all one thing that the player's
+/// data or the master data has, such as a scenario or a card of the player's.
 /// </summary>
 [Collection(TimedCollection.Name)]
 public sealed class LongListTests
 {
-    private const int Entries = 20_000;
+    private const int Count = 20_000;
+
+    private enum Entries
+    {
+        Same,
+        Different,
+        Existing,
+    }
 
     [Fact]
     public void EveryListAsLongAsABodyHoldsIsWorkedThroughAsFastAsItIsRead()
     {
         using var server = new TestServer(new AccountSeed(AccountKind.Veteran), TestWorld.Real);
         var client = server.SignIn();
+        var known = KnownNumbers(client);
         var slow = new List<string>();
         foreach (var (endpoint, field) in ListFields())
         {
-            foreach (var same in new[] { true, false })
+            foreach (var entries in new[] { Entries.Same, Entries.Different, Entries.Existing })
             {
                 // A busy machine can stall any one request, so a list is tried up to three times: a rule that is slow is slow every time.
                 var times = new List<string>();
                 for (var attempt = 0; attempt < 3; attempt++)
                 {
-                    var (served, read) = (TimeOf(client, endpoint, field, same, open: true), TimeOf(client, endpoint, field, same, open: false));
+                    var (served, read) = (TimeOf(client, endpoint, field, entries, known, open: true), TimeOf(client, endpoint, field, entries, known, open: false));
                     times.Add($"{served.TotalMilliseconds:0} ms against {read.TotalMilliseconds:0} ms");
                     if (served < (read * 2) + TimeSpan.FromMilliseconds(50))
                     {
@@ -37,7 +48,7 @@ public sealed class LongListTests
 
                     if (attempt == 2)
                     {
-                        slow.Add($"{endpoint.Name}.{field.Name}, {(same ? "equal" : "different")} entries: {string.Join(", then ", times)} read alone");
+                        slow.Add($"{endpoint.Name}.{field.Name}, {entries} entries: {string.Join(", then ", times)} read alone");
                     }
                 }
             }
@@ -57,23 +68,39 @@ public sealed class LongListTests
         orderby type.Name, field.Name
         select (type, field);
 
-    private static TimeSpan TimeOf(TestClient client, Type endpoint, System.Reflection.FieldInfo field, bool same, bool open)
+    private static TimeSpan TimeOf(TestClient client, Type endpoint, System.Reflection.FieldInfo field, Entries kind, IReadOnlyDictionary<string, int?> known, bool open)
     {
         var api = (Base)typeof(TestClient).GetMethod(nameof(TestClient.Prepare))!.MakeGenericMethod(endpoint).Invoke(client, [null])!;
         var element = field.FieldType.GetElementType()!;
-        var entries = Array.CreateInstance(element, Entries);
-        for (var i = 0; i < Entries; i++)
+        var entries = Array.CreateInstance(element, Count);
+        for (var i = 0; i < Count; i++)
         {
             var entry = Activator.CreateInstance(element)!;
             foreach (var number in element.GetFields().Where(inner => inner.FieldType == typeof(int)))
             {
-                number.SetValue(entry, same ? 1 : 1 + i);
+                number.SetValue(entry, kind switch
+                {
+                    Entries.Same => 1,
+                    Entries.Different => 1 + i,
+                    _ => known.GetValueOrDefault(number.Name == "id" ? $"{Snake(element.Name)}_id" : number.Name)
+                        ?? known.GetValueOrDefault(number.Name == "id" ? $"{field.Name}_id" : number.Name) ?? 1,
+                });
             }
 
             entries.SetValue(entry, i);
         }
 
         field.SetValue(api.Post, entries);
+        if (kind == Entries.Existing)
+        {
+            // The request's own numbers name what the list is about, such as the scenario whose values it carries.
+            foreach (var number in api.Post!.GetType().GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.DeclaredOnly)
+                .Where(own => own.FieldType == typeof(int) && known.ContainsKey(own.Name)))
+            {
+                number.SetValue(api.Post, known[number.Name]);
+            }
+        }
+
         if (!open)
         {
             api.Post!.session_id = "gone";
@@ -85,4 +112,43 @@ public sealed class LongListTests
         Assert.True(TestClient.VerdictOf(api) != AppStatus.SessionExpired || !open, $"{api.ApiPath}: the session was not open.");
         return took;
     }
+
+    /// <summary>The first positive whole number under each name in the player's home data and the master data: ids of things that exist.</summary>
+    private static Dictionary<string, int?> KnownNumbers(TestClient client)
+    {
+        var known = new Dictionary<string, int?>(StringComparer.Ordinal);
+        void Walk(JsonNode? node)
+        {
+            switch (node)
+            {
+                case JsonObject record:
+                    foreach (var (name, value) in record)
+                    {
+                        if (value is JsonValue number && number.TryGetValue<int>(out var id) && id > 0)
+                        {
+                            known.TryAdd(name, id);
+                        }
+
+                        Walk(value);
+                    }
+
+                    break;
+                case JsonArray list:
+                    foreach (var value in list)
+                    {
+                        Walk(value);
+                    }
+
+                    break;
+            }
+        }
+
+        Walk(JsonNode.Parse(client.SendRaw("info/getHomeData", Crypt.TripleDES.Encrypt(Crypt.Passphrases.Api, client.Prepare<InfoGetHomeData>().PostToJson()))));
+        var master = client.Prepare<CdnGetData>(api => api.post_data.language_id = (int)LanguageId.English);
+        Walk(JsonNode.Parse(client.SendRaw(master.ApiPath + master.GetQuery(), null)));
+        return known;
+    }
+
+    /// <summary>"card_story" for CardStory: the name that a record's own id goes by elsewhere, less its "_id".</summary>
+    private static string Snake(string name) => string.Concat(name.Select((letter, index) => char.IsUpper(letter) && index > 0 ? $"_{char.ToLowerInvariant(letter)}" : $"{char.ToLowerInvariant(letter)}"));
 }

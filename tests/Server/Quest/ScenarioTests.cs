@@ -53,14 +53,16 @@ public sealed class ScenarioTests : IDisposable
     }
 
     [Fact]
-    public void AChatComesBackAsItWasLeftAlsoAsTheOneBefore()
+    public void AChatComesBackAsItWasLeftAlsoAsTheOneBeforeOnceHoweverOftenNamed()
     {
         const string Chat = """{"logs":[{"message":"霧@Fog"}]}""";
         client.Call<ScenarioBreak>(api =>
             (api.post_data.scenario_id, api.post_data.progress, api.post_data.scenario_value) = (Lamp, 7, [new() { key = "ChatData", value = Chat }]));
 
-        var save = Start(Lamp + 1, Lamp).scenario_save.list![1];
-        Assert.Equal((Chat, 7, 0), (Assert.Single(save.scenario_value!).value, save.progress, save.is_clear));
+        // Each save comes once, however often it is named.
+        var saves = Start([Lamp + 1, .. Enumerable.Repeat(Lamp, 500)]).scenario_save.list!;
+        Assert.Equal([Lamp + 1, Lamp], saves.Select(each => each.id));
+        Assert.Equal((Chat, 7, 0), (Assert.Single(saves[1].scenario_value!).value, saves[1].progress, saves[1].is_clear));
     }
 
     [Fact]

@@ -5,12 +5,15 @@ namespace Hexmoor.Server;
 /// <summary>Playing a story: its start, its check points and its end.</summary>
 internal static class ScenarioRules
 {
-    /// <summary>The first scenario is the one played. A chat also names the one before it, to get its save.</summary>
+    /// <summary>
+    /// The first scenario is the one played. A chat also names the one before it, to get its save. Each save is reported once, however
+    /// often it is named, so that an answer grows with the saves asked for and not with the list.
+    /// </summary>
     [Rule]
     public static void Start(ScenarioStart api, Player player)
     {
         var stories = player.Get<Stories>();
-        int[] ids = api.post_data.scenario is { Length: > 0 } named ? [.. named.Select(each => each.scenario_id)] : [api.post_data.scenario_id];
+        int[] ids = api.post_data.scenario is { Length: > 0 } named ? [.. named.Select(each => each.scenario_id).Distinct()] : [api.post_data.scenario_id];
         stories.Of(ids[0]).Status = ScenarioAndTouchStatus.IN_PROGRESS;
         player.Announce(new Stories.Started(ids[0], (ScenarioSceneType)api.post_data.scenario_scene_type));
         api.response_data.scenario = stories.Describe(ids[0]);
