@@ -55,7 +55,6 @@ public sealed class AnswerReadTests
         ["MIRLAK.SceneQuest.UI.QuickClearResultModalSetting.get_Sales"] = "the result's dialog, which opens only once the quick clear succeeded",
         ["MIRLAK.SceneQuest.UI.QuickClearResultModalUI.Initialize"] = "the result's dialog, which opens only once the quick clear succeeded",
         ["MIRLAK.SceneTouch.Character.TouchCharacter.WithServersReward"] = "each touch empties the cached answer as it is sent, so what is there is this touch's answer, and only a success puts it there",
-        ["MIRLAK.SceneTouch.Sequence.ReactionSequence.<Execute>"] = "each touch empties the cached answer as it is sent, so what is there is this touch's answer, and only a success puts it there",
         ["MIRLAK.SceneTouch.TouchSystem.IsCreateReturnPresent"] = "each touch empties the cached answer as it is sent, so what is there is this touch's answer, and only a success puts it there",
         ["MIRLAK.SceneTouch.TouchSystem.SetEndReactionWordAndMotion"] = "each touch empties the cached answer as it is sent, so what is there is this touch's answer, and only a success puts it there",
         ["MIRLAK.SceneWeekQuest.Result.ResultRoot.OnTapAgain"] = "the day's change that a counted rehearsal told of, cleared once acted on, so an earlier answer raises it once at most",

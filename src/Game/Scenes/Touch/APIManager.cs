@@ -49,4 +49,17 @@ public static class APIManager
         LoadingManager.SetSimpleLoading(false);
         LastSuggestionTouchOpe = null;
     }
+
+    /// <summary>Waits for the last touch's answer, if it is still out, and keeps the touch, so that whether it was taken can be asked.</summary>
+    public static IEnumerator JoinLastSuggestionTouch()
+    {
+        if (LastSuggestionTouchOpe is not { Request.IsFinished: false } touch)
+        {
+            yield break;
+        }
+
+        LoadingManager.SetSimpleLoading(true);
+        yield return touch;
+        LoadingManager.SetSimpleLoading(false);
+    }
 }

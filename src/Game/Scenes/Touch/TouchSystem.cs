@@ -1,5 +1,6 @@
 using MIRLAK.Common;
 using MIRLAK.Data;
+using MIRLAK.Localize;
 using MIRLAK.Network;
 using MIRLAK.SceneTouch.Character;
 using MIRLAK.SceneTouch.Item;
@@ -37,6 +38,7 @@ public sealed partial class TouchSystem : BehaviourSingleton<TouchSystem>
     private int rimitActionMax;
     private int rimitActionCount;
     private int totalRelationPoint;
+    private (TouchCharacter.ReActionResultParam Reaction, bool WasTreat)? lastReaction;
     private bool isEnableHighTouch;
     private bool isActionPressHeld;
     private bool isSkip;
@@ -189,7 +191,9 @@ public sealed partial class TouchSystem : BehaviourSingleton<TouchSystem>
 
     public static void ActionCharacter()
     {
-        var reaction = Character.ReAction(TouchManager.GetInputAllInfo);
+        var input = TouchManager.GetInputAllInfo;
+        var reaction = Character.ReAction(input);
+        Instance.lastReaction = (reaction, input.inputType == TouchManager.InputType.USE_ITEM);
         TotalRelationPoint += reaction.upeerRelationValue;
         if (reaction.resultType != ReactionResult.NONE)
         {
@@ -199,6 +203,38 @@ public sealed partial class TouchSystem : BehaviourSingleton<TouchSystem>
 
         UpdateCharacterReactionTable_Input();
         Instance.CountDownActionRimitNum(-1);
+    }
+
+    /// <summary>
+    /// The last moment, which the server did not take, is not spent: its mark comes back, with its points, its result, the present it
+    /// would have brought and the treat it gave, and the player is told that it was not counted.
+    /// </summary>
+    public static void GiveBackMoment()
+    {
+        if (Instance.lastReaction is not { } last)
+        {
+            return;
+        }
+
+        var (reaction, wasTreat) = last;
+        Instance.lastReaction = null;
+        TotalRelationPoint -= reaction.upeerRelationValue;
+        if (reaction.resultType != ReactionResult.NONE && Instance.actionResults.Count > 0)
+        {
+            Instance.actionResults.RemoveAt(Instance.actionResults.Count - 1);
+        }
+
+        Character.IsReturnPresent = false;
+        Instance.rimitActionCount = Math.Min(Instance.rimitActionCount + 1, Instance.rimitActionMax);
+        Screen.GiveBackRimitCountMark();
+        if (wasTreat)
+        {
+            UI.ItemMenu.ItemMenu.GiveBackLastUse();
+        }
+
+        UpdateCharacterReactionTable_Input();
+        SePlayer.PlaySE(SeId.Alert);
+        ToastCommonManager.SetToastCommon(LocalizeManager.Get("SKINSHIP_TOUCH_REFUSED"));
     }
 
     /// <summary>The high touch is only ever the first action.</summary>

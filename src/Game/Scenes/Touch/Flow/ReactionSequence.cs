@@ -16,6 +16,13 @@ public sealed class ReactionSequence : TouchSequence
         yield return MessageCycle();
         TouchSystem.HighTouchColliderControl();
 
+        // By the end of the lines the answer is in, or nearly: a moment that the server did not take is not spent.
+        yield return APIManager.JoinLastSuggestionTouch();
+        if (APIManager.IsLastTouchTurnedDown)
+        {
+            TouchSystem.GiveBackMoment();
+        }
+
         if (TouchSystem.IsReturnPresent || TouchSystem.IsRestActionCount())
         {
             Next(TouchSystem.IsReturnPresent ? SequenceType.RETURN_PRESENT : SequenceType.MAIN);

@@ -18,6 +18,9 @@ public sealed class ItemMenu : UIBase
 
     private ReactionItemType[] lineupItemTypeList = [];
 
+    /// <summary>The piece last given, and whether it was a free one, until the server has taken it or turned it down.</summary>
+    private (ItemDataManager.ItemData Item, bool Free)? lastUse;
+
     public static ItemMenu? Instance { get; private set; }
 
     public Graphic? ScrollBG => scrollBG;
@@ -45,13 +48,16 @@ public sealed class ItemMenu : UIBase
         }
 
         var held = use.ItemData.Data;
+        menu.lastUse = null;
         if (held.free_count > 0)
         {
             held.free_count--;
+            menu.lastUse = (use.ItemData, true);
         }
         else if (held.paid_count > 0)
         {
             held.paid_count--;
+            menu.lastUse = (use.ItemData, false);
         }
 
         if (menu.itemList.ContainsValue(use))
@@ -67,6 +73,28 @@ public sealed class ItemMenu : UIBase
             }
         }
 
+        menu.UpdateMenuWindowText();
+    }
+
+    /// <summary>The piece last given goes back to the tray, as the server turned its giving down. Given once at most.</summary>
+    public static void GiveBackLastUse()
+    {
+        if (Instance is not { lastUse: var (item, free) } menu)
+        {
+            return;
+        }
+
+        menu.lastUse = null;
+        if (free)
+        {
+            item.Data.free_count++;
+        }
+        else
+        {
+            item.Data.paid_count++;
+        }
+
+        menu.UpdateViews();
         menu.UpdateMenuWindowText();
     }
 

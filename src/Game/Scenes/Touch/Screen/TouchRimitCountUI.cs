@@ -69,6 +69,18 @@ public sealed class TouchRimitCountUI : UIBase
         }
     }
 
+    /// <summary>Lights again the mark of an action that was not taken after all: the first of those that are out.</summary>
+    public void GiveBackRimitCountMark()
+    {
+        var (max, rest) = (TouchSystem.RimitActionMax, TouchSystem.RimitActionCount);
+        DrawCount = rest;
+        if (countMarks.ElementAtOrDefault(max - rest) is { } mark && mark != null)
+        {
+            mark.Sample(SpentClip, 0);
+            mark.Stop();
+        }
+    }
+
     /// <summary>The marks go out at once as it is; there is nothing to hurry.</summary>
     public void AnimationSkip()
     {

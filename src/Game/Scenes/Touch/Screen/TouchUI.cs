@@ -159,6 +159,8 @@ public sealed class TouchUI : UIBase
 
     public void SetRimitCountMarks() => rimitCountUI.SetRimitCountMarks();
 
+    public void GiveBackRimitCountMark() => rimitCountUI.GiveBackRimitCountMark();
+
     public void SetActiveReActionEffect(TouchCharacter.ReactionResult reactionResult) => reActionEffectManager.SetActiveEffect(reactionResult);
 
     public void CreateReturnPresentItem(ItemDataManager.ItemData itemData, int getCount, Action iconLoadedAction) =>
