@@ -20,7 +20,6 @@ public sealed class RoutineEndTests
 {
     private const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
     private const string Current = "<>2__current";
-    private const string State = "<>1__state";
     private const string This = "<>4__this";
 
     private static readonly Assembly Game = typeof(EventSystemInstance).Assembly;
@@ -230,45 +229,13 @@ public sealed class RoutineEndTests
         private Held Follow(MethodBase method, bool anyEnd, Held start)
         {
             var code = Il.Read(method);
-            var byOffset = code.Select((instruction, at) => (instruction.Offset, at)).ToDictionary(pair => pair.Offset, pair => pair.at);
-
-            // A yield goes on where it resumes; the routine's start jumps to the same places, which are left out.
-            var resumes = new Dictionary<int, int>();
-            for (var at = 0; at < code.Count; at++)
-            {
-                if (code[at].Code == OpCodes.Stfld && Il.Member(method, code[at]) is FieldInfo { Name: Current }
-                    && code.FindIndex(at, instruction => instruction.Code == OpCodes.Ret || instruction.Code == OpCodes.Leave || instruction.Code == OpCodes.Leave_S) is var ret and >= 0)
-                {
-                    resumes[ret] = ret + 1;
-                }
-            }
-
-            var resumed = resumes.Values.ToHashSet();
-            IEnumerable<int> Onward(int at)
-            {
-                if (resumes.TryGetValue(at, out var resume))
-                {
-                    return [resume];
-                }
-
-                var instruction = code[at];
-                var jumps = instruction.Targets.Select(target => byOffset[target]).Where(to => !resumed.Contains(to));
-                return instruction.Code.FlowControl switch
-                {
-                    FlowControl.Return or FlowControl.Throw => [],
-                    FlowControl.Branch => jumps,
-                    _ => at + 1 < code.Count ? jumps.Append(at + 1) : jumps,
-                };
-            }
+            var roads = new Il.Roads(method, code);
 
             // What is held on every road to each instruction: a hold taken on one road alone, such as behind the same test that gives it
             // back later, is not counted, so that only a routine that ends holding whichever way it went is named.
-            // A routine's body begins where its first run marks it running; the way out before that is for a routine asked to go on
-            // once it has ended.
-            var begins = code.FindIndex(instruction => instruction.Code == OpCodes.Stfld && Il.Member(method, instruction) is FieldInfo { Name: State });
             var state = new Held?[code.Count];
             var ends = new Dictionary<int, Held>();
-            var open = new Stack<(int At, Held Held)>([(method.Name == "MoveNext" && begins >= 0 ? begins + 1 : 0, start)]);
+            var open = new Stack<(int At, Held Held)>([(roads.Start, start)]);
             while (open.TryPop(out var next))
             {
                 var (at, held) = next;
@@ -285,12 +252,12 @@ public sealed class RoutineEndTests
                 state[at] = held;
                 var (takes, gives) = Effect(method, code, at);
                 held = (held & ~gives) | takes;
-                if (code[at].Code == OpCodes.Ret && !resumes.ContainsKey(at))
+                if (roads.IsEnd(at))
                 {
                     ends[at] = held;
                 }
 
-                foreach (var to in Onward(at))
+                foreach (var to in roads.Onward(at))
                 {
                     open.Push((to, held));
                 }

@@ -66,8 +66,8 @@ public sealed class SceneBoxGacha : AppSceneBase
         if (boxGachaRoot != null)
         {
             yield return boxGachaRoot.Prepare(this, eventId, boxGachaId);
-            boxGachaRoot.OnReturnApp = () => IsReturnPrevApp = true;
-            boxGachaRoot.OnHome = () => IsReturnHome = true;
+            boxGachaRoot.OnReturnApp = SetReturnPrevApp;
+            boxGachaRoot.OnHome = SetReturnHome;
             boxGachaRoot.OnSkip = OnSkip;
         }
 

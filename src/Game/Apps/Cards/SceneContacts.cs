@@ -56,7 +56,7 @@ public sealed partial class SceneContacts : AppSceneBase
     public void ReturnHome()
     {
         SceneBattle.SceneBattle.Option.isBackBtnQuest = false;
-        IsReturnHome = true;
+        SetReturnHome();
     }
 
     /// <summary>After a lost battle's way in, the way out leads back to the quest.</summary>
@@ -69,7 +69,7 @@ public sealed partial class SceneContacts : AppSceneBase
             return;
         }
 
-        IsReturnPrevApp = true;
+        SetReturnPrevApp();
     }
 
     public override IEnumerator Prepare()

@@ -226,7 +226,7 @@ public partial class SceneSpecialExchange : AppSceneBase
         tabManager?.Init(0, false);
         if ((tabManager?.ValidCount ?? 0) < 1)
         {
-            IsReturnHome = true;
+            SetReturnHome();
         }
     }
 

@@ -283,9 +283,9 @@ public sealed class SceneJOBS : AppSceneBase
         }
     }
 
-    public void ReturnPrevApp() => IsReturnPrevApp = true;
+    public void ReturnPrevApp() => SetReturnPrevApp();
 
-    public void ReturnHome() => IsReturnHome = true;
+    public void ReturnHome() => SetReturnHome();
 
     public override IEnumerator Prepare()
     {

@@ -200,7 +200,7 @@ public partial class SceneMainStory : AppSceneBase
     }
 
     /// <summary>The app closes to the home, whichever of the header's two buttons was tapped.</summary>
-    public void ReturnHome() => IsReturnHome = true;
+    public void ReturnHome() => SetReturnHome();
 
     /// <summary>Refreshes the shelves under the loading overlay; the action runs once, as the overlay shows or, without it, at the end.</summary>
     public IEnumerator GetAPI(Action? loadingViewStartOrEndAct)

@@ -115,10 +115,10 @@ public partial class SceneRerareVeruv : AppSceneBase
     public void ReturnHome()
     {
         SceneBattle.SceneBattle.Option.isBackBtnQuest = false;
-        IsReturnHome = true;
+        SetReturnHome();
     }
 
-    public void ReturnApp() => IsReturnPrevApp = true;
+    public void ReturnApp() => SetReturnPrevApp();
 
     /// <summary>The entries whose re-run date has come and that the app has not reported yet, in list order; each is marked at once.</summary>
     public static int[] CollectUnseen(Network.Response.RevivalEvent.List[]? list)

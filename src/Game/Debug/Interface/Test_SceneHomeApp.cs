@@ -25,7 +25,7 @@ public sealed class Test_SceneHomeApp : AppSceneBase
     {
         if (MultiInputSystem.GetTouchInfo() == MultiInputSystem.MultiTouchInfo.ENDED)
         {
-            IsReturnPrevApp = true;
+            SetReturnPrevApp();
         }
     }
 }

@@ -11,9 +11,11 @@ public abstract class AppSceneBase : SceneBase
     private ColliderRaycaster[] physicsRaycasters = [];
     protected bool enabledLauncherBeforeInterrput;
 
-    public bool IsReturnPrevApp { get; set; }
+    /// <summary>Set by <see cref="SetReturnPrevApp"/> alone, which hands the asking flow's holds to the app as it sets it.</summary>
+    public bool IsReturnPrevApp { get; private set; }
 
-    public bool IsReturnHome { get; set; }
+    /// <summary>Set by <see cref="SetReturnHome"/> alone, as <see cref="IsReturnPrevApp"/> is.</summary>
+    public bool IsReturnHome { get; private set; }
 
     /// <summary>With a request to return: the scene is unloaded, and nothing below it is resumed.</summary>
     public bool IsDestroyOnly { get; set; }
@@ -75,9 +77,16 @@ public abstract class AppSceneBase : SceneBase
     /// <summary>Takes the place of all three preparing steps when the app is loaded again. An app that was never covered has no record.</summary>
     public virtual IEnumerator Restore(RestoreSceneStateBase? option) => Nothing();
 
-    public virtual void SetReturnHome() => IsReturnHome = true;
+    /// <summary>
+    /// Asks to close every app and go home; the return driver begins on its next frame. What the asking flow holds (input off for a
+    /// closing animation, the overlay) is handed to this app in the same step (<see cref="HeldSwitch.HandOver"/>), and goes back as
+    /// its scene goes, whoever closes it: asked first and handed after, the return could begin before the asking flow's last lines took
+    /// input off again. The request is the asking flow's last switch: nothing taken or given back after it.
+    /// </summary>
+    public virtual void SetReturnHome() => HeldSwitch.HandOver(this, () => IsReturnHome = true);
 
-    public virtual void SetReturnPrevApp() => IsReturnPrevApp = true;
+    /// <summary>Asks to close back to the app below, or home when none is left; the back key's action. Handed over as for home.</summary>
+    public virtual void SetReturnPrevApp() => HeldSwitch.HandOver(this, () => IsReturnPrevApp = true);
 
     public virtual bool GetEnableLauncherByStartScene() => true;
 

@@ -198,7 +198,7 @@ public sealed partial class AppSceneManager : BehaviourSingleton<AppSceneManager
         Instance.stackLoadSceneIDs.Remove(scene_id);
     }
 
-    /// <summary>False when no app is open.</summary>
+    /// <summary>Asks the top app to go home; false when no app is open, and nothing was asked.</summary>
     public static bool ReturnToHomeForcibly()
     {
         var top = LatestScene;

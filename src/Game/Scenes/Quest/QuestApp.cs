@@ -111,11 +111,13 @@ public sealed class QuestApp : AppSceneBase
     {
         if (Option.isBackHome)
         {
-            (IsReturnHome, Option.isBackHome) = (true, false);
+            Option.isBackHome = false;
+            SetReturnHome();
         }
         else if (Option.isBackPrevScene)
         {
-            (IsReturnPrevApp, Option.isBackPrevScene) = (true, false);
+            Option.isBackPrevScene = false;
+            SetReturnPrevApp();
         }
     }
 

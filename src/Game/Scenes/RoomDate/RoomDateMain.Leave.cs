@@ -48,9 +48,9 @@ public partial class RoomDateMain
         RequestFinish();
     }
 
+    /// <summary>The script is paused for its finish before the room asks to go home, so that the request hands the pause on with it.</summary>
     public void ReturnHomeProc()
     {
-        IsReturnHome = true;
         RequestFinish();
         if (main != null)
         {
@@ -60,6 +60,7 @@ public partial class RoomDateMain
         SceneRoomDateInterval.appBase = AppSceneManager.LatestScene;
         SceneRoomDateInterval.action = null;
         SceneRoomDateInterval.isReturnHomeFlg = true;
+        SetReturnHome();
         SceneManager.Load(SceneId.SceneRoomDateInterval, bAdditive: false, bActive: true);
     }
 

@@ -76,7 +76,7 @@ public class SceneLoginBonus : AppSceneBase
         option.Init();
     }
 
-    public void BackHome() => IsReturnHome = true;
+    public void BackHome() => SetReturnHome();
 
     public override bool GetEnableLauncherByStartScene() => false;
 

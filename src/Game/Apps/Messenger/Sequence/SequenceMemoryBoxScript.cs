@@ -87,15 +87,15 @@ public sealed class SequenceMemoryBoxScript : SequenceBase<SceneSNS>
             yield return ScenarioEnd();
         }
 
-        // As a chat's way home: the frozen picture and input off are the app's from the step that asks it to return.
-        HeldSwitch.HandOver(scene, scene.SetReturnHome);
+        // As a chat's way home: the request hands the frozen picture and input off to the app.
+        scene.SetReturnHome();
     }
 
     /// <summary>No scenario end goes out on this way out.</summary>
     public IEnumerator ReturnPrevApp()
     {
         yield return _ReturnProc();
-        HeldSwitch.HandOver(scene, scene.SetReturnPrevApp);
+        scene.SetReturnPrevApp();
     }
 
     public IEnumerator CloseHistory()

@@ -76,7 +76,7 @@ public sealed partial class SequenceTalk
     public IEnumerator ReturnPrevApp()
     {
         yield return _ReturnProc();
-        HeldSwitch.HandOver(scene, scene.SetReturnPrevApp);
+        scene.SetReturnPrevApp();
     }
 
     public IEnumerator ReturnHome()
@@ -86,9 +86,9 @@ public sealed partial class SequenceTalk
         yield return API(false);
         yield return _ReturnProc();
 
-        // The messenger goes home behind the frozen picture, with input off: both are the app's from the step that asks it to return,
-        // and the return covers the screen itself before the app goes.
-        HeldSwitch.HandOver(scene, scene.SetReturnHome);
+        // The messenger goes home behind the frozen picture, with input off: the request hands both to the app, and the return covers
+        // the screen itself before the app goes.
+        scene.SetReturnHome();
     }
 
     /// <summary>Tells the server how far the chat went: its end, its break, or a call played from it.</summary>

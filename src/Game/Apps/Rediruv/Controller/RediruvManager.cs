@@ -101,7 +101,7 @@ public sealed partial class RediruvManager : SingletonBase<RediruvManager>
 
     public void SetHeaderOrderInLayer(int order) => Array.ForEach(m_headerCanvas, canvas => canvas.SortingOrder = SortingBase + order + ciHEADER_ADD_ORDER);
 
-    public void OnExit() => m_scene?.IsReturnPrevApp = true;
+    public void OnExit() => m_scene?.SetReturnPrevApp();
 
     public void OnOpenBilling() => MIRLAK.SceneShop.SceneShop.PlayShopScene(ShopType.GemCard, false);
 
@@ -232,7 +232,7 @@ public sealed partial class RediruvManager : SingletonBase<RediruvManager>
     {
         if (m_history.Count == 0)
         {
-            m_scene?.IsReturnPrevApp = true;
+            m_scene?.SetReturnPrevApp();
             yield break;
         }
 

@@ -68,10 +68,10 @@ public partial class RediruvScene : AppSceneBase
     public void OnGotoHome()
     {
         SePlayer.PlaySE(SeId.Select);
-        IsReturnHome = true;
+        SetReturnHome();
     }
 
-    public void OnExit() => IsReturnPrevApp = true;
+    public void OnExit() => SetReturnPrevApp();
 
     public override IEnumerator Prepare()
     {

@@ -256,8 +256,8 @@ public sealed class SceneShop : AppSceneBase
 
     public override void SetReturnHome()
     {
-        base.SetReturnHome();
         LoadingManager.SetSimpleLoading(false, false, true, false);
+        base.SetReturnHome();
     }
 
     /// <summary>Opened over a story, every way back, the back key's too, closes the shop alone and leaves the story where it was.</summary>

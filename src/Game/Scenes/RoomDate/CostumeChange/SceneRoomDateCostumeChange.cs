@@ -414,7 +414,7 @@ public partial class SceneRoomDateCostumeChange : AppSceneBase
         ui?.ReloadCosutmeList(charaID);
     }
 
-    public void ReturnHome() => IsReturnHome = true;
+    public void ReturnHome() => SetReturnHome();
 
     public void ReturnApp()
     {

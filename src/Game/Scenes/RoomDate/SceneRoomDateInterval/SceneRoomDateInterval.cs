@@ -48,7 +48,7 @@ public partial class SceneRoomDateInterval : AppSceneBase
         }
         else if (isReturnHomeFlg)
         {
-            IsReturnHome = true;
+            SetReturnHome();
         }
         else
         {
@@ -81,7 +81,7 @@ public partial class SceneRoomDateInterval : AppSceneBase
     private IEnumerator BackProc()
     {
         yield return null;
-        IsReturnPrevApp = true;
+        SetReturnPrevApp();
     }
 
     protected override void OnDestroy()
