@@ -15,6 +15,15 @@ namespace Hexmoor.Game.Tests;
 /// that it calls, what it takes and gives back is followed; a road that reaches the routine's end still holding something fails, unless
 /// the hold was handed over (<see cref="HeldSwitch.HandOver"/>), passed on, or went with a scene load. A claim taken to go back with its
 /// flow (<see cref="HeldSwitch.Take"/>, as the tap blocker is) goes back at the routine's end by itself, so it is not followed.
+/// <para>
+/// A virtual or interface call is followed into every implementation in the game that its receiver can have, each a road of its own,
+/// and a started virtual routine is checked in each of its overrides. A delegate that the flow invokes itself is followed into what it
+/// was made from: a lambda or method made in the same method, kept in a local or a routine's field that only such delegates are put
+/// in, or handed in by a caller that the sweep reads. A routine that is started and waited on, or that a delegate makes and the flow
+/// yields, runs nested. What it cannot follow, the run-time report covers: a handler bound to a button or an event, which runs at a
+/// press or a signal as a flow of its own; a delegate kept in another object's field, a list or a dictionary, or made by the engine;
+/// and a call whose receiver is made by reflection or templates of a type outside the game.
+/// </para>
 /// </summary>
 public sealed class RoutineEndTests
 {
@@ -38,7 +47,7 @@ public sealed class RoutineEndTests
     public void EveryStartedRoutineEndsHoldingNothing_OrHandsItOver()
     {
         var reader = new Reader();
-        var started = Started().ToList();
+        var started = Started(reader).Distinct().ToList();
         var left = started.Select(routine => (routine, Held: reader.AtEnd(routine))).Where(pair => pair.Held != Held.None)
             .Select(pair => $"{Name(pair.routine)}: {pair.Held}").Distinct().Order().ToList();
 
@@ -60,6 +69,15 @@ public sealed class RoutineEndTests
     [InlineData(nameof(TakesOnOneRoad), Held.Input)]
     [InlineData(nameof(LoadsAScene), Held.None)]
     [InlineData(nameof(DestroysAnotherObject), Held.Input)]
+    [InlineData(nameof(EndsInAnOverride), Held.Input)]
+    [InlineData(nameof(EndsInAnOverrideOfThis), Held.Input)]
+    [InlineData(nameof(EndsInAnInterface), Held.Overlay)]
+    [InlineData(nameof(EndsWhereEveryOverrideGivesBack), Held.None)]
+    [InlineData(nameof(InvokesALambda), Held.Input)]
+    [InlineData(nameof(HandsALambdaToAHelper), Held.Overlay)]
+    [InlineData(nameof(WaitsOnAStartedOne), Held.Overlay)]
+    [InlineData(nameof(YieldsAMethodGroup), Held.Overlay)]
+    [InlineData(nameof(StartsOneAndGoesOn), Held.None)]
     public void ARoadToTheEndThatStillHoldsIsFound(string routine, Held expected)
     {
         var method = typeof(RoutineEndTests).GetMethod(routine, Declared)!;
@@ -148,8 +166,114 @@ public sealed class RoutineEndTests
         EngineObject.Destroy(shown);
     }
 
-    /// <summary>The iterator methods of the game that some method hands straight to a start, and does not yield the started handle.</summary>
-    private static IEnumerable<MethodInfo> Started()
+    private static readonly Step AStep = told ? new QuietStep() : new ShuttingStep();
+    private static readonly ICloser Closing = new Closer();
+
+    // Which of a call's implementations runs is a road of its own: one that ends holding is found, whoever declares the call.
+    private static IEnumerator EndsInAnOverride()
+    {
+        yield return null;
+        AStep.Finish();
+    }
+
+    private static IEnumerator EndsInAnInterface()
+    {
+        yield return null;
+        Closing.Close();
+    }
+
+    private static IEnumerator EndsInAnOverrideOfThis() => new ShuttingStep().Ends();
+
+    private static IEnumerator EndsWhereEveryOverrideGivesBack()
+    {
+        EventSystemInstance.Enabled = false;
+        yield return null;
+        AStep.Begin();
+    }
+
+    private static IEnumerator InvokesALambda()
+    {
+        Action shut = () => EventSystemInstance.Enabled = false;
+        yield return null;
+        shut();
+    }
+
+    private static IEnumerator HandsALambdaToAHelper()
+    {
+        yield return Then(() => LoadingManager.SetSimpleLoading(true));
+    }
+
+    private static IEnumerator Then(Action action)
+    {
+        yield return null;
+        action();
+    }
+
+    // A routine that is started and waited on hands its holds to the flow that waits.
+    private static IEnumerator WaitsOnAStartedOne()
+    {
+        yield return SceneManager.StartRoutineAcrossScenes(ShowsTheOverlay());
+    }
+
+    private static IEnumerator YieldsAMethodGroup()
+    {
+        Func<IEnumerator> next = ShowsTheOverlay;
+        yield return null;
+        yield return next();
+    }
+
+    private static IEnumerator StartsOneAndGoesOn()
+    {
+        SceneManager.StartRoutineAcrossScenes(ShowsTheOverlay());
+        yield break;
+    }
+
+    private interface ICloser
+    {
+        void Close();
+    }
+
+    private abstract class Step
+    {
+        public abstract void Finish();
+
+        public virtual void Begin() => EventSystemInstance.Enabled = true;
+
+        public IEnumerator Ends()
+        {
+            yield return null;
+            Finish();
+        }
+    }
+
+    private sealed class QuietStep : Step
+    {
+        public override void Finish()
+        {
+        }
+    }
+
+    private sealed class ShuttingStep : Step
+    {
+        public override void Finish() => EventSystemInstance.Enabled = false;
+
+        public override void Begin()
+        {
+            EventSystemInstance.Enabled = true;
+            told = false;
+        }
+    }
+
+    private sealed class Closer : ICloser
+    {
+        public void Close() => LoadingManager.SetSimpleLoading(true);
+    }
+
+    /// <summary>
+    /// The iterator methods of the game that some method hands straight to a start, and does not yield the started handle; for a virtual
+    /// one, every override in the game that it may run.
+    /// </summary>
+    private static IEnumerable<MethodInfo> Started(Reader reader)
     {
         foreach (var type in Game.GetTypes())
         {
@@ -162,7 +286,15 @@ public sealed class RoutineEndTests
                         && NextCall(method, code, at + 1) is ({ } start, var startAt) && IsStart(start)
                         && !(startAt + 1 < code.Count && Il.Member(method, code[startAt + 1]) is FieldInfo { Name: Current }))
                     {
-                        yield return made.IsGenericMethod ? made.GetGenericMethodDefinition() : made;
+                        var routine = made.IsGenericMethod ? made.GetGenericMethodDefinition() : made;
+                        yield return routine;
+                        if (code[at].Code == OpCodes.Callvirt && routine is { IsVirtual: true, IsFinal: false })
+                        {
+                            foreach (var implementation in reader.Implementations(routine, receiver: null).Where(IsIterator))
+                            {
+                                yield return implementation;
+                            }
+                        }
                     }
                 }
             }
@@ -192,23 +324,27 @@ public sealed class RoutineEndTests
     /// <summary>Follows what each method takes and gives back, road by road, and remembers each method's answer.</summary>
     private sealed class Reader
     {
-        private readonly Dictionary<MethodBase, (Held AtEnd, Held Gives)> known = [];
-        private readonly HashSet<MethodBase> reading = [];
+        private static readonly Bound Unbound = new(new Dictionary<string, MethodBase[]>());
+
+        private readonly Dictionary<(MethodBase, string), (Held AtEnd, Held Gives)> known = [];
+        private readonly HashSet<(MethodBase, string)> reading = [];
+        private readonly Dictionary<MethodInfo, MethodInfo[]> implementations = [];
 
         /// <summary>What is still held on every road to one of the routine's ends, at whichever end that is so.</summary>
-        public Held AtEnd(MethodInfo method) => Follow(Body(method), anyEnd: true, Held.None);
+        public Held AtEnd(MethodInfo method) => Follow(Body(method), anyEnd: true, Held.None, Unbound);
 
         private static MethodBase Body(MethodBase method) =>
             method.GetCustomAttribute<IteratorStateMachineAttribute>()?.StateMachineType.GetMethod("MoveNext", Declared) ?? method;
 
-        private (Held AtEnd, Held Gives) Of(MethodBase method)
+        private (Held AtEnd, Held Gives) Of(MethodBase method, Bound bound)
         {
-            if (known.TryGetValue(method, out var answer))
+            var key = (method, bound.Key);
+            if (known.TryGetValue(key, out var answer))
             {
                 return answer;
             }
 
-            if (!reading.Add(method))
+            if (!reading.Add(key))
             {
                 return (Held.None, Held.None);
             }
@@ -217,19 +353,36 @@ public sealed class RoutineEndTests
             // holding all.
             var body = Body(method);
             answer = body.GetMethodBody() is null ? (Held.None, Held.None)
-                : (Follow(body, anyEnd: false, Held.None), Held.All & ~Follow(body, anyEnd: false, Held.All));
-            reading.Remove(method);
-            return known[method] = answer;
+                : (Follow(body, anyEnd: false, Held.None, bound), Held.All & ~Follow(body, anyEnd: false, Held.All, bound));
+            reading.Remove(key);
+            return known[key] = answer;
+        }
+
+        /// <summary>
+        /// One of several methods runs, which the code cannot tell: a virtual call's overrides, a delegate's targets. Whichever it is
+        /// is a road of its own, so what one of them leaves held is held, and only what all of them give back is given back.
+        /// </summary>
+        private (Held Takes, Held Gives) OneOf(IEnumerable<MethodBase> methods, Func<MethodBase, Bound> bound)
+        {
+            var (takes, gives, any) = (Held.None, Held.All, false);
+            foreach (var method in methods)
+            {
+                var (atEnd, given) = Of(method, bound(method));
+                (takes, gives, any) = (takes | atEnd, gives & given, true);
+            }
+
+            return any ? (takes, gives) : (Held.None, Held.None);
         }
 
         /// <summary>
         /// What is held on every road to an end, from what is held at the start. A method called is read for what it holds at all of its
         /// ends; a routine checked, at each of its ends apart, as each is a way that it can finish.
         /// </summary>
-        private Held Follow(MethodBase method, bool anyEnd, Held start)
+        private Held Follow(MethodBase method, bool anyEnd, Held start, Bound bound)
         {
             var code = Il.Read(method);
             var roads = new Il.Roads(method, code);
+            var lambdas = CachedLambdas(method, code);
 
             // What is held on every road to each instruction: a hold taken on one road alone, such as behind the same test that gives it
             // back later, is not counted, so that only a routine that ends holding whichever way it went is named.
@@ -250,7 +403,7 @@ public sealed class RoutineEndTests
                 }
 
                 state[at] = held;
-                var (takes, gives) = Effect(method, code, at);
+                var (takes, gives) = Effect(method, code, at, bound, lambdas);
                 held = (held & ~gives) | takes;
                 if (roads.IsEnd(at))
                 {
@@ -267,8 +420,13 @@ public sealed class RoutineEndTests
                 : ends.Count == 0 ? start : ends.Values.Aggregate(Held.All, (all, end) => all & end);
         }
 
-        /// <summary>What an instruction takes and gives back: a switch's own set, a hand-over or pass, or what a method that it calls does.</summary>
-        private (Held Takes, Held Gives) Effect(MethodBase method, List<Instruction> code, int at)
+        /// <summary>
+        /// What an instruction takes and gives back: a switch's own set, a hand-over or pass, or what a method that it calls does. A
+        /// virtual or interface call runs one of its implementations in the game that the receiver can have; a delegate that the flow
+        /// invokes runs what it was made from, where that is written in this method or handed to it by its caller; a routine that is
+        /// started and yielded, or a delegate's routine that is yielded, runs nested, and hands what it ends with to this flow.
+        /// </summary>
+        private (Held Takes, Held Gives) Effect(MethodBase method, List<Instruction> code, int at, Bound bound, Dictionary<int, (int Start, MethodBase Made)> lambdas)
         {
             if (code[at].Code.FlowControl != FlowControl.Call || Il.Member(method, code[at]) is not MethodBase called)
             {
@@ -293,14 +451,277 @@ public sealed class RoutineEndTests
                 return (Held.None, Held.All);
             }
 
-            // A routine that is started runs as a flow of its own; one made to be yielded, or a plain method, does its work in this one.
-            if ((called.Module.Assembly != Game && called.Module.Assembly != typeof(RoutineEndTests).Assembly) || (NextCall(method, code, at + 1) is ({ } start, _) && IsStart(start) && called is MethodInfo { ReturnType: var made } && made == typeof(IEnumerator)))
+            var makesRoutine = called is MethodInfo { ReturnType: var made } && made == typeof(IEnumerator);
+            if (called.Name == "Invoke" && typeof(Delegate).IsAssignableFrom(called.DeclaringType))
+            {
+                // What the delegate was made from runs here; a routine that it makes runs here only where it is yielded.
+                if (Arguments(method, code, at, called, lambdas) is not { } starts
+                    || Targets(method, code, ValueEnd(starts, 0, at), bound, lambdas, 0) is not { } targets
+                    || (makesRoutine && !RunsNested(method, code, at)))
+                {
+                    return (Held.None, Held.None);
+                }
+
+                return OneOf(makesRoutine ? targets.Select(MadeBy).OfType<MethodBase>() : targets, _ => Unbound);
+            }
+
+            // A routine that is started runs as a flow of its own, unless the flow waits on it; one made to be yielded, or a plain method,
+            // does its work in this one.
+            if ((called.Module.Assembly != Game && called.Module.Assembly != typeof(RoutineEndTests).Assembly) || (makesRoutine && !RunsNested(method, code, at)))
             {
                 return (Held.None, Held.None);
             }
 
-            return Of(called);
+            var binds = Binds(method, code, at, called, bound, lambdas);
+            if (code[at].Code == OpCodes.Callvirt && called is MethodInfo { IsVirtual: true, IsFinal: false } open
+                && Implementations(open, Receiver(method, code, at, called, lambdas)) is { Length: > 0 } implementations)
+            {
+                return OneOf(implementations, implementation => Rebind(binds, called, implementation));
+            }
+
+            return Of(called, binds);
         }
+
+        /// <summary>
+        /// A routine made here runs in this flow unless it is started as a flow of its own: yielded, handed to a routine that yields it, or
+        /// started and the started handle yielded, which hands what it ends with to this flow.
+        /// </summary>
+        private static bool RunsNested(MethodBase method, List<Instruction> code, int at) =>
+            NextCall(method, code, at + 1) is not ({ } start, var startAt) || !IsStart(start) || (startAt + 1 < code.Count && Il.IsYield(method, code[startAt + 1]));
+
+        /// <summary>
+        /// The implementations in the game that a virtual or interface call may run, for a receiver of the given type: the one it
+        /// inherits, and every override below it.
+        /// </summary>
+        public MethodInfo[] Implementations(MethodInfo called, Type? receiver)
+        {
+            if (!implementations.TryGetValue(called, out var all))
+            {
+                var declaring = called.DeclaringType!;
+                var root = called.GetBaseDefinition();
+                var types = Game.GetTypes().Concat(typeof(RoutineEndTests).Assembly.GetTypes()).ToArray();
+                all = declaring.IsInterface
+                    ? [.. types.Where(type => !type.IsInterface && declaring.IsAssignableFrom(type) && !type.ContainsGenericParameters)
+                        .Select(type => type.GetInterfaceMap(declaring)).SelectMany(map => map.InterfaceMethods.Zip(map.TargetMethods))
+                        .Where(pair => pair.First == called).Select(pair => pair.Second).Distinct()]
+                    : [.. types.Where(type => type == declaring || type.IsSubclassOf(declaring)).SelectMany(type => type.GetMethods(Declared))
+                        .Where(other => other.Name == called.Name && other.GetBaseDefinition() == root)];
+                implementations[called] = all = [.. all.Where(implementation => implementation.GetMethodBody() is not null)];
+            }
+
+            if (receiver is null || receiver.IsInterface || !receiver.IsSubclassOf(called.DeclaringType!))
+            {
+                return all;
+            }
+
+            // A receiver known to be of a type below the call's: the nearest implementation above it, and those below it.
+            var inherited = all.Where(implementation => implementation.DeclaringType!.IsAssignableFrom(receiver))
+                .OrderByDescending(implementation => Depth(implementation.DeclaringType!)).Take(1);
+            return [.. inherited.Concat(all.Where(implementation => implementation.DeclaringType!.IsSubclassOf(receiver)))];
+        }
+
+        private static int Depth(Type type) => type.BaseType is { } parent ? 1 + Depth(parent) : 0;
+
+        /// <summary>The type of the call's receiver where the code names it: this, a field, a local, a parameter or what a getter gives.</summary>
+        private static Type? Receiver(MethodBase method, List<Instruction> code, int at, MethodBase called, Dictionary<int, (int Start, MethodBase Made)> lambdas)
+        {
+            if (Arguments(method, code, at, called, lambdas) is not { } starts)
+            {
+                return null;
+            }
+
+            var end = ValueEnd(starts, 0, at);
+            var pushed = code[end];
+            return pushed.Code == OpCodes.Ldarg_0 && !method.IsStatic ? method.DeclaringType
+                : Il.Member(method, pushed) switch
+                {
+                    FieldInfo field => field.FieldType,
+                    MethodInfo getter when pushed.Code.FlowControl == FlowControl.Call => getter.ReturnType,
+                    _ => Local(pushed) is var local and >= 0 && method.GetMethodBody()!.LocalVariables is var locals && local < locals.Count ? locals[local].LocalType : null,
+                };
+        }
+
+        /// <summary>What the called method's delegate parameters are made from, where this call's arguments show it.</summary>
+        private Bound Binds(MethodBase method, List<Instruction> code, int at, MethodBase called, Bound bound, Dictionary<int, (int Start, MethodBase Made)> lambdas)
+        {
+            var parameters = called.GetParameters();
+            if (!parameters.Any(parameter => typeof(Delegate).IsAssignableFrom(parameter.ParameterType))
+                || Arguments(method, code, at, called, lambdas) is not { } starts)
+            {
+                return Unbound;
+            }
+
+            var skip = called.IsStatic || code[at].Code == OpCodes.Newobj ? 0 : 1;
+            var binds = new Dictionary<string, MethodBase[]>();
+            for (var i = 0; i < parameters.Length; i++)
+            {
+                if (typeof(Delegate).IsAssignableFrom(parameters[i].ParameterType) && parameters[i].Name is { } name
+                    && Targets(method, code, ValueEnd(starts, i + skip, at), bound, lambdas, 0) is { } targets)
+                {
+                    binds[name] = targets;
+                }
+            }
+
+            return binds.Count == 0 ? Unbound : new Bound(binds);
+        }
+
+        /// <summary>The same binds, by name, for an override, whose parameters may be named otherwise.</summary>
+        private static Bound Rebind(Bound binds, MethodBase called, MethodBase implementation)
+        {
+            if (binds == Unbound)
+            {
+                return binds;
+            }
+
+            var names = called.GetParameters().Zip(implementation.GetParameters()).Where(pair => pair.First.Name is not null && pair.Second.Name is not null
+                && binds.Targets.ContainsKey(pair.First.Name)).ToDictionary(pair => pair.Second.Name!, pair => binds.Targets[pair.First.Name!]);
+            return new Bound(names);
+        }
+
+        /// <summary>
+        /// The methods that the delegate standing at <paramref name="end"/> was made from: made there, kept in a local or field of this
+        /// method that is only ever set to delegates made here, or handed in by the caller; null where that cannot be told.
+        /// </summary>
+        private static MethodBase[]? Targets(MethodBase method, List<Instruction> code, int end, Bound bound, Dictionary<int, (int Start, MethodBase Made)> lambdas, int depth)
+        {
+            if (end < 0 || depth > 4)
+            {
+                return null;
+            }
+
+            if (lambdas.TryGetValue(end, out var cached))
+            {
+                return [cached.Made];
+            }
+
+            var pushed = code[end];
+            if (pushed.Code == OpCodes.Newobj && Il.Member(method, pushed) is ConstructorInfo { DeclaringType: var made } && typeof(Delegate).IsAssignableFrom(made)
+                && end > 0 && (code[end - 1].Code == OpCodes.Ldftn || code[end - 1].Code == OpCodes.Ldvirtftn) && Il.Member(method, code[end - 1]) is MethodBase target)
+            {
+                return [target];
+            }
+
+            if (Parameter(method, pushed) is { } parameter)
+            {
+                return bound.Targets.GetValueOrDefault(parameter);
+            }
+
+            if (Il.Member(method, pushed) is FieldInfo field && pushed.Code == OpCodes.Ldfld)
+            {
+                // A routine keeps its parameters in fields of their own names.
+                if (bound.Targets.TryGetValue(field.Name, out var handed))
+                {
+                    return handed;
+                }
+
+                return Stores(method, code, instruction => instruction.Code == OpCodes.Stfld && Il.Member(method, instruction) == field, bound, lambdas, depth);
+            }
+
+            var local = Local(pushed);
+            return local >= 0 ? Stores(method, code, instruction => Stored(instruction) == local, bound, lambdas, depth) : null;
+        }
+
+        private static MethodBase[]? Stores(MethodBase method, List<Instruction> code, Func<Instruction, bool> stores, Bound bound, Dictionary<int, (int Start, MethodBase Made)> lambdas, int depth)
+        {
+            var found = new List<MethodBase>();
+            for (var at = 0; at < code.Count; at++)
+            {
+                if (stores(code[at]))
+                {
+                    if (Targets(method, code, at - 1, bound, lambdas, depth + 1) is not { } targets)
+                    {
+                        return null;
+                    }
+
+                    found.AddRange(targets);
+                }
+            }
+
+            return found.Count == 0 ? null : [.. found.Distinct()];
+        }
+
+        /// <summary>The name of the parameter that the instruction loads, if it loads one.</summary>
+        private static string? Parameter(MethodBase method, Instruction instruction)
+        {
+            var index = instruction.Code == OpCodes.Ldarg_0 ? 0 : instruction.Code == OpCodes.Ldarg_1 ? 1 : instruction.Code == OpCodes.Ldarg_2 ? 2
+                : instruction.Code == OpCodes.Ldarg_3 ? 3 : instruction.Code == OpCodes.Ldarg_S || instruction.Code == OpCodes.Ldarg ? instruction.Token : -1;
+            index -= method.IsStatic ? 0 : 1;
+            return index >= 0 && method.GetParameters() is var parameters && index < parameters.Length ? parameters[index].Name : null;
+        }
+
+        /// <summary>The routine that a delegate's method makes: itself, if it is one, or the one that its body makes and returns.</summary>
+        private static MethodBase? MadeBy(MethodBase method)
+        {
+            if (method.GetCustomAttribute<IteratorStateMachineAttribute>() is not null)
+            {
+                return method;
+            }
+
+            var code = Il.Read(method);
+            return code.Count > 1 && code[^1].Code == OpCodes.Ret && Il.Member(method, code[^2]) is MethodInfo made
+                && made.GetCustomAttribute<IteratorStateMachineAttribute>() is not null ? made : null;
+        }
+
+        /// <summary>
+        /// The compiler keeps a lambda that captures nothing, or a static method taken as a delegate, in a static field, made on first
+        /// use: its load, test, making and keeping stand as one value, at the instruction that keeps it, made from that method.
+        /// </summary>
+        private static Dictionary<int, (int Start, MethodBase Made)> CachedLambdas(MethodBase method, List<Instruction> code)
+        {
+            var found = new Dictionary<int, (int, MethodBase)>();
+            for (var at = 0; at + 8 < code.Count; at++)
+            {
+                if (code[at].Code == OpCodes.Ldsfld && code[at + 1].Code == OpCodes.Dup && code[at + 2].IsBranch && code[at + 3].Code == OpCodes.Pop
+                    && (code[at + 4].Code == OpCodes.Ldsfld || code[at + 4].Code == OpCodes.Ldnull) && code[at + 5].Code == OpCodes.Ldftn && code[at + 6].Code == OpCodes.Newobj
+                    && code[at + 7].Code == OpCodes.Dup && code[at + 8].Code == OpCodes.Stsfld && Il.Member(method, code[at + 5]) is MethodBase made)
+                {
+                    found[at + 8] = (at, made);
+                }
+            }
+
+            return found;
+        }
+
+        /// <summary>Where each value that a call takes begins, its receiver first; null where that cannot be told.</summary>
+        private static int[]? Arguments(MethodBase method, List<Instruction> code, int at, MethodBase called, Dictionary<int, (int Start, MethodBase Made)> lambdas)
+        {
+            // Back from the call, the instruction at which one more value stands begins the value before.
+            var count = called.GetParameters().Length + (called.IsStatic || code[at].Code == OpCodes.Newobj ? 0 : 1);
+            var starts = new int[count];
+            var standing = 0;
+            for (var from = at - 1; from >= 0 && standing < count; from--)
+            {
+                int? net;
+                if (lambdas.TryGetValue(from, out var cached))
+                {
+                    (from, net) = (cached.Start, 1);
+                }
+                else
+                {
+                    net = Net(method, code[from]);
+                }
+
+                if (net is not { } step)
+                {
+                    return null;
+                }
+
+                if (step > 0)
+                {
+                    for (var k = Math.Max(1, standing + 1); k <= Math.Min(count, standing + step); k++)
+                    {
+                        starts[count - k] = from;
+                    }
+                }
+
+                standing += step;
+            }
+
+            return standing >= count ? starts : null;
+        }
+
+        /// <summary>The last instruction of the value at <paramref name="index"/>.</summary>
+        private static int ValueEnd(int[] starts, int index, int at) => (index + 1 < starts.Length ? starts[index + 1] : at) - 1;
 
         // What hands a hold to another flow, or lets the next scene take it.
         private static bool Passes(MethodBase called) => (called.DeclaringType?.Name, called.Name) switch
@@ -403,6 +824,13 @@ public sealed class RoutineEndTests
                 _ => 1,
             };
             return pushes - pops;
+        }
+
+        /// <summary>What a method's delegate parameters were made from, by name, as one call hands them in.</summary>
+        private sealed record Bound(IReadOnlyDictionary<string, MethodBase[]> Targets)
+        {
+            public string Key { get; } = string.Join(";", Targets.OrderBy(pair => pair.Key, StringComparer.Ordinal)
+                .Select(pair => $"{pair.Key}={string.Join(",", pair.Value.Select(target => $"{target.DeclaringType?.FullName}.{target.Name}"))}"));
         }
     }
 }
