@@ -61,6 +61,10 @@ public sealed class AnswerReadTests
         ["MIRLAK.SceneWeekQuest.SceneWeekQuest.<OpenUpdateModal>"] = "clears the day's change that a counted rehearsal told of, once acted on",
         ["MIRLAK.SceneWeekQuest.SceneWeekQuest.<TimeCheck>"] = "the day's change that a counted rehearsal told of, cleared once acted on, so an earlier answer raises it once at most",
         ["MIRLAK.SceneWeekQuest.SceneWeekQuest.CheckNeedApi"] = "the day's change that a counted rehearsal told of, cleared once acted on, so an earlier answer raises it once at most",
+        ["MIRLAK.Network.NetworkManager.Judge"] = "the network layer's own judge, which reads the sign-in's answer only on the success verdict that it has just read",
+        ["MIRLAK.SceneTitle.SceneTitle.<Login>"] = "reads only whether the sign-in made a new account, which a refused sign-in never says",
+        ["MIRLAK.Phone.FriendList.FriendListFooterController.<OnClick_ApReceive>"] = "reads the answer only in the callback told that the collection succeeded",
+        ["MIRLAK.Friend.FriendReceiveApController.<Run>"] = "reads the answer only once the collection's finish has said that it succeeded",
         ["MIRLAK.SceneWeekQuest.SceneWeekQuest.ShowResult"] = "called only once the end or the skip that it shows succeeded: the game's success step, and the skip past its check",
     };
 
@@ -72,11 +76,7 @@ public sealed class AnswerReadTests
         var found = new List<string>();
         foreach (var method in game.GetTypes().SelectMany(Methods))
         {
-            var members = Members(method);
-            var reads = members.OfType<FieldInfo>().Any(field => field.Name == "response_data" && EndpointOf(field) is { } endpoint && Acts(endpoint))
-                || members.OfType<FieldInfo>().Any(field => field.DeclaringType == typeof(ResponseCache)
-                    && field.FieldType.DeclaringType is { } endpoint && Acts(endpoint) && !Standing.ContainsKey(endpoint.Name));
-            if (reads && !Asks(method, members, asking))
+            if (ReadsWhatARequestDid(Members(method)) && !Asks(method, asking))
             {
                 found.Add(Name(method));
             }
@@ -86,6 +86,52 @@ public sealed class AnswerReadTests
         Assert.True(unlisted.Count == 0, $"These read what a request did without asking whether it succeeded: {string.Join(", ", unlisted)}");
         var gone = Unasked.Keys.Where(name => !found.Contains(name)).ToList();
         Assert.True(gone.Count == 0, $"These ask now, or are gone, and leave the list: {string.Join(", ", gone)}");
+    }
+
+    /// <summary>Shapes that the rule must tell apart: whether each reads what a request did unasked.</summary>
+    [Theory]
+    [InlineData(nameof(Shapes.AfterATimeOutTest), true)]
+    [InlineData(nameof(Shapes.AfterLoggingTheStatus), true)]
+    [InlineData(nameof(Shapes.ThroughTheTypedGetter), true)]
+    [InlineData(nameof(Shapes.ACollectionNamedLikeAFetch), true)]
+    [InlineData(nameof(Shapes.AfterASuccessTest), false)]
+    [InlineData(nameof(Shapes.AfterAFailureTest), false)]
+    [InlineData(nameof(Shapes.AfterAVerdictTest), false)]
+    [InlineData(nameof(Shapes.OnTheFinishsSuccess), false)]
+    [InlineData(nameof(Shapes.AFetch), false)]
+    public void TheRuleTellsAReadUnaskedFromOneAsked(string shape, bool unasked)
+    {
+        var method = typeof(Shapes).GetMethod(shape, Declared)!;
+        Assert.Equal(unasked, ReadsWhatARequestDid(Members(method)) && !Asks(method, []));
+    }
+
+    /// <summary>The requests named like fetches whose rule on the server grants something, which a screen shows as taken.</summary>
+    [Fact]
+    public void ARequestNamedLikeAFetchThatGrantsActs()
+    {
+        var granting = GrantingRules().Select(endpoint => endpoint.Name).Order().ToList();
+        Assert.Contains(nameof(UserGetFriendAp), granting);
+        Assert.Contains(nameof(InfoGetPresent), granting);
+        Assert.All(granting, name => Assert.True(Acts(typeof(Base).Assembly.GetType("MIRLAK.Network.Api." + name)!), $"{name} grants, so it acts"));
+    }
+
+    /// <summary>
+    /// Whether the method reads the answer of a request that acts: its record, through the field or the typed getter, or its cached
+    /// answer, wherever the request was sent. The untyped answer and the raw bytes count where the method makes such a request itself.
+    /// </summary>
+    private static bool ReadsWhatARequestDid(List<MemberInfo> members)
+    {
+        bool Acting(MemberInfo member) => EndpointOf(member) is { } endpoint && Acts(endpoint);
+        var makes = members.OfType<ConstructorInfo>().Any(made => Acts(made.DeclaringType!));
+        return members.Any(member => member switch
+        {
+            FieldInfo { Name: "response_data" } or MethodInfo { Name: "get_" + nameof(Base.Response) } => Acting(member)
+                || (makes && member.DeclaringType == typeof(Base)),
+            FieldInfo { Name: nameof(Base.RawDatas) } => makes,
+            FieldInfo field when field.DeclaringType == typeof(ResponseCache) => field.FieldType.DeclaringType is { } endpoint
+                && Acts(endpoint) && !Standing.ContainsKey(endpoint.Name),
+            _ => false,
+        });
     }
 
     private static IEnumerable<MethodBase> Methods(Type type) =>
@@ -98,24 +144,118 @@ public sealed class AnswerReadTests
             .Select(step => Il.Member(method, step)).OfType<MemberInfo>(),
     ];
 
-    /// <summary>Whether the method reads a request's status or verdict, or calls a method of the game that does.</summary>
-    private static bool Asks(MethodBase method, List<MemberInfo> members, Dictionary<MethodBase, bool> asking) =>
-        members.Any(IsAsking) || members.OfType<MethodBase>().Any(called =>
+    /// <summary>Whether the method tests a request's status or verdict against success, or calls a method of the game that does.</summary>
+    private static bool Asks(MethodBase method, Dictionary<MethodBase, bool> asking) =>
+        TestsSuccess(method) || Members(method).OfType<MethodBase>().Any(called =>
             called.Module == method.Module && called.GetMethodBody() is not null
-            && (asking.TryGetValue(called, out var asks) ? asks : asking[called] = Members(called).Any(IsAsking)));
+            && (asking.TryGetValue(called, out var asks) ? asks : asking[called] = TestsSuccess(called)));
 
-    private static bool IsAsking(MemberInfo member) =>
-        member is FieldInfo { Name: nameof(Base.Status) or "api_status" } || member is MethodInfo { Name: "get_" + nameof(Base.Verdict) };
+    /// <summary>
+    /// Whether the method compares a request's status with success (zero: a test of it as it is, or against 0), or reads its verdict
+    /// and compares something with success (1), itself or by a call given it. A test for a time-out alone, or a status only logged, lets a refusal through, and is no
+    /// asking. The status may be the request's own or one handed to its finish.
+    /// </summary>
+    private static bool TestsSuccess(MethodBase method)
+    {
+        var steps = Il.Read(method).Where(step => step.Code != OpCodes.Nop).ToList();
+        var codes = steps.Select(step => step.Code).ToList();
+        var verdict = false;
+        for (var at = 0; at < steps.Count; at++)
+        {
+            var next = codes.Skip(at + 1).Take(4).ToList();
+            switch (Il.Member(method, steps[at]))
+            {
+                case FieldInfo { Name: nameof(Base.Status) } field when field.FieldType == typeof(Status) && TestsZero(next):
+                    return true;
+                case FieldInfo { Name: "api_status" } or MethodInfo { Name: "get_" + nameof(Base.Verdict) }:
+                    verdict = true;
+                    break;
+                case null when StatusHandedIn(method, steps[at]) && TestsZero(next):
+                    return true;
+            }
+        }
+
+        OpCode[] compares = [OpCodes.Ceq, OpCodes.Beq, OpCodes.Beq_S, OpCodes.Bne_Un, OpCodes.Bne_Un_S, OpCodes.Call, OpCodes.Callvirt];
+        return verdict && codes.Index().Any(step => step.Item == OpCodes.Ldc_I4_1 && codes.ElementAtOrDefault(step.Index + 1) is var then
+            && compares.Contains(then));
+    }
+
+    /// <summary>Whether the step loads a parameter that is a request's status.</summary>
+    private static bool StatusHandedIn(MethodBase method, Instruction step)
+    {
+        var index = step.Code.Name switch
+        {
+            "ldarg.0" => 0,
+            "ldarg.1" => 1,
+            "ldarg.2" => 2,
+            "ldarg.3" => 3,
+            "ldarg.s" or "ldarg" => step.Token,
+            _ => -1,
+        };
+        var parameters = method.GetParameters();
+        var at = method.IsStatic ? index : index - 1;
+        return at >= 0 && at < parameters.Length && parameters[at].ParameterType == typeof(Status);
+    }
+
+    /// <summary>Whether what follows a status tests it against zero, perhaps by way of a local that it is kept in.</summary>
+    private static bool TestsZero(List<OpCode> next)
+    {
+        var kept = next.Count > 1 && next[0].Name!.StartsWith("stloc", StringComparison.Ordinal) && next[1].Name!.StartsWith("ldloc", StringComparison.Ordinal);
+        var codes = kept ? next.Skip(2).ToList() : next;
+        OpCode[] tests = [OpCodes.Brtrue, OpCodes.Brtrue_S, OpCodes.Brfalse, OpCodes.Brfalse_S, OpCodes.Switch];
+        OpCode[] compares = [OpCodes.Ceq, OpCodes.Cgt_Un, OpCodes.Beq, OpCodes.Beq_S, OpCodes.Bne_Un, OpCodes.Bne_Un_S];
+        return codes.Count > 0 && (tests.Contains(codes[0]) || (codes.Count > 1 && codes[0] == OpCodes.Ldc_I4_0 && compares.Contains(codes[1])));
+    }
+
+    /// <summary>
+    /// The endpoints whose rule on the server grants something to the player, read from the rules' compiled code: a rule that reaches
+    /// the holdings' <c>Grant</c>, itself or through the server's own methods.
+    /// </summary>
+    private static IEnumerable<Type> GrantingRules()
+    {
+        var server = typeof(Hexmoor.Server.Player).Assembly;
+        var rules = server.GetTypes().SelectMany(type => type.GetMethods(Declared))
+            .Where(method => method.GetCustomAttributes().Any(attribute => attribute.GetType().Name == "RuleAttribute"));
+        foreach (var rule in rules)
+        {
+            if (rule.GetParameters().FirstOrDefault()?.ParameterType is { } endpoint && endpoint.IsAssignableTo(typeof(Base)) && Grants(rule, []))
+            {
+                yield return endpoint;
+            }
+        }
+    }
+
+    private static bool Grants(MethodBase method, HashSet<MethodBase> seen)
+    {
+        if (!seen.Add(method) || seen.Count > 400 || method.GetMethodBody() is null)
+        {
+            return false;
+        }
+
+        return Il.Read(method).Select(step => Il.Member(method, step)).OfType<MethodBase>().Any(called =>
+            called.Module == method.Module && (called.Name.StartsWith("Grant", StringComparison.Ordinal)
+                && called.DeclaringType?.Namespace == "Hexmoor.Server" && called.DeclaringType.IsAssignableTo(typeof(Hexmoor.Server.PlayerState))
+                || Grants(called, seen)));
+    }
 
     /// <summary>The lists that only need their newest answer, as the network layer knows them: fetches, whatever their names.</summary>
     private static readonly HashSet<Type> Lists =
         (HashSet<Type>)typeof(NetworkManager).GetField("cancelApis", BindingFlags.NonPublic | BindingFlags.Static)!.GetValue(null)!;
 
+    /// <summary>Those named like fetches that grant, found by <see cref="ARequestNamedLikeAFetchThatGrantsActs"/>.</summary>
+    private static readonly HashSet<Type> Granting = [.. GrantingRules()];
+
     /// <summary>
-    /// Whether a request acts: anything but a get, a view, a check or a list, which change nothing that a screen could show as done.
+    /// Whether a request acts: one whose rule grants, and anything but a get, a view, a check or a list, which change nothing that a
+    /// screen could show as done.
     /// </summary>
     private static bool Acts(Type endpoint)
     {
+        if (Granting.Contains(endpoint))
+        {
+            return true;
+        }
+
         if (!endpoint.IsAssignableTo(typeof(Base)) || endpoint.IsAbstract || Lists.Contains(endpoint)
             || Activator.CreateInstance(endpoint) is not Base request)
         {
@@ -127,8 +267,8 @@ public sealed class AnswerReadTests
             || call.StartsWith("check", StringComparison.Ordinal));
     }
 
-    /// <summary>The endpoint whose answer a read of its field is: the one whose records the generic base was made of.</summary>
-    private static Type? EndpointOf(FieldInfo answer) =>
+    /// <summary>The endpoint whose answer a read of its field or getter is: the one whose records the generic base was made of.</summary>
+    private static Type? EndpointOf(MemberInfo answer) =>
         answer.DeclaringType is { IsGenericType: true } endpoint ? endpoint.GetGenericArguments()[0].DeclaringType : null;
 
     /// <summary>The type and the method, with a routine or a lambda named by the method that it was written in.</summary>
@@ -147,4 +287,30 @@ public sealed class AnswerReadTests
             : type.Name[..(type.Name.IndexOf('>') + 1)];
         return $"{owner.FullName!.Replace('+', '.')}.{written}";
     }
+}
+
+/// <summary>Reads of an answer, asked and unasked, as a screen might write them.</summary>
+internal static class Shapes
+{
+    public static object? AfterATimeOutTest(InfoReceiveMission claim) => claim.Status == Status.Timeout ? null : claim.response_data.item;
+
+    public static object AfterLoggingTheStatus(InfoReceiveMission claim)
+    {
+        Console.WriteLine(claim.Status);
+        return claim.response_data.item;
+    }
+
+    public static object ThroughTheTypedGetter(ShopTrade trade) => trade.Response.item;
+
+    public static object? ACollectionNamedLikeAFetch() => ResponseCache.UserGetFriendAp?.friend;
+
+    public static object? AfterASuccessTest(InfoReceiveMission claim) => claim.Status == Status.Success ? claim.response_data.item : null;
+
+    public static object? AfterAFailureTest(InfoReceiveMission claim) => claim.Status != Status.Success ? null : claim.response_data.item;
+
+    public static object? AfterAVerdictTest(ShopTrade trade) => trade.Verdict == AppStatus.Success ? trade.response_data.item : null;
+
+    public static object? OnTheFinishsSuccess(Status status, ShopTrade trade) => status == Status.Success ? trade.response_data.item : null;
+
+    public static object? AFetch() => ResponseCache.UserGetFriendList?.friend;
 }
