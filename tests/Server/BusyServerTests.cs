@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Net.Sockets;
 using System.Text;
+using System.Text.Json.Nodes;
 using MIRLAK.Network;
 using MIRLAK.Network.Api;
 
@@ -117,6 +118,34 @@ public sealed class BusyServerTests
         Assert.True(took <= TimeSpan.FromMinutes(1) && waited < TimeSpan.FromMinutes(1),
             $"The owner's new device moved the account {took.TotalSeconds:0} s later, in {waited.TotalSeconds:0.0} s.");
         Assert.InRange(BudgetOf(server, owner.PlayerId), -1, 5);
+    }
+
+    /// <summary>
+    /// One device that piles new values into a story's save, request after request, fills it to a bound and no further: each of its
+    /// requests reads and writes the save whole while everyone else waits for the turn, so another player is answered as at any time.
+    /// </summary>
+    [Fact]
+    public void AStatePiledUpByOneDeviceHoldsUpNoOtherRequest()
+    {
+        using var server = new TestServer(new AccountSeed(AccountKind.Veteran), TestWorld.Real);
+        var piler = new Stranger(server).SignIn();
+        var scenario = 0;
+        server.Running.Edit(piler.PlayerId, player => scenario = player.Master.master_scenario.list![0].scenario_id);
+        var round = 0;
+        JsonNode Pile()
+        {
+            var values = Enumerable.Range(0, 600).Select(index => (JsonNode)new JsonObject { ["key"] = $"{round}.{index}", ["value"] = new string('x', 1000) });
+            Interlocked.Increment(ref round);
+            return piler.Post("scenario/break", new JsonObject { ["scenario_id"] = scenario, ["scenario_value"] = new JsonArray([.. values]) });
+        }
+
+        // Unbounded, 40 of them made a save of 24 MB, and each further one held the turn for some 230 ms.
+        var verdicts = Enumerable.Range(0, 40).Select(_ => Stranger.VerdictOf(Pile())).ToArray();
+
+        AssertNotHeldUp(server.SignIn(), 4, _ => Pile());
+        Assert.Contains((int)AppStatus.Success, verdicts);
+        Assert.Equal((int)Refusal.Refused, Stranger.VerdictOf(Pile()));
+        Assert.Contains("would hold more than", server.Log.ToString(), StringComparison.Ordinal);
     }
 
     /// <summary>The word check of a text as long as a body may be is refused before its work, which grows with the text, begins.</summary>

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
 
@@ -13,6 +14,13 @@ public sealed class Player
         IgnoreReadOnlyProperties = true,
         TypeInfoResolver = JsonTypeInfoResolver.Combine(PlayerStateFormat.Default, new DefaultJsonTypeInfoResolver()),
     };
+
+    /// <summary>
+    /// What one of a player's states may hold, as JSON: some hundred times the largest that a veteran's play makes, and as much as one
+    /// request may carry. Much of a state comes from what clients send (a story's values, its last message, names), and every request
+    /// that uses it reads and writes it whole while the others wait for their turn, so no client may pile it up without end.
+    /// </summary>
+    public const int MostStateBytes = 1024 * 1024;
 
     private readonly Dictionary<Type, (PlayerState State, string? Stored)> states = [];
 
@@ -81,6 +89,11 @@ public sealed class Player
 
         foreach (var (_, kind, json) in changed)
         {
+            if (Encoding.UTF8.GetByteCount(json) > MostStateBytes)
+            {
+                throw new Refusal($"The player's {kind} would hold more than {MostStateBytes >> 20} MB.");
+            }
+
             Call.Store.Players.WriteState(Id, kind, json);
         }
     }
