@@ -62,7 +62,10 @@ public sealed class GameServer : IDisposable
         });
     }
 
-    /// <summary>A request for which there is no rule, or a rule that threw. Raised on the request's thread.</summary>
+    /// <summary>
+    /// A request for which there is no rule, or a rule that threw. Raised on the request's thread; as the log's lines are, a thousand at
+    /// once at most and then ten a second, the next one saying how many were left out, so that a client cannot flood its embedder's log.
+    /// </summary>
     public event Action<string>? Problem;
 
     /// <summary>The path and query of every request as it comes in, for tests and tools. Raised on the request's thread.</summary>

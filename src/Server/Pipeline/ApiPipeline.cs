@@ -44,9 +44,11 @@ internal sealed class ApiPipeline : IDisposable
         this.onKept = onKept ?? (() => { });
         this.onRefused = onRefused ?? (_ => { });
         this.options = options;
-        log = new LimitedLog(TextWriter.Synchronized(options.Log));
+        log = new LimitedLog(TextWriter.Synchronized(options.Log).WriteLine);
         this.faults = faults;
-        this.onProblem = onProblem;
+
+        // Problems are as many as the requests that a client makes of paths without a rule, and whoever embeds the server logs each.
+        this.onProblem = new LimitedLog(onProblem).WriteLine;
         database = new Database(options.DataFolder);
         store = new Store(database, options.KeptAnswers);
         store.Upgrade(GameTime.Now(options.Time));

@@ -7,8 +7,9 @@ namespace Hexmoor.Server;
 /// the disk or the log's own bound with them, and push out what the log is for. What is left out is counted, and said in the next line
 /// that is written. Any thread may write.
 /// </summary>
+/// <param name="write">Writes one line; called by one thread at a time only if it was given so.</param>
 /// <param name="ticks">The clock, in <see cref="Stopwatch"/> ticks.</param>
-internal sealed class LimitedLog(TextWriter log, Func<long>? ticks = null)
+internal sealed class LimitedLog(Action<string> write, Func<long>? ticks = null)
 {
     public const int Burst = 1000;
     public const int ASecond = 10;
@@ -39,9 +40,9 @@ internal sealed class LimitedLog(TextWriter log, Func<long>? ticks = null)
 
         if (before > 0)
         {
-            log.WriteLine($"({before} lines left out)");
+            write($"({before} lines left out)");
         }
 
-        log.WriteLine(line);
+        write(line);
     }
 }
