@@ -10,7 +10,7 @@ namespace Hexmoor.Server.Tests;
 /// request from a session that is not open, refused before its rule runs, is the measure, taken at the same moment. A rule whose work
 /// grows with the list times what it holds holds up every other player, and so does one whose answer repeats what the list names as
 /// often as it names it; each list is sent with entries that are all one number, all different, and all one thing that the player's
-/// data or the master data has, such as a scenario or a card of the player's.
+/// data or the master data has, such as a scenario, a card of the player's or a table of the master data.
 /// </summary>
 [Collection(TimedCollection.Name)]
 public sealed class LongListTests
@@ -29,7 +29,7 @@ public sealed class LongListTests
     {
         using var server = new TestServer(new AccountSeed(AccountKind.Veteran), TestWorld.Real);
         var client = server.SignIn();
-        var known = KnownNumbers(client);
+        var known = KnownValues(client);
         var slow = new List<string>();
         foreach (var (endpoint, field) in ListFields())
         {
@@ -68,7 +68,7 @@ public sealed class LongListTests
         orderby type.Name, field.Name
         select (type, field);
 
-    private static TimeSpan TimeOf(TestClient client, Type endpoint, System.Reflection.FieldInfo field, Entries kind, IReadOnlyDictionary<string, int?> known, bool open)
+    private static TimeSpan TimeOf(TestClient client, Type endpoint, System.Reflection.FieldInfo field, Entries kind, IReadOnlyDictionary<string, object> known, bool open)
     {
         var api = (Base)typeof(TestClient).GetMethod(nameof(TestClient.Prepare))!.MakeGenericMethod(endpoint).Invoke(client, [null])!;
         var element = field.FieldType.GetElementType()!;
@@ -82,9 +82,14 @@ public sealed class LongListTests
                 {
                     Entries.Same => 1,
                     Entries.Different => 1 + i,
-                    _ => known.GetValueOrDefault(number.Name == "id" ? $"{Snake(element.Name)}_id" : number.Name)
-                        ?? known.GetValueOrDefault(number.Name == "id" ? $"{field.Name}_id" : number.Name) ?? 1,
+                    _ => (known.GetValueOrDefault(number.Name == "id" ? $"{Snake(element.Name)}_id" : number.Name)
+                        ?? known.GetValueOrDefault(number.Name == "id" ? $"{field.Name}_id" : number.Name)) as int? ?? 1,
                 });
+            }
+
+            foreach (var text in element.GetFields().Where(inner => inner.FieldType == typeof(string) && kind == Entries.Existing))
+            {
+                text.SetValue(entry, known.GetValueOrDefault(text.Name) as string ?? text.GetValue(entry));
             }
 
             entries.SetValue(entry, i);
@@ -95,7 +100,7 @@ public sealed class LongListTests
         {
             // The request's own numbers name what the list is about, such as the scenario whose values it carries.
             foreach (var number in api.Post!.GetType().GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.DeclaredOnly)
-                .Where(own => own.FieldType == typeof(int) && known.ContainsKey(own.Name)))
+                .Where(own => own.FieldType == typeof(int) && known.GetValueOrDefault(own.Name) is int))
             {
                 number.SetValue(api.Post, known[number.Name]);
             }
@@ -113,20 +118,27 @@ public sealed class LongListTests
         return took;
     }
 
-    /// <summary>The first positive whole number under each name in the player's home data and the master data: ids of things that exist.</summary>
-    private static Dictionary<string, int?> KnownNumbers(TestClient client)
+    /// <summary>
+    /// A positive whole number or a text under each name in the master data's index, the player's home data and the master data: the
+    /// ids and names of things that exist, each taken from the largest record that holds one, as what asks the most work of a rule.
+    /// </summary>
+    private static Dictionary<string, object> KnownValues(TestClient client)
     {
-        var known = new Dictionary<string, int?>(StringComparer.Ordinal);
+        var known = new Dictionary<string, (object Value, int Size)>(StringComparer.Ordinal);
         void Walk(JsonNode? node)
         {
             switch (node)
             {
                 case JsonObject record:
+                    var size = record.ToJsonString().Length;
                     foreach (var (name, value) in record)
                     {
-                        if (value is JsonValue number && number.TryGetValue<int>(out var id) && id > 0)
+                        object? found = value is not JsonValue plain ? null
+                            : plain.TryGetValue<int>(out var id) ? (id > 0 ? id : null)
+                            : plain.TryGetValue<string>(out var words) && words.Length > 0 ? words : null;
+                        if (found is not null && (!known.TryGetValue(name, out var before) || before.Size < size))
                         {
-                            known.TryAdd(name, id);
+                            known[name] = (found, size);
                         }
 
                         Walk(value);
@@ -143,10 +155,11 @@ public sealed class LongListTests
             }
         }
 
+        Walk(JsonNode.Parse(client.SendRaw("meta/getInfo", Crypt.TripleDES.Encrypt(Crypt.Passphrases.Api, client.Prepare<MetaGetInfo>(api => api.post_data.language_id = (int)LanguageId.English).PostToJson()))));
         Walk(JsonNode.Parse(client.SendRaw("info/getHomeData", Crypt.TripleDES.Encrypt(Crypt.Passphrases.Api, client.Prepare<InfoGetHomeData>().PostToJson()))));
         var master = client.Prepare<CdnGetData>(api => api.post_data.language_id = (int)LanguageId.English);
         Walk(JsonNode.Parse(client.SendRaw(master.ApiPath + master.GetQuery(), null)));
-        return known;
+        return known.ToDictionary(entry => entry.Key, entry => entry.Value.Value, StringComparer.Ordinal);
     }
 
     /// <summary>"card_story" for CardStory: the name that a record's own id goes by elsewhere, less its "_id".</summary>
