@@ -24,7 +24,11 @@ internal static partial class RowVerbs
     internal readonly record struct Gain(int ItemId, int? Gives = null, int? Held = null);
 
     /// <summary>A row of rewards that shows, what it is, and what it must hold in order; or what is wrong with the rows themselves.</summary>
-    internal sealed record Listing(string What, Transform Row, IReadOnlyList<Gain> Carried, string? Problem = null);
+    internal sealed record Listing(string What, Transform Row, IReadOnlyList<Gain> Carried, string? Problem = null)
+    {
+        /// <summary>What shows while the row is to be judged: a row scrolled out of sight still holds what it holds.</summary>
+        public Transform? Screen { get; init; }
+    }
 
     /// <summary>Every row of rewards that stands on a screen now, with what its answer carries.</summary>
     private static IEnumerable<Listing> Listings()
@@ -59,13 +63,13 @@ internal static partial class RowVerbs
             var rows = results.GetComponentsInChildren<QuickClearResultInfoUI>();
             if (rows.Length != cleared.Length)
             {
-                yield return new("the clears", results.Transform, [], $"shows {rows.Length} rows where the answer carries {cleared.Length} clears");
+                yield return new("the clears", results.Transform, [], $"shows {rows.Length} rows where the answer carries {cleared.Length} clears") { Screen = results.Transform };
             }
 
             foreach (var (row, result) in rows.Zip(cleared))
             {
                 yield return new($"the rewards of clear {Array.IndexOf(rows, row) + 1}", row.RewardRow,
-                    [.. result?.reward.Rows().Select(reward => new Gain(Known(reward.id), reward.count)) ?? []]);
+                    [.. result?.reward.Rows().Select(reward => new Gain(Known(reward.id), reward.count)) ?? []]) { Screen = results.Transform };
             }
         }
 
@@ -134,7 +138,7 @@ internal static partial class RowVerbs
         {
             var row = listing.Row;
             // A row that holds nothing may be no wide at all, so it is judged by what holds it.
-            if (!row.SceneObject.ActiveInHierarchy || WidgetQuery.VisibleArea((row.Parent ?? row).SceneObject) is null || (roots is not null && !roots.Exists(root => row.IsChildOf(root.Transform))))
+            if (!row.SceneObject.ActiveInHierarchy || WidgetQuery.VisibleArea((listing.Screen ?? row.Parent ?? row).SceneObject) is null || (roots is not null && !roots.Exists(root => row.IsChildOf(root.Transform))))
             {
                 continue;
             }

@@ -9,7 +9,6 @@ using MIRLAK.SceneQuest.Coma;
 using MIRLAK.Shop;
 using MIRLAK.Util.Sound;
 using UI;
-using Birthdays = BirthdayCelebrate.DataManager;
 
 namespace MIRLAK.SceneQuest.UI;
 
@@ -135,7 +134,6 @@ public sealed partial class BattlePrepareModalUI
             // After a reset the player taps again, and sees the new count first.
             yield return ExecuteQuickClearAsync(partInfo, clearCount);
             UpdateQuickButton();
-            HideCompletedBirthdayItems();
         }
     }
 
@@ -215,17 +213,5 @@ public sealed partial class BattlePrepareModalUI
 
         SetActiveAdModalButtonUI();
         SetActiveBlockTap(false);
-    }
-
-    // A birthday item is no use once its celebration has given its last reward.
-    private void HideCompletedBirthdayItems()
-    {
-        foreach (var reward in rewardItemUIList)
-        {
-            if (reward.Item is { } item && Birthdays.GetByItemId(item.ItemId) is { reward: [.., var last] } celebration && celebration.TotalPoint >= last.need_point)
-            {
-                SetActive(reward, false);
-            }
-        }
     }
 }
