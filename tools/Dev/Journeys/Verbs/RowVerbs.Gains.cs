@@ -28,6 +28,9 @@ internal static partial class RowVerbs
     {
         /// <summary>What shows while the row is to be judged: a row scrolled out of sight still holds what it holds.</summary>
         public Transform? Screen { get; init; }
+
+        /// <summary>The screen or dialog that the row is part of, whose other parts the row's things must not meet.</summary>
+        public Transform? Within { get; init; }
     }
 
     /// <summary>Every row of rewards that stands on a screen now, with what its answer carries.</summary>
@@ -42,7 +45,7 @@ internal static partial class RowVerbs
                 .. ended.fullcombo.Rows().Select(reward => new Gain(Known(reward.item_id), reward.count)),
                 .. ended.rank.Rows().Select(reward => new Gain(Known(reward.item_id), reward.count)),
                 .. ended.reward.Rows().Select(reward => new Gain(Known(reward.id), reward.count)),
-            ]);
+            ]) { Within = song.Transform };
         }
 
         foreach (var battle in EngineObject.FindObjectsOfType<BattleRewards>())
@@ -53,7 +56,7 @@ internal static partial class RowVerbs
             [
                 .. kept.Where(reward => !IsHunt(reward.id)).Concat(kept.Where(reward => IsHunt(reward.id)))
                     .Select(reward => new Gain(IsCardlessFragment(reward.id) ? 0 : reward.id, reward.count)),
-            ]);
+            ]) { Within = battle.GetComponentInParent<MIRLAK.SceneBattle.UI.ResultUI>()?.Transform ?? battle.Transform };
         }
 
         var cleared = ResponseCache.QuestQuickBattle?.battle_result.list ?? [];
@@ -63,13 +66,13 @@ internal static partial class RowVerbs
             var rows = results.GetComponentsInChildren<QuickClearResultInfoUI>();
             if (rows.Length != cleared.Length)
             {
-                yield return new("the clears", results.Transform, [], $"shows {rows.Length} rows where the answer carries {cleared.Length} clears") { Screen = results.Transform };
+                yield return new("the clears", results.Transform, [], $"shows {rows.Length} rows where the answer carries {cleared.Length} clears") { Screen = results.Transform, Within = results.Transform };
             }
 
             foreach (var (row, result) in rows.Zip(cleared))
             {
                 yield return new($"the rewards of clear {Array.IndexOf(rows, row) + 1}", row.RewardRow,
-                    [.. result?.reward.Rows().Select(reward => new Gain(Known(reward.id), reward.count)) ?? []]) { Screen = results.Transform };
+                    [.. result?.reward.Rows().Select(reward => new Gain(Known(reward.id), reward.count)) ?? []]) { Screen = results.Transform, Within = results.Transform };
             }
         }
 
@@ -84,7 +87,7 @@ internal static partial class RowVerbs
                     .. offered.fullcombo.Rows().Select(reward => Offered(reward.item_id, reward.count)),
                     .. offered.rank.Rows().Select(reward => Offered(reward.item_id, reward.count)),
                     .. offered.list.Rows().Select(reward => Offered(reward.item_id, null)),
-                ]);
+                ]) { Within = preparation.Transform };
             }
         }
 
@@ -97,7 +100,7 @@ internal static partial class RowVerbs
                 [
                     .. offered.list.Rows().Where(drop => ItemDataManager.Get(drop.item_id) is not null)
                         .Select(drop => new Gain(drop.item_id, Held: ItemDataManager.TotalCountByItemId(drop.item_id))),
-                ]);
+                ]) { Within = quickClear.Transform };
             }
         }
     }
@@ -144,7 +147,7 @@ internal static partial class RowVerbs
             }
 
             var shown = row.Children.Where(thing => thing.SceneObject.ActiveSelf).Select(thing => thing.SceneObject).ToList();
-            if (Disagreement(listing, shown) is { } found)
+            if ((Disagreement(listing, shown) ?? DrawnDisagreement(listing, shown)) is { } found)
             {
                 return found;
             }
