@@ -4,6 +4,7 @@ using MIRLAK.Network;
 using MIRLAK.Network.Response;
 using MIRLAK.SceneQuest.UI;
 using BattleRewards = MIRLAK.SceneBattle.UI.ResultRewardUI;
+using RehearsalResult = MIRLAK.SceneWeekQuest.Result.ResultRoot;
 using SongResult = RhythmGame.UI.ResultUI;
 
 namespace Hexmoor.Dev;
@@ -73,6 +74,19 @@ internal static partial class RowVerbs
             {
                 yield return new($"the rewards of clear {Array.IndexOf(rows, row) + 1}", row.RewardRow,
                     [.. result?.reward.Rows().Select(reward => new Gain(Known(reward.id), reward.count)) ?? []]) { Screen = results.Transform, Within = results.Transform };
+            }
+        }
+
+        foreach (var rehearsal in EngineObject.FindObjectsOfType<RehearsalResult>())
+        {
+            // A game's end or a skip's answer, each reward with its count.
+            var result = rehearsal.IsSkip ? ResponseCache.WeekQuestQuickClear?.week_quest_result : ResponseCache.WeekQuestEnd?.week_quest_result;
+            if (rehearsal.RewardList is { } list)
+            {
+                yield return new("the rehearsal's rewards", list, [.. result?.reward.Rows().Select(reward => new Gain(Known(reward.item_id), reward.count)) ?? []])
+                {
+                    Within = rehearsal.Transform,
+                };
             }
         }
 

@@ -49,6 +49,12 @@ public sealed class ResultRoot : UIBase
 
     public Action? OnMapUpdate { get; set; }
 
+    /// <summary>Whether the result shown is a skip's, which the quick clear's answer holds, rather than a game's.</summary>
+    public bool IsSkip { get; private set; }
+
+    /// <summary>Where the rewards stand, beside their template.</summary>
+    public Transform? RewardList => rewardItemTemplate != null ? rewardItemTemplate.Transform.Parent : null;
+
     public IEnumerator PreloadResources(int charaId)
     {
         if (imageBg != null && imageBg.Texture == null)
@@ -86,6 +92,7 @@ public sealed class ResultRoot : UIBase
     public void Init(
         WeekQuestResult? weekQuestResult, WeekQuestMap? endWeekQuestData, int locationId, int weekQuestId, string strToast, bool bAllQuest, bool bSkip)
     {
+        IsSkip = bSkip;
         BackButtonManager.SetBackAction(OnBack);
         Sound.Manager.PlayBGM("weekly_quest_bgm003", BgmFadeType.CrossFade, 0.5f, true);
         items.ForEach(item => Destroy(item.SceneObject));
