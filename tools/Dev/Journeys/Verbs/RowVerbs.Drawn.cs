@@ -45,7 +45,7 @@ internal static partial class RowVerbs
 
         // Beside the row, its screen's texts and controls; not what the row lies on, which holds each thing whole.
         var row = listing.Row;
-        var neighbours = (listing.Within ?? row).SceneObject.GetComponentsInChildren<Graphic>()
+        var neighbours = listing.Within.SceneObject.GetComponentsInChildren<Graphic>()
             .Where(graphic => !graphic.Transform.IsChildOf(row) && !row.IsChildOf(graphic.Transform)
                 && (graphic is Label || graphic.GetComponentInParent<Selectable>() is not null))
             .Select(graphic => Draws(graphic) is { } area ? new Drawn(graphic, area, null) : (Drawn?)null).OfType<Drawn>().ToList();

@@ -24,14 +24,14 @@ internal static partial class RowVerbs
     /// </summary>
     internal readonly record struct Gain(int ItemId, int? Gives = null, int? Held = null);
 
-    /// <summary>A row of rewards that shows, what it is, and what it must hold in order; or what is wrong with the rows themselves.</summary>
-    internal sealed record Listing(string What, Transform Row, IReadOnlyList<Gain> Carried, string? Problem = null)
+    /// <summary>
+    /// A row of rewards that shows, what it is, the screen or dialog whose other parts its things must not meet, and what it must hold in
+    /// order; or what is wrong with the rows themselves.
+    /// </summary>
+    internal sealed record Listing(string What, Transform Row, Transform Within, IReadOnlyList<Gain> Carried, string? Problem = null)
     {
         /// <summary>What shows while the row is to be judged: a row scrolled out of sight still holds what it holds.</summary>
         public Transform? Screen { get; init; }
-
-        /// <summary>The screen or dialog that the row is part of, whose other parts the row's things must not meet.</summary>
-        public Transform? Within { get; init; }
     }
 
     /// <summary>Every row of rewards that stands on a screen now, with what its answer carries.</summary>
@@ -41,23 +41,24 @@ internal static partial class RowVerbs
         foreach (var song in EngineObject.FindObjectsOfType<SongResult>())
         {
             // The full combo's rewards, then the rank's, then the drops, as the battle's answer lists them.
-            yield return new("the song's rewards", song.RewardRow, ended is null ? [] :
+            yield return new("the song's rewards", song.RewardRow, song.Transform, ended is null ? [] :
             [
                 .. ended.fullcombo.Rows().Select(reward => new Gain(Known(reward.item_id), reward.count)),
                 .. ended.rank.Rows().Select(reward => new Gain(Known(reward.item_id), reward.count)),
                 .. ended.reward.Rows().Select(reward => new Gain(Known(reward.id), reward.count)),
-            ]) { Within = song.Transform };
+            ]);
         }
 
         foreach (var battle in EngineObject.FindObjectsOfType<BattleRewards>())
         {
             // Items the game does not know are left out, and the event's hunt items come last; a fragment of no known card keeps an empty row.
             var kept = ended?.reward.Rows().Where(reward => ItemDataManager.Get(reward.id)?.MasterData is not null).ToList() ?? [];
-            yield return new("the battle's rewards", battle.RewardRow,
+            var screen = battle.GetComponentInParent<MIRLAK.SceneBattle.UI.ResultUI>()?.Transform ?? battle.Transform;
+            yield return new("the battle's rewards", battle.RewardRow, screen,
             [
                 .. kept.Where(reward => !IsHunt(reward.id)).Concat(kept.Where(reward => IsHunt(reward.id)))
                     .Select(reward => new Gain(IsCardlessFragment(reward.id) ? 0 : reward.id, reward.count)),
-            ]) { Within = battle.GetComponentInParent<MIRLAK.SceneBattle.UI.ResultUI>()?.Transform ?? battle.Transform };
+            ]);
         }
 
         var cleared = ResponseCache.QuestQuickBattle?.battle_result.list ?? [];
@@ -67,13 +68,16 @@ internal static partial class RowVerbs
             var rows = results.GetComponentsInChildren<QuickClearResultInfoUI>();
             if (rows.Length != cleared.Length)
             {
-                yield return new("the clears", results.Transform, [], $"shows {rows.Length} rows where the answer carries {cleared.Length} clears") { Screen = results.Transform, Within = results.Transform };
+                yield return new("the clears", results.Transform, results.Transform, [], $"shows {rows.Length} rows where the answer carries {cleared.Length} clears")
+                {
+                    Screen = results.Transform,
+                };
             }
 
             foreach (var (row, result) in rows.Zip(cleared))
             {
-                yield return new($"the rewards of clear {Array.IndexOf(rows, row) + 1}", row.RewardRow,
-                    [.. result?.reward.Rows().Select(reward => new Gain(Known(reward.id), reward.count)) ?? []]) { Screen = results.Transform, Within = results.Transform };
+                var carried = result?.reward.Rows().Select(reward => new Gain(Known(reward.id), reward.count)).ToList() ?? [];
+                yield return new($"the rewards of clear {Array.IndexOf(rows, row) + 1}", row.RewardRow, results.Transform, carried) { Screen = results.Transform };
             }
         }
 
@@ -83,10 +87,7 @@ internal static partial class RowVerbs
             var result = rehearsal.IsSkip ? ResponseCache.WeekQuestQuickClear?.week_quest_result : ResponseCache.WeekQuestEnd?.week_quest_result;
             if (rehearsal.RewardList is { } list)
             {
-                yield return new("the rehearsal's rewards", list, [.. result?.reward.Rows().Select(reward => new Gain(Known(reward.item_id), reward.count)) ?? []])
-                {
-                    Within = rehearsal.Transform,
-                };
+                yield return new("the rehearsal's rewards", list, rehearsal.Transform, [.. result?.reward.Rows().Select(reward => new Gain(Known(reward.item_id), reward.count)) ?? []]);
             }
         }
 
@@ -96,12 +97,12 @@ internal static partial class RowVerbs
             // A full combo's and a rank's rewards say how many they give; every reward says how many the player holds.
             if (preparation.RectRewardItems is { } row && offered is not null)
             {
-                yield return new("the stage's rewards", row,
+                yield return new("the stage's rewards", row, preparation.Transform,
                 [
                     .. offered.fullcombo.Rows().Select(reward => Offered(reward.item_id, reward.count)),
                     .. offered.rank.Rows().Select(reward => Offered(reward.item_id, reward.count)),
                     .. offered.list.Rows().Select(reward => Offered(reward.item_id, null)),
-                ]) { Within = preparation.Transform };
+                ]);
             }
         }
 
@@ -110,11 +111,11 @@ internal static partial class RowVerbs
             // The drops the game knows, each with the count held.
             if (quickClear.DropRow is { } row && offered is not null)
             {
-                yield return new("the part's drops", row,
+                yield return new("the part's drops", row, quickClear.Transform,
                 [
                     .. offered.list.Rows().Where(drop => ItemDataManager.Get(drop.item_id) is not null)
                         .Select(drop => new Gain(drop.item_id, Held: ItemDataManager.TotalCountByItemId(drop.item_id))),
-                ]) { Within = quickClear.Transform };
+                ]);
             }
         }
     }
