@@ -40,7 +40,44 @@ public sealed class RoutineEndTests
         Input = 1,
         Overlay = 2,
         Splash = 4,
-        All = Input | Overlay | Splash,
+        Fade = 8,
+        ColourFade = 16,
+        TouchTaps = 32,
+        AppBusy = 64,
+        Launcher = 128,
+        Toasts = 256,
+        Paused = 512,
+        All = Input | Overlay | Splash | Fade | ColourFade | TouchTaps | AppBusy | Launcher | Toasts | Paused,
+    }
+
+    /// <summary>What each of the game's held switches is called here, by the type and field that keep it.</summary>
+    private static readonly Dictionary<string, Held> Switches = new()
+    {
+        ["EventSystemInstance.InputOff"] = Held.Input,
+        ["LoadingManager.Shown"] = Held.Overlay,
+        ["LoadingManager.Splash"] = Held.Splash,
+        ["Fade.Covered"] = Held.Fade,
+        ["FadeManager.Covered"] = Held.ColourFade,
+        ["TouchSystem.InputOff"] = Held.TouchTaps,
+        ["AppSceneManager.Busy"] = Held.AppBusy,
+        ["AppSceneManager.LauncherOff"] = Held.Launcher,
+        ["AppSceneManager.OpeningToastsOff"] = Held.Toasts,
+        ["AppSceneManager.ReturnToastsOff"] = Held.Toasts,
+        ["PlaySetting.paused"] = Held.Paused,
+        ["CharacterManager.stopped"] = Held.Paused,
+        ["CharacterAnimation2.danceHold"] = Held.Paused,
+        ["SceneSpecialExchange.timeLimitCheckStop"] = Held.Paused,
+        ["TouchMessageBoxUI.stopped"] = Held.Paused,
+    };
+
+    // Every switch that the game keeps is followed: one added later is named here until it is.
+    [Fact]
+    public void EveryHeldSwitchOfTheGameIsFollowed()
+    {
+        var kept = Game.GetTypes().SelectMany(type => type.GetFields(Declared)).Where(field => field.FieldType == typeof(HeldSwitch))
+            .Select(field => $"{field.DeclaringType!.Name}.{field.Name}").ToList();
+        Assert.True(kept.Count >= 10, $"Only {kept.Count} switches were found.");
+        Assert.Empty(kept.Where(name => !Switches.ContainsKey(name)));
     }
 
     [Fact]
@@ -56,6 +93,52 @@ public sealed class RoutineEndTests
         Assert.True(started.Count > 200, $"Only {started.Count} started routines were found.");
         Assert.True(left.Count == 0, "These routines end still holding what nobody waits to take; give it back before the end, or hand it to "
             + "the screen that gives it back as it is told to go on (HeldSwitch.HandOver):\n" + string.Join("\n", left));
+    }
+
+    // A routine kept to be started later, or made by a method that returns another's routine, is started all the same.
+    [Fact]
+    public void ARoutineStartedLaterOrThroughAForwarderIsRead()
+    {
+        var started = Started(new Reader(), typeof(RoutineEndTests).Assembly).Select(Name).ToHashSet();
+        Assert.Contains($"{nameof(RoutineEndTests)}.{nameof(KeptToStart)}", started);
+        Assert.Contains($"{nameof(RoutineEndTests)}.{nameof(Forwarded)}", started);
+        Assert.DoesNotContain($"{nameof(RoutineEndTests)}.{nameof(KeptAndWaitedOn)}", started);
+    }
+
+    private IEnumerator? pending;
+
+    private void StartsWhatItKept()
+    {
+        pending = KeptToStart();
+        told = !told;
+        SceneManager.StartRoutineAcrossScenes(pending);
+    }
+
+    private static IEnumerator KeptToStart()
+    {
+        yield return null;
+        EventSystemInstance.Enabled = false;
+    }
+
+    private static void StartsAForwarder() => SceneManager.StartRoutineAcrossScenes(Forwards());
+
+    private static IEnumerator Forwards() => Forwarded();
+
+    private static IEnumerator Forwarded()
+    {
+        yield return null;
+        EventSystemInstance.Enabled = false;
+    }
+
+    private static IEnumerator WaitsOnWhatItKept()
+    {
+        var kept = KeptAndWaitedOn();
+        yield return SceneManager.StartRoutineAcrossScenes(kept);
+    }
+
+    private static IEnumerator KeptAndWaitedOn()
+    {
+        yield return null;
     }
 
     // The rule itself, on routines written the ways the game writes them.
@@ -78,6 +161,13 @@ public sealed class RoutineEndTests
     [InlineData(nameof(WaitsOnAStartedOne), Held.Overlay)]
     [InlineData(nameof(YieldsAMethodGroup), Held.Overlay)]
     [InlineData(nameof(StartsOneAndGoesOn), Held.None)]
+    [InlineData(nameof(CoversWithAWorkedOutValue), Held.Overlay)]
+    [InlineData(nameof(PutsBackWhatItFound), Held.Input)]
+    [InlineData(nameof(CoversThroughAWrapper), Held.Overlay)]
+    [InlineData(nameof(UncoversThroughAWrapper), Held.None)]
+    [InlineData(nameof(FadesOut), Held.Fade)]
+    [InlineData(nameof(FadesOutAndIn), Held.None)]
+    [InlineData(nameof(StopsTheTouchScenesTaps), Held.TouchTaps)]
     public void ARoadToTheEndThatStillHoldsIsFound(string routine, Held expected)
     {
         var method = typeof(RoutineEndTests).GetMethod(routine, Declared)!;
@@ -228,6 +318,55 @@ public sealed class RoutineEndTests
         yield break;
     }
 
+    // Every switch is followed, and a set whose value is worked out, or put back as it was found, takes it.
+    private static IEnumerator CoversWithAWorkedOutValue()
+    {
+        yield return null;
+        LoadingManager.SetSimpleLoading(told || !told);
+    }
+
+    private static IEnumerator PutsBackWhatItFound()
+    {
+        var was = EventSystemInstance.Enabled;
+        EventSystemInstance.Enabled = false;
+        yield return null;
+        EventSystemInstance.Enabled = was;
+    }
+
+    private static void Cover(bool on) => LoadingManager.SetSimpleLoading(on);
+
+    private static IEnumerator CoversThroughAWrapper()
+    {
+        yield return null;
+        Cover(true);
+    }
+
+    private static IEnumerator UncoversThroughAWrapper()
+    {
+        LoadingManager.SetSimpleLoading(true);
+        yield return null;
+        Cover(false);
+    }
+
+    private static IEnumerator FadesOut()
+    {
+        yield return null;
+        UI.Fade.Out(0);
+    }
+
+    private static IEnumerator FadesOutAndIn()
+    {
+        UI.Fade.Out(0);
+        yield return null;
+        UI.Fade.In(0);
+    }
+
+    private static IEnumerator StopsTheTouchScenesTaps()
+    {
+        yield return null;
+        MIRLAK.SceneTouch.TouchSystem.IsEnableTap = false;
+    }
+
     private interface ICloser
     {
         void Close();
@@ -270,35 +409,95 @@ public sealed class RoutineEndTests
     }
 
     /// <summary>
-    /// The iterator methods of the game that some method hands straight to a start, and does not yield the started handle; for a virtual
-    /// one, every override in the game that it may run.
+    /// The iterator methods of the game that some method starts and does not wait on: handed straight to a start, or kept in a field or
+    /// local that a start is handed; through a method that only returns the routine that another makes; for a virtual one, every
+    /// override in the game that it may run.
     /// </summary>
-    private static IEnumerable<MethodInfo> Started(Reader reader)
+    private static IEnumerable<MethodInfo> Started(Reader reader, Assembly? from = null)
     {
-        foreach (var type in Game.GetTypes())
+        var methods = (from ?? Game).GetTypes().SelectMany(type => type.GetMethods(Declared)).Where(method => method.GetMethodBody() is not null)
+            .Select(method => (Method: method, Code: Il.Read(method))).ToList();
+
+        // Where the routines that starts are handed are kept.
+        var kept = new HashSet<object>();
+        foreach (var (method, code) in methods)
         {
-            foreach (var method in type.GetMethods(Declared).Where(method => method.GetMethodBody() is not null))
+            for (var at = 0; at < code.Count; at++)
             {
-                var code = Il.Read(method);
-                for (var at = 0; at + 1 < code.Count; at++)
+                if (Il.Member(method, code[at]) is MethodInfo start && code[at].Code.FlowControl == FlowControl.Call && IsStart(start)
+                    && !(at + 1 < code.Count && Il.IsYield(method, code[at + 1]))
+                    && Reader.ArgumentsOf(method, code, at, start) is { } starts
+                    && starts.Length > 0 && code[ValueEndOf(starts, start.IsStatic ? 0 : 1, at)] is var handed)
                 {
-                    if (Il.Member(method, code[at]) is MethodInfo made && IsIterator(made)
-                        && NextCall(method, code, at + 1) is ({ } start, var startAt) && IsStart(start)
-                        && !(startAt + 1 < code.Count && Il.Member(method, code[startAt + 1]) is FieldInfo { Name: Current }))
+                    if (Il.Member(method, handed) is FieldInfo field && (handed.Code == OpCodes.Ldfld || handed.Code == OpCodes.Ldsfld))
                     {
-                        var routine = made.IsGenericMethod ? made.GetGenericMethodDefinition() : made;
-                        yield return routine;
-                        if (code[at].Code == OpCodes.Callvirt && routine is { IsVirtual: true, IsFinal: false })
+                        kept.Add(field);
+                    }
+                    else if (Reader.LocalOf(handed) is var local and >= 0)
+                    {
+                        kept.Add((method, local));
+                    }
+                }
+            }
+        }
+
+        foreach (var (method, code) in methods)
+        {
+            for (var at = 0; at + 1 < code.Count; at++)
+            {
+                if (Il.Member(method, code[at]) is not MethodInfo made || code[at].Code.FlowControl != FlowControl.Call || !MakesRoutine(made))
+                {
+                    continue;
+                }
+
+                var startedHere = NextCall(method, code, at + 1) is ({ } start, var startAt) && IsStart(start)
+                    && !(startAt + 1 < code.Count && Il.IsYield(method, code[startAt + 1]));
+                var keptToStart = (Il.Member(method, code[at + 1]) is FieldInfo field && (code[at + 1].Code == OpCodes.Stfld || code[at + 1].Code == OpCodes.Stsfld) && kept.Contains(field))
+                    || (Reader.StoredIn(code[at + 1]) is var local and >= 0 && kept.Contains((method, local)));
+                if (!startedHere && !keptToStart)
+                {
+                    continue;
+                }
+
+                foreach (var routine in Routines(made.IsGenericMethod ? made.GetGenericMethodDefinition() : made, 0))
+                {
+                    yield return routine;
+                    if (code[at].Code == OpCodes.Callvirt && routine == made && routine is { IsVirtual: true, IsFinal: false })
+                    {
+                        foreach (var implementation in reader.Implementations(routine, receiver: null).Where(IsIterator))
                         {
-                            foreach (var implementation in reader.Implementations(routine, receiver: null).Where(IsIterator))
-                            {
-                                yield return implementation;
-                            }
+                            yield return implementation;
                         }
                     }
                 }
             }
         }
+    }
+
+    private static int ValueEndOf(int[] starts, int index, int at) => (index + 1 < starts.Length ? starts[index + 1] : at) - 1;
+
+    private static bool MakesRoutine(MethodInfo method) => IsOurs(method) && method.ReturnType == typeof(IEnumerator);
+
+    private static bool IsOurs(MethodBase method) => method.Module.Assembly == Game || method.Module.Assembly == typeof(RoutineEndTests).Assembly;
+
+    /// <summary>The iterator itself, or those that a method returning a routine returns, as a forwarder does.</summary>
+    private static IEnumerable<MethodInfo> Routines(MethodInfo method, int depth)
+    {
+        if (IsIterator(method))
+        {
+            return [method];
+        }
+
+        if (depth > 3 || method.GetMethodBody() is null)
+        {
+            return [];
+        }
+
+        var code = Il.Read(method);
+        return code.Select((instruction, at) => (instruction, at))
+            .Where(pair => pair.at + 1 < code.Count && code[pair.at + 1].Code == OpCodes.Ret && pair.instruction.Code.FlowControl == FlowControl.Call)
+            .Select(pair => Il.Member(method, pair.instruction)).OfType<MethodInfo>().Where(MakesRoutine)
+            .SelectMany(returned => Routines(returned.IsGenericMethod ? returned.GetGenericMethodDefinition() : returned, depth + 1)).Distinct();
     }
 
     private static (MethodInfo?, int) NextCall(MethodBase method, List<Instruction> code, int from)
@@ -317,14 +516,14 @@ public sealed class RoutineEndTests
     private static bool IsStart(MethodInfo method) =>
         method.Name.StartsWith("Start", StringComparison.Ordinal) && method.GetParameters() is [{ ParameterType: var first }, ..] && first == typeof(IEnumerator);
 
-    private static bool IsIterator(MethodInfo method) => method.Module.Assembly == Game && method.GetCustomAttribute<IteratorStateMachineAttribute>() is not null;
+    private static bool IsIterator(MethodInfo method) => IsOurs(method) && method.GetCustomAttribute<IteratorStateMachineAttribute>() is not null;
 
     private static string Name(MethodInfo method) => $"{method.DeclaringType?.Name}.{method.Name}";
 
     /// <summary>Follows what each method takes and gives back, road by road, and remembers each method's answer.</summary>
     private sealed class Reader
     {
-        private static readonly Bound Unbound = new(new Dictionary<string, MethodBase[]>());
+        private static readonly Bound Unbound = new(new Dictionary<string, MethodBase[]>(), new Dictionary<string, double>());
 
         private readonly Dictionary<(MethodBase, string), (Held AtEnd, Held Gives)> known = [];
         private readonly HashSet<(MethodBase, string)> reading = [];
@@ -433,17 +632,18 @@ public sealed class RoutineEndTests
                 return (Held.None, Held.None);
             }
 
-            var switched = (called.DeclaringType?.Name, called.Name) switch
+            // A switch's own set: of the switch that the receiver names, taken unless what it is given is worked out false here or by
+            // the caller's constants (an unknown, such as a remembered state put back, is taken).
+            if (called.DeclaringType == typeof(HeldSwitch) && called.Name == nameof(HeldSwitch.Set))
             {
-                (nameof(EventSystemInstance), "set_Enabled") => (Held.Input, FirstArgument(method, code, at, called) is false),
-                (nameof(LoadingManager), nameof(LoadingManager.SetSimpleLoading)) => (Held.Overlay, FirstArgument(method, code, at, called) is true),
-                (nameof(LoadingManager), nameof(LoadingManager.UnblockTouch)) => (Held.Overlay, false),
-                (nameof(LoadingManager), "set_IsSplash") => (Held.Splash, FirstArgument(method, code, at, called) is true),
-                _ => ((Held, bool)?)null,
-            };
-            if (switched is var (what, takes))
-            {
-                return takes ? (what, Held.None) : (Held.None, what);
+                if (Arguments(method, code, at, called, lambdas) is not { } starts
+                    || Il.Member(method, code[ValueEnd(starts, 0, at)]) is not FieldInfo field
+                    || !Switches.TryGetValue($"{field.DeclaringType?.Name}.{field.Name}", out var what))
+                {
+                    return (Held.None, Held.None);
+                }
+
+                return Value(method, code, starts[1], ValueEnd(starts, 1, at), bound) is 0 ? (Held.None, what) : (what, Held.None);
             }
 
             if (Passes(called) || DestroysItsHost(method, code, at, called))
@@ -545,24 +745,75 @@ public sealed class RoutineEndTests
         private Bound Binds(MethodBase method, List<Instruction> code, int at, MethodBase called, Bound bound, Dictionary<int, (int Start, MethodBase Made)> lambdas)
         {
             var parameters = called.GetParameters();
-            if (!parameters.Any(parameter => typeof(Delegate).IsAssignableFrom(parameter.ParameterType))
+            if (!parameters.Any(parameter => typeof(Delegate).IsAssignableFrom(parameter.ParameterType) || parameter.ParameterType.IsPrimitive)
                 || Arguments(method, code, at, called, lambdas) is not { } starts)
             {
                 return Unbound;
             }
 
             var skip = called.IsStatic || code[at].Code == OpCodes.Newobj ? 0 : 1;
-            var binds = new Dictionary<string, MethodBase[]>();
+            var (binds, values) = (new Dictionary<string, MethodBase[]>(), new Dictionary<string, double>());
             for (var i = 0; i < parameters.Length; i++)
             {
-                if (typeof(Delegate).IsAssignableFrom(parameters[i].ParameterType) && parameters[i].Name is { } name
-                    && Targets(method, code, ValueEnd(starts, i + skip, at), bound, lambdas, 0) is { } targets)
+                if (parameters[i].Name is not { } name)
+                {
+                    continue;
+                }
+
+                if (typeof(Delegate).IsAssignableFrom(parameters[i].ParameterType) && Targets(method, code, ValueEnd(starts, i + skip, at), bound, lambdas, 0) is { } targets)
                 {
                     binds[name] = targets;
                 }
+                else if (parameters[i].ParameterType.IsPrimitive && Value(method, code, starts[i + skip], ValueEnd(starts, i + skip, at), bound) is { } value)
+                {
+                    values[name] = value;
+                }
             }
 
-            return binds.Count == 0 ? Unbound : new Bound(binds);
+            return binds.Count == 0 && values.Count == 0 ? Unbound : new Bound(binds, values);
+        }
+
+        /// <summary>
+        /// The number or truth that the instructions from <paramref name="from"/> to <paramref name="to"/> leave, where it is written here
+        /// or handed in by the caller as a constant: a literal, a parameter, its negation or whether it is above nothing; null otherwise.
+        /// </summary>
+        private static double? Value(MethodBase method, List<Instruction> code, int from, int to, Bound bound)
+        {
+            if (to < from)
+            {
+                return null;
+            }
+
+            var last = code[to];
+            if (to - from >= 2 && (last.Code == OpCodes.Ceq || last.Code == OpCodes.Cgt || last.Code == OpCodes.Cgt_Un) && Value(method, code, to - 1, to - 1, bound) is { } than
+                && Value(method, code, from, to - 2, bound) is { } value)
+            {
+                return last.Code == OpCodes.Ceq ? (value == than ? 1 : 0) : (value > than ? 1 : 0);
+            }
+
+            if (to != from)
+            {
+                return null;
+            }
+
+            if (last.Code == OpCodes.Ldc_R4 || last.Code == OpCodes.Ldc_R8)
+            {
+                var il = method.GetMethodBody()!.GetILAsByteArray()!;
+                return last.Code == OpCodes.Ldc_R4 ? BitConverter.ToSingle(il, last.Offset + 1) : BitConverter.ToDouble(il, last.Offset + 1);
+            }
+
+            if (last.Code == OpCodes.Ldc_I4_S || last.Code == OpCodes.Ldc_I4)
+            {
+                return last.Code == OpCodes.Ldc_I4_S ? (sbyte)last.Token : last.Token;
+            }
+
+            if (last.Code.Value >= OpCodes.Ldc_I4_M1.Value && last.Code.Value <= OpCodes.Ldc_I4_8.Value)
+            {
+                return last.Code.Value - OpCodes.Ldc_I4_0.Value;
+            }
+
+            var name = Parameter(method, last) ?? (last.Code == OpCodes.Ldfld && Il.Member(method, last) is FieldInfo field ? field.Name : null);
+            return name is not null && bound.Values.TryGetValue(name, out var handed) ? handed : null;
         }
 
         /// <summary>The same binds, by name, for an override, whose parameters may be named otherwise.</summary>
@@ -573,9 +824,10 @@ public sealed class RoutineEndTests
                 return binds;
             }
 
-            var names = called.GetParameters().Zip(implementation.GetParameters()).Where(pair => pair.First.Name is not null && pair.Second.Name is not null
-                && binds.Targets.ContainsKey(pair.First.Name)).ToDictionary(pair => pair.Second.Name!, pair => binds.Targets[pair.First.Name!]);
-            return new Bound(names);
+            var pairs = called.GetParameters().Zip(implementation.GetParameters()).Where(pair => pair.First.Name is not null && pair.Second.Name is not null).ToList();
+            return new Bound(
+                pairs.Where(pair => binds.Targets.ContainsKey(pair.First.Name!)).ToDictionary(pair => pair.Second.Name!, pair => binds.Targets[pair.First.Name!]),
+                pairs.Where(pair => binds.Values.ContainsKey(pair.First.Name!)).ToDictionary(pair => pair.Second.Name!, pair => binds.Values[pair.First.Name!]));
         }
 
         /// <summary>
@@ -682,14 +934,21 @@ public sealed class RoutineEndTests
             return found;
         }
 
+        /// <summary>Where each value that a call takes begins, its receiver first, outside the cached lambdas' shape.</summary>
+        public static int[]? ArgumentsOf(MethodBase method, List<Instruction> code, int at, MethodBase called) =>
+            Arguments(method, code, at, called, CachedLambdas(method, code));
+
+        public static int LocalOf(Instruction instruction) => Local(instruction);
+
+        public static int StoredIn(Instruction instruction) => Stored(instruction);
+
         /// <summary>Where each value that a call takes begins, its receiver first; null where that cannot be told.</summary>
         private static int[]? Arguments(MethodBase method, List<Instruction> code, int at, MethodBase called, Dictionary<int, (int Start, MethodBase Made)> lambdas)
         {
-            // Back from the call, the instruction at which one more value stands begins the value before.
             var count = called.GetParameters().Length + (called.IsStatic || code[at].Code == OpCodes.Newobj ? 0 : 1);
             var starts = new int[count];
-            var standing = 0;
-            for (var from = at - 1; from >= 0 && standing < count; from--)
+            var (standing, highest) = (0, 0);
+            for (var from = at - 1; from >= 0 && highest < count; from--)
             {
                 int? net;
                 if (lambdas.TryGetValue(from, out var cached))
@@ -706,18 +965,15 @@ public sealed class RoutineEndTests
                     return null;
                 }
 
-                if (step > 0)
-                {
-                    for (var k = Math.Max(1, standing + 1); k <= Math.Min(count, standing + step); k++)
-                    {
-                        starts[count - k] = from;
-                    }
-                }
-
+                // A value begins where, counting back, one more stands than ever before.
                 standing += step;
+                for (; highest < Math.Min(count, standing); highest++)
+                {
+                    starts[count - highest - 1] = from;
+                }
             }
 
-            return standing >= count ? starts : null;
+            return highest >= count ? starts : null;
         }
 
         /// <summary>The last instruction of the value at <paramref name="index"/>.</summary>
@@ -731,12 +987,6 @@ public sealed class RoutineEndTests
             (nameof(SceneManager), var name) => name.StartsWith("Load", StringComparison.Ordinal),
             _ => false,
         };
-
-        /// <summary>The first argument of a static call where it is written as a constant; null where it is worked out.</summary>
-        private static bool? FirstArgument(MethodBase method, List<Instruction> code, int at, MethodBase called) =>
-            FirstArgumentAt(method, code, at, called) is var (first, next) && next == first + 1
-                ? code[first].Code == OpCodes.Ldc_I4_0 ? false : code[first].Code == OpCodes.Ldc_I4_1 ? true : null
-                : null;
 
         /// <summary>Where the first argument of a static call begins, and where the next begins; null where that cannot be told.</summary>
         private static (int First, int Next)? FirstArgumentAt(MethodBase method, List<Instruction> code, int at, MethodBase called)
@@ -826,11 +1076,12 @@ public sealed class RoutineEndTests
             return pushes - pops;
         }
 
-        /// <summary>What a method's delegate parameters were made from, by name, as one call hands them in.</summary>
-        private sealed record Bound(IReadOnlyDictionary<string, MethodBase[]> Targets)
+        /// <summary>What a method's delegate parameters were made from, and which of its other parameters are constants, by name, as one call hands them in.</summary>
+        private sealed record Bound(IReadOnlyDictionary<string, MethodBase[]> Targets, IReadOnlyDictionary<string, double> Values)
         {
             public string Key { get; } = string.Join(";", Targets.OrderBy(pair => pair.Key, StringComparer.Ordinal)
-                .Select(pair => $"{pair.Key}={string.Join(",", pair.Value.Select(target => $"{target.DeclaringType?.FullName}.{target.Name}"))}"));
+                .Select(pair => $"{pair.Key}={string.Join(",", pair.Value.Select(target => $"{target.DeclaringType?.FullName}.{target.Name}"))}")
+                .Concat(Values.OrderBy(pair => pair.Key, StringComparer.Ordinal).Select(pair => $"{pair.Key}:{pair.Value}")));
         }
     }
 }

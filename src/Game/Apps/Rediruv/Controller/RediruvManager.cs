@@ -40,7 +40,6 @@ public sealed partial class RediruvManager : SingletonBase<RediruvManager>
     private int m_orderInLayer;
     private readonly List<History> m_history = [];
     private History m_currentInfo = new();
-    private bool m_prevEventSystem;
     private int m_commentLimit = DefaultCommentLimit;
     private CommentPostWindow? m_postWindow;
     private int m_howToGetVideoCollectionId;
@@ -195,7 +194,6 @@ public sealed partial class RediruvManager : SingletonBase<RediruvManager>
 
     private IEnumerator Next(EWindowKind kind, Param param)
     {
-        m_prevEventSystem = EventSystemInstance.Enabled;
         EventSystemInstance.Enabled = false;
         var coveredTab = m_currentWindow == EWindowKind.eNone ? CurrentTabView : null;
         coveredTab?.Suspend();
@@ -224,7 +222,7 @@ public sealed partial class RediruvManager : SingletonBase<RediruvManager>
 
         yield return new WaitWhile(() => window != null && window.IsPlayingInOut);
         coveredTab?.Disable();
-        EventSystemInstance.Enabled = m_prevEventSystem;
+        EventSystemInstance.Enabled = true;
         BackButtonManager.SetBackAction(OnBackButton);
     }
 
@@ -236,7 +234,6 @@ public sealed partial class RediruvManager : SingletonBase<RediruvManager>
             yield break;
         }
 
-        m_prevEventSystem = EventSystemInstance.Enabled;
         EventSystemInstance.Enabled = false;
         var entry = m_history[^1];
         var below = entry.m_kind == EWindowKind.eNone ? null : WindowOf(entry.m_kind);
@@ -264,6 +261,6 @@ public sealed partial class RediruvManager : SingletonBase<RediruvManager>
 
         yield return new WaitWhile(() => closing != null && closing.IsPlayingInOut);
         closing?.Disable();
-        EventSystemInstance.Enabled = m_prevEventSystem;
+        EventSystemInstance.Enabled = true;
     }
 }

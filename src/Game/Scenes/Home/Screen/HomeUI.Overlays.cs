@@ -40,6 +40,9 @@ public sealed partial class HomeUI
         };
         SetWidgetVisible(true);
         yield return new WaitUntil(() => hasClosed || home == null);
+
+        // A home gone before its page closed never gives input back itself.
+        EventSystemInstance.Enabled = true;
     }
 
     public static void SetEnableHomeUICanvas(bool enable)

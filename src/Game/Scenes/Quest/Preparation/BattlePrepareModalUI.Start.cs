@@ -173,13 +173,12 @@ public sealed partial class BattlePrepareModalUI
 
     public IEnumerator BootBattle(bool bBattleCut)
     {
-        var wasInputOn = EventSystemInstance.Enabled;
         EventSystemInstance.Enabled = false;
         var hasStarted = false;
         yield return BootAPI(bBattleCut, result => hasStarted = result);
         if (!hasStarted)
         {
-            EventSystemInstance.Enabled = wasInputOn;
+            EventSystemInstance.Enabled = true;
             SetActiveBlockTap(false);
             isNowStartPart = false;
             yield break;
