@@ -77,7 +77,7 @@ public sealed class RoutineEndTests
         var kept = Game.GetTypes().SelectMany(type => type.GetFields(Declared)).Where(field => field.FieldType == typeof(HeldSwitch))
             .Select(field => $"{field.DeclaringType!.Name}.{field.Name}").ToList();
         Assert.True(kept.Count >= 10, $"Only {kept.Count} switches were found.");
-        Assert.Empty(kept.Where(name => !Switches.ContainsKey(name)));
+        Assert.All(kept, name => Assert.True(Switches.ContainsKey(name), $"{name} is a held switch that the reader does not follow."));
     }
 
     [Fact]
