@@ -2,6 +2,7 @@ using System.Text.RegularExpressions;
 using MIRLAK.Data;
 using MIRLAK.Network;
 using MIRLAK.Network.Response;
+using MIRLAK.SceneJOBS.UI.Modal.Result;
 using MIRLAK.SceneQuest.UI;
 using BattleRewards = MIRLAK.SceneBattle.UI.ResultRewardUI;
 using RehearsalResult = MIRLAK.SceneWeekQuest.Result.ResultRoot;
@@ -91,6 +92,21 @@ internal static partial class RowVerbs
             }
         }
 
+        foreach (var job in EngineObject.FindObjectsOfType<JobResultModal>())
+        {
+            // What collecting paid, but the crowns; an item the master data lacks is left out, one the player's items lack stands empty.
+            var paid = ResponseCache.InfoReceiveJob?.job_result.list.Rows()
+                .Where(entry => ResponseCache.GetMasterItem(entry.item_id) is { } item && item.item_type != (int)ItemType.Virtual) ?? [];
+            if (job.RewardRow is { } row)
+            {
+                // The row goes with its last reward: the dialog says whether it is to be judged.
+                yield return new("the job's rewards", row, job.Transform, [.. paid.Select(entry => new Gain(ItemDataManager.Get(entry.item_id) is null ? 0 : entry.item_id, entry.get_count))])
+                {
+                    Screen = job.Transform,
+                };
+            }
+        }
+
         var offered = ResponseCache.QuestGetBattleInfo?.battle_stage.reward;
         foreach (var preparation in EngineObject.FindObjectsOfType<BattlePrepareModalUI>())
         {
@@ -155,13 +171,14 @@ internal static partial class RowVerbs
         foreach (var listing in Listings())
         {
             var row = listing.Row;
-            // A row that holds nothing may be no wide at all, so it is judged by what holds it.
-            if (!row.SceneObject.ActiveInHierarchy || WidgetQuery.VisibleArea((listing.Screen ?? row.Parent ?? row).SceneObject) is null || (roots is not null && !roots.Exists(root => row.IsChildOf(root.Transform))))
+            // A row that holds nothing may be no wide at all, or hidden, so it is judged by what holds it.
+            if ((listing.Screen is null && !row.SceneObject.ActiveInHierarchy) || WidgetQuery.VisibleArea((listing.Screen ?? row.Parent ?? row).SceneObject) is null
+                || (roots is not null && !roots.Exists(root => row.IsChildOf(root.Transform))))
             {
                 continue;
             }
 
-            var shown = row.Children.Where(thing => thing.SceneObject.ActiveSelf).Select(thing => thing.SceneObject).ToList();
+            var shown = row.SceneObject.ActiveInHierarchy ? row.Children.Where(thing => thing.SceneObject.ActiveSelf).Select(thing => thing.SceneObject).ToList() : [];
             if ((Disagreement(listing, shown) ?? DrawnDisagreement(listing, shown)) is { } found)
             {
                 return found;

@@ -48,6 +48,9 @@ public sealed class JobResultModal : JobsDialog<JobResultModal>
 
     public IReadOnlyList<RewardItem> RewardItems => rewardItems;
 
+    /// <summary>Where the rewards but the crowns stand, which count up beside them.</summary>
+    public Transform? RewardRow => rootLayoutItem;
+
     public void Initialize()
     {
         Register();
