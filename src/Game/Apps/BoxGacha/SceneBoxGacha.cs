@@ -127,6 +127,9 @@ public sealed class SceneBoxGacha : AppSceneBase
         dialog.Init2Button(
             null, LocalizeManager.Get("BOXGACHA_SKIPMODAL_TEXT"), LocalizeManager.Get("BOXGACHA_SKIPMODAL_CANCEL"), () => skip = false,
             LocalizeManager.Get("BOXGACHA_SKIPMODAL_SKIP"), () => skip = true, bOneShotNegative: true, bOneShotPositive: true);
+
+        // The rest of the box is left behind for good: the keys stay, and only a click goes on.
+        dialog.KeysAnswerNegative();
         dialog.SetBgButtonListener(() => skip ??= false, bOneShot: true);
         // A question that goes unanswered, with its screen, skips nothing.
         while (skip is null && dialog != null)

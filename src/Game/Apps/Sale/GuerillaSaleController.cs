@@ -114,6 +114,9 @@ public sealed class GuerillaSaleController : SaleControllerBase<GuerillaSaleCont
             Size.S, "", LocalizeManager.Get("SALE_MODAL_GUERILLA_CONFIRM_MESSAGE"),
             LocalizeManager.Get("SALE_MODAL_GUERILLA_CONFIRM_BUTTON_CANCEL"), () => giveUp = false,
             LocalizeManager.Get("SALE_MODAL_GUERILLA_CONFIRM_BUTTON_OK"), () => giveUp = true, true, true);
+
+        // The offer goes for good: a key pressed on from closing it keeps it, and only a click lets it go.
+        dialog?.KeysAnswerNegative();
         if (dialog is null)
         {
             giveUp = true;

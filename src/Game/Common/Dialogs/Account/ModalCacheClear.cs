@@ -19,6 +19,9 @@ public static class ModalCacheClear
         IsClearCacheWait = false;
         var dialog = ModalManager.Open2ButtonM(
             title, sentence, negativeButtonText, null, positiveButtonText, ClearCache(runningUIPrefab), true, true);
+
+        // What was downloaded and the device's settings go for good: the keys stay, and only a click clears.
+        dialog?.KeysAnswerNegative();
         if (bEnableBgButton)
         {
             dialog?.SetBgButtonListener(null, true);

@@ -113,7 +113,8 @@ public sealed partial class BeginSequence
         var (resumes, discards) = (false, false);
         while (!discards)
         {
-            if (Choose("HOME_MODAL_REPLAY_FROM_SAVE_DATA", foundKey, "HOME_MODAL_BUTTON_NOT_REPLAY", "HOME_MODAL_BUTTON_REPLAY", () => resumes = true) is not { } found)
+            if (Choose("HOME_MODAL_REPLAY_FROM_SAVE_DATA", foundKey, "HOME_MODAL_BUTTON_NOT_REPLAY", "HOME_MODAL_BUTTON_REPLAY", () => resumes = true, false)
+                is not { } found)
             {
                 yield break;
             }
@@ -125,7 +126,9 @@ public sealed partial class BeginSequence
                 yield break;
             }
 
-            if (Choose("HOME_MODAL_DELETE_SAVE_DATA", warningKey, "HOME_MODAL_BUTTON_NOT_DELETE", "HOME_MODAL_BUTTON_DELETE", () => discards = true) is not { } warning)
+            // The play goes for good, and the question follows another: a key pressed on from the first keeps it.
+            if (Choose("HOME_MODAL_DELETE_SAVE_DATA", warningKey, "HOME_MODAL_BUTTON_NOT_DELETE", "HOME_MODAL_BUTTON_DELETE", () => discards = true, true)
+                is not { } warning)
             {
                 yield break;
             }
@@ -136,12 +139,19 @@ public sealed partial class BeginSequence
         yield return discard;
     }
 
-    private static ModalCommon? Choose(string titleKey, string textKey, string noKey, string yesKey, Action onYes)
+    /// <summary>Asks; where <paramref name="keysStay"/>, Space and Enter give the answer that keeps the play, and only a click the other.</summary>
+    private static ModalCommon? Choose(string titleKey, string textKey, string noKey, string yesKey, Action onYes, bool keysStay)
     {
         BackButtonManager.LoadIgnore = true;
-        return ModalManager.Open2Button(
+        var dialog = ModalManager.Open2Button(
             Size.L, LocalizeManager.Get(titleKey), LocalizeManager.Get(textKey), LocalizeManager.Get(noKey), null, LocalizeManager.Get(yesKey), onYes,
             bOneShotNegative: true, bOneShotPositive: true);
+        if (keysStay)
+        {
+            dialog?.KeysAnswerNegative();
+        }
+
+        return dialog;
     }
 
     private static IEnumerator CallPartRetireApi(int part_id)
