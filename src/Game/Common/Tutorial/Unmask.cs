@@ -212,7 +212,61 @@ public sealed class Unmask : BehaviourBase
     {
         var own = target.ScreenRect();
         var hugged = HugText(target, own);
-        return AroundText(target, hugged.Equals(own) ? TakenPresses(target, own) : hugged);
+        return WithMarks(target, own, AroundText(target, hugged.Equals(own) ? TakenPresses(target, own) : hugged));
+    }
+
+    /// <summary>
+    /// The area grown over the marks that stand on the target's edge and hang over it, as a count badge on a tab's corner: a mark half
+    /// under the veil, cut by the frame's edge, reads as hidden. A mark is a shown picture or text of the target's own, or of what holds
+    /// it and covers no more than it does (as a tab's node holds its face and the badge beside it), outside any mask of theirs, that
+    /// meets the target's rectangle and is no more than half as wide and as high as it is.
+    /// </summary>
+    private static Rect WithMarks(RectTransform target, Rect own, Rect area)
+    {
+        if (own.Width <= 0 || own.Height <= 0)
+        {
+            return area;
+        }
+
+        var holder = target;
+        while (holder.Parent is RectTransform up && Covers(own, up.ScreenRect()))
+        {
+            holder = up;
+        }
+
+        foreach (var graphic in holder.GetComponentsInChildren<Graphic>())
+        {
+            if (graphic.Transform == target.Transform || graphic.Transform == holder.Transform || !graphic.IsActiveAndEnabled
+                || graphic.Color.A <= 0 || graphic is HitArea || Masked(graphic.Transform, holder.Transform))
+            {
+                continue;
+            }
+
+            var mark = graphic.RectTransform.ScreenRect();
+            if (mark.Width > 0 && mark.Height > 0 && mark.Width <= own.Width / 2 && mark.Height <= own.Height / 2 && mark.Overlaps(own)
+                && !Within(mark, area))
+            {
+                area = area.Union(mark);
+            }
+        }
+
+        return area;
+
+        // What holds the target reaches no further than its hit margin beyond it.
+        static bool Covers(Rect own, Rect up) => up.Width > 0 && Within(up, new Rect(own.X - 8, own.Y - 8, own.Width + 16, own.Height + 16));
+
+        static bool Masked(Transform graphic, Transform target)
+        {
+            for (var above = graphic.Parent; above is not null && above != target; above = above.Parent)
+            {
+                if (above.GetComponent<PaintScope>() is { Enabled: true })
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
     }
 
     /// <summary>

@@ -76,6 +76,25 @@ internal static class LookingVerbs
         }
     }
 
+    [Verb("in-light TARGET... [in=@Name] [within=30]",
+        "Fails unless each target shows and lies wholly inside one of the guide's lit holes, such as a count badge on the corner of a lit tab, which a frame's edge would cut.")]
+    public static void InLight(Journey journey, JourneyLine line)
+    {
+        foreach (var target in line.Targets)
+        {
+            journey.WaitUntil(target.IsShown, target.ToString(), line.Patience);
+            var holes = GuideVerbs.Lit().Select(hole => hole.Area).ToList();
+            foreach (var area in target.Candidates().Select(WidgetQuery.VisibleArea).OfType<Rect>())
+            {
+                if (!holes.Exists(hole => hole.XMin <= area.XMin + 0.5f && hole.YMin <= area.YMin + 0.5f && hole.XMax >= area.XMax - 0.5f
+                    && hole.YMax >= area.YMax - 0.5f))
+                {
+                    throw new JourneyFailure($"{target} at {Box(area)} is not wholly lit; the guide lights {(holes.Count == 0 ? "nothing" : string.Join(", ", holes.Select(Box)))}.");
+                }
+            }
+        }
+    }
+
     [Verb("inset TARGET... [of=@Name] [least=16] [most=N] [edges=left,right,top,bottom] [within=30]",
         "Fails unless each target shows and lies inside that one, at least that many of the screen's pixels from each of those edges and, with most, no further, such as the buttons of a panel or a title that keeps no empty place before it.")]
     public static void Inset(Journey journey, JourneyLine line)
@@ -148,6 +167,8 @@ internal static class LookingVerbs
         journey.Wait(line.Number("after", SettleSeconds));
         Console.WriteLine($"{line}\n{(line.Count > 0 ? ScreenSurvey.DescribeTree(line.Target(0)) : ScreenSurvey.Describe())}");
     }
+
+    private static string Box(Rect area) => $"{area.X:0},{area.Y:0} {area.Width:0}x{area.Height:0}";
 
     private static List<Rect> ShownAreas(Target target) => [.. target.Candidates().Select(WidgetQuery.VisibleArea).OfType<Rect>()];
 }
