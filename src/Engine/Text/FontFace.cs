@@ -49,6 +49,14 @@ internal sealed class FontFace
 
     public void Shape(HarfBuzzSharp.Buffer buffer) => shaper.Shape(buffer, features);
 
+    /// <summary>Where a glyph's ink lies about its pen position at a size, y downward as the drawing font has it.</summary>
+    public SKRect InkOf(ushort id, float size)
+    {
+        var bounds = new SKRect[1];
+        AtSize(size).GetGlyphWidths([id], null, bounds);
+        return bounds[0];
+    }
+
     /// <summary>The one shared drawing font, set to a size; without <paramref name="subpixel"/>, glyphs are placed on whole pixels.</summary>
     public SKFont AtSize(float size, bool subpixel = true)
     {

@@ -77,6 +77,43 @@ public static class WidgetQuery
         return true;
     }
 
+    /// <summary>
+    /// Where a label's letters are drawn, on the screen: the ink of its glyphs as the faces give it, tighter than the lines' boxes,
+    /// which take in the room above and below the letters. Null when it draws none.
+    /// </summary>
+    public static Rect? InkArea(Label label)
+    {
+        Rect? ink = null;
+        foreach (var glyph in label.Glyphs)
+        {
+            if (glyph.Face is not { } face || glyph.Width <= 0 || face.InkOf(glyph.Id, glyph.FontSize) is not { Width: > 0, Height: > 0 } drawn)
+            {
+                continue;
+            }
+
+            var letter = Rect.FromMinMax(new Vector2(glyph.Position.X + drawn.Left, glyph.Position.Y - drawn.Bottom),
+                new Vector2(glyph.Position.X + drawn.Right, glyph.Position.Y - drawn.Top));
+            ink = ink is { } so ? so.Union(letter) : letter;
+        }
+
+        return ink is { } local ? label.RectTransform.ToScreen(local) : null;
+    }
+
+    /// <summary>
+    /// Whether one object is drawn after the other, and so over it where they meet: later in the tree on one canvas, or on a canvas
+    /// that sorts in front of the other's. False when either lies on no canvas that is on the screen.
+    /// </summary>
+    public static bool IsDrawnOver(SceneObject over, SceneObject under)
+    {
+        if (SortingCanvasOf(over) is not { IsOnScreen: true } top || SortingCanvasOf(under) is not { IsOnScreen: true } below)
+        {
+            return false;
+        }
+
+        return top == below ? IsPaintedAfter(over.Transform, under.Transform)
+            : CanvasRaycaster.HitOf(below, under).IsBehind(CanvasRaycaster.HitOf(top, over));
+    }
+
     /// <summary>A screen point at which a press would reach the object, or the control that it belongs to; null when there is none.</summary>
     public static Vector2? PressPoint(SceneObject target)
     {

@@ -47,14 +47,15 @@ internal static partial class IconAnswerVerbs
     private static readonly Target mapFolder = new("@eventButton/EventFolder");
     private static readonly Target mapFolderOpen = new("@FolderClose");
 
-    [Verb("every-icon-answers [list=own|all] [away=yes] [within=5]",
+    [Verb("every-icon-answers [list=own|all] [away=yes] [looks=no] [within=5]",
         "Taps each icon of the dock, of the home's pages (the main page's own beside the character among them), of the list of all apps "
         + "(those of its own, or all of them again) and of every page of each folder, each folder's own icon once, with away=yes the "
         + "launcher's folder over the quest map and each event of the map's own folder of events too, and fails "
         + "unless each opens its screen, a dialog, a page or a sheet, or says why not, within the time; where its badge is lit and "
         + "nothing in what it opens is marked or can be taken; where its badge is dark and what it opens marks something or offers a "
         + "claim; and where a folder's badge disagrees with the icons inside it. After each it goes back to the home by the back key, a "
-        + "dialog's or a sheet's button, or the guide.")]
+        + "dialog's or a sheet's button, or the guide. With looks=yes it judges the home and each screen that an icon opens as looks-whole "
+        + "does, and fails on what it finds there too, saying how many screens it judged.")]
     public static void EveryIconAnswers(Journey journey, JourneyLine line)
     {
         var within = line.Number("within", AnswerPatience);
@@ -63,6 +64,18 @@ internal static partial class IconAnswerVerbs
         var rose = BadgeFill();
         var silent = new List<string>();
         var disagree = new List<string>();
+        var looks = line.Option("looks") == "yes" ? new List<string>() : null;
+        var judged = 0;
+        void Judge(string where)
+        {
+            if (looks is not null)
+            {
+                judged++;
+                looks.AddRange(ScreenLooks.Settled(journey).Select(fault => $"{where}: {fault}"));
+            }
+        }
+
+        Judge("the home");
         var icons = IconsUnder("/Slots/").Select(name => Icon("dock", $"@Slots/{name}"))
             .Concat(IconsUnder("/Apps/").Select(name => Icon("page", $"@Apps/{name}")))
             .Concat(Shortcuts().Select(name => Icon("page", $"@Shortcuts/{name}")))
@@ -144,10 +157,15 @@ internal static partial class IconAnswerVerbs
             var opens = came == Came.App && !AppSceneManager.IsLoading && AppSceneManager.LatestScene is { } app ? $"{answer} {app.SceneObject.Name}" : answer;
             Console.WriteLine($"  {where}{(mark is null ? "" : $" [{mark}]")}: {opens}");
 
+            if (came != Came.Nothing)
+            {
+                Judge(where);
+            }
+
             // With shots asked for, each answer is kept, so that one sheet shows what every icon opens.
             if (journey.Options.ShotFolder is { } shots && came != Came.Nothing)
             {
-                journey.Wait(1);
+                journey.Wait(looks is null ? 1 : 0);
                 journey.SaveShot(Path.Combine(shots, $"{next + 1:00}-{NameOf(target)}.png"));
             }
 
@@ -165,8 +183,14 @@ internal static partial class IconAnswerVerbs
             .Select(group => $"{group.Key} wears {string.Join(", ", group.Select(entry => $"{entry.Mark} as {entry.Where}"))}"));
         var places = icons.GroupBy(icon => icon.Place).Select(group => $"{group.Count()} on the {group.Key}");
         Console.WriteLine($"  Tapped {icons.Count} icons ({string.Join(", ", places)}); {icons.Count - silent.Count} answered.");
+        if (looks is not null)
+        {
+            Console.WriteLine($"  Judged the looks of {judged} screens; {looks.Count} faults.");
+        }
+
         var faults = silent.Count > 0 ? [$"Tapped {icons.Count} icons, and these answered nothing: {string.Join(", ", silent)}."] : new List<string>();
         faults.AddRange(disagree);
+        faults.AddRange(looks ?? []);
         if (faults.Count > 0)
         {
             throw new JourneyFailure(string.Join(Environment.NewLine, faults));

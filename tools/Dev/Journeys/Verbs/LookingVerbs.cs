@@ -95,6 +95,16 @@ internal static class LookingVerbs
         }
     }
 
+    [Verb("looks-whole",
+        "Once the screen has settled, fails where a text that shows is cut short by its box, where something of another part of the screen is drawn over a text, or where two labelled faces of different parts meet, as a balloon on the gems held; a badge on its own control's edge aside.")]
+    public static void LooksWhole(Journey journey, JourneyLine line)
+    {
+        if (ScreenLooks.Settled(journey) is { Count: > 0 } faults)
+        {
+            throw new JourneyFailure(string.Join(Environment.NewLine, faults));
+        }
+    }
+
     [Verb("inset TARGET... [of=@Name] [least=16] [most=N] [edges=left,right,top,bottom] [within=30]",
         "Fails unless each target shows and lies inside that one, at least that many of the screen's pixels from each of those edges and, with most, no further, such as the buttons of a panel or a title that keeps no empty place before it.")]
     public static void Inset(Journey journey, JourneyLine line)

@@ -1,0 +1,148 @@
+namespace Hexmoor.Dev;
+
+/// <summary>
+/// Judges a screen as a player reads it: a text that its box cuts short, a text over which something of another part of the screen is
+/// drawn, two labelled faces of different parts of the screen laid over each other, as a sale's balloon over the gems held, and the
+/// header of a glass panel through which what lies behind shows. What a dialog or a veil covers is not judged, nor what lies beyond a
+/// list's view.
+/// </summary>
+internal static partial class ScreenLooks
+{
+    // Below this a picture or a text barely shows, as a fading toast; the same share that lets a graphic cover another for a press.
+    private const float LeastShown = 0.4f;
+
+    // How much two things must share, in canvas units each way, to be counted as one over the other rather than touching.
+    private const float LeastShared = 3;
+
+    // The least room, in canvas units, that keeps two faces of different parts of the screen apart.
+    private const float LeastRoom = 2;
+
+    // A face of at most this share of another's area, standing on its edge, is a mark of it, as a count badge on a tab or a tag on a box.
+    private const float MarkShare = 0.25f;
+
+    // A face larger than this share of the screen is a panel or a backdrop, on which other faces stand.
+    private const float PanelShare = 0.125f;
+
+    /// <summary>
+    /// What is wrong with the screen once it has settled: what is found half a second after the last line and again a second later, as
+    /// a player who looks at it sees it, rather than a row that is sliding in or a button that turns into another.
+    /// </summary>
+    public static List<string> Settled(Journey journey)
+    {
+        journey.Wait(0.5f);
+        var first = Faults();
+        if (first.Count == 0)
+        {
+            return first;
+        }
+
+        journey.Wait(1);
+        var again = Faults().Select(Places).ToHashSet();
+        return [.. first.Where(fault => again.Contains(Places(fault)))];
+
+        // A fault is known by the places that it names, as a countdown's text moves on between the two looks.
+        static string Places(string fault) => fault[fault.LastIndexOf(" (", StringComparison.Ordinal)..];
+    }
+
+    /// <summary>What is wrong with the screen as it stands, each fault in a line; empty when nothing is.</summary>
+    public static List<string> Faults()
+    {
+        var unit = Screen.Width / Target.DefaultCanvas.X;
+        var graphics = EngineObject.FindObjectsOfType<Graphic>().Where(Shows).ToList();
+        var areas = graphics.Select(graphic => (Graphic: graphic, Area: WidgetQuery.VisibleArea(graphic.SceneObject))).Where(found => found.Area is not null)
+            .Select(found => (found.Graphic, Area: found.Area!.Value)).ToList();
+        var faults = new List<string>();
+        var labels = new List<Label>();
+        foreach (var label in graphics.OfType<Label>().Where(label => label.PlainText.Trim() != "" && WidgetQuery.IsSeen(label)))
+        {
+            if (WidgetQuery.VisibleArea(label.SceneObject) is not { } shown || WidgetQuery.InkArea(label) is not { } ink || !shown.Overlaps(ink))
+            {
+                continue;
+            }
+
+            // Over the letters: what hides them all, as a button's face for another state laid over its caption, leaves nothing to read.
+            var letters = shown.Intersect(ink);
+            var over = areas.Where(found => found.Graphic != label && !Related(found.Graphic.Transform, label.Transform)
+                    && WidgetQuery.IsDrawnOver(found.Graphic.SceneObject, label.SceneObject))
+                .Select(found => (found.Graphic, Area: found.Graphic is Label other && WidgetQuery.InkArea(other) is { } theirs ? found.Area.Intersect(theirs) : found.Area))
+                .Where(found => Meet(letters, found.Area, unit)).ToList();
+            if (over.Exists(found => found.Graphic is not Label && Opaque(found.Graphic) && Within(letters, found.Area)))
+            {
+                continue;
+            }
+
+            labels.Add(label);
+            if (label.Layout.VisibleCharacterCount < label.PlainText.Length)
+            {
+                faults.Add($"\"{label.PlainText}\" is cut short by its box, at {Where(label)} ({label.Transform.Path}).");
+            }
+
+            if (over.Find(found => !Within(letters, found.Area)) is ({ } cover, _))
+            {
+                faults.Add($"{Name(cover)} is drawn over \"{label.PlainText}\" at {Where(label)} ({cover.Transform.Path} over {label.Transform.Path}).");
+            }
+        }
+
+        var faces = areas.Where(found => found.Graphic is Shape { Fill.A: >= LeastShown } && found.Area.Width * found.Area.Height < Screen.Width * Screen.Height * PanelShare
+            && found.Graphic.GetComponentsInChildren<Label>().Any(labels.Contains)).ToList();
+        foreach (var (over, area) in faces)
+        {
+            foreach (var (under, below) in faces)
+            {
+                if (over == under || !Touch(area, below, unit) || Within(area, below) || Within(below, area) || IsMark(area, below) || IsMark(below, area)
+                    || Related(over.Transform, under.Transform) || !WidgetQuery.IsDrawnOver(over.SceneObject, under.SceneObject))
+                {
+                    continue;
+                }
+
+                faults.Add($"{Name(over)} is drawn over or against {Name(under)} at {Where(under)} ({over.Transform.Path} over {under.Transform.Path}).");
+            }
+        }
+
+        faults.AddRange(HeaderFaults(areas, labels));
+        return faults;
+    }
+
+    /// <summary>
+    /// Whether a graphic draws something that hides what lies under it: not a glow that fades to nothing, nor a toast, which stands
+    /// over the screen for a moment to say something and goes.
+    /// </summary>
+    private static bool Shows(Graphic graphic) =>
+        graphic.IsActiveAndEnabled && graphic is not HitArea and not BackdropBlur
+        && (graphic is not Image image || image is Shape || image.Sprite is not null) && (graphic is not RawImage raw || raw.Texture is not null)
+        && (graphic is not Shape shape || (shape.Fill.A >= LeastShown && (shape.FillEnd?.A ?? 1) >= LeastShown) || (shape.StrokeWidth > 0 && shape.Stroke.A >= LeastShown))
+        && graphic.Color.A * graphic.Tint.A * CanvasGroup.AlphaOf(graphic.Transform) >= LeastShown
+        && !graphic.Transform.Path.Contains("Toast", StringComparison.Ordinal);
+
+    private static bool Opaque(Graphic graphic) =>
+        graphic.Color.A * graphic.Tint.A * CanvasGroup.AlphaOf(graphic.Transform) >= 0.9f && (graphic is not Shape shape || shape.Fill.A >= 0.9f);
+
+    private static bool Meet(Rect one, Rect other, float unit)
+    {
+        var shared = one.Intersect(other);
+        return one.Overlaps(other) && shared.Width >= LeastShared * unit && shared.Height >= LeastShared * unit;
+    }
+
+    /// <summary>Whether two faces meet or stand closer than a hairline apart, with no room between them to tell one from the other.</summary>
+    private static bool Touch(Rect one, Rect other, float unit) =>
+        new Rect(one.X - (LeastRoom * unit), one.Y - (LeastRoom * unit), one.Width + (2 * LeastRoom * unit), one.Height + (2 * LeastRoom * unit)).Overlaps(other);
+
+    private static bool Within(Rect inner, Rect outer) =>
+        inner.X >= outer.X - 0.5f && inner.Y >= outer.Y - 0.5f && inner.XMax <= outer.XMax + 0.5f && inner.YMax <= outer.YMax + 0.5f;
+
+    /// <summary>Whether the one is a mark standing on the other's edge, as a badge or a NEW chip on a tab's corner.</summary>
+    private static bool IsMark(Rect mark, Rect of) => mark.Width * mark.Height <= of.Width * of.Height * MarkShare;
+
+    private static bool Related(Transform one, Transform other) => one.IsChildOf(other) || other.IsChildOf(one);
+
+    private static string Name(Graphic graphic) =>
+        graphic is Label label ? $"\"{label.PlainText}\""
+        : graphic.GetComponentsInChildren<Label>().FirstOrDefault(label => label.PlainText.Trim() != "") is { } caption ? $"the {graphic.SceneObject.Name} \"{caption.PlainText}\""
+        : $"the {graphic.SceneObject.Name}";
+
+    private static string Where(Graphic graphic)
+    {
+        var area = WidgetQuery.VisibleArea(graphic.SceneObject) ?? graphic.RectTransform.ScreenRect();
+        return $"{area.Center.X / Screen.Width * Target.DefaultCanvas.X:0},{(1 - area.Center.Y / Screen.Height) * Target.DefaultCanvas.Y:0}";
+    }
+}
