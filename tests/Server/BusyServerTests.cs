@@ -306,6 +306,37 @@ public sealed class BusyServerTests
     }
 
     /// <summary>
+    /// A client that holds as many connections as a peer may have, each with a request whose slow work waits for its share of the
+    /// processors, loses those that have waited longest to the connections that another player opens: waiting for that share, or for
+    /// the turn after it, is waiting, not being worked on. Before, only the few whose answers had come could be closed, so a client that
+    /// sent again at each answer left the other player's connections closed as they opened.
+    /// </summary>
+    [Fact]
+    public void RequestsWaitingForSlowWorkShutNobodyOut()
+    {
+        using var server = new TestServer();
+        var port = new Uri(server.Running.ApiUrl).Port;
+        var greedy = server.SignIn();
+        var waiting = Enumerable.Range(0, MostConnections)
+            .Select(index => WholeRequest(port, greedy.Prepare<UserUpdateTakeoverPassword>(api => api.post_data.password = $"crowd{index}x")))
+            .ToArray();
+        Thread.Sleep(1000);
+
+        var others = Enumerable.Range(0, 20).Select(_ => new TcpClient("127.0.0.1", port)).ToArray();
+        var status = server.SignIn().Try<UserShare>();
+        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(5);
+        while (waiting.Count(IsClosed) < 10 && DateTime.UtcNow < deadline)
+        {
+            Thread.Sleep(50);
+        }
+
+        var givenUp = waiting.Count(IsClosed);
+        Array.ForEach([.. others, .. waiting], client => client.Dispose());
+        Assert.Equal(AppStatus.Success, status);
+        Assert.True(givenUp >= 10, $"Only {givenUp} of the requests waiting for their slow work were closed for another player's connections.");
+    }
+
+    /// <summary>
     /// Once a client that opened far more connections than a game does has gone, and the server has been quiet a moment, the memory that
     /// such load leaves for a full collection is given back, though nothing else in the process asks for one.
     /// </summary>

@@ -26,8 +26,10 @@ internal sealed class ConnectionLimit(int perPeer, Aftermath aftermath)
         Idle,
         Receiving,
 
-        /// <summary>The request has come whole and waits for its turn.</summary>
+        /// <summary>The request has come whole and waits for its turn, or for a slot for its slow work and then its turn again.</summary>
         Waiting,
+
+        /// <summary>The request has its turn, or a slot in which its slow work is done.</summary>
         Working,
         Sending,
     }

@@ -80,7 +80,7 @@ internal sealed partial class HttpFront(ApiPipeline pipeline, Faults faults, str
 
         var body = HttpMethods.IsGet(http.Request.Method) ? null : await ReadBody(http.Request);
         enter(ConnectionLimit.Stage.Waiting);
-        var turn = new ApiPipeline.Turn(() => enter(ConnectionLimit.Stage.Working), http.RequestAborted);
+        var turn = new ApiPipeline.Turn(() => enter(ConnectionLimit.Stage.Working), http.RequestAborted, () => enter(ConnectionLimit.Stage.Waiting));
         byte[] answer;
         try
         {

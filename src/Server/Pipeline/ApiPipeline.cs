@@ -194,7 +194,7 @@ internal sealed class ApiPipeline : IDisposable
     /// <param name="told">Told when the turn comes; waiting for it ends with an <see cref="OperationCanceledException"/> if it is given up.</param>
     private async Task<T> InTurn<T>(Func<Call, T> work, string key, Turn told)
     {
-        var slow = new OffTurn(slowWork, key, told.GivenUp);
+        var slow = new OffTurn(slowWork, key, told.GivenUp, told.Taken);
         while (true)
         {
             OffTurn.Needed needed;
@@ -213,7 +213,10 @@ internal sealed class ApiPipeline : IDisposable
                 turn.Leave();
             }
 
+            // Waiting for a slot for the work, and then for the turn again, is waiting as the first wait for the turn is.
+            told.Waiting?.Invoke();
             await slow.Do(needed);
+            told.Waiting?.Invoke();
         }
     }
 
@@ -321,9 +324,10 @@ internal sealed class ApiPipeline : IDisposable
     }
 
     /// <summary>What a request's connection is told of its turn, and how it gives up its wait.</summary>
-    /// <param name="Taken">Called when the request's turn comes.</param>
+    /// <param name="Taken">Called when the request's turn comes, and when a slot for work that it asked to do off the turn comes.</param>
     /// <param name="GivenUp">Ends the wait for the turn, if it has not come yet: the request is not served.</param>
-    public readonly record struct Turn(Action? Taken, CancellationToken GivenUp);
+    /// <param name="Waiting">Called when the request has given up its turn, to wait for a slot for work off the turn, and then for the turn again.</param>
+    public readonly record struct Turn(Action? Taken, CancellationToken GivenUp, Action? Waiting = null);
 
     private sealed class RefusedAnswer : ApiResponseBase
     {

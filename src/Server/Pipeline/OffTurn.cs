@@ -12,7 +12,8 @@ namespace Hexmoor.Server;
 /// </param>
 /// <param name="key">Whose request this is: see <see cref="FairTurn"/>.</param>
 /// <param name="givenUp">Ends the wait for a slot, when nobody waits for the request any more.</param>
-internal sealed class OffTurn(FairTurn? slots = null, string key = "", CancellationToken givenUp = default)
+/// <param name="started">Called when a slot has come and the work begins.</param>
+internal sealed class OffTurn(FairTurn? slots = null, string key = "", CancellationToken givenUp = default, Action? started = null)
 {
     // A request whose inputs have changed under it this often does the rest of its work in its turn, so that it still ends.
     private const int MostRounds = 3;
@@ -48,6 +49,7 @@ internal sealed class OffTurn(FairTurn? slots = null, string key = "", Cancellat
 
         try
         {
+            started?.Invoke();
             done[needed.Key] = needed.Work();
             rounds++;
         }
