@@ -53,20 +53,21 @@ internal static partial class ScreenLooks
             .Select(found => (found.Graphic, Area: found.Area!.Value)).ToList();
         var faults = new List<string>();
         var labels = new List<Label>();
-        foreach (var label in graphics.OfType<Label>().Where(label => label.PlainText.Trim() != "" && WidgetQuery.IsSeen(label)))
+        foreach (var label in graphics.OfType<Label>().Where(label => label.PlainText.Trim() != ""))
         {
             if (WidgetQuery.VisibleArea(label.SceneObject) is not { } shown || WidgetQuery.InkArea(label) is not { } ink || !shown.Overlaps(ink))
             {
                 continue;
             }
 
-            // Over the letters: what hides them all, as a button's face for another state laid over its caption, leaves nothing to read.
+            // Over the letters: what lies over them all, as a dialog's dim or a button's face for another state laid over its caption,
+            // leaves them unread; what covers a part of them, as a window laid over half of a title, is a fault.
             var letters = shown.Intersect(ink);
             var over = areas.Where(found => found.Graphic != label && !Related(found.Graphic.Transform, label.Transform)
                     && WidgetQuery.IsDrawnOver(found.Graphic.SceneObject, label.SceneObject))
                 .Select(found => (found.Graphic, Area: found.Graphic is Label other && WidgetQuery.InkArea(other) is { } theirs ? found.Area.Intersect(theirs) : found.Area))
                 .Where(found => Meet(letters, found.Area, unit)).ToList();
-            if (over.Exists(found => found.Graphic is not Label && Opaque(found.Graphic) && Within(letters, found.Area)))
+            if (over.Exists(found => found.Graphic is not Label && Within(letters, found.Area)))
             {
                 continue;
             }
@@ -113,9 +114,6 @@ internal static partial class ScreenLooks
         && (graphic is not Shape shape || (shape.Fill.A >= LeastShown && (shape.FillEnd?.A ?? 1) >= LeastShown) || (shape.StrokeWidth > 0 && shape.Stroke.A >= LeastShown))
         && graphic.Color.A * graphic.Tint.A * CanvasGroup.AlphaOf(graphic.Transform) >= LeastShown
         && !graphic.Transform.Path.Contains("Toast", StringComparison.Ordinal);
-
-    private static bool Opaque(Graphic graphic) =>
-        graphic.Color.A * graphic.Tint.A * CanvasGroup.AlphaOf(graphic.Transform) >= 0.9f && (graphic is not Shape shape || shape.Fill.A >= 0.9f);
 
     private static bool Meet(Rect one, Rect other, float unit)
     {
