@@ -25,6 +25,9 @@ public sealed class AnswerReadTests
             + "unless it succeeded, so the cache holds this session's sign-in, whose settings its readers take",
     };
 
+    /// <summary>How many reads the list below may name at most: it only shrinks, so that a new read asks rather than joins it.</summary>
+    private const int UnaskedAtMost = 36;
+
     /// <summary>The methods that read an answer unasked, and why that cannot show a refusal as a success.</summary>
     private static readonly Dictionary<string, string> Unasked = new()
     {
@@ -86,6 +89,7 @@ public sealed class AnswerReadTests
         Assert.True(unlisted.Count == 0, $"These read what a request did without asking whether it succeeded: {string.Join(", ", unlisted)}");
         var gone = Unasked.Keys.Where(name => !found.Contains(name)).ToList();
         Assert.True(gone.Count == 0, $"These ask now, or are gone, and leave the list: {string.Join(", ", gone)}");
+        Assert.True(Unasked.Count <= UnaskedAtMost, $"The list of reads unasked names {Unasked.Count}, more than {UnaskedAtMost}: ask instead");
     }
 
     /// <summary>Shapes that the rule must tell apart: whether each reads what a request did unasked.</summary>
