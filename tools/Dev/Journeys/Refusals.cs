@@ -22,10 +22,14 @@ internal static class Refusals
         return [.. Keys.Select(key => LocalizeManager.Get(key)).Where(refusal => texts.Exists(text => Says(text, refusal)))];
     }
 
-    /// <summary>Lit as something that can be done now: a press reaches it and nothing greys it, neither its switch nor a cover of its own.</summary>
+    /// <summary>
+    /// Lit as something that can be done now: a press reaches it and nothing greys it, neither its switch nor a cover of its own,
+    /// inside it or laid over it beside it, as a screen whose greyed button still answers a press with why draws it.
+    /// </summary>
     public static bool IsLit(PushButton button) =>
         button.IsInteractable && ScreenSurvey.PressPoint(button.SceneObject) is not null
-        && !button.GetComponentsInChildren<Transform>().Any(part => part.Name == "Disabled" && part.SceneObject.ActiveInHierarchy);
+        && !button.GetComponentsInChildren<Transform>().Concat(button.Transform.Parent?.Children ?? [])
+            .Any(part => part.Name == "Disabled" && part.SceneObject.ActiveInHierarchy);
 
     /// <summary>A refusal's text, its blanks ({0}) matching anything.</summary>
     private static bool Says(string shown, string refusal) =>
