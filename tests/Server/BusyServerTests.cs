@@ -359,6 +359,36 @@ public sealed class BusyServerTests
         Assert.False(left.IsAlive, "What the load left was still held 6 s after it ended.");
     }
 
+    /// <summary>
+    /// A client that sends a megabyte of requests behind each of its requests that wait for their turn leaves the server hardly larger
+    /// once it has gone: the web server buffers what is sent ahead in its pool of memory, which keeps it, and only so much of it a
+    /// connection. At the web server's own bound, a thousand such connections left it a gigabyte larger.
+    /// </summary>
+    [Fact]
+    public async Task RequestsSentAheadLeaveNoMemoryBehind()
+    {
+        using var server = new TestServer();
+        var port = new Uri(server.Running.ApiUrl).Port;
+        var greedy = server.SignIn();
+        var before = GC.GetTotalMemory(forceFullCollection: true);
+        var heldTurn = Task.Run(() => server.Running.Edit(greedy.PlayerId, _ => Thread.Sleep(2000)));
+        Thread.Sleep(100);
+
+        var ahead = Encoding.ASCII.GetBytes(string.Concat(Enumerable.Repeat($"GET /web/1/help HTTP/1.1\r\nHost: x\r\nX-Pad: {new string('p', 8000)}\r\n\r\n", 128)));
+        var clients = Enumerable.Range(0, 1000).Select(_ =>
+        {
+            var client = WholeRequest(port, greedy.Prepare<UserShare>());
+            client.SendBufferSize = 2 * ahead.Length;
+            client.GetStream().Write(ahead);
+            return client;
+        }).ToArray();
+        await heldTurn;
+        Array.ForEach(clients, client => client.Dispose());
+
+        var grown = (GC.GetTotalMemory(forceFullCollection: true) - before) >> 20;
+        Assert.True(grown < 256, $"The server was left {grown} MB larger.");
+    }
+
     /// <summary>An array so large that only a full collection frees it, and that nothing holds.</summary>
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
     private static WeakReference LeftForAFullCollection() => new(new byte[32 << 20]);

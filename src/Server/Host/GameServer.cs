@@ -19,6 +19,11 @@ public sealed class GameServer : IDisposable
     private static readonly TimeSpan SlowBodyGrace = TimeSpan.FromSeconds(5);
     private static readonly TimeSpan HeadersWithin = TimeSpan.FromSeconds(10);
 
+    // What the web server reads of a connection ahead of its request's work, such as requests sent behind one that waits for its turn,
+    // is buffered in its pool of memory, which keeps what it once held for good: at its own bound of 1 MB, 2,000 connections left the
+    // process 2 GB larger. Bodies are read as they come, so this bounds only what is sent ahead.
+    private const int MostBufferedOfAConnection = 64 * 1024;
+
     private readonly WebApplication web;
     private readonly ApiPipeline pipeline;
     private readonly Aftermath aftermath;
@@ -38,6 +43,7 @@ public sealed class GameServer : IDisposable
             kestrel.Limits.MinRequestBodyDataRate = new MinDataRate(SlowestBodyBytesASecond, SlowBodyGrace);
             kestrel.Listen(IPAddress.Loopback, options.Port, listen => listen.Use(connections.Guard));
         });
+        builder.WebHost.UseSockets(sockets => sockets.MaxReadBufferSize = MostBufferedOfAConnection);
         builder.Services.AddSingleton<IHostLifetime, OwnedLifetime>();
         web = builder.Build();
         var front = new HttpFront(pipeline, Faults, options.ContentFolder);

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Text.RegularExpressions;
 using Microsoft.AspNetCore.Http;
@@ -58,13 +59,41 @@ internal sealed partial class HttpFront(ApiPipeline pipeline, Faults faults, str
         await http.Response.Body.WriteAsync(bytes.AsMemory(0, bytes.Length / 2));
     }
 
-    /// <summary>Null for a body that is too large.</summary>
+    /// <summary>
+    /// Null for a body that is too large. It is taken as it comes, so that the connection buffers no more of it than its small bound
+    /// (see <see cref="GameServer"/>): what the web server buffers stays in its pool for good, and what is read here goes back.
+    /// </summary>
     private static async Task<byte[]?> ReadBody(HttpRequest request)
     {
-        var read = await request.BodyReader.ReadAtLeastAsync(MaxBodyBytes + 1);
-        var body = read.Buffer.Length > MaxBodyBytes ? null : System.Buffers.BuffersExtensions.ToArray(read.Buffer);
-        request.BodyReader.AdvanceTo(read.Buffer.End);
-        return body;
+        if (request.ContentLength > MaxBodyBytes)
+        {
+            return null;
+        }
+
+        var body = new ArrayBufferWriter<byte>((int)(request.ContentLength ?? 0) is > 0 and var length ? length : 4096);
+        while (true)
+        {
+            var read = await request.BodyReader.ReadAsync();
+            var isTooLarge = body.WrittenCount + read.Buffer.Length > MaxBodyBytes;
+            if (!isTooLarge)
+            {
+                foreach (var piece in read.Buffer)
+                {
+                    body.Write(piece.Span);
+                }
+            }
+
+            request.BodyReader.AdvanceTo(read.Buffer.End);
+            if (isTooLarge)
+            {
+                return null;
+            }
+
+            if (read.IsCompleted)
+            {
+                return body.WrittenSpan.ToArray();
+            }
+        }
     }
 
     [GeneratedRegex(@"^(Android|iOS|Windows|WebGL|Linux)/(?:(?<manifest>\1_manifest)|(?<bundle>.+))$")]
