@@ -114,6 +114,48 @@ public static class WidgetQuery
             : CanvasRaycaster.HitOf(below, under).IsBehind(CanvasRaycaster.HitOf(top, over));
     }
 
+    /// <summary>
+    /// The last-painted graphic that lies over a graphic at a point, hiding what is under it, and that the test accepts, whether or not
+    /// it takes presses, as a toast drawn over a dialog's words; null where none does. Words and areas that only take presses hide nothing.
+    /// </summary>
+    public static Graphic? PaintedOver(Graphic graphic, Vector2 point, Func<Graphic, bool> accepts)
+    {
+        if (SortingCanvasOf(graphic.SceneObject) is not { } own)
+        {
+            return null;
+        }
+
+        var rank = CanvasRaycaster.HitOf(own, graphic.SceneObject);
+        (Graphic Graphic, PointerHit Hit)? top = null;
+        foreach (var drawable in Drawables.All)
+        {
+            if (drawable is Canvas canvas && CanvasRaycaster.Find(canvas, point, other => other != graphic && other.Opacity > 0 && accepts(other)) is { Target: { } cover } hit
+                && (canvas == own ? IsPaintedAfter(cover.Transform, graphic.Transform) : rank.IsBehind(hit))
+                && (top is not { } above || !hit.IsBehind(above.Hit)) && cover.GetComponent<Graphic>() is { } painted)
+            {
+                top = (painted, hit);
+            }
+        }
+
+        return top?.Graphic;
+    }
+
+    /// <summary>The last-painted graphic at a point that hides what is under it and that the test accepts; null where none does.</summary>
+    public static Graphic? PaintedAt(Vector2 point, Func<Graphic, bool> accepts)
+    {
+        (Graphic Graphic, PointerHit Hit)? top = null;
+        foreach (var drawable in Drawables.All)
+        {
+            if (drawable is Canvas canvas && CanvasRaycaster.Find(canvas, point, other => other.Opacity > 0 && accepts(other)) is { Target: { } cover } hit
+                && (top is not { } above || !hit.IsBehind(above.Hit)) && cover.GetComponent<Graphic>() is { } painted)
+            {
+                top = (painted, hit);
+            }
+        }
+
+        return top?.Graphic;
+    }
+
     /// <summary>A screen point at which a press would reach the object, or the control that it belongs to; null when there is none.</summary>
     public static Vector2? PressPoint(SceneObject target)
     {
