@@ -17,6 +17,9 @@ public partial class ScenePost : AppSceneBase
 {
     private const float PauseAfterReceiving = 2.5f;
 
+    // Longer than a toast stands, however many bars it has.
+    private const float LongestToast = 6;
+
     [Bound] private HeaderUI? headerUI;
     [Bound] private ToggleMenu? togglePresent;
     [Bound] private ToggleMenu? toggleInfo;
@@ -214,7 +217,17 @@ public partial class ScenePost : AppSceneBase
         }
         EventSystemInstance.Enabled = false;
         yield return new WaitForSeconds(PauseAfterReceiving);
-        TutorialManager.CreateFilter();
+
+        // The toast that says what was received goes before the guide speaks, as it would stand over its words.
+        var toastsGoneBy = Time.Now + LongestToast;
+        yield return new WaitWhile(() => ToastCommonManager.IsToastNow && Time.Now < toastsGoneBy);
+        // The last words name the way back at the top left, and show it.
+        var last = TutorialManager.CreateFilter();
+        if (headerUI?.TransBackApp is { } backApp)
+        {
+            last?.SetShown(backApp);
+        }
+
         message = TutorialManager.CreateMessage(null);
         if (message != null)
         {

@@ -19,6 +19,10 @@ public class HeaderCommon : UIBase
     [Bound] private ShopSupplyApController? apSupplyController;
     [Bound] private bool isEventTop;
 
+    /// <summary>The gem count that shows, for a guide that speaks of it.</summary>
+    public RectTransform? ShownGems =>
+        new[] { billingCurrency, virtualCurrency }.FirstOrDefault(gems => gems != null && gems.SceneObject.ActiveInHierarchy)?.RectTransform;
+
     public delegate void OnApSupplyDelegate();
 
     private static event OnApSupplyDelegate? OnApSupplyDel;

@@ -61,9 +61,11 @@ public sealed partial class TouchSystem
     {
         TutorialManager.CreateFilter();
 
-        // The performer's question stays in sight while the guide speaks of treats: it is what the treat answers.
+        // The performer's question stays in sight while the guide speaks of treats: it is what the treat answers. The words that
+        // speak of the glittering treats and of the tray show the tray.
         TutorialManager.CreateMessage(null)?.KeepClearOf(Screen.MessageBoxRect);
-        yield return TutorialManager.Say("TUTORIAL_MESSAGE_23_18_1_0", "TUTORIAL_MESSAGE_23_18_1_1", "TUTORIAL_MESSAGE_23_18_1_2", "TUTORIAL_MESSAGE_23_18_1_3");
+        yield return TutorialManager.Say(key => key == "TUTORIAL_MESSAGE_23_18_1_2" ? TouchItemMenuUI.Instance?.RectTransform : null,
+            "TUTORIAL_MESSAGE_23_18_1_0", "TUTORIAL_MESSAGE_23_18_1_1", "TUTORIAL_MESSAGE_23_18_1_2", "TUTORIAL_MESSAGE_23_18_1_3");
         TutorialManager.RemoveAll();
         Instance.StartRoutine(PlayPresentItemSituation());
         Screen.SetControlsInteractable(false, false);
@@ -127,7 +129,10 @@ public sealed partial class TouchSystem
         yield return null;
 
         var filter = TutorialManager.CreateFilter()!;
-        yield return TutorialManager.Say("TUTORIAL_MESSAGE_23_18_6", "TUTORIAL_MESSAGE_23_18_2_1", "TUTORIAL_MESSAGE_23_18_2_2");
+        // The words that send the player to the panel on the left, which says how each action is made, show it.
+        yield return TutorialManager.Say(key => key == "TUTORIAL_MESSAGE_23_18_2_1" ? Screen.SetHint(null) : null,
+            "TUTORIAL_MESSAGE_23_18_6", "TUTORIAL_MESSAGE_23_18_2_1", "TUTORIAL_MESSAGE_23_18_2_2");
+        filter.RemoveUnmask();
         // The count takes no press: the hand only shows it, resting there with no ring.
         var arrow = TutorialManager.CreateArrow(filter.Transform)!;
         arrow.SetAnimation(ArrowAnimationKey.Wait);

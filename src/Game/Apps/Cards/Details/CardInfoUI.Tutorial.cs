@@ -183,14 +183,20 @@ public sealed partial class CardInfoUI
         // The raise brought the page's buttons back; the lesson still leads elsewhere, so they stay shut, and look it, until it ends.
         page.TutorialStopBtn(true);
         TutorialManager.RemoveAll();
-        TutorialManager.CreateFilter();
+        var last = TutorialManager.CreateFilter();
         message = TutorialManager.CreateMessage(null);
         message?.SetPos((int)Message.Position.Center);
 
-        // The words send the player to the grid button below: the window leaves it in sight.
+        // The last words send the player to the grid button below, and show it.
         message?.KeepClearOf(Launcher.Launcher.TransButtonLauncher);
-        foreach (var text in Group(8))
+        var words = Group(8).ToList();
+        foreach (var text in words)
         {
+            if (text == words[^1] && Launcher.Launcher.TransButtonLauncher is { } grid)
+            {
+                last?.SetShown(grid);
+            }
+
             if (message != null)
             {
                 yield return message.Open(text);

@@ -18,6 +18,9 @@ public sealed class GachaTutorialMainSequence : SequenceBase<SceneGacha>
 
     private const string ListLine = "TUTORIAL_MESSAGE_23_12_2";
 
+    // The line that speaks of "this ten-draw".
+    private const string TenDrawLine = "TUTORIAL_MESSAGE_23_12_6";
+
     private Filter? filter;
     private Arrow? arrow;
     private Message? message;
@@ -45,8 +48,18 @@ public sealed class GachaTutorialMainSequence : SequenceBase<SceneGacha>
         foreach (var line in Lines)
         {
             // The line that speaks of the list of auditions and of the one chosen lights the list and the chosen one's name and
-            // words; the others light nothing.
-            filter?.SetUnmask(line == ListLine ? [scene.TopView?.MenuView?.RectTransform, .. scene.TopView?.GachaView?.ChosenRects ?? []] : []);
+            // words, and the one that speaks of this ten-draw shows it; the others light nothing.
+            var tenDraw = scene.TopView?.GachaView?.Play10Button?.RectTransTutorialUnmask;
+            if (line == TenDrawLine && tenDraw != null && filter != null)
+            {
+                filter.SetShown(tenDraw);
+                scene.SetMaskFrom3dToModal(filter);
+            }
+            else
+            {
+                filter?.SetUnmask(line == ListLine ? [scene.TopView?.MenuView?.RectTransform, .. scene.TopView?.GachaView?.ChosenRects ?? []] : []);
+            }
+
             if (message != null)
             {
                 yield return message.Open(LocalizeManager.Get(line));

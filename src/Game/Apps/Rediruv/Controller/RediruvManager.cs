@@ -55,6 +55,8 @@ public sealed partial class RediruvManager : SingletonBase<RediruvManager>
     public int SortingBase => GetComponent<Canvas>()?.SortingOrder ?? 0;
 
     /// <summary>Where the comment, comment list and quality windows draw: above the top window and its header.</summary>
+    public RectTransform? Gems => m_header?.Gems;
+
     public static int PopupOrder => Instance is { } manager ? manager.SortingBase + manager.m_orderInLayer + 4 : 4;
 
     public int CurrentTab => m_currentTab;

@@ -26,6 +26,8 @@ public class ShopItemBase : UIBase
 
     public int LineupId => m_lineupId;
 
+    public RectTransform? Price => m_buyButton?.RectTransform;
+
     public virtual void Init(int lineupId, Action<int>? onBuyRequest, Action? onTimeOver)
     {
         (m_onBuyRequest, m_onTimeOver, m_lineupId) = (onBuyRequest, onTimeOver, lineupId);

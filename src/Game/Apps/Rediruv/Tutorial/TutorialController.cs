@@ -133,8 +133,12 @@ public sealed class TutorialController : UIBase
         Place(Message.Position.Center);
         if (message != null)
         {
+            // The words speak of the coin on a price and of the gem count above: both show while they stand.
+            var price = m_shop?.GetComponentsInChildren<ShopItemBase>().FirstOrDefault(item => item.SceneObject.ActiveInHierarchy)?.Price;
+            TutorialManager.filterObj?.SetShown([.. new[] { price, RediruvManager.Instance?.Gems }.OfType<RectTransform>()]);
             yield return message.Open(LocalizeManager.Get("TUTORIAL_MESSAGE_REDIRUV_SHOP_00"));
             yield return message.WaitTap();
+            TutorialManager.filterObj?.RemoveUnmask();
             if (IsShortOpening)
             {
                 yield return message.Open(LocalizeManager.Get("TUTORIAL_MESSAGE_REDIRUV_SHOP_01"));

@@ -17,6 +17,8 @@ public sealed class RediruvHeaderViewController : UIBase
 
     public Action? OnHome { get; set; }
 
+    public RectTransform? Gems => headerCommon?.ShownGems;
+
     public Action? ReturnApp { get; set; }
 
     public bool isTop { get; private set; }

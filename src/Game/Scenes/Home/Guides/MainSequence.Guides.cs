@@ -21,7 +21,9 @@ public sealed partial class MainSequence
     private static IEnumerator Home4Tutorial()
     {
         var filter = TutorialManager.CreateFilter();
-        yield return TutorialManager.Say(Series("TUTORIAL_MESSAGE_HOME4_", Enumerable.Range(0, 3)));
+        // The words that send the player to the page on the left show the arrow that turns to it.
+        yield return TutorialManager.Say(key => key == "TUTORIAL_MESSAGE_HOME4_2" ? HomeUI.RectPageScrollLeftButton : null,
+            Series("TUTORIAL_MESSAGE_HOME4_", Enumerable.Range(0, 3)));
         if (HomeUI.RectPageScrollLeftButton is not { } left)
         {
             GiveUp();
@@ -91,7 +93,9 @@ public sealed partial class MainSequence
         Hold(onPage ?? InDock(HomeIcon.Read));
         AppMenuManager.IsEnableScroll = false;
         InputOn = true;
-        yield return TutorialManager.Say("TUTORIAL_MESSAGE_HOME5_0");
+        // The words that tell of the page to the right show the arrow that turns to it.
+        yield return TutorialManager.Say(_ => HomeUI.RectPageScrollRightButton, "TUTORIAL_MESSAGE_HOME5_0");
+        TutorialManager.filterObj?.RemoveUnmask();
         page = onPage != null ? page : (int)HomeUI.PageScrollState.AppList;
         // The page is set at once; what is left to wait for is its slide.
         HomeUI.ChangeCurrentState(page);

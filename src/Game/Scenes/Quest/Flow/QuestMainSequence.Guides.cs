@@ -140,7 +140,13 @@ public sealed partial class QuestMainSequence
     {
         var hadToasts = NoticeWidManager.EnableNoticeToast;
         NoticeWidManager.EnableNoticeToast = false;
-        TutorialManager.CreateFilter();
+        // The words say where the Home button is, and show it.
+        var filter = TutorialManager.CreateFilter();
+        if (Screen.Header.RectBackAppButton is { } home)
+        {
+            filter?.SetShown(home);
+        }
+
         yield return TutorialManager.prologueType == TutorialType.TolbarPrologue2
             ? TutorialManager.Say("TUTORIAL_MESSAGE_HOME_END_TUTORIAL", "TUTORIAL_MESSAGE_HOME_END_TUTORIAL_2")
             : TutorialManager.Say("TUTORIAL_MESSAGE_HOME_END_TUTORIAL");

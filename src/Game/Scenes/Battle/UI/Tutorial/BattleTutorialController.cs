@@ -106,7 +106,12 @@ public class BattleTutorialController : BehaviourBase
         var message = TutorialManager.CreateMessage(null);
         yield return null;
         message?.Transform.SetParent(filter?.Transform, true);
-        yield return SayAll(message, 0, 3);
+        yield return SayAll(message, 0, 2);
+
+        // The words that name the two gauges show them.
+        filter?.SetShown(scoreGaugeRect, scoreGaugeRect_enemy);
+        yield return SayAll(message, 3, 3);
+        filter?.RemoveUnmask();
         yield return Close(message);
 
         // What the hand and the light show is said while they show, and the tap that goes on is the words' own.
