@@ -7,6 +7,9 @@ public sealed partial class TextCatalog
 {
     private const string PluralsTitle = "plurals";
 
+    /// <summary>A text's key, its two languages, and what it does on the screen: see <see cref="GuideLines"/>.</summary>
+    internal static readonly string[] Columns = ["key", "English", "Japanese", "shows"];
+
     private readonly BuildPlan plan;
     private readonly SortedDictionary<string, Entry> entries = new(StringComparer.Ordinal);
     private readonly List<(string Singular, string Plural)> plurals = [];
@@ -17,7 +20,7 @@ public sealed partial class TextCatalog
         this.plan = plan;
         foreach (var file in plan.Sources.Ending(".texts"))
         {
-            plan.Try(file.At(), () => Table.ReadAll(file, ["key", "English", "Japanese"]).ForEach(Read));
+            plan.Try(file.At(), () => Table.ReadAll(file, Columns).ForEach(Read));
         }
     }
 
@@ -67,6 +70,10 @@ public sealed partial class TextCatalog
             {
                 // Two features that write one key would see each other's changes; one of them owns it.
                 plan.Error(row.At, $"{row[0]} is written again; it is already written at {first}.");
+            }
+            else if (row[3].Length > 0 && (row[3] != GuideLines.PointsMark || !GuideLines.IsGuideKey(row[0])))
+            {
+                plan.Error(row.At, $"{row[0]} is marked '{row[3]}'; only a guide's line can be marked, and only '{GuideLines.PointsMark}', where it shows the way to something on the screen.");
             }
             else
             {
