@@ -26,6 +26,9 @@ internal sealed partial class GuideSweep
     // How long a veil that lights something with nothing said may stand before a tap, as while words go out and the next come in.
     private const float SilentStands = 0.6f;
     private const float LongestReturn = 2;
+
+    // How long a press on what a hand asks for may take to move the guide on, as a request is answered or a screen comes in.
+    private const float PressMovesOn = 3;
     private const int FramesWithoutAStep = 30;
 
     // How far, in levels of a colour channel, the veil must change the screen's dark corner for the frame to tell whether it is drawn.
@@ -47,10 +50,6 @@ internal sealed partial class GuideSweep
         Hexmoor.Engine.Key.Backspace, Hexmoor.Engine.Key.Delete, Hexmoor.Engine.Key.F, Hexmoor.Engine.Key.D, Hexmoor.Engine.Key.J,
         Hexmoor.Engine.Key.K, Hexmoor.Engine.Key.S];
 
-    // Words that show the way to a thing on the screen, rather than tell of it: where they stand, something must be lit.
-    private static readonly string[] PointingWords =
-        [" this line", " watch the ", " under their feet", "この線", "足もと", "注目"];
-
     private readonly Dictionary<string, int> pressed = [];
     private readonly List<string> steps = [];
 
@@ -65,8 +64,10 @@ internal sealed partial class GuideSweep
     /// <summary>The step whose hand pointed while its words waited, once the journey has tapped where it points, until the guide leaves it.</summary>
     private (Step Step, RectTransform Target, double By)? tapped;
 
-    /// <summary>The step that the journey's tap is made at, and where, until the tap is let go.</summary>
-    private (string Id, bool Words, Vector2 Point)? tapping;
+    /// <summary>
+    /// The step that the journey's tap is made at, where, and whether it is on what the step's hand asks for, until the tap is let go.
+    /// </summary>
+    private (string Id, bool Words, Vector2 Point, RectTransform? Target, bool Asked)? tapping;
 
     private static GuideSweep? running;
 
@@ -100,6 +101,7 @@ internal sealed partial class GuideSweep
         var others = running?.Others ?? default;
         Console.WriteLine($"Swept {count.Words} steps of words, {count.Both} of them with a hand that points, and {count.Pointing} that point, with {count.Presses} presses and {count.Keys} keys.");
         Console.WriteLine($"  and {others.Wheels} turns of the wheel, {others.Drags} drags across the light's edge, long pressed or not, {others.Beside} presses in the light beside what a hand asks for, {others.Again} clicks again after the journey's, and {others.Between} presses of the back key between steps.");
+        Console.WriteLine($"  The guide's windows said {running?.Spoken.Marked ?? 0} lines that point at the screen, each while it lit what they point at, and {running?.Spoken.Plain ?? 0} that do not.");
         if (journey.Options.Verbose)
         {
             running?.steps.ForEach(step => Console.WriteLine($"  {step}"));
@@ -151,7 +153,7 @@ internal sealed partial class GuideSweep
             }
         }
 
-        tapping = Current() is { } at ? (at.Id, at.Words, point) : null;
+        tapping = Current() is { } at ? (at.Id, at.Words, point, at.Hand?.Target, Asked(at, point)) : null;
 
         if (Current() is { Words: true, Hand.Target: { } meant } both && both.Id == swept)
         {
@@ -225,10 +227,29 @@ internal sealed partial class GuideSweep
                     journey.Tap(ring);
                 }
             }
+
+            if (!done.Words && done.Asked)
+            {
+                MovesOn(journey, done.Id, done.Target);
+            }
         }
         finally
         {
             busy = false;
+        }
+    }
+
+    /// <summary>
+    /// Fails at once where the journey's press on what a hand asks for leaves the guide standing at that step, as a press that goes
+    /// nowhere or a step that waits for something else does, rather than at the journey's next wait.
+    /// </summary>
+    private static void MovesOn(Journey journey, string step, RectTransform? target)
+    {
+        // A hand that moves on to the next of a list's rows points at another object of the same name.
+        if (!journey.TryWaitUntil(() => Current() is not { } now || now.Id != step || now.Hand?.Target != target, PressMovesOn))
+        {
+            throw new JourneyFailure($"At the guide's step {step}, a press on what its hand asks for did not move the guide on within {PressMovesOn} s: "
+                + $"the press goes nowhere, or the step waits for something else. What a hand asks for must do the step.");
         }
     }
 
@@ -372,6 +393,8 @@ internal sealed partial class GuideSweep
 
     private void AfterFrame(Journey journey)
     {
+        JudgeWords();
+
         // Between a press and its release, or a key's, the journey is in the middle of a line of its own.
         if (busy || Input.MouseHeld || Input.MouseUp || Input.AnyKeyHeld || Input.HasPendingEvents)
         {
@@ -487,11 +510,6 @@ internal sealed partial class GuideSweep
         if (step.Words && step.Id == EmptyWords)
         {
             throw new JourneyFailure("The guide's window waits for a tap with no words in it: a newcomer sees a face and nothing said. Say what the step is about, or close the window.");
-        }
-
-        if (step.Words && step.Hand == null && PointsAtNothing() is { } phrase)
-        {
-            throw new JourneyFailure($"At the guide's step {step.Id}, the words point at the screen (\"{phrase}\") while the guide lights nothing and no hand points: light what they name, or say it without pointing.");
         }
 
         if (!step.Words && LitButShut(step) is { } shut)
@@ -839,22 +857,6 @@ internal sealed partial class GuideSweep
                 && !(graphic is Label { PlainText: var text } && string.IsNullOrWhiteSpace(text))
                 && graphic.RectTransform.ScreenRect().Contains(ring));
         return drawn ? null : $"at {ring.X:0},{ring.Y:0} lies on nothing that {meant.Path} or what a press there reaches draws";
-    }
-
-    /// <summary>
-    /// The words that point at something on the screen, in either language, while the veil lights nothing and no hand shows; null
-    /// where they point at nothing, or where the guide shows what they name.
-    /// </summary>
-    private static string? PointsAtNothing()
-    {
-        if (TutorialManager.filterObj is not { } filter || !filter.SceneObject.ActiveInHierarchy || GuideVerbs.Lit().Any()
-            || GuideVerbs.Hands().Any() || TutorialManager.messageObj is not { } message)
-        {
-            return null;
-        }
-
-        var words = " " + string.Join(" ", message.GetComponentsInChildren<Label>().Select(label => label.PlainText)) + " ";
-        return PointingWords.FirstOrDefault(phrase => words.Contains(phrase, StringComparison.OrdinalIgnoreCase))?.Trim();
     }
 
     private static bool Reaches(Vector2 point, Transform control) =>
