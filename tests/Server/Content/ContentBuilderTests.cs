@@ -20,6 +20,8 @@ public sealed class ContentBuilderTests : IDisposable
     [InlineData("a.master", "[master_event]\nid | start\n1 | season+soon", "3: 'season+soon' is no date")]
     [InlineData("a.texts", "OK | Yes\n\nOK | Fine", "3: OK is written again; it is already written at content/x/a.texts:1")]
     [InlineData("a.texts", "OK | Yes | はい\nOK | Yes | はい", "2: OK is written again; it is already written at content/x/a.texts:1")]
+    [InlineData("a.texts", "OK | Yes | はい\nTUTORIAL_MESSAGE_X | Here | ここ | pointing", "2: TUTORIAL_MESSAGE_X is marked 'pointing'; only a guide's line")]
+    [InlineData("a.texts", "OK | Yes | はい | points", "1: OK is marked 'points'; only a guide's line")]
     [InlineData("a.pictures", "<pictures>\n<picture to='builtin:a' src='b.svg'/></pictures>", "2: There is no file 'b.svg'")]
     [InlineData("a.pictures", "<pictures>\n<picture to='builtin:a' size='4'>\n<g x='{y}'/></picture></pictures>", "3: Nothing gives 'y' a value")]
     [InlineData("a.pictures", "<pictures>\n<picture to='builtin:a' size='4' each='n = 1..2'/></pictures>", "2: builtin:a.png is also made by")]
