@@ -52,8 +52,7 @@ public sealed class ChartCompilerTests
             .Where(line => line.Split(' ', StringSplitOptions.RemoveEmptyEntries) is ["say" or "demo" or "turn" or "end", ..])
             .Select(line => (line, new Location("tutorial.chart", 1)));
         var windows = ChartCompiler.Compile(tune, cues).Where(row => row.tutorialMsgCmd != 0).ToList();
-        var texts = File.ReadLines(Path.Combine(content, "rhythm", "hud.texts")).Select(line => line.Split('|'))
-            .Where(parts => parts.Length == 3).ToDictionary(parts => parts[0].Trim(), parts => (En: parts[1].Trim(), Ja: parts[2].Trim()));
+        var texts = GuideLines.Read(content).ToDictionary(line => line.Key, line => (En: line.English, Ja: line.Japanese));
 
         Assert.True(windows.Count > 10);
         foreach (var (window, next) in windows.Zip(windows.Skip(1)))
