@@ -57,7 +57,7 @@ internal sealed partial class GuideSweep
 
             if (Small(window) is { } size)
             {
-                throw new JourneyFailure($"The guide says \"{words}\" in words {size:0.#} units high on the screen, under the smallest text of {SmallestText}.");
+                throw new JourneyFailure($"The guide says \"{words}\" in words {size:0.#} units high as the window shows them, under the smallest text of {SmallestText}: say less, or give the words more room.");
             }
 
             var line = (lines ??= new Lines()).Find(words)
@@ -125,7 +125,11 @@ internal sealed partial class GuideSweep
         return null;
     }
 
-    /// <summary>The height of a window's words in units of the screen's canvas, where that is under the smallest text; null where it is not.</summary>
+    /// <summary>
+    /// The height of a window's words in units of the screen's canvas, where that is under the smallest text; null where it is not. An
+    /// upright screen stands in a window as high as the desktop, which is most often no higher than the landscape window is: the
+    /// words are measured as they show there, shrunk by the upright screen's short side over its long one.
+    /// </summary>
     private static float? Small(Message window)
     {
         if (Sentence(window) is not { Layout: { FontSize: > 0 } layout } sentence || LineAreas(sentence).FirstOrDefault() is not { Height: > 0 } first
@@ -134,7 +138,8 @@ internal sealed partial class GuideSweep
             return null;
         }
 
-        var units = layout.FontSize * (first.Height / laid.Height) * (Screen.CanvasSize.Y / Screen.Height);
+        var upright = MathF.Min(1, MathF.Min(Screen.CanvasSize.X, Screen.CanvasSize.Y) / Screen.CanvasSize.Y);
+        var units = layout.FontSize * (first.Height / laid.Height) * (Screen.CanvasSize.Y / Screen.Height) * upright;
         return units < SmallestText - 0.5f ? units : null;
     }
 

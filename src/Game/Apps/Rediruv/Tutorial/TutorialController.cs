@@ -133,11 +133,19 @@ public sealed class TutorialController : UIBase
         Place(Message.Position.Center);
         if (message != null)
         {
-            // The words speak of the coin on a price and of the gem count above: both show while they stand.
+            // The words speak of the coin on a price, and then of the gem count above: each shows while they stand.
             var price = m_shop?.GetComponentsInChildren<ShopItemBase>().FirstOrDefault(item => item.SceneObject.ActiveInHierarchy)?.Price;
-            TutorialManager.filterObj?.SetShown([.. new[] { price, RediruvManager.Instance?.Gems }.OfType<RectTransform>()]);
-            yield return message.Open(LocalizeManager.Get("TUTORIAL_MESSAGE_REDIRUV_SHOP_00"));
-            yield return message.WaitTap();
+            foreach (var (key, shown) in new[] { ("TUTORIAL_MESSAGE_REDIRUV_SHOP_00", price), ("TUTORIAL_MESSAGE_REDIRUV_SHOP_GEMS", RediruvManager.Instance?.Gems) })
+            {
+                if (shown != null)
+                {
+                    TutorialManager.filterObj?.SetShown(shown);
+                }
+
+                yield return message.Open(LocalizeManager.Get(key));
+                yield return message.WaitTap();
+            }
+
             TutorialManager.filterObj?.RemoveUnmask();
             if (IsShortOpening)
             {
