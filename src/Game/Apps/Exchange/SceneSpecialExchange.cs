@@ -68,7 +68,9 @@ public partial class SceneSpecialExchange : AppSceneBase
             header.Init();
             header.OnHome = SetReturnHome;
             header.OnPrevApp = SetReturnPrevApp;
-            header.onOpenModal = () => bTimeLimitCheckStop = true;
+            // A supply opened from the header runs in a flow of its own, which may end at the gem shop before the supply is over: the
+            // exchange holds the check still until the supply says it is over, or the exchange goes.
+            header.onOpenModal = () => Flow.RunAs(this, () => bTimeLimitCheckStop = true);
             header.onCloseModal = () => bTimeLimitCheckStop = false;
         }
 

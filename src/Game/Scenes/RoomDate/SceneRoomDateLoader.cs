@@ -21,7 +21,8 @@ public static class SceneRoomDateLoader
     private const int ProgressSteps = 5;
 
     /// <summary>Starts <see cref="OpenSceneProc"/> where it outlives the scene that asked for it; every room is tagged "roomdate".</summary>
-    public static void OpenScene(string nextScene, string assetTag) => BehaviourSingleton<ModalManager>.StartRoutineByInstance(OpenSceneProc(nextScene, assetTag));
+    /// <summary>Fetches and opens the room in a routine of its own, whose handle a caller may hand what it holds for the room.</summary>
+    public static Routine? OpenScene(string nextScene, string assetTag) => BehaviourSingleton<ModalManager>.StartRoutineByInstance(OpenSceneProc(nextScene, assetTag));
 
     /// <summary>Fetches and opens the room; where its bundle never comes, the player may leave for the room-date map instead.</summary>
     public static IEnumerator OpenSceneProc(string nextScene, string assetTag) => OpenSceneProc(nextScene, assetTag, BackToMap);

@@ -127,6 +127,8 @@ public partial class RoomDateVideoMain : AppSceneBase
         RoomDateMain.isOpenMemory = true;
         RoomDateMain.isMap |= preMap;
         RoomDateMain.isTree |= preTree;
-        SceneRoomDateLoader.OpenScene(backSceneName, "roomdate");
+
+        // Input stays off until the room is there: the flow that opens it holds it, however the call's own flow ends meanwhile.
+        HeldSwitch.HandOver(SceneRoomDateLoader.OpenScene(backSceneName, "roomdate"));
     }
 }
