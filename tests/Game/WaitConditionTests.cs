@@ -31,6 +31,9 @@ public sealed partial class WaitConditionTests
     private const string Current = "<>2__current";
     private const string State = "<>1__state";
 
+    /// <summary>How many waits the list held when this was last lowered; lower it as lines come off.</summary>
+    private const int MostListed = 10;
+
     private static readonly Assembly Engine = typeof(EngineObject).Assembly;
     private static readonly string ListPath = Beside();
 
@@ -42,6 +45,9 @@ public sealed partial class WaitConditionTests
 
         var added = found.Except(listed).Order().ToList();
         var gone = listed.Except(found).Order().ToList();
+
+        // The list only shrinks: a line written into it to let a new wait pass fails here too.
+        Assert.True(listed.Count <= MostListed, $"WaitsOnFlags.txt lists {listed.Count} waits, more than the {MostListed} it may: mend the wait rather than list it.");
         Assert.True(added.Count == 0, "These wait on a flag that may never be set; wait on what sets it, or name what it is about:\n" + string.Join("\n", added));
         Assert.True(gone.Count == 0, "These no longer wait on a flag: take them off the list in WaitsOnFlags.txt:\n" + string.Join("\n", gone));
     }
