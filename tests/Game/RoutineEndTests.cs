@@ -31,6 +31,9 @@ public sealed class RoutineEndTests
     private const string Current = "<>2__current";
     private const string This = "<>4__this";
 
+    /// <summary>How many routines the list beside this file held when this was last lowered; lower it as lines come off.</summary>
+    private const int MostLeftUp = 37;
+
     private static readonly Assembly Game = typeof(EventSystemInstance).Assembly;
 
     [Flags]
@@ -140,6 +143,63 @@ public sealed class RoutineEndTests
     {
         yield return null;
     }
+
+    /// <summary>
+    /// The overlay that a routine of its own shows goes down on every road to that routine's end, not only on the roads that hold it to
+    /// the end whichever way they went: shown as a claim (<see cref="LoadingManager.ShowSimpleLoading"/>) it does so by itself, however
+    /// the routine ends; shown plainly, each road takes it down or hands it over. Those that the game had when this check was written
+    /// leave it up on some road, for the screen or answer that takes it down or behind a flag that the same routine tests again, and
+    /// are listed beside this file; the list only shrinks, as they are moved to the claim or reviewed.
+    /// </summary>
+    [Fact]
+    public void EveryStartedRoutineTakesItsOverlayDownOnEveryRoad_OrIsAmongThoseListed()
+    {
+        var path = Path.Combine(Here(), "OverlayLeftOnSomeRoad.txt");
+        var listed = File.ReadAllLines(path).Where(line => line != "" && !line.StartsWith('#')).ToHashSet();
+        var reader = new Reader(someRoad: true);
+        var found = Started(reader).Distinct().Where(routine => (reader.AtEnd(routine) & Held.Overlay) != 0).Select(Name).ToHashSet();
+
+        var added = found.Except(listed).Order().ToList();
+        var gone = listed.Except(found).Order().ToList();
+        Assert.True(listed.Count <= MostLeftUp, $"OverlayLeftOnSomeRoad.txt lists {listed.Count} routines, more than the {MostLeftUp} it may.");
+        Assert.True(added.Count == 0, "These show the overlay and reach their end without taking it down on some road: show it as a claim "
+            + "(LoadingManager.ShowSimpleLoading), take it down on that road, or hand it to what takes it down:\n" + string.Join("\n", added));
+        Assert.True(gone.Count == 0, "These take the overlay down on every road now: take them off OverlayLeftOnSomeRoad.txt:\n" + string.Join("\n", gone));
+    }
+
+    // A road that leaves the overlay up is found, and a claim, which goes back by itself, is not.
+    [Theory]
+    [InlineData(nameof(ShowsBehindAFlag), Held.Overlay)]
+    [InlineData(nameof(ShowsAClaimBehindAFlag), Held.None)]
+    [InlineData(nameof(GivesBack), Held.None)]
+    public void ARoadThatLeavesTheOverlayUpIsFound(string routine, Held expected)
+    {
+        var method = typeof(RoutineEndTests).GetMethod(routine, Declared)!;
+        Assert.Equal(expected, new Reader(someRoad: true).AtEnd(method) & Held.Overlay);
+    }
+
+    private static IEnumerator ShowsBehindAFlag()
+    {
+        var shows = told;
+        if (shows)
+        {
+            LoadingManager.SetSimpleLoading(true);
+        }
+
+        yield return null;
+        if (shows)
+        {
+            LoadingManager.SetSimpleLoading(false);
+        }
+    }
+
+    private static IEnumerator ShowsAClaimBehindAFlag()
+    {
+        using var overlay = told ? LoadingManager.ShowSimpleLoading() : null;
+        yield return null;
+    }
+
+    private static string Here([CallerFilePath] string here = "") => Path.GetDirectoryName(here)!;
 
     // The rule itself, on routines written the ways the game writes them.
     [Theory]
@@ -521,7 +581,7 @@ public sealed class RoutineEndTests
     private static string Name(MethodInfo method) => $"{method.DeclaringType?.Name}.{method.Name}";
 
     /// <summary>Follows what each method takes and gives back, road by road, and remembers each method's answer.</summary>
-    private sealed class Reader
+    private sealed class Reader(bool someRoad = false)
     {
         private static readonly Bound Unbound = new(new Dictionary<string, MethodBase[]>(), new Dictionary<string, double>());
 
@@ -593,12 +653,13 @@ public sealed class RoutineEndTests
                 var (at, held) = next;
                 if (state[at] is { } before)
                 {
-                    if ((before & held) == before)
+                    var merged = someRoad ? before | held : before & held;
+                    if (merged == before)
                     {
                         continue;
                     }
 
-                    held &= before;
+                    held = merged;
                 }
 
                 state[at] = held;
@@ -615,7 +676,7 @@ public sealed class RoutineEndTests
                 }
             }
 
-            return anyEnd ? ends.Values.Aggregate(Held.None, (any, end) => any | end)
+            return anyEnd || someRoad ? ends.Values.Aggregate(Held.None, (any, end) => any | end)
                 : ends.Count == 0 ? start : ends.Values.Aggregate(Held.All, (all, end) => all & end);
         }
 

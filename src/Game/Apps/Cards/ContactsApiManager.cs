@@ -21,9 +21,8 @@ public static class ContactsApiManager
 
     public static IEnumerator CardGet(bool isLoadingView)
     {
-        Overlay(isLoadingView, true);
+        using var overlay = Overlay(isLoadingView);
         yield return CardDataManager.CallCardGet(QueueType.SyncQueue);
-        Overlay(isLoadingView, false);
     }
 
     public static IEnumerator CardGetTree(int cardId, bool isLoadingView)
@@ -33,9 +32,8 @@ public static class ContactsApiManager
 
         // An answer that fails must not leave an earlier card's tree to be drawn, and released, in its place.
         ResponseCache.CardGetTree = null;
-        Overlay(isLoadingView, true);
+        using var overlay = Overlay(isLoadingView);
         yield return api.Send(false);
-        Overlay(isLoadingView, false);
     }
 
     /// <summary>Only the latest tree request can be cancelled.</summary>
@@ -118,11 +116,6 @@ public static class ContactsApiManager
         LastSucceeded = api.Status == Status.Success && api.Verdict == AppStatus.Success;
     }
 
-    private static void Overlay(bool isLoadingView, bool visible)
-    {
-        if (isLoadingView)
-        {
-            LoadingManager.SetSimpleLoading(visible);
-        }
-    }
+    /// <summary>The overlay for a request of the flow that runs, which it goes down with however that flow ends; none where not asked.</summary>
+    private static HeldSwitch.Hold? Overlay(bool isLoadingView) => isLoadingView ? LoadingManager.ShowSimpleLoading() : null;
 }

@@ -80,16 +80,8 @@ public sealed class SceneJOBS : AppSceneBase
             yield break;
         }
 
-        if (is_draw_loading)
-        {
-            LoadingManager.SetSimpleLoading(true);
-        }
-
+        using var overlay = is_draw_loading ? LoadingManager.ShowSimpleLoading() : null;
         yield return api.Send(false);
-        if (is_draw_loading)
-        {
-            LoadingManager.SetSimpleLoading(false);
-        }
     }
 
     /// <summary>The start of a job: one entry for each character that is set, and one buff item when there is one; none without characters.</summary>
@@ -118,20 +110,12 @@ public sealed class SceneJOBS : AppSceneBase
     /// </summary>
     public static IEnumerator CallJobResultApi(int job_id, bool is_draw_loading, Action<InfoReceiveJob>? answered = null)
     {
-        if (is_draw_loading)
-        {
-            LoadingManager.SetSimpleLoading(true);
-        }
-
+        var overlay = is_draw_loading ? LoadingManager.ShowSimpleLoading() : null;
         JobDataManager.SetBeforeCharaData(job_id);
         var api = new InfoReceiveJob();
         api.post_data.job_id = job_id;
         yield return api.Send(false);
-        if (is_draw_loading)
-        {
-            LoadingManager.SetSimpleLoading(false);
-        }
-
+        overlay?.Dispose();
         answered?.Invoke(api);
     }
 

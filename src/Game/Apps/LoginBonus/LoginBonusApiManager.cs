@@ -14,17 +14,9 @@ public static class LoginBonusApiManager
     public static IEnumerator InfoGetLogiBonusList(bool enable_loading, InfoGetLoginBonusListCallback? callback, QueueType queueType)
     {
         var api = new InfoGetLoginBonusList { IsDisplayModalIfFailed = true };
-        if (enable_loading)
-        {
-            LoadingManager.SetSimpleLoading(true, false, true, false);
-        }
-
+        var overlay = enable_loading ? LoadingManager.ShowSimpleLoading() : null;
         yield return api.Send(queueType);
-        if (enable_loading)
-        {
-            LoadingManager.SetSimpleLoading(false, false, true, false);
-        }
-
+        overlay?.Dispose();
         callback?.Invoke(api);
     }
 

@@ -208,22 +208,21 @@ public partial class SceneMainStory : AppSceneBase
         // The requests' own run ends however they end, so the loading view goes with it, thrown out of or stopped too.
         var waiting = true;
         var sending = StartRoutine(SendAPI(() => waiting = false));
-        var shown = false;
+        HeldSwitch.Hold? overlay = null;
         while (waiting && sending is { IsDone: false })
         {
-            if (!shown && !(LoadingManager.IsViewSimple && LoadingManager.IsViewSimpleLoading))
+            if (overlay is null && !(LoadingManager.IsViewSimple && LoadingManager.IsViewSimpleLoading))
             {
-                LoadingManager.SetSimpleLoading(true, bBlackFilter: false, bTapBlocker: true, bProgress: false);
-                shown = true;
+                overlay = LoadingManager.ShowSimpleLoading();
                 loadingViewStartOrEndAct?.Invoke();
             }
 
             yield return null;
         }
 
-        if (shown)
+        if (overlay is not null)
         {
-            LoadingManager.SetSimpleLoading(false);
+            overlay.Dispose();
         }
         else
         {

@@ -111,11 +111,7 @@ public class MissionApiManager
     public static IEnumerator ListGet()
     {
         var request = new InfoGetMissionList { IsDisplayModalIfFailed = true };
-        var overlay = !LoadingManager.IsScreenCapVisible;
-        if (overlay)
-        {
-            LoadingManager.SetSimpleLoading(true);
-        }
+        using var overlay = LoadingManager.IsScreenCapVisible ? null : LoadingManager.ShowSimpleLoading();
 
         while (NetworkManager.ExistQueue<InfoReceiveMission>())
         {
@@ -133,11 +129,7 @@ public class MissionApiManager
             listAnswer = ++answers;
         }
 
-        if (!LoadingManager.IsScreenCapVisible)
-        {
-            LoadingManager.SetSimpleLoading(false);
-        }
-
+        overlay?.Dispose();
         changeOrderId.Clear();
     }
 

@@ -59,15 +59,7 @@ public static class RerareVeruvApiManager
 
     private static IEnumerator Sent(Base request, bool isLoadingView)
     {
-        if (isLoadingView)
-        {
-            LoadingManager.SetSimpleLoading(true);
-        }
-
+        using var overlay = isLoadingView ? LoadingManager.ShowSimpleLoading() : null;
         yield return request.Send(QueueType.SyncQueue);
-        if (isLoadingView)
-        {
-            LoadingManager.SetSimpleLoading(false);
-        }
     }
 }

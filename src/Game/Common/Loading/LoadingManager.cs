@@ -62,6 +62,19 @@ public sealed class LoadingManager : BehaviourSingleton<LoadingManager>
         ShowOverlay(visible, bBlackFilter, bTapBlocker, bProgress);
     }
 
+    /// <summary>
+    /// Shows the overlay as <see cref="SetSimpleLoading"/> does, for the flow that runs now and no longer: it goes down when the claim is
+    /// disposed, or when that flow ends however it ends (a routine's end, early or not, a throw, a stop, its host's going), unless another
+    /// flow has set it since. Leaving it up for the screen or answer that takes it down is a step of its own,
+    /// <see cref="HeldSwitch.Hold.HandTo"/>.
+    /// </summary>
+    public static HeldSwitch.Hold ShowSimpleLoading(bool bBlackFilter = false, bool bTapBlocker = true, bool bProgress = false)
+    {
+        var shown = Shown.Take(skipping: typeof(LoadingManager));
+        ShowOverlay(true, bBlackFilter, bTapBlocker, bProgress);
+        return shown;
+    }
+
     private static void ShowOverlay(bool visible, bool bBlackFilter = false, bool bTapBlocker = true, bool bProgress = false)
     {
         var overlay = Instance.loadingUI ??= Templates.Instantiate<LoadingUI>(OverlayTemplate, Instance.Transform);

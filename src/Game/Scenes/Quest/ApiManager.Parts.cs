@@ -136,15 +136,7 @@ public static partial class ApiManager
 
     private static IEnumerator Send(Base api, bool withOverlay, bool async = false)
     {
-        if (withOverlay)
-        {
-            LoadingManager.SetSimpleLoading(true);
-        }
-
+        using var overlay = withOverlay ? LoadingManager.ShowSimpleLoading() : null;
         yield return api.Send(async);
-        if (withOverlay)
-        {
-            LoadingManager.SetSimpleLoading(false);
-        }
     }
 }

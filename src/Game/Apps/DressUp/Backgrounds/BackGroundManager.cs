@@ -63,18 +63,10 @@ public sealed class BackGroundManager : UIBase
 
         // Under an overlay that a caller shows, the caller takes it down.
         var creating = CreateProcOnProductionData(collection_id, bReload);
-        var ownsOverlay = !LoadingManager.IsViewSimpleLoading;
         IsBgLoaded = false;
-        if (ownsOverlay)
-        {
-            LoadingManager.SetSimpleLoading(true);
-        }
-
+        var overlay = LoadingManager.IsViewSimpleLoading ? null : LoadingManager.ShowSimpleLoading();
         yield return creating;
-        if (ownsOverlay)
-        {
-            LoadingManager.SetSimpleLoading(false);
-        }
+        overlay?.Dispose();
         IsBgLoaded = true;
     }
 

@@ -50,17 +50,8 @@ public static class FriendApiManager
     /// <summary>The overlay is not raised over a frozen screen, which waits already.</summary>
     internal static IEnumerator Run(Base api, QueueType queue, bool bLoading)
     {
-        var shows = bLoading && !LoadingManager.IsScreenCapVisible;
-        if (shows)
-        {
-            LoadingManager.SetSimpleLoading(true);
-        }
-
+        using var overlay = bLoading && !LoadingManager.IsScreenCapVisible ? LoadingManager.ShowSimpleLoading() : null;
         yield return api.Send(queue);
-        if (shows)
-        {
-            LoadingManager.SetSimpleLoading(false);
-        }
     }
 
     internal static bool Succeeded(Base api) => api.Status == Status.Success;

@@ -105,16 +105,9 @@ public sealed class UserProfileViewController : ViewBase
     {
         if (bNeedApi)
         {
-            if (!bPrepare)
-            {
-                LoadingManager.SetSimpleLoading(true);
-            }
-
+            var overlay = bPrepare ? null : LoadingManager.ShowSimpleLoading();
             yield return new UserGetIconList().Send(false);
-            if (!bPrepare)
-            {
-                LoadingManager.SetSimpleLoading(false);
-            }
+            overlay?.Dispose();
         }
 
         optionRoot?.PushView(ViewKind.UserIcon, bPrepare);

@@ -314,24 +314,20 @@ public class MainStoryStorySelectUI : UIBase
         // The requests' own run ends however they end, so the loading view goes with it, thrown out of or stopped too.
         var waiting = true;
         var sending = StartRoutine(SendQuestAPI(() => waiting = false));
-        var shown = false;
+        HeldSwitch.Hold? overlay = null;
         yield return null;
         while (waiting && sending is { IsDone: false })
         {
             if (!LoadingManager.IsViewSimple || !LoadingManager.IsViewSimpleLoading)
             {
-                LoadingManager.SetSimpleLoading(true, bBlackFilter: false, bTapBlocker: true, bProgress: false);
-                shown = true;
+                overlay?.Dispose();
+                overlay = LoadingManager.ShowSimpleLoading();
             }
 
             yield return null;
         }
 
-        if (shown)
-        {
-            LoadingManager.SetSimpleLoading(false);
-        }
-
+        overlay?.Dispose();
         ReViewBars();
     }
 
