@@ -1,3 +1,5 @@
+using Common.Modal;
+
 namespace Hexmoor.Dev;
 
 /// <summary>
@@ -64,7 +66,7 @@ internal static partial class ScreenLooks
             // leaves them unread; what covers a part of them, as a window laid over half of a title, is a fault.
             var letters = shown.Intersect(ink);
             var over = areas.Where(found => found.Graphic != label && !Related(found.Graphic.Transform, label.Transform)
-                    && WidgetQuery.IsDrawnOver(found.Graphic.SceneObject, label.SceneObject))
+                    && !OverFromAnotherWindow(found.Graphic, label) && WidgetQuery.IsDrawnOver(found.Graphic.SceneObject, label.SceneObject))
                 .Select(found => (found.Graphic, Area: found.Graphic is Label other && WidgetQuery.InkArea(other) is { } theirs ? found.Area.Intersect(theirs) : found.Area))
                 .Where(found => Meet(letters, found.Area, unit)).ToList();
             if (over.Exists(found => found.Graphic is not Label && Within(letters, found.Area)))
@@ -91,7 +93,8 @@ internal static partial class ScreenLooks
             foreach (var (under, below) in faces)
             {
                 if (over == under || !Touch(area, below, unit) || Within(area, below) || Within(below, area) || IsMark(area, below) || IsMark(below, area)
-                    || Related(over.Transform, under.Transform) || !WidgetQuery.IsDrawnOver(over.SceneObject, under.SceneObject))
+                    || Related(over.Transform, under.Transform) || OneControl(over.Transform, under.Transform) || OverFromAnotherWindow(over, under)
+                    || !WidgetQuery.IsDrawnOver(over.SceneObject, under.SceneObject))
                 {
                     continue;
                 }
@@ -130,6 +133,44 @@ internal static partial class ScreenLooks
 
     /// <summary>Whether the one is a mark standing on the other's edge, as a badge or a NEW chip on a tab's corner.</summary>
     private static bool IsMark(Rect mark, Rect of) => mark.Width * mark.Height <= of.Width * of.Height * MarkShare;
+
+    /// <summary>
+    /// Whether the one belongs to a dialog or a window laid over the screen that the other is no part of, as the stage's preparation
+    /// over the map: a window covers what lies behind it, and only what it holds is judged against its own parts.
+    /// </summary>
+    private static bool OverFromAnotherWindow(Graphic over, Graphic under) =>
+        (over.GetComponentInParent<DialogFrame>() is { } frame && under.GetComponentInParent<DialogFrame>() != frame)
+        || (WindowOf(over.Transform) is { } window && !under.Transform.IsChildOf(window));
+
+    /// <summary>The panel that holds a part, or that it is: the nearest face of at least <see cref="PanelShare"/> of the screen.</summary>
+    private static Transform? WindowOf(Transform part)
+    {
+        for (var at = part; at is not null; at = at.Parent)
+        {
+            if (at.GetComponent<Shape>() is { Enabled: true } face && face.RectTransform.ScreenRect() is var area
+                && area.Width * area.Height >= Screen.Width * Screen.Height * PanelShare)
+            {
+                return at;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>
+    /// Whether two faces are parts of one control, as a reward's tile and the tag on its edge: the nearest object that holds both is a
+    /// view of its own, which lays its parts out together, and neither a window nor a dialog's frame, which hold many controls.
+    /// </summary>
+    private static bool OneControl(Transform one, Transform other)
+    {
+        var holder = one.Parent;
+        while (holder is not null && !other.IsChildOf(holder))
+        {
+            holder = holder.Parent;
+        }
+
+        return holder is not null && WindowOf(holder) != holder && holder.SceneObject.Components.Any(part => part is BehaviourBase and not DialogFrame);
+    }
 
     private static bool Related(Transform one, Transform other) => one.IsChildOf(other) || other.IsChildOf(one);
 
