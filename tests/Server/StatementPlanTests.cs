@@ -46,18 +46,24 @@ public sealed partial class StatementPlanTests
     [InlineData("SELECT COUNT(*) FROM devices WHERE auth_code = $1", "SCAN devices")]
     [InlineData("\n    SELECT player FROM aliases\n    WHERE alias = $1\n", "SCAN aliases")]
     [InlineData("DELETE FROM answers WHERE path = $1", "SCAN answers")]
+    [InlineData("SELECT alias FROM aliases WHERE kind = $1", "SEARCH aliases")]
+    [InlineData("SELECT player FROM devices WHERE term_hash > $1", "SEARCH devices")]
+    [InlineData("SELECT id FROM players WHERE id > $1 AND id < $2", "SEARCH players")]
     [InlineData("SELECT player FROM aliases WHERE kind = $1 AND alias = $2", null)]
+    [InlineData("SELECT id FROM players WHERE id = $1", null)]
+    [InlineData("SELECT kind FROM states WHERE player = $1", null)]
+    [InlineData("SELECT counter FROM answers WHERE session = $1 AND counter < $2", null)]
     [InlineData("SELECT SUM(length(body)) FROM answers", null)]
-    public void AStatementThatReadsAWholeTableIsFound(string sql, string? scan)
+    public void AStatementThatReadsAWholeTableOrAnUnboundedPartIsFound(string sql, string? read)
     {
         var scans = StatementPlans.Scans([sql]);
-        if (scan is null)
+        if (read is null)
         {
             Assert.Empty(scans);
         }
         else
         {
-            Assert.Contains(scans, found => found.EndsWith(scan, StringComparison.Ordinal));
+            Assert.Contains(scans, found => $"{found} ".Contains($": {read} ", StringComparison.Ordinal));
         }
     }
 

@@ -6,11 +6,13 @@ namespace Hexmoor.Server.Tests;
 
 /// <summary>
 /// Plans every statement that a database of the server prepares while the tests run, once each, and fails the test whose server ends
-/// after one that reads a whole table, so that no player's request grows slower with the rows that other clients have made.
+/// after one that reads a whole table, or a part of one that no key bounds, so that no player's request grows slower with the rows that
+/// other clients have made. A search is bounded when it names a whole unique key, or one owner's rows by a foreign key, such as one
+/// player's states; one that names only the first columns of a key (every player's aliases of a kind) or an open range is not.
 /// </summary>
 public static partial class StatementPlans
 {
-    /// <summary>The statements that read a whole table on purpose, and why that is bounded.</summary>
+    /// <summary>The statements that read a whole table, or an open range of one, on purpose, and why that is bounded.</summary>
     public static readonly IReadOnlyDictionary<string, string> WholeTables = new Dictionary<string, string>(StringComparer.Ordinal)
     {
         ["SELECT SUM(length(body)) FROM answers"] = "the weighing of what is kept, after each megabyte kept or a minute, of 64 MB at most",
@@ -20,6 +22,8 @@ public static partial class StatementPlans
         ["SELECT rowid, body FROM answers"] = "turning a database from before into JSON, once",
         ["UPDATE answers SET kept_at = $1"] = "a database from before, once",
         ["UPDATE sessions SET forgotten = MAX(0, IFNULL((SELECT MAX(counter) FROM answers WHERE session = hash), 0) - $1)"] = "a database from before, once",
+        ["DELETE FROM players WHERE delete_at <= $1"] = "the accounts whose days of grace are over, each deleted once",
+        ["SELECT rowid, session, counter FROM answers WHERE kept_at < $1"] = "the answers kept for over a day, each let go once, of 64 MB at most",
     };
 
     private static readonly ConcurrentDictionary<string, byte> Prepared = new(StringComparer.Ordinal);
@@ -48,7 +52,10 @@ public static partial class StatementPlans
         }
     }
 
-    /// <summary>Each whole table that the statements read, the bounded ones aside, after the statement that reads it.</summary>
+    /// <summary>
+    /// Each whole table, or part of one that no key bounds, that the statements read, the listed ones aside, after the statement that
+    /// reads it.
+    /// </summary>
     public static List<string> Scans(IEnumerable<string> statements)
     {
         var queries = statements.Select(sql => sql.Trim()).Where(sql => Query().IsMatch(sql) && !WholeTables.ContainsKey(sql)).ToArray();
@@ -62,8 +69,42 @@ public static partial class StatementPlans
         new Store(database, KeptAnswerBounds.Default).Upgrade(DateTimeOffset.UnixEpoch);
         var tables = database.Rows("SELECT name FROM sqlite_master WHERE type = 'table'", row => row.GetString(0)).ToHashSet(StringComparer.Ordinal);
         return [.. queries.SelectMany(sql => Plan(database, sql)
-            .Where(step => step.Split(' ') is ["SCAN", var table, ..] && tables.Contains(table))
+            .Where(step => step.Split(' ') is ["SCAN", var table, ..] ? tables.Contains(table) : IsUnbounded(database, step))
             .Select(step => $"{sql}: {step}"))];
+    }
+
+    /// <summary>Whether a search of a table reads rows that neither a whole unique key nor one owner's foreign key bounds.</summary>
+    private static bool IsUnbounded(Database database, string step)
+    {
+        if (Search().Match(step) is not { Success: true } search)
+        {
+            return false;
+        }
+
+        var table = search.Groups["table"].Value;
+        var constraints = search.Groups["constraints"].Value.Split(" AND ");
+        var equal = constraints.Where(constraint => constraint.EndsWith("=?", StringComparison.Ordinal) && !constraint.EndsWith("<=?", StringComparison.Ordinal)
+            && !constraint.EndsWith(">=?", StringComparison.Ordinal)).Select(constraint => constraint[..^2]).ToHashSet(StringComparer.Ordinal);
+        var owners = database.Rows($"SELECT \"from\" FROM pragma_foreign_key_list('{table}')", row => row.GetString(0));
+        if (owners.Exists(equal.Contains))
+        {
+            return false;
+        }
+
+        if (equal.Count < constraints.Length)
+        {
+            return true;
+        }
+
+        if (!search.Groups["index"].Success)
+        {
+            return !equal.Contains("rowid");
+        }
+
+        var index = search.Groups["index"].Value;
+        var isUnique = database.Rows($"SELECT \"unique\" FROM pragma_index_list('{table}') WHERE name = '{index}'", row => row.GetInt32(0)).SingleOrDefault() == 1;
+        var columns = database.Rows($"SELECT name FROM pragma_index_info('{index}')", row => row.GetString(0));
+        return !isUnique || !columns.TrueForAll(equal.Contains);
     }
 
     private static List<string> Plan(Database database, string sql)
@@ -77,4 +118,7 @@ public static partial class StatementPlans
 
     [GeneratedRegex(@"\$(\d+)")]
     private static partial Regex Parameter();
+
+    [GeneratedRegex(@"^SEARCH (?<table>\S+) USING (?:COVERING )?(?:INDEX (?<index>\S+)|INTEGER PRIMARY KEY|PRIMARY KEY) \((?<constraints>[^)]*)\)")]
+    private static partial Regex Search();
 }
