@@ -10,8 +10,9 @@ public sealed class StageRewardListTests
     /// <summary>
     /// Every item that a win on a cleared battle brings, the coins aside, stands in the stage's list, at a time when a hunt, a re-run's
     /// hunt and a birthday party run beside the chance drops, and every chance comes true, so that the list is held to all that a win
-    /// can give: whether the win is a quick clear or a played one (whose first-time prizes are listed apart), whether the result names
-    /// the item or something that hears of the win grants it beside. The list after the wins is the list before them.
+    /// can give: whether the win is a quick clear or a played one at any star (whose first-time prizes are listed apart), whether the
+    /// result names the item or something that hears of the win grants it beside, at night, in the morning and in the evening, and in
+    /// each of the maps' campaigns. The list after the wins is the list before them.
     /// </summary>
     [Theory]
     [InlineData(AccountKind.Veteran, 2026, 12, 9)]
@@ -20,40 +21,51 @@ public sealed class StageRewardListTests
     public void AWinGivesNothingThatTheStagesListLeavesOut(AccountKind kind, int year, int month, int day)
     {
         using var server = new TestServer(new AccountSeed(kind), TestWorld.Real, chances: TestServer.EveryChanceHits);
-        server.Clock.Now = new(year, month, day, 9, 30, 0, GameTime.Zone);
+        var date = new DateTimeOffset(year, month, day, 0, 0, 0, GameTime.Zone);
+        server.Clock.Now = date.AddHours(9.5);
         var client = server.SignIn();
         var battles = new List<int>();
+        var moments = new List<DateTimeOffset> { date.AddHours(0.5), date.AddHours(9.5), date.AddHours(20.5) };
         client.Edit(player =>
         {
             battles.AddRange(QuestPart.All(player.World).Values
                 .Where(part => part.Stage is not null && player.Get<QuestProgress>()[part.Id].star >= (int)BattleStar.A)
                 .Select(part => part.Id).Take(4));
-            player.Items.Grant(Items.Stamina, 500);
+            moments.AddRange(player.World.Table<QuestCampaign>().Select(campaign => GameTime.Parse(campaign.release)!.Value.AddMinutes(1)));
         });
 
         Assert.NotEmpty(battles);
         var checkedWins = 0;
-        foreach (var battle in battles)
+        foreach (var moment in moments.Distinct().Order())
         {
-            var before = Listed(battle);
+            server.Clock.Now = moment;
+            client.Edit(player => player.Items.Grant(Items.Stamina, 2000));
+            foreach (var battle in battles)
+            {
+                var before = Listed(battle);
 
-            var held = Held();
-            var wins = client.Call<QuestQuickBattle>(api => (api.post_data.part_id, api.post_data.count) = (battle, 3)).response_data.battle_result.list!;
-            Assert.Equal([], Named(wins).Except(before));
-            Assert.Equal([], Gained(held).Except(before));
+                var held = Held();
+                var wins = client.Call<QuestQuickBattle>(api => (api.post_data.part_id, api.post_data.count) = (battle, 3)).response_data.battle_result.list!;
+                Assert.Equal([], Named(wins).Except(before));
+                Assert.Equal([], Gained(held).Except(before));
+                checkedWins += wins.Length;
 
-            held = Held();
-            client.Call<QuestStartPart>(api => api.post_data.part_id = battle);
-            client.Call<QuestStartBattle>(api => (api.post_data.part_id, api.post_data.team_no) = (battle, 1));
-            var played = client.Call<QuestEndBattle>(api =>
-                (api.post_data.part_id, api.post_data.result_type, api.post_data.star, api.post_data.score) = (battle, 1, (int)BattleStar.A, 2000))
-                .response_data.battle_result.list!;
-            var firsts = played.SelectMany(win => win.fullcombo!.Select(prize => prize.item_id).Concat(win.rank!.Select(prize => prize.item_id)));
-            Assert.Equal([], Named(played).Except(before));
-            Assert.Equal([], Gained(held).Except(before).Except(firsts));
+                foreach (var star in Enum.GetValues<BattleStar>())
+                {
+                    held = Held();
+                    client.Call<QuestStartPart>(api => api.post_data.part_id = battle);
+                    client.Call<QuestStartBattle>(api => (api.post_data.part_id, api.post_data.team_no) = (battle, 1));
+                    var played = client.Call<QuestEndBattle>(api =>
+                        (api.post_data.part_id, api.post_data.result_type, api.post_data.star, api.post_data.score) = (battle, 1, (int)star, 2000))
+                        .response_data.battle_result.list!;
+                    var firsts = played.SelectMany(win => win.fullcombo!.Select(prize => prize.item_id).Concat(win.rank!.Select(prize => prize.item_id)));
+                    Assert.Equal([], Named(played).Except(before));
+                    Assert.Equal([], Gained(held).Except(before).Except(firsts));
+                    checkedWins += played.Length;
+                }
 
-            Assert.Equal(before, Listed(battle));
-            checkedWins += wins.Length + played.Length;
+                Assert.Equal(before, Listed(battle));
+            }
         }
 
         Assert.True(checkedWins > 0);
