@@ -16,14 +16,16 @@ namespace Hexmoor.Game.Tests;
 /// through the game's own properties: a clock or a count of its own, an object whose going the engine reports (a null check, a clip's,
 /// a tween's or a sound's play, a routine's or a job's end, a scene's unload), the player's own hand, the network's queue, whose
 /// requests end in an answer, a failure, a time-out or, dropped, as nothing happened (held to it by the network's own tests), a busy flag that every routine raising it lowers in a finally block (or a handle that it puts down there), where that routine ends by itself or lowers it on each round of a loop that lasts as long as its host, or a flag
-/// that only a loader's callbacks set, where the loader answers every request. One that names the object it is about is stopped when
-/// that is destroyed or hidden; where that object is its routine's own host (<c>this</c>, or <c>x ?? this</c>), whose going stops the
+/// that only a loader's callbacks set to the value that ends the wait on every road through them, where the loader answers every
+/// request (with null or a failure too). One that names the object it is about is stopped when that is destroyed or hidden, which
+/// counts only where that object goes with the screen: one reached from something static (a manager, the kept scene's singleton)
+/// names nothing but what it owns itself; where that object is its routine's own host (<c>this</c>, or <c>x ?? this</c>), whose going stops the
 /// routine anyway, the wait is judged on its condition as an unnamed one is, unless that is the dialog's answer to the player, one
 /// flag of the dialog that only the callbacks it hands out set to the value that ends the wait (see <see cref="IsItsHostsAnswer"/>), and one whose object is null is reported and stopped at once, and so is one on a held switch, which is given back when the flow or the object holding it ends. A condition joined by "or"
 /// or "and" is judged term by term: each term that on its own keeps the wait going must be able to end, as must one of the rest,
 /// unless the first term ends the wait on its own and can (see <see cref="Judge"/>). Any other waits on a flag or
 /// a state that only something else sets, which may never come; those that the game had when this check was written, or when it
-/// came to judge every loop of a routine or a wait named after its own host, are listed beside it, and the list only shrinks, but for what a rule narrowed to the truth finds.
+/// came to judge every loop of a routine or a wait named after its own host, are listed beside it, and the list only shrinks: its count is held.
 /// </summary>
 public sealed partial class WaitConditionTests
 {
@@ -37,10 +39,15 @@ public sealed partial class WaitConditionTests
     private static readonly Assembly Engine = typeof(EngineObject).Assembly;
     private static readonly string ListPath = Beside();
 
+    // How many lines the list holds: lowered as lines go, never raised.
+    private const int Listed = 10;
+
     [Fact]
     public void EveryWaitOnAConditionCanEnd_OrIsAmongThoseListed()
     {
         var listed = File.ReadAllLines(ListPath).Where(line => line != "" && !line.StartsWith('#')).ToHashSet();
+        Assert.True(listed.Count <= Listed, $"WaitsOnFlags.txt has {listed.Count} lines where it had {Listed}: the list only shrinks; wait on what sets the flag instead.");
+        Assert.True(listed.Count == Listed, $"WaitsOnFlags.txt is down to {listed.Count} lines: lower {nameof(Listed)} to match, so that it cannot grow back.");
         var found = Waits().Where(wait => Judge(wait) is null).Select(wait => wait.Key).ToHashSet();
 
         var added = found.Except(listed).Order().ToList();
@@ -110,6 +117,8 @@ public sealed partial class WaitConditionTests
     [InlineData(nameof(HostModal.OnWhatItsStepSetsNamingItsScreen), false)]
     [InlineData(nameof(HostModal.OnAClockOrItself), false)]
     [InlineData(nameof(HostModal.OnAButtonThatItsStepPressesToo), false)]
+    [InlineData(nameof(HostModal.OnWhatItsStepSetsNamingAKeptObject), false)]
+    [InlineData(nameof(HostModal.OnAKeptObjectsOwnState), true)]
     public void AWaitNamingItsOwnHost_IsJudgedOnItsCondition_UnlessItIsTheDialogsAnswer(string routine, bool canEnd)
     {
         var machine = typeof(HostModal).GetMethod(routine)!.GetCustomAttribute<IteratorStateMachineAttribute>()!.StateMachineType;
@@ -167,9 +176,28 @@ public sealed partial class WaitConditionTests
             yield return new WaitUntil(() => decided, this);
         }
 
+        // An object of the kept scene outlives the dialog whose step would set the flag.
+        public IEnumerator OnWhatItsStepSetsNamingAKeptObject()
+        {
+            Build();
+            yield return new WaitUntil(() => built, Kept.Instance!);
+        }
+
+        public IEnumerator OnAKeptObjectsOwnState()
+        {
+            yield return new WaitWhile(() => Kept.Instance!.Speaking, Kept.Instance!);
+        }
+
         private void Build() => built = true;
 
         private void Back() => open = false;
+    }
+
+    private sealed class Kept : Behaviour
+    {
+        public static Kept? Instance { get; set; }
+
+        public bool Speaking { get; set; }
     }
 
     [Theory]
@@ -267,6 +295,77 @@ public sealed partial class WaitConditionTests
         var step = machine.GetMethod(nameof(IEnumerator.MoveNext), Declared)!;
         var wait = Assert.Single(Completions(step, Il.Read(step)));
         Assert.Equal(canEnd, Judge(wait) is not null);
+    }
+
+    // The loader calls back with null for a missing picture: a callback that ends the wait only on a picture waits for ever then.
+    [Theory]
+    [InlineData(nameof(WaitsOnAFlagThatTheLoaderSetsHoweverItEnds), true)]
+    [InlineData(nameof(WaitsOnAFlagThatTheLoaderSetsOnAPictureOnly), false)]
+    [InlineData(nameof(WaitsOnAFlagThatTheLoaderLowers), false)]
+    [InlineData(nameof(WaitsOnATaskThatTheLoaderCompletesHoweverItEnds), true)]
+    [InlineData(nameof(WaitsOnATaskThatTheLoaderCompletesOnAPictureOnly), false)]
+    public void AWaitOnWhatALoadersCallbackSets_CanEndOnlyIfEveryRoadThroughTheCallbackSetsIt(string routine, bool canEnd)
+    {
+        var machine = typeof(WaitConditionTests).GetMethod(routine, Declared)!.GetCustomAttribute<IteratorStateMachineAttribute>()!.StateMachineType;
+        var step = machine.GetMethod(nameof(IEnumerator.MoveNext), Declared)!;
+        var code = Il.Read(step);
+        var wait = Assert.Single(Conditions(machine, step, code).Concat(Completions(step, code)));
+        Assert.Equal(canEnd, Judge(wait) is not null);
+    }
+
+    private static IEnumerator WaitsOnAFlagThatTheLoaderSetsHoweverItEnds(string path)
+    {
+        var shown = false;
+        GeneralImageManager.Load(path, texture =>
+        {
+            if (texture != null)
+            {
+                frames++;
+            }
+
+            shown = true;
+        });
+        yield return new WaitUntil(() => shown);
+    }
+
+    private static IEnumerator WaitsOnAFlagThatTheLoaderSetsOnAPictureOnly(string path)
+    {
+        var shown = false;
+        GeneralImageManager.Load(path, texture =>
+        {
+            if (texture != null)
+            {
+                shown = true;
+            }
+        });
+        yield return new WaitUntil(() => shown);
+    }
+
+    private static IEnumerator WaitsOnAFlagThatTheLoaderLowers(string path)
+    {
+        var loading = true;
+        GeneralImageManager.Load(path, _ => loading = true);
+        yield return new WaitWhile(() => loading);
+    }
+
+    private static IEnumerator WaitsOnATaskThatTheLoaderCompletesHoweverItEnds(string path)
+    {
+        var loaded = new TaskCompletionSource<bool>();
+        GeneralImageManager.Load(path, texture => loaded.TrySetResult(texture != null));
+        yield return loaded.Task;
+    }
+
+    private static IEnumerator WaitsOnATaskThatTheLoaderCompletesOnAPictureOnly(string path)
+    {
+        var loaded = new TaskCompletionSource<bool>();
+        GeneralImageManager.Load(path, texture =>
+        {
+            if (texture != null)
+            {
+                loaded.TrySetResult(true);
+            }
+        });
+        yield return loaded.Task;
     }
 
     private static IEnumerator WaitsOnATaskItsFillCompletes()
@@ -1158,10 +1257,14 @@ public sealed partial class WaitConditionTests
                               select (Method: (MethodBase)completer, step.Offset)).ToList();
             var verdict = completers.Count == 0 ? null
                 : completers.Any(completer => InFinally(completer.Method, completer.Offset)) ? "a task that a finally block completes however the work ends"
-                : completers.All(completer => HandedTo(method, completer.Method) is { } taker && AlwaysAnswer.Contains(taker)) ? "a task completed by a callback that its taker always calls, on a failure too"
+                : completers.Select(completer => completer.Method).Distinct().All(completer => HandedTo(method, completer) is { } taker && AlwaysAnswer.Contains(taker)
+                    && EveryRoad.Passes(completer, (steps, at) => Completed(completer, steps[at]))) ? "a task completed on every road of a callback that its taker always calls, on a failure too"
                 : null;
             yield return new ConditionWait(Where(method.DeclaringType!, method), method, [], IsNamed: false, method) { IsLoop = true, Verdict = verdict, Label = source is null ? got.DeclaringType!.Name.Split('`')[0] : Name(source) };
         }
+
+        static bool Completed(MethodBase completer, Instruction step) => (step.Code == OpCodes.Call || step.Code == OpCodes.Callvirt)
+            && Il.Member(completer, step) is MethodInfo { Name: var name } done && Completes.Contains(name) && IsCompletionSource(done.DeclaringType);
 
         static bool IsCompletionSource(Type? type) => type == typeof(TaskCompletionSource) || type is { IsGenericType: true } && type.GetGenericTypeDefinition() == typeof(TaskCompletionSource<>);
     }
@@ -1215,10 +1318,22 @@ public sealed partial class WaitConditionTests
             {
                 isNamed = false;
             }
+
             var lambda = code[..at].LastOrDefault(instruction => instruction.Code == OpCodes.Ldftn);
             if (lambda is not null && Il.Member(method, lambda) is MethodInfo condition)
             {
-                yield return new ConditionWait(Where(type, method), condition, Il.Read(condition), isNamed && host is null, method, EndsWhen: made.DeclaringType == typeof(WaitUntil)) { Host = host };
+                var read = Il.Read(condition);
+
+                // One reached from something static, a manager or the kept scene's singleton, outlives every screen, and with it the
+                // screen whose steps or callbacks would answer the wait: naming it loses nothing, unless what the wait asks is that
+                // object's own, such as whether the voice that a kept source plays still plays.
+                if (isNamed && host is null && ReachedFromStatic(method, code, at - 2) is [_, ..] kept
+                    && !new ConditionWait("", condition, read, false, method).Meant.Any(member => member.DeclaringType is { } owner && kept.Any(owner.IsAssignableFrom)))
+                {
+                    isNamed = false;
+                }
+
+                yield return new ConditionWait(Where(type, method), condition, read, isNamed && host is null, method, EndsWhen: made.DeclaringType == typeof(WaitUntil)) { Host = host };
             }
         }
     }
@@ -1274,6 +1389,38 @@ public sealed partial class WaitConditionTests
         }
 
         return false;
+    }
+
+    /// <summary>
+    /// Where the object that a wait names is reached through a chain of loads (fields, getters) that starts from a static field or
+    /// a static getter, such as <c>BootStrap.Instance</c> or <c>Manager.Instance.View</c>: the type that holds the static member and
+    /// the named object's own type. Empty where the chain starts from anything else.
+    /// </summary>
+    private static List<Type> ReachedFromStatic(MethodInfo method, List<Instruction> code, int last)
+    {
+        var named = Il.Member(method, code[last]) switch
+        {
+            FieldInfo field => field.FieldType,
+            MethodInfo getter => getter.ReturnType,
+            _ => null,
+        };
+        for (var at = last; at >= 0 && named is not null; at--)
+        {
+            var member = Il.Member(method, code[at]);
+            if (code[at].Code == OpCodes.Ldsfld || (code[at].Code == OpCodes.Call && member is MethodInfo { IsStatic: true } getter && getter.GetParameters().Length == 0))
+            {
+                return [member!.DeclaringType!, named];
+            }
+
+            var isLoad = code[at].Code == OpCodes.Ldfld && member is FieldInfo
+                || (code[at].Code == OpCodes.Call || code[at].Code == OpCodes.Callvirt) && member is MethodInfo { IsStatic: false } called && called.GetParameters().Length == 0;
+            if (!isLoad)
+            {
+                break;
+            }
+        }
+
+        return [];
     }
 
     // The local variable that an instruction loads or stores, by the prefix of its code's name.
@@ -1516,7 +1663,34 @@ public sealed partial class WaitConditionTests
         // A lambda made inside a loop's own scope lives beside the closure whose flag it sets.
         var setters = (closure.DeclaringType?.GetNestedTypes(Declared).Where(type => type.Name.StartsWith("<>c__DisplayClass", StringComparison.Ordinal)) ?? [closure]).SelectMany(type => type.GetMethods(Declared)).Where(method => method != wait.Method && method.GetMethodBody() is not null
             && Il.Read(method).Any(instruction => instruction.Code == OpCodes.Stfld && Il.Member(method, instruction) == flag)).ToList();
-        return setters.Count > 0 && setters.All(setter => HandedTo(wait.Owner, setter) is { } taker && AlwaysAnswer.Contains(taker));
+        // The taker calls back on a failure too, with null or a refusal: a setter that some road through it steps round leaves the
+        // flag as it stood, and the wait waiting.
+        var ending = EndingValue(wait, flag);
+        return setters.Count > 0 && setters.All(setter => HandedTo(wait.Owner, setter) is { } taker && AlwaysAnswer.Contains(taker)
+            && EveryRoad.Passes(setter, (code, at) => at > 0 && code[at].Code == OpCodes.Stfld && Il.Member(setter, code[at]) == flag
+                && (flag.FieldType != typeof(bool) || Stored(code, at) is { } stored && (ending is null || stored == ending))));
+    }
+
+    // The constant that a store writes, through the copies that a chained assignment such as a = b = true stores first.
+    private static bool? Stored(List<Instruction> code, int at)
+    {
+        var from = at - 1;
+        while (from >= 2 && (code[from].Code == OpCodes.Stsfld || code[from].Code == OpCodes.Stfld || code[from].Code == OpCodes.Call || code[from].Code == OpCodes.Callvirt)
+            && code[from - 1].Code == OpCodes.Dup)
+        {
+            from -= 2;
+        }
+
+        return code[from].Code == OpCodes.Ldc_I4_1 ? true : code[from].Code == OpCodes.Ldc_I4_0 ? false : null;
+    }
+
+    // The value of a flag that ends a wait whose condition is that flag alone, or its negation; null where the condition says more.
+    private static bool? EndingValue(ConditionWait wait, FieldInfo flag)
+    {
+        var code = wait.Condition.Where(instruction => Il.Member(wait.Method, instruction) is not FieldInfo { Name: "<>4__this" }
+            && instruction.Code != OpCodes.Ldarg_0 && instruction.Code != OpCodes.Ret).ToList();
+        var negated = code is [_, { Code.Name: "ldc.i4.0" }, { Code.Name: "ceq" }];
+        return wait.EndsWhen is { } until && (code.Count == 1 || negated) && Il.Member(wait.Method, code[0]) == flag ? until != negated : null;
     }
 
     // The method that a lambda is given to: the first call after it is made that takes a delegate.
