@@ -8,7 +8,8 @@ namespace Hexmoor.Game.Tests;
 /// A view's <see cref="Answer"/> is what the player gives it: its routine waits for it while the view stands, and loses it when the
 /// view goes. So it may be given only by what the view hands out to be called back (a button's listener, its back key, a press that
 /// it watches for), itself or through the view's own methods that such a callback calls. Given by a step of its own, such as the last
-/// line of its set-up, it may never come: a set-up that throws leaves the view up and its waiter waiting.
+/// line of its set-up, it may never come: a set-up that throws leaves the view up and its waiter waiting. So may one given by a
+/// request's callback on success alone, or by the view's own event that its set-up raises.
 /// </summary>
 public sealed class ViewAnswerTests
 {
@@ -37,8 +38,11 @@ public sealed class ViewAnswerTests
     public void AnAnswerGivenByTheViewsOwnStepIsFound_AndOneGivenByItsButtonsOrBackKeyIsNot()
     {
         var found = GivenOutsideCallbacks([.. Within(typeof(ViewAnswerTests))]).ToList();
-        Assert.Equal(3, found.Count);
+        Assert.Equal(5, found.Count);
         Assert.Contains($"{nameof(FilledDialog)}.{nameof(FilledDialog.Init)}", found);
+        Assert.Contains(found, where => where.StartsWith(nameof(LoadedOnSuccessDialog) + ".", StringComparison.Ordinal));
+        Assert.Contains(found, where => where.StartsWith(nameof(BuiltByItsEventDialog) + ".", StringComparison.Ordinal));
+        Assert.DoesNotContain(found, where => where.StartsWith(nameof(LoadedHoweverItEndsDialog) + ".", StringComparison.Ordinal));
         Assert.Contains($"{nameof(GuardedDialog)}.Fill", found);
         Assert.Contains(found, where => where.StartsWith(nameof(InvokedDialog) + ".", StringComparison.Ordinal));
     }
@@ -66,33 +70,135 @@ public sealed class ViewAnswerTests
         return type;
     }
 
-    /// <summary>Each method that gives an answer though nothing of its view hands it out, nor any method of its view that calls it.</summary>
+    /// <summary>
+    /// Each method that gives an answer though nothing of its view hands it out to the player, nor any method of its view that calls
+    /// it. A give is a call of <see cref="Answer.Give"/>, or the method group <c>answer.Give</c> made into a delegate, which gives where
+    /// that delegate goes. Handed out are delegates given to the view's buttons, its back key, the presses that it listens for and the
+    /// other objects that call back; a request's callback is no player's, and gives only where every road through it does, a refusal's
+    /// and a failure's too; a delegate put into the view's own event or field is run by whatever of the view raises it, and gives as
+    /// that does, a step of its own set-up too.
+    /// </summary>
     private static IEnumerable<string> GivenOutsideCallbacks(IReadOnlyCollection<Type> types)
     {
         var methods = types.SelectMany(type => type.GetMethods(Declared).Cast<MethodBase>().Concat(type.GetConstructors(Declared)))
             .Where(method => method.GetMethodBody() is not null).Select(method => (Method: method, Code: Il.Read(method))).ToList();
-        var handedOut = methods.SelectMany(method => method.Code.Select((instruction, index) => (Instruction: instruction, Index: index))
-            .Where(at => (at.Instruction.Code == OpCodes.Ldftn || at.Instruction.Code == OpCodes.Ldvirtftn) && !RunsNow(method.Method, method.Code, at.Index))
-            .Select(at => (By: method.Method, Lambda: Il.Member(method.Method, at.Instruction) as MethodBase))).Where(handed => handed.Lambda is not null).ToList();
+        var made = methods.SelectMany(method => method.Code.Select((instruction, index) => (Instruction: instruction, Index: index))
+            .Where(at => at.Instruction.Code == OpCodes.Ldftn || at.Instruction.Code == OpCodes.Ldvirtftn)
+            .Select(at => (By: method.Method, method.Code, at.Index, Lambda: Il.Member(method.Method, at.Instruction) as MethodBase, Now: RunsNow(method.Method, method.Code, at.Index))))
+            .Where(handed => handed.Lambda is not null).ToList();
+        var handedOut = made.Where(handed => !handed.Now).Select(handed => (handed.By, Lambda: handed.Lambda!, To: Destination(handed.By, handed.Code, handed.Index, 2))).ToList();
         var calls = methods.SelectMany(method => method.Code.Where(instruction => instruction.Code == OpCodes.Call || instruction.Code == OpCodes.Callvirt)
             .Select(instruction => (By: method.Method, Called: Il.Member(method.Method, instruction) as MethodBase))).Where(call => call.Called is not null).ToList();
 
-        bool IsCallback(MethodBase method, int depth)
+        // Where a delegate made at an instruction goes: handed to a call, stored in a field, or returned for the callers to hand on.
+        Taken Destination(MethodBase by, List<Instruction> code, int index, int depth)
+        {
+            var kin = Kin(by.DeclaringType!).ToHashSet();
+            for (var at = index + 1; at < code.Count; at++)
+            {
+                var member = Il.Member(by, code[at]);
+                if (code[at].Code == OpCodes.Stfld || code[at].Code == OpCodes.Stsfld)
+                {
+                    return member is FieldInfo field && IsNetwork(field.DeclaringType) ? new Taken(Network: true)
+                        : member is FieldInfo own && kin.Contains(own.DeclaringType!) ? new Taken(Field: own) : new Taken(Out: true);
+                }
+
+                if (code[at].Code == OpCodes.Ret)
+                {
+                    // A property such as BackAction, which the view's own kind hands on where it reads it.
+                    var readers = depth == 0 ? [] : methods.Where(reader => kin.Contains(reader.Method.DeclaringType!)).SelectMany(reader => reader.Code.Select((instruction, place) => (reader, instruction, place))
+                        .Where(read => read.instruction.Code.FlowControl == FlowControl.Call && Il.Member(read.reader.Method, read.instruction) is MethodInfo got
+                            && by is MethodInfo own && (got == own || got == own.GetBaseDefinition() || own.GetBaseDefinition() == got.GetBaseDefinition())))
+                        .Select(read => Destination(read.reader.Method, read.reader.Code, read.place, depth - 1)).ToList();
+                    return readers.Count == 0 || readers.Any(taken => taken.Out) ? new Taken(Out: true) : readers[0];
+                }
+
+                if (code[at].Code.FlowControl != FlowControl.Call || member is not MethodBase called || called is ConstructorInfo
+                    || !called.GetParameters().Any(parameter => parameter.ParameterType.IsAssignableTo(typeof(Delegate))))
+                {
+                    continue;
+                }
+
+                if (IsNetwork(called.DeclaringType))
+                {
+                    return new Taken(Network: true);
+                }
+
+                if (called.Name.StartsWith("add_", StringComparison.Ordinal) && kin.Contains(called.DeclaringType!)
+                    && called.DeclaringType!.GetField(called.Name["add_".Length..], Declared) is { } raised)
+                {
+                    return new Taken(Field: raised);
+                }
+
+                // A wrapper of the view's own, which gives back a delegate to be handed on.
+                if (kin.Contains(called.DeclaringType!) && called is MethodInfo { ReturnType: var result } && result.IsAssignableTo(typeof(Delegate)))
+                {
+                    continue;
+                }
+
+                return new Taken(Out: true);
+            }
+
+            return new Taken(Out: true);
+        }
+
+        // Whatever of the view runs the delegate kept in its own event or field: each that invokes what it loads from there.
+        IEnumerable<MethodBase> Raisers(FieldInfo field) => methods.Where(method => Raises(method.Method, method.Code, field)).Select(method => method.Method);
+
+        // Whether every road through a request's callback reaches the give (or the view's method that gives).
+        static bool OnEveryRoad(MethodBase method, MethodBase giving) => EveryRoad.Passes(method, (code, at) =>
+            code[at].Code.FlowControl == FlowControl.Call && Il.Member(method, code[at]) == giving);
+
+        bool IsCallback(MethodBase method, MethodBase giving, int depth)
         {
             // A routine's step is reached through the method that starts it, such as a press's routine that ends in the answer.
             if (method.Name == nameof(IEnumerator.MoveNext) && method.DeclaringType is { DeclaringType: { } owner } machine
                 && owner.GetMethods(Declared).FirstOrDefault(kickoff => kickoff.GetCustomAttribute<StateMachineAttribute>()?.StateMachineType == machine) is { } started)
             {
-                return IsCallback(started, depth);
+                return IsCallback(started, giving, depth);
             }
 
             var kin = Kin(method.DeclaringType!).ToHashSet();
             var which = method is MethodInfo info ? info.GetBaseDefinition() : method;
-            return handedOut.Any(handed => (handed.Lambda == method || handed.Lambda == which) && kin.Contains(handed.By.DeclaringType!))
-                || (depth > 0 && calls.Any(call => call.Called == method && kin.Contains(call.By.DeclaringType!) && call.By != method && IsCallback(call.By, depth - 1)));
+            return handedOut.Any(handed => (handed.Lambda == method || handed.Lambda == which) && kin.Contains(handed.By.DeclaringType!) && Gives(handed.To, method, giving, depth))
+                || (depth > 0 && calls.Any(call => call.Called == method && kin.Contains(call.By.DeclaringType!) && call.By != method && IsCallback(call.By, method, depth - 1)));
         }
 
-        return calls.Where(call => call.Called == Give && !IsCallback(call.By, 3)).Select(call => Where(call.By)).Distinct().Order();
+        // Whether a delegate of the method that gives, gone where it went, is the player's to give.
+        bool Gives(Taken to, MethodBase method, MethodBase giving, int depth) =>
+            to.Out || to.Network && OnEveryRoad(method, giving)
+            || to.Field is { } field && depth > 0 && Raisers(field).ToList() is [_, ..] raisers && raisers.All(raiser => IsCallback(raiser, method, depth - 1));
+
+        var byCall = calls.Where(call => call.Called == Give && !IsCallback(call.By, Give, 3)).Select(call => call.By);
+
+        // answer.Give written as a method group gives where its delegate goes; one that its maker runs itself is a call of its maker's.
+        var byGroup = made.Where(handed => handed.Lambda == Give && (handed.Now
+            ? !IsCallback(handed.By, Give, 3)
+            : Destination(handed.By, handed.Code, handed.Index, 2) is var to && !(to.Out || to.Network || to.Field is { } field && Raisers(field).ToList() is [_, ..] raisers && raisers.All(raiser => IsCallback(raiser, Give, 3)))))
+            .Select(handed => handed.By);
+        return byCall.Concat(byGroup).Select(Where).Distinct().Order();
+    }
+
+    // Where a delegate goes: out to be called back (a button, the back key, a press listened for, another object), to a request, or
+    // into the view's own event or field.
+    private sealed record Taken(bool Out = false, bool Network = false, FieldInfo? Field = null);
+
+    private static bool IsNetwork(Type? type) => type?.Namespace?.StartsWith("MIRLAK.Network", StringComparison.Ordinal) == true;
+
+    // Whether the method loads the field and invokes what it loaded.
+    private static bool Raises(MethodBase method, List<Instruction> code, FieldInfo field)
+    {
+        for (var at = 0; at < code.Count; at++)
+        {
+            if ((code[at].Code == OpCodes.Ldfld || code[at].Code == OpCodes.Ldsfld) && Il.Member(method, code[at]) == field
+                && code.Skip(at + 1).Take(6).Any(next => next.Code.FlowControl == FlowControl.Call && Il.Member(method, next) is MethodBase { Name: nameof(Action.Invoke) } invoked
+                    && invoked.DeclaringType?.IsSubclassOf(typeof(Delegate)) == true))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>
@@ -235,6 +341,75 @@ public sealed class ViewAnswerTests
             Action write = () => Written.Give();
             write();
             yield return Written;
+        }
+    }
+
+    // A request's callback that gives only on success: a refusal or a failure leaves the dialog waiting.
+    private sealed class LoadedOnSuccessDialog : Behaviour
+    {
+        private Answer? loaded;
+
+        private Answer Loaded => loaded ??= new Answer(this, "the lots");
+
+        public IEnumerator Open()
+        {
+            var answer = Loaded.Ask();
+            var api = new MIRLAK.Network.Api.InfoGetJobList();
+            api.OnRequestFinish = finished =>
+            {
+                if (finished.Status == MIRLAK.Network.Status.Success)
+                {
+                    answer.Give();
+                }
+            };
+            api.Send(true);
+            yield return answer;
+        }
+    }
+
+    private sealed class LoadedHoweverItEndsDialog : Behaviour
+    {
+        private Answer? loaded;
+
+        public bool Refused { get; private set; }
+
+        private Answer Loaded => loaded ??= new Answer(this, "the lots");
+
+        public IEnumerator Open()
+        {
+            var answer = Loaded.Ask();
+            var api = new MIRLAK.Network.Api.InfoGetJobList();
+            api.OnRequestFinish = finished =>
+            {
+                Refused = finished.Status != MIRLAK.Network.Status.Success;
+                answer.Give();
+            };
+            api.Send(true);
+            yield return answer;
+        }
+    }
+
+    // answer.Give put into the view's own event, which its set-up raises as its last line.
+    private sealed class BuiltByItsEventDialog : Behaviour
+    {
+        private Answer? built;
+
+        public event Action? PagesBuilt;
+
+        private Answer Built => built ??= new Answer(this, "the pages");
+
+        public IEnumerator Open(IReadOnlyList<string> pages)
+        {
+            var answer = Built.Ask();
+            PagesBuilt += answer.Give;
+            Init(pages);
+            yield return answer;
+        }
+
+        private void Init(IReadOnlyList<string> pages)
+        {
+            _ = pages[0].Length;
+            PagesBuilt?.Invoke();
         }
     }
 
