@@ -83,4 +83,27 @@ public sealed class FairTurnTests
 
         Assert.All(signUps, signUp => Assert.True(signUp.IsCompletedSuccessfully));
     }
+
+    /// <summary>
+    /// Sessions opened without end, past as many as are known, forget the one that has been quiet longest, and never that of a player
+    /// who keeps asking, whose requests would otherwise take the turns of their paths, shared with every session of no one's making.
+    /// Before, all were forgotten at once.
+    /// </summary>
+    [Fact]
+    public void SessionsOpenedWithoutEndForgetTheQuietestAndNotThoseAsking()
+    {
+        using var database = new Database(null);
+        var (players, sessions) = (new PlayerStore(database), new SessionStore(database, KeptAnswerBounds.Default, mostKnown: 3));
+        var asking = players.Create();
+        var session = sessions.Open(asking, "");
+        var opened = new List<string>();
+        for (var i = 0; i < 10; i++)
+        {
+            opened.Add(sessions.Open(players.Create(), ""));
+            Assert.True(sessions.IsKnown(session), $"The asking player's session was forgotten after {i + 1} others were opened.");
+            Assert.NotNull(sessions.Find(session, asking));
+        }
+
+        Assert.Equal([false, true], new[] { opened[0], opened[^1] }.Select(sessions.IsKnown));
+    }
 }

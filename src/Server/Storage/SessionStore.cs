@@ -5,14 +5,18 @@ namespace Hexmoor.Server;
 /// going first, so that no client can fill the disk with them. Each session remembers the highest counter whose answer it let go: a
 /// resend of any counter up to it that finds no answer is refused, and never runs a second time.
 /// </summary>
-internal sealed class SessionStore(Database database, KeptAnswerBounds bounds)
+/// <param name="mostKnown">
+/// How many sessions are known to be open at most: beyond so many, the one whose last request came longest ago is forgotten, and is
+/// known again at its next request that finds it open. A client that opens sessions without end so forgets only the sessions that
+/// have been quiet longest, and not those of the players who are asking, whose requests would take the turns of their paths meanwhile.
+/// </param>
+internal sealed class SessionStore(Database database, KeptAnswerBounds bounds, int mostKnown = 100_000)
 {
-    // Beyond so many, the sessions known to be open are forgotten, and each is known again at its next request that finds it open.
-    private const int MostKnown = 100_000;
-
-    // The ids of the sessions known to be open, with their players', which any thread may ask about.
-    private readonly Dictionary<string, int> known = new(StringComparer.Ordinal);
+    // The ids of the sessions known to be open, with their players' and their places in the order of their last requests, which any
+    // thread may ask about.
+    private readonly Dictionary<string, (int Player, LinkedListNode<string> Place)> known = new(StringComparer.Ordinal);
     private readonly Dictionary<int, string> knownOf = [];
+    private readonly LinkedList<string> lastAsked = [];
     private readonly Lock knownGate = new();
 
     private long keptSinceWeighed = long.MaxValue;
@@ -35,7 +39,7 @@ internal sealed class SessionStore(Database database, KeptAnswerBounds bounds)
         {
             if (knownOf.Remove(player, out var id))
             {
-                known.Remove(id);
+                Unknow(id);
             }
         }
     }
@@ -47,6 +51,7 @@ internal sealed class SessionStore(Database database, KeptAnswerBounds bounds)
         {
             known.Clear();
             knownOf.Clear();
+            lastAsked.Clear();
         }
     }
 
@@ -81,19 +86,28 @@ internal sealed class SessionStore(Database database, KeptAnswerBounds bounds)
     {
         lock (knownGate)
         {
-            if (known.Count >= MostKnown)
-            {
-                known.Clear();
-                knownOf.Clear();
-            }
-
             if (knownOf.Remove(player, out var earlier))
             {
-                known.Remove(earlier);
+                Unknow(earlier);
             }
 
-            known[id] = player;
+            if (known.Count >= mostKnown && lastAsked.First is { } quietest)
+            {
+                knownOf.Remove(known[quietest.Value].Player);
+                Unknow(quietest.Value);
+            }
+
+            known[id] = (player, lastAsked.AddLast(id));
             knownOf[player] = id;
+        }
+    }
+
+    /// <summary>Only while the gate is held.</summary>
+    private void Unknow(string id)
+    {
+        if (known.Remove(id, out var session))
+        {
+            lastAsked.Remove(session.Place);
         }
     }
 
