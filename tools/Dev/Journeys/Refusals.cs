@@ -14,12 +14,33 @@ internal static class Refusals
         "MISSION_COOP_BEFORE_JOIN_2", "REDIRUV_SHOP_TIME_OVER", "VEDUDEVOR_MODAL_PUBLICLIMIT_TEXT", "SHOP_MODAL_LIMITOVER_MESSAGE",
     ];
 
+    /// <summary>The words of a claim that gave: its toasts and results.</summary>
+    private static readonly string[] TakenKeys =
+    [
+        "POST_RECEIVE_ITEM", "POST_RECEIVE_ALL_ITEM", "POST_RECEIVE_EXCLUDE_AP_ALL_ITEM", "MISSION_RECEIVE_ITEM", "MISSION_RECEIVE_ALL_ITEM",
+        "MISSION_RECEIVE_ALL_ITEM_OPENED", "MISSION_RECEIVE_EXP", "REWARD_CONFIRM_MODAL_RECEIPT_ONE_TEXT", "REWARD_CONFIRM_MODAL_RECEIPT_ALL_TEXT",
+        "FRIEND_LIST_GET_AP_COMPLETE", "FRIEND_LIST_GET_AP_COMPLETE_LEFT", "BIRTHDAYCELEBRATE_COMPLETE", "BIRTHDAYCELEBRATE_REWARD_TOAST_ITEM",
+        "BIRTHDAYCELEBRATE_REWARD_TOAST_OTHER", "CONTACTS_RECEIVE_ITEM", "CONTACTS_RECEIVE_ALL_ITEM", "LOGINBONUS_GET_REWARD",
+        "LOGINBONUS_GET_REWARD_CARD", "LOGINBONUS_GET_REWARD_COLLECTION", "COMMON_VIRTUAL_SHOP_GET_TEXT", "SKINSHIP_RECEIVE_RETURN_ITEM",
+    ];
+
+    /// <summary>The words that tell the player that the server turned a claim or a result down.</summary>
+    private static readonly string[] TurnedDownKeys = ["CLAIM_REFUSED_TITLE", "QUEST_RESULT_REFUSED_TITLE"];
+
     /// <summary>The refusals that the screen shows now, in the language being played.</summary>
-    public static HashSet<string> Shown()
+    public static HashSet<string> Shown() => ShownOf(Keys);
+
+    /// <summary>The words of a claim that gave that the screen shows now.</summary>
+    public static HashSet<string> TakenShown() => ShownOf(TakenKeys);
+
+    /// <summary>The words that the screen shows now that say the server turned something down.</summary>
+    public static HashSet<string> TurnedDownShown() => ShownOf(TurnedDownKeys);
+
+    private static HashSet<string> ShownOf(string[] keys)
     {
         var texts = EngineObject.FindObjectsOfType<Label>().Where(label => ScreenSurvey.ShownPoint(label.SceneObject) is not null)
             .Select(label => label.PlainText).ToList();
-        return [.. Keys.Select(key => LocalizeManager.Get(key)).Where(refusal => texts.Exists(text => Says(text, refusal)))];
+        return [.. keys.Select(key => LocalizeManager.Get(key)).Where(refusal => texts.Exists(text => Says(text, refusal)))];
     }
 
     /// <summary>

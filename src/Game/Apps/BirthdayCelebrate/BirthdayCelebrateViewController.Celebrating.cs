@@ -122,8 +122,17 @@ public sealed partial class BirthdayCelebrateViewController
         StopCheckEventRewardEnd();
         var before = celebrateBirthday!;
         LoadingManager.SetSimpleLoading(true, false, true, false);
-        yield return new InfoReceiveCelebrateBirthdayEventReward { post_data = { event_id = before.id, point = PointToSend(before) } }.Send(QueueType.SyncQueue);
+        var celebration = new InfoReceiveCelebrateBirthdayEventReward { post_data = { event_id = before.id, point = PointToSend(before) } };
+        yield return celebration.Send(QueueType.SyncQueue);
         LoadingManager.SetSimpleLoading(false, false, true, false);
+        if (celebration.Status != Status.Success)
+        {
+            // Nothing was celebrated: no cheer, and the player is told when the server turned it down.
+            MIRLAK.Modal.ClaimRefusal.Tell(celebration.response_data);
+            UpdateViews(true);
+            StartCheckEventRewardEnd();
+            yield break;
+        }
 
         var after = DataManager.Get(eventId);
         var claimed = after is null ? null : NewlyClaimed(before, after);

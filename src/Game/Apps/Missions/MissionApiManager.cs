@@ -139,12 +139,15 @@ public class MissionApiManager
     /// </summary>
     public static bool IsClaiming => loadingOrderId.Count > 0 && NetworkManager.ExistQueue<InfoReceiveMission>();
 
-    /// <summary>Sends a claim and returns at once; the answer calls <paramref name="onFinished"/>.</summary>
-    public static void GetReward(int[] order_id, Action<InfoReceiveMission.ResponseData>? onFinished)
+    /// <summary>
+    /// Sends a claim and returns at once with its handle, which ends once the answer has called <paramref name="onFinished"/>, or
+    /// null where there was nothing to claim.
+    /// </summary>
+    public static Base.Operation? GetReward(int[] order_id, Action<InfoReceiveMission.ResponseData>? onFinished)
     {
         if (order_id.Length == 0)
         {
-            return;
+            return null;
         }
 
         loadingOrderId.AddRange(order_id);
@@ -165,7 +168,7 @@ public class MissionApiManager
         }
 
         request.OnRequestFinish = _ => DidReceive(order_id, request, onFinished);
-        request.Send(false);
+        return request.Send(false);
     }
 
     /// <summary>Reports a tab looked at, once while it is new, and marks its missions' banners seen.</summary>
@@ -294,9 +297,15 @@ public class MissionApiManager
         {
             changeOrderId.Remove(id);
             turnedDownOrderId.Add(id);
-            if (MissionUI.GetMissionList(id, out _, out var cached) && cached is { mission_status: Received })
+            if (MissionUI.GetMissionList(id, out var list, out var cached) && cached is { mission_status: Received })
             {
                 cached.mission_status = Achieved;
+
+                // The gauge's gifts that the claim opened, counting it as received, close again.
+                if (list is not null && MissionUI.GetMasterMissionOrder(id, out var master, out _) && master is { mission_type: (int)MissionType.Daily })
+                {
+                    MissionUI.CountGauge(list, master, afterRefusal: true);
+                }
             }
         }
     }

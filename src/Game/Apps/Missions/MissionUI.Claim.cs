@@ -49,7 +49,7 @@ public partial class MissionUI
 
         var earlier = UserManager.GetCurrentUser()?.ShallowCopy();
         SePlayer.PlaySE(SeId.DecideSmall);
-        MissionApiManager.GetReward(ids, answer => DidAnswer(ids, answer, reloadAct, reCreateAct));
+        var claim = MissionApiManager.GetReward(ids, answer => DidAnswer(ids, answer, reloadAct, reCreateAct));
         var local = UpdateMissionAndCreateReceiveMissionResponse(ids);
         if (local.mission_result.is_ok == 2)
         {
@@ -88,7 +88,13 @@ public partial class MissionUI
         isResultWait = true;
         try
         {
-            // What the server did not take is not presented as received.
+            // What the server did not take is not presented as received: the words wait for its answer, which every end of the
+            // request gives, a refusal and a request that leaves its queue unanswered too.
+            if (claim is not null)
+            {
+                yield return claim;
+            }
+
             if (!MissionApiManager.WasTurnedDown(ids))
             {
                 yield return Toasts(texts, isToastOne, opened);

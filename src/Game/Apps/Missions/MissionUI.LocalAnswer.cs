@@ -118,6 +118,16 @@ public partial class MissionUI
             yield break;
         }
 
+        CountGauge(list, master, afterRefusal: false);
+    }
+
+    /// <summary>
+    /// A gauge reward's progress is the count of received dailies, as the server keeps it; the badges count a reward as waiting only
+    /// once its progress reaches its need. A claim only raises them; after its refusal they are counted anew, and a reward that the
+    /// claim opened, and that the refusal leaves short, closes again.
+    /// </summary>
+    public static void CountGauge(Mission.List list, MasterMission.Tab.Mission master, bool afterRefusal)
+    {
         var gauge = new Dictionary<long, Mission.List.Order>();
         var received = 0;
         foreach (var order in list.order.Rows())
@@ -137,15 +147,18 @@ public partial class MissionUI
             }
         }
 
-        // A gauge reward's progress is the count of received dailies, as the server keeps it; the badges count a reward as waiting
-        // only once its progress reaches its need.
         foreach (var (need, order) in gauge)
         {
-            order.progress_value = Math.Max(order.progress_value, received);
             if (need <= received && order.mission_status == 0)
             {
                 order.mission_status = 1;
             }
+            else if (afterRefusal && need > received && order.mission_status == 1)
+            {
+                order.mission_status = 0;
+            }
+
+            order.progress_value = afterRefusal && order.mission_status != 2 ? received : Math.Max(order.progress_value, received);
         }
     }
 

@@ -10,7 +10,7 @@ namespace Hexmoor.Dev;
 /// Presses every claim on the screen, as a player who believes the buttons would: one lit as able to give must give, and one that looks
 /// unable must give nothing.
 /// </summary>
-internal static class ClaimVerbs
+internal static partial class ClaimVerbs
 {
     private const float AnswerSeconds = 4;
     private const float WayBackPatience = 30;
@@ -39,8 +39,9 @@ internal static class ClaimVerbs
         + "opens by the back key; fails where a lit one is refused by the server, answers that there is nothing to take, or leaves what "
         + "the player holds as it was, and where one that looks grey but takes a press changes it. Fails if fewer than least lit ones "
         + "were pressed. With refused=yes the server first turns each lit claim down, and the verb fails where the screen then shows it "
-        + "as taken: once what the press opened has closed, the claim must stand lit as before, as nothing was given; then it is "
-        + "pressed again.")]
+        + "as taken: the words of a claim that gave must not show and those of a refusal must, and once what the press opened has "
+        + "closed, the claim must stand lit as before and the screen's counts as they were, as nothing was given; then it is pressed "
+        + "again.")]
     public static void ClaimsAnswer(Journey journey, JourneyLine line)
     {
         var server = journey.Game.Server ?? throw new JourneyFailure("This journey was started without a server.");
@@ -174,13 +175,21 @@ internal static class ClaimVerbs
         Clock.WaitUntilFree(TimeSpan.FromSeconds(Journey.DefaultPatience));
         var held = ServerTotals.Read(journey.Options.DataPath!);
         var litBefore = ClaimsShown(claims).Where(shown => shown.IsLit).Select(shown => (shown.Name, shown.Text)).ToList();
+        var (takenBefore, countsBefore) = (Refusals.TakenShown(), Counts());
         server.Faults.AnswerNext(AppStatus.Ignore);
         for (var tries = 0; !journey.Tap(claim.Point!.Value) && tries < MostTries; tries++)
         {
             journey.Wait(SettleSeconds);
         }
 
-        journey.Wait(AnswerSeconds);
+        // What the screen says is read while it stands: the words of a claim that gave must not show, and those of a refusal must.
+        var (said, told) = (new HashSet<string>(), false);
+        for (var end = journey.PlayedSeconds + AnswerSeconds; journey.PlayedSeconds < end; journey.Step())
+        {
+            said.UnionWith(Refusals.TakenShown().Where(words => !takenBefore.Contains(words)));
+            told |= Refusals.TurnedDownShown().Count > 0;
+        }
+
         GoBack(journey, baseline);
         journey.Wait(SettleSeconds);
         var what = $"\"{claim.Text}\" ({claim.Name})";
@@ -189,11 +198,42 @@ internal static class ClaimVerbs
             return $"{what} gave, though the server was set to turn its request down: the refusal met another request";
         }
 
+        if (said.Count > 0)
+        {
+            return $"{what} was turned down by the server, and the screen said it gave: \"{string.Join("\", \"", said)}\"";
+        }
+
+        if (!told)
+        {
+            return $"{what} was turned down by the server, and the screen never said so";
+        }
+
+        var countsAfter = Counts();
+        var moved = countsBefore.Where(count => countsAfter.TryGetValue(count.Key, out var now) && now != count.Value)
+            .Select(count => $"{count.Key}: {count.Value} → {countsAfter[count.Key]}").ToList();
+        if (moved.Count > 0)
+        {
+            return $"{what} was turned down by the server, and the screen's counts moved as if it gave: {string.Join("; ", moved)}";
+        }
+
         var litAfter = ClaimsShown(claims).Where(shown => shown.IsLit).Select(shown => (shown.Name, shown.Text)).ToHashSet();
         var taken = litBefore.Where(before => !litAfter.Contains(before)).Select(before => $"\"{before.Text}\" ({before.Name})").ToList();
         return taken.Count == 0 ? null
             : $"{what} was turned down by the server, and the screen then showed as taken what stood lit before: {string.Join(", ", taken)}";
     }
+
+    /// <summary>
+    /// The counts that the screen shows, by where they stand (those of rows alike taken together): held currencies, counters of what
+    /// was taken today and the like. Times and countdowns, which move by themselves, are left out.
+    /// </summary>
+    private static Dictionary<string, string> Counts() =>
+        EngineObject.FindObjectsOfType<Label>()
+            .Where(label => ScreenSurvey.ShownPoint(label.SceneObject) is not null && CountText().IsMatch(label.PlainText.Trim()))
+            .GroupBy(label => label.Transform.Path)
+            .ToDictionary(group => group.Key, group => string.Join(", ", group.Select(label => label.PlainText.Trim()).Order(StringComparer.Ordinal)));
+
+    [System.Text.RegularExpressions.GeneratedRegex(@"^[×x+]?\d[\d,.]*(\s*/\s*\d[\d,.]*)?$")]
+    private static partial System.Text.RegularExpressions.Regex CountText();
 
     private sealed record Claim(string Name, string Text, bool IsLit, Vector2? Point);
 

@@ -25,10 +25,16 @@ public sealed class FriendReceiveApController
     private static IEnumerator Run(Properties properties)
     {
         var received = false;
-        yield return FriendApiManager.UserGetFriendAp(properties.autoSend, api => received = FriendApiManager.Succeeded(api));
+        Network.Api.ApiResponseBase? answer = null;
+        yield return FriendApiManager.UserGetFriendAp(properties.autoSend, api => (received, answer) = (FriendApiManager.Succeeded(api), api.Response));
         if (received)
         {
             ToastCommonManager.SetToastCommon(Done(ResponseCache.UserGetFriendAp?.friend));
+        }
+        else
+        {
+            // A collection that the server turned down gave nothing, and says so.
+            MIRLAK.Modal.ClaimRefusal.Tell(answer);
         }
 
         properties.onFinish?.Invoke(received);

@@ -65,6 +65,11 @@ public sealed partial class MissionScreenToDailyUI
         var clip = At(achieveNumRewardAnim, mark);
         switch (status)
         {
+            // A mark that a claim lit, and that the claim's refusal leaves short again, goes out.
+            case 0 when record[1] != 0:
+                SetMark(mark, data);
+                record[1] = 0;
+                break;
             case 1:
                 var block = At(achieveNumRewardTabBlock, mark);
                 SetActive(button, true);

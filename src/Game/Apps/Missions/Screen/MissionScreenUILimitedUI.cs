@@ -183,7 +183,8 @@ public sealed class MissionScreenUILimitedUI : UIBase
         }
         else
         {
-            ToastTaken();
+            // The stamina shows at once, and goes back if the server turns the take down; the words that say it was received wait for
+            // the answer, as a refusal would make them untrue.
             Taken();
             stamina?.free_count += apNum;
         }
@@ -206,7 +207,11 @@ public sealed class MissionScreenUILimitedUI : UIBase
                 stamina.free_count = before;
             }
 
-            if (result.is_ok == 2)
+            if (result.is_ok == 1)
+            {
+                ToastTaken();
+            }
+            else if (result.is_ok == 2)
             {
                 ToastCommonManager.SetToastCommon(LocalizeManager.Get("MISSION_LIMIT_OUT_PERIOD"));
             }
