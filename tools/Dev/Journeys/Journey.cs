@@ -31,6 +31,7 @@ internal sealed class Journey : IDisposable
         // The game silences the console as it boots, so a verbose journey prints the log as it hears it.
         Log.ConsoleLevel = null;
         Log.Written += Notice;
+        AnswersHeard.Begin();
         Templates.WorksAhead = options.PreparesTemplates;
     }
 
@@ -267,6 +268,7 @@ internal sealed class Journey : IDisposable
     public void Dispose()
     {
         Log.Written -= Notice;
+        AnswersHeard.End();
         StopRecording();
         game?.Dispose();
     }

@@ -15,6 +15,12 @@ public partial class Base
     /// <summary>The newer request that this one gave way to.</summary>
     private Base? successor;
 
+    /// <summary>
+    /// Every request as it ends, answered or not, before its caller hears of it: for whoever follows the game's talk with its server
+    /// as it goes, which the stores, keeping only the last success of each call, cannot tell.
+    /// </summary>
+    public static event Action<Base>? Ended;
+
     /// <summary>Only the envelope is handed on at the finish; the caller decides what becomes of the records.</summary>
     protected virtual bool IsAnswerHeldBack => false;
 
@@ -99,6 +105,7 @@ public partial class Base
     {
         try
         {
+            Log.Guard(() => Ended?.Invoke(this));
             OnRequestFinish?.Invoke(this);
         }
         finally

@@ -1,6 +1,7 @@
 using System.Text.RegularExpressions;
 using MIRLAK.Data;
 using MIRLAK.Network;
+using MIRLAK.Network.Api;
 using MIRLAK.Network.Response;
 using MIRLAK.SceneJOBS.UI.Modal.Result;
 using MIRLAK.SceneQuest.UI;
@@ -33,12 +34,35 @@ internal static partial class RowVerbs
     {
         /// <summary>What shows while the row is to be judged: a row scrolled out of sight still holds what it holds.</summary>
         public Transform? Screen { get; init; }
+
+        /// <summary>The request whose answer the row was to be built from, the last of its call to end; null where none was answered.</summary>
+        public Base? Answer { get; init; }
+
+        /// <summary>Why the row is to hold nothing though it stands: its request was not answered, or none was heard.</summary>
+        public string? Unanswered { get; init; }
+    }
+
+    /// <summary>
+    /// The last request of that call to end in the journey, where it was answered, and why not otherwise: the truth of a row is the
+    /// answer that the screen's own request brought, never the stores, which keep the last success and so a leftover of the play before.
+    /// </summary>
+    private static T? Heard<T>(out string? unanswered) where T : Base
+    {
+        var last = AnswersHeard.Last<T>();
+        unanswered = last switch
+        {
+            null => "no request of its call has ended since the journey began",
+            { Status: Status.Success } => null,
+            _ => $"its last request, {last.ApiPath}, was not answered ({last.Status}{(last.Verdict is { } verdict ? $", {verdict}" : "")})",
+        };
+        return unanswered is null ? last : null;
     }
 
     /// <summary>Every row of rewards that stands on a screen now, with what its answer carries.</summary>
     private static IEnumerable<Listing> Listings()
     {
-        var ended = ResponseCache.QuestEndBattle?.battle_result.list?.FirstOrDefault();
+        var endBattle = Heard<QuestEndBattle>(out var endBattleUnanswered);
+        var ended = endBattle?.response_data.battle_result.list?.FirstOrDefault();
         foreach (var song in EngineObject.FindObjectsOfType<SongResult>())
         {
             // The full combo's rewards, then the rank's, then the drops, as the battle's answer lists them.
@@ -47,7 +71,11 @@ internal static partial class RowVerbs
                 .. ended.fullcombo.Rows().Select(reward => new Gain(Known(reward.item_id), reward.count)),
                 .. ended.rank.Rows().Select(reward => new Gain(Known(reward.item_id), reward.count)),
                 .. ended.reward.Rows().Select(reward => new Gain(Known(reward.id), reward.count)),
-            ]);
+            ])
+            {
+                Answer = endBattle,
+                Unanswered = endBattleUnanswered,
+            };
         }
 
         foreach (var battle in EngineObject.FindObjectsOfType<BattleRewards>())
@@ -59,43 +87,72 @@ internal static partial class RowVerbs
             [
                 .. kept.Where(reward => !IsHunt(reward.id)).Concat(kept.Where(reward => IsHunt(reward.id)))
                     .Select(reward => new Gain(IsCardlessFragment(reward.id) ? 0 : reward.id, reward.count)),
-            ]);
+            ])
+            {
+                Answer = endBattle,
+                Unanswered = endBattleUnanswered,
+            };
         }
 
-        var cleared = ResponseCache.QuestQuickBattle?.battle_result.list ?? [];
+        var quickBattle = Heard<QuestQuickBattle>(out var quickBattleUnanswered);
+        var cleared = quickBattle?.response_data.battle_result.list ?? [];
         foreach (var results in EngineObject.FindObjectsOfType<QuickClearResultModalUI>())
         {
             // One row for each clear, in the order of the answer's results.
             var rows = results.GetComponentsInChildren<QuickClearResultInfoUI>();
             if (rows.Length != cleared.Length)
             {
-                yield return new("the clears", results.Transform, results.Transform, [], $"shows {rows.Length} rows where the answer carries {cleared.Length} clears")
+                yield return new("the clears", results.Transform, results.Transform, [],
+                    $"shows {rows.Length} rows where the answer carries {cleared.Length} clears{(quickBattleUnanswered is null ? "" : $": {quickBattleUnanswered}")}")
                 {
                     Screen = results.Transform,
+                    Answer = quickBattle,
                 };
             }
 
             foreach (var (row, result) in rows.Zip(cleared))
             {
                 var carried = result?.reward.Rows().Select(reward => new Gain(Known(reward.id), reward.count)).ToList() ?? [];
-                yield return new($"the rewards of clear {Array.IndexOf(rows, row) + 1}", row.RewardRow, results.Transform, carried) { Screen = results.Transform };
+                yield return new($"the rewards of clear {Array.IndexOf(rows, row) + 1}", row.RewardRow, results.Transform, carried)
+                {
+                    Screen = results.Transform,
+                    Answer = quickBattle,
+                };
             }
         }
 
         foreach (var rehearsal in EngineObject.FindObjectsOfType<RehearsalResult>())
         {
             // A game's end or a skip's answer, each reward with its count.
-            var result = rehearsal.IsSkip ? ResponseCache.WeekQuestQuickClear?.week_quest_result : ResponseCache.WeekQuestEnd?.week_quest_result;
+            string? unanswered;
+            Base? answer;
+            List<Gain> carried;
+            if (rehearsal.IsSkip)
+            {
+                var skip = Heard<WeekQuestQuickClear>(out unanswered);
+                (answer, carried) = (skip, [.. skip?.response_data.week_quest_result?.reward.Rows().Select(reward => new Gain(Known(reward.item_id), reward.count)) ?? []]);
+            }
+            else
+            {
+                var end = Heard<WeekQuestEnd>(out unanswered);
+                (answer, carried) = (end, [.. end?.response_data.week_quest_result?.reward.Rows().Select(reward => new Gain(Known(reward.item_id), reward.count)) ?? []]);
+            }
+
             if (rehearsal.RewardList is { } list)
             {
-                yield return new("the rehearsal's rewards", list, rehearsal.Transform, [.. result?.reward.Rows().Select(reward => new Gain(Known(reward.item_id), reward.count)) ?? []]);
+                yield return new("the rehearsal's rewards", list, rehearsal.Transform, carried)
+                {
+                    Answer = answer,
+                    Unanswered = unanswered,
+                };
             }
         }
 
         foreach (var job in EngineObject.FindObjectsOfType<JobResultModal>())
         {
             // What collecting paid, but the crowns; an item the master data lacks is left out, one the player's items lack stands empty.
-            var paid = ResponseCache.InfoReceiveJob?.job_result.list.Rows()
+            var collected = Heard<InfoReceiveJob>(out var unanswered);
+            var paid = collected?.response_data.job_result.list.Rows()
                 .Where(entry => ResponseCache.GetMasterItem(entry.item_id) is { } item && item.item_type != (int)ItemType.Virtual) ?? [];
             if (job.RewardRow is { } row)
             {
@@ -103,35 +160,46 @@ internal static partial class RowVerbs
                 yield return new("the job's rewards", row, job.Transform, [.. paid.Select(entry => new Gain(ItemDataManager.Get(entry.item_id) is null ? 0 : entry.item_id, entry.get_count))])
                 {
                     Screen = job.Transform,
+                    Answer = collected,
+                    Unanswered = unanswered,
                 };
             }
         }
 
-        var offered = ResponseCache.QuestGetBattleInfo?.battle_stage.reward;
+        var battleInfo = Heard<QuestGetBattleInfo>(out var battleInfoUnanswered);
+        var offered = battleInfo?.response_data.battle_stage.reward;
         foreach (var preparation in EngineObject.FindObjectsOfType<BattlePrepareModalUI>())
         {
             // A full combo's and a rank's rewards say how many they give; every reward says how many the player holds.
-            if (preparation.RectRewardItems is { } row && offered is not null)
+            if (preparation.RectRewardItems is { } row)
             {
                 yield return new("the stage's rewards", row, preparation.Transform,
                 [
-                    .. offered.fullcombo.Rows().Select(reward => Offered(reward.item_id, reward.count)),
-                    .. offered.rank.Rows().Select(reward => Offered(reward.item_id, reward.count)),
-                    .. offered.list.Rows().Select(reward => Offered(reward.item_id, null)),
-                ]);
+                    .. offered?.fullcombo.Rows().Select(reward => Offered(reward.item_id, reward.count)) ?? [],
+                    .. offered?.rank.Rows().Select(reward => Offered(reward.item_id, reward.count)) ?? [],
+                    .. offered?.list.Rows().Select(reward => Offered(reward.item_id, null)) ?? [],
+                ])
+                {
+                    Answer = battleInfo,
+                    Unanswered = battleInfoUnanswered,
+                };
             }
         }
 
         foreach (var quickClear in EngineObject.FindObjectsOfType<QuickClearModalUI>())
         {
             // The drops the game knows, each with the count held.
-            if (quickClear.DropRow is { } row && offered is not null)
+            if (quickClear.DropRow is { } row)
             {
                 yield return new("the part's drops", row, quickClear.Transform,
                 [
-                    .. offered.list.Rows().Where(drop => ItemDataManager.Get(drop.item_id) is not null)
-                        .Select(drop => new Gain(drop.item_id, Held: ItemDataManager.TotalCountByItemId(drop.item_id))),
-                ]);
+                    .. offered?.list.Rows().Where(drop => ItemDataManager.Get(drop.item_id) is not null)
+                        .Select(drop => new Gain(drop.item_id, Held: ItemDataManager.TotalCountByItemId(drop.item_id))) ?? [],
+                ])
+                {
+                    Answer = battleInfo,
+                    Unanswered = battleInfoUnanswered,
+                };
             }
         }
     }
@@ -179,7 +247,9 @@ internal static partial class RowVerbs
             }
 
             var shown = row.SceneObject.ActiveInHierarchy ? row.Children.Where(thing => thing.SceneObject.ActiveSelf).Select(thing => thing.SceneObject).ToList() : [];
-            if ((Disagreement(listing, shown) ?? DrawnDisagreement(listing, shown)) is { } found)
+            var stale = listing.Answer is { } answer ? AnswersHeard.TakenBefore(answer, listing.What, listing.Within.SceneObject.InstanceId) : null;
+            if ((stale is null ? null : $"{listing.What} ({row.Path}): {stale}.") is { } found
+                || (found = Disagreement(listing, shown) ?? DrawnDisagreement(listing, shown)) is not null)
             {
                 return found;
             }
@@ -194,7 +264,7 @@ internal static partial class RowVerbs
     internal static string? Disagreement(Listing listing, IReadOnlyList<SceneObject> shown)
     {
         var carried = listing.Carried;
-        var where = $"{listing.What} ({listing.Row.Path})";
+        var where = $"{listing.What} ({listing.Row.Path}{(listing.Unanswered is { } why ? $", which is to hold nothing: {why}" : "")})";
         if (listing.Problem is { } problem)
         {
             return $"{where} {problem}.";

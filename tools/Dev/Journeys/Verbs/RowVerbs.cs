@@ -9,7 +9,8 @@ internal static partial class RowVerbs
 
     [Verb("rows-reach [in=@Name] [within=30]",
         "Fails where a row that shows cuts one of its things short, by the edge of what holds it or of the screen, and no sideways scroll that is working holds the row to bring the rest into sight; "
-        + "and where a row of rewards does not come to hold what the answer it was built from carries, each reward in order with its picture and amount.")]
+        + "and where a row of rewards does not come to hold what the answer of its screen's own request carries, each reward in order with its picture and amount; "
+        + "a screen shown from a refused request's leftover or from an earlier screen's answer disagrees.")]
     public static void RowsReach(Journey journey, JourneyLine line)
     {
         var under = line.TargetOption("in");

@@ -1,0 +1,70 @@
+using MIRLAK.Network;
+using MIRLAK.Network.Api;
+
+namespace Hexmoor.Dev;
+
+/// <summary>
+/// Every request that the game has ended since the journey began, answered or not, in the order in which they ended: what a screen
+/// was to be built from, where the stores hold only the last success of each call and so agree with a screen that shows a leftover.
+/// </summary>
+internal static class AnswersHeard
+{
+    private static readonly List<Base> Ended = [];
+
+    // Which screen each answer was first judged against, so that a new screen shown from an older answer is told apart.
+    private static readonly Dictionary<Base, (string What, int Screen)> JudgedFor = [];
+
+    public static void Begin()
+    {
+        Base.Ended -= Heard;
+        Base.Ended += Heard;
+        lock (Ended)
+        {
+            Ended.Clear();
+            JudgedFor.Clear();
+        }
+    }
+
+    public static void End() => Base.Ended -= Heard;
+
+    /// <summary>The last request of that call to end, answered or not; null where none has ended since the journey began.</summary>
+    public static T? Last<T>() where T : Base
+    {
+        lock (Ended)
+        {
+            return Ended.OfType<T>().LastOrDefault();
+        }
+    }
+
+    /// <summary>
+    /// Names the earlier screen that an answer was judged against where this one, another screen of the same kind, is judged against
+    /// it too: no request of its own was answered for it, and it shows what the earlier one did. Null where the answer is its own.
+    /// </summary>
+    public static string? TakenBefore(Base answer, string what, int screen)
+    {
+        lock (Ended)
+        {
+            if (JudgedFor.TryGetValue(answer, out var first) && first.What == what && first.Screen != screen)
+            {
+                return $"{what} shows the answer of an earlier {answer.ApiPath}, which an earlier screen was built from; no request of its own was answered";
+            }
+
+            JudgedFor.TryAdd(answer, (what, screen));
+            return null;
+        }
+    }
+
+    private static void Heard(Base request)
+    {
+        // A request that gave way to a newer one of the same question hears that one's answer, which is already here.
+        if (request.Status == Status.Success && request.Response is null)
+        {
+            return;
+        }
+
+        lock (Ended)
+        {
+            Ended.Add(request);
+        }
+    }
+}
