@@ -36,6 +36,15 @@ internal static class AnswersHeard
         }
     }
 
+    /// <summary>The answers heard so far, the last first, for a screen drawn from a record that several calls carry.</summary>
+    public static List<Base> AnsweredLastFirst()
+    {
+        lock (Ended)
+        {
+            return [.. Ended.Where(request => request.Status == Status.Success).Reverse()];
+        }
+    }
+
     /// <summary>
     /// Names the earlier screen that an answer was judged against where this one, another screen of the same kind, is judged against
     /// it too: no request of its own was answered for it, and it shows what the earlier one did. Null where the answer is its own.

@@ -81,6 +81,12 @@ public sealed partial class BirthdayCelebrateViewController : UIBase
 
     private CelebrateBirthday.List? celebrateBirthday;
     private int eventId;
+
+    /// <summary>The party shown, read by the checks of what its steps show.</summary>
+    public int EventId => eventId;
+
+    /// <summary>What holds the steps, one item each.</summary>
+    public Transform? RewardRow => scrollReward?.Content;
     private int currentHuntEventId;
     private bool[] bImageLoaded = [];
     private bool bDiscountOpen;

@@ -6,6 +6,7 @@ using MIRLAK.Network.Response;
 using MIRLAK.SceneJOBS.UI.Modal.Result;
 using MIRLAK.SceneQuest.UI;
 using BattleRewards = MIRLAK.SceneBattle.UI.ResultRewardUI;
+using BirthdayParty = BirthdayCelebrate.BirthdayCelebrateViewController;
 using RehearsalResult = MIRLAK.SceneWeekQuest.Result.ResultRoot;
 using SongResult = RhythmGame.UI.ResultUI;
 
@@ -24,7 +25,14 @@ internal static partial class RowVerbs
     /// One thing of a row as the answer has it: the item (0 for one the game does not know, which leaves its place empty), the amount
     /// that it gives and the count that the player holds, each where the row writes it.
     /// </summary>
-    internal readonly record struct Gain(int ItemId, int? Gives = null, int? Held = null);
+    internal readonly record struct Gain(int ItemId, int? Gives = null, int? Held = null)
+    {
+        /// <summary>The points that a step of rewards needs, written while it waits to be claimed.</summary>
+        public int? Needs { get; init; }
+
+        /// <summary>What the picture's name holds, where it is not the item's own icon: empty for a thing that must show some picture.</summary>
+        public string? Picture { get; init; }
+    }
 
     /// <summary>
     /// A row of rewards that shows, what it is, the screen or dialog whose other parts its things must not meet, and what it must hold in
@@ -148,6 +156,19 @@ internal static partial class RowVerbs
             }
         }
 
+        foreach (var party in EngineObject.FindObjectsOfType<BirthdayParty>())
+        {
+            // The steps in the order of the points they need, each with the first thing it gives and the points it needs till claimed.
+            var (answer, entry) = PartyHeard(party.EventId);
+            if (party.RewardRow is { } row && party.SceneObject.ActiveInHierarchy)
+            {
+                yield return new("the party's steps", row, party.Transform, [.. entry?.reward.Rows().OrderBy(step => step.need_point).Select(Step) ?? []])
+                {
+                    Unanswered = answer is null ? "no answer heard carries the party" : null,
+                };
+            }
+        }
+
         foreach (var job in EngineObject.FindObjectsOfType<JobResultModal>())
         {
             // What collecting paid, but the crowns; an item the master data lacks is left out, one the player's items lack stands empty.
@@ -202,6 +223,44 @@ internal static partial class RowVerbs
                 };
             }
         }
+    }
+
+    /// <summary>The party as the last answer that carried it has it: the home's data and each celebration's answer carry every party.</summary>
+    private static (Base? Answer, CelebrateBirthday.List? Entry) PartyHeard(int eventId)
+    {
+        foreach (var answer in AnswersHeard.AnsweredLastFirst())
+        {
+            var carried = answer switch
+            {
+                InfoGetHomeData home => home.response_data.celebrate_birthday,
+                InfoReceiveCelebrateBirthdayEventReward celebrated => celebrated.response_data.celebrate_birthday,
+                _ => null,
+            };
+            if (carried?.Get(eventId) is { } entry)
+            {
+                return (answer, entry);
+            }
+        }
+
+        return (null, null);
+    }
+
+    /// <summary>
+    /// One step of a party as its item shows it: the first of its items (a fragment as its card, an item the game lacks as nothing), else
+    /// a collection, a card or a story, each with some picture; and the points it needs until it is claimed.
+    /// </summary>
+    private static Gain Step(CelebrateBirthday.List.Reward step)
+    {
+        var needs = step.IsGet ? (int?)null : step.need_point;
+        if (step.reward_item is [var item, ..])
+        {
+            return ItemDataManager.Get(item.item_id) is null ? new(0) : new(item.item_id, item.count) { Needs = needs };
+        }
+
+        var shown = step.reward_collection is [var collection, ..] ? ResponseCache.GetMasterCollection(collection.collection_id) is not null
+            : step.card_id != 0 ? (step.card_type is 1 or 2)
+            : step.reward_scenario is { Length: > 0 };
+        return shown ? new(-1) { Needs = needs, Picture = "" } : new(0);
     }
 
     private static int Known(int itemId) => ItemDataManager.Get(itemId)?.MasterData is not null ? itemId : 0;
@@ -299,7 +358,7 @@ internal static partial class RowVerbs
             return pictures.Count == 0 ? null : "it shows a picture";
         }
 
-        if (!pictures.Exists(name => name.Contains(PictureOf(gain.ItemId), StringComparison.Ordinal)))
+        if (!pictures.Exists(name => name.Contains(gain.Picture ?? PictureOf(gain.ItemId), StringComparison.Ordinal)))
         {
             return pictures.Count == 0 ? "it shows no picture yet" : "it shows another item's picture";
         }
@@ -307,6 +366,7 @@ internal static partial class RowVerbs
         var numbers = Numbers(thing);
         return gain.Gives is { } gives && !numbers.Contains(gives) ? $"it does not write the {gives} it gives"
             : gain.Held is { } held && !numbers.Contains(held) ? $"it does not write the {held} held"
+            : gain.Needs is { } needs && !numbers.Contains(needs) ? $"it does not write the {needs} points it needs"
             : null;
     }
 
@@ -336,8 +396,9 @@ internal static partial class RowVerbs
 
     private static string Describe(Gain gain) =>
         gain.ItemId == 0 ? "an empty place for an item the game does not know"
-        : $"{ItemDataManager.Get(gain.ItemId)?.MasterData?.title ?? $"item {gain.ItemId}"}"
-          + (gain.Gives is { } gives ? $" ×{gives}" : "") + (gain.Held is { } held ? $", {held} held" : "");
+        : $"{(gain.Picture is not null ? "a thing with a picture" : ItemDataManager.Get(gain.ItemId)?.MasterData?.title ?? $"item {gain.ItemId}")}"
+          + (gain.Gives is { } gives ? $" ×{gives}" : "") + (gain.Held is { } held ? $", {held} held" : "")
+          + (gain.Needs is { } needs ? $", needing {needs} points" : "");
 
     private static string Look(SceneObject thing) =>
         $"{thing.Name}: pictures [{string.Join(", ", Pictures(thing))}], numbers [{string.Join(", ", Numbers(thing))}]";
