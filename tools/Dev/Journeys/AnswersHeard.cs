@@ -4,12 +4,15 @@ using MIRLAK.Network.Api;
 namespace Hexmoor.Dev;
 
 /// <summary>
-/// Every request that the game has ended since the journey began, answered or not, in the order in which they ended: what a screen
+/// The last request of each call that the game has ended since the journey began, answered or not, and the last answered: what a screen
 /// was to be built from, where the stores hold only the last success of each call and so agree with a screen that shows a leftover.
 /// </summary>
 internal static class AnswersHeard
 {
-    private static readonly List<Base> Ended = [];
+    // The last of each call to end, and the last of each to be answered, with when: a long journey's answers are not all kept.
+    private static readonly Dictionary<Type, Base> Ended = [];
+    private static readonly Dictionary<Type, (Base Request, long Order)> Answered = [];
+    private static long heard;
 
     // Which screen each answer was first judged against, so that a new screen shown from an older answer is told apart.
     private static readonly Dictionary<Base, (string What, int Screen)> JudgedFor = [];
@@ -21,6 +24,7 @@ internal static class AnswersHeard
         lock (Ended)
         {
             Ended.Clear();
+            Answered.Clear();
             JudgedFor.Clear();
         }
     }
@@ -32,7 +36,7 @@ internal static class AnswersHeard
     {
         lock (Ended)
         {
-            return Ended.OfType<T>().LastOrDefault();
+            return Ended.GetValueOrDefault(typeof(T)) as T;
         }
     }
 
@@ -41,7 +45,7 @@ internal static class AnswersHeard
     {
         lock (Ended)
         {
-            return [.. Ended.Where(request => request.Status == Status.Success).Reverse()];
+            return [.. Answered.Values.OrderByDescending(answer => answer.Order).Select(answer => answer.Request)];
         }
     }
 
@@ -56,6 +60,15 @@ internal static class AnswersHeard
             if (JudgedFor.TryGetValue(answer, out var first) && first.What == what && first.Screen != screen)
             {
                 return $"{what} shows the answer of an earlier {answer.ApiPath}, which an earlier screen was built from; no request of its own was answered";
+            }
+
+            // Only the answers still the last of their call can be judged again.
+            if (JudgedFor.Count > 100)
+            {
+                foreach (var old in JudgedFor.Keys.Where(kept => Ended.GetValueOrDefault(kept.GetType()) != kept).ToList())
+                {
+                    JudgedFor.Remove(old);
+                }
             }
 
             JudgedFor.TryAdd(answer, (what, screen));
@@ -73,7 +86,11 @@ internal static class AnswersHeard
 
         lock (Ended)
         {
-            Ended.Add(request);
+            Ended[request.GetType()] = request;
+            if (request.Status == Status.Success)
+            {
+                Answered[request.GetType()] = (request, ++heard);
+            }
         }
     }
 }
