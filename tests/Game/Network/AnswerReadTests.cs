@@ -26,7 +26,7 @@ public sealed class AnswerReadTests
     };
 
     /// <summary>How many reads the list below may name at most: it only shrinks, so that a new read asks rather than joins it.</summary>
-    private const int UnaskedAtMost = 36;
+    private const int UnaskedAtMost = 37;
 
     /// <summary>The methods that read an answer unasked, and why that cannot show a refusal as a success.</summary>
     private static readonly Dictionary<string, string> Unasked = new()
@@ -38,6 +38,7 @@ public sealed class AnswerReadTests
         ["MIRLAK.SceneQuest.ApiManager.<QuestRetireBattle>"] = "reads only the advice that a retire's answer carries; a refused retire shows none",
         ["MIRLAK.SceneQuest.UI.TeamUI.<NGWordCheck>"] = "a check's answer, whose refusal reads as a word not allowed",
         ["MIRLAK.Option.Modal.ModalInputBase.<OnOk>"] = "a check's answer, whose refusal reads as a word not allowed",
+        ["MIRLAK.ScenePrologue.NameEdit.<Register>"] = "a check's answer, whose refusal reads as a word not allowed; the name's own request is asked",
         ["MIRLAK.Modal.ModalTakeover.<TakeOver>"] = "moves the account only when the answer names the account moved to, which a refusal never does",
         ["MIRLAK.Network.Api.QuestEndBattle.ReportToAnalytics"] = "its finish calls it only on success",
         ["Test.ExhibitScene.<SignIn>"] = "a developer's scene that signs in to show the dialogs",
@@ -103,6 +104,9 @@ public sealed class AnswerReadTests
     [InlineData(nameof(Shapes.AfterAVerdictTest), false)]
     [InlineData(nameof(Shapes.OnTheFinishsSuccess), false)]
     [InlineData(nameof(Shapes.AFetch), false)]
+    [InlineData(nameof(Shapes.AfterAnotherRequestsSuccess), true)]
+    [InlineData(nameof(Shapes.AfterASuccessTestOnlyLogged), true)]
+    [InlineData(nameof(Shapes.AfterASuccessTestKept), false)]
     public void TheRuleTellsAReadUnaskedFromOneAsked(string shape, bool unasked)
     {
         var method = typeof(Shapes).GetMethod(shape, Declared)!;
@@ -148,16 +152,91 @@ public sealed class AnswerReadTests
             .Select(step => Il.Member(method, step)).OfType<MemberInfo>(),
     ];
 
-    /// <summary>Whether the method tests a request's status or verdict against success, or calls a method of the game that does.</summary>
-    private static bool Asks(MethodBase method, Dictionary<MethodBase, bool> asking) =>
-        TestsSuccess(method) || Members(method).OfType<MethodBase>().Any(called =>
-            called.Module == method.Module && called.GetMethodBody() is not null
-            && (asking.TryGetValue(called, out var asks) ? asks : asking[called] = TestsSuccess(called)));
+    /// <summary>
+    /// Whether the method tests a request's status or verdict against success, or calls a method of the game that does, and acts on
+    /// what it finds: a result only logged guards nothing. Where the method names the request whose answer it reads (a local, a
+    /// parameter or a field of its own), the test must be of that request, not of another.
+    /// </summary>
+    private static bool Asks(MethodBase method, Dictionary<MethodBase, bool> asking)
+    {
+        var steps = Il.Read(method).Where(step => step.Code != OpCodes.Nop).ToList();
+        var tested = new List<string?>();
+        var reads = new List<string?>();
+        for (var at = 0; at < steps.Count; at++)
+        {
+            switch (Il.Member(method, steps[at]))
+            {
+                case FieldInfo { Name: "response_data" } or MethodInfo { Name: "get_" + nameof(Base.Response) }:
+                    reads.Add(Source(steps, at));
+                    break;
+                case FieldInfo { Name: nameof(Base.Status) } field when field.FieldType == typeof(Status)
+                    && TestsZero([.. steps.Skip(at + 1).Take(4).Select(step => step.Code)]) && ActsOn(method, steps, at):
+                    tested.Add(Source(steps, at));
+                    break;
+                case MethodBase called when called.Module == method.Module && called.GetMethodBody() is not null
+                    && (asking.TryGetValue(called, out var asks) ? asks : asking[called] = TestsSuccess(called)) && ActsOn(method, steps, at):
+                    tested.Add(called.GetParameters().Length + (called.IsStatic ? 0 : 1) == 1 ? Source(steps, at) : null);
+                    break;
+            }
+        }
+
+        if (tested.Count == 0)
+        {
+            return TestsSuccess(method) && !steps.Exists(step => Il.Member(method, step) is FieldInfo { Name: nameof(Base.Status) });
+        }
+
+        return tested.Contains(null) || reads.Count == 0 || reads.TrueForAll(read => read is null || tested.Contains(read));
+    }
+
+    /// <summary>
+    /// Whether what the test at the step finds is acted on: branched on, kept, returned or handed to the game, rather than only handed
+    /// to a method outside it, such as a log's.
+    /// </summary>
+    private static bool ActsOn(MethodBase method, List<Instruction> steps, int at)
+    {
+        for (var next = at + 1; next < Math.Min(steps.Count, at + 6); next++)
+        {
+            var code = steps[next].Code;
+            if (code.FlowControl is FlowControl.Cond_Branch or FlowControl.Return || code.Name!.StartsWith("st", StringComparison.Ordinal))
+            {
+                return true;
+            }
+
+            if (code.FlowControl == FlowControl.Call)
+            {
+                return Il.Member(method, steps[next]) is MethodBase called && called.Module == method.Module;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>The local, parameter or field of its own that the step before <paramref name="at"/> loads the request from, if one.</summary>
+    private static string? Source(List<Instruction> steps, int at)
+    {
+        if (at < 1)
+        {
+            return null;
+        }
+
+        var before = steps[at - 1];
+        var name = before.Code.Name!;
+        static string Index(Instruction step, string name) => name.Contains('.') && char.IsDigit(name[^1]) ? name[^1..] : $"{step.Token}";
+        static bool Loads(string name, string code) =>
+            name.StartsWith(code, StringComparison.Ordinal) && !name.StartsWith(code + "a", StringComparison.Ordinal);
+        return name switch
+        {
+            _ when Loads(name, "ldloc") => "local " + Index(before, name),
+            _ when Loads(name, "ldarg") => "argument " + Index(before, name),
+            "ldfld" when at > 1 && steps[at - 2].Code == OpCodes.Ldarg_0 => $"field {before.Token}",
+            _ => null,
+        };
+    }
 
     /// <summary>
     /// Whether the method compares a request's status with success (zero: a test of it as it is, or against 0), or reads its verdict
-    /// and compares something with success (1), itself or by a call given it. A test for a time-out alone, or a status only logged, lets a refusal through, and is no
-    /// asking. The status may be the request's own or one handed to its finish.
+    /// and compares something with success (1), itself or by a call given it. A test for a time-out alone lets a refusal through, and
+    /// is no asking. The status may be the request's own or one handed to its finish.
     /// </summary>
     private static bool TestsSuccess(MethodBase method)
     {
@@ -317,4 +396,20 @@ internal static class Shapes
     public static object? OnTheFinishsSuccess(Status status, ShopTrade trade) => status == Status.Success ? trade.response_data.item : null;
 
     public static object? AFetch() => ResponseCache.UserGetFriendList?.friend;
+
+    public static object? AfterAnotherRequestsSuccess(InfoReceiveMission first, InfoReceiveMission second) =>
+        first.Status == Status.Success ? second.response_data.item : null;
+
+    public static object AfterASuccessTestOnlyLogged(InfoReceiveMission claim)
+    {
+        Console.WriteLine(claim.Status == Status.Success);
+        return claim.response_data.item;
+    }
+
+    public static object? AfterASuccessTestKept(InfoReceiveMission claim)
+    {
+        var taken = claim.Status == Status.Success;
+        Console.WriteLine(taken);
+        return taken ? claim.response_data.item : null;
+    }
 }
