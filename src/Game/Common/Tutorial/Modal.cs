@@ -151,7 +151,7 @@ public sealed class Modal : UIBase
     /// </summary>
     private static void OnFirstClick(TextButton button, Action action, bool oneShot) => SetButtonListener(button.Button, () =>
     {
-        if (Input.MouseUp && Input.MousePressRepeats)
+        if (PageTurns.IsLaterClick)
         {
             return;
         }

@@ -3,6 +3,7 @@ using MIRLAK.Data;
 using MIRLAK.Localize;
 using MIRLAK.Modal;
 using MIRLAK.SceneQuest.UI.Event;
+using UI;
 
 namespace MIRLAK.SceneHome.UI;
 
@@ -16,8 +17,8 @@ public sealed class ModalBeginnerGuide : EventRuleModalUI
     {
         Init([.. tutorialDatas.Select(page => new Data { text = page.text, imagePath = page.imagePath })], overwriteFilePath);
         var closed = Closed.Ask();
-        buttonClose?.Init(LocalizeManager.Get("EVENT_MODAL_CLOSE_BUTTON"), Finish, true);
-        SetButtonListener(blackBase, Finish);
+        buttonClose?.Init(LocalizeManager.Get("EVENT_MODAL_CLOSE_BUTTON"), PageTurns.FirstClickOnly(Finish), true);
+        SetButtonListener(blackBase, PageTurns.FirstClickOnly(Finish));
         if (anmInOut != null)
         {
             yield return anmInOut.In();

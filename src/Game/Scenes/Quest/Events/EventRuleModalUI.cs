@@ -37,8 +37,8 @@ public class EventRuleModalUI : UIBase
     {
         Init(datas, overwriteFilePath);
         var answer = Closed.Ask();
-        buttonClose?.Init(LocalizeManager.Get("EVENT_MODAL_CLOSE_BUTTON"), Finish, true);
-        SetButtonListener(blackBase, Finish, true);
+        buttonClose?.Init(LocalizeManager.Get("EVENT_MODAL_CLOSE_BUTTON"), PageTurns.FirstClickOnly(Finish), true);
+        SetButtonListener(blackBase, PageTurns.FirstClickOnly(Finish), true);
         if (anmInOut != null)
         {
             yield return anmInOut.In();
@@ -71,8 +71,8 @@ public class EventRuleModalUI : UIBase
         var isPaged = datas.Count > 1;
         if (isPaged)
         {
-            SetButtonListener(buttonL, OnLeft);
-            SetButtonListener(buttonR, OnRight);
+            SetButtonListener(buttonL, PageTurns.FirstClickOnly(OnLeft));
+            SetButtonListener(buttonR, PageTurns.FirstClickOnly(OnRight));
             BindDrags(true);
         }
 

@@ -1,4 +1,5 @@
 using MIRLAK.Util.Sound;
+using UI;
 
 namespace MIRLAK.SceneQuest.UI.Event;
 
@@ -28,8 +29,8 @@ public sealed class PageView : UIBase
 
     protected override void OnCreate()
     {
-        SetButtonListener(buttonRight, () => Click(OnRight));
-        SetButtonListener(buttonLeft, () => Click(OnLeft));
+        SetButtonListener(buttonRight, PageTurns.FirstClickOnly(() => Click(OnRight)));
+        SetButtonListener(buttonLeft, PageTurns.FirstClickOnly(() => Click(OnLeft)));
     }
 
     private static void Click(Action? action)
