@@ -20,6 +20,10 @@ internal sealed partial class GuideSweep
     /// <summary>The smallest text that the game shows, in units of the screen's canvas.</summary>
     private const float SmallestText = 16;
 
+    // From how many frames after the words came, and how many frames apart, the window is looked at for what lies over it.
+    private const int CoverFrom = 12;
+    private const int CoverEvery = 6;
+
     private static Lines? lines;
     private static (long Tree, Message[] Windows) windows = (-1, []);
 
@@ -45,14 +49,16 @@ internal sealed partial class GuideSweep
 
             var frames = saying.TryGetValue(window, out var was) && was.Words == words ? was.Frames + 1 : 0;
             saying[window] = (words, frames);
+
+            // What comes over the words for a while, as a toast, is looked for as long as they stand, a few times a second.
+            if (frames >= CoverFrom && frames % CoverEvery == 0 && Covered(window) is { } over)
+            {
+                throw new JourneyFailure($"The guide says \"{words}\" with {over} drawn over its window: a newcomer cannot read it whole. Keep it off the guide's window, or let it go first.");
+            }
+
             if (frames < FramesToStandStill || !judged.Add((window, words)))
             {
                 continue;
-            }
-
-            if (Covered(window) is { } over)
-            {
-                throw new JourneyFailure($"The guide says \"{words}\" with {over} drawn over its words: a newcomer cannot read them. Keep it off the guide's window, or let it go first.");
             }
 
             if (Small(window) is { } size)
@@ -100,7 +106,10 @@ internal sealed partial class GuideSweep
             : "it lights nothing and no hand shows";
     }
 
-    /// <summary>What is drawn over the words of a window, at points along each of their lines, but the guide's own: null where nothing is.</summary>
+    /// <summary>
+    /// What is drawn over a window, but the guide's own: over its words, at points along each of their lines, or over its paper, at
+    /// points across it up to its edges, as a toast over its foot. Null where nothing is.
+    /// </summary>
     private static string? Covered(Message window)
     {
         if (Sentence(window) is not { } sentence)
@@ -109,16 +118,21 @@ internal sealed partial class GuideSweep
         }
 
         bool Hides(Graphic other) => other.IsActiveAndEnabled && !IsGuides(other.Transform) && !other.Transform.IsChildOf(window.Transform)
-            && other.Color.A * other.Tint.A * CanvasGroup.AlphaOf(other.Transform) >= 0.4f && !(other is Label { PlainText: var text } && string.IsNullOrWhiteSpace(text));
-        foreach (var line in LineAreas(sentence))
+            && other.Color.A * other.Tint.A * CanvasGroup.AlphaOf(other.Transform) >= 0.4f;
+        var words = LineAreas(sentence).SelectMany(line => new[] { 0.1f, 0.5f, 0.9f }
+            .Select(share => (Under: (Graphic)sentence, At: new Vector2(line.X + (line.Width * share), line.Y + (line.Height / 2)))));
+        var paper = window.RectMessageWindow.GetComponentsInChildren<Graphic>().FirstOrDefault(graphic => graphic.IsActiveAndEnabled && graphic is not Label);
+        const float In = 6;
+        var area = window.RectMessageWindow.ScreenRect();
+        var across = paper == null || area.Width <= 2 * In || area.Height <= 2 * In ? []
+            : from x in new[] { 0f, 0.25f, 0.5f, 0.75f, 1f }
+              from y in new[] { 0f, 0.5f, 1f }
+              select (Under: paper, At: new Vector2(area.X + In + ((area.Width - (2 * In)) * x), area.Y + In + ((area.Height - (2 * In)) * y)));
+        foreach (var (under, point) in words.Concat(across))
         {
-            foreach (var share in new[] { 0.1f, 0.5f, 0.9f })
+            if (WidgetQuery.PaintedOver(under, point, Hides) is { } over)
             {
-                var point = new Vector2(line.X + (line.Width * share), line.Y + (line.Height / 2));
-                if (WidgetQuery.PaintedOver(sentence, point, Hides) is { } over)
-                {
-                    return $"{over.Transform.Path} at {point.X:0},{point.Y:0}";
-                }
+                return $"{over.Transform.Path} at {point.X:0},{point.Y:0}";
             }
         }
 

@@ -71,6 +71,9 @@ internal sealed partial class GuideSweep
 
     private static GuideSweep? running;
 
+    /// <summary>The step whose hand's target the journey pressed, until the guide moves on or the time it has runs out.</summary>
+    private (string Step, RectTransform Target, double By)? pressedAt;
+
     /// <summary>
     /// How many steps were swept, of words and of pointing, how many of the words' steps had a hand that pointed meanwhile, and how many
     /// presses and keys that took.
@@ -228,9 +231,9 @@ internal sealed partial class GuideSweep
                 }
             }
 
-            if (!done.Words && done.Asked)
+            if (!done.Words && done.Asked && done.Target != null)
             {
-                MovesOn(journey, done.Id, done.Target);
+                pressedAt = (done.Id, done.Target, journey.PlayedSeconds + PressMovesOn);
             }
         }
         finally
@@ -241,15 +244,31 @@ internal sealed partial class GuideSweep
 
     /// <summary>
     /// Fails at once where the journey's press on what a hand asks for leaves the guide standing at that step, as a press that goes
-    /// nowhere or a step that waits for something else does, rather than at the journey's next wait.
+    /// nowhere or a step that waits for something else does, rather than at the journey's next wait. Between steps the guide may
+    /// stand at none, as while input is held for a moment: it has moved on once another step stands, or none does when the time is
+    /// up. It is watched frame by frame, as the journey goes on.
     /// </summary>
-    private static void MovesOn(Journey journey, string step, RectTransform? target)
+    private void MovesOn(Journey journey)
     {
-        // A hand that moves on to the next of a list's rows points at another object of the same name.
-        if (!journey.TryWaitUntil(() => Current() is not { } now || now.Id != step || now.Hand?.Target != target, PressMovesOn))
+        if (pressedAt is not { } was)
         {
-            throw new JourneyFailure($"At the guide's step {step}, a press on what its hand asks for did not move the guide on within {PressMovesOn} s: "
-                + $"the press goes nowhere, or the step waits for something else. What a hand asks for must do the step.");
+            return;
+        }
+
+        // A hand that moves on to the next of a list's rows points at another object of the same name.
+        var same = Current() is { } now && now.Id == was.Step && now.Hand?.Target == was.Target;
+        if (Current() != null && !same)
+        {
+            pressedAt = null;
+        }
+        else if (journey.PlayedSeconds >= was.By)
+        {
+            pressedAt = null;
+            if (same)
+            {
+                throw new JourneyFailure($"At the guide's step {was.Step}, a press on what its hand asks for did not move the guide on within {PressMovesOn} s: "
+                    + "the press goes nowhere, or the step waits for something else. What a hand asks for must do the step.");
+            }
         }
     }
 
@@ -394,6 +413,7 @@ internal sealed partial class GuideSweep
     private void AfterFrame(Journey journey)
     {
         JudgeWords();
+        MovesOn(journey);
 
         // Between a press and its release, or a key's, the journey is in the middle of a line of its own.
         if (busy || Input.MouseHeld || Input.MouseUp || Input.AnyKeyHeld || Input.HasPendingEvents)
@@ -853,9 +873,10 @@ internal sealed partial class GuideSweep
 
         var owners = new[] { meant, step.Reached?.Transform }.OfType<Transform>().ToList();
         var drawn = owners.SelectMany(owner => owner.GetComponentsInChildren<Graphic>())
-            .Any(graphic => graphic.IsActiveAndEnabled && graphic.Color.A * graphic.Tint.A > 0.1f
+            .Any(graphic => graphic.IsActiveAndEnabled && graphic.Color.A * graphic.Tint.A * CanvasGroup.AlphaOf(graphic.Transform) > 0.1f
                 && !(graphic is Label { PlainText: var text } && string.IsNullOrWhiteSpace(text))
-                && graphic.RectTransform.ScreenRect().Contains(ring));
+                // As the frame shows it: faded by its groups, shrunk by its scale, clipped by the masks and lists above it.
+                && WidgetQuery.VisibleArea(graphic.SceneObject) is { } shown && shown.Contains(ring));
         return drawn ? null : $"at {ring.X:0},{ring.Y:0} lies on nothing that {meant.Path} or what a press there reaches draws";
     }
 
