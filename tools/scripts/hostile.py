@@ -337,6 +337,42 @@ def flood(path, fields=lambda: {}):
 case("flood-share", threads=8)(flood("user/share"))
 case("flood-home", threads=8)(flood("info/getHomeData"))
 case("flood-meta", threads=8)(flood("meta/getData"))
+case("flood-no-rule", threads=8)(flood("no/rule"))
+
+
+def first_scenario(device):
+    """A scenario that the master data has."""
+    status, body = device.http.request("GET", "/api/cdn/getData?language_id=1")
+    return json.loads(unseal(body))["master_scenario"]["list"][0]["scenario_id"]
+
+
+@case("story-pile")
+def story_pile(server, stop):
+    """New keys piled into one story's save, 600 KB a request: each request that uses the save reads and writes it whole."""
+    device = Device(server)
+    device.sign_in()
+    scenario, piles = first_scenario(device), 0
+    while not stop.is_set():
+        piles += 1
+        values = [{"key": f"{piles}.{index}", "value": "x" * 1000} for index in range(600)]
+        try:
+            device.call("scenario/break", {"scenario_id": scenario, "scenario_value": values})
+        except (ConnectionError, OSError):
+            time.sleep(0.05)
+
+
+@case("one-save-named-often", threads=2)
+def one_save_named_often(server, stop):
+    """A chat's start that names its save 40,000 times, after a chat log has been kept in it."""
+    device = Device(server)
+    device.sign_in()
+    scenario = first_scenario(device)
+    device.call("scenario/break", {"scenario_id": scenario, "scenario_value": [{"key": "ChatData", "value": "x" * 20000}]})
+    while not stop.is_set():
+        try:
+            device.call("scenario/start", {"scenario_id": scenario, "scenario": [{"scenario_id": scenario}] * 40000})
+        except (ConnectionError, OSError):
+            time.sleep(0.05)
 
 
 def flood_shared_session(path, fields=lambda: {}):
@@ -698,6 +734,7 @@ def password_crowd(connections):
 
 
 case("password-crowd-200")(password_crowd(200))
+case("password-crowd-2100")(password_crowd(2100))
 
 
 def owner_moves(server):
