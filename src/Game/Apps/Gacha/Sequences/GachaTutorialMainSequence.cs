@@ -18,8 +18,8 @@ public sealed class GachaTutorialMainSequence : SequenceBase<SceneGacha>
 
     private const string ListLine = "TUTORIAL_MESSAGE_23_12_2";
 
-    // The line that speaks of "this ten-draw".
-    private const string TenDrawLine = "TUTORIAL_MESSAGE_23_12_6";
+    // The lines that speak of Draw 10 and of "this ten-draw".
+    private static readonly string[] TenDrawLines = ["TUTORIAL_MESSAGE_23_12_4", "TUTORIAL_MESSAGE_23_12_6"];
 
     private Filter? filter;
     private Arrow? arrow;
@@ -48,9 +48,9 @@ public sealed class GachaTutorialMainSequence : SequenceBase<SceneGacha>
         foreach (var line in Lines)
         {
             // The line that speaks of the list of auditions and of the one chosen lights the list and the chosen one's name and
-            // words, and the one that speaks of this ten-draw shows it; the others light nothing.
+            // words, and those that speak of the ten-draw show it; the others light nothing.
             var tenDraw = scene.TopView?.GachaView?.Play10Button?.RectTransTutorialUnmask;
-            if (line == TenDrawLine && tenDraw != null && filter != null)
+            if (TenDrawLines.Contains(line) && tenDraw != null && filter != null)
             {
                 filter.SetShown(tenDraw);
                 scene.SetMaskFrom3dToModal(filter);
