@@ -25,6 +25,9 @@ internal static partial class ScreenLooks
     // A face larger than this share of the screen is a panel or a backdrop, on which other faces stand.
     private const float PanelShare = 0.125f;
 
+    // The smallest text that the game shows, in units of the screen's canvas, as best fit leaves it and the window shows it.
+    private const float SmallestText = 16;
+
     /// <summary>
     /// What is wrong with the screen once it has settled: what is found half a second after the last line and again a second later, as
     /// a player who looks at it sees it, rather than a row that is sliding in or a button that turns into another.
@@ -75,6 +78,11 @@ internal static partial class ScreenLooks
             }
 
             labels.Add(label);
+            if (DrawnSize(label) is { } size && size < SmallestText - 0.5f)
+            {
+                faults.Add($"\"{label.PlainText}\" is drawn {size:0.#} units high, under the smallest text of {SmallestText}, at {Where(label)} ({label.Transform.Path}).");
+            }
+
             if (label.Layout.VisibleCharacterCount < label.PlainText.Length)
             {
                 faults.Add($"\"{label.PlainText}\" is cut short by its box, at {Where(label)} ({label.Transform.Path}).");
@@ -105,6 +113,23 @@ internal static partial class ScreenLooks
 
         faults.AddRange(HeaderFaults(areas, labels));
         return faults;
+    }
+
+    /// <summary>
+    /// The size a label's letters are drawn at, in units of the screen's canvas: what best fit left of its size, times the scale that
+    /// its parents lay on it. An upright screen stands in a window as high as the desktop, which is most often no higher than the
+    /// landscape window is: its words are measured as they show there, shrunk by the upright screen's short side over its long one.
+    /// </summary>
+    private static float? DrawnSize(Label label)
+    {
+        var (rect, shown) = (label.RectTransform.Rect, label.RectTransform.ScreenRect());
+        if (label.Layout.FontSize <= 0 || rect.Height <= 0 || shown.Height <= 0)
+        {
+            return null;
+        }
+
+        var upright = MathF.Min(1, MathF.Min(Screen.CanvasSize.X, Screen.CanvasSize.Y) / Screen.CanvasSize.Y);
+        return label.Layout.FontSize * (shown.Height / rect.Height) * (Screen.CanvasSize.Y / Screen.Height) * upright;
     }
 
     /// <summary>

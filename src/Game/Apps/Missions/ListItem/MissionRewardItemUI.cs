@@ -58,12 +58,14 @@ public sealed class MissionRewardItemUI : UIBase
         SetActive(itemS, false);
         if (rewardIconRoot != null && expSTemplate != null && Instantiate<ExpSUI>(expSTemplate, rewardIconRoot) is { } made)
         {
+            // The tile is drawn small among the row's rewards: the count is the row's own number, as an item's is, which stays readable.
             SetActive(made, true);
-            made.Init(exp);
+            made.Init(0);
         }
 
         SetActive(icon, false);
-        SetActive(numText, false);
+        SetActive(numText, exp > 0);
+        SetText(numText, string.Format(LocalizeManager.Get("MISSION_REWARD_ITEM_NUM"), exp));
     }
 
     public void Set(RewardItem item, Action? loadEnd, bool labelHide)
