@@ -25,8 +25,13 @@ internal static partial class RowVerbs
     /// <summary>How the drawn parts of a row's things are cut short or meet another part of the screen; null where none is.</summary>
     private static string? DrawnDisagreement(Listing listing, IReadOnlyList<SceneObject> shown)
     {
-        var parts = shown.Select(thing => (thing, drawn: DrawnParts(thing).ToList())).ToList();
-        var scrolls = listing.Row.Parent?.GetComponentInParent<ScrollView>() is { Horizontal: true, IsActiveAndEnabled: true };
+        var scroll = listing.Row.Parent?.GetComponentInParent<ScrollView>() is { IsActiveAndEnabled: true } working ? working : null;
+        var scrolls = scroll is { Horizontal: true };
+        // A list that scrolls down brings the rest of its rows into sight: what its height cuts, or hides wholly, is judged where it shows.
+        var scrollsDown = scroll is { Vertical: true };
+        var parts = shown.Select(thing => (thing, drawn: DrawnParts(thing)
+            .Select(part => scrollsDown ? part with { Area = part.Area.Intersect(part.Shown ?? default) } : part)
+            .Where(part => !scrollsDown || part.Area is { Width: >= 1, Height: >= 1 }).ToList())).ToList();
         var pixel = Screen.Height / CanvasHeight;
         foreach (var (thing, drawn) in parts)
         {

@@ -7,6 +7,7 @@ using MIRLAK.SceneJOBS.UI.Modal.Result;
 using MIRLAK.SceneQuest.UI;
 using BattleRewards = MIRLAK.SceneBattle.UI.ResultRewardUI;
 using BirthdayParty = BirthdayCelebrate.BirthdayCelebrateViewController;
+using EventRewards = MIRLAK.SceneQuest.UI.Event.RewardConfirmModalUI;
 using RehearsalResult = MIRLAK.SceneWeekQuest.Result.ResultRoot;
 using SongResult = RhythmGame.UI.ResultUI;
 
@@ -159,12 +160,27 @@ internal static partial class RowVerbs
         foreach (var party in EngineObject.FindObjectsOfType<BirthdayParty>())
         {
             // The steps in the order of the points they need, each with the first thing it gives and the points it needs till claimed.
-            var (answer, entry) = PartyHeard(party.EventId);
+            var (answer, entry) = Carrying<CelebrateBirthday.List>(record => record is CelebrateBirthday { } parties ? parties.Get(party.EventId) : null);
             if (party.RewardRow is { } row && party.SceneObject.ActiveInHierarchy)
             {
                 yield return new("the party's steps", row, party.Transform, [.. entry?.reward.Rows().OrderBy(step => step.need_point).Select(Step) ?? []])
                 {
                     Unanswered = answer is null ? "no answer heard carries the party" : null,
+                };
+            }
+        }
+
+        foreach (var rewards in EngineObject.FindObjectsOfType<EventRewards>())
+        {
+            // The page's rewards in the answer's order, each with its first thing and the points it needs; a collectable the master data
+            // lacks stops its row before its points.
+            var (answer, page) = Carrying<ReleaseEvent.List.Hunt.Reward>(record => record is ReleaseEvent { } events
+                ? events.list.FindRow(entry => entry.id == rewards.HuntEventId)?.hunt.reward.FindRow(shown => shown.page_no == rewards.HuntPageShown) : null);
+            if (rewards.HuntRows is { } row && rewards.HuntPageShown != 0)
+            {
+                yield return new("the event's point rewards", row, rewards.Transform, [.. page?.page_reward.Rows().Select(PointReward) ?? []])
+                {
+                    Unanswered = answer is null ? "no answer heard carries the event's page" : null,
                 };
             }
         }
@@ -225,20 +241,19 @@ internal static partial class RowVerbs
         }
     }
 
-    /// <summary>The party as the last answer that carried it has it: the home's data and each celebration's answer carry every party.</summary>
-    private static (Base? Answer, CelebrateBirthday.List? Entry) PartyHeard(int eventId)
+    /// <summary>
+    /// What the last answer that carried it has of a record that several calls carry, as the home's data and a celebration's answer both
+    /// carry every party: the first record of the answer's own that <paramref name="find"/> finds it in.
+    /// </summary>
+    private static (Base? Answer, T? Found) Carrying<T>(Func<ResponseBase, T?> find) where T : class
     {
         foreach (var answer in AnswersHeard.AnsweredLastFirst())
         {
-            var carried = answer switch
+            var records = answer.Response?.GetType().GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance)
+                .Where(field => field.FieldType.IsAssignableTo(typeof(ResponseBase))).Select(field => field.GetValue(answer.Response)).OfType<ResponseBase>() ?? [];
+            if (records.Select(find).FirstOrDefault(found => found is not null) is { } found)
             {
-                InfoGetHomeData home => home.response_data.celebrate_birthday,
-                InfoReceiveCelebrateBirthdayEventReward celebrated => celebrated.response_data.celebrate_birthday,
-                _ => null,
-            };
-            if (carried?.Get(eventId) is { } entry)
-            {
-                return (answer, entry);
+                return (answer, found);
             }
         }
 
@@ -261,6 +276,21 @@ internal static partial class RowVerbs
             : step.card_id != 0 ? (step.card_type is 1 or 2)
             : step.reward_scenario is { Length: > 0 };
         return shown ? new(-1) { Needs = needs, Picture = "" } : new(0);
+    }
+
+    private static Gain PointReward(ReleaseEvent.List.Hunt.Reward.PageReward reward)
+    {
+        if (reward.reward_item is [var item, ..])
+        {
+            return ItemDataManager.Get(item.item_id) is null ? new(0) : new(item.item_id, item.count) { Needs = reward.need_point };
+        }
+
+        if (reward.reward_collection is [var collection, ..])
+        {
+            return ResponseCache.MetaGetData?.GetCollection(collection.collection_id) is null ? new(0) : new(-1) { Needs = reward.need_point, Picture = "" };
+        }
+
+        return reward.card_type is (int)CardType.Memory or (int)CardType.Character ? new(-1) { Needs = reward.need_point, Picture = "" } : new(0) { Needs = reward.need_point };
     }
 
     private static int Known(int itemId) => ItemDataManager.Get(itemId)?.MasterData is not null ? itemId : 0;

@@ -63,6 +63,7 @@ public sealed partial class RewardConfirmModalUI
             yield break;
         }
 
+        HuntPageShown = pageNo;
         foreach (var reward in rewards)
         {
             if (Instantiate<HantRewardInfoUI>(hantRewardRowTemplate, content) is not { } row)

@@ -77,6 +77,13 @@ public sealed partial class RewardConfirmModalUI : UIBase
     private EventDataManager.EventData? eventData;
     private TabType nowActiveTabType = TabType.None;
     private int nowActiveHantRewardPageNo = 1;
+
+    /// <summary>The event whose rewards stand, the page of hunt rewards whose rows were made last, and what holds them: for the checks.</summary>
+    public int HuntEventId => eventData?.EventId ?? 0;
+
+    public int HuntPageShown { get; private set; }
+
+    public Transform? HuntRows => hantScroll?.Content;
     private readonly List<HantRewardInfoUI> hantRewardInfoUIs = [];
     private readonly List<RankingRewardInfoUI> rankingRewardInfoUIs = [];
     private readonly List<SceneObject> modalObjs = [];
