@@ -12,7 +12,11 @@ internal static class AnswersHeard
     // The last of each call to end, and the last of each to be answered, with when: a long journey's answers are not all kept.
     private static readonly Dictionary<Type, Base> Ended = [];
     private static readonly Dictionary<Type, (Base Request, long Order)> Answered = [];
+    private static readonly Queue<(Base Request, long Order)> Recent = [];
     private static long heard;
+
+    // How many of the last answers are kept whatever their call, for a screen built from an answer that later ones of its call did not replace.
+    private const int RecentKept = 32;
 
     // Which screen each answer was first judged against, so that a new screen shown from an older answer is told apart.
     private static readonly Dictionary<Base, (string What, int Screen)> JudgedFor = [];
@@ -25,6 +29,7 @@ internal static class AnswersHeard
         {
             Ended.Clear();
             Answered.Clear();
+            Recent.Clear();
             JudgedFor.Clear();
         }
     }
@@ -40,12 +45,15 @@ internal static class AnswersHeard
         }
     }
 
-    /// <summary>The answers heard so far, the last first, for a screen drawn from a record that several calls carry.</summary>
+    /// <summary>
+    /// The last answer of each call and the last few of any, the last first, for a screen drawn from a record that several calls carry or
+    /// from the last answer of its call that carried something.
+    /// </summary>
     public static List<Base> AnsweredLastFirst()
     {
         lock (Ended)
         {
-            return [.. Answered.Values.OrderByDescending(answer => answer.Order).Select(answer => answer.Request)];
+            return [.. Answered.Values.Concat(Recent).DistinctBy(answer => answer.Order).OrderByDescending(answer => answer.Order).Select(answer => answer.Request)];
         }
     }
 
@@ -90,6 +98,11 @@ internal static class AnswersHeard
             if (request.Status == Status.Success)
             {
                 Answered[request.GetType()] = (request, ++heard);
+                Recent.Enqueue((request, heard));
+                if (Recent.Count > RecentKept)
+                {
+                    Recent.Dequeue();
+                }
             }
         }
     }

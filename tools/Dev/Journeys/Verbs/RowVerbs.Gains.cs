@@ -9,6 +9,7 @@ using BattleRewards = MIRLAK.SceneBattle.UI.ResultRewardUI;
 using BirthdayParty = BirthdayCelebrate.BirthdayCelebrateViewController;
 using EventRewards = MIRLAK.SceneQuest.UI.Event.RewardConfirmModalUI;
 using RehearsalResult = MIRLAK.SceneWeekQuest.Result.ResultRoot;
+using ReturnPresent = MIRLAK.SceneTouch.Item.ReturnPresentItem;
 using SongResult = RhythmGame.UI.ResultUI;
 
 namespace Hexmoor.Dev;
@@ -185,6 +186,22 @@ internal static partial class RowVerbs
             }
         }
 
+        // The box stands until it is opened, over moments whose answers bring nothing back: it holds what the last answer that brought
+        // something gave, a treat's thanks during the visit or the parting present at its end.
+        var (touched, given) = AnswersHeard.AnsweredLastFirst().OfType<SuggestionTouch>()
+            .Select(answer => (answer, gains: BroughtBack(answer.response_data.suggestion_result))).FirstOrDefault(brought => brought.gains.Count > 0);
+        foreach (var present in EngineObject.FindObjectsOfType<ReturnPresent>())
+        {
+            if (present.SceneObject.ActiveInHierarchy)
+            {
+                yield return new("the present given back", present.PresentRow, present.Transform, given ?? [])
+                {
+                    Answer = touched,
+                    Unanswered = touched is null ? "no answer heard brings a present back" : null,
+                };
+            }
+        }
+
         foreach (var job in EngineObject.FindObjectsOfType<JobResultModal>())
         {
             // What collecting paid, but the crowns; an item the master data lacks is left out, one the player's items lack stands empty.
@@ -292,6 +309,16 @@ internal static partial class RowVerbs
 
         return reward.card_type is (int)CardType.Memory or (int)CardType.Character ? new(-1) { Needs = reward.need_point, Picture = "" } : new(0) { Needs = reward.need_point };
     }
+
+    /// <summary>What a moment's answer gives back: the parting present, a card it names or else its item, or else the thanks for a treat.</summary>
+    private static List<Gain> BroughtBack(SuggestionResult? result) => result switch
+    {
+        { last_present.card_result: { result_type: not 0, card_id: not 0 } card } =>
+            [card.card_type is (int)CardType.Memory or (int)CardType.Character ? new Gain(-1) { Picture = "" } : new Gain(0)],
+        { last_present: { rewaid_item_id: not 0 } last } => [new Gain(Known(last.rewaid_item_id), last.reward_count)],
+        { reward_item: { reward_item_id: > 0 } thanks } => [new Gain(Known(thanks.reward_item_id), thanks.reward_count)],
+        _ => [],
+    };
 
     private static int Known(int itemId) => ItemDataManager.Get(itemId)?.MasterData is not null ? itemId : 0;
 

@@ -23,6 +23,9 @@ public sealed class ReturnPresentItem : BehaviourBase
     private string presentName = "";
     private int getCount;
 
+    /// <summary>What holds the present's icon, for the checks of what it shows.</summary>
+    public Transform PresentRow => itemObjRoot;
+
     public void SetItemObject(ItemDataManager.ItemData itemData, int count, Action iconLoadedAction)
     {
         (presentName, getCount) = (itemData.MasterData?.title ?? "", count);
