@@ -1,7 +1,9 @@
 using Hexmoor.Game.Tests.Network;
 using MIRLAK.App;
+using MIRLAK.Localize;
 using MIRLAK.LoginBonus;
 using MIRLAK.LoginBonus.UI;
+using MIRLAK.Modal;
 using MIRLAK.Network;
 using BonusEntry = MIRLAK.Network.Response.LoginBonus.List;
 
@@ -41,6 +43,13 @@ public sealed class ClaimTests : NetworkTest
 
         var calls = Server.Calls.Length;
         var play = LoginBonusCoroutineManager.StartRoutineByInstance(controller.Execute(view, bonus, null));
+
+        // A refusal says that nothing was received before the way on shows.
+        Until(() => view.touchScreenObj!.ActiveSelf || ModalManager.ObjectList.Count > 0);
+        var told = ModalManager.ObjectList.Exists(dialog => dialog.GetComponentsInChildren<Label>()
+            .Any(label => label.Text == LocalizeManager.Get("CLAIM_REFUSED_TEXT")));
+        Assert.Equal(!stamped, told);
+        ModalManager.ObjectList.ForEach(dialog => EngineObject.Destroy(dialog));
         Until(() => view.touchScreenObj!.ActiveSelf);
 
         Assert.Equal("12", Server.Calls[calls]["login_bonus_id"]);

@@ -101,6 +101,11 @@ public abstract class LoginBonusControllerBase<TView> where TView : LoginBonusVi
         {
             LoginBonusToast.SetRewardToast(result.list);
         }
+        else if (!claimed && MIRLAK.Modal.ClaimRefusal.Tell(answer) is { } refusal)
+        {
+            // The step stays due: the player is told that nothing was received, before the way on.
+            yield return new WaitWhile(() => refusal != null);
+        }
 
         LoginBonusHeaderViewController.SetAutoUpdate(true);
         yield return WaitForContinue(view);
