@@ -15,6 +15,9 @@ internal static partial class IconAnswerVerbs
     {
         // The clips' icon counts the clips unlocked and not yet watched; the shop's marks say that a time-limited good is on sale.
         ["App_Tiktok"] = ["/TabShop/", "/ShopPage/"],
+        // The draws' icon counts free draws, the tabs' dots; the tabs' chips take turns at what is on (a rate up, a sale, a count-free
+        // or daily draw), which the icon's sale balloon and free tag show: a dark count with them lit belies nothing.
+        ["App_Gacha"] = ["/Badge"],
     };
 
     /// <summary>
@@ -43,8 +46,6 @@ internal static partial class IconAnswerVerbs
     /// </summary>
     private static readonly Dictionary<string, string[]> MarksBesideCount = new()
     {
-        // The draws' icon counts free draws, the tabs' dots; the tabs' chips take turns at other offers, which the icon's own mark shows.
-        ["App_Gacha"] = ["/Badge"],
         // The messenger's icon counts what waits in its rooms; the friends' points and requests are the chip's beside it.
         ["App_Sns"] = ["/Tabs/Friends/", "/Tabs/AddFriends/"],
         // The post's icon counts the presents; unread notices and new links make its "!" only while no present waits.
