@@ -29,6 +29,7 @@ public sealed class HeldSwitch(string name, Action letGo)
     private double ownedSince;
     private bool keptReported;
     private string? keptBy;
+    private bool handed;
     private object? owner;
     private int setInCall;
     private bool reported;
@@ -66,6 +67,7 @@ public sealed class HeldSwitch(string name, Action letGo)
             ownedSince = Time.UnscaledPrecise;
             keptReported = false;
             keptBy = null;
+            handed = true;
         }
     }
 
@@ -105,6 +107,7 @@ public sealed class HeldSwitch(string name, Action letGo)
         }
 
         Owner = owner;
+        handed = false;
         this.where = where;
         this.skipping = skipping;
         setter = where is null ? new StackTrace(1, fNeedFileInfo: false) : null;
@@ -340,7 +343,9 @@ public sealed class HeldSwitch(string name, Action letGo)
     /// <summary>
     /// A routine that ran to its end and whose host stays, still holding a switch that no waiter, caller or successor took, left it for
     /// whatever flow might set it next: if none does, nothing gives it back. That is reported once the frame's destroying is done, so that a
-    /// host destroyed in the frame in which its routine ended takes it back unreported, and it goes back.
+    /// host destroyed in the frame in which its routine ended takes it back unreported, and it goes back. So is a hold that an object's
+    /// own step took (not one handed to it, nor one that a control keeps for the flow that takes over) while that object is hidden or
+    /// switched off at the frame's end: nothing of it runs to give it back until it is shown again, which may never come.
     /// </summary>
     private static void GiveBackLeftByEnded()
     {
@@ -352,6 +357,12 @@ public sealed class HeldSwitch(string name, Action letGo)
                     + $"screen may do before the routine's last lines take it again. Give it back before the end, or hand it to that screen "
                     + $"as it is told to go on ({nameof(HeldSwitch)}.{nameof(HandOver)}).");
                 left.GiveBack();
+            }
+            else if (i < Held.Count && Held[i] is { Owner: Behaviour { IsBeingDestroyed: false, IsActiveAndEnabled: false }, handed: false, keptBy: null } hidden)
+            {
+                Log.Error($"{hidden.Describe()}, whose object is hidden or switched off, so that nothing of it gives it back until it is shown "
+                    + "again: give it back in the step that hides it, or take it in a routine that does the work.");
+                hidden.GiveBack();
             }
         }
     }

@@ -75,6 +75,53 @@ public sealed class HeldSwitchTests : WorldTest
         }
     }
 
+    // A hold that an object's own step takes, kept while the object is hidden or switched off, has nobody to give it back until it is
+    // shown again, which may never come: it is reported at the frame's end and goes back. One handed to the object waits for it.
+    [Fact]
+    public void WhatAnObjectsOwnStepHoldsWhileItIsHiddenIsReportedAndGoesBack()
+    {
+        (string Road, Action<Probe> Do, bool Reported)[] roads =
+        [
+            ("taken as it is switched off", probe =>
+            {
+                probe.WhenDisabled = () => cover.Set(true);
+                probe.SceneObject.SetActive(false);
+            }, true),
+            ("taken in its frame step, then hidden", probe =>
+            {
+                probe.EachFrame = () => cover.Set(true);
+                Step(1);
+                probe.EachFrame = null;
+                probe.SceneObject.SetActive(false);
+            }, true),
+            ("taken in its frame step, and shown still", probe =>
+            {
+                probe.EachFrame = () => cover.Set(true);
+                Step(1);
+                probe.EachFrame = null;
+            }, false),
+            ("handed to it, then hidden", probe =>
+            {
+                probe.StartRoutine(Hold(Do(() => HeldSwitch.HandOver(probe))));
+                probe.SceneObject.SetActive(false);
+            }, false),
+        ];
+        foreach (var (road, act, reported) in roads)
+        {
+            letGo = 0;
+            Probe probe = NewProbe(road);
+            act(probe);
+            Step(2);
+            if (reported)
+            {
+                Assert.Contains("whose object is hidden or switched off", TakeError());
+            }
+
+            Assert.True((cover.IsHeld, letGo) == (!reported, reported ? 1 : 0), road);
+            Flow.RunAs(probe, () => cover.Set(false));
+        }
+    }
+
     // What a routine that ends inside the call that started it still holds is its caller's, a routine's as a handler's, as the plain call
     // that it amounted to would leave it.
     [Fact]

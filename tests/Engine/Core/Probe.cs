@@ -21,6 +21,8 @@ public class Probe : Behaviour
 
     public Action? EachFrame { get; set; }
 
+    public Action? WhenDisabled { get; set; }
+
     public Transform? TargetWhenCreated { get; private set; }
 
     public void Switch(bool on) => Switched?.Invoke(on);
@@ -37,7 +39,11 @@ public class Probe : Behaviour
 
     protected override void OnFrame() => EachFrame?.Invoke();
 
-    protected override void OnDisable() => Trace.Add($"{Name}.disable");
+    protected override void OnDisable()
+    {
+        Trace.Add($"{Name}.disable");
+        WhenDisabled?.Invoke();
+    }
 
     protected override void OnDestroy() => Trace.Add($"{Name}.destroy");
 
