@@ -87,6 +87,10 @@ internal static partial class ScreenLooks
             {
                 faults.Add($"\"{label.PlainText}\" is cut short by its box, at {Where(label)} ({label.Transform.Path}).");
             }
+            else if (Cut(label, ink, unit) is { } cut)
+            {
+                faults.Add($"\"{label.PlainText}\" is cut by {cut}, at {Where(label)} ({label.Transform.Path}).");
+            }
 
             if (over.Find(found => !Within(letters, found.Area)) is ({ } cover, _))
             {
@@ -113,6 +117,33 @@ internal static partial class ScreenLooks
 
         faults.AddRange(HeaderFaults(areas, labels));
         return faults;
+    }
+
+    /// <summary>
+    /// What cuts a label's letters from sight: the screen's edge, or a mask over it, as a title pushed half off the screen or a panel
+    /// narrower than its caption; null when they show whole. A row scrolled half out of a list that scrolls is not cut: the list
+    /// brings the rest.
+    /// </summary>
+    private static string? Cut(Label label, Rect ink, float unit)
+    {
+        var letters = new Rect(ink.X + unit, ink.Y + unit, ink.Width - (2 * unit), ink.Height - (2 * unit));
+        if (letters.Width <= 0 || letters.Height <= 0 || WidgetQuery.CutBy(label.SceneObject, letters) is not { } cutter)
+        {
+            return null;
+        }
+
+        // A list that scrolls cuts its rows where they leave its view or the screen, which the map's or a list's view may reach past.
+        var edge = !Within(letters, Screen.SafeArea);
+        if (label.GetComponentsInParent<ScrollView>().Any(list => list.Content is { } content && label.Transform.IsChildOf(content.Transform)
+                && (edge || content.Transform.IsChildOf(cutter)) && Scrolls(list)))
+        {
+            return null;
+        }
+
+        return edge ? "the screen's edge" : $"the mask of {cutter.SceneObject.Name}";
+
+        static bool Scrolls(ScrollView list) => list.Enabled && list.Content is { } content
+            && ((list.Horizontal && content.Rect.Width > list.Viewport.Rect.Width + 1) || (list.Vertical && content.Rect.Height > list.Viewport.Rect.Height + 1));
     }
 
     /// <summary>

@@ -100,6 +100,37 @@ public static class WidgetQuery
     }
 
     /// <summary>
+    /// What leaves part of an area of an object out of sight, in screen pixels: the screen's edge, named by the object's canvas, or the
+    /// nearest mask above the object that the area reaches past. Null when the whole area shows, or the object lies on no canvas.
+    /// </summary>
+    public static Transform? CutBy(SceneObject target, Rect area)
+    {
+        if (SortingCanvasOf(target) is not { } canvas)
+        {
+            return null;
+        }
+
+        if (!Holds(Screen.SafeArea, area))
+        {
+            return canvas.Transform;
+        }
+
+        for (var above = target.Transform; above != canvas.Transform.Parent && above is not null; above = above.Parent)
+        {
+            if ((LayoutSystem.Working<RectMask>(above) is not null || LayoutSystem.Working<Mask>(above) is { Invert: false })
+                && !Holds(above.RectTransform.ScreenRect(), area))
+            {
+                return above;
+            }
+        }
+
+        return null;
+
+        static bool Holds(Rect outer, Rect inner) =>
+            inner.X >= outer.X - 0.5f && inner.Y >= outer.Y - 0.5f && inner.XMax <= outer.XMax + 0.5f && inner.YMax <= outer.YMax + 0.5f;
+    }
+
+    /// <summary>
     /// Whether one object is drawn after the other, and so over it where they meet: later in the tree on one canvas, or on a canvas
     /// that sorts in front of the other's. False when either lies on no canvas that is on the screen.
     /// </summary>
