@@ -8,6 +8,7 @@ using MIRLAK.SceneQuest.UI;
 using BattleRewards = MIRLAK.SceneBattle.UI.ResultRewardUI;
 using BirthdayParty = BirthdayCelebrate.BirthdayCelebrateViewController;
 using EventRewards = MIRLAK.SceneQuest.UI.Event.RewardConfirmModalUI;
+using MissionRow = MIRLAK.SceneMission.MissionListItemUIBase;
 using RehearsalResult = MIRLAK.SceneWeekQuest.Result.ResultRoot;
 using ReturnPresent = MIRLAK.SceneTouch.Item.ReturnPresentItem;
 using SongResult = RhythmGame.UI.ResultUI;
@@ -50,6 +51,9 @@ internal static partial class RowVerbs
 
         /// <summary>Why the row is to hold nothing though it stands: its request was not answered, or none was heard.</summary>
         public string? Unanswered { get; init; }
+
+        /// <summary>The places of a row that holds other things besides, as a mission's reward slots among its texts; those that show are its things.</summary>
+        public IReadOnlyList<Transform>? Slots { get; init; }
     }
 
     /// <summary>
@@ -202,6 +206,19 @@ internal static partial class RowVerbs
             }
         }
 
+        foreach (var mission in EngineObject.FindObjectsOfType<MissionRow>())
+        {
+            // The order's rewards as the master data has them, as many as the row has places for.
+            if (mission.RewardOrder is { } order && mission.RewardViews is [var first, ..] views && mission.SceneObject.ActiveInHierarchy)
+            {
+                var rewards = MissionRewards(order).Take(mission.ShowsOneReward ? 1 : views.Count).ToList();
+                yield return new("the mission's rewards", mission.Transform, mission.Transform, rewards)
+                {
+                    Slots = [.. views.Select(view => view.Transform)],
+                };
+            }
+        }
+
         foreach (var job in EngineObject.FindObjectsOfType<JobResultModal>())
         {
             // What collecting paid, but the crowns; an item the master data lacks is left out, one the player's items lack stands empty.
@@ -320,6 +337,33 @@ internal static partial class RowVerbs
         _ => [],
     };
 
+    /// <summary>
+    /// A mission's rewards in the order its row places them: the card, the experience, every item (a fragment of no known card, or an item
+    /// the game lacks, as an empty place) and every collection, each item and the experience with its count.
+    /// </summary>
+    private static IEnumerable<Gain> MissionRewards(MasterMission.Tab.Mission.Order order)
+    {
+        if (order is { card_id: >= 1, card_type: 1 or 2 })
+        {
+            yield return new(-1) { Picture = "" };
+        }
+
+        if (order.reward_rp >= 1)
+        {
+            yield return new(-1, order.reward_rp) { Picture = "" };
+        }
+
+        foreach (var item in order.reward_item.Rows())
+        {
+            yield return Known(item.item_id) is var known and not 0 && !IsCardlessFragment(known) ? new(known, item.count) : new(0);
+        }
+
+        foreach (var _ in order.reward_collection.Rows())
+        {
+            yield return new(-1) { Picture = "" };
+        }
+    }
+
     private static int Known(int itemId) => ItemDataManager.Get(itemId)?.MasterData is not null ? itemId : 0;
 
     private static bool IsHunt(int itemId) => ItemDataManager.Get(itemId)?.ItemType == (int)ItemType.Hunt;
@@ -362,7 +406,9 @@ internal static partial class RowVerbs
                 continue;
             }
 
-            var shown = row.SceneObject.ActiveInHierarchy ? row.Children.Where(thing => thing.SceneObject.ActiveSelf).Select(thing => thing.SceneObject).ToList() : [];
+            var shown = !row.SceneObject.ActiveInHierarchy ? []
+                : listing.Slots is { } slots ? slots.Where(slot => slot.SceneObject.ActiveInHierarchy).Select(slot => slot.SceneObject).ToList()
+                : row.Children.Where(thing => thing.SceneObject.ActiveSelf).Select(thing => thing.SceneObject).ToList();
             var stale = listing.Answer is { } answer ? AnswersHeard.TakenBefore(answer, listing.What, listing.Within.SceneObject.InstanceId) : null;
             if ((stale is null ? null : $"{listing.What} ({row.Path}): {stale}.") is { } found
                 || (found = Disagreement(listing, shown) ?? DrawnDisagreement(listing, shown)) is not null)

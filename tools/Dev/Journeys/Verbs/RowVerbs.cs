@@ -32,13 +32,15 @@ internal static partial class RowVerbs
             for (var i = 0; i < row.Transform.ChildCount; i++)
             {
                 var thing = row.Transform.GetChild(i);
-                var own = thing.RectTransform.ScreenRect();
+                // A text is cut where its letters are, not its box, which may run wider than what it writes.
+                var ink = thing.GetComponent<Label>() is { } text ? Draws(text) : null;
+                var own = ink ?? thing.RectTransform.ScreenRect();
                 if (!thing.SceneObject.ActiveSelf || own.Width < Slack || thing.GetComponent<LayoutElement>() is { Enabled: true, IgnoreLayout: true })
                 {
                     continue;
                 }
 
-                var seen = WidgetQuery.VisibleArea(thing.SceneObject);
+                var seen = WidgetQuery.VisibleArea(thing.SceneObject) is { } box ? ink?.Intersect(ClipAbove(thing)) ?? box : (Rect?)null;
                 if ((seen?.Width ?? 0) < (own.Width * LeastShown) - Slack)
                 {
                     throw new JourneyFailure($"{thing.Path} in the row {row.Transform.Path} shows {seen?.Width ?? 0:0} of its {own.Width:0} pixels across, and nothing scrolls the row.");

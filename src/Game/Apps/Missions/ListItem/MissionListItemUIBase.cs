@@ -82,6 +82,14 @@ public partial class MissionListItemUIBase : UIBase
 
     private int Status => mission?.mission?.mission_status ?? 0;
 
+    /// <summary>The order whose rewards the row shows, and the reward views of its template in order, for the checks of what it shows.</summary>
+    public MasterMission.Tab.Mission.Order? RewardOrder => mission?.master_mission;
+
+    public IReadOnlyList<MissionRewardItemUI> RewardViews => [.. new[] { rewardItem, rewardIcon }.Concat(rewardItemList ?? []).OfType<MissionRewardItemUI>()];
+
+    /// <summary>Whether one view shows the first reward alone, as a row of several slots shows them all.</summary>
+    public bool ShowsOneReward => rewardItem != null || rewardIcon != null;
+
     private bool HasCard => mission?.master_mission is { card_id: >= 1, card_type: 1 or 2 };
 
     public virtual void Init(
