@@ -217,9 +217,12 @@ public sealed class ShopBuyConfirm : WindowBase
     {
         SePlayer.PlaySE(SeId.DecideBuy);
         var status = Status.None;
-        yield return ApiManager.ShopTrade(master.lineup_id, api => status = api.Status, 1);
+        MIRLAK.Network.Api.ApiResponseBase? answer = null;
+        yield return ApiManager.ShopTrade(master.lineup_id, api => (status, answer) = (api.Status, api.Response), 1);
         if (status != Status.Success)
         {
+            // Nothing was taken or paid; a trade that the server turned down says so, and the sheet stays.
+            MIRLAK.Modal.ClaimRefusal.Tell(answer);
             yield break;
         }
 
