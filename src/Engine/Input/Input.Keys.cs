@@ -10,6 +10,7 @@ public static partial class Input
     private static readonly HashSet<Key> pressedKeys = [];
     private static readonly HashSet<Key> releasedKeys = [];
     private static readonly List<InputEvent> typing = [];
+    private static readonly HashSet<Key> askedKeys = [];
 
     /// <summary>Whether a field takes text, so that the window starts its input method and keys act as nothing else.</summary>
     public static bool TextEntryActive { get; internal set; }
@@ -23,13 +24,27 @@ public static partial class Input
     /// <summary>This frame's typed texts and key strokes, repeats included, in order.</summary>
     internal static List<InputEvent> Typing => typing;
 
-    public static bool IsKeyHeld(Key key) => heldKeys.Contains(key);
+    /// <summary>
+    /// Every key that something has asked about since <see cref="ForgetAskedKeys"/>: the keys that the screens read, for a tool that
+    /// presses each of them.
+    /// </summary>
+    public static IReadOnlyCollection<Key> AskedKeys => askedKeys;
+
+    public static bool IsKeyHeld(Key key) => Asked(key) && heldKeys.Contains(key);
 
     public static bool AnyKeyHeld => heldKeys.Count > 0;
 
-    public static bool WasKeyPressed(Key key) => pressedKeys.Contains(key);
+    public static bool WasKeyPressed(Key key) => Asked(key) && pressedKeys.Contains(key);
 
-    public static bool WasKeyReleased(Key key) => releasedKeys.Contains(key);
+    public static bool WasKeyReleased(Key key) => Asked(key) && releasedKeys.Contains(key);
+
+    public static void ForgetAskedKeys() => askedKeys.Clear();
+
+    private static bool Asked(Key key)
+    {
+        askedKeys.Add(key);
+        return true;
+    }
 
     /// <summary>Hides this frame's press of a key from whoever asks later.</summary>
     internal static void ConsumeKey(Key key) => pressedKeys.Remove(key);

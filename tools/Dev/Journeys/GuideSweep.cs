@@ -436,6 +436,11 @@ internal sealed partial class GuideSweep
 
         bareFrames = 0;
         seenFrames = step.Id == seen ? seenFrames + 1 : 0;
+        if (seenFrames == 0)
+        {
+            Input.ForgetAskedKeys();
+        }
+
         seen = step.Id;
         if (seenFrames < FramesToStandStill || step.Id == swept)
         {
@@ -548,7 +553,11 @@ internal sealed partial class GuideSweep
             throw new JourneyFailure($"At the guide's step {step.Id}, the guide lights {silent}, which wears its live look and takes no press, and a press on it says nothing: say why it is shut, or let it wear its shut look.");
         }
 
-        Keys(journey, step, OtherKeys, dialogs);
+        // The keys that the screens read while the step stood and those bound to their controls, beside those that a player may
+        // press anyway.
+        var read = Input.AskedKeys.Concat(EngineObject.FindObjectsOfType<KeyFinger>().Where(finger => finger.IsActiveAndEnabled && !finger.Inert).Select(finger => finger.Key))
+            .Where(key => key is not (Input.BackKey or Hexmoor.Engine.Key.Space or Hexmoor.Engine.Key.Enter)).ToList();
+        Keys(journey, step, [.. OtherKeys.Union(read)], dialogs);
         Wheel(journey, step, dialogs);
         var controls = Pressable(step);
         if (step.Words)
