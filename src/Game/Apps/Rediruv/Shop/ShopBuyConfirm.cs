@@ -217,12 +217,17 @@ public sealed class ShopBuyConfirm : WindowBase
     {
         SePlayer.PlaySE(SeId.DecideBuy);
         var status = Status.None;
-        MIRLAK.Network.Api.ApiResponseBase? answer = null;
-        yield return ApiManager.ShopTrade(master.lineup_id, api => (status, answer) = (api.Status, api.Response), 1);
-        if (status != Status.Success)
+        yield return ApiManager.ShopTrade(master.lineup_id, api =>
         {
             // Nothing was taken or paid; a trade that the server turned down says so, and the sheet stays.
-            MIRLAK.Modal.ClaimRefusal.Tell(answer);
+            status = api.Status;
+            if (api.Status != Status.Success)
+            {
+                MIRLAK.Modal.ClaimRefusal.Tell(api.Response);
+            }
+        }, 1);
+        if (status != Status.Success)
+        {
             yield break;
         }
 
