@@ -206,6 +206,24 @@ internal static partial class RowVerbs
             }
         }
 
+        foreach (var rewards in EngineObject.FindObjectsOfType<EventRewards>())
+        {
+            // Each range of ranks in the event's order, its rewards in the order of their sort numbers, as many as it has places for; a
+            // collectable the master data lacks takes no place, and an item the game lacks leaves its place empty.
+            var (answer, ranges) = Carrying<ReleaseEvent.List.Ranking.Reward[]>(record => record is ReleaseEvent { } events
+                ? events.list.FindRow(entry => entry.id == rewards.HuntEventId)?.ranking?.reward : null);
+            foreach (var (row, range) in rewards.RankingRows.Zip(ranges ?? []))
+            {
+                var places = row.RewardSlots.OfType<Transform>().ToList();
+                var used = places.FindLastIndex(place => place.Children.Any(made => made.SceneObject.ActiveSelf)) + 1;
+                yield return new("the rank range's rewards", row.Transform, rewards.Transform, [.. RankRewards(range).Take(places.Count)])
+                {
+                    Slots = places[..used],
+                    Unanswered = answer is null ? "no answer heard carries the event's ranking" : null,
+                };
+            }
+        }
+
         foreach (var mission in EngineObject.FindObjectsOfType<MissionRow>())
         {
             // The order's rewards as the master data has them, as many as the row has places for.
@@ -336,6 +354,13 @@ internal static partial class RowVerbs
         { reward_item: { reward_item_id: > 0 } thanks } => [new Gain(Known(thanks.reward_item_id), thanks.reward_count)],
         _ => [],
     };
+
+    private static IEnumerable<Gain> RankRewards(ReleaseEvent.List.Ranking.Reward range) =>
+        range.reward_card.Rows().Select(card => (card.sort_no, gain: card.card_type is (int)CardType.Memory or (int)CardType.Character ? new Gain(-1) { Picture = "" } : new Gain(0)))
+            .Concat(range.reward_item.Rows().Select(item => (item.sort_no, gain: Known(item.item_id) is var known and not 0 ? new Gain(known, item.count) : new Gain(0))))
+            .Concat(range.reward_collection.Rows().Where(collection => ResponseCache.MetaGetData?.GetCollection(collection.collection_id) is not null)
+                .Select(collection => (collection.sort_no, gain: new Gain(-1) { Picture = "" })))
+            .OrderBy(reward => reward.sort_no).Select(reward => reward.gain);
 
     /// <summary>
     /// A mission's rewards in the order its row places them: the card, the experience, every item (a fragment of no known card, or an item

@@ -24,6 +24,9 @@ public sealed class RankingRewardInfoUI : EventRewardRowBase
     /// <summary>One reward of the range: for cards the type is the card's, 0 is an item and 3 a collectable.</summary>
     public readonly record struct RewardData(int id, int type, int lv, int count, int sort_no);
 
+    /// <summary>The places of the range's rewards, in order, for the checks of what it shows.</summary>
+    public IReadOnlyList<Transform?> RewardSlots => rewardSlots;
+
     public static bool IsInRange(Reward reward, int rank) => reward.need_rank_top == reward.need_rank_bottom
         ? rank == reward.need_rank_top
         : rank >= reward.need_rank_top && (reward.need_rank_bottom == 0 || rank <= reward.need_rank_bottom);

@@ -84,6 +84,9 @@ public sealed partial class RewardConfirmModalUI : UIBase
     public int HuntPageShown { get; private set; }
 
     public Transform? HuntRows => hantScroll?.Content;
+
+    /// <summary>The rows of the ranking's rewards, one for each range of ranks in the event's order.</summary>
+    public IReadOnlyList<RankingRewardInfoUI> RankingRows => rankingRewardInfoUIs;
     private readonly List<HantRewardInfoUI> hantRewardInfoUIs = [];
     private readonly List<RankingRewardInfoUI> rankingRewardInfoUIs = [];
     private readonly List<SceneObject> modalObjs = [];
