@@ -29,6 +29,9 @@ internal static partial class ScreenLooks
     private const int Apart = 2;
     private const float MostEdges = 0.005f;
 
+    // Over this alpha a part drawn over a panel shows as its own, as a divider's hairline.
+    private const float LeastDrawn = 0.05f;
+
     /// <summary>Headers of glass panels through which what lies behind shows as lines of its own, each in a line.</summary>
     public static List<string> HeaderFaults(List<(Graphic Graphic, Rect Area)> areas, List<Label> labels)
     {
@@ -42,6 +45,10 @@ internal static partial class ScreenLooks
             return [];
         }
 
+        // What is drawn over a panel is none of what lies behind it, however faint, as a section's hairline across the glass.
+        var drawn = EngineObject.FindObjectsOfType<Graphic>().Where(graphic => Draws(graphic, LeastDrawn))
+            .Select(graphic => (Graphic: graphic, Area: WidgetQuery.VisibleArea(graphic.SceneObject))).Where(found => found.Area is not null)
+            .Select(found => (found.Graphic, Area: found.Area!.Value)).ToList();
         var faults = new List<string>();
         var picture = FrameRenderer.Capture();
         try
@@ -54,7 +61,7 @@ internal static partial class ScreenLooks
                 var edge = (panel.StrokeWidth + AroundEdge) * unit;
                 var band = Rect.FromMinMax(new Vector2(area.X + inset, title!.Value.Y - (AroundDrawn * unit)),
                     new Vector2(area.XMax - inset, Math.Min(area.YMax - edge, title.Value.YMax + (AroundDrawn * unit))));
-                var drawnOver = areas.Where(found => found.Graphic != panel && found.Area.Overlaps(band)
+                var drawnOver = drawn.Where(found => found.Graphic != panel && found.Area.Overlaps(band)
                         && WidgetQuery.IsDrawnOver(found.Graphic.SceneObject, panel.SceneObject))
                     .Select(found => Grown(found.Graphic is Label label && WidgetQuery.InkArea(label) is { } ink ? ink : found.Area, AroundDrawn * unit))
                     .ToList();

@@ -167,12 +167,14 @@ internal static partial class ScreenLooks
     /// Whether a graphic draws something that hides what lies under it: not a glow that fades to nothing, nor a toast, which stands
     /// over the screen for a moment to say something and goes.
     /// </summary>
-    private static bool Shows(Graphic graphic) =>
+    private static bool Shows(Graphic graphic) => Draws(graphic, LeastShown) && !graphic.Transform.Path.Contains("Toast", StringComparison.Ordinal);
+
+    /// <summary>Whether a graphic draws something of at least that alpha: a picture that it has, a fill or a stroke.</summary>
+    private static bool Draws(Graphic graphic, float least) =>
         graphic.IsActiveAndEnabled && graphic is not HitArea and not BackdropBlur
         && (graphic is not Image image || image is Shape || image.Sprite is not null) && (graphic is not RawImage raw || raw.Texture is not null)
-        && (graphic is not Shape shape || (shape.Fill.A >= LeastShown && (shape.FillEnd?.A ?? 1) >= LeastShown) || (shape.StrokeWidth > 0 && shape.Stroke.A >= LeastShown))
-        && graphic.Color.A * graphic.Tint.A * CanvasGroup.AlphaOf(graphic.Transform) >= LeastShown
-        && !graphic.Transform.Path.Contains("Toast", StringComparison.Ordinal);
+        && (graphic is not Shape shape || (shape.Fill.A >= least && (shape.FillEnd?.A ?? 1) >= least) || (shape.StrokeWidth > 0 && shape.Stroke.A >= least))
+        && graphic.Color.A * graphic.Tint.A * CanvasGroup.AlphaOf(graphic.Transform) >= least;
 
     private static bool Meet(Rect one, Rect other, float unit)
     {
