@@ -64,6 +64,7 @@ public abstract class LoginBonusControllerBase<TView> where TView : LoginBonusVi
         }
 
         this.view = view;
+        view.ShownBonusId = data.login_bonus_id;
         SetUp(view, data);
         LoginBonusHeaderViewController.SetAutoUpdate(false);
         EventSystemInstance.Enabled = false;

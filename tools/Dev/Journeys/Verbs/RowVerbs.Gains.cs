@@ -8,6 +8,7 @@ using MIRLAK.SceneQuest.UI;
 using BattleRewards = MIRLAK.SceneBattle.UI.ResultRewardUI;
 using BirthdayParty = BirthdayCelebrate.BirthdayCelebrateViewController;
 using EventRewards = MIRLAK.SceneQuest.UI.Event.RewardConfirmModalUI;
+using LoginBonusView = MIRLAK.LoginBonus.UI.LoginBonusViewBase;
 using MissionRow = MIRLAK.SceneMission.MissionListItemUIBase;
 using RehearsalResult = MIRLAK.SceneWeekQuest.Result.ResultRoot;
 using ReturnPresent = MIRLAK.SceneTouch.Item.ReturnPresentItem;
@@ -32,6 +33,9 @@ internal static partial class RowVerbs
     {
         /// <summary>The points that a step of rewards needs, written while it waits to be claimed.</summary>
         public int? Needs { get; init; }
+
+        /// <summary>The number of a step of days, which its icon writes.</summary>
+        public int? Step { get; init; }
 
         /// <summary>What the picture's name holds, where it is not the item's own icon: empty for a thing that must show some picture.</summary>
         public string? Picture { get; init; }
@@ -224,6 +228,20 @@ internal static partial class RowVerbs
             }
         }
 
+        foreach (var bonus in EngineObject.FindObjectsOfType<LoginBonusView>())
+        {
+            // Each step in the order of its number, with its number and the picture of what it gives: the card, else the first item with
+            // its count, else a collection; the icon's ground is a picture of its own.
+            var (answer, entry) = Carrying<LoginBonus.List>(record => record is LoginBonus { } bonuses ? bonuses.list.FindRow(shown => shown.login_bonus_id == bonus.ShownBonusId) : null);
+            if (bonus.StepRow is { } row && bonus.ShownBonusId != 0)
+            {
+                yield return new("the login bonus's steps", row, bonus.Transform, [.. entry?.reward.Rows().OrderBy(step => step.reward_no).Select(BonusStep) ?? []])
+                {
+                    Unanswered = answer is null ? "no answer heard carries the bonus" : null,
+                };
+            }
+        }
+
         foreach (var mission in EngineObject.FindObjectsOfType<MissionRow>())
         {
             // The order's rewards as the master data has them, as many as the row has places for.
@@ -353,6 +371,15 @@ internal static partial class RowVerbs
         { last_present: { rewaid_item_id: not 0 } last } => [new Gain(Known(last.rewaid_item_id), last.reward_count)],
         { reward_item: { reward_item_id: > 0 } thanks } => [new Gain(Known(thanks.reward_item_id), thanks.reward_count)],
         _ => [],
+    };
+
+    private static Gain BonusStep(LoginBonus.List.Reward step) => step switch
+    {
+        { card_result.card_id: > 0 } => new(-1) { Picture = "", Step = step.reward_no },
+        { reward_item: [var item, ..] } when ResponseCache.GetMasterItem(item.item_id) is not null && !IsCardlessFragment(item.item_id) =>
+            new(item.item_id, IsFragment(item.item_id) ? null : item.count) { Step = step.reward_no },
+        { reward_item: [var item, ..] } => new(-1, item.count) { Picture = "", Step = step.reward_no },
+        _ => new(-1) { Picture = "", Step = step.reward_no },
     };
 
     private static IEnumerable<Gain> RankRewards(ReleaseEvent.List.Ranking.Reward range) =>
@@ -495,6 +522,7 @@ internal static partial class RowVerbs
         return gain.Gives is { } gives && !numbers.Contains(gives) ? $"it does not write the {gives} it gives"
             : gain.Held is { } held && !numbers.Contains(held) ? $"it does not write the {held} held"
             : gain.Needs is { } needs && !numbers.Contains(needs) ? $"it does not write the {needs} points it needs"
+            : gain.Step is { } step && !numbers.Contains(step) ? $"it does not write its number {step}"
             : null;
     }
 
@@ -526,7 +554,7 @@ internal static partial class RowVerbs
         gain.ItemId == 0 ? "an empty place for an item the game does not know"
         : $"{(gain.Picture is not null ? "a thing with a picture" : ItemDataManager.Get(gain.ItemId)?.MasterData?.title ?? $"item {gain.ItemId}")}"
           + (gain.Gives is { } gives ? $" ×{gives}" : "") + (gain.Held is { } held ? $", {held} held" : "")
-          + (gain.Needs is { } needs ? $", needing {needs} points" : "");
+          + (gain.Needs is { } needs ? $", needing {needs} points" : "") + (gain.Step is { } step ? $", step {step}" : "");
 
     private static string Look(SceneObject thing) =>
         $"{thing.Name}: pictures [{string.Join(", ", Pictures(thing))}], numbers [{string.Join(", ", Numbers(thing))}]";

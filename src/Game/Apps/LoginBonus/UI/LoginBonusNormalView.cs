@@ -5,6 +5,8 @@ public class LoginBonusNormalView : LoginBonusViewBase
 {
     [Bound] public RawImage? imageTitle;
     [Bound] public Transform? parentTrans;
+
+    public override Transform? StepRow => parentTrans;
     [Bound] public PushButton? buttonTouch;
 
     public override PushButton? ContinueButton => buttonTouch;

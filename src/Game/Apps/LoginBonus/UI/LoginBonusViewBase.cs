@@ -16,6 +16,12 @@ public abstract class LoginBonusViewBase : UIBase
     [Bound] public PushButton? buttonSkip;
     [Bound] public Transform? transParentEffect;
 
+    /// <summary>The bonus shown, for the checks of what its steps show.</summary>
+    public int ShownBonusId { get; set; }
+
+    /// <summary>What holds one icon for each step, in the order of the steps, where the kind lays them in one row.</summary>
+    public virtual Transform? StepRow => null;
+
     /// <summary>The button that ends the wait for the player.</summary>
     public abstract PushButton? ContinueButton { get; }
 

@@ -6,6 +6,8 @@ public class LoginBonusVipView : LoginBonusViewBase
     [Bound] public SceneObject? lightObj;
     [Bound] public RawImage? imageTitle;
     [Bound] public Transform? parentTrans;
+
+    public override Transform? StepRow => parentTrans;
     [Bound] public PushButton? buttonTouch;
     [Bound] public VipCurtain? vipCurtain;
 
