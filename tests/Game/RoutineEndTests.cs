@@ -32,7 +32,7 @@ public sealed class RoutineEndTests
     private const string This = "<>4__this";
 
     /// <summary>How many routines the list beside this file held when this was last lowered; lower it as lines come off.</summary>
-    private const int MostLeftUp = 37;
+    private const int MostLeftUp = 33;
 
     private static readonly Assembly Game = typeof(EventSystemInstance).Assembly;
 
@@ -155,7 +155,11 @@ public sealed class RoutineEndTests
     public void EveryStartedRoutineTakesItsOverlayDownOnEveryRoad_OrIsAmongThoseListed()
     {
         var path = Path.Combine(Here(), "OverlayLeftOnSomeRoad.txt");
-        var listed = File.ReadAllLines(path).Where(line => line != "" && !line.StartsWith('#')).ToHashSet();
+        var lines = File.ReadAllLines(path).Where(line => line != "" && !line.StartsWith('#')).ToList();
+        var unexplained = lines.Where(line => line.Split(" — ") is not [_, { Length: > 0 }]).ToList();
+        Assert.True(unexplained.Count == 0, "Each line of OverlayLeftOnSomeRoad.txt says, after \" — \", what takes the overlay down on the road "
+            + "that leaves it up:\n" + string.Join("\n", unexplained));
+        var listed = lines.Select(line => line.Split(" — ")[0]).ToHashSet();
         var reader = new Reader(someRoad: true);
         var found = Started(reader).Distinct().Where(routine => (reader.AtEnd(routine) & Held.Overlay) != 0).Select(Name).ToHashSet();
 

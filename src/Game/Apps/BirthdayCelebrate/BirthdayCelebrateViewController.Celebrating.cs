@@ -121,10 +121,12 @@ public sealed partial class BirthdayCelebrateViewController
         var complete = false;
         StopCheckEventRewardEnd();
         var before = celebrateBirthday!;
-        LoadingManager.SetSimpleLoading(true, false, true, false);
         var celebration = new InfoReceiveCelebrateBirthdayEventReward { post_data = { event_id = before.id, point = PointToSend(before) } };
-        yield return celebration.Send(QueueType.SyncQueue);
-        LoadingManager.SetSimpleLoading(false, false, true, false);
+        using (LoadingManager.ShowSimpleLoading())
+        {
+            yield return celebration.Send(QueueType.SyncQueue);
+        }
+
         if (celebration.Status != Status.Success)
         {
             // Nothing was celebrated: no cheer, and the player is told when the server turned it down.

@@ -56,11 +56,13 @@ public sealed partial class ContactsModalUI
     /// <summary>Asks the server for the next break of a card's level limit, then shows it; a failed answer shows nothing.</summary>
     public static IEnumerator FetchLevelLimitExceed(ContactsModalUI? modal, int cardId, Action? onExceeded)
     {
-        LoadingManager.SetSimpleLoading(true);
         var api = new CardGetExceed();
         api.Post.card_id = cardId;
-        yield return api.Send(QueueType.Less);
-        LoadingManager.SetSimpleLoading(false);
+        using (LoadingManager.ShowSimpleLoading())
+        {
+            yield return api.Send(QueueType.Less);
+        }
+
         if (api.Status != Status.Success || api.Response?.card_exceed is not { } exceed)
         {
             yield break;

@@ -444,7 +444,7 @@ public partial class MissionUI
                     screen.Init(missionData, tabId, 0, TabBadge, returnHomeAct, Swipe, modalPickupTemplate, 0);
                     screen.SetAct(BlockTap, ReloadAndSendApi);
                     var putUp = isMissionListViewLoading;
-                    SceneManager.StartRoutineByInstance(TexPreLoad(tabId, screen, () =>
+                    var preload = SceneManager.StartRoutineByInstance(TexPreLoad(tabId, screen, () =>
                     {
                         if (nowTabId == tabId)
                         {
@@ -459,6 +459,12 @@ public partial class MissionUI
                         isMissionListViewLoading = false;
                         viewAction?.Invoke();
                     }));
+
+                    // The overlay that this wait put up is the preload's to take down, and goes back with it however it ends.
+                    if (preload is not null)
+                    {
+                        LoadingManager.HandOverlayTo(preload);
+                    }
                 }
 
                 foreach (var tab in tabUIs ?? [])
@@ -514,7 +520,7 @@ public partial class MissionUI
 
         screen.Init(missionData, tabId, missionID, TabBadge, returnHomeAct, Swipe, modalPickupTemplate, cardId);
         screen.SetAct(BlockTap, ReloadAndSendApi);
-        SceneManager.StartRoutineByInstance(TexPreLoad(tabId, screen, () =>
+        var preload = SceneManager.StartRoutineByInstance(TexPreLoad(tabId, screen, () =>
         {
             if (nowTabId == tabId)
             {
@@ -527,6 +533,10 @@ public partial class MissionUI
                 LoadingManager.SetSimpleLoading(false);
             }
         }));
+        if (preload is not null)
+        {
+            LoadingManager.HandOverlayTo(preload);
+        }
     }
 
     private IEnumerator ShowLimited()
@@ -540,8 +550,14 @@ public partial class MissionUI
         var putUp = false;
         while (NetworkManager.ExistQueue<InfoGetMissionList>())
         {
+            // Left for another tab, or gone with the screen, the wait takes down what it put up: nothing else would.
             if (this == null || nowTabId != limited.id)
             {
+                if (putUp && MissionApiManager.loadingOrderId.Count == 0)
+                {
+                    LoadingManager.SetSimpleLoading(false);
+                }
+
                 yield break;
             }
 

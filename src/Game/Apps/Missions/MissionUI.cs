@@ -378,6 +378,11 @@ public partial class MissionUI : UIBase
         {
             if (this == null || safeArea == null)
             {
+                if (putUp && LoadingManager.IsViewSimple)
+                {
+                    LoadingManager.SetSimpleLoading(false);
+                }
+
                 yield break;
             }
 

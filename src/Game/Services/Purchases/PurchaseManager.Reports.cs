@@ -1,4 +1,5 @@
 using Hexmoor.Platform;
+using MIRLAK.Common.Loading;
 using MIRLAK.Data;
 using MIRLAK.Localize;
 using MIRLAK.Network;
@@ -105,12 +106,15 @@ public sealed partial class PurchaseManager
             yield break;
         }
 
-        SetLoading(true);
+        // The overlay is the report's own: it goes down once the server has answered, or as the report ends however it ends.
+        using var overlay = m_bDispLoading ? LoadingManager.ShowSimpleLoading() : null;
         var isFirst = MarkAsPayer();
-        yield return product.IsSubscription ? ReportSubscription(product, lineup, resend, isFirst) : ReportPack(product, lineup, resend, isFirst);
+        yield return product.IsSubscription
+            ? ReportSubscription(product, lineup, resend, isFirst, overlay)
+            : ReportPack(product, lineup, resend, isFirst, overlay);
     }
 
-    private IEnumerator ReportPack(StoreProduct product, Lineup lineup, bool resend, bool isFirst)
+    private IEnumerator ReportPack(StoreProduct product, Lineup lineup, bool resend, bool isFirst, IDisposable? overlay)
     {
         var (signature, signatureItem) = Receipt.GetSignature(product.Receipt);
         var api = new ShopBuy
@@ -130,7 +134,7 @@ public sealed partial class PurchaseManager
             },
         };
         yield return Send(api);
-        SetLoading(false);
+        overlay?.Dispose();
         if (api.Status == Status.Success || api.Verdict == AppStatus.InterruptShop)
         {
             ConfirmPendingPurchase(product);
@@ -144,7 +148,7 @@ public sealed partial class PurchaseManager
         Answer(ref m_sOnPaymentResult, lineup.id, api.response_data);
     }
 
-    private IEnumerator ReportSubscription(StoreProduct product, Lineup lineup, bool resend, bool isFirst)
+    private IEnumerator ReportSubscription(StoreProduct product, Lineup lineup, bool resend, bool isFirst, IDisposable? overlay)
     {
         var info = GetSubscriptionInfo(product);
         var (signature, signatureItem) = Receipt.GetSignature(product.Receipt);
@@ -164,7 +168,7 @@ public sealed partial class PurchaseManager
             },
         };
         yield return Send(api);
-        SetLoading(false);
+        overlay?.Dispose();
         if (api.Status == Status.Success || api.Verdict is AppStatus.InterruptShop or AppStatus.InterruptSubscription)
         {
             ConfirmPendingPurchase(product);

@@ -131,19 +131,10 @@ public sealed class EnhanceTreeOption
         if (NetworkManager.ExistQueue<CardGetTree>())
         {
             NetworkManager.AddNetworkLog(Of("enhance tree wait card/gettree cardId={0} code={1}"));
-            if (isLoadingView)
-            {
-                LoadingManager.SetSimpleLoading(true);
-            }
-
+            using var overlay = isLoadingView ? LoadingManager.ShowSimpleLoading() : null;
             while (NetworkManager.ExistQueue<CardGetTree>())
             {
                 yield return null;
-            }
-
-            if (isLoadingView)
-            {
-                LoadingManager.SetSimpleLoading(false);
             }
         }
 

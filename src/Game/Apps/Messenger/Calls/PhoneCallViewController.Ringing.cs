@@ -105,17 +105,10 @@ public sealed partial class PhoneCallViewController
     private IEnumerator LoadBg(int charaNo)
     {
         var name = GetBgAssetName(charaNo);
-        var showsSpinner = !LoadingManager.IsViewSimpleLoading;
-        if (showsSpinner)
-        {
-            LoadingManager.SetSimpleLoading(true, false, true, false);
-        }
-
         var load = AssetBundles.Manager.LoadAsset(AssetBundle.Utility.GetPhoneBgAssetBundleName(name), name, typeof(Texture));
-        yield return load;
-        if (showsSpinner)
+        using (LoadingManager.IsViewSimpleLoading ? null : LoadingManager.ShowSimpleLoading())
         {
-            LoadingManager.SetSimpleLoading(false, false, true, false);
+            yield return load;
         }
 
         if (load.Error == AssetBundleError.None && load.GetAsset<Texture>() is { } texture)

@@ -20,7 +20,6 @@ public sealed partial class HomeUI
     [Bound] private PushButton? buttonMissionBack;
 
     private Routine? routineWaitOpenMission;
-    private bool isMissionWaitOverlay;
     private Action? leaveMissionPage;
 
     /// <summary>The page that the Mission page was opened from, to which its back button and the back key return.</summary>
@@ -148,27 +147,16 @@ public sealed partial class HomeUI
         }
     }
 
+    // The overlay is the wait's own: it goes down as the wait ends, or as the home stops it on leaving, and blocks no next screen.
     private IEnumerator WaitMissionUpdateAsync(Action onUpdated)
     {
-        isMissionWaitOverlay = !LoadingManager.IsViewSimple;
-        if (isMissionWaitOverlay)
+        var overlay = LoadingManager.IsViewSimple ? null : LoadingManager.ShowSimpleLoading();
+        using (overlay)
         {
-            LoadingManager.SetSimpleLoading(true);
+            yield return new WaitWhile(() => IsMissionBusy, about: missionUI);
         }
 
-        yield return new WaitWhile(() => IsMissionBusy, about: missionUI);
-        ReleaseMissionWaitOverlay();
         onUpdated();
-    }
-
-    // The wait ends with the home, and must not leave its overlay blocking the next screen.
-    private void ReleaseMissionWaitOverlay()
-    {
-        if (isMissionWaitOverlay)
-        {
-            isMissionWaitOverlay = false;
-            LoadingManager.SetSimpleLoading(false);
-        }
     }
 
     private void CloseMission()

@@ -189,7 +189,6 @@ public sealed partial class HomeUI : UIBase
 
         StopRoutine(coExchangeUpdate);
         StopRoutine(routineWaitOpenMission);
-        ReleaseMissionWaitOverlay();
         BackButtonManager.DelItemBackAction(endEditByKey);
         coExchangeUpdate = null;
         base.OnDestroy();

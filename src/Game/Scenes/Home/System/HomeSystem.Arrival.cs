@@ -88,9 +88,11 @@ public sealed partial class HomeSystem
     /// <summary>Nobody is made to sit through calls right after the title: they become one notice.</summary>
     private static IEnumerator FileCalls(List<Call> calls)
     {
-        LoadingManager.SetSimpleLoading(true);
-        yield return ReportCalls(calls, calls, () => UpdateAppIconBadge(HomeIcon.Sns));
-        LoadingManager.SetSimpleLoading(false);
+        using (LoadingManager.ShowSimpleLoading())
+        {
+            yield return ReportCalls(calls, calls, () => UpdateAppIconBadge(HomeIcon.Sns));
+        }
+
         calls.ForEach(call => CallCollectionManager.Unlock(call.CollectionID));
         NoticeWidManager.AddNotice(ToastType.Phone, 0);
     }
@@ -103,9 +105,11 @@ public sealed partial class HomeSystem
         {
             foreach (var call in calls)
             {
-                LoadingManager.SetSimpleLoading(true);
-                yield return ReportCalls([call], calls);
-                LoadingManager.SetSimpleLoading(false);
+                using (LoadingManager.ShowSimpleLoading())
+                {
+                    yield return ReportCalls([call], calls);
+                }
+
                 var wasInputOn = EventSystemInstance.Enabled;
                 EventSystemInstance.Enabled = false;
                 yield return ExecuteHomeStartEvent(call);

@@ -239,6 +239,12 @@ public partial class AssetLoader
 
     private void ShowProgress(int max)
     {
+        // Once the pass's view has ended, a later walk, such as a sub-script's, shows no overlay that nothing would take down.
+        if (isEndLoadingView)
+        {
+            return;
+        }
+
         isLoadingView = true;
         (progressCurrentNum, progressMaxNum) = (0, max);
         LoadingManager.SetProgressText(LocalizeManager.Get("LOADING_TEXT_ROOMDATE_DOWNLOADASSET"));
