@@ -13,7 +13,9 @@ namespace Hexmoor.Game.Tests;
 /// asking flow holds to the app in the same step, and the return driver may begin on the next frame. So the request is the last thing
 /// that flow does with a hold: input switched off after it is the flow's own, which it ends with, and input switched back on after it
 /// takes presses on a screen that is closing. This reads every method of the game, lambdas and routines' bodies too, and fails where
-/// some road goes from a request, or a call that makes one, to a set, claim, give-back or hand-over of any held switch.
+/// some road goes from a request, or a call that makes one, to a set, claim, give-back or hand-over of any held switch. A request
+/// handed as a method or lambda to a helper that runs it is made where the helper runs it: after the helper's call where the helper
+/// runs in the caller's flow, and after the run inside a routine that it makes and that is started on its own.
 /// </summary>
 public sealed class ReturnRequestTests
 {
@@ -52,6 +54,11 @@ public sealed class ReturnRequestTests
     [InlineData(nameof(AsksThenStartsARoutineThatTakesInput), false)]
     [InlineData(nameof(TakesWhereNothingWasAsked), false)]
     [InlineData(nameof(TakesWhereSomethingWasAsked), true)]
+    [InlineData(nameof(AsksThroughAHelperThenTakesInput), true)]
+    [InlineData(nameof(AsksThroughALambdaThatAHelperRuns), true)]
+    [InlineData(nameof(HandsTheRequestToAWaitThatTakesInputAfter), true)]
+    [InlineData(nameof(HandsTheRequestToAWaitThatTakesInputBefore), false)]
+    [InlineData(nameof(HandsAnotherStepToAWaitThatTakesInputAfter), false)]
     public void ASwitchAfterARequestIsFound(string method, bool found)
     {
         var read = typeof(ReturnRequestTests).GetMethod(method, Declared)!;
@@ -147,6 +154,45 @@ public sealed class ReturnRequestTests
         }
     }
 
+    // A request handed as a method or lambda to a helper that runs it is made where the helper runs it.
+    private static void Runs(Action action) => action();
+
+    private static void AsksThroughAHelperThenTakesInput(AppSceneBase app)
+    {
+        Runs(app.SetReturnHome);
+        EventSystemInstance.Enabled = false;
+    }
+
+    private static void AsksThroughALambdaThatAHelperRuns(AppSceneBase app)
+    {
+        Runs(() => app.SetReturnPrevApp());
+        EventSystemInstance.Enabled = false;
+    }
+
+    // The old order of a wait that runs the step it is given once the claims are answered, and then takes input back.
+    private static IEnumerator RunsWhenAnsweredThenTakesInput(Action action)
+    {
+        yield return null;
+        action();
+        EventSystemInstance.Enabled = true;
+    }
+
+    private static IEnumerator TakesInputThenRunsWhenAnswered(Action action)
+    {
+        EventSystemInstance.Enabled = true;
+        yield return null;
+        action();
+    }
+
+    private static void HandsTheRequestToAWaitThatTakesInputAfter(AppSceneBase app) =>
+        SceneManager.StartRoutineAcrossScenes(RunsWhenAnsweredThenTakesInput(app.SetReturnHome));
+
+    private static void HandsTheRequestToAWaitThatTakesInputBefore(AppSceneBase app) =>
+        SceneManager.StartRoutineAcrossScenes(TakesInputThenRunsWhenAnswered(app.SetReturnHome));
+
+    private static void HandsAnotherStepToAWaitThatTakesInputAfter(AppSceneBase app) =>
+        SceneManager.StartRoutineAcrossScenes(RunsWhenAnsweredThenTakesInput(() => told = app.IsDestroyOnly));
+
     private static bool IsRequest(MethodBase method) => Array.Exists(Requests, request => request == method);
 
     private static string Name(MethodBase method)
@@ -179,17 +225,96 @@ public sealed class ReturnRequestTests
             asks[method] = false;
             var body = Body(method);
             var code = Il.Read(body);
-            return asks[method] = code.Select((_, at) => Called(body, code, at, overridden: false)).Any(called => called.Any(one => IsRequest(one) || Asks(one)));
+            return asks[method] = code.Select((_, at) => Called(body, code, at, overridden: false)).Any(called => called.Any(one => IsRequest(one) || Asks(one)))
+                || code.Select((_, at) => AskingHandedIn(body, code, at)).Any(handed => handed is { Runs: true });
+        }
+
+        /// <summary>
+        /// The parameter of the method called at <paramref name="at"/> that is handed a delegate made here from a request, or from a
+        /// method that asks, and whether that method runs it in this flow: itself, not a routine that is started.
+        /// </summary>
+        private (MethodBase Helper, string Parameter, MethodBase Target, bool Runs)? AskingHandedIn(MethodBase method, List<Instruction> code, int at)
+        {
+            if (code[at].Code.FlowControl != FlowControl.Call || Il.Member(method, code[at]) is not MethodBase helper
+                || helper.Module.Assembly != Game && helper.Module.Assembly != typeof(ReturnRequestTests).Assembly
+                || helper.GetParameters() is not [.., { Name: { } parameter, ParameterType: var type }] || !typeof(Delegate).IsAssignableFrom(type)
+                || MadeHere(method, code, at - 1) is not { } target || !(IsRequest(target) || Asks(target)))
+            {
+                return null;
+            }
+
+            var runsHere = !IsIterator(helper) || (at + 1 < code.Count && Il.IsYield(method, code[at + 1]));
+            return InvokesIts(Body(helper), parameter) ? (helper, parameter, target, runsHere) : null;
+        }
+
+        /// <summary>The method that the delegate standing at <paramref name="end"/> is made from, where it is made there; null otherwise.</summary>
+        private static MethodBase? MadeHere(MethodBase method, List<Instruction> code, int end)
+        {
+            // The compiler keeps a lambda that captures nothing in a static field, made on first use, which it keeps as it hands it on.
+            if (end >= 3 && code[end].Code == OpCodes.Stsfld && code[end - 1].Code == OpCodes.Dup)
+            {
+                end -= 2;
+            }
+
+            return end >= 1 && code[end].Code == OpCodes.Newobj && Il.Member(method, code[end]) is ConstructorInfo { DeclaringType: var made }
+                && typeof(Delegate).IsAssignableFrom(made) && (code[end - 1].Code == OpCodes.Ldftn || code[end - 1].Code == OpCodes.Ldvirtftn)
+                ? Il.Member(method, code[end - 1]) as MethodBase : null;
+        }
+
+        /// <summary>Whether the body invokes the delegate that its parameter, or a routine's field of that name, holds.</summary>
+        private static bool InvokesIts(MethodBase body, string parameter)
+        {
+            var code = Il.Read(body);
+            return Enumerable.Range(1, Math.Max(0, code.Count - 1)).Any(at => InvokesParameter(body, code, at, parameter));
+        }
+
+        /// <summary>Whether the instruction at <paramref name="at"/> invokes, with no arguments, the delegate of that parameter.</summary>
+        private static bool InvokesParameter(MethodBase body, List<Instruction> code, int at, string parameter)
+        {
+            if (code[at].Code.FlowControl != FlowControl.Call || Il.Member(body, code[at]) is not MethodInfo { Name: "Invoke" } invoke
+                || !typeof(Delegate).IsAssignableFrom(invoke.DeclaringType) || invoke.GetParameters().Length != 0 || at < 1)
+            {
+                return false;
+            }
+
+            var pushed = code[at - 1];
+            if (pushed.Code == OpCodes.Ldfld && Il.Member(body, pushed) is FieldInfo field)
+            {
+                return field.Name == parameter;
+            }
+
+            var index = pushed.Code == OpCodes.Ldarg_0 ? 0 : pushed.Code == OpCodes.Ldarg_1 ? 1 : pushed.Code == OpCodes.Ldarg_2 ? 2
+                : pushed.Code == OpCodes.Ldarg_3 ? 3 : pushed.Code == OpCodes.Ldarg_S || pushed.Code == OpCodes.Ldarg ? pushed.Token : -1;
+            index -= body.IsStatic ? 0 : 1;
+            return index >= 0 && body.GetParameters() is var parameters && index < parameters.Length && parameters[index].Name == parameter;
         }
 
         /// <summary>Each road from a request, or a call that makes one, to a call that switches a hold, named.</summary>
-        public IEnumerable<string> SwitchesAfterAsking(MethodBase method)
+        public IEnumerable<string> SwitchesAfterAsking(MethodBase method) => SwitchesAfterAsking(method, null);
+
+        /// <summary>
+        /// As <see cref="SwitchesAfterAsking(MethodBase)"/>, where the delegate of <paramref name="asking"/>, handed in by a caller, is a
+        /// request: a helper that runs the step it is given is read at each call that hands it one.
+        /// </summary>
+        private IEnumerable<string> SwitchesAfterAsking(MethodBase method, string? asking)
         {
             var code = Il.Read(method);
             Il.Roads? roads = null;
             for (var at = 0; at < code.Count; at++)
             {
-                if (Called(method, code, at, overridden: false).FirstOrDefault(called => IsRequest(called) || Asks(called)) is not { } request)
+                var handed = AskingHandedIn(method, code, at);
+                if (handed is { Runs: false } started && asking is null)
+                {
+                    foreach (var found in SwitchesAfterAsking(Body(started.Helper), started.Parameter))
+                    {
+                        yield return $"{Name(method)} hands {Name(started.Target)} to a routine that runs it: {found}";
+                    }
+                }
+
+                var request = Called(method, code, at, overridden: false).FirstOrDefault(called => IsRequest(called) || Asks(called))
+                    ?? (handed is { Runs: true } ? handed.Value.Target : null)
+                    ?? (asking is not null && InvokesParameter(method, code, at, asking) ? Il.Member(method, code[at]) as MethodBase : null);
+                if (request is null)
                 {
                     continue;
                 }
