@@ -11,7 +11,7 @@ namespace Hexmoor.Game.Tests;
 /// line of its set-up, it may never come: a set-up that throws leaves the view up and its waiter waiting. So may one given by a
 /// request's callback on success alone, or by the view's own event that its set-up raises.
 /// </summary>
-public sealed class ViewAnswerTests
+public sealed partial class ViewAnswerTests
 {
     private const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
     private static readonly MethodInfo Give = typeof(Answer).GetMethod(nameof(Answer.Give))!;
@@ -38,13 +38,15 @@ public sealed class ViewAnswerTests
     public void AnAnswerGivenByTheViewsOwnStepIsFound_AndOneGivenByItsButtonsOrBackKeyIsNot()
     {
         var found = GivenOutsideCallbacks([.. Within(typeof(ViewAnswerTests))]).ToList();
-        Assert.Equal(5, found.Count);
+        Assert.Equal(6, found.Count);
         Assert.Contains($"{nameof(FilledDialog)}.{nameof(FilledDialog.Init)}", found);
         Assert.Contains(found, where => where.StartsWith(nameof(LoadedOnSuccessDialog) + ".", StringComparison.Ordinal));
         Assert.Contains(found, where => where.StartsWith(nameof(BuiltByItsEventDialog) + ".", StringComparison.Ordinal));
         Assert.DoesNotContain(found, where => where.StartsWith(nameof(LoadedHoweverItEndsDialog) + ".", StringComparison.Ordinal));
         Assert.Contains($"{nameof(GuardedDialog)}.Fill", found);
         Assert.Contains(found, where => where.StartsWith(nameof(InvokedDialog) + ".", StringComparison.Ordinal));
+        Assert.Contains(found, where => where.StartsWith(nameof(HandedToAFillDialog) + ".", StringComparison.Ordinal));
+        Assert.DoesNotContain(found, where => where.StartsWith(nameof(HandedToAnotherDialogsButtonDialog) + ".", StringComparison.Ordinal));
     }
 
     private static IEnumerable<Type> Within(Type type) => type.GetNestedTypes(Declared).SelectMany(nested => Within(nested).Prepend(nested));
@@ -82,6 +84,7 @@ public sealed class ViewAnswerTests
     {
         var methods = types.SelectMany(type => type.GetMethods(Declared).Cast<MethodBase>().Concat(type.GetConstructors(Declared)))
             .Where(method => method.GetMethodBody() is not null).Select(method => (Method: method, Code: Il.Read(method))).ToList();
+        var trail = new Trail(methods);
         var made = methods.SelectMany(method => method.Code.Select((instruction, index) => (Instruction: instruction, Index: index))
             .Where(at => at.Instruction.Code == OpCodes.Ldftn || at.Instruction.Code == OpCodes.Ldvirtftn)
             .Select(at => (By: method.Method, method.Code, at.Index, Lambda: Il.Member(method.Method, at.Instruction) as MethodBase, Now: RunsNow(method.Method, method.Code, at.Index))))
@@ -100,7 +103,7 @@ public sealed class ViewAnswerTests
                 if (code[at].Code == OpCodes.Stfld || code[at].Code == OpCodes.Stsfld)
                 {
                     return member is FieldInfo field && IsNetwork(field.DeclaringType) ? new Taken(Network: true)
-                        : member is FieldInfo own && kin.Contains(own.DeclaringType!) ? new Taken(Field: own) : new Taken(Out: true);
+                        : member is FieldInfo own && kin.Contains(own.DeclaringType!) ? new Taken(Field: own) : Followed(by, code, index);
                 }
 
                 if (code[at].Code == OpCodes.Ret)
@@ -136,11 +139,15 @@ public sealed class ViewAnswerTests
                     continue;
                 }
 
-                return new Taken(Out: true);
+                return Followed(by, code, index);
             }
 
-            return new Taken(Out: true);
+            return Followed(by, code, index);
         }
+
+        // Another object's: the player's only where the trail reaches a button, a press or the back key; else as what runs it.
+        Taken Followed(MethodBase by, List<Instruction> code, int index) => trail.From(by, code, index) is var reach
+            ? new Taken(Out: reach.Contains(null), Runners: [.. reach.OfType<MethodBase>()]) : new Taken();
 
         // Whatever of the view runs the delegate kept in its own event or field: each that invokes what it loads from there.
         IEnumerable<MethodBase> Raisers(FieldInfo field) => methods.Where(method => Raises(method.Method, method.Code, field)).Select(method => method.Method);
@@ -166,7 +173,7 @@ public sealed class ViewAnswerTests
 
         // Whether a delegate of the method that gives, gone where it went, is the player's to give.
         bool Gives(Taken to, MethodBase method, MethodBase giving, int depth) =>
-            to.Out || to.Network && OnEveryRoad(method, giving)
+            to.Out || depth > 0 && to.Runners.Any(runner => IsCallback(runner, method, depth - 1)) || to.Network && OnEveryRoad(method, giving)
             || to.Field is { } field && depth > 0 && Raisers(field).ToList() is [_, ..] raisers && raisers.All(raiser => IsCallback(raiser, method, depth - 1));
 
         var byCall = calls.Where(call => call.Called == Give && !IsCallback(call.By, Give, 3)).Select(call => call.By);
@@ -174,14 +181,17 @@ public sealed class ViewAnswerTests
         // answer.Give written as a method group gives where its delegate goes; one that its maker runs itself is a call of its maker's.
         var byGroup = made.Where(handed => handed.Lambda == Give && (handed.Now
             ? !IsCallback(handed.By, Give, 3)
-            : Destination(handed.By, handed.Code, handed.Index, 2) is var to && !(to.Out || to.Network || to.Field is { } field && Raisers(field).ToList() is [_, ..] raisers && raisers.All(raiser => IsCallback(raiser, Give, 3)))))
+            : Destination(handed.By, handed.Code, handed.Index, 2) is var to && !(to.Out || to.Runners.Any(runner => IsCallback(runner, Give, 3)) || to.Network || to.Field is { } field && Raisers(field).ToList() is [_, ..] raisers && raisers.All(raiser => IsCallback(raiser, Give, 3)))))
             .Select(handed => handed.By);
         return byCall.Concat(byGroup).Select(Where).Distinct().Order();
     }
 
     // Where a delegate goes: out to be called back (a button, the back key, a press listened for, another object), to a request, or
     // into the view's own event or field.
-    private sealed record Taken(bool Out = false, bool Network = false, FieldInfo? Field = null);
+    private sealed record Taken(bool Out = false, bool Network = false, FieldInfo? Field = null, IReadOnlyList<MethodBase> Runners = null!)
+    {
+        public IReadOnlyList<MethodBase> Runners { get; init; } = Runners ?? [];
+    }
 
     private static bool IsNetwork(Type? type) => type?.Namespace?.StartsWith("MIRLAK.Network", StringComparison.Ordinal) == true;
 
@@ -410,6 +420,76 @@ public sealed class ViewAnswerTests
         {
             _ = pages[0].Length;
             PagesBuilt?.Invoke();
+        }
+    }
+
+    // The answer handed to another object, which keeps it and runs it at the end of a fill that the dialog's set-up calls.
+    private sealed class HandedToAFillDialog : Behaviour
+    {
+        private readonly Rows rows = new();
+        private Answer? filled;
+
+        private Answer Filled => filled ??= new Answer(this, "the rows");
+
+        public IEnumerator Open(IReadOnlyList<string> names)
+        {
+            var answer = Filled.Ask();
+            rows.Init(names, () => answer.Give());
+            rows.Fill();
+            yield return answer;
+        }
+
+        private sealed class Rows
+        {
+            private IReadOnlyList<string> names = [];
+            private Action? onFilled;
+
+            public void Init(IReadOnlyList<string> names, Action onFilled) => (this.names, this.onFilled) = (names, onFilled);
+
+            public void Fill()
+            {
+                _ = names[0].Length;
+                onFilled?.Invoke();
+            }
+        }
+    }
+
+    // The answer handed to another dialog's Open, which wraps it and binds it to its buttons: the player's to give.
+    private sealed class HandedToAnotherDialogsButtonDialog : Behaviour
+    {
+        private readonly Offer offer = new();
+        private Answer? answered;
+
+        private Answer Answered => answered ??= new Answer(this, "the offer");
+
+        public IEnumerator Open()
+        {
+            var answer = Answered.Ask();
+            offer.Open("KEEP", ticked => Keep(answer, ticked), ticked => answer.Give());
+            yield return answer;
+        }
+
+        private static void Keep(Answer answer, bool ticked)
+        {
+            answer.Give();
+            _ = ticked;
+        }
+
+        private sealed class Offer
+        {
+            private readonly Signal yes = new();
+            private readonly Signal no = new();
+
+            public bool Ticked { get; set; }
+
+            public void Open(string text, Action<bool>? onNo, Action<bool>? onYes)
+            {
+                _ = text.Length;
+                no.AddListener(Answering(() => onNo?.Invoke(Ticked)));
+                yes.AddListener(Answering(() => onYes?.Invoke(Ticked)));
+            }
+
+            private static Action Answering(Action action) => () => action();
         }
     }
 
