@@ -118,12 +118,21 @@ public sealed class ViewController : UIBase
             yield break;
         }
 
-        LoadingManager.SetSimpleLoading(true);
-        yield return new SystemSetTutorialCard
+        var choice = new SystemSetTutorialCard
         {
             post_data = { card_id = cardId, tutorial_type = (int)TutorialType.CardReward, tutorial_step = (int)TutorialStep.CardRewardSelected },
-        }.Send(false);
+        };
+        LoadingManager.SetSimpleLoading(true);
+        yield return choice.Send(false);
         LoadingManager.SetSimpleLoading(false);
+        if (choice.Status != Status.Success)
+        {
+            // Nothing was chosen: the player is told so, and the cards stay to choose from.
+            var refusal = ClaimRefusal.Tell(choice.response_data, "TUTORIAL_URCARD_REFUSED_TEXT");
+            yield return new WaitWhile(() => refusal != null);
+            yield break;
+        }
+
         TutorialManager.SetTutorialStep(TutorialType.CardReward, TutorialStep.CardRewardSelected, false);
         if (GiftCard.Of(cardId) is { } card)
         {
