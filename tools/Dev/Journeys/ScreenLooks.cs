@@ -3,7 +3,8 @@ using Common.Modal;
 namespace Hexmoor.Dev;
 
 /// <summary>
-/// Judges a screen as a player reads it: a text that its box cuts short, a text over which something of another part of the screen is
+/// Judges a screen as a player reads it: a text that its box, the screen's edge or a mask cuts short, a text drawn under the smallest
+/// size, a text over which something of another part of the screen is
 /// drawn, two labelled faces of different parts of the screen laid over each other, as a sale's balloon over the gems held, and the
 /// header of a glass panel through which what lies behind shows. What a dialog or a veil covers is not judged, nor what lies beyond a
 /// list's view.
@@ -24,6 +25,9 @@ internal static partial class ScreenLooks
 
     // A face larger than this share of the screen is a panel or a backdrop, on which other faces stand.
     private const float PanelShare = 0.125f;
+
+    // A backing of this share of the screen or more lays a window over all that lies behind it.
+    private const float WholeScreen = 0.9f;
 
     // The smallest text that the game shows, in units of the screen's canvas, as best fit leaves it and the window shows it.
     private const float SmallestText = 16;
@@ -72,7 +76,10 @@ internal static partial class ScreenLooks
                     && !OverFromAnotherWindow(found.Graphic, label) && WidgetQuery.IsDrawnOver(found.Graphic.SceneObject, label.SceneObject))
                 .Select(found => (found.Graphic, Area: found.Graphic is Label other && WidgetQuery.InkArea(other) is { } theirs ? found.Area.Intersect(theirs) : found.Area))
                 .Where(found => Meet(letters, found.Area, unit)).ToList();
-            if (over.Exists(found => found.Graphic is not Label && Within(letters, found.Area)))
+            // What lies wholly under a picture or a face is hidden, whichever window that belongs to, as the home under the
+            // launcher's backing.
+            if (areas.Exists(found => found.Graphic is not Label && found.Graphic != label && !Related(found.Graphic.Transform, label.Transform)
+                && Within(letters, found.Area) && WidgetQuery.IsDrawnOver(found.Graphic.SceneObject, label.SceneObject)))
             {
                 continue;
             }
@@ -200,19 +207,28 @@ internal static partial class ScreenLooks
         (over.GetComponentInParent<DialogFrame>() is { } frame && under.GetComponentInParent<DialogFrame>() != frame)
         || (WindowOf(over.Transform) is { } window && !under.Transform.IsChildOf(window));
 
-    /// <summary>The panel that holds a part, or that it is: the nearest face of at least <see cref="PanelShare"/> of the screen.</summary>
+    /// <summary>
+    /// The panel that holds a part, or that it is: the nearest face of at least <see cref="PanelShare"/> of the screen, or the nearest
+    /// window that lays a backing over the whole screen first, as the cinema's player, a card's picture shown whole and the upright
+    /// clips do beside their own parts, or a catch for the presses outside it, as an open drop-down's list does to close.
+    /// </summary>
     private static Transform? WindowOf(Transform part)
     {
         for (var at = part; at is not null; at = at.Parent)
         {
-            if (at.GetComponent<Shape>() is { Enabled: true } face && face.RectTransform.ScreenRect() is var area
+            if ((at.GetComponent<Shape>() is { Enabled: true } face && face.RectTransform.ScreenRect() is var area
                 && area.Width * area.Height >= Screen.Width * Screen.Height * PanelShare)
+                || (at.Children.Count > 0 && at.Children[0].GetComponent<Graphic>() is { IsActiveAndEnabled: true } backing
+                    && (Shows(backing) || backing.RaycastTarget) && Covers(backing)))
             {
                 return at;
             }
         }
 
         return null;
+
+        static bool Covers(Graphic backing) => backing.RectTransform.ScreenRect().Intersect(new Rect(0, 0, Screen.Width, Screen.Height)) is var shown
+            && shown.Width * shown.Height >= Screen.Width * Screen.Height * WholeScreen;
     }
 
     /// <summary>

@@ -96,7 +96,7 @@ internal static class LookingVerbs
     }
 
     [Verb("looks-whole",
-        "Once the screen has settled, fails where a text that shows is cut short by its box, where something of another part of the screen is drawn over a text, or where two labelled faces of different parts meet, as a balloon on the gems held; a badge on its own control's edge aside.")]
+        "Once the screen has settled, fails where a text that shows is cut short by its box, cut by the screen's edge or a mask, or drawn under the smallest size, where something of another part of the screen is drawn over a text, or where two labelled faces of different parts meet, as a balloon on the gems held; a badge on its own control's edge aside.")]
     public static void LooksWhole(Journey journey, JourneyLine line)
     {
         if (ScreenLooks.Settled(journey) is { Count: > 0 } faults)
