@@ -1,10 +1,11 @@
 using MIRLAK.Common;
+using MIRLAK.Tutorial;
 
 namespace Common.Modal;
 
 /// <summary>
 /// Space and Enter press a dialog's main button; when none is drawn as the main one, its only button, or else the only button of its
-/// foot, such as Close under a notice whose picture leads on. They press it as a click in its middle does: the key goes down and up
+/// foot, such as Close under a notice whose picture leads on; under the guide, the one that its hand asks for. They press it as a click in its middle does: the key goes down and up
 /// on it, so that a key still held from the screen before presses nothing. Where several are drawn as main, as on a page of cells or
 /// goals each with its own, they press the first that a reader meets from the top left of those that are lit and that a click would
 /// reach: on the screen, inside the masks over it and under nothing else. The rows of a scrolling list, each with its own, never
@@ -123,6 +124,13 @@ public sealed class DialogKeys : BehaviourBase
 
         var buttons = area!.SceneObject.GetComponentsInChildren<PushButton>()
             .Where(button => button.IsActiveAndEnabled && !FloatsFree(button) && !InList(button)).ToList();
+
+        // Under the guide, the button that its hand asks for is the step's answer, as Close beside a Raise that the step is done with.
+        if (FirstInReadingOrder(buttons.FindAll(button => button.IsInteractable && Filter.AsksFor(button.Transform) && InView(button))) is { } asked)
+        {
+            return asked;
+        }
+
         var faces = area.SceneObject.GetComponentsInChildren<MainButton>().Select(face => face.GetComponentInParent<PushButton>()).ToHashSet();
         var gold = buttons.FindAll(faces.Contains);
         if (gold.Count > 0)

@@ -157,6 +157,13 @@ public sealed class Filter : UIBase
         raycastFilter.HolesPassPresses = holesPass && (!Message.WordsHoldPresses || (wordsWait && AskingHands().Count > 0));
     }
 
+    /// <summary>
+    /// Whether a hand of the guide asks for a press on the control: it points at it, or a press at its ring reaches it. A dialog's
+    /// Space and Enter press that one, as the step waits for it, whichever of its buttons is drawn as the main one.
+    /// </summary>
+    public static bool AsksFor(Transform control) => AskingHands().Exists(hand => (hand.Target is { } meant && Related(meant, control))
+        || (hand.TapPoint is { } ring && Beneath(ring) is { } asked && Related(asked, control)));
+
     /// <summary>The guide's hands that ask for a press on something, rather than only show the way.</summary>
     private static List<Arrow> AskingHands() => [.. new[] { TutorialManager.arrowObj, TutorialManager.arrow2Obj }.OfType<Arrow>()
         .Where(hand => hand != null && hand.SceneObject.ActiveInHierarchy && !hand.ShowsOnly && hand.Target != null)];
