@@ -202,6 +202,58 @@ internal sealed partial class GuideSweep
         return null;
     }
 
+    /// <summary>
+    /// The first line of words on the screen, but the guide's own and those of what the step lights or points at, that the guide's
+    /// hand or the frame round a lit hole is drawn over: a newcomer reads neither the words nor which of them the guide means. Null
+    /// where none is.
+    /// </summary>
+    private static string? OverOthersWords(Step step)
+    {
+        var lit = GuideVerbs.Lit().ToList();
+        var meant = lit.Select(hole => hole.Target).Append(step.Hand?.Target).OfType<RectTransform>().ToList();
+        var hands = GuideVerbs.Hands().Where(hand => ScreenSurvey.ShownPoint(hand.SceneObject) != null).ToList();
+        foreach (var label in EngineObject.FindObjectsOfType<Label>())
+        {
+            if (!label.IsActiveAndEnabled || label.PlainText.Trim() == "" || IsGuides(label.Transform)
+                || label.Color.A * CanvasGroup.AlphaOf(label.Transform) < 0.2f || WidgetQuery.VisibleArea(label.SceneObject) == null
+                || meant.Exists(target => Related(target, label.Transform)))
+            {
+                continue;
+            }
+
+            foreach (var line in LineAreas(label))
+            {
+                var words = $"\"{Lines.Plain(label.PlainText)}\" of {label.Transform.Path} at {line.Center.X:0},{line.Center.Y:0}";
+                if (hands.Find(hand => hand.Hides(line)) is { } hand)
+                {
+                    return $"its hand at {hand.Target?.Path ?? "nothing"} is drawn over {words}";
+                }
+
+                if (lit.Find(hole => Crosses(hole.Area, line)) is { Area.Width: > 0 } frame)
+                {
+                    return $"the frame that lights {Name(frame.Target, frame.Area)} is drawn over {words}";
+                }
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>
+    /// Whether the frame drawn round a lit hole, a band just outside its edge, runs through a line of words: one that lies wholly
+    /// inside the hole, lit with it, or wholly clear of the band, is read whole.
+    /// </summary>
+    private static bool Crosses(Rect hole, Rect line)
+    {
+        var outer = Grown(hole, FrameBand * Screen.Height / Screen.CanvasSize.Y);
+        return outer.Overlaps(line) && !(hole.Contains(line.Min) && hole.Contains(line.Max));
+    }
+
+    private static Rect Grown(Rect area, float by) => Rect.FromMinMax(area.Min - new Vector2(by), area.Max + new Vector2(by));
+
+    /// <summary>How far out from a hole's edge its bright frame is drawn, in units of the screen's canvas.</summary>
+    private const float FrameBand = 5;
+
     /// <summary>Every text that shows now, as words, toasts and dialogs say them.</summary>
     private static HashSet<string> Said() =>
         [.. EngineObject.FindObjectsOfType<Label>().Where(label => label.IsActiveAndEnabled && label.PlainText.Trim() != ""

@@ -548,6 +548,11 @@ internal sealed partial class GuideSweep
             throw new JourneyFailure($"At the guide's step {step.Id}, the hand asks for a press and {live}, while the veil takes its presses: a newcomer presses it and nothing answers. Let it wear its shut look while it is shut.");
         }
 
+        if (OverOthersWords(step) is { } over)
+        {
+            throw new JourneyFailure($"At the guide's step {step.Id}, {over}: a newcomer cannot read them, nor tell which words the guide means. Let the hand come from a side where it covers no words, and the frame clear them.");
+        }
+
         if (!step.Words && LitAndSilent(journey, step, dialogs) is { } silent)
         {
             throw new JourneyFailure($"At the guide's step {step.Id}, the guide lights {silent}, which wears its live look and takes no press, and a press on it says nothing: say why it is shut, or let it wear its shut look.");
