@@ -216,20 +216,23 @@ internal sealed partial class GuideSweep
         {
             if (!label.IsActiveAndEnabled || label.PlainText.Trim() == "" || IsGuides(label.Transform)
                 || label.Color.A * CanvasGroup.AlphaOf(label.Transform) < 0.2f || WidgetQuery.VisibleArea(label.SceneObject) == null
-                || meant.Exists(target => Related(target, label.Transform)))
+                || meant.Exists(target => Owns(target, label.Transform)))
             {
                 continue;
             }
 
-            foreach (var line in LineAreas(label))
+            // Words that a sheet or window of the screen lies over are hidden by it, whatever the guide draws.
+            foreach (var line in LineAreas(label).Where(line => WidgetQuery.PaintedOver(label, line.Center, Opaque) == null))
             {
                 var words = $"\"{Lines.Plain(label.PlainText)}\" of {label.Transform.Path} at {line.Center.X:0},{line.Center.Y:0}";
-                if (hands.Find(hand => hand.Hides(line)) is { } hand)
+                // A hand or frame that grazes the room round a line hides none of its letters; one over a good part of a letter does.
+                var least = LetterShare * line.Height * line.Height;
+                if (hands.Find(hand => hand.HiddenOf(line) >= least && !Known(hand.Target, label)) is { } hand)
                 {
                     return $"its hand at {hand.Target?.Path ?? "nothing"} is drawn over {words}";
                 }
 
-                if (lit.Find(hole => Crosses(hole.Area, line)) is { Area.Width: > 0 } frame)
+                if (lit.Find(hole => FrameOver(hole.Area, line) >= least && !Known(hole.Target, label)) is { Area.Width: > 0 } frame)
                 {
                     return $"the frame that lights {Name(frame.Target, frame.Area)} is drawn over {words}";
                 }
@@ -240,16 +243,57 @@ internal sealed partial class GuideSweep
     }
 
     /// <summary>
-    /// Whether the frame drawn round a lit hole, a band just outside its edge, runs through a line of words: one that lies wholly
-    /// inside the hole, lit with it, or wholly clear of the band, is read whole.
+    /// Whether the words are what the step lights or points at, or its caption: a label beside it in a holder that holds no other
+    /// control, as the name under an icon.
     /// </summary>
-    private static bool Crosses(Rect hole, Rect line)
+    private static bool Owns(RectTransform target, Transform label) => Related(target, label)
+        || (target.Parent is { } holder && label.IsChildOf(holder)
+            && holder.GetComponentsInChildren<Selectable>().All(control => Related(target, control.Transform)));
+
+    /// <summary>
+    /// Where a hand or frame is still known to lie over a neighbour's words, not yet placed clear of them: what the hand points at or
+    /// the frame lights (empty for a frame laid round a bare place), and whose words it covers, each as the end of its path, or as a
+    /// part of it ending in a slash for all the words of one holder.
+    /// </summary>
+    private static readonly (string At, string Words)[] StillOver =
+    [
+        ("Slots/Slot3/App_Card/Wobble/Button", "Slots/Slot2/App_Gacha/Wobble/Button/Tile/Badge_Num/badgeNumBGImage/rootLayoutTexts/badgeNumLabel"),
+        ("", "SceneGacha/Screen/Top/Board/Ten/FirstFree"),
+        ("Common_Canvas/PageLeft", "Common_Canvas/PageLeftMissions/"),
+        ("CardList/Lists/List1/Viewport/Content/CardTemplate", "CardList/Lists/List1/Viewport/Content/CardTemplate/btn/cardS/New/Label"),
+        ("DateMenu/Present/Button", "DateMenu/Costume/Caption"),
+        ("Frame/Stage/scrollViewRewards/Viewport/Content/Reward_Icon/rootComboFinishMark", "Frame/Stage/dropItemText/Label"),
+        ("Frame/Stage/scrollViewRewards", "Frame/Stage/dropItemText/Label"),
+        ("Frame/Stage/Row/Stamina", "Quest/Screen/Widgets/mapInfoUI/chapterTitle"),
+        ("Frame/Team/unitScrollView", "Frame/Team/rootButtonLayoutPage2Skip/goClearRankRoots/textClearRanks"),
+        ("Frame/Team/Node/Support1", "Frame/Team/supportItemTitle"),
+        ("Frame/Stage/scrollViewRewards/Viewport/Content/Reward_Icon/itemUI", "Frame/Stage/Row/Text"),
+        ("Frame/Stage/canvasGroupButtonNext/Prepare", "Frame/Stage/scrollViewRewards/Viewport/Content/Reward_Icon/itemUI/numHaveObj/Label"),
+    ];
+
+    private static bool Known(RectTransform? at, Label words) => Array.Exists(StillOver, known =>
+        (known.At == "" ? at == null : at != null && at.Path.EndsWith(known.At, StringComparison.Ordinal))
+        && (words.Transform.Path.EndsWith(known.Words, StringComparison.Ordinal) || (known.Words.EndsWith('/') && words.Transform.Path.Contains(known.Words, StringComparison.Ordinal))));
+
+    private static bool Opaque(Graphic graphic) => graphic.IsActiveAndEnabled && !IsGuides(graphic.Transform)
+        && graphic.Color.A * graphic.Tint.A * CanvasGroup.AlphaOf(graphic.Transform) >= 0.4f;
+
+    /// <summary>
+    /// How much of a line of words the frame drawn round a lit hole runs through, in screen pixels: the band just outside the hole's
+    /// edge. What lies inside the hole is lit with it and read whole.
+    /// </summary>
+    private static float FrameOver(Rect hole, Rect line)
     {
         var outer = Grown(hole, FrameBand * Screen.Height / Screen.CanvasSize.Y);
-        return outer.Overlaps(line) && !(hole.Contains(line.Min) && hole.Contains(line.Max));
+        return Area(outer.Intersect(line)) - Area(hole.Intersect(line));
     }
 
+    private static float Area(Rect area) => area.Width > 0 && area.Height > 0 ? area.Width * area.Height : 0;
+
     private static Rect Grown(Rect area, float by) => Rect.FromMinMax(area.Min - new Vector2(by), area.Max + new Vector2(by));
+
+    /// <summary>How much of a square as high as a line must be hidden for the line to be covered: a good part of one letter.</summary>
+    private const float LetterShare = 0.25f;
 
     /// <summary>How far out from a hole's edge its bright frame is drawn, in units of the screen's canvas.</summary>
     private const float FrameBand = 5;

@@ -256,6 +256,9 @@ public sealed partial class Arrow : UIBase
     /// <summary>Whether the hand, as it is drawn where it rests, lies over any part of the screen rect.</summary>
     public bool Hides(Rect area) => SceneObject.ActiveInHierarchy && HandSamples().Any(sample => area.Contains(sample.Point));
 
+    /// <summary>How much of the screen rect the hand, as it is drawn where it rests, lies over, in screen pixels.</summary>
+    public float HiddenOf(Rect area) => SceneObject.ActiveInHierarchy ? HandSamples().Where(sample => area.Contains(sample.Point)).Sum(sample => sample.Area) : 0;
+
     protected override void OnCreate() => SetDir(ArrowDir.BottomRight);
 
     protected override void OnFrame()

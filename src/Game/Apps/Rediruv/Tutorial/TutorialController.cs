@@ -55,7 +55,7 @@ public sealed class TutorialController : UIBase
         }
 
         SetEnable(thumbnail?.FavToggle, false);
-        Point(thumbnail?.GetMaskTarget(), ArrowDir.TopRight);
+        Point(thumbnail?.GetMaskTarget(), ArrowDir.BottomLeft, 0, -170);
         yield return new WaitUntil(() => m_movieWindow != null && m_movieWindow.SceneObject.ActiveInHierarchy);
 
         Destroy(TutorialManager.arrowObj?.SceneObject);
